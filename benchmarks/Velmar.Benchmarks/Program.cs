@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Velmar.Benchmarks;
+
+// bench [--json] [NAME...] prints the table; "--only NAME" is how it runs one measurement in a child process.
+var measurements = typeof(IMeasurement)
+    .Assembly.GetTypes()
+    .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IMeasurement)))
+    .OrderBy(type => type.Name, StringComparer.Ordinal)
+    .ToArray();
+
+if (args is ["--only", var only])
+{
+    var measurement = (IMeasurement)Activator.CreateInstance(measurements.Single(type => type.Name == only))!;
+    Console.WriteLine(JsonSerializer.Serialize(measurement.Measure().ToArray()));
+    return 0;
+}
+
+var names = args.Where(argument => argument != "--json").ToArray();
+if (names.FirstOrDefault(name => !measurements.Any(type => Matches(type, name))) is { } unknown)
+{
+    Console.Error.WriteLine($"No measurement is named '{unknown}'.");
+    return 1;
+}
+
+var figures = measurements.Where(type => names.Length == 0 || names.Any(name => Matches(type, name))).SelectMany(Run);
+if (args.Contains("--json"))
+    Console.WriteLine(JsonSerializer.Serialize(figures, JsonSerializerOptions.Web));
+else
+    foreach (var figure in figures)
+        Console.WriteLine($"{figure.Name,-72} {figure.Value,10:0.###} {figure.Unit,-6} {Verdict(figure)}".TrimEnd());
+return 0;
+
+static bool Matches(Type type, string name) => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase);
+
+static Figure[] Run(Type type)
+{
+    var start = new ProcessStartInfo(Environment.ProcessPath!, ["--only", type.Name]) { RedirectStandardOutput = true };
+    using var child = Process.Start(start)!;
+    var lastLine = child.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
+    child.WaitForExit();
+    return child.ExitCode == 0
+        ? JsonSerializer.Deserialize<Figure[]>(lastLine)!
+        : throw new InvalidOperationException($"{type.Name} failed.");
+}
+
+static string Verdict(Figure figure) =>
+    (figure.IsOnTarget ? "" : "MISSED ")
+    + figure switch
+    {
+        { AtMost: { } most } => $"(at most {most})",
+        { AtLeast: { } least } => $"(at least {least})",
+        _ => "",
+    };

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+
+namespace Velmar.Benchmarks;
+
+/// <summary>The times, in milliseconds, that repeated runs of one action took.</summary>
+sealed class Sample
+{
+    readonly double[] sorted;
+
+    Sample(IEnumerable<double> times) => sorted = [.. times.Order()];
+
+    public double Median => Percentile(50);
+
+    public double Percentile(int percent) => sorted[(sorted.Length - 1) * percent / 100];
+
+    public static Sample Of(Action action, int runs = 200) => SideBySide(runs, action)[0];
+
+    /// <summary>Runs the actions in turn, so that a busy machine slows all alike and their ratio still holds.</summary>
+    public static Sample[] SideBySide(int runs, params Action[] actions)
+    {
+        var warmUp = Math.Max(3, runs / 4);
+        var rounds = Enumerable.Range(0, warmUp + runs).Select(_ => Array.ConvertAll(actions, Once)).ToArray();
+        return [.. actions.Select((_, index) => new Sample(rounds.Skip(warmUp).Select(round => round[index])))];
+    }
+
+    public static double Once(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Bytes that one warm run of the action allocates on this thread.</summary>
+    public static double Allocation(Action action, int runs = 100)
+    {
+        for (var run = 0; run < runs; run++)
+            action();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var run = 0; run < runs; run++)
+            action();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
+    }
+}
