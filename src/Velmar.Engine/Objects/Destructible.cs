@@ -1,0 +1,70 @@
+using R3;
+
+namespace Velmar.Engine;
+
+/// <summary>What nodes and components share: they are destroyed at the end of a frame, and that can be observed.</summary>
+public abstract class Destructible
+{
+    static readonly Queue<Destructible> doomed = [];
+
+    CancellationTokenSource? lifetime;
+    bool isDoomed;
+
+    private protected Destructible() { }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True from the moment that this, or what holds it, is told to go. Searches skip such objects.</summary>
+    public bool IsDestroyPending => isDoomed || IsDestroyed || Holder is { IsDestroyPending: true };
+
+    /// <summary>Cancelled when this is destroyed.</summary>
+    public CancellationToken DestroyToken => IsDestroyed ? new(canceled: true) : (lifetime ??= new()).Token;
+
+    /// <summary>Signals once, when this is destroyed, and completes.</summary>
+    public Observable<Unit> Destroyed =>
+        Observable.Create<Unit>(observer =>
+            DestroyToken.Register(() =>
+            {
+                observer.OnNext(Unit.Default);
+                observer.OnCompleted();
+            })
+        );
+
+    private protected bool IsDoomedItself => isDoomed;
+
+    private protected abstract Destructible? Holder { get; }
+
+    /// <summary>Destroys this at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (isDoomed || IsDestroyed)
+            return;
+        isDoomed = true;
+        doomed.Enqueue(this);
+    }
+
+    internal static void DestroyDoomed()
+    {
+        while (doomed.TryDequeue(out var next))
+            next.DestroyNow();
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        isDoomed = true;
+        TearDown();
+        IsDestroyed = true;
+        try
+        {
+            lifetime?.Cancel();
+        }
+        catch (AggregateException error)
+        {
+            Log.Error(error);
+        }
+    }
+
+    private protected abstract void TearDown();
+}
