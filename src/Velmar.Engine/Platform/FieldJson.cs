@@ -1,0 +1,166 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Velmar.Engine;
+
+/// <summary>
+/// Has <see cref="FieldJson"/> store a field that is not public, or under another name. On an auto-property, write
+/// <c>[field: Stored("name")]</c>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class StoredAttribute(string? name = null) : Attribute
+{
+    public string? Name => name;
+}
+
+/// <summary>Keeps a public field out of <see cref="FieldJson"/>.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotStoredAttribute : Attribute;
+
+/// <summary>
+/// The JSON of saves: an object's public and <see cref="StoredAttribute">marked</see> fields under their exact names, in
+/// declaration order, base class first, with no whitespace. Enums are numbers. Nothing is ever written as null: a null
+/// text is "", a null list is [], and a null record is a default one.
+/// </summary>
+public static class FieldJson
+{
+    const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>Filling in null records stops here, which is what ends a type that holds itself.</summary>
+    const int DeepestDefault = 10;
+
+    static readonly JsonWriterOptions writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    static readonly JsonSerializerOptions scalars = new()
+    {
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+    static readonly ConcurrentDictionary<Type, (string Name, FieldInfo Field)[]> layouts = [];
+
+    /// <summary>The JSON of the value as its run-time type; "" for null.</summary>
+    public static string Write(object? value)
+    {
+        if (value is null)
+            return "";
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, writing))
+            Write(writer, value, value.GetType());
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Null for an empty text. Members that the text lacks keep what the constructor gave them.</summary>
+    /// <exception cref="JsonException">The text is not JSON, or does not fit the type.</exception>
+    public static T? Read<T>(string? json) => Read(json, typeof(T)) is T value ? value : default;
+
+    /// <inheritdoc cref="Read{T}"/>
+    public static object? Read(string? json, Type type)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+            return null;
+        using var document = JsonDocument.Parse(json);
+        return Read(document.RootElement, type, existing: null);
+    }
+
+    /// <summary>Overwrites those fields of the target that the text names.</summary>
+    public static void Fill(object target, string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+            return;
+        using var document = JsonDocument.Parse(json);
+        Read(document.RootElement, target.GetType(), target);
+    }
+
+    static void Write(Utf8JsonWriter writer, object? value, Type type)
+    {
+        if (type == typeof(string))
+        {
+            writer.WriteStringValue((string?)value ?? "");
+        }
+        else if (IsScalar(type))
+        {
+            JsonSerializer.Serialize(writer, value, type, scalars);
+        }
+        else if (ElementType(type) is { } elementType)
+        {
+            writer.WriteStartArray();
+            foreach (var element in (IEnumerable?)value ?? Array.Empty<object>())
+                Write(writer, element, elementType);
+            writer.WriteEndArray();
+        }
+        else
+        {
+            writer.WriteStartObject();
+            if ((value ?? (writer.CurrentDepth < DeepestDefault ? Create(type) : null)) is { } record)
+                foreach (var (name, field) in Layout(type))
+                {
+                    writer.WritePropertyName(name);
+                    Write(writer, field.GetValue(record), field.FieldType);
+                }
+            writer.WriteEndObject();
+        }
+    }
+
+    static object? Read(JsonElement json, Type type, object? existing)
+    {
+        if (json.ValueKind == JsonValueKind.Null)
+            return existing;
+        if (type == typeof(string) || IsScalar(type))
+            return json.Deserialize(type, scalars);
+        if (ElementType(type) is { } elementType)
+        {
+            Expect(json, JsonValueKind.Array, type);
+            var array = Array.CreateInstance(elementType, json.GetArrayLength());
+            foreach (var (index, element) in json.EnumerateArray().Index())
+                array.SetValue(Read(element, elementType, existing: null), index);
+            return type.IsArray ? array : Activator.CreateInstance(type, [array]);
+        }
+
+        Expect(json, JsonValueKind.Object, type);
+        var record = existing ?? Create(type);
+        foreach (var (name, field) in Layout(type))
+            if (json.TryGetProperty(name, out var member))
+                field.SetValue(record, Read(member, field.FieldType, field.GetValue(record)));
+        return record;
+    }
+
+    static void Expect(JsonElement json, JsonValueKind kind, Type type)
+    {
+        if (json.ValueKind != kind)
+            throw new JsonException($"A {type.Name} cannot be read from a JSON {json.ValueKind}.");
+    }
+
+    static bool IsScalar(Type type) => type.IsPrimitive || type.IsEnum;
+
+    static Type? ElementType(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+            ? type.GenericTypeArguments[0]
+            : type.GetElementType();
+
+    static object Create(Type type) =>
+        type.GetConstructor(OwnFields, [])?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+
+    static (string Name, FieldInfo Field)[] Layout(Type type) =>
+        layouts.GetOrAdd(type, static type => [.. StoredFields(type)]);
+
+    static IEnumerable<(string, FieldInfo)> StoredFields(Type type)
+    {
+        if (
+            type.IsAssignableTo(typeof(IEnumerable))
+            || type == typeof(DateTime)
+            || Nullable.GetUnderlyingType(type) is not null
+        )
+            throw new NotSupportedException($"A {type} cannot be stored: use an array, a list, a text or a record.");
+        var own =
+            from field in type.GetFields(OwnFields)
+            let mark = field.GetCustomAttribute<StoredAttribute>()
+            where mark is not null || (field.IsPublic && !field.IsDefined(typeof(NotStoredAttribute)))
+            orderby field.MetadataToken
+            select (mark?.Name ?? field.Name.TrimStart('<').Split('>')[0], field);
+        return type.BaseType is null ? own : StoredFields(type.BaseType).Concat(own);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Net;
+
+namespace Velmar.Engine;
+
+/// <summary>What came of a request. With no answer at all, the status is 0 and <see cref="Error"/> says why.</summary>
+public sealed record HttpReply(int Status, byte[] Body, IReadOnlyDictionary<string, string> Headers, string? Error)
+{
+    public bool IsSuccess => Error is null;
+
+    public bool IsNetworkError => Status == 0;
+}
+
+/// <summary>How much of a download has arrived. The main thread may read it at any time.</summary>
+public sealed class DownloadProgress
+{
+    long bytes;
+
+    public long Bytes
+    {
+        get => Volatile.Read(ref bytes);
+        internal set => Volatile.Write(ref bytes, value);
+    }
+}
+
+/// <summary>
+/// HTTP in the background. Network trouble is a reply, not an exception. There is no time-out here: callers cancel on
+/// the game's own clock.
+/// </summary>
+public static class Http
+{
+    const int LargestBody = 64 << 20;
+
+    static readonly HttpClient remote = CreateClient(useProxy: true);
+    static readonly HttpClient local = CreateClient(useProxy: false);
+
+    public static Task<HttpReply> Get(string url, CancellationToken token = default) =>
+        Attempt(() => Exchange(new(HttpMethod.Get, url), token), token);
+
+    public static Task<HttpReply> Send(HttpRequestMessage request, CancellationToken token = default) =>
+        Attempt(() => Exchange(request, token), token);
+
+    /// <summary>Streams an http(s) or file address into a file. A failure may leave that file partly written.</summary>
+    public static Task<HttpReply> Download(
+        string url,
+        string path,
+        DownloadProgress? progress = null,
+        CancellationToken token = default
+    ) =>
+        Attempt(
+            async () =>
+            {
+                var address = new Uri(url);
+                if (address.IsFile)
+                {
+                    await Save(File.OpenRead(address.LocalPath), path, progress, token);
+                    return new((int)HttpStatusCode.OK, [], new Dictionary<string, string>(), null);
+                }
+                using var response = await ClientFor(address)
+                    .GetAsync(address, HttpCompletionOption.ResponseHeadersRead, token);
+                if (response.IsSuccessStatusCode)
+                    await Save(await response.Content.ReadAsStreamAsync(token), path, progress, token);
+                return ReplyOf(response, []);
+            },
+            token
+        );
+
+    static async Task<HttpReply> Attempt(Func<Task<HttpReply>> exchange, CancellationToken token)
+    {
+        try
+        {
+            return await Background.Run(exchange);
+        }
+        catch (Exception error)
+            when (error is HttpRequestException or IOException or UriFormatException or NotSupportedException)
+        {
+            token.ThrowIfCancellationRequested();
+            return new(0, [], new Dictionary<string, string>(), error.Message);
+        }
+    }
+
+    static async Task<HttpReply> Exchange(HttpRequestMessage request, CancellationToken token)
+    {
+        using var response = await ClientFor(request.RequestUri).SendAsync(request, token);
+        return ReplyOf(response, await response.Content.ReadAsByteArrayAsync(token));
+    }
+
+    static async Task Save(Stream source, string path, DownloadProgress? progress, CancellationToken token)
+    {
+        await using (source)
+        {
+            await using var file = File.Create(path);
+            var buffer = new byte[64 << 10];
+            while (await source.ReadAsync(buffer, token) is > 0 and var count)
+            {
+                file.Write(buffer, 0, count);
+                progress?.Bytes = file.Position;
+            }
+        }
+    }
+
+    static HttpReply ReplyOf(HttpResponseMessage response, byte[] body)
+    {
+        var status = (int)response.StatusCode;
+        Dictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
+            headers[name] = values.ToString();
+        return new(
+            status,
+            body,
+            headers,
+            response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}"
+        );
+    }
+
+    static HttpClient ClientFor(Uri? address) =>
+        address is { IsAbsoluteUri: true }
+            ? (address.IsLoopback ? local : remote)
+            : throw new UriFormatException($"'{address}' is not a full address.");
+
+    static HttpClient CreateClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestBody,
+        };
+}
