@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Velmar.Engine.Tests;
+
+public class FieldJsonTests
+{
+    const string DefaultJson =
+        """{"id":7,"name":"","bytes":[],"inner":{"volume":0.7},"rows":[],"day":3,"seen":false}""";
+
+    [Fact]
+    public void FieldsAreWrittenBaseFirstInDeclarationOrderAndNeverAsNull() =>
+        Assert.Equal(DefaultJson, FieldJson.Write(new Save()));
+
+    [Fact]
+    public void WhatIsReadIsWrittenBackAndMissingMembersKeepTheirDefaults()
+    {
+        const string json =
+            """{"id":-9007199254740993,"name":"名\"前","bytes":[1,255],"inner":{"volume":1},"rows":[{"volume":"NaN"}],"day":0,"seen":true}""";
+        Assert.Equal(json, FieldJson.Write(FieldJson.Read<Save>(json)));
+        Assert.Equal(DefaultJson, FieldJson.Write(FieldJson.Read<Save>("""{"unknown":[1],"inner":{}}""")));
+        Assert.Null(FieldJson.Read<Save>(""));
+    }
+
+    [Theory]
+    [InlineData("{")]
+    [InlineData("[]")]
+    [InlineData("""{"id":"x"}""")]
+    [InlineData("""{"bytes":[256]}""")]
+    [InlineData("""{"rows":{}}""")]
+    public void TextThatDoesNotFitFailsAsJson(string json) =>
+        Assert.ThrowsAny<JsonException>(() => FieldJson.Read<Save>(json));
+
+    public class SaveBase
+    {
+        public long id = 7;
+    }
+
+    public class Save : SaveBase
+    {
+        public string? name;
+        public byte[]? bytes;
+        public Inner? inner;
+        public List<Inner>? rows;
+        public DayOfWeek day = DayOfWeek.Wednesday;
+
+        [NotStored]
+        public int scratch;
+
+        [field: Stored("seen")]
+        public bool IsSeen { get; set; }
+    }
+
+    public class Inner
+    {
+        public float volume = 0.7f;
+    }
+}
