@@ -1,0 +1,35 @@
+namespace Velmar.Engine;
+
+/// <summary>The nine usual points of a rectangle, as shares of its size from the bottom left.</summary>
+public static class Anchor
+{
+    public static readonly Vector2 TopLeft = new(0, 1);
+    public static readonly Vector2 Top = new(0.5f, 1);
+    public static readonly Vector2 TopRight = new(1, 1);
+    public static readonly Vector2 Left = new(0, 0.5f);
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Right = new(1, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0, 0);
+    public static readonly Vector2 Bottom = new(0.5f, 0);
+    public static readonly Vector2 BottomRight = new(1, 0);
+}
+
+/// <summary>A direction on the canvas; also the index of that coordinate in a vector.</summary>
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
+
+/// <summary>A distance in from each side of a rectangle.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical) { }
+
+    public Vector2 Total => new(Left + Right, Top + Bottom);
+
+    public Vector2 Min => new(Left, Bottom);
+
+    public static implicit operator Insets(float all) => new(all, all);
+}

@@ -1,0 +1,166 @@
+using SkiaSharp;
+
+namespace Velmar.Engine;
+
+/// <summary>Something that a canvas draws in its node's rectangle, and that can take touches there.</summary>
+public abstract class Graphic : RectComponent
+{
+    static readonly Dictionary<Color, SKColorFilter> tints = [];
+    static readonly SKPaint brush = new() { IsAntialias = true };
+
+    readonly Cached<(CanvasMaterial, int, int, Vector2, Color, double), SKShader> shaded = new();
+    readonly Cached<float, SKPaint> blurring = new();
+    int version;
+
+    /// <summary>Multiplied into whatever the graphic shows.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether it stops touches, seen or not. Most graphics are decoration, and do not.</summary>
+    public bool TakesTouches { get; set; }
+
+    /// <summary>Null draws it plainly.</summary>
+    public CanvasMaterial? Material { get; set; }
+
+    /// <summary>Adds its light to what lies behind, in place of covering it.</summary>
+    public bool IsAdditive { get; set; }
+
+    /// <summary>The spread of a Gaussian blur, in canvas units.</summary>
+    public float Blur { get; set; }
+
+    internal SKRect Bounds => SKRect.Create(Size.X, Size.Y);
+
+    private protected Vector2 Size => Node.Rect.Size;
+
+    /// <summary>Changes whenever what the graphic shows does, its colour aside.</summary>
+    private protected int Version => version;
+
+    internal void Paint(SKCanvas surface, float groupAlpha)
+    {
+        var tint = Color.WithAlpha(Color.A * groupAlpha);
+        if (tint.A <= 0)
+            return;
+        if (Blur > 0)
+            surface.SaveLayer(
+                blurring.Get(Blur, static spread => new() { ImageFilter = SKImageFilter.CreateBlur(spread, spread) })
+            );
+        foreach (var component in Node.Components)
+            if (component is GraphicEcho { Enabled: true } echo)
+                PaintEchoes(surface, echo, tint.A);
+        if (Material is null)
+            Draw(surface, tint);
+        else
+            DrawShaded(surface, Material, tint.A);
+        if (Blur > 0)
+            surface.Restore();
+    }
+
+    /// <summary>Draws only the graphic's own shape, for a mask.</summary>
+    internal void PaintCoverage(SKCanvas surface) => Draw(surface, Color.White);
+
+    /// <summary>Draws from the top-left corner of the node's rectangle, with Y pointing down.</summary>
+    private protected abstract void Draw(SKCanvas surface, Color tint);
+
+    /// <summary>What a material sees as <c>_MainTex</c>; null when there is nothing to show.</summary>
+    private protected virtual SKShader? CreateSource()
+    {
+        using var recorder = new SKPictureRecorder();
+        Draw(recorder.BeginRecording(Bounds), Color.White);
+        using var picture = recorder.EndRecording();
+        return picture.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, SKFilterMode.Linear);
+    }
+
+    /// <summary>Sets a property that changes what is drawn.</summary>
+    private protected void SetLook<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        InvalidateLook();
+    }
+
+    private protected void InvalidateLook() => version++;
+
+    /// <summary>The shared paint, set to a plain colour. It is good until the next call.</summary>
+    private protected SKPaint Brush(Color color)
+    {
+        brush.Reset();
+        brush.IsAntialias = true;
+        brush.ColorF = color.ToSkia();
+        if (IsAdditive)
+            brush.BlendMode = SKBlendMode.Plus;
+        return brush;
+    }
+
+    /// <summary>The shared paint, set to multiply a picture or a shader by a colour.</summary>
+    private protected SKPaint TintingBrush(Color tint, SKShader? shader = null)
+    {
+        var paint = Brush(Color.White.WithAlpha(tint.A));
+        if (shader is not null)
+            paint.Shader = shader;
+        if (tint.WithAlpha(1) != Color.White)
+            paint.ColorFilter = TintFilter(tint.WithAlpha(1));
+        return paint;
+    }
+
+    protected override void OnDestroy()
+    {
+        shaded.Dispose();
+        blurring.Dispose();
+    }
+
+    static SKColorFilter TintFilter(Color tint)
+    {
+        if (tints.TryGetValue(tint, out var filter))
+            return filter;
+        // A colour tween passes through many tints that are never seen again.
+        if (tints.Count > 512)
+        {
+            foreach (var old in tints.Values)
+                old.Dispose();
+            tints.Clear();
+        }
+        return tints[tint] = SKColorFilter.CreateBlendMode((SKColor)tint.ToSkia(), SKBlendMode.Modulate);
+    }
+
+    void DrawShaded(SKCanvas surface, CanvasMaterial material, float alpha)
+    {
+        var key = (material, material.Version, version, Size, Color, material.Shader.IsAnimated ? Time.Now : 0);
+        var shader = shaded.Get(
+            key,
+            this,
+            static graphic =>
+            {
+                using var source = graphic.CreateSource();
+                return source is null
+                    ? SKShader.CreateEmpty()
+                    : graphic.Material!.CreateShader(source, graphic.Size, graphic.Color);
+            }
+        );
+        surface.DrawRect(Bounds, TintingBrush(Color.White.WithAlpha(alpha), shader));
+    }
+
+    void PaintEchoes(SKCanvas surface, GraphicEcho echo, float alpha)
+    {
+        for (var index = 0; index < echo.Count; index++)
+        {
+            var offset = echo.OffsetOf(index);
+            surface.Translate(offset.X, -offset.Y);
+            Draw(surface, echo.Color.WithAlpha(echo.Color.A * alpha));
+            surface.Translate(-offset.X, offset.Y);
+        }
+    }
+}
+
+/// <summary>Shows nothing, but takes the touches on its node.</summary>
+public class TouchArea : Graphic
+{
+    public TouchArea() => TakesTouches = true;
+
+    private protected override void Draw(SKCanvas surface, Color tint) { }
+}

@@ -1,0 +1,124 @@
+using SkiaSharp;
+
+namespace Velmar.Engine;
+
+/// <summary>The outline of a shape, for a rectangle of any size.</summary>
+public abstract record Contour
+{
+    public static readonly Contour Rectangle = new CutCorners(0, 0, 0, 0);
+    public static readonly Contour Ellipse = new Oval();
+
+    private Contour() { }
+
+    /// <summary>The outline inside the box, whose Y points down.</summary>
+    internal abstract SKPath Trace(SKRect box);
+
+    /// <summary>A rectangle with each corner cut off by a length.</summary>
+    public sealed record CutCorners(float TopLeft, float TopRight, float BottomRight, float BottomLeft) : Contour
+    {
+        internal override SKPath Trace(SKRect box)
+        {
+            var most = MathF.Min(box.Width, box.Height) / 2;
+            var cut = Vector4.Min(new(TopLeft, TopRight, BottomRight, BottomLeft), new(most));
+            using var path = new SKPathBuilder();
+            path.AddPoly([
+                new(box.Left, box.Top + cut.X),
+                new(box.Left + cut.X, box.Top),
+                new(box.Right - cut.Y, box.Top),
+                new(box.Right, box.Top + cut.Y),
+                new(box.Right, box.Bottom - cut.Z),
+                new(box.Right - cut.Z, box.Bottom),
+                new(box.Left + cut.W, box.Bottom),
+                new(box.Left, box.Bottom - cut.W),
+            ]);
+            return path.Detach();
+        }
+    }
+
+    /// <summary>SVG path data, drawn in a square of the given side and stretched over the rectangle.</summary>
+    public sealed record Path(string Data, float Side = 24) : Contour
+    {
+        internal override SKPath Trace(SKRect box)
+        {
+            var path = SKPath.ParseSvgPathData(Data) ?? throw new FormatException($"'{Data}' is not path data.");
+            path.FillType = SKPathFillType.EvenOdd;
+            path.Transform(SKMatrix.CreateScaleTranslation(box.Width / Side, box.Height / Side, box.Left, box.Top));
+            return path;
+        }
+    }
+
+    sealed record Oval : Contour
+    {
+        internal override SKPath Trace(SKRect box)
+        {
+            using var path = new SKPathBuilder();
+            path.AddOval(box);
+            return path.Detach();
+        }
+    }
+}
+
+/// <summary>How a shape is painted. With <paramref name="FillBottom"/>, the fill runs from the top down to that colour.</summary>
+public sealed record ShapeStyle(
+    Contour Contour,
+    Color Fill,
+    Color? FillBottom = null,
+    Color Border = default,
+    float BorderWidth = 0
+);
+
+/// <summary>A vector shape with a fill and a border, sharp at any size.</summary>
+public class Shape(ShapeStyle style) : FillableGraphic
+{
+    readonly Cached<(ShapeStyle, Vector2), SKPath> outline = new();
+    readonly Cached<(ShapeStyle, float), SKShader> gradient = new();
+
+    /// <summary>A plain rectangle in the graphic's colour.</summary>
+    public Shape()
+        : this(new(Contour.Rectangle, Color.White)) { }
+
+    public ShapeStyle Style
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = style;
+
+    private protected override void DrawWhole(SKCanvas surface, Color tint)
+    {
+        if (Node.Rect.IsEmpty)
+            return;
+        var path = outline.Get((Style, Size), Trace);
+        if (Style.FillBottom is not null)
+            surface.DrawPath(path, TintingBrush(tint, gradient.Get((Style, Size.Y), CreateGradient)));
+        else if (Style.Fill.A > 0)
+            surface.DrawPath(path, Brush(Style.Fill * tint));
+        if (Style.BorderWidth > 0)
+        {
+            var pen = Brush(Style.Border * tint);
+            (pen.Style, pen.StrokeWidth) = (SKPaintStyle.Stroke, Style.BorderWidth);
+            surface.DrawPath(path, pen);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        outline.Dispose();
+        gradient.Dispose();
+    }
+
+    /// <summary>Inset by half the border, so that the border stays inside the rectangle.</summary>
+    static SKPath Trace((ShapeStyle Style, Vector2 Size) of)
+    {
+        var inset = of.Style.BorderWidth / 2;
+        return of.Style.Contour.Trace(new(inset, inset, of.Size.X - inset, of.Size.Y - inset));
+    }
+
+    static SKShader CreateGradient((ShapeStyle Style, float Height) of) =>
+        SKShader.CreateLinearGradient(
+            new(0, 0),
+            new(0, of.Height),
+            [(SKColor)of.Style.Fill.ToSkia(), (SKColor)of.Style.FillBottom!.Value.ToSkia()],
+            SKShaderTileMode.Clamp
+        );
+}

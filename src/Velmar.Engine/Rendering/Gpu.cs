@@ -1,0 +1,130 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velmar.Engine;
+
+/// <summary>
+/// The one GL context, which Skia shares. It is the window's; without a window an offscreen one is made when a picture
+/// is first asked for.
+/// </summary>
+static unsafe class Gpu
+{
+    const long SkiaCacheBytes = 192 << 20;
+
+    static SDL_Window* window;
+    static SDL_GLContextState* context;
+    static GL? gl;
+    static GRContext? skia;
+    static int? boundThread;
+
+    static Gpu() => GameLoop.Resetting += Unbind;
+
+    /// <summary>Call <see cref="Restore"/> after using this, since Skia remembers GL's state.</summary>
+    public static GL Gl
+    {
+        get
+        {
+            Bind();
+            return gl!;
+        }
+    }
+
+    public static GRContext Skia
+    {
+        get
+        {
+            Bind();
+            return skia!;
+        }
+    }
+
+    public static void Restore() => Skia.ResetContext();
+
+    /// <summary>Waits until everything asked of the GPU has been drawn.</summary>
+    public static void Finish()
+    {
+        Skia.Flush();
+        Gl.Finish();
+    }
+
+    public static SDL_Window* OpenWindow(string title, (int Width, int Height) size, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        window = SDL_CreateWindow(title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+            throw new PlatformException(
+                $"The game needs OpenGL 3.3, which this machine does not offer ({SDL_GetError()})."
+            );
+
+        boundThread = Environment.CurrentManagedThreadId;
+        gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        // Given any EGL function, Skia asks EGL for extensions, which crashes when the context is not EGL's.
+        var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name)
+        );
+        skia =
+            GRContext.CreateGl(functions) ?? throw new PlatformException("This machine's OpenGL cannot draw the game.");
+        skia.SetResourceCacheLimit(SkiaCacheBytes);
+        return window;
+    }
+
+    /// <summary>Copies a picture over the whole window.</summary>
+    public static void Show(RenderTexture picture, (int Width, int Height) size)
+    {
+        var filter =
+            size == (picture.Width, picture.Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.Framebuffer);
+        Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        Gl.BlitFramebuffer(
+            0,
+            0,
+            picture.Width,
+            picture.Height,
+            0,
+            0,
+            size.Width,
+            size.Height,
+            ClearBufferMask.ColorBufferBit,
+            filter
+        );
+        Restore();
+    }
+
+    static void Bind()
+    {
+        if (boundThread == Environment.CurrentManagedThreadId)
+            return;
+        if (context is null)
+        {
+            if (OperatingSystem.IsLinux())
+                SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+            SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+            OpenWindow("", (16, 16), SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        }
+        else if (SDL_GL_MakeCurrent(window, context))
+        {
+            boundThread = Environment.CurrentManagedThreadId;
+        }
+        else
+        {
+            throw new InvalidOperationException($"Another thread is drawing: {SDL_GetError()}");
+        }
+    }
+
+    /// <summary>Lets go of the context, so that the next run may be on another thread.</summary>
+    static void Unbind()
+    {
+        if (boundThread != Environment.CurrentManagedThreadId)
+            return;
+        SDL_GL_MakeCurrent(window, null);
+        boundThread = null;
+    }
+}

@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Velmar.Engine;
+
+/// <summary>A texture whose pixels are in memory. It needs no GL until it is drawn, and can be decoded on any thread.</summary>
+public sealed class Picture : Texture
+{
+    const long MostPixels = 8192 * 8192;
+
+    readonly SKBitmap pixels;
+
+    /// <summary>Takes over the bitmap.</summary>
+    public Picture(string name, SKBitmap pixels)
+        : base(name, pixels.Width, pixels.Height)
+    {
+        pixels.SetImmutable();
+        this.pixels = pixels;
+        Image = SKImage.FromBitmap(pixels);
+    }
+
+    internal override SKImage Image { get; }
+
+    internal override SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    public Color this[int x, int y]
+    {
+        get
+        {
+            var pixel = pixels.GetPixel(x, Height - 1 - y);
+            return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+        }
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG, JPEG or WebP picture.</exception>
+    public static Picture Decode(string name, ReadOnlySpan<byte> bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is not null && (long)codec.Info.Width * codec.Info.Height <= MostPixels)
+        {
+            var bitmap = Allocate(codec.Info.Width, codec.Info.Height);
+            if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+                return new(name, bitmap);
+            bitmap.Dispose();
+        }
+        throw new InvalidDataException($"The picture '{name}' is damaged.");
+    }
+
+    public static Picture Generate(string name, int width, int height, Func<int, int, Color> colorAt)
+    {
+        var bitmap = Allocate(width, height);
+        var channels = bitmap.GetPixelSpan();
+        for (var index = 0; index < width * height; index++)
+        {
+            var color = colorAt(index % width, height - 1 - index / width);
+            var pixel = channels.Slice(index * 4, 4);
+            (pixel[0], pixel[1], pixel[2], pixel[3]) = (color * color.A).WithAlpha(color.A).ToBytes();
+        }
+        return new(name, bitmap);
+    }
+
+    public byte[] ToPng()
+    {
+        using var pixmap = pixels.PeekPixels();
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return data.ToArray();
+    }
+
+    internal static SKBitmap Allocate(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private protected override void Release()
+    {
+        Image.Dispose();
+        pixels.Dispose();
+    }
+}

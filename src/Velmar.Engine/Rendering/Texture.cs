@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Velmar.Engine;
+
+/// <summary>A picture. Its coordinates start at the bottom left.</summary>
+public abstract class Texture(string name, int width, int height) : IDisposable
+{
+    public string Name => name;
+
+    public int Width => width;
+
+    public int Height => height;
+
+    public Vector2 Size => new(width, height);
+
+    public bool IsDisposed { get; private set; }
+
+    internal abstract SKImage Image { get; }
+
+    internal abstract SKSamplingOptions Sampling { get; }
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        IsDisposed = true;
+        Release();
+    }
+
+    /// <summary>A shader that shows a part of the texture, given in pixels, over a rectangle of the given size.</summary>
+    internal SKShader Stretched(Rect part, Vector2 size, SKShaderTileMode tiling = SKShaderTileMode.Clamp)
+    {
+        var scale = size / part.Size;
+        var placement = SKMatrix.CreateScaleTranslation(
+            scale.X,
+            scale.Y,
+            -part.Left * scale.X,
+            (part.Top - height) * scale.Y
+        );
+        return Image.ToShader(tiling, tiling, Sampling, placement);
+    }
+
+    private protected abstract void Release();
+}
