@@ -22,6 +22,16 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + MathF.Sign(target - current) * maxStep;
 
+    /// <summary>One step of a critically damped spring, which reaches its target in about the smoothing time.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float seconds)
+    {
+        var stiffness = 2 / MathF.Max(smoothTime, 1e-4f);
+        var (offset, decay) = (current - target, MathF.Exp(-stiffness * seconds));
+        var push = (velocity + stiffness * offset) * seconds;
+        velocity = (velocity - stiffness * push) * decay;
+        return target + (offset + push) * decay;
+    }
+
     /// <summary>The value wrapped into 0 to length, also when it is negative.</summary>
     public static float Repeat(float value, float length) =>
         Math.Clamp(value - MathF.Floor(value / length) * length, 0, length);

@@ -84,7 +84,7 @@ public partial class Node(string name = "Node") : Destructible
     public void SetParent(Node? parent, bool keepWorld = false)
     {
         if (parent != Parent)
-            MoveTo(parent, parent is null ? Scene : parent.Scene, keepWorld);
+            Rehome(parent, parent is null ? Scene : parent.Scene, keepWorld);
     }
 
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
@@ -111,7 +111,7 @@ public partial class Node(string name = "Node") : Destructible
 
     public override string ToString() => Path;
 
-    internal void MoveTo(Node? parent, Scene? scene, bool keepWorld)
+    internal void Rehome(Node? parent, Scene? scene, bool keepWorld)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed || parent is { IsDestroyed: true }, this);
         if (parent is not null && parent.IsWithin(this))

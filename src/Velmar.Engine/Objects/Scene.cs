@@ -18,7 +18,7 @@ public sealed class Scene
         where T : Node
     {
         ObjectDisposedException.ThrowIf(!IsLoaded, this);
-        root.MoveTo(null, this, keepWorld: false);
+        root.Rehome(null, this, keepWorld: false);
         return root;
     }
 
