@@ -1,0 +1,65 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Velmar.Engine;
+
+/// <summary>A typeface, and another for the characters that it lacks. Measures are in ems.</summary>
+public sealed class Font
+{
+    const float MeasuringSize = 1000;
+
+    static readonly Lazy<Font> japanese = new(() => Load("BIZUDPGothic-Bold.ttf", fallback: null));
+    static readonly Lazy<Font> regular = new(() => Load("Play-Regular.ttf", japanese.Value));
+    static readonly Lazy<Font> bold = new(() => Load("Play-Bold.ttf", japanese.Value));
+
+    readonly SKFont face;
+    readonly Font? fallback;
+    readonly Dictionary<Rune, Glyph> glyphs = [];
+
+    Font(SKTypeface typeface, Font? fallback)
+    {
+        face = new(typeface, MeasuringSize)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
+        this.fallback = fallback;
+    }
+
+    public static Font Regular => regular.Value;
+
+    public static Font Bold => bold.Value;
+
+    public bool CanShow(Rune character) => Find(character).Id != 0;
+
+    /// <summary>The glyph of this font or its fallback; glyph 0, a box, when neither has one.</summary>
+    internal Glyph Find(Rune character)
+    {
+        if (glyphs.TryGetValue(character, out var known))
+            return known;
+        var id = face.GetGlyph(character.Value);
+        return glyphs[character] =
+            id == 0 && fallback is not null
+                ? fallback.Find(character)
+                : new(this, id, AtSize(MeasuringSize).MeasureText([id]) / MeasuringSize);
+    }
+
+    /// <summary>The shared Skia font, good until the next call.</summary>
+    internal SKFont AtSize(float size)
+    {
+        face.Size = size;
+        return face;
+    }
+
+    static Font Load(string file, Font? fallback) =>
+        new(
+            SKTypeface.FromData(
+                SKData.CreateCopy(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", file)))
+            ),
+            fallback
+        );
+}
+
+readonly record struct Glyph(Font Font, ushort Id, float Advance);

@@ -1,0 +1,125 @@
+using System.Buffers;
+using System.Text;
+
+namespace Velmar.Engine;
+
+/// <summary>Everything that decides which glyphs a text has and how wide they are.</summary>
+readonly record struct TextSource(
+    string Text,
+    float Size,
+    bool IsBold,
+    bool HasMarkup,
+    float LetterSpacing,
+    float LineSpacing
+);
+
+/// <summary>A text turned into glyphs, and those broken into lines.</summary>
+sealed class TextLayout
+{
+    /// <summary>Where the baseline lies, in ems below the middle of a line, so that capitals look centred.</summary>
+    const float BaselineDrop = 0.34f;
+    const float Slack = 0.01f;
+
+    static readonly SearchValues<char> neverFirst = SearchValues.Create(
+        ",.!?:;)]、。，．・：；？！ー）」』】〕…ゃゅょっャュョッ"
+    );
+    static readonly SearchValues<char> neverLast = SearchValues.Create("([（「『【〔");
+
+    readonly List<Line> lines = [];
+    float wrapWidth = float.NaN;
+
+    public TextLayout(TextSource source)
+    {
+        Source = source;
+        var characters = source.HasMarkup
+            ? Markup.Parse(source.Text, source.Size)
+            : source.Text.EnumerateRunes().Select(character => (character, new TextStyle(source.Size)));
+        Cells = [.. characters.Select(styled => CreateCell(styled.Item1, styled.Item2))];
+        Wrap(float.PositiveInfinity);
+        NaturalWidth = Size.X;
+    }
+
+    public TextSource Source { get; }
+
+    /// <summary>One for each character shown, spaces and line breaks included.</summary>
+    public Cell[] Cells { get; }
+
+    public ReadOnlyList<Line> Lines => new(lines);
+
+    /// <summary>The width with no wrapping.</summary>
+    public float NaturalWidth { get; }
+
+    /// <summary>The size as last wrapped.</summary>
+    public Vector2 Size { get; private set; }
+
+    public TextLayout Wrap(float width)
+    {
+        if (width == wrapWidth)
+            return this;
+        (wrapWidth, Size) = (width, Vector2.Zero);
+        lines.Clear();
+        var (start, lastBreak, used) = (0, 0, 0f);
+        for (var index = 0; index < Cells.Length; index++)
+        {
+            if (index > start && MayBreakBefore(index))
+                lastBreak = index;
+            used += Cells[index].Advance;
+            var isFull = index > start && used > width + Slack && !Rune.IsWhiteSpace(Cells[index].Character);
+            if (!isFull && Cells[index].Character.Value != '\n')
+                continue;
+            // A word longer than the line is cut where it meets the edge.
+            var end =
+                !isFull ? index + 1
+                : lastBreak > start ? lastBreak
+                : index;
+            AddLine(start, end);
+            (start, index, used) = (end, end - 1, 0);
+        }
+        AddLine(start, Cells.Length);
+        return this;
+    }
+
+    static bool IsIdeographic(Rune character) => character.Value >= 0x2E80;
+
+    Cell CreateCell(Rune character, TextStyle style)
+    {
+        var font = Source.IsBold || style.IsBold ? Font.Bold : Font.Regular;
+        var glyph = font.Find(Rune.IsControl(character) ? new(' ') : character);
+        return new(
+            character,
+            style,
+            glyph,
+            character.Value is '\n' or '\r' ? 0 : glyph.Advance * style.Size + Source.LetterSpacing
+        );
+    }
+
+    bool MayBreakBefore(int index)
+    {
+        var (before, after) = (Cells[index - 1].Character, Cells[index].Character);
+        if (Rune.IsWhiteSpace(after) || (after.IsBmp && neverFirst.Contains((char)after.Value)))
+            return false;
+        if (before.IsBmp && neverLast.Contains((char)before.Value))
+            return false;
+        return before.Value is ' ' or '-' || IsIdeographic(before) || IsIdeographic(after);
+    }
+
+    void AddLine(int start, int end)
+    {
+        var (x, width, size) = (0f, 0f, start == end ? Source.Size : 0);
+        foreach (ref var cell in Cells.AsSpan(start..end))
+        {
+            (cell.X, x, size) = (x, x + cell.Advance, MathF.Max(size, cell.Style.Size));
+            if (!Rune.IsWhiteSpace(cell.Character))
+                width = x;
+        }
+        var height = size * Source.LineSpacing;
+        lines.Add(new(start, end, width, Size.Y, height, Size.Y + height / 2 + size * BaselineDrop));
+        Size = new(MathF.Max(Size.X, width), Size.Y + height);
+    }
+
+    /// <summary>A character, and how far from the start of its line it stands.</summary>
+    public record struct Cell(Rune Character, TextStyle Style, Glyph Glyph, float Advance, float X = 0);
+
+    /// <summary>A range of cells. Its heights are measured down from the top of the text.</summary>
+    public readonly record struct Line(int Start, int End, float Width, float Top, float Height, float Baseline);
+}
