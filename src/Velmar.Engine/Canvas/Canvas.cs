@@ -36,6 +36,8 @@ public sealed class Canvas : RectComponent
 
     internal Matrix4x4 WorldToPixels => Camera?.WorldToPixels ?? Matrix4x4.Identity;
 
+    internal Canvas Outermost => Outer?.Outermost ?? this;
+
     Canvas? Outer => IsAttached ? Node.Parent?.FindInParents<Canvas>() : null;
 
     Rect Pixels => Camera?.PixelRect ?? new(Vector2.Zero, Screen.Size);
