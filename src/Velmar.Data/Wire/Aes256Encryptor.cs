@@ -1,0 +1,35 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Velmar.Encryption;
+
+/// <summary>The cipher between game and server: AES-256 in CBC mode, with a vector that travels in a header.</summary>
+public sealed class Aes256Encryptor : IAesEncryptor, IDisposable
+{
+    readonly Aes aes = Aes.Create();
+
+    public Aes256Encryptor(string key) => aes.Key = Encoding.UTF8.GetBytes(key);
+
+    public Aes256Encryptor(string key, string iv)
+        : this(key) => aes.IV = Encoding.UTF8.GetBytes(iv);
+
+    public byte[] GetInitialVector() => aes.IV;
+
+    public void UpdateInitialVector(string? initialVector)
+    {
+        if (string.IsNullOrEmpty(initialVector))
+            aes.GenerateIV();
+        else
+            aes.IV = Convert.FromHexString(initialVector.AsSpan(0, initialVector.Length / 2 * 2));
+    }
+
+    public string Serialize(string text) => Serialize(Encoding.UTF8.GetBytes(text));
+
+    /// <inheritdoc cref="IEncryption.Serialize"/>
+    public string Serialize(ReadOnlySpan<byte> plain) => Convert.ToBase64String(aes.EncryptCbc(plain, aes.IV));
+
+    /// <summary>Takes the cipher bytes themselves, with the Base64 already undone.</summary>
+    public byte[] Deserialize(byte[] data) => aes.DecryptCbc(data, aes.IV);
+
+    public void Dispose() => aes.Dispose();
+}
