@@ -10,6 +10,9 @@ public static class Application
 
     static Application() => GameLoop.Resetting += () => (paused, quitting, IsQuitting) = (new(), new(), false);
 
+    /// <summary>Raised with each address that <see cref="OpenUrl"/> lets through.</summary>
+    public static event Action<string>? UrlOpened;
+
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
     public static bool IsQuitting { get; private set; }
@@ -29,6 +32,23 @@ public static class Application
             GameWindow.Current?.ClipboardText = value;
         }
     } = "";
+
+    /// <summary>
+    /// Hands a web address to the system's browser; without a window it is only logged. Anything else is refused, since
+    /// the system would just as readily open a file or start a program.
+    /// </summary>
+    public static bool OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        {
+            Log.Warning("A link was not opened, because it is not a web address.");
+            return false;
+        }
+        // A query can identify the player, so it stays out of the log.
+        Log.Info($"Opening {address.GetLeftPart(UriPartial.Path)} in the browser.");
+        UrlOpened?.Invoke(address.AbsoluteUri);
+        return GameWindow.Current is null || SDL.SDL3.SDL_OpenURL(address.AbsoluteUri);
+    }
 
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit()
