@@ -1,0 +1,26 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velmar.Saves;
+
+/// <summary>Keeps records under logical paths (see <see cref="SaveDataPath"/>).</summary>
+public interface IFileDirector
+{
+    /// <summary>The folder that holds the files.</summary>
+    string Path { get; }
+
+    void Save<T>(string path, T data);
+
+    /// <summary>Fails when nothing is stored there, or when what is stored is damaged.</summary>
+    T Load<T>(string path);
+
+    void Delete(string path);
+
+    bool Exists([NotNullWhen(true)] string? path);
+}
+
+/// <summary>Reading a record that may never have been saved.</summary>
+public static class FileDirectorExtensions
+{
+    public static T LoadOrNew<T>(this IFileDirector director, string path)
+        where T : new() => director.Exists(path) ? director.Load<T>(path) : new();
+}

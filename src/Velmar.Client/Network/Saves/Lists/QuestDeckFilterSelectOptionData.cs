@@ -1,0 +1,14 @@
+namespace Velmar.Saves;
+
+/// <summary>The filter choices of the quest deck editor.</summary>
+public sealed class QuestDeckFilterSelectOptionData
+{
+    public List<FilterTypeSelectOptionData> arvListFilterSelectOptionDataList = [];
+    public List<FilterTypeSelectOptionData> pilotListFilterSelectOptionDataList = [];
+    public List<FilterTypeSelectOptionData> mainWeaponFilterSelectOptionDataList = [];
+    public List<FilterTypeSelectOptionData> subWeaponFilterSelectOptionDataList = [];
+}
+
+/// <summary>Saves the filters of the quest deck editor.</summary>
+public sealed class SaveQuestDeckFilterSelectOption(IFileDirector fileDirector)
+    : SaveOptionBase<QuestDeckFilterSelectOptionData>(fileDirector, SaveDataPath.QuestDeckFilterSelectOptionSavePath);

@@ -1,0 +1,11 @@
+namespace Velmar.Saves;
+
+/// <summary>The filter choices of one scene-card list.</summary>
+public sealed class SceneCardFilterSelectOptionData
+{
+    public List<FilterTypeSelectOptionData> sceneCardFilterSelectOptionDataList = [];
+}
+
+/// <summary>Saves the filters of one scene-card list.</summary>
+public sealed class SaveSceneCardFilterSelectOption(IFileDirector fileDirector, string filePath)
+    : SaveOptionBase<SceneCardFilterSelectOptionData>(fileDirector, filePath);

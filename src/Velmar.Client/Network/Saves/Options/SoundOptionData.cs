@@ -1,0 +1,23 @@
+namespace Velmar.Saves;
+
+/// <summary>The player's sound options.</summary>
+public sealed class SoundOptionData
+{
+    public const float DefaultVolume = 0.5f;
+
+    public bool masterActive = true;
+    public SoundOption musicOption = new();
+    public SoundOption seOption = new();
+    public SoundOption voiceOption = new();
+}
+
+/// <summary>The level of one sound channel.</summary>
+public sealed class SoundOption
+{
+    public float volume = SoundOptionData.DefaultVolume;
+    public bool isMute;
+}
+
+/// <summary>Saves the sound options.</summary>
+public sealed class SaveSoundOptionData()
+    : SaveOptionBase<SoundOptionData>(SaveData.Instance, SaveDataPath.UserSoundOptionSavePath);

@@ -1,0 +1,34 @@
+namespace Velmar.Saves;
+
+/// <summary>
+/// A saved record. It reads its file once, when it is made, and so does not see what another object saves there later.
+/// </summary>
+public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
+    where T : new()
+{
+    protected T data = fileDirector.LoadOrNew<T>(path);
+
+    public T Data => data;
+
+    public void Save() => fileDirector.Save(path, data);
+
+    public void Delete()
+    {
+        fileDirector.Delete(path);
+        data = new();
+    }
+
+    /// <summary>Saves the given values as the whole record. It is a copy that is held, so the caller may go on editing.</summary>
+    protected void Replace(T values)
+    {
+        FieldJson.Fill(data!, FieldJson.Write(values));
+        Save();
+    }
+}
+
+/// <summary>A saved record that a dialog edits as a whole and hands back.</summary>
+public abstract class SaveOptionBase<T>(IFileDirector fileDirector, string path) : SaveDataBase<T>(fileDirector, path)
+    where T : new()
+{
+    public void SaveOption(T optionData) => Replace(optionData);
+}

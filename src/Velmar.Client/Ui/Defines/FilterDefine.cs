@@ -1,0 +1,226 @@
+using Velmar.Saves;
+using static Velmar.Defines.FilterDefine.FilterType;
+
+namespace Velmar.Defines;
+
+/// <summary>Which filter groups each list offers, in the order they are shown.</summary>
+public static class FilterDefine
+{
+    public enum FilterType
+    {
+        Attribute = 1,
+        MainWeapon = 2,
+        SubWeapon = 3,
+        AwakeningStatus = 4,
+        WeaponCategory = 5,
+        StoryCategory = 6,
+        IsRandomSkill = 7,
+        RandomSkillEffect = 8,
+        MainParameter = 9,
+        SubParameter = 10,
+        Slot = 11,
+        SetEffect = 13,
+        IsEventEffect = 14,
+        Item = 15,
+        Acquire = 16,
+        TitleCategory = 17,
+        Rarity = 18,
+        EvaluationRank = 19,
+        BattleType = 20,
+        Frame = 21,
+        LinkLevel = 22,
+        DifficultyRank = 23,
+        ControlTechnique = 24,
+        Belong = 25,
+        ScenecardSeries = 26,
+    }
+
+    public enum ArvSceneType
+    {
+        ListScene = 1,
+        EnhanceScene = 2,
+        EvolveScene = 3,
+        AwakeningScene = 4,
+        Convert = 5,
+        SupportEditScene = 6,
+        DeckEditScene = 7,
+        HomeSetting = 8,
+    }
+
+    public enum CharacterSceneType
+    {
+        PilotListScene = 1,
+        PilotEnhanceScene = 2,
+        Convert = 3,
+        SupportEditScene = 4,
+        DeckEditScene = 5,
+        HomeSetting = 6,
+    }
+
+    public enum WeaponSceneType
+    {
+        WeaponListScene = 1,
+        WeaponEnhanceScene = 2,
+        RandomSkillExtractScene = 3,
+        RandomSkillTransplantScene = 4,
+    }
+
+    public enum PartsSceneType
+    {
+        ListScene = 1,
+        EnhanceScene = 2,
+    }
+
+    public enum QuestDeckSceneType
+    {
+        ArvListScene = 1,
+        PilotLisScene = 2,
+        MainWeaponListScene = 4,
+        SubWeaponListScene = 5,
+    }
+
+    public enum PresentBoxSceneType
+    {
+        PresentBox = 1,
+    }
+
+    public enum SceneCardSceneType
+    {
+        ListScene = 0,
+        EnhanceScene = 1,
+        Convert = 2,
+        Equipment = 3,
+        HomeSetting = 4,
+    }
+
+    public enum TitleSceneType
+    {
+        TitleSelect = 1,
+    }
+
+    public static readonly IReadOnlyDictionary<ArvSceneType, FilterType[]> ArvSceneFilterData = new Dictionary<
+        ArvSceneType,
+        FilterType[]
+    >
+    {
+        [ArvSceneType.ListScene] =
+        [
+            Rarity,
+            FilterType.Attribute,
+            WeaponCategory,
+            BattleType,
+            Frame,
+            LinkLevel,
+            DifficultyRank,
+        ],
+        [ArvSceneType.EnhanceScene] = [Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
+        [ArvSceneType.EvolveScene] =
+        [
+            FilterType.Attribute,
+            MainWeapon,
+            SubWeapon,
+            AwakeningStatus,
+            StoryCategory,
+            IsEventEffect,
+        ],
+        [ArvSceneType.AwakeningScene] =
+        [
+            FilterType.Attribute,
+            MainWeapon,
+            SubWeapon,
+            AwakeningStatus,
+            StoryCategory,
+            IsEventEffect,
+        ],
+        [ArvSceneType.Convert] = [Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
+        [ArvSceneType.SupportEditScene] = [Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
+        [ArvSceneType.DeckEditScene] =
+        [
+            FilterType.Attribute,
+            Rarity,
+            WeaponCategory,
+            BattleType,
+            Frame,
+            LinkLevel,
+            DifficultyRank,
+        ],
+        [ArvSceneType.HomeSetting] = [FilterType.Attribute, Rarity],
+    };
+
+    public static readonly IReadOnlyDictionary<CharacterSceneType, FilterType[]> CharacterSceneFilterData =
+        new Dictionary<CharacterSceneType, FilterType[]>
+        {
+            [CharacterSceneType.PilotListScene] = [Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
+            [CharacterSceneType.PilotEnhanceScene] = [Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
+            [CharacterSceneType.Convert] = [Rarity],
+            [CharacterSceneType.SupportEditScene] = [Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
+            [CharacterSceneType.DeckEditScene] = [Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
+            [CharacterSceneType.HomeSetting] = [Rarity],
+        };
+
+    public static readonly IReadOnlyDictionary<WeaponSceneType, FilterType[]> WeaponSceneFilterData = new Dictionary<
+        WeaponSceneType,
+        FilterType[]
+    >
+    {
+        [WeaponSceneType.WeaponListScene] = [WeaponCategory, IsRandomSkill, RandomSkillEffect, IsEventEffect],
+        [WeaponSceneType.WeaponEnhanceScene] = [WeaponCategory, IsRandomSkill, RandomSkillEffect],
+        [WeaponSceneType.RandomSkillExtractScene] = [WeaponCategory, IsRandomSkill, RandomSkillEffect],
+        [WeaponSceneType.RandomSkillTransplantScene] = [WeaponCategory, IsRandomSkill, RandomSkillEffect],
+    };
+
+    public static readonly IReadOnlyDictionary<PartsSceneType, FilterType[]> PartsSceneFilterData = new Dictionary<
+        PartsSceneType,
+        FilterType[]
+    >
+    {
+        [PartsSceneType.ListScene] = [MainParameter, SubParameter, Slot, SetEffect],
+        [PartsSceneType.EnhanceScene] = [MainParameter, SubParameter, Slot, SetEffect],
+    };
+
+    public static readonly IReadOnlyDictionary<QuestDeckSceneType, FilterType[]> QuestDeckSceneFilterData =
+        new Dictionary<QuestDeckSceneType, FilterType[]>
+        {
+            [QuestDeckSceneType.ArvListScene] =
+            [
+                FilterType.Attribute,
+                MainWeapon,
+                SubWeapon,
+                StoryCategory,
+                IsEventEffect,
+            ],
+            [QuestDeckSceneType.PilotLisScene] = [WeaponCategory, StoryCategory],
+            [QuestDeckSceneType.MainWeaponListScene] = [WeaponCategory, IsEventEffect],
+            [QuestDeckSceneType.SubWeaponListScene] = [WeaponCategory, IsEventEffect],
+        };
+
+    public static readonly IReadOnlyDictionary<PresentBoxSceneType, FilterType[]> PresentBoxSceneFilterData =
+        new Dictionary<PresentBoxSceneType, FilterType[]> { [PresentBoxSceneType.PresentBox] = [Item] };
+
+    public static readonly IReadOnlyDictionary<SceneCardSceneType, FilterType[]> SceneCardSceneFilterData =
+        new Dictionary<SceneCardSceneType, FilterType[]>
+        {
+            [SceneCardSceneType.ListScene] = [Rarity, EvaluationRank, BattleType, ScenecardSeries],
+            [SceneCardSceneType.EnhanceScene] = [Rarity, EvaluationRank],
+            [SceneCardSceneType.Convert] = [Rarity, EvaluationRank],
+            [SceneCardSceneType.Equipment] = [Rarity, EvaluationRank, BattleType, ScenecardSeries],
+            [SceneCardSceneType.HomeSetting] = [Rarity],
+        };
+
+    public static readonly IReadOnlyDictionary<TitleSceneType, FilterType[]> TitleSceneFilterData = new Dictionary<
+        TitleSceneType,
+        FilterType[]
+    >
+    {
+        [TitleSceneType.TitleSelect] = [Acquire, TitleCategory],
+    };
+
+    /// <summary>The lists without an entry share <see cref="SaveDataPath.SceneCardFilterSelectOptionSavePath"/>.</summary>
+    public static readonly IReadOnlyDictionary<SceneCardSceneType, string> SceneCardSceneFilterSavePath =
+        new Dictionary<SceneCardSceneType, string>
+        {
+            [SceneCardSceneType.EnhanceScene] = SaveDataPath.SceneCardFilterEnhanceSelectOptionSavePath,
+            [SceneCardSceneType.Equipment] = SaveDataPath.SceneCardFilterEquipmentSelectOptionSavePath,
+            [SceneCardSceneType.HomeSetting] = SaveDataPath.SceneCardFilterHomeSelectOptionSavePath,
+        };
+}

@@ -1,0 +1,157 @@
+using System.Text;
+using Morvik;
+using Velmar.Defines;
+using Velmar.Encryption;
+using Velmar.Notifications;
+using Velmar.Saves;
+
+namespace Velmar.Client.Tests.Network;
+
+public sealed class SaveDataTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    static SaveData Store => SaveData.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_record_is_one_enciphered_file_named_by_its_path()
+    {
+        Store.Save(SaveDataPath.BattleDeckData, new NotificationSettings());
+
+        var file = Path.Combine(AppPaths.Persistent, "hydrogen", "6033258397902218ad9f2d0c3736989d");
+        Assert.Equal([file], Directory.GetFiles(Store.Path));
+        Assert.DoesNotContain("stamina", File.ReadAllText(file));
+        Assert.Equal("""{"staminaCure":true}""", PlainText(SaveDataPath.BattleDeckData));
+    }
+
+    [Fact]
+    public void Filters_are_saved_by_field_and_a_later_edit_does_not_leak_into_the_record()
+    {
+        var filters = new TitleFilterSelectOptionData();
+        filters.titleFilterSelectOptionDataList.Add(new(FilterDefine.FilterType.TitleCategory, [new(3, true)]));
+        var save = new SaveTitleFilterSelectOption(Store);
+
+        save.SaveOption(filters);
+        filters.titleFilterSelectOptionDataList.Clear();
+        save.Save();
+
+        Assert.Equal(
+            """{"titleFilterSelectOptionDataList":[{"type":17,"itemSelectOptionDataList":[{"number":3,"onSelect":true}]}]}""",
+            PlainText(SaveDataPath.TitleFilterSelectOptionSavePath)
+        );
+    }
+
+    [Fact]
+    public void Reminders_survive_a_restart()
+    {
+        var reminders = new NotificationDataDictionary();
+        reminders.Overwrite(NotificationType.RecoveryStamina, new("Old", "", new(2030, 1, 1)));
+        reminders.Overwrite(NotificationType.RecoveryStamina, new("Full", "Play", new(2030, 4, 2, 3, 4, 5)));
+        new LocalNotificationSaveData(Store).Save(reminders);
+
+        var reminder = Assert.Single(new LocalNotificationSaveData(Store).Load().List).Value;
+        Assert.Equal(("Full", new DateTime(2030, 4, 2, 3, 4, 5)), (reminder.title, reminder.FireDate));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not Base64!")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    public void A_damaged_file_fails_its_load_and_is_kept_aside(string content)
+    {
+        const string path = SaveDataPath.EnvironmentSaveDataPath;
+        for (var round = 0; round < 2; round++)
+        {
+            File.WriteAllText(Path.Combine(Store.Path, Md5Utility.GetHash(path)), content);
+            Assert.Throws<InvalidDataException>(() => new EnvironmentUserSaveData(Store));
+            Assert.False(Store.Exists(path));
+        }
+
+        Assert.Equal([content, content], Directory.GetFiles(Store.Path).Select(File.ReadAllText));
+        Assert.Equal("", new EnvironmentUserSaveData(Store).Data.Uuid);
+    }
+
+    [Theory]
+    [InlineData(SaveData.RetryMaxCount, true)]
+    [InlineData(SaveData.RetryMaxCount + 1, false)]
+    public void A_load_is_tried_six_times(int failures, bool survives)
+    {
+        var store = new SaveData(new FlakyCipher(failures));
+        store.Save("Flaky", new SelectedSortKeyOptionData { selectedSortKey = 4 });
+
+        var error = Record.Exception(() => store.Load<SelectedSortKeyOptionData>("Flaky"));
+
+        Assert.Equal((survives, survives), (error is null, store.Exists("Flaky")));
+    }
+
+    [Fact]
+    public void Deleting_everything_keeps_the_account_and_four_other_records()
+    {
+        foreach (var path in SaveDataPath.All)
+            Store.Save(path, new NotificationSettings());
+
+        SaveDataPath.DeleteAllLocalSaveData(Store);
+
+        Assert.Equal(
+            [
+                "ApplicationVersion",
+                "UpdatedAsset",
+                "EnvironmentSaveDataPath",
+                "BattleUserDeck",
+                "TransferredUserSaveDataPath",
+            ],
+            SaveDataPath.All.Where(Store.Exists)
+        );
+    }
+
+    [Fact]
+    public void Each_server_keeps_its_own_account_whatever_address_it_is_reached_at()
+    {
+        var servers = new DebugServerSettingsHandler(Servers("a", "b"));
+        RequestServerInfo.Instance.SettingsHandler = servers;
+        new EnvironmentUserSaveData(Store).SetUuid("first");
+        servers.SwitchDebugServerUrl(1);
+        Assert.Equal("", EnvironmentUserList.Saved.Uuid);
+
+        new EnvironmentUserSaveData(Store).SetUuid("second");
+        new EnvironmentUserSaveData(Store).SetUuid("nobody", "c");
+        RequestServerInfo.Instance.SetServerUrl("http://127.0.0.1:5");
+
+        Assert.Equal("second", EnvironmentUserList.Saved.Uuid);
+        Assert.Equal([("a", "first"), ("b", "second")], EnvironmentUserList.Saved.GetEnvironmentUser());
+    }
+
+    [Fact]
+    public void The_debug_handler_files_accounts_by_address_and_holds_its_choice_in_range()
+    {
+        var before = new DebugServerSettingsHandler(Servers("a", "b", "c"));
+        before.SwitchDebugServerUrl(9);
+        before.SetUuid("on c");
+        before.Save();
+
+        var after = new DebugServerSettingsHandler(Servers("c", "d"));
+        Assert.Equal(("d", ""), (after.ServerUrl, after.Uuid));
+        after.SwitchDebugServerUrl(-1);
+        Assert.Equal(("c", "on c"), (after.ServerUrl, after.Uuid));
+        Assert.Equal("release", new DebugServerSettingsHandler(Servers()).ServerUrl);
+    }
+
+    static ServerSettings Servers(params string[] urls) =>
+        new(new("Release", "release"), [.. urls.Select(url => new ServerSettings.Item(url, url))]);
+
+    static string PlainText(string path) =>
+        Encoding.UTF8.GetString(
+            new AesEncryption(Settings.Current.SaveKey, Settings.Current.SaveIv).Deserialize(
+                File.ReadAllBytes(Path.Combine(Store.Path, Md5Utility.GetHash(path)))
+            )
+        );
+
+    sealed class FlakyCipher(int failures) : IEncryption
+    {
+        public string Serialize(string text) => text;
+
+        public byte[] Deserialize(byte[] data) => failures-- > 0 ? throw new FormatException() : data;
+    }
+}
