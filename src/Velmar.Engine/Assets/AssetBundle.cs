@@ -1,0 +1,103 @@
+namespace Velmar.Engine;
+
+/// <summary>Assets by path, each decoded when it is first asked for and kept until the bundle is unloaded.</summary>
+public sealed class AssetBundle
+{
+    static readonly List<AssetBundle> loaded = [];
+
+    readonly Dictionary<string, StoredAsset> stored;
+    readonly Dictionary<string, object> decoded = [];
+
+    static AssetBundle() => GameLoop.Resetting += () => loaded.ToList().ForEach(bundle => bundle.Unload());
+
+    AssetBundle(Dictionary<string, StoredAsset> stored) => this.stored = stored;
+
+    public bool IsUnloaded { get; private set; }
+
+    static ReadOnlySpan<byte> Signature => "VLMB\x01"u8;
+
+    public static byte[] Pack(params IReadOnlyCollection<StoredAsset> assets) =>
+        BinaryBlocks.Collect(writer =>
+        {
+            writer.Write(Signature);
+            writer.WriteList(
+                assets,
+                asset =>
+                {
+                    writer.Write(asset.Path);
+                    writer.Write(asset.Kind);
+                    writer.WriteBlock(asset.Bytes);
+                }
+            );
+        });
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole bundle.</exception>
+    public static AssetBundle FromBytes(byte[] bytes)
+    {
+        if (!bytes.AsSpan().StartsWith(Signature))
+            throw new InvalidDataException("The bytes are not an asset bundle.");
+        using var reader = new BinaryReader(new MemoryStream(bytes, Signature.Length, bytes.Length - Signature.Length));
+        try
+        {
+            var assets = reader.ReadList(() =>
+                new StoredAsset(reader.ReadString(), reader.ReadString(), reader.ReadBlock())
+            );
+            loaded.Add(new(assets.ToDictionary(asset => asset.Path)));
+            return loaded[^1];
+        }
+        catch (Exception error) when (error is IOException or FormatException or ArgumentException)
+        {
+            throw new InvalidDataException($"The asset bundle is damaged: {error.Message}", error);
+        }
+    }
+
+    /// <summary>An asset of any loaded bundle: how a decoder or a view reaches what its own bundle depends on.</summary>
+    public static T? FindLoaded<T>(string path)
+        where T : class => loaded.FindLast(bundle => bundle.stored.ContainsKey(path))?.Load<T>(path);
+
+    /// <inheritdoc cref="Load(string, Type)"/>
+    public T? Load<T>(string path)
+        where T : class => (T?)Load(path, typeof(T));
+
+    /// <summary>Null when there is no such asset, or it is of another type.</summary>
+    /// <exception cref="InvalidDataException">The asset is damaged.</exception>
+    public object? Load(string path, Type type)
+    {
+        ObjectDisposedException.ThrowIf(IsUnloaded, this);
+        if (!decoded.TryGetValue(path, out var asset) && stored.TryGetValue(path, out var source))
+            decoded[path] = asset = AssetKinds.Decode(source);
+        return asset switch
+        {
+            _ when type.IsInstanceOfType(asset) => asset,
+            Sprite sprite when type.IsInstanceOfType(sprite.Texture) => sprite.Texture,
+            IAssetFacets facets => facets.Facet(type),
+            _ => null,
+        };
+    }
+
+    /// <summary>Disposes everything that was loaded from this bundle.</summary>
+    public void Unload()
+    {
+        IsUnloaded = true;
+        loaded.Remove(this);
+        foreach (var asset in decoded.Values)
+            ResourcesOf(asset)?.Dispose();
+        decoded.Clear();
+    }
+
+    internal static SceneTemplate? FindScene(string name) =>
+        (
+            from bundle in loaded
+            from asset in bundle.stored.Values
+            where asset.Kind == AssetKinds.View && asset.Name == name
+            select bundle.Load<SceneTemplate>(asset.Path)
+        ).LastOrDefault(scene => scene is not null);
+
+    static IDisposable? ResourcesOf(object asset) =>
+        asset switch
+        {
+            Sprite sprite => sprite.Texture,
+            SpriteAtlas atlas => atlas.Sprites.FirstOrDefault()?.Texture,
+            _ => asset as IDisposable,
+        };
+}

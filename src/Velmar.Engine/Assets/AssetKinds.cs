@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Velmar.Engine;
+
+/// <summary>
+/// The kinds of asset that a bundle can hold, each with its decoder. A decoded asset that is disposable is disposed
+/// when its bundle is unloaded.
+/// </summary>
+public static class AssetKinds
+{
+    public const string Text = "text";
+    public const string Data = "data";
+    public const string View = "view";
+    public const string Sprite = "sprite";
+    public const string Atlas = "atlas";
+
+    static readonly ConcurrentDictionary<string, Func<StoredAsset, object>> decoders = new()
+    {
+        [Text] = stored => new TextAsset(stored.Name, stored.ReadText()),
+        [Data] = stored => DataAssets.Read(stored.ReadText()),
+        [View] = stored => ViewRegistry.Require(stored.ReadText()).CreateAsset(),
+        [Sprite] = stored => SpriteSheet.Decode(stored).Single(),
+        [Atlas] = stored => new SpriteAtlas(stored.Name, SpriteSheet.Decode(stored)),
+    };
+
+    /// <summary>Adds a kind that the engine does not know by itself.</summary>
+    public static void Register(string kind, Func<StoredAsset, object> decode) => decoders[kind] = decode;
+
+    /// <exception cref="InvalidDataException">The asset is damaged, or of no known kind.</exception>
+    public static object Decode(StoredAsset stored)
+    {
+        if (!decoders.TryGetValue(stored.Kind, out var decode))
+            throw new InvalidDataException($"The asset '{stored.Path}' is of the unknown kind '{stored.Kind}'.");
+        try
+        {
+            return decode(stored);
+        }
+        catch (Exception error)
+        {
+            throw new InvalidDataException($"The asset '{stored.Path}' is damaged: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velmar.Engine;
+
+/// <summary>How sprites and atlases are stored: an encoded picture, and the named parts of it.</summary>
+public sealed record SpriteSheet(byte[] Image, IReadOnlyList<SpriteSheet.Part> Parts)
+{
+    public static Sprite[] Decode(StoredAsset stored)
+    {
+        using var reader = stored.OpenReader();
+        var parts = reader.ReadList(() =>
+            new Part(reader.ReadString(), reader.ReadValue<Rect>(), reader.ReadValue<Insets>(), reader.ReadSingle())
+        );
+        var picture = Picture.Decode(stored.Name, reader.ReadBlock());
+        return Array.ConvertAll(parts, part => new Sprite(part.Name, picture, part.Rect, part.Border, part.Density));
+    }
+
+    public byte[] Encode() =>
+        BinaryBlocks.Collect(writer =>
+        {
+            writer.WriteList(
+                Parts,
+                part =>
+                {
+                    writer.Write(part.Name);
+                    writer.WriteValue(part.Rect);
+                    writer.WriteValue(part.Border);
+                    writer.Write(part.Density);
+                }
+            );
+            writer.WriteBlock(Image);
+        });
+
+    /// <inheritdoc cref="Sprite"/>
+    public sealed record Part(string Name, Rect Rect, Insets Border, float Density);
+}
