@@ -1,0 +1,96 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Stowmere;
+
+/// <summary>A cipher over byte arrays. It may work in place: pass an array you own, and use only the result.</summary>
+public interface IEncryptor
+{
+    byte[] Encrypt(byte[] data);
+
+    byte[] Decrypt(byte[] data);
+}
+
+/// <summary>Gives the cipher that a catalog's encryption type stands for.</summary>
+public interface IEncryptorResolver
+{
+    IEncryptor GetEncryptor(int encryptionType);
+}
+
+/// <summary>No cipher.</summary>
+public sealed class NullEncryptor : IEncryptor
+{
+    public byte[] Encrypt(byte[] data) => data;
+
+    public byte[] Decrypt(byte[] data) => data;
+}
+
+/// <summary>XOR with a repeating table, in place.</summary>
+public sealed class XorEncryptor : IEncryptor
+{
+    readonly byte[] bytes;
+
+    public XorEncryptor(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        ArgumentOutOfRangeException.ThrowIfZero(bytes.Length, nameof(bytes.Length));
+        this.bytes = bytes;
+    }
+
+    public byte[] Encrypt(byte[] data)
+    {
+        for (var start = 0; start < data.Length; start += bytes.Length)
+        {
+            var run = data.AsSpan(start, Math.Min(bytes.Length, data.Length - start));
+            for (var index = 0; index < run.Length; index++)
+                run[index] ^= bytes[index];
+        }
+        return data;
+    }
+
+    public byte[] Decrypt(byte[] data) => Encrypt(data);
+}
+
+/// <summary>AES-128 in CBC mode with PKCS7 padding and a fixed IV. Any number of threads may share one.</summary>
+public sealed class AesEncryptor(string key, string iv) : IEncryptor
+{
+    const int BlockBytes = 16;
+
+    readonly byte[] key = Block(key, nameof(key));
+    readonly byte[] vector = Block(iv, nameof(iv));
+
+    public byte[] Encrypt(byte[] data)
+    {
+        using var aes = CreateAes();
+        return aes.EncryptCbc(data, vector);
+    }
+
+    public byte[] Decrypt(byte[] data)
+    {
+        using var aes = CreateAes();
+        return aes.DecryptCbc(data, vector);
+    }
+
+    static byte[] Block(string text, string name) =>
+        Encoding.UTF8.GetBytes(text) is { Length: BlockBytes } block
+            ? block
+            : throw new ArgumentException($"It must be {BlockBytes} bytes long in UTF-8.", name);
+
+    Aes CreateAes()
+    {
+        var aes = Aes.Create();
+        aes.Key = key;
+        return aes;
+    }
+}
+
+/// <summary>A chain of ciphers, given in the order that enciphers.</summary>
+public sealed class CompositeEncryptor(IEncryptor[] encryptors) : IEncryptor
+{
+    readonly IEncryptor[] encryptors = encryptors ?? throw new ArgumentNullException(nameof(encryptors));
+
+    public byte[] Encrypt(byte[] data) => encryptors.Aggregate(data, (bytes, cipher) => cipher.Encrypt(bytes));
+
+    public byte[] Decrypt(byte[] data) =>
+        encryptors.Reverse().Aggregate(data, (bytes, cipher) => cipher.Decrypt(bytes));
+}
