@@ -1,0 +1,52 @@
+namespace Stowmere;
+
+/// <summary>Loaded things by load path.</summary>
+public class AssetCache<T>
+    where T : class
+{
+    readonly Dictionary<string, T> cache = new(capacity: 100);
+
+    public void Add(string loadPath, T asset)
+    {
+        ArgumentNullException.ThrowIfNull(loadPath);
+        ArgumentNullException.ThrowIfNull(asset);
+        if (!cache.TryAdd(loadPath, asset))
+            throw new InvalidOperationException(
+                $"既にキャッシュに保存されています。 LoadPath:{loadPath}, Type:{typeof(T).FullName}"
+            );
+    }
+
+    public void Remove(string loadPath)
+    {
+        OnRemove(Get(loadPath));
+        cache.Remove(loadPath);
+    }
+
+    public void RemoveAll()
+    {
+        foreach (var asset in cache.Values)
+            OnRemove(asset);
+        cache.Clear();
+    }
+
+    public bool Has(string loadPath)
+    {
+        ArgumentNullException.ThrowIfNull(loadPath);
+        return cache.ContainsKey(loadPath);
+    }
+
+    public T Get(string loadPath) =>
+        Has(loadPath)
+            ? cache[loadPath]
+            : throw new InvalidOperationException(
+                $"キャッシュされていないアセットを取得しようとしました. LoadPath:{loadPath}, Type:{typeof(T).FullName}"
+            );
+
+    protected virtual void OnRemove(T asset) { }
+}
+
+/// <summary>A bundle that leaves this cache is unloaded, with everything that was loaded from it.</summary>
+public sealed class AssetBundleCache : AssetCache<AssetBundle>
+{
+    protected override void OnRemove(AssetBundle asset) => asset.Unload();
+}

@@ -1,0 +1,40 @@
+namespace Stowmere;
+
+/// <summary>Copies files, one a frame, from a directory that is laid out like the asset server.</summary>
+public sealed class SimpleLocalRepositoryDownloader(
+    string repositoryUploadDirectory,
+    IDownloadProgressReceiver progressReceiver
+) : IDownloader
+{
+    public async Task DownloadAndStoreCatalogItems(IReadOnlyCollection<DownloadData> downloadData)
+    {
+        var progress = DownloadProgressData.Of(downloadData);
+        progressReceiver.OnStart(downloadData.First().DownloadMethod, progress);
+        var doneSize = 0L;
+        foreach (var (index, (_, _, storePath, item)) in downloadData.Index())
+        {
+            var source = $"{repositoryUploadDirectory}/{RuntimeConst.EncryptedAssetDirectoryName}/{item.FileName}";
+            AtomicFile.Write(storePath, File.ReadAllBytes(source));
+            await Wait.NextFrame();
+            doneSize += item.Size;
+            progressReceiver.OnProgress(
+                progress with
+                {
+                    DownloadedCount = index + 1,
+                    Progress = (float)doneSize / progress.TotalSize,
+                }
+            );
+        }
+        progressReceiver.OnComplete();
+    }
+
+    public Task<byte[]> DownloadCatalog(string version) =>
+        Background.Run(() =>
+        {
+            var path = $"{repositoryUploadDirectory}/{RuntimeConst.EncryptedCatalogFileName}";
+            using var file = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return bytes;
+        });
+}

@@ -1,0 +1,45 @@
+namespace Stowmere;
+
+/// <summary>An order for an asset, whatever its type.</summary>
+interface IAssetBundleOrder
+{
+    string LoadPath { get; }
+
+    Type AssetType { get; }
+
+    void OnAssetLoaded(object? asset);
+}
+
+sealed record AssetBundleOrder<T>(string LoadPath, Action<T?> Callback) : IAssetBundleOrder
+    where T : class
+{
+    public Type AssetType => typeof(T);
+
+    public void OnAssetLoaded(object? asset) => Callback(asset as T);
+}
+
+sealed record RawAssetOrder(string LoadPath, bool WithData, Action<RawAsset> OnAssetLoaded);
+
+sealed record SceneOrder(string LoadPath, LoadSceneMode LoadSceneMode, Action<Scene> OnSceneLoaded);
+
+/// <summary>Orders that are served together.</summary>
+sealed class OrderBatch
+{
+    public List<string> Downloads { get; } = [];
+
+    public List<IAssetBundleOrder> Assets { get; } = [];
+
+    public List<RawAssetOrder> RawAssets { get; } = [];
+
+    public List<SceneOrder> Scenes { get; } = [];
+
+    public bool HasLoads => Assets.Count + RawAssets.Count + Scenes.Count > 0;
+
+    public bool IsEmpty => !HasLoads && Downloads.Count == 0;
+
+    public IEnumerable<string> BundlePaths =>
+        Assets.Select(order => order.LoadPath).Concat(Scenes.Select(order => order.LoadPath));
+
+    public IEnumerable<string> RawPaths(bool withData) =>
+        RawAssets.Where(order => order.WithData == withData).Select(order => order.LoadPath);
+}

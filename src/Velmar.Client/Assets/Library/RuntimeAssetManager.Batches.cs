@@ -1,0 +1,261 @@
+using ItemCounts = System.Collections.Generic.Dictionary<Stowmere.CatalogItem, int>;
+
+namespace Stowmere;
+
+// Batches interleave, but take turns at each of their three steps: downloading, loading files and loading scenes.
+public partial class RuntimeAssetManager
+{
+    static readonly byte[] NullRawAssetData = [];
+
+    readonly SemaphoreSlim downloadSemaphore = new(1);
+    readonly SemaphoreSlim assetLoadSemaphore = new(1);
+    readonly SemaphoreSlim sceneSemaphore = new(1);
+
+    /// <summary>The digest of the file that each cached raw path was read from; none if it was cached without data.</summary>
+    readonly Dictionary<string, string> rawHashes = [];
+
+    async Task ServeOrders(TaskCompletionSource outcome)
+    {
+        try
+        {
+            do
+            {
+                RuntimeUtility.ThrowIfDisposed(IsDisposed);
+                var batch = orders;
+                ClearOrder();
+                await Serve(batch, DownloadMethod.Wait, assetTimer);
+            } while (!orders.IsEmpty);
+        }
+        catch (Exception error)
+        {
+            ClearOrder();
+            serving = null;
+            outcome.SetException(error);
+            return;
+        }
+        serving = null;
+        outcome.SetResult();
+    }
+
+    async Task<T?> ServeOne<T>(string loadPath, Func<Action<T?>, OrderBatch> order)
+        where T : class
+    {
+        Check(loadPath);
+        T? result = null;
+        await Serve(order(loaded => result = loaded), DownloadMethod.Immediately, nullTimer);
+        return result;
+    }
+
+    async Task Serve(OrderBatch batch, DownloadMethod method, IAssetTimer timer)
+    {
+        timer.Reset();
+        var needs = new Needs(
+            Expand(batch.BundlePaths),
+            Expand(batch.RawPaths(withData: true)),
+            Expand(batch.RawPaths(withData: false))
+        );
+        CatalogItem[] files = [.. needs.All.Select(need => need.Key).Union(Expand(batch.Downloads).Keys)];
+        if (files.Length > 0)
+        {
+            timer.StartDownload();
+            await DownloadMissing(files, method);
+            timer.FinishDownload();
+        }
+        if (batch.HasLoads)
+        {
+            AbandonIfDisposed();
+            OnLoadStart();
+            try
+            {
+                timer.StartAssetBundleAndRawAssetLoad();
+                await Hold(needs);
+                timer.FinishAssetBundleAndRawAssetLoad();
+
+                // A newer catalog may have come meanwhile; these are the items whose files were fetched.
+                var items = files.ToDictionary(item => item.LoadPath);
+                await DeliverScenes(batch.Scenes, items, timer);
+                DeliverAssets(batch.Assets, items, timer);
+                DeliverRawAssets(batch.RawAssets, items, timer);
+            }
+            catch (Exception error) when (error is not OperationCanceledException)
+            {
+                Log.Error(error.Message);
+                throw;
+            }
+            finally
+            {
+                OnLoadEnd();
+            }
+        }
+        timer.Log();
+    }
+
+    ItemCounts Expand(IEnumerable<string> loadPaths)
+    {
+        ItemCounts counts = [];
+        catalogManager.GetCatalogItems(loadPaths, counts);
+        return counts;
+    }
+
+    async Task DownloadMissing(CatalogItem[] items, DownloadMethod method)
+    {
+        using var turn = await downloadSemaphore.Enter();
+        DownloadData[] missing =
+        [
+            .. items
+                .Where(IsMissing)
+                .DistinctBy(item => item.FileName)
+                .Select(item => new DownloadData(method, catalogManager.Version, GetStorePath(item.FileName), item)),
+        ];
+        try
+        {
+            if (missing.Length > 0)
+                await downloader.DownloadAndStoreCatalogItems(missing);
+        }
+        catch (AggregateDownloadFailedException)
+        {
+            Log.Warning("ダウンロードエラー");
+            throw;
+        }
+    }
+
+    /// <summary>References are counted first, so that nobody's unload evicts a cached file while the rest are read.</summary>
+    async Task Hold(Needs needs)
+    {
+        foreach (var (item, count) in needs.All)
+            assetReferenceCounter.Increase(item.LoadPath, count);
+        try
+        {
+            await FillCaches(needs);
+        }
+        catch when (!IsDisposed)
+        {
+            Release(needs.All);
+            throw;
+        }
+    }
+
+    void Release(IEnumerable<KeyValuePair<CatalogItem, int>> counts)
+    {
+        foreach (var (item, count) in counts)
+        {
+            assetReferenceCounter.Decrease(item.LoadPath, count);
+            if (assetReferenceCounter.Has(item.LoadPath))
+                continue;
+            if (assetBundleCache.Has(item.LoadPath))
+                assetBundleCache.Remove(item.LoadPath);
+            DropRaw(item.LoadPath);
+        }
+    }
+
+    void DropRaw(string loadPath)
+    {
+        if (rawCache.Has(loadPath))
+            rawCache.Remove(loadPath);
+        rawHashes.Remove(loadPath);
+    }
+
+    async Task FillCaches(Needs needs)
+    {
+        using var turn = await assetLoadSemaphore.Enter();
+        var bundleFiles = LoadDataOf(needs.Bundles.Keys.Where(item => !assetBundleCache.Has(item.LoadPath)));
+        var rawFiles = LoadDataOf(
+            needs.RawWithData.Keys.Where(item => rawHashes.GetValueOrDefault(item.LoadPath) != item.Hash)
+        );
+        var bundles = bundleFiles.Length > 0 ? await assetLoader.LoadAssetBundleAsync(bundleFiles) : [];
+        byte[][] contents;
+        try
+        {
+            contents = rawFiles.Length > 0 ? await assetLoader.LoadBytesAsync(rawFiles) : [];
+            AbandonIfDisposed();
+        }
+        catch
+        {
+            Array.ForEach(bundles, bundle => bundle.Unload());
+            throw;
+        }
+
+        foreach (var (file, bundle) in bundleFiles.Zip(bundles))
+            assetBundleCache.Add(file.CatalogItem.LoadPath, bundle);
+        foreach (var ((_, item), content) in rawFiles.Zip(contents))
+        {
+            DropRaw(item.LoadPath);
+            rawCache.Add(item.LoadPath, content);
+            rawHashes[item.LoadPath] = item.Hash;
+        }
+        foreach (var item in needs.RawWithoutData.Keys.Where(item => !rawCache.Has(item.LoadPath)))
+            rawCache.Add(item.LoadPath, NullRawAssetData);
+    }
+
+    AssetLoadData[] LoadDataOf(IEnumerable<CatalogItem> items) =>
+        [.. items.Select(item => new AssetLoadData(GetStorePath(item.FileName), item))];
+
+    async Task DeliverScenes(List<SceneOrder> sceneOrders, Dictionary<string, CatalogItem> items, IAssetTimer timer)
+    {
+        if (sceneOrders.Count == 0)
+            return;
+        timer.StartSceneLoad();
+        Scene[] scenes;
+        using (await sceneSemaphore.Enter())
+            scenes = await sceneLoader.LoadSceneAsync(
+                sceneOrders.ConvertAll(order => new SceneLoadData(
+                    order.LoadPath,
+                    order.LoadSceneMode,
+                    items[order.LoadPath]
+                ))
+            );
+        timer.FinishSceneLoad();
+
+        timer.StartSceneOrder();
+        foreach (var (order, scene) in sceneOrders.Zip(scenes))
+            order.OnSceneLoaded(scene);
+        timer.FinishSceneOrder();
+    }
+
+    void DeliverAssets(List<IAssetBundleOrder> assetOrders, Dictionary<string, CatalogItem> items, IAssetTimer timer)
+    {
+        timer.StartAssetLoad();
+        var assets = assetOrders.ConvertAll(order =>
+            LoadAsset(assetBundleCache.Get(order.LoadPath), items[order.LoadPath].AssetPath, order.AssetType)
+        );
+        timer.FinishAssetLoad();
+
+        timer.StartAssetOrder();
+        foreach (var (order, asset) in assetOrders.Zip(assets))
+            order.OnAssetLoaded(asset);
+        timer.FinishAssetOrder();
+    }
+
+    void DeliverRawAssets(List<RawAssetOrder> rawAssetOrders, Dictionary<string, CatalogItem> items, IAssetTimer timer)
+    {
+        timer.StartRawAssetOrder();
+        foreach (var (loadPath, withData, onAssetLoaded) in rawAssetOrders)
+            onAssetLoaded(
+                new()
+                {
+                    AbsolutePath = GetStorePath(items[loadPath].FileName),
+                    Data = withData ? rawCache.Get(loadPath) : null,
+                    CatalogItem = items[loadPath],
+                }
+            );
+        timer.FinishRawAssetOrder();
+    }
+
+    static object? LoadAsset(AssetBundle assetBundle, string assetPath, Type assetType) =>
+        assetType.IsAssignableTo(typeof(Component)) && assetBundle.Load<Template>(assetPath) is null
+            ? throw new InvalidOperationException($"'{assetPath}' is no template, so it has no {assetType.Name}.")
+            : assetBundle.Load(assetPath, assetType);
+
+    /// <summary>A batch that outlives its manager ends as cancelled: the game is starting over.</summary>
+    void AbandonIfDisposed()
+    {
+        if (IsDisposed)
+            throw new OperationCanceledException();
+    }
+
+    /// <summary>The items that a batch loads, each with the number of references that it takes.</summary>
+    sealed record Needs(ItemCounts Bundles, ItemCounts RawWithData, ItemCounts RawWithoutData)
+    {
+        public IEnumerable<KeyValuePair<CatalogItem, int>> All => Bundles.Concat(RawWithData).Concat(RawWithoutData);
+    }
+}

@@ -1,0 +1,209 @@
+namespace Stowmere;
+
+/// <summary>The asset manager that does the work. How a batch of orders is served is in its other file.</summary>
+public partial class RuntimeAssetManager : IAssetManager
+{
+    readonly IDownloader downloader;
+    readonly IAssetLoader assetLoader;
+    readonly ISceneLoader sceneLoader;
+    readonly IAssetFileCollector assetFileCollector;
+    readonly IAssetFileDeleter assetFileDeleter;
+    readonly CatalogManager catalogManager;
+    readonly IAssetReferenceCounter assetReferenceCounter;
+    readonly DirectoryInfo assetDirectory;
+    readonly AssetBundleCache assetBundleCache = new();
+    readonly AssetCache<byte[]> rawCache = new();
+    readonly IAssetTimer assetTimer = new AssetTimer();
+    readonly IAssetTimer nullTimer = new NullTimer();
+    readonly Dictionary<CatalogItem, int> unloadCatalogBuffer = [];
+    readonly Dictionary<CatalogItem, int> downloadCheckBuffer = [];
+    OrderBatch orders = new();
+
+    /// <summary>Set while orders are being served. Every <see cref="Wait"/> that begins meanwhile shares its outcome.</summary>
+    TaskCompletionSource? serving;
+
+    public RuntimeAssetManager(
+        string storeRoot,
+        int innerFileEncryptionType,
+        IEncryptorResolver encryptorResolver,
+        IAssetReferenceCounter assetReferenceCounter,
+        IDownloader downloader,
+        IAssetLoader assetLoader,
+        ISceneLoader sceneLoader,
+        IAssetFileCollector assetFileCollector,
+        IAssetFileDeleter assetFileDeleter
+    )
+    {
+        ArgumentNullException.ThrowIfNull(storeRoot);
+        ArgumentNullException.ThrowIfNull(encryptorResolver);
+        this.assetReferenceCounter =
+            assetReferenceCounter ?? throw new ArgumentNullException(nameof(assetReferenceCounter));
+        this.downloader = downloader ?? throw new ArgumentNullException(nameof(downloader));
+        this.assetLoader = assetLoader ?? throw new ArgumentNullException(nameof(assetLoader));
+        this.sceneLoader = sceneLoader ?? throw new ArgumentNullException(nameof(sceneLoader));
+        this.assetFileCollector = assetFileCollector ?? throw new ArgumentNullException(nameof(assetFileCollector));
+        this.assetFileDeleter = assetFileDeleter ?? throw new ArgumentNullException(nameof(assetFileDeleter));
+        var rootDirectory = Directory.CreateDirectory(storeRoot);
+        assetDirectory = Directory.CreateDirectory(storeRoot + "/asset");
+        catalogManager = new(rootDirectory, encryptorResolver.GetEncryptor(innerFileEncryptionType));
+    }
+
+    public bool IsDisposed { get; private set; }
+
+    public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onAssetLoaded);
+        orders.Assets.Add(new AssetBundleOrder<T>(loadPath, onAssetLoaded));
+    }
+
+    public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
+        where T : class =>
+        ServeOne<T>(loadPath, take => new() { Assets = { new AssetBundleOrder<T>(loadPath, take) } });
+
+    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onAssetLoaded);
+        orders.RawAssets.Add(new(loadPath, withData, onAssetLoaded));
+    }
+
+    public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
+        ServeOne<RawAsset>(loadPath, take => new() { RawAssets = { new(loadPath, withData, take) } });
+
+    public void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded)
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onSceneLoaded);
+        orders.Scenes.Add(new(loadPath, loadSceneMode, onSceneLoaded));
+    }
+
+    public Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
+        ServeOne<Scene>(loadPath, take => new() { Scenes = { new(loadPath, loadSceneMode, take) } });
+
+    public void Download(string loadPath)
+    {
+        Check(loadPath);
+        orders.Downloads.Add(loadPath);
+    }
+
+    public Task DownloadImmediatelyAsync(string loadPath) =>
+        ServeOne<object>(loadPath, _ => new() { Downloads = { loadPath } });
+
+    public void Unload(string loadPath)
+    {
+        Check(loadPath);
+        if (!assetBundleCache.Has(loadPath) && !rawCache.Has(loadPath))
+        {
+            Log.Warning(
+                "キャッシュに存在しないアセットのUnloadが行われました。Unloadを呼び過ぎている可能性があります。 LoadPath:"
+                    + loadPath
+            );
+            return;
+        }
+        unloadCatalogBuffer.Clear();
+        catalogManager.GetCatalogItems(loadPath, unloadCatalogBuffer);
+        Release(unloadCatalogBuffer);
+        unloadCatalogBuffer.Clear();
+    }
+
+    public Task Wait()
+    {
+        if (serving is not null)
+            return serving.Task;
+        var outcome = serving = new();
+        ServeOrders(outcome).Forget();
+        return outcome.Task;
+    }
+
+    public async Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile)
+    {
+        Dictionary<CatalogItem, int> items = [];
+        catalogManager.GetCatalogItems(downloadStep, items);
+        return await Filter([.. items.Keys], includeDownloadedFile);
+    }
+
+    public Task<CatalogItem[]> GetAllCatalogItemsAsync(bool includeDownloadedFile) =>
+        Filter(GetAllCatalogItems(), includeDownloadedFile);
+
+    public CatalogItem[] GetAllCatalogItems() => [.. catalogManager.GetAllCatalogItems()];
+
+    public IEnumerable<CatalogItem> EnumerateCatalogItems() => catalogManager.GetAllCatalogItems();
+
+    public async Task<AssetFileInfo[]> CollectUnusableFilesAsync()
+    {
+        var files = await CollectAllAssetFilesAsync();
+        return [.. files.ExceptBy(EnumerateCatalogItems().Select(item => item.FileName), file => file.FileName)];
+    }
+
+    public Task<AssetFileInfo[]> CollectAllAssetFilesAsync() =>
+        assetFileCollector.CollectAssetFileInfoAsync(assetDirectory);
+
+    public async Task DeleteFilesAsync(AssetFileInfo[] deleteFileInfo)
+    {
+        ArgumentNullException.ThrowIfNull(deleteFileInfo);
+        await assetFileDeleter.DeleteFiles(deleteFileInfo);
+    }
+
+    public async Task DownloadCatalogItemsAsync(CatalogItem[] catalogItems)
+    {
+        ArgumentNullException.ThrowIfNull(catalogItems);
+        await DownloadMissing(catalogItems, DownloadMethod.DownloadCatalogItems);
+    }
+
+    public bool ExistsInCatalog(string loadPath) => catalogManager.ExistsInCatalog(loadPath);
+
+    public bool HasDownloaded(string loadPath)
+    {
+        if (!ExistsInCatalog(loadPath))
+            return false;
+        downloadCheckBuffer.Clear();
+        catalogManager.GetCatalogItems(loadPath, downloadCheckBuffer);
+        return !downloadCheckBuffer.Keys.Any(IsMissing);
+    }
+
+    public bool HasVersion() => catalogManager.HasVersion;
+
+    public async Task UpdateVersion(string version)
+    {
+        ArgumentNullException.ThrowIfNull(version);
+        catalogManager.UpdateCatalog(await downloader.DownloadCatalog(version), version);
+    }
+
+    public bool ShouldUpdate(string version) => catalogManager.ShouldUpdateVersion(version);
+
+    public void ClearOrder() => orders = new();
+
+    public void Dispose()
+    {
+        // The counter is shared: by a second call it may hold the references of this manager's successor.
+        if (IsDisposed)
+            return;
+        assetBundleCache.RemoveAll();
+        rawCache.RemoveAll();
+        assetReferenceCounter.Reset();
+        IsDisposed = true;
+    }
+
+    public string GetStorePath(string fileName) => $"{assetDirectory.FullName}/{fileName}";
+
+    /// <summary>A batch has its files, and begins to load them.</summary>
+    protected virtual void OnLoadStart() { }
+
+    /// <summary>Follows every <see cref="OnLoadStart"/>, also when the load failed.</summary>
+    protected virtual void OnLoadEnd() { }
+
+    void Check(string loadPath)
+    {
+        RuntimeUtility.ThrowIfDisposed(IsDisposed);
+        ArgumentNullException.ThrowIfNull(loadPath);
+    }
+
+    bool IsMissing(CatalogItem item) => !File.Exists(GetStorePath(item.FileName));
+
+    async Task<CatalogItem[]> Filter(CatalogItem[] items, bool includeDownloadedFile) =>
+        includeDownloadedFile || items.Length == 0
+            ? items
+            : await Background.Run(() => Array.FindAll(items, IsMissing));
+}

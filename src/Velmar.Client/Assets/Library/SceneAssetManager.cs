@@ -1,0 +1,178 @@
+namespace Stowmere;
+
+/// <summary>
+/// The asset manager of one screen or dialog. It hands everything on to the manager it is bound to, and unloads what was
+/// loaded through it when its node is destroyed.
+/// </summary>
+public sealed class SceneAssetManager : Component, IAssetManager
+{
+    /// <summary>The unloads that this still owes the bound manager.</summary>
+    readonly AssetReferenceCounter counter = new();
+
+    /// <summary>The ordered loads that no <see cref="Wait"/> has settled yet.</summary>
+    readonly List<string> waitTasks = [];
+
+    IAssetManager manager = null!;
+
+    public bool IsDisposed { get; private set; }
+
+    public void Initialize(IAssetManager manager) =>
+        this.manager = manager ?? throw new ArgumentNullException(nameof(manager));
+
+    public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onAssetLoaded);
+        waitTasks.Add(loadPath);
+        manager.Load(loadPath, onAssetLoaded);
+    }
+
+    public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
+        where T : class => LoadAndHold(loadPath, () => manager.LoadImmediatelyAsync<T>(loadPath));
+
+    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded)
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onAssetLoaded);
+        waitTasks.Add(loadPath);
+        manager.LoadRaw(loadPath, withData, onAssetLoaded);
+    }
+
+    public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) =>
+        LoadAndHold(loadPath, () => manager.LoadRawImmediatelyAsync(loadPath, withData));
+
+    public void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded)
+    {
+        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(onSceneLoaded);
+        waitTasks.Add(loadPath);
+        manager.LoadScene(loadPath, loadSceneMode, onSceneLoaded);
+    }
+
+    public Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
+        LoadAndHold(loadPath, () => manager.LoadSceneImmediatelyAsync(loadPath, loadSceneMode));
+
+    public void Download(string loadPath)
+    {
+        Check(loadPath);
+        manager.Download(loadPath);
+    }
+
+    public async Task DownloadImmediatelyAsync(string loadPath)
+    {
+        Check(loadPath);
+        await manager.DownloadImmediatelyAsync(loadPath);
+    }
+
+    public void Unload(string loadPath)
+    {
+        Check(loadPath);
+        if (counter.Has(loadPath))
+            counter.Decrease(loadPath, 1);
+        else
+            waitTasks.Remove(loadPath);
+        manager.Unload(loadPath);
+    }
+
+    public async Task Wait()
+    {
+        RuntimeUtility.ThrowIfDisposed(IsDisposed);
+        try
+        {
+            await manager.Wait();
+            Hold(waitTasks);
+        }
+        finally
+        {
+            waitTasks.Clear();
+        }
+    }
+
+    public Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile) =>
+        manager.GetCatalogItemsAsync(downloadStep, includeDownloadedFile);
+
+    public Task<CatalogItem[]> GetAllCatalogItemsAsync(bool includeDownloadedFile) =>
+        manager.GetAllCatalogItemsAsync(includeDownloadedFile);
+
+    public CatalogItem[] GetAllCatalogItems() => manager.GetAllCatalogItems();
+
+    public IEnumerable<CatalogItem> EnumerateCatalogItems() => manager.EnumerateCatalogItems();
+
+    public Task<AssetFileInfo[]> CollectUnusableFilesAsync() => manager.CollectUnusableFilesAsync();
+
+    public Task<AssetFileInfo[]> CollectAllAssetFilesAsync() => manager.CollectAllAssetFilesAsync();
+
+    public async Task DeleteFilesAsync(AssetFileInfo[] deleteFileInfo) =>
+        await manager.DeleteFilesAsync(deleteFileInfo ?? throw new ArgumentNullException(nameof(deleteFileInfo)));
+
+    public async Task DownloadCatalogItemsAsync(CatalogItem[] catalogItems) =>
+        await manager.DownloadCatalogItemsAsync(catalogItems ?? throw new ArgumentNullException(nameof(catalogItems)));
+
+    public bool ExistsInCatalog(string loadPath) =>
+        manager.ExistsInCatalog(loadPath ?? throw new ArgumentNullException(nameof(loadPath)));
+
+    public bool HasDownloaded(string loadPath) =>
+        manager.HasDownloaded(loadPath ?? throw new ArgumentNullException(nameof(loadPath)));
+
+    public bool HasVersion() => manager.HasVersion();
+
+    public async Task UpdateVersion(string version) =>
+        await manager.UpdateVersion(version ?? throw new ArgumentNullException(nameof(version)));
+
+    public bool ShouldUpdate(string version) =>
+        manager.ShouldUpdate(version ?? throw new ArgumentNullException(nameof(version)));
+
+    public void ClearOrder()
+    {
+        waitTasks.Clear();
+        manager.ClearOrder();
+    }
+
+    /// <summary>Also disposes the bound manager, which others share. To release only this one, destroy its node.</summary>
+    public void Dispose()
+    {
+        DisposeCore();
+        manager.Dispose();
+    }
+
+    protected override void OnDestroy() => DisposeCore();
+
+    void Check(string loadPath)
+    {
+        RuntimeUtility.ThrowIfDisposed(IsDisposed);
+        ArgumentNullException.ThrowIfNull(loadPath);
+    }
+
+    async Task<T> LoadAndHold<T>(string loadPath, Func<Task<T>> load)
+    {
+        Check(loadPath);
+        var loaded = await load();
+        Hold([loadPath]);
+        return loaded;
+    }
+
+    /// <summary>A load that ends after the release is released in turn.</summary>
+    void Hold(List<string> loadPaths)
+    {
+        loadPaths.ForEach(loadPath => counter.Increase(loadPath, 1));
+        if (IsDisposed)
+            DisposeCore();
+    }
+
+    void DisposeCore()
+    {
+        try
+        {
+            foreach (var (loadPath, count) in counter.Counter)
+                for (var hold = 0; hold < count; hold++)
+                    manager.Unload(loadPath);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The bound manager went first, and has released these along with everything else.
+        }
+        counter.Reset();
+        IsDisposed = true;
+    }
+}
