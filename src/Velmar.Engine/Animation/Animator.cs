@@ -20,6 +20,12 @@ public sealed class Animator(AnimatorController controller) : Component
 
     static Animator() => GameLoop.Register(FramePhase.Animation, AdvanceAll);
 
+    /// <summary>Whether some animator is part-way through a motion that does not loop.</summary>
+    public static bool IsAnyUnderWay =>
+        running.Exists(static animator =>
+            animator.Speed > 0 && animator.Layers.Any(layer => layer.State is { Loops: false, NormalizedTime: < 1 })
+        );
+
     /// <summary>A controller with the same layers and other overrides carries on from the same states.</summary>
     public AnimatorController Controller
     {

@@ -65,6 +65,13 @@ public abstract class Component : Destructible
 
     public override string ToString() => $"{GetType().Name} on {node?.Path ?? "no node"}";
 
+    /// <summary>Puts this component on the root of the view that its constructor declares.</summary>
+    protected void Build(Node root)
+    {
+        root.Name = GetType().Name;
+        root.Add(this);
+    }
+
     /// <summary>Once, when the tree comes alive, hidden or not. Children are created before their parents.</summary>
     protected virtual void OnCreate() { }
 

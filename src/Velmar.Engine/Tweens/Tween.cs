@@ -41,6 +41,13 @@ public abstract partial class Tween
 
     private protected Tween() => playing.Add(this);
 
+    /// <summary>Whether some tween will end soon; endless ones and long timers do not count.</summary>
+    public static bool IsAnyUnderWay =>
+        playing.Exists(static tween =>
+            tween is { IsPlaying: true, IsMember: false, Clock: not TweenClock.Manual }
+            && tween.Delay + tween.Length - tween.elapsed < 5
+        );
+
     /// <summary>The length of one loop, in seconds.</summary>
     public abstract float Duration { get; }
 
