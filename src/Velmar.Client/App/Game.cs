@@ -1,0 +1,12 @@
+using Velmar.Debugging;
+
+namespace Velmar;
+
+/// <summary>The way into the client, for the window and for scripts alike.</summary>
+public static class Game
+{
+    public const string Title = "Velmar";
+
+    /// <summary>Loads the first scene. Everything after that happens in frames.</summary>
+    public static void Start() => Scenes.Load(nameof(KitSample), new KitSample().Node);
+}

@@ -1,0 +1,128 @@
+using System.Runtime.CompilerServices;
+
+namespace Velmar.Ui;
+
+public static partial class Kit
+{
+    const float ButtonWidth = 240;
+    const float FieldHeight = 48;
+
+    /// <summary>The one main action of a screen or dialog.</summary>
+    public static RectNode PositiveButton<T>(
+        out T button,
+        string caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new() =>
+        ButtonFace(Surface.Positive, caption, Theme.Ink, Theme.Crimson).With(out button, name);
+
+    public static RectNode NegativeButton<T>(
+        out T button,
+        string caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new() =>
+        ButtonFace(Surface.Negative, caption, Theme.Text, Theme.Dim).With(out button, name);
+
+    public static RectNode CheckBox(
+        out Toggle toggle,
+        string caption,
+        [CallerArgumentExpression(nameof(toggle))] string name = ""
+    )
+    {
+        var view = Row(Pane(Surface.Well, Glyph(Glyphs.Check, Theme.Amber).As(out var mark)).Square(32), Line(caption))
+            .Gap(12)
+            .Size(height: Theme.SmallestTarget)
+            .Touchable()
+            .With(out toggle, name);
+        toggle.Shown.Subscribe(isOn => mark.IsActive = isOn);
+        return view;
+    }
+
+    public static RectNode SliderBar(
+        out Slider slider,
+        float min,
+        float max,
+        [CallerArgumentExpression(nameof(slider))] string name = ""
+    )
+    {
+        var own = slider = new(min, max);
+        var view = Box(
+                Row(Gauge(out var fill, Theme.Amber).Grow()).Fill(),
+                Pane(Surface.Plate with { Contour = new Contour.CutCorners(5, 0, 5, 0) }).Size(16, 28).As(out var knob)
+            )
+            .Size(height: Theme.SmallestTarget)
+            .Touchable()
+            .With(own)
+            .NamedAfter(name);
+        own.Shown.Subscribe(_ => knob.AnchorMin = knob.AnchorMax = new(fill.FillAmount = own.NormalizedValue, 0.5f));
+        return view;
+    }
+
+    public static RectNode DropdownField(
+        out Dropdown dropdown,
+        [CallerArgumentExpression(nameof(dropdown))] string name = ""
+    )
+    {
+        dropdown = new(
+            rows => Column(rows).Padded(Theme.Unit / 2).On(Surface.Well).Touchable(),
+            (option, isChosen) =>
+                Row(Line(option, isChosen ? TextLook.Strong with { Color = Theme.Amber } : TextLook.Body).Grow())
+                    .Padded(new(12, 0))
+                    .Size(height: Theme.SmallestTarget)
+                    .Touchable()
+        );
+        var view = Row(Line(out Label caption).Grow(), Glyph(Glyphs.ChevronDown, Theme.Dim, 18)).Padded(new(16, 0));
+        dropdown.Caption.Subscribe(text => caption.Text = text);
+        return Field(view, dropdown, name);
+    }
+
+    public static RectNode TextField(
+        out TextInput input,
+        string hint,
+        [CallerArgumentExpression(nameof(input))] string name = ""
+    )
+    {
+        var view = Box(
+            Box(
+                    Line(hint, TextLook.Quiet).Fill().As(out var placeholder),
+                    Line(out Label text)
+                        .Fill()
+                        .Holding(
+                            Pane(Surface.Flat(Theme.Cyan.WithAlpha(0.3f))).As(out var selection),
+                            Pane(Surface.Flat(Theme.Amber)).Size(width: 2).As(out var caret)
+                        )
+                )
+                .Fill(new(16, 0))
+                .Clipped()
+        );
+        var own = input = new(text, caret, selection);
+        Observable
+            .EveryValueChanged(own, field => field.IsFocused || field.Value != "")
+            .Subscribe(isInUse => placeholder.IsActive = !isInUse)
+            .AddTo(own);
+        return Field(view, own, name);
+    }
+
+    static RectNode Field(RectNode view, Widget widget, string name) =>
+        view.On(Surface.Well).Touchable().Size(height: FieldHeight).With(widget).NamedAfter(name);
+
+    /// <summary>A button's caption has a larger first letter, in a colour of its own.</summary>
+    static RectNode ButtonFace(ShapeStyle surface, string caption, Color color, Color head) =>
+        Pane(
+                surface,
+                Line(
+                        caption == ""
+                            ? ""
+                            : $"<size=120%><color=#{head.ToHex()}>{caption[0]}</color></size>{caption[1..]}",
+                        TextLook.Button with
+                        {
+                            Color = color,
+                        }
+                    )
+                    .Aligned(Anchor.Center)
+                    .Fill(new(16, 0))
+            )
+            .Size(ButtonWidth, Theme.ButtonHeight)
+            .Touchable();
+}

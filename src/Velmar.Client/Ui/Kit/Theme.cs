@@ -1,0 +1,91 @@
+namespace Velmar.Ui;
+
+/// <summary>The game's colours and measures. Views name these, and hold no values of their own.</summary>
+public static class Theme
+{
+    public const float Unit = 8;
+    public const float Margin = 32;
+    public const float ButtonHeight = 64;
+
+    /// <summary>Nothing that can be tapped is smaller.</summary>
+    public const float SmallestTarget = 44;
+
+    public const float LineWidth = 1.5f;
+    public const float ArriveSeconds = 0.25f;
+    public const float StaggerSeconds = 0.04f;
+
+    public static readonly Color Ink = Color.FromRgb(0x0D1117);
+    public static readonly Color Steel = Color.FromRgb(0x1A212B);
+    public static readonly Color Raised = Color.FromRgb(0x27313F);
+    public static readonly Color Line = Color.FromRgb(0x46546A);
+    public static readonly Color Plate = Color.FromRgb(0xE9E6DF);
+    public static readonly Color Text = Color.FromRgb(0xF4F6F8);
+    public static readonly Color Dim = Color.FromRgb(0x9AA7B8);
+    public static readonly Color Amber = Color.FromRgb(0xFFC000);
+    public static readonly Color Crimson = Color.FromRgb(0xB20714);
+    public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
+
+    public static readonly Color Red = Color.FromRgb(0xE5484D);
+    public static readonly Color Blue = Color.FromRgb(0x3E8EF7);
+    public static readonly Color Green = Color.FromRgb(0x3FB96B);
+    public static readonly Color Yellow = Color.FromRgb(0xF2C53D);
+    public static readonly Color Purple = Color.FromRgb(0xA06BF0);
+    public static readonly Color Gray = Dim;
+}
+
+/// <summary>How a label is set.</summary>
+public sealed record TextLook(float Size, Color Color, bool IsBold = false, float Outline = 0)
+{
+    public static readonly TextLook Title = new(28, Theme.Text, IsBold: true);
+    public static readonly TextLook Body = new(22, Theme.Text);
+    public static readonly TextLook Strong = Body with { IsBold = true };
+    public static readonly TextLook Quiet = Body with { Color = Theme.Dim };
+    public static readonly TextLook Caption = new(18, Theme.Dim);
+    public static readonly TextLook SmallCaption = new(14, Theme.Dim);
+    public static readonly TextLook KeyNumber = new(36, Theme.Amber, IsBold: true);
+    public static readonly TextLook Button = new(24, Theme.Text, IsBold: true);
+
+    /// <summary>Small, and readable over any picture.</summary>
+    public static readonly TextLook Overlaid = new(18, Theme.Text, IsBold: true, Outline: 2);
+
+    public static readonly TextLook PlateCaption = new(20, Theme.Line);
+    public static readonly TextLook PlateValue = Strong with { Color = Theme.Ink };
+    public static readonly TextLook PlateChange = Strong with { Color = Theme.Crimson };
+}
+
+/// <summary>The shapes that things stand on. Panels and buttons have their top-left and bottom-right corners cut.</summary>
+public static class Surface
+{
+    public static readonly ShapeStyle Backdrop = new(
+        Contour.Rectangle,
+        Color.Lerp(Theme.Raised, Theme.Blue, 0.12f),
+        Theme.Ink
+    );
+    public static readonly ShapeStyle Scrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.65f));
+    public static readonly ShapeStyle Dialog = Bordered(22, Theme.Steel);
+    public static readonly ShapeStyle TitleBar = new(new Contour.CutCorners(21, 0, 0, 0), Theme.Raised);
+    public static readonly ShapeStyle Card = Bordered(14, Theme.Steel);
+    public static readonly ShapeStyle Well = Bordered(8, Theme.Ink);
+    public static readonly ShapeStyle Hud = Bordered(10, Theme.Ink.WithAlpha(0.85f));
+    public static readonly ShapeStyle Plate = new(Cut(10), Theme.Plate);
+    public static readonly ShapeStyle Track = Flat(Theme.Raised);
+    public static readonly ShapeStyle Negative = Bordered(12, Theme.Raised);
+    public static readonly ShapeStyle Positive = new(
+        Cut(12),
+        Color.Lerp(Theme.Amber, Color.White, 0.35f),
+        Color.Lerp(Theme.Amber, Theme.Crimson, 0.1f),
+        Color.Lerp(Theme.Amber, Color.White, 0.6f),
+        Theme.LineWidth
+    );
+
+    public static ShapeStyle Flat(Color color) => new(Contour.Rectangle, color);
+
+    /// <summary>The frame of an icon, in the colour of its rarity or attribute.</summary>
+    public static ShapeStyle Frame(Color accent) =>
+        new(Cut(10), Color.Lerp(Theme.Ink, accent, 0.4f), Color.Lerp(Theme.Ink, accent, 0.15f), accent, 2.5f);
+
+    static Contour Cut(float length) => new Contour.CutCorners(length, 0, length, 0);
+
+    static ShapeStyle Bordered(float cut, Color fill) =>
+        new(Cut(cut), fill, Border: Theme.Line, BorderWidth: Theme.LineWidth);
+}
