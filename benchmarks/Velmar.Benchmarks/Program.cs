@@ -28,14 +28,17 @@ if (args.Contains("--json"))
     Console.WriteLine(JsonSerializer.Serialize(figures, JsonSerializerOptions.Web));
 else
     foreach (var figure in figures)
-        Console.WriteLine($"{figure.Name,-72} {figure.Value,10:0.###} {figure.Unit,-6} {Verdict(figure)}".TrimEnd());
+        Console.WriteLine($"{figure.Name, -72} {figure.Value, 10:0.###} {figure.Unit, -6} {Verdict(figure)}".TrimEnd());
 return 0;
 
 static bool Matches(Type type, string name) => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase);
 
 static Figure[] Run(Type type)
 {
-    var start = new ProcessStartInfo(Environment.ProcessPath!, ["--only", type.Name]) { RedirectStandardOutput = true };
+    var start = new ProcessStartInfo("dotnet", [type.Assembly.Location, "--only", type.Name])
+    {
+        RedirectStandardOutput = true,
+    };
     using var child = Process.Start(start)!;
     var lastLine = child.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
     child.WaitForExit();

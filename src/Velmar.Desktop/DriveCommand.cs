@@ -1,0 +1,56 @@
+using System.CommandLine;
+using Velmar.Drive;
+
+namespace Velmar.Desktop;
+
+/// <summary><c>drive</c>: the game played from a script.</summary>
+static class DriveCommand
+{
+    static readonly Argument<string> script = new("SCRIPT")
+    {
+        Description = "The script's file, or - for standard input",
+    };
+    static readonly Option<int> seed = new("--seed")
+    {
+        Description = "The seed of all chance",
+        HelpName = "N",
+        DefaultValueFactory = _ => 1,
+    };
+    static readonly Option<DateTime?> now = new("--now")
+    {
+        Description = "The date and time to start at",
+        HelpName = "TIME",
+    };
+    static readonly Option<bool> inWindow = new("--window") { Description = "Show the run in a window" };
+
+    public static Command Create()
+    {
+        Command command = new("drive", "Play a script") { script, DataFolder.Option, seed, now, inWindow };
+        command.SetAction(Run);
+        return command;
+    }
+
+    static void Run(ParseResult arguments)
+    {
+        var steps = Script.Parse(ReadScript(arguments.GetRequiredValue(script)));
+        GameLoop.Reset();
+        using var window = arguments.GetValue(inWindow) ? new GameWindow(Game.Title) : null;
+
+        var given = arguments.GetValue(DataFolder.Option);
+        var folder = given ?? Directory.CreateTempSubdirectory("velmar-drive-").FullName;
+        using (var data = new DataFolder(folder))
+        {
+            var run = new DriveRun(data.Root, arguments.GetValue(seed), arguments.GetValue(now), window);
+            run.Prepare();
+            run.Play(Game.Start, steps);
+        }
+        // A run that failed leaves its folder, for the log and the screenshot.
+        if (given is null)
+            Directory.Delete(folder, recursive: true);
+    }
+
+    static string ReadScript(string path) =>
+        path == "-" ? Console.In.ReadToEnd()
+        : File.Exists(path) ? File.ReadAllText(path)
+        : throw new PlayFailure($"There is no script '{path}'.");
+}

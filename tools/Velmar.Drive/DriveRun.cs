@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Velmar.Drive;
+
+/// <summary>One run of a script: one seed and one clock, at a fixed step, so that it goes the same way every time.</summary>
+/// <param name="Now">Null goes on from where the data folder's last run ended.</param>
+public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWindow? Window)
+{
+    const float FrameTime = 1f / 60;
+
+    static readonly DateTime firstDate = new(2030, 4, 1, 12, 0, 0);
+    static readonly TimeSpan longestHold = TimeSpan.FromSeconds(20);
+
+    string ClockFile => Path.Combine(DataFolder, "drive-clock.txt");
+
+    /// <summary>Sets the clock and the seed. Call it before starting anything that shares them.</summary>
+    public void Prepare()
+    {
+        Chance.Seed(Seed);
+        Time.SimulateDevice(Now ?? ReadClock());
+        Background.HoldsClockFor = longestHold;
+    }
+
+    /// <exception cref="PlayFailure">With the line, the reason and the path of a screenshot.</exception>
+    public void Play(Action startGame, IEnumerable<Step> steps)
+    {
+        try
+        {
+            new Player(RunFrame, Kill, Console.Out, Seed).Play(startGame, steps);
+        }
+        catch (PlayFailure failure)
+        {
+            var picture = Path.Combine(DataFolder, "logs", "failure.png");
+            Sight.SavePicture(picture);
+            throw new PlayFailure($"{failure.Message}\nScreenshot: {picture}");
+        }
+        finally
+        {
+            SaveClock();
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    static extern void ExitAtOnce(int code);
+
+    void RunFrame()
+    {
+        if (Window is null)
+            GameLoop.Step(FrameTime);
+        else if (Application.IsQuitting)
+            throw new PlayFailure("The window was closed.");
+        else
+            Window.RunFrame(FrameTime);
+    }
+
+    void Kill()
+    {
+        SaveClock();
+        if (!OperatingSystem.IsWindows())
+            ExitAtOnce(0);
+        Process.GetCurrentProcess().Kill();
+    }
+
+    DateTime ReadClock() =>
+        File.Exists(ClockFile)
+        && DateTime.TryParse(File.ReadAllText(ClockFile), CultureInfo.InvariantCulture, out var left)
+            ? left
+            : firstDate;
+
+    void SaveClock() => File.WriteAllText(ClockFile, $"{Time.DeviceNow:O}");
+}

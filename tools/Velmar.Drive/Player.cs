@@ -1,0 +1,191 @@
+namespace Velmar.Drive;
+
+/// <summary>Plays the game as a person does, with the pointer and the keyboard, and watches it for faults meanwhile.</summary>
+/// <param name="runFrame">Runs one frame of the game.</param>
+/// <param name="kill">Ends the process.</param>
+public sealed class Player(Action runFrame, Action kill, TextWriter output, int seed)
+{
+    const float LongestWait = 600;
+    const float LongestStall = 60;
+    const float HoldSeconds = 1;
+    const int DragFrames = 12;
+
+    /// <summary>The game is idle once nothing has changed for this many frames.</summary>
+    const int QuietFrames = 10;
+
+    readonly Random monkeyChance = new(seed);
+    LogEntry? firstError;
+    (int Fingerprint, double Since) standstill;
+
+    internal TextWriter Output => output;
+
+    /// <summary>Starts the game and runs the steps.</summary>
+    /// <exception cref="PlayFailure">With the line and the reason.</exception>
+    public void Play(Action startGame, IEnumerable<Step> steps)
+    {
+        Log.Written += NoteError;
+        try
+        {
+            Run(new(0, "(start)", _ => StartUp(startGame)));
+            foreach (var step in steps)
+                Run(step);
+        }
+        finally
+        {
+            Log.Written -= NoteError;
+        }
+    }
+
+    internal void Wait(float seconds)
+    {
+        var end = Time.UnscaledNow + seconds;
+        while (Time.UnscaledNow < end)
+            Frame();
+    }
+
+    internal void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var end = Time.UnscaledNow + LongestWait; !condition(); Frame())
+            if (Time.UnscaledNow > end)
+                throw new PlayFailure($"Waited {LongestWait} s for {what}.");
+    }
+
+    internal void WaitIdle()
+    {
+        var (version, quiet) = (Node.TreeVersion, 0);
+        WaitUntil(
+            () =>
+            {
+                var isBusy =
+                    Background.IsBusy || Tween.IsAnyUnderWay || Animator.IsAnyUnderWay || version != Node.TreeVersion;
+                (version, quiet) = (Node.TreeVersion, isBusy ? 0 : quiet + 1);
+                return quiet > QuietFrames;
+            },
+            "the game to come to rest"
+        );
+    }
+
+    internal void Tap(Target target) => Touch(Reach<IPressHandler>(target));
+
+    internal void Hold(Target target) => Touch(Reach<IPressHandler>(target), seconds: HoldSeconds);
+
+    internal void Drag(Target target, Vector2 by) => Touch(Reach<IDragHandler>(target), by);
+
+    internal void Type(string text)
+    {
+        WaitUntil(() => Input.Focus is not null, "a text field to have the focus");
+        Input.EnterText(text);
+        Frame();
+    }
+
+    internal void Back()
+    {
+        Input.PressKey(Key.Back);
+        Frame();
+    }
+
+    internal void Kill() => kill();
+
+    internal void Monkey(int actions)
+    {
+        for (var action = 0; action < actions && !Application.IsQuitting; action++)
+        {
+            Vector2[] points = [];
+            WaitUntil(
+                () => (points = [.. Sight.LiveTargets.Select(target => target.Point)]) is not [],
+                "something to tap"
+            );
+            var point = points[monkeyChance.Next(points.Length)];
+            Action act = monkeyChance.Next(100) switch
+            {
+                < 8 => Back,
+                < 13 => () => Touch(point, seconds: HoldSeconds),
+                < 25 => () => Touch(point, new(monkeyChance.Next(-400, 400), monkeyChance.Next(-300, 300))),
+                < 60 when Input.Focus is not null => () => Type("<b>ヴ 7"),
+                _ => () => Touch(point),
+            };
+            act();
+            Wait(monkeyChance.NextSingle() / 2);
+            CheckLabels();
+        }
+    }
+
+    static void CheckLabels()
+    {
+        if (Sight.Labels.FirstOrDefault(label => label.Overflows) is { } label)
+            throw new PlayFailure($"\"{Sight.WordsOf(label)}\" overflows its box, {label.Node.Path}.");
+    }
+
+    void StartUp(Action startGame)
+    {
+        Log.Guard(startGame);
+        Frame();
+    }
+
+    void Run(Step step)
+    {
+        try
+        {
+            step.Run(this);
+            Canvas.UpdateLayout();
+            CheckLabels();
+            CheckLog();
+        }
+        catch (Exception error) when (error is PlayFailure or IOException or UnauthorizedAccessException)
+        {
+            throw new PlayFailure($"{step}\n{error.Message}");
+        }
+    }
+
+    Vector2 Reach<THandler>(Target target)
+        where THandler : class
+    {
+        Vector2? point = null;
+        WaitUntil(() => (point = target.FindPoint<THandler>()) is not null, $"{target} to take a touch");
+        return point!.Value;
+    }
+
+    void Touch(Vector2 point, Vector2 dragBy = default, float seconds = 0)
+    {
+        Input.MovePointer(point);
+        Input.PressPointer();
+        Frame();
+        for (var frame = 1; frame <= DragFrames && dragBy != default; frame++)
+        {
+            Input.MovePointer(point + dragBy * frame / DragFrames);
+            Frame();
+        }
+        Wait(seconds);
+        Input.ReleasePointer();
+        Frame();
+    }
+
+    void Frame()
+    {
+        runFrame();
+        CheckLog();
+        if (Time.FrameCount % 60 == 0)
+            CheckProgress();
+    }
+
+    void NoteError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+            Interlocked.CompareExchange(ref firstError, entry, null);
+    }
+
+    void CheckLog()
+    {
+        if (firstError is not null)
+            throw new PlayFailure($"The game logged an error: {firstError}");
+    }
+
+    void CheckProgress()
+    {
+        var fingerprint = HashCode.Combine(Node.TreeVersion, string.Concat(Sight.Labels.Select(label => label.Text)));
+        if (fingerprint != standstill.Fingerprint || Sight.LiveTargets.Any())
+            standstill = (fingerprint, Time.UnscaledNow);
+        else if (Time.UnscaledNow - standstill.Since >= LongestStall)
+            throw new PlayFailure($"For {LongestStall} s nothing could be tapped and nothing changed.");
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Velmar.Drive;
+
+/// <summary>A line of a script, and what it does.</summary>
+public sealed record Step(int Line, string Source, Action<Player> Run)
+{
+    public override string ToString() => $"line {Line}: {Source}";
+}
+
+/// <summary>Reads the language of plays: one step a line, with <c>#</c> starting a comment.</summary>
+public static partial class Script
+{
+    /// <exception cref="PlayFailure">A line is wrong; the message names it.</exception>
+    public static List<Step> Parse(string text)
+    {
+        List<Step> steps = [];
+        foreach (var (index, line) in text.ReplaceLineEndings("\n").Split('\n').Index())
+        {
+            string[] words = [.. Word().Matches(line).Select(match => match.Value).TakeWhile(word => word[0] != '#')];
+            try
+            {
+                if (words is not [])
+                    steps.Add(new(index + 1, line.Trim(), Read(words)));
+            }
+            catch (PlayFailure failure)
+            {
+                throw new PlayFailure($"line {index + 1}: {line.Trim()}\n{failure.Message}");
+            }
+        }
+        return steps;
+    }
+
+    static Action<Player> Read(string[] words) =>
+        words switch
+        {
+            ["wait", "screen", var id] => player => player.WaitUntil(() => Sight.ScreenId == id, $"the screen {id}"),
+            ["wait", "dialog", var name] => player =>
+                player.WaitUntil(() => Sight.HasDialog(name), $"the dialog {name}"),
+            ["wait", "idle"] => player => player.WaitIdle(),
+            ["wait", ['"', ..] quoted] => With(
+                Text(quoted),
+                (player, text) => player.WaitUntil(() => Sight.Shows(text), quoted)
+            ),
+            ["wait", var seconds] => With(Amount(seconds), (player, time) => player.Wait(time)),
+            ["tap", .. var target] => With(TargetOf(target), (player, found) => player.Tap(found)),
+            ["hold", .. var target] => With(TargetOf(target), (player, found) => player.Hold(found)),
+            ["drag", .. var target, var dx, var dy] => With(
+                (Target: TargetOf(target), By: new Vector2(Number(dx), -Number(dy))),
+                (player, drag) => player.Drag(drag.Target, drag.By)
+            ),
+            ["type", var quoted] => With(Text(quoted), (player, text) => player.Type(text)),
+            ["back"] => player => player.Back(),
+            ["expect", "screen", var id] => _ => Expect(Sight.ScreenId == id, $"The screen is {Sight.ScreenId}."),
+            ["expect", "no", var quoted] => With(
+                Text(quoted),
+                (_, text) => Expect(!Sight.Shows(text), "That text is shown.")
+            ),
+            ["expect", var quoted] => With(
+                Text(quoted),
+                (_, text) => Expect(Sight.Shows(text), "That text is not shown.")
+            ),
+            ["tree"] => player => player.Output.Write(Sight.Describe()),
+            ["shot", var file] => With(file is ['"', ..] ? Text(file) : file, (_, path) => Sight.SavePicture(path)),
+            ["monkey", var count] => With((int)Amount(count), (player, actions) => player.Monkey(actions)),
+            ["kill"] => player => player.Kill(),
+            _ => throw new PlayFailure("There is no such step."),
+        };
+
+    /// <summary>Has the argument read now, so that a wrong one is found before the game starts.</summary>
+    static Action<Player> With<T>(T argument, Action<Player, T> step) => player => step(player, argument);
+
+    static void Expect(bool holds, string otherwise)
+    {
+        if (!holds)
+            throw new PlayFailure(otherwise);
+    }
+
+    static Target TargetOf(string[] words) =>
+        words switch
+        {
+            [['"', ..] quoted] => new Target.ByText(Text(quoted)),
+            [var path] => new Target.ByPath(path),
+            [var x, var y] => new Target.AtPoint(Number(x), Number(y)),
+            _ => throw new PlayFailure("A target is a node's name, a \"text\", or X Y."),
+        };
+
+    static string Text(string quoted) =>
+        quoted is ['"', _, .., '"']
+            ? quoted[1..^1].Replace("\\\"", "\"")
+            : throw new PlayFailure($"{quoted} is not a text in double quotes.");
+
+    static float Number(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : throw new PlayFailure($"'{word}' is not a number.");
+
+    static float Amount(string word) =>
+        Number(word) is >= 0 and var amount ? amount : throw new PlayFailure($"'{word}' is below zero.");
+
+    [GeneratedRegex(
+        """
+            "(\\"|[^"])*"|\S+
+            """
+    )]
+    private static partial Regex Word();
+}

@@ -1,0 +1,108 @@
+using System.Text;
+
+namespace Velmar.Drive;
+
+/// <summary>What a player can see on the screen now. Positions are printed as in a screenshot, from the top left.</summary>
+static class Sight
+{
+    const float FaintestAlpha = 0.02f;
+
+    public static string ScreenId => Scenes.Active.Name;
+
+    public static IEnumerable<TextGraphic> Labels =>
+        from node in Canvas.ShownNodes()
+        from label in node.GetAll<TextGraphic>()
+        where label is { Enabled: true, Text: not "" } && label.Alpha * CanvasGroup.AlphaAt(node) > FaintestAlpha
+        where !VisiblePart(label.Node).IsEmpty
+        select label;
+
+    /// <summary>The nodes that would react to a tap, each with a point at which it would.</summary>
+    public static IEnumerable<(RectNode Node, Vector2 Point)> LiveTargets =>
+        from node in Canvas.ShownNodes().OfType<RectNode>()
+        where node.Get<IPressHandler>() is not null || node.Get<IDragHandler>() is not null
+        let point = node.Get<IPressHandler>() is null ? TouchPoint<IDragHandler>(node) : TouchPoint<IPressHandler>(node)
+        where point is not null
+        select (node, point.Value);
+
+    /// <summary>A dialog is known by its presenter, whose name says that it is one.</summary>
+    static IEnumerable<string> Dialogs =>
+        from node in Canvas.ShownNodes()
+        from component in node.Components
+        let name = component.GetType().Name
+        where name.EndsWith("DialogPresenter", StringComparison.Ordinal)
+        select name;
+
+    public static bool HasDialog(string name) =>
+        Dialogs.Any(dialog => dialog == name || dialog == $"{name}Presenter" || dialog == $"{name}DialogPresenter");
+
+    public static bool Shows(string text) =>
+        Labels.Any(label => WordsOf(label).Contains(text, StringComparison.Ordinal));
+
+    public static string WordsOf(TextGraphic label) => label.ShownText.ReplaceLineEndings(" ");
+
+    /// <summary>A point of the node at which a touch would reach a handler that belongs to it, or lies behind it.</summary>
+    public static Vector2? TouchPoint<THandler>(RectNode node)
+        where THandler : class
+    {
+        var box = VisiblePart(node);
+        if (box.IsEmpty)
+            return null;
+        var own = node.HandlerOf<THandler>();
+        Vector2[] shares =
+        [
+            Anchor.Center,
+            new(0.15f, 0.85f),
+            new(0.85f, 0.85f),
+            new(0.15f, 0.15f),
+            new(0.85f, 0.15f),
+            new(0.02f),
+        ];
+        foreach (var point in shares.Select(share => box.Min + box.Size * share))
+            if (Canvas.HitTest(point)?.Node is { } hit && hit.HandlerOf<THandler>() is { } handler && Reacts(handler))
+                if (
+                    hit.IsWithin(node)
+                        ? handler == own || node.Get<THandler>() is null
+                        : (own is null || handler == own) && IsDrawnBefore(hit, node)
+                )
+                    return point;
+        return null;
+
+        static bool Reacts(Node handler) => handler.Get<THandler>() is not IPressHandler { IsInteractable: false };
+    }
+
+    public static string Describe()
+    {
+        var text = new StringBuilder().AppendLine($"screen {ScreenId}");
+        foreach (var dialog in Dialogs)
+            text.AppendLine($"dialog {dialog}");
+        foreach (var label in Labels)
+            text.AppendLine($"text   {Place(label.Node)}  \"{WordsOf(label)}\"");
+        foreach (var (node, _) in LiveTargets)
+            text.AppendLine($"target {Place(node)}  {node.Path}");
+        return text.ToString();
+    }
+
+    public static void SavePicture(string path)
+    {
+        using var picture = Screen.Capture();
+        AtomicFile.Write(path, picture.ToPng());
+    }
+
+    static string Place(RectNode node)
+    {
+        var box = node.ScreenRect;
+        return $"{box.Left, 5:0} {Screen.Height - box.Top, 4:0} {box.Width, 5:0} x {box.Height, -4:0}";
+    }
+
+    static bool IsDrawnBefore(Node first, Node second) =>
+        Canvas.ShownNodes().FirstOrDefault(node => node == first || node == second) == first;
+
+    static Rect VisiblePart(RectNode node)
+    {
+        var part = node.ScreenRect.Intersect(new(Vector2.Zero, Screen.Size));
+        for (var outer = node.Parent; outer is not null; outer = outer.Parent)
+            if (outer is RectNode clip && (outer.Get<RectMask>() ?? (Component?)outer.Get<Mask>()) is { Enabled: true })
+                part = part.Intersect(clip.ScreenRect);
+        return part;
+    }
+}

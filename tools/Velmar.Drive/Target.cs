@@ -1,0 +1,50 @@
+namespace Velmar.Drive;
+
+/// <summary>What a step touches.</summary>
+public abstract record Target
+{
+    /// <summary>Where a touch would reach it now; null while it is absent, covered or not ready.</summary>
+    internal abstract Vector2? FindPoint<THandler>()
+        where THandler : class;
+
+    /// <summary>The first of the nodes, in drawing order, that takes the touch.</summary>
+    static Vector2? FirstLive<THandler>(IEnumerable<RectNode> nodes)
+        where THandler : class => nodes.Select(Sight.TouchPoint<THandler>).FirstOrDefault(point => point is not null);
+
+    /// <summary>A node's name, or the end of its path.</summary>
+    public sealed record ByPath(string Suffix) : Target
+    {
+        public override string ToString() => Suffix;
+
+        internal override Vector2? FindPoint<THandler>() =>
+            FirstLive<THandler>(
+                Canvas
+                    .ShownNodes()
+                    .OfType<RectNode>()
+                    .Where(node => $"/{node.Path}".EndsWith($"/{Suffix}", StringComparison.Ordinal))
+            );
+    }
+
+    /// <summary>A label that says exactly this; failing that, one that says it among other things.</summary>
+    public sealed record ByText(string Text) : Target
+    {
+        public override string ToString() => $"\"{Text}\"";
+
+        internal override Vector2? FindPoint<THandler>()
+        {
+            var labels = Sight
+                .Labels.Where(label => Sight.WordsOf(label).Contains(Text, StringComparison.Ordinal))
+                .ToList();
+            var exact = labels.FindAll(label => Sight.WordsOf(label) == Text);
+            return FirstLive<THandler>((exact is [] ? labels : exact).Select(label => label.Node));
+        }
+    }
+
+    /// <summary>Pixels from the top left, touched at once whatever is there.</summary>
+    public sealed record AtPoint(float X, float Y) : Target
+    {
+        public override string ToString() => $"{X} {Y}";
+
+        internal override Vector2? FindPoint<THandler>() => new(X, Screen.Height - Y);
+    }
+}
