@@ -14,6 +14,9 @@ public enum EncryptionType
 /// <summary>The secrets that the client shares with whoever enciphered its assets.</summary>
 public sealed record AssetKeys(string Key, string Iv, byte[] XorTable)
 {
+    public static AssetKeys From(Settings settings) =>
+        new(settings.AssetKey, settings.AssetIv, Convert.FromHexString(settings.AssetXorTable));
+
     public override string ToString() => nameof(AssetKeys);
 }
 

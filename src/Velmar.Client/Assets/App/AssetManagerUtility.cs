@@ -1,0 +1,63 @@
+using Stowmere;
+using Velmar.Saves;
+
+namespace Velmar;
+
+/// <summary>Where the game gets its one asset manager.</summary>
+public static class AssetManagerUtility
+{
+    public const string MasterLoadPath = "Masters/CompositeMaster";
+
+    const int maxRetryCount = 3;
+    const int ParallelDownloads = 6;
+
+    static IAssetManager? assetManagerInstance;
+
+    static AssetManagerUtility() =>
+        GameLoop.Resetting += () =>
+        {
+            Dispose();
+            ResourceUrl = null;
+        };
+
+    /// <summary>The asset server's root, with no final slash. A manager keeps the one it was built with.</summary>
+    public static string? ResourceUrl { get; set; }
+
+    public static string AssetSavePath => AppPaths.Persistent + "/assets";
+
+    /// <summary>The game's manager; a new <see cref="NullAssetManager"/> while the asset server is not known.</summary>
+    public static IAssetManager CreateAssetManager() =>
+        string.IsNullOrEmpty(ResourceUrl) ? new NullAssetManager() : assetManagerInstance ??= Build(ResourceUrl);
+
+    /// <summary>Brings the catalog to that version, and records whether it had to.</summary>
+    public static async Task UpdateVersion(string resourceVersion)
+    {
+        var manager = assetManagerInstance ?? CreateAssetManager();
+        var isUpdated = manager.ShouldUpdate(resourceVersion);
+        new SaveUpdatedAssetStatus(SaveData.Instance, SaveDataPath.UpdatedAsset).SaveParameter(isUpdated);
+        if (isUpdated)
+            await manager.UpdateVersion(resourceVersion);
+    }
+
+    public static void Dispose()
+    {
+        assetManagerInstance?.Dispose();
+        assetManagerInstance = null;
+    }
+
+    static RuntimeAssetManager Build(string resourceUrl)
+    {
+        var resolver = new EncryptorResolver(AssetKeys.From(Settings.Current));
+        return new(
+            AssetSavePath,
+            EncryptorResolver.InnerFileEncryptionType,
+            resolver,
+            AssetReferenceCounter.Instance,
+            new SimpleDownloader(resourceUrl, new NullDownloadProgressReceiver(), maxRetryCount, ParallelDownloads),
+            new SimpleAssetLoader(resolver),
+            new SimpleSceneLoader(),
+            new SimpleAssetFileCollector(),
+            new SimpleAssetFileDeleter()
+        );
+    }
+}
