@@ -1,0 +1,140 @@
+using Velmar.Apis.Users;
+
+namespace Velmar.Apis.CommonResponse;
+
+partial class UserData
+{
+    /// <summary>Folds a response's changes into this state, keeping its records, and then tells the observers once.</summary>
+    public void UpdateIncremental(UserData? userData)
+    {
+        if (userData is null)
+            return;
+        UpdateIncrementalUserParam(userData);
+        UpdateIncrementalUserPurchase(userData);
+        UpdateIncrementalArvList(userData);
+        UpdateIncrementalPilotList(userData);
+        UpdateIncrementalScenecardList(userData);
+        UpdateIncrementalItemList(userData);
+        UpdateIncrementalLimitItemList(userData);
+        UpdateIncrementalMaterialList(userData);
+        UpdateIncrementalDecksList(userData);
+        UpdateIncrementalGameMissionGroup(userData);
+        UpdateIncrementalUserBadges(userData);
+        UpdateIncrementalTitleParameters(userData);
+        UpdateIncrementalUnlockIds(userData);
+        UpdateIncrementalPvpDecksList(userData);
+        UpdateSubTutorial(userData);
+        onUpdateUserData.OnNext(this);
+    }
+
+    /// <summary>A new array in which each incoming entry replaces, removes or follows the held ones.</summary>
+    static T[]? Upsert<T, TKey>(T[]? held, T[]? incoming, Func<T, TKey> key, Action<T>? added = null)
+        where TKey : IEquatable<TKey>
+    {
+        if (incoming is null)
+            return held;
+        List<T> entries = [.. held ?? []];
+        foreach (var entry in incoming.OfType<T>())
+        {
+            var identity = key(entry);
+            var index = entries.FindIndex(candidate => key(candidate).Equals(identity));
+            if (index < 0)
+            {
+                entries.Add(entry);
+                added?.Invoke(entry);
+            }
+            else if (entry is IDeletable { DeletedAt.Length: > 0 })
+                entries.RemoveAt(index);
+            else
+                entries[index] = entry;
+        }
+        return [.. entries];
+    }
+
+    /// <summary>The two parameter records keep their identity, so that whoever holds one sees the new values.</summary>
+    void UpdateIncrementalUserParam(UserData userData)
+    {
+        if (userData.CommonUserParameter is { } common)
+        {
+            (CommonUserParameter ??= common).OverwriteFrom(common);
+            FavoriteBgmReceived?.Invoke(common.FavoriteBgmId);
+        }
+        if (userData.ShardUserParameter is { } shard)
+            (ShardUserParameter ??= shard).OverwriteFrom(shard);
+    }
+
+    void UpdateIncrementalUserPurchase(UserData userData)
+    {
+        UserPurchase ??= userData.UserPurchase;
+        if (userData.UserPurchase?.UserPurchasePointQuantity is { } stones)
+            UserPurchase?.UserPurchasePointQuantity = stones;
+    }
+
+    void UpdateIncrementalArvList(UserData userData) =>
+        UserArvParameters = Upsert(UserArvParameters, userData.UserArvParameters, arv => arv.ArvUniqueId);
+
+    void UpdateIncrementalPilotList(UserData userData) =>
+        UserPilotParameters = Upsert(UserPilotParameters, userData.UserPilotParameters, pilot => pilot.CharacterId);
+
+    /// <summary>The cards that first fill the list are not new to the player, and raise no notices.</summary>
+    void UpdateIncrementalScenecardList(UserData userData) =>
+        UserScenecardParameters = Upsert(
+            UserScenecardParameters,
+            userData.UserScenecardParameters,
+            card => card.ScenecardUniqueId
+        );
+
+    void UpdateIncrementalItemList(UserData userData) =>
+        UserItemParameters = Upsert(UserItemParameters, userData.UserItemParameters, item => item.ItemId);
+
+    void UpdateIncrementalLimitItemList(UserData userData) =>
+        UserLimitedItems = Upsert(UserLimitedItems, userData.UserLimitedItems, item => item.LimitedItemId);
+
+    void UpdateIncrementalMaterialList(UserData userData) =>
+        UserMaterialParameters = Upsert(
+            UserMaterialParameters,
+            userData.UserMaterialParameters,
+            material => material.MaterialId
+        );
+
+    void UpdateIncrementalDecksList(UserData userData) =>
+        UserDecks = Upsert(UserDecks, userData.UserDecks, deck => (deck.DeckNo, deck.AttributeType));
+
+    void UpdateIncrementalGameMissionGroup(UserData userData) =>
+        UserGameMissionGroups = Upsert(
+            UserGameMissionGroups,
+            userData.UserGameMissionGroups,
+            group => group.GameMissionGroupId
+        );
+
+    void UpdateIncrementalUserBadges(UserData userData) =>
+        UserBadges = Upsert(UserBadges, userData.UserBadges, badge => badge.BadgeType);
+
+    void UpdateIncrementalTitleParameters(UserData userData) =>
+        UserTitleParameters = Upsert(UserTitleParameters, userData.UserTitleParameters, title => title.TitleId);
+
+    void UpdateIncrementalUnlockIds(UserData userData)
+    {
+        if (UserFeatureUnlockIds is null)
+            UserFeatureUnlockIds = userData.UserFeatureUnlockIds;
+        else if (userData.UserFeatureUnlockIds is { Length: > 0 } ids)
+            UserFeatureUnlockIds = [.. ids.Union(UserFeatureUnlockIds)];
+    }
+
+    void UpdateIncrementalPvpDecksList(UserData userData)
+    {
+        if (userData.UserPvpDecks is not { Length: > 0 } decks)
+            return;
+        foreach (ref var deck in decks.AsSpan())
+        {
+            deck ??= new();
+            deck.UnitData_1 ??= new();
+            deck.UnitData_2 ??= new();
+            deck.UnitData_3 ??= new();
+            deck.UnitData_4 ??= new();
+        }
+        UserPvpDecks = decks;
+    }
+
+    void UpdateSubTutorial(UserData userData) => UserTutorial = userData.UserTutorial ?? UserTutorial ?? new();
+}

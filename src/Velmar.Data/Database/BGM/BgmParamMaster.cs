@@ -1,0 +1,5 @@
+namespace Velmar.Database.BGM;
+
+/// <summary>A piece of music; its cue's name is also that of its cue sheet.</summary>
+[Master]
+public sealed partial class BgmParamMaster([Key] int bgmId, string cueName, string nameKey);

@@ -1,0 +1,5 @@
+namespace Velmar.Database.Background;
+
+/// <summary>A background that players can own.</summary>
+[Master]
+public sealed partial class BackgroundParamMaster([Key] int backgroundId, string nameKey);

@@ -1,0 +1,40 @@
+using MessagePack;
+
+namespace Velmar.Database;
+
+/// <summary>The client's way to the master data: a generated property a table, read from the current database.</summary>
+public sealed partial class DatabaseManager
+{
+    public static readonly DatabaseManager Instance = new();
+
+    MemoryDatabase? database;
+
+    DatabaseManager() { }
+
+    /// <summary>An entry for the application's error log, from <see cref="Validate"/>.</summary>
+    public event Action<string>? ErrorReported;
+
+    /// <summary>The current database, for rules that take their tables as an argument. Do not keep it.</summary>
+    public MemoryDatabase Database => database ?? throw new InvalidOperationException("No master data is loaded yet.");
+
+    /// <summary>Makes a master file the current database. If it is damaged, the previous one stays.</summary>
+    public void Preload(byte[] masterData, IFormatterResolver? resolver = null) =>
+        database = new MemoryDatabase(masterData, internString: true, resolver);
+
+    /// <summary>Loads a master file and checks it. It stays current even when it fails the check.</summary>
+    public bool Validate(byte[] masterData, IFormatterResolver? resolver = null)
+    {
+        Preload(masterData, resolver);
+        var result = Database.Validate();
+        if (!result.HasFailures)
+            return true;
+        ErrorReported?.Invoke("マスターに不整合があります。1つしたのエラーを確認してください。");
+        ErrorReported?.Invoke(result.FormatFailures());
+        foreach (var failures in result.Failures.GroupBy(failure => failure.RecordType))
+        {
+            var lines = failures.Select(failure => $"[{failure.Record}] : {failure.Message}\n");
+            ErrorReported?.Invoke($"type: {failures.Key.FullName}]\n{string.Concat(lines)}");
+        }
+        return false;
+    }
+}

@@ -1,0 +1,42 @@
+using MessagePack;
+
+namespace Velmar.Database;
+
+/// <summary>All master tables of one master file, as a generated property each. It never changes.</summary>
+public sealed partial class MemoryDatabase
+{
+    /// <param name="internString">Whether equal texts share one string, across tables and databases.</param>
+    /// <exception cref="MessagePackSerializationException">The file is damaged.</exception>
+#pragma warning disable CS8618 // Init sets every table.
+    public MemoryDatabase(byte[] databaseBinary, bool internString = true, IFormatterResolver? formatterResolver = null)
+#pragma warning restore CS8618
+    {
+        var resolver = formatterResolver ?? RecordCodec.Resolver;
+        var options = RecordCodec.Options.WithResolver(internString ? new StringPoolResolver(resolver) : resolver);
+        Init(new MasterFileReader(databaseBinary, options));
+    }
+
+    /// <summary>The tables in catalogue order.</summary>
+    public partial IReadOnlyList<ITable> Tables { get; }
+
+    /// <summary>Checks every table's keys and runs every row's rules. Bad data is reported, never thrown.</summary>
+    public MasterValidationResult Validate()
+    {
+        var result = new MasterValidationResult();
+        var tableSet = new ValidationTableSet(Tables);
+        foreach (var table in Tables)
+        {
+            table.CheckUniqueKeys(result);
+            ValidateTableRows(table, tableSet, result);
+        }
+        return result;
+    }
+
+    static void ValidateTableRows(ITable table, ValidationTableSet tableSet, MasterValidationResult result)
+    {
+        foreach (var row in table.Rows.OfType<IValidatableRecord>())
+            row.Validate(new RecordValidator(tableSet, table.Schema, row, result));
+    }
+
+    private partial void Init(MasterFileReader file);
+}

@@ -1,0 +1,44 @@
+namespace Velmar.Database;
+
+/// <summary>A master table, whatever its record type.</summary>
+public interface ITable
+{
+    TableSchema Schema { get; }
+    IReadOnlyList<object> Rows { get; }
+
+    /// <summary>Reports repeated values of the primary key, and then of each unique index.</summary>
+    void CheckUniqueKeys(MasterValidationResult result);
+}
+
+/// <summary>Immutable rows, which must come in ascending primary-key order: a table never sorts them.</summary>
+public abstract class Table<TRow, TKey>(TRow[] sortedData, Func<TRow, TKey> primaryKey) : ITable
+    where TRow : class
+{
+    Action<MasterValidationResult>? checkUniqueIndexes;
+
+    public int Count => sortedData.Length;
+    public RangeView<TRow> All => Primary.All;
+    public RangeView<TRow> AllReverse => All.Reverse;
+    public Func<TRow, TKey> PrimaryKeySelector => primaryKey;
+    public TableSchema Schema => MasterCatalog.Find(typeof(TRow));
+
+    IReadOnlyList<object> ITable.Rows => sortedData;
+
+    protected TableIndex<TRow, TKey> Primary => new(sortedData, primaryKey);
+
+    public void CheckUniqueKeys(MasterValidationResult result)
+    {
+        Primary.ValidateUnique(Schema.KeyLabel, result);
+        checkUniqueIndexes?.Invoke(result);
+    }
+
+    /// <summary>A secondary order; rows with equal values keep their primary order.</summary>
+    protected TableIndex<TRow, TValue> SortBy<TValue>(Func<TRow, TValue> selector) =>
+        new([.. sortedData.OrderBy(selector, StringComparer.Ordinal as IComparer<TValue>)], selector);
+
+    protected TableIndex<TRow, TValue> Unique<TValue>(string label, TableIndex<TRow, TValue> index)
+    {
+        checkUniqueIndexes += result => index.ValidateUnique(label, result);
+        return index;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Velmar.Database.Menu;
+
+/// <summary>A heading of the rights notices.</summary>
+[Master]
+public sealed partial class CopyrightHeadingMaster([Key] int headingId, string headingTextKey);
+
+/// <summary>A line of the rights notices.</summary>
+[Master]
+public sealed partial class CopyrightMaster(
+    [Key, Index] int headingId,
+    [Key] int subId,
+    string? middleHeadingTextKey,
+    string smallHeadingTextKey
+)
+{
+    public void Validate(RecordValidator validator) => validator.CheckExists<CopyrightHeadingMaster>(HeadingId);
+}

@@ -1,0 +1,13 @@
+namespace Velmar.Database.Transition;
+
+/// <summary>A screen that banners, missions and notices can lead to.</summary>
+/// <param name="sceneClass">The full name of the screen's scene-data class; empty for none.</param>
+/// <param name="sceneParam">The JSON of that class's fields.</param>
+[Master]
+public sealed partial class TransitionMaster(
+    [Key] int transitionId,
+    int sceneId,
+    string sceneNameKey,
+    string? sceneClass,
+    string? sceneParam
+);

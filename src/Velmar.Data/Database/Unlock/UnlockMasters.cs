@@ -1,0 +1,94 @@
+namespace Velmar.Database.Unlock;
+
+/// <summary>Something that stays locked until its conditions are met. An id below 1 names nothing.</summary>
+/// <param name="mustUnlockId">The unlock that has to be open first.</param>
+[Master]
+public sealed partial class UnlockMaster(
+    [Key] int unlockId,
+    int unlockType,
+    int mustUnlockId,
+    [Index] int conditionGroupId,
+    [Index] int releaseId
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        if (ReleaseId > 0)
+            validator.CheckExists<UnlockReleaseMaster>(ReleaseId);
+        if (ConditionGroupId > 0)
+            validator.CheckExists<UnlockConditionGroupMaster>(ConditionGroupId);
+        if (MustUnlockId > 0 && !validator.Rows<UnlockMaster>().Any(unlock => unlock.UnlockId == MustUnlockId))
+            validator.ReportFailure($"{UnlockId}のMustUnlockId{MustUnlockId}が、UnlockMasterに存在しません。");
+        if (!Enum.IsDefined((UnlockContentType)UnlockType))
+            validator.ReportFailure($"{UnlockId}のUnlockTypeが1 or 2になっていません。");
+    }
+}
+
+/// <summary>One condition of an unlock; its type says what the target and the value mean.</summary>
+[Master]
+public sealed partial class UnlockConditionGroupMaster(
+    [Key, Index] int conditionGroupId,
+    [Key] int subId,
+    [Index] int conditionType,
+    int targetId,
+    int targetValue
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        var condition = (UnlockCondition)ConditionType;
+        if (!Enum.IsDefined(condition))
+            validator.ReportFailure($"{ConditionGroupId},{SubId}の条件{ConditionType}が定義されていません。");
+    }
+}
+
+/// <summary>What an unlock opens, and from when until just before when; an empty bound is open.</summary>
+[Master]
+public sealed partial class UnlockReleaseMaster(
+    [Key] int releaseId,
+    [Index] int releaseType,
+    int targetId,
+    string? validFrom,
+    string? validTo
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        var target = (UnlockTarget)ReleaseType;
+        if (!Enum.IsDefined(target))
+            validator.ReportFailure($"{ReleaseId} の解放コンテンツ種別{ReleaseType}が定義されていません。");
+    }
+}
+
+/// <summary>An event at which an unlock is checked.</summary>
+[Master]
+public sealed partial class UnlockTriggerMaster(
+    [Key, Index] int triggerType,
+    [Key, Index] int unlockId,
+    [Key] int targetId,
+    string? validFrom,
+    string? validTo
+);
+
+/// <summary>The dialog that announces an unlock. Its title and message are the texts themselves, not keys.</summary>
+[Master]
+public sealed partial class UnlockNoticeMaster(
+    [Key] int unlockId,
+    int noticeType,
+    string titleKey,
+    string messageKey,
+    string? imagePath,
+    int transitionId
+)
+{
+    public void Validate(RecordValidator validator) => validator.CheckExists<UnlockMaster>(UnlockId);
+}
+
+/// <summary>The dialog that explains a lock, and leads to where it can be lifted.</summary>
+[Master]
+public sealed partial class LockNoticeMaster(
+    [Key] int unlockId,
+    string titleTextKey,
+    string buttonTextKey,
+    int transitionId
+);

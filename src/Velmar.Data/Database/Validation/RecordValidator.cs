@@ -1,0 +1,76 @@
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
+namespace Velmar.Database;
+
+/// <summary>A master record with rules of its own, which the master data check runs.</summary>
+public interface IValidatableRecord
+{
+    void Validate(RecordValidator validator);
+}
+
+/// <summary>The checks that one row's rules make. Messages quote the checked expressions as the rule wrote them.</summary>
+public sealed partial class RecordValidator(
+    ValidationTableSet tables,
+    TableSchema table,
+    object row,
+    MasterValidationResult result
+)
+{
+    string KeyBlock => $"[PK({table.KeyLabel}) = {Highlight(table.KeyText(row))}]";
+
+    /// <summary>The rows of any table, in primary-key order.</summary>
+    public IReadOnlyList<T> Rows<T>() => tables.Rows<T>();
+
+    /// <summary>Some row of <typeparamref name="T"/> must have the value as its primary key's first member.</summary>
+    public void CheckExists<T>(object? value, [CallerArgumentExpression(nameof(value))] string sourceText = "")
+        where T : class
+    {
+        if (!tables.FirstKeys<T>().Contains(value))
+            ReportMissing<T>(value, sourceText, MasterCatalog.Find(typeof(T)).KeyMembers[0].Name);
+    }
+
+    /// <summary>Some row of <typeparamref name="T"/> must have the value in the given field.</summary>
+    public void CheckExists<T, TValue>(
+        TValue value,
+        Func<T, TValue> field,
+        [CallerArgumentExpression(nameof(value))] string sourceText = "",
+        [CallerArgumentExpression(nameof(field))] string referenceText = ""
+    )
+    {
+        if (!Rows<T>().Select(field).Contains(value))
+            ReportMissing<T>(value, sourceText, referenceText[(referenceText.LastIndexOf('.') + 1)..]);
+    }
+
+    /// <summary>A failure lists the values of the row's members that the condition names.</summary>
+    public void CheckCondition(bool condition, [CallerArgumentExpression(nameof(condition))] string conditionText = "")
+    {
+        if (condition)
+            return;
+        var values = table.Members.Select(member => member.Name).Zip(table.Record.ValuesOf(row)).ToDictionary();
+        var read = OwnName().Matches(conditionText).Select(name => name.Value).Distinct().Where(values.ContainsKey);
+        var fields = string.Join(", ", read.Select(name => $"{name} = {values[name]}"));
+        Fail($"Validate failed: {KeyBlock} {Blanks().Replace(conditionText, " ")} {fields}");
+    }
+
+    public void ReportFailure(string message) => Fail($"{KeyBlock}: {message}");
+
+    public void ReportFailure(string message, string? highlight) =>
+        ReportFailure($"{message} -> {Highlight(highlight)}]");
+
+    static string Highlight(object? value) => $"<b><color=#F06060>{value}</color></b>";
+
+    [GeneratedRegex(@"(?<=^|[^.\w]|this\.)\w+")]
+    private static partial Regex OwnName();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Blanks();
+
+    void ReportMissing<T>(object? value, string sourceText, string field) =>
+        Fail(
+            $"Exists failed: [PK({table.KeyLabel}) is {Highlight(table.KeyText(row))}] "
+                + $":not found ({sourceText} -> {Highlight(value)}) in ({typeof(T).Name}.{field})"
+        );
+
+    void Fail(string message) => result.AddFailure(table.RecordType, message, row);
+}

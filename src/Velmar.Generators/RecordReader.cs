@@ -1,0 +1,123 @@
+using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using static Microsoft.CodeAnalysis.SpecialType;
+
+namespace Velmar.Generators;
+
+/// <summary>Turns a marked class into its model, and finds what is wrong with it.</summary>
+static class RecordReader
+{
+    static readonly Regex WordStart = new("(?<=[a-z0-9])(?=[A-Z])|(?<=[A-Z])(?=[A-Z][a-z])");
+    static readonly SymbolDisplayFormat Bare = SymbolDisplayFormat.FullyQualifiedFormat;
+    static readonly SymbolDisplayFormat Annotated = Bare.AddMiscellaneousOptions(
+        SymbolDisplayMiscellaneousOptions.IncludeNullableReferenceTypeModifier
+    );
+
+    public static RecordModel Read(GeneratorAttributeSyntaxContext context, CancellationToken cancellation)
+    {
+        var type = (INamedTypeSymbol)context.TargetSymbol;
+        var syntax = (TypeDeclarationSyntax)context.TargetNode;
+        var mark = context.Attributes[0];
+        var name = new TypeName(type.ContainingNamespace.ToDisplayString(), type.Name);
+        var isMaster = mark.AttributeClass!.Name == "MasterAttribute";
+        IParameterSymbol[] parameters =
+        [
+            .. syntax.ParameterList?.Parameters.Select(p => context.SemanticModel.GetDeclaredSymbol(p, cancellation)!)
+                ?? [],
+        ];
+        var model = new RecordModel(name, new(parameters.Select(ReadMember)), new([]))
+        {
+            IsMaster = isMaster,
+            IsSettable = !isMaster || Option(mark, "Settable") is true,
+            IsAlwaysMap = Option(mark, "AsMap") is true,
+            HasRules = isMaster && type.MemberNames.Contains("Validate"),
+            Endpoint = mark.AttributeClass.Name == "RequestAttribute" ? ReadEndpoint(mark, name) : null,
+        };
+        return model with { Faults = new(Check(model, type, syntax).Concat(CheckMembers(model, parameters))) };
+    }
+
+    static MemberModel ReadMember(IParameterSymbol parameter) =>
+        new(
+            parameter.Name,
+            Mark(parameter, "WireKey")?.ConstructorArguments.FirstOrDefault().Value as string
+                ?? WordStart
+                    .Replace(char.ToUpperInvariant(parameter.Name[0]) + parameter.Name.Substring(1), "_")
+                    .ToLowerInvariant(),
+            parameter.Type.ToDisplayString(Annotated),
+            parameter.Type.ToDisplayString(Bare),
+            Mark(parameter, "Key") != null,
+            Mark(parameter, "UniqueIndex") != null ? IndexKind.Unique
+                : Mark(parameter, "Index") != null ? IndexKind.Group
+                : IndexKind.None
+        );
+
+    static EndpointModel ReadEndpoint(AttributeData mark, TypeName request) =>
+        new(
+            mark.ConstructorArguments.FirstOrDefault().Value as string ?? "",
+            TypeName.Parse(
+                Option(mark, "Response") as string ?? Regex.Replace(request.Name, "Request$", "Response"),
+                request.Namespace
+            ),
+            mark.AttributeClass!.TypeArguments.FirstOrDefault()?.ToDisplayString(Bare)
+        );
+
+    static IEnumerable<Diagnostic> Check(RecordModel model, INamedTypeSymbol type, TypeDeclarationSyntax syntax)
+    {
+        var isPartialClass = syntax is ClassDeclarationSyntax && syntax.Modifiers.Any(SyntaxKind.PartialKeyword);
+        var isOurs = (model.Type.Namespace + ".").StartsWith("Velmar.", StringComparison.Ordinal);
+        if (!isPartialClass || !isOurs || type.ContainingType != null || type.IsGenericType)
+            yield return Faults.Shape.At(type, type.Name);
+        if (model.Endpoint?.Response == model.Type)
+            yield return Faults.Suffix.At(type, type.Name, "Request");
+        if (!model.IsMaster)
+            yield break;
+        if (!type.Name.EndsWith("Master", StringComparison.Ordinal))
+            yield return Faults.Suffix.At(type, type.Name, "Master");
+        var keys = model.Keys;
+        var hasKeyTypes =
+            (keys.Length == 1 && keys[0].BareType == "string")
+            || (keys.Length is >= 1 and <= 3 && keys.All(k => k.BareType == "int"));
+        if (!hasKeyTypes || !keys.SequenceEqual(model.Members.Take(keys.Length)))
+            yield return Faults.PrimaryKey.At(type, type.Name);
+    }
+
+    static IEnumerable<Diagnostic> CheckMembers(RecordModel model, IParameterSymbol[] parameters)
+    {
+        var wireKeys = new HashSet<string>();
+        foreach (var (member, parameter) in model.Members.Zip(parameters, ValueTuple.Create))
+        {
+            var isIndexed = member.Index != IndexKind.None;
+            if (!HasWireForm(parameter.Type))
+                yield return Faults.MemberType.At(parameter, parameter.Type);
+            if (!wireKeys.Add(member.WireKey))
+                yield return Faults.RepeatedWireKey.At(parameter, member.WireKey);
+            if (!model.IsMaster && (member.IsKey || isIndexed))
+                yield return Faults.KeyOutsideMaster.At(parameter, member.Name);
+            else if (isIndexed && (member.BareType is not ("int" or "string") || model.Keys.SequenceEqual([member])))
+                yield return Faults.Index.At(parameter, member.Name);
+        }
+    }
+
+    static bool HasWireForm(ITypeSymbol type) =>
+        type switch
+        {
+            { SpecialType: System_Int32 or System_Int64 or System_UInt32 or System_Boolean } => true,
+            { SpecialType: System_Single or System_Double or System_String } => true,
+            // The compiler reports an unknown type itself.
+            { TypeKind: TypeKind.Error } => true,
+            IArrayTypeSymbol { Rank: 1 } array => HasWireForm(array.ElementType),
+            INamedTypeSymbol { Name: "Dictionary", TypeArguments: { Length: 2 } types } => types[0].SpecialType
+                is System_Int32
+                    or System_Int64
+                && HasWireForm(types[1]),
+            _ => (Mark(type, "ApiRecord") ?? Mark(type, "Request")) != null,
+        };
+
+    static AttributeData? Mark(ISymbol symbol, string name) =>
+        symbol.GetAttributes().FirstOrDefault(attribute => attribute.AttributeClass?.Name == name + "Attribute");
+
+    static object? Option(AttributeData mark, string name) =>
+        mark.NamedArguments.FirstOrDefault(argument => argument.Key == name).Value.Value;
+}

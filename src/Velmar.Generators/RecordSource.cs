@@ -1,0 +1,132 @@
+using Microsoft.CodeAnalysis.CSharp;
+using static Velmar.Generators.Source;
+
+namespace Velmar.Generators;
+
+/// <summary>Writes a record's other half, its formatter and, for a request, its response.</summary>
+static class RecordSource
+{
+    const string Envelope = "global::Velmar.Apis.CommonResponse.";
+
+    public static string Write(RecordModel record) =>
+        File(
+            Record(record),
+            Formatter(record),
+            record.Endpoint is { } endpoint ? Response(endpoint) : "",
+            record.IsMaster ? TableSource.Table(record) : ""
+        );
+
+    static string Record(RecordModel record)
+    {
+        var (name, members) = (record.Type.Name, record.Members);
+        var setter = record.IsSettable ? "set" : "init";
+        var contract = record.HasRules ? " : IValidatableRecord" : "";
+        List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = @{m.Name};")];
+        if (members.Count > 0)
+            body.Add($"public {name}() : this({List(members, m => $"default({m.BareType})")}) {{ }}");
+        if (members.Count > 0 && !record.IsMaster)
+        {
+            var copies = string.Concat(members.Select(m => $"{m.Property} = source.{m.Property}; "));
+            body.Add($"public void OverwriteFrom({name} source) {{ {copies}}}");
+        }
+        if (record.Endpoint is { } endpoint)
+        {
+            var request = $"global::Velmar.Apis.IApiRequest<{endpoint.Response.Full}>";
+            contract = $" : {request}";
+            body.Add($"public const string ApiPath = {Literal(endpoint.Path)};");
+            body.Add($"string {request}.Path => ApiPath;");
+            body.Add($"{endpoint.Response.Full} {request}.NewResponse() => new();");
+        }
+        return $$"""
+            namespace {{record.Type.Namespace}}
+            {
+                {{FormatterMark(record.Type)}}
+                partial class {{name}}{{contract}}
+                {
+                    {{Lines(2, body, line => line)}}
+                }
+            }
+
+            """;
+    }
+
+    static string Formatter(RecordModel record)
+    {
+        var (type, members) = (record.Type, record.Members);
+        var slots = members.Select((member, index) => (Member: member, Slot: $"slots[{index}]")).ToArray();
+        return $$"""
+            namespace {{type.FormatterNamespace}}
+            {
+                public sealed class {{type.Name}}Formatter() : RecordFormatter<{{type.Full}}>([
+                    {{Lines(
+                2,
+                members,
+                m => $"RecordMember.Of<{m.BareType}>(\"{m.Property}\", {Literal(m.WireKey)}),"
+            )}}
+                ]{{(record.IsAlwaysMap ? ", isAlwaysMap: true" : "")}})
+                {
+                    protected override {{type.Full}} Create(Slot[] slots) =>
+                        new({{List(slots, s => Load(s.Member.BareType, s.Slot))}});
+
+                    protected override void Store({{type.Full}} record, Slot[] slots)
+                    {
+                        {{Lines(3, slots, s => Store(s.Member.BareType, s.Slot, "record." + s.Member.Property))}}
+                    }
+                }
+            }
+
+            """;
+    }
+
+    static string Response(EndpointModel endpoint)
+    {
+        var (type, payload) = (endpoint.Response, endpoint.Payload);
+        const string parameters =
+            $"{Envelope}ServerInfo serverInfo, {Envelope}ErrorInfo? errorInfo, "
+            + $"{Envelope}Notice[]? notices, {Envelope}UserData? userData";
+        const string chain = ": base(serverInfo, errorInfo, notices, userData)";
+        string[] constructors =
+            payload == null
+                ? [$"({parameters}) {chain} {{ }}"]
+                :
+                [
+                    $"({payload} action) => Action = action;",
+                    $"({payload} action, {parameters}) {chain} => Action = action;",
+                ];
+        return $$"""
+            namespace {{type.Namespace}}
+            {
+                {{FormatterMark(type)}}
+                public sealed class {{type.Name}} : {{Envelope}}ResponseBase{{(payload == null ? "" : $"<{payload}>")}}
+                {
+                    public {{type.Name}}() { }
+                    {{Lines(2, constructors, constructor => $"public {type.Name}{constructor}")}}
+                }
+            }
+
+            namespace {{type.FormatterNamespace}}
+            {
+                public sealed class {{type.Name}}Formatter : ResponseFormatter<{{type.Full}}{{(
+                payload == null ? "" : $", {payload}"
+            )}}>;
+            }
+
+            """;
+    }
+
+    static string Load(string type, string slot) =>
+        type == "bool" ? $"{slot}.Integer != 0" : $"({type}){slot}.{Field(type)}";
+
+    static string Store(string type, string slot, string value) =>
+        $"{slot}.{Field(type)} = {value}{(type == "bool" ? " ? 1 : 0" : "")};";
+
+    static string Field(string type) =>
+        type switch
+        {
+            "int" or "long" or "uint" or "bool" => "Integer",
+            "float" or "double" => "Real",
+            _ => "Reference",
+        };
+
+    static string Literal(string text) => SymbolDisplay.FormatLiteral(text, quote: true);
+}

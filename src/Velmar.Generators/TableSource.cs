@@ -1,0 +1,127 @@
+using static Velmar.Generators.Source;
+
+namespace Velmar.Generators;
+
+/// <summary>An entry of the master catalogue.</summary>
+sealed record TableModel(TypeName Record, int KeyCount)
+{
+    public string Name => Record.Name + "Table";
+    public string Full => "global::Velmar.Database.Tables." + Name;
+}
+
+/// <summary>Writes the table of a master record, and the database that holds all tables.</summary>
+static class TableSource
+{
+    public static string Table(RecordModel record)
+    {
+        var (row, keys) = (record.Type.Full, record.Keys);
+        var keyType = keys.Length == 1 ? keys[0].BareType : $"({List(keys, k => $"{k.BareType} {k.Property}")})";
+        var indexes = record.Members.Where(member => member.Index != IndexKind.None).ToArray();
+        string[] body =
+        [
+            .. UniqueLookups(row, string.Join("And", keys.Select(k => k.Property)), keyType, "Primary"),
+            .. indexes.SelectMany(member => Index(row, member)),
+        ];
+        return $$"""
+            namespace Velmar.Database.Tables
+            {
+                public sealed class {{record.Type.Name}}Table : Table<{{row}}, {{keyType}}>
+                {
+                    public {{record.Type.Name}}Table({{row}}[] sortedData) : base(sortedData, row => ({{List(
+                keys,
+                k => "row." + k.Property
+            )}}))
+                    {
+                        {{Lines(3, indexes, BuildIndex)}}
+                    }
+
+                    {{Lines(2, body, line => line)}}
+                }
+            }
+
+            """;
+    }
+
+    public static string Database(IEnumerable<TableModel> unordered)
+    {
+        var tables = unordered
+            .OrderBy(
+                table => table.Record.Name.Remove(table.Record.Name.Length - "Master".Length),
+                StringComparer.Ordinal
+            )
+            .ToArray();
+        return File(
+            $$"""
+            namespace Velmar.Database;
+
+            partial class MemoryDatabase
+            {
+                {{Lines(1, tables, t => $"public {t.Full} {t.Name} {{ get; private set; }}")}}
+
+                public partial global::System.Collections.Generic.IReadOnlyList<ITable> Tables =>
+                [
+                    {{Lines(2, tables, t => t.Name + ",")}}
+                ];
+
+                private partial void Init(MasterFileReader file)
+                {
+                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows<{t.Record.Full}>());")}}
+                }
+            }
+
+            partial class DatabaseManager
+            {
+                {{Lines(1, tables, t => $"public {t.Full} {t.Name} => Database.{t.Name};")}}
+            }
+
+            partial class MasterCatalog
+            {
+                private static partial TableSchema[] Describe() =>
+                [
+                    {{Lines(2, tables, t => $"new(typeof({t.Record.Full}), {t.KeyCount}),")}}
+                ];
+            }
+
+            """
+        );
+    }
+
+    static string BuildIndex(MemberModel member)
+    {
+        var (name, order) = (member.Property, $"SortBy(row => row.{member.Property})");
+        return member.Index == IndexKind.Unique ? $"by{name} = Unique(\"{name}\", {order});" : $"by{name} = {order};";
+    }
+
+    static IEnumerable<string> Index(string row, MemberModel member)
+    {
+        var (name, key, index) = (member.Property, member.BareType, "by" + member.Property);
+        var lookups =
+            member.Index == IndexKind.Unique
+                ? UniqueLookups(row, name, key, index)
+                : GroupLookups(row, name, key, index);
+        return
+        [
+            $"readonly TableIndex<{row}, {key}> {index};",
+            $"public RangeView<{row}> SortBy{name} => {index}.All;",
+            .. lookups,
+        ];
+    }
+
+    static string[] UniqueLookups(string row, string name, string key, string index) =>
+        [
+            $"public {row} FindBy{name}({key} key) => {index}.Find(key);",
+            $"public bool TryFindBy{name}({key} key, [global::System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out {row}? result) => {index}.TryFind(key, out result);",
+            $"public {row}? FindClosestBy{name}({key} key, bool selectLower = true) => {index}.FindClosest(key, selectLower);",
+            RangeLookup(row, name, key, index),
+        ];
+
+    static string[] GroupLookups(string row, string name, string key, string index) =>
+        [
+            $"public RangeView<{row}> FindBy{name}({key} key) => {index}.FindRange(key, key);",
+            $"public RangeView<{row}> FindClosestBy{name}({key} key, bool selectLower = true) => {index}.FindClosestGroup(key, selectLower);",
+            RangeLookup(row, name, key, index),
+        ];
+
+    static string RangeLookup(string row, string name, string key, string index) =>
+        $"public RangeView<{row}> FindRangeBy{name}({key} min, {key} max, bool ascendant = true) => {index}.FindRange(min, max, ascendant);";
+}
