@@ -112,6 +112,8 @@ static unsafe class Gpu
         else if (SDL_GL_MakeCurrent(window, context))
         {
             boundThread = Environment.CurrentManagedThreadId;
+            // Software GL forgets its bound textures when a context is let go of.
+            Restore();
         }
         else
         {
