@@ -24,7 +24,7 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
     }
 
     /// <exception cref="PlayFailure">With the line, the reason and the path of a screenshot.</exception>
-    public void Play(Action startGame, IEnumerable<Step> steps)
+    public void Play(Action startGame, IReadOnlyList<Step> steps)
     {
         try
         {

@@ -19,14 +19,15 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal TextWriter Output => output;
 
-    /// <summary>Starts the game and runs the steps.</summary>
+    /// <summary>Starts the game, unless the first step says how to begin, and runs the steps.</summary>
     /// <exception cref="PlayFailure">With the line and the reason.</exception>
-    public void Play(Action startGame, IEnumerable<Step> steps)
+    public void Play(Action startGame, IReadOnlyList<Step> steps)
     {
         Log.Written += NoteError;
         try
         {
-            Run(new(0, "(start)", _ => StartUp(startGame)));
+            if (steps is not [{ IsBeginning: true }, ..])
+                Run(new(0, "(start)", _ => Begin(startGame)));
             foreach (var step in steps)
                 Run(step);
         }
@@ -34,6 +35,12 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         {
             Log.Written -= NoteError;
         }
+    }
+
+    internal void Begin(Action start)
+    {
+        Log.Guard(start);
+        Frame();
     }
 
     internal void Wait(float seconds)
@@ -114,12 +121,6 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     {
         if (Sight.Labels.FirstOrDefault(label => label.Overflows) is { } label)
             throw new PlayFailure($"\"{Sight.WordsOf(label)}\" overflows its box, {label.Node.Path}.");
-    }
-
-    void StartUp(Action startGame)
-    {
-        Log.Guard(startGame);
-        Frame();
     }
 
     void Run(Step step)

@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Velmar.Debugging;
 
 namespace Velmar.Drive;
 
 /// <summary>A line of a script, and what it does.</summary>
 public sealed record Step(int Line, string Source, Action<Player> Run)
 {
+    public bool IsBeginning => Source.StartsWith("begin", StringComparison.Ordinal);
+
     public override string ToString() => $"line {Line}: {Source}";
 }
 
@@ -21,6 +24,8 @@ public static partial class Script
             string[] words = [.. Word().Matches(line).Select(match => match.Value).TakeWhile(word => word[0] != '#')];
             try
             {
+                if (words is ["begin", ..] && steps is not [])
+                    throw new PlayFailure("Only the first step may be a 'begin'.");
                 if (words is not [])
                     steps.Add(new(index + 1, line.Trim(), Read(words)));
             }
@@ -35,6 +40,7 @@ public static partial class Script
     static Action<Player> Read(string[] words) =>
         words switch
         {
+            ["begin", "sample", var name] => player => player.Begin(() => SampleCatalog.Show(name)),
             ["wait", "screen", var id] => player => player.WaitUntil(() => Sight.ScreenId == id, $"the screen {id}"),
             ["wait", "dialog", var name] => player =>
                 player.WaitUntil(() => Sight.HasDialog(name), $"the dialog {name}"),

@@ -8,5 +8,5 @@ public static class Game
     public const string Title = "Velmar";
 
     /// <summary>Loads the first scene. Everything after that happens in frames.</summary>
-    public static void Start() => Scenes.Load(nameof(KitSample), new KitSample().Node);
+    public static void Start() => SampleCatalog.Show(nameof(KitSample));
 }

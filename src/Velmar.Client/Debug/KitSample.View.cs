@@ -11,34 +11,29 @@ sealed partial class KitSample
 
     public KitSample() =>
         Build(
-            Pane(
-                    Surface.Backdrop,
-                    DialogFrame(
-                            DialogSize.Medium,
-                            out title,
-                            body: Column(
-                                    Paragraph(out message),
-                                    Scrolling(
-                                            out var rewards,
-                                            Grid(new(104), columns: 5, [.. Enumerable.Range(0, 20).Select(RewardIcon)])
-                                                .Gap(19)
-                                        )
-                                        .Size(height: 180),
-                                    BeforeAfterRow("Coins", out coinsBefore, out coinsAfter),
-                                    Row(SliderBar(out amount, 1, 10).Grow(), CheckBox(out doubled, "Double"))
-                                        .Gap(Theme.Margin),
-                                    Row(
-                                            TextField(out pilotName, "Pilot name").Grow(2),
-                                            DropdownField(out language).Grow()
-                                        )
-                                        .Gap(16)
-                                )
-                                .Gap(16),
-                            footer: Row(NegativeButton(out reset, "Reset"), PositiveButton(out receive, "Receive"))
-                        )
-                        .As(out frame)
-                )
-                .With(new Canvas())
+            Box(
+                DialogFrame(
+                        DialogSize.Medium,
+                        out title,
+                        body: Column(
+                                Paragraph(out message),
+                                Scrolling(
+                                        out var rewards,
+                                        Grid(new(104), columns: 5, [.. Enumerable.Range(0, 20).Select(RewardIcon)])
+                                            .Gap(19)
+                                    )
+                                    .Size(height: 180),
+                                BeforeAfterRow("Coins", out coinsBefore, out coinsAfter),
+                                Row(SliderBar(out amount, 1, 10).Grow(), CheckBox(out doubled, "Double"))
+                                    .Gap(Theme.Margin),
+                                Row(TextField(out pilotName, "Pilot name").Grow(2), DropdownField(out language).Grow())
+                                    .Gap(16)
+                            )
+                            .Gap(16),
+                        footer: Row(NegativeButton(out reset, "Reset"), PositiveButton(out receive, "Receive"))
+                    )
+                    .As(out frame)
+            )
         );
 
     static RectNode RewardIcon(int index)
