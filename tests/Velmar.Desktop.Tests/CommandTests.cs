@@ -1,0 +1,76 @@
+namespace Velmar.Desktop.Tests;
+
+public class CommandTests
+{
+    const string Kit = "begin sample KitSample\n";
+
+    [Fact]
+    public async Task OneScriptAndOneSeedGiveOnePicture()
+    {
+        var pictures = await Task.WhenAll(Picture("first", "7"), Picture("again", "7"), Picture("other", "8"));
+        Assert.Equal(pictures[0], pictures[1]);
+        Assert.NotEqual(pictures[0], pictures[2]);
+
+        static async Task<byte[]> Picture(string name, string seed)
+        {
+            var sandbox = new Sandbox($"seed-{name}");
+            (await sandbox.Drive(Kit + "monkey 40\nshot end.png", "--seed", seed)).AssertPassed();
+            return sandbox.Read("end.png");
+        }
+    }
+
+    [Theory]
+    [InlineData("--colour", "play", "--colour")]
+    [InlineData("--seed", "drive", "-", "--seed", "x")]
+    [InlineData("no script 'absent.play'", "drive", "absent.play")]
+    [InlineData("'script.play/data' cannot be written to", "drive", "script.play", "--data", "script.play/data")]
+    public async Task AWrongArgumentNamesItself(string expected, params string[] arguments)
+    {
+        var sandbox = new Sandbox("arguments");
+        File.WriteAllText(Path.Combine(sandbox.Folder, "script.play"), "back");
+        var outcome = await sandbox.Velmar(arguments);
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.Contains(expected, outcome.Output);
+    }
+
+    [Fact]
+    public async Task AFailedRunLeavesAScreenshotAndAKilledOneItsClock()
+    {
+        var sandbox = new Sandbox("endings");
+        (await sandbox.Drive(Kit + "wait 5\nkill\nexpect \"never reached\"", "--data", "data")).AssertPassed();
+        var outcome = await sandbox.Drive(Kit + "wait 5\nexpect \"absent\"", "--data", "data");
+        Assert.Equal(1, outcome.ExitCode);
+        Assert.StartsWith("line 3:", outcome.Output);
+        Assert.NotEmpty(sandbox.Read("data/logs/failure.png"));
+        Assert.StartsWith(
+            "2030-04-01T12:00:10",
+            File.ReadAllText(Path.Combine(sandbox.Folder, "data/drive-clock.txt"))
+        );
+    }
+
+    [Fact]
+    public async Task WithNoDisplayPlayingEndsWithOneSentence()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only here can a display be taken away.");
+        Assert.Equal(
+            new(1, "There is no display to open a window on.\n"),
+            await new Sandbox("no-display").Velmar("play", "--data", "data")
+        );
+    }
+
+    [Fact]
+    public async Task ARealWindowTakesRealInputAndShowsTheHeadlessPicture()
+    {
+        Assert.SkipUnless(
+            File.Exists("/usr/bin/xvfb-run") && File.Exists("/usr/bin/xdotool"),
+            "Needs Xvfb and xdotool."
+        );
+        var sandbox = new Sandbox("window");
+        (await sandbox.Drive(Kit + "wait idle\nshot headless.png")).AssertPassed();
+        var script = Path.Combine(Sandbox.Repository, "tests", "Velmar.Desktop.Tests", "real-input.sh");
+        (
+            await sandbox.Run("xvfb-run", "-a", "-s", "-screen 0 1600x1200x24", "bash", script, Sandbox.Executable)
+        ).AssertPassed();
+        Assert.Equal(sandbox.Read("headless.png"), sandbox.Read("window.png"));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Velmar.Desktop.Tests;
+
+/// <summary>
+/// Runs everything in <c>tests/plays</c>, side by side. A play is a file, or a folder of files that run one after
+/// another, each in a new process, on one data folder.
+/// </summary>
+public class PlayTests
+{
+    static readonly string folder = Path.Combine(Sandbox.Repository, "tests", "plays");
+    static readonly Lazy<Dictionary<string, Task>> runs = new(() => Plays().ToDictionary(name => name, Run));
+
+    public static TheoryData<string> Names => [.. Plays()];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public Task Play(string name) => runs.Value[name];
+
+    static IEnumerable<string> Plays() =>
+        Directory.GetFileSystemEntries(folder).Select(path => Path.GetFileName(path)).Order();
+
+    static async Task Run(string name)
+    {
+        var (sandbox, path) = (new Sandbox(Path.GetFileNameWithoutExtension(name)), Path.Combine(folder, name));
+        foreach (var script in Directory.Exists(path) ? Directory.GetFiles(path).Order().ToArray() : [path])
+            (await sandbox.Velmar("drive", script, "--data", "data")).AssertPassed();
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Velmar.Desktop.Tests;
+
+sealed record Outcome(int ExitCode, string Output)
+{
+    public void AssertPassed() => Assert.True(ExitCode == 0, $"Exit code {ExitCode}:\n{Output}");
+}
+
+/// <summary>A folder under <c>artifacts/plays</c> in which the real executable is run. It stays, for its screenshots.</summary>
+sealed class Sandbox
+{
+    static readonly DirectoryInfo ownOutput = new(AppContext.BaseDirectory);
+    static readonly SemaphoreSlim cores = new(Environment.ProcessorCount);
+
+    public Sandbox(string name)
+    {
+        Folder = Path.Combine(Repository, "artifacts", "plays", name);
+        if (Directory.Exists(Folder))
+            Directory.Delete(Folder, recursive: true);
+        Directory.CreateDirectory(Folder);
+    }
+
+    public static string Repository { get; } = Path.GetFullPath("../../../..", ownOutput.FullName);
+
+    public static string Executable { get; } =
+        Path.Combine(Repository, "artifacts", "bin", "Velmar.Desktop", ownOutput.Name, "Velmar.Desktop.dll");
+
+    public string Folder { get; }
+
+    public byte[] Read(string file) => File.ReadAllBytes(Path.Combine(Folder, file));
+
+    public Task<Outcome> Velmar(params string[] arguments) => Run("dotnet", [Executable, .. arguments]);
+
+    public async Task<Outcome> Drive(string script, params string[] options)
+    {
+        await File.WriteAllTextAsync(Path.Combine(Folder, "script.play"), script);
+        return await Velmar(["drive", "script.play", .. options]);
+    }
+
+    /// <summary>Runs a program with no display.</summary>
+    public async Task<Outcome> Run(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            WorkingDirectory = Folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" },
+        };
+        await cores.WaitAsync();
+        using var process = Process.Start(start)!;
+        try
+        {
+            var output = Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(10));
+            return new(process.ExitCode, string.Concat(await output));
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            cores.Release();
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using R3;
+using static Velmar.Engine.ViewLanguage;
+
+namespace Velmar.Drive.Tests;
+
+public class PlayerTests
+{
+    [Theory]
+    [InlineData("back\n\n  jump # over", "line 3: jump # over\nThere is no such step.")]
+    [InlineData("drag list 0 far", "'far' is not a number")]
+    [InlineData("type \"unclosed", "not a text in double quotes")]
+    [InlineData("wait -1", "below zero")]
+    [InlineData("tap", "A target is")]
+    public void AWrongLineNamesItselfBeforeAnythingRuns(string script, string reason) =>
+        Assert.Contains(reason, Assert.Throws<PlayFailure>(() => Script.Parse(script)).Message);
+
+    [Fact]
+    public void ATapWaitsUntilItsTargetIsUncoveredAndInteractable()
+    {
+        using var game = new TestGame();
+        var label = new Label { Text = "Go #1" };
+        game.Show(
+            Box(Of(label)).Square(200).Touchable().With(out Button go),
+            Box().Fill().Touchable().As(out var cover)
+        );
+        go.IsInteractable = false;
+        go.Clicked.Subscribe(_ => label.Text = $"Tapped at {Time.Now:0}");
+        Tween.After(2, cover.Destroy);
+        Tween.After(3, () => go.IsInteractable = true);
+        Play(
+            game,
+            "tap \"Go #1\" # a comment\nexpect \"Tapped at 3\"\nwait 1\ntap Box/go\nexpect \"at 4\"\nwait 1\ntap 667 375\nexpect \"at 5\""
+        );
+    }
+
+    [Theory]
+    [InlineData("expect no \"Fine\"", "line 1: expect no \"Fine\"\nThat text is shown.")]
+    [InlineData("expect \"Faded\"", "not shown")]
+    [InlineData("tap nowhere", "Waited 600 s for nowhere")]
+    [InlineData("tap fail", "The game logged an error: broken")]
+    [InlineData("tap grow", "overflows its box")]
+    [InlineData("tap freeze\nwait screen Home", "line 2: wait screen Home\nFor 60 s nothing could be tapped")]
+    public void ARunFailsOnWhatAPlayerWouldNotice(string script, string reason)
+    {
+        using var game = new TestGame();
+        var label = new Label { Text = "Fine" };
+        var buttons = Row(
+            Action("fail", () => throw new InvalidOperationException("broken")),
+            Action("grow", () => label.Text = "Far too long to fit")
+        );
+        buttons.Holding(Action("freeze", buttons.Destroy));
+        game.Show(Of(label).Size(60, 30), Of(new Label { Text = "Faded", Alpha = 0 }), buttons);
+        Assert.Contains(reason, Assert.Throws<PlayFailure>(() => Play(game, script)).Message);
+        game.TakeErrors();
+    }
+
+    static RectNode Action(string name, Action onClick) =>
+        Box()
+            .Square(50)
+            .Touchable()
+            .With(out Button button)
+            .Named(name)
+            .Set<Button>(_ => button.Clicked.Subscribe(_ => onClick()));
+
+    static void Play(TestGame game, string script) =>
+        new Player(() => game.Step(), kill: () => { }, TextWriter.Null, seed: 1).Play(
+            startGame: () => { },
+            Script.Parse(script)
+        );
+}

@@ -1,0 +1,133 @@
+namespace Velmar.Engine.Tests;
+
+/// <summary>Each view is drawn on black at the bottom left, and judged by its pixels.</summary>
+public class DrawingTests
+{
+    static readonly ShapeStyle red = new(Contour.Rectangle, Color.Red);
+    static readonly ShapeStyle disc = new(Contour.Ellipse, Color.White);
+
+    static readonly Dictionary<string, (Func<RectNode> View, (int X, int Y, string Color)[] Pixels)> cases = new()
+    {
+        ["groups multiply"] = (
+            () => Box(Pane(red).Fill().With(new CanvasGroup { Alpha = 0.5f })).With(new CanvasGroup { Alpha = 0.4f }),
+            [(50, 50, "330000")]
+        ),
+        ["a rect mask clips"] = (() => Box(Pane(red).Square(300)).Clipped(), [(99, 50, "FF0000"), (101, 50, "000000")]),
+        ["a soft mask fades"] = (
+            () => Box(Pane(red).Fill()).Clipped(new(21, 0)),
+            [(50, 1, "FF0000"), (10, 50, "800000")]
+        ),
+        ["an alpha mask has a hole"] = (
+            () =>
+                Pane(disc, Pane(disc).Square(20).With(new MaskHole()), Pane(red).Fill())
+                    .With(new Mask { ShowsGraphic = false }),
+            [(50, 50, "000000"), (50, 80, "FF0000"), (3, 3, "000000")]
+        ),
+        ["a sprite is upright and tinted"] = (
+            () => Of(new Image { Sprite = Quarters(), Color = Color.Cyan }),
+            [(10, 10, "000000"), (90, 10, "00FF00"), (10, 90, "0000FF"), (90, 90, "00FFFF")]
+        ),
+        ["a sliced border keeps its size"] = (
+            () => Of(new Image { Sprite = Quarters() with { Border = new(10, 0, 2, 0) }, Fit = ImageFit.Sliced }),
+            [(8, 10, "FF0000"), (20, 10, "00FF00")]
+        ),
+        ["a fill turns from the top"] = (
+            () => Of(new Shape(red) { FillAmount = 0.25f, FillDirection = FillDirection.Clockwise }),
+            [(75, 75, "FF0000"), (25, 75, "000000"), (75, 25, "000000")]
+        ),
+        ["a material shades a sprite"] = (
+            () => Of(new Image { Sprite = Quarters(), Material = new(CanvasShader.BuiltIn("Grayscale")) }),
+            [(10, 10, "4C4C4C"), (10, 90, "1D1D1D")]
+        ),
+        ["a material shades any graphic"] = (
+            () => Of(new Shape(disc with { Fill = Color.Green }) { Material = new(CanvasShader.BuiltIn("Grayscale")) }),
+            [(50, 50, "969696"), (3, 3, "000000")]
+        ),
+        ["a mesh"] = (() => Of(new LowerLeftTriangle()), [(20, 20, "0000FF"), (80, 80, "000000")]),
+        ["a shadow lies behind"] = (
+            () => Of(new Shape()).With(new Shadow { Distance = new(10, 10), Color = Color.Blue }),
+            [(95, 95, "FFFFFF"), (105, 105, "0000FF")]
+        ),
+        ["a nested canvas sorts over later siblings"] = (
+            () => Box(Pane(red).Fill().With(new Canvas { SortOrder = 1 }), Pane(disc).Fill()),
+            [(50, 50, "FF0000")]
+        ),
+    };
+
+    public static TheoryData<string> Names => [.. cases.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void AViewDrawsAsItSays(string name)
+    {
+        using var game = new TestGame();
+        game.Show(cases[name].View().Square(100).At(Anchor.BottomLeft));
+        using var picture = Screen.Capture();
+        Assert.Equal(
+            cases[name].Pixels,
+            cases[name].Pixels.Select(pixel => pixel with { Color = picture[pixel.X, pixel.Y].ToHex() })
+        );
+    }
+
+    [Fact]
+    public void CamerasDrawByDepthIntoTheirViewportOrATextureThatALaterOneShows()
+    {
+        using var game = new TestGame();
+        using var texture = new RenderTexture(200, 100);
+        var showing = game.Spawn(new Camera { Depth = 1, Viewport = new(0.5f, 0, 0.5f, 1) });
+        var filming = game.Spawn(
+            new Camera
+            {
+                Target = texture,
+                ClearColor = Color.Blue,
+                IsOrthographic = true,
+            }
+        );
+        var top = Pane(red).Along(Anchor.Top).Size(height: 100);
+        game.Show(top).Camera = filming;
+        game.Show(Of(new RawImage { Texture = texture }).Fill()).Camera = showing;
+
+        Assert.Equal(["000000", "0000FF", "FF0000"], Sample());
+        top.Require<Shape>().Style = red with { Fill = Color.Green };
+        Assert.Equal(["000000", "0000FF", "00FF00"], Sample());
+
+        static string[] Sample()
+        {
+            using var picture = Screen.Capture();
+            return [picture[600, 10].ToHex(), picture[700, 10].ToHex(), picture[700, 740].ToHex()];
+        }
+    }
+
+    [Fact]
+    public void DamagedPicturesAndShadersNameThemselves()
+    {
+        var png = Picture.Generate("noise", 64, 64, (_, _) => new(Chance.Value, 0, 0)).ToPng();
+        Assert.Contains(
+            "'cut'",
+            Assert.Throws<InvalidDataException>(() => Picture.Decode("cut", png.AsSpan(..^200))).Message
+        );
+        Assert.Matches(
+            "Bad.sksl: error: 2:",
+            Assert
+                .Throws<InvalidDataException>(() => new CanvasShader("Bad", "\nhalf4 main(float2 p) { return x; }"))
+                .Message
+        );
+    }
+
+    /// <summary>Red and green below, blue and white above.</summary>
+    static Sprite Quarters() =>
+        new(
+            Picture.Generate(
+                "quarters",
+                20,
+                20,
+                (x, y) => y < 10 ? (x < 10 ? Color.Red : Color.Green) : (x < 10 ? Color.Blue : Color.White)
+            )
+        );
+
+    sealed class LowerLeftTriangle : MeshGraphic
+    {
+        protected override void BuildMesh(List<CanvasVertex> triangles) =>
+            triangles.AddRange(new(new(0, 0), Color.Blue), new(new(100, 0), Color.Blue), new(new(0, 100), Color.Blue));
+    }
+}

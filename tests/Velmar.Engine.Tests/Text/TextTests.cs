@@ -1,0 +1,97 @@
+namespace Velmar.Engine.Tests;
+
+public class TextTests
+{
+    [Theory]
+    [InlineData("<color=#F00><size=20>a</COLOR>b</size><br>c", "ab\nc")]
+    [InlineData("<link=HelpTitleId=12><b><i>a</i></b></link><alpha=#80>b", "ab")]
+    [InlineData("<<b></b>b>", "<b>")]
+    [InlineData("1 < 2 > 0 <>", "1 < 2 > 0 <>")]
+    [InlineData("<color=nope>a</color>", "<color=nope>a</color>")]
+    [InlineData("<size=NaN><size=1e9><size=><b", "<size=NaN><size=1e9><size=><b")]
+    public void TagsAreTakenOutAndMalformedOnesAreShown(string text, string shown)
+    {
+        Assert.Equal(shown, Markup.Strip(text));
+        Assert.Equal(text, Markup.Strip(Markup.Escape(text)));
+    }
+
+    [Theory]
+    [InlineData("aaa bbb ccc", "aaa bbb", "aaa bbb |ccc")]
+    [InlineData("aaaaaaa", "aaa", "aaa|aaa|a")]
+    [InlineData("a\n\nb", "aaa", "a\n|\n|b")]
+    [InlineData("あいう。えお", "あいう", "あい|う。え|お")]
+    public void LinesBreakAtSpacesAndBetweenIdeographsButNotBeforePunctuation(string text, string roomFor, string lines)
+    {
+        var layout = Lay(text).Wrap(Lay(roomFor).NaturalWidth);
+        Assert.Equal(lines, string.Join('|', layout.Lines.Select(line => text[line.Start..line.End])));
+
+        static TextLayout Lay(string text) => new(new(text, 20, false, true, 0, 1));
+    }
+
+    [Fact]
+    public void ALabelShrinksBeforeItOverflowsAndReportsGlyphsThatNoFontHas()
+    {
+        using var game = new TestGame();
+        var label = new Label { Text = "Combat 戦闘力" };
+        game.Show(Of(label));
+        Assert.Equal(label.PreferredWidth, label.Node.Rect.Width);
+        label.Node.Width = label.PreferredWidth * 0.8f;
+        Assert.False(label.Overflows);
+        label.Node.Width = label.PreferredWidth * 0.6f;
+        Assert.True(label.Overflows);
+
+        label.Text = "\U0001F600";
+        game.Step();
+        Assert.Contains("U+1F600", Assert.Single(game.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void RevealedCharactersAndLinksStandWhereTheWholeTextPutsThem()
+    {
+        using var game = new TestGame();
+        var label = new RichLabel
+        {
+            Text = "■<link=id=1><color=red>■</color></link>■",
+            Alignment = Anchor.Center,
+            VisibleCount = 2,
+        };
+        game.Show(Of(label).Size(400, 100));
+        var centres = Enumerable
+            .Range(0, 3)
+            .Select(index => label.Node.LocalToScreen(label.CharacterRect(index).Center))
+            .ToArray();
+        using var picture = Screen.Capture();
+        Assert.Equal(
+            ["FFFFFF", "FF0000", "000000"],
+            centres.Select(point => picture[(int)point.X, (int)point.Y].ToHex())
+        );
+        Assert.Equal([null, "id=1", null], centres.Select(label.LinkAt));
+    }
+
+    [Fact]
+    public void AFieldEditsByCharacterComposesAndKeepsTheBackKeyWhileFocused()
+    {
+        using var game = new TestGame();
+        var label = new Label();
+        var view = Of(label).Fill().Holding(Box().As(out var caret), Box().As(out var selection));
+        var field = new TextInput(label, caret, selection) { MaxLength = 6 };
+        game.Show(Box(view).Size(300, 48).Touchable().With(field));
+        game.Tap(field.Node);
+
+        Input.EnterText("ab\n\U0001F600");
+        Input.PressKey(Key.Backspace);
+        Input.PressKey(Key.Left);
+        Input.Compose("にほ");
+        game.Step();
+        Assert.Equal(("ab", "aにほb"), (field.Value, label.Text));
+
+        Input.EnterText("日本");
+        Input.PressKey(Key.Home, withShift: true);
+        Input.PressKey(Key.Copy);
+        Input.PressKey(Key.End);
+        Input.PressKey(Key.Paste);
+        Input.PressKey(Key.Back);
+        game.Step();
+        Assert.Equal(("a日本ba日", false, false), (field.Value, field.IsFocused, Input.WasPressed(Key.Back)));
+    }
+}
