@@ -10,3 +10,10 @@ public enum WeaponType
     MachineGun = 5,
     Bazooka = 6,
 }
+
+/// <summary>Classifies weapon categories.</summary>
+public static class EnumExtensions
+{
+    public static bool IsRangedType(this WeaponType type) =>
+        type is WeaponType.Rifle or WeaponType.MachineGun or WeaponType.Bazooka;
+}

@@ -105,7 +105,7 @@ public static class FilterDefine
     {
         [ArvSceneType.ListScene] =
         [
-            Rarity,
+            FilterType.Rarity,
             FilterType.Attribute,
             WeaponCategory,
             BattleType,
@@ -113,7 +113,7 @@ public static class FilterDefine
             LinkLevel,
             DifficultyRank,
         ],
-        [ArvSceneType.EnhanceScene] = [Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
+        [ArvSceneType.EnhanceScene] = [FilterType.Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
         [ArvSceneType.EvolveScene] =
         [
             FilterType.Attribute,
@@ -132,30 +132,52 @@ public static class FilterDefine
             StoryCategory,
             IsEventEffect,
         ],
-        [ArvSceneType.Convert] = [Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
-        [ArvSceneType.SupportEditScene] = [Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
-        [ArvSceneType.DeckEditScene] =
+        [ArvSceneType.Convert] = [FilterType.Rarity, WeaponCategory, BattleType, Frame, LinkLevel, DifficultyRank],
+        [ArvSceneType.SupportEditScene] =
         [
-            FilterType.Attribute,
-            Rarity,
+            FilterType.Rarity,
             WeaponCategory,
             BattleType,
             Frame,
             LinkLevel,
             DifficultyRank,
         ],
-        [ArvSceneType.HomeSetting] = [FilterType.Attribute, Rarity],
+        [ArvSceneType.DeckEditScene] =
+        [
+            FilterType.Attribute,
+            FilterType.Rarity,
+            WeaponCategory,
+            BattleType,
+            Frame,
+            LinkLevel,
+            DifficultyRank,
+        ],
+        [ArvSceneType.HomeSetting] = [FilterType.Attribute, FilterType.Rarity],
     };
 
     public static readonly IReadOnlyDictionary<CharacterSceneType, FilterType[]> CharacterSceneFilterData =
         new Dictionary<CharacterSceneType, FilterType[]>
         {
-            [CharacterSceneType.PilotListScene] = [Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
-            [CharacterSceneType.PilotEnhanceScene] = [Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
-            [CharacterSceneType.Convert] = [Rarity],
-            [CharacterSceneType.SupportEditScene] = [Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
-            [CharacterSceneType.DeckEditScene] = [Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
-            [CharacterSceneType.HomeSetting] = [Rarity],
+            [CharacterSceneType.PilotListScene] = [FilterType.Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
+            [CharacterSceneType.PilotEnhanceScene] =
+            [
+                FilterType.Rarity,
+                BattleType,
+                LinkLevel,
+                ControlTechnique,
+                Belong,
+            ],
+            [CharacterSceneType.Convert] = [FilterType.Rarity],
+            [CharacterSceneType.SupportEditScene] =
+            [
+                FilterType.Rarity,
+                BattleType,
+                LinkLevel,
+                ControlTechnique,
+                Belong,
+            ],
+            [CharacterSceneType.DeckEditScene] = [FilterType.Rarity, BattleType, LinkLevel, ControlTechnique, Belong],
+            [CharacterSceneType.HomeSetting] = [FilterType.Rarity],
         };
 
     public static readonly IReadOnlyDictionary<WeaponSceneType, FilterType[]> WeaponSceneFilterData = new Dictionary<
@@ -200,11 +222,23 @@ public static class FilterDefine
     public static readonly IReadOnlyDictionary<SceneCardSceneType, FilterType[]> SceneCardSceneFilterData =
         new Dictionary<SceneCardSceneType, FilterType[]>
         {
-            [SceneCardSceneType.ListScene] = [Rarity, EvaluationRank, BattleType, ScenecardSeries],
-            [SceneCardSceneType.EnhanceScene] = [Rarity, EvaluationRank],
-            [SceneCardSceneType.Convert] = [Rarity, EvaluationRank],
-            [SceneCardSceneType.Equipment] = [Rarity, EvaluationRank, BattleType, ScenecardSeries],
-            [SceneCardSceneType.HomeSetting] = [Rarity],
+            [SceneCardSceneType.ListScene] =
+            [
+                FilterType.Rarity,
+                FilterType.EvaluationRank,
+                BattleType,
+                ScenecardSeries,
+            ],
+            [SceneCardSceneType.EnhanceScene] = [FilterType.Rarity, FilterType.EvaluationRank],
+            [SceneCardSceneType.Convert] = [FilterType.Rarity, FilterType.EvaluationRank],
+            [SceneCardSceneType.Equipment] =
+            [
+                FilterType.Rarity,
+                FilterType.EvaluationRank,
+                BattleType,
+                ScenecardSeries,
+            ],
+            [SceneCardSceneType.HomeSetting] = [FilterType.Rarity],
         };
 
     public static readonly IReadOnlyDictionary<TitleSceneType, FilterType[]> TitleSceneFilterData = new Dictionary<
