@@ -21,7 +21,7 @@ public sealed class RecordGenerator : IIncrementalGenerator
 
         var texts = keyFiles.SelectMany((file, _) => file.Tables);
         context.RegisterSourceOutput(
-            texts.Select((text, _) => text.Loader).Collect(),
+            texts.Where(text => text.HasLoader).Select((text, _) => text.Loader).Collect(),
             (output, loaders) => output.AddSource("ExternalTextLoader.g.cs", TextSource.Registry(loaders))
         );
 

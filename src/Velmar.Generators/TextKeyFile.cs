@@ -7,7 +7,7 @@ using Microsoft.CodeAnalysis.Text;
 namespace Velmar.Generators;
 
 /// <summary>A text table: its group, the name of its loader and the keys that get a constant.</summary>
-sealed record TextTableModel(string Group, string Loader, ValueList<string> Keys)
+sealed record TextTableModel(string Group, string Loader, bool HasLoader, ValueList<string> Keys)
 {
     public TypeName Record => new("Velmar.Database.Texts." + Group, Loader + "Master");
 }
@@ -17,25 +17,27 @@ sealed record TextKeyFile(string Name, ValueList<TextTableModel> Tables, ValueLi
 {
     const int LongestRange = 10_000;
 
-    static readonly Regex Token = new(@"(?<comment>#.*)|\[(?<group>\w+)\.(?<loader>\w+)\]|(?:\{[^{}]*\}|\S)+");
+    static readonly Regex Token = new(
+        @"(?<comment>#.*)|\[(?<group>\w+)\.(?<loader>\w+)(?<bare> without loader)?\]|(?:\{[^{}]*\}|\S)+"
+    );
     static readonly Regex Choice = new(@"\{([^{}]*)\}");
     static readonly Regex Range = new(@"^([0-9]+)-([0-9]+)(?:/([1-9][0-9]*))?$");
 
     public static TextKeyFile Read(AdditionalText file, CancellationToken cancellation)
     {
         var text = file.GetText(cancellation) ?? SourceText.From("");
-        List<(string Group, string Loader, SortedSet<string> Keys)> tables = [];
+        List<(GroupCollection Heading, SortedSet<string> Keys)> tables = [];
         List<Diagnostic> faults = [];
         foreach (Match token in Token.Matches(text.ToString()))
         {
             if (token.Groups["loader"].Success)
-                tables.Add((token.Groups["group"].Value, token.Groups["loader"].Value, new(StringComparer.Ordinal)));
+                tables.Add((token.Groups, new(StringComparer.Ordinal)));
             else if (!token.Groups["comment"].Success)
                 AddKeys(token);
         }
         return new(
             Path.GetFileNameWithoutExtension(file.Path),
-            new(tables.Select(table => new TextTableModel(table.Group, table.Loader, new(table.Keys)))),
+            new(tables.Select(table => ToModel(table.Heading, table.Keys))),
             new(faults)
         );
 
@@ -56,6 +58,9 @@ sealed record TextKeyFile(string Name, ValueList<TextTableModel> Tables, ValueLi
             }
         }
     }
+
+    static TextTableModel ToModel(GroupCollection heading, IEnumerable<string> keys) =>
+        new(heading["group"].Value, heading["loader"].Value, HasLoader: !heading["bare"].Success, new(keys));
 
     static IEnumerable<string> Expand(string pattern)
     {

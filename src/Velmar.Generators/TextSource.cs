@@ -5,7 +5,8 @@ namespace Velmar.Generators;
 /// <summary>Writes the record, formatter, table and loader of each text table, and the list of all loaders.</summary>
 static class TextSource
 {
-    public static string Write(TextKeyFile file) => File([.. file.Tables.Select(Table)]);
+    public static string Write(TextKeyFile file) =>
+        File([.. file.Tables.Select(Table), .. file.Tables.Where(table => table.HasLoader).Select(Loader)]);
 
     public static string Registry(IEnumerable<string> loaders) =>
         File(
@@ -43,6 +44,11 @@ static class TextSource
                 public sealed class {{record.Name}}Table({{record.Full}}[] sortedData) : TextTable<{{record.Full}}>(sortedData);
             }
 
+            """;
+    }
+
+    static string Loader(TextTableModel table) =>
+        $$"""
             namespace Velmar.Defines
             {
                 partial class ExternalTextLoader
@@ -51,11 +57,10 @@ static class TextSource
                     {
                         {{Lines(3, table.Keys, key => $"public const string @{key} = \"{key}\";")}}
 
-                        public string? GetText(string? key) => DatabaseManager.Instance.{{record.Name}}Table.FindText(key);
+                        public string? GetText(string? key) => DatabaseManager.Instance.{{table.Record.Name}}Table.FindText(key);
                     }
                 }
             }
 
             """;
-    }
 }
