@@ -97,7 +97,8 @@ static unsafe class Gpu
         Restore();
     }
 
-    static void Bind()
+    /// <summary>Makes the context this thread's, creating it if need be.</summary>
+    public static void Bind()
     {
         if (boundThread == Environment.CurrentManagedThreadId)
             return;
@@ -112,8 +113,6 @@ static unsafe class Gpu
         else if (SDL_GL_MakeCurrent(window, context))
         {
             boundThread = Environment.CurrentManagedThreadId;
-            // Software GL forgets its bound textures when a context is let go of.
-            Restore();
         }
         else
         {

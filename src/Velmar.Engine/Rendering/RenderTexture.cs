@@ -23,6 +23,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         get
         {
             ObjectDisposedException.ThrowIf(IsDisposed, this);
+            Gpu.Bind();
             return storage ??= Create();
         }
     }
