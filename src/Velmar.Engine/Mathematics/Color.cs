@@ -3,7 +3,12 @@ using System.Globalization;
 namespace Velmar.Engine;
 
 /// <summary>An sRGB colour with straight alpha. Channels run from 0 to 1 but are not clamped.</summary>
-public record struct Color(float R, float G, float B, float A = 1)
+public record struct Color(
+    [field: Stored] float R,
+    [field: Stored] float G,
+    [field: Stored] float B,
+    [field: Stored] float A = 1
+)
 {
     public static readonly Color White = new(1, 1, 1);
     public static readonly Color Black = new(0, 0, 0);

@@ -1,7 +1,12 @@
 namespace Velmar.Engine;
 
 /// <summary>A rectangle in a space whose Y points up: X and Y are its bottom-left corner.</summary>
-public record struct Rect(float X, float Y, float Width, float Height)
+public record struct Rect(
+    [field: Stored] float X,
+    [field: Stored] float Y,
+    [field: Stored] float Width,
+    [field: Stored] float Height
+)
 {
     public Rect(Vector2 min, Vector2 size)
         : this(min.X, min.Y, size.X, size.Y) { }
