@@ -1,0 +1,69 @@
+using Stowmere;
+
+namespace Velmar.Client.Tests.Assets;
+
+public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceiver
+{
+    readonly List<string> events = [];
+    readonly List<DownloadProgressData> reports = [];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failing_file_is_tried_four_times_leaves_nothing_and_spares_the_rest(bool breaksOff)
+    {
+        var bad = Server.AddText("bad");
+        var good = Server.AddText("good");
+        Server.Faults[bad.FileName] = breaksOff ? TestAssetServer.BreakOff : TestAssetServer.Refuse;
+        var manager = Connect(new SimpleDownloader(Server.Url, this, maxRetryNumber: 3, parallelDownloadNumber: 6));
+
+        var error = Assert.Throws<AggregateDownloadFailedException>(() =>
+            Game.Run(manager.DownloadCatalogItemsAsync([bad, good]))
+        );
+
+        Assert.Equal($"{Server.Url}/Asset/{bad.FileName}?v=1", Assert.Single(error.AssetFileBrokenExceptions).Url);
+        Assert.Equal(4, Server.RequestsFor(bad));
+        Assert.Equal([good.FileName], Game.Run(manager.CollectAllAssetFilesAsync()).Select(file => file.FileName));
+        Assert.Equal(["start 2", "error"], events);
+    }
+
+    [Fact]
+    public void No_more_transfers_are_open_than_the_limit_and_progress_adds_up()
+    {
+        CatalogItem[] items = [.. Enumerable.Range(0, 5).Select(number => Server.AddText($"text {number}"))];
+        var manager = Connect(new SimpleDownloader(Server.Url, this, maxRetryNumber: 0, parallelDownloadNumber: 2));
+        Assert.Equal($"/1/{RuntimeConst.EncryptedCatalogFileName}?v=1", Assert.Single(Server.Requests));
+
+        var download = manager.DownloadCatalogItemsAsync(items);
+        Game.Step();
+        Assert.Equal(2, reports[^1].DownloadedCount);
+        Game.Run(download);
+
+        Assert.Equal(1, reports[^2].Progress, tolerance: 1e-5);
+        Assert.Equal(new(5, items.Sum(item => item.Size), 5, 1), reports[^1]);
+        Assert.Equal(["start 5", "complete"], events);
+    }
+
+    [Fact]
+    public void A_local_repository_serves_like_a_server()
+    {
+        var repository = Path.Combine(AppPaths.Persistent, "repository");
+        var item = Server.AddText("text");
+        foreach (var name in new[] { RuntimeConst.EncryptedCatalogFileName, $"Asset/{item.FileName}" })
+            AtomicFile.Write(Path.Combine(repository, name), Game.Run(Http.Get($"{Server.Url}/{name}")).Body);
+
+        var manager = Connect(new SimpleLocalRepositoryDownloader(repository, this));
+
+        Assert.Equal("text", Game.Run(manager.LoadImmediatelyAsync<TextAsset>("text"))!.Text);
+        Assert.Equal(["start 1", "complete"], events);
+    }
+
+    void IDownloadProgressReceiver.OnStart(DownloadMethod method, DownloadProgressData data) =>
+        events.Add($"start {data.TotalCount}");
+
+    void IDownloadProgressReceiver.OnProgress(DownloadProgressData data) => reports.Add(data);
+
+    void IDownloadProgressReceiver.OnComplete() => events.Add("complete");
+
+    void IDownloadProgressReceiver.OnError() => events.Add("error");
+}

@@ -1,0 +1,225 @@
+using Stowmere;
+
+namespace Velmar.Client.Tests.Assets;
+
+public sealed class RuntimeAssetManagerTests : AssetLibraryTest
+{
+    [Fact]
+    public void A_dependency_is_held_once_for_each_way_it_is_reached()
+    {
+        Server.AddText("top", "left", "right");
+        Server.AddText("left", "shared");
+        Server.AddText("right", "shared");
+        var shared = Server.AddText("shared");
+        var manager = Connect();
+
+        Assert.Equal("top", Game.Run(manager.LoadImmediatelyAsync<TextAsset>("top"))!.Text);
+        Assert.Null(Game.Run(manager.LoadImmediatelyAsync<Sprite>("left")));
+        Assert.Equal((3, 1), (References.Counter["shared"], Server.RequestsFor(shared)));
+
+        manager.Unload("top");
+        Assert.Null(AssetBundle.FindLoaded<TextAsset>("right"));
+        Assert.NotNull(AssetBundle.FindLoaded<TextAsset>("shared"));
+
+        manager.Unload("left");
+        manager.Unload("left");
+        Assert.Empty(References.Counter);
+        Assert.Null(AssetBundle.FindLoaded<TextAsset>("shared"));
+    }
+
+    [Fact]
+    public void A_wait_calls_back_scenes_then_assets_then_raw_files_then_what_those_order()
+    {
+        GameTypes.Include(GetType().Assembly);
+        Server.Add("Scenes/Yard", AssetBundle.Pack(ViewRegistry.Require("Scenes/Yard").Describe()));
+        Server.Add("raw", [1, 2, 3]);
+        Server.AddText("text");
+        Server.AddText("sequel");
+        var manager = Connect();
+        List<string> calls = [];
+
+        manager.LoadRaw("raw", withData: true, raw => calls.Add(string.Concat(raw.Data!)));
+        manager.Load<TextAsset>(
+            "text",
+            text =>
+            {
+                calls.Add(text!.Text);
+                manager.Load<TextAsset>("sequel", sequel => calls.Add(sequel!.Text));
+            }
+        );
+        manager.LoadScene("Scenes/Yard", LoadSceneMode.Additive, scene => calls.Add(scene.Name));
+        Game.Run(manager.Wait());
+
+        Assert.Equal(["Yard", "text", "123", "sequel"], calls);
+    }
+
+    [Fact]
+    public void A_wait_covers_orders_that_another_wait_has_taken_up()
+    {
+        Server.AddText("first");
+        Server.AddText("second");
+        var manager = Connect();
+        List<string> loaded = [];
+
+        manager.Load<TextAsset>("first", text => loaded.Add(text!.Text));
+        manager.Wait().Forget();
+        manager.Load<TextAsset>("second", text => loaded.Add(text!.Text));
+        Game.Run(manager.Wait());
+
+        Assert.Equal(["first", "second"], loaded);
+    }
+
+    [Fact]
+    public void An_unknown_path_fails_its_whole_batch_and_no_later_one()
+    {
+        var known = Server.AddText("known");
+        var manager = Connect();
+
+        manager.Load<TextAsset>("known", _ => Assert.Fail("The batch was served."));
+        manager.Download("unknown");
+
+        Assert.Equal("unknown", Assert.Throws<NullAssetException>(() => Game.Run(manager.Wait())).LoadPath);
+        Game.Run(manager.Wait());
+        Assert.Equal(0, Server.RequestsFor(known));
+    }
+
+    [Theory]
+    [InlineData(0, "ハッシュ")]
+    [InlineData(1, "ファイルサイズ")]
+    public void A_tampered_file_fails_one_load_and_is_then_fetched_again(int extraBytes, string reason)
+    {
+        var sound = Server.AddText("sound");
+        var tampered = Server.AddText("tampered", "sound");
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync("tampered"));
+        File.WriteAllBytes(manager.GetStorePath(tampered.FileName), new byte[tampered.Size + extraBytes]);
+
+        var error = Assert.Throws<AggregateFileBrokenException>(() =>
+            Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered"))
+        );
+        Assert.Contains(reason, Assert.Single(error.AssetFileBrokenExceptions).Message);
+        Assert.Single(Game.TakeErrors());
+        Assert.Empty(References.Counter);
+
+        Assert.NotNull(Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered")));
+        Assert.Equal((2, 1), (Server.RequestsFor(tampered), Server.RequestsFor(sound)));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_bundle_is_deleted_and_leaves_nothing_loaded()
+    {
+        Server.AddText("good", "garbage");
+        Server.Add("garbage", [9, 9, 9]);
+        var manager = Connect();
+
+        Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("good")));
+
+        Assert.Single(Game.TakeErrors());
+        Assert.False(manager.HasDownloaded("garbage"));
+        Assert.Null(AssetBundle.FindLoaded<TextAsset>("good"));
+    }
+
+    [Fact]
+    public void A_file_that_a_writer_holds_is_read_after_a_pause()
+    {
+        var item = Server.AddText("busy");
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync("busy"));
+
+        Task<TextAsset?> load;
+        using (File.Open(manager.GetStorePath(item.FileName), FileMode.Open, FileAccess.Write, FileShare.None))
+            load = manager.LoadImmediatelyAsync<TextAsset>("busy");
+
+        Assert.False(load.IsCompleted);
+        Assert.Equal("busy", Game.Run(load)!.Text);
+    }
+
+    [Fact]
+    public void A_held_raw_file_is_read_again_when_its_data_is_first_wanted_or_has_changed()
+    {
+        var old = Server.Add("master", [1]);
+        var manager = Connect();
+
+        Assert.Null(Game.Run(manager.LoadRawImmediatelyAsync("master", withData: false))!.Data);
+        Assert.Equal([1], Game.Run(manager.LoadRawImmediatelyAsync("master", withData: true))!.Data);
+
+        Server.Add("master", [2]);
+        Game.Run(manager.UpdateVersion("2"));
+        Assert.Equal([2], Game.Run(manager.LoadRawImmediatelyAsync("master", withData: true))!.Data);
+
+        var unusable = Game.Run(manager.CollectUnusableFilesAsync());
+        Assert.Equal(old.FileName, Assert.Single(unusable).FileName);
+        Game.Run(manager.DeleteFilesAsync(unusable));
+        Assert.Single(Game.Run(manager.CollectAllAssetFilesAsync()));
+    }
+
+    [Fact]
+    public void An_unload_during_a_load_does_not_take_the_bundle_that_the_load_shares()
+    {
+        Server.AddText("shared");
+        Server.AddText("a");
+        Server.AddText("b");
+        var manager = Connect();
+        Game.Run(manager.DownloadCatalogItemsAsync(manager.GetAllCatalogItems()));
+        Game.Run(manager.LoadImmediatelyAsync<TextAsset>("shared"));
+
+        foreach (var path in new[] { "shared", "a", "b" })
+            manager.Load<TextAsset>(path, text => Assert.Equal(path, text!.Text));
+        var wait = manager.Wait();
+        Assert.False(wait.IsCompleted);
+        manager.Unload("shared");
+        Game.Run(wait);
+
+        Assert.Equal(1, References.Counter["shared"]);
+    }
+
+    [Fact]
+    public void The_catalog_outlives_the_manager_and_a_bad_update()
+    {
+        Server.Add("title", [1], dependencies: ["font"], step: 1);
+        Server.Add("font", [2]);
+        Server.Add("ending", [3]);
+        var first = Connect();
+        Game.Run(first.DownloadImmediatelyAsync("font"));
+        Server.Faults[RuntimeConst.EncryptedCatalogFileName] = _ => Task.CompletedTask;
+        Assert.ThrowsAny<Exception>(() => Game.Run(first.UpdateVersion("2")));
+
+        var second = Open();
+        Assert.False(second.ShouldUpdate("1"));
+        Assert.Equal(
+            ["title", "font"],
+            Game.Run(second.GetCatalogItemsAsync(1, includeDownloadedFile: true)).Select(item => item.LoadPath)
+        );
+        Assert.Equal(
+            ["title"],
+            Game.Run(second.GetCatalogItemsAsync(1, includeDownloadedFile: false)).Select(item => item.LoadPath)
+        );
+
+        File.WriteAllText(Path.Combine(AppPaths.Persistent, RuntimeConst.EncryptedCatalogFileName), "damaged");
+        Assert.False(Open().HasVersion());
+    }
+
+    [Fact]
+    public void Disposal_cancels_a_load_in_flight_and_refuses_new_ones()
+    {
+        Server.AddText("text");
+        var manager = Connect();
+        var inFlight = manager.LoadImmediatelyAsync<TextAsset>("text");
+
+        manager.Dispose();
+
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(inFlight));
+        Assert.Empty(References.Counter);
+        Assert.Equal(
+            "すでにDispose済みです。",
+            Assert.Throws<ObjectDisposedException>(() => manager.Download("text")).Message
+        );
+        Assert.IsType<ObjectDisposedException>(manager.Wait().Exception!.InnerException);
+        Assert.True(manager.ExistsInCatalog("text"));
+    }
+
+    sealed class YardViews : IViewSet
+    {
+        public IEnumerable<ViewBuilder> Views => [ViewBuilder.Scene("Scenes/Yard", () => new Node())];
+    }
+}

@@ -1,0 +1,86 @@
+using Stowmere;
+
+namespace Velmar.Client.Tests.Assets;
+
+public sealed class SceneAssetManagerTests : AssetLibraryTest
+{
+    readonly IAssetManager shared;
+    readonly SceneAssetManager screen;
+
+    public SceneAssetManagerTests()
+    {
+        Server.AddText("common");
+        Server.AddText("own");
+        shared = Connect();
+        Game.Run(shared.LoadImmediatelyAsync<TextAsset>("common"));
+        screen = Game.Spawn(new SceneAssetManager());
+        screen.Initialize(shared);
+    }
+
+    [Fact]
+    public void Leaving_a_screen_returns_the_counts_to_what_they_were()
+    {
+        screen.Load<TextAsset>("common", _ => { });
+        screen.Load<TextAsset>("common", _ => { });
+        screen.Download("own");
+        Game.Run(screen.Wait());
+        Game.Run(screen.LoadImmediatelyAsync<TextAsset>("own"));
+        screen.Unload("common");
+        Assert.Equal(2, References.Counter["common"]);
+
+        Leave();
+
+        AssertOnlyOthersHold();
+        Assert.Throws<ObjectDisposedException>(() => screen.Unload("own"));
+    }
+
+    [Fact]
+    public void Orders_that_failed_or_were_cleared_release_nothing_of_others()
+    {
+        screen.Load<TextAsset>("common", _ => { });
+        screen.Download("unknown");
+        Assert.Throws<NullAssetException>(() => Game.Run(screen.Wait()));
+        screen.Load<TextAsset>("common", _ => { });
+        screen.ClearOrder();
+        Game.Run(screen.Wait());
+
+        Leave();
+
+        AssertOnlyOthersHold();
+    }
+
+    [Fact]
+    public void Loads_that_end_after_the_screen_are_released_too()
+    {
+        var blocker = Server.AddText("blocker");
+        Game.Run(shared.UpdateVersion("2"));
+        shared.DownloadCatalogItemsAsync([blocker]).Forget();
+        screen.Load<TextAsset>("own", _ => { });
+        var loads = Task.WhenAll(screen.Wait(), screen.LoadImmediatelyAsync<TextAsset>("own"));
+
+        Leave();
+        Assert.False(loads.IsCompleted);
+        Game.Run(loads);
+
+        AssertOnlyOthersHold();
+    }
+
+    [Fact]
+    public void A_screen_may_outlive_the_shared_manager()
+    {
+        Game.Run(screen.LoadImmediatelyAsync<TextAsset>("own"));
+        shared.Dispose();
+
+        Leave();
+
+        Assert.True(screen.IsDisposed);
+    }
+
+    void Leave()
+    {
+        screen.Node.Destroy();
+        Game.Step();
+    }
+
+    void AssertOnlyOthersHold() => Assert.Equal(new("common", 1), Assert.Single(References.Counter));
+}

@@ -1,0 +1,52 @@
+using System.Text;
+using Stowmere;
+
+namespace Velmar.Data.Tests.Wire;
+
+public class AssetCatalogTests
+{
+    static readonly byte[] table = [.. Enumerable.Range(1, 26).Select(number => (byte)number)];
+    static readonly EncryptorResolver ciphers = new(new("0123456789abcdef", "fedcba9876543210", table));
+
+    // The AES answers come from the openssl command.
+    [Theory]
+    [InlineData(EncryptionType.None, "000000000000000000000000000000000000000000000000000000")]
+    [InlineData(EncryptionType.Xor, "0102030405060708090a0b0c0d0e0f101112131415161718191a01")]
+    [InlineData(EncryptionType.Aes, "0b4bd671f6707f09b838c3d6ca1c6a3d282d44ff3bab21d22073509c81f2eddc")]
+    [InlineData(EncryptionType.Composite, "06e61a73910ddef47b179c862f7bfe83eeb11a80c21f164fa544e17473dcbf53")]
+    public void Each_type_gives_its_known_bytes_and_takes_them_back(EncryptionType type, string expected)
+    {
+        var cipher = ciphers.GetEncryptor(type);
+
+        Assert.Equal(expected, Convert.ToHexStringLower(cipher.Encrypt(new byte[27])));
+        Assert.Equal(new byte[27], cipher.Decrypt(Convert.FromHexString(expected)));
+    }
+
+    [Fact]
+    public void The_document_keeps_its_keys_in_order_and_may_omit_dependencies()
+    {
+        var catalog = Parse(
+            """{"Version":"7","Items":[{"LoadPath":"a","AssetPath":"b","FileName":"f","Size":3,"Hash":"h"}]}"""
+        );
+
+        Assert.Equal(
+            """{"Version":"7","Items":[{"LoadPath":"a","AssetPath":"b","FileName":"f","IsAssetBundle":false,"Size":3,"Hash":"h","DownloadStep":0,"EncryptionType":0,"Dependencies":[]}],"TotalSize":0}""",
+            Encoding.UTF8.GetString(catalog.Encrypt(new NullEncryptor()))
+        );
+    }
+
+    [Theory]
+    [InlineData("""{"LoadPath":"a","FileName":"../save"}""")]
+    [InlineData("""{"LoadPath":"a","FileName":"..\\save"}""")]
+    [InlineData("""{"LoadPath":"a","FileName":".."}""")]
+    [InlineData("""{"LoadPath":"a","FileName":null}""")]
+    [InlineData("""{"LoadPath":"a","FileName":"f"},{"LoadPath":"a","FileName":"g"}""")]
+    [InlineData(
+        """{"LoadPath":"a","FileName":"f","Dependencies":["b"]},{"LoadPath":"b","FileName":"g","Dependencies":["a"]}"""
+    )]
+    [InlineData("null")]
+    public void An_unsafe_catalog_is_refused(string items) =>
+        Assert.Throws<InvalidDataException>(() => Parse($$"""{"Items":[{{items}}]}"""));
+
+    static Catalog Parse(string json) => Catalog.Decrypt(Encoding.UTF8.GetBytes(json), new NullEncryptor());
+}

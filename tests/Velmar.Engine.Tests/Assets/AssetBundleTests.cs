@@ -1,0 +1,112 @@
+using System.Text;
+using Velmar.Testing;
+
+namespace Velmar.Engine.Tests.Assets;
+
+public sealed class AssetBundleTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public AssetBundleTests() => GameTypes.Include(GetType().Assembly);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_bundle_cut_short_anywhere_is_refused()
+    {
+        var bytes = AssetBundle.Pack(Stored(AssetKinds.Text, "hello"));
+
+        Assert.Equal("hello", AssetBundle.FromBytes(bytes).Load<TextAsset>("Notes/First")!.Text);
+        for (var length = 0; length < bytes.Length; length++)
+            Assert.Throws<InvalidDataException>(() => AssetBundle.FromBytes(bytes[..length]));
+    }
+
+    [Theory]
+    [InlineData(AssetKinds.Sprite, "no picture")]
+    [InlineData(AssetKinds.View, "Views/Unregistered")]
+    [InlineData(AssetKinds.Data, """{"$type":"Lamp"}""")]
+    [InlineData("hologram", "")]
+    public void An_asset_that_cannot_be_decoded_fails_with_its_path(string kind, string content)
+    {
+        var bundle = Open(Stored(kind, content));
+
+        Assert.Contains(
+            "Notes/First",
+            Assert.Throws<InvalidDataException>(() => bundle.Load<object>("Notes/First")).Message
+        );
+    }
+
+    [Fact]
+    public void Data_comes_back_as_its_own_class()
+    {
+        var bundle = Open(Stored(AssetKinds.Data, DataAssets.Write(new Glow { Color = Color.Black, Reach = 3 })));
+
+        var glow = Assert.IsType<Glow>(bundle.Load<object>("Notes/First"));
+        Assert.Equal((Color.Black, 3), (glow.Color, glow.Reach));
+        Assert.Null(bundle.Load<TextAsset>("Notes/First"));
+        Assert.Null(bundle.Load<Glow>("Notes/Second"));
+    }
+
+    [Fact]
+    public void A_sprite_is_also_its_texture_and_goes_with_its_bundle()
+    {
+        using var picture = Picture.Generate("dot", 2, 2, (_, _) => Color.White);
+        var sheet = new SpriteSheet(picture.ToPng(), [new("dot", new(0, 0, 2, 2), default, 2)]);
+        var bundle = Open(new("dot", AssetKinds.Sprite, sheet.Encode()));
+        var texture = bundle.Load<Sprite>("dot")!.Texture;
+
+        Assert.Same(texture, bundle.Load<Texture>("dot"));
+        bundle.Unload();
+        Assert.True(texture.IsDisposed);
+        Assert.Null(AssetBundle.FindLoaded<Sprite>("dot"));
+    }
+
+    [Fact]
+    public void A_view_loaded_as_a_component_stays_inert_and_gives_live_copies()
+    {
+        var prototype = Open(ViewRegistry.Require("Views/Lamp").Describe()).Load<Lamp>("Views/Lamp")!;
+
+        var (first, second) = (prototype.Instantiate(), prototype.Instantiate());
+
+        Assert.NotSame(first, second);
+        Assert.Equal((false, true), (prototype.IsActiveAndEnabled, first.IsActiveAndEnabled));
+        Assert.Null(PackagedResources.Load<Template>("Views/Lamp"));
+    }
+
+    [Fact]
+    public void A_downloaded_scene_loads_only_while_its_bundle_is_loaded()
+    {
+        SceneTemplate.Load("Porch", LoadSceneMode.Additive);
+        Assert.Throws<InvalidOperationException>(() => SceneTemplate.Load("Hall", LoadSceneMode.Single));
+
+        Open(ViewRegistry.Require("Scenes/House/Hall").Describe());
+        SceneTemplate.Load("Hall", LoadSceneMode.Additive);
+        Assert.Equal(["Porch", "Hall"], Scenes.All.Select(scene => scene.Name));
+
+        var only = SceneTemplate.Load("Hall", LoadSceneMode.Single);
+        Assert.Equal([only], Scenes.All);
+    }
+
+    static StoredAsset Stored(string kind, string content) => new("Notes/First", kind, Encoding.UTF8.GetBytes(content));
+
+    static AssetBundle Open(StoredAsset asset) => AssetBundle.FromBytes(AssetBundle.Pack(asset));
+
+    [DataAsset]
+    sealed class Glow
+    {
+        public Color Color = Color.White;
+        public int Reach;
+    }
+
+    sealed class Lamp : Component;
+
+    sealed class LampViews : IViewSet
+    {
+        public IEnumerable<ViewBuilder> Views =>
+            [
+                ViewBuilder.View<Lamp>("Views/Lamp"),
+                ViewBuilder.Scene("Scenes/House/Hall", () => new Lamp()),
+                ViewBuilder.Scene("Porch", () => new Node()).Packaged(),
+            ];
+    }
+}
