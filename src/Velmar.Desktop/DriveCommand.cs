@@ -33,6 +33,7 @@ static class DriveCommand
     static void Run(ParseResult arguments)
     {
         var steps = Script.Parse(ReadScript(arguments.GetRequiredValue(script)));
+        ContentCommand.Prepare();
         GameLoop.Reset();
         using var window = arguments.GetValue(inWindow) ? new GameWindow(Game.Title) : null;
 

@@ -18,6 +18,8 @@ static class PlayCommand
         using var window = new GameWindow(Game.Title);
         using var data = new DataFolder(dataPath);
         Log.Written += ReportError;
+        if (ContentCommand.PrepareShowing(window) is null)
+            return;
         Game.Start();
         while (!Application.IsQuitting)
             window.RunFrame();

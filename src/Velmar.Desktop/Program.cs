@@ -1,14 +1,16 @@
 using System.CommandLine;
+using Velmar;
+using Velmar.ContentBuilder;
 using Velmar.Desktop;
 using Velmar.Drive;
 
-RootCommand velmar = new("Velmar") { PlayCommand.Create(), DriveCommand.Create() };
+RootCommand velmar = new("Velmar") { PlayCommand.Create(), DriveCommand.Create(), ContentCommand.Create() };
 
 try
 {
     return velmar.Parse(args is [] ? ["play"] : args).Invoke(new() { EnableDefaultExceptionHandler = false });
 }
-catch (Exception error) when (error is PlatformException or PlayFailure)
+catch (Exception error) when (error is PlatformException or PlayFailure or ContentException or SettingsException)
 {
     Console.Error.WriteLine(error.Message);
     return 1;

@@ -1,0 +1,25 @@
+using Velmar.ContentBuilder;
+using Velmar.Database;
+using Velmar.Defines;
+
+namespace Velmar.Client.Tests;
+
+/// <summary>The real pack, brought up to date once for all tests.</summary>
+static class TestContent
+{
+    static readonly Lazy<PackLayout> pack = new(() => ContentBuild.OfWorkingCopy().Run().Pack);
+
+    /// <summary>The first use may reset the engine, so make it before a <see cref="TestGame"/> is.</summary>
+    public static PackLayout Pack => pack.Value;
+
+    /// <summary>A fresh game that has the packaged resources, the master database and the texts.</summary>
+    public static TestGame StartGame()
+    {
+        AppPaths.Streaming = Pack.Streaming;
+        var game = new TestGame();
+        DatabaseManager.Instance.Preload(File.ReadAllBytes(Pack.MasterFile));
+        ExternalTextLoader.Reset();
+        ExternalTextLoader.Initialize();
+        return game;
+    }
+}

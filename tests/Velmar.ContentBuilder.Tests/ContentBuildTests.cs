@@ -1,0 +1,146 @@
+using Velmar.Database;
+
+namespace Velmar.ContentBuilder.Tests;
+
+public class ContentBuildTests
+{
+    static readonly (string, string)[] sample =
+    [
+        ("texts/CommonText/dialogs.csv", "key,value\n# Buttons\nOk,\"Yes, go\\non\"\n"),
+        ("texts/CommonText/more.csv", "value,key\nClose,Cancel\n"),
+        ("assets/2D/coin.svg", Workshop.Square("red", attributes: "data-border='1 2 3 4'")),
+        ("assets/Scripts/intro.txt", "Hello"),
+        ("assets/Sounds/beep.raw", "beep"),
+        ("packaged/Marks.atlas/small.svg", Workshop.Square("lime", side: 4)),
+        ("packaged/Marks.atlas/large.svg", Workshop.Square("blue", side: 20)),
+        ("download-steps/Required.json", """{"Paths":["2D/"]}"""),
+    ];
+
+    [Fact]
+    public void Sources_become_what_the_game_loads()
+    {
+        using var workshop = new Workshop(sample);
+        AppPaths.Streaming = workshop.Build.Run().Pack.Streaming;
+        using var game = new TestGame();
+
+        Assert.Equal(
+            [("2D/coin", 1, 1), ("Masters/CompositeMaster", 3, 0), ("Scripts/intro", 2, 0), ("Sounds/beep", 0, 0)],
+            workshop.Items.Select(item => (item.LoadPath, item.EncryptionType, item.DownloadStep))
+        );
+        var master = workshop.Fetch("Masters/CompositeMaster");
+        Assert.Equal(
+            ["Close", "Yes, go\non"],
+            new MemoryDatabase(master).CommonTextMasterTable.All.Select(text => text.Value)
+        );
+        Assert.Equal(master, game.Run(Downloads.ApplicationMasterLoader.LoadMaster()));
+
+        var coin = AssetBundle.FromBytes(workshop.Fetch("2D/coin")).Load<Sprite>("2D/coin")!;
+        Assert.Equal(("coin", new Vector2(8), new Insets(2, 8, 6, 4)), (coin.Name, coin.Size, coin.Border));
+
+        var atlas = PackagedResources.Require<SpriteAtlas>("Marks");
+        foreach (var (name, color) in new[] { ("small", Color.FromRgb(0x00FF00)), ("large", Color.FromRgb(0x0000FF)) })
+        {
+            var (sheet, rect) = ((Picture)atlas.Find(name)!.Texture, atlas.Find(name)!.Rect);
+            Assert.Equal(color, sheet[(int)rect.Left - 4, (int)rect.Bottom - 4]);
+            Assert.Equal(color, sheet[(int)rect.Right + 3, (int)rect.Top + 3]);
+        }
+    }
+
+    [Fact]
+    public void An_edit_reruns_one_step_and_gives_the_bytes_of_a_clean_build()
+    {
+        using var edited = new Workshop([
+            .. sample,
+            ("assets/old.txt", "soon gone"),
+            ("packaged/old.txt", "soon gone"),
+        ]);
+        var first = edited.Build.Run();
+        Assert.True(edited.Build.IsUpToDate());
+
+        edited.Write("assets/Scripts/intro.txt", "Goodbye");
+        foreach (var old in Directory.GetFiles(edited.Build.SourceFolder, "old.txt", SearchOption.AllDirectories))
+            File.Delete(old);
+        var second = edited.Build.Run();
+
+        using var clean = new Workshop([.. sample, ("assets/Scripts/intro.txt", "Goodbye")]);
+        clean.Build.Run();
+        Assert.Equal((6, 1), (first.StepsRun, second.StepsRun));
+        Assert.NotEqual(first.Version, second.Version);
+        Assert.Equal(clean.Snapshot(), edited.Snapshot());
+    }
+
+    [Theory]
+    [InlineData(
+        "texts/CommonText/new.csv",
+        "key,value\n\nOk,again",
+        "new.csv:3: CommonTextMaster Ok is already at content/texts/CommonText/dialogs.csv:3"
+    )]
+    [InlineData("texts/CommonText/new.csv", "key,valeu\n", "new.csv: The column 'valeu'")]
+    [InlineData("texts/CommonText/new.csv", "key,value\nA,one, two", "new.csv:2: The row has 3 cells")]
+    [InlineData("texts/CommonText/new.csv", "key,value\nA,say \"hi\"", "new.csv:2: A quotation mark")]
+    [InlineData("texts/ComonText.csv", "key,value\n", "ComonText.csv: This is no CSV file")]
+    [InlineData("tables/Copyright.csv", "heading_id,sub_id\n1,two", "Copyright.csv:2: sub_id: \"two\"")]
+    [InlineData("tables/Copyright.csv", "heading_id,sub_id\n# No such heading\n7,1", "Copyright.csv:3: ")]
+    [InlineData("packaged/Marks.atlas/torn.svg", "<svg", "content/packaged/Marks.atlas/torn.svg: ")]
+    [InlineData("assets/2D/coin.txt", "twin", "'2D/coin' is also made by content/assets/2D/coin.svg")]
+    [InlineData("assets/links.json", """{"$type":"Process"}""", "content/assets/links.json: 'links' cannot be read")]
+    public void A_fault_names_its_place_and_leaves_the_last_good_pack(string path, string text, string expected)
+    {
+        using var workshop = new Workshop(sample);
+        workshop.Build.Run();
+        var good = workshop.Snapshot();
+
+        workshop.Write(path, text);
+
+        Assert.Contains(expected, Assert.Throws<ContentException>(workshop.Build.Run).Message);
+        Assert.Equal(good, workshop.Snapshot());
+        Assert.False(workshop.Build.IsUpToDate());
+    }
+
+    [Theory]
+    [InlineData("nowhere", "loop: 'egg' depends on 'nowhere', which is missing.")]
+    [InlineData("egg", "loop: 'egg' has circular dependencies.")]
+    public void Dependencies_must_exist_and_end(string dependency, string expected)
+    {
+        using var workshop = new Workshop();
+        var step = Step.Of(
+            "loop",
+            dependency,
+            static needed => [Asset.Text("egg", "") with { Dependencies = [needed] }]
+        );
+
+        Assert.Equal(
+            expected,
+            Assert.Throws<ContentException>((workshop.Build with { Recipes = [new Fixed(step)] }).Run).Message
+        );
+    }
+
+    [Fact]
+    public void A_step_can_render_with_the_engine()
+    {
+        using var workshop = new Workshop();
+        var step = Step.Rendering(
+            "plate",
+            Ui.Theme.Amber,
+            static color =>
+            {
+                Scenes.Add(ViewLanguage.Pane(Ui.Surface.Flat(color)).With(new Canvas()));
+                GameLoop.Step(0);
+                return [Asset.Sprite("plate", Screen.Capture())];
+            }
+        );
+
+        (workshop.Build with { Recipes = [new Fixed(step)] }).Run();
+
+        using var game = new TestGame();
+        Assert.Equal(
+            Ui.Theme.Amber.ToBytes(),
+            AssetBundle.FromBytes(workshop.Fetch("plate")).Load<Picture>("plate")![50, 50].ToBytes()
+        );
+    }
+
+    sealed class Fixed(params Step[] steps) : IRecipe
+    {
+        public IEnumerable<Step> Plan(Sources sources) => steps;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Security.Cryptography;
+using System.Text;
+using Velmar.Database;
+
+namespace Velmar.ContentBuilder;
+
+/// <summary>How many of a build's steps are done, and which one finished last.</summary>
+public readonly record struct BuildProgress(int Done, int Total, string Step);
+
+/// <summary>A pack that is up to date, and how many steps had to run for that.</summary>
+public sealed record BuildResult(PackLayout Pack, string Version, int StepsRun);
+
+/// <summary>Makes a pack from a folder of sources and the recipes, checks it, and only then puts it in place.</summary>
+public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string CacheFolder, AssetKeys Keys)
+{
+    static ContentBuild() => GameTypes.Include(typeof(Game).Assembly);
+
+    /// <summary>May be called on any thread, but on one at a time.</summary>
+    public Action<BuildProgress>? OnProgress { get; init; }
+
+    internal IEnumerable<IRecipe> Recipes { get; init; } = FindAll<IRecipe>();
+
+    internal IEnumerable<IPackCheck> Checks { get; init; } = FindAll<IPackCheck>();
+
+    string StampFile => Path.Combine(Pack.Root, "stamp");
+
+    /// <summary>The build of the working copy that this program lies in: from its content folder to its artifacts.</summary>
+    public static ContentBuild OfWorkingCopy()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "Velmar.slnx")))
+            root =
+                Path.GetDirectoryName(root)
+                ?? throw new PlatformException("The game must be run from its working copy.");
+        var sharedCache = Environment.GetEnvironmentVariable("VELMAR_CONTENT_CACHE");
+        return new(
+            Path.Combine(root, "content"),
+            new(Path.Combine(root, "artifacts", "content")),
+            string.IsNullOrEmpty(sharedCache) ? Path.Combine(root, "artifacts", "content-cache") : sharedCache,
+            AssetKeys.From(Settings.Current)
+        );
+    }
+
+    /// <summary>Whether <see cref="Run"/> would find nothing to do.</summary>
+    public bool IsUpToDate() => IsBuiltFrom(Stamp());
+
+    /// <summary>
+    /// Steps that render reset the engine and use it on the calling thread, so no game may be running in this process.
+    /// Several processes may build one pack: they take turns.
+    /// </summary>
+    /// <exception cref="ContentException">The content has faults. The last good pack is still in place.</exception>
+    public BuildResult Run()
+    {
+        using var turn = TakeTurn();
+        var stamp = Stamp();
+        if (IsBuiltFrom(stamp))
+            return new(Pack, Pack.ReadVersion(), StepsRun: 0);
+
+        var sources = new Sources(SourceFolder);
+        var runner = new StepRunner(new(CacheFolder), OnProgress);
+        var draft = new PackDraft(sources, runner.Run(Plan(sources)));
+        ContentException.ThrowIfAny(Checks.SelectMany(check => Guarded(check, () => check.Check(draft))));
+
+        File.Delete(StampFile);
+        var version = new PackWriter(Pack, new(Keys)).Write(draft);
+        File.WriteAllText(StampFile, stamp);
+        return new(Pack, version, runner.StepsRun);
+    }
+
+    static IEnumerable<T> FindAll<T>() => GameTypes.CreateAll<T>(typeof(ContentBuild).Assembly.GetTypes());
+
+    /// <summary>Recipes and checks look rows up freely; one that fails for a missing row is reported by its name.</summary>
+    static List<T> Guarded<T>(object author, Func<IEnumerable<T>> work)
+    {
+        try
+        {
+            return [.. work()];
+        }
+        catch (Exception error) when (error is not ContentException)
+        {
+            throw new ContentException([new(author.GetType().Name, error.ToString())]);
+        }
+    }
+
+    List<Step> Plan(Sources sources) => [.. Recipes.SelectMany(recipe => Guarded(recipe, () => recipe.Plan(sources)))];
+
+    bool IsBuiltFrom(string stamp) =>
+        File.Exists(StampFile) && File.Exists(Pack.CatalogFile) && File.ReadAllText(StampFile) == stamp;
+
+    /// <summary>Stands for everything that goes into the pack, and is cheap: no source is opened.</summary>
+    string Stamp()
+    {
+        Type[] code = [typeof(ContentBuild), typeof(Game), typeof(MemoryDatabase), typeof(Node)];
+        var files = new DirectoryInfo(SourceFolder)
+            .EnumerateFiles("*", SearchOption.AllDirectories)
+            .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
+            .Order(StringComparer.Ordinal);
+        string[] inputs =
+        [
+            .. code.Select(type => type.Module.ModuleVersionId.ToString()),
+            Keys.Key,
+            Keys.Iv,
+            Convert.ToHexString(Keys.XorTable),
+            .. files,
+        ];
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', inputs))));
+    }
+
+    FileStream TakeTurn()
+    {
+        var path = Path.Combine(Directory.CreateDirectory(Pack.Root).FullName, "lock");
+        while (true)
+        {
+            try
+            {
+                return File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+}

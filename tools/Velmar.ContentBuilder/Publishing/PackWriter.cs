@@ -1,0 +1,82 @@
+using System.Text;
+using Stowmere;
+
+namespace Velmar.ContentBuilder;
+
+/// <summary>
+/// Puts a checked pack in place. Served files are named by their content and the catalog comes after them, so a server
+/// that is running offers a whole pack at every moment.
+/// </summary>
+sealed class PackWriter(PackLayout layout, EncryptorResolver ciphers)
+{
+    const int VersionLength = 12;
+
+    /// <returns>The resource version.</returns>
+    public string Write(PackDraft pack)
+    {
+        var targets = new AssetTargetFactory(pack.Sources.Folder);
+        var items = pack
+            .Assets.Where(asset => !asset.IsPackaged)
+            .AsParallel()
+            .AsOrdered()
+            .Select(asset => Serve(asset, targets.Create(asset)))
+            .ToArray();
+        var catalog = new Catalog(null, items, items.Sum(item => item.Size));
+        var cipher = ciphers.GetEncryptor(EncryptorResolver.InnerFileEncryptionType);
+        var version = RuntimeUtility.BytesToMd5(catalog.Encrypt(cipher))[..VersionLength];
+
+        var streaming = pack
+            .Assets.Where(asset => asset.IsPackaged)
+            .Select(asset => (File: PackagedResources.FileOf(asset.Path), Bytes: asset.ToFile()))
+            .Append((File: PackLayout.BootMasterPath, Bytes: pack.Sources.MasterFile))
+            .ToDictionary(entry => Path.Combine(layout.Streaming, entry.File), entry => entry.Bytes);
+        foreach (var (file, bytes) in streaming)
+            Update(file, bytes);
+        Update(layout.MasterFile, pack.Sources.MasterFile);
+        Update(layout.CatalogFile, (catalog with { Version = version }).Encrypt(cipher));
+        Update(layout.VersionFile, Encoding.UTF8.GetBytes(version));
+
+        KeepOnly(layout.Streaming, streaming.Keys);
+        KeepOnly(layout.AssetFolder, items.Select(item => Path.Combine(layout.AssetFolder, item.FileName)));
+        return version;
+    }
+
+    CatalogItem Serve(Asset asset, AssetTarget target)
+    {
+        var bytes = ciphers.GetEncryptor(target.EncryptionType).Encrypt(asset.ToFile());
+        var hash = RuntimeUtility.BytesToMd5(bytes);
+        // The client takes a stored file of this name for the right one, so new content needs a new name.
+        var fileName = RuntimeUtility.TextToMd5(target.LoadPath + hash);
+        var file = new FileInfo(Path.Combine(layout.AssetFolder, fileName));
+        if (!file.Exists || file.Length != bytes.Length)
+            AtomicFile.Write(file.FullName, bytes);
+        return new()
+        {
+            LoadPath = target.LoadPath,
+            AssetPath = target.AssetPath,
+            FileName = fileName,
+            IsAssetBundle = !asset.IsRaw,
+            Size = bytes.Length,
+            Hash = hash,
+            DownloadStep = target.DownloadStep,
+            EncryptionType = target.EncryptionType,
+            Dependencies = [.. asset.Dependencies],
+        };
+    }
+
+    static void Update(string file, byte[] bytes)
+    {
+        if (!File.Exists(file) || !File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes))
+            AtomicFile.Write(file, bytes);
+    }
+
+    static void KeepOnly(string folder, IEnumerable<string> files)
+    {
+        foreach (
+            var stale in Directory
+                .GetFiles(Path.GetFullPath(folder), "*", SearchOption.AllDirectories)
+                .Except(files.Select(Path.GetFullPath))
+        )
+            File.Delete(stale);
+    }
+}
