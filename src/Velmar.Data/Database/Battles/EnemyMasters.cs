@@ -1,0 +1,86 @@
+namespace Velmar.Database.Battles;
+
+/// <summary>An enemy as a wave places it: an Arv with a pilot, or the body or a drone of a Qorv.</summary>
+/// <param name="enemyType">An <see cref="Velmar.Battles.EEnemyType"/>.</param>
+/// <param name="arvAssetId">Names an Arv's pictures; 0 makes the enemy a Qorv.</param>
+/// <param name="pilotId">A character, or 0 for none.</param>
+/// <param name="attributeOverride">Its attribute.</param>
+/// <param name="paramId">An Arv's parameters; 0 for a Qorv, which has them through its variable parameters.</param>
+/// <param name="battleStartEffectId_1">A status effect that it enters with; 0 turns means the whole battle.</param>
+/// <param name="isForceWinEnemy">The wave is cleared once all such enemies are down.</param>
+[Master]
+public sealed partial class EnemyMaster(
+    [Key] int enemyId,
+    string enemyNameKey,
+    int enemyType,
+    int arvAssetId,
+    int qorvId,
+    int pilotId,
+    int attributeOverride,
+    int paramId,
+    int qorvVariableParamId,
+    int getGamecoin,
+    int eyeEffectLevel,
+    int battleStartEffectId_1,
+    int battleStartEffectTurn_1,
+    int battleStartEffectId_2,
+    int battleStartEffectTurn_2,
+    int battleStartEffectId_3,
+    int battleStartEffectTurn_3,
+    bool isForceWinEnemy,
+    int statusEffectResistanceId
+)
+{
+    public void Validate(RecordValidator validator) => ValidateParamId(validator);
+
+    void ValidateParamId(RecordValidator validator) => validator.CheckExistsIfPositive<EnemyParamMaster>(ParamId);
+}
+
+/// <summary>An enemy's stats, skills, AI and model. Ratios are in ten-thousandths.</summary>
+/// <param name="gaugeType">An <see cref="Velmar.Battles.EBattleGaugeType"/>.</param>
+/// <param name="unitCategory">With the unit number it names the 3D model.</param>
+[Master]
+public sealed partial class EnemyParamMaster(
+    [Key] int paramId,
+    int hp,
+    int attack,
+    int defense,
+    int agility,
+    int criticalRatio,
+    int criticalDamageRatio,
+    bool weakBlow,
+    bool weakSlash,
+    bool weakShoot,
+    bool weakBomb,
+    bool weakBeam,
+    int hitRatio,
+    int enemySkillId_1,
+    int enemySkillId_2,
+    int enemySkillId_3,
+    int enemySkillId_4,
+    int enemySkillId_5,
+    int enemySkillId_6,
+    int enemySkillId_7,
+    int enemySkillId_8,
+    int enemySkillId_9,
+    int enemySkillId_10,
+    int aiId,
+    int gaugeType,
+    int unitCategory,
+    int unitNo,
+    int frameId,
+    int originalWeapon,
+    int normalSkillWeaponType,
+    int extraSkillWeaponType
+);
+
+/// <summary>A kind of debuff that the enemies of a resistance group shrug off.</summary>
+/// <param name="type">0 for immunity; any other lowers the chance by the value, in percent.</param>
+[Master]
+public sealed partial class StatusEffectResistanceMaster(
+    [Key, Index] int groupId,
+    [Key] int subId,
+    int type,
+    int value,
+    int targetStatusEffectDefineId
+);

@@ -1,0 +1,45 @@
+namespace Velmar.Database.Battles;
+
+/// <summary>A skill of an enemy; its first effect decides its kind and its targets.</summary>
+/// <param name="enemySkillMotionType">An <see cref="Velmar.Battles.ESkillMotionType"/>.</param>
+/// <param name="enemySkillMotion">1 the normal attack's motion, 2 the weapon's, 3 the extra skill's.</param>
+/// <param name="enemySkillWeaponType">The weapon category of a Qorv's attack.</param>
+/// <param name="enemySkillWeaponId">The weapon that an Arv wields for it; 0 for none.</param>
+[Master]
+public sealed partial class EnemyActiveSkillMaster(
+    [Key] int enemySkillId,
+    string enemySkillNameKey,
+    int enemySkillMotionType,
+    bool alwaysHit,
+    int hitCount,
+    int enemySkillMotion,
+    int enemySkillWeaponType,
+    int enemySkillWeaponId,
+    int enemySkillEffectId_1,
+    int enemySkillEffectId_2,
+    int enemySkillEffectId_3,
+    int enemySkillEffectId_4,
+    int enemySkillEffectId_5
+);
+
+/// <summary>One effect of an enemy's skill.</summary>
+[Master]
+public sealed partial class EnemyActiveSkillEffectMaster(
+    [Key] int skillEffectId,
+    int targetSelectType,
+    int targetSelectValue,
+    int targetConditionsType_1,
+    int targetConditionsValue_1,
+    int targetConditionsType_2,
+    int targetConditionsValue_2,
+    int targetConditionsType_3,
+    int targetConditionsValue_3,
+    int triggerType_1,
+    int triggerValue_1,
+    int triggerType_2,
+    int triggerValue_2,
+    int activeSkillEffectId,
+    int customizeValue_1,
+    int customizeValue_2,
+    int customizeValue_3
+) : IActiveSkillEffect;

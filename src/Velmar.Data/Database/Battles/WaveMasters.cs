@@ -1,0 +1,41 @@
+using Velmar.Database.Drop;
+
+namespace Velmar.Database.Battles;
+
+/// <summary>One set of enemies fought together; the waves of a group make a battle.</summary>
+/// <param name="enemyFormation">Chooses the 3D layout; 0 for the default.</param>
+/// <param name="rareWaveFlg">1 for a bonus wave, which comes after the others.</param>
+[Master]
+public sealed partial class WaveMaster(
+    [Key] int waveId,
+    [Index] int waveGroupId,
+    int waveNo,
+    int enemyGroupId,
+    int enemyFormation,
+    int waveLotteryRatio,
+    int waveAppearLotteryRatio,
+    int rareWaveFlg
+)
+{
+    public void Validate(RecordValidator validator) => validator.CheckExists<EnemyGroupMaster>(EnemyGroupId);
+}
+
+/// <summary>One enemy of a wave, with what it can drop.</summary>
+/// <param name="enemyProfileViewFlg">Not 0 hides the enemy in previews.</param>
+[Master]
+public sealed partial class EnemyGroupMaster(
+    [Key, Index] int enemyGroupId,
+    [Key] int no,
+    int enemyId,
+    int dropContentId,
+    int lotteryCount,
+    int ratio,
+    int enemyProfileViewFlg
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckExists<EnemyMaster>(EnemyId);
+        validator.CheckExists<DropContentMaster>(DropContentId);
+    }
+}

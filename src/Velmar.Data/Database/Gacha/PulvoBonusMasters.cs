@@ -1,0 +1,51 @@
+using Velmar.Database.Content;
+
+namespace Velmar.Database.Pulvo;
+
+/// <summary>An entry of a bonus lottery, with its weight.</summary>
+/// <param name="ratio">Shown as it stands, as a percentage.</param>
+[Master]
+public sealed partial class PulvoBonusLotteryDrawingMaster(
+    [Key] int bonusLotteryDrawingId,
+    [Key] int sequenceNumber,
+    int ratio,
+    int bonusContentPackageId
+)
+{
+    public void Validate(RecordValidator validator) =>
+        validator.CheckExistsIfPositive<PulvoBonusContentPackageMaster>(BonusContentPackageId);
+}
+
+/// <summary>One bonus content.</summary>
+[Master]
+public sealed partial class PulvoBonusContentPackageMaster(
+    [Key] int bonusContentPackageId,
+    int contentCategory,
+    int contentId,
+    int contentQuantity
+)
+{
+    public void Validate(RecordValidator validator) => validator.CheckExists<ContentCategoryMaster>(ContentCategory);
+}
+
+/// <summary>The bonus for drawing a content of a category and rarity that the player already holds.</summary>
+[Master]
+public sealed partial class PulvoBonusDuplicateMaster(
+    [Key] int contentCategory,
+    [Key] int rarity,
+    int bonusContentCategory,
+    int bonusContentId,
+    int bonusContentQuantity
+);
+
+/// <summary>A further bonus for duplicates of a category, during a period.</summary>
+[Master]
+public sealed partial class PulvoExtraBonusDuplicateMaster(
+    [Key] int id,
+    int contentCategory,
+    int bonusContentCategory,
+    int bonusContentId,
+    int bonusContentQuantity,
+    string startAt,
+    string endAt
+);

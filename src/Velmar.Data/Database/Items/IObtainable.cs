@@ -1,0 +1,98 @@
+using Velmar.Database.BossBattle;
+using Velmar.Database.EnhanceQuests;
+using Velmar.Database.Item;
+using Velmar.Database.Material;
+using Velmar.Database.Quest;
+using Velmar.Database.Scenecard;
+
+namespace Velmar.Database;
+
+/// <summary>A content whose row names up to five quests that give it.</summary>
+public interface IObtainable
+{
+    int ObtainableQuestType_1 { get; }
+    int ObtainableQuestId_1 { get; }
+    int ObtainableQuestType_2 { get; }
+    int ObtainableQuestId_2 { get; }
+    int ObtainableQuestType_3 { get; }
+    int ObtainableQuestId_3 { get; }
+    int ObtainableQuestType_4 { get; }
+    int ObtainableQuestId_4 { get; }
+    int ObtainableQuestType_5 { get; }
+    int ObtainableQuestId_5 { get; }
+}
+
+/// <summary>The kind of a quest that gives a content.</summary>
+public enum ObtainableQuestType
+{
+    None = 0,
+    MainQuest = 1,
+    EnhanceQuest = 2,
+    BossBattle = 3,
+}
+
+/// <summary>Where items, materials and scene cards can be obtained.</summary>
+public static class ObtainableExtensions
+{
+    public const int QuestCount = 5;
+
+    /// <summary>An <see cref="ObtainableQuestType"/>; the index counts from 1.</summary>
+    public static int GetObtainableQuestType(this IObtainable master, int index) => Quest(master, index).Type;
+
+    /// <summary>The index counts from 1.</summary>
+    public static int GetObtainableQuestId(this IObtainable master, int index) => Quest(master, index).Id;
+
+    public static bool ExistsObtainableRoot(this ItemParamMaster master) =>
+        NamesQuest(master) || master.IsPulvo || master.IsEvent > 0 || master.IsExchange > 0;
+
+    public static bool ExistsObtainableRoot(this LimitedItemMaster master) => NamesQuest(master);
+
+    /// <summary>Only gachas in general count as a material's route; one gacha's id does not.</summary>
+    public static bool ExistsObtainableRoot(this MaterialParamMaster master) =>
+        NamesQuest(master) || master.IsPulvo == 1 || master.IsEvent > 0 || master.IsExchange > 0;
+
+    public static bool ExistsObtainableRoot(this ScenecardParamMaster master) =>
+        NamesQuest(master) || master.IsPulvo > 0 || master.IsExchange > 0 || master.IsEvent > 0;
+
+    internal static void CheckObtainableQuests(this RecordValidator validator, IObtainable master)
+    {
+        foreach (var (type, questId) in Quests(master))
+        {
+            switch ((ObtainableQuestType)type)
+            {
+                case ObtainableQuestType.None:
+                    if (questId != 0)
+                        validator.ReportFailure("クエストIDの指定があり、クエストタイプが未指定");
+                    break;
+                case ObtainableQuestType.MainQuest:
+                    validator.CheckExists<MainQuestQuestMaster>(questId);
+                    break;
+                case ObtainableQuestType.EnhanceQuest:
+                    validator.CheckExists<EnhanceQuestQuestMaster>(questId);
+                    break;
+                case ObtainableQuestType.BossBattle:
+                    validator.CheckExists<BossBattleMaster>(questId);
+                    break;
+                default:
+                    validator.ReportFailure("入手クエストタイプが不正です。", type.ToString());
+                    break;
+            }
+        }
+    }
+
+    static bool NamesQuest(IObtainable master) => Quests(master).Any(quest => quest.Type != 0);
+
+    static IEnumerable<(int Type, int Id)> Quests(IObtainable master) =>
+        Enumerable.Range(1, QuestCount).Select(index => Quest(master, index));
+
+    static (int Type, int Id) Quest(IObtainable master, int index) =>
+        index switch
+        {
+            1 => (master.ObtainableQuestType_1, master.ObtainableQuestId_1),
+            2 => (master.ObtainableQuestType_2, master.ObtainableQuestId_2),
+            3 => (master.ObtainableQuestType_3, master.ObtainableQuestId_3),
+            4 => (master.ObtainableQuestType_4, master.ObtainableQuestId_4),
+            5 => (master.ObtainableQuestType_5, master.ObtainableQuestId_5),
+            _ => throw new ArgumentException(),
+        };
+}

@@ -1,0 +1,95 @@
+using Velmar.Items;
+
+namespace Velmar.Database.Item;
+
+/// <summary>One kind of item.</summary>
+/// <param name="eventId">The event whose coin it is.</param>
+/// <param name="itemLimitPossessions">The most that a player may hold; 0 for no limit.</param>
+/// <param name="useCost">Weighs the coins that feeding it to a scene card costs.</param>
+/// <param name="hide">1 keeps it out of the item list.</param>
+/// <param name="isEvent">0 for no event, 1 for events in general, else one event's id; likewise exchanges.</param>
+[Master]
+public sealed partial class ItemParamMaster(
+    [Key] int itemId,
+    int eventId,
+    string nameKey,
+    string descriptionKey,
+    int itemEffectId,
+    [Index] int itemCategory,
+    int itemLimitPossessions,
+    int rarity,
+    int backgroundType,
+    int useCost,
+    int hide,
+    int obtainableQuestType_1,
+    int obtainableQuestId_1,
+    int obtainableQuestType_2,
+    int obtainableQuestId_2,
+    int obtainableQuestType_3,
+    int obtainableQuestId_3,
+    int obtainableQuestType_4,
+    int obtainableQuestId_4,
+    int obtainableQuestType_5,
+    int obtainableQuestId_5,
+    bool isPulvo,
+    int isEvent,
+    int isExchange
+) : IObtainable
+{
+    public void Validate(RecordValidator validator)
+    {
+        ItemCategoryValidate(validator);
+        ItemEffectValidate(validator);
+        ObtainableQuestValidate(validator);
+        BackgroundTypeValidate(validator);
+    }
+
+    void ItemCategoryValidate(RecordValidator validator) => validator.CheckExists<ItemCategoryMaster>(ItemCategory);
+
+    void ItemEffectValidate(RecordValidator validator) => validator.CheckExists<ItemEffectMaster>(ItemEffectId);
+
+    void ObtainableQuestValidate(RecordValidator validator) => validator.CheckObtainableQuests(this);
+
+    void BackgroundTypeValidate(RecordValidator validator) =>
+        validator.CheckCondition(Enum.IsDefined((IconBackgroundType)BackgroundType));
+}
+
+/// <summary>One kind of item that expires.</summary>
+[Master]
+public sealed partial class LimitedItemMaster(
+    [Key] int limitedItemId,
+    string nameKey,
+    string descriptionKey,
+    int itemEffectId,
+    [Index] int itemCategory,
+    int itemLimitPossessions,
+    int rarity,
+    int backgroundType,
+    int effectiveDays,
+    string expireAt,
+    int hide,
+    int obtainableQuestType_1,
+    int obtainableQuestId_1,
+    int obtainableQuestType_2,
+    int obtainableQuestId_2,
+    int obtainableQuestType_3,
+    int obtainableQuestId_3,
+    int obtainableQuestType_4,
+    int obtainableQuestId_4,
+    int obtainableQuestType_5,
+    int obtainableQuestId_5
+) : IObtainable
+{
+    public void Validate(RecordValidator validator) => BackgroundTypeValidate(validator);
+
+    void BackgroundTypeValidate(RecordValidator validator) =>
+        validator.CheckCondition(Enum.IsDefined((IconBackgroundType)BackgroundType));
+}
+
+/// <summary>The tab of the item list that shows an item category.</summary>
+[Master]
+public sealed partial class ItemCategoryMaster([Key] int itemCategory, int tabCategory);
+
+/// <summary>What an item is worth: experience points, or a percentage of the stamina maximum.</summary>
+[Master]
+public sealed partial class ItemEffectMaster([Key] int itemEffectId, int effectValue);

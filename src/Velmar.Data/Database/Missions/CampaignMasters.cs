@@ -1,0 +1,41 @@
+using Velmar.Database.Texts.Campaigns;
+
+namespace Velmar.Database.Campaign;
+
+/// <summary>A change to one feature for a period, both ends of which count.</summary>
+[Master]
+public sealed partial class CampaignParamMaster(
+    [Key] int campaignId,
+    int featureId,
+    string openAt,
+    string closeAt,
+    int campaignEffectId
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckCondition(IsPeriod(OpenAt, CloseAt));
+        validator.CheckExists<CampaignEffectMaster>(CampaignEffectId);
+        validator.CheckExists<CampaignParamTextMaster>($"CampaignTitle_{CampaignId}");
+        validator.CheckExists<CampaignParamTextMaster>($"CampaignDetail_{CampaignId}");
+    }
+
+    static bool IsPeriod(string openAt, string closeAt) =>
+        DateTime.TryParse(openAt, out var open) && DateTime.TryParse(closeAt, out var close) && open < close;
+}
+
+/// <summary>One effect of a campaign.</summary>
+/// <param name="targetId">The one quest that it applies to, or 0 for all.</param>
+/// <param name="targetType">What it changes.</param>
+/// <param name="calcType">1 adds the value, 2 subtracts it, 3 takes it as a percentage, 4 puts it in place.</param>
+[Master]
+public sealed partial class CampaignEffectMaster(
+    [Key] int campaignEffectId,
+    [Key] int targetId,
+    int targetType,
+    int value,
+    int calcType
+)
+{
+    public void Validate(RecordValidator validator) => validator.CheckCondition(CalcType is >= 1 and <= 4);
+}

@@ -1,0 +1,34 @@
+using Velmar.Database.Texts.Characters;
+
+namespace Velmar.Database.Character;
+
+/// <summary>A named constant of the pilot rules.</summary>
+[Master]
+public sealed partial class CharacterDefineMaster([Key] string defineKey, int value);
+
+/// <summary>An affiliation.</summary>
+[Master]
+public sealed partial class CharacterBelongMaster([Key] int belongId, string belongNameKey);
+
+/// <summary>The person behind one or more characters.</summary>
+[Master]
+public sealed partial class CharacterPersonMaster([Key] int personId, string nameKey)
+{
+    public void Validate(RecordValidator validator) => ValidateNameKey(validator);
+
+    void ValidateNameKey(RecordValidator validator) => validator.CheckExists<CharacterPersonNameTextMaster>(NameKey);
+}
+
+/// <summary>What one character piece converts into, by the piece's rarity and gacha route.</summary>
+[Master]
+public sealed partial class CharaSaleMaster(
+    [Key] int rarity,
+    [Key] int isPulvo,
+    int contentCategory,
+    int contentId,
+    int contentQuantity
+);
+
+/// <summary>The name of a technique rank.</summary>
+[Master]
+public sealed partial class PilotTechniqueRankMaster([Key] int techniqueRank, string techniqueRankNameKey);

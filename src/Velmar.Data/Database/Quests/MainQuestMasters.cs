@@ -1,0 +1,41 @@
+namespace Velmar.Database.Quest;
+
+/// <summary>An episode of the main quest: one map of stages.</summary>
+[Master]
+public sealed partial class MainQuestEpisodeMaster([Key] int episodeId, string nameKey, int sortNumber, string openAt);
+
+/// <summary>A stage of the main quest: a battle, or a part of the story.</summary>
+/// <param name="partId">The story part that it plays; 0 for a battle.</param>
+/// <param name="questCode">The name that the player sees.</param>
+/// <param name="rewardGroupId">Its rewards for the first clear.</param>
+/// <param name="recommendedAttributeType">The attribute of its enemies.</param>
+/// <param name="mainRouteFlg">1 on the episode's main route, 0 for a side stage.</param>
+[Master]
+public sealed partial class MainQuestQuestMaster(
+    [Key] int questId,
+    [Index] int episodeId,
+    int backgroundId,
+    int partId,
+    int bgmDataId,
+    string questNameKey,
+    string questCode,
+    int battleFinishConditionId,
+    string openAt,
+    int rewardGroupId,
+    int lostStamina,
+    int getExp,
+    int getPilotExp,
+    int getGamecoin,
+    int missionGroupId,
+    int waveGroupId,
+    int recommendedCombatPower,
+    int needCombatPowerFlg,
+    int recommendedAttributeType,
+    int mainRouteFlg,
+    int lastQuestFlg,
+    int hideFlg
+);
+
+/// <summary>A named constant of the main quest.</summary>
+[Master]
+public sealed partial class MainQuestDefineMaster([Key] string defineKey, int value);

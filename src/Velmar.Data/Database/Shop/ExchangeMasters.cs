@@ -1,0 +1,130 @@
+using System.Text.Json;
+using Velmar.Database.Texts.Exchanges;
+using Velmar.Defines;
+
+namespace Velmar.Database.Exchange;
+
+/// <summary>Several categories that the exchange shop lists as one entry.</summary>
+[Master]
+public sealed partial class ExchangeCategoryGroupMaster(
+    [Key] int exchangeCategoryGroupId,
+    string groupNameKey,
+    int iconContentCategory,
+    int iconContentId
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckExists<ExchangeButtonTextMaster>(GroupNameKey);
+        ContentValidator.Validate(validator, IconContentCategory, IconContentId);
+    }
+}
+
+/// <summary>A category of the exchange shop, with up to three tabs. An empty date is no bound.</summary>
+/// <param name="exchangeType">1 always there, 2 opened by the server for a short time.</param>
+/// <param name="exchangeResetType">When its counts are reset: 0 never, 1 daily, 2 monthly, 3 weekly.</param>
+/// <param name="priority">The lowest comes first.</param>
+[Master]
+public sealed partial class ExchangeCategoryMaster(
+    [Key] int exchangeCategoryId,
+    int exchangeCategoryGroupId,
+    int exchangeType,
+    int exchangeResetType,
+    string nameKey,
+    int priority,
+    int iconContentCategory,
+    int iconContentId,
+    string openAt,
+    string closeAt,
+    string lotContentSetting,
+    string groupNameKey_1,
+    string groupNameKey_2,
+    string groupNameKey_3
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckExists<ExchangeButtonTextMaster>(NameKey);
+        foreach (
+            var tabNameKey in new[] { GroupNameKey_1, GroupNameKey_2, GroupNameKey_3 }.Where(key =>
+                !string.IsNullOrEmpty(key)
+            )
+        )
+            validator.CheckExists<ExchangeButtonTextMaster>(tabNameKey);
+        validator.CheckDateUnlessEmpty(OpenAt);
+        validator.CheckDateUnlessEmpty(CloseAt);
+    }
+}
+
+/// <summary>
+/// One content of an offer. Several make a pack, whose first row holds the price, the limit and the dates.
+/// </summary>
+/// <param name="exchangeGroup">Its tab, from 1.</param>
+/// <param name="unitParamId">How grown the unit that it gives is; 0 for a new one.</param>
+/// <param name="exchangeLimitCount">How often it can be taken between resets; 0 for no limit.</param>
+/// <param name="selectEvaluations">The grades that a scene card can come with, as in {"evaluations":[3,4,5]}.</param>
+[Master]
+public sealed partial class ExchangeContentMaster(
+    [Key, Index] int exchangeCategoryId,
+    [Key] int exchangeId,
+    [Key] int subId,
+    int exchangeGroup,
+    int needContentCategory,
+    int needContentId,
+    int needContentQuantity,
+    int exchangeContentCategory,
+    int exchangeContentId,
+    int exchangeContentQuantity,
+    int unitParamId,
+    int priority,
+    int exchangeLimitCount,
+    string openAt,
+    string closeAt,
+    int isNew,
+    int isRecommend,
+    int lotContentNumber,
+    string selectEvaluations
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckExists<ExchangeCategoryMaster>(ExchangeCategoryId);
+        ContentValidator.Validate(validator, NeedContentCategory, NeedContentId);
+        ContentValidator.Validate(validator, ExchangeContentCategory, ExchangeContentId);
+        validator.CheckDateUnlessEmpty(OpenAt);
+        validator.CheckDateUnlessEmpty(CloseAt);
+        validator.CheckCondition(ExchangeGroup <= 3);
+        validator.CheckCondition(ListsOnlyGrades(SelectEvaluations));
+    }
+
+    /// <summary>The grades that the row lists, lowest first; none when the text is empty or unreadable.</summary>
+    public int[] GetEvaluations() => ParseEvaluations(SelectEvaluations) ?? [];
+
+    static bool ListsOnlyGrades(string? json) =>
+        ParseEvaluations(json)?.All(grade => Enum.IsDefined((EvaluationRank)grade)) ?? false;
+
+    static int[]? ParseEvaluations(string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+            return [];
+        try
+        {
+            var selection = JsonSerializer.Deserialize<Selection>(json, JsonSerializerOptions.Web);
+            return selection is null ? null : [.. (selection.Evaluations ?? []).Order()];
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    sealed record Selection(int[]? Evaluations);
+}
+
+/// <summary>The level and growth of a unit that an offer gives, as a JSON object.</summary>
+[Master]
+public sealed partial class ExchangeUnitParamMaster([Key] int unitParamId, string detailJson);
+
+/// <summary>A named constant of the exchange shop, as text.</summary>
+[Master]
+public sealed partial class ExchangeDefineMaster([Key] string defineKey, string value);

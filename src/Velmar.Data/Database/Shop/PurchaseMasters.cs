@@ -1,0 +1,118 @@
+using Velmar.Database.Texts.Purchase;
+
+namespace Velmar.Database.Purchase;
+
+/// <summary>
+/// An entry of the shop. It is on sale from its start to before its end, either of which may be empty.
+/// </summary>
+/// <param name="purchaseType">1 for a product, 2 for a direct purchase.</param>
+/// <param name="stockTermType">When its stock refills: 1 at once, 2 never, 3 daily, 4 weekly, 5 monthly.</param>
+/// <param name="displayPriority">The highest comes first.</param>
+/// <param name="recommendationType">Its badge: 0 none, 1 recommended, 2 limited.</param>
+[Master]
+public sealed partial class PurchaseLineupMaster(
+    [Key] int purchaseLineupId,
+    int shopCategory,
+    int purchaseType,
+    [UniqueIndex] int purchaseId,
+    int stockTermType,
+    int initStock,
+    string validFrom,
+    string validTo,
+    int bonusContentGroupId,
+    int displayPriority,
+    int recommendationType,
+    string nameKey,
+    string descriptionKey
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckExists<PurchaseShopCategoryMaster>(ShopCategory);
+        validator.CheckCondition(IsSold(validator, PurchaseId));
+        validator.CheckExists<PurchaseContentMaster>(BonusContentGroupId);
+        validator.CheckExists<PurchaseLineupNameTextMaster>(NameKey);
+        validator.CheckExists<PurchaseLineupDescriptionTextMaster>(DescriptionKey);
+    }
+
+    static bool IsSold(RecordValidator validator, int purchaseId) =>
+        validator.Rows<PurchaseProductMaster>().Any(product => product.PurchaseId == purchaseId)
+        || validator.Rows<PurchaseDirectMaster>().Any(direct => direct.PurchaseId == purchaseId);
+}
+
+/// <summary>A quantity of paid stones, as one operating system's store sells it.</summary>
+[Master]
+public sealed partial class PurchaseProductMaster(
+    [Key] int purchaseId,
+    [Key] int operatingSystem,
+    [UniqueIndex] string storeProductId,
+    int priceJpy,
+    int quantity
+);
+
+/// <summary>An item pack or a mission pack, as one operating system's store sells it.</summary>
+/// <param name="effectType">1 for an item pack, 2 for a mission pack.</param>
+/// <param name="detailId">The content group of an item pack, or the mission pack.</param>
+[Master]
+public sealed partial class PurchaseDirectMaster(
+    [Key] int purchaseId,
+    [Key] int operatingSystem,
+    [UniqueIndex] string storeProductId,
+    int priceJpy,
+    int effectType,
+    int detailId
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        const int itemPack = 1;
+        if (EffectType == itemPack)
+            validator.CheckExists<PurchaseContentMaster>(DetailId);
+    }
+}
+
+/// <summary>One content of an item pack or of a purchase's bonus.</summary>
+/// <param name="displayPriority">The lowest comes first.</param>
+[Master]
+public sealed partial class PurchaseContentMaster(
+    [Key, Index] int contentGroupId,
+    [Key] int subId,
+    int contentCategory,
+    int contentId,
+    int quantity,
+    int displayPriority,
+    int isDirect
+)
+{
+    public void Validate(RecordValidator validator) => ContentValidator.Validate(validator, ContentCategory, ContentId);
+}
+
+/// <summary>The most that a player of an age band may spend in a month.</summary>
+[Master]
+public sealed partial class PurchaseLimitTypeMaster(
+    [Key] int purchaseLimitType,
+    int lowerLimitAge,
+    int upperLimitAge,
+    int limitAmount
+);
+
+/// <summary>A tab of the shop.</summary>
+[Master]
+public sealed partial class PurchaseShopCategoryMaster([Key] int shopCategory, string nameKey);
+
+/// <summary>A subscription on sale.</summary>
+[Master]
+public sealed partial class PurchaseSubscriptionMaster([Key] int subscriptionId, string nameKey, string descriptionKey);
+
+/// <summary>One benefit of a subscription.</summary>
+[Master]
+public sealed partial class PurchaseSubscriptionServiceMaster(
+    [Key] int subscriptionId,
+    [Key] int serviceId,
+    string nameKey,
+    string descriptionKey
+)
+{
+    public void Validate(RecordValidator validator) =>
+        validator.CheckExists<PurchaseSubscriptionMaster>(SubscriptionId);
+}

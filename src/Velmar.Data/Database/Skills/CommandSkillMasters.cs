@@ -1,0 +1,57 @@
+namespace Velmar.Database.Skill;
+
+/// <summary>A skill that the player commands an Arv to use.</summary>
+/// <param name="skillMotionType">An <see cref="Velmar.Battles.ESkillMotionType"/>.</param>
+/// <param name="skillIdLinkLevel_0">
+/// The <see cref="CommandSkillLinkSystemParamMaster"/> row that holds its effects.
+/// </param>
+/// <param name="coolTime">The turns that a weapon skill rests after use.</param>
+/// <param name="triggerType">An <see cref="Velmar.Battles.EActiveSkillTriggerType"/>.</param>
+/// <param name="evaluationValue">Its weight in combat power.</param>
+[Master]
+public sealed partial class CommandSkillMaster(
+    [Key] int skillId,
+    string skillNameKey,
+    int skillMotionType,
+    bool alwaysHit,
+    int hitCount,
+    int skillIdLinkLevel_0,
+    int coolTime,
+    int triggerType,
+    int triggerValue,
+    int evaluationValue
+);
+
+/// <summary>A command skill's description and effects; the first effect decides its kind and targets.</summary>
+[Master]
+public sealed partial class CommandSkillLinkSystemParamMaster(
+    [Key] int linkSystemSkillId,
+    string skillCommentKey,
+    int skillEffectId_1,
+    int skillEffectId_2,
+    int skillEffectId_3,
+    int skillEffectId_4,
+    int skillEffectId_5
+);
+
+/// <summary>One effect of a command skill.</summary>
+[Master]
+public sealed partial class CommandSkillEffectMaster(
+    [Key] int skillEffectId,
+    int targetSelectType,
+    int activeSkillEffectId,
+    int customizeValue_1,
+    int customizeValue_2,
+    int customizeValue_3,
+    int targetSelectValue,
+    int targetConditionsType_1,
+    int targetConditionsValue_1,
+    int targetConditionsType_2,
+    int targetConditionsValue_2,
+    int targetConditionsType_3,
+    int targetConditionsValue_3,
+    int triggerType_1,
+    int triggerValue_1,
+    int triggerType_2,
+    int triggerValue_2
+) : IActiveSkillEffect;

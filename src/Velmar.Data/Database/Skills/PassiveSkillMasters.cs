@@ -1,0 +1,71 @@
+namespace Velmar.Database.Skill;
+
+/// <summary>One level of a passive skill; its first effect gives it its icon.</summary>
+[Master]
+public sealed partial class PassiveSkillMaster(
+    [Key] int passiveSkillId,
+    [Key] int level,
+    int rank,
+    string skillNameKey,
+    string skillCommentKey,
+    int skillEffectId_1,
+    int skillEffectId_2,
+    int skillEffectId_3,
+    bool isRare
+);
+
+/// <summary>What a passive skill of a rank adds to combat power.</summary>
+[Master]
+public sealed partial class PassiveSkillRankMaster([Key] int rank, int evaluationValue);
+
+/// <summary>One effect of a passive skill, or an option effect.</summary>
+/// <param name="targetSelectType">An <see cref="Velmar.Battles.EPassiveSkillTargetType"/>.</param>
+/// <param name="passiveSkillEffectType">An <see cref="Velmar.Battles.EPassiveSkillEffectType"/>.</param>
+/// <param name="effectCommentKey">Its name as an option effect.</param>
+/// <param name="evaluationValue">What it adds to combat power as an option effect.</param>
+[Master]
+public sealed partial class PassiveSkillEffectMaster(
+    [Key] int skillEffectId,
+    int targetSelectType,
+    int targetSelectValue,
+    int targetConditionsType_1,
+    int targetConditionsValue_1,
+    int targetConditionsType_2,
+    int targetConditionsValue_2,
+    int targetConditionsType_3,
+    int targetConditionsValue_3,
+    int triggerType_1,
+    int triggerValue_1,
+    int triggerType_2,
+    int triggerValue_2,
+    int passiveSkillEffectType,
+    int customizeValue_1,
+    int customizeValue_2,
+    int customizeValue_3,
+    int customizeValue_4,
+    string effectLogKey,
+    string effectCommentKey,
+    int evaluationValue
+) : ISkillEffect;
+
+/// <summary>A status effect that a passive skill gives, active while both of its conditions are met.</summary>
+/// <param name="conditionType_1">
+/// 0 always; 1 HP at least, 2 at most the value, in ten-thousandths; 3 while buffed.
+/// </param>
+/// <param name="conditionType_2">0 always; 1 HP at least, 2 at most the value, in points.</param>
+[Master]
+public sealed partial class PassiveStatusEffectMaster(
+    [Key] int passiveStatusEffectId,
+    int statusEffectDefineId,
+    int statusEffectValue,
+    int conditionType_1,
+    int conditionValue_1,
+    int conditionType_2,
+    int conditionValue_2,
+    int customizeValue_1,
+    int customizeValue_2,
+    int customizeValue_3,
+    bool canDispel,
+    string nameTextKey,
+    string detailTextKey
+);

@@ -1,0 +1,37 @@
+namespace Velmar.Database.Skill;
+
+/// <summary>A status effect of a given strength.</summary>
+/// <param name="statusEffectValue">
+/// Always positive; a debuff that lowers something negates it when it is applied.
+/// </param>
+[Master]
+public sealed partial class StatusEffectMaster(
+    [Key] int statusEffectId,
+    int statusEffectDefineId,
+    int statusEffectValue,
+    int customizeValue_1,
+    int customizeValue_2,
+    int customizeValue_3,
+    bool canDispel,
+    string nameTextKey,
+    string detailTextKey
+);
+
+/// <summary>How a kind of status effect behaves.</summary>
+/// <param name="statusEffectId">The id of this define, not of a <see cref="StatusEffectMaster"/> row.</param>
+/// <param name="lineage">Its family: effects of one family on a unit meet by the duplicate rule.</param>
+/// <param name="duplicated">An <see cref="Velmar.Battles.EStatusEffectDuplicate"/>.</param>
+/// <param name="canSuccessful">It lands without a roll.</param>
+/// <param name="isMultiplier">Its value is in ten-thousandths of the stat, not an amount.</param>
+/// <param name="effectType">An <see cref="Velmar.Battles.ESkillType"/>.</param>
+[Master]
+public sealed partial class StatusEffectDefineMaster(
+    [Key] int statusEffectId,
+    int lineage,
+    int duplicated,
+    bool canPenetrate,
+    bool canSuccessful,
+    bool isBuff,
+    bool isMultiplier,
+    int effectType
+);

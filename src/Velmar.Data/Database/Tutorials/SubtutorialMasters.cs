@@ -1,0 +1,15 @@
+namespace Velmar.Database.Subtutorial;
+
+/// <summary>A set of help pages.</summary>
+/// <param name="subtutorialNo">The topic times 10,000,000, plus the id of an event if it has one.</param>
+[Master]
+public sealed partial class SubtutorialParamMaster([Key] int subtutorialNo, string titleNameKey);
+
+/// <summary>One help page: a picture and its explanation.</summary>
+[Master]
+public sealed partial class SubtutorialPageMaster(
+    [Key, Index] int subtutorialNo,
+    [Key] int pageNo,
+    int imageId,
+    string textKey
+);
