@@ -1,0 +1,88 @@
+using R3;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
+
+namespace Velmar.Data.Tests.Api;
+
+public sealed class UserDataTests
+{
+    const string Deleted = "2030-01-01 00:00:00";
+
+    readonly UserData state = new();
+
+    [Fact]
+    public void Entries_are_replaced_in_place_appended_or_removed()
+    {
+        state.UpdateIncremental(new() { UserItemParameters = [Item(1), Item(2), Item(3)] });
+        var before = state.UserItemParameters!;
+
+        state.UpdateIncremental(
+            new() { UserItemParameters = [Item(2, 5, ""), Item(4), Item(3, 0, Deleted), Item(9, 0, Deleted)] }
+        );
+
+        Assert.Equal(
+            [(1, 1), (2, 5), (4, 1), (9, 0)],
+            state.UserItemParameters!.Select(item => (item.ItemId, item.Quantity))
+        );
+        Assert.Equal([1, 2, 3], before.Select(item => item.ItemId));
+    }
+
+    [Fact]
+    public void Decks_are_told_apart_by_number_and_attribute()
+    {
+        state.UpdateIncremental(new() { UserDecks = [new() { DeckNo = 2, AttributeType = 4 }] });
+        state.UpdateIncremental(new() { UserDecks = [new() { DeckNo = 2, AttributeType = 3 }] });
+        Assert.Equal(2, state.UserDecks!.Length);
+    }
+
+    [Fact]
+    public void Parameter_records_keep_their_identity_and_report_the_music()
+    {
+        List<int> music = [];
+        state.FavoriteBgmReceived += music.Add;
+        var common = new CommonUserParameter { FavoriteBgmId = 1 };
+
+        state.UpdateIncremental(new() { CommonUserParameter = common, UserPurchase = new(new(5, 7)) });
+        state.UpdateIncremental(
+            new()
+            {
+                CommonUserParameter = new() { FavoriteBgmId = 2 },
+                UserPurchase = new(),
+            }
+        );
+        state.UpdateIncremental(new());
+
+        Assert.Same(common, state.CommonUserParameter);
+        Assert.Equal([1, 2], music);
+        Assert.Equal((2, 7), (common.FavoriteBgmId, state.UserPurchase!.UserPurchasePointQuantity!.Product));
+    }
+
+    [Fact]
+    public void Unlocks_only_grow_and_pvp_decks_are_replaced_whole()
+    {
+        state.UpdateIncremental(new() { UserFeatureUnlockIds = [100, 201], UserPvpDecks = [new(), new()] });
+        state.UpdateIncremental(new() { UserFeatureUnlockIds = [400, 100], UserPvpDecks = [new()] });
+        state.UpdateIncremental(new() { UserFeatureUnlockIds = [], UserPvpDecks = [] });
+
+        Assert.Equal([400, 100, 201], state.UserFeatureUnlockIds!);
+        Assert.Equal(UnlockStatus.Unlocked, state.GetUnlockStatus(MainContentsUnlockIds.Dungeon));
+        Assert.NotNull(Assert.Single(state.UserPvpDecks!).UnitData_2);
+    }
+
+    [Fact]
+    public void Observers_hear_of_every_merge_once_it_is_complete()
+    {
+        List<int?> steps = [];
+        using var subscription = state.OnUpdateUserData.Subscribe(data => steps.Add(data?.UserTutorial!.TutorialStep));
+
+        state.UpdateIncremental(null);
+        state.UpdateIncremental(new());
+        state.UpdateIncremental(new() { UserTutorial = new(3, null) });
+        state.UpdateIncremental(new());
+
+        Assert.Equal([null, 0, 3, 3], steps);
+    }
+
+    static UserItemParameter Item(int id, int quantity = 1, string? deletedAt = null) =>
+        new(id, quantity, null, null, deletedAt);
+}

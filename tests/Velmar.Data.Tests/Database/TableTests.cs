@@ -1,0 +1,72 @@
+using Velmar.Database;
+using Velmar.Database.Tables;
+using Velmar.Database.Unlock;
+using Velmar.Database.User;
+
+namespace Velmar.Data.Tests.Database;
+
+public sealed class TableTests
+{
+    readonly UserRankMasterTable ranks = new([
+        .. new[] { 1, 2, 3, 5 }.Select(rank => new UserRankMaster { Rank = rank }),
+    ]);
+
+    [Theory]
+    [InlineData(3, 3, 3)]
+    [InlineData(4, 3, 5)]
+    [InlineData(0, 1, 1)]
+    [InlineData(9, 5, 5)]
+    public void The_closest_row_is_held_to_the_ends(int key, int lower, int upper) =>
+        Assert.Equal(
+            (lower, upper),
+            (ranks.FindClosestByRank(key)!.Rank, ranks.FindClosestByRank(key, selectLower: false)!.Rank)
+        );
+
+    [Theory]
+    [InlineData(2, 4, new[] { 2, 3 })]
+    [InlineData(1, 5, new[] { 1, 2, 3, 5 })]
+    [InlineData(4, 4, new int[0])]
+    [InlineData(6, 9, new int[0])]
+    [InlineData(-5, 0, new int[0])]
+    [InlineData(5, 1, new int[0])]
+    public void A_range_holds_exactly_the_rows_within_it(int min, int max, int[] expected)
+    {
+        Assert.Equal(expected, ranks.FindRangeByRank(min, max).Select(row => row.Rank));
+        Assert.Equal(expected.Reverse(), ranks.FindRangeByRank(min, max, ascendant: false).Select(row => row.Rank));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ranks.FindRangeByRank(min, max)[expected.Length]);
+    }
+
+    [Fact]
+    public void An_absent_key_is_named()
+    {
+        var empty = new UnlockConditionGroupMasterTable([]);
+
+        var error = Assert.Throws<KeyNotFoundException>(() => empty.FindByConditionGroupIdAndSubId((3, 1)));
+
+        Assert.Equal("DataType: Velmar.Database.Unlock.UnlockConditionGroupMaster, Key: (3, 1)", error.Message);
+        Assert.False(ranks.TryFindByRank(4, out _));
+        Assert.Null(empty.FindClosestByConditionGroupIdAndSubId((3, 1)));
+        Assert.Empty(empty.FindClosestByConditionType(1));
+    }
+
+    [Fact]
+    public void Groups_of_an_index_keep_the_primary_order()
+    {
+        var ids = Enumerable.Range(0, 100).ToArray();
+        var unlocks = new UnlockMasterTable([
+            .. ids.Select(id => new UnlockMaster { UnlockId = id, ReleaseId = id % 3 * 10 }),
+        ]);
+
+        Assert.Equal(ids.Where(id => id % 3 == 1), unlocks.FindByReleaseId(10).Select(row => row.UnlockId));
+        Assert.Equal(unlocks.FindByReleaseId(20), unlocks.FindClosestByReleaseId(11, selectLower: false));
+        Assert.Empty(unlocks.FindByReleaseId(11));
+    }
+
+    [Fact]
+    public void The_catalogue_is_ordered_by_name_without_its_ending()
+    {
+        var names = MasterCatalog.Tables.Select(table => table.Name).ToList();
+        Assert.Equal(names.IndexOf("BattleResultTipsMaster") + 1, names.IndexOf("BattleResultTipsButtonTextMaster"));
+        Assert.Equal(MasterCatalog.Tables, new MemoryDatabase([0x80]).Tables.Select(table => table.Schema));
+    }
+}

@@ -1,0 +1,77 @@
+using Velmar.Database;
+using Velmar.Database.Menu;
+using Velmar.Database.Unlock;
+
+namespace Velmar.Data.Tests.Database;
+
+public sealed class ValidationTests
+{
+    [Fact]
+    public void Failures_come_table_by_table_with_keys_before_rules()
+    {
+        var line = new CopyrightMaster(3, 1, null, "Text");
+        const string missingHeading =
+            "Exists failed: [PK((HeadingId, SubId)) is <b><color=#F06060>(3, 1)</color></b>] "
+            + ":not found (HeadingId -> <b><color=#F06060>3</color></b>) in (CopyrightHeadingMaster.HeadingId)";
+
+        var result = Validate(
+            new UnlockMaster(7, 0, 7, -1, 0),
+            line,
+            line,
+            new CopyrightMaster(1, 1, null, "Text"),
+            new CopyrightHeadingMaster(1, "Heading")
+        );
+
+        Assert.Equal(
+            [
+                "Unique failed: (HeadingId, SubId), value = (3, 1)",
+                missingHeading,
+                missingHeading,
+                "[PK(UnlockId) = <b><color=#F06060>7</color></b>]: 7のUnlockTypeが1 or 2になっていません。",
+            ],
+            result.Failures.Select(failure => failure.Message)
+        );
+    }
+
+    [Fact]
+    public void Checks_quote_their_expressions()
+    {
+        var unlock = new UnlockMaster(7, 1, 0, 0, ReleaseId);
+        var result = new MasterValidationResult();
+        var tables = new ValidationTableSet(new MemoryDatabase(MasterFileWriter.Write([unlock])).Tables);
+        var validator = new RecordValidator(tables, MasterCatalog.Find(typeof(UnlockMaster)), unlock, result);
+
+        validator.CheckCondition(ReleaseId < unlock.UnlockType || ReleaseId == 0);
+        validator.CheckExists(ReleaseId, (UnlockMaster other) => other.ReleaseId);
+        validator.CheckExists(ReleaseId, (UnlockMaster other) => other.MustUnlockId);
+
+        Assert.Collection(
+            result.Failures,
+            failure =>
+                Assert.EndsWith("] ReleaseId < unlock.UnlockType || ReleaseId == 0 ReleaseId = 4", failure.Message),
+            failure => Assert.EndsWith("in (UnlockMaster.MustUnlockId)", failure.Message)
+        );
+        Assert.Throws<InvalidOperationException>(validator.Rows<string>);
+    }
+
+    [Fact]
+    public void A_file_that_fails_its_check_is_logged_and_stays_current()
+    {
+        var manager = DatabaseManager.Instance;
+        List<string> log = [];
+        manager.ErrorReported += log.Add;
+
+        var emptyPasses = manager.Validate([0x80]);
+        var faultyPasses = manager.Validate(MasterFileWriter.Write([new CreditCompanyMemberMaster(1, 1, 1, "", "")]));
+        manager.ErrorReported -= log.Add;
+
+        Assert.Equal((true, false, 3), (emptyPasses, faultyPasses, log.Count));
+        Assert.StartsWith("type: Velmar.Database.Menu.CreditCompanyMemberMaster]\n[", log[2]);
+        Assert.Equal(1, manager.CreditCompanyMemberMasterTable.Count);
+    }
+
+    static int ReleaseId => 4;
+
+    static MasterValidationResult Validate(params object[] rows) =>
+        new MemoryDatabase(MasterFileWriter.Write(rows)).Validate();
+}

@@ -1,0 +1,135 @@
+using System.Text;
+using MessagePack;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Tutorial;
+using Velmar.Apis.Users;
+using Velmar.Records;
+using static Velmar.Data.Tests.Records.Wire;
+
+namespace Velmar.Data.Tests.Records;
+
+public sealed class RecordCodecTests
+{
+    [Fact]
+    public void Every_record_survives_bytes_and_json()
+    {
+        Assert.Contains(typeof(UserCreateResponse), SampleRecords.Types);
+        foreach (var type in SampleRecords.Types)
+        {
+            var record = new SampleRecords().Make(type);
+            var expected = SampleRecords.Leaves(record, type.Name).ToArray();
+            ReadOnlyMemory<byte>[] encodings =
+            [
+                RecordCodec.Encode(record),
+                RecordJson.ToMessagePack(RecordCodec.ToJson(record), type),
+            ];
+            foreach (var bytes in encodings)
+                Assert.Equal(
+                    expected,
+                    SampleRecords.Leaves(MessagePackSerializer.Deserialize(type, bytes, RecordCodec.Options), type.Name)
+                );
+        }
+    }
+
+    [Fact]
+    public void Records_are_written_as_peers_expect()
+    {
+        (object Record, string Bytes)[] cases =
+        [
+            (new TutorialStepGetRequest(), "90"),
+            (new UserLoginData(), "80"),
+            (new UserBadge(200, -200, 70_000), "83 'badge_type' ccc8 'number' d1ff38 'image_target_id' ce00011170"),
+            (new UserTutorial(-1, []), "82 'tutorial_step' ff 'subtutorial_complete_data' 90"),
+            (new UserPvpDeck(), "84 'unit_data_1' c0 'unit_data_2' c0 'unit_data_3' c0 'unit_data_4' c0"),
+            (new StaminaCureResponse(), "84 'server_info' c0 'error_info' c0 'notices' c0 'user_data' c0"),
+            (
+                new UserNonceResponse(new("n")),
+                "85 'action' 81 'nonce' 'n' 'server_info' c0 'error_info' c0 'notices' c0 'user_data' c0"
+            ),
+        ];
+        Assert.All(cases, sample => Assert.Equal(Bytes(sample.Bytes), RecordCodec.Encode(sample.Record)));
+    }
+
+    [Fact]
+    public void Reading_skips_unknown_keys_and_keeps_the_last_of_a_repeated_one()
+    {
+        RecordCodec.Decode<UserBadge>(RecordCodec.Encode(new UserBadge(7, 8, 9)));
+
+        var badge = RecordCodec.Decode<UserBadge>(
+            Bytes("84 'number' 01 'extra' 81 'a' 92 c0 90 'Badge_type' 05 'number' 02")
+        );
+
+        Assert.Equal((0, 2, 0), (badge.BadgeType, badge.Number, badge.ImageTargetId));
+        Assert.NotNull(RecordCodec.Decode<UserNonceRequest>(Bytes("92 01 80")));
+        Assert.NotNull(RecordCodec.Decode<UserLoginData>(Bytes("81 'a' 01")));
+        Assert.Null(RecordCodec.Decode<UserBadge>(Bytes("c0")));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("90")]
+    [InlineData("81 'error_info' 81 'error_code' c0")]
+    [InlineData("81 'error_info' 81 'error_code' ceffffffff")]
+    [InlineData("81 'error_info' 81 'error_message' 01")]
+    [InlineData("81 'notices' dd7fffffff")]
+    [InlineData("81 'user_data' 81 'user_feature_unlock_ids' dd7fffffff")]
+    [InlineData("81 'unknown' db7fffffff")]
+    public void A_bad_answer_fails_without_allocating_what_it_announces(string bytes)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<MessagePackSerializationException>(() => RecordCodec.Decode<ResponseBase>(Bytes(bytes)));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 10_000_000);
+    }
+
+    [Fact]
+    public void An_unknown_value_may_be_nested_to_any_depth()
+    {
+        byte[] bytes = [.. Bytes("82 'deep'"), .. Enumerable.Repeat<byte>(0x91, 1_000_000), .. Bytes("c0 'number' 03")];
+        Assert.Equal(3, RecordCodec.Decode<UserBadge>(bytes).Number);
+    }
+
+    [Fact]
+    public void Json_escapes_only_the_short_forms()
+    {
+        Assert.Equal("[]", RecordCodec.ToJson(new TutorialStepGetRequest()));
+        Assert.Equal("""{"name":null}""", RecordCodec.ToJson(new TutorialCompleteRequest()));
+        Assert.Equal(
+            """{"name":"\"\\\b\t\n\f\ré""" + "\v\"}",
+            RecordCodec.ToJson(new TutorialCompleteRequest("\"\\\b\t\n\f\ré\v"))
+        );
+        Assert.Equal(
+            """{"1":true,"-2":false}""",
+            RecordCodec.ToJson(new Dictionary<int, bool> { [1] = true, [-2] = false })
+        );
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("[]", null)]
+    [InlineData("{\n\"other\": {\"a\": [1.5]},\n\"name\": \"a\\\\\"\n}", "a\\")]
+    [InlineData("{\"name\":\"\\\"\u0001\"}", "\"\u0001")]
+    public void Request_bodies_are_read_leniently(string json, string? name) =>
+        Assert.Equal(name, RecordCodec.FromJson<TutorialCompleteRequest>(json).Name);
+
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    [InlineData("""{"step":""")]
+    [InlineData("""{"step":"3"}""")]
+    [InlineData("""{"step":1.5}""")]
+    [InlineData("""{"step":4294967296}""")]
+    [InlineData("""{"other":"\ud800"}""")]
+    public void A_bad_request_body_fails(string json) =>
+        Assert.Throws<MessagePackSerializationException>(() => RecordCodec.FromJson<TutorialStepUpdateRequest>(json));
+
+    [Fact]
+    public void A_damaged_answer_or_body_is_read_or_refused()
+    {
+        var answer = new SampleRecords().Make(typeof(UserCreateResponse));
+        ReadOrRefuseMutations(RecordCodec.Encode(answer), bytes => RecordCodec.Decode<UserCreateResponse>(bytes));
+        ReadOrRefuseMutations(
+            Encoding.UTF8.GetBytes(RecordCodec.ToJson(answer)),
+            bytes => RecordCodec.FromJson<UserCreateResponse>(Encoding.UTF8.GetString(bytes))
+        );
+    }
+}

@@ -1,0 +1,112 @@
+using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Text;
+
+namespace Velmar.Generators.Tests;
+
+public sealed class RecordGeneratorTests
+{
+    [Theory]
+    [InlineData("[ApiRecord] class Data(int id);", "VEL001")]
+    [InlineData("[ApiRecord] partial record Data(int id);", "VEL001")]
+    [InlineData("[ApiRecord] partial class Data(int? id);", "VEL002")]
+    [InlineData("[ApiRecord] partial class Data(Plain[] items); class Plain;", "VEL002")]
+    [InlineData("[ApiRecord] partial class Data(int unitId, int unit_id);", "VEL003")]
+    [InlineData("[Master] partial class RowMaster(int id);", "VEL004")]
+    [InlineData("[Master] partial class RowMaster(int id, [Key] int subId);", "VEL004")]
+    [InlineData("[Master] partial class RowMaster([Key] int id, [Key] string name);", "VEL004")]
+    [InlineData("[Master] partial class RowMaster([Key, Index] int id);", "VEL005")]
+    [InlineData("[Master] partial class Row([Key] int id);", "VEL006")]
+    [InlineData("[Request(\"path\")] partial class Call;", "VEL006")]
+    [InlineData("[ApiRecord] partial class Data([Key] int id);", "VEL007")]
+    public void A_wrong_declaration_is_a_diagnostic(string declaration, string id) =>
+        Assert.Equal(id, Assert.Single(Run(declaration).Diagnostics).Id);
+
+    [Theory]
+    [InlineData("Ok [Group.Text]")]
+    [InlineData("[Group.Text] Key{1-3} Key2")]
+    [InlineData("[Group.Text] Key{3-1}")]
+    [InlineData("[Group.Text] Key{1-4/2}")]
+    public void A_wrong_key_list_is_a_diagnostic(string keys) =>
+        Assert.Equal("VEL008", Assert.Single(Run("", keys).Diagnostics).Id);
+
+    [Fact]
+    public void Wire_keys_are_in_snake_case()
+    {
+        var result = Run(
+            "[ApiRecord] partial class Data(int check1, int unitData_1, int maxHPRate, int slot1Id, [WireKey(\"x\")] int odd);"
+        );
+        Assert.Equal(
+            ["check1", "unit_data_1", "max_hp_rate", "slot1_id", "x"],
+            Find(result, """Of<int>\("\w+", "(\w+)""")
+        );
+    }
+
+    [Fact]
+    public void Keys_are_expanded_and_declared_in_ordinal_order()
+    {
+        var result = Run(
+            "",
+            "[Group.Text] a # Remark\n{B C}{08-12/2}\nN{110100013111010001319-110100013111010001320\n 2}"
+        );
+        Assert.Equal(
+            ["B08", "B10", "B12", "C08", "C10", "C12", "N110100013111010001319", "N110100013111010001320", "N2", "a"],
+            Find(result, @"const string @(\w+)")
+        );
+    }
+
+    [Fact]
+    public void An_unrelated_edit_regenerates_nothing()
+    {
+        var compilation = Compile("[Master] partial class RowMaster([Key] int id);");
+        var driver = CreateDriver("[Group.Text] Ok").RunGenerators(compilation);
+
+        var result = driver
+            .RunGenerators(compilation.AddSyntaxTrees(CSharpSyntaxTree.ParseText("class Other;")))
+            .GetRunResult();
+
+        var outputs = result
+            .Results[0]
+            .TrackedOutputSteps.SelectMany(step => step.Value)
+            .SelectMany(step => step.Outputs);
+        Assert.Equal([IncrementalStepRunReason.Cached], outputs.Select(output => output.Reason).Distinct());
+    }
+
+    static GeneratorDriverRunResult Run(string declarations, string keys = "") =>
+        CreateDriver(keys).RunGenerators(Compile(declarations)).GetRunResult();
+
+    static IEnumerable<string> Find(GeneratorDriverRunResult result, string pattern) =>
+        Regex.Matches(string.Concat(result.GeneratedTrees), pattern).Select(match => match.Groups[1].Value);
+
+    static CSharpGeneratorDriver CreateDriver(string keys) =>
+        CSharpGeneratorDriver.Create(
+            [new RecordGenerator().AsSourceGenerator()],
+            [new KeyFile(keys)],
+            driverOptions: new(default, trackIncrementalGeneratorSteps: true)
+        );
+
+    static CSharpCompilation Compile(string declarations)
+    {
+        using var attributes = new StreamReader(
+            typeof(RecordGeneratorTests).Assembly.GetManifestResourceStream("Attributes.cs")!
+        );
+        string[] sources =
+        [
+            attributes.ReadToEnd(),
+            $"global using System; using Velmar.Records; namespace Velmar.Sample; {declarations}",
+        ];
+        return CSharpCompilation.Create(
+            "Sample",
+            sources.Select(source => CSharpSyntaxTree.ParseText(source)),
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)]
+        );
+    }
+
+    sealed class KeyFile(string text) : AdditionalText
+    {
+        public override string Path => "Sample.keys";
+
+        public override SourceText GetText(CancellationToken cancellationToken) => SourceText.From(text);
+    }
+}
