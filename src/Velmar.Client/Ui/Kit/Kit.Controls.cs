@@ -4,29 +4,9 @@ namespace Velmar.Ui;
 
 public static partial class Kit
 {
-    const float ButtonWidth = 240;
-    const float FieldHeight = 48;
-
-    /// <summary>The one main action of a screen or dialog.</summary>
-    public static RectNode PositiveButton<T>(
-        out T button,
-        string caption,
-        [CallerArgumentExpression(nameof(button))] string name = ""
-    )
-        where T : Component, IPressHandler, new() =>
-        ButtonFace(Surface.Positive, caption, Theme.Ink, Theme.Crimson).With(out button, name);
-
-    public static RectNode NegativeButton<T>(
-        out T button,
-        string caption,
-        [CallerArgumentExpression(nameof(button))] string name = ""
-    )
-        where T : Component, IPressHandler, new() =>
-        ButtonFace(Surface.Negative, caption, Theme.Text, Theme.Dim).With(out button, name);
-
     public static RectNode CheckBox(
         out Toggle toggle,
-        string caption,
+        Wording caption,
         [CallerArgumentExpression(nameof(toggle))] string name = ""
     )
     {
@@ -79,7 +59,7 @@ public static partial class Kit
 
     public static RectNode TextField(
         out TextInput input,
-        string hint,
+        Wording hint,
         [CallerArgumentExpression(nameof(input))] string name = ""
     )
     {
@@ -105,24 +85,5 @@ public static partial class Kit
     }
 
     static RectNode Field(RectNode view, Widget widget, string name) =>
-        view.On(Surface.Well).Touchable().Size(height: FieldHeight).With(widget).NamedAfter(name);
-
-    /// <summary>A button's caption has a larger first letter, in a colour of its own.</summary>
-    static RectNode ButtonFace(ShapeStyle surface, string caption, Color color, Color head) =>
-        Pane(
-                surface,
-                Line(
-                        caption == ""
-                            ? ""
-                            : $"<size=120%><color=#{head.ToHex()}>{caption[0]}</color></size>{caption[1..]}",
-                        TextLook.Button with
-                        {
-                            Color = color,
-                        }
-                    )
-                    .Aligned(Anchor.Center)
-                    .Fill(new(16, 0))
-            )
-            .Size(ButtonWidth, Theme.ButtonHeight)
-            .Touchable();
+        view.On(Surface.Well).Touchable().Size(height: Theme.FieldHeight).With(widget).NamedAfter(name);
 }

@@ -5,9 +5,26 @@ namespace Velmar.Ui;
 /// <summary>The themed pieces that views are composed from. See docs/views.md.</summary>
 public static partial class Kit
 {
+    /// <summary>A key of a text table, such as <c>TextOf&lt;CommonText&gt;("Close")</c>.</summary>
+    public static Wording TextOf<T>(string key)
+        where T : IExternalTextLoader => new(key, typeof(T).Name);
+
     /// <summary>One line that never changes.</summary>
-    public static RectNode Line(string text, TextLook? look = null) =>
-        Line(out Label label, look, "Label").Set<Label>(_ => label.Text = text);
+    public static RectNode Line(Wording text, TextLook? look = null) => Line(out DefinedText _, text, look, "Label");
+
+    /// <summary>One line with a first text, or first key, that the presenter may replace.</summary>
+    public static RectNode Line<T>(
+        out T label,
+        Wording text,
+        TextLook? look = null,
+        [CallerArgumentExpression(nameof(label))] string name = ""
+    )
+        where T : TextGraphic, IDefinedText, new()
+    {
+        var line = Line(out label, look, name);
+        text.ApplyTo(label);
+        return line;
+    }
 
     /// <summary>One line, which shrinks a little if it must.</summary>
     public static RectNode Line<T>(
@@ -38,16 +55,20 @@ public static partial class Kit
         where T : TextGraphic, new() =>
         Line(out label, look ?? TextLook.Quiet, name).Aligned(Anchor.Center).Set<T>(text => text.Fit = TextFit.Wrap);
 
+    /// <summary>Centred text that wraps, and never changes.</summary>
+    public static RectNode Paragraph(Wording text, TextLook? look = null) =>
+        Paragraph(out DefinedText _, look, "Paragraph").Set<DefinedText>(text.ApplyTo);
+
     /// <summary>A caption and a value, on a light plate.</summary>
     public static RectNode StatRow(
-        string caption,
+        Wording caption,
         out Label value,
         [CallerArgumentExpression(nameof(value))] string name = ""
     ) => PlateRow(caption, Line(out value, TextLook.PlateValue, name));
 
     /// <summary>A caption, a value, and what that value will become.</summary>
     public static RectNode BeforeAfterRow(
-        string caption,
+        Wording caption,
         out Label before,
         out Label after,
         [CallerArgumentExpression(nameof(before))] string beforeName = "",
@@ -60,7 +81,7 @@ public static partial class Kit
             Line(out after, TextLook.PlateChange, afterName)
         );
 
-    static RectNode PlateRow(string caption, params ReadOnlySpan<RectNode> values) =>
+    static RectNode PlateRow(Wording caption, params ReadOnlySpan<RectNode> values) =>
         Row([Line(caption, TextLook.PlateCaption).Grow(), .. values])
             .Gap(Theme.Unit)
             .Padded(new(20, 0))

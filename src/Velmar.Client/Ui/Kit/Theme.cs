@@ -6,6 +6,7 @@ public static class Theme
     public const float Unit = 8;
     public const float Margin = 32;
     public const float ButtonHeight = 64;
+    public const float FieldHeight = 48;
 
     /// <summary>Nothing that can be tapped is smaller.</summary>
     public const float SmallestTarget = 44;
@@ -44,6 +45,7 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
     public static readonly TextLook SmallCaption = new(14, Theme.Dim);
     public static readonly TextLook KeyNumber = new(36, Theme.Amber, IsBold: true);
     public static readonly TextLook Button = new(24, Theme.Text, IsBold: true);
+    public static readonly TextLook SmallButton = Button with { Size = 20 };
 
     /// <summary>Small, and readable over any picture.</summary>
     public static readonly TextLook Overlaid = new(18, Theme.Text, IsBold: true, Outline: 2);
@@ -69,6 +71,7 @@ public static class Surface
     public static readonly ShapeStyle Hud = Bordered(10, Theme.Ink.WithAlpha(0.85f));
     public static readonly ShapeStyle Plate = new(Cut(10), Theme.Plate);
     public static readonly ShapeStyle Track = Flat(Theme.Raised);
+    public static readonly ShapeStyle SmallButton = Bordered(8, Theme.Raised);
     public static readonly ShapeStyle Negative = Bordered(12, Theme.Raised);
     public static readonly ShapeStyle Positive = new(
         Cut(12),

@@ -1,0 +1,114 @@
+using System.Runtime.CompilerServices;
+using Velmar.Sounds;
+
+namespace Velmar.Ui;
+
+// A button's component is a ButtonComponent, one derived from it, or the engine's plain Button.
+public static partial class Kit
+{
+    const float ButtonWidth = 240;
+
+    /// <summary>The one main action of a screen or dialog.</summary>
+    public static RectNode PositiveButton<T>(
+        out T button,
+        Wording caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new() =>
+        CaptionButton(ButtonLook.Positive, out button, out _, caption, name);
+
+    public static RectNode NegativeButton<T>(
+        out T button,
+        Wording caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new() =>
+        CaptionButton(ButtonLook.Negative, out button, out _, caption, name);
+
+    /// <summary>A lesser action inside a panel or a row, as wide as its caption.</summary>
+    public static RectNode SmallButton<T>(
+        out T button,
+        Wording caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new() =>
+        Row(Line(out DefinedText label, caption, TextLook.SmallButton))
+            .Aligned(Anchor.Center)
+            .Padded(new(20, 0))
+            .On(Surface.SmallButton)
+            .Size(height: Theme.SmallestTarget)
+            .Pressable(out button, name: name)
+            .Captioned(label);
+
+    public static RectNode IconButton<T>(
+        out T button,
+        Contour glyph,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new() =>
+        Pane(Surface.SmallButton, Glyph(glyph, Theme.Text)).Square(Theme.FieldHeight).Pressable(out button, name: name);
+
+    /// <summary>A full-size button whose caption the presenter changes, with <see cref="TextExtensions.ApplyRichTag"/>.</summary>
+    public static RectNode CaptionButton<T>(
+        ButtonLook look,
+        out T button,
+        out DefinedRichText label,
+        Wording caption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new()
+    {
+        var text = Line(out label, TextLook.Button with { Color = look.Body }, "Caption")
+            .With(new RichTextTagAttachment { HeadColor = look.Head, BodyColor = look.Body });
+        caption.ApplyTo(label);
+        return Pane(look.Surface, text.Aligned(Anchor.Center).Fill(new(16, 0)))
+            .Size(ButtonWidth, Theme.ButtonHeight)
+            .Pressable(out button, look.Sound, name)
+            .Captioned(label);
+    }
+
+    /// <summary>Makes any piece a button, with the usual sounds unless it is given one.</summary>
+    public static RectNode Pressable<T>(
+        this RectNode face,
+        out T button,
+        SeComponent? sound = null,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : Component, IPressHandler, new()
+    {
+        face.Touchable().With(out button, name);
+        sound ??= KitSounds.Select;
+        if (button is Button plain)
+            face.With(new ButtonPlaySe(plain, sound));
+        if (button is ButtonComponent own)
+        {
+            own.AttachButtonImage(face.Get<Graphic>());
+            own.SetSoundComponent(sound);
+            own.SetDisableSoundComponent(KitSounds.Refuse);
+        }
+        return face;
+    }
+
+    static RectNode Captioned(this RectNode face, TextGraphic label)
+    {
+        face.Get<ButtonComponent>()?.ButtonText = label;
+        return face;
+    }
+}
+
+/// <summary>The face, caption colours and sound of a full-size button.</summary>
+public sealed record ButtonLook(ShapeStyle Surface, Color Body, Color Head, SeComponent Sound)
+{
+    public static readonly ButtonLook Positive = new(
+        Ui.Surface.Positive,
+        Theme.Ink,
+        RichTextTagDefines.PositiveHeadColor,
+        KitSounds.Decide
+    );
+    public static readonly ButtonLook Negative = new(
+        Ui.Surface.Negative,
+        Theme.Text,
+        RichTextTagDefines.NegativeHeadColor,
+        KitSounds.Cancel
+    );
+}

@@ -1,0 +1,199 @@
+using Velmar.Sounds;
+
+namespace Velmar;
+
+/// <summary>The game's button: it shrinks and darkens under a press, makes a sound, and greys out when it is refused.</summary>
+public class ButtonComponent : RectComponent, IPressHandler
+{
+    public const float PressColorRate = 0.8f;
+
+    public static readonly Color EnableColor = Color.White;
+    public static readonly Color DisableColor = new(0.6f, 0.6f, 0.6f);
+
+    readonly Subject<Unit> onClick = new();
+    readonly Subject<Unit> onClickNoInteractable = new();
+    readonly Subject<Unit> onLongTap = new();
+    readonly ReactiveProperty<bool> isPress = new();
+    Dictionary<Graphic, Color>? originalGraphicColors;
+    Dictionary<CircleOutline, Color> originalOutlineColors = [];
+    Color enableColor = EnableColor;
+    Color disabledColor = DisableColor;
+    SoundComponent? soundComponent;
+    SoundComponent? disableSoundComponent;
+    Vector3? defaultScale;
+    Tween? colorChange;
+    IDisposable? longTapTimer;
+    bool isLongTap;
+    bool isClickEnabled = true;
+    bool isColorChange = true;
+
+    public Observable<Unit> OnClick => onClick;
+
+    /// <summary>A click that was refused.</summary>
+    public Observable<Unit> OnClickNoInteractable => onClickNoInteractable;
+
+    public Observable<Unit> OnLongTap => onLongTap;
+
+    public ReadOnlyReactiveProperty<bool> IsPress => isPress;
+
+    public bool IsInteractable { get; private set; } = true;
+
+    public bool IsEnabledLongTap { get; private set; }
+
+    /// <summary>The button's face.</summary>
+    public Graphic? ButtonImage { get; private set; }
+
+    public TextGraphic? ButtonText { get; set; }
+
+    public RichLabel? ButtonRichText { get; set; }
+
+    public bool IsScaleChange { get; set; } = true;
+
+    /// <summary>Whether the first press centres the pivot, so that the button shrinks towards its middle.</summary>
+    public bool IsScaleForcePivotCenter { get; set; } = true;
+
+    public float LongTapDuration { get; set; } = 0.8f;
+
+    public float TweenScale { get; set; } = 0.95f;
+
+    public float TweenDuration { get; set; } = 0.3f;
+
+    public Ease TweenEase { get; set; }
+
+    /// <param name="isUseEnableColor">Refuses clicks without greying out.</param>
+    public void SetInteractable(bool interactable, bool isUseEnableColor = false)
+    {
+        if (interactable == IsInteractable)
+            return;
+        EndPress();
+        colorChange?.Kill();
+        SetGraphicColor(interactable || isUseEnableColor ? enableColor : disabledColor);
+        IsInteractable = interactable;
+    }
+
+    public void SetLongTapEnabled(bool enabled)
+    {
+        IsEnabledLongTap = enabled;
+        longTapTimer?.Dispose();
+    }
+
+    /// <summary>When false, the button still moves under a press, but its clicks count as refused.</summary>
+    public void SetClickEnabled(bool enabled) => isClickEnabled = enabled;
+
+    public void SetColorChange(bool isChange) => isColorChange = isChange;
+
+    public void SetEnabledColor(Color color)
+    {
+        enableColor = color;
+        ShowBrightness(1);
+    }
+
+    public void SetDisabledColor(Color color) => disabledColor = color;
+
+    /// <summary>Multiplies the colours that the shown graphics had at the first call.</summary>
+    public void SetGraphicColor(Color color)
+    {
+        foreach (var (graphic, original) in originalGraphicColors ?? CaptureColors())
+            graphic.SetColorKeepAlpha(original * color);
+        foreach (var (outline, original) in originalOutlineColors)
+            outline.SetColor(original * color);
+    }
+
+    /// <summary>Has the colours captured afresh, after graphics were added, shown or recoloured.</summary>
+    public void ResetButton() => originalGraphicColors = null;
+
+    public void SetButtonText(string? name)
+    {
+        ButtonText?.Text = name;
+        ButtonRichText?.Text = name;
+    }
+
+    public void AttachButtonImage(Graphic? image) => ButtonImage = image;
+
+    public void SetSoundComponent(SoundComponent? sound) => soundComponent = sound;
+
+    public void SetDisableSoundComponent(SoundComponent? sound) => disableSoundComponent = sound;
+
+    public void PlaySe() => soundComponent?.Play();
+
+    public void PlayDisableSe() => disableSoundComponent?.Play();
+
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        isLongTap = false;
+        if (!IsInteractable)
+            return;
+        Animate(isPressed: true);
+        longTapTimer?.Dispose();
+        if (IsEnabledLongTap)
+            longTapTimer = Observable.Timer(TimeSpan.FromSeconds(LongTapDuration)).Subscribe(_ => LongTap());
+        isPress.Value = true;
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer) => EndPress();
+
+    public virtual void OnPointerClick(PointerEvent pointer)
+    {
+        if (isLongTap)
+            return;
+        var (sound, click) =
+            IsInteractable && isClickEnabled
+                ? (soundComponent, onClick)
+                : (disableSoundComponent, onClickNoInteractable);
+        sound?.Play();
+        click.OnNext(Unit.Default);
+    }
+
+    void IPressHandler.OnPress(PointerEvent pointer) => OnPointerDown(pointer);
+
+    void IPressHandler.OnRelease(PointerEvent pointer) => OnPointerUp(pointer);
+
+    void IPressHandler.OnClick(PointerEvent pointer) => OnPointerClick(pointer);
+
+    protected override void OnDisable() => EndPress();
+
+    void LongTap()
+    {
+        isLongTap = true;
+        onLongTap.OnNext(Unit.Default);
+        PlaySe();
+    }
+
+    void EndPress()
+    {
+        if (!isPress.Value)
+            return;
+        longTapTimer?.Dispose();
+        Animate(isPressed: false);
+        isPress.Value = false;
+    }
+
+    void Animate(bool isPressed)
+    {
+        if (IsScaleChange)
+        {
+            if (defaultScale is null && IsScaleForcePivotCenter)
+                Node.SetPivot(Anchor.Center);
+            defaultScale ??= Node.LocalScale;
+            Node.ScaleTo(defaultScale.Value * (isPressed ? TweenScale : 1), TweenDuration).SetEase(TweenEase);
+        }
+        if (isColorChange)
+        {
+            colorChange?.Kill();
+            var (from, to) = isPressed ? (1, PressColorRate) : (PressColorRate, 1f);
+            colorChange = Tween.Between(from, to, TweenDuration, ShowBrightness).SetLink(this);
+        }
+    }
+
+    void ShowBrightness(float brightness) =>
+        SetGraphicColor(IsInteractable ? (enableColor * brightness).WithAlpha(enableColor.A) : disabledColor);
+
+    Dictionary<Graphic, Color> CaptureColors()
+    {
+        var shade = (IsInteractable ? EnableColor : DisableColor).ToVector();
+        originalOutlineColors = Node.FindAllInChildren<CircleOutline>()
+            .ToDictionary(outline => outline, outline => outline.EffectColor);
+        return originalGraphicColors = Node.FindAllInChildren<Graphic>()
+            .ToDictionary(graphic => graphic, graphic => Color.FromVector(graphic.Color.ToVector() / shade));
+    }
+}
