@@ -1,6 +1,8 @@
 using R3;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.Database.Scenecard;
 
 namespace Velmar.Data.Tests.Api;
 
@@ -82,6 +84,33 @@ public sealed class UserDataTests
 
         Assert.Equal([null, 0, 3, 3], steps);
     }
+
+    [Fact]
+    public void Only_cards_added_to_a_filled_list_raise_favourite_notices()
+    {
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new ScenecardParamMaster
+                {
+                    ScenecardId = 5,
+                    SeriesId_1 = 12,
+                    SeriesId_2 = 3,
+                    SeriesId_3 = 7,
+                },
+            ])
+        );
+        List<int> series = [];
+        state.LoadFavoriteSeries = () => [7, 12];
+        state.NoticeMade += notice => series.Add(notice.UnlockIdInfo!.UnlockId);
+
+        state.UpdateIncremental(new() { UserScenecardParameters = [Card(1, 5), Card(2, 5)] });
+        state.UpdateIncremental(new() { UserScenecardParameters = [Card(1, 5), Card(3, 5), Card(4, 99)] });
+
+        Assert.Equal([7, 12], series);
+    }
+
+    static UserScenecardParameter Card(long uniqueId, int id) =>
+        new() { ScenecardUniqueId = uniqueId, ScenecardId = id };
 
     static UserItemParameter Item(int id, int quantity = 1, string? deletedAt = null) =>
         new(id, quantity, null, null, deletedAt);

@@ -1,5 +1,7 @@
 using Velmar.Database;
+using Velmar.Database.Content;
 using Velmar.Database.Menu;
+using Velmar.Database.Purchase;
 using Velmar.Database.Unlock;
 
 namespace Velmar.Data.Tests.Database;
@@ -68,6 +70,32 @@ public sealed class ValidationTests
         Assert.Equal((true, false, 3), (emptyPasses, faultyPasses, log.Count));
         Assert.StartsWith("type: Velmar.Database.Menu.CreditCompanyMemberMaster]\n[", log[2]);
         Assert.Equal(1, manager.CreditCompanyMemberMasterTable.Count);
+    }
+
+    [Theory]
+    [InlineData(ContentCategory.Item, "ItemParamMaster.ItemId")]
+    [InlineData(ContentCategory.Weapon)]
+    [InlineData(ContentCategory.Arv, "ContentCategoryMaster.ContentCategory", "ArvParamMaster.ArvId")]
+    public void A_content_needs_its_category_and_for_some_its_id(ContentCategory category, params string[] missing)
+    {
+        var result = Validate(
+            new ContentCategoryMaster(2),
+            new ContentCategoryMaster(8),
+            new PurchaseContentMaster { ContentCategory = (int)category, ContentId = 1 }
+        );
+
+        Assert.Equal(missing, result.Failures.Select(failure => failure.Message.Split(" in (")[1].TrimEnd(')')));
+    }
+
+    [Fact]
+    public void A_unique_index_is_checked_too()
+    {
+        var result = Validate(
+            new PurchaseProductMaster { PurchaseId = 1, StoreProductId = "a" },
+            new PurchaseProductMaster { PurchaseId = 2, StoreProductId = "a" }
+        );
+
+        Assert.Equal("Unique failed: StoreProductId, value = a", Assert.Single(result.Failures).Message);
     }
 
     static int ReleaseId => 4;

@@ -81,7 +81,8 @@ partial class UserData
         UserScenecardParameters = Upsert(
             UserScenecardParameters,
             userData.UserScenecardParameters,
-            card => card.ScenecardUniqueId
+            card => card.ScenecardUniqueId,
+            UserScenecardParameters is { Length: > 0 } ? card => CheckFavoriteScenecard(card.ScenecardId) : null
         );
 
     void UpdateIncrementalItemList(UserData userData) =>

@@ -65,6 +65,20 @@ public sealed partial class UserData(
     public bool IsUnlockContents(MainContentsUnlockIds mainContentsUnlockId) =>
         IsUnlockContents((int)mainContentsUnlockId);
 
+    /// <summary>Makes a notice for each favourite series of a card that the player has just obtained.</summary>
+    public void CheckFavoriteScenecard(int itemId)
+    {
+        var favorites = LoadFavoriteSeries().ToHashSet();
+        if (
+            favorites.Count == 0
+            || !DatabaseManager.Instance.ScenecardParamMasterTable.TryFindByScenecardId(itemId, out var card)
+        )
+            return;
+        int[] series = [card.SeriesId_1, card.SeriesId_2, card.SeriesId_3, card.SeriesId_4];
+        foreach (var seriesId in series.Where(favorites.Contains).Order())
+            MakeNotification(seriesId);
+    }
+
     public void MakeNotification(int seriesId) =>
         NoticeMade?.Invoke(new Notice { NoticeType = (int)NoticeType.Favorite, UnlockIdInfo = new(seriesId) });
 }

@@ -1,3 +1,6 @@
+using Velmar.Database.Quest;
+using Velmar.Database.Story;
+
 namespace Velmar.Database.Unlock;
 
 /// <summary>Something that stays locked until its conditions are met. An id below 1 names nothing.</summary>
@@ -39,6 +42,10 @@ public sealed partial class UnlockConditionGroupMaster(
         var condition = (UnlockCondition)ConditionType;
         if (!Enum.IsDefined(condition))
             validator.ReportFailure($"{ConditionGroupId},{SubId}の条件{ConditionType}が定義されていません。");
+        else if (condition == UnlockCondition.MainQuestClear)
+            validator.CheckExists<MainQuestQuestMaster>(TargetId);
+        else if (condition == UnlockCondition.StoryPartClear)
+            validator.CheckExists<StoryPartMaster>(TargetId);
     }
 }
 
@@ -57,6 +64,12 @@ public sealed partial class UnlockReleaseMaster(
         var target = (UnlockTarget)ReleaseType;
         if (!Enum.IsDefined(target))
             validator.ReportFailure($"{ReleaseId} の解放コンテンツ種別{ReleaseType}が定義されていません。");
+        else if (target == UnlockTarget.MainQuestQuest)
+            validator.CheckExists<MainQuestQuestMaster>(TargetId);
+        else if (target == UnlockTarget.MainQuestEpisode)
+            validator.CheckExists<MainQuestEpisodeMaster>(TargetId);
+        else if (target == UnlockTarget.StoryPart)
+            validator.CheckExists<StoryPartMaster>(TargetId);
     }
 }
 
