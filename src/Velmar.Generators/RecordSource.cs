@@ -58,11 +58,7 @@ static class RecordSource
             namespace {{type.FormatterNamespace}}
             {
                 public sealed class {{type.Name}}Formatter() : RecordFormatter<{{type.Full}}>([
-                    {{Lines(
-                2,
-                members,
-                m => $"RecordMember.Of<{m.BareType}>(\"{m.Property}\", {Literal(m.WireKey)}),"
-            )}}
+                    {{Lines(2, members, Describe)}}
                 ]{{(record.IsAlwaysMap ? ", isAlwaysMap: true" : "")}})
                 {
                     protected override {{type.Full}} Create(Slot[] slots) =>
@@ -81,6 +77,7 @@ static class RecordSource
     static string Response(EndpointModel endpoint)
     {
         var (type, payload) = (endpoint.Response, endpoint.Payload);
+        var arguments = payload == null ? type.Full : $"{type.Full}, {payload}";
         const string parameters =
             $"{Envelope}ServerInfo serverInfo, {Envelope}ErrorInfo? errorInfo, "
             + $"{Envelope}Notice[]? notices, {Envelope}UserData? userData";
@@ -106,13 +103,14 @@ static class RecordSource
 
             namespace {{type.FormatterNamespace}}
             {
-                public sealed class {{type.Name}}Formatter : ResponseFormatter<{{type.Full}}{{(
-                payload == null ? "" : $", {payload}"
-            )}}>;
+                public sealed class {{type.Name}}Formatter : ResponseFormatter<{{arguments}}>;
             }
 
             """;
     }
+
+    static string Describe(MemberModel member) =>
+        $"RecordMember.Of<{member.BareType}>(\"{member.Property}\", {Literal(member.WireKey)}),";
 
     static string Load(string type, string slot) =>
         type == "bool" ? $"{slot}.Integer != 0" : $"({type}){slot}.{Field(type)}";

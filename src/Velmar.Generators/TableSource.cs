@@ -19,6 +19,7 @@ static class TableSource
         var indexes = record.Members.Where(member => member.Index != IndexKind.None).ToArray();
         string[] body =
         [
+            $"protected override {keyType} KeyOf({row} row) => ({List(keys, k => "row." + k.Property)});",
             .. UniqueLookups(row, string.Join("And", keys.Select(k => k.Property)), keyType, "Primary"),
             .. indexes.SelectMany(member => Index(row, member)),
         ];
@@ -27,10 +28,7 @@ static class TableSource
             {
                 public sealed class {{record.Type.Name}}Table : Table<{{row}}, {{keyType}}>
                 {
-                    public {{record.Type.Name}}Table({{row}}[] sortedData) : base(sortedData, row => ({{List(
-                keys,
-                k => "row." + k.Property
-            )}}))
+                    public {{record.Type.Name}}Table({{row}}[] sortedData) : base(sortedData)
                     {
                         {{Lines(3, indexes, BuildIndex)}}
                     }
@@ -65,7 +63,7 @@ static class TableSource
 
                 private partial void Init(MasterFileReader file)
                 {
-                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows<{t.Record.Full}>());")}}
+                    {{Lines(2, tables, t => $"{t.Name} = new(file.ReadRows(new {t.Record.Formatter}()));")}}
                 }
             }
 

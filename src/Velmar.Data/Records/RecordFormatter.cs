@@ -24,7 +24,7 @@ public abstract class RecordFormatter<T>(RecordMember[] members, bool isAlwaysMa
 
     protected abstract void Store(T record, Slot[] slots);
 
-    private protected sealed override object CreateUntyped(Slot[] slots) => Create(slots);
+    internal sealed override object CreateUntyped(Slot[] slots) => Create(slots);
 
     private protected sealed override void StoreUntyped(object record, Slot[] slots) => Store((T)record, slots);
 }

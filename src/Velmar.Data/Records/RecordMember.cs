@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text;
 using MessagePack;
 
@@ -7,13 +6,11 @@ namespace Velmar.Records;
 /// <summary>A wire member of a record: its names, its type, and how its value is read and written.</summary>
 public abstract class RecordMember
 {
-    readonly TypeCode code;
-
     RecordMember(string name, string wireKey, Type type)
     {
         (Name, WireKey, Type) = (name, wireKey, type);
         Utf8Key = Encoding.UTF8.GetBytes(wireKey);
-        code = Type.GetTypeCode(type);
+        Code = Type.GetTypeCode(type);
     }
 
     public string Name { get; }
@@ -21,13 +18,13 @@ public abstract class RecordMember
     public Type Type { get; }
 
     internal readonly byte[] Utf8Key;
+    internal readonly TypeCode Code;
 
     internal static RecordMember Of<T>(string name, string wireKey) => new Typed<T>(name, wireKey);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Read(ref MessagePackReader reader, ref Slot slot, MessagePackSerializerOptions options)
     {
-        switch (code)
+        switch (Code)
         {
             case TypeCode.Int32:
                 slot.Integer = reader.ReadInt32();
@@ -52,7 +49,7 @@ public abstract class RecordMember
 
     internal void Write(ref MessagePackWriter writer, in Slot slot, MessagePackSerializerOptions options)
     {
-        switch (code)
+        switch (Code)
         {
             case TypeCode.Int32 or TypeCode.Int64 or TypeCode.UInt32:
                 writer.Write(slot.Integer);
@@ -73,7 +70,7 @@ public abstract class RecordMember
     }
 
     internal object? Box(in Slot slot) =>
-        code switch
+        Code switch
         {
             TypeCode.Int32 => (int)slot.Integer,
             TypeCode.Int64 => slot.Integer,

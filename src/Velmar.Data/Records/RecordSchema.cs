@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 using MessagePack;
 using MessagePack.Internal;
 
@@ -33,7 +32,7 @@ public abstract class RecordSchema(RecordMember[] members, bool isAlwaysMap)
         return [.. members.Select((member, index) => member.Box(slots[index]))];
     }
 
-    private protected abstract object CreateUntyped(Slot[] slots);
+    internal abstract object CreateUntyped(Slot[] slots);
 
     private protected abstract void StoreUntyped(object record, Slot[] slots);
 
@@ -55,8 +54,6 @@ public abstract class RecordSchema(RecordMember[] members, bool isAlwaysMap)
         Release(slots);
     }
 
-    // The master file is read once, at start-up: too early to wait for the run-time to find these loops hot.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private protected object Read(ref MessagePackReader reader, MessagePackSerializerOptions options)
     {
         options.Security.DepthStep(ref reader);
@@ -91,7 +88,6 @@ public abstract class RecordSchema(RecordMember[] members, bool isAlwaysMap)
     }
 
     /// <summary>Keys nearly always come in wire order, so the expected member is tried first.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int IndexOf(ReadOnlySpan<byte> key, int expected)
     {
         if (expected < members.Length && key.SequenceEqual(members[expected].Utf8Key))

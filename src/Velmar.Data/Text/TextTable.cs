@@ -10,7 +10,7 @@ public abstract class TextRecord
 }
 
 /// <summary>A table of display texts, ordered by the UTF-16 code units of their keys.</summary>
-public abstract class TextTable<T>(T[] sortedData) : Table<T, string>(sortedData, text => text.Key)
+public abstract class TextTable<T>(T[] sortedData) : Table<T, string>(sortedData)
     where T : TextRecord
 {
     public T FindByKey(string key) => Primary.Find(key);
@@ -23,6 +23,8 @@ public abstract class TextTable<T>(T[] sortedData) : Table<T, string>(sortedData
         Primary.FindRange(min, max, ascendant);
 
     public string? FindText(string? key) => Primary.TryFind(key!, out var text) ? text.Value : null;
+
+    protected sealed override string KeyOf(T row) => row.Key;
 }
 
 /// <summary>The formatter of a text record.</summary>

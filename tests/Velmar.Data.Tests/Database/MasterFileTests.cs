@@ -115,6 +115,36 @@ public sealed class MasterFileTests
     }
 
     [Fact]
+    public void Every_table_loads_what_was_written()
+    {
+        var samples = new SampleRecords();
+        object[] rows = [.. MasterCatalog.Tables.Select(table => samples.Make(table.RecordType))];
+
+        var loaded = new MemoryDatabase(MasterFileWriter.Write(rows)).Tables.Select(table => table.Rows.Single());
+
+        Assert.Equal(SampleRecords.Leaves(rows, ""), SampleRecords.Leaves(loaded.ToArray(), ""));
+    }
+
+    [Theory]
+    [InlineData("d3 ffffffffffffff38", -200)]
+    [InlineData("d0 df", -33)]
+    [InlineData("ff", -1)]
+    [InlineData("cc 80", 128)]
+    [InlineData("cd ffff", 65_535)]
+    [InlineData("d2 80000000", int.MinValue)]
+    [InlineData("ce 7fffffff", int.MaxValue)]
+    [InlineData("ce 80000000", null)]
+    [InlineData("c3", null)]
+    public void A_whole_row_takes_any_integer_that_fits(string value, int? rank)
+    {
+        var file = FileOf($"91 84 'rank' {value} 'next_rank_total_combat_power' 00 'reward_id' 00 'icon_name' c0");
+        if (rank is null)
+            Assert.Throws<MessagePackSerializationException>(() => new MemoryDatabase(file));
+        else
+            Assert.Equal(rank, new MemoryDatabase(file).UserRankMasterTable.All.First.Rank);
+    }
+
+    [Fact]
     public void Rows_are_parsed_from_cells()
     {
         var table = MasterCatalog.Find(typeof(UserRankMaster));

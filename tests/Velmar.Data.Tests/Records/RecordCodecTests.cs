@@ -1,6 +1,7 @@
 using System.Text;
 using MessagePack;
 using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Pulvo;
 using Velmar.Apis.Tutorial;
 using Velmar.Apis.Users;
 using Velmar.Records;
@@ -86,6 +87,18 @@ public sealed class RecordCodecTests
     {
         byte[] bytes = [.. Bytes("82 'deep'"), .. Enumerable.Repeat<byte>(0x91, 1_000_000), .. Bytes("c0 'number' 03")];
         Assert.Equal(3, RecordCodec.Decode<UserBadge>(bytes).Number);
+    }
+
+    [Fact]
+    public void A_record_nested_in_itself_without_end_fails()
+    {
+        var member = RecordSchema.Of(typeof(ContentPackage))!.Members.First(m => m.Type == typeof(ContentPackage[]));
+        byte[] bytes =
+        [
+            .. Enumerable.Repeat(Bytes($"81 '{member.WireKey}' 91"), 100_000).SelectMany(level => level),
+            0xc0,
+        ];
+        Assert.Throws<MessagePackSerializationException>(() => RecordCodec.Decode<ContentPackage>(bytes));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Velmar.Data.Tests.Records;
 /// <summary>Makes records in which every member is set, each to a value of its own.</summary>
 sealed class SampleRecords
 {
+    readonly HashSet<Type> underConstruction = [];
     int serial;
 
     public static IEnumerable<Type> Types =>
@@ -18,8 +19,12 @@ sealed class SampleRecords
         if (RecordSchema.Of(type) is { } schema)
         {
             var record = Activator.CreateInstance(type)!;
+            // A record may hold records of its own type; those stay empty.
+            if (!underConstruction.Add(type))
+                return record;
             foreach (var member in schema.Members)
                 type.GetProperty(member.Name)!.SetValue(record, Make(member.Type));
+            underConstruction.Remove(type);
             return record;
         }
         if (type.GetElementType() is { } element)

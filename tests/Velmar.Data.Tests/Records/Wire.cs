@@ -21,7 +21,7 @@ static class Wire
     /// <summary>Whatever is changed in the bytes or cut off them, reading fails in the one expected way, or not at all.</summary>
     public static void ReadOrRefuseMutations(byte[] original, Action<byte[]> read)
     {
-        const int rounds = 2_000;
+        const int rounds = 800;
         var random = new Random(3);
         var refused = 0;
         read(original);

@@ -8,13 +8,13 @@ public sealed partial class MemoryDatabase
     /// <param name="internString">Whether equal texts share one string, across tables and databases.</param>
     /// <exception cref="MessagePackSerializationException">The file is damaged.</exception>
 #pragma warning disable CS8618 // Init sets every table.
-    public MemoryDatabase(byte[] databaseBinary, bool internString = true, IFormatterResolver? formatterResolver = null)
+    public MemoryDatabase(
+        byte[] databaseBinary,
+        bool internString = true,
+        IFormatterResolver? formatterResolver = null
+    )
 #pragma warning restore CS8618
-    {
-        var resolver = formatterResolver ?? RecordCodec.Resolver;
-        var options = RecordCodec.Options.WithResolver(internString ? new StringPoolResolver(resolver) : resolver);
-        Init(new MasterFileReader(databaseBinary, options));
-    }
+        => Init(new MasterFileReader(databaseBinary, internString, formatterResolver));
 
     /// <summary>The tables in catalogue order.</summary>
     public partial IReadOnlyList<ITable> Tables { get; }

@@ -11,7 +11,7 @@ public interface ITable
 }
 
 /// <summary>Immutable rows, which must come in ascending primary-key order: a table never sorts them.</summary>
-public abstract class Table<TRow, TKey>(TRow[] sortedData, Func<TRow, TKey> primaryKey) : ITable
+public abstract class Table<TRow, TKey>(TRow[] sortedData) : ITable
     where TRow : class
 {
     Action<MasterValidationResult>? checkUniqueIndexes;
@@ -19,12 +19,12 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData, Func<TRow, TKey> prim
     public int Count => sortedData.Length;
     public RangeView<TRow> All => Primary.All;
     public RangeView<TRow> AllReverse => All.Reverse;
-    public Func<TRow, TKey> PrimaryKeySelector => primaryKey;
+    public Func<TRow, TKey> PrimaryKeySelector => field ??= KeyOf;
     public TableSchema Schema => MasterCatalog.Find(typeof(TRow));
 
     IReadOnlyList<object> ITable.Rows => sortedData;
 
-    protected TableIndex<TRow, TKey> Primary => new(sortedData, primaryKey);
+    protected TableIndex<TRow, TKey> Primary => new(sortedData, PrimaryKeySelector);
 
     public void CheckUniqueKeys(MasterValidationResult result)
     {
@@ -32,9 +32,20 @@ public abstract class Table<TRow, TKey>(TRow[] sortedData, Func<TRow, TKey> prim
         checkUniqueIndexes?.Invoke(result);
     }
 
+    protected abstract TKey KeyOf(TRow row);
+
     /// <summary>A secondary order; rows with equal values keep their primary order.</summary>
-    protected TableIndex<TRow, TValue> SortBy<TValue>(Func<TRow, TValue> selector) =>
-        new([.. sortedData.OrderBy(selector, StringComparer.Ordinal as IComparer<TValue>)], selector);
+    protected TableIndex<TRow, TValue> SortBy<TValue>(Func<TRow, TValue> selector)
+    {
+        var comparer = StringComparer.Ordinal as IComparer<TValue> ?? Comparer<TValue>.Default;
+        for (var index = 1; index < sortedData.Length; index++)
+        {
+            if (comparer.Compare(selector(sortedData[index - 1]), selector(sortedData[index])) > 0)
+                return new([.. sortedData.OrderBy(selector, comparer)], selector);
+        }
+        // Most indexes are on the primary key's first member, and can share its array.
+        return new(sortedData, selector);
+    }
 
     protected TableIndex<TRow, TValue> Unique<TValue>(string label, TableIndex<TRow, TValue> index)
     {
