@@ -20,6 +20,7 @@ static class TestContent
         DatabaseManager.Instance.Preload(File.ReadAllBytes(Pack.MasterFile));
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();
+        DataErrors.SendToLog();
         return game;
     }
 }
