@@ -32,6 +32,7 @@ sealed class PackWriter(PackLayout layout, EncryptorResolver ciphers)
             .ToDictionary(entry => Path.Combine(layout.Streaming, entry.File), entry => entry.Bytes);
         foreach (var (file, bytes) in streaming)
             Update(file, bytes);
+        CopyPages(pack.Sources);
         Update(layout.MasterFile, pack.Sources.MasterFile);
         Update(layout.CatalogFile, (catalog with { Version = version }).Encrypt(cipher));
         Update(layout.VersionFile, Encoding.UTF8.GetBytes(version));
@@ -39,6 +40,16 @@ sealed class PackWriter(PackLayout layout, EncryptorResolver ciphers)
         KeepOnly(layout.Streaming, streaming.Keys);
         KeepOnly(layout.AssetFolder, items.Select(item => Path.Combine(layout.AssetFolder, item.FileName)));
         return version;
+    }
+
+    void CopyPages(Sources sources)
+    {
+        var pages = sources
+            .Files("pages")
+            .ToDictionary(page => Path.Combine(layout.Root, page.Path), page => page.Bytes);
+        foreach (var (file, bytes) in pages)
+            Update(file, bytes);
+        KeepOnly(Directory.CreateDirectory(layout.Pages).FullName, pages.Keys);
     }
 
     CatalogItem Serve(Asset asset, AssetTarget target)

@@ -15,6 +15,9 @@ public sealed record PackLayout(string Root)
 
     public string AssetFolder => Path.Combine(Served, RuntimeConst.EncryptedAssetDirectoryName);
 
+    /// <summary>The web pages that the local server offers.</summary>
+    public string Pages => Path.Combine(Root, "pages");
+
     /// <summary>What comes with the game.</summary>
     public string Streaming => Path.Combine(Root, "streaming");
 
