@@ -1,0 +1,16 @@
+namespace Velmar.Rules;
+
+/// <summary>Stamina as it stood at a moment. It comes back a point at a time, but only up to the maximum.</summary>
+public readonly record struct StaminaClock(int Value, DateTime Since)
+{
+    public static readonly TimeSpan PointInterval = TimeSpan.FromSeconds(240);
+
+    /// <summary>The clock carried forward. The time already spent towards the next point is kept.</summary>
+    public StaminaClock At(DateTime now, int maximum)
+    {
+        var points = Math.Max(0, (now - Since).Ticks / PointInterval.Ticks);
+        return Value + points >= maximum
+            ? new(Math.Max(Value, maximum), now)
+            : new(Value + (int)points, Since + PointInterval * points);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Security.Cryptography;
+using System.Text;
+using Velmar.Apis.App.Info;
+using Velmar.Auth;
+
+namespace Velmar.LocalServer;
+
+/// <summary>What a game asks before it has an account: where things are, and for an account.</summary>
+static class Registration
+{
+    static readonly TicketPurpose nonce = new("nonce", TimeSpan.FromHours(1), ErrorCode.RegistrationFailed);
+
+    public static (Player Player, UserCreateData Credentials) CreateAccount(Call call)
+    {
+        var (uuid, friendCode) = (Guid.NewGuid().ToString(), FreeFriendCode(call));
+        call.Store.Execute(
+            "INSERT INTO accounts (uuid_digest, friend_code) VALUES ($1, $2)",
+            Secrets.Digest(uuid),
+            friendCode
+        );
+        var player = call.FindByFriendCode(friendCode)!;
+        player.Account.FriendCode = friendCode;
+        StartingAccount.Open(player);
+        return (player, new(player.Id, friendCode, uuid));
+    }
+
+    /// <summary>Gives the account a new identity, which shuts out every device that holds the old one.</summary>
+    public static string ReplaceUuid(Player player)
+    {
+        var uuid = Guid.NewGuid().ToString();
+        player.Call.Store.Execute(
+            "UPDATE accounts SET uuid_digest = $1 WHERE id = $2",
+            Secrets.Digest(uuid),
+            player.Id
+        );
+        player.Call.Tickets.RevokeAll(player);
+        return uuid;
+    }
+
+    [Endpoint]
+    static AppInfoData AppInfo(Call call, AppInfoRequest _) =>
+        new(call.RootUrl, call.RootUrl, call.RootUrl + FileServer.AssetRoot, call.RootUrl + FileServer.PageRoot);
+
+    [Endpoint]
+    static UserNonceData Nonce(Call call, UserNonceRequest _) => new(call.Tickets.Issue(nonce));
+
+    [Endpoint]
+    static UserCreateData Create(Call call, UserCreateRequest request)
+    {
+        var isSigned = CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(request.Signature ?? ""),
+            Encoding.UTF8.GetBytes(NonceSignature.Of(request.Nonce, call.Settings.SignatureKey))
+        );
+        Refusal.Unless(isSigned, ErrorCode.RegistrationFailed);
+        call.Tickets.Redeem(nonce, request.Nonce);
+        var (player, credentials) = CreateAccount(call);
+        player.Account.DeviceName = request.DeviceName;
+        return credentials;
+    }
+
+    static string FreeFriendCode(Call call)
+    {
+        while (true)
+            if ($"{call.Random.Next(100_000_000, 1_000_000_000)}" is var code && call.FindByFriendCode(code) is null)
+                return code;
+    }
+}

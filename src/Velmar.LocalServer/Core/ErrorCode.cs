@@ -1,0 +1,33 @@
+namespace Velmar.LocalServer;
+
+/// <summary>
+/// The errors that the server sends. Each is a row of the error table, which decides its dialog and holds many more codes
+/// to choose from.
+/// </summary>
+enum ErrorCode
+{
+    UpdateRequired = 9003,
+    ServerFault = 9006,
+    Maintenance = 9007,
+    InvalidRequest = 9011,
+    UnknownEndpoint = 9012,
+    SessionExpired = 9020,
+
+    UnknownAccount = 10001,
+    AccountBanned = 10007,
+    RegistrationFailed = 10008,
+    InvalidName = 10009,
+    InvalidBirthday = 10011,
+    NotEnoughStamina = 10012,
+    StaminaFull = 10013,
+    NotEnoughCoins = 10015,
+    NotEnoughStones = 10016,
+    UnitNotOwned = 12002,
+    NotEnoughItems = 14007,
+    ItemNotUsable = 14010,
+    TutorialOutOfStep = 31003,
+
+    SignInExpired = 39001,
+    AlreadyLinked = 39003,
+    NotLinked = 39005,
+}

@@ -1,0 +1,134 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Velmar.LocalServer;
+
+/// <summary>The stand-in game server: the API at its root, with the assets and the web pages beside it.</summary>
+public sealed class GameServer : IDisposable
+{
+    readonly World world;
+    WebApplication? listener;
+    int port;
+
+    GameServer(ServerOptions options) => (world, port) = (new(options), options.Port);
+
+    /// <summary>The address to give the game. It stays the same when the server is stopped and listens again.</summary>
+    public string Url { get; private set; } = "";
+
+    public Conditions Conditions => world.Conditions;
+
+    /// <summary>Returns once the server answers.</summary>
+    /// <exception cref="ServerStartException">The port, the data folder or the pack cannot be used.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var server = new GameServer(options);
+        try
+        {
+            server.Listen();
+            return server;
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Comes back after <see cref="Stop"/>.</summary>
+    public void Listen() => listener ??= OffThread(OpenListener);
+
+    /// <summary>Goes away without a word: open connections are cut and new ones refused.</summary>
+    public void Stop()
+    {
+        if (Interlocked.Exchange(ref listener, null) is { } stopping)
+            OffThread(async () =>
+            {
+                await stopping.StopAsync(new CancellationToken(canceled: true));
+                await stopping.DisposeAsync();
+                return stopping;
+            });
+    }
+
+    /// <summary>Makes an account that is past the tutorial, every help page and the privacy choice.</summary>
+    public UserCreateData CreateSettledAccount() =>
+        world.Transact(call =>
+        {
+            var (player, credentials) = Registration.CreateAccount(call);
+            Tutorials.SkipAll(player);
+            player.State<PrivacyChoice>().IsMade = true;
+            return credentials;
+        });
+
+    /// <summary>Bars a player from now on, and shows the notice at each login.</summary>
+    public void Ban(string friendCode, string notice, TimeSpan length) =>
+        Edit(friendCode, player => player.Account.Sanction = new(BanState.Banned, notice, player.Call.Now + length));
+
+    /// <summary>Shows a player the notice at the next login, without barring them.</summary>
+    public void Warn(string friendCode, string notice) =>
+        Edit(friendCode, player => player.Account.Sanction = new(BanState.Warned, notice, DateTime.MaxValue));
+
+    public void Pardon(string friendCode) => Edit(friendCode, player => player.Account.Sanction = null);
+
+    public void Dispose()
+    {
+        Stop();
+        world.Dispose();
+    }
+
+    /// <summary>Changes a player behind the game's back, which sees it at its next login.</summary>
+    internal void Edit(string friendCode, Action<Player> change) =>
+        Read(
+            friendCode,
+            player =>
+            {
+                change(player);
+                return player;
+            }
+        );
+
+    internal T Read<T>(string friendCode, Func<Player, T> read) =>
+        world.Transact(call =>
+            read(
+                call.FindByFriendCode(friendCode) ?? throw new ArgumentException($"No player has the ID {friendCode}.")
+            )
+        );
+
+    /// <summary>The game's thread would otherwise be asked to run what it is waiting for.</summary>
+    static T OffThread<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    async Task<WebApplication> OpenListener()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new());
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(world.Options.Address, port));
+
+        var app = builder.Build();
+        var files = new FileServer(world);
+        app.MapGet($"{FileServer.AssetRoot}/{{**path}}", files.ServeAsset);
+        app.MapGet($"{FileServer.PageRoot}/{{**path}}", files.ServePage);
+        app.Map("/{**path}", new ApiServer(world).Serve);
+        try
+        {
+            await app.StartAsync();
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            await app.DisposeAsync();
+            throw new ServerStartException($"Port {port} is in use, or may not be used; choose another.", error);
+        }
+        Url = app.Urls.Single();
+        port = new Uri(Url).Port;
+        return app;
+    }
+
+    /// <summary>Leaves Ctrl+C, and the end of the process, to the program that the server lives in.</summary>
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Net;
+using System.Text.RegularExpressions;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.StaticFiles;
+
+namespace Velmar.LocalServer;
+
+/// <summary>A page made for one request: a file of the pack's pages, and a value for each <c>{{name}}</c> in it.</summary>
+sealed record Page(string Template, params (string Name, string Value)[] Values);
+
+/// <summary>Serves the pack's assets and web pages, and nothing that lies outside them.</summary>
+sealed partial class FileServer(World world)
+{
+    public const string AssetRoot = "/assets";
+    public const string PageRoot = "/pages";
+
+    static readonly FileExtensionContentTypeProvider contentTypes = new();
+    static readonly Page expired = new("expired.html");
+
+    PackLayout Pack => world.Options.Pack;
+
+    [GeneratedRegex(@"\{\{(\w+)\}\}")]
+    private static partial Regex Blank { get; }
+
+    public Task ServeAsset(HttpContext http) => ServeFile(http, Pack.Served);
+
+    public async Task ServePage(HttpContext http)
+    {
+        if (!Handlers.Pages.TryGetValue(http.Request.RoutedPath, out var handler))
+        {
+            await ServeFile(http, Pack.Pages);
+            return;
+        }
+        var page = Make(call => (Page)handler.Invoke(null, call, http.Request.Query)!, http.Request.RootUrl);
+        var template = await File.ReadAllTextAsync(Path.Combine(Pack.Pages, page.Template));
+        var values = page.Values.ToDictionary();
+        http.Response.ContentType = "text/html; charset=utf-8";
+        http.Response.Headers.CacheControl = "no-store";
+        await http.Response.WriteAsync(
+            Blank.Replace(template, blank => WebUtility.HtmlEncode(values[blank.Groups[1].Value]))
+        );
+    }
+
+    static Task ServeFile(HttpContext http, string folder)
+    {
+        if (Find(folder, http.Request.RoutedPath) is not { } file)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return Task.CompletedTask;
+        }
+        http.Response.ContentType = contentTypes.TryGetContentType(file.Name, out var type)
+            ? type
+            : "application/octet-stream";
+        http.Response.ContentLength = file.Length;
+        return http.Response.SendFileAsync(file.FullName, http.RequestAborted);
+    }
+
+    static FileInfo? Find(string folder, string path)
+    {
+        if (path.AsSpan().ContainsAny(Path.GetInvalidPathChars()))
+            return null;
+        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
+        var file = new FileInfo(Path.GetFullPath(path, root));
+        return file.FullName.StartsWith(root, StringComparison.Ordinal) && file.Exists ? file : null;
+    }
+
+    Page Make(Func<Call, Page> handler, string rootUrl)
+    {
+        try
+        {
+            return world.Transact(handler, rootUrl);
+        }
+        catch (Refusal)
+        {
+            return expired;
+        }
+    }
+}

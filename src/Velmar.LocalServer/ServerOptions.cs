@@ -1,0 +1,30 @@
+using System.Net;
+
+namespace Velmar.LocalServer;
+
+/// <summary>What a <see cref="GameServer"/> is started with.</summary>
+/// <param name="DataFolder">Where the players are kept; made when it is missing.</param>
+public sealed record ServerOptions(string DataFolder, PackLayout Pack)
+{
+    public Settings Settings { get; init; } = Settings.Current;
+
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Its local time is the game's time.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Fixes every draw, but no secret. Null draws differently on every run.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Hears a line about each refused request, on any thread.</summary>
+    public Action<string>? Log { get; init; }
+
+    /// <summary>Hears of faults in the server itself, on any thread.</summary>
+    public Action<Exception>? ReportFault { get; init; }
+}
+
+/// <summary>The server cannot start. The message is one sentence, meant for the player.</summary>
+public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);

@@ -1,0 +1,117 @@
+using System.Text.Json;
+
+namespace Velmar.LocalServer;
+
+/// <summary>A shelf, whatever it holds.</summary>
+interface IShelf
+{
+    void Save(DateTime now);
+}
+
+/// <summary>
+/// The records of one type that one owner has. They are read as they are asked for and then changed in place: saving
+/// compares each with the JSON that it came from, so nothing has to report a change.
+/// </summary>
+sealed class Shelf<T>(Store store, int owner) : IShelf
+    where T : class
+{
+    static readonly string kind = typeof(T).FullName!;
+    static readonly JsonSerializerOptions format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+
+    readonly List<T> changed = [];
+    OrderedDictionary<string, Slot> slots = [];
+    bool isReadWhole;
+
+    /// <summary>What the saves so far have written. A removed record is there with its deletion time.</summary>
+    public IReadOnlyList<T> Changed => changed;
+
+    /// <summary>Null for a key with no record; setting null removes it.</summary>
+    public T? this[string key]
+    {
+        get => SlotOf(key).Value;
+        set => SlotOf(key).Value = value;
+    }
+
+    /// <summary>Oldest first.</summary>
+    public List<T> All()
+    {
+        if (!isReadWhole)
+            ReadWhole();
+        return [.. slots.Values.Select(slot => slot.Value).OfType<T>()];
+    }
+
+    public void Save(DateTime now)
+    {
+        foreach (var (key, slot) in slots)
+        {
+            if (!slot.HasChanged)
+                continue;
+            if (slot.Value is { } record)
+                Write(key, slot, record, now.ToTimestamp());
+            else
+                Remove(key, slot, now.ToTimestamp());
+        }
+    }
+
+    void Write(string key, Slot slot, T record, string now)
+    {
+        if (slot.Stored is null)
+            Stamp(record, "CreatedAt", now);
+        Stamp(record, "UpdatedAt", now);
+        slot.Stored = JsonSerializer.Serialize(record, format);
+        store.Execute(
+            "INSERT INTO state VALUES ($1, $2, $3, $4) ON CONFLICT DO UPDATE SET json = excluded.json",
+            owner,
+            kind,
+            key,
+            slot.Stored
+        );
+        changed.Add(record);
+    }
+
+    void Remove(string key, Slot slot, string now)
+    {
+        var record = JsonSerializer.Deserialize<T>(slot.Stored!, format)!;
+        Stamp(record, "DeletedAt", now);
+        slot.Stored = null;
+        store.Execute("DELETE FROM state WHERE owner = $1 AND kind = $2 AND key = $3", owner, kind, key);
+        changed.Add(record);
+    }
+
+    static void Stamp(T record, string member, string now)
+    {
+        if (typeof(T).GetProperty(member, typeof(string)) is { CanWrite: true } stamp)
+            stamp.SetValue(record, now);
+    }
+
+    Slot SlotOf(string key)
+    {
+        const string find = "SELECT json FROM state WHERE owner = $1 AND kind = $2 AND key = $3";
+        if (!slots.TryGetValue(key, out var slot))
+            slots[key] = slot = new(isReadWhole ? null : (string?)store.Scalar(find, owner, kind, key));
+        return slot;
+    }
+
+    void ReadWhole()
+    {
+        var stored = store.Query(
+            "SELECT key, json FROM state WHERE owner = $1 AND kind = $2 ORDER BY rowid",
+            row => KeyValuePair.Create(row.GetString(0), new Slot(row.GetString(1))),
+            owner,
+            kind
+        );
+        var whole = new OrderedDictionary<string, Slot>(stored);
+        foreach (var (key, slot) in slots)
+            whole[key] = slot;
+        (slots, isReadWhole) = (whole, true);
+    }
+
+    sealed class Slot(string? stored)
+    {
+        public string? Stored { get; set; } = stored;
+
+        public T? Value { get; set; } = stored is null ? null : JsonSerializer.Deserialize<T>(stored, format);
+
+        public bool HasChanged => Stored != (Value is null ? null : JsonSerializer.Serialize(Value, format));
+    }
+}

@@ -1,0 +1,61 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velmar.LocalServer;
+
+/// <summary>The SQLite file. Statements name their values <c>$1</c>, <c>$2</c> and so on, and are prepared once.</summary>
+sealed class Store : IDisposable
+{
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, uuid_digest TEXT NOT NULL UNIQUE, friend_code TEXT NOT NULL UNIQUE);
+        CREATE TABLE IF NOT EXISTS state (
+            owner INTEGER NOT NULL, kind TEXT NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, UNIQUE (owner, kind, key));
+        CREATE TABLE IF NOT EXISTS tickets (
+            digest TEXT PRIMARY KEY, purpose TEXT NOT NULL, player INTEGER NOT NULL, note TEXT NOT NULL, expires TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS answers (
+            id INTEGER PRIMARY KEY, owner INTEGER NOT NULL, fingerprint BLOB NOT NULL, answer BLOB NOT NULL,
+            UNIQUE (owner, fingerprint));
+        """;
+
+    readonly SqliteConnection connection;
+    readonly Dictionary<string, SqliteCommand> prepared = [];
+    SqliteTransaction? transaction;
+
+    public Store(string path)
+    {
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        Execute(Schema);
+    }
+
+    public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
+
+    public void Execute(string sql, params ReadOnlySpan<object> values) => Bind(sql, values).ExecuteNonQuery();
+
+    /// <summary>The first value of the first row; null when there is no row.</summary>
+    public object? Scalar(string sql, params ReadOnlySpan<object> values) => Bind(sql, values).ExecuteScalar();
+
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
+    {
+        using var reader = Bind(sql, values).ExecuteReader();
+        List<T> rows = [];
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    SqliteCommand Bind(string sql, ReadOnlySpan<object> values)
+    {
+        if (!prepared.TryGetValue(sql, out var command))
+            prepared[sql] = command = new(sql, connection);
+        command.Transaction = transaction;
+        command.Parameters.Clear();
+        for (var index = 0; index < values.Length; index++)
+            command.Parameters.AddWithValue($"${index + 1}", values[index]);
+        return command;
+    }
+}

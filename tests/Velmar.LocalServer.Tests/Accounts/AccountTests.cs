@@ -1,0 +1,143 @@
+using System.Text;
+using Velmar.Apis.Auths;
+using Velmar.Apis.Subtutorial.Complete;
+using Velmar.Apis.Tutorial;
+using Velmar.Auth;
+using Velmar.Records;
+
+namespace Velmar.LocalServer.Tests;
+
+public sealed class AccountTests
+{
+    [Fact]
+    public void An_account_is_the_same_after_a_restart_on_another_port()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows());
+        var client = rig.NewPlayer();
+        var before = client.LogIn();
+
+        rig.Restart();
+        client.Authenticate();
+
+        Assert.Equal(RecordCodec.ToJson(before), RecordCodec.ToJson(client.LogIn()));
+        Assert.DoesNotContain(
+            typeof(UserData).GetProperties(),
+            part => part.Name.StartsWith("User") && part.GetValue(before) is null
+        );
+        Assert.Equal(
+            (SmallWorld.Arv, 8),
+            (before.CommonUserParameter.FavoriteArvId, before.UserTutorial!.TutorialStep)
+        );
+        Assert.Equal(before.UserArvParameters![0].ArvUniqueId, before.UserDecks![0].ArvUniqueId_1);
+    }
+
+    [Fact]
+    public void No_secret_is_stored_as_it_was_handed_out()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows());
+        var client = rig.NewPlayer();
+        rig.Server.Dispose();
+
+        var stored = string.Concat(
+            Directory.GetFiles(rig.Options.DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1))
+        );
+
+        Assert.Contains(client.FriendCode, stored);
+        Assert.DoesNotContain(client.Uuid, stored);
+        Assert.DoesNotContain(client.Token!, stored);
+    }
+
+    [Fact]
+    public void Creating_an_account_takes_a_fresh_nonce_and_its_signature()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows());
+        var client = rig.NewDevice();
+        var (nonce, stale) = (NewNonce(), NewNonce());
+
+        Assert.Equal(ErrorCode.RegistrationFailed, client.Refused(Signed(nonce, "wrong key")));
+        Assert.Equal(ErrorCode.RegistrationFailed, client.Refused(Signed("made up")));
+        client.Send(Signed(nonce));
+        Assert.Equal(ErrorCode.RegistrationFailed, client.Refused(Signed(nonce)));
+        rig.Now += TimeSpan.FromHours(2);
+        Assert.Equal(ErrorCode.RegistrationFailed, client.Refused(Signed(stale)));
+        Assert.Equal(ErrorCode.UnknownAccount, client.Refused(new LoginRequest("nobody", 0)));
+
+        string NewNonce() => client.Send(new UserNonceRequest()).Action.Nonce;
+
+        static UserCreateRequest Signed(string nonce, string? key = null) =>
+            new(nonce, NonceSignature.Of(nonce, key ?? Settings.Current.SignatureKey), "", "");
+    }
+
+    [Fact]
+    public void A_ban_ends_the_session_and_withholds_the_token_until_it_lapses()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows());
+        var client = rig.NewPlayer();
+        rig.Server.Ban(client.FriendCode, "Cheating.", TimeSpan.FromDays(1));
+
+        Assert.Equal(ErrorCode.AccountBanned, client.Refused(new TutorialStepGetRequest()));
+        var login = client.Authenticate();
+        Assert.Equal((2, "", "2030-04-02 12:00:00"), (login.BanState, login.Token, login.BanReleaseAt));
+
+        rig.Now += TimeSpan.FromDays(1);
+        Assert.Equal(0, client.Authenticate().BanState);
+        rig.Server.Warn(client.FriendCode, "Be kind.");
+        Assert.Equal([1, 0], [client.Authenticate().BanState, client.Authenticate().BanState]);
+    }
+
+    [Fact]
+    public void The_tutorial_is_walked_once_and_ends_with_the_starting_units()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows(startStep: 1));
+        var client = rig.NewPlayer();
+        var start = client.Send(new TutorialStepGetRequest()).UserData!;
+        Assert.Equal((1, 100, null), (start.UserTutorial!.TutorialStep, start.Stamina, start.UserArvParameters));
+        Assert.Equal(ErrorCode.TutorialOutOfStep, client.Refused(new UserLoginRequest("", "")));
+        Assert.Equal(ErrorCode.TutorialOutOfStep, client.Refused(new TutorialCompleteRequest("Early")));
+
+        Assert.Equal(6, client.Send(new TutorialStepUpdateRequest(6)).UserData!.UserTutorial!.TutorialStep);
+        foreach (var name in new[] { " ", "Much too long", "a\vb", "<b>" })
+            Assert.Equal(
+                (int)ErrorCode.InvalidName,
+                client.Send(new TutorialCompleteRequest(name)).ErrorInfo?.ErrorCode
+            );
+        Assert.Equal(7, client.Send(new TutorialCompleteRequest("Rin")).UserData!.UserTutorial!.TutorialStep);
+        client.Send(new TutorialCompleteRequest("Again"));
+
+        var state = client.LogIn();
+        Assert.Equal(("Rin", 1), (state.CommonUserParameter.Name, state.UserArvParameters!.Length));
+    }
+
+    [Fact]
+    public void Help_pages_are_marked_once_and_only_on_the_players_own_units()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows());
+        var client = rig.NewPlayer();
+
+        Assert.Equal(ErrorCode.UnitNotOwned, client.Refused(new SubtutorialCompleteRequest(100_000_000, 5)));
+        Assert.Equal(ErrorCode.InvalidRequest, client.Refused(new SubtutorialCompleteRequest(7, 0)));
+        client.Send(new SubtutorialCompleteRequest(80_000_000, 0));
+        client.Send(new SubtutorialCompleteRequest(80_000_000, 0));
+
+        Assert.Equal([80_000_000], client.LogIn().UserTutorial!.SubtutorialCompleteData!);
+    }
+
+    [Fact]
+    public void The_sample_world_opens_an_account_and_knows_every_error()
+    {
+        using var rig = new ServerRig();
+        var client = rig.NewDevice();
+        var account = rig.Server.CreateSettledAccount();
+        (client.Uuid, client.FriendCode) = (account.Uuid, account.FriendCode);
+        client.Authenticate();
+
+        Assert.Contains(80_000_000, client.LogIn().UserTutorial!.SubtutorialCompleteData!);
+        var master = client.Inspect(player => player.Master);
+        Assert.All(Enum.GetValues<ErrorCode>(), code => master.ErrorMasterTable.FindByErrorId((int)code));
+        Assert.All(master.ErrorMasterTable.All, error => master.ErrorTextMasterTable.FindByKey(error.TextKey));
+        Assert.All(
+            master.WebViewMasterTable.All,
+            page => Assert.True(File.Exists(Path.Combine(rig.Options.Pack.Pages, page.Url)))
+        );
+    }
+}
