@@ -38,6 +38,8 @@ sealed class DataFolder : IDisposable
 
     public string Root { get; }
 
+    public static string ServerPart(string root) => Path.Combine(root, "server");
+
     public void Dispose()
     {
         Log.Written -= Write;

@@ -25,7 +25,15 @@ static class DriveCommand
 
     public static Command Create()
     {
-        Command command = new("drive", "Play a script") { script, DataFolder.Option, seed, now, inWindow };
+        Command command = new("drive", "Play a script")
+        {
+            script,
+            DataFolder.Option,
+            ServerLink.Option,
+            seed,
+            now,
+            inWindow,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -33,7 +41,7 @@ static class DriveCommand
     static void Run(ParseResult arguments)
     {
         var steps = Script.Parse(ReadScript(arguments.GetRequiredValue(script)));
-        ContentCommand.Prepare();
+        var pack = ContentCommand.Prepare();
         GameLoop.Reset();
         using var window = arguments.GetValue(inWindow) ? new GameWindow(Game.Title) : null;
 
@@ -43,7 +51,8 @@ static class DriveCommand
         {
             var run = new DriveRun(data.Root, arguments.GetValue(seed), arguments.GetValue(now), window);
             run.Prepare();
-            run.Play(Game.Start, steps);
+            using var server = ServerLink.Open(arguments, data, pack, run.Seed);
+            run.Play(Game.Start, steps, server);
         }
         // A run that failed leaves its folder, for the log and the screenshot.
         if (given is null)

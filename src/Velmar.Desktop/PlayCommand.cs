@@ -7,19 +7,20 @@ static class PlayCommand
 {
     public static Command Create()
     {
-        Command command = new("play", "Play the game in a window") { DataFolder.Option };
-        command.SetAction(arguments => Run(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default));
+        Command command = new("play", "Play the game in a window") { DataFolder.Option, ServerLink.Option };
+        command.SetAction(Run);
         return command;
     }
 
-    static void Run(string dataPath)
+    static void Run(ParseResult arguments)
     {
         GameLoop.Reset();
         using var window = new GameWindow(Game.Title);
-        using var data = new DataFolder(dataPath);
+        using var data = new DataFolder(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
         Log.Written += ReportError;
-        if (ContentCommand.PrepareShowing(window) is null)
+        if (ContentCommand.PrepareShowing(window) is not { } pack)
             return;
+        using var server = ServerLink.Open(arguments, data, pack);
         Game.Start();
         while (!Application.IsQuitting)
             window.RunFrame();

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Velmar.LocalServer;
 
 namespace Velmar.Drive;
 
@@ -24,11 +25,11 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
     }
 
     /// <exception cref="PlayFailure">With the line, the reason and the path of a screenshot.</exception>
-    public void Play(Action startGame, IReadOnlyList<Step> steps)
+    public void Play(Action startGame, IReadOnlyList<Step> steps, GameServer? server = null)
     {
         try
         {
-            new Player(RunFrame, Kill, Console.Out, Seed).Play(startGame, steps);
+            new Player(RunFrame, Kill, Console.Out, Seed) { EmbeddedServer = server }.Play(startGame, steps);
         }
         catch (PlayFailure failure)
         {

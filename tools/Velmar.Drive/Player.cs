@@ -1,3 +1,5 @@
+using Velmar.LocalServer;
+
 namespace Velmar.Drive;
 
 /// <summary>Plays the game as a person does, with the pointer and the keyboard, and watches it for faults meanwhile.</summary>
@@ -16,6 +18,10 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     readonly Random monkeyChance = new(seed);
     LogEntry? firstError;
     (int Fingerprint, double Since) standstill;
+
+    public GameServer? EmbeddedServer { get; init; }
+
+    internal GameServer Server => EmbeddedServer ?? throw new PlayFailure("This step needs the embedded server.");
 
     internal TextWriter Output => output;
 

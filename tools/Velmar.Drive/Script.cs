@@ -70,6 +70,7 @@ public static partial class Script
             ["tree"] => player => player.Output.Write(Sight.Describe()),
             ["shot", var file] => With(file is ['"', ..] ? Text(file) : file, (_, path) => Sight.SavePicture(path)),
             ["monkey", var count] => With((int)Amount(count), (player, actions) => player.Monkey(actions)),
+            ["server", .. var order] => With(ServerOrder(order), (player, carry) => carry(player.Server)),
             ["kill"] => player => player.Kill(),
             _ => throw new PlayFailure("There is no such step."),
         };

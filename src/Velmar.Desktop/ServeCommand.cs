@@ -1,0 +1,40 @@
+using System.CommandLine;
+using System.Net;
+using Velmar.LocalServer;
+
+namespace Velmar.Desktop;
+
+/// <summary><c>serve</c>: the local server alone, until it is interrupted.</summary>
+static class ServeCommand
+{
+    static readonly Option<int> port = new("--port")
+    {
+        Description = "The port to listen on; 0 takes any free one",
+        HelpName = "N",
+        DefaultValueFactory = _ => 7350,
+    };
+
+    public static Command Create()
+    {
+        Command command = new("serve", "Run the local server alone") { DataFolder.Option, port };
+        command.SetAction(Run);
+        return command;
+    }
+
+    static async Task Run(ParseResult arguments, CancellationToken interrupted)
+    {
+        if (arguments.GetValue(port) is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
+            throw new ServerStartException($"A port is a number from 0 to {IPEndPoint.MaxPort}.");
+        var folder = DataFolder.ServerPart(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
+        using var server = GameServer.Start(
+            new(folder, ContentCommand.Prepare())
+            {
+                Port = arguments.GetValue(port),
+                Log = Console.WriteLine,
+                ReportFault = Console.Error.WriteLine,
+            }
+        );
+        Console.WriteLine($"listening on {server.Url}");
+        await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+}

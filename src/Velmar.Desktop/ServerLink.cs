@@ -1,0 +1,39 @@
+using System.CommandLine;
+using Morvik;
+using Velmar.LocalServer;
+
+namespace Velmar.Desktop;
+
+/// <summary>Gives the game a server: the one that was named, or else one inside this process.</summary>
+static class ServerLink
+{
+    public static Option<string> Option { get; } =
+        new("--server") { Description = "The server's address, in place of the embedded one", HelpName = "URL" };
+
+    /// <returns>The embedded server, which shares the game's calendar; null when another was named.</returns>
+    public static GameServer? Open(ParseResult arguments, DataFolder data, PackLayout pack, int? seed = null)
+    {
+        // Accounts are filed by address, so a closing slash must not make it another one.
+        var url = (arguments.GetValue(Option) ?? Settings.Current.ServerUrl).TrimEnd('/');
+        if (
+            url is not ""
+            && !(Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        )
+            throw new PlatformException($"'{url}' is not a server's address, which starts with http:// or https://.");
+        Settings.Current = Settings.Current with { ServerUrl = url };
+        if (url is not "")
+            return null;
+
+        var server = GameServer.Start(
+            new(DataFolder.ServerPart(data.Root), pack)
+            {
+                Clock = Time.Device,
+                Seed = seed,
+                Log = line => Log.Info($"Server: {line}"),
+                ReportFault = error => Log.Error(error, "Server"),
+            }
+        );
+        RequestServerInfo.Instance.SetServerUrl(server.Url);
+        return server;
+    }
+}

@@ -1,0 +1,32 @@
+using Velmar.LocalServer;
+using Velmar.Saves;
+
+namespace Velmar.Drive;
+
+public static partial class Script
+{
+    static readonly TimeSpan banLength = TimeSpan.FromDays(7);
+
+    static string FriendCode =>
+        EnvironmentUserList.Saved.FriendCode is not "" and var code
+            ? code
+            : throw new PlayFailure("There is no account yet.");
+
+    /// <summary>The <c>server</c> steps, which make the embedded server misbehave so that a play can meet that.</summary>
+    static Action<GameServer> ServerOrder(string[] words) =>
+        words switch
+        {
+            ["stop"] => server => server.Stop(),
+            ["start"] => server => server.Listen(),
+            ["drop"] => server => server.Conditions.DropNextAnswer(),
+            ["maintenance", var quoted] when Text(quoted) is var notice => server =>
+                server.Conditions.Maintenance = notice.Replace("{server}", server.Url),
+            ["require", var text] when Version.TryParse(text, out var version) => server =>
+                server.Conditions.RequiredAppVersion = version,
+            ["open"] => server => (server.Conditions.Maintenance, server.Conditions.RequiredAppVersion) = (null, null),
+            ["ban", var quoted] when Text(quoted) is var notice => server => server.Ban(FriendCode, notice, banLength),
+            ["warn", var quoted] when Text(quoted) is var notice => server => server.Warn(FriendCode, notice),
+            ["pardon"] => server => server.Pardon(FriendCode),
+            _ => throw new PlayFailure("The server takes no such order."),
+        };
+}
