@@ -17,6 +17,10 @@ public sealed class EnvironmentUserList
     public static EnvironmentUserList Saved =>
         SaveData.Instance.LoadOrNew<EnvironmentUserList>(SaveDataPath.EnvironmentSaveDataPath);
 
+    /// <summary>The current server's UUID as the server is told it: null until a list has been saved.</summary>
+    public static string? SavedUuid =>
+        SaveData.Instance.Exists(SaveDataPath.EnvironmentSaveDataPath) ? Saved.Uuid : null;
+
     /// <summary>Found, or added, on first use; a later switch of server does not move it.</summary>
     public EnvironmentUserData CurrentUserData =>
         currentUserData ??= FindOrAdd(RequestServerInfo.Instance.SettingsHandler.ServerUrl);

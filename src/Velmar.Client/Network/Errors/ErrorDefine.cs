@@ -1,0 +1,37 @@
+namespace Velmar.Networks;
+
+/// <summary>The error codes that the game knows by number, and the texts that it can show with no tables.</summary>
+public static class ErrorDefine
+{
+    public const int AppVersionErrorCode = 9003;
+    public const int MaintenanceErrorCode = 9007;
+    public const int PartMaintenanceErrorCode = 9010;
+    public const int DayChangeErrorCode = 9026;
+    public const int EventNotOpenErrorCode = 50001;
+    public const int EventNotOpenErrorSuspensionDeleteCode = 50012;
+
+    /// <summary>How the transport marks a time-out. It is never shown.</summary>
+    public const string TimeoutMessage = "Request timeout";
+
+    public const string ErrorDefineMessage = "予期せぬエラーが発生しました";
+    public const string MaintenanceDefineTitle = "メンテナンスエラー";
+    public const string PartMaintenanceDefineTitle = "メンテナンスエラー";
+    public const string ApplicationVersionErrorDefineTitle = "アップデート";
+    public const string ApplicationVersionErrorDefineMessage =
+        "新しいバージョンのアプリが公開されています。\nストアでバージョンアップを行ってください。";
+    public const string CLoseText = "閉じる";
+    public const string GoToTitleText = "タイトルへ";
+    public const string OpenStoreText = "ストアへ";
+
+    /// <summary>How an error is handled, as its row of the error table gives it.</summary>
+    public enum ErrorDialogType
+    {
+        Close = 1,
+        Retry,
+        RebootTop,
+        RebootHome,
+        External,
+        Transition,
+        DeleteBattleSaveDataAndGoToHome,
+    }
+}

@@ -1,0 +1,14 @@
+using Velmar.Database;
+
+namespace Velmar;
+
+/// <summary>The addresses of the pages in the web-view table.</summary>
+public static class WebPages
+{
+    /// <summary>A full address is used as it stands; anything else is a path under the server's information root.</summary>
+    public static string UrlOf(string key)
+    {
+        var url = DatabaseManager.Instance.WebViewMasterTable.FindByKey(key).Url;
+        return url.Contains("://") ? url : $"{ServerInfo.Instance.UrlList?.InfoUrl}/{url}";
+    }
+}
