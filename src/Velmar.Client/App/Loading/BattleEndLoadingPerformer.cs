@@ -1,0 +1,44 @@
+namespace Velmar;
+
+/// <summary>Holds the battle's last frame while the result loads, and then gives way through a flash of one colour.</summary>
+public abstract class BattleEndLoadingPerformer : RectComponent, ISceneLoadingPerformer
+{
+    const float FadeSeconds = 0.5f;
+
+    readonly RawImage battleBgImage;
+    readonly CanvasGroup rootGroup;
+    readonly CanvasGroup transitionGroup;
+
+    protected BattleEndLoadingPerformer(Color flash) =>
+        Build(
+            Box(
+                Pane(Surface.Flat(Color.Black), Box().Fill().With(out battleBgImage)).Fill().With(out rootGroup),
+                Pane(Surface.Flat(flash)).Fill().With(out transitionGroup)
+            )
+        );
+
+    public void SetBattleBg(Texture? texture) =>
+        (battleBgImage.Texture, battleBgImage.Color) = (texture, texture is null ? Color.Black : Color.White);
+
+    public void ResetAnimation() => (Node.IsActive, rootGroup.Alpha, transitionGroup.Alpha) = (false, 0, 0);
+
+    public Task PlayIn()
+    {
+        (rootGroup.Alpha, transitionGroup.Alpha, Node.IsActive) = (1, 0, true);
+        return Task.CompletedTask;
+    }
+
+    public async Task PlayOut()
+    {
+        await new Sequence()
+            .Append(transitionGroup.FadeTo(1, FadeSeconds))
+            .AppendCallback(() => rootGroup.Alpha = 0)
+            .Append(transitionGroup.FadeTo(0, FadeSeconds))
+            .SetLink(this);
+        ResetAnimation();
+    }
+}
+
+public sealed class BattleSceneWinLoadingPerformer() : BattleEndLoadingPerformer(Theme.Plate);
+
+public sealed class BattleSceneLoseLoadingPerformer() : BattleEndLoadingPerformer(Theme.Ink);

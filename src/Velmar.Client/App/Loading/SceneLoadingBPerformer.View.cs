@@ -1,0 +1,41 @@
+namespace Velmar;
+
+public sealed partial class SceneLoadingBPerformer
+{
+    static readonly Contour scanLines = new Contour.Path(
+        string.Concat(Enumerable.Range(0, 120).Select(line => $"M0 {line * 3}h360v1H0Z")),
+        Side: 360
+    );
+
+    public SceneLoadingBPerformer()
+    {
+        logoChars = [new() { Alpha = 0 }, new() { Alpha = 0 }];
+        bloodCanvasGroup = [.. Enumerable.Range(0, 5).Select(frame => Splatter(new(frame)).Add<CanvasGroup>())];
+        Build(
+            Pane(
+                    Surface.Flat(Theme.Ink),
+                    [
+                        .. bloodCanvasGroup.Select(frame => frame.Node),
+                        .. logoChars.Select(part => Of(part).At(Anchor.Center)),
+                        Pane(Surface.Flat(Theme.Amber.WithAlpha(0.5f)))
+                            .Size(3, 1200)
+                            .At(Anchor.Center)
+                            .As(out transLine),
+                        SpriteImage(out atlasImage).At(Anchor.Center).With(out logoCanvasGroup),
+                        Of(imageScreenNoise = new(new(scanLines, Theme.Ink.WithAlpha(0.45f)))).Fill(),
+                    ]
+                )
+                .With(out rootCanvasGroup)
+        );
+    }
+
+    /// <summary>Flecks of ember, thrown along one diagonal.</summary>
+    static RectNode Splatter(Random random) =>
+        Box([
+                .. from _ in Enumerable.Range(0, 18)
+                let along = random.Next(-600, 600)
+                select Glyph(Glyphs.Diamond, Theme.Crimson, random.Next(6, 44))
+                    .At(Anchor.Center, along, along / 3 + random.Next(-170, 170)),
+            ])
+            .Fill();
+}

@@ -1,0 +1,63 @@
+using Stowmere;
+
+namespace Velmar;
+
+/// <summary>The root of a screen, which the <see cref="TransitionManager"/> drives through its hooks. See docs/screens.md.</summary>
+public abstract class SceneBase : Component
+{
+    /// <summary>What the screen loads through this is released when its scene is unloaded.</summary>
+    protected SceneAssetManager assetManager = new();
+
+    public abstract ISceneModelBase? SceneModel { get; }
+
+    public static IAssetManager CreateAssetManager() => AssetManagerUtility.CreateAssetManager();
+
+    public void SetSceneAssetManager(SceneAssetManager manager) => assetManager = manager;
+
+    public void Initialize(object? sceneData)
+    {
+        assetManager.Initialize(CreateAssetManager());
+        InitializeCore(sceneData);
+    }
+
+    public Task Prepare(SceneDefine sceneDefine) => PrepareCore();
+
+    /// <summary>Has the dialogs and toasts that open from now on load through this screen.</summary>
+    public void SetupAssetManager() { }
+
+    public void OnScene() => OnSceneCore();
+
+    public virtual void OffScene() => Node.IsActive = false;
+
+    /// <summary>The preparation was cancelled, or its download failed.</summary>
+    public virtual void OnPrepareCancel() => assetManager.ClearOrder();
+
+    /// <summary>The screen has become current by a step forward, and is about to be shown.</summary>
+    public virtual void FromPrevious() { }
+
+    /// <summary>The screen has been revealed by a step back.</summary>
+    public virtual Task FromNext() => Task.CompletedTask;
+
+    /// <summary>In place of the other overload, when the screen that was left handed something back.</summary>
+    public virtual Task FromNext(object fromData) => Task.CompletedTask;
+
+    /// <summary>The last chance to finish work before the next screen loads.</summary>
+    public virtual Task ToNext() => Task.CompletedTask;
+
+    /// <summary>Makes the model. The screen is hidden.</summary>
+    protected virtual void InitializeCore(object? sceneData) { }
+
+    /// <summary>Sends requests and loads assets, under the loading overlay.</summary>
+    protected virtual Task PrepareCore() => Task.CompletedTask;
+
+    protected virtual void OnSceneCore() => Node.IsActive = true;
+
+    /// <summary>Declares a screen whose whole view lies on one canvas.</summary>
+    protected void BuildScreen(RectNode view) => Build(Box(view.Fill()).With(new Canvas()));
+
+    protected override void OnCreate()
+    {
+        if (!assetManager.IsAttached)
+            Node.Add(assetManager);
+    }
+}

@@ -1,0 +1,146 @@
+using Velmar.Database;
+
+namespace Velmar;
+
+/// <summary>The one way to change screens: the <see cref="TransitionManager"/>, under the loading overlay.</summary>
+public sealed class TransitionInstructor
+{
+    const double PauseSeconds = 1;
+
+    readonly Subject<Unit> onComplete = new();
+    readonly TransitionManager transitionManager = new();
+
+    static TransitionInstructor() => GameLoop.Resetting += () => Instance = new();
+
+    public static TransitionInstructor Instance { get; private set; } = new();
+
+    public SceneDefine CurrentSceneDefine => transitionManager.CurrentSceneDefine;
+
+    public ReadOnlyReactiveProperty<ISceneModelBase?> CurrentSceneModel => transitionManager.CurrentSceneModel;
+
+    public bool CanSceneBack => transitionManager.CanSceneBack;
+
+    public IEnumerable<SceneDefine> HistorySceneDefines => transitionManager.HistorySceneDefines;
+
+    /// <summary>Signals after each <see cref="LoadScene"/>, <see cref="BackTo"/> and <see cref="LoadSceneHistory"/>.</summary>
+    public Observable<Unit> OnComplete => onComplete;
+
+    static LoadingManager Overlay => LoadingManager.Instance;
+
+    /// <param name="isSceneLoading">Plays the loading type's own view in and out, in place of the plain overlay.</param>
+    /// <param name="loadingEndAction">Runs while that view still covers the new screen; the plain overlay skips it.</param>
+    public async Task LoadScene(
+        SceneDefine nextScene,
+        object? sceneData = null,
+        bool isHistoryReset = false,
+        LoadingTipsType tipsType = LoadingTipsType.All,
+        bool isSceneLoading = false,
+        bool forceTransition = false,
+        Action? loadingEndAction = null,
+        LoadingType loadingType = LoadingType.Transition,
+        bool isHideScenes = true
+    )
+    {
+        if (isSceneLoading && loadingType != LoadingType.Transition)
+            await UnderSceneLoadingView(tipsType, loadingType, Load, loadingEndAction);
+        else
+            await UnderOverlay(loadingType, loadingType, Load);
+        onComplete.OnNext(Unit.Default);
+
+        Task Load() =>
+            transitionManager.LoadNextScene(nextScene, sceneData, forceTransition, isHistoryReset, isHideScenes);
+    }
+
+    /// <summary>Does nothing when there is no screen to go back to.</summary>
+    public void Back(object? fromData = null, bool forceBack = false, LoadingType loadingType = LoadingType.Transition)
+    {
+        if (CanSceneBack)
+            UnderOverlay(loadingType, LoadingType.Transition, () => transitionManager.Back(fromData, forceBack))
+                .Forget();
+    }
+
+    public void BackToTop(bool forceBack = false) => transitionManager.BackToTop(forceBack).Forget();
+
+    public Task BackTo(
+        SceneDefine sceneDefine,
+        object? sceneData = null,
+        LoadingType loadingType = LoadingType.Transition
+    ) => AfterPause(loadingType, () => transitionManager.BackTo(sceneDefine, sceneData));
+
+    public Task LoadSceneHistory(SceneDefine[] sceneDefine, object?[] sceneData, bool isHistoryReset = true) =>
+        AfterPause(
+            LoadingType.Transition,
+            () => transitionManager.LoadSceneHistory(sceneDefine, sceneData, isHistoryReset)
+        );
+
+    /// <summary>Opens the screen that a master row names. An id with no row does nothing.</summary>
+    public async Task LoadSceneFromTransitionMaster(
+        int transitionId,
+        bool isSkipSameScene = false,
+        bool isHistoryReset = false,
+        bool isSceneLoading = false
+    )
+    {
+        if (!DatabaseManager.Instance.TransitionMasterTable.TryFindByTransitionId(transitionId, out var row))
+            return;
+        var target = (SceneDefine)row.SceneId;
+        if (!isSkipSameScene || target != CurrentSceneDefine)
+            await LoadScene(
+                target,
+                TypeGetter.CreateSceneData(row.SceneClass, row.SceneParam),
+                isHistoryReset,
+                isSceneLoading: isSceneLoading
+            );
+    }
+
+    static async Task UnderOverlay(LoadingType shown, LoadingType hidden, Func<Task> transition)
+    {
+        Overlay.Show(LoadingTipsType.None, shown);
+        try
+        {
+            await transition();
+        }
+        finally
+        {
+            Overlay.Hide(hidden);
+        }
+    }
+
+    static async Task UnderSceneLoadingView(
+        LoadingTipsType tipsType,
+        LoadingType loadingType,
+        Func<Task> transition,
+        Action? loadingEndAction
+    )
+    {
+        await Overlay.ShowSceneLoadingView(tipsType, loadingType);
+        try
+        {
+            await transition();
+            loadingEndAction?.Invoke();
+        }
+        catch
+        {
+            Overlay.ResetAnimation();
+            throw;
+        }
+        finally
+        {
+            await Overlay.HideSceneLoadingView();
+        }
+    }
+
+    async Task AfterPause(LoadingType loadingType, Func<Task> transition)
+    {
+        await UnderOverlay(
+            loadingType,
+            LoadingType.Transition,
+            async () =>
+            {
+                await Wait.Seconds(PauseSeconds);
+                await transition();
+            }
+        );
+        onComplete.OnNext(Unit.Default);
+    }
+}

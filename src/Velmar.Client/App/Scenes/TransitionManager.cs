@@ -1,0 +1,254 @@
+using Stowmere;
+using Velmar.BlankLoad;
+
+namespace Velmar;
+
+/// <summary>
+/// The stack of screens. Those in the history stay loaded and hidden, so a step back reveals a screen as it was left.
+/// While a flow runs, calls that are not forced do nothing; a forced one overtakes it.
+/// </summary>
+public sealed partial class TransitionManager
+{
+    readonly ReactiveProperty<ISceneModelBase?> currentSceneModel = new();
+    readonly List<HistoryData> histories = [];
+    readonly Subject<Exception> onError = new();
+    SceneBase? currentScene;
+
+    /// <summary>Counts the flows that have begun, so that one can tell that it has been overtaken.</summary>
+    int newestFlow;
+
+    public bool IsProcessing { get; private set; }
+
+    public SceneDefine CurrentSceneDefine { get; private set; }
+
+    public ReadOnlyReactiveProperty<ISceneModelBase?> CurrentSceneModel => currentSceneModel;
+
+    /// <summary>Oldest first; the last is the current screen.</summary>
+    public IEnumerable<SceneDefine> HistorySceneDefines => histories.Select(entry => entry.SceneDefine);
+
+    public bool CanSceneBack => histories.Count > 1;
+
+    public Observable<Exception> OnError => onError;
+
+    public Task LoadNextScene(
+        SceneDefine sceneDefine,
+        object? sceneData = null,
+        bool forceTransition = false,
+        bool isHistoryReset = false,
+        bool isHideScenes = true
+    ) => RunFlow(forceTransition, () => TransitionForward(sceneDefine, sceneData, isHistoryReset, isHideScenes));
+
+    public Task Back(object? fromData, bool forceBack = false) => RunFlow(forceBack, () => TransitionBack(fromData));
+
+    public Task BackToTop(bool forceBack = false) =>
+        RunFlow(
+            forceBack,
+            () =>
+                histories switch
+                {
+                    [{ Scene: BlankLoadScene blank }, ..] => TransitionBackTo(
+                        blank.PreviousSceneDefine,
+                        sceneData: null
+                    ),
+                    [] => TransitionScene(SceneDefine.Top),
+                    _ => TransitionBackToTop(),
+                }
+        );
+
+    /// <summary>Goes back to a screen of the history; one that is not there replaces the current screen.</summary>
+    public Task BackTo(SceneDefine sceneDefine, object? sceneData = null) =>
+        RunFlow(isForced: false, () => TransitionBackTo(sceneDefine, sceneData));
+
+    /// <summary>Opens screens one after another, so that the way back leads through them.</summary>
+    public Task LoadSceneHistory(SceneDefine[] sceneDefine, object?[] sceneData, bool isHistoryReset) =>
+        RunFlow(isForced: false, () => TransitionLoadSceneHistory(sceneDefine, sceneData, isHistoryReset));
+
+    async Task RunFlow(bool isForced, Func<Task> flow)
+    {
+        if (IsProcessing && !isForced)
+            return;
+        var own = ++newestFlow;
+        IsProcessing = true;
+        try
+        {
+            await flow();
+        }
+        catch (Exception error)
+        {
+            onError.OnNext(error);
+            throw;
+        }
+        finally
+        {
+            if (own == newestFlow)
+                IsProcessing = false;
+        }
+    }
+
+    async Task TransitionForward(SceneDefine sceneDefine, object? sceneData, bool isHistoryReset, bool isHideScenes)
+    {
+        if (!HasScene(sceneDefine))
+            throw new ArgumentOutOfRangeException(nameof(sceneDefine), sceneDefine, "This screen has no scene.");
+        var (flow, fallback) = (newestFlow, histories.LastOrDefault());
+        if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
+            await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset, isHideScenes);
+
+        // A reset has unloaded the screen that the player came from, so a cancellation must lead somewhere.
+        var hasArrived = await Attempt(sceneDefine, sceneData) || !isHistoryReset;
+        if (!hasArrived && fallback is not null)
+            hasArrived = await Attempt(fallback.SceneDefine, fallback.SceneData);
+        if (!hasArrived && flow == newestFlow)
+            await TransitionScene(SceneDefine.Home, sceneData: null, isHistoryReset);
+
+        async Task<bool> Attempt(SceneDefine id, object? data)
+        {
+            if (flow != newestFlow)
+                return false;
+            try
+            {
+                await TransitionScene(id, data, isHistoryReset, isHideScenes);
+                return true;
+            }
+            catch (OperationCanceledException)
+            {
+                return false;
+            }
+        }
+    }
+
+    async Task TransitionScene(
+        SceneDefine sceneDefine,
+        object? sceneData = null,
+        bool isHistoryReset = false,
+        bool isHideScenes = true
+    )
+    {
+        var flow = newestFlow;
+        if (currentScene.IsAlive)
+            await currentScene.ToNext();
+
+        var scene = Scenes.Active = await LoadSceneAsync(sceneDefine);
+        var root = scene.Roots.Select(node => node.Get<SceneBase>()).OfType<SceneBase>().First();
+        root.OffScene();
+        try
+        {
+            root.Initialize(sceneData);
+            await root.Prepare(sceneDefine);
+            if (flow != newestFlow)
+                throw new OperationCanceledException();
+        }
+        catch (Exception error)
+        {
+            // An overtaken screen must not drop the orders of the one that overtook it.
+            if (error is OperationCanceledException or AggregateDownloadFailedException && flow == newestFlow)
+                root.OnPrepareCancel();
+            if (Scenes.Active == scene)
+                Scenes.Active = currentScene?.Node.Scene;
+            await UnloadSceneAsync(scene);
+            throw;
+        }
+
+        if (currentScene.IsAlive && isHideScenes)
+            currentScene.OffScene();
+        currentScene = root;
+        root.SetupAssetManager();
+        root.FromPrevious();
+        CurrentSceneDefine = sceneDefine;
+        histories.Add(new(sceneDefine, root, sceneData));
+        root.OnScene();
+        if (isHistoryReset)
+            await Forget(histories.FindAll(entry => entry.SceneDefine != sceneDefine));
+        PublishModel();
+    }
+
+    async Task TransitionBack(object? fromData = null)
+    {
+        if (histories.Count == 0)
+            return;
+        if (!CanSceneBack)
+            throw new InvalidOperationException("There is no screen to go back to.");
+        var revealed = Reveal(histories[^2]);
+        await Forget(histories[^1..]);
+        PublishModel();
+        await (fromData is null ? revealed.FromNext() : revealed.FromNext(fromData));
+    }
+
+    async Task TransitionBackToTop()
+    {
+        await Reveal(histories[0]).FromNext();
+        await Forget([.. histories.Skip(1).Reverse()]);
+        PublishModel();
+    }
+
+    async Task TransitionBackTo(SceneDefine sceneDefine, object? sceneData)
+    {
+        if (sceneDefine == CurrentSceneDefine)
+            return;
+        if (histories.FindLastIndex(entry => entry.SceneDefine == sceneDefine) is >= 0 and var found)
+        {
+            await Forget([.. histories[(found + 1)..^1].AsEnumerable().Reverse()]);
+            await TransitionBack();
+            return;
+        }
+        // The screen that is replaced keeps its place until the other has opened, since that may fail.
+        List<HistoryData> replaced = [.. histories.TakeLast(1)];
+        await TransitionScene(sceneDefine, sceneData);
+        await Forget(replaced);
+    }
+
+    async Task TransitionLoadSceneHistory(SceneDefine[] sceneDefine, object?[] sceneData, bool isHistoryReset)
+    {
+        var flow = newestFlow;
+        if (isHistoryReset && sceneDefine.Length > 0)
+            await Forget([.. histories]);
+        for (var index = 0; index < sceneDefine.Length && flow == newestFlow; index++)
+            await TransitionForward(sceneDefine[index], sceneData[index], isHistoryReset: false, isHideScenes: true);
+    }
+
+    SceneBase Reveal(HistoryData entry)
+    {
+        currentScene?.OffScene();
+        (CurrentSceneDefine, currentScene, Scenes.Active) = (entry.SceneDefine, entry.Scene, entry.Scene.Node.Scene);
+        entry.Scene.SetupAssetManager();
+        entry.Scene.OnScene();
+        return entry.Scene;
+    }
+
+    void PublishModel() => currentSceneModel.Value = currentScene?.SceneModel;
+
+    /// <summary>Takes screens out of the history and unloads them.</summary>
+    async Task Forget(List<HistoryData> entries)
+    {
+        histories.RemoveAll(entries.Contains);
+        await Task.WhenAll([
+            .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
+        ]);
+        UnloadUnusedAssets();
+    }
+
+    static async Task<Scene> LoadSceneAsync(SceneDefine sceneDefine)
+    {
+        if (!buildInScenePathDictionary.TryGetValue(sceneDefine, out var name))
+            return await AssetManagerUtility
+                    .CreateAssetManager()
+                    .LoadSceneImmediatelyAsync(scenePathDictionary[sceneDefine], LoadSceneMode.Additive)
+                ?? throw new InvalidOperationException(
+                    $"{sceneDefine} cannot be loaded before the asset server is known."
+                );
+        await Wait.NextFrame();
+        return SceneTemplate.Load(name, LoadSceneMode.Additive);
+    }
+
+    static async Task UnloadSceneAsync(Scene scene)
+    {
+        Scenes.Unload(scene);
+        await Wait.NextFrame();
+        if (scenePathDictionary.TryGetValue(Enum.Parse<SceneDefine>(scene.Name), out var path))
+            AssetManagerUtility.CreateAssetManager().Unload(path);
+    }
+
+    /// <summary>Bundles go by their reference counts; what is left over is garbage, best collected behind the overlay.</summary>
+    static void UnloadUnusedAssets() => GC.Collect();
+
+    sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);
+}

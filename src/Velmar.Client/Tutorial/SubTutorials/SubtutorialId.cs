@@ -1,0 +1,66 @@
+namespace Velmar.SubTutorials;
+
+/// <summary>The features that have help pages.</summary>
+public enum SubTutorialType
+{
+    None = -1,
+    Brakmere = 1,
+    Quorinth = 2,
+    SideStories = 3,
+    BattlePrepare = 4,
+    SupportSelect = 5,
+    MainQuest = 6,
+    EnhanceQuest = 7,
+    PvP = 8,
+    Dungeon = 9,
+    UnitEnhance = 10,
+    ArvLimitBreak = 11,
+    ArvLinkEnhance = 12,
+    UnitOptionEffect = 13,
+    SceneCard = 14,
+    SceneCardPassiveEnhance = 15,
+    DeckEdit = 16,
+    UnitConvert = 17,
+    Exchange = 18,
+    Friend = 19,
+    SupportSettings = 20,
+    Title = 21,
+    Event = 22,
+    BossBattle = 23,
+    UnitListPilot = 24,
+}
+
+/// <summary>Names a set of help pages: a feature's, or one event's.</summary>
+public readonly record struct SubtutorialId
+{
+    const int EventIds = 10_000_000;
+
+    public SubtutorialId(int no, int eventId)
+    {
+        if (no is not (-1 or (>= 1 and <= 99)))
+            throw new ArgumentException($"no {no}: 1~99で指定してください.");
+        if (eventId >= EventIds)
+            throw new ArgumentException($"eventId{eventId} に8桁以上が指定されました. 7以内を指定してください.");
+        (TypeNo, EventId) = (no, eventId);
+    }
+
+    public static SubtutorialId None => SubTutorialType.None;
+
+    public int TypeNo { get; }
+
+    /// <summary>0 for a permanent feature.</summary>
+    public int EventId { get; }
+
+    public SubTutorialType Type => (SubTutorialType)TypeNo;
+
+    /// <summary>The number by which the master data and the server know the set.</summary>
+    public int Value => TypeNo * EventIds + EventId;
+
+    public bool HasValue => Type != SubTutorialType.None;
+
+    public bool HasEventId => EventId != 0;
+
+    public static implicit operator SubtutorialId(SubTutorialType type) => FromType(type, 0);
+
+    public static SubtutorialId FromType(SubTutorialType type, int eventId) => new((int)type, eventId);
+}
