@@ -1,0 +1,210 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using AngleSharp.Dom;
+
+namespace Velmar.Ui.Pages;
+
+/// <summary>Turns HTML into a column of themed blocks: headings, paragraphs, lists, tables, rules and pictures.</summary>
+sealed partial class PageLayout(Action<string> follow, Action<string, PagePicture> loadPicture)
+{
+    public const float BlockGap = 12;
+
+    /// <summary>What lies deeper is left out, so that no page can exhaust the stack.</summary>
+    const int DeepestNesting = 48;
+
+    static readonly TextLook prose = TextLook.Body with { Size = 20 };
+
+    static readonly Dictionary<string, TextLook> headings = new()
+    {
+        ["h1"] = TextLook.Title,
+        ["h2"] = TextLook.Strong with { Color = Theme.Amber },
+        ["h3"] = TextLook.Strong,
+        ["h4"] = TextLook.Strong,
+        ["h5"] = TextLook.Strong,
+        ["h6"] = TextLook.Strong,
+        ["th"] = prose with { Color = Theme.Dim, IsBold = true },
+        ["dt"] = prose with { IsBold = true },
+    };
+
+    static readonly Dictionary<string, (string Open, string Close)> emphases = new()
+    {
+        ["b"] = ("<b>", "</b>"),
+        ["strong"] = ("<b>", "</b>"),
+        ["i"] = ("<i>", "</i>"),
+        ["em"] = ("<i>", "</i>"),
+        ["small"] = ("<size=85%>", "</size>"),
+    };
+
+    static readonly HashSet<string> unseen = ["script", "style", "template", "head", "svg", "select", "iframe"];
+
+    static readonly HashSet<string> containers =
+    [
+        .. "p div section article main header footer nav aside blockquote pre figure figcaption form".Split(' '),
+        .. "dl dd li table caption thead tbody tfoot td".Split(' '),
+    ];
+
+    readonly List<string> links = [];
+    int depth;
+
+    public List<RectNode> Blocks(INode parent) => Blocks(parent, new(prose));
+
+    [GeneratedRegex(@"[ \t\r\n\f]+")]
+    private static partial Regex Spaces();
+
+    List<RectNode> Blocks(INode parent, Style style)
+    {
+        var flow = new Flow();
+        AddChildren(parent, style, flow);
+        EndParagraph(style, flow);
+        return flow.Blocks;
+    }
+
+    void AddChildren(INode parent, Style style, Flow flow)
+    {
+        if (++depth <= DeepestNesting)
+            foreach (var child in parent.ChildNodes)
+                if (child is IText text)
+                    flow.Write(Spaces().Replace(text.Data, " "), style);
+                else if (child is IElement element && !unseen.Contains(element.LocalName))
+                    Add(element, style, flow);
+        depth--;
+    }
+
+    void Add(IElement element, Style style, Flow flow)
+    {
+        if (element.LocalName == "br")
+        {
+            flow.Break();
+        }
+        else if (BlocksOf(element, style) is { } blocks)
+        {
+            EndParagraph(style, flow);
+            flow.Blocks.AddRange(blocks);
+        }
+        else
+        {
+            AddChildren(element, Within(element, style), flow);
+        }
+    }
+
+    /// <summary>Null for an element that runs on in the line.</summary>
+    List<RectNode>? BlocksOf(IElement element, Style style) =>
+        element.LocalName switch
+        {
+            "hr" => [Pane(Surface.Flat(Theme.Line)).Size(height: 1)],
+            "img" => [PictureOf(element, style)],
+            "ul" or "ol" =>
+            [
+                Stack(
+                    [
+                        .. element.Children.Select(
+                            (item, index) => ListItem(item, element.LocalName == "ol" ? $"{index + 1}." : "•", style)
+                        ),
+                    ],
+                    Theme.Unit / 2
+                ),
+            ],
+            "tr" =>
+            [
+                Row([.. element.Children.Select(cell => Stack(BlocksOf(cell, style) ?? []).Grow())]).Gap(BlockGap),
+            ],
+            var name when headings.TryGetValue(name, out var look) => Blocks(element, style with { Look = look }),
+            var name when containers.Contains(name) => Blocks(element, style),
+            _ => null,
+        };
+
+    Style Within(IElement element, Style style)
+    {
+        if (element.LocalName == "a" && element.GetAttribute("href") is { } link)
+        {
+            links.Add(link);
+            return style.Inside($"<link={links.Count - 1}><color=#{Theme.Cyan.ToHex()}>", "</color></link>") with
+            {
+                Link = link,
+            };
+        }
+        return emphases.TryGetValue(element.LocalName, out var tags) ? style.Inside(tags.Open, tags.Close) : style;
+    }
+
+    static RectNode Stack(List<RectNode> blocks, float gap = BlockGap) => Column([.. blocks]).Gap(gap);
+
+    RectNode ListItem(IElement item, string mark, Style style) =>
+        Row(
+                Line(mark, style.Look with { Color = Theme.Dim }).Aligned(Anchor.TopRight).Size(width: Theme.Margin),
+                Stack(Blocks(item, style), Theme.Unit / 2).Grow()
+            )
+            .Gap(BlockGap);
+
+    RectNode PictureOf(IElement element, Style style)
+    {
+        var picture = new PagePicture(element.GetAttribute("alt") ?? "");
+        loadPicture(element.GetAttribute("src") ?? "", picture);
+        if (style.Link is { } link)
+            picture.Node.Touchable().Add<Button>().Clicked.Subscribe(_ => follow(link));
+        return picture.Node;
+    }
+
+    void EndParagraph(Style style, Flow flow)
+    {
+        if (flow.TakeParagraph() is not { } text)
+            return;
+        var paragraph = Paragraph(out RichLabel label, style.Look, "Text").Aligned(Anchor.TopLeft);
+        label.Text = text;
+        if (text.Contains("<link=", StringComparison.Ordinal))
+            paragraph.Touchable().With(new LinkTaps(label, id => follow(links[int.Parse(id)])));
+        flow.Blocks.Add(paragraph);
+    }
+
+    /// <summary>What the elements around a piece of text say about it.</summary>
+    sealed record Style(TextLook Look, string OpenTags = "", string CloseTags = "", string? Link = null)
+    {
+        public Style Inside(string open, string close) =>
+            this with
+            {
+                OpenTags = OpenTags + open,
+                CloseTags = close + CloseTags,
+            };
+    }
+
+    /// <summary>The blocks so far, and the paragraph that is being gathered.</summary>
+    sealed class Flow
+    {
+        readonly StringBuilder paragraph = new();
+        bool isAfterSpace = true;
+
+        public List<RectNode> Blocks { get; } = [];
+
+        public void Write(string words, Style style)
+        {
+            if (isAfterSpace)
+                words = words.TrimStart(' ');
+            if (words == "")
+                return;
+            paragraph.Append(style.OpenTags).Append(Markup.Escape(words)).Append(style.CloseTags);
+            isAfterSpace = words.EndsWith(' ');
+        }
+
+        public void Break()
+        {
+            paragraph.Append('\n');
+            isAfterSpace = true;
+        }
+
+        public string? TakeParagraph()
+        {
+            var text = paragraph.ToString().TrimEnd();
+            paragraph.Clear();
+            isAfterSpace = true;
+            return text == "" ? null : text;
+        }
+    }
+
+    sealed class LinkTaps(RichLabel label, Action<string> follow) : Widget
+    {
+        protected override void OnClick(PointerEvent pointer)
+        {
+            if (label.LinkAt(pointer.Position) is { } id)
+                follow(id);
+        }
+    }
+}
