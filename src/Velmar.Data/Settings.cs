@@ -47,6 +47,9 @@ public sealed record Settings
     public required string AttributionPurchaseEvent { get; init; }
     public required string AttributionTutorialEvent { get; init; }
 
+    /// <summary>What the browser opens for a banner that names no address.</summary>
+    public string BrowserStartPage { get; init; } = "";
+
     /// <summary>Whether the local server answers under <c>debug/</c>.</summary>
     public bool DebugEndpoints { get; init; }
 

@@ -1,3 +1,8 @@
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Downloads;
+using Velmar.Toast;
+
 namespace Velmar.Debugging;
 
 /// <summary>A view filled with made-up content, to be looked at by itself.</summary>
@@ -7,12 +12,58 @@ public sealed record Sample(string Name, Func<Task> Show)
     internal static Sample OfView(string name, Func<RectNode> build) =>
         new(
             name,
-            () =>
+            async () =>
             {
+                await SetStage();
                 Scenes.Load(name, Pane(Surface.Backdrop, build()).With(new Canvas()).Named("Sample"));
-                return Task.CompletedTask;
             }
         );
+
+    internal static Sample OfDialog<TPresenter, TModel>(Func<TModel> createModel)
+        where TPresenter : DialogPresenterBase<TPresenter, TModel>
+        where TModel : DialogModelBase =>
+        OverBackdrop<TPresenter>(() =>
+        {
+            DialogManager.Instance.AddCacheDialog(DialogPresenterBase<TPresenter, TModel>.Prototype);
+            return DialogPresenterBase<TPresenter, TModel>.Create(createModel());
+        });
+
+    internal static Sample OfToast<TPresenter, TModel>(Func<TModel> createModel)
+        where TPresenter : ToastPresenterBase<TPresenter, TModel>
+        where TModel : ToastModelBase =>
+        OverBackdrop<TPresenter>(() =>
+        {
+            ToastManager.Instance.AddCacheToast(ToastPresenterBase<TPresenter, TModel>.Prototype);
+            return ToastPresenterBase<TPresenter, TModel>.Create(createModel());
+        });
+
+    /// <summary>A sample that is named after a presenter, and opens it over an empty backdrop.</summary>
+    internal static Sample OverBackdrop<TPresenter>(Func<Task> open)
+    {
+        var backdrop = OfView(typeof(TPresenter).Name, () => Box());
+        return backdrop with
+        {
+            Show = async () =>
+            {
+                await backdrop.Show();
+                await open();
+            },
+        };
+    }
+
+    /// <summary>Gives a sample what start-up would have: the tables, the texts, and the hosts of dialogs and toasts.</summary>
+    static async Task SetStage()
+    {
+        if (PairCount == 0)
+        {
+            DatabaseManager.Instance.Preload(await ApplicationMasterLoader.LoadMaster());
+            ExternalTextLoader.Initialize();
+        }
+        if (DialogManager.IsNull)
+            Scenes.Persistent.Add(new DialogManager().Node);
+        if (ToastManager.IsNull)
+            Scenes.Persistent.Add(new ToastManager().Node);
+    }
 }
 
 /// <summary>A feature's samples. Every class that implements this is found by itself.</summary>

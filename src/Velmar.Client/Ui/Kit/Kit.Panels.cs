@@ -2,39 +2,8 @@ using System.Runtime.CompilerServices;
 
 namespace Velmar.Ui;
 
-/// <summary>The width of a dialog; its height follows its content.</summary>
-public enum DialogSize
-{
-    Small = 560,
-    Medium = 704,
-    Large = 960,
-}
-
 public static partial class Kit
 {
-    /// <summary>A title bar, a body and a row of buttons.</summary>
-    public static RectNode DialogFrame(
-        DialogSize size,
-        out Label title,
-        RectNode body,
-        RectNode footer,
-        [CallerArgumentExpression(nameof(title))] string name = ""
-    ) =>
-        Column(
-                Pane(
-                        Surface.TitleBar,
-                        Line(out title, TextLook.Title, name).Aligned(Anchor.Center).Fill(new(Theme.Margin, 0))
-                    )
-                    .Size(height: 64),
-                Pane(Surface.Flat(Theme.Amber)).Size(height: 2),
-                Column(body, footer.Gap(Theme.Margin).Aligned(Anchor.Center)).Gap(Theme.Margin).Padded(new(52, 28))
-            )
-            .Padded(Theme.LineWidth)
-            .On(Surface.Dialog)
-            .Touchable()
-            .Size(width: (int)size)
-            .Named("Root");
-
     /// <summary>Content that scrolls, with a bar beside it when there is more than fits.</summary>
     public static RectNode Scrolling(
         out ScrollArea area,

@@ -41,6 +41,8 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
     public static readonly TextLook Body = new(22, Theme.Text);
     public static readonly TextLook Strong = Body with { IsBold = true };
     public static readonly TextLook Quiet = Body with { Color = Theme.Dim };
+    public static readonly TextLook Alert = new(20, Color.Lerp(Theme.Red, Color.White, 0.35f), IsBold: true);
+    public static readonly TextLook Headline = new(44, Theme.Text, IsBold: true);
     public static readonly TextLook Caption = new(18, Theme.Dim);
     public static readonly TextLook SmallCaption = new(14, Theme.Dim);
     public static readonly TextLook KeyNumber = new(36, Theme.Amber, IsBold: true);
@@ -66,6 +68,15 @@ public static class Surface
     public static readonly ShapeStyle Scrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.65f));
     public static readonly ShapeStyle Dialog = Bordered(22, Theme.Steel);
     public static readonly ShapeStyle TitleBar = new(new Contour.CutCorners(21, 0, 0, 0), Theme.Raised);
+    public static readonly ShapeStyle TitlePlate = new(
+        new Contour.Path("M1.2 0H22.8L24 24H0Z"),
+        Theme.Line.WithAlpha(0),
+        Theme.Line.WithAlpha(0.45f)
+    );
+    public static readonly ShapeStyle Toast = Bordered(12, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
+    public static readonly ShapeStyle Band = new(Contour.Rectangle, Theme.Steel, Theme.Ink);
+    public static readonly ShapeStyle BandRow = new(Cut(8), Theme.Raised);
+    public static readonly ShapeStyle Alert = new(Cut(8), Color.Lerp(Theme.Steel, Theme.Red, 0.16f));
     public static readonly ShapeStyle Card = Bordered(14, Theme.Steel);
     public static readonly ShapeStyle Well = Bordered(8, Theme.Ink);
     public static readonly ShapeStyle Hud = Bordered(10, Theme.Ink.WithAlpha(0.85f));

@@ -1,0 +1,14 @@
+namespace Velmar.Dialogs;
+
+/// <summary>Whether to return to the title screen. The back key, pressed once more, does.</summary>
+public sealed class BackToTitleDialogModel : DialogModelBase
+{
+    public override void AndroidBackKeyCore() => BackToTitle().Forget();
+
+    public async Task BackToTitle()
+    {
+        Close();
+        await OnCloseEnd.WaitAsync();
+        NotBuilt.Show("The title screen");
+    }
+}

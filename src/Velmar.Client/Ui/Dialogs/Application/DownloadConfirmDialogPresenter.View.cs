@@ -1,0 +1,17 @@
+namespace Velmar.Dialogs;
+
+public sealed partial class DownloadConfirmDialogPresenter
+{
+    public DownloadConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Small,
+                TextOf<CommonText>(CommonText.ConfirmDownloadTitle),
+                body: Message(Paragraph(out messageText, TextLook.Body)),
+                footer: Row(
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out downloadButton, TextOf<CommonText>("Download"))
+                )
+            )
+        );
+}

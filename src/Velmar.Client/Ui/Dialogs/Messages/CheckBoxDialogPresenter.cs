@@ -1,0 +1,22 @@
+namespace Velmar.Dialogs;
+
+/// <summary>Asks a question, with a box to tick if it is not to be asked again.</summary>
+public sealed partial class CheckBoxDialogPresenter : DialogPresenterBase<CheckBoxDialogPresenter, CheckBoxDialogModel>
+{
+    readonly Label title;
+    readonly Label body;
+    readonly Toggle checkBox;
+    readonly TextGraphic checkBoxText;
+    readonly DefinedRichText okText;
+    readonly DefinedRichText cancelText;
+    readonly ButtonComponent okButton;
+    readonly ButtonComponent cancelButton;
+
+    protected override void Run()
+    {
+        (title.Text, body.Text, checkBoxText.Text) = (model.Title, model.Body, model.CheckBoxText);
+        (okText.Text, cancelText.Text) = (model.OkText, model.CancelText);
+        okButton.OnClick.Subscribe(this, () => model.Execute(showAgain: !checkBox.Value));
+        cancelButton.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Velmar.Common;
+
+/// <summary>The scene data of a transition that opens an address in the system's browser, in place of a screen.</summary>
+public sealed class BrowserData(string url)
+{
+    [Stored]
+    string url = url;
+
+    public BrowserData()
+        : this(Settings.Current.BrowserStartPage) { }
+
+    public string Url => url;
+}

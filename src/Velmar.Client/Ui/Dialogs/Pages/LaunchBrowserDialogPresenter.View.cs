@@ -1,0 +1,17 @@
+namespace Velmar.Common;
+
+public sealed partial class LaunchBrowserDialogPresenter
+{
+    public LaunchBrowserDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Small,
+                TextOf<CommonText>("LaunchBrowserTitle"),
+                body: Message(Paragraph(TextOf<CommonText>("LaunchBrowserBody"), TextLook.Body)),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decide, TextOf<CommonText>("LaunchBrowser"))
+                )
+            )
+        );
+}

@@ -1,0 +1,20 @@
+namespace Velmar.Dialogs;
+
+public sealed partial class WebViewDialogPresenter
+{
+    /// <param name="otherButtons">They stand before the close button.</param>
+    public WebViewDialogPresenter(
+        DialogSize size,
+        float pageHeight,
+        bool hasTitle = true,
+        bool hasClose = true,
+        params ReadOnlySpan<RectNode> otherButtons
+    )
+    {
+        var body = Pane(Surface.Well).Size(height: pageHeight).As(out target);
+        var footer = hasClose
+            ? Row([.. otherButtons, ModelButton(ButtonLook.Negative, out close, TextOf<CommonText>(CommonText.Close))])
+            : null;
+        Build(hasTitle ? DialogFrame(size, out title, body, footer) : DialogFrame(size, body, footer));
+    }
+}

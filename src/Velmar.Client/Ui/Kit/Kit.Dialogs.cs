@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+using Velmar.Dialogs;
+
+namespace Velmar.Ui;
+
+/// <summary>The width of a dialog; its height follows its content.</summary>
+public enum DialogSize
+{
+    Small = 640,
+    Medium = 704,
+    Large = 960,
+    ExtraLarge = 1200,
+}
+
+public static partial class Kit
+{
+    /// <summary>A title bar that the presenter fills, a body and a row of buttons.</summary>
+    public static RectNode DialogFrame(
+        DialogSize size,
+        out Label title,
+        RectNode body,
+        RectNode? footer = null,
+        [CallerArgumentExpression(nameof(title))] string name = ""
+    ) => DialogPanel(size, TitleBar(Line(out title, TextLook.Title, name)), body, footer);
+
+    /// <summary>A fixed title, a body and a row of buttons.</summary>
+    public static RectNode DialogFrame(DialogSize size, Wording title, RectNode body, RectNode? footer = null) =>
+        DialogPanel(size, TitleBar(Line(title, TextLook.Title).Named("title")), body, footer);
+
+    /// <summary>A dialog with no title bar.</summary>
+    public static RectNode DialogFrame(DialogSize size, RectNode body, RectNode? footer = null) =>
+        DialogPanel(size, null, body, footer);
+
+    /// <summary>The body of a dialog that only says something: its parts in the middle, with room around a short one.</summary>
+    public static RectNode Message(params ReadOnlySpan<RectNode> parts) => Column(parts).Gap(20).Padded(new(0, 16));
+
+    /// <summary>A warning, set apart from the message above it.</summary>
+    public static RectNode AlertLine(out Label label, [CallerArgumentExpression(nameof(label))] string name = "") =>
+        Column(Paragraph(out label, TextLook.Alert, name)).Padded(new(20, 12)).On(Surface.Alert);
+
+    /// <summary>A button whose caption the dialog's model may replace.</summary>
+    public static RectNode ModelButton(
+        ButtonLook look,
+        out DialogButton button,
+        Wording defaultCaption,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    ) => (button = new(look, defaultCaption)).Node.NamedAfter(name);
+
+    static RectNode DialogPanel(DialogSize size, RectNode? titleBar, RectNode body, RectNode? footer)
+    {
+        var content = Column(body).Gap(28).Padded(new(size > DialogSize.Medium ? Theme.Margin : 52, 28));
+        if (footer is not null)
+            content.AddChild(footer.Gap(Theme.Margin).Aligned(Anchor.Center));
+        return (titleBar is null ? Column(content) : Column(titleBar, content))
+            .Padded(Theme.LineWidth)
+            .On(Surface.Dialog)
+            .Touchable()
+            .Size(width: (int)size)
+            .Named("Root");
+    }
+
+    static RectNode TitleBar(RectNode title) =>
+        Pane(
+                Surface.TitleBar,
+                Pane(Surface.TitlePlate).At(Anchor.Bottom).Size(DialogHeaderManager.StandardSize, 64).As(out var plate),
+                Pane(Surface.Flat(Theme.Amber)).Along(Anchor.Bottom).Size(height: 2),
+                Pane(Surface.Flat(Theme.Amber))
+                    .At(Anchor.Bottom)
+                    .Size(DialogHeaderManager.StandardSize, 4)
+                    .As(out var line),
+                title.Aligned(Anchor.Center).Fill(new(Theme.Margin, 0))
+            )
+            .Size(height: 66)
+            .With(new DialogHeaderManager(plate, line, title.Require<TextGraphic>()));
+}

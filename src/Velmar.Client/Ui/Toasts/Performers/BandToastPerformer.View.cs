@@ -1,0 +1,48 @@
+namespace Velmar.Toast;
+
+public abstract partial class BandToastPerformer
+{
+    const float BodyWidth = 880;
+
+    /// <summary>Builds the band around a title and a body. Views call this through <c>BandToast</c>.</summary>
+    internal RectNode Frame(RectNode title, RectNode body)
+    {
+        Build(
+            Pane(
+                    Surface.Scrim,
+                    Box(
+                            Pane(
+                                    Surface.Band,
+                                    Column(title.Aligned(Anchor.Center), Pane(Surface.Flat(Theme.Amber)).Size(160, 2))
+                                        .Gap(Theme.Unit)
+                                        .Aligned(Anchor.Center)
+                                        .Size(BodyWidth, StripHeight)
+                                        .At(Anchor.Top)
+                                        .With(out heading),
+                                    Column(body)
+                                        .Padded(new(0, 0, 0, Theme.Margin))
+                                        .Size(width: BodyWidth)
+                                        .At(Anchor.Top, y: -StripHeight)
+                                        .With(out contents),
+                                    EdgeLine(Anchor.Top, Anchor.TopLeft).As(out leftTopLine),
+                                    EdgeLine(Anchor.Bottom, Anchor.BottomRight).As(out rightBottomLine)
+                                )
+                                .Clipped()
+                                .Along(Anchor.Center)
+                                .As(out window)
+                        )
+                        .Along(Anchor.Center)
+                        .As(out root)
+                )
+                .Fill()
+        );
+        return Node;
+    }
+
+    static RectNode EdgeLine(Vector2 side, Vector2 corner)
+    {
+        var line = Pane(Surface.Flat(Theme.Amber)).Along(side).Size(height: 4);
+        line.Pivot = corner;
+        return line;
+    }
+}

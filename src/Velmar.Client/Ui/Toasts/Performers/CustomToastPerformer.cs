@@ -1,0 +1,21 @@
+namespace Velmar.Toast;
+
+/// <summary>Slides the toast from where its view puts it to one place as it fades in, and to another as it fades out.</summary>
+public sealed class CustomToastPerformer(
+    CustomToastPerformer.AnimationSettings inAnimation,
+    CustomToastPerformer.AnimationSettings outAnimation
+) : ToastPerformerBase
+{
+    protected override Task InAnimation(float duration, Ease ease) => Slide(inAnimation, 1, duration, ease);
+
+    protected override Task OutAnimation(float duration, Ease ease) => Slide(outAnimation, 0, duration, ease);
+
+    Task Slide(AnimationSettings target, float alpha, float duration, Ease ease) =>
+        new Sequence()
+            .Append(Node.SlideTo(target.ToAnchoredPosition, duration).SetEase(ease))
+            .Join(ToastCanvasGroup.FadeTo(alpha, duration))
+            .Ended;
+
+    /// <summary>Where a slide ends.</summary>
+    public sealed record AnimationSettings(Vector2 ToAnchoredPosition);
+}
