@@ -15,7 +15,7 @@ public abstract class Motion
 /// <summary>Tracks of keys, and events. A property that a clip has no track for is left as it is.</summary>
 public sealed class AnimationClip(string name, float length = 0) : Motion
 {
-    readonly List<Track> tracks = [];
+    readonly List<ClipTrack> tracks = [];
     readonly List<AnimationEvent> events = [];
 
     public string Name => name;
@@ -29,11 +29,11 @@ public sealed class AnimationClip(string name, float length = 0) : Motion
 
     /// <summary>Animates a node of the view that declares the clip.</summary>
     public AnimationClip Animate<T>(Node target, Property<T> property, params IEnumerable<Key<T>> keys) =>
-        Add(_ => target, property, new Keys<T>(keys));
+        Add(new ClipTrack<T>(property, new(keys)) { Target = target });
 
     /// <summary>Animates the node at a path under the animator, so that many animators can share the clip.</summary>
     public AnimationClip Animate<T>(string path, Property<T> property, params IEnumerable<Key<T>> keys) =>
-        Add(root => root.Find(path), property, new Keys<T>(keys));
+        Add(new ClipTrack<T>(property, new(keys)) { Path = path });
 
     /// <summary>Adds an event. See <see cref="Animator.Events"/> for who receives it.</summary>
     public AnimationClip Raise(float time, string eventName, object? argument = null)
@@ -44,7 +44,7 @@ public sealed class AnimationClip(string name, float length = 0) : Motion
     }
 
     /// <summary>The target of each track under a root; null where there is none, and that track is then skipped.</summary>
-    public Node?[] Bind(Node root) => [.. tracks.Select(track => track.FindTarget(root))];
+    public Node?[] Bind(Node root) => [.. tracks.Select(track => track.Target ?? root.Find(track.Path))];
 
     /// <summary>Moves the bound targets towards the clip's pose at a time; all the way, with a weight of 1.</summary>
     public void Sample(Node?[] targets, float time, float weight = 1)
@@ -54,26 +54,45 @@ public sealed class AnimationClip(string name, float length = 0) : Motion
                 tracks[index].Apply(target, time, weight);
     }
 
+    /// <summary>The stored form. Tracks must go by path and listed properties, and event arguments be texts.</summary>
+    public byte[] Encode() =>
+        BinaryBlocks.Collect(writer =>
+        {
+            writer.Write(name);
+            writer.Write(Length);
+            writer.Write(Loops);
+            writer.WriteList(tracks, track => track.Write(writer));
+            writer.WriteList(
+                events,
+                stored =>
+                {
+                    writer.Write(stored.Time);
+                    writer.Write(stored.Name);
+                    writer.Write((string?)stored.Argument ?? "");
+                }
+            );
+        });
+
+    public static AnimationClip Decode(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes, writable: false));
+        var clip = new AnimationClip(reader.ReadString(), reader.ReadSingle()) { Loops = reader.ReadBoolean() };
+        reader.ReadList(() => clip.Add(ClipTrack.Read(reader)));
+        reader.ReadList(() =>
+            clip.Raise(reader.ReadSingle(), reader.ReadString(), reader.ReadString() is [_, ..] text ? text : null)
+        );
+        return clip;
+    }
+
     internal override void Collect(Animator animator, float weight, List<(AnimationClip, float)> clips) =>
         clips.Add((animator.Controller.Overrides.GetValueOrDefault(name, this), weight));
 
-    AnimationClip Add<T>(Func<Node, Node?> findTarget, Property<T> property, Keys<T> keys)
+    AnimationClip Add(ClipTrack track)
     {
-        tracks.Add(
-            new(
-                findTarget,
-                (target, time, weight) =>
-                {
-                    var value = keys.Evaluate(time);
-                    property.Write(target, weight >= 1 ? value : Blend<T>.Lerp(property.Read(target), value, weight));
-                }
-            )
-        );
-        Length = MathF.Max(Length, keys.Length);
+        tracks.Add(track);
+        Length = MathF.Max(Length, track.Length);
         return this;
     }
-
-    sealed record Track(Func<Node, Node?> FindTarget, Action<Node, float, float> Apply);
 }
 
 /// <summary>Mixes the two motions whose thresholds lie either side of a parameter.</summary>

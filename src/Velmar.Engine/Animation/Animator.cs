@@ -101,6 +101,9 @@ public sealed class Animator(AnimatorController controller) : Component
     internal Node?[] TargetsOf(AnimationClip clip) =>
         bindings.TryGetValue(clip, out var targets) ? targets : bindings[clip] = clip.Bind(Node);
 
+    /// <summary>Something else has posed the nodes, so even a finished clip must be applied again.</summary>
+    internal void InvalidatePose() => Array.ForEach(layers ?? [], static player => player.InvalidatePose());
+
     internal void ReportEntered(AnimatorState state) => stateEntered.OnNext(state);
 
     internal void Raise(AnimationEvent raised)

@@ -29,6 +29,8 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         current = new(state, normalizedTime);
     }
 
+    public void InvalidatePose() => current.HasPosed = false;
+
     public void ChooseTransition()
     {
         for (var index = 0; index < layer.States.Count && chosen is null; index++)

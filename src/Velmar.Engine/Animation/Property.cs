@@ -1,9 +1,17 @@
 namespace Velmar.Engine;
 
 /// <summary>Something about a node, or a component on it, that clips and tweens can change.</summary>
-public sealed record Property<T>(Func<Node, T> Read, Action<Node, T> Write);
+public sealed record Property<T>(Func<Node, T> Read, Action<Node, T> Write) : IStorableProperty
+{
+    ClipTrack IStorableProperty.ReadTrack(BinaryReader reader) => ClipTrack<T>.ReadKeys(this, reader);
+}
+
+/// <summary>Lets stored clips animate the properties in this class's static fields. They can reach no others.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class PropertyListAttribute : Attribute;
 
 /// <summary>The usual properties, and the way to make one of any other field.</summary>
+[PropertyList]
 public static class Property
 {
     public static readonly Property<bool> IsActive = new(node => node.IsActive, (node, value) => node.IsActive = value);

@@ -13,6 +13,11 @@ public static class AssetKinds
     public const string View = "view";
     public const string Sprite = "sprite";
     public const string Atlas = "atlas";
+    public const string Clip = "clip";
+    public const string Overrides = "overrides";
+    public const string Timeline = "timeline";
+    public const string Effect = "effect";
+    public const string Skeleton = "skeleton";
 
     static readonly ConcurrentDictionary<string, Func<StoredAsset, object>> decoders = new()
     {
@@ -21,6 +26,11 @@ public static class AssetKinds
         [View] = stored => ViewRegistry.Require(stored.ReadText()).CreateAsset(),
         [Sprite] = stored => SpriteSheet.Decode(stored).Single(),
         [Atlas] = stored => new SpriteAtlas(stored.Name, SpriteSheet.Decode(stored)),
+        [Clip] = stored => AnimationClip.Decode(stored.Bytes),
+        [Overrides] = stored => AssetJson.Read<ControllerOverrides>(stored.Bytes).Resolve(),
+        [Timeline] = stored => AssetJson.Read<Timeline>(stored.Bytes),
+        [Effect] = EffectTemplate.Decode,
+        [Skeleton] = Engine.Skeleton.Decode,
     };
 
     /// <summary>Adds a kind that the engine does not know by itself.</summary>

@@ -10,6 +10,10 @@ public class Template(string name, Func<Node> build) : IAssetFacets
 {
     static readonly ConditionalWeakTable<Node, Template> byPrototype = [];
 
+    /// <summary>For a template that overrides <see cref="Build"/>.</summary>
+    protected Template(string name)
+        : this(name, () => new Node(name)) { }
+
     public string Name => name;
 
     public Node Prototype
@@ -29,7 +33,7 @@ public class Template(string name, Func<Node> build) : IAssetFacets
             : throw new InvalidOperationException($"{prototype} was not loaded from a template.");
 
     /// <summary>A fresh copy that is not alive yet.</summary>
-    public Node Build() => build();
+    public virtual Node Build() => build();
 
     /// <summary>A fresh copy under the parent; with none, in the active scene.</summary>
     public Node Instantiate(Node? parent = null) => parent is null ? Scenes.Add(Build()) : parent.AddChild(Build());

@@ -8,6 +8,8 @@ static class SkiaConversions
 
     public static SKPoint ToSkia(this Vector2 point) => new(point.X, point.Y);
 
+    public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
     /// <summary>The same rectangle in a picture of the given height whose Y points down.</summary>
     public static SKRect ToSkia(this Rect rect, float height) =>
         new(rect.Left, height - rect.Top, rect.Right, height - rect.Bottom);

@@ -11,6 +11,7 @@ public enum FramePhase
     Awaits,
     Tweens,
     Animation,
+    Timelines,
     LateUpdates,
     Layout,
     Drawing,

@@ -1,0 +1,114 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Velmar.Engine;
+
+/// <summary>Lets <see cref="AssetJson"/> store any class derived from this abstract one, under that class's name.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class StoredFamilyAttribute : Attribute;
+
+/// <summary>
+/// The JSON of timelines, particle effects and skeletons: public fields and settable properties, which may hold keys,
+/// curves, clips, links to other assets and the members of a <see cref="StoredFamilyAttribute">family</see>.
+/// </summary>
+public static class AssetJson
+{
+    const string TypeKey = "$type";
+    const string LinkKey = "$asset";
+
+    static readonly GameTypes.Index<Type> familyMembers = new(types =>
+        types.Where(type => !type.IsAbstract && IsInFamily(type)).Select(type => (type.Name, type))
+    );
+
+    static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyFields = true,
+        IgnoreReadOnlyProperties = true,
+        RespectNullableAnnotations = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters =
+        {
+            new GenericConverters(),
+            new StoredAs<Curve, Keyframe[]>(curve => [.. curve.Keys], keys => new(keys)),
+            new StoredAs<AnimationClip, byte[]>(clip => clip.Encode(), AnimationClip.Decode),
+        },
+    };
+
+    public static byte[] Write<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, options);
+
+    public static T Read<T>(byte[] json) =>
+        JsonSerializer.Deserialize<T>(json, options) ?? throw new JsonException($"There is no {typeof(T).Name}.");
+
+    /// <summary>The paths of the assets that the stored value links to, which its bundle must depend on.</summary>
+    public static List<string> LinksIn(byte[] json)
+    {
+        SortedSet<string> paths = new(StringComparer.Ordinal);
+        for (var reader = new Utf8JsonReader(json); reader.Read(); )
+            if (reader.TokenType == JsonTokenType.PropertyName && reader.ValueTextEquals(LinkKey) && reader.Read())
+                paths.Add(reader.GetString()!);
+        return [.. paths];
+    }
+
+    static bool IsInFamily(Type type) => type.IsDefined(typeof(StoredFamilyAttribute), inherit: true);
+
+    sealed class GenericConverters : JsonConverterFactory
+    {
+        static readonly Dictionary<Type, Type> byDefinition = new()
+        {
+            [typeof(Keys<>)] = typeof(KeysConverter<>),
+            [typeof(AssetLink<>)] = typeof(LinkConverter<>),
+        };
+
+        public override bool CanConvert(Type type) => ConverterOf(type) is not null;
+
+        public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
+            (JsonConverter)Activator.CreateInstance(ConverterOf(type)!)!;
+
+        static Type? ConverterOf(Type type) =>
+            type.IsAbstract && IsInFamily(type) ? typeof(FamilyConverter<>).MakeGenericType(type)
+            : type.IsGenericType
+                ? byDefinition
+                    .GetValueOrDefault(type.GetGenericTypeDefinition())
+                    ?.MakeGenericType(type.GenericTypeArguments)
+            : null;
+    }
+
+    class StoredAs<T, TStored>(Func<T, TStored> store, Func<TStored, T> restore) : JsonConverter<T>
+    {
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            restore(JsonSerializer.Deserialize<TStored>(ref reader, options)!);
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, store(value), options);
+    }
+
+    sealed class KeysConverter<T>() : StoredAs<Keys<T>, Key<T>[]>(keys => [.. keys.All], keys => new(keys));
+
+    sealed class LinkConverter<T>()
+        : StoredAs<AssetLink<T>, JsonObject>(
+            link => new() { [LinkKey] = link.Path },
+            json => new((string)json[LinkKey]!)
+        )
+        where T : class;
+
+    sealed class FamilyConverter<T>() : StoredAs<T, JsonObject>(Store, Restore)
+        where T : class
+    {
+        static JsonObject Store(T value)
+        {
+            var json = JsonSerializer.SerializeToNode(value, value.GetType(), options)!.AsObject();
+            json.Insert(0, TypeKey, value.GetType().Name);
+            return json;
+        }
+
+        static T Restore(JsonObject json)
+        {
+            var name = (string?)json[TypeKey] ?? "";
+            return familyMembers.Entries.TryGetValue(name, out var type) && type.IsAssignableTo(typeof(T))
+                ? (T)json.Deserialize(type, options)!
+                : throw new JsonException($"'{name}' is no kind of {typeof(T).Name}.");
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Velmar.Engine;
+
+/// <summary>Draws the particle system of its node on the canvas, around the node's pivot.</summary>
+public sealed class ParticleGraphic : Graphic
+{
+    static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    static readonly SKRect unitSquare = new(-0.5f, -0.5f, 0.5f, 0.5f);
+
+    private protected override void Draw(SKCanvas surface, Color tint)
+    {
+        var toSurface = new Matrix3x2(1, 0, 0, -1, -Node.Rect.Left, Node.Rect.Top);
+        foreach (var stream in Node.Require<ParticleSystem>().Streams)
+        {
+            var (emitter, sprite) = (stream.Emitter, stream.Count > 0 ? stream.Emitter.Picture?.Value : null);
+            for (var index = 0; index < stream.Count; index++)
+            {
+                var particle = stream[index];
+                var paint = sprite is null ? Brush(particle.Color * tint) : TintingBrush(particle.Color * tint);
+                if (emitter.IsAdditive)
+                    paint.BlendMode = SKBlendMode.Plus;
+                surface.Save();
+                surface.Concat((Place(particle, emitter) * toSurface).ToSkia());
+                if (sprite is null)
+                    surface.DrawImage(ParticleShapes.MaskOf(emitter.Shape), unitSquare, sampling, paint);
+                else
+                    surface.DrawImage(
+                        sprite.Texture.Image,
+                        sprite.Rect.ToSkia(sprite.Texture.Height),
+                        unitSquare,
+                        sampling,
+                        paint
+                    );
+                surface.Restore();
+            }
+        }
+    }
+
+    /// <summary>Takes the unit square, whose Y points down, to the particle in the node's space.</summary>
+    Matrix3x2 Place(Particle particle, Emitter emitter)
+    {
+        var (position, velocity) = (particle.Position, particle.Velocity);
+        if (emitter.LeavesBehind)
+        {
+            position = Node.InverseTransformPoint(particle.Position);
+            velocity = Node.InverseTransformPoint(particle.Position + particle.Velocity) - position;
+        }
+        var length = particle.Size * emitter.Aspect + velocity.XY.Length() * emitter.Stretch;
+        var angle = emitter.Stretch > 0 ? MathF.Atan2(velocity.Y, velocity.X) : float.DegreesToRadians(particle.Angle);
+        return Matrix3x2.CreateScale(length, -particle.Size)
+            * Matrix3x2.CreateRotation(angle)
+            * Matrix3x2.CreateTranslation(position.XY);
+    }
+}
