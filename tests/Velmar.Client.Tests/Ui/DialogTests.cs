@@ -1,0 +1,261 @@
+using Velmar.Common;
+using Velmar.Defines;
+using Velmar.Dialogs;
+using Velmar.Toast;
+using Velmar.Ui;
+
+namespace Velmar.Client.Tests.Ui;
+
+public sealed class DialogTests : OverlayTest
+{
+    static DialogTests()
+    {
+        DialogViewPathResolver.Bind<SlowDialog, OneButtonDialogModel>("Views/Slow");
+        DialogViewPathResolver.Bind<MissingDialog, OneButtonDialogModel>("Views/Missing");
+    }
+
+    static string[] OpenTitles =>
+        [.. Canvas.ShownNodes().Where(node => node.Name == "title").Select(node => node.Require<Label>().Text)];
+
+    static Node? Touched => Canvas.HitTest(new(10, 10))?.Node;
+
+    [Fact]
+    public void CreateStacksAndQueueWaitsForTheWholeLayer()
+    {
+        Open("first");
+        game.Run(OneButtonDialogPresenter.Queue(new("queued", "")));
+        Open("second");
+        Settle();
+        Assert.Equal(["first", "second"], OpenTitles);
+
+        // The button of the dialog underneath would be right here too.
+        game.Tap(Shown("positiveButton"));
+        Settle();
+        Assert.Equal(["first"], OpenTitles);
+
+        TapBackground();
+        game.StepUntil(() => OpenTitles is ["queued"]);
+        game.Step();
+        Assert.Equal(Vector3.One, Canvas.ShownNodes().First(node => node.Name == "background").LocalScale);
+
+        Settle();
+        var closing = dialogs.WaitClose();
+        Assert.True(dialogs.Back());
+        game.Run(closing);
+        Settle();
+        Assert.Null(Touched);
+        Assert.False(dialogs.Back());
+    }
+
+    [Fact]
+    public void TouchesAreBlockedUntilHalfASecondAfterUnfolding()
+    {
+        var closes = Record(Open("notice").OnCloseStart);
+        game.StepSeconds(0.78f);
+        TapBackground();
+        Assert.Empty(closes);
+        game.StepSeconds(0.1f);
+        TapBackground();
+        Assert.Single(closes);
+    }
+
+    [Fact]
+    public void TheLayersDoNotDisturbEachOther()
+    {
+        Open("normal");
+        game.Run(OneButtonDialogPresenter.Queue(new("queued", "")));
+        game.Step(3);
+        Open("error", isError: true);
+        Settle();
+        Assert.Equal("DialogManager/errorRoot/root/background", Touched?.Path);
+
+        TapBackground();
+        Settle();
+        Assert.Equal("DialogManager/normalRoot/root/background", Touched?.Path);
+    }
+
+    [Fact]
+    public void AnErrorDialogTakesTouchesOverTheLoadingOverlayAndSurvivesClear()
+    {
+        game.Show(ViewLanguage.Box().Fill().Touchable()).SortOrder = CanvasOrder.Loading;
+        Open("normal");
+        game.Run(OneButtonDialogPresenter.Queue(new("queued", "")));
+        var error = Open("error", isError: true);
+        dialogs.Clear();
+        Settle();
+        Assert.Equal(["error"], OpenTitles);
+        Assert.Single(Scenes.FindAll<DialogPresenterBase>(includeInactive: true));
+
+        game.Tap(Shown("positiveButton"));
+        game.Run(error.OnCloseEnd.WaitAsync(), limitSeconds: 1);
+        game.Step();
+        Assert.False(dialogs.IsShow);
+        game.Run(OneButtonDialogPresenter.Queue(new("after", "")));
+        Assert.Equal(["after"], OpenTitles);
+    }
+
+    [Fact]
+    public void TheBackKeyGoesToTheEarliestErrorAndRespectsTheModel()
+    {
+        var normal = Open("normal");
+        Open("early", isError: true);
+        var late = Open("late", isError: true);
+        dialogs.Back();
+        Settle();
+        Assert.Equal(["normal", "late"], OpenTitles);
+
+        late.EnableInputAndroidBackKey = false;
+        Assert.False(dialogs.Back());
+        late.ForceEnableInputAndroidBackKey = true;
+        Input.PressKey(Key.Back);
+        Settle();
+        Assert.Equal([normal.Title], OpenTitles);
+    }
+
+    [Fact]
+    public void AQueuedDialogOpensWhenTheLayerEmptiedDuringItsLoad()
+    {
+        var first = Open("first");
+        var queued = SlowDialog.Queue(new("slow", ""));
+        first.CloseInstant();
+        game.Run(queued);
+        Assert.Equal(["slow"], OpenTitles);
+    }
+
+    [Fact]
+    public void AFailedLoadReleasesWhatQueuedBehindIt()
+    {
+        var failing = MissingDialog.Create(new("missing", ""));
+        Assert.True(dialogs.IsShow);
+        game.Run(OneButtonDialogPresenter.Queue(new("queued", "")));
+        Assert.Throws<KeyNotFoundException>(() => game.Run(failing));
+        Settle();
+        Assert.Equal(["queued"], OpenTitles);
+        Assert.Equal("background", Touched?.Name);
+    }
+
+    [Fact]
+    public void ASuspendedDialogFreesTheScreenAndClosesOnlyOnceResumed()
+    {
+        var model = Open("notice");
+        var ends = Record(model.OnCloseEnd);
+        game.Step(3);
+        model.Suspend();
+        model.Close();
+        Settle();
+        Assert.Null(Touched);
+
+        model.Resume();
+        game.Run(OneButtonDialogPresenter.CreateInstant(model));
+        model.OnCloseStart.Subscribe(_ => model.Close());
+        model.Close();
+        Settle();
+        Assert.Single(ends);
+    }
+
+    [Fact]
+    public void TheFrameEndsOnTheEdgesOfABodyThatGrewAfterItWasMeasured()
+    {
+        game.Run(OneButtonDialogPresenter.CreateInstant(new("notice", "1\n2\n3\n4\n5")));
+        game.Step(2);
+        var body = Shown("Root").ScreenRect;
+        Assert.Equal(body.Top, Shown("horizontalLineTop").ScreenRect.Center.Y, 0.1f);
+        Assert.Equal(body.Left, Shown("verticalLineLeft").ScreenRect.Center.X, 0.1f);
+    }
+
+    [Theory]
+    [InlineData("okButton", true, "execute closed")]
+    [InlineData("cancelButton", true, "cancel closed")]
+    [InlineData("background", true, "cancel closed")]
+    [InlineData("background", false, "")]
+    [InlineData("back", true, "closed")]
+    public void AQuestionReportsItsAnswer(string input, bool shouldBackgroundClose, string expected)
+    {
+        var model = new TwoButtonDialogModel("", "", "Retreat", shouldBackgroundClose: shouldBackgroundClose);
+        var seen = Record(
+            Observable.Merge(
+                model.OnExecute.Select(_ => "execute"),
+                model.OnCancel.Select(_ => "cancel"),
+                model.OnCloseEnd.Select(_ => "closed")
+            )
+        );
+        game.Run(TwoButtonDialogPresenter.Create(model));
+        Assert.Equal(["Cancel", "Retreat"], Texts.Where(text => text != ""));
+        Answer(input);
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
+    [Theory]
+    [InlineData("downloadButton", true)]
+    [InlineData("background", false)]
+    [InlineData("back", false)]
+    public void ADownloadIsAnsweredExactlyOnce(string input, bool expected)
+    {
+        var model = new DownloadConfirmDialogModel(150 << 20);
+        var results = Record(model.OnResult);
+        game.Run(DownloadConfirmDialogPresenter.Create(model));
+        Answer(input);
+        model.Close();
+        Assert.Contains("150 MB", model.Message);
+        Assert.Equal([expected], results);
+    }
+
+    [Fact]
+    public void ATickedBoxMeansDoNotAskAgain()
+    {
+        var model = new CheckBoxDialogModel("", "", "Do not ask again", "Use", "Cancel");
+        var showAgain = Record(model.OnCheckBox);
+        game.Run(CheckBoxDialogPresenter.Create(model));
+        Answer("checkBox");
+        Answer("okButton");
+        Assert.Equal([false], showAgain);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/news", 1)]
+    [InlineData("file:///etc/passwd", 0)]
+    public void OnlyWebAddressesReachTheBrowser(string url, int expected)
+    {
+        List<string> opened = [];
+        Application.UrlOpened += opened.Add;
+        game.Run(LaunchBrowserDialogPresenter.Create(new(url)));
+        Answer("decide");
+        Application.UrlOpened -= opened.Add;
+        Assert.Equal(expected, opened.Count);
+    }
+
+    [Fact]
+    public void EveryDialogAndToastOfTheGameHasItsViewRegistered()
+    {
+        var presenters = typeof(DialogManager)
+            .Assembly.GetTypes()
+            .Where(type =>
+                !type.IsAbstract
+                && (type.IsAssignableTo(typeof(DialogPresenterBase)) || type.IsAssignableTo(typeof(ToastPresenterBase)))
+            );
+        Assert.Empty(presenters.Except(ViewRegistry.All.Select(view => view.Type)));
+    }
+
+    OneButtonDialogModel Open(string title, bool isError = false)
+    {
+        var model = new OneButtonDialogModel(title, "");
+        game.Run(OneButtonDialogPresenter.Create(model, isError));
+        return model;
+    }
+
+    void Answer(string input)
+    {
+        Settle();
+        if (input == "back")
+            dialogs.Back();
+        else if (input == "background")
+            TapBackground();
+        else
+            game.Tap(Shown(input));
+        Settle();
+    }
+
+    sealed class SlowDialog() : SingleButtonDialogPresenter<SlowDialog, OneButtonDialogModel>(DialogSize.Small);
+
+    sealed class MissingDialog() : SingleButtonDialogPresenter<MissingDialog, OneButtonDialogModel>(DialogSize.Small);
+}

@@ -1,0 +1,82 @@
+using Microsoft.AspNetCore.Http;
+using Velmar.Client.Tests.Assets;
+using Velmar.Dialogs;
+
+namespace Velmar.Client.Tests.Ui;
+
+public sealed class PageViewerTests : OverlayTest
+{
+    readonly List<string> reports = [];
+
+    [Fact]
+    public void LinksAndRedirectsAreFollowedAndReported()
+    {
+        using var site = new TestAssetServer();
+        site.Faults["start"] = Page(
+            "<h1>Sign   in</h1><script>hidden()</script><p>1 &lt;b&gt; 2</p><img src=logo><a href=next>Go on</a>"
+        );
+        site.Faults["logo"] = context =>
+            context.Response.Body.WriteAsync(Picture.Generate("logo", 2000, 100, (_, _) => Color.Red).ToPng()).AsTask();
+        site.Faults["next"] = Results.Redirect("/done?code=7").ExecuteAsync;
+        site.Faults["done"] = Page("<a href='velmar://back'>Return</a>");
+        Open($"{site.Url}/start");
+        Assert.Equal(["Page", "Sign in", "1 <b> 2", "", "Go on", "Close"], Texts);
+        var picture = Shown("PagePicture").Rect;
+        Assert.Equal(picture.Width / 20, picture.Height, 0.1f);
+
+        TapLink();
+        TapLink();
+        Assert.Equal(
+            [
+                "started /start",
+                "loaded /start",
+                "started /next",
+                "started /done?code=7",
+                "loaded /done?code=7",
+                "started velmar://back/",
+                "hooked velmar://back/",
+            ],
+            reports.Select(report => report.Replace(site.Url, ""))
+        );
+    }
+
+    [Theory]
+    [InlineData("{0}/private", "http 403")]
+    [InlineData("http://127.0.0.1:1/", "error")]
+    [InlineData("file:///etc/passwd", "error")]
+    [InlineData("", "error")]
+    public void APageThatCannotBeHadSaysSo(string url, string expected)
+    {
+        using var site = new TestAssetServer();
+        site.Faults["private"] = context => Task.FromResult(context.Response.StatusCode = 403);
+        Open(string.Format(url, site.Url));
+        Assert.Equal(expected, reports[^1]);
+        Assert.Contains(Texts, text => text.Contains("could not be loaded"));
+    }
+
+    static RequestDelegate Page(string html) => context => context.Response.WriteAsync(html);
+
+    void Open(string url)
+    {
+        game.Run(
+            BigWebViewDialogPresenter.Create(
+                new("Page", url)
+                {
+                    OnStarted = address => reports.Add($"started {address}"),
+                    OnLoaded = address => reports.Add($"loaded {address}"),
+                    OnHooked = address => reports.Add($"hooked {address}"),
+                    OnHttpError = status => reports.Add($"http {status}"),
+                    OnError = _ => reports.Add("error"),
+                }
+            )
+        );
+        Settle();
+    }
+
+    void TapLink()
+    {
+        var label = Shown("Text").Require<RichLabel>();
+        game.Touch(label.Node.LocalToScreen(label.CharacterRect(1).Center));
+        Settle();
+    }
+}

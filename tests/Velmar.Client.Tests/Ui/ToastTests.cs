@@ -1,0 +1,75 @@
+using Velmar.Toast;
+
+namespace Velmar.Client.Tests.Ui;
+
+public sealed class ToastTests : OverlayTest
+{
+    [Fact]
+    public void ToastsOverlapAndCloseByThemselvesWhileTheGameIsSlowed()
+    {
+        game.Run(TextToastPresenter.Create(new("short", 1)));
+        game.Run(TextToastPresenter.Create(new("long", 5)));
+        game.StepSeconds(0.6f);
+        Assert.Equal(["short", "long"], Texts);
+        Assert.Null(Canvas.HitTest(Screen.Size / 2));
+
+        Time.Scale = 0.5f;
+        game.StepSeconds(2.1f);
+        Assert.Equal(["long"], Texts);
+        game.StepUntil(() => !toasts.IsView, limitSeconds: 5);
+    }
+
+    [Fact]
+    public void TheBackKeyIsSwallowedDuringTheOpeningAndThenClosesTheOldest()
+    {
+        Assert.False(toasts.Back());
+        game.Run(TextToastPresenter.Create(new("old", 9)));
+        game.Run(TextToastPresenter.Create(new("new", 9)));
+        Assert.True(toasts.Back());
+        Settle();
+        Assert.Equal(["old", "new"], Texts);
+        toasts.Back();
+        Settle();
+        Assert.Equal(["new"], Texts);
+    }
+
+    [Fact]
+    public void ANoticeSurvivesAChangeOfScreenAndAlwaysReportsItsEnd()
+    {
+        var notice = new MissionClearToastModel(8, "notice", 4);
+        var ends = Record(notice.OnCloseEnd);
+        game.Run(TextToastPresenter.Create(new("text")));
+        game.Run(MissionClearToastPresenter.Create(notice));
+        toasts.Clear();
+        game.Step();
+        Assert.Equal(["notice"], Texts);
+        Assert.Equal("notice_event", Shown("icon").Require<Image>().Sprite?.Name);
+
+        Shown(nameof(MissionClearToastPresenter)).Destroy();
+        game.Step();
+        Assert.Single(ends);
+        Assert.False(toasts.IsView);
+    }
+
+    [Fact]
+    public void AGrowthResultMarksOnlyRisesAndStaysUntilTapped()
+    {
+        game.Run(
+            CharacterEnhanceStrengthResultToastPresenter.Create(
+                new(false, 5, 5, 40, 100, 120.1f, 9, 8, 1, 1, 0, 12.5f, 0, 0, 0, 0, 0, 0, 0, 0)
+            )
+        );
+        game.StepSeconds(60);
+        Assert.Equal(
+            [("5", false), ("120.1", true), ("8", false), ("12.50%", true), ("0.00%", false)],
+            new[] { "nextLevel", "nextCombat", "nextStrength", "nextBlow", "nextSlash" }
+                .Select(name => Shown(name).Require<Label>())
+                .Select(label => (label.Text, label.Color != Color.White))
+        );
+        Assert.Equal(2, Canvas.ShownNodes().Count(node => node.Name == "Arrow"));
+
+        game.Touch(Screen.Size / 2);
+        Settle();
+        Assert.False(toasts.IsView);
+    }
+}
