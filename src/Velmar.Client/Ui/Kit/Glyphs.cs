@@ -9,6 +9,7 @@ public static class Glyphs
     public static readonly Contour Star = Of(
         "M12 1.5 15.1 8.4 22.6 9.2 17 14.3 18.5 21.7 12 17.9 5.5 21.7 7 14.3 1.4 9.2 8.9 8.4Z"
     );
+    public static readonly Contour ArrowUp = Of("M12 1 23 13H16V23H8V13H1Z");
     public static readonly Contour Diamond = Of("M12 0 24 12 12 24 0 12Z");
 
     /// <summary>Each attribute has a sign as well as a colour, so that colour is never the only way to tell them apart.</summary>

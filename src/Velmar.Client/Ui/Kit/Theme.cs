@@ -74,8 +74,8 @@ public static class Surface
         Theme.Line.WithAlpha(0.45f)
     );
     public static readonly ShapeStyle Toast = Bordered(12, Theme.Ink.WithAlpha(0.94f)) with { Border = Theme.Dim };
-    public static readonly ShapeStyle Band = new(Contour.Rectangle, Theme.Steel, Theme.Ink);
-    public static readonly ShapeStyle BandRow = new(Cut(8), Theme.Raised);
+    public static readonly ShapeStyle Band = new(Contour.Rectangle, Theme.Raised, Theme.Steel);
+    public static readonly ShapeStyle BandRow = new(Cut(8), Theme.Ink);
     public static readonly ShapeStyle Alert = new(Cut(8), Color.Lerp(Theme.Steel, Theme.Red, 0.16f));
     public static readonly ShapeStyle Card = Bordered(14, Theme.Steel);
     public static readonly ShapeStyle Well = Bordered(8, Theme.Ink);

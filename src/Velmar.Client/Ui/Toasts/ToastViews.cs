@@ -1,6 +1,16 @@
 namespace Velmar.Toast;
 
+/// <summary>The toasts. Those that can turn up on any screen come with the game.</summary>
 sealed class ToastViews : IViewSet
 {
-    public IEnumerable<ViewBuilder> Views => [TextToastPresenter.View.Packaged()];
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TextToastPresenter.View.Packaged(),
+            MissionClearToastPresenter.View.Packaged(),
+            FavoriteToastPresenter.View.Packaged(),
+            ArvEnhanceStrengthResultToastPresenter.View,
+            CharacterEnhanceStrengthResultToastPresenter.View,
+            SceneCardEnhanceStrengthResultToastPresenter.View,
+            ArvLinkLevelResultToastPresenter.View,
+        ];
 }

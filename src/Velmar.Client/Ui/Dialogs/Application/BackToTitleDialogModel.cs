@@ -9,6 +9,6 @@ public sealed class BackToTitleDialogModel : DialogModelBase
     {
         Close();
         await OnCloseEnd.WaitAsync();
-        NotBuilt.Show("The title screen");
+        await TransitionInstructor.Instance.LoadScene(SceneDefine.Top, isHistoryReset: true);
     }
 }

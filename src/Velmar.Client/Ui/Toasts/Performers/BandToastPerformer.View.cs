@@ -2,7 +2,7 @@ namespace Velmar.Toast;
 
 public abstract partial class BandToastPerformer
 {
-    const float BodyWidth = 880;
+    const float BodyWidth = 1008;
 
     /// <summary>Builds the band around a title and a body. Views call this through <c>BandToast</c>.</summary>
     internal RectNode Frame(RectNode title, RectNode body)

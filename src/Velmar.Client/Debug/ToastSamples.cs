@@ -1,0 +1,64 @@
+using Velmar.Toast;
+
+namespace Velmar.Debugging;
+
+sealed class ToastSamples : ISampleSet
+{
+    const float Stays = ToastModelBase.UntilClosed;
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfToast<TextToastPresenter, TextToastModel>(() => new("Clear stage 1-4 to open the arena.", Stays)),
+            Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() =>
+                new(2, "Mission cleared: win 3 battles", Stays)
+            ),
+            Sample.OfToast<FavoriteToastPresenter, FavoriteToastModel>(() =>
+                new(1, "You found a scene card from one of your favourite series: First Light over Quorinth", Stays)
+            ),
+            Sample.OfToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(() =>
+                new(true, 24, 31, 40, 11480, 13420, 5210, 6034, 812, 958, 104, 104)
+            ),
+            Sample.OfToast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(() =>
+                new(false, 12, 15, 40, 3120, 3585, 140, 162, 96, 108, 4, 4, 12.5f, 14, 8, 8.75f, 0, 0, 5, 5.5f)
+            ),
+            Sample.OfToast<SceneCardEnhanceStrengthResultToastPresenter, SceneCardEnhanceStrengthResultToastModel>(() =>
+                new(
+                    false,
+                    3,
+                    6,
+                    15,
+                    640,
+                    910,
+                    "+48",
+                    "+72",
+                    "Attack",
+                    48,
+                    72,
+                    "+3.0%",
+                    "+4.5%",
+                    "HP",
+                    3,
+                    4.5f,
+                    "+6",
+                    "+6",
+                    "Agility",
+                    6,
+                    6,
+                    true,
+                    "",
+                    "",
+                    "",
+                    0,
+                    0,
+                    false,
+                    "",
+                    "",
+                    "",
+                    0,
+                    0,
+                    false
+                )
+            ),
+            Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() => new(2, 3)),
+        ];
+}

@@ -1,0 +1,104 @@
+using System.Runtime.CompilerServices;
+using Velmar.Toast;
+
+namespace Velmar.Ui;
+
+public static partial class Kit
+{
+    const float ChangeValueWidth = 96;
+
+    /// <summary>A band across the dimmed screen, with the performer that opens it.</summary>
+    public static RectNode BandToast<T>(out T performer, RectNode title, RectNode body)
+        where T : BandToastPerformer, new() => (performer = new()).Frame(title, body);
+
+    /// <summary>A band that a tap anywhere on the screen dismisses, and that says so.</summary>
+    public static RectNode BandToast<T>(
+        out T performer,
+        out ButtonComponent windowButton,
+        RectNode title,
+        RectNode body,
+        [CallerArgumentExpression(nameof(windowButton))] string name = ""
+    )
+        where T : BandToastPerformer, new()
+    {
+        var hint = Line(TextOf<CommonText>("TapToContinue"), TextLook.Caption).Aligned(Anchor.Center);
+        var band = BandToast(out performer, title, Column(body, hint).Gap(20));
+        // Behind the band, so that buttons on it come first.
+        band.AddChild(Box().Fill().Pressable(out windowButton, name: name)).SiblingIndex = 0;
+        windowButton.IsScaleChange = false;
+        return band;
+    }
+
+    public static RectNode Headline(Wording text) => Line(text, TextLook.Headline);
+
+    /// <summary>A row of a band: a caption, and values that gather on the right.</summary>
+    public static RectNode BandRow(RectNode caption, params ReadOnlySpan<RectNode> values) =>
+        Row([caption.Grow(), .. values])
+            .Gap(Theme.Unit)
+            .Padded(new(20, 0))
+            .On(Surface.BandRow)
+            .Size(height: Theme.FieldHeight);
+
+    public static RectNode BandCaption(Wording text) => Line(text, TextLook.Quiet);
+
+    /// <summary>A row of a band with a value before and after, and room for a mark of the change.</summary>
+    public static RectNode ChangeRow(RectNode caption, RectNode before, RectNode after, RectNode? mark = null) =>
+        BandRow(
+            caption,
+            before.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
+            Box(Glyph(Glyphs.ChevronRight, Theme.Dim, 14).At(Anchor.Right)).Size(width: Theme.Margin),
+            after.Aligned(Anchor.Right).Size(width: ChangeValueWidth),
+            (mark is null ? Box() : Box(mark)).Square(18)
+        );
+
+    public static RectNode ChangeRow(
+        RectNode caption,
+        out Label before,
+        out Label after,
+        [CallerArgumentExpression(nameof(before))] string beforeName = "",
+        [CallerArgumentExpression(nameof(after))] string afterName = ""
+    ) => ChangeRow(caption, Line(out before, name: beforeName), Line(out after, TextLook.Strong, afterName));
+
+    /// <summary>The same, with an arrow for the presenter to show when the value rose.</summary>
+    public static RectNode ChangeRow(
+        RectNode caption,
+        out Label before,
+        out Label after,
+        out Shape arrow,
+        [CallerArgumentExpression(nameof(before))] string beforeName = "",
+        [CallerArgumentExpression(nameof(after))] string afterName = ""
+    ) =>
+        ChangeRow(
+            caption,
+            Line(out before, name: beforeName),
+            Line(out after, TextLook.Strong, afterName),
+            RiseArrow(out arrow)
+        );
+
+    public static RectNode RiseArrow(out Shape arrow) =>
+        Of(arrow = new(new(Glyphs.ArrowUp, Color.White)) { Color = Growth.UpColor }, "Arrow").Square(18);
+
+    /// <summary>A level, and after a slash the highest that it can reach.</summary>
+    public static RectNode LevelOfMax(
+        out Label level,
+        out Label max,
+        TextLook look,
+        [CallerArgumentExpression(nameof(level))] string levelName = "",
+        [CallerArgumentExpression(nameof(max))] string maxName = ""
+    ) =>
+        Row(Line(out level, look, levelName), Line("/", TextLook.Quiet), Line(out max, TextLook.Quiet, maxName)).Gap(4);
+
+    /// <summary>Rows one under another, narrower than the band.</summary>
+    public static RectNode BandRows(params ReadOnlySpan<RectNode> rows) =>
+        Column(rows).Gap(Theme.Unit).Size(width: 600);
+
+    /// <summary>A notice that slides in under the header, and lets touches through.</summary>
+    public static RectNode NoticeToast(out AtlasImage icon, out RichLabel message) =>
+        Row(SpriteImage(out icon).Square(48), Paragraph(out message, TextLook.Body).Aligned(Anchor.Left).Grow())
+            .Gap(16)
+            .Padded(new(20, 12))
+            .On(Surface.Toast)
+            .Size(width: 640)
+            .At(Anchor.Top, y: -40)
+            .With(new CustomToastPerformer(inAnimation: new(new(0, -80)), outAnimation: new(new(0, -40))));
+}

@@ -1,0 +1,20 @@
+namespace Velmar.Toast;
+
+public sealed partial class ArvLinkLevelResultToastPresenter
+{
+    public ArvLinkLevelResultToastPresenter() =>
+        Build(
+            BandToast(
+                out EnhanceResultToastPerformer _,
+                out windowButton,
+                title: Headline(TextOf<UnitsText>("ResultLinkTitle")),
+                body: BandRows(
+                    ChangeRow(
+                        BandCaption(TextOf<UnitsText>("ResultLinkLevel")),
+                        out currentLevelText,
+                        out nextLevelText
+                    )
+                )
+            )
+        );
+}

@@ -1,0 +1,16 @@
+namespace Velmar.Toast;
+
+/// <summary>Reports a new link level.</summary>
+public sealed partial class ArvLinkLevelResultToastPresenter
+    : ToastPresenterBase<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>
+{
+    readonly Label currentLevelText;
+    readonly Label nextLevelText;
+    readonly ButtonComponent windowButton;
+
+    protected override void Run()
+    {
+        (currentLevelText.Text, nextLevelText.Text) = ($"{model.CurrentLevel}", $"{model.NextLevel}");
+        windowButton.OnClick.Subscribe(this, model.Close);
+    }
+}
