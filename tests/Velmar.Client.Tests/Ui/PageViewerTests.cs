@@ -48,7 +48,11 @@ public sealed class PageViewerTests : OverlayTest
     public void APageThatCannotBeHadSaysSo(string url, string expected)
     {
         using var site = new TestAssetServer();
-        site.Faults["private"] = context => Task.FromResult(context.Response.StatusCode = 403);
+        site.Faults["private"] = context =>
+        {
+            context.Response.StatusCode = 403;
+            return Task.CompletedTask;
+        };
         Open(string.Format(url, site.Url));
         Assert.Equal(expected, reports[^1]);
         Assert.Contains(Texts, text => text.Contains("could not be loaded"));
