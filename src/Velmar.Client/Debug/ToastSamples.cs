@@ -60,5 +60,15 @@ sealed class ToastSamples : ISampleSet
                 )
             ),
             Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() => new(2, 3)),
+            Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() => new(40, 40, 50, 1, 2)),
+            Sample.OfToast<ArvEvolvePassiveSkillUpResultToastPresenter, ArvEvolveResultToastModel>(() =>
+                new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true)
+            ),
+            Sample.OfToast<PvpClassChangeToastPresenter, PvpClassChangeToastModel>(() =>
+                new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
+            ),
+            Sample.OfToast<PvpBattleFinalResultToastPresenter, PvpBattleFinalResultToastModel>(() =>
+                new(18450, 24000, 30, isHighScore: true)
+            ),
         ];
 }

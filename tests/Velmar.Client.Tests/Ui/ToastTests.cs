@@ -72,4 +72,41 @@ public sealed class ToastTests : OverlayTest
         Settle();
         Assert.False(toasts.IsView);
     }
+
+    [Theory]
+    [InlineData(7, "7")]
+    [InlineData(1_234_567, "1,234,567")]
+    public void AScoreOfAnySizeIsCountedInTwoSeconds(int score, string expected)
+    {
+        game.Run(PvpBattleFinalResultToastPresenter.Create(new(score, 0, 0, isHighScore: true)));
+        var shown = Shown("scoreText").Require<Label>();
+        game.StepSeconds(3.5f);
+        Assert.InRange(int.Parse(shown.Text.Replace(",", "")), score / 2, score - 1);
+        Settle();
+        Assert.Equal(expected, shown.Text);
+    }
+
+    [Fact]
+    public void TheFinalResultCanBeTappedAwayWhileItOpens()
+    {
+        var model = new PvpBattleFinalResultToastModel(100, 0, 0, isHighScore: false);
+        game.Run(PvpBattleFinalResultToastPresenter.Create(model));
+        Settle();
+        TapBackground();
+        game.Run(model.OnCloseEnd.WaitAsync(), limitSeconds: 0.6f);
+        game.Step();
+        Assert.False(Tween.IsAnyUnderWay);
+    }
+
+    [Theory]
+    [InlineData(PvpClassChangeToastModel.SeasonResultType.promotion, 2.5)]
+    [InlineData(PvpClassChangeToastModel.SeasonResultType.relegation, 2.0)]
+    public void APromotionTakesLongerToAnnounce(PvpClassChangeToastModel.SeasonResultType result, double seconds)
+    {
+        var model = new PvpClassChangeToastModel(result, 1, 1, "Class C", 1, "img_pvp_class_3_s");
+        game.Run(PvpClassChangeToastPresenter.Create(model));
+        var start = Time.Now;
+        game.Run(model.OnOpenEnd.WaitAsync());
+        Assert.Equal(seconds, Time.Now - start, tolerance: 0.04);
+    }
 }

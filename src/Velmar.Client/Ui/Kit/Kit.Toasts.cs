@@ -7,22 +7,21 @@ public static partial class Kit
 {
     const float ChangeValueWidth = 96;
 
-    /// <summary>A band across the dimmed screen, with the performer that opens it.</summary>
-    public static RectNode BandToast<T>(out T performer, RectNode title, RectNode body)
-        where T : BandToastPerformer, new() => (performer = new()).Frame(title, body);
+    /// <summary>A band across the dimmed screen, which the performer opens.</summary>
+    public static RectNode BandToast(BandToastPerformer performer, RectNode title, RectNode body) =>
+        performer.Frame(title, body);
 
     /// <summary>A band that a tap anywhere on the screen dismisses, and that says so.</summary>
-    public static RectNode BandToast<T>(
-        out T performer,
+    public static RectNode BandToast(
+        BandToastPerformer performer,
         out ButtonComponent windowButton,
         RectNode title,
         RectNode body,
         [CallerArgumentExpression(nameof(windowButton))] string name = ""
     )
-        where T : BandToastPerformer, new()
     {
         var hint = Line(TextOf<CommonText>("TapToContinue"), TextLook.Caption).Aligned(Anchor.Center);
-        var band = BandToast(out performer, title, Column(body, hint).Gap(20));
+        var band = performer.Frame(title, Column(body, hint).Gap(20));
         // Behind the band, so that buttons on it come first.
         band.AddChild(Box().Fill().Pressable(out windowButton, name: name)).SiblingIndex = 0;
         windowButton.IsScaleChange = false;

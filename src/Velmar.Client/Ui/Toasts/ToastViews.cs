@@ -12,5 +12,9 @@ sealed class ToastViews : IViewSet
             CharacterEnhanceStrengthResultToastPresenter.View,
             SceneCardEnhanceStrengthResultToastPresenter.View,
             ArvLinkLevelResultToastPresenter.View,
+            ArvEvolveResultToastPresenter.View,
+            ArvEvolvePassiveSkillUpResultToastPresenter.View,
+            PvpClassChangeToastPresenter.View,
+            PvpBattleFinalResultToastPresenter.View,
         ];
 }

@@ -5,7 +5,7 @@ public sealed partial class ArvLinkLevelResultToastPresenter
     public ArvLinkLevelResultToastPresenter() =>
         Build(
             BandToast(
-                out EnhanceResultToastPerformer _,
+                new EnhanceResultToastPerformer(),
                 out windowButton,
                 title: Headline(TextOf<UnitsText>("ResultLinkTitle")),
                 body: BandRows(

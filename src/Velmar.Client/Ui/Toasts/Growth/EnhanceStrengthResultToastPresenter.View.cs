@@ -6,7 +6,7 @@ public abstract partial class EnhanceStrengthResultToastPresenter<TPresenter, TM
     protected EnhanceStrengthResultToastPresenter(int columns) =>
         Build(
             BandToast(
-                out performer,
+                performer = new(),
                 out windowButton,
                 title: Line(out successText, TextLook.Headline),
                 body: Grid(

@@ -1,0 +1,31 @@
+namespace Velmar.Toast;
+
+/// <summary>The band that reports a broken limit. Its mark glows for as long as the band is fully open.</summary>
+public abstract partial class EvolveResultToastPresenter<TPresenter>
+    : ToastPresenterBase<TPresenter, ArvEvolveResultToastModel>
+    where TPresenter : EvolveResultToastPresenter<TPresenter>
+{
+    protected readonly RectNode rows;
+
+    readonly Label currentLevelText;
+    readonly Label currentMaxLevelText;
+    readonly Label currentOverLimitLevel;
+    readonly Label nextLevelText;
+    readonly Label nextMaxLevelText;
+    readonly Label nextOverLimitLevel;
+    readonly ButtonComponent windowButton;
+    readonly OverLimitFlareIconPerformer effectPerformer;
+
+    protected override void Run()
+    {
+        currentLevelText.Text = nextLevelText.Text = $"{model.CurrentLevel}";
+        (currentMaxLevelText.Text, nextMaxLevelText.Text) = ($"{model.CurrentMaxLevel}", $"{model.NextMaxLevel}");
+        (currentOverLimitLevel.Text, nextOverLimitLevel.Text) = ($"{model.CurrentOverLimit}", $"{model.NextOverLimit}");
+        windowButton.OnClick.Subscribe(this, model.Close);
+        Performer.OnStartComplete.Subscribe(this, effectPerformer.Begin);
+        Performer.OnClose.Subscribe(this, effectPerformer.End);
+    }
+}
+
+/// <summary>Reports a broken limit.</summary>
+public sealed class ArvEvolveResultToastPresenter : EvolveResultToastPresenter<ArvEvolveResultToastPresenter>;

@@ -1,0 +1,22 @@
+namespace Velmar.Toast;
+
+/// <summary>Tells how the last season ended.</summary>
+public sealed partial class PvpClassChangeToastPresenter
+    : ToastPresenterBase<PvpClassChangeToastPresenter, PvpClassChangeToastModel>
+{
+    readonly DefinedRichText seasonResult;
+    readonly RichLabel seasonPoint;
+    readonly RichLabel seasonRanking;
+    readonly RichLabel seasonClassName;
+    readonly AtlasImage seasonClassBackground;
+    readonly PvpClassChangeToastPerformer performer;
+
+    protected override void Run()
+    {
+        (seasonPoint.Text, seasonRanking.Text) = ($"{model.SeasonPoint:#,0pt}", $"{model.SeasonRanking:#,0位}");
+        (seasonResult.Text, seasonClassName.Text) = (model.SeasonResult, model.SeasonClassName);
+        seasonClassBackground.SpriteAtlas = PackagedResources.Require<SpriteAtlas>("Atlases/PvpClasses");
+        seasonClassBackground.SetSprite(model.ClassBackgroundImage);
+        performer.SetSeasonResultType(model.SeasonResultTypeEnum);
+    }
+}
