@@ -1,0 +1,55 @@
+using Velmar.TrevoScrollView;
+
+namespace Velmar.Scroll;
+
+/// <summary>Every list, grid and carousel of the game. Views get one from the kit.</summary>
+/// <param name="cellTemplate">Builds the view of one item.</param>
+public sealed class ScrollView(
+    Scroller scroller,
+    RectNode cellContainer,
+    TrevoGridViewContext context,
+    Func<ScrollItemPresenterBase> cellTemplate
+) : TrevoGridView<ScrollItemModelBase>(scroller, cellContainer, context)
+{
+    readonly Subject<float> onPositionChanged = new();
+
+    public Observable<float> OnPositionChanged => onPositionChanged;
+
+    public Func<ScrollItemPresenterBase> CellTemplate => cellTemplate;
+
+    public float PageDuration { get; set; } = 0.5f;
+
+    public void NextPage() => TurnPage(1);
+
+    public void PreviousPage() => TurnPage(-1);
+
+    /// <summary>Null while the item is out of view.</summary>
+    public ScrollItemCell? GetScrollItemCell(int index) =>
+        Pool.FirstOrDefault(row => row.IsVisible && row.Index == CalculateGroupIndex(index)) is ScrollCellGroup group
+        && index >= 0
+            ? group.GetCells()[index % ColumnCount]
+            : null;
+
+    public override void UpdatePosition(float position)
+    {
+        var before = CurrentPosition;
+        base.UpdatePosition(position);
+        if (CurrentPosition != before)
+            onPositionChanged.OnNext(CurrentPosition);
+    }
+
+    protected override ScrollCellGroup CreateCell() =>
+        new([.. Enumerable.Range(0, ColumnCount).Select(_ => new ScrollItemCell(cellTemplate()))]);
+
+    void TurnPage(int direction)
+    {
+        var rowsPerPage = Math.Max(1, Maths.FloorToInt(Scroller.ViewportSize / (CellSize + Spacing)));
+        ScrollToGroup(Maths.RoundToInt(CurrentPosition) + direction * rowsPerPage, PageDuration, Alignment.Head);
+    }
+}
+
+/// <summary>One row of a <see cref="ScrollView"/>.</summary>
+public sealed class ScrollCellGroup(ScrollItemCell[] cells) : TrevoGridViewCellGroup<ScrollItemModelBase>(cells)
+{
+    public ScrollItemCell[] GetCells() => (ScrollItemCell[])Cells;
+}

@@ -1,0 +1,148 @@
+namespace Velmar.TrevoScrollView;
+
+/// <summary>What the rows and cells of a grid share.</summary>
+/// <param name="CellSize">A side of 0 fills the viewport: across for rows of full width, and along too for pages.</param>
+public sealed record TrevoGridViewContext(
+    ScrollDirection ScrollDirection,
+    Vector2 CellSize,
+    int ColumnCount = 1,
+    float ColumnSpacing = 0
+)
+{
+    /// <summary>The index of the coordinate that runs along the list.</summary>
+    internal int Along => ScrollDirection == ScrollDirection.Horizontal ? 0 : 1;
+
+    internal int Across => 1 - Along;
+
+    internal float ScrollAreaSize { get; set; }
+}
+
+/// <summary>A list whose items stand in rows of a fixed number of columns.</summary>
+public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellContainer, TrevoGridViewContext context)
+    : TrevoScrollRect<TItem[], TrevoGridViewContext>(scroller, cellContainer, context)
+{
+    readonly ReactiveProperty<int> currentGroupIndex = new();
+    readonly Subject<int> contentsUpdated = new();
+
+    public int ColumnCount => Context.ColumnCount;
+
+    public override float CellSize =>
+        Context.CellSize[Context.Along] is > 0 and var length ? length : Scroller.ViewportSize;
+
+    /// <summary>The number of items, not of rows.</summary>
+    public int DataCount { get; private set; }
+
+    /// <summary>The row nearest the head of the viewport: for a carousel, its page.</summary>
+    public ReadOnlyReactiveProperty<int> CurrentGroupIndex => currentGroupIndex;
+
+    /// <summary>The number of items, each time that they are replaced.</summary>
+    public Observable<int> ContentsUpdated => contentsUpdated;
+
+    public void UpdateContents(IEnumerable<TItem> items)
+    {
+        TItem[][] rows = [.. items.Chunk(ColumnCount)];
+        DataCount = rows.Sum(row => row.Length);
+        base.UpdateContents(rows);
+        contentsUpdated.OnNext(DataCount);
+    }
+
+    public int CalculateGroupIndex(int index) => index / ColumnCount;
+
+    public override void JumpTo(int index, Alignment alignment = Alignment.Center) =>
+        base.JumpTo(CalculateGroupIndex(index), alignment);
+
+    public void ScrollTo(
+        int index,
+        float duration,
+        Alignment alignment = Alignment.Center,
+        Action? onComplete = null
+    ) => ScrollToGroup(CalculateGroupIndex(index), duration, alignment, onComplete);
+
+    public void ScrollTo(
+        int index,
+        float duration,
+        Ease ease,
+        Alignment alignment = Alignment.Center,
+        Action? onComplete = null
+    ) => ScrollToGroup(CalculateGroupIndex(index), duration, ease, alignment, onComplete);
+
+    public void ScrollToGroup(
+        int groupIndex,
+        float duration,
+        Alignment alignment = Alignment.Center,
+        Action? onComplete = null
+    ) => ScrollToRow(groupIndex, duration, Scroller.DefaultEase, alignment, onComplete);
+
+    public void ScrollToGroup(
+        int groupIndex,
+        float duration,
+        Ease ease,
+        Alignment alignment = Alignment.Center,
+        Action? onComplete = null
+    ) => ScrollToRow(groupIndex, duration, ease, alignment, onComplete);
+
+    public override void UpdatePosition(float position)
+    {
+        Context.ScrollAreaSize = ScrollAreaSize;
+        base.UpdatePosition(position);
+        var (nearest, rows) = (Maths.RoundToInt(position), ItemsSource.Count);
+        if (rows > 0)
+            currentGroupIndex.Value = Loop ? Wrap(nearest, rows) : Math.Clamp(nearest, 0, rows - 1);
+    }
+}
+
+/// <summary>The cell of one item, which its row carries along.</summary>
+public abstract class TrevoGridViewCell<TItem> : TrevoScrollViewCell<TItem, TrevoGridViewContext>
+{
+    public override void UpdatePosition(float position)
+    {
+        var (columns, across) = (Context.ColumnCount, Context.Across);
+        var offset = (Node.Rect.Size[across] + Context.ColumnSpacing) * (Index % columns - (columns - 1) / 2f);
+        Node.AnchoredPosition = across == 0 ? new(offset, 0) : new(0, -offset);
+    }
+}
+
+/// <summary>One row of a grid.</summary>
+public class TrevoGridViewCellGroup<TItem> : TrevoScrollViewCell<TItem[], TrevoGridViewContext>
+{
+    public TrevoGridViewCellGroup(TrevoGridViewCell<TItem>[] cells)
+    {
+        Cells = cells;
+        Build(Box([.. cells.Select(cell => cell.Node)]).Fill());
+    }
+
+    protected TrevoGridViewCell<TItem>[] Cells { get; }
+
+    public override void SetContext(TrevoGridViewContext context)
+    {
+        base.SetContext(context);
+        foreach (var cell in Cells)
+        {
+            cell.SetContext(context);
+            var filled = Vector2.One - Vector2.Min(context.CellSize, Vector2.One);
+            var share = filled.WithElement(context.Across, filled[context.Across] / context.ColumnCount);
+            var gaps = context.ColumnSpacing * (context.ColumnCount - 1) * share[context.Across];
+            (cell.Node.AnchorMin, cell.Node.AnchorMax) = (Anchor.Center - share / 2, Anchor.Center + share / 2);
+            cell.Node.SizeDelta = context.CellSize - Vector2.Zero.WithElement(context.Across, gaps);
+        }
+    }
+
+    public override void UpdateContent(TItem[] items)
+    {
+        for (var column = 0; column < Cells.Length; column++)
+        {
+            Cells[column].Index = Index * Cells.Length + column;
+            Cells[column].SetVisible(column < items.Length);
+            if (Cells[column].IsVisible)
+                Cells[column].UpdateContent(items[column]);
+        }
+    }
+
+    public override void UpdatePosition(float position)
+    {
+        var fromCentre = Context.ScrollAreaSize * (position - 0.5f);
+        Node.AnchoredPosition = Context.Along == 0 ? new(fromCentre, 0) : new(0, -fromCentre);
+        foreach (var cell in Cells)
+            cell.UpdatePosition(position);
+    }
+}

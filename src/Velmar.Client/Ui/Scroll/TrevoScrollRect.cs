@@ -1,0 +1,138 @@
+namespace Velmar.TrevoScrollView;
+
+/// <summary>A list with cells of one length: maps items, padding and alignment onto its scroller's position.</summary>
+public abstract class TrevoScrollRect<TItem, TContext> : TrevoScrollView<TItem, TContext>
+{
+    float currentViewportSize;
+    bool isMeasuring;
+
+    /// <summary>The row asked for while the list was hidden, and so had no certain size.</summary>
+    (int Index, Alignment Alignment)? pendingJump;
+
+    protected TrevoScrollRect(Scroller scroller, RectNode cellContainer, TContext context)
+        : base(cellContainer, context)
+    {
+        Scroller = scroller;
+        scroller.Initialize(ToScrollerPosition, ToListPosition, () => ViewportLength);
+        scroller.OnValueChanged(FollowScroller);
+    }
+
+    public Scroller Scroller { get; }
+
+    /// <summary>How many further cells stay alive beyond each end of the viewport.</summary>
+    public float ReuseCellMarginCount { get; set; }
+
+    public float PaddingHead { get; set; }
+
+    public float PaddingTail { get; set; }
+
+    public float Spacing { get; set; }
+
+    public override bool Loop
+    {
+        set
+        {
+            base.Loop = Scroller.IsLoop = value;
+            Scroller.MovementType = value ? MovementType.Unrestricted : MovementType.Elastic;
+        }
+    }
+
+    /// <summary>The length of a cell along the list.</summary>
+    public abstract float CellSize { get; }
+
+    /// <summary>False when everything fits the viewport.</summary>
+    public bool Scrollable => MaxScrollPosition > 1e-3f;
+
+    /// <summary>The length over which cells are placed: the viewport, and what lies just outside it.</summary>
+    protected float ScrollAreaSize => currentViewportSize + Stride * (1 + 2 * ReuseCellMarginCount);
+
+    protected override float CellInterval => Stride / ScrollAreaSize;
+
+    protected override float ScrollOffset => CellInterval * (1 + ReuseCellMarginCount);
+
+    float Stride => MathF.Max(CellSize + Spacing, 1);
+
+    // The lengths below are in cells.
+    float ViewportLength => currentViewportSize / Stride;
+
+    float PaddingHeadLength => (PaddingHead - Spacing / 2) / Stride;
+
+    float MaxScrollPosition => ItemsSource.Count - ViewportLength + (PaddingHead + PaddingTail - Spacing) / Stride;
+
+    float ScrollerRange => Math.Max(ItemsSource.Count - 1, 1);
+
+    public virtual void JumpTo(int index, Alignment alignment = Alignment.Center) =>
+        ScrollToRow(index, 0, Scroller.DefaultEase, alignment, null);
+
+    protected void ScrollToRow(int index, float duration, Ease ease, Alignment alignment, Action? onComplete)
+    {
+        Measure();
+        pendingJump = duration <= 0 && !IsActiveAndEnabled ? (index, alignment) : null;
+        Scroller.ScrollTo(ToScrollerPosition(index, alignment), duration, ease, onComplete);
+    }
+
+    protected override void UpdateContents(IReadOnlyList<TItem> items)
+    {
+        Measure();
+        base.UpdateContents(items);
+        FitScroller();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        Measure();
+        if (pendingJump is var (index, alignment))
+            ScrollToRow(index, 0, Scroller.DefaultEase, alignment, null);
+    }
+
+    void Measure()
+    {
+        if (isMeasuring || !IsAttached)
+            return;
+        // Layout comes last in a frame, which is too late for a list that has only just been shown.
+        isMeasuring = true;
+        if (IsActiveAndEnabled && (currentViewportSize <= 0 || pendingJump is not null))
+            Canvas.UpdateLayout();
+        if (currentViewportSize != MathF.Max(0, Scroller.ViewportSize))
+        {
+            currentViewportSize = MathF.Max(0, Scroller.ViewportSize);
+            FitScroller();
+        }
+        isMeasuring = false;
+    }
+
+    /// <summary>Keeps the same row at the head, and the content under a dragging finger, whatever the list's length.</summary>
+    void FitScroller()
+    {
+        Scroller.SetTotalCount(Scrollable ? (int)ScrollerRange + 1 : Math.Min(ItemsSource.Count, 1));
+        Scroller.HasRoom = Scrollable;
+        if (Scrollable)
+            Scroller.ScrollSensitivity = ViewportLength / MaxScrollPosition * ScrollerRange;
+        Scroller.UpdatePosition(Scroller.Position == 0 ? 0 : FromListPosition(CurrentPosition));
+    }
+
+    void FollowScroller(float position)
+    {
+        UpdatePosition(ToListPosition(position));
+        if (Scroller.Scrollbar is not { } bar)
+            return;
+        var overshoot =
+            MathF.Abs(position - Math.Clamp(position, 0, ScrollerRange)) / ScrollerRange * MaxScrollPosition;
+        bar.Size = Scrollable ? (ViewportLength - overshoot) / (ViewportLength + MaxScrollPosition) : 1;
+    }
+
+    float ToListPosition(float position) =>
+        position / ScrollerRange * MathF.Max(0, MaxScrollPosition) - PaddingHeadLength;
+
+    float FromListPosition(float position)
+    {
+        var share = Scrollable ? (position + PaddingHeadLength) / MaxScrollPosition : 0;
+        return (Loop ? share : Maths.Clamp01(share)) * ScrollerRange;
+    }
+
+    float ToScrollerPosition(float index, Alignment alignment)
+    {
+        var anchor = (int)alignment / 2f;
+        return FromListPosition(index - anchor * (ViewportLength - 1) - Spacing * (anchor - 0.5f) / Stride);
+    }
+}
