@@ -5,7 +5,7 @@ namespace Velmar.ContentBuilder;
 /// <summary>Runs the steps that the cache has no result for: those that render on this thread, the rest on all cores.</summary>
 sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
 {
-    readonly Lock gate = new();
+    readonly System.Threading.Lock gate = new();
     readonly CodeDigests code = new();
 
     public int StepsRun { get; private set; }

@@ -1,0 +1,85 @@
+using Velmar.Campaigns;
+
+namespace Velmar;
+
+/// <summary>The frame and background of each rarity of item.</summary>
+public sealed class ItemRarityBundle(params IEnumerable<ItemRarityBundle.RarityBundleData> bundles)
+    : CompleteBundle<int, ItemRarityBundle.RarityBundleData>(bundles, entry => entry.Rarity)
+{
+    public sealed record RarityBundleData(int Rarity, Sprite Frame, Sprite Background);
+}
+
+public sealed record RewardBundleEntry(
+    RewardBundle.ERewardGroupType Type,
+    Sprite TabSprite,
+    string TabTextKey,
+    Color BgColor
+);
+
+/// <summary>The heading of each group in a list of a quest's rewards.</summary>
+public sealed class RewardBundle(params IEnumerable<RewardBundleEntry> data)
+    : KeyedBundle<RewardBundle.ERewardGroupType, RewardBundleEntry>(data, entry => entry.Type)
+{
+    public enum ERewardGroupType
+    {
+        TreasureB = 1,
+        TreasureA = 2,
+        TreasureS = 3,
+        TreasureSS = 4,
+        Mission = 10,
+    }
+
+    public (Sprite TabSprite, string TabTextKey, Color BgColor) GetByType(ERewardGroupType type) =>
+        Find(type) is { } entry
+            ? (entry.TabSprite, entry.TabTextKey, entry.BgColor)
+            : throw new InvalidOperationException($"No entry for type: {type}");
+}
+
+/// <summary>The grade that an offered scene card will have: ten times the grade, and one more for "or better".</summary>
+public enum ScenecardLotEvaluationsType
+{
+    None = -1,
+    Random = 0,
+    Ratio1 = 10,
+    Ratio2 = 20,
+    Ratio2EqualGreater = 21,
+    Ratio3 = 30,
+    Ratio3EqualGreater = 31,
+    Ratio4 = 40,
+    Ratio4EqualGreater = 41,
+    Ratio5 = 50,
+}
+
+public sealed class ScenecardLotEvalutionBundle(params IReadOnlyList<ScenecardLotEvalutionBundle.Entry> data)
+{
+    public Entry FindByType(ScenecardLotEvaluationsType type) => data.First(entry => entry.Type == type);
+
+    public sealed record Entry(ScenecardLotEvaluationsType Type, Sprite Sprite);
+}
+
+public sealed record BossBattleQuestCategoryBundleData(
+    int Difficulty,
+    Color StarLabelColor,
+    Sprite ArvBackImage,
+    Color ArvLineColor
+);
+
+public sealed class BossBattleQuestCategoryBundle(params IEnumerable<BossBattleQuestCategoryBundleData> data)
+    : CompleteBundle<int, BossBattleQuestCategoryBundleData>(data, entry => entry.Difficulty);
+
+/// <summary>The label of each feature that campaigns apply to, and the icon of each thing that they improve.</summary>
+public sealed class CampaignBundle(
+    IReadOnlyList<CampaignBundle.FeatureTypeLabelData> data,
+    IReadOnlyList<CampaignBundle.TargetTypeData> targetTypeData
+)
+{
+    /// <summary>The first label that covers all of the features.</summary>
+    public FeatureTypeLabelData GetBundleData(CampaignType type) => data.First(entry => entry.Type.HasFlag(type));
+
+    public TargetTypeData GetTargetTypeData(CampaignTargetType type) =>
+        targetTypeData.First(entry => entry.Type == type);
+
+    public sealed record FeatureTypeLabelData(CampaignType Type, Sprite LabelBg);
+
+    public sealed record TargetTypeData(string Name, CampaignTargetType Type, Sprite Icon);
+}

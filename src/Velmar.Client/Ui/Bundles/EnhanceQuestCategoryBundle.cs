@@ -1,0 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Velmar.Bundles;
+
+/// <summary>The colour that the banner of each kind of training quest fades to.</summary>
+public sealed class EnhanceQuestCategoryBundle(params IEnumerable<EnhanceQuestCategoryBundle.CategoryData> bundles)
+    : CompleteBundle<int, EnhanceQuestCategoryBundle.CategoryData>(bundles, entry => entry.CategoryId)
+{
+    public bool TryGetData(int categoryId, [NotNullWhen(true)] out CategoryData? data) =>
+        (data = Find(categoryId)) is not null;
+
+    public sealed record CategoryData(int CategoryId, Color GradationColor);
+}

@@ -1,0 +1,99 @@
+using Velmar.Battles;
+
+namespace Velmar;
+
+/// <summary>The colours and marks of one attribute.</summary>
+public sealed record AttributeBundleData(
+    AttributeType Type,
+    Color Color,
+    Color BackGroundColor,
+    Color DeckAttributeBgColor,
+    Sprite DeckFrameIcon,
+    Sprite AttributeIcon,
+    Sprite AttributeIconSmall,
+    Sprite AttributeButtonIcon,
+    Sprite BattleAttributeIcon,
+    Sprite ChallengeConditionAttributeIcon
+);
+
+public sealed class AttributeBundle(params IEnumerable<AttributeBundleData> data)
+    : CompleteBundle<AttributeType, AttributeBundleData>(data, entry => entry.Type);
+
+public sealed record BattleTypeBundleData(EBattleType Type, Sprite BattleTypeIcon);
+
+public sealed class BattleTypeBundle(params IEnumerable<BattleTypeBundleData> data)
+    : CompleteBundle<EBattleType, BattleTypeBundleData>(data, entry => entry.Type);
+
+public sealed record BelongBundleData(EBelongType Type, Sprite BelongTypeIcon);
+
+public sealed class BelongBundle(params IEnumerable<BelongBundleData> data)
+    : CompleteBundle<EBelongType, BelongBundleData>(data, entry => entry.Type);
+
+public sealed record ArvFrameBundleData(EArvFrameType Type, Sprite FrameIcon);
+
+public sealed class ArvFrameBundle(params IEnumerable<ArvFrameBundleData> data)
+    : CompleteBundle<EArvFrameType, ArvFrameBundleData>(data, entry => entry.Type);
+
+/// <summary>The frames and stars of one rarity of unit.</summary>
+public sealed record RarityBundleData(
+    int Rarity,
+    Sprite SmallFrame,
+    Sprite ChallengeConditionRarityIcon,
+    Sprite DeckBackground,
+    Sprite ArvRarityIconSmall,
+    Sprite ArvRarityIconLarge
+);
+
+public sealed class RarityBundle(params IEnumerable<RarityBundleData> data)
+    : CompleteBundle<int, RarityBundleData>(data, entry => entry.Rarity);
+
+public sealed record WeaponAttributeBundleData(
+    EWeaponAttribute Type,
+    Sprite BattleDetailWeakIcon,
+    Sprite WeaponAttributeIcon
+);
+
+public sealed class WeaponAttributeBundle(params IEnumerable<WeaponAttributeBundleData> data)
+    : KeyedBundle<EWeaponAttribute, WeaponAttributeBundleData>(data, entry => entry.Type)
+{
+    public WeaponAttributeBundleData? GetBundle(EWeaponAttribute type) => Find(type);
+}
+
+/// <summary>The mark of an equipped scene card, for each rarity from 0 up.</summary>
+public sealed class EquippedScenecardBandle(params IReadOnlyList<Sprite> rarityIconList)
+{
+    public Sprite? GetBundleData(int rarity) => rarityIconList.ElementAtOrDefault(rarity);
+}
+
+/// <summary>One constellation of the over-limit screen: its lines, and where its points lie.</summary>
+public sealed record OverLimitSettingBundleData(
+    Sprite BaseLineImage,
+    Sprite EffectLineImage,
+    IReadOnlyList<Vector2> Points
+)
+{
+    public string BaseLineImageName => BaseLineImage.Name;
+
+    public string EffectLineImageName => EffectLineImage.Name;
+}
+
+public sealed class OverLimitSettingBundle(
+    Template overLimitListPresenterView,
+    params IReadOnlyList<OverLimitSettingBundleData> data
+)
+{
+    public OverLimitSettingBundleData? GetOverLimitSettingBundleData(int index) => data.ElementAtOrDefault(index);
+
+    public int GetOverLimitSettingCount() => data.Count;
+
+    public Template GetOverLimitListPresenterView() => overLimitListPresenterView;
+}
+
+public sealed record WeaponTypeAndEffect(WeaponType WeaponType, Template EffectView);
+
+/// <summary>The hit effect of each kind of weapon.</summary>
+public sealed class DamageEffectBundle(params IEnumerable<WeaponTypeAndEffect> effects)
+    : KeyedBundle<WeaponType, WeaponTypeAndEffect>(effects, entry => entry.WeaponType)
+{
+    public Template? GetView(WeaponType type) => Find(type)?.EffectView;
+}

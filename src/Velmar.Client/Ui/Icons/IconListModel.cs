@@ -1,0 +1,100 @@
+using Stowmere;
+using Velmar.SortAndFilters.Comparer;
+using Velmar.TrevoScrollView;
+
+namespace Velmar;
+
+/// <summary>The items of an icon grid, filtered and sorted. A new filter or order takes effect at the next refresh.</summary>
+/// <param name="createModel">Makes the items in place of the repository.</param>
+public class IconListModel(IIconRepository repository, Func<IconDataBase, IconScrollItemModel>? createModel = null)
+    : IDisposable
+{
+    protected readonly ReactiveProperty<List<IconScrollItemModel>> itemModels = new([]);
+
+    /// <summary>The subscriptions to the present items.</summary>
+    protected readonly CompositeDisposable disposable = [];
+
+    readonly Subject<(int Index, float Duration, Alignment Alignment, Action? OnComplete)> jumpToIndexSubject = new();
+    readonly Subject<IconDataBase> onIconClick = new();
+    readonly Subject<IconDataBase> onIconLongTap = new();
+    readonly ReactiveProperty<bool> isDescending = new();
+
+    /// <summary>Always the same list, published again after each refresh.</summary>
+    public ReadOnlyReactiveProperty<List<IconScrollItemModel>> ItemModels => itemModels;
+
+    public int Count => itemModels.Value.Count;
+
+    public Observable<IconDataBase> OnIconClick => onIconClick;
+
+    public Observable<IconDataBase> OnIconLongTap => onIconLongTap;
+
+    public Observable<(int Index, float Duration, Alignment Alignment, Action? OnComplete)> JumpToIndexSubject =>
+        jumpToIndexSubject;
+
+    public ReadOnlyReactiveProperty<bool> IsDescending => isDescending;
+
+    /// <summary>With none, items go by rising id, descending or not.</summary>
+    public IIconModelComparer<IconModelBase>? SortComparer { get; set; }
+
+    public Func<IconModelBase, bool>? ContentFilter { get; set; }
+
+    public IIconRepository IconRepository => repository;
+
+    public virtual float JumpDurationTime => 0;
+
+    public virtual Alignment JumpAlignment => Alignment.Center;
+
+    public void SetDescending(bool descends) => isDescending.Value = descends;
+
+    public virtual async Task Refresh(IAssetManager assetManager)
+    {
+        repository.Refresh();
+        await RefreshCore(repository.GetAllIconData(), assetManager);
+    }
+
+    /// <summary>Pictures are only ordered, and fill in when the asset manager is waited for.</summary>
+    public virtual Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
+    {
+        disposable.Clear();
+        var rows = itemModels.Value;
+        rows.Clear();
+        foreach (var data in iconData)
+        {
+            var row = createModel?.Invoke(data) ?? repository.CreateScrollItemModel(data);
+            ScrollItemInitialize(row);
+            row.IconModel.Prepare(assetManager);
+            rows.Add(row);
+        }
+        rows.RemoveAll(row => !Contents(row.IconModel));
+        rows.Sort((a, b) => Compare(a.IconModel, b.IconModel));
+        itemModels.ForceNotify();
+        UpdateIconModelViewStatus(rows);
+        return Task.CompletedTask;
+    }
+
+    public virtual int Compare(IconModelBase a, IconModelBase b) =>
+        SortComparer is null ? a.IconData.CurrentValue.Id.CompareTo(b.IconData.CurrentValue.Id)
+        : isDescending.Value ? SortComparer.DescendCompare(a, b)
+        : SortComparer.Compare(a, b);
+
+    /// <summary>Whether the icon passes the filter.</summary>
+    public virtual bool Contents(IconModelBase model) => ContentFilter?.Invoke(model) ?? true;
+
+    public virtual void JumpToIndex(int index, Action? onComplete = null) =>
+        JumpToIndex(index, JumpDurationTime, JumpAlignment, onComplete);
+
+    public void JumpToIndex(int index, float duration, Alignment alignment, Action? onComplete = null) =>
+        jumpToIndexSubject.OnNext((index, duration, alignment, onComplete));
+
+    public virtual void Dispose() => disposable.Clear();
+
+    protected virtual void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        row.IconModel.OnClick.Subscribe(onIconClick.OnNext).AddTo(disposable);
+        row.IconModel.OnLongTap.Subscribe(onIconLongTap.OnNext).AddTo(disposable);
+        row.OnJumpToIndex.Subscribe(jump => JumpToIndex(jump.Index, jump.OnComplete)).AddTo(disposable);
+    }
+
+    /// <summary>Runs after each refresh, for a derived list to mark its items.</summary>
+    protected virtual void UpdateIconModelViewStatus(List<IconScrollItemModel> rows) { }
+}

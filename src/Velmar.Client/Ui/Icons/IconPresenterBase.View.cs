@@ -1,0 +1,26 @@
+namespace Velmar;
+
+public abstract partial class IconPresenterBase
+{
+    /// <summary>The usual square icon: a background, the picture, the derived view's marks, and the notice over all.</summary>
+    protected RectNode IconView(params ReadOnlySpan<RectNode> marks)
+    {
+        IsIgnoreImageSize = true;
+        var face = Box([
+                AtlasSprite(out iconTypeBackground, "icon_bg_gray", ImageFit.Sliced).Fill(),
+                Box(SpriteImage(out iconImage).Fill()).Fill(4).Clipped(),
+                .. marks,
+            ])
+            .Fill()
+            .Pressable(out button);
+        button.SetLongTapEnabled(true);
+
+        // The notice says why an icon is greyed out, so it stays outside the button and keeps its own colours.
+        var notice = Box(
+            Of(noticeImage = new Shape(Surface.Tag(Color.White))).Fill().Hidden(),
+            Of(noticeFrameImage = new Shape(Surface.HollowTag)).Fill().Hidden(),
+            Line<RichLabel>(out noticeText, TextLook.Tag).Aligned(Anchor.Center).Fill(new(4, 0))
+        );
+        return Box(face, notice.Size(Theme.IconSize - 12, 26)).Square(Theme.IconSize);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Velmar;
+
+/// <summary>A person in a costume. Tables and the server pack the two into one number: 1001002 is person 1001 in costume 2.</summary>
+public record struct CharacterId
+{
+    const int CostumesEach = 1000;
+    const int FirstPersonId = 1000;
+
+    public CharacterId(int personId, int costumeId)
+    {
+        if (personId < FirstPersonId)
+            throw new ArgumentException($"personIdが正しくありません。 personId:{personId}");
+        (PersonId, CostumeId) = (personId, costumeId);
+    }
+
+    public int PersonId { get; }
+
+    public int CostumeId { get; private set; }
+
+    public readonly int FullID => PersonId * CostumesEach + CostumeId;
+
+    public static CharacterId FromPersonId(int personId, int costumeId) => new(personId, costumeId);
+
+    public static CharacterId FromFullID(int characterId) =>
+        new(characterId / CostumesEach, characterId % CostumesEach);
+
+    public void SetCostumeId(int id) => CostumeId = id;
+
+    public override readonly int GetHashCode() => FullID;
+}

@@ -1,0 +1,208 @@
+using Velmar.Campaigns;
+using Velmar.Ui;
+using static Velmar.ContentBuilder.Interface.Strokes;
+
+namespace Velmar.ContentBuilder.Interface;
+
+/// <summary>The atlas behind the kit and the sprite tables. Each SVG file in content/interface joins it under its name.</summary>
+sealed class CommonAtlas : IRecipe
+{
+    const float Mark = 40;
+
+    public IEnumerable<Step> Plan(Sources sources) =>
+        [
+            Step.Of(
+                Atlases.CommonPath,
+                sources.Files("interface").ToArray(),
+                static files =>
+                    [
+                        Asset.Atlas(
+                            Atlases.CommonPath,
+                            [.. Drawings().Select(drawing => drawing.Draw()), .. files.Select(Art.FromSvg)]
+                        ) with
+                        {
+                            IsPackaged = true,
+                        },
+                    ]
+            ),
+        ];
+
+    /// <summary>An emblem on a dark plate.</summary>
+    internal static Drawing Plaque(string name, string emblem, Color color) =>
+        new(name, Mark, Mark, Plate(Surface.Well, Mark, Mark) + Lined(emblem, color, Mark / 2, Mark / 2, 26));
+
+    /// <summary>A surface that stretches to any size.</summary>
+    internal static Drawing Sliced(string name, ShapeStyle style, float side = 48) =>
+        new(name, side, side, Plate(style, side, side), Border: 14);
+
+    static IEnumerable<Drawing> Drawings() =>
+        [.. Widgets(), .. Attributes(), .. Rarities(), .. UnitMarks(), .. Offers()];
+
+    static IEnumerable<Drawing> Widgets()
+    {
+        var (box, ring) = (Plate(Surface.Well, 32, 32), Disc(16, 14, Theme.Ink, Theme.Line, Theme.LineWidth));
+        (string Name, Color Color)[] labels =
+        [
+            ("amber", Theme.Amber),
+            ("red", Theme.Red),
+            ("blue", Theme.Blue),
+            ("green", Theme.Green),
+            ("purple", Theme.Purple),
+            ("gray", Theme.Line),
+            ("white", Color.White),
+        ];
+        return
+        [
+            Sliced("tab_active", Surface.Chosen),
+            Sliced("tab_inactive", Surface.Chip),
+            Sliced("tab_lock", Surface.Well),
+            new("check_off", 32, 32, box),
+            new("check_on", 32, 32, box + Solid(Glyphs.Check, Theme.Amber, 16, 16, 24)),
+            new("radio_off", 32, 32, ring),
+            new(
+                "radio_on",
+                32,
+                32,
+                Disc(16, 14, Theme.Ink, Theme.Amber, Theme.LineWidth) + Disc(16, 8, Theme.Amber, Theme.Amber, 0)
+            ),
+            .. labels.Select(label => new Drawing(
+                $"label_{label.Name}",
+                48,
+                24,
+                Plate(Surface.Tag(label.Color), 48, 24),
+                Border: 8
+            )),
+        ];
+    }
+
+    static IEnumerable<Drawing> Attributes()
+    {
+        foreach (
+            var (index, (color, sign)) in Glyphs
+                .Attributes.Append((Theme.Line, new Contour.Path("M10 10H14V14H10Z")))
+                .Index()
+        )
+        {
+            yield return Diamond($"attribute_{index + 1}", 48);
+            yield return Diamond($"attribute_{index + 1}_s", 28);
+            yield return Sliced($"deck_frame_{index + 1}", Surface.Frame(color) with { Fill = Color.Clear });
+            yield return Sliced($"skill_background_{index + 1}", Surface.Frame(color));
+
+            Drawing Diamond(string name, float side) =>
+                new(
+                    name,
+                    side,
+                    side,
+                    Solid(Glyphs.Diamond, color, side / 2, side / 2, side - 3, edge: 1.7f)
+                        + Solid(sign, Theme.Text, side / 2, side / 2, side - 2)
+                );
+        }
+    }
+
+    static IEnumerable<Drawing> Rarities()
+    {
+        yield return Sliced("icon_bg_gray", Surface.Frame(Theme.Line), Theme.IconSize);
+        yield return Sliced("thm_background_enemy", Surface.Frame(Theme.Red), Theme.IconSize);
+        yield return Sliced("thm_frame_rarity_enemy", Surface.Frame(Theme.Red) with { Fill = Color.Clear });
+        foreach (var (size, side) in new[] { ("small", 18f), ("large", 24f) })
+        foreach (var (suffix, color) in new[] { ("", Theme.Amber), ("_blue", Theme.Cyan), ("_black", Theme.Raised) })
+            yield return new(
+                $"icon_rarity_{size}{suffix}",
+                side,
+                side,
+                Solid(Glyphs.Star, color, side / 2, side / 2, side, edge: 1.4f)
+            );
+
+        for (var rarity = 0; rarity <= SpriteTables.HighestRarity; rarity++)
+        {
+            var frame = Surface.Frame(Theme.Rarity(rarity));
+            yield return Sliced($"thm_background_rarity_{rarity}", frame);
+            yield return Sliced($"item_background_rarity_{rarity}", frame);
+            yield return Sliced($"thm_item_frame_rarity_{rarity}", frame with { Fill = Color.Clear });
+            yield return Plaque(
+                $"equipped_card_{rarity}",
+                Emblems.Card,
+                rarity == 0 ? Theme.Line : Theme.Rarity(rarity)
+            );
+            if (rarity > 0)
+                yield return new(
+                    $"stars_{rarity}",
+                    24 * rarity,
+                    24,
+                    string.Concat(
+                        Enumerable
+                            .Range(0, rarity)
+                            .Select(star => Solid(Glyphs.Star, Theme.Amber, 24 * star + 12, 12, 24, edge: 1.4f))
+                    )
+                );
+        }
+    }
+
+    static IEnumerable<Drawing> UnitMarks()
+    {
+        string[] damageKinds = [Emblems.Hammer, Emblems.Slash, Emblems.Bullet, Emblems.Bomb, Emblems.Beam];
+        return
+        [
+            .. Numbered("battle_type", Theme.Text, Emblems.Sword, Emblems.Sights, Emblems.Cross, Emblems.Star),
+            .. Numbered("belong", Theme.Plate, Emblems.Tower, Emblems.Anchor, Emblems.Sun, Emblems.Flame),
+            .. Numbered(
+                "icon_frame",
+                Theme.Cyan,
+                Emblems.Duellist,
+                Emblems.Wall,
+                Emblems.Mast,
+                Emblems.Ring,
+                Emblems.Horns
+            ),
+            .. Numbered("weapon_attribute", Theme.Text, damageKinds),
+            .. Numbered("weak", Theme.Amber, damageKinds),
+        ];
+
+        static IEnumerable<Drawing> Numbered(string name, Color color, params string[] emblems) =>
+            emblems.Select((emblem, index) => Plaque($"{name}_{index + 1}", emblem, color));
+    }
+
+    static IEnumerable<Drawing> Offers()
+    {
+        string[] targets =
+        [
+            Emblems.Sparkle,
+            Emblems.Coin,
+            Emblems.Chest,
+            Emblems.Bolt,
+            Emblems.Growth,
+            Emblems.Helm,
+            Emblems.Growth,
+            Emblems.Pilot,
+            Emblems.Card,
+            Emblems.Again,
+        ];
+        foreach (var target in Enum.GetValues<CampaignTargetType>())
+            yield return Plaque($"campaign_{target}", targets[(int)target + 1], Theme.Amber);
+
+        foreach (var group in Enum.GetValues<RewardBundle.ERewardGroupType>())
+            yield return group == RewardBundle.ERewardGroupType.Mission
+                ? Plaque($"reward_group_{group:D}", Emblems.Flag, Theme.Green)
+                : Plaque($"reward_group_{group:D}", Emblems.Chest, Theme.Rarity((int)group));
+
+        foreach (var lot in Enum.GetValues<ScenecardLotEvaluationsType>().Where(lot => lot >= 0))
+        {
+            var (grade, orBetter) = Math.DivRem((int)lot, 10);
+            var words = $"Grade {(grade == 0 ? "?" : grade)}{(orBetter > 0 ? "+" : "")}";
+            yield return new(
+                $"lot_evaluation_{lot:D}",
+                88,
+                26,
+                Plate(
+                    Surface.Frame(Theme.Rarity(grade)) with
+                    {
+                        Contour = Surface.Tag(default).Contour,
+                        BorderWidth = Theme.LineWidth,
+                    },
+                    88,
+                    26
+                ) + Lettering(words, Theme.Text, 44, 18.5f, 16)
+            );
+        }
+    }
+}
