@@ -4,27 +4,6 @@ namespace Velmar.Ui;
 
 public static partial class Kit
 {
-    /// <summary>Content that scrolls, with a bar beside it when there is more than fits.</summary>
-    public static RectNode Scrolling(
-        out ScrollArea area,
-        RectNode content,
-        [CallerArgumentExpression(nameof(area))] string name = ""
-    )
-    {
-        const float barWidth = 4;
-        var handle = Pane(Surface.Flat(Theme.Dim)).Fill();
-        var bar = new Scrollbar(handle);
-        bar.Follow(area = new(content));
-        return Box(
-            Box(content.Along(Anchor.Top)).Fill().Touchable().Clipped().With(area).NamedAfter(name),
-            Box(handle)
-                .Along(Anchor.Right)
-                .Size(width: barWidth)
-                .With(bar)
-                .Set<Scrollbar>(own => own.Node.AnchoredPosition = new(3 * barWidth, 0))
-        );
-    }
-
     public static RectNode Gauge(
         out Shape fill,
         Color color,
@@ -38,12 +17,91 @@ public static partial class Kit
             )
             .Size(height: Theme.Unit);
 
+    /// <summary>A bar that follows a <see cref="GaugeModel"/>.</summary>
+    public static RectNode GaugeBar(
+        out GaugePresenter gauge,
+        Color color,
+        [CallerArgumentExpression(nameof(gauge))] string name = ""
+    ) => Gauge(out var fill, color).With(gauge = new() { GaugeImage = fill }).NamedAfter(name);
+
+    /// <summary>Such a bar under a caption, with its value and the end of its segment.</summary>
+    public static RectNode GaugeRow(
+        Wording caption,
+        out GaugePresenter gauge,
+        Color color,
+        [CallerArgumentExpression(nameof(gauge))] string name = ""
+    ) =>
+        Column(
+                Row(
+                        Line(caption, TextLook.Caption).Grow(),
+                        Line(out Label value, TextLook.Strong),
+                        Line("/", TextLook.Caption),
+                        Line(out Label limit, TextLook.Caption)
+                    )
+                    .Gap(6),
+                Gauge(out var fill, color)
+            )
+            .Gap(4)
+            .With(
+                gauge = new()
+                {
+                    GaugeImage = fill,
+                    ValueText = value,
+                    GaugeMaxValue = limit,
+                }
+            )
+            .NamedAfter(name);
+
+    /// <summary>A padded card whose children stand one under another.</summary>
+    public static RectNode Card(params ReadOnlySpan<RectNode> children) =>
+        Column(children).Gap(12).Padded(20).On(Surface.Card);
+
+    /// <summary>The heading of one part of a panel, with a rule to its right.</summary>
+    public static RectNode Heading(Wording text) =>
+        Row(Pane(Surface.Flat(Theme.Amber)).Size(4, 18), Line(text, TextLook.SmallButton), Divider().Grow()).Gap(10);
+
+    public static RectNode Divider() => Pane(Surface.Flat(Theme.Line)).Size(height: Theme.LineWidth);
+
+    /// <summary>A word on a small plate of colour: "NEW", "CLEAR".</summary>
+    public static RectNode Tag(Wording text, Color color) =>
+        Row(Line(text, TextLook.Tag)).Padded(new(10, 0)).On(Surface.Tag(color)).Size(height: 24);
+
+    public static RectNode BadgeDot() => Pane(Surface.Badge).Square(18);
+
+    /// <summary>Hangs a <see cref="NormalBadgePresenter"/> or a <see cref="CountBadgePresenter"/> on the top-right corner.</summary>
+    public static RectNode Badged<T>(
+        this RectNode node,
+        out T badge,
+        [CallerArgumentExpression(nameof(badge))] string name = ""
+    )
+        where T : RectComponent, new() => node.Holding(Embed(out badge, name).At(Anchor.TopRight, 6, 6));
+
+    /// <summary>An image on the common atlas, whose presenter picks sprites by name.</summary>
+    public static RectNode AtlasSprite(
+        out AtlasImage image,
+        string? sprite = null,
+        ImageFit fit = ImageFit.Contain,
+        [CallerArgumentExpression(nameof(image))] string name = ""
+    ) =>
+        Of(
+                image = new()
+                {
+                    SpriteAtlas = Atlases.Common,
+                    Sprite = sprite is null ? null : Atlases.Sprite(sprite),
+                    Fit = fit,
+                }
+            )
+            .NamedAfter(name);
+
+    /// <summary>A sprite of the common atlas that never changes, at its own size unless it is given one.</summary>
+    public static RectNode AtlasSprite(string sprite) => AtlasSprite(out _, sprite, name: sprite);
+
     public static RectNode Glyph(Contour glyph, Color color, float size = 24) =>
         Pane(new(glyph, color)).Square(size).Named("Glyph");
 
     /// <summary>A square frame around a picture and its marks.</summary>
     public static RectNode IconFrame(Color accent, params ReadOnlySpan<RectNode> layers) =>
-        Pane(Surface.Frame(accent), layers).Square(104).Named("Icon");
+        Pane(Surface.Frame(accent), layers).Square(Theme.IconSize).Named("Icon");
 
     /// <param name="attribute">From 1, for red, to 6, for gray.</param>
     public static RectNode AttributeMark(int attribute, float size = 28)

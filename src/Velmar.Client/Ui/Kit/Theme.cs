@@ -7,6 +7,7 @@ public static class Theme
     public const float Margin = 32;
     public const float ButtonHeight = 64;
     public const float FieldHeight = 48;
+    public const float IconSize = 104;
 
     /// <summary>Nothing that can be tapped is smaller.</summary>
     public const float SmallestTarget = 44;
@@ -32,6 +33,16 @@ public static class Theme
     public static readonly Color Yellow = Color.FromRgb(0xF2C53D);
     public static readonly Color Purple = Color.FromRgb(0xA06BF0);
     public static readonly Color Gray = Dim;
+
+    public static Color Rarity(int rarity) =>
+        rarity switch
+        {
+            <= 1 => Gray,
+            2 => Color.Lerp(Blue, Gray, 0.4f),
+            3 => Purple,
+            4 => Amber,
+            _ => Cyan,
+        };
 }
 
 /// <summary>How a label is set.</summary>
@@ -51,6 +62,8 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
 
     /// <summary>Small, and readable over any picture.</summary>
     public static readonly TextLook Overlaid = new(18, Theme.Text, IsBold: true, Outline: 2);
+
+    public static readonly TextLook Tag = new(16, Theme.Text, IsBold: true);
 
     public static readonly TextLook PlateCaption = new(20, Theme.Line);
     public static readonly TextLook PlateValue = Strong with { Color = Theme.Ink };
@@ -83,6 +96,22 @@ public static class Surface
     public static readonly ShapeStyle Plate = new(Cut(10), Theme.Plate);
     public static readonly ShapeStyle Track = Flat(Theme.Raised);
     public static readonly ShapeStyle SmallButton = Bordered(8, Theme.Raised);
+    public static readonly ShapeStyle Chip = Bordered(8, Theme.Steel);
+    public static readonly ShapeStyle Chosen = new(Cut(8), Theme.Plate);
+    public static readonly ShapeStyle Selection = new(
+        Cut(12),
+        Theme.Amber.WithAlpha(0.15f),
+        Border: Theme.Amber,
+        BorderWidth: 4
+    );
+    public static readonly ShapeStyle HollowTag = new(
+        Cut(6),
+        Theme.Ink.WithAlpha(0.8f),
+        Border: Color.White,
+        BorderWidth: 2
+    );
+    public static readonly ShapeStyle Badge = new(Contour.Ellipse, Theme.Red, Border: Theme.Ink, BorderWidth: 2);
+    public static readonly ShapeStyle CountBadge = Badge with { Contour = Cut(7) };
     public static readonly ShapeStyle Negative = Bordered(12, Theme.Raised);
     public static readonly ShapeStyle Positive = new(
         Cut(12),
@@ -93,6 +122,8 @@ public static class Surface
     );
 
     public static ShapeStyle Flat(Color color) => new(Contour.Rectangle, color);
+
+    public static ShapeStyle Tag(Color color) => new(Cut(6), color);
 
     /// <summary>The frame of an icon, in the colour of its rarity or attribute.</summary>
     public static ShapeStyle Frame(Color accent) =>

@@ -1,0 +1,31 @@
+namespace Velmar.Debugging;
+
+sealed class KitSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfView(nameof(KitSample), () => new KitSample().Node),
+            Sample.OfView(nameof(WidgetSample), () => new WidgetSample().Node),
+            Sample.OfView(nameof(ListSample), () => new ListSample().Node),
+            Sample.OfView("CommonAtlas", CommonAtlas),
+        ];
+
+    /// <summary>Every glyph, and every sprite of the common atlas.</summary>
+    static RectNode CommonAtlas() =>
+        Grid(
+                new(48),
+                columns: null,
+                [
+                    .. typeof(Glyphs)
+                        .GetFields()
+                        .Select(field => field.GetValue(null))
+                        .OfType<Contour>()
+                        .Select(glyph => Box(Glyph(glyph, Theme.Text, 32))),
+                    .. Atlases
+                        .Common.Sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal)
+                        .Select(sprite => AtlasSprite(sprite.Name)),
+                ]
+            )
+            .Gap(4)
+            .Fill(Theme.Unit);
+}

@@ -1,0 +1,140 @@
+using Velmar.Scroll;
+
+namespace Velmar.Debugging;
+
+/// <summary>A very long list, an icon grid, a carousel with its dots, and a list with nothing in it.</summary>
+sealed class ListSample : RectComponent
+{
+    const int Pages = 5;
+
+    readonly ScrollView ranking;
+    readonly ScrollView icons;
+    readonly ScrollView banners;
+    readonly ScrollView nothing;
+    readonly ScrollViewIndexListPresenter dots;
+
+    public ListSample() =>
+        Build(
+            Row(
+                    ScrollList(out ranking, () => new RankingRow(), rowHeight: 72).Size(width: 420),
+                    Column(
+                            ScrollGrid(
+                                    out icons,
+                                    () => new IconScrollItemPresenter(new PlainIconPresenter()),
+                                    new(Theme.IconSize),
+                                    columns: 7
+                                )
+                                .Grow(),
+                            Row(
+                                    Column(
+                                            Carousel(out banners, () => new Banner(), loops: true).Grow(),
+                                            Embed(out dots)
+                                        )
+                                        .Grow(),
+                                    ScrollList(out nothing, () => new RankingRow(), rowHeight: 72)
+                                        .On(Surface.Well)
+                                        .Grow()
+                                )
+                                .Gap(16)
+                                .Size(height: 220)
+                        )
+                        .Gap(24)
+                        .Grow()
+                )
+                .Gap(Theme.Margin)
+                .Fill(Theme.Margin)
+        );
+
+    public static IEnumerable<ScrollItemModelBase> Entries(int count) =>
+        Enumerable.Range(1, count).Select(number => new Entry(number));
+
+    protected override void OnCreate()
+    {
+        ranking.UpdateContents(Entries(10_000));
+        nothing.UpdateContents([]);
+        icons.UpdateContents([.. Enumerable.Range(0, 60).Select(CreateIcon)]);
+
+        var pages = new ScrollViewIndexListModel(Pages, indexButtonEnabled: true);
+        banners.UpdateContents(Entries(Pages));
+        dots.Initialize(pages);
+        dots.Run();
+        banners.CurrentGroupIndex.Subscribe(pages.SetIndex);
+        pages
+            .CurrentIndex.Where(page => page != banners.CurrentGroupIndex.CurrentValue)
+            .Subscribe(page => banners.JumpTo(page));
+    }
+
+    static IconScrollItemModel CreateIcon(int index)
+    {
+        var row = new IconScrollItemModel(new Icon(index));
+        row.IconModel.OnClick.Subscribe(_ => row.SetViewSelected(!row.IsViewSelected.CurrentValue));
+        if (index is 1 or 2)
+            row.SetViewSelected(true, index);
+        if (index is >= 7 and < 13)
+            row.IconModel.SetNotice((IconModelBase.NoticeType)(index - 6), "In deck");
+        row.SetCanSelect(index is not (8 or 13));
+        return row;
+    }
+
+    /// <summary>A row of a made-up ranking.</summary>
+    internal sealed class RankingRow : ScrollItemPresenterBase
+    {
+        static readonly string[] names = ["Ilse", "Maren", "Tobin", "Suvi", "ハルカ", "Corwin", "Odile"];
+
+        readonly Label place;
+        readonly Label pilot;
+        readonly Label score;
+
+        public RankingRow() =>
+            Build(
+                Row(
+                        Line(out place, TextLook.Caption).Size(width: 84),
+                        Line(out pilot, TextLook.Strong).Grow(),
+                        Line(out score)
+                    )
+                    .Padded(new(20, 0))
+                    .On(Surface.Card)
+            );
+
+        public override void UpdateContent(ScrollItemModelBase model)
+        {
+            var number = ((Entry)model).Number;
+            (place.Text, pilot.Text, score.Text) = (
+                $"No. {number:N0}",
+                names[number % names.Length],
+                $"{420_000 - number * 37:N0}"
+            );
+        }
+    }
+
+    sealed class Banner : ScrollItemPresenterBase
+    {
+        readonly Label title;
+
+        public Banner() => Build(Pane(Surface.Frame(Theme.Blue), Line(out title, TextLook.Title)));
+
+        public override void UpdateContent(ScrollItemModelBase model) => title.Text = $"Banner {((Entry)model).Number}";
+    }
+
+    sealed class Entry(int number) : ScrollItemModelBase
+    {
+        public int Number => number;
+    }
+
+    sealed class Icon : IconModelBase
+    {
+        static readonly string[] pictures = ["icon_stone", "icon_coin", "icon_ap"];
+
+        public Icon(int index)
+            : base(new Thing(index)) => iconImage.Value = Atlases.Sprite(pictures[index % pictures.Length]);
+    }
+
+    sealed class Thing(int index) : IconDataBase(IconType.Item)
+    {
+        public override long Id => index;
+
+        public override string? IconSpritePath => null;
+
+        public override string IconBackgroundSpriteName => $"item_background_rarity_{index % 5 + 1}";
+    }
+}

@@ -1,0 +1,155 @@
+using System.Runtime.CompilerServices;
+using Velmar.Common;
+using Velmar.Lock;
+using Velmar.Toggles;
+
+namespace Velmar.Ui;
+
+// Pieces that choose among several. Their members are named "tabs0", "tabs1" and so on, after the field of the group.
+public static partial class Kit
+{
+    /// <summary>Tabs that share its width equally.</summary>
+    public static RectNode TabBar(
+        out TabListPresenter tabs,
+        IEnumerable<Wording> captions,
+        [CallerArgumentExpression(nameof(tabs))] string name = ""
+    ) => TabGroup(out tabs, Row([.. captions.Select(caption => Tab(caption).Grow())]), name);
+
+    /// <summary>Makes a group of the <see cref="Tab"/>s in a row or column.</summary>
+    public static RectNode TabGroup(
+        out TabListPresenter tabs,
+        RectNode members,
+        [CallerArgumentExpression(nameof(tabs))] string name = ""
+    ) => members.Gap(Theme.Unit).With(tabs = new(Numbered<TabPresenter>(members, name)));
+
+    /// <summary>A tab shows a padlock while its model is locked.</summary>
+    public static RectNode Tab(Wording caption, RectNode? icon = null)
+    {
+        var tab = Row([
+                .. icon is null ? [] : new[] { icon },
+                Glyph(Glyphs.Lock, Theme.Dim, 20).Hidden().As(out var padlock),
+                Line(out DefinedText label, caption, TextLook.SmallButton),
+            ])
+            .Gap(Theme.Unit)
+            .Padded(new(12, 0))
+            .Aligned(Anchor.Center)
+            .With(
+                new AtlasImage
+                {
+                    SpriteAtlas = Atlases.Common,
+                    Sprite = SpriteTables.Tab.GetBundleData(TabState.Inactive).Sprite,
+                    Fit = ImageFit.Sliced,
+                }
+            )
+            .Size(height: Theme.FieldHeight)
+            .Pressable(out LockButtonComponent button, KitSounds.Switch)
+            .Captioned(label);
+        button.LockMark = padlock;
+        return tab.With(new TabPresenter { Text = label });
+    }
+
+    public static RectNode CheckBox(
+        out CheckBoxPresenter checkBox,
+        Wording caption,
+        [CallerArgumentExpression(nameof(checkBox))] string name = ""
+    ) => MarkedLine(out checkBox, SpriteTables.CheckBox, caption).NamedAfter(name);
+
+    /// <summary>Radio buttons that share the width, in as many lines as it takes.</summary>
+    public static RectNode RadioButtons(
+        out RadioButtonListPresenter radios,
+        IReadOnlyList<Wording> captions,
+        int? columns = null,
+        [CallerArgumentExpression(nameof(radios))] string name = ""
+    )
+    {
+        var view = EvenGrid(
+            columns ?? captions.Count,
+            captions.Select(caption => MarkedLine(out _, SpriteTables.RadioButton, caption))
+        );
+        return view.With(radios = new(Numbered<CheckBoxPresenter>(view, name)));
+    }
+
+    /// <summary>Chips that light up, for filters and sort keys.</summary>
+    public static RectNode ToggleChips(
+        out ToggleListPresenter toggles,
+        IReadOnlyList<Wording> captions,
+        int? columns = null,
+        [CallerArgumentExpression(nameof(toggles))] string name = ""
+    )
+    {
+        var view = EvenGrid(columns ?? captions.Count, captions.Select(caption => ToggleChip(out _, caption)));
+        return view.With(toggles = new(Numbered<Toggle>(view, name)));
+    }
+
+    public static RectNode ToggleChip(
+        out Toggle toggle,
+        Wording caption,
+        [CallerArgumentExpression(nameof(toggle))] string name = ""
+    )
+    {
+        var (on, off) = (Face(Surface.Chosen, Theme.Ink), Face(Surface.Chip, Theme.Dim));
+        return Box(off, on)
+            .Size(160, Theme.SmallestTarget)
+            .Touchable()
+            .With(out toggle, name)
+            .With(new ToggleSwitchObject(toggle, on, off, KitSounds.Switch));
+
+        RectNode Face(ShapeStyle surface, Color color) =>
+            Pane(
+                    surface,
+                    Line(caption, TextLook.SmallButton with { Color = color }).Aligned(Anchor.Center).Fill(new(12, 0))
+                )
+                .Fill();
+    }
+
+    /// <summary>A switch with a knob that sits left when off and right when on.</summary>
+    public static RectNode SwitchToggle(out Toggle toggle, [CallerArgumentExpression(nameof(toggle))] string name = "")
+    {
+        var (on, off) = (
+            Face(Surface.Frame(Theme.Amber), Theme.Amber, Anchor.Right, -6),
+            Face(Surface.Well, Theme.Dim, Anchor.Left, 6)
+        );
+        return Box(off, on)
+            .Size(72, Theme.SmallestTarget)
+            .Touchable()
+            .With(out toggle, name)
+            .With(new ToggleSwitchObject(toggle, on, off, KitSounds.Switch) { IsOffPlaySe = true });
+
+        static RectNode Face(ShapeStyle track, Color knob, Vector2 side, float x) =>
+            Pane(track, Pane(Surface.Tag(knob)).Size(28, 22).At(side, x)).Fill(new(0, 5));
+    }
+
+    /// <summary>Lines of cells that share the width equally, whatever each holds.</summary>
+    public static RectNode EvenGrid(int columns, IEnumerable<RectNode> cells, float gap = Theme.Unit) =>
+        Column([
+                .. cells
+                    .Chunk(columns)
+                    .Select(line =>
+                        Row([
+                                .. line.Select(cell => cell.Grow()),
+                                .. Enumerable.Range(0, columns - line.Length).Select(_ => Spacer()),
+                            ])
+                            .Gap(gap)
+                    ),
+            ])
+            .Gap(gap);
+
+    static RectNode MarkedLine(out CheckBoxPresenter presenter, CheckBoxBundle sprites, Wording caption) =>
+        Row(
+                AtlasSprite(out var mark, sprites.GetBundleData(CheckBoxState.Inactive).Sprite.Name).Square(32),
+                Line(caption).Grow()
+            )
+            .Gap(12)
+            .Size(height: Theme.SmallestTarget)
+            .Pressable(out ButtonComponent button, KitSounds.Switch)
+            .With(presenter = new(button, mark, sprites));
+
+    static List<T> Numbered<T>(RectNode group, string name)
+        where T : Component
+    {
+        var members = group.NamedAfter(name).FindAllInChildren<T>(includeInactive: true);
+        foreach (var (index, member) in members.Index())
+            member.Node.Name = $"{group.Name}{index}";
+        return members;
+    }
+}

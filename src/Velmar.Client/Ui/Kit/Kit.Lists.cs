@@ -1,0 +1,112 @@
+using System.Runtime.CompilerServices;
+using Velmar.Scroll;
+using Velmar.TrevoScrollView;
+
+namespace Velmar.Ui;
+
+// Lists make a view only for the items in sight. They have no size of their own: give them one, or let them grow.
+public static partial class Kit
+{
+    /// <summary>Rows of full width.</summary>
+    public static RectNode ScrollList(
+        out ScrollView list,
+        Func<ScrollItemPresenterBase> row,
+        float rowHeight,
+        Wording? empty = null,
+        [CallerArgumentExpression(nameof(list))] string name = ""
+    ) => ScrollGrid(out list, row, new(0, rowHeight), columns: 1, empty: empty, name: name);
+
+    /// <summary>Rows of cells. With a cell width of 0, the columns share the width of the list.</summary>
+    public static RectNode ScrollGrid(
+        out ScrollView list,
+        Func<ScrollItemPresenterBase> cell,
+        Vector2 cellSize,
+        int columns,
+        float gap = Theme.Unit,
+        Wording? empty = null,
+        [CallerArgumentExpression(nameof(list))] string name = ""
+    )
+    {
+        var viewport = Viewport(out list, cell, new(ScrollDirection.Vertical, cellSize, columns, gap), gap, name);
+        var view = Box(viewport.Fill(), SideBar(out var bar), EmptyNotice(list, empty));
+        list.Scroller.Scrollbar = bar;
+        return view;
+    }
+
+    /// <summary>Cards of full height, side by side.</summary>
+    public static RectNode ScrollStrip(
+        out ScrollView list,
+        Func<ScrollItemPresenterBase> card,
+        float cardWidth,
+        float gap = 2 * Theme.Unit,
+        Wording? empty = null,
+        [CallerArgumentExpression(nameof(list))] string name = ""
+    ) =>
+        Box(
+            Viewport(out list, card, new(ScrollDirection.Horizontal, new(cardWidth, 0)), gap, name).Fill(),
+            EmptyNotice(list, empty)
+        );
+
+    /// <summary>One page at a time, swiped sideways.</summary>
+    public static RectNode Carousel(
+        out ScrollView list,
+        Func<ScrollItemPresenterBase> page,
+        bool loops = false,
+        [CallerArgumentExpression(nameof(list))] string name = ""
+    )
+    {
+        var viewport = Viewport(out list, page, new(ScrollDirection.Horizontal, Vector2.Zero), gap: 0, name);
+        (list.Loop, list.Scroller.SnapEnabled) = (loops, true);
+        return viewport;
+    }
+
+    /// <summary>Content that is built whole and scrolls, with a bar beside it when there is more than fits.</summary>
+    public static RectNode Scrolling(
+        out ScrollArea area,
+        RectNode content,
+        [CallerArgumentExpression(nameof(area))] string name = ""
+    )
+    {
+        var view = Box(
+            Box(content.Along(Anchor.Top)).Fill().Touchable().Clipped().With(area = new(content)).NamedAfter(name),
+            SideBar(out var bar)
+        );
+        bar.Follow(area);
+        return view;
+    }
+
+    static RectNode Viewport(
+        out ScrollView list,
+        Func<ScrollItemPresenterBase> cell,
+        TrevoGridViewContext grid,
+        float gap,
+        string name
+    )
+    {
+        var viewport = Box().Touchable().Clipped().NamedAfter(name);
+        var scroller = new Scroller(viewport) { ScrollDirection = grid.ScrollDirection, SnapEnabled = false };
+        return viewport.With(scroller).With(list = new(scroller, viewport, grid, cell) { Spacing = gap });
+    }
+
+    /// <summary>Stands just outside its parent, and is wider to the touch than to the eye.</summary>
+    static RectNode SideBar(out Scrollbar bar)
+    {
+        const float width = 20;
+        var handle = Box(Pane(Surface.Flat(Theme.Dim)).Fill(new(8, 0))).Fill();
+        var track = Box(handle)
+            .Along(Anchor.Right)
+            .Size(width: width)
+            .Touchable()
+            .With(bar = new(handle))
+            .Named("Scrollbar");
+        track.AnchoredPosition = new(width, 0);
+        return track;
+    }
+
+    static RectNode EmptyNotice(ScrollView list, Wording? text)
+    {
+        var notice = Paragraph(text ?? TextOf<CommonText>("EmptyList")).Fill(Theme.Unit).Hidden();
+        list.ContentsUpdated.Subscribe(count => notice.IsActive = count == 0);
+        return notice;
+    }
+}

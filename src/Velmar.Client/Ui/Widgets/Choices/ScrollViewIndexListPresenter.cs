@@ -1,0 +1,55 @@
+namespace Velmar;
+
+/// <summary>The dots under a carousel.</summary>
+public sealed class ScrollViewIndexListPresenter : RectComponent
+{
+    ScrollViewIndexListModel model = null!;
+
+    public ScrollViewIndexListPresenter() => Build(Row().Aligned(Anchor.Center));
+
+    public void Initialize(ScrollViewIndexListModel indexList) => model = indexList;
+
+    public void Run() => model.IndexModels.Subscribe(Rebuild).AddTo(this);
+
+    void Rebuild(IReadOnlyList<ScrollViewIndexModel> dots)
+    {
+        foreach (var old in Node.Children)
+        {
+            old.IsActive = false;
+            old.Destroy();
+        }
+        foreach (var (index, dot) in dots.Index())
+        {
+            Node.AddChild(Embed(out ScrollViewIndexPresenter view, $"dot{index}"));
+            dot.OnClick.Subscribe(_ => model.SetIndex(index)).AddTo(view);
+            view.Initialize(dot);
+            view.Run();
+        }
+    }
+}
+
+/// <summary>The dot of one page.</summary>
+public sealed class ScrollViewIndexPresenter : RectComponent
+{
+    readonly ButtonComponent button;
+    readonly Shape onImage = new(Surface.Flat(Theme.Amber));
+    readonly Shape offImage = new(Surface.Flat(Theme.Line));
+    ScrollViewIndexModel model = null!;
+
+    public ScrollViewIndexPresenter() =>
+        Build(
+            Box(Of(offImage).Size(20, 6), Of(onImage).Size(20, 6)).Size(28, Theme.SmallestTarget).Pressable(out button)
+        );
+
+    public void Initialize(ScrollViewIndexModel dot) => model = dot;
+
+    public void Run()
+    {
+        model
+            .IsActive.Subscribe(isLit =>
+                (onImage.Enabled, offImage.Enabled, button.Enabled) = (isLit, !isLit, !isLit && model.ButtonEnabled)
+            )
+            .AddTo(this);
+        button.OnClick.Subscribe(_ => model.Click()).AddTo(this);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Velmar;
+
+/// <summary>Follows a gauge with a fill and four texts.</summary>
+public abstract class GaugePresenterBase : RectComponent
+{
+    readonly SerialDisposable binding = new();
+
+    public FillableGraphic? GaugeImage { get; set; }
+
+    /// <inheritdoc cref="GaugePerformer.SetIsRepeatAll"/>
+    public bool IsRepeatAll { get; set; } = true;
+
+    public void Initialize(GaugeModel model)
+    {
+        model.Performer.SetIsRepeatAll(IsRepeatAll);
+        binding.Disposable = Disposable.Combine(
+            model.Performer.ViewValue.Subscribe(value => OnViewValue($"{value:#,0}")),
+            model.Performer.ViewRatio.Subscribe(ratio =>
+            {
+                var share = ratio > model.TotalMaxRatio - GaugeModel.Tolerance ? 1 : ratio % 1;
+                OnViewRatio($"{share * 100:#,0.0}{(model.PercentSign ? "%" : "")}");
+                GaugeImage?.FillAmount = share;
+            }),
+            model.Performer.ViewGaugeInfo.Subscribe(segment =>
+            {
+                OnGaugeMinValue($"{segment.MinValue:#,0}");
+                OnGaugeMaxValue($"{segment.MaxValue:#,0}");
+            })
+        );
+    }
+
+    protected virtual void OnViewValue(string text) { }
+
+    protected virtual void OnViewRatio(string text) { }
+
+    protected virtual void OnGaugeMinValue(string text) { }
+
+    protected virtual void OnGaugeMaxValue(string text) { }
+
+    protected override void OnDestroy() => binding.Dispose();
+}
+
+/// <summary>A gauge that writes its texts to whichever of these labels its view has.</summary>
+public abstract class GaugePresenterBase<TLabel> : GaugePresenterBase
+    where TLabel : TextGraphic
+{
+    public TLabel? PercentText { get; set; }
+
+    public TLabel? ValueText { get; set; }
+
+    public TLabel? GaugeMinValue { get; set; }
+
+    public TLabel? GaugeMaxValue { get; set; }
+
+    protected override void OnViewValue(string text) => ValueText?.Text = text;
+
+    protected override void OnViewRatio(string text) => PercentText?.Text = text;
+
+    protected override void OnGaugeMinValue(string text) => GaugeMinValue?.Text = text;
+
+    protected override void OnGaugeMaxValue(string text) => GaugeMaxValue?.Text = text;
+}
+
+public class GaugePresenter : GaugePresenterBase<Label>;
+
+public class GaugePresenterRichText : GaugePresenterBase<RichLabel>;
