@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
     };
 
     readonly SDL_Window* window;
+    readonly AudioDevice? audio;
     long lastFrame = Stopwatch.GetTimestamp();
     bool? appliedVSync;
     Rect? appliedTextArea;
@@ -52,6 +53,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         );
         SDL_SetWindowMinimumSize(window, 480, 270);
+        audio = AudioDevice.Open();
         Current = this;
         ReadSize();
     }
@@ -82,6 +84,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Current = null;
+        audio?.Dispose();
         SDL_HideWindow(window);
     }
 

@@ -1,0 +1,232 @@
+namespace Velmar.Engine;
+
+/// <summary>Where a movie player is.</summary>
+public enum MovieStatus
+{
+    Stop,
+    Prep,
+    Ready,
+    Playing,
+    PlayEnd,
+    Error,
+}
+
+/// <summary>The frame that shows.</summary>
+/// <param name="FrameNo">Counts on through a chain of files, and goes back when the movie loops.</param>
+/// <param name="FileIndex">How many files of the chain have ended.</param>
+public readonly record struct MovieFrame(int FrameNo, int FrameNoPerFile, int TotalFramesPerFile, int FileIndex);
+
+/// <summary>Plays a movie, or a chain of them, on unscaled time. A <see cref="MovieImage"/> shows its frames.</summary>
+public sealed class MoviePlayer : Component
+{
+    readonly List<(string Name, byte[] Bytes)> sources = [];
+    (string Name, Movie Movie)[] chain = [];
+    Playback? sound;
+    bool startsWhenReady;
+    int file;
+    int frame;
+    int framesBefore;
+    double intoFrame;
+
+    /// <summary>The name of each cue point, as its frame is reached.</summary>
+    public event Action<string>? CuePointReached;
+
+    public MovieStatus Status { get; private set; }
+
+    /// <summary>Counts the preparations, so that a caller can tell its own movie from a later one.</summary>
+    public int Session { get; private set; }
+
+    /// <summary>Whether the chain's last file repeats.</summary>
+    public bool Loops { get; set; }
+
+    /// <summary>The frame of the first file that the next start begins at. A stop puts it back to 0.</summary>
+    public int SeekPosition { get; set; }
+
+    public int SubtitleChannel { get; set; }
+
+    public float Volume
+    {
+        get;
+        set
+        {
+            field = value;
+            sound?.Volume = value;
+        }
+    } = 1;
+
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            field = value;
+            sound?.IsPaused = value;
+        }
+    }
+
+    /// <summary>Null until the movie starts, and after a stop.</summary>
+    public MovieFrame? Frame =>
+        Status is MovieStatus.Playing or MovieStatus.PlayEnd
+            ? new(framesBefore + frame, frame, Current.Frames.Count, file)
+            : null;
+
+    /// <summary>Empty while none shows.</summary>
+    public string Subtitle
+    {
+        get
+        {
+            for (var index = 0; Status == MovieStatus.Playing && index < Current.Subtitles.Count; index++)
+            {
+                if (
+                    Current.Subtitles[index] is var line
+                    && line.Channel == SubtitleChannel
+                    && line.From <= frame
+                    && frame < line.Until
+                )
+                    return line.Text;
+            }
+            return "";
+        }
+    }
+
+    internal (string Name, ReadOnlyMemory<byte> Bytes)? EncodedFrame =>
+        Frame is null ? null : (chain[file].Name, Current.Frames[frame]);
+
+    Movie Current => chain[file].Movie;
+
+    /// <summary>Gives the next preparation its movie, or adds one to its chain. What plays now is not touched.</summary>
+    public void SetData(byte[] bytes, bool append = false, string? name = null)
+    {
+        if (!append)
+            sources.Clear();
+        sources.Add((name ?? Node.Path, bytes));
+    }
+
+    /// <summary>A relative path lies among the packaged files. False, and no change, when there is no such file.</summary>
+    public bool SetFile(string path, bool append = false)
+    {
+        var fullPath = Path.Combine(AppPaths.Streaming, path);
+        if (!File.Exists(fullPath))
+            return false;
+        SetData(File.ReadAllBytes(fullPath), append, path);
+        return true;
+    }
+
+    /// <summary>The player is ready from its next update, unless a file is damaged: that is logged, and an error.</summary>
+    public void Prepare()
+    {
+        Silence();
+        Session++;
+        try
+        {
+            chain = [.. sources.Select(source => (source.Name, Movie.Decode(source.Name, source.Bytes)))];
+            Status = chain.Length > 0 ? MovieStatus.Prep : MovieStatus.Error;
+        }
+        catch (InvalidDataException error)
+        {
+            Fail(error);
+        }
+    }
+
+    /// <summary>Starts at once if it is ready, else as soon as it is.</summary>
+    public void Start()
+    {
+        if (Status is MovieStatus.Stop or MovieStatus.PlayEnd)
+            Prepare();
+        startsWhenReady = Status == MovieStatus.Prep;
+        if (Status != MovieStatus.Ready)
+            return;
+        (Status, file, framesBefore, intoFrame) = (MovieStatus.Playing, 0, 0, 0);
+        BeginFile(Math.Clamp(SeekPosition, 0, Current.Frames.Count - 1));
+    }
+
+    public void Stop()
+    {
+        Silence();
+        (Status, SeekPosition, startsWhenReady) = (MovieStatus.Stop, 0, false);
+    }
+
+    /// <summary>Finishes a preparation without waiting for the next frame.</summary>
+    public void UpdateManually()
+    {
+        if (Status != MovieStatus.Prep)
+            return;
+        Status = MovieStatus.Ready;
+        if (startsWhenReady)
+            Start();
+    }
+
+    internal void Fail(InvalidDataException error)
+    {
+        Silence();
+        Status = MovieStatus.Error;
+        Log.Failure(error);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Status == MovieStatus.Playing && !IsPaused)
+            Advance(Time.UnscaledDelta);
+        UpdateManually();
+    }
+
+    protected override void OnEnable() => sound?.IsPaused = IsPaused;
+
+    protected override void OnDisable() => sound?.IsPaused = true;
+
+    protected override void OnDestroy() => Stop();
+
+    /// <summary>Goes frame by frame, so that a long step misses no cue point; any of which may stop or pause.</summary>
+    void Advance(double seconds)
+    {
+        intoFrame += seconds;
+        while (Status == MovieStatus.Playing && !IsPaused && Time.HasReached(intoFrame, 1.0 / Current.FramesPerSecond))
+        {
+            intoFrame -= 1.0 / Current.FramesPerSecond;
+            if (frame + 1 < Current.Frames.Count)
+                Reach(frame + 1);
+            else
+                EndFile();
+        }
+    }
+
+    void EndFile()
+    {
+        if (file + 1 < chain.Length)
+        {
+            framesBefore += chain[file++].Movie.Frames.Count;
+        }
+        else if (!Loops)
+        {
+            Status = MovieStatus.PlayEnd;
+            return;
+        }
+        BeginFile(0);
+    }
+
+    void BeginFile(int firstFrame)
+    {
+        Silence();
+        var settings = new PlaySettings(Offset: (double)firstFrame / Current.FramesPerSecond);
+        if (Current.Sound is { } clip)
+            sound = Mixer.Start(new(clip, settings) { Volume = Volume, IsPaused = IsPaused });
+        Reach(firstFrame);
+    }
+
+    void Reach(int next)
+    {
+        frame = next;
+        var points = Current.CuePoints;
+        for (var index = 0; index < points.Count; index++)
+        {
+            if (points[index].Frame == next)
+                CuePointReached?.Invoke(points[index].Name);
+        }
+    }
+
+    void Silence()
+    {
+        sound?.FadeOut(0);
+        sound = null;
+    }
+}
