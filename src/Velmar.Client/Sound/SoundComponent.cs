@@ -8,9 +8,12 @@ public abstract class SoundComponent(string cueName)
     public abstract void Play();
 }
 
-/// <summary>A sound effect, played once.</summary>
+/// <summary>A sound effect, played once; without the sound service, not at all.</summary>
 public sealed class SeComponent(string cueName) : SoundComponent(cueName)
 {
-    /// <summary>The game has no sound service to play it on yet.</summary>
-    public override void Play() { }
+    public override void Play()
+    {
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetSeSound().Play(CueName);
+    }
 }

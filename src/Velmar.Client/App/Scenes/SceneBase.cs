@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Sounds;
 
 namespace Velmar;
 
@@ -20,12 +21,25 @@ public abstract class SceneBase : Component
         InitializeCore(sceneData);
     }
 
-    public Task Prepare(SceneDefine sceneDefine) => PrepareCore();
+    public Task Prepare(SceneDefine sceneDefine)
+    {
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.LoadSceneSound(sceneDefine, assetManager);
+        return PrepareCore();
+    }
 
     /// <summary>Has the dialogs and toasts that open from now on load through this screen.</summary>
     public void SetupAssetManager() { }
 
-    public void OnScene() => OnSceneCore();
+    public void OnScene()
+    {
+        if (SoundManager.IsNotNull)
+        {
+            SoundManager.Instance.ReleaseSceneSound(assetManager);
+            BgmResolver.PlaySceneBgm();
+        }
+        OnSceneCore();
+    }
 
     public virtual void OffScene() => Node.IsActive = false;
 

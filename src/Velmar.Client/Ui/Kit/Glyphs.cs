@@ -10,6 +10,12 @@ public static class Glyphs
         "M12 1.5 15.1 8.4 22.6 9.2 17 14.3 18.5 21.7 12 17.9 5.5 21.7 7 14.3 1.4 9.2 8.9 8.4Z"
     );
     public static readonly Contour ArrowUp = Of("M12 1 23 13H16V23H8V13H1Z");
+    public static readonly Contour Speaker = Of(
+        "M1 9H5L11 3.5V20.5L5 15H1ZM13.5 8.5 15 7.2Q19 12 15 16.8L13.5 15.5Q16.3 12 13.5 8.5ZM17 5 18.5 3.7Q25.5 12 18.5 20.3L17 19Q22.8 12 17 5Z"
+    );
+    public static readonly Contour SpeakerMuted = Of(
+        "M1 9H5L11 3.5V20.5L5 15H1ZM14 9 15.5 7.5 18.5 10.5 21.5 7.5 23 9 20 12 23 15 21.5 16.5 18.5 13.5 15.5 16.5 14 15 17 12Z"
+    );
     public static readonly Contour Diamond = Of("M12 0 24 12 12 24 0 12Z");
     public static readonly Contour ChevronLeft = Of("M17 5.5 14.5 3 5.5 12 14.5 21 17 18.5 10.5 12Z");
     public static readonly Contour ChevronUp = Of("M5.5 17 12 10.5 18.5 17 21 14.5 12 5.5 3 14.5Z");

@@ -1,0 +1,66 @@
+using System.Collections;
+using Velmar.Movies;
+
+namespace Velmar;
+
+/// <summary>A scene-loading view that plays a movie up to its cue point "Pause", and holds that frame.</summary>
+public sealed class MovieLoadingPerformer : RectComponent, ISceneLoadingPerformer
+{
+    public const string PauseCuePoint = "Pause";
+
+    const float FadeSeconds = 0.5f;
+
+    readonly MoviePlayerWrapper movieWrapper;
+    readonly RectNode background;
+    string moviePath = "";
+    bool loading;
+
+    public MovieLoadingPerformer()
+    {
+        Build(Box(Pane(Surface.Flat(Theme.Ink)).Fill().As(out background), Embed(out movieWrapper).Fill()));
+        movieWrapper.HasBlank = false;
+    }
+
+    public void SetMovieGroup(int movieDefine) => moviePath = MovieUtility.GetRandomMoviePath(movieDefine);
+
+    public void ResetAnimation() { }
+
+    public async Task PlayIn()
+    {
+        background.Require<Graphic>().Alpha = 0;
+        Node.IsActive = true;
+        movieWrapper.Initialize();
+        var assetManager = AssetManagerUtility.CreateAssetManager();
+        var movie = await assetManager.LoadRawImmediatelyAsync(moviePath, withData: true);
+        await Fade(1);
+        if (movie?.Data is not { } bytes)
+            return;
+        assetManager.Unload(moviePath);
+        loading = true;
+        movieWrapper.SetCuePointCallback(PauseCuePoint, Hold());
+        movieWrapper.SetFile(bytes, Vector3.Zero).Forget();
+        // A movie without the cue point, or a damaged one, must not hold up the screen for ever.
+        movieWrapper.PlayMovie(onEnd: () => loading = false);
+        await Wait.While(() => loading && IsActiveAndEnabled);
+    }
+
+    public async Task PlayOut()
+    {
+        movieWrapper.StopMovie();
+        await Fade(0);
+        Node.IsActive = false;
+    }
+
+    IEnumerator Hold()
+    {
+        loading = false;
+        movieWrapper.Pause(true);
+        yield break;
+    }
+
+    Task Fade(float alpha)
+    {
+        background.Require<Graphic>().FadeTo(alpha, FadeSeconds).SetEase(Ease.InQuad);
+        return Wait.Seconds(FadeSeconds);
+    }
+}

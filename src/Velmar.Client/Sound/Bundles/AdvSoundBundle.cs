@@ -1,0 +1,44 @@
+namespace Velmar.Sounds;
+
+/// <summary>The sounds that the scripts about to be played name. Add them, and then load the bundle.</summary>
+public sealed class AdvSoundBundle : SoundBundleBase
+{
+    /// <summary>A script's name ends in its story's code and two characters that number the scene.</summary>
+    const int CodeLength = 7;
+    const int SceneNumberLength = 2;
+
+    static readonly string[] voicedSeries = ["Brak", "Side"];
+
+    /// <summary>The sheet of a script's voices; null for a script that has none.</summary>
+    public static string? VoiceSheetOf(string scriptFileName, int chapterId)
+    {
+        var series = Array.Find(
+            voicedSeries,
+            name => scriptFileName.Contains(name, StringComparison.OrdinalIgnoreCase)
+        );
+        var start = scriptFileName.Length - CodeLength - SceneNumberLength;
+        return series is null || start < 0
+            ? null
+            : $"VoiceAdv_{series}{scriptFileName.Substring(start, CodeLength)}{chapterId:00}";
+    }
+
+    public void AddBgm(string cueSheetName) => AddOnce(bgmPaths, SoundFilePath.Bgm(cueSheetName));
+
+    public void AddSe(string cueSheetName) => AddOnce(sePaths, SoundFilePath.AdvSe(cueSheetName));
+
+    public void AddVoice(string fileName) => AddOnce(voicePaths, SoundFilePath.AdvVoice(fileName));
+
+    public void AddVoice(string scriptFileName, int chapterId)
+    {
+        if (VoiceSheetOf(scriptFileName, chapterId) is { } sheet)
+            AddVoice(sheet);
+    }
+
+    public void AddVoiceTutorial() => voicePaths.Add(SoundFilePath.SystemVoice("VoiceTutorial"));
+
+    static void AddOnce(List<SoundFilePath> paths, SoundFilePath path)
+    {
+        if (!paths.Exists(listed => listed.CueSheetName == path.CueSheetName))
+            paths.Add(path);
+    }
+}

@@ -1,0 +1,89 @@
+using static Velmar.Sounds.BattleCueSheetDefine;
+
+namespace Velmar.Sounds;
+
+/// <summary>Who takes part in a battle: the player's units and then each wave's, in order. Ids may repeat.</summary>
+/// <param name="MachineIds">Each unit's picture asset id, followed by those of the drones that can be summoned.</param>
+public sealed record BattleCast(IEnumerable<int> MachineIds, IEnumerable<int> PilotAssetIds);
+
+/// <summary>Every sheet that one battle needs, and which of them holds a unit's or a pilot's cue.</summary>
+public sealed class BattleSoundBundle : SoundBundleBase
+{
+    const string CommonSheet = "SeArv";
+    const int CostumesPerPerson = 1000;
+
+    public BattleSoundBundle(
+        BattleCast cast,
+        IEnumerable<string> bgmCueNames,
+        MachineFrameIdList frameIdList,
+        BattleCueSheetDefine battleCueSheetDefine
+    )
+    {
+        BattleCueSheetDefine = battleCueSheetDefine;
+        bgmPaths.AddRange(bgmCueNames.Prepend("Bgm_M098").Prepend("Bgm_M014").Select(SoundFilePath.Bgm));
+        AddMachines([.. cast.MachineIds.Distinct()], frameIdList);
+        AddPilots([.. cast.PilotAssetIds.Distinct()]);
+    }
+
+    public Dictionary<int, Dictionary<MachineSoundCueSheet, string>> ArvCueSheetDic { get; } = [];
+    public Dictionary<int, Dictionary<CharacterSoundCueSheet, string>> CharacterCueSheetDic { get; } = [];
+    public BattleCueSheetDefine BattleCueSheetDefine { get; }
+
+    /// <summary>Empty, so that all sheets are searched, for an unknown unit or cue.</summary>
+    public string GetArvCueSheetName(int arvId, string cueName) =>
+        BattleCueSheetDefine.GetMachineSoundCueSheet(cueName) is { } kind
+            ? ArvCueSheetDic.GetValueOrDefault(arvId)?[kind] ?? ""
+            : "";
+
+    /// <summary>Empty, so that all sheets are searched, for an unknown pilot or cue.</summary>
+    public string GetCharacterCueSheetName(int pilotId, string cueName) =>
+        BattleCueSheetDefine.GetCharacterSoundCueSheet(cueName) is { } kind
+            ? CharacterCueSheetDic.GetValueOrDefault(pilotId)?[kind] ?? ""
+            : "";
+
+    void AddMachines(int[] machineIds, MachineFrameIdList frameIdList)
+    {
+        foreach (var id in machineIds)
+            ArvCueSheetDic[id] = new()
+            {
+                [MachineSoundCueSheet.CommonArv] = CommonSheet,
+                [MachineSoundCueSheet.UniqueSe] = $"SeArv_{id}",
+            };
+        string[] sheets =
+        [
+            CommonSheet,
+            .. machineIds.Select(id => ArvCueSheetDic[id][MachineSoundCueSheet.UniqueSe]),
+            .. frameIdList.FrameIds.Select(id => $"SeArv_FrameType_{id:D3}"),
+            .. frameIdList.CategoryIds.Select(id => $"SeArv_AirframeType_{id}"),
+        ];
+        sePaths.AddRange([
+            .. sheets.Select(SoundFilePath.ArvSe),
+            SoundFilePath.SystemSe("SeBattle"),
+            SoundFilePath.SystemSe("SeBattle_StateEffect"),
+        ]);
+    }
+
+    /// <summary>A unit without a pilot has the id 0, which is no <see cref="CharacterId"/>; so ids are split here.</summary>
+    void AddPilots(int[] pilotIds)
+    {
+        foreach (var id in pilotIds)
+        {
+            var (person, costume) = Math.DivRem(id, CostumesPerPerson);
+            CharacterCueSheetDic[id] = new()
+            {
+                [CharacterSoundCueSheet.PersonVoice] = VoiceSheets.Battle(person),
+                [CharacterSoundCueSheet.CostumeVoice] = VoiceSheets.Battle(person, costume),
+            };
+        }
+        int[] persons = [.. pilotIds.Select(id => id / CostumesPerPerson).Distinct()];
+        string[] worn = [.. pilotIds.Select(id => CharacterCueSheetDic[id][CharacterSoundCueSheet.CostumeVoice])];
+        var unworn = persons.Select(person => VoiceSheets.Battle(person, VoiceSheets.BaseCostume)).Except(worn);
+        voicePaths.AddRange(
+            persons
+                .Select(person => VoiceSheets.Battle(person))
+                .Concat(unworn)
+                .Concat(worn)
+                .Select(SoundFilePath.CharacterVoice)
+        );
+    }
+}

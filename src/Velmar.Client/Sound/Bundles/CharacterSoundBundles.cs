@@ -1,0 +1,81 @@
+using Stowmere;
+using Velmar.Apis.Pulvo;
+
+namespace Velmar.Sounds;
+
+/// <summary>The voice of the pilot on the home screen.</summary>
+public sealed class HomeSoundBundle : SoundBundleBase
+{
+    public static string GetCueSheetName(int characterId) => VoiceSheets.Home(CharacterId.FromFullID(characterId));
+
+    public string GetCueName(int voiceId) => $"VoiceHome_CharacterTap_{voiceId}";
+
+    public void ResisterCharacterId(IAssetManager assetManager, int characterId) =>
+        RegisterSounds(assetManager, CharacterId.FromFullID(characterId));
+
+    public void RegisterSounds(IAssetManager assetManager, CharacterId targetCharacterId) =>
+        ReplaceVoices(
+            assetManager,
+            VoiceSheets.Home(new(targetCharacterId.PersonId, VoiceSheets.BaseCostume)),
+            VoiceSheets.Home(targetCharacterId)
+        );
+}
+
+/// <summary>The voice of the pilot who has just been put in a deck.</summary>
+public sealed class DeckSoundBundle : SoundBundleBase
+{
+    public static string GetSheetName(int characterId) => VoiceSheets.Deck(CharacterId.FromFullID(characterId));
+
+    public string GetCueName(int voiceId) => "VoiceDeck_Edit";
+
+    public void RegisterCharacter(IAssetManager assetManager, int characterId) =>
+        ReplaceVoices(assetManager, GetSheetName(characterId));
+}
+
+/// <summary>The voice of the pilot who is being trained.</summary>
+public sealed class CharacterGrowingSoundBundle : SoundBundleBase
+{
+    public static (string Sheet, string Cue) GetLevelUpCueSheetCueName(int characterId) =>
+        (SheetOf(characterId), "VoiceUnit_LevelUp");
+
+    public static (string Sheet, string Cue) GetLinkLevelCueSheetCueName(int characterId) =>
+        (SheetOf(characterId), "VoiceUnit_LinkLevelUp");
+
+    public static (string Sheet, string Cue) GetOverLimitCueSheetCueName(int characterId) =>
+        (SheetOf(characterId), "VoiceUnit_BreakThroughLimit");
+
+    public void RegisterCharacter(IAssetManager assetManager, int characterId) =>
+        ReplaceVoices(assetManager, SheetOf(characterId));
+
+    static string SheetOf(int characterId) => VoiceSheets.Unit(CharacterId.FromFullID(characterId).PersonId);
+}
+
+/// <summary>The effects of the battle's result, and the voices of the pilots who may gain a level there.</summary>
+public sealed class BattleResultSoundBundle()
+    : SoundBundleBase(se: [SoundFilePath.SystemSe("SeBattleResult"), SoundFilePath.SystemSe("SePulvo")])
+{
+    public static (string Sheet, string Cue) GetLevelUpCueSheetCueName(int characterId) =>
+        CharacterGrowingSoundBundle.GetLevelUpCueSheetCueName(characterId);
+
+    public void RegisterVoice(IAssetManager assetManager, IEnumerable<int> characterIds) =>
+        ReplaceVoices(assetManager, characterIds.Select(id => GetLevelUpCueSheetCueName(id).Sheet));
+}
+
+/// <summary>The voices of the pilots who have just been drawn or received.</summary>
+public sealed class PulvoDrawSoundBundle : SoundBundleBase
+{
+    public PulvoDrawSoundBundle(DrawData drawData)
+        : this(
+            drawData
+                .ContentPackageList.Where(package => package.ContentCategory == (int)ContentCategory.Pilot)
+                .Select(package => package.ContentId)
+        ) { }
+
+    public PulvoDrawSoundBundle(CharacterId characterId)
+        : this([characterId.FullID]) { }
+
+    PulvoDrawSoundBundle(IEnumerable<int> characterIds)
+        : base(voice: characterIds.Distinct().Select(GetSheetName).Select(SoundFilePath.CharacterVoice)) { }
+
+    public static string GetSheetName(int characterId) => VoiceSheets.Pulvo(CharacterId.FromFullID(characterId));
+}

@@ -1,0 +1,22 @@
+using Stowmere;
+
+namespace Velmar.Sounds;
+
+/// <summary>What every screen has: the common effects, and the player's favourite music.</summary>
+public sealed class CommonSoundBundle() : SoundBundleBase(se: [SoundFilePath.SystemSe("SeCommon")])
+{
+    /// <summary>Swaps the music's sheet if the favourite has changed.</summary>
+    public void RegisterFavoriteBgm(IAssetManager assetManager)
+    {
+        var favorite = SoundFilePath.Bgm(BgmResolver.FavoriteBgmCue);
+        if (bgmPaths.Contains(favorite))
+            return;
+        ReleaseBgm(assetManager);
+        bgmPaths.Clear();
+        bgmPaths.Add(favorite);
+        LoadAndRegisterBgm(assetManager);
+    }
+
+    public override void ReleaseBgm(IAssetManager assetManager) =>
+        bgmPaths.ForEach(path => UnloadSoundAsset(assetManager, path));
+}

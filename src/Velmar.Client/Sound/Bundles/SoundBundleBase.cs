@@ -1,0 +1,115 @@
+using Stowmere;
+
+namespace Velmar.Sounds;
+
+/// <summary>The cue sheets that one feature needs.</summary>
+public interface ISoundBundle
+{
+    IEnumerable<SoundFilePath> BgmPaths { get; }
+    IEnumerable<SoundFilePath> SePaths { get; }
+    IEnumerable<SoundFilePath> VoicePaths { get; }
+}
+
+/// <summary>
+/// Cue sheets that are loaded and released together. Loads are only ordered, and register their sheets during the asset
+/// manager's next wait. A sheet that the catalog lacks is skipped, and its cues are silent.
+/// </summary>
+public abstract class SoundBundleBase(
+    IEnumerable<SoundFilePath>? bgm = null,
+    IEnumerable<SoundFilePath>? se = null,
+    IEnumerable<SoundFilePath>? voice = null
+) : ISoundBundle
+{
+    protected readonly List<SoundFilePath> bgmPaths = [.. bgm ?? []];
+    protected readonly List<SoundFilePath> sePaths = [.. se ?? []];
+    protected readonly List<SoundFilePath> voicePaths = [.. voice ?? []];
+
+    public IEnumerable<SoundFilePath> BgmPaths => bgmPaths;
+    public IEnumerable<SoundFilePath> SePaths => sePaths;
+    public IEnumerable<SoundFilePath> VoicePaths => voicePaths;
+
+    public static void LoadSound(IAssetManager assetManager, SoundFilePath path)
+    {
+        var files = path.Files.Where(assetManager.ExistsInCatalog).ToArray();
+        Dictionary<string, string> arrived = [];
+        foreach (var file in files)
+            assetManager.LoadRaw(file, withData: false, asset => Arrive(file, asset));
+
+        void Arrive(string file, RawAsset asset)
+        {
+            arrived[file] = asset.AbsolutePath;
+            if (arrived.Count == files.Length && arrived.TryGetValue(path.AcbPath, out var header))
+                SoundManager.Instance.RegisterCueSheetFiles(
+                    path.CueSheetName,
+                    header,
+                    arrived.GetValueOrDefault(path.AwbPath, "")
+                );
+        }
+    }
+
+    public static void UnloadSoundAsset(IAssetManager assetManager, SoundFilePath path)
+    {
+        SoundManager.Instance.RemoveCueSheet(path.CueSheetName);
+        try
+        {
+            path.Files.Where(assetManager.ExistsInCatalog).Foreach(assetManager.Unload);
+        }
+        catch (Exception error)
+        {
+            // The screen that loaded it may be gone, and its holds with it.
+            Log.Info($"{path.AcbPath} was not unloaded: {error.Message}");
+        }
+    }
+
+    /// <summary>Orders the files ahead of their use, without registering them.</summary>
+    public void Download(IAssetManager assetManager) =>
+        bgmPaths
+            .Concat(sePaths)
+            .Concat(voicePaths)
+            .SelectMany(path => path.Files)
+            .Where(assetManager.ExistsInCatalog)
+            .Foreach(assetManager.Download);
+
+    public void LoadAndRegister(IAssetManager assetManager)
+    {
+        LoadAndRegisterBgm(assetManager);
+        LoadAndRegisterSe(assetManager);
+        LoadAndRegisterVoice(assetManager);
+    }
+
+    public void LoadAndRegisterBgm(IAssetManager assetManager) =>
+        bgmPaths.ForEach(path => LoadSound(assetManager, path));
+
+    public void LoadAndRegisterSe(IAssetManager assetManager) => sePaths.ForEach(path => LoadSound(assetManager, path));
+
+    public void LoadAndRegisterVoice(IAssetManager assetManager) =>
+        voicePaths.ForEach(path => LoadSound(assetManager, path));
+
+    public void Release(IAssetManager assetManager)
+    {
+        ReleaseBgm(assetManager);
+        ReleaseSe(assetManager);
+        ReleaseVoice(assetManager);
+    }
+
+    /// <summary>Leaves the player's favourite music registered.</summary>
+    public virtual void ReleaseBgm(IAssetManager assetManager) =>
+        bgmPaths
+            .Where(path => !SoundManager.Instance.GetCommonSoundBundle().BgmPaths.Contains(path))
+            .Foreach(path => UnloadSoundAsset(assetManager, path));
+
+    public void ReleaseSe(IAssetManager assetManager) => sePaths.ForEach(path => UnloadSoundAsset(assetManager, path));
+
+    public void ReleaseVoice(IAssetManager assetManager) =>
+        voicePaths.ForEach(path => UnloadSoundAsset(assetManager, path));
+
+    /// <summary>Swaps all the bundle's voices for the given characters' sheets.</summary>
+    protected void ReplaceVoices(IAssetManager assetManager, params IEnumerable<string> sheets)
+    {
+        SoundFilePath[] paths = [.. sheets.Distinct().Select(SoundFilePath.CharacterVoice)];
+        ReleaseVoice(assetManager);
+        voicePaths.Clear();
+        voicePaths.AddRange(paths);
+        LoadAndRegisterVoice(assetManager);
+    }
+}

@@ -1,0 +1,64 @@
+using Stowmere;
+using Velmar.Movies;
+
+namespace Velmar;
+
+/// <summary>A looping movie behind a screen. Hidden, it stops; shown again, it goes on from the same frame.</summary>
+public sealed class BackgroundMoviePlayerPresenter : RectComponent
+{
+    readonly MoviePlayerWrapper moviePlayer = new() { Loops = true, HasBlank = false };
+    byte[]? movieData;
+    byte[]? running;
+    int moviePosition;
+
+    public BackgroundMoviePlayerPresenter()
+    {
+        moviePlayer.MovieMaterial.KeepsAspect = true;
+        Build(Box(moviePlayer.Node.Fill()));
+    }
+
+    public bool IsAutoPlay { get; set; } = true;
+    public bool IsLoaded => movieData is not null;
+
+    /// <summary>Orders the group's movie with that sub id; for 0, any that is in season.</summary>
+    public void Prepare(IAssetManager assetManager, int groupId, int subId = 0) =>
+        Prepare(
+            assetManager,
+            subId != 0 ? MovieUtility.GetMoviePath(groupId, subId) : MovieUtility.GetRandomMoviePath(groupId)
+        );
+
+    public void Prepare(IAssetManager assetManager, string path) =>
+        assetManager.LoadRaw(path, withData: true, asset => movieData = asset.Data);
+
+    /// <summary>Does nothing before the movie has arrived, while hidden, or when that movie is already running.</summary>
+    public void Play()
+    {
+        if (movieData is null || running == movieData || !Node.IsActiveInHierarchy)
+            return;
+        Stop();
+        running = movieData;
+        moviePlayer.Node.IsActive = true;
+        moviePlayer.Initialize();
+        moviePlayer.SetFile(movieData, Vector3.One).Forget();
+        moviePlayer.SeekPosition(moviePosition);
+        moviePlayer.PlayMovie();
+    }
+
+    public void Stop()
+    {
+        if (moviePlayer.IsPlaying.CurrentValue)
+            moviePosition = moviePlayer.GetPosition();
+        running = null;
+        moviePlayer.StopMovie();
+    }
+
+    protected override void OnStart()
+    {
+        if (IsAutoPlay)
+            Play();
+    }
+
+    protected override void OnEnable() => Play();
+
+    protected override void OnDisable() => Stop();
+}

@@ -1,0 +1,112 @@
+using Stowmere;
+using Velmar.Saves;
+using Velmar.Sounds;
+
+namespace Velmar.Options;
+
+/// <summary>The sound options. From its making until its disposal, the sound service follows its volumes.</summary>
+public sealed class SoundOptionModel : IDisposable
+{
+    readonly ReactiveProperty<bool> masterActive;
+    readonly CompositeDisposable subscriptions = [];
+    readonly SoundManager? soundManager = SoundManager.IsNull ? null : SoundManager.Instance;
+    OptionSoundBundle? soundBundle;
+
+    public SoundOptionModel()
+    {
+        var saved = new SaveSoundOptionData().Data;
+        masterActive = new(saved.masterActive);
+        Bgm = Restore(saved, saved.musicOption);
+        SoundEffect = Restore(saved, saved.seOption);
+        Voice = Restore(saved, saved.voiceOption);
+        if (soundManager is null)
+            return;
+        Forward(Bgm, soundManager.SetBgmVolume);
+        Forward(SoundEffect, soundManager.SetSeVolume);
+        Forward(Voice, soundManager.SetVoiceVolume);
+        Voice.OnPlaySample.Subscribe(_ => PlayVoiceSample(soundManager.GetVoiceSound())).AddTo(subscriptions);
+    }
+
+    /// <summary>The music's volume as it is saved. Unlike a new model, asking does not undo an open dialog's changes.</summary>
+    public static SoundVolume SavedBgmVolume
+    {
+        get
+        {
+            var saved = new SaveSoundOptionData().Data;
+            return Restore(saved, saved.musicOption).ActualVolume.CurrentValue;
+        }
+    }
+
+    public ReadOnlyReactiveProperty<bool> MasterActive => masterActive;
+    public SoundSettingsModel Bgm { get; }
+    public SoundSettingsModel SoundEffect { get; }
+    public SoundSettingsModel Voice { get; }
+
+    /// <summary>Loads the samples.</summary>
+    public Task Prepare(IAssetManager assetManager)
+    {
+        if (soundManager is null)
+            return Task.CompletedTask;
+        soundManager.GetCommonSoundBundle().RegisterFavoriteBgm(assetManager);
+        soundBundle = new();
+        soundBundle.LoadAndRegister(assetManager);
+        return assetManager.Wait();
+    }
+
+    public void SetMasterActive(bool isActive)
+    {
+        foreach (var group in (SoundSettingsModel[])[Bgm, SoundEffect, Voice])
+            group.SetActive(isActive);
+        masterActive.Value = isActive;
+    }
+
+    /// <summary>Takes up what another model has saved since.</summary>
+    public void Load() => Apply(new SaveSoundOptionData().Data);
+
+    public void Reset() => Apply(new());
+
+    public void Save() =>
+        new SaveSoundOptionData().SaveOption(
+            new()
+            {
+                masterActive = masterActive.Value,
+                musicOption = Record(Bgm),
+                seOption = Record(SoundEffect),
+                voiceOption = Record(Voice),
+            }
+        );
+
+    public void Dispose() => Disposable.Dispose(subscriptions, masterActive, Bgm, SoundEffect, Voice);
+
+    static SoundSettingsModel Restore(SoundOptionData saved, SoundOption group) =>
+        new(group.volume, group.isMute, saved.masterActive);
+
+    static SoundOption Record(SoundSettingsModel group) =>
+        new() { volume = group.Volume.CurrentValue.Normalized, isMute = group.Mute.CurrentValue };
+
+    void Apply(SoundOptionData options)
+    {
+        foreach (
+            var (group, option) in new[]
+            {
+                (Bgm, options.musicOption),
+                (SoundEffect, options.seOption),
+                (Voice, options.voiceOption),
+            }
+        )
+        {
+            group.SetNormalizedVolume(option.volume);
+            group.SetMute(option.isMute);
+        }
+        SetMasterActive(options.masterActive);
+    }
+
+    void Forward(SoundSettingsModel group, Action<float> setVolume) =>
+        group.ActualVolume.Subscribe(volume => setVolume(volume.Normalized)).AddTo(subscriptions);
+
+    void PlayVoiceSample(AudioChannel channel)
+    {
+        if (soundBundle is not null)
+            channel.Play(soundBundle.GetSampleVoiceCueName(), cueSheet: soundBundle.GetSampleVoiceCueSheetName());
+    }
+}

@@ -1,0 +1,63 @@
+namespace Velmar.Options;
+
+/// <summary>A row of choices of which one is on. They are named after the group: "resolution0", "resolution1".</summary>
+public sealed class RadioToggles : RectComponent
+{
+    readonly ToggleButton[] toggles;
+    readonly ReactiveProperty<int> selectedIndex = new(-1);
+    bool isActive = true;
+
+    public RadioToggles(IEnumerable<Wording> captions, string name)
+    {
+        toggles = [.. captions.Select(caption => new ToggleButton(caption))];
+        Build(Row([.. toggles.Select((toggle, index) => toggle.Node.Grow().Named($"{name}{index}"))]).Gap(Theme.Unit));
+        Node.Name = name;
+    }
+
+    /// <summary>A tap on any choice while the group is inactive.</summary>
+    public Observable<Unit> OnPointerDown => toggles.Select(toggle => toggle.OnClickWhenInactive).Merge();
+
+    /// <summary>-1 until one is selected.</summary>
+    public Observable<int> OnValueChangedAsObservable() => selectedIndex;
+
+    public void SetOn(int index)
+    {
+        if (index < 0 || index >= toggles.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), "indexが範囲外です。");
+        selectedIndex.Value = index;
+        Refresh();
+    }
+
+    public void SetActive(bool active)
+    {
+        isActive = active;
+        Refresh();
+    }
+
+    /// <summary>Follows an option and sets it, for as long as the group lives.</summary>
+    public void Bind(Observable<int> option, Action<int> set)
+    {
+        option.Subscribe(SetOn).AddTo(this);
+        selectedIndex.Subscribe(set).AddTo(this);
+    }
+
+    /// <summary>Off is the first choice, and on the second.</summary>
+    public void Bind(Observable<bool> option, Action<bool> set) =>
+        Bind(option.Select(isOn => isOn ? 1 : 0), index => set(index == 1));
+
+    protected override void OnCreate()
+    {
+        foreach (var (index, toggle) in toggles.Index())
+            toggle.OnClick.Subscribe(this, () => SetOn(index));
+    }
+
+    void Refresh()
+    {
+        foreach (var (index, toggle) in toggles.Index())
+        {
+            toggle.SetOn(index == selectedIndex.Value);
+            toggle.SetInteractable(index != selectedIndex.Value || !isActive);
+            toggle.SetActive(isActive);
+        }
+    }
+}

@@ -1,0 +1,140 @@
+using Stowmere;
+using Velmar.Options;
+
+namespace Velmar.Sounds;
+
+/// <summary>The sound service: the channels to play on, the volumes, and the cue sheets. See docs/sound.md.</summary>
+public sealed partial class SoundManager : SingletonComponent<SoundManager>
+{
+    const int SeChannelCount = 12;
+
+    static readonly CategoryVolume[] bgmVolumes = [new(SoundCategory.Bgm, 0.8f)];
+    static readonly CategoryVolume[] voiceVolumes =
+    [
+        new(SoundCategory.VoiceAdv, 1),
+        new(SoundCategory.VoiceBattle, 1),
+        new(SoundCategory.VoiceSystem, 1),
+    ];
+    static readonly CategoryVolume[] seVolumes =
+    [
+        new(SoundCategory.EnvAdv, 0.7f),
+        new(SoundCategory.SeAdv, 1),
+        new(SoundCategory.SeBattleSystem, 0.9f),
+        new(SoundCategory.SeArv, 1),
+        new(SoundCategory.SeSystem, 0.9f),
+    ];
+
+    readonly AudioChannel bgm = new();
+    readonly AudioChannel sampleBgm = new();
+    readonly AudioChannel[] seObjects = [.. Enumerable.Range(0, SeChannelCount).Select(_ => new AudioChannel())];
+    readonly AudioChannel voice = new();
+    readonly List<string> allCueSheets = [];
+    readonly List<string> alreadyRegisteredSound = [];
+    SoundBundleManager soundBundleManager = new();
+    bool initialized;
+
+    public SoundManager()
+    {
+        Build(new Node(nameof(SoundManager)));
+        foreach (var channel in (AudioChannel[])[bgm, sampleBgm, voice, .. seObjects])
+            Node.Add(channel);
+    }
+
+    /// <summary>Applies the saved volumes and orders the common sounds, which arrive with the next wait for assets.</summary>
+    public void Prepare(IAssetManager assetManager)
+    {
+        // A sound model hands its volumes to this service as it is made.
+        new SoundOptionModel().Dispose();
+        soundBundleManager = new();
+        soundBundleManager.Initialize(assetManager);
+        initialized = true;
+    }
+
+    public void SetBgmVolume(float volume) => Scale(bgmVolumes, volume);
+
+    public void SetSeVolume(float volume) => Scale(seVolumes, volume);
+
+    public void SetVoiceVolume(float volume) => Scale(voiceVolumes, volume);
+
+    public AudioChannel GetBgmSound() => bgm;
+
+    /// <summary>The channel for previews, while the music is suspended.</summary>
+    public AudioChannel GetSampleBgmSound() => sampleBgm;
+
+    public AudioChannel GetVoiceSound() => voice;
+
+    /// <summary>An idle effect channel; when all are busy, the first.</summary>
+    public AudioChannel GetSeSound() => Array.Find(seObjects, channel => !channel.IsPlaying()) ?? seObjects[0];
+
+    /// <summary>The effect channel that last started the cue, preferring one that is still playing it.</summary>
+    public AudioChannel? GetSeSound(string cueName) =>
+        Array.Find(seObjects, channel => channel.IsCuePlaying(cueName))
+        ?? Array.Find(seObjects, channel => channel.CueName == cueName);
+
+    public AudioChannel[] GetSeSounds() => seObjects;
+
+    /// <summary>Registrations are counted: a sheet stays until each has been removed.</summary>
+    /// <param name="awbPath">Empty for a sheet without a wave bank.</param>
+    public void RegisterCueSheetFiles(string cueSheetName, string acbPath, string awbPath) =>
+        Register(
+            cueSheetName,
+            () =>
+                CueSheet.Decode(
+                    cueSheetName,
+                    File.ReadAllBytes(acbPath),
+                    awbPath == "" ? null : File.ReadAllBytes(awbPath)
+                )
+        );
+
+    /// <summary>Orders a sheet that holds its own sounds, such as a music preview.</summary>
+    public void RegisterAcbFile(IAssetManager assetManager, string fileName) =>
+        assetManager.LoadRaw(
+            SoundFilePath.Root + fileName,
+            withData: true,
+            asset => RegisterAcbFile(fileName, asset.Data!)
+        );
+
+    public void RegisterAcbFile(string fileName, byte[] data)
+    {
+        if (Mixer.FindSheet(fileName) is null)
+            allCueSheets.Add(fileName);
+        Register(fileName, () => CueSheet.Decode(fileName, data));
+    }
+
+    public void RemoveCueSheet(string cueSheetName)
+    {
+        if (!alreadyRegisteredSound.Remove(cueSheetName))
+            Mixer.RemoveSheet(cueSheetName);
+    }
+
+    /// <summary>Looks only in the sheets that were registered from memory.</summary>
+    public bool CheckHasCueName(string cueName) => allCueSheets.Any(sheet => Mixer.FindCue(sheet, cueName) is not null);
+
+    static void Scale(CategoryVolume[] categories, float ratio)
+    {
+        foreach (var category in categories)
+            category.SetVolume(ratio);
+    }
+
+    /// <summary>A damaged sheet is logged and stays silent; it must not fail the screen that loads it.</summary>
+    void Register(string name, Func<CueSheet> read)
+    {
+        try
+        {
+            if (Mixer.FindSheet(name) is null)
+                Mixer.AddSheet(name, read());
+            else
+                alreadyRegisteredSound.Add(name);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            Log.Error(error, $"Loading the cue sheet {name}");
+        }
+    }
+
+    /// <summary>A category and its share of the mix, which the player's options scale.</summary>
+    sealed record CategoryVolume(string Name, float ConfigValue)
+    {
+        public void SetVolume(float ratio) => Mixer.Category(Name).Volume = ConfigValue * ratio;
+    }
+}
