@@ -18,6 +18,7 @@ public static class AssetKinds
     public const string Timeline = "timeline";
     public const string Effect = "effect";
     public const string Skeleton = "skeleton";
+    public const string Model = "model";
 
     static readonly ConcurrentDictionary<string, Func<StoredAsset, object>> decoders = new()
     {
@@ -25,6 +26,7 @@ public static class AssetKinds
         [Data] = stored => DataAssets.Read(stored.ReadText()),
         [View] = stored => ViewRegistry.Require(stored.ReadText()).CreateAsset(),
         [Sprite] = stored => SpriteSheet.Decode(stored).Single(),
+        [Model] = stored => GltfReader.Read(stored.Name, stored.Bytes),
         [Atlas] = stored => new SpriteAtlas(stored.Name, SpriteSheet.Decode(stored)),
         [Clip] = stored => AnimationClip.Decode(stored.Bytes),
         [Overrides] = stored => AssetJson.Read<ControllerOverrides>(stored.Bytes).Resolve(),

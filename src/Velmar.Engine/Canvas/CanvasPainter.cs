@@ -20,6 +20,8 @@ sealed class CanvasPainter
         var saved = surface.Save();
         try
         {
+            if (canvas.Camera is { } camera)
+                surface.ClipRect(camera.PixelRect.ToSkia(target.Height));
             Paint(canvas.Node, CanvasGroup.AlphaAt(canvas.Node.Parent));
         }
         finally

@@ -1,7 +1,7 @@
 namespace Velmar.Engine;
 
 /// <summary>A view of the world, drawn on the screen or into a texture. It looks along its node's +Z.</summary>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
     static readonly List<Camera> running = [];
 
@@ -28,8 +28,12 @@ public sealed class Camera : Component
     /// <summary>Null keeps what earlier cameras drew.</summary>
     public Color? ClearColor { get; set; }
 
-    /// <summary>Null is the screen.</summary>
-    public RenderTexture? Target { get; set; }
+    /// <summary>Null is the screen; a texture that has been disposed reads as null.</summary>
+    public RenderTexture? Target
+    {
+        get => field is { IsDisposed: false } ? field : null;
+        set;
+    }
 
     /// <summary>A bit for each <see cref="Node.Layer"/> that this camera sees.</summary>
     public int CullingMask { get; set; } = ~0;
@@ -55,19 +59,34 @@ public sealed class Camera : Component
         }
     }
 
-    public float Aspect => PixelRect.Width / PixelRect.Height;
+    /// <summary>Moves the picture within the view, in shares of its width and height, without turning the camera.</summary>
+    public Vector2 LensShift { get; set; }
+
+    /// <summary>Null follows the target's shape.</summary>
+    public float? FixedAspect { get; set; }
+
+    /// <summary>Null follows the node.</summary>
+    public Matrix4x4? FixedView { get; set; }
+
+    /// <summary>Null follows the lens settings.</summary>
+    public Matrix4x4? FixedProjection { get; set; }
+
+    public float Aspect => FixedAspect ?? PixelRect.Width / PixelRect.Height;
 
     /// <summary>World to view space, which looks down -Z.</summary>
     public Matrix4x4 View =>
-        Matrix4x4.CreateTranslation(-Node.Position)
-        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation))
-        * Matrix4x4.CreateScale(1, 1, -1);
+        FixedView
+        ?? Matrix4x4.CreateTranslation(-Node.Position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Node.Rotation))
+            * Matrix4x4.CreateScale(1, 1, -1);
 
     /// <summary>View to clip space, whose depth runs from -1 to 1.</summary>
     public Matrix4x4 Projection
     {
         get
         {
+            if (FixedProjection is { } given)
+                return given;
             var (height, range) = (HeightAt(1), NearClip - FarClip);
             var matrix = new Matrix4x4 { M11 = 2 / (height * Aspect), M22 = 2 / height };
             if (IsOrthographic)
@@ -78,7 +97,7 @@ public sealed class Camera : Component
                     2 * FarClip * NearClip / range,
                     -1
                 );
-            return matrix;
+            return matrix * Matrix4x4.CreateTranslation(new(-2 * LensShift, 0));
         }
     }
 
@@ -105,42 +124,48 @@ public sealed class Camera : Component
     /// <summary>The reverse of <see cref="WorldToScreen"/>.</summary>
     public Vector3 ScreenToWorld(Vector3 screen)
     {
-        var across = (screen.XY - PixelRect.Center) * (HeightAt(screen.Z) / PixelRect.Height);
+        var across =
+            (screen.XY - PixelRect.Center + LensShift * PixelRect.Size) * (HeightAt(screen.Z) / PixelRect.Height);
         return Node.Position + Node.TransformDirection(new(across, screen.Z));
     }
 
-    /// <summary>Draws into <see cref="Target"/> now, even when the camera is disabled.</summary>
-    public void Render()
+    /// <summary>Takes on another camera's settings, but not its pose, hooks or effects.</summary>
+    public void CopyFrom(Camera other)
     {
-        Canvas.UpdateLayout();
-        Render(Target ?? throw new InvalidOperationException($"{this} has no texture to draw into."));
+        (Depth, Viewport, ClearColor, Target, CullingMask) = (
+            other.Depth,
+            other.Viewport,
+            other.ClearColor,
+            other.Target,
+            other.CullingMask
+        );
+        (IsOrthographic, OrthographicSize, FieldOfView, LensShift) = (
+            other.IsOrthographic,
+            other.OrthographicSize,
+            other.FieldOfView,
+            other.LensShift
+        );
+        (NearClip, FarClip, AllowsHdr, AllowsMultisampling) = (
+            other.NearClip,
+            other.FarClip,
+            other.AllowsHdr,
+            other.AllowsMultisampling
+        );
     }
 
-    internal static void RenderAll(RenderTexture screen)
+    /// <summary>This camera's projection with its near plane replaced by a plane of view space.</summary>
+    public Matrix4x4 ObliqueProjection(Vector4 plane)
     {
-        var cameras = All;
-        for (var index = 0; index < cameras.Count; index++)
-            if ((cameras[index].Target ?? screen) is { IsDisposed: false } target)
-                cameras[index].Render(target);
+        var matrix = Projection;
+        Matrix4x4.Invert(matrix, out var inverse);
+        var farCorner = Vector4.Transform(new Vector4(MathF.Sign(plane.X), MathF.Sign(plane.Y), 1, 1), inverse);
+        var depth =
+            plane * (2 / Vector4.Dot(plane, farCorner)) - new Vector4(matrix.M14, matrix.M24, matrix.M34, matrix.M44);
+        (matrix.M13, matrix.M23, matrix.M33, matrix.M43) = (depth.X, depth.Y, depth.Z, depth.W);
+        return matrix;
     }
 
     protected override void OnEnable() => running.Add(this);
 
     protected override void OnDisable() => running.Remove(this);
-
-    void Render(RenderTexture target)
-    {
-        Log.Guard(Rendering);
-        var surface = target.Canvas;
-        var saved = surface.Save();
-        surface.ClipRect(PixelRect.ToSkia(target.Height));
-        if (ClearColor is { } color)
-            surface.Clear(color.ToSkia());
-        Canvas.DrawAll(this, target);
-        surface.RestoreToCount(saved);
-        // Skia cannot know that a later camera will read this target, so the drawing must not wait.
-        if (Target is not null)
-            Gpu.Skia.Flush();
-        Log.Guard(Rendered);
-    }
 }

@@ -18,36 +18,37 @@ static unsafe class Gpu
     static GL? gl;
     static GRContext? skia;
     static int? boundThread;
+    static bool isOutsideSkia;
 
     static Gpu() => GameLoop.Resetting += Unbind;
 
-    /// <summary>Call <see cref="Restore"/> after using this, since Skia remembers GL's state.</summary>
+    /// <summary>GL itself. Asking for it first has Skia finish what it has begun.</summary>
     public static GL Gl
     {
         get
         {
             Bind();
+            if (!isOutsideSkia)
+                LeaveSkia();
             return gl!;
         }
     }
 
+    /// <summary>Skia, which is told to forget GL's state if someone else has used GL since.</summary>
     public static GRContext Skia
     {
         get
         {
             Bind();
+            if (isOutsideSkia)
+                skia!.ResetContext();
+            isOutsideSkia = false;
             return skia!;
         }
     }
 
-    public static void Restore() => Skia.ResetContext();
-
     /// <summary>Waits until everything asked of the GPU has been drawn.</summary>
-    public static void Finish()
-    {
-        Skia.Flush();
-        Gl.Finish();
-    }
+    public static void Finish() => Gl.Finish();
 
     public static SDL_Window* OpenWindow(string title, (int Width, int Height) size, SDL_WindowFlags flags)
     {
@@ -79,7 +80,6 @@ static unsafe class Gpu
     {
         var filter =
             size == (picture.Width, picture.Height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
-        Gl.Disable(EnableCap.ScissorTest);
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, picture.Framebuffer);
         Gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
         Gl.BlitFramebuffer(
@@ -94,11 +94,21 @@ static unsafe class Gpu
             ClearBufferMask.ColorBufferBit,
             filter
         );
-        Restore();
+    }
+
+    static void LeaveSkia()
+    {
+        skia!.Flush();
+        isOutsideSkia = true;
+        gl!.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Enable(EnableCap.Multisample);
+        gl.ColorMask(true, true, true, true);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
     }
 
     /// <summary>Makes the context this thread's, creating it if need be.</summary>
-    public static void Bind()
+    static void Bind()
     {
         if (boundThread == Environment.CurrentManagedThreadId)
             return;

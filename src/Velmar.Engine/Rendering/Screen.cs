@@ -18,6 +18,9 @@ public static class Screen
             (NativeSize, RenderScale, FrameRateLimit, VSync) = (defaultSize, 1, 60, true);
     }
 
+    /// <summary>Raised before the cameras draw the screen: the time for work that only a picture needs.</summary>
+    public static event Action? Drawing;
+
     /// <summary>The window's size in pixels. Without a window, whatever is set here.</summary>
     public static (int Width, int Height) NativeSize { get; set; } = defaultSize;
 
@@ -50,10 +53,12 @@ public static class Screen
             target?.Dispose();
             target = new(Width, Height, "Screen");
         }
+        Log.Guard(Drawing);
         target.Canvas.Clear(SKColors.Black);
         Camera.RenderAll(target);
         Canvas.DrawAll(camera: null, target);
         Gpu.Skia.Flush();
+        RenderTexturePool.DropUnused();
         return target;
     }
 }

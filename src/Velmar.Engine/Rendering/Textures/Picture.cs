@@ -1,3 +1,4 @@
+using Silk.NET.OpenGL;
 using SkiaSharp;
 
 namespace Velmar.Engine;
@@ -8,6 +9,7 @@ public sealed class Picture : Texture
     const long MostPixels = 8192 * 8192;
 
     readonly SKBitmap pixels;
+    uint handle;
 
     /// <summary>Takes over the bitmap.</summary>
     public Picture(string name, SKBitmap pixels)
@@ -17,6 +19,15 @@ public sealed class Picture : Texture
         this.pixels = pixels;
         Image = SKImage.FromBitmap(pixels);
     }
+
+    public static Picture White { get; } = Generate("white", 1, 1, (_, _) => Color.White);
+
+    public static Picture Clear { get; } = Generate("clear", 1, 1, (_, _) => Color.Clear);
+
+    /// <summary>Its colours are multiplied by their alpha.</summary>
+    internal override uint Handle => handle == 0 ? handle = Upload() : handle;
+
+    internal override bool HasMipmaps => true;
 
     internal override SKImage Image { get; }
 
@@ -73,5 +84,29 @@ public sealed class Picture : Texture
     {
         Image.Dispose();
         pixels.Dispose();
+        if (handle != 0)
+            Gpu.Gl.DeleteTexture(handle);
+    }
+
+    uint Upload()
+    {
+        var (stride, bottomUp) = (pixels.RowBytes, new byte[pixels.ByteCount]);
+        for (var row = 0; row < Height; row++)
+            pixels.GetPixelSpan().Slice(row * stride, stride).CopyTo(bottomUp.AsSpan((Height - 1 - row) * stride));
+        var (gl, texture) = (Gpu.Gl, Gpu.Gl.GenTexture());
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.TexImage2D<byte>(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)Width,
+            (uint)Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            bottomUp
+        );
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        return texture;
     }
 }

@@ -15,6 +15,18 @@ public abstract class Texture(string name, int width, int height) : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    public bool IsSmooth { get; set; } = true;
+
+    /// <summary>Whether it repeats beyond its edges in 3D; otherwise the edge goes on.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>The GL texture, made on first use.</summary>
+    internal abstract uint Handle { get; }
+
+    internal virtual bool HasMipmaps => false;
+
+    internal virtual bool IsVolume => false;
+
     internal abstract SKImage Image { get; }
 
     internal abstract SKSamplingOptions Sampling { get; }

@@ -1,0 +1,261 @@
+namespace Velmar.Engine;
+
+/// <summary>Pictures that a camera makes beside its colours, for effects to read as global textures.</summary>
+[Flags]
+public enum DepthTextureMode
+{
+    None = 0,
+
+    /// <summary><c>_CameraDepthTexture</c></summary>
+    Depth = 1,
+
+    /// <summary><c>_CameraDepthNormalsTexture</c>: the view-space normal, and the distance as a share of the far clip.</summary>
+    DepthNormals = 2,
+
+    /// <summary><c>_CameraMotionVectorsTexture</c>: how far each point has moved on screen through the camera's own motion.</summary>
+    MotionVectors = 4,
+}
+
+/// <summary>A component beside a camera that reworks its 3D picture. Several run in the order they were added.</summary>
+public interface IImageEffect
+{
+    /// <summary>False when it would only copy, which the camera then spares itself.</summary>
+    bool HasWork => true;
+
+    bool RunsBeforeTransparent => false;
+
+    /// <summary>Fills the destination, and leaves the source as it is.</summary>
+    void Apply(RenderTexture source, RenderTexture destination);
+}
+
+/// <summary>Has a camera show a texture, stretched over its view, after its own picture and before its canvases.</summary>
+public sealed record CopyCommand(string Name, Texture Source);
+
+// A camera draws: opaque things near to far, the effects that ask to run then, transparent things far to near, the other
+// effects, its copy commands, and last its canvases.
+public sealed partial class Camera
+{
+    static readonly Lazy<Material> depthViews = new(() => new(Shader.Find("Hidden/DepthViews")));
+
+    readonly List<(Renderer Renderer, (int Queue, int Order, float Distance) Place)> visible = [];
+    readonly List<IImageEffect> effects = [];
+    readonly List<RenderTexture> borrowed = [];
+    Matrix4x4? previousViewProjection;
+
+    /// <summary>The camera that is drawing, if any.</summary>
+    public static Camera? Current { get; private set; }
+
+    /// <summary>Whether its effects see colours brighter than white.</summary>
+    public bool AllowsHdr { get; set; }
+
+    public bool AllowsMultisampling { get; set; } = true;
+
+    public DepthTextureMode DepthTextureMode { get; set; }
+
+    public List<CopyCommand> AfterEffects { get; } = [];
+
+    /// <summary>Draws into <see cref="Target"/> now, even when the camera is disabled or another is drawing.</summary>
+    /// <param name="replacement">Draws only what casts shadows, and all of that with this material.</param>
+    public void Render(Material? replacement = null)
+    {
+        if (Current is null)
+            Canvas.UpdateLayout();
+        Render(Target ?? throw new InvalidOperationException($"{this} has no texture to draw into."), replacement);
+    }
+
+    internal static void RenderAll(RenderTexture screen)
+    {
+        // Hooks may turn cameras on and off, so the list is read afresh for each.
+        for (var index = 0; index < All.Count; index++)
+        {
+            var camera = running[index];
+            try
+            {
+                camera.Render(camera.Target ?? screen, replacement: null);
+            }
+            catch (Exception error)
+            {
+                Log.Error(error, camera.ToString());
+            }
+        }
+    }
+
+    void Render(RenderTexture target, Material? replacement)
+    {
+        (var outer, Current) = (Current, this);
+        try
+        {
+            Log.Guard(Rendering);
+            Collect(onlyCasters: replacement is not null);
+            if (visible.Count > 0 || replacement is not null)
+                DrawWorld(target, replacement);
+            else if (ClearColor is { } color)
+                ClearView(target, color);
+            foreach (var copy in AfterEffects)
+                if (!copy.Source.IsDisposed)
+                    GraphicsDevice.Blit(copy.Source, target, PixelRect);
+            if (replacement is null)
+                Canvas.DrawAll(this, target);
+            // Skia cannot know that a later camera will read this target, so its drawing must not wait.
+            if (Target is not null && replacement is null)
+                Gpu.Skia.Flush();
+            Log.Guard(Rendered);
+        }
+        finally
+        {
+            borrowed.ForEach(RenderTexturePool.Return);
+            borrowed.Clear();
+            visible.Clear();
+            Current = outer;
+        }
+    }
+
+    void ClearView(RenderTexture target, Color color)
+    {
+        var surface = target.Canvas;
+        surface.Save();
+        surface.ClipRect(PixelRect.ToSkia(target.Height));
+        surface.Clear(color.ToSkia());
+        surface.Restore();
+    }
+
+    void Collect(bool onlyCasters)
+    {
+        foreach (var renderer in Renderer.Running)
+        {
+            if (
+                renderer.SharedMaterial is not { Shader.Queue: var queue }
+                || !Sees(renderer.Node)
+                || (onlyCasters && !renderer.CastsShadows)
+            )
+                continue;
+            var distance = Vector3.DistanceSquared(renderer.Node.Position, Node.Position);
+            visible.Add(
+                (renderer, (queue, renderer.SortOrder, queue < Shader.TransparentQueue ? distance : -distance))
+            );
+        }
+        visible.SortStable(static item => item.Place);
+        if (!onlyCasters)
+            foreach (var (renderer, _) in visible)
+                renderer.ReportDrawing(this);
+
+        effects.Clear();
+        foreach (var component in Node.Components)
+            if (component is IImageEffect { HasWork: true } effect && component.Enabled)
+                effects.Add(effect);
+    }
+
+    void DrawWorld(RenderTexture target, Material? replacement)
+    {
+        PublishView();
+        var samples = AllowsMultisampling ? Math.Max(1, GraphicsDevice.AntiAliasing) : 1;
+        var coversTarget = PixelRect.Size == target.Size;
+        var isDirect =
+            coversTarget
+            && target.HasDepth
+            && samples == 1
+            && effects.Count == 0
+            && DepthTextureMode == DepthTextureMode.None;
+        var scene = isDirect ? target : Borrow(hasDepth: true, samples);
+        if (!isDirect && ClearColor is null)
+            CopyWhatIsBehind(target, scene);
+        GraphicsDevice.DrawInto(scene, new(Vector2.Zero, scene.Size));
+        GraphicsDevice.Clear(ClearColor);
+
+        DrawRenderers(transparent: false, replacement);
+        var plain = samples > 1 ? Borrow(hasDepth: true) : scene;
+        var hasEarlyEffects = effects.Exists(static effect => effect.RunsBeforeTransparent);
+        if (samples > 1 && (hasEarlyEffects || DepthTextureMode != DepthTextureMode.None))
+            GraphicsDevice.Resolve(scene, plain, withDepth: true);
+        PublishDepthTextures(plain);
+        if (hasEarlyEffects)
+            GraphicsDevice.Blit(ApplyEffects(plain, early: true, finalTarget: null), scene);
+
+        GraphicsDevice.DrawInto(scene, new(Vector2.Zero, scene.Size));
+        DrawRenderers(transparent: true, replacement);
+        if (samples > 1)
+            GraphicsDevice.Resolve(scene, plain, withDepth: false);
+        var finished = ApplyEffects(plain, early: false, coversTarget ? target : null);
+        if (finished != target)
+            GraphicsDevice.Blit(finished, target, PixelRect);
+    }
+
+    void DrawRenderers(bool transparent, Material? replacement)
+    {
+        foreach (var (renderer, place) in visible)
+            if (
+                place.Queue >= Shader.TransparentQueue == transparent
+                && (replacement ?? renderer.SharedMaterial) is { } material
+            )
+                renderer.Draw(this, material);
+    }
+
+    /// <summary>Returns where the result is: the last effect draws straight into the final target, if there is one.</summary>
+    RenderTexture ApplyEffects(RenderTexture picture, bool early, RenderTexture? finalTarget)
+    {
+        var left = 0;
+        foreach (var effect in effects)
+            left += effect.RunsBeforeTransparent == early ? 1 : 0;
+        foreach (var effect in effects)
+            if (effect.RunsBeforeTransparent == early)
+                effect.Apply(picture, picture = --left == 0 && finalTarget is not null ? finalTarget : Borrow());
+        return picture;
+    }
+
+    /// <summary>Starts a picture from what earlier cameras drew in this one's part of the target.</summary>
+    void CopyWhatIsBehind(RenderTexture target, RenderTexture scene) =>
+        GraphicsDevice.Blit(target, scene, new Rect(-PixelRect.Min, target.Size));
+
+    RenderTexture Borrow(bool hasDepth = false, int samples = 1, TextureFormat? format = null)
+    {
+        var (width, height) = (Maths.RoundToInt(PixelRect.Width), Maths.RoundToInt(PixelRect.Height));
+        format ??= AllowsHdr ? TextureFormat.RgbaHalf : TextureFormat.Rgba8;
+        borrowed.Add(RenderTexturePool.Take(width, height, format.Value, hasDepth, isSmooth: true, samples));
+        return borrowed[^1];
+    }
+
+    void PublishView()
+    {
+        var (view, projection, globals) = (View, Projection, Shader.Globals);
+        Matrix4x4.Invert(view, out var viewToWorld);
+        Matrix4x4.Invert(projection, out var clipToView);
+        globals.Set("_View", view);
+        globals.Set("_Projection", projection);
+        globals.Set("_ViewProjection", view * projection);
+        globals.Set("_ClipToView", clipToView);
+        globals.Set("_CameraPosition", viewToWorld.Translation);
+        globals.Set("_ClipPlanes", new Vector2(NearClip, FarClip));
+        globals.Set("_ViewSize", PixelRect.Size);
+        globals.Set("_Time", (float)(Time.Now % 3600));
+        Light.Publish(this);
+    }
+
+    void PublishDepthTextures(RenderTexture scene)
+    {
+        if (DepthTextureMode == DepthTextureMode.None)
+            return;
+        Shader.Globals.Set("_CameraDepthTexture", scene.DepthTexture);
+        if ((DepthTextureMode & DepthTextureMode.DepthNormals) != 0)
+            Derive("_CameraDepthNormalsTexture", TextureFormat.RgbaHalf, pass: 0);
+
+        var viewProjection = View * Projection;
+        if ((DepthTextureMode & DepthTextureMode.MotionVectors) != 0)
+        {
+            Matrix4x4.Invert(viewProjection, out var clipToWorld);
+            depthViews.Value.Set("_ClipToPreviousClip", clipToWorld * (previousViewProjection ?? viewProjection));
+            Derive("_CameraMotionVectorsTexture", TextureFormat.RgHalf, pass: 1);
+            Shader.Globals.Set(
+                "_CameraMotionVectorsTexture_TexelSize",
+                new Vector4(1f / scene.Width, 1f / scene.Height, scene.Width, scene.Height)
+            );
+        }
+        previousViewProjection = (DepthTextureMode & DepthTextureMode.MotionVectors) != 0 ? viewProjection : null;
+    }
+
+    void Derive(string name, TextureFormat format, int pass)
+    {
+        var texture = Borrow(format: format);
+        GraphicsDevice.Blit(null, texture, depthViews.Value, pass);
+        Shader.Globals.Set(name, texture);
+    }
+}

@@ -1,0 +1,99 @@
+using Silk.NET.OpenGL;
+
+namespace Velmar.Engine;
+
+/// <summary>Settings of all 3D drawing, and drawing outside a camera. Every <see cref="TextureFormat"/> can be drawn into and filtered.</summary>
+public static class GraphicsDevice
+{
+    static readonly Lazy<Material> copying = new(() => new(Shader.Find("Hidden/Copy")));
+    static uint noVertices;
+
+    static GraphicsDevice() => GameLoop.Resetting += static () => (AntiAliasing, InvertsWinding) = (0, false);
+
+    /// <summary>Raised for each pass of each blit, with its destination: for tools that watch how a frame is made.</summary>
+    public static event Action<Material, int, RenderTexture>? Blitted;
+
+    /// <summary>Samples a pixel for cameras that allow it; 0 or 1 for none.</summary>
+    public static int AntiAliasing { get; set; }
+
+    /// <summary>Swaps front and back faces, as a mirror does.</summary>
+    public static bool InvertsWinding { get; set; }
+
+    /// <summary>Whether GL runs on the CPU, where every pixel is dear.</summary>
+    public static bool IsSoftware => RendererName.Contains("llvmpipe") || RendererName.Contains("softpipe");
+
+    static string RendererName => field ??= Gpu.Gl.GetStringS(StringName.Renderer);
+
+    /// <summary>Copies a texture over the whole of another.</summary>
+    public static void Blit(Texture source, RenderTexture destination) => Blit(source, destination, copying.Value);
+
+    /// <summary>Draws a material over the whole destination, with the source, if any, as its <c>_MainTex</c>.</summary>
+    /// <param name="pass">Null for every pass in turn.</param>
+    public static void Blit(Texture? source, RenderTexture destination, Material material, int? pass = null) =>
+        Blit(source, destination, new(Vector2.Zero, destination.Size), material, pass);
+
+    internal static void Blit(
+        Texture? source,
+        RenderTexture destination,
+        Rect viewport,
+        Material? material = null,
+        int? pass = null
+    )
+    {
+        material ??= copying.Value;
+        if (source is not null)
+            material.Set("_MainTex", source);
+        var gl = Gpu.Gl;
+        for (var index = pass ?? 0; index <= (pass ?? material.Shader.Passes.Count - 1); index++)
+        {
+            DrawInto(destination, viewport);
+            material.Shader.Passes[index].Use(material, overrides: null, isSkinned: false);
+            gl.BindVertexArray(noVertices == 0 ? noVertices = gl.GenVertexArray() : noVertices);
+            gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
+            Blitted?.Invoke(material, index, destination);
+        }
+    }
+
+    internal static void DrawInto(RenderTexture target, Rect viewport)
+    {
+        var framebuffer = target.Framebuffer;
+        Gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        Gpu.Gl.Viewport(
+            Maths.RoundToInt(viewport.X),
+            Maths.RoundToInt(viewport.Y),
+            (uint)Maths.RoundToInt(viewport.Width),
+            (uint)Maths.RoundToInt(viewport.Height)
+        );
+    }
+
+    /// <summary>Clears the depth of what is being drawn into, and its colour if one is given.</summary>
+    internal static void Clear(Color? color)
+    {
+        var gl = Gpu.Gl;
+        if (color is { } paint)
+            gl.ClearColor(paint.R * paint.A, paint.G * paint.A, paint.B * paint.A, paint.A);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
+    }
+
+    /// <summary>Averages a multisampled texture into a plain one of the same size.</summary>
+    internal static void Resolve(RenderTexture source, RenderTexture destination, bool withDepth)
+    {
+        var (from, to, gl) = (source.Framebuffer, destination.Framebuffer, Gpu.Gl);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        var parts = ClearBufferMask.ColorBufferBit | (withDepth ? ClearBufferMask.DepthBufferBit : 0);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            source.Width,
+            source.Height,
+            0,
+            0,
+            source.Width,
+            source.Height,
+            parts,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections.Concurrent;
+
+namespace Velmar.Engine;
+
+/// <summary>
+/// A 3D shader, read from an embedded <c>.glsl</c> file; docs/rendering.md describes those. Its variants are compiled
+/// when they are first drawn.
+/// </summary>
+public sealed class Shader
+{
+    /// <summary>From this queue on, things are drawn far to near, after the opaque ones.</summary>
+    public const int TransparentQueue = 3000;
+
+    static readonly ConcurrentDictionary<string, Shader> found = [];
+
+    readonly List<ShaderPass> passes = [];
+    readonly List<string> keywords = [];
+
+    static Shader() =>
+        GameLoop.Resetting += static () =>
+        {
+            Globals.Clear();
+            GlobalKeywords.Clear();
+        };
+
+    internal Shader(string name, IEnumerable<SourceLine> lines)
+    {
+        Name = name;
+        List<SourceLine> common = [];
+        var (section, vertexFile) = (common, "Blit.vert.glsl");
+        foreach (var line in lines)
+        {
+            switch (line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                case ["#pragma", "shader", ..]:
+                    break;
+                case ["#pragma", "vertex", var file]:
+                    vertexFile = file;
+                    break;
+                case ["#pragma", "queue", var queue]:
+                    Queue = int.Parse(queue);
+                    break;
+                case ["#pragma", "keywords", .. var names]:
+                    keywords.AddRange(names);
+                    break;
+                case ["#pragma", "default", var texture, "clear"]:
+                    Defaults.Set(texture, Picture.Clear);
+                    break;
+                case ["#pragma", "default", var uniform, .. var numbers]:
+                    Defaults.Set(uniform, new Vector4([.. numbers.Select(float.Parse), 0, 0, 0]));
+                    break;
+                case ["#pragma", "pass", var passName, .. var options]:
+                    passes.Add(new(this, passName, options, vertexFile, common, section = []));
+                    break;
+                case ["#pragma", "common"]:
+                    section = common;
+                    break;
+                default:
+                    section.Add(line);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Values that every shader sees.</summary>
+    public static ShaderValues Globals { get; } = new();
+
+    public static Keywords GlobalKeywords { get; } = [];
+
+    /// <summary>Every shader of the engine and the game.</summary>
+    public static IEnumerable<Shader> All => ShaderFiles.ShaderNames.Order().Select(Find);
+
+    public string Name { get; }
+
+    /// <summary>Lower queues are drawn first.</summary>
+    public int Queue { get; } = 2000;
+
+    internal ShaderValues Defaults { get; } = new();
+
+    internal ReadOnlyList<ShaderPass> Passes => new(passes);
+
+    internal ReadOnlyList<string> Keywords => new(keywords);
+
+    /// <exception cref="KeyNotFoundException">No file says <c>#pragma shader</c> with that name.</exception>
+    public static Shader Find(string name) =>
+        found.GetOrAdd(name, static name => new(name, ShaderFiles.Read(ShaderFiles.FileOf(name))));
+
+    /// <summary>Compiles the usual variants now, so that the first frame to use them does not stall.</summary>
+    /// <exception cref="InvalidDataException">One does not compile; the message names the file and line.</exception>
+    public void WarmUp()
+    {
+        var material = new Material(this);
+        foreach (var pass in passes)
+        {
+            pass.Variant(material, isSkinned: false);
+            pass.Variant(material, isSkinned: true);
+        }
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,81 @@
+using Silk.NET.OpenGL;
+
+namespace Velmar.Engine;
+
+/// <summary>One pass of a shader: how it blends and tests, and its compiled variants.</summary>
+sealed class ShaderPass(
+    Shader shader,
+    string name,
+    string[] options,
+    string vertexFile,
+    List<SourceLine> common,
+    List<SourceLine> own
+)
+{
+    readonly Dictionary<(int Keywords, bool IsSkinned), ShaderProgram> variants = [];
+    readonly bool isBlit = vertexFile.StartsWith("Blit", StringComparison.Ordinal) || options.Contains("overlay");
+    readonly bool isTwoSided = options.Contains("two-sided");
+    readonly bool writesDepth = !options.Any(option => option is "add" or "blend" or "no-depth-write");
+
+    /// <summary>Colours are multiplied by their alpha before they are blended.</summary>
+    readonly BlendingFactor? keptShare =
+        options.Contains("add") ? BlendingFactor.One
+        : options.Contains("blend") ? BlendingFactor.OneMinusSrcAlpha
+        : null;
+
+    /// <summary>Sets GL up to draw with this pass.</summary>
+    public void Use(Material material, ShaderValues? overrides, bool isSkinned, bool isMirrored = false)
+    {
+        var gl = Gpu.Gl;
+        Variant(material, isSkinned).Use(material, overrides, shader.Defaults);
+        Switch(gl, EnableCap.DepthTest, !isBlit);
+        Switch(gl, EnableCap.CullFace, !isBlit && !isTwoSided);
+        Switch(gl, EnableCap.Blend, keptShare is not null);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(writesDepth);
+        gl.FrontFace(GraphicsDevice.InvertsWinding == isMirrored ? FrontFaceDirection.CW : FrontFaceDirection.Ccw);
+        if (keptShare is { } kept)
+            gl.BlendFunc(BlendingFactor.One, kept);
+    }
+
+    public ShaderProgram Variant(Material material, bool isSkinned)
+    {
+        var chosen = 0;
+        for (var index = 0; index < shader.Keywords.Count; index++)
+            if (
+                material.Keywords.Contains(shader.Keywords[index])
+                || Shader.GlobalKeywords.Contains(shader.Keywords[index])
+            )
+                chosen |= 1 << index;
+        return variants.TryGetValue((chosen, isSkinned), out var program)
+            ? program
+            : variants[(chosen, isSkinned)] = Compile(chosen, isSkinned);
+    }
+
+    static void Switch(GL gl, EnableCap feature, bool isOn)
+    {
+        if (isOn)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+
+    ShaderProgram Compile(int keywords, bool isSkinned)
+    {
+        var defines = shader
+            .Keywords.Where((_, index) => (keywords & (1 << index)) != 0)
+            .Concat(isSkinned ? ["SKINNED"] : []);
+        SourceLine[] head =
+        [
+            .. defines
+                .Select(keyword => $"#define {keyword}")
+                .Prepend("#version 330 core")
+                .Select(text => new SourceLine(name, 0, text)),
+        ];
+        return new(
+            $"{shader.Name}, pass {name}",
+            [.. head, .. ShaderFiles.Read(vertexFile)],
+            [.. head, .. common, .. own]
+        );
+    }
+}

@@ -1,0 +1,191 @@
+using System.Text.Json.Nodes;
+using Gltf = SharpGLTF.Schema2;
+
+namespace Velmar.Engine;
+
+/// <summary>
+/// Reads binary glTF, mirroring X on the way, since glTF is right-handed. docs/rendering.md lists the extras by which a
+/// file names shaders, layers, components and clip events.
+/// </summary>
+public sealed class GltfReader
+{
+    static readonly Vector3 mirror = new(-1, 1, 1);
+    static readonly GameTypes.Index<Type> components = new(types =>
+        types
+            .Where(type => type.IsDefined(typeof(ModelComponentAttribute), inherit: false))
+            .Select(type => (type.Name, type))
+    );
+
+    readonly List<IDisposable> owned = [];
+    readonly Dictionary<Gltf.Material, Material> materials = [];
+
+    GltfReader() { }
+
+    public static Model Read(string name, byte[] glb)
+    {
+        var (reader, file) = (new GltfReader(), Gltf.ModelRoot.ParseGLB(glb));
+        Part[] parts = [.. file.LogicalNodes.Select(reader.ReadPart)];
+        return new(
+            name,
+            () => Build(name, parts),
+            file.LogicalAnimations.Select(ReadClip).ToDictionary(clip => clip.Name),
+            reader.owned
+        );
+    }
+
+    static Node Build(string name, Part[] parts)
+    {
+        var root = new Node(name);
+        Node[] nodes = [.. parts.Select(part => part.CreateNode())];
+        foreach (var (part, node) in parts.Zip(nodes))
+        {
+            (part.Parent is { } parent ? nodes[parent] : root).AddChild(node);
+            // A node takes one renderer; a mesh of several materials puts the others on children.
+            foreach (var (index, createRenderer) in part.Renderers.Index())
+                (index == 0 ? node : node.AddChild(new Node($"{node.Name}_{index}") { Layer = node.Layer })).Add(
+                    createRenderer(nodes)
+                );
+            foreach (var component in part.Components)
+                node.Add((Component)Activator.CreateInstance(component)!);
+        }
+        return root;
+    }
+
+    static Quaternion Mirrored(Quaternion rotation) => new(rotation.X, -rotation.Y, -rotation.Z, rotation.W);
+
+    static string PathOf(Gltf.Node node) =>
+        node.VisualParent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
+
+    static IEnumerable<JsonNode> ListIn(JsonNode? extras, string key) =>
+        extras?[key]?.AsArray().OfType<JsonNode>() ?? [];
+
+    static AnimationClip ReadClip(Gltf.Animation animation)
+    {
+        var clip = new AnimationClip(animation.Name, animation.Duration)
+        {
+            Loops = (bool?)animation.Extras?["loops"] ?? false,
+        };
+        foreach (var channel in animation.Channels)
+        {
+            var path = PathOf(channel.TargetNode);
+            if (channel.GetTranslationSampler() is { } moves)
+                clip.Animate(path, Property.Position, KeysOf(moves, position => position * mirror));
+            if (channel.GetRotationSampler() is { } turns)
+                clip.Animate(path, Property.Rotation, KeysOf(turns, Mirrored));
+            if (channel.GetScaleSampler() is { } scales)
+                clip.Animate(path, Property.Scale, KeysOf(scales, scale => scale));
+        }
+        foreach (var raised in ListIn(animation.Extras, "events"))
+            clip.Raise((float)raised["time"]!, (string)raised["name"]!);
+        return clip;
+    }
+
+    /// <summary>Curves are followed in straight lines from key to key.</summary>
+    static IEnumerable<Key<T>> KeysOf<T>(Gltf.IAnimationSampler<T> sampler, Func<T, T> convert) =>
+        sampler.InterpolationMode == Gltf.AnimationInterpolationMode.CUBICSPLINE
+            ? sampler.GetCubicKeys().Select(key => new Key<T>(key.Key, convert(key.Value.Value)))
+            : sampler.GetLinearKeys().Select(key => new Key<T>(key.Key, convert(key.Value)));
+
+    Part ReadPart(Gltf.Node node)
+    {
+        var (name, pose) = (node.Name ?? "Node", node.LocalTransform.GetDecomposed());
+        var layer = Layers.IndexOf((string?)node.Extras?["layer"] ?? "Default");
+        return new(
+            () =>
+                new(name)
+                {
+                    LocalPosition = pose.Translation * mirror,
+                    LocalRotation = Mirrored(pose.Rotation),
+                    LocalScale = pose.Scale,
+                    Layer = layer,
+                },
+            node.VisualParent?.LogicalIndex,
+            [.. node.Mesh?.Primitives.Select(primitive => ReadRenderer(primitive, node.Skin)) ?? []],
+            [
+                .. ListIn(node.Extras, "components")
+                    .Select(wanted =>
+                        components.Entries.GetValueOrDefault((string)wanted!)
+                        ?? throw new InvalidDataException($"A model cannot carry a {wanted}.")
+                    ),
+            ]
+        );
+    }
+
+    Func<Node[], Renderer> ReadRenderer(Gltf.MeshPrimitive primitive, Gltf.Skin? rig)
+    {
+        var (mesh, material) = (
+            ReadMesh(primitive),
+            primitive.Material is { } given ? ReadMaterial(given) : new(Shader.Find("Unlit/Opaque"))
+        );
+        if (rig is null)
+            return _ => new MeshRenderer(mesh) { SharedMaterial = material };
+        var flip = Matrix4x4.CreateScale(mirror);
+        var skin = new Skin(mesh, [.. rig.InverseBindMatrices.Select(matrix => flip * matrix * flip)]);
+        int[] joints = [.. rig.Joints.Select(joint => joint.LogicalIndex)];
+        return nodes => new SkinnedMeshRenderer(skin, [.. joints.Select(joint => nodes[joint])])
+        {
+            SharedMaterial = material,
+        };
+    }
+
+    Mesh ReadMesh(Gltf.MeshPrimitive primitive)
+    {
+        var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
+        var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
+        var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
+        var joints = primitive.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
+        var weights = primitive.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();
+        var vertices = primitive
+            .GetVertexAccessor("POSITION")
+            .AsVector3Array()
+            .Select(
+                (position, index) =>
+                    new Vertex(
+                        position * mirror,
+                        normals?[index] * mirror ?? Vector3.UnitY,
+                        Color.FromVector(colors?[index] ?? Vector4.One).Srgb,
+                        uvs?[index] is { } uv ? new(uv.X, 1 - uv.Y) : default,
+                        joints?[index] ?? default,
+                        weights?[index] ?? default
+                    )
+            );
+        var mesh = new Mesh(
+            [.. vertices],
+            [.. primitive.GetTriangleIndices().SelectMany(corners => new[] { corners.A, corners.C, corners.B })]
+        );
+        owned.Add(mesh);
+        return mesh;
+    }
+
+    Material ReadMaterial(Gltf.Material source)
+    {
+        if (materials.TryGetValue(source, out var known))
+            return known;
+        var material = materials[source] = new(Shader.Find((string?)source.Extras?["shader"] ?? "Unlit/Opaque"));
+        if (source.FindChannel("BaseColor") is { } paint)
+        {
+            material.Set("_Color", Color.FromVector(paint.Color).Srgb);
+            if (paint.Texture?.PrimaryImage is { } image)
+            {
+                var picture = Picture.Decode(image.Name ?? source.Name, image.Content.Content.Span);
+                picture.Repeats = true;
+                owned.Add(picture);
+                material.Set("_MainTex", picture);
+            }
+        }
+        foreach (var (name, value) in source.Extras?["values"]?.AsObject() ?? [])
+            material.Set(
+                name,
+                new Vector4([
+                    .. value is JsonArray numbers ? numbers.Select(number => (float)number!) : [(float)value!],
+                    0,
+                    0,
+                    0,
+                ])
+            );
+        return material;
+    }
+
+    /// <summary>A node of the file, ready to be made any number of times.</summary>
+    sealed record Part(Func<Node> CreateNode, int? Parent, Func<Node[], Renderer>[] Renderers, Type[] Components);
+}

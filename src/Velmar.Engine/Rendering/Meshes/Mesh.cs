@@ -1,0 +1,124 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Velmar.Engine;
+
+/// <param name="Joints">Up to four indices into a skinned renderer's bones.</param>
+/// <param name="Weights">The share of each of those.</param>
+public record struct Vertex(
+    Vector3 Position,
+    Vector3 Normal,
+    Color Color,
+    Vector2 Uv = default,
+    Vector4 Joints = default,
+    Vector4 Weights = default
+);
+
+/// <summary>An upright box.</summary>
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
+{
+    public static readonly Bounds Empty = new(Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+
+    public bool IsEmpty => Min.X > Max.X;
+
+    public Vector3 Center => (Min + Max) / 2;
+
+    public Vector3 Size => Max - Min;
+
+    public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>The upright box around this one once it has been moved.</summary>
+    public Bounds Transformed(in Matrix4x4 matrix)
+    {
+        if (IsEmpty)
+            return this;
+        var (centre, half) = (Vector3.Transform(Center, matrix), Size / 2);
+        var reach = (
+            Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z
+        ).AsVector3();
+        return new(centre - reach, centre + reach);
+    }
+}
+
+/// <summary>Triangles. The front of triangle (a, b, c) is the side that <c>Cross(b - a, c - a)</c> points to.</summary>
+public sealed class Mesh : IDisposable
+{
+    static readonly int[] attributeWidths = [3, 3, 4, 2, 4, 4];
+
+    readonly List<Vertex> vertices = [];
+    readonly List<int> indices = [];
+    (uint Layout, uint Vertices, uint Indices) buffers;
+    bool isUploaded;
+
+    public Mesh(ReadOnlySpan<Vertex> vertices = default, ReadOnlySpan<int> indices = default) =>
+        Replace(vertices, indices);
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>Gives it new triangles; once it has grown to their size, this allocates nothing.</summary>
+    public void Replace(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
+    {
+        vertices.Clear();
+        vertices.AddRange(newVertices);
+        indices.Clear();
+        indices.AddRange(newIndices);
+        (isUploaded, Bounds) = (false, Bounds.Empty);
+        foreach (ref readonly var vertex in newVertices)
+            Bounds = Bounds.Including(vertex.Position);
+    }
+
+    /// <summary>Frees what it holds on the GPU.</summary>
+    public void Dispose()
+    {
+        if (buffers.Layout == 0)
+            return;
+        Gpu.Gl.DeleteVertexArray(buffers.Layout);
+        Gpu.Gl.DeleteBuffers([buffers.Vertices, buffers.Indices]);
+        (buffers, isUploaded) = (default, false);
+    }
+
+    internal unsafe void Draw()
+    {
+        var gl = Gpu.Gl;
+        if (buffers.Layout == 0)
+            CreateBuffers(gl);
+        gl.BindVertexArray(buffers.Layout);
+        if (!isUploaded)
+        {
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, Vertices, BufferUsageARB.DynamicDraw);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, Indices, BufferUsageARB.DynamicDraw);
+            isUploaded = true;
+        }
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Count, DrawElementsType.UnsignedInt, null);
+    }
+
+    void CreateBuffers(GL gl)
+    {
+        buffers = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(buffers.Layout);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, buffers.Indices);
+        nint offset = 0;
+        for (uint index = 0; index < attributeWidths.Length; index++)
+        {
+            gl.EnableVertexAttribArray(index);
+            gl.VertexAttribPointer(
+                index,
+                attributeWidths[index],
+                VertexAttribPointerType.Float,
+                false,
+                (uint)Unsafe.SizeOf<Vertex>(),
+                offset
+            );
+            offset += attributeWidths[index] * sizeof(float);
+        }
+    }
+}

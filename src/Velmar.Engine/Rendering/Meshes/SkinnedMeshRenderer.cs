@@ -1,0 +1,57 @@
+namespace Velmar.Engine;
+
+/// <summary>A mesh, and for each of its joints the way from the mesh's space into that joint's.</summary>
+public sealed class Skin
+{
+    public const int MostJoints = 60;
+
+    public Skin(Mesh mesh, Matrix4x4[] inverseBindPoses)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(inverseBindPoses.Length, MostJoints);
+        (Mesh, InverseBindPoses) = (mesh, inverseBindPoses);
+        JointBounds = [.. inverseBindPoses.Select(_ => Bounds.Empty)];
+        foreach (var vertex in mesh.Vertices)
+            for (var slot = 0; slot < 4; slot++)
+                if (vertex.Weights[slot] > 0 && (int)vertex.Joints[slot] is var joint)
+                    JointBounds[joint] = JointBounds[joint]
+                        .Including(Vector3.Transform(vertex.Position, inverseBindPoses[joint]));
+    }
+
+    public Mesh Mesh { get; }
+
+    public Matrix4x4[] InverseBindPoses { get; }
+
+    /// <summary>Around what each joint moves, in that joint's space.</summary>
+    internal Bounds[] JointBounds { get; }
+}
+
+/// <summary>Draws a mesh that follows bones, wherever its own node is.</summary>
+public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : Renderer
+{
+    readonly Matrix4x4[] palette = new Matrix4x4[bones.Count];
+
+    public Skin Skin => skin;
+
+    public IReadOnlyList<Node> Bones => bones;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var all = Bounds.Empty;
+            for (var joint = 0; joint < palette.Length; joint++)
+                all = all.Including(skin.JointBounds[joint].Transformed(bones[joint].WorldMatrix));
+            return all;
+        }
+    }
+
+    private protected override bool IsSkinned => true;
+
+    protected override Mesh MeshFor(Camera camera)
+    {
+        for (var joint = 0; joint < palette.Length; joint++)
+            palette[joint] = skin.InverseBindPoses[joint] * bones[joint].WorldMatrix;
+        Shader.Globals.Set("_Bones", palette);
+        return skin.Mesh;
+    }
+}

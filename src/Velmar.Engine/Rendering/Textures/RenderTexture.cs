@@ -1,0 +1,173 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Velmar.Engine;
+
+public enum TextureFormat
+{
+    Rgba8 = InternalFormat.Rgba8,
+
+    /// <summary>The format of high dynamic range.</summary>
+    RgbaHalf = InternalFormat.Rgba16f,
+    Rgb10A2 = InternalFormat.Rgb10A2,
+    RgHalf = InternalFormat.RG16f,
+    R8 = InternalFormat.R8,
+    RHalf = InternalFormat.R16f,
+}
+
+/// <summary>A texture that is drawn into. It takes its GL objects when it is first used.</summary>
+/// <remarks>Canvases can draw into, and show, only the two RGBA formats.</remarks>
+public sealed class RenderTexture(int width, int height, string name = "RenderTexture")
+    : Texture(name, Math.Max(1, width), Math.Max(1, height))
+{
+    uint framebuffer;
+    uint color;
+    uint depth;
+    SKSurface? surface;
+    SKImage? image;
+
+    public TextureFormat Format { get; init; } = TextureFormat.Rgba8;
+
+    /// <summary>Cameras need this; steps of an image effect do not.</summary>
+    public bool HasDepth { get; init; } = true;
+
+    public bool IsCreated => framebuffer != 0;
+
+    /// <summary>Above 1, it can only be drawn into and resolved.</summary>
+    internal int Samples { get; init; } = 1;
+
+    internal uint Framebuffer => Created.framebuffer;
+
+    internal override uint Handle => Created.color;
+
+    internal Texture DepthTexture => field ??= new DepthView(this);
+
+    internal SKCanvas Canvas => Surface.Canvas;
+
+    internal override SKImage Image
+    {
+        get
+        {
+            if (image is not null)
+                return image;
+            using var texture = new GRBackendTexture(
+                Width,
+                Height,
+                mipmapped: false,
+                new GRGlTextureInfo((uint)TextureTarget.Texture2D, Handle, (uint)Format)
+            );
+            return image = SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SkiaFormat);
+        }
+    }
+
+    internal override SKSamplingOptions Sampling => new(SKFilterMode.Linear);
+
+    SKColorType SkiaFormat =>
+        Format switch
+        {
+            TextureFormat.Rgba8 => SKColorType.Rgba8888,
+            TextureFormat.RgbaHalf => SKColorType.RgbaF16,
+            _ => throw new NotSupportedException($"A canvas cannot use '{Name}', which is {Format}."),
+        };
+
+    SKSurface Surface
+    {
+        get
+        {
+            var (info, skia) = (new GRGlFramebufferInfo(Framebuffer, (uint)Format), Gpu.Skia);
+            if (surface is not null)
+                return surface;
+            using var target = new GRBackendRenderTarget(Width, Height, 0, stencilBits: HasDepth ? 8 : 0, info);
+            return surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SkiaFormat);
+        }
+    }
+
+    RenderTexture Created
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(IsDisposed, this);
+            if (!IsCreated)
+                Create(Gpu.Gl);
+            return this;
+        }
+    }
+
+    /// <summary>Copies the pixels back from the GPU.</summary>
+    public Picture Read()
+    {
+        var bitmap = Picture.Allocate(Width, Height);
+        Surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return new(Name, bitmap);
+    }
+
+    private protected override void Release()
+    {
+        if (!IsCreated)
+            return;
+        Gpu.Skia.Flush();
+        image?.Dispose();
+        surface?.Dispose();
+        Gpu.Gl.DeleteFramebuffer(framebuffer);
+        Gpu.Gl.DeleteTextures([color, depth]);
+        (framebuffer, color, depth) = (0, 0, 0);
+    }
+
+    void Create(GL gl)
+    {
+        // This may happen while a draw is being set up, whose target must stay bound.
+        var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer = gl.GenFramebuffer());
+        color = Attach(
+            gl,
+            FramebufferAttachment.ColorAttachment0,
+            (InternalFormat)Format,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte
+        );
+        if (HasDepth)
+            depth = Attach(
+                gl,
+                FramebufferAttachment.DepthStencilAttachment,
+                InternalFormat.Depth24Stencil8,
+                PixelFormat.DepthStencil,
+                PixelType.UnsignedInt248
+            );
+        GraphicsDevice.Clear(Color.Clear);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, bound);
+    }
+
+    unsafe uint Attach(GL gl, FramebufferAttachment place, InternalFormat format, PixelFormat channels, PixelType type)
+    {
+        var (texture, kind) = (
+            gl.GenTexture(),
+            Samples > 1 ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D
+        );
+        gl.BindTexture(kind, texture);
+        if (Samples > 1)
+            gl.TexImage2DMultisample(
+                kind,
+                (uint)Math.Min(Samples, gl.GetInteger(GLEnum.MaxSamples)),
+                format,
+                (uint)Width,
+                (uint)Height,
+                true
+            );
+        else
+            gl.TexImage2D(kind, 0, format, (uint)Width, (uint)Height, 0, channels, type, null);
+        gl.FramebufferTexture(FramebufferTarget.Framebuffer, place, texture, 0);
+        return texture;
+    }
+
+    sealed class DepthView : ShaderTexture
+    {
+        readonly RenderTexture owner;
+
+        public DepthView(RenderTexture owner)
+            : base($"{owner.Name} depth", owner.Width, owner.Height) => (this.owner, IsSmooth) = (owner, false);
+
+        internal override uint Handle => owner.depth;
+
+        private protected override void Release() { }
+    }
+}
