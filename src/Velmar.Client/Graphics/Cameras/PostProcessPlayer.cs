@@ -1,0 +1,104 @@
+using ShaderLib.Cameras;
+
+namespace Velmar;
+
+/// <summary>Runs a camera's effects in order, each on the picture that the one before left.</summary>
+public abstract class PostProcessPlayerBase(IReadOnlyList<PostProcessBase> effects) : Component, IImageEffect
+{
+    readonly List<PostProcessBase> active = [];
+    Camera? camera;
+
+    /// <summary>Raised with the camera's depth request each time that an effect adds to it.</summary>
+    public event Action<DepthTextureMode>? UpdateDepthTextureMode;
+
+    /// <summary>The share of the screen that 1280 x 720 pixels cover, by which effects scale their buffers.</summary>
+    public static Vector2 StandardResolutionRate => Vector2.Min(Vector2.One, new Vector2(1280, 720) / Screen.Size);
+
+    public IReadOnlyList<PostProcessBase> PostProcessList => effects;
+
+    public bool HasWork => active.Count > 0;
+
+    public abstract bool RunsBeforeTransparent { get; }
+
+    void IImageEffect.Apply(RenderTexture source, RenderTexture destination) => OnRenderImagePlay(source, destination);
+
+    public void OnRenderImagePlay(RenderTexture source, RenderTexture destination)
+    {
+        var picture = source;
+        for (var index = 0; index < active.Count; index++)
+        {
+            var output =
+                index == active.Count - 1
+                    ? destination
+                    : RenderTexturePool.Take(source.Width, source.Height, source.Format);
+            active[index].SetupProperties(isUpdate: true);
+            active[index].UpdateProperties();
+            if (
+                active[index].RenderImage(new(picture, output), isCallPlayer: true) is { IsRender: true } result
+                && result.LastOutRT == output
+            )
+                (picture, output) = (output, picture);
+            GiveBack(output);
+        }
+        if (picture != destination)
+            GraphicsDevice.Blit(picture, destination);
+        GiveBack(picture);
+
+        void GiveBack(RenderTexture texture)
+        {
+            if (texture != source && texture != destination)
+                RenderTexturePool.Return(texture);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        camera = Node.Require<Camera>();
+        if (effects.Count == 0)
+            Enabled = false;
+    }
+
+    protected override void OnEnable()
+    {
+        camera!.Rendering += PreRender;
+        camera.Rendered += PostRender;
+    }
+
+    protected override void OnDisable()
+    {
+        camera!.Rendering -= PreRender;
+        camera.Rendered -= PostRender;
+    }
+
+    protected override void OnLateUpdate() => camera!.DepthTextureMode = DepthTextureMode.None;
+
+    void PreRender()
+    {
+        active.Clear();
+        for (var index = 0; index < effects.Count; index++)
+        {
+            if (effects[index] is not { IsDestroyed: false } effect || !effect.IsEnabledAndSupported())
+                continue;
+            active.Add(effect);
+            camera!.DepthTextureMode |= effect.GetDepthTextureMode();
+            UpdateDepthTextureMode?.Invoke(camera.DepthTextureMode);
+            effect.PreRender();
+        }
+    }
+
+    void PostRender() => active.ForEach(static effect => effect.PostRender());
+}
+
+/// <summary>For effects that transparent things must not get: fog, ambient occlusion.</summary>
+public sealed class PostProcessPlayerOpaque(params IReadOnlyList<PostProcessBase> effects)
+    : PostProcessPlayerBase(effects)
+{
+    public override bool RunsBeforeTransparent => true;
+}
+
+/// <summary>For effects on the finished picture.</summary>
+public sealed class PostProcessPlayerTransparent(params IReadOnlyList<PostProcessBase> effects)
+    : PostProcessPlayerBase(effects)
+{
+    public override bool RunsBeforeTransparent => false;
+}

@@ -1,0 +1,43 @@
+namespace ShaderLib.Cameras;
+
+/// <summary>Recolours the picture through a look-up table baked from a background's grading settings.</summary>
+public sealed class ColorGradingController() : PostProcessBase("Hidden/Corbelry/ColorGrading")
+{
+    readonly GradingLut lut = new();
+    bool isLutStale = true;
+
+    public enum Pass
+    {
+        LutGenLDRFromScratch,
+        LutGenLDR,
+        LutGenHDR2D,
+        Final,
+    }
+
+    /// <summary>Reads the settings every frame, and not only when they are handed in.</summary>
+    public bool IsAllTimeUpdate { get; init; } = true;
+
+    public override bool IsEnabledAndSupported() => lut.IsSupported && base.IsEnabledAndSupported();
+
+    public override void SetupProperties(bool isUpdate)
+    {
+        if (
+            (!isUpdate || IsAllTimeUpdate)
+            && FindSettings<ColorGradingSettings>() is { } settings
+            && settings != lut.Settings
+        )
+            (lut.Settings, isLutStale) = (settings with { }, true);
+    }
+
+    public override void UpdateProperties()
+    {
+        if (isLutStale)
+            lut.Bake(Material, (int)Pass.LutGenHDR2D);
+        isLutStale = false;
+    }
+
+    public override RenderImageResult RenderImage(RenderImageParam image, bool isCallPlayer) =>
+        Finish(image, (int)Pass.Final);
+
+    protected override void OnDestroy() => lut.Dispose();
+}

@@ -1,0 +1,48 @@
+// Painted metal. A vertex's U is its gloss, and an alpha below 1 makes it glow.
+#include "Mesh.glsl"
+#include "Lighting.glsl"
+#include "MatCap.glsl"
+#pragma default _RimColor 0.55 0.7 1 1
+#pragma default _RimPower 3
+#pragma default _ShieldColor 0 0 0 0
+#pragma default _StateColor 0 0 0 0
+
+uniform vec4 _AssistanceLightDir[3];
+uniform vec4 _AssistanceLightColor[3];
+uniform vec4 _RimColor;
+uniform float _RimPower;
+uniform vec4 _ShieldColor;
+
+uniform vec4 _StateColor;
+uniform float _StateOffset;
+uniform float _StateFraction;
+uniform float _StateWaveAmount;
+uniform float _StateAnimationSpeed;
+
+// A status effect: bands of its colour that climb the body.
+vec3 statusGlow(float edge) {
+    float wave = sin((worldPosition.y + _StateOffset) * _StateFraction * _StateWaveAmount * 6.0 - _StateAnimationSpeed * 12.0);
+    return _StateColor.rgb * _StateColor.a * (0.25 + 0.45 * max(wave, 0.0) + edge);
+}
+
+// The lit colour, and in W how far the surface turns away from the eye.
+vec4 armour() {
+    vec3 normal = normalize(worldNormal);
+    vec3 toEye = normalize(_CameraPosition - worldPosition);
+    float edge = 1.0 - max(dot(normal, toEye), 0.0);
+    float facing = dot(normal, _LightDirection);
+    float gloss = uv.x;
+
+    float lit = facing > -0.15 ? lightReaching(worldPosition + normal * 0.35, 0.5) : 0.0;
+    vec3 key = _LightColor * lit * smoothstep(-0.15, 0.9, facing);
+    // A little light from the camera keeps the side that faces the player readable.
+    vec3 light = ambient(normal) + key * 0.8 + 0.2 * (1.0 - edge);
+    for (int index = 0; index < 3; index++)
+        light += _AssistanceLightColor[index].rgb * max(dot(normal, _AssistanceLightDir[index].xyz), 0.0);
+
+    vec3 color = paint.rgb * light;
+    color += key * gloss * 0.6 * pow(max(dot(normal, normalize(_LightDirection + toEye)), 0.0), 28.0);
+    color += gloss * (0.08 + 0.4 * edge * edge) * ambient(reflect(-toEye, normal)) + gloss * matCap(normal);
+    color += _RimColor.rgb * _RimColor.a * 0.45 * pow(edge, _RimPower) * (normal.y * 0.4 + 0.6);
+    return vec4(mix(paint.rgb * 1.6, color, paint.a) + statusGlow(edge), edge);
+}

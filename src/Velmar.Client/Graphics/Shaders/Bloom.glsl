@@ -1,0 +1,47 @@
+#pragma shader "Hidden/Corbelry/Bloom"
+#include "Blit.glsl"
+#pragma keywords ANTI_FLICKER
+
+// The threshold, where the knee starts, the knee's width, and a quarter over half that width.
+uniform vec4 _Filter;
+uniform vec3 _Color;
+uniform float _Intensity;
+uniform sampler2D _SourceTex;
+
+vec3 tap(vec2 offset) { return texture(_MainTex, uv + offset * _MainTex_TexelSize.xy).rgb; }
+
+vec3 box(float reach) { return (tap(vec2(-reach)) + tap(vec2(reach, -reach)) + tap(vec2(-reach, reach)) + tap(vec2(reach))) / 4.0; }
+
+#pragma pass BoxDownPrefilter
+vec4 bright(vec2 offset) {
+    vec3 color = tap(offset);
+    float peak = max(color.r, max(color.g, color.b));
+    float soft = clamp(peak - _Filter.y, 0.0, _Filter.z);
+    color *= max(soft * soft * _Filter.w, peak - _Filter.x) / max(peak, 0.00001);
+#ifdef ANTI_FLICKER
+    // One very bright pixel counts for less, or it would flash as it crosses the grid.
+    return vec4(color, 1.0) / (1.0 + luminance(color));
+#else
+    return vec4(color, 1.0);
+#endif
+}
+
+void main() {
+    vec4 sum = bright(vec2(-1.0)) + bright(vec2(1.0, -1.0)) + bright(vec2(-1.0, 1.0)) + bright(vec2(1.0));
+    result = vec4(sum.rgb / sum.a, 1.0);
+}
+
+#pragma pass BoxDown
+void main() { result = vec4(box(1.0), 1.0); }
+
+#pragma pass BoxUp add
+void main() { result = vec4(box(0.5), 0.0); }
+
+#pragma pass BoxUpAntiFlicker add
+void main() { result = vec4((tap(vec2(0.0)) + 2.0 * box(0.85)) / 3.0, 0.0); }
+
+#pragma pass Final
+void main() {
+    vec3 tint = _Color == vec3(0.0) ? vec3(1.0) : _Color;
+    result = texture(_SourceTex, uv) + vec4(tap(vec2(0.0)) * tint * _Intensity, 0.0);
+}

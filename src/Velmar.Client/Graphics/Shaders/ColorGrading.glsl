@@ -1,0 +1,2 @@
+#pragma shader "Hidden/Corbelry/ColorGrading"
+#include "GradingPasses.glsl"

@@ -1,0 +1,172 @@
+namespace ShaderLib.ShadowMapping;
+
+/// <summary>The side of the shadow texture.</summary>
+public enum ResolutionType
+{
+    VeryLow = 128,
+    Low = 256,
+    Medium = 512,
+    High = 1024,
+    VeryHigh = 2048,
+    UltraHigh = 4096,
+    MegaHigh = 8192,
+}
+
+/// <summary>Draws the units from the light into a texture before each picture, and tells every shader how to read it.</summary>
+public class ShadowMapController : Component
+{
+    static readonly float[] blurWeights = [1 / 16f, 1 / 8f, 1 / 16f, 1 / 8f, 1 / 4f, 1 / 8f, 1 / 16f, 1 / 8f, 1 / 16f];
+
+    readonly Material caster = new(Shader.Find("Hidden/ShadowMapping/Caster"));
+    List<Renderer> meshes = [];
+    Camera? shadowCamera;
+    RenderTexture? texture;
+    Light? light;
+
+    public enum GaussType
+    {
+        _None,
+        _3x3,
+    }
+
+    /// <summary>How far behind a caster a point must be to lie in its shadow, in units of the world.</summary>
+    public float ShadowBias { get; set; }
+
+    /// <summary>How much of the key light a shadow takes away.</summary>
+    public float ShadowThreshold { get; set; } = 0.98f;
+
+    /// <summary>The distance between the filter's samples, in texels.</summary>
+    public float PCFSpread { get; set; } = 1.3f;
+
+    /// <summary>Softens the edge further, in units of the world.</summary>
+    public float BlurDistance { get; set; } = 0.3f;
+
+    /// <summary>The light's direction as Euler angles; null follows the main light's own.</summary>
+    public Vector3? LightAngle { get; set; } = new(120, 60, 0);
+
+    public GaussType Gauss { get; init; } = GaussType._3x3;
+
+    public ResolutionType ResolutionType { get; set; } = ResolutionType.VeryHigh;
+
+    public int Size => (int)ResolutionType;
+
+    public bool NullOrEmpty => meshes.Count == 0;
+
+    /// <summary>Collects the receivers that are in the scenes now, and starts drawing.</summary>
+    public virtual void Initialize()
+    {
+        meshes = ShadowMapUtils.GetShadowMeshArray();
+        CreateAssets();
+    }
+
+    public virtual void UnInitialize() => DestroyAssets();
+
+    public void CreateAssets()
+    {
+        texture ??= ShadowMapUtils.CreateTargetTexture(Size);
+        if (!shadowCamera.IsAlive)
+            shadowCamera = ShadowMapUtils.CreateShadowCamera(Color.White);
+        shadowCamera.Target = texture;
+        VisibleShadowCamera(true);
+    }
+
+    public virtual void DestroyAssets()
+    {
+        shadowCamera?.Target = null;
+        shadowCamera?.Node.Destroy();
+        if (texture is not null)
+        {
+            RenderTexturePool.Return(texture);
+            // The pool will lend the texture out again, and shaders must not take that picture for shadows.
+            Shader.Globals.Set(ShadowMapHashes.Texture, (Texture?)null);
+        }
+        (shadowCamera, texture) = (null, null);
+    }
+
+    public void VisibleShadowCamera(bool isVisible) => shadowCamera?.Node.IsActive = isVisible;
+
+    public void SetLightAngle(Vector3 degrees) => LightAngle = degrees;
+
+    public void SetMainLight(Light mainLight) => light = mainLight;
+
+    public void UpdateRenderTexture()
+    {
+        if (texture?.Width == Size)
+            return;
+        DestroyAssets();
+        CreateAssets();
+    }
+
+    public void SetGaussType()
+    {
+        Shader.GlobalKeywords.Set("_GAUSS_TYPE_3X3", Gauss == GaussType._3x3);
+        Shader.GlobalKeywords.Remove("_GAUSS_TYPE_5X5");
+        if (Gauss == GaussType._3x3)
+            Shader.Globals.Set(ShadowMapHashes.BlurWeights, blurWeights);
+    }
+
+    /// <summary>Draws the map now. The screen has this done before each picture; a camera that is drawn by hand does not.</summary>
+    public void Render()
+    {
+        if (NullOrEmpty || !shadowCamera.IsAlive || !light.IsAlive || texture is null)
+            return;
+        UpdateRenderTexture();
+        Fit(shadowCamera!, light.Node);
+        shadowCamera!.Render(caster);
+
+        var (height, globals) = (2 * shadowCamera.OrthographicSize, Shader.Globals);
+        globals.Set(ShadowMapHashes.Texture, texture);
+        globals.Set(ShadowMapHashes.WorldToShadowMat, shadowCamera.View * shadowCamera.Projection);
+        globals.Set(
+            ShadowMapHashes.TextureScale,
+            new Vector4(height * shadowCamera.Aspect, height, shadowCamera.FarClip, 1f / Size)
+        );
+        globals.Set(ShadowMapHashes.BlurDistance, BlurDistance);
+        globals.Set(ShadowMapHashes.Params, new Vector4(0, ShadowBias, ShadowThreshold, PCFSpread));
+    }
+
+    protected override void OnEnable()
+    {
+        SetGaussType();
+        Screen.Drawing += Render;
+    }
+
+    protected override void OnDisable()
+    {
+        Screen.Drawing -= Render;
+        UnInitialize();
+    }
+
+    protected override void OnDestroy() => UnInitialize();
+
+    /// <summary>Puts the camera on the near face of the box that holds every receiver, as seen along the light.</summary>
+    void Fit(Camera camera, Node lamp)
+    {
+        (camera.Node.Position, camera.Node.Rotation) = (
+            lamp.Position,
+            LightAngle is { } degrees ? Quaternion.Euler(degrees) : lamp.Rotation
+        );
+        var box = GetRenderersExtents(camera.Node);
+        var nearFace = box.Center with { Z = box.Min.Z };
+        if (ShadowMapUtils.IsNan(nearFace))
+            return;
+        camera.Node.Position = camera.Node.TransformPoint(nearFace);
+        (camera.FixedAspect, camera.OrthographicSize) = (box.Size.X / box.Size.Y, box.Size.Y / 2);
+    }
+
+    Bounds GetRenderersExtents(Node space)
+    {
+        Matrix4x4.Invert(space.WorldMatrix, out var toLocal);
+        var box = Bounds.Empty;
+        foreach (var mesh in meshes)
+            if (mesh is { IsDestroyed: false, Enabled: true } and not LineRenderer)
+                box = box.Including(mesh.Bounds.Transformed(toLocal));
+        return box;
+    }
+}
+
+/// <summary>For test scenes, where receivers come and go: it looks for them every frame.</summary>
+public sealed class ShadowMapControllerTester : ShadowMapController
+{
+    protected override void OnUpdate() => Initialize();
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using ShaderLib.Graphic;
+
+namespace ShaderLib;
+
+/// <summary>A wire from its node to a target, bent through a control point and drawn with the line on its node.</summary>
+public sealed class BezierLineRenderer : Component, IEffect
+{
+    LineRenderer line = null!;
+    Node? target;
+    bool isPlaying;
+
+    /// <summary>The bend, from the wire's middle.</summary>
+    public Vector3 ControlPoint { get; init; } = new(0, 2, 0);
+
+    /// <summary>How far the control point drifts from one point of the wire to the next.</summary>
+    public float Amplitude { get; init; } = 0.5f;
+
+    /// <summary>Seconds until the controller starts the next wire.</summary>
+    public float Delay { get; init; } = 0.2f;
+
+    /// <summary>A wire never ends by itself.</summary>
+    public bool FinishResult => false;
+
+    public static Vector3 GetCurve(Vector3 start, Vector3 end, Vector3 control, float t) =>
+        Bezier.GetPoint(start, control, end, t);
+
+    public void Play() => isPlaying = true;
+
+    public void Stop() => isPlaying = false;
+
+    public Node GetSceneObject() => Node;
+
+    public void SetTarget(Node? end) => target = end;
+
+    public void SetEnabled(bool isEnabled) => Enabled = line.Enabled = isEnabled;
+
+    protected override void OnCreate() => (line = Node.Require<LineRenderer>()).Enabled = false;
+
+    protected override void OnLateUpdate()
+    {
+        line.Points.Clear();
+        line.Enabled = isPlaying && target.IsAlive;
+        if (!line.Enabled)
+            return;
+
+        var (start, end) = (Node.Position, target!.Position);
+        var inner = (int)Vector3.Distance(start, end);
+        var control = (start + end) / 2 + ControlPoint;
+        line.Overrides.Set(ARVShaderHashes.MainTex_ST, new Vector4(1, 1, inner, 0));
+        line.Points.Add(start);
+        for (var index = 1; index <= inner; index++)
+        {
+            control += new Vector3(MathF.Cos(Time.Delta), MathF.Sin(Time.Delta), 0) * Amplitude;
+            line.Points.Add(GetCurve(start, end, control, index / (inner + 1f)));
+        }
+        line.Points.Add(end);
+    }
+}
+
+/// <summary>Shoots the wires under it one after another. Timelines call both operations every frame.</summary>
+public sealed class WireController : RoutineRunner
+{
+    List<BezierLineRenderer> wires = [];
+    bool isPlaying;
+
+    public void Play()
+    {
+        if (isPlaying)
+            return;
+        isPlaying = true;
+        Run(Shoot());
+    }
+
+    public void Stop()
+    {
+        if (!isPlaying)
+            return;
+        isPlaying = false;
+        CheckDispose();
+        wires.ForEach(wire => wire.Stop());
+        EnableWires();
+    }
+
+    protected override void OnStart()
+    {
+        wires = Node.FindAllInChildren<BezierLineRenderer>();
+        EnableWires();
+    }
+
+    void EnableWires() => wires.ForEach(wire => wire.SetEnabled(true));
+
+    IEnumerator Shoot()
+    {
+        EnableWires();
+        foreach (var wire in wires)
+        {
+            wire.Play();
+            yield return Routine.Seconds(wire.Delay);
+        }
+    }
+}
