@@ -1,0 +1,307 @@
+using ShaderLib.Cameras;
+using ShaderLib.Graphic;
+using ShaderLib.ShadowMapping;
+
+namespace Velmar.Client.Tests.Graphics;
+
+/// <summary>Each effect is judged by what it does to the picture of one small stage.</summary>
+public sealed class CameraEffectTests : IDisposable
+{
+    static readonly Vector3 cubeFace = new(0.5f, 3, -3);
+    static readonly Vector3 besideLamp = new(-9, 4, 0);
+    static readonly Vector3 farWall = new(10, 5, 80);
+    static readonly Vector3 nearGround = new(-4, 0, -6);
+    static readonly Vector3 inShadow = new(5.5f, 0, 2);
+
+    TestGame? game;
+
+    public void Dispose() => game?.Dispose();
+
+    [Fact]
+    public void EveryShaderCompiles()
+    {
+        game = new();
+        Assert.All(Shader.All, shader => shader.WarmUp());
+    }
+
+    [Theory]
+    [InlineData(true, "0 1 1 1 3 3 3 4")]
+    [InlineData(false, "0 1 1 1 2 2 2 4")]
+    public void BloomSpillsLightAroundWhatIsBright(bool antiFlicker, string passes)
+    {
+        var (stage, before, after, drawn) = Compare(
+            "bloom",
+            new BloomController
+            {
+                Threshold = 0.8f,
+                SoftThreshold = 0.1f,
+                Intensity = 4,
+                AntiFlicker = antiFlicker,
+            }
+        );
+        Assert.Equal(passes, drawn);
+        Assert.True(stage.At(after, besideLamp).R > stage.At(before, besideLamp).R + 0.03f);
+        Assert.Equal(stage.At(before, new(9, 0, -6)).R, stage.At(after, new(9, 0, -6)).R, 0.02f);
+    }
+
+    [Fact]
+    public void MotionBlurSmearsOnlyWhileTheCameraMoves()
+    {
+        var (stage, before, still, drawn) = Compare("motion-still", new MotionBlurController());
+        Assert.Equal("0 1 2 2 3 4 5", drawn);
+        Assert.Equal(Sharpness(before), Sharpness(still), Sharpness(before) * 0.01f);
+        stage.Camera.Node.Position += new Vector3(2, 0, 0);
+        Assert.True(Sharpness(Capture("motion")) < Sharpness(before) * 0.75f);
+    }
+
+    [Fact]
+    public void RadialBlurSparesItsCentre()
+    {
+        var (stage, before, after, _) = Compare("radial", new RadialBlurController { RadialDegree = 2 });
+        Assert.True(Sharpness(after) < Sharpness(before) * 0.75f);
+        Assert.Equal(stage.At(before, cubeFace).B, stage.At(after, cubeFace).B, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DepthOfFieldBlursWhatIsOutOfFocus(bool isCombined)
+    {
+        DepthOfFieldController Lens(float distance)
+        {
+            var lens = isCombined ? new DofColorGradingController { RenderSizeRate = 1 } : new DepthOfFieldController();
+            lens.SetPostProcessEffectSettings(
+                new DepthOfFieldSettings
+                {
+                    FocusDistance = distance,
+                    FocalLength = 200,
+                    Aperture = 2.8f,
+                }
+            );
+            return lens;
+        }
+
+        var lampArea = new Rect(60, 110, 70, 50);
+        var (_, before, inFocus, drawn) = Compare($"focus-{isCombined}", Lens(24.5f));
+        Assert.Equal(isCombined ? "12 0 2 4 7 8" : "0 2 4 7 8", drawn);
+        Assert.True(Sharpness(inFocus, lampArea) > Sharpness(before, lampArea) * 0.5f);
+        Assert.True(
+            Sharpness(Compare($"defocus-{isCombined}", Lens(100)).After, lampArea) < Sharpness(before, lampArea) * 0.25f
+        );
+        Assert.True(Sharpness(Compare("too-near", Lens(0)).After) > 0);
+    }
+
+    [Fact]
+    public void GradingChangesNothingByDefaultAndKeepsOnlyTheChosenTonemapper()
+    {
+        var (grading, settings) = (new ColorGradingController(), new ColorGradingSettings());
+        grading.SetPostProcessEffectSettings(settings);
+        grading.SetPostProcessEffectSettings(new ColorGradingSettings { Saturation = -100 });
+        var (stage, before, after, _) = Compare("grading", grading);
+        var own = stage.At(before, cubeFace);
+        AssertNear(own, stage.At(after, cubeFace));
+
+        Assert.True(With(() => settings.Tonemapper = Tonemapper.Neutral).B < own.B - 0.02f);
+        Assert.True(With(() => settings.Tonemapper = Tonemapper.ACES).B > own.B);
+        Assert.True(
+            With(() =>
+                (settings.Tonemapper, settings.ToneCurve) = (Tonemapper.Custom, new(ToeStrength: 0.8f, ToeLength: 0.8f))
+            ).R
+                < own.R - 0.02f
+        );
+        AssertNear(own, With(() => settings.Tonemapper = Tonemapper.None));
+        Assert.True(With(() => settings.Temperature = 80).B < own.B - 0.03f);
+        var gray = With(() => settings.Saturation = -100);
+        Assert.Equal(gray.R, gray.B, 0.01f);
+
+        Color With(Action change)
+        {
+            change();
+            return stage.At(Screen.Capture(), cubeFace);
+        }
+    }
+
+    [Theory]
+    [InlineData(FogController.FogType.Distance)]
+    [InlineData(FogController.FogType.Height)]
+    public void FogHidesWhatIsFarOrLow(FogController.FogType type)
+    {
+        var fog = new FogController();
+        fog.OverrideFogParams(
+            new("0001")
+            {
+                fogType = type,
+                color = Color.Red,
+                startDistance = 30,
+                endDistance = 90,
+                height = 2,
+                density = 30,
+            }
+        );
+        var (stage, before, after, _) = Compare($"fog-{type}", fog);
+        var (hidden, clear) = type == FogController.FogType.Distance ? (farWall, nearGround) : (nearGround, farWall);
+        Assert.True(stage.At(after, hidden).G < stage.At(before, hidden).G * 0.6f);
+        AssertNear(stage.At(before, clear), stage.At(after, clear));
+    }
+
+    [Fact]
+    public void OcclusionDarkensTheFootOfTheCubeAndNotOpenGround()
+    {
+        var (stage, before, after, _) = Compare("occlusion", new AmbientOcclusionController { Intensity = 1.5f });
+        var foot = stage.Unit.TransformPoint(new(0, -3, -3.2f));
+        Assert.True(stage.At(after, foot).R < stage.At(before, foot).R * 0.9f);
+        AssertNear(stage.At(before, new(-8, 0, -4)), stage.At(after, new(-8, 0, -4)));
+    }
+
+    [Fact]
+    public void EdgesAreSmoothedByTheFilterOrByMultisampling()
+    {
+        var (_, before, after, _) = Compare("fxaa", new FXAA());
+        Assert.InRange(Sharpness(after) / Sharpness(before), 0.4f, 0.95f);
+        Compare("plain");
+        GraphicsDevice.AntiAliasing = 4;
+        Assert.InRange(Sharpness(Capture("multisampled")) / Sharpness(before), 0.4f, 0.95f);
+    }
+
+    [Fact]
+    public void TheDepthViewShowsFarThingsLighter()
+    {
+        var (stage, _, after, _) = Compare("depth", new CameraDepthController { ShowDepthMaterial = true });
+        Assert.True(stage.At(after, farWall).R > stage.At(after, cubeFace).R + 0.3f);
+    }
+
+    [Fact]
+    public void AReducedCameraSoftensThePictureAndAFullRateIsRefused()
+    {
+        var converter = new ResolutionConverter();
+        var (stage, before, _, _) = Compare("full", converter);
+        converter.Apply(1);
+        Assert.Null(stage.Camera.Target);
+        converter.Apply(0.75f);
+        converter.Apply(0.26f);
+        game!.Step();
+        var after = Capture("reduced");
+        Assert.Equal((new Vector2(124, 72), 2), (stage.Camera.Target!.Size, Camera.All.Count));
+        Assert.True(Sharpness(after) < Sharpness(before) * 0.5f);
+        AssertNear(stage.At(after, cubeFace), before[(int)(Screen.Width * 0.52f), 130]);
+    }
+
+    [Fact]
+    public void AUnitCastsAShadowUntilTheControllerStops()
+    {
+        var (stage, before, _, _) = Compare("unshadowed");
+        var shadows = game!.Spawn(new ShadowMapController { LightAngle = null });
+        shadows.SetMainLight(stage.Light);
+        shadows.Initialize();
+        shadows.ResolutionType = ResolutionType.Medium;
+        var after = Capture("shadow");
+        Assert.True(stage.At(after, inShadow).R < stage.At(before, inShadow).R * 0.6f);
+        AssertNear(stage.At(before, new(0, 6, 0)), stage.At(after, new(0, 6, 0)));
+        Assert.Equal(1 / 512f, Shader.Globals.GetVector(ShadowMapHashes.TextureScale).W);
+
+        shadows.UnInitialize();
+        AssertNear(stage.At(before, inShadow), stage.At(Screen.Capture(), inShadow));
+        Assert.Equal(0, RenderTexturePool.LentCount);
+    }
+
+    [Fact]
+    public void WaterMirrorsWhatStandsOnItAlsoAfterBeingSwitchedOffAndOn()
+    {
+        var (stage, _, _, _) = Compare("dry");
+        stage.Ground.Destroy();
+        var water = Scenes.Add(
+            TestStage.Block("water", Vector3.Zero, new(200, 0.01f, 200), Color.Black, "Velmar/Water")
+        );
+        var reflection = water.Add(new OceanReflection { Resolution = 512 });
+        for (var round = 0; round < 2; round++)
+        {
+            game!.Step();
+            var picture = Capture("water");
+            Assert.True(stage.At(picture, new(-9, -3, 0)).R > stage.At(picture, new(9, -3, 0)).R + 0.2f);
+            (reflection.Enabled, reflection.Enabled) = (false, true);
+        }
+    }
+
+    [Fact]
+    public void BrokenArmourTurnsRedWithLightningAndRecovers()
+    {
+        var (stage, before, _, _) = Compare("whole");
+        stage.Unit.Add<LineEffectController>();
+        var line = stage
+            .Unit.AddChild(LightningBoltController.CreateNode(new LightningData(new(-5, 4, -4), new(5, -1, -4), 0, 0)))
+            .Require<LineRenderer>();
+        var armour = stage.Unit.Add<ARVArmorBreakController>();
+        armour.Initialize();
+        armour.Play();
+        game!.StepSeconds(0.7f);
+        var broken = stage.At(Capture("broken"), new(0, 6, 0));
+        Assert.True(broken.R > broken.B);
+        Assert.Equal(129, line.Points.Count);
+
+        armour.Stop();
+        game.StepSeconds(1);
+        Assert.True(stage.Body.Overrides.IsEmpty && !line.Enabled);
+        AssertNear(stage.At(before, cubeFace), stage.At(Screen.Capture(), cubeFace));
+    }
+
+    [Fact]
+    public void AStatusPulsesOverTheBodyAndLeavesNoTrace()
+    {
+        var (stage, before, _, _) = Compare("healthy");
+        var status = stage.Unit.Add<AbnormalStateController>();
+        game!.Step();
+        status.SetParameters(new() { StateColor = Color.Green });
+        status.Play();
+        game.StepSeconds(0.5f);
+        Assert.True(stage.At(Capture("poisoned"), cubeFace).G > stage.At(before, cubeFace).G + 0.15f);
+        game.StepUntil(() => status.FinishResult, limitSeconds: 1);
+        AssertNear(stage.At(before, cubeFace), stage.At(Screen.Capture(), cubeFace));
+    }
+
+    static void AssertNear(Color expected, Color actual) =>
+        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) < 0.025f, $"{actual} is not {expected}");
+
+    /// <summary>The squared steps between neighbouring pixels, which any blur lowers.</summary>
+    static float Sharpness(Picture picture, Rect? area = null)
+    {
+        var box = area ?? new(Vector2.Zero, picture.Size - Vector2.One);
+        var sum = 0f;
+        for (var y = (int)box.Bottom; y < box.Top; y++)
+        for (var x = (int)box.Left; x < box.Right; x++)
+            sum += Vector4.DistanceSquared(picture[x, y].ToVector(), picture[x + 1, y].ToVector());
+        return sum;
+    }
+
+    /// <summary>Takes a picture, and leaves it beside the test program to be looked at.</summary>
+    static Picture Capture(string name)
+    {
+        var picture = Screen.Capture();
+        AtomicFile.Write(Path.Combine(AppContext.BaseDirectory, "effects", $"{name}.png"), picture.ToPng());
+        return picture;
+    }
+
+    /// <summary>The stage without and with some effects, and the passes that those drew.</summary>
+    (TestStage Stage, Picture Before, Picture After, string Passes) Compare(string name, params Component[] effects)
+    {
+        game?.Dispose();
+        game = new();
+        var stage = new TestStage(effects);
+        game.Step();
+        Array.ForEach(effects, effect => effect.Enabled = false);
+        var before = Screen.Capture();
+        Array.ForEach(effects, effect => effect.Enabled = true);
+
+        List<int> passes = [];
+        GraphicsDevice.Blitted += Note;
+        var after = Capture(name);
+        GraphicsDevice.Blitted -= Note;
+        Assert.Equal(0, RenderTexturePool.LentCount);
+        return (stage, before, after, string.Join(' ', passes));
+
+        void Note(Material material, int pass, RenderTexture _)
+        {
+            if (material.Shader.Name.StartsWith("Hidden/Corbelry/", StringComparison.Ordinal))
+                passes.Add(pass);
+        }
+    }
+}
