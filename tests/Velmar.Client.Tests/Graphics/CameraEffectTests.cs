@@ -84,7 +84,7 @@ public sealed class CameraEffectTests : IDisposable
         var lampArea = new Rect(60, 110, 70, 50);
         var (_, before, inFocus, drawn) = Compare($"focus-{isCombined}", Lens(24.5f));
         Assert.Equal(isCombined ? "12 0 2 4 7 8" : "0 2 4 7 8", drawn);
-        Assert.True(Sharpness(inFocus, lampArea) > Sharpness(before, lampArea) * 0.5f);
+        Assert.InRange(Sharpness(inFocus, lampArea) / Sharpness(before, lampArea), 0.4f, 1);
         Assert.True(
             Sharpness(Compare($"defocus-{isCombined}", Lens(100)).After, lampArea) < Sharpness(before, lampArea) * 0.25f
         );

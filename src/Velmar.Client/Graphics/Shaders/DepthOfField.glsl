@@ -42,9 +42,14 @@ void main() {
 void main() { result = mix(texture(_CoCTex, uv), tap(vec2(0.0)), 0.85); }
 
 #pragma pass DownsampleAndPrefilter
+// What is in focus counts for little, or it would bleed a halo into the blur behind it.
 void main() {
-    vec3 color = (tap(vec2(-1.0)) + tap(vec2(1.0, -1.0)) + tap(vec2(-1.0, 1.0)) + tap(vec2(1.0))).rgb / 4.0;
-    result = vec4(color, texture(_CoCTex, uv).r);
+    vec4 sum = vec4(0.0);
+    for (int index = 0; index < 4; index++) {
+        vec2 at = uv + (vec2(index % 2, index / 2) - 0.5) * 1.5 * _MainTex_TexelSize.xy;
+        sum += vec4(texture(_MainTex, at).rgb, 1.0) * (abs(signedCoC(texture(_CoCTex, at).r)) + 0.01);
+    }
+    result = vec4(sum.rgb / sum.a, texture(_CoCTex, uv).r);
 }
 
 #pragma pass BokehSmallKernel
