@@ -43,6 +43,10 @@ public sealed class AnimationClip(string name, float length = 0) : Motion
         return this;
     }
 
+    /// <summary>A clip of no length and no events, which shows this one's pose at a time.</summary>
+    public AnimationClip Still(string stillName, float time) =>
+        tracks.Aggregate(new AnimationClip(stillName), (still, track) => still.Add(track.HeldAt(time)));
+
     /// <summary>The target of each track under a root; null where there is none, and that track is then skipped.</summary>
     public Node?[] Bind(Node root) => [.. tracks.Select(track => track.Target ?? root.Find(track.Path))];
 

@@ -22,9 +22,7 @@ public sealed class Animator(AnimatorController controller) : Component
 
     /// <summary>Whether some animator is part-way through a motion that does not loop.</summary>
     public static bool IsAnyUnderWay =>
-        running.Exists(static animator =>
-            animator.Speed > 0 && animator.Layers.Any(layer => layer.State is { Loops: false, NormalizedTime: < 1 })
-        );
+        running.Exists(static animator => animator.Speed > 0 && animator.Layers.Any(layer => layer.IsUnderWay));
 
     /// <summary>A controller with the same layers and other overrides carries on from the same states.</summary>
     public AnimatorController Controller

@@ -53,6 +53,8 @@ abstract class ClipTrack
 
     public abstract void Apply(Node target, float time, float weight);
 
+    public abstract ClipTrack HeldAt(float time);
+
     protected abstract void WriteKeys(BinaryWriter writer);
 }
 
@@ -81,6 +83,9 @@ sealed class ClipTrack<T>(Property<T> property, Keys<T> keys) : ClipTrack
         var value = keys.Evaluate(time);
         property.Write(target, weight >= 1 ? value : Blend<T>.Lerp(property.Read(target), value, weight));
     }
+
+    public override ClipTrack HeldAt(float time) =>
+        new ClipTrack<T>(property, new(new Key<T>(0, keys.Evaluate(time)))) { Target = Target, Path = Path };
 
     protected override void WriteKeys(BinaryWriter writer) =>
         writer.WriteList(

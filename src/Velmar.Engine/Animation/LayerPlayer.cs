@@ -14,6 +14,8 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     public bool IsFading => outgoing is not null;
 
+    public bool IsUnderWay => current.State.Speed > 0 && State is { Loops: false, NormalizedTime: < 1 };
+
     public StateInfo State
     {
         get
@@ -77,8 +79,8 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
     {
         var (length, main) = CollectClips(playback.State);
         var wasAtRest = playback.HasPosed && playback.Laps >= 1 && main is { Loops: false } && clips.Count == 1;
-        playback.Laps += length > 0 ? seconds * playback.State.Speed / length : 1;
-        if (playback.Laps < 1 && Time.HasReached(playback.Laps * length, length))
+        playback.Laps += length > 0 ? seconds * playback.State.Speed / length : Math.Sign(playback.State.Speed);
+        if (length > 0 && playback.Laps < 1 && Time.HasReached(playback.Laps * length, length))
             playback.Laps = 1;
         // A finished clip lets go of its properties, so an idle view costs nothing and code may change them.
         if (wasAtRest && playback == current && playback.LastClip == main)
