@@ -23,6 +23,9 @@ static class DriveCommand
     };
     static readonly Option<bool> inWindow = new("--window") { Description = "Show the run in a window" };
 
+    /// <summary>How <see cref="GalleryCommand"/> has a play take pictures on its way.</summary>
+    public static Option<string> Gallery { get; } = new("--gallery") { Hidden = true };
+
     public static Command Create()
     {
         Command command = new("drive", "Play a script")
@@ -33,6 +36,7 @@ static class DriveCommand
             seed,
             now,
             inWindow,
+            Gallery,
         };
         command.SetAction(Run);
         return command;
@@ -49,7 +53,10 @@ static class DriveCommand
         var folder = given ?? Directory.CreateTempSubdirectory("velmar-drive-").FullName;
         using (var data = new DataFolder(folder))
         {
-            var run = new DriveRun(data.Root, arguments.GetValue(seed), arguments.GetValue(now), window);
+            var run = new DriveRun(data.Root, arguments.GetValue(seed), arguments.GetValue(now), window)
+            {
+                Photographer = arguments.GetValue(Gallery) is { } pictures ? new(pictures) : null,
+            };
             run.Prepare();
             using var server = ServerLink.Open(arguments, data, pack, run.Seed);
             run.Play(Game.Start, steps, server);

@@ -11,6 +11,7 @@ RootCommand velmar = new("Velmar")
     DriveCommand.Create(),
     ServeCommand.Create(),
     ContentCommand.Create(),
+    GalleryCommand.Create(),
 };
 
 try

@@ -24,14 +24,24 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
 
     string StampFile => Path.Combine(Pack.Root, "stamp");
 
+    /// <summary>The folder of the solution that this program was built from.</summary>
+    public static string WorkingCopy
+    {
+        get
+        {
+            var root = AppContext.BaseDirectory;
+            while (!File.Exists(Path.Combine(root, "Velmar.slnx")))
+                root =
+                    Path.GetDirectoryName(root)
+                    ?? throw new PlatformException("The game must be run from its working copy.");
+            return root;
+        }
+    }
+
     /// <summary>The build of the working copy that this program lies in: from its content folder to its artifacts.</summary>
     public static ContentBuild OfWorkingCopy()
     {
-        var root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Velmar.slnx")))
-            root =
-                Path.GetDirectoryName(root)
-                ?? throw new PlatformException("The game must be run from its working copy.");
+        var root = WorkingCopy;
         var sharedCache = Environment.GetEnvironmentVariable("VELMAR_CONTENT_CACHE");
         return new(
             Path.Combine(root, "content"),

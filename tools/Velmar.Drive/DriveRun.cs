@@ -14,6 +14,8 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
     static readonly DateTime firstDate = new(2030, 4, 1, 12, 0, 0);
     static readonly TimeSpan longestHold = TimeSpan.FromSeconds(20);
 
+    public Photographer? Photographer { get; init; }
+
     string ClockFile => Path.Combine(DataFolder, "drive-clock.txt");
 
     /// <summary>Sets the clock and the seed. Call it before starting anything that shares them.</summary>
@@ -29,7 +31,10 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
     {
         try
         {
-            new Player(RunFrame, Kill, Console.Out, Seed) { EmbeddedServer = server }.Play(startGame, steps);
+            new Player(RunFrame, Kill, Console.Out, Seed) { EmbeddedServer = server, Photographer = Photographer }.Play(
+                startGame,
+                steps
+            );
         }
         catch (PlayFailure failure)
         {

@@ -21,6 +21,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     public GameServer? EmbeddedServer { get; init; }
 
+    public Photographer? Photographer { get; init; }
+
     internal GameServer Server => EmbeddedServer ?? throw new PlayFailure("This step needs the embedded server.");
 
     internal TextWriter Output => output;
@@ -76,6 +78,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             },
             "the game to come to rest"
         );
+        Photographer?.Look();
     }
 
     internal void Tap(Target target) => Touch(Reach<IPressHandler>(target));
@@ -95,6 +98,12 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     {
         Input.PressKey(Key.Back);
         Frame();
+    }
+
+    internal void Shoot(string path)
+    {
+        Photographer?.Look();
+        Sight.SavePicture(path);
     }
 
     internal void Kill() => kill();
@@ -149,6 +158,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     {
         Vector2? point = null;
         WaitUntil(() => (point = target.FindPoint<THandler>()) is not null, $"{target} to take a touch");
+        if (!Tween.IsAnyUnderWay && !Animator.IsAnyUnderWay)
+            Photographer?.Look();
         return point!.Value;
     }
 

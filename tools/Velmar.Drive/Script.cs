@@ -68,7 +68,7 @@ public static partial class Script
                 (_, text) => Expect(Sight.Shows(text), "That text is not shown.")
             ),
             ["tree"] => player => player.Output.Write(Sight.Describe()),
-            ["shot", var file] => With(file is ['"', ..] ? Text(file) : file, (_, path) => Sight.SavePicture(path)),
+            ["shot", var file] => With(file is ['"', ..] ? Text(file) : file, (player, path) => player.Shoot(path)),
             ["monkey", var count] => With((int)Amount(count), (player, actions) => player.Monkey(actions)),
             ["server", .. var order] => With(ServerOrder(order), (player, carry) => carry(player.Server)),
             ["kill"] => player => player.Kill(),

@@ -8,6 +8,9 @@ namespace Velmar.Debugging;
 /// <summary>A view filled with made-up content, to be looked at by itself.</summary>
 public sealed record Sample(string Name, Func<Task> Show)
 {
+    /// <summary>The seconds after which to take its picture, if it never comes to rest or is gone by then.</summary>
+    public float? BestSeenAfter { get; init; }
+
     /// <summary>A sample that is one view, in the middle of a backdrop.</summary>
     internal static Sample OfView(string name, Func<RectNode> build) =>
         new(

@@ -66,7 +66,10 @@ sealed class ToastSamples : ISampleSet
             ),
             Sample.OfToast<PvpClassChangeToastPresenter, PvpClassChangeToastModel>(() =>
                 new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
-            ),
+            ) with
+            {
+                BestSeenAfter = 2,
+            },
             Sample.OfToast<PvpBattleFinalResultToastPresenter, PvpBattleFinalResultToastModel>(() =>
                 new(18450, 24000, 30, isHighScore: true)
             ),

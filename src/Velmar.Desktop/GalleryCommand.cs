@@ -1,0 +1,115 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Velmar.ContentBuilder;
+using Velmar.Debugging;
+using Velmar.Drive;
+
+namespace Velmar.Desktop;
+
+/// <summary><c>gallery</c>: a picture of every screen, dialog and toast, from the plays or else from its sample.</summary>
+static class GalleryCommand
+{
+    static readonly Argument<DirectoryInfo> target = new("DIR") { Description = "The folder for the pictures" };
+
+    public static Command Create()
+    {
+        Command command = new("gallery", "Take a picture of every screen, dialog and toast") { target };
+        command.SetAction(Run);
+        return command;
+    }
+
+    static int Run(ParseResult arguments)
+    {
+        var gallery = Directory.CreateDirectory(arguments.GetRequiredValue(target).FullName);
+        ContentCommand.Prepare();
+        var scratch = Directory.CreateTempSubdirectory("velmar-gallery-");
+        Dictionary<string, string> pictures = [];
+        HashSet<string> seen = [];
+        var hasFailed = false;
+
+        Shoot(Plays().Select(play => new Sitting(scratch, Path.GetFileName(play), ScriptsOf(play))));
+        Shoot(SampleCatalog.All.Where(sample => !pictures.ContainsKey($"{sample.Name}.png")).Select(SittingFor));
+        foreach (var (name, file) in pictures)
+            File.Copy(file, Path.Combine(gallery.FullName, name), overwrite: true);
+        Console.WriteLine($"{pictures.Count} pictures in {gallery.FullName}");
+        foreach (
+            var view in ViewRegistry
+                .All.Where(view => view.Type.IsAssignableTo(typeof(Component)))
+                .OrderBy(view => view.Path)
+        )
+            if (!seen.Contains(view.Type.Name))
+                Console.WriteLine($"not shown: {view.Path}");
+        // A run that failed leaves its folder, for the log and the screenshot.
+        if (!hasFailed)
+            scratch.Delete(recursive: true);
+        return hasFailed ? 1 : 0;
+
+        void Shoot(IEnumerable<Sitting> planned)
+        {
+            Sitting[] sittings = [.. planned];
+            Parallel.ForEach(
+                sittings,
+                new() { MaxDegreeOfParallelism = Environment.ProcessorCount },
+                sitting => sitting.Run()
+            );
+            foreach (var sitting in sittings)
+            {
+                hasFailed |= sitting.HasFailed;
+                seen.UnionWith(sitting.Seen);
+                foreach (var picture in sitting.Pictures)
+                    pictures.TryAdd(Path.GetFileName(picture), picture);
+            }
+        }
+
+        Sitting SittingFor(Sample sample)
+        {
+            var script = Path.Combine(scratch.FullName, $"{sample.Name}.sample");
+            var moment = sample.BestSeenAfter?.ToString() ?? "idle";
+            File.WriteAllLines(
+                script,
+                [$"begin sample {sample.Name}", $"wait {moment}", $"shot pictures/{sample.Name}.png"]
+            );
+            return new(scratch, sample.Name, [script], sample.Name);
+        }
+    }
+
+    static IEnumerable<string> Plays() =>
+        Directory.GetFileSystemEntries(Path.Combine(ContentBuild.WorkingCopy, "tests", "plays")).Order();
+
+    static string[] ScriptsOf(string play) => Directory.Exists(play) ? [.. Directory.GetFiles(play).Order()] : [play];
+
+    /// <summary>Scripts that run one after another on one data folder, each in a process of its own.</summary>
+    /// <param name="subject">Names the one picture of a sample; a play's pictures are named after what they show.</param>
+    sealed class Sitting(DirectoryInfo scratch, string name, string[] scripts, string? subject = null)
+    {
+        readonly string folder = scratch.CreateSubdirectory($"{name}.run/pictures").FullName;
+
+        public bool HasFailed { get; private set; }
+
+        public string[] Pictures => Directory.GetFiles(folder, $"{subject ?? "*"}.png");
+
+        public IEnumerable<string> Seen => Directory.GetFiles(folder, Photographer.SeenFile).SelectMany(File.ReadLines);
+
+        public void Run() => HasFailed = !scripts.All(Drive);
+
+        bool Drive(string script)
+        {
+            var executable = Path.ChangeExtension(
+                typeof(Sitting).Assembly.Location,
+                OperatingSystem.IsWindows() ? "exe" : null
+            );
+            using var process = Process.Start(
+                new ProcessStartInfo(executable, ["drive", script, "--data", "data", DriveCommand.Gallery.Name, folder])
+                {
+                    WorkingDirectory = Path.GetDirectoryName(folder),
+                    RedirectStandardOutput = true,
+                }
+            )!;
+            process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            if (process.ExitCode != 0)
+                Console.Error.WriteLine($"failed: {name}");
+            return process.ExitCode == 0;
+        }
+    }
+}
