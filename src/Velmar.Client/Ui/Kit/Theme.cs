@@ -27,6 +27,9 @@ public static class Theme
     public static readonly Color Crimson = Color.FromRgb(0xB20714);
     public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
 
+    public static readonly Color MaxLevel = Color.FromRgb(0xE55820);
+    public static readonly Color LevelUp = Color.FromRgb(0xF9DA4A);
+
     public static readonly Color Red = Color.FromRgb(0xE5484D);
     public static readonly Color Blue = Color.FromRgb(0x3E8EF7);
     public static readonly Color Green = Color.FromRgb(0x3FB96B);
@@ -120,6 +123,24 @@ public static class Surface
         Color.Lerp(Theme.Amber, Color.White, 0.6f),
         Theme.LineWidth
     );
+
+    /// <summary>Over an icon that is done with.</summary>
+    public static readonly ShapeStyle Shade = new(Cut(10), Theme.Ink.WithAlpha(0.4f));
+
+    /// <summary>Over a row that has been achieved.</summary>
+    public static readonly ShapeStyle Highlight = new(
+        Cut(8),
+        Theme.Amber.WithAlpha(0.14f),
+        null,
+        Theme.Amber.WithAlpha(0.6f),
+        Theme.LineWidth
+    );
+
+    public static readonly ShapeStyle Halo = new(Contour.Ellipse, Color.White.WithAlpha(0.25f), null, Color.White, 3);
+    public static readonly ShapeStyle Socket = new(Contour.Ellipse, Theme.Ink, null, Theme.Line, Theme.LineWidth);
+
+    public static ShapeStyle Lamp(Color color) =>
+        new(Contour.Ellipse, color, Color.Lerp(color, Theme.Ink, 0.35f), Color.Lerp(color, Color.White, 0.55f), 2);
 
     public static ShapeStyle Flat(Color color) => new(Contour.Rectangle, color);
 

@@ -1,0 +1,52 @@
+using Velmar.Sounds;
+
+namespace Performances;
+
+/// <summary>The three lines of a stage's missions. Flags come in mission order.</summary>
+public sealed class MissionConditionsPerformer : Performer
+{
+    static readonly SeComponent rewardSound = new("SeBattleResult_MissionComplete_Reward");
+
+    readonly MissionConditionContentPerformer[] missionConditionPerformers = [new(), new(), new()];
+    readonly Subject<Unit> onComplete = new();
+    bool[] isActive = new bool[3];
+    bool isAlreadyMax;
+
+    public MissionConditionsPerformer() =>
+        Build(Column([.. missionConditionPerformers.Select(line => line.Node)]).Gap(Theme.Unit));
+
+    public IReadOnlyList<MissionConditionContentPerformer> Lines => missionConditionPerformers;
+
+    /// <param name="isAlready">Cleared before this battle.</param>
+    /// <param name="isActive">Cleared in this battle.</param>
+    public void Initialize(bool[] isAlready, bool[] isActive)
+    {
+        (isAlreadyMax, this.isActive) = (!isAlready.Contains(false), isActive);
+        foreach (var (index, line) in missionConditionPerformers.Index())
+            line.Initialize(isAlready[index]);
+    }
+
+    public void Skip() => Array.ForEach(missionConditionPerformers, line => line.Skip());
+
+    public Observable<Unit> Run(int lineIndex) => missionConditionPerformers[lineIndex].Run();
+
+    /// <summary>Lights every newly cleared line, and signals when the first of them is done.</summary>
+    public Observable<Unit> Run()
+    {
+        var running = Enumerable
+            .Range(0, isActive.Length)
+            .Where(index => !isAlreadyMax && isActive[index])
+            .Select(Run)
+            .ToList();
+        if (running is [var first, ..])
+        {
+            rewardSound.Play();
+            first.Take(1).Subscribe(this, () => onComplete.OnNext(Unit.Default));
+        }
+        else
+        {
+            SignalNextFrame(onComplete).Forget();
+        }
+        return onComplete;
+    }
+}

@@ -1,0 +1,86 @@
+using Velmar.Sounds;
+
+namespace Performances;
+
+/// <summary>A lamp for each of a stage's three missions, and the count of those that are cleared.</summary>
+public sealed partial class MissionIconPerformer : Performer
+{
+    const int FramesBetweenLamps = 10;
+
+    static readonly SeComponent lampSound = new("SeBattleResult_MissionComplete_RedLamp");
+    static readonly SeComponent allLampsSound = new("SeBattleResult_MissionComplete_GreenLamp");
+
+    /// <summary>The animator's parameters for each lamp, in mission order.</summary>
+    static readonly (string Begin, string IsAlready)[] lamps =
+    [
+        ("BeginLeft", "IsAlreadyLeft"),
+        ("BeginCenter", "IsAlreadyCenter"),
+        ("BeginRight", "IsAlreadyRight"),
+    ];
+
+    readonly Subject<Unit> onComplete = new();
+    readonly Label missionRatio;
+    bool[] isActive = new bool[3];
+    int callbackIndex;
+    int missionNumerator;
+    bool isAlreadyMax;
+    bool isActiveMax;
+
+    /// <inheritdoc cref="MissionConditionsPerformer.Initialize"/>
+    public void Initialize(bool[] isAlready, bool[] isActive)
+    {
+        this.isActive = isActive;
+        isAlreadyMax = !isAlready.Contains(false);
+        isActiveMax = isAlready.Zip(isActive).All(mission => mission.First || mission.Second);
+        Anim.SetBool("IsAlreadyMax", isAlreadyMax);
+        foreach (var (index, lamp) in lamps.Index())
+            Anim.SetBool(lamp.IsAlready, isAlready[index]);
+        Anim.ResetTrigger("Skip");
+        Anim.SetTrigger("Initialize");
+        ShowCount(isAlready.Count(true));
+    }
+
+    public Observable<Unit> Run()
+    {
+        callbackIndex = Array.LastIndexOf(isActive, true);
+        (isAlreadyMax || callbackIndex < 0 ? SignalNextFrame(onComplete) : LightLamps()).Forget();
+        return onComplete;
+    }
+
+    public void Skip() => Anim.SetTrigger("Skip");
+
+    async Task LightLamps()
+    {
+        foreach (var lamp in lamps.Where((_, index) => isActive[index]))
+        {
+            lampSound.Play();
+            Anim.SetTrigger(lamp.Begin);
+            await Wait.Frames(FramesBetweenLamps, DestroyToken);
+        }
+    }
+
+    void ShowCount(int count)
+    {
+        missionNumerator = count;
+        missionRatio.Text = $"{count}/3";
+    }
+
+    void _OnUpdateNum() => ShowCount(missionNumerator + 1);
+
+    void _OnComplete(int completeMissionNum)
+    {
+        if (completeMissionNum != callbackIndex)
+            return;
+        if (isActiveMax)
+        {
+            allLampsSound.Play();
+            Anim.SetTrigger("BeginMax");
+        }
+        else
+        {
+            onComplete.OnNext(Unit.Default);
+        }
+    }
+
+    void _OnCompleteMax() => onComplete.OnNext(Unit.Default);
+}

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using static Performances.ResultPieces;
+using static Velmar.Engine.Condition;
+
+namespace Performances;
+
+public sealed partial class BattleWinPilotResultPerformer
+{
+    public BattleWinPilotResultPerformer()
+    {
+        Build(
+            Box(
+                    BattleBackdrop(out battleBgImage),
+                    Headline("ResultsHeadline").As(out var headline),
+                    Row(
+                            Total("ExpGained", out textGetExp),
+                            Total("CoinsGained", out textGetBrisel),
+                            Total("CoinsHeld", out textHaveBrisel)
+                        )
+                        .Gap(16)
+                        .At(Anchor.Center, y: 232)
+                        .Size(width: 1270)
+                        .As(out var totalsRow),
+                    Row([.. pilotResultPerformers.Select(panel => panel.Node)]).Gap(16).At(Anchor.Center, y: -36)
+                )
+                .Fill()
+        );
+
+        // It lasts until the fourth pilot's level-up mark has landed.
+        var begin = new AnimationClip("Begin", length: 3.2f)
+            .SlideIn(headline, 0, x: -40)
+            .SlideIn(totalsRow, 0.1f, y: -24)
+            .Raise(0.3f, nameof(OnStartCountUpGetExp))
+            .Raise(0.4f, nameof(OnStartBeginPilotResult))
+            .Raise(0.5f, nameof(OnStartCountUpHaveBrisel));
+        Animate(begin.Before("Stay").When(Trigger("Reset")), new AnimatorState(begin).When(Trigger("Begin")));
+    }
+
+    static RectNode Total(string key, out Label value, [CallerArgumentExpression(nameof(value))] string name = "") =>
+        Pane(
+                Surface.Hud,
+                Line(Text(key), TextLook.Quiet).At(Anchor.Left, 24),
+                Line(out value, TextLook.KeyNumber, name).At(Anchor.Right, -24)
+            )
+            .Size(height: 72)
+            .Grow();
+}

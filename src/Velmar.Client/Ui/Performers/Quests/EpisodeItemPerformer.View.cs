@@ -1,0 +1,36 @@
+using static Velmar.Engine.Condition;
+
+namespace Performances;
+
+public sealed partial class EpisodeItemPerformer
+{
+    /// <param name="card">The entry as it looks once it is open, with a size of its own.</param>
+    public EpisodeItemPerformer(RectNode card)
+    {
+        Build(
+            Box(
+                    card.At(Anchor.Center),
+                    Pane(Surface.Hud, Glyph(Glyphs.Lock, Theme.Dim, 56).As(out var padlock)).Fill().As(out var veil),
+                    Flourish(Theme.Amber, 180).As(out var flourish)
+                )
+                .Size(card.Width, card.Height)
+        );
+
+        var release = new AnimationClip("Release")
+            .Animate(padlock, Property.Angle, (0.1f, 0), (0.2f, 14), (0.3f, -14), (0.4f, 10), (0.5f, 0))
+            .Animate(padlock, Property.Zoom, (0.5f, 1), (0.75f, 2, Ease.OutCubic))
+            .FadeOut(veil, 0.5f)
+            .Fire(flourish, 0.5f)
+            .Raise(1.2f, nameof(_OnBeginComplete));
+        var arrive = release
+            .Still("Arrive", release.Length)
+            .Animate(card, Property.Zoom, (0, 0.95f), (Theme.ArriveSeconds, 1, Ease.OutCubic))
+            .Raise(Theme.ArriveSeconds, nameof(_OnBeginComplete));
+        Animate(
+            release.Before("Veiled").When(Is("Enabled", false), from: "Open").After("Arrive", Is("Enabled", false)),
+            new AnimatorState(release).When(Trigger("Begin") & Is("Enabled", false)),
+            new AnimatorState(arrive).When(Trigger("Begin") & Is("Enabled")),
+            release.Finished("Open").When(Is("Enabled"), from: "Veiled").After("Release", Is("Enabled"))
+        );
+    }
+}

@@ -1,0 +1,32 @@
+using Velmar.Sounds;
+
+namespace Performances;
+
+/// <summary>The full-screen announcement of a newly released story.</summary>
+public sealed partial class StoryReleasePerformer : Performer
+{
+    static readonly SeComponent releaseSound = new("SeQuest_Story_Release");
+
+    readonly Subject<Unit> onCompleteRun = new();
+    readonly Image storyImage;
+    readonly Button btnSkip;
+    readonly Label storyNum;
+    readonly Label storyTitle;
+
+    public void Init(string storyTextNum, string storyTextTitle) =>
+        (storyNum.Text, storyTitle.Text) = (storyTextNum, storyTextTitle);
+
+    public void SetSprite(Sprite? storyThumbnail) => storyImage.Sprite = storyThumbnail;
+
+    /// <summary>Plays the announcement, and then destroys it.</summary>
+    public async Task Run()
+    {
+        releaseSound.Play();
+        await Next(Ask("Begin", onCompleteRun));
+        Node.Destroy();
+    }
+
+    protected override void OnStart() => btnSkip.Clicked.Subscribe(this, () => Anim.SetTrigger("Skip"));
+
+    void _OnRunComplete() => onCompleteRun.OnNext(Unit.Default);
+}

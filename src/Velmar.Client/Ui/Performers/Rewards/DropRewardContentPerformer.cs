@@ -1,0 +1,86 @@
+using Velmar;
+using Velmar.Quests.Rewards;
+using Velmar.Sounds;
+
+namespace Performances;
+
+/// <summary>A treasure box, which bursts open and leaves its reward.</summary>
+public sealed partial class DropRewardContentPerformer : Performer
+{
+    internal const string AtlasPath = "Atlases/TreasureBoxes";
+    internal const string ScreenLightName = "screen_light";
+
+    static readonly SeComponent[] OpenBoxSe =
+    [
+        .. Enumerable.Repeat(new SeComponent("SeBattleResult_TreasureChest_Normal"), 3),
+        new("SeBattleResult_TreasureChest_Gold"),
+        new("SeBattleResult_TreasureChest_Rainbow"),
+    ];
+
+    readonly Subject<int> onOpenEffect = new();
+    readonly Subject<Unit> onCompleteAnim = new();
+    readonly RewardIconPresenter rewardIconPresenter;
+    readonly Animator animBoxOpenEffect;
+    readonly AtlasImage[] imgBoxes;
+    readonly AtlasImage imgScreenLight;
+    int index;
+    BoxRarity boxRarity;
+
+    public enum BoxType
+    {
+        Close,
+        Open,
+    }
+
+    public enum BoxRarity
+    {
+        Common,
+        Bronze,
+        Silver,
+        Gold,
+        Rainbow,
+        Num,
+    }
+
+    /// <summary>The box's index, at the moment that it opens.</summary>
+    public Observable<int> OnOpenEffect => onOpenEffect;
+
+    public RewardIconPresenter RewardIconPresenter => rewardIconPresenter;
+
+    public void Initialize(int index, BoxRarity boxRarity)
+    {
+        this.index = index;
+        Anim.SetTrigger("Initialize");
+        imgScreenLight.SetSprite(ScreenLightName);
+        SetBoxRarity(boxRarity);
+    }
+
+    public void SetBoxRarity(BoxRarity boxRarity)
+    {
+        this.boxRarity = boxRarity;
+        foreach (var type in Enum.GetValues<BoxType>())
+            imgBoxes[(int)type].SetSprite(SpriteNameOf(type, boxRarity));
+    }
+
+    public Observable<Unit> Run()
+    {
+        OpenBoxSe[(int)boxRarity].Play();
+        return Ask("Begin", onCompleteAnim);
+    }
+
+    public void Skip() => Anim.SetTrigger("Skip");
+
+    public void Reset()
+    {
+        Anim.SetTrigger("Initialize");
+        Anim.ResetTrigger("Begin");
+    }
+
+    internal static string SpriteNameOf(BoxType type, BoxRarity rarity) => $"box_{rarity}_{type}".ToLowerInvariant();
+
+    protected override void OnStart() => onOpenEffect.Subscribe(_ => animBoxOpenEffect.SetTrigger("Run")).AddTo(this);
+
+    void _OnOpenEffect() => onOpenEffect.OnNext(index);
+
+    void _OnCompleteAnim() => onCompleteAnim.OnNext(Unit.Default);
+}

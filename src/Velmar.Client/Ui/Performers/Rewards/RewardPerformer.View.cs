@@ -1,0 +1,53 @@
+using static Performances.ResultPieces;
+using static Velmar.Engine.Condition;
+
+namespace Performances;
+
+public sealed partial class RewardPerformer
+{
+    /// <param name="buttons">The owner's buttons, which appear at the bottom right when everything has played.</param>
+    public RewardPerformer(RectNode buttons)
+    {
+        Build(
+            Box(
+                    Headline("RewardsHeadline").As(out var headline),
+                    Section(
+                            "MissionsSection",
+                            Embed(out missionIconPerformer).At(Anchor.BottomLeft, 24, 24),
+                            Embed(out missionConditionsPerformer).At(Anchor.BottomRight, -24, 24).Size(width: 512)
+                        )
+                        .At(Anchor.Center, -251, 131)
+                        .Size(768, 264)
+                        .As(out var missions),
+                    Section(
+                            "FirstClearSection",
+                            Embed(out acquiredRewardIconsPerformer).Fill(new(Theme.Unit, 52, Theme.Unit, 12))
+                        )
+                        .At(Anchor.Center, 392, 131)
+                        .Size(486, 264)
+                        .As(out var firstClear),
+                    Section("DropsSection", Embed(out dropRewardsPerformer).Fill(new(20, 52, 20, 12)))
+                        .At(Anchor.Center, 0, -133)
+                        .Size(1270, 232)
+                        .As(out var drops),
+                    buttons.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                )
+                .Fill()
+        );
+
+        var begin = new AnimationClip("Begin")
+            .SlideIn(headline, 0, x: -40)
+            .SlideIn(missions, 0.05f, y: -32)
+            .SlideIn(firstClear, 0.12f, y: -32)
+            .SlideIn(drops, 0.19f, y: -32)
+            .Raise(0.5f, nameof(_OnComplete));
+        var close = new AnimationClip("CloseButton")
+            .Animate(buttons, Property.IsActive, (0, false), (0.01f, true))
+            .SlideIn(buttons, 0, x: 40)
+            .Raise(0.3f, nameof(_OnCompleteCloseButton));
+        Animate(Layer(begin, "Begin"), Layer(close, "BeginCloseButton"));
+
+        static AnimatorLayer Layer(AnimationClip clip, string trigger) =>
+            new(clip.Name, clip.Before("Stay").When(Trigger("Reset")), new AnimatorState(clip).When(Trigger(trigger)));
+    }
+}
