@@ -106,6 +106,13 @@ public sealed record Emitter
 
     /// <summary>Particles stay where they were born when the node moves on, and so leave a trail.</summary>
     public bool LeavesBehind { get; init; }
+
+    /// <summary>Sizes and turns a unit square for a particle that moves across the view at a velocity.</summary>
+    internal Matrix3x2 QuadOf(Particle particle, Vector2 velocity) =>
+        Matrix3x2.CreateScale(particle.Size * Aspect + velocity.Length() * Stretch, particle.Size)
+        * Matrix3x2.CreateRotation(
+            Stretch > 0 ? MathF.Atan2(velocity.Y, velocity.X) : float.DegreesToRadians(particle.Angle)
+        );
 }
 
 /// <summary>Emitters that play together, drawn in their order.</summary>

@@ -46,10 +46,8 @@ public sealed class ParticleGraphic : Graphic
             position = Node.InverseTransformPoint(particle.Position);
             velocity = Node.InverseTransformPoint(particle.Position + particle.Velocity) - position;
         }
-        var length = particle.Size * emitter.Aspect + velocity.XY.Length() * emitter.Stretch;
-        var angle = emitter.Stretch > 0 ? MathF.Atan2(velocity.Y, velocity.X) : float.DegreesToRadians(particle.Angle);
-        return Matrix3x2.CreateScale(length, -particle.Size)
-            * Matrix3x2.CreateRotation(angle)
+        return Matrix3x2.CreateScale(1, -1)
+            * emitter.QuadOf(particle, velocity.XY)
             * Matrix3x2.CreateTranslation(position.XY);
     }
 }

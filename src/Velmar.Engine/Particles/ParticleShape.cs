@@ -30,6 +30,14 @@ static class ParticleShapes
     const int Side = 128;
 
     static readonly Dictionary<ParticleShape, SKImage> masks = [];
+    static readonly Dictionary<ParticleShape, Sprite> sprites = [];
+
+    public static Sprite SpriteOf(ParticleShape shape) =>
+        sprites.TryGetValue(shape, out var sprite)
+            ? sprite
+            : sprites[shape] = new(
+                Picture.Generate($"{shape}", Side, Side, (x, y) => Color.White.WithAlpha(CoverageAt(shape, x, y)))
+            );
 
     /// <summary>Only alpha, which Skia paints in the brush's colour.</summary>
     public static SKImage MaskOf(ParticleShape shape)

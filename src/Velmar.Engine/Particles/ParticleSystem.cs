@@ -84,6 +84,8 @@ public sealed class ParticleSystem(ParticleEffect effect) : Component
     {
         if (IsOnCanvas)
             Node.GetOrAdd<ParticleGraphic>();
+        else
+            streams.ForEach(stream => Node.Add(new ParticleRenderer(stream)));
     }
 
     protected override void OnEnable()

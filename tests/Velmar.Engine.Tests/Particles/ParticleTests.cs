@@ -87,4 +87,30 @@ public sealed class ParticleTests : IDisposable
         using var picture = Screen.Capture();
         Assert.Equal((Color.Cyan, Color.Black), (picture[767, 425], picture[767, 325]));
     }
+
+    [Fact]
+    public void In_the_world_a_particle_faces_the_camera_and_takes_its_nodes_scale()
+    {
+        var camera = game.Spawn(
+            new Camera
+            {
+                IsOrthographic = true,
+                OrthographicSize = 375,
+                ClearColor = Color.Black,
+            }
+        );
+        (camera.Node.Position, camera.Node.EulerAngles) = (new(-50, 0, 0), new(0, 90, 0));
+        var dot = new Emitter
+        {
+            Shape = ParticleShape.Shard,
+            Bursts = [new(1)],
+            Size = 20,
+            Offset = new(0, 25, 0),
+            Colors = Color.Cyan,
+        };
+        game.Spawn(new ParticleSystem(new(1, dot))).Node.LocalScale = new(4);
+        game.Step();
+        using var picture = Screen.Capture();
+        Assert.Equal((Color.Cyan, Color.Black), (picture[667 + 30, 475], picture[667 + 45, 475]));
+    }
 }
