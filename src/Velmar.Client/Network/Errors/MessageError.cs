@@ -1,0 +1,17 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Networks;
+
+/// <summary>Says what went wrong, and leaves the player where they are.</summary>
+public sealed class MessageError(string title, string message, int errorCode, string buttonText)
+    : ErrorBase(title, message, errorCode)
+{
+    public override async Task Process()
+    {
+        var dialog = Reported(
+            new OneButtonDialogModel(title, message, buttonText, buttonType: DialogButtonType.Negative)
+        );
+        await OneButtonDialogPresenter.Queue(dialog, isErrorRoot: true);
+        await dialog.OnCloseEnd.WaitAsync();
+    }
+}

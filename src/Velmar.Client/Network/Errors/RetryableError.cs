@@ -1,0 +1,40 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Networks;
+
+/// <summary>Offers to send the request again and, once there is a title screen to go back to, to give up.</summary>
+public sealed class RetryableError(
+    string title,
+    string message,
+    int errorCode,
+    string positiveText,
+    string negativeText
+) : ErrorBase(title, message, errorCode)
+{
+    public override Task Process() =>
+        string.IsNullOrEmpty(AssetManagerUtility.ResourceUrl) ? OfferRetry() : OfferRetryOrTitle();
+
+    async Task OfferRetry()
+    {
+        var dialog = new OneButtonDialogModel(title, message, positiveText);
+        dialog.OnCloseEnd.Subscribe(onRetry.OnNext);
+        await Open(Reported(dialog));
+        await dialog.OnCloseEnd.WaitAsync();
+    }
+
+    async Task OfferRetryOrTitle()
+    {
+        var dialog = Reported(new TwoButtonDialogModel(title, message, positiveText, negativeText));
+        dialog.OnExecute.Take(1).Subscribe(onRetry.OnNext);
+        dialog.OnCancel.Take(1).Subscribe(_ => GoToTitle().Forget());
+        await TwoButtonDialogPresenter.Create(dialog, isErrorRoot: true);
+        LoadingManager.Instance.Initialize();
+        await dialog.OnCloseEnd.WaitAsync();
+    }
+
+    async Task GoToTitle()
+    {
+        await ExecutePostErrorDialogTask();
+        await StartOver();
+    }
+}

@@ -1,0 +1,81 @@
+using Stowmere;
+using Velmar.Notices;
+
+namespace Velmar.Networks;
+
+/// <summary>Holds the server's notices until a screen is ready to show them.</summary>
+public interface INoticeQueue
+{
+    void AddNotice(int noticeType, NoticeBase notice);
+
+    Task ShowAll(IAssetManager assetManager);
+}
+
+/// <summary>The notices that wait, by type. Those of one type are shown strictly one after another.</summary>
+public sealed class NoticeQueue : INoticeQueue
+{
+    static NoticeQueue? instance;
+
+    readonly OrderedDictionary<int, List<NoticeBase>> notices = [];
+    readonly HashSet<int> activeTypes = [];
+
+    static NoticeQueue() => GameLoop.Resetting += () => instance = null;
+
+    NoticeQueue()
+    {
+        foreach (var type in Enum.GetValues<NoticeType>())
+            notices[(int)type] = [];
+    }
+
+    public static NoticeQueue Instance => instance ??= new();
+
+    public void AddNotice(int noticeType, NoticeBase notice)
+    {
+        notices.TryAdd(noticeType, []);
+        notices[noticeType].Add(notice);
+    }
+
+    /// <summary>
+    /// Shows the notices of a type, and those that join them meanwhile. If that is already happening, it returns at once.
+    /// A notice that fails is dropped, and ends the run.
+    /// </summary>
+    public async Task ShowNotice(IAssetManager assetManager, NoticeType type)
+    {
+        if (!notices.TryGetValue((int)type, out var waiting) || !activeTypes.Add((int)type))
+            return;
+        try
+        {
+            while (waiting is [var notice, ..])
+            {
+                waiting.RemoveAt(0);
+                await notice.Prepare(assetManager);
+                await notice.Create();
+            }
+        }
+        finally
+        {
+            activeTypes.Remove((int)type);
+        }
+    }
+
+    /// <summary>First waits until no notice of any type is being shown.</summary>
+    public async Task DelayedShowNotice(IAssetManager assetManager, NoticeType type)
+    {
+        await Wait.While(() => activeTypes.Count > 0);
+        await ShowNotice(assetManager, type);
+    }
+
+    public async Task ShowAll(IAssetManager assetManager)
+    {
+        foreach (var type in notices.Keys.ToArray())
+            await ShowNotice(assetManager, (NoticeType)type);
+    }
+
+    public void OrganizeFavoritesBySeriesId()
+    {
+        var favorites = notices[(int)NoticeType.Favorite];
+        var ordered = favorites.OrderBy(notice => (notice as FavoriteNotice)?.FavoriteId).ToArray();
+        favorites.Clear();
+        favorites.AddRange(ordered);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Security.Cryptography;
+using MessagePack;
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Pulvo;
+using Velmar.Apis.Pvp.Battle;
+using Velmar.Apis.Story;
+using Velmar.Encryption;
+using Velmar.Notices;
+using Velmar.Records;
+
+namespace Velmar.Networks;
+
+/// <summary>The exchange with the game server, from the plain body to the applied answer.</summary>
+public abstract class RequestBase(
+    string rootUrl,
+    IAssetManager assetManager,
+    IAesEncryptor encryption,
+    INetworkErrorHandler errorHandler,
+    INoticeQueue noticeQueue
+) : IRequest
+{
+    public const float TimeoutSeconds = 15;
+
+    /// <summary>After these, the screen shows cleared missions itself, once its own presentation is over.</summary>
+    static readonly string[] ignoreNoticeApis =
+    [
+        DrawRequest.ApiPath,
+        StoryListRequest.ApiPath,
+        StoryPartEndRequest.ApiPath,
+        PvpBattleStartRequest.ApiPath,
+    ];
+
+    /// <summary>Changes only with a successful answer, which is how the server knows a re-send from a new action.</summary>
+    static string retry_token = "";
+
+    static RequestBase() => GameLoop.Resetting += () => retry_token = "";
+
+    public Observable<Unit> OnCloseErrorDialog { get; } = errorHandler.OnCloseErrorDialog;
+
+    public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+    /// <summary>A return to the title disposes the manager that this request was made with.</summary>
+    IAssetManager LiveAssetManager =>
+        assetManager is Stowmere.RuntimeAssetManager { IsDisposed: true }
+            ? AssetManagerUtility.CreateAssetManager()
+            : assetManager;
+
+    public async Task<T> GetResponse<T>(
+        string path,
+        string body,
+        bool isPostConnect = true,
+        CancellationToken cancellationToken = default
+    )
+        where T : ResponseBase
+    {
+        // Another answer may arrive while the dialog is open; the re-send must still carry the first attempt's token.
+        var retryToken = retry_token;
+        while (true)
+        {
+            HttpReply reply;
+            LoadingManager.Instance.Show(LoadingTipsType.None, LoadingType.ServerAccess);
+            try
+            {
+                reply = await Transfer(CreateRequest(path, body, isPostConnect, retryToken), cancellationToken);
+                if (reply.IsSuccess && Decode<T>(reply) is { } response && IsComplete(response))
+                {
+                    await Apply(response, path);
+                    return response;
+                }
+            }
+            finally
+            {
+                // Before any error dialog, which resets the overlay's count: a later hide would take it below zero.
+                LoadingManager.Instance.Hide(LoadingType.ServerAccess);
+            }
+
+            Log.Warning($"The request {path} failed: {reply.Error ?? "its answer cannot be read"}");
+            if (!await AskToRetry(reply))
+                throw new RequestFailedException();
+            cancellationToken = default;
+        }
+    }
+
+    protected virtual void SetHeaderCore(HttpRequestMessage request) { }
+
+    static async Task<HttpReply> Transfer(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(TimeoutSeconds), Time.Scaled);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(timeout.Token, cancellationToken);
+        try
+        {
+            return await Http.Send(request, either.Token).WaitAsync(either.Token);
+        }
+        catch (OperationCanceledException) when (timeout.IsCancellationRequested)
+        {
+            return new(0, [], new Dictionary<string, string>(), ErrorDefine.TimeoutMessage);
+        }
+    }
+
+    static bool IsComplete(ResponseBase response) =>
+        response.ServerInfo is { ResourceVersion: not null } info && DateTime.TryParse(info.ServerTime, out _);
+
+    HttpRequestMessage CreateRequest(string path, string body, bool isPostConnect, string retryToken)
+    {
+        var sealedBody = encryption.Serialize(body);
+        // A root that is no address fails like any other server that cannot be reached.
+        Uri.TryCreate(rootUrl + path + (isPostConnect ? "" : $"?{sealedBody}"), UriKind.Absolute, out var address);
+        var request = new HttpRequestMessage(isPostConnect ? HttpMethod.Post : HttpMethod.Get, address)
+        {
+            Content = new ByteArrayContent(isPostConnect ? ByteUtility.GetBytes(FormText.Escape(sealedBody)) : []),
+        };
+        SetHeader(request, retryToken);
+        return request;
+    }
+
+    void SetHeader(HttpRequestMessage request, string retryToken)
+    {
+        request.Content!.Headers.Add(Define.ContentHeaderKey, Define.ContentHeaderValue);
+        request.Headers.TryAddWithoutValidation(Define.AppVersionHeaderKey, Define.AppVersionHeaderValue);
+        request.Headers.TryAddWithoutValidation(Define.DeviceTypeHeaderKey, Define.DeviceTypeHeaderValue);
+        request.Headers.TryAddWithoutValidation(Define.AcceptHeaderKey, Define.AcceptHeaderValue);
+        request.Headers.TryAddWithoutValidation(Define.RetryTokenKey, retryToken);
+        request.Headers.TryAddWithoutValidation(
+            Define.EncodingHeaderKey,
+            Convert.ToHexString(encryption.GetInitialVector())
+        );
+        SetHeaderCore(request);
+    }
+
+    /// <summary>Null for anything that is not an enciphered record, such as a proxy's error page.</summary>
+    T? Decode<T>(HttpReply reply)
+        where T : ResponseBase
+    {
+        try
+        {
+            return RecordCodec.Decode<T>(
+                Decryption(reply.Body, reply.Headers.GetValueOrDefault(Define.EncodingHeaderKey))
+            );
+        }
+        catch (Exception error)
+            when (error is FormatException or CryptographicException or MessagePackSerializationException)
+        {
+            return null;
+        }
+    }
+
+    byte[] Decryption(byte[] data, string? iv)
+    {
+        encryption.UpdateInitialVector(iv);
+        return encryption.Deserialize(FormText.Decode(ByteUtility.GetString(data)));
+    }
+
+    Task<bool> AskToRetry(HttpReply reply) =>
+        reply is { IsSuccess: false, IsNetworkError: false } && Decode<ResponseBase>(reply) is { } refusal
+            ? errorHandler.HandleApplicationError(refusal.ErrorInfo, reply.Status, PostErrorDialogTask)
+            : errorHandler.HandleNetworkError(
+                reply.Status,
+                reply.IsNetworkError ? reply.Error! : "",
+                PostErrorDialogTask
+            );
+
+    async Task Apply(ResponseBase response, string path)
+    {
+        retry_token = response.ServerInfo.RetryToken ?? "";
+        encryption.UpdateInitialVector("");
+        await AssetManagerUtility.UpdateVersion(response.ServerInfo.ResourceVersion);
+        UserDataCache.Instance.UserData.UpdateIncremental(response.UserData);
+        ServerInfo.Instance.SetServerTime(Timestamps.Parse(response.ServerInfo.ServerTime));
+        AddNotice(response.Notices);
+        if (!ignoreNoticeApis.Contains(path))
+            NoticeQueue.Instance.ShowNotice(LiveAssetManager, NoticeType.MissionClear).Forget();
+    }
+
+    void AddNotice(Notice[]? notices)
+    {
+        foreach (var notice in notices ?? [])
+            noticeQueue.AddNotice(notice.NoticeType, NoticeFactory.Instance.Create(notice));
+    }
+}

@@ -1,0 +1,28 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Networks;
+using Velmar.Notices;
+using Velmar.Saves;
+using Velmar.Sounds;
+
+namespace Velmar;
+
+/// <summary>The game's one copy of the player's state, which every answer is merged into.</summary>
+public sealed class UserDataCache
+{
+    static UserDataCache? instance;
+
+    static UserDataCache() => GameLoop.Resetting += () => instance = null;
+
+    UserDataCache()
+    {
+        UserData.LoadFavoriteSeries = () => new SetSkillFavoritesSaveData(SaveData.Instance).Data.seriesIds;
+        UserData.FavoriteBgmReceived += BgmResolver.SetFavoriteBgm;
+        UserData.NoticeMade += notice =>
+            NoticeQueue.Instance.AddNotice(notice.NoticeType, NoticeFactory.Instance.Create(notice));
+    }
+
+    public static UserDataCache Instance => instance ??= new();
+
+    /// <summary>Never replaced, so whoever holds it sees the current state.</summary>
+    public UserData UserData { get; } = new();
+}

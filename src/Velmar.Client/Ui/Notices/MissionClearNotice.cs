@@ -1,0 +1,41 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Database;
+using Velmar.Toast;
+
+namespace Velmar.Notices;
+
+/// <summary>A mission has been cleared. One of a group that is not open to the player goes unmentioned.</summary>
+public sealed class MissionClearNotice(NoticeMissionClear notice) : NoticeBase
+{
+    const int DefaultMissionType = 1;
+
+    public override async Task Create()
+    {
+        if (Describe() is not var (missionType, text))
+            return;
+        var toast = new MissionClearToastModel(missionType, text, ToastSeconds);
+        await MissionClearToastPresenter.Create(toast);
+        await toast.OnCloseEnd.WaitAsync();
+    }
+
+    static bool IsActive(int groupId) =>
+        UserDataCache.Instance.UserData.UserGameMissionGroups?.Any(group =>
+            group.GameMissionGroupId == groupId && group.IsActive
+        ) ?? false;
+
+    (int MissionType, string Text)? Describe()
+    {
+        var (master, id) = (DatabaseManager.Instance, notice.GameMissionId);
+        if (!master.GameMissionMasterTable.TryFindByGameMissionId(id, out var mission))
+            return (DefaultMissionType, $"マスターがない GameMissionId:{id}");
+        if (
+            master.GameMissionGroupMasterTable.TryFindByGameMissionGroupId(mission.GameMissionGroupId, out var group)
+            && !IsActive(group.GameMissionGroupId)
+        )
+            return null;
+        var text = master.GameMissionTextMasterTable.TryFindByKey(mission.TitleKey, out var row)
+            ? row.Value
+            : $"文言がない GameMissionId:{id}";
+        return (group?.MissionType ?? DefaultMissionType, text);
+    }
+}

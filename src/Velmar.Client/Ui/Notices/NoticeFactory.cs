@@ -1,0 +1,25 @@
+using Velmar.Apis.CommonResponse;
+
+namespace Velmar.Notices;
+
+/// <summary>Makes the notice that a record of the envelope stands for. One that lacks its parts is a plain message.</summary>
+public sealed class NoticeFactory
+{
+    NoticeFactory() { }
+
+    public static NoticeFactory Instance { get; } = new();
+
+    public NoticeBase Create(Notice notice)
+    {
+        var unlockId = notice.UnlockIdInfo?.UnlockId ?? 0;
+        var title = notice.Message?.Title ?? notice.DirectMessage?.Title ?? "";
+        var message = notice.Message?.Message ?? notice.DirectMessage?.Message ?? "";
+        return (NoticeType)notice.NoticeType switch
+        {
+            NoticeType.MissionClear when notice.MissionClear is { } cleared => new MissionClearNotice(cleared),
+            NoticeType.Favorite => new FavoriteNotice(unlockId, FavoriteNoticeType.SceneCard),
+            var type when Enum.IsDefined(type) => new MessageNotice(title, message),
+            _ => new MessageNotice("", ""),
+        };
+    }
+}
