@@ -1,0 +1,21 @@
+using Velmar.Networks;
+
+namespace Velmar.Tutorials;
+
+/// <summary>Knows how far the player is in the opening tutorial.</summary>
+public sealed class TutorialManager : SingletonComponent<TutorialManager>
+{
+    /// <summary>Null until <see cref="Initialize"/>.</summary>
+    public ITutorialRepository TutorialRepository { get; private set; } = null!;
+
+    public TutorialProgress TutorialProgress => TutorialRepository?.Step ?? TutorialProgress.Start;
+
+    public bool IsEndOpeningTutorial => TutorialProgress >= TutorialProgress.Tutorial7_Login;
+
+    /// <summary>Called after each login, since a repository keeps the token that it was made with.</summary>
+    public Task Initialize()
+    {
+        TutorialRepository = new TutorialRepository(RequestFactory.Instance);
+        return Task.CompletedTask;
+    }
+}
