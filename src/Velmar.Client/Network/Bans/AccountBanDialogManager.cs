@@ -1,0 +1,81 @@
+using Velmar.Apis.Auths;
+using Velmar.Dialogs;
+using Velmar.Tops;
+
+namespace Velmar;
+
+/// <summary>
+/// Shows a ban or a warning, from which the player can go to the inquiry dialog and back as often as they like. Leaving
+/// the notice in any way, the back key included, ends that and completes the caller's source.
+/// </summary>
+public sealed class AccountBanDialogManager
+{
+    const int Warned = 1;
+    const int Banned = 2;
+    const int Restricted = 3;
+
+    string friendCode = "";
+
+    /// <param name="friendCode">Shown in the inquiry dialog.</param>
+    public void SetFriendCode(string friendCode) => this.friendCode = friendCode;
+
+    /// <summary>Shows what the login's answer asks for, and tells whether the player may go on.</summary>
+    public async Task<bool> Admit(LoginData login)
+    {
+        if (login is { BanState: <= Warned, IsDisplayBanMessage: false })
+            return true;
+        var hasToken = !string.IsNullOrEmpty(login.Token);
+        var dismissed = new TaskCompletionSource();
+        if (login.IsAccountTransferInvalid)
+            OpenWarningDialog(dismissed, GetText<TopText>(TopText.AccountTransferInvalid));
+        else if (login.BanState is Warned or Restricted)
+            OpenWarningDialog(dismissed, login.BanNoticeText);
+        else if (login.BanState == Banned && !hasToken)
+            OpenAccountBanDialog(dismissed, login.BanNoticeText, login.BanReleaseAt);
+        else
+            return hasToken;
+        await dismissed.Task;
+        return hasToken;
+    }
+
+    public void OpenWarningDialog(TaskCompletionSource? taskCompletionSource, string? message)
+    {
+        var dialog = new MediumTwoButtonDialogModel(
+            GetText<TopText>(TopText.ImportantNotices),
+            message ?? "",
+            GetText<TopText>(TopText.Forum),
+            GetText<CommonText>(CommonText.Close)
+        );
+        Follow(
+            dialog,
+            dialog.OnExecute,
+            () => OpenForumConfirmDialog(() => OpenWarningDialog(taskCompletionSource, message)),
+            () => taskCompletionSource?.TrySetResult()
+        );
+        MediumTwoButtonDialogPresenter.Queue(dialog).Forget();
+    }
+
+    /// <param name="time">When the ban ends. One that is no date is shown as undecided.</param>
+    public void OpenAccountBanDialog(TaskCompletionSource? taskCompletionSource, string? message, string? time)
+    {
+        var dialog = new AccountBanDialogModel(message ?? "", DateTime.TryParse(time, out var end) ? end : null);
+        Follow(
+            dialog,
+            dialog.OnForum,
+            () => OpenForumConfirmDialog(() => OpenAccountBanDialog(taskCompletionSource, message, time)),
+            () => taskCompletionSource?.TrySetResult()
+        );
+        AccountBanDialogPresenter.Queue(dialog).Forget();
+    }
+
+    public void OpenForumConfirmDialog(Action closeAction)
+    {
+        var dialog = new ForumConfirmDialogModel(friendCode);
+        Follow(dialog, dialog.OnCopyUserId, () => OpenForumConfirmDialog(closeAction), closeAction);
+        ForumConfirmDialogPresenter.Queue(dialog).Forget();
+    }
+
+    /// <summary>Runs one of the two actions: the first if the choice was made, the second if the dialog closed without it.</summary>
+    static void Follow(DialogModelBase dialog, Observable<Unit> choice, Action chosen, Action left) =>
+        choice.Select(_ => chosen).Merge(dialog.OnCloseEnd.Select(_ => left)).Take(1).Subscribe(next => next());
+}

@@ -1,0 +1,53 @@
+using Velmar.Dialogs;
+using Velmar.Encryption;
+
+namespace Velmar.Tops;
+
+/// <summary>Leads to the support page, with the ID that the player will be asked for there.</summary>
+public sealed class ForumConfirmDialogModel(string userId, bool shouldBackgroundClose = true)
+    : DialogModelBase(shouldBackgroundClose)
+{
+    const string pageKey = "ApplicationTitleTopBaseURL";
+
+    readonly Subject<Unit> onInquiry = new();
+    readonly Subject<Unit> onCancel = new();
+    readonly Subject<Unit> onCopyUserId = new();
+
+    public string UserId => userId;
+
+    public Observable<Unit> OnInquiry => onInquiry;
+
+    public Observable<Unit> OnCancel => onCancel;
+
+    public Observable<Unit> OnCopyUserId => onCopyUserId;
+
+    /// <summary>Copies the ID, and queues the notice that says so.</summary>
+    public static void Copy(string userId)
+    {
+        Application.Clipboard = userId;
+        var notice = new OneButtonDialogModel(
+            GetText<UserProfileText>("CopyCompleteTitle"),
+            GetText<UserProfileText>("CopyCompleteMessage"),
+            GetText<CommonText>(CommonText.Close),
+            buttonType: DialogButtonType.Negative
+        );
+        OneButtonDialogPresenter.Queue(notice).Forget();
+    }
+
+    public void CopyUserId()
+    {
+        Close();
+        Copy(userId);
+        onCopyUserId.OnNext(Unit.Default);
+    }
+
+    /// <summary>Opens the page in the browser; the dialog stays.</summary>
+    public void Inquiry()
+    {
+        var contentsId = FindText<TopText>(TopText.ApplicationContentsIdForAndroid);
+        Application.OpenUrl(WebPages.UrlOf(pageKey) + contentsId + UserIdEncryptor.GetQuery(userId));
+        onInquiry.OnNext(Unit.Default);
+    }
+
+    public void Cancel() => CloseWith(onCancel);
+}
