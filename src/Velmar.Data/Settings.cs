@@ -43,6 +43,8 @@ public sealed record Settings
     public required string AccountDeletePageGroup { get; init; }
     public required string SocialConsumerKey { get; init; }
     public required string SocialConsumerSecret { get; init; }
+    public required string PushApplicationId { get; init; }
+    public required string PushCredential { get; init; }
     public required string AttributionAppToken { get; init; }
     public required string AttributionPurchaseEvent { get; init; }
     public required string AttributionTutorialEvent { get; init; }

@@ -1,0 +1,27 @@
+using Velmar.Options;
+
+namespace Velmar;
+
+/// <summary>A frame rate, which is never negative.</summary>
+public readonly record struct Fps
+{
+    public Fps(int value) => Value = Math.Max(value, 0);
+
+    public int Value { get; }
+
+    public static implicit operator Fps(int value) => new(value);
+
+    public static implicit operator int(Fps fps) => fps.Value;
+
+    public static Fps FromType(TargetFrameRateType type) =>
+        type switch
+        {
+            TargetFrameRateType.Low => FromGameFps(ScreenController.GameFps._30),
+            TargetFrameRateType.High => FromGameFps(ScreenController.GameFps._60),
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        };
+
+    public static Fps FromGameFps(ScreenController.GameFps fps) => (int)fps;
+
+    public ScreenController.GameFps ToGameFps() => (ScreenController.GameFps)Value;
+}

@@ -1,0 +1,125 @@
+using Velmar.Options;
+using Velmar.Saves;
+using GraphicQuality = ShaderLib.Cameras.GraphicQuality;
+using GraphicsQualityBase = ShaderLib.Cameras.GraphicsQualityBase;
+
+namespace Velmar;
+
+/// <summary>The resolution, frame rate and graphics quality in force. A resolution acts as the window's render scale.</summary>
+public static class ScreenController
+{
+    const int limitScreenWidth = 1600;
+    const int FramesToSettle = 10;
+
+    static readonly Dictionary<EScreenSizeSetting, float> factors = new()
+    {
+        [EScreenSizeSetting.Low3] = 0.6f,
+        [EScreenSizeSetting.Low2] = 0.7f,
+        [EScreenSizeSetting.Low] = 0.8f,
+        [EScreenSizeSetting.Medium] = 0.9f,
+        [EScreenSizeSetting.High] = 1,
+    };
+
+    static (int Width, int Height) originalScreenSize;
+    static (int Width, int Height) maxScreenSize;
+
+    public enum GameFps
+    {
+        _30 = 30,
+        _60 = 60,
+    }
+
+    public enum EScreenSizeSetting
+    {
+        Low3 = -10,
+        Low2 = 0,
+        Low = 10,
+        Medium = 20,
+        High = 30,
+        Native = 40,
+    }
+
+    public enum EMSAALabel
+    {
+        Disable = 0,
+        x2 = 2,
+        x4 = 4,
+        x8 = 8,
+    }
+
+    public static bool IsInitialized { get; set; }
+
+    /// <summary>The rate that the player chose, which downloads and battles return to.</summary>
+    public static Fps InGameFps { get; private set; } = Fps.FromGameFps(GameFps._60);
+
+    public static Fps CurrentInGameFpsSetting => InGameFps;
+
+    public static EScreenSizeSetting CurrentScreenSizeSetting { get; private set; }
+
+    public static GraphicQuality CurrentGraphicQualitySetting { get; private set; }
+
+    /// <summary>Applies both once the window has settled.</summary>
+    public static async Task InitializeScreenSize(EScreenSizeSetting screenSizeSetting, Fps fps)
+    {
+        await Wait.Frames(FramesToSettle);
+        ApplyScreenSizeSetting(screenSizeSetting);
+        ApplyInGameFpsSetting(fps);
+        SetFps(fps);
+        IsInitialized = true;
+    }
+
+    /// <summary>Measures the window itself, and not what is being drawn, so that reductions never compound.</summary>
+    public static void ApplyScreenSizeSetting(EScreenSizeSetting setting)
+    {
+        if (!Enum.IsDefined(setting))
+            return;
+        originalScreenSize = Screen.NativeSize;
+        maxScreenSize = Scale(originalScreenSize, Math.Min(1, (float)limitScreenWidth / originalScreenSize.Width));
+        CurrentScreenSizeSetting = setting;
+        var (width, height) = GetSettingScreenSize(setting);
+        SetResolution(width, height);
+    }
+
+    public static (int Width, int Height) GetSettingScreenSize(EScreenSizeSetting setting) =>
+        factors.TryGetValue(setting, out var factor) ? Scale(maxScreenSize, factor) : originalScreenSize;
+
+    /// <summary>The picture keeps the window's shape, and fits into the given size.</summary>
+    public static void SetResolution(int width, int height) =>
+        Screen.RenderScale = Math.Min((float)width / Screen.NativeSize.Width, (float)height / Screen.NativeSize.Height);
+
+    /// <summary>Takes effect with <see cref="SetScreenProperties"/>.</summary>
+    public static void ApplyGraphicQualitySetting(GraphicQuality setting)
+    {
+        if (Enum.IsDefined(setting))
+            CurrentGraphicQualitySetting = setting;
+    }
+
+    /// <summary>Only remembers the rate.</summary>
+    public static void ApplyInGameFpsSetting(Fps fps) => InGameFps = fps;
+
+    /// <summary>Sets the rate for now, without remembering it.</summary>
+    public static void SetFps(Fps fps) => Screen.FrameRateLimit = fps;
+
+    public static void SetScreenProperties()
+    {
+        var quality = GraphicsQualityBase.SettingGraphicQuality = CurrentGraphicQualitySetting;
+        GraphicsDevice.AntiAliasing = (int)(quality >= GraphicQuality.High ? EMSAALabel.x2 : EMSAALabel.Disable);
+        GraphicsManager.SetBooleanKeyword(quality < GraphicQuality.Medium, "_REFLECTION_OFF");
+    }
+
+    public static void LoadSavedSetting()
+    {
+        var saved = new SaveSystemSettings(SaveData.Instance).Data;
+        InitializeScreenSize(
+                EScreenSizeSetting.Low + 10 * saved.resolution,
+                Fps.FromType((TargetFrameRateType)saved.targetFrameRate)
+            )
+            .Forget();
+        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)saved.graphicQuality, 3u);
+        ApplyGraphicQualitySetting((GraphicQuality)(10 * saved.graphicQuality));
+        SetScreenProperties();
+    }
+
+    static (int, int) Scale((int Width, int Height) size, float factor) =>
+        ((int)(size.Width * factor + 0.5f), (int)(size.Height * factor + 0.5f));
+}
