@@ -10,5 +10,7 @@ static class Logos
     public const string Quorinth = "quorinth";
     public const string SideStory = "side_story";
 
+    public static RectNode Show(string name) => Of(new Image { Sprite = Find(name), Fit = ImageFit.Contain }, name);
+
     public static Sprite Find(string name) => PackagedResources.Require<Sprite>($"Logos/{name}");
 }

@@ -15,6 +15,8 @@ public static class Application
 
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
+    public static bool HasWindow => GameWindow.Current is not null;
+
     public static bool IsQuitting { get; private set; }
 
     /// <summary>True when the window is minimised, false when it comes back.</summary>

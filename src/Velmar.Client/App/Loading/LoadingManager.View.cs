@@ -8,6 +8,8 @@ public sealed partial class LoadingManager
                     Box().Fill().Touchable().As(out blockBackground),
                     Box(
                             Pane(Surface.Flat(Theme.Ink)).Fill().With(new SlowToAppear(0)).As(out background),
+                            Pane(Surface.Scrim).Fill().With(new SlowToAppear()).As(out resourceLoadingBackground),
+                            Embed(out movieLoadingPerformer).Fill(),
                             Embed(out sceneLoadingBPerformer).Fill(),
                             Embed(out sceneLoadingCPerformer).Fill(),
                             Embed(out battleSceneLoadingPerformer).Fill(),
@@ -15,6 +17,7 @@ public sealed partial class LoadingManager
                             Embed(out battleSceneLoseLoadingPerformer).Fill(),
                             NowLoading(Theme.Amber).As(out objLoadingParent),
                             NowLoading(Theme.Cyan).As(out objStoryBrakmereParent),
+                            Embed(out resourceLoadingPresenter).Fill(),
                             Embed(out connectingPerformer).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
                         )
                         .Fill()

@@ -1,3 +1,6 @@
+using Velmar.Movies;
+using Velmar.ResourceLoading;
+
 namespace Velmar;
 
 /// <summary>
@@ -6,9 +9,20 @@ namespace Velmar;
 /// </summary>
 public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
 {
+    static readonly Dictionary<LoadingType, int> movieGroups = new()
+    {
+        [LoadingType.ToPulvo] = MovieDefine.LoadingMoviePulvoTop,
+        [LoadingType.ToQuest] = MovieDefine.LoadingMovieQuestTop,
+        [LoadingType.ToUnit] = MovieDefine.LoadingMovieUnitTop,
+        [LoadingType.ToStory] = MovieDefine.LoadingMovieStoryTop,
+    };
+
     readonly CanvasGroup loadingCanvasGroup;
     readonly RectNode blockBackground;
     readonly RectNode background;
+    readonly RectNode resourceLoadingBackground;
+    readonly MovieLoadingPerformer movieLoadingPerformer;
+    readonly ResourceLoadingPresenter resourceLoadingPresenter;
     readonly SceneLoadingBPerformer sceneLoadingBPerformer;
     readonly SceneLoadingCPerformer sceneLoadingCPerformer;
     readonly BattleSceneLoadingPerformer battleSceneLoadingPerformer;
@@ -17,9 +31,12 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
     readonly ConnectingPerformer connectingPerformer;
     readonly RectNode objLoadingParent;
     readonly RectNode objStoryBrakmereParent;
+    readonly ResourceLoadingModel resourceLoadingModel = new();
     Tween? sequence;
     int referenceCount;
 
+    /// <summary>A download of all assets keeps its gauges up while each of its batches shows and hides them.</summary>
+    int gaugeUsers;
     ISceneLoadingPerformer? currentLoadingPerformer;
 
     public bool IsLoading { get; private set; }
@@ -46,6 +63,24 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
             Switch(loadingType, isShow: false);
     }
 
+    /// <summary>Holds the plain overlay up until the work ends, however it ends.</summary>
+    public async Task Cover(
+        Func<Task> work,
+        LoadingType shown = LoadingType.Transition,
+        LoadingType hidden = LoadingType.Transition
+    )
+    {
+        Show(LoadingTipsType.None, shown);
+        try
+        {
+            await work();
+        }
+        finally
+        {
+            Hide(hidden);
+        }
+    }
+
     public async Task ShowSceneLoadingView(LoadingTipsType tipsType, LoadingType loadingType)
     {
         currentLoadingPerformer = GetSceneLoadingPerformer(loadingType);
@@ -70,6 +105,30 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         Hide(LoadingType.Transition);
     }
 
+    /// <summary>Shows the gauge of one batch of downloads, for the caller to drive.</summary>
+    public GaugeModel ShowResourceLoadingView()
+    {
+        ShowGauges(LoadingType.None, withFileCount: false);
+        return resourceLoadingModel.Gauge.CurrentValue;
+    }
+
+    /// <summary>Also shows the gauge that counts the files of many batches, and returns that one.</summary>
+    public GaugeModel ShowBulkResourceLoadingView()
+    {
+        ShowGauges(LoadingType.Transition, withFileCount: true);
+        return resourceLoadingModel.FileCountGauge.CurrentValue;
+    }
+
+    public void HideResourceLoadingView()
+    {
+        Hide(LoadingType.Transition);
+        if (--gaugeUsers > 0)
+            return;
+        gaugeUsers = 0;
+        resourceLoadingModel.SetActive(false, fileCount: false);
+        resourceLoadingBackground.IsActive = false;
+    }
+
     public void ResetAnimation() => currentLoadingPerformer?.ResetAnimation();
 
     /// <summary>Drops the overlay at once, whoever is using it. Touches stay blocked until the next hide.</summary>
@@ -77,8 +136,8 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
     {
         sequence?.Kill(complete: true);
         (loadingCanvasGroup.Alpha, loadingCanvasGroup.BlocksTouches) = (0, false);
-        (IsLoading, referenceCount) = (false, 0);
-        foreach (var view in loadingCanvasGroup.Node.Children)
+        (IsLoading, referenceCount, gaugeUsers) = (false, 0, 0);
+        foreach (var view in loadingCanvasGroup.Node.Children.Where(view => view != resourceLoadingPresenter.Node))
             view.IsActive = false;
     }
 
@@ -97,6 +156,8 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
     protected override void OnCreate()
     {
         Reset();
+        resourceLoadingPresenter.Initialize(resourceLoadingModel);
+        resourceLoadingPresenter.Run();
         base.OnCreate();
     }
 
@@ -105,6 +166,15 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
         if (held != texture)
             held?.Dispose();
         return texture;
+    }
+
+    void ShowGauges(LoadingType loadingType, bool withFileCount)
+    {
+        Show(LoadingTipsType.None, loadingType);
+        if (gaugeUsers++ > 0 && !withFileCount)
+            return;
+        resourceLoadingModel.SetActive(true, withFileCount);
+        resourceLoadingBackground.IsActive = !background.IsActive;
     }
 
     void Switch(LoadingType loadingType, bool isShow)
@@ -164,7 +234,8 @@ public sealed partial class LoadingManager : SingletonComponent<LoadingManager>
                 battleSceneLoseLoadingPerformer.SetBattleBg(BattleResultTexture);
                 return battleSceneLoseLoadingPerformer;
             case LoadingType.ToPulvo or LoadingType.ToQuest or LoadingType.ToUnit or LoadingType.ToStory:
-                return sceneLoadingCPerformer;
+                movieLoadingPerformer.SetMovieGroup(movieGroups[loadingType]);
+                return movieLoadingPerformer;
             default:
                 throw new InvalidOperationException("Not Type Transition Performer");
         }

@@ -1,5 +1,7 @@
 using Stowmere;
+using Velmar.Dialogs;
 using Velmar.Sounds;
+using Velmar.Toast;
 
 namespace Velmar;
 
@@ -8,6 +10,10 @@ public abstract class SceneBase : Component
 {
     /// <summary>What the screen loads through this is released when its scene is unloaded.</summary>
     protected SceneAssetManager assetManager = new();
+
+    /// <summary>Prototypes that the screen brings along, so that they open without a load.</summary>
+    protected DialogPresenterBase[] useDialogs = [];
+    protected ToastPresenterBase[] useToasts = [];
 
     public abstract ISceneModelBase? SceneModel { get; }
 
@@ -18,6 +24,8 @@ public abstract class SceneBase : Component
     public void Initialize(object? sceneData)
     {
         assetManager.Initialize(CreateAssetManager());
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetVoiceSound().Stop(-1, 0);
         InitializeCore(sceneData);
     }
 
@@ -29,7 +37,13 @@ public abstract class SceneBase : Component
     }
 
     /// <summary>Has the dialogs and toasts that open from now on load through this screen.</summary>
-    public void SetupAssetManager() { }
+    public void SetupAssetManager()
+    {
+        DialogManager.Instance.AddCacheDialog(useDialogs);
+        ToastManager.Instance.AddCacheToast(useToasts);
+        DialogManager.Instance.SetAsset(assetManager);
+        ToastManager.Instance.SetAsset(assetManager);
+    }
 
     public void OnScene()
     {
@@ -73,5 +87,13 @@ public abstract class SceneBase : Component
     {
         if (!assetManager.IsAttached)
             Node.Add(assetManager);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (DialogManager.IsNotNull)
+            DialogManager.Instance.RemoveCacheDialog(useDialogs);
+        if (ToastManager.IsNotNull)
+            ToastManager.Instance.RemoveCacheToast(useToasts);
     }
 }

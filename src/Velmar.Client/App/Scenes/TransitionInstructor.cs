@@ -41,10 +41,15 @@ public sealed class TransitionInstructor
         bool isHideScenes = true
     )
     {
+        if (!TransitionManager.HasScene(nextScene))
+        {
+            NotBuilt.Show("That screen");
+            return;
+        }
         if (isSceneLoading && loadingType != LoadingType.Transition)
             await UnderSceneLoadingView(tipsType, loadingType, Load, loadingEndAction);
         else
-            await UnderOverlay(loadingType, loadingType, Load);
+            await Overlay.Cover(Load, loadingType, loadingType);
         onComplete.OnNext(Unit.Default);
 
         Task Load() =>
@@ -55,8 +60,7 @@ public sealed class TransitionInstructor
     public void Back(object? fromData = null, bool forceBack = false, LoadingType loadingType = LoadingType.Transition)
     {
         if (CanSceneBack)
-            UnderOverlay(loadingType, LoadingType.Transition, () => transitionManager.Back(fromData, forceBack))
-                .Forget();
+            Overlay.Cover(() => transitionManager.Back(fromData, forceBack), loadingType).Forget();
     }
 
     public void BackToTop(bool forceBack = false) => transitionManager.BackToTop(forceBack).Forget();
@@ -93,19 +97,6 @@ public sealed class TransitionInstructor
             );
     }
 
-    static async Task UnderOverlay(LoadingType shown, LoadingType hidden, Func<Task> transition)
-    {
-        Overlay.Show(LoadingTipsType.None, shown);
-        try
-        {
-            await transition();
-        }
-        finally
-        {
-            Overlay.Hide(hidden);
-        }
-    }
-
     static async Task UnderSceneLoadingView(
         LoadingTipsType tipsType,
         LoadingType loadingType,
@@ -132,14 +123,13 @@ public sealed class TransitionInstructor
 
     async Task AfterPause(LoadingType loadingType, Func<Task> transition)
     {
-        await UnderOverlay(
-            loadingType,
-            LoadingType.Transition,
+        await Overlay.Cover(
             async () =>
             {
                 await Wait.Seconds(PauseSeconds);
                 await transition();
-            }
+            },
+            loadingType
         );
         onComplete.OnNext(Unit.Default);
     }

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.BlankLoad;
+using Velmar.Toast;
 
 namespace Velmar;
 
@@ -63,12 +64,19 @@ public sealed partial class TransitionManager
     public Task LoadSceneHistory(SceneDefine[] sceneDefine, object?[] sceneData, bool isHistoryReset) =>
         RunFlow(isForced: false, () => TransitionLoadSceneHistory(sceneDefine, sceneData, isHistoryReset));
 
+    static void ClearToast()
+    {
+        if (ToastManager.IsNotNull)
+            ToastManager.Instance.Clear();
+    }
+
     async Task RunFlow(bool isForced, Func<Task> flow)
     {
         if (IsProcessing && !isForced)
             return;
         var own = ++newestFlow;
         IsProcessing = true;
+        ClearToast();
         try
         {
             await flow();

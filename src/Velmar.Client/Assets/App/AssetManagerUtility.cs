@@ -53,7 +53,12 @@ public static class AssetManagerUtility
             EncryptorResolver.InnerFileEncryptionType,
             resolver,
             AssetReferenceCounter.Instance,
-            new SimpleDownloader(resourceUrl, new NullDownloadProgressReceiver(), maxRetryCount, ParallelDownloads),
+            new Assets.SimpleDownloader(
+                resourceUrl,
+                new Assets.AssetDownloadProgressReceiver(),
+                maxRetryCount,
+                ParallelDownloads
+            ),
             new SimpleAssetLoader(resolver),
             new SimpleSceneLoader(),
             new SimpleAssetFileCollector(),

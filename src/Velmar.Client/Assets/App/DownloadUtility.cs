@@ -1,3 +1,6 @@
+using Velmar.Dialogs;
+using Velmar.Tops;
+
 namespace Velmar.Downloads;
 
 /// <summary>Sizes as the player reads them, and the dialogs of the download of all assets.</summary>
@@ -10,4 +13,20 @@ public static class DownloadUtility
         scale == units.Length - 1 || size <= standard
             ? $"{size:.##} {units[scale]}"
             : ConvertToReadableSize(size / standard, scale + 1, standard);
+
+    public static void ShowConfirmBatchDownloadDialog() =>
+        BatchDownloadConfirmationDialogPresenter.Queue(new()).Forget();
+
+    /// <summary>Ends when the dialog has closed.</summary>
+    public static async Task ShowCompleteBatchDownloadDialog()
+    {
+        var dialog = new OneButtonDialogModel(
+            GetText<TopText>(TopText.SuccessAllAssetDownloadDialogTitle),
+            GetText<TopText>(TopText.SuccessAllAssetDownloadDialogMessage),
+            GetText<TopText>(TopText.Confirm),
+            buttonType: DialogButtonType.Negative
+        );
+        await OneButtonDialogPresenter.Queue(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+    }
 }

@@ -93,9 +93,11 @@ public abstract class DialogModelBase
     }
 
     /// <summary>Reports the player's choice, and then closes.</summary>
-    protected void CloseWith(Subject<Unit> choice)
+    protected void CloseWith(Subject<Unit> choice) => CloseWith(choice, Unit.Default);
+
+    protected void CloseWith<T>(Subject<T> choice, T value)
     {
-        choice.OnNext(Unit.Default);
+        choice.OnNext(value);
         Close();
     }
 

@@ -1,0 +1,14 @@
+namespace Velmar;
+
+/// <summary>Shaders to compile ahead, so that the first machine on the screen does not stall a frame.</summary>
+public sealed record ShaderVariantCollection(params string[] ShaderNames)
+{
+    public const string UnitShadersPath = "ShaderVariants/UnitShaderVariants";
+
+    /// <summary>With no window nothing is drawn, and there is nothing to gain.</summary>
+    public void WarmUp()
+    {
+        if (Application.HasWindow)
+            Array.ForEach(ShaderNames, name => Shader.Find(name).WarmUp());
+    }
+}

@@ -1,0 +1,124 @@
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.Downloads;
+
+namespace Velmar.Tops;
+
+/// <summary>Measures what is not on the device yet, and downloads it if the player says so.</summary>
+public sealed class BatchDownloadConfirmationDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onCancel = new();
+    readonly ReactiveProperty<string?> downloadSize = new();
+    readonly ReactiveProperty<bool> isInteractableButton = new();
+    bool isCapacityOver;
+    CatalogItem[] catalogItems = [];
+
+    public Observable<Unit> OnCancel => onCancel;
+
+    /// <summary>Null until it has been measured.</summary>
+    public ReadOnlyReactiveProperty<string?> DownloadSize => downloadSize;
+
+    public ReadOnlyReactiveProperty<bool> IsInteractableButton => isInteractableButton;
+
+    static string Title => GetText<TopText>(TopText.AllAssetDownloadDialogTitle);
+
+    public async Task Calculation()
+    {
+        catalogItems = await AssetManager.GetAllCatalogItemsAsync(includeDownloadedFile: false);
+        var size = catalogItems.Sum(item => item.Size);
+        isCapacityOver = (ulong)size >= StorageChecker.GetDeviceAvailableFreeSpace();
+        downloadSize.Value = DownloadUtility.ConvertToReadableSize(size);
+        isInteractableButton.OnNext(catalogItems.Length > 0);
+    }
+
+    public void CheckDownload()
+    {
+        if (!isCapacityOver)
+        {
+            BatchDownload().Forget();
+            return;
+        }
+        var body = string.Format(GetText<TopText>(TopText.ShortageCapacityDialogMessage), downloadSize.Value);
+        MediumOneButtonDialogPresenter
+            .Queue(new(Title, body, "閉じる", buttonType: DialogButtonType.Negative))
+            .Forget();
+    }
+
+    /// <summary>Once everything is there, the game starts over.</summary>
+    public async Task BatchDownload()
+    {
+        Close();
+        if (!await DownloadAll())
+            return;
+        await DownloadUtility.ShowCompleteBatchDownloadDialog();
+        await TransitionInstructor.Instance.LoadScene(SceneDefine.Splash, isHistoryReset: true);
+    }
+
+    public void CreateUnnecessaryDownloadDialog()
+    {
+        OneButtonDialogPresenter
+            .Queue(
+                new(Title, GetText<TopText>(TopText.UnnecessaryDownloadMessage), buttonType: DialogButtonType.Negative)
+            )
+            .Forget();
+        Close();
+    }
+
+    public void Cancel() => CloseWith(onCancel);
+
+    /// <summary>The back key counts as a retry.</summary>
+    static async Task<bool> AsksForRetry()
+    {
+        var dialog = new TwoButtonDialogModel(
+            "ダウンロード失敗",
+            "ダウンロードに失敗しました。\nリトライしますか？",
+            "リトライ",
+            "やめる"
+        );
+        var isStopped = false;
+        using var choice = dialog.OnCancel.Subscribe(_ => isStopped = true);
+        // The gauge's overlay covers the normal layer.
+        await TwoButtonDialogPresenter.Create(dialog, isErrorRoot: true);
+        await dialog.OnCloseEnd.WaitAsync();
+        return !isStopped;
+    }
+
+    /// <returns>False when the player gave up.</returns>
+    async Task<bool> DownloadAll()
+    {
+        using var unasked = Assets.SimpleDownloader.Confirming(false);
+        var gauge = LoadingManager.Instance.ShowBulkResourceLoadingView();
+        gauge.Initialize(0, 0, catalogItems.Length);
+        try
+        {
+            foreach (var (index, item) in catalogItems.Index())
+            {
+                while (!await TryDownload(item))
+                    if (!await AsksForRetry())
+                        return false;
+                gauge.SetValue(index + 1);
+            }
+            return true;
+        }
+        finally
+        {
+            LoadingManager.Instance.HideResourceLoadingView();
+        }
+    }
+
+    /// <summary>A download that fails for good is not offered again: the downloader has asked, and is starting the game over.</summary>
+    async Task<bool> TryDownload(CatalogItem item)
+    {
+        try
+        {
+            AssetManager.Download(item.LoadPath);
+            await AssetManager.Wait();
+            return true;
+        }
+        catch (Exception error) when (error is not AggregateDownloadFailedException)
+        {
+            Log.Warning("Download Error " + error.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Velmar.Tops;
+
+public sealed partial class BatchDownloadConfirmationDialogPresenter
+{
+    public BatchDownloadConfirmationDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<TopText>(TopText.AllAssetDownloadDialogTitle),
+                body: Message(Paragraph(out message, TextLook.Body)),
+                footer: Row(
+                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out downloadButton, TextOf<CommonText>("Download"))
+                )
+            )
+        );
+}
