@@ -11,7 +11,11 @@ public sealed class UserDataCache
 {
     static UserDataCache? instance;
 
-    static UserDataCache() => GameLoop.Resetting += () => instance = null;
+    static UserDataCache()
+    {
+        GameLoop.Resetting += () => instance = null;
+        Units.UnitSource.CurrentPlayer = () => Instance.UserData;
+    }
 
     UserDataCache()
     {

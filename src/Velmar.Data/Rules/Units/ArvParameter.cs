@@ -1,0 +1,220 @@
+using Velmar.Battles;
+using Velmar.Database.ARV;
+using Velmar.Database.Skill;
+using Velmar.Units.OptionEffect;
+using static Velmar.Defines.ExternalTextLoader;
+using static Velmar.ParameterCalculation;
+
+namespace Velmar.Units;
+
+/// <summary>An Arv at a level: its stats and skills, and what passive skills and scene cards add to them.</summary>
+public sealed class ArvParameter
+{
+    readonly ArvParamMaster master;
+    (int Hp, int Attack, float Defence, int Agility, int CriticalDamage, int Difficulty) passive;
+    (int Hp, int Attack, int Defence, int Agility, int CriticalDamage) cards;
+
+    internal ArvParameter(UnitSource source, int arvId, UnitGrowth growth)
+    {
+        var (tables, skills) = (source.Master, new CommandSkillDataFactory(source));
+        (Source, Growth, Level, LinkSystemLevel) = (source, growth, growth.Level, growth.LinkSystemLevel);
+        master = tables.ArvParamMasterTable.FindByArvId(arvId);
+        FrameMaster = tables.ArvFrameMasterTable.FindByFrameId(master.FrameId);
+        MaxLevel = tables.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((Rarity, OverLimitLevel)).MaxLevel;
+        CreatedAt = UnitSource.ParseObtained(growth.CreatedAt);
+
+        (NormalSkillData, ExtraSkillData) = (skills.Create(master.NormalSkillId), skills.Create(master.ExtraSkillId));
+        (ActiveSkill1Data, ActiveSkill2Data) = (
+            skills.Create(master.ActiveSkillId_1),
+            skills.Create(master.ActiveSkillId_2)
+        );
+        PassiveSkill_1 = source.Passive(master.PassiveSkillId_1, growth.PassiveSkillLevel_1);
+        PassiveSkill_2 = source.Passive(master.PassiveSkillId_2, growth.PassiveSkillLevel_2);
+        LinkSystemSkills =
+        [
+            source.Passive(master.LinkSystemSkill_1),
+            source.Passive(master.LinkSystemSkill_2),
+            source.Passive(master.LinkSystemSkill_3),
+        ];
+        OptionEffects = new OptionEffectDataFactory(source).CreateSlots(growth.OptionEffectIds);
+
+        // The curve runs to the cap of the last overlimit step, whichever step the Arv is at.
+        var lastLevel = tables
+            .ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((Rarity, 0), (Rarity, int.MaxValue))
+            .Max(step => step.MaxLevel);
+        var middleLevel = tables.ArvRarityMasterTable.FindByRarity(Rarity).MiddleLevel;
+        Hp = Grown(master.HpMin, master.HpMiddle, master.HpMax);
+        Attack = Grown(master.AttackMin, master.AttackMiddle, master.AttackMax);
+        Defence = Grown(master.DefenceMin, master.DefenceMiddle, master.DefenceMax);
+        Agility = Grown(master.AgilityMin, master.AgilityMiddle, master.AgilityMax);
+        (CriticalDamageRatio, DifficultyRank) = (master.CriticalDamageRatioBase, master.DifficultyRank);
+        CombatPower = CombatPowerCalculator.CalcArv(this);
+
+        int Grown(int min, int middle, int max) =>
+            GetCurrentLevelParameter(Level, min, max, middle, middleLevel, lastLevel);
+    }
+
+    public ArvParamMaster ArvParamMaster => master;
+
+    public ArvFrameMaster FrameMaster { get; }
+
+    /// <summary>What it was built from; change it with <c>with</c> to preview another state.</summary>
+    public UnitGrowth Growth { get; }
+
+    public string Name => GetText<ArvNameText>(master.NameKey);
+
+    public string NameDescription => GetText<ArvNameDescriptionText>(master.NameDescriptionKey);
+
+    public int ArvId => master.ArvId;
+
+    public int AssetId => master.AssetId;
+
+    public int Rarity => master.Rarity;
+
+    public int FrameType => master.FrameId;
+
+    public int OriginalFrameType => master.OriginalFrameType;
+
+    public int AttributeType => master.AttributeType;
+
+    public int BattleType => master.BattleType;
+
+    public int StorySeries => master.StorySeriesId;
+
+    public int ExtraWeaponType => master.ExtraSkillWeaponType;
+
+    public int NormalWeaponType => master.NormalSkillWeaponType;
+
+    public int Command_1_Weapon => master.WeaponId_1;
+
+    public int Command_2_Weapon => master.WeaponId_2;
+
+    public int RageRate => master.RageRate;
+
+    public int IsPulvo => master.IsPulvo;
+
+    public int OverlimitCostsGroupId => master.OverlimitCostsGroupId;
+
+    public bool WeakBlow => master.WeakBlow;
+
+    public bool WeakSlash => master.WeakSlash;
+
+    public bool WeakShoot => master.WeakShoot;
+
+    public bool WeakBomb => master.WeakBomb;
+
+    public bool WeakBeam => master.WeakBeam;
+
+    public int OverLimitLevel => Growth.OverLimitLevel;
+
+    public int AwakeningLevel => Growth.AwakeningLevel;
+
+    /// <summary>The cap at its present overlimit step.</summary>
+    public int MaxLevel { get; }
+
+    /// <summary>As it was built: no bonus changes it.</summary>
+    public int CombatPower { get; }
+
+    public DateTime CreatedAt { get; }
+
+    public int Level { get; set; }
+
+    public int LinkSystemLevel { get; set; }
+
+    public int Hp { get; set; }
+
+    public int Attack { get; set; }
+
+    public int Defence { get; set; }
+
+    public int Agility { get; set; }
+
+    public int CriticalDamageRatio { get; set; }
+
+    public int DifficultyRank { get; set; }
+
+    public CommandSkillData NormalSkillData { get; }
+
+    public CommandSkillData ExtraSkillData { get; }
+
+    public CommandSkillData ActiveSkill1Data { get; }
+
+    public CommandSkillData ActiveSkill2Data { get; }
+
+    public PassiveSkillMaster PassiveSkill_1 { get; }
+
+    public PassiveSkillMaster PassiveSkill_2 { get; }
+
+    /// <summary>All three, at level 1; the link level decides how many count.</summary>
+    public IReadOnlyList<PassiveSkillMaster> LinkSystemSkills { get; }
+
+    public IReadOnlyList<OptionEffectData> OptionEffects { get; }
+
+    public PassiveSkillMaster LinkSystemSkill_1 => LinkSystemSkills[0];
+
+    public PassiveSkillMaster LinkSystemSkill_2 => LinkSystemSkills[1];
+
+    public PassiveSkillMaster LinkSystemSkill_3 => LinkSystemSkills[2];
+
+    public OptionEffectData OptionEffect1 => OptionEffects[0];
+
+    public OptionEffectData OptionEffect2 => OptionEffects[1];
+
+    public OptionEffectData OptionEffect3 => OptionEffects[2];
+
+    public OptionEffectData OptionEffect4 => OptionEffects[3];
+
+    public int HpAddPassive => Hp + passive.Hp;
+
+    public int AttackAddPassive => Attack + passive.Attack;
+
+    public float DefenceAddPassive => Defence + passive.Defence;
+
+    public int AgilityAddPassive => Agility + passive.Agility;
+
+    public int CriticalDamageRatioAddPassive => CriticalDamageRatio + passive.CriticalDamage;
+
+    public int DifficultyRankAddPassive => DifficultyRank - passive.Difficulty;
+
+    public int HpAddSceneCardAndPassive => HpAddPassive + cards.Hp;
+
+    public int AttackAddSceneCardAndPassive => AttackAddPassive + cards.Attack;
+
+    public float DefenceAddSceneCardAndPassive => DefenceAddPassive + cards.Defence;
+
+    public int AgilityAddSceneCardAndPassive => AgilityAddPassive + cards.Agility;
+
+    public int CriticalDamageRatioAddSceneCardAndPassive => CriticalDamageRatioAddPassive + cards.CriticalDamage;
+
+    public int DifficultyRankAddSceneCardAndPassive => DifficultyRankAddPassive;
+
+    internal UnitSource Source { get; }
+
+    /// <summary>What the cards add to a stat, without the stat itself.</summary>
+    public static int GetParam(
+        IEnumerable<ScenecardParameter>? equipped,
+        ScenecardBonusParameterType type,
+        int baseValue
+    ) => equipped?.Bonus(type, baseValue) ?? 0;
+
+    /// <summary>Replaces the passive bonuses. HP divides before it multiplies, unlike the others, and can round differently.</summary>
+    public void AddPassive(PassiveUpParameter up) =>
+        passive = (
+            up.ArvHpValue + Ceil(up.ArvHpRatio / 10000f * (Hp + up.ArvHpValue)),
+            up.ArvAttackValue + Ceil(up.ArvAttackRatio * (Attack + up.ArvAttackValue) / 10000f),
+            up.ArvDefenceRatio / 10000f * Defence,
+            up.ArvAgilityValue + Ceil(up.ArvAgilityRatio * (Agility + up.ArvAgilityValue) / 10000f),
+            up.ArvCriticalDamageRatio,
+            up.ArvDifficulty
+        );
+
+    /// <summary>Replaces the scene-card bonuses. They and the passive ones are each taken from the bare stat.</summary>
+    public void AddSceneCard(IEnumerable<ScenecardParameter>? equipped) =>
+        cards = (
+            GetParam(equipped, ScenecardBonusParameterType.ArvHp, Hp),
+            GetParam(equipped, ScenecardBonusParameterType.ArvAttack, Attack),
+            GetParam(equipped, ScenecardBonusParameterType.ArvDefence, Defence),
+            GetParam(equipped, ScenecardBonusParameterType.ArvAgility, Agility),
+            GetParam(equipped, ScenecardBonusParameterType.ArvCriticalDamageRatio, CriticalDamageRatio)
+        );
+}

@@ -1,0 +1,66 @@
+using Velmar.Database.Skill;
+using static Velmar.Defines.ExternalTextLoader;
+
+namespace Velmar.Units;
+
+/// <summary>One of an Arv's four command skills; the default is an empty slot.</summary>
+public readonly record struct CommandSkillData(
+    CommandSkillMaster? SkillMaster,
+    CommandSkillLinkSystemData[]? SkillLinkSystemData
+)
+{
+    public bool HasData => SkillMaster is not null;
+
+    public int Id => (SkillMaster ?? throw new InvalidOperationException("An empty skill slot has no id.")).SkillId;
+
+    public string Name => SkillMaster is null ? "" : GetText<CommandSkillNameText>(SkillMaster.SkillNameKey);
+}
+
+/// <summary>What a command skill does at a link level; the default stands for a missing row.</summary>
+public readonly record struct CommandSkillLinkSystemData(
+    CommandSkillLinkSystemParamMaster? SkillLinkSystemParamMaster,
+    CommandSkillEffectMaster[]? CommandSkillEffectMasters
+)
+{
+    public string? Comment =>
+        SkillLinkSystemParamMaster is { } row ? GetText<CommandSkillCommentText>(row.SkillCommentKey) : null;
+
+    public string? IconSpritePath => SkillLinkSystemParamMaster is null ? null : "2D/Skill/skill_atk_up";
+}
+
+public sealed class CommandSkillDataFactory(UnitSource? source = null)
+{
+    public CommandSkillData Create(int skillId) =>
+        skillId >= 1
+        && (source ?? UnitSource.Current).Master.CommandSkillMasterTable.TryFindBySkillId(skillId, out var row)
+            ? new(row, [new CommandSkillLinkSystemDataFactory(source).Create(row.SkillIdLinkLevel_0)])
+            : default;
+}
+
+public sealed class CommandSkillLinkSystemDataFactory(UnitSource? source = null)
+{
+    /// <summary>An effect id with no row gives an effect whose every field is 0.</summary>
+    public CommandSkillLinkSystemData Create(int linkSystemSkillId)
+    {
+        var master = (source ?? UnitSource.Current).Master;
+        if (!master.CommandSkillLinkSystemParamMasterTable.TryFindByLinkSystemSkillId(linkSystemSkillId, out var row))
+            return default;
+        int[] ids =
+        [
+            row.SkillEffectId_1,
+            row.SkillEffectId_2,
+            row.SkillEffectId_3,
+            row.SkillEffectId_4,
+            row.SkillEffectId_5,
+        ];
+        return new(
+            row,
+            [
+                .. ids.Where(id => id != 0)
+                    .Select(id =>
+                        master.CommandSkillEffectMasterTable.TryFindBySkillEffectId(id, out var effect) ? effect : new()
+                    ),
+            ]
+        );
+    }
+}

@@ -1,0 +1,37 @@
+using Velmar.Database.Skill;
+using static Velmar.Defines.ExternalTextLoader;
+
+namespace Velmar.Units.OptionEffect;
+
+/// <summary>One of the four slots for effects that are drawn onto an Arv or a pilot.</summary>
+public sealed class OptionEffectData(PassiveSkillEffectMaster? effect, int ratio = 0)
+{
+    public const string EmptyName = "なし";
+
+    public PassiveSkillEffectMaster? PassiveSkillEffectMaster => effect;
+
+    public bool HasData => effect is not null;
+
+    public int Id => effect?.SkillEffectId ?? 0;
+
+    public string Name => effect is null ? EmptyName : GetText<PassiveSkillEffectCommentText>(effect.EffectCommentKey);
+
+    /// <summary>Its weight in a draw, where it stands in a list of rates.</summary>
+    public int Ratio => HasData ? ratio : 0;
+
+    public int EvaluationValue => effect?.EvaluationValue ?? 0;
+}
+
+public sealed class OptionEffectDataFactory(UnitSource? source = null)
+{
+    public const int SlotCount = 4;
+
+    public OptionEffectData Create(int id) =>
+        new(
+            id < 1 ? null : (source ?? UnitSource.Current).Master.PassiveSkillEffectMasterTable.FindBySkillEffectId(id)
+        );
+
+    /// <summary>All four slots; those that the ids do not reach are empty.</summary>
+    public OptionEffectData[] CreateSlots(IReadOnlyList<int>? ids) =>
+        [.. Enumerable.Range(0, SlotCount).Select(slot => Create(ids?.ElementAtOrDefault(slot) ?? 0))];
+}

@@ -1,0 +1,280 @@
+using Velmar.Battles;
+using Velmar.Database.Character;
+using Velmar.Database.Skill;
+using Velmar.Units.OptionEffect;
+using static Velmar.Defines.ExternalTextLoader;
+using static Velmar.ParameterCalculation;
+
+namespace Velmar.Units;
+
+/// <summary>What icons and lists need of a character.</summary>
+public abstract class CharacterParameterBase
+{
+    public abstract string Name { get; }
+
+    public abstract int Level { get; }
+
+    public abstract int OverLimitLevel { get; }
+
+    public abstract int Rarity { get; }
+
+    public abstract int CharacterId { get; }
+
+    public abstract int StorySeries { get; }
+
+    public abstract int BelongId { get; }
+
+    public abstract int MaxLevel { get; }
+}
+
+/// <summary>A pilot at a level: stats, skills and scene cards, and what those cards and passive skills add.</summary>
+public sealed class PilotParameter : CharacterParameterBase, IPilotStats
+{
+    readonly PilotParamMaster pilot;
+    readonly IReadOnlyList<ScenecardParameter?> slots;
+    PassiveUpParameter passive;
+
+    internal PilotParameter(
+        UnitSource source,
+        int characterId,
+        UnitGrowth growth,
+        IReadOnlyList<ScenecardParameter?> slots,
+        int? rarity,
+        int? technique
+    )
+    {
+        var tables = source.Master;
+        (Source, Growth, this.slots) = (source, growth, slots);
+        pilot = tables.PilotParamMasterTable.FindByCharacterId(characterId);
+        CharacterParamMaster = tables.CharacterParamMasterTable.FindByCharacterId(characterId);
+        (Rarity, Technique) = (rarity ?? CharacterParamMaster.Rarity, technique ?? pilot.DefaultTechniqueRank);
+        MaxLevel = tables
+            .CharacterOverlimitMasterTable.FindByRarityAndOverlimitLevel((Rarity, OverLimitLevel))
+            .MaxLevel;
+        CreatedAt = UnitSource.ParseObtained(growth.CreatedAt);
+
+        PassiveSkill_1 = source.Passive(pilot.PassiveSkillId_1, growth.PassiveSkillLevel_1);
+        PassiveSkill_2 = source.Passive(pilot.PassiveSkillId_2, growth.PassiveSkillLevel_2);
+        LinkSystemSkills =
+        [
+            source.Passive(pilot.LinkSystemSkill_1),
+            source.Passive(pilot.LinkSystemSkill_2),
+            source.Passive(pilot.LinkSystemSkill_3),
+        ];
+        OptionEffects = new OptionEffectDataFactory(source).CreateSlots(growth.OptionEffectIds);
+        EquippedSceneCards = [.. slots.OfType<ScenecardParameter>()];
+
+        var lastLevel = tables
+            .CharacterOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((Rarity, 0), (Rarity, int.MaxValue))
+            .Max(step => step.MaxLevel);
+        var middleLevel = tables.CharacterRarityMasterTable.FindByRarity(Rarity).MiddleLevel;
+        Strength = Grown(pilot.StrengthBase, pilot.StrengthMiddle, pilot.StrengthMax);
+        Agility = Grown(pilot.AgilityBase, pilot.AgilityMiddle, pilot.AgilityMax);
+        BlowPowerRatio = Grown(pilot.BlowAptitudeRatioBase, pilot.BlowAptitudeRatioMiddle, pilot.BlowAptitudeRatioMax);
+        SlashPowerRatio = Grown(
+            pilot.SlashAptitudeRatioBase,
+            pilot.SlashAptitudeRatioMiddle,
+            pilot.SlashAptitudeRatioMax
+        );
+        ShootPowerRatio = Grown(
+            pilot.ShootAptitudeRatioBase,
+            pilot.ShootAptitudeRatioMiddle,
+            pilot.ShootAptitudeRatioMax
+        );
+        BombPowerRatio = Grown(pilot.BombAptitudeRatioBase, pilot.BombAptitudeRatioMiddle, pilot.BombAptitudeRatioMax);
+        BeamPowerRatio = Grown(pilot.BeamAptitudeRatioBase, pilot.BeamAptitudeRatioMiddle, pilot.BeamAptitudeRatioMax);
+        (CombatPower, SimpleCombatPower) = (
+            CombatPowerCalculator.CalcPilot(this),
+            CombatPowerCalculator.CalcPilotOnly(this)
+        );
+
+        int Grown(int min, int middle, int max) =>
+            GetCurrentLevelParameter(Level, min, max, middle, middleLevel, lastLevel);
+    }
+
+    public CharacterParamMaster CharacterParamMaster { get; }
+
+    /// <summary>What it was built from; change it with <c>with</c> to preview another state.</summary>
+    public UnitGrowth Growth { get; }
+
+    public override string Name => GetText<CharacterNameText>(CharacterParamMaster.NameKey);
+
+    public string DescriptionName => GetText<CharacterNameDescriptionText>(CharacterParamMaster.NameDescriptionKey);
+
+    public override int Rarity { get; }
+
+    /// <summary>The cap at the present overlimit step.</summary>
+    public override int MaxLevel { get; }
+
+    public override int CharacterId => pilot.CharacterId;
+
+    public override int Level => Growth.Level;
+
+    public override int OverLimitLevel => Growth.OverLimitLevel;
+
+    public override int StorySeries => CharacterParamMaster.StorySeriesId;
+
+    public override int BelongId => CharacterParamMaster.BelongId;
+
+    public int AwakeningLevel => Growth.AwakeningLevel;
+
+    public int LinkSystemLevel => Growth.LinkSystemLevel;
+
+    public int BattleType => pilot.BattleType;
+
+    public int OverLimitCostGroupId => pilot.OverlimitCostGroupId;
+
+    public int CharacterPieceId => CharacterParamMaster.CharacterPieceId;
+
+    public int UnlockPieceQuantity => CharacterParamMaster.UnlockPieceQuantity;
+
+    public int CriticalHitRatio => pilot.CriticalRatioBase;
+
+    public int Strength { get; }
+
+    public int Agility { get; }
+
+    public int BlowPowerRatio { get; }
+
+    public int SlashPowerRatio { get; }
+
+    public int ShootPowerRatio { get; }
+
+    public int BombPowerRatio { get; }
+
+    public int BeamPowerRatio { get; }
+
+    /// <summary>A rank: lower is better.</summary>
+    public int Technique { get; }
+
+    /// <summary>With the cards that the pilot was built with.</summary>
+    public int CombatPower { get; }
+
+    /// <summary>Without cards.</summary>
+    public int SimpleCombatPower { get; }
+
+    public DateTime CreatedAt { get; }
+
+    public PassiveSkillMaster PassiveSkill_1 { get; }
+
+    public PassiveSkillMaster PassiveSkill_2 { get; }
+
+    /// <summary>All three, at level 1; the link level decides how many count.</summary>
+    public IReadOnlyList<PassiveSkillMaster> LinkSystemSkills { get; }
+
+    public IReadOnlyList<OptionEffectData> OptionEffects { get; }
+
+    /// <summary>In slot order, without the gaps. The stats with cards follow any change to this list.</summary>
+    public List<ScenecardParameter> EquippedSceneCards { get; }
+
+    public int EquippedSceneCardNum => EquippedSceneCards.Count;
+
+    public ScenecardParameter? Scenecard_1 => slots.ElementAtOrDefault(0);
+
+    public ScenecardParameter? Scenecard_2 => slots.ElementAtOrDefault(1);
+
+    public ScenecardParameter? Scenecard_3 => slots.ElementAtOrDefault(2);
+
+    public ScenecardParameter? Scenecard_4 => slots.ElementAtOrDefault(3);
+
+    public PassiveSkillMaster LinkSystemPassiveSkill_1 => LinkSystemSkills[0];
+
+    public PassiveSkillMaster LinkSystemPassiveSkill_2 => LinkSystemSkills[1];
+
+    public PassiveSkillMaster LinkSystemPassiveSkill_3 => LinkSystemSkills[2];
+
+    public OptionEffectData OptionEffectData1 => OptionEffects[0];
+
+    public OptionEffectData OptionEffectData2 => OptionEffects[1];
+
+    public OptionEffectData OptionEffectData3 => OptionEffects[2];
+
+    public OptionEffectData OptionEffectData4 => OptionEffects[3];
+
+    public int StrengthAddPassive =>
+        Strength
+        + passive.PilotStrengthValue
+        + Ceil(passive.PilotStrengthRatio * (Strength + passive.PilotStrengthValue) / 10000f);
+
+    public int AgilityAddPassive =>
+        Agility
+        + passive.PilotAgilityValue
+        + Ceil(passive.PilotAgilityRatio * (Agility + passive.PilotAgilityValue) / 10000f);
+
+    public int CriticalHitRatioAddPassive => CriticalHitRatio + passive.PilotCriticalRatio;
+
+    public int BlowPowerRatioAddPassive => BlowPowerRatio + passive.PilotBlow;
+
+    public int SlashPowerRatioAddPassive => SlashPowerRatio + passive.PilotSlash;
+
+    public int ShootPowerRatioAddPassive => ShootPowerRatio + passive.PilotShoot;
+
+    public int BombPowerRatioAddPassive => BombPowerRatio + passive.PilotBomb;
+
+    public int TechniqueAddPassive => Technique - passive.PilotTechnique;
+
+    public int StrengthAddSceneCard =>
+        Strength + GetScenecardParameter(ScenecardBonusParameterType.PilotStrength, Strength);
+
+    public int AgilityAddSceneCard =>
+        Agility + GetScenecardParameter(ScenecardBonusParameterType.PilotAgility, Agility);
+
+    public int CriticalHitRatioAddSceneCard =>
+        CriticalHitRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotCriticalHitRatio, CriticalHitRatio);
+
+    public int BlowPowerRatioAddSceneCard =>
+        BlowPowerRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotBlowPower, BlowPowerRatio);
+
+    public int SlashPowerRatioAddSceneCard =>
+        SlashPowerRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotSlashPower, SlashPowerRatio);
+
+    public int ShootPowerRatioAddSceneCard =>
+        ShootPowerRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotShootPower, ShootPowerRatio);
+
+    public int BombPowerRatioAddSceneCard =>
+        BombPowerRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotBombPower, BombPowerRatio);
+
+    public int TechniqueAddSceneCard => Technique;
+
+    public int StrengthAddSceneCardAndPassive => StrengthAddPassive + StrengthAddSceneCard - Strength;
+
+    public int AgilityAddSceneCardAndPassive => AgilityAddPassive + AgilityAddSceneCard - Agility;
+
+    public int CriticalHitRatioAddSceneCardAndPassive =>
+        CriticalHitRatioAddPassive + CriticalHitRatioAddSceneCard - CriticalHitRatio;
+
+    public int BlowPowerRatioAddSceneCardAndPassive =>
+        BlowPowerRatioAddPassive + BlowPowerRatioAddSceneCard - BlowPowerRatio;
+
+    public int SlashPowerRatioAddSceneCardAndPassive =>
+        SlashPowerRatioAddPassive + SlashPowerRatioAddSceneCard - SlashPowerRatio;
+
+    public int ShootPowerRatioAddSceneCardAndPassive =>
+        ShootPowerRatioAddPassive + ShootPowerRatioAddSceneCard - ShootPowerRatio;
+
+    public int BombPowerRatioAddSceneCardAndPassive =>
+        BombPowerRatioAddPassive + BombPowerRatioAddSceneCard - BombPowerRatio;
+
+    public int TechniqueAddSceneCardAndPassive => TechniqueAddPassive;
+
+    internal UnitSource Source { get; }
+
+    /// <summary>What any cards would add to a stat, without the stat itself.</summary>
+    public static int GetScenecardParameter(
+        IEnumerable<ScenecardParameter> cards,
+        ScenecardBonusParameterType type,
+        int baseValue
+    ) => cards.Bonus(type, baseValue);
+
+    public int GetScenecardParameter(ScenecardBonusParameterType type, int baseValue) =>
+        EquippedSceneCards.Bonus(type, baseValue);
+
+    /// <summary>Replaces the passive bonuses.</summary>
+    public void AddPassive(PassiveUpParameter up) => passive = up;
+
+    /// <summary>Whether a pilot whom the player does not own has been released by then.</summary>
+    public bool IsOverObtainableDate(DateTime now) =>
+        string.IsNullOrEmpty(Growth.CreatedAt)
+        && CharacterParamMaster.ReleasedAt is [_, ..] released
+        && now >= Timestamps.Parse(released);
+}

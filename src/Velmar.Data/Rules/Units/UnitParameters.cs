@@ -1,0 +1,317 @@
+using Velmar.Apis.Users;
+using Velmar.Database.Battles;
+using Velmar.Database.FixedUnit;
+using Velmar.Database.QORV;
+using Velmar.Units;
+using static Velmar.ParameterCalculation;
+using static Velmar.Units.ScenecardBonusParameterType;
+using Cards = System.Collections.Generic.IEnumerable<Velmar.Units.ScenecardParameter>;
+
+namespace Velmar.Battles;
+
+/// <summary>What a pilot brings to a unit, before cards and passive skills.</summary>
+public interface IPilotStats
+{
+    int Strength { get; }
+    int Agility { get; }
+    int Technique { get; }
+    int CriticalHitRatio { get; }
+    int BlowPowerRatio { get; }
+    int SlashPowerRatio { get; }
+    int ShootPowerRatio { get; }
+    int BombPowerRatio { get; }
+    int BeamPowerRatio { get; }
+    int LinkSystemLevel { get; }
+}
+
+/// <summary>
+/// A unit's stats for a battle. Each is built in two layers, the Arv's or pilot's and then the unit's, in single
+/// precision and in the order written. Rates and ratios are in ten-thousandths.
+/// </summary>
+public sealed record UnitParameters
+{
+    const int FixedUnitLinkLevel = 3;
+
+    public int Hp { get; init; }
+
+    public int Attack { get; init; }
+
+    public float Defense { get; init; }
+
+    public int Agility { get; init; }
+
+    public int CriticalRate { get; init; }
+
+    public int CriticalMultiplier { get; init; }
+
+    public bool WeakBlow { get; init; }
+
+    public bool WeakSlash { get; init; }
+
+    public bool WeakShoot { get; init; }
+
+    public bool WeakBomb { get; init; }
+
+    public bool WeakBeam { get; init; }
+
+    public int BlowPowerRatio { get; init; }
+
+    public int SlashPowerRatio { get; init; }
+
+    public int ShootPowerRatio { get; init; }
+
+    public int BombPowerRatio { get; init; }
+
+    public int BeamPowerRatio { get; init; }
+
+    public int RageRatio { get; init; }
+
+    public int LinkSystemLevel { get; init; }
+
+    public EEnemyType EnemyType { get; init; }
+
+    public int FrameId { get; init; }
+
+    public EArvOriginalFrameType OriginalFrameType { get; init; }
+
+    public int Rarity { get; init; }
+
+    public int Level { get; init; }
+
+    public int OverLimitLevel { get; init; }
+
+    public static UnitParameters CreateUnit(
+        ArvParameter arv,
+        Cards cards,
+        IPilotStats pilot,
+        PassiveUpParameter passive
+    )
+    {
+        var technique = CalculationTechnique(arv.DifficultyRank, pilot.Technique, passive, arv.Source);
+        var rage = cards.Flat(UnitRageRatio) + arv.RageRate;
+        return new()
+        {
+            Hp = CalculationHp(arv.Hp, cards, passive),
+            Attack = CalculationAttack(
+                arv.Attack,
+                cards,
+                CalculationStrengthCorrection(pilot.Strength, cards, passive, arv.Source),
+                technique,
+                passive
+            ),
+            Defense = CalculationDefence(arv.Defence, cards, passive),
+            Agility = CalculationAgility(
+                arv.Agility,
+                cards,
+                CalculationAgilityCorrection(pilot.Agility, cards, passive, arv.Source),
+                technique,
+                passive
+            ),
+            CriticalRate = CalculationCriticalHitRatio(pilot.CriticalHitRatio, cards, passive),
+            CriticalMultiplier = CalculationCriticalDamageRatio(arv.CriticalDamageRatio, cards, passive),
+            WeakBlow = arv.WeakBlow,
+            WeakSlash = arv.WeakSlash,
+            WeakShoot = arv.WeakShoot,
+            WeakBomb = arv.WeakBomb,
+            WeakBeam = arv.WeakBeam,
+            BlowPowerRatio = CalculationBlowPowerRatio(pilot.BlowPowerRatio, cards, passive),
+            SlashPowerRatio = CalculationSlashPowerRatio(pilot.SlashPowerRatio, cards, passive),
+            ShootPowerRatio = CalculationShootPowerRatio(pilot.ShootPowerRatio, cards, passive),
+            BombPowerRatio = CalculationBombPowerRatio(pilot.BombPowerRatio, cards, passive),
+            BeamPowerRatio = pilot.BeamPowerRatio,
+            RageRatio = Ceil(cards.Percent(UnitRageRatio, rage) + rage),
+            LinkSystemLevel = Math.Min(arv.LinkSystemLevel, pilot.LinkSystemLevel),
+            FrameId = arv.FrameType,
+            OriginalFrameType = (EArvOriginalFrameType)arv.OriginalFrameType,
+            Rarity = arv.Rarity,
+            Level = arv.Level,
+            OverLimitLevel = arv.OverLimitLevel,
+        };
+    }
+
+    public static UnitParameters CreateUserUnit(
+        UserArvParameter arv,
+        Cards cards,
+        IPilotStats pilot,
+        PassiveUpParameter passive
+    ) => CreateUnit(new ArvParameterFactory().Create(arv), cards, pilot, passive);
+
+    /// <summary>A unit that a scripted battle supplies. Its row's level only drives the stats: it calls itself level 1.</summary>
+    public static UnitParameters CreateFixedUnit(FixedArvParamMaster arv, Cards cards, IPilotStats pilot) =>
+        CreateUnit(new ArvParameterFactory().Create(arv), cards, pilot, default) with
+        {
+            LinkSystemLevel = FixedUnitLinkLevel,
+            Level = 1,
+        };
+
+    public static UnitParameters CreateEnemy(EnemyParamMaster stats, EnemyMaster enemy) =>
+        new()
+        {
+            Hp = stats.Hp,
+            Attack = stats.Attack,
+            Defense = stats.Defense,
+            Agility = stats.Agility,
+            CriticalRate = stats.CriticalRatio,
+            CriticalMultiplier = stats.CriticalDamageRatio,
+            WeakBlow = stats.WeakBlow,
+            WeakSlash = stats.WeakSlash,
+            WeakShoot = stats.WeakShoot,
+            WeakBomb = stats.WeakBomb,
+            WeakBeam = stats.WeakBeam,
+            EnemyType = (EEnemyType)enemy.EnemyType,
+            FrameId = stats.FrameId,
+        };
+
+    public static UnitParameters CreateQorvParts(QorvPartsParamMaster part, int frameId) =>
+        new()
+        {
+            Hp = part.Hp,
+            Defense = part.Defense,
+            Agility = part.Agility,
+            WeakBlow = part.WeakBlow,
+            WeakSlash = part.WeakSlash,
+            WeakShoot = part.WeakShoot,
+            WeakBomb = part.WeakBomb,
+            WeakBeam = part.WeakBeam,
+            EnemyType = EEnemyType.QORVParts,
+            FrameId = frameId,
+            OriginalFrameType = EArvOriginalFrameType.QORV,
+        };
+
+    /// <summary>How much of the pilot's skill gets through: 1, or less when the Arv is too hard to fly. It is not clamped.</summary>
+    public static float CalculationTechnique(
+        int difficultyRank,
+        int technique,
+        PassiveUpParameter passive = default,
+        UnitSource? source = null
+    )
+    {
+        var defines = (source ?? UnitSource.Current).Master.ArvDefineMasterTable;
+        var excess =
+            technique
+            - passive.PilotTechnique
+            + Math.Max(1, difficultyRank - passive.ArvDifficulty)
+            - Define("technique_correction_threshold");
+        return excess <= 0
+            ? 1
+            : 1
+                - (
+                    Define("technique_correction_ratio_base") / 10000f
+                    + Define("technique_correction_ratio_coefficient") / 10000f * excess
+                );
+
+        int Define(string key) => defines.FindByDefineKey(key).Value;
+    }
+
+    public static float CalculationStrengthCorrection(
+        int strength,
+        Cards cards,
+        PassiveUpParameter passive = default,
+        UnitSource? source = null
+    ) =>
+        Correction(
+            Ceil(FirstLayer(cards, PilotStrength, strength + passive.PilotStrengthValue, passive.PilotStrengthRatio)),
+            "strength_correction_const_1",
+            "strength_correction_const_2",
+            source
+        );
+
+    public static float CalculationAgilityCorrection(
+        int agility,
+        Cards cards,
+        PassiveUpParameter passive = default,
+        UnitSource? source = null
+    )
+    {
+        var sum = agility + cards.Flat(PilotAgility) + passive.PilotAgilityValue;
+        var raised = Ceil(cards.Percent(PilotAgility, sum) + (passive.PilotAgilityRatio / 10000f * sum + sum));
+        return Correction(raised, "agility_correction_const_1", "agility_correction_const_2", source);
+    }
+
+    public static int CalculationHp(int hp, Cards cards, PassiveUpParameter passive = default) =>
+        Ceil(UnitLayer(cards, UnitHp, Ceil(FirstLayer(cards, ArvHp, hp + passive.ArvHpValue, passive.ArvHpRatio))));
+
+    /// <summary>The one stat that keeps its fraction.</summary>
+    public static float CalculationDefence(int defence, Cards cards, PassiveUpParameter passive = default) =>
+        UnitLayer(cards, UnitDefence, FirstLayer(cards, ArvDefence, defence, passive.ArvDefenceRatio));
+
+    public static int CalculationAttack(
+        int attack,
+        Cards cards,
+        float strengthCorrection,
+        float techniqueRatio,
+        PassiveUpParameter passive = default
+    ) =>
+        Piloted(
+            cards,
+            UnitAttack,
+            FirstLayer(cards, ArvAttack, attack + passive.ArvAttackValue, passive.ArvAttackRatio),
+            strengthCorrection * techniqueRatio
+        );
+
+    public static int CalculationAgility(
+        int agility,
+        Cards cards,
+        float agilityCorrection,
+        float techniqueRatio,
+        PassiveUpParameter passive = default
+    ) =>
+        Piloted(
+            cards,
+            UnitAgility,
+            FirstLayer(cards, ArvAgility, agility + passive.ArvAgilityValue, passive.ArvAgilityRatio),
+            agilityCorrection * techniqueRatio
+        );
+
+    public static int CalculationCriticalHitRatio(int ratio, Cards cards, PassiveUpParameter passive = default) =>
+        Ratio(cards, PilotCriticalHitRatio, UnitCriticalHitRatio, ratio + passive.PilotCriticalRatio);
+
+    public static int CalculationCriticalDamageRatio(int ratio, Cards cards, PassiveUpParameter passive = default) =>
+        Ratio(cards, ArvCriticalDamageRatio, UnitCriticalDamageRatio, ratio + passive.ArvCriticalDamageRatio);
+
+    public static int CalculationBlowPowerRatio(int ratio, Cards cards, PassiveUpParameter passive = default) =>
+        Ratio(cards, PilotBlowPower, UnitBlowPower, ratio + passive.PilotBlow);
+
+    public static int CalculationSlashPowerRatio(int ratio, Cards cards, PassiveUpParameter passive = default) =>
+        Ratio(cards, PilotSlashPower, UnitSlashPower, ratio + passive.PilotSlash);
+
+    public static int CalculationShootPowerRatio(int ratio, Cards cards, PassiveUpParameter passive = default) =>
+        Ratio(cards, PilotShootPower, UnitShootPower, ratio + passive.PilotShoot);
+
+    public static int CalculationBombPowerRatio(int ratio, Cards cards, PassiveUpParameter passive = default) =>
+        Ratio(cards, PilotBombPower, UnitBombPower, ratio + passive.PilotBomb);
+
+    static float Correction(int stat, string divisorKey, string rootDivisorKey, UnitSource? source)
+    {
+        var defines = (source ?? UnitSource.Current).Master.CharacterDefineMasterTable;
+        return MathF.Sqrt((float)stat / defines.FindByDefineKey(divisorKey).Value)
+            / defines.FindByDefineKey(rootDivisorKey).Value;
+    }
+
+    static float FirstLayer(Cards cards, ScenecardBonusParameterType type, int stat, int passiveRatio)
+    {
+        var sum = stat + cards.Flat(type);
+        return cards.Percent(type, sum) + sum + passiveRatio / 10000f * sum;
+    }
+
+    static float UnitLayer(Cards cards, ScenecardBonusParameterType type, float stat)
+    {
+        var flat = cards.Flat(type);
+        return cards.Percent(type, stat + flat) + stat + flat;
+    }
+
+    static int Piloted(Cards cards, ScenecardBonusParameterType unitType, float firstLayer, float gain) =>
+        Ceil(UnitLayer(cards, unitType, Ceil((gain + 1) * Ceil(firstLayer))));
+
+    static int Ratio(
+        Cards cards,
+        ScenecardBonusParameterType firstType,
+        ScenecardBonusParameterType unitType,
+        int ratio
+    ) =>
+        CombatPowerCalculator.GetPilotParamWithScenecard(
+            cards,
+            unitType,
+            CombatPowerCalculator.GetPilotParamWithScenecard(cards, firstType, ratio)
+        );
+}
