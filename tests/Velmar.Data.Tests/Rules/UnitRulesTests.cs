@@ -1,0 +1,348 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.ARV;
+using Velmar.Database.Character;
+using Velmar.Database.Scenecard;
+using Velmar.Database.Skill;
+using Velmar.Database.Weapon;
+using Velmar.Units;
+using static Velmar.Units.ScenecardBonusParameterType;
+
+namespace Velmar.Data.Tests.Rules;
+
+/// <summary>One Arv, one pilot and two cards, with round numbers; every expected value is worked by hand.</summary>
+public class UnitRulesTests
+{
+    const int FlatStrength = 1;
+    const int PercentStrength = 2;
+    const int AttackAura = 3;
+    const int SeriesSkill = 4;
+
+    readonly UnitSource source = new(
+        new(MasterFileWriter.Write(Rows())),
+        () =>
+            new UserData
+            {
+                UserScenecardParameters =
+                [
+                    new UserScenecardParameter
+                    {
+                        ScenecardUniqueId = 5,
+                        ScenecardId = 1,
+                        Level = 4,
+                        BonusParamTypeId_1 = FlatStrength,
+                        BonusParamValue_1 = 7,
+                    },
+                ],
+            }
+    );
+
+    [Theory]
+    [InlineData(0, 100, 500, 89)]
+    [InlineData(20, 100, 500, 294)]
+    [InlineData(41, 100, 500, 512)]
+    [InlineData(85, 100, 500, 1062)]
+    [InlineData(40, 50, 233, 232)]
+    public void TheLevelCurveIsTwoLinesInSinglePrecision(int level, int start, int middle, int stat) =>
+        Assert.Equal(
+            stat,
+            ParameterCalculation.GetCurrentLevelParameter(level, start, 1000, middle, middleLevel: 40, maxLevel: 80)
+        );
+
+    [Theory]
+    [InlineData(0, 1733)]
+    [InlineData(2, 1753)]
+    public void AnArvsPowerCountsTheLinkSkillsOfItsLinkLevel(int linkLevel, int power) =>
+        Assert.Equal(power, Arv(linkLevel).CombatPower);
+
+    [Fact]
+    public void AnArvGrowsTowardsTheLastCapAndTakesPassivesFromItsBareStats()
+    {
+        var arv = new ArvParameterFactory(source).Create(1, new(Level: 30));
+        Assert.Equal((2200, 40), (arv.Hp, arv.MaxLevel));
+        arv = Arv(0);
+        arv.AddPassive(new() { ArvAttackRatio = 1234, ArvDefenceRatio = 333 });
+        arv.AddPassive(
+            new()
+            {
+                ArvHpValue = 100,
+                ArvHpRatio = 1500,
+                ArvDifficulty = 2,
+            }
+        );
+        Assert.Equal(
+            (1265, 500, 300, 3),
+            (arv.HpAddPassive, arv.AttackAddPassive, arv.DefenceAddPassive, arv.DifficultyRankAddPassive)
+        );
+    }
+
+    [Fact]
+    public void PercentagesApplyToEveryFlatBonusAndAreRoundedOnce()
+    {
+        Assert.Equal(
+            320,
+            PilotParameter.GetScenecardParameter(
+                [Card(1), Card(1), Card(2, (PercentStrength, 898))],
+                PilotStrength,
+                1000
+            )
+        );
+        Assert.Equal(31, PilotParameter.GetScenecardParameter([Card(2), Card(2), Card(2)], PilotStrength, 1000));
+    }
+
+    [Fact]
+    public void AnOwnedCardGrowsOnlyItsMainBonusAndAPreviewGrowsBoth()
+    {
+        var cards = new ScenecardParameterFactory(source);
+        var owned = cards.Create(5);
+        var preview = cards.Create(owned, level: 6, upLevel: 2);
+        Assert.Equal(
+            (130, 7, 150, 9),
+            (
+                owned.MainParameter.Value,
+                owned.SubParameter1.Value,
+                preview.MainParameter.Value,
+                preview.SubParameter1.Value
+            )
+        );
+        Assert.Equal(
+            (10, 190, ""),
+            (
+                cards.CreateByScenecardId(1, 0, false).Level,
+                cards.CreateByScenecardId(1, 0, false).MainParameter.Value,
+                owned.SubParameter2.GetValueText
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    public void ASeriesGivesOnlyTheHighestStepThatIsReached(int cards, int? level) =>
+        Assert.Equal(
+            level,
+            CombatPowerCalculator.GetSetSkill([.. Enumerable.Repeat(Card(1), cards)]).SingleOrDefault()?.Level
+        );
+
+    [Fact]
+    public void AUnitsSkillsComeInBattleOrderUpToTheLowerLinkLevel()
+    {
+        var skills = new PassiveSkillFactory(source).Create(Arv(3), Pilot(linkLevel: 1, Card(1), Card(1)));
+        Assert.Equal(
+            "Arv_1 Arv_2 Pilot_1 Pilot_2 Frame PilotLinkSystem_1 ArvLinkSystem_1 ArvOption_1 ArvOption_2 ArvOption_3 ArvOption_4 SetEffect",
+            string.Join(' ', skills.Select(skill => skill.Type))
+        );
+    }
+
+    [Fact]
+    public void ASlotsPowerCountsItsPilotItsPassivesAndTheStatusesOfTheWholeDeck()
+    {
+        // Strength 400 gives a correction of sqrt(400 / 100) / 4 = 0.5; the Arv is one rank too hard, which keeps 0.8 of that.
+        var unit = UnitParameters.CreateUnit(Arv(0), [], Pilot(0), new() { ArvHpValue = 400 });
+        Assert.Equal((1400, 700, 100), (unit.Hp, unit.Attack, unit.Agility));
+
+        Slot[] deck = [new(Arv(0), Pilot(0), source), new(Arv(0), Pilot(0), source)];
+        // HP 140, attack 700, defence 150, agility 200; commands 650 x 1.1; skills 55 + 40; option effects 40.
+        Assert.Equal(2040, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: true));
+        Assert.Equal(2000, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: false));
+        StatusEffectParameterCalculator.ApplyPassiveSkill([.. deck.Select(slot => slot.StatusEffectParameterData)]);
+        Assert.Equal(2040 + 2 * 300, CombatPowerCalculator.CalcBattleUnit(deck[0], includePassive: true));
+    }
+
+    static IEnumerable<object> Rows() =>
+        [
+            new ArvParamMaster
+            {
+                ArvId = 1,
+                Rarity = 3,
+                FrameId = 1,
+                DifficultyRank = 5,
+                CriticalDamageRatioBase = 15000,
+                HpMin = 1000,
+                HpMiddle = 2000,
+                HpMax = 3200,
+                AttackMin = 500,
+                DefenceMin = 300,
+                AgilityMin = 100,
+                ExtraSkillId = 100,
+                ActiveSkillId_1 = 200,
+                ActiveSkillId_2 = 300,
+                WeaponId_1 = 1,
+                WeaponId_2 = 1,
+                NormalSkillWeaponType = 1,
+                ExtraSkillWeaponType = 1,
+                PassiveSkillId_1 = 20,
+                PassiveSkillId_2 = 30,
+                LinkSystemSkill_1 = 10,
+                LinkSystemSkill_2 = 10,
+                LinkSystemSkill_3 = 10,
+            },
+            new ArvFrameMaster { FrameId = 1, PassiveSkillId = 5 },
+            new ArvRarityMaster(3, middleLevel: 20),
+            new ArvOverlimitMaster { Rarity = 3, MaxLevel = 40 },
+            new ArvOverlimitMaster
+            {
+                Rarity = 3,
+                OverlimitLevel = 1,
+                MaxLevel = 80,
+            },
+            new WeaponParamMaster { WeaponId = 1, WeaponType = 1 },
+            new WeaponCategoryMaster { WeaponCategory = 1, Attribute = (int)EWeaponAttribute.Blow },
+            .. new[] { ("hp", 10), ("attack", 100), ("defence", 50), ("agility", 200) }.Select(
+                weight => new ArvDefineMaster($"combat_power_{weight.Item1}_correction_ratio", weight.Item2)
+            ),
+            new ArvDefineMaster("normal_skill_evaluation_value", 50),
+            new ArvDefineMaster("technique_correction_threshold", 5),
+            new ArvDefineMaster("technique_correction_ratio_base", 1500),
+            new ArvDefineMaster("technique_correction_ratio_coefficient", 500),
+            new CharacterParamMaster { CharacterId = 1, Rarity = 3 },
+            new PilotParamMaster
+            {
+                CharacterId = 1,
+                StrengthBase = 400,
+                BlowAptitudeRatioBase = 1000,
+                DefaultTechniqueRank = 1,
+                PassiveSkillId_1 = AttackAura,
+                PassiveSkillId_2 = 20,
+                LinkSystemSkill_1 = 10,
+                LinkSystemSkill_2 = 10,
+                LinkSystemSkill_3 = 10,
+            },
+            new CharacterRarityMaster { Rarity = 3, MiddleLevel = 20 },
+            new CharacterOverlimitMaster { Rarity = 3, MaxLevel = 40 },
+            .. "strength agility critical blow slash shoot bomb"
+                .Split(' ')
+                .Select(stat => new CharacterDefineMaster($"combat_power_{stat}_correction_ratio", 10)),
+            .. "strength agility"
+                .Split(' ')
+                .SelectMany(stat =>
+                    new CharacterDefineMaster[]
+                    {
+                        new($"{stat}_correction_const_1", 100),
+                        new($"{stat}_correction_const_2", 4),
+                    }
+                ),
+            .. new[] { 100, 200, 300 }.Select(value => new CommandSkillMaster
+            {
+                SkillId = value,
+                EvaluationValue = value,
+            }),
+            .. new[] { 5, 10, 20, 30 }.SelectMany(value =>
+                new object[]
+                {
+                    new PassiveSkillRankMaster(value, value),
+                    new PassiveSkillMaster
+                    {
+                        PassiveSkillId = value,
+                        Level = 1,
+                        Rank = value,
+                    },
+                }
+            ),
+            .. new[] { 1, 2 }.Select(level => new PassiveSkillMaster
+            {
+                PassiveSkillId = SeriesSkill,
+                Level = level,
+                Rank = 5,
+            }),
+            new PassiveSkillMaster
+            {
+                PassiveSkillId = AttackAura,
+                Level = 1,
+                Rank = 20,
+                SkillEffectId_1 = 2,
+            },
+            new PassiveSkillEffectMaster
+            {
+                SkillEffectId = 1,
+                EvaluationValue = 10,
+                PassiveSkillEffectType = (int)EPassiveSkillEffectType.ArvHp,
+                CustomizeValue_2 = 100,
+            },
+            new PassiveSkillEffectMaster
+            {
+                SkillEffectId = 2,
+                PassiveSkillEffectType = (int)EPassiveSkillEffectType.PassiveStatus,
+                TargetSelectType = (int)EPassiveSkillTargetType.AllPlayers,
+                CustomizeValue_1 = 1,
+            },
+            new PassiveStatusEffectMaster
+            {
+                PassiveStatusEffectId = 1,
+                StatusEffectDefineId = 1,
+                StatusEffectValue = 300,
+            },
+            new StatusEffectDefineMaster
+            {
+                StatusEffectId = 1,
+                IsBuff = true,
+                EffectType = (int)ESkillType.Attack,
+            },
+            new ScenecardParamMaster
+            {
+                ScenecardId = 1,
+                Rarity = 3,
+                SeriesId_1 = 7,
+                MainParamTypeId = FlatStrength,
+                MainParamValue = 100,
+            },
+            new ScenecardParamMaster
+            {
+                ScenecardId = 2,
+                Rarity = 3,
+                MainParamTypeId = PercentStrength,
+                MainParamValue = 102,
+            },
+            new ScenecardRarityMaster { Rarity = 3, MaxLevel = 10 },
+            new ScenecardDefineMaster("combat_power_strength_correction_ratio", 10),
+            new ScenecardParamTypeMaster { ParamTypeId = FlatStrength, ParamType = (int)PilotStrength },
+            new ScenecardParamTypeMaster
+            {
+                ParamTypeId = PercentStrength,
+                ParamType = (int)PilotStrength,
+                CalcType = 1,
+            },
+            new ScenecardEnhanceUpRateMaster((int)PilotStrength, calcType: 0, paramCategory: 1, enhanceUpRate: 10),
+            new ScenecardEnhanceUpRateMaster((int)PilotStrength, calcType: 0, paramCategory: 2, enhanceUpRate: 1),
+            new ScenecardEnhanceUpRateMaster((int)PilotStrength, calcType: 1, paramCategory: 1, enhanceUpRate: 0),
+            .. new[] { 1, 2 }.Select(level => new ScenecardSeriesMaster
+            {
+                SeriesId = 7,
+                ActivateQuantity = 2 * level,
+                PassiveSkillId = SeriesSkill,
+                SkillLevel = level,
+            }),
+        ];
+
+    ArvParameter Arv(int linkLevel) =>
+        new ArvParameterFactory(source).Create(1, new(LinkSystemLevel: linkLevel, OptionEffectIds: [1, 1, 1, 1]));
+
+    PilotParameter Pilot(int linkLevel, params ScenecardParameter[] cards) =>
+        new PilotParameterFactory(source).Create(1, new(LinkSystemLevel: linkLevel), cards);
+
+    ScenecardParameter Card(int id, (int TypeId, int Value) sub = default) =>
+        new ScenecardParameterFactory(source).Create(
+            id,
+            level: 1,
+            upLevel: 0,
+            ScenecardRolls.None with
+            {
+                SubBonuses = [sub, default, default, default],
+            },
+            growsSubBonuses: false
+        );
+
+    sealed record Slot(ArvParameter Arv, PilotParameter Pilot, UnitSource Source) : IDeckSlot
+    {
+        public int LinkSystemLevel => 0;
+
+        public IReadOnlyList<PassiveSkillData> PassiveSkillData { get; } =
+            new PassiveSkillFactory(Source).Create(Arv, Pilot);
+
+        public StatusEffectParameterData StatusEffectParameterData =>
+            field ??= new(Arv.ArvParamMaster, Pilot.CharacterParamMaster, PassiveSkillData, Source);
+    }
+}
