@@ -1,0 +1,73 @@
+using Stowmere;
+using Velmar.Database;
+using Velmar.Database.Tips;
+
+namespace Velmar.Tips;
+
+/// <summary>The situations that have tips of their own.</summary>
+public enum ConditionsType
+{
+    MainQuest = 1,
+}
+
+/// <summary>What to try after a battle.</summary>
+public interface IBattleResultTipsRepository
+{
+    BattleResultTipsMaster GetRandomTipsMasters(ConditionsType type);
+}
+
+/// <inheritdoc/>
+public sealed class BattleResultTipsRepository : IBattleResultTipsRepository
+{
+    public BattleResultTipsMaster GetRandomTipsMasters(ConditionsType type) =>
+        Chance.Pick([
+            .. DatabaseManager.Instance.BattleResultTipsMasterTable.All.Where(tip => tip.ConditionsId == (int)type),
+        ]);
+}
+
+/// <summary>A suggestion after a battle, with a button that leads to the screen where it can be followed.</summary>
+public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleResultTipsRepository repository)
+{
+    TransitionScene transitionScene;
+
+    public enum TransitionScene
+    {
+        ArvEnhance = 1,
+        ArvEvolve = 2,
+        ArvAwakening = 3,
+        UnitTop = 5,
+        WeaponEnhance = 6,
+        WeaponSkillImplantation = 7,
+    }
+
+    public Sprite? Sprite { get; private set; }
+
+    public string ButtonText { get; private set; } = "";
+
+    public string Title { get; private set; } = "";
+
+    public async Task Prepare(ConditionsType type)
+    {
+        var tip = repository.GetRandomTipsMasters(type);
+        Sprite = await assetManager.LoadImmediatelyAsync<Sprite>(
+            $"2D/Tips/BattleResultTips/battle_result_tips_{tip.Id:000}"
+        );
+        (ButtonText, Title) = (
+            GetText<BattleResultTipsButtonText>(tip.ButtonTextKey),
+            GetText<BattleResultTipsTitleText>(tip.TitleKey)
+        );
+        transitionScene = (TransitionScene)tip.TransitionId;
+    }
+
+    public void OnButtonClick()
+    {
+        var screen = transitionScene switch
+        {
+            TransitionScene.ArvEnhance or TransitionScene.ArvEvolve or TransitionScene.ArvAwakening =>
+                SceneDefine.UnitGrowingList,
+            TransitionScene.UnitTop => SceneDefine.UnitTop,
+            _ => throw new ArgumentOutOfRangeException(nameof(transitionScene)),
+        };
+        TransitionInstructor.Instance.LoadScene(screen).Forget();
+    }
+}

@@ -1,0 +1,62 @@
+using Stowmere;
+using Velmar.Database.Tips;
+using Velmar.Scroll;
+
+namespace Velmar.Tips;
+
+/// <summary>A few pages of tips for the current screen, chosen anew each time that the list is shown.</summary>
+public sealed class LoadingTipsListModel(ILoadingTipsRepository repository, IAssetManager assetManager)
+{
+    readonly ReactiveProperty<int> currentIndex = new();
+    readonly ReactiveProperty<bool> isActive = new();
+
+    public ReadOnlyReactiveProperty<int> CurrentIndex => currentIndex;
+
+    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
+
+    public LoadingTipsContentModel[] ContentModels { get; private set; } = [];
+
+    public bool IsShow => isActive.Value;
+
+    public void Show()
+    {
+        ContentModels = Array.ConvertAll(repository.GetTipsMasters(), tip => new LoadingTipsContentModel(tip));
+        SetIndex(0);
+        Array.ForEach(ContentModels, page => page.Prepare(assetManager).Forget());
+        isActive.Value = true;
+    }
+
+    public void Hide() => isActive.Value = false;
+
+    public void SetIndex(int index) => currentIndex.Value = index;
+}
+
+/// <summary>One page of that list.</summary>
+public sealed class LoadingTipsContentModel(LoadingTipsMaster master) : ScrollItemModelBase
+{
+    readonly ReactiveProperty<string> title = new("");
+    readonly ReactiveProperty<string> message = new("");
+    readonly ReactiveProperty<Sprite?> tipsImage = new();
+
+    public ReadOnlyReactiveProperty<string> Title => title;
+
+    public ReadOnlyReactiveProperty<string> Message => message;
+
+    public ReadOnlyReactiveProperty<Sprite?> TipsImage => tipsImage;
+
+    public LoadingTipsType TipsType => (LoadingTipsType)master.Type;
+
+    public void Run() =>
+        (title.Value, message.Value) = (
+            GetText<LoadingTipsTitleText>(master.TitleKey),
+            GetText<LoadingTipsContentText>(master.ContentKey)
+        );
+
+    /// <summary>A tip that has no picture stays without one.</summary>
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        var path = LoadingTipsRepository.ImagePathOf(master);
+        if (assetManager.ExistsInCatalog(path))
+            tipsImage.Value = await assetManager.LoadImmediatelyAsync<Sprite>(path);
+    }
+}
