@@ -40,6 +40,7 @@ public static partial class Script
     static Action<Player> Read(string[] words) =>
         words switch
         {
+            ["begin", "home"] => Arrival.AtHome,
             ["begin", "sample", var name] => player => player.Begin(() => SampleCatalog.Show(name)),
             ["wait", "screen", var id] => player => player.WaitUntil(() => Sight.ScreenId == id, $"the screen {id}"),
             ["wait", "dialog", var name] => player =>

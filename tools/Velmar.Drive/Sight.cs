@@ -7,7 +7,11 @@ static class Sight
 {
     const float FaintestAlpha = 0.02f;
 
-    public static string ScreenId => Scenes.Active.Name;
+    /// <summary>The screen that has become current; before there is one, the active scene.</summary>
+    public static string ScreenId =>
+        TransitionInstructor.Instance.CurrentSceneDefine is not Defines.SceneDefine.Startup and var current
+            ? current.ToString()
+            : Scenes.Active.Name;
 
     public static IEnumerable<TextGraphic> Labels =>
         from node in Canvas.ShownNodes()

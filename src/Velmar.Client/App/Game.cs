@@ -1,4 +1,4 @@
-using Velmar.Debugging;
+using Stowmere;
 
 namespace Velmar;
 
@@ -8,5 +8,10 @@ public static class Game
     public const string Title = "Velmar";
 
     /// <summary>Loads the first scene. Everything after that happens in frames.</summary>
-    public static void Start() => SampleCatalog.Show(nameof(KitSample));
+    public static void Start()
+    {
+        Initializer.BeforeSceneLoad();
+        SceneTemplate.Load(nameof(SceneDefine.Startup), LoadSceneMode.Additive);
+        PushServiceInitialize.Start();
+    }
 }

@@ -12,6 +12,9 @@ public sealed class TutorialManager : SingletonComponent<TutorialManager>
 
     public bool IsEndOpeningTutorial => TutorialProgress >= TutorialProgress.Tutorial7_Login;
 
+    /// <summary>Whether a tutorial has the screen, and so the back key is refused.</summary>
+    public bool IsPlaying { get; internal set; }
+
     /// <summary>Called after each login, since a repository keeps the token that it was made with.</summary>
     public Task Initialize()
     {

@@ -1,16 +1,42 @@
+using LocalNotifications;
+using Morvik;
 using Stowmere;
+using Velmar.Auth;
 using Velmar.Database;
 using Velmar.Downloads;
+using Velmar.Networks;
+using Velmar.Saves;
+using Velmar.Sounds;
+using Velmar.Tutorials;
 
 namespace Velmar;
 
 /// <summary>The steps between the start of the process and the first screen that needs a player.</summary>
 public static class Initializer
 {
+    static readonly SceneDefine[] residentScenes =
+    [
+        SceneDefine.System,
+        SceneDefine.Loading,
+        SceneDefine.Dialog,
+        SceneDefine.Toast,
+    ];
+
     static Initializer() => GameLoop.Resetting += () => MasterLoaded = false;
 
     /// <summary>Whether some master database, the packaged or a downloaded one, is there to be read.</summary>
     public static bool MasterLoaded { get; private set; }
+
+    public static void BeforeSceneLoad()
+    {
+        SetupMessagePackResolver();
+        SetupScreen();
+    }
+
+    public static void SetupMessagePackResolver() =>
+        MessagePack.MessagePackSerializer.DefaultOptions = Records.RecordCodec.Options;
+
+    public static void SetupScreen() => ScreenController.LoadSavedSetting();
 
     public static async Task LoadStreamingMasterData() => Preload(await ApplicationMasterLoader.LoadMaster());
 
@@ -33,11 +59,89 @@ public static class Initializer
         }
     }
 
+    /// <summary>Everything that needs the master data and no server.</summary>
+    public static void Initialize()
+    {
+        ExternalTextLoader.Initialize();
+        DataErrors.SendToLog();
+        InitializeLocalNotification();
+        Array.ForEach(residentScenes, LoadResidentScene);
+        NetworkInitialize();
+        AppAttribution.Instance.Initialize();
+    }
+
+    /// <summary>Points every root at the configured server, until that names the real ones.</summary>
+    public static void NetworkInitialize()
+    {
+        var url = RequestServerInfo.Instance.ServerUrl;
+        RequestFactory.Instance.SetRootUrl(new(url, url, url, url));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+    }
+
+    public static void InitializeLocalNotification()
+    {
+        var (notifications, channel) = (NotificationManager.Instance, AndroidChannelSettings.Packaged);
+        notifications.CreateChannel(channel.ChannelId, channel.Title, channel.Description);
+        Application.Paused.Subscribe(isPaused =>
+            (isPaused ? notifications.OnEnterBackground : (Action)notifications.OnEnterForeground)()
+        );
+        Application.Quitting.Subscribe(_ => notifications.OnEnterBackground());
+        notifications.OnEnterForeground();
+    }
+
+    /// <summary>What needs the asset server.</summary>
     public static async Task InitializerSplash()
     {
         var assetManager = AssetManagerUtility.CreateAssetManager();
         await LoadMasterData(assetManager);
+        SoundManager.Instance.Prepare(assetManager);
         await assetManager.Wait();
+    }
+
+    /// <param name="isConfirm">Whether a large download first asks the player.</param>
+    public static async Task InitializeAfterLogin(bool isConfirm)
+    {
+        var assetManager = AssetManagerUtility.CreateAssetManager();
+        InitializeShader(assetManager);
+        if (TutorialManager.IsNotNull && TutorialManager.Instance.IsEndOpeningTutorial)
+        {
+            foreach (var path in TransitionManager.GetScenePaths().Where(assetManager.ExistsInCatalog))
+                assetManager.Download(path);
+            SoundManager.Instance.GetCommonSoundBundle().RegisterFavoriteBgm(assetManager);
+        }
+        using (Assets.SimpleDownloader.Confirming(isConfirm))
+            await LoadingManager.Instance.Cover(assetManager.Wait);
+    }
+
+    /// <summary>Orders the unit shaders, and compiles them when they arrive. One that fails will do so again when drawn.</summary>
+    public static void InitializeShader(IAssetManager assetManager) =>
+        assetManager.Load<ShaderVariantCollection>(
+            ShaderVariantCollection.UnitShadersPath,
+            shaders =>
+            {
+                try
+                {
+                    shaders?.WarmUp();
+                }
+                catch (Exception error)
+                {
+                    Log.Warning($"The shaders were not warmed up: {error.Message}");
+                }
+            }
+        );
+
+    /// <summary>Logs in with none of the title screen's questions.</summary>
+    public static async Task Login()
+    {
+        var repository = new LoginRepository(RequestFactory.Instance);
+        await repository.AuthLogin(SaveData.Instance, RegulationVersion.None);
+        await repository.Login();
+    }
+
+    static void LoadResidentScene(SceneDefine id)
+    {
+        if (Scenes.All.All(scene => scene.Name != id.ToString()))
+            SceneTemplate.Load(id.ToString(), LoadSceneMode.Additive);
     }
 
     static void Preload(byte[] masterData)

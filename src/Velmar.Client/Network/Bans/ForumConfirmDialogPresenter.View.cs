@@ -9,12 +9,7 @@ public sealed partial class ForumConfirmDialogPresenter
                 TextOf<TopText>(TopText.Forum),
                 body: Message(
                     Paragraph(TextOf<TopText>("ForumBody"), TextLook.Body),
-                    Row(
-                            StatRow(TextOf<TransferText>("PlayerId"), out userId).Grow(),
-                            SmallButton(out copyButton, TextOf<TopText>(TopText.UserIdCopy))
-                        )
-                        .Gap(16)
-                        .Aligned(Anchor.Center)
+                    PlayerIdRow(out userId, out copyButton)
                 ),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),

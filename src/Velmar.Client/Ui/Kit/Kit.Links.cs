@@ -15,4 +15,13 @@ public static partial class Kit
             .On(Surface.Negative)
             .Size(height: 56)
             .Pressable(out button, name: name);
+
+    /// <summary>The player's ID, and a button that copies it.</summary>
+    public static RectNode PlayerIdRow(out Label userId, out ButtonComponent copyButton) =>
+        Row(
+                StatRow(TextOf<TransferText>("PlayerId"), out userId).Grow(),
+                SmallButton(out copyButton, TextOf<TopText>(TopText.UserIdCopy))
+            )
+            .Gap(16)
+            .Aligned(Anchor.Center);
 }

@@ -1,0 +1,71 @@
+namespace Velmar.Splashes;
+
+/// <summary>Shows the logo panels one after another. A tap ends a panel's hold, but not its fade.</summary>
+public sealed class SplashPerformer : RectComponent
+{
+    readonly ButtonComponent touchArea;
+    readonly SplashContent[] contents;
+    readonly Subject<Unit> onComplete = new();
+    readonly CancellationTokenSource cancellationTokenSource = new();
+
+    public SplashPerformer()
+    {
+        RectNode[] panels =
+        [
+            Logos.Show(Logos.Studio),
+            Column(Logos.Show(Logos.Emblem).Size(height: 120), Paragraph(TextOf<TopText>("HealthNotice")))
+                .Gap(Theme.Margin)
+                .Size(width: 760),
+        ];
+        contents = Array.ConvertAll(
+            panels,
+            panel => new SplashContent(panel.At(Anchor.Center).Add<CanvasGroup>(), ViewTime: 1.2f)
+        );
+        Build(Box([.. panels, Box().Fill().Touchable().With(out touchArea)]));
+    }
+
+    public Observable<Unit> OnComplete => onComplete;
+
+    public Observable<Unit> OnTap => touchArea.OnClick;
+
+    public void Run() => StartSequence(cancellationTokenSource.Token).Forget();
+
+    public async Task StartSequence(CancellationToken token)
+    {
+        foreach (var content in contents)
+        {
+            await content.FadeIn();
+            using var hold = CancellationTokenSource.CreateLinkedTokenSource(token);
+            await await Task.WhenAny(content.Wait(hold.Token), OnTap.FirstAsync(hold.Token));
+            hold.Cancel();
+            content.FadeOut();
+        }
+        ForceComplete();
+    }
+
+    public void KillAutoTransition() => cancellationTokenSource.Cancel();
+
+    public void ForceComplete() => onComplete.OnNext(Unit.Default);
+
+    protected override void OnCreate() => Array.ForEach(contents, content => content.Initialize());
+
+    protected override void OnDestroy() => KillAutoTransition();
+}
+
+/// <summary>One logo panel, and its times in seconds.</summary>
+public sealed record SplashContent(
+    CanvasGroup CanvasGroup,
+    float ViewTime,
+    float FadeInTime = 0.5f,
+    float FadeOutTime = 0.5f
+)
+{
+    public void Initialize() => CanvasGroup.Alpha = 0;
+
+    /// <summary>It starts slowly, since the panel before is still fading out in the same place.</summary>
+    public Task FadeIn() => CanvasGroup.FadeTo(1, FadeInTime).SetEase(Ease.InCubic).Ended;
+
+    public Task Wait(CancellationToken token) => Engine.Wait.Seconds(ViewTime, token);
+
+    public void FadeOut() => CanvasGroup.FadeTo(0, FadeOutTime).SetEase(Ease.OutCubic);
+}

@@ -1,0 +1,38 @@
+namespace Velmar.Splashes;
+
+/// <summary>The first screen: logos, and then the first contact with the server.</summary>
+public sealed class SplashScene : SceneBase
+{
+    readonly SplashPresenter presenter;
+    SplashModel model = null!;
+
+    public SplashScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    public override void FromPrevious() => presenter.Run();
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        ScreenController.LoadSavedSetting();
+        presenter.Initialize(model = new());
+    }
+
+    /// <summary>Takes up the master data of an earlier run, whose error texts may be needed before the server answers.</summary>
+    protected override async Task PrepareCore()
+    {
+        // Any address gives the manager that can read the stored files.
+        AssetManagerUtility.ResourceUrl = "temp";
+        try
+        {
+            var stored = AssetManagerUtility.CreateAssetManager();
+            if (stored.HasDownloaded(AssetManagerUtility.MasterLoadPath))
+                await Initializer.LoadMasterData(stored);
+        }
+        finally
+        {
+            AssetManagerUtility.Dispose();
+            AssetManagerUtility.ResourceUrl = "";
+        }
+    }
+}

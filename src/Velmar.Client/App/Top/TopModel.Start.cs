@@ -1,0 +1,209 @@
+using Velmar.Apis.Auths;
+using Velmar.Apis.Users;
+using Velmar.Apis.Vantrel;
+using Velmar.Auth;
+using Velmar.Dialogs;
+using Velmar.Homes;
+using Velmar.Saves;
+using Velmar.Transfer;
+using Velmar.Tutorials;
+
+namespace Velmar.Tops;
+
+// The way in. A step that ends the run leaves the title as it is; the next tap skips the steps that are done.
+public sealed partial class TopModel
+{
+    const string PrivacyOptionReceiver = "vantrel/receiver.html";
+
+    RegulationVersion updateRegulationVersion = RegulationVersion.None;
+    UserLoginData? userLoginData;
+    bool isSkippedPrivacyOption;
+    Task run = Task.CompletedTask;
+
+    enum PrivacyOptionState
+    {
+        Unanswered,
+        Answered,
+        Skipped,
+    }
+
+    /// <summary>A tap while a run is under way is ignored.</summary>
+    public void OnStart()
+    {
+        if (run.IsCompleted)
+            (run = StartSequence()).Forget();
+    }
+
+    public async Task StartSequence()
+    {
+        if (CheckTermsOfService() && !termsOfServiceRequester.IsAgree && !await AgreeToTerms())
+            return;
+        if (userLoginData is null && !await SignIn())
+            return;
+        await Initializer.InitializeAfterLogin(isConfirm: true);
+        await MightSetupAssetManager();
+        await BattleDataDeleteCheck();
+        await LoadHomeScene();
+    }
+
+    public async Task DownloadCatalogItemsRequired() =>
+        await assetManager.DownloadCatalogItemsAsync(
+            await assetManager.GetCatalogItemsAsync((int)DownloadStep.Required, includeDownloadedFile: false)
+        );
+
+    static Task LoadHomeScene()
+    {
+        if (TutorialManager.Instance.IsEndOpeningTutorial)
+            return TransitionInstructor.Instance.LoadScene(
+                SceneDefine.Home,
+                HomeSceneData.Create(isTransitionFromTopScene: true),
+                isHistoryReset: true
+            );
+        NotBuilt.Show("The opening tutorial");
+        return Task.CompletedTask;
+    }
+
+    static async Task<PrivacyOptionState> OpenPrivacyOptionDialog(string url)
+    {
+        var state = PrivacyOptionState.Unanswered;
+        var dialog = new PrivacyOptionDialogModel(
+            GetText<TopText>(TopText.HandlingOfCustomerInformation),
+            url,
+            shouldBackgroundClose: true,
+            GetText<TopText>(TopText.GoTitle)
+        );
+        dialog.OnLoaded = address =>
+        {
+            if (!address.Contains(PrivacyOptionReceiver))
+                return;
+            state = PrivacyOptionState.Answered;
+            dialog.Close();
+        };
+        using var skipping = dialog.Skip.Subscribe(_ => state = PrivacyOptionState.Skipped);
+        await PrivacyOptionDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        return state;
+    }
+
+    static async Task<bool> ChoosesNewGame()
+    {
+        var choice = await TransferUtility.OpenNewGameConfirmDialog();
+        if (choice == TransferUtility.ContinueType.Transfer)
+            TransferUtility.OpenTransferCautionDialog().Forget();
+        return choice == TransferUtility.ContinueType.NewGame;
+    }
+
+    bool CheckTermsOfService() => !ExistFriendCode || regulationState.IsFirst || IsUpdateRegulation;
+
+    bool CheckAppTracking() => appTrackingRequester.CheckAppTracking();
+
+    async Task<bool> AgreeToTerms()
+    {
+        if (!await termsOfServiceRequester.Request())
+            return false;
+        updateRegulationVersion = new(regulationState.RegulationVersion);
+        regulationRepository.UpdateGlobalConsentVersion(regulationState.GlobalConsentVersion);
+        regulationRepository.UpdateTermsOfServicesVersion(regulationState.TermsOfServiceVersion);
+        regulationRepository.UpdatePrivacyPolicyVersion(regulationState.PrivacyPolicyVersion);
+        return true;
+    }
+
+    async Task<bool> SignIn()
+    {
+        if (!ExistFriendCode && !TransferUtility.ExistUserData() && !await ChoosesNewGame())
+            return false;
+        var isNewUser = string.IsNullOrEmpty(EnvironmentUserList.SavedUuid);
+        if (IsUpdatePrivacyOption)
+            updateRegulationVersion = new(regulationState.RegulationVersion);
+        var loginData = await repository.AuthLogin(fileDirector, updateRegulationVersion);
+        if (!await AccountBunProcess(loginData) || !await VantrelFlow(isNewUser))
+            return false;
+        userLoginData = await Login();
+        return true;
+    }
+
+    Task<bool> AccountBunProcess(LoginData loginData) => accountBanDialogManager.Admit(loginData);
+
+    async Task<bool> VantrelFlow(bool isNewUser)
+    {
+        var data = await GetPrivacyOptionData();
+        var transferMarker = new TransferredUserSaveData(fileDirector);
+        var isSettled = (data.IsVantrelSelected && !IsUpdatePrivacyOption) || isSkippedPrivacyOption;
+        if (isSettled && !transferMarker.Data.IsTransferUser)
+            return true;
+
+        var state = await OpenPrivacyOptionDialog(await regulationRepository.GetPrivacyOptionURL());
+        isSkippedPrivacyOption |= state == PrivacyOptionState.Skipped;
+        var goesOn =
+            state == PrivacyOptionState.Skipped || (state == PrivacyOptionState.Answered && await TakePrivacyAnswer());
+        transferMarker.Delete();
+        if (goesOn && isNewUser)
+            await repository.Advertisement();
+        return goesOn;
+    }
+
+    async Task<bool> TakePrivacyAnswer()
+    {
+        var data = await GetPrivacyOptionData();
+        if (CheckAppTracking() && data.IsIdfaPermission && (await appTrackingRequester.Request()).IsPending)
+            return false;
+        regulationRepository.UpdatePrivacyOptionVersion(regulationState.PrivacyOptionVersion);
+        return true;
+    }
+
+    async Task<VantrelCheckData> GetPrivacyOptionData()
+    {
+        var data = await regulationRepository.GetPrivacyOptionData();
+        UserDataCache.Instance.UserData.PermitGetIdfa = data.IsIdfaPermission;
+        return data;
+    }
+
+    async Task<UserLoginData> Login()
+    {
+        var data = await repository.Login();
+        if (!updateRegulationVersion.IsNone)
+        {
+            regulationState = regulationRepository.GetRegulationState();
+            LoadFriendCode();
+        }
+        return data;
+    }
+
+    async Task MightSetupAssetManager()
+    {
+        if (HasAssetServer)
+            return;
+        await repository.GetUrlInfo();
+        await LoadingManager.Instance.Cover(async () =>
+        {
+            await Initializer.InitializerSplash();
+            await DownloadCatalogItemsRequired();
+        });
+    }
+
+    /// <summary>Gives up a battle that another version of the game, or of its assets, left unfinished.</summary>
+    async Task BattleDataDeleteCheck()
+    {
+        var appVersionData = new SaveApplicationVersion(fileDirector, SaveDataPath.ApplicationVersion);
+        var updatedAssetStatus = new SaveUpdatedAssetStatus(fileDirector, SaveDataPath.UpdatedAsset);
+        var battleSaveData = new BattleSaveData();
+        var isOtherVersion =
+            appVersionData.Data.ApplicationVersion is { Length: > 0 } last && last != Application.Version;
+        if (
+            battleSaveData.Data.serializedBattleData is not ""
+            && (isOtherVersion || battleSaveData.Data.IsForceDelete || updatedAssetStatus.Data.IsUpdated)
+        )
+        {
+            battleSaveData.Clear();
+            updatedAssetStatus.SaveParameter(false);
+            var notice = new OneButtonDialogModel(
+                GetText<CommonText>(CommonText.Information),
+                GetText<CommonText>(CommonText.AppUpdateBattleDataText),
+                buttonType: DialogButtonType.Negative
+            );
+            await OneButtonDialogPresenter.Create(notice);
+            await notice.OnCloseEnd.WaitAsync();
+        }
+        appVersionData.SaveVersion(Application.Version);
+    }
+}

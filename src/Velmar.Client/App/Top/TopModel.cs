@@ -1,0 +1,146 @@
+using Stowmere;
+using Velmar.Auth;
+using Velmar.Dialogs;
+using Velmar.Downloads;
+using Velmar.Saves;
+using Velmar.Sounds;
+
+namespace Velmar.Tops;
+
+/// <summary>The title screen's state and its menu. What a tap on start does is in its other file.</summary>
+public sealed partial class TopModel : SceneModelBase
+{
+    readonly ILoginRepository repository;
+    readonly IRegulationRepository regulationRepository;
+    readonly IAssetManager assetManager;
+    readonly IFileDirector fileDirector;
+    readonly Subject<TopMenuDialogModel> showTopMenuDialog = new();
+    readonly Subject<BatchDownloadConfirmationDialogModel> showBatchDownloadConfirmationDialog = new();
+    readonly Subject<MediumTwoButtonDialogModel> showMediumTwoButtonDialog = new();
+    readonly Subject<OneButtonDialogModel> showOneButtonDialog = new();
+    readonly TopSoundBundle soundBundle = new();
+    readonly AccountBanDialogManager accountBanDialogManager = new();
+    readonly TermsOfServiceRequester termsOfServiceRequester;
+    readonly AppTrackingRequester appTrackingRequester = new();
+    RegulationState regulationState = new();
+
+    public TopModel(
+        TopSceneData? topSceneData,
+        ILoginRepository repository,
+        IRegulationRepository regulationRepository,
+        IAssetManager assetManager,
+        IFileDirector fileDirector
+    )
+    {
+        (SceneData, this.repository, this.regulationRepository) = (topSceneData, repository, regulationRepository);
+        (this.assetManager, this.fileDirector) = (assetManager, fileDirector);
+        termsOfServiceRequester = new(regulationRepository);
+        LoadFriendCode();
+    }
+
+    public override bool IsViewCommonHeader => false;
+
+    public override bool IsViewMainMenu => false;
+
+    public TopSceneData? SceneData { get; }
+
+    /// <summary>Shown as the player's ID; empty until this device has an account on the server.</summary>
+    public string FriendCode { get; private set; } = "";
+
+    public bool ExistFriendCode => FriendCode is not "";
+
+    public Sprite? Background { get; private set; }
+
+    public bool IsUpdateRegulation => regulationState.IsUpdated;
+
+    public bool IsUpdatePrivacyOption => regulationState.IsUpdatePrivacyOption;
+
+    public Observable<TopMenuDialogModel> ShowTopMenuDialog => showTopMenuDialog;
+
+    public Observable<BatchDownloadConfirmationDialogModel> ShowBatchDownloadConfirmationDialog =>
+        showBatchDownloadConfirmationDialog;
+
+    public Observable<MediumTwoButtonDialogModel> ShowMediumTwoButtonDialog => showMediumTwoButtonDialog;
+
+    public Observable<OneButtonDialogModel> ShowOneButtonDialog => showOneButtonDialog;
+
+    /// <summary>False when the title was reached before the server had answered.</summary>
+    internal static bool HasAssetServer => AssetManagerUtility.CreateAssetManager() is not NullAssetManager;
+
+    public static void BatchDownload() => DownloadUtility.ShowConfirmBatchDownloadDialog();
+
+    public static void LaunchBrowser(string url) => Application.OpenUrl(url);
+
+    public static void ConfirmQuitDialog() =>
+        ApplicationQuitDialogPresenter.Create(new(shouldBackgroundClose: true)).Forget();
+
+    public void Prepare(IAssetManager manager)
+    {
+        manager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.Top), sprite => Background = sprite);
+        soundBundle.RegisterDownloadedVoiceAtRandom(manager);
+    }
+
+    public void Run()
+    {
+        regulationState = HasAssetServer
+            ? regulationRepository.GetRegulationState()
+            : regulationRepository.GetNullRegulationState();
+        termsOfServiceRequester.SetRegulationState(regulationState);
+        SoundManager.Instance.GetVoiceSound().Play(soundBundle.GetTitleCallCueName());
+    }
+
+    public override Task Back()
+    {
+        ConfirmQuitDialog();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The dialogs that the menu leads to lead back to it when they are cancelled.</summary>
+    public void Menu()
+    {
+        var menu = new TopMenuDialogModel(isDataDownload: EnvironmentUserList.Saved.UseAssetBundleLoad);
+        menu.ShowForumDialog.Subscribe(_ => Forum());
+        menu.ShowCacheDeleteDialog.Subscribe(dialog =>
+        {
+            dialog.OnExecute.Subscribe(_ => CacheDelete().Forget());
+            dialog.OnCancel.Subscribe(_ => Menu());
+            showMediumTwoButtonDialog.OnNext(dialog);
+        });
+        menu.ShowBatchDownloadDialog.Subscribe(dialog =>
+        {
+            dialog.OnCancel.Subscribe(_ => Menu());
+            showBatchDownloadConfirmationDialog.OnNext(dialog);
+        });
+        showTopMenuDialog.OnNext(menu);
+    }
+
+    public void Forum()
+    {
+        var dialog = new ForumConfirmDialogModel(FriendCode, shouldBackgroundClose: true);
+        dialog.OnCancel.Subscribe(_ => Menu());
+        dialog.OnCopyUserId.Subscribe(_ => Forum());
+        ForumConfirmDialogPresenter.Queue(dialog).Forget();
+    }
+
+    /// <summary>Deletes every downloaded file, and starts the game over.</summary>
+    public async Task CacheDelete()
+    {
+        await assetManager.DeleteFilesAsync(await assetManager.CollectAllAssetFilesAsync());
+        new BattleSaveData().Clear();
+        var dialog = new OneButtonDialogModel(
+            GetText<TopText>(TopText.SuccessDeleteCacheDialogTitle),
+            GetText<TopText>(TopText.SuccessDeleteCacheDialogMessage),
+            GetText<TopText>(TopText.Confirm),
+            buttonType: DialogButtonType.Negative
+        );
+        showOneButtonDialog.OnNext(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        await TransitionInstructor.Instance.LoadScene(SceneDefine.Splash, isHistoryReset: true);
+    }
+
+    void LoadFriendCode()
+    {
+        FriendCode = EnvironmentUserList.Saved.FriendCode;
+        accountBanDialogManager.SetFriendCode(FriendCode);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Velmar.Tops;
+
+/// <summary>The title's entrance: the picture and the logo, and then the controls from above and below.</summary>
+public sealed partial class TopPerformer : RectComponent
+{
+    const string PlayIn = "PlayIn";
+    const string EndAnimation = "EndAnimation";
+    const float SlideDistance = 200;
+    const float SlideSeconds = 0.5f;
+
+    readonly Animator topPerformerAnimatorController;
+    readonly RectNode uiGroup;
+    readonly RectNode headerGroup;
+    readonly RectNode footerGroup;
+    readonly RectNode tapStartTextImage;
+    readonly Image backgroundImage;
+
+    public void Initialize()
+    {
+        (headerGroup.AnchoredPosition, footerGroup.AnchoredPosition) = (new(0, SlideDistance), new(0, -SlideDistance));
+        uiGroup.IsActive = false;
+    }
+
+    public void SetBgSprite(Sprite? sprite) => backgroundImage.Sprite = sprite;
+
+    public async Task RunAsync()
+    {
+        await Wait.Until(() => Node.IsActiveInHierarchy, DestroyToken);
+        topPerformerAnimatorController.SetTrigger(PlayIn);
+        await topPerformerAnimatorController.Events.FirstAsync(raised => raised.Name == EndAnimation, DestroyToken);
+        await OpenMenuAsync();
+        _ = tapStartTextImage
+            .TweenOf(Property.Opacity, 0.3f, 1.5f)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(Tween.Forever, LoopKind.Yoyo);
+    }
+
+    public Task OpenMenuAsync()
+    {
+        uiGroup.IsActive = true;
+        return new Sequence()
+            .Join(headerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
+            .Join(footerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
+            .SetLink(this)
+            .Ended;
+    }
+}

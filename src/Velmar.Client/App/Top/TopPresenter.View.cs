@@ -1,0 +1,34 @@
+namespace Velmar.Tops;
+
+public sealed partial class TopPresenter
+{
+    static readonly Contour bars = new Contour.Path("M3 5h18v2.6H3ZM3 10.7h18v2.6H3ZM3 16.4h18V19H3Z");
+
+    public TopPresenter()
+    {
+        var header = Row(
+                Column(Line(out version, TextLook.Caption), Line(out userId, TextLook.Caption))
+                    .Aligned(Anchor.TopLeft)
+                    .Grow(),
+                IconButton(out menu, bars)
+            )
+            .Aligned(Anchor.TopLeft)
+            .Padded(Theme.Margin);
+        var invitation = Row(
+                Glyph(Glyphs.Diamond, Theme.Amber, 12),
+                Line(TextOf<TopText>("TapToStart"), TextLook.Title).Set<TextGraphic>(label => label.LetterSpacing = 6),
+                Glyph(Glyphs.Diamond, Theme.Amber, 12)
+            )
+            .Gap(20)
+            .Aligned(Anchor.Center);
+        var footer = Column(
+                invitation,
+                Line(TextOf<TopText>("Copyright"), TextLook.SmallCaption).Aligned(Anchor.Center)
+            )
+            .Gap(56)
+            .Padded(Theme.Margin - Theme.Unit);
+        performer = new(Box().Touchable().With(out start), header, footer, invitation);
+        start.SetSoundComponent(KitSounds.Decide);
+        Build(Box(performer.Node.Fill()));
+    }
+}

@@ -1,0 +1,27 @@
+namespace Velmar.Homes;
+
+/// <summary>The home screen.</summary>
+public sealed class HomeScene : SceneBase
+{
+    readonly HomePresenter presenter;
+    HomeModel model = null!;
+
+    public HomeScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    public override void FromPrevious() => presenter.Run();
+
+    protected override void InitializeCore(object? sceneData) => presenter.Initialize(model = new());
+
+    protected override Task PrepareCore()
+    {
+        model.Prepare(assetManager);
+        return assetManager.Wait();
+    }
+}
+
+sealed class HomeViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views => [TransitionManager.SceneOf(SceneDefine.Home, () => new HomeScene())];
+}
