@@ -1,0 +1,139 @@
+using ShaderLib;
+using ShaderLib.Cameras;
+using ShaderLib.Flocking;
+using ShaderLib.Graphic;
+
+namespace Velmar.Client.Tests.Graphics;
+
+/// <summary>The effects that move things, judged without a picture.</summary>
+public sealed class EffectMotionTests
+{
+    [Theory]
+    [InlineData(0, 0, 20, FrustumDetect.State.Inside)]
+    [InlineData(0, 0, -20, FrustumDetect.State.Outside)]
+    [InlineData(-20.5f, 0, 20, FrustumDetect.State.Intersect)]
+    [InlineData(0, 20, 20, FrustumDetect.State.Outside)]
+    public void BoundsAreSortedAgainstTheView(float x, float y, float z, FrustumDetect.State state)
+    {
+        using var game = new TestGame();
+        var camera = game.Spawn(new Camera());
+        var box = TestStage.Block("box", new(x, y, z), new(2), Color.White, "Unlit/Opaque").Require<MeshRenderer>();
+        Assert.Equal(state, FrustumDetect.Detect(box, camera.Projection, camera.Node, camera.NearClip, camera.FarClip));
+    }
+
+    [Fact]
+    public void AnAlignedJointKeepsItsHandlesInLineAndALoopMovesBothEnds()
+    {
+        var spline = new BezierSpline([.. Enumerable.Range(0, 7).Select(x => new Vector3(x, 0, 0))]);
+        new Node { LocalPosition = new(0, 0, 5) }.Add(spline);
+        spline.SetControlPointMode(3, BezierControlPointMode.Aligned);
+        spline.SetControlPoint(2, new(3, -4, 0));
+        Assert.Equal((new Vector3(3, 1, 0), new Vector3(3, 0, 5)), (spline.GetControlPoint(4), spline.GetPoint(0.5f)));
+
+        spline.Loop = true;
+        spline.SetControlPoint(0, new(0, 2, 0));
+        Assert.Equal(
+            [new(1, 2, 0), new(5, 2, 0), new Vector3(0, 2, 0)],
+            new[] { 1, 5, 6 }.Select(spline.GetControlPoint)
+        );
+    }
+
+    [Theory]
+    [InlineData(SplineAnimationMode.Once, 4, true)]
+    [InlineData(SplineAnimationMode.PingPong, 1, true)]
+    [InlineData(SplineAnimationMode.Loop, 2.5f, false)]
+    public void AFollowerEndsWhereItsModeLeads(SplineAnimationMode mode, float x, bool result)
+    {
+        using var game = new TestGame();
+        var follower = game.Spawn(new BezierSplineObject(game.Spawn(new BezierSpline())));
+        List<bool> results = [];
+        follower.OnFinishCallback += results.Add;
+        follower.SetSplineAnimationMode(mode);
+        follower.SetDuration(2);
+        follower.PlayTrigger();
+        game.StepSeconds(1.25f);
+        follower.StopTrigger();
+        game.Step(2);
+        Assert.Equal([result], results);
+        Assert.Equal(x, follower.Node.Position.X, 0.25f);
+    }
+
+    [Fact]
+    public void WiresStartOneAfterAnotherHoweverOftenTheyAreAskedTo()
+    {
+        using var game = new TestGame();
+        var (root, target) = (game.Add(new Node()), game.Add(new Node { LocalPosition = new(3.7f, 0, 0) }));
+        LineRenderer[] lines =
+        [
+            root.AddChild(new Node()).Add<LineRenderer>(),
+            root.AddChild(new Node()).Add<LineRenderer>(),
+        ];
+        Array.ForEach(lines, line => line.Node.Add<BezierLineRenderer>().SetTarget(target));
+        var wires = root.Add<WireController>();
+        game.Step();
+
+        Assert.Equal([5, 0], PointsAfter(6, wires.Play));
+        Assert.Equal([5, 5], PointsAfter(10, wires.Play));
+        Assert.Equal([0, 0], PointsAfter(1, wires.Stop));
+
+        int[] PointsAfter(int frames, Action eachFrame)
+        {
+            for (var frame = 0; frame < frames; frame++, game.Step())
+                eachFrame();
+            return [.. lines.Select(line => line.Points.Count)];
+        }
+    }
+
+    [Fact]
+    public void SavedBoltsAreRestoredOntoTheBonesOfACopy()
+    {
+        using var game = TestContent.StartGame();
+        var (asset, original) = (new LightningBoltRestorationAsset(), game.Add(new Node("Kestrel")));
+        original
+            .AddChild(new Node("Arm"))
+            .AddChild(LightningBoltController.CreateNode(new LightningData(Vector3.Zero, Vector3.One)));
+        original.Add(new LightningBoltRestoration { RestorationAsset = asset }).SaveRestorationAsset(Assert.True);
+        game.Step(3);
+
+        var stored = (LightningBoltRestorationAsset)DataAssets.Read(DataAssets.Write(asset));
+        var copy = game.Spawn(
+            new LightningBoltRestoration
+            {
+                RestorationAsset = stored,
+                Clone = true,
+                RootName = "Kestrel",
+            }
+        );
+        var arm = copy.Node.AddChild(new Node("Arm"));
+        Assert.True(game.Run(copy.LoadRestorationAssetTask()));
+        Assert.Equal(Vector3.One, arm.FindInChildren<LightningBoltController>()!.LightningDataArray.Single().End);
+    }
+
+    [Fact]
+    public void AFlockKeepsItsNumberAndSpeedAndGivesUpOnATemplateWithNoBoid()
+    {
+        using var game = new TestGame();
+        var flock = game.Spawn(new FlockingSimulation(new("boid", () => new Node().Add<Boid>().Node), new()));
+        var broken = game.Spawn(new FlockingSimulation(new("stone", () => new Node()), new()));
+        game.StepSeconds(2);
+        flock.BoidCount = 10;
+        game.Step();
+        Assert.Equal((10, 0), (flock.Node.Children.Count, broken.Node.Children.Count));
+        Assert.All(flock.BoidsArray, boid => Assert.InRange(boid.Velocity.Length(), 1.999f, 5.001f));
+    }
+
+    [Fact]
+    public void ABobSwingsThroughAndNeverLeavesItsRope()
+    {
+        using var game = new TestGame();
+        var bob = game.Add(new Node { LocalPosition = new(3, 0, 0) });
+        game.Spawn(new Pendulum(game.Add(new Node()), bob) { Radius = 0 });
+        var farthest = 0f;
+        for (var frame = 0; frame < 150; frame++, game.Step())
+        {
+            Assert.InRange(bob.Position.Length(), 0, 3.001f);
+            farthest = MathF.Min(farthest, bob.Position.X);
+        }
+        Assert.True(farthest < -2.5f);
+    }
+}
