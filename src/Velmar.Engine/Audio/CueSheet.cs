@@ -23,9 +23,9 @@ public sealed class CueSheet(IReadOnlyList<Cue> cues)
         try
         {
             using var reader = new BinaryReader(new MemoryStream(header));
-            if (reader.ReadUInt32() != Signature)
-                throw new InvalidDataException("It is not a cue sheet.");
             using var sounds = reader.ReadBoolean() ? new BinaryReader(new MemoryStream(waveBank ?? [])) : reader;
+            if (sounds.ReadUInt32() != Signature)
+                throw new InvalidDataException("It holds no sounds.");
             return new(reader.ReadList(() => ReadCue(reader, sounds)));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or FormatException)
@@ -55,8 +55,8 @@ public sealed class CueSheet(IReadOnlyList<Cue> cues)
 
     void Write(BinaryWriter writer, BinaryWriter sounds)
     {
-        writer.Write(Signature);
         writer.Write(sounds != writer);
+        sounds.Write(Signature);
         writer.WriteList(
             cues,
             cue =>
