@@ -48,7 +48,7 @@ sealed partial class SoundCheck : IPackCheck
         return Literals()
             .Where(text => CueName().IsMatch(text) && !known.Contains(text))
             .Select(cue => new ContentFault(
-                "Recipes/Sounds",
+                "Recipes/Sounds/SoundEffects.cs",
                 $"The client plays the cue '{cue}', which no sheet holds."
             ));
     }

@@ -57,7 +57,7 @@ sealed record SoundEffect(SoundEffect.Layer[] Layers)
         Note(new(Wave.Sine, 0.002f, seconds / 3) { Punch = 20 }, note, seconds);
 
     public static SoundEffect Blast(float seconds, int note = 66) =>
-        Note(new(Wave.Noise, 0.002f, seconds / 4) { Pluck = 7 }, note, seconds, 3) + Thud(seconds, 31);
+        Note(new(Wave.Noise, 0.002f, seconds / 4) { Pluck = 7 }, note, seconds, 6) + Thud(seconds, 35).At(0, 0.6f);
 
     /// <summary>Struck metal: partials that are no multiples of each other.</summary>
     public static SoundEffect Clang(int note, float seconds = 0.4f) =>
