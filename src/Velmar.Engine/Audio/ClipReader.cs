@@ -6,7 +6,7 @@ namespace Velmar.Engine;
 sealed class ClipReader(AudioClip clip)
 {
     /// <summary>The packets that a decoder must hear after a jump before its output is right.</summary>
-    const int RunUp = 3;
+    const int RunUp = 8;
 
     readonly IOpusDecoder decoder = OpusCodecFactory.CreateDecoder(AudioClip.SampleRate, clip.Channels);
     readonly float[] block = new float[AudioClip.PacketFrames * clip.Channels];
