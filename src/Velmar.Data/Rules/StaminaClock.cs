@@ -5,6 +5,9 @@ public readonly record struct StaminaClock(int Value, DateTime Since)
 {
     public static readonly TimeSpan PointInterval = TimeSpan.FromSeconds(240);
 
+    /// <summary>When the maximum is reached; null for stamina that is beyond it already.</summary>
+    public DateTime? FullAt(int maximum) => Value > maximum ? null : Since + PointInterval * (maximum - Value);
+
     /// <summary>The clock carried forward. The time already spent towards the next point is kept.</summary>
     public StaminaClock At(DateTime now, int maximum)
     {

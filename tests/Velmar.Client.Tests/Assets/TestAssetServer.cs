@@ -52,9 +52,16 @@ sealed class TestAssetServer : IDisposable
     public CatalogItem AddText(string path, params string[] dependencies) =>
         Add(path, AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, Encoding.UTF8.GetBytes(path))), dependencies);
 
-    public CatalogItem Add(string path, byte[] content, string[]? dependencies = null, int step = 0, long? size = null)
+    public CatalogItem Add(
+        string path,
+        byte[] content,
+        string[]? dependencies = null,
+        int step = 0,
+        long? size = null,
+        bool isPlain = false
+    )
     {
-        var type = items.Count % 4;
+        var type = isPlain ? 0 : items.Count % 4;
         var served = Ciphers.GetEncryptor(type).Encrypt([.. content]);
         var hash = RuntimeUtility.BytesToMd5(served);
         files[hash] = served;

@@ -109,14 +109,9 @@ public static class ScreenController
 
     public static void LoadSavedSetting()
     {
-        var saved = new SaveSystemSettings(SaveData.Instance).Data;
-        InitializeScreenSize(
-                EScreenSizeSetting.Low + 10 * saved.resolution,
-                Fps.FromType((TargetFrameRateType)saved.targetFrameRate)
-            )
-            .Forget();
-        ArgumentOutOfRangeException.ThrowIfGreaterThan((uint)saved.graphicQuality, 3u);
-        ApplyGraphicQualitySetting((GraphicQuality)(10 * saved.graphicQuality));
+        using var saved = new SystemOptionModel(SaveData.Instance);
+        InitializeScreenSize(saved.ActualScreenSize, saved.ActualFps).Forget();
+        ApplyGraphicQualitySetting(saved.ActualGraphicQuality);
         SetScreenProperties();
     }
 

@@ -4,6 +4,7 @@ using Velmar.Apis.Vantrel;
 using Velmar.Auth;
 using Velmar.Dialogs;
 using Velmar.Homes;
+using Velmar.Options;
 using Velmar.Saves;
 using Velmar.Transfer;
 using Velmar.Tutorials;
@@ -17,6 +18,7 @@ public sealed partial class TopModel
 
     RegulationVersion updateRegulationVersion = RegulationVersion.None;
     UserLoginData? userLoginData;
+    readonly FirstTimeOptionModel firstTimeOptionModel = new();
     bool isSkippedPrivacyOption;
     Task run = Task.CompletedTask;
 
@@ -41,6 +43,8 @@ public sealed partial class TopModel
         if (userLoginData is null && !await SignIn())
             return;
         await Initializer.InitializeAfterLogin(isConfirm: true);
+        if (firstTimeOptionModel.FirstTimeCondition)
+            await firstTimeOptionModel.OpenFirstTimeOptionDialog();
         await MightSetupAssetManager();
         await BattleDataDeleteCheck();
         await LoadHomeScene();

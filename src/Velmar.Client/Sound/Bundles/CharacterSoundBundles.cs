@@ -6,9 +6,16 @@ namespace Velmar.Sounds;
 /// <summary>The voice of the pilot on the home screen.</summary>
 public sealed class HomeSoundBundle : SoundBundleBase
 {
+    static int FavoriteCharacterId => UserDataCache.Instance.UserData.CommonUserParameter.FavoriteCharaId;
+
+    public static string GetFavoriteCharacterCueSheetName() => GetCueSheetName(FavoriteCharacterId);
+
     public static string GetCueSheetName(int characterId) => VoiceSheets.Home(CharacterId.FromFullID(characterId));
 
     public string GetCueName(int voiceId) => $"VoiceHome_CharacterTap_{voiceId}";
+
+    public void RegisterFavoriteCharacter(IAssetManager assetManager) =>
+        ResisterCharacterId(assetManager, FavoriteCharacterId);
 
     public void ResisterCharacterId(IAssetManager assetManager, int characterId) =>
         RegisterSounds(assetManager, CharacterId.FromFullID(characterId));

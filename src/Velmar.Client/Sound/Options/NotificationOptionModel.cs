@@ -1,3 +1,6 @@
+using LocalNotifications;
+using Velmar.Database;
+using Velmar.Rules;
 using Velmar.Saves;
 
 namespace Velmar.Options;
@@ -19,6 +22,11 @@ public sealed class NotificationOptionModel : IDisposable
     public void Save()
     {
         record.Save(new() { staminaCure = staminaCureNotify.Value });
+        if (UserDataCache.Instance.UserData.ShardUserParameter is not { } shard)
+            return;
+        var maximum = DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.StaminaMaxValue);
+        var stamina = new StaminaClock(shard.Stamina, Timestamps.Parse(shard.StaminaLastUpdatedAt));
+        NotificationManager.Instance.ChangeStamina(stamina.FullAt(int.Parse(maximum.Value)));
     }
 
     public void Dispose() => staminaCureNotify.Dispose();

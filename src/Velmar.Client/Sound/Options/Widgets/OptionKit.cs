@@ -6,16 +6,13 @@ namespace Velmar.Options;
 /// <summary>The pieces that the option dialogs are laid out with. Keys are those of <see cref="OptionText"/>.</summary>
 static class OptionKit
 {
+    public const float InactiveAlpha = 0.45f;
+
     const float ControlWidth = 500;
 
     public static Wording Text(string key) => TextOf<OptionText>(key);
 
     public static RectNode Page(params ReadOnlySpan<RectNode> rows) => Column(rows).Gap(Theme.Unit);
-
-    public static RectNode Heading(string key) =>
-        Row(Pane(Surface.Flat(Theme.Amber)).Size(4, 18), Line(Text(key), TextLook.Caption).Grow())
-            .Gap(Theme.Unit)
-            .Size(height: 28);
 
     public static RectNode Note(string key) => Column(Paragraph(Text(key))).Padded(new(20, 16));
 

@@ -5,8 +5,6 @@ namespace Velmar.Options;
 /// <summary>A slider in whole steps, with its value beside it.</summary>
 public sealed class OptionSlider : RectComponent
 {
-    const float InactiveAlpha = 0.35f;
-
     readonly Slider slider;
     readonly Label volumeValue;
     readonly CanvasGroup group = new();
@@ -33,7 +31,7 @@ public sealed class OptionSlider : RectComponent
     public Observable<Unit> OnPointerUp => slider.Released;
 
     public void SetActive(bool isActive) =>
-        (slider.IsInteractable, group.Alpha) = (isActive, isActive ? 1 : InactiveAlpha);
+        (slider.IsInteractable, group.Alpha) = (isActive, isActive ? 1 : OptionKit.InactiveAlpha);
 
     public void SetValue(float value, bool withoutNotify)
     {

@@ -5,12 +5,17 @@ public sealed class RadioToggles : RectComponent
 {
     readonly ToggleButton[] toggles;
     readonly ReactiveProperty<int> selectedIndex = new(-1);
+    readonly CanvasGroup group = new();
     bool isActive = true;
 
     public RadioToggles(IEnumerable<Wording> captions, string name)
     {
         toggles = [.. captions.Select(caption => new ToggleButton(caption))];
-        Build(Row([.. toggles.Select((toggle, index) => toggle.Node.Grow().Named($"{name}{index}"))]).Gap(Theme.Unit));
+        Build(
+            Row([.. toggles.Select((toggle, index) => toggle.Node.Grow().Named($"{name}{index}"))])
+                .Gap(Theme.Unit)
+                .With(group)
+        );
         Node.Name = name;
     }
 
@@ -30,7 +35,7 @@ public sealed class RadioToggles : RectComponent
 
     public void SetActive(bool active)
     {
-        isActive = active;
+        (isActive, group.Alpha) = (active, active ? 1 : OptionKit.InactiveAlpha);
         Refresh();
     }
 

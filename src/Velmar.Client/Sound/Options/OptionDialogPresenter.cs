@@ -1,0 +1,109 @@
+using Velmar.Dialogs;
+using Velmar.Toast;
+
+namespace Velmar.Options;
+
+/// <summary>The option dialog's four pages.</summary>
+public sealed partial class OptionDialogPresenter : DialogPresenterBase<OptionDialogPresenter, OptionDialogModel>
+{
+    readonly TabListPresenter tabs;
+    readonly ScrollArea scroll;
+    readonly RectNode[] pages;
+    readonly GraphicsToggles graphics;
+    readonly RadioToggles inheritAuto;
+    readonly RadioToggles inheritSpeed;
+    readonly RadioToggles displayAttributeCompatibility;
+    readonly RadioToggles skipSelectTarget;
+    readonly RadioToggles allSoundActive;
+    readonly RadioToggles cureStamina;
+    readonly Toggle skipExtraSkillForPlayer;
+    readonly Toggle skipExtraSkillForEnemy;
+    readonly OptionSlider bgmSlider;
+    readonly OptionSlider seSlider;
+    readonly OptionSlider voiceSlider;
+    readonly OptionSlider textSpeedSlider;
+    readonly MuteSwitchButton muteBgm;
+    readonly MuteSwitchButton muteSe;
+    readonly MuteSwitchButton muteVoice;
+    readonly ButtonComponent defaultButton;
+    readonly ButtonComponent closeButton;
+
+    protected override void Run()
+    {
+        tabs.Initialize(model.TabListModel);
+        tabs.Run();
+        model.TabListModel.TabIndex.Subscribe(ShowPage).AddTo(this);
+        BindSystem(model.SystemOptionModel);
+        BindSound(model.SoundOptionModel);
+        BindText(model.TextOptionModel);
+        cureStamina.Bind(
+            model.NotificationOptionModel.StaminaCureNotify,
+            model.NotificationOptionModel.SetStaminaCureNotify
+        );
+        defaultButton.OnClick.Subscribe(this, model.Default);
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+
+    void ShowPage(int shown)
+    {
+        foreach (var (index, page) in pages.Index())
+            page.IsActive = index == shown;
+        scroll.Offset = 0;
+    }
+
+    void BindSystem(SystemOptionModel system)
+    {
+        graphics.Bind(system);
+        graphics.OnRefused.Subscribe(
+            this,
+            () => TextToastPresenter.Create(new(GetText<OptionText>(OptionText.CannotChanged))).Forget()
+        );
+        inheritAuto.Bind(system.InheritAuto, system.SetInheritAuto);
+        inheritSpeed.Bind(system.InheritSpeed, system.SetInheritSpeed);
+        displayAttributeCompatibility.Bind(
+            system.DisplayAttributeCompatibility,
+            system.SetDisplayAttributeCompatibility
+        );
+        skipSelectTarget.Bind(system.SkipSelectTarget, system.SetSkipSelectTarget);
+        BindToggle(skipExtraSkillForPlayer, system.SkipExtraSkillForPlayer, system.SetSkipExtraSkillForAlly);
+        BindToggle(skipExtraSkillForEnemy, system.SkipExtraSkillForEnemy, system.SetSkipExtraSkillForEnemy);
+    }
+
+    void BindToggle(Toggle toggle, Observable<bool> option, Action<bool> set)
+    {
+        option.Subscribe(toggle.SetWithoutNotify).AddTo(this);
+        toggle.Changed.Subscribe(set).AddTo(this);
+    }
+
+    void BindSound(SoundOptionModel sound)
+    {
+        allSoundActive.Bind(sound.MasterActive, sound.SetMasterActive);
+        BindVolume(sound.Bgm, bgmSlider, muteBgm);
+        BindVolume(sound.SoundEffect, seSlider, muteSe);
+        BindVolume(sound.Voice, voiceSlider, muteVoice);
+        voiceSlider
+            .OnPointerUp.Merge(sound.Voice.Mute.Skip(1).AsUnitObservable())
+            .Subscribe(this, sound.Voice.PlaySample);
+    }
+
+    void BindVolume(SoundSettingsModel group, OptionSlider slider, MuteSwitchButton mute)
+    {
+        Observable.CombineLatest(group.Volume, group.Mute, group.Active, ValueTuple.Create).Subscribe(Show).AddTo(this);
+        slider.OnValueChanged.Skip(1).Subscribe(step => group.SetVolume(new((int)step))).AddTo(this);
+        mute.OnClick.Subscribe(this, group.SwitchMute);
+
+        void Show((SoundVolume Step, bool IsMuted, bool IsActive) state)
+        {
+            slider.SetValue(state.IsMuted ? 0 : state.Step.Volume, withoutNotify: true);
+            slider.SetActive(state.IsActive);
+            mute.SetActive(state.IsActive);
+            mute.SetOn(state.IsActive && !state.IsMuted);
+        }
+    }
+
+    void BindText(TextOptionModel text)
+    {
+        text.TextSpeedType.Subscribe(speed => textSpeedSlider.SetValue(speed, withoutNotify: false)).AddTo(this);
+        textSpeedSlider.OnValueChanged.Subscribe(speed => text.SetTextSpeed((int)speed)).AddTo(this);
+    }
+}

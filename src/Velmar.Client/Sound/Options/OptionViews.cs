@@ -1,0 +1,8 @@
+namespace Velmar.Options;
+
+sealed class OptionViews : IViewSet
+{
+    // The first-time dialog opens before anything has been downloaded.
+    public IEnumerable<ViewBuilder> Views =>
+        [OptionDialogPresenter.View, FirstTimeOptionDialogPresenter.View.Packaged()];
+}

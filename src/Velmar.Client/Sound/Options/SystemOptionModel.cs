@@ -1,0 +1,152 @@
+using Velmar.Saves;
+using RenderQuality = ShaderLib.Cameras.GraphicQuality;
+
+namespace Velmar.Options;
+
+/// <summary>The display and battle options. Nothing takes effect until they are saved.</summary>
+public sealed class SystemOptionModel : IDisposable
+{
+    public const SystemOptionDisableFlag DisableGraphicsOption =
+        SystemOptionDisableFlag.GraphicQuality
+        | SystemOptionDisableFlag.Resolution
+        | SystemOptionDisableFlag.TargetFrameRate;
+
+    static readonly RenderQuality[] GraphicQualityMap =
+    [
+        RenderQuality.Low,
+        RenderQuality.Medium,
+        RenderQuality.High,
+        RenderQuality.VeryHigh,
+    ];
+    static readonly ScreenController.EScreenSizeSetting[] ResolutionMap =
+    [
+        ScreenController.EScreenSizeSetting.Low,
+        ScreenController.EScreenSizeSetting.Medium,
+        ScreenController.EScreenSizeSetting.High,
+    ];
+
+    readonly IFileDirector fileDirector;
+    readonly ReactiveProperty<SystemOptionDisableFlag> hideFlag = new();
+    readonly ReactiveProperty<GraphicQuality> graphicQuality = new();
+    readonly ReactiveProperty<ResolutionType> resolution = new();
+    readonly ReactiveProperty<TargetFrameRateType> targetFrameRate = new();
+    readonly ReactiveProperty<bool> inheritAuto = new();
+    readonly ReactiveProperty<bool> inheritSpeed = new();
+    readonly ReactiveProperty<bool> displayAttributeCompatibility = new();
+    readonly ReactiveProperty<bool> skipSelectTarget = new();
+    readonly ReactiveProperty<bool> skipExtraSkillForPlayer = new();
+    readonly ReactiveProperty<bool> skipExtraSkillForEnemy = new();
+
+    public SystemOptionModel(IFileDirector fileDirector)
+    {
+        this.fileDirector = fileDirector;
+        Reload();
+    }
+
+    public ReadOnlyReactiveProperty<SystemOptionDisableFlag> HideFlag => hideFlag;
+    public ReadOnlyReactiveProperty<GraphicQuality> GraphicQuality => graphicQuality;
+    public ReadOnlyReactiveProperty<ResolutionType> Resolution => resolution;
+    public ReadOnlyReactiveProperty<TargetFrameRateType> TargetFrameRate => targetFrameRate;
+    public ReadOnlyReactiveProperty<bool> InheritAuto => inheritAuto;
+    public ReadOnlyReactiveProperty<bool> InheritSpeed => inheritSpeed;
+    public ReadOnlyReactiveProperty<bool> DisplayAttributeCompatibility => displayAttributeCompatibility;
+    public ReadOnlyReactiveProperty<bool> SkipSelectTarget => skipSelectTarget;
+    public ReadOnlyReactiveProperty<bool> SkipExtraSkillForPlayer => skipExtraSkillForPlayer;
+    public ReadOnlyReactiveProperty<bool> SkipExtraSkillForEnemy => skipExtraSkillForEnemy;
+
+    /// <summary>Whether a save has changed the screen's settings.</summary>
+    public bool IsNeedReset { get; private set; }
+
+    public ScreenController.EScreenSizeSetting ActualScreenSize => ResolutionMap[(int)resolution.Value];
+    public Fps ActualFps => Fps.FromType(targetFrameRate.Value);
+    public RenderQuality ActualGraphicQuality => GraphicQualityMap[(int)graphicQuality.Value];
+
+    public void SetHideFlag(SystemOptionDisableFlag flag) => hideFlag.Value = flag;
+
+    public void SetGraphicQuality(GraphicQuality value) =>
+        SetUnlessHidden(graphicQuality, value, SystemOptionDisableFlag.GraphicQuality);
+
+    public void SetResolution(ResolutionType value) =>
+        SetUnlessHidden(resolution, value, SystemOptionDisableFlag.Resolution);
+
+    public void SetTargetFrameRate(TargetFrameRateType value) =>
+        SetUnlessHidden(targetFrameRate, value, SystemOptionDisableFlag.TargetFrameRate);
+
+    public void SetInheritAuto(bool isOn) => inheritAuto.Value = isOn;
+
+    public void SetInheritSpeed(bool isOn) => inheritSpeed.Value = isOn;
+
+    public void SetDisplayAttributeCompatibility(bool isOn) => displayAttributeCompatibility.Value = isOn;
+
+    public void SetSkipSelectTarget(bool isOn) => skipSelectTarget.Value = isOn;
+
+    public void SetSkipExtraSkillForAlly(bool isOn) => skipExtraSkillForPlayer.Value = isOn;
+
+    public void SetSkipExtraSkillForEnemy(bool isOn) => skipExtraSkillForEnemy.Value = isOn;
+
+    public void Reset() => Take(new());
+
+    public void Reload() => Take(new SaveSystemSettings(fileDirector).Data);
+
+    /// <summary>Applies the screen's settings, and writes all nine.</summary>
+    public void Save()
+    {
+        IsNeedReset |=
+            ScreenController.CurrentScreenSizeSetting != ActualScreenSize
+            || ScreenController.CurrentInGameFpsSetting.Value != ActualFps.Value
+            || ScreenController.CurrentGraphicQualitySetting != ActualGraphicQuality;
+        ScreenController.ApplyInGameFpsSetting(ActualFps);
+        ScreenController.SetFps(ActualFps);
+        ScreenController.ApplyScreenSizeSetting(ActualScreenSize);
+        ScreenController.ApplyGraphicQualitySetting(ActualGraphicQuality);
+        ScreenController.SetScreenProperties();
+        new SaveSystemSettings(fileDirector).Save(
+            new()
+            {
+                graphicQuality = (int)graphicQuality.Value,
+                resolution = (int)resolution.Value,
+                targetFrameRate = (int)targetFrameRate.Value,
+                inheritAuto = inheritAuto.Value,
+                inheritSpeed = inheritSpeed.Value,
+                displayAttributeCompatibility = displayAttributeCompatibility.Value,
+                skipSelectTarget = skipSelectTarget.Value,
+                skipExtraSkillForPlayer = skipExtraSkillForPlayer.Value,
+                skipExtraSkillForEnemy = skipExtraSkillForEnemy.Value,
+            }
+        );
+    }
+
+    public void Dispose() =>
+        Disposable.Dispose(
+            graphicQuality,
+            resolution,
+            targetFrameRate,
+            inheritAuto,
+            inheritSpeed,
+            displayAttributeCompatibility,
+            skipSelectTarget,
+            skipExtraSkillForPlayer,
+            skipExtraSkillForEnemy
+        );
+
+    void Take(SystemSettings settings)
+    {
+        SetGraphicQuality((GraphicQuality)settings.graphicQuality);
+        SetResolution((ResolutionType)settings.resolution);
+        SetTargetFrameRate((TargetFrameRateType)settings.targetFrameRate);
+        SetInheritAuto(settings.inheritAuto);
+        SetInheritSpeed(settings.inheritSpeed);
+        SetDisplayAttributeCompatibility(settings.displayAttributeCompatibility);
+        SetSkipSelectTarget(settings.skipSelectTarget);
+        SetSkipExtraSkillForAlly(settings.skipExtraSkillForPlayer);
+        SetSkipExtraSkillForEnemy(settings.skipExtraSkillForEnemy);
+    }
+
+    /// <summary>A saved number that is no choice counts as the highest, which is the default.</summary>
+    void SetUnlessHidden<T>(ReactiveProperty<T> option, T value, SystemOptionDisableFlag flag)
+        where T : struct, Enum
+    {
+        if (!hideFlag.Value.HasFlag(flag))
+            option.Value = Enum.IsDefined(value) ? value : Enum.GetValues<T>()[^1];
+    }
+}

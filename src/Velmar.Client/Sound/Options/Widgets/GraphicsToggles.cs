@@ -1,0 +1,65 @@
+using static Velmar.Options.OptionKit;
+
+namespace Velmar.Options;
+
+/// <summary>The choices of quality, resolution and frame rate, which both option dialogs show.</summary>
+public sealed class GraphicsToggles : RectComponent
+{
+    readonly RadioToggles graphicQuality;
+    readonly RadioToggles resolution;
+    readonly RadioToggles targetFrameRate;
+
+    public GraphicsToggles() =>
+        Build(
+            Page(
+                Setting(
+                    OptionText.GraphicQuality,
+                    Choices(
+                        out graphicQuality,
+                        [
+                            OptionText.GraphicLow,
+                            OptionText.GraphicMedium,
+                            OptionText.GraphicHigh,
+                            OptionText.GraphicBest,
+                        ]
+                    )
+                ),
+                Setting(
+                    "Resolution",
+                    Choices(out resolution, [OptionText.GraphicLow, OptionText.GraphicMedium, OptionText.GraphicHigh])
+                ),
+                Setting(
+                    OptionText.TargetFrameRate,
+                    Choices(out targetFrameRate, [OptionText.FpsLow, OptionText.FpsHigh])
+                )
+            )
+        );
+
+    /// <summary>A tap on a choice that cannot be changed from here.</summary>
+    public Observable<Unit> OnRefused =>
+        Observable.Merge(graphicQuality.OnPointerDown, resolution.OnPointerDown, targetFrameRate.OnPointerDown);
+
+    public void Bind(SystemOptionModel model)
+    {
+        model.HideFlag.Subscribe(Hide).AddTo(this);
+        graphicQuality.Bind(
+            model.GraphicQuality.Select(value => (int)value),
+            index => model.SetGraphicQuality((GraphicQuality)index)
+        );
+        resolution.Bind(
+            model.Resolution.Select(value => (int)value),
+            index => model.SetResolution((ResolutionType)index)
+        );
+        targetFrameRate.Bind(
+            model.TargetFrameRate.Select(value => (int)value),
+            index => model.SetTargetFrameRate((TargetFrameRateType)index)
+        );
+    }
+
+    void Hide(SystemOptionDisableFlag hidden)
+    {
+        graphicQuality.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.GraphicQuality));
+        resolution.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.Resolution));
+        targetFrameRate.SetActive(!hidden.HasFlag(SystemOptionDisableFlag.TargetFrameRate));
+    }
+}

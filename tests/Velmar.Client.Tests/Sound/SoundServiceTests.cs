@@ -1,0 +1,138 @@
+using Velmar.Client.Tests.Assets;
+using Velmar.Defines;
+using Velmar.Sounds;
+
+namespace Velmar.Client.Tests.Sound;
+
+public sealed class SoundServiceTests : AssetLibraryTest
+{
+    static readonly AudioClip second = AudioClip.Encode(
+        [.. Enumerable.Range(0, AudioClip.SampleRate).Select(frame => 0.5f * MathF.Sin(frame / 10f))],
+        channels: 1
+    );
+
+    readonly SoundManager sounds;
+
+    public SoundServiceTests() => sounds = Game.Spawn(new SoundManager());
+
+    [Fact]
+    public void A_channel_ignores_unregistered_sheets_and_keeps_its_cue_name_through_a_cross_fade()
+    {
+        sounds.RegisterAcbFile("Sheet", SheetOf("A", "B").Encode(withWaveBank: false).Header);
+        var channel = sounds.GetBgmSound();
+        channel.Play("A", cueSheet: "Sheet");
+        channel.Play("B", cueSheet: "Absent");
+        Assert.Equal(1000, channel.GetVoiceCueInfo()!.Length);
+
+        channel.CrossFade("B", isLoop: true);
+        Game.StepSeconds(2);
+        Assert.True(channel.IsCuePlaying("A"));
+        Assert.Equal(0, channel.GetRms(0));
+        channel.AttachToAnalyzer();
+        Assert.InRange(channel.GetRms(0), 0.3f, 0.4f);
+
+        channel.Suspend();
+        Assert.False(channel.IsPlaying());
+        channel.Resume();
+        channel.Stop(fadeOutTime: 500);
+        Game.StepSeconds(0.4f);
+        Assert.True(channel.IsPlaying());
+        Game.StepSeconds(0.2f);
+        Assert.Equal(CueStatus.Stop, channel.Status);
+    }
+
+    [Fact]
+    public void Effects_take_idle_channels_and_then_cut_the_first()
+    {
+        sounds.RegisterAcbFile("Sheet", SheetOf("A", "B").Encode(withWaveBank: false).Header);
+        foreach (var _ in sounds.GetSeSounds())
+            new SeComponent("A").Play();
+        Assert.Null(sounds.GetSeSound("B"));
+
+        new SeComponent("B").Play();
+
+        Assert.All(sounds.GetSeSounds(), channel => Assert.True(channel.IsPlaying()));
+        Assert.Same(sounds.GetSeSounds()[0], sounds.GetSeSound("B"));
+    }
+
+    [Fact]
+    public void A_sheet_stays_while_any_screen_of_the_history_needs_it()
+    {
+        Serve(SoundFilePath.Bgm("Bgm_M046"));
+        Serve(SoundFilePath.SystemSe("SePulvo"));
+        var assets = Connect();
+        var bundles = new SoundManager.SoundBundleManager();
+        foreach (var screen in new[] { SceneDefine.StoryTop, SceneDefine.StoryList, SceneDefine.Pulvo })
+            bundles.Load(screen, assets);
+        Game.Run(assets.Wait());
+        Assert.NotNull(Mixer.FindSheet("SePulvo"));
+
+        bundles.Release([SceneDefine.Home, SceneDefine.StoryDetail], assets);
+        Assert.Equal((true, false), (Mixer.FindSheet("Bgm_M046") is not null, Mixer.FindSheet("SePulvo") is not null));
+
+        bundles.Release([SceneDefine.Home], assets);
+        Assert.Null(Mixer.FindSheet("Bgm_M046"));
+    }
+
+    [Fact]
+    public void A_damaged_sheet_is_logged_and_the_load_goes_on()
+    {
+        Server.Add(SoundFilePath.SystemSe("SeCommon").AcbPath, [1, 2, 3]);
+        var assets = Connect();
+
+        sounds.Prepare(assets);
+        Game.Run(assets.Wait());
+
+        Assert.Contains("SeCommon", Assert.Single(Game.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void Preparing_again_does_not_shrink_the_volumes()
+    {
+        var assets = Connect();
+        sounds.Prepare(assets);
+        sounds.Prepare(assets);
+        Assert.Equal(0.5f, Mixer.Category(SoundCategory.VoiceAdv).Volume);
+    }
+
+    [Fact]
+    public void A_battle_loads_each_person_their_first_costume_and_those_worn()
+    {
+        var define = new BattleCueSheetDefine();
+        define.ArvCueSheet.Add(
+            new() { cueName = "Roar", machineSoundCueSheet = BattleCueSheetDefine.MachineSoundCueSheet.UniqueSe }
+        );
+
+        var bundle = new BattleSoundBundle(new([7, 7], [1001003, 1002002, 1001001, 1001003]), [], new(), define);
+
+        Assert.Equal(
+            ["1001", "1002", "1002_001", "1001_003", "1002_002", "1001_001"],
+            bundle.VoicePaths.Select(path => path.CueSheetName["VoiceBattle_".Length..])
+        );
+        Assert.Equal(
+            ["SeArv_7", "", ""],
+            [
+                bundle.GetArvCueSheetName(7, "Roar"),
+                bundle.GetArvCueSheetName(8, "Roar"),
+                bundle.GetArvCueSheetName(7, "Step"),
+            ]
+        );
+    }
+
+    [Theory]
+    [InlineData("Scripts/SIDE_0101001_a", "VoiceAdv_Side010100103")]
+    [InlineData("Scripts/main_0101001_a", null)]
+    [InlineData("brak", null)]
+    public void Only_some_scripts_have_voices(string script, string? sheet) =>
+        Assert.Equal(sheet, AdvSoundBundle.VoiceSheetOf(script, 3));
+
+    static CueSheet SheetOf(params string[] cues) =>
+        new([.. cues.Select(name => new Cue(name, SoundCategory.Bgm, second))]);
+
+    void Serve(SoundFilePath path)
+    {
+        var (header, waveBank) = SheetOf(path.CueSheetName).Encode(withWaveBank: path.AwbPath != "");
+        foreach (var (file, bytes) in path.Files.Zip([header, waveBank]))
+            Server.Add(file, bytes, isPlain: true);
+    }
+}
