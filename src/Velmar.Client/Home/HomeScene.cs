@@ -19,6 +19,12 @@ public sealed class HomeScene : SceneBase
         model.Prepare(assetManager);
         return assetManager.Wait();
     }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        BgmResolver.PlayBgm(BgmResolver.FavoriteBgmCue);
+    }
 }
 
 sealed class HomeViews : IViewSet

@@ -19,16 +19,18 @@ public static class BgmResolver
 
     public static void SetFavoriteBgm(int bgmId) => favoriteBgmCue = GetCueNameFromBgmId(bgmId);
 
-    /// <summary>Starts the current screen's music, unless it has none of its own or that is playing already.</summary>
-    public static void PlaySceneBgm()
+    /// <summary>Starts the current screen's music, if it has any of its own.</summary>
+    public static void PlaySceneBgm() => PlayBgm(CueOf(TransitionInstructor.Instance.CurrentSceneDefine));
+
+    /// <summary>Loops the cue, unless it is empty or playing already.</summary>
+    public static void PlayBgm(string cue)
     {
-        var cue = CueOf(TransitionInstructor.Instance.CurrentSceneDefine);
         var channel = SoundManager.Instance.GetBgmSound();
         if (cue != "" && !channel.IsCuePlaying(cue))
             channel.Play(cue, isLoop: true);
     }
 
-    internal static string CueOf(SceneDefine screen) =>
+    static string CueOf(SceneDefine screen) =>
         screen switch
         {
             SceneDefine.QuestTop
