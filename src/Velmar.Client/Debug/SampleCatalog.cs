@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Downloads;
@@ -22,22 +23,28 @@ public sealed record Sample(string Name, Func<Task> Show)
             }
         );
 
-    internal static Sample OfDialog<TPresenter, TModel>(Func<TModel> createModel)
+    internal static Sample OfDialog<TPresenter, TModel>(
+        Func<TModel> createModel,
+        Func<TModel, IAssetManager, Task>? prepare = null
+    )
         where TPresenter : DialogPresenterBase<TPresenter, TModel>
         where TModel : DialogModelBase =>
-        OverBackdrop<TPresenter>(() =>
+        OverBackdrop<TPresenter>(async () =>
         {
             DialogManager.Instance.AddCacheDialog(DialogPresenterBase<TPresenter, TModel>.Prototype);
-            return DialogPresenterBase<TPresenter, TModel>.Create(createModel());
+            await DialogPresenterBase<TPresenter, TModel>.Create(await Prepared(createModel(), prepare));
         });
 
-    internal static Sample OfToast<TPresenter, TModel>(Func<TModel> createModel)
+    internal static Sample OfToast<TPresenter, TModel>(
+        Func<TModel> createModel,
+        Func<TModel, IAssetManager, Task>? prepare = null
+    )
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
         where TModel : ToastModelBase =>
-        OverBackdrop<TPresenter>(() =>
+        OverBackdrop<TPresenter>(async () =>
         {
             ToastManager.Instance.AddCacheToast(ToastPresenterBase<TPresenter, TModel>.Prototype);
-            return ToastPresenterBase<TPresenter, TModel>.Create(createModel());
+            await ToastPresenterBase<TPresenter, TModel>.Create(await Prepared(createModel(), prepare));
         });
 
     /// <summary>A sample that is named after a presenter, and opens it over an empty backdrop.</summary>
@@ -54,7 +61,14 @@ public sealed record Sample(string Name, Func<Task> Show)
         };
     }
 
-    /// <summary>Gives a sample what start-up would have: the tables, the texts, and the hosts of dialogs and toasts.</summary>
+    static async Task<TModel> Prepared<TModel>(TModel model, Func<TModel, IAssetManager, Task>? prepare)
+    {
+        if (prepare is not null)
+            await prepare(model, AssetManagerUtility.CreateAssetManager());
+        return model;
+    }
+
+    /// <summary>Gives a sample what start-up would have: tables, texts, assets, and the hosts of dialogs and toasts.</summary>
     static async Task SetStage()
     {
         if (PairCount == 0)
@@ -62,10 +76,14 @@ public sealed record Sample(string Name, Func<Task> Show)
             DatabaseManager.Instance.Preload(await ApplicationMasterLoader.LoadMaster());
             ExternalTextLoader.Initialize();
         }
+        if (AssetManagerUtility.ResourceUrl is null)
+            await AssetManagerUtility.ServeFrom(new(Path.GetDirectoryName(AppPaths.Streaming)!));
         if (DialogManager.IsNull)
             Scenes.Persistent.Add(new DialogManager().Node);
         if (ToastManager.IsNull)
             Scenes.Persistent.Add(new ToastManager().Node);
+        DialogManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
+        ToastManager.Instance.SetAsset(AssetManagerUtility.CreateAssetManager());
     }
 }
 

@@ -39,13 +39,33 @@ public static class AssetManagerUtility
             await manager.UpdateVersion(resourceVersion);
     }
 
+    /// <summary>Takes the assets straight from a pack, for a sample that runs without the game's start-up.</summary>
+    internal static Task ServeFrom(PackLayout pack)
+    {
+        ResourceUrl = pack.Served;
+        assetManagerInstance = Build(
+            new SimpleLocalRepositoryDownloader(pack.Served, new NullDownloadProgressReceiver())
+        );
+        return assetManagerInstance.UpdateVersion(pack.ReadVersion());
+    }
+
     public static void Dispose()
     {
         assetManagerInstance?.Dispose();
         assetManagerInstance = null;
     }
 
-    static RuntimeAssetManager Build(string resourceUrl)
+    static RuntimeAssetManager Build(string resourceUrl) =>
+        Build(
+            new Assets.SimpleDownloader(
+                resourceUrl,
+                new Assets.AssetDownloadProgressReceiver(),
+                maxRetryCount,
+                ParallelDownloads
+            )
+        );
+
+    static RuntimeAssetManager Build(IDownloader downloader)
     {
         var resolver = new EncryptorResolver(AssetKeys.From(Settings.Current));
         return new(
@@ -53,12 +73,7 @@ public static class AssetManagerUtility
             EncryptorResolver.InnerFileEncryptionType,
             resolver,
             AssetReferenceCounter.Instance,
-            new Assets.SimpleDownloader(
-                resourceUrl,
-                new Assets.AssetDownloadProgressReceiver(),
-                maxRetryCount,
-                ParallelDownloads
-            ),
+            downloader,
             new SimpleAssetLoader(resolver),
             new SimpleSceneLoader(),
             new SimpleAssetFileCollector(),
