@@ -1,7 +1,73 @@
+using Velmar.Items;
+using Velmar.Scroll;
+
 namespace Velmar.Contents;
 
-/// <summary>The icon of any content: an item, a currency or a unit.</summary>
+/// <summary>Shows a <see cref="ContentModel"/>: its icon, and its quantity in the corner.</summary>
 public class ContentPresenter : RectComponent
 {
-    public ContentPresenter() => Build(IconFrame(Theme.Line));
+    /// <summary>The subscriptions to the model that is shown.</summary>
+    protected readonly CompositeDisposable disposable = [];
+
+    readonly ItemIconPresenter itemIcon;
+    readonly Label countText;
+    readonly DigitalFontSizeSetter countTextSizeSetter;
+
+    public ContentPresenter() =>
+        Build(
+            Box(
+                    Embed(out itemIcon),
+                    IconCount(out countText)
+                        .With(
+                            countTextSizeSetter = new(
+                                countText,
+                                (1, 20),
+                                (2, 20),
+                                (3, 20),
+                                (4, 20),
+                                (5, 18),
+                                (6, 18),
+                                (7, 16),
+                                (8, 16),
+                                (9, 14)
+                            )
+                        )
+                )
+                .Square(Theme.IconSize)
+        );
+
+    public virtual void UpdateContent(ContentModel contentModel)
+    {
+        ShowIcon(contentModel);
+        UpdateCountText($"{contentModel.Content.Quantity:#,0}");
+        if (contentModel.IsShowContentDetailDialog)
+            contentModel.OnLongTap.Subscribe(_ => contentModel.ShowDetail().Forget()).AddTo(disposable);
+    }
+
+    public void UpdateCountText(string text)
+    {
+        countText.Text = text;
+        countTextSizeSetter.UpdateSize();
+    }
+
+    /// <summary>Drops the last model, and shows this one's icon.</summary>
+    protected void ShowIcon(ContentModel contentModel)
+    {
+        disposable.Clear();
+        itemIcon.UpdateContent(contentModel.IconModel);
+        contentModel.IsShowCount.Subscribe(countText.Node.SetActive).AddTo(disposable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}
+
+/// <summary>A cell of a list whose items are icons of contents.</summary>
+public sealed class ContentScrollItemPresenter : ScrollItemPresenterBase
+{
+    readonly ContentPresenter contentPresenter;
+
+    public ContentScrollItemPresenter() => Build(Box(Embed(out contentPresenter)));
+
+    public override void UpdateContent(ScrollItemModelBase model) =>
+        contentPresenter.UpdateContent((ContentModel)((IconScrollItemModel)model).IconModel);
 }

@@ -252,6 +252,7 @@ public static class DialogViewPathResolver
             "BossBattleEventRareWaveBonusInfoDialog",
             "BossBattleEventFeaturePointRewardListDialog"
         ),
+        ("AutoSaleDialogPresenter", "ItemLists/AutoSaleDialog"),
         ("MediumWebViewDialogPresenter", "WebViews/MediumWebViewDialog"),
         ("BigWebViewDialogPresenter", "WebViews/BigWebViewDialog"),
         ("NoButtonBigWebViewDialogPresenter", "WebViews/NoButtonBigWebViewDialog"),

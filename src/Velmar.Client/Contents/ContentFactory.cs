@@ -1,0 +1,204 @@
+using Velmar.Database;
+using Velmar.Quests;
+using ServerContent = Velmar.Apis.Contents.Content;
+
+namespace Velmar.Contents;
+
+/// <summary>Knows which tables name, describe and picture each category of content.</summary>
+public static class ContentFactory
+{
+    static DatabaseManager Tables => DatabaseManager.Instance;
+
+    public static Content GetContent(ServerContent content) =>
+        GetContent(content.ContentCategory, content.ContentId, content.ContentQuantity);
+
+    public static Content GetContent(int contentCategory, int id, int quantity) =>
+        GetContent((ContentCategory)contentCategory, id, quantity);
+
+    /// <exception cref="ArgumentOutOfRangeException">Contents of this category cannot be shown.</exception>
+    /// <exception cref="KeyNotFoundException">Its table has no such id.</exception>
+    public static Content GetContent(ContentCategory contentCategory, int id, int quantity)
+    {
+        var content = new Content(contentCategory, id) { Quantity = quantity };
+        return contentCategory switch
+        {
+            ContentCategory.GameCoin => Currency(
+                content,
+                CommonText.GameCoinName,
+                CommonText.GameCoinDescription,
+                "guara"
+            ),
+            ContentCategory.FreeStoreCoin => Stones(content, CommonText.FreeStoreCoinName),
+            ContentCategory.PaidStoreCoin => Stones(content, CommonText.PaidStoreCoinName),
+            ContentCategory.MixStoreCoin => Stones(content, CommonText.StoreCoin),
+            ContentCategory.Item when Tables.ItemParamMasterTable.FindByItemId(id) is var row => Item(
+                content,
+                row.NameKey,
+                row.DescriptionKey,
+                row.Rarity
+            ),
+            ContentCategory.LimitedItem when Tables.LimitedItemMasterTable.FindByLimitedItemId(id) is var row => Item(
+                content,
+                row.NameKey,
+                row.DescriptionKey,
+                row.Rarity
+            ),
+            ContentCategory.Material => Material(content),
+            ContentCategory.Arv => Arv(content),
+            ContentCategory.Pilot => Pilot(content),
+            ContentCategory.SceneCard => SceneCard(content),
+            ContentCategory.Title => Title(content),
+            ContentCategory.Background => Keepsake(
+                content,
+                GetText<BackgroundText>(Tables.BackgroundParamMasterTable.FindByBackgroundId(id).NameKey),
+                "background"
+            ),
+            ContentCategory.Bgm => Keepsake(
+                content,
+                GetText<BgmNameText>(Tables.BgmParamMasterTable.FindByBgmId(id).NameKey),
+                "bgm"
+            ),
+            ContentCategory.Stamina => content with
+            {
+                Name = "スタミナ",
+                Description = "ゲーム内スタミナの説明文",
+                ImagePath = IconPath("icon_ap"),
+            },
+            ContentCategory.EventPoint => EventPoint(content),
+            ContentCategory.UserExperience => content,
+            _ => throw new ArgumentOutOfRangeException(nameof(contentCategory), contentCategory, null),
+        };
+    }
+
+    /// <summary>Whether the player holds that many. Only coins, items and materials are ever held, to this question.</summary>
+    public static bool EnableContent(int contentCategory, int contentId, int contentQuantity) =>
+        UserDataCache.Instance.UserData is { } user
+        && (ContentCategory)contentCategory switch
+        {
+            ContentCategory.GameCoin => user.ShardUserParameter?.Gamecoin >= contentQuantity,
+            ContentCategory.Item => user.UserItemParameters?.Any(held =>
+                held.ItemId == contentId && held.Quantity >= contentQuantity
+            )
+                is true,
+            ContentCategory.Material => user.UserMaterialParameters?.Any(held =>
+                held.MaterialId == contentId && held.Quantity >= contentQuantity
+            )
+                is true,
+            _ => false,
+        };
+
+    public static string ItemPath(long id) => $"2D/Items/{id}/item_{id}_s";
+
+    public static string MaterialPath(long id) => $"2D/Materials/{id}/material_{id}_s";
+
+    public static string IconPath(string name) => $"2D/Icons/{name}";
+
+    static Content Currency(Content content, string nameKey, string descriptionKey, string icon) =>
+        content with
+        {
+            Name = GetText<CommonText>(nameKey),
+            Description = GetText<CommonText>(descriptionKey),
+            ImagePath = IconPath(icon),
+        };
+
+    static Content Stones(Content content, string nameKey) =>
+        Currency(content, nameKey, CommonText.StoreCoinDescription, "raremetal");
+
+    static Content Keepsake(Content content, string name, string icon) =>
+        content with
+        {
+            Name = name,
+            ImagePath = IconPath(icon),
+            Rarity = 1,
+        };
+
+    static Content Item(Content content, string nameKey, string descriptionKey, int rarity) =>
+        content with
+        {
+            Name = GetText<ItemNameText>(nameKey),
+            Description = GetText<ItemDescriptionText>(descriptionKey),
+            ImagePath = ItemPath(content.Id),
+            Rarity = rarity,
+        };
+
+    static Content Material(Content content)
+    {
+        var row = Tables.MaterialParamMasterTable.FindByMaterialId(content.Id);
+        return content with
+        {
+            Name = GetText<MaterialNameText>(row.NameKey),
+            Description = GetText<MaterialDescriptionText>(row.DescriptionKey),
+            ImagePath = MaterialPath(content.Id),
+            Rarity = row.Rarity,
+        };
+    }
+
+    static Content Arv(Content content)
+    {
+        var row = Tables.ArvParamMasterTable.FindByArvId(content.Id);
+        return content with
+        {
+            Name = GetText<ArvNameText>(row.NameKey),
+            SubName = GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
+            Description = GetText<ArvFlavorText>(row.FlavorKey),
+            ImagePath = ResourcePath.GetArvIconPath(row.AssetId),
+            Attribute = (AttributeType)row.AttributeType,
+            Rarity = row.Rarity,
+        };
+    }
+
+    static Content Pilot(Content content)
+    {
+        var row = Tables.CharacterParamMasterTable.FindByCharacterId(
+            Tables.PilotParamMasterTable.FindByCharacterId(content.Id).CharacterId
+        );
+        return content with
+        {
+            Name = GetText<CharacterNameText>(row.NameKey),
+            SubName = GetText<CharacterNameDescriptionText>(row.NameDescriptionKey),
+            Description = GetText<CharacterFlavorText>(row.FlavorTextKey),
+            ImagePath = ResourcePath.GetPilotIconPath(content.Id),
+            Rarity = row.Rarity,
+        };
+    }
+
+    static Content SceneCard(Content content)
+    {
+        var row = Tables.ScenecardParamMasterTable.FindByScenecardId(content.Id);
+        return content with
+        {
+            Name = GetText<ScenecardNameText>(row.NameKey),
+            ImagePath = $"2D/Scenecard/{content.Id}/scene_card_{content.Id}_s",
+            Rarity = row.Rarity,
+        };
+    }
+
+    static Content Title(Content content)
+    {
+        var row = Tables.TitleParamMasterTable.FindByTitleId(content.Id);
+        return content with
+        {
+            Name = GetText<TitleNameText>(row.NameKey),
+            Description = GetText<TitleDescriptionText>(row.DescriptionKey),
+            ImagePath = IconPath("title"),
+            Rarity = row.Rarity,
+        };
+    }
+
+    /// <summary>The id of event points is that of their event.</summary>
+    static Content EventPoint(Content content) =>
+        content with
+        {
+            Name = GetText<EventNameText>($"EventPointName_{content.Id}"),
+            Description = GetText<EventNameText>($"EventPointDescription_{content.Id}"),
+            ImagePath = $"{QuestUtility.GetEventAssetDirectory(content.Id)}event_point_icon_{content.Id}",
+            Rarity = 1,
+        };
+}
+
+/// <summary>Names the categories of content.</summary>
+public static class ContentUtility
+{
+    public static string GetContentName(ContentCategory category) =>
+        GetText<ContentCategoryText>($"CategoryName_{(int)category:D2}");
+}

@@ -1,0 +1,122 @@
+using Velmar.Dialogs;
+using Velmar.Items;
+using Velmar.Quests.Rewards;
+using Velmar.Rewards;
+
+namespace Velmar.Contents;
+
+/// <summary>The state in which a unit that the player does not own is shown.</summary>
+public enum UnitDetailType
+{
+    InitialStatus,
+    MaxStatus,
+    PulvoPickupStatus,
+    RewardStatus,
+}
+
+/// <summary>Opens a content's details, in the way that suits where its icon stands.</summary>
+public interface IContentDetailProxy
+{
+    Observable<Unit> OnClose { get; }
+
+    /// <summary>Ends right after <see cref="OnClose"/> has fired. After a failure, that does not fire.</summary>
+    Task OpenDetail(ContentData data);
+}
+
+/// <inheritdoc cref="IContentDetailProxy"/>
+public abstract class ContentDetailProxy : IContentDetailProxy
+{
+    readonly Subject<Unit> onClose = new();
+
+    public Observable<Unit> OnClose => onClose;
+
+    public async Task OpenDetail(ContentData data)
+    {
+        await Show(data);
+        onClose.OnNext(Unit.Default);
+    }
+
+    /// <summary>Ends when the details have been left.</summary>
+    protected abstract Task Show(ContentData data);
+}
+
+/// <summary>The details of a reward: the unit's own screen, or else a dialog over whatever is open.</summary>
+public sealed class RewardContentDetail(UnitDetailType unitDetailType) : ContentDetailProxy
+{
+    protected override Task Show(ContentData data)
+    {
+        if (!data.Content.IsUnit)
+            return ItemDetailByPossessionFacade.OpenDetail(data.Content);
+        if (!Enum.IsDefined(unitDetailType))
+            throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null);
+        NotBuilt.Show("The screen of a unit's details");
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>The details of what an exchange gave. The data's id is the unique id of the unit that was obtained.</summary>
+public sealed class ExchangeResultDetail : ContentDetailProxy
+{
+    protected override Task Show(ContentData data)
+    {
+        if (!data.Content.IsUnit)
+            return ItemDetailByPossessionFacade.OpenDetail(data.Content);
+        NotBuilt.Show("The screen of a unit's details");
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>Details in a dialog that waits for the one that is open.</summary>
+public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
+{
+    readonly Subject<Unit> onCloseStart = new();
+
+    public Observable<Unit> OnCloseStart => onCloseStart;
+
+    protected override Task Show(ContentData data) =>
+        data.Content switch
+        {
+            { IsStocked: true } item => Visit(
+                new ItemDetailDialogModel(item, showObtainableRoot),
+                ItemDetailDialogPresenter.PrepareAndQueue
+            ),
+            var other => Visit(new ContentDetailDialogModel(other), ContentDetailDialogPresenter.PrepareAndQueue),
+        };
+
+    async Task Visit<TModel>(TModel dialog, Func<TModel, Task> queue)
+        where TModel : DialogModelBase
+    {
+        using var forwarding = dialog.OnCloseStart.Subscribe(onCloseStart.OnNext);
+        await queue(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+    }
+}
+
+/// <summary>Opens a content's dialog with the quantity that the player holds, in place of the content's own.</summary>
+public static class ItemDetailByPossessionFacade
+{
+    /// <summary>Ends when the dialog has closed.</summary>
+    public static async Task OpenDetail(Content content)
+    {
+        var user = UserDataCache.Instance.UserData;
+        var held =
+            content.IsItem ? user.GetItemQuantity(content.Id)
+            : content.IsMaterial ? user.GetMaterialQuantity(content.Id)
+            : content.IsLimitedItem ? user.GetLimitedItemQuantity(content.Id)
+            : 1;
+        // A folded row has been renamed, so the content is looked up afresh.
+        var own = ContentFactory.GetContent(content.ContentCategory, content.Id, held);
+        await (
+            own.IsStocked
+                ? Visit(new ItemDetailDialogModel(own), ItemDetailDialogPresenter.PrepareAndCreate)
+                : Visit(new ContentDetailDialogModel(own), ContentDetailDialogPresenter.PrepareAndCreate)
+        );
+    }
+
+    static async Task Visit<TModel>(TModel dialog, Func<TModel, Task> open)
+        where TModel : DialogModelBase
+    {
+        await open(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+    }
+}

@@ -1,0 +1,58 @@
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.ItemList;
+using Velmar.ItemLists;
+
+namespace Velmar.Rewards;
+
+/// <summary>What the dialogs about one content share: its icon and words, and a visit to the list of where to get it.</summary>
+public abstract class ContentDialogModel : DialogModelBase
+{
+    protected ContentDialogModel(Content content, bool showObtainableRoot, bool shouldBackgroundClose = true)
+        : base(shouldBackgroundClose)
+    {
+        Content = content;
+        HasObtainingRoot =
+            showObtainableRoot && ObtainingQuestRepository.HasObtainableQuest(content.ContentCategory, content.Id);
+        IconModel = new ContentModelFactory().Create(content, disableContentDetail: true);
+        IconModel.SetShowCount(false);
+    }
+
+    public Content Content { get; }
+    public ContentModel IconModel { get; }
+    public bool HasObtainingRoot { get; }
+    public string Name => Content.Name;
+    public string Description => Content.HasDescription ? Content.Description : "";
+
+    /// <summary>The quantity that the content came with: the opener decides what that is.</summary>
+    public int Possession => Content.Quantity;
+
+    public Task Prepare()
+    {
+        IconModel.Prepare(AssetManager);
+        return AssetManager.Wait();
+    }
+
+    /// <summary>Gives way to the list of routes, and comes back after it unless the player takes one of them.</summary>
+    public async Task OpenObtainingQuest()
+    {
+        var routes = new ObtainingQuestListDialogModel(Content);
+        await routes.Prepare();
+        await ObtainingQuestListDialogPresenter.Queue(routes);
+        Close();
+        await routes.OnCloseStart.WaitAsync();
+        if (!routes.IsTransitionClose)
+            await ReOpen();
+    }
+
+    /// <summary>Queues a fresh dialog about the same content.</summary>
+    public abstract Task ReOpen();
+
+    /// <summary>The next screen never starts under an open dialog.</summary>
+    protected async Task LeaveFor(SceneDefine screen, object? sceneData = null)
+    {
+        Close();
+        await OnCloseEnd.WaitAsync();
+        await TransitionInstructor.Instance.LoadScene(screen, sceneData);
+    }
+}

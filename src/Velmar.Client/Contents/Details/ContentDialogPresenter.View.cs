@@ -1,0 +1,39 @@
+namespace Velmar.Rewards;
+
+public abstract partial class ContentDialogPresenter<TPresenter, TModel>
+{
+    protected ContentDialogPresenter(bool showsPossession = true)
+    {
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ItemListText>("DetailTitle"),
+                body: Column(
+                        Row(
+                                Embed(out iconPresenter),
+                                Column(
+                                        Line(out name, TextLook.Title),
+                                        Row(
+                                                StatRow(TextOf<ItemListText>("Held"), out possession)
+                                                    .Grow()
+                                                    .As(out var held),
+                                                SmallButton(out obtainingRoot, TextOf<ItemListText>("WhereToGet"))
+                                            )
+                                            .Gap(12)
+                                    )
+                                    .Gap(12)
+                                    .Aligned(Anchor.Left)
+                                    .Grow()
+                            )
+                            .Gap(20),
+                        Column(Paragraph(out description, TextLook.Body).Aligned(Anchor.TopLeft))
+                            .Padded(20)
+                            .On(Surface.Well)
+                    )
+                    .Gap(20),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close))).As(out buttons)
+            )
+        );
+        held.IsActive = showsPossession;
+    }
+}

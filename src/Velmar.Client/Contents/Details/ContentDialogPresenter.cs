@@ -1,0 +1,41 @@
+using Velmar.Contents;
+using Velmar.Dialogs;
+
+namespace Velmar.Rewards;
+
+/// <summary>Shows one content. A derived view adds the buttons that lead to where it is used.</summary>
+public abstract partial class ContentDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
+    where TPresenter : ContentDialogPresenter<TPresenter, TModel>
+    where TModel : ContentDialogModel
+{
+    protected readonly RectNode buttons;
+
+    readonly ContentPresenter iconPresenter;
+    readonly RichLabel name;
+    readonly Label possession;
+    readonly RichLabel description;
+    readonly ButtonComponent obtainingRoot;
+    readonly ButtonComponent close;
+
+    public static async Task PrepareAndCreate(TModel model)
+    {
+        await model.Prepare();
+        await Create(model);
+    }
+
+    public static async Task PrepareAndQueue(TModel model)
+    {
+        await model.Prepare();
+        await Queue(model);
+    }
+
+    protected override void Run()
+    {
+        iconPresenter.UpdateContent(model.IconModel);
+        (name.Text, possession.Text, description.Text) = (model.Name, $"{model.Possession:N0}", model.Description);
+        description.Node.Parent!.IsActive = model.Description != "";
+        obtainingRoot.Node.IsActive = model.HasObtainingRoot;
+        obtainingRoot.OnClick.Subscribe(this, () => model.OpenObtainingQuest().Forget());
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}

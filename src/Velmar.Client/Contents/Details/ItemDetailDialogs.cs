@@ -1,0 +1,37 @@
+using Velmar.Contents;
+
+namespace Velmar.Rewards;
+
+/// <summary>The details of an item, a limited item or a material.</summary>
+public class ItemDetailDialogModel(Content content, bool showObtainableRoot = false, bool shouldBackgroundClose = true)
+    : ContentDialogModel(content, showObtainableRoot, shouldBackgroundClose)
+{
+    public override Task ReOpen() => ItemDetailDialogPresenter.PrepareAndQueue(new(Content));
+}
+
+public sealed class ItemDetailDialogPresenter
+    : ContentDialogPresenter<ItemDetailDialogPresenter, ItemDetailDialogModel>;
+
+/// <summary>The details of an item that is spent in the exchange.</summary>
+public sealed class ItemDetailExchangeItemDialogModel(Content content, bool shouldBackgroundClose = true)
+    : ContentDialogModel(content, showObtainableRoot: true, shouldBackgroundClose)
+{
+    public Task OpenShop() => LeaveFor(SceneDefine.Exchange);
+
+    public override Task ReOpen() => ItemDetailExchangeItemDialogPresenter.PrepareAndQueue(new(Content));
+}
+
+public sealed class ItemDetailExchangeItemDialogPresenter
+    : ContentDialogPresenter<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>
+{
+    readonly ButtonComponent shop;
+
+    public ItemDetailExchangeItemDialogPresenter() =>
+        buttons.AddChild(PositiveButton(out shop, TextOf<ItemListText>("ToExchange")));
+
+    protected override void Run()
+    {
+        base.Run();
+        shop.OnClick.Subscribe(this, () => model.OpenShop().Forget());
+    }
+}

@@ -1,0 +1,88 @@
+using Velmar.Contents;
+using Velmar.Items;
+using Velmar.Lock;
+using Velmar.Rewards;
+using Velmar.UnitGrowingList;
+using static Velmar.Defines.ItemDefine;
+using static Velmar.MainContentsUnlockIds;
+using ArvTab = Velmar.ArvGrowing.ArvGrowingSceneData.TabType;
+using CardTab = Velmar.SceneCardGrowing.SceneCardGrowingSceneData.TabType;
+using PilotTab = Velmar.CharacterGrowing.CharacterGrowingSceneData.TabType;
+
+namespace Velmar.ItemList;
+
+/// <summary>The details of something that units are grown with, and the way to the tab that uses it.</summary>
+public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
+{
+    /// <summary>By item or material category.</summary>
+    static readonly Dictionary<Enum, Profile> profiles = new()
+    {
+        [ItemCategory.ArvExp] = new(ArvTab.Enhance, UnitEnhance),
+        [ItemCategory.ArvOptionEffect] = new(ArvTab.OptionEffect, UnitOption),
+        [ItemCategory.CharacterExp] = new(PilotTab.Enhance, UnitEnhance),
+        [ItemCategory.PilotOptionEffect] = new(PilotTab.OptionEffect, UnitOption),
+        [ItemCategory.SceneCardExp] = new(CardTab.Enhance, UnitEnhance),
+        [ItemCategory.SceneCardSkill] = new(CardTab.LinkLevel, UnitLinkEnhance),
+        [MaterialCategory.ArvAwakening] = new(ArvTab.OverLimit, UnitOverLimit),
+        [MaterialCategory.ArvEvolve] = new(ArvTab.OverLimit, UnitOverLimit),
+        [MaterialCategory.ArvLinkLevel] = new(ArvTab.LinkLevel, UnitLinkEnhance),
+        [MaterialCategory.CharacterEnhance] = new(PilotTab.Enhance, UnitEnhance),
+        [MaterialCategory.CharacterEvolve] = new(PilotTab.OverLimit, UnitOverLimit),
+        [MaterialCategory.CharacterLinkLevel] = new(PilotTab.LinkLevel, UnitLinkEnhance),
+    };
+
+    readonly LockPopupModel enhanceLockPopupModel;
+
+    public ItemDetailEnhanceItemDialogModel(
+        Content content,
+        UnitGrowingListSceneData.ListType listType,
+        bool shouldBackgroundClose = true
+    )
+        : base(content, showObtainableRoot: true, shouldBackgroundClose)
+    {
+        var profile = ((Enum?)content.ItemCategory ?? content.MaterialCategory) is { } category
+            ? profiles.GetValueOrDefault(category)
+            : null;
+        enhanceLockPopupModel = UnlockUtility.CreateLockPopupModel(profile?.UnlockIds ?? None);
+        SceneData = new(listType);
+        switch (profile?.TabType)
+        {
+            case ArvTab tab:
+                SceneData.SetArvGrowingTabType(tab);
+                break;
+            case PilotTab tab:
+                SceneData.SetCharacterGrowingTabType(tab);
+                break;
+            case CardTab tab:
+                SceneData.SetScenecardGrowingTabType(tab);
+                break;
+        }
+    }
+
+    public UnitGrowingListSceneData SceneData { get; }
+
+    public Task Enhance() =>
+        enhanceLockPopupModel.IsUnlocked
+            ? LeaveFor(SceneDefine.UnitGrowingList, SceneData)
+            : enhanceLockPopupModel.PerformanceLockCondition();
+
+    public override Task ReOpen() => ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type));
+
+    /// <summary>The tab of a growth screen that uses a category, and the lock that guards it.</summary>
+    sealed record Profile(Enum TabType, MainContentsUnlockIds UnlockIds);
+}
+
+public sealed class ItemDetailEnhanceItemDialogPresenter
+    : ContentDialogPresenter<ItemDetailEnhanceItemDialogPresenter, ItemDetailEnhanceItemDialogModel>
+{
+    readonly ButtonComponent enhance;
+
+    public ItemDetailEnhanceItemDialogPresenter() =>
+        buttons.AddChild(PositiveButton(out enhance, TextOf<ItemListText>("ToEnhance")));
+
+    protected override void Run()
+    {
+        base.Run();
+        enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
+    }
+}

@@ -1,0 +1,81 @@
+using Velmar.ArvGrowing;
+using Velmar.CharacterGrowing;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Items;
+using Velmar.Lock;
+using Velmar.Rewards;
+using Velmar.UnitGrowingList;
+using Velmar.UnitList;
+
+namespace Velmar.ItemList;
+
+/// <summary>The details of a pilot's pieces, which first release that pilot and then break the pilot's limits.</summary>
+public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
+{
+    readonly LockPopupModel overLimitLockPopupModel = UnlockUtility.CreateLockPopupModel(
+        MainContentsUnlockIds.UnitOverLimit
+    );
+
+    public ItemDetailOverLimitItemDialogModel(Content content, bool shouldBackgroundClose = true)
+        : base(content, showObtainableRoot: true, shouldBackgroundClose)
+    {
+        var held = (UserDataCache.Instance.UserData.UserPilotParameters ?? [])
+            .Select(pilot => pilot.CharacterId)
+            .ToHashSet();
+        var isPiece = content.MaterialCategory == MaterialCategory.CharacterPiece;
+        IsRelease = !isPiece || held.Contains(content.Id);
+        Releasable =
+            isPiece
+            && DatabaseManager.Instance.CharacterParamMasterTable.All.Any(row =>
+                row.CharacterPieceId == content.Id
+                && !held.Contains(row.CharacterId)
+                && row.UnlockPieceQuantity <= content.Quantity
+            );
+    }
+
+    public bool IsRelease { get; }
+
+    /// <summary>Whether the pieces held are enough to release a pilot.</summary>
+    public bool Releasable { get; }
+
+    public Task Unlock() => LeaveFor(SceneDefine.UnitList, new UnitListSceneData(UnitListSceneData.ListType.Pilot));
+
+    public Task UpperOverLimit()
+    {
+        if (!overLimitLockPopupModel.IsUnlocked)
+            return overLimitLockPopupModel.PerformanceLockCondition();
+        var sceneData = new UnitGrowingListSceneData(Content.Grows ?? UnitGrowingListSceneData.ListType.Pilot);
+        if (sceneData.Type == UnitGrowingListSceneData.ListType.ARV)
+            sceneData.SetArvGrowingTabType(ArvGrowingSceneData.TabType.OverLimit);
+        else
+            sceneData.SetCharacterGrowingTabType(CharacterGrowingSceneData.TabType.OverLimit);
+        return LeaveFor(SceneDefine.UnitGrowingList, sceneData);
+    }
+
+    public override Task ReOpen() => ItemDetailOverLimitItemDialogPresenter.PrepareAndQueue(new(Content));
+}
+
+public sealed class ItemDetailOverLimitItemDialogPresenter
+    : ContentDialogPresenter<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>
+{
+    readonly ButtonComponent overLimit;
+    readonly ButtonComponent upperOverLimit;
+
+    public ItemDetailOverLimitItemDialogPresenter() =>
+        buttons.Holding(
+            PositiveButton(out overLimit, TextOf<ItemListText>("ToRelease")),
+            PositiveButton(out upperOverLimit, TextOf<ItemListText>("ToOverLimit"))
+        );
+
+    protected override void Run()
+    {
+        base.Run();
+        (overLimit.Node.IsActive, upperOverLimit.Node.IsActive) = (
+            !model.IsRelease && model.Releasable,
+            model.IsRelease
+        );
+        overLimit.OnClick.Subscribe(this, () => model.Unlock().Forget());
+        upperOverLimit.OnClick.Subscribe(this, () => model.UpperOverLimit().Forget());
+    }
+}

@@ -1,0 +1,41 @@
+using Velmar.ItemList;
+using Velmar.Items;
+using Velmar.Scroll;
+
+namespace Velmar.ItemLists;
+
+/// <summary>The rows of one item category.</summary>
+public sealed class ItemCategoryScrollItemModel(int category, IReadOnlyList<ItemListIconScrollItemModel> models)
+{
+    public string CategoryName => ItemUtility.GetItemName((ItemDefine.ItemCategory)category);
+
+    public IReadOnlyList<ItemListIconScrollItemModel> Models => models;
+}
+
+/// <summary>Shows a category's name over its rows.</summary>
+public sealed class ItemCategoryScrollItemPresenter : RectComponent
+{
+    readonly Label categoryName;
+    readonly RectNode content;
+
+    public ItemCategoryScrollItemPresenter() =>
+        Build(
+            Column(
+                    Row(Line(out categoryName, TextLook.SmallButton), Divider().Grow()).Gap(12),
+                    Grid(ItemListScrollItemIconPresenter.CellSize, columns: null).Gap(Theme.Unit).As(out content)
+                )
+                .Gap(12)
+        );
+
+    public void UpdateContent(ItemCategoryScrollItemModel model)
+    {
+        categoryName.Text = model.CategoryName;
+        content.DestroyChildren();
+        foreach (var row in model.Models)
+        {
+            var cell = new ScrollItemCell(new ItemListScrollItemIconPresenter());
+            content.AddChild(cell.Node);
+            cell.UpdateContent(row);
+        }
+    }
+}

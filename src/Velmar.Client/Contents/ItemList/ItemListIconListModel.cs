@@ -1,0 +1,50 @@
+using Stowmere;
+
+namespace Velmar.ItemList;
+
+/// <summary>The rows of one grid, by the id of their content. A tap on one opens the dialog that suits it.</summary>
+/// <param name="ignoreList">The ids of data that gets no row.</param>
+public sealed class ItemListIconListModel(
+    IAssetManager assetManager,
+    IIconRepository iconRepository,
+    Func<IconDataBase, IconScrollItemModel>? createModel = null,
+    IReadOnlyCollection<long>? ignoreList = null
+) : IconListModel(iconRepository, createModel)
+{
+    readonly Dictionary<IconModelBase, int> places = [];
+
+    public static Task ViewItemDetail(ItemListIconModel model) =>
+        ItemListDialogHelper.Open(model.ItemListIconData.Content);
+
+    public async Task Refresh()
+    {
+        await Refresh(assetManager);
+        await assetManager.Wait();
+    }
+
+    public override Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager loader)
+    {
+        places.Clear();
+        return base.RefreshCore(
+            iconData
+                .Where(data => ignoreList?.Contains(data.Id) is not true)
+                .OrderBy(data => (data as ItemListIconData)?.Content.Id),
+            loader
+        );
+    }
+
+    /// <summary>Keeps the order in which the rows were made.</summary>
+    public override int Compare(IconModelBase a, IconModelBase b) => places[a].CompareTo(places[b]);
+
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        places[row.IconModel] = places.Count;
+        if (row.IconModel is not ItemListIconModel item)
+        {
+            base.ScrollItemInitialize(row);
+            return;
+        }
+        base.ScrollItemInitialize(new(item.IconModel));
+        item.OnSelect.Subscribe(selected => ViewItemDetail(selected).Forget()).AddTo(disposable);
+    }
+}

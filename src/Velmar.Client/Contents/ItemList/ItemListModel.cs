@@ -1,0 +1,61 @@
+using Stowmere;
+using static Velmar.Defines.ItemListDefine;
+
+namespace Velmar.ItemList;
+
+/// <summary>The player's items and materials, on two tabs.</summary>
+public sealed class ItemListModel(IAssetManager assetManager, IItemListRepository itemListRepository) : SceneModelBase
+{
+    readonly ReactiveProperty<bool> isViewListEmpty = new();
+
+    public override string SceneNameKey => SceneNameText.ItemList;
+
+    public Sprite? Background { get; private set; }
+    public ItemListIconListModel ConsumptionItemListModel { get; } =
+        new(assetManager, itemListRepository.ItemIconRepository);
+    public ItemListIconListModel EnhanceMaterialListModel { get; } =
+        new(assetManager, itemListRepository.EnhanceMaterialIconRepository);
+    public TabListModel TabListModel { get; } = new(Enum.GetValues<TabType>().Length);
+    public ReadOnlyReactiveProperty<bool> IsViewListEmpty => isViewListEmpty;
+
+    ItemListIconListModel ShownList =>
+        (TabType)TabListModel.TabIndex.CurrentValue == TabType.Item
+            ? ConsumptionItemListModel
+            : EnhanceMaterialListModel;
+
+    public Task Prepare()
+    {
+        assetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.ItemList),
+            sprite => Background = sprite
+        );
+        return Refresh();
+    }
+
+    /// <summary>Both tabs, since a later screen may have spent things of either.</summary>
+    public async Task Refresh()
+    {
+        await ConsumptionItemListModel.Refresh();
+        await EnhanceMaterialListModel.Refresh();
+        CheckListEmpty();
+    }
+
+    public void OnSwitchTab(TabType tabType)
+    {
+        TabListModel.SetTabIndex((int)tabType);
+        CheckListEmpty();
+    }
+
+    public void CheckListEmpty() => isViewListEmpty.Value = ShownList.Count == 0;
+
+    /// <summary>Opens that row of the tab that is shown, or else its first.</summary>
+    public void SelectItem(ContentCategory contentCategory, int contentId)
+    {
+        var rows = ShownList.ItemModels.CurrentValue.Select(row => (ItemListIconModel)row.IconModel);
+        var match = rows.FirstOrDefault(row =>
+            row.ItemListIconData.Content is var content
+            && (content.ContentCategory, content.Id) == (contentCategory, contentId)
+        );
+        (match ?? rows.FirstOrDefault())?.OnClickItem();
+    }
+}

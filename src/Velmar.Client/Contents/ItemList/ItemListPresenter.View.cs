@@ -1,0 +1,49 @@
+using Velmar.Scroll;
+
+namespace Velmar.ItemList;
+
+sealed partial class ItemListPresenter
+{
+    public ItemListPresenter()
+    {
+        Build(
+            Box(
+                SpriteImage(out bg, ImageFit.Cover).Fill(),
+                Column(
+                        Row(
+                            TabBar(
+                                    out tabListPresenter,
+                                    [TextOf<ItemListText>("ItemsTab"), TextOf<ItemListText>("MaterialsTab")]
+                                )
+                                .Size(width: 480)
+                        ),
+                        Pane(
+                                Surface.Hud,
+                                Page(out consumptionItemScrollView, "NoItems").As(out var items),
+                                Page(out enhanceMaterialScrollView, "NoMaterials").As(out var materials)
+                            )
+                            .Grow()
+                    )
+                    .Gap(2 * Theme.Unit)
+                    .Fill(new(Theme.Margin, 88, Theme.Margin, Theme.Margin))
+            )
+        );
+        (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (
+            [items],
+            [materials]
+        );
+    }
+
+    static RectNode Page(out ScrollView grid, string emptyKey) =>
+        ScrollGrid(
+                out grid,
+                () => new ItemListScrollItemIconPresenter(),
+                ItemListScrollItemIconPresenter.CellSize with
+                {
+                    X = 0,
+                },
+                columns: 8,
+                empty: TextOf<ItemListText>(emptyKey)
+            )
+            .Fill(new(24, 20));
+}

@@ -1,0 +1,75 @@
+using Velmar.Contents;
+using Velmar.Database.Item;
+using Velmar.Database.Material;
+using Velmar.SortAndFilters.Comparer;
+
+namespace Velmar.Items;
+
+/// <summary>Something that is counted, as an icon shows it.</summary>
+public abstract class ItemIconDataBase(int quantity) : IconDataBase(IconType.Item)
+{
+    public abstract string Name { get; }
+    public virtual int Quantity { get; set; } = quantity;
+    public abstract int Rarity { get; }
+    public abstract string EffectText { get; }
+
+    /// <summary>An item, material or content category, by the kind of data.</summary>
+    public abstract int Category { get; }
+
+    public void SetQuantity(int quantity) => Quantity = quantity;
+}
+
+/// <summary>An item.</summary>
+public sealed class ConsumptionItemIconData(ItemEffectMaster? effect, ItemParamMaster row, int quantity)
+    : ItemIconDataBase(quantity)
+{
+    public override long Id => row.ItemId;
+    public override string Name => GetText<ItemNameText>(row.NameKey);
+    public override string EffectText => GetText<ItemDescriptionText>(row.DescriptionKey);
+    public override int Rarity => row.Rarity;
+    public override int Category => row.ItemCategory;
+    public override string IconSpritePath => ContentFactory.ItemPath(Id);
+    public override string IconBackgroundSpriteName =>
+        ContentIconBackground.GetSpriteName(row.BackgroundType, row.Rarity);
+
+    public int EffectValue => effect?.EffectValue ?? 0;
+    public int ItemCategory => row.ItemCategory;
+    public bool IsSkillUp => row.ItemCategory == (int)ItemDefine.ItemCategory.ArvSkill;
+    public bool IsHide => row.Hide == 1;
+}
+
+/// <summary>An item that expires.</summary>
+public sealed class LimitedItemIconData(ItemEffectMaster? effect, LimitedItemMaster row, int quantity, string? expireAt)
+    : ItemIconDataBase(quantity)
+{
+    public override long Id => row.LimitedItemId;
+    public override string Name => GetText<ItemNameText>(row.NameKey);
+    public override string EffectText => GetText<ItemDescriptionText>(row.DescriptionKey);
+    public override int Rarity => row.Rarity;
+    public override int Category => row.ItemCategory;
+    public override string IconSpritePath => ContentFactory.ItemPath(Id);
+    public override string IconBackgroundSpriteName =>
+        ContentIconBackground.GetSpriteName(row.BackgroundType, row.Rarity);
+
+    public int EffectValue => effect?.EffectValue ?? 0;
+    public int EffectiveDays => row.EffectiveDays;
+    public bool IsHide => row.Hide == 1;
+    public string? ExpireAt => expireAt;
+}
+
+/// <summary>A material.</summary>
+public sealed class MaterialItemIconData(MaterialParamMaster row, int quantity)
+    : ItemIconDataBase(quantity),
+        IIconCustomOrder
+{
+    public override long Id => row.MaterialId;
+    public override string Name => GetText<MaterialNameText>(row.NameKey);
+    public override string EffectText => GetText<MaterialDescriptionText>(row.DescriptionKey);
+    public override int Rarity => row.Rarity;
+    public override int Category => row.MaterialCategory;
+    public override string IconSpritePath => ContentFactory.MaterialPath(Id);
+    public override string IconBackgroundSpriteName => ContentIconBackground.GetSpriteName(row);
+
+    public int IsPulvo => row.IsPulvo;
+    public int Order { get; set; }
+}

@@ -1,0 +1,67 @@
+using Velmar.Apis.Inventory;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.ObtainableRoot;
+
+namespace Velmar.ItemList;
+
+/// <summary>Where a content can be had: the server knows the quests, and the content's row knows the rest.</summary>
+public sealed class ObtainingQuestRepository(IRequest request)
+{
+    /// <summary>By the tables alone, so a content can pass and still have no route that is open.</summary>
+    public static bool HasObtainableQuest(ContentCategory contentCategory, int contentId) =>
+        MarksOf(contentCategory, contentId) is { } marks
+        && (
+            marks.Quests.Any()
+            || marks.EventId > 0
+            || marks.ExchangeId > 0
+            || (contentCategory == ContentCategory.Material ? marks.PulvoId == ObtainingRoute.Any : marks.PulvoId > 0)
+        );
+
+    public async Task<ObtainableQuestData[]> GetObtainableQuestList(ContentCategory contentCategory, int contentId) =>
+        (await request.Send(new ObtainableQuestListRequest((int)contentCategory, contentId)))
+            .Action
+            ?.ObtainableQuestData
+        ?? [];
+
+    /// <summary>None, when the request comes to nothing.</summary>
+    public async Task<IObtainingRouteQuest[]> GetObtainingQuest(ContentCategory contentCategory, int contentId)
+    {
+        try
+        {
+            return [.. (await GetObtainableQuestList(contentCategory, contentId)).Select(RouteOf)];
+        }
+        catch (RequestFailedException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>The quests, and then the draw, the event and the exchange.</summary>
+    public async Task<IObtainingRoute[]> GetObtainableIdData(ContentCategory contentCategory, int contentId)
+    {
+        if (!ObtainingMarks.AreKeptFor(contentCategory))
+            throw new ArgumentOutOfRangeException(nameof(contentCategory), contentCategory, null);
+        List<IObtainingRoute> routes = [.. await GetObtainingQuest(contentCategory, contentId)];
+        var marks = MarksOf(contentCategory, contentId);
+        if (marks?.PulvoId > 0)
+            routes.Add(new ObtainingRoutePulvo(marks.PulvoId));
+        if (marks?.EventId > 0)
+            routes.Add(new ObtainingRouteEvent(marks.EventId));
+        if (marks?.ExchangeId > 0)
+            routes.Add(new ObtainingRouteExchange(marks.ExchangeId));
+        return [.. routes];
+    }
+
+    static ObtainingMarks? MarksOf(ContentCategory category, int id) =>
+        ObtainingMarks.Find(DatabaseManager.Instance.Database, category, id);
+
+    static IObtainingRouteQuest RouteOf(ObtainableQuestData quest) =>
+        (ObtainingQuestType)quest.QuestType switch
+        {
+            ObtainingQuestType.MainQuest => new ObtainingRouteMainQuest(quest.QuestId, quest.IsReleased),
+            ObtainingQuestType.EnhanceQuest => new ObtainingRouteEnhanceQuest(quest.QuestId, quest.IsReleased),
+            ObtainingQuestType.BossBattle => new ObtainingRouteBossBattle(quest.QuestId, quest.IsReleased),
+            _ => throw new KeyNotFoundException($"There is no quest type {quest.QuestType}."),
+        };
+}

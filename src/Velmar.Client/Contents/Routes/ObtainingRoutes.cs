@@ -1,0 +1,151 @@
+using Velmar.Database;
+using Velmar.Toast;
+
+namespace Velmar.ObtainableRoot;
+
+/// <summary>One way to get something. Whether it is open is settled when it is made.</summary>
+public interface IObtainingRoute
+{
+    bool IsUnlock { get; }
+
+    string GetRouteName();
+
+    Task Transition();
+
+    /// <summary>Tells the player why the route is closed.</summary>
+    void LockedAction();
+}
+
+/// <summary>A quest that drops it.</summary>
+public interface IObtainingRouteQuest : IObtainingRoute;
+
+/// <inheritdoc cref="IObtainingRoute"/>
+public abstract class ObtainingRoute : IObtainingRoute
+{
+    /// <summary>The id that stands for the draw, the events or the exchange as a whole.</summary>
+    public const int Any = 1;
+
+    public abstract bool IsUnlock { get; }
+
+    protected static DatabaseManager Tables => DatabaseManager.Instance;
+
+    protected abstract string LockedText { get; }
+
+    public abstract string GetRouteName();
+
+    public abstract Task Transition();
+
+    public void LockedAction() => TextToastPresenter.Create(new(LockedText)).Forget();
+
+    protected static bool IsNow(string from, string to) => ServerInfo.Instance.ValidTime(from, to);
+
+    protected static Task NotBuiltYet(string screen)
+    {
+        NotBuilt.Show(screen);
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>A draw.</summary>
+public sealed class ObtainingRoutePulvo(int pulvoId) : ObtainingRoute
+{
+    public override bool IsUnlock { get; } =
+        pulvoId == Any
+        || (
+            Tables.PulvoDisplayConditionTimeMasterTable.FindByPulvoId(pulvoId) is var shown
+            && IsNow(shown.StartTime, shown.EndTime)
+        );
+
+    protected override string LockedText => GetText<PulvoText>(PulvoText.NotHeld);
+
+    public override string GetRouteName() =>
+        pulvoId == Any ? GetText<ItemListText>(ItemListText.TransitionPulvo)
+        : Tables.PulvoMasterTable.FindByPulvoId(pulvoId).PulvoName is { Length: > 0 } name ? name
+        : $"Unnamed draw {pulvoId}";
+
+    public override Task Transition() =>
+        pulvoId == Any ? TransitionInstructor.Instance.LoadScene(SceneDefine.Pulvo) : NotBuiltYet("The draw");
+}
+
+/// <summary>An event.</summary>
+public sealed class ObtainingRouteEvent(int eventId) : ObtainingRoute
+{
+    public override bool IsUnlock { get; } =
+        Tables.EventMasterTable.TryFindByEventId(eventId, out var row) && IsNow(row.OpenAt, row.CloseAt);
+
+    protected override string LockedText => GetText<QuestText>(QuestText.EventOutOfRange);
+
+    public override string GetRouteName() =>
+        eventId == Any
+            ? GetText<ItemListText>(ItemListText.TransitionQuest)
+            : GetText<EventNameText>($"EventName_{eventId}");
+
+    public override Task Transition() => NotBuiltYet("The event");
+}
+
+/// <summary>An offer of the exchange.</summary>
+public sealed class ObtainingRouteExchange : ObtainingRoute
+{
+    readonly int exchangeId;
+    readonly string categoryName = "";
+
+    public ObtainingRouteExchange(int exchangeId)
+    {
+        (this.exchangeId, IsUnlock) = (exchangeId, exchangeId <= Any);
+        if (
+            IsUnlock
+            || Tables.ExchangeContentMasterTable.All.FirstOrDefault(row => row.ExchangeId == exchangeId)
+                is not { } offer
+        )
+            return;
+        categoryName = GetText<ExchangeButtonText>($"EXCHANGE_NAME_{offer.ExchangeCategoryId}");
+        IsUnlock =
+            IsNow(offer.OpenAt, offer.CloseAt)
+            && (
+                !Tables.ExchangeCategoryMasterTable.TryFindByExchangeCategoryId(
+                    offer.ExchangeCategoryId,
+                    out var category
+                ) || IsNow(category.OpenAt, category.CloseAt)
+            );
+    }
+
+    public override bool IsUnlock { get; }
+
+    protected override string LockedText => GetText<ExchangeText>(ExchangeText.NotHeld);
+
+    public override string GetRouteName() =>
+        exchangeId == Any ? GetText<ItemListText>(ItemListText.TransitionShop) : categoryName;
+
+    public override Task Transition() =>
+        exchangeId == Any ? TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange) : NotBuiltYet("The exchange");
+}
+
+/// <inheritdoc cref="IObtainingRouteQuest"/>
+public abstract class ObtainingRouteQuest(string name, bool isReleased) : ObtainingRoute, IObtainingRouteQuest
+{
+    public override bool IsUnlock => isReleased;
+
+    protected override string LockedText => GetText<ItemListText>("QuestNotOpen");
+
+    public override string GetRouteName() => name;
+
+    public override Task Transition() => NotBuiltYet("The quest");
+}
+
+public sealed class ObtainingRouteMainQuest(int questId, bool isReleased)
+    : ObtainingRouteQuest(
+        $"{GetText<QuestText>(QuestText.QuestTypeName_MainQuest)} {Tables.MainQuestQuestMasterTable.FindByQuestId(questId).QuestCode}",
+        isReleased
+    );
+
+public sealed class ObtainingRouteEnhanceQuest(int questId, bool isReleased)
+    : ObtainingRouteQuest(
+        GetText<EnhanceQuestQuestText>(Tables.EnhanceQuestQuestMasterTable.FindByQuestId(questId).NameKey),
+        isReleased
+    );
+
+public sealed class ObtainingRouteBossBattle(int bossBattleId, bool isReleased)
+    : ObtainingRouteQuest(
+        GetText<BossBattleText>(Tables.BossBattleMasterTable.FindByBossBattleId(bossBattleId).NameKey),
+        isReleased
+    );

@@ -1,0 +1,27 @@
+using Stowmere;
+using Velmar.Contents;
+
+namespace Velmar.Dialogs;
+
+/// <summary>What was sold without the player choosing it, and the coins that it brought.</summary>
+public sealed class AutoSaleDialogModel : DialogModelBase
+{
+    public AutoSaleDialogModel(IReadOnlyList<Content> rewards)
+    {
+        var icons = new ContentModelFactory();
+        RewardModels = [.. rewards.Select(reward => new SaleRewardIconModel(icons.Create(reward)))];
+        GetGameCoin = rewards.Sum(reward => reward.SalePriceBase * reward.Quantity);
+    }
+
+    public SaleRewardIconModel[] RewardModels { get; }
+
+    public int GetGameCoin { get; }
+
+    public int HaveGameCoin => UserDataCache.Instance.UserData.ShardUserParameter.Gamecoin + GetGameCoin;
+
+    public void Prepare(IAssetManager loader)
+    {
+        foreach (var reward in RewardModels)
+            reward.Prepare(loader);
+    }
+}

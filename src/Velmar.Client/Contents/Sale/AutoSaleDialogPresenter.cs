@@ -1,0 +1,19 @@
+using Velmar.Scroll;
+
+namespace Velmar.Dialogs;
+
+/// <summary>Tells what was sold without the player choosing it.</summary>
+public sealed partial class AutoSaleDialogPresenter : DialogPresenterBase<AutoSaleDialogPresenter, AutoSaleDialogModel>
+{
+    readonly ScrollView scrollView;
+    readonly Label getGameCoin;
+    readonly Label haveGameCoin;
+    readonly ButtonComponent close;
+
+    protected override void Run()
+    {
+        scrollView.UpdateContents(model.RewardModels);
+        (getGameCoin.Text, haveGameCoin.Text) = ($"{model.GetGameCoin}", $"{model.HaveGameCoin}");
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,76 @@
+using Stowmere;
+using Velmar.Items;
+using Velmar.Networks;
+using Velmar.Units;
+
+namespace Velmar.ItemList;
+
+/// <summary>A panel about one row of the item list, from which that item can be sold.</summary>
+public sealed class ItemDetailModel(
+    ItemListModel itemListModel,
+    IItemListRepository itemListRepository,
+    IAssetManager assetManager
+)
+{
+    readonly ReactiveProperty<ItemListIconModel?> itemListIconModel = new();
+
+    /// <summary>The row that is shown, if one is. Everything else follows from it.</summary>
+    public ReadOnlyReactiveProperty<ItemListIconModel?> Item => itemListIconModel;
+
+    public ItemIconModel? ItemIconModel => itemListIconModel.Value?.IconModel;
+    public string ItemName => Data?.ItemName ?? "";
+    public string ItemDescription => Data?.EffectText ?? "";
+    public bool IsViewUseLimit => Data is { IsLimited: true };
+    public bool IsViewSellPrice => Data is not null;
+    public bool IsViewSellButton => Data is { IsSale: true, SalePrice: > 0 };
+    public bool IsBlockSell => IsViewSellButton && Data is { Possession: < 1 };
+
+    public string UseLimit =>
+        Data?.ExpireAt is { } expireAt
+            ? string.Format(GetText<ItemListText>(ItemListText.ExpireAt), $"{expireAt:yyyy/MM/dd HH:mm:ss}")
+            : "";
+
+    public string GetCoin =>
+        Data is null ? ""
+        : Data.IsSale ? $"＋{Data.SalePrice:#,0}"
+        : "0";
+
+    ItemListIconData? Data => itemListIconModel.Value?.ItemListIconData;
+
+    public void SetItem(ItemListIconModel? item) => itemListIconModel.Value = item;
+
+    public void SetDefault() => SetItem(null);
+
+    public async Task OnSell()
+    {
+        if (itemListIconModel.Value is not { } item)
+            return;
+        var sale = new ItemSaleDialogModel(
+            assetManager,
+            item,
+            itemListRepository.GetGameCoin(),
+            itemListRepository.GetLimitedGameCoin()
+        );
+        sale.OnDecide.Subscribe(count => Sell(item, count).Forget());
+        await sale.Prepare();
+        await ItemSaleDialogPresenter.Create(sale);
+    }
+
+    async Task Sell(ItemListIconModel item, int count)
+    {
+        var data = item.ItemListIconData;
+        data.SetSellQuantity(count);
+        await new SellRepository(RequestFactory.Instance).Sell([data]);
+
+        var result = new ItemSaleResultDialogModel(
+            item,
+            count,
+            data.SalePrice * count,
+            itemListRepository.GetGameCoin()
+        );
+        await ItemSaleResultDialogPresenter.Create(result);
+        await result.OnCloseEnd.WaitAsync();
+        await itemListModel.Refresh();
+        itemListModel.SelectItem(data.Content.ContentCategory, data.Content.Id);
+    }
+}

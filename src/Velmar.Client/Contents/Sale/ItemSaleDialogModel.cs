@@ -1,0 +1,84 @@
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.Items;
+
+namespace Velmar.ItemList;
+
+/// <summary>How many of an item to sell.</summary>
+public sealed class ItemSaleDialogModel : DialogModelBase
+{
+    const float startIntervalSecond = 0.5f;
+    const float pressIntervalSecond = 0.1f;
+
+    readonly Subject<int> onDecide = new();
+    readonly ReactiveProperty<int> sellCount = new(1);
+    readonly SerialDisposable addDisposable = new();
+    readonly SerialDisposable subtractDisposable = new();
+    readonly IAssetManager assetManager;
+    readonly int maxSellCount;
+
+    /// <param name="limitedGameCoin">The coins that the sale may not take the player past; 0 or less for no limit.</param>
+    public ItemSaleDialogModel(
+        IAssetManager assetManager,
+        ItemListIconModel itemListIconModel,
+        int possessionGameCoin,
+        int limitedGameCoin
+    )
+    {
+        var (salePrice, held) = (itemListIconModel.ItemListIconData.SalePrice, itemListIconModel.IconModel.Count.Value);
+        var room = limitedGameCoin - possessionGameCoin;
+        maxSellCount =
+            limitedGameCoin <= 0 ? held
+            : room < 1 ? 0
+            : salePrice == 0 ? held
+            : Math.Min(held, room / salePrice);
+        (this.assetManager, ItemIconModel, ItemName) = (
+            assetManager,
+            itemListIconModel.IconModel,
+            itemListIconModel.ItemListIconData.ItemName
+        );
+        TotalGetCoinNum = sellCount.Select(count => count * salePrice).ToReadOnlyReactiveProperty();
+        CanAddSelect = sellCount.Select(count => count < maxSellCount).ToReadOnlyReactiveProperty();
+        CanSubtractSelect = sellCount.Select(count => count > 1).ToReadOnlyReactiveProperty();
+    }
+
+    public ItemIconModel ItemIconModel { get; }
+    public string ItemName { get; }
+    public ReadOnlyReactiveProperty<int> SellCount => sellCount;
+    public ReadOnlyReactiveProperty<int> TotalGetCoinNum { get; }
+    public ReadOnlyReactiveProperty<bool> CanAddSelect { get; }
+    public ReadOnlyReactiveProperty<bool> CanSubtractSelect { get; }
+    public Observable<int> OnDecide => onDecide;
+
+    /// <summary>False when even one would take the player past the limit.</summary>
+    public bool CanDecide => maxSellCount > 0;
+
+    public Task Prepare() => assetManager.Wait();
+
+    public void ChangeAddPress(bool isPress) =>
+        addDisposable.Disposable = isPress ? StepAtIntervals(1, CanAddSelect) : null;
+
+    public void ChangeSubtractPress(bool isPress) =>
+        subtractDisposable.Disposable = isPress ? StepAtIntervals(-1, CanSubtractSelect) : null;
+
+    public void Max() => sellCount.Value = Math.Max(1, maxSellCount);
+
+    public void Reset() => sellCount.Value = 1;
+
+    public void DecideExec()
+    {
+        onDecide.OnNext(sellCount.Value);
+        Close();
+    }
+
+    /// <summary>One step at once, and after a pause one after another for as long as they are allowed.</summary>
+    IDisposable StepAtIntervals(int step, ReadOnlyReactiveProperty<bool> isAllowed) =>
+        Observable
+            .Timer(
+                TimeSpan.FromSeconds(startIntervalSecond + pressIntervalSecond),
+                TimeSpan.FromSeconds(pressIntervalSecond)
+            )
+            .Prepend(Unit.Default)
+            .TakeWhile(_ => isAllowed.CurrentValue)
+            .Subscribe(_ => sellCount.Value += step);
+}

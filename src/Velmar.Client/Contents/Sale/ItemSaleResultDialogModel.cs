@@ -1,0 +1,24 @@
+using Velmar.Dialogs;
+using Velmar.Items;
+
+namespace Velmar.ItemList;
+
+/// <summary>What a sale brought.</summary>
+public sealed class ItemSaleResultDialogModel(
+    ItemListIconModel itemListIconModel,
+    int sellNum,
+    int resultPrice,
+    int afterCoin
+) : DialogModelBase
+{
+    public ItemIconModel ItemIconModel => itemListIconModel.IconModel;
+    public string Message =>
+        string.Format(
+            GetText<ItemListText>(ItemListText.ItemSaleResultDialogMessage),
+            itemListIconModel.ItemListIconData.ItemName,
+            sellNum
+        );
+    public int BeforeCoin => afterCoin - resultPrice;
+    public int AfterCoin => afterCoin;
+    public int GetCoin => resultPrice;
+}

@@ -1,0 +1,23 @@
+namespace Velmar.ItemList;
+
+public sealed partial class ItemSaleResultDialogPresenter
+{
+    public ItemSaleResultDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ItemListText>("SoldTitle"),
+                body: Column(
+                        Paragraph(out message),
+                        Embed(out itemIconPresenter),
+                        Column(
+                                StatRow(TextOf<ItemListText>("CoinsGained"), out getCoin),
+                                BeforeAfterRow(TextOf<ItemListText>("CoinsHeld"), out beforeCoin, out afterCoin)
+                            )
+                            .Gap(Theme.Unit)
+                    )
+                    .Gap(20),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}

@@ -1,0 +1,48 @@
+using Velmar.Contents;
+using Velmar.Quests.Rewards;
+using Velmar.Scroll;
+
+namespace Velmar.Dialogs;
+
+/// <summary>A content that was sold, with the price of one.</summary>
+public sealed class SaleRewardIconModel(ContentModel reward) : RewardIconModel(reward)
+{
+    public int SalePrice => Content.SalePriceBase;
+}
+
+/// <summary>Shows that price on a tag at the top of the icon.</summary>
+public sealed class SaleRewardIconPresenter : RewardIconPresenter
+{
+    readonly Label salePrice;
+    SaleRewardIconModel sold = null!;
+
+    public SaleRewardIconPresenter() =>
+        Node.AddChild(
+            Row(AtlasSprite("icon_coin").Square(18), Line(out salePrice, TextLook.Tag))
+                .Gap(4)
+                .Padded(new(6, 2))
+                .On(Surface.Tag(Theme.Ink))
+                .At(Anchor.TopRight, -3, -3)
+        );
+
+    public void Initialize(SaleRewardIconModel reward) => base.Initialize(sold = reward);
+
+    public override void Run()
+    {
+        base.Run();
+        salePrice.Text = $"{sold.SalePrice}";
+    }
+}
+
+public sealed class SaleRewardScrollIconPresenter : ScrollItemPresenterBase
+{
+    readonly SaleRewardIconPresenter reward;
+
+    public SaleRewardScrollIconPresenter() => Build(Box(Embed(out reward)));
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        reward.Initialize((SaleRewardIconModel)model);
+        reward.Run();
+    }
+}

@@ -1,0 +1,28 @@
+using Performances;
+using Velmar.Contents;
+using Velmar.Scroll;
+
+namespace Velmar.Quests.Dialogs;
+
+/// <summary>A reward that is given only once, and whether it has been.</summary>
+public class AcquiredRewardIconModel(ContentModel iconModel, bool isAcquired) : ScrollItemModelBase
+{
+    public ContentModel IconModel => iconModel;
+
+    public bool IsAcquired => isAcquired;
+}
+
+/// <summary>Shows such a reward, ticked off if it has been given.</summary>
+public class AcquiredRewardIconPresenter : ScrollItemPresenterBase
+{
+    readonly AcquiredRewardIconContentPerformer performer;
+
+    public AcquiredRewardIconPresenter() => Build(Box(Embed(out performer)).Square(Theme.IconSize));
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        var reward = (AcquiredRewardIconModel)model;
+        performer.ContentIconPresenter.UpdateContent(reward.IconModel);
+        performer.Initialize(reward.IsAcquired);
+    }
+}

@@ -1,0 +1,33 @@
+using Velmar.Apis.Inventory;
+
+namespace Velmar.LocalServer;
+
+/// <summary>The quests that drop a content.</summary>
+static class ObtainingQuests
+{
+    [Endpoint]
+    static ObtainableQuestListData List(Player player, ObtainableQuestListRequest request)
+    {
+        var marks = ObtainingMarks.Find(player.Master, (ContentCategory)request.ContentCategory, request.ContentId);
+        Refusal.Unless(marks is not null);
+        return new([
+            .. marks!.Quests.Select(quest => new ObtainableQuestData(
+                (int)quest.Type,
+                quest.Id,
+                HasOpened(player, quest.Type, quest.Id)
+            )),
+        ]);
+    }
+
+    static bool HasOpened(Player player, ObtainingQuestType type, int id) =>
+        type switch
+        {
+            ObtainingQuestType.MainQuest => Timestamps.Parse(
+                player.Master.MainQuestQuestMasterTable.FindByQuestId(id).OpenAt
+            ) <= player.Now,
+            ObtainingQuestType.BossBattle => Timestamps.Parse(
+                player.Master.BossBattleMasterTable.FindByBossBattleId(id).OpenAt
+            ) <= player.Now,
+            _ => player.Master.EnhanceQuestQuestMasterTable.TryFindByQuestId(id, out _),
+        };
+}
