@@ -16,5 +16,10 @@ sealed class ToastViews : IViewSet
             ArvEvolvePassiveSkillUpResultToastPresenter.View,
             PvpClassChangeToastPresenter.View,
             PvpBattleFinalResultToastPresenter.View,
+            UserRankToastPresenter.View,
+            UserRankUpResultToastPresenter.View,
+            BossBattleEventResultToastPresenter.View,
+            BossBattleEventNewContentResultToastPresenter.View,
+            BeginnerMissionCompleteToastPresenter.View,
         ];
 }

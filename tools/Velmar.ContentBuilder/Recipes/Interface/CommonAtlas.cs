@@ -1,4 +1,6 @@
 using Velmar.Campaigns;
+using Velmar.Contents;
+using Velmar.Defines;
 using Velmar.Ui;
 using static Velmar.ContentBuilder.Interface.Strokes;
 
@@ -36,7 +38,7 @@ sealed class CommonAtlas : IRecipe
         new(name, side, side, Plate(style, side, side), Border: 14);
 
     static IEnumerable<Drawing> Drawings() =>
-        [.. Widgets(), .. Attributes(), .. Rarities(), .. UnitMarks(), .. Offers()];
+        [.. Widgets(), .. Attributes(), .. Rarities(), .. UnitMarks(), .. Offers(), .. RankBadges.Drawings()];
 
     static IEnumerable<Drawing> Widgets()
     {
@@ -102,6 +104,11 @@ sealed class CommonAtlas : IRecipe
     static IEnumerable<Drawing> Rarities()
     {
         yield return Sliced("icon_bg_gray", Surface.Frame(Theme.Line), Theme.IconSize);
+        yield return Sliced(ContentIconBackground.Coin, Surface.Frame(Theme.Yellow), Theme.IconSize);
+        yield return Sliced(ContentIconBackground.Stone, Surface.Frame(Theme.Cyan), Theme.IconSize);
+        yield return Sliced(ContentIconBackground.CharacterPiece, Surface.Frame(Theme.Green), Theme.IconSize);
+        yield return Sliced(ContentIconBackground.OfDrop(Rarity.SR), Surface.Frame(Theme.Line));
+        yield return Sliced(ContentIconBackground.OfDrop(Rarity.SSR), Surface.Frame(Theme.Amber));
         yield return Sliced("thm_background_enemy", Surface.Frame(Theme.Red), Theme.IconSize);
         yield return Sliced("thm_frame_rarity_enemy", Surface.Frame(Theme.Red) with { Fill = Color.Clear });
         foreach (var (size, side) in new[] { ("small", 18f), ("large", 24f) })

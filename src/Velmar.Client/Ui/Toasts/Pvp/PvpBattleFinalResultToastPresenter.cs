@@ -54,7 +54,12 @@ public sealed partial class PvpBattleFinalResultToastPresenter
         countUpSound = StartCoroutine(SoundCount());
     }
 
-    void StopSounds() => countUpSound?.Stop();
+    void StopSounds()
+    {
+        countUpSound?.Stop();
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetSeSound(countUpSe.CueName)?.Stop();
+    }
 
     /// <summary>Goes by the time since the start: a frame may be too short for even one point.</summary>
     IEnumerator CountScore()

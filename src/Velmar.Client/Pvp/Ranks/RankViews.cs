@@ -1,0 +1,8 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Pvps;
+
+sealed class RankViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views => [UserRankRewardListDialogPresenter.View];
+}

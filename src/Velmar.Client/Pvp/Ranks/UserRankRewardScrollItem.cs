@@ -1,0 +1,68 @@
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Scroll;
+
+namespace Velmar.Pvps;
+
+/// <summary>A rank's reward in a list.</summary>
+public sealed class UserRankRewardScrollItemModel(
+    ContentModel model,
+    int rank,
+    string contentName,
+    string condition,
+    bool isAcquired
+) : IconScrollItemModel(model)
+{
+    public ContentModel ContentModel { get; } = model;
+    public string UserRankSpriteName { get; } =
+        UserRankDefine.GetSmallIconName(DatabaseManager.Instance.UserRankMasterTable.FindByRank(rank).IconName);
+    public string ContentName => contentName;
+    public string Quantity => $"×{(ContentModel.IsUnit ? 1 : ContentModel.Content.Quantity)}";
+    public string Condition => condition;
+    public bool IsAcquired => isAcquired;
+}
+
+/// <summary>Shows the rank's badge, what it takes and what it gives, under a veil once it has been reached.</summary>
+public sealed class UserRankRewardScrollItemPresenter : ScrollItemPresenterBase
+{
+    readonly AtlasImage userRank;
+    readonly Label condition;
+    readonly ContentPresenter contentPresenter;
+    readonly Label contentName;
+    readonly Label quantity;
+    readonly RectNode grayOut;
+
+    public UserRankRewardScrollItemPresenter() =>
+        Build(
+            Row(
+                    AtlasSprite(out userRank).Square(64),
+                    Line(out condition).Grow(),
+                    Embed(out contentPresenter),
+                    Column(Line(out contentName, TextLook.Strong), Line(out quantity, TextLook.Quiet))
+                        .Aligned(Anchor.Left)
+                        .Size(width: 260),
+                    Pane(
+                            Surface.Well with
+                            {
+                                Fill = Theme.Ink.WithAlpha(0.6f),
+                            },
+                            Glyph(Glyphs.Check, Theme.Green, 32).At(Anchor.Right, -20)
+                        )
+                        .Fill()
+                        .As(out grayOut)
+                )
+                .Gap(20)
+                .Padded(new(20, Theme.Unit))
+                .On(Surface.Well)
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (model is not UserRankRewardScrollItemModel row)
+            return;
+        userRank.SetSprite(row.UserRankSpriteName);
+        contentPresenter.UpdateContent(row.ContentModel);
+        (condition.Text, contentName.Text, quantity.Text) = (row.Condition, row.ContentName, row.Quantity);
+        grayOut.IsActive = row.IsAcquired;
+    }
+}

@@ -1,0 +1,67 @@
+namespace Velmar.Toast;
+
+public abstract partial class EventResultToastPresenter<TPresenter>
+{
+    protected EventResultToastPresenter() =>
+        Build(
+            BandToast(
+                new ResultToastPerformer(),
+                out windowButton,
+                title: Headline(TextOf<BattleResultText>("EventResultTitle")),
+                body: Column(
+                        Row(
+                                Column(
+                                        Column(
+                                                BandRow(
+                                                    Caption("EventBasePoints"),
+                                                    Line(out getPointText, TextLook.Strong)
+                                                ),
+                                                BandRow(
+                                                    Row(
+                                                            Caption("EventBonus"),
+                                                            Line(out pointBonusRatioText, TextLook.Strong)
+                                                        )
+                                                        .Gap(12),
+                                                    Line(out bonusGetPointText, TextLook.Strong)
+                                                )
+                                            )
+                                            .Gap(Theme.Unit)
+                                            .As(out getPointsWithBonus),
+                                        BandRow(
+                                                Caption("EventPointsGained"),
+                                                Line(out totalGetPointText, TextLook.KeyNumber)
+                                            )
+                                            .Size(height: Theme.ButtonHeight),
+                                        BandRow(
+                                            Caption("EventPointsHeld"),
+                                            AtLimit().As(out pointOverflowCaution),
+                                            Line(out hasPointText, TextLook.Strong)
+                                        )
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Size(width: 480),
+                                Column(
+                                        Embed(out eventCoinIcon),
+                                        BandRow(Caption("EventCoinsGained"), Line(out getCoinText, TextLook.KeyNumber))
+                                            .Size(height: Theme.ButtonHeight),
+                                        BandRow(
+                                            Caption("EventCoinsHeld"),
+                                            AtLimit().As(out coinOverflowCaution),
+                                            Line(out getCoinAllAmount, TextLook.Strong)
+                                        )
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Size(width: 400)
+                            )
+                            .Gap(Theme.Margin)
+                            .Aligned(Anchor.Center)
+                    )
+                    .Gap(20)
+                    .As(out body)
+            )
+        );
+
+    static RectNode Caption(string key) => BandCaption(TextOf<BattleResultText>(key));
+
+    static RectNode AtLimit() => Tag(TextOf<BattleResultText>("EventAtLimit"), Theme.Crimson);
+}

@@ -1,0 +1,76 @@
+using Velmar.Items;
+
+namespace Velmar.Toast;
+
+/// <summary>The band that reports an event's points and coins. It ignores taps until it is open.</summary>
+public abstract partial class EventResultToastPresenter<TPresenter>
+    : ToastPresenterBase<TPresenter, BossBattleEventResultToastModel>
+    where TPresenter : EventResultToastPresenter<TPresenter>
+{
+    /// <summary>Holds the figures, and whatever a derived view adds under them.</summary>
+    protected readonly RectNode body;
+
+    readonly ButtonComponent windowButton;
+    readonly RectNode getPointsWithBonus;
+    readonly Label getPointText;
+    readonly Label pointBonusRatioText;
+    readonly Label bonusGetPointText;
+    readonly Label totalGetPointText;
+    readonly Label hasPointText;
+    readonly RectNode pointOverflowCaution;
+    readonly ItemIconPresenter eventCoinIcon;
+    readonly Label getCoinText;
+    readonly Label getCoinAllAmount;
+    readonly RectNode coinOverflowCaution;
+
+    protected override void Run()
+    {
+        (getPointText.Text, pointBonusRatioText.Text, bonusGetPointText.Text) = (
+            model.BaseGetPoint,
+            model.PointRatio,
+            model.BonusGetPoint
+        );
+        (totalGetPointText.Text, hasPointText.Text) = (model.GetPointAllAmount, model.HasPoint);
+        (getPointsWithBonus.IsActive, pointOverflowCaution.IsActive) = (
+            model.IsPointRatioVisible,
+            model.IsPointOverflow
+        );
+        (getCoinText.Text, getCoinAllAmount.Text) = (model.GetCoin, model.GetCoinAllAmount);
+        coinOverflowCaution.IsActive = model.IsCoinOverflow;
+        eventCoinIcon.UpdateContent(model.EventCoinIconModel);
+        windowButton.OnClick.SkipUntil(model.OnOpenEnd).Subscribe(this, model.Close);
+    }
+}
+
+public sealed class BossBattleEventResultToastPresenter
+    : EventResultToastPresenter<BossBattleEventResultToastPresenter>;
+
+/// <summary>Also stamps what the points have just opened.</summary>
+public sealed class BossBattleEventNewContentResultToastPresenter
+    : EventResultToastPresenter<BossBattleEventNewContentResultToastPresenter>
+{
+    readonly RectNode sideStoryStamp;
+    readonly RectNode rewardStamp;
+
+    public BossBattleEventNewContentResultToastPresenter() =>
+        body.AddChild(
+            Row(
+                    Stamp(Glyphs.Flag, "EventNewStory").As(out sideStoryStamp),
+                    Stamp(Glyphs.Gift, "EventNewReward").As(out rewardStamp)
+                )
+                .Gap(16)
+                .Aligned(Anchor.Center)
+        );
+
+    protected override void Run()
+    {
+        base.Run();
+        (sideStoryStamp.IsActive, rewardStamp.IsActive) = (model.IsShowStoryButton, model.IsShowGetRewardButton);
+    }
+
+    static RectNode Stamp(Contour glyph, string key) =>
+        Row(Glyph(glyph, Theme.Amber), Line(TextOf<BattleResultText>(key), TextLook.Strong))
+            .Gap(12)
+            .Padded(new(20, 10))
+            .On(Surface.Frame(Theme.Amber));
+}

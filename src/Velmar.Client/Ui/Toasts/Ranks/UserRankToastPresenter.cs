@@ -1,0 +1,46 @@
+using Velmar.Quests.Dialogs;
+
+namespace Velmar.Toast;
+
+/// <summary>Shows the player's rank, and the way to the next.</summary>
+public sealed partial class UserRankToastPresenter : ToastPresenterBase<UserRankToastPresenter, UserRankToastModel>
+{
+    readonly AtlasImage userRank;
+    readonly Label maxTotalCombatPower;
+    readonly RectNode NextRankTotalCombatPowerRoot;
+    readonly Label nextRankTotalCombatPower;
+    readonly RectNode rewardRoot;
+    readonly RectNode rewardContents;
+    readonly ButtonComponent editButton;
+    readonly ButtonComponent rewardListButton;
+    readonly ButtonComponent windowButton;
+
+    protected override void Run()
+    {
+        userRank.SetSprite(model.UserRankSpriteName);
+        (maxTotalCombatPower.Text, nextRankTotalCombatPower.Text) = (
+            $"{model.MaxTotalCombatPower:#,0}",
+            $"{model.NextRankTotalCombatPower:#,0}"
+        );
+        (NextRankTotalCombatPowerRoot.IsActive, editButton.Node.IsActive) = (
+            !model.IsHighestRank,
+            model.EnableEditButton
+        );
+        CreateRewardContent(model.RewardScrollItemModels);
+
+        editButton.OnClick.Subscribe(this, () => model.GoToPartyEdit().Forget());
+        rewardListButton.OnClick.Take(1).Subscribe(this, () => model.ShowPlayerRankRewardListDialog().Forget());
+        windowButton.OnClick.Subscribe(this, model.Close);
+    }
+
+    void CreateRewardContent(IReadOnlyList<AcquiredRewardIconModel> rewards)
+    {
+        rewardRoot.IsActive = rewards.Count > 0;
+        foreach (var reward in rewards)
+        {
+            var icon = new AcquiredRewardIconPresenter();
+            rewardContents.AddChild(icon.Node);
+            icon.UpdateContent(reward);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Velmar.Quests.Rewards;
+
+namespace Velmar.Toast;
+
+public sealed partial class UserRankUpResultToastPresenter
+{
+    public UserRankUpResultToastPresenter()
+    {
+        var body = Column(
+                Row(
+                        AtlasSprite(out beforeUserRank).Square(112),
+                        Glyph(Glyphs.ChevronRight, Theme.Dim),
+                        Box(
+                                AtlasSprite("rank_halo").Square(300).As(out var halo),
+                                AtlasSprite(out afterUserRank).Square(160)
+                            )
+                            .Square(160)
+                    )
+                    .Gap(40)
+                    .Aligned(Anchor.Center),
+                IconStrip(out scrollView, () => new RewardScrollIconPresenter(), mostInSight: 7),
+                Row(
+                        BandRow(
+                                BandCaption(TextOf<PvpText>("RankNextPower")),
+                                Line(out nextRankTotalCombatPower, TextLook.Strong)
+                            )
+                            .Size(width: 480)
+                            .As(out NextRankTotalCombatPowerRoot),
+                        SmallButton(out rewardListButton, TextOf<PvpText>("RankRewards"))
+                    )
+                    .Gap(16)
+                    .Aligned(Anchor.Center)
+            )
+            .Gap(20);
+        Build(
+            BandToast(
+                new UserRankUpResultToastPerformer(halo),
+                out windowButton,
+                Headline(TextOf<PvpText>("RankUpTitle")),
+                body
+            )
+        );
+    }
+}

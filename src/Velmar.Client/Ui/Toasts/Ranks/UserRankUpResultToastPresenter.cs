@@ -1,0 +1,32 @@
+using Velmar.Scroll;
+
+namespace Velmar.Toast;
+
+/// <summary>Announces a rise in rank.</summary>
+public sealed partial class UserRankUpResultToastPresenter
+    : ToastPresenterBase<UserRankUpResultToastPresenter, UserRankUpResultToastModel>
+{
+    readonly AtlasImage beforeUserRank;
+    readonly AtlasImage afterUserRank;
+    readonly RectNode NextRankTotalCombatPowerRoot;
+    readonly Label nextRankTotalCombatPower;
+    readonly ScrollView scrollView;
+    readonly ButtonComponent rewardListButton;
+    readonly ButtonComponent windowButton;
+
+    protected override void Run()
+    {
+        beforeUserRank.SetSprite(model.BeforeUserRankSpriteName);
+        afterUserRank.SetSprite(model.AfterUserRankSpriteName);
+        (NextRankTotalCombatPowerRoot.IsActive, nextRankTotalCombatPower.Text) = (
+            !model.IsHighestRank,
+            $"{model.NextRankTotalCombatPower:#,0}"
+        );
+        scrollView.UpdateContents(model.RewardScrollItemModels);
+        rewardListButton.Node.IsActive = model.EnableRewardListButton;
+
+        // A second tap while the toast fades would open a second list, and bring back two toasts.
+        rewardListButton.OnClick.Take(1).Subscribe(this, () => model.ShowPlayerRankRewardListDialog().Forget());
+        windowButton.OnClick.Subscribe(this, model.Close);
+    }
+}
