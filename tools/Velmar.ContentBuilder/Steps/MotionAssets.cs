@@ -20,7 +20,7 @@ static class MotionAssets
         public static Asset Effect(string path, ParticleEffect effect, EffectForm form = EffectForm.World) =>
             Linking(path, AssetKinds.Effect, EffectTemplate.Encode(effect, form));
 
-        /// <param name="layers">The attachments by name, each drawn in its place on a picture of the whole figure.</param>
+        /// <param name="layers">The attachments by name, each drawn in its place on a picture of the whole figure, which is used up.</param>
         public static Asset Skeleton(string path, SkeletonData data, IEnumerable<Sprite> layers)
         {
             Attachment[] attachments = [.. layers.Select(Trim)];
@@ -37,6 +37,7 @@ static class MotionAssets
     /// <summary>Cuts away the empty margins, all but a pixel, which keeps the edges smooth when a bone turns.</summary>
     static Attachment Trim(Sprite layer)
     {
+        using var whole = layer.Texture;
         using var pixels = layer.Texture.Image.PeekPixels();
         var used = SKRectI.Empty;
         for (var y = 0; y < pixels.Height; y++)
