@@ -1,3 +1,4 @@
+using Velmar.Contents;
 using Velmar.Toast;
 
 namespace Velmar.Debugging;
@@ -73,5 +74,47 @@ sealed class ToastSamples : ISampleSet
             Sample.OfToast<PvpBattleFinalResultToastPresenter, PvpBattleFinalResultToastModel>(() =>
                 new(18450, 24000, 30, isHighScore: true)
             ),
+            Sample.OfToast<UserRankToastPresenter, UserRankToastModel>(
+                () => new(5, 28_415, 34_000),
+                (model, assets) => model.Prepare(assets)
+            ),
+            Sample.OfToast<UserRankUpResultToastPresenter, UserRankUpResultToastModel>(
+                () => new(5, 8, 78_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
+                (model, assets) => model.Prepare(assets)
+            ),
+            OfEvent<BossBattleEventResultToastPresenter>(bonusRate: 0),
+            OfEvent<BossBattleEventNewContentResultToastPresenter>(bonusRate: 150),
+            Sample.OfToast<BeginnerMissionCompleteToastPresenter, BeginnerMissionCompleteToastModel>(
+                () => new(Icon(ContentCategory.FreeStoreCoin, 0, 500), Icon(ContentCategory.Item, 502, 1)),
+                (model, assets) => ContentSamples.Prepare(assets, model.ContentModels)
+            ),
         ];
+
+    static ContentModel Icon(ContentCategory category, int id, int quantity) =>
+        new ContentModelFactory().Create(ContentFactory.GetContent(category, id, quantity));
+
+    static Sample OfEvent<T>(int bonusRate)
+        where T : EventResultToastPresenter<T>
+    {
+        var (points, bonus) = (1200, 1200 * bonusRate / 100);
+        return Sample.OfToast<T, BossBattleEventResultToastModel>(
+            () =>
+                new(
+                    points,
+                    bonusRate,
+                    bonus,
+                    points + bonus,
+                    48_200,
+                    false,
+                    35,
+                    99_999,
+                    Icon(ContentCategory.Item, 1401, 0).IconModel,
+                    isCoinOverflow: true,
+                    true,
+                    true,
+                    Stays
+                ),
+            (model, assets) => ContentSamples.Prepare(assets, model.EventCoinIconModel)
+        );
+    }
 }

@@ -1,0 +1,128 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.ItemList;
+using Velmar.ItemLists;
+using Velmar.Items;
+using Velmar.ObtainableRoot;
+using Velmar.Quests.Rewards;
+using Velmar.Rewards;
+using Velmar.UnitGrowingList;
+using ServerContent = Velmar.Apis.Contents.Content;
+
+namespace Velmar.Debugging;
+
+sealed class ContentSamples : ISampleSet
+{
+    static readonly ServerContent[] rewards =
+    [
+        new(1, 0, 12_000),
+        new(3, 0, 50),
+        new(2, 102, 8),
+        new(2, 501, 1),
+        new(13, 2301, 3),
+        new(2, 601, 2),
+    ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Detail<ContentDetailDialogPresenter, ContentDetailDialogModel>(() =>
+                new(ContentFactory.GetContent(rewards[1]))
+            ),
+            Detail<ItemDetailDialogPresenter, ItemDetailDialogModel>(() => new(Item(1201, 1240))),
+            Detail<ItemDetailExchangeItemDialogPresenter, ItemDetailExchangeItemDialogModel>(() => new(Item(1301, 86))),
+            Detail<ItemDetailPulvoTicketDialogPresenter, ItemDetailPulvoTicketDialogModel>(() => new(Item(502, 2))),
+            Detail<ItemDetailEnhanceItemDialogPresenter, ItemDetailEnhanceItemDialogModel>(() =>
+                new(Item(103, 14), UnitGrowingListSceneData.ListType.ARV)
+            ),
+            Detail<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>(() =>
+                new(ContentFactory.GetContent(ContentCategory.Material, 1003001, 400))
+            ),
+            Sample.OfDialog<ContentsRewardDialogPresenter, ContentsRewardDialogModel>(
+                () => new("Daily rewards", rewards[..4], "These were added to your inventory."),
+                (model, assets) => Prepare(assets, model.RewardIconModels.Select(reward => reward.ContentModel))
+            ),
+            Sample.OfDialog<ContentReceiveResultDialogPresenter, ContentReceiveResultDialogModel>(
+                () => new("Presents received", rewards),
+                (model, _) => model.Prepare()
+            ),
+            Sample.OfDialog<ObtainingQuestListDialogPresenter, ObtainingQuestListDialogModel>(Routes),
+            Sample.OfDialog<ItemRouteScrollDialogPresenter, ItemRouteScrollDialogModel>(
+                () => new(new[] { 101, 702, 1003 }.Select(id => Row(id).IconModel)),
+                (model, assets) =>
+                    Prepare(
+                        assets,
+                        model.ScrollItemModelBases.Select(row =>
+                            ((ItemRouteScrollModel)row).ItemRouteModel.ItemIconModel
+                        )
+                    )
+            ),
+            Sample.OfDialog<ItemSaleDialogPresenter, ItemSaleDialogModel>(
+                () => new(AssetManagerUtility.CreateAssetManager(), Row(401), 0, -1),
+                (model, assets) => Prepare(assets, model.ItemIconModel)
+            ),
+            Sample.OfDialog<ItemSaleResultDialogPresenter, ItemSaleResultDialogModel>(
+                () => new(Row(401), 3, 360, 128_400),
+                (model, assets) => Prepare(assets, model.ItemIconModel)
+            ),
+            Sample.OfDialog<AutoSaleDialogPresenter, AutoSaleDialogModel>(
+                AutoSale,
+                (model, assets) => Prepare(assets, model.RewardModels.Select(reward => reward.ContentModel))
+            ),
+            Sample.OfDialog<UserRankRewardListDialogPresenter, UserRankRewardListDialogModel>(
+                () => new(rank: 3),
+                (model, assets) => model.Prepare(assets)
+            ),
+            Sample.OfView(nameof(ItemDetailPresenter), DetailPanel),
+        ];
+
+    /// <summary>Loads the pictures of some icons.</summary>
+    public static Task Prepare(IAssetManager assets, params IEnumerable<IconModelBase> icons)
+    {
+        foreach (var icon in icons)
+            icon.Prepare(assets);
+        return assets.Wait();
+    }
+
+    static Sample Detail<TPresenter, TModel>(Func<TModel> create)
+        where TPresenter : ContentDialogPresenter<TPresenter, TModel>
+        where TModel : ContentDialogModel => Sample.OfDialog<TPresenter, TModel>(create, (model, _) => model.Prepare());
+
+    static Content Item(int id, int quantity) => ContentFactory.GetContent(ContentCategory.Item, id, quantity);
+
+    static ItemListIconModel Row(int itemId)
+    {
+        var data = new ContentItemModel(Item(itemId, 12));
+        return new(new(0, data, ContentCategory.Item, salePrice: 120, isSale: true), new(data, isDisplay: true));
+    }
+
+    static ObtainingQuestListDialogModel Routes()
+    {
+        var dialog = new ObtainingQuestListDialogModel(Item(502, 1));
+        dialog.List(
+            new ObtainingRoutePulvo(ObtainingRoute.Any),
+            new ObtainingRouteExchange(ObtainingRoute.Any),
+            new ObtainingRouteEvent(ObtainingRoute.Any)
+        );
+        return dialog;
+    }
+
+    static AutoSaleDialogModel AutoSale()
+    {
+        UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 128_400 };
+        return new([Item(101, 3) with { SalePriceBase = 20 }, Item(401, 1) with { SalePriceBase = 100 }]);
+    }
+
+    static RectNode DetailPanel()
+    {
+        var (assets, repository, row) = (AssetManagerUtility.CreateAssetManager(), new ItemListRepository(), Row(401));
+        var (model, panel) = (
+            new ItemDetailModel(new(assets, repository), repository, assets),
+            new ItemDetailPresenter()
+        );
+        Prepare(assets, row).Forget();
+        model.SetItem(row);
+        panel.Initialize(model);
+        return panel.Node;
+    }
+}
