@@ -93,6 +93,7 @@ sealed partial class PageLayout(Action<string> follow, Action<string, PagePictur
         {
             "hr" => [Pane(Surface.Flat(Theme.Line)).Size(height: 1)],
             "img" => [PictureOf(element, style)],
+            "a" when element.ClassList.Contains("button") => [ButtonOf(element)],
             "ul" or "ol" =>
             [
                 Stack(
@@ -134,6 +135,14 @@ sealed partial class PageLayout(Action<string> follow, Action<string, PagePictur
                 Stack(Blocks(item, style), Theme.Unit / 2).Grow()
             )
             .Gap(BlockGap);
+
+    RectNode ButtonOf(IElement link)
+    {
+        var face = SmallButton(out Button button, Markup.Escape(link.TextContent), "Link")
+            .Size(height: Theme.ButtonHeight);
+        button.Clicked.Subscribe(_ => follow(link.GetAttribute("href") ?? ""));
+        return face;
+    }
 
     RectNode PictureOf(IElement element, Style style)
     {

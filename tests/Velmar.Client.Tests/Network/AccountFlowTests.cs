@@ -1,0 +1,99 @@
+using System.Text.RegularExpressions;
+using Velmar.Apis.AccountTransfer.Veskor;
+using Velmar.Auth;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Saves;
+using Velmar.Transfer;
+
+namespace Velmar.Client.Tests.Network;
+
+public sealed class AccountFlowTests : IDisposable
+{
+    readonly OnlineGame online = new();
+
+    TestGame Game => online.Game;
+
+    public void Dispose() => online.Dispose();
+
+    [Theory]
+    [InlineData("http://v/done?code=AbC&state=1", "AbC&state=1")]
+    [InlineData("http://v/done?error_code=7&code=8", "8")]
+    [InlineData("http://v/done?error_code=7", "")]
+    [InlineData("http://v/done?CODE=7", "")]
+    public void Only_a_parameter_named_code_is_a_code(string address, string expected) =>
+        Assert.Equal(
+            (expected != "", expected),
+            (TransferUtility.GetAuthorizationCodeFromUrl(address, out var code), code)
+        );
+
+    [Fact]
+    public void An_account_is_linked_on_one_data_folder_and_taken_over_on_another()
+    {
+        online.LogIn();
+        var friendCode = TransferUtility.GetUserId();
+        TransferUtility.Transition().Forget();
+        online.Tap("Link");
+        online.Tap("Continue");
+        online.WaitFor("This is your transfer PIN");
+        var pin = DialogManager
+            .Instance.Node.FindAllInChildren<TextGraphic>()
+            .Select(label => Regex.Match(label.Text, @"(\d ){7}\d").Value)
+            .Single(text => text != "");
+        online.Tap("Link this account");
+        online.WaitFor("is now linked");
+
+        online.Restart(Directory.CreateDirectory(Path.Combine(AppPaths.Persistent, "other")).FullName);
+        Game.Run(new LoginRepository(RequestFactory.Instance).GetUrlInfo());
+        Assert.False(TransferUtility.ExistUserData());
+        TransferUtility.OpenTransferCautionDialog().Forget();
+        online.Tap("Continue");
+        online.WaitFor("Enter the transfer PIN");
+        foreach (var digit in pin.Split(' '))
+        {
+            Game.StepSeconds(0.5f);
+            Game.Tap(
+                Scenes
+                    .Find<Velmar.Ui.Pages.WebViewObject>()!
+                    .Node.FindAllInChildren<TextGraphic>()
+                    .Single(label => Regex.Replace(label.Text, "<[^>]*>", "") == digit)
+                    .Node
+            );
+        }
+        online.Tap("Continue");
+        online.WaitFor(friendCode);
+        online.Tap("Transfer");
+        online.WaitFor("Welcome back");
+
+        online.LogIn();
+        Assert.Equal(friendCode, TransferUtility.GetUserId());
+        Assert.True(new TransferredUserSaveData(SaveData.Instance).Data.IsTransferUser);
+        Assert.False(new RegulationRepository(RequestFactory.Instance).GetRegulationState().IsUpdated);
+    }
+
+    [Fact]
+    public void A_ban_holds_the_login_through_the_inquiry_loop_and_the_back_key_ends_it()
+    {
+        online.LogIn();
+        var friendCode = TransferUtility.GetUserId();
+        online.Server.Ban(friendCode, "Cheating.", TimeSpan.FromDays(1));
+        var bans = new AccountBanDialogManager();
+        bans.SetFriendCode(friendCode);
+
+        var admitted = bans.Admit(online.LogIn());
+        online.WaitFor("2030年 04月02日 12:00");
+        online.Tap("Support");
+        online.Tap("Copy");
+        online.WaitFor("copied to the clipboard");
+        foreach (var next in new[] { "will open in your browser", "Cheating." })
+        {
+            DialogManager.Instance.Back();
+            online.WaitFor(next);
+        }
+        Assert.False(admitted.IsCompleted);
+        DialogManager.Instance.Back();
+
+        Assert.False(Game.Run(admitted));
+        Assert.Equal(friendCode, Application.Clipboard);
+    }
+}

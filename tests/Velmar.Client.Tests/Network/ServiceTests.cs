@@ -1,0 +1,118 @@
+using System.Security.Cryptography;
+using System.Text;
+using Stowmere;
+using Velmar.Encryption;
+using Velmar.Networks;
+using Velmar.Notices;
+
+namespace Velmar.Client.Tests.Network;
+
+public sealed class ServiceTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_server_clock_follows_the_device_between_answers()
+    {
+        var (clock, noon) = (ServerInfo.Instance, new DateTime(2035, 1, 1, 12, 0, 0));
+        clock.SetServerTime(noon);
+        Assert.True(clock.ValidTime("2035-01-01 12:00:00", ""));
+        Assert.False(clock.ValidTime(null, "2035-01-01 12:00:00"));
+
+        Time.SimulateDevice(Time.DeviceNow.AddHours(1));
+        game.StepSeconds(1);
+
+        Assert.Equal(noon.AddSeconds(3601), clock.NowTime.CurrentValue, TimeSpan.FromMilliseconds(20));
+        Assert.Equal(noon, clock.ServerTime.CurrentValue);
+    }
+
+    [Fact]
+    public void Notices_of_a_type_take_turns_and_a_failed_one_does_not_block_the_rest()
+    {
+        var (queue, assets) = (NoticeQueue.Instance, new NullAssetManager());
+        List<string> shown = [];
+        queue.AddNotice((int)NoticeType.Unlock, new Noted("first", shown));
+        queue.AddNotice((int)NoticeType.Message, new Noted("delayed", shown));
+
+        var unlocks = queue.ShowNotice(assets, NoticeType.Unlock);
+        queue.AddNotice((int)NoticeType.Unlock, new Noted("broken", shown));
+        Assert.True(queue.ShowNotice(assets, NoticeType.Unlock).IsCompleted);
+        game.Run(queue.DelayedShowNotice(assets, NoticeType.Message));
+
+        Assert.Equal(["first", "broken", "delayed"], shown);
+        Assert.True(unlocks.IsFaulted);
+    }
+
+    [Fact]
+    public void The_refresh_lock_holds_for_half_a_minute()
+    {
+        var cache = PvpDataCache.Instance;
+        cache.DelayOnRefreshButton();
+        game.StepSeconds(29);
+        cache.SetRefreshButtonActive(true);
+        Assert.False(cache.RefreshButtonActive.CurrentValue);
+        game.StepSeconds(1);
+        Assert.True(cache.RefreshButtonActive.CurrentValue);
+    }
+
+    [Fact]
+    public void The_support_service_can_read_the_id_from_the_query()
+    {
+        ServerInfo.Instance.SetServerTime(new(2031, 2, 3, 4, 56, 0));
+        var values = UserIdEncryptor.EncryptUserId("482915736", "key");
+        var uid = values["uid"];
+
+        using var aes = Aes.Create();
+        aes.Key = Rfc2898DeriveBytes.Pbkdf2(
+            $"4065{values["rid"]}30130220key",
+            Encoding.UTF8.GetBytes(uid[..20]),
+            1000,
+            HashAlgorithmName.SHA1,
+            32
+        );
+        var plain = aes.DecryptCbc(FromBase64(Convert.FromHexString(uid[52..])), Convert.FromHexString(uid[20..52]));
+
+        Assert.Equal(
+            ("482915736", "20310203", "0456"),
+            (Encoding.UTF8.GetString(FromBase64(plain)), values["dt"], values["tm"])
+        );
+
+        static byte[] FromBase64(byte[] text) => Convert.FromBase64String(Encoding.UTF8.GetString(text));
+    }
+
+    [Fact]
+    public void A_post_reports_its_outcome_and_lands_in_the_outbox()
+    {
+        var social = TwitterManager.Instance;
+        Assert.False(game.Run(social.TweetMedia("Too early", [1])));
+
+        var page = "";
+        Action<string> note = url => page = url;
+        ServerInfo.Instance.UrlList = new("", "", "", "http://server/pages");
+        Application.UrlOpened += note;
+        game.Run(social.GenerateRequestToken());
+        Application.UrlOpened -= note;
+        game.Run(social.GenerateAccessToken(page.Split("pin=")[1]));
+
+        Assert.True(game.Run(social.TweetMedia("Victory", [1, 2])));
+        Assert.EndsWith(
+            "Victory [social-1.png]",
+            Assert.Single(File.ReadAllLines(Outbox.FileOf(OutboxSocialClient.Channel)).Skip(1))
+        );
+        game.Run(social.Revoke());
+        Assert.False(game.Run(social.TweetMessage("Too late")));
+    }
+
+    sealed class Noted(string name, List<string> shown) : NoticeBase
+    {
+        public override async Task Create()
+        {
+            await Wait.Seconds(1);
+            shown.Add(name);
+            if (name == "broken")
+                throw new InvalidOperationException();
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Velmar.Apis.App.Info;
+using Velmar.Apis.Users;
+using Velmar.Networks;
+using Velmar.Saves;
+
+namespace Velmar.Client.Tests.Network;
+
+public sealed class TransportTests : IDisposable
+{
+    readonly OnlineGame online = new();
+
+    TestGame Game => online.Game;
+
+    public void Dispose() => online.Dispose();
+
+    [Fact]
+    public void The_account_is_the_same_after_both_ends_restart_on_another_port()
+    {
+        online.LogIn();
+        var friendCode = EnvironmentUserList.Saved.FriendCode;
+        online.Server.Edit(friendCode, player => player.Common.Name = "Rin");
+
+        online.Restart();
+        online.LogIn();
+
+        Assert.Equal(
+            (friendCode, "Rin"),
+            (EnvironmentUserList.Saved.FriendCode, UserDataCache.Instance.UserData.CommonUserParameter.Name)
+        );
+    }
+
+    [Fact]
+    public void A_lost_answer_is_retried_and_paid_for_once_even_if_another_request_succeeds_meanwhile()
+    {
+        online.LogIn();
+        var friendCode = EnvironmentUserList.Saved.FriendCode;
+        online.Server.Edit(friendCode, player => player.Stones.OverwriteFrom(new(120, 0)));
+        online.Server.Conditions.DropNextAnswer();
+
+        var cure = OnlineGame.Request.Send(new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50));
+        online.WaitFor("could not be reached");
+        Game.Run(OnlineGame.Request.Send(new AppInfoRequest(null)));
+        online.Tap("Retry");
+        Game.Run(cure);
+
+        Assert.Equal(70, UserDataCache.Instance.UserData.UserPurchase!.UserPurchasePointQuantity!.Free);
+        Assert.Equal(70, online.Server.Read(friendCode, player => player.Stones.Free));
+        AssertOverlayIsBalanced();
+    }
+
+    [Theory]
+    [InlineData(null, "taking too long")]
+    [InlineData("HTTP/1.1 502 Bad Gateway\r\nContent-Length: 8\r\n\r\n<h1>oops", "ErrorCode : 502")]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 24\r\n\r\nAAAAAAAAAAAAAAAAAAAAAA==", "ErrorCode : 200")]
+    [InlineData("HTTP/1.1 200 OK\r\nX-CONTENT-ENCODING: zz\r\nContent-Length: 0\r\n\r\n", "ErrorCode : 200")]
+    [InlineData("not HTTP at all\r\n\r\n", "ErrorCode : 0")]
+    public void A_slow_or_nonsensical_server_is_met_with_the_retry_dialog(string? answer, string shown)
+    {
+        using var impostor = new TcpListener(IPAddress.Loopback, 0);
+        impostor.Start();
+        OnlineGame.PointAt($"http://{impostor.LocalEndpoint}");
+        Background.HoldsClockFor = answer is null ? TimeSpan.Zero : Background.HoldsClockFor;
+
+        var call = OnlineGame.Request.Send(new AppInfoRequest(null));
+        using var first = impostor.AcceptTcpClient();
+        first.GetStream().ReadAtLeast(new byte[4096], 1);
+        first.GetStream().Write(Encoding.ASCII.GetBytes(answer ?? ""));
+        online.WaitFor(shown);
+
+        Assert.False(call.IsCompleted);
+        AssertOverlayIsBalanced();
+    }
+
+    [Fact]
+    public void A_refusal_shows_its_row_and_ends_the_call_without_logging_a_fault()
+    {
+        online.LogIn();
+        online.Server.Edit(EnvironmentUserList.Saved.FriendCode, player => player.Stones.OverwriteFrom(new(0, 0)));
+        var closings = 0;
+        var request = OnlineGame.Request;
+        request.OnCloseErrorDialog.Subscribe(_ => closings++);
+
+        var cure = request.Send(new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50));
+        cure.Forget();
+        online.WaitFor("You do not have enough stones.\nErrorCode : 10016");
+        online.PressBack();
+
+        Assert.Throws<RequestFailedException>(() => Game.Run(cure));
+        Assert.Equal(1, closings);
+        AssertOverlayIsBalanced();
+    }
+
+    [Theory]
+    [InlineData("http://store.example/velmar", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("calc.exe", false)]
+    public void Only_a_web_address_from_the_server_is_opened(string link, bool opens)
+    {
+        List<string> opened = [];
+        Application.UrlOpened += opened.Add;
+        var handling = new NetworkErrorHandler().HandleApplicationError(
+            new(ErrorDefine.AppVersionErrorCode, link),
+            400,
+            null
+        );
+        online.Tap(ErrorDefine.OpenStoreText);
+
+        Assert.False(Game.Run(handling));
+        Application.UrlOpened -= opened.Add;
+        Assert.Equal(opens ? [link] : [], opened);
+    }
+
+    [Theory]
+    [InlineData(9011, typeof(MessageError))]
+    [InlineData(9006, typeof(RetryableError))]
+    [InlineData(9026, typeof(RebootTopError))]
+    [InlineData(50001, typeof(RebootHomeError))]
+    [InlineData(51004, typeof(AnyTransitionError))]
+    [InlineData(50012, typeof(BattleSaveDataDeleteError))]
+    public void A_code_has_the_kind_of_its_row(int code, Type kind) =>
+        Assert.IsType(kind, ErrorFactory.Create(new(code, null)));
+
+    /// <summary>With its count at zero, the overlay stays up until the last of two users has gone.</summary>
+    void AssertOverlayIsBalanced()
+    {
+        var overlay = LoadingManager.Instance;
+        overlay.Show(LoadingTipsType.None, LoadingType.Transition);
+        overlay.Show(LoadingTipsType.None, LoadingType.Transition);
+        foreach (var isUp in new[] { true, false })
+        {
+            overlay.Hide(LoadingType.Transition);
+            Game.StepSeconds(2);
+            Assert.Equal(isUp, overlay.IsLoading);
+        }
+    }
+}
