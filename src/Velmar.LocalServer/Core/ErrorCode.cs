@@ -30,4 +30,5 @@ enum ErrorCode
     SignInExpired = 39001,
     AlreadyLinked = 39003,
     NotLinked = 39005,
+    FeatureLocked = 41005,
 }

@@ -116,6 +116,7 @@ sealed class ApiServer(World world)
             return firstAnswer;
 
         var response = endpoint.Answer((object?)player ?? call, json);
+        call.Save();
         player?.Raise(new RequestHandled());
         call.Save();
         response.ServerInfo = new((player?.Now ?? call.Now).ToTimestamp(), call.Release.Version, Secrets.Create());

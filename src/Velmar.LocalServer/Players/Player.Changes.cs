@@ -24,7 +24,7 @@ sealed partial class Player
             ShardUserParameter = One<ShardUserParameter>(Report.Basics)!,
             UserPurchase = One<UserPurchasePointQuantity>(Report.Basics) is { } stones ? new(stones) : null,
             UserTutorial = One<UserTutorial>(Report.Basics),
-            UserFeatureUnlockIds = One<Unlocks>(Report.Basics)?.Ids.ToArray(),
+            UserFeatureUnlockIds = One<UnlockList>(Report.Basics)?.Ids.ToArray(),
             UserItemParameters = Many<UserItemParameter>(Report.Basics),
             UserLimitedItems = Many<UserLimitedItem>(Report.Basics),
             UserMaterialParameters = Many<UserMaterialParameter>(Report.Basics),
@@ -49,7 +49,7 @@ sealed partial class Player
         bool IsDue<T>(Report wholeFrom)
             where T : class
         {
-            var isDue = Report >= wholeFrom || ShelfOf<T>().Changed.Count > 0;
+            var isDue = Report >= wholeFrom || HasChanged<T>();
             isEmpty &= !isDue;
             return isDue;
         }

@@ -31,7 +31,7 @@ sealed partial class Player(Call call, int id) : Ledger(call.Store, id)
 
     public UserTutorial Tutorial => State<UserTutorial>();
 
-    public SortedSet<int> UnlockIds => State<Unlocks>().Ids;
+    public SortedSet<int> UnlockIds => State<UnlockList>().Ids;
 
     /// <summary>In deck order.</summary>
     public List<UserPvpDeck> PvpDecks => State<PvpLineup>().Decks;
@@ -71,7 +71,7 @@ sealed partial class Player(Call call, int id) : Ledger(call.Store, id)
             listener.Invoke(null, this, happening);
     }
 
-    sealed class Unlocks
+    sealed class UnlockList
     {
         public SortedSet<int> Ids { get; set; } = [];
     }

@@ -16,6 +16,10 @@ class Ledger(Store store, int owner)
     public Rows<TKey, TRow> Rows<TKey, TRow>(Func<TRow, TKey> keyOf)
         where TRow : class => new(ShelfOf<TRow>(), keyOf);
 
+    /// <summary>Whether records of the type have been saved with changes. A request is saved before <see cref="RequestHandled"/>.</summary>
+    public bool HasChanged<T>()
+        where T : class => ShelfOf<T>().Changed.Count > 0;
+
     public void Save(DateTime now)
     {
         foreach (var shelf in shelves.Values)

@@ -66,7 +66,8 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
             key,
             slot.Stored
         );
-        changed.Add(record);
+        if (!changed.Contains(record))
+            changed.Add(record);
     }
 
     void Remove(string key, Slot slot, string now)

@@ -16,6 +16,16 @@ public sealed class NoticeFactory
         var message = notice.Message?.Message ?? notice.DirectMessage?.Message ?? "";
         return (NoticeType)notice.NoticeType switch
         {
+            NoticeType.LimitedExchangeRelease
+                when notice.OpenSuddenExchange is { } exchange && DateTime.TryParse(exchange.CloseAt, out _) =>
+                new LimitedExchangeReleaseNotice(title, message, exchange),
+            NoticeType.Unlock => new UnlockNotice(
+                unlockId,
+                title,
+                message,
+                notice is { Message: null, DirectMessage: not null }
+            ),
+            NoticeType.StoryUnlock => new StoryUnlockNotice(title, message, unlockId),
             NoticeType.MissionClear when notice.MissionClear is { } cleared => new MissionClearNotice(cleared),
             NoticeType.Favorite => new FavoriteNotice(unlockId, FavoriteNoticeType.SceneCard),
             var type when Enum.IsDefined(type) => new MessageNotice(title, message),

@@ -1,0 +1,78 @@
+namespace Velmar.Dialogs;
+
+/// <summary>A word about a content's lock, with a button that leads somewhere.</summary>
+public abstract class ContentsDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
+    where TPresenter : ContentsDialogPresenter<TPresenter, TModel>
+    where TModel : DialogModelBase
+{
+    protected Label body = null!;
+
+    ButtonComponent transition = null!;
+    DefinedRichText transitionButtonLabel = null!;
+    ButtonComponent close = null!;
+
+    protected RectNode Explanation(RectNode emblem) =>
+        Message(Row(emblem).Aligned(Anchor.Center), Paragraph(out body, TextLook.Body));
+
+    protected RectNode Buttons() =>
+        Row(
+            NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
+            CaptionButton(ButtonLook.Positive, out transition, out transitionButtonLabel, "")
+        );
+
+    protected void BindButtons(string? caption, Func<Task> moveOn)
+    {
+        transition.Node.IsActive = !string.IsNullOrEmpty(caption);
+        transitionButtonLabel.ApplyRichTag(caption);
+        transition.OnClick.Subscribe(this, () => moveOn().Forget());
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}
+
+/// <summary>Shows what still locks a content.</summary>
+public sealed class ContentsLockDialogPresenter
+    : ContentsDialogPresenter<ContentsLockDialogPresenter, ContentsLockDialogModel>
+{
+    readonly Label title;
+
+    public ContentsLockDialogPresenter() =>
+        Build(DialogFrame(DialogSize.Medium, out title, Explanation(Glyph(Glyphs.Lock, Theme.Dim, 64)), Buttons()));
+
+    protected override void Run()
+    {
+        (title.Text, body.Text) = (model.Title, model.Body);
+        BindButtons(model.OkButtonText, model.ToContentsReleaseScene);
+    }
+}
+
+/// <summary>Announces an unlock.</summary>
+public sealed class ContentsUnlockDialogPresenter
+    : ContentsDialogPresenter<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>
+{
+    readonly Label title;
+
+    public ContentsUnlockDialogPresenter() =>
+        Build(DialogFrame(DialogSize.Medium, out title, Explanation(Glyph(Glyphs.Star, Theme.Amber, 64)), Buttons()));
+
+    protected override void Run()
+    {
+        (title.Text, body.Text) = (model.Title, model.Body);
+        BindButtons(model.ButtonLabel, model.ToContentsScene);
+    }
+}
+
+/// <summary>Announces an unlock with a picture.</summary>
+public sealed class ContentsUnlockImageDialogPresenter
+    : ContentsDialogPresenter<ContentsUnlockImageDialogPresenter, ContentsUnlockImageDialogModel>
+{
+    readonly Image image;
+
+    public ContentsUnlockImageDialogPresenter() =>
+        Build(DialogFrame(DialogSize.Medium, Explanation(SpriteImage(out image).Size(592, 296)), Buttons()));
+
+    protected override void Run()
+    {
+        (image.Sprite, body.Text) = (model.Sprite, model.Body);
+        BindButtons(model.ButtonLabel, model.ToContentsScene);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velmar.Dialogs;
+
+/// <summary>Announces a content that has just opened, and offers to go there.</summary>
+/// <param name="buttonLabel">Null when the notice leads nowhere.</param>
+public class ContentsUnlockDialogModel(int unlockId, string title, string body, int transitionId, string? buttonLabel)
+    : DialogModelBase
+{
+    public int UnlockId => unlockId;
+
+    public string Title => title;
+
+    public string Body => body;
+
+    public string? ButtonLabel => buttonLabel;
+
+    public async Task ToContentsScene()
+    {
+        Close();
+        await OnCloseEnd.WaitAsync();
+        TransitionInstructor.Instance.LoadSceneFromTransitionMaster(transitionId).Forget();
+    }
+}
+
+/// <summary>The same, with a picture in place of the title.</summary>
+public sealed class ContentsUnlockImageDialogModel(
+    int unlockId,
+    Sprite sprite,
+    string body,
+    int transitionId,
+    string? buttonLabel
+) : ContentsUnlockDialogModel(unlockId, "", body, transitionId, buttonLabel)
+{
+    public Sprite Sprite => sprite;
+}

@@ -1,0 +1,39 @@
+namespace Velmar;
+
+/// <summary>One thing that an unlock requires, and how that is put to the player.</summary>
+public sealed record UnlockConditionSet(UnlockCondition ConditionType, int Id, int Value, string UnlockText);
+
+/// <summary>What an unlock opens.</summary>
+public sealed record UnlockTargetSet(UnlockTarget ContentType, int Id);
+
+/// <summary>An event at which an unlock is checked, and whether that check is in force now.</summary>
+public sealed record UnlockTimingSet(UnlockTiming Timing, int CheckId, bool IsEnable);
+
+/// <summary>An unlock as the tables describe it; only the server knows whether it is met. An unknown one has no parts.</summary>
+public sealed class UnlockEntity
+{
+    public UnlockContentType ContentType { get; init; }
+
+    public UnlockTargetSet? UnlockTarget { get; init; }
+
+    /// <summary>Empty unless they were asked for.</summary>
+    public UnlockTimingSet[] UnlockTimings { get; init; } = [];
+
+    public UnlockConditionSet[]? UnlockConditions { get; init; }
+
+    /// <summary>The unlock that must come first; 0 or less for none.</summary>
+    public int MustUnlockId { get; init; }
+
+    public int UnlockId { get; init; }
+
+    /// <summary>Whether its release period, if it has one, is running.</summary>
+    public bool IsEnable { get; set; }
+
+    public bool IsMainContents => ContentType == UnlockContentType.MainContents;
+
+    /// <summary>The conditions, one a line.</summary>
+    public string GetUnlockCondition() =>
+        UnlockConditions is null
+            ? "マスタ未設定の解放条件"
+            : string.Join('\n', UnlockConditions.Select(condition => condition.UnlockText));
+}
