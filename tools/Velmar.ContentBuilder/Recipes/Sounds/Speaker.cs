@@ -27,9 +27,11 @@ sealed partial record Speaker(float Note, float Pace, float Range, float Breath 
 
     public AudioClip Say(string text)
     {
+        // A text without a vowel, such as "Hm...", still needs a sound.
+        var spoken = Syllables().IsMatch(text.ToLowerInvariant()) ? text.ToLowerInvariant() : "um.";
         List<(float[] Samples, float At, float Gain)> sounds = [];
         var (time, sinceBreak, mouth) = (0.02f, 0, vowels['e']);
-        foreach (Match syllable in Syllables().Matches(text.ToLowerInvariant()))
+        foreach (Match syllable in Syllables().Matches(spoken))
         {
             var (onset, vowel, ending) = (
                 syllable.Groups[1].Value,
