@@ -38,7 +38,7 @@ sealed class CommonAtlas : IRecipe
         new(name, side, side, Plate(style, side, side), Border: 14);
 
     static IEnumerable<Drawing> Drawings() =>
-        [.. Widgets(), .. Attributes(), .. Rarities(), .. UnitMarks(), .. Offers(), .. RankBadges.Drawings()];
+        [.. Widgets(), .. Attributes(), .. Rarities(), .. UnitMarks(), .. Offers(), .. RankBadges.Drawings(), .. SkillSigns.Drawings()];
 
     static IEnumerable<Drawing> Widgets()
     {

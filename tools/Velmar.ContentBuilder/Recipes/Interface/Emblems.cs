@@ -7,7 +7,7 @@ static class Emblems
     public const string Shield = "M12 2.5 20 5.5V12C20 16.5 16.5 20 12 21.5 7.5 20 4 16.5 4 12V5.5Z";
     public const string Speed = "M4 5 11 12 4 19M13 5 20 12 13 19";
     public const string Sights = "M12 5A7 7 0 1 0 12 19 7 7 0 1 0 12 5M12 2V8M12 16V22M2 12H8M16 12H22";
-    public const string Burst =
+    public const string Blast =
         "M12 2 14 8 20 5 17 11 22 14 16 15.5 16.5 21.5 12 17.5 7 21 8 15 2 13 7.5 10 5 4.5 10 7.5Z";
     public const string Flame =
         "M12 2.5C13 8 19 9.5 19 15A7 6.5 0 0 1 5 15C5 12 6.5 10.5 8 9L10 12C11.5 9 10.5 6 12 2.5Z";

@@ -1,0 +1,137 @@
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.Skill;
+using static Velmar.SkillIconBackgroundBundle;
+
+namespace Velmar;
+
+/// <summary>What stands behind the icon of a skill or a status, in each colour.</summary>
+public sealed class SkillIconBackgroundBundle(params IEnumerable<ColorData> colorData)
+    : KeyedBundle<EColorType, ColorData>(colorData, entry => entry.ColorType)
+{
+    public enum EColorType
+    {
+        Red,
+        Blue,
+        Yellow,
+        Green,
+        Purple,
+    }
+
+    public Sprite? GetSprite(EColorType type, bool isRare) =>
+        isRare ? Find(type)?.RareBackGround : Find(type)?.BackGround;
+
+    public sealed record ColorData(EColorType ColorType, Sprite BackGround, Sprite RareBackGround);
+}
+
+/// <param name="Icon">Goes on a background of its colour.</param>
+/// <param name="SmallIcon">Has that background already.</param>
+public sealed record StatusEffectIcon(EUnitStatus Status, Sprite Icon, Sprite SmallIcon, EColorType ColorType);
+
+public sealed class StatusEffectIconBundle(params IEnumerable<StatusEffectIcon> data)
+    : KeyedBundle<EUnitStatus, StatusEffectIcon>(data, entry => entry.Status)
+{
+    /// <summary>What an effect of the master tables counts as on screen.</summary>
+    public static EUnitStatus StatusOf(StatusEffectDefineMaster define, int value)
+    {
+        var kind = (ESkillType)define.EffectType;
+        return kind.ToStatus(StatusEffectCalculator.IsMinusValue(kind, define.IsBuff) ? -value : value);
+    }
+
+    public (Sprite? Icon, EColorType ColorType) GetData(EUnitStatus status) =>
+        Find(status) is { } entry ? (entry.Icon, entry.ColorType) : default;
+
+    public Sprite? GetSmallSprite(EUnitStatus status) => Find(status)?.SmallIcon;
+}
+
+/// <summary>The icon of each kind of passive effect. One that grants a status shows that status.</summary>
+public sealed class PassiveSkillIconBundle(
+    StatusEffectIconBundle statusEffectIconBundle,
+    params IEnumerable<PassiveSkillIconBundle.PassiveSkillIcon> data
+)
+    : KeyedBundle<EPassiveSkillEffectType, PassiveSkillIconBundle.PassiveSkillIcon>(
+        data,
+        entry => entry.PassiveSkillEffectType
+    )
+{
+    public (Sprite? Icon, EColorType ColorType) GetData(EPassiveSkillEffectType type, int customizeValue) =>
+        type switch
+        {
+            EPassiveSkillEffectType.StatusEffect => statusEffectIconBundle.GetData(StatusOfEffect(customizeValue)),
+            EPassiveSkillEffectType.PassiveStatus or EPassiveSkillEffectType.PlayerTypeStatusEffect =>
+                statusEffectIconBundle.GetData(StatusOfPassive(customizeValue)),
+            _ => Find(type) is { } entry ? (entry.Icon, entry.ColorType) : default,
+        };
+
+    static EUnitStatus StatusOfEffect(int id)
+    {
+        var effect = DatabaseManager.Instance.StatusEffectMasterTable.FindByStatusEffectId(id);
+        return StatusOf(effect.StatusEffectDefineId, effect.StatusEffectValue);
+    }
+
+    static EUnitStatus StatusOfPassive(int id)
+    {
+        var effect = DatabaseManager.Instance.PassiveStatusEffectMasterTable.FindByPassiveStatusEffectId(id);
+        return StatusOf(effect.StatusEffectDefineId, effect.StatusEffectValue);
+    }
+
+    static EUnitStatus StatusOf(int defineId, int value) =>
+        StatusEffectIconBundle.StatusOf(
+            DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(defineId),
+            value
+        );
+
+    public sealed record PassiveSkillIcon(
+        EPassiveSkillEffectType PassiveSkillEffectType,
+        Sprite Icon,
+        EColorType ColorType
+    );
+}
+
+/// <summary>The parts that the icon of a command skill is put together from.</summary>
+public sealed class SkillIconBundle
+{
+    /// <summary>A skill's power, in percent over all its hits, gets the next mark once it is above this.</summary>
+    public int LowValueMax { get; init; } = 150;
+
+    /// <inheritdoc cref="LowValueMax"/>
+    public int MediumValueMax { get; init; } = 250;
+
+    /// <inheritdoc cref="LowValueMax"/>
+    public int HighValueMax { get; init; } = 400;
+
+    public required Sprite TargetAllIcon { get; init; }
+    public required Sprite TargetRandomIcon { get; init; }
+    public required Sprite TargetSoloIcon { get; init; }
+
+    public required Sprite LowIcon { get; init; }
+    public required Sprite MediumIcon { get; init; }
+    public required Sprite HighIcon { get; init; }
+    public required Sprite HighestIcon { get; init; }
+
+    public required Sprite Blow { get; init; }
+    public required Sprite Slash { get; init; }
+    public required Sprite Shoot { get; init; }
+    public required Sprite Bomb { get; init; }
+
+    public required Sprite Drain { get; init; }
+    public required Sprite CoolTime { get; init; }
+    public required Sprite Rage { get; init; }
+    public required Sprite HpRecovery { get; init; }
+    public required Sprite DebuffRecovery { get; init; }
+
+    public required IReadOnlyList<SkillBackground> Backgrounds { get; init; }
+    public required IReadOnlyList<SpecialSkillIconSet> SpecialSkillIconData { get; init; }
+    public required StatusEffectIconBundle StatusEffectIconBundle { get; init; }
+    public required SkillIconBackgroundBundle StatusEffectBackgroundBundle { get; init; }
+
+    public Sprite? GetSmallSkillIcon(StatusEffectMaster statusEffectMaster, StatusEffectDefineMaster defineMaster) =>
+        StatusEffectIconBundle.GetSmallSprite(
+            StatusEffectIconBundle.StatusOf(defineMaster, statusEffectMaster.StatusEffectValue)
+        );
+
+    public sealed record SkillBackground(AttributeType AttributeType, Sprite Sprite);
+
+    /// <summary>The whole icon of a skill that deals no damage.</summary>
+    public sealed record SpecialSkillIconSet(EActiveSkillType SkillType, Sprite Icon, Sprite Background);
+}
