@@ -9,4 +9,6 @@ public static class CanvasOrder
 
     /// <summary>Over the loading overlay, since errors arrive while that is up.</summary>
     public const int ErrorDialog = 600;
+
+    public const int TapEffect = 700;
 }

@@ -7,20 +7,21 @@ sealed class KitSamples : ISampleSet
             Sample.OfView(nameof(KitSample), () => new KitSample().Node),
             Sample.OfView(nameof(WidgetSample), () => new WidgetSample().Node),
             Sample.OfView(nameof(ListSample), () => new ListSample().Node),
+            Sample.OfView(nameof(EffectSample), () => new EffectSample().Node),
             Sample.OfView("CommonAtlas", CommonAtlas),
         ];
 
     /// <summary>Every glyph, and every sprite of the common atlas.</summary>
     static RectNode CommonAtlas() =>
         Grid(
-                new(48),
+                new(36),
                 columns: null,
                 [
                     .. typeof(Glyphs)
                         .GetFields()
                         .Select(field => field.GetValue(null))
                         .OfType<Contour>()
-                        .Select(glyph => Box(Glyph(glyph, Theme.Text, 32))),
+                        .Select(glyph => Box(Glyph(glyph, Theme.Text, 28))),
                     .. Atlases
                         .Common.Sprites.OrderBy(sprite => sprite.Name, StringComparer.Ordinal)
                         .Select(sprite => AtlasSprite(sprite.Name)),

@@ -74,7 +74,12 @@ public static partial class Kit
         out T badge,
         [CallerArgumentExpression(nameof(badge))] string name = ""
     )
-        where T : RectComponent, new() => node.Holding(Embed(out badge, name).At(Anchor.TopRight, 6, 6));
+        where T : RectComponent, new()
+    {
+        var mark = Embed(out badge, name).At(Anchor.TopRight, -4, -4);
+        mark.Pivot = Anchor.Center;
+        return node.Holding(mark);
+    }
 
     /// <summary>An image on the common atlas, whose presenter picks sprites by name.</summary>
     public static RectNode AtlasSprite(

@@ -28,6 +28,8 @@ public sealed class CanvasMaterial(CanvasShader shader)
 
     public void Set(string name, Vector4 value)
     {
+        if (values.TryGetValue(name, out var old) && old == value)
+            return;
         values[name] = value;
         Version++;
     }

@@ -40,6 +40,37 @@ public class Image : FillableGraphic, ILayoutContent
 
     public void SetNativeSize() => Node.SizeDelta = Sprite?.Size ?? Node.SizeDelta;
 
+    /// <summary>How opaque the sprite is under a point of the screen; null when it has no pixels to read.</summary>
+    public float? AlphaAt(Vector2 screenPoint)
+    {
+        if (Sprite is not { Texture: Picture { IsDisposed: false } picture } sprite)
+            return null;
+        var point = Node.ScreenToLocal(screenPoint) - Node.Rect.Min;
+        var stretch = Size / sprite.Rect.Size;
+        var scale = Fit switch
+        {
+            ImageFit.Contain => new(MathF.Min(stretch.X, stretch.Y)),
+            ImageFit.Cover => new(MathF.Max(stretch.X, stretch.Y)),
+            _ => stretch,
+        };
+        var texel =
+            sprite.Rect.Min
+            + (
+                Fit == ImageFit.Sliced ? new(Unslice(0), Unslice(1)) : (point - Size / 2) / scale + sprite.Rect.Size / 2
+            );
+        return sprite.Rect.Contains(texel) ? picture[(int)texel.X, (int)texel.Y].A : 0;
+
+        float Unslice(int axis)
+        {
+            var (near, length) = (sprite.Border.Min[axis], sprite.Rect.Size[axis]);
+            var far = sprite.Border.Total[axis] - near;
+            var (at, whole) = (point[axis] * sprite.Density, Size[axis] * sprite.Density);
+            return at < near ? at
+                : at > whole - far ? length - (whole - at)
+                : Maths.Lerp(near, length - far, Maths.InverseLerp(near, whole - far, at));
+        }
+    }
+
     protected override void OnEnable() => Node.InvalidateLayout();
 
     private protected override void DrawWhole(SKCanvas surface, Color tint)

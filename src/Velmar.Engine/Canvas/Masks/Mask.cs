@@ -9,4 +9,4 @@ public sealed class Mask : RectComponent, IHitFilter
 }
 
 /// <summary>Turns its node's graphic into a hole in the <see cref="Mask"/> around it.</summary>
-public sealed class MaskHole : RectComponent;
+public class MaskHole : RectComponent;

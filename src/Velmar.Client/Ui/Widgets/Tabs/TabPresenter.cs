@@ -52,7 +52,7 @@ public class TabPresenter : RectComponent
                 lockButton.SetUnlock(!model.IsLock);
             else
                 lockButton.Initialize(model.LockModel);
-            lockButton.SetInteractable(!model.IsLock);
+            lockButton.SetInteractable(!model.IsLock, isUseEnableColor: true);
         }
         TabButton.SetColorChange(false);
     }

@@ -1,0 +1,29 @@
+namespace Velmar;
+
+/// <summary>An effect to hang on a unit's model.</summary>
+/// <param name="AttachPointName">The name of a node anywhere in the model.</param>
+/// <param name="Rotation">In degrees.</param>
+/// <param name="OverrideView">With none, the collection's own effect is used.</param>
+public sealed record InstantiatableEffectData(
+    string AttachPointName,
+    Vector3 Position = default,
+    Vector3 Rotation = default,
+    Template? OverrideView = null
+)
+{
+    public Vector3 Scale { get; init; } = Vector3.One;
+}
+
+public sealed record InstantiatableEffectList(params IReadOnlyList<InstantiatableEffectData> Data);
+
+public sealed record ArvEffectCollectionEntry(string ArvName, InstantiatableEffectList InstantiableEffects);
+
+/// <summary>One effect, and where it goes on each Arv.</summary>
+public sealed class ArvEffectCollection(Template effectView, params IReadOnlyList<ArvEffectCollectionEntry> data)
+{
+    public Template EffectView => effectView;
+
+    /// <summary>The first entry whose Arv's name occurs in the name of a model.</summary>
+    public ArvEffectCollectionEntry? GetEntryByName(string name) =>
+        data.FirstOrDefault(entry => name.Contains(entry.ArvName, StringComparison.Ordinal));
+}

@@ -1,0 +1,56 @@
+namespace Velmar;
+
+/// <summary>Animates shader properties by the clock, for its renderers alone: materials that others share stay as they are.</summary>
+public sealed class MaterialAnimation(params MaterialAnimation.MaterialAnimationDataList[] materialAnimationList)
+    : CommonAnimation
+{
+    /// <summary>If it is empty at the start, the renderer of this node is taken.</summary>
+    public List<Renderer> TargetRendererList { get; } = [];
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (TargetRendererList.Count == 0 && Node.Get<Renderer>() is { } own)
+            TargetRendererList.Add(own);
+    }
+
+    protected override void Pose(float seconds)
+    {
+        foreach (var renderer in TargetRendererList)
+        foreach (var list in materialAnimationList)
+            if (list.MaterialIndex == 0)
+                list.Write(renderer.Overrides, seconds);
+    }
+
+    /// <param name="MaterialIndex">A renderer has one material, so only slot 0 reaches it.</param>
+    public sealed record MaterialAnimationDataList(
+        FloatAnimationData[] FloatDataList,
+        ColorAnimationData[] ColorDataList,
+        int MaterialIndex = 0
+    )
+    {
+        internal void Write(ShaderValues values, float seconds)
+        {
+            foreach (var number in FloatDataList)
+                if (number is { Enable: true, PropertiyName: not "" })
+                    values.Set(number.PropertiyName, number.ValueAt(seconds));
+            foreach (var color in ColorDataList)
+                if (color is { Enable: true, PropertiyName: not "" })
+                    values.Set(color.PropertiyName, color.ValueAt(seconds));
+        }
+    }
+
+    public sealed record FloatAnimationData(string PropertiyName, float StartValue = 0, float EndValue = 1)
+        : CurvedAnimationData
+    {
+        public float ValueAt(float seconds) => Maths.Lerp(StartValue, EndValue, ShareAt(seconds));
+    }
+
+    public sealed record ColorAnimationData(
+        Keys<Color> GradientData,
+        string PropertiyName = InterfaceShaders.ColorProperty
+    ) : CommonAnimationData
+    {
+        public Color ValueAt(float seconds) => GradientData.Evaluate(ProgressAt(seconds));
+    }
+}

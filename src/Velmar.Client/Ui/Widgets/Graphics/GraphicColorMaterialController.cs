@@ -1,0 +1,55 @@
+namespace Velmar;
+
+/// <summary>Tints every graphic under its node through its material, which leaves the graphics' own colours to others.</summary>
+public sealed class GraphicColorMaterialController : RectComponent
+{
+    readonly List<GraphicSet> graphics = [];
+    Color color = Color.White;
+
+    public void SetColor(Color tint)
+    {
+        color = tint;
+        Recolor();
+    }
+
+    /// <summary>Takes in the graphics that have appeared, hidden ones too, and lets go of those that have left.</summary>
+    public void Reset(bool isDefaultColorWhite = false)
+    {
+        var present = Node.FindAllInChildren<Graphic>(includeInactive: true);
+        graphics.FindAll(set => !present.Contains(set.GraphicObject)).ForEach(Release);
+        foreach (var graphic in present.Except(graphics.Select(set => set.GraphicObject)).ToList())
+        {
+            graphics.Add(
+                new(
+                    graphic,
+                    isDefaultColorWhite ? Color.White : graphic.Color,
+                    HasLentMaterial: graphic.Material is null
+                )
+            );
+            graphic.Material ??= InterfaceShaders.Material("Tint");
+        }
+        Recolor();
+    }
+
+    protected override void OnStart() => Reset();
+
+    /// <summary>Follows the graphics' own colours.</summary>
+    protected override void OnLateUpdate() => Recolor();
+
+    protected override void OnDestroy() => graphics.Foreach(Release);
+
+    void Recolor()
+    {
+        foreach (var (graphic, defaultColor, _) in graphics)
+            graphic.Material?.Set(InterfaceShaders.ColorProperty, color * graphic.Color * defaultColor);
+    }
+
+    void Release(GraphicSet set)
+    {
+        graphics.Remove(set);
+        if (set.HasLentMaterial)
+            set.GraphicObject.Material = null;
+    }
+
+    sealed record GraphicSet(Graphic GraphicObject, Color DefaultColor, bool HasLentMaterial);
+}

@@ -1,0 +1,68 @@
+namespace Velmar;
+
+/// <summary>Repeats an action at a period that changes at given moments.</summary>
+public sealed class IntervalUtility : IDisposable
+{
+    readonly SerialDisposable schedule = new();
+    readonly IntervalInfo[] intervalInfoList;
+    readonly Action? executeAction;
+
+    IntervalUtility(IntervalInfo[] stages, Action? action) => (intervalInfoList, executeAction) = (stages, action);
+
+    /// <summary>Null unless there are stages, and they start in order from 0 on.</summary>
+    public static IntervalUtility? Create(IntervalInfo[]? stages, Action? action) =>
+        stages is [{ StartSec: >= 0 }, ..]
+        && stages.Zip(stages.Skip(1)).All(pair => pair.First.StartSec <= pair.Second.StartSec)
+            ? new(stages, action)
+            : null;
+
+    /// <summary>Starts again from the first stage. The action runs at the end of each period, never at a stage's start.</summary>
+    public void StartExecute() =>
+        schedule.Disposable = intervalInfoList
+            .Select(stage =>
+                Observable.Timer(TimeSpan.FromSeconds(stage.StartSec)).Select(_ => Beats(stage.IntervalSec))
+            )
+            .Merge()
+            .Switch()
+            .Subscribe(_ => executeAction?.Invoke());
+
+    public void StopExecute() => schedule.Disposable = null;
+
+    public void Dispose() => schedule.Dispose();
+
+    static Observable<Unit> Beats(float seconds) =>
+        seconds > 0 ? Observable.Interval(TimeSpan.FromSeconds(seconds)) : Observable.EveryUpdate();
+
+    /// <param name="IntervalSec">0 for every frame.</param>
+    public sealed record IntervalInfo(float StartSec, float IntervalSec)
+    {
+        public static IntervalInfo Create(float startSec, float intervalSec) => new(startSec, intervalSec);
+    }
+}
+
+/// <summary>The repeat of a held plus or minus button, which speeds up the longer it runs.</summary>
+public sealed class CommonIntervalExecutor
+{
+    static readonly IntervalUtility.IntervalInfo[] CommonIntervalInfoList = [new(0, 1), new(2, 0.5f), new(4, 0)];
+
+    readonly IntervalUtility interval;
+    bool isActive;
+
+    CommonIntervalExecutor(Action action) => interval = IntervalUtility.Create(CommonIntervalInfoList, action)!;
+
+    public static CommonIntervalExecutor Create(Action action) => new(action);
+
+    /// <summary>Does nothing while it is running already.</summary>
+    public void Execute()
+    {
+        if (!isActive)
+            interval.StartExecute();
+        isActive = true;
+    }
+
+    public void Stop()
+    {
+        interval.StopExecute();
+        isActive = false;
+    }
+}
