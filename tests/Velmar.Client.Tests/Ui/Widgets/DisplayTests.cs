@@ -1,0 +1,135 @@
+using Velmar.Extensions;
+using Velmar.Ui;
+using static Velmar.Engine.ViewLanguage;
+using static Velmar.Ui.Kit;
+
+namespace Velmar.Client.Tests.Ui.Widgets;
+
+public sealed class DisplayTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("<b>Yes</b>", 1, 0, "<color=#FF0080>Y</color>es")]
+    [InlineData("OK", 5, 30, "<color=#FF0080><size=30>OK</size></color>")]
+    [InlineData("<b>Yes</b>", 0, 30, "<b>Yes</b>")]
+    [InlineData(null, 1, 30, "")]
+    public void A_head_letter_replaces_the_other_tags(string? text, int count, int size, string expected) =>
+        Assert.Equal(expected, RichTextTagConverter.Execute(text, count, size, new(1.2f, -0.1f, 0.5f)));
+
+    [Fact]
+    public void A_keyed_label_fills_itself_and_is_empty_for_a_missing_key()
+    {
+        game.Show(
+            CaptionButton(
+                ButtonLook.Negative,
+                out ButtonComponent _,
+                out var label,
+                TextOf<Defines.ExternalTextLoader.CommonText>("Close")
+            )
+        );
+        Assert.Equal("<color=#ABABAB><size=30>C</size></color>lose", label.Text);
+        label.SetFromKey("NoSuchKey");
+        Assert.Equal("", label.Text);
+        Assert.Single(game.TakeErrors());
+    }
+
+    [Fact]
+    public void The_typewriter_skips_tags_and_completes_once()
+    {
+        game.Show(Line(out Label label).With(out TextViewController typewriter));
+        var completions = 0;
+        typewriter.OnComplete.Subscribe(_ => completions++);
+        typewriter.Begin("<color=red>ab</color>cdef");
+        game.StepSeconds(0.35f);
+        Assert.Equal("abc", label.ShownText);
+        typewriter.Complete();
+        game.StepSeconds(1);
+        Assert.Equal(("abcdef", 1), (label.ShownText, completions));
+    }
+
+    [Fact]
+    public void Darkening_spares_rich_labels_and_is_undone()
+    {
+        var (picture, rich, controller) = (
+            new Image { TakesTouches = true },
+            new RichLabel(),
+            new GraphicColorController()
+        );
+        game.Show(Box(Of(picture), Of(rich)).With(controller));
+        controller.SetControl(false);
+        Assert.Equal((Color.Gray, false, Color.White), (picture.Color, picture.TakesTouches, rich.Color));
+        controller.SetControl(true);
+        Assert.Equal((Color.White, true), (picture.Color, picture.TakesTouches));
+    }
+
+    [Fact]
+    public void A_material_tint_outlasts_a_change_of_the_graphics_own_colour()
+    {
+        var (picture, controller) = (new Image(), new GraphicColorMaterialController());
+        game.Show(Of(picture).With(controller));
+        controller.SetColor(Color.Gray);
+        picture.Color = Color.Red;
+        game.Step();
+        Assert.Equal(new(0.5f, 0, 0), picture.Material!.GetColor("_Color"));
+        controller.Destroy();
+        game.Step();
+        Assert.Null(picture.Material);
+    }
+
+    [Fact]
+    public void A_dissolve_leaves_a_shared_material_alone()
+    {
+        var shared = InterfaceShaders.Material("GradationDissolve");
+        var picture = new Image { Material = shared };
+        game.Show(Of(picture).With(new SpriteGradationDissolveController { DissolevePosition = -0.75f }));
+        Assert.Equal(
+            (-0.75f, 0),
+            (picture.Material.GetFloat("_DissolevePosition"), shared.GetFloat("_DissolevePosition"))
+        );
+    }
+
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 10)]
+    public void A_clocked_animation_loops_or_holds_its_end(bool loops, float expected)
+    {
+        var mover = game.Spawn(
+            new TransformAnimation
+            {
+                PositionAnimation = new(default, new(10))
+                {
+                    IsLoop = loops,
+                    UnitTime = 2,
+                    AnimationCurve = Curve.Linear(),
+                },
+            }
+        );
+        game.StepSeconds(3);
+        Assert.Equal(expected, mover.Node.LocalPosition.X, 0.1);
+    }
+
+    [Theory]
+    [InlineData("", "Root")]
+    [InlineData("Body|Frame", "Root/Frame")]
+    [InlineData("/Arm//Body", "Root/Arm/UpperBody")]
+    [InlineData("Frame/Body", null)]
+    public void DeepFind_goes_breadth_first_by_pattern(string search, string? path) =>
+        Assert.Equal(
+            path,
+            Box(Box(Box().Named("UpperBody")).Named("Arm"), Box().Named("Frame")).Named("Root").DeepFind(search)?.Path
+        );
+
+    [Fact]
+    public void A_shuffle_follows_the_seed()
+    {
+        var shuffled = Enumerable.Range(0, 20).Shuffle();
+        Chance.Seed(5);
+        var first = shuffled.ToArray();
+        Assert.NotEqual(first, shuffled.ToArray());
+        Chance.Seed(5);
+        Assert.Equal(first, shuffled.ToArray());
+    }
+}

@@ -1,0 +1,61 @@
+using static Velmar.Ui.Kit;
+
+namespace Velmar.Client.Tests.Ui.Widgets;
+
+public sealed class GaugeTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly GaugeModel gauge = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(5, 35, true, "max max max end", 1.5f)]
+    [InlineData(5, 35, false, "max end", 0.5f)]
+    [InlineData(35, 5, true, "min min min end", 1.5f)]
+    [InlineData(40, 35, true, "end", 0.25f)]
+    [InlineData(35, 99, true, "max end", 0.25f)]
+    [InlineData(5, 5, true, "end", 0)]
+    public void It_reports_each_segment_that_it_crosses(
+        int from,
+        int to,
+        bool repeatsAll,
+        string expected,
+        float seconds
+    )
+    {
+        List<string> heard = [];
+        gauge.Initialize(from, [40, 0, 10, 20, 30]);
+        gauge.Performer.SetIsRepeatAll(repeatsAll);
+        gauge.Performer.OnGaugeMax.Subscribe(_ => heard.Add("max"));
+        gauge.Performer.OnGaugeMin.Subscribe(_ => heard.Add("min"));
+        gauge.Performer.OnEndGaugeAnimation.Subscribe(_ => heard.Add("end"));
+
+        gauge.SetValue(to);
+        game.StepUntil(() => !gauge.Performer.IsPerformance.CurrentValue);
+
+        Assert.Equal(expected, string.Join(' ', heard));
+        Assert.Equal(seconds, Time.Now, 0.04);
+        Assert.Equal(Math.Min(to, 40), gauge.Performer.ViewValue.CurrentValue);
+    }
+
+    [Fact]
+    public void The_view_shows_the_segment_and_is_full_at_the_top()
+    {
+        game.Show(GaugeRow("", out var view, Color.White));
+        view.PercentText = new();
+        gauge.Initialize(50, [0, 100, 3000]);
+        view.Initialize(gauge);
+        Assert.Equal(("50", "100", "50.0%", 0.5f), Shown());
+
+        gauge.AddValue(int.MaxValue);
+        gauge.Performer.GaugeAnimationSkip();
+        Assert.Equal(("3,000", "3,000", "100.0%", 1), Shown());
+
+        gauge.Initialize(0, 0, 0);
+        Assert.Equal(("0", "0", "100.0%", 1), Shown());
+
+        (string, string, string, float) Shown() =>
+            (view.ValueText!.Text, view.GaugeMaxValue!.Text, view.PercentText.Text, view.GaugeImage!.FillAmount);
+    }
+}

@@ -1,0 +1,137 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Defines;
+using Velmar.Ui;
+using static Velmar.IconModelBase;
+using static Velmar.Ui.Kit;
+
+namespace Velmar.Client.Tests.Ui.Widgets;
+
+public sealed class IconTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+    readonly IAssetManager assets = new NullAssetManager();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_list_filters_sorts_and_reports_taps_on_its_present_icons_only()
+    {
+        var model = new IconListModel(new IconRepository(new Things(9, 2, 4, 7)))
+        {
+            ContentFilter = icon => icon.IconData.CurrentValue.Id != 4,
+        };
+        game.Show(
+            ScrollGrid(out var grid, () => new IconScrollItemPresenter(new PlainIconPresenter()), new(104), columns: 3)
+                .Size(400, 300)
+                .With(out IconListPresenter list)
+        );
+        list.Initialize(model);
+        list.Run();
+        List<long> tapped = [];
+        model.OnIconClick.Subscribe(data => tapped.Add(data.Id));
+        game.Run(model.Refresh(assets));
+        var stale = model.ItemModels.CurrentValue[0];
+        game.Run(model.Refresh(assets));
+        model.ItemModels.CurrentValue[1].SetCanSelect(false);
+        game.Step();
+
+        stale.IconModel.Click();
+        for (var index = 0; index < 3; index++)
+            game.Tap(grid.GetScrollItemCell(index)!.Node);
+
+        Assert.Equal([2, 9], tapped);
+    }
+
+    [Fact]
+    public void A_reused_view_does_not_keep_the_last_picture()
+    {
+        var view = new PlainIconPresenter();
+        game.Show(view.Node);
+        view.UpdateContent(new Pictured());
+        var picture = view.Node.FindAllInChildren<Image>().Single(image => image.Sprite?.Name == "icon_coin");
+        view.UpdateContent(new(new Thing(2)));
+        Assert.Null(picture.Sprite);
+    }
+
+    [Theory]
+    [InlineData(NoticeType.Red, true, true, false)]
+    [InlineData(NoticeType.Red, false, false, true)]
+    [InlineData(NoticeType.Purple, false, true, false)]
+    [InlineData(NoticeType.None, false, false, false)]
+    public void A_notice_is_hollow_on_an_icon_that_cannot_be_selected(
+        NoticeType type,
+        bool canSelect,
+        bool isFilled,
+        bool isHollow
+    )
+    {
+        var icon = new IconModelBase(new Thing(1));
+        icon.SetCanSelect(canSelect);
+        icon.SetNotice(type, "In deck");
+        Assert.Equal((isFilled, isHollow), (icon.IsActiveNotice.CurrentValue, icon.IsActiveNoticeFrame.CurrentValue));
+    }
+
+    [Fact]
+    public void Every_table_finds_its_sprites_and_every_kind_of_effect_has_an_icon()
+    {
+        Assert.All(typeof(SpriteTables).GetProperties(), table => Assert.NotNull(table.GetValue(null)));
+        Assert.All(
+            Enum.GetValues<ESkillType>().Skip(1),
+            kind => Assert.NotNull(SpriteTables.StatusEffectIcon.GetSmallSprite(kind.ToStatus(-1)))
+        );
+    }
+
+    [Theory]
+    [InlineData(ESkillType.Attack, -1, EUnitStatus.AttackDown, false)]
+    [InlineData(ESkillType.CriticalDamageRatio, 0, EUnitStatus.CriticalDamageUp, true)]
+    [InlineData(ESkillType.FixedAttack, -500, EUnitStatus.FixedAttack, true)]
+    [InlineData(ESkillType.AttackBarrier, 1, EUnitStatus.DamageInvalid, false)]
+    [InlineData(ESkillType.StatusEffectDebuffResist, 10_000, EUnitStatus.WeakStatusEffectInvalid, true)]
+    public void An_effect_counts_as_the_status_of_its_kind_and_sign(
+        ESkillType kind,
+        int amount,
+        EUnitStatus status,
+        bool isBuff
+    ) => Assert.Equal((status, isBuff), (kind.ToStatus(amount), status.IsBuff()));
+
+    [Fact]
+    public void A_manual_atlas_measures_from_its_origin()
+    {
+        var atlas = new ManualSpriteAtlas(
+            new(256),
+            ManualSpriteAtlas.ETextureOrigin.TopLeft,
+            charKeys: true,
+            new ManualSpriteAtlasEntry("7", default, new(32, 64))
+        );
+        Assert.Equal((new Vector4(0, 0.75f, 0.125f, 0.25f), Vector4.Zero), (atlas.GetUv('7'), atlas.GetUv("7")));
+    }
+
+    sealed class Thing(long id) : IconDataBase(IconType.Item)
+    {
+        public override long Id => id;
+
+        public override string? IconSpritePath => null;
+
+        public override string? IconBackgroundSpriteName => null;
+    }
+
+    sealed class Pictured : IconModelBase
+    {
+        public Pictured()
+            : base(new Thing(1)) => iconImage.Value = Atlases.Sprite("icon_coin");
+    }
+
+    sealed class Things(params long[] ids) : IIconFactory
+    {
+        public void Refresh() { }
+
+        public IconDataBase[] GetAllIconData() => [.. ids.Select(GetIconData)];
+
+        public IconDataBase GetIconData(long id) => new Thing(id);
+
+        public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+
+        public IconModelBase CreateIconModel(IconDataBase data) => new(data);
+    }
+}

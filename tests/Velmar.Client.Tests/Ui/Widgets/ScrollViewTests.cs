@@ -1,0 +1,180 @@
+using Velmar.Scroll;
+using Velmar.TrevoScrollView;
+using static Velmar.Engine.ViewLanguage;
+using static Velmar.Ui.Kit;
+
+namespace Velmar.Client.Tests.Ui.Widgets;
+
+public sealed class ScrollViewTests : IDisposable
+{
+    readonly TestGame game = new();
+    ScrollView list = null!;
+
+    Rect Viewport => list.Node.ScreenRect;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(10_000)]
+    public void Rows_follow_the_finger_whatever_the_length(int count)
+    {
+        ShowGrid(count, columns: 1);
+        Assert.Equal(Viewport.Top, RectOf(0).Top, 0.01);
+        Drag(new(0, 150), letGo: false);
+        Assert.Equal(Viewport.Top + 150, RectOf(2).Top + 2 * 120, 0.5);
+    }
+
+    [Fact]
+    public void A_fling_runs_on_with_the_same_few_cells_and_each_shows_its_own_item()
+    {
+        ShowGrid(10_000, columns: 3);
+        Drag(new(0, 400), frames: 2);
+        var (atRelease, cells) = (list.CurrentPosition, list.Pool.Count);
+        game.StepSeconds(5);
+
+        Assert.True(list.CurrentPosition > atRelease + 3);
+        Assert.InRange(list.Pool.Count, cells, 6);
+        var index = 3 * (int)list.CurrentPosition + 4;
+        Assert.Equal(index, ((Cell)list.GetScrollItemCell(index)!.View).Shown);
+        Assert.Null(list.GetScrollItemCell(0));
+    }
+
+    [Fact]
+    public void It_stretches_past_its_start_and_springs_back()
+    {
+        ShowGrid(50, columns: 1);
+        Drag(new(0, -200));
+        Assert.InRange(Viewport.Top - RectOf(0).Top, 50, 120);
+        game.StepSeconds(2);
+        Assert.Equal(Viewport.Top, RectOf(0).Top, 0.01);
+    }
+
+    [Fact]
+    public void The_wheel_adds_up_and_stops_at_the_end_unless_dragging_is_off()
+    {
+        ShowGrid(10, columns: 1);
+        Wheel(-1, -1);
+        Assert.Equal(Viewport.Top, RectOf(2).Top, 0.5);
+        Wheel(-50);
+        Assert.Equal(Viewport.Bottom, RectOf(9).Bottom, 0.5);
+        list.Scroller.Draggable = false;
+        Wheel(3);
+        Assert.Equal(Viewport.Bottom, RectOf(9).Bottom, 0.5);
+    }
+
+    [Fact]
+    public void A_short_list_stays_put_and_hides_the_rest_of_its_last_row()
+    {
+        ShowGrid(100, columns: 3);
+        list.JumpTo(99);
+        list.UpdateContents(Items(4));
+        Drag(new(0, 100), letGo: false);
+        Assert.Equal(Viewport.Top, RectOf(0).Top, 0.01);
+        Assert.Equal(4, list.Node.FindAllInChildren<Cell>().Count);
+    }
+
+    [Theory]
+    [InlineData(Alignment.Head, 1)]
+    [InlineData(Alignment.Center, 0.5f)]
+    [InlineData(Alignment.Tail, 0)]
+    public void A_jump_made_while_hidden_holds_once_the_list_has_its_size(Alignment alignment, float height)
+    {
+        var view = Column(ScrollGrid(out list, () => new Cell(), new(100), columns: 2, gap: 20).Grow())
+            .Size(400, 500)
+            .Hidden();
+        game.Show(view);
+        list.UpdateContents(Items(100));
+        list.JumpTo(41, alignment);
+        view.IsActive = true;
+        game.Step();
+        Assert.Equal(Viewport.Bottom + Viewport.Height * height, RectOf(41).Bottom + 100 * height, 0.1);
+    }
+
+    [Fact]
+    public void Pages_are_whole_rows_and_a_completion_may_start_another_scroll()
+    {
+        ShowGrid(100, columns: 3);
+        list.ScrollTo(30, 0.2f, Alignment.Head, list.NextPage);
+        game.StepSeconds(1);
+        Assert.Equal(Viewport.Top, RectOf(30 + 4 * 3).Top, 0.1);
+    }
+
+    [Theory]
+    [InlineData(-300, 1)]
+    [InlineData(-60, 0)]
+    [InlineData(300, 3)]
+    public void A_carousel_snaps_to_the_nearest_page_and_loops(float drag, int page)
+    {
+        game.Show(Carousel(out list, () => new Cell(), loops: true).Size(400, 200));
+        list.UpdateContents(Items(4));
+        Drag(new(drag, 0), letGo: false);
+        game.StepSeconds(1);
+        Input.ReleasePointer();
+        game.StepSeconds(2);
+        Assert.Equal(page, list.CurrentGroupIndex.CurrentValue);
+        Assert.Equal(Viewport.Left, RectOf(page).Left, 0.1);
+    }
+
+    [Fact]
+    public void A_wheel_of_rows_shrinks_them_with_distance()
+    {
+        ShowGrid(20, columns: 1);
+        list.Node.Add(new ScaleScrollAttachment { MaxDistance = 240 });
+        list.JumpTo(10);
+        Assert.Equal([80, 90, 100, 90, 80], Enumerable.Range(8, 5).Select(index => MathF.Round(RectOf(index).Height)));
+        Assert.True(list.GetScrollItemCell(10)!.Node.IsWithin(list.Node.Children[^1]));
+    }
+
+    static IEnumerable<Item> Items(int count) => Enumerable.Range(0, count).Select(number => new Item(number));
+
+    Rect RectOf(int index) => list.GetScrollItemCell(index)!.Node.ScreenRect;
+
+    void ShowGrid(int count, int columns)
+    {
+        game.Show(ScrollGrid(out list, () => new Cell(), new(100), columns, gap: 20).Size(400, 500));
+        list.UpdateContents(Items(count));
+        game.Step();
+    }
+
+    /// <summary>The list takes the pointer over only after a first small move, which is not counted.</summary>
+    void Drag(Vector2 by, int frames = 10, bool letGo = true)
+    {
+        var start = Viewport.Center + Vector2.Normalize(by) * 20;
+        Input.MovePointer(Viewport.Center);
+        Input.PressPointer();
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            game.Step();
+            Input.MovePointer(start + by * frame / frames);
+        }
+        game.Step();
+        if (letGo)
+            Input.ReleasePointer();
+    }
+
+    void Wheel(params float[] turns)
+    {
+        Input.MovePointer(Viewport.Center);
+        foreach (var notches in turns)
+        {
+            Input.TurnWheel(notches);
+            game.Step(2);
+        }
+        game.StepSeconds(1);
+    }
+
+    sealed class Item(int number) : ScrollItemModelBase
+    {
+        public int Number => number;
+    }
+
+    sealed class Cell : ScrollItemPresenterBase
+    {
+        public Cell() => Build(Box());
+
+        public int Shown { get; private set; } = -1;
+
+        public override void UpdateContent(ScrollItemModelBase model) => Shown = ((Item)model).Number;
+    }
+}
