@@ -41,7 +41,7 @@ vec4 armour() {
         light += _AssistanceLightColor[index].rgb * max(dot(normal, _AssistanceLightDir[index].xyz), 0.0);
 
     vec3 color = paint.rgb * light;
-    color += key * gloss * 0.6 * pow(max(dot(normal, normalize(_LightDirection + toEye)), 0.0), 28.0);
+    color += key * gloss * 0.32 * pow(max(dot(normal, normalize(_LightDirection + toEye)), 0.0), 28.0);
     color += gloss * (0.08 + 0.4 * edge * edge) * ambient(reflect(-toEye, normal)) + gloss * matCap(normal);
     color += _RimColor.rgb * _RimColor.a * 0.45 * pow(edge, _RimPower) * (normal.y * 0.4 + 0.6);
     return vec4(mix(paint.rgb * 1.6, color, paint.a) + statusGlow(edge), edge);
