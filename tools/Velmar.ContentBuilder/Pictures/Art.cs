@@ -64,6 +64,35 @@ static class Art
         }
     }
 
+    /// <summary>A window on a picture, in its pixels from the top left, at a new size. It may reach past the edges.</summary>
+    public static Sprite Crop(Texture picture, SKRect window, Vector2 size, float density) =>
+        Paint(
+            picture.Name,
+            size,
+            density,
+            canvas =>
+            {
+                canvas.Scale(size.X / window.Width, size.Y / window.Height);
+                canvas.DrawImage(picture.Image, -window.Left, -window.Top, picture.Sampling);
+            }
+        );
+
+    /// <summary>The pixels that are not clear lie within this, counted from the top left.</summary>
+    public static SKRectI UsedArea(Texture picture)
+    {
+        using var pixels = picture.Image.PeekPixels();
+        var used = SKRectI.Empty;
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = pixels.GetPixelSpan<uint>().Slice(y * pixels.Width, pixels.Width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
+                continue;
+            var line = new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
+            used = used.IsEmpty ? line : SKRectI.Union(used, line);
+        }
+        return used;
+    }
+
     static float[] Numbers(XElement element, string attribute) =>
         Array.ConvertAll(
             element.Attribute(attribute)?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [],

@@ -38,16 +38,7 @@ static class MotionAssets
     static Attachment Trim(Sprite layer)
     {
         using var whole = layer.Texture;
-        using var pixels = layer.Texture.Image.PeekPixels();
-        var used = SKRectI.Empty;
-        for (var y = 0; y < pixels.Height; y++)
-        {
-            var row = pixels.GetPixelSpan<uint>().Slice(y * pixels.Width, pixels.Width);
-            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
-                continue;
-            var line = new SKRectI(first, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
-            used = used.IsEmpty ? line : SKRectI.Union(used, line);
-        }
+        var used = Art.UsedArea(layer.Texture);
         used.Inflate(1, 1);
         var trimmed = Art.Paint(
             layer.Name,
@@ -60,7 +51,7 @@ static class MotionAssets
             {
                 Density = layer.Density,
             },
-            new Vector2(used.Left, pixels.Height - used.Bottom) / layer.Density
+            new Vector2(used.Left, layer.Texture.Height - used.Bottom) / layer.Density
         );
     }
 }
