@@ -78,8 +78,7 @@ static class Modifiers
                 ? known
                 : moved[point] =
                     point
-                    + amount
-                        * new Vector3(Landscape.Spread(chance), Landscape.Spread(chance) / 2, Landscape.Spread(chance))
+                    + amount * new Vector3(Terrain.Spread(chance), Terrain.Spread(chance) / 2, Terrain.Spread(chance))
         );
     }
 

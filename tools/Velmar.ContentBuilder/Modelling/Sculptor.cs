@@ -96,9 +96,9 @@ sealed class Sculptor
         var solid = verb switch
         {
             "put" => line.OneOf(defined, "definition"),
-            "dome" => Landscape.Dome(Paint(), line.Number(), Gradient(line)),
-            "ground" => Landscape.Ground(Paint(), Paint(), line.Number(), line.Number(), line.Number(), line.Chance),
-            "ridge" => Landscape.Ridge(Paint(), line.Number(), line.Number(), line.Number(), line.Chance),
+            "dome" => Terrain.Dome(Paint(), line.Number(), Gradient(line)),
+            "ground" => Terrain.Ground(Paint(), Paint(), line.Number(), line.Number(), line.Number(), line.Chance),
+            "ridge" => Terrain.Ridge(Paint(), line.Number(), line.Number(), line.Number(), line.Chance),
             _ => throw line.Fault($"There is no command '{verb}'."),
         };
         return Modifiers.Apply(solid, line, shades: false);

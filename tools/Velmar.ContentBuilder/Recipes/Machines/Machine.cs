@@ -16,13 +16,13 @@ sealed record Machine(int Id, Script Body, Script Motions, Armament? Weapon)
 
     public string AssetName => $"{Kind.ToLowerInvariant()}_{Category:D3}_{Number:D2}";
 
-    /// <summary>Every machine that has a model script; an Arv also needs a table row, which names its weapon.</summary>
+    /// <summary>Every machine that has a model script. An Arv that no table arms yet carries a sword.</summary>
     public static IEnumerable<Machine> All(Sources sources) =>
         from folder in new[] { "arvs", "qorvs" }
         from file in sources.Files($"{Script.Folder}/{folder}")
         where file.Name.All(char.IsAsciiDigit)
         let id = int.Parse(file.Name)
-        let weapon = folder == "arvs" ? Armament.Of(sources, OwnWeapon(sources, id, file)) : null
+        let weapon = folder == "arvs" ? Armament.Of(sources, OwnWeapon(sources, id)) : null
         select new Machine(
             id,
             Script.Load(sources, $"{folder}/{id}.model"),
@@ -42,19 +42,21 @@ sealed record Machine(int Id, Script Body, Script Motions, Armament? Weapon)
         return node;
     }
 
-    static int OwnWeapon(Sources sources, int id, SourceFile file) =>
+    static int OwnWeapon(Sources sources, int id) =>
         sources
             .Master.ArvParamMasterTable.All.FirstOrDefault(arv => arv.ArvCategory * 100 + arv.ArvNo == id)
             ?.OriginalWeapon
         ?? sources
             .Master.EnemyParamMasterTable.All.FirstOrDefault(enemy => enemy.UnitCategory * 100 + enemy.UnitNo == id)
             ?.OriginalWeapon
-        ?? throw new ContentException([new(file.Location, "No Arv and no enemy has this category and number.")]);
+        ?? Armament.Sword;
 }
 
 /// <summary>A type of weapon: its plain model, and how an Arv moves with it.</summary>
 sealed record Armament(int Type, Script Model, Script Motions)
 {
+    public const int Sword = 3;
+
     const int TwinSwords = 2;
 
     static readonly string[] names = ["mace", "twin-swords", "sword", "rifle", "machine-gun", "bazooka"];

@@ -47,7 +47,7 @@ sealed class MachinePictures : IRecipe
         Asset Cut(string file, Vector2 size, SKRect window) =>
             Asset.Sprite(
                 $"2D/{machine.Kind}/{id}/{file}",
-                Art.Crop(photo, window, size, size == figureSize ? 1.5f : 2)
+                Art.Crop(photo, window, size, size == figureSize ? 1.25f : 2)
             );
 
         var (head, side) = (bones.First(bone => bone.Name == "Head"), MathF.Max(whole.Width, whole.Height) * 1.04f);

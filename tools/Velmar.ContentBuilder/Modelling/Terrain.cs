@@ -1,7 +1,7 @@
 namespace Velmar.ContentBuilder.Modelling;
 
 /// <summary>The large open surfaces of a stage, all centred on the place where the machines stand.</summary>
-static class Landscape
+static class Terrain
 {
     const int Spokes = 72;
 
