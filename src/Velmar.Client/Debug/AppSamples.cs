@@ -1,3 +1,4 @@
+using Velmar.Tips;
 using Velmar.Tops;
 
 namespace Velmar.Debugging;
@@ -9,6 +10,46 @@ sealed class AppSamples : ISampleSet
             Sample.OfDialog<AccountDeleteDialogPresenter, AccountDeleteDialogModel>(() => new("482913057")),
             Sample.OfDialog<AppTrackingDescriptionDialogPresenter, AppTrackingDescriptionDialogModel>(() => new()),
             Sample.OfDialog<AppTrackingTransparencyDialogPresenter, AppTrackingTransparencyDialogModel>(() => new()),
+            Sample.OfView(
+                nameof(LoadingTipsPresenter),
+                () =>
+                {
+                    var (model, card) = (
+                        new LoadingTipsModel(AssetManagerUtility.CreateAssetManager(), new LoadingTipsRepository()),
+                        new LoadingTipsPresenter()
+                    );
+                    card.Initialize(model);
+                    card.Run();
+                    model.SetLoadingTipsType(LoadingTipsType.TextTips);
+                    return card.Node;
+                }
+            ),
+            Sample.OverBackdrop<LoadingTipsListPresenter>(() =>
+            {
+                var (model, list) = (
+                    new LoadingTipsListModel(new LoadingTipsRepository(), AssetManagerUtility.CreateAssetManager()),
+                    new LoadingTipsListPresenter()
+                );
+                Scenes.Add(Box(list.Node).With(new Canvas()));
+                model.Show();
+                list.Initialize(model);
+                list.Run();
+                return Task.CompletedTask;
+            }),
+            Sample.OverBackdrop<BattleResultTipsPresenter>(async () =>
+            {
+                var (model, card) = (
+                    new BattleResultTipsModel(
+                        AssetManagerUtility.CreateAssetManager(),
+                        new BattleResultTipsRepository()
+                    ),
+                    new BattleResultTipsPresenter()
+                );
+                await model.Prepare(ConditionsType.MainQuest);
+                Scenes.Add(Box(card.Node).With(new Canvas()));
+                card.Initialize(model);
+                card.Run();
+            }),
             OfOverlay<SceneLoadingBPerformer>(LoadingType.Quorinth),
             OfOverlay<SceneLoadingCPerformer>(LoadingType.Brakmere),
             OfOverlay<BattleSceneLoadingPerformer>(LoadingType.BattleTransition),

@@ -1,7 +1,5 @@
 using Stowmere;
-using Velmar.Database;
 using Velmar.Dialogs;
-using Velmar.Downloads;
 using Velmar.Toast;
 
 namespace Velmar.Debugging;
@@ -73,7 +71,7 @@ public sealed record Sample(string Name, Func<Task> Show)
     {
         if (PairCount == 0)
         {
-            DatabaseManager.Instance.Preload(await ApplicationMasterLoader.LoadMaster());
+            await Initializer.LoadStreamingMasterData();
             ExternalTextLoader.Initialize();
         }
         if (AssetManagerUtility.ResourceUrl is null)

@@ -8,7 +8,7 @@ public sealed partial class LoadingManager
                     Box().Fill().Touchable().As(out blockBackground),
                     Box(
                             Pane(Surface.Flat(Theme.Ink)).Fill().With(new SlowToAppear(0)).As(out background),
-                            Pane(Surface.Scrim).Fill().With(new SlowToAppear()).As(out resourceLoadingBackground),
+                            Pane(Surface.Backdrop).Fill().With(new SlowToAppear()).As(out resourceLoadingBackground),
                             Embed(out movieLoadingPerformer).Fill(),
                             Embed(out sceneLoadingBPerformer).Fill(),
                             Embed(out sceneLoadingCPerformer).Fill(),

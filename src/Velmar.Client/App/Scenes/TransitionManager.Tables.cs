@@ -82,8 +82,11 @@ public sealed partial class TransitionManager
             ? ViewBuilder.Scene(name, build).Packaged()
             : ViewBuilder.Scene(scenePathDictionary[id], build);
 
-    /// <summary>Whether some feature has registered a scene for the id.</summary>
+    /// <summary>Whether the id's scene comes with the game, or is in the catalog.</summary>
     public static bool HasScene(SceneDefine id) =>
-        (buildInScenePathDictionary.GetValueOrDefault(id) ?? scenePathDictionary.GetValueOrDefault(id)) is { } path
-        && ViewRegistry.Find(path) is not null;
+        buildInScenePathDictionary.ContainsKey(id)
+        || (
+            scenePathDictionary.TryGetValue(id, out var path)
+            && AssetManagerUtility.CreateAssetManager().ExistsInCatalog(path)
+        );
 }

@@ -14,7 +14,7 @@ public sealed partial class TopPerformer
             invitation
         );
         var picture = SpriteImage(out backgroundImage, ImageFit.Cover).Fill();
-        var logo = Logos.Show(Logos.Title).At(Anchor.Center, -230, 120);
+        var logo = Logos.Show(Logos.Title).At(Anchor.Center, -230, 150);
         var night = Pane(Surface.Flat(Theme.Ink)).Fill();
         var dark = new AnimationClip("Dark")
             .Animate(night, Property.Opacity, (0, 1))

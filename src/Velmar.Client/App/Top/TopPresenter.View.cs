@@ -25,7 +25,7 @@ public sealed partial class TopPresenter
                 invitation,
                 Line(TextOf<TopText>("Copyright"), TextLook.SmallCaption).Aligned(Anchor.Center)
             )
-            .Gap(56)
+            .Gap(40)
             .Padded(Theme.Margin - Theme.Unit);
         performer = new(Box().Touchable().With(out start), header, footer, invitation);
         start.SetSoundComponent(KitSounds.Decide);
