@@ -1,0 +1,109 @@
+using Stowmere;
+using Velmar.Client.Tests.Assets;
+using Velmar.Defines;
+using Velmar.Downloads;
+using AppDownloader = Velmar.Assets.SimpleDownloader;
+
+namespace Velmar.Client.Tests.App;
+
+public sealed class DownloadFlowTests : AppTest
+{
+    [Fact]
+    public void A_retry_fetches_only_the_files_that_failed()
+    {
+        var (good, flaky) = (Server.AddText("good"), Server.AddText("flaky"));
+        Server.Faults[flaky.FileName] = TestAssetServer.Refuse;
+        ScreenController.ApplyInGameFpsSetting(30);
+        var download = Connect().DownloadCatalogItemsAsync([good, flaky]);
+
+        Await("Download interrupted");
+        Assert.Equal(60, Screen.FrameRateLimit);
+        Server.Faults.Clear();
+        Answer("okButton");
+        game.Run(download);
+
+        Assert.Equal((1, 5, 30), (Server.RequestsFor(good), Server.RequestsFor(flaky), Screen.FrameRateLimit));
+        AssertOverlayIsDown();
+    }
+
+    [Fact]
+    public void After_three_retries_the_game_starts_over()
+    {
+        var dead = Server.AddText("dead");
+        Server.Faults[dead.FileName] = TestAssetServer.Refuse;
+        var download = Connect().DownloadImmediatelyAsync("dead");
+
+        for (var retry = 0; retry < 3; retry++)
+        {
+            Await("Download interrupted");
+            Answer("okButton");
+        }
+
+        Assert.Throws<AggregateDownloadFailedException>(() => game.Run(download));
+        Assert.Equal(16, Server.RequestsFor(dead));
+        Await("Something Went Wrong");
+        Input.PressKey(Key.Back);
+        game.StepUntil(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.Splash);
+    }
+
+    [Fact]
+    public void A_stalled_transfer_times_out_once_and_leaves_no_file()
+    {
+        var stalled = Server.AddText("stalled");
+        Server.Faults[stalled.FileName] = TestAssetServer.Stall;
+        var manager = Connect();
+        var download = manager.DownloadImmediatelyAsync("stalled");
+        Assert.True(SpinWait.SpinUntil(() => Server.RequestsFor(stalled) > 0, TimeSpan.FromSeconds(30)));
+
+        var hold = Background.HoldsClockFor;
+        Background.HoldsClockFor = null;
+        game.StepSeconds(59);
+        Assert.False(dialogs.IsShow);
+        game.StepSeconds(1.1f);
+        Background.HoldsClockFor = hold;
+        Await("Download interrupted");
+        Answer("cancelButton");
+
+        var error = Assert.Throws<AggregateDownloadFailedException>(() => game.Run(download));
+        Assert.Equal("タイムアウトしました", Assert.Single(error.AssetFileBrokenExceptions).Message);
+        Assert.Equal(1, Server.RequestsFor(stalled));
+        Assert.Empty(game.Run(manager.CollectAllAssetFilesAsync()));
+    }
+
+    [Theory]
+    [InlineData(long.MaxValue / 2, "Not enough space")]
+    [InlineData(AppDownloader.DataSizeThreshold, "95.37 MB")]
+    public void A_batch_that_does_not_fit_or_is_declined_is_cancelled(long size, string question)
+    {
+        var large = Server.Add("large", [1], size: size);
+        using var asking = AppDownloader.Confirming(true);
+        var download = Connect().DownloadImmediatelyAsync("large");
+
+        Await(question);
+        Input.PressKey(Key.Back);
+
+        Assert.ThrowsAny<OperationCanceledException>(() => game.Run(download));
+        Assert.Equal(0, Server.RequestsFor(large));
+        AssertOverlayIsDown();
+    }
+
+    [Theory]
+    [InlineData(1024, "1024 B")]
+    [InlineData(1025, "1 KB")]
+    [InlineData(1536, "1.5 KB")]
+    [InlineData(5L << 40, "5120 GB")]
+    public void Sizes_read_in_the_unit_that_they_exceed(long size, string expected) =>
+        Assert.Equal(expected, DownloadUtility.ConvertToReadableSize(size));
+
+    void Await(string text)
+    {
+        game.StepUntil(() => Texts.Any(shown => shown.Contains(text)));
+        Settle();
+    }
+
+    void Answer(string button)
+    {
+        game.Tap(Shown(button));
+        Settle();
+    }
+}

@@ -1,0 +1,144 @@
+using LocalNotifications;
+using Velmar.Dialogs;
+using Velmar.Notifications;
+using Velmar.Tips;
+using static Velmar.ScreenController;
+
+namespace Velmar.Client.Tests.App;
+
+public sealed class ResidentServiceTests : AppTest
+{
+    [Fact]
+    public void The_overlay_stays_up_until_its_last_user_has_gone()
+    {
+        Overlay.Show(LoadingTipsType.None, LoadingType.ServerAccess);
+        Overlay.Show(LoadingTipsType.None, LoadingType.Transition);
+        Overlay.Hide(LoadingType.ServerAccess);
+        game.Step();
+        Assert.True(Overlay.IsLoading);
+        Assert.Equal(["Connecting"], Texts);
+
+        Overlay.Hide(LoadingType.Transition);
+
+        AssertOverlayIsDown();
+        Assert.Empty(Texts);
+    }
+
+    [Fact]
+    public void The_back_key_goes_to_a_dialog_before_the_screen_and_nowhere_while_loading()
+    {
+        var backKey = game.Spawn(new AndroidBackKeyManager());
+        List<string> takers = [];
+        backKey.SetBackKeyAction(() => Take("first", passesOn: true));
+        backKey.SetSecondBackKeyAction(() => Take("second", passesOn: false));
+        OneButtonDialogPresenter.Create(new("Title", "Body")).Forget();
+
+        Overlay.Show(LoadingTipsType.None, LoadingType.None);
+        PressBack();
+        Assert.True(dialogs.IsShow);
+
+        Overlay.Hide(LoadingType.None);
+        PressBack();
+        Assert.False(dialogs.IsShow);
+        Assert.Empty(takers);
+
+        PressBack();
+        Assert.Equal(["first", "second"], takers);
+
+        Task<bool> Take(string taker, bool passesOn)
+        {
+            takers.Add(taker);
+            return Task.FromResult(passesOn);
+        }
+
+        void PressBack()
+        {
+            Settle();
+            Input.PressKey(Key.Back);
+            Settle();
+        }
+    }
+
+    [Theory]
+    [InlineData(EScreenSizeSetting.Medium, 1440, 648)]
+    [InlineData(EScreenSizeSetting.High, 1600, 720)]
+    [InlineData(EScreenSizeSetting.Native, 2400, 1080)]
+    public void A_resolution_is_the_same_however_often_it_is_applied(EScreenSizeSetting setting, int width, int height)
+    {
+        Screen.NativeSize = (2400, 1080);
+
+        game.Run(InitializeScreenSize(setting, 30));
+        game.Run(InitializeScreenSize(setting, 30));
+
+        Assert.Equal((width, height), (Screen.Width, Screen.Height));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 0, 0, 750.4)]
+    [InlineData(2560, 1080, 110.7, 0, 750)]
+    [InlineData(1000, 1000, 0, 125.2, 1000)]
+    public void A_screen_outside_the_contents_range_gets_bars(
+        int width,
+        int height,
+        float barWidth,
+        float barHeight,
+        float canvasHeight
+    )
+    {
+        Screen.NativeSize = (width, height);
+
+        var view = ScreenManager.Instance.GetViewScreenRect();
+
+        Assert.Equal(barWidth, view.Left, tolerance: 0.1);
+        Assert.Equal(barHeight, view.Bottom, tolerance: 0.1);
+        Assert.Equal(canvasHeight, ScreenManager.Instance.GetManualSize().Y, tolerance: 0.1);
+    }
+
+    [Fact]
+    public void A_reminder_outlives_a_restart_but_not_its_cancellation()
+    {
+        var notifier = new RecordingNotifier();
+        var fullAt = Time.DeviceNow.Date.AddDays(1);
+        ServerInfo.Instance.SetServerTime(Time.DeviceNow);
+        var firstRun = new NotificationManager(notifier);
+        firstRun.ChangeStamina(fullAt);
+        firstRun.OnEnterBackground();
+
+        var secondRun = new NotificationManager(notifier);
+        secondRun.OnEnterForeground();
+        Assert.Empty(notifier.Scheduled);
+        secondRun.OnEnterBackground();
+        Assert.Equal([fullAt], notifier.Scheduled);
+
+        secondRun.CancelNotifications(NotificationType.RecoveryStamina);
+        secondRun.OnEnterForeground();
+        secondRun.OnEnterBackground();
+        Assert.Empty(notifier.Scheduled);
+    }
+
+    [Theory]
+    [InlineData("StageSelect", new[] { 1, 2, 3, 4 })]
+    [InlineData("DeckEdit", new[] { 1, 2, 3, 5 })]
+    [InlineData("Home", new[] { 1, 2, 3 })]
+    public void The_tip_list_holds_the_screens_own_tips_and_the_common_ones_that_are_unlocked(
+        string screen,
+        int[] expected
+    )
+    {
+        Scenes.Active = Scenes.Load(screen);
+
+        Assert.Equal(expected, new LoadingTipsRepository().GetTipsMasters().Select(tip => tip.Id).Order());
+    }
+
+    sealed class RecordingNotifier : INotifier
+    {
+        public List<DateTime> Scheduled { get; } = [];
+
+        public void CreateChannel(string channelId, string title, string description) { }
+
+        public void SetNotification(string channelId, NotificationType type, NotificationData notificationData) =>
+            Scheduled.Add(notificationData.FireDate);
+
+        public void CancelNotifications() => Scheduled.Clear();
+    }
+}

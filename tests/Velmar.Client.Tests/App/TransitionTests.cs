@@ -1,0 +1,209 @@
+using System.Text;
+using Stowmere;
+using Velmar.Defines;
+using static Velmar.Defines.SceneDefine;
+
+namespace Velmar.Client.Tests.App;
+
+public sealed class TransitionTests : AppTest
+{
+    static readonly SceneDefine[] screens = [Home, QuestTop, StageSelect, Menu];
+    static readonly List<string> hooks = [];
+
+    readonly TransitionInstructor navigation = TransitionInstructor.Instance;
+
+    public TransitionTests()
+    {
+        GameTypes.Include(GetType().Assembly);
+        foreach (var screen in screens)
+        {
+            var path = TransitionManager.GetScenePaths().Single(path => path.EndsWith($"/{screen}"));
+            Server.Add(
+                path,
+                AssetBundle.Pack(new StoredAsset(path, AssetKinds.View, Encoding.UTF8.GetBytes($"Probes/{screen}")))
+            );
+        }
+        Connect();
+        Open(Home);
+    }
+
+    [Fact]
+    public void A_step_back_reveals_the_screen_as_it_was_left()
+    {
+        hooks.Clear();
+        game.Run(navigation.LoadScene(QuestTop));
+        Assert.Equal(["Home ToNext", "QuestTop Initialize", "QuestTop Prepare", "QuestTop FromPrevious"], hooks);
+        Assert.Equal("QuestTop", Assert.Single(Scenes.FindAll<Probe>()).Name);
+
+        hooks.Clear();
+        navigation.Back(fromData: "loot");
+        Settle();
+
+        Assert.Equal(["Home FromNext loot"], hooks);
+        Assert.Same(Scenes.Find<Probe>()!.SceneModel, navigation.CurrentSceneModel.CurrentValue);
+        AssertHistory(Home);
+    }
+
+    [Fact]
+    public void Each_way_of_moving_leaves_its_history_and_nothing_else_loaded()
+    {
+        Open(QuestTop, StageSelect, Home, Menu);
+        game.Run(navigation.BackTo(QuestTop));
+        AssertHistory(Home, QuestTop);
+
+        game.Run(navigation.BackTo(Menu));
+        AssertHistory(Home, Menu);
+
+        game.Run(navigation.BackTo(Menu));
+        Open(StageSelect);
+        navigation.BackToTop();
+        Settle();
+        AssertHistory(Home);
+
+        game.Run(navigation.LoadSceneHistory([QuestTop, StageSelect], [null, null]));
+        AssertHistory(QuestTop, StageSelect);
+
+        game.Run(navigation.LoadScene(StageSelect, isHistoryReset: true));
+        AssertHistory(StageSelect);
+    }
+
+    [Theory]
+    [InlineData("LoadScene")]
+    [InlineData("BackTo")]
+    [InlineData("LoadSceneHistory")]
+    public void A_screen_that_fails_to_prepare_changes_nothing_and_blocks_nothing(string way)
+    {
+        var failure = Task.FromException(new InvalidDataException());
+        var move = way switch
+        {
+            "LoadScene" => navigation.LoadScene(Menu, failure),
+            "BackTo" => navigation.BackTo(Menu, failure),
+            _ => navigation.LoadSceneHistory([Menu], [failure], isHistoryReset: false),
+        };
+
+        Assert.Throws<InvalidDataException>(() => game.Run(move));
+        AssertHistory(Home);
+        Open(Menu);
+        AssertHistory(Home, Menu);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { Home, QuestTop })]
+    [InlineData(true, new[] { QuestTop })]
+    public void A_cancelled_preparation_returns_to_the_screen_before(bool isHistoryReset, SceneDefine[] expected)
+    {
+        Open(QuestTop);
+
+        game.Run(navigation.LoadScene(Menu, Task.FromCanceled(new(canceled: true)), isHistoryReset));
+
+        AssertHistory(expected);
+    }
+
+    [Fact]
+    public void Only_a_forced_transition_overtakes_one_that_is_running()
+    {
+        var slowServer = new TaskCompletionSource();
+        var overtaken = navigation.LoadScene(QuestTop, slowServer.Task);
+        Settle();
+
+        Open(StageSelect);
+        Assert.Equal(Home, navigation.CurrentSceneDefine);
+        game.Run(navigation.LoadScene(Menu, isHistoryReset: true, forceTransition: true));
+        slowServer.SetResult();
+        game.Run(overtaken);
+
+        AssertHistory(Menu);
+    }
+
+    [Theory]
+    [InlineData(LoadingType.Brakmere)]
+    [InlineData(LoadingType.SideStory)]
+    [InlineData(LoadingType.BattleTransition)]
+    [InlineData(LoadingType.BattleClearTransition)]
+    public void A_scene_loading_view_covers_the_change_and_goes_even_after_a_failure(LoadingType type)
+    {
+        var wasCovered = false;
+        game.Run(
+            navigation.LoadScene(
+                Menu,
+                isSceneLoading: true,
+                loadingType: type,
+                loadingEndAction: () => wasCovered = Scenes.Find<ISceneLoadingPerformer>() is not null
+            )
+        );
+        Assert.True(wasCovered);
+        Assert.Equal(
+            type == LoadingType.BattleTransition,
+            Overlay.BattleSceneLoadingPerformer.TaskCompletionSource?.Task.IsCompleted ?? false
+        );
+
+        var failing = navigation.LoadScene(
+            QuestTop,
+            Task.FromException(new InvalidDataException()),
+            isSceneLoading: true,
+            loadingType: type
+        );
+        Assert.Throws<InvalidDataException>(() => game.Run(failing));
+
+        Assert.Null(Scenes.Find<ISceneLoadingPerformer>());
+        AssertHistory(Home, Menu);
+    }
+
+    [Fact]
+    public void Master_rows_can_name_only_classes_that_are_scene_data()
+    {
+        var data = TypeGetter.CreateSceneData("Velmar.Homes.HomeSceneData", """{"isTransitionFromTopScene":true}""");
+
+        Assert.True(Assert.IsType<Homes.HomeSceneData>(data).IsTransitionFromTopScene);
+        Assert.Null(TypeGetter.CreateSceneData("Velmar.Homes.HomeSceneData", ""));
+        Assert.Throws<InvalidDataException>(() => TypeGetter.CreateSceneData("Velmar.Saves.SystemSettings", "{}"));
+    }
+
+    void Open(params SceneDefine[] targets) => Array.ForEach(targets, target => game.Run(navigation.LoadScene(target)));
+
+    void AssertHistory(params SceneDefine[] expected)
+    {
+        AssertOverlayIsDown();
+        Assert.Equal(expected, navigation.HistorySceneDefines);
+        Assert.Equal(expected.Select(screen => $"{screen}"), Scenes.All.Select(scene => scene.Name));
+        Assert.Equal($"{expected[^1]}", Assert.Single(Scenes.FindAll<Probe>()).Name);
+        Assert.Same(Scenes.All[^1], Scenes.Active);
+        Assert.Equal(expected.Length, AssetReferenceCounter.Instance.Counter.Values.Sum());
+    }
+
+    /// <summary>A screen that records its hooks, and whose preparation is the task that it is given as scene data.</summary>
+    sealed class Probe(string name) : SceneBase
+    {
+        Task? preparation;
+
+        public string Name => name;
+
+        public override ISceneModelBase SceneModel { get; } = new SceneModelBase();
+
+        public override void FromPrevious() => Note("FromPrevious");
+
+        public override Task FromNext(object fromData) => Note($"FromNext {fromData}");
+
+        public override Task ToNext() => Note("ToNext");
+
+        protected override void InitializeCore(object? sceneData)
+        {
+            preparation = sceneData as Task;
+            Note("Initialize");
+        }
+
+        protected override Task PrepareCore() => preparation ?? Note("Prepare");
+
+        Task Note(string hook)
+        {
+            hooks.Add($"{name} {hook}");
+            return Task.CompletedTask;
+        }
+    }
+
+    sealed class ProbeViews : IViewSet
+    {
+        public IEnumerable<ViewBuilder> Views =>
+            screens.Select(screen => ViewBuilder.Scene($"Probes/{screen}", () => new Probe($"{screen}")));
+    }
+}
