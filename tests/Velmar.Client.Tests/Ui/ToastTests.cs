@@ -109,4 +109,52 @@ public sealed class ToastTests : OverlayTest
         game.Run(model.OnOpenEnd.WaitAsync());
         Assert.Equal(seconds, Time.Now - start, tolerance: 0.04);
     }
+
+    [Fact]
+    public void ARankToastMakesWayForTheRewardListAndComesBack()
+    {
+        var model = new UserRankUpResultToastModel(1, 2, 10_000, [new(3, 0, 100)]);
+        game.Run(model.Prepare(new NullAssetManager()));
+        game.Run(UserRankUpResultToastPresenter.Create(model));
+        game.StepSeconds(2);
+        game.Tap(Shown("rewardListButton"));
+        game.Tap(Shown("rewardListButton"));
+        game.StepSeconds(2);
+        Assert.Single(Scenes.FindAll<Dialogs.DialogPresenterBase>());
+        Assert.False(toasts.IsView);
+
+        dialogs.Back();
+        game.StepSeconds(2);
+        Assert.Contains("Rank up!", Texts);
+    }
+
+    [Fact]
+    public void AnEventResultIgnoresTapsUntilItIsOpen()
+    {
+        var coin = new Velmar.Contents.ContentModelFactory().Create(new Apis.Contents.Content(2, 1401, 1)).IconModel;
+        var model = new BossBattleEventResultToastModel(
+            100,
+            150,
+            150,
+            250,
+            250,
+            false,
+            1,
+            1,
+            coin,
+            false,
+            false,
+            false,
+            5
+        );
+        var closes = Record(model.OnCloseStart);
+        game.Run(BossBattleEventResultToastPresenter.Create(model));
+        Settle();
+        TapBackground();
+        Assert.Empty(closes);
+        Settle();
+        TapBackground();
+        Assert.Single(closes);
+        Assert.Contains("×1.5", Texts);
+    }
 }

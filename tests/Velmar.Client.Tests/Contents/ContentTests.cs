@@ -1,0 +1,176 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.ItemList;
+using Velmar.Items;
+using ServerContent = Velmar.Apis.Contents.Content;
+
+namespace Velmar.Client.Tests.Contents;
+
+public sealed class ContentTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    static UserData User => UserDataCache.Instance.UserData;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, 0, "Coins", "2D/Icons/guara", "item_background_coin")]
+    [InlineData(18, 0, "Stones", "2D/Icons/raremetal", "item_background_stone")]
+    [InlineData(2, 102, "Fine Tuning Kit", "2D/Items/102/item_102_s", "item_background_rarity_3")]
+    [InlineData(14, 5001, "Festival Ticket", "2D/Items/5001/item_5001_s", "item_background_rarity_3")]
+    [InlineData(13, 1001001, "Ilse's Tag", "2D/Materials/1001001/material_1001001_s", "item_background_characterpiece")]
+    [InlineData(5, 10101, "Kestrel", "2D/ARV/10101/arv_10101_s", "item_background_rarity_4")]
+    public void AContentIsResolvedByItsCategory(int category, int id, string name, string picture, string background)
+    {
+        var content = ContentFactory.GetContent(category, id, 3);
+        Assert.Equal(
+            (name, picture, background),
+            (content.Name, content.ImagePath, ContentIconBackground.GetSpriteName(content))
+        );
+    }
+
+    [Fact]
+    public void WhatCannotBeShownIsRefused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => ContentFactory.GetContent(ContentCategory.Weapon, 1, 1));
+        Assert.Throws<KeyNotFoundException>(() => ContentFactory.GetContent(ContentCategory.Item, 1, 1));
+    }
+
+    [Fact]
+    public void ReceivedContentsFoldIntoOneRowForEachKind()
+    {
+        ServerContent[] received =
+        [
+            new(5, 10102, 1),
+            new(4, 0, 50),
+            new(13, 1001001, 5),
+            new(2, 1401, 2),
+            new(2, 701, 4),
+            new(3, 0, 100),
+            new(2, 103, 1),
+            new(5, 10101, 1),
+            new(13, 2401, 2),
+            new(14, 5002, 7),
+            new(2, 201, 3),
+            new(1, 0, 900),
+            new(2, 501, 1),
+        ];
+        var factory = new ContentReceiveResultIconFactory(received);
+        factory.Refresh();
+        Assert.Equal(
+            [
+                (1, 0, 900),
+                (2, 101, 6),
+                (2, 701, 4),
+                (2, 501, 1),
+                (14, 5002, 9),
+                (13, 1001001, 5),
+                (3, 0, 150),
+                (5, 10102, 2),
+            ],
+            factory.Icons.Select(row => ((int)row.Content.ContentCategory, row.Content.Id, row.Content.Quantity))
+        );
+        Assert.Equal(["Stones", "Arv"], factory.Icons.TakeLast(2).Select(row => row.Content.Name));
+    }
+
+    [Fact]
+    public void OnlyTheFirstRefusedCategoryThatIsNotAUnitGoesByTheGeneralWord() =>
+        Assert.Equal(
+            $"Items, {ContentUtility.GetContentName(ContentCategory.Arv)}, {ContentUtility.GetContentName(ContentCategory.Material)}",
+            ContentReceiveResultDialogModel.CreateAcceptFailedItemName([
+                ContentCategory.Material,
+                ContentCategory.Arv,
+                ContentCategory.Item,
+            ])
+        );
+
+    [Fact]
+    public void TheItemListShowsWhatIsHeldAndHasNotExpiredByContentId()
+    {
+        var now = new DateTime(2030, 4, 1, 12, 0, 0);
+        ServerInfo.Instance.SetServerTime(now);
+        User.UserItemParameters =
+        [
+            new() { ItemId = 1301, Quantity = 4 },
+            new() { ItemId = 101, Quantity = 9 },
+            new() { ItemId = 601, Quantity = 0 },
+        ];
+        User.UserMaterialParameters =
+        [
+            new() { MaterialId = 2501, Quantity = 1 },
+            new() { MaterialId = 1001001, Quantity = 2 },
+        ];
+        User.UserLimitedItems =
+        [
+            new()
+            {
+                LimitedItemId = 5001,
+                Quantity = 2,
+                ExpireAt = now.AddSeconds(62).ToTimestamp(),
+            },
+            new()
+            {
+                LimitedItemId = 5002,
+                Quantity = 1,
+                ExpireAt = now.AddSeconds(-1).ToTimestamp(),
+            },
+            new()
+            {
+                LimitedItemId = 5001,
+                Quantity = 3,
+                ExpireAt = now.AddSeconds(30).ToTimestamp(),
+            },
+        ];
+        var model = new ItemListModel(new NullAssetManager(), new ItemListRepository());
+        game.Run(model.Refresh());
+        Assert.Equal([(1301, 4), (2501, 1), (5001, 5)], Rows(model.ConsumptionItemListModel));
+        Assert.Equal([(101, 9), (1001001, 2)], Rows(model.EnhanceMaterialListModel));
+        Assert.Equal(5, User.GetLimitedItemQuantity(5001));
+
+        List<string> labels = [];
+        (
+            (ItemListIconScrollItemModel)model.ConsumptionItemListModel.ItemModels.CurrentValue[^1]
+        ).LimitedLabelText.Subscribe(labels.Add);
+        game.StepSeconds(70);
+        Assert.Equal(["1 min left", "0 s left"], [labels[0], labels[^1]]);
+
+        static IEnumerable<(int, int)> Rows(IconListModel list) =>
+            list
+                .ItemModels.CurrentValue.Select(row => ((ItemListIconModel)row.IconModel).ItemListIconData)
+                .Select(data => (data.Content.Id, data.Possession));
+    }
+
+    [Theory]
+    [InlineData(1007001, 100_000, false, true)]
+    [InlineData(1007001, 1, false, false)]
+    [InlineData(1001001, 100_000, true, false)]
+    public void PiecesReleaseAPilotOnceAndThenBreakLimits(int pieceId, int held, bool isRelease, bool releasable)
+    {
+        User.UserPilotParameters = [new() { CharacterId = 1001001 }];
+        var dialog = new ItemDetailOverLimitItemDialogModel(
+            ContentFactory.GetContent(ContentCategory.Material, pieceId, held)
+        );
+        Assert.Equal((isRelease, releasable), (dialog.IsRelease, dialog.Releasable));
+    }
+
+    [Theory]
+    [InlineData(0, -1, 10, true)]
+    [InlineData(990, 1000, 3, true)]
+    [InlineData(1000, 1000, 1, false)]
+    public void ASaleStopsAtTheHoldingOrTheLimitOfCoins(int coins, int limit, int most, bool canSell)
+    {
+        var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 10));
+        var row = new ItemListIconModel(new(0, data, ContentCategory.Item, salePrice: 3), new(data, isDisplay: true));
+        var sale = new ItemSaleDialogModel(new NullAssetManager(), row, coins, limit);
+        sale.ChangeAddPress(true);
+        game.StepSeconds(0.5f);
+        Assert.Equal(Math.Min(2, most), sale.SellCount.CurrentValue);
+        game.StepSeconds(2);
+        Assert.Equal(
+            (most, 3 * most, canSell),
+            (sale.SellCount.CurrentValue, sale.TotalGetCoinNum.CurrentValue, sale.CanDecide)
+        );
+    }
+}
