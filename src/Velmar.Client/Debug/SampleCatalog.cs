@@ -74,6 +74,8 @@ public sealed record Sample(string Name, Func<Task> Show)
             await Initializer.LoadStreamingMasterData();
             ExternalTextLoader.Initialize();
         }
+        if (LoadingManager.IsNull)
+            Scenes.Persistent.Add(new LoadingManager().Node);
         if (AssetManagerUtility.ResourceUrl is null)
             await AssetManagerUtility.ServeFrom(new(Path.GetDirectoryName(AppPaths.Streaming)!));
         if (DialogManager.IsNull)

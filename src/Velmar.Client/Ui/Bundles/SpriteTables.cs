@@ -68,11 +68,13 @@ public static partial class SpriteTables
 
     public static ItemRarityBundle ItemRarity =>
         field ??= new(
-            Rarities.Select(rarity => new ItemRarityBundle.RarityBundleData(
-                rarity,
-                Sprite($"thm_item_frame_rarity_{rarity}"),
-                Sprite($"item_background_rarity_{rarity}")
-            ))
+            Rarities
+                .Prepend(0)
+                .Select(rarity => new ItemRarityBundle.RarityBundleData(
+                    rarity,
+                    Sprite($"thm_item_frame_rarity_{rarity}"),
+                    Sprite($"item_background_rarity_{rarity}")
+                ))
         );
 
     public static EquippedScenecardBandle EquippedScenecard =>

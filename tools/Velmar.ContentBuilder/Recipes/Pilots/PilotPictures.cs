@@ -3,6 +3,8 @@ namespace Velmar.ContentBuilder.Pilots;
 /// <summary>Every picture of every pilot, and the skeletons.</summary>
 sealed class PilotPictures : IRecipe
 {
+    const string TagOutline = "M-90 60H90L160 130V380Q160 440 100 440H-100Q-160 440 -160 380V130Z";
+
     static readonly Rect head = new(-175, 75, 350, 350);
     static readonly Rect shoulders = new(-250, 30, 500, 500);
     static readonly Rect chest = new(-300, 0, 600, 750);
@@ -48,6 +50,11 @@ sealed class PilotPictures : IRecipe
             pilot.HeadLayer + pilot.Mouth(Face.Resolute, 0.9f) + pilot.FrontLayer
         );
         yield return Crop($"2D/Characters/{id}/character_{id}_cutin_mouth", speaking, cutIn, 480);
+
+        // A pilot's pieces have the pilot's id, and are identity tags.
+        var tag =
+            $"<path d='{TagOutline}' fill='#46546A'/>{Ink.Within(TagOutline, pilot.Draw(pilot.Usual))}<path d='{TagOutline}' fill='none' stroke='#DCE3EC' stroke-width='20' stroke-linejoin='round'/>";
+        yield return Crop($"2D/Materials/{id}/material_{id}_s", tag, new(-230, 20, 460, 460), 96);
 
         foreach (var face in Face.All)
             yield return Crop(
