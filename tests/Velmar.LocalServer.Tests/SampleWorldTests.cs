@@ -11,7 +11,9 @@ public sealed class SampleWorldTests : IDisposable
     [Fact]
     public void A_new_account_has_its_first_promotion_before_it()
     {
-        var (rank, power) = rig.NewPlayer().Inspect(player => (player.Common.Rank, player.Shard.MaxTotalCombatPower));
+        var client = rig.NewPlayer();
+        client.LogIn();
+        var (rank, power) = client.Inspect(player => (player.Common.Rank, player.Shard.MaxTotalCombatPower));
         Assert.True(power > 0 && rank == 1, $"A total power of {power} makes a new account rank {rank}.");
     }
 

@@ -75,11 +75,11 @@ sealed class ToastSamples : ISampleSet
                 new(18450, 24000, 30, isHighScore: true)
             ),
             Sample.OfToast<UserRankToastPresenter, UserRankToastModel>(
-                () => new(5, 28_415, 34_000),
+                () => new(5, 43_415, 50_000),
                 (model, assets) => model.Prepare(assets)
             ),
             Sample.OfToast<UserRankUpResultToastPresenter, UserRankUpResultToastModel>(
-                () => new(5, 8, 78_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
+                () => new(5, 8, 98_000, [new(3, 0, 200), new(2, 501, 3), new(13, 2401, 1)]),
                 (model, assets) => model.Prepare(assets)
             ),
             OfEvent<BossBattleEventResultToastPresenter>(bonusRate: 0),
