@@ -34,14 +34,37 @@ sealed class GltfWriter
                 sculpture.Bones.Count > 0 ? writer.nodes[sculpture.Bones[0]] : writer.file.DefaultScene
             );
         foreach (var node in writer.file.LogicalNodes)
-            node.Extras = new JsonObject { ["layer"] = sculpture.Layer ?? "Default" };
-        writer.file.LogicalNodes[0].Extras["components"] = new JsonArray([
-            .. sculpture.Components.Select(name => JsonValue.Create(name)),
-        ]);
+        {
+            var components = sculpture.Components.Where(each =>
+                (each.Mesh ?? writer.file.LogicalNodes[0].Name) == node.Name
+            );
+            node.Extras = new JsonObject
+            {
+                ["layer"] = sculpture.Layer ?? "Default",
+                ["components"] = new JsonArray([.. components.Select(each => JsonValue.Create(each.Class))]),
+            };
+        }
+        if (sculpture.Lighting is { } lighting)
+            writer.AddLight(lighting);
         return new(path, AssetKinds.Model, [.. writer.file.WriteGLB()]);
     }
 
     static JsonArray Numbers(Vector4 value) => [value.X, value.Y, value.Z, value.W];
+
+    void AddLight(Lighting lighting)
+    {
+        var node = file.DefaultScene.CreateNode("Light");
+        node.LocalMatrix =
+            Solid.Mirror * Matrix4x4.CreateFromQuaternion(Quaternion.Euler(lighting.Angles)) * Solid.Mirror;
+        node.Extras = new JsonObject
+        {
+            ["light"] = new JsonArray(
+                Numbers(lighting.Key.ToVector()),
+                Numbers(lighting.Sky.ToVector()),
+                Numbers(lighting.Ground.ToVector())
+            ),
+        };
+    }
 
     void AddSurface(Surface surface, Gltf.IVisualNodeContainer parent)
     {

@@ -16,7 +16,7 @@ sealed class Sculptor
         ["define"] = (self, line) => self.defining = line.Word(),
         ["end"] = (self, _) => self.defining = null,
         ["layer"] = (self, line) => self.layer = line.Word(),
-        ["component"] = (self, line) => self.components.Add(line.Word()),
+        ["component"] = (self, line) => self.components.Add((line.Word(), self.surface?.Name)),
         ["light"] = (self, line) =>
             self.lighting = new(new(line.Number(), line.Number(), 0), line.Color(), line.Color(), line.Color()),
     };
@@ -43,9 +43,9 @@ sealed class Sculptor
     readonly OrderedDictionary<string, Surface> surfaces = [];
     readonly Dictionary<string, Surface> surfacesByPaint = [];
     readonly Dictionary<string, Solid> defined = [];
-    readonly List<string> components = [];
+    readonly List<(string, string?)> components = [];
     (Bone? Bone, Matrix4x4 Matrix)[] targets = [(null, Matrix4x4.Identity)];
-    Lighting lighting = Lighting.Neutral;
+    Lighting? lighting;
     Surface? surface;
     string? defining;
     string? layer;

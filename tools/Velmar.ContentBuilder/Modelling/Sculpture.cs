@@ -30,17 +30,13 @@ sealed record Surface(string Name, string Shader)
 }
 
 /// <summary>A key light, by its Euler angles, with the soft light from above and below that goes with it.</summary>
-sealed record Lighting(Vector3 Angles, Color Key, Color Sky, Color Ground)
-{
-    public static Lighting Neutral { get; } =
-        new(new(36, 208, 0), Color.FromRgb(0xFFF4E4), Color.FromRgb(0x8792AE), Color.FromRgb(0x4A4450));
-}
+sealed record Lighting(Vector3 Angles, Color Key, Color Sky, Color Ground);
 
 /// <summary>What a model script describes. Parents come before their children.</summary>
-sealed record Sculpture(IReadOnlyList<Bone> Bones, IReadOnlyList<Surface> Surfaces, Lighting Lighting)
+sealed record Sculpture(IReadOnlyList<Bone> Bones, IReadOnlyList<Surface> Surfaces, Lighting? Lighting)
 {
     public string? Layer { get; init; }
 
-    /// <summary>The names of the components on its first node.</summary>
-    public IReadOnlyList<string> Components { get; init; } = [];
+    /// <summary>Components by class, each on a mesh or else on the topmost node.</summary>
+    public IReadOnlyList<(string Class, string? Mesh)> Components { get; init; } = [];
 }

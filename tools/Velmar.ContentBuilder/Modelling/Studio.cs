@@ -9,18 +9,12 @@ sealed class Studio : IDisposable
     readonly List<Model> models = [];
     readonly ShadowMapController shadows;
 
-    public Studio(Lighting lighting)
+    /// <param name="set">The scenery, which brings the light.</param>
+    public Studio(Script set)
     {
-        var light = floor
-            .AddChild(new Node("Light") { LocalEulerAngles = lighting.Angles })
-            .Add(
-                new Light
-                {
-                    Color = lighting.Key,
-                    SkyColor = lighting.Sky,
-                    GroundColor = lighting.Ground,
-                }
-            );
+        Light =
+            Place(Sculptor.Run(set)).FindInChildren<Light>()
+            ?? throw new InvalidOperationException("The set has no light.");
         shadows = floor.Add(
             new ShadowMapController
             {
@@ -29,7 +23,7 @@ sealed class Studio : IDisposable
                 BlurDistance = 0.15f,
             }
         );
-        shadows.SetMainLight(light);
+        shadows.SetMainLight(Light);
         Camera = floor
             .AddChild(new Node("Camera"))
             .Add(
@@ -44,6 +38,8 @@ sealed class Studio : IDisposable
     }
 
     public Camera Camera { get; }
+
+    public Light Light { get; }
 
     public Node Place(Sculpture sculpture, Node? parent = null)
     {

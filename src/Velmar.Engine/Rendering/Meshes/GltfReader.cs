@@ -45,8 +45,8 @@ public sealed class GltfReader
                 (index == 0 ? node : node.AddChild(new Node($"{node.Name}_{index}") { Layer = node.Layer })).Add(
                     createRenderer(nodes)
                 );
-            foreach (var component in part.Components)
-                node.Add((Component)Activator.CreateInstance(component)!);
+            foreach (var createComponent in part.Components)
+                node.Add(createComponent());
         }
         return root;
     }
@@ -58,6 +58,31 @@ public sealed class GltfReader
 
     static IEnumerable<JsonNode> ListIn(JsonNode? extras, string key) =>
         extras?[key]?.AsArray().OfType<JsonNode>() ?? [];
+
+    static Vector4 VectorOf(JsonNode value) =>
+        new([.. value is JsonArray numbers ? numbers.Select(number => (float)number!) : [(float)value], 0, 0, 0]);
+
+    static IEnumerable<Func<Component>> ReadComponents(JsonNode? extras)
+    {
+        foreach (var wanted in ListIn(extras, "components"))
+        {
+            var type =
+                components.Entries.GetValueOrDefault((string)wanted!)
+                ?? throw new InvalidDataException($"A model cannot carry a {wanted}.");
+            yield return () => (Component)Activator.CreateInstance(type)!;
+        }
+        if (
+            ListIn(extras, "light").Select(color => Color.FromVector(VectorOf(color))).ToArray()
+            is [var key, var sky, var ground]
+        )
+            yield return () =>
+                new Light
+                {
+                    Color = key,
+                    SkyColor = sky,
+                    GroundColor = ground,
+                };
+    }
 
     static AnimationClip ReadClip(Gltf.Animation animation)
     {
@@ -101,13 +126,7 @@ public sealed class GltfReader
                 },
             node.VisualParent?.LogicalIndex,
             [.. node.Mesh?.Primitives.Select(primitive => ReadRenderer(primitive, node.Skin)) ?? []],
-            [
-                .. ListIn(node.Extras, "components")
-                    .Select(wanted =>
-                        components.Entries.GetValueOrDefault((string)wanted!)
-                        ?? throw new InvalidDataException($"A model cannot carry a {wanted}.")
-                    ),
-            ]
+            [.. ReadComponents(node.Extras)]
         );
     }
 
@@ -174,18 +193,15 @@ public sealed class GltfReader
             }
         }
         foreach (var (name, value) in source.Extras?["values"]?.AsObject() ?? [])
-            material.Set(
-                name,
-                new Vector4([
-                    .. value is JsonArray numbers ? numbers.Select(number => (float)number!) : [(float)value!],
-                    0,
-                    0,
-                    0,
-                ])
-            );
+            material.Set(name, VectorOf(value!));
         return material;
     }
 
     /// <summary>A node of the file, ready to be made any number of times.</summary>
-    sealed record Part(Func<Node> CreateNode, int? Parent, Func<Node[], Renderer>[] Renderers, Type[] Components);
+    sealed record Part(
+        Func<Node> CreateNode,
+        int? Parent,
+        Func<Node[], Renderer>[] Renderers,
+        Func<Component>[] Components
+    );
 }

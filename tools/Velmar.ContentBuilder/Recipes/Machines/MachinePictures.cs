@@ -16,11 +16,20 @@ sealed class MachinePictures : IRecipe
     static readonly Vector2 figureSize = new(640, 640);
 
     public IEnumerable<Step> Plan(Sources sources) =>
-        Machine.All(sources).Select(machine => Step.Rendering($"pictures of {machine.AssetName}", machine, Photograph));
+        Machine
+            .All(sources)
+            .Select(machine =>
+                Step.Rendering(
+                    $"pictures of {machine.AssetName}",
+                    (machine, Stages.Load(sources, "studio")),
+                    Photograph
+                )
+            );
 
-    static List<Asset> Photograph(Machine machine)
+    static List<Asset> Photograph((Machine, Script) input)
     {
-        using var studio = new Studio(Lighting.Neutral);
+        var (machine, set) = input;
+        using var studio = new Studio(set);
         var node = machine.Pose(studio, machine.IsQorv ? "ready" : "idle", 0);
         var bounds = node.FindAllInChildren<Renderer>()
             .Aggregate(Bounds.Empty, (all, renderer) => all.Including(renderer.Bounds));

@@ -36,9 +36,7 @@ sealed class Shot
     /// <summary>It needs a rendering step.</summary>
     public Picture Take()
     {
-        var set = Sculptor.Run(stage);
-        using var studio = new Studio(set.Lighting);
-        studio.Place(set);
+        using var studio = new Studio(stage);
         foreach (var (machine, motion, time, place, heading) in machines)
         {
             var node = machine.Pose(studio, motion, time);
@@ -56,7 +54,7 @@ sealed class Shot
                     canvas.DrawImage(scene.Image, 0, 0, SKSamplingOptions.Default);
                     DrawVignette(canvas);
                     foreach (var pilot in pilots)
-                        DrawPilot(canvas, pilot.Drawing, pilot.Across, set.Lighting);
+                        DrawPilot(canvas, pilot.Drawing, pilot.Across, studio.Light.Color);
                 }
             ).Texture;
     }
@@ -103,14 +101,14 @@ sealed class Shot
     }
 
     /// <summary>The stage's key light tints the pilot and glows around the outline, so that both seem to be in one place.</summary>
-    static void DrawPilot(SKCanvas canvas, string drawing, float across, Lighting lighting)
+    static void DrawPilot(SKCanvas canvas, string drawing, float across, Color light)
     {
         using var bust = Art.FromSvg("Pilot", drawing).Texture;
         using var tint = SKColorFilter.CreateBlendMode(
-            (SKColor)Color.Lerp(Color.White, lighting.Key, 0.4f).ToSkia(),
+            (SKColor)Color.Lerp(Color.White, light, 0.4f).ToSkia(),
             SKBlendMode.Modulate
         );
-        using var glow = SKImageFilter.CreateDropShadow(0, 0, 9, 9, (SKColor)lighting.Key.WithAlpha(0.7f).ToSkia());
+        using var glow = SKImageFilter.CreateDropShadow(0, 0, 9, 9, (SKColor)light.WithAlpha(0.7f).ToSkia());
         using var paint = new SKPaint { ColorFilter = tint, ImageFilter = glow };
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(across * Size.X, 10);
