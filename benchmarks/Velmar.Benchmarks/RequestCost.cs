@@ -17,7 +17,7 @@ sealed class RequestCost : IMeasurement
         (AppPaths.Streaming, AppPaths.Persistent) = (pack.Streaming, folder.FullName);
         GameLoop.Reset();
         Background.HoldsClockFor = TimeSpan.FromSeconds(10);
-        Finish(Initializer.LoadStreamingMasterData());
+        Sample.Finish(Initializer.LoadStreamingMasterData());
         Defines.ExternalTextLoader.Initialize();
         Scenes.Add(new LoadingManager().Node);
 
@@ -28,19 +28,12 @@ sealed class RequestCost : IMeasurement
             var factory = RequestFactory.Instance;
             factory.SetRootUrl(new(server.Url, server.Url, server.Url, server.Url));
             factory.SetErrorHandler(new NetworkErrorHandler());
-            Finish(new LoginRepository(factory).AuthLogin(SaveData.Instance, new(1)));
+            Sample.Finish(new LoginRepository(factory).AuthLogin(SaveData.Instance, new(1)));
             var request = factory.Create();
-            var trip = Sample.Of(() => Finish(request.Send(new TutorialStepGetRequest())));
+            var trip = Sample.Of(() => Sample.Finish(request.Send(new TutorialStepGetRequest())));
             yield return new("Server start", start, "ms");
             yield return new("Request round trip, median", trip.Median, "ms", AtMost: 5);
         }
         folder.Delete(recursive: true);
-    }
-
-    static void Finish(Task task)
-    {
-        while (!task.IsCompleted)
-            GameLoop.Step(1f / 60);
-        task.GetAwaiter().GetResult();
     }
 }

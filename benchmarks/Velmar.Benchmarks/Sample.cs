@@ -40,4 +40,12 @@ sealed class Sample
             action();
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
     }
+
+    /// <summary>Runs frames until the task is done.</summary>
+    public static void Finish(Task task)
+    {
+        while (!task.IsCompleted)
+            GameLoop.Step(1f / 60);
+        task.GetAwaiter().GetResult();
+    }
 }

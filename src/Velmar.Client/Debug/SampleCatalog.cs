@@ -67,7 +67,7 @@ public sealed record Sample(string Name, Func<Task> Show)
     }
 
     /// <summary>Gives a sample what start-up would have: tables, texts, assets, and the hosts of dialogs and toasts.</summary>
-    static async Task SetStage()
+    internal static async Task SetStage()
     {
         if (PairCount == 0)
         {

@@ -1,0 +1,177 @@
+using ShaderLib.Cameras;
+using ShaderLib.ShadowMapping;
+using Stowmere;
+
+namespace Velmar.Debugging;
+
+/// <summary>Eight machines sparring on a battlefield, with shadows, sparks and bloom, under a canvas that names them.</summary>
+sealed class StageSample(IAssetManager assets)
+{
+    const float HeadHeight = 22.5f;
+
+    static readonly Fighter[] fighters =
+    [
+        new(10101, 3, new(-5, 0, -8), 48),
+        new(10201, 5, new(-28, 0, 4), 58),
+        new(10401, 4, new(-23, 0, 34), 70),
+        new(10102, 2, new(-52, 0, 34), 74),
+        new(20101, 3, new(10, 0, 10), 232),
+        new(20201, 5, new(31, 0, 12), 240),
+        new(20501, 3, new(27, 0, 44), 212),
+        new(20302, 6, new(54, 0, 38), 226),
+    ];
+
+    static readonly ParticleEffect sparks = new(
+        0.2f,
+        new Emitter
+        {
+            Shape = ParticleShape.Spark,
+            Area = EmitterArea.Ball,
+            Bursts = [new(36)],
+            Lifetime = (0.3f, 0.7f),
+            Speed = (20, 60),
+            Drag = 4,
+            Size = 0.7f,
+            Stretch = 0.08f,
+            Colors = Theme.Amber,
+        },
+        new Emitter
+        {
+            Shape = ParticleShape.Star,
+            Bursts = [new(1)],
+            Lifetime = 0.3f,
+            Size = 14,
+            Colors = Theme.Plate,
+        }
+    )
+    {
+        PlaysOnEnable = false,
+    };
+
+    static readonly ParticleEffect dust = new(
+        1,
+        new Emitter
+        {
+            Area = EmitterArea.Ball,
+            Extent = new(60, 20, 50),
+            Rate = 16,
+            Lifetime = (3, 5),
+            Speed = 1,
+            Size = (0.3f, 0.6f),
+            Colors = Theme.Plate,
+        }
+    )
+    {
+        Loops = true,
+        IsPrewarmed = true,
+    };
+
+    /// <param name="panel">Shown in place of the names.</param>
+    public async Task Show(int stageId, RectNode? panel = null)
+    {
+        var stage = (await Load<Template>($"3D/Backgrounds/{stageId:D4}/stage_{stageId:D4}")).Build();
+        var scene = Scenes.Load(nameof(StageSample), stage);
+        GraphicsDevice.AntiAliasing = 2;
+        foreach (var (index, fighter) in fighters.Index())
+            await Place(fighter, stage, rest: 0.2f + 0.23f * index);
+        stage.AddChild(new Node("Dust") { LocalPosition = new(0, 14, 0) }).Add(new ParticleSystem(dust));
+
+        var lens = stage.AddChild(
+            new Node("Camera") { LocalPosition = new(0, 23, -74), LocalEulerAngles = new(6, 0, 0) }
+        );
+        var camera = lens.Add(
+            new Camera
+            {
+                FieldOfView = 36,
+                NearClip = 2,
+                FarClip = 2000,
+                ClearColor = Color.Black,
+            }
+        );
+        lens.Add(
+            new PostProcessPlayerTransparent(lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 1 }))
+        );
+        var shadows = stage.Add(
+            new ShadowMapController
+            {
+                LightAngle = null,
+                ShadowThreshold = 0.8f,
+                ResolutionType = ResolutionType.High,
+            }
+        );
+        shadows.SetMainLight(stage.FindInChildren<Light>()!);
+
+        scene.Add(Box(panel ?? Names(camera)).With(new Canvas()).Named("Sample"));
+        shadows.Initialize();
+    }
+
+    static RectNode Names(Camera camera) =>
+        Box([
+                .. from fighter in fighters
+                let spot = camera.WorldToScreen(fighter.Place + Vector3.UnitY * HeadHeight).XY - Screen.Size / 2
+                select Row(Line(GetText<ArvNameText>($"ARVName_{fighter.Id}"), TextLook.Overlaid))
+                    .Padded(new(14, 4))
+                    .On(Surface.Hud)
+                    .At(Anchor.Center, spot.X, spot.Y),
+            ])
+            .Fill();
+
+    /// <param name="rest">How much of its ready motion the machine plays between blows.</param>
+    async Task Place(Fighter fighter, Node stage, float rest)
+    {
+        var stem = $"ARV/{fighter.Id / 100}/{fighter.Id % 100:D2}/arv_{fighter.Id / 100}_{fighter.Id % 100:D2}";
+        var machine = (await Load<Template>($"3D/Models/{stem}")).Instantiate(stage);
+        (machine.LocalPosition, machine.LocalEulerAngles) = (fighter.Place, new(0, fighter.Heading, 0));
+
+        var weapon = await Load<Template>(
+            $"3D/Models/Weapons/Originals/{fighter.Weapon:D4}/weapon_{fighter.Weapon:D4}_01"
+        );
+        var hand = machine.DeepFind("R_Weapon_Attach_01")!;
+        hand.AddChild(weapon.Build());
+        if (fighter.Weapon == (int)WeaponType.TwinSword)
+            machine.DeepFind("L_Weapon_Attach_01")!.AddChild(weapon.Build());
+        var flash = hand.AddChild(new Node("Sparks") { LocalPosition = new(0, 1, 9) }).Add(new ParticleSystem(sparks));
+
+        var ready = new AnimatorState("Ready", await Load<AnimationClip>($"3D/Motions/{stem}_ready")).After("Attack");
+        var attack = new AnimatorState("Attack", await Load<AnimationClip>($"3D/Motions/{stem}_attack")).After(
+            "Ready",
+            fade: 0.1f,
+            exitTime: rest
+        );
+        machine.Add(new Animator(new(ready, attack))).Events.Subscribe(_ => flash.Play());
+    }
+
+    async Task<T> Load<T>(string path)
+        where T : class =>
+        await assets.LoadImmediatelyAsync<T>(path)
+        ?? throw new InvalidOperationException($"'{path}' is no {typeof(T).Name}.");
+
+    sealed record Fighter(int Id, int Weapon, Vector3 Place, float Heading);
+}
+
+sealed class StageSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [
+            Of(nameof(StageSample), 101),
+            Of("WaterSample", 103),
+            Of(
+                "ArmorBreakSample",
+                104,
+                () => new ShaderLib.Sample.EffectUIController(ShaderLib.Sample.DebugMode.ArmarBreak).Node
+            ),
+        ];
+
+    static Sample Of(string name, int stageId, Func<RectNode>? createPanel = null) =>
+        new(
+            name,
+            async () =>
+            {
+                await Sample.SetStage();
+                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(stageId, createPanel?.Invoke());
+            }
+        )
+        {
+            BestSeenAfter = 1,
+        };
+}
