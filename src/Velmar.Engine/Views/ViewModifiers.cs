@@ -24,6 +24,13 @@ public static class ViewModifiers
             return node;
         }
 
+        /// <summary>Covers a part of the parent, whose edges are given as shares of it, and so scales with it.</summary>
+        public RectNode Spanning(float left, float bottom, float right, float top)
+        {
+            (node.Fill().AnchorMin, node.AnchorMax) = (new(left, bottom), new(right, top));
+            return node;
+        }
+
         /// <summary>Runs along one side of the parent (<see cref="Anchor.Top"/>, say), as thick as its size or content.</summary>
         public RectNode Along(Vector2 side)
         {

@@ -38,6 +38,21 @@ public sealed class StatusEffectIconBundle(params IEnumerable<StatusEffectIcon> 
         return kind.ToStatus(StatusEffectCalculator.IsMinusValue(kind, define.IsBuff) ? -value : value);
     }
 
+    public static EUnitStatus StatusOfEffect(int id)
+    {
+        var effect = DatabaseManager.Instance.StatusEffectMasterTable.FindByStatusEffectId(id);
+        return StatusOf(effect.StatusEffectDefineId, effect.StatusEffectValue);
+    }
+
+    public static EUnitStatus StatusOfPassive(int id)
+    {
+        var effect = DatabaseManager.Instance.PassiveStatusEffectMasterTable.FindByPassiveStatusEffectId(id);
+        return StatusOf(effect.StatusEffectDefineId, effect.StatusEffectValue);
+    }
+
+    static EUnitStatus StatusOf(int defineId, int value) =>
+        StatusOf(DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(defineId), value);
+
     public (Sprite? Icon, EColorType ColorType) GetData(EUnitStatus status) =>
         Find(status) is { } entry ? (entry.Icon, entry.ColorType) : default;
 
@@ -57,29 +72,13 @@ public sealed class PassiveSkillIconBundle(
     public (Sprite? Icon, EColorType ColorType) GetData(EPassiveSkillEffectType type, int customizeValue) =>
         type switch
         {
-            EPassiveSkillEffectType.StatusEffect => statusEffectIconBundle.GetData(StatusOfEffect(customizeValue)),
+            EPassiveSkillEffectType.StatusEffect => statusEffectIconBundle.GetData(
+                StatusEffectIconBundle.StatusOfEffect(customizeValue)
+            ),
             EPassiveSkillEffectType.PassiveStatus or EPassiveSkillEffectType.PlayerTypeStatusEffect =>
-                statusEffectIconBundle.GetData(StatusOfPassive(customizeValue)),
+                statusEffectIconBundle.GetData(StatusEffectIconBundle.StatusOfPassive(customizeValue)),
             _ => Find(type) is { } entry ? (entry.Icon, entry.ColorType) : default,
         };
-
-    static EUnitStatus StatusOfEffect(int id)
-    {
-        var effect = DatabaseManager.Instance.StatusEffectMasterTable.FindByStatusEffectId(id);
-        return StatusOf(effect.StatusEffectDefineId, effect.StatusEffectValue);
-    }
-
-    static EUnitStatus StatusOfPassive(int id)
-    {
-        var effect = DatabaseManager.Instance.PassiveStatusEffectMasterTable.FindByPassiveStatusEffectId(id);
-        return StatusOf(effect.StatusEffectDefineId, effect.StatusEffectValue);
-    }
-
-    static EUnitStatus StatusOf(int defineId, int value) =>
-        StatusEffectIconBundle.StatusOf(
-            DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(defineId),
-            value
-        );
 
     public sealed record PassiveSkillIcon(
         EPassiveSkillEffectType PassiveSkillEffectType,

@@ -8,6 +8,7 @@ public static class Theme
     public const float ButtonHeight = 64;
     public const float FieldHeight = 48;
     public const float IconSize = 104;
+    public const float SkillIconSize = 64;
 
     /// <summary>Nothing that can be tapped is smaller.</summary>
     public const float SmallestTarget = 44;
@@ -113,6 +114,8 @@ public static class Surface
         Border: Color.White,
         BorderWidth: 2
     );
+    public static readonly ShapeStyle Veil = new(Cut(10), Theme.Ink.WithAlpha(0.65f));
+    public static readonly ShapeStyle IconStrip = new(new Contour.CutCorners(0, 0, 9, 0), Theme.Ink.WithAlpha(0.8f));
     public static readonly ShapeStyle Badge = new(Contour.Ellipse, Theme.Red, Border: Theme.Ink, BorderWidth: 2);
     public static readonly ShapeStyle CountBadge = Badge with { Contour = Cut(7) };
     public static readonly ShapeStyle Negative = Bordered(12, Theme.Raised);

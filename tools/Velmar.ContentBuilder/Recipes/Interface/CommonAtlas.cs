@@ -11,6 +11,8 @@ sealed class CommonAtlas : IRecipe
 {
     const float Mark = 40;
 
+    internal static readonly string[] BattleTypes = [Emblems.Sword, Emblems.Sights, Emblems.Cross, Emblems.Star];
+
     public IEnumerable<Step> Plan(Sources sources) =>
         [
             Step.Of(
@@ -38,7 +40,16 @@ sealed class CommonAtlas : IRecipe
         new(name, side, side, Plate(style, side, side), Border: 14);
 
     static IEnumerable<Drawing> Drawings() =>
-        [.. Widgets(), .. Attributes(), .. Rarities(), .. UnitMarks(), .. Offers(), .. RankBadges.Drawings(), .. SkillSigns.Drawings()];
+        [
+            .. Widgets(),
+            .. Attributes(),
+            .. Rarities(),
+            .. UnitMarks(),
+            .. Offers(),
+            .. RankBadges.Drawings(),
+            .. SkillSigns.Drawings(),
+            .. UnitIconMarks.Drawings(),
+        ];
 
     static IEnumerable<Drawing> Widgets()
     {
@@ -150,7 +161,7 @@ sealed class CommonAtlas : IRecipe
         string[] damageKinds = [Emblems.Hammer, Emblems.Slash, Emblems.Bullet, Emblems.Bomb, Emblems.Beam];
         return
         [
-            .. Numbered("battle_type", Theme.Text, Emblems.Sword, Emblems.Sights, Emblems.Cross, Emblems.Star),
+            .. Numbered("battle_type", Theme.Text, BattleTypes),
             .. Numbered("belong", Theme.Plate, Emblems.Tower, Emblems.Anchor, Emblems.Sun, Emblems.Flame),
             .. Numbered(
                 "icon_frame",

@@ -1,0 +1,94 @@
+using Velmar.Battles;
+using Velmar.Decks;
+using Velmar.Units;
+
+namespace Velmar.Debugging;
+
+sealed class UnitIconSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [Sample.OfView(nameof(UnitIconPresenter), UnitIcons), Sample.OfView(nameof(SkillIconPresenter), SkillIcons)];
+
+    /// <summary>The icons of a factory's first units, with their pictures on the way.</summary>
+    internal static UnitIconModelBase[] IconsOf(IIconFactory factory, int count)
+    {
+        var assets = AssetManagerUtility.CreateAssetManager();
+        factory.Refresh();
+        UnitIconModelBase[] icons =
+        [
+            .. factory.GetAllIconData().Take(count).Select(factory.CreateIconModel).Cast<UnitIconModelBase>(),
+        ];
+        icons.Foreach(icon => icon.Prepare(assets));
+        assets.Wait().Forget();
+        return icons;
+    }
+
+    static RectNode UnitIcons()
+    {
+        const int columns = 10;
+        IIconFactory[] factories =
+        [
+            new ArvIconFactory(ReferenceType.Master),
+            new ArvIconFactory(ReferenceType.Master, isSmallSize: false),
+            new PilotIconFactory(ReferenceType.Master),
+            new SceneCardIconFactory(ReferenceType.Master),
+        ];
+        return Grid(
+                new(Theme.IconSize),
+                columns,
+                [.. factories.SelectMany(factory => IconsOf(factory, columns).Select(Dressed))]
+            )
+            .Gap(16);
+
+        static RectNode Dressed(UnitIconModelBase icon, int column)
+        {
+            icon.LinkLevelModel?.SetLinkLevel(column % 4);
+            icon.SetGrayscale(column == 7);
+            icon.SetShowFilterImage(column == 8);
+            icon.SetSameSkillIcon(column == 9);
+            if (column == 8)
+                icon.SetNotice(IconModelBase.NoticeType.Blue, GetText<UnitsText>(UnitsText.InDeck));
+            var view = new SceneCardIconPresenter();
+            view.UpdateContent(icon);
+            return view.Node;
+        }
+    }
+
+    static RectNode SkillIcons()
+    {
+        var factory = new ArvIconFactory(ReferenceType.Master);
+        factory.Refresh();
+        return EvenGrid(2, factory.Icons.Take(12).Select(arv => SkillsOf(arv.Parameter)), gap: 24).Size(width: 1270);
+
+        static RectNode SkillsOf(ArvParameter arv)
+        {
+            CommandSkillData[] commands =
+            [
+                arv.NormalSkillData,
+                arv.ExtraSkillData,
+                arv.ActiveSkill1Data,
+                arv.ActiveSkill2Data,
+            ];
+            var row = new PassiveSkillRowModel();
+            row.Initialize(arv.PassiveSkill_1);
+            var view = Row([
+                    .. commands.Select(
+                        (skill, index) =>
+                            Command(SkillIconModel.Of(arv.ArvId, ECommandSkillType.SkillNormal + index, skill, true))
+                    ),
+                    Embed(out PassiveSkillRowPresenter passive).Grow(),
+                ])
+                .Gap(12);
+            passive.Initialize(row);
+            return view;
+        }
+
+        static RectNode Command(SkillIconModel skill)
+        {
+            var icon = new SkillIconPresenter();
+            icon.Initialize(skill);
+            icon.Run();
+            return icon.Node;
+        }
+    }
+}

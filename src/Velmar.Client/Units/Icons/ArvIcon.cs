@@ -1,0 +1,135 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.SortAndFilters.Comparer;
+
+namespace Velmar.Units;
+
+/// <summary>An Arv that the player owns, or one of the master data.</summary>
+/// <param name="id">The unique id of an owned Arv; the Arv id of any other.</param>
+public sealed class ArvIconData(
+    ArvParameter parameter,
+    long id,
+    bool isLock = false,
+    long uniqueId = 0,
+    bool isSmallSize = true
+) : UnitIconData(IconType.Arv, isSmallSize), IIconCustomOrder
+{
+    public ArvParameter Parameter => parameter;
+
+    public override long Id => id;
+
+    public int ArvId => parameter.ArvId;
+
+    /// <summary>0 unless it is owned.</summary>
+    public long UniqueId => uniqueId;
+
+    public override bool IsLock => isLock;
+
+    public override int Rarity => parameter.Rarity;
+
+    public override int OverLimit => parameter.OverLimitLevel;
+
+    public int IsPulvo => parameter.IsPulvo;
+
+    public Content Content => field ??= ContentFactory.GetContent(ContentCategory.Arv, ArvId, 1);
+
+    public int Order { get; set; }
+
+    public override string IconSpritePath =>
+        IsSmallSize
+            ? ResourcePath.GetArvIconPath(parameter.AssetId)
+            : ResourcePath.GetArvUnitImagePath(parameter.AssetId);
+}
+
+/// <summary>The icon of an Arv, with one of its figures under the picture.</summary>
+public class ArvIconModel : UnitIconModelBase
+{
+    readonly ReactiveProperty<ArvIconData> arvIconData;
+
+    public ArvIconModel(ArvIconData data)
+        : base(data)
+    {
+        arvIconData = new(data);
+        LinkLevelModel = new(isVisible: true, data.Parameter.LinkSystemLevel);
+        (upperLeftTypeIconName.Value, lowerLeftTypeIconName.Value) = (
+            AttributeIcon(data.Parameter.AttributeType),
+            BattleTypeIcon(data.Parameter.BattleType)
+        );
+        imageOffset.Value = data.IsSmallSize ? 0 : LargeImageOffset;
+        RarityModel.SetShowRarityTextIcon(true);
+        ChangeViewValue(ViewValueType.Level);
+    }
+
+    public enum ViewValueType
+    {
+        Level,
+        Hp,
+        Attack,
+        Defence,
+        Agility,
+        Combat,
+        DifficultyRank,
+        BattleType,
+        Frame,
+    }
+
+    public ReadOnlyReactiveProperty<ArvIconData> ArvIconData => arvIconData;
+
+    public override void SetData(IconDataBase data)
+    {
+        arvIconData.Value = (ArvIconData)data;
+        base.SetData(data);
+    }
+
+    public void ChangeViewValue(string text) => valueText.Value = text;
+
+    /// <summary>Shows a figure of the Arv itself, without passive skills or scene cards.</summary>
+    public void ChangeViewValue(ViewValueType type)
+    {
+        var arv = arvIconData.Value.Parameter;
+        valueText.Value = type switch
+        {
+            ViewValueType.Level => LevelText(arv.Level),
+            ViewValueType.Hp => $"{arv.Hp}",
+            ViewValueType.Attack => $"{arv.Attack}",
+            ViewValueType.Defence => $"{arv.Defence}",
+            ViewValueType.Agility => $"{arv.Agility}",
+            ViewValueType.Combat => $"{arv.CombatPower}",
+            ViewValueType.DifficultyRank => GetText<ArvDifficultyRankText>(
+                $"ARVDifficultyRankName_{arv.DifficultyRank:D5}"
+            ),
+            ViewValueType.BattleType => BattleTypeName(arv.BattleType),
+            ViewValueType.Frame => DatabaseManager
+                .Instance.ArvFrameNameTextMasterTable.FindByKey(arv.FrameMaster.FrameNameKey)
+                .Value,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+    }
+}
+
+/// <summary>Icons of the player's Arvs, in the server's order, or of every Arv.</summary>
+public class ArvIconFactory(ReferenceType type, bool isSmallSize = true) : UnitIconFactory<ArvIconData>(type)
+{
+    readonly ArvParameterFactory parameters = new();
+
+    public override IconModelBase CreateIconModel(IconDataBase data) => new ArvIconModel((ArvIconData)data);
+
+    protected override IEnumerable<ArvIconData> Owned(UserData user) =>
+        from owned in user.UserArvParameters ?? []
+        select new ArvIconData(
+            parameters.Create(owned),
+            owned.ArvUniqueId,
+            owned.IsLock,
+            owned.ArvUniqueId,
+            isSmallSize
+        );
+
+    protected override IEnumerable<ArvIconData> EveryRow() =>
+        from row in DatabaseManager.Instance.ArvParamMasterTable.All
+        select new ArvIconData(
+            parameters.Create(row.ArvId, new(OverLimitLevel: 1, AwakeningLevel: 1)),
+            row.ArvId,
+            isSmallSize: isSmallSize
+        );
+}

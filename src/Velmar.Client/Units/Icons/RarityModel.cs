@@ -1,0 +1,64 @@
+namespace Velmar;
+
+/// <summary>A rarity as stars, as one picture and as a colour.</summary>
+public sealed class RarityModel
+{
+    const int SmallRarityCount = 4;
+
+    static readonly Color[] gradationColors =
+    [
+        Color.FromBytes(117, 97, 78),
+        Color.FromBytes(163, 188, 206),
+        Color.FromBytes(201, 186, 103),
+        Color.FromBytes(255, 198, 198),
+        Color.FromBytes(170, 173, 231),
+    ];
+
+    readonly ReactiveProperty<string[]> rarityImageNames = new([]);
+    readonly ReactiveProperty<string> rarityIconImageName = new("");
+    readonly ReactiveProperty<bool> isShowRarityTextIcon = new();
+    readonly ReactiveProperty<int> currentRarity = new();
+    readonly ReactiveProperty<Color> rarityGradationColor = new();
+
+    /// <inheritdoc cref="SetRarity"/>
+    public RarityModel(int rarity, int maxRarity, int defaultRarity = 0)
+    {
+        MaxRarity = maxRarity;
+        SetRarity(rarity, defaultRarity);
+    }
+
+    /// <summary>The sprite of each star, empty ones included.</summary>
+    public ReadOnlyReactiveProperty<string[]> RarityImageNames => rarityImageNames;
+
+    public ReadOnlyReactiveProperty<string> RarityIconImageName => rarityIconImageName;
+
+    public ReadOnlyReactiveProperty<bool> IsShowRarityTextIcon => isShowRarityTextIcon;
+
+    public ReadOnlyReactiveProperty<int> CurrentRarity => currentRarity;
+
+    public int Rarity => currentRarity.Value;
+
+    public ReadOnlyReactiveProperty<Color> RarityGradationColor => rarityGradationColor;
+
+    public int MaxRarity { get; }
+
+    /// <param name="defaultRarity">Unless it is 0, the stars above it are drawn as gained.</param>
+    public void SetRarity(int rarity, int defaultRarity = 0)
+    {
+        var plain = defaultRarity != 0 ? defaultRarity : rarity;
+        currentRarity.Value = rarity;
+        rarityImageNames.Value = [.. Enumerable.Range(0, Math.Max(MaxRarity, Math.Max(plain, rarity))).Select(Star)];
+        rarityIconImageName.Value = $"rarity_{(rarity < 5 ? rarity : 1)}_s";
+        rarityGradationColor.Value = rarity is >= 1 and <= 5 ? gradationColors[rarity - 1] : Color.White;
+
+        string Star(int position) =>
+            (position <= SmallRarityCount ? "icon_rarity_small" : "icon_rarity_large")
+            + (
+                position < plain ? ""
+                : position < rarity ? "_blue"
+                : "_black"
+            );
+    }
+
+    public void SetShowRarityTextIcon(bool isShown) => isShowRarityTextIcon.Value = isShown;
+}

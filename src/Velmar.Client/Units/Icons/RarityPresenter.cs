@@ -1,0 +1,43 @@
+namespace Velmar;
+
+/// <summary>A rarity as one picture, a row of stars.</summary>
+public sealed class RarityPresenter : RectComponent
+{
+    readonly CompositeDisposable binding = [];
+    readonly AtlasImage rarityTextImage;
+    readonly bool isAlwaysShown;
+    RarityModel? model;
+
+    /// <summary>The small form on icons, which shows only while the model asks for it.</summary>
+    public RarityPresenter()
+        : this(starSize: 15) => isAlwaysShown = false;
+
+    /// <summary>A form that is always shown.</summary>
+    public RarityPresenter(float starSize)
+    {
+        isAlwaysShown = true;
+        Build(Row(AtlasSprite(out rarityTextImage).Size(height: starSize)));
+    }
+
+    public void Initialize(RarityModel? rarity) => model = rarity;
+
+    public void Run()
+    {
+        binding.Clear();
+        model?.RarityIconImageName.Subscribe(Show).AddTo(binding);
+        model
+            ?.IsShowRarityTextIcon.Subscribe(isShown => rarityTextImage.Node.IsActive = isShown || isAlwaysShown)
+            .AddTo(binding);
+    }
+
+    public void SetGrayscale(CanvasMaterial? material) => rarityTextImage.Material = material?.Copy();
+
+    protected override void OnDestroy() => binding.Dispose();
+
+    void Show(string spriteName)
+    {
+        rarityTextImage.SetSprite(spriteName);
+        rarityTextImage.Node.Width =
+            rarityTextImage.Node.Height * rarityTextImage.Sprite?.Size.X / rarityTextImage.Sprite?.Size.Y;
+    }
+}

@@ -1,0 +1,84 @@
+using Stowmere;
+using Velmar.Scroll;
+using static Velmar.Units.UnitIconModelBase;
+
+namespace Velmar.Units;
+
+public enum EnhanceUnitType
+{
+    Arv,
+    Pilot,
+    SceneCard,
+}
+
+/// <summary>A unit in a list of those that can be grown: whether it is in use and, for a card, who wears it.</summary>
+public sealed class UnitEnhanceIconModel(
+    IconModelBase icon,
+    EnhanceUnitType type,
+    bool isUsed,
+    long equippedCharacterId = 0
+) : IconScrollItemModel(icon)
+{
+    public bool IsUsed => isUsed;
+
+    public string? UseTextKey =>
+        !isUsed ? null
+        : type == EnhanceUnitType.SceneCard ? UnitsText.InEquipment
+        : UnitsText.InDeck;
+
+    public PilotIconModel? PilotIconModel { get; private set; }
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        if (equippedCharacterId <= 0)
+            return;
+        PilotIconModel = new(new(new PilotParameterFactory().Create((int)equippedCharacterId, isMaster: false)))
+        {
+            HideFlags =
+                IconDecorHideFlags.All & ~(IconDecorHideFlags.AwakeningCount | IconDecorHideFlags.LowerLeftTypeIcon),
+        };
+        PilotIconModel.Prepare(assetManager);
+    }
+}
+
+/// <summary>The cell of a <see cref="UnitEnhanceIconModel"/>.</summary>
+public sealed class UnitEnhanceIconPresenter : IconScrollItemPresenter
+{
+    const float WearerScale = 0.42f;
+
+    readonly UnitIconPresenter pilotIcon;
+    readonly RectNode usePlate;
+    readonly DefinedText useText;
+
+    public UnitEnhanceIconPresenter()
+    {
+        Build(
+            Box(
+                Selectable(new SceneCardIconPresenter())
+                    .Holding(
+                        Pane(
+                                Surface.Tag(IconModelBase.IconStatusBlue),
+                                Line(out useText, TextOf<UnitsText>(UnitsText.InDeck), TextLook.Tag)
+                                    .Aligned(Anchor.Center)
+                                    .Fill(new(4, 0))
+                            )
+                            .Size(Theme.IconSize - 12, 24)
+                            .As(out usePlate),
+                        Embed(out pilotIcon).At(Anchor.TopLeft, -3, 3).With(new CanvasGroup { BlocksTouches = false })
+                    )
+            )
+        );
+        pilotIcon.Node.LocalScale = new(WearerScale);
+    }
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        base.UpdateContent(model);
+        var row = (UnitEnhanceIconModel)model;
+        (usePlate.IsActive, pilotIcon.Node.IsActive) = (row.IsUsed, row.PilotIconModel is not null);
+        if (row.UseTextKey is not null)
+            useText.SetFromKey(row.UseTextKey);
+        if (row.PilotIconModel is not null)
+            pilotIcon.UpdateContent(row.PilotIconModel);
+    }
+}

@@ -1,0 +1,74 @@
+using static Velmar.Units.UnitIconModelBase;
+
+namespace Velmar.Units;
+
+/// <summary>The icon of a unit of any kind. It is square, and may be given any other size.</summary>
+public partial class UnitIconPresenter : IconPresenterBase
+{
+    readonly Label text;
+    readonly RectNode valueTextBackground;
+    readonly RectNode lockIcon;
+    readonly RarityPresenter rarityPresenter;
+    readonly LinkLevelPresenter linkLevelPresenter;
+    readonly AtlasImage rightTypeIcon;
+    readonly AtlasImage upperLeftTypeIcon;
+    readonly AtlasImage lowerLeftIcon;
+    readonly AtlasImage flameImage;
+    readonly RectNode newIcon;
+    readonly RectNode filterImage;
+    readonly RectNode isSameSkillIcon;
+
+    public Image Image => iconImage;
+
+    public override void UpdateContent(IconModelBase icon)
+    {
+        Initialize();
+        base.UpdateContent(icon);
+        // The picture is made taller by as much as it is shifted, so that it still covers the frame.
+        Follow(icon.ImageOffset, offset => iconImage.Node.Height = 2 * MathF.Abs(offset));
+        if (icon is not UnitIconModelBase unit)
+            return;
+
+        rarityPresenter.Initialize(unit.RarityModel);
+        rarityPresenter.Run();
+        rarityPresenter.Node.IsActive = Shows(IconDecorHideFlags.Rarity);
+        linkLevelPresenter.Initilize(unit.LinkLevelModel);
+        linkLevelPresenter.Run();
+        linkLevelPresenter.Node.IsActive = unit.LinkLevelModel is not null && Shows(IconDecorHideFlags.LinkLevel);
+
+        Follow(unit.IsLock, isLock => lockIcon.IsActive = isLock && Shows(IconDecorHideFlags.Lock));
+        Follow(
+            unit.ValueText,
+            value =>
+                (text.Text, valueTextBackground.IsActive) = (value, value != "" && Shows(IconDecorHideFlags.ValueText))
+        );
+        Follow(unit.FlameName, flameImage.SetSprite);
+        FollowTypeIcon(unit.RightTypeIconName, rightTypeIcon, IconDecorHideFlags.RightTypeIcon);
+        FollowTypeIcon(unit.UpperLeftTypeIconName, upperLeftTypeIcon, IconDecorHideFlags.UpperLeftTypeIcon);
+        FollowTypeIcon(unit.LowerLeftTypeIconName, lowerLeftIcon, IconDecorHideFlags.LowerLeftTypeIcon);
+        Follow(unit.IsShowNewIcon, newIcon.SetActive);
+        Follow(unit.IsShowFilterImage, filterImage.SetActive);
+        Follow(unit.IsSameSkillIcon, isSameSkillIcon.SetActive);
+        Follow(unit.IsGrayscale, ShowGray);
+
+        bool Shows(IconDecorHideFlags decoration) => !unit.HideFlags.HasFlag(decoration);
+
+        void FollowTypeIcon(Observable<string> names, AtlasImage image, IconDecorHideFlags decoration) =>
+            Follow(
+                names,
+                name =>
+                {
+                    image.SetSprite(name);
+                    image.Node.IsActive = name != "" && Shows(decoration);
+                }
+            );
+    }
+
+    void ShowGray(bool isGray)
+    {
+        var material = isGray ? new CanvasMaterial(CanvasShader.BuiltIn("Grayscale")) : null;
+        flameImage.Material = lowerLeftIcon.Material = iconImage.Material = material;
+        SetGrayscale(material);
+        rarityPresenter.SetGrayscale(material);
+    }
+}

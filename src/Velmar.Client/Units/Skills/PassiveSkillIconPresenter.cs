@@ -1,0 +1,62 @@
+using Velmar.PassiveSkillIcon;
+
+namespace Velmar.Decks;
+
+/// <summary>Shows a passive skill's icon, at any size. A rare one has a golden rim, and sparkles.</summary>
+public class PassiveSkillIconPresenter : RectComponent
+{
+    readonly AtlasImage backgroundImage;
+    readonly AtlasImage iconImage;
+    readonly RectNode highRarityEffectGroup;
+    readonly ButtonComponent button;
+    PassiveSkillIconModel? model;
+    bool isInitialized;
+
+    public PassiveSkillIconPresenter()
+    {
+        Build(
+            Pane(
+                    Surface.Well,
+                    AtlasSprite(out backgroundImage, fit: ImageFit.Sliced).Fill(),
+                    AtlasSprite(out iconImage).Spanning(0.08f, 0.08f, 0.92f, 0.92f),
+                    Box(Motes(Theme.Amber, new(Theme.SkillIconSize)))
+                        .Fill()
+                        .Clipped()
+                        .Hidden()
+                        .As(out highRarityEffectGroup)
+                )
+                .Square(Theme.SkillIconSize)
+                .Pressable(out button)
+        );
+        button.SetLongTapEnabled(true);
+    }
+
+    public ButtonComponent Button => button;
+
+    public void Initialize()
+    {
+        if (isInitialized)
+            return;
+        isInitialized = true;
+        button.OnClick.Subscribe(this, () => model?.Click());
+        button.OnLongTap.Subscribe(this, () => model?.LongTap());
+        button.IsPress.Subscribe(isPressed => model?.Press(isPressed)).AddTo(this);
+    }
+
+    /// <summary>With no model, or one without data, the place is left empty.</summary>
+    public virtual void UpdateContent(PassiveSkillIconModel? icon)
+    {
+        Initialize();
+        model = icon;
+        (iconImage.Sprite, backgroundImage.Sprite) = (null, null);
+        SetHighRarityEffectActive(icon?.IconData?.IsRare ?? false);
+        if (icon?.IconData is not { } data)
+            return;
+        (iconImage.Sprite, var color) = SpriteTables.PassiveSkillIcon.GetData(data.EffectType, data.CustomizeValue_1);
+        backgroundImage.Sprite = SpriteTables.SkillIconBackground.GetSprite(color, data.IsRare);
+    }
+
+    public void SetHighRarityEffectActive(bool isActive) => highRarityEffectGroup.IsActive = isActive;
+
+    public void BlackOut() => button.SetEnabledColor(Color.Gray);
+}

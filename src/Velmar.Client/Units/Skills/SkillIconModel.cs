@@ -1,0 +1,82 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.Skill;
+using Velmar.Skills;
+using Velmar.Units;
+
+namespace Velmar.Decks;
+
+/// <summary>The icon of a command skill: one loaded picture, or parts that are put together.</summary>
+public sealed class SkillIconModel
+{
+    readonly ReactiveProperty<bool> isPress = new();
+    readonly ReactiveProperty<Sprite?> skillIcon = new();
+    readonly Subject<SkillIconModel> onClick = new();
+    readonly Subject<SkillIconModel> onLongTap = new();
+
+    /// <summary>One picture, which <see cref="Prepare"/> loads. An empty skill gives an empty icon.</summary>
+    public SkillIconModel(CommandSkillData skillData, bool isEnabledPress) =>
+        (SkillData, IsEnabledPress) = (skillData, isEnabledPress);
+
+    /// <summary>Put together from parts.</summary>
+    public SkillIconModel(
+        SkillIconBundle bundle,
+        int arvId,
+        ECommandSkillType skillType,
+        CommandSkillLinkSystemParamMaster linkSystemParam,
+        int hitCount,
+        bool isEnabledPress
+    )
+    {
+        var attribute = (AttributeType)DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId).AttributeType;
+        SkillIconData = SkillIconDataFactory.Create(
+            bundle,
+            attribute,
+            linkSystemParam,
+            hitCount,
+            WeaponAttribute.GetAttribute(arvId, skillType)
+        );
+        IsEnabledPress = isEnabledPress;
+    }
+
+    public ReadOnlyReactiveProperty<bool> IsPress => isPress;
+
+    public Observable<SkillIconModel> OnClick => onClick;
+
+    public Observable<SkillIconModel> OnLongTap => onLongTap;
+
+    public bool IsEnabledPress { get; }
+
+    public CommandSkillData SkillData { get; }
+
+    /// <summary>True only for an icon that is one picture.</summary>
+    public bool HasData => SkillData.HasData;
+
+    public ReadOnlyReactiveProperty<Sprite?> SkillIcon => skillIcon;
+
+    public SkillIconData SkillIconData { get; } = SkillIconData.Empty;
+
+    /// <summary>The composed icon of one of an Arv's commands, as it is before any link level.</summary>
+    public static SkillIconModel Of(
+        int arvId,
+        ECommandSkillType skillType,
+        CommandSkillData skill,
+        bool isEnabledPress
+    ) =>
+        skill is { SkillMaster: { } master, SkillLinkSystemData: [{ SkillLinkSystemParamMaster: { } unlinked }, ..] }
+            ? new(SpriteTables.SkillIcon, arvId, skillType, unlinked, master.HitCount, isEnabledPress)
+            : new(default, isEnabledPress);
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        if (SkillData is { HasData: true, SkillLinkSystemData: [{ IconSpritePath: { Length: > 0 } path }, ..] })
+            assetManager.Load<Sprite>(path, sprite => skillIcon.Value = sprite);
+    }
+
+    public void Press(bool isPressed) => isPress.Value = isPressed;
+
+    public void Click() => onClick.OnNext(this);
+
+    public void LongTap() => onLongTap.OnNext(this);
+}
