@@ -1,0 +1,102 @@
+using Velmar.Database;
+using Velmar.Database.ARV;
+using Velmar.Database.Character;
+using Velmar.Database.Content;
+using Velmar.Database.Exchange;
+using Velmar.Database.FixedUnit;
+using Velmar.Database.Material;
+using Velmar.Database.Quest;
+using Velmar.Database.Scenecard;
+
+namespace Velmar.Data.Tests.Database;
+
+/// <summary>The rules of master records that do more than follow one reference. A row is written as its cells.</summary>
+public sealed class RecordRuleTests
+{
+    static readonly object[] world =
+    [
+        new ContentCategoryMaster(1),
+        new ContentCategoryMaster(5),
+        new ContentCategoryMaster(13),
+        new MaterialCategoryMaster(0, 0),
+        Row<MaterialParamMaster>("material_id=7"),
+        Row<MainQuestQuestMaster>("quest_id=3"),
+        Row<FixedArvParamMaster>("fixed_arv_id=4"),
+        Row<ExchangeCategoryMaster>(""),
+    ];
+
+    [Theory]
+    [InlineData("content_type_1=13 content_id_1=7 content_quantity_1=2 content_type_8=5", 0)]
+    [InlineData("content_type_2=13 content_id_2=8", 2)]
+    [InlineData("content_type_8=5 content_id_8=7", 1)]
+    [InlineData("content_type_1=1", 1)]
+    [InlineData("content_type_9=1 content_id_1=8", 0)]
+    public void An_arv_overlimits_with_materials_or_copies_in_its_first_eight_slots(string cells, int failures) =>
+        Assert.Equal(failures, Failures<ArvOverlimitCostsMaster>(cells));
+
+    [Theory]
+    [InlineData("material_category_1=8 content_id_1=7 content_quantity_1=2", 0)]
+    [InlineData("material_category_1=8 content_id_1=7", 1)]
+    [InlineData("material_category_1=2", 0)]
+    [InlineData("material_category_1=2 content_id_1=7", 1)]
+    [InlineData("material_category_1=3 content_id_1=7 content_quantity_1=2", 1)]
+    public void A_pilot_overlimits_with_materials_or_pieces(string cells, int failures) =>
+        Assert.Equal(failures, Failures<CharacterOverlimitCostsMaster>($"content_type_1=13 {cells}"));
+
+    [Theory]
+    [InlineData("obtainable_quest_type_5=1 obtainable_quest_id_5=3", 0)]
+    [InlineData("obtainable_quest_type_1=2 obtainable_quest_id_1=3", 1)]
+    [InlineData("obtainable_quest_id_2=3 obtainable_quest_type_3=4", 2)]
+    public void A_route_names_a_quest_of_its_own_kind(string cells, int failures) =>
+        Assert.Equal(failures, Failures<MaterialParamMaster>(cells));
+
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("obtainable_quest_type_5=1", true, true)]
+    [InlineData("is_pulvo=1", true, true)]
+    [InlineData("is_pulvo=20", false, true)]
+    [InlineData("is_exchange=20", true, true)]
+    public void One_gacha_is_a_route_to_a_card_but_not_to_a_material(string cells, bool material, bool card) =>
+        Assert.Equal(
+            (material, card),
+            (
+                Row<MaterialParamMaster>(cells).ExistsObtainableRoot(),
+                Row<ScenecardParamMaster>(cells).ExistsObtainableRoot()
+            )
+        );
+
+    [Theory]
+    [InlineData("fixed_arv_id_1=4", 0)]
+    [InlineData("fixed_arv_id_4=5 fixed_pilot_id_1=4", 2)]
+    public void Only_the_filled_slots_of_a_fixed_deck_are_checked(string cells, int failures) =>
+        Assert.Equal(failures, Failures<FixedDeckMaster>(cells));
+
+    [Theory]
+    [InlineData("", new int[0], 0)]
+    [InlineData("""{"evaluations":[5,3]}""", new[] { 3, 5 }, 0)]
+    [InlineData("""{"evaluations":[6]}""", new[] { 6 }, 1)]
+    [InlineData("[3", new int[0], 1)]
+    public void An_offer_lists_only_real_grades(string json, int[] grades, int failures)
+    {
+        var cells = $"need_content_category=1 exchange_content_category=1 select_evaluations={json}";
+
+        Assert.Equal(grades, Row<ExchangeContentMaster>(cells).GetEvaluations());
+        Assert.Equal(failures, Failures<ExchangeContentMaster>(cells));
+    }
+
+    static int Failures<T>(string cells)
+        where T : class
+    {
+        var database = new MemoryDatabase(MasterFileWriter.Write([.. world, Row<T>(cells)]));
+        return database.Validate().Failures.Count(failure => failure.Record is T);
+    }
+
+    static T Row<T>(string cells)
+    {
+        var values = cells
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(cell => cell.Split('='))
+            .ToDictionary(cell => cell[0], cell => cell[1]);
+        return (T)MasterCatalog.Find(typeof(T)).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
+    }
+}
