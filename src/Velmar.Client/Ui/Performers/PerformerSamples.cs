@@ -1,3 +1,6 @@
+using Velmar;
+using Velmar.Contents;
+using Velmar.Database;
 using Velmar.Debugging;
 using static Performances.DropRewardContentPerformer;
 using static Performances.StageIconPerformer;
@@ -46,19 +49,24 @@ sealed class PerformerSamples : ISampleSet
         };
     }
 
-    static Task ShowPilots(BattleWinPilotResultPerformer page)
+    static Task<Sprite?> Load(string path) =>
+        AssetManagerUtility.CreateAssetManager().LoadImmediatelyAsync<Sprite>(path);
+
+    static Task<Sprite?> Portrait(int id) => Load($"2D/Characters/{id}/character_{id}_m");
+
+    static async Task ShowPilots(BattleWinPilotResultPerformer page)
     {
+        page.SetBattleBgImage((await Load("2D/background"))?.Texture);
         page.Initialize(
             new(GetExp: 1840, GetBrisel: 1200, HaveBrisel: 127200),
             [
-                new(11, 13, 40, 620, 0.7f, 2.25f, null),
-                new(24, 24, 40, 1310, 0.1f, 0.6f, null),
-                new(39, 40, 40, 0, 0.8f, 1, null),
-                new(40, 40, 40, 0, 0, 0, null),
+                new(11, 13, 40, 620, 0.7f, 2.25f, await Portrait(1005001)),
+                new(24, 24, 40, 1310, 0.1f, 0.6f, await Portrait(1002001)),
+                new(39, 40, 40, 0, 0.8f, 1, await Portrait(1003001)),
+                new(40, 40, 40, 0, 0, 0, await Portrait(1001001)),
             ]
         );
         page.Begin();
-        return Task.CompletedTask;
     }
 
     static async Task ShowRewards(RewardPerformer page)
@@ -69,6 +77,18 @@ sealed class PerformerSamples : ISampleSet
         string[] missions = ["Win the battle", "Lose no machines", "Win within 8 turns"];
         foreach (var (line, mission) in page.MissionLines.Zip(missions))
             line.Condition.Text = mission;
+        var (assets, items) = (
+            AssetManagerUtility.CreateAssetManager(),
+            DatabaseManager.Instance.ItemParamMasterTable.All
+        );
+        foreach (var (icon, item) in page.FirstRewardIconPresenters.Zip(items))
+            icon.UpdateContent(ModelOf(item.ItemId));
+        foreach (var (icon, item) in page.DropRewardIconPresenters.Zip(items.Skip(3)))
+        {
+            icon.Initialize(new(ModelOf(item.ItemId)));
+            icon.Run();
+        }
+        await assets.Wait();
 
         await page.BeginFirstHalf().FirstAsync();
         foreach (var _ in boxes)
@@ -76,18 +96,27 @@ sealed class PerformerSamples : ISampleSet
             page.RunDropRewardsPerformer();
             await Wait.Seconds(0.3);
         }
+
+        ContentModel ModelOf(int itemId)
+        {
+            var model = new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, itemId, 3));
+            model.Prepare(assets);
+            return model;
+        }
     }
 
-    static Task ShowTips(BattleLoseTipsPerformer page)
+    static async Task ShowTips(BattleLoseTipsPerformer page)
     {
+        page.SetBattleBgImage((await Load("2D/background"))?.Texture);
+        page.SetTipsSprite(await Load("2D/Scenecard/50103/scene_card_50103_l"));
         page.Begin();
-        return Task.CompletedTask;
     }
 
-    static Task ShowStory(StoryReleasePerformer notice)
+    static async Task ShowStory(StoryReleasePerformer notice)
     {
         notice.Init("Episode 2", "The lights under the salt flats");
-        return notice.Run();
+        notice.SetSprite(await Load("2D/Scenecard/50303/scene_card_50303_m"));
+        await notice.Run();
     }
 
     static RectNode StageIcon(StageIconStateName kind)

@@ -1,5 +1,3 @@
-using Velmar.Database.Texts.BattleResults;
-
 namespace Performances;
 
 /// <summary>What the pages of the battle result have in common.</summary>

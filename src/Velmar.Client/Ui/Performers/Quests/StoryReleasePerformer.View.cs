@@ -1,4 +1,3 @@
-using Velmar.Database.Texts.Quests;
 using static Velmar.Engine.Condition;
 
 namespace Performances;
