@@ -1,0 +1,43 @@
+using Velmar.Database;
+using Velmar.Saves;
+using Velmar.Units;
+using static Velmar.Defines.FilterDefine;
+using static Velmar.SortAndFilters.FilterRule;
+
+namespace Velmar.SortAndFilters;
+
+/// <summary>The filter of a scene-card list. Most kinds of screen keep their choice in a file of their own.</summary>
+public sealed class SceneCardFilterSelectorModel : FilterSelectorModelBase<SceneCardFilterSelectOptionData>
+{
+    public SceneCardFilterSelectorModel(SceneCardSceneType sceneType)
+        : base(() => new SaveSceneCardFilterSelectOption(SaveData.Instance, FilePathOf(sceneType))) =>
+        SetUp(SceneCardSceneFilterData[sceneType].Select(RuleOf));
+
+    protected override List<FilterTypeSelectOptionData> SlotOf(SceneCardFilterSelectOptionData record) =>
+        record.sceneCardFilterSelectOptionDataList;
+
+    static string FilePathOf(SceneCardSceneType sceneType) =>
+        SceneCardSceneFilterSavePath.GetValueOrDefault(sceneType, SaveDataPath.SceneCardFilterSelectOptionSavePath);
+
+    static FilterRule? RuleOf(FilterType type) =>
+        type switch
+        {
+            FilterType.Rarity => Among<SceneCardIconData>(type, 2, 4, card => card.Rarity),
+            FilterType.EvaluationRank => Among<SceneCardIconData>(type, 1, 5, card => card.Parameter.EvaluationRank),
+            FilterType.BattleType => Among<SceneCardIconData>(type, 1, 4, card => card.Parameter.BattleType),
+            FilterType.ScenecardSeries => On<SceneCardIconData>(
+                new ScenecardSeriesFilterItemModel(type, ReleasedSeries()),
+                (card, series) => card.Parameter.SeriesIds.Contains(series)
+            ),
+            _ => null,
+        };
+
+    static OrderedDictionary<int, string> ReleasedSeries()
+    {
+        OrderedDictionary<int, string> names = [];
+        foreach (var row in DatabaseManager.Instance.ScenecardSeriesMasterTable.All)
+            if (ServerInfo.Instance.ValidUnderTime(Timestamps.Parse(row.ReleasedAt)))
+                names[row.SeriesId] = GetText<ScenecardSeriesNameText>(row.NameKey);
+        return names;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Velmar.SortAndFilters;
+
+/// <summary>The captions and taps of the panel above a list. What a tap does is up to the list's owner.</summary>
+public sealed class SortAndFilterPanelModel
+{
+    readonly ReactiveProperty<bool> isDescending = new();
+    readonly ReactiveProperty<string> filterText = new("");
+    readonly ReactiveProperty<string> sortText = new("");
+    readonly ReactiveProperty<string> sortButtonText = new(GetText<CommonText>(CommonText.Sort));
+    readonly Subject<Unit> onClickSortButton = new();
+    readonly Subject<Unit> onClickOrderButton = new();
+
+    public ReadOnlyReactiveProperty<bool> IsDescending => isDescending;
+
+    public ReadOnlyReactiveProperty<string> FilterText => filterText;
+
+    public ReadOnlyReactiveProperty<string> SortText => sortText;
+
+    public ReadOnlyReactiveProperty<string> SortButtonText => sortButtonText;
+
+    public Observable<Unit> OnClickSortButton => onClickSortButton;
+
+    public Observable<Unit> OnClickOrderButton => onClickOrderButton;
+
+    public static string GetFilterCaption(bool isFilterOn) =>
+        string.Format(
+            GetText<CommonText>(CommonText.FilterBy),
+            GetText<SortAndFilterText>(isFilterOn ? SortAndFilterText.FilterOn : SortAndFilterText.FilterOff)
+        );
+
+    public static string GetSortCaption(string sortKeyName) =>
+        string.Format(GetText<CommonText>(CommonText.SortBy), sortKeyName);
+
+    public void SetDescending(bool descends) => isDescending.Value = descends;
+
+    public void SetFilterText(string text) => filterText.Value = text;
+
+    public void SetSortText(string text) => sortText.Value = text;
+
+    public void SetSortButtonText(string text) => sortButtonText.Value = text;
+
+    public void ClickSortButton() => onClickSortButton.OnNext(Unit.Default);
+
+    public void ClickOrderButton() => onClickOrderButton.OnNext(Unit.Default);
+}

@@ -1,0 +1,20 @@
+using Velmar.Debugging;
+
+namespace Velmar.SortAndFilters;
+
+/// <summary>The dialogs that sort and filter lists.</summary>
+sealed class SortAndFilterViews : IViewSet, ISampleSet
+{
+    public IEnumerable<ViewBuilder> Views => [SortAndFilterDialogPresenter.View, FilterDialogPresenter.View];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<SortAndFilterDialogPresenter, SortAndFilterDialogModel>(() =>
+                new(
+                    new PilotSortKeySelectorModel(),
+                    new CharacterFilterSelectorModel(FilterDefine.CharacterSceneType.PilotListScene)
+                )
+            ),
+            Sample.OfDialog<FilterDialogPresenter, FilterDialogModelBase>(() => new PresentBoxFilterDialogModel()),
+        ];
+}

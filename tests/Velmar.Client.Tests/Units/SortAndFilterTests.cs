@@ -1,0 +1,149 @@
+using Velmar.Client.Tests.Ui;
+using Velmar.Contents;
+using Velmar.Defines;
+using Velmar.SortAndFilters;
+using Velmar.Units;
+using static Velmar.Defines.FilterDefine;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class SortAndFilterTests : OverlayTest
+{
+    // Kestrel: red, four stars. Sparrow: yellow, two. Bulwark: blue, three. Anvil: red, three.
+    static readonly (int ArvId, int Level)[] hangar = [(10103, 9), (10201, 5), (10101, 1), (10202, 7), (10201, 5)];
+
+    readonly IconListModel list = new(new IconRepository(new Hangar()));
+    SortAndFilterPanelModel panel = null!;
+
+    string Order => string.Concat(list.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id));
+
+    [Theory]
+    [InlineData(SortKeyType.ArvRarity, "03142", "23140")]
+    [InlineData(SortKeyType.ArvLevel, "21430", "03142")]
+    [InlineData(SortKeyType.ArvAttribute, "01423", "23140")]
+    [InlineData(SortKeyType.ArvName, "31420", "02143")]
+    public void Turning_a_list_round_reverses_the_key_and_not_the_ties(
+        SortKeyType key,
+        string ascending,
+        string descending
+    )
+    {
+        var sorter = Open();
+        list.SortComparer = UnitSort.Instance.GetComparer(key);
+        game.Run(sorter.UpdateListSortAndFilter());
+        Assert.Equal(descending, Order);
+        panel.ClickOrderButton();
+        Assert.Equal(ascending, Order);
+    }
+
+    [Theory]
+    [InlineData("execute", "0314", "on", "0314")]
+    [InlineData("back", "0314", "on", "23140")]
+    [InlineData("cancel", "23140", "off", "23140")]
+    [InlineData("background", "23140", "off", "23140")]
+    public void The_way_the_dialog_ends_decides_what_is_shown_and_saved(
+        string ending,
+        string shown,
+        string filter,
+        string reopened
+    )
+    {
+        var sorter = Open();
+        Choose("ArvLevel", "tabListPresenter1", "Rarity2", "Rarity3");
+        Action end = ending switch
+        {
+            "back" => dialogs.Node.FindInChildren<SortAndFilterDialogPresenter>()!.OnAndroidBackKey,
+            "background" => TapBackground,
+            _ => () => game.Tap(Shown(ending)),
+        };
+        end();
+        Settle();
+        game.Run(sorter.UpdateListSortAndFilter());
+        Assert.Equal((shown, $"Filter: {filter}"), (Order, panel.FilterText.CurrentValue));
+
+        Open();
+        Assert.Equal(reopened, Order);
+        Open(ArvSceneType.HomeSetting);
+        Assert.Equal(hangar.Length, list.Count);
+    }
+
+    [Fact]
+    public void Groups_narrow_each_other_and_a_reset_clears_only_its_tab()
+    {
+        Open();
+        Choose("ArvLevel", "tabListPresenter1", "Rarity3", "Attribute1", "execute");
+        Assert.Equal("3", Order);
+        Choose("tabListPresenter1", "reset", "Attribute2", "Attribute4", "execute");
+        Open();
+        Assert.Equal(("014", "Sorted by: Level"), (Order, panel.SortText.CurrentValue));
+    }
+
+    [Theory]
+    [InlineData(ContentCategory.Item, 601, ItemFilterItemModel.FilterButtonNumber.Stamina)]
+    [InlineData(ContentCategory.Item, 1101, ItemFilterItemModel.FilterButtonNumber.Enhance)]
+    [InlineData(ContentCategory.Item, 1301, ItemFilterItemModel.FilterButtonNumber.Other)]
+    [InlineData(ContentCategory.PaidStoreCoin, 0, ItemFilterItemModel.FilterButtonNumber.StoreCoin)]
+    public void A_present_is_of_exactly_one_kind(
+        ContentCategory category,
+        int id,
+        ItemFilterItemModel.FilterButtonNumber kind
+    )
+    {
+        var present = new ContentModelFactory().Create(ContentFactory.GetContent(category, id, 1));
+        Assert.Equal(
+            (int)kind,
+            Enumerable.Range(0, 10).Single(button => PresentBoxFilterSelectorModel.CheckFilter(present, button))
+        );
+    }
+
+    [Fact]
+    public void Every_group_that_a_list_offers_has_its_captions()
+    {
+        FilterSelectorModelBase[] selectors =
+        [
+            new ArvFilterSelectorModel(new FilterRepository(), ArvSceneType.ListScene),
+            new ArvFilterSelectorModel(new FilterRepository(), ArvSceneType.EvolveScene),
+            new CharacterFilterSelectorModel(CharacterSceneType.PilotListScene),
+            new CharacterPieceFilterSelectorModel(CharacterSceneType.Convert),
+            new SceneCardFilterSelectorModel(SceneCardSceneType.Equipment),
+            new PresentBoxFilterSelectorModel(),
+        ];
+        foreach (var selector in selectors)
+        {
+            var view = new FilterSelectorPresenter();
+            game.Show(view.Node.Size(900, 700));
+            view.Initialize(selector);
+            view.Run();
+        }
+        Assert.Empty(game.TakeErrors());
+        Assert.Equal([7, 4, 5, 1, 4, 1], selectors.Select(selector => selector.ScrollItemModelList.Count));
+        Assert.Contains("Dawn Patrol", Texts);
+    }
+
+    ArvSortAndFilterModel Open(ArvSceneType scene = ArvSceneType.DeckEditScene)
+    {
+        var sorter = new ArvSortAndFilterModel(list, panel = new(), scene);
+        sorter.Prepare(new NullAssetManager());
+        game.Run(sorter.UpdateListSortAndFilter());
+        return sorter;
+    }
+
+    void Choose(params string[] targets)
+    {
+        panel.ClickSortButton();
+        game.StepSeconds(1.5f);
+        foreach (var target in targets)
+        {
+            game.Tap(Shown(target));
+            Settle();
+        }
+    }
+
+    sealed class Hangar() : ArvIconFactory(ReferenceType.Master)
+    {
+        protected override IEnumerable<ArvIconData> EveryRow() =>
+            hangar.Select(
+                (arv, id) => new ArvIconData(new ArvParameterFactory().Create(arv.ArvId, new(arv.Level)), id)
+            );
+    }
+}
