@@ -34,11 +34,7 @@ public sealed class AndroidBackKeyManager : SingletonComponent<AndroidBackKeyMan
 
     public void PlaySoundEffect() => soundComponent.Play();
 
-    public static Task ExecuteCommonHeaderBack() =>
-        TransitionInstructor.Instance.CurrentSceneModel.CurrentValue
-            is { IsViewCommonHeader: true, IsViewBackButton: true } model
-            ? model.Back()
-            : Task.CompletedTask;
+    public static Task ExecuteCommonHeaderBack() => CommonHeaderModel.Instance.OnBack();
 
     protected override void OnUpdate()
     {

@@ -6,9 +6,9 @@ namespace Velmar;
 public static class WebPages
 {
     /// <summary>A full address is used as it stands; anything else is a path under the server's information root.</summary>
-    public static string UrlOf(string key)
-    {
-        var url = DatabaseManager.Instance.WebViewMasterTable.FindByKey(key).Url;
-        return url.Contains("://") ? url : $"{ServerInfo.Instance.UrlList?.InfoUrl}/{url}";
-    }
+    public static string Resolve(string url) =>
+        url.Contains("://") ? url : $"{ServerInfo.Instance.UrlList?.InfoUrl}/{url}";
+
+    /// <inheritdoc cref="Resolve"/>
+    public static string UrlOf(string key) => Resolve(DatabaseManager.Instance.WebViewMasterTable.FindByKey(key).Url);
 }

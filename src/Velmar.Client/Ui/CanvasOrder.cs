@@ -3,6 +3,7 @@ namespace Velmar.Ui;
 /// <summary>The sort orders of the canvases that lie over every screen, from back to front.</summary>
 public static class CanvasOrder
 {
+    public const int Header = 100;
     public const int Dialog = 200;
     public const int Toast = 300;
     public const int Loading = 500;

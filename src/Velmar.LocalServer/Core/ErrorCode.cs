@@ -25,7 +25,10 @@ enum ErrorCode
     UnitNotOwned = 12002,
     NotEnoughItems = 14007,
     ItemNotUsable = 14010,
+    UnknownSerialCode = 29003,
+    SerialCodeUsed = 29005,
     TutorialOutOfStep = 31003,
+    TitleNotOwned = 32001,
 
     SignInExpired = 39001,
     AlreadyLinked = 39003,

@@ -63,6 +63,8 @@ public sealed class TransitionInstructor
             Overlay.Cover(() => transitionManager.Back(fromData, forceBack), loadingType).Forget();
     }
 
+    public void SetHeaderModel(CommonHeaderModel header) => transitionManager.HeaderModel = header;
+
     public void BackToTop(bool forceBack = false) => transitionManager.BackToTop(forceBack).Forget();
 
     public Task BackTo(

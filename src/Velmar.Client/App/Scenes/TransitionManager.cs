@@ -27,6 +27,9 @@ public sealed partial class TransitionManager
     /// <summary>Oldest first; the last is the current screen.</summary>
     public IEnumerable<SceneDefine> HistorySceneDefines => histories.Select(entry => entry.SceneDefine);
 
+    /// <summary>Null until the first login has loaded the header.</summary>
+    public CommonHeaderModel? HeaderModel { get; set; }
+
     public bool CanSceneBack => histories.Count > 1;
 
     public Observable<Exception> OnError => onError;
@@ -99,7 +102,10 @@ public sealed partial class TransitionManager
             throw new ArgumentOutOfRangeException(nameof(sceneDefine), sceneDefine, "This screen has no scene.");
         var (flow, fallback) = (newestFlow, histories.LastOrDefault());
         if (isHistoryReset && sceneDefine != SceneDefine.BlankLoad && currentScene is not BlankLoadScene)
+        {
+            HeaderModel?.SetIsShowHeader(false);
             await TransitionScene(SceneDefine.BlankLoad, sceneData: null, isHistoryReset, isHideScenes);
+        }
 
         // A reset has unloaded the screen that the player came from, so a cancellation must lead somewhere.
         var hasArrived = await Attempt(sceneDefine, sceneData) || !isHistoryReset;
@@ -167,6 +173,7 @@ public sealed partial class TransitionManager
         if (isHistoryReset)
             await Forget(histories.FindAll(entry => entry.SceneDefine != sceneDefine));
         PublishModel();
+        HeaderModel?.SetIsShowHeader(sceneDefine != SceneDefine.BlankLoad);
     }
 
     async Task TransitionBack(object? fromData = null)

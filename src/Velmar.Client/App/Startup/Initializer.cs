@@ -111,6 +111,19 @@ public static class Initializer
         }
         using (Assets.SimpleDownloader.Confirming(isConfirm))
             await LoadingManager.Instance.Cover(assetManager.Wait);
+        LoadHeaderScene(assetManager);
+    }
+
+    /// <summary>The header stays hidden until a screen that declares it becomes the current one.</summary>
+    public static void LoadHeaderScene(IAssetManager assetManager)
+    {
+        LoadResidentScene(SceneDefine.Header);
+        var header = CommonHeaderModel.Instance;
+        header.Initialize(assetManager);
+        CommonHeaderPresenter.Instance.Initialize(header);
+        CommonHeaderPresenter.Instance.Run();
+        header.SetActive(false);
+        TransitionInstructor.Instance.SetHeaderModel(header);
     }
 
     /// <summary>Orders the unit shaders, and compiles them when they arrive. One that fails will do so again when drawn.</summary>

@@ -61,6 +61,15 @@ public static class Glyphs
     public static readonly Contour Refresh = Of(
         "M12 2.5A9.5 9.5 0 1 0 21.2 14.5H17.8A6.3 6.3 0 1 1 16.4 7.5L13.5 10.5H21.5V2.5L18.7 5.3A9.5 9.5 0 0 0 12 2.5Z"
     );
+    public static readonly Contour Book = Of("M1.5 4H9L11 5.5V21L9 19.5H1.5ZM22.5 4H15L13 5.5V21L15 19.5H22.5Z");
+    public static readonly Contour Helm = Of(
+        "M1 2 7.5 6.5 12 4.5 16.5 6.5 23 2 20 10.5V17L14.5 22H9.5L4 17V10.5ZM6.5 11V13.5L12 15.5 17.5 13.5V11L12 12.8Z"
+    );
+    public static readonly Contour Tent = Of("M12 2 23.5 21H15.5L12 13 8.5 21H0.5Z");
+    public static readonly Contour Shield = Of("M12 1.5 21 4.5V12Q20.5 19 12 23 3.5 19 3 12V4.5Z");
+    public static readonly Contour Exchange = Of(
+        "M2 5.5H15V1.5L22.5 7.2 15 13V9H2ZM22 15H9V11L1.5 16.8 9 22.5V18.5H22Z"
+    );
 
     /// <summary>Each attribute has a sign as well as a colour, so that colour is never the only way to tell them apart.</summary>
     public static readonly IReadOnlyList<(Color Color, Contour Sign)> Attributes =

@@ -5,6 +5,7 @@ public static class Theme
 {
     public const float Unit = 8;
     public const float Margin = 32;
+    public const float HeaderHeight = 64;
     public const float ButtonHeight = 64;
     public const float FieldHeight = 48;
     public const float IconSize = 104;

@@ -207,13 +207,4 @@ sealed partial class PageLayout(Action<string> follow, Action<string, PagePictur
             return text == "" ? null : text;
         }
     }
-
-    sealed class LinkTaps(RichLabel label, Action<string> follow) : Widget
-    {
-        protected override void OnClick(PointerEvent pointer)
-        {
-            if (label.LinkAt(pointer.Position) is { } id)
-                follow(id);
-        }
-    }
 }

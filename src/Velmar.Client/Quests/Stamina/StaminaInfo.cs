@@ -1,0 +1,93 @@
+using LocalNotifications;
+using Velmar.Database;
+using Velmar.Notifications;
+
+namespace Velmar;
+
+/// <summary>How fast stamina comes back.</summary>
+public static class StaminaRecoveryTimeDefine
+{
+    public const int BattlePointRecoverySecond = 240;
+}
+
+/// <summary>The player's stamina, counted on from the server's last word. It is up to date as soon as it is made.</summary>
+public sealed class StaminaInfo : IDisposable
+{
+    readonly ReactiveProperty<int> stamina = new();
+    readonly ReactiveProperty<int> nextRecoveryTime = new();
+    readonly ReactiveProperty<int> maxRecoveryTime = new();
+    readonly ReactiveProperty<bool> isMax = new();
+    readonly ReactiveProperty<int> staminaMax = new();
+    readonly int recoveryTime;
+    readonly IDisposable sources;
+    DateTime pointUpdateTime;
+
+    /// <param name="recoveryTime">Seconds a point.</param>
+    public StaminaInfo(int recoveryTime = StaminaRecoveryTimeDefine.BattlePointRecoverySecond)
+    {
+        this.recoveryTime = recoveryTime;
+        var player = UserDataCache.Instance.UserData;
+        sources = Disposable.Combine(
+            player
+                .OnUpdateUserData.Where(_ => IsKnown())
+                .Subscribe(_ =>
+                {
+                    var shard = player.ShardUserParameter;
+                    var maximum = DatabaseManager
+                        .Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.StaminaMaxValue)
+                        .Value;
+                    UpdateData(Timestamps.Parse(shard.StaminaLastUpdatedAt!), shard.Stamina, int.Parse(maximum));
+                }),
+            ServerInfo.Instance.NowTime.Where(_ => IsKnown()).Subscribe(UpdateTime)
+        );
+
+        bool IsKnown() => player.ShardUserParameter is not null && Initializer.MasterLoaded;
+    }
+
+    public ReadOnlyReactiveProperty<int> Stamina => stamina;
+
+    public ReadOnlyReactiveProperty<int> StaminaMax => staminaMax;
+
+    /// <summary>Seconds to the next point. It stands still while stamina is full.</summary>
+    public ReadOnlyReactiveProperty<int> NextRecoveryTime => nextRecoveryTime;
+
+    /// <summary>Seconds until stamina is full.</summary>
+    public ReadOnlyReactiveProperty<int> MaxRecoveryTime => maxRecoveryTime;
+
+    public ReadOnlyReactiveProperty<bool> IsMax => isMax;
+
+    public void UpdateData(DateTime lastUpdateTime, int stamina, int staminaMax)
+    {
+        (pointUpdateTime, this.staminaMax.Value, this.stamina.Value) = (lastUpdateTime, staminaMax, stamina);
+        if (stamina < staminaMax)
+            NotificationManager.Instance.ChangeStamina(GetMaxRecoveryDateTime());
+        else
+            NotificationManager.Instance.CancelNotifications(NotificationType.RecoveryStamina);
+    }
+
+    public void UpdateTime(DateTime now)
+    {
+        var (seconds, points) = (GetNextRecoverySecond(now), stamina.Value);
+        for (; seconds < 0 && points < staminaMax.Value; points++)
+            (pointUpdateTime, seconds) = (pointUpdateTime.AddSeconds(recoveryTime), seconds + recoveryTime);
+        stamina.Value = points;
+        isMax.Value = points >= staminaMax.Value;
+        if (!isMax.Value)
+            (nextRecoveryTime.Value, maxRecoveryTime.Value) = (seconds, GetMaxRecoverySecond());
+    }
+
+    public int GetNextRecoverySecond(DateTime now) => SecondsBetween(now, pointUpdateTime.AddSeconds(recoveryTime));
+
+    public int GetMaxRecoverySecond() =>
+        GetMaxRecoveryDateTime() is { } fullAt ? SecondsBetween(ServerInfo.Instance.NowTime.CurrentValue, fullAt) : 0;
+
+    /// <summary>Null while stamina is above its maximum.</summary>
+    public DateTime? GetMaxRecoveryDateTime() =>
+        staminaMax.Value - stamina.Value is >= 0 and var missing
+            ? pointUpdateTime.AddSeconds(missing * recoveryTime)
+            : null;
+
+    public void Dispose() => sources.Dispose();
+
+    static int SecondsBetween(DateTime now, DateTime then) => (int)(then - now).TotalSeconds - 1;
+}

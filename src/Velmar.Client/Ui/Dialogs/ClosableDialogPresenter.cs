@@ -1,0 +1,14 @@
+namespace Velmar.Dialogs;
+
+/// <summary>A dialog with a fixed title, something to read, and a button that closes it.</summary>
+public abstract class ClosableDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
+    where TPresenter : ClosableDialogPresenter<TPresenter, TModel>
+    where TModel : DialogModelBase
+{
+    ButtonComponent close = null!;
+
+    protected void Build(DialogSize size, Wording title, RectNode body) =>
+        Build(DialogFrame(size, title, body, Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))));
+
+    protected override void Run() => close.OnClick.Subscribe(this, model.Close);
+}

@@ -1,0 +1,111 @@
+using Velmar.Campaigns;
+using Velmar.SubTutorials;
+
+namespace Velmar;
+
+/// <summary>The strip at the top of every screen. It knows no screens: it shows what the current one's model declares.</summary>
+public sealed class CommonHeaderModel : HeaderModel
+{
+    static CommonHeaderModel? instance;
+
+    readonly ReactiveProperty<bool> isView = new();
+    readonly ReactiveProperty<bool> interactable = new(true);
+    readonly ReactiveProperty<bool> isViewBackButton = new();
+    readonly ReactiveProperty<bool> isViewRankAndBattlePointRoot = new();
+    readonly ReactiveProperty<bool> isViewCoinRoot = new();
+    readonly ReactiveProperty<bool> isViewStoreItemRoot = new();
+    readonly ReactiveProperty<bool> isViewCampaignRoot = new();
+    readonly ReactiveProperty<bool> isViewMainMenuRoot = new();
+    readonly ReactiveProperty<string> headerTitle = new("");
+    readonly ReactiveProperty<bool> isViewHelp = new();
+    readonly ReactiveProperty<bool> isHeaderTitleRoot = new();
+    readonly ReactiveProperty<bool> isShow = new();
+
+    static CommonHeaderModel() => GameLoop.Resetting += () => instance = null;
+
+    CommonHeaderModel() { }
+
+    public static CommonHeaderModel Instance => instance ??= new();
+
+    public ReadOnlyReactiveProperty<bool> IsView => isView;
+    public ReadOnlyReactiveProperty<bool> Interactable => interactable;
+    public ReadOnlyReactiveProperty<bool> IsViewBackButton => isViewBackButton;
+    public ReadOnlyReactiveProperty<bool> IsViewRankAndBattlePointRoot => isViewRankAndBattlePointRoot;
+    public ReadOnlyReactiveProperty<bool> IsViewCoinRoot => isViewCoinRoot;
+    public ReadOnlyReactiveProperty<bool> IsViewStoreItemRoot => isViewStoreItemRoot;
+    public ReadOnlyReactiveProperty<bool> IsViewCampaignRoot => isViewCampaignRoot;
+    public ReadOnlyReactiveProperty<bool> IsViewMainMenuRoot => isViewMainMenuRoot;
+    public ReadOnlyReactiveProperty<string> HeaderTitle => headerTitle;
+    public ReadOnlyReactiveProperty<bool> IsViewHelp => isViewHelp;
+    public ReadOnlyReactiveProperty<bool> IsHeaderTitleRoot => isHeaderTitleRoot;
+
+    /// <summary>False while the history is being reset. It changes only the opacity.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShow => isShow;
+
+    /// <summary>The help pages that the help button opens.</summary>
+    public SubtutorialId SubTutorialId { get; private set; } = SubtutorialId.None;
+
+    public MainMenuModel MainMenuModel { get; } = new();
+
+    public bool IsButtonInteractable() => interactable.Value;
+
+    /// <summary>A screen whose declarations change while it is open calls this again.</summary>
+    public void UpdateCurrentSceneModel(ISceneModelBase screen)
+    {
+        headerTitle.Value =
+            !string.IsNullOrEmpty(screen.SceneName) ? screen.SceneName
+            : !string.IsNullOrEmpty(screen.SceneNameKey) ? GetText<SceneNameText>(screen.SceneNameKey)
+            : "";
+        isView.Value = screen.IsViewCommonHeader;
+        isViewBackButton.Value = screen.IsViewBackButton;
+        isViewRankAndBattlePointRoot.Value = screen.IsViewUserParams && screen.IsViewStamina;
+        isViewCoinRoot.Value = screen.IsViewUserParams && screen.IsViewCoin;
+        isViewStoreItemRoot.Value = screen.IsViewUserParams && screen.IsViewStoreItem;
+        isViewMainMenuRoot.Value = screen.IsViewMainMenu;
+        isHeaderTitleRoot.Value = screen.IsHeaderTitleRoot && headerTitle.Value != "";
+        isViewHelp.Value = screen.SubtutorialId.HasValue;
+        SubTutorialId = screen.SubtutorialId;
+        SetCampaignType(screen.CampaignType);
+    }
+
+    /// <summary>Where both the back button and the back key end.</summary>
+    public async Task OnBack()
+    {
+        if (!isView.Value || !isViewBackButton.Value || !interactable.Value)
+            return;
+        await TransitionInstructor.Instance.CurrentSceneModel.CurrentValue!.Back();
+        MainMenuModel.AfterBackKeySceneTransition();
+    }
+
+    public void SetActive(bool isActive) => isView.Value = isActive;
+
+    public void SetInteractable(bool isInteractable) => interactable.Value = isInteractable;
+
+    public void SetActiveBackButton(bool isActive) => isViewBackButton.Value = isActive;
+
+    public void SetActiveRankAndBattlePointRoot(bool isActive) => isViewRankAndBattlePointRoot.Value = isActive;
+
+    public void SetActiveCoinRoot(bool isActive) => isViewCoinRoot.Value = isActive;
+
+    public void SetActiveStoreItemRoot(bool isActive) => isViewStoreItemRoot.Value = isActive;
+
+    public void SetActiveCampaignRoot(bool isActive) => isViewCampaignRoot.Value = isActive;
+
+    public void SetActiveMainMenuRoot(bool isActive) => isViewMainMenuRoot.Value = isActive;
+
+    public void SetActiveHelp(bool isActive) => isViewHelp.Value = isActive;
+
+    public void SetIsShowHeader(bool isShown) => isShow.Value = isShown;
+
+    public void SetHeaderTitle(string title) => headerTitle.Value = title;
+
+    public void SetSubTutorialType(SubTutorialType type) => SubTutorialId = type;
+
+    public void OpenSubTutorial() => NotBuilt.Show("This screen's guide");
+
+    public void SetCampaignType(CampaignType type) => CampaignModel.Update(type);
+
+    public void OnCampaign() => CampaignModel.OpenListDialog();
+
+    public void SetMainMenuInteractable(bool isInteractable) => MainMenuModel.SetInteractableOpen(isInteractable);
+}

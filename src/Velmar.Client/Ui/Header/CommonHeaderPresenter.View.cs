@@ -1,0 +1,58 @@
+namespace Velmar;
+
+public sealed partial class CommonHeaderPresenter
+{
+    static readonly ShapeStyle backPlate = new(new Contour.Path("M0 0H24L18.5 24H0Z"), Theme.Raised);
+
+    public CommonHeaderPresenter()
+    {
+        var title = Line(out titleText, TextLook.Title).Along(Anchor.Left);
+        mainMenuPresenter = new();
+        Build(
+            Box(
+                    Pane(
+                            Surface.Flat(Theme.Ink.WithAlpha(0.92f)),
+                            Pane(Surface.Flat(Theme.Line)).Along(Anchor.Bottom).Size(height: Theme.LineWidth)
+                        )
+                        .Along(Anchor.Top)
+                        .Size(height: Theme.HeaderHeight)
+                        .Touchable()
+                        .As(out background),
+                    Row(
+                            Pane(backPlate, Glyph(Glyphs.ChevronLeft, Theme.Amber, 40).At(Anchor.Center, -8))
+                                .Size(104, Theme.HeaderHeight)
+                                .Pressable(out backButton, KitSounds.Cancel),
+                            Box().Size(width: Theme.Unit),
+                            Box(title)
+                                .Size(340, Theme.FieldHeight)
+                                .Clipped()
+                                .With(titleScrollRect = new(title, Axis.Horizontal))
+                                .As(out titleTextRoot),
+                            Spacer(),
+                            Row(IconButton(out campaignButton, Glyphs.Gift)).As(out campaignRoot),
+                            IconButton(out helpButton, Glyphs.Info),
+                            Row(Embed(out staminaStatusPresenter), RecoveryTimer().At(Anchor.TopLeft, 76, -6))
+                                .As(out battlePointRoot),
+                            CoinPurse().As(out coinRoot),
+                            StonePurse().As(out storeItemRoot)
+                        )
+                        .Gap(12)
+                        .Aligned(Anchor.Center)
+                        .Padded(new(0, 0, MainMenuPresenter.HandleWidth + 12, 0))
+                        .Along(Anchor.Top)
+                        .Size(height: Theme.HeaderHeight)
+                        .As(out rootObject),
+                    ((RectNode)mainMenuPresenter.Node).Fill(),
+                    Embed(out HeaderDebugInfo _).At(Anchor.BottomLeft, Theme.Unit, Theme.Unit)
+                )
+                .With(new Canvas { SortOrder = CanvasOrder.Header })
+                .With(rootCanvasGroup = new())
+        );
+    }
+}
+
+sealed class HeaderViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [TransitionManager.SceneOf(SceneDefine.Header, () => new CommonHeaderPresenter())];
+}

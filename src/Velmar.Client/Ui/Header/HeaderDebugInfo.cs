@@ -1,0 +1,47 @@
+using Velmar.Saves;
+
+namespace Velmar;
+
+/// <summary>A developer's line about the screen and the account. It stays hidden until a debug tool shows it.</summary>
+public sealed class HeaderDebugInfo : RectComponent
+{
+    readonly Label textResolution;
+    readonly Label friendCode;
+    readonly Label environment;
+    (int Width, int Height, int FrameRate) written;
+
+    public HeaderDebugInfo() =>
+        Build(
+            Row(
+                    Line(out textResolution, TextLook.Overlaid),
+                    Line(out friendCode, TextLook.Overlaid),
+                    Line(out environment, TextLook.Overlaid)
+                )
+                .Gap(16)
+                .Hidden()
+        );
+
+    public static void UpdateEnvironmentUserUserData() =>
+        Scenes.Find<HeaderDebugInfo>(includeInactive: true)?.UpdateUserData();
+
+    public void UpdateUserData()
+    {
+        var account = EnvironmentUserList.Saved;
+        (friendCode.Text, environment.Text) = ($"FriendCode：{account.FriendCode}", account.ServerUrl);
+    }
+
+    public void SetResolutionDisp(bool isForce)
+    {
+        var current = (Screen.Width, Screen.Height, FrameRate: (int)Screen.FrameRateLimit);
+        if (!ScreenController.IsInitialized || (!isForce && current == written))
+            return;
+        written = current;
+        textResolution.Text = $"{current.Width}x{current.Height} {current.FrameRate}fps";
+    }
+
+    protected override void OnEnable()
+    {
+        UpdateUserData();
+        SetResolutionDisp(isForce: true);
+    }
+}

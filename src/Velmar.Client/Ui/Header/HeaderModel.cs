@@ -1,0 +1,89 @@
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Campaigns;
+using Velmar.Database;
+
+namespace Velmar;
+
+/// <summary>The player's values as a header shows them, kept current after every answer of the server.</summary>
+public class HeaderModel : IDisposable
+{
+    protected readonly CompositeDisposable disposable = [];
+    protected IAssetManager assetManager = new NullAssetManager();
+
+    readonly ReactiveProperty<int> coin = new();
+    readonly ReactiveProperty<int> storeItem = new();
+    readonly ReactiveProperty<int> rank = new();
+    readonly ReactiveProperty<int> maxTotalCombatPower = new();
+    readonly ReactiveProperty<int> nextRankTotalCombatPower = new();
+    readonly StaminaInfo staminaInfo = new();
+
+    public HeaderModel()
+    {
+        staminaInfo.AddTo(disposable);
+        IsShowTimer = staminaInfo.IsMax.Select(isMax => !isMax).ToReadOnlyReactiveProperty().AddTo(disposable);
+        UserDataCache.Instance.UserData.OnUpdateUserData.WhereNotNull().Subscribe(UpdateUserData).AddTo(disposable);
+    }
+
+    public static int CoinMaxNum => NumberOf(UserDefine.GameCoinMax);
+
+    public static int StoreItemMaxNum => NumberOf(UserDefine.PurchaseItemMax);
+
+    public ReadOnlyReactiveProperty<int> Coin => coin;
+
+    /// <summary>Stones, free and paid together.</summary>
+    public ReadOnlyReactiveProperty<int> StoreItem => storeItem;
+
+    public ReadOnlyReactiveProperty<int> Rank => rank;
+
+    public ReadOnlyReactiveProperty<int> MaxTotalCombatPower => maxTotalCombatPower;
+
+    public ReadOnlyReactiveProperty<int> NextRankTotalCombatPower => nextRankTotalCombatPower;
+
+    public ReadOnlyReactiveProperty<bool> IsShowTimer { get; }
+
+    public ReadOnlyReactiveProperty<int> NextRecoveryTime => staminaInfo.NextRecoveryTime;
+
+    /// <summary>Null until <see cref="Initialize"/>.</summary>
+    public StaminaStatusModel StaminaStatusModel { get; private set; } = null!;
+
+    public HeaderCampaignModel CampaignModel { get; } = new(new CampaignRepository());
+
+    public void Initialize(IAssetManager assetManager) =>
+        (this.assetManager, StaminaStatusModel) = (assetManager, new(staminaInfo));
+
+    public virtual void UpdateUserData(UserData data)
+    {
+        if (data is not { CommonUserParameter: { } common, ShardUserParameter: { } shard })
+            return;
+        CampaignModel.Update();
+        var stones = data.UserPurchase?.UserPurchasePointQuantity;
+        SetParameter(
+            common.Rank,
+            shard.MaxTotalCombatPower,
+            DatabaseManager.Instance.UserRankMasterTable.FindByRank(common.Rank).NextRankTotalCombatPower,
+            shard.Gamecoin,
+            stones?.Free + stones?.Product ?? 0
+        );
+    }
+
+    public void SetParameter(int rank, int maxTotalCombatPower, int nextRankTotalCombatPower, int coin, int storeItem)
+    {
+        (this.rank.Value, this.maxTotalCombatPower.Value) = (rank, maxTotalCombatPower);
+        this.nextRankTotalCombatPower.Value = nextRankTotalCombatPower;
+        (this.coin.Value, this.storeItem.Value) = (Math.Min(CoinMaxNum, coin), Math.Min(StoreItemMaxNum, storeItem));
+    }
+
+    public virtual Task TransitionStore()
+    {
+        NotBuilt.Show("The stone shop");
+        return Task.CompletedTask;
+    }
+
+    public void Destroy() => Dispose();
+
+    public virtual void Dispose() => disposable.Dispose();
+
+    static int NumberOf(string key) =>
+        int.Parse(DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(key).Value);
+}

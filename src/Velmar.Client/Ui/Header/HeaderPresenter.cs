@@ -1,0 +1,62 @@
+namespace Velmar;
+
+/// <summary>The part that every header has: the two purses, and the time to the next point of stamina.</summary>
+public abstract class HeaderPresenter : RectComponent
+{
+    const string CountFormat = "#,0";
+
+    protected readonly CompositeDisposable disposable = [];
+
+    protected ButtonComponent storeButton = null!;
+    Label? pointRecoveryMinute;
+    Label coinNum = null!;
+    Label storeItemNum = null!;
+    HeaderModel? model;
+
+    public virtual void Initialize(HeaderModel header) => model = header;
+
+    public virtual void Run()
+    {
+        disposable.Clear();
+        if (pointRecoveryMinute is { } timer)
+        {
+            Follow(model!.IsShowTimer, timer.Node);
+            Follow(model.NextRecoveryTime, seconds => timer.Text = TimeSpan.FromSeconds(seconds).ToString(@"m\:ss"));
+        }
+        Follow(model!.Coin, count => coinNum.Text = count.ToString(CountFormat));
+        Follow(model.StoreItem, count => storeItemNum.Text = count.ToString(CountFormat));
+        Follow(storeButton.OnClick, _ => model.TransitionStore().Forget());
+    }
+
+    protected void Follow<T>(Observable<T> source, Action<T> show) => source.Subscribe(show).AddTo(disposable);
+
+    protected void Follow(Observable<bool> isShown, Node part) => Follow(isShown, isActive => part.IsActive = isActive);
+
+    protected RectNode RecoveryTimer()
+    {
+        var timer = Line(out Label minutes, TextLook.SmallCaption);
+        pointRecoveryMinute = minutes;
+        return timer;
+    }
+
+    protected RectNode CoinPurse() => Purse("icon_coin", out coinNum).Padded(new(12, 0)).Size(width: 196);
+
+    protected RectNode StonePurse() =>
+        Purse("icon_stone", out storeItemNum)
+            .Holding(PlusButton(out storeButton))
+            .Padded(new(12, 0, 0, 0))
+            .Size(width: 196);
+
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        model?.Dispose();
+    }
+
+    static RectNode Purse(string icon, out Label count) =>
+        Row(AtlasSprite(icon).Square(28), Line(out count, TextLook.SmallButton, icon).Aligned(Anchor.Right).Grow())
+            .Gap(4)
+            .Aligned(Anchor.Center)
+            .On(Surface.Chip)
+            .Size(height: Theme.SmallestTarget);
+}

@@ -1,0 +1,103 @@
+namespace Velmar;
+
+/// <summary>A screen with pages of its own, which goes back to the first when its button in the main menu is tapped again.</summary>
+public interface IPagedSceneModel
+{
+    void ShowFirstPage();
+}
+
+/// <summary>The bar that leads to the main features from any screen.</summary>
+public sealed class MainMenuModel
+{
+    /// <summary>The buttons take taps only once they have all arrived.</summary>
+    public const float OpeningSeconds = 0.8333333f;
+
+    static readonly Dictionary<MainMenuCategory, (SceneDefine Screen, LoadingType Loading)> targets = new()
+    {
+        [MainMenuCategory.Home] = (SceneDefine.Home, LoadingType.Transition),
+        [MainMenuCategory.Quest] = (SceneDefine.QuestTop, LoadingType.ToQuest),
+        [MainMenuCategory.Story] = (SceneDefine.StoryTop, LoadingType.ToStory),
+        [MainMenuCategory.Unit] = (SceneDefine.UnitTop, LoadingType.ToUnit),
+        [MainMenuCategory.BaseCamp] = (default, LoadingType.Transition),
+        [MainMenuCategory.Guild] = (default, LoadingType.Transition),
+        [MainMenuCategory.Shop] = (SceneDefine.Exchange, LoadingType.Transition),
+        [MainMenuCategory.Pulvo] = (SceneDefine.Pulvo, LoadingType.ToPulvo),
+        [MainMenuCategory.Menu] = (SceneDefine.Menu, LoadingType.Transition),
+        [MainMenuCategory.Mission] = (SceneDefine.GameMissionTop, LoadingType.Transition),
+    };
+
+    readonly ReactiveProperty<bool> isActive = new(true);
+    readonly ReactiveProperty<bool> isOpen = new();
+    readonly ReactiveProperty<bool> interactableOpen = new(true);
+    readonly Subject<Unit> onStatusCheck = new();
+    readonly Subject<Unit> onAfterBackKeySceneTransition = new();
+    readonly SerialDisposable openingTimer = new();
+
+    public MainMenuModel() => UserDataCache.Instance.UserData.OnUpdateUserData.Subscribe(_ => UpdateStatus());
+
+    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
+
+    public ReadOnlyReactiveProperty<bool> IsOpen => isOpen;
+
+    public ReadOnlyReactiveProperty<bool> InteractableOpen => interactableOpen;
+
+    public ReactiveProperty<bool> InteractableContentButton { get; } = new();
+
+    /// <summary>The locks and badges may have changed.</summary>
+    public Observable<Unit> OnStatusCheck => onStatusCheck;
+
+    public Observable<Unit> OnAfterBackKeySceneTransition => onAfterBackKeySceneTransition;
+
+    public IMainMenuRepository Repository { get; } = new MainMenuRepository();
+
+    public static LoadingType GetLoadingType(MainMenuCategory category) => TargetOf(category).Loading;
+
+    /// <summary>0 for a feature that has no screen.</summary>
+    public static SceneDefine GetSceneDefine(MainMenuCategory category) => TargetOf(category).Screen;
+
+    public static void CurrentSceneAction() =>
+        (TransitionInstructor.Instance.CurrentSceneModel.CurrentValue as IPagedSceneModel)?.ShowFirstPage();
+
+    public void UpdateStatus() => onStatusCheck.OnNext(Unit.Default);
+
+    public void AfterBackKeySceneTransition() => onAfterBackKeySceneTransition.OnNext(Unit.Default);
+
+    public void SetInteractableOpen(bool isInteractable) => interactableOpen.Value = isInteractable;
+
+    public void SetActive(bool active) => isActive.Value = active;
+
+    public void SetView(bool open)
+    {
+        (isOpen.Value, interactableOpen.Value, InteractableContentButton.Value) = (open, !open, false);
+        openingTimer.Disposable = open
+            ? Observable
+                .Timer(TimeSpan.FromSeconds(OpeningSeconds))
+                .Subscribe(_ => InteractableContentButton.Value = true)
+            : null;
+    }
+
+    public async Task Transition(MainMenuCategory category, object? sceneData = null)
+    {
+        SetView(false);
+        var (screen, loading) = TargetOf(category);
+        var navigation = TransitionInstructor.Instance;
+        if (screen == default || screen == navigation.CurrentSceneDefine)
+            CurrentSceneAction();
+        else
+            await navigation.LoadScene(
+                screen,
+                sceneData,
+                isHistoryReset: true,
+                LoadingTipsType.None,
+                isSceneLoading: true,
+                forceTransition: true,
+                UpdateStatus,
+                loading
+            );
+    }
+
+    static (SceneDefine Screen, LoadingType Loading) TargetOf(MainMenuCategory category) =>
+        targets.TryGetValue(category, out var target)
+            ? target
+            : throw new ArgumentOutOfRangeException(nameof(category));
+}

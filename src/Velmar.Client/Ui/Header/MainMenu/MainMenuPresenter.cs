@@ -1,0 +1,119 @@
+using Velmar.GameMissions;
+
+namespace Velmar;
+
+/// <summary>The main menu's bar, and the handle that opens it. While it is open, the back key closes it.</summary>
+public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPresenter>
+{
+    const string IsOpenParameter = "isOpen";
+    const string ToOpenState = "ToOpen";
+    const string ToCloseState = "ToClose";
+    const string CloseState = "Close";
+
+    readonly ButtonComponent open;
+    readonly ButtonComponent close;
+    readonly ButtonComponent hideButton;
+    readonly CanvasGroup root;
+    readonly Animator anim;
+    readonly Dictionary<MainMenuCategory, MainMenuButton> buttonMap;
+    readonly CompositeDisposable disposable = [];
+    MainMenuModel model = null!;
+
+    /// <summary>The home screen fades this in.</summary>
+    public CanvasGroup Root => root;
+
+    IEnumerable<ButtonComponent> ContentButtons =>
+        [close, hideButton, .. buttonMap.Values.Select(feature => feature.Button)];
+
+    public void Initialize(MainMenuModel mainMenu) => model = mainMenu;
+
+    public void Run()
+    {
+        UpdateMenuButtonState();
+        disposable.Clear();
+        foreach (var button in ContentButtons.Append(open))
+            button.SetDisabledColor(Color.White);
+        Follow(open.OnClick, _ => model.SetView(true));
+        Follow(close.OnClick.Merge(hideButton.OnClick), _ => model.SetView(false));
+        Follow(model.IsActive, isActive => Node.IsActive = isActive);
+        Follow(model.IsOpen, ShowOpen);
+        Follow(model.InteractableOpen, isOn => open.SetInteractable(isOn));
+        Follow(model.OnStatusCheck, _ => UpdateMenuButtonState());
+        foreach (var (category, feature) in buttonMap)
+            Follow(feature.Button.OnClick, _ => Transition(category, SceneDataOf(category)).Forget());
+        Follow(model.OnAfterBackKeySceneTransition, _ => ReleaseAndroidBackKey());
+        Follow(model.InteractableContentButton, isOn => ContentButtons.Foreach(button => button.SetInteractable(isOn)));
+        Follow(TransitionInstructor.Instance.CurrentSceneModel.WhereNotNull(), FollowScreen);
+    }
+
+    public Task Transition(MainMenuCategory category, object? sceneData) => model.Transition(category, sceneData);
+
+    public MainMenuButton GetMenuButton(MainMenuCategory category) => buttonMap[category];
+
+    public bool IsOpeningOrClosingAnimation() =>
+        Node.IsActiveInHierarchy && anim.GetState().Name is ToOpenState or ToCloseState;
+
+    public bool IsCloseAnimation() => anim.GetState().Name == CloseState;
+
+    public void UpdateStatus() => UpdateMenuButtonState();
+
+    public void RegisterAndroidBackKey() => AndroidBackKeyManager.Instance.SetBackKeyAction(OnBackKey);
+
+    public void ReleaseAndroidBackKey()
+    {
+        if (AndroidBackKeyManager.IsNotNull)
+            AndroidBackKeyManager.Instance.ClearBackKeyAction(OnBackKey);
+    }
+
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        base.OnDestroy();
+    }
+
+    static GameMissionTopSceneData? SceneDataOf(MainMenuCategory category) =>
+        category == MainMenuCategory.Mission
+            ? GameMissionTopSceneData.Create(
+                MissionType.Daily,
+                [MissionType.Daily, MissionType.Normal, MissionType.Title, MissionType.Event, MissionType.Special],
+                missionGroupId: 0
+            )
+            : null;
+
+    void Follow<T>(Observable<T> source, Action<T> show) => source.Subscribe(show).AddTo(disposable);
+
+    void UpdateMenuButtonState()
+    {
+        foreach (var (category, feature) in buttonMap)
+        {
+            var state = model.Repository.GetState(category);
+            feature.SetUnlock(state.IsUnlock);
+            feature.SetNewBadge(state.Notified);
+        }
+    }
+
+    void ShowOpen(bool isOpen)
+    {
+        (hideButton.Node.IsActive, close.Node.IsActive, open.Node.IsActive) = (isOpen, isOpen, !isOpen);
+        anim.SetBool(IsOpenParameter, isOpen);
+        if (isOpen)
+            RegisterAndroidBackKey();
+        else
+            ReleaseAndroidBackKey();
+    }
+
+    /// <summary>An error can change the screen under an open bar.</summary>
+    void FollowScreen(ISceneModelBase screen)
+    {
+        if (model.IsOpen.CurrentValue)
+            model.SetView(false);
+        model.SetActive(screen.IsViewMainMenu);
+    }
+
+    Task<bool> OnBackKey()
+    {
+        if (!IsOpeningOrClosingAnimation())
+            model.SetView(false);
+        return Task.FromResult(false);
+    }
+}

@@ -1,0 +1,118 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Menus;
+
+// The hub of the legal pages. Each entry closes it, and it comes back when the page has closed.
+public sealed partial class MenuModel : IDisposable
+{
+    const string PrivacyReceiverPage = "vantrel/receiver.html";
+
+    readonly CompositeDisposable dialogDisposable = [];
+
+    public Task Notation()
+    {
+        dialogDisposable.Clear();
+        var hub = new MenuNotationDialogModel();
+        hub.OnChoose.Subscribe(page => Open(page).Forget()).AddTo(dialogDisposable);
+        return MenuNotationDialogPresenter.Create(hub);
+    }
+
+    public void Dispose() => dialogDisposable.Dispose();
+
+    static WebViewDialogModel CreateWebViewModel(string titleKey, string urlKey) =>
+        new(GetText<MenuText>(titleKey), WebPages.UrlOf(urlKey));
+
+    static WebViewDialogModel SitePage(string titleKey, string urlKey) =>
+        new(GetText<TopText>(titleKey), WebPages.Resolve(GetText<TopText>(urlKey)));
+
+    static async Task RevokeTwitter()
+    {
+        if (!TwitterManager.Instance.IsLogin)
+        {
+            NotBuilt.Show("Signing in to the social network");
+            return;
+        }
+        var isSuccess = false;
+        await TwitterManager.Instance.Revoke((success, _) => isSuccess = success);
+        var result = new OneButtonDialogModel(
+            GetText<MenuText>("TwitterRevokeResultTitle"),
+            GetText<MenuText>(isSuccess ? "TwitterRevokeResultSuccessBody" : "TwitterRevokeResultErrorBody"),
+            buttonType: DialogButtonType.Negative
+        );
+        await OneButtonDialogPresenter.Create(result);
+        await result.OnCloseEnd.WaitAsync();
+    }
+
+    Task Open(NotationPage page) =>
+        page switch
+        {
+            NotationPage.TermsOfService => QueuePage(SitePage(TopText.TermsOfService, TopText.TermsOfServiceSiteURL)),
+            NotationPage.PrivacyPolicy => QueuePage(SitePage(TopText.PrivacyPolicy, TopText.PrivacyPolicySiteURL)),
+            NotationPage.CopyrightNotation => MediumWebViewDialogPresenter.Queue(
+                Returning(CreateWebViewModel(MenuText.CopyrightNotation, "Copyright"))
+            ),
+            NotationPage.Credit => QueuePage(CreateWebViewModel(MenuText.Credit, "Credit")),
+            NotationPage.SpecialCommercialCode => QueuePage(
+                new(
+                    GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
+                    regulationRepository.GetSpecifiedCommercialCodeURL()
+                )
+            ),
+            NotationPage.FundSettlementMethod => QueuePage(
+                new(GetText<CommonText>(CommonText.FundSettlementTitle), regulationRepository.GetFundSettlementURL())
+            ),
+            NotationPage.PurchaseLimitByAge => PurchaseLimitByAgeDialogPresenter.Queue(
+                Returning(new PurchaseLimitByAgeDialogModel())
+            ),
+            NotationPage.CheckAppExclusiveCurrency => CheckAppExclusiveCurrencyDialogPresenter.Queue(
+                Returning(new CheckAppExclusiveCurrencyDialogModel())
+            ),
+            NotationPage.PrivacyOption => OpenPrivacyOptionDialog(),
+            NotationPage.TwitterRevoke => OpenTwitterRevokeDialog(),
+            _ => throw new ArgumentOutOfRangeException(nameof(page)),
+        };
+
+    Task QueuePage(WebViewDialogModel page) => BigWebViewDialogPresenter.Queue(Returning(page));
+
+    T Returning<T>(T page)
+        where T : DialogModelBase
+    {
+        page.OnCloseEnd.Subscribe(_ => Notation().Forget()).AddTo(dialogDisposable);
+        return page;
+    }
+
+    async Task OpenPrivacyOptionDialog()
+    {
+        var url = await regulationRepository.GetPrivacyOptionURL();
+        var page = new PrivacyOptionDialogModel(
+            GetText<TopText>(TopText.HandlingOfCustomerInformation),
+            url,
+            buttonText: GetText<TopText>(TopText.GoTitle)
+        );
+        page.OnLoaded = address =>
+        {
+            if (!address.Contains(PrivacyReceiverPage))
+                return;
+            regulationRepository.UpdatePrivacyOptionVersion(
+                regulationRepository.GetRegulationState().PrivacyOptionVersion
+            );
+            page.Close();
+        };
+        await PrivacyOptionDialogPresenter.Create(Returning(page));
+    }
+
+    async Task OpenTwitterRevokeDialog()
+    {
+        var isRevoke = false;
+        var question = new TwoButtonDialogModel(
+            GetText<MenuText>("TwitterRevokeTitle"),
+            GetText<MenuText>("TwitterRevokeBody")
+        );
+        question.OnExecute.Subscribe(_ => isRevoke = true);
+        await TwoButtonDialogPresenter.Create(question);
+        await question.OnCloseEnd.WaitAsync();
+        if (isRevoke)
+            await RevokeTwitter();
+        await Notation();
+    }
+}

@@ -1,0 +1,46 @@
+namespace Velmar.Menus;
+
+public sealed partial class MenuPresenter
+{
+    public MenuPresenter() =>
+        Build(
+            UnderHeader(
+                out background,
+                Column(
+                        Group(
+                            "GroupCommander",
+                            MenuTile(out userProfileButton, Glyphs.Person, Caption(MenuText.UserProfile)),
+                            MenuTile(out titleButton, Glyphs.Star, Caption(MenuText.Title)),
+                            MenuTile(out collectionButton, Glyphs.Heart, Caption("Collection")),
+                            MenuTile(out itemButton, Glyphs.Gift, Caption(MenuText.Item)),
+                            MenuTile(out exchangeButton, Glyphs.Exchange, Caption(MenuText.Exchange))
+                        ),
+                        Group(
+                            "GroupGame",
+                            MenuTile(out settingButton, Glyphs.Gear, Caption(MenuText.Setting)),
+                            MenuTile(out helpButton, Glyphs.Book, Caption(MenuText.Help)),
+                            MenuTile(out downloadButton, Glyphs.ArrowDown, Caption(MenuText.Download)),
+                            MenuTile(out serialCode, Glyphs.Pencil, Caption(MenuText.SerialCode))
+                        ),
+                        Group(
+                            "GroupAccount",
+                            MenuTile(out transitionButton, Glyphs.Refresh, Caption(MenuText.Transition)),
+                            MenuTile(out inquiryButton, Glyphs.Info, Caption(MenuText.Inquiry)),
+                            MenuTile(out notationButton, Glyphs.Shield, Caption(MenuText.Notation)),
+                            MenuTile(out topButton, Glyphs.Home, Caption(MenuText.Top))
+                        )
+                    )
+                    .Gap(16)
+                    .Aligned(Anchor.Center)
+                    .As(out groups)
+            )
+        );
+
+    static Wording Caption(string key) => TextOf<MenuText>(key);
+
+    static RectNode Group(string headingKey, params RectNode[] tiles) =>
+        Column(Heading(Caption(headingKey)), Row([.. tiles.Select(tile => tile.Grow())]).Gap(16).Size(height: 116))
+            .Gap(12)
+            .Padded(new(24, 16))
+            .On(Surface.Hud);
+}
