@@ -5,6 +5,9 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 {
     readonly List<(AnimationClip Clip, float Weight)> clips = [];
     Playback current = new(layer.States[0], 0);
+
+    /// <summary>A finished playback, kept so that a transition allocates nothing.</summary>
+    Playback? spare;
     Playback? outgoing;
     (AnimatorState State, AnimatorState.Transition Via)? chosen;
     float fadeLength;
@@ -25,11 +28,7 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         }
     }
 
-    public void Enter(AnimatorState state, float fade, float normalizedTime)
-    {
-        (outgoing, fadeLength, fadeElapsed) = (fade > 0 ? current : null, fade, 0);
-        current = new(state, normalizedTime);
-    }
+    public void Enter(AnimatorState state, float fade, float normalizedTime) => Begin(new(state, normalizedTime), fade);
 
     public void InvalidatePose() => current.HasPosed = false;
 
@@ -48,7 +47,9 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
             chosen = null;
             foreach (var trigger in via.Condition?.Triggers ?? [])
                 animator.ResetTrigger(trigger);
-            Enter(state, via.Fade, 0);
+            var next = spare?.Restart(state) ?? new(state, 0);
+            spare = via.Fade > 0 ? null : current;
+            Begin(next, via.Fade);
         }
 
         var playback = current;
@@ -58,12 +59,15 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
             animator.ReportEntered(playback.State);
 
         if ((fadeElapsed += seconds) >= fadeLength)
-            outgoing = null;
+            (spare, outgoing) = (outgoing ?? spare, null);
         if (outgoing is not null)
             Pose(outgoing, seconds, 1);
         if (Pose(playback, seconds, outgoing is null ? 1 : fadeElapsed / fadeLength) is { } main)
             RaiseEvents(playback, main, from, isFirstStep);
     }
+
+    void Begin(Playback next, float fade) =>
+        (outgoing, current, fadeLength, fadeElapsed) = (fade > 0 ? current : null, next, fade, 0);
 
     bool IsOpen(AnimatorState.Transition transition, AnimatorState target) =>
         (
@@ -135,7 +139,7 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     sealed class Playback(AnimatorState state, double laps)
     {
-        public AnimatorState State => state;
+        public AnimatorState State { get; private set; } = state;
 
         public double Laps { get; set; } = laps;
 
@@ -144,5 +148,11 @@ sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         public bool HasPosed { get; set; }
 
         public AnimationClip? LastClip { get; set; }
+
+        public Playback Restart(AnimatorState next)
+        {
+            (State, Laps, HasBegun, HasPosed, LastClip) = (next, 0, false, false, null);
+            return this;
+        }
     }
 }
