@@ -1,4 +1,5 @@
 using ShaderLib.Cameras;
+using ShaderLib.Graphic;
 using ShaderLib.ShadowMapping;
 using Stowmere;
 
@@ -122,6 +123,8 @@ sealed class StageSample(IAssetManager assets)
         var stem = $"ARV/{fighter.Id / 100}/{fighter.Id % 100:D2}/arv_{fighter.Id / 100}_{fighter.Id % 100:D2}";
         var machine = (await Load<Template>($"3D/Models/{stem}")).Instantiate(stage);
         (machine.LocalPosition, machine.LocalEulerAngles) = (fighter.Place, new(0, fighter.Heading, 0));
+
+        machine.FindInChildren<ARVArmorBreakController>()!.Initialize();
 
         var weapon = await Load<Template>(
             $"3D/Models/Weapons/Originals/{fighter.Weapon:D4}/weapon_{fighter.Weapon:D4}_01"

@@ -148,7 +148,7 @@ public sealed partial class Camera
     void DrawWorld(RenderTexture target, Material? replacement)
     {
         PublishView();
-        var samples = AllowsMultisampling ? Math.Max(1, GraphicsDevice.AntiAliasing) : 1;
+        var samples = AllowsMultisampling ? GraphicsDevice.Samples : 1;
         var coversTarget = PixelRect.Size == target.Size;
         var isDirect =
             coversTarget

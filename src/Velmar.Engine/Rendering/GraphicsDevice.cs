@@ -22,6 +22,9 @@ public static class GraphicsDevice
     /// <summary>Whether GL runs on the CPU, where every pixel is dear.</summary>
     public static bool IsSoftware => RendererName.Contains("llvmpipe") || RendererName.Contains("softpipe");
 
+    /// <summary>Software GL has no mode of two samples. It would take four, which more than halves the frame rate.</summary>
+    internal static int Samples => AntiAliasing < (IsSoftware ? 4 : 2) ? 1 : AntiAliasing;
+
     static string RendererName => field ??= Gpu.Gl.GetStringS(StringName.Renderer);
 
     /// <summary>Copies a texture over the whole of another.</summary>

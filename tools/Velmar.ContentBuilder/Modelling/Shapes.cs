@@ -6,7 +6,7 @@ static class Shapes
     const float WidestBevel = 0.16f;
 
     /// <summary>Below this a bevel would cost more triangles than it covers pixels.</summary>
-    const float NarrowestBevel = 0.07f;
+    const float NarrowestBevel = 0.11f;
 
     /// <summary>The outline of a cross-section of some width and depth, in X and Z.</summary>
     public delegate Vector2[] Profile(Vector2 size);

@@ -3,16 +3,16 @@ namespace Velmar.ContentBuilder.Modelling;
 /// <summary>The large open surfaces of a stage, all centred on the place where the machines stand.</summary>
 static class Terrain
 {
-    const int Spokes = 72;
+    const int Spokes = 48;
 
     /// <summary>A sky seen from within, coloured by elevation in degrees. Its rings crowd at the horizon.</summary>
     public static Solid Dome(Paint paint, float radius, List<(float Elevation, Color Color)> stops)
     {
-        const int Rings = 26;
+        const int Rings = 20;
         Vector3[][] rings =
         [
             .. Enumerable
-                .Range(-8, Rings + 9)
+                .Range(-4, Rings + 5)
                 .Select(ring => Shapes.Around(ring * Math.Abs(ring) / 4f / (Rings * Rings)) * radius)
                 .Select(slope => Circle(Spokes, _ => (slope.Y, slope.X))),
         ];
@@ -39,7 +39,7 @@ static class Terrain
     public static Solid Ground(Paint paint, Paint patches, float level, float radius, float height, Random chance)
     {
         List<Vector3[]> rings = [new Vector3[Spokes]];
-        for (var distance = 4f; distance < radius; distance += 2 + distance * 0.075f)
+        for (var distance = 7f; distance < radius; distance += 3 + distance * 0.1f)
         {
             var (reach, rise) = (distance, height * Maths.InverseLerp(level, level * 3, distance));
             rings.Add(
@@ -68,7 +68,7 @@ static class Terrain
     /// <summary>A ring of hills that faces inwards. The steeper they are, the more they are cut off flat, as mesas.</summary>
     public static Solid Ridge(Paint paint, float radius, float height, float steepness, Random chance)
     {
-        const int Columns = Spokes * 3;
+        const int Columns = Spokes * 4;
         var offset = new Vector2(chance.Next(100), chance.Next(100));
         float Top(Vector2 way) =>
             height
@@ -100,7 +100,7 @@ static class Terrain
     static Vector3[] Circle(int count, Func<Vector2, (float Radius, float Height)> place) =>
         [
             .. from index in Enumerable.Range(0, count)
-            let way = Shapes.Around((float)index / count)
+            let way = Shapes.Around((index + 0.37f) / count)
             let spot = place(way)
             select new Vector3(way.X * spot.Radius, spot.Height, way.Y * spot.Radius),
         ];

@@ -21,6 +21,8 @@ uniform float _StateAnimationSpeed;
 
 // A status effect: bands of its colour that climb the body.
 vec3 statusGlow(float edge) {
+    if (_StateColor.a == 0.0)
+        return vec3(0.0);
     float wave = sin((worldPosition.y + _StateOffset) * _StateFraction * _StateWaveAmount * 6.0 - _StateAnimationSpeed * 12.0);
     return _StateColor.rgb * _StateColor.a * (0.25 + 0.45 * max(wave, 0.0) + edge);
 }

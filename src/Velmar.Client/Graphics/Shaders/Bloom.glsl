@@ -8,7 +8,7 @@ uniform vec3 _Color;
 uniform float _Intensity;
 uniform sampler2D _SourceTex;
 
-vec3 tap(vec2 offset) { return texture(_MainTex, uv + offset * _MainTex_TexelSize.xy).rgb; }
+vec3 tap(vec2 offset) { return textureLod(_MainTex, uv + offset * _MainTex_TexelSize.xy, 0.0).rgb; }
 
 vec3 box(float reach) { return (tap(vec2(-reach)) + tap(vec2(reach, -reach)) + tap(vec2(-reach, reach)) + tap(vec2(reach))) / 4.0; }
 
@@ -43,5 +43,5 @@ void main() { result = vec4((tap(vec2(0.0)) + 2.0 * box(0.85)) / 3.0, 0.0); }
 #pragma pass Final
 void main() {
     vec3 tint = _Color == vec3(0.0) ? vec3(1.0) : _Color;
-    result = texture(_SourceTex, uv) + vec4(tap(vec2(0.0)) * tint * _Intensity, 0.0);
+    result = texelFetch(_SourceTex, ivec2(uv * vec2(textureSize(_SourceTex, 0))), 0) + vec4(tap(vec2(0.0)) * tint * _Intensity, 0.0);
 }

@@ -10,6 +10,8 @@ uniform vec2 _Grid;
 
 #pragma pass Lit
 float seams() {
+    if (_Grid.y == 0.0)
+        return 0.0;
     vec2 place = worldPosition.xz / _Grid.x;
     vec2 pixel = fwidth(place);
     vec2 cover = 1.0 - clamp((abs(fract(place) - 0.5) - 0.004) / pixel, 0.0, 1.0);

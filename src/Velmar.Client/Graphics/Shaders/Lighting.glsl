@@ -20,6 +20,10 @@ vec3 ambient(vec3 normal) { return mix(_GroundColor, _SkyColor, normal.y * 0.5 +
 
 vec3 tinted(vec3 color) { return color * mix(vec3(1.0), _gEnvironmentColor, _gEnvironmentBlend); }
 
+float covered(vec2 place, float depth) { return step(textureLod(_gShadowMapTexture, place, 0.0).r, depth); }
+
+vec3 weightsOfRow(int row) { return vec3(_gShadowBlurWeight[row * 3], _gShadowBlurWeight[row * 3 + 1], _gShadowBlurWeight[row * 3 + 2]); }
+
 // How much of the key light reaches a point. The map holds distance as a share of its own width plus height.
 float lightReaching(vec3 position, float extraBias) {
     vec3 place = (_gWorldToShadow * vec4(position, 1.0)).xyz * 0.5 + 0.5;
@@ -29,13 +33,16 @@ float lightReaching(vec3 position, float extraBias) {
     float depth = min((place.z * _gShadowTexScale.z - _gShadowParams.y - extraBias) / range - 1.0 / 255.0, 0.99);
 #ifdef _GAUSS_TYPE_3X3
     vec2 spread = _gShadowParams.w * _gShadowTexScale.w + 0.25 * _gShadowBlurDistance / _gShadowTexScale.xy;
-    float shadow = 0.0;
-    for (int tap = 0; tap < 9; tap++) {
-        vec2 offset = vec2(tap % 3 - 1, tap / 3 - 1) * spread;
-        shadow += _gShadowBlurWeight[tap] * step(textureLod(_gShadowMapTexture, place.xy + offset, 0.0).r, depth);
-    }
+    #define TAP(x, y) covered(place.xy + vec2(x, y) * spread, depth)
+    // Most points are wholly in or out of shadow, which three taps around them tell.
+    vec3 outer = vec3(TAP(-1, -1), TAP(1, -1), TAP(0, 1));
+    float shadow = outer.x;
+    if (outer != outer.yzx)
+        shadow = dot(vec3(outer.x, TAP(0, -1), outer.y), weightsOfRow(0))
+            + dot(vec3(TAP(-1, 0), TAP(0, 0), TAP(1, 0)), weightsOfRow(1))
+            + dot(vec3(TAP(-1, 1), outer.z, TAP(1, 1)), weightsOfRow(2));
 #else
-    float shadow = step(textureLod(_gShadowMapTexture, place.xy, 0.0).r, depth);
+    float shadow = covered(place.xy, depth);
 #endif
     return 1.0 - shadow * _gShadowParams.z;
 }

@@ -13,9 +13,9 @@ uniform mat4 _Bones[60];
 
 mat4 toWorld() {
     mat4 blended = _Bones[int(joints.x)] * weights.x;
-    // Armour is rigid, so most vertices are done with one bone.
-    if (weights.x < 1.0)
-        blended += _Bones[int(joints.y)] * weights.y + _Bones[int(joints.z)] * weights.z + _Bones[int(joints.w)] * weights.w;
+    // Armour is rigid, so most vertices are done with one bone. Software GL skips a loop, but would work through a branch.
+    for (int slot = 1; slot < (weights.x < 1.0 ? 4 : 1); slot++)
+        blended += _Bones[int(joints[slot])] * weights[slot];
     return blended;
 }
 #else
