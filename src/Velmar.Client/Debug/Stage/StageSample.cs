@@ -67,10 +67,17 @@ sealed class StageSample(IAssetManager assets)
         IsPrewarmed = true,
     };
 
-    /// <param name="panel">Shown in place of the names.</param>
-    public async Task Show(int stageId, RectNode? panel = null)
+    readonly List<Node> machines = [];
+
+    public Node Root { get; private set; } = null!;
+
+    /// <summary>Four a side, the player's first.</summary>
+    public IReadOnlyList<Node> Machines => machines;
+
+    /// <param name="dress">Adds to the stage, and returns a panel to show in place of the names.</param>
+    public async Task Show(int stageId, Func<StageSample, Task<RectNode>>? dress)
     {
-        var stage = (await Load<Template>($"3D/Backgrounds/{stageId:D4}/stage_{stageId:D4}")).Build();
+        var stage = Root = (await Load<Template>($"3D/Backgrounds/{stageId:D4}/stage_{stageId:D4}")).Build();
         var scene = Scenes.Load(nameof(StageSample), stage);
         GraphicsDevice.AntiAliasing = 2;
         foreach (var (index, fighter) in fighters.Index())
@@ -102,7 +109,8 @@ sealed class StageSample(IAssetManager assets)
         );
         shadows.SetMainLight(stage.FindInChildren<Light>()!);
 
-        scene.Add(Box(panel ?? Names(camera)).With(new Canvas()).Named("Sample"));
+        var panel = dress is null ? Names(camera) : await dress(this);
+        scene.Add(Box(panel).With(new Canvas()).Named("Sample"));
         shadows.Initialize();
     }
 
@@ -124,6 +132,7 @@ sealed class StageSample(IAssetManager assets)
         var machine = (await Load<Template>($"3D/Models/{stem}")).Instantiate(stage);
         (machine.LocalPosition, machine.LocalEulerAngles) = (fighter.Place, new(0, fighter.Heading, 0));
 
+        machines.Add(machine);
         machine.FindInChildren<ARVArmorBreakController>()!.Initialize();
 
         var weapon = await Load<Template>(
@@ -144,37 +153,10 @@ sealed class StageSample(IAssetManager assets)
         machine.Add(new Animator(new(ready, attack))).Events.Subscribe(_ => flash.Play());
     }
 
-    async Task<T> Load<T>(string path)
+    public async Task<T> Load<T>(string path)
         where T : class =>
         await assets.LoadImmediatelyAsync<T>(path)
         ?? throw new InvalidOperationException($"'{path}' is no {typeof(T).Name}.");
 
     sealed record Fighter(int Id, int Weapon, Vector3 Place, float Heading);
-}
-
-sealed class StageSamples : ISampleSet
-{
-    public IEnumerable<Sample> Samples =>
-        [
-            Of(nameof(StageSample), 101),
-            Of("WaterSample", 103),
-            Of(
-                "ArmorBreakSample",
-                104,
-                () => new ShaderLib.Sample.EffectUIController(ShaderLib.Sample.DebugMode.ArmarBreak).Node
-            ),
-        ];
-
-    static Sample Of(string name, int stageId, Func<RectNode>? createPanel = null) =>
-        new(
-            name,
-            async () =>
-            {
-                await Sample.SetStage();
-                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(stageId, createPanel?.Invoke());
-            }
-        )
-        {
-            BestSeenAfter = 1,
-        };
 }

@@ -1,0 +1,138 @@
+using ShaderLib;
+using ShaderLib.Flocking;
+using ShaderLib.Graphic;
+using ShaderLib.Sample;
+
+namespace Velmar.Debugging;
+
+/// <summary>The test stage by itself, and with each of the effects that need a scene around them.</summary>
+sealed class StageSamples : ISampleSet
+{
+    const string Stinger = "3D/Models/QORV/303/01/qorv_303_01";
+    const string Mender = "3D/Models/QORV/303/02/qorv_303_02";
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Of(nameof(StageSample), 101),
+            Of("WaterSample", 103),
+            Of("ArmorBreakSample", 104, _ => PanelFor(DebugMode.ArmarBreak)),
+            Of("AbnormalStateSample", 104, Afflict),
+            Of("WireSample", 103, StringWires),
+            Of("SplineSample", 101, LayCourse),
+            Of("FlockSample", 102, ReleaseFlock),
+            Of("PendulumSample", 3, HangPendulum),
+        ];
+
+    static Sample Of(string name, int stageId, Func<StageSample, Task<RectNode>>? dress = null) =>
+        new(
+            name,
+            async () =>
+            {
+                await Sample.SetStage();
+                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(stageId, dress);
+            }
+        )
+        {
+            BestSeenAfter = 2,
+        };
+
+    static Task<RectNode> PanelFor(DebugMode mode) => Task.FromResult(new EffectUIController(mode).Node);
+
+    static LineRenderer LineOf(Color color, float width) =>
+        new()
+        {
+            SharedMaterial = new(Shader.Find("Unlit/Blended")),
+            Color = color,
+            Width = width,
+        };
+
+    static Task<RectNode> Afflict(StageSample stage)
+    {
+        Color[] colors = [Theme.Green, Theme.Amber, Theme.Cyan];
+        foreach (var (index, machine) in stage.Machines.Index())
+            machine
+                .FindInChildren<AbnormalStateController>()!
+                .SetParameters(new() { StateColor = colors[index % colors.Length] });
+        return PanelFor(DebugMode.AbnormalState);
+    }
+
+    /// <summary>From the first machine's free hand to each enemy.</summary>
+    static Task<RectNode> StringWires(StageSample stage)
+    {
+        var reel = new Node("Wires");
+        foreach (var enemy in stage.Machines.Skip(4))
+        {
+            var wire = reel.AddChild(new Node("Wire"));
+            wire.Add(LineOf(Theme.Amber, 0.3f));
+            wire.Add(new BezierLineRenderer { Amplitude = 0, ControlPoint = new(0, 10, 0) })
+                .SetTarget(enemy.DeepFind("Head"));
+        }
+        stage.Machines[0].DeepFind("L_Hand")!.AddChild(reel).Add<WireController>();
+        return PanelFor(DebugMode.Wire);
+    }
+
+    static async Task<RectNode> LayCourse(StageSample stage)
+    {
+        var course = new BezierSpline(
+            new(-44, 30, 30),
+            new(-30, 50, 40),
+            new(-16, 34, 10),
+            new(0, 26, 10),
+            new(16, 18, 10),
+            new(24, 46, 30),
+            new(46, 32, 30)
+        );
+        var flier = new Node("Follower") { LocalPosition = course.GetControlPoint(0) };
+        var drone = (await stage.Load<Template>(Stinger)).Instantiate(flier);
+        (drone.LocalScale, drone.LocalPosition) = (new(0.5f), new(0, -5, 0));
+        flier.Add(LineOf(Theme.Cyan, 0.5f));
+        var follower = flier.Add(new BezierSplineObject(course));
+        stage.Root.AddChild(new Node("Course")).Add(course);
+        return new BezierSplineDebugController(
+            stage.Root.AddChild(flier).Add(new BezierSplineContainer(course, follower))
+        ).Node;
+    }
+
+    static async Task<RectNode> ReleaseFlock(StageSample stage)
+    {
+        var drone = await stage.Load<Template>(Stinger);
+        Node CreateBoid()
+        {
+            var boid = new Node("Boid").Add<Boid>().Node;
+            drone.Instantiate(boid).LocalScale = new(0.25f);
+            return boid;
+        }
+
+        var rules = new FlockingParameter
+        {
+            initSpeed = 14,
+            minSpeed = 10,
+            maxSpeed = 20,
+            neighborDistance = 9,
+            separationWeight = 30,
+            cohesionWeight = 0.6f,
+            wallScale = 1,
+            wallDistance = 14,
+            wallWeight = 24,
+            boxSize = new(90, 26, 50),
+        };
+        stage
+            .Root.AddChild(new Node("Flock") { LocalPosition = new(0, 32, 30) })
+            .Add(new FlockingSimulation(new("Boid", CreateBoid), rules) { BoidCount = 16 });
+        return Box();
+    }
+
+    static async Task<RectNode> HangPendulum(StageSample stage)
+    {
+        var pivot = stage.Root.AddChild(new Node("Pivot") { LocalPosition = new(0, 48, 10) });
+        var bob = stage.Root.AddChild(new Node("Bob") { LocalPosition = new(20, 36, 10) });
+        var drone = (await stage.Load<Template>(Mender)).Instantiate(bob);
+        (drone.LocalScale, drone.LocalPosition, drone.LocalEulerAngles) = (new(0.6f), new(0, -8, 0), new(0, 180, 0));
+        pivot.Add(LineOf(Theme.Plate, 0.2f));
+        var rope = pivot.Add(new BezierLineRenderer { Amplitude = 0, ControlPoint = Vector3.Zero });
+        rope.SetTarget(bob);
+        rope.Play();
+        pivot.Add(new Pendulum(pivot, bob) { Radius = 0 });
+        return Box();
+    }
+}
