@@ -1,5 +1,7 @@
 using Velmar.Contents;
+using Velmar.Database;
 using Velmar.Toast;
+using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;
 
@@ -88,6 +90,20 @@ sealed class ToastSamples : ISampleSet
                 () => new(Icon(ContentCategory.FreeStoreCoin, 0, 500), Icon(ContentCategory.Item, 502, 1)),
                 (model, assets) => ContentSamples.Prepare(assets, model.ContentModels)
             ),
+            Sample.OfToast<OptionEffectResultToastPresenter, OptionEffectResultToastModel>(() =>
+                new(13420, 13180, OptionEffects(skip: 0), OptionEffects(skip: 7))
+            ),
+        ];
+
+    static OptionEffectData[] OptionEffects(int skip) =>
+        [
+            .. DatabaseManager
+                .Instance.PassiveSkillEffectMasterTable.All.Where(row =>
+                    FindText<PassiveSkillEffectCommentText>(row.EffectCommentKey) is not null
+                )
+                .Skip(skip)
+                .Take(4)
+                .Select(row => new OptionEffectData(row)),
         ];
 
     static ContentModel Icon(ContentCategory category, int id, int quantity) =>

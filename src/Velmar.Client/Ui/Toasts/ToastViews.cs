@@ -21,5 +21,6 @@ sealed class ToastViews : IViewSet
             BossBattleEventResultToastPresenter.View,
             BossBattleEventNewContentResultToastPresenter.View,
             BeginnerMissionCompleteToastPresenter.View,
+            OptionEffectResultToastPresenter.View,
         ];
 }

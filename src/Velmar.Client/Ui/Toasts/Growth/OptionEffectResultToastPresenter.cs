@@ -1,0 +1,25 @@
+using Velmar.Units.OptionEffect;
+
+namespace Velmar.Toast;
+
+/// <summary>Compares a unit's option effects before and after a draw.</summary>
+public sealed partial class OptionEffectResultToastPresenter
+    : ToastPresenterBase<OptionEffectResultToastPresenter, OptionEffectResultToastModel>
+{
+    readonly Label beforeCombatText;
+    readonly Label afterCombatText;
+    readonly Shape afterCombatArrow;
+    readonly (Label Before, Label After)[] slots = new (Label, Label)[OptionEffectDataFactory.SlotCount];
+    readonly ButtonComponent window;
+
+    protected override void Run()
+    {
+        (beforeCombatText.Text, afterCombatText.Text) = ($"{model.BeforeCombat}", $"{model.AfterCombat}");
+        afterCombatArrow.Color = afterCombatText.Color = model.CombatStatusColor;
+        afterCombatArrow.Node.IsActive = model.AfterCombatStatus != 0;
+        afterCombatArrow.Node.LocalEulerAngles = new(0, 0, model.AfterCombatStatus < 0 ? 180 : 0);
+        foreach (var (slot, names) in slots.Zip(model.OptionEffectNames))
+            (slot.Before.Text, slot.After.Text) = names;
+        window.OnClick.Subscribe(this, model.Close);
+    }
+}
