@@ -5,6 +5,9 @@ public readonly record struct StaminaClock(int Value, DateTime Since)
 {
     public static readonly TimeSpan PointInterval = TimeSpan.FromSeconds(240);
 
+    /// <summary>What an item brings that restores a percentage of the maximum, rounded up.</summary>
+    public static int CureOf(int percent, int maximum) => (maximum * percent + 99) / 100;
+
     /// <summary>When the maximum is reached; null for stamina that is beyond it already.</summary>
     public DateTime? FullAt(int maximum) => Value > maximum ? null : Since + PointInterval * (maximum - Value);
 

@@ -38,6 +38,6 @@ static class StaminaCure
         };
         Refusal.Unless(itemCategory == CureItemCategory, ErrorCode.ItemNotUsable);
         var percent = master.ItemEffectMasterTable.FindByItemEffectId(effectId).EffectValue;
-        return checked((full * percent + 99) / 100 * quantity);
+        return checked(StaminaClock.CureOf(percent, full) * quantity);
     }
 }

@@ -13,8 +13,16 @@ public sealed class ItemListIconListModel(
 {
     readonly Dictionary<IconModelBase, int> places = [];
 
-    public static Task ViewItemDetail(ItemListIconModel model) =>
-        ItemListDialogHelper.Open(model.ItemListIconData.Content);
+    public Task ViewItemDetail(ItemListIconModel model) =>
+        new ItemListDialogHelper(assetManager).Open(
+            model.ItemListIconData.Content,
+            onUsed: count =>
+            {
+                model.IconModel.SetCount(model.IconModel.Count.Value - count);
+                if (model.IconModel.Count.Value == 0)
+                    Refresh().Forget();
+            }
+        );
 
     public async Task Refresh()
     {

@@ -1,0 +1,65 @@
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Items;
+using Velmar.Networks;
+
+namespace Velmar.Debugging;
+
+sealed class StaminaSamples : ISampleSet
+{
+    const int Canteen = 601;
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<StaminaCureTypeSelectPresenter, StaminaCureTypeSelectModel>(() => new()),
+            Sample.OfDialog<StaminaCureUseMultiItemDialogPresenter, StaminaCureUseMultiItemDialogModel>(
+                () => new(Tired(), Rules),
+                (model, assets) =>
+                {
+                    model.ItemModels[0].Plus();
+                    model.Prepare(assets);
+                    return assets.Wait();
+                }
+            ),
+            Sample.OfDialog<StaminaCureItemConfirmationDialogPresenter, StaminaCureItemConfirmationDialogModel>(
+                () => new(AssetManagerUtility.CreateAssetManager(), Rules, new ItemRepository(), Canteen, Tired()),
+                (model, assets) =>
+                {
+                    model.Increase();
+                    model.Prepare();
+                    return assets.Wait();
+                }
+            ),
+            Sample.OfDialog<StaminaCureResultDialogPresenter, StaminaCureResultDialogModel>(
+                () => new(18, 78, [new(ContentFactory.GetContent(ContentCategory.Item, Canteen, 1), 5, 4)]),
+                (model, _) => model.Prepare()
+            ),
+            Sample.OfDialog<StaminaCureStoneConfirmDialogPresenter, StaminaCureStoneConfirmDialogModel>(() =>
+                new(Tired(), Rules, 1234)
+            ),
+            Sample.OfDialog<StaminaCureStoneLackDialogPresenter, StaminaCureStoneLackDialogModel>(() => new(120, 50)),
+            Sample.OfDialog<StoneLackDialogPresenter, StoneLackDialogModel>(() => new(300, isOnlyPaid: true)),
+            Sample.OfDialog<StoneCureFinalConfirmDialogPresenter, StoneCureFinalConfirmDialogModel>(() =>
+                new("Stamina", Tired().Stamina.CurrentValue, 138, 50)
+            ),
+            Sample.OfDialog<StoneCureResultDialogPresenter, StoneCureResultDialogModel>(() =>
+                new("Stamina", Tired().Stamina.CurrentValue, 138, 50)
+            ),
+        ];
+
+    static StaminaCureRepository Rules => new(RequestFactory.Instance);
+
+    /// <summary>Makes the player one who is low on stamina, and has canteens and stones.</summary>
+    static StaminaInfo Tired()
+    {
+        var user = UserDataCache.Instance.UserData;
+        user.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
+        user.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 34, Product = 1200 },
+        };
+        var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
+        return stamina;
+    }
+}

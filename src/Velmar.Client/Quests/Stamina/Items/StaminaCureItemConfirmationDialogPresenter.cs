@@ -1,0 +1,34 @@
+namespace Velmar.Dialogs;
+
+/// <summary>Lets the player choose how many of one stamina item to use.</summary>
+public sealed partial class StaminaCureItemConfirmationDialogPresenter
+    : DialogPresenterBase<StaminaCureItemConfirmationDialogPresenter, StaminaCureItemConfirmationDialogModel>
+{
+    readonly ItemContentPresenter contentPresenter;
+    readonly CountStepper stepper;
+    readonly ButtonComponent resetButton;
+    readonly Label useMaxCount;
+    readonly Label beforePointCount;
+    readonly Label afterPointCount;
+    readonly RectNode overflowText;
+    readonly ButtonComponent decideButton;
+    readonly ButtonComponent cancelButton;
+
+    protected override void Run()
+    {
+        contentPresenter.Initialize(model.ContentModel);
+        contentPresenter.Run();
+        (useMaxCount.Text, beforePointCount.Text) = ($"{model.UseMaxCount:N0}", $"{model.CurrentStamina}");
+        model.AfterStamina.Subscribe(stamina => afterPointCount.Text = $"{stamina:N0}").AddTo(this);
+        model.IsOverFlow.Subscribe(overflowText.SetActive).AddTo(this);
+
+        var hasChosen = model.UseCount.Select(count => count > 0);
+        hasChosen.Subscribe(has => decideButton.SetInteractable(has)).AddTo(this);
+        stepper
+            .Bind(model.UseCount, (hasChosen, model.Decrease), (model.Increasable, model.Increase), model.Max)
+            .AddTo(this);
+        resetButton.OnClick.Subscribe(this, model.Reset);
+        decideButton.OnClick.Subscribe(this, () => model.Decide().Forget());
+        cancelButton.OnClick.Subscribe(this, model.Cancel);
+    }
+}

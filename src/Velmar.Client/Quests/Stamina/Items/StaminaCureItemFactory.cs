@@ -1,0 +1,24 @@
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Items;
+
+namespace Velmar;
+
+/// <summary>Makes a row of every stamina item, held or not.</summary>
+public sealed class StaminaCureItemFactory(IStaminaCureRepository repository)
+{
+    readonly ItemIconFactory iconFactory = new(ReferenceType.MasterAndUser, isDisplay: false);
+
+    public void Refresh() => iconFactory.Refresh();
+
+    public ConsumptionItemIconData[] GetAllIconData() =>
+        iconFactory.GetCategoryIconData((int)ItemDefine.ItemCategory.StaminaCure);
+
+    public StaminaCureUseItemScrollItemModel CreateScrollItemModel(ItemIconDataBase iconData, Func<int> appendable) =>
+        new(
+            new(iconData, isDisplay: false),
+            ContentFactory.GetContent(ContentCategory.Item, (int)iconData.Id, iconData.Quantity),
+            repository.GetEffectValue((int)iconData.Id),
+            appendable
+        );
+}

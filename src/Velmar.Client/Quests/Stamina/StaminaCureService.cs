@@ -1,0 +1,155 @@
+using Stowmere;
+using Velmar.Auth;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using static Velmar.Dialogs.StaminaCureTypeSelectModel;
+
+namespace Velmar.Stamina;
+
+/// <summary>Leads the player through buying stamina back: with items, or with stones.</summary>
+public sealed class StaminaCureService(
+    IAssetManager assetManager,
+    StaminaInfo staminaInfo,
+    IStaminaCureRepository staminaCureRepository
+)
+{
+    public bool IsFull() => staminaInfo.IsMax.CurrentValue;
+
+    public int GetCurrentStoreItemCount() => staminaCureRepository.GetStoreItemCount();
+
+    /// <summary>The legal notice about stones. Ends when it begins to close.</summary>
+    public static async Task ShowSpecifiedCommercialCode()
+    {
+        var page = new WebViewDialogModel(
+            GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
+            new RegulationRepository(RequestFactory.Instance).GetSpecifiedCommercialCodeURL()
+        );
+        await BigWebViewDialogPresenter.Create(page);
+        await page.OnCloseStart.WaitAsync();
+    }
+
+    public static bool isOnlyStone(IEnumerable<StaminaCureUseItemData> items) =>
+        items.All(item => item.Content.IsStoreCoin);
+
+    /// <summary>Opens the choice between stones and items, and returns at once.</summary>
+    public void RecoveryPoint()
+    {
+        var choice = new StaminaCureTypeSelectModel();
+        var hasEnoughStones = GetCurrentStoreItemCount() >= Math.Max(1, staminaCureRepository.GetPurchaseDefine());
+        choice.OnSelect.Subscribe(type =>
+        {
+            (
+                type == CureType.Item ? StaminaItem()
+                : hasEnoughStones ? StaminaStone()
+                : ShowStoneLackDialog()
+            ).Forget();
+            choice.Close();
+        });
+        StaminaCureTypeSelectPresenter.Create(choice).Forget();
+    }
+
+    /// <param name="baseDialogModel">An earlier dialog whose counts are taken over.</param>
+    public async Task StaminaItem(StaminaCureUseMultiItemDialogModel? baseDialogModel = null)
+    {
+        using var dialog = baseDialogModel is null
+            ? new StaminaCureUseMultiItemDialogModel(staminaInfo, staminaCureRepository)
+            : new(baseDialogModel);
+        dialog.OnRecover.Subscribe(result =>
+            OpenStaminaCureResult(result.BeforeStamina, result.AfterStamina, result.UseItemData).Forget()
+        );
+        dialog.OnError.Subscribe(_ => Then(ShowOverflowError(), () => StaminaItem()).Forget());
+        dialog.OnOpenDetail.Subscribe(content =>
+        {
+            var detail = new ContentDetail(showObtainableRoot: false);
+            detail.OnCloseStart.Subscribe(_ => StaminaItem(dialog).Forget());
+            detail.OpenDetail(new(content)).Forget();
+        });
+        dialog.Prepare(assetManager);
+        await assetManager.Wait();
+        await StaminaCureUseMultiItemDialogPresenter.Queue(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+    }
+
+    public Task StaminaStone()
+    {
+        var dialog = new StaminaCureStoneConfirmDialogModel(
+            staminaInfo,
+            staminaCureRepository,
+            GetCurrentStoreItemCount()
+        );
+        dialog.OnRecover.Subscribe(_ => SpendStones(dialog).Forget());
+        dialog.OnError.Subscribe(_ => Then(ShowOverflowError(), StaminaStone).Forget());
+        dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+        {
+            dialog.Close();
+            Then(ShowSpecifiedCommercialCode(), StaminaStone).Forget();
+        });
+        return StaminaCureStoneConfirmDialogPresenter.Queue(dialog);
+    }
+
+    public Task ShowStoneLackDialog()
+    {
+        var dialog = new StaminaCureStoneLackDialogModel(
+            staminaCureRepository.GetEffectValue(StaminaCureRepository.Stones),
+            staminaCureRepository.GetPurchaseDefine()
+        );
+        dialog.OnShop.Subscribe(_ => NotBuilt.Show("The shop"));
+        return StaminaCureStoneLackDialogPresenter.Queue(dialog);
+    }
+
+    /// <summary>Ends when the dialog has closed.</summary>
+    public static async Task ShowOverflowError()
+    {
+        var error = new OneButtonDialogModel(
+            GetText<StaminaCureText>(StaminaCureText.StaminaCureOverTitle),
+            GetText<StaminaCureText>(StaminaCureText.StaminaCureOverBody),
+            GetText<CommonText>(CommonText.Close),
+            buttonType: DialogButtonType.Negative
+        );
+        await OneButtonDialogPresenter.Queue(error);
+        await error.OnCloseEnd.WaitAsync();
+    }
+
+    public async Task OpenStaminaCureResult(int beforeStamina, int afterStamina, StaminaCureUseItemData[] items)
+    {
+        if (isOnlyStone(items))
+        {
+            await StoneCureResultDialogPresenter.Create(
+                new(
+                    GetText<StaminaCureText>(StaminaCureText.Stamina),
+                    beforeStamina,
+                    afterStamina,
+                    staminaCureRepository.GetPurchaseDefine()
+                )
+            );
+            return;
+        }
+        var result = new StaminaCureResultDialogModel(beforeStamina, afterStamina, items);
+        await result.Prepare();
+        await StaminaCureResultDialogPresenter.Create(result);
+    }
+
+    static async Task Then(Task first, Func<Task> next)
+    {
+        await first;
+        await next();
+    }
+
+    async Task SpendStones(StaminaCureStoneConfirmDialogModel dialog)
+    {
+        dialog.Close();
+        var beforeStamina = staminaInfo.Stamina.CurrentValue;
+        await staminaCureRepository.StaminaCure(
+            StaminaCureRepository.Stones,
+            ContentCategory.MixStoreCoin,
+            dialog.ConsumeStoneCount
+        );
+        var stones = new StaminaCureUseItemData(
+            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
+            dialog.BeforeStoneCount,
+            dialog.AfterStoneCount
+        );
+        await OpenStaminaCureResult(beforeStamina, UserDataCache.Instance.UserData.Stamina, [stones]);
+    }
+}

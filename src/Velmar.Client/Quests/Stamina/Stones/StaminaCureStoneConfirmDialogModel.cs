@@ -1,0 +1,46 @@
+namespace Velmar.Dialogs;
+
+/// <summary>Whether to spend stones on stamina. The opener sends the request.</summary>
+public sealed class StaminaCureStoneConfirmDialogModel(
+    StaminaInfo staminaInfo,
+    IStaminaCureRepository cureRepository,
+    int storeItemCount,
+    bool shouldBackgroundClose = true
+)
+    : StoneCureDialogModel(
+        GetText<StaminaCureText>(StaminaCureText.Stamina),
+        staminaInfo.Stamina.CurrentValue,
+        staminaInfo.Stamina.CurrentValue + cureRepository.GetEffectValue(StaminaCureRepository.Stones),
+        isOnlyPaid: false,
+        shouldBackgroundClose
+    )
+{
+    readonly Subject<Unit> onRecover = new();
+    readonly Subject<Unit> onError = new();
+    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
+
+    public int ConsumeStoneCount => cureRepository.GetPurchaseDefine();
+    public override int BeforeStoneCount => storeItemCount;
+    public override int AfterStoneCount => storeItemCount - ConsumeStoneCount;
+    public bool IsOverFlow => AfterValue > cureRepository.GetStaminaLimit();
+    public string ConfirmMessage =>
+        string.Format(GetText<StaminaCureText>(StaminaCureText.ConfirmCureStaminaMessage), $"{ConsumeStoneCount:N0}");
+
+    /// <summary>Fires once. The dialog is still open, and the opener closes it.</summary>
+    public Observable<Unit> OnRecover => onRecover;
+
+    /// <summary>The cure would pass the limit, and the dialog is closing.</summary>
+    public Observable<Unit> OnError => onError;
+
+    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
+
+    public void Recover()
+    {
+        if (IsOverFlow)
+            CloseWith(onError);
+        else
+            onRecover.Finish();
+    }
+
+    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
+}

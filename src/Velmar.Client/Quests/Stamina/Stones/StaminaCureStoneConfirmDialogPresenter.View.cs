@@ -1,0 +1,28 @@
+namespace Velmar.Dialogs;
+
+public sealed partial class StaminaCureStoneConfirmDialogPresenter
+{
+    public StaminaCureStoneConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<StaminaCureText>("CureTitle"),
+                body: Column(
+                        Paragraph(out confirmMessage, TextLook.Body),
+                        Embed(out figures),
+                        Row(
+                                SmallButton(
+                                    out specifiedCommercialTransactionsLawButton,
+                                    TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)
+                                )
+                            )
+                            .Aligned(Anchor.Center)
+                    )
+                    .Gap(20),
+                footer: Row(
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out recoverButton, TextOf<StaminaCureText>("Recover"))
+                )
+            )
+        );
+}

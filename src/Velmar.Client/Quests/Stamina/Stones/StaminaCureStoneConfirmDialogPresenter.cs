@@ -1,0 +1,21 @@
+namespace Velmar.Dialogs;
+
+/// <summary>Asks whether to spend stones on stamina.</summary>
+public sealed partial class StaminaCureStoneConfirmDialogPresenter
+    : DialogPresenterBase<StaminaCureStoneConfirmDialogPresenter, StaminaCureStoneConfirmDialogModel>
+{
+    readonly Label confirmMessage;
+    readonly StoneCureFigures figures;
+    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent recoverButton;
+
+    protected override void Run()
+    {
+        confirmMessage.Text = model.ConfirmMessage;
+        figures.Show(model);
+        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
+        closeButton.OnClick.Subscribe(this, model.Close);
+        recoverButton.OnClick.Subscribe(this, model.Recover);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velmar.Dialogs;
+
+/// <summary>The two rows of a cure by stones: what is cured, and the stones, each before and after.</summary>
+public sealed class StoneCureFigures : RectComponent
+{
+    readonly TextGraphic cureTargetName;
+    readonly Label beforeChallengeCount;
+    readonly Label afterChallengeCount;
+    readonly TextGraphic havingText;
+    readonly Label beforeStoneCount;
+    readonly Label afterStoneCount;
+    readonly Label stoneCountDetail;
+
+    public StoneCureFigures()
+    {
+        Build(
+            Column(
+                    BeforeAfterRow("", out beforeChallengeCount, out afterChallengeCount).As(out var target),
+                    BeforeAfterRow("", out beforeStoneCount, out afterStoneCount).As(out var stones),
+                    Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
+                )
+                .Gap(Theme.Unit)
+        );
+        (cureTargetName, havingText) = (target.FindInChildren<TextGraphic>()!, stones.FindInChildren<TextGraphic>()!);
+    }
+
+    public void Show(StoneCureDialogModel cure)
+    {
+        (cureTargetName.Text, havingText.Text) = (cure.CureTargetName, GetText<StaminaCureText>(cure.HavingKey));
+        (beforeChallengeCount.Text, afterChallengeCount.Text) = ($"{cure.BeforeValue:N0}", $"{cure.AfterValue:N0}");
+        (beforeStoneCount.Text, afterStoneCount.Text) = ($"{cure.BeforeStoneCount:N0}", $"{cure.AfterStoneCount:N0}");
+        stoneCountDetail.Text = cure.StoneCountDetail;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Velmar.Ui;
+
+/// <summary>A count between a minus and a plus button, which repeat while they are held, and a button for the most.</summary>
+public sealed class CountStepper : RectComponent
+{
+    readonly ButtonComponent minusButton;
+    readonly Label useCount;
+    readonly ButtonComponent plusButton;
+    readonly ButtonComponent maxButton;
+
+    public CountStepper() =>
+        Build(
+            Row(
+                    IconButton(out minusButton, Glyphs.Minus),
+                    Line(out useCount, TextLook.KeyNumber).Aligned(Anchor.Center).Size(width: 96),
+                    IconButton(out plusButton, Glyphs.Plus),
+                    SmallButton(out maxButton, TextOf<ItemListText>("SellMost"))
+                )
+                .Gap(12)
+        );
+
+    public IDisposable Bind(
+        Observable<int> count,
+        (Observable<bool> IsAllowed, Action Step) minus,
+        (Observable<bool> IsAllowed, Action Step) plus,
+        Action max
+    ) =>
+        Disposable.Combine(
+            count.Subscribe(value => useCount.Text = $"{value:N0}"),
+            BindStep(minusButton, minus.IsAllowed, minus.Step),
+            BindStep(plusButton, plus.IsAllowed, plus.Step),
+            plus.IsAllowed.Subscribe(isAllowed => maxButton.SetInteractable(isAllowed)),
+            maxButton.OnClick.Subscribe(_ => max())
+        );
+
+    /// <summary>A button that is disabled lets go of its press, which ends the repeats.</summary>
+    static IDisposable BindStep(ButtonComponent button, Observable<bool> isAllowed, Action step)
+    {
+        var repeats = CommonIntervalExecutor.Create(step);
+        return Disposable.Combine(
+            isAllowed.Subscribe(allowed => button.SetInteractable(allowed)),
+            button.OnClick.Subscribe(_ => step()),
+            button.IsPress.Subscribe(isPress => (isPress ? repeats.Execute : (Action)repeats.Stop)()),
+            Disposable.Create(repeats.Stop)
+        );
+    }
+}
