@@ -19,6 +19,8 @@ sealed class ContentViews : IViewSet
             ItemDetailPulvoTicketDialogPresenter.View,
             ItemDetailEnhanceItemDialogPresenter.View,
             ItemDetailOverLimitItemDialogPresenter.View,
+            ArvDetailDialogPresenter.View,
+            CharacterDetailDialogPresenter.View,
             ContentsRewardDialogPresenter.View,
             ContentReceiveResultDialogPresenter.View,
             ObtainingQuestListDialogPresenter.View,

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Contents;
+using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.ItemLists;
@@ -38,8 +39,16 @@ sealed class ContentSamples : ISampleSet
             Detail<ItemDetailOverLimitItemDialogPresenter, ItemDetailOverLimitItemDialogModel>(() =>
                 new(ContentFactory.GetContent(ContentCategory.Material, 1003001, 400))
             ),
+            Sample.OfDialog<ArvDetailDialogPresenter, ArvDetailDialogModel>(
+                () => new(ContentFactory.GetContent(Arv)),
+                (model, _) => model.Prepare()
+            ),
+            Sample.OfDialog<CharacterDetailDialogPresenter, CharacterDetailDialogModel>(
+                () => new(ContentFactory.GetContent(Pilot)),
+                (model, _) => model.Prepare()
+            ),
             Sample.OfDialog<ContentsRewardDialogPresenter, ContentsRewardDialogModel>(
-                () => new("Daily rewards", rewards[..4], "These were added to your inventory."),
+                () => new("Daily rewards", [.. rewards[..2], Arv, Pilot], "These were added to your inventory."),
                 (model, assets) => Prepare(assets, model.RewardIconModels.Select(reward => reward.ContentModel))
             ),
             Sample.OfDialog<ContentReceiveResultDialogPresenter, ContentReceiveResultDialogModel>(
@@ -75,6 +84,12 @@ sealed class ContentSamples : ISampleSet
             ),
             Sample.OfView(nameof(ItemDetailPresenter), DetailPanel),
         ];
+
+    static ServerContent Arv =>
+        new((int)ContentCategory.Arv, DatabaseManager.Instance.ArvParamMasterTable.All.First().ArvId, 1);
+
+    static ServerContent Pilot =>
+        new((int)ContentCategory.Pilot, DatabaseManager.Instance.PilotParamMasterTable.All.First().CharacterId, 1);
 
     /// <summary>Loads the pictures of some icons.</summary>
     public static Task Prepare(IAssetManager assets, params IEnumerable<IconModelBase> icons)

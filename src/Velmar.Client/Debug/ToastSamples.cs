@@ -1,5 +1,6 @@
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.PassiveSkillIcon;
 using Velmar.Toast;
 using Velmar.Units.OptionEffect;
 
@@ -67,6 +68,12 @@ sealed class ToastSamples : ISampleSet
             Sample.OfToast<ArvEvolvePassiveSkillUpResultToastPresenter, ArvEvolveResultToastModel>(() =>
                 new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true)
             ),
+            Sample.OfToast<ArvSkillEnhanceResultPresenter, ArvSkillEnhanceResultToastModel>(() =>
+                new(2, Skill(0), Skill(1), false)
+            ),
+            Sample.OfToast<SceneCardPassiveSkillEnhanceResultToastPresenter, ArvSkillEnhanceResultToastModel>(() =>
+                new(2, Skill(2), Skill(3), false, Skill(4))
+            ),
             Sample.OfToast<PvpClassChangeToastPresenter, PvpClassChangeToastModel>(() =>
                 new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
             ) with
@@ -94,6 +101,9 @@ sealed class ToastSamples : ISampleSet
                 new(13420, 13180, OptionEffects(skip: 0), OptionEffects(skip: 7))
             ),
         ];
+
+    static PassiveSkillIconModel Skill(int index) =>
+        new(new(DatabaseManager.Instance.PassiveSkillMasterTable.All.Where(row => row.Level == 2).ElementAt(index)));
 
     static OptionEffectData[] OptionEffects(int skip) =>
         [

@@ -1,3 +1,5 @@
+using Velmar.Rules;
+
 namespace Velmar.LocalServer;
 
 /// <summary>Buying stamina back with items or stones.</summary>

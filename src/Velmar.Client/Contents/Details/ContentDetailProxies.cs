@@ -80,6 +80,14 @@ public sealed class ContentDetail(bool showObtainableRoot) : ContentDetailProxy
                 new ItemDetailDialogModel(item, showObtainableRoot),
                 ItemDetailDialogPresenter.PrepareAndQueue
             ),
+            { ContentCategory: ContentCategory.Arv } arv => Visit(
+                new ArvDetailDialogModel(arv),
+                ArvDetailDialogPresenter.PrepareAndQueue
+            ),
+            { ContentCategory: ContentCategory.Pilot } pilot => Visit(
+                new CharacterDetailDialogModel(pilot),
+                CharacterDetailDialogPresenter.PrepareAndQueue
+            ),
             var other => Visit(new ContentDetailDialogModel(other), ContentDetailDialogPresenter.PrepareAndQueue),
         };
 

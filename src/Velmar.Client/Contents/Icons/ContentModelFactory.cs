@@ -1,4 +1,5 @@
 using Velmar.Items;
+using Velmar.Units;
 using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Contents;
@@ -13,6 +14,9 @@ public sealed class ContentModelFactory(
     {
         [ContentCategory.Item] = new ItemIconFactory(referenceType, isDisplay: false),
         [ContentCategory.Material] = new MaterialIconFactory(referenceType, MaterialCategory.None, isDisplay: false),
+        [ContentCategory.Arv] = new ArvIconFactory(referenceType),
+        [ContentCategory.Pilot] = new PilotIconFactory(referenceType),
+        [ContentCategory.SceneCard] = new SceneCardIconFactory(referenceType),
     };
 
     readonly HashSet<IIconFactory> upToDate = [];
@@ -35,6 +39,10 @@ public sealed class ContentModelFactory(
             return new ItemIconModel(new ContentItemModel(content), isDisplay: false);
         if (upToDate.Add(factory))
             factory.Refresh();
-        return factory.CreateIconModel(factory.GetIconData(content.Id));
+        var icon = factory.CreateIconModel(factory.GetIconData(content.Id));
+        // The quantity stands where a unit's level would.
+        if (icon is UnitIconModelBase unit && content.Quantity > 0)
+            unit.SetHideFlags(UnitIconModelBase.IconDecorHideFlags.ValueText);
+        return icon;
     }
 }

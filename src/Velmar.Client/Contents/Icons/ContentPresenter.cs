@@ -1,5 +1,6 @@
 using Velmar.Items;
 using Velmar.Scroll;
+using Velmar.Units;
 
 namespace Velmar.Contents;
 
@@ -10,6 +11,7 @@ public class ContentPresenter : RectComponent
     protected readonly CompositeDisposable disposable = [];
 
     readonly ItemIconPresenter itemIcon;
+    readonly UnitIconPresenter unitIcon;
     readonly Label countText;
     readonly DigitalFontSizeSetter countTextSizeSetter;
 
@@ -17,6 +19,7 @@ public class ContentPresenter : RectComponent
         Build(
             Box(
                     Embed(out itemIcon),
+                    Embed(out unitIcon).Hidden(),
                     IconCount(out countText)
                         .With(
                             countTextSizeSetter = new(
@@ -54,7 +57,8 @@ public class ContentPresenter : RectComponent
     protected void ShowIcon(ContentModel contentModel)
     {
         disposable.Clear();
-        itemIcon.UpdateContent(contentModel.IconModel);
+        (itemIcon.Node.IsActive, unitIcon.Node.IsActive) = (contentModel.IsItem, contentModel.IsUnit);
+        (contentModel.IsUnit ? unitIcon : (IconPresenterBase)itemIcon).UpdateContent(contentModel.IconModel);
         contentModel.IsShowCount.Subscribe(countText.Node.SetActive).AddTo(disposable);
     }
 

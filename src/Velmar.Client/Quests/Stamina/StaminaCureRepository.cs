@@ -47,7 +47,6 @@ public sealed class StaminaCureRepository(IRequestFactory requestFactory) : ISta
     const string cureColor = "#ffb400";
     const int CureCategory = (int)ItemDefine.ItemCategory.StaminaCure;
 
-    readonly IRequest request = requestFactory.Create();
     readonly ItemRepository items = new();
 
     static DatabaseManager Tables => DatabaseManager.Instance;
@@ -59,7 +58,7 @@ public sealed class StaminaCureRepository(IRequestFactory requestFactory) : ISta
         : 0;
 
     public Task<StaminaCureResponse> StaminaCure(int contentId, ContentCategory contentCategory, int contentQuantity) =>
-        request.Send(new StaminaCureRequest(contentId, (int)contentCategory, contentQuantity));
+        requestFactory.Create().Send(new StaminaCureRequest(contentId, (int)contentCategory, contentQuantity));
 
     public int[] GetStaminaCureItemIds() =>
         [

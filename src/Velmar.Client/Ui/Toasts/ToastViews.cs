@@ -14,6 +14,8 @@ sealed class ToastViews : IViewSet
             ArvLinkLevelResultToastPresenter.View,
             ArvEvolveResultToastPresenter.View,
             ArvEvolvePassiveSkillUpResultToastPresenter.View,
+            ArvSkillEnhanceResultPresenter.View,
+            SceneCardPassiveSkillEnhanceResultToastPresenter.View,
             PvpClassChangeToastPresenter.View,
             PvpBattleFinalResultToastPresenter.View,
             UserRankToastPresenter.View,

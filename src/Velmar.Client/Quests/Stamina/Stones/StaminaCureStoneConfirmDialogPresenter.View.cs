@@ -13,7 +13,7 @@ public sealed partial class StaminaCureStoneConfirmDialogPresenter
                         Row(
                                 SmallButton(
                                     out specifiedCommercialTransactionsLawButton,
-                                    TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)
+                                    TextOf<StaminaCureText>("PurchaseNotice")
                                 )
                             )
                             .Aligned(Anchor.Center)

@@ -14,7 +14,7 @@ public sealed partial class StoneCureFinalConfirmDialogPresenter
                         Row(
                                 SmallButton(
                                     out specifiedCommercialTransactionsLawButton,
-                                    TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)
+                                    TextOf<StaminaCureText>("PurchaseNotice")
                                 )
                             )
                             .Aligned(Anchor.Center)

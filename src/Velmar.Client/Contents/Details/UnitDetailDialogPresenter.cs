@@ -1,0 +1,32 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Rewards;
+
+/// <summary>A unit's picture beside its words. A derived view adds a mark of its kind, and its skills.</summary>
+public abstract partial class UnitDetailDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
+    where TPresenter : UnitDetailDialogPresenter<TPresenter, TModel>
+    where TModel : UnitDetailDialogModel
+{
+    protected readonly RectNode marks;
+    protected readonly RectNode skills;
+
+    readonly Image picture;
+    readonly Label name;
+    readonly RarityPresenter rarity = new(starSize: 24);
+    readonly Label flavor;
+    readonly ButtonComponent close;
+
+    public static async Task PrepareAndQueue(TModel model)
+    {
+        await model.Prepare();
+        await Queue(model);
+    }
+
+    protected override void Run()
+    {
+        (picture.Sprite, name.Text, flavor.Text) = (model.Picture, model.Name, model.Flavor);
+        rarity.Initialize(model.RarityModel);
+        rarity.Run();
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}
