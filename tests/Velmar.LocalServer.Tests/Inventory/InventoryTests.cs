@@ -15,7 +15,7 @@ public sealed class InventoryTests : IDisposable
     [InlineData(GameCoin, 0, 1200, 1000, 200)]
     [InlineData(FreeStoreCoin, 0, 1001, 1000, 1)]
     [InlineData(Item, SmallWorld.Tonic, 9, 10, 3)]
-    [InlineData(Stamina, 0, 200, 250, 50)]
+    [InlineData(ContentCategory.Stamina, 0, 200, 250, 50)]
     [InlineData(Arv, SmallWorld.Arv, 4, 3, 2)]
     [InlineData(Material, SmallWorld.Piece, int.MaxValue, int.MaxValue, 0)]
     [InlineData(Bgm, 7, 2, 1, 0)]
@@ -97,14 +97,14 @@ public sealed class InventoryTests : IDisposable
     public void Stamina_keeps_its_part_of_a_point_when_it_is_spent()
     {
         rig.Now += TimeSpan.FromHours(1);
-        client.Arrange(player => player.Pay(Stamina, 0, 50));
+        client.Arrange(player => player.Pay(ContentCategory.Stamina, 0, 50));
         rig.Now += TimeSpan.FromSeconds(479);
-        client.Arrange(player => player.Pay(Stamina, 0, 51));
+        client.Arrange(player => player.Pay(ContentCategory.Stamina, 0, 51));
         rig.Now += TimeSpan.FromSeconds(1);
-        Assert.Equal(1, client.Inspect(player => player.Held(Stamina)));
+        Assert.Equal(1, client.Inspect(player => player.Held(ContentCategory.Stamina)));
 
         rig.Now += TimeSpan.FromDays(9);
-        Assert.Equal(100, client.Inspect(player => player.Held(Stamina)));
+        Assert.Equal(100, client.Inspect(player => player.Held(ContentCategory.Stamina)));
     }
 
     [Fact]
