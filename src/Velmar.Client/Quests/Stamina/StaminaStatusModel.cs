@@ -1,7 +1,9 @@
+using Velmar.Stamina;
+
 namespace Velmar;
 
 /// <summary>The header's stamina gauge.</summary>
-public sealed class StaminaStatusModel(StaminaInfo staminaInfo)
+public sealed class StaminaStatusModel(StaminaInfo staminaInfo, StaminaCureService cureService)
 {
     public ReadOnlyReactiveProperty<int> Point => staminaInfo.Stamina;
 
@@ -9,13 +11,13 @@ public sealed class StaminaStatusModel(StaminaInfo staminaInfo)
 
     public StaminaDetailPopupModel PopupModel { get; } = new(staminaInfo);
 
-    public bool IsFull => staminaInfo.IsMax.CurrentValue;
+    public bool IsFull => cureService.IsFull();
 
     public void ShowDetail() => PopupModel.Show();
 
     public void HideDetail() => PopupModel.Hide();
 
-    public void Recovery() => NotBuilt.Show("Restoring stamina");
+    public void Recovery() => cureService.RecoveryPoint();
 }
 
 /// <summary>Stamina, and how long it takes to be full.</summary>

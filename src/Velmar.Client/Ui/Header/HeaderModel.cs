@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.CommonResponse;
 using Velmar.Campaigns;
 using Velmar.Database;
+using Velmar.Networks;
 
 namespace Velmar;
 
@@ -50,7 +51,10 @@ public class HeaderModel : IDisposable
     public HeaderCampaignModel CampaignModel { get; } = new(new CampaignRepository());
 
     public void Initialize(IAssetManager assetManager) =>
-        (this.assetManager, StaminaStatusModel) = (assetManager, new(staminaInfo));
+        (this.assetManager, StaminaStatusModel) = (
+            assetManager,
+            new(staminaInfo, new(assetManager, staminaInfo, new StaminaCureRepository(RequestFactory.Instance)))
+        );
 
     public virtual void UpdateUserData(UserData data)
     {
