@@ -1,3 +1,4 @@
+using Velmar.Apis.Deck;
 using Velmar.Apis.Users;
 
 namespace Velmar.Apis.CommonResponse;
@@ -21,4 +22,25 @@ public sealed partial class UserDeck(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable;
+) : IDeletable
+{
+    public IReadOnlyList<DeckData> GetSlots() =>
+        [
+            new(ArvUniqueId_1, CharacterId_1),
+            new(ArvUniqueId_2, CharacterId_2),
+            new(ArvUniqueId_3, CharacterId_3),
+            new(ArvUniqueId_4, CharacterId_4),
+        ];
+
+    /// <summary>Those that are not given become empty.</summary>
+    public void SetSlots(IReadOnlyList<DeckData> slots)
+    {
+        (ArvUniqueId_1, CharacterId_1) = At(0);
+        (ArvUniqueId_2, CharacterId_2) = At(1);
+        (ArvUniqueId_3, CharacterId_3) = At(2);
+        (ArvUniqueId_4, CharacterId_4) = At(3);
+
+        (long, int) At(int index) =>
+            index < slots.Count ? (slots[index].ArvUniqueId, slots[index].CharacterId) : default;
+    }
+}

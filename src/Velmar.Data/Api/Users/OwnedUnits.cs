@@ -47,7 +47,26 @@ public sealed partial class UserPilotParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable;
+) : IDeletable
+{
+    /// <summary>The four places in order, with 0 for an empty one.</summary>
+    public long[] GetEquippedScenecards() =>
+        [
+            EquippedScenecardUniqueId_1,
+            EquippedScenecardUniqueId_2,
+            EquippedScenecardUniqueId_3,
+            EquippedScenecardUniqueId_4,
+        ];
+
+    /// <summary>The places that are not given become empty.</summary>
+    public void SetEquippedScenecards(IReadOnlyList<long> uniqueIds)
+    {
+        EquippedScenecardUniqueId_1 = uniqueIds.ElementAtOrDefault(0);
+        EquippedScenecardUniqueId_2 = uniqueIds.ElementAtOrDefault(1);
+        EquippedScenecardUniqueId_3 = uniqueIds.ElementAtOrDefault(2);
+        EquippedScenecardUniqueId_4 = uniqueIds.ElementAtOrDefault(3);
+    }
+}
 
 /// <summary>A scene card that the player owns.</summary>
 /// <param name="equippedCharacterId">0 while no pilot has the card.</param>

@@ -24,13 +24,7 @@ public sealed class PilotParameterFactory(UnitSource? source = null)
 
     public PilotParameter Create(UserPilotParameter owned)
     {
-        long[] ids =
-        [
-            owned.EquippedScenecardUniqueId_1,
-            owned.EquippedScenecardUniqueId_2,
-            owned.EquippedScenecardUniqueId_3,
-            owned.EquippedScenecardUniqueId_4,
-        ];
+        var ids = owned.GetEquippedScenecards();
         var cards = new ScenecardParameterFactory(source);
         return Create(owned.CharacterId, UnitGrowth.Of(owned), [.. ids.Select(id => id > 0 ? cards.Create(id) : null)]);
     }
