@@ -7,7 +7,13 @@ namespace Velmar.Debugging;
 sealed class UnitIconSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
-        [Sample.OfView(nameof(UnitIconPresenter), UnitIcons), Sample.OfView(nameof(SkillIconPresenter), SkillIcons)];
+        [
+            Sample.OfView(nameof(UnitIconPresenter), UnitIcons) with
+            {
+                BestSeenAfter = 3,
+            },
+            Sample.OfView(nameof(SkillIconPresenter), SkillIcons),
+        ];
 
     /// <summary>The icons of a factory's first units, with their pictures on the way.</summary>
     internal static UnitIconModelBase[] IconsOf(IIconFactory factory, int count)

@@ -1,0 +1,85 @@
+using Velmar.Database;
+using Velmar.Database.Skill;
+using Velmar.Dialogs;
+using Velmar.Saves;
+using Velmar.Units;
+
+namespace Velmar.Debugging;
+
+sealed class UnitDialogSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [
+            Skills<CharacteristicSkillDetailsDialogPresenter>(Characteristics),
+            Skills<PassiveSkillScrollDialogPresenter>(Characteristics),
+            Skills<CommandSkillDetailsDialogPresenter>(arv =>
+                CommandSkillDetailsDialogArgs.Create(
+                    arv.ArvId,
+                    arv.ExtraSkillData,
+                    arv.ActiveSkill1Data,
+                    arv.ActiveSkill2Data
+                )
+            ),
+            Skills<LinkCharacteristicSkillDetailsDialogPresenter>(arv =>
+                LinkCharacteristicSkillDetailsDialogArgs.Create([.. arv.LinkSystemSkills.Select(Skill)])
+            ),
+            Skills<SetEffectSkillDetailsDialogPresenter>(_ => FirstSeries()),
+            Skills<FrameDetailDialogPresenter>(arv =>
+                FrameDetailDialogArgs.Create(
+                    arv.FrameType,
+                    new PassiveSkillParameterFactory().Create(arv.FrameMaster.PassiveSkillId, 1, 0)
+                )
+            ),
+            Sample.OfDialog<AutoPartyDialogPresenter, AutoPartyDialogModel>(() => new(SaveData.Instance)),
+            Sample.OfDialog<DeckRenameDialogPresenter, DeckRenameDialogModel>(() =>
+                new("First Watch", 12, GetText<DeckText>(DeckText.EditDeckNameBody))
+            ),
+        ];
+
+    internal static IconRepository Icons(IIconFactory factory)
+    {
+        factory.Refresh();
+        return new(factory);
+    }
+
+    static Sample Skills<TPresenter>(Func<ArvParameter, IOpenInfoDetailsArgs> argsOf)
+        where TPresenter : DialogPresenterBase<TPresenter, SkillDetailsDialogModel> =>
+        Sample.OfDialog<TPresenter, SkillDetailsDialogModel>(() =>
+        {
+            var dialog = new SkillDetailsDialogModel();
+            dialog.SetData(argsOf(Arv(0)));
+            return dialog;
+        });
+
+    internal static ArvParameter Arv(int index) =>
+        new ArvParameterFactory().Create(
+            DatabaseManager.Instance.ArvParamMasterTable.All.ElementAt(index).ArvId,
+            new(Level: 20 + index)
+        );
+
+    static PassiveSkillParameter Skill(PassiveSkillMaster row) => new(row, 0);
+
+    static CharacteristicSkillDetailsDialogArgs Characteristics(ArvParameter arv) =>
+        new(
+            UnitsText.ARVCharacteristicSkillDetails,
+            GetText<UnitsText>(UnitsText.ArvPassiveSkillFormat),
+            [(Skill(arv.PassiveSkill_1), 1), (Skill(arv.PassiveSkill_2), 2)]
+        );
+
+    static SetEffectSkillDetailsDialogArgs FirstSeries()
+    {
+        var series = DatabaseManager.Instance.ScenecardSeriesMasterTable.All.GroupBy(row => row.SeriesId).First();
+        return new(
+            GetText<ScenecardSeriesNameText>(series.First().NameKey),
+            [
+                .. series.Select(row =>
+                    (
+                        new PassiveSkillParameterFactory().Create(row.PassiveSkillId, row.SkillLevel, 0),
+                        row.ActivateQuantity,
+                        row.SeriesId
+                    )
+                ),
+            ]
+        );
+    }
+}

@@ -1,0 +1,19 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Units;
+
+/// <summary>The dialogs that the screens about units share.</summary>
+sealed class UnitDialogViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            CharacteristicSkillDetailsDialogPresenter.View,
+            CommandSkillDetailsDialogPresenter.View,
+            LinkCharacteristicSkillDetailsDialogPresenter.View,
+            SetEffectSkillDetailsDialogPresenter.View,
+            PassiveSkillScrollDialogPresenter.View,
+            FrameDetailDialogPresenter.View,
+            AutoPartyDialogPresenter.View,
+            DeckRenameDialogPresenter.View,
+        ];
+}

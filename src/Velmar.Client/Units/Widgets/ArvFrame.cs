@@ -1,0 +1,62 @@
+using Velmar.Database;
+using Velmar.Database.ARV;
+using Velmar.Dialogs;
+
+namespace Velmar.Units;
+
+/// <summary>The badge of an Arv's frame.</summary>
+public sealed class ArvFrameModel
+{
+    readonly ReactiveProperty<string?> frameIconName = new();
+    int frameType;
+
+    public ReadOnlyReactiveProperty<string?> FrameIconName => frameIconName;
+
+    public static string IconNameOf(int frameType) => $"icon_frame_{frameType}";
+
+    public void Prepare(int type) => (frameType, frameIconName.Value) = (type, IconNameOf(type));
+
+    public void ShowDialog()
+    {
+        var frame = MasterOf(frameType);
+        var dialog = new SkillDetailsDialogModel();
+        dialog.SetData(
+            FrameDetailDialogArgs.Create(
+                frame.FrameId,
+                new PassiveSkillParameterFactory().Create(frame.PassiveSkillId, 1, 0)
+            )
+        );
+        FrameDetailDialogPresenter.Create(dialog).Forget();
+    }
+
+    internal static ArvFrameMaster MasterOf(int frameType) =>
+        DatabaseManager.Instance.ArvFrameMasterTable.FindByFrameId(frameType);
+}
+
+/// <summary>A frame's icon under a magnifying glass. A tap opens its details.</summary>
+public sealed class ArvFramePresenter : RectComponent
+{
+    readonly AtlasImage iconFrameImage;
+    readonly ButtonComponent frameButton;
+    ArvFrameModel model = null!;
+
+    public ArvFramePresenter() =>
+        Build(
+            Box(
+                    AtlasSprite(out iconFrameImage).Fill(),
+                    Pane(Surface.Tag(Theme.Plate), Glyph(Glyphs.Search, Theme.Ink, 14))
+                        .Square(20)
+                        .At(Anchor.BottomRight, 6, -4)
+                )
+                .Square(Theme.FieldHeight)
+                .Pressable(out frameButton)
+        );
+
+    public void Initialize(ArvFrameModel frame) => model = frame;
+
+    public void Run()
+    {
+        model.FrameIconName.WhereNotNull().Subscribe(iconFrameImage.SetSprite).AddTo(this);
+        frameButton.OnClick.Subscribe(this, model.ShowDialog);
+    }
+}
