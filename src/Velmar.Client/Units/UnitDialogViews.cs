@@ -15,5 +15,6 @@ sealed class UnitDialogViews : IViewSet
             FrameDetailDialogPresenter.View,
             AutoPartyDialogPresenter.View,
             DeckRenameDialogPresenter.View,
+            DeckCopyDialogPresenter.View,
         ];
 }

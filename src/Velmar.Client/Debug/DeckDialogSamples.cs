@@ -1,0 +1,75 @@
+using Velmar.Database;
+using Velmar.Decks;
+using Velmar.Dialogs;
+using Velmar.Units;
+using static Velmar.Debugging.UnitDialogSamples;
+
+namespace Velmar.Debugging;
+
+sealed class DeckDialogSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<DeckCopyDialogPresenter, DeckCopyDialogModel>(
+                () =>
+                    new(
+                        Icons(new ArvIconFactory(ReferenceType.Master)),
+                        Icons(new PilotIconFactory(ReferenceType.Master)),
+                        AttributeType.Red,
+                        0,
+                        [
+                            Deck(1, "First Watch", 4),
+                            Deck(2, "Night patrol", 3),
+                            Deck(3, "Reserve", 0),
+                            Deck(4, "Salvors", 2),
+                        ]
+                    ),
+                (model, assets) => model.Prepare(assets)
+            ),
+            Sample.OfView(nameof(UnitConfirmationItemListPresenter), Confirmation) with
+            {
+                BestSeenAfter = 2,
+            },
+        ];
+
+    static DeckData Deck(int number, string name, int pairs) =>
+        new(
+            number,
+            name,
+            [
+                .. Enumerable
+                    .Range(1, DeckData.SlotCount)
+                    .Select(slot =>
+                        slot <= pairs ? Pair(slot, 2 * number + slot - 3) : DeckUtility.GetEmptyDeckUnitData(slot)
+                    ),
+            ],
+            AttributeType.Red
+        );
+
+    static DeckUnitData Pair(int slot, int index)
+    {
+        var (arv, pilot) = (Arv(index), DatabaseManager.Instance.PilotParamMasterTable.All.ElementAt(index));
+        return new(
+            slot,
+            new(arv.ArvId, arv),
+            new(new PilotParameterFactory().Create(pilot.CharacterId, isMaster: true))
+        );
+    }
+
+    static RectNode Confirmation()
+    {
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var deck = new UnitConfirmationItemListModel(
+            Icons(new ArvIconFactory(ReferenceType.Master)),
+            Icons(new PilotIconFactory(ReferenceType.Master)),
+            Deck(1, "", 3),
+            "First Watch"
+        );
+        deck.Prepare(assets);
+        assets.Wait().Forget();
+        var view = new UnitConfirmationItemListPresenter();
+        view.Initialize(deck);
+        view.Run();
+        return view.Node;
+    }
+}
