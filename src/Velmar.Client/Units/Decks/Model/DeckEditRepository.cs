@@ -1,6 +1,7 @@
 using Velmar.Apis.Users;
 using Velmar.Dungeons;
 using Velmar.Networks;
+using Velmar.ScenecardEquipment;
 using Velmar.Units;
 
 namespace Velmar.Decks;
@@ -134,6 +135,12 @@ public class DeckEditRepository : IDeckEditRepository
                 .Select(id => cards.FirstOrDefault(card => card.ScenecardUniqueId == id)),
         ];
     }
+
+    public virtual IScenecardEquipmentRepository CreateScenecardEquipmentRepository(
+        int characterId,
+        DeckUnitData unitData,
+        IRequestFactory requestFactory
+    ) => new ScenecardEquipmentRepository(characterId, unitData, requestFactory);
 
     public virtual string CreateUsedText(bool usedArv, bool usedPilot, bool usedScenecard) => "";
 

@@ -1,5 +1,7 @@
 using Velmar.Apis.Users;
 using Velmar.Dungeons;
+using Velmar.Networks;
+using Velmar.ScenecardEquipment;
 
 namespace Velmar.Decks;
 
@@ -72,6 +74,12 @@ public interface IDeckEditRepository
 
     /// <summary>The pilot's four places for cards.</summary>
     UserScenecardParameter?[] GetScenecardData(int characterId);
+
+    IScenecardEquipmentRepository CreateScenecardEquipmentRepository(
+        int characterId,
+        DeckUnitData unitData,
+        IRequestFactory requestFactory
+    );
 
     string CreateUsedText(bool usedArv, bool usedPilot, bool usedScenecard);
 

@@ -1,0 +1,101 @@
+using Velmar.Units;
+using static Velmar.ScenecardEquipment.ScenecardEquipmentEquippedScenecardModel;
+
+namespace Velmar.ScenecardEquipment;
+
+/// <summary>A pilot's four slots in a row, with a frame on the selected one.</summary>
+public sealed class ScenecardEquipmentEquippedScenecardPresenter : RectComponent
+{
+    readonly CompositeDisposable bindings = [];
+    readonly Slot[] slots;
+    ScenecardEquipmentEquippedScenecardModel model = null!;
+
+    public ScenecardEquipmentEquippedScenecardPresenter()
+        : this(Theme.IconSize) { }
+
+    public ScenecardEquipmentEquippedScenecardPresenter(float iconSize)
+    {
+        slots = [.. Enumerable.Range(1, EquipableScenecardCount).Select(number => new Slot(number, iconSize))];
+        Build(Row([.. slots.Select(slot => slot.View)]).Gap(Theme.Unit));
+    }
+
+    public void Initialize(ScenecardEquipmentEquippedScenecardModel equipped) => model = equipped;
+
+    public void Run()
+    {
+        bindings.Clear();
+        foreach (var (index, slot) in slots.Index())
+        {
+            model.EquippedScenecardIconModelList.Subscribe(icons => Show(slot, icons[index])).AddTo(bindings);
+            model
+                .SelectIdxSubject.Subscribe(selected =>
+                    slot.Frame.IsActive = selected == index && model.IsScenecardEditScene
+                )
+                .AddTo(bindings);
+            slot.Button.OnClick.Subscribe(_ => model.SelectIdx(index)).AddTo(bindings);
+            slot.Button.OnLongTap.Subscribe(_ => model.LongTap(index)).AddTo(bindings);
+        }
+    }
+
+    protected override void OnDestroy() => bindings.Dispose();
+
+    void Show(Slot slot, SceneCardIconModel? icon)
+    {
+        var id = icon?.IconData.CurrentValue.Id;
+        slot.Icon.Node.IsActive = icon is not null;
+        slot.Restriction.Show(
+            isUsable: id is null || model.IsUsable(id.Value),
+            isUsed: id is not null && model.IsUsed(id.Value)
+        );
+        slot.Button.SetLongTapEnabled(icon is not null);
+        if (icon is not null)
+            slot.Icon.UpdateContent(icon);
+    }
+
+    sealed class Slot
+    {
+        public readonly SceneCardIconPresenter Icon;
+        public readonly CardRestriction Restriction;
+        public readonly RectNode Frame;
+        public readonly ButtonComponent Button;
+        public readonly RectNode View;
+
+        // The button lies over the icon, which would otherwise take the touch.
+        public Slot(int number, float size) =>
+            View = Pane(
+                    Surface.Well,
+                    Line($"{number}", TextLook.KeyNumber with { Color = Theme.Line }).Aligned(Anchor.Center).Fill(),
+                    Embed(out Icon).Square(size).Hidden(),
+                    Embed(out Restriction).Fill(),
+                    Pane(Surface.Selection).Fill().Hidden().As(out Frame),
+                    Box().Fill().Pressable(out Button, name: $"slot{number}")
+                )
+                .Square(size);
+    }
+}
+
+/// <summary>Veils a card that a challenge forbids or has used up, and says which.</summary>
+sealed class CardRestriction : RectComponent
+{
+    readonly RectNode veil;
+    readonly Label reason;
+
+    public CardRestriction() =>
+        Build(
+            Box(
+                Pane(
+                        Surface.Veil,
+                        Line(out reason, TextLook.Overlaid).Aligned(Anchor.Center).Along(Anchor.Top).Size(height: 36)
+                    )
+                    .Fill()
+                    .Hidden()
+                    .As(out veil)
+            )
+        );
+
+    public void Show(bool isUsable, bool isUsed)
+    {
+        veil.IsActive = isUsed || !isUsable;
+        reason.Text = GetText<UnitsText>(isUsed ? "CardUsedMark" : "CardUnusableMark");
+    }
+}

@@ -1,0 +1,170 @@
+using Velmar.Apis.Scenecard;
+using Velmar.Decks;
+using Velmar.Dungeons;
+using Velmar.Networks;
+using Velmar.Units;
+
+namespace Velmar.ScenecardEquipment;
+
+/// <summary>One pilot's four slots as the player edits them, over a snapshot of the player's cards.</summary>
+public interface IScenecardEquipmentRepository
+{
+    /// <summary>0 for no pilot, whose slots stay empty.</summary>
+    int CharacterId { get; }
+
+    /// <summary>A deck slot that holds only the pilot.</summary>
+    DeckUnitData UnitData { get; }
+
+    /// <summary>By slot; 0 is an empty one.</summary>
+    long[] EquipmentScenecardUniqueIdList { get; }
+
+    /// <summary>The cards in the slots that saving would take from other pilots.</summary>
+    long[] SameEquipmentScenecardUniqueIdList { get; }
+
+    EquippedScenecardParameter EquippedScenecardParameter { get; }
+    UsedUnitData UsedUnits { get; }
+    IChallengeCondition ChallengeCondition { get; }
+    bool EnableDungeonDeckLimit { get; }
+    bool EnableAutoEquip { get; }
+
+    void ChangeCharacter(int characterId, DeckUnitData unitData);
+
+    /// <summary>Takes the snapshot and the saved slots. Comes before everything else.</summary>
+    void Prepare();
+
+    /// <param name="isRefreshEquipmentScenecards">Takes the saved slots again, in place of keeping the edited ones.</param>
+    void Refresh(bool isRefreshEquipmentScenecards);
+
+    void SetEquippedScenecardId(long[] equippedScenecardIdList);
+    Task DecideEquipmentApi();
+
+    /// <summary>The server chooses and saves the cards, which the next refresh brings.</summary>
+    Task AutoEquipmentApi();
+
+    /// <summary>True when the repository has itself left the screen.</summary>
+    Task<bool> Back();
+
+    /// <summary>The pilot's power with this one card, and the set skills that it would form with the other slots.</summary>
+    int CalcScenecardWithPilotAndEquipScenecardPassiveStrength(long scenecardUniqueId, int equipIndex);
+
+    List<ScenecardParameter> FindMatchingScenecardParameters(int seriesId);
+    List<ScenecardParameter> FindEquippedSceneCards();
+}
+
+/// <inheritdoc cref="IScenecardEquipmentRepository"/>
+public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData, IRequestFactory requestFactory)
+    : IScenecardEquipmentRepository
+{
+    readonly ScenecardParameterFactory scenecardParameterFactory = new();
+    readonly IRequest request = requestFactory.Create();
+    Dictionary<long, ScenecardParameter> scenecardParameters = [];
+
+    public int CharacterId { get; private set; } = characterId;
+
+    public DeckUnitData UnitData { get; private set; } = PilotOnly(unitData);
+
+    public long[] EquipmentScenecardUniqueIdList { get; private set; } = NoCards;
+
+    public long[] SameEquipmentScenecardUniqueIdList =>
+        [
+            .. from card in FindEquippedSceneCards()
+            where card.EquippedCharacterId != 0 && card.EquippedCharacterId != CharacterId
+            select card.UniqueId,
+        ];
+
+    public EquippedScenecardParameter EquippedScenecardParameter { get; private set; } = null!;
+
+    public UsedUnitData UsedUnits { get; protected init; } = UsedUnitData.Empty;
+
+    public IChallengeCondition ChallengeCondition { get; protected init; } = new UnlimitedChallengeCondition();
+
+    public virtual bool EnableDungeonDeckLimit => false;
+
+    public virtual bool EnableAutoEquip => true;
+
+    static long[] NoCards => new long[ScenecardEquipmentEquippedScenecardModel.EquipableScenecardCount];
+
+    public void ChangeCharacter(int characterId, DeckUnitData unitData)
+    {
+        (CharacterId, UnitData) = (characterId, PilotOnly(unitData));
+        Prepare();
+    }
+
+    public void Prepare()
+    {
+        TakeSnapshot();
+        SetEquippedScenecardId(
+            CharacterId == 0 ? NoCards : UnitSource.Current.OwnedPilot(CharacterId).GetEquippedScenecards()
+        );
+    }
+
+    public void Refresh(bool isRefreshEquipmentScenecards)
+    {
+        TakeSnapshot();
+        if (!isRefreshEquipmentScenecards)
+            SetEquippedScenecardId([
+                .. EquipmentScenecardUniqueIdList.Select(id => scenecardParameters.ContainsKey(id) ? id : 0),
+            ]);
+        else if (UnitSource.Current.FindOwnedPilot(CharacterId) is { } pilot)
+            SetEquippedScenecardId(pilot.GetEquippedScenecards());
+    }
+
+    public void SetEquippedScenecardId(long[] equippedScenecardIdList)
+    {
+        EquipmentScenecardUniqueIdList = equippedScenecardIdList;
+        EquippedScenecardParameter = EquippedScenecardParameter.Create(FindEquippedSceneCards());
+    }
+
+    public virtual Task DecideEquipmentApi()
+    {
+        var slots = EquipmentScenecardUniqueIdList;
+        return request.Send(new EquipRequest(CharacterId, slots[0], slots[1], slots[2], slots[3]));
+    }
+
+    public virtual Task AutoEquipmentApi() => request.Send(new RecommendEquipRequest(CharacterId));
+
+    public virtual Task<bool> Back() => Task.FromResult(false);
+
+    public int CalcScenecardWithPilotAndEquipScenecardPassiveStrength(long scenecardUniqueId, int equipIndex)
+    {
+        if (!scenecardParameters.TryGetValue(scenecardUniqueId, out var card))
+            return 0;
+        // A card that is in another slot would change places with this slot's, and must not count twice for its series.
+        var others = EquipmentScenecardUniqueIdList
+            .Select(id => id == scenecardUniqueId ? EquipmentScenecardUniqueIdList[equipIndex] : id)
+            .Where((_, slot) => slot != equipIndex);
+        return CombatPowerCalculator.CalcPilot(
+            UnitData.PilotData.Parameter!,
+            [card],
+            CombatPowerCalculator.GetSetSkill([card, .. CardsOf(others)])
+        );
+    }
+
+    public List<ScenecardParameter> FindMatchingScenecardParameters(int seriesId) =>
+        [.. scenecardParameters.Values.Where(card => card.SeriesIds.Contains(seriesId))];
+
+    public List<ScenecardParameter> FindEquippedSceneCards() => [.. CardsOf(EquipmentScenecardUniqueIdList)];
+
+    /// <summary>The pilot is copied, since working a slot out changes the halves that it shares with the deck.</summary>
+    static DeckUnitData PilotOnly(DeckUnitData unit)
+    {
+        var copy = unit.Pilot is { } pilot
+            ? new PilotParameterFactory().Create(
+                pilot.CharacterId,
+                pilot.Growth,
+                [pilot.Scenecard_1, pilot.Scenecard_2, pilot.Scenecard_3, pilot.Scenecard_4],
+                pilot.Rarity
+            )
+            : null;
+        return new(new DeckArvData(0, null), new DeckPilotData(copy, unit.PilotData.IsUsed), []);
+    }
+
+    IEnumerable<ScenecardParameter> CardsOf(IEnumerable<long> ids) =>
+        ids.Select(scenecardParameters.GetValueOrDefault).OfType<ScenecardParameter>();
+
+    void TakeSnapshot() =>
+        scenecardParameters = (UserDataCache.Instance.UserData.UserScenecardParameters ?? []).ToDictionary(
+            card => card.ScenecardUniqueId,
+            card => scenecardParameterFactory.Create(card)
+        );
+}
