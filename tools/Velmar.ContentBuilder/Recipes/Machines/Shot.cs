@@ -30,8 +30,8 @@ sealed class Shot
         }
     }
 
-    /// <summary>Where the eye goes, as a share of the width: the first pilot, or else the middle.</summary>
-    public float Focus => pilots is [var first, ..] ? first.Across : 0.5f;
+    /// <summary>The middle of a square that shows the first pilot and some of the scene, as a share of the width.</summary>
+    public float Focus => pilots is [var first, ..] ? Maths.Lerp(first.Across, 0.5f, 0.55f) : 0.5f;
 
     /// <summary>It needs a rendering step.</summary>
     public Picture Take()

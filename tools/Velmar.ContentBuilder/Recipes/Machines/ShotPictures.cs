@@ -36,13 +36,7 @@ sealed class ShotPictures : IRecipe
     {
         using var still = card.Shot.Take();
         var stem = $"2D/Scenecard/{card.Id}/scene_card_{card.Id}";
-        var side = Shot.Size.Y * 0.84f;
-        var square = SKRect.Create(
-            Math.Clamp(card.Shot.Focus * Shot.Size.X - side / 2, 0, Shot.Size.X - side),
-            20,
-            side,
-            side
-        );
+        var square = SKRect.Create(card.Shot.Focus * still.Width - still.Height / 2f, 0, still.Height, still.Height);
         yield return Asset.Sprite($"{stem}_s", Art.Crop(still, square, iconSize, density: 2));
         yield return Asset.Sprite($"{stem}_m", Preview(still));
         yield return Asset.Sprite($"{stem}_l", still);
