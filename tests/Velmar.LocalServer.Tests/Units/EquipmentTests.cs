@@ -9,7 +9,7 @@ public sealed class EquipmentTests
     [Fact]
     public void A_card_is_taken_from_its_wearer_and_a_replaced_one_is_freed()
     {
-        using var rig = new ServerRig();
+        using var rig = new ServerRig(SmallWorld.Rows());
         var (client, first, second) = Begin(rig);
         client.Send(new EquipRequest(Other, 0, first, 0, 0));
         client.Send(new EquipRequest(SmallWorld.Pilot, second, 0, 0, 0));
@@ -36,7 +36,7 @@ public sealed class EquipmentTests
     [Fact]
     public void What_is_not_owned_and_a_card_in_two_slots_are_refused()
     {
-        using var rig = new ServerRig();
+        using var rig = new ServerRig(SmallWorld.Rows());
         var (client, card, _) = Begin(rig);
 
         Assert.Equal(ErrorCode.UnitNotOwned, client.Refused(new EquipRequest(Other + 1, card, 0, 0, 0)));
