@@ -29,6 +29,8 @@ public static class Theme
     public static readonly Color Crimson = Color.FromRgb(0xB20714);
     public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
 
+    public static readonly Color Rise = Color.FromRgb(0xF05010);
+    public static readonly Color Fall = Color.FromRgb(0x017DE5);
     public static readonly Color MaxLevel = Color.FromRgb(0xE55820);
     public static readonly Color LevelUp = Color.FromRgb(0xF9DA4A);
 

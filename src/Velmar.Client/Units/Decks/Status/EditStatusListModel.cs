@@ -1,0 +1,62 @@
+namespace Velmar.Decks;
+
+/// <summary>One value of a slot, and how far it is from where it started.</summary>
+public sealed class EditStatusModel(float beforeStatusNum, string format, string unit)
+{
+    readonly ReactiveProperty<float> afterStatusNum = new(beforeStatusNum);
+    readonly ReactiveProperty<float> statusDifference = new();
+
+    public ReadOnlyReactiveProperty<float> AfterStatusNum => afterStatusNum;
+
+    public ReadOnlyReactiveProperty<float> StatusDifference => statusDifference;
+
+    public string Format => format;
+
+    public string Unit => unit;
+
+    public void UpdateStatus(float value) =>
+        (afterStatusNum.Value, statusDifference.Value) = (value, value - beforeStatusNum);
+
+    public void Reset(float statusValue) => UpdateStatus(beforeStatusNum = statusValue);
+}
+
+/// <summary>A slot's battle values, before and after a change.</summary>
+public sealed class EditStatusListModel(DeckUnitData unitData)
+{
+    public const string PercentUnit = "%";
+    public const string PercentFormat = "N2";
+
+    internal static readonly (string CaptionKey, bool IsPercent, Func<DeckUnitData, float> Read)[] Rows =
+    [
+        ("StatusHP", false, slot => slot.Hp),
+        ("StatusAttack", false, slot => slot.Attack),
+        ("StatusAgility", false, slot => slot.Agility),
+        ("StatusCriticalRatio", true, slot => slot.CriticalRate / 100f),
+        ("StatusCriticalStrength", true, slot => slot.CriticalDamageRatio / 100f),
+        ("StatusBlow", true, slot => slot.BlowPower / 100f),
+        ("StatusSlash", true, slot => slot.SlashPower / 100f),
+        ("StatusShoot", true, slot => slot.ShootPower / 100f),
+        ("StatusBomb", true, slot => slot.BombPower / 100f),
+    ];
+
+    public IReadOnlyList<EditStatusModel> StatusModels { get; } =
+    [
+        .. Rows.Select(row =>
+            row.IsPercent ? CreateModelForPercent(row.Read(unitData)) : new(row.Read(unitData), "N0", "")
+        ),
+    ];
+
+    public static EditStatusModel CreateModelForPercent(float value) => new(value, PercentFormat, PercentUnit);
+
+    public void Reset(DeckUnitData afterUnitData)
+    {
+        foreach (var (status, row) in StatusModels.Zip(Rows))
+            status.Reset(row.Read(afterUnitData));
+    }
+
+    public void UpdateAfterStatus(DeckUnitData afterUnitData)
+    {
+        foreach (var (status, row) in StatusModels.Zip(Rows))
+            status.UpdateStatus(row.Read(afterUnitData));
+    }
+}

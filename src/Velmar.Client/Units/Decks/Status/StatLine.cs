@@ -1,0 +1,32 @@
+namespace Velmar.Decks;
+
+/// <summary>A captioned value, with its change in brackets and an arrow.</summary>
+public abstract class StatLine : RectComponent
+{
+    protected readonly CompositeDisposable bindings = [];
+    protected readonly Label value;
+    readonly Label change;
+    readonly ChangeMark arrow;
+
+    protected StatLine(string captionKey) =>
+        Build(
+            Row(
+                    Line(TextOf<DeckText>(captionKey), TextLook.Caption).Grow(),
+                    Line(out change, TextLook.SmallCaption),
+                    Line(out value, TextLook.SmallButton),
+                    Embed(out arrow)
+                )
+                .Gap(6)
+                .Padded(new Insets(12, 0, 6, 0))
+                .On(Surface.BandRow)
+                .Size(height: 38)
+        );
+
+    protected void ShowChange(float difference, string text)
+    {
+        change.Text = difference == 0 ? "" : $"({text})";
+        arrow.Show(difference, value, change);
+    }
+
+    protected override void OnDestroy() => bindings.Dispose();
+}

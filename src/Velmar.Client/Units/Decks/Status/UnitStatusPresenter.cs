@@ -1,0 +1,65 @@
+using static Velmar.Decks.UnitStatusModel;
+
+namespace Velmar.Decks;
+
+public sealed partial class UnitStatusPresenter : RectComponent
+{
+    const string NoValue = "--";
+
+    readonly SerialDisposable binding = new();
+    readonly AtlasImage unitAttributeIcon;
+    readonly Label unitCombatPower;
+    readonly Label unitSuitability;
+    readonly Label linkLv;
+    readonly Label arvLinkLevel;
+    readonly Label pilotLinkLevel;
+    readonly ChangeMark combatPowerArrows;
+    readonly ChangeMark suitabilityArrows;
+    readonly ChangeMark linkArrows;
+    readonly RectNode linkLevelSources;
+    readonly ButtonComponent detailsButton;
+    Action? onDetails;
+
+    /// <param name="detailsAction">With none, the panel has no details button.</param>
+    public void UpdateContent(UnitStatusModel model, Action? detailsAction = null)
+    {
+        onDetails = detailsAction;
+        detailsButton.Node.IsActive = detailsAction is not null;
+        binding.Disposable = model.Changed.Subscribe(_ => Show(model));
+    }
+
+    public void UpdateDetailsButtonState(bool isFaded) => detailsButton.SetInteractable(!isFaded);
+
+    protected override void OnCreate() => detailsButton.OnClick.Subscribe(this, () => onDetails?.Invoke());
+
+    protected override void OnDestroy() => binding.Dispose();
+
+    static string TextOfLevel(int level) => level == Absent ? NoValue : $"{level}";
+
+    void Show(UnitStatusModel model)
+    {
+        unitAttributeIcon.Node.IsActive = model.IsArvSet;
+        if (model.IsArvSet)
+            unitAttributeIcon.Sprite = SpriteTables.Attribute.GetBundleData(model.EditAttributeType).AttributeIcon;
+
+        unitCombatPower.Text = $"{Math.Max(0, model.CombatPower):N0}";
+        combatPowerArrows.Show((int)model.CombatPowerChange, unitCombatPower);
+        if (model.CombatPowerChange == StatChange.Neutral)
+            unitCombatPower.Color = TextLook.KeyNumber.Color;
+
+        unitSuitability.Text = model.AptitudeRank is "" ? NoValue : model.AptitudeRank;
+        suitabilityArrows.Show((int)model.AptitudeChange, unitSuitability);
+        linkLv.Text = $"{TextOfLevel(model.SharedLinkLevel)} / {model.LinkLevelModel.Max}";
+        linkArrows.Show((int)model.LinkLevelChange, linkLv);
+
+        linkLevelSources.IsActive = model.UnitStatusType == EUnitStatusType.Detailed;
+        ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.Arv);
+        ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.Pilot);
+
+        void ShowSource(Label label, int level, ELinkLevelChangeOrigin half)
+        {
+            var isLimit = model.LevelChangeOrigin == half || model.LevelChangeOrigin == ELinkLevelChangeOrigin.Both;
+            (label.Text, label.Color) = (TextOfLevel(level), isLimit ? Theme.Rise : Theme.Text);
+        }
+    }
+}
