@@ -1,0 +1,49 @@
+using Velmar.Database.OptionEffect;
+
+namespace Velmar.Contents;
+
+/// <summary>A cost: the quantity of its content is what the player holds, and its sub count what is needed.</summary>
+public class ContentOptionEffectModel : ContentModel
+{
+    public static readonly Color NotEnoughColor = Color.FromBytes(197, 0, 15);
+
+    readonly Subject<IconDataBase> onWindowClick = new();
+    readonly Subject<IconDataBase> onWindowLongClick = new();
+
+    public ContentOptionEffectModel(ContentData contentData, IconModelBase iconModel)
+        : base(contentData, iconModel) => SetShowCount(false);
+
+    public Observable<IconDataBase> OnWindowClick => onWindowClick;
+    public Observable<IconDataBase> OnWindowLongClick => onWindowLongClick;
+
+    public void ClickWindow() => onWindowClick.OnNext(ContentData);
+
+    public void LongTapWindow() => onWindowLongClick.OnNext(ContentData);
+}
+
+/// <summary>One of the ways to pay for a draw of option effects.</summary>
+public sealed class OptionEffectCostData(OptionEffectCostMaster costMaster, ContentData data)
+    : ContentData(data.Content)
+{
+    public OptionEffectCostMaster CostMaster => costMaster;
+}
+
+/// <summary>A cost that can be chosen, and whose draw rates can be asked for.</summary>
+public sealed class ContentOptionEffectSelectItemIconModel : ContentOptionEffectModel
+{
+    readonly Subject<OptionEffectCostData> showLotteryConfirm = new();
+    readonly OptionEffectCostData data;
+
+    public ContentOptionEffectSelectItemIconModel(OptionEffectCostData data, IconModelBase iconModel)
+        : base(data, iconModel)
+    {
+        this.data = data;
+        SetSubCount(data.CostMaster.Quantity);
+    }
+
+    public int CostId => data.CostMaster.CostId;
+
+    public Observable<OptionEffectCostData> ShowLotteryConfirm => showLotteryConfirm;
+
+    public void OnShowLotteryConfirm() => showLotteryConfirm.OnNext(data);
+}

@@ -1,0 +1,102 @@
+using Velmar.Scroll;
+using Velmar.Tutorials;
+
+namespace Velmar.Contents;
+
+/// <summary>Shows a cost: its icon and name, and what is needed over what is held.</summary>
+public class ContentOptionEffectPresenter : RectComponent
+{
+    protected readonly CompositeDisposable disposable = [];
+    protected readonly RectNode row;
+
+    readonly ContentPresenter icon;
+    readonly Label name;
+    readonly Label countText;
+    readonly RectNode selectFrame;
+    readonly ButtonComponent windowButton;
+
+    public ContentOptionEffectPresenter()
+    {
+        Build(
+            Pane(
+                    Surface.Well,
+                    Row(
+                            Embed(out icon),
+                            Line(out name, TextLook.Strong).Grow(),
+                            Row(Line(out countText, TextLook.PlateValue).Aligned(Anchor.Center).Grow())
+                                .On(Surface.Plate)
+                                .Size(140, Theme.FieldHeight)
+                        )
+                        .Gap(16)
+                        .Padded(Theme.Unit)
+                        .Fill()
+                        .As(out row),
+                    Pane(Surface.Selection).Fill().Hidden().As(out selectFrame)
+                )
+                .Size(height: Theme.IconSize + 2 * Theme.Unit)
+                .Pressable(out windowButton)
+        );
+        windowButton.SetLongTapEnabled(true);
+    }
+
+    protected virtual bool CanShowDetail => true;
+
+    public void UpdateContent(ContentOptionEffectModel model)
+    {
+        disposable.Clear();
+        icon.UpdateContent(model);
+        name.Text = model.Content.Name;
+        model.OnClick.Where(_ => CanShowDetail).Subscribe(_ => model.ShowDetail().Forget()).AddTo(disposable);
+        model.IsShowSelectFrame.Subscribe(selectFrame.SetActive).AddTo(disposable);
+        model.SubCount.Subscribe(useCount => UpdateCount(useCount, model.Content.Quantity)).AddTo(disposable);
+        windowButton.OnClick.Subscribe(_ => model.ClickWindow()).AddTo(disposable);
+        windowButton.OnLongTap.Subscribe(_ => model.LongTapWindow()).AddTo(disposable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    void UpdateCount(int useCount, int haveCount) =>
+        (countText.Text, countText.Color) = (
+            $"{useCount}/{haveCount}",
+            haveCount >= useCount ? Theme.Ink : ContentOptionEffectModel.NotEnoughColor
+        );
+}
+
+/// <summary>The same, with a button for the draw rates.</summary>
+public sealed class ContentOptionEffectSelectItemIconPresenter : ContentOptionEffectPresenter
+{
+    readonly ButtonComponent lotteryConfirmButton;
+
+    public ContentOptionEffectSelectItemIconPresenter() =>
+        row.AddChild(SmallButton(out lotteryConfirmButton, TextOf<ItemListText>("DrawRates")));
+
+    protected override bool CanShowDetail => !TutorialManager.Instance.IsPlaying;
+
+    public void UpdateContent(ContentOptionEffectSelectItemIconModel model)
+    {
+        base.UpdateContent(model);
+        lotteryConfirmButton.OnClick.Subscribe(_ => model.OnShowLotteryConfirm()).AddTo(disposable);
+    }
+}
+
+/// <summary>A row of a list of costs.</summary>
+public sealed class ContentOptionEffectScrollIconPresenter : ScrollItemPresenterBase
+{
+    readonly ContentOptionEffectPresenter presenter;
+
+    public ContentOptionEffectScrollIconPresenter() => Build(Column(Embed(out presenter)));
+
+    public override void UpdateContent(ScrollItemModelBase model) =>
+        presenter.UpdateContent((ContentOptionEffectModel)((IconScrollItemModel)model).IconModel);
+}
+
+/// <summary>A row of a list of costs to choose from.</summary>
+public sealed class ContentOptionEffectSelectItemScrollIconPresenter : ScrollItemPresenterBase
+{
+    readonly ContentOptionEffectSelectItemIconPresenter presenter;
+
+    public ContentOptionEffectSelectItemScrollIconPresenter() => Build(Column(Embed(out presenter)));
+
+    public override void UpdateContent(ScrollItemModelBase model) =>
+        presenter.UpdateContent((ContentOptionEffectSelectItemIconModel)((IconScrollItemModel)model).IconModel);
+}

@@ -1,0 +1,57 @@
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Quests;
+using Velmar.Scroll;
+
+namespace Velmar.Debugging;
+
+sealed class ContentPanelSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples => [Sample.OfView(nameof(ContentOptionEffectPresenter), Panels)];
+
+    static RectNode Panels()
+    {
+        var cards = DatabaseManager.Instance.ScenecardParamMasterTable.All;
+        var (kits, cores) = (Icon(ContentCategory.Item, 102, 2), Icon(ContentCategory.Material, 2301, 10));
+        var cost = new ContentOptionEffectModel(kits.ContentData, kits.IconModel);
+        cost.SetSubCount(3);
+        var choice = new ContentOptionEffectSelectItemIconModel(
+            new(new(1, 1, (int)ContentCategory.Material, 2301, 4, 1, 0, 0, 0, 0, ""), cores.ContentData),
+            cores.IconModel
+        );
+        choice.SetShowSelectFrame(true);
+        return Column(
+                Cell(new ContentOptionEffectScrollIconPresenter(), new IconScrollItemModel(cost)),
+                Cell(new ContentOptionEffectSelectItemScrollIconPresenter(), new IconScrollItemModel(choice)),
+                Row(
+                        Cell(
+                            new ContentScenecardDetailScrollItemPresenter(),
+                            new ContentScenecardDetailScrollItemModel(Card(Rarity.SSR))
+                        ),
+                        Cell(
+                            new AcquiredScenecardRewardIconPresenter(),
+                            new AcquiredScenecardRewardIconModel(Card(Rarity.SR), isAcquired: true)
+                        )
+                    )
+                    .Gap(16)
+            )
+            .Gap(16)
+            .Size(width: 720);
+
+        ContentModel Card(Rarity rarity) =>
+            Icon(ContentCategory.SceneCard, cards.First(card => card.Rarity == (int)rarity).ScenecardId, 1);
+    }
+
+    static RectNode Cell(ScrollItemPresenterBase cell, ScrollItemModelBase model)
+    {
+        cell.UpdateContent(model);
+        return cell.Node;
+    }
+
+    static ContentModel Icon(ContentCategory category, int id, int quantity)
+    {
+        var icon = new ContentModelFactory().Create(ContentFactory.GetContent(category, id, quantity));
+        ContentSamples.Prepare(AssetManagerUtility.CreateAssetManager(), icon).Forget();
+        return icon;
+    }
+}
