@@ -107,19 +107,27 @@ public sealed class Animator(AnimatorController controller) : Component
     internal void Raise(AnimationEvent raised)
     {
         const BindingFlags anyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var component in Node.Components.ToArray())
+        // A receiver may add or remove components, so all are found before any is called.
+        List<(Component, MethodInfo)>? receivers = null;
+        foreach (var component in Node.Components)
             if (component.GetType().GetMethod(raised.Name, anyMethod) is { } method)
-                Log.Guard(() =>
-                    method.Invoke(
-                        component,
-                        BindingFlags.DoNotWrapExceptions,
-                        null,
-                        method.GetParameters() is [] ? [] : [raised.Argument],
-                        null
-                    )
-                );
+                (receivers ??= []).Add((component, method));
+        if (receivers is not null)
+            foreach (var (component, method) in receivers)
+                Deliver(raised, component, method);
         events.OnNext(raised);
     }
+
+    static void Deliver(AnimationEvent raised, Component receiver, MethodInfo method) =>
+        Log.Guard(() =>
+            method.Invoke(
+                receiver,
+                BindingFlags.DoNotWrapExceptions,
+                null,
+                method.GetParameters() is [] ? [] : [raised.Argument],
+                null
+            )
+        );
 
     protected override void OnEnable() => running.Add(this);
 
