@@ -1,3 +1,5 @@
+using Velmar.Skeletons;
+
 namespace Velmar.Debugging;
 
 sealed class PilotSamples : ISampleSet
@@ -19,5 +21,19 @@ sealed class PilotSamples : ISampleSet
                         figure.SetAnimation(1, $"{face}_mouth_open", loops: false);
                 }
             }),
+            Sample.Playing(() => new SkeletonFadePresenter(), ChangePose),
         ];
+
+    static async Task ChangePose(SkeletonFadePresenter view)
+    {
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var model = new SkeletonFadeModel(assets);
+        model.Load(1006001);
+        model.BackSkeletonRenderModel.SkeletonModel.SetPosition(0, -80);
+        model.FrontSkeletonRenderModel.SkeletonModel.SetPosition(0, -80);
+        await assets.Wait();
+        view.Initialize(model);
+        view.Run();
+        model.Play("105", isLoop: false);
+    }
 }

@@ -21,6 +21,22 @@ public sealed record Sample(string Name, Func<Task> Show)
             }
         );
 
+    /// <summary>A sample that is one view, named after its component, and what is then done with it.</summary>
+    internal static Sample Playing<T>(Func<T> build, Func<T, Task> play)
+        where T : RectComponent
+    {
+        T? component = null;
+        var view = OfView(typeof(T).Name, () => (component = build()).Node);
+        return view with
+        {
+            Show = async () =>
+            {
+                await view.Show();
+                await play(component!);
+            },
+        };
+    }
+
     internal static Sample OfDialog<TPresenter, TModel>(
         Func<TModel> createModel,
         Func<TModel, IAssetManager, Task>? prepare = null

@@ -11,16 +11,16 @@ sealed class PerformerSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
         [
-            Playing(() => new BattleWinPilotResultPerformer(), ShowPilots),
-            Playing(
+            Sample.Playing(() => new BattleWinPilotResultPerformer(), ShowPilots),
+            Sample.Playing(
                 () =>
                     new RewardPerformer(
                         Row(NegativeButton(out Button _, "Again"), PositiveButton(out Button _, "Next")).Gap(16)
                     ),
                 ShowRewards
             ),
-            Playing(() => new BattleLoseTipsPerformer(), ShowTips),
-            Playing(() => new StoryReleasePerformer(), ShowStory) with
+            Sample.Playing(() => new BattleLoseTipsPerformer(), ShowTips),
+            Sample.Playing(() => new StoryReleasePerformer(), ShowStory) with
             {
                 BestSeenAfter = 2,
             },
@@ -33,21 +33,6 @@ sealed class PerformerSamples : ISampleSet
                 () => Row(Episode(1), Episode(2), Episode(3)).Gap(Theme.Margin)
             ),
         ];
-
-    static Sample Playing<T>(Func<T> build, Func<T, Task> play)
-        where T : Performer
-    {
-        T? performer = null;
-        var view = Sample.OfView(typeof(T).Name, () => (performer = build()).Node);
-        return view with
-        {
-            Show = async () =>
-            {
-                await view.Show();
-                await play(performer!);
-            },
-        };
-    }
 
     static Task<Sprite?> Load(string path) =>
         AssetManagerUtility.CreateAssetManager().LoadImmediatelyAsync<Sprite>(path);
