@@ -1,0 +1,71 @@
+namespace Velmar.Pulvo;
+
+public sealed partial class ArvIndividualCutIntroductionPerformer
+{
+    public ArvIndividualCutIntroductionPerformer()
+    {
+        Build(
+            Pane(
+                    Surface.Backdrop,
+                    Motes(Theme.Cyan, new(1334, 750)),
+                    Line(TextOf<PulvoText>("AnalysisTitle"), TextLook.Title with { Color = Theme.Cyan })
+                        .At(Anchor.Center, y: 300),
+                    Box(
+                            Pane(Surface.Socket).Square(360),
+                            Dial(400, 48).As(out var outer),
+                            Dial(330, 12).As(out var inner),
+                            Box([.. frameTypeObject.Select(entry => entry.ArvFrameImage)]).As(out var emblem),
+                            Flourish(Theme.Cyan, 240).As(out var flourish)
+                        )
+                        .At(Anchor.Center, y: 56)
+                        .As(out var scope),
+                    Box([.. frameTypeObject.Select(entry => entry.ArvFrameNameImage)])
+                        .At(Anchor.Center, y: -192)
+                        .As(out var origin),
+                    Gauge(out var progress, Theme.Cyan).At(Anchor.Center, y: -244).Size(width: 480),
+                    Line(out matchText, TextLook.Strong).At(Anchor.Center, y: -276),
+                    Tag(TextOf<PulvoText>("AnalysisMatch"), Theme.Green).At(Anchor.Center, y: -316).As(out var match)
+                )
+                .Fill()
+        );
+
+        var playIn = new AnimationClip("PlayIn")
+            .Pop(scope, 0.3f)
+            .Animate(outer, Property.Angle, (0, 0), (5.6f, -120))
+            .Animate(inner, Property.Angle, (0, 0), (4.5f, 360, Ease.OutQuad))
+            .Animate(
+                emblem,
+                Property.Opacity,
+                (1, 0),
+                (1.1f, 0.6f),
+                (1.2f, 0.1f),
+                (1.4f, 0.5f),
+                (1.6f, 0.2f),
+                (4.5f, 1)
+            )
+            .Animate(progress.Node, Property.Fill, (1.5f, 0), (4.5f, 1, Ease.OutQuad))
+            .SlideIn(origin, 3.4f, y: -16)
+            .Stamp(match, 4.35f)
+            .Fire(flourish, 4.5f)
+            .Raise(5.3f, nameof(OnNextActionTimingAtAnimator))
+            .Raise(5.6f, nameof(OnCompleteTimingAtAnimator));
+        AnimateCut(playIn, Node);
+    }
+
+    /// <summary>Each origin's emblem is a hollow star with a number of points all its own.</summary>
+    static FrameTypeObject Decorate(EArvOriginalFrameType origin)
+    {
+        var points = (int)origin + 2;
+        var emblem = new Contour.Path(Star(points, 12, 6.5f) + Star(points, 7.5f, 4.5f) + Star(points, 3.5f, 3.5f));
+        return new(origin, Glyph(emblem, Theme.Cyan, 260), Line($"{origin}".ToUpperInvariant(), TextLook.Headline));
+    }
+
+    static RectNode Dial(float size, int teeth) =>
+        Glyph(new Contour.Path(Star(teeth, 12, 11.5f) + Star(48, 11.3f, 11.3f)), Theme.Cyan.WithAlpha(0.5f), size);
+
+    static string Star(int points, float outer, float inner) =>
+        $"M{string.Join(' ', Enumerable.Range(0, 2 * points).Select(corner => Corner((float)corner / points, corner % 2 == 0 ? outer : inner)))}Z";
+
+    static string Corner(float halfTurns, float radius) =>
+        $"{12 + radius * float.SinPi(halfTurns):0.00} {12 - radius * float.CosPi(halfTurns):0.00}";
+}

@@ -1,0 +1,101 @@
+namespace Velmar.Pulvo;
+
+/// <summary>The cut-in of an Arv: its plate, and a backdrop. The machine itself is the caller's to show between them.</summary>
+public sealed class ArvIndividualCutPerformer : CutPerformer
+{
+    const float NewMarkSeconds = 1.5f;
+
+    readonly Subject<Unit> startArvAnimationSubject = new();
+    readonly PulvoResultBgPerformer bgPerformer;
+    readonly CanvasGroup bgPerformerCanvasGroup;
+    readonly CanvasGroup anchorGroup;
+    readonly CutPlate plate;
+    bool isInitialize;
+
+    public ArvIndividualCutPerformer()
+    {
+        Build(
+            Box(
+                    Box(Embed(out bgPerformer).Hidden()).Fill().With(out bgPerformerCanvasGroup),
+                    Box(Embed(out plate).At(Anchor.BottomRight, -Theme.Margin, 64)).Fill().With(out anchorGroup)
+                )
+                .Fill()
+        );
+        var playIn = new AnimationClip("PlayIn")
+            .FadeIn(plate.Node)
+            .Raise(0, nameof(PlayBgPerformerAtAnimator))
+            .Raise(0.1f, nameof(OnStartArvAnimationAtAnimator))
+            .Raise(6, nameof(OnNextActionTimingAtAnimator));
+        AnimateCut(plate.Arrive(playIn, 0.6f, NewMarkSeconds), plate.Node);
+    }
+
+    /// <summary>Which layers show.</summary>
+    public enum PerformerType
+    {
+        BackGround,
+        ForeGround,
+        Both,
+    }
+
+    /// <summary>The time to start the machine's own timeline.</summary>
+    public Observable<Unit> OnStartArvAnimation => startArvAnimationSubject;
+
+    /// <summary>Only the first call counts.</summary>
+    public void Initialize(PerformerType performerType)
+    {
+        if (isInitialize)
+            return;
+        isInitialize = true;
+        OnNextActionTiming.Subscribe(this, bgPerformer.PerformerReset);
+        bgPerformerCanvasGroup.Alpha = performerType == PerformerType.ForeGround ? 0 : 1;
+        anchorGroup.Alpha = performerType == PerformerType.BackGround ? 0 : 1;
+        Reset();
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        bgPerformer.PerformerReset();
+    }
+
+    /// <param name="weaponAttribute">The battle type.</param>
+    public void SetData(
+        int rarity,
+        int attribute,
+        int weaponAttribute,
+        string name,
+        string subName,
+        Sprite? bgSprite,
+        bool isNew
+    )
+    {
+        Reset();
+        if (bgSprite is not null)
+        {
+            bgPerformer.Node.IsActive = true;
+            bgPerformer.SetData(rarity, bgSprite);
+        }
+        plate.Show(
+            rarity,
+            name,
+            subName,
+            isNew,
+            $"attribute_{Math.Clamp(attribute, 1, Glyphs.Attributes.Count)}",
+            $"battle_type_{Math.Clamp(weaponAttribute, 1, 4)}"
+        );
+    }
+
+    public void Run()
+    {
+        Anim.SetTrigger("PlayIn");
+        PlaySeAfter(NewMarkSeconds, PulvoSeType.NewAcquisition);
+    }
+
+    public void PlayBgPerformerAtAnimator()
+    {
+        if (bgPerformer.Node.IsActiveInHierarchy)
+            bgPerformer.Run();
+    }
+
+    public void OnStartArvAnimationAtAnimator() => startArvAnimationSubject.OnNext(Unit.Default);
+}

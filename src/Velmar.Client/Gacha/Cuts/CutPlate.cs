@@ -1,0 +1,79 @@
+namespace Velmar.Pulvo;
+
+/// <summary>What a cut-in says of its unit: stars, name, signs and the new mark.</summary>
+sealed class CutPlate : RectComponent
+{
+    const int MostStars = 4;
+
+    readonly RectNode[] rarityImages;
+    readonly RectNode plate;
+    readonly RectNode signs;
+    readonly RectNode newImage;
+    readonly RectNode mark;
+    readonly RectNode flourish;
+    readonly Label nameText;
+    readonly Label subNameText;
+
+    public CutPlate()
+    {
+        rarityImages =
+        [
+            .. Enumerable
+                .Range(0, MostStars)
+                .Select(_ => Pane(new(Glyphs.Star, Theme.Amber, Border: Theme.Ink, BorderWidth: 2)).Square(52)),
+        ];
+        Build(
+            Box(
+                    Pane(
+                            Surface.Hud,
+                            Pane(Surface.Flat(Theme.Amber)).At(Anchor.Left).Size(6, 96),
+                            Row(
+                                    Column(Line(out subNameText, TextLook.Quiet), Line(out nameText, TextLook.Headline))
+                                        .Aligned(Anchor.Left)
+                                        .Grow(),
+                                    Row().Gap(12).As(out signs)
+                                )
+                                .Gap(16)
+                                .Fill(new(Theme.Margin, 12))
+                        )
+                        .At(Anchor.Bottom)
+                        .Size(640, 128)
+                        .As(out plate),
+                    Row(rarityImages).Gap(4).At(Anchor.TopLeft, 24),
+                    Box(
+                            Row(Line(TextOf<PulvoText>("NewMark"), TextLook.Title))
+                                .Padded(new(20, 4))
+                                .On(Surface.Tag(Theme.Red))
+                                .As(out mark),
+                            Flourish(Theme.Amber, 100).As(out flourish)
+                        )
+                        .At(Anchor.TopRight, -72, -28)
+                        .As(out newImage)
+                )
+                .Size(640, 192)
+        );
+    }
+
+    /// <param name="signNames">Sprites of the common atlas.</param>
+    public void Show(int rarity, string name, string subName, bool isNew, params IEnumerable<string> signNames)
+    {
+        foreach (var (index, star) in rarityImages.Index())
+            star.IsActive = index < Math.Max(1, rarity);
+        (nameText.Text, subNameText.Text, subNameText.Node.IsActive, newImage.IsActive) = (
+            name,
+            subName,
+            subName != "",
+            isNew
+        );
+        signs.DestroyChildren();
+        signs.Holding([.. signNames.Select(sign => AtlasSprite(sign).Square(48))]);
+    }
+
+    /// <summary>Adds the plate's arrival to a clip: the name, the stars one by one, and the new mark at its time.</summary>
+    public AnimationClip Arrive(AnimationClip clip, float at, float markAt)
+    {
+        foreach (var (index, star) in rarityImages.Index())
+            clip.Stamp(star, at + 0.25f + 0.1f * index);
+        return clip.SlideIn(plate, at, x: 80).Stamp(mark, markAt - 0.15f).Fire(flourish, markAt);
+    }
+}

@@ -1,0 +1,87 @@
+using Velmar.Sounds;
+using static Velmar.Pulvo.PilotIndividualCutModel;
+
+namespace Velmar.Pulvo;
+
+/// <summary>Plays a pilot's cut-in whenever its model announces one: the line, the voice, the sounds and the waits.</summary>
+public sealed class PilotIndividualCutPresenter : RectComponent
+{
+    readonly PilotIndividualCutPerformer performer;
+    readonly CompositeDisposable disposable = [];
+    PilotIndividualCutModel model = null!;
+    CancellationTokenSource shown = new();
+
+    public PilotIndividualCutPresenter() => Build(Box(Embed(out performer).Hidden()).Fill());
+
+    static AudioChannel? Voice => SoundManager.IsNull ? null : SoundManager.Instance.GetVoiceSound();
+
+    public void Initialize(PilotIndividualCutModel cut)
+    {
+        performer.Initialize();
+        model = cut;
+    }
+
+    public void Run()
+    {
+        disposable.Clear();
+        model
+            .StartAnimationSubject.Subscribe(start => PlayAnimationAsync(start.Args, start.OnSerifEnd).Forget())
+            .AddTo(disposable);
+        model.OnHide.Subscribe(_ => Hide()).AddTo(disposable);
+    }
+
+    /// <summary>The figure stays after the end signal, until the model is hidden. Hiding cancels what is left.</summary>
+    public async Task PlayAnimationAsync(AnimationNeedArgs args, Action? onSerifEnd)
+    {
+        var (token, isTop) = (shown.Token, args.Rarity == (int)Rarity.SSR);
+        performer.Node.IsActive = true;
+        performer.SetData(args);
+        performer.Run();
+        if (args.CharacterSerif != "")
+            await SayLine(args.CharacterId, token);
+        onSerifEnd?.Invoke();
+        if (args.IsNew)
+            PulvoSe.Play(PulvoSeType.NewAcquisition);
+        PulvoSe.Play(isTop ? PulvoSeType.AcquisitionPilotSsr : PulvoSeType.AcquisitionPilot);
+
+        if (!isTop)
+            Speak(args.CharacterId);
+        if (isTop || !await model.DelayWithSkip(TimeWaitNewPilotVoice, token))
+        {
+            await model.DelayWithSkip(TimeWaitAnimation, token);
+            await Wait.While(() => Voice?.Status == CueStatus.Playing && !model.GetSkipThisAction(), token);
+        }
+        Voice?.Stop();
+        model.EndAnimation();
+    }
+
+    protected override void OnDestroy()
+    {
+        shown.Cancel();
+        disposable.Dispose();
+    }
+
+    static void Speak(int characterId) =>
+        Voice?.Play(PilotVoiceQueName, cueSheet: PulvoDrawSoundBundle.GetSheetName(characterId));
+
+    async Task SayLine(int characterId, CancellationToken token)
+    {
+        await Wait.Seconds(TimeDelaySsrPilotVoice, token);
+        Speak(characterId);
+        PulvoSe.Play(PulvoSeType.WordsEffect);
+        using (
+            Observable.EveryUpdate().Where(_ => Voice?.Status == CueStatus.PlayEnd).Take(1).Subscribe(_ => model.Skip())
+        )
+            await model.DelayWithSkip(TimeWaitSsrPilotVoice, token);
+        performer.PlayEndIntroAnimation();
+    }
+
+    void Hide()
+    {
+        if (performer.Node.IsActive)
+            Voice?.Stop();
+        performer.Node.IsActive = false;
+        shown.Cancel();
+        shown = new();
+    }
+}

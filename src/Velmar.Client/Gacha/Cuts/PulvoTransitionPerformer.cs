@@ -1,0 +1,48 @@
+namespace Velmar.Pulvo;
+
+/// <summary>Fades the whole screen to white or black and back.</summary>
+public sealed class PulvoTransitionPerformer : RectComponent
+{
+    readonly Subject<Unit> nextActionTimingSubject = new();
+    readonly Subject<Unit> completeAnimationSubject = new();
+    readonly Shape cover = new() { Color = Color.Clear };
+    Sequence? animationSequence;
+
+    public PulvoTransitionPerformer() => Build(Of(cover).Fill());
+
+    public enum TransitionType
+    {
+        White,
+        Black,
+    }
+
+    /// <summary>The screen is covered: the time to change what lies behind.</summary>
+    public Observable<Unit> OnNextActionTiming => nextActionTimingSubject;
+
+    public Observable<Unit> OnCompleteAnimation => completeAnimationSubject;
+
+    public void Initialize() => Reset();
+
+    public void Reset()
+    {
+        animationSequence?.Kill();
+        cover.Alpha = 0;
+    }
+
+    public void Run(
+        float preTransitionTime,
+        TransitionType transitionType,
+        bool isFadeOutOnly,
+        float transitionWaitTime
+    )
+    {
+        Reset();
+        cover.Color = (transitionType == TransitionType.White ? Color.White : Color.Black).WithAlpha(0);
+        animationSequence = new Sequence()
+            .Append(cover.FadeTo(1, isFadeOutOnly ? 0 : preTransitionTime))
+            .AppendCallback(() => nextActionTimingSubject.OnNext(Unit.Default))
+            .AppendInterval(transitionWaitTime)
+            .Append(cover.FadeTo(0, preTransitionTime))
+            .OnComplete(() => completeAnimationSubject.OnNext(Unit.Default));
+    }
+}

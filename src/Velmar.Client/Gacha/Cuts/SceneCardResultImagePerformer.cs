@@ -1,0 +1,79 @@
+using Performances;
+using static Velmar.Engine.Condition;
+
+namespace Velmar.Pulvo;
+
+/// <summary>What a <see cref="SceneCardResultImagePerformer"/> shows.</summary>
+public sealed record SceneCardResultImagePerformerData(
+    Texture? CardTexture,
+    string CardName,
+    int CardRarity = 1,
+    bool IsNew = false
+);
+
+/// <summary>A scene card's whole picture in the frame of its rarity, until the next button closes it.</summary>
+public sealed class SceneCardResultImagePerformer : Performer
+{
+    readonly Subject<Unit> OnCompleteAnimationSubject = new();
+    readonly Common.AnimatorController animatorController;
+    readonly RawImage sceneImage = new();
+    readonly Shape rankFrameImage = new();
+    readonly CutPlate plate;
+    readonly ButtonComponent nextButton;
+
+    public SceneCardResultImagePerformer()
+    {
+        Build(
+            Pane(
+                    Surface.Backdrop,
+                    Of(rankFrameImage)
+                        .Holding(Of(sceneImage).Fill(Theme.Unit))
+                        .At(Anchor.Center, y: 48)
+                        .Size(1040, 592)
+                        .As(out var picture),
+                    Embed(out plate).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
+                    PositiveButton(out nextButton, TextOf<PulvoText>("NextCard"))
+                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                )
+                .Fill()
+        );
+        var play = plate.Arrive(new AnimationClip("Play").FadeIn(Node).Pop(picture, 0.1f), 0.4f, markAt: 1.2f);
+        var end = play.Still("End", play.Length)
+            .FadeOut(Node, 0)
+            .Raise(Theme.ArriveSeconds, nameof(animatorController.OnAnimationEvent), "OnComplete");
+        Animate(
+            play.Before("Stay").When(Trigger("Reset")),
+            new AnimatorState(play).When(Trigger("Play")),
+            new AnimatorState(end).When(Trigger("End"))
+        );
+        animatorController = Node.Add(new Common.AnimatorController(Anim));
+    }
+
+    public Observable<Unit> OnCompletedAnimationAsObservable => OnCompleteAnimationSubject;
+
+    public void Initialize()
+    {
+        nextButton.OnClick.Subscribe(this, EndAnimation);
+        animatorController
+            .OnAnimationEventAsObservable()
+            .Where(name => name == "OnComplete")
+            .AsUnitObservable()
+            .Subscribe(OnCompleteAnimationSubject.OnNext)
+            .AddTo(this);
+    }
+
+    public void SetData(SceneCardResultImagePerformerData data)
+    {
+        (sceneImage.Texture, rankFrameImage.Style) = (
+            data.CardTexture,
+            Surface.Frame(Theme.Rarity(Math.Clamp(data.CardRarity, 1, 4)))
+        );
+        plate.Show(data.CardRarity, data.CardName, "", data.IsNew);
+    }
+
+    public void Run() => Anim.SetTrigger("Play");
+
+    public void Reset() => Anim.SetTrigger("Reset");
+
+    public void EndAnimation() => Anim.SetTrigger("End");
+}

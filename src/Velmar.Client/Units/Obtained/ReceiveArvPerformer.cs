@@ -1,0 +1,119 @@
+using Stowmere;
+using Velmar.Movies;
+using Velmar.Pulvo;
+using Velmar.Timelines;
+
+namespace Velmar.Units;
+
+/// <summary>Presents an Arv: for a top one the analysis and its movie, then the machine itself under its cut-in.</summary>
+public sealed class ReceiveArvPerformer : ReceivePerformer
+{
+    const string BackgroundPath = "2D/Pulvos/Backgrounds/arv_pulvo_result";
+    const float RimPower = 3;
+    const float ShowSeconds = 6;
+
+    readonly ArvIndividualCutIntroductionPerformer introductionPerformer;
+    readonly ArvIndividualCutPerformer foregroundPerformer;
+    readonly MoviePlayerWrapper moviePlayer;
+    readonly SingleTimelineManager timelineManager = new();
+    readonly RawImage arvOnlyObject = new();
+    readonly RectNode backBlack;
+    readonly Image background;
+
+    public ReceiveArvPerformer() =>
+        BuildLayers(
+            Pane(Surface.Flat(Color.Black)).Fill().Hidden().As(out backBlack),
+            SpriteImage(out background, ImageFit.Cover).Fill().Hidden(),
+            Of(arvOnlyObject).Fill().Hidden(),
+            Embed(out introductionPerformer).Hidden(),
+            Embed(out moviePlayer).Fill().Hidden(),
+            Embed(out foregroundPerformer).Hidden()
+        );
+
+    public void Initialize()
+    {
+        introductionPerformer.Initialize();
+        foregroundPerformer.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
+    }
+
+    /// <summary>Ends when the presentation has closed. The data must have been prepared.</summary>
+    public async Task Play(IAssetManager assetManager, ReceiveArvPerformData data)
+    {
+        var isTop = data.Rarity == (int)Rarity.SSR;
+        assetManager.Load<Sprite>(BackgroundPath, sprite => background.Sprite = sprite);
+        await assetManager.Wait();
+        await FadeWhite(1);
+        fullScreenButton.Node.IsActive = backBlack.IsActive = true;
+        if (isTop)
+            await Introduce(data);
+        await SetStage(assetManager, data);
+
+        foregroundPerformer.Node.IsActive = true;
+        foregroundPerformer.SetData(
+            data.Rarity,
+            data.Attribute,
+            data.WeaponAttribute,
+            data.Name,
+            data.SubName,
+            data.BgSprite,
+            data.IsNew
+        );
+        foregroundPerformer.Run();
+        await Next(foregroundPerformer.OnStartArvAnimation);
+        PulvoSe.Play(isTop ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv);
+        timelineManager.Play();
+        (arvOnlyObject.Texture, arvOnlyObject.Node.IsActive) = (timelineManager.Picture, true);
+        await FadeWhite(0);
+        await TapOr(ShowSeconds);
+
+        foregroundPerformer.PlayEndAnimation();
+        await Task.WhenAll(Next(foregroundPerformer.OnCompleteAnimation), FadeWhite(1));
+        timelineManager.DestroyModel();
+        foreach (
+            var layer in new[]
+            {
+                foregroundPerformer.Node,
+                background.Node,
+                arvOnlyObject.Node,
+                backBlack,
+                fullScreenButton.Node,
+            }
+        )
+            layer.IsActive = false;
+        await FadeWhite(0);
+    }
+
+    protected override void OnDestroy() => timelineManager.Node.Destroy();
+
+    async Task Introduce(ReceiveArvPerformData data)
+    {
+        introductionPerformer.Node.IsActive = true;
+        introductionPerformer.SetData(data.FrameType);
+        await Wait.NextFrame(DestroyToken);
+        introductionPerformer.Run();
+        var analysis = Next(introductionPerformer.OnNextActionTiming);
+        await Wait.Seconds(0.4, DestroyToken);
+        await FadeWhite(0);
+        if (await TapOr(analysis))
+            introductionPerformer.StopSe();
+
+        (white.Alpha, introductionPerformer.Node.IsActive) = (1, false);
+        if (data.MovieFile is { } movie)
+            await PlayMovie(moviePlayer, movie, FadeSeconds);
+        background.Node.IsActive = true;
+    }
+
+    async Task SetStage(IAssetManager assetManager, ReceiveArvPerformData data)
+    {
+        // The stage stands beside the canvas, whose scale it must not take on.
+        if (timelineManager.Node.Scene is null)
+            Node.Scene!.Add(timelineManager.Node);
+        timelineManager.Prepare(assetManager, data.ArvCategory, data.ArvNo, data.OriginalWeaponId, TimelineType.Win);
+        await assetManager.Wait();
+        timelineManager.DestroyModel();
+        await timelineManager.InstantiateArv();
+        timelineManager.SetArvMaterialProperties(Theme.Cyan, RimPower);
+        timelineManager.BindAndEffectInstantiate();
+        await timelineManager.InstantiateWeapon(EWeaponPosition.R1);
+    }
+}

@@ -1,0 +1,77 @@
+using Stowmere;
+using Velmar.Database;
+using Velmar.Database.ARV;
+using Velmar.Pulvo;
+using Velmar.Timelines;
+
+namespace Velmar.Units;
+
+/// <summary>An Arv that is about to be presented.</summary>
+public sealed class ReceiveArvPerformData(int arvId, bool isNew)
+{
+    readonly ArvParamMaster arvMaster = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
+
+    public int ArvId => arvMaster.ArvId;
+    public bool IsNew => isNew;
+    public string Name => GetText<ArvNameText>(arvMaster.NameKey);
+    public string SubName => GetText<ArvNameDescriptionText>(arvMaster.NameDescriptionKey);
+    public int Rarity => arvMaster.Rarity;
+    public EArvOriginalFrameType FrameType => (EArvOriginalFrameType)arvMaster.OriginalFrameType;
+    public int Attribute => arvMaster.AttributeType;
+    public int ArvCategory => arvMaster.ArvCategory;
+    public int ArvNo => arvMaster.ArvNo;
+    public int OriginalWeaponId => arvMaster.OriginalWeapon;
+    public int WeaponAttribute => arvMaster.BattleType;
+    public Sprite? BgSprite { get; private set; }
+
+    /// <summary>Only a top Arv may have one.</summary>
+    public byte[]? MovieFile { get; private set; }
+
+    /// <summary>Orders the assets; the caller then waits for the asset manager.</summary>
+    public void Prepare(IAssetManager assetManager)
+    {
+        var moviePath = $"Movies/Pulvo/pulvo_video_arv_{arvMaster.AssetId}";
+        if (Rarity == (int)Defines.Rarity.SSR && assetManager.ExistsInCatalog(moviePath))
+            assetManager.LoadRaw(moviePath, withData: true, movie => MovieFile = movie.Data);
+        assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathOf(Rarity), sprite => BgSprite = sprite);
+        assetManager.Download(SingleTimelineManager.GetArvModelPath(ArvCategory, ArvNo));
+        assetManager.Download(SingleTimelineManager.PathOf(ArvCategory, ArvNo, OriginalWeaponId, TimelineType.Win));
+    }
+}
+
+/// <summary>A pilot who is about to be presented.</summary>
+public sealed class ReceivePilotPerformData(CharacterId characterId, bool isNew)
+{
+    public CharacterId CharacterId { get; } = characterId;
+    public bool IsNew => isNew;
+    public int Rarity { get; } =
+        DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(characterId.FullID).Rarity;
+}
+
+/// <summary>A scene card that is about to be presented.</summary>
+public sealed class ReceiveScenecardPerformData(int scenecardId, int evaluation, bool isNew)
+{
+    readonly ScenecardParameter card = new ScenecardParameterFactory().CreateByScenecardId(
+        scenecardId,
+        level: 1,
+        levelMax: false
+    );
+
+    public int Evaluation => evaluation;
+    public bool IsNew => isNew;
+    public string CardName => card.Name;
+    public int Rarity => card.Rarity;
+    public Sprite? CardSprite { get; private set; }
+
+    /// <summary>Null for a card that has no movie.</summary>
+    public byte[]? MovieData { get; private set; }
+
+    /// <inheritdoc cref="ReceiveArvPerformData.Prepare"/>
+    public void Prepare(IAssetManager assetManager)
+    {
+        var moviePath = $"Movies/Scenecard/scene_card_ui_{card.Id}";
+        assetManager.Load<Sprite>($"2D/Scenecard/{card.Id}/scene_card_{card.Id}_l", sprite => CardSprite = sprite);
+        if (assetManager.ExistsInCatalog(moviePath))
+            assetManager.LoadRaw(moviePath, withData: true, movie => MovieData = movie.Data);
+    }
+}

@@ -1,0 +1,64 @@
+using Velmar.Movies;
+
+namespace Velmar.Units;
+
+/// <summary>A full-screen presentation of a unit that was obtained outside a draw. A tap shortens each of its waits.</summary>
+public abstract class ReceivePerformer : RectComponent
+{
+    protected const float FadeSeconds = 0.5f;
+
+    const int MovieTailFrames = 15;
+
+    /// <summary>Covers the screen, and so also keeps touches from it.</summary>
+    protected readonly ButtonComponent fullScreenButton;
+
+    protected readonly Shape white = new() { Alpha = 0 };
+
+    private protected ReceivePerformer() =>
+        Box(Line(TextOf<PulvoText>("SkipCut"), TextLook.Overlaid).At(Anchor.TopRight, -Theme.Margin, -24))
+            .Fill()
+            .Pressable(out fullScreenButton)
+            .Hidden();
+
+    /// <summary>Declares the view: the layers from back to front, under the button and the white.</summary>
+    protected void BuildLayers(params ReadOnlySpan<RectNode> layers) =>
+        Build(Box([.. layers, fullScreenButton.Node, Of(white).Fill()]).Fill());
+
+    protected async Task FadeWhite(float alpha, float seconds = FadeSeconds)
+    {
+        await white.FadeTo(alpha, seconds);
+        DestroyToken.ThrowIfCancellationRequested();
+    }
+
+    protected Task Next(Observable<Unit> signal) => signal.FirstAsync(DestroyToken);
+
+    /// <summary>Whether a tap came before the condition held.</summary>
+    protected async Task<bool> TapOr(Func<bool> condition)
+    {
+        var isTapped = false;
+        using (fullScreenButton.OnClick.Subscribe(_ => isTapped = true))
+            await Wait.Until(() => isTapped || condition(), DestroyToken);
+        return isTapped;
+    }
+
+    /// <inheritdoc cref="TapOr(Func{bool})"/>
+    protected Task<bool> TapOr(Task other) => TapOr(() => other.IsCompleted);
+
+    protected Task<bool> TapOr(float seconds) => TapOr(Wait.Seconds(seconds, DestroyToken));
+
+    /// <summary>Comes out of the white into the movie, and goes back into it just before the end, or at a tap.</summary>
+    protected async Task PlayMovie(MoviePlayerWrapper player, byte[] movie, float revealSeconds)
+    {
+        var hasEnded = false;
+        player.Node.IsActive = true;
+        player.Initialize();
+        await player.SetFile(movie, Vector3.One);
+        player.PlayMovie(onEnd: () => hasEnded = true);
+        await Wait.Until(() => hasEnded || player.IsPlaying.CurrentValue, DestroyToken);
+        await FadeWhite(0, revealSeconds);
+        await TapOr(() => hasEnded || player.GetRemainFrame() <= MovieTailFrames);
+        await FadeWhite(1);
+        player.StopMovie();
+        player.Node.IsActive = false;
+    }
+}

@@ -1,0 +1,82 @@
+using Stowmere;
+using Velmar.Pulvo;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+/// <summary>The presentations, on the real pack.</summary>
+public sealed class ObtainedTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+    readonly IAssetManager assets;
+
+    public ObtainedTests()
+    {
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Sounds.SoundManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        assets = AssetManagerUtility.CreateAssetManager();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("arv")]
+    [InlineData("pilot")]
+    [InlineData("card")]
+    public void A_presentation_closes_by_itself_and_sooner_when_tapped(string kind)
+    {
+        var (arv, pilot, card) = (
+            new ReceiveArvPerformer(),
+            new ReceivePilotPerformer(),
+            new ReceiveScenecardPerformer()
+        );
+        game.Show(arv.Node, pilot.Node, card.Node);
+        arv.Initialize();
+        pilot.Initialize();
+        card.Initialize();
+        card.Prepare(assets);
+        var machine = new ReceiveArvPerformData(10102, isNew: true);
+        machine.Prepare(assets);
+        game.Run(pilot.Prepare(assets));
+
+        var (left, hurried) = (SecondsOf(taps: false), SecondsOf(taps: true));
+        Assert.True(hurried < left - 4, $"{hurried} s with taps, {left} s without");
+        Assert.Null(Canvas.HitTest(Screen.Size / 2));
+        Assert.DoesNotContain(Canvas.ShownNodes(), node => node.Get<TextGraphic>() is not null);
+
+        double SecondsOf(bool taps)
+        {
+            var start = Time.Now;
+            var play = kind switch
+            {
+                "arv" => arv.Play(assets, machine),
+                "pilot" => pilot.PerformPilot(new(CharacterId.FromFullID(1001001), isNew: true)),
+                _ => card.PerformScenecard(new(50101, evaluation: 3, isNew: true)),
+            };
+            while (taps && !play.IsCompleted && Time.Now < start + 30)
+                game.Touch(Screen.Size / 2);
+            game.Run(play, limitSeconds: 30);
+            return Time.Now - start;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_pilots_cut_in_signals_its_end_unless_it_was_hidden(bool hides, int expected)
+    {
+        var (model, presenter, ends) = (new PilotIndividualCutModel(), new PilotIndividualCutPresenter(), 0);
+        game.Show(presenter.Node);
+        model.Prepare(assets);
+        presenter.Initialize(model);
+        presenter.Run();
+        model.WaitAnimationEndAsync.Subscribe(_ => ends++);
+        game.Run(model.StartAnimation(1002001, isNew: true));
+        game.StepSeconds(1);
+        if (hides)
+            model.Hide();
+        game.StepSeconds(15);
+        Assert.Equal(expected, ends);
+    }
+}
