@@ -5,6 +5,8 @@ namespace Velmar.Tutorials;
 /// <summary>Knows how far the player is in the opening tutorial.</summary>
 public sealed class TutorialManager : SingletonComponent<TutorialManager>
 {
+    readonly Dictionary<string, Func<Task>> commands = [];
+
     /// <summary>Null until <see cref="Initialize"/>.</summary>
     public ITutorialRepository TutorialRepository { get; private set; } = null!;
 
@@ -21,4 +23,9 @@ public sealed class TutorialManager : SingletonComponent<TutorialManager>
         TutorialRepository = new TutorialRepository(RequestFactory.Instance);
         return Task.CompletedTask;
     }
+
+    /// <summary>Replaces any earlier command of that key.</summary>
+    public void AddCommand(TutorialCommandKey key, Func<Task> command) => commands[$"{key}"] = command;
+
+    public Task ExecuteCommand(string name) => commands[name]();
 }

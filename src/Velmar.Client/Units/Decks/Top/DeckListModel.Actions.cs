@@ -1,0 +1,93 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Decks;
+
+// Copying into the current deck, clearing it, and having it built.
+public sealed partial class DeckListModel
+{
+    public async Task DeckCopy()
+    {
+        var dialog = new DeckCopyDialogModel(
+            arvIconRepository,
+            pilotIconRepository,
+            CurrentAttribute,
+            currentIndex.Value,
+            [.. repository.GetDeckList()]
+        );
+        dialog.OnCopy.Subscribe(source => Replace(source.DeckName, source.DeckUnitData).Forget());
+        await dialog.Prepare(assetManager);
+        DeckCopyDialogPresenter.Create(dialog).Forget();
+    }
+
+    public void DeckClear()
+    {
+        var dialog = new TwoButtonDialogModel(
+            GetText<DeckText>("DeckClear"),
+            GetText<DeckText>("DeckClearDialogBody"),
+            GetText<DeckText>("DeckClear"),
+            GetText<CommonText>("Cancel")
+        );
+        dialog.OnExecute.Subscribe(_ => Clear().Forget());
+        TwoButtonDialogPresenter.Create(dialog).Forget();
+    }
+
+    public void ForceDeckClear()
+    {
+        var slots = repository.DeckUnitClear(repository.GetEmptyDeckUnitData(0));
+        onReload.OnNext(editDeckData = new(CurrentDeckNo, StoredDeck.DeckName, slots, CurrentAttribute));
+    }
+
+    public void ShowAutoPartyDialog()
+    {
+        var dialog = new AutoPartyDialogModel(fileDirector);
+        dialog.OnExecute.Subscribe(choice => AutoEdit(choice).Forget());
+        AutoPartyDialogPresenter.Create(dialog).Forget();
+    }
+
+    public async Task AutoEdit(AutoPartySortData autoPartySortData)
+    {
+        if (autoPartySortData.UsedScenecardEquip && !await ConfirmUsedScenecardEquip())
+            return;
+        await repository.DeckRecommend(
+            CurrentAttribute,
+            currentIndex.Value,
+            autoPartySortData.Attribute,
+            autoPartySortData.BattleType,
+            autoPartySortData.ScenecardEquip,
+            autoPartySortData.UsedScenecardEquip
+        );
+        onReload.OnNext(StoredDeck);
+    }
+
+    static async Task<bool> ConfirmUsedScenecardEquip()
+    {
+        var dialog = new MediumTwoButtonDialogModel(
+            GetText<UnitsText>("ConfirmUsedScenecardEquipDialogTitle"),
+            GetText<UnitsText>("ConfirmUsedScenecardEquipDialogBody"),
+            GetText<UnitsText>("ConfirmUsedScenecardEquipDialogButtonOK"),
+            GetText<UnitsText>("ConfirmUsedScenecardEquipDialogButtonCancel")
+        );
+        var isConfirmed = false;
+        dialog.OnExecute.Subscribe(_ => isConfirmed = true);
+        await MediumTwoButtonDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        return isConfirmed;
+    }
+
+    Task Clear()
+    {
+        var stored = StoredDeck;
+        var kept =
+            !CheckIsFirstDeck() ? repository.GetEmptyDeckUnitData(0)
+            : editDeckData?.DeckUnitData[0] is { IsEmpty: false } held ? held
+            : stored.DeckUnitData[0];
+        return Replace(stored.DeckName, repository.DeckUnitClear(kept));
+    }
+
+    async Task Replace(string name, DeckUnitData[] slots)
+    {
+        var deck = new DeckData(CurrentDeckNo, name, slots, CurrentAttribute);
+        await repository.SaveDeck(deck.AttributeType, deck, isNecessaryShift: false);
+        onReload.OnNext(deck);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Velmar.Decks;
+
+public sealed class DeckNameSelectPresenter : RectComponent
+{
+    readonly Label deckName;
+    readonly ButtonComponent renameButton;
+    readonly CompositeDisposable disposable = [];
+    IDeckNameModel model = null!;
+
+    public DeckNameSelectPresenter()
+    {
+        Build(
+            Row(IconButton(out renameButton, Glyphs.Pencil), Line(out deckName, TextLook.Title))
+                .Gap(2 * Theme.Unit)
+                .Aligned(Anchor.Left)
+        );
+        deckName.HasMarkup = false;
+    }
+
+    public void Initialize(IDeckNameModel nameModel) => model = nameModel;
+
+    public void Run()
+    {
+        disposable.Clear();
+        model.DeckName.Subscribe(name => deckName.Text = name).AddTo(disposable);
+        model.OnDeckRename.Subscribe(dialog => DeckRenameDialogPresenter.Create(dialog).Forget()).AddTo(disposable);
+        model.EnableRename.Subscribe(isOffered => renameButton.Node.IsActive = isOffered).AddTo(disposable);
+        renameButton.OnClick.Subscribe(_ => model.Rename()).AddTo(disposable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}

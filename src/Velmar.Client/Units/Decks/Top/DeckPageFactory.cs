@@ -1,0 +1,72 @@
+using Stowmere;
+using Velmar.ArvDetails;
+
+namespace Velmar.Decks;
+
+/// <summary>Lays decks out as pages of slot cards, and answers the cards: with the editor, the details or a skill's effect.</summary>
+sealed class DeckPageFactory(
+    IDeckRepository repository,
+    IAssetManager assetManager,
+    SkillIconBundle skillIconBundle,
+    ReadOnlyReactiveProperty<bool> isViewSkillIcon,
+    ArvSkillEffectsModel? skillEffectModel
+)
+{
+    public bool IsEditMode { get; set; } = true;
+
+    /// <summary>What the editor was last opened with.</summary>
+    public DeckEditSceneData? LastEdit { get; set; }
+
+    /// <remarks>The cards hold their own subscribers, so a page that is dropped needs no disposing.</remarks>
+    public DeckListScrollItemModel Create(DeckData deck, bool isEdit) =>
+        new([.. deck.DeckUnitData.Select((_, slotIndex) => CreateCard(deck, slotIndex, isEdit))]);
+
+    DeckUnitModel CreateCard(DeckData deck, int slotIndex, bool isEdit)
+    {
+        var slot = deck.DeckUnitData[slotIndex];
+        var card = new DeckUnitModel(
+            slotIndex,
+            slot.ArvData,
+            slot.PilotData,
+            slot.CombatPower,
+            isViewSkillIcon,
+            repository,
+            new(deck.AttributeType, slotIndex, deck, UnitType.Arv),
+            isEdit
+        );
+        card.OnEdit.Where(_ => IsEditMode).Subscribe(unitType => OpenEditor(deck, slotIndex, unitType).Forget());
+        card.UnitDetailDialog.Subscribe(_ => ShowDetails(card, slot, isShowSkillTab: false));
+        card.ViewSkillIconModel.Subscribe(icon => ShowSkillEffect(icon).Forget());
+        return card;
+    }
+
+    Task OpenEditor(DeckData deck, int slotIndex, UnitType unitType)
+    {
+        LastEdit = DeckEditSceneData.Create(repository, deck, slotIndex, unitType);
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.DeckEdit, LastEdit);
+    }
+
+    void ShowDetails(DeckUnitModel card, DeckUnitData slot, bool isShowSkillTab)
+    {
+        card.IsCanShowUnitDetail = false;
+        DeckUtility
+            .ShowUnitDetail(
+                slot,
+                skillIconBundle,
+                assetManager,
+                isShowSkillTab,
+                onCloseDialog: () => card.IsCanShowUnitDetail = true,
+                onCloseSkillDialog: () => ShowDetails(card, slot, isShowSkillTab: true)
+            )
+            .Forget();
+    }
+
+    async Task ShowSkillEffect(SkillIconModel icon)
+    {
+        if (skillEffectModel is null)
+            return;
+        if (icon.IsPress.CurrentValue)
+            await skillEffectModel.SetData(icon.SkillData, isWide: false);
+        skillEffectModel.SetView(icon.IsPress.CurrentValue);
+    }
+}

@@ -1,0 +1,76 @@
+using Stowmere;
+using Velmar.Quests;
+using Velmar.Saves;
+
+namespace Velmar.Decks;
+
+/// <summary>The player's decks: it keeps the name panel in step with the list and the choice of attribute.</summary>
+public sealed class DeckTopModel : QuestDeckTopModelBase
+{
+    readonly DeckNameModel nameModel;
+    readonly CompositeDisposable disposable = [];
+
+    public DeckTopModel(
+        IDeckRepository deckRepository,
+        IIconRepository arvIconRepository,
+        IIconRepository pilotIconRepository,
+        IAssetManager assetManager,
+        IFileDirector fileDirector,
+        int firstViewIndex,
+        AttributeType defaultAttribute,
+        SkillIconBundle skillIconBundle,
+        IQuestEntity? quest
+    )
+        : base(deckRepository, quest)
+    {
+        AttributeModel = new DeckAttributeTypeModel(defaultAttribute);
+        SelectAttributeListModel = new(defaultAttribute);
+        DeckListModel = new DeckListModel(
+            deckRepository,
+            arvIconRepository,
+            pilotIconRepository,
+            assetManager,
+            fileDirector,
+            firstViewIndex,
+            SelectAttributeListModel,
+            skillIconBundle,
+            RecommendCombatPower
+        );
+        nameModel = new(deckRepository, defaultAttribute, firstViewIndex);
+        nameModel.EnableEdit(deckRepository.EnableEditDeckNameButton);
+
+        DeckListModel.OnReload.WhereNotNull().Subscribe(onReset.OnNext).AddTo(disposable);
+        DeckListModel.OnBack.Subscribe(_ => Back().Forget()).AddTo(disposable);
+        DeckListModel.CurrentIndex.Subscribe(ShowName).AddTo(disposable);
+        SelectAttributeListModel.CurrentType.Pairwise().Subscribe(ChangeAttribute).AddTo(disposable);
+    }
+
+    public override IDeckListModel DeckListModel { get; }
+
+    public override IDeckNameModel NameModel => nameModel;
+
+    public override IDeckAttributeModel AttributeModel { get; }
+
+    public DeckSelectAttributeListModel SelectAttributeListModel { get; }
+
+    public override Task Reload(IAssetManager assetManager, DeckData? deckData) =>
+        DeckListModel.Reload(assetManager, deckData);
+
+    public override void Dispose() => disposable.Dispose();
+
+    void ChangeAttribute((AttributeType Previous, AttributeType Current) change)
+    {
+        AttributeModel.SetType(change.Current);
+        nameModel.SetAttributeType(change.Current);
+        DeckListModel.SetDeckAttribute(change);
+        ShowName(DeckListModel.CurrentIndex.CurrentValue);
+    }
+
+    void ShowName(int index)
+    {
+        nameModel.SetDeckIndex(index);
+        nameModel.SetDeckName(
+            DeckRepository.GetDeckData(AttributeModel.AttributeType.CurrentValue, index + 1).DeckName
+        );
+    }
+}

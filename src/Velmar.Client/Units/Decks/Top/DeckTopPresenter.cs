@@ -1,0 +1,61 @@
+using Velmar.Dungeons;
+
+namespace Velmar.Decks;
+
+public sealed class DeckTopPresenter : ScenePresenterBase<DeckTopModelBase>
+{
+    readonly DeckNameSelectPresenter nameSelectPresenter;
+    readonly Image background;
+    readonly DungeonDeckLimitPresenter dungeonDeckLimitPresenter;
+    readonly AtlasImage enemyAttribute;
+    readonly ButtonComponent enemyAttributeButton;
+    readonly RectNode teamPowerAndRecommendPowerRoot;
+    readonly Label recommendCombatPower;
+
+    public DeckTopPresenter()
+    {
+        var conditions = Row(
+                Captioned("EnemyAttribute", AtlasSprite(out enemyAttribute).Square(32))
+                    .Pressable(out enemyAttributeButton),
+                Captioned("RecommendPower", Line(out recommendCombatPower, TextLook.Title))
+                    .As(out teamPowerAndRecommendPowerRoot)
+            )
+            .Gap(2 * Theme.Unit);
+        var title = Row(Embed(out nameSelectPresenter), Embed(out dungeonDeckLimitPresenter)).Gap(Theme.Margin);
+        DeckListPresenter = new(title, conditions);
+        Build(Box(SpriteImage(out background, ImageFit.Cover).Fill(), Of(DeckListPresenter).Fill(new(0, 74, 0, 14))));
+
+        static RectNode Captioned(string key, RectNode value) =>
+            Column(Line(TextOf<DeckText>(key), TextLook.SmallCaption), value).Gap(4).Aligned(Anchor.Center);
+    }
+
+    public DeckListPresenter DeckListPresenter { get; }
+
+    public override void Initialize(DeckTopModelBase sceneModel)
+    {
+        base.Initialize(sceneModel);
+        ReloadInitialize();
+        nameSelectPresenter.Initialize(model.NameModel);
+        dungeonDeckLimitPresenter.Initialize(model.DungeonDeckLimitModel);
+        dungeonDeckLimitPresenter.Node.IsActive = model.EnableDungeonDeckLimit;
+        DeckListPresenter.Slot.IsActive = model.EnableDeckSlot;
+        DeckListPresenter.DeckStatus.IsActive = model.EnableDeckStatus;
+        enemyAttributeButton.Node.IsActive = model.EnableEnemyAttribute;
+        teamPowerAndRecommendPowerRoot.IsActive = model.EnableRecommendCombatPower;
+        enemyAttributeButton.OnClick.Subscribe(this, model.OnInformation);
+    }
+
+    public void ReloadInitialize() => DeckListPresenter.Initialize(model.DeckListModel);
+
+    public override void Run()
+    {
+        background.Sprite = model.Background;
+        DeckListPresenter.Run();
+        nameSelectPresenter.Run();
+        dungeonDeckLimitPresenter.Run();
+        enemyAttribute.Sprite = SpriteTables.Attribute.GetBundleData(model.EnemyAttribute).AttributeIconSmall;
+        recommendCombatPower.Text = model.RecommendCombatPower.ToString("N0");
+    }
+
+    protected override void OnDestroy() => model?.Dispose();
+}

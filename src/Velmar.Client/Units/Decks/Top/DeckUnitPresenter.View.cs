@@ -1,0 +1,94 @@
+using Velmar.Apis.CommonResponse;
+
+namespace Velmar.Decks;
+
+public sealed partial class DeckUnitPresenter
+{
+    const float Inset = 16;
+    const float PortraitSize = 76;
+
+    public DeckUnitPresenter()
+    {
+        var picture = Box(SpriteImage(out arvImage).Fill(new(-64, 24, -64, -56))).Clipped(new(0, 24));
+        ArvMask = picture.Fill(new(2, 2, 2, 148)).Named(nameof(ArvMask));
+
+        var marks = Column(
+                Row(AtlasSprite(out attributeIcon).Square(36), Spacer(), Of(arvRarityPresenter)).Aligned(Anchor.Center),
+                Row(Spacer(), IconButton(out showDetailsButton, Glyphs.Info).Square(Theme.SmallestTarget))
+            )
+            .Gap(4);
+
+        var labels = Box(
+            Column(
+                    Notice("UsedArv").As(out usedArvRoot),
+                    Notice("UsedPilot").As(out usedPilotRoot),
+                    Notice("UsedScenecard").As(out usedScenecardRoot)
+                )
+                .Gap(4)
+                .At(Anchor.Center)
+                .With(out usedCanvasGroup),
+            Box(Notice("UnusableScenecard").As(out unusableScenecardRoot))
+                .At(Anchor.Center)
+                .With(out unusableCanvasGroup),
+            Row([.. skillIcons.Select(icon => Of(icon))]).Gap(Theme.Unit).At(Anchor.Bottom).As(out skillRoot)
+        );
+
+        var crew = Row(
+                Pane(
+                        Surface.Well,
+                        SpriteImage(out pilotImage)
+                            .Size(PortraitSize * 1.5f, PortraitSize * 2.25f)
+                            .At(Anchor.Top, y: 6),
+                        Of(pilotRarityPresenter).At(Anchor.Bottom, y: 1)
+                    )
+                    .Square(PortraitSize)
+                    .Clipped(),
+                Column(
+                        Line(out pilotName, TextLook.Overlaid with { Outline = 0 }),
+                        Row([.. Enumerable.Range(0, scenecardRarityImage.Length).Select(CardPlace)])
+                            .Gap(4)
+                            .Pressable(out scenecardButton)
+                    )
+                    .Gap(6)
+                    .Grow()
+            )
+            .Gap(12);
+
+        Build(
+            Pane(
+                Surface.Card,
+                Box().Fill().Pressable(out editUnitButton, name: "EditButton"),
+                Column(Glyph(Glyphs.Plus, Theme.Dim, 48), Line(TextOf<DeckText>("EmptySlot"), TextLook.Quiet))
+                    .Gap(2 * Theme.Unit)
+                    .Aligned(Anchor.Center)
+                    .At(Anchor.Center)
+                    .As(out noUnitRoot),
+                Box(
+                        AtlasSprite(out backgorund, "deck_card", ImageFit.Stretch).Fill(new(2, 2, 2, 148)),
+                        ArvMask,
+                        Column(
+                                marks,
+                                labels.Grow(),
+                                Row(
+                                        Line(out arvName, TextLook.Button with { Outline = 2 }).Grow(),
+                                        Line(out arvLevel, TextLook.Overlaid with { Color = Theme.Amber })
+                                    )
+                                    .Aligned(Anchor.Center),
+                                crew,
+                                StatRow(TextOf<DeckText>("SlotPower"), out combatPower)
+                            )
+                            .Gap(10)
+                            .Fill(new(Inset, 12, Inset, Inset))
+                    )
+                    .Fill()
+                    .As(out unitRoot)
+            )
+        );
+    }
+
+    static RectNode Notice(string key) => Tag(TextOf<DeckText>(key), Theme.Crimson);
+
+    RectNode CardPlace(int place) =>
+        Pane(Surface.Well, AtlasSprite(out scenecardRarityImage[place], name: "Card").Fill(new(2, 2)))
+            .Square(Theme.SmallestTarget);
+}

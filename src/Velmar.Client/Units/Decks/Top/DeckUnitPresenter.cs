@@ -1,0 +1,101 @@
+namespace Velmar.Decks;
+
+/// <summary>Shows one slot card after another, as its list scrolls.</summary>
+public sealed partial class DeckUnitPresenter : RectComponent
+{
+    const float LabelFadeSeconds = 0.8f;
+    const float LabelHoldSeconds = 0.5f;
+
+    readonly ButtonComponent editUnitButton;
+    readonly ButtonComponent showDetailsButton;
+    readonly ButtonComponent scenecardButton;
+    readonly AtlasImage backgorund;
+    readonly RectNode unitRoot;
+    readonly RectNode noUnitRoot;
+    readonly RectNode usedArvRoot;
+    readonly RectNode usedPilotRoot;
+    readonly RectNode usedScenecardRoot;
+    readonly RectNode unusableScenecardRoot;
+    readonly CanvasGroup usedCanvasGroup;
+    readonly CanvasGroup unusableCanvasGroup;
+    readonly Image arvImage;
+    readonly Image pilotImage;
+    readonly AtlasImage attributeIcon;
+    readonly RarityPresenter arvRarityPresenter = new(starSize: 20);
+    readonly RarityPresenter pilotRarityPresenter = new(starSize: 13);
+    readonly AtlasImage[] scenecardRarityImage = new AtlasImage[4];
+    readonly RectNode skillRoot;
+    readonly SkillIconPresenter[] skillIcons = [new(), new(), new()];
+    readonly Label arvName;
+    readonly Label arvLevel;
+    readonly Label pilotName;
+    readonly Label combatPower;
+    readonly CompositeDisposable disposable = [];
+    Tween? labelLoop;
+
+    /// <summary>The part that the tutorial points at.</summary>
+    public RectNode ArvMask { get; }
+
+    public void UpdateContent(DeckUnitModel model)
+    {
+        disposable.Clear();
+        (unitRoot.IsActive, noUnitRoot.IsActive) = (!model.IsEmpty, model.IsEmpty);
+        editUnitButton.OnClick.Subscribe(_ => model.TransitionEdit(UnitType.Arv)).AddTo(disposable);
+        if ((model.ArvData.Parameter, model.PilotData.Parameter) is not ({ } arv, { } pilot))
+            return;
+
+        var attribute = SpriteTables.Attribute.GetBundleData(model.AttributeType);
+        (backgorund.Color, attributeIcon.Sprite) = (attribute.DeckAttributeBgColor, attribute.AttributeIconSmall);
+        (arvName.Text, arvLevel.Text, pilotName.Text) = (arv.Name, $"Lv {arv.Level}", pilot.Name);
+        combatPower.Text = model.CombatPower.ToString("N0");
+        foreach (var (place, mark) in scenecardRarityImage.Index())
+            mark.Sprite = pilot.EquippedSceneCards.ElementAtOrDefault(place) is { } card
+                ? SpriteTables.EquippedScenecard.GetBundleData(card.Rarity)
+                : null;
+        arvRarityPresenter.Initialize(model.ArvRarityModel);
+        arvRarityPresenter.Run();
+        pilotRarityPresenter.Initialize(model.PilotRarityModel);
+        pilotRarityPresenter.Run();
+        foreach (var (view, icon) in skillIcons.Zip(model.SkillIconModels))
+        {
+            view.Initialize(icon);
+            view.Run();
+        }
+        Bind(model);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    void Bind(DeckUnitModel model)
+    {
+        model.ArvImage.Subscribe(sprite => arvImage.Sprite = sprite).AddTo(disposable);
+        model.ArvImageColor.Subscribe(color => arvImage.Color = color).AddTo(disposable);
+        model.PilotImage.Subscribe(sprite => pilotImage.Sprite = sprite).AddTo(disposable);
+        model.PilotImageColor.Subscribe(color => pilotImage.Color = color).AddTo(disposable);
+        model.IsPlayLabelAnimation.Subscribe(AlternateLabels).AddTo(disposable);
+        ShowWhile(model.IsViewSkill, skillRoot);
+        ShowWhile(model.IsUsedArv, usedArvRoot);
+        ShowWhile(model.IsUsedPilot, usedPilotRoot);
+        ShowWhile(model.IsUsedScenecard, usedScenecardRoot);
+        ShowWhile(model.IsUnusableScenecard, unusableScenecardRoot);
+        showDetailsButton.OnClick.Subscribe(_ => model.ShowUnitDetail()).AddTo(disposable);
+        scenecardButton.OnClick.Subscribe(_ => model.LoadScenecardEquipmentScene().Forget()).AddTo(disposable);
+
+        void ShowWhile(Observable<bool> flag, RectNode node) =>
+            flag.Subscribe(isShown => node.IsActive = isShown).AddTo(disposable);
+    }
+
+    void AlternateLabels(bool isAlternating)
+    {
+        labelLoop?.Kill();
+        usedCanvasGroup.Alpha = unusableCanvasGroup.Alpha = isAlternating ? 0 : 1;
+        if (isAlternating)
+            labelLoop = new Sequence().Append(Flash(usedCanvasGroup)).Append(Flash(unusableCanvasGroup)).SetLoops(-1);
+
+        static Sequence Flash(CanvasGroup group) =>
+            new Sequence()
+                .Append(group.FadeTo(1, LabelFadeSeconds))
+                .AppendInterval(LabelHoldSeconds)
+                .Append(group.FadeTo(0, LabelFadeSeconds));
+    }
+}

@@ -1,0 +1,40 @@
+using Stowmere;
+using Velmar.Quests;
+
+namespace Velmar.Decks;
+
+/// <summary>The deck top of a quest's clear deck. Battle preparation owns it, and it outlives the screen.</summary>
+public sealed class DummyDeckTopModel : QuestDeckTopModelBase
+{
+    readonly DummyDeckListModel deckListModel;
+
+    public DummyDeckTopModel(
+        DeckData deck,
+        IDeckRepository deckRepository,
+        SkillIconBundle skillIconBundle,
+        IAssetManager assetManager,
+        IQuestEntity? quest
+    )
+        : base(deckRepository, quest)
+    {
+        deckListModel = new(deck, deckRepository, skillIconBundle, assetManager);
+        NameModel.SetDeckName(deck.DeckName);
+    }
+
+    public override IDeckListModel DeckListModel => deckListModel;
+
+    public override IDeckNameModel NameModel { get; } = new DummyDeckNameModel();
+
+    public override IDeckAttributeModel AttributeModel { get; } = new DeckAttributeTypeModel(AttributeType.None);
+
+    public bool Any => deckListModel.DeckListScrollItemModel is not [];
+
+    public void EnableEditMode(bool enable) => deckListModel.EnableEditMode(enable);
+
+    public override async Task Reload(IAssetManager assetManager, DeckData? deckData)
+    {
+        if (deckData is not null)
+            await DeckRepository.SaveDeck(AttributeType.None, deckData, isNecessaryShift: false);
+        await deckListModel.Reload(assetManager, deckData);
+    }
+}

@@ -1,0 +1,52 @@
+using Velmar.Scroll;
+using Velmar.Tutorials;
+
+namespace Velmar.Decks;
+
+/// <summary>The commands with which the opening tutorial steers the deck top.</summary>
+sealed class TutorialDeckTop(ScrollView deckListScrollView)
+{
+    public void Initialize(DeckTopModelBase deckTopModel)
+    {
+        TutorialManager.Instance.AddCommand(TutorialCommandKey.DeckListSelect, DeckListSelect);
+        TutorialManager.Instance.AddCommand(TutorialCommandKey.DeckAutoEdit, () => DeckAutoEdit(deckTopModel));
+    }
+
+    static Task DeckAutoEdit(DeckTopModelBase deckTopModel) =>
+        deckTopModel.DeckListModel.AutoEdit(
+            new(
+                attribute: 1,
+                battleType: 0,
+                scenecardEquip: false,
+                usedScenecardEquip: false,
+                UnitSortParameterType.CombatPower,
+                exclusionTypes: [1, 2],
+                isAppropriateWeapon: true
+            )
+        );
+
+    /// <summary>Leaves nothing near the spotlight to tap but the first card's edit button, until the editor is open.</summary>
+    async Task DeckListSelect()
+    {
+        var cards = ((DeckListScrollItemPresenter)deckListScrollView.GetScrollItemCell(0)!.View).Presenters;
+        Graphic[] blocked =
+        [
+            .. cards[0].Node.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.Name != "EditButton"),
+            .. cards[1].Node.GetAllInChildren<Graphic>(),
+        ];
+        blocked = [.. blocked.Where(graphic => graphic.TakesTouches)];
+        SetFree(false);
+        NotBuilt.Show("The tutorial's spotlight");
+        await Observable
+            .EveryUpdate()
+            .FirstAsync(_ => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit);
+        SetFree(true);
+
+        void SetFree(bool isFree)
+        {
+            deckListScrollView.Scroller.Draggable = isFree;
+            foreach (var graphic in blocked)
+                graphic.TakesTouches = isFree;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Stowmere;
+using Velmar.ArvDetails;
+using Velmar.Scroll;
+
+namespace Velmar.Decks;
+
+/// <summary>One slot of a deck that is offered for battle, in its compact form.</summary>
+public sealed class ValidateDeckItemModel
+{
+    const int MaxRarity = 5;
+
+    public ValidateDeckItemModel(DeckUnitData unitData)
+    {
+        (ArvData, PilotData) = (unitData.ArvData, unitData.PilotData);
+        if (unitData.Arv is not { } arv)
+            return;
+        (AttributeType, CombatPower) = (arv.AttributeType, unitData.CombatPower);
+        ArvRarityModel = new(arv.Rarity, MaxRarity);
+        PilotRarityModel = unitData.Pilot is { } pilot ? new(pilot.Rarity, MaxRarity) : null;
+    }
+
+    public Sprite? ArvImage { get; set; }
+
+    public Sprite? PilotImage { get; set; }
+
+    public RarityModel? ArvRarityModel { get; }
+
+    public RarityModel? PilotRarityModel { get; }
+
+    /// <summary>0 without an Arv.</summary>
+    public int AttributeType { get; }
+
+    public int CombatPower { get; }
+
+    public DeckArvData ArvData { get; }
+
+    public DeckPilotData PilotData { get; }
+
+    /// <summary>A whole unit, or none at all.</summary>
+    public bool CanBattle => ArvData.HasData == PilotData.HasData;
+
+    public void Prepare(IAssetManager loader)
+    {
+        if (ArvData.HasData)
+            loader.Load<Sprite>(ArvData.IconPath, sprite => ArvImage = sprite);
+        if (PilotData.HasData)
+            loader.Load<Sprite>(PilotData.IconPath, sprite => PilotImage = sprite);
+    }
+}
+
+/// <summary>One of the decks that battle preparation offers. It remembers an edit, so that the edited deck can be chosen after it.</summary>
+public sealed class ValidateDeckListModel : ScrollItemModelBase
+{
+    readonly DeckPageFactory pageFactory;
+
+    public ValidateDeckListModel(
+        IDeckRepository deckRepository,
+        IAssetManager assetManager,
+        DeckData deck,
+        ArvSkillEffectsModel? skillEffectModel,
+        ReadOnlyReactiveProperty<bool> isViewSkillIcon,
+        SkillIconBundle skillIconBundle
+    )
+    {
+        (DeckName, CombatPower, DeckBattleType) = (deck.DeckName, deck.SumCombatPower, deck.DeckBattleType);
+        DeckUnitData = deck.DeckUnitData;
+        ValidateDeckItemModels = [.. DeckUnitData.Select(slot => new ValidateDeckItemModel(slot))];
+        pageFactory = new(deckRepository, assetManager, skillIconBundle, isViewSkillIcon, skillEffectModel);
+        ScrollItemModel = pageFactory.Create(deck, isEdit: true);
+    }
+
+    public string DeckName { get; private set; }
+
+    public int CombatPower { get; }
+
+    public DeckBattleType DeckBattleType { get; }
+
+    public bool CanBattle => ValidateDeckItemModels.All(item => item.CanBattle);
+
+    public DeckUnitData[] DeckUnitData { get; }
+
+    public DeckListScrollItemModel ScrollItemModel { get; }
+
+    public IReadOnlyList<ValidateDeckItemModel> ValidateDeckItemModels { get; }
+
+    public bool HasDeckEditSceneData => pageFactory.LastEdit is not null;
+
+    public void Prepare(IAssetManager loader)
+    {
+        foreach (var item in ValidateDeckItemModels)
+            item.Prepare(loader);
+        ScrollItemModel.Prepare(loader);
+    }
+
+    public void SetDeckName(string deckName) => DeckName = deckName;
+
+    public void GetDeckEditSceneDataAndClear(out DeckEditSceneData? data) =>
+        (data, pageFactory.LastEdit) = (pageFactory.LastEdit, null);
+}

@@ -1,0 +1,83 @@
+namespace Velmar.Decks;
+
+/// <summary>A deck as a row of compact slots.</summary>
+public sealed class ValidateDeckListPresenter : RectComponent
+{
+    readonly ValidateDeckItemPresenter[] itemPresenters = [new(), new(), new(), new()];
+
+    public ValidateDeckListPresenter() => Build(Row([.. itemPresenters.Select(item => Of(item))]).Gap(2 * Theme.Unit));
+
+    public void Run(ValidateDeckListModel model)
+    {
+        foreach (var (view, item) in itemPresenters.Zip(model.ValidateDeckItemModels))
+            view.Run(item);
+    }
+}
+
+sealed class ValidateDeckItemPresenter : RectComponent
+{
+    readonly Half arv = new();
+    readonly Half pilot = new();
+    readonly Label arvLevel;
+    readonly AtlasImage attributeIcon;
+    readonly Shape attributeFrame = new(Surface.Flat(Color.White));
+    readonly Label combatPower;
+
+    public ValidateDeckItemPresenter() =>
+        Build(
+            Card(
+                Row(
+                        Of(arv)
+                            .Holding(
+                                AtlasSprite(out attributeIcon).Square(28).At(Anchor.TopLeft, 4, -4),
+                                Line(out arvLevel, TextLook.Overlaid).At(Anchor.TopRight, -6, -4)
+                            ),
+                        Of(pilot)
+                    )
+                    .Gap(Theme.Unit),
+                Of(attributeFrame).Size(height: 4),
+                StatRow(TextOf<DeckText>("SlotPower"), out combatPower)
+            )
+        );
+
+    public void Run(ValidateDeckItemModel model)
+    {
+        arv.Show(model.ArvData.HasData, model.CanBattle, model.ArvImage, model.ArvRarityModel);
+        pilot.Show(model.PilotData.HasData, model.CanBattle, model.PilotImage, model.PilotRarityModel);
+        var attribute = model.ArvData.HasData
+            ? SpriteTables.Attribute.GetBundleData((AttributeType)model.AttributeType)
+            : null;
+        (attributeFrame.Color, attributeIcon.Sprite) = (attribute?.Color ?? Theme.Line, attribute?.AttributeIconSmall);
+        arvLevel.Text = $"{model.ArvData.Parameter?.Level}";
+        combatPower.Text = model.CombatPower < 1 ? "---" : $"{model.CombatPower}";
+    }
+
+    /// <summary>The Arv or the pilot: a picture, a dash when the slot is empty, or a warning when this half alone is missing.</summary>
+    sealed class Half : RectComponent
+    {
+        readonly Image image;
+        readonly RarityPresenter rarityPresenter = new(starSize: 16);
+        readonly RectNode noEdit;
+        readonly RectNode alert;
+
+        public Half() =>
+            Build(
+                Pane(
+                        Surface.Well,
+                        SpriteImage(out image).Fill(new(2, 2)),
+                        Of(rarityPresenter).At(Anchor.Bottom, y: 4),
+                        Glyph(Glyphs.Minus, Theme.Dim, 32).At(Anchor.Center).As(out noEdit),
+                        Glyph(Glyphs.Warning, Theme.Red, 40).At(Anchor.Center).As(out alert)
+                    )
+                    .Square(Theme.IconSize)
+            );
+
+        public void Show(bool isSet, bool canBattle, Sprite? sprite, RarityModel? rarity)
+        {
+            (image.Sprite, noEdit.IsActive, alert.IsActive) = (sprite, !isSet && canBattle, !isSet && !canBattle);
+            rarityPresenter.Node.IsActive = rarity is not null;
+            rarityPresenter.Initialize(rarity);
+            rarityPresenter.Run();
+        }
+    }
+}

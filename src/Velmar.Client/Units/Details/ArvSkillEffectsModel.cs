@@ -1,0 +1,59 @@
+using Stowmere;
+using Velmar.Units;
+
+namespace Velmar.ArvDetails;
+
+/// <summary>The panel that explains a command skill for as long as its icon is held.</summary>
+public sealed class ArvSkillEffectsModel
+{
+    public static readonly Vector2 DefaultSize = new(384, 475);
+    public static readonly Vector2 AddSize = new(753, 475);
+
+    readonly ReactiveProperty<CommandSkillData> skillData = new();
+    readonly ReactiveProperty<Sprite?> skillIcon = new();
+    readonly ReactiveProperty<string?> detail = new();
+    readonly ReactiveProperty<Vector2> changeSize = new();
+    readonly ReactiveProperty<bool> isDisplaySkill = new();
+    readonly Subject<bool> changeView = new();
+    IAssetManager assetManager = null!;
+
+    public Observable<bool> ChangeView => changeView;
+
+    public ReadOnlyReactiveProperty<CommandSkillData> SkillData => skillData;
+
+    public ReadOnlyReactiveProperty<Sprite?> SkillIcon => skillIcon;
+
+    /// <summary>Each line that is sent here joins the right-hand part.</summary>
+    public Subject<SkillLevelDetailsModel> InstantiateLevelDetailText { get; } = new();
+
+    public ReadOnlyReactiveProperty<Vector2> ChangeSize => changeSize;
+
+    public ReadOnlyReactiveProperty<string?> Detail => detail;
+
+    /// <summary>Whether the right-hand part shows.</summary>
+    public ReadOnlyReactiveProperty<bool> IsDisplaySkill => isDisplaySkill;
+
+    public void Prepare(IAssetManager assets) => assetManager = assets;
+
+    public void SetView(bool isView) => changeView.OnNext(isView);
+
+    public async Task SetData(CommandSkillData skill, bool isWide)
+    {
+        (isDisplaySkill.Value, changeSize.Value) = (isWide, isWide ? AddSize : DefaultSize);
+        if (Shows(skill))
+            return;
+        skillData.Value = skill;
+        var entry = skill.LinkSystemData[0];
+        var icon = await assetManager.LoadImmediatelyAsync<Sprite>(entry.IconSpritePath!);
+        if (Shows(skill))
+            (skillIcon.Value, detail.Value) = (icon, entry.Comment);
+    }
+
+    bool Shows(CommandSkillData skill) => skillData.Value.HasData && skillData.Value.Id == skill.Id;
+}
+
+/// <param name="Got">Whether the level has been reached.</param>
+public sealed record SkillLevelDetailsModel(int SkillLevel, string Details, bool Got)
+{
+    public string Level => string.Format("Lv.{0}", SkillLevel);
+}
