@@ -5,7 +5,6 @@ static class StartingAccount
 {
     const int ArvInventory = 2;
     const int ScenecardInventory = 5;
-    const int DeckAttributeTypes = 6;
 
     public static void Open(Player player)
     {
@@ -49,7 +48,7 @@ static class StartingAccount
                 player.Grant(content);
         }
         ChooseFavorites(player);
-        FillDecks(player);
+        Decks.FillFirst(player);
     }
 
     static void ChooseFavorites(Player player)
@@ -61,27 +60,5 @@ static class StartingAccount
         common.FavoriteBackgroundId = player.Collected(ContentCategory.Background).FirstOrDefault();
         common.FavoriteBgmId = player.Collected(ContentCategory.Bgm).FirstOrDefault();
         common.TitleId = player.Titles.FirstOrDefault()?.TitleId ?? 0;
-    }
-
-    static void FillDecks(Player player)
-    {
-        var units = player.Arvs.Zip(player.Pilots, (arv, pilot) => (arv.ArvUniqueId, pilot.CharacterId)).ToArray();
-        if (units.Length == 0)
-            return;
-        for (var attributeType = 1; attributeType <= DeckAttributeTypes; attributeType++)
-        {
-            var deck = player.Decks.Put(
-                new()
-                {
-                    DeckNo = 1,
-                    AttributeType = attributeType,
-                    DeckName = "",
-                }
-            );
-            (deck.ArvUniqueId_1, deck.CharacterId_1) = units.ElementAtOrDefault(0);
-            (deck.ArvUniqueId_2, deck.CharacterId_2) = units.ElementAtOrDefault(1);
-            (deck.ArvUniqueId_3, deck.CharacterId_3) = units.ElementAtOrDefault(2);
-            (deck.ArvUniqueId_4, deck.CharacterId_4) = units.ElementAtOrDefault(3);
-        }
     }
 }

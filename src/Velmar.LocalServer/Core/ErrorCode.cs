@@ -27,6 +27,11 @@ enum ErrorCode
     ItemNotUsable = 14010,
     UnknownSerialCode = 29003,
     SerialCodeUsed = 29005,
+    DeckNeedsUnit = 15012,
+    DeckNotFound = 16001,
+    UnitTwiceInDeck = 16003,
+    InvalidDeckName = 16007,
+    HalfUnitInDeck = 16008,
     TutorialOutOfStep = 31003,
     TitleNotOwned = 32001,
 

@@ -22,19 +22,28 @@ static class Equipment
             ]
         );
 
-    /// <summary>Never takes a card from another pilot, and never leaves this one weaker.</summary>
+    /// <summary>Never takes a card from another pilot.</summary>
     [Endpoint]
-    static void Recommend(Player player, RecommendEquipRequest request)
-    {
-        var owned = player.Pilots.Require(request.TargetCharacterId, ErrorCode.UnitNotOwned);
-        var source = new UnitSource(
-            player.Master,
-            () => new() { UserPilotParameters = [owned], UserScenecardParameters = [.. player.Scenecards] }
+    static void Recommend(Player player, RecommendEquipRequest request) =>
+        WearBest(
+            player,
+            player.Pilots.Require(request.TargetCharacterId, ErrorCode.UnitNotOwned),
+            mayTakeFrom: _ => false
         );
+
+    /// <summary>Never leaves the pilot weaker.</summary>
+    /// <param name="mayTakeFrom">Whether the pilot with that id may lose cards to this one.</param>
+    public static void WearBest(Player player, UserPilotParameter owned, Func<long, bool> mayTakeFrom)
+    {
+        var source = player.Units();
         var pilot = new PilotParameterFactory(source).Create(owned);
         var factory = new ScenecardParameterFactory(source);
         var free = player
-            .Scenecards.Where(card => card.EquippedCharacterId == 0 || card.EquippedCharacterId == owned.CharacterId)
+            .Scenecards.Where(card =>
+                card.EquippedCharacterId == 0
+                || card.EquippedCharacterId == owned.CharacterId
+                || mayTakeFrom(card.EquippedCharacterId)
+            )
             .Select(card => factory.Create(card))
             .OrderByDescending(card => PowerWith([card]))
             .ThenBy(card => card.UniqueId)

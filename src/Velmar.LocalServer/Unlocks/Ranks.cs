@@ -38,17 +38,9 @@ static class Ranks
     {
         if (player.Master.UserRankMasterTable.Count == 0)
             return 0;
-        var owned = new UserData
-        {
-            UserArvParameters = [.. player.Arvs],
-            UserPilotParameters = [.. player.Pilots],
-            UserScenecardParameters = [.. player.Scenecards],
-        };
-        var source = new UnitSource(player.Master, () => owned);
-        return owned.UserArvParameters.Sum(arv =>
-                CombatPowerCalculator.CalcArv(new ArvParameterFactory(source).Create(arv))
-            )
-            + owned.UserPilotParameters.Sum(pilot =>
+        var source = player.Units();
+        return player.Arvs.Sum(arv => CombatPowerCalculator.CalcArv(new ArvParameterFactory(source).Create(arv)))
+            + player.Pilots.Sum(pilot =>
                 CombatPowerCalculator.CalcPilotOnly(new PilotParameterFactory(source).Create(pilot))
             );
     }

@@ -1,0 +1,124 @@
+using Velmar.Apis.Deck;
+using Velmar.Units;
+
+namespace Velmar.LocalServer;
+
+/// <summary>The quest decks. One is stored when it is first changed, and only ever holds whole units of the player's own.</summary>
+static class Decks
+{
+    const int Slots = 4;
+    const int Attributes = 6;
+
+    /// <summary>Gives a new account a first deck in every attribute's list.</summary>
+    public static void FillFirst(Player player)
+    {
+        var units = player.Arvs.Zip(player.Pilots, (arv, pilot) => new DeckData(arv.ArvUniqueId, pilot.CharacterId));
+        for (var attribute = 1; attribute <= Attributes && units.Any(); attribute++)
+            FindOrAdd(player, attribute, deckNo: 1).SetSlots([.. units.Take(Slots)]);
+    }
+
+    [Endpoint]
+    static void Edit(Player player, DeckEditRequest request)
+    {
+        Refusal.Unless(request.DeckData?.All(slot => slot is { Key: >= 1 and <= Slots, Value: not null }) == true);
+        Store(
+            player,
+            Require(player, request.DeckAttributeType, request.DeckNo),
+            [.. Enumerable.Range(1, Slots).Select(slot => request.DeckData.GetValueOrDefault(slot) ?? new())]
+        );
+    }
+
+    [Endpoint]
+    static void Clear(Player player, DeckClearRequest request) =>
+        Store(player, Require(player, request.DeckAttributeType, request.DeckNo), []);
+
+    [Endpoint]
+    static void Rename(Player player, DeckRenameRequest request)
+    {
+        var name = request.Name?.Trim();
+        Refusal.Unless(
+            name != "" && PlayerTexts.IsLine(name, Define(player, "DECK_NAME_LENGTH")),
+            ErrorCode.InvalidDeckName
+        );
+        Require(player, request.DeckAttributeType, request.DeckNo).DeckName = name;
+    }
+
+    /// <summary>The strongest units, with those of the favoured attribute and then battle type ahead of all others.</summary>
+    [Endpoint]
+    static void Recommend(Player player, DeckRecommendRequest request)
+    {
+        var deck = Require(player, request.DeckAttributeType, request.DeckNo);
+        var source = player.Units();
+        var arvs = player
+            .Arvs.Select(owned => (owned.ArvUniqueId, Arv: new ArvParameterFactory(source).Create(owned)))
+            .OrderByDescending(unit => unit.Arv.AttributeType == request.PriorityAttributeType)
+            .ThenByDescending(unit => unit.Arv.BattleType == request.BattleType)
+            .ThenByDescending(unit => unit.Arv.CombatPower)
+            .Take(Math.Min(Slots, player.Pilots.Count()))
+            .ToList();
+        var pilots = player
+            .Pilots.Select(owned => new PilotParameterFactory(source).Create(owned))
+            .OrderByDescending(pilot => pilot.BattleType == request.BattleType)
+            .ThenByDescending(pilot => pilot.CombatPower)
+            .Take(arvs.Count);
+
+        // The hardest Arv goes to the pilot with the best technique, which is the lowest rank.
+        var pilotOf = arvs.OrderByDescending(unit => unit.Arv.DifficultyRank)
+            .Zip(pilots.OrderBy(pilot => pilot.Technique))
+            .ToDictionary(pair => pair.First.ArvUniqueId, pair => pair.Second.CharacterId);
+        Store(player, deck, [.. arvs.Select(unit => new DeckData(unit.ArvUniqueId, pilotOf[unit.ArvUniqueId]))]);
+        if (request.ScenecardAutoEquipmentFlg)
+            Equip(player, arvs.Select(unit => pilotOf[unit.ArvUniqueId]), request.ScenecardEquippedTargetFlg);
+    }
+
+    /// <summary>The leader chooses first, and nobody loses a card to a pilot further back.</summary>
+    static void Equip(Player player, IEnumerable<int> pilotIds, bool mayTakeWorn)
+    {
+        HashSet<long> served = [];
+        foreach (var id in pilotIds)
+        {
+            Equipment.WearBest(player, player.Pilots.Find(id)!, other => mayTakeWorn && !served.Contains(other));
+            served.Add(id);
+        }
+    }
+
+    static void Store(Player player, UserDeck deck, DeckData[] slots)
+    {
+        var units = slots.Where(slot => slot is not { ArvUniqueId: 0, CharacterId: 0 }).ToList();
+        foreach (var unit in units)
+        {
+            Refusal.Unless(unit is { ArvUniqueId: not 0, CharacterId: not 0 }, ErrorCode.HalfUnitInDeck);
+            player.Arvs.Require(unit.ArvUniqueId, ErrorCode.UnitNotOwned);
+            player.Pilots.Require(unit.CharacterId, ErrorCode.UnitNotOwned);
+        }
+        Refusal.Unless(
+            units.DistinctBy(unit => unit.ArvUniqueId).DistinctBy(unit => unit.CharacterId).Count() == units.Count,
+            ErrorCode.UnitTwiceInDeck
+        );
+
+        // Battles fall back on the first deck of all.
+        Refusal.Unless(units.Count > 0 || deck is not { AttributeType: 1, DeckNo: 1 }, ErrorCode.DeckNeedsUnit);
+        deck.SetSlots(slots);
+    }
+
+    static UserDeck Require(Player player, int attribute, int deckNo)
+    {
+        Refusal.Unless(
+            attribute is >= 1 and <= Attributes && deckNo >= 1 && deckNo <= Define(player, "CREATE_DECK_MAX"),
+            ErrorCode.DeckNotFound
+        );
+        return FindOrAdd(player, attribute, deckNo);
+    }
+
+    static UserDeck FindOrAdd(Player player, int attribute, int deckNo) =>
+        player.Decks.FindOrAdd(
+            new()
+            {
+                DeckNo = deckNo,
+                AttributeType = attribute,
+                DeckName = $"Deck {deckNo}",
+            }
+        );
+
+    static int Define(Player player, string key) => player.Master.DeckDefineMasterTable.FindByDefineKey(key).Value;
+}
