@@ -43,7 +43,7 @@ public sealed class ArvSkillEffectsModel
         if (Shows(skill))
             return;
         skillData.Value = skill;
-        var entry = skill.LinkSystemData[0];
+        var entry = skill.SkillLinkSystemData![0];
         var icon = await assetManager.LoadImmediatelyAsync<Sprite>(entry.IconSpritePath!);
         if (Shows(skill))
             (skillIcon.Value, detail.Value) = (icon, entry.Comment);

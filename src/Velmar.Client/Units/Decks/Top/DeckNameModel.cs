@@ -1,3 +1,5 @@
+using Velmar.Dialogs;
+
 namespace Velmar.Decks;
 
 /// <summary>The name of the deck that is shown, and the way to change it.</summary>

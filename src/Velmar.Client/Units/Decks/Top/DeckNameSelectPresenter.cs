@@ -1,3 +1,5 @@
+using Velmar.Dialogs;
+
 namespace Velmar.Decks;
 
 public sealed class DeckNameSelectPresenter : RectComponent

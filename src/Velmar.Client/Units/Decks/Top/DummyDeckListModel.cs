@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.ArvDetails;
+using Velmar.Dialogs;
 using Velmar.Scroll;
 
 namespace Velmar.Decks;

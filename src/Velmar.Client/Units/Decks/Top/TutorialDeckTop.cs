@@ -31,8 +31,10 @@ sealed class TutorialDeckTop(ScrollView deckListScrollView)
         var cards = ((DeckListScrollItemPresenter)deckListScrollView.GetScrollItemCell(0)!.View).Presenters;
         Graphic[] blocked =
         [
-            .. cards[0].Node.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.Name != "EditButton"),
-            .. cards[1].Node.GetAllInChildren<Graphic>(),
+            .. cards[0]
+                .Node.FindAllInChildren<Graphic>(includeInactive: true)
+                .Where(graphic => graphic.Node.Name != "EditButton"),
+            .. cards[1].Node.FindAllInChildren<Graphic>(includeInactive: true),
         ];
         blocked = [.. blocked.Where(graphic => graphic.TakesTouches)];
         SetFree(false);
