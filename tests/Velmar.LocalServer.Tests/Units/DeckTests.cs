@@ -1,3 +1,4 @@
+using Velmar.Apis;
 using Velmar.Apis.Deck;
 
 namespace Velmar.LocalServer.Tests;

@@ -4,7 +4,7 @@ namespace Velmar.Decks;
 
 public sealed partial class DeckListPresenter
 {
-    const float ActionWidth = 190;
+    const float ActionWidth = 170;
 
     /// <param name="title">Stands under the pages, on the left.</param>
     /// <param name="conditions">What a quest asks of the deck; it stands beside the deck's power.</param>
@@ -32,7 +32,8 @@ public sealed partial class DeckListPresenter
             .Aligned(Anchor.Center);
 
         var actions = Row(
-            Column(title, Embed(out indexList)).Aligned(Anchor.Left).Grow(),
+            title.Grow(),
+            Embed(out indexList),
             NegativeButton(out skillButton, TextOf<DeckText>("ShowSkills")).Size(width: ActionWidth),
             NegativeButton(out deckClearButton, TextOf<DeckText>("DeckClear")).Size(width: ActionWidth),
             NegativeButton(out copyButton, TextOf<DeckText>("CopyButton")).Size(width: ActionWidth),
@@ -51,7 +52,7 @@ public sealed partial class DeckListPresenter
                                 Arrow(Glyphs.ChevronRight).Pressable(out nextButton, KitSounds.Switch).At(Anchor.Right)
                             )
                             .Grow(),
-                        Bar(actions).Size(height: 80)
+                        Bar(actions).Size(height: Theme.ButtonHeight + Theme.Unit)
                     )
                     .Gap(12)
                     .Fill(),

@@ -21,7 +21,7 @@ public class DeckListScrollItemPresenter : ScrollItemPresenterBase
 
     public DeckListScrollItemPresenter() =>
         Build(
-            Row([.. presenters.Select((card, slot) => Box(Of(card).Fill()).Grow().Named($"slot{slot + 1}"))])
+            Row([.. presenters.Select((card, slot) => Box(card.Node.Fill()).Grow().Named($"slot{slot + 1}"))])
                 .Gap(2 * Theme.Unit)
                 .Padded(new(Theme.Margin, 0))
         );

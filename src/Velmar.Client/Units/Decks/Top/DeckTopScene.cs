@@ -1,6 +1,7 @@
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Saves;
+using Velmar.ScenecardEquipment;
 using Velmar.Tutorials;
 
 namespace Velmar.Decks;

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Networks;
+using Velmar.ScenecardEquipment;
 
 namespace Velmar.Decks;
 

@@ -9,12 +9,17 @@ public sealed partial class DeckUnitPresenter
 
     public DeckUnitPresenter()
     {
-        var picture = Box(SpriteImage(out arvImage).Fill(new(-64, 24, -64, -56))).Clipped(new(0, 24));
+        var picture = Box(SpriteImage(out arvImage).Fill(new(-92, 24, -36, -56))).Clipped(new(0, 48));
         ArvMask = picture.Fill(new(2, 2, 2, 148)).Named(nameof(ArvMask));
 
         var marks = Column(
-                Row(AtlasSprite(out attributeIcon).Square(36), Spacer(), Of(arvRarityPresenter)).Aligned(Anchor.Center),
-                Row(Spacer(), IconButton(out showDetailsButton, Glyphs.Info).Square(Theme.SmallestTarget))
+                Row(AtlasSprite(out attributeIcon).Square(36), Spacer(), arvRarityPresenter.Node)
+                    .Aligned(Anchor.Center),
+                Row(
+                    Box(Glyph(Glyphs.Info, Theme.Dim).At(Anchor.Left, 6))
+                        .Square(Theme.SmallestTarget)
+                        .Pressable(out showDetailsButton)
+                )
             )
             .Gap(4);
 
@@ -30,21 +35,22 @@ public sealed partial class DeckUnitPresenter
             Box(Notice("UnusableScenecard").As(out unusableScenecardRoot))
                 .At(Anchor.Center)
                 .With(out unusableCanvasGroup),
-            Row([.. skillIcons.Select(icon => Of(icon))]).Gap(Theme.Unit).At(Anchor.Bottom).As(out skillRoot)
+            Row([.. skillIcons.Select(icon => icon.Node)]).Gap(Theme.Unit).At(Anchor.Bottom).As(out skillRoot)
         );
 
         var crew = Row(
                 Pane(
                         Surface.Well,
-                        SpriteImage(out pilotImage)
-                            .Size(PortraitSize * 1.5f, PortraitSize * 2.25f)
-                            .At(Anchor.Top, y: 6),
-                        Of(pilotRarityPresenter).At(Anchor.Bottom, y: 1)
+                        SpriteImage(out pilotImage).Size(PortraitSize * 1.2f, PortraitSize * 1.8f).At(Anchor.Top, y: 8)
                     )
                     .Square(PortraitSize)
                     .Clipped(),
                 Column(
-                        Line(out pilotName, TextLook.Overlaid with { Outline = 0 }),
+                        Row(
+                                Line(out pilotName, TextLook.Overlaid with { Outline = 0 }).Grow(),
+                                pilotRarityPresenter.Node
+                            )
+                            .Aligned(Anchor.Center),
                         Row([.. Enumerable.Range(0, scenecardRarityImage.Length).Select(CardPlace)])
                             .Gap(4)
                             .Pressable(out scenecardButton)

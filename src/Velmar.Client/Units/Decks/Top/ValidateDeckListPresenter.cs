@@ -5,7 +5,7 @@ public sealed class ValidateDeckListPresenter : RectComponent
 {
     readonly ValidateDeckItemPresenter[] itemPresenters = [new(), new(), new(), new()];
 
-    public ValidateDeckListPresenter() => Build(Row([.. itemPresenters.Select(item => Of(item))]).Gap(2 * Theme.Unit));
+    public ValidateDeckListPresenter() => Build(Row([.. itemPresenters.Select(item => item.Node)]).Gap(2 * Theme.Unit));
 
     public void Run(ValidateDeckListModel model)
     {
@@ -27,12 +27,11 @@ sealed class ValidateDeckItemPresenter : RectComponent
         Build(
             Card(
                 Row(
-                        Of(arv)
-                            .Holding(
-                                AtlasSprite(out attributeIcon).Square(28).At(Anchor.TopLeft, 4, -4),
-                                Line(out arvLevel, TextLook.Overlaid).At(Anchor.TopRight, -6, -4)
-                            ),
-                        Of(pilot)
+                        arv.Node.Holding(
+                            AtlasSprite(out attributeIcon).Square(28).At(Anchor.TopLeft, 4, -4),
+                            Line(out arvLevel, TextLook.Overlaid).At(Anchor.TopRight, -6, -4)
+                        ),
+                        pilot.Node
                     )
                     .Gap(Theme.Unit),
                 Of(attributeFrame).Size(height: 4),
@@ -65,7 +64,7 @@ sealed class ValidateDeckItemPresenter : RectComponent
                 Pane(
                         Surface.Well,
                         SpriteImage(out image).Fill(new(2, 2)),
-                        Of(rarityPresenter).At(Anchor.Bottom, y: 4),
+                        rarityPresenter.Node.At(Anchor.Bottom, y: 4),
                         Glyph(Glyphs.Minus, Theme.Dim, 32).At(Anchor.Center).As(out noEdit),
                         Glyph(Glyphs.Warning, Theme.Red, 40).At(Anchor.Center).As(out alert)
                     )
