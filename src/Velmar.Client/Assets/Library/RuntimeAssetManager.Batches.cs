@@ -79,7 +79,7 @@ public partial class RuntimeAssetManager
             }
             catch (Exception error) when (error is not OperationCanceledException)
             {
-                Log.Error(error.Message);
+                Log.Error(error);
                 throw;
             }
             finally
