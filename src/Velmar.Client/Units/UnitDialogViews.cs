@@ -16,5 +16,17 @@ sealed class UnitDialogViews : IViewSet
             AutoPartyDialogPresenter.View,
             DeckRenameDialogPresenter.View,
             DeckCopyDialogPresenter.View,
+            ItemRouteDialogPresenter.View,
+            ArvEvolveSuccessDialogPresenter.View,
+            InventoryLimitDialogPresenter.View,
+            OverUpperLimitDialogPresenter.View,
+            UnitListDialogPresenter.View,
+            UnitSellDialogPresenter.View,
+            UnitListExpansionDialogPresenter.View,
+            UnitListExpansionResultDialogPresenter.View,
+            CharacterPieceRouteDialogPresenter.View,
+            CharacterEnhanceDecisionDialogPresenter.View,
+            CharacterReleaseDecisionDialogPresenter.View,
+            CharacterReleaseCompleteDialogPresenter.View,
         ];
 }

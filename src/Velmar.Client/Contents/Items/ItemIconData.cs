@@ -20,7 +20,7 @@ public abstract class ItemIconDataBase(int quantity) : IconDataBase(IconType.Ite
 }
 
 /// <summary>An item.</summary>
-public sealed class ConsumptionItemIconData(ItemEffectMaster? effect, ItemParamMaster row, int quantity)
+public class ConsumptionItemIconData(ItemEffectMaster? effect, ItemParamMaster row, int quantity)
     : ItemIconDataBase(quantity)
 {
     public override long Id => row.ItemId;

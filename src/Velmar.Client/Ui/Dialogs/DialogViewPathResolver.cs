@@ -38,6 +38,7 @@ public static class DialogViewPathResolver
             "Units/",
             "UnitListConvertAutoSelectDialog",
             "UnitSellDialog",
+            "InventoryLimitDialog",
             "UnitListExpansionDialog",
             "UnitListExpansionResultDialog",
             "UnitListDialog",

@@ -1,0 +1,218 @@
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Enhance;
+using Velmar.FixedScrollItem;
+using Velmar.FixedScrollMaterial;
+using Velmar.Items;
+using Velmar.PassiveSkillEffects;
+using Velmar.Scroll;
+using Velmar.Units;
+using static Velmar.Debugging.UnitIconSamples;
+
+namespace Velmar.Debugging;
+
+/// <summary>The cells and dialogs with which units are grown, unlocked and sold.</summary>
+sealed class UnitGrowthSamples : ISampleSet
+{
+    const int Pilot = 1001001;
+
+    public IEnumerable<Sample> Samples =>
+        new[]
+        {
+            Sample.OfView("MaterialCells", Cells),
+            Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
+            Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(() =>
+                new(40, 40, 2, 45, "Kestrel", Arvs(1)[0])
+            ),
+            Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(87, 100)),
+            Sample.OfDialog<OverUpperLimitDialogPresenter, OverUpperLimitDialogModel>(() =>
+                new([(int)ContentCategory.Arv, (int)ContentCategory.Material])
+            ),
+            Sample.OfDialog<UnitListDialogPresenter, UnitListDialogModel>(
+                () => new(new IconRepository(new PilotIconFactory(ReferenceType.Master))),
+                (model, _) => model.Prepare()
+            ),
+            Sample.OfDialog<UnitSellDialogPresenter, UnitSellDialogModel>(() => new(Arvs(7), 4200)),
+            Sample.OfDialog<UnitListExpansionDialogPresenter, UnitListExpansionDialogModel>(() =>
+                new(100, 105, 50, 320, "Arv")
+            ),
+            Sample.OfDialog<UnitListExpansionResultDialogPresenter, UnitListExpansionResultDialogModel>(() =>
+                new(100, 105, 50, 270, "Arv")
+            ),
+            Sample.OfDialog<CharacterPieceRouteDialogPresenter, CharacterPieceRouteDialogModel>(() => new(Pieces())),
+            Sample.OfDialog<CharacterEnhanceDecisionDialogPresenter, CharacterEnhanceDecisionDialogModel>(() =>
+                new(
+                    new Dictionary<ItemIconModel, int> { [Item(701, 20)] = 6, [Item(702, 10)] = 2 },
+                    2600,
+                    Items(),
+                    onCloseDetail: null
+                )
+            ),
+            Sample.OfDialog<CharacterReleaseDecisionDialogPresenter, CharacterReleaseDecisionDialogModel>(
+                () => new(),
+                (model, _) => model.SetData(PieceId, 124, 80)
+            ),
+            Sample.OfDialog<CharacterReleaseCompleteDialogPresenter, CharacterReleaseCompleteDialogModel>(
+                WithPilotOwned,
+                (model, _) => model.SetData(Pilot)
+            ),
+        }.Select(sample => sample with { BestSeenAfter = 2 });
+
+    static DatabaseManager Tables => DatabaseManager.Instance;
+
+    static int PieceId => Tables.CharacterParamMasterTable.FindByCharacterId(Pilot).CharacterPieceId;
+
+    static IconRepository Items() => new(new ItemIconFactory(ReferenceType.Master, isDisplay: true));
+
+    static UnitIconModelBase[] Arvs(int count) => IconsOf(new ArvIconFactory(ReferenceType.Master), count);
+
+    static ItemIconModel Item(int id, int held) =>
+        Loading(
+            new ItemIconModel(
+                new ConsumptionItemIconData(null, Tables.ItemParamMasterTable.FindByItemId(id), held),
+                isDisplay: true
+            )
+        );
+
+    static FixedScrollMaterialIconModel Pieces() =>
+        Loading(
+            new FixedScrollMaterialIconModel(
+                new(new() { Quantity = 124 }, Tables.MaterialParamMasterTable.FindByMaterialId(PieceId), 80),
+                isDisplay: false
+            )
+        );
+
+    static CharacterReleaseCompleteDialogModel WithPilotOwned()
+    {
+        UserDataCache.Instance.UserData.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = Pilot,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        return new();
+    }
+
+    static T Loading<T>(T icon)
+        where T : IconModelBase
+    {
+        var assets = AssetManagerUtility.CreateAssetManager();
+        icon.Prepare(assets);
+        assets.Wait().Forget();
+        return icon;
+    }
+
+    static RectNode Cells()
+    {
+        var arvs = Arvs(3).Select(icon => (ArvIconData)icon.IconData.CurrentValue).ToArray();
+        var chosen = Loading(new ArvMaterialIconModel(arvs[0], isDeck: false, isSkillUp: true, isPvpDeck: false));
+        chosen.ToggleSelect();
+        var pieces = Loading(
+            new CharacterPieceMaterialIconModel(
+                new MaterialItemIconData(Tables.MaterialParamMasterTable.FindByMaterialId(PieceId), 124),
+                isDisplay: true
+            )
+        );
+        pieces.SetSelectMount(30);
+        var frame = new ArvFrameModel();
+        frame.Prepare(1);
+
+        var view = Row(
+                Column(
+                        Shown(new MaterialItemPresenter(), new MaterialScrollItemModelBase(Item(101, 12), Items())),
+                        Shown(
+                            new MaterialScrollItemIconPresenter(),
+                            new MaterialScrollItemModelBase(Item(102, 3), Items())
+                        ),
+                        Shown(
+                            new FixedScrollItemPresenter(),
+                            new FixedScrollItemModel(
+                                Loading(
+                                    new FixedScrollItemIconModel(
+                                        new(
+                                            new() { Quantity = 5 },
+                                            null,
+                                            Tables.ItemParamMasterTable.FindByItemId(501),
+                                            2
+                                        ),
+                                        isDisplay: false
+                                    )
+                                ),
+                                Items()
+                            )
+                        ),
+                        Shown(new FixedScrollMaterialPresenter(), new FixedScrollMaterialModel(Pieces())),
+                        Row(
+                            Shown(new ArvMaterialIconScrollItemPresenter(), new IconScrollItemModel(chosen)).Grow(),
+                            Shown(
+                                    new ArvMaterialIconScrollItemPresenter(),
+                                    new IconScrollItemModel(
+                                        Loading(
+                                            new ArvMaterialIconModel(
+                                                arvs[1],
+                                                isDeck: true,
+                                                isSkillUp: false,
+                                                isPvpDeck: false
+                                            )
+                                        )
+                                    )
+                                )
+                                .Grow(),
+                            Shown(new CharacterPieceMaterialIconScrollItemPresenter(), new IconScrollItemModel(pieces))
+                                .Grow(),
+                            Shown(
+                                    new UnitEnhanceIconPresenter(),
+                                    new UnitEnhanceIconModel(
+                                        Loading(new ArvIconModel(arvs[2])),
+                                        EnhanceUnitType.Arv,
+                                        isUsed: true
+                                    )
+                                )
+                                .Grow(),
+                            Embed(out ArvFramePresenter frameView)
+                        )
+                    )
+                    .Gap(Theme.Unit)
+                    .Grow(),
+                Column(
+                        Stat("Power", 13_420, 1, isCombat: true),
+                        Stat("Attack", 812, 1),
+                        Stat("Agility", 140, -1),
+                        Stat("Critical", 12.5f, 0, isPersent: true),
+                        Embed(out PassiveSkillEffectsPresenter effectsView)
+                    )
+                    .Gap(Theme.Unit)
+            )
+            .Gap(24)
+            .Fill(Theme.Margin);
+        frameView.Initialize(frame);
+        frameView.Run();
+        var effects = new PassiveSkillEffectsModel();
+        effectsView.Initialize(effects);
+        effectsView.Run();
+        effects.SetView(true);
+        effects.SetData(new(new(arvs[0].Parameter.PassiveSkill_1)));
+        return view;
+    }
+
+    static RectNode Shown(ScrollItemPresenterBase view, ScrollItemModelBase model)
+    {
+        view.UpdateContent(model);
+        return view.Node.Size(height: MaterialCounterPresenter.Height);
+    }
+
+    static RectNode Stat(string title, float value, int change, bool isPersent = false, bool isCombat = false)
+    {
+        var (model, view) = (
+            new StrengthParameterModel(Color.Black),
+            new StrengthParameterPresenter(title, isPersent, isCombat)
+        );
+        model.Refresh(value, change);
+        view.Initialize(model);
+        return view.Node;
+    }
+}

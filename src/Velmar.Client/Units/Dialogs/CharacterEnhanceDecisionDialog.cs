@@ -1,0 +1,97 @@
+using Velmar.Contents;
+using Velmar.Items;
+
+namespace Velmar.Dialogs;
+
+/// <summary>The items that a pilot is about to be trained with. The opener reads <see cref="IsStart"/> once it has closed.</summary>
+/// <param name="itemData">How many of each are chosen.</param>
+/// <param name="onCloseDetail">Runs when the details of an item, which took this dialog's place, have closed.</param>
+public sealed class CharacterEnhanceDecisionDialogModel(
+    IReadOnlyDictionary<ItemIconModel, int> itemData,
+    int getExp,
+    IIconRepository iconRepository,
+    Action? onCloseDetail
+) : DialogModelBase
+{
+    readonly ReactiveProperty<bool> isInitialized = new();
+
+    public ReadOnlyReactiveProperty<int> GetExp { get; } = new ReactiveProperty<int>(getExp);
+
+    public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
+
+    public IconListModel ItemIconListModel { get; } =
+        new(
+            iconRepository,
+            data => CostRow(data, itemData.First(chosen => chosen.Key.IconData.CurrentValue.Id == data.Id).Value)
+        );
+
+    public bool IsStart { get; private set; }
+
+    public async Task InstantiateIcon()
+    {
+        await ItemIconListModel.RefreshCore(itemData.Keys.Select(item => item.IconData.CurrentValue), AssetManager);
+        await AssetManager.Wait();
+        ItemIconListModel
+            .OnIconClick.Merge(ItemIconListModel.OnIconLongTap)
+            .Take(1)
+            .Subscribe(data => ShowDetail((ItemIconDataBase)data).Forget());
+        isInitialized.Value = true;
+    }
+
+    public void Execute()
+    {
+        IsStart = true;
+        Close();
+    }
+
+    /// <summary>An icon that shows how many are spent, and leaves what is held as it is.</summary>
+    internal static IconScrollItemModel CostRow(IconDataBase item, int count) =>
+        new(new ItemIconModel((ItemIconDataBase)item, isDisplay: true) { Count = { Value = count } });
+
+    async Task ShowDetail(ItemIconDataBase item)
+    {
+        Close();
+        await new ContentDetail(showObtainableRoot: false).OpenDetail(
+            new(ContentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
+        );
+        onCloseDetail?.Invoke();
+    }
+}
+
+public sealed class CharacterEnhanceDecisionDialogPresenter
+    : DialogPresenterBase<CharacterEnhanceDecisionDialogPresenter, CharacterEnhanceDecisionDialogModel>
+{
+    readonly IconListPresenter itemMaterialIconListPresenter;
+    readonly Label getExp;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent decision;
+
+    public CharacterEnhanceDecisionDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("TrainTitle"),
+                body: Column(
+                        Paragraph(TextOf<UnitsText>("TrainBody")),
+                        IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), mostInSight: 5)
+                            .With(out itemMaterialIconListPresenter),
+                        StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp)
+                    )
+                    .Gap(20),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decision, TextOf<UnitsText>("Train"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        model.GetExp.Subscribe(experience => getExp.Text = $"{experience}").AddTo(this);
+        cancel.OnClick.Subscribe(this, model.Close);
+        decision.OnClick.Subscribe(this, model.Execute);
+        itemMaterialIconListPresenter.Initialize(model.ItemIconListModel);
+        model.InstantiateIcon().Forget();
+        itemMaterialIconListPresenter.Run();
+    }
+}

@@ -1,0 +1,58 @@
+using Velmar.Scroll;
+
+namespace Velmar;
+
+/// <summary>A row of something that is needed: its name, two counts, and a button that says where to get it.</summary>
+public abstract class FixedScrollPresenter<TModel> : IconScrollItemPresenter
+    where TModel : IconScrollItemModel
+{
+    readonly Label name;
+    readonly Label effect;
+    readonly Label count;
+    readonly Label maxCount;
+    readonly ButtonComponent route;
+    TModel? model;
+
+    protected FixedScrollPresenter(IconPresenterBase icon) =>
+        Build(
+            Row(
+                    Selectable(icon),
+                    Column(
+                            Line(out name, TextLook.Strong),
+                            Paragraph(out effect, TextLook.Caption).Aligned(Anchor.Left)
+                        )
+                        .Aligned(Anchor.Left)
+                        .Grow(),
+                    Row(Line(out count, TextLook.Title), Line("/", TextLook.Quiet), Line(out maxCount, TextLook.Quiet))
+                        .Gap(Theme.Unit),
+                    SmallButton(out route, TextOf<UnitsText>("WhereToGet"))
+                )
+                .Gap(20)
+                .Padded(new(8, 0, 20, 0))
+                .On(Surface.Well)
+        );
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        route.OnClick.Where(_ => model is not null).Subscribe(this, () => Route(model!));
+    }
+
+    public override void UpdateContent(ScrollItemModelBase item)
+    {
+        base.UpdateContent(item);
+        if ((model = item as TModel) is not null)
+            Show(model);
+    }
+
+    protected abstract void Show(TModel row);
+
+    protected abstract void Route(TModel row);
+
+    protected void Show(string title, string? description, Observable<int> first, Observable<int> second)
+    {
+        (name.Text, effect.Text, effect.Node.IsActive) = (title, description, description is not null);
+        first.Subscribe(number => count.Text = $"{number}").AddTo(compositeDisposable);
+        second.Subscribe(number => maxCount.Text = $"{number}").AddTo(compositeDisposable);
+    }
+}

@@ -1,0 +1,127 @@
+using Velmar.Contents;
+using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
+
+namespace Velmar.Units;
+
+/// <summary>An owned scene card that a tap chooses as material, unless it is locked or worn.</summary>
+public class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
+{
+    readonly ReactiveProperty<bool> isSelect = new();
+    readonly Subject<SceneCardMaterialIconModel> onAdd = new();
+    readonly Subject<Unit> onSubtract = new();
+    readonly ReactiveProperty<int> onChangeExp = new();
+    readonly ReactiveProperty<int> onChangeCost = new();
+    readonly ScenecardDetailsSceneType detailsMode;
+    bool isLevelMax;
+
+    public SceneCardMaterialIconModel(
+        SceneCardIconData data,
+        bool isEquipped,
+        ScenecardDetailsSceneType detailsMode = ScenecardDetailsSceneType.NormalWithoutEnhance,
+        bool isConvert = false
+    )
+        : base(data)
+    {
+        (IsEquipped, this.detailsMode, IsConvert) = (isEquipped, detailsMode, isConvert);
+        if (isEquipped)
+            SetNotice(NoticeType.Gray, GetText<UnitsText>(UnitsText.InEquipment));
+        SetShowFilterImage(isEquipped || data.IsLock);
+    }
+
+    public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
+
+    public Observable<SceneCardMaterialIconModel> OnAdd => onAdd;
+
+    public Observable<Unit> OnSubtract => onSubtract;
+
+    /// <summary>The experience that the last tap added, or took back.</summary>
+    public ReadOnlyReactiveProperty<int> OnChangeExp => onChangeExp;
+
+    /// <summary>The coins that the last tap added to the cost, or took off it.</summary>
+    public ReadOnlyReactiveProperty<int> OnChangeCost => onChangeCost;
+
+    public bool IsEquipped { get; }
+
+    public bool IsConvert { get; }
+
+    public bool IsLongTapOpenDetail { get; set; } = true;
+
+    public virtual Content Content => SceneCardIconData.CurrentValue.Content;
+
+    public virtual long UniqueId => SceneCardIconData.CurrentValue.UniqueId;
+
+    /// <summary>While the target can grow no further, this can only be taken back.</summary>
+    public void SetIsLevelMax(bool isMax) => isLevelMax = isMax;
+
+    public override void Click()
+    {
+        base.Click();
+        UpdateSelectState();
+    }
+
+    public override void LongTap()
+    {
+        if (!IsLongTapOpenDetail)
+            return;
+        base.LongTap();
+        OpenDetail(detailsMode).Forget();
+    }
+
+    public Task OpenDetail(ScenecardDetailsSceneType mode)
+    {
+        NotBuilt.Show("The screen of a unit's details");
+        return Task.CompletedTask;
+    }
+
+    public override void Clear()
+    {
+        if (isSelect.Value)
+            SubCore();
+        isSelect.Value = false;
+    }
+
+    public void UpdateSelectState()
+    {
+        var isVeiled = IsShowFilterImage.CurrentValue;
+        if (!isVeiled && !isLevelMax)
+        {
+            (isSelect.Value ? (Action)SubCore : AddCore)();
+            ToggleSelect();
+            return;
+        }
+        if (!isVeiled && isSelect.Value)
+        {
+            ToggleSelect();
+            SubCore();
+        }
+        ShowInvalidToast();
+    }
+
+    public void ToggleSelect() => isSelect.Value = !isSelect.Value;
+
+    public void ShowInvalidToast() =>
+        MaterialScrollItemModelBase.Refuse(
+            isLevelMax ? UnitsText.IsSelectOver
+            : IsEquipped ? UnitsText.InDeckScSelect
+            : IsLock.CurrentValue ? UnitsText.IsLockScSelect
+            : ""
+        );
+
+    public virtual void AddCore()
+    {
+        ReportWorth(1);
+        onAdd.OnNext(this);
+    }
+
+    public virtual void SubCore()
+    {
+        ReportWorth(-1);
+        onSubtract.OnNext(Unit.Default);
+    }
+
+    void ReportWorth(int sign)
+    {
+        var card = SceneCardIconData.CurrentValue.Parameter;
+        (onChangeExp.Value, onChangeCost.Value) = (sign * card.AcquireExp, sign * card.AcquireExpCost);
+    }
+}

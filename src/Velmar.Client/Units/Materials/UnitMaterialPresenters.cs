@@ -1,0 +1,51 @@
+namespace Velmar.Units;
+
+/// <summary>The icon of an Arv that can be chosen as material.</summary>
+public sealed class ArvMaterialIconPresenter : UnitIconPresenter
+{
+    readonly RectNode select;
+    readonly RectNode skillUpFrame;
+
+    public ArvMaterialIconPresenter() =>
+        Node.Holding(
+            Tag(TextOf<UnitsText>("SkillUpMark"), Theme.Green).At(Anchor.Center).As(out skillUpFrame),
+            Pane(Surface.Selection).Fill().As(out select)
+        );
+
+    public override void UpdateContent(IconModelBase icon)
+    {
+        base.UpdateContent(icon);
+        var material = (ArvMaterialIconModel)icon;
+        skillUpFrame.IsActive = material.IsSkillUp;
+        Follow(material.IsSelect, select.SetActive);
+    }
+}
+
+/// <summary>The icon of a scene card that can be chosen as material. Its sound says what the next tap will do.</summary>
+public sealed class SceneCardMaterialIconPresenter : SceneCardIconPresenter
+{
+    readonly RectNode select;
+
+    public SceneCardMaterialIconPresenter() => Node.Holding(Pane(Surface.Selection).Fill().As(out select));
+
+    public override void UpdateContent(IconModelBase icon)
+    {
+        base.UpdateContent(icon);
+        var material = (SceneCardMaterialIconModel)icon;
+        Follow(material.IsSelect, select.SetActive);
+        Follow(
+            material.IsSelect,
+            isSelected =>
+                button.SetSoundComponent(
+                    material.IsConvert ? KitSounds.Decide
+                    : isSelected ? KitSounds.Cancel
+                    : KitSounds.Select
+                )
+        );
+    }
+}
+
+public sealed class ArvMaterialIconScrollItemPresenter() : IconScrollItemPresenter(new ArvMaterialIconPresenter());
+
+public sealed class SceneCardMaterialIconScrollItemPresenter()
+    : IconScrollItemPresenter(new SceneCardMaterialIconPresenter());

@@ -1,0 +1,182 @@
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Decks;
+using Velmar.Defines;
+using Velmar.Dialogs;
+using Velmar.Items;
+using Velmar.Saves;
+using Velmar.Toast;
+using Velmar.Ui;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class UnitIconTests : IDisposable
+{
+    const int Kestrel = 10101;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_reused_icon_takes_nothing_over_from_the_unit_before()
+    {
+        var (view, locked, plain) = (
+            new UnitIconPresenter(),
+            new ArvIconModel(Arv(isLock: true)),
+            new ArvIconModel(Arv())
+        );
+        game.Show(view.Node);
+        locked.SetGrayscale(true);
+        view.UpdateContent(locked);
+        Assert.True(Shows("lockIcon") && view.Image.Material is not null);
+
+        view.UpdateContent(plain);
+        locked.ChangeViewValue("stale");
+
+        Assert.False(Shows("lockIcon"));
+        Assert.All(
+            view.Node.FindAllInChildren<Graphic>(includeInactive: true),
+            graphic => Assert.Null(graphic.Material)
+        );
+        Assert.DoesNotContain(view.Node.FindAllInChildren<Label>(), label => label.Text == "stale");
+
+        bool Shows(string name) => view.Node.Subtree(includeInactive: false).Any(node => node.Name == name);
+    }
+
+    [Fact]
+    public void Every_unit_has_a_value_for_every_sort_key_and_an_icon_for_every_skill()
+    {
+        foreach (var arv in All<ArvIconModel>(new ArvIconFactory(ReferenceType.Master)))
+        {
+            Enum.GetValues<ArvIconModel.ViewValueType>().Foreach(arv.ChangeViewValue);
+            var unit = arv.ArvIconData.CurrentValue.Parameter;
+            foreach (
+                var (index, skill) in new[]
+                {
+                    unit.NormalSkillData,
+                    unit.ExtraSkillData,
+                    unit.ActiveSkill1Data,
+                    unit.ActiveSkill2Data,
+                }.Index()
+            )
+            {
+                var parts = SkillIconModel
+                    .Of(unit.ArvId, ECommandSkillType.SkillNormal + index, skill, isEnabledPress: false)
+                    .SkillIconData;
+                Assert.True(
+                    parts.Background is not null && (parts.SpecialSkillSprite ?? parts.Weapon) is not null,
+                    skill.Name
+                );
+            }
+        }
+        All<PilotIconModel>(new PilotIconFactory(ReferenceType.Master))
+            .Foreach(pilot => Enum.GetValues<PilotIconModel.ViewValueType>().Foreach(pilot.ChangeViewValue));
+        Assert.All(
+            DatabaseManager.Instance.PassiveSkillMasterTable.All.Select(
+                row => new PassiveSkillIcon.PassiveSkillIconData(row)
+            ),
+            skill =>
+                Assert.NotNull(SpriteTables.PassiveSkillIcon.GetData(skill.EffectType, skill.CustomizeValue_1).Icon)
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(new SceneCardIconFactory(ReferenceType.MasterAndUser).Refresh);
+    }
+
+    [Theory]
+    [InlineData(3, 0, "... --", 3)]
+    [InlineData(3, 2, "..b --", 3)]
+    [InlineData(5, 0, ".....", 1)]
+    public void Stars_above_the_default_are_blue(int rarity, int defaultRarity, string stars, int picture)
+    {
+        var model = new RarityModel(rarity, 5, defaultRarity);
+        Assert.Equal(
+            stars.Replace(" ", ""),
+            string.Concat(
+                model.RarityImageNames.CurrentValue.Select(name =>
+                    name.EndsWith("_blue") ? 'b'
+                    : name.EndsWith("_black") ? '-'
+                    : '.'
+                )
+            )
+        );
+        Assert.Equal($"rarity_{picture}_s", model.RarityIconImageName.CurrentValue);
+    }
+
+    [Fact]
+    public void A_counter_stops_at_what_is_held_and_repeats_while_pressed()
+    {
+        game.Spawn(new ToastManager());
+        var item = new ConsumptionItemIconData(
+            null,
+            DatabaseManager.Instance.ItemParamMasterTable.All.First(),
+            quantity: 3
+        );
+        var cell = new MaterialScrollItemModelBase(
+            new(item, isDisplay: true),
+            new IconRepository(new MaterialItemFactory())
+        );
+        for (var tap = 0; tap < 4; tap++)
+            cell.Add();
+        Assert.Equal((3, false), (cell.UseCount.CurrentValue, cell.CanAddSelect.CurrentValue));
+
+        cell.ChangeSubtractPress(true);
+        game.StepSeconds(1.5f);
+        cell.ChangeSubtractPress(false);
+        game.StepSeconds(3);
+        Assert.Equal(2, cell.UseCount.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_tap_chooses_an_Arv_unless_it_is_locked_or_not_needed(bool isLock, bool isLevelMax, bool isChosen)
+    {
+        game.Spawn(new ToastManager());
+        var cell = new ArvMaterialIconModel(Arv(isLock), isDeck: false, isSkillUp: false, isPvpDeck: false);
+        cell.SetIsLevelMax(isLevelMax);
+        cell.Click();
+        Assert.Equal(isChosen, cell.IsSelect.CurrentValue);
+    }
+
+    [Fact]
+    public void Auto_build_sends_any_as_its_own_values_and_remembers_only_the_stat()
+    {
+        var dialog = new AutoPartyDialogModel(SaveData.Instance);
+        AutoPartySortData? sent = null;
+        dialog.OnExecute.Subscribe(wishes => sent = wishes);
+        dialog.BattleTypeToggleListModel.ToggleUpdate(3, true);
+        dialog.ParameterToggleListModel.ToggleUpdate(4, true);
+        dialog.Execute();
+        Assert.Equal((7, 3, false), (sent!.Attribute, sent.BattleType, sent.ScenecardEquip));
+
+        var next = new AutoPartyDialogModel(SaveData.Instance);
+        Assert.Equal(
+            (1, 4),
+            (
+                next.BattleTypeToggleListModel.SelectToggleList.CurrentValue[0],
+                next.ParameterToggleListModel.SelectToggleList.CurrentValue[0]
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(" Watch ", false)]
+    [InlineData("  ", false)]
+    [InlineData("Patrol ", true)]
+    public void A_deck_needs_a_new_name(string typed, bool isAccepted)
+    {
+        var dialog = new DeckRenameDialogModel("Watch", 12, "");
+        dialog.SetDeckName(typed);
+        Assert.Equal(isAccepted, dialog.Executable.CurrentValue);
+    }
+
+    static ArvIconData Arv(bool isLock = false) => new(new ArvParameterFactory().Create(Kestrel, new()), 1, isLock);
+
+    static IEnumerable<T> All<T>(IIconFactory factory)
+    {
+        factory.Refresh();
+        return factory.GetAllIconData().Select(factory.CreateIconModel).Cast<T>();
+    }
+}
