@@ -35,6 +35,18 @@ public static class Application
         }
     } = "";
 
+    /// <summary>Holds off the system's screen saver, as while a story plays by itself.</summary>
+    public static bool KeepsScreenAwake
+    {
+        get;
+        set
+        {
+            field = value;
+            if (HasWindow)
+                GameWindow.KeepScreenAwake(value);
+        }
+    }
+
     /// <summary>
     /// Hands a web address to the system's browser; without a window it is only logged. Anything else is refused, since
     /// the system would just as readily open a file or start a program.

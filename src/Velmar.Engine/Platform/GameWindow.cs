@@ -69,6 +69,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Screen pixels to one of the window's own units, in which the system reports positions.</summary>
     float PixelsPerPoint => SDL_GetWindowPixelDensity(window) * Screen.RenderScale;
 
+    internal static void KeepScreenAwake(bool isAwake) =>
+        _ = isAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+
     /// <summary>Runs one frame and shows it. It stands for the real time that has passed, unless a step is given.</summary>
     public void RunFrame(float? step = null)
     {

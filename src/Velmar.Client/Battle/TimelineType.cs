@@ -1,0 +1,36 @@
+namespace Velmar.Battles;
+
+/// <summary>The kind of a battle timeline; its number is part of the timeline's name.</summary>
+enum TimelineType
+{
+    BattleStart = 1,
+    WaveMove = 2,
+    NormalSkill = 10,
+    ExtraSkill = 11,
+    CommandSkill = 12,
+    CommandSkillRanged = 13,
+    Damage = 20,
+    Down = 21,
+    Win = 30,
+    Lose = 31,
+    HomeWin = 32,
+    Pulvo = 33,
+    Annihilation1 = 41,
+    Annihilation2 = 42,
+    Annihilation3 = 43,
+    BossAppearance = 50,
+    SingleCombat = 60,
+    FreeCameraNormal = 70,
+    FreeCameraCommand = 71,
+    LinkSystem = 80,
+    SummonSkelk = 90,
+    QorvSkill_1,
+    QorvSkill_2,
+    QorvSkill_3,
+    QorvSkill_4,
+    QorvSkill_5,
+    QorvSkill_6,
+    QorvSkill_7,
+    QorvSkill_8,
+    QorvSkill_9,
+}

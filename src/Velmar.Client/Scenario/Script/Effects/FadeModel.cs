@@ -1,0 +1,31 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>The plate of colour that covers the stage.</summary>
+class FadeModel : ScriptCommandModel<FadeModel>
+{
+    public event ExecutePresenter? OnUpdate;
+
+    public float Duration { get; protected set; }
+    public Color Color { get; protected set; }
+
+    public virtual IEnumerator? Update(CommandData command)
+    {
+        Duration = command.Duration ?? 0;
+        Color =
+            command.Color
+            ?? Color.Black.WithAlpha(
+                command.Alpha ?? throw command.Error("fadeコマンドにはcolorパラメータかalphaパラメータが必須です")
+            );
+        return OnUpdate?.Invoke(this);
+    }
+}
+
+/// <summary>Takes the plate to a "color", or to black at an "alpha".</summary>
+sealed class FadeCommand(FadeModel model) : ScriptCommand("fade")
+{
+    public override IEnumerator? Execute(CommandData command) => model.Update(command);
+
+    public override void OnInput() => model.OnInput();
+}

@@ -1,0 +1,25 @@
+using System.Collections;
+using Scenario.Scripts.Commands;
+
+namespace Scenario.Scripts;
+
+/// <summary>Draws the plate that covers the stage, which keeps whatever colour it was last taken to.</summary>
+class FadePresenter : RectComponent, IScriptCommandPresenter
+{
+    protected readonly Shape image = new(Surface.Flat(Color.White)) { Color = Color.Clear };
+
+    public FadePresenter() => Build(Of(image).Fill());
+
+    public Node SceneObject => Node;
+
+    public virtual void Initialize(FadeModel model) => model.OnUpdate += UpdateFade;
+
+    IEnumerator UpdateFade(FadeModel model)
+    {
+        var from = image.Color;
+        yield return Steps.Over(
+            () => model.Duration,
+            progress => image.Color = Color.Lerp(from, model.Color, progress)
+        );
+    }
+}

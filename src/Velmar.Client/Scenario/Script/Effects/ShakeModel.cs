@@ -1,0 +1,83 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>The shakes of a script, by "id". A shake goes on until it is stopped; its command lasts while it builds up.</summary>
+class ShakeModel(Node target) : ScriptCommandModel<ShakeModel>
+{
+    public const string DefaultTargetId = "Graphics";
+    const float DefaultInterval = 0.07f;
+
+    readonly Dictionary<string, ShakePerformer> performers = [];
+
+    public Node DefaultTarget => target;
+
+    public virtual IEnumerator Play(CommandData command, Node shaken)
+    {
+        if (RuntimeScriptCommandRunner.IsSkipping())
+            yield break;
+        var performer =
+            PerformerOf(command) ?? (performers[command.Id ?? DefaultTargetId] = shaken.Add<ShakePerformer>());
+        performer.Play(
+            new(
+                command.Width ?? command.Height ?? 0,
+                command.Height ?? command.Width ?? 0,
+                command.Duration ?? -1,
+                command.Interval ?? DefaultInterval,
+                command.Delay ?? 0
+            )
+        );
+        yield return Ramp(performer);
+    }
+
+    public virtual IEnumerator Stop(CommandData command)
+    {
+        if (RuntimeScriptCommandRunner.IsSkipping() || PerformerOf(command) is not { } performer)
+            yield break;
+        performer.Stop(command.Duration ?? 0);
+        yield return Ramp(performer);
+    }
+
+    static IEnumerator Ramp(ShakePerformer performer)
+    {
+        while (performer is { IsActiveAndEnabled: true, NormalizedTime: < 1 })
+            yield return null;
+    }
+
+    ShakePerformer? PerformerOf(CommandData command) =>
+        performers.GetValueOrDefault(command.Id ?? DefaultTargetId) is { IsDestroyed: false } performer
+            ? performer
+            : null;
+}
+
+/// <summary>Shakes the stage, or the node whose tag is "id".</summary>
+sealed class ShakeCommand(ShakeModel model) : ScriptCommand("shake")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var target = command.Id is { Length: > 0 } tag
+            ? Scenes.Nodes().FirstOrDefault(node => node.Tag == tag)
+            : model.DefaultTarget;
+        return target is null ? null : model.Play(command, target);
+    }
+}
+
+/// <summary>Lets a shake die down.</summary>
+sealed class ShakeStopCommand(ShakeModel model) : RoutineCommand("shakeStop", model.Stop);
+
+/// <summary>Shakes one object of the stage.</summary>
+sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : ScriptCommand("2dShake")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = command.Id ?? throw command.Error("2dShakeコマンドにidは必ず指定して下さい。");
+        return stage.GetSpriteModel(id)?.SceneObject is { } target ? model.Play(command, target) : null;
+    }
+}
+
+/// <summary>Lets an object's shake die down.</summary>
+sealed class TwoShakeStopCommand(ShakeModel model) : ScriptCommand("2dShakeStop")
+{
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Id is null ? throw command.Error("2dShakeStopコマンドにidは必ず指定して下さい。") : model.Stop(command);
+}

@@ -1,0 +1,40 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>Marks a place that <see cref="GotoCommand"/> can jump to.</summary>
+sealed class GotoLabelCommand() : InstantCommand("gotoLabel")
+{
+    public override void Prepare(CommandData command)
+    {
+        if (command.Label is null)
+            throw command.Error("gotoLabelコマンドにlabelは必ず指定して下さい。");
+    }
+}
+
+/// <summary>Goes on after the first mark that has the label.</summary>
+/// <param name="labelName">The name of the command that marks places.</param>
+sealed class GotoCommand(ICommandController controller, string labelName) : ScriptCommand("goto")
+{
+    public override void Prepare(CommandData command) => Destination(command);
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        controller.Jump(Destination(command));
+        return null;
+    }
+
+    /// <summary>-1 if there is no such mark.</summary>
+    public int GetGotoLabelCommandIndex(string label) =>
+        controller.GetCommands().ToList().FindIndex(mark => mark.Name == labelName && mark.Label == label);
+
+    int Destination(CommandData command)
+    {
+        var label = command.Label ?? throw command.Error("gotoコマンドにはlabelパラメータが必須です。");
+        return GetGotoLabelCommandIndex(label) is >= 0 and var index
+            ? index
+            : throw command.Error(
+                "gotoコマンドで指定されているlabelパラメーターがスクリプト内にありません。label: " + label
+            );
+    }
+}

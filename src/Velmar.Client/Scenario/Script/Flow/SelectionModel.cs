@@ -1,0 +1,101 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>The latest choice, and the way through its branches.</summary>
+sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<SelectionModel>
+{
+    readonly List<SelectionItemModel> itemModels = [];
+    string? selectedNumber;
+    string? endNumber;
+
+    public event Action<IReadOnlyList<SelectionItemModel>>? OnStartSelection;
+    public event Action<bool>? OnIsInSelection;
+
+    /// <summary>Offers each parameter as an answer, and ends when one is chosen.</summary>
+    public IEnumerator StartSelection(CommandData command)
+    {
+        var selected = false;
+        itemModels.Clear();
+        foreach (var (number, text) in command.Parameters)
+        {
+            endNumber = number;
+            itemModels.Add(new(text));
+            itemModels[^1].OnSelection += () => Choose(number);
+        }
+        OnStartSelection?.Invoke(itemModels);
+        OnIsInSelection?.Invoke(true);
+        while (!selected)
+            yield return null;
+
+        void Choose(string number)
+        {
+            if (selected)
+                return;
+            (selected, selectedNumber) = (true, number);
+            OnIsInSelection?.Invoke(false);
+            itemModels.ForEach(item => item.Destroy());
+        }
+    }
+
+    /// <summary>Moves to the start of the chosen branch.</summary>
+    public void StartSelectionText(CommandData command, string name)
+    {
+        if (!MoveTo(selectedNumber, command, name))
+            throw command.Error(
+                $"{name}コマンドで指定された番号を持つ{name}コマンドが存在しません。スクリプトを確認して下さい。\n選択肢で選ばれた番号：{selectedNumber}"
+            );
+    }
+
+    /// <summary>Moves to the end of the last branch.</summary>
+    public void FinishSelectionText(CommandData command, string name)
+    {
+        if (!MoveTo(endNumber, command, name))
+            throw command.Error(
+                $"選択肢の終了場所を判断できませんでした。{name}のパラメータと{name}のnumberを確認して下さい。"
+            );
+    }
+
+    public override IEnumerator? Release()
+    {
+        itemModels.ForEach(item => item.Destroy());
+        return base.Release();
+    }
+
+    bool MoveTo(string? number, CommandData command, string name) =>
+        controller
+            .Following()
+            .Where(other => other.Name == name)
+            .Prepend(command)
+            .Any(mark => (mark.Number ?? throw mark.Error(name + "コマンドではnumberの指定が必須です.")) == number);
+}
+
+/// <summary>One answer of a choice.</summary>
+sealed class SelectionItemModel(string text)
+{
+    public event Action? OnSelection;
+    public event Action? OnRelease;
+
+    public string Text { get; set; } = text;
+
+    public void Select() => OnSelection?.Invoke();
+
+    public void Destroy() => OnRelease?.Invoke();
+}
+
+/// <summary>Offers a choice: <c>[selection 1=Stay 2=Leave]</c>.</summary>
+sealed class SelectionCommand(SelectionModel model) : RoutineCommand("selection", model.StartSelection);
+
+/// <summary>Opens the branch of one answer.</summary>
+sealed class SelectionStartCommand(SelectionModel model)
+    : InstantCommand(Name, command => model.StartSelectionText(command, Name))
+{
+    const string Name = "selectionStart";
+}
+
+/// <summary>Closes the branch of one answer.</summary>
+sealed class SelectionEndCommand(SelectionModel model)
+    : InstantCommand(Name, command => model.FinishSelectionText(command, Name))
+{
+    const string Name = "selectionEnd";
+}

@@ -1,0 +1,122 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>The named blocks of a script, which the normal flow steps over.</summary>
+sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandController commandController)
+    : ScriptCommandModel<SubRoutineModel>
+{
+    const int DeepestCall = 64;
+
+    readonly Dictionary<string, List<CommandData>> subroutines = [];
+    int depth;
+    IScriptCommand? running;
+
+    /// <summary>Takes the block that starts at the cursor, and leaves the cursor at its end.</summary>
+    public void Register(CommandData command)
+    {
+        var label = command.Parameters["label"];
+        List<CommandData> block = [];
+        foreach (var member in RestOfBlock())
+        {
+            try
+            {
+                commandManager.GetCommand(member.Name)?.Prepare(member);
+            }
+            catch (ScenarioException)
+            {
+                // The tag may be waiting for an argument to make sense of it.
+            }
+            block.Add(member);
+        }
+        subroutines[label] = block;
+    }
+
+    public bool HasRegister(CommandData command) => command.Label is { } label && subroutines.ContainsKey(label);
+
+    public void JumpSubroutineEnd() => _ = RestOfBlock().Count();
+
+    /// <summary>Runs the block that the call names, strictly one command after another.</summary>
+    public IEnumerator Process(CommandData call)
+    {
+        var block = subroutines[call.Parameters["label"]];
+        if (depth == DeepestCall)
+            throw call.Error($"The sub-routine '{call.Label}' calls itself without end.");
+        depth++;
+        foreach (var command in block)
+        {
+            PassArguments(call, command);
+            running = commandManager.GetCommand(command.Name);
+            if (running is null)
+                Log.Warning("未対応コマンド " + command.Name);
+            else if (Start(command, running) is { } routine)
+                yield return routine;
+            else
+                Log.Info("待機なしコマンド " + command.Name);
+        }
+        (depth, running) = (depth - 1, null);
+    }
+
+    public override void OnInput()
+    {
+        if (running is not SubRoutineCommand)
+            running?.OnInput();
+    }
+
+    public override IEnumerator? Release()
+    {
+        subroutines.Clear();
+        (depth, running) = (0, null);
+        return base.Release();
+    }
+
+    /// <summary>A value that names an argument is overwritten with it, and so stays for later calls.</summary>
+    static void PassArguments(CommandData call, CommandData command)
+    {
+        foreach (var (key, value) in command.Parameters.ToArray())
+            if (call.Parameters.TryGetValue(value, out var argument))
+                command.Parameters[key] = argument;
+    }
+
+    static IEnumerator? Start(CommandData command, IScriptCommand executor)
+    {
+        try
+        {
+            return executor.Execute(command);
+        }
+        catch (ScenarioException error)
+        {
+            Log.Info(error.Message);
+            return null;
+        }
+    }
+
+    IEnumerable<CommandData> RestOfBlock() =>
+        commandController.Following().TakeWhile(command => command.Name != SubRoutineEndCommand.Name);
+}
+
+/// <summary>Opens a named block.</summary>
+sealed class SubRoutineStartCommand(SubRoutineModel model) : ScriptCommand("subroutineStart")
+{
+    public override void Prepare(CommandData command) => model.Register(command);
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        model.JumpSubroutineEnd();
+        return null;
+    }
+}
+
+/// <summary>Closes a named block.</summary>
+sealed class SubRoutineEndCommand() : InstantCommand(Name)
+{
+    public const string Name = "subroutineEnd";
+}
+
+/// <summary>Runs a named block; its other parameters are the arguments.</summary>
+sealed class SubRoutineCommand(SubRoutineModel model) : ScriptCommand("subroutine")
+{
+    public override IEnumerator? Execute(CommandData command) => model.Process(command);
+
+    public override void OnInput() => model.OnInput();
+}

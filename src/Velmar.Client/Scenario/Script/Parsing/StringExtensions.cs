@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>Reads the values that scripts write.</summary>
+static partial class StringExtensions
+{
+    public const string UserNameText = "@user@";
+
+    static readonly Dictionary<string, Vector2> anchors = new()
+    {
+        ["upperLeft"] = Anchor.TopLeft,
+        ["upperCenter"] = Anchor.Top,
+        ["upperRight"] = Anchor.TopRight,
+        ["middleLeft"] = Anchor.Left,
+        ["middleCenter"] = Anchor.Center,
+        ["middleRight"] = Anchor.Right,
+        ["lowerLeft"] = Anchor.BottomLeft,
+        ["lowerCenter"] = Anchor.Bottom,
+        ["lowerRight"] = Anchor.BottomRight,
+    };
+
+    [GeneratedRegex("<[^<]*?>")]
+    private static partial Regex TagRegex { get; }
+
+    public static int ToInt(this string? text) => Convert.ToInt32(text, CultureInfo.InvariantCulture);
+
+    public static float ToFloat(this string? text) =>
+        text is null ? 0 : float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    public static bool ToBool(this string? text) => text == "1";
+
+    public static string[] ToStrings(this string text) => text.Split(',');
+
+    public static Vector2 ToVector2(this string text) =>
+        new(Numbers(text, 2, "カンマの数は必ず１つにして下さい。指定のテキスト:{0}"));
+
+    public static Vector3 ToVector3(this string text) =>
+        new(Numbers(text, 3, "カンマの数は必ず２つにして下さい。指定のテキスト:{0}"));
+
+    public static Vector3[] ToVector3s(this string text) => [.. text.Split(';').Select(ToVector3)];
+
+    public static Rect ToRect(this string text)
+    {
+        var numbers = Numbers(text, 4, "rectの指定には必ずカンマを3つ指定して下さい。指定のrect:{0}");
+        return new(numbers[0], numbers[1], numbers[2], numbers[3]);
+    }
+
+    public static Color ToColor(this string text) =>
+        text.StartsWith('#') && Color.TryParse(text, out var color)
+            ? color
+            : throw Refusal("色の指定が#rrggbb形式か#rrggbbaa形式になっていません。指定のcolor:{0}", text);
+
+    /// <summary>One of <see cref="Anchor"/>.</summary>
+    public static Vector2 ToTextAnchor(this string text) =>
+        anchors.TryGetValue(text, out var anchor)
+            ? anchor
+            : throw Refusal("anchorの指定が間違っています。指定のanchor:{0}", text);
+
+    /// <summary>The member of that name or number; 0 for anything else.</summary>
+    public static T ToMember<T>(this string text)
+        where T : struct, Enum => Enum.TryParse<T>(text, out var member) ? member : default;
+
+    /// <summary>Puts the player's name in, so that no tag in it takes effect.</summary>
+    public static bool TryReplacetUserName(this string text, string userName, out string newText)
+    {
+        newText = text.Replace(UserNameText, TagRegex.Replace(userName, tag => Markup.Escape(tag.Value)));
+        return text.Contains(UserNameText);
+    }
+
+    static float[] Numbers(string text, int count, string refusal) =>
+        text.ToStrings() is var items && items.Length == count
+            ? [.. items.Select(ToFloat)]
+            : throw Refusal(refusal, text);
+
+    static ArgumentOutOfRangeException Refusal(string format, string text) => new(string.Format(format, text));
+}

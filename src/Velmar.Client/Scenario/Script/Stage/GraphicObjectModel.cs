@@ -1,0 +1,148 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>What a script has put on the stage, by "id". An operation on an unknown id does nothing.</summary>
+class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
+{
+    const float ListenerDarkness = 0.5f;
+
+    protected readonly OrderedDictionary<string, SpriteModel> spriteModels = [];
+    readonly Dictionary<string, int> layers = [];
+
+    public GraphicObjectModel(ITextAreaReceiver receiver)
+    {
+        receiver.OnStartMessage += StartMessage;
+        receiver.OnUpdateName += UpdateName;
+    }
+
+    public event Action<string, int>? OnCreateLayer;
+    public event Action<SpriteModel>? OnCreateSprite;
+    public event Action<SpriteModel>? OnCreateBackground;
+    public event Action<CharacterModel>? OnCreateCharacter;
+
+    public bool HasId(string id) => spriteModels.ContainsKey(id);
+
+    public SpriteModel? GetSpriteModel(string id) => spriteModels.GetValueOrDefault(id);
+
+    /// <summary>Registers a character, which gets its view when it is first shown.</summary>
+    public virtual void Prepare(CommandData command) => spriteModels.TryAdd(IdOf(command), new CharacterModel());
+
+    /// <summary>Registering the very same layer again is harmless, so that a script can be validated twice.</summary>
+    public virtual void PrepareLayer(string layerName, int order)
+    {
+        if (layers.Contains(new(layerName, order)))
+            return;
+        if (layers.ContainsKey(layerName))
+            throw new ScenarioException(
+                "2Dのレイヤーの名前が重複して指定されました。必ずユニークな名前を付けて下さい。layer:" + layerName
+            );
+        if (layers.ContainsValue(order))
+            throw new ScenarioException(
+                "2Dのレイヤーのorderが重複して指定されました。必ず重複の内容に指定して下さい。order:" + order
+            );
+        layers.Add(layerName, order);
+    }
+
+    public virtual void CreateLayer(string layerName)
+    {
+        if (layers.TryGetValue(layerName, out var order))
+            OnCreateLayer?.Invoke(layerName, order);
+    }
+
+    public virtual IEnumerator CreateSprite(CommandData command, Sprite? sprite) =>
+        Create(command, sprite, OnCreateSprite);
+
+    public virtual IEnumerator CreateBackGround(CommandData command, Sprite? sprite) =>
+        Create(command, sprite, OnCreateBackground);
+
+    public virtual IEnumerator CreateCharacter(CommandData command, Sprite? sprite)
+    {
+        spriteModels.TryAdd(IdOf(command), new CharacterModel());
+        if (spriteModels[IdOf(command)] is CharacterModel { IsCreatedPresenter: false } character)
+            OnCreateCharacter?.Invoke(character);
+        yield return spriteModels[IdOf(command)].UpdateSprite(command, sprite);
+    }
+
+    /// <summary>Without a sprite, the object keeps the one that it has.</summary>
+    public virtual IEnumerator UpdateSprite(CommandData command, Sprite? sprite) =>
+        With<SpriteModel>(command, model => model.UpdateSprite(command, sprite ?? model.Sprite));
+
+    public virtual IEnumerator UpdateScale(CommandData command) =>
+        With<SpriteModel>(command, model => model.UpdateScale(command));
+
+    public virtual IEnumerator UpdatePosition(CommandData command) =>
+        With<SpriteModel>(command, model => model.UpdatePosition(command));
+
+    public virtual IEnumerator UpdateFace(CommandData command, Sprite? sprite) =>
+        With<CharacterModel>(command, model => model.UpdateFace(command, sprite));
+
+    public virtual IEnumerator Hide(CommandData command) =>
+        With<SpriteModel>(command, model => model.DisplayAnimation(isDisplay: false, command.Duration ?? 0));
+
+    public virtual IEnumerator Show(CommandData command) =>
+        With<SpriteModel>(command, model => model.DisplayAnimation(isDisplay: true, command.Duration ?? 0));
+
+    public virtual IEnumerator SetEmoticon(CommandData command, Sprite? sprite) =>
+        With<CharacterModel>(command, model => model.SetEmoticon(command, sprite));
+
+    public virtual IEnumerator UpdateMaterial(CommandData command, CanvasMaterial? material) =>
+        With<SpriteModel>(
+            command,
+            model =>
+            {
+                model.SetMaterial(material);
+                return model.UpdateSprite(command, model.Sprite);
+            }
+        );
+
+    /// <summary>Only characters darken.</summary>
+    public void SetDarkness(string id, float darkness) => (GetSpriteModel(id) as CharacterModel)?.SetDarkness(darkness);
+
+    /// <summary>Dims everyone but the speaker.</summary>
+    public void UpdateName(string speakerId)
+    {
+        foreach (var id in spriteModels.Keys)
+            SetDarkness(id, id == speakerId ? 0 : ListenerDarkness);
+    }
+
+    public void ResetSpeakerDarkness()
+    {
+        foreach (var id in spriteModels.Keys)
+            SetDarkness(id, 0);
+    }
+
+    /// <summary>Resets every object but keeps it. The caller runs the routines side by side.</summary>
+    public virtual List<IEnumerator> ClearModel() =>
+        [.. spriteModels.Values.Select(model => model.ClearModel()).OfType<IEnumerator>()];
+
+    public virtual IEnumerator Release(CommandData command)
+    {
+        yield return With<SpriteModel>(command, model => model.Release());
+        spriteModels.Remove(IdOf(command));
+    }
+
+    public override IEnumerator Release()
+    {
+        foreach (var model in spriteModels.Values.ToArray())
+            yield return model.Release();
+        spriteModels.Clear();
+    }
+
+    protected virtual void StartMessage(string speakerId) { }
+
+    static string IdOf(CommandData command) => command.Parameters["id"];
+
+    IEnumerator Create(CommandData command, Sprite? sprite, Action<SpriteModel>? announce)
+    {
+        if (spriteModels.TryAdd(IdOf(command), new()))
+            announce?.Invoke(spriteModels[IdOf(command)]);
+        yield return spriteModels[IdOf(command)].UpdateSprite(command, sprite);
+    }
+
+    IEnumerator With<T>(CommandData command, Func<T, IEnumerator?> work)
+    {
+        if (GetSpriteModel(IdOf(command)) is T model)
+            yield return work(model);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>Creates a named layer.</summary>
+sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer")
+{
+    public override void Prepare(CommandData command) =>
+        model.PrepareLayer(
+            LayerOf(command),
+            command.Order ?? throw command.Error("2dLayerコマンドには必ずorderパラメータを指定して下さい。")
+        );
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        model.CreateLayer(LayerOf(command));
+        return null;
+    }
+
+    static string LayerOf(CommandData command) =>
+        command.Layer ?? throw command.Error("2dLayerコマンドには必ずlayerパラメータを指定して下さい。");
+}
+
+/// <summary>Fades an object in.</summary>
+sealed class TwoShowCommand(GraphicObjectModel model) : ScriptCommand("2dShow")
+{
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Id is null ? throw command.Error("2dShowコマンドにidは必ず指定して下さい。") : model.Show(command);
+}
+
+/// <summary>Fades an object out.</summary>
+sealed class TwoHideCommand(GraphicObjectModel model) : ScriptCommand("2dHide")
+{
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Id is null ? throw command.Error("2dHideコマンドにidは必ず指定して下さい。") : model.Hide(command);
+}
+
+/// <summary>Moves an object.</summary>
+sealed class TwoPositionCommand(GraphicObjectModel model) : ScriptCommand("2dPosition")
+{
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Id is { } id && model.HasId(id)
+            ? model.UpdatePosition(command)
+            : throw command.Error("2dPositionで作成されていないIDが指定されました。");
+}
+
+/// <summary>Resizes an object.</summary>
+sealed class TwoScaleCommand(GraphicObjectModel model) : ScriptCommand("2dScale")
+{
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Id is { } id && model.HasId(id)
+            ? model.UpdateScale(command)
+            : throw command.Error("2dScaleで作成されていないIDが指定されました。");
+}
+
+/// <summary>A name that scripts may use, and that only takes a frame.</summary>
+abstract class IdleCommand(string name) : RoutineCommand(name, _ => Steps.One());
+
+/// <inheritdoc/>
+sealed class LayerCommand() : IdleCommand("layer");
+
+/// <inheritdoc/>
+sealed class PositionCommand() : IdleCommand("position");
+
+/// <inheritdoc/>
+sealed class ScaleCommand() : IdleCommand("scale");
+
+/// <inheritdoc/>
+sealed class SpriteOffCommand() : IdleCommand("spriteoff");

@@ -1,0 +1,105 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>The message windows of a script. A command without "id" means the focused one.</summary>
+class TextAreaModel(string userName, ITextAreaController textAreaController) : ScriptCommandModel<TextAreaModel>
+{
+    public const string DefaultId = "_default_textarea_id";
+
+    readonly OrderedDictionary<string, TextAreaItemModel> itemModels = [];
+
+    public event Action<TextAreaItemModel>? OnCreate;
+
+    public string FocusedId { get; protected set; } = DefaultId;
+
+    public IReadOnlyDictionary<string, TextAreaItemModel> ItemModels => itemModels;
+
+    public bool HasId(string id) => itemModels.ContainsKey(id);
+
+    public void RegisterItemModel(string id, TextAreaItemModel itemModel)
+    {
+        itemModel.UserName = userName;
+        itemModels.Add(id, itemModel);
+    }
+
+    public virtual TextAreaItemModel CreateDefaultTextAreaItem(Rect rect)
+    {
+        RegisterItemModel(DefaultId, new());
+        return itemModels[DefaultId];
+    }
+
+    /// <summary>The first creation of an id wins.</summary>
+    public virtual IEnumerator? Create(CommandData command)
+    {
+        var id = command.Parameters["id"];
+        if (HasId(id))
+            return null;
+        RegisterItemModel(id, new(id, command));
+        if (command.Focused is true)
+            FocusedId = id;
+        OnCreate?.Invoke(itemModels[id]);
+        return null;
+    }
+
+    public virtual IEnumerator? UpdateInterval(CommandData command) =>
+        InArea(command, area => area.UpdateInterval(command));
+
+    /// <summary>Here "id" is the speaker, and the area is always the focused one.</summary>
+    public virtual IEnumerator? UpdateName(CommandData command)
+    {
+        var area = itemModels[FocusedId];
+        area.SetSpeakerId(command.Id ?? "");
+        return area.UpdateName(command, textAreaController);
+    }
+
+    public virtual IEnumerator? UpdateMessage(CommandData command) =>
+        InArea(command, area => area.UpdateMessage(command.Parameters["content"], textAreaController));
+
+    public virtual IEnumerator? Show(CommandData command) => InArea(command, area => area.Show(command));
+
+    public virtual IEnumerator? Hide(CommandData command) => InArea(command, area => area.Hide(command));
+
+    public virtual IEnumerator? Clear(CommandData command) => Find(command.Id ?? FocusedId)?.Clear(command);
+
+    public virtual IEnumerator? Focus(CommandData command)
+    {
+        if (command.Id is { } unknown && !HasId(unknown))
+            return null;
+        FocusedId = command.Id ?? DefaultId;
+        foreach (var (id, area) in itemModels)
+            area.Focus(id == FocusedId);
+        return null;
+    }
+
+    public override void OnInput() => Find(FocusedId)?.OnInput();
+
+    public virtual IEnumerator? Release(CommandData command) => command.Id is { } id && HasId(id) ? Remove(id) : null;
+
+    /// <summary>Leaves only the default area, empty.</summary>
+    public override IEnumerator Release()
+    {
+        foreach (var id in itemModels.Keys.Where(id => id != DefaultId).ToArray())
+            yield return Remove(id);
+        Find(DefaultId)?.Clear(null);
+    }
+
+    TextAreaItemModel? Find(string id) => itemModels.GetValueOrDefault(id);
+
+    IEnumerator Remove(string id)
+    {
+        yield return itemModels[id].Release();
+        itemModels.Remove(id);
+        if (FocusedId == id)
+            FocusedId = DefaultId;
+    }
+
+    IEnumerator InArea(CommandData command, Func<TextAreaItemModel, IEnumerator?> work)
+    {
+        var id = command.Id ?? FocusedId;
+        // A command that started together with this one may be about to create it.
+        if (!HasId(id))
+            yield return null;
+        yield return work(itemModels[id]);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Collections;
+
+namespace Scenario.Scripts.Commands;
+
+/// <summary>Shows a message until it has been read. All narration becomes this command.</summary>
+sealed class TextCommand(TextAreaModel model) : ScriptCommand("text")
+{
+    public override IEnumerator? Execute(CommandData command) => model.UpdateMessage(command);
+
+    public override void OnInput() => model.OnInput();
+}
+
+/// <summary>Names the speaker of the messages that follow.</summary>
+sealed class NameCommand(TextAreaModel model) : ScriptCommand("name")
+{
+    public override IEnumerator? Execute(CommandData command) => model.UpdateName(command);
+
+    public override void OnInput() => model.OnInput();
+}
+
+/// <summary>Sets the seconds between two characters of a message.</summary>
+sealed class TextIntervalCommand(TextAreaModel model) : ScriptCommand("textInterval")
+{
+    public const string NeedsTime = "TextIntervalコマンドでtimeは必ず指定して下さい。";
+
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Time is null ? throw command.Error(NeedsTime) : model.UpdateInterval(command);
+}
+
+/// <summary>Creates a message window, which is invisible until it is shown.</summary>
+sealed class TextAreaCommand(TextAreaModel model) : ScriptCommand("textArea")
+{
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Id is null ? throw command.Error("textAreaコマンドではIDの指定が必須です")
+        : command.Rect is null ? throw command.Error("textAreaコマンドではrectの指定が必須です。")
+        : model.Create(command);
+}
+
+/// <summary>Sends the messages that follow to a window; without "id", to the default one.</summary>
+sealed class TextAreaFocusCommand(TextAreaModel model) : RoutineCommand("textAreaFocus", model.Focus);
+
+/// <summary>Empties a window.</summary>
+sealed class TextAreaClearCommand(TextAreaModel model) : RoutineCommand("textAreaClear", model.Clear);
+
+/// <summary>Fades a window in.</summary>
+sealed class TextAreaShowCommand(TextAreaModel model) : RoutineCommand("textAreaShow", model.Show);
+
+/// <summary>Fades a window out.</summary>
+sealed class TextAreaHideCommand(TextAreaModel model) : RoutineCommand("textAreaHide", model.Hide);

@@ -1,0 +1,196 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Scenario.Scripts.Commands;
+
+namespace Scenario.Scripts;
+
+/// <summary>A text, and where its tags lie.</summary>
+sealed class TextData
+{
+    public string Text { get; set; } = "";
+    public List<RichTextInfo> RichTextInfo { get; } = [];
+}
+
+/// <summary>The characters of one tag.</summary>
+readonly record struct RichTextInfo(int Start, int Length);
+
+/// <summary>Cuts a message into the runs that Japanese line-breaking keeps together, and breaks lines between them.</summary>
+sealed partial class TextFormatter
+{
+    const string HeadHyphenations =
+        ",)）]｝、〕〉》」』】〙〗〟’”｠»ゝゞーァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎゕゖㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇷ゚ㇺㇻㇼㇽㇾㇿ々〻‐゠–〜～？！?!‼⁇⁈⁉・:;/。.>＞";
+    const string TailHyphenations = "(（[｛〔〈《「『【〘〖〝‘“｟«<＜";
+    const char EmptyChar = '\0';
+
+    readonly List<Tag> tags = [];
+    readonly List<Unit> units = new(100);
+    readonly Stack<int> sizes = [];
+    readonly StringBuilder builder = new(100);
+    readonly Dictionary<int, float> fontSizeAndSpaceWidths = [];
+    readonly Dictionary<int, float> fontSizeAndHangingCharacterWidths = [];
+    readonly TextGraphic textForCalculation;
+
+    /// <summary>The label stops wrapping by itself, and <see cref="Replace"/> overwrites it to measure.</summary>
+    public TextFormatter(TextGraphic text) => (textForCalculation, text.Fit) = (text, TextFit.Overflow);
+
+    enum TagType
+    {
+        None,
+        SizePush,
+        SizePop,
+    }
+
+    [GeneratedRegex("<size=(?<size>.*?)>|</size>|<color=.*?>|</color>|<b>|</b>|<i>|</i>")]
+    private static partial Regex AllTagRegex { get; }
+
+    /// <summary>Whether a line must not begin with it.</summary>
+    public static bool IsHeadHypenation(char chara) => HeadHyphenations.Contains(chara);
+
+    /// <summary>Whether a line must not end with it.</summary>
+    public static bool IsTailHypenation(char chara) => TailHyphenations.Contains(chara);
+
+    public static bool IsAlphanumeric(char chara) => char.IsAsciiLetterOrDigit(chara);
+
+    public void GetTextInfo(string text, int fontSize, TextData scenarioText)
+    {
+        scenarioText.RichTextInfo.Clear();
+        if (text == "")
+            return;
+        Prepare(text);
+        Disassemble(text, fontSize);
+        scenarioText.Text = text;
+        scenarioText.RichTextInfo.AddRange(tags.Select(tag => new RichTextInfo(tag.StartIndex, tag.Length)));
+    }
+
+    /// <summary>The text with a line break wherever the next run would not fit.</summary>
+    public string Replace(string text, int fontSize, float width)
+    {
+        Prepare(text);
+        Disassemble(text, fontSize);
+        return CreateText(text, width);
+    }
+
+    void Prepare(string text)
+    {
+        tags.Clear();
+        foreach (Match match in AllTagRegex.Matches(text))
+        {
+            var size = match.Groups["size"];
+            var type =
+                size.Success ? TagType.SizePush
+                : match.Value == "</size>" ? TagType.SizePop
+                : TagType.None;
+            tags.Add(new(type, size.Success ? size.Value.ToInt() : 0, match.Index, match.Length));
+        }
+    }
+
+    void Disassemble(string text, int fontSize)
+    {
+        units.Clear();
+        sizes.Clear();
+        sizes.Push(fontSize);
+        var (start, nextTag, holdsHead, holdsTail) = (0, 0, false, false);
+        for (var index = 0; index < text.Length; index++)
+        {
+            if (TagAt(index) is { } tag)
+            {
+                index += tag.Length - 1;
+                Close(index);
+                Apply(tag);
+                nextTag++;
+                continue;
+            }
+            if (index == 0)
+                continue;
+
+            var nextIndex = index + 1 + (TagAt(index + 1)?.Length ?? 0);
+            var (current, next) = (text[index], nextIndex < text.Length ? text[nextIndex] : EmptyChar);
+            if (holdsHead)
+            {
+                holdsHead = !IsHeadHypenation(current) || IsHeadHypenation(next);
+                if (!holdsHead)
+                    Close(index);
+            }
+            else if (holdsTail)
+                holdsTail = IsTailHypenation(next);
+            else if (current == '\n')
+                Close(index);
+            else if (IsHeadHypenation(next))
+                holdsHead = true;
+            else if (IsTailHypenation(current))
+            {
+                Close(index - 1);
+                holdsTail = IsTailHypenation(next);
+            }
+            else if (!IsAlphanumeric(current) || !IsAlphanumeric(next))
+                Close(index);
+        }
+        Close(text.Length - 1);
+
+        Tag? TagAt(int index) => nextTag < tags.Count && tags[nextTag].StartIndex == index ? tags[nextTag] : null;
+
+        void Close(int last)
+        {
+            if (start <= last)
+                units.Add(new(sizes.Peek(), start, last));
+            start = last + 1;
+        }
+    }
+
+    void Apply(Tag tag)
+    {
+        if (tag.Type == TagType.SizePush)
+            sizes.Push(tag.Size);
+        else if (tag.Type == TagType.SizePop && sizes.Count > 1)
+            sizes.Pop();
+    }
+
+    string CreateText(string text, float width)
+    {
+        builder.Clear();
+        var lineWidth = 0f;
+        foreach (var (size, start, last) in units)
+        {
+            var run = text[start..(last + 1)];
+            if (run == "\n")
+                lineWidth = 0;
+            else if (run == " ")
+                lineWidth += GetSpaceWidth(size);
+            else
+            {
+                var runWidth = CalculateTextWidth(size, run);
+                lineWidth += runWidth;
+                var hangs = run[^1] is '。' or '、' && lineWidth < width + GetHangingCharacterWidth(size);
+                if (lineWidth > width && !hangs)
+                {
+                    builder.Append('\n');
+                    lineWidth = runWidth;
+                }
+            }
+            builder.Append(run);
+        }
+        return builder.ToString();
+    }
+
+    float GetTextWidth(string text, int fontSize)
+    {
+        (textForCalculation.FontSize, textForCalculation.Text) = (fontSize, text);
+        return textForCalculation.PreferredWidth;
+    }
+
+    float CalculateTextWidth(int fontSize, string text) => GetTextWidth(AllTagRegex.Replace(text, ""), fontSize);
+
+    float GetSpaceWidth(int fontSize) =>
+        fontSizeAndSpaceWidths.TryGetValue(fontSize, out var width)
+            ? width
+            : fontSizeAndSpaceWidths[fontSize] = GetTextWidth("m m", fontSize) - GetTextWidth("mm", fontSize);
+
+    float GetHangingCharacterWidth(int fontSize) =>
+        fontSizeAndHangingCharacterWidths.TryGetValue(fontSize, out var width)
+            ? width
+            : fontSizeAndHangingCharacterWidths[fontSize] = GetTextWidth("、", fontSize);
+
+    readonly record struct Tag(TagType Type, int Size, int StartIndex, int Length);
+
+    readonly record struct Unit(int FontSize, int StartIndex, int LastIndex);
+}

@@ -1,0 +1,245 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+
+namespace Velmar.Client.Tests.Scenarios;
+
+public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
+{
+    const string Branches =
+        "[selection 1=a 2=b 3=c]"
+        + "[selectionStart number=1][mark id=1][selectionEnd number=1]"
+        + "[selectionStart number=2][mark id=2][selectionEnd number=2]"
+        + "[selectionStart number=3][mark id=3][selectionEnd number=3][mark id=end]";
+
+    readonly TestGame game = new();
+    readonly MarkCommand mark = new();
+    readonly List<string> requests = [];
+    readonly PlainScriptPlayer player;
+    IReadOnlyList<SelectionItemModel> answers = [];
+
+    public ScriptPlayerTests()
+    {
+        player = new(this, "<b>Jo", mark);
+        game.Add(ViewLanguage.Box(player.Node).With(new Canvas()));
+        player.Selection.OnStartSelection += items => answers = items;
+    }
+
+    string Marks => string.Join(' ', mark.Ids);
+
+    ScenarioText Message => player.Node.FindInChildren<ScenarioText>()!;
+
+    public void Dispose() => game.Dispose();
+
+    void IAssetLoader.Load<T>(string path, LoadCompleteDelegate<T> onLoaded) => requests.Add(path);
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("[mark id=a][unknown][wait time=0][mark id=b][mark id=c isWait=NoWait]", "a b")]
+    [InlineData("[goto label=x][mark id=a][gotoLabel label=x][mark id=b][gotoLabel label=x]", "b")]
+    [InlineData(
+        "[subroutineStart label=s][mark id=who][subroutineEnd][mark id=a][subroutine label=s who=b][subroutine label=s]",
+        "a b b"
+    )]
+    [InlineData("[subroutineStart label=s][subroutineEnd][subroutine label=s][mark id=a]", "a")]
+    [InlineData("[subroutineStart label=s][2dShow][mark id=a][subroutineEnd][subroutine label=s]", "a")]
+    public void Commands_that_do_not_wait_run_in_one_frame(string script, string marks)
+    {
+        Play(script);
+        Assert.Equal((marks, true), (Marks, player.IsComplete));
+    }
+
+    [Fact]
+    public void A_batch_starts_together_and_ends_with_its_slowest()
+    {
+        Play("[wait time=0.5 isWait=NoWait][mark id=a isWait=NoWait][wait time=0.2][mark id=b]");
+        game.StepSeconds(0.45f);
+        Assert.Equal("a", Marks);
+        game.StepSeconds(0.15f);
+        Assert.Equal("a b", Marks);
+    }
+
+    [Theory]
+    [InlineData(0, "1 end")]
+    [InlineData(1, "2 end")]
+    [InlineData(2, "3 end")]
+    public void Only_the_first_answer_chosen_has_its_branch_run(int answer, string marks)
+    {
+        Play(Branches);
+        answers[answer].Select();
+        answers[0].Select();
+        game.Step(2);
+        Assert.Equal(marks, Marks);
+        Assert.Empty(player.Node.FindAllInChildren<SelectionItemPresenter>());
+    }
+
+    [Theory]
+    [InlineData("[fade]")]
+    [InlineData("[goto label=nowhere]")]
+    [InlineData("[2dPosition id=nobody]")]
+    public void A_script_error_waits_for_a_press(string tag)
+    {
+        Play($"{tag}[mark id=a]");
+        game.Step(10);
+        Assert.Equal("", Marks);
+        Input.PressPointer();
+        game.Step(2);
+        Assert.Equal("a", Marks);
+    }
+
+    [Fact]
+    public void Fast_forward_finishes_waits_and_messages_at_once_even_in_a_sub_routine()
+    {
+        Play(
+            "[subroutineStart label=s]Inner[subroutineEnd][subroutine label=s][shake width=9][wait time=60]Last[mark id=a]",
+            index: 6
+        );
+
+        Assert.Equal(["Inner", "Last"], ScenarioLogger.GetLogs().Select(entry => entry.Text));
+        Assert.Equal(("", false), (Marks, player.Runner.IsSkipping));
+        Assert.Null(player.Node.FindInChildren<ShakePerformer>());
+    }
+
+    [Fact]
+    public void Fast_forward_stops_at_a_choice_which_can_then_be_made()
+    {
+        Play(Branches, index: 9);
+        answers[1].Select();
+        game.Step(2);
+        Assert.Equal("2 end", Marks);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void An_endless_loop_does_not_freeze_the_frame(int index)
+    {
+        Play("[gotoLabel label=x][goto label=x][wait][wait]", index);
+        game.Step(2);
+        Assert.False(player.IsComplete);
+    }
+
+    [Fact]
+    public void One_tap_shows_a_message_and_another_leaves_it()
+    {
+        Play("[textInterval time=0.1]Ten{ }letters[mark id=a]");
+        game.StepSeconds(0.38f);
+        Assert.Equal(3, Message.CurrentLength);
+
+        player.Areas.OnInput();
+        game.StepSeconds(3);
+        Assert.Equal((11, ""), (Message.CurrentLength, Marks));
+
+        player.Areas.OnInput();
+        game.Step();
+        Assert.Equal("a", Marks);
+    }
+
+    [Fact]
+    public void Auto_play_counts_from_when_it_is_switched_on()
+    {
+        Play("Hi[mark id=a]");
+        game.StepSeconds(3);
+        player.Reading.IsAutoPlaying = true;
+        game.StepSeconds(0.9f);
+        Assert.Equal(("", true), (Marks, Application.KeepsScreenAwake));
+        game.StepSeconds(0.2f);
+        Assert.Equal("a", Marks);
+    }
+
+    [Fact]
+    public void The_backlog_keeps_speakers_and_drops_tags()
+    {
+        player.Reading.IsAutoPlaying = true;
+        PlayOut("[name id=me text=@user@]A<b>b</b><[logOff][name text=X]Hidden[logOn]Again");
+
+        Assert.Equal(
+            [("<b>Jo", "me", "Ab<"), ("<b>Jo", "me", "Again")],
+            ScenarioLogger.GetLogs().Select(entry => (Markup.Strip(entry.Name), entry.SpeakerId, entry.Text))
+        );
+    }
+
+    [Fact]
+    public void Areas_take_the_focus_and_only_the_default_one_outlives_the_script()
+    {
+        player.Reading.IsAutoPlaying = true;
+        PlayOut(
+            "First[textArea id=b rect=5,6,300,90 focused=1][textArea id=b rect=0,0,1,1][textAreaFocus id=none]Second"
+        );
+        Assert.Equal(["First", "Second"], player.Node.FindAllInChildren<ScenarioText>().Select(text => text.Text));
+        Assert.Equal(new(5, 6, 300, 90), player.Areas.ItemModels["b"].Rect);
+
+        game.Run(player.StartCoroutine(player.Release()).Completion);
+        Assert.Equal([""], player.Node.FindAllInChildren<ScenarioText>().Select(text => text.Text));
+        Assert.Equal(TextAreaModel.DefaultId, player.Areas.FocusedId);
+    }
+
+    [Fact]
+    public void Listeners_darken_and_the_hidden_stay_hidden()
+    {
+        PlayOut(
+            "[2dBackground id=bg path=p][2dCharacter id=a path=q][2dCharacter id=b path=q][2dCharacter id=c path=q]"
+                + "[2dCharacter id=a path=q][2dHide id=c duration=0.1][name id=a text=A]"
+        );
+
+        Assert.Equal(["p", "q"], requests);
+        Assert.Equal(
+            [Color.White, Color.White, Color.Gray, Color.Gray.WithAlpha(0)],
+            player.Node.FindAllInChildren<SpritePresenter>().Select(view => view.Node.Get<Image>()!.Color)
+        );
+    }
+
+    [Fact]
+    public void Layers_stack_by_order_and_can_be_validated_twice()
+    {
+        PlayOut("[2dLayer layer=top order=10][2dLayer layer=low order=0][2dLayer layer=mid order=5]");
+
+        Assert.Equal(
+            ["low", "mid", "top"],
+            player.Node.Subtree().Single(node => node.Name == "imageRoot").Children.Select(node => node.Name)
+        );
+        player.Stage.PrepareLayer("top", 10);
+        Assert.Throws<ScenarioException>(() => player.Stage.PrepareLayer("top", 11));
+        Assert.Throws<ScenarioException>(() => player.Stage.PrepareLayer("other", 10));
+    }
+
+    [Fact]
+    public void A_stopped_shake_ends_at_rest_and_lets_later_moves_stand()
+    {
+        Play(
+            "[2dCharacter id=a path=q position=10,20][2dShake id=a width=30 duration=0.3][2dShake id=a width=30][wait time=0.3]"
+                + "[2dShakeStop id=a duration=0.2][mark id=still][wait time=0.2][2dPosition id=a position=50,60 duration=0.2]"
+        );
+        var node = (RectNode)player.Stage.GetSpriteModel("a")!.SceneObject!;
+        game.StepSeconds(0.5f);
+        Assert.NotEqual(new(10, 20), node.AnchoredPosition);
+        game.StepUntil(() => Marks == "still");
+        Assert.Equal(new(10, 20), node.AnchoredPosition);
+        game.StepSeconds(1);
+        Assert.Equal(new(50, 60), node.AnchoredPosition);
+    }
+
+    void Play(string script, int index = 0)
+    {
+        player.Load(new TextParser().Parse(script));
+        game.Step();
+        player.Play(index);
+    }
+
+    void PlayOut(string script)
+    {
+        Play(script);
+        game.StepUntil(() => player.IsComplete);
+    }
+
+    sealed class MarkCommand() : ScriptCommand("mark")
+    {
+        public List<string?> Ids { get; } = [];
+
+        public override IEnumerator? Execute(CommandData command)
+        {
+            Ids.Add(command.Id);
+            return null;
+        }
+    }
+}
