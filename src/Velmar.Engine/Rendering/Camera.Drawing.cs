@@ -87,7 +87,8 @@ public sealed partial class Camera
         {
             Log.Guard(Rendering);
             Collect(onlyCasters: replacement is not null);
-            if (visible.Count > 0 || replacement is not null)
+            var filtersWhatIsBehind = effects.Count > 0 && ClearColor is null;
+            if (visible.Count > 0 || replacement is not null || filtersWhatIsBehind)
                 DrawWorld(target, replacement);
             else if (ClearColor is { } color)
                 ClearView(target, color);

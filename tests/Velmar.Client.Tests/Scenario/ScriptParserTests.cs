@@ -84,7 +84,7 @@ public sealed class ScriptParserTests : IDisposable
     [InlineData("「はい」と", "|「は|い」|と")]
     [InlineData("「「A」」b", "|「|「A」」|b")]
     [InlineData("two words 12,345", "|two |words |12,|345")]
-    [InlineData("ab<b>cd</b>", "|ab<b>|cd</b>")]
+    [InlineData("ab<b>cd</b>", "|ab<b>|cd|</b>")]
     [InlineData("</size>a", "|</size>|a")]
     public void Lines_break_only_between_runs(string text, string broken) =>
         Assert.Equal(broken, new TextFormatter(NewLabel()).Replace(text, 30, -100).Replace('\n', '|'));

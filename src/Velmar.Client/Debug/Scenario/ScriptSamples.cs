@@ -14,7 +14,7 @@ sealed class ScriptSamples : ISampleSet
         var loader = new Loader(AssetManagerUtility.CreateAssetManager());
         var script = await loader.Assets.LoadImmediatelyAsync<TextAsset>("Scripts/samples/gate");
         var player = new PlainScriptPlayer(loader, "Commander");
-        var camera = new Camera { ClearColor = Color.Black, CullingMask = 0 };
+        var camera = new Camera { ClearColor = Color.Black };
         new Node("Stage Camera").Add(camera);
         var filter = new Node("Stage Filter").Add(new Camera { Depth = 1, CullingMask = 0 });
         Scenes.Load(

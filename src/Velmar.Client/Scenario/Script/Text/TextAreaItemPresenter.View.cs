@@ -10,7 +10,7 @@ partial class TextAreaItemPresenter
         Build(
             Box(
                     window,
-                    Line(out messageText).Fill(new(40, 34, 40, 24)),
+                    Line(out messageText).Fill(new(40, 32)),
                     Row(Line(out nameText, TextLook.PlateValue))
                         .Aligned(Anchor.Center)
                         .Padded(new(28, 0))
