@@ -1,5 +1,6 @@
 using Velmar.Battles;
 using Velmar.Scenarios;
+using Velmar.Timelines;
 
 namespace Scenario.Scripts.Commands;
 
