@@ -5,6 +5,7 @@ public sealed class HomePresenter : ScenePresenterBase<HomeModel>
 {
     readonly Image background;
     readonly Label greeting;
+    readonly ButtonComponent newsButton;
 
     public HomePresenter() =>
         Build(
@@ -13,13 +14,17 @@ public sealed class HomePresenter : ScenePresenterBase<HomeModel>
                 Row(Line(out greeting, TextLook.Title))
                     .Padded(new(Theme.Margin, 20))
                     .On(Surface.Hud)
-                    .At(Anchor.Left, Theme.Margin)
+                    .At(Anchor.Left, Theme.Margin),
+                MenuTile(out newsButton, Glyphs.Info, TextOf<HomeText>("News"))
+                    .Size(120, 108)
+                    .At(Anchor.TopLeft, Theme.Margin, -Theme.HeaderHeight - 24)
             )
         );
 
     public override void Run()
     {
         background.Sprite = model.Background;
+        newsButton.OnClick.Subscribe(this, () => model.OpenNews().Forget());
         greeting.Text = string.Format(
             GetText<HomeText>("Greeting"),
             Markup.Escape(UserDataCache.Instance.UserData.CommonUserParameter!.Name)

@@ -12,11 +12,11 @@ public sealed class HomeScene : SceneBase
 
     public override void FromPrevious() => presenter.Run();
 
-    protected override void InitializeCore(object? sceneData) => presenter.Initialize(model = new());
+    protected override void InitializeCore(object? sceneData) => presenter.Initialize(model = new(assetManager));
 
     protected override Task PrepareCore()
     {
-        model.Prepare(assetManager);
+        model.Prepare();
         return assetManager.Wait();
     }
 

@@ -46,11 +46,17 @@ sealed class PackWriter(PackLayout layout, EncryptorResolver ciphers)
     {
         var pages = sources
             .Files("pages")
+            .Select(Publish)
             .ToDictionary(page => Path.Combine(layout.Root, page.Path), page => page.Bytes);
         foreach (var (file, bytes) in pages)
             Update(file, bytes);
         KeepOnly(Directory.CreateDirectory(layout.Pages).FullName, pages.Keys);
     }
+
+    static (string Path, byte[] Bytes) Publish(SourceFile page) =>
+        Path.GetExtension(page.Path) == ".svg"
+            ? (Path.ChangeExtension(page.Path, ".png"), ((Picture)Art.FromSvg(page).Texture).ToPng())
+            : (page.Path, page.Bytes);
 
     CatalogItem Serve(Asset asset, AssetTarget target)
     {

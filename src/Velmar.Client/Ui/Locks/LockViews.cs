@@ -1,7 +1,19 @@
+using Velmar.Debugging;
+
 namespace Velmar.Dialogs;
 
-sealed class LockViews : IViewSet
+sealed class LockViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [ContentsLockDialogPresenter.View, ContentsUnlockDialogPresenter.View, ContentsUnlockImageDialogPresenter.View];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<ContentsLockDialogPresenter, ContentsLockDialogModel>(() =>
+                new("Locked", "Reach the rank Silver I.", "To Units", SceneDefine.UnitTop, null, isHistoryReset: false)
+            ),
+            Sample.OfDialog<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>(() =>
+                new(400, "The Dungeon Unlocked", "Climb as high as your hangar can take you.", 50, "Go")
+            ),
+        ];
 }

@@ -1,9 +1,11 @@
+using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Dialogs.SerialCodes;
+using Velmar.SerialCodes;
 
 namespace Velmar.Menus;
 
-sealed class MenuViews : IViewSet
+sealed class MenuViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
@@ -17,5 +19,13 @@ sealed class MenuViews : IViewSet
             DisclaimerDialogPresenter.View,
             SerialCodeReceiveDialogPresenter.View,
             HelpDialogPresenter.View,
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<PurchaseLimitByAgeDialogPresenter, PurchaseLimitByAgeDialogModel>(() => new()),
+            Sample.OfDialog<CopyrightDialogPresenter, CopyrightDialogModel>(() => new()),
+            Sample.OfDialog<CreditDialogPresenter, CreditDialogModel>(() => new()),
+            Sample.OfDialog<DisclaimerDialogPresenter, DisclaimerDialogModel>(() => new()),
         ];
 }

@@ -1,0 +1,146 @@
+using System.Globalization;
+using Velmar.Apis.Info;
+using Velmar.Scroll;
+
+namespace Velmar.Infos;
+
+/// <summary>A row of the news list: an entry, or the carousel of banners.</summary>
+public sealed class InfoScrollItemPresenter : ScrollItemPresenterBase
+{
+    public const float Height = 104;
+
+    const float PageSeconds = 5;
+    const float TurnSeconds = 0.5f;
+
+    static readonly Dictionary<Info.CategoryType, Color> categoryColors = new()
+    {
+        [Info.CategoryType.Important] = Theme.Crimson,
+        [Info.CategoryType.Campaign] = Theme.Amber,
+        [Info.CategoryType.Event] = Theme.Green,
+        [Info.CategoryType.Pulvo] = Theme.Purple,
+        [Info.CategoryType.Information] = Theme.Cyan,
+        [Info.CategoryType.Other] = Theme.Gray,
+    };
+
+    readonly CompositeDisposable disposable = [];
+    readonly Dictionary<Info.CategoryType, RectNode> categories;
+    readonly ButtonComponent entry;
+    readonly RawImage bannerIcon;
+    readonly Label timeText;
+    readonly Label titleText;
+    readonly RectNode newIcon;
+    readonly RectNode bannerRoot;
+    readonly ScrollView carousel;
+    readonly ScrollViewIndexListPresenter dots;
+    readonly ScrollViewIndexListModel pages = new(0);
+
+    public InfoScrollItemPresenter()
+    {
+        categories = categoryColors.ToDictionary(
+            pair => pair.Key,
+            pair => Tag(TextOf<InfoText>($"Category{(int)pair.Key:D2}"), pair.Value)
+        );
+        Build(
+            Box(
+                Row(
+                        Of(bannerIcon = new()).Size(176, 80),
+                        Column(
+                                Row([
+                                        .. categories.Values,
+                                        Line(out timeText, TextLook.Caption),
+                                        Tag(TextOf<InfoText>("New"), Theme.Crimson).As(out newIcon),
+                                    ])
+                                    .Gap(12)
+                                    .Aligned(Anchor.Left),
+                                Line(out titleText, TextLook.Strong)
+                            )
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Left)
+                            .Grow(),
+                        Glyph(Glyphs.ChevronRight, Theme.Amber)
+                    )
+                    .Gap(16)
+                    .Padded(new(16, 0))
+                    .Aligned(Anchor.Center)
+                    .On(Surface.Card)
+                    .Fill()
+                    .Pressable(out entry),
+                Box(
+                        Carousel(out carousel, () => new InfoBannerScrollItemPresenter(), loops: true).Fill(),
+                        Embed(out dots).At(Anchor.BottomRight, -12, -8)
+                    )
+                    .Fill()
+                    .As(out bannerRoot)
+            )
+        );
+        titleText.HasMarkup = false;
+    }
+
+    public override void Initialize()
+    {
+        dots.Initialize(pages);
+        dots.Run();
+        base.Initialize();
+    }
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        disposable.Clear();
+        var row = (InfoIconModel)((IconScrollItemModel)model).IconModel;
+        var news = row.InfoIconData.InfoData;
+        (entry.Node.IsActive, bannerRoot.IsActive) = (news is not null, news is null);
+        if (news is not null)
+            ShowEntry(row, news);
+        else
+            row.IconListModel.WhereNotNull().Subscribe(ShowBanners).AddTo(disposable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    void ShowEntry(InfoIconModel row, InfoData news)
+    {
+        foreach (var (category, tag) in categories)
+            tag.IsActive = (int)category == news.InfoCategory;
+        titleText.Text = news.Title;
+        timeText.Text = Timestamps.Parse(news.ViewUpdateAt).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+        newIcon.IsActive = row.InfoIconData.IsNew;
+        row.Banner.Subscribe(picture => (bannerIcon.Texture, bannerIcon.Node.IsActive) = (picture, picture is not null))
+            .AddTo(disposable);
+        entry.OnClick.Subscribe(_ => row.Click()).AddTo(disposable);
+    }
+
+    void ShowBanners(InfoBannerIconListModel banners)
+    {
+        carousel.UpdateContents(banners.ItemModels.CurrentValue);
+        pages.UpdateIndexCount(banners.Count);
+        carousel.CurrentGroupIndex.Subscribe(pages.SetIndex).AddTo(disposable);
+        carousel.JumpTo(0);
+        if (banners.Count > 1)
+            Observable
+                .Interval(TimeSpan.FromSeconds(PageSeconds))
+                .Subscribe(_ =>
+                    carousel.ScrollTo((carousel.CurrentGroupIndex.CurrentValue + 1) % banners.Count, TurnSeconds)
+                )
+                .AddTo(disposable);
+    }
+}
+
+/// <summary>A page of the carousel.</summary>
+public sealed class InfoBannerScrollItemPresenter : ScrollItemPresenterBase
+{
+    readonly CompositeDisposable disposable = [];
+    readonly RawImage bannerIcon = new();
+    readonly ButtonComponent banner;
+
+    public InfoBannerScrollItemPresenter() => Build(Pane(Surface.Well, Of(bannerIcon).Fill().Pressable(out banner)));
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        disposable.Clear();
+        var page = (InfoBannerIconModel)((IconScrollItemModel)model).IconModel;
+        page.Banner.Subscribe(picture => bannerIcon.Texture = picture ?? Picture.Clear).AddTo(disposable);
+        banner.OnClick.Subscribe(_ => page.Click()).AddTo(disposable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}

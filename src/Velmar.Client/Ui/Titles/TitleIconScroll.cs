@@ -1,0 +1,64 @@
+using Stowmere;
+using Velmar.Scroll;
+
+namespace Velmar.Titles;
+
+/// <summary>A title as an item of the list.</summary>
+public sealed class TitleIconScrollModel(TitleEntity entity, bool settingUp) : ScrollItemModelBase
+{
+    readonly ReactiveProperty<bool> isSelect = new();
+
+    public TitleIconModel IconModel { get; } = new(entity, canClick: true);
+
+    public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
+
+    /// <summary>Gives the title's id.</summary>
+    public Observable<int> OnClick => IconModel.OnClick.Select(_ => TitleId);
+
+    /// <summary>Whether it is the one that the player has set.</summary>
+    public bool SettingUp => settingUp;
+
+    public int TitleId => entity.TitleId;
+
+    public bool IsLock => entity.IsLock;
+
+    public bool IsNew => entity is { IsNew: true, IsLock: false };
+
+    public void Prepare(IAssetManager assetManager) => IconModel.Prepare(assetManager);
+
+    public void EnabledSelect(bool isSelected) => isSelect.Value = isSelected;
+}
+
+/// <summary>A title's plate in the list, with its marks.</summary>
+public sealed class TitleIconScrollPresenter : ScrollItemPresenterBase
+{
+    readonly SerialDisposable disposable = new();
+    readonly TitleIconPresenter titleIcon;
+    readonly RectNode selectFrame;
+    readonly RectNode isNewBadge;
+    readonly RectNode settingUpBadge;
+
+    public TitleIconScrollPresenter() =>
+        Build(
+            Box(
+                Embed(out titleIcon)
+                    .At(Anchor.Bottom)
+                    .Holding(
+                        Pane(Surface.Selection).Fill().As(out selectFrame),
+                        Tag(TextOf<TitleText>("New"), Theme.Crimson).At(Anchor.TopLeft, 0, 12).As(out isNewBadge),
+                        Tag(TextOf<TitleText>("InUse"), Theme.Cyan).At(Anchor.TopLeft, 0, 12).As(out settingUpBadge)
+                    )
+            )
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        var row = (TitleIconScrollModel)model;
+        Node.Name = $"title{row.TitleId}";
+        titleIcon.Show(row.IconModel);
+        (isNewBadge.IsActive, settingUpBadge.IsActive) = (row.IsNew && !row.SettingUp, row.SettingUp);
+        disposable.Disposable = row.IsSelect.Subscribe(selectFrame.SetActive);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}

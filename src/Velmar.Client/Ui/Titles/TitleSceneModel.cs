@@ -1,0 +1,127 @@
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.SortAndFilters;
+using Velmar.SubTutorials;
+
+namespace Velmar.Titles;
+
+/// <summary>The screen on which the player looks through the titles, and sets one.</summary>
+public sealed class TitleSceneModel : SceneModelBase
+{
+    readonly IAssetManager assetManager;
+    readonly ITitleRepository repository;
+    readonly ReactiveProperty<TitleIconModel> setIconModel;
+    readonly ReactiveProperty<TitleIconScrollModel?> selectedTitleScrollItem = new();
+    readonly ReactiveProperty<TitleIconModel?> selectedIconModel = new();
+    readonly ReactiveProperty<string> condition = new("");
+    readonly ReactiveProperty<bool> decidable = new();
+    readonly ReactiveProperty<bool> isFiltering = new();
+    readonly ReactiveProperty<TitleIconScrollModel[]> titleIconModels = new([]);
+    readonly CompositeDisposable scrollItemDisposable = [];
+
+    public TitleSceneModel(IAssetManager assetManager, ITitleRepository repository)
+    {
+        (this.assetManager, this.repository) = (assetManager, repository);
+        (_, TitlePossessionCount, TitleCount) = repository.GetTitleStatus();
+        setIconModel = new(CreateSetIcon());
+        UpdateScrollItem(new TitleFilterSelectorModel());
+    }
+
+    public override string SceneName => GetText<SceneNameText>("Title");
+
+    public override SubtutorialId SubtutorialId => SubTutorialType.Title;
+
+    public Sprite? Background { get; private set; }
+
+    public int TitleCount { get; }
+
+    public int TitlePossessionCount { get; }
+
+    public ReadOnlyReactiveProperty<TitleIconModel> SetIconModel => setIconModel;
+
+    public ReadOnlyReactiveProperty<TitleIconModel?> SelectedIconModel => selectedIconModel;
+
+    public ReadOnlyReactiveProperty<TitleIconScrollModel?> SelectedTitleScrollItem => selectedTitleScrollItem;
+
+    /// <summary>How the selected title is earned.</summary>
+    public ReadOnlyReactiveProperty<string> Condition => condition;
+
+    public ReadOnlyReactiveProperty<bool> Decidable => decidable;
+
+    public ReadOnlyReactiveProperty<bool> IsFiltering => isFiltering;
+
+    public ReadOnlyReactiveProperty<TitleIconScrollModel[]> TitleIconModels => titleIconModels;
+
+    int SettingTitleId => repository.GetTitleStatus().TitleId;
+
+    public void Prepare()
+    {
+        setIconModel.Value.Prepare(assetManager);
+        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+    }
+
+    public async Task OpenFilterDialog()
+    {
+        var dialog = new TitleFilterDialogModel(repository.GetIconModels());
+        dialog.OnCloseStart.Where(_ => !dialog.IsCancel).Subscribe(_ => Refill(dialog.FilterSelectorModel).Forget());
+        await TitleFilterDialogPresenter.Create(dialog);
+    }
+
+    public async Task Decide()
+    {
+        if (selectedTitleScrollItem.Value is not { } row)
+            return;
+        if (row.TitleId != SettingTitleId)
+            await repository.Set(row.TitleId);
+        OneButtonDialogPresenter
+            .Create(
+                new(
+                    GetText<TitleText>("SetDialogTitle"),
+                    GetText<TitleText>("SetDialogBody"),
+                    buttonType: DialogButtonType.Negative
+                )
+            )
+            .Forget();
+        var icon = CreateSetIcon();
+        icon.Prepare(assetManager);
+        await assetManager.Wait();
+        setIconModel.Value = icon;
+        await Refill(new TitleFilterSelectorModel());
+    }
+
+    public void Destroy() => scrollItemDisposable.Dispose();
+
+    TitleIconModel CreateSetIcon() => new(repository.GetEntity(SettingTitleId), canClick: false);
+
+    Task Refill(FilterSelectorModelBase filter)
+    {
+        UpdateScrollItem(filter);
+        return assetManager.Wait();
+    }
+
+    void UpdateScrollItem(FilterSelectorModelBase filter)
+    {
+        scrollItemDisposable.Clear();
+        isFiltering.Value = filter.IsFiltering;
+        var rows = Array.FindAll(
+            repository.GetIconModels(assetManager, SettingTitleId),
+            row => filter.FilterFunction(row.IconModel)
+        );
+        foreach (var row in rows)
+        {
+            row.OnClick.Subscribe(_ => Select(row)).AddTo(scrollItemDisposable);
+            row.Prepare(assetManager);
+        }
+        titleIconModels.Value = rows;
+        Select(Array.Find(rows, row => row.TitleId == selectedTitleScrollItem.Value?.TitleId) ?? rows.FirstOrDefault());
+    }
+
+    void Select(TitleIconScrollModel? row)
+    {
+        selectedTitleScrollItem.Value?.EnabledSelect(false);
+        row?.EnabledSelect(true);
+        (selectedTitleScrollItem.Value, selectedIconModel.Value) = (row, row?.IconModel);
+        condition.Value = row is null ? "" : repository.GetEntity(row.TitleId).UnlockText;
+        decidable.Value = row is { IsLock: false };
+    }
+}

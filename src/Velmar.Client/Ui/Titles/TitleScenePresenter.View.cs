@@ -1,0 +1,70 @@
+namespace Velmar.Titles;
+
+public sealed partial class TitleScenePresenter
+{
+    const int Columns = 5;
+
+    public TitleScenePresenter() =>
+        Build(
+            UnderHeader(
+                out background,
+                Column(
+                        Row(
+                                Showcase(
+                                        "Current",
+                                        Embed(out iconPresenter),
+                                        Paragraph(out titleNameText, TextLook.Strong)
+                                    )
+                                    .Size(width: 480),
+                                Showcase(
+                                        "Selected",
+                                        Embed(out selectedIconPresenter),
+                                        Column(
+                                            Line(out selectedTitleNameText, TextLook.Strong),
+                                            Paragraph(out conditionText, TextLook.Caption)
+                                        ),
+                                        PositiveButton(out decideButton, TextOf<TitleText>("Set"))
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(16),
+                        Panel(
+                                Row(
+                                        Line(TextOf<TitleText>("Held"), TextLook.Caption),
+                                        Line(out possessionCount, TextLook.Strong),
+                                        Line(out titleCount, TextLook.Caption),
+                                        Spacer(),
+                                        Line(out filterStatusLabel, TextLook.Caption),
+                                        SmallButton(out filterButton, TextOf<CommonText>(CommonText.Filter))
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Aligned(Anchor.Center),
+                                ScrollGrid(
+                                        out scrollView,
+                                        () => new TitleIconScrollPresenter(),
+                                        TitleIconPresenter.PlateSize + new Vector2(0, 16),
+                                        Columns,
+                                        gap: 12,
+                                        empty: TextOf<TitleText>("Empty")
+                                    )
+                                    .Grow()
+                            )
+                            .Grow()
+                    )
+                    .Gap(16)
+                    .As(out panels)
+            )
+        );
+
+    static RectNode Showcase(string headingKey, RectNode plate, RectNode texts, params RectNode[] buttons) =>
+        Panel(
+            Heading(TextOf<TitleText>(headingKey)),
+            Row([plate, Column(texts).Aligned(Anchor.Left).Grow(), .. buttons])
+                .Gap(12)
+                .Aligned(Anchor.Left)
+                .Size(height: 84)
+        );
+
+    static RectNode Panel(RectNode head, RectNode body) =>
+        Column(head, body).Gap(Theme.Unit).Padded(new(24, 16)).On(Surface.Hud);
+}

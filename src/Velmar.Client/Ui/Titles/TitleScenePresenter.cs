@@ -1,0 +1,54 @@
+using Velmar.Scroll;
+using Velmar.SortAndFilters;
+
+namespace Velmar.Titles;
+
+/// <summary>Shows the title that is set and the one that is selected, over the list of all.</summary>
+public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneModel>
+{
+    readonly Image background;
+    readonly TitleIconPresenter iconPresenter;
+    readonly Label titleNameText;
+    readonly TitleIconPresenter selectedIconPresenter;
+    readonly Label selectedTitleNameText;
+    readonly Label conditionText;
+    readonly ScrollView scrollView;
+    readonly Label possessionCount;
+    readonly Label titleCount;
+    readonly Label filterStatusLabel;
+    readonly ButtonComponent filterButton;
+    readonly ButtonComponent decideButton;
+    readonly RectNode panels;
+
+    public override void Run()
+    {
+        background.Sprite = model.Background;
+        (possessionCount.Text, titleCount.Text) = ($"{model.TitlePossessionCount}", $"/{model.TitleCount}");
+        model.SetIconModel.Subscribe(icon => Show(icon, iconPresenter, titleNameText)).AddTo(this);
+        model.SelectedIconModel.Subscribe(icon => Show(icon, selectedIconPresenter, selectedTitleNameText)).AddTo(this);
+        model.Condition.Subscribe(text => conditionText.Text = text).AddTo(this);
+        model.TitleIconModels.Subscribe(ShowList).AddTo(this);
+        model.Decidable.Subscribe(can => decideButton.SetInteractable(can)).AddTo(this);
+        model
+            .IsFiltering.Subscribe(isOn => filterStatusLabel.Text = SortAndFilterPanelModel.GetFilterCaption(isOn))
+            .AddTo(this);
+        filterButton.OnClick.Subscribe(this, () => model.OpenFilterDialog().Forget());
+        decideButton.OnClick.Subscribe(this, () => model.Decide().Forget());
+        Disposable.Create(model.Destroy).AddTo(this);
+        Arrive(panels.Children.OfType<RectNode>());
+    }
+
+    static void Show(TitleIconModel? icon, TitleIconPresenter plate, Label name)
+    {
+        plate.Node.IsActive = icon is not null;
+        if (icon is not null)
+            plate.Show(icon);
+        name.Text = $"【{icon?.TitleName ?? "???"}】";
+    }
+
+    void ShowList(TitleIconScrollModel[] rows)
+    {
+        scrollView.UpdateContents(rows);
+        scrollView.JumpTo(0);
+    }
+}

@@ -1,0 +1,85 @@
+using Velmar.Apis.Info;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Infos;
+using Velmar.Saves;
+
+namespace Velmar.Client.Tests.Ui;
+
+public sealed class MenuTests : OverlayTest
+{
+    [Theory]
+    [InlineData("https://help.example/form", "https://help.example/form?id=AB12")]
+    [InlineData("https://help.example/form/{0}{x", "https://help.example/form/%7B0%7D%7Bx?id=AB12")]
+    [InlineData("https://other.example/?to=help.example/form", null)]
+    [InlineData("https://other.example/#help.example/form", null)]
+    [InlineData("https://other.example/help.example/form", null)]
+    [InlineData("https://help.example.other.example/form", null)]
+    [InlineData("file://help.example/form", null)]
+    public void OnlyAMarkedPageIsGivenTheFriendCode(string address, string? expected)
+    {
+        new EnvironmentUserSaveData(SaveData.Instance).SetFriendCode("AB12");
+        string? opened = null;
+        Application.UrlOpened += url => opened = url;
+        var page = new InfoDetailDialogModel("", "", [new() { url = "help.example/form", parameter = "?id={0}" }]);
+        page.OnLoaded!(address);
+        Assert.Equal(expected, opened);
+    }
+
+    [Fact]
+    public void BannersStandOnlyOverAllNews_AndATabKnowsWhatIsNewInAnother()
+    {
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1));
+        InfoData[] entries =
+        [
+            new(1, "", 2, (int)InfoListType.Bug, 1, "", "", "", "", ""),
+            new(2, "", 1, (int)InfoListType.Event, 1, "", "", "", "2030-04-01 00:00:00", ""),
+        ];
+        var news = new InfoListDialogModel(null!, new(entries, [new(1, 2, "")]), 1);
+        var list = news.InfoIconListModel;
+
+        Assert.Equal([0, 2, 1], IdsOf(InfoListType.All));
+        Assert.Equal([2], IdsOf(InfoListType.Event));
+        Assert.Equal((true, false), (list.IsNew(InfoListType.Bug), list.IsNew(InfoListType.Event)));
+
+        long[] IdsOf(InfoListType tab)
+        {
+            game.Run(news.OnTab((int)tab));
+            return [.. list.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id)];
+        }
+    }
+
+    [Fact]
+    public void AScreenIsLockedUntilOneOfItsFeaturesIsOpen_AndItsButtonTellsWhy()
+    {
+        var dungeon = DatabaseManager.Instance.TransitionMasterTable.FindByTransitionId(50);
+        var locked = UnlockUtility.CreateLockPopupModelForTransitionMaster(dungeon);
+        Assert.False(locked.IsUnlocked);
+        game.Run(locked.PerformanceLockCondition());
+        game.Step(30);
+        Assert.Contains(Texts, text => text.Contains("Silver I"));
+
+        UserDataCache.Instance.UserData.UserFeatureUnlockIds = [400, 700];
+        Assert.True(UnlockUtility.CreateLockPopupModelForTransitionMaster(dungeon).IsUnlocked);
+        var growth = DatabaseManager.Instance.TransitionMasterTable.FindByTransitionId(38);
+        Assert.True(UnlockUtility.CreateLockPopupModelForTransitionMaster(growth).IsUnlocked);
+    }
+
+    [Fact]
+    public void StaminaComesBackAPointAtATime_UpToItsMaximum()
+    {
+        var start = new DateTime(2030, 4, 1);
+        ServerInfo.Instance.SetServerTime(start);
+        using var clock = new StaminaInfo();
+        clock.UpdateData(start, stamina: 8, staminaMax: 10);
+
+        // The count leaves out the second that is running.
+        clock.UpdateTime(start.AddSeconds(250));
+        Assert.Equal(
+            (9, 229, false),
+            (clock.Stamina.CurrentValue, clock.NextRecoveryTime.CurrentValue, clock.IsMax.CurrentValue)
+        );
+        clock.UpdateTime(start.AddHours(1));
+        Assert.Equal((10, true), (clock.Stamina.CurrentValue, clock.IsMax.CurrentValue));
+    }
+}
