@@ -2,6 +2,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Quests;
 using Velmar.Scroll;
+using Velmar.Units;
 
 namespace Velmar.Debugging;
 
@@ -20,7 +21,23 @@ sealed class ContentPanelSamples : ISampleSet
             cores.IconModel
         );
         choice.SetShowSelectFrame(true);
+        var arv = UnitIconSamples
+            .IconsOf(new ArvIconFactory(ReferenceType.Master), 1)
+            .Cast<ArvIconModel>()
+            .Single()
+            .ArvIconData.CurrentValue;
+        var spare = new ContentModel(new(arv.Content), new ArvMaterialIconModel(arv, false, isSkillUp: true, false));
+        spare.SetShowCount(false);
+        ContentSamples.Prepare(AssetManagerUtility.CreateAssetManager(), spare).Forget();
+        cores.SetShowSelectFrame(true);
         return Column(
+                Row(
+                        Cell(new ContentArvSkillScrollIconModel(), new IconScrollItemModel(spare))
+                            .Square(Theme.IconSize),
+                        Cell(new ContentSceneCardPassiveSkillIcomModel(), new IconScrollItemModel(cores))
+                            .Square(Theme.IconSize)
+                    )
+                    .Gap(16),
                 Cell(new ContentOptionEffectScrollIconPresenter(), new IconScrollItemModel(cost)),
                 Cell(new ContentOptionEffectSelectItemScrollIconPresenter(), new IconScrollItemModel(choice)),
                 Row(

@@ -15,11 +15,14 @@ public class ContentPresenter : RectComponent
     readonly Label countText;
     readonly DigitalFontSizeSetter countTextSizeSetter;
 
-    public ContentPresenter() =>
+    public ContentPresenter()
+        : this(new UnitIconPresenter()) { }
+
+    protected ContentPresenter(UnitIconPresenter unitIcon) =>
         Build(
             Box(
                     Embed(out itemIcon),
-                    Embed(out unitIcon).Hidden(),
+                    (this.unitIcon = unitIcon).Node.Named(nameof(unitIcon)).Hidden(),
                     IconCount(out countText)
                         .With(
                             countTextSizeSetter = new(
@@ -66,11 +69,15 @@ public class ContentPresenter : RectComponent
 }
 
 /// <summary>A cell of a list whose items are icons of contents.</summary>
-public sealed class ContentScrollItemPresenter : ScrollItemPresenterBase
+public class ContentScrollItemPresenter : ScrollItemPresenterBase
 {
     readonly ContentPresenter contentPresenter;
 
-    public ContentScrollItemPresenter() => Build(Box(Embed(out contentPresenter)));
+    public ContentScrollItemPresenter()
+        : this(new ContentPresenter()) { }
+
+    protected ContentScrollItemPresenter(ContentPresenter icon) =>
+        Build(Box((contentPresenter = icon).Node.Named(nameof(contentPresenter))));
 
     public override void UpdateContent(ScrollItemModelBase model) =>
         contentPresenter.UpdateContent((ContentModel)((IconScrollItemModel)model).IconModel);
