@@ -56,7 +56,6 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
     : IScenecardEquipmentRepository
 {
     readonly ScenecardParameterFactory scenecardParameterFactory = new();
-    readonly IRequest request = requestFactory.Create();
     Dictionary<long, ScenecardParameter> scenecardParameters = [];
 
     public int CharacterId { get; private set; } = characterId;
@@ -118,10 +117,10 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
     public virtual Task DecideEquipmentApi()
     {
         var slots = EquipmentScenecardUniqueIdList;
-        return request.Send(new EquipRequest(CharacterId, slots[0], slots[1], slots[2], slots[3]));
+        return requestFactory.Create().Send(new EquipRequest(CharacterId, slots[0], slots[1], slots[2], slots[3]));
     }
 
-    public virtual Task AutoEquipmentApi() => request.Send(new RecommendEquipRequest(CharacterId));
+    public virtual Task AutoEquipmentApi() => requestFactory.Create().Send(new RecommendEquipRequest(CharacterId));
 
     public virtual Task<bool> Back() => Task.FromResult(false);
 

@@ -24,7 +24,8 @@ public sealed partial class UnitStatusPresenter
                             ),
                             Figure("PanelLink", Line(out linkLv, TextLook.Strong), Embed(out linkArrows))
                         )
-                        .Gap(Theme.Unit),
+                        .Gap(Theme.Unit)
+                        .As(out pairFigures),
                     Row(
                             Figure("PanelArvLink", Line(out arvLinkLevel, TextLook.Strong), Box().Square(18)),
                             Figure("PanelPilotLink", Line(out pilotLinkLevel, TextLook.Strong), Box().Square(18))

@@ -16,9 +16,13 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly ChangeMark combatPowerArrows;
     readonly ChangeMark suitabilityArrows;
     readonly ChangeMark linkArrows;
+    readonly RectNode pairFigures;
     readonly RectNode linkLevelSources;
     readonly ButtonComponent detailsButton;
     Action? onDetails;
+
+    /// <summary>Leaves out aptitude and link levels, for a screen that never has both halves of a slot.</summary>
+    public bool IsPowerOnly { get; set; }
 
     /// <param name="detailsAction">With none, the panel has no details button.</param>
     public void UpdateContent(UnitStatusModel model, Action? detailsAction = null)
@@ -52,7 +56,8 @@ public sealed partial class UnitStatusPresenter : RectComponent
         linkLv.Text = $"{TextOfLevel(model.SharedLinkLevel)} / {model.LinkLevelModel.Max}";
         linkArrows.Show((int)model.LinkLevelChange, linkLv);
 
-        linkLevelSources.IsActive = model.UnitStatusType == EUnitStatusType.Detailed;
+        pairFigures.IsActive = !IsPowerOnly;
+        linkLevelSources.IsActive = !IsPowerOnly && model.UnitStatusType == EUnitStatusType.Detailed;
         ShowSource(arvLinkLevel, model.ArvLinkLevel, ELinkLevelChangeOrigin.Arv);
         ShowSource(pilotLinkLevel, model.PilotLinkLevel, ELinkLevelChangeOrigin.Pilot);
 

@@ -3,9 +3,9 @@ using Velmar.Units;
 namespace Velmar.Dialogs;
 
 /// <summary>What any of the skill dialogs shows. It may be set before or after the dialog opens, but only once.</summary>
-public sealed class SkillDetailsDialogModel : DialogModelBase
+public sealed class SkillDetailsDialogModel(IOpenInfoDetailsArgs? initialArgs = null) : DialogModelBase
 {
-    readonly ReactiveProperty<IOpenInfoDetailsArgs?> openDialogArgs = new();
+    readonly ReactiveProperty<IOpenInfoDetailsArgs?> openDialogArgs = new(initialArgs);
 
     public ReadOnlyReactiveProperty<IOpenInfoDetailsArgs?> OpenDialogArgs => openDialogArgs;
 

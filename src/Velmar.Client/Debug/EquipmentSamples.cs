@@ -1,0 +1,80 @@
+using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.Decks;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.ScenecardEquipment;
+using Velmar.Units;
+
+namespace Velmar.Debugging;
+
+sealed class EquipmentSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [
+            new(nameof(ScenecardEquipmentScenePresenter), ShowScreen),
+            Sample.OfDialog<ScenecardEquipmentConfirmDialogPresenter, ScenecardEquipmentConfirmDialogModel>(
+                () => new(),
+                (model, assets) =>
+                {
+                    model.AssetManager = assets;
+                    return model.SetData(GiveEveryCard()[1].GetEquippedScenecards().Where(id => id != 0));
+                }
+            ),
+        ];
+
+    static async Task ShowScreen()
+    {
+        await Sample.SetStage();
+        var pilot = new PilotParameterFactory().Create(GiveEveryCard()[0]);
+        var unit = new DeckUnitData(0, new(0, null), new(pilot));
+        var repository = new ScenecardEquipmentRepository(pilot.CharacterId, unit, RequestFactory.Instance);
+        repository.Prepare();
+        var model = new ScenecardEquipmentSceneModel(repository, AssetManagerUtility.CreateAssetManager());
+        await model.Prepare();
+        Scenes.Load("Sample", Box(Embed(out ScenecardEquipmentScenePresenter screen).Fill()).With(new Canvas()));
+        screen.Initialize(model);
+        screen.Run();
+    }
+
+    /// <summary>The player also gets two pilots, who wear two cards each.</summary>
+    static UserPilotParameter[] GiveEveryCard()
+    {
+        var (master, user) = (DatabaseManager.Instance, UserDataCache.Instance.UserData);
+        var skills = master.ScenecardLotPassiveSkillMasterTable.All;
+        var cards = user.UserScenecardParameters = [
+            .. master.ScenecardParamMasterTable.All.Select(
+                (row, index) =>
+                    new UserScenecardParameter
+                    {
+                        ScenecardUniqueId = index + 1,
+                        ScenecardId = row.ScenecardId,
+                        Level = 1 + index,
+                        Evaluation = 1 + index % 4,
+                        PassiveSkillId_1 = skills[index % skills.Count].PassiveSkillId,
+                        PassiveSkillLv_1 = 1,
+                    }
+            ),
+        ];
+        return user.UserPilotParameters = [
+            .. master
+                .PilotParamMasterTable.All.Take(2)
+                .Zip(cards.Chunk(2), (row, worn) => Wearing(row.CharacterId, worn)),
+        ];
+    }
+
+    static UserPilotParameter Wearing(int characterId, UserScenecardParameter[] cards)
+    {
+        var pilot = new UserPilotParameter
+        {
+            CharacterId = characterId,
+            Level = 20,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+            LinkSystemLevel = 1,
+        };
+        pilot.SetEquippedScenecards([.. cards.Select(card => card.ScenecardUniqueId)]);
+        Array.ForEach(cards, card => card.EquippedCharacterId = characterId);
+        return pilot;
+    }
+}

@@ -1,0 +1,90 @@
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+/// <summary>Asks whether cards may be taken from the pilots who wear them.</summary>
+public sealed class ScenecardEquipmentConfirmDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onYesButton = new();
+    readonly ReactiveProperty<SameEquipmentArgs[]> sameEquipments = new([]);
+
+    public Observable<Unit> OnYesButton => onYesButton;
+
+    public ReadOnlyReactiveProperty<SameEquipmentArgs[]> SameEquipments => sameEquipments;
+
+    public Task SetData(IEnumerable<long> scenecardUniqueIds)
+    {
+        IIconFactory pilots = new PilotIconFactory(ReferenceType.User);
+        IIconFactory cards = new SceneCardIconFactory(ReferenceType.User, IconSize.Medium);
+        pilots.Refresh();
+        cards.Refresh();
+        sameEquipments.Value =
+        [
+            .. from id in scenecardUniqueIds
+            let wearer = ((SceneCardIconData)cards.GetIconData(id)).EquippedCharacterId
+            select new SameEquipmentArgs(IconOf(pilots, wearer), IconOf(cards, id)),
+        ];
+        return AssetManager.Wait();
+    }
+
+    public void Yes() => CloseWith(onYesButton);
+
+    IconModelBase IconOf(IIconFactory factory, long id)
+    {
+        var icon = factory.CreateIconModel(factory.GetIconData(id));
+        icon.Prepare(AssetManager);
+        return icon;
+    }
+
+    /// <summary>A card, and the pilot who would lose it.</summary>
+    public sealed record SameEquipmentArgs(IconModelBase PilotIconModel, IconModelBase ScenecardIconModel);
+}
+
+/// <summary>Shows each card under the pilot who wears it.</summary>
+public sealed class ScenecardEquipmentConfirmDialogPresenter
+    : DialogPresenterBase<ScenecardEquipmentConfirmDialogPresenter, ScenecardEquipmentConfirmDialogModel>
+{
+    readonly RectNode sameEquipmentRoot;
+    readonly ButtonComponent yesButton;
+    readonly ButtonComponent noButton;
+
+    public ScenecardEquipmentConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("TakeCardsTitle"),
+                body: Column(
+                        Paragraph(TextOf<UnitsText>("TakeCardsBody")),
+                        Row()
+                            .Gap(16)
+                            .Aligned(Anchor.Center)
+                            .Size(height: 2 * Theme.IconSize + 5 * Theme.Unit)
+                            .As(out sameEquipmentRoot)
+                    )
+                    .Gap(20),
+                footer: Row(
+                    NegativeButton(out noButton, TextOf<CommonText>("No")),
+                    PositiveButton(out yesButton, TextOf<CommonText>("Yes"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        yesButton.OnClick.Subscribe(this, model.Yes);
+        noButton.OnClick.Subscribe(this, model.Close);
+        model.SameEquipments.Subscribe(pairs => Array.ForEach(pairs, Add)).AddTo(this);
+    }
+
+    void Add(ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs pair)
+    {
+        sameEquipmentRoot.Holding(
+            Column(Embed(out UnitIconPresenter pilotIcon), Embed(out SceneCardIconPresenter scenecardIcon))
+                .Gap(Theme.Unit)
+                .Padded(new(12, 12))
+                .On(Surface.Well)
+        );
+        pilotIcon.UpdateContent(pair.PilotIconModel);
+        scenecardIcon.UpdateContent(pair.ScenecardIconModel);
+    }
+}

@@ -1,0 +1,55 @@
+using Stowmere;
+using Velmar.Decks;
+
+namespace Velmar.ScenecardEquipment;
+
+/// <summary>The pilot whose cards are edited.</summary>
+public sealed class ScenecardEquipmentPilotModel(IScenecardEquipmentRepository repository)
+{
+    readonly ReactiveProperty<Sprite?> pilotImage = new();
+
+    public ReadOnlyReactiveProperty<Sprite?> PilotImage => pilotImage;
+
+    public DeckUnitData UnitData => repository.UnitData;
+
+    public RarityModel PilotRarityModel => field ??= new(UnitData.Pilot!.Rarity, Units.UnitIconModelBase.MaxRarity);
+
+    public void Prepare(IAssetManager assetManager) =>
+        assetManager.Load<Sprite>(UnitData.PilotData.FullIconPath, sprite => pilotImage.Value = sprite);
+}
+
+/// <summary>The pilot's portrait, name, kind of weapon and rarity.</summary>
+sealed class ScenecardEquipmentPilotPresenter : RectComponent
+{
+    readonly Image pilotImage;
+    readonly AtlasImage pilotWeaponIcon;
+    readonly Label pilotName;
+    readonly RarityPresenter pilotRarityPresenter = new(starSize: 20);
+
+    public ScenecardEquipmentPilotPresenter() =>
+        Build(
+            Pane(
+                Surface.Hud,
+                Box(SpriteImage(out pilotImage, ImageFit.Cover).Fill()).Fill(2).Clipped(),
+                Column(
+                        Row(AtlasSprite(out pilotWeaponIcon).Square(30), Line(out pilotName, TextLook.Strong).Grow())
+                            .Gap(Theme.Unit),
+                        pilotRarityPresenter.Node
+                    )
+                    .Gap(4)
+                    .Padded(new(12, 10))
+                    .On(Surface.Hud)
+                    .Along(Anchor.Bottom)
+            )
+        );
+
+    public void Run(ScenecardEquipmentPilotModel model)
+    {
+        var pilot = model.UnitData.Pilot!;
+        pilotName.Text = pilot.Name;
+        pilotWeaponIcon.SetSprite($"weapon_attribute_{pilot.BattleType}_s");
+        model.PilotImage.Subscribe(sprite => pilotImage.Sprite = sprite).AddTo(this);
+        pilotRarityPresenter.Initialize(model.PilotRarityModel);
+        pilotRarityPresenter.Run();
+    }
+}

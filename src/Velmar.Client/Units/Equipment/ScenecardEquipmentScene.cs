@@ -1,0 +1,43 @@
+using Velmar.Dialogs;
+using Velmar.Networks;
+
+namespace Velmar.ScenecardEquipment;
+
+/// <summary>The screen on which up to four scene cards are put on a pilot.</summary>
+sealed class ScenecardEquipmentScene : SceneBase
+{
+    readonly ScenecardEquipmentScenePresenter scenePresenter;
+    ScenecardEquipmentSceneModel sceneModel = null!;
+
+    public ScenecardEquipmentScene() => BuildScreen(Embed(out scenePresenter));
+
+    public override ISceneModelBase SceneModel => sceneModel;
+
+    public override void FromPrevious() => scenePresenter.Run();
+
+    public override Task FromNext() => sceneModel.FromNext(null);
+
+    public override Task FromNext(object fromData) => sceneModel.FromNext(fromData);
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var data = (ScenecardEquipmentSceneData)sceneData!;
+        var repository =
+            data.ScenecardEquipmentRepository
+            ?? new ScenecardEquipmentRepository(data.CharacterID, data.UnitData!, RequestFactory.Instance);
+        repository.Prepare();
+        scenePresenter.Initialize(sceneModel = new(repository, assetManager));
+    }
+
+    protected override Task PrepareCore() => sceneModel.Prepare();
+}
+
+/// <summary>The equipment screen and its confirmation.</summary>
+sealed class EquipmentViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.ScenecardEquipment, () => new ScenecardEquipmentScene()),
+            ScenecardEquipmentConfirmDialogPresenter.View,
+        ];
+}

@@ -1,0 +1,284 @@
+using Stowmere;
+using Velmar.Decks;
+using Velmar.Dungeons;
+using Velmar.ScenecardDetails;
+using Velmar.SortAndFilters;
+using Velmar.SubTutorials;
+using Velmar.Toast;
+using Velmar.Units;
+using static Velmar.Decks.UnitStatusModel;
+using static Velmar.Defines.FilterDefine;
+using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
+
+namespace Velmar.ScenecardEquipment;
+
+/// <summary>Keeps the parts of the equipment screen in step with the slots. Leaving without deciding drops the edits.</summary>
+public sealed class ScenecardEquipmentSceneModel : SceneModelBase
+{
+    public const int MostSetSkills = 8;
+
+    const float ToastTime = 2;
+
+    readonly IScenecardEquipmentRepository repository;
+    readonly ScenecardSortAndFilterModel scenecardSortAndFilterModel;
+    readonly ReactiveProperty<bool> isSideMenuOpen = new();
+    readonly ReactiveProperty<bool> isSetSkillOpen = new();
+    readonly ReactiveProperty<SideViewType> sideView = new(SideViewType.Status);
+    readonly ReactiveProperty<bool> hasDetails = new();
+    readonly ReactiveProperty<bool> canUnequip = new();
+    bool needBackSceneRefresh;
+
+    /// <summary>By slot, what the saved card is worth there. The list's arrows compare with it.</summary>
+    int[] userEquippedScenecardCombatPowerList = [];
+
+    public ScenecardEquipmentSceneModel(IScenecardEquipmentRepository repository, IAssetManager assetManager)
+    {
+        (this.repository, AssetManager) = (repository, assetManager);
+        PilotModel = new(repository);
+        EquippedScenecardModel = new(repository, isScenecardEditScene: true);
+        ScenecardListModel = new(repository);
+        scenecardSortAndFilterModel = new(ScenecardListModel, SortAndFilterPanelModel, SceneCardSceneType.Equipment);
+        UnitStatusModel = new(repository.UnitData, AttributeType.None, EUnitStatusType.Detailed);
+        SideMenuModel = new(repository.UnitData);
+        DungeonDeckLimitModel = new(repository.ChallengeCondition.GetChallengeConditionGroupId());
+        SetSkillModel = new(this);
+    }
+
+    public override string SceneNameKey => "ScenecardEquipment";
+    public override bool IsViewUserParams => false;
+    public override SubtutorialId SubtutorialId => SubTutorialType.SceneCard;
+
+    public IScenecardEquipmentRepository ScenecardEquipmentRepository => repository;
+    public IAssetManager AssetManager { get; }
+    public bool EnableAutoEquip => repository.EnableAutoEquip;
+    public bool EnableDungeonDeckLimit => repository.EnableDungeonDeckLimit;
+    public Sprite? Background { get; private set; }
+    public Sprite? SideMenuBackground { get; private set; }
+
+    public ScenecardEquipmentPilotModel PilotModel { get; }
+    public ScenecardEquipmentEquippedScenecardModel EquippedScenecardModel { get; }
+    public ScenecardEquipmentEquipableSCIconListModel ScenecardListModel { get; }
+    public SortAndFilterPanelModel SortAndFilterPanelModel { get; } = new();
+    public ScenecardEquipmentStatusModel StatusModel { get; } = new();
+    public DungeonDeckLimitModel DungeonDeckLimitModel { get; }
+    public UnitStatusModel UnitStatusModel { get; }
+    public ScenecardSideMenuModel SideMenuModel { get; }
+    public SetSkillModel SetSkillModel { get; }
+    public ActivatedSetSkillModel[] ActiveSetSkillModels { get; } =
+    [.. Enumerable.Range(0, MostSetSkills).Select(_ => new ActivatedSetSkillModel())];
+
+    public ReadOnlyReactiveProperty<bool> IsSideMenuOpen => isSideMenuOpen;
+    public ReadOnlyReactiveProperty<bool> IsSetSkillOpen => isSetSkillOpen;
+    public ReadOnlyReactiveProperty<SideViewType> SideView => sideView;
+
+    /// <summary>Whether the slots give anything for the side menu to show.</summary>
+    public ReadOnlyReactiveProperty<bool> HasDetails => hasDetails;
+
+    /// <summary>Whether the selected slot holds a card.</summary>
+    public ReadOnlyReactiveProperty<bool> CanUnequip => canUnequip;
+
+    public static void CreateTextToast(string text) => TextToastPresenter.Create(new(text, ToastTime)).Forget();
+
+    public static bool IsDefaultScenecard(EquippedScenecardParameter totals) =>
+        totals is { PassiveSkills: [], SetSkills: [] } && totals.Lines.All(line => line.ValueEntity == 0);
+
+    public async Task Prepare()
+    {
+        AssetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.ScenecardEquipment),
+            sprite => Background = sprite
+        );
+        AssetManager.Load<Sprite>("2D/Decks/bg_battleunit", sprite => SideMenuBackground = sprite);
+        PilotModel.Prepare(AssetManager);
+        scenecardSortAndFilterModel.Prepare(AssetManager);
+        await SetSkillModel.PrepareSetSkillList(AssetManager);
+        await LoadSavedEquipment();
+
+        EquippedScenecardModel.SelectIdxSubject.Subscribe(_ => UpdateScenecardList());
+        scenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => UpdateScenecardList());
+        SideMenuModel.SeriesId.Subscribe(_ => MarkSearchedSeries());
+    }
+
+    /// <summary>Says why, when a challenge does not let the card into a slot.</summary>
+    public bool CheckEquipmentScenecard(long scenecardUniqueId)
+    {
+        var refusal =
+            repository.UsedUnits.IsUsedScenecard(scenecardUniqueId) ? "SceneCardUsed"
+            : repository.ChallengeCondition.IsUsableScenecard(scenecardUniqueId) ? null
+            : "SceneCardDeckUnusable";
+        if (refusal is not null)
+            CreateTextToast(GetText<DungeonText>(refusal));
+        return refusal is null;
+    }
+
+    /// <summary>Puts a card in the selected slot, or with 0 empties it.</summary>
+    public Task UpdateEquippedScenecardStatus(long scenecardUniqueId)
+    {
+        var loading = EquippedScenecardModel.SetData(scenecardUniqueId);
+        repository.SetEquippedScenecardId(EquippedScenecardModel.GetEquipmentScenecardUniqueIdList());
+        UpdateAfterStatusByEquippedScenecard();
+        return loading;
+    }
+
+    public async Task DecideEquipmentAsync()
+    {
+        await repository.DecideEquipmentApi();
+        needBackSceneRefresh = true;
+        StatusModel.DecideData();
+    }
+
+    /// <summary>The recommended cards are saved at once, and the player stays on the screen.</summary>
+    public async Task AutoEquipmentAsync()
+    {
+        await repository.AutoEquipmentApi();
+        needBackSceneRefresh = true;
+        repository.Refresh(isRefreshEquipmentScenecards: true);
+        await LoadSavedEquipment();
+    }
+
+    public override async Task Back()
+    {
+        if (!await repository.Back())
+            await Back(ScenecardEquipmentBackSceneData.Create(needBackSceneRefresh));
+    }
+
+    /// <summary>An owned card is shown as it is; one that can be drawn, at its best.</summary>
+    public void LoadScenecardDetailsScene(IconDataBase iconData)
+    {
+        var card = (SceneCardIconData)iconData;
+        var details =
+            card.UniqueId != 0
+                ? CreateByUniqueId(card.UniqueId, ScenecardDetailsSceneType.Normal)
+                : CreateByScenecardId(
+                    card.SceneCardId,
+                    card.IsPulvo == 1 ? ScenecardDetailsSceneType.FixedMaxStatus : ScenecardDetailsSceneType.Reward
+                );
+        TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardDetails, details).Forget();
+    }
+
+    /// <summary>The edits outlive a visit to a card's details, except for cards that are gone.</summary>
+    public async Task FromNext(object? fromSceneData)
+    {
+        ShowHeader();
+        if (fromSceneData is not ScenecardDetailsBackSceneData { NeedRefresh: true })
+            return;
+        needBackSceneRefresh = true;
+        repository.Refresh(isRefreshEquipmentScenecards: false);
+        var edited = repository.EquipmentScenecardUniqueIdList;
+        repository.Refresh(isRefreshEquipmentScenecards: true);
+        TakeBaseline();
+        repository.SetEquippedScenecardId(edited);
+        await ShowSlots(isResetSlot: false);
+    }
+
+    public void ToggleSideMenu(bool state) => Toggle(isSideMenuOpen, state);
+
+    public void ToggleSetSkill(bool state) => Toggle(isSetSkillOpen, state);
+
+    public void ChangeSideView(SideViewType sideViewType) => sideView.Value = sideViewType;
+
+    public void UpdateActivatedSkillCardList(IEnumerable<ScenecardParameter> equippedSceneCards)
+    {
+        var active = WornSeries.Of(equippedSceneCards).Where(series => series.Reached is not null).ToList();
+        foreach (var (index, row) in ActiveSetSkillModels.Index())
+        {
+            if (index < active.Count)
+                row.UpdateContent(active[index]);
+            row.SetActivated(index < active.Count);
+        }
+    }
+
+    void Toggle(ReactiveProperty<bool> panel, bool isOpen)
+    {
+        panel.Value = isOpen;
+        ShowHeader();
+    }
+
+    void ShowHeader()
+    {
+        var isShown = !isSideMenuOpen.Value && !isSetSkillOpen.Value;
+        CommonHeaderModel.Instance.SetActive(isShown);
+        CommonHeaderModel.Instance.SetActiveMainMenuRoot(isShown);
+    }
+
+    async Task LoadSavedEquipment()
+    {
+        TakeBaseline();
+        await ShowSlots(isResetSlot: true);
+        StatusModel.DecideData();
+    }
+
+    /// <summary>Makes the repository's slots what later edits are compared with.</summary>
+    void TakeBaseline()
+    {
+        userEquippedScenecardCombatPowerList =
+        [
+            .. repository.EquipmentScenecardUniqueIdList.Select(
+                repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength
+            ),
+        ];
+        RefreshPilotData();
+        UnitStatusModel.AddBaseCombatPower(repository.UnitData.CombatPower);
+        SideMenuModel.PilotStatus.UpdateBaseValue(repository.FindEquippedSceneCards());
+    }
+
+    async Task ShowSlots(bool isResetSlot)
+    {
+        EquippedScenecardModel.Prepare(AssetManager);
+        await ScenecardListModel.Refresh(AssetManager);
+        await EquippedScenecardModel.SetAllData(repository.EquipmentScenecardUniqueIdList, isResetSlot);
+        UpdateAfterStatusByEquippedScenecard();
+    }
+
+    void RefreshPilotData()
+    {
+        var pilot = repository.UnitData.Pilot!;
+        var dressed = new PilotParameterFactory().Create(
+            pilot.CharacterId,
+            pilot.Growth,
+            repository.FindEquippedSceneCards(),
+            pilot.Rarity
+        );
+        repository.UnitData.UpdatePilot(new(dressed), forceChange: true);
+    }
+
+    void UpdateAfterStatusByEquippedScenecard()
+    {
+        var (totals, cards) = (repository.EquippedScenecardParameter, repository.FindEquippedSceneCards());
+        RefreshPilotData();
+        UnitStatusModel.UpdateAfterStatus(repository.UnitData);
+        StatusModel.SetData(totals);
+        SideMenuModel.UpdateSideMenuContents(cards);
+        UpdateActivatedSkillCardList(cards);
+        hasDetails.Value = !IsDefaultScenecard(totals);
+        UpdateScenecardList();
+    }
+
+    void UpdateScenecardList()
+    {
+        var (slot, ids) = (EquippedScenecardModel.SelectedIdx, repository.EquipmentScenecardUniqueIdList);
+        canUnequip.Value = ids[slot] != 0;
+        foreach (var cell in ScenecardListModel.Cells)
+        {
+            cell.SetEquippedIndex(Array.IndexOf(ids, cell.Id));
+            cell.SetPowerComparison(
+                repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(cell.Id, slot)
+                    - userEquippedScenecardCombatPowerList[slot]
+            );
+        }
+        ScenecardListModel.SetSelectedIcon(ids[slot]);
+        MarkSearchedSeries();
+    }
+
+    void MarkSearchedSeries()
+    {
+        HashSet<long> found = SideMenuModel.SeriesId.CurrentValue is > 0 and var series
+            ? [.. repository.FindMatchingScenecardParameters(series).Select(card => card.UniqueId)]
+            : [];
+        var icons = ScenecardListModel
+            .Cells.Select(cell => cell.IconModel)
+            .Concat(EquippedScenecardModel.EquippedScenecardIconModelList.CurrentValue);
+        foreach (var icon in icons.OfType<SceneCardIconModel>())
+            icon.SetSameSkillIcon(found.Contains(icon.IconData.CurrentValue.Id));
+    }
+}

@@ -1,0 +1,98 @@
+using Velmar.Decks;
+
+namespace Velmar.ScenecardEquipment;
+
+sealed partial class ScenecardEquipmentScenePresenter
+{
+    public ScenecardEquipmentScenePresenter()
+    {
+        const int Gap = 12;
+        activatedSetSkillPresenters =
+        [
+            .. Enumerable
+                .Range(0, ScenecardEquipmentSceneModel.MostSetSkills)
+                .Select(_ => new ActivatedSetSkillPresenter()),
+        ];
+
+        var pilot = Column(Embed(out pilotIconPresenter).Grow(), Embed(out unitStatusPresenter))
+            .Gap(Gap)
+            .Size(width: 300);
+        var slots = Column(
+                Embed(out equippedScenecardPresenter),
+                Row(
+                        SmallButton(out unequipButton, TextOf<UnitsText>("Unequip")).Grow(),
+                        SmallButton(out autoEquipmentButton, TextOf<UnitsText>("Recommend")).Grow(),
+                        SmallButton(out setSkillButton, TextOf<UnitsText>("SeriesCatalogue")).Grow()
+                    )
+                    .Gap(Theme.Unit),
+                Box(
+                        Line(TextOf<UnitsText>("NoSetSkills"), TextLook.Caption)
+                            .Aligned(Anchor.Center)
+                            .Fill()
+                            .As(out noSetSkills),
+                        Scrolling(
+                                out _,
+                                Column([
+                                        .. activatedSetSkillPresenters
+                                            .Chunk(2)
+                                            .Select(pair =>
+                                                Row([.. pair.Select(row => row.Node.Grow())]).Gap(Theme.Unit)
+                                            ),
+                                    ])
+                                    .Gap(4),
+                                name: "activeSetSkills"
+                            )
+                            .Fill()
+                    )
+                    .Size(height: 104)
+            )
+            .Gap(Gap)
+            .Padded(new(Gap, Gap))
+            .On(Surface.Hud);
+        var cards = Column(
+                Embed(out sortAndFilterPanelPresenter),
+                Embed(out dungeonDeckLimitPresenter),
+                Row(Glyph(Glyphs.Search, Theme.Green, 20), Line(out searchingText, TextLook.SmallButton))
+                    .Gap(Theme.Unit)
+                    .Padded(new(Gap, 4))
+                    .On(Surface.Chip)
+                    .Hidden()
+                    .As(out searchingRoot),
+                ScrollGrid(
+                        out _,
+                        () => new ScenecardEquipmentEquipableSCScrollItemPresenter(),
+                        new(0, Theme.IconSize),
+                        columns: 4,
+                        empty: TextOf<UnitsText>("NoScenecards"),
+                        name: "cards"
+                    )
+                    .With(out scenecardListPresenter)
+                    .Grow()
+            )
+            .Gap(Gap)
+            .Padded(new(Gap, Gap))
+            .On(Surface.Hud);
+        var actions = Row(
+                NegativeButton(out cancelButton, TextOf<CommonText>("Cancel")).Grow(),
+                PositiveButton(out decideButton, TextOf<UnitsText>("Equip")).Grow()
+            )
+            .Gap(Gap);
+
+        Build(
+            Box(
+                SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
+                Row(
+                        pilot,
+                        Column(slots, Embed(out statusPresenter).Grow())
+                            .Gap(Gap)
+                            .Size(width: 4 * Theme.IconSize + 3 * Theme.Unit + 2 * Gap),
+                        Column(cards.Grow(), actions).Gap(Gap).Grow()
+                    )
+                    .Gap(Gap)
+                    .Fill(new(Theme.Margin, 80, Theme.Margin, Theme.Margin)),
+                Embed(out scenecardSideMenu).Fill().Hidden(),
+                Embed(out setSkill).Fill().Hidden()
+            )
+        );
+    }
+}

@@ -1,0 +1,108 @@
+using Velmar.Dialogs;
+using Velmar.PassiveSkillIcon;
+using Velmar.ScenecardEquipment;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar;
+
+/// <summary>A series among the slots: its set skill, how far off that is, and a search for its cards.</summary>
+public sealed class SetSkillGroupScrollIconModel(WornSeries series, ScenecardSideMenuModel menu) : ScrollItemModelBase
+{
+    public int SeriesId => series.Tiers[0].SeriesId;
+
+    public string SeriesName => series.Tiers[0].SeriesName;
+
+    public bool IsRare => series.Tiers[0].IsRare;
+
+    public PassiveSkillIconModel PassiveSkillIconModel { get; } = new(new(series.Tiers[0].Skill));
+
+    /// <summary>The number of tiers reached, and at least 1.</summary>
+    public int PassiveSkillLevel => Math.Max(1, series.Tiers.Count(tier => tier.ActivateQuantity <= series.Count));
+
+    public bool IsSkillActive => RequiredSetSkillsCount <= 0;
+
+    public int RequiredSetSkillsCount => series.Tiers[0].ActivateQuantity - series.Count;
+
+    /// <summary>Whether a search is offered, in place of its cancelling.</summary>
+    public Observable<bool> IsSearchActive => menu.SeriesId.Select(searched => searched != SeriesId);
+
+    public void OnSeriesNameClick() =>
+        SetEffectSkillDetailsDialogPresenter
+            .Create(
+                new(
+                    SetEffectSkillDetailsDialogArgs.Create(
+                        SeriesName,
+                        [.. series.Tiers.Select(tier => (tier.Skill, tier.ActivateQuantity, tier.SeriesId))]
+                    )
+                )
+            )
+            .Forget();
+
+    public void OnSearchSeriesIdClick() => menu.FindSameSeriesID(SeriesId, SeriesName);
+
+    public void OnCancelSearchSeriesIdClick() => menu.ResetSameSeriesId();
+}
+
+/// <summary>The row of a series, dimmed while its set skill is off.</summary>
+public sealed class SetSkillGroupScrollIconPresenter : ScrollItemPresenterBase
+{
+    readonly CompositeDisposable bindings = [];
+    readonly Decks.PassiveSkillIconPresenter skillIcon;
+    readonly Label seriesName;
+    readonly Label skillName;
+    readonly Label activeStatus;
+    readonly CanvasGroup skillRow;
+    readonly RectNode rareRim;
+    readonly ButtonComponent seriesNameButton;
+    readonly ButtonComponent searchButton;
+    readonly ButtonComponent cancelSearchButton;
+
+    public SetSkillGroupScrollIconPresenter() =>
+        Build(
+            Row(
+                    Row(
+                            Embed(out skillIcon),
+                            Column(Line(out seriesName, TextLook.Strong), Line(out skillName, TextLook.Caption))
+                                .Aligned(Anchor.Left)
+                                .Grow()
+                                .Pressable(out seriesNameButton),
+                            Line(out activeStatus, TextLook.SmallButton)
+                        )
+                        .Gap(12)
+                        .With(out skillRow)
+                        .Grow(),
+                    SmallButton(out searchButton, TextOf<DeckText>("FindSeries")).Size(width: 150),
+                    SmallButton(out cancelSearchButton, TextOf<DeckText>("StopFinding")).Size(width: 150),
+                    Pane(Surface.Selection).Fill().As(out rareRim)
+                )
+                .Gap(16)
+                .Padded(new(16, 0))
+                .On(Surface.Card)
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        var row = (SetSkillGroupScrollIconModel)model;
+        skillIcon.UpdateContent(row.PassiveSkillIconModel);
+        (seriesName.Text, rareRim.IsActive) = (row.SeriesName, row.IsRare);
+        skillName.Text = $"{row.PassiveSkillIconModel.IconData!.SkillName}  Lv.{row.PassiveSkillLevel}";
+        (activeStatus.Text, activeStatus.Color, skillRow.Alpha) = row.IsSkillActive
+            ? (GetText<DeckText>("SetSkillActiveLabel"), Theme.Green, 1)
+            : (string.Format(GetText<DeckText>("SetSkillInactiveLabel"), row.RequiredSetSkillsCount), Theme.Text, 0.5f);
+
+        bindings.Clear();
+        row.IsSearchActive.Subscribe(isOffered =>
+                (searchButton.Node.IsActive, cancelSearchButton.Node.IsActive) = (isOffered, !isOffered)
+            )
+            .AddTo(bindings);
+        seriesNameButton
+            .OnClick.Merge(skillIcon.Button.OnClick)
+            .Subscribe(_ => row.OnSeriesNameClick())
+            .AddTo(bindings);
+        searchButton.OnClick.Subscribe(_ => row.OnSearchSeriesIdClick()).AddTo(bindings);
+        cancelSearchButton.OnClick.Subscribe(_ => row.OnCancelSearchSeriesIdClick()).AddTo(bindings);
+    }
+
+    protected override void OnDestroy() => bindings.Dispose();
+}

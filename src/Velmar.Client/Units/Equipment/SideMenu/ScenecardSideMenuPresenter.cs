@@ -1,0 +1,71 @@
+using Velmar.Decks;
+using Velmar.Scroll;
+
+namespace Velmar.ScenecardEquipment;
+
+/// <summary>A drawer of three pages, which leaves the card list in sight for a search to mark.</summary>
+sealed class ScenecardSideMenuPresenter : RectComponent
+{
+    static readonly SideViewType[] pageTypes = [SideViewType.Status, SideViewType.Passive, SideViewType.SetSkill];
+
+    readonly Image background;
+    readonly TabListPresenter sideTabs;
+    readonly ButtonComponent closeButton;
+    readonly UnitStatusPresenter unitStatusPresenter;
+    readonly PilotStatusPresenter pilotStatusPresenter;
+    readonly ScenecardSideMenuSkillPresenter scenecardSideMenuSkillPresenter;
+    readonly ScrollView setSkillsScrollView;
+
+    public ScenecardSideMenuPresenter()
+    {
+        RectNode[] pages =
+        [
+            Column(Embed(out unitStatusPresenter), Embed(out pilotStatusPresenter)).Gap(16).Fill(),
+            Embed(out scenecardSideMenuSkillPresenter).Fill(),
+            ScrollList(
+                    out setSkillsScrollView,
+                    () => new SetSkillGroupScrollIconPresenter(),
+                    96,
+                    TextOf<UnitsText>("NoSeries")
+                )
+                .Fill(),
+        ];
+        var tabs = TabBar(
+            out sideTabs,
+            [TextOf<UnitsText>("SCParameter"), TextOf<UnitsText>("SCPassiveSkill"), TextOf<UnitsText>("SetSkill")]
+        );
+        var drawer = Box(
+            Box(SpriteImage(out background, ImageFit.Cover).Fill()).Fill().Clipped(),
+            Pane(Surface.Scrim).Fill(),
+            Column(Row(tabs.Grow(), IconButton(out closeButton, Glyphs.Cross)).Gap(16), Box(pages).Grow())
+                .Gap(16)
+                .Fill(Theme.Margin)
+        );
+        Build(Pane(Surface.Flat(Theme.Ink.WithAlpha(0.3f)), drawer.Along(Anchor.Left).Size(width: 814)).Touchable());
+        foreach (var (tab, page) in sideTabs.Presenters.Zip(pages))
+            tab.ActiveObjects = [page];
+    }
+
+    public void Run(ScenecardEquipmentSceneModel model)
+    {
+        background.Sprite = model.SideMenuBackground;
+        unitStatusPresenter.IsPowerOnly = true;
+        unitStatusPresenter.UpdateContent(model.UnitStatusModel);
+        pilotStatusPresenter.Initialize(model.SideMenuModel.PilotStatus);
+        scenecardSideMenuSkillPresenter.UpdateContent(model.SideMenuModel);
+        model.SideMenuModel.SetSkillScrollItems.Subscribe(setSkillsScrollView.UpdateContents).AddTo(this);
+
+        var tabs = new TabListModel(pageTypes.Length);
+        sideTabs.Initialize(tabs);
+        sideTabs.Run();
+        tabs.TabIndex.Subscribe(index => model.ChangeSideView(pageTypes[index])).AddTo(this);
+        closeButton.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                tabs.SetTabIndex(0);
+                model.ToggleSideMenu(false);
+            }
+        );
+    }
+}

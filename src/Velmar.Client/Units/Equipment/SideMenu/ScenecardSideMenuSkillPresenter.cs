@@ -1,0 +1,95 @@
+using Velmar.Database.Skill;
+using Velmar.Dialogs;
+using Velmar.Units;
+
+namespace Velmar.ScenecardEquipment;
+
+/// <summary>The passive skills of the pilot, of the link system and of the cards, each group with its details.</summary>
+sealed class ScenecardSideMenuSkillPresenter : RectComponent
+{
+    readonly SkillGroup pilotSpecial = new("PilotSkills", OnOpenPassiveSkillDialog);
+    readonly SkillGroup pilotLinkLevel = new("LinkSkills", OnOpenLinkSkillDetailsDialog);
+    readonly SkillGroup sceneCard = new("CardSkills", OnOpenScenecardPassiveDialog);
+
+    public ScenecardSideMenuSkillPresenter() =>
+        Build(Scrolling(out _, Column(sceneCard.Node, pilotSpecial.Node, pilotLinkLevel.Node).Gap(16), name: "skills"));
+
+    public void UpdateContent(ScenecardSideMenuModel model)
+    {
+        var pilot = model.Pilot;
+        pilotSpecial.Show(Skills([pilot.PassiveSkill_1, pilot.PassiveSkill_2]));
+        pilotLinkLevel.Show(Skills(pilot.LinkSystemSkills), pilot.LinkSystemLevel);
+        model
+            .EquippedSceneCards.Subscribe(cards => sceneCard.Show(cards.SelectMany(card => card.PassiveSkills)))
+            .AddTo(this);
+
+        static IEnumerable<PassiveSkillParameter> Skills(IEnumerable<PassiveSkillMaster> rows) =>
+            rows.Select(row => new PassiveSkillParameter(row, 0));
+    }
+
+    static Task OnOpenPassiveSkillDialog(PassiveSkillParameter[] skills) =>
+        CharacteristicSkillDetailsDialogPresenter.Create(
+            Numbered("PilotCharacteristicSkillDetails", "PilotPassiveSkillFormat", skills)
+        );
+
+    static Task OnOpenLinkSkillDetailsDialog(PassiveSkillParameter[] skills) =>
+        LinkCharacteristicSkillDetailsDialogPresenter.Create(
+            new(LinkCharacteristicSkillDetailsDialogArgs.Create(skills))
+        );
+
+    static Task OnOpenScenecardPassiveDialog(PassiveSkillParameter[] skills) =>
+        PassiveSkillScrollDialogPresenter.Create(
+            Numbered("PassiveSkillDetails", "ScenecardPassiveSkillFormat", skills)
+        );
+
+    static SkillDetailsDialogModel Numbered(string headerKey, string formatKey, PassiveSkillParameter[] skills) =>
+        new(
+            CharacteristicSkillDetailsDialogArgs.Create(
+                headerKey,
+                GetText<UnitsText>(formatKey),
+                [.. skills.Select((skill, index) => (skill, index + 1))]
+            )
+        );
+
+    sealed class SkillGroup : RectComponent
+    {
+        readonly Func<PassiveSkillParameter[], Task> openDetails;
+        readonly ButtonComponent detail;
+        readonly RectNode rows;
+        PassiveSkillParameter[] skills = [];
+
+        public SkillGroup(string headingKey, Func<PassiveSkillParameter[], Task> openDetails)
+        {
+            this.openDetails = openDetails;
+            Build(
+                Column(
+                        Row(Heading(TextOf<UnitsText>(headingKey)).Grow(), IconButton(out detail, Glyphs.Info)).Gap(16),
+                        Column().Gap(4).As(out rows)
+                    )
+                    .Gap(Theme.Unit)
+            );
+        }
+
+        /// <param name="linkLevel">Makes them link skills, of which so many work.</param>
+        public void Show(IEnumerable<PassiveSkillParameter> all, int? linkLevel = null)
+        {
+            skills = [.. all.Where(skill => skill.HasData)];
+            Node.IsActive = skills.Length > 0;
+            rows.DestroyChildren();
+            foreach (var (index, skill) in skills.Index())
+            {
+                var row = new PassiveSkillRowModel();
+                row.Initialize(skill, isLinkSkill: linkLevel is not null, index + 1);
+                row.OnIconClick.Subscribe(_ => Open());
+                if (index >= linkLevel)
+                    row.BlackOut();
+                rows.Holding(Embed(out PassiveSkillRowPresenter view));
+                view.Initialize(row);
+            }
+        }
+
+        protected override void OnCreate() => detail.OnClick.Subscribe(this, Open);
+
+        void Open() => openDetails(skills).Forget();
+    }
+}

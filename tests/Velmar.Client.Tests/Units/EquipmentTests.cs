@@ -1,0 +1,112 @@
+using Velmar.Decks;
+using Velmar.Networks;
+using Velmar.ScenecardEquipment;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class EquipmentTests : IDisposable
+{
+    readonly OnlineGame online = new();
+
+    // The first two belong to one series, and the others to one each.
+    readonly long[] cards;
+    readonly int[] pilots;
+
+    public EquipmentTests()
+    {
+        online.LogIn();
+        var user = UserDataCache.Instance.UserData;
+        cards =
+        [
+            .. user.UserScenecardParameters!.OrderBy(card => card.ScenecardId).Select(card => card.ScenecardUniqueId),
+        ];
+        pilots = [.. user.UserPilotParameters!.Select(pilot => pilot.CharacterId)];
+    }
+
+    public void Dispose() => online.Dispose();
+
+    [Fact]
+    public void ACardFillsTheSelectedSlotAndChangesPlacesWithAnother()
+    {
+        var screen = Open(pilots[0], cards[0], cards[1]);
+        var slots = screen.EquippedScenecardModel;
+        Assert.Equal(2, slots.SelectedIdx);
+
+        Put(screen, cards[0]);
+        Assert.Equal([0, cards[1], cards[0], 0], slots.GetEquipmentScenecardUniqueIdList());
+
+        slots.SelectIdx(1);
+        Put(screen, cards[0]);
+        Assert.Equal([0, cards[0], cards[1], 0], screen.ScenecardEquipmentRepository.EquipmentScenecardUniqueIdList);
+
+        slots.SelectIdx(1);
+        Put(screen, 0);
+        Assert.Equal((1, false), (slots.SelectedIdx, screen.CanUnequip.CurrentValue));
+        Assert.Empty(Saved(pilots[0]));
+    }
+
+    [Fact]
+    public void TwoCardsOfASeriesSwitchItsSkillOn()
+    {
+        var screen = Open(pilots[0], cards[0]);
+        var repository = screen.ScenecardEquipmentRepository;
+        Assert.Equal(1, screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single().RequiredSetSkillsCount);
+        Assert.False(screen.ActiveSetSkillModels[0].IsActivated.CurrentValue);
+        Assert.Equal(Power(cards[0], slot: 0), Power(cards[0], slot: 1));
+        var alone = Power(cards[1], slot: 0);
+        Assert.True(Power(cards[1], slot: 1) > alone);
+
+        Put(screen, cards[1]);
+
+        Assert.Equal([true, false], screen.ActiveSetSkillModels.Take(2).Select(row => row.IsActivated.CurrentValue));
+        Assert.Equal(1, repository.EquippedScenecardParameter.EquipSetSkills.Single().SkillLevel);
+        Assert.Equal(UnitStatusModel.StatChange.Positive, screen.UnitStatusModel.CombatPowerChange);
+
+        int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
+    }
+
+    [Fact]
+    public void DecidingTakesACardFromAnotherPilotAndRecommendingDoesNot()
+    {
+        online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
+        var screen = Open(pilots[1]);
+
+        online.Game.Run(screen.AutoEquipmentAsync());
+        Assert.Equal([cards[0], cards[1], cards[3]], Saved(pilots[1]).Order());
+        Assert.Equal(UnitStatusModel.StatChange.Neutral, screen.UnitStatusModel.CombatPowerChange);
+
+        Put(screen, cards[2]);
+        Assert.Equal([cards[2]], screen.ScenecardEquipmentRepository.SameEquipmentScenecardUniqueIdList);
+        online.Game.Run(screen.DecideEquipmentAsync());
+        Assert.Equal((0, 4), (Saved(pilots[0]).Length, Saved(pilots[1]).Length));
+    }
+
+    [Fact]
+    public void AFavouriteSeriesIsRemembered()
+    {
+        Open(pilots[0]).SetSkillModel.ToggleFavorite();
+        var catalogue = Open(pilots[0]).SetSkillModel;
+        Assert.Equal([catalogue.Series[0]], catalogue.Series.Where(series => series.IsFavorite.CurrentValue));
+
+        catalogue.ToggleFavorite();
+        Assert.False(Open(pilots[0]).SetSkillModel.Series[0].IsFavorite.CurrentValue);
+    }
+
+    static long[] Saved(int pilot) =>
+        [.. UnitSource.Current.OwnedPilot(pilot).GetEquippedScenecards().Where(id => id != 0)];
+
+    ScenecardEquipmentSceneModel Open(int pilot, params long[] chosen)
+    {
+        var unit = new DeckUnitData(0, new(0, null), new(new PilotParameterFactory().Create(pilot, isMaster: false)));
+        var repository = new ScenecardEquipmentRepository(pilot, unit, RequestFactory.Instance);
+        repository.Prepare();
+        var screen = new ScenecardEquipmentSceneModel(repository, new NullAssetManager());
+        online.Game.Run(screen.Prepare());
+        Array.ForEach(chosen, card => Put(screen, card));
+        return screen;
+    }
+
+    void Put(ScenecardEquipmentSceneModel screen, long card) =>
+        online.Game.Run(screen.UpdateEquippedScenecardStatus(card));
+}
