@@ -26,6 +26,10 @@ sealed class DeckDialogSamples : ISampleSet
                     ),
                 (model, assets) => model.Prepare(assets)
             ),
+            Sample.OfDialog<DeckUnitDetailDialogPresenter, DeckUnitDetailDialogModel>(
+                () => new(Deck(1, "", 3).DeckUnitData, firstIndex: 1),
+                (model, assets) => model.Prepare(assets)
+            ),
             Sample.OfView(nameof(UnitConfirmationItemListPresenter), Confirmation) with
             {
                 BestSeenAfter = 2,

@@ -16,6 +16,7 @@ sealed class UnitDialogViews : IViewSet
             AutoPartyDialogPresenter.View,
             DeckRenameDialogPresenter.View,
             DeckCopyDialogPresenter.View,
+            DeckUnitDetailDialogPresenter.View,
             ItemRouteDialogPresenter.View,
             ArvEvolveSuccessDialogPresenter.View,
             InventoryLimitDialogPresenter.View,

@@ -172,6 +172,18 @@ public sealed class UnitIconTests : IDisposable
         Assert.Equal(isAccepted, dialog.Executable.CurrentValue);
     }
 
+    [Fact]
+    public void The_slot_details_page_past_empty_slots()
+    {
+        var unit = new DeckUnitData(1, new(1, new ArvParameterFactory().Create(Kestrel, new())), new(null));
+        var dialog = new DeckUnitDetailDialogModel([unit, DeckUtility.GetEmptyDeckUnitData(2), unit, null], 0);
+        Assert.Equal((false, true), (dialog.CanPrevious, dialog.CanNext));
+
+        dialog.Next();
+
+        Assert.Equal((2, true, false), (dialog.CurrentIndex.CurrentValue, dialog.CanPrevious, dialog.CanNext));
+    }
+
     static ArvIconData Arv(bool isLock = false) => new(new ArvParameterFactory().Create(Kestrel, new()), 1, isLock);
 
     static IEnumerable<T> All<T>(IIconFactory factory)
