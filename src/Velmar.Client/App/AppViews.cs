@@ -53,6 +53,7 @@ sealed class AppViews : IViewSet
             new SoundManager(),
             new GraphicsManager(),
             new TutorialManager(),
+            new TapEffectManager(),
         ];
         foreach (var service in services)
             root.AddChild(service.IsAttached ? service.Node : new Node(service.GetType().Name).Add(service).Node);
