@@ -31,6 +31,8 @@ public interface IDeckEditRepository
 
     IChallengeCondition ChallengeCondition { get; }
 
+    int ChallengeConditionGroupId { get; }
+
     bool EnableDungeonDeckLimit { get; }
 
     /// <summary>Fills the target. A unit that stood elsewhere trades places with what the target held.</summary>

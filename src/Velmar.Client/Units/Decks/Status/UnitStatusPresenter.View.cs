@@ -12,6 +12,7 @@ public sealed partial class UnitStatusPresenter
                                     Row(Line(out unitCombatPower, TextLook.KeyNumber), Embed(out combatPowerArrows))
                                         .Gap(Theme.Unit)
                                 )
+                                .Aligned(Anchor.Left)
                                 .Grow(),
                             SmallButton(out detailsButton, TextOf<DeckText>("PanelDetails"))
                         )

@@ -1,0 +1,54 @@
+namespace Velmar.Decks;
+
+/// <summary>A cell of the editor's Arv or pilot list: a unit, and how it stands to the deck.</summary>
+public sealed class DeckEditIconModel(
+    UnitType unitType,
+    IconModelBase iconModel,
+    IDeckEditRepository repository,
+    bool isUsed,
+    bool isUsable
+) : IconScrollItemModel(iconModel)
+{
+    readonly ReactiveProperty<bool> isCurrent = new();
+    readonly ReactiveProperty<bool> isSetDeck = new();
+    readonly ReactiveProperty<EPowerChange> powerChange = new();
+
+    /// <summary>What the unit would do to the slot's combat power.</summary>
+    public enum EPowerChange
+    {
+        Negative = -1,
+        Neutral,
+        Positive,
+    }
+
+    /// <summary>An Arv's unique id, or a pilot's character id.</summary>
+    public long Id => IconModel.IconData.CurrentValue.Id;
+
+    public UnitType UnitType => unitType;
+
+    /// <summary>It is what the edited slot has stored, whatever has been chosen since.</summary>
+    public ReadOnlyReactiveProperty<bool> IsCurrent => isCurrent;
+
+    /// <summary>It is in another slot of the deck.</summary>
+    public ReadOnlyReactiveProperty<bool> IsSetDeck => isSetDeck;
+
+    /// <summary>It has been spent elsewhere: on an earlier floor, or in another party.</summary>
+    public bool IsUsed => isUsed;
+
+    /// <summary>The quest's conditions allow it.</summary>
+    public bool IsUsable => isUsable;
+
+    public bool IsGrayOut => isUsed || !isUsable;
+
+    public ReadOnlyReactiveProperty<EPowerChange> PowerChange => powerChange;
+
+    /// <summary>Marks the unit by where the stored deck has it.</summary>
+    public void SetLabel()
+    {
+        var slotIndex = repository.GetDeckSlotIndex(unitType, Id);
+        isCurrent.Value = slotIndex == repository.SlotIndex;
+        isSetDeck.Value = slotIndex >= 0 && !isCurrent.Value;
+    }
+
+    public void UpdatePowerArrows(EPowerChange change) => powerChange.Value = change;
+}

@@ -1,0 +1,177 @@
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.Sounds;
+using Velmar.Tutorials;
+using Velmar.Units;
+
+namespace Velmar.Decks;
+
+/// <summary>The deck edit screen: checks what the slot editor holds, saves it, and hands the deck back on leaving.</summary>
+public sealed class DeckEditModel : SceneModelBase
+{
+    readonly IDeckEditRepository repository;
+    readonly HashSet<UnitType> confirmedMoves = [];
+
+    /// <summary>The deck that must never be without a unit.</summary>
+    readonly bool isFirstDeck;
+
+    int charId;
+
+    public DeckEditModel(IDeckEditRepository repository, IDeckEditSceneData sceneData)
+    {
+        this.repository = repository;
+        isFirstDeck = sceneData.DeckData is { AttributeType: AttributeType.Red, DeckNo: 1 };
+        charId = repository.TargetUnitData.PilotData.CharacterId;
+        UnitEditModel = new(repository);
+    }
+
+    public override bool IsViewUserParams => false;
+
+    public override string SceneNameKey => "UnitEdit";
+
+    public UnitEditModel UnitEditModel { get; }
+
+    public Sprite? Background { get; private set; }
+
+    DeckUnitData Slot => UnitEditModel.UnitData.CurrentValue;
+
+    bool IsNecessaryEdit => isFirstDeck && repository.SlotIndex == 0;
+
+    /// <summary>Half filled, or empty where it must not be. Such a slot is never saved.</summary>
+    bool IsUnfinished => !Slot.IsValidateSlot && (!Slot.IsEmpty || IsNecessaryEdit);
+
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        await UnitEditModel.Prepare(assetManager);
+        assetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.DeckEdit),
+            sprite => Background = sprite
+        );
+        if (Slot.IsEmpty)
+            Ask("PleaseArvEdit");
+    }
+
+    public async Task Decide()
+    {
+        if (await UpdateUnit())
+            UnitEditModel.SwitchEditMode(false);
+    }
+
+    /// <summary>Returns to the slot as it is stored.</summary>
+    public async Task Cancel()
+    {
+        var stored = repository.TargetUnitData;
+        await UnitEditModel.UpdateUnitData(stored.ArvData, stored.PilotData);
+        UnitEditModel.SwitchEditMode(false);
+        UnitEditModel.ToggleSideMenu(false);
+    }
+
+    public override Task Back()
+    {
+        if (UnitEditModel.IsEditMode.CurrentValue)
+            return Cancel();
+        return IsUnfinished ? OpenUnitReorganizationDialog() : base.Back();
+    }
+
+    /// <summary>After another screen has changed units or their cards. A card may have come from any slot's pilot.</summary>
+    public async Task Refresh()
+    {
+        foreach (var slot in repository.EditUnitData.CurrentValue.Where(slot => slot.PilotData.HasData))
+            slot.UpdatePilot(repository.GetDeckPilotData(slot.PilotData.CharacterId), forceChange: true);
+        await UnitEditModel.ReloadUnits();
+        var stored = repository.TargetUnitData;
+        if (Slot.ArvData == stored.ArvData && Slot.PilotData == stored.PilotData)
+        {
+            repository.UpdateUnitData(Slot);
+            UnitEditModel.UpdateBaseData();
+        }
+        HandDeckBack();
+    }
+
+    static void Ask(string key) => UnitEditModel.CreateTextToast(GetText<UnitsText>(key));
+
+    static void PlayCharacterEquipVoice(int characterId)
+    {
+        if (SoundManager.Instance.GetDeckSoundBundle() is not { } voices)
+            return;
+        var channel = SoundManager.Instance.GetVoiceSound();
+        channel.Stop();
+        channel.Play(voices.GetCueName(0), cueSheet: DeckSoundBundle.GetSheetName(characterId));
+    }
+
+    /// <returns>Whether the choosing is over.</returns>
+    async Task<bool> UpdateUnit()
+    {
+        var slot = Slot;
+        if (slot.IsEmpty && WouldEmptyFirstDeck())
+        {
+            await OpenUnitReorganizationDialog();
+            return false;
+        }
+        if (!slot.ArvData.HasData)
+            Ask("PleaseArvEdit");
+        else if (!slot.PilotData.HasData)
+            Ask("PleasePilotEdit");
+        if (IsUnfinished)
+            return true;
+        if (!slot.IsEmpty && !await TakeFromOtherSlots(slot))
+            return false;
+
+        repository.UpdateUnitData(slot);
+        if (repository.IsEdit)
+        {
+            var deck = repository.GetEditDeckData(isNecessaryShift: false, isValidateDeck: true);
+            await repository.SaveDeck(repository.AttributeType, deck, isNecessaryShift: true);
+            HandDeckBack();
+        }
+        await UnitEditModel.UpdateUnitData();
+        UnitEditModel.UpdateBaseData();
+        if (slot.PilotData.HasData && slot.PilotData.CharacterId != charId)
+            PlayCharacterEquipVoice(charId = slot.PilotData.CharacterId);
+        return true;
+    }
+
+    bool WouldEmptyFirstDeck() =>
+        isFirstDeck
+        && !TutorialManager.Instance.IsPlaying
+        && !repository
+            .EditUnitData.CurrentValue.Where((_, index) => index != repository.SlotIndex)
+            .Any(slot => slot.IsValidateSlot);
+
+    /// <summary>Nothing moves until every question has been answered yes.</summary>
+    async Task<bool> TakeFromOtherSlots(DeckUnitData slot)
+    {
+        var takesArv = repository.ValidateArvEdit(slot.ArvData.UniqueId);
+        var takesPilot = repository.ValidatePilotEdit(slot.PilotData.CharacterId);
+        if (takesArv && !await ConfirmMove(UnitType.Arv, "DuplicateArv"))
+            return false;
+        if (takesPilot && !await ConfirmMove(UnitType.Pilot, "DuplicatePilot"))
+            return false;
+        if (takesArv)
+            repository.OverrideArvEdit();
+        if (takesPilot)
+            repository.OverridePilotEdit();
+        return true;
+    }
+
+    /// <summary>One yes holds for the rest of the visit.</summary>
+    async Task<bool> ConfirmMove(UnitType type, string questionKey)
+    {
+        if (confirmedMoves.Contains(type))
+            return true;
+        var dialog = new TwoButtonDialogModel(GetText<CommonText>("Validate"), GetText<UnitsText>(questionKey));
+        using var yes = dialog.OnExecute.Subscribe(_ => confirmedMoves.Add(type));
+        TwoButtonDialogPresenter.Create(dialog).Forget();
+        await dialog.OnCloseEnd.WaitAsync();
+        return confirmedMoves.Contains(type);
+    }
+
+    void HandDeckBack() => SetFromData(repository.GetEditDeckData(isNecessaryShift: true, isValidateDeck: true));
+
+    async Task OpenUnitReorganizationDialog()
+    {
+        var dialog = new UnitReorganizationDialogModel();
+        dialog.OnContinue.Take(1).Subscribe(_ => base.Back().Forget());
+        await UnitReorganizationDialogPresenter.Create(dialog);
+    }
+}

@@ -1,0 +1,68 @@
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.ScenecardDetails;
+using Velmar.ScenecardEquipment;
+using Velmar.Units;
+
+namespace Velmar.Decks;
+
+/// <summary>Where one slot of one deck is filled.</summary>
+public sealed class DeckEditScene : SceneBase
+{
+    readonly DeckEditPresenter presenter;
+    DeckEditModel model = null!;
+
+    public DeckEditScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    public override void FromPrevious() => presenter.Run();
+
+    public override Task FromNext() => Return(needsRefresh: false);
+
+    public override Task FromNext(object fromData) =>
+        Return(
+            fromData
+                is ScenecardEquipmentBackSceneData { NeedRefresh: true }
+                    or ScenecardDetailsBackSceneData { NeedRefresh: true }
+                    or CharacterDetailsBackSceneData { NeedRefresh: true }
+                    or ArvDetailsBackSceneData { NeedRefresh: true }
+        );
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var edit =
+            sceneData as DeckEditSceneData
+            ?? new(AttributeType.Red, 0, new DeckDataFactory().GetDeckData(AttributeType.Red, 1), UnitType.BattleUnit);
+        model = new(edit.DeckEditRepository ?? new DeckEditRepository(RequestFactory.Instance, edit), edit);
+        presenter.Initialize(model);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare(assetManager);
+        await assetManager.Wait();
+    }
+
+    async Task Return(bool needsRefresh)
+    {
+        var editor = model.UnitEditModel;
+        if (editor.IsSideMenuOpen.CurrentValue)
+            editor.ToggleSideMenu(true);
+        if (!needsRefresh)
+            return;
+        await model.Refresh();
+        await editor.RefreshList(UnitType.Arv);
+        await editor.RefreshList(UnitType.Pilot);
+        presenter.FromNext();
+    }
+}
+
+sealed class DeckEditViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.DeckEdit, () => new DeckEditScene()),
+            UnitReorganizationDialogPresenter.View,
+        ];
+}

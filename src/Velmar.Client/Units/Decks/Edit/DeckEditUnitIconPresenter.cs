@@ -1,0 +1,76 @@
+using Velmar.Scroll;
+using Velmar.Units;
+using static Velmar.Decks.DeckEditIconModel;
+
+namespace Velmar.Decks;
+
+/// <summary>A cell of the editor's lists.</summary>
+public sealed class DeckEditUnitIconPresenter : ScrollItemPresenterBase
+{
+    readonly CompositeDisposable compositeDisposable = [];
+    readonly UnitIconPresenter iconPresenter;
+    readonly RectNode selected;
+    readonly RectNode current;
+    readonly RectNode settingUp;
+    readonly RectNode used;
+    readonly RectNode unusable;
+    readonly RectNode grayOut;
+    readonly PowerChangeArrowPerformer riseArrow;
+    readonly PowerChangeArrowPerformer fallArrow;
+
+    public DeckEditUnitIconPresenter() =>
+        Build(
+            Box(
+                Embed(out iconPresenter)
+                    .Fill(4)
+                    .Holding(
+                        Pane(Surface.Shade).Fill().As(out grayOut),
+                        Column(
+                                Tag(TextOf<DeckText>("Selecting"), IconModelBase.IconStatusOrange).As(out current),
+                                Tag(TextOf<DeckText>("EditorInDeck"), Theme.Blue).As(out settingUp),
+                                Tag(TextOf<DeckText>("EditorUsed"), Theme.Crimson).As(out used),
+                                Tag(TextOf<DeckText>("EditorUnusable"), Theme.Line).As(out unusable)
+                            )
+                            .Gap(2)
+                            .At(Anchor.BottomLeft, 6, 30),
+                        Pane(Surface.Selection).Fill(-3).As(out selected),
+                        Arrow(Glyphs.ArrowUp, Theme.Rise).With(out riseArrow),
+                        Arrow(Glyphs.ArrowDown, Theme.Fall).With(out fallArrow)
+                    )
+            )
+        );
+
+    public override void Initialize()
+    {
+        iconPresenter.Initialize();
+        riseArrow.Pulse();
+        fallArrow.PulseReverse();
+        base.Initialize();
+    }
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        var row = (DeckEditIconModel)model;
+        compositeDisposable.Clear();
+        Node.Name = row.IconModel.IconData.CurrentValue is ArvIconData arv ? $"Arv{arv.ArvId}" : $"Pilot{row.Id}";
+        iconPresenter.UpdateContent(row.IconModel);
+        (used.IsActive, unusable.IsActive, grayOut.IsActive) = (row.IsUsed, !row.IsUsable, row.IsGrayOut);
+        row.IsCurrent.Subscribe(current.SetActive).AddTo(compositeDisposable);
+        row.IsSetDeck.Subscribe(settingUp.SetActive).AddTo(compositeDisposable);
+        row.IsViewSelected.Subscribe(selected.SetActive).AddTo(compositeDisposable);
+        row.PowerChange.Subscribe(ShowArrow).AddTo(compositeDisposable);
+    }
+
+    protected override void OnDestroy() => compositeDisposable.Dispose();
+
+    static RectNode Arrow(Contour glyph, Color color) =>
+        Pane(new(glyph, color, Border: Theme.Text, BorderWidth: Theme.LineWidth))
+            .Square(28)
+            .At(Anchor.TopRight, -6, -34);
+
+    void ShowArrow(EPowerChange change)
+    {
+        riseArrow.Node.IsActive = change == EPowerChange.Positive;
+        fallArrow.Node.IsActive = change == EPowerChange.Negative;
+    }
+}

@@ -1,0 +1,58 @@
+using Velmar.Decks.Edits;
+using Velmar.SortAndFilters;
+using Velmar.Units;
+using static Velmar.Decks.DeckEditIconModel;
+
+namespace Velmar.Decks;
+
+/// <summary>One of the editor's two lists, with its chosen unit and its arrows.</summary>
+public sealed class UnitChoice
+{
+    readonly Dictionary<long, int> deckCombat = [];
+    readonly Func<IconDataBase, DeckUnitData> trialWith;
+
+    /// <param name="trialWith">The slot as it would be with that unit in it.</param>
+    public UnitChoice(
+        UnitType type,
+        IDeckEditRepository repository,
+        IIconRepository icons,
+        Func<long, bool> isUsable,
+        Func<long, bool> isUsed,
+        Func<IconDataBase, DeckUnitData> trialWith
+    )
+    {
+        (Type, this.trialWith) = (type, trialWith);
+        List = new(icons, CreateIconModel, isUsable, isUsed);
+
+        DeckEditIconModel CreateIconModel(IconDataBase data) =>
+            new(type, icons.CreateIconModel(data), repository, isUsed(data.Id), isUsable(data.Id));
+    }
+
+    public UnitType Type { get; }
+
+    public DeckEditIconListModel List { get; }
+
+    public SortAndFilterPanelModel SortPanel { get; } = new();
+
+    public void MarkSelected(long id) => List.Rows.Foreach(row => row.SetViewSelected(row.Id == id));
+
+    public void UpdateLabels() => List.Rows.Foreach(row => row.SetLabel());
+
+    /// <summary>Tries every unit in the slot. The trials overwrite the values of the half that they share with it.</summary>
+    public void UpdateDeckCombat()
+    {
+        deckCombat.Clear();
+        foreach (var row in List.Rows)
+        {
+            var trial = trialWith(row.IconModel.IconData.CurrentValue);
+            UnitEditModel.ApplyOwnPassives(trial);
+            deckCombat[row.Id] = CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
+        }
+    }
+
+    public void UpdatePowerChangeArrows(int reference)
+    {
+        foreach (var row in List.Rows)
+            row.UpdatePowerArrows((EPowerChange)Math.Sign(deckCombat[row.Id] - reference));
+    }
+}

@@ -1,0 +1,111 @@
+using Velmar.Sounds;
+using Velmar.Toast;
+using Velmar.Units;
+
+namespace Velmar.Decks;
+
+public sealed partial class UnitEditModel
+{
+    const int NoUnit = -1;
+    const float ToastSeconds = 2;
+
+    readonly ReactiveProperty<Sprite?> arvImage = new();
+    readonly ReactiveProperty<Sprite?> pilotImage = new();
+
+    public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
+
+    public ReadOnlyReactiveProperty<Sprite?> PilotImage => pilotImage;
+
+    public bool IsUsedArv => Slot.ArvData.HasData && repository.UsedUnits.IsUsedArv(Slot.ArvData.UniqueId);
+
+    public bool IsUsedPilot => Slot.PilotData.HasData && repository.UsedUnits.IsUsedPilot(Slot.PilotData.CharacterId);
+
+    public bool IsUsedEquippedScenecard => Cards.Any(card => repository.UsedUnits.IsUsedScenecard(card.UniqueId));
+
+    public bool IsUsableEquippedScenecard =>
+        Cards.All(card => repository.ChallengeCondition.IsUsableScenecard(card.UniqueId));
+
+    IEnumerable<ScenecardParameter> Cards => Slot.Pilot?.EquippedSceneCards ?? [];
+
+    /// <summary>Puts the unit in the slot, or takes it out if it is there already.</summary>
+    public async Task OnSelectIcon(UnitType type, IconDataBase data)
+    {
+        if (data.Id == GetUnitId(type))
+            await Unequip(type);
+        else if (CheckDeckUnit(type, data.Id))
+            await (
+                type == UnitType.Arv
+                    ? UpdateUnitData(arvData: repository.GetDeckArvData(data.Id))
+                    : UpdateUnitData(pilotData: repository.GetDeckPilotData((int)data.Id))
+            );
+    }
+
+    /// <summary>Whether the unit may go in the slot. If not, the player is told why.</summary>
+    public bool CheckDeckUnit(UnitType type, long id)
+    {
+        var (used, condition, pilotId) = (repository.UsedUnits, repository.ChallengeCondition, (int)id);
+        var refusal = type switch
+        {
+            UnitType.Arv when used.IsUsedArv(id) => "ArvUsed",
+            UnitType.Arv when !condition.IsUsableArv(id) => "ArvDeckUnusable",
+            UnitType.Pilot when used.IsUsedPilot(pilotId) => "PilotUsed",
+            UnitType.Pilot when used.IsUsedEquippedScenecard(pilotId) => "SceneCardUsed",
+            UnitType.Pilot when !condition.IsUsablePilot(pilotId) => "PilotDeckUnusable",
+            UnitType.Pilot when !condition.IsUsableEquippedScenecard(pilotId) => "SceneCardDeckUnusable",
+            _ => null,
+        };
+        if (refusal is not null)
+            CreateTextToast(GetText<DungeonText>(refusal));
+        return refusal is null;
+    }
+
+    /// <summary>Empties one half, or both for <see cref="UnitType.All"/>. Like any choice, it holds once it is decided.</summary>
+    public Task Unequip(UnitType type) =>
+        UpdateUnitData(
+            type == UnitType.Pilot ? null : repository.GetEmptyDeckArvData(),
+            type == UnitType.Arv ? null : repository.GetEmptyDeckPilotData()
+        );
+
+    /// <summary>Makes a new slot, which keeps whichever half is not given.</summary>
+    public Task UpdateUnitData(DeckArvData? arvData = null, DeckPilotData? pilotData = null)
+    {
+        if (pilotData is { HasData: true })
+            SoundManager.Instance.GetDeckSoundBundle()?.RegisterCharacter(AssetManager, pilotData.CharacterId);
+        return UpdateAfterStatus(new(Slot.SlotNum, arvData ?? Slot.ArvData, pilotData ?? Slot.PilotData));
+    }
+
+    public long GetUnitId(UnitType type) =>
+        type switch
+        {
+            UnitType.Arv => Slot.ArvData.HasData ? Slot.ArvData.UniqueId : NoUnit,
+            UnitType.Pilot => Slot.PilotData.HasData ? Slot.PilotData.CharacterId : NoUnit,
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        };
+
+    internal static void CreateTextToast(string text) => TextToastPresenter.Create(new(text, ToastSeconds)).Forget();
+
+    async Task UpdateAfterStatus(DeckUnitData slot)
+    {
+        ApplyOwnPassives(slot);
+        unitData.Value = slot;
+        StatusListModel.UpdateAfterStatus(slot);
+        Arvs.MarkSelected(GetUnitId(UnitType.Arv));
+        Pilots.MarkSelected(GetUnitId(UnitType.Pilot));
+
+        if (slot.ArvData.HasData)
+            Load(slot.ArvData.FullIconPath, arvImage);
+        if (slot.PilotData.HasData)
+            Load(slot.PilotData.FullIconPath, pilotImage);
+
+        scenecardEquipmentRepository.ChangeCharacter(slot.PilotData.CharacterId, slot);
+        await EquippedScenecardModel.SetAllData(
+            scenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
+            isResetSlot: false
+        );
+        await AssetManager.Wait();
+
+        // A picture that arrives after the player has moved on is of no use.
+        void Load(string path, ReactiveProperty<Sprite?> image) =>
+            AssetManager.Load<Sprite>(path, sprite => image.Value = Slot == slot ? sprite : image.Value);
+    }
+}

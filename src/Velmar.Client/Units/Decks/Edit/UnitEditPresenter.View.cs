@@ -1,0 +1,108 @@
+namespace Velmar.Decks;
+
+public sealed partial class UnitEditPresenter
+{
+    const int ListColumns = 5;
+
+    static readonly Insets BelowHeader = new(Theme.Margin, 84, Theme.Margin, 28);
+    static readonly Vector2 ListCell = new(146, 204);
+
+    /// <param name="unitPanel">Stands in the overview, between the slot's status and its scene cards.</param>
+    /// <param name="decisions">The buttons that end a choice.</param>
+    public UnitEditPresenter(RectNode unitPanel, RectNode decisions) =>
+        Build(
+            Box(
+                Row(
+                        Half(
+                                arvPortrait,
+                                NegativeButton(out editArvButton, Text("EditorChangeArv")),
+                                IconButton(out showArvButton, Glyphs.Info)
+                            )
+                            .Grow(1.15f),
+                        Half(
+                                pilotPortrait,
+                                NegativeButton(out editPilotButton, Text("EditorChangePilot")),
+                                IconButton(out showPilotButton, Glyphs.Info)
+                            )
+                            .Grow(),
+                        Column(
+                                Line(out slotIndex, TextLook.Title),
+                                Embed(out overviewStatus),
+                                unitPanel.Grow(),
+                                Column(
+                                        Row(
+                                                Heading(Text("EditorScenecards")).Grow(),
+                                                Tag(Text("EditorUsed"), Theme.Crimson).As(out scenecardUsedLabelRoot),
+                                                Tag(Text("EditorUnusable"), Theme.Line)
+                                                    .As(out scenecardUnusableLabelRoot),
+                                                SmallButton(out editScenecardButton, Text("EditorEquip"))
+                                            )
+                                            .Gap(Theme.Unit),
+                                        Embed(out equippedScenecardPresenter)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Padded(new(16, 12))
+                                    .On(Surface.Card)
+                            )
+                            .Gap(10)
+                            .Size(width: 500)
+                    )
+                    .Gap(16)
+                    .Set<LinearLayout>(row => row.Stretches = true)
+                    .Fill(BelowHeader)
+                    .As(out showUnit),
+                Row(
+                        Column(
+                                Row(editArvPortrait.Node.Grow(), editPilotPortrait.Node.Grow())
+                                    .Gap(Theme.Unit)
+                                    .Set<LinearLayout>(row => row.Stretches = true)
+                                    .Grow(),
+                                TabBar(out statusTabList, [Text("EditorSummary"), Text("EditorStats")]),
+                                Box(Embed(out editStatus).Fill(), Embed(out statusList).Fill()).Size(height: 190)
+                            )
+                            .Gap(10)
+                            .Size(width: 440),
+                        Column(
+                                Row(
+                                        changeArvButton.Node.Named(nameof(changeArvButton)),
+                                        changePilotButton.Node.Named(nameof(changePilotButton)),
+                                        Spacer(),
+                                        Embed(out arvFilterPanelPresenter),
+                                        Embed(out pilotFilterPanelPresenter)
+                                    )
+                                    .Gap(Theme.Unit),
+                                Embed(out dungeonDeckLimitPresenter).Hidden(),
+                                Pane(Surface.Card, Units().With(out arvIconList), Units().With(out pilotIconList))
+                                    .Grow(),
+                                Row(
+                                        SmallButton(out unequipButton, Text("EditorRemove")),
+                                        SmallButton(out selectClear, Text("EditorClear")),
+                                        SmallButton(out editUnitScenecardButton, Text("EditorCards")),
+                                        Spacer(),
+                                        decisions
+                                    )
+                                    .Gap(Theme.Unit)
+                            )
+                            .Gap(10)
+                            .Grow()
+                    )
+                    .Gap(16)
+                    .Set<LinearLayout>(row => row.Stretches = true)
+                    .Fill(BelowHeader)
+                    .Hidden()
+                    .As(out editUnit),
+                Embed(out unitSideMenuPresenter).Fill().Hidden()
+            )
+        );
+
+    static Wording Text(string key) => TextOf<DeckText>(key);
+
+    static RectNode Half(UnitPortrait portrait, RectNode change, RectNode details) =>
+        Column(portrait.Node.Grow(), Row(change.Grow(), details.Square(Theme.ButtonHeight)).Gap(Theme.Unit))
+            .Gap(10)
+            .Size(width: 0);
+
+    static RectNode Units() =>
+        ScrollGrid(out _, () => new DeckEditUnitIconPresenter(), ListCell, ListColumns, empty: Text("EditorNoMatch"))
+            .Fill(12);
+}

@@ -1,0 +1,192 @@
+using Velmar.Dungeons;
+using Velmar.ScenecardEquipment;
+using Velmar.SortAndFilters;
+using Velmar.Units;
+using static Velmar.Decks.UnitStatusModel;
+
+namespace Velmar.Decks;
+
+/// <summary>The slot editor's view: the overview of the slot, the lists to choose from, and the side menu over both.</summary>
+public sealed partial class UnitEditPresenter : RectComponent
+{
+    readonly RectNode showUnit;
+    readonly RectNode editUnit;
+    readonly Label slotIndex;
+    readonly UnitPortrait arvPortrait = new(UnitType.Arv, isCompact: false);
+    readonly UnitPortrait pilotPortrait = new(UnitType.Pilot, isCompact: false);
+    readonly UnitPortrait editArvPortrait = new(UnitType.Arv, isCompact: true);
+    readonly UnitPortrait editPilotPortrait = new(UnitType.Pilot, isCompact: true);
+    readonly ButtonComponent editArvButton;
+    readonly ButtonComponent editPilotButton;
+    readonly ButtonComponent showArvButton;
+    readonly ButtonComponent showPilotButton;
+    readonly ButtonComponent editScenecardButton;
+    readonly ButtonComponent editUnitScenecardButton;
+    readonly ButtonComponent unequipButton;
+    readonly ButtonComponent selectClear;
+    readonly PageButton changeArvButton = new("EditorArvs");
+    readonly PageButton changePilotButton = new("EditorPilots");
+    readonly IconListPresenter arvIconList;
+    readonly IconListPresenter pilotIconList;
+    readonly SortAndFilterPanelPresenter arvFilterPanelPresenter;
+    readonly SortAndFilterPanelPresenter pilotFilterPanelPresenter;
+    readonly TabListPresenter statusTabList;
+    readonly UnitStatusPresenter overviewStatus;
+    readonly UnitStatusPresenter editStatus;
+    readonly EditStatusListPresenter statusList;
+    readonly ScenecardEquipmentEquippedScenecardPresenter equippedScenecardPresenter;
+    readonly RectNode scenecardUsedLabelRoot;
+    readonly RectNode scenecardUnusableLabelRoot;
+    readonly DungeonDeckLimitPresenter dungeonDeckLimitPresenter;
+    readonly UnitSideMenuPresenter unitSideMenuPresenter;
+    UnitEditModel? model;
+    UnitStatusModel? unitStatusModel;
+
+    UnitEditModel Model => model ?? throw new InvalidOperationException("The editor has not been run.");
+
+    public void Run(UnitEditModel editor)
+    {
+        model = editor;
+        slotIndex.Text = string.Format(GetText<DeckText>("EditorSlot"), editor.EditSlotNum);
+        RunList(editor.Arvs, arvIconList, arvFilterPanelPresenter);
+        RunList(editor.Pilots, pilotIconList, pilotFilterPanelPresenter);
+        equippedScenecardPresenter.Initialize(editor.EquippedScenecardModel);
+        equippedScenecardPresenter.Run();
+        statusList.Run(editor.StatusListModel);
+        statusTabList.Initialize(editor.StatusTabListModel);
+        statusTabList.Run();
+        if (editor.DungeonDeckLimitModel is { } limits)
+        {
+            dungeonDeckLimitPresenter.Node.IsActive = true;
+            dungeonDeckLimitPresenter.Initialize(limits);
+            dungeonDeckLimitPresenter.Run();
+        }
+        BindButtons(editor);
+
+        editor.ArvImage.Subscribe(image => arvPortrait.Picture = editArvPortrait.Picture = image).AddTo(this);
+        editor.PilotImage.Subscribe(image => pilotPortrait.Picture = editPilotPortrait.Picture = image).AddTo(this);
+        editor.UnitData.Subscribe(ShowSlot).AddTo(this);
+        editor.ViewType.Subscribe(SwitchViewType).AddTo(this);
+        editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
+        editor.IsSideMenuOpen.Subscribe(ToggleSideMenu).AddTo(this);
+        editor.StatusTabListModel.TabIndex.Subscribe(ShowStatusPage).AddTo(this);
+    }
+
+    /// <summary>What another screen has changed is no difference to show.</summary>
+    public void FromNext()
+    {
+        if (!Model.IsEditMode.CurrentValue)
+            PrepareUnitStatus();
+    }
+
+    protected override void OnDestroy() => model?.Destroy();
+
+    static void RunList(UnitChoice choice, IconListPresenter list, SortAndFilterPanelPresenter sortPanel)
+    {
+        list.Initialize(choice.List);
+        list.Run();
+        sortPanel.Initialize(choice.SortPanel);
+        sortPanel.Run();
+    }
+
+    void BindButtons(UnitEditModel editor)
+    {
+        Bind(
+            UnitType.Arv,
+            showArvButton,
+            editArvButton,
+            arvPortrait.Button,
+            editArvPortrait.Button,
+            changeArvButton.Button
+        );
+        Bind(
+            UnitType.Pilot,
+            showPilotButton,
+            editPilotButton,
+            pilotPortrait.Button,
+            editPilotPortrait.Button,
+            changePilotButton.Button
+        );
+        unequipButton.OnClick.Subscribe(this, () => editor.Unequip(editor.ViewType.CurrentValue).Forget());
+        selectClear.OnClick.Subscribe(this, () => editor.Unequip(UnitType.All).Forget());
+        editScenecardButton
+            .OnClick.Merge(editUnitScenecardButton.OnClick)
+            .Subscribe(this, () => editor.LoadScenecardEquipmentScene().Forget());
+        editor
+            .EquippedScenecardModel.OnIconLongTap.Subscribe(card => editor.LoadScenecardDetailsScene(card).Forget())
+            .AddTo(this);
+
+        void Bind(UnitType type, ButtonComponent details, params ButtonComponent[] choosers)
+        {
+            details.OnClick.Subscribe(this, () => editor.OpenDetail(type, editor.GetUnitId(type)).Forget());
+            choosers
+                .Select(button => button.OnClick)
+                .Merge()
+                .Subscribe(
+                    this,
+                    () =>
+                    {
+                        editor.SwitchEditMode(true);
+                        editor.ChangeView(type);
+                    }
+                );
+        }
+    }
+
+    void ShowSlot(DeckUnitData slot)
+    {
+        arvPortrait.Show(slot, Model.IsUsedArv);
+        editArvPortrait.Show(slot, Model.IsUsedArv);
+        pilotPortrait.Show(slot, Model.IsUsedPilot);
+        editPilotPortrait.Show(slot, Model.IsUsedPilot);
+        scenecardUsedLabelRoot.IsActive = Model.IsUsedEquippedScenecard;
+        scenecardUnusableLabelRoot.IsActive = !Model.IsUsableEquippedScenecard;
+
+        showArvButton.SetInteractable(slot.ArvData.HasData);
+        showPilotButton.SetInteractable(slot.PilotData.HasData);
+        editScenecardButton.SetInteractable(slot.PilotData.HasData);
+        editUnitScenecardButton.SetInteractable(slot.PilotData.HasData);
+        overviewStatus.UpdateDetailsButtonState(slot.IsEmpty);
+        editStatus.UpdateDetailsButtonState(slot.IsEmpty);
+        unitStatusModel?.UpdateAfterStatus(slot);
+    }
+
+    void SwitchViewType(UnitType type)
+    {
+        var (isArv, isPilot) = (type == UnitType.Arv, type == UnitType.Pilot);
+        changeArvButton.IsChosen = editArvPortrait.IsChosen = isArv;
+        changePilotButton.IsChosen = editPilotPortrait.IsChosen = isPilot;
+        arvIconList.Node.IsActive = arvFilterPanelPresenter.Node.IsActive = isArv;
+        pilotIconList.Node.IsActive = pilotFilterPanelPresenter.Node.IsActive = isPilot;
+        editUnitScenecardButton.Node.IsActive = isPilot;
+    }
+
+    void OnSwitchEditMode(bool isEdit)
+    {
+        (showUnit.IsActive, editUnit.IsActive) = (!isEdit, isEdit);
+        Arrive((isEdit ? editUnit : showUnit).Children.OfType<RectNode>());
+        PrepareUnitStatus();
+    }
+
+    void ToggleSideMenu(bool isOpen)
+    {
+        unitSideMenuPresenter.Node.IsActive = isOpen;
+        if (isOpen)
+            unitSideMenuPresenter.Node.TweenOf(Property.Opacity, 1, Theme.ArriveSeconds).From(0);
+    }
+
+    void ShowStatusPage(int page) => (editStatus.Node.IsActive, statusList.Node.IsActive) = (page == 0, page == 1);
+
+    /// <summary>From here on, changes are shown against the slot as it is now.</summary>
+    void PrepareUnitStatus()
+    {
+        var slot = Model.UnitData.CurrentValue;
+        var layout = Model.IsEditMode.CurrentValue ? EUnitStatusType.Detailed : EUnitStatusType.Standard;
+        unitStatusModel = new(slot, AttributeType.Gray, layout);
+        unitStatusModel.AddBaseData(slot);
+        unitStatusModel.Prepare();
+        overviewStatus.UpdateContent(unitStatusModel, () => Model.ToggleSideMenu(true));
+        editStatus.UpdateContent(unitStatusModel, () => Model.ToggleSideMenu(true));
+        unitSideMenuPresenter.UpdateContent(Model, unitStatusModel);
+    }
+}

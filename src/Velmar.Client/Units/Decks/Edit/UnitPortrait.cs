@@ -1,0 +1,112 @@
+using Velmar.Battles;
+
+namespace Velmar.Decks;
+
+/// <summary>A slot's Arv or pilot at full height, with its name, level and types; or the empty place for one.</summary>
+sealed class UnitPortrait : RectComponent
+{
+    static readonly ShapeStyle Wedge = new(new Contour.Path("M9 0H24V12L0 20V8Z"), Color.White);
+    static readonly ShapeStyle Footing = new(
+        new Contour.CutCorners(0, 0, 12, 0),
+        Theme.Steel.WithAlpha(0),
+        Theme.Steel
+    );
+
+    readonly UnitType type;
+    readonly RectNode filled;
+    readonly RectNode vacant;
+    readonly RectNode stars;
+    readonly RectNode usedLabel;
+    readonly RectNode chosen;
+    readonly Shape backdrop = new(Wedge);
+    readonly Image picture;
+    readonly AtlasImage battleTypeIcon;
+    readonly AtlasImage frameIcon;
+    readonly Label name;
+    readonly Label level;
+
+    public UnitPortrait(UnitType type, bool isCompact)
+    {
+        this.type = type;
+        var (margin, mark) = isCompact ? (10, 28) : (18, 40);
+        Build(
+            Pane(
+                    Surface.Card,
+                    Box(
+                            Of(backdrop).Fill(),
+                            SpriteImage(out picture, ImageFit.Cover).Fill(),
+                            Pane(Footing).Along(Anchor.Bottom).Size(height: 4 * mark),
+                            Column(
+                                    AtlasSprite(out battleTypeIcon).Square(mark),
+                                    AtlasSprite(out frameIcon).Square(mark)
+                                )
+                                .Gap(6)
+                                .At(Anchor.TopLeft, margin, -margin),
+                            Row().At(Anchor.TopRight, -margin, -margin).As(out stars),
+                            Tag(TextOf<DeckText>("EditorUsed"), Theme.Crimson).At(Anchor.Center).As(out usedLabel),
+                            Column(
+                                    Line(out level, TextLook.Strong with { Color = Theme.Amber, Outline = 2 }),
+                                    Line(out name, (isCompact ? TextLook.Strong : TextLook.Title) with { Outline = 2 })
+                                )
+                                .Padded(margin)
+                                .Along(Anchor.Bottom)
+                        )
+                        .Fill(4)
+                        .Clipped()
+                        .As(out filled),
+                    Column(
+                            Row(Glyph(Glyphs.Plus, Theme.Line, 2 * mark)).Aligned(Anchor.Center),
+                            Line(TextOf<DeckText>($"EditorChoose{type}"), TextLook.Quiet)
+                        )
+                        .Gap(Theme.Unit)
+                        .At(Anchor.Center)
+                        .As(out vacant),
+                    Pane(Surface.Selection with { Fill = Theme.Amber.WithAlpha(0) }).Fill().Hidden().As(out chosen)
+                )
+                .Pressable(out ButtonComponent button)
+        );
+        Node.Name = $"{type}Portrait";
+        (Button, button.TweenScale) = (button, 0.99f);
+        button.SetColorChange(false);
+    }
+
+    public ButtonComponent Button { get; }
+
+    public Sprite? Picture
+    {
+        get => picture.Sprite;
+        set => (picture.Sprite, picture.Node.IsActive) = (value, value is not null);
+    }
+
+    public bool IsChosen
+    {
+        get => chosen.IsActive;
+        set => chosen.IsActive = value;
+    }
+
+    public void Show(DeckUnitData slot, bool isUsed)
+    {
+        var (arv, pilot) = (slot.Arv, slot.Pilot);
+        filled.IsActive = type == UnitType.Arv ? arv is not null : pilot is not null;
+        (vacant.IsActive, usedLabel.IsActive) = (!filled.IsActive, isUsed);
+        frameIcon.Node.IsActive = type == UnitType.Arv;
+        var attribute = (AttributeType?)arv?.AttributeType ?? AttributeType.Gray;
+        backdrop.Color = SpriteTables.Attribute.GetBundleData(attribute).DeckAttributeBgColor;
+
+        if (type == UnitType.Arv && arv is not null)
+        {
+            Show(arv.Name, arv.Level, arv.Rarity, arv.BattleType);
+            frameIcon.Sprite = SpriteTables.ArvFrame.GetBundleData((EArvFrameType)arv.FrameType).FrameIcon;
+        }
+        else if (type == UnitType.Pilot && pilot is not null)
+            Show(pilot.Name, pilot.Level, pilot.Rarity, pilot.BattleType);
+    }
+
+    void Show(string unitName, int unitLevel, int rarity, int battleType)
+    {
+        (name.Text, level.Text) = (unitName, string.Format(GetText<DeckText>("EditorLevel"), unitLevel));
+        battleTypeIcon.Sprite = SpriteTables.BattleType.GetBundleData((EBattleType)battleType).BattleTypeIcon;
+        stars.DestroyChildren();
+        stars.AddChild(Stars(rarity));
+    }
+}

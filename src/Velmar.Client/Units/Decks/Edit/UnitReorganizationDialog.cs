@@ -1,0 +1,37 @@
+namespace Velmar.Dialogs;
+
+/// <summary>Whether to leave the deck editor although its slot cannot be saved as it is.</summary>
+public sealed class UnitReorganizationDialogModel() : DialogModelBase(true)
+{
+    readonly Subject<Unit> onContinue = new();
+
+    public Observable<Unit> OnContinue => onContinue;
+
+    public void OnClickContinue() => CloseWith(onContinue);
+}
+
+public sealed class UnitReorganizationDialogPresenter
+    : DialogPresenterBase<UnitReorganizationDialogPresenter, UnitReorganizationDialogModel>
+{
+    readonly ButtonComponent confirmReorganize;
+    readonly ButtonComponent cancelReorganize;
+
+    public UnitReorganizationDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Small,
+                TextOf<DeckText>("EditorUnfinished"),
+                body: Message(Paragraph(TextOf<DeckText>("DeckReorganizationConfirmBody"), TextLook.Body)),
+                footer: Row(
+                    NegativeButton(out cancelReorganize, TextOf<DeckText>("EditorStay")),
+                    PositiveButton(out confirmReorganize, TextOf<DeckText>("EditorLeave"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        confirmReorganize.OnClick.Subscribe(this, model.OnClickContinue);
+        cancelReorganize.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,160 @@
+using Velmar.Decks;
+using Velmar.Defines;
+using Velmar.Networks;
+using static Velmar.Decks.DeckEditIconModel;
+using static Velmar.Decks.UnitStatusModel;
+
+namespace Velmar.Client.Tests.Units;
+
+/// <summary>The slot editor over the starting account, whose first decks hold four of its five Arvs and all its pilots.</summary>
+public sealed class DeckEditTests : IDisposable
+{
+    readonly OnlineGame online = new();
+    DeckEditModel model = null!;
+
+    public DeckEditTests() => online.LogIn();
+
+    UnitEditModel Editor => model.UnitEditModel;
+
+    DeckUnitData Slot => Editor.UnitData.CurrentValue;
+
+    static DeckData Deck => new DeckDataFactory().GetDeckData(AttributeType.Red, 1);
+
+    /// <summary>The saved deck, as the first letters of its Arvs and pilots.</summary>
+    static string Saved =>
+        string.Join(' ', Deck.DeckUnitData.Select(slot => $"{slot.Arv?.Name[0] ?? '-'}{slot.Pilot?.Name[0] ?? '-'}"));
+
+    public void Dispose() => online.Dispose();
+
+    [Fact]
+    public void AChoiceIsSavedWhenDecidedAndForgottenWhenCancelled()
+    {
+        Open(slotIndex: 1);
+        Choose("Mule");
+        online.Game.Run(model.Back());
+        Assert.Equal(("Bulwark", false), (Slot.Arv!.Name, Editor.IsEditMode.CurrentValue));
+        Assert.Same(Row("Bulwark"), Editor.Arvs.List.Rows.Single(row => row.IsViewSelected.CurrentValue));
+
+        Choose("Mule");
+        online.Game.Run(model.Decide());
+        Assert.Equal("KI MM SP NS", Saved);
+        Assert.Equal((true, false), (Row("Mule").IsCurrent.CurrentValue, Row("Bulwark").IsCurrent.CurrentValue));
+    }
+
+    [Fact]
+    public void AHalfSlotIsNeverSavedAndAnEmptiedOneClosesUp()
+    {
+        Open(slotIndex: 1);
+        Choose("Bulwark");
+        online.Game.Run(model.Decide());
+        Assert.Equal("KI BM SP NS", Saved);
+
+        online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(model.Decide());
+        Assert.Equal("KI SP NS --", Saved);
+    }
+
+    [Fact]
+    public void TheFirstSlotOfTheFirstDeckCannotBeEmptied()
+    {
+        Open(slotIndex: 0);
+        online.Game.Run(Editor.Unequip(UnitType.All));
+        online.Game.Run(model.Decide());
+        model.Back().Forget();
+
+        online.WaitFor("Leave without saving");
+        Assert.Equal("KI BM SP NS", Saved);
+    }
+
+    [Theory]
+    [InlineData("OK", "SS BM -- --", "Sparrow")]
+    [InlineData("Cancel", "KI BM SP NS", "Kestrel")]
+    public void UnitsMoveFromOtherSlotsOnlyWhenBothQuestionsAreAnswered(string answer, string saved, string kept)
+    {
+        Open(slotIndex: 0);
+        Choose("Sparrow");
+        online.Game.Run(Editor.UpdateUnitData(pilotData: Deck.DeckUnitData[3].PilotData));
+
+        var deciding = model.Decide();
+        online.Tap("OK");
+        online.WaitFor("This pilot is in another slot");
+        online.Tap(answer);
+        online.Game.Run(deciding);
+        online.Game.Run(model.Cancel());
+
+        Assert.Equal((saved, kept), (Saved, Slot.Arv!.Name));
+    }
+
+    [Fact]
+    public void ArrowsForetellThePowerAndLeaveTheSlotAlone()
+    {
+        Open(slotIndex: 2);
+        var (power, strength) = (Slot.CombatPower, Slot.PilotData.Strength);
+        Editor.ChangeView(UnitType.Arv);
+        Assert.Equal((power, strength), (Slot.CombatPower, Slot.PilotData.Strength));
+        Assert.Equal(EPowerChange.Neutral, Row("Sparrow").PowerChange.CurrentValue);
+
+        var foretold = Row("Kestrel").PowerChange.CurrentValue;
+        var status = new UnitStatusModel(Slot, AttributeType.Red, EUnitStatusType.Standard);
+        status.AddBaseData(Slot);
+        Choose("Kestrel");
+        status.UpdateAfterStatus(Slot);
+        Assert.Equal((EPowerChange.Positive, StatChange.Positive), (foretold, status.CombatPowerChange));
+    }
+
+    [Fact]
+    public void UsedUnitsComeLastAndAreRefused()
+    {
+        Open(slotIndex: 1, new([(int)Deck.DeckUnitData[0].ArvData.UniqueId], [], []));
+        Choose("Kestrel");
+
+        Assert.Same(Row("Kestrel"), Editor.Arvs.List.Rows.Last());
+        Assert.Equal("Bulwark", Slot.Arv!.Name);
+    }
+
+    [Fact]
+    public void TheSideMenuComparesOnlyWhatTheBaseHad()
+    {
+        var (first, second) = (Deck.DeckUnitData[0], Deck.DeckUnitData[1]);
+        var stats = new SideMenuStatsModel();
+        stats.Update(new(0, first.ArvData, new(null)), isBase: true);
+        Assert.True(stats.Pilot["StatusStrength"].IsUnset);
+
+        stats.Update(second, isBase: false);
+        Assert.NotEqual(0, stats.Arv["StatusHP"].Change);
+        Assert.Equal((false, 0), (stats.Shared["StatusHP"].IsUnset, stats.Shared["StatusHP"].Change));
+    }
+
+    [Theory]
+    [InlineData(3, 2, ELinkLevelChangeOrigin.Pilot)]
+    [InlineData(0, 1, ELinkLevelChangeOrigin.Arv)]
+    [InlineData(2, 2, ELinkLevelChangeOrigin.Both)]
+    [InlineData(0, 0, ELinkLevelChangeOrigin.Neither)]
+    [InlineData(2, Absent, ELinkLevelChangeOrigin.Neither)]
+    public void TheLowerLinkLevelIsTheLimit(int arv, int pilot, ELinkLevelChangeOrigin origin) =>
+        Assert.Equal(origin, GetChangeOrigin(arv, pilot));
+
+    void Open(int slotIndex, UsedUnitData? used = null)
+    {
+        var sceneData = new DeckEditSceneData(AttributeType.Red, slotIndex, Deck, UnitType.BattleUnit);
+        var store = new DeckEditRepository(RequestFactory.Instance, sceneData)
+        {
+            UsedUnits = used ?? UsedUnitData.Empty,
+        };
+        model = new(store, sceneData);
+        var assets = AssetManagerUtility.CreateAssetManager();
+        Dialogs.DialogManager.Instance.SetAsset(assets);
+        online.Game.Run(model.Prepare(assets));
+    }
+
+    DeckEditIconModel Row(string arvName) =>
+        Editor.Arvs.List.Rows.First(row =>
+            ((Velmar.Units.ArvIconData)row.IconModel.IconData.CurrentValue).Parameter.Name == arvName
+        );
+
+    void Choose(string arvName)
+    {
+        Editor.SwitchEditMode(true);
+        online.Game.Run(Editor.OnSelectIcon(UnitType.Arv, Row(arvName).IconModel.IconData.CurrentValue));
+    }
+}
