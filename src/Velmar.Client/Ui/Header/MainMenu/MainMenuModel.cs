@@ -1,3 +1,5 @@
+using Velmar.Lock;
+
 namespace Velmar;
 
 /// <summary>A screen with pages of its own, which goes back to the first when its button in the main menu is tapped again.</summary>
@@ -81,7 +83,9 @@ public sealed class MainMenuModel
         SetView(false);
         var (screen, loading) = TargetOf(category);
         var navigation = TransitionInstructor.Instance;
-        if (screen == default || screen == navigation.CurrentSceneDefine)
+        if (category == MainMenuCategory.BaseCamp)
+            await new LockPopupModel(false, GetText<MainMenuText>("BaseCampClosed")).PerformanceLockCondition();
+        else if (screen == default || screen == navigation.CurrentSceneDefine)
             CurrentSceneAction();
         else
             await navigation.LoadScene(
