@@ -23,7 +23,7 @@ public class ContentOptionEffectModel : ContentModel
 
 /// <summary>One of the ways to pay for a draw of option effects.</summary>
 public sealed class OptionEffectCostData(OptionEffectCostMaster costMaster, ContentData data)
-    : ContentData(data.Content)
+    : ContentData(costMaster.CostId, data.Content)
 {
     public OptionEffectCostMaster CostMaster => costMaster;
 }

@@ -1,0 +1,65 @@
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Database.OptionEffect;
+using Velmar.Dialogs;
+using Velmar.Units.OptionEffect;
+
+namespace Velmar.Debugging;
+
+sealed class OptionEffectSamples : ISampleSet
+{
+    const int ItemCost = 11;
+    const int StoneCost = 13;
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<OptionEffectItemSelectDialogPresenter, OptionEffectItemSelectDialogModel>(
+                () =>
+                {
+                    UserDataCache.Instance.UserData.UserItemParameters =
+                    [
+                        new() { ItemId = Cost(ItemCost).ContentId, Quantity = 5 },
+                    ];
+                    return new(isItem: true, isArv: true, () => { }, ShowRates);
+                },
+                (model, assets) => model.Prepare(assets)
+            ),
+            Sample.OfDialog<OptionEffectGetConfirmDialogPresenter, OptionEffectGetConfirmDialogModel>(() =>
+                new(Cost(ItemCost))
+            ),
+            Decision(ItemCost, held: 5),
+            Decision(StoneCost, held: 600, 91012, 91021) with
+            {
+                Name = "OptionEffectDecisionWithStones",
+            },
+            Sample.OfDialog<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>(() =>
+                new(13420, 13980, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
+            ),
+            Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Kestrel")),
+        ];
+
+    static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);
+
+    static OptionEffectData[] Effects(params int[] ids) => new OptionEffectDataFactory().CreateSlots(ids);
+
+    static void ShowRates(OptionEffectCostMaster cost) =>
+        OptionEffectGetConfirmDialogPresenter.Create(new(cost)).Forget();
+
+    static Sample Decision(int costId, int held, params int[] effectIds) =>
+        Sample.OfDialog<OptionEffectDecisionDialogPresenter, OptionEffectDecisionDialogModel>(
+            () =>
+            {
+                var cost = Cost(costId);
+                UserDataCache.Instance.UserData.UserPurchase = new()
+                {
+                    UserPurchasePointQuantity = new() { Free = 100, Product = 500 },
+                };
+                return new(
+                    new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, held))),
+                    Effects(effectIds),
+                    () => { }
+                );
+            },
+            (model, _) => model.Prepare()
+        );
+}

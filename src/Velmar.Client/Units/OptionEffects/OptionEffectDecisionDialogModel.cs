@@ -1,0 +1,64 @@
+using Velmar.Contents;
+using Velmar.Stamina;
+using Velmar.Units.OptionEffect;
+
+namespace Velmar.Dialogs;
+
+/// <summary>The last question before option effects are drawn. The opener reads <see cref="IsStart"/> when it has closed.</summary>
+public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
+{
+    readonly Action onCloseNextDialog;
+
+    /// <param name="effects">The unit's four slots as they are.</param>
+    /// <param name="onCloseNextDialog">Opens this dialog again, after it has given way to another.</param>
+    public OptionEffectDecisionDialogModel(
+        OptionEffectCostData cost,
+        IReadOnlyList<OptionEffectData> effects,
+        Action onCloseNextDialog
+    )
+        : base(isOnlyPaid: false, shouldBackgroundClose: true)
+    {
+        (Effects, this.onCloseNextDialog) = (effects, onCloseNextDialog);
+        Cost = new(cost, new ContentModelFactory().Create(cost).IconModel);
+        Cost.SetSubCount(cost.CostMaster.Quantity);
+        Cost.SetDetailFactory(new ContentDetail(showObtainableRoot: false));
+        Cost.OnOpenDetail.Subscribe(_ => Close());
+        Cost.OnCloseDetail.Subscribe(_ => onCloseNextDialog());
+    }
+
+    public IReadOnlyList<OptionEffectData> Effects { get; }
+
+    public ContentOptionEffectModel Cost { get; }
+
+    public bool IsShowStone => Cost.Content.IsStoreCoin;
+
+    public int PayedStone => UserStoneCount - Cost.SubCount.CurrentValue;
+
+    public bool IsStart { get; private set; }
+
+    public string GetConsumeStoneText() =>
+        string.Format(
+            GetText<UnitsText>(UnitsText.GetOptionEffectConsumeMetalMessage),
+            $"{Cost.SubCount.CurrentValue:N0}"
+        );
+
+    public Task Prepare()
+    {
+        Cost.Prepare(AssetManager);
+        return AssetManager.Wait();
+    }
+
+    public void Decision()
+    {
+        IsStart = true;
+        Close();
+    }
+
+    public async Task ShowSpecifiedCommercialCode()
+    {
+        Close();
+        await OnCloseEnd.WaitAsync();
+        await StaminaCureService.ShowSpecifiedCommercialCode();
+        onCloseNextDialog();
+    }
+}

@@ -1,0 +1,64 @@
+using Velmar.Contents;
+using Velmar.Database.OptionEffect;
+using Velmar.Items;
+
+namespace Velmar.Units.OptionEffect;
+
+/// <summary>The icons of some costs, each with what the player holds of it.</summary>
+public sealed class OptionEffectCostIconFactory(IEnumerable<OptionEffectCostMaster> costMasters)
+    : KeyedIconFactory<OptionEffectCostData>
+{
+    readonly ItemRepository items = new();
+
+    public override IconModelBase CreateIconModel(IconDataBase data)
+    {
+        var cost = (OptionEffectCostData)data;
+        return new ContentOptionEffectSelectItemIconModel(
+            cost,
+            new ItemIconModel(new ContentItemModel(cost.Content), isDisplay: false)
+        );
+    }
+
+    protected override IEnumerable<OptionEffectCostData> Load() =>
+        from row in costMasters
+        let held = ContentFactory.GetContent(row.ContentCategory, row.ContentId, items.GetUserItemCount(row.ContentId))
+        select new OptionEffectCostData(row, new(held));
+}
+
+/// <summary>Costs by rising id, of which one is chosen.</summary>
+public sealed class OptionEffectIconListModel(
+    IIconRepository iconRepository,
+    Action<OptionEffectCostMaster>? onShowLotteryConfirm
+) : IconListModel(iconRepository)
+{
+    readonly ReactiveProperty<OptionEffectCostData?> selectItem = new();
+
+    public ReadOnlyReactiveProperty<OptionEffectCostData?> SelectItem => selectItem;
+
+    public Action? OnOpenIconDetail { get; set; }
+
+    public Func<Task>? OnCloseIconDetail { get; set; }
+
+    IEnumerable<ContentModel> Cells => itemModels.Value.Select(row => (ContentModel)row.IconModel);
+
+    /// <summary>Chooses the first cost, if there is one.</summary>
+    public void RefreshSelectItem() => UpdateSelectItem(Cells.FirstOrDefault());
+
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        base.ScrollItemInitialize(row);
+        var cell = (ContentOptionEffectSelectItemIconModel)row.IconModel;
+        cell.OnOpenDetail.Subscribe(_ => OnOpenIconDetail?.Invoke()).AddTo(disposable);
+        // This outlives the list: the details replace the dialog, and their closing brings it back.
+        cell.OnCloseDetail.Subscribe(_ => OnCloseIconDetail?.Invoke().Forget());
+        cell.OnWindowClick.Merge(cell.OnWindowLongClick).Subscribe(_ => UpdateSelectItem(cell)).AddTo(disposable);
+        cell.ShowLotteryConfirm.Subscribe(cost => onShowLotteryConfirm?.Invoke(cost.CostMaster)).AddTo(disposable);
+    }
+
+    void UpdateSelectItem(ContentModel? chosen)
+    {
+        foreach (var cell in Cells)
+            cell.SetShowSelectFrame(cell == chosen);
+        selectItem.Value = (OptionEffectCostData?)chosen?.ContentData;
+    }
+}

@@ -1,0 +1,121 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Database.OptionEffect;
+using Velmar.Networks;
+using Velmar.Scroll;
+using Velmar.Toast;
+using Velmar.Units.OptionEffect;
+
+namespace Velmar.Dialogs;
+
+/// <summary>The choice of what to pay for a draw of option effects, among items or among amounts of stones.</summary>
+public sealed class OptionEffectItemSelectDialogModel(
+    bool isItem,
+    bool isArv,
+    Action onClickExecuteButton,
+    Action<OptionEffectCostMaster>? onShowLotteryConfirm
+) : DialogModelBase(shouldBackgroundClose: true)
+{
+    const int ForArvs = 1;
+    const int ForPilots = 2;
+
+    public OptionEffectIconListModel OptionEffectIconListModel { get; } =
+        new(new IconRepository(new OptionEffectCostIconFactory(Costs(isItem, isArv))), onShowLotteryConfirm);
+
+    public string Title =>
+        GetText<UnitsText>(isItem ? UnitsText.OptionEffectSelectItem : UnitsText.OptionEffectSelectStone);
+
+    public string Message =>
+        GetText<UnitsText>(
+            isItem
+                ? UnitsText.OptionEffectSelectDialogSelectItemMessage
+                : UnitsText.OptionEffectSelectDialogSelectStoneMessage
+        );
+
+    /// <summary>Whether the player can afford the chosen cost.</summary>
+    public Observable<bool> IsEnableEnhance =>
+        OptionEffectIconListModel.SelectItem.Select(cost =>
+            cost is not null && cost.Content.Quantity >= cost.CostMaster.Quantity
+        );
+
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        await OptionEffectIconListModel.Refresh(assetManager);
+        await assetManager.Wait();
+        OptionEffectIconListModel.RefreshSelectItem();
+    }
+
+    public async Task OnClickExecuteButton()
+    {
+        Close();
+        await OnCloseEnd.WaitAsync();
+        onClickExecuteButton();
+    }
+
+    /// <summary>Says what is lacking. For stones, that takes this dialog's place.</summary>
+    public void ShowInvalid()
+    {
+        if (OptionEffectIconListModel.SelectItem.CurrentValue is null)
+            return;
+        if (isItem)
+        {
+            TextToastPresenter.Create(new(GetText<UnitsText>(UnitsText.NotEnoughMaterialToastText))).Forget();
+            return;
+        }
+        var lack = new StoneLackDialogModel(0, isShowConsumeStoneCount: false);
+        lack.OnShop.Subscribe(_ => NotBuilt.Show("The shop"));
+        StoneLackDialogPresenter.Queue(lack).Forget();
+        Close();
+    }
+
+    static IEnumerable<OptionEffectCostMaster> Costs(bool isItem, bool isArv) =>
+        DatabaseManager.Instance.OptionEffectCostMasterTable.All.Where(row =>
+            row.ConsumeType == (isArv ? ForArvs : ForPilots)
+            && row.ContentCategory == (int)(isItem ? ContentCategory.Item : ContentCategory.MixStoreCoin)
+            && ServerInfo.Instance.ValidUnderTime(row.ReleasedAt)
+        );
+}
+
+public sealed class OptionEffectItemSelectDialogPresenter
+    : DialogPresenterBase<OptionEffectItemSelectDialogPresenter, OptionEffectItemSelectDialogModel>
+{
+    const float RowHeight = Theme.IconSize + 2 * Theme.Unit;
+
+    readonly Label title;
+    readonly Label message;
+    readonly ScrollView costs;
+    readonly RectNode list;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent decision;
+
+    public OptionEffectItemSelectDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                out title,
+                body: Column(
+                        Paragraph(out message),
+                        ScrollList(out costs, () => new ContentOptionEffectSelectItemScrollIconPresenter(), RowHeight)
+                            .As(out list)
+                    )
+                    .Gap(16),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decision, TextOf<UnitsText>("OptionNext"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        (title.Text, message.Text) = (model.Title, model.Message);
+        list.Height = Math.Min(model.OptionEffectIconListModel.Count, 2.5f) * (RowHeight + Theme.Unit);
+        model.OptionEffectIconListModel.ItemModels.Subscribe(costs.UpdateContents).AddTo(this);
+        model.OptionEffectIconListModel.AddTo(this);
+        model.IsEnableEnhance.Subscribe(canAfford => decision.SetInteractable(canAfford)).AddTo(this);
+        decision.OnClick.Take(1).Subscribe(this, () => model.OnClickExecuteButton().Forget());
+        decision.OnClickNoInteractable.Subscribe(this, model.ShowInvalid);
+        cancel.OnClick.Subscribe(this, model.Close);
+    }
+}

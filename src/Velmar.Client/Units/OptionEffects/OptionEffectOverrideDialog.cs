@@ -1,0 +1,74 @@
+using Velmar.Toast;
+using Velmar.Units.OptionEffect;
+
+namespace Velmar.Dialogs;
+
+/// <summary>The choice between a unit's option effects and those just drawn. The opener reads <see cref="IsOverride"/> when it has closed.</summary>
+public sealed class OptionEffectOverrideDialogModel(
+    int beforeCombat,
+    int afterCombat,
+    IReadOnlyList<OptionEffectData> before,
+    IReadOnlyList<OptionEffectData> after
+) : DialogModelBase(shouldBackgroundClose: false)
+{
+    public string BeforeCombat => $"{beforeCombat:#,0}";
+    public string AfterCombat => $"{afterCombat:#,0}";
+    public int ArrowStatus => afterCombat - beforeCombat;
+    public Color ArrowColor =>
+        ArrowStatus < 0 ? OptionEffectResultToastModel.DownColor : OptionEffectResultToastModel.UpColor;
+    public IReadOnlyList<OptionEffectData> Before => before;
+    public IReadOnlyList<OptionEffectData> After => after;
+    public bool IsOverride { get; private set; }
+
+    public void Decide(bool isOverride)
+    {
+        IsOverride = isOverride;
+        Close();
+    }
+}
+
+public sealed class OptionEffectOverrideDialogPresenter
+    : DialogPresenterBase<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>
+{
+    readonly OptionEffectColumn before = new(TextOf<UnitsText>("OptionCurrent"));
+    readonly OptionEffectColumn after = new(TextOf<UnitsText>("OptionDrawn"));
+    readonly Label beforeCombat;
+    readonly Label afterCombat;
+    readonly Shape arrow;
+    readonly ButtonComponent cancelButton;
+    readonly ButtonComponent decideButton;
+
+    public OptionEffectOverrideDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<UnitsText>("OptionOverrideTitle"),
+                body: Column(
+                        Row(before.Node.Grow(), Glyph(Glyphs.ChevronRight, Theme.Dim, 24), after.Node.Grow()).Gap(16),
+                        ChangeRow(
+                            BandCaption(TextOf<UnitsText>("ResultCombat")),
+                            out beforeCombat,
+                            out afterCombat,
+                            out arrow
+                        )
+                    )
+                    .Gap(16),
+                footer: Row(
+                    NegativeButton(out cancelButton, TextOf<UnitsText>("OptionKeepOld")),
+                    PositiveButton(out decideButton, TextOf<UnitsText>("OptionTakeNew"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        before.Show(model.Before);
+        after.Show(model.After);
+        (beforeCombat.Text, afterCombat.Text) = (model.BeforeCombat, model.AfterCombat);
+        arrow.Color = afterCombat.Color = model.ArrowColor;
+        arrow.Node.IsActive = model.ArrowStatus != 0;
+        arrow.Node.LocalEulerAngles = new(0, 0, model.ArrowStatus < 0 ? 180 : 0);
+        cancelButton.OnClick.Subscribe(this, () => model.Decide(isOverride: false));
+        decideButton.OnClick.Subscribe(this, () => model.Decide(isOverride: true));
+    }
+}
