@@ -1,6 +1,5 @@
-using Velmar.Database;
-using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
+using Velmar.ScenecardEquipment;
 using Velmar.Units;
 
 namespace Velmar.Decks;
@@ -27,19 +26,13 @@ public sealed class SideMenuSkillModel(DeckUnitData slot)
     /// <summary>The highest tier that the cards reach of each series, whose level is the number of tiers reached.</summary>
     public (int SeriesId, PassiveSkillParameter Skill, int Level)[] SetSkills =>
         [
-            .. from series in Cards.SelectMany(card => card.SeriesIds).Where(id => id != 0).CountBy(id => id)
-            let reached = TiersOf(series.Key).Where(tier => tier.ActivateQuantity <= series.Value).ToArray()
-            where reached.Length > 0
-            select (series.Key, SkillOf(reached[^1]), reached.Length),
+            .. from series in WornSeries.Of(Cards)
+            let tier = series.Reached
+            where tier is not null
+            select (tier.SeriesId, tier.Skill, series.Level),
         ];
 
     IEnumerable<ScenecardParameter> Cards => slot.Pilot?.EquippedSceneCards ?? [];
-
-    internal static IEnumerable<ScenecardSeriesMaster> TiersOf(int seriesId) =>
-        DatabaseManager.Instance.ScenecardSeriesMasterTable.All.Where(tier => tier.SeriesId == seriesId);
-
-    internal static PassiveSkillParameter SkillOf(ScenecardSeriesMaster tier) =>
-        new PassiveSkillParameterFactory().Create(tier.PassiveSkillId, tier.SkillLevel, expTotal: 0);
 
     static PassiveSkillParameter[] Of(IEnumerable<PassiveSkillMaster> skills) =>
         [.. skills.Select(skill => new PassiveSkillParameter(skill, expTotal: 0))];

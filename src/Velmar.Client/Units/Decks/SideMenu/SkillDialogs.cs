@@ -1,5 +1,5 @@
-using Velmar.Database;
 using Velmar.Dialogs;
+using Velmar.ScenecardEquipment;
 using Velmar.Units;
 
 namespace Velmar.Decks;
@@ -10,7 +10,7 @@ static class SkillDialogs
     public static void OpenCommands(ArvParameter arv) =>
         CommandSkillDetailsDialogPresenter
             .Create(
-                ModelOf(
+                new(
                     CommandSkillDetailsDialogArgs.Create(
                         arv.ArvId,
                         arv.ExtraSkillData,
@@ -38,19 +38,19 @@ static class SkillDialogs
 
     public static void OpenLinkSkills(IEnumerable<PassiveSkillParameter> skills) =>
         LinkCharacteristicSkillDetailsDialogPresenter
-            .Create(ModelOf(LinkCharacteristicSkillDetailsDialogArgs.Create([.. skills])))
+            .Create(new(LinkCharacteristicSkillDetailsDialogArgs.Create([.. skills])))
             .Forget();
 
     /// <summary>Every tier of each series, reached or not. Only a single series is named.</summary>
     public static void OpenSetSkills(params IReadOnlyList<int> seriesIds)
     {
-        var tiers = seriesIds.SelectMany(SideMenuSkillModel.TiersOf).ToArray();
-        var name = seriesIds.Count == 1 ? GetText<ScenecardSeriesNameText>(tiers[0].NameKey) : "";
+        var tiers = seriesIds.SelectMany(WornSeries.TiersOf).ToArray();
+        var name = seriesIds.Count == 1 ? tiers[0].SeriesName : "";
         var args = SetEffectSkillDetailsDialogArgs.Create(
             name,
-            [.. tiers.Select(tier => (SideMenuSkillModel.SkillOf(tier), tier.ActivateQuantity, tier.SeriesId))]
+            [.. tiers.Select(tier => (tier.Skill, tier.ActivateQuantity, tier.SeriesId))]
         );
-        SetEffectSkillDetailsDialogPresenter.Create(ModelOf(args)).Forget();
+        SetEffectSkillDetailsDialogPresenter.Create(new(args)).Forget();
     }
 
     static SkillDetailsDialogModel Numbered(
@@ -58,18 +58,11 @@ static class SkillDialogs
         string formatKey,
         IEnumerable<PassiveSkillParameter> skills
     ) =>
-        ModelOf(
+        new(
             CharacteristicSkillDetailsDialogArgs.Create(
                 headerKey,
                 GetText<UnitsText>(formatKey),
                 [.. skills.Select((skill, index) => (skill, index + 1))]
             )
         );
-
-    static SkillDetailsDialogModel ModelOf(IOpenInfoDetailsArgs args)
-    {
-        var model = new SkillDetailsDialogModel();
-        model.SetData(args);
-        return model;
-    }
 }

@@ -1,8 +1,6 @@
-using Velmar.Dialogs;
 using Velmar.PassiveSkillIcon;
 using Velmar.ScenecardEquipment;
 using Velmar.Scroll;
-using Velmar.Units;
 
 namespace Velmar;
 
@@ -18,7 +16,7 @@ public sealed class SetSkillGroupScrollIconModel(WornSeries series, ScenecardSid
     public PassiveSkillIconModel PassiveSkillIconModel { get; } = new(new(series.Tiers[0].Skill));
 
     /// <summary>The number of tiers reached, and at least 1.</summary>
-    public int PassiveSkillLevel => Math.Max(1, series.Tiers.Count(tier => tier.ActivateQuantity <= series.Count));
+    public int PassiveSkillLevel => Math.Max(1, series.Level);
 
     public bool IsSkillActive => RequiredSetSkillsCount <= 0;
 
@@ -27,17 +25,7 @@ public sealed class SetSkillGroupScrollIconModel(WornSeries series, ScenecardSid
     /// <summary>Whether a search is offered, in place of its cancelling.</summary>
     public Observable<bool> IsSearchActive => menu.SeriesId.Select(searched => searched != SeriesId);
 
-    public void OnSeriesNameClick() =>
-        SetEffectSkillDetailsDialogPresenter
-            .Create(
-                new(
-                    SetEffectSkillDetailsDialogArgs.Create(
-                        SeriesName,
-                        [.. series.Tiers.Select(tier => (tier.Skill, tier.ActivateQuantity, tier.SeriesId))]
-                    )
-                )
-            )
-            .Forget();
+    public void OnSeriesNameClick() => Decks.SkillDialogs.OpenSetSkills(SeriesId);
 
     public void OnSearchSeriesIdClick() => menu.FindSameSeriesID(SeriesId, SeriesName);
 

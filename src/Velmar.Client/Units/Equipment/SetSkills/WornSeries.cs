@@ -11,6 +11,9 @@ public sealed record WornSeries(ScenecardSeriesMaster[] Tiers, int Count)
     /// <summary>The highest tier that there are enough cards for.</summary>
     public ScenecardSeriesMaster? Reached => Tiers.LastOrDefault(tier => tier.ActivateQuantity <= Count);
 
+    /// <summary>The number of tiers reached.</summary>
+    public int Level => Tiers.Count(tier => tier.ActivateQuantity <= Count);
+
     /// <summary>By rising series id. A card that names a series twice counts twice.</summary>
     public static IEnumerable<WornSeries> Of(IEnumerable<ScenecardParameter> cards) =>
         from series in cards.SelectMany(card => card.SeriesIds).CountBy(id => id)

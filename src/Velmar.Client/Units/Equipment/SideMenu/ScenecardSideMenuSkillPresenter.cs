@@ -1,5 +1,5 @@
 using Velmar.Database.Skill;
-using Velmar.Dialogs;
+using Velmar.Decks;
 using Velmar.Units;
 
 namespace Velmar.ScenecardEquipment;
@@ -7,9 +7,9 @@ namespace Velmar.ScenecardEquipment;
 /// <summary>The passive skills of the pilot, of the link system and of the cards, each group with its details.</summary>
 sealed class ScenecardSideMenuSkillPresenter : RectComponent
 {
-    readonly SkillGroup pilotSpecial = new("PilotSkills", OnOpenPassiveSkillDialog);
-    readonly SkillGroup pilotLinkLevel = new("LinkSkills", OnOpenLinkSkillDetailsDialog);
-    readonly SkillGroup sceneCard = new("CardSkills", OnOpenScenecardPassiveDialog);
+    readonly SkillGroup pilotSpecial = new("PilotSkills", SkillDialogs.OpenPilotPassives);
+    readonly SkillGroup pilotLinkLevel = new("LinkSkills", SkillDialogs.OpenLinkSkills);
+    readonly SkillGroup sceneCard = new("CardSkills", SkillDialogs.OpenScenecardPassives);
 
     public ScenecardSideMenuSkillPresenter() =>
         Build(Scrolling(out _, Column(sceneCard.Node, pilotSpecial.Node, pilotLinkLevel.Node).Gap(16), name: "skills"));
@@ -27,38 +27,14 @@ sealed class ScenecardSideMenuSkillPresenter : RectComponent
             rows.Select(row => new PassiveSkillParameter(row, 0));
     }
 
-    static Task OnOpenPassiveSkillDialog(PassiveSkillParameter[] skills) =>
-        CharacteristicSkillDetailsDialogPresenter.Create(
-            Numbered("PilotCharacteristicSkillDetails", "PilotPassiveSkillFormat", skills)
-        );
-
-    static Task OnOpenLinkSkillDetailsDialog(PassiveSkillParameter[] skills) =>
-        LinkCharacteristicSkillDetailsDialogPresenter.Create(
-            new(LinkCharacteristicSkillDetailsDialogArgs.Create(skills))
-        );
-
-    static Task OnOpenScenecardPassiveDialog(PassiveSkillParameter[] skills) =>
-        PassiveSkillScrollDialogPresenter.Create(
-            Numbered("PassiveSkillDetails", "ScenecardPassiveSkillFormat", skills)
-        );
-
-    static SkillDetailsDialogModel Numbered(string headerKey, string formatKey, PassiveSkillParameter[] skills) =>
-        new(
-            CharacteristicSkillDetailsDialogArgs.Create(
-                headerKey,
-                GetText<UnitsText>(formatKey),
-                [.. skills.Select((skill, index) => (skill, index + 1))]
-            )
-        );
-
     sealed class SkillGroup : RectComponent
     {
-        readonly Func<PassiveSkillParameter[], Task> openDetails;
+        readonly Action<PassiveSkillParameter[]> openDetails;
         readonly ButtonComponent detail;
         readonly RectNode rows;
         PassiveSkillParameter[] skills = [];
 
-        public SkillGroup(string headingKey, Func<PassiveSkillParameter[], Task> openDetails)
+        public SkillGroup(string headingKey, Action<PassiveSkillParameter[]> openDetails)
         {
             this.openDetails = openDetails;
             Build(
@@ -90,6 +66,6 @@ sealed class ScenecardSideMenuSkillPresenter : RectComponent
 
         protected override void OnCreate() => detail.OnClick.Subscribe(this, Open);
 
-        void Open() => openDetails(skills).Forget();
+        void Open() => openDetails(skills);
     }
 }
