@@ -103,6 +103,20 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void ASkillIsExplainedOnlyWhileItsIconIsHeld()
+    {
+        Open(slotIndex: 0);
+        var (icon, isShown) = (Editor.ExtraSkillIconModel.CurrentValue!, false);
+        using var watch = model.SkillEffectModel.ChangeView.Subscribe(shown => isShown = shown);
+
+        icon.Press(true);
+        online.Game.StepUntil(() => isShown);
+        icon.Press(false);
+
+        Assert.Equal((false, icon.SkillData.Name), (isShown, model.SkillEffectModel.SkillData.CurrentValue.Name));
+    }
+
+    [Fact]
     public void UsedUnitsComeLastAndAreRefused()
     {
         Open(slotIndex: 1, new([(int)Deck.DeckUnitData[0].ArvData.UniqueId], [], []));

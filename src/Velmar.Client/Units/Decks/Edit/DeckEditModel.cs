@@ -7,7 +7,7 @@ using Velmar.Units;
 namespace Velmar.Decks;
 
 /// <summary>The deck edit screen: checks what the slot editor holds, saves it, and hands the deck back on leaving.</summary>
-public sealed class DeckEditModel : SceneModelBase
+public sealed class DeckEditModel : DeckEditModelBase
 {
     readonly IDeckEditRepository repository;
     readonly HashSet<UnitType> confirmedMoves = [];
@@ -29,9 +29,7 @@ public sealed class DeckEditModel : SceneModelBase
 
     public override string SceneNameKey => "UnitEdit";
 
-    public UnitEditModel UnitEditModel { get; }
-
-    public Sprite? Background { get; private set; }
+    public override UnitEditModel UnitEditModel { get; }
 
     DeckUnitData Slot => UnitEditModel.UnitData.CurrentValue;
 
@@ -40,9 +38,11 @@ public sealed class DeckEditModel : SceneModelBase
     /// <summary>Half filled, or empty where it must not be. Such a slot is never saved.</summary>
     bool IsUnfinished => !Slot.IsValidateSlot && (!Slot.IsEmpty || IsNecessaryEdit);
 
-    public async Task Prepare(IAssetManager assetManager)
+    public override async Task Prepare(IAssetManager assetManager)
     {
+        SkillEffectModel.Prepare(assetManager);
         await UnitEditModel.Prepare(assetManager);
+        UnitEditModel.ViewSkillIconModel.Subscribe(icon => ShowSkillWhileHeld(icon).Forget());
         assetManager.Load<Sprite>(
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.DeckEdit),
             sprite => Background = sprite
@@ -51,14 +51,14 @@ public sealed class DeckEditModel : SceneModelBase
             Ask("PleaseArvEdit");
     }
 
-    public async Task Decide()
+    public override async Task Decide()
     {
         if (await UpdateUnit())
             UnitEditModel.SwitchEditMode(false);
     }
 
     /// <summary>Returns to the slot as it is stored.</summary>
-    public async Task Cancel()
+    public override async Task Cancel()
     {
         var stored = repository.TargetUnitData;
         await UnitEditModel.UpdateUnitData(stored.ArvData, stored.PilotData);
@@ -97,6 +97,13 @@ public sealed class DeckEditModel : SceneModelBase
         var channel = SoundManager.Instance.GetVoiceSound();
         channel.Stop();
         channel.Play(voices.GetCueName(0), cueSheet: DeckSoundBundle.GetSheetName(characterId));
+    }
+
+    async Task ShowSkillWhileHeld(SkillIconModel icon)
+    {
+        if (icon.IsPress.CurrentValue)
+            await SkillEffectModel.SetData(icon.SkillData, isWide: false);
+        SkillEffectModel.SetView(icon.IsPress.CurrentValue);
     }
 
     /// <returns>Whether the choosing is over.</returns>

@@ -1,12 +1,16 @@
+using Velmar.ArvDetails;
 using Velmar.Decks.Edits;
+using Velmar.Tutorials;
 
 namespace Velmar.Decks;
 
-public sealed class DeckEditPresenter : ScenePresenterBase<DeckEditModel>
+public sealed class DeckEditPresenter : ScenePresenterBase<DeckEditModelBase>
 {
     readonly Image background;
     readonly UnitEditPresenter unitEditPresenter;
     readonly BattleUnitDeckPresenter battleUnitDeckPresenter;
+    readonly ArvSkillEffectsPresenter skillEffect;
+    readonly RectNode skillViewBackground;
     readonly ButtonComponent decide;
     readonly ButtonComponent cancel;
 
@@ -20,11 +24,28 @@ public sealed class DeckEditPresenter : ScenePresenterBase<DeckEditModel>
                 )
                 .Gap(16)
         );
-        Build(Box(SpriteImage(out background, ImageFit.Cover).Fill(), unitEditPresenter.Node.Fill()));
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                unitEditPresenter.Node.Fill(),
+                Pane(Surface.Scrim).Fill().Hidden().As(out skillViewBackground),
+                Embed(out skillEffect).At(Anchor.Center)
+            )
+        );
+    }
+
+    public override void Initialize(DeckEditModelBase sceneModel)
+    {
+        base.Initialize(sceneModel);
+        skillEffect.Initialize(model.SkillEffectModel);
+        if (TutorialManager.Instance.IsPlaying)
+            unitEditPresenter.CreateTutorial(decide, cancel).Initialize();
     }
 
     public override void Run()
     {
+        model.SkillEffectModel.ChangeView.Subscribe(skillViewBackground.SetActive).AddTo(this);
+        skillEffect.Run();
         background.Sprite = model.Background;
         decide.OnClick.SubscribeAwait(async (_, _) => await model.Decide(), AwaitOperation.Drop).AddTo(this);
         cancel.OnClick.Subscribe(this, () => model.Cancel().Forget());

@@ -29,11 +29,14 @@ public sealed class DeckEditScene : SceneBase
                     or ArvDetailsBackSceneData { NeedRefresh: true }
         );
 
+    /// <summary>Opened without an edit, a screen takes the first slot of the first deck.</summary>
+    internal static DeckEditSceneData EditOf(object? sceneData) =>
+        sceneData as DeckEditSceneData
+        ?? new(AttributeType.Red, 0, new DeckDataFactory().GetDeckData(AttributeType.Red, 1), UnitType.BattleUnit);
+
     protected override void InitializeCore(object? sceneData)
     {
-        var edit =
-            sceneData as DeckEditSceneData
-            ?? new(AttributeType.Red, 0, new DeckDataFactory().GetDeckData(AttributeType.Red, 1), UnitType.BattleUnit);
+        var edit = EditOf(sceneData);
         model = new(edit.DeckEditRepository ?? new DeckEditRepository(RequestFactory.Instance, edit), edit);
         presenter.Initialize(model);
     }

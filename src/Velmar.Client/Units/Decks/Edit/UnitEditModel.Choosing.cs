@@ -11,10 +11,23 @@ public sealed partial class UnitEditModel
 
     readonly ReactiveProperty<Sprite?> arvImage = new();
     readonly ReactiveProperty<Sprite?> pilotImage = new();
+    readonly ReactiveProperty<SkillIconModel?> normalSkillIconModel = new();
+    readonly ReactiveProperty<SkillIconModel?> extraSkillIconModel = new();
+    readonly Subject<SkillIconModel> viewSkillIconModel = new();
 
     public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
 
     public ReadOnlyReactiveProperty<Sprite?> PilotImage => pilotImage;
+
+    public ReadOnlyReactiveProperty<SkillIconModel?> NormalSkillIconModel => normalSkillIconModel;
+
+    public ReadOnlyReactiveProperty<SkillIconModel?> ExtraSkillIconModel => extraSkillIconModel;
+
+    /// <summary>A skill icon that has just been pressed or let go.</summary>
+    public Observable<SkillIconModel> ViewSkillIconModel => viewSkillIconModel;
+
+    /// <summary>The pilot's four card places.</summary>
+    public IReadOnlyList<ScenecardEquipIconModel> ScenecardIconList { get; } = [new(), new(), new(), new()];
 
     public bool IsUsedArv => Slot.ArvData.HasData && repository.UsedUnits.IsUsedArv(Slot.ArvData.UniqueId);
 
@@ -92,6 +105,17 @@ public sealed partial class UnitEditModel
         Arvs.MarkSelected(GetUnitId(UnitType.Arv));
         Pilots.MarkSelected(GetUnitId(UnitType.Pilot));
 
+        normalSkillIconModel.Value = CreateSkillIcon(slot.Arv?.NormalSkillData);
+        extraSkillIconModel.Value = CreateSkillIcon(slot.Arv?.ExtraSkillData);
+        ScenecardParameter?[] cards =
+        [
+            slot.Pilot?.Scenecard_1,
+            slot.Pilot?.Scenecard_2,
+            slot.Pilot?.Scenecard_3,
+            slot.Pilot?.Scenecard_4,
+        ];
+        foreach (var (place, card) in ScenecardIconList.Zip(cards))
+            place.Update(ScenecardEquipIconFactory.CreateIconData(card));
         if (slot.ArvData.HasData)
             Load(slot.ArvData.FullIconPath, arvImage);
         if (slot.PilotData.HasData)
@@ -107,5 +131,15 @@ public sealed partial class UnitEditModel
         // A picture that arrives after the player has moved on is of no use.
         void Load(string path, ReactiveProperty<Sprite?> image) =>
             AssetManager.Load<Sprite>(path, sprite => image.Value = Slot == slot ? sprite : image.Value);
+    }
+
+    SkillIconModel? CreateSkillIcon(CommandSkillData? skill)
+    {
+        if (skill is not { HasData: true } present)
+            return null;
+        var icon = new SkillIconModel(present, isEnabledPress: true);
+        icon.Prepare(AssetManager);
+        icon.IsPress.Subscribe(_ => viewSkillIconModel.OnNext(icon));
+        return icon;
     }
 }

@@ -14,13 +14,20 @@ public sealed partial class UnitEditPresenter
             Box(
                 Row(
                         Half(
-                                arvPortrait,
+                                arvPortrait.Node.Holding(
+                                    Row(
+                                            HeldSkill("EditorAttack", Embed(out normalSkillIcon)),
+                                            HeldSkill("EditorSpecial", Embed(out extraSkillIcon))
+                                        )
+                                        .Gap(12)
+                                        .At(Anchor.BottomRight, -20, 18)
+                                ),
                                 NegativeButton(out editArvButton, Text("EditorChangeArv")),
                                 IconButton(out showArvButton, Glyphs.Info)
                             )
                             .Grow(1.15f),
                         Half(
-                                pilotPortrait,
+                                pilotPortrait.Node,
                                 NegativeButton(out editPilotButton, Text("EditorChangePilot")),
                                 IconButton(out showPilotButton, Glyphs.Info)
                             )
@@ -53,7 +60,15 @@ public sealed partial class UnitEditPresenter
                     .As(out showUnit),
                 Row(
                         Column(
-                                Row(editArvPortrait.Node.Grow(), editPilotPortrait.Node.Grow())
+                                Row(
+                                        editArvPortrait.Node.Grow(),
+                                        editPilotPortrait
+                                            .Node.Holding(
+                                                Column([.. scenecardIcons.Select(marker => marker.Node)])
+                                                    .At(Anchor.Right, -4, -8)
+                                            )
+                                            .Grow()
+                                    )
                                     .Gap(Theme.Unit)
                                     .Set<LinearLayout>(row => row.Stretches = true)
                                     .Grow(),
@@ -97,10 +112,13 @@ public sealed partial class UnitEditPresenter
 
     static Wording Text(string key) => TextOf<DeckText>(key);
 
-    static RectNode Half(UnitPortrait portrait, RectNode change, RectNode details) =>
-        Column(portrait.Node.Grow(), Row(change.Grow(), details.Square(Theme.ButtonHeight)).Gap(Theme.Unit))
+    static RectNode Half(RectNode portrait, RectNode change, RectNode details) =>
+        Column(portrait.Grow(), Row(change.Grow(), details.Square(Theme.ButtonHeight)).Gap(Theme.Unit))
             .Gap(10)
             .Size(width: 0);
+
+    static RectNode HeldSkill(string captionKey, RectNode icon) =>
+        Column(icon.Square(56), Line(Text(captionKey), TextLook.SmallCaption).Aligned(Anchor.Center)).Gap(2);
 
     static RectNode Units() =>
         ScrollGrid(out _, () => new DeckEditUnitIconPresenter(), ListCell, ListColumns, empty: Text("EditorNoMatch"))

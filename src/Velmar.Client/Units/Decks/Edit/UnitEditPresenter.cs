@@ -30,6 +30,9 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly IconListPresenter pilotIconList;
     readonly SortAndFilterPanelPresenter arvFilterPanelPresenter;
     readonly SortAndFilterPanelPresenter pilotFilterPanelPresenter;
+    readonly SkillIconPresenter normalSkillIcon;
+    readonly SkillIconPresenter extraSkillIcon;
+    readonly ScenecardEquipIconPresenter[] scenecardIcons = [new(), new(), new(), new()];
     readonly TabListPresenter statusTabList;
     readonly UnitStatusPresenter overviewStatus;
     readonly UnitStatusPresenter editStatus;
@@ -52,6 +55,8 @@ public sealed partial class UnitEditPresenter : RectComponent
         RunList(editor.Pilots, pilotIconList, pilotFilterPanelPresenter);
         equippedScenecardPresenter.Initialize(editor.EquippedScenecardModel);
         equippedScenecardPresenter.Run();
+        foreach (var (marker, place) in scenecardIcons.Zip(editor.ScenecardIconList))
+            marker.Run(place);
         statusList.Run(editor.StatusListModel);
         statusTabList.Initialize(editor.StatusTabListModel);
         statusTabList.Run();
@@ -65,6 +70,8 @@ public sealed partial class UnitEditPresenter : RectComponent
 
         editor.ArvImage.Subscribe(image => arvPortrait.Picture = editArvPortrait.Picture = image).AddTo(this);
         editor.PilotImage.Subscribe(image => pilotPortrait.Picture = editPilotPortrait.Picture = image).AddTo(this);
+        editor.NormalSkillIconModel.Subscribe(icon => ShowSkill(normalSkillIcon, icon)).AddTo(this);
+        editor.ExtraSkillIconModel.Subscribe(icon => ShowSkill(extraSkillIcon, icon)).AddTo(this);
         editor.UnitData.Subscribe(ShowSlot).AddTo(this);
         editor.ViewType.Subscribe(SwitchViewType).AddTo(this);
         editor.IsEditMode.Subscribe(OnSwitchEditMode).AddTo(this);
@@ -79,7 +86,28 @@ public sealed partial class UnitEditPresenter : RectComponent
             PrepareUnitStatus();
     }
 
+    internal TutorialDeckEdit CreateTutorial(ButtonComponent decide, ButtonComponent cancel) =>
+        new()
+        {
+            DecideButton = decide,
+            CancelButton = cancel,
+            ArvButton = editArvButton,
+            PilotButton = editPilotButton,
+            SceneCardButton = editScenecardButton,
+            ArvList = arvIconList.IconScrollView,
+            PilotList = pilotIconList.IconScrollView,
+        };
+
     protected override void OnDestroy() => model?.Destroy();
+
+    static void ShowSkill(SkillIconPresenter view, SkillIconModel? icon)
+    {
+        view.Node.Parent!.IsActive = icon is not null;
+        if (icon is null)
+            return;
+        view.Initialize(icon);
+        view.Run();
+    }
 
     static void RunList(UnitChoice choice, IconListPresenter list, SortAndFilterPanelPresenter sortPanel)
     {
@@ -109,8 +137,12 @@ public sealed partial class UnitEditPresenter : RectComponent
         );
         unequipButton.OnClick.Subscribe(this, () => editor.Unequip(editor.ViewType.CurrentValue).Forget());
         selectClear.OnClick.Subscribe(this, () => editor.Unequip(UnitType.All).Forget());
-        editScenecardButton
-            .OnClick.Merge(editUnitScenecardButton.OnClick)
+        Observable
+            .Merge([
+                editScenecardButton.OnClick,
+                editUnitScenecardButton.OnClick,
+                .. editor.ScenecardIconList.Select(place => place.OnClick),
+            ])
             .Subscribe(this, () => editor.LoadScenecardEquipmentScene().Forget());
         editor
             .EquippedScenecardModel.OnIconLongTap.Subscribe(card => editor.LoadScenecardDetailsScene(card).Forget())
@@ -142,6 +174,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         scenecardUsedLabelRoot.IsActive = Model.IsUsedEquippedScenecard;
         scenecardUnusableLabelRoot.IsActive = !Model.IsUsableEquippedScenecard;
 
+        scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
         showArvButton.SetInteractable(slot.ArvData.HasData);
         showPilotButton.SetInteractable(slot.PilotData.HasData);
         editScenecardButton.SetInteractable(slot.PilotData.HasData);

@@ -1,0 +1,76 @@
+using Velmar.Scroll;
+using Velmar.Tutorials;
+using static Velmar.Tutorials.TutorialCommandKey;
+
+namespace Velmar.Decks;
+
+/// <summary>The commands with which the opening tutorial steers the slot editor. Each waits for one tap or two.</summary>
+sealed class TutorialDeckEdit
+{
+    public required ButtonComponent DecideButton { get; init; }
+
+    public required ButtonComponent CancelButton { get; init; }
+
+    public required ButtonComponent ArvButton { get; init; }
+
+    public required ButtonComponent PilotButton { get; init; }
+
+    public required ButtonComponent SceneCardButton { get; init; }
+
+    public required ScrollView ArvList { get; init; }
+
+    public required ScrollView PilotList { get; init; }
+
+    public void Initialize()
+    {
+        var tutorial = TutorialManager.Instance;
+        tutorial.AddCommand(DeckArv, DeckArvCommand);
+        tutorial.AddCommand(DeckPilot, DeckPilotCommand);
+        tutorial.AddCommand(DeckArvSelect, DeckArvSelectCommand);
+        tutorial.AddCommand(DeckPilotSelect, DeckPilotSelectCommand);
+        tutorial.AddCommand(DeckSceneCardEquipment, DeckSceneCardEquipmentCommand);
+        tutorial.AddCommand(DeckTopBack, DeckTopBackCommand);
+    }
+
+    static Task PointAt(ButtonComponent target)
+    {
+        NotBuilt.Show("The tutorial's spotlight");
+        return target.OnClick.FirstAsync();
+    }
+
+    static Task WaitFor(SceneDefine screen) =>
+        Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == screen);
+
+    static async Task DeckTopBackCommand()
+    {
+        await TransitionInstructor.Instance.LoadScene(SceneDefine.DeckTop, isHistoryReset: true);
+        await WaitFor(SceneDefine.DeckTop);
+    }
+
+    Task DeckArvCommand() => PointAt(ArvButton);
+
+    Task DeckPilotCommand() => PointAt(PilotButton);
+
+    Task DeckArvSelectCommand() => ChooseFirstOf(ArvList);
+
+    Task DeckPilotSelectCommand() => ChooseFirstOf(PilotList);
+
+    async Task DeckSceneCardEquipmentCommand()
+    {
+        await PointAt(SceneCardButton);
+        await WaitFor(SceneDefine.ScenecardEquipment);
+    }
+
+    async Task ChooseFirstOf(ScrollView list)
+    {
+        list.Scroller.Draggable = false;
+        var first = list.GetScrollItemCell(0)!.Node.FindInChildren<ButtonComponent>()!;
+        first.SetLongTapEnabled(false);
+        await PointAt(first);
+        list.Scroller.Draggable = true;
+
+        CancelButton.SetInteractable(false);
+        await PointAt(DecideButton);
+        CancelButton.SetInteractable(true);
+    }
+}
