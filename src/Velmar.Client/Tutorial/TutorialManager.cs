@@ -17,6 +17,9 @@ public sealed class TutorialManager : SingletonComponent<TutorialManager>
     /// <summary>Whether a tutorial has the screen, and so the back key is refused.</summary>
     public bool IsPlaying { get; internal set; }
 
+    /// <summary>Whether the tutorial is only being tried out, and so tells the server nothing.</summary>
+    public bool IsDebug { get; internal set; }
+
     /// <summary>Called after each login, since a repository keeps the token that it was made with.</summary>
     public Task Initialize()
     {

@@ -1,0 +1,82 @@
+using Velmar.Database.OptionEffect;
+using Velmar.Dialogs;
+using Velmar.Tutorials;
+
+namespace Velmar.Units.OptionEffect;
+
+// The dialogs that lead up to a draw. Only one shows at a time, so each hands over to the next and is reopened after it.
+public sealed partial class OptionEffectModel
+{
+    readonly Subject<Unit> onShowSelectItemDialog = new();
+    readonly Subject<Unit> onShowDecisionDialog = new();
+    OptionEffectItemSelectDialogModel costDialog = null!;
+    bool isShowDialog;
+
+    /// <summary>For the tutorial, which waits for each dialog.</summary>
+    public Observable<Unit> OnShowSelectItemDialog => onShowSelectItemDialog;
+
+    public Observable<Unit> OnShowDecisionDialog => onShowDecisionDialog;
+
+    Task OpenOptionEffectSelectItemDialog(bool isItem)
+    {
+        costDialog = new(
+            isItem,
+            isArv,
+            optionEffectRepository,
+            () => OpenOptionEffectDecisionDialog().Forget(),
+            cost => OpenOptionEffectConfirmDialog(cost).Forget()
+        );
+        costDialog.OptionEffectIconListModel.OnOpenIconDetail = costDialog.Close;
+        costDialog.OptionEffectIconListModel.OnCloseIconDetail = ReopenOptionEffectSelectItemDialog;
+        return ShowCostDialog();
+    }
+
+    Task ReopenOptionEffectSelectItemDialog()
+    {
+        costDialog.RecreateSubjects();
+        return ShowCostDialog();
+    }
+
+    async Task ShowCostDialog()
+    {
+        isShowDialog = true;
+        try
+        {
+            await costDialog.Prepare(assetManager);
+            var view = await OptionEffectItemSelectDialogPresenter.GetPresenterAndQueue(costDialog);
+            view.Performer.OnStartComplete.Subscribe(onShowSelectItemDialog.OnNext).AddTo(view);
+            await costDialog.OnCloseEnd.WaitAsync();
+        }
+        finally
+        {
+            isShowDialog = false;
+        }
+    }
+
+    async Task OpenOptionEffectConfirmDialog(OptionEffectCostMaster cost)
+    {
+        if (TutorialManager.Instance.IsPlaying)
+            return;
+        var rates = new OptionEffectGetConfirmDialogModel(cost);
+        await OptionEffectGetConfirmDialogPresenter.Queue(rates);
+        costDialog.Close();
+        await rates.OnCloseEnd.WaitAsync();
+        await ReopenOptionEffectSelectItemDialog();
+    }
+
+    async Task OpenOptionEffectDecisionDialog()
+    {
+        var cost = costDialog.OptionEffectIconListModel.SelectItem.CurrentValue!;
+        var dialog = new OptionEffectDecisionDialogModel(
+            cost,
+            OptionEffectParameterModel.Effects.CurrentValue,
+            onCloseNextDialog: () => OpenOptionEffectDecisionDialog().Forget()
+        );
+        await dialog.Prepare(assetManager);
+        var view = await OptionEffectDecisionDialogPresenter.GetPresenterAndQueue(dialog);
+        view.Performer.OnStartComplete.Subscribe(onShowDecisionDialog.OnNext).AddTo(view);
+        await dialog.OnCloseEnd.WaitAsync();
+        if (dialog.IsStart)
+            await DoneEnhance(cost.CostMaster.CostId);
+    }
+}

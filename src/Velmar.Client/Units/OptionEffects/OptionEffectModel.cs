@@ -1,0 +1,228 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.SortAndFilters.Comparer;
+using Velmar.Tutorials;
+
+namespace Velmar.Units.OptionEffect;
+
+/// <summary>
+/// The option tab of a growth screen. A draw runs: choose a cost, agree to it, watch the draw, and keep or overwrite. One that
+/// was left unsettled must be settled before the next.
+/// </summary>
+public sealed partial class OptionEffectModel
+{
+    readonly Subject<bool> isRaycastBlock = new();
+    readonly ReactiveProperty<int> combatPower = new();
+    readonly Subject<Unit> onRefresh = new();
+    readonly Subject<Unit> startEffect = new();
+    readonly Subject<Unit> onShowOverrideDialog = new();
+    readonly ReactiveProperty<List<string>?> addOptionEffectNames = new();
+    readonly Subject<long> changeUnitView = new();
+    readonly IIconRepository itemIconRepository;
+    readonly IIconRepository unitIconRepository;
+    readonly IOptionEffectRepository optionEffectRepository;
+    readonly bool isArv;
+    IAssetManager assetManager = null!;
+    IconDataBase targetIconData = null!;
+    int targetUniqueId;
+    OptionEffectDraw? heldDraw;
+
+    /// <param name="uniqueId">An Arv's unique id, or a pilot's character id.</param>
+    public OptionEffectModel(
+        int uniqueId,
+        bool isArv,
+        IIconRepository itemIconRepository,
+        IIconRepository unitIconRepository
+    )
+    {
+        (targetUniqueId, this.isArv) = (uniqueId, isArv);
+        (this.itemIconRepository, this.unitIconRepository) = (itemIconRepository, unitIconRepository);
+        optionEffectRepository = TutorialManager.Instance.IsPlaying
+            ? new TutorialOptionEffectRepository(RequestFactory.Instance)
+            : new OptionEffectRepository(RequestFactory.Instance);
+        OptionEffectParameterModel = new(unitIconRepository);
+        itemIconRepository.Refresh();
+        IconListModel = CreateCostIcons();
+    }
+
+    public OptionEffectParameterModel OptionEffectParameterModel { get; }
+
+    /// <summary>The two ways to pay: the item, and stones.</summary>
+    public IconListModel IconListModel { get; }
+
+    /// <summary>Tells the screen to lift the block that it raised while changing the unit.</summary>
+    public Observable<bool> IsRaycastBlock => isRaycastBlock;
+
+    public ReadOnlyReactiveProperty<int> CombatPower => combatPower;
+
+    /// <summary>The screen answers by reading the unit again, and calling <see cref="SetIconData"/>.</summary>
+    public Observable<Unit> OnRefresh => onRefresh;
+
+    public Observable<Unit> StartEffect => startEffect;
+
+    public Observable<Unit> OnShowOverrideDialog => onShowOverrideDialog;
+
+    public ReadOnlyReactiveProperty<List<string>?> AddOptionEffectNames => addOptionEffectNames;
+
+    /// <summary>Asks the screen to prepare the tab for the unit that holds a draw, and then to call <see cref="ShowOverrideDialog"/>.</summary>
+    public Observable<long> ChangeUnitView => changeUnitView;
+
+    public async Task Prepare(IconDataBase target, IAssetManager assets)
+    {
+        (targetIconData, assetManager) = (target, assets);
+        await CheckHoldOptionEffect();
+        OptionEffectParameterModel.Prepare(target);
+        await Refresh();
+    }
+
+    public async Task Refresh()
+    {
+        await IconListModel.Refresh(assetManager);
+        await assetManager.Wait();
+        UpdateCombatPower();
+    }
+
+    public void SetIconData(IconDataBase target)
+    {
+        targetIconData = target;
+        OptionEffectParameterModel.Refresh(target.Id);
+    }
+
+    public async Task OnClickOptionEffectItem(bool isItem)
+    {
+        if (MightChangeUnitOrOverride() || isShowDialog)
+            return;
+        await OpenOptionEffectSelectItemDialog(isItem);
+    }
+
+    /// <summary>The step after the presentation: keep or overwrite, and tell the server.</summary>
+    public async Task ShowOverrideDialog()
+    {
+        CommonHeaderModel.Instance.SetActive(true);
+        isRaycastBlock.OnNext(false);
+        onShowOverrideDialog.OnNext(Unit.Default);
+        if (heldDraw is not { DrawResult: [_, ..] drawn })
+        {
+            await AfterOverrideRefresh();
+            return;
+        }
+
+        var dialog = new OptionEffectOverrideDialogModel(
+            combatPower.Value,
+            GetAfterCombat(drawn),
+            OptionEffectParameterModel.Effects.CurrentValue,
+            new OptionEffectDataFactory().CreateSlots(drawn)
+        );
+        await OptionEffectOverrideDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        await LoadingManager.Instance.Cover(async () =>
+        {
+            await ConfirmOptionEffect(dialog.IsOverride);
+            await AfterOverrideRefresh();
+        });
+    }
+
+    public void OnDestroy() => IconListModel.Dispose();
+
+    IconListModel CreateCostIcons()
+    {
+        var category = isArv ? ItemDefine.ItemCategory.ArvOptionEffect : ItemDefine.ItemCategory.PilotOptionEffect;
+        var itemId = DatabaseManager
+            .Instance.ItemParamMasterTable.All.Where(item => item.ItemCategory == (int)category)
+            .Min(item => item.ItemId);
+        var icons = new ContentIconFactory([
+            ContentFactory.GetContent(ContentCategory.Item, itemId, 0),
+            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 0),
+        ]);
+        var list = new IconListModel(new IconRepository(icons), CreateRow) { SortComparer = new ContentIdCompare() };
+        list.SetDescending(true);
+        list.OnIconClick.Subscribe(icon =>
+            OnClickOptionEffectItem(((ContentItemModel)icon).Content.Id == itemId).Forget()
+        );
+        return list;
+
+        static IconScrollItemModel CreateRow(IconDataBase data)
+        {
+            var icon = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
+            icon.SetShowCount(false);
+            return new(icon);
+        }
+    }
+
+    async Task CheckHoldOptionEffect() =>
+        heldDraw = await (isArv ? optionEffectRepository.CheckArv() : optionEffectRepository.CheckPilot()) ?? heldDraw;
+
+    /// <summary>Brings up an unsettled draw, unless its unit is gone.</summary>
+    bool MightChangeUnitOrOverride()
+    {
+        if (unitIconRepository.GetAllIconData().FirstOrDefault(unit => unit.Id == heldDraw?.UnitId) is not { } holder)
+            return false;
+        (holder.Id == targetUniqueId ? ShowOverrideDialog() : ShowHoldUnitDialog(holder)).Forget();
+        return true;
+    }
+
+    async Task ShowHoldUnitDialog(IconDataBase holder)
+    {
+        var dialog = new OptionEffectHoldUnitDialogModel(
+            holder is ArvIconData arv ? arv.Parameter.Name : ((PilotIconData)holder).Parameter.Name
+        );
+        await OptionEffectHoldUnitDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        targetUniqueId = (int)holder.Id;
+        changeUnitView.OnNext(holder.Id);
+    }
+
+    async Task DoneEnhance(int costId)
+    {
+        heldDraw = await (
+            isArv
+                ? optionEffectRepository.EnhanceArv(targetUniqueId, costId)
+                : optionEffectRepository.EnhancePilot(targetUniqueId, costId)
+        );
+        CommonHeaderModel.Instance.SetActive(false);
+        addOptionEffectNames.Value = CreateAddOptionEffectNames();
+        startEffect.OnNext(Unit.Default);
+    }
+
+    List<string> CreateAddOptionEffectNames()
+    {
+        if (heldDraw is { DrawResult: [_, ..] drawn })
+            return [.. new OptionEffectDataFactory().CreateSlots(drawn).Select(effect => effect.Name)];
+        unitIconRepository.Refresh();
+        OptionEffectParameterModel.Refresh(targetUniqueId);
+        return [.. OptionEffectParameterModel.Effects.CurrentValue.Select(effect => effect.Name)];
+    }
+
+    int GetAfterCombat(int[] effectIds)
+    {
+        if (targetIconData is ArvIconData { Parameter: var arv })
+            return new ArvParameterFactory()
+                .Create(arv.ArvId, arv.Growth with { OptionEffectIds = effectIds })
+                .CombatPower;
+        var pilot = ((PilotIconData)targetIconData).Parameter;
+        return new PilotParameterFactory()
+            .Create(pilot.CharacterId, pilot.Growth with { OptionEffectIds = effectIds }, pilot.EquippedSceneCards)
+            .CombatPower;
+    }
+
+    Task ConfirmOptionEffect(bool isOverride) =>
+        isArv ? optionEffectRepository.ConfirmArv(isOverride) : optionEffectRepository.ConfirmPilot(isOverride);
+
+    Task AfterOverrideRefresh()
+    {
+        heldDraw = null;
+        onRefresh.OnNext(Unit.Default);
+        itemIconRepository.Refresh();
+        unitIconRepository.Refresh();
+        SetIconData(unitIconRepository.GetIconData(targetUniqueId));
+        return Refresh();
+    }
+
+    void UpdateCombatPower() =>
+        combatPower.Value = targetIconData is ArvIconData arv
+            ? arv.Parameter.CombatPower
+            : ((PilotIconData)targetIconData).Parameter.CombatPower;
+}

@@ -1,0 +1,82 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Items;
+using Velmar.Units;
+using Velmar.Units.OptionEffect;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class OptionEffectTests
+{
+    [Theory]
+    [InlineData(10_000, null)]
+    [InlineData(2_550, "74.500%")]
+    public void The_rates_of_a_slot_keep_their_fraction_and_add_up(int slotRate, string? noEffect)
+    {
+        using var game = TestContent.StartGame();
+        var rates = new OptionEffectListModel(lotteryGroupId: 11, slotRate);
+
+        rates.Refresh();
+
+        var rows = rates.ItemModels.CurrentValue;
+        Assert.Equal(noEffect, rows.FirstOrDefault(row => row.Title == "No effect")?.Percent);
+        Assert.Equal(100, rows.Sum(row => double.Parse(row.Percent.TrimEnd('%'))), tolerance: 0.02);
+    }
+
+    [Fact]
+    public void A_draw_is_paid_shown_and_taken_and_one_left_unsettled_comes_back()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Spawn(new AndroidBackKeyManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        DialogManager.Instance.SetAsset(assets);
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
+        arvs.Refresh();
+        var (first, second) = (arvs.GetAllIconData()[0], arvs.GetAllIconData()[1]);
+        var stones = new OptionEffectRepository(Networks.RequestFactory.Instance);
+        var before = stones.GetStone();
+
+        var tab = Open(first);
+        var view = new OptionEffectPresenter();
+        game.Show(view.Node.Fill());
+        view.Initialize(tab);
+        view.Run();
+        game.StepSeconds(1);
+        game.Tap(view.Node.FindAllInChildren<ContentPresenter>()[1].Node);
+        online.Tap("Select");
+        online.WaitFor("This draw costs 50 stones.");
+        online.Tap("Draw");
+        game.StepUntil(() => tab.AddOptionEffectNames.CurrentValue is not null);
+        game.StepSeconds(5);
+        game.Tap(view.Node);
+        online.Tap("Take new");
+        game.StepUntil(() => tab.OptionEffectParameterModel.HasOption);
+
+        Assert.Equal(before - 50, stones.GetStone());
+        Assert.Equal(
+            tab.AddOptionEffectNames.CurrentValue,
+            tab.OptionEffectParameterModel.Effects.CurrentValue.Select(effect => effect.Name)
+        );
+
+        game.Run(stones.EnhanceArv(first.Id, costId: 13));
+        var other = Open(second);
+        long? askedFor = null;
+        other.ChangeUnitView.Subscribe(id => askedFor = id);
+        game.Run(other.OnClickOptionEffectItem(isItem: true));
+        online.Tap("OK");
+        game.StepUntil(() => askedFor == first.Id, limitSeconds: 5);
+
+        OptionEffectModel Open(IconDataBase unit)
+        {
+            var items = new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: true));
+            var model = new OptionEffectModel((int)unit.Id, isArv: true, items, arvs);
+            game.Run(model.Prepare(unit, assets));
+            return model;
+        }
+    }
+}
