@@ -1,0 +1,100 @@
+using Velmar.Decks;
+using Velmar.Defines;
+using Velmar.Networks;
+
+namespace Velmar.Client.Tests.Units;
+
+/// <summary>A line-up is written as one word for each slot: the Arv's letter and the pilot's, by their place in the first deck.</summary>
+public sealed class DeckTests : IDisposable
+{
+    readonly OnlineGame online = new();
+    readonly DeckRepository decks;
+    readonly DeckUnitData[] first;
+
+    public DeckTests()
+    {
+        online.LogIn();
+        decks = new(RequestFactory.Instance);
+        first = decks.GetDeckData(AttributeType.Red, 1).DeckUnitData;
+    }
+
+    public void Dispose() => online.Dispose();
+
+    [Theory]
+    [InlineData(false, "Ba Ab Cc Dd", "Ba Ab Cc Dd")]
+    [InlineData(true, "Ba -b Cc Dd", "Ba Cc Dd --")]
+    public void A_unit_from_another_slot_trades_places_or_moves_and_half_a_unit_is_never_saved(
+        bool overrides,
+        string edited,
+        string saved
+    )
+    {
+        var store = Edit(decks, decks.GetDeckData(AttributeType.Red, 1));
+        Assert.True(store.ValidateArvEdit(first[1].ArvData.UniqueId));
+        Assert.False(store.ValidatePilotEdit(first[0].PilotData.CharacterId));
+
+        if (overrides)
+            store.OverrideArvEdit();
+        store.UpdateUnitData(new(0, first[1].ArvData, first[0].PilotData));
+        Assert.Equal((edited, true), (LineUp(store.EditUnitData.CurrentValue), store.IsEdit));
+
+        var deck = store.GetEditDeckData(isNecessaryShift: false, isValidateDeck: true);
+        online.Game.Run(store.SaveDeck(AttributeType.Red, deck, isNecessaryShift: true));
+        Assert.Equal(saved, LineUp(decks.GetDeckData(AttributeType.Red, 1).DeckUnitData));
+    }
+
+    [Fact]
+    public void A_local_deck_is_edited_without_touching_the_stored_ones_and_counts_later_edits()
+    {
+        var local = new DummyDeckRepository(decks.CreateClearDeckData([DeckUtility.ToRecord(first[2])]), null, false);
+        var store = Edit(local, local.GetDeckData(AttributeType.None, 0));
+
+        store.UpdateUnitData(first[3].CopyTo(0));
+        online.Game.Run(store.SaveDeck(AttributeType.None, store.GetEditDeckData(false, true), false));
+        Assert.False(store.IsEdit);
+        Assert.Equal("Dd -- -- --", LineUp(local.GetDeckData(AttributeType.None, 0).DeckUnitData));
+        Assert.Equal("Aa Bb Cc Dd", LineUp(decks.GetDeckData(AttributeType.Red, 1).DeckUnitData));
+
+        store.UpdateUnitData(first[1].CopyTo(0));
+        Assert.True(store.IsEdit);
+    }
+
+    [Fact]
+    public void A_slot_whose_half_is_replaced_equals_one_built_whole()
+    {
+        var changed = first[0].CopyTo(0);
+
+        changed.UpdatePilot(first[1].PilotData);
+
+        var whole = new DeckUnitData(0, first[0].ArvData, first[1].PilotData);
+        Assert.Equal(PowerOf(whole), PowerOf(changed));
+        Assert.Equal(AptitudeRank.None, new DeckUnitData(0, first[0].ArvData, new(null)).AptitudeRank);
+
+        static int PowerOf(DeckUnitData slot) => new DeckData(1, "", [slot], AttributeType.Red).SumCombatPower;
+    }
+
+    [Fact]
+    public void Decks_that_were_never_stored_are_listed_as_empty_ones()
+    {
+        var all = decks.GetDeckList().ToList();
+
+        Assert.Equal(48, all.Count);
+        Assert.Equal(
+            (AttributeType.Blue, "Deck 2", true, DeckBattleType.AllRounder),
+            (all[9].AttributeType, all[9].DeckName, all[9].IsEmpty, all[9].DeckBattleType)
+        );
+        Assert.Equal(["Deck 1"], decks.GetDeckNames(AttributeType.Blue, includeEmpty: false));
+    }
+
+    static IDeckEditRepository Edit(IDeckRepository source, DeckData deck) =>
+        DeckEditSceneData.Create(source, deck, slotIndex: 0, UnitType.Arv).DeckEditRepository!;
+
+    string LineUp(DeckUnitData[] slots) =>
+        string.Join(
+            ' ',
+            slots.Select(slot =>
+                $"{"-ABCD"[Array.FindIndex(first, unit => unit.ArvData == slot.ArvData) + 1]}"
+                + "-abcd"[Array.FindIndex(first, unit => unit.PilotData == slot.PilotData) + 1]
+            )
+        );
+}
