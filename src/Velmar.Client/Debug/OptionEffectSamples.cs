@@ -1,3 +1,5 @@
+using Velmar.Apis.Users;
+using Velmar.ArvGrowing;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
@@ -36,7 +38,19 @@ sealed class OptionEffectSamples : ISampleSet
                 new(13420, 13980, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
             ),
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Kestrel")),
+            Sample.Playing(() => new AddOptionEffectPerformer(), Draw) with
+            {
+                BestSeenAfter = 5,
+            },
         ];
+
+    static Task Draw(AddOptionEffectPerformer performer)
+    {
+        performer.Node.Fill();
+        performer.SetData([.. Effects(91013, 91042, 91051, 91031).Select(effect => effect.Name)]);
+        performer.Run();
+        return Task.CompletedTask;
+    }
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);
 

@@ -10,21 +10,6 @@ namespace Velmar.Client.Tests.Units;
 
 public sealed class OptionEffectTests
 {
-    [Theory]
-    [InlineData(10_000, null)]
-    [InlineData(2_550, "74.500%")]
-    public void The_rates_of_a_slot_keep_their_fraction_and_add_up(int slotRate, string? noEffect)
-    {
-        using var game = TestContent.StartGame();
-        var rates = new OptionEffectListModel(lotteryGroupId: 11, slotRate);
-
-        rates.Refresh();
-
-        var rows = rates.ItemModels.CurrentValue;
-        Assert.Equal(noEffect, rows.FirstOrDefault(row => row.Title == "No effect")?.Percent);
-        Assert.Equal(100, rows.Sum(row => double.Parse(row.Percent.TrimEnd('%'))), tolerance: 0.02);
-    }
-
     [Fact]
     public void A_draw_is_paid_shown_and_taken_and_one_left_unsettled_comes_back()
     {
@@ -48,8 +33,8 @@ public sealed class OptionEffectTests
         view.Run();
         game.StepSeconds(1);
         game.Tap(view.Node.FindAllInChildren<ContentPresenter>()[1].Node);
-        online.Tap("Select");
-        online.WaitFor("This draw costs 50 stones.");
+        online.Tap("Next");
+        online.WaitFor("Spend 50 stones");
         online.Tap("Draw");
         game.StepUntil(() => tab.AddOptionEffectNames.CurrentValue is not null);
         game.StepSeconds(5);
@@ -68,7 +53,7 @@ public sealed class OptionEffectTests
         long? askedFor = null;
         other.ChangeUnitView.Subscribe(id => askedFor = id);
         game.Run(other.OnClickOptionEffectItem(isItem: true));
-        online.Tap("OK");
+        online.Tap("Close");
         game.StepUntil(() => askedFor == first.Id, limitSeconds: 5);
 
         OptionEffectModel Open(IconDataBase unit)

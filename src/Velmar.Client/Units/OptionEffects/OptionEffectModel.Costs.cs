@@ -22,7 +22,6 @@ public sealed partial class OptionEffectModel
         costDialog = new(
             isItem,
             isArv,
-            optionEffectRepository,
             () => OpenOptionEffectDecisionDialog().Forget(),
             cost => OpenOptionEffectConfirmDialog(cost).Forget()
         );
@@ -72,7 +71,7 @@ public sealed partial class OptionEffectModel
             OptionEffectParameterModel.Effects.CurrentValue,
             onCloseNextDialog: () => OpenOptionEffectDecisionDialog().Forget()
         );
-        await dialog.Prepare(assetManager);
+        await dialog.Prepare();
         var view = await OptionEffectDecisionDialogPresenter.GetPresenterAndQueue(dialog);
         view.Performer.OnStartComplete.Subscribe(onShowDecisionDialog.OnNext).AddTo(view);
         await dialog.OnCloseEnd.WaitAsync();

@@ -6,7 +6,7 @@ namespace Velmar.Units.OptionEffect;
 /// <summary>The option tab. It fills its screen, since the draw is shown over all of it.</summary>
 public sealed class OptionEffectPresenter : RectComponent
 {
-    readonly OptionEffectParameterPresenter effects;
+    readonly OptionEffectColumn effects = new(TextOf<UnitsText>("OptionCurrent"));
     readonly IconListPresenter iconListPresenter = new();
     readonly AddOptionEffectPerformer performer;
     OptionEffectModel model = null!;
@@ -16,8 +16,7 @@ public sealed class OptionEffectPresenter : RectComponent
         Build(
             Box(
                 Card(
-                        Heading(TextOf<UnitsText>("OptionEffectCurrent")),
-                        Embed(out effects),
+                        effects.Node,
                         Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
                         IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 2, name: "costs")
                             .With(iconListPresenter)
@@ -34,8 +33,7 @@ public sealed class OptionEffectPresenter : RectComponent
     {
         iconListPresenter.Initialize(model.IconListModel);
         iconListPresenter.Run();
-        effects.Initialize(model.OptionEffectParameterModel);
-        effects.Run();
+        model.OptionEffectParameterModel.Effects.Subscribe(effects.Show).AddTo(this);
         UserDataCache.Instance.UserData.OnUpdateUserData.Skip(1).Subscribe(_ => model.Refresh().Forget()).AddTo(this);
         model.AddOptionEffectNames.WhereNotNull().Subscribe(performer.SetData).AddTo(this);
         model.StartEffect.Subscribe(this, StartAnimation);
