@@ -46,6 +46,7 @@ sealed class OptionEffectSamples : ISampleSet
 
     static Task Draw(AddOptionEffectPerformer performer)
     {
+        Scenes.Persistent.Add(new Node().Add(new AndroidBackKeyManager()).Node);
         performer.Node.Fill();
         performer.SetData([.. Effects(91013, 91042, 91051, 91031).Select(effect => effect.Name)]);
         performer.Run();

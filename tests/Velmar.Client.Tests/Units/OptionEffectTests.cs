@@ -53,7 +53,7 @@ public sealed class OptionEffectTests
         long? askedFor = null;
         other.ChangeUnitView.Subscribe(id => askedFor = id);
         game.Run(other.OnClickOptionEffectItem(isItem: true));
-        online.Tap("Close");
+        online.Tap("Next");
         game.StepUntil(() => askedFor == first.Id, limitSeconds: 5);
 
         OptionEffectModel Open(IconDataBase unit)
