@@ -50,7 +50,7 @@ public static class GraphicsDevice
         for (var index = pass ?? 0; index <= (pass ?? material.Shader.Passes.Count - 1); index++)
         {
             DrawInto(destination, viewport);
-            material.Shader.Passes[index].Use(material, overrides: null, isSkinned: false);
+            material.Shader.Passes[index].Use(material, overrides: null);
             gl.BindVertexArray(noVertices == 0 ? noVertices = gl.GenVertexArray() : noVertices);
             gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
             Blitted?.Invoke(material, index, destination);

@@ -91,10 +91,7 @@ public sealed class Shader
     {
         var material = new Material(this);
         foreach (var pass in passes)
-        {
-            pass.Variant(material, isSkinned: false);
-            pass.Variant(material, isSkinned: true);
-        }
+            pass.Variant(material);
     }
 
     public override string ToString() => Name;

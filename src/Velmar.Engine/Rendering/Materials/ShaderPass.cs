@@ -12,9 +12,8 @@ sealed class ShaderPass(
     List<SourceLine> own
 )
 {
-    readonly Dictionary<(int Keywords, bool IsSkinned), ShaderProgram> variants = [];
+    readonly Dictionary<int, ShaderProgram> variants = [];
     readonly bool isBlit = vertexFile.StartsWith("Blit", StringComparison.Ordinal) || options.Contains("overlay");
-    readonly bool isTwoSided = options.Contains("two-sided");
     readonly bool writesDepth = !options.Any(option => option is "add" or "blend" or "no-depth-write");
 
     /// <summary>Colours are multiplied by their alpha before they are blended.</summary>
@@ -23,13 +22,15 @@ sealed class ShaderPass(
         : options.Contains("blend") ? BlendingFactor.OneMinusSrcAlpha
         : null;
 
+    public bool IsTwoSided { get; } = options.Contains("two-sided");
+
     /// <summary>Sets GL up to draw with this pass.</summary>
-    public void Use(Material material, ShaderValues? overrides, bool isSkinned, bool isMirrored = false)
+    public void Use(Material material, ShaderValues? overrides, bool isMirrored = false)
     {
         var gl = Gpu.Gl;
-        Variant(material, isSkinned).Use(material, overrides, shader.Defaults);
+        Variant(material).Use(material, overrides, shader.Defaults);
         Switch(gl, EnableCap.DepthTest, !isBlit);
-        Switch(gl, EnableCap.CullFace, !isBlit && !isTwoSided);
+        Switch(gl, EnableCap.CullFace, !isBlit && !IsTwoSided);
         Switch(gl, EnableCap.Blend, keptShare is not null);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(writesDepth);
@@ -38,7 +39,7 @@ sealed class ShaderPass(
             gl.BlendFunc(BlendingFactor.One, kept);
     }
 
-    public ShaderProgram Variant(Material material, bool isSkinned)
+    public ShaderProgram Variant(Material material)
     {
         var chosen = 0;
         for (var index = 0; index < shader.Keywords.Count; index++)
@@ -47,9 +48,7 @@ sealed class ShaderPass(
                 || Shader.GlobalKeywords.Contains(shader.Keywords[index])
             )
                 chosen |= 1 << index;
-        return variants.TryGetValue((chosen, isSkinned), out var program)
-            ? program
-            : variants[(chosen, isSkinned)] = Compile(chosen, isSkinned);
+        return variants.TryGetValue(chosen, out var program) ? program : variants[chosen] = Compile(chosen);
     }
 
     static void Switch(GL gl, EnableCap feature, bool isOn)
@@ -60,11 +59,9 @@ sealed class ShaderPass(
             gl.Disable(feature);
     }
 
-    ShaderProgram Compile(int keywords, bool isSkinned)
+    ShaderProgram Compile(int keywords)
     {
-        var defines = shader
-            .Keywords.Where((_, index) => (keywords & (1 << index)) != 0)
-            .Concat(isSkinned ? ["SKINNED"] : []);
+        var defines = shader.Keywords.Where((_, index) => (keywords & (1 << index)) != 0);
         SourceLine[] head =
         [
             .. defines

@@ -46,7 +46,7 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 /// <summary>Triangles. The front of triangle (a, b, c) is the side that <c>Cross(b - a, c - a)</c> points to.</summary>
 public sealed class Mesh : IDisposable
 {
-    static readonly int[] attributeWidths = [3, 3, 4, 2, 4, 4];
+    static readonly int[] attributeWidths = [3, 3, 4, 2];
 
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];

@@ -37,8 +37,6 @@ public abstract class Renderer : Component
     /// <summary>Whether the mesh is already in world space, and not the node's.</summary>
     protected virtual bool IsInWorldSpace => false;
 
-    private protected virtual bool IsSkinned => false;
-
     internal void ReportDrawing(Camera camera) => Drawing?.Invoke(camera);
 
     internal void Draw(Camera camera, Material material)
@@ -50,7 +48,7 @@ public abstract class Renderer : Component
         Shader.Globals.Set("_ReceivesShadows", ReceivesShadows ? 1 : 0);
         foreach (var pass in material.Shader.Passes)
         {
-            pass.Use(material, Overrides, IsSkinned, isMirrored: toWorld.GetDeterminant() < 0);
+            pass.Use(material, Overrides, isMirrored: toWorld.GetDeterminant() < 0);
             mesh.Draw();
         }
     }

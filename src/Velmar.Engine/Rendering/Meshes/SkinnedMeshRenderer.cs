@@ -3,11 +3,8 @@ namespace Velmar.Engine;
 /// <summary>A mesh, and for each of its joints the way from the mesh's space into that joint's.</summary>
 public sealed class Skin
 {
-    public const int MostJoints = 60;
-
     public Skin(Mesh mesh, Matrix4x4[] inverseBindPoses)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(inverseBindPoses.Length, MostJoints);
         (Mesh, InverseBindPoses) = (mesh, inverseBindPoses);
         JointBounds = [.. inverseBindPoses.Select(_ => Bounds.Empty)];
         foreach (var vertex in mesh.Vertices)
@@ -28,6 +25,9 @@ public sealed class Skin
 /// <summary>Draws a mesh that follows bones, wherever its own node is.</summary>
 public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : Renderer
 {
+    /// <summary>One serves all, since each pose is drawn before the next is made.</summary>
+    static readonly Poser poser = new();
+
     readonly Matrix4x4[] palette = new Matrix4x4[bones.Count];
 
     public Skin Skin => skin;
@@ -45,13 +45,17 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
         }
     }
 
-    private protected override bool IsSkinned => true;
+    protected override bool IsInWorldSpace => true;
 
+    /// <summary>
+    /// Poses the mesh here, and keeps only the faces that the camera sees from the front. Software GL works through vertices on
+    /// one thread, and takes several times as long to do the same.
+    /// </summary>
     protected override Mesh MeshFor(Camera camera)
     {
         for (var joint = 0; joint < palette.Length; joint++)
             palette[joint] = skin.InverseBindPoses[joint] * bones[joint].WorldMatrix;
-        Shader.Globals.Set("_Bones", palette);
-        return skin.Mesh;
+        var keepsBacks = SharedMaterial?.Shader.Passes.Any(pass => pass.IsTwoSided) ?? false;
+        return poser.Pose(skin.Mesh, palette, camera, Node.WorldMatrix.GetDeterminant() < 0, keepsBacks);
     }
 }

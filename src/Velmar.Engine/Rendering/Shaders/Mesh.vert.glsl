@@ -10,7 +10,7 @@ out vec4 paint;
 out vec2 uv;
 
 void main() {
-    mat4 model = toWorld();
+    mat4 model = _ObjectToWorld;
     worldPosition = (model * vec4(position, 1.0)).xyz;
     worldNormal = mat3(model) * normal;
     paint = color * _Color;

@@ -1,0 +1,75 @@
+namespace Velmar.Engine;
+
+/// <summary>Moves a mesh's vertices with their joints, into a mesh of its own that the next pose replaces.</summary>
+sealed class Poser
+{
+    const int Unused = -1;
+
+    readonly Mesh posed = new();
+    Vector3[] inWorld = [];
+
+    /// <summary>X, Y and W in clip space, which tell which way a triangle winds on the screen.</summary>
+    Vector3[] inClip = [];
+    int[] newIndexOf = [];
+    Vertex[] vertices = [];
+    int[] indices = [];
+
+    /// <param name="isMirrored">Whether the joints turn the mesh inside out.</param>
+    public Mesh Pose(Mesh mesh, Matrix4x4[] palette, Camera camera, bool isMirrored, bool keepsBacks)
+    {
+        Reserve(mesh);
+        var source = mesh.Vertices;
+        var toClip = camera.View * camera.Projection;
+        for (var index = 0; index < source.Length; index++)
+        {
+            inWorld[index] = Move(source[index], new(source[index].Position, 1), palette);
+            var clip = Vector4.Transform(inWorld[index], toClip);
+            (inClip[index], newIndexOf[index]) = (new(clip.X, clip.Y, clip.W), Unused);
+        }
+
+        var (vertexCount, indexCount) = (0, 0);
+        for (var corners = mesh.Indices; !corners.IsEmpty; corners = corners[3..])
+        {
+            var (a, b, c) = isMirrored ? (corners[0], corners[2], corners[1]) : (corners[0], corners[1], corners[2]);
+            var isClockwise = Vector3.Dot(inClip[a], Vector3.Cross(inClip[b], inClip[c])) < 0;
+            if (isClockwise == GraphicsDevice.InvertsWinding && !keepsBacks)
+                continue;
+            foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
+            {
+                if (newIndexOf[corner] == Unused)
+                {
+                    ref var vertex = ref vertices[newIndexOf[corner] = vertexCount++];
+                    vertex = source[corner];
+                    (vertex.Position, vertex.Normal) = (inWorld[corner], Move(vertex, new(vertex.Normal, 0), palette));
+                }
+                indices[indexCount++] = newIndexOf[corner];
+            }
+        }
+        posed.Replace(vertices.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
+        return posed;
+    }
+
+    static Vector3 Move(in Vertex vertex, Vector4 point, Matrix4x4[] palette)
+    {
+        var (joints, weights) = (vertex.Joints, vertex.Weights);
+        var moved = Vector4.Transform(point, palette[(int)joints.X]) * weights.X;
+
+        // Armour is rigid, so most vertices are done with one joint.
+        for (var slot = 1; slot < 4 && weights.X < 1; slot++)
+            moved += Vector4.Transform(point, palette[(int)joints[slot]]) * weights[slot];
+        return moved.AsVector3();
+    }
+
+    void Reserve(Mesh mesh)
+    {
+        if (mesh.Vertices.Length is var count && count > vertices.Length)
+            (inWorld, inClip, newIndexOf, vertices) = (
+                new Vector3[count],
+                new Vector3[count],
+                new int[count],
+                new Vertex[count]
+            );
+        if (mesh.Indices.Length > indices.Length)
+            indices = new int[mesh.Indices.Length];
+    }
+}
