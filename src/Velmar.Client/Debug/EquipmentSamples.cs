@@ -12,7 +12,7 @@ sealed class EquipmentSamples : ISampleSet
 {
     public IEnumerable<Sample> Samples =>
         [
-            new(nameof(ScenecardEquipmentScenePresenter), ShowScreen),
+            new(nameof(ScenecardEquipmentScenePresenter), ShowScreen) { BestSeenAfter = 1 },
             Sample.OfDialog<ScenecardEquipmentConfirmDialogPresenter, ScenecardEquipmentConfirmDialogModel>(
                 () => new(),
                 (model, assets) =>

@@ -75,10 +75,10 @@ sealed class StageSample(IAssetManager assets)
     public IReadOnlyList<Node> Machines => machines;
 
     /// <param name="dress">Adds to the stage, and returns a panel to show in place of the names.</param>
-    public async Task Show(int stageId, Func<StageSample, Task<RectNode>>? dress)
+    public async Task Show(string name, int stageId, Func<StageSample, Task<RectNode>>? dress)
     {
         var stage = Root = (await Load<Template>($"3D/Backgrounds/{stageId:D4}/stage_{stageId:D4}")).Build();
-        var scene = Scenes.Load(nameof(StageSample), stage);
+        var scene = Scenes.Load(name, stage);
         GraphicsDevice.AntiAliasing = 2;
         foreach (var (index, fighter) in fighters.Index())
             await Place(fighter, stage, rest: 0.2f + 0.23f * index);

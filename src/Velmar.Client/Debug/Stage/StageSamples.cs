@@ -29,7 +29,7 @@ sealed class StageSamples : ISampleSet
             async () =>
             {
                 await Sample.SetStage();
-                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(stageId, dress);
+                await new StageSample(AssetManagerUtility.CreateAssetManager()).Show(name, stageId, dress);
             }
         )
         {

@@ -12,6 +12,16 @@ sealed class LockViews : IViewSet, ISampleSet
             Sample.OfDialog<ContentsLockDialogPresenter, ContentsLockDialogModel>(() =>
                 new("Locked", "Reach the rank Silver I.", "To Units", SceneDefine.UnitTop, null, isHistoryReset: false)
             ),
+            Sample.OverBackdrop<ContentsUnlockImageDialogPresenter>(async () =>
+            {
+                var picture = await AssetManagerUtility
+                    .CreateAssetManager()
+                    .LoadImmediatelyAsync<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.PvpMiddle));
+                DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
+                await ContentsUnlockImageDialogPresenter.Create(
+                    new(0, picture!, "Test your decks against other commanders.", 0, "Go")
+                );
+            }),
             Sample.OfDialog<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>(() =>
                 new(400, "The Dungeon Unlocked", "Climb as high as your hangar can take you.", 50, "Go")
             ),
