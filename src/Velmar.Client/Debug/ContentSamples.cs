@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
@@ -83,6 +84,10 @@ sealed class ContentSamples : ISampleSet
                 (model, assets) => model.Prepare(assets)
             ),
             Sample.OfView(nameof(ItemDetailPresenter), DetailPanel),
+            Sample.OfView(nameof(IconCategoryListPresenter), Categories) with
+            {
+                BestSeenAfter = 2,
+            },
         ];
 
     static ServerContent Arv =>
@@ -126,6 +131,26 @@ sealed class ContentSamples : ISampleSet
     {
         UserDataCache.Instance.UserData.ShardUserParameter = new() { Gamecoin = 128_400 };
         return new([Item(101, 3) with { SalePriceBase = 20 }, Item(401, 1) with { SalePriceBase = 100 }]);
+    }
+
+    static RectNode Categories()
+    {
+        UserDataCache.Instance.UserData.UserItemParameters =
+        [
+            .. DatabaseManager.Instance.ItemParamMasterTable.All.Select(item => new UserItemParameter
+            {
+                ItemId = item.ItemId,
+                Quantity = 12,
+            }),
+        ];
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var model = new ItemCategoryListModel(new(assets, new ItemListRepository().ItemIconRepository));
+        model.Refresh(assets).Forget();
+        assets.Wait().Forget();
+        var list = new IconCategoryListPresenter();
+        list.Initialize(model);
+        list.Run();
+        return list.Node.Size(900, 640);
     }
 
     static RectNode DetailPanel()

@@ -34,7 +34,30 @@ sealed class DeckDialogSamples : ISampleSet
             {
                 BestSeenAfter = 2,
             },
+            new(nameof(ValidateDeckListPresenter), ShowChoice) { BestSeenAfter = 2 },
         ];
+
+    /// <summary>Two whole units, one that lacks its pilot, and an empty slot.</summary>
+    static async Task ShowChoice()
+    {
+        await Sample.SetStage();
+        var (assets, deck) = (AssetManagerUtility.CreateAssetManager(), Deck(1, "", 3));
+        deck.DeckUnitData[2].UpdatePilot(DeckUtility.GetEmptyDeckPilotData());
+        var source = new DummyDeckRepository(deck, fileDirector: null, enableHistoryDeck: false);
+        var model = new ValidateDeckListModel(
+            source,
+            assets,
+            deck,
+            null,
+            new ReactiveProperty<bool>(),
+            SpriteTables.SkillIcon
+        );
+        model.Prepare(assets);
+        await assets.Wait();
+        var view = new ValidateDeckListPresenter();
+        await Sample.OfView(nameof(ValidateDeckListPresenter), () => view.Node).Show();
+        view.Run(model);
+    }
 
     static DeckData Deck(int number, string name, int pairs) =>
         new(

@@ -15,7 +15,6 @@ public class DeckRepository(
     DeckDataFactory? deckDataFactory = null
 ) : IDeckRepository
 {
-    readonly IRequest request = requestFactory.Create();
     readonly BattleDeckSaveData battleDeckSaveData = new(fileDirector ?? SaveData.Instance);
 
     public bool EnableSkillButton => false;
@@ -60,11 +59,13 @@ public class DeckRepository(
 
     protected DeckDataFactory Factory { get; } = deckDataFactory ?? new();
 
+    IRequest Request => field ??= requestFactory.Create();
+
     public virtual Task SaveDeck(AttributeType attributeType, DeckData deckData, bool isNecessaryShift) =>
-        request.Send(DeckUtility.CreateEditRequest(attributeType, deckData, isNecessaryShift));
+        Request.Send(DeckUtility.CreateEditRequest(attributeType, deckData, isNecessaryShift));
 
     public Task EditDeckName(int deckNo, AttributeType attributeType, string name) =>
-        request.Send(new DeckRenameRequest(deckNo, (int)attributeType, name));
+        Request.Send(new DeckRenameRequest(deckNo, (int)attributeType, name));
 
     public virtual Task DeckRecommend(
         AttributeType attributeType,
@@ -74,7 +75,7 @@ public class DeckRepository(
         bool scenecardAutoEquipment,
         bool scenecardEquippedTarget
     ) =>
-        request.Send(
+        Request.Send(
             new DeckRecommendRequest(
                 deckNo: deckIndex + 1,
                 (int)attributeType,
