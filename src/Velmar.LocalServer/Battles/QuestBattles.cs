@@ -88,7 +88,9 @@ static class QuestBattles
         play.ClearDeck = battle.Units;
         player.Achieve(UnlockCondition.MainQuestClear, quest.QuestId);
         player.CheckUnlocks(UnlockTiming.MainQuestWin, quest.QuestId);
-        player.Raise(new QuestBattleWon(quest.QuestId, isFirstClear, [.. clearedNow.Select(mission => mission.MissionId)]));
+        player.Raise(
+            new QuestBattleWon(quest.QuestId, isFirstClear, [.. clearedNow.Select(mission => mission.MissionId)])
+        );
         Close(battle);
 
         var sentToBox = dropped.Any(drop => drop.Receipt.SentToBox.Count > 0);
@@ -97,7 +99,10 @@ static class QuestBattles
                 .. from drop in dropped
                 group drop by drop.Rarity into boxes
                 orderby boxes.Key
-                select new DropContentData(boxes.Key, [.. boxes.SelectMany(box => box.Receipt.Received.Concat(box.Receipt.SentToBox))]),
+                select new DropContentData(
+                    boxes.Key,
+                    [.. boxes.SelectMany(box => box.Receipt.Received.Concat(box.Receipt.SentToBox))]
+                ),
             ],
             quest.GetGamecoin,
             new(
@@ -178,7 +183,11 @@ static class QuestBattles
     /// <summary>An enemy drops at most one box: each of its draws succeeds with its ratio in percent.</summary>
     static IEnumerable<OpenBattle.Drop> RollDrops(Player player, WaveMaster wave)
     {
-        foreach (var enemy in player.Master.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId).OrderBy(row => row.No))
+        foreach (
+            var enemy in player
+                .Master.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
+                .OrderBy(row => row.No)
+        )
         {
             var contents = player.Master.DropContentMasterTable.FindByDropContentId(enemy.DropContentId).ToList();
             var draws = Enumerable.Range(0, Math.Max(1, enemy.LotteryCount));

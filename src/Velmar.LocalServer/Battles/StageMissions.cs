@@ -32,8 +32,7 @@ static class StageMissions
         {
             QuestMissionType.BattleWin => true,
             QuestMissionType.DeadArvCountUnder => fighters.Count(unit => unit.IsDown) <= value,
-            QuestMissionType.ArvAttributeCountOver => fighters.Count(unit => unit.Arv.AttributeType == detail)
-                >= value,
+            QuestMissionType.ArvAttributeCountOver => fighters.Count(unit => unit.Arv.AttributeType == detail) >= value,
             QuestMissionType.ByTurn => report.TurnCount <= value,
             QuestMissionType.OverDamage => report.MaxDamage >= value,
             QuestMissionType.AllAlive => fighters.All(unit => !unit.IsDown),

@@ -42,7 +42,10 @@ public sealed class QuestBattleTests : IDisposable
         var start = client.Send(new BattleStartRequest(Open, [Unit], autoPlayFlg: false)).Action!;
 
         Assert.Equal([11, RareWave], start.WaveIds);
-        Assert.Equal([(11, 1, 3), (RareWave, 1, 3)], start.EnemyDropContent.Select(box => (box.WaveId, box.No, box.Rarity)));
+        Assert.Equal(
+            [(11, 1, 3), (RareWave, 1, 3)],
+            start.EnemyDropContent.Select(box => (box.WaveId, box.No, box.Rarity))
+        );
         Assert.Equal(before - Cost, client.Inspect(player => player.Held(ContentCategory.Stamina)));
     }
 
@@ -74,7 +77,10 @@ public sealed class QuestBattleTests : IDisposable
         Assert.Equal([1, 2, 3], first.Action!.MissionData.ClearMissionIds);
         Assert.Empty(first.Action.MissionData.ClearedMissionIds);
         Assert.Equal(Coins, first.Action.GetGamecoin);
-        Assert.Equal([(int)ContentCategory.GameCoin], first.Action.FirstClearReward.Select(reward => reward.ContentCategory));
+        Assert.Equal(
+            [(int)ContentCategory.GameCoin],
+            first.Action.FirstClearReward.Select(reward => reward.ContentCategory)
+        );
         var exp = Assert.Single(first.Action.PilotExpResult);
         Assert.Equal((0, PilotExp, 1, 1), (exp.BeforeExp, exp.AfterExp, exp.BeforeLevel, exp.AfterLevel));
         var drops = Assert.Single(first.Action.DropContents);
@@ -91,7 +97,10 @@ public sealed class QuestBattleTests : IDisposable
         Assert.Empty(second.MissionData.ClearMissionIds);
         Assert.Equal([1, 2, 3], second.MissionData.ClearedMissionIds);
         Assert.Empty(second.FirstClearReward);
-        Assert.Equal((PilotExp, 2 * PilotExp - 10, 2), (second.PilotExpResult[0].BeforeExp, second.PilotExpResult[0].AfterExp, second.PilotExpResult[0].AfterLevel));
+        Assert.Equal(
+            (PilotExp, 2 * PilotExp - 10, 2),
+            (second.PilotExpResult[0].BeforeExp, second.PilotExpResult[0].AfterExp, second.PilotExpResult[0].AfterLevel)
+        );
     }
 
     [Theory]
