@@ -29,7 +29,9 @@ public static class CampaignRules
 
     /// <summary>Both ends count; a campaign that lacks either time never runs.</summary>
     public static bool IsRunning(CampaignParamMaster campaign, DateTime now) =>
-        campaign is { OpenAt.Length: > 0, CloseAt.Length: > 0 } && now.IsWithin(campaign.OpenAt, campaign.CloseAt);
+        campaign is { OpenAt.Length: > 0, CloseAt.Length: > 0 }
+        && Timestamps.Parse(campaign.OpenAt) <= now
+        && now <= Timestamps.Parse(campaign.CloseAt);
 
     /// <summary>A campaign's effects, in the order of the effect table.</summary>
     public static IEnumerable<CampaignEffectMaster> EffectsOf(MemoryDatabase master, CampaignParamMaster campaign) =>
