@@ -56,5 +56,9 @@ public sealed class QuestTopScene : SceneBase
 sealed class QuestViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.QuestTop, () => new QuestTopScene())];
+        [
+            TransitionManager.SceneOf(SceneDefine.QuestTop, () => new QuestTopScene()),
+            TransitionManager.SceneOf(SceneDefine.EpisodeSelect, () => new StageSelects.EpisodeSelectScene()),
+            TransitionManager.SceneOf(SceneDefine.StageSelect, () => new StageSelects.StageSelectScene()),
+        ];
 }

@@ -21,9 +21,39 @@ sealed class EpisodeMaps : IRecipe
     ];
 
     public IEnumerable<Step> Plan(Sources sources) =>
-        sources.Master.MainQuestEpisodeMasterTable.All.Select(episode =>
-            Step.Of($"2D/Quests/MainQuests/Episode_{episode.EpisodeId}", episode.EpisodeId, Paint)
+        [
+            .. sources.Master.MainQuestEpisodeMasterTable.All.Select(episode =>
+                Step.Of($"2D/Quests/MainQuests/Episode_{episode.EpisodeId}", episode.EpisodeId, Paint)
+            ),
+            .. from quest in sources.Master.MainQuestQuestMasterTable.All
+            where quest.PartId != 0
+            let part = sources.Master.StoryPartMasterTable.FindByPartId(quest.PartId)
+            let story = sources.Master.StoryMasterTable.FindByStoryId(part.StoryId)
+            select Step.Of(
+                ScenePhotoPath(story.SeriesId, story.StoryId),
+                (story.SeriesId, story.StoryId, quest.EpisodeId),
+                PaintScene
+            ),
+        ];
+
+    /// <summary>The picture of a story stage's scene, in the light of its episode.</summary>
+    static IEnumerable<Asset> PaintScene((int SeriesId, int StoryId, int EpisodeId) story)
+    {
+        var path = ScenePhotoPath(story.SeriesId, story.StoryId);
+        var (ground, rock, light) = palettes[Math.Clamp(story.EpisodeId - 1, 0, palettes.Length - 1)];
+        var scene = new Badlands(
+            Color.Lerp(ground, Theme.Ink, 0.4f),
+            Color.Lerp(rock, light, 0.35f),
+            new(380, 330),
+            story.StoryId
         );
+        var picture = Art.Paint(path, Easel.Size, density: 0.5f, canvas => scene.Paint(new(canvas)));
+        using (picture.Texture)
+            return [Asset.Sprite(path, picture)];
+    }
+
+    static string ScenePhotoPath(int seriesId, int storyId) =>
+        string.Format("2D/Stories/Series_{0:D2}/{1}/story_detail_{2:D2}_{3}", seriesId, storyId, seriesId, storyId);
 
     static IEnumerable<Asset> Paint(int episodeId)
     {
