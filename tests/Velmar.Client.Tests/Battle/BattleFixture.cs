@@ -117,6 +117,7 @@ sealed class BattleFixture
         };
         Locator.Inject(Data, null, null);
         Locator.Inject(Context, null, new BattleTurnManager(Locator));
+        Locator.PrepareAfterInject(isReset: true).Wait();
         Context.SetToFirstWave();
         Locator.CharacterManager.LoadPlayers().Wait();
         Locator.CharacterManager.SetupEnemiesForCurrentWave().Wait();

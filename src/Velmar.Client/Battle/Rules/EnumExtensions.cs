@@ -198,7 +198,8 @@ public static partial class EnumExtensions
             EStageDetailPrefix.StoryQuest => "StoryStageDetail_{0}",
             EStageDetailPrefix.BossBattleQuest => "BossBattleDetail_{0}",
             _ => throw new ArgumentOutOfRangeException(nameof(self), self, null),
-        } is var format
+        }
+            is var format
             ? string.Format(System.Globalization.CultureInfo.InvariantCulture, format, stageId)
             : "";
 
