@@ -80,6 +80,7 @@ sealed class TestUnit : ArvBattleUnit
     )
     {
         instantiatedPosition = position;
+        SetupMasterData();
         TakeRestoreData(locator, position);
         return new(position, this, null, TestAi, null, null);
     }

@@ -198,7 +198,19 @@ public abstract class BattleUnitBase : IBattleUnit
             ECommandSkillType.SkillSecond => Weapon(SubWeaponId, SubWeaponSkillId),
             _ => throw new ArgumentOutOfRangeException(nameof(skillType), skillType, null),
         };
-        return new(skillType, skillId, GetWeaponAttribute(locator, skillType), weaponType);
+        // A weapon that is not there has no attribute to look up.
+        var missing = skillType switch
+        {
+            ECommandSkillType.SkillFirst or ECommandSkillType.SkillSupport => MainWeaponId < 1,
+            ECommandSkillType.SkillSecond => SubWeaponId < 1,
+            _ => false,
+        };
+        return new(
+            skillType,
+            skillId,
+            missing ? EWeaponAttribute.None : GetWeaponAttribute(locator, skillType),
+            weaponType
+        );
     }
 
     static (int, WeaponType) Weapon(int weaponId, int skillId) =>

@@ -46,7 +46,7 @@ public partial class QorvPartsBattleUnit : QorvBattleUnit
         var part = Tables.QorvPartsParamMasterTable.FindByQorvPartsId(partsParamId);
         AttributeType = part.Attribute;
         (category, no) = (param.UnitCategory, param.UnitNo);
-        name = GetText<QorvNameText>(part.NameKey);
+        name = GetText<QorvNameText>(part.NameKey) ?? "";
         nameDescription = "";
         Id = resource2dAssetId = qorv.QorvId;
         assetName = string.Format(CultureInfo.InvariantCulture, "qorv_{0:D3}_{1:D2}", category, no);
