@@ -70,4 +70,22 @@ public class BattleLocatorTests
         locator.Inject(new TestBattleData(), new NullAssetManager(), null);
         Assert.Null(await locator.GetTimelineAsset("3D/Timelines/000/00/none", swapAnimations: false));
     }
+
+    [Fact]
+    public void The_unit_agent_lists_every_units_model_and_only_catalogued_extras()
+    {
+        var locator = new BattleLocator();
+        var player = new TestUnit { AssetFolder = "3D/Models/ARV/001/01", assetName = "arv_001_01" };
+        var enemy = new TestUnit { AssetFolder = "3D/Models/ARV/002/01", assetName = "arv_002_01" };
+        locator.Inject(
+            new TestBattleData { PlayerUnits = [null, player], EnemyWaves = [new TestWave(1, 1, enemy)] },
+            new NullAssetManager(),
+            null
+        );
+
+        Assert.Equal(
+            ["3D/Models/ARV/001/01/arv_001_01", "3D/Models/ARV/002/01/arv_002_01"],
+            new BattleCharacterAssetAgent().LoadAssetPathsOnSceneStart(locator)
+        );
+    }
 }
