@@ -240,6 +240,24 @@ public class BattleUnitStateTests
         Assert.Equal(draw < 3000 + 1000 * turns, !Player.CurrentStatuses.Contains(sleep));
     }
 
+    /// <summary>Worked by hand: seed 1 draws 2486 and seed 42 draws 6681 against 3000 + 1000 per turn slept.</summary>
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(42, 2, false)]
+    [InlineData(42, 4, true)]
+    public void Sleep_by_hand(int seed, int turns, bool wakes)
+    {
+        var sleep = Status(ESkillType.Sleep, customize1: 3000, customize2: 1000);
+        sleep.ProgressTurn.Value = turns;
+        Player.AddStatus(sleep);
+        BattleRandom.SetSeed(seed);
+
+        Player.CheckIncapacitated(battle.Locator, sleep);
+
+        Assert.Equal(wakes, !Player.CurrentStatuses.Contains(sleep));
+        Assert.Equal(wakes ? 1 : 0, battle.Context.GetBattleLogs().Length);
+    }
+
     [Fact]
     public void A_sleep_this_action_gave_gets_no_wake_roll()
     {

@@ -42,6 +42,38 @@ public class TurnOrderTests
         }
     }
 
+    /// <summary>Worked by hand: seed 1 draws 0.24866858 first, seed 42 draws 0.66810644; each case is one draw.</summary>
+    [Theory]
+    [InlineData(1, 1000, 0, false, 924)]
+    [InlineData(42, 1000, 0, false, 966)]
+    [InlineData(1, 1000, 2000, true, 1109)]
+    [InlineData(42, 1000, 2000, true, 1160)]
+    [InlineData(1, 1000, -150, false, 786)]
+    public void Turn_agility_by_hand(int seed, int agility, int amount, bool ratio, int expected)
+    {
+        var battle = new BattleFixture([TestUnit.With(agility: agility)], []);
+        if (amount != 0)
+            battle[EUnitPosition.Player1].State.AddStatus(Status(ESkillType.Agility, amount, isMultiplier: ratio));
+        BattleRandom.SetSeed(seed);
+
+        Assert.Equal(expected, BattleTurnManager.CalculateTurnAgility(battle[EUnitPosition.Player1]));
+        Assert.Equal(1, BattleRandom.RandomUsageCount);
+    }
+
+    /// <summary>Seed 1 draws 2486 from 0 to 10001, which keeps the order; seed 42 draws 6681, which swaps it.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(42, true)]
+    public void A_tie_by_hand(int seed, bool swapped)
+    {
+        TurnAgilityData a = new(EUnitPosition.Player1, 950),
+            b = new(EUnitPosition.Enemy1, 950);
+        var entries = new List<TurnAgilityData> { a, b };
+        BattleRandom.SetSeed(seed);
+        BattleTurnManager.Sort(entries, (x, y) => BattleTurnManager.SortTurnAgilityData(x, y, []));
+        Assert.Equal(swapped ? [b, a] : [a, b], entries);
+    }
+
     [Fact]
     public void Equal_agilities_draw_inside_the_comparison()
     {
