@@ -37,6 +37,21 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
             cards
         );
 
+    /// <summary>
+    /// A unit of the player's, its records looked up by unique id and pilot id unless they are given. The Arv's rows
+    /// are those of its record, whose Arv the id names.
+    /// </summary>
+    /// <param name="showLog">Accepted for callers that pass it; it changes nothing.</param>
+    public List<PassiveSkillData> Create(
+        int arvId,
+        long arvUniqueId,
+        int pilotId,
+        IEnumerable<ScenecardParameter> battleUnitScenecardData,
+        bool showLog,
+        UserArvParameter? userArvParameter,
+        UserPilotParameter? userPilotParameter
+    ) => Create(arvUniqueId, pilotId, battleUnitScenecardData, userArvParameter, userPilotParameter);
+
     /// <summary>A unit that a scripted battle supplies.</summary>
     public List<PassiveSkillData> Create(
         FixedArvParamMaster arv,
