@@ -232,6 +232,29 @@ sealed class RulesBench : IDisposable
             },
         ];
 
+    /// <summary>A passive status row of the given kind, with a define of the same number; active at any HP.</summary>
+    public static IEnumerable<object> PassiveStatusRows(int id, ESkillType kind, int value, bool isMultiplier = true) =>
+        [
+            new StatusEffectDefineMaster
+            {
+                StatusEffectId = id,
+                Lineage = id,
+                Duplicated = (int)EStatusEffectDuplicate.CanDuplicated,
+                IsBuff = true,
+                IsMultiplier = isMultiplier,
+                EffectType = (int)kind,
+            },
+            new PassiveStatusEffectMaster
+            {
+                PassiveStatusEffectId = id,
+                StatusEffectDefineId = id,
+                StatusEffectValue = value,
+                CanDispel = true,
+                NameTextKey = "",
+                DetailTextKey = "",
+            },
+        ];
+
     /// <summary>A row of the normal skill that gives the status effect of the id at a ratio, for 3 turns.</summary>
     public static CommandSkillEffectMaster StatusEffectRow(
         int statusId,
@@ -247,6 +270,45 @@ sealed class RulesBench : IDisposable
             CustomizeValue_2 = 3,
             CustomizeValue_3 = ratio,
         };
+
+    /// <summary>A passive effect row; each test gives it to a unit as an option effect of its own.</summary>
+    public static PassiveSkillEffectMaster Passive(
+        int id,
+        EPassiveSkillEffectType kind,
+        EPassiveSkillTargetType target,
+        int cv1 = 0,
+        int cv2 = 0,
+        int cv3 = 0,
+        int cv4 = 0,
+        ESkillTriggerType trigger = ESkillTriggerType.None,
+        int triggerValue = 0,
+        ETargetConditionsType condition = ETargetConditionsType.None,
+        int conditionValue = 0
+    ) =>
+        new()
+        {
+            SkillEffectId = id,
+            PassiveSkillEffectType = (int)kind,
+            TargetSelectType = (int)target,
+            CustomizeValue_1 = cv1,
+            CustomizeValue_2 = cv2,
+            CustomizeValue_3 = cv3,
+            CustomizeValue_4 = cv4,
+            TriggerType_1 = (int)trigger,
+            TriggerValue_1 = triggerValue,
+            TargetConditionsType_1 = (int)condition,
+            TargetConditionsValue_1 = conditionValue,
+            EffectLogKey = "",
+            EffectCommentKey = "",
+        };
+
+    /// <summary>Gives the unit the passive effects of the ids, in order, each as a skill of its own slot.</summary>
+    public static void Give(ArvInstanceData unit, params int[] effectIds) =>
+        ((ArvBattleUnit)unit.Data).PassiveSkills = [
+            .. effectIds.Select(
+                (id, slot) => new PassiveSkillFactory().Create(id, EPassiveSkillType.PilotOption_1 + slot)
+            ),
+        ];
 
     public static BattleDefineMaster Define(BattleDefineMasterTableKey key, int value) =>
         new() { DefineKey = (int)key, Value = value };
