@@ -30,6 +30,9 @@ public partial class BattleLocator : Component
 
     public BattleTime? BattleTime { get; set; }
 
+    /// <summary>The looping visuals of status effects.</summary>
+    public LoopStatusEffectBundle? LoopStatusEffects { get; set; }
+
     public IBattleData? BattleData { get; private set; }
 
     public BattleAssetManager? AssetManager { get; private set; }

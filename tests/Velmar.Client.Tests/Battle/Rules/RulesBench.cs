@@ -23,6 +23,7 @@ sealed class RulesBench : IDisposable
 
     readonly TestGame game = new();
     readonly Node root = new();
+    BattleTime? clock;
 
     /// <param name="damage">The normal skill's damage row; by default 100 times on a single enemy.</param>
     public RulesBench(
@@ -58,6 +59,15 @@ sealed class RulesBench : IDisposable
     public BenchTurns Turns { get; } = new();
 
     public static int Draws => BattleRandom.RandomUsageCount;
+
+    /// <summary>Runs the game's frames for that much time, battle time included.</summary>
+    public void Step(float seconds)
+    {
+        if (clock is null)
+            Scenes.Add(root);
+        clock ??= root.Add<BattleTime>();
+        game.StepSeconds(seconds);
+    }
 
     /// <summary>A unit of round stats: attack 1000, defence 400, agility 100, 10000 HP, red, no critical hits.</summary>
     public static ArvBattleUnit Unit(
