@@ -154,4 +154,42 @@ public sealed class SkillRuleTests
         Assert.Equal([debuffs[2], debuffs[1]], quantity.Select(entry => entry.StatusEffect));
         Assert.Equal([.. debuffs, ally.State.Beacon], all.Select(entry => entry.StatusEffect));
     }
+
+    [Fact]
+    public void ASkillGivesGaugeAndHealsOnlyTheTargetsItsRowsReach()
+    {
+        // A rage row and a heal row for all players; the heal reaches only frame 5.
+        using var bench = new RulesBench(
+            damage: new CommandSkillEffectMaster
+            {
+                SkillEffectId = RulesBench.DamageRow,
+                TargetSelectType = (int)ESkillTargetType.AllPlayers,
+                ActiveSkillEffectId = (int)EActiveSkillType.UpRage,
+                CustomizeValue_1 = 20,
+            },
+            second: new CommandSkillEffectMaster
+            {
+                SkillEffectId = RulesBench.DamageRow + 1,
+                TargetSelectType = (int)ESkillTargetType.AllPlayers,
+                ActiveSkillEffectId = (int)EActiveSkillType.HpRecovery,
+                CustomizeValue_1 = 5,
+                CustomizeValue_2 = 3000,
+                TargetConditionsType_1 = (int)ETargetConditionsType.Frame,
+                TargetConditionsValue_1 = 5,
+            }
+        );
+        bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Player2, RulesBench.Unit(stats => stats with { FrameId = 5 }));
+        bench.Command(Player1, Player1);
+
+        var rage = BattleSkillRageCalculator.Calculate(bench.Locator, Player1, ECommandSkillType.SkillNormal);
+        var recovery = BattleRecoveryCalculator.Calculate(bench.Locator, Player1, ECommandSkillType.SkillNormal);
+
+        Assert.Equal([(Player1, 20), (Player2, 20)], rage.Values.Select(entry => (entry.TargetPosition, entry.Rage)));
+        // Any first value but 0 makes a ratio.
+        var heal = Assert.Single(recovery.MultiplierHpRecovery);
+        Assert.Equal((Player1, Player2, 3000), (heal.ActivePosition, heal.TargetPosition, heal.Recovery));
+        Assert.True(recovery.HasData);
+        Assert.Empty(recovery.PlusHpRecovery);
+    }
 }
