@@ -152,4 +152,19 @@ public sealed class DamageTests
             bench.Locator.CharacterManager.GetArvAtPosition(Enemy2)!.State.DamageCalculationHp.Value
         );
     }
+
+    [Fact]
+    public void ARandomTargetIsDrawnForEachHitAmongThoseStillStanding()
+    {
+        using var bench = new RulesBench(damage: RulesBench.DamageEffect(targets: ESkillTargetType.RandomEnemy));
+        bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit(stats => stats with { Hp = 100 }));
+        bench.Command(Player1, Enemy1);
+
+        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
+
+        // The first hit spends the only target: one pick and four draws of the hit, then nothing is left to strike.
+        Assert.Equal([Enemy1], hits.Select(hit => hit.DamagedUnit));
+        Assert.Equal(5, RulesBench.Draws);
+    }
 }
