@@ -272,4 +272,77 @@ public sealed class PassiveTests
         bench.Context.TurnInWave = 1;
         Assert.Empty(PassiveSkillCalculator.FirstAction(bench.Locator));
     }
+
+    [Fact]
+    public void AStatusGivenToAnEnemyFiresTheGiversPassiveForEachEffectThatTakesHold()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, Rage, SelfArv, cv1: 10, trigger: ESkillTriggerType.EnemyTargetGiveStatus),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        var dead = bench.Place(Enemy2, RulesBench.Unit());
+        dead.State.AffectHp(-10000, bench.Locator, false);
+        RulesBench.Give(player, 1);
+        StatusEffect Debuff(EUnitPosition target, ESkillType kind = ESkillType.Attack, int id = 1) =>
+            RulesBench.Status(kind, -100, isBuff: false, target: target, cv1: 3, masterId: id);
+
+        BattleStatusApplier.IsApplyStatuses(bench.Locator, Enemy1, Debuff(Enemy1));
+        BattleStatusApplier.IsApplyStatuses(bench.Locator, Enemy1, Debuff(Enemy1, ESkillType.Cooperation, 2));
+        // Neither a raised stack nor a dead target fires it.
+        BattleStatusApplier.IsApplyStatuses(bench.Locator, Enemy1, Debuff(Enemy1, ESkillType.Cooperation, 2));
+        BattleStatusApplier.IsApplyStatuses(bench.Locator, Enemy2, Debuff(Enemy2));
+
+        Assert.Equal(20, player.RageState.CurrentRage.CurrentValue);
+    }
+
+    [Fact]
+    public void AGaugePassiveOnASealedGaugeTakesEffectWithoutALog()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, Rage, SelfArv, cv1: 30, trigger: ESkillTriggerType.StartTurn),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        RulesBench.Give(player, 1);
+        player.RageState.SetSealed(
+            RulesBench.Status(ESkillType.RageSeal, 0, isBuff: false, target: Player1),
+            bench.Locator
+        );
+
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+
+        Assert.Equal(0, player.RageState.CurrentRage.CurrentValue);
+        // The seal logs itself; the passive adds no log of its own.
+        Assert.Single(bench.Locator.BattleContext!.GetBattleLogs());
+    }
+
+    [Fact]
+    public void APartyBonusStacksOncePerMatchingAllyAndStaysWhenNoneMatches()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(
+                1,
+                PlayerTypeStatusEffect,
+                SelfArv,
+                cv1: 31,
+                cv2: 1,
+                cv3: (int)AttributeType.Red,
+                trigger: ESkillTriggerType.StartTurn
+            ),
+            .. RulesBench.PassiveStatusRows(31, ESkillType.Attack, 100),
+        ]);
+        var owner = bench.Place(Player1, RulesBench.Unit());
+        foreach (var ally in new[] { Player2, Player3, Player4 })
+            bench.Place(ally, RulesBench.Unit());
+        RulesBench.Give(owner, 1);
+
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+        Assert.Equal(3, owner.State.CurrentPassiveStatuses.Count);
+
+        foreach (var ally in new[] { Player2, Player3, Player4 })
+            bench.Locator.CharacterManager.CleanupPosition(ally);
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+        Assert.Equal(3, owner.State.CurrentPassiveStatuses.Count);
+    }
 }
