@@ -199,7 +199,8 @@ sealed class RulesBench : IDisposable
     /// <summary>The damage row of the normal skill, at a ratio in hundredths.</summary>
     public static CommandSkillEffectMaster DamageEffect(
         int ratio = 10000,
-        ESkillTargetType targets = ESkillTargetType.SingleEnemy
+        ESkillTargetType targets = ESkillTargetType.SingleEnemy,
+        bool alwaysCritical = false
     ) =>
         new()
         {
@@ -207,6 +208,7 @@ sealed class RulesBench : IDisposable
             TargetSelectType = (int)targets,
             ActiveSkillEffectId = (int)EActiveSkillType.Damage,
             CustomizeValue_1 = ratio,
+            CustomizeValue_3 = alwaysCritical ? 1 : 0,
         };
 
     /// <summary>A status effect row of the given kind, with its define of the same number.</summary>
