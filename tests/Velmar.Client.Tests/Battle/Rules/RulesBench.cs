@@ -98,7 +98,7 @@ sealed class RulesBench : IDisposable
     /// <summary>Places the unit. Outside PvP an enemy has no command skills, so the tests let enemies only be targets.</summary>
     public ArvInstanceData Place(EUnitPosition position, ArvBattleUnit unit)
     {
-        Locator.CharacterManager.CreateEnemy(position, unit).Wait();
+        game.Run(Locator.CharacterManager.CreateEnemy(position, unit));
         return Locator.CharacterManager.GetArvAtPosition(position)!;
     }
 
