@@ -28,7 +28,10 @@ public sealed class StatusEffectLooper
         var unit = locator.CharacterManager.GetArvAtPosition(position);
         if (unit is null || unit.State.CurrentStatuses.Count == 0)
             return;
-        if (locator.LoopStatusEffects is not { } bundle || locator.Presenter3d?.Layout is not { } layout)
+        if (
+            locator.LoopStatusEffects is not { } bundle
+            || locator.Presenter3d is not { Layout: { } layout, EffectManager: not null }
+        )
             return;
         var parent = layout.PoseForPosition(position).Node;
         var controller = unit.Controller;
