@@ -83,6 +83,9 @@ public partial class BattleLocator : Component
     public BattlePlayerInput? PlayerInput { get; set; }
     public BattleTime? BattleTime { get; set; }
 
+    /// <summary>The looping visuals of status effects.</summary>
+    public LoopStatusEffectBundle? LoopStatusEffects { get; set; }
+
     // The running battle's services.
     public IBattleData? BattleData { get; private set; }
 
