@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
@@ -286,10 +285,10 @@ public sealed class ScenarioModel : SceneModelBase
 
     async Task LoadScriptFile(IAssetManager assets)
     {
-        assets.LoadRaw(scenarioSceneData!.ScriptPath, withData: true, raw => scriptAsset = Text(raw));
+        assets.Load<TextAsset>(scenarioSceneData!.ScriptPath, script => scriptAsset = script?.Text ?? "");
         await assets.Wait();
         foreach (var path in TextParser.GetImportPaths(scriptAsset).Distinct())
-            assets.LoadRaw("Scripts/" + path, withData: true, raw => importScriptAssets.TryAdd(path, Text(raw)));
+            assets.Load<TextAsset>("Scripts/" + path, script => importScriptAssets.TryAdd(path, script?.Text ?? ""));
         await assets.Wait();
         scenarioSettingData ??=
             await assets.LoadImmediatelyAsync<ScenarioSettingData>(ScenarioSettingData.AssetPath) ?? new();
@@ -355,6 +354,4 @@ public sealed class ScenarioModel : SceneModelBase
         IsRelease = true;
         callback?.Invoke();
     }
-
-    static string Text(RawAsset raw) => Encoding.UTF8.GetString(raw.Data ?? []);
 }

@@ -22,11 +22,12 @@ public sealed class ScenarioScene : SceneBase
         var name = UserDataCache.Instance.UserData.CommonUserParameter?.Name ?? "";
         model = new(sceneData as ScenarioSceneData, parallelRoutine, presenter.CommandManager, name);
         presenter.Initialize(model);
-        AndroidBackKeyManager.Instance.SetBackKeyAction(async () =>
-        {
-            await model.Back();
-            return false;
-        });
+        if (AndroidBackKeyManager.IsNotNull)
+            AndroidBackKeyManager.Instance.SetBackKeyAction(async () =>
+            {
+                await model.Back();
+                return false;
+            });
     }
 
     protected override async Task PrepareCore()

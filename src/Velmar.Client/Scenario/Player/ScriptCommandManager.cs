@@ -108,7 +108,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
             .AddTo(menuPresenter);
         menuModel.OnBack.Subscribe(_ => scenarioModel.Exit().Forget()).AddTo(menuPresenter);
         menuPresenter.Initialize(menuModel);
-        filterPresenter.Initialize(m.FilterModel);
+        filterPresenter.Initialize(m.FilterModel, graphicObjectPresenter.Node);
         vignettePresenter.Initialize(m.VignetteModel);
     }
 
@@ -183,12 +183,12 @@ sealed class ScriptDownloadCommandManager : IScriptCommandManager
         var characters = new CharacterAssetManager(scenarioAssets);
         foreach (var part in storyData.GetAllStoryInfo())
         foreach (var item in part.StoryInfos)
-            assetManager.LoadRaw(item.ScriptPath, withData: true, raw => scripts.TryAdd(Text(raw), []));
+            assetManager.Load<TextAsset>(item.ScriptPath, script => scripts.TryAdd(script?.Text ?? "", []));
         await assetManager.Wait();
         storyData.ResetInfoIndex();
         foreach (var (script, imports) in scripts)
         foreach (var path in TextParser.GetImportPaths(script).Distinct())
-            assetManager.LoadRaw("Scripts/" + path, withData: true, raw => imports.TryAdd(path, Text(raw)));
+            assetManager.Load<TextAsset>("Scripts/" + path, imported => imports.TryAdd(path, imported?.Text ?? ""));
         await assetManager.Wait();
         foreach (var (script, imports) in scripts)
         {
@@ -210,6 +210,4 @@ sealed class ScriptDownloadCommandManager : IScriptCommandManager
         if (SoundManager.IsNotNull)
             SoundManager.Instance.RemoveAdvSoundBundle();
     }
-
-    static string Text(RawAsset raw) => System.Text.Encoding.UTF8.GetString(raw.Data ?? []);
 }

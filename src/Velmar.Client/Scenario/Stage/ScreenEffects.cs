@@ -109,60 +109,72 @@ class FilterModel(Vector2 size) : ScriptCommandModel<FilterModel>
 }
 
 /// <summary>
-/// Tints the stage through its filter camera: the sepia filter recolours what that camera has drawn, and a plate of
-/// the filter's colour lies over it.
+/// Draws every picture of the stage through the filter's shader: plain or sepia, washed with the filter's colour,
+/// which fades in when the filter is shown and out when it is hidden.
 /// </summary>
 sealed class FilterPresenter : RectComponent, IScriptCommandPresenter
 {
-    const string StageFilterCamera = "Stage Filter";
+    readonly CanvasMaterial material = new(CanvasShader.Embedded(typeof(FilterPresenter).Assembly, "StageFilter"));
+    readonly Dictionary<Graphic, CanvasMaterial?> filtered = [];
+    Node? stage;
+    Color color = Color.Clear;
 
-    readonly Shape image = new(Surface.Flat(Color.White)) { Color = Color.Clear };
-    SepiaTone? sepia;
-    FilterModel model = null!;
-
-    public FilterPresenter() => Build(Of(image).Fill());
+    public FilterPresenter() => Build(Box());
 
     public Node SceneObject => Node;
 
-    public void Initialize(FilterModel? filter)
+    /// <param name="stageRoot">The pictures that the filter recolours.</param>
+    public void Initialize(FilterModel? filter, Node stageRoot)
     {
         if (filter is null)
             return;
-        model = filter;
-        model.OnUpdate += OnUpdate;
-        model.Active.Subscribe(SetActive).AddTo(this);
-        model.FilterType.Subscribe(SetFilterType).AddTo(this);
-        model.OnFirstSibling.Subscribe(_ => Node.SiblingIndex = 0).AddTo(this);
-        model.OnLastSibling.Subscribe(_ => Node.SiblingIndex = int.MaxValue).AddTo(this);
+        stage = stageRoot;
+        filter.OnUpdate += OnUpdate;
+        filter.Active.Subscribe(SetActive).AddTo(this);
+        filter.FilterType.Subscribe(SetFilterType).AddTo(this);
     }
 
     public void SetActive(bool isActive)
     {
-        Node.IsActive = isActive;
-        SetFilterType(isActive ? model.FilterType.CurrentValue : FilterType.Default);
-    }
-
-    public void SetFilterType(FilterType type)
-    {
-        var wanted = type == FilterType.Sepia && Node.IsActive;
-        if (wanted && sepia is null && Camera.All.FirstOrDefault(c => c.Node.Name == StageFilterCamera) is { } camera)
-            (sepia = camera.Node.Add(new SepiaTone())).SetShader(Shader.Find("Hidden/Sepiatone Effect"));
-        else if (!wanted && sepia is not null)
+        if (isActive)
+            Cover();
+        else
         {
-            sepia.Destroy();
-            sepia = null;
+            foreach (var (graphic, own) in filtered)
+                if (graphic.IsAlive)
+                    graphic.Material = own;
+            filtered.Clear();
         }
     }
 
-    protected override void OnDestroy() => sepia?.Destroy();
+    public void SetFilterType(FilterType type) => material.Set("_FilterType", (float)type);
+
+    protected override void OnDestroy() => SetActive(false);
+
+    /// <summary>Pictures that came on the stage since the filter was shown are filtered too.</summary>
+    void Cover()
+    {
+        foreach (var graphic in stage?.FindAllInChildren<Graphic>(includeInactive: true) ?? [])
+            if (!filtered.ContainsKey(graphic))
+            {
+                filtered[graphic] = graphic.Material;
+                graphic.Material = material;
+            }
+    }
 
     IEnumerator OnUpdate(FilterModel filter)
     {
-        var target = filter.Color;
-        var (from, to) = filter.IsDisplay
-            ? (target.WithAlpha(0), target.WithAlpha(Math.Min(target.A, 1)))
-            : (image.Color.WithAlpha(Math.Min(image.Color.A, 1)), target.WithAlpha(0));
-        yield return Steps.Over(() => filter.Duration, t => image.Color = Color.Lerp(from, to, t));
+        Cover();
+        var target = filter.Color.WithAlpha(Math.Min(filter.Color.A, 1));
+        var (from, to) = filter.IsDisplay ? (target.WithAlpha(0), target) : (color, color.WithAlpha(0));
+        yield return Steps.Over(
+            () => filter.Duration,
+            t =>
+            {
+                color = Color.Lerp(from, to, t);
+                material.Set("_FilterColor", color);
+            }
+        );
     }
 }
 

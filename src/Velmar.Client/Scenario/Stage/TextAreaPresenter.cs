@@ -31,6 +31,9 @@ sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
         var area = model.CreateDefaultTextAreaItem(defaultTextAreaItemPresenter.Node.Rect);
         defaultTextAreaItemPresenter.Initialize(area, isDeformable: false, defaultbutton: null);
         model.OnCreate += Create;
+        // Whichever window the reader taps, the message that is being read takes the tap.
+        foreach (var button in new[] { screenButton, defaultTextAreaItemPresenter.Node.FindInChildren<Button>(true) })
+            button?.Clicked.Subscribe(_ => model.OnInput()).AddTo(this);
         model.IsVisible.Subscribe(visible => canvasGroup.Alpha = visible ? 1 : 0).AddTo(this);
     }
 
@@ -67,8 +70,9 @@ sealed class GameTextAreaItemPresenter : TextAreaItemPresenter
             );
             messageText.Node.Fill(new(IconSide + 56, 32, 40, 32));
         }
+        // Over the whole screen, the speaker's name stands above the text rather than in a corner.
         if (kind == TextAreaType.FullWindow)
-            Node.Fill();
+            nameBackground.Node.At(Anchor.Center, 0, 110);
     }
 
     public override void Initialize(TextAreaItemModel model, bool isDeformable, Button? defaultbutton)

@@ -59,6 +59,7 @@ sealed partial class MenuLogItemPresenter : RectComponent
     {
         (logIconModel, soundModel) = (icons, sound);
         voiceButton.OnClick.Subscribe(this, PlayVoice);
+        contentText.Alignment = Anchor.TopLeft;
     }
 
     public void SetData(ScenarioLogItem item)

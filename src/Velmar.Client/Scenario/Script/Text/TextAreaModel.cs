@@ -103,6 +103,12 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
         // A command that started together with this one may be about to create it.
         if (!HasId(id))
             yield return null;
-        yield return work(itemModels[id]);
+        if (itemModels.GetValueOrDefault(id) is not { } area)
+        {
+            // The script names a window that it never made, or that a skip passed by: there is nothing to show it in.
+            Log.Info($"{command.Name}コマンドで作成されていないtextAreaのidが指定されました。id:{id}");
+            yield break;
+        }
+        yield return work(area);
     }
 }
