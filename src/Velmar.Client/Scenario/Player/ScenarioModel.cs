@@ -211,8 +211,9 @@ public sealed class ScenarioModel : SceneModelBase
 
     public async Task ForceRelease()
     {
+        // Awaits the release routine to its end: it calls back only when there were models to release.
         var released = false;
-        _ = routineCreator.StartCoroutine(scriptCommandManager.Release(() => released = true));
+        _ = routineCreator.StartCoroutine(Then(scriptCommandManager.Release(null), () => released = true));
         await Wait.Until(() => released || !routineCreator.IsAlive);
         if (characterAssetManager is not null)
             await characterAssetManager.AllRelease();
@@ -244,8 +245,9 @@ public sealed class ScenarioModel : SceneModelBase
             runner?.IsPause = false;
             return;
         }
-        if (BattleAccessor.Battle is { } battle)
-            battle.SetActiveCamera(false);
+        // Leaving a battle's script would hide the battle's cameras first; story battles are not there yet.
+        if (BattleAccessor.BattleLocator is not null)
+            BattleAccessor.NotBuilt();
         IsAutoRelease = true;
         var done = false;
         ScriptEnd(() => done = true, isContinueStoryFlow: false);
@@ -274,6 +276,12 @@ public sealed class ScenarioModel : SceneModelBase
                 .Select((command, index) => (index, command))
                 .Where(pair => pair.command.OriginalParameters.Contains(text, StringComparison.Ordinal)),
         ];
+
+    static IEnumerator Then(IEnumerator routine, Action done)
+    {
+        yield return routine;
+        done();
+    }
 
     void StartRun(int skipIndex, Action? onStart)
     {

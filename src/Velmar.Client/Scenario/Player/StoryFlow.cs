@@ -1,6 +1,7 @@
 using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Apis.Story;
+using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Networks;
 
@@ -72,6 +73,9 @@ public sealed record FixedBattleResultData(
 /// </summary>
 public interface IStoryConstitutionData
 {
+    /// <summary>The server side of the story's battles.</summary>
+    IBattleRepository? GetBattleRepository();
+
     bool IsFirst { get; }
     LoadingType LoadingType { get; }
     bool IsCharacterHighQuality { get; set; }
@@ -154,6 +158,9 @@ public sealed class TestScenarioRepository : IScenarioRepository
 public sealed class DebugStoryConstitutionData : IStoryConstitutionData
 {
     readonly List<StoryPartInfo> infos = [];
+
+    /// <summary>A single script plays no battle.</summary>
+    public IBattleRepository? GetBattleRepository() => null;
 
     public bool IsFirst => true;
     public LoadingType LoadingType => LoadingType.Brakmere;

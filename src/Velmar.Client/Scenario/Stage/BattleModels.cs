@@ -15,15 +15,11 @@ class TimelineModel : ScriptCommandModel<TimelineModel>
     public void RegisterPositionBinding(EUnitPosition gamePosition, EUnitPosition timelinePosition) =>
         positionBindings.TryAdd(gamePosition, timelinePosition);
 
-    /// <summary>Starts the timeline in the battle and ends at once; it plays on by itself.</summary>
+    /// <summary>Would start the timeline in the battle and end at once, the timeline playing on by itself.</summary>
     public IEnumerator? Execute(string timelinePath)
     {
-        var bindings = positionBindings.ToArray();
         positionBindings.Clear();
-        if (BattleAccessor.Battle is { } battle)
-            battle.PlayTimeline(timelinePath, bindings).Forget();
-        else
-            BattleAccessor.NotInBattle();
+        BattleAccessor.NotBuilt();
         return null;
     }
 }
@@ -35,28 +31,19 @@ class ArvModel : ScriptCommandModel<ArvModel>
     public Func<EUnitPosition, Task>? UnitHideFunc { get; set; }
 }
 
-/// <summary>What a script may ask of the story battle it plays in.</summary>
-interface IScriptBattle
-{
-    /// <summary>The timeline state that battle timelines read.</summary>
-    int TimelineState { set; }
-
-    void SetActiveCamera(bool isShow);
-    Task OnVictory(EUnitPosition winner);
-    Task OnLose();
-    Task PlayTimeline(string path, IReadOnlyList<KeyValuePair<EUnitPosition, EUnitPosition>> positionBindings);
-
-    /// <summary>The scenario model of the battle's scripts.</summary>
-    ScenarioModel ScenarioModel { get; }
-}
-
-/// <summary>The story battle that is running, if any; the battle sets it when its scripts are ready.</summary>
+/// <summary>
+/// The story battle that is running, if any: the battle's manipulator sets it once the battle's scripts are ready,
+/// and the battle scene clears it when it goes.
+/// </summary>
 static class BattleAccessor
 {
-    static BattleAccessor() => GameLoop.Resetting += () => Battle = null;
+    static BattleAccessor() => GameLoop.Resetting += () => BattleLocator = null;
 
-    public static IScriptBattle? Battle { get; set; }
+    public static BattleLocator? BattleLocator { get; set; }
 
-    /// <summary>A battle command in a script that plays outside a battle.</summary>
-    public static void NotInBattle() => Ui.NotBuilt.Show("Story battles");
+    /// <summary>
+    /// A battle command of a script. Outside a battle there is nothing to act on; inside one, the camera, ending and
+    /// timeline actions that story battles need are not there yet.
+    /// </summary>
+    public static void NotBuilt() => Ui.NotBuilt.Show("Story battles");
 }

@@ -12,18 +12,14 @@ namespace Velmar.Scenarios;
 /// </summary>
 class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 {
-    readonly IDisposable levelWatch;
     readonly TextAreaController textAreaController;
+    IDisposable? levelWatch;
 
     public SoundModel(TextAreaController controller)
     {
         textAreaController = controller;
         controller.CanAutoPlays.Add(() => !IsVoicePlaying);
         controller.OnMoveNext += _ => Voice?.Stop();
-        levelWatch = Observable
-            .EveryUpdate()
-            .Where(_ => IsVoicePlaying)
-            .Subscribe(_ => OnVoiceLevel?.Invoke(Voice!.GetRms(0)));
     }
 
     /// <summary>Once a frame while a voice plays.</summary>
@@ -103,6 +99,12 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
         var cue =
             command.CueName ?? command.Path ?? throw command.Error("voiceコマンドにはcueNameパラメータが必須です");
         ScenarioLogger.VoicePath = $"{command.CueSheetName}/{cue}";
+        // Watched from the first voice on: a model that only checks a script has nothing to hear.
+        levelWatch ??= Observable
+            .EveryUpdate()
+            .Where(_ => IsVoicePlaying)
+            .Subscribe(_ => OnVoiceLevel?.Invoke(Voice!.GetRms(0)));
+        voice.AttachToAnalyzer();
         voice.Play(cue, 0, 0, false, command.CueSheetName ?? "", command.Volume ?? 1);
         voice.CueName = cue;
         return Steps.One();
@@ -135,7 +137,8 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     public void Dispose()
     {
-        levelWatch.Dispose();
+        levelWatch?.Dispose();
+        Voice?.DetachFromAnalyzer();
         textAreaController.CanAutoPlays.Clear();
     }
 

@@ -12,10 +12,7 @@ sealed class BattleCameraShowCommand() : GameCommand("battleCameraShow")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        if (BattleAccessor.Battle is { } battle)
-            battle.SetActiveCamera(true);
-        else
-            BattleAccessor.NotInBattle();
+        BattleAccessor.NotBuilt();
         return null;
     }
 }
@@ -25,10 +22,7 @@ sealed class BattleCameraHideCommand() : GameCommand("battleCameraHide")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        if (BattleAccessor.Battle is { } battle)
-            battle.SetActiveCamera(false);
-        else
-            BattleAccessor.NotInBattle();
+        BattleAccessor.NotBuilt();
         return null;
     }
 }
@@ -38,29 +32,11 @@ sealed class BattleEndStageCommand() : GameCommand("battleEndStage")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        if (command.Label is not { } label)
+        if (command.Label is null)
             return null;
-        if (BattleAccessor.Battle is not { } battle)
-        {
-            BattleAccessor.NotInBattle();
-            return null;
-        }
-        return End();
-
-        IEnumerator End()
-        {
-            if (label == "Victory")
-            {
-                battle.OnVictory(command.GamePosition ?? EUnitPosition.Player1).Forget();
-                yield return null;
-            }
-            else if (label == "Lose")
-            {
-                battle.OnLose().Forget();
-                yield return null;
-            }
-            battle.ScenarioModel.ForceRelease().Forget();
-        }
+        // The victory and defeat endings belong to the story battle, and the battle's scripts are released with it.
+        BattleAccessor.NotBuilt();
+        return Steps.One();
     }
 }
 
@@ -112,11 +88,9 @@ sealed class TimelineStateCommand() : GameCommand("timelineState")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var state = command.State ?? throw Missing(command, "コマンドにstateは必ず指定して下さい。");
-        if (BattleAccessor.Battle is { } battle)
-            battle.TimelineState = state;
-        else
-            BattleAccessor.NotInBattle();
+        _ = command.State ?? throw Missing(command, "コマンドにstateは必ず指定して下さい。");
+        // The state is read by the battle's timelines, which play only in a story battle.
+        BattleAccessor.NotBuilt();
         return null;
     }
 }

@@ -255,15 +255,15 @@ sealed class MouthSpeedChangeCommand(GraphicObjectModel model)
 
 /// <summary>Sets the voice level at which a speaker's mouth opens.</summary>
 sealed class SpeakOpenAnimationThresholdCommand(SpeakModel model)
-    : ModelCommand("speakOpenAnimationThreshold", model.UpdateSpeakOpenAnimationThreshold);
+    : ModelCommand("speakOpenAnimationThreshold", command => model.UpdateSpeakOpenAnimationThreshold(command));
 
 /// <summary>Sets the voice level below which a speaker's mouth closes.</summary>
 sealed class SpeakCloseAnimationThresholdCommand(SpeakModel model)
-    : ModelCommand("speakCloseAnimationThreshold", model.UpdateSpeakCloseAnimationThreshold);
+    : ModelCommand("speakCloseAnimationThreshold", command => model.UpdateSpeakCloseAnimationThreshold(command));
 
 /// <summary>Sets the time between two steps of a speaker's mouth.</summary>
 sealed class SpeakIntervalTimeCommand(SpeakModel model)
-    : ModelCommand("speakIntervalTime", model.UpdateSpeakIntervalTime);
+    : ModelCommand("speakIntervalTime", command => model.UpdateSpeakIntervalTime(command));
 
 /// <summary>Lifts the darkening of everyone who is not speaking.</summary>
 sealed class SpeakerDarknessResetCommand(GraphicObjectModel model) : GameCommand("speakerDarknessReset")

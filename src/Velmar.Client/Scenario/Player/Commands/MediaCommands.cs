@@ -7,28 +7,28 @@ using AssetType = Velmar.Scenarios.ScenarioDefine.AssetType;
 namespace Velmar.Scenarios.Commands;
 
 /// <summary>Starts music; its sheet is fetched with the script.</summary>
-sealed class MusicCommand(SoundModel model) : ModelCommand("music", model.PlayMusic)
+sealed class MusicCommand(SoundModel model) : ModelCommand("music", command => model.PlayMusic(command))
 {
     public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: true);
 }
 
 /// <summary>Fades the music out; the script goes on after a frame.</summary>
-sealed class MusicStopCommand(SoundModel model) : ModelCommand("musicStop", model.StopMusic);
+sealed class MusicStopCommand(SoundModel model) : ModelCommand("musicStop", command => model.StopMusic(command));
 
 /// <summary>Plays a sound effect; its sheet is fetched with the script.</summary>
-sealed class SeCommand(SoundModel model) : ModelCommand("se", model.PlaySe)
+sealed class SeCommand(SoundModel model) : ModelCommand("se", command => model.PlaySe(command))
 {
     public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: false);
 }
 
 /// <summary>Stops sound effects.</summary>
-sealed class SeStopCommand(SoundModel model) : ModelCommand("seStop", model.StopSe);
+sealed class SeStopCommand(SoundModel model) : ModelCommand("seStop", command => model.StopSe(command));
 
 /// <summary>Plays a spoken line.</summary>
-sealed class VoiceCommand(SoundModel model) : ModelCommand("voice", model.PlayVoice);
+sealed class VoiceCommand(SoundModel model) : ModelCommand("voice", command => model.PlayVoice(command));
 
 /// <summary>Stops the spoken line.</summary>
-sealed class VoiceStopCommand(SoundModel model) : ModelCommand("voiceStop", model.StopVoice);
+sealed class VoiceStopCommand(SoundModel model) : ModelCommand("voiceStop", command => model.StopVoice(command));
 
 /// <summary>Plays a movie over the stage, whose cameras rest meanwhile. Fast-forwarding passes it by.</summary>
 sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, GraphicObjectModel stage)
@@ -129,13 +129,14 @@ sealed class FilterHideCommand(FilterModel model) : GameCommand("filterHide")
 }
 
 /// <summary>A red flash that rises and falls.</summary>
-sealed class RedFlashCommand(RedFlashModel model) : ModelCommand("redFlash", model.Update);
+sealed class RedFlashCommand(RedFlashModel model) : ModelCommand("redFlash", command => model.Update(command));
 
 /// <summary>Darkens the edges of the screen.</summary>
-sealed class VignetteCommand(VignetteModel model) : ModelCommand("vignette", model.Update);
+sealed class VignetteCommand(VignetteModel model) : ModelCommand("vignette", command => model.Update(command));
 
 /// <summary>Names the place in a caption.</summary>
-sealed class LocationChangeCommand(LocationChangeModel model) : ModelCommand("locationChange", model.CommandExecute);
+sealed class LocationChangeCommand(LocationChangeModel model)
+    : ModelCommand("locationChange", command => model.CommandExecute(command));
 
 /// <summary>Fetches backlog faces under ids: "id" with "path", or "ids" with "paths".</summary>
 sealed class LogIconCommand(LogIconModel model, IScenarioAssetManager assets)

@@ -36,12 +36,13 @@ sealed class NameCommand(TextAreaModel model, LogIconModel logIcons) : GameComma
 }
 
 /// <summary>Sets the font size of every window.</summary>
-sealed class TextFontSizeCommand(TextAreaModel model) : ModelCommand("textFontSize", model.UpdateFontSize);
+sealed class TextFontSizeCommand(TextAreaModel model)
+    : ModelCommand("textFontSize", command => model.UpdateFontSize(command));
 
 /// <summary>Sets the opacity of every window's background, relative to the settings.</summary>
 sealed class TextAreaBackgroundAlphaCommand(TextAreaModel model)
-    : ModelCommand("textAreaBackgroundAlpha", model.UpdateTextAreaBackgroundAlpha);
+    : ModelCommand("textAreaBackgroundAlpha", command => model.UpdateTextAreaBackgroundAlpha(command));
 
 /// <summary>Sets how long auto-play leaves a message, or restores the settings' time.</summary>
 sealed class TextAutoPlayingIntervalCommand(TextAreaModel model)
-    : ModelCommand("textAutoPlayingInterval", model.UpdateTextAutoPlayingInterval);
+    : ModelCommand("textAutoPlayingInterval", command => model.UpdateTextAutoPlayingInterval(command));
