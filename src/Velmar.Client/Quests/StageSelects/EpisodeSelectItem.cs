@@ -74,7 +74,7 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
                     .Padded(new(20, 16))
             )
             .On(Surface.Card)
-            .Size(340, 400)
+            .Size(340, 340)
             .Pressable(out button, name: "button");
         button.LockMark = padlock;
         performer = new EpisodeItemPerformer(card);

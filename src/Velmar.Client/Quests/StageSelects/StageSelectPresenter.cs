@@ -64,11 +64,19 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
                     .Padded(new(20, 12))
                     .On(Surface.Hud)
                     .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 16)),
-                Row(IconButton(out leftArrow, Glyphs.ChevronLeft), Line(out prevEpisodeText, TextLook.Strong))
+                Row(Glyph(Glyphs.ChevronLeft, Theme.Amber), Line(out prevEpisodeText, TextLook.Strong))
                     .Gap(Theme.Unit)
+                    .Padded(new(16, 0))
+                    .On(Surface.SmallButton)
+                    .Size(height: Theme.FieldHeight)
+                    .Pressable(out leftArrow)
                     .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
-                Row(Line(out nextEpisodeText, TextLook.Strong), IconButton(out rightArrow, Glyphs.ChevronRight))
+                Row(Line(out nextEpisodeText, TextLook.Strong), Glyph(Glyphs.ChevronRight, Theme.Amber))
                     .Gap(Theme.Unit)
+                    .Padded(new(16, 0))
+                    .On(Surface.SmallButton)
+                    .Size(height: Theme.FieldHeight)
+                    .Pressable(out rightArrow)
                     .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
                 Box([
                         .. QuestDetailPresenters.Select(
@@ -107,8 +115,8 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
                 CreateStage(iconModels);
             })
             .AddTo(this);
-        model.EnableLeftArrow.Subscribe(shown => leftArrow.Node.Parent!.IsActive = shown).AddTo(this);
-        model.EnableRightArrow.Subscribe(shown => rightArrow.Node.Parent!.IsActive = shown).AddTo(this);
+        model.EnableLeftArrow.Subscribe(shown => leftArrow.Node.IsActive = shown).AddTo(this);
+        model.EnableRightArrow.Subscribe(shown => rightArrow.Node.IsActive = shown).AddTo(this);
         leftArrow.OnClick.Subscribe(this, () => Page(model.ClickLeftArrow).Forget());
         rightArrow.OnClick.Subscribe(this, () => Page(model.ClickRightArrow).Forget());
         model.LeftArrowText.Subscribe(text => prevEpisodeText.Text = text).AddTo(this);
