@@ -34,6 +34,19 @@ sealed class TestBattleData : IBattleData
     public BattleDrop? RestoredBattleDrop { get; set; }
     public QorvResultData? RestoredQorvResult { get; set; }
     public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+    public string QuestDetail { get; set; } = "";
+    public int BackgroundId { get; set; }
+    public int QuestId { get; set; }
+    public int WaveGroupId { get; set; }
+    public Velmar.Quests.IQuestMission[]? QuestMissions { get; set; }
+    public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
+    public int StoryChapterId { get; set; }
+    public Velmar.Apis.Deck.DeckData[]? DeckDatas { get; set; }
+    public Velmar.Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public int CurrentBattle { get; set; }
+    public int CurrentRank { get; set; }
+    public int MaxRecovery { get; set; }
+    public string RestoredBgmData { get; set; } = "";
 }
 
 sealed class TestWave(int number, int masterId, params IBattleUnit[] units) : IEnemyWaveData

@@ -84,13 +84,12 @@ public class GaugeAndDropTests
     }
 
     void Announce(params (int Wave, int No, EBattleDropRarity Rarity)[] drops) =>
-        battle.Data.StartData = new()
-        {
-            WaveDropDataList =
-            [
-                .. drops.Select(drop => new EnemyDropContentData(drop.Wave, drop.No, (int)drop.Rarity)),
-            ],
-        };
+        battle.Data.StartData = new(
+            new BattleStartData(
+                [.. drops.Select(drop => new EnemyDropContentData(drop.Wave, drop.No, (int)drop.Rarity))],
+                []
+            )
+        );
 
     [Fact]
     public void Drops_of_one_call_are_logged_together_gold_first()

@@ -46,6 +46,7 @@ sealed class RulesBench : IDisposable
         Locator.Inject(Data, null, null);
         Context = new BattleLoopManager.ManagedBattleContext { Wave = 1, Turn = 1 };
         Locator.Inject(Context, null, Turns);
+        game.Run(Locator.PrepareAfterInject(isReset: true));
         BattleRandom.SetSeed(seed);
         SkillTriggerCalculator.Initialize();
     }
@@ -389,4 +390,17 @@ sealed class BenchData(EBattleSceneType scene) : IBattleData
     public BattleDrop? RestoredBattleDrop => null;
     public QorvResultData? RestoredQorvResult => null;
     public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+    public string QuestDetail { get; set; } = "";
+    public int BackgroundId { get; set; }
+    public int QuestId { get; set; }
+    public int WaveGroupId { get; set; }
+    public Velmar.Quests.IQuestMission[]? QuestMissions { get; set; }
+    public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
+    public int StoryChapterId { get; set; }
+    public Velmar.Apis.Deck.DeckData[]? DeckDatas { get; set; }
+    public Velmar.Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public int CurrentBattle { get; set; }
+    public int CurrentRank { get; set; }
+    public int MaxRecovery { get; set; }
+    public string RestoredBgmData { get; set; } = "";
 }
