@@ -122,6 +122,67 @@ public sealed class AutoRoundTests
         Assert.False(noPlays.EnablePlusButton.CurrentValue);
     }
 
+    [Fact]
+    public void The_summary_adds_up_like_drops_and_gives_each_unit_its_own_icon()
+    {
+        using var game = TestContent.StartGame();
+        RoundResultData Round(params (ContentCategory Category, int Id, int Quantity, long UniqueId)[] rewards) =>
+            new()
+            {
+                GetGameCoin = 100,
+                RewardItems =
+                [
+                    .. rewards.Select(reward => new RoundResultData.RewardItem
+                    {
+                        ContentCategory = (int)reward.Category,
+                        ContentId = reward.Id,
+                        ContentQuantity = reward.Quantity,
+                        UniqueId = reward.UniqueId,
+                    }),
+                ],
+            };
+        var result = new AutoRoundResultData
+        {
+            TotalRoundCount = 4,
+            RoundResults =
+            [
+                Round((ContentCategory.Item, 101, 2, 0), (ContentCategory.Arv, 10101, 1, 70)),
+                Round((ContentCategory.Item, 101, 2, 0)),
+                Round((ContentCategory.Item, 101, 2, 0), (ContentCategory.Arv, 10101, 1, 71)),
+                new(),
+            ],
+            UseItems = [new(601, 3, 2) { UsedCount = 0 }],
+        };
+
+        var summary = new AutoRoundResultDialogModel(result);
+        var icons = summary.CreateRewardItemModels(result.RoundResults).ToList();
+
+        Assert.Equal((4, 300), (summary.RoundCount, summary.GetGameCoin));
+        Assert.Equal(
+            [(ContentCategory.Item, 6), (ContentCategory.Arv, 1), (ContentCategory.Arv, 1)],
+            icons.Select(icon => (icon.Content.ContentCategory, icon.Content.Quantity))
+        );
+        Assert.Empty(summary.CreateUseItemModels(result.UseItems));
+        Assert.Equal(2, result.RoundResults[0].RewardItems[0].ContentQuantity);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    public void A_record_with_no_round_left_is_not_offered(int total, int played)
+    {
+        using var game = TestContent.StartGame();
+        var record = new AutoRoundResultSaveData(SaveData.Instance);
+        record.Data.TotalRoundCount = total;
+        record.Data.RoundResults =
+        [
+            .. Enumerable.Range(1, played).Select(round => new RoundResultData { Round = round }),
+        ];
+        record.Save();
+
+        Assert.False(game.Run(new AutoRoundRestore(SceneBase.CreateAssetManager()).CheckRestoreAutoRound()));
+    }
+
     /// <summary>One stamina item, and two limited ones: one that expired yesterday, one that lasts.</summary>
     static TestGame StartWithItems()
     {
