@@ -227,3 +227,43 @@ public sealed class QuestBattleTests : IDisposable
             MainRouteFlg = 1,
         };
 }
+
+public sealed class SampleQuestBattleTests
+{
+    [Fact]
+    public void A_new_account_fights_the_first_stage_with_its_first_deck_and_is_paid_for_its_first_clear()
+    {
+        using var rig = new ServerRig();
+        var client = rig.NewPlayer();
+        var deck = client.Inspect(player =>
+            player.Decks.Find((1, 1))!.GetSlots().Where(slot => slot.ArvUniqueId != 0).ToArray()
+        );
+        var before = client.Inspect(player => player.Held(ContentCategory.Stamina));
+
+        var start = client.Send(new BattleStartRequest(101, deck, autoPlayFlg: false)).Action!;
+        var win = client
+            .Send(
+                new BattleWinRequest(
+                    deck.ToDictionary(slot => slot.ArvUniqueId, _ => new BattleArvData(500, 500)),
+                    900,
+                    3,
+                    null,
+                    0,
+                    false,
+                    1,
+                    false,
+                    2,
+                    null
+                )
+            )
+            .Action!;
+
+        // The running campaign halves the stage's 5 stamina, rounded down.
+        Assert.Equal(before - 2, client.Inspect(player => player.Held(ContentCategory.Stamina)));
+        Assert.NotEmpty(start.WaveIds);
+        Assert.NotEmpty(win.FirstClearReward);
+        Assert.Equal(deck.Length, win.PilotExpResult.Length);
+        Assert.Contains(1, win.MissionData.ClearMissionIds);
+        Assert.NotEmpty(client.Send(new QuestClearDeckRequest(101)).Action!.ClearDeckData);
+    }
+}
