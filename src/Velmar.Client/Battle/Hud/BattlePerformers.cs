@@ -69,8 +69,5 @@ public partial class BattleStatusIconLibrary : Component;
 /// <summary>The skill-effect images.</summary>
 public partial class BattleSkillEffectImages : Component;
 
-/// <summary>A player unit's panel.</summary>
-public partial class UnitUiPresenter : Component;
-
 /// <summary>An enemy unit's panel.</summary>
 public partial class EnemyUnitUiPresenter : Component;
