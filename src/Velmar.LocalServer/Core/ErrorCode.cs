@@ -39,4 +39,6 @@ enum ErrorCode
     AlreadyLinked = 39003,
     NotLinked = 39005,
     FeatureLocked = 41005,
+    QuestLocked = 15003,
+    NoBattle = 15008,
 }
