@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 public partial class BattleLoopManager
@@ -148,7 +149,7 @@ public partial class BattleLoopManager
                 && roster.GetArvAtPosition(enemy.Position) is { } qorv
                 && !qorv.State.CheckIsDead()
             )
-        locator.Presenter2d?.ShowHud();
+                locator.Presenter2d?.ShowHud();
 
         var scripted = await manipulator.OnArvTurn(locator);
         if (context.IsRestoreFirstTurn(locator))

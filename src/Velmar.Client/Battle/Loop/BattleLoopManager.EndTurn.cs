@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 public partial class BattleLoopManager
@@ -111,7 +112,10 @@ public partial class BattleLoopManager
             switch (effect.SkillType)
             {
                 case ESkillType.DamageHp:
-                    var slip = (int)MathF.Ceiling(unchecked(unit.State.CurrentMaxHp.CurrentValue * Math.Abs(effect.Amount)) / 10000f);
+                    var slip = (int)
+                        MathF.Ceiling(
+                            unchecked(unit.State.CurrentMaxHp.CurrentValue * Math.Abs(effect.Amount)) / 10000f
+                        );
                     slips.Add((effect, slip));
                     slipTotal += slip;
                     break;
@@ -156,7 +160,13 @@ public partial class BattleLoopManager
             return;
         IBattleCommonLogData[] entries =
         [
-            .. effects.Select(pair => new BattleStatusEffectSkillLog(unit.Position, pair.Effect, pair.Value, null, null)),
+            .. effects.Select(pair => new BattleStatusEffectSkillLog(
+                unit.Position,
+                pair.Effect,
+                pair.Value,
+                null,
+                null
+            )),
         ];
         battleContext.AddBattleLog(
             battleLocator,
@@ -245,7 +255,9 @@ public partial class BattleLoopManager
             return;
         select.SetButtonState(
             ECommandSkillType.SkillNormal,
-            CanUse(ECommandSkillType.SkillNormal) ? ECommandAvailabilityState.Normal : ECommandAvailabilityState.Disabled
+            CanUse(ECommandSkillType.SkillNormal)
+                ? ECommandAvailabilityState.Normal
+                : ECommandAvailabilityState.Disabled
         );
         select.SetButtonState(
             ECommandSkillType.SkillFirst,

@@ -1,5 +1,5 @@
-using Velmar.Timelines;
 using Velmar.Database;
+using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
@@ -29,7 +29,12 @@ public partial class BattleLoopManager
         if (acting.IsPlayerAndSupport())
             ApplyPassives(EnumHelper.AllPlayerPositions, ESkillTriggerType.ActionPlayer);
         battleData.History.AddEntry(
-            new SkillHistory { skillType = command.SkillType, source = acting, target = command.TargetPositions }
+            new SkillHistory
+            {
+                skillType = command.SkillType,
+                source = acting,
+                target = command.TargetPositions,
+            }
         );
 
         var usesCommandSkill = acting.IsPlayerAndSupport() || battleData.SceneType == EBattleSceneType.Pvp;
@@ -47,7 +52,10 @@ public partial class BattleLoopManager
         else
         {
             var master = BattleContextHelper.CurrentEnemyCommandSkillMaster(locator);
-            BattleSequence.SetText(battleLocator.SkillName, GetText<EnemyActiveSkillNameText>(master.EnemySkillNameKey));
+            BattleSequence.SetText(
+                battleLocator.SkillName,
+                GetText<EnemyActiveSkillNameText>(master.EnemySkillNameKey)
+            );
             hitCount = Math.Max(1, master.HitCount);
             isSkillEffect = ((ESkillMotionType)master.EnemySkillMotionType).IsSkillEffectMotion();
         }
@@ -56,7 +64,8 @@ public partial class BattleLoopManager
         if (
             unit.State.CurrentStatuses.FirstOrDefault(status =>
                 status.SkillType == ESkillType.Fear && StatusEffectCalculator.CheckFear(status)
-            ) is { } fear
+            ) is
+            { } fear
         )
         {
             context.IsNoAction = true;
@@ -136,7 +145,11 @@ public partial class BattleLoopManager
             enemyEffect = tables.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(skill.EnemySkillEffectId_1);
             (activeSkillType, targetType) = (enemyEffect.ActiveSkillEffectId, enemyEffect.TargetSelectType);
         }
-        if ((EActiveSkillType)activeSkillType is EActiveSkillType.FixedSummonSkelk or EActiveSkillType.VariableSummonSkelk)
+        if (
+            (EActiveSkillType)activeSkillType
+            is EActiveSkillType.FixedSummonSkelk
+                or EActiveSkillType.VariableSummonSkelk
+        )
         {
             await SummonSkelk(acting, skillData, enemyEffect);
             return;

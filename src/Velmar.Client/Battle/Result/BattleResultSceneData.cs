@@ -1,4 +1,5 @@
 using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 /// <summary>What the result screen shows of a battle besides its rewards: figures from the battle's history.</summary>

@@ -16,7 +16,7 @@ public class BattleCharacterManager
     public BattleCharacterManager(BattleLocator locator)
     {
         this.locator = locator;
-        locator.SceneReset?.AddPreResetHandler(HandleReset);
+        locator.SceneReset?.RegisterPreResetHandler(HandleReset);
     }
 
     /// <summary>Handed to every unit that is placed; none until the view's unit asset agent is.</summary>

@@ -1,6 +1,6 @@
-using Velmar.Tutorials;
-using Velmar.Timelines;
 using Velmar.Sounds;
+using Velmar.Timelines;
+using Velmar.Tutorials;
 
 namespace Velmar.Battles;
 
@@ -40,7 +40,8 @@ public class BattleScene : SceneBase
 
     protected override async Task PrepareCore()
     {
-        var data = battleData ?? throw new InvalidOperationException("The battle scene was opened without battle data.");
+        var data =
+            battleData ?? throw new InvalidOperationException("The battle scene was opened without battle data.");
         UseCommandCameras();
         BattleRandom.SetSeed(data.RandomSeed);
         BattleRandom.FastForward(data.RandomUsageCount);
@@ -59,9 +60,7 @@ public class BattleScene : SceneBase
             tutorialBattle?.Initialize(battleLocator);
     }
 
-    void UseCommandCameras()
-    {
-    }
+    void UseCommandCameras() { }
 
     async Task InitializePresenters(bool isReset)
     {

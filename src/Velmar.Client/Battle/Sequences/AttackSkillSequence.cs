@@ -111,7 +111,15 @@ public class AttackSkillSequence(
             foreach (var entry in logs.OfType<BattleStatusEffectSkillLog>())
                 context.AddBattleLog(
                     locator,
-                    new BattleActionLog(EBattleLogType.StatusEffect, context.Wave, context.Turn, entry.DisplayUnit, [entry], 0, 0)
+                    new BattleActionLog(
+                        EBattleLogType.StatusEffect,
+                        context.Wave,
+                        context.Turn,
+                        entry.DisplayUnit,
+                        [entry],
+                        0,
+                        0
+                    )
                 );
             logData.Add(new BattleDamageLog(damage, isCounterAttack));
             if (target.State.CheckIsDead())
@@ -149,9 +157,11 @@ public class AttackSkillSequence(
             {
                 if (context.ActingArv.IsPlayer())
                 {
-                    var bonus = Database.DatabaseManager.Instance.BattleDefineMasterTable.FindByDefineKey(
-                        (int)BattleDefineMasterTableKey.KillUpRage
-                    ).Value;
+                    var bonus = Database
+                        .DatabaseManager.Instance.BattleDefineMasterTable.FindByDefineKey(
+                            (int)BattleDefineMasterTableKey.KillUpRage
+                        )
+                        .Value;
                     roster.GetArvAtPosition(context.ActingArv)!.RageState.AffectDirectRageValue(bonus, locator);
                     logData.Add(new BattleRageUpLog(context.ActingArv, bonus));
                 }

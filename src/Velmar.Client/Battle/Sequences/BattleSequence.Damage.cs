@@ -1,6 +1,6 @@
-using Velmar.Timelines;
 using Velmar.Database;
 using Velmar.Database.Tables;
+using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
@@ -9,11 +9,19 @@ public abstract partial class BattleSequence
     static int Define(BattleDefineMasterTableKey key) =>
         DatabaseManager.Instance.BattleDefineMasterTable.FindByDefineKey((int)key).Value;
 
-    static void ApplyPassives(BattleLocator locator, IEnumerable<EUnitPosition> positions, ESkillTriggerType trigger, bool sameTarget = false) =>
-        PassiveSkillCalculator.ApplyMomentaryPassive(locator, positions, trigger, sameTarget);
+    static void ApplyPassives(
+        BattleLocator locator,
+        IEnumerable<EUnitPosition> positions,
+        ESkillTriggerType trigger,
+        bool sameTarget = false
+    ) => PassiveSkillCalculator.ApplyMomentaryPassive(locator, positions, trigger, sameTarget);
 
     /// <summary>Applies the hits in order; a second hit on the same target counts as the same target.</summary>
-    public static void ApplyDamageInfo(BattleDamage[] damageInfos, BattleLocator locator, List<IBattleCommonLogData> logData)
+    public static void ApplyDamageInfo(
+        BattleDamage[] damageInfos,
+        BattleLocator locator,
+        List<IBattleCommonLogData> logData
+    )
     {
         var hit = new List<EUnitPosition>();
         foreach (var damage in damageInfos)
@@ -72,7 +80,9 @@ public abstract partial class BattleSequence
     }
 
     static int RageFactor(ArvInstanceData unit) =>
-        10000 + unit.State.ActiveStatusEffects.Where(status => status.SkillType == ESkillType.Rage).Sum(status => status.Amount);
+        10000
+        + unit.State.ActiveStatusEffects.Where(status => status.SkillType == ESkillType.Rage)
+            .Sum(status => status.Amount);
 
     static void RefreshSeal(ArvInstanceData unit, BattleLocator locator) =>
         unit.RageState.SetSealed(
@@ -111,7 +121,10 @@ public abstract partial class BattleSequence
                 rageBase = 0;
                 foreach (var ally in roster.AllValidArv())
                     if (ally.Position.IsPlayer() && ally.Position != context.ActingArv && !ally.State.CheckIsDead())
-                        ally.RageState.AffectDirectRageValue(Define(BattleDefineMasterTableKey.UseExtraUpRage), locator);
+                        ally.RageState.AffectDirectRageValue(
+                            Define(BattleDefineMasterTableKey.UseExtraUpRage),
+                            locator
+                        );
                 break;
             default:
                 rageBase = 0;
@@ -121,7 +134,10 @@ public abstract partial class BattleSequence
         actor.RageState.AffectRageValue(rageBase, factor, locator);
         var criticals = damageInfos.Count(damage => damage.IsCritical);
         if (criticals > 0)
-            actor.RageState.AffectDirectRageValue(criticals * Define(BattleDefineMasterTableKey.CriticalUpRage), locator);
+            actor.RageState.AffectDirectRageValue(
+                criticals * Define(BattleDefineMasterTableKey.CriticalUpRage),
+                locator
+            );
     }
 
     /// <summary>Applies a skill's gauge changes, then holds for the view's two seconds of battle time.</summary>
@@ -154,7 +170,10 @@ public abstract partial class BattleSequence
         var roster = locator.CharacterManager;
         var context = locator.BattleContext!;
         var predicted = new Dictionary<EUnitPosition, int>();
-        int players = 0, enemies = 0, playerDeaths = 0, enemyDeaths = 0;
+        int players = 0,
+            enemies = 0,
+            playerDeaths = 0,
+            enemyDeaths = 0;
         foreach (var unit in roster.AllValidArv())
         {
             if (unit.Data is QorvPartsBattleUnit)

@@ -1,4 +1,5 @@
 using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 public abstract partial class BattleSequence
@@ -172,7 +173,8 @@ public sealed class AutoRecoverySequence(ArvInstanceData arvInstanceData, List<S
         var entries = new List<HpRecoveryData>();
         foreach (var effect in recoveryStatusEffects)
         {
-            var recovery = (int)MathF.Floor(unchecked(arvInstanceData.State.CurrentMaxHp.CurrentValue * effect.Amount) / 10000f);
+            var recovery = (int)
+                MathF.Floor(unchecked(arvInstanceData.State.CurrentMaxHp.CurrentValue * effect.Amount) / 10000f);
             var log = new BattleActionLog(
                 EBattleLogType.Skill,
                 context.Wave,

@@ -1,6 +1,6 @@
 using Velmar.Apis.Quest.Battle;
-using Velmar.Timelines;
 using Velmar.Database;
+using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
@@ -88,7 +88,9 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
             if (context.BreakQorvPartsData is { } held && held.BreakPartsIds.Contains(part.PartsParamId))
                 continue;
             var body = part.GetParentInstance(locator);
-            var paramId = DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(body.Data.EnemyId).QorvVariableParamId;
+            var paramId = DatabaseManager
+                .Instance.EnemyMasterTable.FindByEnemyId(body.Data.EnemyId)
+                .QorvVariableParamId;
             context.BreakQorvPartsData = context.BreakQorvPartsData is { } known
                 ? new QorvResultData(known.QorvParamId, [.. known.BreakPartsIds, part.PartsParamId])
                 : new QorvResultData(paramId, [part.PartsParamId]);

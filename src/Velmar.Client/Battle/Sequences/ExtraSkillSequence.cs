@@ -1,5 +1,6 @@
 using Velmar.Database.Tables;
 using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 /// <summary>
@@ -21,10 +22,19 @@ public sealed class ExtraSkillSequence(
     {
         var context = locator.BattleContext!;
         AttackResult = CheckResultState(locator, damageInfos, source);
-        await PlayCombatActionTimeline(locator, damageInfos, statusInfo, recoveryInfo, rageInfo, source, AttackResult, skillType);
+        await PlayCombatActionTimeline(
+            locator,
+            damageInfos,
+            statusInfo,
+            recoveryInfo,
+            rageInfo,
+            source,
+            AttackResult,
+            skillType
+        );
         foreach (var damage in damageInfos)
-            foreach (var log in damage.Logs)
-                context.AddBattleLog(locator, log);
+        foreach (var log in damage.Logs)
+            context.AddBattleLog(locator, log);
         if (AttackResult != EAttackResultState.NoUnitsDefeated)
         {
             if (await locator.Manipulator!.OnBeforeArvDefeated(locator))
@@ -75,7 +85,11 @@ public abstract partial class BattleSequence
                 + (StatusEffectCalculator.CheckDrain(roster.GetArvAtPosition(context.ActingArv)!, total, locator) ?? 0);
             if (drain >= 1)
                 await ApplyRecovery(
-                    new BattleRecovery([new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)], [], []),
+                    new BattleRecovery(
+                        [new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)],
+                        [],
+                        []
+                    ),
                     locator
                 );
         }

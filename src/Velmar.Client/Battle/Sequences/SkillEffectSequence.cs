@@ -1,5 +1,5 @@
-using Velmar.Timelines;
 using Velmar.Database;
+using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
@@ -45,19 +45,28 @@ public class SkillEffectSequence(
         var roster = locator.CharacterManager;
         var entries = new List<IBattleCommonLogData>();
         foreach (
-            var master in BattleContextHelper.GetCommandSkillEffectMasters(locator, actor, context.CurrentCommand.SkillType)
+            var master in BattleContextHelper.GetCommandSkillEffectMasters(
+                locator,
+                actor,
+                context.CurrentCommand.SkillType
+            )
         )
         {
             if ((EActiveSkillType)master.ActiveSkillEffectId != EActiveSkillType.CoolTimeDecrease)
                 continue;
             var targets = roster
                 .TargetTypeForPositions((ESkillTargetType)master.TargetSelectType, actor)
-                .Where(position => ActiveSkillCalculator.CanActiveSkill(locator, actor, position, master, ESkillTriggerType.None))
+                .Where(position =>
+                    ActiveSkillCalculator.CanActiveSkill(locator, actor, position, master, ESkillTriggerType.None)
+                )
                 .ToList();
             foreach (var position in targets)
             {
                 var state = roster.GetArvAtPosition(position)!.State;
-                var value = state.FirstActiveSkillCoolTime.CurrentValue >= 1 || state.SecondSkillCoolTime.CurrentValue >= 1 ? 1 : 0;
+                var value =
+                    state.FirstActiveSkillCoolTime.CurrentValue >= 1 || state.SecondSkillCoolTime.CurrentValue >= 1
+                        ? 1
+                        : 0;
                 entries.Add(new BattleSkillActiveSkillLog(locator, actor, position, master.SkillEffectId, value, ""));
                 state.DecreaseCoolTime(locator, master.CustomizeValue_1);
             }
@@ -150,9 +159,13 @@ public class SkillEffectSequence(
             .GetCommandSkillEffectMasters(locator, actor, context.CurrentCommand.SkillType)
             .Where(master => (EActiveSkillType)master.ActiveSkillEffectId == EActiveSkillType.StatusEffect)
             .Any(master =>
-                tables.StatusEffectDefineMasterTable.FindByStatusEffectId(
-                    tables.StatusEffectMasterTable.FindByStatusEffectId(master.CustomizeValue_1).StatusEffectDefineId
-                ).IsBuff
+                tables
+                    .StatusEffectDefineMasterTable.FindByStatusEffectId(
+                        tables
+                            .StatusEffectMasterTable.FindByStatusEffectId(master.CustomizeValue_1)
+                            .StatusEffectDefineId
+                    )
+                    .IsBuff
             );
         if (buffs)
             PassiveSkillCalculator.ApplyMomentaryPassive(locator, [actor], ESkillTriggerType.GiveBuffStatus, false);

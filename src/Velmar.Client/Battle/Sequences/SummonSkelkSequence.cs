@@ -1,7 +1,7 @@
-using Velmar.Timelines;
 using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.QORV;
+using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
@@ -20,11 +20,13 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
         var targets = context.TargetArv.Where(position => position.IsEnemy()).ToList();
         if (targets.Count == 0 || effect is null)
             return;
-        var members = tables.QorvSkelkGroupMasterTable.All.Where(row => row.SkelkGroupId == effect.CustomizeValue_1).ToList();
+        var members = tables
+            .QorvSkelkGroupMasterTable.All.Where(row => row.SkelkGroupId == effect.CustomizeValue_1)
+            .ToList();
         var repeatAllowed = effect.CustomizeValue_3 == 1;
-        var onField = roster.AllValidArv().Count(unit =>
-            unit.Position.IsEnemy() && unit.Data is QorvBattleUnit { IsSkelk: true }
-        );
+        var onField = roster
+            .AllValidArv()
+            .Count(unit => unit.Position.IsEnemy() && unit.Data is QorvBattleUnit { IsSkelk: true });
         int toSummon;
         if ((EActiveSkillType)effect.ActiveSkillEffectId != EActiveSkillType.FixedSummonSkelk)
         {
@@ -48,12 +50,14 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
         {
             if (roster.GetArvAtPosition(position) is not null)
                 roster.CleanupPosition(position);
-            var member = repeatAllowed ? members[Chance.Range(0, members.Count)] : TakeCandidate(members, candidates, roster, tables);
+            var member = repeatAllowed
+                ? members[Chance.Range(0, members.Count)]
+                : TakeCandidate(members, candidates, roster, tables);
             var enemy = tables.EnemyMasterTable.FindByEnemyId(member.EnemyId);
             var variable = tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId);
             var parameters = tables.EnemyParamMasterTable.FindByParamId(variable.EnemyParamId);
             var unit = BattleSceneDataFactory.GetEnemyBattleUnit(enemy, parameters);
-            await roster.CreateEnemy(unit, position);
+            await roster.CreateEnemy(position, unit);
             entries.Add(new BattleSkillActiveSkillLog(locator, source, position, effect.SkillEffectId, 0, ""));
             if (--toSummon < 1)
                 break;
@@ -62,7 +66,15 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
             return;
         context.AddBattleLog(
             locator,
-            new BattleActionLog(EBattleLogType.Skill, context.Wave, context.Turn, source, [.. entries], skillData.SkillId, 0)
+            new BattleActionLog(
+                EBattleLogType.Skill,
+                context.Wave,
+                context.Turn,
+                source,
+                [.. entries],
+                skillData.SkillId,
+                0
+            )
         );
     }
 

@@ -1,4 +1,5 @@
 using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 /// <summary>The damage a unit takes from its effects at the end of its action; it can win the battle.</summary>
@@ -35,12 +36,13 @@ public sealed class SlipDamageSequence(ArvInstanceData arvInstanceData, int hpDa
             StatusLog(locator, position, guts!);
             PassiveSkillCalculator.ApplyMomentaryPassive(locator, [position], ESkillTriggerType.Guts, false);
         }
-        var living = (position.IsEnemy() ? roster.AllPlayersPosition() : roster.AllEnemiesPosition()).FirstOrDefault(at =>
-            roster.GetArvAtPosition(at) is { } other && !other.State.CheckIsDead()
+        var living = (position.IsEnemy() ? roster.AllPlayersPosition() : roster.AllEnemiesPosition()).FirstOrDefault(
+            at => roster.GetArvAtPosition(at) is { } other && !other.State.CheckIsDead()
         );
-        var source = roster.GetArvAtPosition(living) is { } found && !found.State.CheckIsDead()
-            ? living
-            : position.IsEnemy() ? EUnitPosition.Player1 : EUnitPosition.Enemy1;
+        var source =
+            roster.GetArvAtPosition(living) is { } found && !found.State.CheckIsDead() ? living
+            : position.IsEnemy() ? EUnitPosition.Player1
+            : EUnitPosition.Enemy1;
         var attackResult = CheckResultState(locator, [result], source);
         unit.State.AffectHp(-damage, locator, isAlreadyApplyDamageHp: false);
         await new QorvDeadSequence([position], isFinish: false).Play(locator);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 /// <summary>The battle's opening. Its music and its opening timeline are the view's.</summary>

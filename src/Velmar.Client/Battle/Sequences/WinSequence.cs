@@ -1,4 +1,5 @@
 using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 /// <summary>
