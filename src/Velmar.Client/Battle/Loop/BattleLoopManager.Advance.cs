@@ -67,7 +67,7 @@ public partial class BattleLoopManager
         if (context.TurnInWave == 0 && !IsResumedWave())
         {
             (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask).Forget();
-            ApplyPassives(EnumHelper.AllPositions, ESkillTriggerType.StartWave);
+            ApplyPassives(roster.AllPlayersAndEnemiesPosition(), ESkillTriggerType.StartWave);
             UpdateWaveNumberDisplay();
             isWaveStart = true;
         }
@@ -77,7 +77,7 @@ public partial class BattleLoopManager
         if (next.IsNewTurn)
         {
             if (context.Turn != 0)
-                ApplyPassives(EnumHelper.AllPlayerPositions, ESkillTriggerType.EndTurn);
+                ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.EndTurn);
             if (!context.IsRestoreFirstTurn(locator) || (context.Wave == 1 && context.Turn == 0))
             {
                 context.AdvanceTurn();
@@ -86,7 +86,7 @@ public partial class BattleLoopManager
             BattleSequence.SetText(locator.TurnText, Math.Max(1, context.Turn).ToString(CultureInfo.InvariantCulture));
             await new NextTurnSequence().Play(locator);
             var stop = await manipulator.OnNewTurn(locator);
-            ApplyPassives(EnumHelper.AllPlayerPositions, ESkillTriggerType.StartTurn);
+            ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.StartTurn);
             if (stop)
                 return;
         }
@@ -102,7 +102,7 @@ public partial class BattleLoopManager
             AdvanceBattle(Unit.Default).Forget();
             return;
         }
-        context.SetActingArv(position);
+        context.ActingArv = position;
         await manipulator.OnChangeActiveArv(locator);
         manipulator.UpdateSaveData(locator);
         unit.State.ActionStart(unit, locator);
@@ -184,7 +184,7 @@ public partial class BattleLoopManager
                     return;
                 }
                 var command = playerAi.ChooseAction(position, locator);
-                context.SetActingArv(position);
+                context.ActingArv = position;
                 context.SetSkill(command);
                 context.TargetArv = command.TargetPositions;
                 if (unit.RageState.IsMaxFirstTurn)

@@ -216,7 +216,7 @@ public partial class BattleLoopManager
             if (unit.Data is QorvPartsBattleUnit || unit.Ai is not { } ai)
                 continue;
             var forced = ai.GetActivatedForceAction(locator, unit.UsedForceActionName ?? [], isWaveStart);
-            context.SetActingArv(position);
+            context.ActingArv = position;
             if (forced is null || !forced.BattleAiAction.CanPerform(locator))
                 continue;
             await new ForcedAttackMotionSequence(
@@ -230,7 +230,7 @@ public partial class BattleLoopManager
             context.SetSkill(command);
             context.TargetArv = command.TargetPositions;
             await ExecuteContext(false);
-            context.SetActingArv(savedActing);
+            context.ActingArv = savedActing;
             context.SetSkill(savedCommand);
             context.TargetArv = savedTargets;
         }

@@ -22,12 +22,12 @@ public partial class BattleLoopManager
         var command = context.CurrentCommand;
         if (command.SkillType.IsSupport())
         {
-            context.SetActingArv(EUnitPosition.Support);
+            context.ActingArv = EUnitPosition.Support;
         }
         var acting = context.ActingArv;
         var unit = roster.GetArvAtPosition(acting)!;
         if (acting.IsPlayerAndSupport())
-            ApplyPassives(EnumHelper.AllPlayerPositions, ESkillTriggerType.ActionPlayer);
+            ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.ActionPlayer);
         battleData.History.AddEntry(
             new SkillHistory
             {
@@ -262,7 +262,7 @@ public partial class BattleLoopManager
                 context.CurrentCommand
             );
             var counterer = damage.DamagedUnit;
-            context.SetActingArv(counterer);
+            context.ActingArv = counterer;
             context.TargetArv = [savedActing];
             var skill = counterer.IsEnemy() ? ECommandSkillType.SkillFirst : ECommandSkillType.SkillNormal;
             context.SetSkill(
@@ -277,7 +277,7 @@ public partial class BattleLoopManager
             var counterStatus = BattleStatusCalculator.Calculate(locator, hitCount);
             var counterRecovery = BattleRecoveryCalculator.Calculate(locator, counterer, skill);
             var counterRage = BattleSkillRageCalculator.Calculate(locator, counterer, skill);
-            ApplyPassives(EnumHelper.AllPlayerPositions, ESkillTriggerType.CounterAttack);
+            ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.CounterAttack);
             var counter = new AttackSkillSequence(
                 counterer,
                 skill,
@@ -293,7 +293,7 @@ public partial class BattleLoopManager
 
             var attackerValue = roster.GetArvAtPosition(savedActing)!;
             attackerValue.State.BeAttacked(locator, counterStatus);
-            context.SetActingArv(savedActing);
+            context.ActingArv = savedActing;
             context.TargetArv = savedTargets;
             context.SetSkill(savedCommand);
         }

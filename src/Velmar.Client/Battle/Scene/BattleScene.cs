@@ -9,7 +9,7 @@ namespace Velmar.Battles;
 /// loop, waits until everything is ready, starts the battle when the screen is shown, and rebuilds it in place on a
 /// reset.
 /// </summary>
-public class BattleScene : SceneBase
+public partial class BattleScene : SceneBase
 {
     public BattleLocator battleLocator = null!;
     public Battle2dPresenter? battle2dPresenter;

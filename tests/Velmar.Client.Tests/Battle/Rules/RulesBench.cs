@@ -315,4 +315,17 @@ sealed class BenchData(EBattleSceneType scene) : IBattleData
     public BattleDrop? RestoredBattleDrop => null;
     public QorvResultData? RestoredQorvResult => null;
     public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+    public string QuestDetail => "";
+    public int BackgroundId => 0;
+    public int QuestId => 0;
+    public int WaveGroupId => 0;
+    public Velmar.Quests.IQuestMission[]? QuestMissions => null;
+    public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition => null;
+    public int StoryChapterId => 0;
+    public Velmar.Apis.Deck.DeckData[]? DeckDatas { get; set; }
+    public Velmar.Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public int CurrentBattle { get; set; }
+    public int CurrentRank { get; set; }
+    public int MaxRecovery { get; set; }
+    public string RestoredBgmData => "";
 }

@@ -200,12 +200,18 @@ public partial class QorvBattleUnit : BattleUnitBase
         BattleAi? ai = null;
         if (locator.AssetManager is { } assets)
         {
-            model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
-            model.Name = AssetName;
-            if (locator.BarrierPerformerView is { } barrier && model.Get<BattleControllerBase>() is { } controller)
-                controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
+            // A battle run without its view, as in a test, has its AIs loaded but no models.
+            if (assets.ExistsInLoadedAssets(AssetPath))
+            {
+                model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
+                model.Name = AssetName;
+                if (locator.BarrierPerformerView is { } barrier && model.Get<BattleControllerBase>() is { } controller)
+                    controller.SetBarrierPerformer(
+                        Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>()
+                    );
+                CacheBindingData(model);
+            }
             ai = assets.GetLoaded<BattleAi>(BattleAssetPathResolver.AiAssetPath(Ai), assetAgent);
-            CacheBindingData(model);
             ai?.SetUp(position);
         }
         TakeRestoreData(locator, position);
