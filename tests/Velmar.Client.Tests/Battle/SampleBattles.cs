@@ -58,13 +58,13 @@ static class SampleBattles
             ],
         };
 
-    /// <summary>Four sample machines and pilots, a different four for each seed, grown to the level.</summary>
+    /// <summary>Two to four sample machines and pilots, different ones for each seed, grown to the level.</summary>
     static IBattleUnit?[] Deck(int seed, int level)
     {
         var arvs = Tables.ArvParamMasterTable.All.ToArray();
         var pilots = Tables.PilotParamMasterTable.All.ToArray();
         var deck = Enumerable
-            .Range(0, 4)
+            .Range(0, 2 + seed % 3)
             .Select(slot =>
                 (
                     Arv: new ArvParameterFactory().Create(
@@ -78,7 +78,12 @@ static class SampleBattles
                 )
             )
             .ToList();
-        return [.. deck.Select((unit, slot) => Unit(unit.Arv, unit.Pilot, new PassiveSkillFactory().GetStartUpParameter(slot, deck)))];
+        return
+        [
+            .. deck.Select(
+                (unit, slot) => Unit(unit.Arv, unit.Pilot, new PassiveSkillFactory().GetStartUpParameter(slot, deck))
+            ),
+        ];
     }
 
     static ArvBattleUnit Unit(ArvParameter arv, PilotParameter pilot, PassiveUpParameter startUp)

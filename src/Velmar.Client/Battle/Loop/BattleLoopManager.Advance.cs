@@ -47,9 +47,11 @@ public partial class BattleLoopManager
                 if (player is not null)
                     context.SetPlayerAutoTargetEnemy(locator, player.Position, EUnitPosition.Enemy1);
             await roster.SetupEnemiesForCurrentWave();
-            new NextWaveSequence().Play(locator).Forget();
+            // The wave's sequence asks for the next step when it ends, which can be at once: the turn order and the
+            // result must be the new wave's before it starts.
             turnManager.OnNextWave(locator).Forget();
             context.AttackResult = EAttackResultState.NoUnitsDefeated;
+            new NextWaveSequence().Play(locator).Forget();
             return;
         }
         if (await manipulator.OnAfterBattleLoop(locator))
