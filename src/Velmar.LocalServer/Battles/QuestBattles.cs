@@ -9,7 +9,8 @@ namespace Velmar.LocalServer;
 
 /// <summary>
 /// The battles of the main quest: the start charges the stamina and rolls the waves and the drops; the win judges the
-/// missions and pays. The win, loss and retirement name no quest: they close the open battle.
+/// missions, pays, and reports the clear to the main quest's progress. The win, loss and retirement name no quest: they
+/// close the open battle.
 /// </summary>
 static class QuestBattles
 {
@@ -19,10 +20,11 @@ static class QuestBattles
     [Endpoint]
     static BattleStartData Start(Player player, BattleStartRequest request)
     {
-        var quest = player.Master.MainQuestQuestMasterTable.FindByQuestId(request.QuestId);
+        // A stage that does not exist is a bad request, not a locked one.
+        player.Master.MainQuestQuestMasterTable.FindByQuestId(request.QuestId);
+        var quest = player.RequireOpenQuest(request.QuestId);
         // A story stage is played through its story, which reports its own battles.
         Refusal.Unless(quest.PartId == 0);
-        Refusal.Unless(player.HasOpened(UnlockTarget.MainQuestQuest, quest.QuestId), ErrorCode.QuestLocked);
         var units = RequireUnits(player, request.UnitData);
         player.Pay(
             ContentCategory.Stamina,
@@ -41,8 +43,7 @@ static class QuestBattles
         (battle.QuestId, battle.AutoPlay, battle.Units) = (quest.QuestId, request.AutoPlayFlg, units);
         battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
         battle.Drops = [.. waves.SelectMany(wave => RollDrops(player, wave))];
-        player.QuestPlay(quest.QuestId).Starts++;
-        player.Raise(new QuestBattleStarted(quest.QuestId));
+        player.RecordTry(quest.QuestId);
         return new([.. battle.Drops.Select(drop => drop.ToBox())], [.. battle.WaveIds]);
     }
 
@@ -52,18 +53,17 @@ static class QuestBattles
         var battle = RequireOpen(player);
         var quest = player.Master.MainQuestQuestMasterTable.FindByQuestId(battle.QuestId);
         var fighters = Fighters(player, battle, request.ArvData);
-        var play = player.QuestPlay(quest.QuestId);
-        var isFirstClear = play.Wins == 0;
-
+        var achieved = player.AchievedMissions(quest.QuestId);
         var missions = player.Master.QuestMissionMasterTable.FindByMissionGroupId(quest.MissionGroupId).ToList();
-        var clearedBefore = missions.Where(mission => play.ClearedMissionIds.Contains(mission.MissionId)).ToList();
+        var clearedBefore = missions.Where(mission => achieved.Contains(mission.MissionId)).ToList();
         var clearedNow = missions
             .Except(clearedBefore)
             .Where(mission => StageMissions.IsMet(player.Master, mission, fighters, request))
             .ToList();
+        var isFirstClear = player.RecordWin(quest.QuestId, [.. clearedNow.Select(mission => mission.MissionId)]);
+        player.RecordClearDeck(quest.QuestId, [.. battle.Units]);
         foreach (var mission in clearedNow)
         {
-            play.ClearedMissionIds.Add(mission.MissionId);
             player.Grant(
                 player
                     .Master.QuestMissionRewardMasterTable.FindByRewardGroupId(mission.RewardGroupId)
@@ -84,13 +84,6 @@ static class QuestBattles
         player.Grant(ContentCategory.GameCoin, 0, quest.GetGamecoin);
         var pilotExp = fighters.Select(fighter => GivePilotExp(player, fighter.Pilot.CharacterId, quest.GetPilotExp));
 
-        play.Wins++;
-        play.ClearDeck = battle.Units;
-        player.Achieve(UnlockCondition.MainQuestClear, quest.QuestId);
-        player.CheckUnlocks(UnlockTiming.MainQuestWin, quest.QuestId);
-        player.Raise(
-            new QuestBattleWon(quest.QuestId, isFirstClear, [.. clearedNow.Select(mission => mission.MissionId)])
-        );
         Close(battle);
 
         var sentToBox = dropped.Any(drop => drop.Receipt.SentToBox.Count > 0);
@@ -122,11 +115,6 @@ static class QuestBattles
 
     [Endpoint]
     static void Retire(Player player, BattleRetireRequest request) => Close(RequireOpen(player));
-
-    /// <summary>The units that last won the stage; none before its first win.</summary>
-    [Endpoint]
-    static QuestClearDeckData ClearDeck(Player player, QuestClearDeckRequest request) =>
-        new([.. player.FoughtQuest(request.QuestId)?.ClearDeck ?? []]);
 
     static OpenBattle RequireOpen(Player player)
     {

@@ -78,12 +78,8 @@ static class SampleBattles
                 )
             )
             .ToList();
-        return
-        [
-            .. deck.Select(
-                (unit, slot) => Unit(unit.Arv, unit.Pilot, new PassiveSkillFactory().GetStartUpParameter(slot, deck))
-            ),
-        ];
+        // The deck-wide start-up bonuses are worked out from the player's own records, which a sample deck lacks.
+        return [.. deck.Select(unit => Unit(unit.Arv, unit.Pilot, default))];
     }
 
     static ArvBattleUnit Unit(ArvParameter arv, PilotParameter pilot, PassiveUpParameter startUp)

@@ -170,7 +170,7 @@ public sealed class QuestBattleTests : IDisposable
         client.Send(new BattleStartRequest(Open, [unit], false));
         var stranger = client.Inspect(player => player.Arvs.First().ArvUniqueId) + 1000;
         Assert.Equal(ErrorCode.InvalidRequest, client.Refused(Win(3, 100, stranger)));
-        Assert.Empty(client.Inspect(player => player.FoughtQuest(Open)!.ClearedMissionIds));
+        Assert.Empty(client.Inspect(player => player.AchievedMissions(Open)));
     }
 
     BattleWinRequest Win(int turns, int hp, long? arvUniqueId = null) =>

@@ -1,34 +1,29 @@
 namespace Velmar.Battles;
 
-/// <summary>The player's choice of command and target.</summary>
+/// <summary>The player's command and target selection.</summary>
 public abstract partial class CommandSelect : Component
 {
-    /// <summary>The command the player chooses for the acting unit.</summary>
+    /// <summary>The command the player chooses.</summary>
     public abstract Task<CommandInput> GetNextCommand(BattleLocator locator);
 
     public abstract void SetButtonState(ECommandSkillType button, ECommandAvailabilityState state);
 
     public abstract void Hide();
 
-    /// <summary>Answers a pending choice with this command, as if the player had made it; nothing when none is pending.</summary>
+    /// <summary>Completes a pending choice with the command, as if the player had chosen it.</summary>
     public abstract void AttemptForceInput(CommandInput command);
 
     /// <summary>
-    /// Up to <paramref name="maxUnits"/> of the placed, living units of the positions, at least one, drawn one by one
-    /// from the battle's counted stream; null when there is none.
+    /// Up to that many of the source positions whose units are placed and alive, at least one, drawn one by one: each
+    /// draw picks among the candidates left. None when there is no candidate.
     /// </summary>
-    public static EUnitPosition[]? RandomSample(
-        BattleLocator locator,
-        IReadOnlyList<EUnitPosition> source,
-        int maxUnits
-    )
+    public static EUnitPosition[] RandomSample(BattleLocator locator, IEnumerable<EUnitPosition> source, int maxUnits)
     {
-        var roster = locator.CharacterManager;
         var candidates = source
-            .Where(position => roster.GetArvAtPosition(position) is { } unit && !unit.State.CheckIsDead())
+            .Where(position =>
+                locator.CharacterManager.GetArvAtPosition(position) is { } value && !value.State.CheckIsDead()
+            )
             .ToList();
-        if (candidates.Count == 0)
-            return null;
         var count = Math.Min(Math.Max(1, maxUnits), candidates.Count);
         var drawn = new EUnitPosition[count];
         for (var i = 0; i < count; i++)

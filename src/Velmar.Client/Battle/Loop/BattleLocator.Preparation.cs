@@ -2,42 +2,6 @@ namespace Velmar.Battles;
 
 public partial class BattleLocator
 {
-    bool isPrepared;
-
-    public CommandSelect? CommandSelect { get; set; }
-
-    public TextGraphic? TurnText { get; set; }
-
-    public TextGraphic? WaveText { get; set; }
-
-    public Node? WaveTextObject { get; set; }
-
-    public Node? BonusWaveObject { get; set; }
-
-    /// <summary>The caption of the skill being used.</summary>
-    public TextGraphic? SkillName { get; set; }
-
-    /// <summary>
-    /// Readies what belongs to the locator for the battle just injected: it hears resets from the first preparation
-    /// on, the auto mode follows the player's choice (never on in a story), and the battle is not paused.
-    /// </summary>
-    public async Task PrepareAfterInject(bool isReset)
-    {
-        if (!isReset && !isPrepared && SceneReset is { } reset)
-        {
-            reset.RegisterPreResetHandler(HandleReset);
-            isPrepared = true;
-        }
-        if (BattleData?.SceneType == EBattleSceneType.Story)
-            PlayerInput?.ForceSetAutoMode(false);
-        else
-            BattleContext?.SetAutoMode(PlayerInput?.AutoModeState.CurrentValue == true);
-        BattleTime?.Resume();
-        if (TurnDisplay is { } turns)
-            await turns.Init(this, isReset);
-        await LoadAis();
-    }
-
     /// <summary>
     /// The AI of every enemy the battle can meet, its drones' included, each loaded once before the units are placed.
     /// </summary>
@@ -60,12 +24,4 @@ public partial class BattleLocator
     }
 
     static readonly string AiFolder = BattleAssetPathResolver.AiAssetPath(1)[..^"BattleAi_0001".Length];
-
-    /// <summary>A reset forgets the loaded timelines and hides the command choice.</summary>
-    public Task HandleReset()
-    {
-        timelineAssets.Clear();
-        CommandSelect?.Hide();
-        return Task.CompletedTask;
-    }
 }

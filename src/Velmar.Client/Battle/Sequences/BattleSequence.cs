@@ -47,10 +47,10 @@ public abstract partial class BattleSequence : IDisposable
         notificationDisposable = null;
     }
 
-    /// <summary>Shows a text on a label that the scene may lack.</summary>
-    protected internal static void SetText(TextGraphic? label, string text)
+    /// <summary>Shows a text on a label of the scene, which the scene may lack.</summary>
+    protected internal static void SetText(Node? label, string text)
     {
-        if (label is not null)
-            label.Text = text;
+        if (label?.Get<TextGraphic>() is { } graphic)
+            graphic.Text = text;
     }
 }

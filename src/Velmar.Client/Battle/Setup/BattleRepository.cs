@@ -7,6 +7,7 @@ using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Quests.StageSelects;
 using Velmar.Saves;
 using Velmar.Stamina;
 using ApiContent = Velmar.Apis.Contents.Content;

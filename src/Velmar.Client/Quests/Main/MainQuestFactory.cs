@@ -1,4 +1,5 @@
 using Velmar.Apis.Quest;
+using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Quest;
 
@@ -7,8 +8,6 @@ namespace Velmar.Quests;
 /// <summary>Turns main-quest master rows and the server's records into entities.</summary>
 public sealed class MainQuestFactory
 {
-    const string StageDetailKeyFormat = "StageDetail_{0}";
-
     readonly IRewardContentFactory contentFactory = new RewardContentFactory();
     readonly IBattleWaveFactory waveFactory = new BattleWaveFactory();
     readonly IStageMissionFactory stageMissionFactory = new StageMissionFactory();
@@ -38,7 +37,7 @@ public sealed class MainQuestFactory
                 ? UnlockUtility.GetTargetIdFromUnlockId(first.MustUnlockId)
                 : 0,
             UnlockCondition = unlocks.Count > 0 ? unlocks[0].GetUnlockCondition() : null,
-            QuestDetail = GetText<BattleStageDetailText>(string.Format(StageDetailKeyFormat, questMaster.QuestId)),
+            QuestDetail = GetText<BattleStageDetailText>(EStageDetailPrefix.MainQuest.GetKey(questMaster.QuestId)),
             QuestCode = questMaster.QuestCode,
             QuestName = questMaster.QuestCode,
             DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_MainQuest)} {questMaster.QuestCode}",

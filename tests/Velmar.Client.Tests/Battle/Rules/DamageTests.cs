@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Database.Skill;
 using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle.Rules;
@@ -25,6 +26,8 @@ public sealed class DamageTests
         Guts,
         AtLeastOne,
         Pvp,
+        AlwaysCritical,
+        StatusBonus,
     }
 
     [Theory]
@@ -44,6 +47,9 @@ public sealed class DamageTests
     [InlineData(Setup.Guts, 99, DamageHitType.Hit, false, EBarrierActivity.NoBarrier, 0, 4)]
     [InlineData(Setup.AtLeastOne, 1, DamageHitType.Hit, false, EBarrierActivity.NoBarrier, 0, 4)]
     [InlineData(Setup.Pvp, 124, DamageHitType.Hit, false, EBarrierActivity.NoBarrier, 0, 4)]
+    // The damage row makes every hit critical; a second row adds 50 times against a target with any status.
+    [InlineData(Setup.AlwaysCritical, 372, DamageHitType.Hit, true, EBarrierActivity.NoBarrier, 0, 4)]
+    [InlineData(Setup.StatusBonus, 372, DamageHitType.Hit, false, EBarrierActivity.NoBarrier, 0, 4)]
     public void AHitFollowsTheFormulaAndDrawsInItsOrder(
         Setup setup,
         int damage,
@@ -54,10 +60,24 @@ public sealed class DamageTests
         int draws
     )
     {
+        var damageRow = RulesBench.DamageEffect(
+            setup == Setup.AtLeastOne ? 0 : 10000,
+            alwaysCritical: setup == Setup.AlwaysCritical
+        );
         using var bench = new RulesBench(
             scene: setup == Setup.Pvp ? EBattleSceneType.Pvp : EBattleSceneType.Normal,
-            damage: RulesBench.DamageEffect(setup == Setup.AtLeastOne ? 0 : 10000),
-            alwaysHit: setup == Setup.AlwaysHit
+            damage: damageRow,
+            alwaysHit: setup == Setup.AlwaysHit,
+            second: setup == Setup.StatusBonus
+                ? new CommandSkillEffectMaster
+                {
+                    SkillEffectId = RulesBench.DamageRow + 1,
+                    TargetSelectType = (int)ESkillTargetType.SingleEnemy,
+                    ActiveSkillEffectId = (int)EActiveSkillType.DamageStatusEffect,
+                    CustomizeValue_1 = 5000,
+                    CustomizeValue_2 = 2,
+                }
+                : null
         );
         var attacker = bench.Place(
             Player1,
@@ -105,6 +125,9 @@ public sealed class DamageTests
             case Setup.Guts:
                 target.State.AddStatus(RulesBench.Status(ESkillType.HpGuts, 1));
                 break;
+            case Setup.StatusBonus:
+                target.State.AddStatus(RulesBench.Status(ESkillType.Defense, 0));
+                break;
         }
         bench.Command(Player1, Enemy1);
 
@@ -123,12 +146,14 @@ public sealed class DamageTests
         Assert.Equal(setup == Setup.Guts, hit.Guts is not null);
         // Guts and a barrier that breaks are used up; an attack barrier with a use left stays.
         var left = target.State.CurrentStatuses.Select(status => status.SkillType).ToArray();
-        Assert.Equal(
-            setup == Setup.AttackBarrier ? [ESkillType.AttackBarrier]
-                : setup == Setup.Avoided ? [ESkillType.Avoidance]
-                : [],
-            left
-        );
+        ESkillType[] kept = setup switch
+        {
+            Setup.AttackBarrier => [ESkillType.AttackBarrier],
+            Setup.Avoided => [ESkillType.Avoidance],
+            Setup.StatusBonus => [ESkillType.Defense],
+            _ => [],
+        };
+        Assert.Equal(kept, left);
     }
 
     [Fact]
@@ -151,5 +176,20 @@ public sealed class DamageTests
             10000 - total,
             bench.Locator.CharacterManager.GetArvAtPosition(Enemy2)!.State.DamageCalculationHp.Value
         );
+    }
+
+    [Fact]
+    public void ARandomTargetIsDrawnForEachHitAmongThoseStillStanding()
+    {
+        using var bench = new RulesBench(damage: RulesBench.DamageEffect(targets: ESkillTargetType.RandomEnemy));
+        bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit(stats => stats with { Hp = 100 }));
+        bench.Command(Player1, Enemy1);
+
+        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
+
+        // The first hit spends the only target: one pick and four draws of the hit, then nothing is left to strike.
+        Assert.Equal([Enemy1], hits.Select(hit => hit.DamagedUnit));
+        Assert.Equal(5, RulesBench.Draws);
     }
 }

@@ -23,6 +23,7 @@ sealed class RulesBench : IDisposable
 
     readonly TestGame game = new();
     readonly Node root = new();
+    BattleTime? clock;
 
     /// <param name="damage">The normal skill's damage row; by default 100 times on a single enemy.</param>
     public RulesBench(
@@ -45,6 +46,7 @@ sealed class RulesBench : IDisposable
         Locator.Inject(Data, null, null);
         Context = new BattleLoopManager.ManagedBattleContext { Wave = 1, Turn = 1 };
         Locator.Inject(Context, null, Turns);
+        Locator.PrepareAfterInject(isReset: true).Wait();
         BattleRandom.SetSeed(seed);
         SkillTriggerCalculator.Initialize();
     }
@@ -58,6 +60,15 @@ sealed class RulesBench : IDisposable
     public BenchTurns Turns { get; } = new();
 
     public static int Draws => BattleRandom.RandomUsageCount;
+
+    /// <summary>Runs the game's frames for that much time, battle time included.</summary>
+    public void Step(float seconds)
+    {
+        if (clock is null)
+            Scenes.Add(root);
+        clock ??= root.Add<BattleTime>();
+        game.StepSeconds(seconds);
+    }
 
     /// <summary>A unit of round stats: attack 1000, defence 400, agility 100, 10000 HP, red, no critical hits.</summary>
     public static ArvBattleUnit Unit(
@@ -88,7 +99,7 @@ sealed class RulesBench : IDisposable
     /// <summary>Places the unit. Outside PvP an enemy has no command skills, so the tests let enemies only be targets.</summary>
     public ArvInstanceData Place(EUnitPosition position, ArvBattleUnit unit)
     {
-        Locator.CharacterManager.CreateEnemy(position, unit).Wait();
+        game.Run(Locator.CharacterManager.CreateEnemy(position, unit));
         return Locator.CharacterManager.GetArvAtPosition(position)!;
     }
 
@@ -189,7 +200,8 @@ sealed class RulesBench : IDisposable
     /// <summary>The damage row of the normal skill, at a ratio in hundredths.</summary>
     public static CommandSkillEffectMaster DamageEffect(
         int ratio = 10000,
-        ESkillTargetType targets = ESkillTargetType.SingleEnemy
+        ESkillTargetType targets = ESkillTargetType.SingleEnemy,
+        bool alwaysCritical = false
     ) =>
         new()
         {
@@ -197,6 +209,7 @@ sealed class RulesBench : IDisposable
             TargetSelectType = (int)targets,
             ActiveSkillEffectId = (int)EActiveSkillType.Damage,
             CustomizeValue_1 = ratio,
+            CustomizeValue_3 = alwaysCritical ? 1 : 0,
         };
 
     /// <summary>A status effect row of the given kind, with its define of the same number.</summary>
@@ -232,6 +245,29 @@ sealed class RulesBench : IDisposable
             },
         ];
 
+    /// <summary>A passive status row of the given kind, with a define of the same number; active at any HP.</summary>
+    public static IEnumerable<object> PassiveStatusRows(int id, ESkillType kind, int value, bool isMultiplier = true) =>
+        [
+            new StatusEffectDefineMaster
+            {
+                StatusEffectId = id,
+                Lineage = id,
+                Duplicated = (int)EStatusEffectDuplicate.CanDuplicated,
+                IsBuff = true,
+                IsMultiplier = isMultiplier,
+                EffectType = (int)kind,
+            },
+            new PassiveStatusEffectMaster
+            {
+                PassiveStatusEffectId = id,
+                StatusEffectDefineId = id,
+                StatusEffectValue = value,
+                CanDispel = true,
+                NameTextKey = "",
+                DetailTextKey = "",
+            },
+        ];
+
     /// <summary>A row of the normal skill that gives the status effect of the id at a ratio, for 3 turns.</summary>
     public static CommandSkillEffectMaster StatusEffectRow(
         int statusId,
@@ -247,6 +283,45 @@ sealed class RulesBench : IDisposable
             CustomizeValue_2 = 3,
             CustomizeValue_3 = ratio,
         };
+
+    /// <summary>A passive effect row; each test gives it to a unit as an option effect of its own.</summary>
+    public static PassiveSkillEffectMaster Passive(
+        int id,
+        EPassiveSkillEffectType kind,
+        EPassiveSkillTargetType target,
+        int cv1 = 0,
+        int cv2 = 0,
+        int cv3 = 0,
+        int cv4 = 0,
+        ESkillTriggerType trigger = ESkillTriggerType.None,
+        int triggerValue = 0,
+        ETargetConditionsType condition = ETargetConditionsType.None,
+        int conditionValue = 0
+    ) =>
+        new()
+        {
+            SkillEffectId = id,
+            PassiveSkillEffectType = (int)kind,
+            TargetSelectType = (int)target,
+            CustomizeValue_1 = cv1,
+            CustomizeValue_2 = cv2,
+            CustomizeValue_3 = cv3,
+            CustomizeValue_4 = cv4,
+            TriggerType_1 = (int)trigger,
+            TriggerValue_1 = triggerValue,
+            TargetConditionsType_1 = (int)condition,
+            TargetConditionsValue_1 = conditionValue,
+            EffectLogKey = "",
+            EffectCommentKey = "",
+        };
+
+    /// <summary>Gives the unit the passive effects of the ids, in order, each as a skill of its own slot.</summary>
+    public static void Give(ArvInstanceData unit, params int[] effectIds) =>
+        ((ArvBattleUnit)unit.Data).PassiveSkills = [
+            .. effectIds.Select(
+                (id, slot) => new PassiveSkillFactory().Create(id, EPassiveSkillType.PilotOption_1 + slot)
+            ),
+        ];
 
     public static BattleDefineMaster Define(BattleDefineMasterTableKey key, int value) =>
         new() { DefineKey = (int)key, Value = value };
@@ -315,17 +390,17 @@ sealed class BenchData(EBattleSceneType scene) : IBattleData
     public BattleDrop? RestoredBattleDrop => null;
     public QorvResultData? RestoredQorvResult => null;
     public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
-    public string QuestDetail => "";
-    public int BackgroundId => 0;
-    public int QuestId => 0;
-    public int WaveGroupId => 0;
-    public Velmar.Quests.IQuestMission[]? QuestMissions => null;
-    public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition => null;
-    public int StoryChapterId => 0;
+    public string QuestDetail { get; set; } = "";
+    public int BackgroundId { get; set; }
+    public int QuestId { get; set; }
+    public int WaveGroupId { get; set; }
+    public Velmar.Quests.IQuestMission[]? QuestMissions { get; set; }
+    public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
+    public int StoryChapterId { get; set; }
     public Velmar.Apis.Deck.DeckData[]? DeckDatas { get; set; }
     public Velmar.Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
     public int CurrentBattle { get; set; }
     public int CurrentRank { get; set; }
     public int MaxRecovery { get; set; }
-    public string RestoredBgmData => "";
+    public string RestoredBgmData { get; set; } = "";
 }

@@ -99,6 +99,29 @@ public sealed class StatusGivingTests
         Assert.Equal(0, RulesBench.Draws);
     }
 
+    [Fact]
+    public void AnAddedStatusFollowsEveryActionOfItsHolderUntilItsUsesAreSpent()
+    {
+        using var bench = new RulesBench(RulesBench.StatusRows(21, ESkillType.Attack, 500));
+        var player = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        var adder = RulesBench.Status(ESkillType.AddStatusEffect, 21, target: Player1, cv1: 2, cv2: 10000, cv3: 2);
+        player.State.AddStatus(adder);
+        bench.Command(Player1, Enemy1);
+
+        var first = BattleStatusCalculator.Calculate(bench.Locator, hitCount: 1);
+        var second = BattleStatusCalculator.Calculate(bench.Locator, hitCount: 1);
+
+        // After the five rows comes the added status, for two turns; its log names the status it gave.
+        var (given, log) = first.AddedStatuses[5];
+        Assert.Equal((21, 2), (Assert.Single(given).StatusEffectMasterId, given[0].Turn));
+        Assert.Equal(21, ((BattleStatusEffectSkillLog)log.LogData[0]).Value);
+        // Two uses: it goes with the second action, and the third has only the five rows.
+        Assert.Equal(6, second.AddedStatuses.Count);
+        Assert.Empty(player.State.CurrentStatuses);
+        Assert.Equal(5, BattleStatusCalculator.Calculate(bench.Locator, hitCount: 1).AddedStatuses.Count);
+    }
+
     [Theory]
     [InlineData(1, 1000, 1)]
     [InlineData(0, 1000, 0)]

@@ -38,7 +38,7 @@ public static class BattleCompatibility
         var row = DatabaseManager.Instance.ArvAttributeMasterTable.FindByType((int)attack);
         if (
             attack is AttributeType.Yellow or AttributeType.Purple
-            && locator.BattleData!.SceneType != EBattleSceneType.Pvp
+            && locator.BattleData?.SceneType != EBattleSceneType.Pvp
             && actingArv.IsEnemy()
             && target == row.AdvantageousType
         )

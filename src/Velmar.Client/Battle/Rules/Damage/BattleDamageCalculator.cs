@@ -328,7 +328,7 @@ public static class BattleDamageCalculator
                 sleepUp += effect.Amount / 10000f;
         var debuffUp = PassiveSkillCalculator.PowerUpDebuff(locator, source, target);
         var pvp =
-            locator.BattleData!.SceneType == EBattleSceneType.Pvp
+            locator.BattleData?.SceneType == EBattleSceneType.Pvp
                 ? Define(BattleDefineMasterTableKey.PvpDamageRatio) / 10000f
                 : 1f;
         var damage =

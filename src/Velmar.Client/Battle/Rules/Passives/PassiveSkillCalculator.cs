@@ -387,7 +387,7 @@ public static partial class PassiveSkillCalculator
 
     /// <summary>The positions whose passives act: both sides in PvP, the player side otherwise.</summary>
     static List<EUnitPosition> Owners(BattleLocator locator) =>
-        locator.BattleData!.SceneType == EBattleSceneType.Pvp
+        locator.BattleData?.SceneType == EBattleSceneType.Pvp
             ? locator.CharacterManager.AllPlayersAndEnemiesPosition()
             : locator.CharacterManager.AllPlayersPosition();
 

@@ -13,7 +13,7 @@ public static class BattleContextHelper
 {
     /// <summary>Whether the unit at the position reads its skills from the command skill rows.</summary>
     public static bool UsesCommandSkills(BattleLocator locator, EUnitPosition position) =>
-        position.IsPlayerAndSupport() || locator.BattleData!.SceneType == EBattleSceneType.Pvp;
+        position.IsPlayerAndSupport() || locator.BattleData?.SceneType == EBattleSceneType.Pvp;
 
     public static int GetSkillId(BattleLocator locator, EUnitPosition position, ECommandSkillType skillType) =>
         Unit(locator, position).Data.GetSkillData(locator, skillType).SkillId;

@@ -259,7 +259,13 @@ public static class BattleStatusCalculator
         }
     }
 
-    /// <summary>Records one success; the presentation of a barrier starts here and fixes its value.</summary>
+    /// <summary>
+    /// Records one success, and fixes the value of a barrier. An attack barrier of amount 0 absorbs any hit.
+    /// </summary>
+    /// <remarks>
+    /// A barrier's own presentation, on the unit's barrier performer after the camera's barrier delay, is to start here
+    /// too, unless the command is an extra skill; the performer cannot show barriers yet, so nothing is shown.
+    /// </remarks>
     public static void AddSkillEffects(
         BattleLocator locator,
         EffectGroup addedStatuses,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database;
 using Velmar.Timelines;
 
@@ -180,7 +181,15 @@ public class StatusEffect : IEquatable<StatusEffect>
     /// <summary>Releases what the effect holds; a plain effect holds nothing.</summary>
     public virtual void Release() { }
 
-    public override string ToString() => $"[StatusEffect] {skillType} >> {TargetPosition} ({amount}, {turn} turns)";
+    public override string ToString() =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "[StatusEffect] {0} >> {1} ({2}, {3} turns)",
+            skillType,
+            TargetPosition,
+            amount,
+            turn
+        );
 
     public virtual bool Equals(StatusEffect? other) =>
         other is not null
