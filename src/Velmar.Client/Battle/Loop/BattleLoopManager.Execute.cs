@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database;
 using Velmar.Timelines;
 
@@ -234,7 +235,9 @@ public partial class BattleLoopManager
                 await qorv.Play(locator);
                 return qorv.AttackResult;
             default:
-                throw new NotSupportedException($"Not implemented yet: {command.SkillType}");
+                throw new NotSupportedException(
+                    string.Format(CultureInfo.InvariantCulture, "Not implemented yet: {0}", command.SkillType)
+                );
         }
     }
 

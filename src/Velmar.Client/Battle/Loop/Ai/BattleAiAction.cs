@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Timelines;
@@ -211,12 +212,16 @@ public sealed class BattleAiAction
     public static EUnitPosition PlayerPositionFromInt(int number) =>
         number is >= 1 and <= 4
             ? EUnitPosition.Player1 + (number - 1)
-            : throw new ArgumentException($"Undefined position number: {number}");
+            : throw new ArgumentException(
+                string.Format(CultureInfo.InvariantCulture, "Undefined position number: {0}", number)
+            );
 
     public static EUnitPosition EnemyPositionFromInt(int number) =>
         number is >= 1 and <= 4
             ? EUnitPosition.Enemy1 + (number - 1)
-            : throw new ArgumentException($"Undefined position number: {number}");
+            : throw new ArgumentException(
+                string.Format(CultureInfo.InvariantCulture, "Undefined position number: {0}", number)
+            );
 
     public static List<EUnitPosition> FindByAttribute(
         BattleLocator locator,
@@ -274,14 +279,18 @@ public sealed class BattleAiAction
                 break;
             case EBattleAiActionCompareType.Percent:
                 if (compareBase != EBattleAiActionCompareBase.HP)
-                    throw new ArgumentException($"Cannot compare by percent: {compareBase}");
+                    throw new ArgumentException(
+                        string.Format(CultureInfo.InvariantCulture, "Cannot compare by percent: {0}", compareBase)
+                    );
                 measured = (int)
                     MathF.Ceiling(
                         unchecked(unit.State.CurrentHp.CurrentValue * 100) / (float)unit.State.CurrentMaxHp.CurrentValue
                     );
                 break;
             default:
-                throw new ArgumentException($"Unhandled compare type: {type}");
+                throw new ArgumentException(
+                    string.Format(CultureInfo.InvariantCulture, "Unhandled compare type: {0}", type)
+                );
         }
         return method switch
         {
@@ -364,6 +373,8 @@ public sealed class BattleAiActionCondition
             .First();
         return first.TargetSelectType is >= 1 and <= 9
             ? true
-            : throw new InvalidOperationException($"Unhandled ESkillTargetType: {first.TargetSelectType}");
+            : throw new InvalidOperationException(
+                string.Format(CultureInfo.InvariantCulture, "Unhandled ESkillTargetType: {0}", first.TargetSelectType)
+            );
     }
 }

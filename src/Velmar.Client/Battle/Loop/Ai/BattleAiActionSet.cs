@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;
@@ -70,7 +71,9 @@ public sealed class BattleAiActionSet
         {
             EBattleTurnSelectMethod.First => FirstAvailableAction(locator, position),
             EBattleTurnSelectMethod.Random => RandomAvailableAction(locator, position),
-            _ => throw new InvalidOperationException($"Unhandled Select Method: {SelectMethod}"),
+            _ => throw new InvalidOperationException(
+                string.Format(CultureInfo.InvariantCulture, "Unhandled Select Method: {0}", SelectMethod)
+            ),
         };
 
     bool IsUsable(BattleAiActionSetOption option, BattleLocator locator, EUnitPosition position) =>
