@@ -20,13 +20,16 @@ public sealed class WholeBattleTests : IDisposable
     public void Dispose() => game.Dispose();
 
     /// <summary>Plays the battle of the seed to its end; true when the player won.</summary>
-    (bool Won, string[] Log) Play(int seed)
+    (bool Won, string[] Log) Play(int seed) => Play(SampleBattles.Create(seed), out _);
+
+    (bool Won, string[] Log) Play(RuntimeBattleSceneData data, out BattleScene scene, Node? waveText = null)
     {
         Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 1);
-        var scene = BattleScene.Create();
+        scene = BattleScene.Create();
+        scene.battleLocator.WaveText = waveText;
         game.Add(scene.Node);
         scene.battleLocator.PlayerInput!.SetAutoMode(true);
-        scene.Initialize(SampleBattles.Create(seed));
+        scene.Initialize(data);
         game.Run(scene.Prepare(Velmar.Defines.SceneDefine.Battle));
         scene.battleLocator.BattleContext!.SetAutoMode(true);
         scene.OnScene();
@@ -35,23 +38,29 @@ public sealed class WholeBattleTests : IDisposable
         Log.Written += Fail;
         try
         {
-            game.StepUntil(() => scene.battleLocator.PlayerInput!.IsEndGame || failed, limitSeconds: 3600);
+            var running = scene;
+            game.StepUntil(() => running.battleLocator.PlayerInput!.IsEndGame || failed, limitSeconds: 3600);
         }
         finally
         {
             Log.Written -= Fail;
         }
         var locator = scene.battleLocator;
-        var won = locator.CharacterManager.AllPlayersPosition().Any(position =>
-            locator.CharacterManager.GetArvAtPosition(position) is { } unit && !unit.State.CheckIsDead()
-        );
+        var won = locator
+            .CharacterManager.AllPlayersPosition()
+            .Any(position =>
+                locator.CharacterManager.GetArvAtPosition(position) is { } unit && !unit.State.CheckIsDead()
+            );
         string[] log =
         [
-            .. locator.BattleContext!.GetBattleLogs().SelectMany(entry =>
-                entry.LogData.Select(data => $"{entry.Wave}/{entry.Turn} {data.GetEffectText(locator)}")
-            ),
+            .. locator
+                .BattleContext!.GetBattleLogs()
+                .SelectMany(entry =>
+                    entry.LogData.Select(data => $"{entry.Wave}/{entry.Turn} {data.GetEffectText(locator)}")
+                ),
         ];
-        scene.Node.Destroy();
+        var shown = scene;
+        shown.Node.Destroy();
         game.Step();
         return (won, log);
     }
@@ -83,5 +92,24 @@ public sealed class WholeBattleTests : IDisposable
         var second = Play(2);
         Assert.Equal(first.Won, second.Won);
         Assert.Equal(first.Log, second.Log);
+    }
+
+    /// <summary>
+    /// A battle resumed in its first wave skips that wave's start, whose work its saves were made after, but a later
+    /// wave starts as any other: its number is shown.
+    /// </summary>
+    [Fact]
+    public void A_battle_resumed_in_a_wave_starts_the_later_waves_in_full()
+    {
+        var data = SampleBattles.Create(4);
+        data.RestoredFromWave = 1;
+        data.RestoredFromTurn = 1;
+        data.RestoredFromTurnInWave = 1;
+        var waveText = new RectNode("waveText").Add(new Label());
+        var (won, log) = Play(data, out _, waveText.Node);
+
+        Assert.True(won);
+        Assert.Contains(log, line => line.StartsWith("2/", StringComparison.Ordinal));
+        Assert.Equal("2/2", waveText.Text);
     }
 }

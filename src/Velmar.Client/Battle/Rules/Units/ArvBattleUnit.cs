@@ -32,7 +32,9 @@ public partial class ArvBattleUnit : BattleUnitBase
 
     protected override SkillData GetEnemySkillData(ECommandSkillType skillType)
     {
-        var skill = EnemySkill(skillType)!;
+        // An empty slot answers skill id 0, which is how the enemy's AI tells that it cannot use it.
+        if (EnemySkill(skillType) is not { } skill)
+            return new(skillType, 0, EWeaponAttribute.None, default);
         var weaponType = (CommandInput.EEnemySkillMotion)skill.EnemySkillMotion switch
         {
             CommandInput.EEnemySkillMotion.Normal or CommandInput.EEnemySkillMotion.Qorv => (WeaponType)

@@ -44,7 +44,7 @@ public partial class QorvBattleUnit : BattleUnitBase
         var key = SlotKey(skillType);
         return new(
             skillType,
-            enemySkillMasters.GetValueOrDefault(key)!.EnemySkillId,
+            enemySkillMasters.GetValueOrDefault(key)?.EnemySkillId ?? 0,
             EWeaponAttribute.None,
             WeaponType.Mace
         );
