@@ -46,7 +46,7 @@ sealed class RulesBench : IDisposable
         Locator.Inject(Data, null, null);
         Context = new BattleLoopManager.ManagedBattleContext { Wave = 1, Turn = 1 };
         Locator.Inject(Context, null, Turns);
-        Locator.PrepareAfterInject(isReset: true).Wait();
+        game.Run(Locator.PrepareAfterInject(isReset: true));
         BattleRandom.SetSeed(seed);
         SkillTriggerCalculator.Initialize();
     }
