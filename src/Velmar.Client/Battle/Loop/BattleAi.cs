@@ -58,11 +58,14 @@ public sealed class BattleAi : IDisposable
             trigger.SetUp();
     }
 
+    /// <summary>The unit's command for its turn; when no situation applies, a plain attack on the first opponent.</summary>
     public CommandInput NextCommandInput(BattleLocator locator, string aiUniqueId, EUnitPosition position) =>
-        PeekNextCommandInput(locator, aiUniqueId, position, nextCommand: true)!.GetSkillData(locator, position);
+        PeekNextCommandInput(locator, aiUniqueId, position, nextCommand: true)?.GetSkillData(locator, position)
+        ?? BattleAiActionSet.FallbackCommand(locator, null);
 
     public CommandInput PredictCommandInput(BattleLocator locator, string aiUniqueId, EUnitPosition position) =>
-        PeekNextCommandInput(locator, aiUniqueId, position, nextCommand: false)!.GetSkillData(locator, position);
+        PeekNextCommandInput(locator, aiUniqueId, position, nextCommand: false)?.GetSkillData(locator, position)
+        ?? BattleAiActionSet.FallbackCommand(locator, null);
 
     /// <summary>
     /// The action set of the unit's coming turn. With <paramref name="nextCommand"/> the cycle moves on; without it the

@@ -20,7 +20,7 @@ public sealed class AutoPlayerAi : CommandChoosingAi, IBattleAi, IDisposable
             .Subscribe(_ =>
             {
                 var acting = locator.BattleContext!.ActingArv;
-                locator.CommandSelect!.AttemptForceInput(ChooseAction(acting, locator));
+                locator.CommandSelect?.AttemptForceInput(ChooseAction(acting, locator));
             });
     }
 
