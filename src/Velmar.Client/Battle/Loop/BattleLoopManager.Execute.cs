@@ -24,6 +24,7 @@ public partial class BattleLoopManager
         if (command.SkillType.IsSupport())
         {
             context.ActingArv = EUnitPosition.Support;
+            (locator.ReliefPerformer?.Play(locator, EUnitPosition.Support) ?? Task.CompletedTask).Forget();
         }
         var acting = context.ActingArv;
         var unit = roster.GetArvAtPosition(acting)!;
@@ -146,6 +147,9 @@ public partial class BattleLoopManager
             enemyEffect = tables.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(skill.EnemySkillEffectId_1);
             (activeSkillType, targetType) = (enemyEffect.ActiveSkillEffectId, enemyEffect.TargetSelectType);
         }
+        if (unit.Data.PilotAssetId != 0 && locator.CommandSkillPerformer is { } cutIn)
+            await cutIn.Play(locator, acting, (EActiveSkillType)activeSkillType);
+
         if (
             (EActiveSkillType)activeSkillType
             is EActiveSkillType.FixedSummonSkelk
@@ -281,6 +285,7 @@ public partial class BattleLoopManager
             var counterRecovery = BattleRecoveryCalculator.Calculate(locator, counterer, skill);
             var counterRage = BattleSkillRageCalculator.Calculate(locator, counterer, skill);
             ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.CounterAttack);
+            (locator.CounterAttackPerformer?.Play(locator, counterer) ?? Task.CompletedTask).Forget();
             var counter = new AttackSkillSequence(
                 counterer,
                 skill,

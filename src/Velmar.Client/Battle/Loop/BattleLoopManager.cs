@@ -79,6 +79,11 @@ public partial class BattleLoopManager : IDisposable
         battleContext.CheckBossWave(locator);
         if (await manipulator.OnBeforeStart(locator))
             return;
+        disposable.Add(
+            battleContext.NoticeBattleLog.Subscribe(log =>
+                (locator.LogController?.Instantiate(locator, log) ?? Task.CompletedTask).Forget()
+            )
+        );
         locator.CharacterManager.HideSupport();
         BattleTime.OnStarted();
         if (battleData.SceneType != EBattleSceneType.Story)
@@ -120,10 +125,9 @@ public partial class BattleLoopManager : IDisposable
     public virtual BattleDamage[] GetBattleDamages(int hitCount) =>
         BattleDamageCalculator.Calculate(battleLocator, hitCount, isCounterAttack: false);
 
-    /// <summary>The shadow map belongs to the 3D view, which sets it up with its layout.</summary>
-    public void InitializeShadowMap() { }
+    public void InitializeShadowMap() => battleLocator.InitializeShadowMap();
 
-    public void UnInitializeShadowMap() { }
+    public void UnInitializeShadowMap() => battleLocator.ShadowMapController?.UnInitialize();
 
     /// <summary>Stops this loop before the scene is rebuilt in place: it hears no more signals afterwards.</summary>
     public Task HandleReset()

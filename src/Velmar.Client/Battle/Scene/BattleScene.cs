@@ -56,6 +56,7 @@ public partial class BattleScene : SceneBase
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: false);
         battleLoopManager.InitializeShadowMap();
+        TimelineContext.Instance.Locator = battleLocator;
         if (TutorialManager.Instance?.IsPlaying == true)
             tutorialBattle?.Initialize(battleLocator);
     }
@@ -105,6 +106,7 @@ public partial class BattleScene : SceneBase
     public override async Task ToNext()
     {
         await base.ToNext();
+        battleLocator.DisposeVoiceAnalyzer();
     }
 
     protected override void OnDestroy()
@@ -113,5 +115,6 @@ public partial class BattleScene : SceneBase
         if (battleData?.Repository?.IsRetire == true && SoundManager.IsNotNull)
             SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
         battleLoopManager?.Dispose();
+        TimelineContext.Instance.Locator = null;
     }
 }
