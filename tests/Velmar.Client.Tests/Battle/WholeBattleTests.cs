@@ -22,16 +22,21 @@ public sealed class WholeBattleTests : IDisposable
     /// <summary>Plays the battle of the seed to its end; true when the player won.</summary>
     (bool Won, string[] Log) Play(int seed) => Play(SampleBattles.Create(seed), out _);
 
-    (bool Won, string[] Log) Play(RuntimeBattleSceneData data, out BattleScene scene, Node? waveText = null)
+    (bool Won, string[] Log) Play(
+        RuntimeBattleSceneData data,
+        out BattleScene scene,
+        Node? waveText = null,
+        bool auto = true
+    )
     {
-        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 1);
+        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, auto ? 1 : 0);
         scene = BattleScene.Create();
         scene.battleLocator.WaveText = waveText;
         game.Add(scene.Node);
-        scene.battleLocator.PlayerInput!.SetAutoMode(true);
+        scene.battleLocator.PlayerInput!.SetAutoMode(auto);
         scene.Initialize(data);
         game.Run(scene.Prepare(Velmar.Defines.SceneDefine.Battle));
-        scene.battleLocator.BattleContext!.SetAutoMode(true);
+        scene.battleLocator.BattleContext!.SetAutoMode(auto);
         scene.OnScene();
         var failed = false;
         void Fail(LogEntry entry) => failed |= entry.Level == LogLevel.Error;
@@ -111,5 +116,13 @@ public sealed class WholeBattleTests : IDisposable
         Assert.True(won);
         Assert.Contains(log, line => line.StartsWith("2/", StringComparison.Ordinal));
         Assert.Equal("2/2", waveText.Text);
+    }
+
+    [Fact]
+    public void With_auto_off_and_no_command_choice_on_the_screen_the_automatic_player_answers()
+    {
+        var (_, log) = Play(SampleBattles.Create(5), out _, auto: false);
+
+        Assert.Equal(Play(5).Log, log);
     }
 }

@@ -197,7 +197,10 @@ public partial class BattleLoopManager
                 ChangeButtonState(unit);
                 context.SetInputStandby(true);
                 (locator.TurnDisplay?.Show() ?? Task.CompletedTask).Forget();
-                var command = await locator.CommandSelect!.GetNextCommand(locator);
+                // A screen without its command choice, as headless, lets the automatic player answer for the player.
+                var command = locator.CommandSelect is { } select
+                    ? await select.GetNextCommand(locator)
+                    : playerAi.ChooseAction(position, locator);
                 context.SetInputStandby(false);
                 locator.Presenter2d?.ShowHud();
                 locator.Presenter2d?.ShowButtons();
