@@ -1,3 +1,6 @@
+using System.Globalization;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
 using Velmar.Timelines;
 using Velmar.Tutorials;
 
@@ -24,6 +27,7 @@ public sealed class BattlePlayerInput : Component
 
     readonly ReactiveProperty<bool> autoModeState = new(false);
     readonly CompositeDisposable subscriptions = [];
+    AutoRoundSetting? autoRoundSetting;
     bool isEndGame;
 
     public ReadOnlyReactiveProperty<bool> AutoModeState => autoModeState;
@@ -114,6 +118,11 @@ public sealed class BattlePlayerInput : Component
         var next = time.CurrentSpeedSetting.NextSpeedSetting();
         time.ChangeSpeedSetting(next, true);
         speedButtonImageSwapper?.SwapImageForSetting(next);
+        if (IsAutoRound && autoRoundSetting is { } setting)
+        {
+            setting.SetSpeedSetting((int)next);
+            setting.SaveSetting();
+        }
     }
 
     public void OnAutoplayButton()
@@ -150,15 +159,33 @@ public sealed class BattlePlayerInput : Component
         OnMenuButton().Forget();
     }
 
-    /// <summary>
-    /// An automatic round turns auto on for good and plays at the round's speed. Automatic rounds are not offered yet,
-    /// so every battle is a single one: the auto button shows and the indicator does not.
-    /// </summary>
+    /// <summary>An automatic round turns auto on for good, and plays at the round's speed.</summary>
     public void SetupAutoRound()
     {
-        IsAutoRound = false;
-        autoRoundInfo?.SetActive(false);
-        autoplayButton?.Node.SetActive(true);
+        autoRoundSetting = new AutoRoundSetting(SaveData.Instance);
+        IsAutoRound =
+            locator.BattleData?.SceneType is not (EBattleSceneType.Story or EBattleSceneType.Pvp)
+            && autoRoundSetting.Data.AutoRound;
+        if (!IsAutoRound)
+        {
+            autoRoundInfo?.SetActive(false);
+            autoplayButton?.Node.SetActive(true);
+            return;
+        }
+        SetAutoMode(true);
+        var progress = new AutoRoundResultSaveData(SaveData.Instance).Data;
+        if (autoRoundText is { } counter)
+            counter.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}/{1}",
+                progress.RoundResults.Count + 1,
+                progress.TotalRoundCount
+            );
+        autoRoundInfo?.SetActive(true);
+        autoplayButton?.Node.SetActive(false);
+        var speed = (EBattleSpeedSetting)autoRoundSetting.Data.SpeedSetting;
+        locator.BattleTime?.ChangeSpeedSetting(speed, true);
+        speedButtonImageSwapper?.SwapImageForSetting(speed);
     }
 
     /// <summary>The battle has ended: the back key no longer opens the menu.</summary>
