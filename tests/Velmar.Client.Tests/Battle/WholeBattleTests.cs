@@ -1,3 +1,4 @@
+using Velmar.Debugging;
 using Velmar.Battles;
 
 namespace Velmar.Client.Tests.Battle;

@@ -4,13 +4,13 @@ using Velmar.Database.ARV;
 using Velmar.Database.Battles;
 using Velmar.Units;
 
-namespace Velmar.Client.Tests.Battle;
+namespace Velmar.Debugging;
 
 /// <summary>
-/// Battles against the sample enemies: each seed meets one of them, with others of its level before it, and a deck
-/// of sample machines of the same level.
+/// Battles against the sample enemies, for the tests and the benchmark: each seed meets one of them, with others of its
+/// level before it, and a deck of sample machines of the same level.
 /// </summary>
-static class SampleBattles
+public static class SampleBattles
 {
     const string ArvAsset = "arv_{0:D3}_{1:D2}";
     const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
