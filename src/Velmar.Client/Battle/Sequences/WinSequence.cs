@@ -11,7 +11,6 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
     /// <summary>The result screens come later; until then the battle ends on its field.</summary>
     internal static void ToResultScene(bool isPvp, BattleResultSceneData result)
     {
-        _ = result;
         NotBuilt.Show(isPvp ? "The PvP result" : "The battle result");
     }
 
