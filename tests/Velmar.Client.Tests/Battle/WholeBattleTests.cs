@@ -1,5 +1,5 @@
-using Velmar.Debugging;
 using Velmar.Battles;
+using Velmar.Debugging;
 
 namespace Velmar.Client.Tests.Battle;
 
