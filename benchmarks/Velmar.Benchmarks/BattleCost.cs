@@ -47,6 +47,7 @@ sealed class BattleCost : IMeasurement
     /// <summary>The frames that the battle of the seed takes, from its preparation to its end.</summary>
     static long Play(int seed)
     {
+        Chance.Seed(seed);
         var scene = BattleScene.Create();
         Scenes.Add(scene.Node);
         scene.battleLocator.PlayerInput!.SetAutoMode(true);

@@ -30,6 +30,8 @@ public sealed class WholeBattleTests : IDisposable
         bool auto = true
     )
     {
+        // Which drones a Qorv calls comes from the engine's chance, which a replay seeds as the battle is.
+        Chance.Seed(data.RandomSeed);
         Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, auto ? 1 : 0);
         scene = BattleScene.Create();
         scene.battleLocator.WaveText = waveText;
@@ -90,12 +92,16 @@ public sealed class WholeBattleTests : IDisposable
         Assert.NotEmpty(log);
     }
 
+    /// <summary>The seed meets a Qorv that calls its drones, so that the engine's chance takes part too.</summary>
     [Fact]
     public void One_seed_gives_the_same_log_twice()
     {
-        var first = Play(2);
+        var seed = Array.FindIndex(SampleBattles.Featured, enemy => enemy.EnemyId / 100 == 300201);
+        var first = Play(seed);
         game.Step();
-        var second = Play(2);
+        var second = Play(seed);
+
+        Assert.Contains(first.Log, line => line.Contains(" Calls ", StringComparison.Ordinal));
         Assert.Equal(first.Won, second.Won);
         Assert.Equal(first.Log, second.Log);
     }
