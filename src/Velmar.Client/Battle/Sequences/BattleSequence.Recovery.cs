@@ -65,6 +65,8 @@ public abstract partial class BattleSequence
             }
             var harmful = FirstActive(target, ESkillType.DamageWhenRecovery);
             var value = harmful is null ? amount : -amount;
+            if (value > 0 && value > locator.BattleData!.MaxRecovery)
+                locator.BattleData.MaxRecovery = value;
             target.State.AffectHp(value, locator, isAlreadyApplyDamageHp: false);
             if (harmful is not null)
             {
