@@ -22,6 +22,7 @@ public enum MainQuestType
 public sealed class StageSelectModel : SceneModelBase, IDisposable
 {
     public const string PositionDataPathFormat = StagePositionData.PathFormat;
+    const string EpisodeNumberKeyFormat = "EpisodeNumber_{0}";
 
     readonly ReactiveProperty<Vector2> initialPosition = new();
     readonly ReactiveProperty<Vector2> onFocus = new();
@@ -276,5 +277,6 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
         await UpdateStage(selectableEpisodeData[selectEpisodeIndex].EpisodeId);
     }
 
-    static string EpisodeNumber(EpisodeListData episode) => GetText<QuestText>($"EpisodeNumber_{episode.EpisodeId}");
+    static string EpisodeNumber(EpisodeListData episode) =>
+        GetText<QuestText>(string.Format(EpisodeNumberKeyFormat, episode.EpisodeId));
 }

@@ -1,3 +1,4 @@
+using Velmar.Dungeons;
 using Velmar.Movies;
 using Velmar.Networks;
 
@@ -43,6 +44,8 @@ public sealed class QuestTopScene : SceneBase
     public override Task FromNext(object fromData)
     {
         model.UpdateBadge();
+        if (fromData is DungeonTopBackSceneData dungeon)
+            model.SetDungeonRewardBadgeActive(dungeon.IsEnableDungeonRewardBadge);
         return Task.CompletedTask;
     }
 
