@@ -40,4 +40,5 @@ enum ErrorCode
     AlreadyLinked = 39003,
     NotLinked = 39005,
     FeatureLocked = 41005,
+    NoBattle = 15008,
 }

@@ -1,14 +1,19 @@
 namespace Velmar.Campaigns;
 
-/// <summary>A campaign mark on a button: shown while a campaign of the button's kind is running.</summary>
-public sealed class CampaignBadgeModel(CampaignType campaignType, CampaignRepository repository)
+/// <summary>The mark on a button whose feature has a campaign running.</summary>
+public sealed class CampaignBadgeModel(CampaignType campaignType, CampaignRepository repository) : IDisposable
 {
     readonly ReactiveProperty<bool> isVisible = new();
+
+    public CampaignType CampaignType => campaignType;
 
     public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
 
     public void Update() =>
-        isVisible.Value = repository.IsRunning(campaignType, ServerInfo.Instance.NowTime.CurrentValue);
+        isVisible.Value = repository.ExistsCampaign(campaignType, ServerInfo.Instance.NowTime.CurrentValue);
 
-    public void Hide() => isVisible.Value = false;
+    /// <summary>For a button on which another mark goes first.</summary>
+    public void SetVisible(bool visible) => isVisible.Value = visible;
+
+    public void Dispose() => isVisible.Dispose();
 }

@@ -63,7 +63,7 @@ public class QuestContentModel
                 badge.BadgeType == (int)newBadgeType && badge.Number != 0
             ) == true;
         if (hasNewQuest.Value)
-            CampaignBadgeModel.Hide();
+            CampaignBadgeModel.SetVisible(false);
         else
             CampaignBadgeModel.Update();
     }
