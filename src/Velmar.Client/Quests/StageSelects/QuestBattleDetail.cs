@@ -1,5 +1,7 @@
 using Stowmere;
+using Velmar.Battles;
 using Velmar.Contents;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Units;
 
@@ -28,19 +30,23 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     readonly ReactiveProperty<int> selectedWaveIndex = new(-1);
     readonly ReactiveProperty<int> waveCount = new();
     readonly ReactiveProperty<bool> missionComplete = new();
-    readonly ReactiveProperty<int> consumePoint = new();
     readonly ReactiveProperty<QuestMissionConditionModel[]> conditionModels = new([]);
     readonly ReactiveProperty<EnemySlot[]> enemies = new([]);
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    readonly IBattleRepository battleRepository;
     readonly IQuestRepository questRepository;
 
-    /// <param name="questRepository">Handed to battle preparation, with the cost of one battle.</param>
-    public QuestBattleDetailModel(IQuestRepository questRepository)
+    /// <param name="battleRepository">Handed to battle preparation with the quest repository and the cost of one battle.</param>
+    public QuestBattleDetailModel(IBattleRepository battleRepository, IQuestRepository questRepository)
     {
-        this.questRepository = questRepository;
+        (this.battleRepository, this.questRepository) = (battleRepository, questRepository);
         StageInfoTabListModel = new([new(), new(), new()], firstViewIndex: 0);
         StageInfoTabListModel.SetTabIndex(0);
-        StaminaInfo = new(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
+        BattlePointModel = new(
+            [new ConsumeBattlePointData(0)],
+            new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
+            calculator: null
+        );
     }
 
     public ReadOnlyReactiveProperty<Color> AttributeBackGroundColor => attributeBackGroundColor;
@@ -64,11 +70,8 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
 
     public ReadOnlyReactiveProperty<bool> MissionComplete => missionComplete;
 
-    /// <summary>What one battle costs now, with the campaigns.</summary>
-    public ReadOnlyReactiveProperty<int> ConsumePoint => consumePoint;
-
-    /// <summary>The player's stamina, which the cost is shown against.</summary>
-    public StaminaInfo StaminaInfo { get; }
+    /// <summary>What one battle costs, shown with the campaigns and against the player's stamina.</summary>
+    public ConsumeBattlePointModel BattlePointModel { get; }
 
     public ReadOnlyReactiveProperty<QuestMissionConditionModel[]> ConditionModels => conditionModels;
 
@@ -100,14 +103,32 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
         SetQuestMissionInfo(entity.Missions);
     }
 
-    /// <summary>Battle preparation is where the deck is chosen and the cost is checked; it opens with this quest.</summary>
+    /// <summary>
+    /// Battle preparation is where the deck is chosen and the cost is checked. It gets the uncorrected cost, and applies
+    /// the campaigns itself.
+    /// </summary>
     protected override Task ExecuteCore()
     {
-        NotBuilt.Show("Battle preparation");
-        return Task.CompletedTask;
+        var sceneData = new BattlePrepareSceneData { questId = questEntity!.QuestId };
+        sceneData.SetInfo(
+            SceneDefine.StageSelect,
+            GetText<SceneNameText>(SceneNameText.BattlePrepare),
+            questEntity,
+            BattlePointModel.ConsumeBattlePointData,
+            battleRepository,
+            questRepository
+        );
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 
-    public void SetupBattlePoint() => consumePoint.Value = questRepository.GetConsumePoint(questEntity!);
+    /// <summary>One stamina entry for every quest but the boss-battle event's, which have no entity here yet.</summary>
+    public void SetupBattlePoint()
+    {
+        BattlePointModel.ChangeCalculator(
+            new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity!.QuestId)
+        );
+        BattlePointModel.Update([new ConsumeBattlePointData(questEntity.LostPoint)]);
+    }
 
     public async Task SetWaveInfo(IWaveEntity[] waves)
     {
@@ -182,7 +203,7 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     public void Release()
     {
         QuestRewardInfoModel.Release();
-        StaminaInfo.Dispose();
+        BattlePointModel.Dispose();
     }
 
     /// <summary>An enemy of the selected wave, shown as a question mark until the player may know it.</summary>

@@ -1,3 +1,4 @@
+using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Units;
 
@@ -19,8 +20,7 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
     readonly TabListPresenter waveToggles;
     readonly Label winCondition;
     readonly QuestMissionConditionPresenter[] conditionPresenters = new QuestMissionConditionPresenter[3];
-    readonly Label consumePoint;
-    readonly Label staminaNow;
+    readonly ConsumeBattlePointPresenter battlePointPresenter;
     readonly RectNode missionComplete;
     readonly RectNode[] pages;
     readonly TabListModel waveTabs = new(4);
@@ -91,16 +91,11 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
             )
             .Gap(12);
         var footer = Row(
-                Column(
-                        Line(TextOf<QuestText>("StaminaCost"), TextLook.SmallCaption),
-                        Row(Line(out consumePoint, TextLook.KeyNumber), Line(out staminaNow, TextLook.Caption))
-                            .Gap(Theme.Unit)
-                    )
-                    .Gap(2)
-                    .Grow(),
+                Embed(out battlePointPresenter).Grow(),
                 PositiveButton(out execute, TextOf<QuestText>("Sortie"))
             )
-            .Gap(2 * Theme.Unit);
+            .Gap(2 * Theme.Unit)
+            .Aligned(Anchor.Center);
         Build(Panel(content, footer, out windowPresenter).Size(600));
         attributeBackground = attributePlate.Get<Shape>()!;
         pages = [stage, rewards, missions];
@@ -115,6 +110,7 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
         stageInfoTab.Initialize(battle.StageInfoTabListModel);
         questRewardInfoPresenter.Initialize(battle.QuestRewardInfoModel);
         waveToggles.Initialize(waveTabs);
+        battlePointPresenter.Initialize(battle.BattlePointModel);
     }
 
     public override void Run()
@@ -123,6 +119,7 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
         stageInfoTab.Run();
         questRewardInfoPresenter.Run();
         waveToggles.Run();
+        battlePointPresenter.Run();
         foreach (var enemy in enemyUnitInfoPresenters)
             enemy.Initialize();
         var panel = questBattleDetailModel;
@@ -155,14 +152,6 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
         panel.Enemies.Subscribe(ShowEnemies).AddTo(this);
         panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
         panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
-        panel
-            .ConsumePoint.CombineLatest(panel.StaminaInfo.Stamina, (cost, stamina) => (cost, stamina))
-            .Subscribe(figures =>
-            {
-                consumePoint.Text = figures.cost.ToString("N0");
-                staminaNow.Text = string.Format(GetText<QuestText>("StaminaHeld"), figures.stamina);
-            })
-            .AddTo(this);
     }
 
     protected override void OnEntityChanged(IQuestEntity newEntity)

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Quest;
+using Velmar.Battles;
 using Velmar.Campaigns;
 using Velmar.SubTutorials;
 
@@ -47,13 +48,17 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
     bool isDetailMoving;
     MainQuestEntity[] questInfos = [];
 
+    readonly IBattleRepository battleRepository;
+
     public StageSelectModel(
+        IBattleRepository battleRepository,
         IQuestRepository questRepository,
         IMainQuestSelectRepository mainQuestSelectRepository,
         int episodeId,
         int questId
     )
     {
+        this.battleRepository = battleRepository;
         (this.mainQuestSelectRepository, this.episodeId, this.questId) = (
             mainQuestSelectRepository,
             episodeId,
@@ -62,7 +67,7 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
         questStoryDetailModel = new(episodeId);
         QuestDetailModels =
         [
-            new QuestBattleDetailModel(questRepository),
+            new QuestBattleDetailModel(battleRepository, questRepository),
             new HiddenQuestDetailModel(mainQuestSelectRepository),
             questStoryDetailModel,
         ];
@@ -257,11 +262,12 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
         rightArrowText.Value = hasNext ? EpisodeNumber(selectableEpisodeData[selectEpisodeIndex + 1]) : "";
     }
 
-    /// <summary>
-    /// Here the battle repository is to learn whether the stage was cleared before, which decides where a win leads. That
-    /// repository comes with battle preparation, and until then a panel's execute opens nothing that would need it.
-    /// </summary>
-    public void OnExecute(IQuestEntity questEntity) { }
+    /// <summary>Whether the stage was cleared before decides where a win leads: a first win of the episode's end goes on.</summary>
+    public void OnExecute(IQuestEntity questEntity)
+    {
+        if (questEntity is MainQuestEntity quest && battleRepository is BattleRepository main)
+            main.IsQuestAlreadyCleared = quest.IsCleared;
+    }
 
     public void Dispose()
     {
