@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Contents;
+using Velmar.Dungeons;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Units;
@@ -31,7 +32,9 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     readonly ReactiveProperty<int> waveCount = new();
     readonly ReactiveProperty<bool> missionComplete = new();
     readonly ReactiveProperty<QuestMissionConditionModel[]> conditionModels = new([]);
-    readonly ReactiveProperty<EnemySlot[]> enemies = new([]);
+    readonly EnemyIconFactory enemyIconFactory = new(null, isCleared: false, isSmallSize: true);
+    readonly IIconRepository arvIconRepository;
+    readonly IIconRepository pilotIconRepository;
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
     readonly IBattleRepository battleRepository;
     readonly IQuestRepository questRepository;
@@ -42,6 +45,19 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
         (this.battleRepository, this.questRepository) = (battleRepository, questRepository);
         StageInfoTabListModel = new([new(), new(), new()], firstViewIndex: 0);
         StageInfoTabListModel.SetTabIndex(0);
+        arvIconRepository = new IconRepository(enemyIconFactory);
+        pilotIconRepository = new IconRepository(
+            new PilotIconFactory(ReferenceType.Master, isSmallSize: false, isEnemy: true)
+        );
+        arvIconRepository.Refresh();
+        pilotIconRepository.Refresh();
+        contentModelFactory.Refresh();
+        EnemyUnitInfoModels =
+        [
+            .. Enumerable
+                .Range(0, MaxEnemyUnit)
+                .Select(_ => new EnemyUnitInfoModel(arvIconRepository, pilotIconRepository)),
+        ];
         BattlePointModel = new(
             [new ConsumeBattlePointData(0)],
             new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
@@ -75,8 +91,8 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
 
     public ReadOnlyReactiveProperty<QuestMissionConditionModel[]> ConditionModels => conditionModels;
 
-    /// <summary>The enemies of the selected wave, at most <see cref="MaxEnemyUnit"/>.</summary>
-    public ReadOnlyReactiveProperty<EnemySlot[]> Enemies => enemies;
+    /// <summary>The slots of the selected wave's enemies.</summary>
+    public IReadOnlyList<EnemyUnitInfoModel> EnemyUnitInfoModels { get; }
 
     public QuestRewardInfoModel QuestRewardInfoModel { get; } = new();
 
@@ -85,6 +101,8 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     public override void Prepare(IAssetManager assetManager)
     {
         base.Prepare(assetManager);
+        foreach (var slot in EnemyUnitInfoModels)
+            slot.AssetManager = assetManager;
         QuestRewardInfoModel.Prepare(assetManager);
     }
 
@@ -133,6 +151,8 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     public async Task SetWaveInfo(IWaveEntity[] waves)
     {
         waveCount.Value = waves.Count(wave => !wave.IsRare);
+        enemyIconFactory.SetEntities(waves.SelectMany(wave => wave.Enemies));
+        arvIconRepository.Refresh();
         await SetWaveIndex(0);
     }
 
@@ -149,22 +169,11 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     public async Task SetEnemyInfo(IWaveEntity waveEntity)
     {
         var hidesUnseen = questEntity.GetQuestType() == QuestType.MainQuest && questEntity!.IsNew;
-        enemies.Value =
-        [
-            .. waveEntity
-                .Enemies.Take(MaxEnemyUnit)
-                .Select(
-                    (enemy, place) =>
-                    {
-                        var isUnknown = hidesUnseen && !enemy.IsViewProfile;
-                        var icon = new EnemyUnitIconModel(
-                            new EnemyIconData(enemy, place, isUnknown, isSmallSize: true)
-                        );
-                        icon.Prepare(assetManager);
-                        return new EnemySlot(icon, isUnknown);
-                    }
-                ),
-        ];
+        for (var slot = 0; slot < EnemyUnitInfoModels.Count; slot++)
+        {
+            var enemy = slot < waveEntity.Enemies.Length ? waveEntity.Enemies[slot] : null;
+            EnemyUnitInfoModels[slot].SetEnemyEntity(enemy, enemy is not null && hidesUnseen && !enemy.IsViewProfile);
+        }
         await assetManager.Wait();
     }
 
@@ -205,7 +214,4 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
         QuestRewardInfoModel.Release();
         BattlePointModel.Dispose();
     }
-
-    /// <summary>An enemy of the selected wave, shown as a question mark until the player may know it.</summary>
-    public sealed record EnemySlot(EnemyUnitIconModel Icon, bool IsUnknown);
 }

@@ -1,3 +1,4 @@
+using Velmar.Dungeons;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Units;
@@ -14,7 +15,7 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
     readonly Label questDetail;
     readonly Label recommendCombatPower;
     readonly QuestRewardInfoPresenter questRewardInfoPresenter;
-    readonly EnemyUnitIconPresenter[] enemyUnitInfoPresenters = new EnemyUnitIconPresenter[
+    readonly EnemyUnitInfoPresenter[] enemyUnitInfoPresenters = new EnemyUnitInfoPresenter[
         QuestBattleDetailModel.MaxEnemyUnit
     ];
     readonly TabListPresenter waveToggles;
@@ -110,6 +111,8 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
         stageInfoTab.Initialize(battle.StageInfoTabListModel);
         questRewardInfoPresenter.Initialize(battle.QuestRewardInfoModel);
         waveToggles.Initialize(waveTabs);
+        for (var slot = 0; slot < enemyUnitInfoPresenters.Length; slot++)
+            enemyUnitInfoPresenters[slot].Initialize(battle.EnemyUnitInfoModels[slot]);
         battlePointPresenter.Initialize(battle.BattlePointModel);
     }
 
@@ -121,7 +124,7 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
         waveToggles.Run();
         battlePointPresenter.Run();
         foreach (var enemy in enemyUnitInfoPresenters)
-            enemy.Initialize();
+            enemy.Run();
         var panel = questBattleDetailModel;
         panel
             .StageInfoTabListModel.TabIndex.Subscribe(index =>
@@ -149,7 +152,6 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
             .AddTo(this);
         panel.SelectedWaveIndex.Where(index => index >= 0).Subscribe(index => waveTabs.SetTabIndex(index)).AddTo(this);
         waveTabs.TabIndex.Subscribe(index => panel.SetWaveIndex(index).Forget()).AddTo(this);
-        panel.Enemies.Subscribe(ShowEnemies).AddTo(this);
         panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
         panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
     }
@@ -161,19 +163,6 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
     }
 
     protected override void OnDestroy() => questBattleDetailModel?.Release();
-
-    void ShowEnemies(QuestBattleDetailModel.EnemySlot[] slots)
-    {
-        for (var slot = 0; slot < enemyUnitInfoPresenters.Length; slot++)
-        {
-            var view = enemyUnitInfoPresenters[slot];
-            view.Node.IsActive = slot < slots.Length;
-            if (slot >= slots.Length)
-                continue;
-            view.UpdateContent(slots[slot].Icon);
-            view.SetUnknown(slots[slot].IsUnknown);
-        }
-    }
 
     /// <summary>Rows beyond the missions keep what they showed, hidden.</summary>
     void ShowMissions(QuestMissionConditionModel[] rows)
