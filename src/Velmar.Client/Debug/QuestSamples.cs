@@ -28,6 +28,19 @@ sealed class QuestSamples : ISampleSet
                     )
             ),
             Sample.Playing(
+                () => new QuestMenuItemPresenter(),
+                async row =>
+                {
+                    row.Node.Size(560, 132);
+                    var stage = new SampleQuestRow(Stage(107, MainQuestStatus.Cleared, missionsDone: [1, 3]));
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    stage.Prepare(assets);
+                    stage.SetSelected(true);
+                    await assets.Wait();
+                    row.UpdateContent(stage);
+                }
+            ),
+            Sample.Playing(
                 () => Sized(new QuestStoryDetailPresenter()),
                 panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
             ),
@@ -47,6 +60,15 @@ sealed class QuestSamples : ISampleSet
         panel.Run();
         await model.SetEntity(stage);
         await model.Open();
+    }
+
+    /// <summary>A row that pictures the last enemy of its quest, as the boss battles' rows picture their bosses.</summary>
+    sealed class SampleQuestRow : QuestMenuItemModelBase
+    {
+        public SampleQuestRow(IQuestEntity entity)
+            : base(entity) => UnlockCondition = entity.UnlockCondition ?? "";
+
+        public override string ArvImagePath => Entity.Waves[^1].Enemies[^1].MediumImagePath;
     }
 
     static MainQuestEntity Stage(int questId, MainQuestStatus status, int[]? missionsDone = null) =>
