@@ -21,6 +21,20 @@ public class FieldJsonTests
         Assert.Null(FieldJson.Read<Save>(""));
     }
 
+    [Fact]
+    public void A_curve_is_stored_as_its_keys_and_evaluates_the_same_when_read()
+    {
+        var curve = new Curve(
+            new Keyframe(0, 1, 0, -2),
+            new Keyframe(0.5f, 0.2f),
+            new Keyframe(1, 1, float.PositiveInfinity)
+        );
+        var json = FieldJson.Write(curve);
+        Assert.StartsWith("""{"keys":[{"time":0,"value":1,"inSlope":0,"outSlope":-2}""", json);
+        var read = FieldJson.Read<Curve>(json)!;
+        Assert.All(new[] { 0.1f, 0.3f, 0.7f, 0.99f }, time => Assert.Equal(curve.Evaluate(time), read.Evaluate(time)));
+    }
+
     [Theory]
     [InlineData("{")]
     [InlineData("[]")]
