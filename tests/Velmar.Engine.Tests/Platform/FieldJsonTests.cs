@@ -35,6 +35,46 @@ public class FieldJsonTests
         Assert.All(new[] { 0.1f, 0.3f, 0.7f, 0.99f }, time => Assert.Equal(curve.Evaluate(time), read.Evaluate(time)));
     }
 
+    [Fact]
+    public void A_field_of_a_family_keeps_the_kind_of_each_member()
+    {
+        GameTypes.Include(typeof(FieldJsonTests).Assembly);
+        var held = new Holder { shapes = [new Circle { radius = 2 }, new Square { side = 3 }] };
+        var json = FieldJson.Write(held);
+        Assert.Equal(
+            """{"shapes":[{"$type":"Circle","name":"","radius":2},{"$type":"Square","name":"","side":3}],"one":null}""",
+            json
+        );
+        var read = FieldJson.Read<Holder>(json)!;
+        Assert.Equal(
+            [2f, 3f],
+            read.shapes.Select(shape => shape is Circle circle ? circle.radius : ((Square)shape).side)
+        );
+        Assert.Throws<JsonException>(() => FieldJson.Read<Holder>("""{"shapes":[{"$type":"Save"}]}"""));
+    }
+
+    public sealed class Holder
+    {
+        public List<Shape> shapes = [];
+        public Shape? one;
+    }
+
+    [StoredFamily]
+    public abstract class Shape
+    {
+        public string name = "";
+    }
+
+    public sealed class Circle : Shape
+    {
+        public float radius;
+    }
+
+    public sealed class Square : Shape
+    {
+        public float side;
+    }
+
     [Theory]
     [InlineData("{")]
     [InlineData("[]")]
