@@ -1,0 +1,33 @@
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>The view's share of the locator: cameras, lights, sound and the presentation data.</summary>
+public partial class BattleLocator
+{
+    public Camera? CommandCamera { get; set; }
+
+    public FreeCamera? FreeCamera { get; set; }
+
+    public BattleCameraDriver? CameraDriver { get; set; }
+
+    public CameraChangeTiming CameraChangeTiming { get; } = new();
+
+    public Light? MainLight { get; set; }
+
+    public Light? SecondLight { get; set; }
+
+    public BattleSounds Sounds { get; } = new();
+
+    public BattleBgmData? BattleBgmData { get; set; }
+
+    public HitVariationBundle HitVariations { get; set; } = new();
+
+    public SystemMultiHitBundle SystemMultiHit { get; set; } = new();
+
+    public TimelineUnitOffsetData ExSkillOffsetData { get; set; } = new();
+
+    public LinkSystemEyeEffectData LinkSystemEyeEffectData { get; set; } = new();
+
+    public CameraShakeData CameraShakeData { get; set; } = new();
+}
