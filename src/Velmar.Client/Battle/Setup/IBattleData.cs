@@ -46,6 +46,9 @@ public interface IBattleData
 
     int BgmDataId { get; }
 
+    /// <summary>The stage that the battle is fought on.</summary>
+    int BackgroundId { get; }
+
     /// <summary>The saved turn queue; empty for a fresh battle.</summary>
     string RestoredTurnState { get; set; }
 

@@ -9,6 +9,12 @@ public static class BattleAssetPathResolver
 
     public static string VoiceDataAssetPath(int pilotId) => $"Views/Battles/Voice/Voice_{pilotId}";
 
+    /// <summary>A battle without its own set of music takes the first.</summary>
+    public static string BgmDataAssetPath(int bgmDataId) =>
+        $"Views/Battles/Bgm/Base/BattleBgm_{(bgmDataId == 0 ? 1 : bgmDataId):D5}";
+
+    public static string GetBackgroundDataPath(int backgroundId) => BackgroundData.AssetPath(backgroundId);
+
     /// <summary>Piece k of an Arv's own weapon; a weapon may have several pieces.</summary>
     public static string OriginalWeaponLoadPath(int originalWeaponId, int k) =>
         $"3D/Models/Weapons/Originals/{originalWeaponId:D4}/weapon_{originalWeaponId:D4}_{k:D2}";

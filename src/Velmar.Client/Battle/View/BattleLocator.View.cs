@@ -30,4 +30,7 @@ public partial class BattleLocator
     public LinkSystemEyeEffectData LinkSystemEyeEffectData { get; set; } = new();
 
     public CameraShakeData CameraShakeData { get; set; } = new();
+
+    /// <summary>Where the views of the battle's performers are placed.</summary>
+    public Node? UiRoot { get; set; }
 }
