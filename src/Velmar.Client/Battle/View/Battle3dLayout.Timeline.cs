@@ -8,6 +8,15 @@ public abstract partial class Battle3dLayout
 
     public abstract Camera TimelineCamera { get; }
 
+    /// <summary>The root of the timeline's stage, where its slots and anchors are.</summary>
+    public abstract Node TimelineView { get; }
+
+    public abstract Node WorldEffectRoot { get; }
+
+    public abstract Node HitEffectRoot { get; }
+
+    public abstract Node DeathEffectRoot { get; }
+
     /// <summary>Added to the acting-enemy blend of the camera animation.</summary>
     public virtual float ActingEnemyBlendAdjustment => 0;
 }

@@ -31,6 +31,10 @@ public partial class BattleLocator
 
     public CameraShakeData CameraShakeData { get; set; } = new();
 
+    public BattleEffectLibrary EffectLibrary { get; set; } = new();
+
+    public LoopStatusEffectBundle LoopStatusEffects { get; set; } = new();
+
     /// <summary>Where the views of the battle's performers are placed.</summary>
     public Node? UiRoot { get; set; }
 }

@@ -181,8 +181,14 @@ public sealed class BackgroundPostProcessingSettings
 /// <summary>An effect of the battle that a background replaces with its own.</summary>
 public sealed class EffectOverrideData
 {
-    public string baseEffectName = "";
-    public AssetLink<Template>? overrideEffect;
+    public AssetLink<Template>? targetAsset;
+    public AssetLink<Template>? overrideAsset;
+
+    public Template? TargetAsset => targetAsset?.Value;
+    public Template? OverrideAsset => overrideAsset?.Value;
+
+    /// <summary>The name of the view it replaces, without loading that view.</summary>
+    public string TargetName => targetAsset is { } link ? link.Path[(link.Path.LastIndexOf('/') + 1)..] : "";
 }
 
 /// <summary>Effects that take the place of timeline effects, by the compatibility of the hit.</summary>
