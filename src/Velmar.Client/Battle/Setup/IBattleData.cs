@@ -46,8 +46,8 @@ public interface IBattleData
 
     int BgmDataId { get; }
 
-    /// <summary>The stage that the battle is fought on.</summary>
-    int BackgroundId { get; }
+    /// <summary>The stage that the battle is fought on; data that names none is fought on the first.</summary>
+    int BackgroundId => 1;
 
     /// <summary>The saved turn queue; empty for a fresh battle.</summary>
     string RestoredTurnState { get; set; }

@@ -1,0 +1,71 @@
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Client.Tests.Battle.View;
+using Velmar.Defines;
+using Velmar.Timelines;
+
+namespace Velmar.Client.Tests.Battle.Timelines;
+
+/// <summary>How a clip's target and hit numbers find one damage of the action.</summary>
+public sealed class HitAddressingTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly TimelineContext context = TimelineContext.Instance;
+
+    public HitAddressingTests()
+    {
+        var locator = game.Spawn(new BattleLocator());
+        locator.Inject(new ViewBattleData(), null, null);
+        locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy3, EUnitPosition.Enemy2);
+        locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy4, EUnitPosition.Enemy1);
+        context.Locator = locator;
+        context.CurrentDamage =
+        [
+            Hit(EUnitPosition.Enemy3, DamageHitType.Hit),
+            Hit(EUnitPosition.Enemy2, DamageHitType.Miss),
+            Hit(EUnitPosition.Enemy4, DamageHitType.Avoidance),
+            Hit(EUnitPosition.Enemy3, DamageHitType.Barrier),
+            Hit(EUnitPosition.Enemy3, DamageHitType.Hit, critical: true),
+        ];
+    }
+
+    public void Dispose()
+    {
+        (context.Locator, context.CurrentDamage) = (null, []);
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(2, 1, false, false)]
+    [InlineData(2, 2, false, false)] // a barrier is no miss
+    [InlineData(2, 3, false, true)]
+    [InlineData(1, 1, true, false)] // the unit at Enemy2 plays no slot and is never counted
+    [InlineData(1, 2, false, false)] // not addressed
+    [InlineData(3, 1, false, false)]
+    public void Hits_are_counted_per_slot_among_the_units_that_play_it(int target, int hit, bool miss, bool critical) =>
+        Assert.Equal((miss, critical), (context.IsMiss(target, hit), context.IsCriticalHit(target, hit)));
+
+    [Fact]
+    public void A_hit_that_is_not_addressed_feels_like_the_default()
+    {
+        var bundle = context.Locator!.HitVariations;
+        Assert.Same(bundle.DefaultVariation, context.GetVariation(1, 2));
+    }
+
+    static BattleDamage Hit(EUnitPosition unit, DamageHitType type, bool critical = false) =>
+        new(
+            unit,
+            100,
+            critical,
+            type,
+            null,
+            0,
+            ECompatibilityType.Normal,
+            ECompatibilityType.Normal,
+            EBarrierActivity.NoBarrier,
+            [],
+            "",
+            0
+        );
+}
