@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using ShaderLib.Cameras;
 using Stowmere;
 using Velmar.Battles;
@@ -9,7 +11,7 @@ namespace Velmar.Timelines;
 /// A small stage on which one machine plays its own cinematic outside battle, with the calling screen's asset manager
 /// and no battle. It draws into a texture.
 /// </summary>
-public sealed class SingleTimelineManager : Component
+public sealed partial class SingleTimelineManager : Component
 {
     /// <summary>Out of sight of whatever the screen's own cameras look at.</summary>
     static readonly Vector3 place = new(0, -5000, 0);
@@ -66,19 +68,22 @@ public sealed class SingleTimelineManager : Component
     public RenderTexture? Picture => renderCamera.Target;
 
     public static string GetTimelineFileName(int arvId, int arvNumber, int weaponGroupId, TimelineType type) =>
-        $"timeline_arv{arvId:D3}_{arvNumber:D2}_{weaponGroupId:D4}_t{(int)type:D4}";
+        Format("timeline_arv{0:D3}_{1:D2}_{2:D4}_t{3:D4}", arvId, arvNumber, weaponGroupId, (int)type);
 
     public static string GetTimelineFilePath(int arvId, int arvNumber, string fileName) =>
         $"3D/Timelines/{arvId:D3}/{arvNumber:D2}/{fileName}";
 
     public static string GetArvModelPath(int id, int number) =>
-        $"3D/Models/ARV/{id:D3}/{number:D2}/arv_{id:D3}_{number:D2}";
+        Format("3D/Models/ARV/{0:D3}/{1:D2}/arv_{2:D3}_{3:D2}", id, number, id, number);
 
     public static string PathOf(int arvId, int arvNumber, int weaponGroupId, TimelineType type) =>
         GetTimelineFilePath(arvId, arvNumber, GetTimelineFileName(arvId, arvNumber, weaponGroupId, type));
 
     static string WeaponFileName(int weaponGroupId, string piece) =>
-        $"Originals/{weaponGroupId:D4}/weapon_{weaponGroupId:D4}_{piece}";
+        Format("Originals/{0:D4}/weapon_{1:D4}_{2}", weaponGroupId, weaponGroupId, piece);
+
+    static string Format(string format, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
 
     /// <summary>Orders the timeline. A machine without a cinematic of draws plays its victory.</summary>
     /// <param name="arvId">The model's category.</param>
@@ -146,8 +151,13 @@ public sealed class SingleTimelineManager : Component
     public async Task SetAnimation(int arvId)
     {
         var row = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
+        var (category, number, weapon) = (
+            row.ArvCategory.ToString("D3", CultureInfo.InvariantCulture),
+            row.ArvNo.ToString("D2", CultureInfo.InvariantCulture),
+            row.OriginalWeapon.ToString("D4", CultureInfo.InvariantCulture)
+        );
         var controller = await assetManager.LoadImmediatelyAsync<AnimatorController>(
-            BattleAssetPathResolver.OverrideControllerArvAssetName(row.ArvCategory, row.ArvNo, row.OriginalWeapon)
+            Format("3D/Models/ARV/{0}/{1}/arv_{0}_{1}_{2}", category, number, weapon)
         );
         if (controller is not null && playerArvModel?.FindInChildren<Animator>(includeInactive: true) is { } animator)
             animator.Controller = controller;
@@ -157,8 +167,14 @@ public sealed class SingleTimelineManager : Component
     public async Task InstantiateWeapon(EWeaponPosition position, bool isPlayer, int weaponGroupId)
     {
         var group = weaponGroupId == 0 ? this.weaponGroupId : weaponGroupId;
-        if (assetManager.ExistsInCatalog("3D/Models/Weapons/" + WeaponFileName(group, "02")))
-            weaponModel.Add(await ValidateWeaponAtPosition(WeaponFileName(group, "02"), EWeaponPosition.L1, isPlayer));
+        if (assetManager.ExistsInCatalog(Format("3D/Models/Weapons/Originals/{0:D4}/weapon_{1:D4}_02", group, group)))
+            weaponModel.Add(
+                await ValidateWeaponAtPosition(
+                    Format("Originals/{0:D4}/weapon_{1:D4}_02", group, group),
+                    EWeaponPosition.L1,
+                    isPlayer
+                )
+            );
         weaponModel.Add(
             await ValidateWeaponAtPosition(
                 WeaponFileName(group, position == EWeaponPosition.R1 ? "01" : "02"),
@@ -307,7 +323,7 @@ public sealed class SingleTimelineManager : Component
             TimelineStrings.DofStreamName => renderCamera.Node.Get<DofColorGradingController>(),
             _ => target,
         };
-        if (!ignoreEffects && name.StartsWith(TimelineStrings.EffectTrackNamePrefix, StringComparison.Ordinal))
+        if (!ignoreEffects && EffectTrack().IsMatch(name))
             target = PlaceEffect(track, effectRoot) ?? target;
         return target;
     }
@@ -349,6 +365,9 @@ public sealed class SingleTimelineManager : Component
             renderer.Overrides.Set("_RimPower", rimPower);
         }
     }
+
+    [GeneratedRegex("^ef_")]
+    private static partial Regex EffectTrack();
 
     async Task<Node> CreateWeapon(string filename, Node attach)
     {

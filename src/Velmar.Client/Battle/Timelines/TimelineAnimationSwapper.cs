@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Velmar.Battles;
 
@@ -109,11 +110,18 @@ public static partial class TimelineAnimationSwapper
     {
         var prefix = unit.AnimationPrefix;
         if (unit.IsQorv && QorvClipPattern().Match(clipName) is { Success: true } qorv)
-            return prefix + qorv.Groups[1].Value;
+            return string.Format(CultureInfo.InvariantCulture, "{0}{1}", prefix, qorv.Groups[1].Value);
         if (ArvOriginalWeaponClipPattern().Match(clipName) is { Success: true } sortie)
         {
             var weapon = (unit as BattleUnitBase)?.OriginalWeaponId ?? 0;
-            return $"{prefix}{sortie.Groups[1].Value}_{weapon:D4}{sortie.Groups[2].Value}";
+            return string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}{1}_{2:D4}{3}",
+                prefix,
+                sortie.Groups[1].Value,
+                weapon,
+                sortie.Groups[2].Value
+            );
         }
         if (ArvClipPattern().Match(clipName) is { Success: true } arv)
         {

@@ -79,17 +79,25 @@ public static partial class TimelineStrings
 
     public static bool IsCharacterAnimatorStream(string name) => CharacterAnimator().IsMatch(name);
 
-    public static bool IsWireStream(string name) => name.StartsWith("Wire_", StringComparison.Ordinal);
+    public static bool IsWireStream(string name) => WireStream().IsMatch(name);
 
-    public static bool IsWeaponOffStream(string name) => name.StartsWith("WpnOff_", StringComparison.Ordinal);
+    public static bool IsWeaponOffStream(string name) => WeaponOffStream().IsMatch(name);
 
-    public static bool IsEyeStream(string name) => name.StartsWith("Eye_", StringComparison.Ordinal);
+    public static bool IsEyeStream(string name) => EyeStream().IsMatch(name);
 
     public static string BossTimelinePath(int bossCount) =>
-        $"3D/Timelines/Custom/000/timeline_arv000_{bossCount:D2}_000_t0050";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "3D/Timelines/Custom/000/timeline_arv000_{0:D2}_000_t0050",
+            bossCount
+        );
 
     public static string NextTurnTimelinePath(int playerCount) =>
-        $"3D/Timelines/Custom/000/timeline_arv000_00_turn_{playerCount:D2}";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "3D/Timelines/Custom/000/timeline_arv000_00_turn_{0:D2}",
+            playerCount
+        );
 
     /// <summary>The path of a unit's own timeline file.</summary>
     public static string UnitTimelinePath(int unitId, int unitNumber, string fileName, bool isMirror) =>
@@ -109,4 +117,13 @@ public static partial class TimelineStrings
 
     [GeneratedRegex(@"Player_\d|Enemy_\d")]
     private static partial Regex CharacterAnimator();
+
+    [GeneratedRegex("^Wire_")]
+    private static partial Regex WireStream();
+
+    [GeneratedRegex("^WpnOff_")]
+    private static partial Regex WeaponOffStream();
+
+    [GeneratedRegex("^Eye_")]
+    private static partial Regex EyeStream();
 }

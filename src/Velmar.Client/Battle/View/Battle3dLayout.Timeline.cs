@@ -1,3 +1,5 @@
+using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 /// <summary>What the timelines and cameras of the view need of a layout.</summary>
@@ -16,6 +18,9 @@ public abstract partial class Battle3dLayout
     public abstract Node HitEffectRoot { get; }
 
     public abstract Node DeathEffectRoot { get; }
+
+    /// <summary>Hears the notification markers of the timelines that <see cref="Director"/> plays.</summary>
+    public abstract NotificationReceiver TimelineNotificationReceiver { get; }
 
     /// <summary>Added to the acting-enemy blend of the camera animation.</summary>
     public virtual float ActingEnemyBlendAdjustment => 0;

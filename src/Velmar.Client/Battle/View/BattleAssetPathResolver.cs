@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database;
 
 namespace Velmar.Battles;
@@ -11,7 +12,11 @@ public static class BattleAssetPathResolver
 
     /// <summary>A battle without its own set of music takes the first.</summary>
     public static string BgmDataAssetPath(int bgmDataId) =>
-        $"Views/Battles/Bgm/Base/BattleBgm_{(bgmDataId == 0 ? 1 : bgmDataId):D5}";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "Views/Battles/Bgm/Base/BattleBgm_{0:D5}",
+            bgmDataId == 0 ? 1 : bgmDataId
+        );
 
     public static string GetBackgroundDataPath(int backgroundId) => BackgroundData.AssetPath(backgroundId);
 

@@ -17,6 +17,9 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>Scales the effects placed on the unit.</summary>
     public float effectScaleAdjustment = 1;
 
+    /// <summary>The thrusters that burn while the unit stands idle; none uses the model's own thruster particles.</summary>
+    public InstantiatableEffectList? IdleThrusterEffectList;
+
     readonly List<Renderer> renderers = [];
     readonly List<ParticleSystem> thrusterEffects = [];
     AnimationCancellation? hitCountCancellation;
@@ -67,13 +70,28 @@ public abstract partial class BattleControllerBase : Component
         }
     }
 
-    /// <summary>The thrusters are the model's particle systems whose node is named for one.</summary>
     public virtual void CreateThrusterEffects(BattleLocator locator)
     {
         thrusterEffects.Clear();
-        foreach (var system in Node.FindAllInChildren<ParticleSystem>(includeInactive: true))
-            if (system.Node.Name.Contains("thruster", StringComparison.OrdinalIgnoreCase))
-                thrusterEffects.Add(system);
+        if (IdleThrusterEffectList is null)
+        {
+            foreach (var system in Node.FindAllInChildren<ParticleSystem>(includeInactive: true))
+                if (system.Node.Name.Contains("thruster", StringComparison.OrdinalIgnoreCase))
+                    thrusterEffects.Add(system);
+            return;
+        }
+        foreach (var effect in IdleThrusterEffectList.Data)
+        {
+            if (effect.OverrideView is not { } view || Node.DeepFind(effect.AttachPointName) is not { } attach)
+                continue;
+            var thruster = view.Instantiate(attach);
+            (thruster.LocalPosition, thruster.LocalEulerAngles, thruster.LocalScale) = (
+                effect.Position,
+                effect.Rotation,
+                effect.Scale * effectScaleAdjustment
+            );
+            thrusterEffects.AddRange(thruster.FindAllInChildren<ParticleSystem>(includeInactive: true));
+        }
     }
 
     /// <summary>Clears the stance, waits the delay (or a frame), and takes the stance, so that the animator sees the change.</summary>

@@ -2,10 +2,20 @@ using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
+public enum CameraClearFlags
+{
+    Skybox = 1,
+    SolidColor = 2,
+}
+
 /// <summary>The view's share of the locator: cameras, lights, sound and the presentation data.</summary>
 public partial class BattleLocator
 {
     public Camera? CommandCamera { get; set; }
+
+    /// <summary>A background with a sky box shows it behind the units; the others clear to a colour.</summary>
+    public CameraClearFlags CameraClearFlags =>
+        AssetManager?.BackgroundData?.IsSkybox == true ? CameraClearFlags.Skybox : CameraClearFlags.SolidColor;
 
     public FreeCamera? FreeCamera { get; set; }
 

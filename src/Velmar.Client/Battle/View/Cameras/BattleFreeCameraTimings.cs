@@ -18,9 +18,14 @@ public readonly record struct BattleFreeCameraAttackTiming(
     public float EndWaitDuration => fullDuration - endMoveBackward;
 
     public override string ToString() =>
-        string.Create(
+        string.Format(
             CultureInfo.InvariantCulture,
-            $"BattleFreeCameraAttackTiming: {beginMoveForward} / {endMoveForward} / {beginMoveBackward} / {endMoveBackward} / {fullDuration}"
+            "BattleFreeCameraAttackTiming: {0} / {1} / {2} / {3} / {4}",
+            beginMoveForward,
+            endMoveForward,
+            beginMoveBackward,
+            endMoveBackward,
+            fullDuration
         );
 }
 
@@ -62,7 +67,12 @@ public sealed class BattleFreeCameraDamageTiming : IBattleDamageTiming
             '\n',
             damageTimings
                 .Select(entry =>
-                    $"{entry.Key}: {string.Join(',', entry.Value.Select(time => time.ToString(CultureInfo.InvariantCulture)))}"
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "{0}: {1}",
+                        entry.Key,
+                        string.Join(',', entry.Value.Select(time => time.ToString(CultureInfo.InvariantCulture)))
+                    )
                 )
                 .Prepend("BattleFreeCameraDamageTiming")
         );

@@ -45,6 +45,7 @@ public sealed class FreeCamera : Component
     Vector3 cameraShakeOffset;
     Tween? cameraShakeTween;
     Color? backgroundColor;
+    CameraClearFlags cameraClearFlags = CameraClearFlags.SolidColor;
     int cullingMask = ~0;
     bool toggleCameraShake = true;
     BattleLocator? locator;
@@ -84,7 +85,11 @@ public sealed class FreeCamera : Component
         this.locator = locator;
         floatIntensity = Parameters.perlinNoiseFloat;
         locator.SceneReset?.AddPreResetHandler(HandleReset);
-        (backgroundColor, cullingMask) = (baseCamera.ClearColor, baseCamera.CullingMask);
+        (cameraClearFlags, backgroundColor, cullingMask) = (
+            locator.CameraClearFlags,
+            baseCamera.ClearColor,
+            baseCamera.CullingMask
+        );
     }
 
     public void OnLayoutChanged(BattleLocator locator)
@@ -359,7 +364,9 @@ public sealed class FreeCamera : Component
     public void Show()
     {
         Node.IsActive = true;
-        (baseCamera.ClearColor, baseCamera.CullingMask) = (backgroundColor, cullingMask);
+        // A sky box is drawn by the sky itself, so the camera clears to nothing beneath it.
+        baseCamera.ClearColor = cameraClearFlags == CameraClearFlags.Skybox ? null : backgroundColor;
+        baseCamera.CullingMask = cullingMask;
     }
 
     /// <summary>The camera renders a black picture.</summary>

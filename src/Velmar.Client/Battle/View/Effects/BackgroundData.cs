@@ -1,3 +1,4 @@
+using System.Globalization;
 using ShaderLib.Cameras;
 
 namespace Velmar.Battles;
@@ -47,7 +48,8 @@ public sealed class BackgroundData
     public CompatibilitySwapEffectBundle CompatibilitySwapEffects => compatibilitySwapEffects;
     public bool ExistsOverrideEffectData => overrideEffectData is { Length: > 0 };
 
-    public static string AssetPath(int id) => $"3D/Backgrounds/{id:D4}/BackgroundData_{id:D4}";
+    public static string AssetPath(int id) =>
+        string.Format(CultureInfo.InvariantCulture, "3D/Backgrounds/{0:D4}/BackgroundData_{1:D4}", id, id);
 
     public void SetLightProperties(Light mainLight, Light secondLight)
     {
@@ -62,6 +64,13 @@ public sealed class BackgroundData
             secondLightIntensity
         );
     }
+}
+
+/// <summary>A light's colour and strength, as the home screen's unit display sets them.</summary>
+public readonly record struct LightData(Color lightColor, float lightIntensity)
+{
+    public Color LightColor => lightColor;
+    public float LightIntensity => lightIntensity;
 }
 
 public enum EBattleOverrideColor

@@ -133,7 +133,10 @@ public sealed class BattleEffectManager
 
     public void OnLayoutChanged()
     {
-        if (locator.AssetManager?.BackgroundData?.CommandCameraEffect is { } effect && Layout?.WorldEffectRoot is { } root)
+        if (
+            locator.AssetManager?.BackgroundData?.CommandCameraEffect is { } effect
+            && Layout?.WorldEffectRoot is { } root
+        )
             commandCameraOnlyEffect = effect.Instantiate(root);
         unitHitEffectPositions.Clear();
         foreach (var (position, key) in hitPoints)
@@ -193,13 +196,16 @@ public sealed class BattleEffectManager
     /// <summary>The status's one-shot visual on the unit, given back after five seconds.</summary>
     public async Task PlayStatusEffect(EUnitStatus status, EUnitPosition position, float scale, float delay)
     {
+        locator.Sounds.PlaySound(SoundOf(status), 0);
         if (locator.EffectLibrary.GetEffect(status) is not { } view)
             return;
         var unit =
             locator.CharacterManager.GetArvAtPosition(position)
             ?? throw new InvalidOperationException($"No unit stands at {position}.");
         await BattleTime.Delay(delay);
-        var anchor = unit.Data is QorvPartsBattleUnit part ? part.GetParentInstance(locator).InstanceObject : unit.InstanceObject;
+        var anchor = unit.Data is QorvPartsBattleUnit part
+            ? part.GetParentInstance(locator).InstanceObject
+            : unit.InstanceObject;
         var instance = GetEffectInstance(view, anchor);
         instance.LocalScale = new(scale);
         instance.FindInChildren<FrameEffect>(includeInactive: true)?.Start();
@@ -214,7 +220,10 @@ public sealed class BattleEffectManager
             return;
         }
         StopStatusEffectsAtPosition(position);
-        if (locator.CharacterManager.GetArvAtPosition(position) is not { State: { IsValid: true, CurrentStatuses.Count: > 0 } })
+        if (
+            locator.CharacterManager.GetArvAtPosition(position)
+            is not { State: { IsValid: true, CurrentStatuses.Count: > 0 } }
+        )
             return;
         var looper = statusEffectLoopers[position] = new StatusEffectLooper(locator, position, this);
         looper.Play();
@@ -327,7 +336,10 @@ public sealed class BattleEffectManager
     {
         if (smokeScreenEffectInstance is null)
         {
-            if (locator.AssetManager?.BackgroundData is not { FullScreenEffect: { } view } background || locator.CommandCamera is not { } camera)
+            if (
+                locator.AssetManager?.BackgroundData is not { FullScreenEffect: { } view } background
+                || locator.CommandCamera is not { } camera
+            )
                 return;
             smokeScreenEffectInstance = view.Instantiate(camera.Node);
             (smokeScreenEffectInstance.LocalRotation, smokeScreenEffectInstance.LocalPosition) = (
@@ -365,4 +377,20 @@ public sealed class BattleEffectManager
             : null;
 
     Battle3dLayout? Layout => locator.Presenter3d?.Layout;
+
+    static EBattleSound SoundOf(EUnitStatus status) =>
+        status switch
+        {
+            EUnitStatus.DamageHp => EBattleSound.DamageHp,
+            EUnitStatus.HpRecovery or EUnitStatus.ContinueHpRecovery => EBattleSound.HpRecovery,
+            EUnitStatus.RageDecrease => EBattleSound.RageDecrease,
+            EUnitStatus.HitRateDecrease => EBattleSound.HitRateDecrease,
+            EUnitStatus.Sleep => EBattleSound.Sleep,
+            EUnitStatus.Fear => EBattleSound.Fear,
+            EUnitStatus.Restraint => EBattleSound.Restraint,
+            EUnitStatus.Fainted => EBattleSound.Fainted,
+            EUnitStatus.DamageWhenRecovery => EBattleSound.DamageWhenRecovery,
+            EUnitStatus.FixedDamageHp => EBattleSound.FixedDamageHp,
+            _ => status.IsBuff() ? EBattleSound.Buff : EBattleSound.Debuff,
+        };
 }

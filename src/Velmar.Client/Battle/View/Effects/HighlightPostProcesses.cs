@@ -3,6 +3,8 @@ namespace Velmar.PostProcessing;
 /// <summary>Grades the camera's picture with one look-up table inside a mask and another outside it.</summary>
 public sealed class ColorGradePostProcess : Component, IImageEffect
 {
+    public const string DefaultShader = "Hidden/PostProcessing/ColorGrade";
+
     public const string INSIDE_LUT_ID = "_InsideMaskLut";
     public const string OUTSIDE_LUT_ID = "_OutsideMaskLut";
     public const string MASK_TEX_ID = "_MaskTex";
@@ -17,7 +19,7 @@ public sealed class ColorGradePostProcess : Component, IImageEffect
         {
             if (material is null)
             {
-                shader ??= Shader.Find("Hidden/Velmar/HighlightGrade");
+                shader ??= Shader.Find(DefaultShader);
                 material = new(shader);
                 material.Set(MASK_TEX_ID, Picture.White);
                 material.Set(LUT_INTENSITY, 0f);

@@ -1,4 +1,4 @@
-#pragma shader "Hidden/Velmar/HighlightGrade"
+#pragma shader "Hidden/PostProcessing/ColorGrade"
 // Grades the picture with one look-up strip inside the mask and another outside it.
 #include "Blit.glsl"
 
