@@ -36,6 +36,12 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>The position it plays, once it is prepared for it.</summary>
     public EUnitPosition Position { get; private set; }
 
+    /// <summary>The height of the model's head above its origin, where visuals over the head play.</summary>
+    public float headHeightAdjustment;
+
+    /// <summary>The height of the model's torso above its origin.</summary>
+    public float torsoHeightAdjustment;
+
     public Animator? Animator => Node.FindInChildren<Animator>(includeInactive: true);
 
     public IReadOnlyList<ParticleSystem> ThrusterEffects => thrusterEffects;

@@ -43,8 +43,6 @@ public partial class BattleLocator
 
     public BattleEffectLibrary EffectLibrary { get; set; } = new();
 
-    public LoopStatusEffectBundle LoopStatusEffects { get; set; } = new();
-
     /// <summary>Where the views of the battle's performers are placed.</summary>
     public Node? UiRoot { get; set; }
 }

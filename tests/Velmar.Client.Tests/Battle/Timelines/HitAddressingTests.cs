@@ -17,6 +17,7 @@ public sealed class HitAddressingTests : IDisposable
     {
         var locator = game.Spawn(new BattleLocator());
         locator.Inject(new ViewBattleData(), null, null);
+        game.Run(locator.PrepareAfterInject(isReset: true));
         locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy3, EUnitPosition.Enemy2);
         locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy4, EUnitPosition.Enemy1);
         context.Locator = locator;

@@ -13,6 +13,7 @@ public sealed class BattleBgmDataTests : IDisposable
         locator = game.Spawn(new BattleLocator());
         locator.Inject(new ViewBattleData(), null, null);
         locator.Inject(context, null, null!);
+        game.Run(locator.PrepareAfterInject(isReset: true));
     }
 
     public void Dispose() => game.Dispose();

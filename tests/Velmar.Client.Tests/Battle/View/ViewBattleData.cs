@@ -1,6 +1,9 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Client.Tests.Battle.View;
 
@@ -30,4 +33,17 @@ sealed class ViewBattleData : IBattleData
     public BattleDrop? RestoredBattleDrop => null;
     public QorvResultData? RestoredQorvResult => null;
     public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+    public string QuestDetail => "";
+    public int BackgroundId => 1;
+    public int QuestId => 0;
+    public int WaveGroupId => 0;
+    public IQuestMission[]? QuestMissions => null;
+    public IBattleFinishCondition? BattleFinishCondition => null;
+    public int StoryChapterId => 0;
+    public DeckSlot[]? DeckDatas { get; set; }
+    public ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public int CurrentBattle { get; set; }
+    public int CurrentRank { get; set; }
+    public int MaxRecovery { get; set; }
+    public string RestoredBgmData => "";
 }

@@ -6,7 +6,7 @@ namespace Velmar.Battles;
 /// Owns every effect that the battle view shows. Instances are pooled by the name of their view, so that hits, statuses
 /// and deaths reuse them; a timeline's effect tracks get theirs before it plays. One belongs to each battle view.
 /// </summary>
-public sealed class BattleEffectManager
+public class BattleEffectManager
 {
     public const int DEFAULT_EFFECT_INSTANCES_LIST_SIZE = 50;
     public const int DEFAULT_EFFECT_POOL_SIZE = 50;
@@ -76,7 +76,7 @@ public sealed class BattleEffectManager
         return instance;
     }
 
-    public Node GetEffectInstance(Template view, Node? parent) => GetEffectInstance(view.Name, view, parent);
+    public virtual Node GetEffectInstance(Template view, Node? parent) => GetEffectInstance(view.Name, view, parent);
 
     /// <summary>An attack's hit effect, replaced by the background's own or by the one of the hit's compatibility.</summary>
     public Node GetEffectInstance(Template view, ECombinedCompatibilityType compatibilityType, Node? parent)
@@ -103,7 +103,7 @@ public sealed class BattleEffectManager
     }
 
     /// <summary>Frame effects are destroyed rather than pooled.</summary>
-    public void ReturnEffectInstance(Node? instance)
+    public virtual void ReturnEffectInstance(Node? instance)
     {
         if (instance is null || instance.IsDestroyed)
             return;
@@ -225,7 +225,7 @@ public sealed class BattleEffectManager
             is not { State: { IsValid: true, CurrentStatuses.Count: > 0 } }
         )
             return;
-        var looper = statusEffectLoopers[position] = new StatusEffectLooper(locator, position, this);
+        var looper = statusEffectLoopers[position] = new StatusEffectLooper(locator, position);
         looper.Play();
     }
 
@@ -234,7 +234,7 @@ public sealed class BattleEffectManager
         if (!statusEffectLoopers.Remove(position, out var looper))
             return;
         hideLoopEffectsOnCameraChange.Add(looper);
-        looper.End(locator);
+        looper.End(locator).Forget();
     }
 
     public void HideStatusEffectsForPosition(EUnitPosition position) =>
