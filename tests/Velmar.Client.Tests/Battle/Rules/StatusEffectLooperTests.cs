@@ -136,6 +136,5 @@ public sealed class StatusEffectLooperTests
         }
 
         public override void ReturnEffectInstance(Node? instance) => Returned += instance is null ? 0 : 1;
-
     }
 }

@@ -21,7 +21,10 @@ public sealed class BattleEffectManagerTests : IDisposable
     [Fact]
     public void Instances_are_reused_by_name_keep_their_local_pose_and_go_when_memory_runs_short()
     {
-        var (first, second) = (game.Add(new Node("first")), game.Add(new Node("second") { LocalPosition = new(5, 0, 0) }));
+        var (first, second) = (
+            game.Add(new Node("first")),
+            game.Add(new Node("second") { LocalPosition = new(5, 0, 0) })
+        );
         var made = effects.GetEffectInstance(spark, first);
         Assert.Equal(("spark", new Vector3(0, 2, 0)), (made.Name, made.LocalPosition));
         effects.ReturnEffectInstance(made);
