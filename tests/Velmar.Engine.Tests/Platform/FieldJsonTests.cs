@@ -53,6 +53,21 @@ public class FieldJsonTests
         Assert.Throws<JsonException>(() => FieldJson.Read<Holder>("""{"shapes":[{"$type":"Save"}]}"""));
     }
 
+    [Fact]
+    public void A_link_to_another_asset_keeps_its_path_where_a_bundle_looks_for_links()
+    {
+        var json = FieldJson.Write(new Linked { sky = "3D/Sky", none = null });
+        Assert.Equal("""{"sky":{"$asset":"3D/Sky"},"none":null}""", json);
+        Assert.Equal(["3D/Sky"], AssetJson.LinksIn(System.Text.Encoding.UTF8.GetBytes(json)));
+        Assert.Equal("3D/Sky", FieldJson.Read<Linked>(json)!.sky!.Path);
+    }
+
+    public sealed class Linked
+    {
+        public AssetLink<Template>? sky;
+        public AssetLink<Template>? none;
+    }
+
     public sealed class Holder
     {
         public List<Shape> shapes = [];

@@ -5,7 +5,7 @@ namespace Velmar.Debugging;
 
 /// <summary>
 /// The battle's custom tracks on the test stage: the first machine's visor flares, and its blow lands on the enemy
-/// across the field with sparks, a flash of bloom and a shake of the picture, in a loop.
+/// across the field with sparks, a flash of bloom and a shake of the picture, while another enemy blows up; in a loop.
 /// </summary>
 static class TimelineTrackSample
 {
@@ -14,39 +14,14 @@ static class TimelineTrackSample
     /// <summary>Early enough that the gallery's picture, taken two seconds in, catches the flash.</summary>
     const double Impact = 1.45;
 
-    static readonly ParticleEffect burst = new(
-        0.3f,
-        new Emitter
-        {
-            Shape = ParticleShape.Spark,
-            Area = EmitterArea.Ball,
-            Bursts = [new(60)],
-            Lifetime = (0.3f, 0.8f),
-            Speed = (30, 90),
-            Drag = 3,
-            Size = 1.2f,
-            Stretch = 0.1f,
-            Colors = Theme.Amber,
-        },
-        new Emitter
-        {
-            Shape = ParticleShape.Star,
-            Bursts = [new(1)],
-            Lifetime = 0.35f,
-            Size = 40,
-            Colors = Theme.Plate,
-        }
-    )
+    public static async Task<RectNode> Stage(StageSample stage)
     {
-        PlaysOnEnable = false,
-    };
-
-    public static Task<RectNode> Stage(StageSample stage)
-    {
-        var (actor, target) = (stage.Machines[0], stage.Machines[4]);
+        var (actor, target, fallen) = (stage.Machines[0], stage.Machines[4], stage.Machines[7]);
         var camera = stage.Root.Find("Camera")!;
-        var spark = stage.Root.AddChild(new EffectTemplate("Impact", burst).Build());
+        var spark = (await stage.Load<Template>("3D/Effects/Battle/eff_hit_critical")).Instantiate(stage.Root);
         spark.Position = target.DeepFind("Head")!.Position;
+        var blast = (await stage.Load<Template>("3D/Effects/Battle/eff_explosion")).Instantiate(stage.Root);
+        blast.Position = fallen.Position + new Vector3(0, 12, 0);
 
         var (shake, bloom, effect, eye, signals) = (
             new CameraShakeTrack { Name = TimelineStrings.CameraShakeStreamName },
@@ -63,6 +38,11 @@ static class TimelineTrackSample
             },
         ];
         effect.Clips = [new(Impact - 0.05, 0.5, new EffectClip { scale = Vector3.One })];
+        var explosion = new EffectTrack
+        {
+            Name = "ef_explosion",
+            Clips = [new(Impact + 0.1, Length - Impact - 0.15, new EffectClip { scale = Vector3.One })],
+        };
         bloom.Clips =
         [
             new(
@@ -100,7 +80,7 @@ static class TimelineTrackSample
             {
                 Timeline = new Timeline("TimelineTrackSample")
                 {
-                    Tracks = [eye, effect, bloom, shake, signals],
+                    Tracks = [eye, effect, explosion, bloom, shake, signals],
                     FixedDuration = Length,
                 },
                 Ending = TimelineEnding.Loop,
@@ -109,6 +89,7 @@ static class TimelineTrackSample
         director.Bind(shake, camera.Get<Camera>());
         director.Bind(bloom, camera.Get<BloomController>());
         director.Bind(effect, spark);
+        director.Bind(explosion, blast);
         director.Bind(eye, actor.DeepFind(TimelineStrings.EyeModelName)?.Get<Renderer>());
         // The blow lands on the hit marker, as a battle's sequences wait for it.
         stage
@@ -118,6 +99,6 @@ static class TimelineTrackSample
         actor.FindInChildren<Animator>()?.Play("Ready");
         TimelineContext.Instance.AvailableActors = ERequiredActor.Player1 | ERequiredActor.Enemy1;
         director.Play();
-        return Task.FromResult(Box());
+        return Box();
     }
 }

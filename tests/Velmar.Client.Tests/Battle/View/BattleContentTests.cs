@@ -28,6 +28,9 @@ public sealed class BattleContentTests : IDisposable
         );
         Assert.NotNull(background);
         Assert.True(background.MainLightIntensity > 0);
+        // Its effects come along with it.
+        Assert.IsType<EffectTemplate>(background.DeathEffectView);
+        Assert.IsType<EffectTemplate>(background.AfterDeathEffectView);
 
         var music = game.Run(
             assets.LoadImmediatelyAsync<BattleBgmData>(BattleAssetPathResolver.BgmDataAssetPath(quest.BgmDataId))

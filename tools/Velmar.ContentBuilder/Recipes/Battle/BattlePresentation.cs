@@ -65,6 +65,11 @@ sealed class BattlePresentation : IRecipe
             secondLightIntensity = 0.35f,
             shadowLightRotation = mood.Rotation,
             defaultBgmKeyName = Battle,
+            deathEffectView = BattleEffects.Explosion,
+            afterDeathEffectView = BattleEffects.Smoulder,
+            fullScreenEffect = BattleEffects.SmokeScreen,
+            fullScreenEffectOffset = new(0, -6, 40),
+            commandCameraEffect = BattleEffects.Dust,
             timelineViewOffset = new(0, 0, 0),
             postProcessingSettings = new()
             {
