@@ -116,6 +116,7 @@ public static class BattleAssetDownloader
         IBattleAssetAgent[] agents =
         [
             new BattleAssetManagerAssetAgent(),
+            new BattleCharacterAssetAgent(),
             new BattleViewAssetAgent(),
             new TimelineAssetAgent(),
         ];
