@@ -47,6 +47,40 @@ public sealed class HitAddressingTests : IDisposable
     public void Hits_are_counted_per_slot_among_the_units_that_play_it(int target, int hit, bool miss, bool critical) =>
         Assert.Equal((miss, critical), (context.IsMiss(target, hit), context.IsCriticalHit(target, hit)));
 
+    /// <summary>Target 2 takes a hit, a barrier and a critical; target 1 an avoidance.</summary>
+    [Theory]
+    [InlineData(2, 2, false, false)] // a barrier is no miss
+    [InlineData(2, 3, false, false)]
+    [InlineData(2, 3, true, false)]
+    [InlineData(2, 1, true, true)] // a critical effect on a hit that landed but was no critical
+    [InlineData(1, 1, false, true)]
+    [InlineData(1, 2, false, false)] // no such hit: the clip plays
+    public void Clips_on_a_missed_hit_stay_silent_and_critical_effects_wait_for_a_critical(
+        int target,
+        int hit,
+        bool criticalOnly,
+        bool silent
+    )
+    {
+        context.AvailableActors = ERequiredActor.Player1 | ERequiredActor.Enemy1 | ERequiredActor.Enemy2;
+        var director = new Director();
+        var effect = (EffectBehaviour)
+            new EffectClip
+            {
+                targetNumber = target,
+                hitNumber = hit,
+                isCriticalEffect = criticalOnly,
+            }.CreatePlayable(director);
+        Assert.Equal(silent, effect.disabled);
+        if (criticalOnly)
+            return;
+        var sound = (SoundPlayableBehaviour)
+            new SoundPlayableAsset { targetNumber = target, hitNumber = hit }.CreatePlayable(director);
+        var shake = (CameraShakeBehaviour)
+            new CameraShakeClip { targetNumber = target, hitNumber = hit }.CreatePlayable(director);
+        Assert.Equal((silent, silent), (!sound.isEnabled, !shake.Enabled));
+    }
+
     [Fact]
     public void A_hit_that_is_not_addressed_feels_like_the_default()
     {
