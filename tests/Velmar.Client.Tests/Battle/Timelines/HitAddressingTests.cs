@@ -1,7 +1,6 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
-using Velmar.Client.Tests.Battle.View;
 using Velmar.Defines;
 using Velmar.Timelines;
 
@@ -16,7 +15,7 @@ public sealed class HitAddressingTests : IDisposable
     public HitAddressingTests()
     {
         var locator = game.Spawn(new BattleLocator());
-        locator.Inject(new ViewBattleData(), null, null);
+        locator.Inject(new TestBattleData(), null, null);
         game.Run(locator.PrepareAfterInject(isReset: true));
         locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy3, EUnitPosition.Enemy2);
         locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy4, EUnitPosition.Enemy1);

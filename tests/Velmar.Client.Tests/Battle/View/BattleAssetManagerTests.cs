@@ -17,7 +17,7 @@ public sealed class BattleAssetManagerTests : IDisposable
         game.Spawn(new LoadingManager());
         game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
         locator = game.Spawn(new BattleLocator());
-        locator.Inject(new ViewBattleData(), AssetManagerUtility.CreateAssetManager(), null);
+        locator.Inject(new TestBattleData(), AssetManagerUtility.CreateAssetManager(), null);
         assets = locator.AssetManager!;
     }
 

@@ -11,7 +11,7 @@ public sealed class BattleBgmDataTests : IDisposable
     public BattleBgmDataTests()
     {
         locator = game.Spawn(new BattleLocator());
-        locator.Inject(new ViewBattleData(), null, null);
+        locator.Inject(new TestBattleData(), null, null);
         locator.Inject(context, null, null!);
         game.Run(locator.PrepareAfterInject(isReset: true));
     }

@@ -11,7 +11,7 @@ public sealed class BattleVoiceDataTests : IDisposable
     public BattleVoiceDataTests()
     {
         locator = game.Spawn(new BattleLocator());
-        locator.Inject(new ViewBattleData(), null, null);
+        locator.Inject(new TestBattleData(), null, null);
         game.Run(locator.PrepareAfterInject(isReset: true));
     }
 
