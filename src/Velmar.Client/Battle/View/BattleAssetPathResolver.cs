@@ -20,6 +20,17 @@ public static class BattleAssetPathResolver
 
     public static string GetBackgroundDataPath(int backgroundId) => BackgroundData.AssetPath(backgroundId);
 
+    /// <summary>The presentation data that every battle shares, which the scene hands to its locator.</summary>
+    public const string HitVariationsPath = "Views/Battles/Presentation/HitVariations";
+
+    public const string SystemMultiHitPath = "Views/Battles/Presentation/SystemMultiHit";
+
+    public const string CameraShakeDataPath = "Views/Battles/Presentation/CameraShake";
+
+    public const string CameraParametersPath = "Views/Battles/Presentation/CameraParameters";
+
+    public const string LinkSystemEyeEffectPath = "Views/Battles/Presentation/LinkSystemEyeEffect";
+
     /// <summary>Piece k of an Arv's own weapon; a weapon may have several pieces.</summary>
     public static string OriginalWeaponLoadPath(int originalWeaponId, int k) =>
         $"3D/Models/Weapons/Originals/{originalWeaponId:D4}/weapon_{originalWeaponId:D4}_{k:D2}";
