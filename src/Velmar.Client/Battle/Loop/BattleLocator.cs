@@ -133,18 +133,19 @@ public partial class BattleLocator : Component
     {
         if (!isReset)
         {
-            SceneReset?.AddPreResetHandler(HandleReset);
+            SceneReset?.RegisterPreResetHandler(HandleReset);
             RestoreOptions();
         }
         if (BattleData?.SceneType == EBattleSceneType.Story)
             PlayerInput?.ForceSetAutoMode(false);
         else
-            BattleContext?.SetAutoMode(PlayerInput?.AutoModeState ?? false);
+            BattleContext?.SetAutoMode(PlayerInput?.AutoModeState.CurrentValue ?? false);
         BattleTime?.Resume();
         CharacterManager = new BattleCharacterManager(this);
         TimelineBinder = new BattleTimelineBinder(this);
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
+        await LoadAis();
         if (SoundManager.IsNotNull)
         {
             VoiceAudioChannel = SoundManager.Instance.GetVoiceSound();
@@ -185,7 +186,10 @@ public partial class BattleLocator : Component
         return Task.CompletedTask;
     }
 
-    /// <summary>A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load.</summary>
+    /// <summary>
+    /// A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load. Asked to swap, it
+    /// comes as a copy whose slots play the motions of the units that play them.
+    /// </summary>
     public async Task<Timeline?> GetTimelineAsset(string assetPath, bool swapAnimations)
     {
         if (!timelineAssets.TryGetValue(assetPath, out var timeline))
@@ -206,7 +210,7 @@ public partial class BattleLocator : Component
                 return null;
             timelineAssets[assetPath] = timeline;
         }
-        return timeline;
+        return swapAnimations ? await TimelineAnimationSwapper.SwapAnimations(timeline, this) : timeline;
     }
 
     public void DisposeVoiceAnalyzer()
