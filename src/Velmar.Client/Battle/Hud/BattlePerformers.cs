@@ -42,23 +42,14 @@ public partial class ForcedActionPerformer : Component;
 /// <summary>The strong-attack announcement.</summary>
 public partial class StrongAttackMotionPresenter : Component;
 
-/// <summary>The performer of the unit panels of one side.</summary>
-public partial class UnitUiPerformer : Component;
-
 /// <summary>The re-action announcement.</summary>
 public partial class ReActionPerformer : Component;
 
 /// <summary>The effect band.</summary>
 public partial class EffectBandPerformer : Component;
 
-/// <summary>The target selection.</summary>
-public partial class TargetUnitSelect : Component;
-
 /// <summary>The full-screen colour overlay.</summary>
 public partial class UiColorAnimation : Component;
-
-/// <summary>The target marker.</summary>
-public partial class BattleUiTarget : Component;
 
 /// <summary>A button that scripted steps can wait for.</summary>
 public partial class AwaitableButton : Component;
@@ -68,6 +59,3 @@ public partial class BattleStatusIconLibrary : Component;
 
 /// <summary>The skill-effect images.</summary>
 public partial class BattleSkillEffectImages : Component;
-
-/// <summary>An enemy unit's panel.</summary>
-public partial class EnemyUnitUiPresenter : Component;
