@@ -118,6 +118,8 @@ public partial class BattleLocator : Component
         BattleData = battleData;
         SceneReset = sceneReset;
         AssetManager = assetManager is null ? null : new BattleAssetManager(assetManager);
+        // The roster comes with the battle data, so that whatever is made between the two injections can place units.
+        CharacterManager = new BattleCharacterManager(this);
     }
 
     /// <summary>Called by the loop as it is made.</summary>
@@ -141,7 +143,6 @@ public partial class BattleLocator : Component
         else
             BattleContext?.SetAutoMode(PlayerInput?.AutoModeState ?? false);
         BattleTime?.Resume();
-        CharacterManager = new BattleCharacterManager(this);
         TimelineBinder = new BattleTimelineBinder(this);
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
