@@ -8,6 +8,7 @@ using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Networks;
 using Velmar.Options;
 using Velmar.Saves;
+using Velmar.Scenarios;
 using Velmar.Sounds;
 using Velmar.Timelines;
 using GraphicQuality = ShaderLib.Cameras.GraphicQuality;
@@ -70,6 +71,10 @@ public partial class BattleLocator : Component
     public BattleDebugPanel? BattleDebugPanel { get; set; }
     public UnitUiPresenter? UnitUiView { get; set; }
     public EnemyUnitUiPresenter? EnemyUnitUiView { get; set; }
+    public ScenarioPresenter? ScenarioPresenter { get; set; }
+
+    /// <summary>Runs the scenario's parallel routines.</summary>
+    public ParallelRoutine? ParallelCoroutine { get; set; }
     public Node? DefaultThrusterEffect { get; set; }
 
     /// <summary>The template of a unit's barrier performer.</summary>
@@ -102,6 +107,9 @@ public partial class BattleLocator : Component
     public BattleTimelineBinder? TimelineBinder { get; private set; }
 
     public BattleSceneReset? SceneReset { get; set; }
+
+    /// <summary>The scenario that plays inside the battle; made once a scene.</summary>
+    public ScenarioModel? ScenarioModel { get; set; }
 
     public AudioChannel? VoiceAudioChannel { get; set; }
 
@@ -144,6 +152,7 @@ public partial class BattleLocator : Component
             BattleContext?.SetAutoMode(PlayerInput?.AutoModeState ?? false);
         BattleTime?.Resume();
         TimelineBinder = new BattleTimelineBinder(this);
+        PrepareScenario();
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
         if (SoundManager.IsNotNull)
@@ -154,6 +163,24 @@ public partial class BattleLocator : Component
             VoiceAudioChannel.AttachToAnalyzer();
             VoiceAudioChannel.Resume();
         }
+    }
+
+    /// <summary>The scenario model of the scene, whose resources the battle releases itself.</summary>
+    void PrepareScenario()
+    {
+        if (
+            ScenarioModel is not null
+            || ScenarioPresenter is not { } presenter
+            || ParallelCoroutine is not { } routines
+        )
+            return;
+        var sceneData = new ScenarioSceneData { StoryConstitutionData = BattleData?.StoryConstitutionData };
+        var playerName = UserDataCache.Instance.UserData.CommonUserParameter?.Name ?? "";
+        ScenarioModel = new ScenarioModel(sceneData, routines, presenter.CommandManager, playerName)
+        {
+            IsAutoRelease = false,
+        };
+        presenter.Initialize(ScenarioModel);
     }
 
     /// <summary>Loads the options, and with them the player's last auto and speed choices where the options keep them.</summary>
@@ -178,12 +205,13 @@ public partial class BattleLocator : Component
             Presenter2d?.RefreshCompatibilityDisplay(Options.DisplayAttributeCompatibility.CurrentValue);
     }
 
-    Task HandleReset()
+    async Task HandleReset()
     {
         timelineAssets.Clear();
         CommandSelect?.Hide();
         DisposeVoiceAnalyzer();
-        return Task.CompletedTask;
+        if (ScenarioModel is { } scenario)
+            await scenario.ForceRelease();
     }
 
     /// <summary>A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load.</summary>

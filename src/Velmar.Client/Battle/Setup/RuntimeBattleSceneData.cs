@@ -2,6 +2,7 @@ using Velmar.Apis.Quest.Battle;
 using Velmar.Battles.Serialization;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Scenarios;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;
@@ -113,6 +114,8 @@ public sealed class RuntimeBattleSceneData : IBattleData
     public int StoryChapterId { get; set; }
 
     public string StoryPath { get; set; } = "";
+
+    public IStoryConstitutionData? StoryConstitutionData { get; set; }
 
     public int BgmDataId { get; }
 
