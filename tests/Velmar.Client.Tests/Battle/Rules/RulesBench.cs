@@ -46,6 +46,7 @@ sealed class RulesBench : IDisposable
         Locator.Inject(Data, null, null);
         Context = new BattleLoopManager.ManagedBattleContext { Wave = 1, Turn = 1 };
         Locator.Inject(Context, null, Turns);
+        game.Run(Locator.PrepareAfterInject(isReset: true));
         BattleRandom.SetSeed(seed);
         SkillTriggerCalculator.Initialize();
     }
