@@ -62,6 +62,9 @@ public interface IBattleData
 
     int StoryChapterId { get; }
 
+    /// <summary>The story part being played; story battles only.</summary>
+    IStoryConstitutionData? StoryConstitutionData { get; }
+
     /// <summary>When it names a script that exists, the story steers the battle.</summary>
     string StoryPath { get; }
 
