@@ -28,7 +28,6 @@ sealed class TestBattleData : IBattleData
     public BattleHistory History { get; set; } = new();
     public bool HasBossWave { get; set; }
     public string StoryPath { get; set; } = "";
-    public Velmar.Scenarios.IStoryConstitutionData? StoryConstitutionData { get; set; }
     public int BgmDataId { get; set; }
     public string RestoredTurnState { get; set; } = "";
     public string RestoredAiState { get; set; } = "";

@@ -68,9 +68,6 @@ public interface IBattleData
     /// <summary>When it names a script that exists, the story steers the battle.</summary>
     string StoryPath { get; }
 
-    /// <summary>The story part being played; story battles only.</summary>
-    IStoryConstitutionData? StoryConstitutionData { get; }
-
     int BgmDataId { get; }
 
     /// <summary>The slots of the preparation screen, set after creation.</summary>

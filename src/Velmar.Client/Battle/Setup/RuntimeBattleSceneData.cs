@@ -150,8 +150,6 @@ public sealed class RuntimeBattleSceneData : IBattleData
 
     public string StoryPath { get; set; } = "";
 
-    public IStoryConstitutionData? StoryConstitutionData { get; set; }
-
     public int BgmDataId { get; }
 
     public DeckSlot[]? DeckDatas { get; set; }

@@ -384,7 +384,6 @@ sealed class BenchData(EBattleSceneType scene) : IBattleData
     public BattleHistory History { get; } = new();
     public bool HasBossWave => false;
     public string StoryPath => "";
-    public Velmar.Scenarios.IStoryConstitutionData? StoryConstitutionData => null;
     public int BgmDataId => 0;
     public string RestoredTurnState { get; set; } = "";
     public string RestoredAiState => "";
