@@ -143,18 +143,19 @@ public partial class BattleLocator : Component
     {
         if (!isReset)
         {
-            SceneReset?.AddPreResetHandler(HandleReset);
+            SceneReset?.RegisterPreResetHandler(HandleReset);
             RestoreOptions();
         }
         if (BattleData?.SceneType == EBattleSceneType.Story)
             PlayerInput?.ForceSetAutoMode(false);
         else
-            BattleContext?.SetAutoMode(PlayerInput?.AutoModeState ?? false);
+            BattleContext?.SetAutoMode(PlayerInput?.AutoModeState.CurrentValue ?? false);
         BattleTime?.Resume();
         TimelineBinder = new BattleTimelineBinder(this);
         PrepareScenario();
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
+        await LoadAis();
         if (SoundManager.IsNotNull)
         {
             VoiceAudioChannel = SoundManager.Instance.GetVoiceSound();
@@ -214,7 +215,10 @@ public partial class BattleLocator : Component
             await scenario.ForceRelease();
     }
 
-    /// <summary>A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load.</summary>
+    /// <summary>
+    /// A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load. Asked to swap, it
+    /// comes as a copy whose slots play the motions of the units that play them.
+    /// </summary>
     public async Task<Timeline?> GetTimelineAsset(string assetPath, bool swapAnimations)
     {
         if (!timelineAssets.TryGetValue(assetPath, out var timeline))
@@ -235,7 +239,7 @@ public partial class BattleLocator : Component
                 return null;
             timelineAssets[assetPath] = timeline;
         }
-        return timeline;
+        return swapAnimations ? await TimelineAnimationSwapper.SwapAnimations(timeline, this) : timeline;
     }
 
     public void DisposeVoiceAnalyzer()
