@@ -209,6 +209,7 @@ public partial class BattleLocator : Component
     async Task HandleReset()
     {
         timelineAssets.Clear();
+        CameraDriver?.ChangeState(ECameraState.SceneStart);
         CommandSelect?.Hide();
         DisposeVoiceAnalyzer();
         if (ScenarioModel is { } scenario)
@@ -263,7 +264,11 @@ public partial class BattleLocator : Component
         shadows.Initialize();
     }
 
-    protected override void OnDestroy() => Options?.Dispose();
+    protected override void OnDestroy()
+    {
+        BattleOverrideColorManager.ClearOverrides();
+        Options?.Dispose();
+    }
 
     /// <summary>Keeps the result of a PvP battle for the result screen.</summary>
     public async Task SetPvpResultRequest(int resultStatus)
