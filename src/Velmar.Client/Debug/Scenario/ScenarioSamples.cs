@@ -1,5 +1,6 @@
 using Velmar.Scenarios;
 using Velmar.Sounds;
+using Velmar.Stories;
 
 namespace Velmar.Debugging;
 

@@ -4,15 +4,9 @@ using Velmar.Apis.Story;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Networks;
+using Velmar.Stories;
 
 namespace Velmar.Scenarios;
-
-/// <summary>What one item of a story part plays.</summary>
-public enum StoryConstitutionType
-{
-    Adventure = 1,
-    Battle = 2,
-}
 
 /// <summary>The set-up of a story battle; empty for a script.</summary>
 public sealed record StoryBattleInfo(
