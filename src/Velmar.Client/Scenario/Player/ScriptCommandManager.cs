@@ -124,7 +124,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
         List<IEnumerator> routines =
         [
             .. m?.GraphicObjectModel?.ClearModel() ?? [],
-            .. m?.TextAreaModel?.ResetModel() ?? [],
+            .. m?.TextAreaModel?.ResetTextArea() ?? [],
         ];
         m?.SoundModel?.ResumeAll();
         m?.SoundModel?.StopAll();
@@ -140,7 +140,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
         List<IEnumerator> routines =
         [
             .. m?.GraphicObjectModel?.HideModel() ?? [],
-            .. m?.TextAreaModel?.ResetModel() ?? [],
+            .. m?.TextAreaModel?.ResetTextArea() ?? [],
         ];
         m?.SoundModel?.StopAll();
         StartParallelRoutine(routines, callback);

@@ -88,7 +88,7 @@ sealed class MenuModel
     {
         textAreaController.IsAutoPlaying = isAuto;
         if (updateTextAreas)
-            textAreaModel.SetAutoPlay(isAuto);
+            textAreaModel.UpdateAutoPlay();
     }
 
     public void ChangeAutoPlay() => isAutoPlaying.Value = !isAutoPlaying.Value;
@@ -124,7 +124,7 @@ sealed class MenuModel
     public void SetFullScreen(bool fullScreen)
     {
         isFullScreen.Value = fullScreen;
-        textAreaModel.SetVisible(!fullScreen);
+        textAreaModel.SetViewTextArea(!fullScreen);
     }
 
     public void ShowOptionDialog() => OpenOptions().Forget();
