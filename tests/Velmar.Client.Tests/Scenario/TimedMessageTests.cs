@@ -13,14 +13,19 @@ public sealed class TimedMessageTests
             segments,
             string.Join(
                 ' ',
-                GameTextAreaItemPresenter.GetPlayTagData(raw).Select(tag => $"{tag.Message}@{tag.Start.TotalMilliseconds}")
+                GameTextAreaItemPresenter
+                    .GetPlayTagData(raw)
+                    .Select(tag => $"{tag.Message}@{tag.Start.TotalMilliseconds}")
             )
         );
 
     [Theory]
     [InlineData("\"00:01:000\"Four\"00:03:000\"", "@0-1000 Four@1000-3000")]
     [InlineData("One\"00:01:000\"\"00:02:000\"Two\"00:03:000\"", "One@0-1000 Two@2000-3000")]
-    public void Time_tags_spread_each_text_between_its_stamps_with_a_pause_before_a_late_start(string raw, string segments) =>
+    public void Time_tags_spread_each_text_between_its_stamps_with_a_pause_before_a_late_start(
+        string raw,
+        string segments
+    ) =>
         Assert.Equal(
             segments,
             string.Join(

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
@@ -220,7 +220,11 @@ sealed class GameTextAreaItemPresenter : TextAreaItemPresenter
                 for (var count = 0; count < segment.Message.Length && !model.IsTouch; )
                 {
                     if ((timer -= Time.Delta) < 0)
-                        (timer, count, messageText.CurrentLength) = (timer + step, count + 1, messageText.CurrentLength + 1);
+                        (timer, count, messageText.CurrentLength) = (
+                            timer + step,
+                            count + 1,
+                            messageText.CurrentLength + 1
+                        );
                     yield return null;
                 }
             }

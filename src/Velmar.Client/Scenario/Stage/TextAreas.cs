@@ -1,8 +1,8 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
-using System.Text.RegularExpressions;
 using Velmar.Saves;
 
 namespace Velmar.Scenarios;
@@ -148,7 +148,6 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     public ReadOnlyReactiveProperty<bool> IsViewTextArea => isVisible;
     public int TextSpeedIndex => option.TextSpeedIndex;
 
-
     public const string TextOnlyType = nameof(TextAreaType.TextOnly);
 
     public override Scenario.Scripts.Commands.TextAreaItemModel CreateDefaultTextAreaItem(Rect rect)
@@ -233,11 +232,12 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
             return null;
         area.UpdateCharacter(logIcons);
         var speaker = area.SpeakerId;
-        var look = characterAssetManager?.GetCharacterInfo(speaker) is { } layered
-            ? (layered.CharacterId, layered.CurrentCostume, layered.CurrentFace)
+        var look =
+            characterAssetManager?.GetCharacterInfo(speaker) is { } layered
+                ? (layered.CharacterId, layered.CurrentCostume, layered.CurrentFace)
             : graphicObjectModel?.Find<CharacterSkeletonModel>(speaker) is { } skeletal
                 ? (skeletal.CharacterId, skeletal.Costume, skeletal.FaceName)
-                : ((int, string, string)?)null;
+            : ((int, string, string)?)null;
         area.SetFaceIcon(
             speaker == "" ? null
             : look is var (character, costume, face)
