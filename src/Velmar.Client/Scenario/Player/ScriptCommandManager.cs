@@ -113,7 +113,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
     }
 
     /// <summary>A script played again on this stage starts without the sound of the last.</summary>
-    public void ResetInitialize() => commandModelStacker?.SoundModel?.ResetInitialize();
+    public void ResetInitialize() => commandModelStacker?.SoundModel?.Initialize();
 
     public void Run() => moviePresenter.Run();
 
@@ -127,7 +127,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
             .. m?.TextAreaModel?.ResetTextArea() ?? [],
         ];
         m?.SoundModel?.ResumeAll();
-        m?.SoundModel?.StopAll();
+        m?.SoundModel?.StopAllSound();
         ScenarioLogger.Clear();
         CharacterInfoLogger.Clear();
         StartParallelRoutine(routines, callback);
@@ -142,7 +142,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
             .. m?.GraphicObjectModel?.HideModel() ?? [],
             .. m?.TextAreaModel?.ResetTextArea() ?? [],
         ];
-        m?.SoundModel?.StopAll();
+        m?.SoundModel?.StopAllSound();
         StartParallelRoutine(routines, callback);
     }
 

@@ -27,7 +27,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     {
         (soundModel, speakModel) = (sound, speak);
         receiver.OnEndMessage += EndMessage;
-        soundModel?.OnVoiceLevel += FollowVoice;
+        soundModel?.Rms += FollowVoice;
     }
 
     public event Action<CharacterSkeletonModel>? OnCreateSkeleton;
@@ -90,13 +90,13 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     {
         speakerId = id;
         (mouthStep, sinceMouthStep) = (0, 0);
-        if (CanSpeak && soundModel?.IsVoicePlaying != true)
+        if (CanSpeak && soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
             Find<CharacterSkeletonModel>(id)?.Skeleton?.SetEnableMouseAnimation(true);
     }
 
     void EndMessage(string id)
     {
-        if (soundModel?.IsVoicePlaying != true)
+        if (soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
             Find<CharacterSkeletonModel>(id)?.Skeleton?.SetEnableMouseAnimation(false);
     }
 

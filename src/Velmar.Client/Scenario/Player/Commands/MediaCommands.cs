@@ -7,28 +7,33 @@ using AssetType = Velmar.Scenarios.ScenarioDefine.AssetType;
 namespace Velmar.Scenarios.Commands;
 
 /// <summary>Starts music; its sheet is fetched with the script.</summary>
-sealed class MusicCommand(SoundModel model) : ModelCommand("music", command => model.PlayMusic(command))
+sealed class MusicCommand(SoundModel model)
+    : ModelCommand("music", command => Steps.Later(() => model.PlayMusic(command)))
 {
     public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: true);
 }
 
 /// <summary>Fades the music out; the script goes on after a frame.</summary>
-sealed class MusicStopCommand(SoundModel model) : ModelCommand("musicStop", command => model.StopMusic(command));
+sealed class MusicStopCommand(SoundModel model)
+    : ModelCommand("musicStop", command => Steps.Later(() => model.StopMusic(command)));
 
 /// <summary>Plays a sound effect; its sheet is fetched with the script.</summary>
-sealed class SeCommand(SoundModel model) : ModelCommand("se", command => model.PlaySe(command))
+sealed class SeCommand(SoundModel model) : ModelCommand("se", command => Steps.Later(() => model.PlaySe(command)))
 {
     public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: false);
 }
 
 /// <summary>Stops sound effects.</summary>
-sealed class SeStopCommand(SoundModel model) : ModelCommand("seStop", command => model.StopSe(command));
+sealed class SeStopCommand(SoundModel model)
+    : ModelCommand("seStop", command => Steps.Later(() => model.StopSe(command)));
 
 /// <summary>Plays a spoken line.</summary>
-sealed class VoiceCommand(SoundModel model) : ModelCommand("voice", command => model.PlayVoice(command));
+sealed class VoiceCommand(SoundModel model)
+    : ModelCommand("voice", command => Steps.Later(() => model.PlayVoice(command)));
 
 /// <summary>Stops the spoken line.</summary>
-sealed class VoiceStopCommand(SoundModel model) : ModelCommand("voiceStop", command => model.StopVoice(command));
+sealed class VoiceStopCommand(SoundModel model)
+    : ModelCommand("voiceStop", command => Steps.Later(() => model.StopVoice(command)));
 
 /// <summary>Plays a movie over the stage, whose cameras rest meanwhile. Fast-forwarding passes it by.</summary>
 sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, GraphicObjectModel stage)

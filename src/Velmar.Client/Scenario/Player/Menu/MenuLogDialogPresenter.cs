@@ -96,6 +96,6 @@ sealed partial class MenuLogItemPresenter : ScrollListItemPresenter
     public void PlayVoice()
     {
         if (logItem is { VoicePath.Length: > 0 } && soundModel is not null)
-            soundModel.PlayLogVoice(logItem.VoicePath);
+            soundModel.PlayVoice(logItem.VoicePath);
     }
 }

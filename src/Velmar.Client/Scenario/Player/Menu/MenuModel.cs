@@ -146,7 +146,9 @@ sealed class MenuModel
         var options = new OptionDialogModel(assetManager, OptionTabType.Sound, SystemOptionModel.DisableGraphicsOption);
         var watching = Disposable.Combine(
             options.TextOptionModel.TextSpeedType.Subscribe(speed => textAreaModel.SetTextSpeed(speed)),
-            options.SoundOptionModel.Bgm.ActualVolume.Subscribe(volume => soundModel.SetMusicVolume(volume.Normalized))
+            options.SoundOptionModel.Bgm.ActualVolume.Subscribe(volume =>
+                soundModel.SetVolume(SoundModel.SoundType.Music, volume.Normalized)
+            )
         );
         options
             .OnCloseEnd.Take(1)
