@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Velmar.Battles;
@@ -67,7 +68,15 @@ public readonly record struct BattleDamage
 
     public override string ToString() =>
         new StringBuilder()
-            .AppendLine($"BattleDamage: {HpDamageAmount} damage to {DamagedUnit}")
+            .AppendLine(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0}: {1} damage to {2}",
+                    "BattleDamage",
+                    HpDamageAmount,
+                    DamagedUnit
+                )
+            )
             .AppendLine($"  Hit Type: {HitType}")
             .AppendLine($"  Type Compatibility: {CompatibilityType}")
             .AppendLine($"  Weapon Compatibility: {WeaponCompatibilityType}")

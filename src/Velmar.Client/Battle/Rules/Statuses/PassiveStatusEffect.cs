@@ -1,3 +1,6 @@
+using Velmar.Database;
+using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 /// <summary>
@@ -89,6 +92,52 @@ public class PassiveStatusEffect : StatusEffect, IEquatable<PassiveStatusEffect>
 
     public ReadOnlyReactiveProperty<bool> IsActive => isActive;
 
+    /// <summary>The effect of a passive status row, or null for id 0. A turn count of 0 means without end.</summary>
+    public static PassiveStatusEffect? CreatePassiveStatus(
+        int effectId,
+        int turn,
+        EUnitPosition givePosition,
+        EUnitPosition targetPosition,
+        EPassiveSkillEffectType passiveSkillType,
+        bool haveTrigger,
+        string unique
+    )
+    {
+        if (effectId == 0)
+            return null;
+        var master = DatabaseManager.Instance.PassiveStatusEffectMasterTable.FindByPassiveStatusEffectId(effectId);
+        var define = DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(
+            master.StatusEffectDefineId
+        );
+        var kind = (ESkillType)define.EffectType;
+        return new PassiveStatusEffect(
+            effectId,
+            define.StatusEffectId,
+            kind,
+            define.Lineage,
+            SignedAmount(master.StatusEffectValue, kind, define.IsBuff),
+            define.IsMultiplier,
+            define.IsBuff,
+            turn == 0 ? Infinite : turn,
+            (EStatusEffectDuplicate)define.Duplicated,
+            GetText<StatusEffectNameText>(master.NameTextKey),
+            GetText<StatusEffectDetailText>(master.DetailTextKey),
+            master.CanDispel,
+            master.ConditionType_1,
+            master.ConditionValue_1,
+            master.ConditionType_2,
+            master.ConditionValue_2,
+            master.CustomizeValue_1,
+            master.CustomizeValue_2,
+            master.CustomizeValue_3,
+            givePosition,
+            targetPosition,
+            passiveSkillType,
+            haveTrigger,
+            unique
+        );
+    }
+
     /// <summary>Binds both conditions to the unit state it sits on. Every change of the calculation HP re-evaluates them.</summary>
     public void SetObserver(BattleUnitState state)
     {
@@ -144,4 +193,9 @@ public class PassiveStatusEffect : StatusEffect, IEquatable<PassiveStatusEffect>
     public override bool Equals(object? obj) => obj is StatusEffect other && Equals(other);
 
     public override int GetHashCode() => base.GetHashCode();
+
+    public static bool operator ==(PassiveStatusEffect? left, PassiveStatusEffect? right) =>
+        left is null ? right is null : left.Equals(right);
+
+    public static bool operator !=(PassiveStatusEffect? left, PassiveStatusEffect? right) => !(left == right);
 }

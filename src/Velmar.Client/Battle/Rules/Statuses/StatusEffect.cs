@@ -1,3 +1,7 @@
+using System.Globalization;
+using Velmar.Database;
+using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
 /// <summary>
@@ -114,12 +118,78 @@ public class StatusEffect : IEquatable<StatusEffect>
 
     public bool IsInfinite { get; }
 
+    /// <summary>The effect of a status effect row, or null for id 0. A turn count of 0 means without end.</summary>
+    public static StatusEffect? Create(int effectId, int turn, EUnitPosition givePosition, EUnitPosition targetPosition)
+    {
+        if (effectId == 0)
+            return null;
+        var master = DatabaseManager.Instance.StatusEffectMasterTable.FindByStatusEffectId(effectId);
+        var define = DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(
+            master.StatusEffectDefineId
+        );
+        var kind = (ESkillType)define.EffectType;
+        return new StatusEffect(
+            effectId,
+            define.StatusEffectId,
+            kind,
+            define.Lineage,
+            SignedAmount(master.StatusEffectValue, kind, define.IsBuff),
+            define.IsMultiplier,
+            define.IsBuff,
+            turn == 0 ? Infinite : turn,
+            (EStatusEffectDuplicate)define.Duplicated,
+            GetText<StatusEffectNameText>(master.NameTextKey),
+            GetText<StatusEffectDetailText>(master.DetailTextKey),
+            master.CanDispel,
+            master.CustomizeValue_1,
+            master.CustomizeValue_2,
+            master.CustomizeValue_3,
+            givePosition,
+            targetPosition
+        );
+    }
+
+    /// <summary>The tables hold magnitudes; a debuff that lowers something stores its amount negated.</summary>
+    protected static int SignedAmount(int value, ESkillType kind, bool isBuff) =>
+        StatusEffectCalculator.IsMinusValue(kind, isBuff) ? -value : value;
+
+    /// <summary>
+    /// One effect given to several units of one side by one giver, which may be shown together. The master id does
+    /// not count.
+    /// </summary>
+    public bool IsParallelPerformance(StatusEffect other) =>
+        GivePosition == other.GivePosition
+        && TargetPosition != other.TargetPosition
+        && TargetPosition.IsPlayer() == other.TargetPosition.IsPlayer()
+        && statusEffectDefineMasterId == other.statusEffectDefineMasterId
+        && skillType == other.skillType
+        && lineage == other.lineage
+        && amount == other.amount
+        && isMultiplier == other.isMultiplier
+        && isBuff == other.isBuff
+        && turn == other.turn
+        && duplicate == other.duplicate
+        && name == other.name
+        && detail == other.detail
+        && canDispel == other.canDispel
+        && customizeValue_1 == other.customizeValue_1
+        && customizeValue_2 == other.customizeValue_2
+        && customizeValue_3 == other.customizeValue_3;
+
     public EUnitStatus CharacterStatus() => skillType.ToStatus(amount);
 
     /// <summary>Releases what the effect holds; a plain effect holds nothing.</summary>
     public virtual void Release() { }
 
-    public override string ToString() => $"[StatusEffect] {skillType} >> {TargetPosition} ({amount}, {turn} turns)";
+    public override string ToString() =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "[StatusEffect] {0} >> {1} ({2}, {3} turns)",
+            skillType,
+            TargetPosition,
+            amount,
+            turn
+        );
 
     public virtual bool Equals(StatusEffect? other) =>
         other is not null
