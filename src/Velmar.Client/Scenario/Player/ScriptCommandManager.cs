@@ -149,7 +149,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
     /// <summary>A playing movie takes the back key; otherwise the menu does.</summary>
     public void Back()
     {
-        if (commandModelStacker?.MovieModel is { IsPlaying.CurrentValue: true } movie)
+        if (commandModelStacker?.MovieModel is { IsPlaying: true } movie)
             movie.Back();
         else
             menuModel?.Back();

@@ -50,17 +50,17 @@ sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, Graphi
     }
 
     public override IEnumerator? Execute(CommandData command) =>
-        RuntimeScriptCommandRunner.IsSkipping() ? null : Play(command.Path!);
+        RuntimeScriptCommandRunner.IsSkipping() ? null : Play(command.Path!, command.IsStreaming is true);
 
     public override void OnInput() => model.OnInput();
 
-    IEnumerator Play(string path)
+    IEnumerator Play(string path, bool isStreaming)
     {
         stage.SetCameraActive(false);
         RawAsset? movie = null;
         while (movie is null)
             yield return Fetch<RawAsset>(assets, AssetType.Movie, path, loaded => movie = loaded);
-        yield return Await(model.PlayMovie(movie.Data!));
+        yield return Await(isStreaming ? model.PlayMovieByStreaming(movie.AbsolutePath) : model.PlayMovie(movie.Data!));
         stage.SetCameraActive(true);
     }
 }
@@ -89,7 +89,8 @@ sealed class MovieSubTitleCommand(MovieModel model) : GameCommand("movieSubTitle
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        model.SetSubtitle(command.Parameters.GetValueOrDefault("isView").ToBool());
+        if (command.Parameters.GetValueOrDefault("isView").ToBool() != model.IsSubtitle.CurrentValue)
+            model.ChangeSubtitle();
         return null;
     }
 }
