@@ -26,12 +26,18 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         : base(receiver)
     {
         (soundModel, speakModel) = (sound, speak);
-        receiver.OnEndMessage += EndMessage;
-        soundModel?.Rms += FollowVoice;
+        receiver.OnEndMessage += SpeakEnd;
+        soundModel?.Rms += OnRms;
     }
 
-    public event Action<CharacterSkeletonModel>? OnCreateSkeleton;
-    public event Action<StageObjectModel>? OnCreateStageObject;
+    public event Action<CharacterSkeletonModel>? OnCreateCharacterSkeleton;
+    public event Action<StageObjectModel>? OnCreateEffect;
+    public event Action<StageObjectModel>? OnCreateEmoticon;
+    public event Action<StageObjectModel>? OnCreateAnimationBackground;
+    public event Action<StageObjectModel>? OnCreateParticle;
+
+    /// <summary>The stage cameras are switched on or off.</summary>
+    public event Action<bool>? OnCameraActive;
 
     /// <summary>Whether the next messages move the speaker's mouth.</summary>
     public bool CanSpeak { get; set; } = true;
@@ -44,10 +50,14 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Registers an object under an id that is still free; the first one stays.</summary>
     public bool AddSpriteModel(string id, SpriteModel model) => spriteModels.TryAdd(id, model);
 
-    public void SetCameraActive(bool isActive) => isCameraActive.Value = isActive;
+    public void SetCameraActive(bool isActive)
+    {
+        isCameraActive.Value = isActive;
+        OnCameraActive?.Invoke(isActive);
+    }
 
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
-    public IEnumerator CreateSkeletonCharacter(CommandData command, Skeleton skeleton, SkeletonSettingData setting)
+    public IEnumerator CreateCharacterSkeleton(CommandData command, Skeleton skeleton, SkeletonSettingData setting)
     {
         var id = command.Parameters["id"];
         spriteModels.TryAdd(id, new CharacterSkeletonModel(command));
@@ -56,19 +66,80 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         if (!character.IsCreatedPresenter)
         {
             character.Attach(skeleton, setting);
-            OnCreateSkeleton?.Invoke(character);
+            OnCreateCharacterSkeleton?.Invoke(character);
         }
         yield return character.UpdateSprite(command, null);
         yield return character.PlayFace(command.Face, command.IsASync is true);
     }
 
-    /// <summary>Puts an effect, emoticon, animated background or particle on the stage, or changes the one there.</summary>
-    public IEnumerator CreateStageObject(CommandData command, StageObjectKind kind, object? asset)
+    /// <summary>An effect from its template, with its animator; a new id gets a view, a known one is changed.</summary>
+    public IEnumerator CreateEffect(CommandData command, Template? template) =>
+        CreateStageObject(command, StageObjectKind.Effect, template, OnCreateEffect);
+
+    /// <summary>A mark by a character, drawn from its picture.</summary>
+    public IEnumerator CreateEmoticon(CommandData command, Sprite? sprite) =>
+        CreateStageObject(command, StageObjectKind.Emoticon, sprite, OnCreateEmoticon);
+
+    /// <summary>A background that moves by itself, behind every other object.</summary>
+    public IEnumerator CreateAnimationBackground(CommandData command, Template? template) =>
+        CreateStageObject(command, StageObjectKind.AnimationBackground, template, OnCreateAnimationBackground);
+
+    /// <summary>Particles, which stay still until they are shown.</summary>
+    public IEnumerator CreateParticle(CommandData command, Template? template) =>
+        CreateStageObject(command, StageObjectKind.Particle, template, OnCreateParticle);
+
+    /// <summary>A speaker's face in a small frame of its own, beside the messages; its id is the character's and "_wipe".</summary>
+    public IEnumerator? CreateCharacterWipe(CommandData command, Sprite? face)
+    {
+        var wipe = new CommandData(
+            command.Name,
+            command.OriginalParameters,
+            new(command.Parameters) { ["id"] = command.Parameters["id"] + "_wipe" }
+        );
+        return HasId(wipe.Parameters["id"]) ? UpdateSprite(wipe, face) : CreateEmoticon(wipe, face);
+    }
+
+    /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
+    public IEnumerator? ChangeFace(CommandData command) =>
+        Find<CharacterSkeletonModel>(command.Id)?.PlayFace(command.Face, command.IsASync is true);
+
+    public IEnumerator? UpdatePose(CommandData command) =>
+        Find<CharacterSkeletonModel>(command.Id)?.PlayPose(command.Pose ?? "", command.IsASync is true);
+
+    /// <summary>A mark's picture, place or size changes.</summary>
+    public IEnumerator? ChangeEmoticon(CommandData command, Sprite? sprite) =>
+        Find<StageObjectModel>(command.Id) is { Kind: StageObjectKind.Emoticon } mark
+            ? mark.UpdateSprite(command, sprite ?? mark.Sprite)
+            : null;
+
+    /// <summary>"first" puts an object behind the others of its layer, "last" in front of them.</summary>
+    public void ChangeSibling(CommandData command)
+    {
+        if (command.HasFirstSibling)
+            GetSpriteModel(command.Id ?? "")?.SetFirstSibling();
+        if (command.HasLastSibling)
+            GetSpriteModel(command.Id ?? "")?.SetLastSibling();
+    }
+
+    /// <summary>A particle's run length or its looping; it starts over with them.</summary>
+    public void UpdateParticleSystem(string id, float? duration, bool? loops)
+    {
+        if (Find<StageObjectModel>(id) is not { Kind: StageObjectKind.Particle } particle)
+            throw new ScenarioException($"id:{id}のパーティクルは存在しません");
+        particle.UpdateParticleSystem(duration, loops);
+    }
+
+    IEnumerator CreateStageObject(
+        CommandData command,
+        StageObjectKind kind,
+        object? asset,
+        Action<StageObjectModel>? announce
+    )
     {
         var id = command.Parameters["id"];
         if (spriteModels.TryAdd(id, new StageObjectModel(kind, asset)))
-            OnCreateStageObject?.Invoke((StageObjectModel)spriteModels[id]);
-        yield return spriteModels[id].UpdateSprite(command, spriteModels[id].Sprite);
+            announce?.Invoke((StageObjectModel)spriteModels[id]);
+        yield return spriteModels[id].UpdateSprite(command, (asset as Sprite) ?? spriteModels[id].Sprite);
     }
 
     public T? Find<T>(string? id)
@@ -86,7 +157,10 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         return routines;
     }
 
-    protected override void StartMessage(string id)
+    protected override void StartMessage(string id) => SpeakStart(id);
+
+    /// <summary>A message begins: without a voice, the speaker's mouth moves until the text is all there.</summary>
+    public void SpeakStart(string id)
     {
         speakerId = id;
         (mouthStep, sinceMouthStep) = (0, 0);
@@ -94,14 +168,15 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
             Find<CharacterSkeletonModel>(id)?.Skeleton?.SetEnableMouseAnimation(true);
     }
 
-    void EndMessage(string id)
+    /// <summary>The message is all there; a voice that still plays keeps the mouth going.</summary>
+    public void SpeakEnd(string id)
     {
         if (soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
             Find<CharacterSkeletonModel>(id)?.Skeleton?.SetEnableMouseAnimation(false);
     }
 
     /// <summary>One mouth step at most every interval: closed below the threshold, else half open, open, half open, closed.</summary>
-    void FollowVoice(float level)
+    void OnRms(float level)
     {
         if (!CanSpeak || Find<CharacterSkeletonModel>(speakerId)?.Skeleton is not { } speaker)
             return;
@@ -187,10 +262,10 @@ sealed class StageObjectModel(StageObjectKind kind, object? asset) : SpriteModel
     public ReadOnlyReactiveProperty<float> Speed => speed;
     public Observable<Unit> OnStop => onStop;
 
-    /// <summary>The particle's length and looping; they take effect when it next plays.</summary>
-    public float? ParticleDuration { get; set; }
+    /// <summary>A particle's new run length or looping, for the view to start it over with.</summary>
+    public event Action<float?, bool?>? OnUpdateParticleSystem;
 
-    public bool? ParticleLoops { get; set; }
+    public void UpdateParticleSystem(float? duration, bool? loops) => OnUpdateParticleSystem?.Invoke(duration, loops);
 
     /// <summary>The id of the object that this one follows, or null.</summary>
     public string? AttachedTo { get; set; }

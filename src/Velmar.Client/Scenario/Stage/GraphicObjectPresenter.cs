@@ -14,8 +14,11 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         base.Initialize(model);
         if (model is not GraphicObjectModel game)
             return;
-        game.OnCreateSkeleton += character => Place(new CharacterSkeletonPresenter(), imageRoot, character);
-        game.OnCreateStageObject += CreateStageObject;
+        game.OnCreateCharacterSkeleton += character => Place(new CharacterSkeletonPresenter(), imageRoot, character);
+        game.OnCreateEffect += CreateStageObject;
+        game.OnCreateEmoticon += CreateStageObject;
+        game.OnCreateAnimationBackground += CreateStageObject;
+        game.OnCreateParticle += CreateStageObject;
         game.IsCameraActive.Subscribe(active => Node.IsActive = active).AddTo(this);
     }
 
@@ -76,6 +79,7 @@ sealed class StageObjectPresenter : SpritePresenter
         stageObject.OnAnimation.Subscribe(play => animator?.Play(play.Animation)).AddTo(this);
         stageObject.Speed.Subscribe(speed => animator?.Speed = speed).AddTo(this);
         stageObject.OnStop.Subscribe(_ => Particles(each => each.Stop())).AddTo(this);
+        stageObject.OnUpdateParticleSystem += UpdateParticleSystem;
     }
 
     protected override IEnumerator DisplayAnimation(SpriteModel model)
@@ -83,6 +87,20 @@ sealed class StageObjectPresenter : SpritePresenter
         if (model.IsDisplay)
             Particles(each => each.Play());
         yield return base.DisplayAnimation(model);
+    }
+
+    /// <summary>A playing particle starts over, and with a run length it stops emitting when that has passed.</summary>
+    void UpdateParticleSystem(float? duration, bool? loops)
+    {
+        Particles(each =>
+        {
+            each.Loops = loops ?? each.Loops;
+            if (duration is not { } seconds || !each.IsPlaying)
+                return;
+            each.Stop(clear: true);
+            each.Play();
+            Tween.After(seconds, () => each.Stop()).SetLink(each);
+        });
     }
 
     void Particles(Action<ParticleSystem> act)

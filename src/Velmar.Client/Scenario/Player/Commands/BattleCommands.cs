@@ -98,11 +98,12 @@ sealed class TimelineStateCommand() : GameCommand("timelineState")
 /// <summary>Runs a tutorial command and holds the script until it has finished.</summary>
 sealed class TutorialCommand() : GameCommand("tutorial")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
         var name = Require(command, command.NameParameter, "name");
-        if (TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name))
-            yield return Await(TutorialManager.Instance.ExecuteCommand(name));
+        return TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name)
+            ? Await(TutorialManager.Instance.ExecuteCommand(name))
+            : null;
     }
 }
 

@@ -69,7 +69,7 @@ sealed class TwoCharacterCommand(
             );
             if (skeleton is null)
                 throw Missing(command, $"コマンドのスケルトンが読み込めません。characterId:{characterId}");
-            yield return model.CreateSkeletonCharacter(command, skeleton, setting ?? new());
+            yield return model.CreateCharacterSkeleton(command, skeleton, setting ?? new());
             yield return LogIcons.Load(assets, logIcons, characterId, costume);
         }
 
@@ -194,8 +194,8 @@ sealed class FaceCommand(GraphicObjectModel model, ICharacterAssetManager charac
     public override IEnumerator? Execute(CommandData command)
     {
         var (id, face) = (command.Id!, command.Face!);
-        if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
-            return skeletal.PlayFace(face, command.IsASync is true);
+        if (model.GetSpriteModel(id) is CharacterSkeletonModel)
+            return model.ChangeFace(command);
         if (!characters.ExistsId(id))
             return null;
         characters.UpdateCharacterFace(id, face);
@@ -216,8 +216,8 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
     public override IEnumerator? Execute(CommandData command)
     {
         var (id, pose) = (command.Id!, command.Pose!);
-        if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
-            return skeletal.PlayPose(pose, command.IsASync is true);
+        if (model.GetSpriteModel(id) is CharacterSkeletonModel)
+            return model.UpdatePose(command);
         if (!characters.ExistsId(id))
             return null;
         characters.UpdateCharacterPose(id, pose);

@@ -106,13 +106,13 @@ sealed class FadeSlideHideCommand(FadeModel model)
 /// <summary>Switches the stage filter on, fading in its colour.</summary>
 sealed class FilterShowCommand(FilterModel model) : GameCommand("filterShow")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
         var type = TypeOf(command, this);
         model.IsOld = command.Label?.Contains("old", StringComparison.Ordinal) is true;
         model.SetActive(true);
         model.SetFilterType(type);
-        yield return model.Update(command, true);
+        return Steps.One(model.Update(command, true));
     }
 
     public static FilterType TypeOf(CommandData command, GameCommand self) =>
@@ -126,9 +126,14 @@ sealed class FilterShowCommand(FilterModel model) : GameCommand("filterShow")
 /// <summary>Fades the stage filter out and switches it off.</summary>
 sealed class FilterHideCommand(FilterModel model) : GameCommand("filterHide")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
         model.SetFilterType(FilterShowCommand.TypeOf(command, this));
+        return Hide(command);
+    }
+
+    IEnumerator Hide(CommandData command)
+    {
         yield return model.Update(command, false);
         model.SetActive(false);
     }

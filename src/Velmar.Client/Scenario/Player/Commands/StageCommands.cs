@@ -128,66 +128,64 @@ sealed class TwoSiblingCommand(GraphicObjectModel model) : GameCommand("2dSiblin
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        if (command.HasFirstSibling)
-            model.GetSpriteModel(id)?.SetFirstSibling();
-        if (command.HasLastSibling)
-            model.GetSpriteModel(id)?.SetLastSibling();
+        Require(command, command.Id, "id");
+        model.ChangeSibling(command);
         return null;
     }
 }
 
-/// <summary>An object built from a template: an effect, an emoticon, an animated background or a particle.</summary>
-abstract class StageObjectCommand(
-    GraphicObjectModel model,
-    IScenarioAssetManager assets,
-    string name,
-    StageObjectKind kind,
-    AssetType type
-) : GameCommand(name), ICommandLoadRegister
+/// <summary>An object built from a template: an effect, an animated background or a particle.</summary>
+abstract class StageObjectCommand(IScenarioAssetManager assets, string name, AssetType type)
+    : GameCommand(name),
+        ICommandLoadRegister
 {
     public override void Prepare(CommandData command) => RegisterLoadInfo(command);
 
     public void RegisterLoadInfo(CommandData command)
     {
         Require(command, command.Id, "id");
-        assets.RegisterLoadInfo(
-            type,
-            PathOf(command) ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。")
-        );
+        assets.RegisterLoadInfo(type, command.Path ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。"));
     }
 
     public override IEnumerator? Execute(CommandData command) => Create(command);
 
+    protected abstract IEnumerator Create(CommandData command, Template? template);
+
     IEnumerator Create(CommandData command)
     {
-        object? asset = null;
-        yield return Fetch<object>(assets, type, PathOf(command)!, loaded => asset = loaded);
-        yield return model.CreateStageObject(command, kind, asset);
+        Template? template = null;
+        yield return Fetch<Template>(assets, type, command.Path!, loaded => template = loaded);
+        yield return Create(command, template);
+    }
+}
+
+/// <summary>An effect, whose animator plays "animationName" when it is given.</summary>
+sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : StageObjectCommand(assets, "2dEffect", AssetType.Effect)
+{
+    protected override IEnumerator Create(CommandData command, Template? template)
+    {
+        yield return model.CreateEffect(command, template);
         if (command.AnimationName is { } animation)
             model.Find<StageObjectModel>(command.Id)?.PlayAnimation(animation, command.IsLoop ?? false);
     }
-
-    protected virtual string? PathOf(CommandData command) => command.Path;
 }
 
-/// <inheritdoc/>
-sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager assets)
-    : StageObjectCommand(model, assets, "2dEffect", StageObjectKind.Effect, AssetType.Effect);
-
-/// <inheritdoc/>
+/// <summary>A background that moves by itself.</summary>
 sealed class TwoAnimationBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
-    : StageObjectCommand(
-        model,
-        assets,
-        "2dAnimationBackground",
-        StageObjectKind.AnimationBackground,
-        AssetType.AnimationBackground
-    );
+    : StageObjectCommand(assets, "2dAnimationBackground", AssetType.AnimationBackground)
+{
+    protected override IEnumerator Create(CommandData command, Template? template) =>
+        model.CreateAnimationBackground(command, template);
+}
 
-/// <inheritdoc/>
+/// <summary>Particles; a known id is changed without a second copy.</summary>
 sealed class ParticleCommand(GraphicObjectModel model, IScenarioAssetManager assets)
-    : StageObjectCommand(model, assets, "particle", StageObjectKind.Particle, AssetType.Particle);
+    : StageObjectCommand(assets, "particle", AssetType.Particle)
+{
+    protected override IEnumerator Create(CommandData command, Template? template) =>
+        model.CreateParticle(command, model.HasId(command.Id!) ? null : template);
+}
 
 /// <summary>A mark beside a character; "emoticon" names the picture.</summary>
 sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager assets)
@@ -198,6 +196,9 @@ sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager 
         Require(command, command.Emoticon, "emoticon");
         return base.Execute(command);
     }
+
+    protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
+        Model.HasId(command.Id!) ? Model.ChangeEmoticon(command, sprite) : Model.CreateEmoticon(command, sprite);
 
     protected override string PathOf(CommandData command) => $"2D/Scenarios/Emoticons/{command.Emoticon}";
 }
@@ -227,8 +228,8 @@ sealed class TwoEmoticonChangeCommand(GraphicObjectModel model) : GameCommand("2
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        return model.HasId(id) ? model.UpdateSprite(command, null) : null;
+        Require(command, command.Id, "id");
+        return model.ChangeEmoticon(command, null);
     }
 }
 
@@ -268,31 +269,30 @@ sealed class TwoCharacterWipeCommand(ICharacterAssetManager characters, GraphicO
             : model.Find<CharacterSkeletonModel>(id) is { } skeletal
                 ? logIcons.GetLogIconSprite(skeletal.CharacterId, skeletal.Costume, skeletal.FaceName)
             : logIcons.GetLogIconSprite(id);
-        var wipe = new CommandData("2d", command.OriginalParameters, new(command.Parameters) { ["id"] = id + "_wipe" });
-        return model.HasId(id + "_wipe") ? model.UpdateSprite(wipe, face) : model.CreateSprite(wipe, face);
+        return model.CreateCharacterWipe(command, face);
     }
 }
 
 /// <summary>Sets the length of a particle's run, restarting it when it plays.</summary>
 sealed class ParticleDurationCommand(GraphicObjectModel model) : GameCommand("particleDuration")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
         var id = Require(command, command.Id, "id");
         var duration = command.Duration ?? throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
-        model.Find<StageObjectModel>(id)!.ParticleDuration = duration;
-        yield return null;
+        model.UpdateParticleSystem(id, duration, loops: null);
+        return Steps.One();
     }
 }
 
 /// <summary>Sets whether a particle loops.</summary>
 sealed class ParticleIsLoopCommand(GraphicObjectModel model) : GameCommand("particleIsLoop")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
         var id = Require(command, command.Id, "id");
         var loops = command.IsLoop ?? throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
-        model.Find<StageObjectModel>(id)!.ParticleLoops = loops;
-        yield return null;
+        model.UpdateParticleSystem(id, duration: null, loops);
+        return Steps.One();
     }
 }
