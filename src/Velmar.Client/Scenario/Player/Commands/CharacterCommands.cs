@@ -23,7 +23,7 @@ sealed class TwoCharacterCommand(
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var characterId =
             command.CharacterId ?? throw Missing(command, "コマンドには必ずcharacterIdパラメータを指定して下さい。");
         var costume = command.Costume ?? throw Missing(command, "コマンドには必ずcostumeパラメータを指定して下さい。");
@@ -128,7 +128,7 @@ sealed class CostumeCommand(
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var costume = command.Costume ?? throw Missing(command, "コマンドにCostumeは必ず指定して下さい。");
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
         {
@@ -143,8 +143,8 @@ sealed class CostumeCommand(
             characters.RegisterCharacterCostume(
                 id,
                 costume,
-                Require(command, command.Pose, "pose"),
-                Require(command, command.Face, "face")
+                Require(command, command.Pose, "コマンドにposeは必ず指定して下さい。"),
+                Require(command, command.Face, "コマンドにfaceは必ず指定して下さい。")
             );
             LogIcons.Register(assets, characters.GetCharacterInfo(id)!.CharacterId, costume);
         }
@@ -153,7 +153,7 @@ sealed class CostumeCommand(
     /// <summary>A skeletal character takes on the new costume's pose; a layered one changes its pictures.</summary>
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
             return skeletal.PlayPose(command.Pose ?? skeletal.Pose, command.IsASync is true);
         if (!characters.ExistsId(id))
@@ -185,7 +185,7 @@ sealed class FaceCommand(GraphicObjectModel model, ICharacterAssetManager charac
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var face = command.Face ?? throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。");
         if (characters.ExistsId(id))
             characters.RegisterCharacterFace(id, face);
@@ -208,7 +208,7 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         if (command.Pose is null)
             throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。");
     }
@@ -237,7 +237,7 @@ abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var speed = command.Speed ?? throw Missing(command, "コマンドにspeedは必ず指定して下さい。");
         if (model.GetSpriteModel(command.Id!) is CharacterModel character and not CharacterSkeletonModel)
             character.SetAnimationSpeed(isEye, speed, command.Interval);

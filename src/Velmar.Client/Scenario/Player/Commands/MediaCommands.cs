@@ -44,7 +44,7 @@ sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, Graphi
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var path = command.Path ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。");
         assets.RegisterLoadInfo(AssetType.Movie, path);
     }
@@ -71,9 +71,9 @@ sealed class MovieCallbackCommand(MovieModel model, ASyncModel async, SubRoutine
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "id");
-        var eventName = Require(command, command.EventName, "eventName");
-        Require(command, command.Label, "label");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        var eventName = Require(command, command.EventName, "コマンドにeventNameは必ず指定して下さい。");
+        Require(command, command.Label, "コマンドにlabelは必ず指定して下さい。");
         if (async.HasRegister(command))
             model.SetCuePointCallback(eventName, async.Process(command));
         else if (subroutines.HasRegister(command))

@@ -16,14 +16,17 @@ class SpriteCommand(
 {
     protected GraphicObjectModel Model => model;
 
+    protected IScenarioAssetManager Assets => assets;
+
     public override void Prepare(CommandData command) => RegisterLoadInfo(command);
 
     public virtual void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "id");
-        if (PathOf(command) is { } path)
-            assets.RegisterLoadInfo(type, path);
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        assets.RegisterLoadInfo(type, Require(command, PathOf(command), MissingPath));
     }
+
+    protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
 
     public override IEnumerator? Execute(CommandData command)
     {
@@ -56,12 +59,13 @@ sealed class TwoCommand(GraphicObjectModel model, IScenarioAssetManager assets) 
 sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager assets, CostumeCommand costume)
     : SpriteCommand(model, assets, "2dUpdate")
 {
+    /// <summary>A new picture is optional; without one the object keeps its own.</summary>
     public override void RegisterLoadInfo(CommandData command)
     {
         if (command.Costume is not null)
             costume.Prepare(command);
-        else
-            base.RegisterLoadInfo(command);
+        else if (command.Path is { } path)
+            Assets.RegisterLoadInfo(AssetType.Sprite, path);
     }
 
     public override IEnumerator? Execute(CommandData command) =>
@@ -74,6 +78,8 @@ sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager as
 sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
     : SpriteCommand(model, assets, "2dBackground", AssetType.Bg)
 {
+    protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
+
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
         Model.HasId(command.Id!) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
 }
@@ -81,9 +87,12 @@ sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManage
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : GameCommand("2dHide")
 {
+    public override void Prepare(CommandData command) =>
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         return model.Hide(command);
     }
 }
@@ -93,7 +102,7 @@ sealed class TwoMaterialCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         if (command.Path is { } path)
             assets.RegisterLoadInfo(AssetType.Material, path);
     }
@@ -112,8 +121,12 @@ sealed class TwoAttachCommand(GraphicObjectModel model) : GameCommand("2dAttach"
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        var target = Require(command, command.Parameters.GetValueOrDefault("target"), "target");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        var target = Require(
+            command,
+            command.Parameters.GetValueOrDefault("target"),
+            "コマンドにtargetは必ず指定して下さい。"
+        );
         if (
             model.GetSpriteModel(id) is { SceneObject: { } child }
             && model.GetSpriteModel(target)?.SceneObject is { } parent
@@ -128,7 +141,7 @@ sealed class TwoSiblingCommand(GraphicObjectModel model) : GameCommand("2dSiblin
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         model.ChangeSibling(command);
         return null;
     }
@@ -143,9 +156,11 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "id");
-        assets.RegisterLoadInfo(type, command.Path ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。"));
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        assets.RegisterLoadInfo(type, command.Path ?? throw Missing(command, MissingPath));
     }
+
+    protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
 
     public override IEnumerator? Execute(CommandData command) => Create(command);
 
@@ -175,6 +190,8 @@ sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager as
 sealed class TwoAnimationBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
     : StageObjectCommand(assets, "2dAnimationBackground", AssetType.AnimationBackground)
 {
+    protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
+
     protected override IEnumerator Create(CommandData command, Template? template) =>
         model.CreateAnimationBackground(command, template);
 }
@@ -193,7 +210,7 @@ sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Emoticon, "emoticon");
+        Require(command, command.Emoticon, "コマンドにemoticonは必ず指定して下さい。");
         return base.Execute(command);
     }
 
@@ -208,8 +225,8 @@ abstract class StageObjectAnimationCommand(GraphicObjectModel model, string name
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        var animation = Require(command, command.AnimationName, "animationName");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        var animation = Require(command, command.AnimationName, "コマンドにanimationNameを必ず指定して下さい。");
         model.Find<StageObjectModel>(id)?.PlayAnimation(animation, command.IsLoop ?? false);
         return null;
     }
@@ -228,7 +245,7 @@ sealed class TwoEmoticonChangeCommand(GraphicObjectModel model) : GameCommand("2
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         return model.ChangeEmoticon(command, null);
     }
 }
@@ -238,8 +255,9 @@ sealed class TwoEffectSpeedCommand(GraphicObjectModel model) : GameCommand("2dEf
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        model.Find<StageObjectModel>(id)?.SetSpeed(command.Speed ?? 1);
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        var speed = command.Speed ?? throw Missing(command, "コマンドにspeedを必ず指定して下さい。");
+        model.Find<StageObjectModel>(id)?.SetSpeed(speed);
         return null;
     }
 }
@@ -249,7 +267,7 @@ sealed class TwoMaskCommand(GraphicObjectModel model) : GameCommand("2dMask")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidを必ず指定して下さい。");
         if (model.GetSpriteModel(id)?.SceneObject is RectNode node)
             node.Clipped();
         return null;
@@ -262,7 +280,7 @@ sealed class TwoCharacterWipeCommand(ICharacterAssetManager characters, GraphicO
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var face =
             characters.GetCharacterInfo(id) is { } info
                 ? logIcons.GetLogIconSprite(info.CharacterId, info.CurrentCostume, info.CurrentFace)
@@ -278,7 +296,7 @@ sealed class ParticleDurationCommand(GraphicObjectModel model) : GameCommand("pa
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var duration = command.Duration ?? throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
         model.UpdateParticleSystem(id, duration, loops: null);
         return Steps.One();
@@ -290,7 +308,7 @@ sealed class ParticleIsLoopCommand(GraphicObjectModel model) : GameCommand("part
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var loops = command.IsLoop ?? throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
         model.UpdateParticleSystem(id, duration: null, loops);
         return Steps.One();
