@@ -69,7 +69,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
             OnCreateCharacterSkeleton?.Invoke(character);
         }
         yield return character.UpdateSprite(command, null);
-        yield return character.PlayFace(command.Face, command.IsASync is true);
+        yield return character.UpdateFace(command);
     }
 
     /// <summary>An effect from its template, with its animator; a new id gets a view, a known one is changed.</summary>
@@ -101,10 +101,14 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 
     /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
     public IEnumerator? ChangeFace(CommandData command) =>
-        Find<CharacterSkeletonModel>(command.Id)?.PlayFace(command.Face, command.IsASync is true);
+        Find<CharacterSkeletonModel>(command.Id)?.UpdateFace(command);
 
     public IEnumerator? UpdatePose(CommandData command) =>
-        Find<CharacterSkeletonModel>(command.Id)?.PlayPose(command.Pose ?? "", command.IsASync is true);
+        Find<CharacterSkeletonModel>(command.Id)?.UpdatePose(command);
+
+    /// <summary>A skeletal character changes into a costume that it has been given.</summary>
+    public IEnumerator? ChangeCostume(CommandData command) =>
+        Find<CharacterSkeletonModel>(command.Id)?.UpdateCostume(command);
 
     /// <summary>A mark's picture, place or size changes.</summary>
     public IEnumerator? ChangeEmoticon(CommandData command, Sprite? sprite) =>
@@ -162,17 +166,23 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>A message begins: without a voice, the speaker's mouth moves until the text is all there.</summary>
     public void SpeakStart(string id)
     {
+        // The one who spoke before closes their mouth, whether their voice ran out or was cut short.
+        if (speakerId != id && Find<CharacterSkeletonModel>(speakerId)?.Skeleton is { } before)
+        {
+            before.SetEnableMouseAnimation(false);
+            before.PlayMouseClose();
+        }
         speakerId = id;
         (mouthStep, sinceMouthStep) = (0, 0);
         if (CanSpeak && soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
-            Find<CharacterSkeletonModel>(id)?.Skeleton?.SetEnableMouseAnimation(true);
+            Find<CharacterSkeletonModel>(id)?.SpeakStart();
     }
 
     /// <summary>The message is all there; a voice that still plays keeps the mouth going.</summary>
     public void SpeakEnd(string id)
     {
         if (soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
-            Find<CharacterSkeletonModel>(id)?.Skeleton?.SetEnableMouseAnimation(false);
+            Find<CharacterSkeletonModel>(id)?.SpeakEnd();
     }
 
     /// <summary>One mouth step at most every interval: closed below the threshold, else half open, open, half open, closed.</summary>
@@ -180,7 +190,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     {
         if (!CanSpeak || Find<CharacterSkeletonModel>(speakerId)?.Skeleton is not { } speaker)
             return;
-        if ((sinceMouthStep += Time.Delta) < speakModel.SpeakIntervalTime)
+        if ((sinceMouthStep += Time.Delta) < speakModel.SpeakIntervalTime && level > 0)
             return;
         sinceMouthStep = 0;
         speaker.SetEnableMouseAnimation(false);
@@ -196,15 +206,32 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     }
 }
 
-/// <summary>A character drawn by its skeleton: it blinks, moves its mouth and plays a gesture for each face and pose.</summary>
+/// <summary>
+/// A character drawn by its skeleton, one for each costume it has worn: it blinks, moves its mouth while it speaks,
+/// and plays a gesture for each face and pose.
+/// </summary>
 sealed class CharacterSkeletonModel(CommandData command) : CharacterModel
 {
+    readonly Dictionary<string, (SkeletonModel Skeleton, SkeletonSettingData Setting)> costumes = [];
+    readonly ReactiveProperty<SkeletonModel?> current = new();
+    bool isForceSkeletonActive;
+
     public int CharacterId { get; } = command.CharacterId ?? 0;
-    public string Costume { get; } = command.Costume ?? "";
+    public string Costume { get; private set; } = command.Costume ?? "";
     public string Pose { get; private set; } = command.Pose ?? "";
     public string FaceName { get; private set; } = command.Face ?? SkeletonModel.AdvIdleAnimationName;
-    public SkeletonModel? Skeleton { get; private set; }
-    public SkeletonSettingData Setting { get; private set; } = new();
+
+    /// <summary>The skeleton of the costume being worn.</summary>
+    public SkeletonModel? Skeleton => current.Value;
+
+    public ReadOnlyReactiveProperty<SkeletonModel?> CurrentSkeleton => current;
+    public SkeletonSettingData Setting => costumes.TryGetValue(Costume, out var worn) ? worn.Setting : new();
+    public Vector2 IconFacePosition => Setting.IconFacePosition;
+    public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
+    public bool IsForceSkeletonActive => isForceSkeletonActive;
+
+    /// <summary>An object was attached to the character's face.</summary>
+    public event Action<Node>? OnAttach;
 
     public static string GetSkeletonPath(int characterId, string costume) =>
         string.Format(SkeletonModel.AssetPath, $"{characterId}{costume}");
@@ -212,31 +239,63 @@ sealed class CharacterSkeletonModel(CommandData command) : CharacterModel
     public static string GetSkeletonSettingPath(int characterId, string costume) =>
         $"Views/Scenarios/Settings/SkeletonSetting_{characterId}{costume}";
 
+    /// <summary>The first costume, which the character wears from the start.</summary>
     public void Attach(Skeleton skeleton, SkeletonSettingData setting)
     {
-        (Skeleton, Setting, IsCreatedPresenter) = (new(skeleton), setting, true);
-        Skeleton.SetEnableEyeAnimation(true);
+        AddCostume(Costume, skeleton, setting);
+        current.Value = costumes[Costume].Skeleton;
+        IsCreatedPresenter = true;
+    }
+
+    public void Attach(Node target) => OnAttach?.Invoke(target);
+
+    /// <summary>A costume the character may change into; one it has already is kept.</summary>
+    public void AddCostume(string costume, Skeleton skeleton, SkeletonSettingData setting)
+    {
+        if (costumes.ContainsKey(costume))
+            return;
+        var model = new SkeletonModel(skeleton);
+        model.SetEnableEyeAnimation(true);
+        costumes[costume] = (model, setting);
+    }
+
+    /// <summary>Changes into the costume, in the face and pose that it had, and plays the pose.</summary>
+    public IEnumerator? UpdateCostume(CommandData command)
+    {
+        if (command.Costume is not { } costume || !costumes.TryGetValue(costume, out var worn))
+            return null;
+        Costume = costume;
+        current.Value = worn.Skeleton;
+        worn.Skeleton.SetFace(FaceName);
+        return UpdatePose(command);
     }
 
     /// <summary>Plays the face's gesture, which settles into its loop; with "isASync" the script waits for the gesture.</summary>
-    public IEnumerator? PlayFace(string? face, bool waits)
+    public IEnumerator? UpdateFace(CommandData command)
     {
-        if (Skeleton is null || face is null)
+        if (Skeleton is not { } skeleton || command.Face is not { } face)
             return null;
         FaceName = face;
-        Skeleton.SetFace(face);
-        Skeleton.PlayBodyAnimation(face, isLoop: false);
-        return waits ? Routine.While(() => Skeleton.IsPlaying) : null;
+        skeleton.SetFace(face);
+        skeleton.PlayBodyAnimation(face, isLoop: false);
+        return command.IsASync is true ? Routine.While(() => skeleton.IsPlaying) : null;
     }
 
-    public IEnumerator? PlayPose(string pose, bool waits)
+    public IEnumerator? UpdatePose(CommandData command)
     {
-        Pose = pose;
-        if (Skeleton is null)
+        Pose = command.Pose ?? Pose;
+        if (Skeleton is not { } skeleton || Pose == "")
             return null;
-        Skeleton.PlayBodyAnimation(pose, isLoop: false);
-        return waits ? Routine.While(() => Skeleton.IsPlaying) : null;
+        skeleton.PlayBodyAnimation(Pose, isLoop: false);
+        return command.IsASync is true ? Routine.While(() => skeleton.IsPlaying) : null;
     }
+
+    public void SpeakStart() => Skeleton?.SetEnableMouseAnimation(true);
+
+    public void SpeakEnd() => Skeleton?.SetEnableMouseAnimation(false);
+
+    /// <summary>Keeps the skeleton running although the character is hidden, as a wipe of it needs.</summary>
+    public void SetIsForceSkeletonActive(bool isActive) => isForceSkeletonActive = isActive;
 }
 
 /// <summary>The kinds of object that are built from a template or a picture rather than a character.</summary>

@@ -30,30 +30,40 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         );
 }
 
-/// <summary>A skeletal character: moves, scales and fades like any picture, and darkens when it is not speaking.</summary>
+/// <summary>
+/// A skeletal character: moves, scales and fades like any picture, darkens when it is not speaking, and shows the
+/// skeleton of the costume that it wears.
+/// </summary>
 sealed class CharacterSkeletonPresenter : SpritePresenter
 {
-    readonly SkeletonPresenter skeleton = new();
-
-    public CharacterSkeletonPresenter() => Node.AddChild(skeleton.Node.At(Anchor.Center));
+    SkeletonPresenter? skeleton;
+    Color color = Color.White;
 
     public override void Initialize(SpriteModel model)
     {
         base.Initialize(model);
-        if (model is not CharacterSkeletonModel { Skeleton: { } figure } character)
-            return;
-        figure.SetPosition(character.Setting.BasePosition.X, character.Setting.BasePosition.Y);
-        figure.SetScale(character.Setting.BaseScale, character.Setting.BaseScale);
-        skeleton.Initialize(figure);
-        skeleton.Run();
-        SetColor(Color.White.WithAlpha(0));
+        if (model is CharacterSkeletonModel character)
+            character.CurrentSkeleton.WhereNotNull().Subscribe(figure => Wear(character, figure)).AddTo(this);
     }
 
     protected override void SetSprite(Sprite? sprite) { }
 
-    protected override void SetColor(Color color)
+    protected override void SetColor(Color tint)
     {
-        base.SetColor(color);
+        base.SetColor(color = tint);
+        skeleton?.GetInstantiateObject()?.Color = tint;
+    }
+
+    /// <summary>A change of costume puts the new costume's skeleton where the old one stood.</summary>
+    void Wear(CharacterSkeletonModel character, SkeletonModel figure)
+    {
+        skeleton?.Node.Destroy();
+        figure.SetPosition(character.Setting.BasePosition.X, character.Setting.BasePosition.Y);
+        figure.SetScale(character.Setting.BaseScale, character.Setting.BaseScale);
+        skeleton = new SkeletonPresenter();
+        Node.AddChild(skeleton.Node.At(Anchor.Center));
+        skeleton.Initialize(figure);
+        skeleton.Run();
         skeleton.GetInstantiateObject()?.Color = color;
     }
 }

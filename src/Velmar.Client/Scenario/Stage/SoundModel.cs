@@ -24,6 +24,7 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     readonly TextAreaController textAreaController;
     bool isAttachToAnalyzer;
+    bool wasVoicePlaying;
     SoundOptionModel? soundOptionModel;
 
     public SoundModel(TextAreaController controller)
@@ -215,9 +216,12 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
         return null;
     }
 
+    /// <summary>A voice that has just ended reports silence once, so that the mouth that followed it closes.</summary>
     void VoiceUpdateEvent()
     {
-        if (GetSound(SoundType.Voice) is { } voice && voice.IsPlaying())
-            Rms?.Invoke(voice.GetRms(0));
+        var playing = GetSound(SoundType.Voice) is { } voice && voice.IsPlaying();
+        if (playing || wasVoicePlaying)
+            Rms?.Invoke(playing ? GetSound(SoundType.Voice)!.GetRms(0) : 0);
+        wasVoicePlaying = playing;
     }
 }

@@ -150,12 +150,12 @@ sealed class CostumeCommand(
         }
     }
 
-    /// <summary>A skeletal character takes on the new costume's pose; a layered one changes its pictures.</summary>
+    /// <summary>A skeletal character changes into the new costume's skeleton; a layered one changes its pictures.</summary>
     public override IEnumerator? Execute(CommandData command)
     {
         var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
-            return skeletal.PlayPose(command.Pose ?? skeletal.Pose, command.IsASync is true);
+            return ChangeSkeleton(skeletal, command);
         if (!characters.ExistsId(id))
             return null;
         characters.UpdateCharacterCostume(id, command.Costume!, command.Pose ?? "", command.Face ?? "");
@@ -173,6 +173,28 @@ sealed class CostumeCommand(
                 command.Costume!
             );
         }
+    }
+
+    IEnumerator ChangeSkeleton(CharacterSkeletonModel character, CommandData command)
+    {
+        var costume = command.Costume!;
+        Skeleton? skeleton = null;
+        SkeletonSettingData? setting = null;
+        var (skeletonPath, settingPath) = (
+            CharacterSkeletonModel.GetSkeletonPath(character.CharacterId, costume),
+            CharacterSkeletonModel.GetSkeletonSettingPath(character.CharacterId, costume)
+        );
+        yield return Fetch<Skeleton>(assets, AssetType.Skeleton, skeletonPath, loaded => skeleton = loaded);
+        yield return Fetch<SkeletonSettingData>(
+            assets,
+            AssetType.SkeletonSetting,
+            settingPath,
+            loaded => setting = loaded
+        );
+        if (skeleton is not null)
+            character.AddCostume(costume, skeleton, setting ?? new());
+        yield return model.ChangeCostume(command);
+        yield return LogIcons.Load(assets, logIcons, character.CharacterId, costume);
     }
 }
 
