@@ -96,7 +96,9 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
             command.OriginalParameters,
             new(command.Parameters) { ["id"] = command.Parameters["id"] + "_wipe" }
         );
-        return HasId(wipe.Parameters["id"]) ? UpdateSprite(wipe, face) : CreateEmoticon(wipe, face);
+        return HasId(wipe.Parameters["id"])
+            ? UpdateSprite(wipe, face)
+            : CreateStageObject(wipe, StageObjectKind.Wipe, face, OnCreateEmoticon);
     }
 
     /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
@@ -306,6 +308,9 @@ enum StageObjectKind
     AnimationBackground,
     Particle,
     Mask,
+
+    /// <summary>A speaker's face in a small frame beside the messages.</summary>
+    Wipe,
 }
 
 /// <summary>An effect, emoticon, animated background, particle or mask on the stage.</summary>

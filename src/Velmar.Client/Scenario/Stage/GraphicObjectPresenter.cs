@@ -71,6 +71,10 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
 /// <summary>An effect, emoticon, animated background or particle, built from its template or shown as a picture.</summary>
 sealed class StageObjectPresenter : SpritePresenter
 {
+    const float WipeSide = 150;
+
+    bool isWipe;
+
     Node? instance;
     Animator? animator;
 
@@ -79,6 +83,8 @@ sealed class StageObjectPresenter : SpritePresenter
         base.Initialize(model);
         if (model is not StageObjectModel stageObject)
             return;
+        if (isWipe = stageObject.Kind == StageObjectKind.Wipe)
+            Frame();
         if (stageObject.Asset is Template template)
         {
             instance = template.Instantiate(Node);
@@ -111,6 +117,20 @@ sealed class StageObjectPresenter : SpritePresenter
             each.Play();
             Tween.After(seconds, () => each.Stop()).SetLink(each);
         });
+    }
+
+    /// <summary>A wipe shows its face at a fixed size, in a frame drawn round it.</summary>
+    void Frame() =>
+        Node.AddChild(
+            Pane(new ShapeStyle(new Contour.CutCorners(14, 0, 14, 0), Color.Clear, Border: Theme.Amber, BorderWidth: 4))
+                .Fill(new(-6, -6))
+        );
+
+    protected override void SetSprite(Sprite? sprite)
+    {
+        base.SetSprite(sprite);
+        if (isWipe && sprite is not null)
+            image.Node.Size(WipeSide, WipeSide);
     }
 
     void Particles(Action<ParticleSystem> act)
