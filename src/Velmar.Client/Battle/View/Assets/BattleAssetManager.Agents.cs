@@ -42,7 +42,7 @@ public partial class BattleAssetManager
                 BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId),
                 AssetAgent
             );
-        locator.SceneReset?.AddPreResetHandler(HandleReset);
+        locator.SceneReset?.RegisterPreResetHandler(HandleReset);
     }
 
     public void AddSceneStartAssets(IBattleAssetAgent assetAgent, BattleLocator locator) =>

@@ -84,7 +84,7 @@ public sealed class FreeCamera : Component
     {
         this.locator = locator;
         floatIntensity = Parameters.perlinNoiseFloat;
-        locator.SceneReset?.AddPreResetHandler(HandleReset);
+        locator.SceneReset?.RegisterPreResetHandler(HandleReset);
         (cameraClearFlags, backgroundColor, cullingMask) = (
             locator.CameraClearFlags,
             baseCamera.ClearColor,

@@ -45,7 +45,7 @@ public class BattleEffectManager
         this.locator = locator;
         onCameraChanged = OnCameraChanged;
         lowMemory = Application.LowMemory.Subscribe(_ => OnLowMemory());
-        locator.SceneReset?.AddPreResetHandler(HandleReset);
+        locator.SceneReset?.RegisterPreResetHandler(HandleReset);
         locator.CameraChangeTiming.RegisterPermanentCallback(onCameraChanged);
     }
 
