@@ -42,7 +42,7 @@ public sealed partial class BattleUiTarget : RectComponent
         else if (locator.Presenter2d?.ArvUiPresenters.GetValueOrDefault(target) is RectComponent plate)
         {
             var screen = plate.Node.LocalToScreen(plate.Node.Rect.Center);
-            Node.LocalPosition = new(canvas.ScreenToLocal(screen) + new Vector2(0, 64), 0);
+            Node.LocalPosition = new(canvas.ScreenToLocal(screen) + new Vector2(0, -86), 0);
         }
     }
 }

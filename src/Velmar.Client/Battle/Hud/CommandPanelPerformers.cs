@@ -11,13 +11,17 @@ public sealed class CommandButtonCompatibilityPerformer : RectComponent
     Sequence? sequence;
     Tween? backgroundFade;
 
-    public CommandButtonCompatibilityPerformer() =>
+    public CommandButtonCompatibilityPerformer()
+    {
         Build(
             Box(
-                Pane(new(Contour.Ellipse, Theme.Ink, Border: Theme.Amber, BorderWidth: 2)).Fill().With(out background),
+                Pane(new(Contour.Ellipse, Theme.Ink, Border: Theme.Amber, BorderWidth: 2)).Fill().As(out var plate),
                 Box().Square(20).At(Anchor.Center).With(out iconGroup).As(out icon)
             )
         );
+        background = plate.Get<Shape>()!;
+        background.Node.IsActive = false;
+    }
 
     public ECombinedCompatibilityType? Shown { get; private set; }
 
@@ -212,13 +216,17 @@ public sealed class CommandSelectPerformer : Component
 
     public bool IsPlaying => sequence is { IsPlaying: true };
 
+    /// <summary>What slides: the button inside its group, which the panel's row lays out.</summary>
+    static RectNode Face(CanvasGroup group) =>
+        group.Node.Children.Count > 0 ? (RectNode)group.Node.Children[0] : group.Node;
+
     /// <summary>Puts the buttons a little below their places, and the support button out of sight.</summary>
     public void Initialize()
     {
         if (restPositions.Length != buttons.Length)
-            restPositions = [.. buttons.Select(group => group.Node.AnchoredPosition)];
+            restPositions = [.. buttons.Select(group => Face(group).AnchoredPosition)];
         for (var i = 0; i < buttons.Length; i++)
-            buttons[i].Node.AnchoredPosition = restPositions[i] - new Vector2(0, fadeMove);
+            Face(buttons[i]).AnchoredPosition = restPositions[i] - new Vector2(0, fadeMove);
         supportButton?.Alpha = 0;
     }
 
@@ -227,7 +235,9 @@ public sealed class CommandSelectPerformer : Component
         sequence?.Kill();
         sequence = new Sequence();
         for (var i = 0; i < buttons.Length; i++)
-            _ = sequence.Join(buttons[i].FadeTo(1, fadeTime)).Join(buttons[i].Node.SlideTo(restPositions[i], fadeTime));
+            _ = sequence
+                .Join(buttons[i].FadeTo(1, fadeTime))
+                .Join(Face(buttons[i]).SlideTo(restPositions[i], fadeTime));
         if (supportButton is not null)
             _ = sequence.Join(supportButton.FadeTo(1, fadeTime));
         _ = sequence.SetLink(this);
@@ -237,12 +247,12 @@ public sealed class CommandSelectPerformer : Component
     {
         sequence?.Kill();
         if (restPositions.Length != buttons.Length)
-            restPositions = [.. buttons.Select(group => group.Node.AnchoredPosition)];
+            restPositions = [.. buttons.Select(group => Face(group).AnchoredPosition)];
         sequence = new Sequence();
         for (var i = 0; i < buttons.Length; i++)
             _ = sequence
                 .Join(buttons[i].FadeTo(0, fadeTime))
-                .Join(buttons[i].Node.SlideTo(restPositions[i] - new Vector2(0, fadeMove), fadeTime));
+                .Join(Face(buttons[i]).SlideTo(restPositions[i] - new Vector2(0, fadeMove), fadeTime));
         if (supportButton is not null)
             _ = sequence.Join(supportButton.FadeTo(0, fadeTime));
         await sequence.SetLink(this);

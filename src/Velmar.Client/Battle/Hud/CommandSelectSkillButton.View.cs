@@ -28,14 +28,14 @@ public sealed partial class CommandSelectSkillButton
             Box(
                     Pane(
                             isExtra ? ExtraFace : Face,
-                            Box(Glyph(IconOf(type), ink, 44)).At(Anchor.Top, 0, -16).As(out kindIcon),
-                            Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 18 })
+                            Box(Glyph(IconOf(type), ink, 40)).Size(40, 40).At(Anchor.Top, 0, -28).As(out kindIcon),
+                            Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
                                 .Aligned(Anchor.Center)
                                 .Along(Anchor.Bottom)
-                                .Size(height: 30)
+                                .Size(112, 26)
                                 .At(Anchor.Bottom, 0, 8),
                             Line(out skillText, TextLook.Tag with { Color = isExtra ? Theme.Ink : Theme.Dim })
-                                .At(Anchor.TopLeft, 8, -4),
+                                .At(Anchor.Top, 0, -6),
                             Box().Square(18).At(Anchor.TopRight, -6, -6).As(out targetIcon),
                             Pane(
                                     new(new Contour.CutCorners(12, 0, 12, 0), Theme.Ink.WithAlpha(0.7f)),
@@ -47,7 +47,7 @@ public sealed partial class CommandSelectSkillButton
                                 .As(out coolTimeRoot)
                                 .Hidden(),
                             Glyph(Glyphs.Lock, Theme.Dim, 34).At(Anchor.Center, 0, 8).As(out var seal).Hidden(),
-                            Embed(out compatibilityPerformer).Square(30).At(Anchor.TopLeft, -6, 6)
+                            Embed(out compatibilityPerformer).Square(30).At(Anchor.TopLeft, -8, 8)
                         )
                         .Fill()
                         .With(new CanvasGroup())
@@ -63,7 +63,7 @@ public sealed partial class CommandSelectSkillButton
                     Embed(out skillButtonPerformer).Fill(),
                     full is null ? Box() : full.Node.Fill()
                 )
-                .Size(104, 110)
+                .Size(120, 110)
         );
         skillName.Text = caption;
         sealLockIcon = seal;
@@ -109,7 +109,7 @@ public sealed partial class CommandSelectSkillButton
             SkillKind.Recovery => HudGlyphs.Cross,
             _ => HudGlyphs.Drop,
         };
-        kindIcon.AddChild(Glyph(icon, Theme.Text, 44));
+        kindIcon.AddChild(Glyph(icon, Theme.Text, 40));
     }
 
     void ShowTargetIcon(string sprite)

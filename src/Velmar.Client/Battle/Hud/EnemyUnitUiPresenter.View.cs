@@ -25,16 +25,16 @@ public sealed partial class EnemyUnitUiPresenter
                                                 .As(out var hpNumber)
                                         )
                                         .Gap(6)
-                                        .Spanning(8, 22, 8, 6),
+                                        .Fill(new(8, 6, 8, 22)),
                                     Box(HudLook.Bar(out hpGauge, Theme.Red, 8).Fill())
-                                        .Spanning(8, 8, 8, 42)
+                                        .Fill(new(8, 42, 8, 8))
                                         .As(out gaugeRoot),
                                     Column(
                                             HudLook.Bar(out var upper, Theme.Purple, 4),
                                             HudLook.Bar(out var lower, Theme.Red, 4)
                                         )
                                         .Gap(2)
-                                        .Spanning(8, 6, 8, 40)
+                                        .Fill(new(8, 40, 8, 6))
                                         .As(out strongBossGaugeRoot)
                                         .Hidden(),
                                     Row(
@@ -55,7 +55,7 @@ public sealed partial class EnemyUnitUiPresenter
                                         )
                                         .Gap(4)
                                         .Aligned(Anchor.Right)
-                                        .Spanning(120, 22, 8, 6)
+                                        .Fill(new(120, 6, 8, 22))
                                         .With(new CanvasGroup { Alpha = 0 })
                                         .As(out var barriers),
                                     Pane(HudLook.TargetFrame).Fill(new(-3, -3)).As(out autoTargetFrame).Hidden(),

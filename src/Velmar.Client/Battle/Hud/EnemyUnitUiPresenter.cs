@@ -28,6 +28,10 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
 
     protected override float ActingMoveY => -10;
 
+    protected override Vector2 ActingSize => new(190, 60);
+
+    protected override Vector2 RestingSize => new(170, 60);
+
     public bool IsAutoTargetFrameEnabled => autoTargetFrame.IsActive;
 
     public bool IsDangerShown => dangerMark.IsActive;

@@ -12,7 +12,13 @@ static class HudLook
         Border: Theme.Line,
         BorderWidth: Theme.LineWidth
     );
-    public static readonly ShapeStyle ActingPlate = Plate with { Border = Theme.Amber, BorderWidth = 3 };
+    public static readonly ShapeStyle ActingPlate = Plate with
+    {
+        Fill = Color.White.WithAlpha(0),
+        FillBottom = null,
+        Border = Theme.Amber,
+        BorderWidth = 3,
+    };
     public static readonly ShapeStyle EnemyPlate = Plate with { Contour = new Contour.CutCorners(8, 0, 8, 0) };
     public static readonly ShapeStyle TargetFrame = new(
         new Contour.CutCorners(8, 0, 8, 0),

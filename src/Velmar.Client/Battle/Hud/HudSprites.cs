@@ -13,11 +13,13 @@ static class HudSprites
     public static async Task<Sprite?> PilotThumbnail(BattleLocator locator, int pilotAssetId)
     {
         var path = $"2D/Characters/{pilotAssetId}/character_{pilotAssetId}_list_thumbnail";
-        if (locator.AssetManager is not { } assets || !assets.ExistsInCatalog(path))
-            return null;
         try
         {
-            return await assets.LoadImmediatelyAsync<Sprite>(path);
+            if (locator.AssetManager is { } assets)
+                return assets.ExistsInCatalog(path) ? await assets.LoadImmediatelyAsync<Sprite>(path) : null;
+            // Without the battle's own assets, as in a viewer, the app's catalogue serves.
+            var app = AssetManagerUtility.CreateAssetManager();
+            return app.ExistsInCatalog(path) ? await app.LoadImmediatelyAsync<Sprite>(path) : null;
         }
         catch (InvalidOperationException)
         {

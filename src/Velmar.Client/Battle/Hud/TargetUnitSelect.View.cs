@@ -48,7 +48,7 @@ public sealed partial class TargetUnitSelect
                         .Gap(24)
                         .Padded(new(16, 12))
                         .On(Surface.Hud)
-                        .At(Anchor.Bottom, -60, 24),
+                        .At(Anchor.Bottom, 90, 24),
                     PositiveButton(out targetAllButton, "Confirm").At(Anchor.BottomRight, -Theme.Margin, 36).Hidden(),
                     NegativeButton(out backButton, "Back").At(Anchor.BottomLeft, Theme.Margin, 36)
                 )

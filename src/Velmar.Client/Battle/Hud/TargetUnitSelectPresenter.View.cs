@@ -77,8 +77,8 @@ public sealed partial class TargetUnitSelectPresenter
                                         .Size(160, 24)
                                         .At(Anchor.Bottom, 0, -26)
                                 )
-                                .Square(132)
-                                .At(Anchor.Top, 0, -10)
+                                .Square(126)
+                                .At(Anchor.Top, 0, -13)
                                 .As(out marker)
                                 .Hidden(),
                             Pane(

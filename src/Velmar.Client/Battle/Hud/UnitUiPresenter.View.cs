@@ -24,7 +24,7 @@ public sealed partial class UnitUiPresenter
                                         .As(out attributeMark)
                                         .At(Anchor.TopLeft, 4, -4),
                                     Box(Line(out hpDisplay, HudLook.HpNumber).Aligned(Anchor.Right).Fill())
-                                        .Spanning(86, 54, 10, 6)
+                                        .Fill(new(86, 6, 10, 54))
                                         .With(new CanvasGroup())
                                         .As(out var hpNumber),
                                     Row(
@@ -45,7 +45,7 @@ public sealed partial class UnitUiPresenter
                                         )
                                         .Gap(4)
                                         .Aligned(Anchor.Right)
-                                        .Spanning(86, 54, 10, 6)
+                                        .Fill(new(86, 6, 10, 54))
                                         .With(new CanvasGroup { Alpha = 0 })
                                         .As(out var barriers),
                                     Column(
@@ -53,8 +53,8 @@ public sealed partial class UnitUiPresenter
                                             HudLook.Bar(out rageGauge, Theme.Cyan, 5).Holding(glow)
                                         )
                                         .Gap(5)
-                                        .Spanning(86, 26, 10, 50),
-                                    Embed(out statusEffectPresenter).Spanning(86, 4, 10, 68),
+                                        .Fill(new(86, 50, 10, 26)),
+                                    Embed(out statusEffectPresenter).Fill(new(86, 68, 10, 4)),
                                     Line(out statusEffectText, HudLook.StatusName)
                                         .With(out statusEffectTextGroup)
                                         .At(Anchor.BottomLeft, 8, -20),

@@ -98,6 +98,11 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
 
     public Observable<Unit> OnBarrierAnimation => onBarrierAnimation;
 
+    /// <summary>The panel's size while its unit acts, and otherwise.</summary>
+    protected virtual Vector2 ActingSize => new(210, 90);
+
+    protected virtual Vector2 RestingSize => new(170, 90);
+
     /// <summary>The height the frame rises to while its unit acts.</summary>
     protected abstract float ActingMoveY { get; }
 
@@ -158,7 +163,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     public void ArrowActivate(bool isActivate, float duration)
     {
         actingFrame.IsActive = isActivate;
-        Node.SizeDelta = isActivate ? new(210, 90) : new(170, 90);
+        Node.SizeDelta = isActivate ? ActingSize : RestingSize;
         actingFrameMove?.Kill();
         actingFrameMove = frame.SlideYTo(isActivate ? ActingMoveY : 0, ActingMoveDuration).SetLink(this);
         actingLineLoop?.Kill();
