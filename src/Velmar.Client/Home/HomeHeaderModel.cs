@@ -61,8 +61,7 @@ public sealed class HomeHeaderModel : HeaderModel
             _ => Homes.CharacterViewType.Default,
         };
 
-    public Task DressupEdit() =>
-        TransitionInstructor.Instance.LoadScene(SceneDefine.DressupEdit, isSceneLoading: true);
+    public Task DressupEdit() => TransitionInstructor.Instance.LoadScene(SceneDefine.DressupEdit, isSceneLoading: true);
 
     public Task Campaign()
     {
@@ -73,7 +72,11 @@ public sealed class HomeHeaderModel : HeaderModel
     public async Task OpenUserRankToast()
     {
         toastDisposables.Clear();
-        var toast = userRankToastModel = new(Rank.CurrentValue, MaxTotalCombatPower.CurrentValue, NextRankTotalCombatPower.CurrentValue);
+        var toast = userRankToastModel = new(
+            Rank.CurrentValue,
+            MaxTotalCombatPower.CurrentValue,
+            NextRankTotalCombatPower.CurrentValue
+        );
         toast.ReOpen.Subscribe(_ => OpenUserRankToast().Forget()).AddTo(toastDisposables);
         await toast.Prepare(assetManager);
         toast.OnCloseEnd.Subscribe(_ => enablePlayerRankToast.Value = false).AddTo(toastDisposables);

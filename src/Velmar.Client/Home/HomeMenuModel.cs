@@ -132,10 +132,6 @@ public sealed class HomeMenuModel
     static Task Go(SceneDefine scene, bool isSceneLoading, LoadingType loadingType)
     {
         StopVoice();
-        return TransitionInstructor.Instance.LoadScene(
-            scene,
-            isSceneLoading: isSceneLoading,
-            loadingType: loadingType
-        );
+        return TransitionInstructor.Instance.LoadScene(scene, isSceneLoading: isSceneLoading, loadingType: loadingType);
     }
 }

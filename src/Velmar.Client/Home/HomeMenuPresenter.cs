@@ -42,20 +42,43 @@ public sealed class HomeMenuPresenter : RectComponent
         Build(
             Box(
                 Row(
-                        Tile(out begennerMissionButton, Glyphs.Star, "BeginnerMissionButton", out beginnerMissionCountBadge)
+                        Tile(
+                                out begennerMissionButton,
+                                Glyphs.Star,
+                                "BeginnerMissionButton",
+                                out beginnerMissionCountBadge
+                            )
                             .As(out beginnerMissionTile),
                         Tile(out missionButton, Glyphs.Flag, "MissionButton", out gameMissionCountBadge)
-                            .Holding(Glyph(Glyphs.Warning, Theme.Amber, 20).At(Anchor.TopLeft, 8, -8).As(out newMissionIcon)),
+                            .Holding(
+                                Glyph(Glyphs.Warning, Theme.Amber, 20).At(Anchor.TopLeft, 8, -8).As(out newMissionIcon)
+                            ),
                         Tile(out shopButton, Glyphs.Exchange, "ShopButton", out shopCountBadge)
-                            .Holding(Line(TextOf<HomeText>("OnSale"), TextLook.Tag).At(Anchor.Bottom, 0, -4).As(out onSaleLabel)),
+                            .Holding(
+                                Line(TextOf<HomeText>("OnSale"), TextLook.Tag)
+                                    .At(Anchor.Bottom, 0, -4)
+                                    .As(out onSaleLabel)
+                            ),
                         Tile(out pulvoButton, Glyphs.Diamond, "PulvoButton", out pulvoCountBadge),
                         Tile(out storyButton, Glyphs.Book, "StoryButton", out storyCountBadge),
                         Tile(out unitButton, Glyphs.Helm, "UnitButton", out baseCampCountBadgePresenter)
                             .Holding(CampaignMark().As(out unitCampaignBadge)),
                         Box(
                                 Column(
-                                        Line(TextOf<HomeText>(HomeText.QuestButton), TextLook.Title with { Color = Theme.Ink }),
-                                        Line(TextOf<HomeText>("QuestCaption"), TextLook.SmallCaption with { Color = Theme.Ink })
+                                        Line(
+                                            TextOf<HomeText>(HomeText.QuestButton),
+                                            TextLook.Title with
+                                            {
+                                                Color = Theme.Ink,
+                                            }
+                                        ),
+                                        Line(
+                                            TextOf<HomeText>("QuestCaption"),
+                                            TextLook.SmallCaption with
+                                            {
+                                                Color = Theme.Ink,
+                                            }
+                                        )
                                     )
                                     .Aligned(Anchor.Center)
                                     .On(Surface.Positive)
@@ -115,7 +138,17 @@ public sealed class HomeMenuPresenter : RectComponent
     public void Run()
     {
         InitializeCountBadges();
-        foreach (var badge in new[] { shopCountBadge, beginnerMissionCountBadge, gameMissionCountBadge, pulvoCountBadge, storyCountBadge, questCountBadge })
+        foreach (
+            var badge in new[]
+            {
+                shopCountBadge,
+                beginnerMissionCountBadge,
+                gameMissionCountBadge,
+                pulvoCountBadge,
+                storyCountBadge,
+                questCountBadge,
+            }
+        )
             badge.Run();
         presentBoxPresenter.Run();
         newMissionIcon.IsActive = false;
@@ -143,14 +176,21 @@ public sealed class HomeMenuPresenter : RectComponent
         model.QuestCampaignBadgeModel.Evaluate(now);
     }
 
-    void Bind(ButtonComponent button, Func<Task> operation) => button.OnClick.Subscribe(this, () => operation().Forget());
+    void Bind(ButtonComponent button, Func<Task> operation) =>
+        button.OnClick.Subscribe(this, () => operation().Forget());
 
     static RectNode Tile(out ButtonComponent button, Contour glyph, string captionKey, out CountBadgePresenter badge) =>
-        Box(MenuTile(out button, glyph, TextOf<HomeText>(captionKey)).Fill(), Embed(out badge).At(Anchor.TopRight, -6, -6))
+        Box(
+                MenuTile(out button, glyph, TextOf<HomeText>(captionKey)).Fill(),
+                Embed(out badge).At(Anchor.TopRight, -6, -6)
+            )
             .Square(TileSize);
 
     static RectNode CampaignMark() =>
-        Row(Glyph(Glyphs.Gift, Theme.Ink, 16), Line(TextOf<HomeText>("Campaign"), TextLook.Tag with { Color = Theme.Ink }))
+        Row(
+                Glyph(Glyphs.Gift, Theme.Ink, 16),
+                Line(TextOf<HomeText>("Campaign"), TextLook.Tag with { Color = Theme.Ink })
+            )
             .Gap(4)
             .Padded(new(8, 2))
             .On(Surface.Tag(Theme.Amber))

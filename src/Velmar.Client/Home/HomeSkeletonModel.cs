@@ -42,8 +42,9 @@ public sealed class HomeSkeletonModel
             ? await assetManager.LoadImmediatelyAsync<SkeletonSettingData>(settingsPath) ?? new()
             : new SkeletonSettingData();
         var skeleton =
-            await assetManager.LoadImmediatelyAsync<Skeleton>(string.Format(Skeletons.SkeletonModel.AssetPath, characterId))
-            ?? throw new KeyNotFoundException($"Character {characterId} has no skeleton.");
+            await assetManager.LoadImmediatelyAsync<Skeleton>(
+                string.Format(Skeletons.SkeletonModel.AssetPath, characterId)
+            ) ?? throw new KeyNotFoundException($"Character {characterId} has no skeleton.");
         var model = new SkeletonModel(skeleton);
         model.SetEnableEyeAnimation(false);
         model.SetEnableMouseAnimation(false);

@@ -17,7 +17,10 @@ public sealed class HomeSkeletonPresenter : RectComponent
     public HomeSkeletonPresenter() =>
         Build(
             Box(
-                Embed(out skeletonPresenter).Size(FigureWidth, FigureHeight).At(Anchor.Bottom).Pressable(out touchButton),
+                Embed(out skeletonPresenter)
+                    .Size(FigureWidth, FigureHeight)
+                    .At(Anchor.Bottom)
+                    .Pressable(out touchButton),
                 Embed(out talkMessageWindow).At(Anchor.Bottom, 0, 24)
             )
         );

@@ -1,8 +1,8 @@
-using Velmar.Dialogs;
 using System.Globalization;
 using Stowmere;
 using Velmar.Database;
 using Velmar.Database.Info;
+using Velmar.Dialogs;
 using Velmar.Infos;
 using Velmar.Saves;
 
@@ -35,8 +35,7 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         var record = save.Data;
         if (isExistLoginBonus)
             record.isNotShowToday = false;
-        require =
-            responseInfoVersion != record.infoVersion || (isTransitionFromTopScene && !record.isNotShowToday);
+        require = responseInfoVersion != record.infoVersion || (isTransitionFromTopScene && !record.isNotShowToday);
         record.infoVersion = responseInfoVersion;
         save.Save();
     }
@@ -55,7 +54,11 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
     {
         while (true)
         {
-            var news = new InfoListDialogModel(assetManager, await infoRepository.InfoList(), infoRepository.GetInfoVersion());
+            var news = new InfoListDialogModel(
+                assetManager,
+                await infoRepository.InfoList(),
+                infoRepository.GetInfoVersion()
+            );
             var reopen = false;
             using (news.OnReopen.Subscribe(_ => reopen = true))
             {

@@ -46,7 +46,8 @@ public sealed class TalkMessageWindow : RectComponent
     public bool IsComplete => textViewController.IsComplete.CurrentValue;
 
     /// <summary>Whether it takes touches; how visible it is stays as it was.</summary>
-    public void SetVisible(bool isVisible) => (canvasGroup.IsInteractable, canvasGroup.BlocksTouches) = (isVisible, isVisible);
+    public void SetVisible(bool isVisible) =>
+        (canvasGroup.IsInteractable, canvasGroup.BlocksTouches) = (isVisible, isVisible);
 
     /// <summary>A name is shown as it was given: markup in it is text.</summary>
     public void SetSpeakerName(string? name) => speakerName.Text = Markup.Escape(name ?? "");

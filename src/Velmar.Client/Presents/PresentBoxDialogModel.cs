@@ -74,7 +74,10 @@ public sealed class PresentBoxDialogModel : DialogModelBase
         sortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => OnClickFilter()).AddTo(disposable);
         sortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Sort().Forget()).AddTo(disposable);
         LimitedPresentItemListModel = ListOf(presentBoxRepository.LimitedPresentIconRepository, PresentType.Limited);
-        UnlimitedPresentItemListModel = ListOf(presentBoxRepository.UnlimitedPresentIconRepository, PresentType.UnLimited);
+        UnlimitedPresentItemListModel = ListOf(
+            presentBoxRepository.UnlimitedPresentIconRepository,
+            PresentType.UnLimited
+        );
         currentPresentBoxItemListModel = LimitedPresentItemListModel;
         await UnlimitedPresentItemListModel.Refresh(assetManager);
         await LimitedPresentItemListModel.Refresh(assetManager);
@@ -87,7 +90,10 @@ public sealed class PresentBoxDialogModel : DialogModelBase
     /// <summary>Past 99 pages, the indicator says "99+".</summary>
     public void UpdatePage()
     {
-        var (pages, page) = (currentPresentBoxItemListModel.PageMaxNumber, currentPresentBoxItemListModel.CurrentPageNumber);
+        var (pages, page) = (
+            currentPresentBoxItemListModel.PageMaxNumber,
+            currentPresentBoxItemListModel.CurrentPageNumber
+        );
         displayPage.OnNext(
             pages < 100 ? $"{page}/{pages}"
             : page <= MaxPageNumber ? $"{page}/{MaxPageNumber}+"
@@ -200,7 +206,8 @@ public sealed class PresentReceiveLogDialogModel(IPresentBoxRepository presentBo
     public async Task Prepare()
     {
         PresentBoxItemListModel = new(
-            presentBoxRepository.ReceiveLogPresentIconRepository ?? new IconRepository(new PresentIconFactory([], false)),
+            presentBoxRepository.ReceiveLogPresentIconRepository
+                ?? new IconRepository(new PresentIconFactory([], false)),
             PresentType.ReceiveLog
         )
         {

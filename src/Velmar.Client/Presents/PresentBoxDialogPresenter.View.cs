@@ -18,8 +18,12 @@ public sealed partial class PresentBoxDialogPresenter
                                 TabGroup(
                                         out tabListPresenter,
                                         Row(
-                                            Tab(TextOf<PresentText>("LimitedTab"), CountBadge(out limitedPresentCount)).Grow(),
-                                            Tab(TextOf<PresentText>("UnlimitedTab"), CountBadge(out unlimitedPresentCount))
+                                            Tab(TextOf<PresentText>("LimitedTab"), CountBadge(out limitedPresentCount))
+                                                .Grow(),
+                                            Tab(
+                                                    TextOf<PresentText>("UnlimitedTab"),
+                                                    CountBadge(out unlimitedPresentCount)
+                                                )
                                                 .Grow()
                                         )
                                     )

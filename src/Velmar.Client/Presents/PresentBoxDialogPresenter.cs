@@ -5,7 +5,8 @@ using static Velmar.Presents.PresentBoxDefine;
 namespace Velmar.Presents;
 
 /// <summary>The waiting presents, on a tab for those with a time limit and one for the others.</summary>
-public sealed partial class PresentBoxDialogPresenter : DialogPresenterBase<PresentBoxDialogPresenter, PresentBoxDialogModel>
+public sealed partial class PresentBoxDialogPresenter
+    : DialogPresenterBase<PresentBoxDialogPresenter, PresentBoxDialogModel>
 {
     readonly IconListPresenter limitedPresentItemIconList;
     readonly IconListPresenter unlimitedPresentItemIconList;
@@ -29,8 +30,14 @@ public sealed partial class PresentBoxDialogPresenter : DialogPresenterBase<Pres
         closeButton.OnClick.Subscribe(this, model.Close);
 
         model.DisplayPage.Subscribe(text => pageNumber.Text = text).AddTo(this);
-        model.LimitedPresentTabModel.IsActive.Where(isActive => isActive).Subscribe(_ => Show(PresentType.Limited)).AddTo(this);
-        model.UnlimitedPresentTabModel.IsActive.Where(isActive => isActive).Subscribe(_ => Show(PresentType.UnLimited)).AddTo(this);
+        model
+            .LimitedPresentTabModel.IsActive.Where(isActive => isActive)
+            .Subscribe(_ => Show(PresentType.Limited))
+            .AddTo(this);
+        model
+            .UnlimitedPresentTabModel.IsActive.Where(isActive => isActive)
+            .Subscribe(_ => Show(PresentType.UnLimited))
+            .AddTo(this);
         model.IsPageNextActive.Subscribe(isActive => pageNextButton.SetInteractable(isActive)).AddTo(this);
         model.IsPagePrevActive.Subscribe(isActive => pagePrevButton.SetInteractable(isActive)).AddTo(this);
 

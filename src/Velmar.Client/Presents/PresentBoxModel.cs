@@ -22,7 +22,12 @@ public sealed class PresentBoxModel
         ReceiveLog = 2,
     }
 
-    static readonly ContentCategory[] unitContents = [ContentCategory.Arv, ContentCategory.Pilot, ContentCategory.SceneCard];
+    static readonly ContentCategory[] unitContents =
+    [
+        ContentCategory.Arv,
+        ContentCategory.Pilot,
+        ContentCategory.SceneCard,
+    ];
 
     readonly IPresentBoxRepository repository;
     readonly IAssetManager assetManager;
@@ -42,7 +47,9 @@ public sealed class PresentBoxModel
     public bool IsOpenDetail => reOpenDialog != ReOpenDialog.None;
 
     public static int GetBadgeCount() =>
-        UserDataCache.Instance.UserData.UserBadges?.FirstOrDefault(badge => badge.BadgeType == (int)BadgeType.PresentBox)?.Number
+        UserDataCache
+            .Instance.UserData.UserBadges?.FirstOrDefault(badge => badge.BadgeType == (int)BadgeType.PresentBox)
+            ?.Number
         ?? 0;
 
     public void UpdateBadge() => BadgeCountModel.SetBadgeCount(GetBadgeCount());
@@ -63,9 +70,13 @@ public sealed class PresentBoxModel
 
         Task Reopen() => CreatePresentBoxDialog(contentFilter, isFiltering);
         dialog.ShowReceiveLogDialog.Subscribe(_ => ShowReceiveLogDialog(repository, Reopen).Forget()).AddTo(Disposable);
-        dialog.ShowFilterDialog.Subscribe(filter => ShowFilter(filter, contentFilter, isFiltering).Forget()).AddTo(Disposable);
+        dialog
+            .ShowFilterDialog.Subscribe(filter => ShowFilter(filter, contentFilter, isFiltering).Forget())
+            .AddTo(Disposable);
         dialog.OnLimitedReceive.Subscribe(presents => ExecutePresentReceive(presents).Forget()).AddTo(Disposable);
-        dialog.OnUnlimitedReceive.Subscribe(presents => ExecutePresentBoxUnlimitedReceive(presents).Forget()).AddTo(Disposable);
+        dialog
+            .OnUnlimitedReceive.Subscribe(presents => ExecutePresentBoxUnlimitedReceive(presents).Forget())
+            .AddTo(Disposable);
         dialog.OnOpenDetail = present =>
         {
             if (unitContents.Contains(present.ContentCategory))
@@ -115,8 +126,13 @@ public sealed class PresentBoxModel
     public async Task ExecutePresentLog()
     {
         var log = await repository.PresentBoxLog();
-        PresentCommonData[] entries = [.. (log.PresentLogList ?? []).Select((entry, index) => new PresentCommonData(index, entry))];
-        repository.ReceiveLogPresentIconRepository = new IconRepository(new PresentIconFactory(entries, isBundle: false));
+        PresentCommonData[] entries =
+        [
+            .. (log.PresentLogList ?? []).Select((entry, index) => new PresentCommonData(index, entry)),
+        ];
+        repository.ReceiveLogPresentIconRepository = new IconRepository(
+            new PresentIconFactory(entries, isBundle: false)
+        );
     }
 
     public async Task ExecutePresentReceive(PresentIconData[] presents)
@@ -186,7 +202,11 @@ public sealed class PresentBoxModel
         UpdateBadge();
     }
 
-    async Task ShowFilter(PresentBoxFilterDialogModel filter, Func<IconModelBase, bool>? contentFilter, bool isFiltering)
+    async Task ShowFilter(
+        PresentBoxFilterDialogModel filter,
+        Func<IconModelBase, bool>? contentFilter,
+        bool isFiltering
+    )
     {
         var closed = filter.OnCloseEnd.FirstOrDefaultAsync();
         await FilterDialogPresenter.Create(filter);
@@ -198,5 +218,10 @@ public sealed class PresentBoxModel
     }
 
     static IconRepository IconsOf(IEnumerable<Apis.PresentBox.PresentData>? presents) =>
-        new(new PresentIconFactory([.. (presents ?? []).Select(present => new PresentCommonData(present))], isBundle: false));
+        new(
+            new PresentIconFactory(
+                [.. (presents ?? []).Select(present => new PresentCommonData(present))],
+                isBundle: false
+            )
+        );
 }

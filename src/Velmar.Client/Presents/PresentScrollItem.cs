@@ -5,7 +5,8 @@ using Velmar.Scroll;
 namespace Velmar.Presents;
 
 /// <summary>One present in a list, with its receive button.</summary>
-public sealed class PresentScrollItemIconModel(PresentIconModel presentIconModel) : IconScrollItemModel(presentIconModel)
+public sealed class PresentScrollItemIconModel(PresentIconModel presentIconModel)
+    : IconScrollItemModel(presentIconModel)
 {
     readonly Subject<PresentIconData> onReceive = new();
     readonly ReactiveProperty<bool> isReceiveButtonActive = new(true);
@@ -60,13 +61,24 @@ public sealed class PresentScrollItemIconPresenter : ScrollItemPresenterBase
                     Column(
                             Line(out itemName, TextLook.Strong),
                             Line(out itemDescription, TextLook.Quiet),
-                            Row(Line(out createdAtTitle, TextLook.SmallCaption), Line(out createdAt, TextLook.SmallCaption), Spacer(), Line(out expireAt, TextLook.Alert))
+                            Row(
+                                    Line(out createdAtTitle, TextLook.SmallCaption),
+                                    Line(out createdAt, TextLook.SmallCaption),
+                                    Spacer(),
+                                    Line(out expireAt, TextLook.Alert)
+                                )
                                 .Gap(Theme.Unit)
                         )
                         .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow(),
-                    CaptionButton(ButtonLook.Positive, out receiveButton, out receiveButtonText, TextOf<PresentText>(PresentText.Receive)).Size(width: 160)
+                    CaptionButton(
+                            ButtonLook.Positive,
+                            out receiveButton,
+                            out receiveButtonText,
+                            TextOf<PresentText>(PresentText.Receive)
+                        )
+                        .Size(width: 160)
                 )
                 .Gap(20)
                 .Aligned(Anchor.Center)
@@ -97,7 +109,10 @@ public sealed class PresentScrollItemIconPresenter : ScrollItemPresenterBase
             .AddTo(disposable);
         present.ReceiveButtonText.Subscribe(text => receiveButtonText.ApplyRichTag(text)).AddTo(disposable);
         itemDescription.Text = data.Message;
-        createdAt.Text = data.CreatedAt == DateTime.MinValue ? "" : data.CreatedAt.ToString(GetText<PresentText>(PresentText.DateFormat));
+        createdAt.Text =
+            data.CreatedAt == DateTime.MinValue
+                ? ""
+                : data.CreatedAt.ToString(GetText<PresentText>(PresentText.DateFormat));
         expireAt.Node.IsActive = data.ExpireAt != DateTime.MinValue;
         if (data.ExpireAt != DateTime.MinValue)
         {

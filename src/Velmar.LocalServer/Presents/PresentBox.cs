@@ -147,6 +147,17 @@ static class PresentBox
     [Listener]
     static void Recount(Player player, LoggedIn _) => player.CountPresents();
 
+    [Listener]
+    static void Welcome(Player player, TutorialCompleted _)
+    {
+        foreach (var gift in player.Master.WelcomePresentMasterTable.All)
+            player.SendPresent(
+                new(gift.ContentCategory, gift.ContentId, gift.ContentQuantity),
+                gift.MessageId,
+                gift.ExpiryDays > 0 ? player.Now.AddDays(gift.ExpiryDays) : null
+            );
+    }
+
     /// <summary>Oldest first.</summary>
     sealed class ReceiveLog
     {

@@ -12,7 +12,12 @@ public abstract class LoginBonusDialogModelBase : DialogModelBase
         var icons = new IconRepository(new LoginBonusIconFactory(contents));
         icons.Refresh();
         var all = icons.GetAllIconData();
-        ScrollItemModels = [.. (firstOnly ? all.Take(1) : all).Select(data => (LoginBonusScrollItemModel)icons.CreateScrollItemModel(data))];
+        ScrollItemModels =
+        [
+            .. (firstOnly ? all.Take(1) : all).Select(data =>
+                (LoginBonusScrollItemModel)icons.CreateScrollItemModel(data)
+            ),
+        ];
         Message = string.Format(
             GetText<LoginBonusText>(LoginBonusText.ReceivedDialogMessage),
             string.Join(separator, all.Select(data => ((LoginBonusData)data).Content.Name))

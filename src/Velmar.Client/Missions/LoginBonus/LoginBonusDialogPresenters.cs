@@ -23,7 +23,9 @@ public sealed class LoginBonusScrollItemPerformer : RectComponent
 
     public Task PlayPerform()
     {
-        Tween.After(0.02f, () => SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Reward")).SetClock(TweenClock.Unscaled);
+        Tween
+            .After(0.02f, () => SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Reward"))
+            .SetClock(TweenClock.Unscaled);
         return new Sequence()
             .Insert(0, flash.FadeTo(1, 0.2f).SetEase(Ease.Linear))
             .Insert(0, flash.Node.ScaleTo(1, 0.2f).SetEase(Ease.Linear))
@@ -106,7 +108,15 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
                             title,
                             body: Column(
                                     Paragraph(out message, TextLook.Body),
-                                    ScrollGrid(out scrollView, () => new LoginBonusScrollItemPresenter(), new(LoginBonusScrollItemPresenter.CellSize, LoginBonusScrollItemPresenter.CellSize), columns: 4)
+                                    ScrollGrid(
+                                            out scrollView,
+                                            () => new LoginBonusScrollItemPresenter(),
+                                            new(
+                                                LoginBonusScrollItemPresenter.CellSize,
+                                                LoginBonusScrollItemPresenter.CellSize
+                                            ),
+                                            columns: 4
+                                        )
                                         .Size(height: LoginBonusScrollItemPresenter.CellSize + 16)
                                 )
                                 .Gap(12),

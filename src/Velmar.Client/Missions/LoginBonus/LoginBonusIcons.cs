@@ -62,7 +62,9 @@ public sealed class LoginBonusIconFactory : IIconFactory
     public LoginBonusIconFactory(IReadOnlyList<ServerContent> contents)
     {
         load = () =>
-            contents.Select((content, index) => ((long)index, new LoginBonusData(0, ContentFactory.GetContent(content))));
+            contents.Select(
+                (content, index) => ((long)index, new LoginBonusData(0, ContentFactory.GetContent(content)))
+            );
     }
 
     public int CurrentDay { get; }

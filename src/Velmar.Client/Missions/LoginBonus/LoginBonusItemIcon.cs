@@ -25,8 +25,24 @@ public sealed class LoginBonusItemIconPerformer : RectComponent
 
     public Observable<Unit> NextDayOnComplete => nextDayOnComplete;
 
-    public void Bind(RectNode root, CanvasGroup group, RectNode stamp, CanvasGroup stampGroup, CanvasGroup received, CanvasGroup marker, CanvasGroup markerGlow) =>
-        (baseRoot, canvasGroup, stampRoot, stampImage, mask, nextDay, nextDayEffect) = (root, group, stamp, stampGroup, received, marker, markerGlow);
+    public void Bind(
+        RectNode root,
+        CanvasGroup group,
+        RectNode stamp,
+        CanvasGroup stampGroup,
+        CanvasGroup received,
+        CanvasGroup marker,
+        CanvasGroup markerGlow
+    ) =>
+        (baseRoot, canvasGroup, stampRoot, stampImage, mask, nextDay, nextDayEffect) = (
+            root,
+            group,
+            stamp,
+            stampGroup,
+            received,
+            marker,
+            markerGlow
+        );
 
     public void Initialize(bool isReceived)
     {
@@ -41,15 +57,14 @@ public sealed class LoginBonusItemIconPerformer : RectComponent
     public Sequence PlayInAnimation()
     {
         var x = baseRoot.AnchoredPosition.X;
-        return new Sequence()
-            .Join(canvasGroup.FadeTo(1, 0.2f))
-            .Join(baseRoot.SlideXTo(x, 0.2f).From(x + 50))
-            .Paused();
+        return new Sequence().Join(canvasGroup.FadeTo(1, 0.2f)).Join(baseRoot.SlideXTo(x, 0.2f).From(x + 50)).Paused();
     }
 
     public Task StampAnimationStart()
     {
-        Tween.After(0.04f, () => SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Stamp")).SetClock(TweenClock.Unscaled);
+        Tween
+            .After(0.04f, () => SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Stamp"))
+            .SetClock(TweenClock.Unscaled);
         stampImage.Node.IsActive = true;
         stampRoot.LocalScale = new(3);
         stampImage.Alpha = 0;
@@ -109,7 +124,9 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
         Build(
             Box(
                 Column(
-                        Line(out day, TextLook.SmallCaption with { Color = Theme.Amber }).Aligned(Anchor.Center).Size(height: 24),
+                        Line(out day, TextLook.SmallCaption with { Color = Theme.Amber })
+                            .Aligned(Anchor.Center)
+                            .Size(height: 24),
                         Embed(out contentPresenter).Square(104)
                     )
                     .Gap(4)
@@ -120,14 +137,20 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                     .With(out CanvasGroup group),
                 Pane(Surface.Well with { Fill = Theme.Ink.WithAlpha(0.55f) }).Fill().With(out CanvasGroup received),
                 Box(
-                        Pane(Surface.Tag(Theme.Crimson), Glyph(Glyphs.Check, Theme.Text, 40)).Square(72).At(Anchor.Center, 0, -8)
+                        Pane(Surface.Tag(Theme.Crimson), Glyph(Glyphs.Check, Theme.Text, 40))
+                            .Square(72)
+                            .At(Anchor.Center, 0, -8)
                     )
                     .Fill()
                     .As(out stamp)
                     .With(out CanvasGroup stampGroup),
                 Box(
-                        Pane(Surface.Tag(Theme.Amber)).Size(96, 22).At(Anchor.Bottom, 0, -10).With(out CanvasGroup glow),
-                        Line(TextOf<LoginBonusText>("NextDay"), TextLook.Tag with { Color = Theme.Ink }).At(Anchor.Bottom, 0, -10)
+                        Pane(Surface.Tag(Theme.Amber))
+                            .Size(96, 22)
+                            .At(Anchor.Bottom, 0, -10)
+                            .With(out CanvasGroup glow),
+                        Line(TextOf<LoginBonusText>("NextDay"), TextLook.Tag with { Color = Theme.Ink })
+                            .At(Anchor.Bottom, 0, -10)
                     )
                     .Fill()
                     .With(out CanvasGroup marker)

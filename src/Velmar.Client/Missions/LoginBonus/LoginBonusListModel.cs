@@ -47,7 +47,11 @@ public sealed class LoginBonusListModel(IAssetManager assetManager, ILoginBonusR
             LoginBonusModelBase? sheet = (LoginBonusType)master.LoginBonusType switch
             {
                 LoginBonusType.Normal => new NormalLoginBonusModel(entry.Day, master, repository),
-                LoginBonusType.Special or LoginBonusType.Beginner => new SpecialLoginBonusModel(entry.Day, master, repository),
+                LoginBonusType.Special or LoginBonusType.Beginner => new SpecialLoginBonusModel(
+                    entry.Day,
+                    master,
+                    repository
+                ),
                 _ => null,
             };
             if ((LoginBonusType)master.LoginBonusType == LoginBonusType.Premium)

@@ -46,7 +46,12 @@ public abstract class LoginBonusModelBase : IDisposable
     readonly List<LoginBonusItemIconModel> nextSheetIconModels = [];
     IAssetManager? assetManager;
 
-    protected LoginBonusModelBase(int currentDay, LoginBonusType type, LoginBonusMaster master, ILoginBonusRepository repository)
+    protected LoginBonusModelBase(
+        int currentDay,
+        LoginBonusType type,
+        LoginBonusMaster master,
+        ILoginBonusRepository repository
+    )
     {
         (CurrentDay, Type, this.master, Repository) = (currentDay, type, master, repository);
         isCharacterEnabled = master.CharacterId != 0;
@@ -122,7 +127,11 @@ public abstract class LoginBonusModelBase : IDisposable
             await HomeSkeletonModel.Prepare(assets, characterId);
             HomeSkeletonModel.SetCharacterName(
                 GetText<CharacterNameText>(
-                    string.Format(CultureInfo.InvariantCulture, "CharacterName_{0}", CharacterId.FromFullID(characterId).PersonId)
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "CharacterName_{0}",
+                        CharacterId.FromFullID(characterId).PersonId
+                    )
                 )
             );
         }

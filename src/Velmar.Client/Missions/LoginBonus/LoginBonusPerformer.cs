@@ -45,7 +45,10 @@ public sealed class LoginBonusPerformer : RectComponent
             .Insert(0.3f, parts.Title.ScaleTo(1, 0.3f).SetEase(Ease.OutBack))
             .Insert(0.3f, parts.TitleCanvas.FadeTo(1, 0.3f))
             .Insert(itemsAt - 0.2f, parts.Annotation.FadeTo(1, 0.2f))
-            .Insert(itemsAt, parts.AnnotationRoot.SlideYTo(annotation, 0.2f).From(annotation - 20).SetEase(Ease.OutCubic));
+            .Insert(
+                itemsAt,
+                parts.AnnotationRoot.SlideYTo(annotation, 0.2f).From(annotation - 20).SetEase(Ease.OutCubic)
+            );
         if (hasPeriod)
             inSequence.Insert(0.5f, parts.Period.FadeTo(1, 0.2f));
         InsertItems(inSequence, itemsAt, items);

@@ -36,11 +36,17 @@ public abstract class LoginBonusPresenterBase : RectComponent
         Build(
             Box(
                     Pane(Surface.Scrim).Fill(),
-                    Embed(out characterView).Size(HomeSkeletonPresenter.FigureWidth, 720).At(Anchor.BottomLeft, 0, 0).As(out var character),
+                    Embed(out characterView)
+                        .Size(HomeSkeletonPresenter.FigureWidth, 720)
+                        .At(Anchor.BottomLeft, 0, 0)
+                        .As(out var character),
                     Box(
                             Box(SpriteImage(out background, ImageFit.Cover).Fill()).Clipped().Fill(),
                             Column(
-                                    SpriteImage(out title).Size(560, 96).As(out var titleNode).With(out CanvasGroup titleCanvas),
+                                    SpriteImage(out title)
+                                        .Size(560, 96)
+                                        .As(out var titleNode)
+                                        .With(out CanvasGroup titleCanvas),
                                     annotation.As(out var annotationRoot).With(out CanvasGroup annotationCanvas),
                                     Box(
                                             Embed(out currentSheetLayout).Fill().With(out CanvasGroup items),
@@ -57,7 +63,8 @@ public abstract class LoginBonusPresenterBase : RectComponent
                         .At(Anchor.Right, -72, 0)
                         .As(out var mainRoot)
                         .With(out CanvasGroup mainCanvas),
-                    SmallButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip)).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
+                    SmallButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip))
+                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
                     Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
                     Box().Fill().As(out holder),
                     Box().With(performer = new())
@@ -65,7 +72,18 @@ public abstract class LoginBonusPresenterBase : RectComponent
                 .Fill()
         );
         performer.Bind(
-            new(mainCanvas, mainRoot, titleNode, titleCanvas, annotationRoot, annotationCanvas, character, annotationCanvas, items, nextItems)
+            new(
+                mainCanvas,
+                mainRoot,
+                titleNode,
+                titleCanvas,
+                annotationRoot,
+                annotationCanvas,
+                character,
+                annotationCanvas,
+                items,
+                nextItems
+            )
         );
     }
 

@@ -95,7 +95,10 @@ public sealed class NormalLoginBonusPresenter : LoginBonusSheetPresenter
 
     public NormalLoginBonusPresenter() =>
         BuildSheet(
-            Row(Line(TextOf<LoginBonusText>("RemainingDays"), TextLook.Quiet), Line(out txtRemainingDay, TextLook.Strong))
+            Row(
+                    Line(TextOf<LoginBonusText>("RemainingDays"), TextLook.Quiet),
+                    Line(out txtRemainingDay, TextLook.Strong)
+                )
                 .Gap(Theme.Unit)
                 .Aligned(Anchor.Center)
                 .Size(height: 32)
