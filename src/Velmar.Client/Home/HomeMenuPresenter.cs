@@ -49,7 +49,7 @@ public sealed class HomeMenuPresenter : RectComponent
                                 out beginnerMissionCountBadge
                             )
                             .As(out beginnerMissionTile),
-                        Tile(out missionButton, Glyphs.Flag, "MissionButton", out gameMissionCountBadge)
+                        Tile(out missionButton, Glyphs.Check, "MissionButton", out gameMissionCountBadge)
                             .Holding(
                                 Glyph(Glyphs.Warning, Theme.Amber, 20).At(Anchor.TopLeft, 8, -8).As(out newMissionIcon)
                             ),
@@ -64,22 +64,27 @@ public sealed class HomeMenuPresenter : RectComponent
                         Tile(out unitButton, Glyphs.Helm, "UnitButton", out baseCampCountBadgePresenter)
                             .Holding(CampaignMark().As(out unitCampaignBadge)),
                         Box(
-                                Column(
-                                        Line(
-                                            TextOf<HomeText>(HomeText.QuestButton),
-                                            TextLook.Title with
-                                            {
-                                                Color = Theme.Ink,
-                                            }
-                                        ),
-                                        Line(
-                                            TextOf<HomeText>("QuestCaption"),
-                                            TextLook.SmallCaption with
-                                            {
-                                                Color = Theme.Ink,
-                                            }
-                                        )
+                                Row(
+                                        Glyph(Glyphs.Flag, Theme.Ink, 44),
+                                        Column(
+                                                Line(
+                                                    TextOf<HomeText>(HomeText.QuestButton),
+                                                    TextLook.Title with
+                                                    {
+                                                        Color = Theme.Ink,
+                                                    }
+                                                ),
+                                                Line(
+                                                    TextOf<HomeText>("QuestCaption"),
+                                                    TextLook.Caption with
+                                                    {
+                                                        Color = Theme.Ink,
+                                                    }
+                                                )
+                                            )
+                                            .Aligned(Anchor.Left)
                                     )
+                                    .Gap(16)
                                     .Aligned(Anchor.Center)
                                     .On(Surface.Positive)
                                     .Fill()

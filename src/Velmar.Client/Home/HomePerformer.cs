@@ -128,7 +128,7 @@ public sealed class HomePerformer : RectComponent
 
     /// <summary>The parts of the home screen that the play-in moves.</summary>
     public sealed record Parts(
-        Image Fade,
+        Shape Fade,
         FillableGraphic BottomStain,
         CanvasGroup BgStainCanvasGroup,
         FillableGraphic HeaderBg,

@@ -34,12 +34,11 @@ public sealed partial class HomePresenter
                 // The interface, which the full-screen view hides.
                 Box(
                         Box(Embed(out homeSkeletonPresenter).Fill())
-                            .Size(HomeSkeletonPresenter.FigureWidth + 80, 750)
-                            .At(Anchor.BottomLeft, 40, 0)
-                            .As(out var characterRoot)
-                            .With(out CanvasGroup characterVoiceGroup),
+                            .Size(TalkMessageWindow.Width + 40, 750)
+                            .At(Anchor.BottomLeft, 12, 0)
+                            .As(out var characterRoot),
                         Embed(out bannerPresenter)
-                            .At(Anchor.TopLeft, Theme.Margin, -Theme.HeaderHeight - 16)
+                            .At(Anchor.Top, -90, -Theme.HeaderHeight - 12)
                             .With(out CanvasGroup bannerGroup),
                         Embed(out menuPresenter).Fill().With(out CanvasGroup rightButtonGroup),
                         Pane(Surface.Flat(Theme.Ink.WithAlpha(0.85f)))
@@ -50,13 +49,19 @@ public sealed partial class HomePresenter
                     )
                     .Fill()
                     .With(out CanvasGroup interfaceGroup),
-                Embed(out loginBonusListPresenter).Fill(),
-                Box().Fill().As(out placeholder),
-                Box(SpriteImage(out fade).Fill().Tinted(Color.Black), Box().Fill().Touchable().As(out touchSafeObject))
+                Box(
+                        Pane(Surface.Flat(Color.Black)).Fill().As(out var cover),
+                        Box().Fill().Touchable().As(out touchSafeObject)
+                    )
                     .Fill()
-                    .Named("Cover")
+                    .Named("Cover"),
+                // The sheets play before the cover lifts.
+                Embed(out loginBonusListPresenter).Fill(),
+                Box().Fill().As(out placeholder)
             )
         );
+        fade = cover.Get<Shape>()!;
+        var characterVoiceGroup = homeSkeletonPresenter.VoiceGroup;
         (arvPilotDisplayObjects, sceneCardDisplayObjects) = ([arvPilotStage], [sceneCardStage]);
         fullScreenHideObjects = [interfaceGroup];
         var tiles = menuPresenter

@@ -29,7 +29,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
     readonly MoviePlayerWrapper moviePlayer;
     readonly ButtonComponent scenecardTapButton;
     readonly Image sceneCardImage;
-    readonly Image fade;
+    readonly Shape fade;
     readonly RectNode touchSafeObject;
     readonly TutorialHome tutorialHome;
     Node? frontParticle;

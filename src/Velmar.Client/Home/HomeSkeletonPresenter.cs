@@ -6,12 +6,13 @@ namespace Velmar.Homes;
 /// <summary>Shows a <see cref="HomeSkeletonModel"/>: the figure, which can be tapped, and its talk window.</summary>
 public sealed class HomeSkeletonPresenter : RectComponent
 {
-    public const float FigureWidth = 520;
-    public const float FigureHeight = 700;
+    public const float FigureWidth = 380;
+    public const float FigureHeight = 540;
 
     readonly ButtonComponent touchButton;
     readonly SkeletonPresenter skeletonPresenter;
     readonly TalkMessageWindow talkMessageWindow;
+    readonly CanvasGroup voiceGroup;
     CancellationTokenSource? talkCancelTokenSource;
 
     public HomeSkeletonPresenter() =>
@@ -21,11 +22,17 @@ public sealed class HomeSkeletonPresenter : RectComponent
                     .Size(FigureWidth, FigureHeight)
                     .At(Anchor.Bottom)
                     .Pressable(out touchButton),
-                Embed(out talkMessageWindow).At(Anchor.Bottom, 0, 24)
+                Box(Embed(out talkMessageWindow).Fill())
+                    .Size(TalkMessageWindow.Width, TalkMessageWindow.Height)
+                    .At(Anchor.Bottom, 0, 24)
+                    .With(voiceGroup = new())
             )
         );
 
     public TalkMessageWindow TalkMessageWindow => talkMessageWindow;
+
+    /// <summary>The talk window's side of the figure, which a screen's own animations may fade.</summary>
+    public CanvasGroup VoiceGroup => voiceGroup;
 
     public void Initialize(HomeSkeletonModel model)
     {

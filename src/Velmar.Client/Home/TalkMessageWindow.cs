@@ -6,7 +6,7 @@ namespace Velmar.Homes;
 /// </summary>
 public sealed class TalkMessageWindow : RectComponent
 {
-    public const float Width = 560;
+    public const float Width = 440;
     public const float Height = 150;
 
     const float FadeInTime = 0.2f;

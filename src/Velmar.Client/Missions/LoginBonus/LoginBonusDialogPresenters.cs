@@ -96,6 +96,7 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     protected Label message = null!;
     protected RectNode root = null!;
     protected CanvasGroup fade = null!;
+    RectNode grid = null!;
     TModel model = null!;
 
     protected void BuildDialog(Wording title)
@@ -118,7 +119,9 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
                                             columns: 4
                                         )
                                         .Size(height: LoginBonusScrollItemPresenter.CellSize + 16)
+                                        .As(out grid)
                                 )
+                                .Aligned(Anchor.Center)
                                 .Gap(12),
                             footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
                         )
@@ -140,6 +143,8 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     {
         model.OnCloseStart.Subscribe(_ => CloseAnimation().Forget()).AddTo(this);
         model.OnCloseEnd.Subscribe(_ => Node.Destroy()).AddTo(this);
+        // The rewards stand in the middle, however few they are.
+        grid.Size(width: LoginBonusScrollItemPresenter.CellSize * Math.Clamp(model.ScrollItemModels.Count, 1, 4));
         scrollView.UpdateContents(model.ScrollItemModels);
         message.Text = model.Message;
         closeButton.OnClick.Subscribe(this, model.Close);

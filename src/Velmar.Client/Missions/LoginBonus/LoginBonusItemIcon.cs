@@ -137,9 +137,9 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                     .With(out CanvasGroup group),
                 Pane(Surface.Well with { Fill = Theme.Ink.WithAlpha(0.55f) }).Fill().With(out CanvasGroup received),
                 Box(
-                        Pane(Surface.Tag(Theme.Crimson), Glyph(Glyphs.Check, Theme.Text, 40))
-                            .Square(72)
-                            .At(Anchor.Center, 0, -8)
+                        Pane(Surface.Tag(Theme.Crimson), Glyph(Glyphs.Check, Theme.Text, 28))
+                            .Square(46)
+                            .At(Anchor.TopRight, -2, -26)
                     )
                     .Fill()
                     .As(out stamp)

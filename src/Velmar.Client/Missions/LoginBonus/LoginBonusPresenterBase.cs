@@ -8,7 +8,7 @@ namespace Velmar.LoginBonus;
 /// </summary>
 public abstract class LoginBonusPresenterBase : RectComponent
 {
-    public const float SheetWidth = 860;
+    public const float SheetWidth = 820;
     public const float SheetHeight = 620;
 
     protected readonly List<LoginBonusItemIconPresenter> currentSheetIcons = new(15);
@@ -36,10 +36,6 @@ public abstract class LoginBonusPresenterBase : RectComponent
         Build(
             Box(
                     Pane(Surface.Scrim).Fill(),
-                    Embed(out characterView)
-                        .Size(HomeSkeletonPresenter.FigureWidth, 720)
-                        .At(Anchor.BottomLeft, 0, 0)
-                        .As(out var character),
                     Box(
                             Box(SpriteImage(out background, ImageFit.Cover).Fill()).Clipped().Fill(),
                             Column(
@@ -60,9 +56,10 @@ public abstract class LoginBonusPresenterBase : RectComponent
                         )
                         .On(Surface.Dialog)
                         .Size(SheetWidth, SheetHeight)
-                        .At(Anchor.Right, -72, 0)
+                        .At(Anchor.Right, -40, 0)
                         .As(out var mainRoot)
                         .With(out CanvasGroup mainCanvas),
+                    Embed(out characterView).Size(440, 640).At(Anchor.BottomLeft, 0, 0).As(out var character),
                     SmallButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip))
                         .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
                     Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
