@@ -109,5 +109,7 @@ sealed class HomeViews : IViewSet
             PresentReceiveLogDialogPresenter.View,
             ViewBuilder.View("Views/LoginBonus/Normal/LoginBonus", () => new NormalLoginBonusPresenter()),
             ViewBuilder.View("Views/LoginBonus/Beginner/LoginBonus", () => new SpecialLoginBonusPresenter()),
+            TransitionManager.SceneOf(SceneDefine.DressupEdit, () => new DressupEdit.DressupEditScene()),
+            DressupEdit.DressupEditConfirmationDialogPresenter.View,
         ];
 }
