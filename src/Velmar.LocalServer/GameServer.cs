@@ -74,6 +74,10 @@ public sealed class GameServer : IDisposable
 
     public void Pardon(string friendCode) => Edit(friendCode, player => player.Account.Sanction = null);
 
+    /// <summary>Moves a player's clock on, as the developer tools can: the next day comes without waiting for it.</summary>
+    public void ShiftClock(string friendCode, TimeSpan by) =>
+        Edit(friendCode, player => player.Account.ClockShift += by);
+
     public void Dispose()
     {
         Stop();

@@ -168,6 +168,8 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
             director.IsManual = false;
             await Wait.NextFrame(DestroyToken);
         }
+        // The play-in moves things from where the layout put them, which it must have done first.
+        await Wait.Frames(2, DestroyToken);
         var fadingOut = performer.OnStartFadeOut.FirstAsync(DestroyToken);
         var completed = performer.OnComplete.FirstAsync(DestroyToken);
         performer.StartAnimation();
