@@ -145,10 +145,8 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                     .As(out stamp)
                     .With(out CanvasGroup stampGroup),
                 Box(
-                        Pane(Surface.Tag(Theme.Amber))
-                            .Size(96, 22)
-                            .At(Anchor.Bottom, 0, -10)
-                            .With(out CanvasGroup glow),
+                        Pane(Surface.Halo).Fill().With(out CanvasGroup glow),
+                        Pane(Surface.Tag(Theme.Amber)).Size(96, 22).At(Anchor.Bottom, 0, -10),
                         Line(TextOf<LoginBonusText>("NextDay"), TextLook.Tag with { Color = Theme.Ink })
                             .At(Anchor.Bottom, 0, -10)
                     )
