@@ -52,15 +52,15 @@ public sealed class GameServer : IDisposable
             });
     }
 
-    /// <summary>Makes an account that is past the tutorial, every help page, the privacy choice and today's login bonus.</summary>
+    /// <summary>Makes an account that is past the tutorial, every help page, the privacy choice and today's visit home.</summary>
     public UserCreateData CreateSettledAccount() =>
         world.Transact(call =>
         {
             var (player, credentials) = Registration.CreateAccount(call);
             Tutorials.SkipAll(player);
             player.State<PrivacyChoice>().IsMade = true;
-            // It has been home today, and had the day's login bonus.
-            LoginBonuses.Visit(player);
+            // It has been home today, on the first day of each login bonus.
+            LoginBonuses.Settle(player);
             return credentials;
         });
 

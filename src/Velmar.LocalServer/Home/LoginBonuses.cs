@@ -14,14 +14,20 @@ static class LoginBonuses
     const int Beginner = 4;
     const int Premium = 5;
 
+    /// <summary>Marks today's visit as made, on the first day of each sheet, without granting anything.</summary>
+    public static void Settle(Player player)
+    {
+        var progress = player.State<Progress>();
+        progress.LastDay = Today(player);
+        foreach (var sheet in player.Master.LoginBonusMasterTable.All.Where(sheet => IsRunning(player, sheet)))
+            progress.Days[sheet.LoginBonusId] = 1;
+    }
+
     /// <summary>Grants what today brings, once a game day, and says what it was.</summary>
     public static ReceiveLoginBonusData[] Visit(Player player)
     {
         var progress = player.State<Progress>();
-        var today = GameDay.Of(
-            player.Now,
-            player.Master.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value
-        );
+        var today = Today(player);
         if (progress.LastDay is { } last && today <= last)
             return [];
         progress.LastDay = today;
@@ -54,6 +60,9 @@ static class LoginBonuses
     static bool IsRunning(Player player, LoginBonusMaster sheet) =>
         sheet.LoginBonusType is Normal or Special or Beginner or Premium
         && player.Now.IsWithin(sheet.ReleaseDate, sheet.ReleaseEndDate);
+
+    static DateOnly Today(Player player) =>
+        GameDay.Of(player.Now, player.Master.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value);
 
     /// <summary>How far the player has come on each sheet, and the game day of the last visit that granted anything.</summary>
     sealed class Progress
