@@ -19,6 +19,8 @@ public sealed partial class HomePresenter
     static readonly Vector3 cameraPosition = new(0, 12, -56);
     static readonly Vector3 cameraTarget = new(0, 15, 40);
 
+    const float MovieDissolveSeconds = 2.5f;
+
     Scene? stageScene;
     Node stageRoot = null!;
     Node arvRoot = null!;
@@ -134,7 +136,7 @@ public sealed partial class HomePresenter
         moviePlayer.Node.IsActive = false;
     }
 
-    /// <summary>Once, as the cover lifts: a view of the stage that gives way to the live one.</summary>
+    /// <summary>Once, as the cover lifts: a still view of the stage that dissolves into the live one.</summary>
     public void PlayBackgroundMovie()
     {
         if (
@@ -149,6 +151,10 @@ public sealed partial class HomePresenter
         backgroundMovie.Initialize(0);
         backgroundMovie.SetFile(bytes, Vector3.One).Forget();
         backgroundMovie.PlayMovie(onEnd: OnEndBackgroundMovie);
+        // The view of the stage dissolves into the live one, in which the Arv stands.
+        var dissolve = backgroundMovie.Node.Get<CanvasGroup>() ?? backgroundMovie.Node.Add(new CanvasGroup());
+        dissolve.Alpha = 1;
+        dissolve.FadeTo(0, MovieDissolveSeconds).SetEase(Ease.InSine);
     }
 
     public void OnEndBackgroundMovie()

@@ -60,9 +60,10 @@ public abstract class LoginBonusPresenterBase : RectComponent
                         .As(out var mainRoot)
                         .With(out CanvasGroup mainCanvas),
                     Embed(out characterView).Size(440, 640).At(Anchor.BottomLeft, 0, 0).As(out var character),
+                    Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
+                    // Above the tap that moves the sheet on, so that it can always be skipped.
                     SmallButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip))
                         .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
-                    Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
                     Box().Fill().As(out holder),
                     Box().With(performer = new())
                 )
