@@ -159,8 +159,8 @@ public sealed class HomeMenuPresenter : RectComponent
         newMissionIcon.IsActive = false;
         model.IsExistBeginnerMission.Subscribe(isShown => beginnerMissionTile.IsActive = isShown).AddTo(this);
         model.IsOnSale.Subscribe(isShown => onSaleLabel.IsActive = isShown).AddTo(this);
-        model.QuestCampaignBadgeModel.IsActive.Subscribe(isShown => questCampaignBadge.IsActive = isShown).AddTo(this);
-        model.UnitCampaignBadgeModel.IsActive.Subscribe(isShown => unitCampaignBadge.IsActive = isShown).AddTo(this);
+        model.QuestCampaignBadgeModel.IsVisible.Subscribe(isShown => questCampaignBadge.IsActive = isShown).AddTo(this);
+        model.UnitCampaignBadgeModel.IsVisible.Subscribe(isShown => unitCampaignBadge.IsActive = isShown).AddTo(this);
         Bind(guildButton, model.Guild);
         Bind(shopButton, model.Shop);
         Bind(missionButton, model.Mission);
@@ -176,9 +176,8 @@ public sealed class HomeMenuPresenter : RectComponent
 
     public void InitializeCountBadges()
     {
-        var now = ServerInfo.Instance.NowTime.CurrentValue;
-        model.UnitCampaignBadgeModel.Evaluate(now);
-        model.QuestCampaignBadgeModel.Evaluate(now);
+        model.UnitCampaignBadgeModel.Update();
+        model.QuestCampaignBadgeModel.Update();
     }
 
     void Bind(ButtonComponent button, Func<Task> operation) =>

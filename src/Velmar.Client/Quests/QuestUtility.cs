@@ -1,4 +1,5 @@
 using Velmar.Database;
+using Velmar.Quests.BattlePrepares;
 
 namespace Velmar.Quests;
 
@@ -16,6 +17,21 @@ public static class QuestUtility
         [EventQuestType.EventV2] = "2D/EventQuest/SideStories/",
         [EventQuestType.BossBattleEvent] = "2D/EventQuest/BossBattle/",
     };
+
+    /// <summary>The one category of the items that restore stamina.</summary>
+    public static int[] StaminaCureItemCategories { get; } = [(int)ItemDefine.ItemCategory.StaminaCure];
+
+    public static int GetCurrentStamina()
+    {
+        using var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
+        return stamina.Stamina.CurrentValue;
+    }
+
+    /// <summary>What a battle of the quest costs, with the running stamina campaigns; the server charges the same.</summary>
+    public static int GetConsumeStamina(IQuestEntity questEntity) =>
+        new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity.QuestId)
+            .Calculate(new ConsumeBattlePointData(questEntity.LostPoint))
+            .LostPoint;
 
     /// <summary>Ends with a slash.</summary>
     public static string GetEventAssetDirectory(EventQuestType eventType, int eventId) =>

@@ -10,4 +10,12 @@ public enum ECommandSkillType
     SkillSecond = 4,
     SkillQorv = 5,
     SkillSupport = 6,
+    Skill3 = 13,
+    Skill4 = 14,
+    Skill5 = 15,
+    Skill6 = 16,
+    Skill7 = 17,
+    Skill8 = 18,
+    Skill9 = 19,
+    Skill10 = 20,
 }

@@ -73,3 +73,11 @@ public enum ESkillTriggerType
     OtherCommandSkillRecovery = 104,
     StatusEffectRecovery = 105,
 }
+
+/// <summary>How a measured value is compared with a condition's target.</summary>
+public enum ComparisonType
+{
+    LessThan = 0,
+    MoreThan = 1,
+    Equal = 2,
+}

@@ -6,6 +6,7 @@ namespace Velmar.Battles;
 public class PassiveSkillData
 {
     readonly PassiveSkillEffectData?[] effects;
+    PassiveSkillMaster? master;
 
     /// <param name="effects">By slot; null is an empty one, which keeps its number.</param>
     public PassiveSkillData(
@@ -16,7 +17,7 @@ public class PassiveSkillData
         PassiveSkillMaster? master
     )
     {
-        (this.effects, Level, MasterId, Type, Master) = (effects, level, masterId, type, master);
+        (this.effects, Level, MasterId, Type, this.master) = (effects, level, masterId, type, master);
         foreach (var (index, effect) in effects.Index())
             effect?.SetSkillNumber(index + 1);
     }
@@ -30,8 +31,12 @@ public class PassiveSkillData
     /// <summary>The slot that it comes from.</summary>
     public EPassiveSkillType Type { get; }
 
-    /// <summary>Null for an option effect.</summary>
-    public PassiveSkillMaster? Master { get; }
+    /// <summary>
+    /// The row of the skill at its level, looked up when first asked. An option effect has none, so ask only skills of
+    /// the other slot types.
+    /// </summary>
+    public PassiveSkillMaster Master =>
+        master ??= DatabaseManager.Instance.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((MasterId, Level));
 
     /// <summary>Those that it has, in order.</summary>
     public IEnumerable<PassiveSkillEffectData> Effects => effects.OfType<PassiveSkillEffectData>();
@@ -75,6 +80,27 @@ public sealed class PassiveSkillEffectData(
     public EPassiveSkillTargetType TargetType => (EPassiveSkillTargetType)row.TargetSelectType;
 
     public int TargetValue => row.TargetSelectValue;
+
+    public ETargetConditionsType TargetConditionsType_1 => (ETargetConditionsType)row.TargetConditionsType_1;
+
+    public int TargetConditionsValue_1 => row.TargetConditionsValue_1;
+
+    public ETargetConditionsType TargetConditionsType_2 => (ETargetConditionsType)row.TargetConditionsType_2;
+
+    public int TargetConditionsValue_2 => row.TargetConditionsValue_2;
+
+    public ETargetConditionsType TargetConditionsType_3 => (ETargetConditionsType)row.TargetConditionsType_3;
+
+    public int TargetConditionsValue_3 => row.TargetConditionsValue_3;
+
+    public ESkillTriggerType TriggerType_1 => (ESkillTriggerType)row.TriggerType_1;
+
+    public int TriggerValue_1 => row.TriggerValue_1;
+
+    /// <summary>Must hold as well as the first.</summary>
+    public ESkillTriggerType TriggerType_2 => (ESkillTriggerType)row.TriggerType_2;
+
+    public int TriggerValue_2 => row.TriggerValue_2;
 
     /// <summary>All three must hold for a unit to be reached.</summary>
     public (ETargetConditionsType Type, int Value)[] TargetConditions { get; } =

@@ -37,6 +37,21 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
             cards
         );
 
+    /// <summary>
+    /// A unit of the player's, its records looked up by unique id and pilot id unless they are given. The Arv's rows
+    /// are those of its record, whose Arv the id names.
+    /// </summary>
+    /// <param name="showLog">Accepted for callers that pass it; it changes nothing.</param>
+    public List<PassiveSkillData> Create(
+        int arvId,
+        long arvUniqueId,
+        int pilotId,
+        IEnumerable<ScenecardParameter> battleUnitScenecardData,
+        bool showLog,
+        UserArvParameter? userArvParameter,
+        UserPilotParameter? userPilotParameter
+    ) => Create(arvUniqueId, pilotId, battleUnitScenecardData, userArvParameter, userPilotParameter);
+
     /// <summary>A unit that a scripted battle supplies.</summary>
     public List<PassiveSkillData> Create(
         FixedArvParamMaster arv,
@@ -81,28 +96,6 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
         effectId == 0
             ? null
             : new(skillId, Source.Master.PassiveSkillEffectMasterTable.FindBySkillEffectId(effectId), type, typeValue);
-
-    /// <summary>The start-up bonuses that one unit gets from its whole deck. Target conditions are tested on a skill's owner.</summary>
-    public PassiveUpParameter GetStartUpParameter(
-        int unitIndex,
-        IReadOnlyList<(ArvParameter Arv, PilotParameter Pilot)> deck
-    )
-    {
-        var conditions = new DeckConditions(
-            deck.Select(unit => unit.Arv.ArvParamMaster),
-            deck.Select(unit => unit.Pilot.CharacterParamMaster)
-        );
-        PassiveUpParameter sum = default;
-        foreach (var (index, (arv, pilot)) in deck.Index())
-        foreach (var effect in Create(arv, pilot).SelectMany(skill => skill.Effects))
-            if (
-                effect.ReachesDeckSlot(isOwn: index == unitIndex)
-                && conditions.Triggers(effect)
-                && DeckConditions.Admits(effect, arv.ArvParamMaster, pilot.CharacterParamMaster)
-            )
-                sum.AddParameter(effect);
-        return sum;
-    }
 
     PassiveSkillEffectData?[] EffectsOf(PassiveSkillMaster skill, EPassiveSkillType type, int typeValue) =>
         [

@@ -1,0 +1,110 @@
+namespace Velmar.Battles;
+
+/// <summary>
+/// The clock of the battle's presentation: frame time times the chosen speed, a pause factor and a short hit
+/// slow-down. Battle tweens, animators, timelines and waits follow it; the rules never read it. It also counts the frame
+/// time that the battle has run and keeps the player's speed choice.
+/// </summary>
+public class BattleTime : Component
+{
+    public const string SAVED_SPEED_SETTING_KEY = "USER_SELECTED_BATTLE_SPEED";
+
+    static bool started;
+
+    /// <summary>Slow-down × speed × pause, as of the last frame.</summary>
+    public static float CurrentSpeed { get; set; } = 1;
+
+    /// <summary>The last frame's duration in battle time.</summary>
+    public static float DeltaTime;
+
+    /// <summary>Frame time the battle has run, whatever its speed and pauses.</summary>
+    public static float ElapsedTime { get; set; }
+
+    Curve? hitSlowCurve;
+    float hitSlowTimeScale = 1;
+    float hitSlowProgress;
+
+    public EBattleSpeedSetting CurrentSpeedSetting { get; set; } = EBattleSpeedSetting.Default;
+
+    public float SpeedMultiplier { get; set; } = 1.0f;
+
+    /// <summary>0 while the battle is paused.</summary>
+    public float PauseMultiplier { get; set; } = 1;
+
+    public float CurrentTimeScale() => hitSlowTimeScale * SpeedMultiplier * PauseMultiplier;
+
+    public EBattleSpeedSetting RestoreSettingFromPreferences()
+    {
+        var stored = (EBattleSpeedSetting)Preferences.Get(SAVED_SPEED_SETTING_KEY, (int)EBattleSpeedSetting.Default);
+        CurrentSpeedSetting = stored;
+        SpeedMultiplier = stored.Speed();
+        return stored;
+    }
+
+    public void ChangeSpeedSetting(EBattleSpeedSetting setting, bool updatePreferences)
+    {
+        if (updatePreferences)
+            Preferences.Set(SAVED_SPEED_SETTING_KEY, (int)setting);
+        CurrentSpeedSetting = setting;
+        SpeedMultiplier = setting.Speed();
+    }
+
+    public void Suspend() => PauseMultiplier = 0;
+
+    public void Resume() => PauseMultiplier = 1;
+
+    /// <summary>Slows the battle along the curve for a while of ordinary time, after a delay of battle time.</summary>
+    public void HitSlow(float delay, float duration, Curve curve) => RunHitSlow(delay, duration, curve).Forget();
+
+    async Task RunHitSlow(float delay, float duration, Curve curve)
+    {
+        if (delay > float.Epsilon)
+            await Delay(delay);
+        hitSlowCurve = curve;
+        SetHitSlowProgress(0);
+        await Tween.To(() => hitSlowProgress, SetHitSlowProgress, 1f, duration);
+        hitSlowCurve = null;
+        hitSlowTimeScale = 1;
+    }
+
+    public float GetHitSlowProgress() => hitSlowProgress;
+
+    public void SetHitSlowProgress(float progress)
+    {
+        hitSlowProgress = progress;
+        hitSlowTimeScale = hitSlowCurve!.Evaluate(progress);
+    }
+
+    protected override void OnUpdate()
+    {
+        CurrentSpeed = CurrentTimeScale();
+        DeltaTime = Time.Delta * CurrentSpeed;
+        Tween.AdvanceManual(DeltaTime);
+        if (started)
+            ElapsedTime += Time.Delta;
+    }
+
+    /// <summary>
+    /// Waits that much battle time: at once for none, otherwise at least one frame, and not at all while paused.
+    /// </summary>
+    public static Task Delay(float unscaledDelay)
+    {
+        if (unscaledDelay < float.Epsilon)
+            return Task.CompletedTask;
+        var remaining = unscaledDelay;
+        var frame = Time.FrameCount;
+        return Wait.Until(() =>
+        {
+            if (Time.FrameCount == frame)
+                return false;
+            remaining -= DeltaTime;
+            return remaining <= 0;
+        });
+    }
+
+    public static void OnStarted() => started = true;
+
+    public static void SetSerializedElapsedTime(float time) => ElapsedTime = time;
+
+    public static void ResetElapsedTime() => ElapsedTime = 0;
+}

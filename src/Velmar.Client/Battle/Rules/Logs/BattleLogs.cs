@@ -1,0 +1,64 @@
+namespace Velmar.Battles;
+
+/// <summary>The first turn of a battle is turn 1, however a log is made before it starts.</summary>
+static class LogTurn
+{
+    public static int Of(int turn) => turn < 2 ? 1 : turn;
+}
+
+public sealed class BattleCommonLog(
+    EBattleLogType logType,
+    int wave,
+    int turn,
+    EUnitPosition activeUnit,
+    IBattleCommonLogData[] logData
+) : IBattleActionLog
+{
+    public EBattleLogType LogType { get; } = logType;
+
+    public int Wave { get; } = wave;
+
+    public int Turn { get; } = LogTurn.Of(turn);
+
+    public EUnitPosition ActiveUnit { get; } = activeUnit;
+
+    public IBattleCommonLogData[] LogData { get; } = logData;
+}
+
+/// <summary>A log of a unit's action, with the skill behind it when there is one.</summary>
+public sealed class BattleActionLog(
+    EBattleLogType logType,
+    int wave,
+    int turn,
+    EUnitPosition activeUnit,
+    IBattleCommonLogData[] logData,
+    int skillId,
+    int skillLevel
+) : IBattleActionLog
+{
+    public EBattleLogType LogType { get; } = logType;
+
+    public int Wave { get; } = wave;
+
+    public int Turn { get; } = LogTurn.Of(turn);
+
+    public EUnitPosition ActiveUnit { get; } = activeUnit;
+
+    public IBattleCommonLogData[] LogData { get; } = logData;
+
+    public int SkillId { get; } = skillId;
+
+    public int SKillLevel { get; } = skillLevel;
+}
+
+public sealed class BattleDropLog(EBattleLogType logType, int wave, int turn, IBattleCommonLogData[] logData)
+    : IBattleDropLog
+{
+    public EBattleLogType LogType { get; } = logType;
+
+    public int Wave { get; } = wave;
+
+    public int Turn { get; } = LogTurn.Of(turn);
+
+    public IBattleCommonLogData[] LogData { get; } = logData;
+}

@@ -1,0 +1,201 @@
+using Velmar.Database;
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>
+/// A status effect that a passive skill keeps on a unit. It counts only while both of its conditions hold, which it
+/// watches on the unit state it is bound to.
+/// </summary>
+public class PassiveStatusEffect : StatusEffect, IEquatable<PassiveStatusEffect>
+{
+    readonly int conditionType_1;
+    readonly int conditionValue_1;
+    readonly int conditionType_2;
+    readonly int conditionValue_2;
+    readonly ReactiveProperty<bool> isActive = new(false);
+    readonly ReactiveProperty<bool> isActive_1 = new(false);
+    readonly ReactiveProperty<bool> isActive_2 = new(false);
+    readonly CompositeDisposable disposables = [];
+
+    public PassiveStatusEffect(
+        int statusEffectMasterId,
+        int statusEffectDefineMasterId,
+        ESkillType skillType,
+        int lineage,
+        int amount,
+        bool isMultiplier,
+        bool isBuff,
+        int turn,
+        EStatusEffectDuplicate duplicate,
+        string name,
+        string detail,
+        bool canDispel,
+        int conditionType_1,
+        int conditionValue_1,
+        int conditionType_2,
+        int conditionValue_2,
+        int customizeValue_1,
+        int customizeValue_2,
+        int customizeValue_3,
+        EUnitPosition givePosition,
+        EUnitPosition targetPosition,
+        EPassiveSkillEffectType passiveSkillType,
+        bool haveTrigger,
+        string uniquePassiveString
+    )
+        : base(
+            statusEffectMasterId,
+            statusEffectDefineMasterId,
+            skillType,
+            lineage,
+            amount,
+            isMultiplier,
+            isBuff,
+            turn,
+            duplicate,
+            name,
+            detail,
+            canDispel,
+            customizeValue_1,
+            customizeValue_2,
+            customizeValue_3,
+            givePosition,
+            targetPosition
+        )
+    {
+        this.conditionType_1 = conditionType_1;
+        this.conditionValue_1 = conditionValue_1;
+        this.conditionType_2 = conditionType_2;
+        this.conditionValue_2 = conditionValue_2;
+        PassiveSkillType = passiveSkillType;
+        HaveTrigger = haveTrigger;
+        UniquePassiveString = uniquePassiveString;
+        isActive_1.Skip(1).Subscribe(value => isActive.Value = value && isActive_2.Value).AddTo(disposables);
+        isActive_2.Skip(1).Subscribe(value => isActive.Value = value && isActive_1.Value).AddTo(disposables);
+    }
+
+    public int ConditionType_1 => conditionType_1;
+
+    public int ConditionValue_1 => conditionValue_1;
+
+    public int ConditionType_2 => conditionType_2;
+
+    public int ConditionValue_2 => conditionValue_2;
+
+    /// <summary>The passive that gave it has a trigger.</summary>
+    public bool HaveTrigger { get; }
+
+    public EPassiveSkillEffectType PassiveSkillType { get; }
+
+    public string UniquePassiveString { get; }
+
+    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
+
+    /// <summary>The effect of a passive status row, or null for id 0. A turn count of 0 means without end.</summary>
+    public static PassiveStatusEffect? CreatePassiveStatus(
+        int effectId,
+        int turn,
+        EUnitPosition givePosition,
+        EUnitPosition targetPosition,
+        EPassiveSkillEffectType passiveSkillType,
+        bool haveTrigger,
+        string unique
+    )
+    {
+        if (effectId == 0)
+            return null;
+        var master = DatabaseManager.Instance.PassiveStatusEffectMasterTable.FindByPassiveStatusEffectId(effectId);
+        var define = DatabaseManager.Instance.StatusEffectDefineMasterTable.FindByStatusEffectId(
+            master.StatusEffectDefineId
+        );
+        var kind = (ESkillType)define.EffectType;
+        return new PassiveStatusEffect(
+            effectId,
+            define.StatusEffectId,
+            kind,
+            define.Lineage,
+            SignedAmount(master.StatusEffectValue, kind, define.IsBuff),
+            define.IsMultiplier,
+            define.IsBuff,
+            turn == 0 ? Infinite : turn,
+            (EStatusEffectDuplicate)define.Duplicated,
+            GetText<StatusEffectNameText>(master.NameTextKey),
+            GetText<StatusEffectDetailText>(master.DetailTextKey),
+            master.CanDispel,
+            master.ConditionType_1,
+            master.ConditionValue_1,
+            master.ConditionType_2,
+            master.ConditionValue_2,
+            master.CustomizeValue_1,
+            master.CustomizeValue_2,
+            master.CustomizeValue_3,
+            givePosition,
+            targetPosition,
+            passiveSkillType,
+            haveTrigger,
+            unique
+        );
+    }
+
+    /// <summary>Binds both conditions to the unit state it sits on. Every change of the calculation HP re-evaluates them.</summary>
+    public void SetObserver(BattleUnitState state)
+    {
+        state
+            .DamageCalculationHp.Subscribe(hp =>
+            {
+                isActive_1.Value = HpCondition(conditionType_1, conditionValue_1, state, hp, ratio: true);
+                isActive_2.Value = HpCondition(conditionType_2, conditionValue_2, state, hp, ratio: false);
+            })
+            .AddTo(disposables);
+        if (conditionType_1 == BuffCondition)
+        {
+            isActive_1.Value = HoldsBuff(state);
+            state.StatusAdded.Subscribe(added => isActive_1.Value |= added.IsBuff).AddTo(disposables);
+            state.StatusRemoved.Subscribe(_ => isActive_1.Value = HoldsBuff(state)).AddTo(disposables);
+        }
+    }
+
+    const int BuffCondition = 3;
+
+    static bool HoldsBuff(BattleUnitState state) => state.CurrentStatuses.Any(status => status.IsBuff);
+
+    /// <summary>The first condition compares with a share of the maximum; the second with HP itself.</summary>
+    bool HpCondition(int kind, int value, BattleUnitState state, int hp, bool ratio) =>
+        kind switch
+        {
+            0 => true,
+            1 => ratio ? state.CurrentMaxHp.CurrentValue * value / 10000f <= hp : hp >= value,
+            2 => ratio ? state.CurrentMaxHp.CurrentValue * value / 10000f >= hp : hp <= value,
+            BuffCondition when ratio => isActive_1.Value,
+            _ => false,
+        };
+
+    public override void Release()
+    {
+        disposables.Dispose();
+        isActive.Dispose();
+        isActive_1.Dispose();
+        isActive_2.Dispose();
+    }
+
+    public bool Equals(PassiveStatusEffect? other) =>
+        base.Equals(other)
+        && conditionType_1 == other.conditionType_1
+        && conditionValue_1 == other.conditionValue_1
+        && conditionType_2 == other.conditionType_2
+        && conditionValue_2 == other.conditionValue_2
+        && PassiveSkillType == other.PassiveSkillType;
+
+    public override bool Equals(StatusEffect? other) =>
+        other is PassiveStatusEffect passive ? Equals(passive) : other is not null && base.Equals(other);
+
+    public override bool Equals(object? obj) => obj is StatusEffect other && Equals(other);
+
+    public override int GetHashCode() => base.GetHashCode();
+
+    public static bool operator ==(PassiveStatusEffect? left, PassiveStatusEffect? right) =>
+        left is null ? right is null : left.Equals(right);
+
+    public static bool operator !=(PassiveStatusEffect? left, PassiveStatusEffect? right) => !(left == right);
+}

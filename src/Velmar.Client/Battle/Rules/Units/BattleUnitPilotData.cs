@@ -1,0 +1,69 @@
+using Velmar.Database.Battles;
+using Velmar.Database.Character;
+using Velmar.Database.Skill;
+using Velmar.Units;
+
+namespace Velmar.Battles;
+
+/// <summary>The pilot of a battle unit. Ratios are in ten-thousandths.</summary>
+public sealed class BattleUnitPilotData
+{
+    public string name = "";
+    public int characterId;
+    public int rarity;
+    public int agility;
+    public int technique;
+    public int blowPowerRatio;
+    public int slashPowerRatio;
+    public int shootPowerRatio;
+    public int bombPowerRatio;
+    public int beamPowerRatio;
+    public int criticalHitRatio;
+    public int belong;
+    public int strength;
+    public int linkSystemLevel;
+    public PassiveSkillMaster? PassiveSkill_1;
+    public PassiveSkillMaster? PassiveSkill_2;
+    public PassiveSkillMaster? LinkSystemPassiveSkill_1;
+    public PassiveSkillMaster? LinkSystemPassiveSkill_2;
+    public PassiveSkillMaster? LinkSystemPassiveSkill_3;
+
+    /// <summary>A player's pilot. Technique divides in the stat formulas, so it is at least 1.</summary>
+    public static BattleUnitPilotData Create(PilotParameter pilot) =>
+        new()
+        {
+            name = pilot.Name,
+            characterId = pilot.CharacterId,
+            rarity = pilot.Rarity,
+            belong = pilot.BelongId,
+            agility = pilot.Agility,
+            technique = Math.Max(1, pilot.Technique),
+            blowPowerRatio = pilot.BlowPowerRatio,
+            slashPowerRatio = pilot.SlashPowerRatio,
+            shootPowerRatio = pilot.ShootPowerRatio,
+            bombPowerRatio = pilot.BombPowerRatio,
+            beamPowerRatio = pilot.BeamPowerRatio,
+            criticalHitRatio = pilot.CriticalHitRatio,
+            strength = pilot.Strength,
+            linkSystemLevel = pilot.LinkSystemLevel,
+            PassiveSkill_1 = pilot.PassiveSkill_1,
+            PassiveSkill_2 = pilot.PassiveSkill_2,
+            LinkSystemPassiveSkill_1 = pilot.LinkSystemPassiveSkill_1,
+            LinkSystemPassiveSkill_2 = pilot.LinkSystemPassiveSkill_2,
+            LinkSystemPassiveSkill_3 = pilot.LinkSystemPassiveSkill_3,
+        };
+
+    /// <summary>An enemy's pilot: its character, with the agility and critical ratio of the enemy's parameters.</summary>
+    public static BattleUnitPilotData Create(CharacterParamMaster character, EnemyParamMaster enemy) =>
+        new()
+        {
+            name = string.IsNullOrEmpty(character.NameKey) ? "" : GetText<CharacterNameText>(character.NameKey),
+            characterId = character.CharacterId,
+            rarity = character.Rarity,
+            belong = character.BelongId,
+            agility = enemy.Agility,
+            criticalHitRatio = enemy.CriticalRatio,
+        };
+
+    public static BattleUnitPilotData GetEmpty() => new();
+}

@@ -1,0 +1,44 @@
+using Stowmere;
+
+namespace Velmar.Battles;
+
+/// <summary>The battle scene's view of its asset manager: assets loaded once and handed out by path.</summary>
+public partial class BattleAssetManager(IAssetManager baseAssetManager)
+{
+    public IAssetManager BaseAssetManager => baseAssetManager;
+
+    /// <summary>For each loaded path, the agents that fetched it.</summary>
+    public Dictionary<string, List<string>> UsedAssets { get; } = new(150);
+
+    public Dictionary<string, object> LoadedAssets { get; } = new(200);
+
+    public bool ExistsInCatalog(string path) => baseAssetManager.ExistsInCatalog(path);
+
+    public bool ExistsInLoadedAssets(string path) => LoadedAssets.ContainsKey(path);
+
+    /// <summary>The asset loaded under the path, or none when it is of another type; the agent becomes one of its users.</summary>
+    public T? GetLoaded<T>(string path, IBattleAssetAgent? agent)
+        where T : class
+    {
+        if (!LoadedAssets.TryGetValue(path, out var asset))
+            throw new InvalidOperationException("Asset is not loaded: " + path);
+        if (agent is not null)
+        {
+            var users = UsedAssets.TryGetValue(path, out var found) ? found : UsedAssets[path] = new(2);
+            if (!users.Contains(agent.UniqueId))
+                users.Add(agent.UniqueId);
+        }
+        return asset as T;
+    }
+
+    /// <summary>Loads an asset now, failing when it cannot be loaded.</summary>
+    public async Task<T> LoadImmediatelyAsync<T>(string path)
+        where T : class
+    {
+        var asset =
+            await baseAssetManager.LoadImmediatelyAsync<T>(path)
+            ?? throw new InvalidOperationException("Asset could not be loaded: " + path);
+        LoadedAssets[path] = asset;
+        return asset;
+    }
+}

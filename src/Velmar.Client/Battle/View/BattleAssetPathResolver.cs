@@ -1,0 +1,27 @@
+using Velmar.Database;
+
+namespace Velmar.Battles;
+
+/// <summary>Where the battle finds the assets of units, weapons, AIs, voices and music.</summary>
+public static class BattleAssetPathResolver
+{
+    public static string AiAssetPath(int aiId) => $"Views/Battles/AI/Base/BattleAi_{(aiId == 0 ? 1 : aiId):D4}";
+
+    public static string VoiceDataAssetPath(int pilotId) => $"Views/Battles/Voice/Voice_{pilotId}";
+
+    /// <summary>Piece k of an Arv's own weapon; a weapon may have several pieces.</summary>
+    public static string OriginalWeaponLoadPath(int originalWeaponId, int k) =>
+        $"3D/Models/Weapons/Originals/{originalWeaponId:D4}/weapon_{originalWeaponId:D4}_{k:D2}";
+
+    public static string CustomWeaponLoadPath(int customWeaponId)
+    {
+        var weapon = DatabaseManager.Instance.WeaponParamMasterTable.FindByWeaponId(customWeaponId);
+        return $"3D/Models/Weapons/Customs/{weapon.WeaponType:D2}/{weapon.WeaponNumber:D3}/weapon_{weapon.WeaponType:D2}_{weapon.WeaponNumber:D3}_{weapon.Rarity}_{weapon.Color:D2}";
+    }
+
+    public static string OverrideControllerArvAssetName(int category, int number, int originalWeaponId) =>
+        $"3D/Models/ARV/{category:D3}/{number:D2}/arv_{category:D3}_{number:D2}_{originalWeaponId:D4}";
+
+    public static string OverrideControllerQorvAssetName(int category, int number) =>
+        $"3D/Models/QORV/{category:D3}/{number:D2}/qorv_{category:D3}_{number:D2}_0001";
+}

@@ -1,0 +1,348 @@
+using Velmar.Battles;
+using static Velmar.Battles.EPassiveSkillEffectType;
+using static Velmar.Battles.EPassiveSkillTargetType;
+using static Velmar.Battles.EUnitPosition;
+
+namespace Velmar.Client.Tests.Battle.Rules;
+
+public sealed class PassiveTests
+{
+    public enum Other
+    {
+        Passes,
+        TriggerFails,
+        ConditionFails,
+        Spent,
+        OnEnemy,
+        OnEnemyInPvp,
+    }
+
+    /// <summary>
+    /// The unit at Player1 has a damage bonus against any target; a second effect of another kind reaches a random
+    /// player. Every lookup draws for that random target whenever its triggers and conditions pass, whatever is asked.
+    /// </summary>
+    [Theory]
+    [InlineData(Other.Passes, 1)]
+    [InlineData(Other.TriggerFails, 0)]
+    [InlineData(Other.ConditionFails, 0)]
+    [InlineData(Other.Spent, 0)]
+    [InlineData(Other.OnEnemy, 0)]
+    [InlineData(Other.OnEnemyInPvp, 1)]
+    public void ALookupDrawsForEveryRandomTargetThatPassesItsTests(Other other, int draws)
+    {
+        using var bench = new RulesBench(
+            [
+                RulesBench.Passive(1, DamageUpToType, SelfArv, cv1: 1500, cv2: 7),
+                RulesBench.Passive(
+                    2,
+                    CoolTimeDecrease,
+                    RandomPlayer,
+                    cv1: 1,
+                    trigger: other == Other.TriggerFails ? ESkillTriggerType.StartTurn : ESkillTriggerType.None,
+                    condition: other == Other.ConditionFails ? ETargetConditionsType.Frame : ETargetConditionsType.None,
+                    conditionValue: 99
+                ),
+            ],
+            other == Other.OnEnemyInPvp ? EBattleSceneType.Pvp : EBattleSceneType.Normal
+        );
+        var player = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Player2, RulesBench.Unit());
+        var enemy = bench.Place(Enemy1, RulesBench.Unit());
+        if (other is Other.OnEnemy or Other.OnEnemyInPvp)
+        {
+            RulesBench.Give(player, 1);
+            RulesBench.Give(enemy, 2);
+        }
+        else
+            RulesBench.Give(player, 1, 2);
+        if (other == Other.Spent)
+            player.Data.PassiveSkills.ElementAt(1).Effect_1!.CanUse = false;
+
+        var bonus = PassiveSkillCalculator.GetDamageUpToType(bench.Locator, Player1, Enemy1);
+
+        Assert.Equal(0.15f, bonus, 5);
+        Assert.Equal(draws, RulesBench.Draws);
+    }
+
+    [Theory]
+    // Each pursuit is 0.4 of a point: the low-HP ones round up together, the high-HP ones each on its own.
+    [InlineData(PursuitWhenLowHp, 1)]
+    [InlineData(PursuitWhenHighHp, 2)]
+    public void ChancePursuitsRoundTheirAmountsAsTheirKindSays(EPassiveSkillEffectType kind, int pursuit)
+    {
+        // At full HP the low-HP curve of threshold 100 gives 1 x 10000 / 100 percent, the high-HP curve of threshold 0
+        // gives 101 x 100 / 101: both certain.
+        var (threshold, scale) = kind == PursuitWhenLowHp ? (100, 10000) : (0, 100);
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, kind, SelfArv, cv1: 4000, cv2: threshold, cv3: scale),
+            RulesBench.Passive(2, kind, SelfArv, cv1: 4000, cv2: threshold, cv3: scale),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        RulesBench.Give(player, 1, 2);
+        bench.Command(Player1, Enemy1);
+        List<IBattleCommonLog> logs = [];
+
+        Assert.Equal(pursuit, PassiveSkillCalculator.PursuitValue(bench.Locator, Enemy1, false, damage: 1, logs));
+        Assert.Equal((2, 2), (logs.Count, RulesBench.Draws));
+    }
+
+    [Theory]
+    [InlineData(50, 30, 0.42f)]
+    [InlineData(50, 50, 0.02f)]
+    [InlineData(50, 51, 0f)]
+    public void TheLowHpCurveGrowsFromItsThresholdDown(int threshold, int hpPercent, float value)
+    {
+        var effect = new PassiveSkillEffectData(
+            0,
+            RulesBench.Passive(1, ParameterUpWhenLowHp, SelfArv, cv2: threshold, cv3: 1),
+            EPassiveSkillType.Arv_1,
+            0
+        );
+        Assert.Equal(value, PassiveSkillCalculator.GetValueWhenLowHp(effect, hpPercent), 5);
+    }
+
+    [Fact]
+    public void BarrierBonusesAddPercentsOfTheBaseAndPoints()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, UpDamageBarrierDurable, SelfArv, cv1: 10, cv2: 1),
+            RulesBench.Passive(2, UpDamageBarrierDurable, SelfArv, cv1: 50, cv2: 0),
+        ]);
+        RulesBench.Give(bench.Place(Player1, RulesBench.Unit()), 1, 2);
+
+        Assert.Equal(1150, PassiveSkillCalculator.GetBarrierUpValue(bench.Locator, Player1, 1000));
+    }
+
+    [Fact]
+    public void EverySoManyHitsGrantAStatusUpToItsLimit()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, AddStatusConsecutiveHits, SelfArv, cv1: 31, cv2: 3, cv3: 2),
+            .. RulesBench.PassiveStatusRows(31, ESkillType.Attack, 500),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        RulesBench.Give(player, 1);
+        List<(int Statuses, bool Next)> steps = [];
+        foreach (var hits in new[] { 2, 2, 5 })
+        {
+            PassiveSkillCalculator.AddStatusConsecutiveHits(bench.Locator, Player1, hits);
+            steps.Add(
+                (
+                    player.State.CurrentPassiveStatuses.Count,
+                    PassiveSkillCalculator.IsNextConsecutiveHits(bench.Locator, Player1, 1)
+                )
+            );
+        }
+
+        // Counts 2; 4, granting one and keeping 1; 6, granting the last and keeping 3.
+        Assert.Equal([(0, true), (1, false), (2, false)], steps);
+        Assert.False(PassiveSkillCalculator.HaveConsecutiveHits(bench.Locator, Player1));
+        Assert.Equal(3, player.Data.PassiveSkills.Single().Effect_1!.SaveValue[(int)Player1]);
+    }
+
+    [Fact]
+    public void AFastEnoughUnitActsAgainOnceForEachTargetInATurn()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(
+                1,
+                ReActionByAgility,
+                SelfArv,
+                cv1: 0,
+                cv2: 12000,
+                trigger: ESkillTriggerType.AttackDamage
+            ),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit(stats => stats with { Agility = 120 }));
+        bench.Place(Enemy1, RulesBench.Unit());
+        RulesBench.Give(player, 1);
+        bench.Command(Player1, Enemy1);
+
+        // 120 is at least 100 x 12000 / 10000. A confirmation for display records nothing.
+        Assert.NotNull(PassiveSkillCalculator.GetReActionLog(bench.Locator, isConfirmation: true));
+        Assert.Empty(player.State.DidReActionTargets);
+        Assert.Equal(
+            [
+                [Enemy1],
+                [Enemy1],
+                [Enemy1],
+                [Enemy1],
+                [],
+            ],
+            PassiveSkillCalculator.CanReAction(bench.Locator).Values
+        );
+        Assert.True(PassiveSkillCalculator.IsReAction(bench.Locator, isConfirmation: false));
+        Assert.False(PassiveSkillCalculator.IsReAction(bench.Locator, isConfirmation: false));
+    }
+
+    [Fact]
+    public void AStatusPassiveLandsOnEachPositionAsOftenAsItsLimitAllows()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(
+                1,
+                EPassiveSkillEffectType.StatusEffect,
+                AllPlayers,
+                cv1: 21,
+                cv2: 1,
+                cv3: 2,
+                cv4: 10000,
+                trigger: ESkillTriggerType.StartTurn
+            ),
+            .. RulesBench.StatusRows(21, ESkillType.Attack, 300, isBuff: true),
+        ]);
+        var first = bench.Place(Player1, RulesBench.Unit());
+        var second = bench.Place(Player2, RulesBench.Unit());
+        RulesBench.Give(first, 1);
+
+        for (var turn = 0; turn < 3; turn++)
+            PassiveSkillCalculator.ApplyMomentaryPassive(
+                bench.Locator,
+                [Player1, Player2],
+                ESkillTriggerType.StartTurn,
+                false
+            );
+
+        // One draw for each of the two players in the first turn; then the counters stop it before any draw.
+        Assert.Equal(
+            (1, 1, 2),
+            (first.State.CurrentStatuses.Count, second.State.CurrentStatuses.Count, RulesBench.Draws)
+        );
+        Assert.Equal([1, 1, 0, 0, 0, 0, 0, 0], first.Data.PassiveSkills.Single().Effect_1!.SaveValue);
+        Assert.Single(bench.Locator.BattleContext!.GetBattleLogs());
+    }
+
+    [Fact]
+    public void APassiveStatusLastsItsTurnsAndTheGiversExtraTurns()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, PassiveStatus, SelfArv, cv1: 31, cv2: 3),
+            RulesBench.Passive(2, AddTurnStatusEffect, SelfArv, cv1: 1),
+            RulesBench.Passive(3, AddTurnStatusEffect, SelfArv, cv1: 1),
+            .. RulesBench.PassiveStatusRows(31, ESkillType.Defense, 500),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        RulesBench.Give(player, 1, 2, 3);
+
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+
+        // The same key from the same giver is not given twice.
+        var status = Assert.Single(player.State.CurrentPassiveStatuses).Status;
+        Assert.Equal(5, status.Turn);
+    }
+
+    [Fact]
+    public void ALowHpBonusFollowsTheOwnersHpAndLeavesAboveItsThreshold()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, ParameterUpWhenLowHp, AllPlayers, cv1: 0, cv2: 50, cv3: 10),
+        ]);
+        var owner = bench.Place(Player1, RulesBench.Unit(stats => stats with { Hp = 1000 }));
+        var ally = bench.Place(Player2, RulesBench.Unit());
+        RulesBench.Give(owner, 1);
+
+        owner.State.AffectHp(-700, bench.Locator, false);
+        // 300 / 1000 is a little above 0.3 in single precision, so the HP rounds up to 31 percent:
+        // (50 + 1 - 31) x 10 / 50 = 4 percent, given as 400 ten-thousandths of attack.
+        var bonus = Assert.Single(ally.State.CurrentPassiveStatuses).Status;
+        Assert.Equal((ESkillType.Attack, 400, true), (bonus.SkillType, bonus.Amount, bonus.IsMultiplier));
+        // At 40 percent: 11 x 0.2 = 2.2 percent.
+        owner.State.AffectHp(100, bench.Locator, false);
+        Assert.Equal(220, Assert.Single(ally.State.CurrentPassiveStatuses).Status.Amount);
+        owner.State.AffectHp(300, bench.Locator, false);
+        Assert.Empty(ally.State.CurrentPassiveStatuses);
+    }
+
+    [Fact]
+    public void AUnitReachedByTwoFirstActionsIsAddedAndLoggedOnce()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, FirstAction, SelfArv, trigger: ESkillTriggerType.StartBattle),
+            RulesBench.Passive(2, FirstAction, SelfArv, trigger: ESkillTriggerType.StartWave),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Player2, RulesBench.Unit());
+        RulesBench.Give(player, 1, 2);
+        bench.Context.TurnInWave = 0;
+
+        Assert.Equal([Player1], PassiveSkillCalculator.FirstAction(bench.Locator));
+        Assert.Single(bench.Locator.BattleContext!.GetBattleLogs());
+        bench.Context.TurnInWave = 1;
+        Assert.Empty(PassiveSkillCalculator.FirstAction(bench.Locator));
+    }
+
+    [Fact]
+    public void AStatusGivenToAnEnemyFiresTheGiversPassiveForEachEffectThatTakesHold()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, Rage, SelfArv, cv1: 10, trigger: ESkillTriggerType.EnemyTargetGiveStatus),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        var dead = bench.Place(Enemy2, RulesBench.Unit());
+        dead.State.AffectHp(-10000, bench.Locator, false);
+        RulesBench.Give(player, 1);
+        StatusEffect Debuff(EUnitPosition target, ESkillType kind = ESkillType.Attack, int id = 1) =>
+            RulesBench.Status(kind, -100, isBuff: false, target: target, cv1: 3, masterId: id);
+
+        BattleStatusApplier.IsApplyStatuses(bench.Locator, Enemy1, Debuff(Enemy1));
+        BattleStatusApplier.IsApplyStatuses(bench.Locator, Enemy1, Debuff(Enemy1, ESkillType.Cooperation, 2));
+        // Neither a raised stack nor a dead target fires it.
+        BattleStatusApplier.IsApplyStatuses(bench.Locator, Enemy1, Debuff(Enemy1, ESkillType.Cooperation, 2));
+        BattleStatusApplier.IsApplyStatuses(bench.Locator, Enemy2, Debuff(Enemy2));
+
+        Assert.Equal(20, player.RageState.CurrentRage.CurrentValue);
+    }
+
+    [Fact]
+    public void AGaugePassiveOnASealedGaugeTakesEffectWithoutALog()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(1, Rage, SelfArv, cv1: 30, trigger: ESkillTriggerType.StartTurn),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        RulesBench.Give(player, 1);
+        player.RageState.SetSealed(
+            RulesBench.Status(ESkillType.RageSeal, 0, isBuff: false, target: Player1),
+            bench.Locator
+        );
+
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+
+        Assert.Equal(0, player.RageState.CurrentRage.CurrentValue);
+        // The seal logs itself; the passive adds no log of its own.
+        Assert.Single(bench.Locator.BattleContext!.GetBattleLogs());
+    }
+
+    [Fact]
+    public void APartyBonusStacksOncePerMatchingAllyAndStaysWhenNoneMatches()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Passive(
+                1,
+                PlayerTypeStatusEffect,
+                SelfArv,
+                cv1: 31,
+                cv2: 1,
+                cv3: (int)AttributeType.Red,
+                trigger: ESkillTriggerType.StartTurn
+            ),
+            .. RulesBench.PassiveStatusRows(31, ESkillType.Attack, 100),
+        ]);
+        var owner = bench.Place(Player1, RulesBench.Unit());
+        foreach (var ally in new[] { Player2, Player3, Player4 })
+            bench.Place(ally, RulesBench.Unit());
+        RulesBench.Give(owner, 1);
+
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+        Assert.Equal(3, owner.State.CurrentPassiveStatuses.Count);
+
+        foreach (var ally in new[] { Player2, Player3, Player4 })
+            bench.Locator.CharacterManager.CleanupPosition(ally);
+        PassiveSkillCalculator.ApplyMomentaryPassive(bench.Locator, [Player1], ESkillTriggerType.StartTurn, false);
+        Assert.Equal(3, owner.State.CurrentPassiveStatuses.Count);
+    }
+}
