@@ -116,10 +116,15 @@ public sealed class PresentScrollItemIconPresenter : ScrollItemPresenterBase
         expireAt.Node.IsActive = data.ExpireAt != DateTime.MinValue;
         if (data.ExpireAt != DateTime.MinValue)
         {
-            // Read once: the label does not count down while it shows.
-            using var remaining = new RemainingTime(data.ExpireAt);
-            expireAt.Text = remaining.RemainingTimeText.CurrentValue;
+            expireAt.Text = GetRemainingText(data.ExpireAt);
         }
+    }
+
+    /// <summary>Read once: the label does not count down while it shows.</summary>
+    public static string GetRemainingText(DateTime expireAt)
+    {
+        using var remaining = new RemainingTime(expireAt);
+        return remaining.RemainingTimeText.CurrentValue;
     }
 
     protected override void OnDestroy() => disposable.Dispose();

@@ -12,7 +12,7 @@ namespace Velmar.DressupEdit;
 /// </summary>
 public abstract class EditContentModelBase
 {
-    const float SampleSeconds = 5;
+    const float SamplePlayTime = 5;
     const int SampleFadeMilliseconds = 1000;
 
     protected readonly DressupData beforeDressupData;
@@ -22,7 +22,6 @@ public abstract class EditContentModelBase
     readonly ReactiveProperty<bool> isModified = new(false);
     readonly ReactiveProperty<BgmIconData?> configuredBgmIconData = new();
     readonly ReactiveProperty<BgmIconData?> selectedBgmIconData = new();
-    readonly (IIconModelComparer<IconModelBase> Comparer, string Name)[] bgmSortSequence;
     int bgmSortIndex = -1;
     bool isPlayingSample;
     bool isStoppingSample;
@@ -43,12 +42,15 @@ public abstract class EditContentModelBase
         );
         TabListModel = new(tabCount);
         BgmListModel = new(unitListRepository.BgmIconRepository);
-        bgmSortSequence =
+        BgmSortSequence =
         [
             (new DressupIdComparer(), GetText<SortAndFilterText>("IdOrder")),
             (new DressupObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
         ];
     }
+
+    /// <summary>The tune list's sort button goes between these; the choice is not saved.</summary>
+    public (IIconModelComparer<IconModelBase> Comparer, string Name)[] BgmSortSequence { get; }
 
     public TabListModel TabListModel { get; }
 
@@ -72,7 +74,7 @@ public abstract class EditContentModelBase
     {
         AssetManager = assetManager;
         BgmListModel.OnIconClick.Subscribe(data => BgmIconOnClick((BgmIconData)data)).AddTo(baseDisposable);
-        BgmListModel.OnPreviewButtonClick.Subscribe(PlayBgmSample).AddTo(baseDisposable);
+        BgmListModel.OnPreviewButtonClick.Subscribe(BgmPreviewButtonOnClick).AddTo(baseDisposable);
         BgmSortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => NextBgmSort().Forget()).AddTo(baseDisposable);
         BgmSortAndFilterPanelModel
             .OnClickOrderButton.Subscribe(_ => SetBgmSortOrder(!BgmListModel.IsDescending.CurrentValue).Forget())
@@ -81,11 +83,13 @@ public abstract class EditContentModelBase
         await NextBgmSort();
     }
 
-    public virtual void Update()
+    public virtual void Update() => UpdateBgm();
+
+    public void UpdateBgm()
     {
-        configuredBgmIconData.Value = BgmOf(beforeDressupData.BgmId);
+        configuredBgmIconData.Value = GetBgmIconData(beforeDressupData.BgmId);
         selectedBgmIconData.Value =
-            afterDressupData.BgmId == beforeDressupData.BgmId ? null : BgmOf(afterDressupData.BgmId);
+            afterDressupData.BgmId == beforeDressupData.BgmId ? null : GetBgmIconData(afterDressupData.BgmId);
     }
 
     public virtual void OnDestroy()
@@ -107,14 +111,14 @@ public abstract class EditContentModelBase
 
     public void UpdateModified()
     {
-        isModified.Value = IsChanged();
+        isModified.Value = CheckModified();
         isModified.ForceNotify();
     }
 
     public void ResetModified() => isModified.Value = false;
 
     /// <summary>The display type, then this page's own fields, then the tune, which both pages share.</summary>
-    protected bool IsChanged() =>
+    protected bool CheckModified() =>
         afterDressupData.HomeDisplayType != beforeDressupData.HomeDisplayType
         || (afterDressupData.HomeDisplayType == (int)DisplayType && IsPageChanged())
         || afterDressupData.BgmId != beforeDressupData.BgmId;
@@ -125,16 +129,82 @@ public abstract class EditContentModelBase
     protected void BgmIconOnClick(BgmIconData data)
     {
         if (data.BgmId == beforeDressupData.BgmId || data.BgmId == afterDressupData.BgmId)
-        {
-            afterDressupData.BgmId = beforeDressupData.BgmId;
-            selectedBgmIconData.Value = null;
-        }
+            DeselectBgm();
         else
-        {
-            afterDressupData.BgmId = data.BgmId;
-            selectedBgmIconData.Value = data;
-        }
+            SelectBgm(data);
+    }
+
+    public void SelectBgm(BgmIconData data)
+    {
+        afterDressupData.BgmId = data.BgmId;
+        selectedBgmIconData.Value = data;
         UpdateModified();
+    }
+
+    public void DeselectBgm()
+    {
+        afterDressupData.BgmId = beforeDressupData.BgmId;
+        selectedBgmIconData.Value = null;
+        UpdateModified();
+    }
+
+    /// <summary>The chosen tune's own button takes the choice back and plays nothing; any other is sampled.</summary>
+    public void BgmPreviewButtonOnClick(BgmIconData data)
+    {
+        if (data.BgmId == afterDressupData.BgmId && data.BgmId != beforeDressupData.BgmId)
+            DeselectBgm();
+        else
+            PlayBgmSample(data);
+    }
+
+    /// <summary>The key and the filter that a page's list starts with, and the captions that say so.</summary>
+    protected static void PrepareList(
+        IconListModel list,
+        SortAndFilterPanelModel panel,
+        IconModelComparerData sort,
+        FilterSelectorModelBase filter
+    )
+    {
+        list.SortComparer = sort.Comparer;
+        list.ContentFilter = filter.FilterFunction;
+        panel.SetSortText(GetSortCaption(sort.Name));
+        panel.SetSortButtonText(sort.Name);
+        panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+        list.SetDescending(true);
+    }
+
+    /// <summary>The dialog saves the choice itself; the list takes it as the dialog starts to close.</summary>
+    protected static async Task ShowSortAndFilterDialog(
+        SortKeySelectorModelBase sort,
+        FilterSelectorModelBase filter,
+        IconListModel list,
+        SortAndFilterPanelModel panel,
+        Func<Task> update
+    )
+    {
+        var dialog = new SortAndFilterDialogModel(sort, filter);
+        dialog
+            .OnCloseStart.Where(_ => !dialog.IsCancel)
+            .Take(1)
+            .Subscribe(_ =>
+            {
+                list.SortComparer = sort.CurrentComparer;
+                list.ContentFilter = filter.FilterFunction;
+                panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+                panel.SetSortText(GetSortCaption(sort.CurrentComparerName));
+                panel.SetSortButtonText(sort.CurrentComparerName);
+                update().Forget();
+            });
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        SortAndFilterDialogPresenter.Create(dialog).Forget();
+        await closed;
+    }
+
+    /// <summary>New rows, filtered and sorted, with their pictures.</summary>
+    protected async Task Rebuild(IconListModel list)
+    {
+        await list.Refresh(AssetManager);
+        await AssetManager.Wait();
     }
 
     protected static T? FindShown<T>(IconListModel list, Func<T, bool> isIt)
@@ -156,7 +226,7 @@ public abstract class EditContentModelBase
         sample.Play(cue);
         isPlayingSample = true;
         timerDisposable = Observable
-            .Timer(TimeSpan.FromSeconds(SampleSeconds))
+            .Timer(TimeSpan.FromSeconds(SamplePlayTime))
             .Subscribe(_ => StopBgmSample().Forget());
     }
 
@@ -169,17 +239,22 @@ public abstract class EditContentModelBase
         var stopping = stopSampleCancellation = new();
         try
         {
-            if (isPlayingSample)
-            {
-                SoundManager.Instance.GetSampleBgmSound().Stop(SampleFadeMilliseconds);
-                await Wait.Seconds(SampleFadeMilliseconds / 1000f, stopping.Token);
-                timerDisposable?.Dispose();
-                isPlayingSample = false;
-                SoundManager.Instance.GetBgmSound().Resume();
-            }
+            await StopBgmSampleCore(stopping.Token);
         }
         catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
         isStoppingSample = false;
+    }
+
+    /// <summary>A forced stop in the meantime cancels it, and leaves the rest to itself.</summary>
+    public async Task StopBgmSampleCore(CancellationToken token)
+    {
+        if (!isPlayingSample)
+            return;
+        SoundManager.Instance.GetSampleBgmSound().Stop(SampleFadeMilliseconds);
+        await Wait.Seconds(SampleFadeMilliseconds / 1000f, token);
+        timerDisposable?.Dispose();
+        isPlayingSample = false;
+        SoundManager.Instance.GetBgmSound().Resume();
     }
 
     /// <summary>Ends a sample at once, and the screen's music comes back.</summary>
@@ -195,9 +270,9 @@ public abstract class EditContentModelBase
     /// <summary>Between id and the date obtained; not saved.</summary>
     public async Task NextBgmSort()
     {
-        bgmSortIndex = (bgmSortIndex + 1) % bgmSortSequence.Length;
-        BgmListModel.SortComparer = bgmSortSequence[bgmSortIndex].Comparer;
-        BgmSortAndFilterPanelModel.SetSortButtonText(bgmSortSequence[bgmSortIndex].Name);
+        bgmSortIndex = (bgmSortIndex + 1) % BgmSortSequence.Length;
+        BgmListModel.SortComparer = BgmSortSequence[bgmSortIndex].Comparer;
+        BgmSortAndFilterPanelModel.SetSortButtonText(BgmSortSequence[bgmSortIndex].Name);
         await UpdateBgmListSortAndFilter();
     }
 
@@ -212,16 +287,16 @@ public abstract class EditContentModelBase
     {
         await BgmListModel.Refresh(AssetManager);
         await AssetManager.Wait();
-        configuredBgmIconData.Value = BgmOf(beforeDressupData.BgmId);
+        configuredBgmIconData.Value = GetBgmIconData(beforeDressupData.BgmId);
         selectedBgmIconData.Value =
-            afterDressupData.BgmId == beforeDressupData.BgmId ? null : BgmOf(afterDressupData.BgmId);
+            afterDressupData.BgmId == beforeDressupData.BgmId ? null : GetBgmIconData(afterDressupData.BgmId);
     }
 
     public static string GetFilterCaption(bool isFilterOn) => SortAndFilterPanelModel.GetFilterCaption(isFilterOn);
 
     public static string GetSortCaption(string sortKeyName) => SortAndFilterPanelModel.GetSortCaption(sortKeyName);
 
-    BgmIconData? BgmOf(int bgmId) => FindShown<BgmIconData>(BgmListModel, data => data.BgmId == bgmId);
+    BgmIconData? GetBgmIconData(int bgmId) => FindShown<BgmIconData>(BgmListModel, data => data.BgmId == bgmId);
 }
 
 /// <summary>By id, for the lists that are not units.</summary>

@@ -6,188 +6,6 @@ using static Velmar.Defines.FilterDefine;
 
 namespace Velmar.DressupEdit;
 
-/// <summary>The page of the Arv, the pilot, the background and the tune.</summary>
-public sealed class ArvPilotEditModel : EditContentModelBase
-{
-    readonly ReactiveProperty<ArvIconData?> configuredArvIconData = new();
-    readonly ReactiveProperty<PilotIconData?> configuredPilotIconData = new();
-    readonly ReactiveProperty<BackGroundIconData?> configuredBackGroundIconData = new();
-    readonly ReactiveProperty<ArvIconData?> selectedArvIconData = new();
-    readonly ReactiveProperty<PilotIconData?> selectedPilotIconData = new();
-    readonly ReactiveProperty<BackGroundIconData?> selectedBackGroundIconData = new();
-    readonly CompositeDisposable disposable = [];
-
-    public enum TabType
-    {
-        Arv = 0,
-        Character = 1,
-        Background = 2,
-        Bgm = 3,
-    }
-
-    public ArvPilotEditModel(
-        DressupData beforeDressupData,
-        DressupData afterDressupData,
-        DressupEditUnitListRepository unitListRepository
-    )
-        : base(beforeDressupData, afterDressupData, unitListRepository, Enum.GetValues<TabType>().Length)
-    {
-        ArvListModel = new(unitListRepository.ArvIconRepository);
-        CharacterListModel = new(unitListRepository.PilotIconRepository);
-        BackgroundListModel = new(unitListRepository.BackgroundIconRepository)
-        {
-            SortComparer = new DressupIdComparer(),
-        };
-    }
-
-    public IconListModel ArvListModel { get; }
-    public IconListModel CharacterListModel { get; }
-    public IconListModel BackgroundListModel { get; }
-    public SortAndFilterPanelModel ArvSortAndFilterPanelModel { get; } = new();
-    public SortAndFilterPanelModel PilotSortAndFilterPanelModel { get; } = new();
-    public ReadOnlyReactiveProperty<ArvIconData?> ConfiguredArvIconData => configuredArvIconData;
-    public ReadOnlyReactiveProperty<PilotIconData?> ConfiguredPilotIconData => configuredPilotIconData;
-    public ReadOnlyReactiveProperty<BackGroundIconData?> ConfiguredBackGroundIconData => configuredBackGroundIconData;
-    public ReadOnlyReactiveProperty<ArvIconData?> SelectedArvIconData => selectedArvIconData;
-    public ReadOnlyReactiveProperty<PilotIconData?> SelectedPilotIconData => selectedPilotIconData;
-    public ReadOnlyReactiveProperty<BackGroundIconData?> SelectedBackGroundIconData => selectedBackGroundIconData;
-
-    protected override HomeDisplayType DisplayType => HomeDisplayType.ArvPilot;
-
-    public override async Task Prepare(IAssetManager assetManager)
-    {
-        await base.Prepare(assetManager);
-        ArvListModel.OnIconClick.Subscribe(data => ArvIconOnClick((ArvIconData)data)).AddTo(disposable);
-        CharacterListModel.OnIconClick.Subscribe(data => PilotIconOnClick((PilotIconData)data)).AddTo(disposable);
-        BackgroundListModel
-            .OnIconClick.Subscribe(data => BackGroundIconOnClick((BackGroundIconData)data))
-            .AddTo(disposable);
-        ArvSortAndFilterPanelModel
-            .OnClickOrderButton.Subscribe(_ => SetOrder(ArvListModel, !ArvListModel.IsDescending.CurrentValue).Forget())
-            .AddTo(disposable);
-        PilotSortAndFilterPanelModel
-            .OnClickOrderButton.Subscribe(_ =>
-                SetOrder(CharacterListModel, !CharacterListModel.IsDescending.CurrentValue).Forget()
-            )
-            .AddTo(disposable);
-        ArvListModel.IsDescending.Subscribe(ArvSortAndFilterPanelModel.SetDescending).AddTo(disposable);
-        CharacterListModel.IsDescending.Subscribe(PilotSortAndFilterPanelModel.SetDescending).AddTo(disposable);
-        PrepareList(ArvListModel, ArvSortAndFilterPanelModel, DressupEditArvSortKeySelectorModel.LoadSortKeyData());
-        PrepareList(
-            CharacterListModel,
-            PilotSortAndFilterPanelModel,
-            DressupEditPilotSortKeySelectorModel.LoadSortKeyData()
-        );
-        await UpdateLists();
-        Update();
-    }
-
-    public override void Update()
-    {
-        base.Update();
-        UpdateArv();
-        UpdateCharacter();
-        UpdateBackGround();
-    }
-
-    public override void OnDestroy()
-    {
-        base.OnDestroy();
-        disposable.Dispose();
-    }
-
-    public void UpdateArv() =>
-        (configuredArvIconData.Value, selectedArvIconData.Value) = (
-            GetArvIconData(beforeDressupData.ArvId),
-            afterDressupData.ArvId == beforeDressupData.ArvId ? null : GetArvIconData(afterDressupData.ArvId)
-        );
-
-    public void UpdateCharacter() =>
-        (configuredPilotIconData.Value, selectedPilotIconData.Value) = (
-            GetPilotIconData(beforeDressupData.CharacterId),
-            afterDressupData.CharacterId == beforeDressupData.CharacterId
-                ? null
-                : GetPilotIconData(afterDressupData.CharacterId)
-        );
-
-    public void UpdateBackGround() =>
-        (configuredBackGroundIconData.Value, selectedBackGroundIconData.Value) = (
-            GetBackGroundIconData(beforeDressupData.BackgroundId),
-            afterDressupData.BackgroundId == beforeDressupData.BackgroundId
-                ? null
-                : GetBackGroundIconData(afterDressupData.BackgroundId)
-        );
-
-    public ArvIconData? GetArvIconData(int arvId) => FindShown<ArvIconData>(ArvListModel, data => data.Id == arvId);
-
-    public PilotIconData? GetPilotIconData(int characterId) =>
-        FindShown<PilotIconData>(CharacterListModel, data => data.Id == characterId);
-
-    public BackGroundIconData? GetBackGroundIconData(int backgroundId) =>
-        FindShown<BackGroundIconData>(BackgroundListModel, data => data.Id == backgroundId);
-
-    public void ArvIconOnClick(ArvIconData data)
-    {
-        afterDressupData.ArvId = Choose((int)data.Id, beforeDressupData.ArvId, afterDressupData.ArvId);
-        selectedArvIconData.Value = afterDressupData.ArvId == beforeDressupData.ArvId ? null : data;
-        UpdateModified();
-    }
-
-    public void PilotIconOnClick(PilotIconData data)
-    {
-        afterDressupData.CharacterId = Choose(
-            (int)data.Id,
-            beforeDressupData.CharacterId,
-            afterDressupData.CharacterId
-        );
-        selectedPilotIconData.Value = afterDressupData.CharacterId == beforeDressupData.CharacterId ? null : data;
-        UpdateModified();
-    }
-
-    public void BackGroundIconOnClick(BackGroundIconData data)
-    {
-        afterDressupData.BackgroundId = Choose(
-            data.BackGroundId,
-            beforeDressupData.BackgroundId,
-            afterDressupData.BackgroundId
-        );
-        selectedBackGroundIconData.Value =
-            afterDressupData.BackgroundId == beforeDressupData.BackgroundId ? null : data;
-        UpdateModified();
-    }
-
-    protected override bool IsPageChanged() =>
-        afterDressupData.ArvId != beforeDressupData.ArvId
-        || afterDressupData.CharacterId != beforeDressupData.CharacterId
-        || afterDressupData.BackgroundId != beforeDressupData.BackgroundId;
-
-    /// <summary>The stored one, or a second tap on the chosen one, goes back to the stored one.</summary>
-    static int Choose(int tapped, int saved, int edited) => tapped == saved || tapped == edited ? saved : tapped;
-
-    async Task SetOrder(IconListModel list, bool isDescending)
-    {
-        list.SetDescending(isDescending);
-        await UpdateLists();
-        Update();
-    }
-
-    async Task UpdateLists()
-    {
-        await ArvListModel.Refresh(AssetManager);
-        await CharacterListModel.Refresh(AssetManager);
-        await BackgroundListModel.Refresh(AssetManager);
-        await AssetManager.Wait();
-    }
-
-    static void PrepareList(IconListModel list, SortAndFilterPanelModel panel, IconModelComparerData sort)
-    {
-        list.SortComparer = sort.Comparer;
-        panel.SetSortText(GetSortCaption(sort.Name));
-        panel.SetSortButtonText(sort.Name);
-        list.SetDescending(true);
-    }
-}
-
 /// <summary>The page of the scene card and the tune. A new card is first seen full size, and taken only from there.</summary>
 public sealed class SceneCardEditModel : EditContentModelBase
 {
@@ -233,14 +51,35 @@ public sealed class SceneCardEditModel : EditContentModelBase
             )
             .AddTo(disposable);
         SceneCardListModel.IsDescending.Subscribe(SceneCardSortAndFilterPanelModel.SetDescending).AddTo(disposable);
-        var sort = DressupEditSceneCardSortKeySelectorModel.LoadSortKeyData();
-        SceneCardListModel.SortComparer = sort.Comparer;
-        SceneCardSortAndFilterPanelModel.SetSortText(GetSortCaption(sort.Name));
-        SceneCardSortAndFilterPanelModel.SetSortButtonText(sort.Name);
-        SceneCardListModel.SetDescending(true);
-        await UpdateSceneCardListSortAndFilter();
+        SceneCardSortAndFilterPanelModel
+            .OnClickSortButton.Subscribe(_ => ShowSceneCardSortAndFilterDialog().Forget())
+            .AddTo(disposable);
+        await PrepareSceneCardList();
         Update();
     }
+
+    /// <summary>Shows a card full size; true when the player takes it.</summary>
+    public Func<SceneCardIconData, Task<bool>> ShowPreview => showPreview;
+
+    public Task PrepareSceneCardList()
+    {
+        PrepareList(
+            SceneCardListModel,
+            SceneCardSortAndFilterPanelModel,
+            DressupEditSceneCardSortKeySelectorModel.LoadSortKeyData(),
+            new SceneCardFilterSelectorModel(SceneCardSceneType.HomeSetting)
+        );
+        return UpdateSceneCardListSortAndFilter();
+    }
+
+    public Task ShowSceneCardSortAndFilterDialog() =>
+        ShowSortAndFilterDialog(
+            new DressupEditSceneCardSortKeySelectorModel(),
+            new SceneCardFilterSelectorModel(SceneCardSceneType.HomeSetting),
+            SceneCardListModel,
+            SceneCardSortAndFilterPanelModel,
+            UpdateSceneCardListSortAndFilter
+        );
 
     public override void Update()
     {
@@ -272,7 +111,7 @@ public sealed class SceneCardEditModel : EditContentModelBase
             afterDressupData.ScenecardId = beforeDressupData.ScenecardId;
             selectedSceneCardIconData.Value = null;
         }
-        else if (await showPreview(data))
+        else if (await ShowPreview(data))
         {
             afterDressupData.ScenecardId = id;
             selectedSceneCardIconData.Value = data;
