@@ -97,6 +97,7 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     protected RectNode root = null!;
     protected CanvasGroup fade = null!;
     RectNode grid = null!;
+    readonly LoginBonusReceivedDialogPerformer performer = new();
     TModel model = null!;
 
     protected void BuildDialog(Wording title)
@@ -135,6 +136,7 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     public void Initialize(TModel dialog)
     {
         model = dialog;
+        performer.Initialize(root, fade);
         closeButton.SetInteractable(false);
     }
 
@@ -164,14 +166,7 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
 
     async Task OpenAnimation()
     {
-        SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Balloon");
-        root.LocalScale = new(1, 0.9f, 1);
-        var body = root.Get<CanvasGroup>() ?? root.Add(new CanvasGroup());
-        (body.Alpha, fade.Alpha) = (0, 0);
-        await new Sequence()
-            .Insert(0, root.ScaleTo(1, 0.2f))
-            .Insert(0, body.FadeTo(1, 0.2f).SetEase(Ease.Linear))
-            .Insert(0, fade.FadeTo(1, 0.2f).SetEase(Ease.Linear));
+        await performer.StartDialog();
         await Wait.Seconds(0.2, DestroyToken);
         await model.PlayPerform();
         EnableClose();
@@ -179,13 +174,43 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
 
     async Task CloseAnimation()
     {
-        var body = root.Get<CanvasGroup>()!;
+        await performer.EndDialog();
+        model.OnCloseAnimationEnd();
+    }
+}
+
+/// <summary>How a login bonus dialog opens and closes: its body grows to full height as it and its shade fade in.</summary>
+public sealed class LoginBonusReceivedDialogPerformer
+{
+    RectNode root = null!;
+    CanvasGroup body = null!;
+    CanvasGroup fade = null!;
+
+    public void Initialize(RectNode dialog, CanvasGroup shade)
+    {
+        (root, fade) = (dialog, shade);
+        body = root.Get<CanvasGroup>() ?? root.Add(new CanvasGroup());
+        root.LocalScale = new(1, 0.9f, 1);
+        (body.Alpha, fade.Alpha) = (0, 0);
+    }
+
+    public async Task StartDialog()
+    {
+        SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Balloon");
+        await new Sequence()
+            .Insert(0, root.ScaleTo(1, 0.2f))
+            .Insert(0, body.FadeTo(1, 0.2f).SetEase(Ease.Linear))
+            .Insert(0, fade.FadeTo(1, 0.2f).SetEase(Ease.Linear));
+    }
+
+    /// <summary>Once closed, it no longer catches touches.</summary>
+    public async Task EndDialog()
+    {
         await new Sequence()
             .Insert(0, root.ScaleTo(new Vector3(1, 0.9f, 1), 0.2f))
             .Insert(0, body.FadeTo(0, 0.2f).SetEase(Ease.Linear))
             .Insert(0.2f, fade.FadeTo(0, 0.2f).SetEase(Ease.Linear));
         body.BlocksTouches = false;
-        model.OnCloseAnimationEnd();
     }
 }
 
