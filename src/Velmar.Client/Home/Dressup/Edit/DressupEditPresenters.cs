@@ -10,6 +10,7 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
     readonly CompositeDisposable links = [];
     readonly RectNode configured;
 
+    /// <summary>The mark goes under an icon, and to the right of a tune's name, clear of its button.</summary>
     public DressupEditIconScrollItemPresenter(IconPresenterBase icon) =>
         Build(
             Box(
@@ -21,7 +22,11 @@ public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
                     .Gap(4)
                     .Padded(new(8, 2))
                     .On(Surface.Tag(Theme.Amber))
-                    .At(Anchor.BottomLeft, 4, 4)
+                    .At(
+                        icon is BgmIconPresenter ? Anchor.Right : Anchor.BottomLeft,
+                        icon is BgmIconPresenter ? -140 : 4,
+                        icon is BgmIconPresenter ? 0 : 4
+                    )
                     .Hidden()
                     .As(out configured)
             )
