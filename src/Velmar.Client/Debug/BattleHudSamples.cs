@@ -15,6 +15,7 @@ sealed class BattleHudSamples : ISampleSet
             new(nameof(Battle2dPresenter), () => Show(choosing: false)) { BestSeenAfter = 2.5f },
             new(nameof(CommandSelect), () => Show(choosing: true)) { BestSeenAfter = 2.5f },
             new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f },
+            new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f },
         ];
 
     /// <summary>A battle at its first player's turn, a few blows in.</summary>
@@ -77,6 +78,14 @@ sealed class BattleHudSamples : ISampleSet
             button.SkillType == ECommandSkillType.SkillNormal
         );
         await locator.CommandSelect.LongTapHandler(normal);
+    }
+
+    static async Task ShowWave()
+    {
+        var (hud, locator) = await Show(choosing: false);
+        hud.HideHud();
+        await Wait.Seconds(0.6f);
+        locator.NextWavePerformer!.PlayAnimationAsync(2, 3).Forget();
     }
 
     static void Hurt(BattleLocator locator, EUnitPosition position, float share)

@@ -20,6 +20,12 @@ public partial class Battle2dPresenter
     readonly TargetUnitSelect targetUnitSelect;
     readonly TurnDisplayPresenter turnDisplay;
     readonly BattleUiTarget uiTarget;
+    readonly NextWavePerformer nextWave;
+    readonly BonusWavePerformer bonusWave;
+    readonly NextTurnPerformer nextTurn;
+    readonly EffectBandPerformer effectBand;
+    readonly ForcedActionPerformer forcedAction;
+    readonly StrongAttackMotionPresenter strongAttack;
 
     static readonly ShapeStyle ControlFace = HudLook.Plate;
     static readonly ShapeStyle ControlOn = new(
@@ -71,7 +77,13 @@ public partial class Battle2dPresenter
                         .Square(48)
                         .At(Anchor.TopRight, -20, -76)
                         .Pressable(out attributeButton),
+                    Embed(out effectBand).Fill(),
                     Embed(out commandSelect).Fill(),
+                    Embed(out forcedAction).Fill(),
+                    Embed(out strongAttack).Fill(),
+                    Embed(out nextTurn).Fill(),
+                    Embed(out nextWave).Fill(),
+                    Embed(out bonusWave).Fill(),
                     Embed(out uiTarget).At(Anchor.BottomLeft),
                     Embed(out targetUnitSelect).Fill()
                 )
@@ -107,6 +119,12 @@ public partial class Battle2dPresenter
         locator.EnemyUiPerformer = enemyPerformer;
         locator.TurnText = turnText.Node;
         locator.WaveText = waveText.Node;
+        locator.NextWavePerformer = nextWave;
+        locator.BonusWavePerformer = bonusWave;
+        locator.NextTurnPerformer = nextTurn;
+        locator.EffectBand = effectBand;
+        locator.ForcedActionPerformer = forcedAction;
+        locator.StrongAttackPresenter = strongAttack;
     }
 
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>

@@ -24,29 +24,11 @@ public abstract partial class BattleLogController : Component
     public abstract Task Instantiate(BattleLocator locator, IBattleCommonLog battleLog);
 }
 
-/// <summary>The wave banner.</summary>
-public partial class NextWavePerformer : Component;
-
-/// <summary>The bonus-wave banner.</summary>
-public partial class BonusWavePerformer : Component;
-
-/// <summary>The turn banner.</summary>
-public partial class NextTurnPerformer : Component;
-
 /// <summary>The battle-start effect.</summary>
 public partial class StartEffectPerformer : Component;
 
-/// <summary>The forced-action announcement.</summary>
-public partial class ForcedActionPerformer : Component;
-
-/// <summary>The strong-attack announcement.</summary>
-public partial class StrongAttackMotionPresenter : Component;
-
 /// <summary>The re-action announcement.</summary>
 public partial class ReActionPerformer : Component;
-
-/// <summary>The effect band.</summary>
-public partial class EffectBandPerformer : Component;
 
 /// <summary>The full-screen colour overlay.</summary>
 public partial class UiColorAnimation : Component;

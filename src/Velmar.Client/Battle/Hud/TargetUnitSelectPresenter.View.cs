@@ -95,7 +95,11 @@ public sealed partial class TargetUnitSelectPresenter
                                 .Hidden()
                         )
                         .Fill()
-                        .As(out var plateNode)
+                        .As(out var plateNode),
+                    Line(out compatibilityText, HudLook.Name with { Size = 22 })
+                        .Aligned(Anchor.Center)
+                        .Size(180, 28)
+                        .At(Anchor.Top, 0, 34)
                 )
                 .Size(196, 256)
                 .With(out baseGroup)

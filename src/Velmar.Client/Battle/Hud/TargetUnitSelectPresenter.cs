@@ -114,6 +114,7 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
     {
         markerPulse?.Kill();
         marker.IsActive = false;
+        compatibilityText.Node.IsActive = false;
         Marker = null;
     }
 
@@ -121,6 +122,7 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
     {
         (Marker, IsAllMarker) = (type, isAll);
         marker.IsActive = true;
+        compatibilityText.Node.IsActive = true;
         var color = type switch
         {
             ECombinedCompatibilityType.SuperWeak => Theme.Red,
