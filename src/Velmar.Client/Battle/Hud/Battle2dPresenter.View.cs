@@ -26,6 +26,7 @@ public partial class Battle2dPresenter
     readonly EffectBandPerformer effectBand;
     readonly ForcedActionPerformer forcedAction;
     readonly StrongAttackMotionPresenter strongAttack;
+    readonly BattleLogController logController;
 
     static readonly ShapeStyle ControlFace = HudLook.Plate;
     static readonly ShapeStyle ControlOn = new(
@@ -78,6 +79,7 @@ public partial class Battle2dPresenter
                         .At(Anchor.TopRight, -20, -76)
                         .Pressable(out attributeButton),
                     Embed(out effectBand).Fill(),
+                    Embed(out logController).At(Anchor.BottomLeft, 110, 124),
                     Embed(out commandSelect).Fill(),
                     Embed(out forcedAction).Fill(),
                     Embed(out strongAttack).Fill(),
@@ -125,6 +127,7 @@ public partial class Battle2dPresenter
         locator.EffectBand = effectBand;
         locator.ForcedActionPerformer = forcedAction;
         locator.StrongAttackPresenter = strongAttack;
+        locator.LogController = logController;
     }
 
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>

@@ -34,6 +34,10 @@ public sealed partial class NextWavePerformer : Performer
 
     readonly Subject<Unit> completeAnimationSubject = new();
 
+    /// <summary>The wave before, the wave that begins and the number of waves, as shown.</summary>
+    public (string Old, string New, string Total) Numbers =>
+        (oldWaveNumberText.Text, newWaveNumberText.Text, totalWaveNumberText.Text);
+
     public async Task Play(BattleLocator locator)
     {
         var context = locator.BattleContext!;

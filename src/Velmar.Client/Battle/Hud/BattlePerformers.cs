@@ -18,12 +18,6 @@ public abstract partial class CounterAttackPerformer : Component
     public abstract Task Play(BattleLocator locator, EUnitPosition position);
 }
 
-/// <summary>Shows one noticed log on the battle's log line.</summary>
-public abstract partial class BattleLogController : Component
-{
-    public abstract Task Instantiate(BattleLocator locator, IBattleCommonLog battleLog);
-}
-
 /// <summary>The battle-start effect.</summary>
 public partial class StartEffectPerformer : Component;
 

@@ -267,7 +267,7 @@ sealed class Fixture : IDisposable
 
     public ArvInstanceData this[EUnitPosition position] => battle[position];
 
-    public void Run(Task task) => game.Run(task);
+    public void Run(Task task, float limitSeconds = 120) => game.Run(task, limitSeconds);
 
     public void Step(float seconds) => game.StepSeconds(seconds);
 
