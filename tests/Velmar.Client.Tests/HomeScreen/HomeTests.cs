@@ -1,6 +1,7 @@
 using Velmar.Apis.Home.Favorite;
 using Velmar.Banners;
 using Velmar.DressupEdit;
+using Velmar.Extensions;
 using Velmar.Homes;
 using Velmar.Presents;
 
@@ -106,6 +107,17 @@ public sealed class HomeTests : IDisposable
         server.Answer.SetResult();
         game.Run(saving);
         Assert.Equal(1, before.BackgroundId);
+    }
+
+    [Theory]
+    [InlineData("<b>Ilse</b>")]
+    [InlineData("<color=#FF0000>Red</color> <size=200%>Big")]
+    public void A_name_is_shown_as_it_was_typed(string typed)
+    {
+        var window = game.Spawn(new TalkMessageWindow());
+        window.SetSpeakerName(typed);
+        var label = window.Node.DeepFind("speakerName")!.Require<Label>();
+        Assert.Equal(typed, Markup.Strip(label.Text));
     }
 
     static BannerEntity Browser(string address) =>
