@@ -62,6 +62,11 @@ sealed class BattleHudSamples : ISampleSet
         Hurt(locator, EUnitPosition.Enemy1, 0.45f);
         Hurt(locator, EUnitPosition.Player2, 0.8f);
         Hurt(locator, EUnitPosition.Player3, 0.3f);
+        if (!choosing)
+        {
+            locator.DropItemCountPerformer!.Initialize(locator);
+            locator.DropItemCountPerformer.Run(2, 0, 1, 0);
+        }
         if (choosing)
         {
             context.SetInputStandby(true);

@@ -27,6 +27,7 @@ public partial class Battle2dPresenter
     readonly ForcedActionPerformer forcedAction;
     readonly StrongAttackMotionPresenter strongAttack;
     readonly BattleLogController logController;
+    readonly DropItemCountPerformer drops;
 
     static readonly ShapeStyle ControlFace = HudLook.Plate;
     static readonly ShapeStyle ControlOn = new(
@@ -80,6 +81,7 @@ public partial class Battle2dPresenter
                         .Pressable(out attributeButton),
                     Embed(out effectBand).Fill(),
                     Embed(out logController).At(Anchor.BottomLeft, 110, 124),
+                    Embed(out drops).At(Anchor.Right, -16, 40),
                     Embed(out commandSelect).Fill(),
                     Embed(out forcedAction).Fill(),
                     Embed(out strongAttack).Fill(),
@@ -128,6 +130,7 @@ public partial class Battle2dPresenter
         locator.ForcedActionPerformer = forcedAction;
         locator.StrongAttackPresenter = strongAttack;
         locator.LogController = logController;
+        locator.DropItemCountPerformer = drops;
     }
 
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>

@@ -93,3 +93,37 @@ public sealed class LogAndBannerTests
         Assert.Equal((false, false), (band.IsPlayingPlayer, band.IsPlayingEnemy));
     }
 }
+
+public sealed class DropCounterTests
+{
+    [Fact]
+    public void ADropPopsAChestPerRankAndRollsTheTotalsUpWhileTheBandsAreIn()
+    {
+        using var fixture = new Fixture(players: 1);
+        var drops = fixture.Locator.DropItemCountPerformer!;
+        drops.Initialize(fixture.Locator);
+        var rank = drops.Ranks.ToDictionary(entry => entry.DropItemRankType);
+
+        drops.Run(2, 0, 1, 0);
+        fixture.Step(0.5f);
+        Assert.Equal(
+            (1, 0, 1),
+            (
+                rank[EBattleDropRarity.Bronze].DropItemIcon.Running,
+                rank[EBattleDropRarity.Silver].DropItemIcon.Running,
+                rank[EBattleDropRarity.Gold].DropItemIcon.Running
+            )
+        );
+        Assert.Equal("+2", rank[EBattleDropRarity.Bronze].DropItemIcon.ShownCount);
+        fixture.Step(2.2f);
+
+        Assert.All(drops.Ranks, entry => Assert.True(entry.DropItemCountBand.IsDisplayed));
+        Assert.Equal(
+            [2, 0, 1, 0],
+            drops.Ranks.OrderBy(entry => entry.DropItemRankType).Select(entry => entry.DropItemCountBand.Count)
+        );
+        Assert.All(drops.Ranks, entry => Assert.Equal(0, entry.DropItemIcon.Running));
+        fixture.Step(1.5f);
+        Assert.All(drops.Ranks, entry => Assert.False(entry.DropItemCountBand.IsDisplayed));
+    }
+}

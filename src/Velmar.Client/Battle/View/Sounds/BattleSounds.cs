@@ -12,6 +12,8 @@ public enum EBattleSound
     DecideCommand = 6,
     CutInEx = 8,
     ExtraSkillReady = 9,
+    ItemDrop = 13,
+    ItemDropRainbow = 14,
     StrongAttack = 18,
     ForcedAttack = 19,
     DamageHp = 30,
@@ -54,6 +56,8 @@ public sealed class BattleSounds
         [EBattleSound.SelectCommand] = "SeBattle_Target",
         [EBattleSound.DecideCommand] = "SeBattle_Decide",
         [EBattleSound.ExtraSkillReady] = "SeBattle_GaugeFull",
+        [EBattleSound.ItemDrop] = "SeBattle_Drop",
+        [EBattleSound.ItemDropRainbow] = "SeBattle_GaugeFull",
     };
 
     /// <summary>Plays the event's sound after the delay, on the first free channel.</summary>
