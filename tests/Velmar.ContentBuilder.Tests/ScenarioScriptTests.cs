@@ -25,4 +25,27 @@ public class ScenarioScriptTests
             error.Faults.Select(fault => fault.Where)
         );
     }
+
+    [Fact]
+    public void A_line_that_does_not_suit_its_command_or_names_no_asset_is_reported()
+    {
+        using var workshop = new Workshop(
+            (
+                "scripts/scene.script",
+                "[2dCharacter id=ilse costume=001]\n\n[sprite id=a path=2D/Nowhere/none]\n\n[dance]"
+            ),
+            ("scripts/plain/old.script", "[2dCharacter id=ilse path=2D/Nowhere/none]")
+        );
+
+        var error = Assert.Throws<ContentException>((workshop.Build with { Checks = [new ScenarioScripts()] }).Run);
+
+        Assert.Equal(
+            [
+                "[2dCharacter id=ilse costume=001]: 2dCharacterコマンドには必ずcharacterIdパラメータを指定して下さい。",
+                "[dance]: the game has no command 'dance'.",
+                "It names '2D/Nowhere/none', which is no asset.",
+            ],
+            error.Faults.Select(fault => fault.Problem)
+        );
+    }
 }

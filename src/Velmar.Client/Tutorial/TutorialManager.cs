@@ -31,4 +31,6 @@ public sealed class TutorialManager : SingletonComponent<TutorialManager>
     public void AddCommand(TutorialCommandKey key, Func<Task> command) => commands[$"{key}"] = command;
 
     public Task ExecuteCommand(string name) => commands[name]();
+
+    public bool HasCommand(string name) => commands.ContainsKey(name);
 }

@@ -25,6 +25,7 @@ enum ErrorCode
     UnitNotOwned = 12002,
     NotEnoughItems = 14007,
     ItemNotUsable = 14010,
+    QuestLocked = 15003,
     UnknownSerialCode = 29003,
     SerialCodeUsed = 29005,
     DeckNeedsUnit = 15012,
@@ -39,4 +40,5 @@ enum ErrorCode
     AlreadyLinked = 39003,
     NotLinked = 39005,
     FeatureLocked = 41005,
+    NoBattle = 15008,
 }

@@ -22,9 +22,7 @@ static class ObtainingQuests
     static bool HasOpened(Player player, ObtainingQuestType type, int id) =>
         type switch
         {
-            ObtainingQuestType.MainQuest => Timestamps.Parse(
-                player.Master.MainQuestQuestMasterTable.FindByQuestId(id).OpenAt
-            ) <= player.Now,
+            ObtainingQuestType.MainQuest => player.IsQuestOpen(id),
             ObtainingQuestType.BossBattle => Timestamps.Parse(
                 player.Master.BossBattleMasterTable.FindByBossBattleId(id).OpenAt
             ) <= player.Now,

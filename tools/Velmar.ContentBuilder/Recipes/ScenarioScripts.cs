@@ -7,6 +7,9 @@ namespace Velmar.ContentBuilder;
 sealed partial class ScenarioScripts : IRecipe, IPackCheck
 {
     const string Folder = "scripts";
+
+    /// <summary>Scripts for the engine's plain player, which offers its own commands and not the game's.</summary>
+    const string PlainFolder = "plain/";
     const string Space = "{ }";
 
     [GeneratedRegex(@"^[ \t]+|[ \t]*(//.*)?\r?$", RegexOptions.Multiline)]
@@ -27,8 +30,8 @@ sealed partial class ScenarioScripts : IRecipe, IPackCheck
         SourceFile[] files = [.. pack.Sources.Files(Folder)];
         var scripts = files.ToDictionary(PathOf, file => Escape(file.Text));
         return from file in files
-            let problem = ProblemOf(scripts[PathOf(file)], scripts)
-            where problem is not null
+            let path = PathOf(file)
+            from problem in ProblemsOf(scripts[path], scripts, path.StartsWith(PlainFolder) ? null : pack.Offers)
             select new ContentFault(file.Location, problem);
     }
 
@@ -45,18 +48,19 @@ sealed partial class ScenarioScripts : IRecipe, IPackCheck
 
     static string PathOf(SourceFile file) => Path.ChangeExtension(file.Path[(Folder.Length + 1)..], null);
 
-    static string? ProblemOf(string script, Dictionary<string, string> scripts)
+    /// <summary>Whether it parses, and then whether each line suits its command and names assets that exist.</summary>
+    static IEnumerable<string> ProblemsOf(string script, Dictionary<string, string> scripts, Func<string, bool>? offers)
     {
         if (TextParser.GetImportPaths(script).FirstOrDefault(path => !scripts.ContainsKey(path)) is { } missing)
-            return $"It imports '{missing}', which is no script.";
+            return [$"It imports '{missing}', which is no script."];
         try
         {
-            new TextParser().Parse(script, scripts);
-            return null;
+            var commands = new TextParser().Parse(script, scripts);
+            return offers is null ? [] : Velmar.Scenarios.ScriptValidation.Problems(commands, offers);
         }
         catch (ArgumentException error)
         {
-            return error.Message;
+            return [error.Message];
         }
     }
 }

@@ -8,4 +8,7 @@ public abstract partial class Battle2dPresenter : Component
 
     /// <summary>Removes whatever unit panel stands at the position.</summary>
     public abstract void RemoveEnemyUi(EUnitPosition position);
+
+    /// <summary>Shows or hides the marks of attribute compatibility.</summary>
+    public abstract void RefreshCompatibilityDisplay(bool show);
 }

@@ -1,10 +1,17 @@
+using ShaderLib.Graphic;
+using ShaderLib.ShadowMapping;
 using Stowmere;
+using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Networks;
 using Velmar.Options;
+using Velmar.Saves;
+using Velmar.Sounds;
 using Velmar.Timelines;
+using GraphicQuality = ShaderLib.Cameras.GraphicQuality;
+using ResolutionType = ShaderLib.ShadowMapping.ResolutionType;
 
 namespace Velmar.Battles;
 
@@ -16,23 +23,70 @@ public partial class BattleLocator : Component
 {
     readonly Dictionary<string, Timeline> timelineAssets = [];
 
+    // Presenters and performers.
     public Battle3dPresenter? Presenter3d { get; set; }
-
     public Battle2dPresenter? Presenter2d { get; set; }
-
+    public NextWavePerformer? NextWavePerformer { get; set; }
+    public BonusWavePerformer? BonusWavePerformer { get; set; }
+    public NextTurnPerformer? NextTurnPerformer { get; set; }
+    public StartEffectPerformer? StartEffect { get; set; }
+    public ForcedActionPerformer? ForcedActionPerformer { get; set; }
+    public StrongAttackMotionPresenter? StrongAttackPresenter { get; set; }
+    public CutInCommandSkillPerformer? CommandSkillPerformer { get; set; }
+    public CutInCommandSkillPerformer? ExSkillPerformer { get; set; }
+    public UnitUiPerformer? UnitUiPerformer { get; set; }
+    public UnitUiPerformer? EnemyUiPerformer { get; set; }
+    public ReActionPerformer? ReActionPerformer { get; set; }
+    public ReliefPerformer? ReliefPerformer { get; set; }
+    public EffectBandPerformer? EffectBand { get; set; }
+    public CounterAttackPerformer? CounterAttackPerformer { get; set; }
     public DropItemCountPerformer? DropItemCountPerformer { get; set; }
+    public Node? InstantiatedUiViewsRoot { get; set; }
 
+    // The 3D view and its cameras.
+    public ShadowMapController? ShadowMapController { get; set; }
+    public FogParameterSO? FogParameters { get; set; }
+
+    // The HUD.
+    public CommandSelect? CommandSelect { get; set; }
+    public TargetUnitSelect? TargetUnitSelect { get; set; }
     public TurnDisplayPresenter? TurnDisplay { get; set; }
+    public UiColorAnimation? ScreenOverlay { get; set; }
+    public Node? TurnText { get; set; }
+    public Node? WaveText { get; set; }
+    public Node? WaveTextObject { get; set; }
+    public Node? BonusWaveObject { get; set; }
+    public BattleLogController? LogController { get; set; }
+    public BattleUiTarget? BattleUiTarget { get; set; }
 
+    // Libraries.
+    public BattleStatusIconLibrary? StatusIconLibrary { get; set; }
+    public BattleSkillEffectImages? SkillEffectImages { get; set; }
+    public DamageEffectBundle? DamageEffects { get; set; }
+
+    // Debug, templates and containers.
+    public AwaitableButton? WaitButton { get; set; }
+    public Node? SkillName { get; set; }
+    public BattleDebugPanel? BattleDebugPanel { get; set; }
+    public UnitUiPresenter? UnitUiView { get; set; }
+    public EnemyUnitUiPresenter? EnemyUnitUiView { get; set; }
+    public Node? DefaultThrusterEffect { get; set; }
+
+    /// <summary>The template of a unit's barrier performer.</summary>
     public BarrierPerformer? BarrierPerformerView { get; set; }
-
+    public Node? ArvUiContainer { get; set; }
+    public Node? EnemyArvUiContainer { get; set; }
+    public CanvasGroup? ArvUiCanvasGroup { get; set; }
+    public CanvasGroup? EnemyArvUiCanvasGroup { get; set; }
+    public Node? UiEffectContainer { get; set; }
+    public Node? Content3d { get; set; }
     public BattlePlayerInput? PlayerInput { get; set; }
-
     public BattleTime? BattleTime { get; set; }
 
     /// <summary>The looping visuals of status effects.</summary>
     public LoopStatusEffectBundle? LoopStatusEffects { get; set; }
 
+    // The running battle's services.
     public IBattleData? BattleData { get; private set; }
 
     public BattleAssetManager? AssetManager { get; private set; }
@@ -49,6 +103,8 @@ public partial class BattleLocator : Component
 
     public BattleSceneReset? SceneReset { get; set; }
 
+    public AudioChannel? VoiceAudioChannel { get; set; }
+
     public SystemOptionModel? Options { get; set; }
 
     /// <summary>The animation-controller override of the unit at the position, which must be there.</summary>
@@ -62,14 +118,138 @@ public partial class BattleLocator : Component
         BattleData = battleData;
         SceneReset = sceneReset;
         AssetManager = assetManager is null ? null : new BattleAssetManager(assetManager);
-        CharacterManager = new BattleCharacterManager(this);
     }
 
+    /// <summary>Called by the loop as it is made.</summary>
     public void Inject(IBattleContext battleContext, IBattleManipulator? manipulator, ITurnManager turnManager)
     {
         BattleContext = battleContext;
         Manipulator = manipulator;
         TurnManager = turnManager;
+    }
+
+    /// <summary>Prepares the services that belong to the locator, at the battle's start and after each reset in place.</summary>
+    public async Task PrepareAfterInject(bool isReset)
+    {
+        if (!isReset)
+        {
+            SceneReset?.AddPreResetHandler(HandleReset);
+            RestoreOptions();
+        }
+        if (BattleData?.SceneType == EBattleSceneType.Story)
+            PlayerInput?.ForceSetAutoMode(false);
+        else
+            BattleContext?.SetAutoMode(PlayerInput?.AutoModeState ?? false);
+        BattleTime?.Resume();
+        CharacterManager = new BattleCharacterManager(this);
+        TimelineBinder = new BattleTimelineBinder(this);
+        if (TurnDisplay is { } display)
+            await display.Init(this, isReset);
+        if (SoundManager.IsNotNull)
+        {
+            VoiceAudioChannel = SoundManager.Instance.GetVoiceSound();
+            VoiceAudioChannel.Stop();
+            await Wait.NextFrame();
+            VoiceAudioChannel.AttachToAnalyzer();
+            VoiceAudioChannel.Resume();
+        }
+    }
+
+    /// <summary>Loads the options, and with them the player's last auto and speed choices where the options keep them.</summary>
+    public void RestoreOptions()
+    {
+        Options = new SystemOptionModel(SaveData.Instance);
+        var autoRound = PlayerInput?.IsAutoRound ?? false;
+        if (Options.InheritAuto.CurrentValue && BattleData?.SceneType != EBattleSceneType.Story && !autoRound)
+            PlayerInput?.RestoreAutoModeFromPreferences();
+        if (Options.InheritSpeed.CurrentValue && !autoRound)
+        {
+            BattleTime?.RestoreSettingFromPreferences();
+            PlayerInput?.SyncSpeedButton();
+        }
+    }
+
+    /// <summary>After the battle menu closes: the options may have changed.</summary>
+    public void OnOptionsRefresh()
+    {
+        Options?.Reload();
+        if (Options is not null)
+            Presenter2d?.RefreshCompatibilityDisplay(Options.DisplayAttributeCompatibility.CurrentValue);
+    }
+
+    Task HandleReset()
+    {
+        timelineAssets.Clear();
+        CommandSelect?.Hide();
+        DisposeVoiceAnalyzer();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load.</summary>
+    public async Task<Timeline?> GetTimelineAsset(string assetPath, bool swapAnimations)
+    {
+        if (!timelineAssets.TryGetValue(assetPath, out var timeline))
+        {
+            if (AssetManager is not { } assets || !assets.ExistsInCatalog(assetPath))
+                return null;
+            try
+            {
+                timeline = assets.ExistsInLoadedAssets(assetPath)
+                    ? assets.GetLoaded<Timeline>(assetPath, null)
+                    : await assets.LoadImmediatelyAsync<Timeline>(assetPath);
+            }
+            catch (InvalidOperationException)
+            {
+                return null;
+            }
+            if (timeline is null)
+                return null;
+            timelineAssets[assetPath] = timeline;
+        }
+        return timeline;
+    }
+
+    public void DisposeVoiceAnalyzer()
+    {
+        if (SoundManager.IsNotNull && VoiceAudioChannel is { } voice)
+            voice.DetachFromAnalyzer();
+    }
+
+    /// <summary>The shadow map's resolution follows the graphic quality in force.</summary>
+    public void InitializeShadowMap()
+    {
+        if (ShadowMapController is not { } shadows)
+            return;
+        shadows.ResolutionType = ScreenController.CurrentGraphicQualitySetting switch
+        {
+            GraphicQuality.Low => ResolutionType.Medium,
+            GraphicQuality.Medium => ResolutionType.High,
+            GraphicQuality.High or GraphicQuality.VeryHigh => ResolutionType.VeryHigh,
+            _ => shadows.ResolutionType,
+        };
+        shadows.Initialize();
+    }
+
+    protected override void OnDestroy() => Options?.Dispose();
+
+    /// <summary>Keeps the result of a PvP battle for the result screen.</summary>
+    public async Task SetPvpResultRequest(int resultStatus)
+    {
+        var status = PlayerStatusList();
+        var units = GetResultUnitData(BattleData!.StartData!.UserDeckData!, status);
+        await PvpCacheCheck();
+        var context = BattleContext!;
+        var turns = Math.Max(1, context.Wave > 1 ? context.Turn - (context.Wave - 1) : context.Turn);
+        PvpDataCache.Instance.PvpResultRequest = new PvpBattleResultRequest(resultStatus, turns, units);
+    }
+
+    /// <summary>Asks the server for the PvP state again when the cache has lost its decks.</summary>
+    public async Task PvpCacheCheck()
+    {
+        if (PvpDataCache.Instance.PvpData.PvpDeckList is { Length: > 0 })
+            return;
+        var response = await RequestFactory.Instance.Create().Send(new PvpTopRequest());
+        PvpDataCache.Instance.PvpData = response.Action;
     }
 
     /// <summary>The status list of each unit at a player position, in roster order: (HP, largest damage dealt).</summary>

@@ -27,7 +27,7 @@ public readonly record struct NextTurnResult(EUnitPosition NextUnitPosition, boo
 /// <summary>One entry of a turn's order.</summary>
 public readonly record struct TurnAgilityData(EUnitPosition position, int agility)
 {
-    public override string ToString() => $"[TurnAgilityData]: {position} >> {agility}";
+    public override string ToString() => string.Format("[{0}]: {1} >> {2}", nameof(TurnAgilityData), position, agility);
 }
 
 /// <summary>Keys the HUD's turn icons, which always ask for the first.</summary>

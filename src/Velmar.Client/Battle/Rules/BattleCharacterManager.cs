@@ -19,8 +19,8 @@ public class BattleCharacterManager
         locator.SceneReset?.AddPreResetHandler(HandleReset);
     }
 
-    /// <summary>Handed to every unit that is placed; none until the view's unit asset agent is.</summary>
-    public IBattleAssetAgent? AssetAgent { get; init; }
+    /// <summary>Handed to every unit that is placed, which takes its assets through it.</summary>
+    public IBattleAssetAgent AssetAgent { get; } = new BattleCharacterAssetAgent();
 
     Task HandleReset()
     {

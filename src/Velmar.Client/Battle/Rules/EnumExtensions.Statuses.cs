@@ -10,7 +10,9 @@ public static partial class EnumExtensions
     /// <summary>What an effect of this kind counts as on screen. The amount's sign picks among a kind's two statuses.</summary>
     public static EUnitStatus ToStatus(this ESkillType skillType, int amount) =>
         !statuses.TryGetValue(skillType, out var pair)
-            ? throw new InvalidOperationException($"Cannot convert ESkillType.{skillType} to ECharacterStatus")
+            ? throw new InvalidOperationException(
+                string.Format("Cannot convert ESkillType.{0} to ECharacterStatus", skillType)
+            )
         : skillType == ESkillType.StatusEffectDebuffResist && amount >= FullResistance
             ? EUnitStatus.WeakStatusEffectInvalid
         : amount < 0 ? pair.Lowered

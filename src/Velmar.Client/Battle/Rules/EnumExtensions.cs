@@ -15,19 +15,19 @@ public static partial class EnumExtensions
         };
 
     public static EBattleAiActionCompareBase GetCompareBase(this EBattleAiTargetSearchType type) =>
-        Compare(type, "base").Base;
+        Compare(type, "Undefined for compare base: {0}").Base;
 
     public static EBattleAiActionCompareMethod GetCompareMethod(this EBattleAiTargetSearchType type) =>
-        Compare(type, "method").Method;
+        Compare(type, "Undefined for compare method: {0}").Method;
 
     public static EBattleAiActionCompareType GetCompareType(this EBattleAiTargetSearchType type) =>
-        Compare(type, "type").Type;
+        Compare(type, "Undefined for compare type: {0}").Type;
 
     static (
         EBattleAiActionCompareBase Base,
         EBattleAiActionCompareMethod Method,
         EBattleAiActionCompareType Type
-    ) Compare(EBattleAiTargetSearchType type, string what) =>
+    ) Compare(EBattleAiTargetSearchType type, string undefined) =>
         type switch
         {
             EBattleAiTargetSearchType.HP_LessThanValue => (HP, Less, Fixed),
@@ -38,7 +38,7 @@ public static partial class EnumExtensions
             EBattleAiTargetSearchType.HasAttackDebuff => (AttackBuff, Less, Fixed),
             EBattleAiTargetSearchType.HasDefenseBuff => (DefenseBuff, Greater, Fixed),
             EBattleAiTargetSearchType.HasDefenseDebuff => (DefenseBuff, Less, Fixed),
-            _ => throw new InvalidOperationException($"Undefined for compare {what}: {type}"),
+            _ => throw new InvalidOperationException(string.Format(undefined, type)),
         };
 
     const EBattleAiActionCompareBase HP = EBattleAiActionCompareBase.HP;
@@ -193,12 +193,15 @@ public static partial class EnumExtensions
     public static string GetKey(this EStageDetailPrefix self, int stageId) =>
         self switch
         {
-            EStageDetailPrefix.MainQuest => $"StageDetail_{stageId}",
-            EStageDetailPrefix.EnhanceQuest => $"EnhanceStageDetail_{stageId}",
-            EStageDetailPrefix.StoryQuest => $"StoryStageDetail_{stageId}",
-            EStageDetailPrefix.BossBattleQuest => $"BossBattleDetail_{stageId}",
+            EStageDetailPrefix.MainQuest => "StageDetail_{0}",
+            EStageDetailPrefix.EnhanceQuest => "EnhanceStageDetail_{0}",
+            EStageDetailPrefix.StoryQuest => "StoryStageDetail_{0}",
+            EStageDetailPrefix.BossBattleQuest => "BossBattleDetail_{0}",
             _ => throw new ArgumentOutOfRangeException(nameof(self), self, null),
-        };
+        }
+            is var format
+            ? string.Format(System.Globalization.CultureInfo.InvariantCulture, format, stageId)
+            : "";
 
     static bool IsPlayerPosition(EUnitPosition position) =>
         position is >= EUnitPosition.Player1 and <= EUnitPosition.Player4;

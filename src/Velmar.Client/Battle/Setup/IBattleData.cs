@@ -1,5 +1,8 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles.Serialization;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;
 
@@ -22,6 +25,8 @@ public interface IBattleData
 
     EUnitPosition[] RestoredTargets { get; }
 
+    string QuestDetail { get; }
+
     /// <summary>Index 0 to 3 stand at Player1 to Player4; an entry may be absent.</summary>
     IBattleUnit?[] PlayerUnits { get; }
 
@@ -33,6 +38,18 @@ public interface IBattleData
 
     UnifiedBattleStartData? StartData { get; }
 
+    int BackgroundId { get; }
+
+    /// <summary>0 in PvP.</summary>
+    int QuestId { get; }
+
+    /// <summary>Stored only: a quest's waves come from the start's answer.</summary>
+    int WaveGroupId { get; }
+
+    IQuestMission[]? QuestMissions { get; }
+
+    IBattleFinishCondition? BattleFinishCondition { get; }
+
     int RandomSeed { get; }
 
     /// <summary>Counted draws to replay when the scene starts.</summary>
@@ -42,9 +59,18 @@ public interface IBattleData
 
     bool HasBossWave { get; }
 
+    int StoryChapterId { get; }
+
+    /// <summary>When it names a script that exists, the story steers the battle.</summary>
     string StoryPath { get; }
 
     int BgmDataId { get; }
+
+    /// <summary>The slots of the preparation screen, set after creation.</summary>
+    DeckSlot[]? DeckDatas { get; set; }
+
+    /// <summary>What the battle costs, as the screen was given it: before any campaign.</summary>
+    ConsumeBattlePointData[]? BattlePointData { get; set; }
 
     /// <summary>The saved turn queue; empty for a fresh battle.</summary>
     string RestoredTurnState { get; set; }
@@ -57,6 +83,16 @@ public interface IBattleData
 
     /// <summary>The saved states of the current wave's enemies; a unit takes its own out when it is placed.</summary>
     Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+
+    /// <summary>The battle's number within a PvP match.</summary>
+    int CurrentBattle { get; set; }
+
+    int CurrentRank { get; set; }
+
+    /// <summary>The largest single recovery of HP in the battle.</summary>
+    int MaxRecovery { get; set; }
+
+    string RestoredBgmData { get; }
 }
 
 /// <summary>One wave of enemies.</summary>

@@ -1,4 +1,6 @@
 using Velmar.Database;
+using Velmar.Quests;
+using Velmar.Quests.StageSelects;
 using Velmar.Toast;
 
 namespace Velmar.ObtainableRoot;
@@ -132,11 +134,34 @@ public abstract class ObtainingRouteQuest(string name, bool isReleased) : Obtain
     public override Task Transition() => NotBuiltYet("The quest");
 }
 
-public sealed class ObtainingRouteMainQuest(int questId, bool isReleased)
-    : ObtainingRouteQuest(
-        $"{GetText<QuestText>(QuestText.QuestTypeName_MainQuest)} {Tables.MainQuestQuestMasterTable.FindByQuestId(questId).QuestCode}",
-        isReleased
-    );
+/// <summary>A stage of the main quest, which opens on its map.</summary>
+public sealed class ObtainingRouteMainQuest : IObtainingRouteQuest
+{
+    readonly MainQuestFactory mainQuestFactory = new();
+    readonly MainQuestEntity questEntity;
+
+    /// <summary>The stage is built from the tables alone, without the player's progress.</summary>
+    public ObtainingRouteMainQuest(int questId, bool isReleased)
+    {
+        questEntity = mainQuestFactory.CreateEntity(
+            DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(questId),
+            questData: null
+        );
+        IsUnlock = isReleased;
+    }
+
+    public bool IsUnlock { get; }
+
+    public string GetRouteName() => questEntity.DetailedQuestName;
+
+    public Task Transition() =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.StageSelect,
+            StageSelectSceneData.Create(questEntity.EpisodeId, questEntity.QuestId)
+        );
+
+    public void LockedAction() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)).Forget();
+}
 
 public sealed class ObtainingRouteEnhanceQuest(int questId, bool isReleased)
     : ObtainingRouteQuest(

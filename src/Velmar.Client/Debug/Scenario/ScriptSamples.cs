@@ -12,7 +12,7 @@ sealed class ScriptSamples : ISampleSet
     {
         await Sample.SetStage();
         var loader = new Loader(AssetManagerUtility.CreateAssetManager());
-        var script = await loader.Assets.LoadImmediatelyAsync<TextAsset>("Scripts/samples/gate");
+        var script = await loader.Assets.LoadImmediatelyAsync<TextAsset>("Scripts/plain/gate");
         var player = new PlainScriptPlayer(loader, "Commander");
         var camera = new Camera { ClearColor = Color.Black };
         new Node("Stage Camera").Add(camera);

@@ -1,46 +1,61 @@
-using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Toast;
 
 namespace Velmar.Campaigns;
 
-/// <summary>Which campaigns are running.</summary>
-public sealed class CampaignRepository
+/// <summary>The header's campaign button: shown while a campaign of the screen's kind runs.</summary>
+public sealed class HeaderCampaignModel : IDisposable
 {
-    static readonly Dictionary<int, CampaignType> typesByFeature = new()
-    {
-        [1001] = CampaignType.MainQuest,
-        [1002] = CampaignType.EnhanceQuest,
-        [1003] = CampaignType.BossQuest,
-        [2001] = CampaignType.ArvEnhance,
-        [3001] = CampaignType.PilotEnhance,
-        [4001] = CampaignType.ScenecardEnhance,
-    };
+    const float ToastSeconds = 2;
 
-    /// <summary>One that lacks either of its times never runs.</summary>
-    public bool IsRunning(CampaignType types, DateTime now) =>
-        DatabaseManager.Instance.CampaignParamMasterTable.All.Any(campaign =>
-            campaign is { OpenAt.Length: > 0, CloseAt.Length: > 0 }
-            && now.IsWithin(campaign.OpenAt, campaign.CloseAt)
-            && (typesByFeature.GetValueOrDefault(campaign.FeatureId) & types) != 0
-        );
-}
-
-/// <summary>The header's campaign badge.</summary>
-public sealed class HeaderCampaignModel(CampaignRepository repository)
-{
     readonly ReactiveProperty<bool> available = new();
-    CampaignType type = CampaignType.None;
+    readonly CampaignRepository repository;
+    readonly CampaignManager manager;
+
+    public HeaderCampaignModel(CampaignRepository repository)
+    {
+        this.repository = repository;
+        manager = new(repository);
+        Update(CampaignType.None);
+    }
 
     public ReadOnlyReactiveProperty<bool> Available => available;
 
+    public CampaignType CurrentType { get; private set; } = CampaignType.None;
+
     public void Update(CampaignType campaignType)
     {
-        type = campaignType;
-        Update();
+        CurrentType = campaignType;
+        available.Value = campaignType switch
+        {
+            CampaignType.None => false,
+            CampaignType.All => manager.Exists(),
+            _ => repository.ExistsCampaign(campaignType, ServerInfo.Instance.NowTime.CurrentValue),
+        };
     }
 
-    public void Update() =>
-        available.Value =
-            type != CampaignType.None && repository.IsRunning(type, ServerInfo.Instance.NowTime.CurrentValue);
+    public void Update() => Update(CurrentType);
 
-    public void OpenListDialog() => NotBuilt.Show("The campaign list");
+    public void OpenListDialog()
+    {
+        if (manager.Exists())
+            manager.OpenCampaignListDialog(CurrentType);
+        else
+            ShowNoCampaignToast();
+    }
+
+    public void ShowNoCampaignToast() =>
+        TextToastPresenter.Create(new(GetText<CampaignText>("NoCampaign"), ToastSeconds)).Forget();
+
+    public void Dispose() => available.Dispose();
+}
+
+/// <summary>Opens the list of the running campaigns.</summary>
+public sealed class CampaignManager(CampaignRepository repository)
+{
+    public bool Exists() => repository.ExistsCampaign(CampaignType.All, ServerInfo.Instance.NowTime.CurrentValue);
+
+    /// <summary>Over whatever dialog is open; nothing waits for it.</summary>
+    public void OpenCampaignListDialog(CampaignType type) =>
+        CampaignListDialogPresenter.CreateInstant(new(type, repository, isTouchBackgroundClose: true)).Forget();
 }

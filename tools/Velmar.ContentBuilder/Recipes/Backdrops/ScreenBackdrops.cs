@@ -39,6 +39,7 @@ sealed class ScreenBackdrops : IRecipe
         ["Pulvos/PulvoResult/bg_pulvo_gray"] = new Radiance(Theme.Gray),
         ["Pulvos/PulvoResult/bg_pulvo_blue"] = new Radiance(Theme.Blue),
         ["Pulvos/PulvoResult/bg_pulvo_yellow"] = new Radiance(Theme.Amber),
+        ["Backgrounds/episode_background"] = new Chart(Theme.Amber, Seed: 9),
     };
 
     public IEnumerable<Step> Plan(Sources sources) => scenery.Keys.Select(name => Step.Of($"2D/{name}", name, Paint));

@@ -93,7 +93,9 @@ public abstract class BattleHistoryEntry
                     BattleHistorySerializationPrefixes.SKILL => typeof(SkillHistory),
                     BattleHistorySerializationPrefixes.STATUS => typeof(StatusHistory),
                     BattleHistorySerializationPrefixes.DEATH => typeof(DeathHistory),
-                    var other => throw new InvalidOperationException($"No type implemented for first char: {other}"),
+                    var other => throw new InvalidOperationException(
+                        string.Format("No type implemented for first char: {0}", other)
+                    ),
                 },
                 json
             )!;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Velmar.Timelines;
 
@@ -6,7 +7,12 @@ namespace Velmar.Battles;
 /// <summary>The regular kind of unit: a player's Arv, or an enemy of the Arv kind.</summary>
 public partial class ArvBattleUnit : BattleUnitBase
 {
+    const string KindWord = "arv";
+    const string MirrorSuffix = "_mirror";
     const string BattleStartTimeline = "3D/Timelines/000/00/timeline_arv000_00_0000_t0001";
+
+    static string Format(string format, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
 
     static readonly Regex originalWeaponClip = new("arv_.*_(sortie)_[0-9]{4}(.*$)");
     static readonly Regex unitClip = new("arv_[0-9]{3}_[0-9]{2}_(.*)");
@@ -18,7 +24,8 @@ public partial class ArvBattleUnit : BattleUnitBase
 
     public override bool IsQorv => false;
 
-    protected override string animationPrefix => $"3D/Motions/ARV/{category:D3}/{no:D2}/arv_{category:D3}_{no:D2}_";
+    protected override string animationPrefix =>
+        Format("3D/Motions/ARV/{0:D3}/{1:D2}/arv_{2:D3}_{3:D2}_", category, no, category, no);
 
     public override string OverrideControllerAssetName =>
         BattleAssetPathResolver.OverrideControllerArvAssetName(category, no, OriginalWeaponId);
@@ -85,12 +92,18 @@ public partial class ArvBattleUnit : BattleUnitBase
             or TimelineType.ExtraSkill
             or TimelineType.Win
             or TimelineType.Pulvo
-            or TimelineType.FreeCameraNormal => $"timeline_arv{id:D3}_{number:D2}_{weaponGroupId:D4}_t{kind:D4}",
+            or TimelineType.FreeCameraNormal => "timeline_{0}{1:D3}_{2:D2}_{3:D4}_t{4:D4}",
             TimelineType.CommandSkillRanged or TimelineType.FreeCameraCommand =>
-                $"timeline_arv{id:D3}_{number:D2}_{weaponGroupId:D3}_t{kind:D4}_{(int)motionType:D3}",
-            _ => $"timeline_arv{id:D3}_{number:D2}_{weaponGroupId:D3}_t{kind:D4}",
+                "timeline_{0}{1:D3}_{2:D2}_{3:D3}_t{4:D4}_{5:D3}",
+            _ => "timeline_{0}{1:D3}_{2:D2}_{3:D3}_t{4:D4}",
         };
-        return $"3D/Timelines/{id:D3}/{number:D2}/{name}{(isMirror ? "_mirror" : "")}";
+        return Format(
+            "3D/Timelines/{0:D3}/{1:D2}/{2}{3}",
+            id,
+            number,
+            Format(name, KindWord, id, number, weaponGroupId, kind, (int)motionType),
+            isMirror ? MirrorSuffix : ""
+        );
     }
 
     public override string GetTimelineAssetName(
@@ -203,7 +216,13 @@ public partial class ArvBattleUnit : BattleUnitBase
             }
             var name = animation.Name;
             if (originalWeaponClip.Match(name) is { Success: true } original)
-                yield return $"{animationPrefix}{original.Groups[1].Value}_{OriginalWeaponId:D4}{original.Groups[2].Value}";
+                yield return Format(
+                    "{0}{1}_{2:D4}{3}",
+                    animationPrefix,
+                    original.Groups[1].Value,
+                    OriginalWeaponId,
+                    original.Groups[2].Value
+                );
             else if (unitClip.Match(name) is { Success: true } own)
                 yield return animationPrefix + own.Groups[1].Value;
             else
@@ -289,7 +308,7 @@ public partial class ArvBattleUnit : BattleUnitBase
             controller.SetWeapon((int)EWeaponSlot.Default, [original, Build(second, left)]);
         else
             controller.SetWeapon((int)EWeaponSlot.Default, original);
-        void Custom(int slot, int weaponId)
+        void CreateCustomWeapon(int slot, int weaponId)
         {
             if (weaponId <= 0)
                 return;
@@ -302,9 +321,9 @@ public partial class ArvBattleUnit : BattleUnitBase
         }
         if (locator.BattleData?.SceneType != EBattleSceneType.Pvp)
             foreach (var weapon in EnemyWeaponIds)
-                Custom(weapon, weapon);
-        Custom((int)EWeaponSlot.Main, MainWeaponId);
-        Custom((int)EWeaponSlot.Sub, SubWeaponId);
+                CreateCustomWeapon(weapon, weapon);
+        CreateCustomWeapon((int)EWeaponSlot.Main, MainWeaponId);
+        CreateCustomWeapon((int)EWeaponSlot.Sub, SubWeaponId);
         controller.ToggleVisibleWeapon(locator, (int)EWeaponSlot.Default, false);
     }
 }

@@ -16,8 +16,8 @@ public abstract class BattleUnitBase : IBattleUnit
 
     public string assetName = "";
     public string AssetFolder = "";
-    public int EnemyId { get; set; }
-    public bool IsForceWinEnemy { get; set; }
+    public virtual int EnemyId { get; set; }
+    public virtual bool IsForceWinEnemy { get; set; }
     public int category;
     public int no;
 
@@ -28,8 +28,8 @@ public abstract class BattleUnitBase : IBattleUnit
     public string nameDescription = "";
     protected PassiveSkillData[] passiveSkills = [];
     public (int Id, int Turns)[] startStatusEffects = [];
-    public BattleUnitRestoreData? RestoreData { get; set; }
-    public List<StatusEffectResistanceData> StatusEffectResistanceData { get; set; } = [];
+    public virtual BattleUnitRestoreData? RestoreData { get; set; }
+    public virtual List<StatusEffectResistanceData> StatusEffectResistanceData { get; set; } = [];
 
     /// <summary>The weapon group of the machine's own weapon, which picks its assets.</summary>
     public int OriginalWeaponId;
@@ -115,7 +115,7 @@ public abstract class BattleUnitBase : IBattleUnit
 
     public abstract string OverrideControllerAssetName { get; }
 
-    public string AnimationPrefix => animationPrefix;
+    public virtual string AnimationPrefix => animationPrefix;
 
     protected abstract SkillData GetEnemySkillData(ECommandSkillType skillType);
 
@@ -152,22 +152,23 @@ public abstract class BattleUnitBase : IBattleUnit
         ESkillMotionType motionType
     );
 
-    public IEnumerable<string> GetTimelinePaths(bool isEnemy, TimelineType type) => GetTimelinePathsCore(isEnemy, type);
+    public virtual IEnumerable<string> GetTimelinePaths(bool isEnemy, TimelineType type) =>
+        GetTimelinePathsCore(isEnemy, type);
 
-    public IEnumerable<string> GetSwapAnimationPaths(AnimationTrack animationTrackAsset) =>
+    public virtual IEnumerable<string> GetSwapAnimationPaths(AnimationTrack animationTrackAsset) =>
         GetSwapAnimationPathsCore(animationTrackAsset);
 
-    public string GetTimelinePath(
+    public virtual string GetTimelinePath(
         BattleLocator locator,
         EUnitPosition position,
         TimelineType type,
         ESkillMotionType motionType
     ) => GetTimelinePathCore(locator, position, type, motionType);
 
-    public EWeaponAttribute GetEnemySkillWeaponAttribute(ECommandSkillType skillType) =>
+    public virtual EWeaponAttribute GetEnemySkillWeaponAttribute(ECommandSkillType skillType) =>
         GetEnemySkillWeaponAttributeCore(skillType);
 
-    public int GetEnemySkillMaster(ECommandSkillType skillType) => GetEnemySkillMasterCore(skillType);
+    public virtual int GetEnemySkillMaster(ECommandSkillType skillType) => GetEnemySkillMasterCore(skillType);
 
     /// <summary>Rebuilds the enemy skill table, keys 1 to 10; ids beyond the tenth are ignored.</summary>
     public void SetupMasterData()
@@ -198,7 +199,19 @@ public abstract class BattleUnitBase : IBattleUnit
             ECommandSkillType.SkillSecond => Weapon(SubWeaponId, SubWeaponSkillId),
             _ => throw new ArgumentOutOfRangeException(nameof(skillType), skillType, null),
         };
-        return new(skillType, skillId, GetWeaponAttribute(locator, skillType), weaponType);
+        // A weapon that is not there has no attribute to look up.
+        var missing = skillType switch
+        {
+            ECommandSkillType.SkillFirst or ECommandSkillType.SkillSupport => MainWeaponId < 1,
+            ECommandSkillType.SkillSecond => SubWeaponId < 1,
+            _ => false,
+        };
+        return new(
+            skillType,
+            skillId,
+            missing ? EWeaponAttribute.None : GetWeaponAttribute(locator, skillType),
+            weaponType
+        );
     }
 
     static (int, WeaponType) Weapon(int weaponId, int skillId) =>

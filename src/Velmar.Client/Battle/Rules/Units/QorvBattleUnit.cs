@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Velmar.Database.QORV;
 using Velmar.Timelines;
@@ -10,6 +11,9 @@ public readonly record struct SkelkData(int MachineId, int Category, int Number)
 /// <summary>A big enemy's body, or a drone. Its parts are units of their own (<see cref="QorvPartsBattleUnit"/>).</summary>
 public partial class QorvBattleUnit : BattleUnitBase
 {
+    static string Format(string format, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
+
     static readonly Regex qorvClip = new("qorv_[0-9]{3}_[0-9]{2}_(.*)");
 
     /// <summary>Its Qorv row has no drone group: it is a drone itself.</summary>
@@ -29,7 +33,8 @@ public partial class QorvBattleUnit : BattleUnitBase
     /// <summary>Neither a part nor a drone.</summary>
     public bool IsParent => !IsParts && !IsSkelk;
 
-    protected override string animationPrefix => $"3D/Motions/QORV/{category:D3}/{no:D2}/qorv_{category:D3}_{no:D2}_";
+    protected override string animationPrefix =>
+        Format("3D/Motions/QORV/{0:D3}/{1:D2}/qorv_{2:D3}_{3:D2}_", category, no, category, no);
 
     public override string OverrideControllerAssetName =>
         BattleAssetPathResolver.OverrideControllerQorvAssetName(category, no);
@@ -75,9 +80,15 @@ public partial class QorvBattleUnit : BattleUnitBase
                 or TimelineType.ExtraSkill
                 or TimelineType.Win
                 or TimelineType.FreeCameraNormal
-            ? $"timeline_qorv{id:D3}_{number:D2}_{weaponGroupId:D4}_t{(int)timelineType:D4}"
-            : $"timeline_qorv{id:D3}_{number:D2}_{weaponGroupId:D3}_t{(int)timelineType:D4}";
-        return $"3D/Timelines/{id:D3}/{number:D2}/{name}{(isMirror ? "_mirror" : "")}";
+            ? "timeline_qorv{0:D3}_{1:D2}_{2:D4}_t{3:D4}"
+            : "timeline_qorv{0:D3}_{1:D2}_{2:D3}_t{3:D4}";
+        return Format(
+            "3D/Timelines/{0:D3}/{1:D2}/{2}{3}",
+            id,
+            number,
+            Format(name, id, number, weaponGroupId, (int)timelineType),
+            isMirror ? "_mirror" : ""
+        );
     }
 
     protected override string GetTimelinePathCore(
@@ -177,7 +188,7 @@ public partial class QorvBattleUnit : BattleUnitBase
                         aiIds.Add(aiId);
                     var param = DroneParam(drone);
                     var (c, n) = (param.UnitCategory, param.UnitNo);
-                    paths.Add($"3D/Models/QORV/{c:D3}/{n:D2}/qorv_{c:D3}_{n:D2}");
+                    paths.Add(Format("3D/Models/QORV/{0:D3}/{1:D2}/qorv_{2:D3}_{3:D2}", c, n, c, n));
                     paths.Add(BattleAssetPathResolver.OverrideControllerQorvAssetName(c, n));
                     SkelkDataList.Add(new(Tables.EnemyMasterTable.FindByEnemyId(drone.EnemyId).QorvId, c, n));
                 }

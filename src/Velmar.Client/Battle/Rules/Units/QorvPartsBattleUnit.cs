@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmar.Battles;
 
 /// <summary>
@@ -44,11 +46,11 @@ public partial class QorvPartsBattleUnit : QorvBattleUnit
         var part = Tables.QorvPartsParamMasterTable.FindByQorvPartsId(partsParamId);
         AttributeType = part.Attribute;
         (category, no) = (param.UnitCategory, param.UnitNo);
-        name = GetText<QorvNameText>(part.NameKey);
+        name = GetText<QorvNameText>(part.NameKey) ?? "";
         nameDescription = "";
         Id = resource2dAssetId = qorv.QorvId;
-        assetName = $"qorv_{category:D3}_{no:D2}";
-        AssetFolder = $"3D/Models/QORV/{category:D3}/{no:D2}";
+        assetName = string.Format(CultureInfo.InvariantCulture, "qorv_{0:D3}_{1:D2}", category, no);
+        AssetFolder = string.Format(CultureInfo.InvariantCulture, "3D/Models/QORV/{0:D3}/{1:D2}", category, no);
         Parameters = UnitParameters.CreateQorvParts(part, param.FrameId);
         Pilot = BattleUnitPilotData.GetEmpty();
         PartsParamId = partsParamId;

@@ -63,7 +63,7 @@ sealed class ShakeCommand(ShakeModel model) : ScriptCommand("shake")
 }
 
 /// <summary>Lets a shake die down.</summary>
-sealed class ShakeStopCommand(ShakeModel model) : RoutineCommand("shakeStop", model.Stop);
+sealed class ShakeStopCommand(ShakeModel model) : RoutineCommand("shakeStop", command => model.Stop(command));
 
 /// <summary>Shakes one object of the stage.</summary>
 sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : ScriptCommand("2dShake")

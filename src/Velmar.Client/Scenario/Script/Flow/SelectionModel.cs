@@ -84,7 +84,8 @@ sealed class SelectionItemModel(string text)
 }
 
 /// <summary>Offers a choice: <c>[selection 1=Stay 2=Leave]</c>.</summary>
-sealed class SelectionCommand(SelectionModel model) : RoutineCommand("selection", model.StartSelection);
+sealed class SelectionCommand(SelectionModel model)
+    : RoutineCommand("selection", command => model.StartSelection(command));
 
 /// <summary>Opens the branch of one answer.</summary>
 sealed class SelectionStartCommand(SelectionModel model)

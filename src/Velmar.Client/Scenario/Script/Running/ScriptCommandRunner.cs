@@ -12,7 +12,7 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
     readonly IScriptCommandManager manager;
     readonly ICommandController controller;
     readonly Action? onComplete;
-    readonly Component routineHost;
+    readonly Component? routineHost;
     readonly OrderedDictionary<CommandData, IScriptCommand> noWaitCommandDic = [];
     IScriptCommand? currentCommand;
     (long Frame, int Commands) work;
@@ -22,7 +22,7 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
         IScriptCommandManager manager,
         ICommandController controller,
         Action? complete,
-        Component host
+        Component? host
     )
     {
         (this.manager, this.controller, onComplete, routineHost) = (manager, controller, complete, host);
@@ -137,7 +137,11 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
         {
             Log.Info(executor.CommandName);
             if (executor.Execute(command) is { } routine)
-                started.Add(routineHost.StartCoroutine(routine));
+                started.Add(
+                    (routineHost ?? throw new InvalidOperationException("Nothing runs this script.")).StartCoroutine(
+                        routine
+                    )
+                );
         }
         foreach (var coroutine in started)
             yield return coroutine;

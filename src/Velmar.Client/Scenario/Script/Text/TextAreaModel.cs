@@ -17,6 +17,9 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
 
     public bool HasId(string id) => itemModels.ContainsKey(id);
 
+    /// <summary>Asks the view for a window of a new area.</summary>
+    protected void Announce(TextAreaItemModel itemModel) => OnCreate?.Invoke(itemModel);
+
     public void RegisterItemModel(string id, TextAreaItemModel itemModel)
     {
         itemModel.UserName = userName;
@@ -100,6 +103,12 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
         // A command that started together with this one may be about to create it.
         if (!HasId(id))
             yield return null;
-        yield return work(itemModels[id]);
+        if (itemModels.GetValueOrDefault(id) is not { } area)
+        {
+            // The script names a window that it never made, or that a skip passed by: there is nothing to show it in.
+            Log.Info($"{command.Name}コマンドで作成されていないtextAreaのidが指定されました。id:{id}");
+            yield break;
+        }
+        yield return work(area);
     }
 }

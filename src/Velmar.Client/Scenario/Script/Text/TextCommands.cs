@@ -37,13 +37,15 @@ sealed class TextAreaCommand(TextAreaModel model) : ScriptCommand("textArea")
 }
 
 /// <summary>Sends the messages that follow to a window; without "id", to the default one.</summary>
-sealed class TextAreaFocusCommand(TextAreaModel model) : RoutineCommand("textAreaFocus", model.Focus);
+sealed class TextAreaFocusCommand(TextAreaModel model)
+    : RoutineCommand("textAreaFocus", command => model.Focus(command));
 
 /// <summary>Empties a window.</summary>
-sealed class TextAreaClearCommand(TextAreaModel model) : RoutineCommand("textAreaClear", model.Clear);
+sealed class TextAreaClearCommand(TextAreaModel model)
+    : RoutineCommand("textAreaClear", command => model.Clear(command));
 
 /// <summary>Fades a window in.</summary>
-sealed class TextAreaShowCommand(TextAreaModel model) : RoutineCommand("textAreaShow", model.Show);
+sealed class TextAreaShowCommand(TextAreaModel model) : RoutineCommand("textAreaShow", command => model.Show(command));
 
 /// <summary>Fades a window out.</summary>
-sealed class TextAreaHideCommand(TextAreaModel model) : RoutineCommand("textAreaHide", model.Hide);
+sealed class TextAreaHideCommand(TextAreaModel model) : RoutineCommand("textAreaHide", command => model.Hide(command));

@@ -1,0 +1,224 @@
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Quest.Battle;
+using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Quests.StageSelects;
+using Velmar.Saves;
+using Velmar.Stamina;
+using ApiContent = Velmar.Apis.Contents.Content;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
+
+namespace Velmar.Battles;
+
+/// <summary>The main quest's side of a battle, and the base of the other quest kinds'.</summary>
+public class BattleRepository : IBattleRepository
+{
+    protected readonly IRequest request;
+    protected bool isMainRootLast;
+    protected int episodeId;
+    protected bool isWin;
+    protected bool isQuestAlreadyCleared;
+
+    public BattleRepository(IRequestFactory requestFactory)
+    {
+        request = requestFactory.Create();
+        request.PostErrorDialogTask = PostErrorDialogTask;
+    }
+
+    public bool IsQuestAlreadyCleared
+    {
+        get => isQuestAlreadyCleared;
+        set => isQuestAlreadyCleared = value;
+    }
+
+    public int FirstClearRewardContentGroupId { get; set; }
+
+    public virtual bool IsRetire { get; set; }
+
+    public virtual SceneDefine AfterResultScene() =>
+        isMainRootLast && isWin && !isQuestAlreadyCleared ? SceneDefine.EpisodeSelect : SceneDefine.StageSelect;
+
+    /// <summary>The stage select of the episode, which shows the auto-round's summary after a retirement.</summary>
+    public virtual object? AfterResultSceneData()
+    {
+        if (AfterResultScene() != SceneDefine.StageSelect)
+            return null;
+        var data = StageSelectSceneData.Create(episodeId, -1);
+        data.IsShowAutoRoundResult = IsRetire;
+        return data;
+    }
+
+    public virtual QuestType QuestType() => Quests.QuestType.MainQuest;
+
+    public virtual async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
+    {
+        (isWin, IsRetire) = (false, false);
+        var quests = DatabaseManager.Instance.MainQuestQuestMasterTable;
+        var quest = quests.FindByQuestId(questId);
+        episodeId = quest.EpisodeId;
+        isMainRootLast =
+            quests.FindByEpisodeId(episodeId).Where(row => row.MainRouteFlg == 1).Max(row => row.QuestId) == questId;
+        var response = await request.Send(new BattleStartRequest(questId, units, isAutoPlay));
+        return new(response.Action!);
+    }
+
+    public virtual async Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    )
+    {
+        var response = await request.Send(
+            new BattleWinRequest(
+                GetArvDic(deck, arvHpList, arvMaxHpList),
+                maxDamage,
+                turnCount,
+                qorvData,
+                extraSkillCount,
+                extraSkillFinishFlg,
+                commandSkillCount,
+                commandSkillFinishFlg,
+                enemyTurnCount,
+                questCheckData: null
+            )
+        );
+        ClearSavedBattle();
+        var win = response.Action!;
+        UpdateAutoRoundData(
+            this,
+            win.GetGamecoin,
+            [.. win.DropContents.SelectMany(drop => drop.DropResult)],
+            response.UserData?.UserArvParameters,
+            response.UserData?.UserScenecardParameters
+        );
+        isWin = true;
+        return new(win, response.UserData);
+    }
+
+    public virtual async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new BattleLoseRequest(turnCount));
+        ClearSavedBattle();
+        UpdateAutoRoundData(this, 0, [], null, null);
+        return new(response);
+    }
+
+    public virtual async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new BattleRetireRequest(turnCount));
+        ClearSavedBattle();
+        UpdateAutoRoundData(this, 0, [], null, null);
+        return new(response);
+    }
+
+    /// <summary>The retire confirmation belongs to the battle's menu, which is still to come.</summary>
+    public virtual void ShowRetireDialog(BattleLocator locator) => NotBuilt.Show("Retiring from a battle");
+
+    /// <summary>The deck saved when the battle started, else the player's first deck.</summary>
+    public virtual UserDeck? GetBattleDeck() =>
+        new BattleUserDeckSaveData(SaveData.Instance).GetUserDeck()
+        ?? UserDataCache.Instance.UserData.UserDecks?.FirstOrDefault();
+
+    public virtual Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager)
+    {
+        new StaminaCureService(
+            assetManager,
+            new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
+            new StaminaCureRepository(RequestFactory.Instance)
+        ).RecoveryPoint();
+        return Task.FromResult<ConsumeBattlePointData[]?>(null);
+    }
+
+    /// <summary>After a day change or an event that closed, an auto-round that was on ends with its summary.</summary>
+    public virtual Task PostErrorDialogTask(int errorCode) =>
+        errorCode
+            is ErrorDefine.DayChangeErrorCode
+                or ErrorDefine.EventNotOpenErrorCode
+                or ErrorDefine.EventNotOpenErrorSuspensionDeleteCode
+        && new AutoRoundSetting(SaveData.Instance).Data.AutoRound
+            ? AutoRoundResultDialogModel.ShowDialog(isClearData: true)
+            : Task.CompletedTask;
+
+    public virtual string Serialize() =>
+        FieldJson.Write(
+            new SerializedBattleRepositoryData
+            {
+                isMainRootLast = isMainRootLast,
+                episodeId = episodeId,
+                firstClearRewardContentGroupId = FirstClearRewardContentGroupId,
+                isWin = isWin,
+                isQuestAlreadyCleared = isQuestAlreadyCleared,
+            }
+        );
+
+    /// <summary>Leaves the retirement and the request as they are.</summary>
+    public virtual void Deserialize(string serializedData)
+    {
+        var saved = FieldJson.Read<SerializedBattleRepositoryData>(serializedData) ?? new();
+        (isMainRootLast, episodeId, FirstClearRewardContentGroupId, isWin, isQuestAlreadyCleared) = (
+            saved.isMainRootLast,
+            saved.episodeId,
+            saved.firstClearRewardContentGroupId,
+            saved.isWin,
+            saved.isQuestAlreadyCleared
+        );
+    }
+
+    /// <summary>The HP of each occupied slot, by its Arv: the k-th occupied slot takes the k-th entry of the lists.</summary>
+    protected static Dictionary<long, BattleArvData> GetArvDic(UserDeck deck, int[] arvHpList, int[] arvMaxHpList) =>
+        deck.GetSlots()
+            .Where(slot => slot.ArvUniqueId != 0)
+            .Select((slot, index) => (slot.ArvUniqueId, Data: new BattleArvData(arvHpList[index], arvMaxHpList[index])))
+            .ToDictionary(entry => entry.ArvUniqueId, entry => entry.Data);
+
+    /// <summary>Records the finished round while the auto-round is switched on.</summary>
+    protected static void UpdateAutoRoundData(
+        IBattleRepository battleRepository,
+        int gameCoin,
+        IReadOnlyList<ApiContent>? rewards,
+        IReadOnlyList<UserArvParameter>? rewardArvParameters,
+        IReadOnlyList<UserScenecardParameter>? rewardScenecardParameters
+    )
+    {
+        if (!new AutoRoundSetting(SaveData.Instance).Data.AutoRound)
+            return;
+        new AutoRoundResultSaveData(SaveData.Instance).UpdateRound(
+            battleRepository,
+            gameCoin,
+            rewards ?? [],
+            rewardArvParameters,
+            rewardScenecardParameters
+        );
+    }
+
+    /// <summary>A reported battle is never resumed.</summary>
+    static void ClearSavedBattle() => BattleRestore.ClearSaveData();
+
+    /// <summary>The repository's part of the saved battle.</summary>
+    public sealed class SerializedBattleRepositoryData
+    {
+        public bool isMainRootLast;
+        public int episodeId;
+        public int firstClearRewardContentGroupId;
+
+        /// <summary>Never filled: written empty.</summary>
+        public string supportUserFriendCode = "";
+        public bool isWin;
+        public bool isQuestAlreadyCleared;
+    }
+}

@@ -1,0 +1,114 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Dungeon.Battle;
+using Velmar.Apis.Quest.Battle;
+using Velmar.Apis.Users;
+using ApiContent = Velmar.Apis.Contents.Content;
+using EventWin = Velmar.Apis.Event.Type2.Battle.BattleWinData;
+
+namespace Velmar.Battles;
+
+/// <summary>What a won battle gave, in one shape for every quest kind.</summary>
+public sealed class UnifiedBattleWinData
+{
+    /// <summary>The main quest, the enhance quests and the permanent boss battles.</summary>
+    /// <param name="userData">The answer's changed user data, whose new Arvs and cards are this win's.</param>
+    public UnifiedBattleWinData(IBattleWinData win, UserData? userData)
+    {
+        (DropContents, GetGameCoin, MissionData, PilotExpResults, FirstClearReward) = (
+            win.DropContents,
+            win.GetGamecoin,
+            win.MissionData,
+            win.PilotExpResult,
+            win.FirstClearReward
+        );
+        (IsDropContentDelete, IsDropContentForPresentBox) = (win.IsDropContentDelete, win.IsDropContentForPresentBox);
+        (RewardScenecardParameters, RewardArvParameters) = (
+            userData?.UserScenecardParameters,
+            userData?.UserArvParameters
+        );
+    }
+
+    /// <summary>A boss-battle event quest, which also pays event points.</summary>
+    public UnifiedBattleWinData(EventWin win, UserData? userData, bool isEventCoinOverflow)
+        : this((IBattleWinData)win, userData)
+    {
+        (IsEventPointReward, GetEventPoint, TotalEventPoint) = (
+            win.IsEventPointReward,
+            win.GetEventPoint,
+            win.TotalEventPoint
+        );
+        (IsEventPointOverlimit, IsEventCoinOverlimit) = (win.IsEventPointOverlimit, isEventCoinOverflow);
+    }
+
+    /// <summary>A dungeon floor: its own rewards, and its pilots' levels as they stand, since it gives no experience.</summary>
+    public UnifiedBattleWinData(DungeonBattleWinData win, UserData? userData, UserDeck deck)
+    {
+        (MissionData, IsDungeon) = (new(0, [], []), true);
+        (DungeonClearReward, DungeonDailyReward) = (win.ClearReward ?? [], win.DailyReward ?? []);
+        PilotExpResults =
+        [
+            .. deck.GetSlots().TakeWhile(slot => slot.CharacterId != 0).Select(slot => Unchanged(slot.CharacterId)),
+        ];
+        (RewardScenecardParameters, RewardArvParameters) = (
+            userData?.UserScenecardParameters,
+            userData?.UserArvParameters
+        );
+    }
+
+    public DropContentData[] DropContents { get; } = [];
+
+    static PilotExpResult Unchanged(int characterId)
+    {
+        var pilots = UserDataCache.Instance.UserData.UserPilotParameters ?? [];
+        var level = pilots.FirstOrDefault(pilot => pilot.CharacterId == characterId)?.Level ?? 1;
+        return new(characterId, 0, 0, level, level);
+    }
+
+    public int GetGameCoin { get; }
+
+    public ClearMissionData MissionData { get; }
+
+    public PilotExpResult[] PilotExpResults { get; } = [];
+
+    public ApiContent[] FirstClearReward { get; } = [];
+
+    public bool IsDropContentDelete { get; }
+
+    public bool IsDropContentForPresentBox { get; }
+
+    public bool IsEventPointReward { get; }
+
+    public ApiContent[] DungeonClearReward { get; } = [];
+
+    public ApiContent[] DungeonDailyReward { get; } = [];
+
+    public bool IsDungeon { get; }
+
+    public int GetEventPoint { get; }
+
+    public int TotalEventPoint { get; }
+
+    public bool IsEventPointOverlimit { get; }
+
+    public bool IsEventCoinOverlimit { get; }
+
+    /// <summary>Filled by the result screen with the pilots that the win newly gave.</summary>
+    public int[] NewPilots { get; set; } = [];
+
+    /// <summary>None when the answer carried no user data.</summary>
+    public UserScenecardParameter[]? RewardScenecardParameters { get; }
+
+    public UserArvParameter[]? RewardArvParameters { get; }
+}
+
+/// <summary>A lost battle: the server answers nothing that the result needs.</summary>
+public sealed class UnifiedBattleLoseData(ResponseBase response)
+{
+    public ResponseBase Response => response;
+}
+
+/// <summary>A retired battle. A dungeon floor reports a retirement through its loss.</summary>
+public sealed class UnifiedBattleRetireData(ResponseBase response)
+{
+    public ResponseBase Response => response;
+}

@@ -1,0 +1,62 @@
+using Stowmere;
+
+namespace Velmar.Battles;
+
+/// <summary>The assets of the battle's units: their models, weapons, AIs, voices and animation overrides.</summary>
+public sealed class BattleCharacterAssetAgent : IBattleAssetAgent
+{
+    public string UniqueId => nameof(BattleCharacterAssetAgent);
+
+    /// <summary>The player units in order, then each wave's enemies in order.</summary>
+    static IEnumerable<IBattleUnit> EveryUnit(IBattleData battleData) =>
+        battleData.PlayerUnits.OfType<IBattleUnit>().Concat(battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits));
+
+    /// <summary>A model is asked for as it is; the other assets only when the catalogue lists them.</summary>
+    static IEnumerable<string> PathsOf(IBattleUnit unit, Func<string, bool> inCatalog) =>
+        unit.SubAssetPaths().Where(inCatalog).Prepend(unit.AssetPath);
+
+    public void PreDownload(IAssetManager assetManager, IBattleData battleData)
+    {
+        foreach (var unit in EveryUnit(battleData))
+        foreach (var path in PathsOf(unit, assetManager.ExistsInCatalog))
+            assetManager.Download(path);
+    }
+
+    public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) =>
+        battleLocator is { BattleData: { } data, AssetManager: { } assets }
+            ? [.. EveryUnit(data).SelectMany(unit => PathsOf(unit, assets.ExistsInCatalog))]
+            : [];
+
+    public void OnAssetsUnloaded() { }
+
+    /// <summary>Gives back the player units' weapons, AIs, voices and animation overrides.</summary>
+    public void Release(BattleLocator locator)
+    {
+        if (locator is not { BattleData: { } data, AssetManager: { } assets })
+            return;
+        foreach (var unit in data.PlayerUnits.OfType<BattleUnitBase>())
+        {
+            for (var n = 1; n <= 4; n++)
+                if (
+                    BattleAssetPathResolver.OriginalWeaponLoadPath(unit.OriginalWeaponId, n) is var path
+                    && assets.ExistsInCatalog(path)
+                )
+                    assets.BaseAssetManager.Unload(path);
+            foreach (
+                var weapon in new[] { unit.MainWeaponId, unit.SubWeaponId }
+                    .Where(id => id != 0)
+                    .Concat(unit.EnemyWeaponIds)
+            )
+                assets.BaseAssetManager.Unload(BattleAssetPathResolver.CustomWeaponLoadPath(weapon));
+            assets.BaseAssetManager.Unload(BattleAssetPathResolver.AiAssetPath(unit.Ai));
+            assets.BaseAssetManager.Unload(BattleAssetPathResolver.VoiceDataAssetPath(unit.Pilot.characterId));
+            assets.BaseAssetManager.Unload(
+                BattleAssetPathResolver.OverrideControllerArvAssetName(
+                    unit.Category,
+                    unit.Number,
+                    unit.OriginalWeaponId
+                )
+            );
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Velmar.Scenarios;
+using Velmar.Sounds;
+
+namespace Velmar.Debugging;
+
+/// <summary>
+/// The scenario screen as a story will open it: scene data that names a script and the story it belongs to. When
+/// the scene ends, or the reader leaves it, the story opens it again from the start.
+/// </summary>
+sealed class ScenarioSamples : ISampleSet
+{
+    public const string Watch = "Scripts/samples/side_watch_100100101";
+    public const string EveryCommand = "Scripts/tests/every_command";
+
+    public IEnumerable<Sample> Samples =>
+        [new(nameof(SceneDefine.Scenario), () => Open(Watch)), new("ScenarioEveryCommand", () => Open(EveryCommand))];
+
+    static async Task Open(string scriptPath)
+    {
+        await Sample.SetStage();
+        if (SoundManager.IsNull)
+            Scenes.Persistent.Add(new SoundManager().Node);
+        var story = new DebugStoryConstitutionData { AfterStoryScene = SceneDefine.Scenario };
+        story.AddInfo(partId: 1, chapterId: 1, [new(StoryConstitutionType.Adventure, 0, scriptPath, new())]);
+        story.AfterStorySceneData = ScenarioSceneData.Create(scriptPath, story);
+        // The story files the voices of its scripts under their part, as the story screens will.
+        SoundManager.Instance.GetAdvSoundBundle().AddVoice(scriptPath, story.GetCurrentInfo().ChapterId);
+        await TransitionInstructor.Instance.LoadScene(
+            SceneDefine.Scenario,
+            ScenarioSceneData.Create(scriptPath, story),
+            isHistoryReset: true
+        );
+    }
+}

@@ -1,0 +1,8 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Campaigns;
+
+sealed class CampaignViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views => [CampaignListDialogPresenter.View];
+}

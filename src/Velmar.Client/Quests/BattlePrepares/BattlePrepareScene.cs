@@ -1,0 +1,82 @@
+using Velmar.Battles;
+using Velmar.Decks;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Saves;
+
+namespace Velmar.Quests.BattlePrepares;
+
+/// <summary>The screen of battle preparation, which every player-against-enemy quest mode opens.</summary>
+public sealed class BattlePrepareScene : SceneBase
+{
+    const int DefaultLostPoint = 10;
+
+    readonly BattlePreparePresenter presenter;
+    BattlePrepareSceneData? sceneData;
+    BattlePrepareModel model = null!;
+
+    public BattlePrepareScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    public SkillIconBundle SkillIconBundle => SpriteTables.SkillIcon;
+
+    public override void FromPrevious()
+    {
+        presenter.Run();
+    }
+
+    public override async Task FromNext()
+    {
+        await model.Reload();
+        presenter.ResetDeckScroll();
+    }
+
+    public override Task FromNext(object fromData) => model.Reload();
+
+    protected override void InitializeCore(object? data) => sceneData = data as BattlePrepareSceneData;
+
+    /// <summary>Whatever the opener left out is the main quest's.</summary>
+    protected override async Task PrepareCore()
+    {
+        var data =
+            sceneData ?? throw new InvalidOperationException("Battle preparation needs the scene data of a quest.");
+        var battleRepository = data.BattleRepository ?? new BattleRepository(RequestFactory.Instance);
+        var questRepository = data.QuestRepository ?? new MainQuestRepository(RequestFactory.Instance);
+        var cost = data.ConsumeBattlePointData is { Length: > 0 } given
+            ? given
+            : [new ConsumeBattlePointData(DefaultLostPoint)];
+        var deckRepository =
+            data.DeckRepository
+            ?? new DeckRepository(
+                RequestFactory.Instance,
+                SaveData.Instance,
+                enableHistoryDeck: data.QuestEntity.IsCleared
+            );
+        var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
+        model = new(
+            assetManager,
+            questRepository,
+            deckRepository,
+            SaveData.Instance,
+            stamina,
+            data,
+            battleRepository,
+            cost,
+            SkillIconBundle
+        );
+        model.Prepare();
+        await assetManager.Wait();
+        presenter.Initialize(model);
+    }
+}
+
+sealed class BattlePrepareViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.BattlePrepare, () => new BattlePrepareScene()),
+            AutoRoundSettingDialogPresenter.View,
+            AutoRoundResultDialogPresenter.View,
+        ];
+}

@@ -1,0 +1,66 @@
+namespace Velmar.Quests.BattlePrepares;
+
+/// <summary>A battle's cost: stamina, daily plays or challenges, each with what is left after the battle.</summary>
+public sealed class ConsumeBattlePointPresenter : RectComponent
+{
+    readonly RectNode playCountGroup;
+    readonly Label playCountRemain;
+    readonly Label playCountAfter;
+    readonly RectNode challengeCountGroup;
+    readonly Label challengeCountRemain;
+    readonly Label challengeCountAfter;
+    readonly RectNode staminaGroup;
+    readonly Label staminaCurrent;
+    readonly Label staminaAfter;
+    readonly CompositeDisposable bindings = [];
+    ConsumeBattlePointModel model = null!;
+
+    public ConsumeBattlePointPresenter() =>
+        Build(
+            Column(
+                BeforeAfterRow(TextOf<QuestText>("BattlePointStamina"), out staminaCurrent, out staminaAfter)
+                    .As(out staminaGroup),
+                BeforeAfterRow(TextOf<QuestText>("BattlePointPlayCount"), out playCountRemain, out playCountAfter)
+                    .As(out playCountGroup),
+                BeforeAfterRow(
+                        TextOf<QuestText>("BattlePointChallengeCount"),
+                        out challengeCountRemain,
+                        out challengeCountAfter
+                    )
+                    .As(out challengeCountGroup)
+            )
+        );
+
+    public void Initialize(ConsumeBattlePointModel battlePointModel) => model = battlePointModel;
+
+    public void Run()
+    {
+        bindings.Clear();
+        Follow(model.ShouldViewRemainChallengeCount, challengeCountGroup);
+        Follow(model.ShouldViewRemainCount, playCountGroup);
+        Follow(model.ShouldViewStamina, staminaGroup);
+        model.Stamina.Subscribe(_ => ShowStamina()).AddTo(bindings);
+        model.LostStamina.Subscribe(_ => ShowStamina()).AddTo(bindings);
+        model.RemainCount.Subscribe(_ => ShowCounts()).AddTo(bindings);
+        model.ConsumeCount.Subscribe(_ => ShowCounts()).AddTo(bindings);
+
+        void Follow(ReadOnlyReactiveProperty<bool> flag, RectNode group) =>
+            flag.Subscribe(group.SetActive).AddTo(bindings);
+    }
+
+    void ShowStamina() =>
+        (staminaCurrent.Text, staminaAfter.Text) = ($"{model.Stamina.CurrentValue}", $"{model.AfterStamina}");
+
+    void ShowCounts()
+    {
+        var (remain, after) = ($"{model.RemainCount.CurrentValue}", $"{model.AfterCount}");
+        (playCountRemain.Text, playCountAfter.Text) = (remain, after);
+        (challengeCountRemain.Text, challengeCountAfter.Text) = (remain, after);
+    }
+
+    protected override void OnDestroy()
+    {
+        bindings.Dispose();
+        model?.Dispose();
+    }
+}

@@ -1,0 +1,62 @@
+using Velmar.Decks;
+using Velmar.Sounds;
+
+namespace Velmar.Quests.BattlePrepares;
+
+public partial class DeckSelectPresenter
+{
+    public DeckSelectPresenter() =>
+        Build(
+            Column(
+                    Row(
+                            Embed(out deckNameView).Grow(),
+                            Row(
+                                    Line(TextOf<QuestText>("DeckSelectAttribute"), TextLook.SmallCaption),
+                                    Row(
+                                            Glyph(Glyphs.Refresh, Theme.Text, 20),
+                                            Line(out attributeNumber, TextLook.SmallButton)
+                                        )
+                                        .Gap(6)
+                                        .Aligned(Anchor.Center)
+                                        .On(Surface.SmallButton)
+                                        .Size(68, Theme.FieldHeight)
+                                        .Pressable(out attributeButton, KitSounds.Switch)
+                                )
+                                .Gap(Theme.Unit)
+                                .As(out attributeGroup),
+                            SmallButton(out historyDeckButton, TextOf<QuestText>("DeckSelectClearDeck")),
+                            SmallButton(out backFromHistoryButton, TextOf<QuestText>("DeckSelectBackToDecks"))
+                        )
+                        .Gap(2 * Theme.Unit)
+                        .Aligned(Anchor.Center)
+                        .Size(height: 56),
+                    Box(
+                            Carousel(out deckList, () => new ScrollValidateDeckListPresenter()).Fill(new(48, 0)),
+                            Embed(out historyDeckView).Fill(),
+                            Arrow(Glyphs.ChevronLeft).Pressable(out leftArrow, KitSounds.Switch).At(Anchor.Left),
+                            Arrow(Glyphs.ChevronRight).Pressable(out rightArrow, KitSounds.Switch).At(Anchor.Right)
+                        )
+                        .Grow(),
+                    Row(
+                            Embed(out indexListView).Grow(),
+                            Row(
+                                    AtlasSprite(out battleType).Square(40),
+                                    Column(
+                                            Line(TextOf<DeckText>("SumPower"), TextLook.SmallCaption),
+                                            Line(out combatPower, TextLook.KeyNumber)
+                                        )
+                                        .Aligned(Anchor.Right)
+                                )
+                                .Gap(12)
+                                .As(out deckStatusGroup)
+                        )
+                        .Gap(12)
+                        .Aligned(Anchor.Center)
+                        .Size(height: 64)
+                )
+                .Gap(Theme.Unit)
+        );
+
+    static RectNode Arrow(Contour glyph) =>
+        Box(Glyph(glyph, Theme.Amber, 30).At(Anchor.Center)).Size(Theme.SmallestTarget, 120);
+}

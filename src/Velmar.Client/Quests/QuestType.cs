@@ -1,0 +1,37 @@
+namespace Velmar.Quests;
+
+/// <summary>The modes in which a quest is played.</summary>
+public enum QuestType
+{
+    MainQuest = 1,
+    EnhanceQuest = 2,
+    DungeonFloor = 3,
+    BossBattle = 4,
+    BossBattleEventQuest = 5,
+}
+
+/// <summary>The server's word on a main quest or an episode. The server sends no record for a locked one.</summary>
+public enum MainQuestStatus
+{
+    Lock = -1,
+    Unlock = 0,
+    Unlocked = 1,
+    Challenged = 2,
+    Cleared = 3,
+}
+
+public static class QuestEntityEx
+{
+    /// <summary>The mode follows from the entity's class.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">No mode has this class.</exception>
+    public static QuestType GetQuestType(this IQuestEntity? entity) =>
+        entity switch
+        {
+            MainQuestEntity => QuestType.MainQuest,
+            _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
+        };
+
+    /// <summary>Every mode but the dungeon's floors may be repeated by the auto-round.</summary>
+    public static bool IsAutoRoundUsableQuestType(this IQuestEntity? entity) =>
+        entity.GetQuestType() != QuestType.DungeonFloor;
+}

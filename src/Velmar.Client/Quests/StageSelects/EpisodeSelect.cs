@@ -1,0 +1,153 @@
+using Stowmere;
+using Velmar.Networks;
+using Velmar.Notices;
+using Velmar.Scroll;
+using Velmar.SubTutorials;
+
+namespace Velmar.Quests.StageSelects;
+
+/// <summary>The episodes of the main quest, three cards in view, the latest first in sight.</summary>
+public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSelectRepository repository)
+    : SceneModelBase
+{
+    const int viewMax = 3;
+
+    readonly ReactiveProperty<int> forceMoveIndex = new();
+    readonly ReactiveProperty<bool> enableRightArrow = new();
+    readonly ReactiveProperty<bool> enableLeftArrow = new();
+    int currentIndex;
+
+    public EpisodeSelectItemModel[] EpisodeSelectItemModels { get; private set; } = [];
+
+    public ReadOnlyReactiveProperty<int> ForceMoveIndex => forceMoveIndex;
+
+    public ReadOnlyReactiveProperty<bool> EnableRightArrow => enableRightArrow;
+
+    public ReadOnlyReactiveProperty<bool> EnableLeftArrow => enableLeftArrow;
+
+    public Sprite? Background { get; private set; }
+
+    public Sprite? BackgroundDecoration { get; private set; }
+
+    public override string SceneNameKey => SceneNameText.EpisodeSelect;
+
+    public override SubtutorialId SubtutorialId => SubTutorialType.MainQuest;
+
+    public override Campaigns.CampaignType CampaignType => Campaigns.CampaignType.MainQuest;
+
+    public override SceneDefine BackSceneId => SceneDefine.QuestTop;
+
+    public async Task CreateScrollItem()
+    {
+        EpisodeSelectItemModels =
+        [
+            .. (await repository.GetEpisodeEntities()).Select(episode => new EpisodeSelectItemModel(
+                repository,
+                episode
+            )),
+        ];
+        forceMoveIndex.Value = EpisodeSelectItemModels.Length - 1;
+        CheckArrow();
+    }
+
+    public void Prepare(IAssetManager sceneAssets)
+    {
+        sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        sceneAssets.Load<Sprite>("2D/Backgrounds/episode_background", sprite => BackgroundDecoration = sprite);
+        foreach (var item in EpisodeSelectItemModels)
+            item.Prepare(sceneAssets);
+    }
+
+    /// <summary>The help pages of the main quest belong to the tutorials, which come later.</summary>
+    public Task Run(CancellationToken cancellationToken) => Task.CompletedTask;
+
+    public void SetIndex(int index)
+    {
+        currentIndex = index;
+        CheckArrow();
+    }
+
+    public void CheckArrow()
+    {
+        enableLeftArrow.Value = currentIndex > 0;
+        enableRightArrow.Value = currentIndex + viewMax < EpisodeSelectItemModels.Length;
+    }
+
+    public void MoveRight() => forceMoveIndex.Value = ++currentIndex + 1;
+
+    public void MoveLeft() => forceMoveIndex.Value = --currentIndex + 1;
+
+    internal IAssetManager AssetManager => assetManager;
+}
+
+/// <summary>The cards on a strip, with an arrow at each side while there is more to see.</summary>
+public sealed class EpisodeSelectPresenter : ScenePresenterBase<EpisodeSelectModel>
+{
+    readonly Image background;
+    readonly Image backgroundDecoration;
+    readonly ScrollView scrollView;
+    readonly ButtonComponent left;
+    readonly ButtonComponent right;
+
+    public EpisodeSelectPresenter() =>
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                SpriteImage(out backgroundDecoration, ImageFit.Cover).Fill(),
+                ScrollStrip(out scrollView, () => new EpisodeSelectItemPresenter(), 356, gap: 16)
+                    .Fill(new(96, Theme.Margin + 24, 96, Theme.HeaderHeight + 40)),
+                IconButton(out left, Glyphs.ChevronLeft).At(Anchor.Left, Theme.Margin),
+                IconButton(out right, Glyphs.ChevronRight).At(Anchor.Right, -Theme.Margin)
+            )
+        );
+
+    public override void Run()
+    {
+        model.Run(DestroyToken).Forget();
+        background.Sprite = model.Background;
+        backgroundDecoration.Sprite = model.BackgroundDecoration;
+        backgroundDecoration.Color = Color.White.WithAlpha(0.35f);
+        scrollView.UpdateContents(model.EpisodeSelectItemModels);
+        scrollView.ScrollTo(model.EpisodeSelectItemModels.Length - 1, 0);
+        model.EnableLeftArrow.Subscribe(shown => left.Node.IsActive = shown).AddTo(this);
+        model.EnableRightArrow.Subscribe(shown => right.Node.IsActive = shown).AddTo(this);
+        model.ForceMoveIndex.Subscribe(index => scrollView.ScrollTo(index, 0.5f)).AddTo(this);
+        right.OnClick.Subscribe(this, model.MoveRight);
+        left.OnClick.Subscribe(this, model.MoveLeft);
+        scrollView.CurrentGroupIndex.Subscribe(model.SetIndex).AddTo(this);
+    }
+}
+
+/// <summary>The screen of the main quest's episodes.</summary>
+public sealed class EpisodeSelectScene : SceneBase
+{
+    readonly EpisodeSelectPresenter presenter;
+    EpisodeSelectModel model = null!;
+
+    public EpisodeSelectScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData) =>
+        presenter.Initialize(model = new(assetManager, new MainQuestSelectRepository(RequestFactory.Instance)));
+
+    protected override async Task PrepareCore()
+    {
+        await model.CreateScrollItem();
+        model.Prepare(assetManager);
+        await assetManager.Wait();
+    }
+
+    public override void FromPrevious()
+    {
+        presenter.Run();
+        ShowNotice().Forget();
+    }
+
+    async Task ShowNotice()
+    {
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.Unlock);
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease);
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.StoryUnlock);
+    }
+}

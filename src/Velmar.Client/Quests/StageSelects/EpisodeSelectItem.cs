@@ -1,0 +1,122 @@
+using Performances;
+using Stowmere;
+using Velmar.Lock;
+using Velmar.Scroll;
+
+namespace Velmar.Quests.StageSelects;
+
+/// <summary>One episode's card.</summary>
+public sealed class EpisodeSelectItemModel(IMainQuestSelectRepository repository, IEpisodeEntity episodeEntity)
+    : ScrollItemModelBase
+{
+    public Sprite? Image { get; private set; }
+
+    public string AreaName => episodeEntity.AreaName;
+
+    public string SubTitle => episodeEntity.SubTitle;
+
+    public ProgressInfoModel ProgressInfoModel { get; } = new(episodeEntity);
+
+    public LockPopupModel LockPopupModel { get; } = new(episodeEntity.Unlocked, episodeEntity.UnlockCondition);
+
+    public IMainQuestSelectRepository Repository => repository;
+
+    public bool IsNew => episodeEntity.IsNew;
+
+    public bool Unlocked => episodeEntity.Unlocked;
+
+    public int EpisodeId => episodeEntity.EpisodeId;
+
+    public void Prepare(IAssetManager assetManager) =>
+        assetManager.Load<Sprite>(episodeEntity.ImagePath, sprite => Image = sprite);
+
+    /// <summary>Opens the episode's map on its furthest stage.</summary>
+    public Task Select() =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.StageSelect,
+            StageSelectSceneData.Create(episodeEntity.EpisodeId, -1)
+        );
+}
+
+/// <summary>An episode's card: its map, its name and its progress; a new one arrives with a sound.</summary>
+public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
+{
+    readonly LockButtonComponent button;
+    readonly Image image;
+    readonly RectNode newBadge;
+    readonly Label areaName;
+    readonly Label subTitle;
+    readonly EpisodeItemPerformer performer;
+    readonly ProgressInfoPresenter progressInfo;
+    readonly Label episodeNumber;
+    EpisodeSelectItemModel? model;
+    bool hasBegun;
+
+    public EpisodeSelectItemPresenter()
+    {
+        var card = Column(
+                Box(
+                        SpriteImage(out image, ImageFit.Cover).Fill(),
+                        Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson)
+                            .At(Anchor.TopLeft, 12, -12)
+                            .As(out newBadge),
+                        Glyph(Glyphs.Lock, Theme.Text, 48).At(Anchor.Center).As(out var padlock)
+                    )
+                    .Clipped()
+                    .Size(height: 220),
+                Column(
+                        Line(out episodeNumber, TextLook.Caption),
+                        Line(out areaName, TextLook.Title),
+                        Line(out subTitle, TextLook.Caption).Hidden(),
+                        Embed(out progressInfo)
+                    )
+                    .Gap(6)
+                    .Padded(new(20, 16))
+            )
+            .On(Surface.Card)
+            .Size(340, 340)
+            .Pressable(out button, name: "button");
+        button.LockMark = padlock;
+        performer = new EpisodeItemPerformer(card);
+        Build(Box(performer.Node.At(Anchor.Center)));
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        button.OnClick.Subscribe(this, () => model?.Select().Forget());
+    }
+
+    public override void UpdateContent(ScrollItemModelBase item)
+    {
+        model = item as EpisodeSelectItemModel;
+        if (model is null)
+            return;
+        button.Initialize(model.LockPopupModel);
+        image.Sprite = model.Image;
+        image.Color = model.Unlocked ? Color.White : new(0.4f, 0.4f, 0.4f, 1);
+        newBadge.IsActive = model.IsNew;
+        episodeNumber.Text = GetText<QuestText>($"EpisodeNumber_{model.EpisodeId}");
+        areaName.Text = model.AreaName;
+        subTitle.Text = model.SubTitle;
+        progressInfo.SetProgressInfo(model.ProgressInfoModel);
+        if (!hasBegun)
+        {
+            hasBegun = true;
+            InitializeAnimate().Forget();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (model is not null && hasBegun)
+            performer.Init(true);
+    }
+
+    async Task InitializeAnimate()
+    {
+        await Wait.Frames(1, DestroyToken);
+        performer.Init(!(model?.IsNew ?? false));
+        performer.Begin().Forget();
+    }
+}

@@ -1,0 +1,201 @@
+using Velmar.Quests.Dialogs;
+using Velmar.Units;
+
+namespace Velmar.Quests.StageSelects;
+
+/// <summary>The battle panel: its stage, reward and mission pages under tabs, and the cost beside the start button.</summary>
+public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
+{
+    readonly TabListPresenter stageInfoTab;
+    readonly Shape attributeBackground;
+    readonly AtlasImage attribute;
+    readonly Label questCode;
+    readonly Label questDetail;
+    readonly Label recommendCombatPower;
+    readonly QuestRewardInfoPresenter questRewardInfoPresenter;
+    readonly EnemyUnitIconPresenter[] enemyUnitInfoPresenters = new EnemyUnitIconPresenter[
+        QuestBattleDetailModel.MaxEnemyUnit
+    ];
+    readonly TabListPresenter waveToggles;
+    readonly Label winCondition;
+    readonly QuestMissionConditionPresenter[] conditionPresenters = new QuestMissionConditionPresenter[3];
+    readonly Label consumePoint;
+    readonly Label staminaNow;
+    readonly RectNode missionComplete;
+    readonly RectNode[] pages;
+    readonly TabListModel waveTabs = new(4);
+    QuestBattleDetailModel questBattleDetailModel = null!;
+
+    public QuestBattleDetailPresenter()
+    {
+        var stagePage = Column(
+                Paragraph(out questDetail, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 56),
+                Row(
+                        Column(
+                                Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
+                                Line(out recommendCombatPower, TextLook.KeyNumber)
+                            )
+                            .Gap(2)
+                            .Grow(),
+                        Column(
+                                Line(TextOf<QuestText>("WinCondition"), TextLook.SmallCaption),
+                                Line(out winCondition, TextLook.Strong)
+                            )
+                            .Gap(2)
+                            .Grow(2)
+                    )
+                    .Gap(2 * Theme.Unit),
+                TabGroup(
+                    out waveToggles,
+                    Row([
+                        .. Enumerable
+                            .Range(1, 4)
+                            .Select(wave => Tab(string.Format(GetText<QuestText>("WaveNumber"), wave)).Grow()),
+                    ])
+                ),
+                Row([
+                        .. enemyUnitInfoPresenters.Select(
+                            (_, slot) => Embed(out enemyUnitInfoPresenters[slot], $"enemy{slot + 1}")
+                        ),
+                    ])
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Center)
+            )
+            .Gap(12);
+        var missionPage = Column([
+                .. conditionPresenters.Select((_, row) => Embed(out conditionPresenters[row], $"mission{row + 1}")),
+                Row(Glyph(Glyphs.Star, Theme.Amber, 24), Line(TextOf<QuestText>("MissionAllComplete"), TextLook.Strong))
+                    .Gap(Theme.Unit)
+                    .As(out missionComplete),
+            ])
+            .Gap(Theme.Unit);
+        var content = Column(
+                Row(
+                        Pane(new(Glyphs.Diamond, Theme.Raised))
+                            .Square(48)
+                            .As(out var attributePlate)
+                            .Holding(AtlasSprite(out attribute).Square(28).At(Anchor.Center)),
+                        Line(out questCode, TextLook.Headline)
+                    )
+                    .Gap(12),
+                TabBar(
+                    out stageInfoTab,
+                    [TextOf<QuestText>("TabStage"), TextOf<QuestText>("TabReward"), TextOf<QuestText>("QuestMission")]
+                ),
+                Box(
+                        stagePage.Along(Anchor.Top).As(out var stage),
+                        Embed(out questRewardInfoPresenter).Fill().As(out var rewards),
+                        missionPage.Along(Anchor.Top).As(out var missions)
+                    )
+                    .Grow()
+            )
+            .Gap(12);
+        var footer = Row(
+                Column(
+                        Line(TextOf<QuestText>("StaminaCost"), TextLook.SmallCaption),
+                        Row(Line(out consumePoint, TextLook.KeyNumber), Line(out staminaNow, TextLook.Caption))
+                            .Gap(Theme.Unit)
+                    )
+                    .Gap(2)
+                    .Grow(),
+                PositiveButton(out execute, TextOf<QuestText>("Sortie"))
+            )
+            .Gap(2 * Theme.Unit);
+        Build(Panel(content, footer, out windowPresenter).Size(600));
+        attributeBackground = attributePlate.Get<Shape>()!;
+        pages = [stage, rewards, missions];
+    }
+
+    public override void Initialize(QuestDetailModelBase detailModel)
+    {
+        base.Initialize(detailModel);
+        if (detailModel is not QuestBattleDetailModel battle)
+            return;
+        questBattleDetailModel = battle;
+        stageInfoTab.Initialize(battle.StageInfoTabListModel);
+        questRewardInfoPresenter.Initialize(battle.QuestRewardInfoModel);
+        waveToggles.Initialize(waveTabs);
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        stageInfoTab.Run();
+        questRewardInfoPresenter.Run();
+        waveToggles.Run();
+        foreach (var enemy in enemyUnitInfoPresenters)
+            enemy.Initialize();
+        var panel = questBattleDetailModel;
+        panel
+            .StageInfoTabListModel.TabIndex.Subscribe(index =>
+            {
+                for (var page = 0; page < pages.Length; page++)
+                    pages[page].IsActive = page == index;
+            })
+            .AddTo(this);
+        panel.AttributeBackGroundColor.Subscribe(color => attributeBackground.Color = color).AddTo(this);
+        panel
+            .EnemyAttribute.Subscribe(type =>
+                attribute.Sprite = SpriteTables.Attribute.GetBundleData(type).AttributeIconSmall
+            )
+            .AddTo(this);
+        panel.QuestCode.Subscribe(code => questCode.Text = code).AddTo(this);
+        panel.QuestDetail.Subscribe(detail => questDetail.Text = detail).AddTo(this);
+        panel.WinCondition.Subscribe(text => winCondition.Text = text).AddTo(this);
+        panel.RecommendCombatPower.Subscribe(power => recommendCombatPower.Text = power.ToString("N0")).AddTo(this);
+        panel
+            .WaveCount.Subscribe(count =>
+            {
+                for (var wave = 0; wave < waveToggles.Presenters.Count; wave++)
+                    waveToggles.Presenters[wave].Node.IsActive = wave < count;
+            })
+            .AddTo(this);
+        panel.SelectedWaveIndex.Where(index => index >= 0).Subscribe(index => waveTabs.SetTabIndex(index)).AddTo(this);
+        waveTabs.TabIndex.Subscribe(index => panel.SetWaveIndex(index).Forget()).AddTo(this);
+        panel.Enemies.Subscribe(ShowEnemies).AddTo(this);
+        panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
+        panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
+        panel
+            .ConsumePoint.CombineLatest(panel.StaminaInfo.Stamina, (cost, stamina) => (cost, stamina))
+            .Subscribe(figures =>
+            {
+                consumePoint.Text = figures.cost.ToString("N0");
+                staminaNow.Text = string.Format(GetText<QuestText>("StaminaHeld"), figures.stamina);
+            })
+            .AddTo(this);
+    }
+
+    protected override void OnEntityChanged(IQuestEntity newEntity)
+    {
+        base.OnEntityChanged(newEntity);
+        questRewardInfoPresenter.ResetScrollPosition();
+    }
+
+    protected override void OnDestroy() => questBattleDetailModel?.Release();
+
+    void ShowEnemies(QuestBattleDetailModel.EnemySlot[] slots)
+    {
+        for (var slot = 0; slot < enemyUnitInfoPresenters.Length; slot++)
+        {
+            var view = enemyUnitInfoPresenters[slot];
+            view.Node.IsActive = slot < slots.Length;
+            if (slot >= slots.Length)
+                continue;
+            view.UpdateContent(slots[slot].Icon);
+            view.SetUnknown(slots[slot].IsUnknown);
+        }
+    }
+
+    /// <summary>Rows beyond the missions keep what they showed, hidden.</summary>
+    void ShowMissions(QuestMissionConditionModel[] rows)
+    {
+        for (var row = 0; row < conditionPresenters.Length; row++)
+        {
+            conditionPresenters[row].Node.IsActive = row < rows.Length;
+            if (row >= rows.Length)
+                continue;
+            conditionPresenters[row].Initialize(rows[row]);
+            conditionPresenters[row].Run();
+        }
+    }
+}

@@ -1,0 +1,210 @@
+using Stowmere;
+
+namespace Velmar.Quests.StageSelects;
+
+/// <summary>A side window that slides in and out. The model changes the state; the view's slide ends the change.</summary>
+public sealed class SlideWindowModel(bool isOpened)
+{
+    public enum WindowAnimationState
+    {
+        FrameIn = 0,
+        FrameOut = 1,
+    }
+
+    readonly ReactiveProperty<WindowAnimationState> animationState = new(
+        isOpened ? WindowAnimationState.FrameIn : WindowAnimationState.FrameOut
+    );
+
+    public ReadOnlyReactiveProperty<WindowAnimationState> AnimationState => animationState;
+
+    /// <summary>A slide started here has not ended yet.</summary>
+    public bool IsTransition { get; private set; }
+
+    public Task FrameIn(CancellationToken cancellationToken) => Slide(WindowAnimationState.FrameIn, cancellationToken);
+
+    public Task FrameOut(CancellationToken cancellationToken) =>
+        Slide(WindowAnimationState.FrameOut, cancellationToken);
+
+    public void OnFrameInCompleted() => IsTransition = false;
+
+    public void OnFrameOutCompleted() => IsTransition = false;
+
+    /// <summary>A window that is already on its way only waits for the slide that runs.</summary>
+    Task Slide(WindowAnimationState target, CancellationToken cancellationToken)
+    {
+        if (animationState.Value != target)
+        {
+            IsTransition = true;
+            animationState.Value = target;
+        }
+        return Wait.While(() => IsTransition, cancellationToken);
+    }
+}
+
+/// <summary>Slides its node between two x positions, and tells the model when a slide has ended.</summary>
+public sealed class SlideWindowPresenter : RectComponent
+{
+    SlideWindowModel? model;
+    Tween? tweenCache;
+
+    public float outPositionX { get; set; } = 500;
+
+    public float inPositionX { get; set; }
+
+    public float animationDuration { get; set; } = 0.3f;
+
+    public Ease ease { get; set; } = Ease.OutQuart;
+
+    public void Initialize(SlideWindowModel windowModel)
+    {
+        model = windowModel;
+        model
+            .AnimationState.Subscribe(state =>
+            {
+                if (state == SlideWindowModel.WindowAnimationState.FrameIn)
+                    AnimateFrameIn();
+                else
+                    AnimateFrameOut();
+            })
+            .AddTo(this);
+    }
+
+    public void AnimateFrameIn()
+    {
+        tweenCache?.Kill();
+        Node.IsActive = true;
+        tweenCache = Rect.SlideXTo(inPositionX, animationDuration).SetEase(ease);
+        tweenCache.Completed = () => model?.OnFrameInCompleted();
+    }
+
+    public void AnimateFrameOut()
+    {
+        tweenCache?.Kill();
+        tweenCache = Rect.SlideXTo(outPositionX, animationDuration).SetEase(ease);
+        tweenCache.Completed = () =>
+        {
+            Node.IsActive = false;
+            model?.OnFrameOutCompleted();
+        };
+    }
+
+    RectNode Rect => (RectNode)Node;
+}
+
+/// <summary>
+/// The panel of a stage's detail, whichever its kind: the quest it shows, its slide, and its one action, guarded.
+/// </summary>
+public abstract class QuestDetailModelBase
+{
+    readonly ReactiveProperty<bool> isVisible = new();
+    readonly Subject<IQuestEntity> onExecute = new();
+    readonly Subject<IQuestEntity> onEntityChanged = new();
+    protected IAssetManager assetManager = null!;
+    protected IQuestEntity? questEntity;
+
+    protected QuestDetailModelBase() => CanExecute = () => questEntity?.IsUnlocked == true;
+
+    /// <summary>True once fully in; false from the moment it starts to go.</summary>
+    public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
+
+    public Observable<IQuestEntity> OnExecute => onExecute;
+
+    /// <summary>The entity, once it and all its pictures have loaded.</summary>
+    public Observable<IQuestEntity> OnEntityChanged => onEntityChanged;
+
+    /// <summary>While set, the panel neither opens nor closes.</summary>
+    public bool IsLock { get; set; }
+
+    public SlideWindowModel WindowModel { get; } = new(isOpened: false);
+
+    /// <summary>Null allows every execute.</summary>
+    public Func<bool>? CanExecute { get; set; }
+
+    public IQuestEntity? QuestEntity => questEntity;
+
+    protected abstract Task ExecuteCore();
+
+    public virtual void Prepare(IAssetManager assetManager) => this.assetManager = assetManager;
+
+    protected abstract Task SetEntityCore(IQuestEntity questEntity);
+
+    public async Task SetEntity(IQuestEntity entity)
+    {
+        questEntity = entity;
+        await Load(entity);
+    }
+
+    public Task Refresh() => questEntity is { } entity ? Load(entity) : Task.CompletedTask;
+
+    public async Task Open(CancellationToken cancellationToken = default)
+    {
+        if (IsLock)
+            return;
+        await WindowModel.FrameIn(cancellationToken);
+        isVisible.Value = true;
+    }
+
+    public async Task Cancel(CancellationToken cancellationToken = default)
+    {
+        if (IsLock)
+            return;
+        isVisible.Value = false;
+        await WindowModel.FrameOut(cancellationToken);
+    }
+
+    public async Task Execute()
+    {
+        if (CanExecute?.Invoke() == false)
+            return;
+        onExecute.OnNext(questEntity!);
+        await ExecuteCore();
+    }
+
+    async Task Load(IQuestEntity entity)
+    {
+        await SetEntityCore(entity);
+        await assetManager.Wait();
+        onEntityChanged.OnNext(entity);
+    }
+}
+
+/// <summary>The view of a stage panel: its window, its execute button and the refresh when it shows again.</summary>
+public abstract class QuestDetailPresenterBase : RectComponent
+{
+    protected SlideWindowPresenter windowPresenter = null!;
+    protected ButtonComponent execute = null!;
+    protected QuestDetailModelBase model = null!;
+
+    public virtual void Initialize(QuestDetailModelBase detailModel)
+    {
+        model = detailModel;
+        windowPresenter.Initialize(model.WindowModel);
+    }
+
+    public virtual void Run()
+    {
+        execute.OnClick.Subscribe(this, () => model.Execute().Forget());
+        model.OnEntityChanged.Subscribe(OnEntityChanged).AddTo(this);
+    }
+
+    /// <summary>Greys the button for a stage that cannot be played; the tap is refused by the model's guard.</summary>
+    protected virtual void OnEntityChanged(IQuestEntity newEntity) =>
+        execute.SetEnabledColor(
+            newEntity.IsUnlocked || newEntity.IsUnlock ? ButtonComponent.EnableColor : ButtonComponent.DisableColor
+        );
+
+    protected override void OnEnable()
+    {
+        if (model is not null)
+            model.Refresh().Forget();
+    }
+
+    /// <summary>The panel's frame, sliding in from the right, with its content above an execute button.</summary>
+    protected RectNode Panel(RectNode content, RectNode footer, out SlideWindowPresenter window) =>
+        Column(content.Grow(), footer)
+            .Gap(2 * Theme.Unit)
+            .Padded(new(24, 20))
+            .On(Surface.Dialog)
+            .Touchable()
+            .With(out window);
+}

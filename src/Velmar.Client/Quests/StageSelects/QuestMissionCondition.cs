@@ -1,0 +1,65 @@
+using Stowmere;
+using Velmar.Contents;
+
+namespace Velmar.Quests.Dialogs;
+
+/// <summary>One stage mission: what it asks, its first reward and whether it is done.</summary>
+public sealed class QuestMissionConditionModel
+{
+    public QuestMissionConditionModel(IQuestMission mission, ContentModelFactory contentModelFactory)
+    {
+        (MissionId, Condition, IsComplete) = (mission.MissionId, mission.Conditions, mission.IsComplete);
+        Content = mission.Rewards is [var first, ..] ? contentModelFactory.Create(new ContentData(first)) : null;
+    }
+
+    public int MissionId { get; }
+
+    public string Condition { get; }
+
+    public bool IsComplete { get; }
+
+    /// <summary>Null for a mission without rewards, which the master data never has.</summary>
+    public ContentModel? Content { get; }
+
+    public void Prepare(IAssetManager assetManager) => Content?.Prepare(assetManager);
+}
+
+/// <summary>A mission's row: its reward, its condition and a tick once it is done.</summary>
+public sealed class QuestMissionConditionPresenter : RectComponent
+{
+    readonly ContentPresenter contentPresenter;
+    readonly Label condition;
+    readonly RectNode complete;
+    QuestMissionConditionModel? model;
+
+    public QuestMissionConditionPresenter()
+    {
+        Build(
+            Row(
+                    Box(Embed(out contentPresenter).At(Anchor.Center)).Square(IconSide),
+                    Line(out condition, TextLook.Body).Grow(),
+                    Glyph(Glyphs.Check, Theme.Green, 28).As(out complete)
+                )
+                .Gap(Theme.Unit)
+                .Padded(new(12, 4))
+                .On(Surface.Well)
+                .Size(height: 72)
+        );
+        contentPresenter.Node.LocalScale = new(IconSide / Theme.IconSize);
+    }
+
+    const float IconSide = 60;
+
+    public void Initialize(QuestMissionConditionModel conditionModel) => model = conditionModel;
+
+    public void Run()
+    {
+        if (model is null)
+            return;
+        complete.IsActive = model.IsComplete;
+        contentPresenter.Node.IsActive = model.Content is not null;
+        if (model.Content is not null)
+            contentPresenter.UpdateContent(model.Content);
+        condition.Text = model.Condition;
+    }
+}

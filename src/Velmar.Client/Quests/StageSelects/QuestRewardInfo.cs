@@ -1,0 +1,222 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Quests.Dialogs;
+using Velmar.Quests.Rewards;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar.Quests.StageSelects;
+
+/// <summary>What a battle stage gives: its first-clear rewards, ticked once cleared, and its possible drops.</summary>
+public sealed class QuestRewardInfoModel
+{
+    readonly ReactiveProperty<IReadOnlyList<RewardIconModel>> scenecardDropScrollItemModels = new([]);
+    readonly ReactiveProperty<IReadOnlyList<RewardIconModel>> itemDropScrollItemModels = new([]);
+    readonly ReactiveProperty<IReadOnlyList<AcquiredRewardIconModel>> firstClearScrollItemModels = new([]);
+    readonly ReactiveProperty<bool> isRewardNothing = new();
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.RewardStatus, ReferenceType.Master);
+    readonly CompositeDisposable disposable = [];
+    IAssetManager assetManager = null!;
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<RewardIconModel>> ScenecardDropScrollItemModels =>
+        scenecardDropScrollItemModels;
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<RewardIconModel>> ItemDropScrollItemModels =>
+        itemDropScrollItemModels;
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<AcquiredRewardIconModel>> FirstClearScrollItemModels =>
+        firstClearScrollItemModels;
+
+    public ReadOnlyReactiveProperty<bool> IsRewardNothing => isRewardNothing;
+
+    public void Prepare(IAssetManager sceneAssets)
+    {
+        contentModelFactory.Refresh();
+        assetManager = sceneAssets;
+    }
+
+    /// <summary>A content that drops from several enemies is listed once, where it first comes.</summary>
+    public async Task UpdateReward(IQuestEntity questEntity)
+    {
+        AcquiredRewardIconModel[] firstClear =
+        [
+            .. questEntity.FirstClearRewards.Select(content => new AcquiredRewardIconModel(
+                CreateContentModel(content),
+                questEntity.IsCleared
+            )),
+        ];
+        var drops = questEntity
+            .DropRewards.DistinctBy(content => (content.ContentCategory, content.Id))
+            .Select(content =>
+            {
+                var icon = CreateContentModel(content);
+                icon.SetShowCount(false);
+                return (content.IsSceneCard, Icon: new RewardIconModel(icon));
+            })
+            .ToList();
+        await assetManager.Wait();
+        firstClearScrollItemModels.Value = firstClear;
+        scenecardDropScrollItemModels.Value = [.. drops.Where(drop => drop.IsSceneCard).Select(drop => drop.Icon)];
+        itemDropScrollItemModels.Value = [.. drops.Where(drop => !drop.IsSceneCard).Select(drop => drop.Icon)];
+        isRewardNothing.Value = firstClear.Length == 0 && drops.Count == 0;
+    }
+
+    public ContentModel CreateContentModel(Content content)
+    {
+        var model = contentModelFactory.Create(new ContentData(content));
+        model.Prepare(assetManager);
+        SubscribeOnClick(model);
+        return model;
+    }
+
+    public void SubscribeOnClick(ContentModel contentModel) =>
+        disposable.Add(contentModel.OnClick.Subscribe(_ => contentModel.ShowDetail().Forget()));
+
+    public void Release() => disposable.Dispose();
+}
+
+/// <summary>The reward lists of a battle stage, each under its heading, and a word when there is none.</summary>
+public sealed class QuestRewardInfoPresenter : RectComponent
+{
+    readonly ScrollArea scroll;
+    readonly RectNode scenecardDropHeading;
+    readonly RectNode itemDropHeading;
+    readonly RectNode firstClearHeading;
+    readonly ScrollView scenecardDrops;
+    readonly ScrollView itemDrops;
+    readonly ScrollView firstClearRewards;
+    readonly RectNode rewardNothing;
+    QuestRewardInfoModel model = null!;
+
+    public QuestRewardInfoPresenter() =>
+        Build(
+            Box(
+                Scrolling(
+                        out scroll,
+                        Column(
+                                Column(
+                                        Heading(TextOf<QuestText>(QuestText.FirsrClearReward)),
+                                        IconStrip(out firstClearRewards, () => new AcquiredRewardIconPresenter(), 4)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .As(out firstClearHeading),
+                                Column(
+                                        Heading(TextOf<QuestText>(QuestText.DropReward)),
+                                        IconStrip(out itemDrops, () => new RewardScrollIconPresenter(), 4)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .As(out itemDropHeading),
+                                Column(
+                                        Heading(TextOf<QuestText>("DropScenecard")),
+                                        IconStrip(out scenecardDrops, () => new RewardScrollIconPresenter(), 4)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .As(out scenecardDropHeading)
+                            )
+                            .Gap(2 * Theme.Unit)
+                    )
+                    .Fill(),
+                Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).At(Anchor.Center).As(out rewardNothing)
+            )
+        );
+
+    public void Initialize(QuestRewardInfoModel rewardModel) => model = rewardModel;
+
+    public void Run()
+    {
+        Bind(model.ScenecardDropScrollItemModels, scenecardDropHeading, scenecardDrops);
+        Bind(model.ItemDropScrollItemModels, itemDropHeading, itemDrops);
+        Bind(model.FirstClearScrollItemModels, firstClearHeading, firstClearRewards);
+        model.IsRewardNothing.Subscribe(rewardNothing.SetActive).AddTo(this);
+    }
+
+    public void ResetScrollPosition() => scroll.Offset = 0;
+
+    protected override void OnDestroy() => model?.Release();
+
+    void Bind<T>(ReadOnlyReactiveProperty<IReadOnlyList<T>> rows, RectNode section, ScrollView list)
+        where T : ScrollItemModelBase =>
+        rows.Subscribe(items =>
+            {
+                section.IsActive = items.Count > 0;
+                list.UpdateContents(items);
+            })
+            .AddTo(this);
+}
+
+/// <summary>The rewards of a story part, all given once, on the first reading.</summary>
+public sealed class StoryRewardInfoModel
+{
+    readonly ReactiveProperty<IReadOnlyList<ScrollItemModelBase>> firstClearScrollItemModels = new([]);
+    readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    readonly CompositeDisposable disposable = [];
+    IAssetManager assetManager = null!;
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<ScrollItemModelBase>> FirstClearScrollItemModels =>
+        firstClearScrollItemModels;
+
+    public void Prepare(IAssetManager sceneAssets)
+    {
+        contentModelFactory.Refresh();
+        assetManager = sceneAssets;
+    }
+
+    /// <summary>Scene cards first.</summary>
+    public void UpdateReward(IEnumerable<Content> rewards, bool isCleared) =>
+        firstClearScrollItemModels.Value = [
+            .. rewards
+                .OrderBy(content => content.IsSceneCard ? 0 : 1)
+                .Select(content =>
+                {
+                    var icon = contentModelFactory.Create(new ContentData(content));
+                    icon.Prepare(assetManager);
+                    SubscribeOnClick(icon);
+                    return content.IsSceneCard
+                        ? (ScrollItemModelBase)new AcquiredScenecardRewardIconModel(icon, isCleared)
+                        : new AcquiredRewardIconModel(icon, isCleared);
+                }),
+        ];
+
+    public void SubscribeOnClick(ContentModel contentModel) =>
+        disposable.Add(contentModel.OnClick.Subscribe(_ => contentModel.ShowDetail().Forget()));
+
+    public void Release() => disposable.Dispose();
+}
+
+/// <summary>A story part's rewards in a row.</summary>
+public sealed class StoryRewardInfoPresenter : RectComponent
+{
+    readonly ScrollView rewards;
+    readonly RectNode heading;
+    readonly RectNode rewardNothing;
+    StoryRewardInfoModel model = null!;
+
+    public StoryRewardInfoPresenter() =>
+        Build(
+            Box(
+                Column(
+                        Heading(TextOf<StoryText>(StoryText.ReadReward)),
+                        IconStrip(out rewards, () => new AcquiredRewardIconPresenter(), 4)
+                    )
+                    .Gap(Theme.Unit)
+                    .Along(Anchor.Top)
+                    .As(out heading),
+                Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).At(Anchor.Center).As(out rewardNothing)
+            )
+        );
+
+    public void Initialize(StoryRewardInfoModel rewardModel) => model = rewardModel;
+
+    public void Run() =>
+        model
+            .FirstClearScrollItemModels.Subscribe(items =>
+            {
+                (heading.IsActive, rewardNothing.IsActive) = (items.Count > 0, items.Count == 0);
+                rewards.UpdateContents(items);
+            })
+            .AddTo(this);
+
+    public void ResetScrollPosition() => rewards.JumpTo(0);
+
+    protected override void OnDestroy() => model?.Release();
+}

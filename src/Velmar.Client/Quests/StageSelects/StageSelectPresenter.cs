@@ -1,0 +1,272 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Quests.StageSelects;
+
+/// <summary>
+/// The map: a background wider than the screen that follows the icons with a parallax, the stages and their lines,
+/// the marker, the episode's name and progress, the arrows to the other episodes, and the panels at the right.
+/// </summary>
+public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>, IDragHandler
+{
+    readonly RectNode backgroundCanvas;
+    readonly Image backgroundImage;
+    readonly ButtonComponent backgroundButton;
+    readonly RectNode iconsRoot;
+    readonly RectNode iconRoot;
+    readonly RectNode lineRoot;
+    readonly QuestDetailPresenterBase[] QuestDetailPresenters;
+    readonly ButtonComponent rightArrow;
+    readonly ButtonComponent leftArrow;
+    readonly SelectingPresenter selecting;
+    readonly Label mapName;
+    readonly ProgressInfoPresenter progressInfo;
+    readonly Label nextEpisodeText;
+    readonly Label prevEpisodeText;
+    readonly List<MainQuestIconPresenter> icons = [];
+    readonly List<ConnectLinePresenter> lines = [];
+    float screenOffset;
+    float maxRangeX;
+    float minRangeX;
+    float bgMoveRange;
+    float iconMoveRange;
+    Sequence? sequence;
+    bool isSwiping;
+    Vector2 lastCanvasSize;
+
+    public StageSelectPresenter()
+    {
+        QuestDetailPresenters =
+        [
+            new QuestBattleDetailPresenter(),
+            new HiddenQuestDetailPresenter(),
+            new QuestStoryDetailPresenter(),
+        ];
+        Build(
+            Box(
+                Box(SpriteImage(out backgroundImage, ImageFit.Stretch).At(Anchor.Left).Named("backgroundImage"))
+                    .Fill()
+                    .Clipped()
+                    .As(out backgroundCanvas),
+                Pane(Surface.Flat(Color.Clear))
+                    .Fill()
+                    .Touchable()
+                    .Pressable(out backgroundButton, name: "backgroundButton"),
+                Box(
+                        Box().At(Anchor.Left).As(out lineRoot),
+                        Box().At(Anchor.Left).As(out iconRoot),
+                        Embed(out selecting).At(Anchor.Left)
+                    )
+                    .At(Anchor.Left)
+                    .Size(10, 10)
+                    .As(out iconsRoot),
+                Column(Line(out mapName, TextLook.Title), Embed(out progressInfo))
+                    .Gap(4)
+                    .Padded(new(20, 12))
+                    .On(Surface.Hud)
+                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 16)),
+                Row(Glyph(Glyphs.ChevronLeft, Theme.Amber), Line(out prevEpisodeText, TextLook.Strong))
+                    .Gap(Theme.Unit)
+                    .Padded(new(16, 0))
+                    .On(Surface.SmallButton)
+                    .Size(height: Theme.FieldHeight)
+                    .Pressable(out leftArrow)
+                    .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
+                Row(Line(out nextEpisodeText, TextLook.Strong), Glyph(Glyphs.ChevronRight, Theme.Amber))
+                    .Gap(Theme.Unit)
+                    .Padded(new(16, 0))
+                    .On(Surface.SmallButton)
+                    .Size(height: Theme.FieldHeight)
+                    .Pressable(out rightArrow)
+                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin),
+                Box([
+                        .. QuestDetailPresenters.Select(
+                            (panel, kind) => panel.Node.Along(Anchor.Right).Named($"Panel{(MainQuestType)kind}")
+                        ),
+                    ])
+                    .Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
+            )
+        );
+    }
+
+    /// <summary>The width of a stage icon, by which the map stops short of its first and last stage.</summary>
+    public int StageIconWidth { get; set; } = 146;
+
+    /// <summary>How far the first stage may be pushed right of the focus line.</summary>
+    public int OffsetX { get; set; } = 200;
+
+    public override void Initialize(StageSelectModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        selecting.Initialize(model.SelectingModel);
+        for (var kind = 0; kind < QuestDetailPresenters.Length; kind++)
+            QuestDetailPresenters[kind].Initialize(model.QuestDetailModels[kind]);
+        backgroundButton.SetInteractable(false);
+    }
+
+    public override void Run()
+    {
+        model.BackgroundImage.Subscribe(sprite => backgroundImage.Sprite = sprite).AddTo(this);
+        model.InteractableBackgroundButton.Subscribe(on => backgroundButton.SetInteractable(on)).AddTo(this);
+        backgroundButton.OnClick.Subscribe(this, () => model.CloseDetail().Forget());
+        model
+            .StageIconModels.Subscribe(iconModels =>
+            {
+                SetupMoveRange();
+                CreateStage(iconModels);
+            })
+            .AddTo(this);
+        model.EnableLeftArrow.Subscribe(shown => leftArrow.Node.IsActive = shown).AddTo(this);
+        model.EnableRightArrow.Subscribe(shown => rightArrow.Node.IsActive = shown).AddTo(this);
+        leftArrow.OnClick.Subscribe(this, () => Page(model.ClickLeftArrow).Forget());
+        rightArrow.OnClick.Subscribe(this, () => Page(model.ClickRightArrow).Forget());
+        model.LeftArrowText.Subscribe(text => prevEpisodeText.Text = text).AddTo(this);
+        model.RightArrowText.Subscribe(text => nextEpisodeText.Text = text).AddTo(this);
+        model.InitialPosition.Subscribe(position => SetIconRootPosition(position, screenOffset)).AddTo(this);
+        model.OnFocus.Skip(1).Subscribe(AnimateFocus).AddTo(this);
+        model.ProgressInfoModel.WhereNotNull().Subscribe(progressInfo.SetProgressInfo).AddTo(this);
+        selecting.Run();
+        foreach (var panel in QuestDetailPresenters)
+            panel.Run();
+        SetupMoveRange();
+        SetIconRootPosition(model.InitialPosition.CurrentValue, screenOffset);
+    }
+
+    /// <summary>The map follows a resized window.</summary>
+    protected override void OnUpdate()
+    {
+        var size = backgroundCanvas.Rect.Size;
+        if (size == lastCanvasSize || model is null)
+            return;
+        lastCanvasSize = size;
+        SetupMoveRange();
+        SetIconRootPosition(model.InitialPosition.CurrentValue, screenOffset);
+    }
+
+    public void SetupMoveRange()
+    {
+        var width = ((RectNode)Node).Rect.Width;
+        var xs = model.StageIconData?.Position.Select(position => position.X).ToArray() is { Length: > 0 } known
+            ? known
+            : [0f];
+        screenOffset = width * 0.3f;
+        maxRangeX = screenOffset + OffsetX - xs.Min() - StageIconWidth * 0.5f;
+        minRangeX = width - xs.Max() - StageIconWidth * 0.5f - (width - screenOffset);
+        if (backgroundImage.Sprite is { } map)
+        {
+            var height = backgroundCanvas.Rect.Height;
+            backgroundImage.Node.SizeDelta = new(map.Size.X * height / map.Size.Y, height);
+        }
+        bgMoveRange = Math.Max(backgroundImage.Node.Rect.Width - backgroundCanvas.Rect.Width, 0);
+        iconMoveRange = maxRangeX - minRangeX;
+    }
+
+    /// <summary>Stops a running focus without completing it.</summary>
+    public void SetIconRootPosition(Vector2 pos, float offsetX)
+    {
+        sequence?.Kill();
+        var x = Math.Clamp(pos.X + offsetX, minRangeX, maxRangeX);
+        iconsRoot.AnchoredPosition = new(x, pos.Y);
+        backgroundImage.Node.AnchoredPosition = CalculateBackgroundPosition(new(x, pos.Y));
+    }
+
+    /// <summary>At the icons' right end the map shows its right end, and at their left end its left.</summary>
+    public Vector2 CalculateBackgroundPosition(Vector2 iconPos) =>
+        new(
+            iconMoveRange <= 0 ? 0 : -(bgMoveRange * (1 - (iconPos.X - minRangeX) / iconMoveRange)),
+            backgroundImage.Node.AnchoredPosition.Y
+        );
+
+    /// <summary>Brings the focused stage to the focus line, as far as the map allows.</summary>
+    public void AnimateFocus(Vector2 pos)
+    {
+        sequence?.Kill();
+        var target = new Vector2(Math.Clamp(pos.X + screenOffset, minRangeX, maxRangeX), pos.Y);
+        sequence = new Sequence()
+            .Append(iconsRoot.SlideTo(target, 0.5f))
+            .Join(backgroundImage.Node.SlideTo(CalculateBackgroundPosition(target), 0.5f));
+    }
+
+    public void CreateStage(MainQuestIconModel[] iconModels)
+    {
+        while (icons.Count < iconModels.Length)
+        {
+            var icon = new MainQuestIconPresenter();
+            icon.Node.Named($"Stage{icons.Count + 1}").At(Anchor.Left).SetParent(iconRoot);
+            icon.Node.Pivot = Anchor.Center;
+            icons.Add(icon);
+        }
+        while (lines.Count < Math.Max(iconModels.Length - 1, 0))
+        {
+            var line = new ConnectLinePresenter();
+            line.Node.At(Anchor.Left).SetParent(lineRoot);
+            line.Node.Pivot = Anchor.Center;
+            lines.Add(line);
+        }
+        for (var index = 0; index < icons.Count; index++)
+        {
+            icons[index].Node.IsActive = index < iconModels.Length;
+            if (index >= iconModels.Length)
+                continue;
+            icons[index].Initialize(iconModels[index]);
+            icons[index].Run();
+        }
+        for (var index = 0; index < lines.Count; index++)
+        {
+            lines[index].Node.IsActive = index < model.LineModels.Count;
+            if (index >= model.LineModels.Count)
+                continue;
+            lines[index].Model = model.LineModels[index];
+            lines[index].Run();
+        }
+        mapName.Text = model.StageDescriptor;
+    }
+
+    /// <summary>Whether the point lies on a panel that is out.</summary>
+    public bool IsTouchInDetail(Vector2 touchPos) =>
+        QuestDetailPresenters.Any(panel =>
+            panel.Node.IsActiveInHierarchy && ((RectNode)panel.Node).ContainsScreenPoint(touchPos)
+        );
+
+    public bool IsTweenActive => sequence is { IsActive: true };
+
+    void IDragHandler.OnBeginDrag(PointerEvent pointer)
+    {
+        if (!DialogManager.Instance.IsShow)
+            isSwiping = !IsTouchInDetail(pointer.PressPosition);
+    }
+
+    /// <summary>Only the sideways part of a swipe moves the map.</summary>
+    void IDragHandler.OnDrag(PointerEvent pointer)
+    {
+        if (DialogManager.Instance.IsShow || !isSwiping || IsTweenActive)
+            return;
+        SetIconRootPosition(iconsRoot.AnchoredPosition + new Vector2(ToCanvas(pointer.Delta.X), 0), 0);
+    }
+
+    void IDragHandler.OnEndDrag(PointerEvent pointer) => isSwiping = false;
+
+    protected override void OnDestroy() => model?.Dispose();
+
+    /// <summary>The arrows stay still while the next page is built.</summary>
+    async Task Page(Func<Task> turn)
+    {
+        leftArrow.SetInteractable(false);
+        rightArrow.SetInteractable(false);
+        try
+        {
+            await turn();
+        }
+        finally
+        {
+            leftArrow.SetInteractable(true);
+            rightArrow.SetInteractable(true);
+        }
+    }
+
+    /// <summary>Pointer movements come in screen pixels.</summary>
+    float ToCanvas(float pixels)
+    {
+        var rect = (RectNode)Node;
+        return rect.ScreenRect.Width <= 0 ? pixels : pixels * rect.Rect.Width / rect.ScreenRect.Width;
+    }
+}

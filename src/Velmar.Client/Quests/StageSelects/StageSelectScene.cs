@@ -1,0 +1,76 @@
+using Velmar.Contents;
+using Velmar.Networks;
+using Velmar.Notices;
+using Velmar.Rewards;
+
+namespace Velmar.Quests.StageSelects;
+
+/// <summary>The map of an episode of the main quest.</summary>
+public sealed class StageSelectScene : SceneBase
+{
+    readonly StageSelectPresenter presenter;
+    StageSelectSceneData data = new();
+    StageSelectModel model = null!;
+
+    public StageSelectScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    /// <summary>Without scene data, the first episode opens.</summary>
+    protected override void InitializeCore(object? sceneData) => data = sceneData as StageSelectSceneData ?? new();
+
+    protected override async Task PrepareCore()
+    {
+        var requests = RequestFactory.Instance;
+        model = new(
+            new MainQuestRepository(requests),
+            new MainQuestSelectRepository(requests),
+            data.episodeId,
+            data.questId
+        );
+        await model.Prepare(assetManager);
+        presenter.Initialize(model);
+    }
+
+    public override void FromPrevious()
+    {
+        presenter.Run();
+        model.Run().Forget();
+        NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear).Forget();
+        Arrive().Forget();
+    }
+
+    async Task Arrive()
+    {
+        await ShowStoryRewards(data.StoryRewards);
+        await ShowAutoRoundResult();
+        ShowNotice().Forget();
+    }
+
+    public async Task ShowStoryRewards(StoryRewardData[] storyRewards)
+    {
+        if (storyRewards.Length == 0)
+            return;
+        var dialog = new ContentsRewardDialogModel(
+            GetText<StoryText>(StoryText.ReadReward),
+            storyRewards.Select(reward =>
+                ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.Quantity)
+            )
+        );
+        dialog.Prepare(assetManager);
+        await assetManager.Wait();
+        var closed = dialog.OnCloseEnd.WaitAsync();
+        await ContentsRewardDialogPresenter.Create(dialog);
+        await closed;
+    }
+
+    /// <summary>The summary belongs to the auto-round, which comes with battle preparation; the flag waits for it.</summary>
+    public Task ShowAutoRoundResult() => Task.CompletedTask;
+
+    public async Task ShowNotice()
+    {
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.Unlock);
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease);
+        await NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.StoryUnlock);
+    }
+}

@@ -1,0 +1,105 @@
+using Velmar.Lock;
+
+namespace Velmar.Quests.Tops;
+
+/// <summary>A mode's button: greyed while locked, with its new, campaign and reward marks.</summary>
+public class QuestContentPresenter : RectComponent
+{
+    static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1);
+
+    protected readonly LockButtonComponent buttonComponent;
+    readonly Graphic[] contentImages;
+    readonly RectNode campaignRoot;
+    readonly RectNode newQuestRoot;
+    readonly RectNode badgeRoot;
+    protected QuestContentModel model = null!;
+
+    /// <param name="extra">Labels of the button's own, over its lower edge.</param>
+    public QuestContentPresenter(Contour glyph, Wording title, Wording caption, bool isLarge, RectNode? extra = null)
+    {
+        var size = isLarge ? 92f : 56;
+        Build(
+            Box(
+                    Pane(Surface.Card).Fill().As(out var plate),
+                    Glyph(glyph, Theme.Amber, size).At(Anchor.TopLeft, 24, -24).As(out var sign),
+                    Column(Line(title, isLarge ? TextLook.Headline : TextLook.Title), Line(caption, TextLook.Caption))
+                        .Gap(4)
+                        .At(Anchor.BottomLeft, 24, 20),
+                    Glyph(Glyphs.Lock, Theme.Dim, 40).At(Anchor.TopRight, -20, -20).As(out var padlock),
+                    Row(
+                            Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).As(out newQuestRoot),
+                            Tag(TextOf<QuestText>("QuestTopCampaign"), Theme.Amber).As(out campaignRoot),
+                            Tag(TextOf<QuestText>("QuestTopReward"), Theme.Cyan).As(out badgeRoot)
+                        )
+                        .Gap(Theme.Unit)
+                        .At(Anchor.TopRight, -72, -24),
+                    extra?.At(Anchor.BottomRight, -24, 24) ?? Spacer()
+                )
+                .Pressable(out buttonComponent, name: "Button")
+                .With(out QuestButtonUnlockPerformer performer)
+        );
+        buttonComponent.UnlockPerformer = performer;
+        buttonComponent.LockMark = padlock;
+        contentImages = [plate.Get<Graphic>()!, sign.Get<Graphic>()!];
+        padlock.IsActive = false;
+    }
+
+    public void Initialize(QuestContentModel questContentModel) => model = questContentModel;
+
+    public virtual void Run()
+    {
+        buttonComponent.Initialize(model.LockModel);
+        buttonComponent.OnClick.Subscribe(this, model.Click);
+        foreach (var image in contentImages)
+            image.Color = model.IsLock || model.IsNextUnlock ? LockedTint : Color.White;
+        buttonComponent.ResetButton();
+        model.CampaignBadgeModel.IsVisible.Subscribe(visible => campaignRoot.IsActive = visible).AddTo(this);
+        model.HasNewQuest.Subscribe(isNew => newQuestRoot.IsActive = isNew).AddTo(this);
+        if (model.IsUnlock)
+            model.Unlock();
+        model.IsBadgeActive.Subscribe(isActive => badgeRoot.IsActive = isActive).AddTo(this);
+    }
+}
+
+/// <summary>The PvP button, which also says when a season is being totalled or has just begun.</summary>
+public sealed class PvpQuestContentPresenter : QuestContentPresenter
+{
+    readonly RectNode newSeasonLable;
+    readonly RectNode aggregationLabel;
+
+    public PvpQuestContentPresenter(Contour glyph, Wording title, Wording caption)
+        : this(glyph, title, caption, out _, out _) { }
+
+    PvpQuestContentPresenter(
+        Contour glyph,
+        Wording title,
+        Wording caption,
+        out RectNode newSeason,
+        out RectNode aggregation
+    )
+        : base(
+            glyph,
+            title,
+            caption,
+            isLarge: false,
+            Box(
+                Tag(TextOf<QuestText>(QuestText.QuestTopPvpButtonNewSeasonLable), Theme.Amber).As(out newSeason),
+                Tag(TextOf<QuestText>("QuestTopPvpAggregation"), Theme.Raised).As(out aggregation)
+            )
+        ) => (newSeasonLable, aggregationLabel) = (newSeason, aggregation);
+
+    PvpQuestContentModel PvpModel => (PvpQuestContentModel)model;
+
+    public override void Run()
+    {
+        base.Run();
+        PvpModel.IsAggregation.Subscribe(shown => aggregationLabel.IsActive = shown).AddTo(this);
+        PvpModel.IsNewSeason.Subscribe(shown => newSeasonLable.IsActive = shown).AddTo(this);
+    }
+}
+
+/// <summary>The content buttons open at once: the lock mark simply goes.</summary>
+public sealed class QuestButtonUnlockPerformer : UnlockPerformerBase
+{
+    public override Task PlayUnlock() => Task.CompletedTask;
+}

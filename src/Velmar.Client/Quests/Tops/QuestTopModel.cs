@@ -1,0 +1,127 @@
+using Stowmere;
+using Velmar.Campaigns;
+
+namespace Velmar.Quests.Tops;
+
+/// <summary>The quest top: one button for each quest mode, and the banners of running events.</summary>
+public sealed class QuestTopModel : SceneModelBase, IDisposable
+{
+    /// <summary>The main quest is open from the start, so its condition is never shown.</summary>
+    const string MainQuestCondition = "メインクエストは初期開放";
+
+    readonly IQuestTopRepository repository;
+    readonly CompositeDisposable disposable = [];
+    IAssetManager? assetManager;
+
+    public QuestTopModel(IQuestTopRepository repository)
+    {
+        this.repository = repository;
+        MainQuestModel = new(
+            repository.GetMainQuestUnlockStatus(),
+            MainQuestCondition,
+            BadgeType.NewMainQuest,
+            CampaignType.MainQuest
+        );
+        EnhanceQuestModel = new(
+            repository.GetEnhanceQuestUnlockStatus(),
+            ConditionOf(MainContentsUnlockIds.EnhanceItemQuest),
+            BadgeType.NewEnhanceQuest,
+            CampaignType.EnhanceQuest
+        );
+        ArenaModel = new(
+            repository.GetArenaUnlockStatus(),
+            ConditionOf(MainContentsUnlockIds.PvPBattle),
+            BadgeType.None,
+            CampaignType.None
+        );
+        DungeonModel = new(
+            repository.GetDungeonQuestUnlockStatus(),
+            ConditionOf(MainContentsUnlockIds.Dungeon),
+            BadgeType.NewDungeon,
+            CampaignType.Dungeon
+        );
+        BossBattleModel = new(
+            repository.GetBossBattleUnlockStatus(),
+            ConditionOf(MainContentsUnlockIds.BossBattleQuest),
+            BadgeType.NewBossBattle,
+            CampaignType.BossQuest
+        );
+        disposable.Add(MainQuestModel.OnClick.Subscribe(_ => GoToMainQuest().Forget()));
+        disposable.Add(EnhanceQuestModel.OnClick.Subscribe(_ => GoToEnhanceQuest().Forget()));
+        disposable.Add(ArenaModel.OnClick.Subscribe(_ => GoToArenaQuest().Forget()));
+        disposable.Add(DungeonModel.OnClick.Subscribe(_ => GoToDungeon().Forget()));
+        disposable.Add(BossBattleModel.OnClick.Subscribe(_ => GoToBossBattle().Forget()));
+        disposable.Add(
+            EventBannerModel.OnClickBannerItem.Subscribe(entity => GoToEvent(entity.Entity.BannerId).Forget())
+        );
+    }
+
+    public QuestContentModel MainQuestModel { get; }
+
+    public QuestContentModel EnhanceQuestModel { get; }
+
+    public QuestContentModel DungeonModel { get; }
+
+    public PvpQuestContentModel ArenaModel { get; }
+
+    public QuestContentModel BossBattleModel { get; }
+
+    public EventBannerModel EventBannerModel { get; } = new();
+
+    public Sprite? Background { get; private set; }
+
+    public bool IsEventBannerVisible { get; private set; }
+
+    public override string SceneNameKey => SceneNameText.QuestTop;
+
+    public override CampaignType CampaignType => CampaignType.Quest;
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        this.assetManager = assetManager;
+        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        SetDungeonRewardBadgeActive(repository.UnreceivedDungeonReward());
+        ArenaModel.SetPvpStatus(repository.GetOpenPvpStatus());
+        EventBannerModel.Prepare(assetManager);
+        IsEventBannerVisible = EventBannerModel.BannerItemModels.Count > 0;
+    }
+
+    public void UpdateBadge()
+    {
+        MainQuestModel.UpdateBadge();
+        EnhanceQuestModel.UpdateBadge();
+        BossBattleModel.UpdateBadge();
+        DungeonModel.UpdateBadge();
+        ArenaModel.UpdateBadge();
+    }
+
+    public void SetDungeonRewardBadgeActive(bool isActive) => DungeonModel.SetBadgeActive(isActive);
+
+    public Task GoToMainQuest() => GoTo(SceneDefine.EpisodeSelect);
+
+    public Task GoToEnhanceQuest() => GoTo(SceneDefine.EnhanceQuestTop);
+
+    public Task GoToDungeon() => GoTo(SceneDefine.DungeonTop);
+
+    public async Task GoToArenaQuest()
+    {
+        await GoTo(SceneDefine.PvpTop);
+        ArenaModel.ClearNewSeason();
+    }
+
+    public Task GoToBossBattle() => GoTo(SceneDefine.BossBattleQuestTop);
+
+    /// <summary>The event's own screens are not there yet.</summary>
+    public Task GoToEvent(int eventId)
+    {
+        NotBuilt.Show("The event");
+        return Task.CompletedTask;
+    }
+
+    public void Dispose() => disposable.Dispose();
+
+    static Task GoTo(SceneDefine screen) => TransitionInstructor.Instance.LoadScene(screen);
+
+    static string ConditionOf(MainContentsUnlockIds feature) =>
+        UnlockUtility.CreateUnlockEntity((int)feature).GetUnlockCondition();
+}

@@ -1,0 +1,78 @@
+namespace Velmar.Quests.Tops;
+
+/// <summary>The five modes on a scene of their own, the main quest the largest, and the event banners.</summary>
+public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
+{
+    readonly QuestContentPresenter mainQuest;
+    readonly QuestContentPresenter enhanceQuest;
+    readonly PvpQuestContentPresenter arena;
+    readonly QuestContentPresenter dungeon;
+    readonly QuestContentPresenter bossBattle;
+    readonly Image background;
+    readonly EventBannerPresenter eventBanner;
+    readonly BackgroundMoviePlayerPresenter moviePlayer;
+
+    public QuestTopPresenter()
+    {
+        mainQuest = new(Glyphs.Flag, Text("QuestTopMainQuest"), Text("QuestTopMainQuestCaption"), isLarge: true);
+        enhanceQuest = new(Glyphs.ArrowUp, Text("QuestTopEnhanceQuest"), Text("QuestTopEnhanceQuestCaption"), false);
+        arena = new(Glyphs.Shield, Text("QuestTopPvp"), Text("QuestTopPvpCaption"));
+        dungeon = new(Glyphs.Tent, Text("QuestTopDungeon"), Text("QuestTopDungeonCaption"), false);
+        bossBattle = new(Glyphs.Warning, Text("QuestTopBossBattle"), Text("QuestTopBossBattleCaption"), false);
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Embed(out moviePlayer).Fill(),
+                Row(
+                        Column(
+                                Embed(out eventBanner, "EventBanner").Size(height: 150),
+                                Row(Named(enhanceQuest, "EnhanceQuest").Grow(), Named(arena, "Arena").Grow())
+                                    .Gap(2 * Theme.Unit)
+                                    .Grow(),
+                                Row(Named(dungeon, "Dungeon").Grow(), Named(bossBattle, "BossBattle").Grow())
+                                    .Gap(2 * Theme.Unit)
+                                    .Grow()
+                            )
+                            .Gap(2 * Theme.Unit)
+                            .Grow(),
+                        Named(mainQuest, "MainQuest").Size(width: 520)
+                    )
+                    .Gap(2 * Theme.Unit)
+                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin + 72))
+            )
+        );
+
+        static Wording Text(string key) => TextOf<QuestText>(key);
+        static RectNode Named(RectComponent presenter, string name) => presenter.Node.Named(name);
+    }
+
+    public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
+
+    public override void Initialize(QuestTopModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        mainQuest.Initialize(model.MainQuestModel);
+        enhanceQuest.Initialize(model.EnhanceQuestModel);
+        arena.Initialize(model.ArenaModel);
+        dungeon.Initialize(model.DungeonModel);
+        bossBattle.Initialize(model.BossBattleModel);
+    }
+
+    public override void Run()
+    {
+        background.Sprite = model.Background;
+        mainQuest.Run();
+        enhanceQuest.Run();
+        dungeon.Run();
+        arena.Run();
+        bossBattle.Run();
+        eventBanner.Node.IsActive = model.IsEventBannerVisible;
+        if (model.IsEventBannerVisible)
+        {
+            eventBanner.Initialize(model.EventBannerModel);
+            eventBanner.Run();
+        }
+    }
+
+    protected override void OnDestroy() => model?.Dispose();
+}

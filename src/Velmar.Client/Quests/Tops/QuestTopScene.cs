@@ -1,0 +1,64 @@
+using Velmar.Movies;
+using Velmar.Networks;
+
+namespace Velmar.Quests.Tops;
+
+/// <summary>The quest top, where the player chooses a mode of play.</summary>
+public sealed class QuestTopScene : SceneBase
+{
+    readonly QuestTopPresenter presenter;
+    IQuestTopRepository repository = null!;
+    QuestTopModel model = null!;
+
+    public QuestTopScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        repository = new QuestTopRepository(RequestFactory.Instance);
+        presenter.Initialize(model = new(repository));
+    }
+
+    protected override async Task PrepareCore()
+    {
+        await repository.QuestTop();
+        model.Prepare(assetManager);
+        presenter.MoviePlayer.Prepare(assetManager, MovieDefine.QuestTop);
+        await assetManager.Wait();
+    }
+
+    public override void FromPrevious()
+    {
+        presenter.Run();
+        model.UpdateBadge();
+    }
+
+    public override Task FromNext()
+    {
+        model.UpdateBadge();
+        return Task.CompletedTask;
+    }
+
+    public override Task FromNext(object fromData)
+    {
+        model.UpdateBadge();
+        return Task.CompletedTask;
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        presenter.MoviePlayer.Play();
+    }
+}
+
+sealed class QuestViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.QuestTop, () => new QuestTopScene()),
+            TransitionManager.SceneOf(SceneDefine.EpisodeSelect, () => new StageSelects.EpisodeSelectScene()),
+            TransitionManager.SceneOf(SceneDefine.StageSelect, () => new StageSelects.StageSelectScene()),
+        ];
+}

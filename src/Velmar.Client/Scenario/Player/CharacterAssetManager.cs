@@ -1,0 +1,172 @@
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+
+namespace Velmar.Scenarios;
+
+/// <summary>One costume of a layered character: a body picture per pose, and where the face goes.</summary>
+public sealed class CharacterCostumeData
+{
+    public Vector2 FacePosition { get; init; }
+    public Sprite[] BodySprites { get; init; } = [];
+    public Sprite[]? OverlaySprites { get; init; }
+}
+
+/// <summary>One face of a costume: eye and mouth frames, the first of each at rest.</summary>
+public sealed class CharacterFaceData
+{
+    public Sprite[] EyeSprites { get; init; } = [];
+    public Vector2 EyeOffset { get; init; }
+    public Sprite[] MouthSprites { get; init; } = [];
+    public Vector2 MouthOffset { get; init; }
+}
+
+/// <summary>What each layered character of a script wears and shows, and the pictures for it.</summary>
+public interface ICharacterAssetManager
+{
+    void RegisterCharacterInfo(string id, int characterId, string costume, string pose, string face);
+    void RegisterCharacterCostume(string id, string costume, string pose, string face);
+    void RegisterCharacterFace(string id, string face);
+    void UpdateCharacterInfo(string id, int characterId, string costume, string pose, string face);
+    void UpdateCharacterCostume(string id, string costume, string pose, string face);
+    void UpdateCharacterPose(string id, string pose);
+    void UpdateCharacterFace(string id, string face);
+    Task<CharacterFaceData> GetFaceData(string id);
+    Task<Sprite> GetPose(string id);
+    Task<Sprite?> GetOverlay(string id);
+    Task<Vector2> GetFacePosition(string id);
+    Task AllRelease();
+    bool ExistsId(string id);
+    CharacterInfo? GetCharacterInfo(string id);
+}
+
+/// <inheritdoc/>
+public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : ICharacterAssetManager
+{
+    public const string CharacterRootPath = "Views/Scenarios/Actors/";
+    public const string AdvId = "04";
+
+    readonly Dictionary<string, CharacterInfo> characterInfos = new(StringComparer.Ordinal);
+
+    public static string GetCostumeAssetId(int characterId, string costume) =>
+        $"{CharacterRootPath}{characterId}/{characterId}{AdvId}{costume}_body";
+
+    public static string GetFaceAssetId(int characterId, string costume, string face) =>
+        $"{CharacterRootPath}{characterId}/{characterId}{AdvId}{costume}_face_{face}";
+
+    public void RegisterCharacterInfo(string id, int characterId, string costume, string pose, string face)
+    {
+        if (characterInfos.ContainsKey(id))
+            UpdateCharacterInfo(id, characterId, costume, pose, face);
+        else
+            characterInfos[id] = new(characterId, costume, pose, face);
+        RegisterAssets(id);
+    }
+
+    public void RegisterCharacterCostume(string id, string costume, string pose, string face)
+    {
+        UpdateCharacterCostume(id, costume, pose, face);
+        RegisterAssets(id);
+    }
+
+    public void RegisterCharacterFace(string id, string face)
+    {
+        UpdateCharacterFace(id, face);
+        var info = Info(id);
+        assetManager.RegisterLoadInfo(
+            ScenarioDefine.AssetType.CharacterFace,
+            GetFaceAssetId(info.CharacterId, info.CurrentCostume, face)
+        );
+    }
+
+    public void UpdateCharacterInfo(string id, int characterId, string costume, string pose, string face)
+    {
+        var info = Info(id);
+        (info.CharacterId, info.CurrentCostume, info.CurrentPose, info.CurrentFace) = (
+            characterId,
+            costume,
+            pose,
+            face
+        );
+        info.AddHistory(costume, face);
+    }
+
+    public void UpdateCharacterCostume(string id, string costume, string pose, string face)
+    {
+        var info = Info(id);
+        (info.CurrentCostume, info.CurrentPose, info.CurrentFace) = (costume, pose, face);
+    }
+
+    public void UpdateCharacterPose(string id, string pose) => Info(id).CurrentPose = pose;
+
+    public void UpdateCharacterFace(string id, string face)
+    {
+        var info = Info(id);
+        info.AddHistory(face);
+        info.CurrentFace = face;
+    }
+
+    public async Task<CharacterFaceData> GetFaceData(string id)
+    {
+        var info = Info(id);
+        var path = GetFaceAssetId(info.CharacterId, info.CurrentCostume, info.CurrentFace);
+        return await assetManager.GetResource(ScenarioDefine.AssetType.CharacterFace, path) as CharacterFaceData
+            ?? throw new ScenarioException($"顔データが読み込めません path:{path}");
+    }
+
+    public async Task<Sprite> GetPose(string id)
+    {
+        var costume = await GetCostumeData(id);
+        var name = PictureName(Info(id), "body");
+        return Array.Find(costume.BodySprites, sprite => sprite.Texture.Name == name)
+            ?? throw new ScenarioException($"ポーズの画像がありません name:{name}");
+    }
+
+    public async Task<Sprite?> GetOverlay(string id)
+    {
+        var costume = await GetCostumeData(id);
+        var name = PictureName(Info(id), "overlay");
+        return costume.OverlaySprites is { } overlays
+            ? Array.Find(overlays, sprite => sprite.Texture.Name == name)
+            : null;
+    }
+
+    public async Task<Vector2> GetFacePosition(string id) => (await GetCostumeData(id)).FacePosition;
+
+    public Task AllRelease()
+    {
+        characterInfos.Clear();
+        return Task.CompletedTask;
+    }
+
+    public bool ExistsId(string id) => characterInfos.ContainsKey(id);
+
+    public CharacterInfo? GetCharacterInfo(string id) => characterInfos.GetValueOrDefault(id);
+
+    async Task<CharacterCostumeData> GetCostumeData(string id)
+    {
+        var info = Info(id);
+        var path = GetCostumeAssetId(info.CharacterId, info.CurrentCostume);
+        return await assetManager.GetResource(ScenarioDefine.AssetType.CharacterCostume, path) as CharacterCostumeData
+            ?? throw new ScenarioException($"衣装データが読み込めません path:{path}");
+    }
+
+    static string PictureName(CharacterInfo info, string kind) =>
+        $"{info.CharacterId}{AdvId}{info.CurrentCostume}_{info.CurrentPose}_{kind}";
+
+    CharacterInfo Info(string id) =>
+        characterInfos.GetValueOrDefault(id) ?? throw new ScenarioException("指定IDが登録されていません id:" + id);
+
+    void RegisterAssets(string id)
+    {
+        var info = Info(id);
+        assetManager.RegisterLoadInfo(
+            ScenarioDefine.AssetType.CharacterCostume,
+            GetCostumeAssetId(info.CharacterId, info.CurrentCostume)
+        );
+        assetManager.RegisterLoadInfo(
+            ScenarioDefine.AssetType.CharacterFace,
+            GetFaceAssetId(info.CharacterId, info.CurrentCostume, info.CurrentFace)
+        );
+    }
+}

@@ -1,0 +1,197 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+using Velmar.Saves;
+
+namespace Velmar.Scenarios;
+
+/// <summary>The command models that all commands of one scenario share.</summary>
+interface ICommandModelStacker
+{
+    TextAreaModel? TextAreaModel { get; }
+    GraphicObjectModel? GraphicObjectModel { get; }
+    SoundModel? SoundModel { get; }
+    TimelineModel? TimelineModel { get; }
+    LogIconModel? LogIconModel { get; }
+    ASyncModel? AsyncModel { get; }
+    MovieModel? MovieModel { get; }
+    SelectionModel? SelectionModel { get; }
+    ShakeModel? ShakeModel { get; }
+    SubRoutineModel? SubroutineModel { get; }
+    LocationChangeModel? LocationChangeModel { get; }
+    PerformanceModel? PerformanceModel { get; }
+    FadeModel? FadeModel { get; }
+    RedFlashModel? RedFlashModel { get; }
+    ArvModel? ArvModel { get; }
+    FilterModel? FilterModel { get; }
+    VignetteModel? VignetteModel { get; }
+    SpeakModel? SpeakModel { get; }
+}
+
+/// <summary>A command that asks, while it is checked, for the assets its line will need.</summary>
+interface ICommandLoadRegister
+{
+    void RegisterLoadInfo(CommandData command);
+}
+
+/// <inheritdoc cref="ICommandModelStacker"/>
+sealed class CommandModelStacker(
+    IScriptCommandManager commandManager,
+    ParallelRoutine parallelRoutine,
+    ICommandController commandController,
+    TextAreaController textAreaController,
+    Node shakeTarget,
+    ScenarioModel scenarioModel,
+    ICharacterAssetManager characterAssetManager,
+    IAssetManager assetManager
+) : ICommandModelStacker
+{
+    /// <summary>The canvas that the stage is laid out on.</summary>
+    static readonly Vector2 StageSize = new(1334, 750);
+
+    readonly OrderedDictionary<Type, IScriptCommandModel> commandModels = [];
+    IDisposable? movieBindings;
+
+    public TextAreaModel? TextAreaModel { get; private set; }
+    public GraphicObjectModel? GraphicObjectModel { get; private set; }
+    public SoundModel? SoundModel { get; private set; }
+    public TimelineModel? TimelineModel { get; private set; }
+    public LogIconModel? LogIconModel { get; private set; }
+    public ASyncModel? AsyncModel { get; private set; }
+    public MovieModel? MovieModel { get; private set; }
+    public SelectionModel? SelectionModel { get; private set; }
+    public ShakeModel? ShakeModel { get; private set; }
+    public SubRoutineModel? SubroutineModel { get; private set; }
+    public LocationChangeModel? LocationChangeModel { get; private set; }
+    public PerformanceModel? PerformanceModel { get; private set; }
+    public FadeModel? FadeModel { get; private set; }
+    public RedFlashModel? RedFlashModel { get; private set; }
+    public ArvModel? ArvModel { get; private set; }
+    public FilterModel? FilterModel { get; private set; }
+    public VignetteModel? VignetteModel { get; private set; }
+    public SpeakModel? SpeakModel { get; private set; }
+
+    /// <summary>The game's asset manager, through which the models' views load what they show.</summary>
+    public IAssetManager AssetManager => assetManager;
+
+    /// <summary>The models that take part in the release, in the order in which they were made.</summary>
+    public IEnumerable<IScriptCommandModel> Models => commandModels.Values;
+
+    public void Initialize()
+    {
+        commandModels.Clear();
+        SoundModel = Registered(new SoundModel(textAreaController));
+        SpeakModel = new(scenarioModel.ScenarioSettingData);
+        GraphicObjectModel = Registered(new GraphicObjectModel(textAreaController, SoundModel, SpeakModel));
+        TextAreaModel = Registered(
+            new TextAreaModel(
+                scenarioModel.PlayerName,
+                textAreaController,
+                characterAssetManager,
+                GraphicObjectModel,
+                new SaveScenarioOptionData(SaveData.Instance)
+            )
+        );
+        LogIconModel = new();
+        FadeModel = Registered(new FadeModel());
+        RedFlashModel = Registered(new RedFlashModel());
+        AsyncModel = Registered(new ASyncModel(commandManager, commandController));
+        MovieModel = Registered(
+            new MovieModel(
+                scenarioModel.IsMovieSubtitle,
+                scenarioModel.EnableMenu,
+                scenarioModel.EnableSkip,
+                scenarioModel.EnableBack
+            )
+        );
+        var (sound, async, movie) = (SoundModel, AsyncModel, MovieModel);
+        movieBindings = Disposable.Combine(
+            movie.OnSuspend.Subscribe(_ =>
+            {
+                sound.SuspendAll();
+                async.Suspend();
+            }),
+            movie.OnResume.Subscribe(_ =>
+            {
+                sound.ResumeAll();
+                async.Resume();
+            }),
+            movie.OnSkip.Subscribe(_ => async.Stop()),
+            movie.IsMovieSubtitle.Subscribe(visible => scenarioModel.IsMovieSubtitle = visible),
+            movie.OnBack.Subscribe(_ => BackFromMovie().Forget())
+        );
+        movieBindings.AddTo(parallelRoutine);
+        SelectionModel = Registered(new SelectionModel(commandController));
+        ShakeModel = Registered(new ShakeModel(shakeTarget));
+        SubroutineModel = Registered(new SubRoutineModel(commandManager, commandController));
+        LocationChangeModel = Registered(new LocationChangeModel());
+        PerformanceModel = Registered(new PerformanceModel());
+        TimelineModel = Registered(new TimelineModel());
+        ArvModel = Registered(new ArvModel());
+        FilterModel = Registered(new FilterModel(StageSize));
+        VignetteModel = Registered(new VignetteModel());
+    }
+
+    /// <summary>Every model releases its views, one after another; the movie tells its end once more at the close.</summary>
+    public IEnumerator Release(Action? callback)
+    {
+        foreach (var model in commandModels.Values.ToArray())
+            yield return model.Release();
+        SoundModel?.Dispose();
+        yield return MovieModel?.Release();
+        callback?.Invoke();
+    }
+
+    async Task BackFromMovie()
+    {
+        await scenarioModel.Exit();
+        if (scenarioModel.IsBack)
+            MovieModel?.EndMovie();
+        else
+            MovieModel?.SetPause(false);
+    }
+
+    T Registered<T>(T model)
+        where T : IScriptCommandModel
+    {
+        commandModels.TryAdd(model.GetType(), model);
+        return model;
+    }
+}
+
+/// <summary>The few models that checking a script needs when nothing is shown.</summary>
+sealed class EmptyCommandModelStacker : ICommandModelStacker
+{
+    public EmptyCommandModelStacker(IScriptCommandManager commandManager, ICommandController commandController)
+    {
+        var setting = new ScenarioSettingData();
+        SpeakModel = new(setting);
+        GraphicObjectModel = new(
+            new Scenario.Scripts.Commands.TextAreaController(),
+            new SoundModel(new TextAreaController(setting)),
+            SpeakModel
+        );
+        AsyncModel = new(commandManager, commandController);
+        SubroutineModel = new(commandManager, commandController);
+    }
+
+    public TextAreaModel? TextAreaModel => null;
+    public GraphicObjectModel? GraphicObjectModel { get; }
+    public SoundModel? SoundModel => null;
+    public TimelineModel? TimelineModel => null;
+    public LogIconModel? LogIconModel => null;
+    public ASyncModel? AsyncModel { get; }
+    public MovieModel? MovieModel => null;
+    public SelectionModel? SelectionModel => null;
+    public ShakeModel? ShakeModel => null;
+    public SubRoutineModel? SubroutineModel { get; }
+    public LocationChangeModel? LocationChangeModel => null;
+    public PerformanceModel? PerformanceModel => null;
+    public FadeModel? FadeModel => null;
+    public RedFlashModel? RedFlashModel => null;
+    public ArvModel? ArvModel => null;
+    public FilterModel? FilterModel => null;
+    public VignetteModel? VignetteModel => null;
+    public SpeakModel? SpeakModel { get; }
+}

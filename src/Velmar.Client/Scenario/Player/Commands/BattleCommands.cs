@@ -1,0 +1,126 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Tutorials;
+
+namespace Velmar.Scenarios.Commands;
+
+/// <summary>Shows the battle's cameras.</summary>
+sealed class BattleCameraShowCommand() : GameCommand("battleCameraShow")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        BattleAccessor.NotBuilt();
+        return null;
+    }
+}
+
+/// <summary>Hides the battle's cameras, which also resets the timeline state.</summary>
+sealed class BattleCameraHideCommand() : GameCommand("battleCameraHide")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        BattleAccessor.NotBuilt();
+        return null;
+    }
+}
+
+/// <summary>Ends the stage with a victory or a defeat, and releases the battle's scripts.</summary>
+sealed class BattleEndStageCommand() : GameCommand("battleEndStage")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        if (command.Label is null)
+            return null;
+        // The victory and defeat endings belong to the story battle, and the battle's scripts are released with it.
+        BattleAccessor.NotBuilt();
+        return Steps.One();
+    }
+}
+
+/// <summary>Shows or hides the battle unit at "sourceArv".</summary>
+abstract class ArvVisibilityCommand(ArvModel model, string name, bool show) : GameCommand(name)
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        if (command.SourceArv is not { } position)
+            return null;
+        if ((show ? model.UnitShowFunc : model.UnitHideFunc) is { } act)
+            act(position).Forget();
+        return Steps.One();
+    }
+}
+
+/// <inheritdoc/>
+sealed class ArvShowCommand(ArvModel model) : ArvVisibilityCommand(model, "arvShow", show: true);
+
+/// <inheritdoc/>
+sealed class ArvHideCommand(ArvModel model) : ArvVisibilityCommand(model, "arvHide", show: false);
+
+/// <summary>Plays a battle timeline; the battle loads it when it plays it.</summary>
+sealed class TimelineCommand(TimelineModel model, IScenarioAssetManager assets)
+    : GameCommand("timeline"),
+        ICommandLoadRegister
+{
+    public void RegisterLoadInfo(CommandData command) =>
+        assets.RegisterLoadInfo(ScenarioDefine.AssetType.Timeline, Require(command, command.Path, "path"));
+
+    public override IEnumerator? Execute(CommandData command) => model.Execute(Require(command, command.Path, "path"));
+}
+
+/// <summary>Binds a unit position of the battle to one of the next timeline.</summary>
+sealed class TimelinePositionCommand(TimelineModel model) : GameCommand("timelinePosition")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var game = command.GamePosition ?? throw Missing(command, "コマンドにgamePositionは必ず指定して下さい。");
+        var timeline =
+            command.TimelinePosition ?? throw Missing(command, "コマンドにtimelinePositionは必ず指定して下さい。");
+        model.RegisterPositionBinding(game, timeline);
+        return null;
+    }
+}
+
+/// <summary>Sets the state that battle timelines read.</summary>
+sealed class TimelineStateCommand() : GameCommand("timelineState")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        _ = command.State ?? throw Missing(command, "コマンドにstateは必ず指定して下さい。");
+        // The state is read by the battle's timelines, which play only in a story battle.
+        BattleAccessor.NotBuilt();
+        return null;
+    }
+}
+
+/// <summary>Runs a tutorial command and holds the script until it has finished.</summary>
+sealed class TutorialCommand() : GameCommand("tutorial")
+{
+    public override IEnumerator Execute(CommandData command)
+    {
+        var name = Require(command, command.NameParameter, "name");
+        if (TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name))
+            yield return Await(TutorialManager.Instance.ExecuteCommand(name));
+    }
+}
+
+/// <summary>Starts or stops a stopwatch, for measuring a script.</summary>
+sealed class StopwatchCommand() : GameCommand("stopwatch")
+{
+    double? startedAt;
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var label = Require(command, command.Label, "label");
+        if (label.Contains("start", StringComparison.Ordinal))
+            startedAt = Time.Now;
+        else if (label.Contains("end", StringComparison.Ordinal) && startedAt is { } start)
+        {
+            startedAt = null;
+            Log.Info($"stopwatch {Time.Now - start:0.000}");
+        }
+        return null;
+    }
+}

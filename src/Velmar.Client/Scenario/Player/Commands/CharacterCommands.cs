@@ -1,0 +1,276 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+using Velmar.Skeletons;
+using AssetType = Velmar.Scenarios.ScenarioDefine.AssetType;
+
+namespace Velmar.Scenarios.Commands;
+
+/// <summary>
+/// Puts a character on the stage: drawn by its skeleton when high quality is wanted and the catalog has one, else in
+/// layered pictures. Either way the backlog faces of its costume are fetched.
+/// </summary>
+sealed class TwoCharacterCommand(
+    GraphicObjectModel model,
+    IScenarioAssetManager assets,
+    ICharacterAssetManager characters,
+    LogIconModel logIcons,
+    bool isCharacterHighQuality
+) : GameCommand("2dCharacter"), ICommandLoadRegister
+{
+    public override void Prepare(CommandData command) => RegisterLoadInfo(command);
+
+    public void RegisterLoadInfo(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        var characterId =
+            command.CharacterId ?? throw Missing(command, "コマンドには必ずcharacterIdパラメータを指定して下さい。");
+        var costume = command.Costume ?? throw Missing(command, "コマンドには必ずcostumeパラメータを指定して下さい。");
+        if (IsSkeletal(characterId, costume))
+        {
+            assets.RegisterLoadInfo(AssetType.Skeleton, CharacterSkeletonModel.GetSkeletonPath(characterId, costume));
+            model.AddSpriteModel(id, new CharacterSkeletonModel(command));
+            var setting = CharacterSkeletonModel.GetSkeletonSettingPath(characterId, costume);
+            if (assets.ExistsInCatalog(setting))
+                assets.RegisterLoadInfo(AssetType.SkeletonSetting, setting);
+        }
+        else
+            characters.RegisterCharacterInfo(
+                id,
+                characterId,
+                costume,
+                command.Pose ?? throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。"),
+                command.Face ?? throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。")
+            );
+        LogIcons.Register(assets, characterId, costume);
+    }
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var (id, characterId, costume) = (command.Id!, command.CharacterId ?? 0, command.Costume ?? "");
+        return IsSkeletal(characterId, costume) ? Skeletal() : Layered();
+
+        IEnumerator Skeletal()
+        {
+            Skeleton? skeleton = null;
+            SkeletonSettingData? setting = null;
+            yield return Fetch<Skeleton>(
+                assets,
+                AssetType.Skeleton,
+                CharacterSkeletonModel.GetSkeletonPath(characterId, costume),
+                loaded => skeleton = loaded
+            );
+            yield return Fetch<SkeletonSettingData>(
+                assets,
+                AssetType.SkeletonSetting,
+                CharacterSkeletonModel.GetSkeletonSettingPath(characterId, costume),
+                loaded => setting = loaded
+            );
+            if (skeleton is null)
+                throw Missing(command, $"コマンドのスケルトンが読み込めません。characterId:{characterId}");
+            yield return model.CreateSkeletonCharacter(command, skeleton, setting ?? new());
+            yield return LogIcons.Load(assets, logIcons, characterId, costume);
+        }
+
+        IEnumerator Layered()
+        {
+            characters.UpdateCharacterInfo(id, characterId, costume, command.Pose ?? "", command.Face ?? "");
+            var body = characters.GetPose(id);
+            yield return Await(body);
+            yield return model.CreateCharacter(command, body.Result);
+            yield return LogIcons.Load(assets, logIcons, characterId, costume);
+        }
+    }
+
+    public override void OnInput() => model.OnInput();
+
+    bool IsSkeletal(int characterId, string costume) =>
+        isCharacterHighQuality && assets.ExistsInCatalog(CharacterSkeletonModel.GetSkeletonPath(characterId, costume));
+}
+
+/// <summary>The backlog faces of a costume: every catalog icon under its base path.</summary>
+static class LogIcons
+{
+    public static void Register(IScenarioAssetManager assets, int characterId, string costume)
+    {
+        foreach (var path in PathsOf(assets, characterId, costume))
+            assets.RegisterLoadInfo(AssetType.LogIcon, path);
+    }
+
+    public static IEnumerator Load(IScenarioAssetManager assets, LogIconModel logIcons, int characterId, string costume)
+    {
+        foreach (var path in PathsOf(assets, characterId, costume))
+        {
+            var task = assets.GetResource(AssetType.LogIcon, path);
+            while (!task.IsCompleted)
+                yield return null;
+            logIcons.AddLogIcon(task.Result as Sprite, path[(path.LastIndexOf('/') + 1)..]);
+        }
+    }
+
+    static IEnumerable<string> PathsOf(IScenarioAssetManager assets, int characterId, string costume)
+    {
+        var basePath = ScenarioAssetManager.GetLogIconBasePath(characterId, costume);
+        return assets.GetLogIconCatalogItems().Select(item => item.LoadPath).Where(path => path.Contains(basePath));
+    }
+}
+
+/// <summary>Changes a character's costume.</summary>
+sealed class CostumeCommand(
+    GraphicObjectModel model,
+    IScenarioAssetManager assets,
+    ICharacterAssetManager characters,
+    LogIconModel logIcons
+) : GameCommand("costume"), ICommandLoadRegister
+{
+    public override void Prepare(CommandData command) => RegisterLoadInfo(command);
+
+    public void RegisterLoadInfo(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        var costume = command.Costume ?? throw Missing(command, "コマンドにCostumeは必ず指定して下さい。");
+        if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
+        {
+            assets.RegisterLoadInfo(
+                AssetType.Skeleton,
+                CharacterSkeletonModel.GetSkeletonPath(skeletal.CharacterId, costume)
+            );
+            LogIcons.Register(assets, skeletal.CharacterId, costume);
+        }
+        else if (characters.ExistsId(id))
+        {
+            characters.RegisterCharacterCostume(
+                id,
+                costume,
+                Require(command, command.Pose, "pose"),
+                Require(command, command.Face, "face")
+            );
+            LogIcons.Register(assets, characters.GetCharacterInfo(id)!.CharacterId, costume);
+        }
+    }
+
+    /// <summary>A skeletal character takes on the new costume's pose; a layered one changes its pictures.</summary>
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
+            return skeletal.PlayPose(command.Pose ?? skeletal.Pose, command.IsASync is true);
+        if (!characters.ExistsId(id))
+            return null;
+        characters.UpdateCharacterCostume(id, command.Costume!, command.Pose ?? "", command.Face ?? "");
+        return Change();
+
+        IEnumerator Change()
+        {
+            var body = characters.GetPose(id);
+            yield return Await(body);
+            yield return model.UpdateSprite(command, body.Result);
+            yield return LogIcons.Load(
+                assets,
+                logIcons,
+                characters.GetCharacterInfo(id)!.CharacterId,
+                command.Costume!
+            );
+        }
+    }
+}
+
+/// <summary>Changes a character's face: a skeletal one plays the face's gesture and settles into it.</summary>
+sealed class FaceCommand(GraphicObjectModel model, ICharacterAssetManager characters)
+    : GameCommand("face"),
+        ICommandLoadRegister
+{
+    public override void Prepare(CommandData command) => RegisterLoadInfo(command);
+
+    public void RegisterLoadInfo(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        var face = command.Face ?? throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。");
+        if (characters.ExistsId(id))
+            characters.RegisterCharacterFace(id, face);
+    }
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var (id, face) = (command.Id!, command.Face!);
+        if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
+            return skeletal.PlayFace(face, command.IsASync is true);
+        if (!characters.ExistsId(id))
+            return null;
+        characters.UpdateCharacterFace(id, face);
+        return null;
+    }
+}
+
+/// <summary>Changes a character's pose.</summary>
+sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager characters) : GameCommand("pose")
+{
+    public override void Prepare(CommandData command)
+    {
+        Require(command, command.Id, "id");
+        if (command.Pose is null)
+            throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。");
+    }
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var (id, pose) = (command.Id!, command.Pose!);
+        if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
+            return skeletal.PlayPose(pose, command.IsASync is true);
+        if (!characters.ExistsId(id))
+            return null;
+        characters.UpdateCharacterPose(id, pose);
+        return Change();
+
+        IEnumerator Change()
+        {
+            var body = characters.GetPose(id);
+            yield return Await(body);
+            yield return model.UpdateSprite(command, body.Result);
+        }
+    }
+}
+
+/// <summary>How fast a layered character blinks or moves its mouth.</summary>
+abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool isEye) : GameCommand(name)
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        Require(command, command.Id, "id");
+        var speed = command.Speed ?? throw Missing(command, "コマンドにspeedは必ず指定して下さい。");
+        if (model.GetSpriteModel(command.Id!) is CharacterModel character and not CharacterSkeletonModel)
+            character.SetAnimationSpeed(isEye, speed, command.Interval);
+        return null;
+    }
+}
+
+/// <inheritdoc/>
+sealed class EyeSpeedChangeCommand(GraphicObjectModel model)
+    : AnimationSpeedCommand("eyeSpeedChange", model, isEye: true);
+
+/// <inheritdoc/>
+sealed class MouthSpeedChangeCommand(GraphicObjectModel model)
+    : AnimationSpeedCommand("mouthSpeedChange", model, isEye: false);
+
+/// <summary>Sets the voice level at which a speaker's mouth opens.</summary>
+sealed class SpeakOpenAnimationThresholdCommand(SpeakModel model)
+    : ModelCommand("speakOpenAnimationThreshold", command => model.UpdateSpeakOpenAnimationThreshold(command));
+
+/// <summary>Sets the voice level below which a speaker's mouth closes.</summary>
+sealed class SpeakCloseAnimationThresholdCommand(SpeakModel model)
+    : ModelCommand("speakCloseAnimationThreshold", command => model.UpdateSpeakCloseAnimationThreshold(command));
+
+/// <summary>Sets the time between two steps of a speaker's mouth.</summary>
+sealed class SpeakIntervalTimeCommand(SpeakModel model)
+    : ModelCommand("speakIntervalTime", command => model.UpdateSpeakIntervalTime(command));
+
+/// <summary>Lifts the darkening of everyone who is not speaking.</summary>
+sealed class SpeakerDarknessResetCommand(GraphicObjectModel model) : GameCommand("speakerDarknessReset")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        model.ResetSpeakerDarkness();
+        return null;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+
+namespace Velmar.Scenarios.Commands;
+
+/// <summary>A command of the game. Its errors are its script name followed by what is wrong.</summary>
+abstract class GameCommand(string name) : ScriptCommand(name)
+{
+    protected ScenarioException Missing(CommandData command, string text) => command.Error(CommandName + text);
+
+    protected string Require(CommandData command, string? value, string key) =>
+        value ?? throw Missing(command, $"コマンドに{key}は必ず指定して下さい。");
+
+    /// <summary>Waits a frame at a time for a task; its error, if any, is the routine's.</summary>
+    protected static IEnumerator Await(Task task)
+    {
+        while (!task.IsCompleted)
+            yield return null;
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Waits for an asset that was fetched before the script began, and hands it on.</summary>
+    protected static IEnumerator Fetch<T>(
+        IScenarioAssetManager assets,
+        ScenarioDefine.AssetType type,
+        string path,
+        Action<T?> take
+    )
+        where T : class
+    {
+        var task = assets.GetResource(type, path);
+        yield return Await(task);
+        take(task.Result as T);
+    }
+}
+
+/// <summary>A command that only passes its line to one routine of a model.</summary>
+abstract class ModelCommand(string name, Func<CommandData, IEnumerator?> work) : GameCommand(name)
+{
+    public override IEnumerator? Execute(CommandData command) => work(command);
+}

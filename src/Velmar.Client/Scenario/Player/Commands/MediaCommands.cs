@@ -1,0 +1,192 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+using AssetType = Velmar.Scenarios.ScenarioDefine.AssetType;
+
+namespace Velmar.Scenarios.Commands;
+
+/// <summary>Starts music; its sheet is fetched with the script.</summary>
+sealed class MusicCommand(SoundModel model) : ModelCommand("music", command => model.PlayMusic(command))
+{
+    public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: true);
+}
+
+/// <summary>Fades the music out; the script goes on after a frame.</summary>
+sealed class MusicStopCommand(SoundModel model) : ModelCommand("musicStop", command => model.StopMusic(command));
+
+/// <summary>Plays a sound effect; its sheet is fetched with the script.</summary>
+sealed class SeCommand(SoundModel model) : ModelCommand("se", command => model.PlaySe(command))
+{
+    public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: false);
+}
+
+/// <summary>Stops sound effects.</summary>
+sealed class SeStopCommand(SoundModel model) : ModelCommand("seStop", command => model.StopSe(command));
+
+/// <summary>Plays a spoken line.</summary>
+sealed class VoiceCommand(SoundModel model) : ModelCommand("voice", command => model.PlayVoice(command));
+
+/// <summary>Stops the spoken line.</summary>
+sealed class VoiceStopCommand(SoundModel model) : ModelCommand("voiceStop", command => model.StopVoice(command));
+
+/// <summary>Plays a movie over the stage, whose cameras rest meanwhile. Fast-forwarding passes it by.</summary>
+sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, GraphicObjectModel stage)
+    : GameCommand("movie"),
+        ICommandLoadRegister
+{
+    public override void Prepare(CommandData command) => RegisterLoadInfo(command);
+
+    public void RegisterLoadInfo(CommandData command)
+    {
+        Require(command, command.Id, "id");
+        var path = command.Path ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。");
+        assets.RegisterLoadInfo(AssetType.Movie, path);
+    }
+
+    public override IEnumerator? Execute(CommandData command) =>
+        RuntimeScriptCommandRunner.IsSkipping() ? null : Play(command.Path!);
+
+    public override void OnInput() => model.OnInput();
+
+    IEnumerator Play(string path)
+    {
+        stage.SetCameraActive(false);
+        RawAsset? movie = null;
+        while (movie is null)
+            yield return Fetch<RawAsset>(assets, AssetType.Movie, path, loaded => movie = loaded);
+        yield return Await(model.PlayMovie(movie.Data!));
+        stage.SetCameraActive(true);
+    }
+}
+
+/// <summary>Names the block that a movie's cue point starts: an asynchronous block, or else a sub-routine.</summary>
+sealed class MovieCallbackCommand(MovieModel model, ASyncModel async, SubRoutineModel subroutines)
+    : GameCommand("movieCallback")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        Require(command, command.Id, "id");
+        var eventName = Require(command, command.EventName, "eventName");
+        Require(command, command.Label, "label");
+        if (async.HasRegister(command))
+            model.SetCuePointCallback(eventName, async.Process(command));
+        else if (subroutines.HasRegister(command))
+            model.SetCuePointCallback(eventName, subroutines.Process(command));
+        else
+            return Steps.One();
+        return null;
+    }
+}
+
+/// <summary>Shows or hides the subtitles of movies.</summary>
+sealed class MovieSubTitleCommand(MovieModel model) : GameCommand("movieSubTitle")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        model.SetSubtitle(command.Parameters.GetValueOrDefault("isView").ToBool());
+        return null;
+    }
+}
+
+/// <summary>Slides the plate in from a side.</summary>
+sealed class FadeSlideShowCommand(FadeModel model)
+    : ModelCommand("fadeSlideShow", command => model.SlideFade(command, true));
+
+/// <summary>Slides the plate out through the other side.</summary>
+sealed class FadeSlideHideCommand(FadeModel model)
+    : ModelCommand("fadeSlideHide", command => model.SlideFade(command, false));
+
+/// <summary>Switches the stage filter on, fading in its colour.</summary>
+sealed class FilterShowCommand(FilterModel model) : GameCommand("filterShow")
+{
+    public override IEnumerator Execute(CommandData command)
+    {
+        var type = TypeOf(command, this);
+        model.IsOld = command.Label?.Contains("old", StringComparison.Ordinal) is true;
+        model.SetActive(true);
+        model.SetFilterType(type);
+        yield return model.Update(command, true);
+    }
+
+    public static FilterType TypeOf(CommandData command, GameCommand self) =>
+        command.Parameters.GetValueOrDefault("filterType") is { } name
+            ? Enum.TryParse<FilterType>(name, out var type) && Enum.IsDefined(type)
+                ? type
+                : FilterType.Default
+            : throw command.Error(self.CommandName + "コマンドには必ずfilterTypeパラメータを指定して下さい。");
+}
+
+/// <summary>Fades the stage filter out and switches it off.</summary>
+sealed class FilterHideCommand(FilterModel model) : GameCommand("filterHide")
+{
+    public override IEnumerator Execute(CommandData command)
+    {
+        model.SetFilterType(FilterShowCommand.TypeOf(command, this));
+        yield return model.Update(command, false);
+        model.SetActive(false);
+    }
+}
+
+/// <summary>A red flash that rises and falls.</summary>
+sealed class RedFlashCommand(RedFlashModel model) : ModelCommand("redFlash", command => model.Update(command));
+
+/// <summary>Darkens the edges of the screen.</summary>
+sealed class VignetteCommand(VignetteModel model) : ModelCommand("vignette", command => model.Update(command));
+
+/// <summary>Names the place in a caption.</summary>
+sealed class LocationChangeCommand(LocationChangeModel model)
+    : ModelCommand("locationChange", command => model.CommandExecute(command));
+
+/// <summary>Fetches backlog faces under ids: "id" with "path", or "ids" with "paths".</summary>
+sealed class LogIconCommand(LogIconModel model, IScenarioAssetManager assets)
+    : GameCommand("logIcon"),
+        ICommandLoadRegister
+{
+    public override void Prepare(CommandData command) => RegisterLoadInfo(command);
+
+    public void RegisterLoadInfo(CommandData command)
+    {
+        if (command.Id is null && command.Ids is null)
+            throw Missing(command, "コマンドにidまたはidsを必ず指定して下さい。");
+        if (command.Path is null && command.Paths is null)
+            throw Missing(command, "コマンドにpathを必ず指定して下さい。");
+        foreach (var path in command.Path is { } one ? [one] : command.Paths!)
+            assets.RegisterLoadInfo(AssetType.LogIcon, path);
+    }
+
+    public override IEnumerator Execute(CommandData command)
+    {
+        var pairs = command.Id is { } id ? [(id, command.Path ?? "")] : command.Ids!.Zip(command.Paths ?? []).ToArray();
+        foreach (var (id2, path) in pairs)
+            yield return Fetch<Sprite>(assets, AssetType.LogIcon, path, icon => model.AddLogIcon(icon, id2));
+    }
+}
+
+/// <summary>Declares a block of lines that "async" starts.</summary>
+sealed class ASyncStartCommand(ASyncModel model) : GameCommand("asyncStart")
+{
+    public override void Prepare(CommandData command) => model.Register(command);
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        model.JumpAsyncEnd();
+        return null;
+    }
+}
+
+/// <summary>Closes a block.</summary>
+sealed class ASyncEndCommand() : GameCommand(Name)
+{
+    public const string Name = "asyncEnd";
+
+    public override IEnumerator? Execute(CommandData command) => null;
+}
+
+/// <summary>Runs a block side by side; its other parameters are values passed in.</summary>
+sealed class ASyncCommand(ASyncModel model) : GameCommand("async")
+{
+    public override IEnumerator? Execute(CommandData command) => model.Process(command);
+
+    public override void OnInput() => model.OnInput();
+}

@@ -1,0 +1,298 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+using AssetType = Velmar.Scenarios.ScenarioDefine.AssetType;
+
+namespace Velmar.Scenarios.Commands;
+
+/// <summary>Puts a picture on the stage, or changes the one there.</summary>
+class SpriteCommand(
+    GraphicObjectModel model,
+    IScenarioAssetManager assets,
+    string name = "sprite",
+    AssetType type = AssetType.Sprite
+) : GameCommand(name), ICommandLoadRegister
+{
+    protected GraphicObjectModel Model => model;
+
+    public override void Prepare(CommandData command) => RegisterLoadInfo(command);
+
+    public virtual void RegisterLoadInfo(CommandData command)
+    {
+        Require(command, command.Id, "id");
+        if (PathOf(command) is { } path)
+            assets.RegisterLoadInfo(type, path);
+    }
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        Sprite? sprite = null;
+        return PathOf(command) is { } path
+            ? Steps.Later(() =>
+                Both(Fetch<Sprite>(assets, type, path, loaded => sprite = loaded), () => Show(command, sprite))
+            )
+            : Show(command, null);
+    }
+
+    public override void OnInput() => model.OnInput();
+
+    protected virtual IEnumerator? Show(CommandData command, Sprite? sprite) =>
+        model.HasId(command.Id!) ? model.UpdateSprite(command, sprite) : model.CreateSprite(command, sprite);
+
+    protected virtual string? PathOf(CommandData command) => command.Path ?? command.PathFromRoot;
+
+    static IEnumerator Both(IEnumerator first, Func<IEnumerator?> then)
+    {
+        yield return first;
+        yield return then();
+    }
+}
+
+/// <inheritdoc/>
+sealed class TwoCommand(GraphicObjectModel model, IScenarioAssetManager assets) : SpriteCommand(model, assets, "2d");
+
+/// <summary>Changes an object's picture, place, size or colour.</summary>
+sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager assets, CostumeCommand costume)
+    : SpriteCommand(model, assets, "2dUpdate")
+{
+    public override void RegisterLoadInfo(CommandData command)
+    {
+        if (command.Costume is not null)
+            costume.Prepare(command);
+        else
+            base.RegisterLoadInfo(command);
+    }
+
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Costume is not null ? costume.Execute(command) : base.Execute(command);
+
+    protected override IEnumerator? Show(CommandData command, Sprite? sprite) => Model.UpdateSprite(command, sprite);
+}
+
+/// <summary>A picture behind everything else.</summary>
+sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : SpriteCommand(model, assets, "2dBackground", AssetType.Bg)
+{
+    protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
+        Model.HasId(command.Id!) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
+}
+
+/// <summary>Fades an object out.</summary>
+sealed class TwoHideCommand(GraphicObjectModel model) : GameCommand("2dHide")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        Require(command, command.Id, "id");
+        return model.Hide(command);
+    }
+}
+
+/// <summary>Draws an object through a material.</summary>
+sealed class TwoMaterialCommand(GraphicObjectModel model, IScenarioAssetManager assets) : GameCommand("2dMaterial")
+{
+    public override void Prepare(CommandData command)
+    {
+        Require(command, command.Id, "id");
+        if (command.Path is { } path)
+            assets.RegisterLoadInfo(AssetType.Material, path);
+    }
+
+    public override IEnumerator? Execute(CommandData command)
+    {
+        CanvasMaterial? material = null;
+        if (command.Path is { } path)
+            yield return Fetch<CanvasMaterial>(assets, AssetType.Material, path, loaded => material = loaded);
+        yield return model.UpdateMaterial(command, material);
+    }
+}
+
+/// <summary>Makes an object follow another: it moves into the other's node.</summary>
+sealed class TwoAttachCommand(GraphicObjectModel model) : GameCommand("2dAttach")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        var target = Require(command, command.Parameters.GetValueOrDefault("target"), "target");
+        if (
+            model.GetSpriteModel(id) is { SceneObject: { } child }
+            && model.GetSpriteModel(target)?.SceneObject is { } parent
+        )
+            parent.AddChild(child);
+        return null;
+    }
+}
+
+/// <summary>Moves an object to the back ("first") or the front ("last") of its layer.</summary>
+sealed class TwoSiblingCommand(GraphicObjectModel model) : GameCommand("2dSibling")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        if (command.HasFirstSibling)
+            model.GetSpriteModel(id)?.SetFirstSibling();
+        if (command.HasLastSibling)
+            model.GetSpriteModel(id)?.SetLastSibling();
+        return null;
+    }
+}
+
+/// <summary>An object built from a template: an effect, an emoticon, an animated background or a particle.</summary>
+abstract class StageObjectCommand(
+    GraphicObjectModel model,
+    IScenarioAssetManager assets,
+    string name,
+    StageObjectKind kind,
+    AssetType type
+) : GameCommand(name), ICommandLoadRegister
+{
+    public override void Prepare(CommandData command) => RegisterLoadInfo(command);
+
+    public void RegisterLoadInfo(CommandData command)
+    {
+        Require(command, command.Id, "id");
+        assets.RegisterLoadInfo(
+            type,
+            PathOf(command) ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。")
+        );
+    }
+
+    public override IEnumerator? Execute(CommandData command) => Create(command);
+
+    IEnumerator Create(CommandData command)
+    {
+        object? asset = null;
+        yield return Fetch<object>(assets, type, PathOf(command)!, loaded => asset = loaded);
+        yield return model.CreateStageObject(command, kind, asset);
+        if (command.AnimationName is { } animation)
+            model.Find<StageObjectModel>(command.Id)?.PlayAnimation(animation, command.IsLoop ?? false);
+    }
+
+    protected virtual string? PathOf(CommandData command) => command.Path;
+}
+
+/// <inheritdoc/>
+sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : StageObjectCommand(model, assets, "2dEffect", StageObjectKind.Effect, AssetType.Effect);
+
+/// <inheritdoc/>
+sealed class TwoAnimationBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : StageObjectCommand(
+        model,
+        assets,
+        "2dAnimationBackground",
+        StageObjectKind.AnimationBackground,
+        AssetType.AnimationBackground
+    );
+
+/// <inheritdoc/>
+sealed class ParticleCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : StageObjectCommand(model, assets, "particle", StageObjectKind.Particle, AssetType.Particle);
+
+/// <summary>A mark beside a character; "emoticon" names the picture.</summary>
+sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : SpriteCommand(model, assets, "2dEmoticon")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        Require(command, command.Emoticon, "emoticon");
+        return base.Execute(command);
+    }
+
+    protected override string PathOf(CommandData command) => $"2D/Scenarios/Emoticons/{command.Emoticon}";
+}
+
+/// <summary>Plays a named animation of an effect or emoticon.</summary>
+abstract class StageObjectAnimationCommand(GraphicObjectModel model, string name) : GameCommand(name)
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        var animation = Require(command, command.AnimationName, "animationName");
+        model.Find<StageObjectModel>(id)?.PlayAnimation(animation, command.IsLoop ?? false);
+        return null;
+    }
+}
+
+/// <inheritdoc/>
+sealed class TwoEffectAnimationCommand(GraphicObjectModel model)
+    : StageObjectAnimationCommand(model, "2dEffectAnimation");
+
+/// <inheritdoc/>
+sealed class TwoEmoticonAnimationCommand(GraphicObjectModel model)
+    : StageObjectAnimationCommand(model, "2dEmoticonAnimation");
+
+/// <summary>Changes the picture of an emoticon.</summary>
+sealed class TwoEmoticonChangeCommand(GraphicObjectModel model) : GameCommand("2dEmoticonChange")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        return model.HasId(id) ? model.UpdateSprite(command, null) : null;
+    }
+}
+
+/// <summary>Sets the speed of an effect's animation.</summary>
+sealed class TwoEffectSpeedCommand(GraphicObjectModel model) : GameCommand("2dEffectSpeed")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        model.Find<StageObjectModel>(id)?.SetSpeed(command.Speed ?? 1);
+        return null;
+    }
+}
+
+/// <summary>Clips an object to the rectangle of another.</summary>
+sealed class TwoMaskCommand(GraphicObjectModel model) : GameCommand("2dMask")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        if (model.GetSpriteModel(id)?.SceneObject is RectNode node)
+            node.Clipped();
+        return null;
+    }
+}
+
+/// <summary>A small window with a speaker's face, beside the messages.</summary>
+sealed class TwoCharacterWipeCommand(ICharacterAssetManager characters, GraphicObjectModel model, LogIconModel logIcons)
+    : GameCommand("2dCharacterWipe")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        var face =
+            characters.GetCharacterInfo(id) is { } info
+                ? logIcons.GetLogIconSprite(info.CharacterId, info.CurrentCostume, info.CurrentFace)
+            : model.Find<CharacterSkeletonModel>(id) is { } skeletal
+                ? logIcons.GetLogIconSprite(skeletal.CharacterId, skeletal.Costume, skeletal.FaceName)
+            : logIcons.GetLogIconSprite(id);
+        var wipe = new CommandData("2d", command.OriginalParameters, new(command.Parameters) { ["id"] = id + "_wipe" });
+        return model.HasId(id + "_wipe") ? model.UpdateSprite(wipe, face) : model.CreateSprite(wipe, face);
+    }
+}
+
+/// <summary>Sets the length of a particle's run, restarting it when it plays.</summary>
+sealed class ParticleDurationCommand(GraphicObjectModel model) : GameCommand("particleDuration")
+{
+    public override IEnumerator Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        var duration = command.Duration ?? throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
+        model.Find<StageObjectModel>(id)!.ParticleDuration = duration;
+        yield return null;
+    }
+}
+
+/// <summary>Sets whether a particle loops.</summary>
+sealed class ParticleIsLoopCommand(GraphicObjectModel model) : GameCommand("particleIsLoop")
+{
+    public override IEnumerator Execute(CommandData command)
+    {
+        var id = Require(command, command.Id, "id");
+        var loops = command.IsLoop ?? throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
+        model.Find<StageObjectModel>(id)!.ParticleLoops = loops;
+        yield return null;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+
+namespace Velmar.Scenarios.Commands;
+
+/// <summary>Shows a message; "canSpeak" 0 keeps the speaker's mouth still for this message only.</summary>
+sealed class TextCommand(TextAreaModel model, GraphicObjectModel stage) : GameCommand("text")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        stage.CanSpeak = command.CanSpeak ?? true;
+        return model.UpdateMessage(command);
+    }
+
+    public override void OnInput() => model.OnInput();
+}
+
+/// <summary>Names the speaker, and shows the speaker's face in a face-icon window.</summary>
+sealed class NameCommand(TextAreaModel model, LogIconModel logIcons) : GameCommand("name")
+{
+    public override IEnumerator? Execute(CommandData command)
+    {
+        Require(command, command.Text, "text");
+        return Both();
+
+        IEnumerator Both()
+        {
+            yield return model.UpdateName(command);
+            yield return model.UpdateCharacter(logIcons);
+        }
+    }
+
+    public override void OnInput() => model.OnInput();
+}
+
+/// <summary>Sets the font size of every window.</summary>
+sealed class TextFontSizeCommand(TextAreaModel model)
+    : ModelCommand("textFontSize", command => model.UpdateFontSize(command));
+
+/// <summary>Sets the opacity of every window's background, relative to the settings.</summary>
+sealed class TextAreaBackgroundAlphaCommand(TextAreaModel model)
+    : ModelCommand("textAreaBackgroundAlpha", command => model.UpdateTextAreaBackgroundAlpha(command));
+
+/// <summary>Sets how long auto-play leaves a message, or restores the settings' time.</summary>
+sealed class TextAutoPlayingIntervalCommand(TextAreaModel model)
+    : ModelCommand("textAutoPlayingInterval", command => model.UpdateTextAutoPlayingInterval(command));

@@ -1,0 +1,45 @@
+using Scenario.Scripts.Commands;
+using Stowmere;
+using ScenarioText = Velmar.Defines.ExternalTextLoader.ScenarioText;
+
+namespace Velmar.Scenarios;
+
+sealed partial class MenuLogDialogPresenter
+{
+    public MenuLogDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<ScenarioText>(ScenarioText.Log),
+                body: Box(
+                        Scrolling(out scrollList, Column().Gap(Theme.Unit).As(out rows)).Fill(),
+                        Paragraph(TextOf<ScenarioText>(ScenarioText.LogEmpty)).At(Anchor.Center).As(out logEmpty)
+                    )
+                    .Size(height: 460),
+                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+}
+
+sealed partial class MenuLogItemPresenter
+{
+    public MenuLogItemPresenter() =>
+        Build(
+            Row(
+                    Box(SpriteImage(out faceIcon).Fill()).With(new Shape(Surface.Well)).Square(88).As(out faceIconRoot),
+                    Column(
+                            Row(Line(out nameText, TextLook.PlateValue))
+                                .Padded(new(16, 4))
+                                .On(Surface.Plate)
+                                .As(out nameTextRoot),
+                            Paragraph(out contentText)
+                        )
+                        .Gap(8)
+                        .Grow(),
+                    SmallButton(out voiceButton, TextOf<ScenarioText>(ScenarioText.Voice))
+                )
+                .Gap(16)
+                .Padded(new(16, 12))
+                .On(Surface.BandRow)
+        );
+}

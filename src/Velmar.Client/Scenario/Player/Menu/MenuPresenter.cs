@@ -1,0 +1,160 @@
+using Scenario.Scripts.Commands;
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.Options;
+
+namespace Velmar.Scenarios;
+
+/// <summary>The menu button, the opened menu with its icons, the auto-play mark and the screen-wide button.</summary>
+sealed partial class MenuPresenter : RectComponent
+{
+    readonly CanvasGroup menuCanvasGroup;
+    readonly ButtonComponent menuViewButton;
+    readonly ButtonComponent autoButton;
+    readonly ButtonComponent logButton;
+    readonly ButtonComponent fullScreenButton;
+    readonly ButtonComponent optionButton;
+    readonly ButtonComponent skipButton;
+    readonly ButtonComponent backButton;
+    readonly Button screenButton;
+    readonly ButtonComponent autoPlayIconButton;
+    readonly CanvasGroup autoPlayIcon;
+    readonly MenuPerformer performer;
+    MenuModel menuModel = null!;
+
+    public void Initialize(MenuModel model)
+    {
+        menuModel = model;
+        screenButton.Node.IsActive = false;
+        ShowAutoPlay(model.IsAutoPlaying.CurrentValue, at: true);
+        performer.Initialize(model.IsAutoPlaying.CurrentValue);
+
+        model.IsAutoPlaying.Skip(1).Subscribe(on => ShowAutoPlay(on, at: false)).AddTo(this);
+        model.OnShowMenu.Subscribe(done => performer.ShowMenu(done)).AddTo(this);
+        model.OnHideMenu.Subscribe(done => performer.HideMenu(done)).AddTo(this);
+        model.OnScreenRay.Subscribe(on => screenButton.Node.IsActive = on).AddTo(this);
+        model
+            .IsFullScreen.Subscribe(full =>
+            {
+                Tween.To(() => menuCanvasGroup.Alpha, alpha => menuCanvasGroup.Alpha = alpha, full ? 0 : 1, 0.2f);
+                menuCanvasGroup.IsInteractable = !full;
+            })
+            .AddTo(this);
+
+        menuViewButton.OnClick.Subscribe(this, model.ChangeMenuView);
+        autoButton.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.ChangeAutoPlay();
+                model.ChangeMenuView();
+            }
+        );
+        autoPlayIconButton.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.ChangeAutoPlay();
+                model.SetAutoPlay(model.IsAutoPlaying.CurrentValue, updateTextAreas: true);
+            }
+        );
+        logButton.OnClick.Subscribe(this, model.ShowLogDialog);
+        optionButton.OnClick.Subscribe(this, model.ShowOptionDialog);
+        skipButton.OnClick.Subscribe(this, model.Skip);
+        fullScreenButton.OnClick.Subscribe(this, () => model.SetFullScreen(true));
+        screenButton.Clicked.Subscribe(_ => model.OnScreen()).AddTo(this);
+        backButton.OnClick.Subscribe(this, model.Back);
+
+        model.SkipDialog.Subscribe(dialog => TwoButtonDialogPresenter.Create(dialog).Forget()).AddTo(this);
+        model.LogDialog.Subscribe(dialog => MenuLogDialogPresenter.Create(dialog).Forget()).AddTo(this);
+        model.OptionDialog.Subscribe(dialog => OptionDialogPresenter.Create(dialog).Forget()).AddTo(this);
+
+        model.SetAutoPlay(model.IsAutoPlaying.CurrentValue, updateTextAreas: true);
+        skipButton.SetInteractable(model.EnableSkip);
+        backButton.SetInteractable(model.EnableBack);
+        Node.IsActive = model.EnableMenu;
+    }
+
+    void ShowAutoPlay(bool on, bool at)
+    {
+        autoPlayIconButton.SetInteractable(on);
+        if (on)
+            performer.PlayAuto();
+        if (at)
+            autoPlayIcon.Alpha = on ? 1 : 0;
+        else
+            Tween.To(() => autoPlayIcon.Alpha, alpha => autoPlayIcon.Alpha = alpha, on ? 1 : 0, 0.3f);
+    }
+}
+
+/// <summary>Slides the menu's icons out from the menu button, one after another, and turns the auto-play mark.</summary>
+sealed class MenuPerformer : RectComponent
+{
+    const float AnimationTime = 0.3f;
+
+    readonly RectNode[] slideIcons;
+    readonly RectNode autoPerformer;
+    readonly float movieValue;
+    Sequence? sequence;
+
+    public MenuPerformer(RectNode[] icons, RectNode autoIcon, float step) =>
+        (slideIcons, autoPerformer, movieValue) = (icons, autoIcon, step);
+
+    public bool IsShow { get; private set; }
+
+    public void Initialize(bool isAutoPlaying)
+    {
+        if (isAutoPlaying)
+            PlayAuto();
+        EnableButtons(false);
+        HideMenu(null, isInstant: true);
+    }
+
+    public void ShowMenu(Action? done, bool isInstant = false) => Slide(true, done, isInstant);
+
+    public void HideMenu(Action? done, bool isInstant = false) => Slide(false, done, isInstant);
+
+    public void PlayAuto() =>
+        Tween
+            .Between(
+                0f,
+                -360f,
+                2,
+                angle => autoPerformer.LocalEulerAngles = autoPerformer.LocalEulerAngles with { Z = angle }
+            )
+            .SetLoops(-1);
+
+    public void EnableButtons(bool enable)
+    {
+        foreach (var icon in slideIcons)
+            icon.Get<CanvasGroup>()?.IsInteractable = enable;
+    }
+
+    void Slide(bool show, Action? done, bool isInstant)
+    {
+        var time = isInstant ? 0 : AnimationTime;
+        sequence?.Kill();
+        sequence = new Sequence();
+        EnableButtons(false);
+        for (var k = 1; k <= slideIcons.Length; k++)
+        {
+            var (icon, seconds) = (slideIcons[k - 1], time * k / slideIcons.Length);
+            var group = icon.GetOrAdd<CanvasGroup>();
+            sequence.Join(
+                Tween.To(
+                    () => icon.AnchoredPosition.Y,
+                    y => icon.AnchoredPosition = icon.AnchoredPosition with { Y = y },
+                    show ? -movieValue * k : 0,
+                    seconds
+                )
+            );
+            sequence.Join(Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, show ? 1 : 0, seconds));
+        }
+        sequence.OnComplete(() =>
+        {
+            EnableButtons(show);
+            IsShow = show;
+            done?.Invoke();
+        });
+    }
+}

@@ -1,0 +1,85 @@
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+
+namespace Velmar.Scenarios;
+
+/// <summary>Where a skip lands: the next movie, choice or "skip" line, looking into the blocks that the script defines.</summary>
+sealed class MenuSkipModel(
+    ICommandController controller,
+    string[] stopNames,
+    string[] bgmStopCommandNames,
+    ICommandStacker names,
+    ScenarioModel scenarioModel,
+    SoundModel soundModel
+)
+{
+    public const string SkipCommand = "skip";
+
+    readonly string[] skipCommandNames = [.. stopNames, SkipCommand];
+
+    /// <summary>
+    /// (0, null) when there is none. A goto sends the search to its label; meeting the same goto a second time means
+    /// the search is going round, and has found no stop point.
+    /// </summary>
+    public (int Index, string? Name) GetSkipData()
+    {
+        var commands = controller.GetCommands();
+        HashSet<int> gotosSeen = [];
+        for (var i = controller.CurrentIndex + 1; i < commands.Count; i++)
+        {
+            var name = commands[i].Name;
+            if (name == names.GotoCommand.CommandName)
+            {
+                if (!gotosSeen.Add(i))
+                    return (0, null);
+                var label = commands[i].Label;
+                var target = -1;
+                for (var j = i; j < commands.Count; j++)
+                    if (commands[j].Name == names.GotoLabelCommand.CommandName && commands[j].Label == label)
+                    {
+                        target = j;
+                        break;
+                    }
+                i = target;
+                continue;
+            }
+            var blockEnd =
+                name == names.SubRoutineStartCommand.CommandName ? names.SubRoutineEndCommand.CommandName
+                : name == names.AsyncStartCommand.CommandName ? names.AsyncEndCommand.CommandName
+                : null;
+            if (blockEnd is not null)
+            {
+                for (var j = i; j < commands.Count && commands[j].Name != blockEnd; j++)
+                    if (skipCommandNames.Contains(commands[j].Name))
+                        return (i, commands[j].Name);
+                continue;
+            }
+            if (skipCommandNames.Contains(name))
+                return (i, name);
+        }
+        return (0, null);
+    }
+
+    public bool IsSkipForSkipCommand() => GetSkipData().Index > 0;
+
+    public void Skip()
+    {
+        var (index, name) = GetSkipData();
+        if (index > 0)
+        {
+            StopMusic(name);
+            Skip(index);
+        }
+        else
+            scenarioModel.ScriptEnd(null, isContinueStoryFlow: true);
+    }
+
+    public void Skip(int index) => scenarioModel.Skip(index);
+
+    public void StopMusic(string? name)
+    {
+        if (name is { Length: > 0 } && bgmStopCommandNames.Contains(name))
+            soundModel.StopMusicAtOnce();
+    }
+}

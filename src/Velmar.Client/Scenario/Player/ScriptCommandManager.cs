@@ -1,0 +1,213 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Sounds;
+
+namespace Velmar.Scenarios;
+
+/// <summary>
+/// The stage of a scenario as one piece, which the scenario screen, battles and tutorials embed: its views, the
+/// command models and table for the script, the menu, and the steps to clear, skip, go back and release.
+/// </summary>
+sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManager
+{
+    CommandModelStacker? commandModelStacker;
+    CommandStacker? commandStacker;
+    MenuModel? menuModel;
+
+    public IReadOnlyDictionary<int, IScriptCommand> Commands =>
+        commandStacker?.Commands ?? new Dictionary<int, IScriptCommand>();
+
+    public ICommandModelStacker? ModelStacker => commandModelStacker;
+    public MenuModel? Menu => menuModel;
+
+    public Func<EUnitPosition, Task>? UnitShowFunc
+    {
+        get => commandModelStacker?.ArvModel?.UnitShowFunc;
+        set => commandModelStacker?.ArvModel?.UnitShowFunc = value;
+    }
+
+    public Func<EUnitPosition, Task>? UnitHideFunc
+    {
+        get => commandModelStacker?.ArvModel?.UnitHideFunc;
+        set => commandModelStacker?.ArvModel?.UnitHideFunc = value;
+    }
+
+    public IScriptCommand? GetCommand(string? name) => commandStacker?.GetCommand(name);
+
+    public void Initialize(
+        ICommandController controller,
+        TextAreaController textAreaController,
+        ScenarioModel scenarioModel,
+        IScenarioAssetManager scenarioAssetManager,
+        ICharacterAssetManager characterAssetManager,
+        IAssetManager assetManager
+    )
+    {
+        commandModelStacker = new(
+            this,
+            this,
+            controller,
+            textAreaController,
+            shakeTarget,
+            scenarioModel,
+            characterAssetManager,
+            assetManager
+        );
+        commandModelStacker.Initialize();
+        DebugScenario.CommandModelStacker = commandModelStacker;
+        commandStacker = new(
+            commandModelStacker,
+            controller,
+            scenarioAssetManager,
+            characterAssetManager,
+            scenarioModel.IsCharacterHighQuality
+        );
+        commandStacker.Initialize();
+        var m = commandModelStacker;
+        CharacterInfoLogger.Initialize(characterAssetManager, m.GraphicObjectModel!);
+
+        textAreaPresenter.Initialize(m.TextAreaModel!);
+        graphicObjectPresenter.Initialize(m.GraphicObjectModel!);
+        fade.Initialize(m.FadeModel!);
+        redFlashPresenter.Initialize(m.RedFlashModel);
+        moviePresenter.Initialize(m.MovieModel!);
+        selectionPresenter.Initialize(m.SelectionModel!);
+        locationChangePresenter.Initialize(m.LocationChangeModel!);
+
+        var stacker = commandStacker;
+        var skip = new MenuSkipModel(
+            controller,
+            [stacker.MovieCommand.CommandName, stacker.SelectionCommand.CommandName],
+            [stacker.MovieCommand.CommandName],
+            stacker,
+            scenarioModel,
+            m.SoundModel!
+        );
+        menuModel = new(
+            skip,
+            m.LogIconModel!,
+            m.TextAreaModel!,
+            textAreaController,
+            m.SoundModel!,
+            characterAssetManager,
+            assetManager,
+            scenarioModel.IsAutoPlaying,
+            scenarioModel.EnableMenu,
+            scenarioModel.EnableSkip,
+            scenarioModel.EnableBack
+        );
+        menuModel
+            .IsAutoPlaying.Subscribe(on =>
+            {
+                scenarioModel.IsAutoPlaying = on;
+                Application.KeepsScreenAwake = on;
+            })
+            .AddTo(menuPresenter);
+        menuModel.OnBack.Subscribe(_ => scenarioModel.Exit().Forget()).AddTo(menuPresenter);
+        menuPresenter.Initialize(menuModel);
+        filterPresenter.Initialize(m.FilterModel, graphicObjectPresenter.Node);
+        vignettePresenter.Initialize(m.VignetteModel);
+    }
+
+    /// <summary>A script played again on this stage starts without the sound of the last.</summary>
+    public void ResetInitialize() => commandModelStacker?.SoundModel?.ResetInitialize();
+
+    public void Run() => moviePresenter.Run();
+
+    /// <summary>Empties the stage and the windows, silences everything and forgets the backlog.</summary>
+    public void Clear(Action? callback)
+    {
+        var m = commandModelStacker;
+        List<IEnumerator> routines =
+        [
+            .. m?.GraphicObjectModel?.ClearModel() ?? [],
+            .. m?.TextAreaModel?.ResetModel() ?? [],
+        ];
+        m?.SoundModel?.ResumeAll();
+        m?.SoundModel?.StopAll();
+        ScenarioLogger.Clear();
+        CharacterInfoLogger.Clear();
+        StartParallelRoutine(routines, callback);
+    }
+
+    /// <summary>Hides the stage and the windows and silences everything, as one group.</summary>
+    public void Skip(Action? callback)
+    {
+        var m = commandModelStacker;
+        List<IEnumerator> routines =
+        [
+            .. m?.GraphicObjectModel?.HideModel() ?? [],
+            .. m?.TextAreaModel?.ResetModel() ?? [],
+        ];
+        m?.SoundModel?.StopAll();
+        StartParallelRoutine(routines, callback);
+    }
+
+    /// <summary>A playing movie takes the back key; otherwise the menu does.</summary>
+    public void Back()
+    {
+        if (commandModelStacker?.MovieModel is { IsPlaying.CurrentValue: true } movie)
+            movie.Back();
+        else
+            menuModel?.Back();
+    }
+
+    public IEnumerator Release(Action? callback)
+    {
+        if (commandModelStacker is null)
+        {
+            yield return null;
+            yield break;
+        }
+        yield return commandModelStacker.Release(callback);
+    }
+}
+
+/// <summary>Reads every script of a story part ahead of time and fetches all that they name, without showing anything.</summary>
+sealed class ScriptDownloadCommandManager : IScriptCommandManager
+{
+    CommandStacker? commandStacker;
+
+    public IReadOnlyDictionary<int, IScriptCommand> Commands =>
+        commandStacker?.Commands ?? new Dictionary<int, IScriptCommand>();
+
+    public IScriptCommand? GetCommand(string? name) => commandStacker?.GetCommand(name);
+
+    public async Task LoadScriptFile(IAssetManager assetManager, IStoryConstitutionData storyData)
+    {
+        OrderedDictionary<string, Dictionary<string, string>> scripts = [];
+        var scenarioAssets = new ScenarioAssetManager(assetManager);
+        var characters = new CharacterAssetManager(scenarioAssets);
+        foreach (var part in storyData.GetAllStoryInfo())
+        foreach (var item in part.StoryInfos)
+            assetManager.Load<TextAsset>(item.ScriptPath, script => scripts.TryAdd(script?.Text ?? "", []));
+        await assetManager.Wait();
+        storyData.ResetInfoIndex();
+        foreach (var (script, imports) in scripts)
+        foreach (var path in TextParser.GetImportPaths(script).Distinct())
+            assetManager.Load<TextAsset>("Scripts/" + path, imported => imports.TryAdd(path, imported?.Text ?? ""));
+        await assetManager.Wait();
+        foreach (var (script, imports) in scripts)
+        {
+            var controller = new CommandController(new TextParser().Parse(script, imports));
+            commandStacker = new(
+                new EmptyCommandModelStacker(this, controller),
+                controller,
+                scenarioAssets,
+                characters,
+                true
+            );
+            commandStacker.Initialize();
+            new ScriptCommandRunner(this, controller, null, null).Prepare();
+        }
+        assetManager.Download("Views/Scenarios/Settings/ScenarioSetting");
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetAdvSoundBundle().Download(assetManager);
+        await scenarioAssets.Download();
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.RemoveAdvSoundBundle();
+    }
+}

@@ -1,0 +1,216 @@
+using Scenario.Scripts.Commands;
+using Stowmere;
+using Velmar.Apis.Story;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Networks;
+
+namespace Velmar.Scenarios;
+
+/// <summary>What one item of a story part plays.</summary>
+public enum StoryConstitutionType
+{
+    Adventure = 1,
+    Battle = 2,
+}
+
+/// <summary>The set-up of a story battle; empty for a script.</summary>
+public sealed record StoryBattleInfo(
+    int BattleId = 0,
+    string QuestDetail = "",
+    int WaveGroupId = 0,
+    int BackgroundId = 0,
+    int BgmDataId = 0
+);
+
+/// <summary>One item of a story part: a script, or a battle with its own script.</summary>
+public sealed record StoryInfo(
+    StoryConstitutionType StoryConstitutionType,
+    int ConstitutionTargetId,
+    string ScriptPath,
+    StoryBattleInfo StoryBattleInfo
+);
+
+/// <summary>One part of a story flow, walked item by item.</summary>
+public sealed class StoryPartInfo(int partId, int chapterId, StoryInfo[] storyInfos)
+{
+    int currentIndex;
+
+    public int PartId => partId;
+
+    /// <summary>The part's order number, under which its voices are filed.</summary>
+    public int ChapterId => chapterId;
+
+    public StoryInfo[] StoryInfos => storyInfos;
+    public StoryInfo CurrentStoryInfo => storyInfos[currentIndex];
+    public bool HasNextStory => currentIndex < storyInfos.Length - 1;
+    public bool IsFirstStory => currentIndex == 0;
+    public int StoryIndex => currentIndex;
+
+    /// <summary>Only while <see cref="HasNextStory"/>.</summary>
+    public StoryInfo NextStoryInfo()
+    {
+        currentIndex++;
+        return CurrentStoryInfo;
+    }
+
+    public void ResetIndex() => currentIndex = 0;
+}
+
+/// <summary>What a story battle hands to the flow when it is over.</summary>
+public sealed record FixedBattleResultData(
+    int QuestId,
+    object? ArvData,
+    int OverKillCount,
+    bool AnnihilationFlg,
+    int WeaponSkillCount,
+    bool IsWin
+);
+
+/// <summary>
+/// Walks the items of a story: the scenario screen, story battles and the pre-download speak to a story only through
+/// this.
+/// </summary>
+public interface IStoryConstitutionData
+{
+    /// <summary>The server side of the story's battles.</summary>
+    IBattleRepository? GetBattleRepository();
+
+    bool IsFirst { get; }
+    LoadingType LoadingType { get; }
+    bool IsCharacterHighQuality { get; set; }
+    bool IsAutoPlaying { get; set; }
+    bool IsMovieSubtitle { get; set; }
+    bool EnableMenu { get; set; }
+    bool EnableSkip { get; set; }
+    bool EnableBack { get; set; }
+    SceneDefine AfterStoryScene { get; set; }
+    object? AfterStorySceneData { get; set; }
+
+    void AddInfo(int partId, int chapterId, StoryInfo[] infos);
+    StoryPartInfo GetCurrentInfo();
+    StoryPartInfo NextInfo();
+    IEnumerable<StoryPartInfo> GetAllStoryInfo();
+    void ResetInfoIndex();
+    Task PreDownload(IAssetManager assetManager);
+    Task Play();
+    Task BeforeFirstStoryRead();
+    Task BeforeStoryRead();
+    Task AfterStoryRead();
+    Task AfterFinalStoryRead(IAssetManager? assetManager);
+    Task BeforeBattle();
+    Task AfterBattle(FixedBattleResultData result);
+    Task ToAfterStoryScene(IAssetManager? assetManager);
+}
+
+/// <summary>Reports the start and the end of a story's parts to the server.</summary>
+public interface IScenarioRepository
+{
+    Task Start();
+    Task<object?> Result();
+    int GetOderNumber(int partId);
+    PartRewardContent[] GetRewards(object? result);
+}
+
+/// <inheritdoc/>
+public class ScenarioRepository(IRequestFactory requestFactory, int[] partIds) : IScenarioRepository
+{
+    readonly IRequest request = requestFactory.Create();
+    int currentIndex;
+
+    /// <summary>A run over several parts says so for its first part only.</summary>
+    public virtual async Task Start()
+    {
+        var body = new StoryPartStartRequest(partIds[currentIndex], partIds.Length > 1 && currentIndex == 0);
+        await request.Send(body);
+    }
+
+    /// <summary>Moves on to the next part only once the server has answered.</summary>
+    public virtual async Task<object?> Result()
+    {
+        var data = (await request.Send(new StoryPartEndRequest(partIds[currentIndex]))).Action;
+        currentIndex++;
+        return data;
+    }
+
+    public int GetOderNumber(int partId) => DatabaseManager.Instance.StoryPartMasterTable.FindByPartId(partId).OrderNo;
+
+    public virtual PartRewardContent[] GetRewards(object? result) =>
+        (result as StoryPartEndData)?.ClearRewardContents ?? [];
+}
+
+/// <summary>The local twin, which tells the server nothing and gives no rewards.</summary>
+public sealed class TestScenarioRepository : IScenarioRepository
+{
+    public Task Start() => Task.CompletedTask;
+
+    public Task<object?> Result() => Task.FromResult<object?>(null);
+
+    public int GetOderNumber(int partId) => DatabaseManager.Instance.StoryPartMasterTable.FindByPartId(partId).OrderNo;
+
+    public PartRewardContent[] GetRewards(object? result) => [];
+}
+
+/// <summary>
+/// A flow that plays scripts on their own, from tools and samples: the whole menu, skeletal characters, and the home
+/// screen when the script ends.
+/// </summary>
+public sealed class DebugStoryConstitutionData : IStoryConstitutionData
+{
+    readonly List<StoryPartInfo> infos = [];
+
+    /// <summary>A single script plays no battle.</summary>
+    public IBattleRepository? GetBattleRepository() => null;
+
+    public bool IsFirst => true;
+    public LoadingType LoadingType => LoadingType.Brakmere;
+    public bool IsCharacterHighQuality { get; set; } = true;
+    public bool IsAutoPlaying { get; set; }
+    public bool IsMovieSubtitle { get; set; } = true;
+    public bool EnableMenu { get; set; } = true;
+    public bool EnableSkip { get; set; } = true;
+    public bool EnableBack { get; set; } = true;
+    public bool IsBackHome { get; set; } = true;
+    public SceneDefine AfterStoryScene { get; set; } = SceneDefine.Home;
+    public object? AfterStorySceneData { get; set; }
+
+    public void AddInfo(int partId, int chapterId, StoryInfo[] storyInfos) =>
+        infos.Add(new(partId, chapterId, storyInfos));
+
+    public StoryPartInfo GetCurrentInfo() => infos[0];
+
+    public StoryPartInfo NextInfo() => infos[0];
+
+    public IEnumerable<StoryPartInfo> GetAllStoryInfo() => infos;
+
+    public void ResetInfoIndex() { }
+
+    public async Task PreDownload(IAssetManager assetManager)
+    {
+        await new ScriptDownloadCommandManager().LoadScriptFile(assetManager, this);
+        await assetManager.Wait();
+    }
+
+    public Task Play() => Task.CompletedTask;
+
+    public Task BeforeFirstStoryRead() => Task.CompletedTask;
+
+    public Task BeforeStoryRead() => Task.CompletedTask;
+
+    public Task AfterStoryRead() => Task.CompletedTask;
+
+    public Task AfterFinalStoryRead(IAssetManager? assetManager) =>
+        IsBackHome ? ToAfterStoryScene(assetManager) : Task.CompletedTask;
+
+    public Task BeforeBattle() => Task.CompletedTask;
+
+    public Task AfterBattle(FixedBattleResultData result) => Task.CompletedTask;
+
+    public Task ToAfterStoryScene(IAssetManager? assetManager) =>
+        TransitionInstructor.Instance.LoadScene(
+            AfterStoryScene,
+            AfterStorySceneData,
+            isHistoryReset: true,
+            loadingType: LoadingType.Transition
+        );
+}

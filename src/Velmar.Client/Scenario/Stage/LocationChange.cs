@@ -1,0 +1,149 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Stowmere;
+
+namespace Velmar.Scenarios;
+
+/// <summary>A caption that names the place: it fades in, types out or appears whole, stays, and fades away.</summary>
+class LocationChangeModel : ScriptCommandModel<LocationChangeModel>
+{
+    const float FadeSeconds = 0.5f;
+
+    public event ExecutePresenter? OnUpdateClear;
+    public event ExecutePresenter? OnUpdateAlignment;
+    public event ExecutePresenter? OnUpdateTransform;
+    public event ExecutePresenter? OnUpdateMessage;
+    public event ExecutePresenter? OnUpdateDisplayAnimation;
+
+    public string LocationName { get; private set; } = "";
+    public float Interval { get; private set; }
+    public Vector2 Alignment { get; private set; } = Anchor.Center;
+    public Vector2 Scale { get; private set; } = Vector2.One;
+    public bool IsDisplay { get; private set; }
+    public float Duration { get; private set; }
+
+    public IEnumerator CommandExecute(CommandData command)
+    {
+        LocationName = command.NameParameter?.Replace("\\n", "\n") ?? "";
+        (Interval, Alignment, Scale) = (
+            command.Interval ?? 0,
+            command.Alignment ?? Anchor.Center,
+            command.Scale2 ?? Vector2.One
+        );
+        var wait = command.Wait ?? 1;
+        yield return OnUpdateClear?.Invoke(this);
+        yield return OnUpdateAlignment?.Invoke(this);
+        yield return OnUpdateTransform?.Invoke(this);
+        if (Interval > 0)
+        {
+            yield return Fade(true);
+            yield return OnUpdateMessage?.Invoke(this);
+        }
+        else
+        {
+            yield return OnUpdateMessage?.Invoke(this);
+            yield return Fade(true);
+        }
+        for (var waited = 0f; waited < wait; waited += Time.Delta)
+            yield return null;
+        yield return Fade(false);
+
+        var (name, speaker) = (ScenarioLogger.Name, ScenarioLogger.SpeakerId);
+        (ScenarioLogger.Name, ScenarioLogger.SpeakerId) = ("", "");
+        ScenarioLogger.Write(LocationName);
+        (ScenarioLogger.Name, ScenarioLogger.SpeakerId) = (name, speaker);
+    }
+
+    IEnumerator? Fade(bool isDisplay)
+    {
+        (IsDisplay, Duration) = (isDisplay, FadeSeconds);
+        return OnUpdateDisplayAnimation?.Invoke(this);
+    }
+}
+
+/// <inheritdoc cref="LocationChangeModel"/>
+sealed class LocationChangePresenter : RectComponent, IScriptCommandPresenter
+{
+    readonly CanvasGroup canvasGroup;
+    readonly RectNode root;
+    readonly Label textName;
+    LocationChangeModel model = null!;
+
+    public LocationChangePresenter() =>
+        Build(
+            Box(
+                    Row(Line(out textName, TextLook.Headline))
+                        .Padded(new(48, 20))
+                        .With(new Shape(Surface.Veil))
+                        .As(out root)
+                )
+                .Fill()
+                .With(out canvasGroup)
+        );
+
+    public Node SceneObject => Node;
+
+    public void Initialize(LocationChangeModel caption)
+    {
+        model = caption;
+        canvasGroup.Alpha = 0;
+        model.OnUpdateClear += UpdateClear;
+        model.OnUpdateAlignment += UpdateAlignment;
+        model.OnUpdateTransform += UpdateTransform;
+        model.OnUpdateMessage += UpdateMessage;
+        model.OnUpdateDisplayAnimation += UpdateDisplayAnimation;
+    }
+
+    IEnumerator? UpdateClear(LocationChangeModel caption)
+    {
+        (textName.Text, canvasGroup.Alpha) = ("", 0);
+        return null;
+    }
+
+    IEnumerator UpdateAlignment(LocationChangeModel caption)
+    {
+        root.At(caption.Alignment, OffsetFrom(caption.Alignment.X), OffsetFrom(caption.Alignment.Y));
+        yield return null;
+    }
+
+    IEnumerator UpdateTransform(LocationChangeModel caption)
+    {
+        Node.LocalScale = new(caption.Scale, Node.LocalScale.Z);
+        yield return null;
+    }
+
+    IEnumerator UpdateMessage(LocationChangeModel caption)
+    {
+        var text = caption.LocationName;
+        if (caption.Interval <= 0)
+        {
+            textName.Text = text;
+            yield break;
+        }
+        var (shown, countdown) = (0, caption.Interval);
+        while (shown < text.Length)
+        {
+            countdown -= Time.Delta;
+            if (countdown < 0)
+                (textName.Text, countdown) = (text[..++shown], caption.Interval);
+            yield return null;
+        }
+        textName.Text = text;
+    }
+
+    IEnumerator UpdateDisplayAnimation(LocationChangeModel caption)
+    {
+        var (from, to) = caption.IsDisplay ? (0f, 1f) : (1f, 0f);
+        yield return Steps.Over(() => caption.Duration, t => canvasGroup.Alpha = Maths.Lerp(from, to, t));
+    }
+
+    /// <summary>A caption at an edge keeps the margin from it.</summary>
+    static float OffsetFrom(float anchor) =>
+        anchor switch
+        {
+            0 => Theme.Margin,
+            1 => -Theme.Margin,
+            _ => 0,
+        };
+}

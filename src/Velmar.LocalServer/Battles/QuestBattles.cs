@@ -1,0 +1,234 @@
+using Velmar.Apis.Deck;
+using Velmar.Apis.Quest;
+using Velmar.Apis.Quest.Battle;
+using Velmar.Database.Battles;
+using Velmar.Database.Quest;
+using Velmar.Rules;
+
+namespace Velmar.LocalServer;
+
+/// <summary>
+/// The battles of the main quest: the start charges the stamina and rolls the waves and the drops; the win judges the
+/// missions, pays, and reports the clear to the main quest's progress. The win, loss and retirement name no quest: they
+/// close the open battle.
+/// </summary>
+static class QuestBattles
+{
+    const int Slots = 4;
+    const int Percent = 100;
+
+    [Endpoint]
+    static BattleStartData Start(Player player, BattleStartRequest request)
+    {
+        // A stage that does not exist is a bad request, not a locked one.
+        player.Master.MainQuestQuestMasterTable.FindByQuestId(request.QuestId);
+        var quest = player.RequireOpenQuest(request.QuestId);
+        // A story stage is played through its story, which reports its own battles.
+        Refusal.Unless(quest.PartId == 0);
+        var units = RequireUnits(player, request.UnitData);
+        player.Pay(
+            ContentCategory.Stamina,
+            0,
+            CampaignRules.StaminaCost(
+                player.Master,
+                CampaignRules.MainQuestFeatureId,
+                quest.QuestId,
+                quest.LostStamina,
+                player.Now
+            )
+        );
+
+        var waves = RollWaves(player, quest.WaveGroupId);
+        var battle = player.State<OpenBattle>();
+        (battle.QuestId, battle.AutoPlay, battle.Units) = (quest.QuestId, request.AutoPlayFlg, units);
+        battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
+        battle.Drops = [.. waves.SelectMany(wave => RollDrops(player, wave))];
+        player.RecordTry(quest.QuestId);
+        return new([.. battle.Drops.Select(drop => drop.ToBox())], [.. battle.WaveIds]);
+    }
+
+    [Endpoint]
+    static BattleWinData Win(Player player, BattleWinRequest request)
+    {
+        var battle = RequireOpen(player);
+        var quest = player.Master.MainQuestQuestMasterTable.FindByQuestId(battle.QuestId);
+        var fighters = Fighters(player, battle, request.ArvData);
+        var achieved = player.AchievedMissions(quest.QuestId);
+        var missions = player.Master.QuestMissionMasterTable.FindByMissionGroupId(quest.MissionGroupId).ToList();
+        var clearedBefore = missions.Where(mission => achieved.Contains(mission.MissionId)).ToList();
+        var clearedNow = missions
+            .Except(clearedBefore)
+            .Where(mission => StageMissions.IsMet(player.Master, mission, fighters, request))
+            .ToList();
+        var isFirstClear = player.RecordWin(quest.QuestId, [.. clearedNow.Select(mission => mission.MissionId)]);
+        player.RecordClearDeck(quest.QuestId, [.. battle.Units]);
+        foreach (var mission in clearedNow)
+        {
+            player.Grant(
+                player
+                    .Master.QuestMissionRewardMasterTable.FindByRewardGroupId(mission.RewardGroupId)
+                    .OrderBy(reward => reward.SubId)
+                    .Select(reward => new Content(reward.ContentCategory, reward.ItemId, reward.ItemQuantity))
+            );
+        }
+
+        var dropped = battle.Drops.Select(drop => (drop.Rarity, Receipt: player.Grant(drop.Content))).ToList();
+        var firstClear = isFirstClear
+            ? player.Grant(
+                player
+                    .Master.QuestRewardGroupMasterTable.FindByRewardGroupId(quest.RewardGroupId)
+                    .OrderByDescending(reward => reward.SubId)
+                    .Select(reward => new Content(reward.ContentCategory, reward.ContentId, reward.ContentQuantity))
+            )
+            : new Receipt();
+        player.Grant(ContentCategory.GameCoin, 0, quest.GetGamecoin);
+        var pilotExp = fighters.Select(fighter => GivePilotExp(player, fighter.Pilot.CharacterId, quest.GetPilotExp));
+
+        Close(battle);
+
+        var sentToBox = dropped.Any(drop => drop.Receipt.SentToBox.Count > 0);
+        return new(
+            [
+                .. from drop in dropped
+                group drop by drop.Rarity into boxes
+                orderby boxes.Key
+                select new DropContentData(
+                    boxes.Key,
+                    [.. boxes.SelectMany(box => box.Receipt.Received.Concat(box.Receipt.SentToBox))]
+                ),
+            ],
+            quest.GetGamecoin,
+            new(
+                missions.Count > 0 ? quest.MissionGroupId : 0,
+                [.. clearedNow.Select(mission => mission.MissionId)],
+                [.. clearedBefore.Select(mission => mission.MissionId)]
+            ),
+            [.. pilotExp],
+            [.. firstClear.Received.Concat(firstClear.SentToBox)],
+            sentToBox,
+            isDropContentDelete: false
+        );
+    }
+
+    [Endpoint]
+    static void Lose(Player player, BattleLoseRequest request) => Close(RequireOpen(player));
+
+    [Endpoint]
+    static void Retire(Player player, BattleRetireRequest request) => Close(RequireOpen(player));
+
+    static OpenBattle RequireOpen(Player player)
+    {
+        var battle = player.State<OpenBattle>();
+        Refusal.Unless(battle.IsOpen, ErrorCode.NoBattle);
+        return battle;
+    }
+
+    static void Close(OpenBattle battle)
+    {
+        (battle.QuestId, battle.AutoPlay) = (0, false);
+        (battle.Units, battle.WaveIds, battle.Drops) = ([], [], []);
+    }
+
+    /// <summary>Whole units of the player's own, each once, one to four of them.</summary>
+    static List<DeckData> RequireUnits(Player player, DeckData[]? slots)
+    {
+        Refusal.Unless(slots is { Length: >= 1 and <= Slots } && slots.All(slot => slot is not null));
+        foreach (var slot in slots!)
+        {
+            player.Arvs.Require(slot.ArvUniqueId, ErrorCode.UnitNotOwned);
+            player.Pilots.Require(slot.CharacterId, ErrorCode.UnitNotOwned);
+        }
+        Refusal.Unless(
+            slots.DistinctBy(slot => slot.ArvUniqueId).DistinctBy(slot => slot.CharacterId).Count() == slots.Length,
+            ErrorCode.UnitTwiceInDeck
+        );
+        return [.. slots.Select(slot => new DeckData(slot.ArvUniqueId, slot.CharacterId))];
+    }
+
+    /// <summary>
+    /// Each wave number has one wave, drawn by its lottery ratio among the rows of that number. A rare wave comes, after
+    /// the others, with its appearance ratio in percent.
+    /// </summary>
+    static List<WaveMaster> RollWaves(Player player, int waveGroupId)
+    {
+        var rows = player.Master.WaveMasterTable.FindByWaveGroupId(waveGroupId).OrderBy(wave => wave.WaveId).ToList();
+        var waves = new List<WaveMaster>();
+        foreach (var number in rows.Select(wave => wave.WaveNo).Distinct().Order())
+        {
+            var candidates = rows.Where(wave => wave.WaveNo == number).ToList();
+            var normal = candidates.Where(wave => wave.RareWaveFlg == 0).ToList();
+            if (normal.Count > 0)
+                waves.Add(normal.Count == 1 ? normal[0] : player.Random.Draw(normal, wave => wave.WaveLotteryRatio));
+            waves.AddRange(
+                candidates.Where(wave =>
+                    wave.RareWaveFlg != 0 && player.Random.Next(Percent) < wave.WaveAppearLotteryRatio
+                )
+            );
+        }
+        return [.. waves.OrderBy(wave => wave.RareWaveFlg != 0)];
+    }
+
+    /// <summary>An enemy drops at most one box: each of its draws succeeds with its ratio in percent.</summary>
+    static IEnumerable<OpenBattle.Drop> RollDrops(Player player, WaveMaster wave)
+    {
+        foreach (
+            var enemy in player
+                .Master.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
+                .OrderBy(row => row.No)
+        )
+        {
+            var contents = player.Master.DropContentMasterTable.FindByDropContentId(enemy.DropContentId).ToList();
+            var draws = Enumerable.Range(0, Math.Max(1, enemy.LotteryCount));
+            if (contents.Count == 0 || !draws.Any(_ => player.Random.Next(Percent) < enemy.Ratio))
+                continue;
+            var content = player.Random.Draw(contents, row => row.Ratio);
+            yield return new()
+            {
+                WaveId = wave.WaveId,
+                No = enemy.No,
+                Rarity = Math.Clamp(content.Rarity, 1, 4),
+                Content = new(content.ContentCategory, content.ContentId, content.ContentQuantity),
+            };
+        }
+    }
+
+    /// <summary>The units of the open battle with their HP as reported; a report for units that did not fight is refused.</summary>
+    static List<StageMissions.Fighter> Fighters(
+        Player player,
+        OpenBattle battle,
+        Dictionary<long, BattleArvData>? report
+    )
+    {
+        Refusal.Unless(report is not null && report.Keys.All(id => battle.Units.Any(unit => unit.ArvUniqueId == id)));
+        return
+        [
+            .. from unit in battle.Units
+            let arv = player.Arvs.Require(unit.ArvUniqueId, ErrorCode.UnitNotOwned)
+            let pilot = player.Pilots.Require(unit.CharacterId, ErrorCode.UnitNotOwned)
+            let arvRow = player.Master.ArvParamMasterTable.FindByArvId(arv.ArvId)
+            let hp = report!.GetValueOrDefault(unit.ArvUniqueId)
+            select new StageMissions.Fighter(
+                arvRow,
+                player.Master.CharacterParamMasterTable.FindByCharacterId(pilot.CharacterId),
+                Math.Min(pilot.LinkSystemLevel, arvRow.DefaultLinkSystemLevel),
+                hp?.Hp ?? 0,
+                hp?.MaxHp ?? 0
+            ),
+        ];
+    }
+
+    static PilotExpResult GivePilotExp(Player player, int characterId, int gain)
+    {
+        var pilot = player.Pilots.Require(characterId, ErrorCode.UnitNotOwned);
+        var rarity = player.Master.CharacterParamMasterTable.FindByCharacterId(characterId).Rarity;
+        var (before, beforeLevel) = (pilot.ExpTotal, pilot.Level);
+        (pilot.ExpTotal, var level) = PilotLevels.Gain(
+            player.Master,
+            pilot.ExpTotal,
+            gain,
+            PilotLevels.MaxLevel(player.Master, rarity, pilot.OverlimitLevel)
+        );
+        pilot.Level = Math.Max(pilot.Level, level);
+        return new(characterId, before, pilot.ExpTotal, beforeLevel, pilot.Level);
+    }
+}

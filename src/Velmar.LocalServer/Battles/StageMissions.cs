@@ -1,0 +1,74 @@
+using Velmar.Apis.Quest.Battle;
+using Velmar.Database.ARV;
+using Velmar.Database.Character;
+using Velmar.Database.Quest;
+using Velmar.Quests;
+
+namespace Velmar.LocalServer;
+
+/// <summary>
+/// Judges a stage's missions from the figures that the game reports for a won battle and from the units that fought.
+/// The main quest's report carries no count of support or series skills, so missions on those are only met by a
+/// clear value of 0.
+/// </summary>
+static class StageMissions
+{
+    /// <summary>A unit that fought, with how it ended.</summary>
+    public sealed record Fighter(ArvParamMaster Arv, CharacterParamMaster Pilot, int LinkSystemLevel, int Hp, int MaxHp)
+    {
+        public bool IsDown => Hp <= 0;
+    }
+
+    public static bool IsMet(
+        MemoryDatabase master,
+        QuestMissionMaster mission,
+        IReadOnlyList<Fighter> fighters,
+        IBattleWinRequest report
+    )
+    {
+        var (value, detail) = (mission.MissionClearValue, mission.MissionDetailValue);
+        var broken = report.QorvData?.BreakPartsIds?.Distinct().Count() ?? 0;
+        return (QuestMissionType)mission.MissionType switch
+        {
+            QuestMissionType.BattleWin => true,
+            QuestMissionType.DeadArvCountUnder => fighters.Count(unit => unit.IsDown) <= value,
+            QuestMissionType.ArvAttributeCountOver => fighters.Count(unit => unit.Arv.AttributeType == detail) >= value,
+            QuestMissionType.ByTurn => report.TurnCount <= value,
+            QuestMissionType.OverDamage => report.MaxDamage >= value,
+            QuestMissionType.AllAlive => fighters.All(unit => !unit.IsDown),
+            QuestMissionType.QorvPartsDestroy => broken >= value,
+            QuestMissionType.QorvAllPartsDestroy => report.QorvData is { } qorv
+                && broken > 0
+                && broken >= PartsOf(master, qorv.QorvParamId),
+            QuestMissionType.ExtraSkillCount => report.ExtraSkillCount >= value,
+            QuestMissionType.ExtraSkillFinish => report.ExtraSkillFinishFlg,
+            QuestMissionType.ExtraSkillNotUse => report.ExtraSkillCount == 0,
+            QuestMissionType.CommandSkillCount => report.CommandSkillCount >= value,
+            QuestMissionType.CommandSkillFinish => report.CommandSkillFinishFlg,
+            QuestMissionType.CommandSkillNotUse => report.CommandSkillCount == 0,
+            QuestMissionType.ArvAttributeOnly => fighters.All(unit => unit.Arv.AttributeType == detail),
+            QuestMissionType.ArvFrameCountType => fighters.Count(unit => unit.Arv.FrameId == detail)
+                >= Math.Max(1, value),
+            QuestMissionType.ArvFrameOnly => fighters.All(unit => unit.Arv.FrameId == detail),
+            QuestMissionType.SpecificPilot => fighters.Any(unit => unit.Pilot.CharacterId == detail),
+            QuestMissionType.SpecificArv => fighters.Any(unit => unit.Arv.ArvId == detail),
+            QuestMissionType.PilotBelongCount => fighters.Count(unit => unit.Pilot.BelongId == detail)
+                >= Math.Max(1, value),
+            QuestMissionType.PilotBelongOnly => fighters.All(unit => unit.Pilot.BelongId == detail),
+            QuestMissionType.UnitHpPercentage => fighters.All(unit =>
+                unit.MaxHp > 0 && unit.Hp * 100L >= (long)value * unit.MaxHp
+            ),
+            QuestMissionType.UnitNoDamage => fighters.All(unit => unit.Hp >= unit.MaxHp),
+            QuestMissionType.BattleUnitSolo => fighters.Count == 1,
+            QuestMissionType.MaxLinkSystemLevel => fighters.Max(unit => unit.LinkSystemLevel) >= value,
+            QuestMissionType.SupportSkillCount or QuestMissionType.SeriesSkillCount => value <= 0,
+            QuestMissionType.NotEnemyTurn => report.EnemyTurnCount <= value,
+            _ => false,
+        };
+    }
+
+    static int PartsOf(MemoryDatabase master, int variableParamId) =>
+        master.QorvVariableParamMasterTable.FindByParamId(variableParamId) is var row
+            ? new[] { row.Part_1ParamId, row.Part_2ParamId, row.Part_3ParamId, row.Part_4ParamId }.Count(id => id != 0)
+            : 0;
+}

@@ -1,0 +1,91 @@
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.Battles;
+
+namespace Velmar.Client.Tests.Battle;
+
+public class BattleLocatorTests
+{
+    static PvpBattleUnitData Slot(int uniqueId) => new() { ArvData = new() { ArvUniqueId = uniqueId } };
+
+    static readonly PvpBattleDeck gappedDeck = new()
+    {
+        BattleUnitData_1 = Slot(11),
+        BattleUnitData_2 = null,
+        BattleUnitData_3 = Slot(33),
+        BattleUnitData_4 = Slot(44),
+    };
+
+    [Fact]
+    public void A_deck_with_a_gap_reports_each_unit_with_its_own_status()
+    {
+        var battle = new BattleFixture(
+            [TestUnit.With(hp: 100), TestUnit.With(hp: 300), TestUnit.With(hp: 400)],
+            [TestUnit.With()],
+            EBattleSceneType.Pvp
+        );
+        battle.Data.StartData = new() { UserDeckData = gappedDeck };
+        battle.Data.History.AddEntry(
+            new DamageHistory
+            {
+                nonce = "a",
+                damage = 70,
+                damagedUnit = EUnitPosition.Enemy1,
+                attackingUnit = EUnitPosition.Player3,
+            }
+        );
+
+        var units = battle.Locator.GetResultUnitData(gappedDeck, battle.Locator.PlayerStatusList());
+
+        Assert.Equal(
+            [(11, 100, 0), (33, 300, 0), (44, 400, 70)],
+            units.Select(unit => (unit.ArvUniqueId, unit.Hp, unit.MaxDamage))
+        );
+        Assert.Equal([11, 33, 44], battle.Locator.GetPvpBattleUnitDataList().Select(slot => slot.ArvData.ArvUniqueId));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, 7, 6)]
+    [InlineData(1, 5, 5)]
+    public async Task A_pvp_result_counts_the_turns_without_the_wave_changes(int wave, int turn, int reported)
+    {
+        var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()], EBattleSceneType.Pvp);
+        battle.Data.StartData = new() { UserDeckData = new() { BattleUnitData_1 = Slot(5) } };
+        (battle.Context.Wave, battle.Context.Turn) = (wave, turn);
+        PvpDataCache.Instance.PvpData = new() { PvpDeckList = [gappedDeck] };
+
+        await battle.Locator.SetPvpResultRequest(1);
+
+        var request = PvpDataCache.Instance.PvpResultRequest;
+        Assert.Equal((1, reported), (request.ResultStatus, request.TurnCount));
+        Assert.Equal(5, Assert.Single(request.UnitData).ArvUniqueId);
+    }
+
+    [Fact]
+    public async Task A_timeline_outside_the_catalogue_is_none()
+    {
+        var locator = new BattleLocator();
+        locator.Inject(new TestBattleData(), new NullAssetManager(), null);
+        Assert.Null(await locator.GetTimelineAsset("3D/Timelines/000/00/none", swapAnimations: false));
+    }
+
+    [Fact]
+    public void The_unit_agent_lists_every_units_model_and_only_catalogued_extras()
+    {
+        var locator = new BattleLocator();
+        var player = new TestUnit { AssetFolder = "3D/Models/ARV/001/01", assetName = "arv_001_01" };
+        var enemy = new TestUnit { AssetFolder = "3D/Models/ARV/002/01", assetName = "arv_002_01" };
+        locator.Inject(
+            new TestBattleData { PlayerUnits = [null, player], EnemyWaves = [new TestWave(1, 1, enemy)] },
+            new NullAssetManager(),
+            null
+        );
+
+        Assert.Equal(
+            ["3D/Models/ARV/001/01/arv_001_01", "3D/Models/ARV/002/01/arv_002_01"],
+            new BattleCharacterAssetAgent().LoadAssetPathsOnSceneStart(locator)
+        );
+    }
+}

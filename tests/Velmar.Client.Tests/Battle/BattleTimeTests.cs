@@ -1,0 +1,74 @@
+using Velmar.Battles;
+
+namespace Velmar.Client.Tests.Battle;
+
+public sealed class BattleTimeTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly BattleTime time;
+
+    public BattleTimeTests()
+    {
+        time = game.Spawn(new BattleTime());
+        BattleTime.ResetElapsedTime();
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_speed_choice_is_stored_and_restored()
+    {
+        Assert.Equal(EBattleSpeedSetting.Default, time.RestoreSettingFromPreferences());
+        Assert.Equal(1.0f, time.SpeedMultiplier);
+
+        time.ChangeSpeedSetting(EBattleSpeedSetting.VeryFast, updatePreferences: true);
+        game.Step();
+        Assert.Equal(1.6f, BattleTime.CurrentSpeed);
+        Assert.Equal(3, Preferences.Get(BattleTime.SAVED_SPEED_SETTING_KEY, 0));
+
+        time.ChangeSpeedSetting(EBattleSpeedSetting.Fast, updatePreferences: false);
+        Assert.Equal(EBattleSpeedSetting.VeryFast, new BattleTime().RestoreSettingFromPreferences());
+    }
+
+    [Fact]
+    public void Delays_run_on_battle_time_and_stop_while_paused()
+    {
+        Assert.True(BattleTime.Delay(0).IsCompleted);
+        var short_ = BattleTime.Delay(0.0001f);
+        Assert.False(short_.IsCompleted);
+        game.Step();
+        Assert.True(short_.IsCompleted);
+
+        var second = BattleTime.Delay(1);
+        game.Step(30);
+        time.Suspend();
+        game.Step(120);
+        Assert.False(second.IsCompleted);
+        time.Resume();
+        game.Step(31);
+        Assert.True(second.IsCompleted);
+    }
+
+    [Fact]
+    public void Elapsed_time_counts_frames_whatever_the_speed()
+    {
+        BattleTime.OnStarted();
+        time.ChangeSpeedSetting(EBattleSpeedSetting.VeryFast, updatePreferences: false);
+        time.Suspend();
+        game.Step(60);
+        Assert.Equal(1f, BattleTime.ElapsedTime, 3);
+        Assert.Equal(0, BattleTime.DeltaTime);
+    }
+
+    [Fact]
+    public void A_hit_slow_down_follows_its_curve_on_ordinary_time()
+    {
+        time.ChangeSpeedSetting(EBattleSpeedSetting.Fast, updatePreferences: false);
+        time.HitSlow(0, 0.3f, Curve.Linear(0.2f, 1f));
+        game.Step(2);
+        Assert.InRange(BattleTime.CurrentSpeed, 0.2f * 1.3f, 1.3f);
+        game.Step(30);
+        Assert.Equal(1.3f, BattleTime.CurrentSpeed);
+    }
+}

@@ -1,0 +1,135 @@
+using Velmar.Apis.Quest;
+using Velmar.Database;
+using Velmar.Quests;
+using Velmar.Quests.StageSelects;
+
+namespace Velmar.Client.Tests.Quests;
+
+/// <summary>The main quest's entities, built from the sample world's rows and a server record.</summary>
+public sealed class MainQuestTests
+{
+    [Theory]
+    [InlineData(null, -1, false, false, false, false)]
+    [InlineData(0, 0, true, true, true, false)]
+    [InlineData(1, 1, false, true, true, false)]
+    [InlineData(2, 2, false, true, false, false)]
+    [InlineData(3, 3, false, true, false, true)]
+    public void The_server_status_sets_the_state(
+        int? status,
+        int expectedStatus,
+        bool isUnlock,
+        bool isUnlocked,
+        bool isNew,
+        bool isCleared
+    )
+    {
+        using var game = TestContent.StartGame();
+        var record = status is { } known ? new QuestData(101, known, 101, null) : null;
+        var quest = Build(101, record);
+
+        Assert.Equal(
+            (expectedStatus, isUnlock, isUnlocked, isNew, isCleared),
+            (quest.Status, quest.IsUnlock, quest.IsUnlocked, quest.IsNew, quest.IsCleared)
+        );
+        Assert.All(quest.Missions, mission => Assert.False(mission.IsComplete));
+    }
+
+    [Fact]
+    public void A_stage_knows_the_stage_that_opens_it_and_says_what_it_needs()
+    {
+        using var game = TestContent.StartGame();
+        var (first, second, hidden) = (Build(101, null), Build(102, null), Build(108, null));
+
+        Assert.Equal((0, 101, 104), (first.PrevQuestId, second.PrevQuestId, hidden.PrevQuestId));
+        Assert.Equal("Clear quest 1-1 to unlock.", second.UnlockCondition);
+        Assert.Equal("Clear quest 1-4 to unlock.\nClear quest 1-5 to unlock.", hidden.UnlockCondition);
+        Assert.True(hidden.IsHidden && !hidden.IsMainRoute);
+        Assert.Equal(("1-2", "1-2", "Main quest 1-2"), (second.QuestName, second.QuestCode, second.DetailedQuestName));
+    }
+
+    [Fact]
+    public void A_story_stage_names_its_part_and_a_battle_stage_has_empty_story_texts()
+    {
+        using var game = TestContent.StartGame();
+        var (story, battle) = (Build(103, null), Build(101, null));
+
+        Assert.Equal((true, "Part 1", "Episode 1"), (story.IsStory, story.StoryPartName, story.StoryNumber));
+        Assert.Equal((false, "", ""), (battle.IsStory, battle.StoryPartName, battle.StoryNumber));
+        Assert.Empty(story.Waves);
+    }
+
+    [Fact]
+    public void Waves_come_in_order_and_drops_list_every_row_of_their_group_once_for_each_row()
+    {
+        using var game = TestContent.StartGame();
+        var quest = Build(104, null);
+        var tables = DatabaseManager.Instance;
+        var commonWaves = tables.WaveMasterTable.FindByWaveGroupId(104).Where(wave => wave.RareWaveFlg == 0).ToList();
+        var enemies = commonWaves.Sum(wave =>
+            tables.EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId).Count()
+        );
+        var groupRows = tables.DropContentMasterTable.FindByDropContentId(1).Count();
+
+        Assert.Equal([1, 2, 3], quest.Waves.Select(wave => wave.WaveNo));
+        Assert.Equal([false, false, true], quest.Waves.Select(wave => wave.IsRare));
+        Assert.Equal(enemies * groupRows * groupRows, quest.DropRewards.Length);
+        Assert.Equal(groupRows, quest.DropRewards.DistinctBy(content => (content.ContentCategory, content.Id)).Count());
+    }
+
+    [Fact]
+    public void The_boss_of_an_episode_is_marked_and_a_qorv_has_no_pilot_to_show()
+    {
+        using var game = TestContent.StartGame();
+        var (boss, qorvStage) = (Build(107, null), Build(307, null));
+
+        Assert.True(boss.IsAppearanceBoss && boss.Waves[^1].IsAppearanceBoss && !boss.Waves[0].IsAppearanceBoss);
+        var qorv = Assert.Single(qorvStage.Waves[^1].Enemies);
+        Assert.False(qorv.IsArv);
+        Assert.Equal(("2D/QORV/300101/qorv_300101_s", null), (qorv.SmallImagePath, qorv.PilotName));
+    }
+
+    [Fact]
+    public void The_mode_follows_the_class()
+    {
+        Assert.Equal(QuestType.MainQuest, new StoryMainQuest().GetQuestType());
+        Assert.True(new StoryMainQuest().IsAutoRoundUsableQuestType());
+        Assert.Throws<ArgumentOutOfRangeException>(() => ((IQuestEntity?)null).GetQuestType());
+    }
+
+    [Theory]
+    [InlineData(1, 0, 6)]
+    [InlineData(4, 10, 50)]
+    [InlineData(8, 20, 100)]
+    public void Progress_weighs_stages_and_missions_half_each(int clearedStages, int clearedMissions, int percent)
+    {
+        using var game = TestContent.StartGame();
+        var progress = new ProgressInfoModel(
+            new MainQuestEpisodeEntity
+            {
+                EpisodeId = 1,
+                QuestClearCount = clearedStages,
+                MissionClearCount = clearedMissions,
+            }
+        );
+
+        Assert.Equal((8, 20), (progress.TotalStage, progress.TotalMission));
+        Assert.Equal(percent, progress.Percentage);
+    }
+
+    [Fact]
+    public void A_line_lies_between_its_stages()
+    {
+        var line = new ConnectLineModel(unlocked: true, isHidden: false, new(0, 0), new(3, 4));
+
+        Assert.Equal((new Vector2(1.5f, 2), 5f), (line.Position, line.Width));
+        Assert.Equal(53.13f, line.Angle, 0.01f);
+    }
+
+    static MainQuestEntity Build(int questId, QuestData? record) =>
+        new MainQuestFactory().CreateEntity(
+            DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(questId),
+            record
+        );
+
+    sealed class StoryMainQuest : MainQuestEntity;
+}

@@ -1,0 +1,229 @@
+using Velmar.Apis;
+using Velmar.Apis.Deck;
+using Velmar.Apis.Quest;
+using Velmar.Apis.Quest.Battle;
+using Velmar.Database.Battles;
+using Velmar.Database.Campaign;
+using Velmar.Database.Character;
+using Velmar.Database.Drop;
+using Velmar.Database.Quest;
+using Velmar.Database.Unlock;
+using Velmar.Quests;
+
+namespace Velmar.LocalServer.Tests;
+
+public sealed class QuestBattleTests : IDisposable
+{
+    const int Open = 101;
+    const int Locked = 102;
+    const int Cost = 10;
+    const int Coins = 30;
+    const int PilotExp = 30;
+    const int RareWave = 12;
+
+    readonly ServerRig rig;
+    readonly TestClient client;
+
+    public QuestBattleTests()
+    {
+        rig = new(SmallWorld.Rows().Concat(Stages()));
+        client = rig.NewPlayer();
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    DeckData Unit => client.Inspect(player => new DeckData(player.Arvs.First().ArvUniqueId, SmallWorld.Pilot));
+
+    [Fact]
+    public void A_start_pays_the_stamina_and_names_the_waves_with_the_rare_one_last_and_a_box_for_each_enemy()
+    {
+        var before = client.Inspect(player => player.Held(ContentCategory.Stamina));
+
+        var start = client.Send(new BattleStartRequest(Open, [Unit], autoPlayFlg: false)).Action!;
+
+        Assert.Equal([11, RareWave], start.WaveIds);
+        Assert.Equal(
+            [(11, 1, 3), (RareWave, 1, 3)],
+            start.EnemyDropContent.Select(box => (box.WaveId, box.No, box.Rarity))
+        );
+        Assert.Equal(before - Cost, client.Inspect(player => player.Held(ContentCategory.Stamina)));
+    }
+
+    [Fact]
+    public void A_running_stamina_campaign_lowers_the_cost_as_the_game_shows_it()
+    {
+        rig.Publish(
+            SmallWorld
+                .Rows()
+                .Concat(Stages())
+                .Append(new CampaignParamMaster(1, 1001, "2030-01-01 00:00:00", "2030-12-31 23:59:59", 7))
+                .Append(new CampaignEffectMaster(7, Open, targetType: 3, value: 55, calcType: 3)),
+            "campaign"
+        );
+        var before = client.Inspect(player => player.Held(ContentCategory.Stamina));
+
+        client.Send(new BattleStartRequest(Open, [Unit], false));
+
+        // 55 % of 10 is 5.5, which is charged as 5.
+        Assert.Equal(before - 5, client.Inspect(player => player.Held(ContentCategory.Stamina)));
+    }
+
+    [Fact]
+    public void A_win_judges_the_missions_pays_and_gives_the_first_clear_only_once_even_after_a_restart()
+    {
+        client.Send(new BattleStartRequest(Open, [Unit], false));
+        var first = client.Send(Win(turns: 3, hp: 100));
+
+        Assert.Equal([1, 2, 3], first.Action!.MissionData.ClearMissionIds);
+        Assert.Empty(first.Action.MissionData.ClearedMissionIds);
+        Assert.Equal(Coins, first.Action.GetGamecoin);
+        Assert.Equal(
+            [(int)ContentCategory.GameCoin],
+            first.Action.FirstClearReward.Select(reward => reward.ContentCategory)
+        );
+        var exp = Assert.Single(first.Action.PilotExpResult);
+        Assert.Equal((0, PilotExp, 1, 1), (exp.BeforeExp, exp.AfterExp, exp.BeforeLevel, exp.AfterLevel));
+        var drops = Assert.Single(first.Action.DropContents);
+        Assert.Equal((3, 2), (drops.Rarity, drops.DropResult.Length));
+        var newArvs = first.UserData!.UserArvParameters!;
+        Assert.Equal(2, newArvs.Length);
+        Assert.All(newArvs, arv => Assert.Equal(SmallWorld.Arv, arv.ArvId));
+
+        rig.Restart();
+        client.Authenticate();
+        client.Send(new BattleStartRequest(Open, [Unit], false));
+        var second = client.Send(Win(turns: 9, hp: 100)).Action!;
+
+        Assert.Empty(second.MissionData.ClearMissionIds);
+        Assert.Equal([1, 2, 3], second.MissionData.ClearedMissionIds);
+        Assert.Empty(second.FirstClearReward);
+        Assert.Equal(
+            (PilotExp, 2 * PilotExp - 10, 2),
+            (second.PilotExpResult[0].BeforeExp, second.PilotExpResult[0].AfterExp, second.PilotExpResult[0].AfterLevel)
+        );
+    }
+
+    [Theory]
+    [InlineData(3, 100, new[] { 1, 2, 3 })]
+    [InlineData(6, 100, new[] { 1, 3 })]
+    [InlineData(3, 0, new[] { 1, 2 })]
+    public void Each_mission_is_judged_from_the_reported_figures(int turns, int hp, int[] cleared)
+    {
+        client.Send(new BattleStartRequest(Open, [Unit], false));
+
+        Assert.Equal(cleared, client.Send(Win(turns, hp)).Action!.MissionData.ClearMissionIds);
+    }
+
+    [Fact]
+    public void The_open_battle_outlives_a_restart_and_a_new_start_replaces_it()
+    {
+        client.Send(new BattleStartRequest(Open, [Unit], false));
+        client.Send(new BattleStartRequest(Open, [Unit], true));
+        rig.Restart();
+        client.Authenticate();
+
+        client.Send(new BattleLoseRequest(4));
+
+        Assert.Equal(ErrorCode.NoBattle, client.Refused(new BattleRetireRequest(4)));
+        Assert.Equal(ErrorCode.NoBattle, client.Refused(Win(3, 100)));
+    }
+
+    [Fact]
+    public void A_won_stage_keeps_its_deck_and_opens_the_next()
+    {
+        Assert.Empty(client.Send(new QuestClearDeckRequest(Open)).Action!.ClearDeckData);
+        Assert.Equal(ErrorCode.QuestLocked, client.Refused(new BattleStartRequest(Locked, [Unit], false)));
+        var unit = Unit;
+
+        client.Send(new BattleStartRequest(Open, [unit], false));
+        client.Send(Win(3, 100));
+
+        var deck = Assert.Single(client.Send(new QuestClearDeckRequest(Open)).Action!.ClearDeckData);
+        Assert.Equal((unit.ArvUniqueId, unit.CharacterId), (deck.ArvUniqueId, deck.CharacterId));
+        client.Send(new BattleStartRequest(Locked, [unit], false));
+    }
+
+    [Fact]
+    public void A_bad_start_or_report_is_refused_and_changes_nothing()
+    {
+        var unit = Unit;
+        var stamina = client.Inspect(player => player.Held(ContentCategory.Stamina));
+        (IApiRequest<ResponseBase> Request, ErrorCode Code)[] cases =
+        [
+            (new BattleStartRequest(Locked, [unit], false), ErrorCode.QuestLocked),
+            (new BattleStartRequest(Open, [new(999, unit.CharacterId)], false), ErrorCode.UnitNotOwned),
+            (new BattleStartRequest(Open, [new(unit.ArvUniqueId, 999)], false), ErrorCode.UnitNotOwned),
+            (new BattleStartRequest(Open, [unit, unit], false), ErrorCode.UnitTwiceInDeck),
+            (new BattleStartRequest(Open, [], false), ErrorCode.InvalidRequest),
+            (new BattleStartRequest(999, [unit], false), ErrorCode.InvalidRequest),
+            (Win(3, 100), ErrorCode.NoBattle),
+            (new BattleLoseRequest(1), ErrorCode.NoBattle),
+        ];
+        Assert.All(cases, refused => Assert.Equal(refused.Code, client.Refused(refused.Request)));
+
+        client.Arrange(player => player.Pay(ContentCategory.Stamina, 0, stamina - Cost + 1));
+        Assert.Equal(ErrorCode.NotEnoughStamina, client.Refused(new BattleStartRequest(Open, [unit], false)));
+        Assert.Equal(Cost - 1, client.Inspect(player => player.Held(ContentCategory.Stamina)));
+        Assert.Equal(ErrorCode.NoBattle, client.Refused(new BattleRetireRequest(1)));
+
+        client.Arrange(player => player.Grant(ContentCategory.Stamina, 0, Cost));
+        client.Send(new BattleStartRequest(Open, [unit], false));
+        var stranger = client.Inspect(player => player.Arvs.First().ArvUniqueId) + 1000;
+        Assert.Equal(ErrorCode.InvalidRequest, client.Refused(Win(3, 100, stranger)));
+        Assert.Empty(client.Inspect(player => player.AchievedMissions(Open)));
+    }
+
+    BattleWinRequest Win(int turns, int hp, long? arvUniqueId = null) =>
+        new(
+            new() { [arvUniqueId ?? Unit.ArvUniqueId] = new(hp, 100) },
+            maxDamage: 500,
+            turnCount: turns,
+            qorvData: null,
+            extraSkillCount: 0,
+            extraSkillFinishFlg: false,
+            commandSkillCount: 2,
+            commandSkillFinishFlg: false,
+            enemyTurnCount: 3,
+            questCheckData: null
+        );
+
+    /// <summary>
+    /// Two stages: the second opens when the first is won. The first has a wave and a rare wave that always comes, each of
+    /// one enemy that always drops an Arv, and three missions: win, win within 5 turns, lose no unit.
+    /// </summary>
+    static IEnumerable<object> Stages() =>
+        [
+            Stage(Open),
+            Stage(Locked),
+            new WaveMaster(11, 1, 1, 1, 0, 1, 0, 0),
+            new WaveMaster(RareWave, 1, 2, 1, 0, 1, 100, 1),
+            new EnemyGroupMaster(1, 1, 1, 1, 1, 100, 0),
+            new EnemyMaster { EnemyId = 1 },
+            new DropContentMaster(1, 1, (int)ContentCategory.Arv, SmallWorld.Arv, 1, 1, 3),
+            new QuestMissionMaster(1, 1, (int)QuestMissionType.BattleWin, 0, 0, 1),
+            new QuestMissionMaster(1, 2, (int)QuestMissionType.ByTurn, 5, 0, 1),
+            new QuestMissionMaster(1, 3, (int)QuestMissionType.AllAlive, 0, 0, 1),
+            new QuestMissionRewardMaster(1, 1, (int)ContentCategory.FreeStoreCoin, 0, 5),
+            new QuestRewardGroupMaster(1, 1, (int)ContentCategory.GameCoin, 0, 100),
+            new CharacterLevelMaster(1, 50),
+            new CharacterLevelMaster(2, 110),
+            new UnlockReleaseMaster(1, (int)UnlockTarget.MainQuestQuest, Locked, null, null),
+            new UnlockMaster(1, 0, 0, 1, 1),
+            new UnlockConditionGroupMaster(1, 1, (int)UnlockCondition.MainQuestClear, Open, 0),
+            new UnlockTriggerMaster((int)UnlockTiming.MainQuestWin, 1, Open, null, null),
+        ];
+
+    static MainQuestQuestMaster Stage(int id) =>
+        new()
+        {
+            QuestId = id,
+            EpisodeId = 1,
+            LostStamina = Cost,
+            GetGamecoin = Coins,
+            GetPilotExp = PilotExp,
+            MissionGroupId = 1,
+            WaveGroupId = 1,
+            RewardGroupId = 1,
+            MainRouteFlg = 1,
+        };
+}
