@@ -5,6 +5,9 @@ using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.Tables;
 using Velmar.Defines;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -34,6 +37,19 @@ sealed class TestBattleData : IBattleData
     public BattleDrop? RestoredBattleDrop { get; set; }
     public QorvResultData? RestoredQorvResult { get; set; }
     public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+    public string QuestDetail { get; set; } = "";
+    public int BackgroundId { get; set; }
+    public int QuestId { get; set; }
+    public int WaveGroupId { get; set; }
+    public IQuestMission[]? QuestMissions { get; set; }
+    public IBattleFinishCondition? BattleFinishCondition { get; set; }
+    public int StoryChapterId { get; set; }
+    public DeckSlot[]? DeckDatas { get; set; }
+    public ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public int CurrentBattle { get; set; }
+    public int CurrentRank { get; set; }
+    public int MaxRecovery { get; set; }
+    public string RestoredBgmData { get; set; } = "";
 }
 
 sealed class TestWave(int number, int masterId, params IBattleUnit[] units) : IEnemyWaveData

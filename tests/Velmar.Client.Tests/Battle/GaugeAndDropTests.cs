@@ -84,13 +84,16 @@ public class GaugeAndDropTests
     }
 
     void Announce(params (int Wave, int No, EBattleDropRarity Rarity)[] drops) =>
-        battle.Data.StartData = new()
-        {
-            WaveDropDataList =
-            [
-                .. drops.Select(drop => new EnemyDropContentData(drop.Wave, drop.No, (int)drop.Rarity)),
-            ],
-        };
+        battle.Data.StartData = new(
+            new BattleStartData
+            {
+                EnemyDropContent =
+                [
+                    .. drops.Select(drop => new EnemyDropContentData(drop.Wave, drop.No, (int)drop.Rarity)),
+                ],
+                WaveIds = [],
+            }
+        );
 
     [Fact]
     public void Drops_of_one_call_are_logged_together_gold_first()

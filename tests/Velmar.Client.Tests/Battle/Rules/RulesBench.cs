@@ -42,10 +42,11 @@ sealed class RulesBench : IDisposable
             .Where(row => row is not BattleDefineMaster constant || !defined.Contains(constant.DefineKey));
         DatabaseManager.Instance.Preload(MasterFileWriter.Write([.. basics, .. effects, .. extra]));
         Locator = root.Add<BattleLocator>();
-        Data = new BenchData(scene);
+        Data = new TestBattleData { SceneType = scene };
         Locator.Inject(Data, null, null);
         Context = new BattleLoopManager.ManagedBattleContext { Wave = 1, Turn = 1 };
         Locator.Inject(Context, null, Turns);
+        game.Run(Locator.PrepareAfterInject(isReset: true));
         BattleRandom.SetSeed(seed);
         SkillTriggerCalculator.Initialize();
     }
@@ -54,7 +55,7 @@ sealed class RulesBench : IDisposable
 
     public BattleLoopManager.ManagedBattleContext Context { get; }
 
-    public BenchData Data { get; }
+    public TestBattleData Data { get; }
 
     public BenchTurns Turns { get; } = new();
 
@@ -362,31 +363,4 @@ sealed class BenchTurns : ITurnManager
     public int RemainingArvInTurn(BattleLocator locator) => 0;
 
     public string SerializeState() => "";
-}
-
-sealed class BenchData(EBattleSceneType scene) : IBattleData
-{
-    public EBattleSceneType SceneType => scene;
-    public int RestoredFromWave => 0;
-    public int RestoredFromTurn => 0;
-    public int RestoredFromTurnInWave => 0;
-    public int RestoredFromActionInTurn => 0;
-    public string UnfinishedPlayerCommand => "";
-    public EUnitPosition[] RestoredTargets => [];
-    public IBattleUnit?[] PlayerUnits => [];
-    public IEnemyWaveData[] EnemyWaves => [];
-    public int NormalWavesCount => 1;
-    public IBattleRepository? Repository => null;
-    public UnifiedBattleStartData? StartData => null;
-    public int RandomSeed => 0;
-    public int RandomUsageCount => 0;
-    public BattleHistory History { get; } = new();
-    public bool HasBossWave => false;
-    public string StoryPath => "";
-    public int BgmDataId => 0;
-    public string RestoredTurnState { get; set; } = "";
-    public string RestoredAiState => "";
-    public BattleDrop? RestoredBattleDrop => null;
-    public QorvResultData? RestoredQorvResult => null;
-    public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
 }
