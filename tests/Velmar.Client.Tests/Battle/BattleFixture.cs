@@ -5,9 +5,6 @@ using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.Tables;
 using Velmar.Defines;
-using Velmar.Quests;
-using Velmar.Quests.BattlePrepares;
-using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -41,11 +38,11 @@ sealed class TestBattleData : IBattleData
     public int BackgroundId { get; set; }
     public int QuestId { get; set; }
     public int WaveGroupId { get; set; }
-    public IQuestMission[]? QuestMissions { get; set; }
-    public IBattleFinishCondition? BattleFinishCondition { get; set; }
+    public Velmar.Quests.IQuestMission[]? QuestMissions { get; set; }
+    public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
     public int StoryChapterId { get; set; }
-    public DeckSlot[]? DeckDatas { get; set; }
-    public ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public Velmar.Apis.Deck.DeckData[]? DeckDatas { get; set; }
+    public Velmar.Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
     public int CurrentBattle { get; set; }
     public int CurrentRank { get; set; }
     public int MaxRecovery { get; set; }

@@ -1,3 +1,4 @@
+using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
@@ -25,7 +26,7 @@ public class BattleLocatorTests
             [TestUnit.With()],
             EBattleSceneType.Pvp
         );
-        battle.Data.StartData = new(new PvpBattleStartData { UserDeckData = gappedDeck });
+        battle.Data.StartData = new(new PvpBattleStartData(gappedDeck, new()));
         battle.Data.History.AddEntry(
             new DamageHistory
             {
@@ -52,7 +53,7 @@ public class BattleLocatorTests
     public async Task A_pvp_result_counts_the_turns_without_the_wave_changes(int wave, int turn, int reported)
     {
         var battle = new BattleFixture([TestUnit.With()], [TestUnit.With()], EBattleSceneType.Pvp);
-        battle.Data.StartData = new(new PvpBattleStartData { UserDeckData = new() { BattleUnitData_1 = Slot(5) } });
+        battle.Data.StartData = new(new PvpBattleStartData(new() { BattleUnitData_1 = Slot(5) }, new()));
         (battle.Context.Wave, battle.Context.Turn) = (wave, turn);
         PvpDataCache.Instance.PvpData = new() { PvpDeckList = [gappedDeck] };
 

@@ -85,14 +85,10 @@ public class GaugeAndDropTests
 
     void Announce(params (int Wave, int No, EBattleDropRarity Rarity)[] drops) =>
         battle.Data.StartData = new(
-            new BattleStartData
-            {
-                EnemyDropContent =
-                [
-                    .. drops.Select(drop => new EnemyDropContentData(drop.Wave, drop.No, (int)drop.Rarity)),
-                ],
-                WaveIds = [],
-            }
+            new BattleStartData(
+                [.. drops.Select(drop => new EnemyDropContentData(drop.Wave, drop.No, (int)drop.Rarity))],
+                []
+            )
         );
 
     [Fact]

@@ -309,22 +309,10 @@ public static class BattleSceneDataFactory
         var arv = new ArvParameterFactory().Create(owned);
 
         // The deck-wide passives at battle start, worked out over the whole deck.
-        var deck = units
-            .Where(slot => slot is { ArvUniqueId: >= 1, CharacterId: >= 1 })
-            .Select(slot =>
-                (
-                    Arv: new ArvParameterFactory().Create(slot.ArvUniqueId),
-                    Pilot: new PilotParameterFactory().Create(
-                        player.UserPilotParameters!.First(other => other.CharacterId == slot.CharacterId)
-                    )
-                )
-            )
-            .ToList();
-        var index = units
-            .Where(slot => slot is { ArvUniqueId: >= 1, CharacterId: >= 1 })
-            .ToList()
-            .FindIndex(slot => slot.ArvUniqueId == arvUniqueId);
-        var startUp = new PassiveSkillFactory().GetStartUpParameter(index, deck);
+        var startUp = PassiveSkillCalculator.GetStartUpParameter(
+            arvUniqueId,
+            [.. units.Where(slot => slot is { ArvUniqueId: >= 1, CharacterId: >= 1 })]
+        );
 
         var slotData = new DeckUnitData(1, new DeckArvData(arvUniqueId, arv), new DeckPilotData(pilot));
         return new ArvBattleUnit

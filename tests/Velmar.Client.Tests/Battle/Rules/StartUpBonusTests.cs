@@ -25,6 +25,7 @@ public sealed class StartUpBonusTests : IDisposable
     const int Plain = 3;
 
     readonly TestGame game = new();
+    readonly Func<UserData> player = UnitSource.CurrentPlayer;
 
     public StartUpBonusTests()
     {
@@ -47,7 +48,7 @@ public sealed class StartUpBonusTests : IDisposable
 
     public void Dispose()
     {
-        UnitSource.CurrentPlayer = () => throw new InvalidOperationException("No player is logged in.");
+        UnitSource.CurrentPlayer = player;
         game.Dispose();
     }
 

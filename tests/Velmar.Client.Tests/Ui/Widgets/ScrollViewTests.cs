@@ -7,7 +7,8 @@ namespace Velmar.Client.Tests.Ui.Widgets;
 
 public sealed class ScrollViewTests : IDisposable
 {
-    readonly TestGame game = new();
+    // The lists show the kit's empty notice, whose text comes with the content.
+    readonly TestGame game = TestContent.StartGame();
     ScrollView list = null!;
 
     Rect Viewport => list.Node.ScreenRect;
