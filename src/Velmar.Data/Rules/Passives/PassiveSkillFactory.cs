@@ -97,28 +97,6 @@ public sealed class PassiveSkillFactory(UnitSource? source = null)
             ? null
             : new(skillId, Source.Master.PassiveSkillEffectMasterTable.FindBySkillEffectId(effectId), type, typeValue);
 
-    /// <summary>The start-up bonuses that one unit gets from its whole deck. Target conditions are tested on a skill's owner.</summary>
-    public PassiveUpParameter GetStartUpParameter(
-        int unitIndex,
-        IReadOnlyList<(ArvParameter Arv, PilotParameter Pilot)> deck
-    )
-    {
-        var conditions = new DeckConditions(
-            deck.Select(unit => unit.Arv.ArvParamMaster),
-            deck.Select(unit => unit.Pilot.CharacterParamMaster)
-        );
-        PassiveUpParameter sum = default;
-        foreach (var (index, (arv, pilot)) in deck.Index())
-        foreach (var effect in Create(arv, pilot).SelectMany(skill => skill.Effects))
-            if (
-                effect.ReachesDeckSlot(isOwn: index == unitIndex)
-                && conditions.Triggers(effect)
-                && DeckConditions.Admits(effect, arv.ArvParamMaster, pilot.CharacterParamMaster)
-            )
-                sum.AddParameter(effect);
-        return sum;
-    }
-
     PassiveSkillEffectData?[] EffectsOf(PassiveSkillMaster skill, EPassiveSkillType type, int typeValue) =>
         [
             .. new[] { skill.SkillEffectId_1, skill.SkillEffectId_2, skill.SkillEffectId_3 }.Select(id =>
