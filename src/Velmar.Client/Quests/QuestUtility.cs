@@ -1,4 +1,5 @@
 using Velmar.Database;
+using Velmar.Quests.BattlePrepares;
 
 namespace Velmar.Quests;
 
@@ -26,11 +27,11 @@ public static class QuestUtility
         return stamina.Stamina.CurrentValue;
     }
 
-    /// <summary>
-    /// What a battle of the quest costs. The stamina campaigns that lower it belong to battle preparation, whose
-    /// calculator this will ask once it exists; until then the quest's own cost stands.
-    /// </summary>
-    public static int GetConsumeStamina(IQuestEntity questEntity) => questEntity.LostPoint;
+    /// <summary>What a battle of the quest costs, with the running stamina campaigns; the server charges the same.</summary>
+    public static int GetConsumeStamina(IQuestEntity questEntity) =>
+        new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity.QuestId)
+            .Calculate(new ConsumeBattlePointData(questEntity.LostPoint))
+            .LostPoint;
 
     /// <summary>Ends with a slash.</summary>
     public static string GetEventAssetDirectory(EventQuestType eventType, int eventId) =>

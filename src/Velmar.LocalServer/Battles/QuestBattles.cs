@@ -15,7 +15,9 @@ namespace Velmar.LocalServer;
 static class QuestBattles
 {
     const int Slots = 4;
-    const int Percent = 100;
+
+    /// <summary>The tables' ratios are out of this.</summary>
+    const int Whole = 10000;
 
     [Endpoint]
     static BattleStartData Start(Player player, BattleStartRequest request)
@@ -147,7 +149,7 @@ static class QuestBattles
 
     /// <summary>
     /// Each wave number has one wave, drawn by its lottery ratio among the rows of that number. A rare wave comes, after
-    /// the others, with its appearance ratio in percent.
+    /// the others, with its appearance ratio.
     /// </summary>
     static List<WaveMaster> RollWaves(Player player, int waveGroupId)
     {
@@ -161,14 +163,14 @@ static class QuestBattles
                 waves.Add(normal.Count == 1 ? normal[0] : player.Random.Draw(normal, wave => wave.WaveLotteryRatio));
             waves.AddRange(
                 candidates.Where(wave =>
-                    wave.RareWaveFlg != 0 && player.Random.Next(Percent) < wave.WaveAppearLotteryRatio
+                    wave.RareWaveFlg != 0 && player.Random.Next(Whole) < wave.WaveAppearLotteryRatio
                 )
             );
         }
         return [.. waves.OrderBy(wave => wave.RareWaveFlg != 0)];
     }
 
-    /// <summary>An enemy drops at most one box: each of its draws succeeds with its ratio in percent.</summary>
+    /// <summary>An enemy drops at most one box: each of its draws succeeds with its ratio.</summary>
     static IEnumerable<OpenBattle.Drop> RollDrops(Player player, WaveMaster wave)
     {
         foreach (
@@ -179,7 +181,7 @@ static class QuestBattles
         {
             var contents = player.Master.DropContentMasterTable.FindByDropContentId(enemy.DropContentId).ToList();
             var draws = Enumerable.Range(0, Math.Max(1, enemy.LotteryCount));
-            if (contents.Count == 0 || !draws.Any(_ => player.Random.Next(Percent) < enemy.Ratio))
+            if (contents.Count == 0 || !draws.Any(_ => player.Random.Next(Whole) < enemy.Ratio))
                 continue;
             var content = player.Random.Draw(contents, row => row.Ratio);
             yield return new()

@@ -41,6 +41,7 @@ sealed class TestBattleData : IBattleData
     public Velmar.Quests.IQuestMission[]? QuestMissions { get; set; }
     public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
     public int StoryChapterId { get; set; }
+    public Velmar.Scenarios.IStoryConstitutionData? StoryConstitutionData { get; set; }
     public Velmar.Apis.Deck.DeckData[]? DeckDatas { get; set; }
     public Velmar.Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
     public int CurrentBattle { get; set; }

@@ -196,8 +196,8 @@ public sealed class QuestBattleTests : IDisposable
             Stage(Open),
             Stage(Locked),
             new WaveMaster(11, 1, 1, 1, 0, 1, 0, 0),
-            new WaveMaster(RareWave, 1, 2, 1, 0, 1, 100, 1),
-            new EnemyGroupMaster(1, 1, 1, 1, 1, 100, 0),
+            new WaveMaster(RareWave, 1, 2, 1, 0, 1, 10000, 1),
+            new EnemyGroupMaster(1, 1, 1, 1, 1, 10000, 0),
             new EnemyMaster { EnemyId = 1 },
             new DropContentMaster(1, 1, (int)ContentCategory.Arv, SmallWorld.Arv, 1, 1, 3),
             new QuestMissionMaster(1, 1, (int)QuestMissionType.BattleWin, 0, 0, 1),
@@ -226,4 +226,44 @@ public sealed class QuestBattleTests : IDisposable
             RewardGroupId = 1,
             MainRouteFlg = 1,
         };
+}
+
+public sealed class SampleQuestBattleTests
+{
+    [Fact]
+    public void A_new_account_fights_the_first_stage_with_its_first_deck_and_is_paid_for_its_first_clear()
+    {
+        using var rig = new ServerRig();
+        var client = rig.NewPlayer();
+        var deck = client.Inspect(player =>
+            player.Decks.Find((1, 1))!.GetSlots().Where(slot => slot.ArvUniqueId != 0).ToArray()
+        );
+        var before = client.Inspect(player => player.Held(ContentCategory.Stamina));
+
+        var start = client.Send(new BattleStartRequest(101, deck, autoPlayFlg: false)).Action!;
+        var win = client
+            .Send(
+                new BattleWinRequest(
+                    deck.ToDictionary(slot => slot.ArvUniqueId, _ => new BattleArvData(500, 500)),
+                    900,
+                    3,
+                    null,
+                    0,
+                    false,
+                    1,
+                    false,
+                    2,
+                    null
+                )
+            )
+            .Action!;
+
+        // The running campaign halves the stage's 5 stamina, rounded down.
+        Assert.Equal(before - 2, client.Inspect(player => player.Held(ContentCategory.Stamina)));
+        Assert.NotEmpty(start.WaveIds);
+        Assert.NotEmpty(win.FirstClearReward);
+        Assert.Equal(deck.Length, win.PilotExpResult.Length);
+        Assert.Contains(1, win.MissionData.ClearMissionIds);
+        Assert.NotEmpty(client.Send(new QuestClearDeckRequest(101)).Action!.ClearDeckData);
+    }
 }

@@ -4,6 +4,7 @@ using Velmar.Database.Battles;
 using Velmar.Database.Character;
 using Velmar.Decks;
 using Velmar.Quests;
+using Velmar.Scenarios;
 using Velmar.Units;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
@@ -76,6 +77,44 @@ public static class BattleSceneDataFactory
             backgroundId,
             randomSeed,
             repository,
+            stageDetail,
+            storyPath,
+            bgmDataId,
+            questMissions,
+            battleFinishCondition,
+            startData
+        )
+        {
+            PlayerUnits = battleUnits,
+        };
+        data.LoadWaveDataFromWaveGroupId(waveGroupId);
+        return data;
+    }
+
+    /// <summary>A story part's battle, of given units over a wave group.</summary>
+    public static IBattleData Create(
+        ArvBattleUnit[] battleUnits,
+        int waveGroupId,
+        int backgroundId,
+        int questId,
+        int randomSeed,
+        IStoryConstitutionData storyConstitutionData,
+        int chapterId,
+        string stageDetail,
+        string storyPath,
+        int bgmDataId,
+        IQuestMission[]? questMissions,
+        IBattleFinishCondition? battleFinishCondition,
+        UnifiedBattleStartData? startData
+    )
+    {
+        var data = new RuntimeBattleSceneData(
+            questId,
+            waveGroupId,
+            backgroundId,
+            randomSeed,
+            storyConstitutionData,
+            chapterId,
             stageDetail,
             storyPath,
             bgmDataId,

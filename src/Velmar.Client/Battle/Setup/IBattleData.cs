@@ -2,6 +2,7 @@ using Velmar.Apis.Quest.Battle;
 using Velmar.Battles.Serialization;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Scenarios;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;
@@ -60,6 +61,9 @@ public interface IBattleData
     bool HasBossWave { get; }
 
     int StoryChapterId { get; }
+
+    /// <summary>The story part being played; story battles only.</summary>
+    IStoryConstitutionData? StoryConstitutionData { get; }
 
     /// <summary>When it names a script that exists, the story steers the battle.</summary>
     string StoryPath { get; }

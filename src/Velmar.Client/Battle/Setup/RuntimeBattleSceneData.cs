@@ -2,6 +2,7 @@ using Velmar.Apis.Quest.Battle;
 using Velmar.Battles.Serialization;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Scenarios;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;
@@ -43,6 +44,39 @@ public sealed class RuntimeBattleSceneData : IBattleData
             battleFinishCondition,
             startData
         );
+    }
+
+    /// <summary>A battle of a story part, reported by the repository that the part names.</summary>
+    public RuntimeBattleSceneData(
+        int questId,
+        int waveGroupId,
+        int backgroundId,
+        int randomSeed,
+        IStoryConstitutionData storyConstitutionData,
+        int storyChapterId,
+        string stageDetail,
+        string storyPath,
+        int bgmDataId,
+        IQuestMission[]? questMissions,
+        IBattleFinishCondition? battleFinishCondition,
+        UnifiedBattleStartData? startData
+    )
+        : this(
+            questId,
+            waveGroupId,
+            backgroundId,
+            randomSeed,
+            storyConstitutionData.GetBattleRepository(),
+            stageDetail,
+            storyPath,
+            bgmDataId,
+            questMissions,
+            battleFinishCondition,
+            startData
+        )
+    {
+        SceneType = EBattleSceneType.Story;
+        (StoryConstitutionData, StoryChapterId) = (storyConstitutionData, storyChapterId);
     }
 
     /// <summary>A player-against-player battle: one wave, the opponent's, and never a boss.</summary>
@@ -111,6 +145,8 @@ public sealed class RuntimeBattleSceneData : IBattleData
     public bool HasBossWave { get; set; }
 
     public int StoryChapterId { get; set; }
+
+    public IStoryConstitutionData? StoryConstitutionData { get; set; }
 
     public string StoryPath { get; set; } = "";
 

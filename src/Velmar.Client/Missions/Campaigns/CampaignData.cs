@@ -5,6 +5,9 @@ namespace Velmar.Campaigns;
 /// <summary>One campaign of the tables, with its effects.</summary>
 public sealed class CampaignData(CampaignParamMaster row, IReadOnlyList<CampaignEffect> effects)
 {
+    const string TitleKey = "CampaignTitle_{0}";
+    const string DetailKey = "CampaignDetail_{0}";
+
     public int CampaignId => row.CampaignId;
 
     public int FeatureId => row.FeatureId;
@@ -17,9 +20,9 @@ public sealed class CampaignData(CampaignParamMaster row, IReadOnlyList<Campaign
     public CampaignTargetType FeatureType { get; } =
         effects.Count > 0 ? effects[0].GetTargetType() : CampaignTargetType.None;
 
-    public string Title { get; } = GetText<CampaignParamText>($"CampaignTitle_{row.CampaignId}");
+    public string Title { get; } = GetText<CampaignParamText>(string.Format(TitleKey, row.CampaignId));
 
-    public string Detail { get; } = GetText<CampaignParamText>($"CampaignDetail_{row.CampaignId}");
+    public string Detail { get; } = GetText<CampaignParamText>(string.Format(DetailKey, row.CampaignId));
 
     public DateTime? OpenAt { get; } = Parse(row.OpenAt);
 

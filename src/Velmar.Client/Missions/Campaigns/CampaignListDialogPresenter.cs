@@ -45,6 +45,8 @@ public sealed class CampaignListDialogPresenter
 /// <summary>A campaign's feature, title, detail, what it improves and the time that it has left.</summary>
 public sealed class CampaignScrollItemPresenter : ScrollItemPresenterBase
 {
+    const string FeatureLabelKey = "FeatureType_{0:0000}";
+
     readonly LockButtonComponent lockButton;
     readonly Label targetLabel;
     readonly Image targetLabelBackground;
@@ -105,7 +107,7 @@ public sealed class CampaignScrollItemPresenter : ScrollItemPresenterBase
     }
 
     public void SetTargetLabel(int featureId) =>
-        targetLabel.Text = GetText<CampaignParamText>($"FeatureType_{featureId:0000}");
+        targetLabel.Text = GetText<CampaignParamText>(string.Format(FeatureLabelKey, featureId));
 
     protected override void OnDestroy() => subscriptions.Dispose();
 }

@@ -24,9 +24,12 @@ public sealed class CampaignRepository
                     effect.Value
                 ))
             let campaign = new CampaignData(row, [.. effects])
-            where campaign.IsOnGoing(now)
+            where FilterOnGoingCampaign(campaign, now)
             select campaign,
         ];
+
+    /// <summary>Both ends count; a campaign without either time never runs.</summary>
+    static bool FilterOnGoingCampaign(CampaignData campaign, DateTime now) => campaign.IsOnGoing(now);
 
     public bool ExistsCampaign(CampaignType mask, DateTime now) =>
         GetCampaigns(now).Any(campaign => CampaignUtility.Matches(mask, campaign.CampaignType));

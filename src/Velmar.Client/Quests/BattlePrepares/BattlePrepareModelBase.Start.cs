@@ -10,22 +10,34 @@ public abstract partial class BattlePrepareModelBase
     const float ToastSeconds = 2;
     const string CantBattleDeck = "出撃できないデッキです";
 
-    /// <summary>The start button. Nothing locks it while this runs.</summary>
+    bool isStarting;
+
+    /// <summary>
+    /// The start button. The button stays as it is while this runs, but a second tap meanwhile is not a second start:
+    /// each start is paid for on the server.
+    /// </summary>
     public async Task StartBattle()
     {
-        if (await BattleRestore.CheckPvpSeasonPeriod(fileDirector))
+        if (isStarting)
             return;
-        if (await BattleRestore.CheckRestoreBattle(assetManager))
-            return;
-        if (!await CheckBattleDeck())
-            return;
+        isStarting = true;
         try
         {
+            if (await BattleRestore.CheckPvpSeasonPeriod(fileDirector))
+                return;
+            if (await BattleRestore.CheckRestoreBattle(assetManager))
+                return;
+            if (!await CheckBattleDeck())
+                return;
             await StartBattleCore();
         }
         catch (OperationCanceledException)
         {
             OnCancelBattleBattle();
+        }
+        finally
+        {
+            isStarting = false;
         }
     }
 

@@ -330,25 +330,35 @@ public class DeckSelectModel : IDisposable
     void MarkDecks()
     {
         foreach (var deck in DeckModels)
-            Mark(deck.ScrollItemModel.ItemModels);
+            SetUnitUsedAndUnusable(deck.ScrollItemModel.ItemModels);
     }
 
     void MarkClearDeck(DummyDeckTopModel? clearDeck)
     {
         foreach (var page in clearDeck?.DeckListModel.DeckListScrollItemModel.OfType<DeckListScrollItemModel>() ?? [])
-            Mark(page.ItemModels);
+            SetUnitUsedAndUnusable(page.ItemModels);
     }
 
-    /// <summary>Units spoken for elsewhere, and cards that the mode's condition forbids.</summary>
-    void Mark(IEnumerable<DeckUnitModel> slots)
+    /// <summary>Units spoken for elsewhere, and cards that the mode's condition forbids, on the whole units.</summary>
+    void SetUnitUsedAndUnusable(IEnumerable<DeckUnitModel> slots)
     {
-        var (used, condition) = (deckRepository.UsedUnits, deckRepository.ChallengeCondition);
         foreach (var slot in slots.Where(slot => slot.ArvData.HasData && slot.PilotData.HasData))
         {
-            slot.SetIsUsedArv(used.IsUsedArv(slot.ArvData.UniqueId));
-            slot.SetIsUsedPilot(used.IsUsedPilot(slot.PilotData.CharacterId));
-            slot.SetIsUsedScenecard(used.IsUsedEquippedScenecard(slot.PilotData.CharacterId));
-            slot.SetIsUnusableScenecard(!condition.IsUsableEquippedScenecard(slot.PilotData.CharacterId));
+            SetUnitUsed(slot);
+            SetUnitUnusable(slot);
         }
     }
+
+    void SetUnitUsed(DeckUnitModel slot)
+    {
+        var used = deckRepository.UsedUnits;
+        slot.SetIsUsedArv(used.IsUsedArv(slot.ArvData.UniqueId));
+        slot.SetIsUsedPilot(used.IsUsedPilot(slot.PilotData.CharacterId));
+        slot.SetIsUsedScenecard(used.IsUsedEquippedScenecard(slot.PilotData.CharacterId));
+    }
+
+    void SetUnitUnusable(DeckUnitModel slot) =>
+        slot.SetIsUnusableScenecard(
+            !deckRepository.ChallengeCondition.IsUsableEquippedScenecard(slot.PilotData.CharacterId)
+        );
 }

@@ -1,5 +1,8 @@
 using Stowmere;
+using Velmar.Battles;
 using Velmar.Contents;
+using Velmar.Networks;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Units;
 
@@ -103,8 +106,16 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     /// <summary>Battle preparation is where the deck is chosen and the cost is checked; it opens with this quest.</summary>
     protected override Task ExecuteCore()
     {
-        NotBuilt.Show("Battle preparation");
-        return Task.CompletedTask;
+        var sceneData = new BattlePrepareSceneData { questId = questEntity!.QuestId };
+        sceneData.SetInfo(
+            SceneDefine.StageSelect,
+            GetText<SceneNameText>(SceneNameText.BattlePrepare),
+            questEntity,
+            [new ConsumeBattlePointData(questEntity.LostPoint)],
+            new BattleRepository(RequestFactory.Instance),
+            questRepository
+        );
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 
     public void SetupBattlePoint() => consumePoint.Value = questRepository.GetConsumePoint(questEntity!);

@@ -90,18 +90,19 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
     /// <summary>Empties the progress record, so that nothing is offered any more.</summary>
     public static void ClearSaveData() => new AutoRoundResultSaveData(SaveData.Instance).Clear();
 
-    /// <summary>Only the main quest's entities are built here; the record of another mode yields none.</summary>
-    public Task<IQuestEntity?> CreateQuestEntity() =>
-        Task.FromResult<IQuestEntity?>(
-            (QuestType)saveData.Data.QuestType switch
-            {
-                QuestType.MainQuest => new MainQuestFactory().CreateEntity(
-                    DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(saveData.Data.QuestId),
-                    new QuestData(saveData.Data.QuestId, 0, 0, null)
-                ),
-                _ => null,
-            }
-        );
+    /// <summary>The quest of the record, which the round is then played on; only the main quest's are built here.</summary>
+    public Task<IQuestEntity?> CreateQuestEntity()
+    {
+        quest = (QuestType)saveData.Data.QuestType switch
+        {
+            QuestType.MainQuest => new MainQuestFactory().CreateEntity(
+                DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(saveData.Data.QuestId),
+                new QuestData(saveData.Data.QuestId, 0, 0, null)
+            ),
+            _ => null,
+        };
+        return Task.FromResult(quest);
+    }
 
     /// <summary>
     /// The cost is the quest's own, as the server will charge it: a resumed round pays like any other, and uses its

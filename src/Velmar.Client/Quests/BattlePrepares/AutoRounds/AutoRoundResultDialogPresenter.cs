@@ -30,10 +30,10 @@ public sealed class AutoRoundResultDialogPresenter
                                 out rewardList,
                                 () => new RewardScrollIconPresenter(),
                                 new(Theme.IconSize, Theme.IconSize),
-                                columns: 8,
+                                columns: 10,
                                 empty: TextOf<QuestText>("AutoRoundResultNoReward")
                             )
-                            .Size(height: 200),
+                            .Size(height: 120),
                         Line(TextOf<QuestText>("AutoRoundResultUsedItems"), TextLook.Caption),
                         ScrollList(
                                 out usedItemList,
@@ -41,7 +41,7 @@ public sealed class AutoRoundResultDialogPresenter
                                 rowHeight: 72,
                                 empty: TextOf<QuestText>("AutoRoundResultNoItem")
                             )
-                            .Size(height: 120)
+                            .Size(height: 168)
                     )
                     .Gap(Theme.Unit),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))

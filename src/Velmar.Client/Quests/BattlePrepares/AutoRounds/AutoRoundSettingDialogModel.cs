@@ -245,7 +245,8 @@ public sealed class AutoRoundSettingDialogModel : DialogModelBase
     {
         var row = new StaminaRepairItemModel(iconFactory.Create(content), limit, useCount);
         row.UseCount.Subscribe(_ => curePoint.Value = CurePointOfRows()).AddTo(bindings);
-        row.ItemIconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(bindings);
+        // The bindings outlive this close: the detail's own close brings the dialog back.
+        row.ItemIconModel.OnOpenDetail.Subscribe(_ => base.Close()).AddTo(bindings);
         row.ItemIconModel.OnCloseDetail.Subscribe(_ => Reopen().Forget()).AddTo(bindings);
         return row;
     }

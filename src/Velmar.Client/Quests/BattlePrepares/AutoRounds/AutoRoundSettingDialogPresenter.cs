@@ -164,6 +164,8 @@ public sealed class AutoRoundSettingDialogPresenter
 /// <summary>A stamina item: its icon and name, and how many of those held the auto-round may use.</summary>
 public sealed class StaminaRepairItemPresenter : ScrollItemPresenterBase
 {
+    const string CountFormat = "{0:#,0}/{1:#,0}";
+
     readonly ContentPresenter icon;
     readonly Label itemName;
     readonly Label count;
@@ -202,7 +204,7 @@ public sealed class StaminaRepairItemPresenter : ScrollItemPresenterBase
     void Show(StaminaRepairItemModel row)
     {
         var used = row.UseCount.CurrentValue;
-        count.Text = $"{used:#,0}/{row.Possession:#,0}";
+        count.Text = string.Format(CountFormat, used, row.Possession);
         increaseButton.SetInteractable(used < row.Possession && row.IsIncreaseButtonEnabled.CurrentValue);
         decreaseButton.SetInteractable(used > 0);
     }

@@ -1,0 +1,76 @@
+using Velmar.Dialogs;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
+
+namespace Velmar.Debugging;
+
+sealed class BattlePrepareSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<AutoRoundSettingDialogPresenter, AutoRoundSettingDialogModel>(
+                () =>
+                {
+                    HoldStaminaItems();
+                    var setting = new AutoRoundSetting(SaveData.Instance);
+                    (setting.Data.RoundCount, setting.Data.SpeedSetting) = (4, 2);
+                    setting.Data.UseItemCounts = [new() { ItemId = 601, UseCount = 1 }];
+                    return new(
+                        setting,
+                        isConsumeStamina: true,
+                        consumePoint: 6,
+                        currentPoint: 14,
+                        [6],
+                        isReopen: false
+                    );
+                },
+                (model, _) => model.Prepare()
+            ),
+            Sample.OfDialog<AutoRoundResultDialogPresenter, AutoRoundResultDialogModel>(
+                () => new(ThreeRounds()),
+                (model, _) => model.Prepare()
+            ),
+        ];
+
+    /// <summary>A few of each stamina item, the limited one among them.</summary>
+    static void HoldStaminaItems()
+    {
+        var player = UserDataCache.Instance.UserData;
+        player.UserItemParameters = [new() { ItemId = 601, Quantity = 3 }, new() { ItemId = 602, Quantity = 1 }];
+        player.UserLimitedItems = [new() { LimitedItemId = 5003, Quantity = 2 }];
+    }
+
+    /// <summary>Three rounds: two wins that dropped materials and coins, and a loss.</summary>
+    static AutoRoundResultData ThreeRounds()
+    {
+        HoldStaminaItems();
+        RoundResultData.RewardItem Reward(ContentCategory category, int id, int quantity) =>
+            new()
+            {
+                ContentCategory = (int)category,
+                ContentId = id,
+                ContentQuantity = quantity,
+            };
+        return new()
+        {
+            TotalRoundCount = 3,
+            UseItems = [new(601, 3, 2) { UsedCount = 1 }, new(5003, 2, 2) { UsedCount = 2 }, new(602, 1, 0)],
+            RoundResults =
+            [
+                new()
+                {
+                    Round = 1,
+                    GetGameCoin = 300,
+                    RewardItems = [Reward(ContentCategory.Item, 101, 2), Reward(ContentCategory.Item, 701, 1)],
+                },
+                new()
+                {
+                    Round = 2,
+                    GetGameCoin = 300,
+                    RewardItems = [Reward(ContentCategory.Item, 101, 1)],
+                },
+                new() { Round = 3 },
+            ],
+        };
+    }
+}

@@ -1,0 +1,242 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.Database.Item;
+using Velmar.Database.Texts.Commons;
+using Velmar.Database.Texts.Items;
+using Velmar.Database.User;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
+using ApiContent = Velmar.Apis.Contents.Content;
+
+namespace Velmar.Client.Tests.Quests.BattlePrepares;
+
+public sealed class AutoRoundTests
+{
+    const int Arv = (int)ContentCategory.Arv;
+
+    static UserData User => UserDataCache.Instance.UserData;
+
+    [Fact]
+    public void The_nth_reward_of_an_arv_is_paired_with_the_nth_new_arv_of_that_kind_and_an_unpaired_one_is_dropped()
+    {
+        using var game = TestContent.StartGame();
+        // Equal in value, and yet two rewards.
+        ApiContent[] rewards =
+        [
+            new(Arv, 7, 1),
+            new((int)ContentCategory.GameCoin, 0, 50),
+            new(Arv, 7, 1),
+            new(Arv, 7, 1),
+        ];
+        UserArvParameter[] newArvs = [new() { ArvId = 7, ArvUniqueId = 70 }, new() { ArvId = 7, ArvUniqueId = 71 }];
+
+        var round = new RoundResultData(1, 30, rewards, newArvs, null);
+        var withoutList = new RoundResultData(2, 0, rewards, null, null);
+
+        Assert.Equal([70, 0, 71], round.RewardItems.Select(item => item.UniqueId));
+        Assert.Equal([0, 0, 0, 0], withoutList.RewardItems.Select(item => item.UniqueId));
+    }
+
+    [Fact]
+    public void A_record_sets_aside_what_is_owned_counts_its_rounds_and_keeps_its_quest_when_cleared()
+    {
+        using var game = TestContent.StartGame();
+        User.UserItemParameters = [new() { ItemId = 601, Quantity = 3 }];
+        var record = new AutoRoundResultSaveData(SaveData.Instance);
+        var repository = new Battles.BattleRepository(new OfflineFactory());
+
+        record.Initialize(
+            3,
+            [new() { ItemId = 601, UseCount = 5 }, new() { ItemId = 602, UseCount = 0 }],
+            Velmar.Quests.QuestType.MainQuest,
+            101,
+            new UserDeck { DeckNo = 1, AttributeType = 1 },
+            repository
+        );
+        for (var round = 0; round < 3; round++)
+            record.UpdateRound(repository, 10, [], null, null);
+        record.UseItem(601, 2);
+        record.UseItem(999, 1);
+
+        var saved = new AutoRoundResultSaveData(SaveData.Instance).Data;
+        Assert.Equal(
+            [(601, 3, 3, 2), (602, 0, 0, 0)],
+            saved.UseItems.Select(item => (item.ItemId, item.BeforeQuantity, item.Capacity, item.UsedCount))
+        );
+        Assert.Equal([1, 2, 3], saved.RoundResults.Select(round => round.Round));
+        record.Clear();
+        Assert.Equal((0, 101, 0), (record.Data.TotalRoundCount, record.Data.QuestId, record.Data.RoundResults.Count));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 5, false)]
+    [InlineData(1, 1, 6, true)]
+    [InlineData(9, 9, 5, false)]
+    [InlineData(9, 9, 99, true)]
+    public void A_deck_is_changed_when_its_slots_differ_or_an_unmatched_one_holds_a_unit_that_is_gone(
+        int savedDeckNo,
+        int savedAttribute,
+        long slotTwoArv,
+        bool isChanged
+    )
+    {
+        using var game = TestContent.StartGame();
+        User.UserArvParameters = [new() { ArvUniqueId = 4 }, new() { ArvUniqueId = 5 }, new() { ArvUniqueId = 6 }];
+        User.UserPilotParameters = [new() { CharacterId = 1001 }, new() { CharacterId = 1002 }];
+        var current = new UserDeck { DeckNo = 1, AttributeType = 1 };
+        current.SetSlots([new(4, 1001), new(5, 1002)]);
+        User.UserDecks = [current];
+        var saved = new UserDeck { DeckNo = savedDeckNo, AttributeType = savedAttribute };
+        saved.SetSlots([new(4, 1001), new(slotTwoArv, 1002)]);
+        var record = new AutoRoundResultSaveData(SaveData.Instance);
+        record.Initialize(
+            2,
+            [],
+            Velmar.Quests.QuestType.MainQuest,
+            101,
+            saved,
+            new Battles.BattleRepository(new OfflineFactory())
+        );
+
+        Assert.Equal(isChanged, record.IsDeckChanged());
+    }
+
+    [Fact]
+    public void The_dialog_keeps_limited_items_that_have_not_expired_limited_first_and_stops_the_minus_at_the_floor()
+    {
+        using var game = StartWithItems();
+        var setting = new AutoRoundSetting(SaveData.Instance);
+        setting.SetRoundCount(25);
+
+        var stamina = new AutoRoundSettingDialogModel(setting, true, 10, 30, [6], isReopen: false);
+        var noPlays = new AutoRoundSettingDialogModel(setting, false, 1, 0, [6], isReopen: false);
+
+        game.Run(stamina.Prepare());
+
+        Assert.Equal([5003, 601], stamina.ItemModels.Cast<StaminaRepairItemModel>().Select(row => row.ItemId));
+        Assert.Equal((10, 100), (stamina.RoundCount.CurrentValue, stamina.ConsumePoint.CurrentValue));
+        Assert.False(stamina.EnablePlusButton.CurrentValue);
+        Assert.Equal(0, noPlays.RoundCount.CurrentValue);
+        Assert.False(noPlays.EnableMinusButton.CurrentValue);
+        Assert.False(noPlays.EnablePlusButton.CurrentValue);
+    }
+
+    [Fact]
+    public void The_summary_adds_up_like_drops_and_gives_each_unit_its_own_icon()
+    {
+        using var game = TestContent.StartGame();
+        RoundResultData Round(params (ContentCategory Category, int Id, int Quantity, long UniqueId)[] rewards) =>
+            new()
+            {
+                GetGameCoin = 100,
+                RewardItems =
+                [
+                    .. rewards.Select(reward => new RoundResultData.RewardItem
+                    {
+                        ContentCategory = (int)reward.Category,
+                        ContentId = reward.Id,
+                        ContentQuantity = reward.Quantity,
+                        UniqueId = reward.UniqueId,
+                    }),
+                ],
+            };
+        var result = new AutoRoundResultData
+        {
+            TotalRoundCount = 4,
+            RoundResults =
+            [
+                Round((ContentCategory.Item, 101, 2, 0), (ContentCategory.Arv, 10101, 1, 70)),
+                Round((ContentCategory.Item, 101, 2, 0)),
+                Round((ContentCategory.Item, 101, 2, 0), (ContentCategory.Arv, 10101, 1, 71)),
+                new(),
+            ],
+            UseItems = [new(601, 3, 2) { UsedCount = 0 }],
+        };
+
+        var summary = new AutoRoundResultDialogModel(result);
+        var icons = summary.CreateRewardItemModels(result.RoundResults).ToList();
+
+        Assert.Equal((4, 300), (summary.RoundCount, summary.GetGameCoin));
+        Assert.Equal(
+            [(ContentCategory.Item, 6), (ContentCategory.Arv, 1), (ContentCategory.Arv, 1)],
+            icons.Select(icon => (icon.Content.ContentCategory, icon.Content.Quantity))
+        );
+        Assert.Empty(summary.CreateUseItemModels(result.UseItems));
+        Assert.Equal(2, result.RoundResults[0].RewardItems[0].ContentQuantity);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 3)]
+    public void A_record_with_no_round_left_is_not_offered(int total, int played)
+    {
+        using var game = TestContent.StartGame();
+        var record = new AutoRoundResultSaveData(SaveData.Instance);
+        record.Data.TotalRoundCount = total;
+        record.Data.RoundResults =
+        [
+            .. Enumerable.Range(1, played).Select(round => new RoundResultData { Round = round }),
+        ];
+        record.Save();
+
+        Assert.False(game.Run(new AutoRoundRestore(SceneBase.CreateAssetManager()).CheckRestoreAutoRound()));
+    }
+
+    /// <summary>One stamina item, and two limited ones: one that expired yesterday, one that lasts.</summary>
+    static TestGame StartWithItems()
+    {
+        var game = TestContent.StartGame();
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                new UserDefineMaster(UserDefine.StaminaMaxValue, "100"),
+                new ItemParamMaster
+                {
+                    ItemId = 601,
+                    ItemCategory = 6,
+                    NameKey = "Tonic",
+                },
+                new LimitedItemMaster
+                {
+                    LimitedItemId = 5003,
+                    ItemCategory = 6,
+                    NameKey = "Lasting",
+                    ExpireAt = "2099-01-01 00:00:00",
+                },
+                new LimitedItemMaster
+                {
+                    LimitedItemId = 5004,
+                    ItemCategory = 6,
+                    NameKey = "Spent",
+                    ExpireAt = "2030-03-31 00:00:00",
+                },
+                new ItemEffectMaster(601, 50),
+                new ItemEffectMaster(5003, 20),
+                new ItemEffectMaster(5004, 20),
+                new ItemNameTextMaster { Key = "Tonic", Value = "Tonic" },
+                new ItemNameTextMaster { Key = "Lasting", Value = "Lasting tonic" },
+                new ItemNameTextMaster { Key = "Spent", Value = "Spent tonic" },
+            ])
+        );
+        return game;
+    }
+
+    /// <summary>The battle repositories here are only kept in the record, never asked to send.</summary>
+    internal sealed class OfflineFactory : Networks.IRequestFactory, Networks.IRequest
+    {
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public Networks.IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : ResponseBase => throw new InvalidOperationException($"Nothing is sent here: {path}");
+    }
+}

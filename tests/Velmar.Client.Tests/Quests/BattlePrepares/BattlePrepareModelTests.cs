@@ -1,0 +1,115 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Quest;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Decks;
+using Velmar.Defines;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
+using Velmar.Ui;
+
+namespace Velmar.Client.Tests.Quests.BattlePrepares;
+
+/// <summary>Stage 1-1, which has open missions, and a player with one whole unit in the first red deck.</summary>
+public sealed class BattlePrepareModelTests
+{
+    const long Arv = 1;
+    const int Pilot = 1001001;
+
+    [Theory]
+    [InlineData(false, 1, 1, "Deck 1")]
+    [InlineData(true, 0, 0, "")]
+    public void A_battle_deck_record_numbers_a_deck_of_its_own_and_leaves_a_history_deck_unnamed(
+        bool enableHistoryDeck,
+        int deckNo,
+        int attribute,
+        string name
+    )
+    {
+        using var game = TestContent.StartGame();
+        using var model = Model(enableHistoryDeck);
+
+        var deck = model.CreateUserDeck([new(Arv, Pilot)]);
+
+        Assert.Equal((deckNo, attribute, name), (deck.DeckNo, deck.AttributeType, deck.DeckName));
+        Assert.Equal(
+            [(Arv, Pilot), (0L, 0), (0L, 0), (0L, 0)],
+            deck.GetSlots().Select(slot => (slot.ArvUniqueId, slot.CharacterId))
+        );
+    }
+
+    [Fact]
+    public void With_a_mission_open_the_auto_round_is_off_whatever_was_saved_and_only_the_started_mark_is_written()
+    {
+        using var game = TestContent.StartGame();
+        var saved = new AutoRoundSetting(SaveData.Instance);
+        saved.SetAutoRound(true);
+        saved.SaveSetting();
+        using var model = Model(enableHistoryDeck: false);
+
+        model.InitializeAutoRoundResultData();
+
+        Assert.False(model.IsAllMissionCompleted);
+        Assert.False(model.IsAutoRoundEnabled);
+        Assert.True(new AutoRoundSetting(SaveData.Instance).Data.IsBattleStarted);
+        Assert.Equal(0, new AutoRoundResultSaveData(SaveData.Instance).Data.TotalRoundCount);
+        Assert.Equal(2, model.BattlePointModel.LostStamina.CurrentValue);
+        Assert.Equal(5, model.BattlePointModel.ConsumeBattlePointData.Single().LostPoint);
+    }
+
+    static BattlePrepareModel Model(bool enableHistoryDeck)
+    {
+        var player = UserDataCache.Instance.UserData;
+        player.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = Arv,
+                ArvId = 10101,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        player.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = Pilot,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var red = new UserDeck
+        {
+            DeckNo = 1,
+            AttributeType = 1,
+            DeckName = "Deck 1",
+        };
+        red.SetSlots([new(Arv, Pilot)]);
+        player.UserDecks = [red];
+        var quest = new MainQuestFactory().CreateEntity(
+            DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(101),
+            new QuestData(101, 1, 101, null)
+        );
+        var offline = new AutoRoundTests.OfflineFactory();
+        var data = new BattlePrepareSceneData();
+        var repository = new BattleRepository(offline);
+        var questRepository = new MainQuestRepository(offline);
+        ConsumeBattlePointData[] cost = [new(quest.LostPoint)];
+        data.SetInfo(SceneDefine.StageSelect, "Battle Preparation", quest, cost, repository, questRepository);
+        return new(
+            SceneBase.CreateAssetManager(),
+            questRepository,
+            new DeckRepository(offline, SaveData.Instance, enableHistoryDeck),
+            SaveData.Instance,
+            new StaminaInfo(),
+            data,
+            repository,
+            cost,
+            SpriteTables.SkillIcon
+        );
+    }
+}

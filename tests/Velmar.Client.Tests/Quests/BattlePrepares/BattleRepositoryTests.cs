@@ -1,0 +1,116 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
+using Velmar.Defines;
+using Velmar.Quests.StageSelects;
+
+namespace Velmar.Client.Tests.Quests.BattlePrepares;
+
+public sealed class BattleRepositoryTests
+{
+    [Theory]
+    [InlineData(true, true, false, SceneDefine.EpisodeSelect)]
+    [InlineData(true, true, true, SceneDefine.StageSelect)]
+    [InlineData(true, false, false, SceneDefine.StageSelect)]
+    [InlineData(false, true, false, SceneDefine.StageSelect)]
+    public void Only_a_first_win_of_the_last_main_route_stage_leads_to_the_episodes(
+        bool isMainRootLast,
+        bool isWin,
+        bool isAlreadyCleared,
+        SceneDefine next
+    )
+    {
+        var repository = new Repository();
+        repository.Deserialize(
+            FieldJson.Write(
+                new BattleRepository.SerializedBattleRepositoryData
+                {
+                    isMainRootLast = isMainRootLast,
+                    episodeId = 2,
+                    firstClearRewardContentGroupId = 7,
+                    isWin = isWin,
+                    isQuestAlreadyCleared = isAlreadyCleared,
+                }
+            )
+        );
+
+        Assert.Equal(next, repository.AfterResultScene());
+        Assert.Equal(7, repository.FirstClearRewardContentGroupId);
+        var back = new Repository();
+        back.Deserialize(repository.Serialize());
+        Assert.Equal(next, back.AfterResultScene());
+        if (next == SceneDefine.StageSelect)
+            Assert.Equal(2, Assert.IsType<StageSelectSceneData>(repository.AfterResultSceneData()).episodeId);
+        else
+            Assert.Null(repository.AfterResultSceneData());
+    }
+
+    [Fact]
+    public void The_hp_lists_go_to_the_occupied_slots_in_order()
+    {
+        var deck = new UserDeck();
+        deck.SetSlots([new(11, 1), new(0, 0), new(33, 3)]);
+
+        var arvs = Repository.ArvDic(deck, [100, 300], [120, 330]);
+
+        Assert.Equal(
+            [(11L, 100, 120), (33L, 300, 330)],
+            arvs.Select(entry => (entry.Key, entry.Value.Hp, entry.Value.MaxHp))
+        );
+    }
+
+    [Fact]
+    public void Only_the_waves_that_are_not_rare_count_toward_the_total()
+    {
+        var data = new RuntimeBattleSceneData(1, 2, 3, 4, null, "", "", 5, null, null, null)
+        {
+            EnemyWaves =
+            [
+                new RuntimeEnemyWaveData { waveNumber = 1 },
+                new RuntimeEnemyWaveData { waveNumber = 2 },
+                new RuntimeEnemyWaveData { waveNumber = 3, isRareWave = true },
+            ],
+        };
+
+        Assert.Equal(2, data.NormalWavesCount);
+        Assert.Equal((EBattleSceneType.Normal, 1, 2), (data.SceneType, data.QuestId, data.WaveGroupId));
+    }
+
+    [Fact]
+    public void A_quests_battle_fights_the_waves_that_the_server_chose_in_their_order()
+    {
+        using var game = TestContent.StartGame();
+
+        var data = BattleSceneDataFactory.Create(
+            [],
+            waveGroupId: 101,
+            backgroundId: 101,
+            questId: 101,
+            repository: null,
+            randomSeed: 1,
+            new UnifiedBattleStartData(new BattleStartData([], [1012, 1011, 1011])),
+            "",
+            "",
+            1,
+            null,
+            null
+        );
+
+        Assert.Equal(
+            [(1, 1012), (2, 1011), (3, 1011)],
+            data.EnemyWaves.Select(wave => (wave.WaveNumber, wave.WaveMasterId))
+        );
+        Assert.Equal(101, data.WaveGroupId);
+        Assert.All(data.EnemyWaves, wave => Assert.NotEmpty(wave.EnemyUnits));
+        Assert.Equal(
+            [1011, 1012],
+            BattleSceneDataFactory.EnemyWaveDataFromWaveGroupId(101).Select(wave => wave.WaveMasterId)
+        );
+    }
+
+    sealed class Repository() : BattleRepository(new AutoRoundTests.OfflineFactory())
+    {
+        public static Dictionary<long, BattleArvData> ArvDic(UserDeck deck, int[] hp, int[] maxHp) =>
+            GetArvDic(deck, hp, maxHp);
+    }
+}
