@@ -27,7 +27,7 @@ public static class QuestUtility
         return stamina.Stamina.CurrentValue;
     }
 
-    /// <summary>What a battle of the quest costs, with the running stamina campaigns; the server charges the same.</summary>
+    /// <summary>What a battle of the quest costs, after the stamina campaigns of its mode.</summary>
     public static int GetConsumeStamina(IQuestEntity questEntity) =>
         new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity.QuestId)
             .Calculate(new ConsumeBattlePointData(questEntity.LostPoint))

@@ -66,6 +66,10 @@ static class MainQuests
             Progress(player).FindOrAdd(new() { QuestId = questId }).ClearDeck = [.. deck];
     }
 
+    /// <summary>A new stage may have opened since the last visit, by a clear or by the calendar.</summary>
+    [Listener]
+    static void Mark(Player player, LoggedIn _) => UpdateBadge(player);
+
     [Endpoint]
     static QuestEpisodeData Episode(Player player, QuestEpisodeRequest request) =>
         new([

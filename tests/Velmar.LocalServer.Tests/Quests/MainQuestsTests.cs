@@ -1,3 +1,4 @@
+using Velmar.Apis.Inventory;
 using Velmar.Apis.Quest;
 using Velmar.Apis.Quest.Story;
 
@@ -94,6 +95,22 @@ public sealed class MainQuestsTests : IDisposable
         Assert.Equal(new Dictionary<int, bool> { [1] = true, [2] = true }, stage.ClearMissionData);
         var episode = client.Send(new QuestEpisodeRequest()).Action!.EpisodeList[0];
         Assert.Equal((1, 2), (episode.QuestClearCount, episode.MissionClearCount));
+    }
+
+    [Fact]
+    public void A_route_to_a_stage_is_open_only_while_the_stage_is()
+    {
+        (int, bool)[] Route(int itemId) =>
+            [
+                .. client
+                    .Send(new ObtainableQuestListRequest((int)ContentCategory.Item, itemId))
+                    .Action!.ObtainableQuestData.Select(quest => (quest.QuestId, quest.IsReleased)),
+            ];
+
+        Assert.Equal([(First, true)], Route(501));
+        Assert.Equal([(201, false)], Route(102));
+        Win(First, 102, Story, 104, 105, 106, LastOfEpisode);
+        Assert.Equal([(201, true)], Route(102));
     }
 
     void Win(params int[] questIds)

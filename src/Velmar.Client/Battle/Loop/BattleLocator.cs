@@ -133,18 +133,19 @@ public partial class BattleLocator : Component
     {
         if (!isReset)
         {
-            SceneReset?.AddPreResetHandler(HandleReset);
+            SceneReset?.RegisterPreResetHandler(HandleReset);
             RestoreOptions();
         }
         if (BattleData?.SceneType == EBattleSceneType.Story)
             PlayerInput?.ForceSetAutoMode(false);
         else
-            BattleContext?.SetAutoMode(PlayerInput?.AutoModeState ?? false);
+            BattleContext?.SetAutoMode(PlayerInput?.AutoModeState.CurrentValue ?? false);
         BattleTime?.Resume();
         CharacterManager = new BattleCharacterManager(this);
         TimelineBinder = new BattleTimelineBinder(this);
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
+        await LoadAis();
         if (SoundManager.IsNotNull)
         {
             VoiceAudioChannel = SoundManager.Instance.GetVoiceSound();

@@ -56,6 +56,8 @@ public sealed class MainQuestEpisodeFactory
     public static readonly string MapBackgroundFormat = "2D/Quests/MainQuests/Episode_{0}/background";
     public static readonly string EpisodeImageFormat = "2D/Quests/MainQuests/Episode_{0}/episode_{0}";
 
+    const string SubTitleKeyFormat = "EpisodeTitle_{0}";
+
     /// <summary>The condition of an episode that no unlock names.</summary>
     const string NoCondition = "解放条件未設定";
 
@@ -68,7 +70,7 @@ public sealed class MainQuestEpisodeFactory
         {
             EpisodeId = row.EpisodeId,
             AreaName = GetText<QuestText>(row.NameKey),
-            SubTitle = GetText<QuestText>($"EpisodeTitle_{row.EpisodeId}"),
+            SubTitle = GetText<QuestText>(string.Format(SubTitleKeyFormat, row.EpisodeId)),
             Unlocked = episodeData.Status >= 0,
             IsNew = episodeData.Status == 0,
             UnlockCondition = unlock?.GetUnlockCondition() ?? NoCondition,

@@ -51,6 +51,8 @@ public sealed class StageMissionFactory : IStageMissionFactory
             [QuestMissionType.NotEnemyTurn] = ("QuestMissionNotEnemyTurn", Value),
         };
 
+    const string AttributeKeyFormat = "Attribute_{0}";
+
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     public IEnumerable<IQuestMission> CreateStageMissions(
@@ -99,7 +101,7 @@ public sealed class StageMissionFactory : IStageMissionFactory
     static string Number(QuestMissionMaster row) => row.MissionClearValue.ToString(CultureInfo.InvariantCulture);
 
     static string AttributeName(QuestMissionMaster row) =>
-        GetText<ArvAttributeText>($"Attribute_{row.MissionDetailValue}");
+        GetText<ArvAttributeText>(string.Format(AttributeKeyFormat, row.MissionDetailValue));
 
     static string FrameName(QuestMissionMaster row) =>
         GetText<ArvFrameNameText>(Tables.ArvFrameMasterTable.FindByFrameId(row.MissionDetailValue).FrameNameKey);

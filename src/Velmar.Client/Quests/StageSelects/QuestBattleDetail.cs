@@ -1,7 +1,7 @@
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Contents;
-using Velmar.Networks;
+using Velmar.Dungeons;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Units;
@@ -31,19 +31,38 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     readonly ReactiveProperty<int> selectedWaveIndex = new(-1);
     readonly ReactiveProperty<int> waveCount = new();
     readonly ReactiveProperty<bool> missionComplete = new();
-    readonly ReactiveProperty<int> consumePoint = new();
     readonly ReactiveProperty<QuestMissionConditionModel[]> conditionModels = new([]);
-    readonly ReactiveProperty<EnemySlot[]> enemies = new([]);
+    readonly EnemyIconFactory enemyIconFactory = new(null, isCleared: false, isSmallSize: true);
+    readonly IIconRepository arvIconRepository;
+    readonly IIconRepository pilotIconRepository;
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    readonly IBattleRepository battleRepository;
     readonly IQuestRepository questRepository;
 
-    /// <param name="questRepository">Handed to battle preparation, with the cost of one battle.</param>
-    public QuestBattleDetailModel(IQuestRepository questRepository)
+    /// <param name="battleRepository">Handed to battle preparation with the quest repository and the cost of one battle.</param>
+    public QuestBattleDetailModel(IBattleRepository battleRepository, IQuestRepository questRepository)
     {
-        this.questRepository = questRepository;
+        (this.battleRepository, this.questRepository) = (battleRepository, questRepository);
         StageInfoTabListModel = new([new(), new(), new()], firstViewIndex: 0);
         StageInfoTabListModel.SetTabIndex(0);
-        StaminaInfo = new(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
+        arvIconRepository = new IconRepository(enemyIconFactory);
+        pilotIconRepository = new IconRepository(
+            new PilotIconFactory(ReferenceType.Master, isSmallSize: false, isEnemy: true)
+        );
+        arvIconRepository.Refresh();
+        pilotIconRepository.Refresh();
+        contentModelFactory.Refresh();
+        EnemyUnitInfoModels =
+        [
+            .. Enumerable
+                .Range(0, MaxEnemyUnit)
+                .Select(_ => new EnemyUnitInfoModel(arvIconRepository, pilotIconRepository)),
+        ];
+        BattlePointModel = new(
+            [new ConsumeBattlePointData(0)],
+            new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
+            calculator: null
+        );
     }
 
     public ReadOnlyReactiveProperty<Color> AttributeBackGroundColor => attributeBackGroundColor;
@@ -67,16 +86,13 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
 
     public ReadOnlyReactiveProperty<bool> MissionComplete => missionComplete;
 
-    /// <summary>What one battle costs now, with the campaigns.</summary>
-    public ReadOnlyReactiveProperty<int> ConsumePoint => consumePoint;
-
-    /// <summary>The player's stamina, which the cost is shown against.</summary>
-    public StaminaInfo StaminaInfo { get; }
+    /// <summary>What one battle costs, shown with the campaigns and against the player's stamina.</summary>
+    public ConsumeBattlePointModel BattlePointModel { get; }
 
     public ReadOnlyReactiveProperty<QuestMissionConditionModel[]> ConditionModels => conditionModels;
 
-    /// <summary>The enemies of the selected wave, at most <see cref="MaxEnemyUnit"/>.</summary>
-    public ReadOnlyReactiveProperty<EnemySlot[]> Enemies => enemies;
+    /// <summary>The slots of the selected wave's enemies.</summary>
+    public IReadOnlyList<EnemyUnitInfoModel> EnemyUnitInfoModels { get; }
 
     public QuestRewardInfoModel QuestRewardInfoModel { get; } = new();
 
@@ -85,6 +101,8 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     public override void Prepare(IAssetManager assetManager)
     {
         base.Prepare(assetManager);
+        foreach (var slot in EnemyUnitInfoModels)
+            slot.AssetManager = assetManager;
         QuestRewardInfoModel.Prepare(assetManager);
     }
 
@@ -103,7 +121,10 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
         SetQuestMissionInfo(entity.Missions);
     }
 
-    /// <summary>Battle preparation is where the deck is chosen and the cost is checked; it opens with this quest.</summary>
+    /// <summary>
+    /// Battle preparation is where the deck is chosen and the cost is checked. It gets the uncorrected cost, and applies
+    /// the campaigns itself.
+    /// </summary>
     protected override Task ExecuteCore()
     {
         var sceneData = new BattlePrepareSceneData { questId = questEntity!.QuestId };
@@ -111,18 +132,27 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
             SceneDefine.StageSelect,
             GetText<SceneNameText>(SceneNameText.BattlePrepare),
             questEntity,
-            [new ConsumeBattlePointData(questEntity.LostPoint)],
-            new BattleRepository(RequestFactory.Instance),
+            BattlePointModel.ConsumeBattlePointData,
+            battleRepository,
             questRepository
         );
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 
-    public void SetupBattlePoint() => consumePoint.Value = questRepository.GetConsumePoint(questEntity!);
+    /// <summary>One stamina entry for every quest but the boss-battle event's, which have no entity here yet.</summary>
+    public void SetupBattlePoint()
+    {
+        BattlePointModel.ChangeCalculator(
+            new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity!.QuestId)
+        );
+        BattlePointModel.Update([new ConsumeBattlePointData(questEntity.LostPoint)]);
+    }
 
     public async Task SetWaveInfo(IWaveEntity[] waves)
     {
         waveCount.Value = waves.Count(wave => !wave.IsRare);
+        enemyIconFactory.SetEntities(waves.SelectMany(wave => wave.Enemies));
+        arvIconRepository.Refresh();
         await SetWaveIndex(0);
     }
 
@@ -139,22 +169,11 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     public async Task SetEnemyInfo(IWaveEntity waveEntity)
     {
         var hidesUnseen = questEntity.GetQuestType() == QuestType.MainQuest && questEntity!.IsNew;
-        enemies.Value =
-        [
-            .. waveEntity
-                .Enemies.Take(MaxEnemyUnit)
-                .Select(
-                    (enemy, place) =>
-                    {
-                        var isUnknown = hidesUnseen && !enemy.IsViewProfile;
-                        var icon = new EnemyUnitIconModel(
-                            new EnemyIconData(enemy, place, isUnknown, isSmallSize: true)
-                        );
-                        icon.Prepare(assetManager);
-                        return new EnemySlot(icon, isUnknown);
-                    }
-                ),
-        ];
+        for (var slot = 0; slot < EnemyUnitInfoModels.Count; slot++)
+        {
+            var enemy = slot < waveEntity.Enemies.Length ? waveEntity.Enemies[slot] : null;
+            EnemyUnitInfoModels[slot].SetEnemyEntity(enemy, enemy is not null && hidesUnseen && !enemy.IsViewProfile);
+        }
         await assetManager.Wait();
     }
 
@@ -193,9 +212,6 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     public void Release()
     {
         QuestRewardInfoModel.Release();
-        StaminaInfo.Dispose();
+        BattlePointModel.Dispose();
     }
-
-    /// <summary>An enemy of the selected wave, shown as a question mark until the player may know it.</summary>
-    public sealed record EnemySlot(EnemyUnitIconModel Icon, bool IsUnknown);
 }

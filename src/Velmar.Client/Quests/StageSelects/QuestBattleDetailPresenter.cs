@@ -1,3 +1,5 @@
+using Velmar.Dungeons;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Units;
 
@@ -13,14 +15,13 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
     readonly Label questDetail;
     readonly Label recommendCombatPower;
     readonly QuestRewardInfoPresenter questRewardInfoPresenter;
-    readonly EnemyUnitIconPresenter[] enemyUnitInfoPresenters = new EnemyUnitIconPresenter[
+    readonly EnemyUnitInfoPresenter[] enemyUnitInfoPresenters = new EnemyUnitInfoPresenter[
         QuestBattleDetailModel.MaxEnemyUnit
     ];
     readonly TabListPresenter waveToggles;
     readonly Label winCondition;
     readonly QuestMissionConditionPresenter[] conditionPresenters = new QuestMissionConditionPresenter[3];
-    readonly Label consumePoint;
-    readonly Label staminaNow;
+    readonly ConsumeBattlePointPresenter battlePointPresenter;
     readonly RectNode missionComplete;
     readonly RectNode[] pages;
     readonly TabListModel waveTabs = new(4);
@@ -91,16 +92,11 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
             )
             .Gap(12);
         var footer = Row(
-                Column(
-                        Line(TextOf<QuestText>("StaminaCost"), TextLook.SmallCaption),
-                        Row(Line(out consumePoint, TextLook.KeyNumber), Line(out staminaNow, TextLook.Caption))
-                            .Gap(Theme.Unit)
-                    )
-                    .Gap(2)
-                    .Grow(),
+                Embed(out battlePointPresenter).Grow(),
                 PositiveButton(out execute, TextOf<QuestText>("Sortie"))
             )
-            .Gap(2 * Theme.Unit);
+            .Gap(2 * Theme.Unit)
+            .Aligned(Anchor.Center);
         Build(Panel(content, footer, out windowPresenter).Size(600));
         attributeBackground = attributePlate.Get<Shape>()!;
         pages = [stage, rewards, missions];
@@ -115,6 +111,9 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
         stageInfoTab.Initialize(battle.StageInfoTabListModel);
         questRewardInfoPresenter.Initialize(battle.QuestRewardInfoModel);
         waveToggles.Initialize(waveTabs);
+        for (var slot = 0; slot < enemyUnitInfoPresenters.Length; slot++)
+            enemyUnitInfoPresenters[slot].Initialize(battle.EnemyUnitInfoModels[slot]);
+        battlePointPresenter.Initialize(battle.BattlePointModel);
     }
 
     public override void Run()
@@ -123,8 +122,9 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
         stageInfoTab.Run();
         questRewardInfoPresenter.Run();
         waveToggles.Run();
+        battlePointPresenter.Run();
         foreach (var enemy in enemyUnitInfoPresenters)
-            enemy.Initialize();
+            enemy.Run();
         var panel = questBattleDetailModel;
         panel
             .StageInfoTabListModel.TabIndex.Subscribe(index =>
@@ -152,17 +152,8 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
             .AddTo(this);
         panel.SelectedWaveIndex.Where(index => index >= 0).Subscribe(index => waveTabs.SetTabIndex(index)).AddTo(this);
         waveTabs.TabIndex.Subscribe(index => panel.SetWaveIndex(index).Forget()).AddTo(this);
-        panel.Enemies.Subscribe(ShowEnemies).AddTo(this);
         panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
         panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
-        panel
-            .ConsumePoint.CombineLatest(panel.StaminaInfo.Stamina, (cost, stamina) => (cost, stamina))
-            .Subscribe(figures =>
-            {
-                consumePoint.Text = figures.cost.ToString("N0");
-                staminaNow.Text = string.Format(GetText<QuestText>("StaminaHeld"), figures.stamina);
-            })
-            .AddTo(this);
     }
 
     protected override void OnEntityChanged(IQuestEntity newEntity)
@@ -172,19 +163,6 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
     }
 
     protected override void OnDestroy() => questBattleDetailModel?.Release();
-
-    void ShowEnemies(QuestBattleDetailModel.EnemySlot[] slots)
-    {
-        for (var slot = 0; slot < enemyUnitInfoPresenters.Length; slot++)
-        {
-            var view = enemyUnitInfoPresenters[slot];
-            view.Node.IsActive = slot < slots.Length;
-            if (slot >= slots.Length)
-                continue;
-            view.UpdateContent(slots[slot].Icon);
-            view.SetUnknown(slots[slot].IsUnknown);
-        }
-    }
 
     /// <summary>Rows beyond the missions keep what they showed, hidden.</summary>
     void ShowMissions(QuestMissionConditionModel[] rows)

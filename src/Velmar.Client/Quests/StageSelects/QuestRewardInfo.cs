@@ -183,24 +183,35 @@ public sealed class StoryRewardInfoModel
     public void Release() => disposable.Dispose();
 }
 
-/// <summary>A story part's rewards in a row.</summary>
+/// <summary>A story part's rewards, four columns to a row, where a scene card takes two.</summary>
 public sealed class StoryRewardInfoPresenter : RectComponent
 {
-    readonly ScrollView rewards;
+    public const int FixedColumnCount = 4;
+    public const int AcquiredRewardIconColumnCount = 1;
+    public const int AcquiredScenecardRewardColumnCount = 2;
+    public const float HorizontalLayoutGroupSpacing = 10;
+
+    readonly ScrollArea scroll;
     readonly RectNode heading;
+    readonly RectNode contents;
     readonly RectNode rewardNothing;
+    readonly List<RectNode> contentGroups = [];
+    readonly List<AcquiredScenecardRewardIconPresenter> firstClearScenecardRewardScrollItemCells = [];
+    readonly List<AcquiredRewardIconPresenter> firstClearNotScenecardRewardScrollItemCells = [];
     StoryRewardInfoModel model = null!;
 
     public StoryRewardInfoPresenter() =>
         Build(
             Box(
-                Column(
-                        Heading(TextOf<StoryText>(StoryText.ReadReward)),
-                        IconStrip(out rewards, () => new AcquiredRewardIconPresenter(), 4)
+                Scrolling(
+                        out scroll,
+                        Column(
+                                Heading(TextOf<StoryText>(StoryText.ReadReward)).As(out heading),
+                                Column().Gap(HorizontalLayoutGroupSpacing).As(out contents)
+                            )
+                            .Gap(Theme.Unit)
                     )
-                    .Gap(Theme.Unit)
-                    .Along(Anchor.Top)
-                    .As(out heading),
+                    .Fill(),
                 Line(TextOf<QuestText>("RewardNothing"), TextLook.Quiet).At(Anchor.Center).As(out rewardNothing)
             )
         );
@@ -211,12 +222,77 @@ public sealed class StoryRewardInfoPresenter : RectComponent
         model
             .FirstClearScrollItemModels.Subscribe(items =>
             {
-                (heading.IsActive, rewardNothing.IsActive) = (items.Count > 0, items.Count == 0);
-                rewards.UpdateContents(items);
+                (heading.IsActive, contents.IsActive, rewardNothing.IsActive) = (
+                    items.Count > 0,
+                    items.Count > 0,
+                    items.Count == 0
+                );
+                UpdateFirstRewardScrollItem([.. items]);
             })
             .AddTo(this);
 
-    public void ResetScrollPosition() => rewards.JumpTo(0);
+    public void ResetScrollPosition() => scroll.Offset = 0;
+
+    /// <summary>Scene cards come first, so a row holds two of them, or up to four others, or one card and two others.</summary>
+    public void UpdateFirstRewardScrollItem(ScrollItemModelBase[] rows)
+    {
+        foreach (var cell in firstClearScenecardRewardScrollItemCells)
+            cell.Node.IsActive = false;
+        foreach (var cell in firstClearNotScenecardRewardScrollItemCells)
+            cell.Node.IsActive = false;
+        foreach (var row in contentGroups)
+            row.IsActive = false;
+        var (nowColumnCount, groupIndex, scenecards, others) = (0, 0, 0, 0);
+        var group = CreateContentGroup(groupIndex);
+        foreach (var row in rows)
+        {
+            nowColumnCount +=
+                row is AcquiredScenecardRewardIconModel
+                    ? AcquiredScenecardRewardColumnCount
+                    : AcquiredRewardIconColumnCount;
+            if (nowColumnCount > FixedColumnCount)
+            {
+                group = CreateContentGroup(++groupIndex);
+                nowColumnCount -= FixedColumnCount;
+            }
+            var cell = row is AcquiredScenecardRewardIconModel card
+                ? CreateScenecardScrollItemCell(scenecards++, card).Node
+                : CreateNotScenecardScrollItemCell(others++, (AcquiredRewardIconModel)row).Node;
+            cell.SetParent(group);
+        }
+    }
+
+    public RectNode CreateContentGroup(int index)
+    {
+        if (index < contentGroups.Count)
+        {
+            contentGroups[index].IsActive = true;
+            return contentGroups[index];
+        }
+        var group = Row().Gap(HorizontalLayoutGroupSpacing).Size(height: Theme.IconSize).Named("ContentGroup");
+        group.SetParent(contents);
+        contentGroups.Add(group);
+        return group;
+    }
+
+    public AcquiredScenecardRewardIconPresenter CreateScenecardScrollItemCell(
+        int index,
+        AcquiredScenecardRewardIconModel row
+    ) => Take(firstClearScenecardRewardScrollItemCells, index, row);
+
+    public AcquiredRewardIconPresenter CreateNotScenecardScrollItemCell(int index, AcquiredRewardIconModel row) =>
+        Take(firstClearNotScenecardRewardScrollItemCells, index, row);
 
     protected override void OnDestroy() => model?.Release();
+
+    static T Take<T>(List<T> pool, int index, ScrollItemModelBase row)
+        where T : ScrollItemPresenterBase, new()
+    {
+        if (index >= pool.Count)
+            pool.Add(new T());
+        var cell = pool[index];
+        cell.Node.IsActive = true;
+        cell.UpdateContent(row);
+        return cell;
+    }
 }

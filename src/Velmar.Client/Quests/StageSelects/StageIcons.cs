@@ -73,6 +73,7 @@ public sealed class MainQuestIconModel
 /// <summary>A stage's icon: its frame by kind, its code, its marks, and the opening of a newly unlocked stage.</summary>
 public sealed class MainQuestIconPresenter : RectComponent
 {
+    const string AttributeSpriteFormat = "attribute_{0}_s";
     static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1);
 
     readonly LockButtonComponent stageImage;
@@ -165,10 +166,11 @@ public sealed class MainQuestIconPresenter : RectComponent
         Node.AnchoredPosition = model.Position;
         stageNo.Text = model.StageName;
         (newBadge.IsActive, clear.IsActive, complete.IsActive) = (model.IsNew, model.IsClear, model.IsComplete);
-        attributeImage.Sprite = Atlases.Sprite($"attribute_{(int)model.EnemyAttribute}_s");
+        attributeImage.Sprite = Atlases.Sprite(string.Format(AttributeSpriteFormat, (int)model.EnemyAttribute));
         attributeImage.Node.IsActive = !isStory;
         var tint = model.IsUnlocked ? Color.White : LockedTint;
         (frameImage.Color, gridImage.Color, attributeImage.Color, stageNo.Color) = (tint, tint, tint, tint);
+        (storyNo.Color, partNo.Color) = (Theme.Dim * tint, Theme.Text * tint);
         stageImage.ResetButton();
         missionIcon.Node.IsActive = model.IsUnlocked && !isStory;
         if (missionIcon.Node.IsActive)

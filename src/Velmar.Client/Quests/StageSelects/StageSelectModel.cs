@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Quest;
+using Velmar.Battles;
 using Velmar.Campaigns;
 using Velmar.SubTutorials;
 
@@ -22,6 +23,7 @@ public enum MainQuestType
 public sealed class StageSelectModel : SceneModelBase, IDisposable
 {
     public const string PositionDataPathFormat = StagePositionData.PathFormat;
+    const string EpisodeNumberKeyFormat = "EpisodeNumber_{0}";
 
     readonly ReactiveProperty<Vector2> initialPosition = new();
     readonly ReactiveProperty<Vector2> onFocus = new();
@@ -46,13 +48,17 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
     bool isDetailMoving;
     MainQuestEntity[] questInfos = [];
 
+    readonly IBattleRepository battleRepository;
+
     public StageSelectModel(
+        IBattleRepository battleRepository,
         IQuestRepository questRepository,
         IMainQuestSelectRepository mainQuestSelectRepository,
         int episodeId,
         int questId
     )
     {
+        this.battleRepository = battleRepository;
         (this.mainQuestSelectRepository, this.episodeId, this.questId) = (
             mainQuestSelectRepository,
             episodeId,
@@ -61,7 +67,7 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
         questStoryDetailModel = new(episodeId);
         QuestDetailModels =
         [
-            new QuestBattleDetailModel(questRepository),
+            new QuestBattleDetailModel(battleRepository, questRepository),
             new HiddenQuestDetailModel(mainQuestSelectRepository),
             questStoryDetailModel,
         ];
@@ -256,11 +262,12 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
         rightArrowText.Value = hasNext ? EpisodeNumber(selectableEpisodeData[selectEpisodeIndex + 1]) : "";
     }
 
-    /// <summary>
-    /// Here the battle repository is to learn whether the stage was cleared before, which decides where a win leads. That
-    /// repository comes with battle preparation, and until then a panel's execute opens nothing that would need it.
-    /// </summary>
-    public void OnExecute(IQuestEntity questEntity) { }
+    /// <summary>Whether the stage was cleared before decides where a win leads: a first win of the episode's end goes on.</summary>
+    public void OnExecute(IQuestEntity questEntity)
+    {
+        if (questEntity is MainQuestEntity quest && battleRepository is BattleRepository main)
+            main.IsQuestAlreadyCleared = quest.IsCleared;
+    }
 
     public void Dispose()
     {
@@ -276,5 +283,6 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
         await UpdateStage(selectableEpisodeData[selectEpisodeIndex].EpisodeId);
     }
 
-    static string EpisodeNumber(EpisodeListData episode) => GetText<QuestText>($"EpisodeNumber_{episode.EpisodeId}");
+    static string EpisodeNumber(EpisodeListData episode) =>
+        GetText<QuestText>(string.Format(EpisodeNumberKeyFormat, episode.EpisodeId));
 }

@@ -1,7 +1,10 @@
+using Velmar.Battles;
 using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.Notices;
+using Velmar.Quests.BattlePrepares;
 using Velmar.Rewards;
+using Velmar.Saves;
 
 namespace Velmar.Quests.StageSelects;
 
@@ -23,6 +26,7 @@ public sealed class StageSelectScene : SceneBase
     {
         var requests = RequestFactory.Instance;
         model = new(
+            new BattleRepository(requests),
             new MainQuestRepository(requests),
             new MainQuestSelectRepository(requests),
             data.episodeId,
@@ -64,8 +68,15 @@ public sealed class StageSelectScene : SceneBase
         await closed;
     }
 
-    /// <summary>The summary belongs to the auto-round, which comes with battle preparation; the flag waits for it.</summary>
-    public Task ShowAutoRoundResult() => Task.CompletedTask;
+    /// <summary>After an auto-round that was retired, once any story rewards are out of the way.</summary>
+    public async Task ShowAutoRoundResult()
+    {
+        if (!data.IsShowAutoRoundResult || !new AutoRoundSetting(SaveData.Instance).Data.AutoRound)
+            return;
+        await Wait.NextFrame();
+        await AutoRoundResultDialogModel.ShowDialog(isClearData: true);
+        data.IsShowAutoRoundResult = false;
+    }
 
     public async Task ShowNotice()
     {

@@ -12,6 +12,8 @@ public class QuestContentPresenter : RectComponent
     readonly RectNode campaignRoot;
     readonly RectNode newQuestRoot;
     readonly RectNode badgeRoot;
+    readonly Image picture;
+    readonly RectNode pictureFrame;
     protected QuestContentModel model = null!;
 
     /// <param name="extra">Labels of the button's own, over its lower edge.</param>
@@ -21,6 +23,14 @@ public class QuestContentPresenter : RectComponent
         Build(
             Box(
                     Pane(Surface.Card).Fill().As(out var plate),
+                    Box(
+                            SpriteImage(out picture, ImageFit.Cover).Fill(),
+                            Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 120)
+                        )
+                        .Clipped()
+                        .Fill(new(4, 4, 4, 4))
+                        .With(new CanvasGroup { Alpha = 0.7f })
+                        .As(out pictureFrame),
                     Glyph(glyph, Theme.Amber, size).At(Anchor.TopLeft, 24, -24).As(out var sign),
                     Column(Line(title, isLarge ? TextLook.Headline : TextLook.Title), Line(caption, TextLook.Caption))
                         .Gap(4)
@@ -40,11 +50,25 @@ public class QuestContentPresenter : RectComponent
         );
         buttonComponent.UnlockPerformer = performer;
         buttonComponent.LockMark = padlock;
-        contentImages = [plate.Get<Graphic>()!, sign.Get<Graphic>()!];
+        contentImages = [plate.Get<Graphic>()!, sign.Get<Graphic>()!, picture];
         padlock.IsActive = false;
+        pictureFrame.IsActive = false;
     }
 
+    /// <summary>Whether the button shows when a campaign of its kind runs.</summary>
+    protected virtual bool HasCampaignMark => true;
+
     public void Initialize(QuestContentModel questContentModel) => model = questContentModel;
+
+    /// <summary>A scene of the mode behind the button; none leaves the plain plate.</summary>
+    public Sprite? Picture
+    {
+        set
+        {
+            picture.Sprite = value;
+            pictureFrame.IsActive = value is not null;
+        }
+    }
 
     public virtual void Run()
     {
@@ -53,7 +77,10 @@ public class QuestContentPresenter : RectComponent
         foreach (var image in contentImages)
             image.Color = model.IsLock || model.IsNextUnlock ? LockedTint : Color.White;
         buttonComponent.ResetButton();
-        model.CampaignBadgeModel.IsVisible.Subscribe(visible => campaignRoot.IsActive = visible).AddTo(this);
+        if (HasCampaignMark)
+            model.CampaignBadgeModel.IsVisible.Subscribe(visible => campaignRoot.IsActive = visible).AddTo(this);
+        else
+            campaignRoot.IsActive = false;
         model.HasNewQuest.Subscribe(isNew => newQuestRoot.IsActive = isNew).AddTo(this);
         if (model.IsUnlock)
             model.Unlock();
@@ -87,6 +114,9 @@ public sealed class PvpQuestContentPresenter : QuestContentPresenter
                 Tag(TextOf<QuestText>("QuestTopPvpAggregation"), Theme.Raised).As(out aggregation)
             )
         ) => (newSeasonLable, aggregationLabel) = (newSeason, aggregation);
+
+    /// <summary>PvP has no campaigns of its own, and its kind would match every campaign.</summary>
+    protected override bool HasCampaignMark => false;
 
     PvpQuestContentModel PvpModel => (PvpQuestContentModel)model;
 

@@ -8,6 +8,7 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
 {
     /// <summary>The main quest is open from the start, so its condition is never shown.</summary>
     const string MainQuestCondition = "メインクエストは初期開放";
+    const int FirstEpisode = 1;
 
     readonly IQuestTopRepository repository;
     readonly CompositeDisposable disposable = [];
@@ -70,6 +71,9 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
 
     public Sprite? Background { get; private set; }
 
+    /// <summary>The map of the first episode, behind the main quest's button.</summary>
+    public Sprite? MainQuestPicture { get; private set; }
+
     public bool IsEventBannerVisible { get; private set; }
 
     public override string SceneNameKey => SceneNameText.QuestTop;
@@ -80,6 +84,10 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
     {
         this.assetManager = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        assetManager.Load<Sprite>(
+            string.Format(MainQuestEpisodeFactory.EpisodeImageFormat, FirstEpisode),
+            sprite => MainQuestPicture = sprite
+        );
         SetDungeonRewardBadgeActive(repository.UnreceivedDungeonReward());
         ArenaModel.SetPvpStatus(repository.GetOpenPvpStatus());
         EventBannerModel.Prepare(assetManager);

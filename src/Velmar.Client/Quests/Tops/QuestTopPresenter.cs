@@ -61,6 +61,7 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
     public override void Run()
     {
         background.Sprite = model.Background;
+        mainQuest.Picture = model.MainQuestPicture;
         mainQuest.Run();
         enhanceQuest.Run();
         dungeon.Run();

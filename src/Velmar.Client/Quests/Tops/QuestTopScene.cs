@@ -1,5 +1,8 @@
+using Velmar.Battles;
+using Velmar.Dungeons;
 using Velmar.Movies;
 using Velmar.Networks;
+using Velmar.Saves;
 
 namespace Velmar.Quests.Tops;
 
@@ -28,10 +31,18 @@ public sealed class QuestTopScene : SceneBase
         await assetManager.Wait();
     }
 
+    /// <summary>A battle or an auto-round that was cut short is offered as soon as the screen stands.</summary>
     public override void FromPrevious()
     {
         presenter.Run();
         model.UpdateBadge();
+        CheckRestore().Forget();
+    }
+
+    async Task CheckRestore()
+    {
+        if (!await BattleRestore.CheckPvpSeasonPeriod(SaveData.Instance))
+            BattleRestore.CheckRestoreBattle(assetManager).Forget();
     }
 
     public override Task FromNext()
@@ -43,6 +54,8 @@ public sealed class QuestTopScene : SceneBase
     public override Task FromNext(object fromData)
     {
         model.UpdateBadge();
+        if (fromData is DungeonTopBackSceneData dungeon)
+            model.SetDungeonRewardBadgeActive(dungeon.IsEnableDungeonRewardBadge);
         return Task.CompletedTask;
     }
 

@@ -1,0 +1,79 @@
+using Velmar.Apis.Quest;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Quests.StageSelects;
+
+namespace Velmar.Debugging;
+
+/// <summary>The stage panels with stages that a new player cannot reach yet: a cleared battle and a story.</summary>
+sealed class QuestSamples : ISampleSet
+{
+    const float PanelWidth = 600;
+    const float PanelHeight = 640;
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.Playing(
+                () => Sized(new QuestBattleDetailPresenter()),
+                panel =>
+                    Show(
+                        panel,
+                        new QuestBattleDetailModel(
+                            new BattleRepository(new DummyRequestFactory()),
+                            new MainQuestRepository(new DummyRequestFactory())
+                        ),
+                        Stage(307, MainQuestStatus.Cleared, missionsDone: [1, 2, 3])
+                    )
+            ),
+            Sample.Playing(
+                () => new QuestMenuItemPresenter(),
+                async row =>
+                {
+                    row.Node.Size(560, 132);
+                    var stage = new SampleQuestRow(Stage(107, MainQuestStatus.Cleared, missionsDone: [1, 3]));
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    stage.Prepare(assets);
+                    stage.SetSelected(true);
+                    await assets.Wait();
+                    row.UpdateContent(stage);
+                }
+            ),
+            Sample.Playing(
+                () => Sized(new QuestStoryDetailPresenter()),
+                panel => Show(panel, new QuestStoryDetailModel(episodeId: 1), Stage(103, MainQuestStatus.Unlocked))
+            ),
+        ];
+
+    static T Sized<T>(T panel)
+        where T : QuestDetailPresenterBase
+    {
+        panel.Node.Size(PanelWidth, PanelHeight);
+        return panel;
+    }
+
+    static async Task Show(QuestDetailPresenterBase panel, QuestDetailModelBase model, MainQuestEntity stage)
+    {
+        model.Prepare(AssetManagerUtility.CreateAssetManager());
+        panel.Initialize(model);
+        panel.Run();
+        await model.SetEntity(stage);
+        await model.Open();
+    }
+
+    /// <summary>A row that pictures the last enemy of its quest, as the boss battles' rows picture their bosses.</summary>
+    sealed class SampleQuestRow : QuestMenuItemModelBase
+    {
+        public SampleQuestRow(IQuestEntity entity)
+            : base(entity) => UnlockCondition = entity.UnlockCondition ?? "";
+
+        public override string ArvImagePath => Entity.Waves[^1].Enemies[^1].MediumImagePath;
+    }
+
+    static MainQuestEntity Stage(int questId, MainQuestStatus status, int[]? missionsDone = null) =>
+        new MainQuestFactory().CreateEntity(
+            DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(questId),
+            new QuestData(questId, (int)status, questId, (missionsDone ?? []).ToDictionary(id => id, _ => true))
+        );
+}

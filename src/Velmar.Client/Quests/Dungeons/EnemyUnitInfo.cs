@@ -1,0 +1,101 @@
+using Stowmere;
+using Velmar.Quests;
+using Velmar.Units;
+
+namespace Velmar.Dungeons;
+
+/// <summary>One enemy slot of a detail panel: the unit's icon, its pilot's, and whether the enemy is still unknown.</summary>
+public sealed class EnemyUnitInfoModel(IIconRepository arvIconRepository, IIconRepository pilotIconRepository)
+{
+    readonly ReactiveProperty<IconModelBase?> unitIcon = new();
+    readonly ReactiveProperty<IconModelBase?> pilotIcon = new();
+    readonly ReactiveProperty<bool> isUnknown = new();
+    IEnemyEntity? shown;
+
+    public IAssetManager? AssetManager { get; set; }
+
+    public ReadOnlyReactiveProperty<IconModelBase?> UnitIcon => unitIcon;
+
+    public ReadOnlyReactiveProperty<IconModelBase?> PilotIcon => pilotIcon;
+
+    public ReadOnlyReactiveProperty<bool> IsUnknown => isUnknown;
+
+    /// <summary>The enemy already shown is left as it is; none empties the slot.</summary>
+    public void SetEnemyEntity(IEnemyEntity? enemyEntity, bool unknown)
+    {
+        if (enemyEntity is not null && enemyEntity == shown)
+            return;
+        shown = enemyEntity;
+        if (enemyEntity is null)
+        {
+            (unitIcon.Value, pilotIcon.Value, isUnknown.Value) = (null, null, false);
+            return;
+        }
+        var unit = arvIconRepository.CreateIconModel(enemyEntity.EnemyId);
+        unit.Prepare(AssetManager!);
+        var pilot = PilotOf(enemyEntity);
+        pilot?.Prepare(AssetManager!);
+        (unitIcon.Value, pilotIcon.Value, isUnknown.Value) = (unit, pilot, unknown);
+    }
+
+    /// <summary>A Qorv flies without one, and a pilot whom the tables do not list has no icon to show.</summary>
+    IconModelBase? PilotOf(IEnemyEntity enemy)
+    {
+        if (enemy.PilotId == 0 || pilotIconRepository.GetAllIconData().All(data => data.Id != enemy.PilotId))
+            return null;
+        var icon = pilotIconRepository.CreateIconModel(enemy.PilotId);
+        if (icon is UnitIconModelBase decorated)
+            decorated.SetHideFlags(UnitIconModelBase.IconDecorHideFlags.All);
+        return icon;
+    }
+}
+
+/// <summary>An enemy's icon, with its pilot at the corner, or a question mark while it is unknown.</summary>
+public sealed class EnemyUnitInfoPresenter : RectComponent
+{
+    const float PilotScale = 0.5f;
+
+    readonly EnemyUnitIconPresenter unit;
+    readonly UnitIconPresenter pilot;
+    EnemyUnitInfoModel model = null!;
+
+    public EnemyUnitInfoPresenter()
+    {
+        Build(
+            Box(Embed(out unit).At(Anchor.Center), Embed(out pilot).At(Anchor.BottomLeft, -8, -8))
+                .Square(Theme.IconSize)
+        );
+        pilot.Node.LocalScale = new(PilotScale);
+    }
+
+    public void Initialize(EnemyUnitInfoModel infoModel) => model = infoModel;
+
+    public void Run()
+    {
+        unit.Initialize();
+        pilot.Initialize();
+        model
+            .UnitIcon.Subscribe(icon =>
+            {
+                Node.IsActive = icon is not null;
+                if (icon is not null)
+                    unit.UpdateContent(icon);
+            })
+            .AddTo(this);
+        model
+            .PilotIcon.Subscribe(icon =>
+            {
+                pilot.Node.IsActive = icon is not null;
+                if (icon is not null)
+                    pilot.UpdateContent(icon);
+            })
+            .AddTo(this);
+        model
+            .IsUnknown.Subscribe(unknown =>
+            {
+                unit.SetUnknown(unknown);
+                pilot.Node.IsActive &= !unknown;
+            })
+            .AddTo(this);
+    }
+}

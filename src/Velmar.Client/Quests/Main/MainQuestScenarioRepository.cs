@@ -1,0 +1,22 @@
+using Velmar.Apis.Quest.Story;
+using Velmar.Apis.Story;
+using Velmar.Networks;
+using Velmar.Scenarios;
+
+namespace Velmar.Quests;
+
+/// <summary>
+/// The reading of a story stage of the main quest. Unlike a story's own parts, the whole stage is reported under its
+/// quest id, and its clear opens what follows on the map.
+/// </summary>
+public sealed class MainQuestScenarioRepository(IRequestFactory requestFactory, int[] partIds, int questId)
+    : ScenarioRepository(requestFactory, partIds)
+{
+    readonly IRequest request = requestFactory.Create();
+
+    public override async Task Start() => await request.Send(new StartRequest(questId));
+
+    public override async Task<object?> Result() => (await request.Send(new ResultRequest(questId))).Action;
+
+    public override PartRewardContent[] GetRewards(object? result) => (result as ResultData)?.ClearRewardContents ?? [];
+}

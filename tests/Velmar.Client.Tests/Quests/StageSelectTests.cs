@@ -1,0 +1,66 @@
+using Velmar.Apis.Quest;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Quests.StageSelects;
+
+namespace Velmar.Client.Tests.Quests;
+
+/// <summary>Where the map of the first episode opens, and what joins its stages.</summary>
+public sealed class StageSelectTests
+{
+    static readonly StagePositionData positions = new()
+    {
+        Position = [.. Enumerable.Range(1, 8).Select(stage => new Vector2(stage * 100, 0))],
+    };
+
+    [Theory]
+    [InlineData(-1, 200)]
+    [InlineData(104, 400)]
+    [InlineData(205, 100)]
+    public void The_map_opens_on_the_furthest_open_stage_of_the_road_or_on_the_one_named(int questId, float focusX)
+    {
+        using var game = TestContent.StartGame();
+        var map = Map(questId);
+
+        map.CreateStageIcon(Stages(), positions);
+
+        Assert.Equal(new Vector2(-focusX, 0), map.InitialPosition.CurrentValue);
+        Assert.Equal(new Vector2(focusX, 0), map.SelectingModel.Position.CurrentValue);
+    }
+
+    [Fact]
+    public void Each_stage_is_joined_to_the_stage_that_opens_it_from_the_last_backwards()
+    {
+        using var game = TestContent.StartGame();
+        var map = Map(-1);
+
+        map.CreateStageIcon(Stages(), positions);
+
+        Assert.Equal(7, map.LineModels.Count);
+        var hidden = map.LineModels[0];
+        Assert.Equal((true, false), (hidden.IsHidden, hidden.Unlocked));
+        Assert.Equal(new Vector2(600, 0), hidden.Position);
+        Assert.True(map.LineModels[^1].Unlocked);
+    }
+
+    /// <summary>The first stage is cleared and the second open; the rest is locked.</summary>
+    static MainQuestEntity[] Stages() =>
+        new MainQuestFactory().MainQuestEntities(
+            1,
+            [new QuestData(101, 3, 101, null), new QuestData(102, 1, 102, null)]
+        );
+
+    static StageSelectModel Map(int questId)
+    {
+        var requests = new DummyRequestFactory();
+        return new(
+            new BattleRepository(requests),
+            new MainQuestRepository(requests),
+            new MainQuestSelectRepository(requests),
+            episodeId: 1,
+            questId
+        );
+    }
+}

@@ -1,0 +1,34 @@
+using Velmar.Apis.Quest;
+using Velmar.Database.PvP;
+
+namespace Velmar.LocalServer.Tests;
+
+/// <summary>The state of the PvP ladder that the quest top shows: being tallied between seasons, new once a season.</summary>
+public sealed class QuestTopTests : IDisposable
+{
+    readonly ServerRig rig = new([
+        .. SmallWorld.Rows(),
+        new PvpSeasonMaster(1, "2030-01-01 00:00:00", "2030-02-01 00:00:00"),
+        new PvpSeasonMaster(2, "2030-02-02 00:00:00", "2030-03-01 00:00:00"),
+    ]);
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_season_is_new_at_the_first_visit_after_it_begins_and_tallied_after_it_ends()
+    {
+        var client = rig.NewPlayer();
+
+        Assert.Equal([], Status(client, "2030-01-10"));
+        Assert.Equal([], Status(client, "2030-01-11"));
+        Assert.Equal([1], Status(client, "2030-02-01 12:00:00"));
+        Assert.Equal([2], Status(client, "2030-02-03"));
+        Assert.Equal([], Status(client, "2030-02-04"));
+    }
+
+    int[] Status(TestClient client, string at)
+    {
+        rig.Now = DateTime.Parse(at, System.Globalization.CultureInfo.InvariantCulture);
+        return client.Send(new QuestTopRequest()).Action!.OpenPvpStatus;
+    }
+}
