@@ -20,7 +20,7 @@ public partial class BattleLocator
             .Distinct();
         foreach (var path in paths)
             if (!assets.ExistsInLoadedAssets(path))
-                await assets.LoadImmediatelyAsync<BattleAi>(path);
+                assets.LoadedAssets[path] = await assets.LoadImmediatelyAsync<BattleAi>(path);
     }
 
     static readonly string AiFolder = BattleAssetPathResolver.AiAssetPath(1)[..^"BattleAi_0001".Length];

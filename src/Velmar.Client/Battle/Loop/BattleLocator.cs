@@ -186,7 +186,10 @@ public partial class BattleLocator : Component
         return Task.CompletedTask;
     }
 
-    /// <summary>A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load.</summary>
+    /// <summary>
+    /// A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load. Asked to swap, it
+    /// comes as a copy whose slots play the motions of the units that play them.
+    /// </summary>
     public async Task<Timeline?> GetTimelineAsset(string assetPath, bool swapAnimations)
     {
         if (!timelineAssets.TryGetValue(assetPath, out var timeline))
@@ -207,7 +210,7 @@ public partial class BattleLocator : Component
                 return null;
             timelineAssets[assetPath] = timeline;
         }
-        return timeline;
+        return swapAnimations ? await TimelineAnimationSwapper.SwapAnimations(timeline, this) : timeline;
     }
 
     public void DisposeVoiceAnalyzer()
