@@ -24,9 +24,6 @@ public partial class StartEffectPerformer : Component;
 /// <summary>The re-action announcement.</summary>
 public partial class ReActionPerformer : Component;
 
-/// <summary>The full-screen colour overlay.</summary>
-public partial class UiColorAnimation : Component;
-
 /// <summary>A button that scripted steps can wait for.</summary>
 public partial class AwaitableButton : Component;
 
