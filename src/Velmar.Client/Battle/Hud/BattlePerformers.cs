@@ -24,11 +24,5 @@ public partial class StartEffectPerformer : Component;
 /// <summary>The re-action announcement.</summary>
 public partial class ReActionPerformer : Component;
 
-/// <summary>A button that scripted steps can wait for.</summary>
-public partial class AwaitableButton : Component;
-
 /// <summary>The status icons.</summary>
 public partial class BattleStatusIconLibrary : Component;
-
-/// <summary>The skill-effect images.</summary>
-public partial class BattleSkillEffectImages : Component;

@@ -40,4 +40,28 @@ public sealed class AnimationTests
         Assert.True(second.IsCompletedSuccessfully);
         Assert.Equal(Velmar.Ui.Theme.Red, overlay.Color);
     }
+
+    [Fact]
+    public void TwoPressesEndTheWaitOnce()
+    {
+        using var game = new TestGame();
+        var button = game.Spawn(new AwaitableButton());
+
+        var wait = button.NextClick("Next");
+        button.OnButton();
+        button.OnButton();
+        game.Run(wait);
+
+        Assert.False(button.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData(ESkillType.Attack, 10, "attack_up")]
+    [InlineData(ESkillType.Attack, 0, "attack_up")]
+    [InlineData(ESkillType.Attack, -10, "")]
+    public void AStatusChangeShowsTheImageOfItsDirection(ESkillType kind, int amount, string sprite) =>
+        Assert.Equal(
+            sprite,
+            new BattleSkillEffectImages([new(ESkillType.Attack, true, "attack_up")]).GetUiEffectSpriteName(kind, amount)
+        );
 }
