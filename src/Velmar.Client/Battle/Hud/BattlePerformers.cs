@@ -18,9 +18,6 @@ public abstract partial class CounterAttackPerformer : Component
     public abstract Task Play(BattleLocator locator, EUnitPosition position);
 }
 
-/// <summary>The battle-start effect.</summary>
-public partial class StartEffectPerformer : Component;
-
 /// <summary>The re-action announcement.</summary>
 public partial class ReActionPerformer : Component;
 
