@@ -26,9 +26,10 @@ public partial class BattleAssetManager
     public async Task OnSceneStart(BattleLocator locator)
     {
         var agents = SceneAgents(locator).ToList();
+        var downloads = new CatalogCheckedDownloads(baseAssetManager);
         foreach (var agent in agents)
             if (locator.BattleData is { } data)
-                agent.PreDownload(baseAssetManager, data);
+                agent.PreDownload(downloads, data);
         await baseAssetManager.Wait();
         foreach (var agent in agents)
             AddSceneStartAssets(agent, locator);
@@ -37,11 +38,13 @@ public partial class BattleAssetManager
 
     public void AfterSceneAssetsDownloaded(BattleLocator locator)
     {
-        if (locator.BattleData is { } data)
-            BackgroundData = GetLoaded<BackgroundData>(
-                BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId),
-                AssetAgent
-            );
+        // A battle fought without its view, as the tests fight theirs, may have a background that has no data.
+        if (
+            locator.BattleData is { } data
+            && BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId) is var path
+            && ExistsInLoadedAssets(path)
+        )
+            BackgroundData = GetLoaded<BackgroundData>(path, AssetAgent);
         locator.SceneReset?.RegisterPreResetHandler(HandleReset);
     }
 
@@ -113,6 +116,7 @@ public static class BattleAssetDownloader
 {
     public static async Task PreDownload(IAssetManager assetManager, IBattleData battleData)
     {
+        assetManager = new CatalogCheckedDownloads(assetManager);
         IBattleAssetAgent[] agents =
         [
             new BattleAssetManagerAssetAgent(),
