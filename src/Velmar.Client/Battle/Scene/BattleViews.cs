@@ -9,6 +9,8 @@ sealed class BattleViews : IViewSet
     public IEnumerable<ViewBuilder> Views =>
         [
             TransitionManager.SceneOf(SceneDefine.Battle, BattleScene.CreateShown),
+            ViewBuilder.Settings(BattleUnitAnimators.ArvPath, BattleUnitAnimators.Build),
+            ViewBuilder.Settings(BattleUnitAnimators.QorvPath, BattleUnitAnimators.Build),
             .. battlefields.Select(id =>
                 ViewBuilder
                     .Scene(BattleAssetPathResolver.GetBackgroundScenePath(id), () => Background(id))

@@ -24,6 +24,7 @@ public abstract partial class BattleControllerBase : Component
     readonly List<ParticleSystem> thrusterEffects = [];
     AnimationCancellation? hitCountCancellation;
     int hitCount;
+    bool didStopAnimator;
     Color rimColor = Color.White;
     float rimPower = 3;
     Texture? matCap;
@@ -49,6 +50,7 @@ public abstract partial class BattleControllerBase : Component
     public virtual void Initialize(BattleLocator locator, EUnitPosition position)
     {
         Position = position;
+        InstallAnimator(locator, position);
         (restPosition, restRotation, restScale) = (Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
         if (locator.AssetManager?.BackgroundData is { PostProcessingSettings: var settings })
             SetMaterialData(settings.ArvRimLightColor, settings.ArvRimLightPower, settings.MatCapTexture);
@@ -60,6 +62,30 @@ public abstract partial class BattleControllerBase : Component
     }
 
     public void SetBarrierPerformer(BarrierPerformer performer) => BarrierPerformer = performer;
+
+    /// <summary>The unit's own animator override, held since the scene started, goes on the model.</summary>
+    void InstallAnimator(BattleLocator locator, EUnitPosition position)
+    {
+        if (locator.AssetManager is not { } assets)
+            return;
+        // A unit whose kind has no override in the catalog keeps its model's own pose.
+        var name = locator.OverrideControllerAssetName(position);
+        if (!assets.ExistsInLoadedAssets(name))
+            return;
+        if (assets.GetLoaded<AnimatorController>(name, locator.CharacterManager.AssetAgent) is not { } controller)
+            return;
+        if (Animator is { } animator)
+            animator.Controller = controller;
+        else
+            Node.Add(new Animator(controller) { KeepsStateWhenDisabled = true });
+    }
+
+    /// <summary>The model follows the battle's speed and pause, until a death has frozen it.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!didStopAnimator && Animator is { } animator)
+            animator.Speed = BattleTime.CurrentSpeed;
+    }
 
     protected virtual void InitializeCore(BattleLocator locator, EUnitPosition position) { }
 
@@ -223,6 +249,7 @@ public abstract partial class BattleControllerBase : Component
         ReleaseOffset();
         if (Animator is { } animator)
         {
+            didStopAnimator = false;
             animator.Speed = 1;
             animator.SetTrigger(ReposeParameter);
         }
@@ -257,7 +284,10 @@ public abstract partial class BattleControllerBase : Component
     {
         await BattleTime.Delay(seconds);
         if (!cancellation.ShouldCancel && Animator is { } animator)
+        {
+            didStopAnimator = true;
             animator.Speed = 0;
+        }
     }
 
     static Task NextFrame() => Wait.NextFrame();
