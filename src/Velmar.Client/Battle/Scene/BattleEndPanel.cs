@@ -13,15 +13,15 @@ public sealed class BattleEndPanel : RectComponent
     BattleEndPanel(BattleScene scene)
     {
         this.scene = scene;
-        Build(PositiveButton(out leaveButton, "Leave the battle").Size(width: 280).At(Anchor.BottomRight, -40, 40));
+        Build(
+            Box(PositiveButton(out leaveButton, "Leave the battle").Size(width: 280).At(Anchor.BottomRight, -40, 40))
+                .Fill()
+        );
     }
 
-    public static BattleEndPanel Build(BattleScene scene)
-    {
-        var panel = new BattleEndPanel(scene);
-        Box(panel.Node.Fill()).With(new Canvas()).Named("BattleEnd");
-        return panel;
-    }
+    /// <summary>The panel on a canvas of its own, over the 3D view.</summary>
+    public static RectNode Build(BattleScene scene) =>
+        Box(new BattleEndPanel(scene).Node.Fill()).With(new Canvas()).Named("BattleEnd");
 
     protected override void OnStart()
     {

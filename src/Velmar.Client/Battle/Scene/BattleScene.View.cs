@@ -84,7 +84,7 @@ public partial class BattleScene
         shadows.SetMainLight(main);
         locator.ShadowMapController = shadows;
 
-        root.AddChild(BattleEndPanel.Build(scene).Node);
+        root.AddChild(BattleEndPanel.Build(scene));
         return scene;
     }
 
