@@ -4,7 +4,7 @@ using Velmar.Database;
 namespace Velmar.Battles;
 
 /// <summary>Where the battle finds the assets of units, weapons, AIs, voices and music.</summary>
-public static class BattleAssetPathResolver
+public static partial class BattleAssetPathResolver
 {
     public static string AiAssetPath(int aiId) => $"Views/Battles/AI/Base/BattleAi_{(aiId == 0 ? 1 : aiId):D4}";
 
