@@ -65,10 +65,10 @@ public partial class Battle3dLayout : Component
             _ => throw new ArgumentOutOfRangeException(nameof(position), position, null),
         };
 
+    /// <summary>Takes the strong-attack marks off every enemy.</summary>
     public void HideAllDangerIcons()
     {
         foreach (var pose in enemyPositions)
-            if (pose.DangerIcon is { } icon)
-                icon.IsActive = false;
+            pose.DangerIcon?.Get<DangerIcon>()?.Hide();
     }
 }
