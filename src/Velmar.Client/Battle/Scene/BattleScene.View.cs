@@ -84,6 +84,12 @@ public partial class BattleScene
         shadows.SetMainLight(main);
         locator.ShadowMapController = shadows;
 
+        // The HUD lies over the 3D view, and the way off the field over both.
+        var hud = new Battle2dPresenter();
+        hud.ConnectInput(locator.PlayerInput!);
+        hud.Attach(locator);
+        scene.battle2dPresenter = hud;
+        root.AddChild(Box(hud.Node.Fill()).With(new Canvas()).Named("BattleHud"));
         root.AddChild(BattleEndPanel.Build(scene));
         return scene;
     }
