@@ -54,6 +54,7 @@ public partial class BattleScene
         var main = content.AddChild(new Node("MainLight")).Add(new Light { Intensity = 1.05f });
         var second = content.AddChild(new Node("SecondLight")).Add(new Light { Intensity = 0.35f, CanBeKey = false });
         (locator.MainLight, locator.SecondLight) = (main, second);
+        content.Add(new Render3DController { assistanceLightsList = [second] });
 
         var lens = content.AddChild(
             new Node("CommandCamera") { LocalPosition = new(0, 24, -78), LocalEulerAngles = new(8, 0, 0) }

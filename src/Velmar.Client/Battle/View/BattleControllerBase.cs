@@ -43,6 +43,17 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>The height of the model's torso above its origin.</summary>
     public float torsoHeightAdjustment;
 
+    /// <summary>The height of the point that attacks aim at.</summary>
+    public float targetHeightAdjustment;
+
+    public float HeadHeightAdjustment => headHeightAdjustment;
+
+    public float TorsoHeightAdjustment => torsoHeightAdjustment;
+
+    public float TargetHeightAdjustment => targetHeightAdjustment;
+
+    public float EffectScaleAdjustment => effectScaleAdjustment;
+
     public Animator? Animator => Node.FindInChildren<Animator>(includeInactive: true);
 
     public IReadOnlyList<ParticleSystem> ThrusterEffects => thrusterEffects;
@@ -210,6 +221,13 @@ public abstract partial class BattleControllerBase : Component
         Animator?.Play(IdleStateHash);
     }
 
+    /// <summary>A new hit chain starts from nothing.</summary>
+    public void ReadyStanceInitialize() => ResetHitCount();
+
+    /// <summary>Freezes the model after the seconds of battle time, unless a later hit took over.</summary>
+    public Task StopAnimatorAfterSeconds(float seconds, AnimationCancellation cancellation) =>
+        PauseAfter(seconds, cancellation);
+
     public async Task ClearHitCountAfterDelay(float seconds, AnimationCancellation cancellation)
     {
         await BattleTime.Delay(seconds);
@@ -306,9 +324,21 @@ public partial class BarrierPerformer : Component
     public float disableDelay = 5;
 
     public Template? alphaBarrierStart;
+    public Template? alphaBarrierEnd;
     public Template? betaBarrierStart;
+    public Template? betaBarrierEnd;
     Node? alphaBarrierStartInstance;
+    Node? alphaBarrierEndInstance;
     Node? betaBarrierStartInstance;
+    Node? betaBarrierEndInstance;
+
+    /// <summary>Shows the attack barrier breaking; not awaited by its callers.</summary>
+    public Task EndAlphaBarrier() =>
+        alphaBarrierEnd is null ? Task.CompletedTask : Play(alphaBarrierEndInstance ??= Instance(alphaBarrierEnd));
+
+    /// <summary>Shows the damage barrier breaking; not awaited by its callers.</summary>
+    public Task EndBetaBarrier() =>
+        betaBarrierEnd is null ? Task.CompletedTask : Play(betaBarrierEndInstance ??= Instance(betaBarrierEnd));
 
     /// <summary>Shows an attack barrier after the delay; not awaited by its callers.</summary>
     public async Task ShowAlphaBarrier(float delay)
