@@ -104,7 +104,7 @@ public partial class Battle3dPresenter : Component
         effectManager?.PrepareTimelineEffects(timeline) ?? Task.CompletedTask;
 
     /// <summary>Lets go of the effects and of this battle's background. The unload is not awaited.</summary>
-    Task HandleReset()
+    internal Task HandleReset()
     {
         ReleaseView();
         cameraChildEffectInstance?.Destroy();
