@@ -11,4 +11,8 @@ public enum TutorialCommandKey
     DeckSceneCardEquipment = 6,
     DeckTopBack = 10,
     DeckAutoEdit = 11,
+    BattleResultExpAnimation = 24,
+    BattleResultNext = 25,
+    BattleResultDropAnimation = 26,
+    BattleResultDropContents = 27,
 }
