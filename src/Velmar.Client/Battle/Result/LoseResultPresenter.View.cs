@@ -7,25 +7,19 @@ public sealed partial class LoseResultPresenter
             Box(
                     Embed(out performer).Fill(),
                     Row(
-                            Card(Embed(out battlePointPresenter)).Size(width: 360),
-                            Column(
-                                    CaptionButton(
-                                        ButtonLook.Negative,
-                                        out gotoButton,
-                                        out gotoButtonText,
-                                        TextOf<BattleResultText>("StrengthenUnits")
-                                    ),
-                                    Row(
-                                            NegativeButton(out finishButton, TextOf<BattleResultText>("LeaveResult")),
-                                            PositiveButton(out retryButton, TextOf<BattleResultText>("Retry"))
-                                        )
-                                        .Gap(Theme.Unit)
-                                )
-                                .Gap(Theme.Unit)
+                            Embed(out battlePointPresenter).Size(width: 320),
+                            CaptionButton(
+                                ButtonLook.Negative,
+                                out gotoButton,
+                                out gotoButtonText,
+                                TextOf<BattleResultText>("StrengthenUnits")
+                            ),
+                            NegativeButton(out finishButton, TextOf<BattleResultText>("LeaveResult")),
+                            PositiveButton(out retryButton, TextOf<BattleResultText>("Retry"))
                         )
-                        .Gap(Theme.Margin)
-                        .Aligned(Anchor.Bottom)
-                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                        .Gap(Theme.Unit)
+                        .Aligned(Anchor.Center)
+                        .At(Anchor.Bottom, 0, 20)
                         .As(out allButtonsRoot)
                 )
                 .Fill()

@@ -19,6 +19,7 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     const int BoxesPerRow = 5;
     const int FirstScrollingBox = 10;
     const int TopRarity = 4;
+    const int MissionLamps = 3;
 
     readonly RectNode allButtonsRoot;
     readonly RectNode normalButtons;
@@ -112,9 +113,16 @@ public sealed partial class RewardAcquirePresenter : RectComponent
     {
         var rewards = model!;
         var results = rewards.QuestMissionGroupResult.MissionResults;
+        // The performer has a lamp for each of the three missions that a stage may have.
+        bool[] Lamps(QuestMissionResultStatus status) =>
+            [
+                .. Enumerable
+                    .Range(0, MissionLamps)
+                    .Select(index => index < results.Count && results[index].Status == status),
+            ];
         performer.InitializeAll(
-            [.. results.Select(mission => mission.Status == QuestMissionResultStatus.Cleared)],
-            [.. results.Select(mission => mission.Status == QuestMissionResultStatus.NewClear)],
+            Lamps(QuestMissionResultStatus.Cleared),
+            Lamps(QuestMissionResultStatus.NewClear),
             rewards.FirstRewardContentModels.Count,
             isAlreadyAcquiredReward: !rewards.IsRecieveFirstRewards,
             rewards.BoxRarities
