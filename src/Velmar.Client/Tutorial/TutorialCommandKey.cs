@@ -15,4 +15,6 @@ public enum TutorialCommandKey
     BattleResultNext = 25,
     BattleResultDropAnimation = 26,
     BattleResultDropContents = 27,
+    HomeQuest = 53,
+    HomeStory = 54,
 }

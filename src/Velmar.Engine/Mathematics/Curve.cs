@@ -1,11 +1,17 @@
 namespace Velmar.Engine;
 
 /// <summary>A point of a curve, with its slope on either side. An infinite slope makes a step.</summary>
-public readonly record struct Keyframe(float Time, float Value, float InSlope = 0, float OutSlope = 0);
+public readonly record struct Keyframe(
+    [field: Stored("time")] float Time,
+    [field: Stored("value")] float Value,
+    [field: Stored("inSlope")] float InSlope = 0,
+    [field: Stored("outSlope")] float OutSlope = 0
+);
 
-/// <summary>A Hermite curve through its keys, level before the first and after the last.</summary>
+/// <summary>A Hermite curve through its keys, level before the first and after the last. Data assets can hold one.</summary>
 public sealed class Curve(params IEnumerable<Keyframe> keyframes)
 {
+    [Stored]
     readonly Keyframe[] keys = [.. keyframes.OrderBy(key => key.Time)];
 
     public IReadOnlyList<Keyframe> Keys => keys;

@@ -7,8 +7,10 @@ public static class Application
 {
     static Subject<bool> paused = new();
     static Subject<Unit> quitting = new();
+    static Subject<Unit> lowMemory = new();
 
-    static Application() => GameLoop.Resetting += () => (paused, quitting, IsQuitting) = (new(), new(), false);
+    static Application() =>
+        GameLoop.Resetting += () => (paused, quitting, lowMemory, IsQuitting) = (new(), new(), new(), false);
 
     /// <summary>Raised with each address that <see cref="OpenUrl"/> lets through.</summary>
     public static event Action<string>? UrlOpened;
@@ -23,6 +25,9 @@ public static class Application
     public static Observable<bool> Paused => paused;
 
     public static Observable<Unit> Quitting => quitting;
+
+    /// <summary>The system runs short of memory: caches that can be filled again should let go.</summary>
+    public static Observable<Unit> LowMemory => lowMemory;
 
     /// <summary>The system's clipboard; without a window, one of the program's own.</summary>
     public static string Clipboard
@@ -74,4 +79,7 @@ public static class Application
     }
 
     internal static void ReportPause(bool isPaused) => paused.OnNext(isPaused);
+
+    /// <summary>Passes the system's notice on; a test may raise it too.</summary>
+    public static void ReportLowMemory() => lowMemory.OnNext(Unit.Default);
 }

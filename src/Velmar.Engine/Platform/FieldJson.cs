@@ -25,7 +25,9 @@ public sealed class NotStoredAttribute : Attribute;
 /// <summary>
 /// The JSON of saves: an object's public and <see cref="StoredAttribute">marked</see> fields under their exact names, in
 /// declaration order, base class first, with no whitespace. Enums are numbers. Nothing is ever written as null: a null
-/// text is "", a null list is [], and a null record is a default one.
+/// text is "", a null list is [], and a null record is a default one. A field whose type is an abstract class of a
+/// <see cref="StoredFamilyAttribute">family</see> holds any member of it, named under "$type"; a null one stays null. A
+/// link to another asset is stored as its path under "$asset", as timelines and effects store theirs.
 /// </summary>
 public static class FieldJson
 {
@@ -34,6 +36,8 @@ public static class FieldJson
 
     /// <summary>Filling in null records stops here, which is what ends a type that holds itself.</summary>
     const int DeepestDefault = 10;
+    const string TypeKey = "$type";
+    const string LinkKey = "$asset";
 
     static readonly JsonWriterOptions writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     static readonly JsonSerializerOptions scalars = new()
@@ -41,6 +45,11 @@ public static class FieldJson
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
     static readonly ConcurrentDictionary<Type, (string Name, FieldInfo Field)[]> layouts = [];
+    static readonly GameTypes.Index<Type> familyMembers = new(types =>
+        types
+            .Where(type => !type.IsAbstract && type.IsDefined(typeof(StoredFamilyAttribute), inherit: true))
+            .Select(type => (type.Name, type))
+    );
 
     /// <summary>The JSON of the value as its run-time type; "" for null.</summary>
     public static string Write(object? value)
@@ -92,6 +101,34 @@ public static class FieldJson
                 Write(writer, element, elementType);
             writer.WriteEndArray();
         }
+        else if (LinkedType(type) is not null)
+        {
+            // In the shape of the other asset JSON, so that a bundle finds what the asset links to.
+            if (value is null)
+            {
+                writer.WriteNullValue();
+                return;
+            }
+            writer.WriteStartObject();
+            writer.WriteString(LinkKey, (string)type.GetProperty("Path")!.GetValue(value)!);
+            writer.WriteEndObject();
+        }
+        else if (IsFamily(type))
+        {
+            if (value is null)
+            {
+                writer.WriteNullValue();
+                return;
+            }
+            writer.WriteStartObject();
+            writer.WriteString(TypeKey, value.GetType().Name);
+            foreach (var (name, field) in Layout(value.GetType()))
+            {
+                writer.WritePropertyName(name);
+                Write(writer, field.GetValue(value), field.FieldType);
+            }
+            writer.WriteEndObject();
+        }
         else
         {
             writer.WriteStartObject();
@@ -121,7 +158,18 @@ public static class FieldJson
         }
 
         Expect(json, JsonValueKind.Object, type);
-        var record = existing ?? Create(type);
+        if (LinkedType(type) is not null)
+            return json.TryGetProperty(LinkKey, out var link) && link.GetString() is { } path
+                ? Activator.CreateInstance(type, path)
+                : throw new JsonException($"A link holds its path under \"{LinkKey}\".");
+        if (IsFamily(type))
+            type =
+                json.TryGetProperty(TypeKey, out var name)
+                && familyMembers.Entries.GetValueOrDefault(name.GetString() ?? "") is { } member
+                && member.IsAssignableTo(type)
+                    ? member
+                    : throw new JsonException($"\"{TypeKey}\" names no member of the {type.Name} family.");
+        var record = existing?.GetType() == type ? existing : Create(type);
         foreach (var (name, field) in Layout(type))
             if (json.TryGetProperty(name, out var member))
                 field.SetValue(record, Read(member, field.FieldType, field.GetValue(record)));
@@ -135,6 +183,13 @@ public static class FieldJson
     }
 
     static bool IsScalar(Type type) => type.IsPrimitive || type.IsEnum;
+
+    static Type? LinkedType(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AssetLink<>)
+            ? type.GenericTypeArguments[0]
+            : null;
+
+    static bool IsFamily(Type type) => type.IsAbstract && type.IsDefined(typeof(StoredFamilyAttribute), inherit: true);
 
     static Type? ElementType(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)

@@ -114,6 +114,9 @@ public sealed unsafe class GameWindow : IDisposable
     {
         switch (next.Type)
         {
+            case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                Application.ReportLowMemory();
+                break;
             case SDL_EventType.SDL_EVENT_QUIT:
                 Application.Quit();
                 break;

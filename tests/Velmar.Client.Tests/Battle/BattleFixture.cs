@@ -59,15 +59,22 @@ sealed class TestWave(int number, int masterId, params IBattleUnit[] units) : IE
     public IBattleUnit[] EnemyUnits => units;
 }
 
-/// <summary>An AI that answers a fixed number of actions a turn.</summary>
-sealed class FixedCountAi(int count, bool continuously) : BattleAi
+/// <summary>An AI whose one situation always applies, with a fixed number of actions a turn.</summary>
+static class FixedCountAi
 {
-    public override void SetUp(EUnitPosition position) { }
-
-    public override (int Count, bool Continuously) GetActionCountAndContinuously(
-        BattleLocator locator,
-        EUnitPosition position
-    ) => (count, continuously);
+    public static BattleAi Of(int count, bool continuously) =>
+        new()
+        {
+            aiTriggers =
+            [
+                new BattleAiTrigger
+                {
+                    Turns = [new()],
+                    ActionCount = count,
+                    ActionContinuously = continuously,
+                },
+            ],
+        };
 }
 
 /// <summary>A regular unit with given stats, placed without a model; an enemy may be given an AI.</summary>

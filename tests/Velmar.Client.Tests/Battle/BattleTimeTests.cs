@@ -53,7 +53,9 @@ public sealed class BattleTimeTests : IDisposable
     [Fact]
     public void Elapsed_time_counts_frames_whatever_the_speed()
     {
+        // The started flag outlives a battle, so an earlier one may have counted the set-up frame.
         BattleTime.OnStarted();
+        BattleTime.ResetElapsedTime();
         time.ChangeSpeedSetting(EBattleSpeedSetting.VeryFast, updatePreferences: false);
         time.Suspend();
         game.Step(60);

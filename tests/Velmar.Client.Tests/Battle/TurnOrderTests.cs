@@ -9,7 +9,7 @@ public class TurnOrderTests
         new()
         {
             parameters = new() { Hp = 1000, Agility = agility },
-            TestAi = new FixedCountAi(count, continuously),
+            TestAi = FixedCountAi.Of(count, continuously),
         };
 
     /// <summary>The draws the battle stream gives from a seed, to work cases by hand.</summary>

@@ -135,6 +135,22 @@ public sealed class ScenarioPlayerTests : IDisposable
         Assert.Empty(names.Except(used));
     }
 
+    [Fact]
+    public void A_script_error_while_a_command_runs_waits_for_a_press_and_goes_on()
+    {
+        var marks = new List<string>();
+        var player = new PlainScriptPlayer(new NoAssets(), "Jo", new Failing(), new Marking(marks));
+        game.Add(ViewLanguage.Box(player.Node).With(new Canvas()));
+        player.Load(new TextParser().Parse("[mark id=a][fail][mark id=b]"));
+        player.Play();
+        game.Step(10);
+        Assert.Equal(["a"], marks);
+
+        Input.PressPointer();
+        game.Step(3);
+        Assert.Equal(["a", "b"], marks);
+    }
+
     static CommandStacker Table()
     {
         var controller = new CommandController([]);
@@ -189,6 +205,37 @@ public sealed class ScenarioPlayerTests : IDisposable
         public IScriptCommand AsyncCommand { get; } = new Named("async");
         public IScriptCommand AsyncStartCommand { get; } = new Named("asyncStart");
         public IScriptCommand AsyncEndCommand { get; } = new Named("asyncEnd");
+    }
+
+    /// <summary>Finds its line wrong only once it has started.</summary>
+    sealed class Failing() : ScriptCommand("fail")
+    {
+        public override IEnumerator Execute(CommandData command)
+        {
+            yield return null;
+            yield return Broken(command);
+        }
+
+        static IEnumerator Broken(CommandData command)
+        {
+            yield return null;
+            throw command.Error("fail: the line is wrong.");
+        }
+    }
+
+    sealed class Marking(List<string> marks) : ScriptCommand("mark")
+    {
+        public override IEnumerator? Execute(CommandData command)
+        {
+            marks.Add(command.Id!);
+            return null;
+        }
+    }
+
+    sealed class NoAssets : Scenario.Scripts.IAssetLoader
+    {
+        public void Load<T>(string path, LoadCompleteDelegate<T> onLoaded)
+            where T : class { }
     }
 
     sealed class Named(string name) : ScriptCommand(name)

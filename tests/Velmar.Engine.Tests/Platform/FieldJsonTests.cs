@@ -21,6 +21,75 @@ public class FieldJsonTests
         Assert.Null(FieldJson.Read<Save>(""));
     }
 
+    [Fact]
+    public void A_curve_is_stored_as_its_keys_and_evaluates_the_same_when_read()
+    {
+        var curve = new Curve(
+            new Keyframe(0, 1, 0, -2),
+            new Keyframe(0.5f, 0.2f),
+            new Keyframe(1, 1, float.PositiveInfinity)
+        );
+        var json = FieldJson.Write(curve);
+        Assert.StartsWith("""{"keys":[{"time":0,"value":1,"inSlope":0,"outSlope":-2}""", json);
+        var read = FieldJson.Read<Curve>(json)!;
+        Assert.All(new[] { 0.1f, 0.3f, 0.7f, 0.99f }, time => Assert.Equal(curve.Evaluate(time), read.Evaluate(time)));
+    }
+
+    [Fact]
+    public void A_field_of_a_family_keeps_the_kind_of_each_member()
+    {
+        GameTypes.Include(typeof(FieldJsonTests).Assembly);
+        var held = new Holder { shapes = [new Circle { radius = 2 }, new Square { side = 3 }] };
+        var json = FieldJson.Write(held);
+        Assert.Equal(
+            """{"shapes":[{"$type":"Circle","name":"","radius":2},{"$type":"Square","name":"","side":3}],"one":null}""",
+            json
+        );
+        var read = FieldJson.Read<Holder>(json)!;
+        Assert.Equal(
+            [2f, 3f],
+            read.shapes.Select(shape => shape is Circle circle ? circle.radius : ((Square)shape).side)
+        );
+        Assert.Throws<JsonException>(() => FieldJson.Read<Holder>("""{"shapes":[{"$type":"Save"}]}"""));
+    }
+
+    [Fact]
+    public void A_link_to_another_asset_keeps_its_path_where_a_bundle_looks_for_links()
+    {
+        var json = FieldJson.Write(new Linked { sky = "3D/Sky", none = null });
+        Assert.Equal("""{"sky":{"$asset":"3D/Sky"},"none":null}""", json);
+        Assert.Equal(["3D/Sky"], AssetJson.LinksIn(System.Text.Encoding.UTF8.GetBytes(json)));
+        Assert.Equal("3D/Sky", FieldJson.Read<Linked>(json)!.sky!.Path);
+    }
+
+    public sealed class Linked
+    {
+        public AssetLink<Template>? sky;
+        public AssetLink<Template>? none;
+    }
+
+    public sealed class Holder
+    {
+        public List<Shape> shapes = [];
+        public Shape? one;
+    }
+
+    [StoredFamily]
+    public abstract class Shape
+    {
+        public string name = "";
+    }
+
+    public sealed class Circle : Shape
+    {
+        public float radius;
+    }
+
+    public sealed class Square : Shape
+    {
+        public float side;
+    }
+
     [Theory]
     [InlineData("{")]
     [InlineData("[]")]

@@ -28,11 +28,12 @@ sealed record Asset(string Path, string Kind, byte[] Bytes)
     public static Asset Text(string path, string text) => new(path, AssetKinds.Text, Encoding.UTF8.GetBytes(text));
 
     /// <summary>An object of a class that is marked <see cref="DataAssetAttribute"/>.</summary>
-    public static Asset Data(string path, object value) =>
-        Text(path, DataAssets.Write(value)) with
-        {
-            Kind = AssetKinds.Data,
-        };
+    /// <remarks>It depends on the assets that its links name.</remarks>
+    public static Asset Data(string path, object value)
+    {
+        var text = Text(path, DataAssets.Write(value));
+        return text with { Kind = AssetKinds.Data, Dependencies = AssetJson.LinksIn(text.Bytes) };
+    }
 
     /// <summary>A picture that loads as a sprite or as a texture.</summary>
     public static Asset Sprite(string path, Picture picture, float density = 1) =>

@@ -110,7 +110,7 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
     {
         var notice = new OneButtonDialogModel(
             GetText<BattleText>("Retire"),
-            GetText<BattleText>("BattleRetire"),
+            GetText<BattleText>("RetireComplete"),
             "",
             buttonType: DialogButtonType.Negative
         );

@@ -6,6 +6,8 @@ public abstract partial class CommandSelect : Component
     /// <summary>The command the player chooses.</summary>
     public abstract Task<CommandInput> GetNextCommand(BattleLocator locator);
 
+    public abstract void SetButtonState(ECommandSkillType button, ECommandAvailabilityState state);
+
     public abstract void Hide();
 
     /// <summary>Completes a pending choice with the command, as if the player had chosen it.</summary>

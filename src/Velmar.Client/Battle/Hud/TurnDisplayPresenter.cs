@@ -17,3 +17,13 @@ public abstract partial class TurnDisplayPresenter : Component
     /// <summary>Steps back one icon, for a unit that acts once more.</summary>
     public abstract void OnOneMoreTurn();
 }
+
+public abstract partial class TurnDisplayPresenter
+{
+    public abstract Task Show();
+
+    public abstract Task Translucent();
+
+    /// <summary>Takes a fallen unit's icon off the bar.</summary>
+    public abstract Task DestroyAtPosition(EUnitPosition position);
+}

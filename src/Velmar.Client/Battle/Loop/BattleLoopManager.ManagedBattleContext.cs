@@ -143,7 +143,7 @@ public partial class BattleLoopManager
         }
 
         public EUnitPosition? GetPlayerAutoTargetEnemy(BattleLocator locator, EUnitPosition playerUnit) =>
-            locator.PlayerInput?.AutoModeState == true ? autoModeTarget
+            locator.PlayerInput?.AutoModeState.CurrentValue == true ? autoModeTarget
             : autoTargetPlayerUnit.TryGetValue(playerUnit, out var target) ? target
             : EUnitPosition.Enemy1;
 

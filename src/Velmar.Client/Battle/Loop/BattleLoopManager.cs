@@ -1,4 +1,148 @@
+using System.Globalization;
+using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
-/// <summary>The battle's main loop: it advances waves, turns and actions, and owns the context of the battle.</summary>
-public partial class BattleLoopManager;
+/// <summary>
+/// The battle's main loop: a chain of steps, each started without being awaited, that settle what happened, pick the
+/// next unit, obtain its command, execute it and end the action. Every result is computed by the rules first and
+/// then handed to a battle sequence, which shows it and writes it into the units.
+/// </summary>
+public partial class BattleLoopManager : IDisposable
+{
+    public const string DEBUG_SYMBOL = "BATTLE_LOOP_DEBUG";
+
+    static readonly Subject<string> Checkpoint = new();
+
+    readonly BattleLocator battleLocator;
+    readonly IBattleData battleData;
+    readonly ManagedBattleContext battleContext;
+    readonly IBattleAi enemyAi;
+    readonly AutoPlayerAi playerAi;
+    readonly BattleTurnManager turnManager;
+    readonly CompositeDisposable disposable;
+    CancellationTokenSource? currentCancellationTokenSource;
+    readonly IBattleManipulator manipulator;
+
+    /// <summary>Named points of the loop, for a debugger to follow; nothing in the battle depends on them.</summary>
+    public static Observable<string> CheckpointStream => Checkpoint;
+
+    public static void OnCheckpoint(string name) => Checkpoint.OnNext(name);
+
+    public BattleLoopManager(BattleLocator locator, IBattleData battleData, IBattleManipulator? manipulator)
+    {
+        disposable = new CompositeDisposable();
+        battleLocator = locator;
+        this.battleData = battleData;
+        battleContext = new ManagedBattleContext();
+        // Story battles will take their script's manipulator here, once stories steer battles.
+        this.manipulator = manipulator ?? new EmptyManipulator();
+        turnManager = new BattleTurnManager(locator);
+        locator.Inject(battleContext, this.manipulator, turnManager);
+        locator.SceneReset!.RegisterPreResetHandler(HandleReset);
+        enemyAi = battleData.SceneType == EBattleSceneType.Pvp ? new PvpEnemyAi() : new EnemyAi();
+        playerAi = new AutoPlayerAi(locator);
+        disposable.Add(playerAi);
+    }
+
+    public async Task Initialize()
+    {
+        battleContext.SetToFirstWave();
+        await battleLocator.CharacterManager.LoadPlayers();
+        await manipulator.OnInit(battleLocator);
+        SkillTriggerCalculator.Initialize();
+    }
+
+    /// <summary>Starts the battle. The scene calls it when the screen is shown, and does not wait for it.</summary>
+    public virtual async Task OnStart()
+    {
+        var locator = battleLocator;
+        var isResumed = battleData.RestoredFromWave > 0;
+        if (isResumed)
+            battleContext.RestoreState(
+                battleData.RestoredFromWave,
+                battleData.RestoredFromTurn,
+                battleData.RestoredFromTurnInWave,
+                battleData.RestoredFromActionInTurn,
+                battleData.RestoredBattleDrop,
+                battleData.RestoredQorvResult
+            );
+        foreach (var unit in locator.CharacterManager.AllArv())
+            unit.State.ApplyRestoreData();
+        UpdateWaveNumberDisplay();
+
+        disposable.Add(BattleSequence.OnAdvanceBattle.Subscribe(signal => AdvanceBattle(signal).Forget()));
+        disposable.Add(BattleSequence.OnEndAction.Subscribe(_ => TurnEndCore()));
+        disposable.Add(manipulator.OnAdvanceBattle.Subscribe(signal => AdvanceBattle(signal).Forget()));
+
+        locator.DropItemCountPerformer?.Initialize(locator);
+        battleContext.CheckBossWave(locator);
+        if (await manipulator.OnBeforeStart(locator))
+            return;
+        disposable.Add(
+            battleContext.NoticeBattleLog.Subscribe(log =>
+                (locator.LogController?.Instantiate(locator, log) ?? Task.CompletedTask).Forget()
+            )
+        );
+        locator.CharacterManager.HideSupport();
+        BattleTime.OnStarted();
+        if (battleData.SceneType != EBattleSceneType.Story)
+            await LoadingViewCompletion();
+        await new StartSequence().Play(locator);
+        await locator.CharacterManager.SetupEnemiesForCurrentWave();
+        if (isResumed)
+        {
+            await manipulator.RestoreSummonedUnits(locator);
+        }
+        await new NextWaveSequence().Play(locator);
+        if (isResumed)
+        {
+            manipulator.Restore(locator, battleData.RestoredAiState);
+            locator.Presenter2d?.Restore();
+            (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask).Forget();
+            if (battleContext.ActingArv.IsPlayer())
+                locator.CharacterManager.TurnEnemiesToFaceActivePlayer(locator);
+            manipulator.UpdateSaveData(locator);
+        }
+    }
+
+    /// <summary>The battle's loading view plays out and hides itself before the battle begins.</summary>
+    static Task LoadingViewCompletion() =>
+        LoadingManager.Instance?.BattleSceneLoadingPerformer.TaskCompletionSource?.Task ?? Task.CompletedTask;
+
+    public void UpdateWaveNumberDisplay()
+    {
+        var normal = battleData.NormalWavesCount;
+        var wave = battleContext.Wave;
+        var locator = battleLocator;
+        BattleSequence.SetText(locator.WaveText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", wave, normal));
+        var isBonus = normal < wave;
+        locator.WaveTextObject?.SetActive(!isBonus);
+        locator.BonusWaveObject?.SetActive(isBonus);
+    }
+
+    /// <summary>The damage of the current command, computed hit by hit.</summary>
+    public virtual BattleDamage[] GetBattleDamages(int hitCount) =>
+        BattleDamageCalculator.Calculate(battleLocator, hitCount, isCounterAttack: false);
+
+    public void InitializeShadowMap() => battleLocator.InitializeShadowMap();
+
+    public void UnInitializeShadowMap() => battleLocator.ShadowMapController?.UnInitialize();
+
+    /// <summary>Stops this loop before the scene is rebuilt in place: it hears no more signals afterwards.</summary>
+    public Task HandleReset()
+    {
+        disposable.Clear();
+        currentCancellationTokenSource?.Cancel();
+        manipulator.HandleReset(battleLocator);
+        return Task.CompletedTask;
+    }
+
+    public virtual void Dispose()
+    {
+        disposable.Dispose();
+        foreach (var unit in battleLocator.CharacterManager.AllArv())
+            unit.Ai?.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

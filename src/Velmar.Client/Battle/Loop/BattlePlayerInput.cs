@@ -1,20 +1,197 @@
+using System.Globalization;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
+using Velmar.Timelines;
+using Velmar.Tutorials;
+
 namespace Velmar.Battles;
 
-/// <summary>The battle's menu, speed, auto and log buttons.</summary>
-public abstract partial class BattlePlayerInput : Component
+/// <summary>
+/// The battle screen's own buttons besides the commands: menu (also the back key and leaving the application),
+/// speed, auto and log. It holds the auto state that the screen shows and the preferences keep; the loop decides
+/// with the context's auto mode, and the two are kept in step here.
+/// </summary>
+public sealed class BattlePlayerInput : Component
 {
-    /// <summary>Whether auto mode is switched on.</summary>
-    public abstract bool AutoModeState { get; }
+    public const string SAVED_AUTO_SETTING_KEY = "USER_SELECTED_AUTO_SETTING";
 
-    /// <summary>The battle is one of an automatic round.</summary>
-    public abstract bool IsAutoRound { get; }
+    public ButtonComponent? menuButton;
+    public ButtonComponent? speedButton;
+    public BattleSpeedButtonImageSwapper? speedButtonImageSwapper;
+    public ButtonComponent? autoplayButton;
+    public AtlasBinaryImageSwapper? autoplayButtonImageSwapper;
+    public BattleLocator locator = null!;
+    public Node? autoRoundInfo;
+    public TextGraphic? autoRoundText;
+    public ButtonComponent? logListButton;
 
-    /// <summary>Switches auto mode without storing the choice.</summary>
-    public abstract void ForceSetAutoMode(bool isAuto);
+    readonly ReactiveProperty<bool> autoModeState = new(false);
+    readonly CompositeDisposable subscriptions = [];
+    AutoRoundSetting? autoRoundSetting;
+    bool isEndGame;
 
-    /// <summary>Puts back the player's last auto choice.</summary>
-    public abstract void RestoreAutoModeFromPreferences();
+    public ReadOnlyReactiveProperty<bool> AutoModeState => autoModeState;
 
-    /// <summary>Brings the speed button's image into line with the battle time's setting.</summary>
-    public abstract void SyncSpeedButton();
+    public bool IsAutoRound { get; set; }
+
+    /// <summary>Whether the battle has ended: a win or a loss has begun, and begins no second time.</summary>
+    public bool IsEndGame => isEndGame;
+
+    protected override void OnCreate()
+    {
+        Subscribe(menuButton, () => OnMenuButton().Forget());
+        Subscribe(speedButton, OnSpeedButton);
+        Subscribe(autoplayButton, OnAutoplayButton);
+        Subscribe(logListButton, () => OnLogListButton().Forget());
+        subscriptions.Add(Application.Paused.Where(isPaused => isPaused).Subscribe(_ => OnApplicationPause()));
+        AndroidBackKeyManager.Instance?.SetBackKeyAction(OnBackKey);
+    }
+
+    void Subscribe(ButtonComponent? button, Action handler)
+    {
+        if (button is not null)
+            subscriptions.Add(button.OnClick.Subscribe(_ => handler()));
+    }
+
+    protected override void OnDestroy()
+    {
+        subscriptions.Dispose();
+        AndroidBackKeyManager.Instance?.ClearBackKeyAction(OnBackKey);
+    }
+
+    IBattleContext? Context => locator.BattleContext;
+
+    bool IsStory => locator.BattleData?.SceneType == EBattleSceneType.Story;
+
+    public void SetAutoMode(bool isAutoMode)
+    {
+        autoModeState.Value = isAutoMode;
+        autoplayButtonImageSwapper?.SetImage(isAutoMode);
+        if (locator.BattleData is not null && !IsStory)
+            Preferences.Set(SAVED_AUTO_SETTING_KEY, isAutoMode ? 1 : 0);
+        if (!isAutoMode && Context is { Wave: not 0 } context)
+            context.ResetPlayerAutoTargetEnemy(locator);
+    }
+
+    public void ForceSetAutoMode(bool autoModeActive)
+    {
+        Context?.SetAutoMode(autoModeActive);
+        SetAutoMode(autoModeActive);
+    }
+
+    /// <summary>For battle scripts: shows the button unless asked not to, and switches only when it differs.</summary>
+    public void ForceAutoMode(bool autoModeActive, bool hideAutoModeButton)
+    {
+        autoplayButton?.Node.SetActive(!hideAutoModeButton);
+        if (Context is { } context && context.IsNextTurnAutoMode != autoModeActive)
+        {
+            context.SetAutoMode(autoModeActive);
+            SetAutoMode(autoModeActive);
+        }
+    }
+
+    public void RestoreAutoModeFromPreferences()
+    {
+        var stored = Preferences.Get(SAVED_AUTO_SETTING_KEY, 0) > 0;
+        Context?.SetAutoMode(stored);
+        SetAutoMode(stored);
+    }
+
+    public void SyncSpeedButton() =>
+        speedButtonImageSwapper?.SwapImageForSetting(locator.BattleTime!.CurrentSpeedSetting);
+
+    /// <summary>The menu pauses the battle and resumes it when it closes; until it exists the battle runs on.</summary>
+    public Task OnMenuButton()
+    {
+        if (locator.BattleData?.SceneType == EBattleSceneType.Pvp)
+        {
+            NotBuilt.Show("The PvP battle menu");
+            return Task.CompletedTask;
+        }
+        NotBuilt.Show("The battle menu");
+        return Task.CompletedTask;
+    }
+
+    public void OnSpeedButton()
+    {
+        var time = locator.BattleTime!;
+        var next = time.CurrentSpeedSetting.NextSpeedSetting();
+        time.ChangeSpeedSetting(next, true);
+        speedButtonImageSwapper?.SwapImageForSetting(next);
+        if (IsAutoRound && autoRoundSetting is { } setting)
+        {
+            setting.SetSpeedSetting((int)next);
+            setting.SaveSetting();
+        }
+    }
+
+    public void OnAutoplayButton()
+    {
+        if (Context is not { } context)
+            return;
+        context.ToggleAutoMode();
+        SetAutoMode(context.IsNextTurnAutoMode);
+    }
+
+    public Task OnLogListButton()
+    {
+        NotBuilt.Show("The battle log");
+        return Task.CompletedTask;
+    }
+
+    async Task<bool> OnBackKey()
+    {
+        if (Context?.AttackResult is not (EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated))
+            await OnMenuButton();
+        return true;
+    }
+
+    void OnApplicationPause()
+    {
+        var loading = LoadingManager.Instance;
+        if (
+            loading is { IsLoading: true } or { IsBattleSceneLoading: true }
+            || Dialogs.DialogManager.Instance?.IsShow == true
+            || TutorialManager.Instance?.IsPlaying == true
+            || isEndGame
+        )
+            return;
+        OnMenuButton().Forget();
+    }
+
+    /// <summary>An automatic round turns auto on for good, and plays at the round's speed.</summary>
+    public void SetupAutoRound()
+    {
+        autoRoundSetting = new AutoRoundSetting(SaveData.Instance);
+        IsAutoRound =
+            locator.BattleData?.SceneType is not (EBattleSceneType.Story or EBattleSceneType.Pvp)
+            && autoRoundSetting.Data.AutoRound;
+        if (!IsAutoRound)
+        {
+            autoRoundInfo?.SetActive(false);
+            autoplayButton?.Node.SetActive(true);
+            return;
+        }
+        SetAutoMode(true);
+        var progress = new AutoRoundResultSaveData(SaveData.Instance).Data;
+        if (autoRoundText is { } counter)
+            counter.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}/{1}",
+                progress.RoundResults.Count + 1,
+                progress.TotalRoundCount
+            );
+        autoRoundInfo?.SetActive(true);
+        autoplayButton?.Node.SetActive(false);
+        var speed = (EBattleSpeedSetting)autoRoundSetting.Data.SpeedSetting;
+        locator.BattleTime?.ChangeSpeedSetting(speed, true);
+        speedButtonImageSwapper?.SwapImageForSetting(speed);
+    }
+
+    /// <summary>The battle has ended: the back key no longer opens the menu.</summary>
+    public void EndGame()
+    {
+        AndroidBackKeyManager.Instance?.ClearBackKeyAction(OnBackKey);
+        isEndGame = true;
+    }
 }

@@ -1,11 +1,53 @@
+using Stowmere;
+using Velmar.Sounds;
+using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
-/// <summary>Resets the battle scene in place. Whoever holds state of the scene registers to be told first.</summary>
-public partial class BattleSceneReset
+/// <summary>
+/// Rebuilds a battle scene in place from new battle data: every object that holds per-battle state clears it in its
+/// pre-reset handler, then the scene rebuilds the battle in its post-reset handler. Handlers are never removed, so a
+/// later reset also runs those of the objects the rebuild replaced.
+/// </summary>
+public sealed class BattleSceneReset
 {
     readonly List<Func<Task>> preResetHandlers = [];
+    readonly List<Func<IBattleData, Task>> postResetHandlers = [];
 
-    public IReadOnlyList<Func<Task>> PreResetHandlers => preResetHandlers;
+    public void RegisterPreResetHandler(Func<Task> handler) => preResetHandlers.Add(handler);
 
-    public void AddPreResetHandler(Func<Task> handler) => preResetHandlers.Add(handler);
+    public void RegisterPostResetHandler(Func<IBattleData, Task> handler) => postResetHandlers.Add(handler);
+
+    public async Task Reset(IBattleData newBattleData, IAssetManager assetManager, LoadingType loadingType)
+    {
+        var sound = SoundManager.Instance;
+        sound.ReleaseBattleSoundBundle(assetManager);
+        var frames = await assetManager.LoadImmediatelyAsync<MachineFrameIdList>(MachineFrameIdList.LoadPath) ?? new();
+        var bundle = await sound.CreateBattleSoundBundle(CastOf(newBattleData), [], frames, assetManager);
+        bundle.LoadAndRegister(assetManager);
+        await assetManager.Wait();
+        var loading = LoadingManager.Instance;
+        if (loading is not null)
+            await loading.ShowSceneLoadingView(LoadingTipsType.None, loadingType);
+        foreach (var handler in preResetHandlers.ToList())
+            await handler();
+        foreach (var handler in postResetHandlers.ToList())
+            await handler(newBattleData);
+        if (loading is not null)
+            await loading.HideSceneLoadingView();
+    }
+
+    /// <summary>Changing only the background is not supported: the battle keeps the one it has.</summary>
+    public Task ResetBackground(IBattleData newBattleData, int backgroundId) => Task.CompletedTask;
+
+    /// <summary>The machines and pilots whose sounds the battle needs: the player's, then each wave's.</summary>
+    public static BattleCast CastOf(IBattleData data)
+    {
+        IBattleUnit[] units =
+        [
+            .. data.PlayerUnits.OfType<IBattleUnit>(),
+            .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits),
+        ];
+        return new(units.Select(unit => unit.Resource2dAssetId), units.Select(unit => unit.PilotAssetId));
+    }
 }

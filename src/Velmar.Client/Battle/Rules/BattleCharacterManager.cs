@@ -16,7 +16,7 @@ public class BattleCharacterManager
     public BattleCharacterManager(BattleLocator locator)
     {
         this.locator = locator;
-        locator.SceneReset?.AddPreResetHandler(HandleReset);
+        locator.SceneReset?.RegisterPreResetHandler(HandleReset);
     }
 
     /// <summary>Handed to every unit that is placed, which takes its assets through it.</summary>

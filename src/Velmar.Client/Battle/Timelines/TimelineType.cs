@@ -43,3 +43,34 @@ public enum EWeaponPosition
     R1,
     R2,
 }
+
+/// <summary>The actor slots that a clip needs filled. The support position has none.</summary>
+[Flags]
+public enum ERequiredActor
+{
+    None = 0,
+    Player1 = 1,
+    Player2 = 2,
+    Player3 = 4,
+    Player4 = 8,
+    Enemy1 = 16,
+    Enemy2 = 32,
+    Enemy3 = 64,
+    Enemy4 = 128,
+}
+
+/// <summary>What a unit-control clip orders the unit's controller to do.</summary>
+public enum EUnitControlAction
+{
+    None = 0,
+    Unbind = 1,
+    SetIdleStanceMotion = 10,
+    SetReadyStanceMotion = 11,
+    PlayIdleStanceMotion = 20,
+    PlayReadyStanceMotion = 21,
+    PlayDamagedMotion = 22,
+    EyeEffectOff = 30,
+    EyeEffectOn = 40,
+    SetVisible = 51,
+    SetInvisible = 52,
+}

@@ -21,23 +21,3 @@ public abstract partial class Battle3dLayout : Component
 
     public abstract BattleCameraParameters CameraParameters { get; }
 }
-
-/// <summary>Where a unit stands in a layout.</summary>
-public abstract partial class BattleArvPose : Component
-{
-    public Vector3 multiHitCameraOffset;
-
-    public abstract Node HitEffectPosition { get; }
-
-    public abstract Vector3 HitEffectDefaultLocalPosition { get; }
-
-    /// <summary>Moves the pose to a point, or by it, until the next camera change.</summary>
-    public abstract void TemporarilyOverridePosition(BattleLocator locator, Vector3 point, bool addToCurrentPosition);
-}
-
-/// <summary>The camera settings of a layout.</summary>
-public partial class BattleCameraParameters
-{
-    /// <summary>Where a lone player unit stands for a ranged single attack.</summary>
-    public Vector3 enemyRangedSingleAttackPlayerPosition;
-}

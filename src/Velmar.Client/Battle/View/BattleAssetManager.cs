@@ -31,14 +31,9 @@ public partial class BattleAssetManager(IAssetManager baseAssetManager)
         return asset as T;
     }
 
-    /// <summary>Loads an asset now, failing when it cannot be loaded.</summary>
+    /// <summary>Loads an asset now, failing when it cannot be loaded. It is not kept among the loaded assets.</summary>
     public async Task<T> LoadImmediatelyAsync<T>(string path)
-        where T : class
-    {
-        var asset =
-            await baseAssetManager.LoadImmediatelyAsync<T>(path)
-            ?? throw new InvalidOperationException("Asset could not be loaded: " + path);
-        LoadedAssets[path] = asset;
-        return asset;
-    }
+        where T : class =>
+        await baseAssetManager.LoadImmediatelyAsync<T>(path)
+        ?? throw new InvalidOperationException("Asset could not be loaded: " + path);
 }

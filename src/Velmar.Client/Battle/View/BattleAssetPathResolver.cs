@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database;
 
 namespace Velmar.Battles;
@@ -8,6 +9,27 @@ public static class BattleAssetPathResolver
     public static string AiAssetPath(int aiId) => $"Views/Battles/AI/Base/BattleAi_{(aiId == 0 ? 1 : aiId):D4}";
 
     public static string VoiceDataAssetPath(int pilotId) => $"Views/Battles/Voice/Voice_{pilotId}";
+
+    /// <summary>A battle without its own set of music takes the first.</summary>
+    public static string BgmDataAssetPath(int bgmDataId) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "Views/Battles/Bgm/Base/BattleBgm_{0:D5}",
+            bgmDataId == 0 ? 1 : bgmDataId
+        );
+
+    public static string GetBackgroundDataPath(int backgroundId) => BackgroundData.AssetPath(backgroundId);
+
+    /// <summary>The presentation data that every battle shares, which the scene hands to its locator.</summary>
+    public const string HitVariationsPath = "Views/Battles/Presentation/HitVariations";
+
+    public const string SystemMultiHitPath = "Views/Battles/Presentation/SystemMultiHit";
+
+    public const string CameraShakeDataPath = "Views/Battles/Presentation/CameraShake";
+
+    public const string CameraParametersPath = "Views/Battles/Presentation/CameraParameters";
+
+    public const string LinkSystemEyeEffectPath = "Views/Battles/Presentation/LinkSystemEyeEffect";
 
     /// <summary>Piece k of an Arv's own weapon; a weapon may have several pieces.</summary>
     public static string OriginalWeaponLoadPath(int originalWeaponId, int k) =>

@@ -1,8 +1,36 @@
+using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
-/// <summary>The controller of a unit's model: what the presentation asks of it.</summary>
+/// <summary>
+/// The controller of a unit's model: what the presentation asks of it. The model's motions are states of its animator,
+/// chosen by the parameters that these operations set; nothing here waits on a timer where the animator has an event.
+/// </summary>
 public abstract partial class BattleControllerBase : Component
 {
+    public const string AttackStance = "AttackStance";
+    public const string HitCount = "HitCount";
+    public const string ReposeParameter = "Repose";
+    public const string IdleStateHash = "Idle";
+    public const string ReadyStateHash = "ReadyStance";
+
+    /// <summary>Scales the effects placed on the unit.</summary>
+    public float effectScaleAdjustment = 1;
+
+    /// <summary>The thrusters that burn while the unit stands idle; none uses the model's own thruster particles.</summary>
+    public InstantiatableEffectList? IdleThrusterEffectList;
+
+    readonly List<Renderer> renderers = [];
+    readonly List<ParticleSystem> thrusterEffects = [];
+    AnimationCancellation? hitCountCancellation;
+    int hitCount;
+    Color rimColor = Color.White;
+    float rimPower = 3;
+    Texture? matCap;
+    Vector3 restPosition;
+    Quaternion restRotation = Quaternion.Identity;
+    Vector3 restScale = Vector3.One;
+
     public BarrierPerformer? BarrierPerformer { get; private set; }
 
     /// <summary>The position it plays, once it is prepared for it.</summary>
@@ -14,12 +42,231 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>The height of the model's torso above its origin.</summary>
     public float torsoHeightAdjustment;
 
-    /// <summary>The scale of the effects that play on the unit.</summary>
-    public float effectScaleAdjustment = 1;
+    public Animator? Animator => Node.FindInChildren<Animator>(includeInactive: true);
 
-    public virtual void Initialize(BattleLocator locator, EUnitPosition position) => Position = position;
+    public IReadOnlyList<ParticleSystem> ThrusterEffects => thrusterEffects;
+
+    public virtual void Initialize(BattleLocator locator, EUnitPosition position)
+    {
+        Position = position;
+        (restPosition, restRotation, restScale) = (Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
+        if (locator.AssetManager?.BackgroundData is { PostProcessingSettings: var settings })
+            SetMaterialData(settings.ArvRimLightColor, settings.ArvRimLightPower, settings.MatCapTexture);
+        renderers.Clear();
+        renderers.AddRange(Node.FindAllInChildren<Renderer>(includeInactive: true));
+        ApplyMaterialData();
+        InitializeCore(locator, position);
+        CreateThrusterEffects(locator);
+    }
 
     public void SetBarrierPerformer(BarrierPerformer performer) => BarrierPerformer = performer;
+
+    protected virtual void InitializeCore(BattleLocator locator, EUnitPosition position) { }
+
+    /// <summary>After the delay in battle time, plays or stops the idle thrusters.</summary>
+    public virtual async Task ToggleIdleEffects(bool effectsOn, float delay)
+    {
+        await BattleTime.Delay(delay);
+        foreach (var thruster in thrusterEffects)
+        {
+            if (effectsOn)
+                thruster.Play();
+            else
+                thruster.Stop();
+        }
+    }
+
+    public virtual void CreateThrusterEffects(BattleLocator locator)
+    {
+        thrusterEffects.Clear();
+        if (IdleThrusterEffectList is null)
+        {
+            foreach (var system in Node.FindAllInChildren<ParticleSystem>(includeInactive: true))
+                if (system.Node.Name.Contains("thruster", StringComparison.OrdinalIgnoreCase))
+                    thrusterEffects.Add(system);
+            return;
+        }
+        foreach (var effect in IdleThrusterEffectList.Data)
+        {
+            if (effect.OverrideView is not { } view || Node.DeepFind(effect.AttachPointName) is not { } attach)
+                continue;
+            var thruster = view.Instantiate(attach);
+            (thruster.LocalPosition, thruster.LocalEulerAngles, thruster.LocalScale) = (
+                effect.Position,
+                effect.Rotation,
+                effect.Scale * effectScaleAdjustment
+            );
+            thrusterEffects.AddRange(thruster.FindAllInChildren<ParticleSystem>(includeInactive: true));
+        }
+    }
+
+    /// <summary>Clears the stance, waits the delay (or a frame), and takes the stance, so that the animator sees the change.</summary>
+    public virtual async Task PlayReadyStanceMotion(float delay)
+    {
+        ResetHitCount();
+        Animator?.SetBool(AttackStance, false);
+        await (delay > float.Epsilon ? BattleTime.Delay(delay) : NextFrame());
+        Animator?.SetBool(AttackStance, true);
+    }
+
+    public virtual void PlayReadyStanceMotionImmediately(bool fromStart)
+    {
+        ResetHitCount();
+        Animator?.CrossFade(ReadyStateHash, 0, 0, fromStart ? 0 : 1);
+        Animator?.SetBool(AttackStance, true);
+    }
+
+    public virtual void ToggleVisibleWeapon(BattleLocator locator, int slot, bool waitForCameraChange) { }
+
+    /// <summary>
+    /// Starts the attacker's advance toward the target by the share of the way, its blow and its retreat, on the attack
+    /// timeline's own timing; the action returned ends all of it at once.
+    /// </summary>
+    public virtual Action FreeCameraAttackMotion(
+        BattleLocator locator,
+        EUnitPosition position,
+        Vector3 target,
+        BattleFreeCameraAttackTiming timing,
+        float distanceRatio,
+        bool battleEnded
+    )
+    {
+        var mover = locator.Presenter3d?.Layout?.PoseForPosition(position).Node ?? Node;
+        var home = mover.Position;
+        var reach = home + (target - home) * distanceRatio;
+        var advance = new Sequence()
+            .AppendInterval(timing.BeforeAdvanceWaitDuration)
+            .Append(Tween.To(() => mover.Position, value => mover.Position = value, reach, timing.AdvanceDuration))
+            .AppendInterval(timing.AttackMotionDuration)
+            .Append(Tween.To(() => mover.Position, value => mover.Position = value, home, timing.RetreatDuration));
+        if (!battleEnded)
+            advance.AppendInterval(timing.EndWaitDuration);
+        advance.SetClock(TweenClock.Manual);
+        return () =>
+        {
+            advance.Kill();
+            mover.Position = battleEnded ? reach : home;
+        };
+    }
+
+    public virtual void PlayDamageMotion(BattleLocator locator, bool died)
+    {
+        hitCount++;
+        hitCountCancellation?.ShouldCancel = true;
+        var cancellation = hitCountCancellation = new();
+        Animator?.SetInt(HitCount, hitCount);
+        var parameters = locator.Presenter3d?.Layout?.CameraParameters ?? new();
+        if (died)
+            PauseAfter(parameters.deathPauseTime, cancellation).Forget();
+        else
+            ClearHitCountAfterDelay(parameters.reposeAfterSeconds, cancellation).Forget();
+    }
+
+    public virtual void SetStrongAttackSignMotion(bool isStrongAttack) { }
+
+    public void PlayIdleMotion(BattleLocator locator, bool waitForCameraChange)
+    {
+        void Idle()
+        {
+            ResetHitCount();
+            Animator?.SetBool(AttackStance, false);
+        }
+        if (waitForCameraChange)
+            locator.CameraChangeTiming.RegisterOneTimeCallback(Idle);
+        else
+            Idle();
+    }
+
+    public void PlayIdleMotionImmediately()
+    {
+        ResetHitCount();
+        Animator?.SetBool(AttackStance, false);
+        Animator?.Play(IdleStateHash);
+    }
+
+    public async Task ClearHitCountAfterDelay(float seconds, AnimationCancellation cancellation)
+    {
+        await BattleTime.Delay(seconds);
+        if (!cancellation.ShouldCancel)
+            ResetHitCount();
+    }
+
+    /// <summary>An enemy turns to face the point; the others keep facing the way their pose does.</summary>
+    public void LookAtPosition(EUnitPosition position, Vector3 point)
+    {
+        if (!position.IsEnemy())
+            return;
+        var facing = new Vector3(point.X - Node.Position.X, 0, point.Z - Node.Position.Z);
+        if (facing.LengthSquared() > 1e-6f)
+            Node.Rotation = Quaternion.Look(Vector3.Normalize(facing), Vector3.UnitY);
+    }
+
+    public void SetOffset(Vector3 positionOffset, Vector3 rotationOffset, float scale)
+    {
+        Node.LocalPosition = restPosition + positionOffset;
+        Node.LocalRotation = restRotation * Quaternion.Euler(rotationOffset);
+        Node.LocalScale = restScale * scale;
+    }
+
+    public void ReleaseOffset() =>
+        (Node.LocalPosition, Node.LocalRotation, Node.LocalScale) = (restPosition, restRotation, restScale);
+
+    public void SetVisibility(bool visible)
+    {
+        foreach (var renderer in renderers)
+            renderer.Enabled = visible;
+    }
+
+    /// <summary>Back to its pose, the animator unpaused.</summary>
+    public void Repose()
+    {
+        ReleaseOffset();
+        if (Animator is { } animator)
+        {
+            animator.Speed = 1;
+            animator.SetTrigger(ReposeParameter);
+        }
+    }
+
+    public void SetMaterialData(Color rimColor, float rimPower, Texture? matCap)
+    {
+        (this.rimColor, this.rimPower, this.matCap) = (rimColor, rimPower, matCap);
+        ApplyMaterialData();
+    }
+
+    void ApplyMaterialData()
+    {
+        foreach (
+            var renderer in renderers.Count > 0 ? renderers : Node.FindAllInChildren<Renderer>(includeInactive: true)
+        )
+        {
+            renderer.Overrides.Set("_RimColor", rimColor);
+            renderer.Overrides.Set("_RimPower", rimPower);
+            if (matCap is not null)
+                renderer.Overrides.Set("_MatCap", matCap);
+        }
+    }
+
+    void ResetHitCount()
+    {
+        hitCount = 0;
+        Animator?.SetInt(HitCount, 0);
+    }
+
+    async Task PauseAfter(float seconds, AnimationCancellation cancellation)
+    {
+        await BattleTime.Delay(seconds);
+        if (!cancellation.ShouldCancel && Animator is { } animator)
+            animator.Speed = 0;
+    }
+
+    static Task NextFrame() => Wait.NextFrame();
+}
+
+/// <summary>Tells a pending motion change that a newer one took its place.</summary>
+public sealed class AnimationCancellation
+{
+    public bool ShouldCancel { get; set; }
 }
 
 /// <summary>Shows a unit's barriers.</summary>

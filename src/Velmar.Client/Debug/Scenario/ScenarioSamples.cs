@@ -1,5 +1,6 @@
 using Velmar.Scenarios;
 using Velmar.Sounds;
+using Velmar.Stories;
 
 namespace Velmar.Debugging;
 
@@ -23,6 +24,8 @@ sealed class ScenarioSamples : ISampleSet
         var story = new DebugStoryConstitutionData { AfterStoryScene = SceneDefine.Scenario };
         story.AddInfo(partId: 1, chapterId: 1, [new(StoryConstitutionType.Adventure, 0, scriptPath, new())]);
         story.AfterStorySceneData = ScenarioSceneData.Create(scriptPath, story);
+        // As a story does before it plays a part: everything that its scripts name is fetched ahead.
+        await story.PreDownload(AssetManagerUtility.CreateAssetManager());
         // The story files the voices of its scripts under their part, as the story screens will.
         SoundManager.Instance.GetAdvSoundBundle().AddVoice(scriptPath, story.GetCurrentInfo().ChapterId);
         await TransitionInstructor.Instance.LoadScene(

@@ -21,6 +21,7 @@ sealed class StageSamples : ISampleSet
             Of("SplineSample", 101, LayCourse),
             Of("FlockSample", 102, ReleaseFlock),
             Of("PendulumSample", 3, HangPendulum),
+            Of("TimelineTrackSample", 102, TimelineTrackSample.Stage),
         ];
 
     static Sample Of(string name, int stageId, Func<StageSample, Task<RectNode>>? dress = null) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
@@ -49,10 +50,13 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
     readonly Dictionary<string, CharacterInfo> characterInfos = new(StringComparer.Ordinal);
 
     public static string GetCostumeAssetId(int characterId, string costume) =>
-        $"{CharacterRootPath}{characterId}/{characterId}{AdvId}{costume}_body";
+        $"{CharacterRootPath}{characterId}/" + Invariant("{0}{1}{2}_body", characterId, AdvId, costume);
 
     public static string GetFaceAssetId(int characterId, string costume, string face) =>
-        $"{CharacterRootPath}{characterId}/{characterId}{AdvId}{costume}_face_{face}";
+        $"{CharacterRootPath}{characterId}/" + Invariant("{0}{1}{2}_face_{3}", characterId, AdvId, costume, face);
+
+    static string Invariant(string format, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, format, values);
 
     public void RegisterCharacterInfo(string id, int characterId, string costume, string pose, string face)
     {
@@ -152,7 +156,13 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
     }
 
     static string PictureName(CharacterInfo info, string kind) =>
-        $"{info.CharacterId}{AdvId}{info.CurrentCostume}_{info.CurrentPose}_{kind}";
+        Invariant(
+            kind == "body" ? "{0}{1}{2}_{3}_body" : "{0}{1}{2}_{3}_overlay",
+            info.CharacterId,
+            AdvId,
+            info.CurrentCostume,
+            info.CurrentPose
+        );
 
     CharacterInfo Info(string id) =>
         characterInfos.GetValueOrDefault(id) ?? throw new ScenarioException("指定IDが登録されていません id:" + id);

@@ -72,9 +72,6 @@ sealed class CommandModelStacker(
     public VignetteModel? VignetteModel { get; private set; }
     public SpeakModel? SpeakModel { get; private set; }
 
-    /// <summary>The game's asset manager, through which the models' views load what they show.</summary>
-    public IAssetManager AssetManager => assetManager;
-
     /// <summary>The models that take part in the release, in the order in which they were made.</summary>
     public IEnumerable<IScriptCommandModel> Models => commandModels.Values;
 
@@ -99,6 +96,9 @@ sealed class CommandModelStacker(
         AsyncModel = Registered(new ASyncModel(commandManager, commandController));
         MovieModel = Registered(
             new MovieModel(
+                assetManager,
+                TextAreaModel,
+                SoundModel,
                 scenarioModel.IsMovieSubtitle,
                 scenarioModel.EnableMenu,
                 scenarioModel.EnableSkip,
@@ -107,18 +107,18 @@ sealed class CommandModelStacker(
         );
         var (sound, async, movie) = (SoundModel, AsyncModel, MovieModel);
         movieBindings = Disposable.Combine(
-            movie.OnSuspend.Subscribe(_ =>
+            movie.OnMovieSuspend.Subscribe(_ =>
             {
                 sound.SuspendAll();
                 async.Suspend();
             }),
-            movie.OnResume.Subscribe(_ =>
+            movie.OnMovieResume.Subscribe(_ =>
             {
                 sound.ResumeAll();
                 async.Resume();
             }),
-            movie.OnSkip.Subscribe(_ => async.Stop()),
-            movie.IsMovieSubtitle.Subscribe(visible => scenarioModel.IsMovieSubtitle = visible),
+            movie.OnMovieSkip.Subscribe(_ => async.Stop()),
+            movie.IsSubtitle.Subscribe(visible => scenarioModel.IsMovieSubtitle = visible),
             movie.OnBack.Subscribe(_ => BackFromMovie().Forget())
         );
         movieBindings.AddTo(parallelRoutine);
@@ -146,10 +146,9 @@ sealed class CommandModelStacker(
     async Task BackFromMovie()
     {
         await scenarioModel.Exit();
+        // A cancelled leave keeps the movie paused, with its menu.
         if (scenarioModel.IsBack)
-            MovieModel?.EndMovie();
-        else
-            MovieModel?.SetPause(false);
+            MovieModel?.MovieEnd();
     }
 
     T Registered<T>(T model)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
@@ -21,8 +22,15 @@ sealed class LogIconModel
     public Sprite? GetLogIconSprite(int characterId, string costume, string face)
     {
         var (scenario, plain) = (
-            $"character_face_{characterId}{CharacterAssetManager.AdvId}{costume}_{face}",
-            $"character_face_{characterId}{costume}_{face}"
+            string.Format(
+                CultureInfo.InvariantCulture,
+                "character_face_{0}{1}{2}_{3}",
+                characterId,
+                CharacterAssetManager.AdvId,
+                costume,
+                face
+            ),
+            string.Format(CultureInfo.InvariantCulture, "character_face_{0}{1}_{2}", characterId, costume, face)
         );
         return logIconSprites.Values.FirstOrDefault(sprite => NameOf(sprite) == scenario || NameOf(sprite) == plain);
     }

@@ -277,6 +277,18 @@ public sealed class ScenarioModel : SceneModelBase
                 .Where(pair => pair.command.OriginalParameters.Contains(text, StringComparison.Ordinal)),
         ];
 
+    /// <summary>Stops the commands, and empties the stage, the windows and the backlog; a script that never started has none.</summary>
+    async Task CommandRoutineStopped()
+    {
+        if (scriptCommandRunRoutine is null)
+            return;
+        scriptCommandRunRoutine.Stop();
+        scriptCommandRunRoutine = null;
+        var cleared = false;
+        scriptCommandManager.Clear(() => cleared = true);
+        await Wait.Until(() => cleared || !scriptCommandManager.IsAlive);
+    }
+
     static IEnumerator Then(IEnumerator routine, Action done)
     {
         yield return routine;
@@ -346,14 +358,7 @@ public sealed class ScenarioModel : SceneModelBase
         while (DialogManager.IsNotNull && DialogManager.Instance.Back())
             await Wait.NextFrame();
         (IsScriptEnd, isView.Value) = (true, false);
-        if (scriptCommandRunRoutine is not null)
-        {
-            scriptCommandRunRoutine.Stop();
-            scriptCommandRunRoutine = null;
-            var cleared = false;
-            scriptCommandManager.Clear(() => cleared = true);
-            await Wait.Until(() => cleared || !scriptCommandManager.IsAlive);
-        }
+        await CommandRoutineStopped();
         if (!IsAutoRelease)
             return;
         await ForceRelease();

@@ -113,7 +113,7 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
     }
 
     /// <summary>A script played again on this stage starts without the sound of the last.</summary>
-    public void ResetInitialize() => commandModelStacker?.SoundModel?.ResetInitialize();
+    public void ResetInitialize() => commandModelStacker?.SoundModel?.Initialize();
 
     public void Run() => moviePresenter.Run();
 
@@ -124,10 +124,10 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
         List<IEnumerator> routines =
         [
             .. m?.GraphicObjectModel?.ClearModel() ?? [],
-            .. m?.TextAreaModel?.ResetModel() ?? [],
+            .. m?.TextAreaModel?.ResetTextArea() ?? [],
         ];
         m?.SoundModel?.ResumeAll();
-        m?.SoundModel?.StopAll();
+        m?.SoundModel?.StopAllSound();
         ScenarioLogger.Clear();
         CharacterInfoLogger.Clear();
         StartParallelRoutine(routines, callback);
@@ -140,16 +140,16 @@ sealed partial class ScriptCommandManager : ParallelRoutine, IScriptCommandManag
         List<IEnumerator> routines =
         [
             .. m?.GraphicObjectModel?.HideModel() ?? [],
-            .. m?.TextAreaModel?.ResetModel() ?? [],
+            .. m?.TextAreaModel?.ResetTextArea() ?? [],
         ];
-        m?.SoundModel?.StopAll();
+        m?.SoundModel?.StopAllSound();
         StartParallelRoutine(routines, callback);
     }
 
     /// <summary>A playing movie takes the back key; otherwise the menu does.</summary>
     public void Back()
     {
-        if (commandModelStacker?.MovieModel is { IsPlaying.CurrentValue: true } movie)
+        if (commandModelStacker?.MovieModel is { IsPlaying: true } movie)
             movie.Back();
         else
             menuModel?.Back();

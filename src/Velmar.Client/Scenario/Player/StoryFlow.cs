@@ -4,15 +4,9 @@ using Velmar.Apis.Story;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Networks;
+using Velmar.Stories;
 
 namespace Velmar.Scenarios;
-
-/// <summary>What one item of a story part plays.</summary>
-public enum StoryConstitutionType
-{
-    Adventure = 1,
-    Battle = 2,
-}
 
 /// <summary>The set-up of a story battle; empty for a script.</summary>
 public sealed record StoryBattleInfo(
@@ -108,6 +102,8 @@ public interface IScenarioRepository
 {
     Task Start();
     Task<object?> Result();
+    IStoryConstitutionData? GetStoryConstitutionData();
+    Task<StoryData[]> GetStoryList(int seriesId);
     int GetOderNumber(int partId);
     PartRewardContent[] GetRewards(object? result);
 }
@@ -116,7 +112,17 @@ public interface IScenarioRepository
 public class ScenarioRepository(IRequestFactory requestFactory, int[] partIds) : IScenarioRepository
 {
     readonly IRequest request = requestFactory.Create();
+    readonly IStoryListRepository storyListRepository = new StoryListRepository(requestFactory);
     int currentIndex;
+
+    /// <param name="partEntities">The parts of the flow, in the order in which they are played.</param>
+    public ScenarioRepository(IRequestFactory requestFactory, IEnumerable<StoryPartEntity> partEntities)
+        : this(requestFactory, [.. partEntities.Select(part => part.PartId)]) { }
+
+    /// <summary>The repository keeps no flow of its own.</summary>
+    public IStoryConstitutionData? GetStoryConstitutionData() => null;
+
+    public Task<StoryData[]> GetStoryList(int seriesId) => storyListRepository.GetStoryList(seriesId);
 
     /// <summary>A run over several parts says so for its first part only.</summary>
     public virtual async Task Start()
@@ -140,15 +146,20 @@ public class ScenarioRepository(IRequestFactory requestFactory, int[] partIds) :
 }
 
 /// <summary>The local twin, which tells the server nothing and gives no rewards.</summary>
-public sealed class TestScenarioRepository : IScenarioRepository
+public sealed class TestScenarioRepository(IStoryListRepository storyListRepository) : IScenarioRepository
 {
     public Task Start() => Task.CompletedTask;
 
-    public Task<object?> Result() => Task.FromResult<object?>(null);
+    /// <summary>An end with nothing released and nothing given.</summary>
+    public Task<object?> Result() => Task.FromResult<object?>(new StoryPartEndData(new(0, 0), [], [], []));
+
+    public IStoryConstitutionData? GetStoryConstitutionData() => null;
+
+    public Task<StoryData[]> GetStoryList(int seriesId) => storyListRepository.GetStoryList(seriesId);
 
     public int GetOderNumber(int partId) => DatabaseManager.Instance.StoryPartMasterTable.FindByPartId(partId).OrderNo;
 
-    public PartRewardContent[] GetRewards(object? result) => [];
+    public PartRewardContent[] GetRewards(object? result) => (result as StoryPartEndData)?.ClearRewardContents ?? [];
 }
 
 /// <summary>

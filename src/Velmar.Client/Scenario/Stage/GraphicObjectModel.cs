@@ -26,12 +26,18 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         : base(receiver)
     {
         (soundModel, speakModel) = (sound, speak);
-        receiver.OnEndMessage += EndMessage;
-        soundModel?.OnVoiceLevel += FollowVoice;
+        receiver.OnEndMessage += SpeakEnd;
+        soundModel?.Rms += OnRms;
     }
 
-    public event Action<CharacterSkeletonModel>? OnCreateSkeleton;
-    public event Action<StageObjectModel>? OnCreateStageObject;
+    public event Action<CharacterSkeletonModel>? OnCreateCharacterSkeleton;
+    public event Action<StageObjectModel>? OnCreateEffect;
+    public event Action<StageObjectModel>? OnCreateEmoticon;
+    public event Action<StageObjectModel>? OnCreateAnimationBackground;
+    public event Action<StageObjectModel>? OnCreateParticle;
+
+    /// <summary>The stage cameras are switched on or off.</summary>
+    public event Action<bool>? OnCameraActive;
 
     /// <summary>Whether the next messages move the speaker's mouth.</summary>
     public bool CanSpeak { get; set; } = true;
@@ -44,10 +50,14 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Registers an object under an id that is still free; the first one stays.</summary>
     public bool AddSpriteModel(string id, SpriteModel model) => spriteModels.TryAdd(id, model);
 
-    public void SetCameraActive(bool isActive) => isCameraActive.Value = isActive;
+    public void SetCameraActive(bool isActive)
+    {
+        isCameraActive.Value = isActive;
+        OnCameraActive?.Invoke(isActive);
+    }
 
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
-    public IEnumerator CreateSkeletonCharacter(CommandData command, Skeleton skeleton, SkeletonSettingData setting)
+    public IEnumerator CreateCharacterSkeleton(CommandData command, Skeleton skeleton, SkeletonSettingData setting)
     {
         var id = command.Parameters["id"];
         spriteModels.TryAdd(id, new CharacterSkeletonModel(command));
@@ -56,19 +66,86 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         if (!character.IsCreatedPresenter)
         {
             character.Attach(skeleton, setting);
-            OnCreateSkeleton?.Invoke(character);
+            OnCreateCharacterSkeleton?.Invoke(character);
         }
         yield return character.UpdateSprite(command, null);
-        yield return character.PlayFace(command.Face, command.IsASync is true);
+        yield return character.UpdateFace(command);
     }
 
-    /// <summary>Puts an effect, emoticon, animated background or particle on the stage, or changes the one there.</summary>
-    public IEnumerator CreateStageObject(CommandData command, StageObjectKind kind, object? asset)
+    /// <summary>An effect from its template, with its animator; a new id gets a view, a known one is changed.</summary>
+    public IEnumerator CreateEffect(CommandData command, Template? template) =>
+        CreateStageObject(command, StageObjectKind.Effect, template, OnCreateEffect);
+
+    /// <summary>A mark by a character, drawn from its picture.</summary>
+    public IEnumerator CreateEmoticon(CommandData command, Sprite? sprite) =>
+        CreateStageObject(command, StageObjectKind.Emoticon, sprite, OnCreateEmoticon);
+
+    /// <summary>A background that moves by itself, behind every other object.</summary>
+    public IEnumerator CreateAnimationBackground(CommandData command, Template? template) =>
+        CreateStageObject(command, StageObjectKind.AnimationBackground, template, OnCreateAnimationBackground);
+
+    /// <summary>Particles, which stay still until they are shown.</summary>
+    public IEnumerator CreateParticle(CommandData command, Template? template) =>
+        CreateStageObject(command, StageObjectKind.Particle, template, OnCreateParticle);
+
+    /// <summary>A speaker's face in a small frame of its own, beside the messages; its id is the character's and "_wipe".</summary>
+    public IEnumerator? CreateCharacterWipe(CommandData command, Sprite? face)
+    {
+        var wipe = new CommandData(
+            command.Name,
+            command.OriginalParameters,
+            new(command.Parameters) { ["id"] = command.Parameters["id"] + "_wipe" }
+        );
+        return HasId(wipe.Parameters["id"])
+            ? UpdateSprite(wipe, face)
+            : CreateStageObject(wipe, StageObjectKind.Wipe, face, OnCreateEmoticon);
+    }
+
+    /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
+    public IEnumerator? ChangeFace(CommandData command) =>
+        Find<CharacterSkeletonModel>(command.Id)?.UpdateFace(command);
+
+    public IEnumerator? UpdatePose(CommandData command) =>
+        Find<CharacterSkeletonModel>(command.Id)?.UpdatePose(command);
+
+    /// <summary>A skeletal character changes into a costume that it has been given.</summary>
+    public IEnumerator? ChangeCostume(CommandData command) =>
+        Find<CharacterSkeletonModel>(command.Id)?.UpdateCostume(command);
+
+    /// <summary>A mark's picture, place or size changes.</summary>
+    public IEnumerator? ChangeEmoticon(CommandData command, Sprite? sprite) =>
+        Find<StageObjectModel>(command.Id) is { Kind: StageObjectKind.Emoticon } mark
+            ? mark.UpdateSprite(command, sprite ?? mark.Sprite)
+            : null;
+
+    /// <summary>"first" puts an object behind the others of its layer, "last" in front of them.</summary>
+    public void ChangeSibling(CommandData command)
+    {
+        if (command.HasFirstSibling)
+            GetSpriteModel(command.Id ?? "")?.SetFirstSibling();
+        if (command.HasLastSibling)
+            GetSpriteModel(command.Id ?? "")?.SetLastSibling();
+    }
+
+    /// <summary>A particle's run length or its looping; it starts over with them.</summary>
+    public void UpdateParticleSystem(string id, float? duration, bool? loops)
+    {
+        if (Find<StageObjectModel>(id) is not { Kind: StageObjectKind.Particle } particle)
+            throw new ScenarioException($"id:{id}のパーティクルは存在しません");
+        particle.UpdateParticleSystem(duration, loops);
+    }
+
+    IEnumerator CreateStageObject(
+        CommandData command,
+        StageObjectKind kind,
+        object? asset,
+        Action<StageObjectModel>? announce
+    )
     {
         var id = command.Parameters["id"];
         if (spriteModels.TryAdd(id, new StageObjectModel(kind, asset)))
-            OnCreateStageObject?.Invoke((StageObjectModel)spriteModels[id]);
-        yield return spriteModels[id].UpdateSprite(command, spriteModels[id].Sprite);
+            announce?.Invoke((StageObjectModel)spriteModels[id]);
+        yield return spriteModels[id].UpdateSprite(command, (asset as Sprite) ?? spriteModels[id].Sprite);
     }
 
     public T? Find<T>(string? id)
@@ -86,26 +163,36 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         return routines;
     }
 
-    protected override void StartMessage(string id)
+    protected override void StartMessage(string id) => SpeakStart(id);
+
+    /// <summary>A message begins: without a voice, the speaker's mouth moves until the text is all there.</summary>
+    public void SpeakStart(string id)
     {
+        // The one who spoke before closes their mouth, whether their voice ran out or was cut short.
+        if (speakerId != id && Find<CharacterSkeletonModel>(speakerId)?.Skeleton is { } before)
+        {
+            before.SetEnableMouseAnimation(false);
+            before.PlayMouseClose();
+        }
         speakerId = id;
         (mouthStep, sinceMouthStep) = (0, 0);
-        if (CanSpeak && soundModel?.IsVoicePlaying != true)
-            Find<CharacterSkeletonModel>(id)?.Skeleton?.SetEnableMouseAnimation(true);
+        if (CanSpeak && soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
+            Find<CharacterSkeletonModel>(id)?.SpeakStart();
     }
 
-    void EndMessage(string id)
+    /// <summary>The message is all there; a voice that still plays keeps the mouth going.</summary>
+    public void SpeakEnd(string id)
     {
-        if (soundModel?.IsVoicePlaying != true)
-            Find<CharacterSkeletonModel>(id)?.Skeleton?.SetEnableMouseAnimation(false);
+        if (soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
+            Find<CharacterSkeletonModel>(id)?.SpeakEnd();
     }
 
     /// <summary>One mouth step at most every interval: closed below the threshold, else half open, open, half open, closed.</summary>
-    void FollowVoice(float level)
+    void OnRms(float level)
     {
         if (!CanSpeak || Find<CharacterSkeletonModel>(speakerId)?.Skeleton is not { } speaker)
             return;
-        if ((sinceMouthStep += Time.Delta) < speakModel.SpeakIntervalTime)
+        if ((sinceMouthStep += Time.Delta) < speakModel.SpeakIntervalTime && level > 0)
             return;
         sinceMouthStep = 0;
         speaker.SetEnableMouseAnimation(false);
@@ -121,15 +208,32 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     }
 }
 
-/// <summary>A character drawn by its skeleton: it blinks, moves its mouth and plays a gesture for each face and pose.</summary>
+/// <summary>
+/// A character drawn by its skeleton, one for each costume it has worn: it blinks, moves its mouth while it speaks,
+/// and plays a gesture for each face and pose.
+/// </summary>
 sealed class CharacterSkeletonModel(CommandData command) : CharacterModel
 {
+    readonly Dictionary<string, (SkeletonModel Skeleton, SkeletonSettingData Setting)> costumes = [];
+    readonly ReactiveProperty<SkeletonModel?> current = new();
+    bool isForceSkeletonActive;
+
     public int CharacterId { get; } = command.CharacterId ?? 0;
-    public string Costume { get; } = command.Costume ?? "";
+    public string Costume { get; private set; } = command.Costume ?? "";
     public string Pose { get; private set; } = command.Pose ?? "";
     public string FaceName { get; private set; } = command.Face ?? SkeletonModel.AdvIdleAnimationName;
-    public SkeletonModel? Skeleton { get; private set; }
-    public SkeletonSettingData Setting { get; private set; } = new();
+
+    /// <summary>The skeleton of the costume being worn.</summary>
+    public SkeletonModel? Skeleton => current.Value;
+
+    public ReadOnlyReactiveProperty<SkeletonModel?> CurrentSkeleton => current;
+    public SkeletonSettingData Setting => costumes.TryGetValue(Costume, out var worn) ? worn.Setting : new();
+    public Vector2 IconFacePosition => Setting.IconFacePosition;
+    public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
+    public bool IsForceSkeletonActive => isForceSkeletonActive;
+
+    /// <summary>An object was attached to the character's face.</summary>
+    public event Action<Node>? OnAttach;
 
     public static string GetSkeletonPath(int characterId, string costume) =>
         string.Format(SkeletonModel.AssetPath, $"{characterId}{costume}");
@@ -137,31 +241,63 @@ sealed class CharacterSkeletonModel(CommandData command) : CharacterModel
     public static string GetSkeletonSettingPath(int characterId, string costume) =>
         $"Views/Scenarios/Settings/SkeletonSetting_{characterId}{costume}";
 
+    /// <summary>The first costume, which the character wears from the start.</summary>
     public void Attach(Skeleton skeleton, SkeletonSettingData setting)
     {
-        (Skeleton, Setting, IsCreatedPresenter) = (new(skeleton), setting, true);
-        Skeleton.SetEnableEyeAnimation(true);
+        AddCostume(Costume, skeleton, setting);
+        current.Value = costumes[Costume].Skeleton;
+        IsCreatedPresenter = true;
+    }
+
+    public void Attach(Node target) => OnAttach?.Invoke(target);
+
+    /// <summary>A costume the character may change into; one it has already is kept.</summary>
+    public void AddCostume(string costume, Skeleton skeleton, SkeletonSettingData setting)
+    {
+        if (costumes.ContainsKey(costume))
+            return;
+        var model = new SkeletonModel(skeleton);
+        model.SetEnableEyeAnimation(true);
+        costumes[costume] = (model, setting);
+    }
+
+    /// <summary>Changes into the costume, in the face and pose that it had, and plays the pose.</summary>
+    public IEnumerator? UpdateCostume(CommandData command)
+    {
+        if (command.Costume is not { } costume || !costumes.TryGetValue(costume, out var worn))
+            return null;
+        Costume = costume;
+        current.Value = worn.Skeleton;
+        worn.Skeleton.SetFace(FaceName);
+        return UpdatePose(command);
     }
 
     /// <summary>Plays the face's gesture, which settles into its loop; with "isASync" the script waits for the gesture.</summary>
-    public IEnumerator? PlayFace(string? face, bool waits)
+    public IEnumerator? UpdateFace(CommandData command)
     {
-        if (Skeleton is null || face is null)
+        if (Skeleton is not { } skeleton || command.Face is not { } face)
             return null;
         FaceName = face;
-        Skeleton.SetFace(face);
-        Skeleton.PlayBodyAnimation(face, isLoop: false);
-        return waits ? Routine.While(() => Skeleton.IsPlaying) : null;
+        skeleton.SetFace(face);
+        skeleton.PlayBodyAnimation(face, isLoop: false);
+        return command.IsASync is true ? Routine.While(() => skeleton.IsPlaying) : null;
     }
 
-    public IEnumerator? PlayPose(string pose, bool waits)
+    public IEnumerator? UpdatePose(CommandData command)
     {
-        Pose = pose;
-        if (Skeleton is null)
+        Pose = command.Pose ?? Pose;
+        if (Skeleton is not { } skeleton || Pose == "")
             return null;
-        Skeleton.PlayBodyAnimation(pose, isLoop: false);
-        return waits ? Routine.While(() => Skeleton.IsPlaying) : null;
+        skeleton.PlayBodyAnimation(Pose, isLoop: false);
+        return command.IsASync is true ? Routine.While(() => skeleton.IsPlaying) : null;
     }
+
+    public void SpeakStart() => Skeleton?.SetEnableMouseAnimation(true);
+
+    public void SpeakEnd() => Skeleton?.SetEnableMouseAnimation(false);
+
+    /// <summary>Keeps the skeleton running although the character is hidden, as a wipe of it needs.</summary>
+    public void SetIsForceSkeletonActive(bool isActive) => isForceSkeletonActive = isActive;
 }
 
 /// <summary>The kinds of object that are built from a template or a picture rather than a character.</summary>
@@ -172,6 +308,9 @@ enum StageObjectKind
     AnimationBackground,
     Particle,
     Mask,
+
+    /// <summary>A speaker's face in a small frame beside the messages.</summary>
+    Wipe,
 }
 
 /// <summary>An effect, emoticon, animated background, particle or mask on the stage.</summary>
@@ -187,10 +326,10 @@ sealed class StageObjectModel(StageObjectKind kind, object? asset) : SpriteModel
     public ReadOnlyReactiveProperty<float> Speed => speed;
     public Observable<Unit> OnStop => onStop;
 
-    /// <summary>The particle's length and looping; they take effect when it next plays.</summary>
-    public float? ParticleDuration { get; set; }
+    /// <summary>A particle's new run length or looping, for the view to start it over with.</summary>
+    public event Action<float?, bool?>? OnUpdateParticleSystem;
 
-    public bool? ParticleLoops { get; set; }
+    public void UpdateParticleSystem(float? duration, bool? loops) => OnUpdateParticleSystem?.Invoke(duration, loops);
 
     /// <summary>The id of the object that this one follows, or null.</summary>
     public string? AttachedTo { get; set; }

@@ -14,8 +14,11 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         base.Initialize(model);
         if (model is not GraphicObjectModel game)
             return;
-        game.OnCreateSkeleton += character => Place(new CharacterSkeletonPresenter(), imageRoot, character);
-        game.OnCreateStageObject += CreateStageObject;
+        game.OnCreateCharacterSkeleton += character => Place(new CharacterSkeletonPresenter(), imageRoot, character);
+        game.OnCreateEffect += CreateStageObject;
+        game.OnCreateEmoticon += CreateStageObject;
+        game.OnCreateAnimationBackground += CreateStageObject;
+        game.OnCreateParticle += CreateStageObject;
         game.IsCameraActive.Subscribe(active => Node.IsActive = active).AddTo(this);
     }
 
@@ -27,30 +30,40 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         );
 }
 
-/// <summary>A skeletal character: moves, scales and fades like any picture, and darkens when it is not speaking.</summary>
+/// <summary>
+/// A skeletal character: moves, scales and fades like any picture, darkens when it is not speaking, and shows the
+/// skeleton of the costume that it wears.
+/// </summary>
 sealed class CharacterSkeletonPresenter : SpritePresenter
 {
-    readonly SkeletonPresenter skeleton = new();
-
-    public CharacterSkeletonPresenter() => Node.AddChild(skeleton.Node.At(Anchor.Center));
+    SkeletonPresenter? skeleton;
+    Color color = Color.White;
 
     public override void Initialize(SpriteModel model)
     {
         base.Initialize(model);
-        if (model is not CharacterSkeletonModel { Skeleton: { } figure } character)
-            return;
-        figure.SetPosition(character.Setting.BasePosition.X, character.Setting.BasePosition.Y);
-        figure.SetScale(character.Setting.BaseScale, character.Setting.BaseScale);
-        skeleton.Initialize(figure);
-        skeleton.Run();
-        SetColor(Color.White.WithAlpha(0));
+        if (model is CharacterSkeletonModel character)
+            character.CurrentSkeleton.WhereNotNull().Subscribe(figure => Wear(character, figure)).AddTo(this);
     }
 
     protected override void SetSprite(Sprite? sprite) { }
 
-    protected override void SetColor(Color color)
+    protected override void SetColor(Color tint)
     {
-        base.SetColor(color);
+        base.SetColor(color = tint);
+        skeleton?.GetInstantiateObject()?.Color = tint;
+    }
+
+    /// <summary>A change of costume puts the new costume's skeleton where the old one stood.</summary>
+    void Wear(CharacterSkeletonModel character, SkeletonModel figure)
+    {
+        skeleton?.Node.Destroy();
+        figure.SetPosition(character.Setting.BasePosition.X, character.Setting.BasePosition.Y);
+        figure.SetScale(character.Setting.BaseScale, character.Setting.BaseScale);
+        skeleton = new SkeletonPresenter();
+        Node.AddChild(skeleton.Node.At(Anchor.Center));
+        skeleton.Initialize(figure);
+        skeleton.Run();
         skeleton.GetInstantiateObject()?.Color = color;
     }
 }
@@ -58,6 +71,10 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
 /// <summary>An effect, emoticon, animated background or particle, built from its template or shown as a picture.</summary>
 sealed class StageObjectPresenter : SpritePresenter
 {
+    const float WipeSide = 150;
+
+    bool isWipe;
+
     Node? instance;
     Animator? animator;
 
@@ -66,6 +83,8 @@ sealed class StageObjectPresenter : SpritePresenter
         base.Initialize(model);
         if (model is not StageObjectModel stageObject)
             return;
+        if (isWipe = stageObject.Kind == StageObjectKind.Wipe)
+            Frame();
         if (stageObject.Asset is Template template)
         {
             instance = template.Instantiate(Node);
@@ -76,6 +95,7 @@ sealed class StageObjectPresenter : SpritePresenter
         stageObject.OnAnimation.Subscribe(play => animator?.Play(play.Animation)).AddTo(this);
         stageObject.Speed.Subscribe(speed => animator?.Speed = speed).AddTo(this);
         stageObject.OnStop.Subscribe(_ => Particles(each => each.Stop())).AddTo(this);
+        stageObject.OnUpdateParticleSystem += UpdateParticleSystem;
     }
 
     protected override IEnumerator DisplayAnimation(SpriteModel model)
@@ -83,6 +103,34 @@ sealed class StageObjectPresenter : SpritePresenter
         if (model.IsDisplay)
             Particles(each => each.Play());
         yield return base.DisplayAnimation(model);
+    }
+
+    /// <summary>A playing particle starts over, and with a run length it stops emitting when that has passed.</summary>
+    void UpdateParticleSystem(float? duration, bool? loops)
+    {
+        Particles(each =>
+        {
+            each.Loops = loops ?? each.Loops;
+            if (duration is not { } seconds || !each.IsPlaying)
+                return;
+            each.Stop(clear: true);
+            each.Play();
+            Tween.After(seconds, () => each.Stop()).SetLink(each);
+        });
+    }
+
+    /// <summary>A wipe shows its face at a fixed size, in a frame drawn round it.</summary>
+    void Frame() =>
+        Node.AddChild(
+            Pane(new ShapeStyle(new Contour.CutCorners(14, 0, 14, 0), Color.Clear, Border: Theme.Amber, BorderWidth: 4))
+                .Fill(new(-6, -6))
+        );
+
+    protected override void SetSprite(Sprite? sprite)
+    {
+        base.SetSprite(sprite);
+        if (isWipe && sprite is not null)
+            image.Node.Size(WipeSide, WipeSide);
     }
 
     void Particles(Action<ParticleSystem> act)

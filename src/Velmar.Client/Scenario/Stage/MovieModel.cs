@@ -3,185 +3,194 @@ using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Dialogs;
-using Velmar.Movies;
+using Velmar.Options;
 using ScenarioText = Velmar.Defines.ExternalTextLoader.ScenarioText;
 
 namespace Velmar.Scenarios;
 
 /// <summary>
-/// A movie of the script: it plays over the stage with its subtitles, pauses at a tap, can be skipped after a
-/// confirmation, and starts script blocks at its cue points.
+/// The one movie of a script that plays at a time: it pauses at a tap, can be skipped after a confirmation, shows its
+/// subtitles, and starts blocks of the script at its cue points. While it plays the screen does not sleep.
 /// </summary>
 class MovieModel : ScriptCommandModel<MovieModel>
 {
+    readonly ReactiveProperty<Vector3> movieScale = new(Vector3.Zero);
     readonly ReactiveProperty<byte[]?> movieData = new(null);
-    readonly ReactiveProperty<bool> isPlaying = new();
-    readonly ReactiveProperty<bool> isPause = new();
-    readonly ReactiveProperty<bool> isMovieSubtitle;
-    readonly Subject<Unit> onSuspend = new();
-    readonly Subject<Unit> onResume = new();
-    readonly Subject<Unit> onSkip = new();
+    readonly ReactiveProperty<string?> moviePath = new(null);
+    readonly ReactiveProperty<bool> isView = new();
+    readonly ReactiveProperty<bool> isFullScreen = new();
+    readonly ReactiveProperty<float> volume = new(1);
+    readonly Subject<Unit> onMovieEnd = new();
+    readonly Subject<Unit> onMovieSkip = new();
+    readonly Subject<Unit> onMovieSuspend = new();
+    readonly Subject<Unit> onMovieResume = new();
+    readonly Subject<(string Key, IEnumerator Routine)> onMovieCuePointCallback = new();
+    readonly ReactiveProperty<bool> isSubtitle;
     readonly Subject<Unit> onBack = new();
-    readonly Subject<Unit> onEnd = new();
-    readonly Dictionary<string, IEnumerator> cuePoints = [];
+    readonly ReactiveProperty<Vector2> subtitleAlignment = new(Anchor.TopLeft);
+    readonly IAssetManager? assetManager;
+    readonly TextAreaModel? textAreaModel;
+    readonly SoundModel? soundModel;
+    bool isPlaying;
 
-    public MovieModel(bool movieSubtitle, bool enableMenu, bool enableSkip, bool enableBack)
+    public MovieModel(
+        IAssetManager? assets,
+        TextAreaModel? areas,
+        SoundModel? sound,
+        bool isSubtitle,
+        bool enableMenu,
+        bool enableSkip,
+        bool enableBack
+    )
     {
-        isMovieSubtitle = new(movieSubtitle);
+        (assetManager, textAreaModel, soundModel) = (assets, areas, sound);
+        this.isSubtitle = new(isSubtitle);
         (EnableMenu, EnableSkip, EnableBack) = (enableMenu, enableSkip, enableBack);
+        DialogTitle = ExternalTextLoader.GetText<ScenarioText>(ScenarioText.MovieSkipDialogTitle);
+        DialogBody = ExternalTextLoader.GetText<ScenarioText>(ScenarioText.MovieSkipDialogBody);
     }
 
     public bool EnableMenu { get; }
     public bool EnableSkip { get; }
     public bool EnableBack { get; }
+    public Vector3 DefaultScale { get; private set; }
+    public string DialogTitle { get; }
+    public string DialogBody { get; }
+    public bool IsPlaying => isPlaying;
+    public int FontSize => textAreaModel?.Setting.TextFontSize ?? 30;
+    public ReadOnlyReactiveProperty<Vector3> MovieScale => movieScale;
 
-    /// <summary>The movie to play; the view is told also when the same movie comes twice.</summary>
-    public ReadOnlyReactiveProperty<byte[]?> MovieData => movieData;
+    /// <summary>Each play request, the same bytes or path again included, shows the movie.</summary>
+    public Observable<byte[]?> MovieData => movieData;
 
-    public ReadOnlyReactiveProperty<bool> IsPlaying => isPlaying;
-    public ReadOnlyReactiveProperty<bool> IsPause => isPause;
-    public ReadOnlyReactiveProperty<bool> IsMovieSubtitle => isMovieSubtitle;
-    public Observable<Unit> OnSuspend => onSuspend;
-    public Observable<Unit> OnResume => onResume;
-    public Observable<Unit> OnSkip => onSkip;
+    public Observable<string?> MoviePath => moviePath;
+    public ReadOnlyReactiveProperty<bool> IsView => isView;
+    public ReadOnlyReactiveProperty<bool> IsFullScreen => isFullScreen;
+    public ReadOnlyReactiveProperty<float> Volume => volume;
+    public Observable<Unit> OnMovieEnd => onMovieEnd;
+    public Observable<Unit> OnMovieSkip => onMovieSkip;
+    public Observable<Unit> OnMovieSuspend => onMovieSuspend;
+    public Observable<Unit> OnMovieResume => onMovieResume;
+    public Observable<(string Key, IEnumerator Routine)> OnMovieCuePointCallback => onMovieCuePointCallback;
+    public ReadOnlyReactiveProperty<bool> IsSubtitle => isSubtitle;
     public Observable<Unit> OnBack => onBack;
-    public Observable<Unit> OnEnd => onEnd;
-    public IReadOnlyDictionary<string, IEnumerator> CuePoints => cuePoints;
+    public ReadOnlyReactiveProperty<Vector2> SubtitleAlignment => subtitleAlignment;
 
-    /// <summary>A later routine for the same cue point replaces the earlier one.</summary>
-    public void SetCuePointCallback(string eventName, IEnumerator routine) => cuePoints[eventName] = routine;
-
-    /// <summary>The routines that a skipped movie never reached, so that they still run.</summary>
-    public IEnumerator ForceExecuteCallback()
+    public void Initialize(Vector3 scale)
     {
-        foreach (var routine in cuePoints.Values.ToArray())
-            yield return routine;
-        cuePoints.Clear();
+        DefaultScale = scale;
+        soundModel?.OnChangedBgmVolume.Subscribe(value => volume.Value = value.Normalized);
     }
 
-    public void TakeCuePoint(string eventName) => cuePoints.Remove(eventName);
+    public Task PlayMovie(byte[] data) => Play(() => Announce(movieData, data));
 
-    /// <summary>Plays the movie and ends when it has ended, been skipped or been left.</summary>
-    public async Task PlayMovie(byte[] bytes)
+    public Task PlayMovieByStreaming(string path) => Play(() => Announce(moviePath, path));
+
+    public void MovieReady() => movieScale.Value = DefaultScale;
+
+    public void MovieEnd() => isPlaying = false;
+
+    public void MovieSuspend() => onMovieSuspend.OnNext(Unit.Default);
+
+    public void MovieResume() => onMovieResume.OnNext(Unit.Default);
+
+    /// <summary>In full screen a tap only leaves it; otherwise it pauses or resumes.</summary>
+    public void ScreenTap()
     {
-        (isPlaying.Value, isPause.Value) = (true, false);
-        movieData.Value = bytes;
-        movieData.ForceNotify();
-        await Wait.While(() => isPlaying.Value);
+        if (isFullScreen.Value)
+        {
+            isFullScreen.Value = false;
+            return;
+        }
+        if (isView.Value)
+            MovieResume();
+        else
+            MovieSuspend();
+        isView.Value = !isView.Value;
     }
 
-    public void SetPause(bool pause)
-    {
-        isPause.Value = pause;
-        (pause ? onSuspend : onResume).OnNext(Unit.Default);
-    }
+    public void ChangeFullScreen() => isFullScreen.Value = !isFullScreen.Value;
 
-    public void SetSubtitle(bool visible) => isMovieSubtitle.Value = visible;
+    public void ChangeSubtitle() => isSubtitle.Value = !isSubtitle.Value;
 
-    /// <summary>The movie's own back: its pause and the leave confirmation.</summary>
+    /// <summary>Pauses the movie and asks whether to leave the story.</summary>
     public void Back()
     {
-        if (!EnableBack)
+        if (!isPlaying)
             return;
-        SetPause(true);
+        isFullScreen.Value = false;
+        if (!isView.Value)
+        {
+            isView.Value = true;
+            MovieSuspend();
+        }
         onBack.OnNext(Unit.Default);
     }
 
     /// <summary>Asks before skipping; with no dialog host there is nobody to ask.</summary>
-    public void Skip()
+    public void OpenMovieSkipConfirmDialog()
     {
-        if (!EnableSkip || !isPlaying.Value)
-            return;
         if (!DialogManager.IsNotNull)
         {
-            EndMovie(skipped: true);
+            onMovieSkip.OnNext(Unit.Default);
             return;
         }
-        SetPause(true);
-        var question = new TwoButtonDialogModel(
-            TextOf<ScenarioText>(ScenarioText.MovieSkipDialogTitle),
-            TextOf<ScenarioText>(ScenarioText.MovieSkipDialogBody)
-        );
-        question.OnExecute.Subscribe(_ => EndMovie(skipped: true));
-        question.OnCancel.Subscribe(_ => SetPause(false));
+        var question = new TwoButtonDialogModel(DialogTitle, DialogBody);
+        var answer = question.OnExecute.Subscribe(_ => onMovieSkip.OnNext(Unit.Default));
+        question.OnCloseEnd.Take(1).Subscribe(_ => answer.Dispose());
         TwoButtonDialogPresenter.Create(question).Forget();
     }
 
-    /// <summary>The end of the file, a skip, or a confirmed leave.</summary>
-    public void EndMovie(bool skipped = false)
-    {
-        if (skipped)
-            onSkip.OnNext(Unit.Default);
-        (isPlaying.Value, isPause.Value) = (false, false);
-        onEnd.OnNext(Unit.Default);
-    }
+    public void ShowOptionDialog() => OpenOptions().Forget();
 
+    public void SetCuePointCallback(string key, IEnumerator routine) => onMovieCuePointCallback.OnNext((key, routine));
+
+    public void SetSubtitleAlignment(Vector2 anchor) => subtitleAlignment.Value = anchor;
+
+    /// <summary>Tells the end of the movie, which stops one that still plays.</summary>
     public override IEnumerator? Release()
     {
-        cuePoints.Clear();
-        EndMovie();
-        return base.Release();
+        onMovieEnd.OnNext(Unit.Default);
+        yield return null;
     }
 
-    static string TextOf<T>(string key)
-        where T : IExternalTextLoader => ExternalTextLoader.GetText<T>(key);
-}
-
-/// <summary>Shows the movie, its subtitles, and buttons to pause, hide the subtitles and skip.</summary>
-sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
-{
-    readonly MoviePlayerWrapper player;
-    readonly Label subtitle;
-    readonly RectNode controls;
-    readonly ButtonComponent pauseButton;
-    readonly ButtonComponent subtitleButton;
-    readonly ButtonComponent skipButton;
-    readonly Button screen;
-    MovieModel model = null!;
-
-    public Node SceneObject => Node;
-
-    public void Initialize(MovieModel movie)
+    /// <summary>The same value again is told all the same.</summary>
+    static void Announce<T>(ReactiveProperty<T> property, T value)
     {
-        model = movie;
-        Node.IsActive = false;
-        player.Initialize();
+        if (EqualityComparer<T>.Default.Equals(property.Value, value))
+            property.ForceNotify();
+        else
+            property.Value = value;
     }
 
-    /// <summary>Binds the view; the scene's command manager runs it when the script starts.</summary>
-    public void Run()
+    async Task Play(Action start)
     {
-        model.MovieData.Skip(1).WhereNotNull().Subscribe(Play).AddTo(this);
-        model.IsPause.Subscribe(pause => player.Pause(pause)).AddTo(this);
-        model.IsMovieSubtitle.Subscribe(visible => subtitle.Node.IsActive = visible).AddTo(this);
-        model.OnEnd.Subscribe(_ => Stop()).AddTo(this);
-        player.Subtitle.Subscribe(text => subtitle.Text = text).AddTo(this);
-        pauseButton.OnClick.Subscribe(this, () => model.SetPause(!model.IsPause.CurrentValue));
-        subtitleButton.OnClick.Subscribe(this, () => model.SetSubtitle(!model.IsMovieSubtitle.CurrentValue));
-        skipButton.OnClick.Subscribe(this, model.Skip);
-        skipButton.SetInteractable(model.EnableSkip);
-        screen.Clicked.Subscribe(_ => controls.IsActive = !controls.IsActive).AddTo(this);
+        (isView.Value, isFullScreen.Value, isPlaying) = (false, false, true);
+        var keptAwake = Application.KeepsScreenAwake;
+        Application.KeepsScreenAwake = true;
+        ScenarioLogger.Clear();
+        start();
+        await Wait.Until(() => !isPlaying);
+        onMovieEnd.OnNext(Unit.Default);
+        (movieScale.Value, isView.Value) = (Vector3.Zero, false);
+        Application.KeepsScreenAwake = keptAwake;
     }
 
-    void Play(byte[] bytes)
+    async Task OpenOptions()
     {
-        (Node.IsActive, controls.IsActive) = (true, false);
-        foreach (var (eventName, routine) in model.CuePoints)
-            player.SetCuePointCallback(eventName, Taken(eventName, routine));
-        player.SetFile(bytes, Vector3.Zero).Forget();
-        player.PlayMovie(onEnd: () => model.EndMovie());
-    }
-
-    IEnumerator Taken(string eventName, IEnumerator routine)
-    {
-        model.TakeCuePoint(eventName);
-        yield return routine;
-    }
-
-    void Stop()
-    {
-        player.StopMovie();
-        player.ClearCuePointCallback();
-        Node.IsActive = false;
+        if (assetManager is null)
+            return;
+        var options = new OptionDialogModel(
+            assetManager,
+            OptionTabType.System,
+            SystemOptionModel.DisableGraphicsOption
+        );
+        var watching = Disposable.Combine(
+            options.TextOptionModel.TextSpeedType.Subscribe(speed => textAreaModel?.SetTextSpeed(speed)),
+            options.SoundOptionModel.Bgm.ActualVolume.Subscribe(value => volume.Value = value.Normalized)
+        );
+        options.OnCloseEnd.Take(1).Subscribe(_ => watching.Dispose());
+        await options.Prepare(assetManager);
+        OptionDialogPresenter.Create(options).Forget();
     }
 }

@@ -1,26 +1,57 @@
-using Scenario.Scripts.Commands;
-using Stowmere;
-
 namespace Velmar.Scenarios;
 
 sealed partial class MoviePresenter
 {
-    public MoviePresenter() =>
+    const float IconStep = 64;
+
+    static readonly ShapeStyle PlayMark = new(new Contour.Path("M6 3 21 12 6 21Z"), Color.White.WithAlpha(0.85f));
+    static readonly ShapeStyle PauseMark = new(
+        new Contour.Path("M5 3H10V21H5ZM14 3H19V21H14Z"),
+        Color.White.WithAlpha(0.85f)
+    );
+
+    public MoviePresenter()
+    {
+        RectNode[] icons =
+        [
+            Icon(out fullScreenButton, "Full screen"),
+            Icon(out buttonSubtitle, "Subtitles on"),
+            Icon(out optionButton, TextOf<Defines.ExternalTextLoader.ScenarioText>("Option")),
+            Icon(out buttonMovieStop, "Skip"),
+            Icon(out backButton, "Back"),
+        ];
+        buttonSubtitleLabel = icons[1].FindInChildren<DefinedText>(includeInactive: true)!;
+        performer = new MenuPerformer(icons, Box(), IconStep);
         Build(
             Box(
                     Pane(Surface.Flat(Color.Black)).Fill(),
-                    Embed(out player).Fill(),
-                    Box().Fill().Touchable().With(out screen),
-                    Line(out subtitle, TextLook.Body).At(Anchor.Bottom, 0, 48),
-                    Row(
-                            SmallButton(out pauseButton, "Pause"),
-                            SmallButton(out subtitleButton, "Subtitles"),
-                            SmallButton(out skipButton, "Skip")
+                    Embed(out moviePlayerWrapper).Fill(),
+                    Box(Line(out subtitleText, TextLook.Body))
+                        .Size(height: 96)
+                        .Spanning(0.1f, 0, 0.9f, 0)
+                        .At(Anchor.Bottom, 0, 40)
+                        .With(out subtitleCanvasGroup),
+                    Pane(Surface.Flat(Color.Clear)).Fill().Touchable().Pressable(out buttonScreenTap),
+                    Box(Of(stateMark = new Shape(PlayMark)).Size(72, 72).At(Anchor.Center))
+                        .Fill()
+                        .With(new CanvasGroup())
+                        .As(out stateImage),
+                    Box(
+                            Box(icons).Size(180, 48).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - IconStep),
+                            SmallButton(out menuViewButton, "Menu").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
                         )
-                        .Gap(Theme.Unit)
-                        .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
-                        .As(out controls)
+                        .Fill()
+                        .With(out menuCanvasGroup)
+                        .With(performer)
+                        .As(out uiView)
                 )
                 .Fill()
         );
+    }
+
+    static RectNode Icon(
+        out ButtonComponent button,
+        Wording caption,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(button))] string name = ""
+    ) => SmallButton(out button, caption, name).Size(180).At(Anchor.Top);
 }

@@ -197,15 +197,13 @@ class VignetteModel : ScriptCommandModel<VignetteModel>
 /// <inheritdoc cref="VignetteModel"/>
 sealed class VignettePresenter : RectComponent, IScriptCommandPresenter
 {
-    /// <summary>How far in from each edge the shading reaches, as a part of the height.</summary>
-    const float Reach = 0.38f;
+    public const string ColorKey = "_Color";
+    public const string IntensityKey = "_Intensity";
 
-    readonly Shape top = new(Surface.Scrim);
-    readonly Shape bottom = new(Surface.Scrim);
-    float intensity;
+    readonly CanvasMaterial material = new(CanvasShader.Embedded(typeof(VignettePresenter).Assembly, "Vignette"));
+    readonly Shape image = new(Surface.Flat(Color.White));
 
-    public VignettePresenter() =>
-        Build(Box(Of(top).Spanning(0, 1 - Reach, 1, 1), Of(bottom).Spanning(0, 0, 1, Reach)).Fill());
+    public VignettePresenter() => Build(Of(image).Fill());
 
     public Node SceneObject => Node;
 
@@ -213,23 +211,20 @@ sealed class VignettePresenter : RectComponent, IScriptCommandPresenter
     {
         if (model is null)
             return;
-        Show(model.Color, model.Volume);
+        image.Material = material;
+        material.Set(ColorKey, model.Color);
+        material.Set(IntensityKey, model.Volume);
         model.OnUpdate += UpdateVignette;
     }
 
     public IEnumerator UpdateVignette(VignetteModel model)
     {
-        var from = intensity;
-        yield return Steps.Over(() => model.Duration, t => Show(model.Color, Maths.Lerp(from, model.Volume, t)));
-    }
-
-    /// <summary>The edges take the colour, and fade towards the middle.</summary>
-    void Show(Color color, float volume)
-    {
-        intensity = volume;
-        var edge = color.WithAlpha(color.A * Maths.Clamp01(volume));
-        top.Style = new(Contour.Rectangle, edge, edge.WithAlpha(0));
-        bottom.Style = new(Contour.Rectangle, edge.WithAlpha(0), edge);
+        material.Set(ColorKey, model.Color);
+        var from = material.GetFloat(IntensityKey);
+        yield return Steps.Over(
+            () => model.Duration,
+            t => material.Set(IntensityKey, Maths.Lerp(from, model.Volume, t))
+        );
     }
 }
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
-using Stowmere;
+using Velmar.Options;
 using Velmar.Sounds;
 
 namespace Velmar.Scenarios;
@@ -12,143 +12,216 @@ namespace Velmar.Scenarios;
 /// </summary>
 class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 {
+    public enum SoundType
+    {
+        Music = 0,
+        Se = 1,
+        Voice = 2,
+    }
+
+    /// <summary>Missing times of a cross-fade reach the channel as this, which leaves the choice to it.</summary>
+    const float DefaultFadeOutSeconds = -0.001f;
+
     readonly TextAreaController textAreaController;
-    IDisposable? levelWatch;
+    bool isAttachToAnalyzer;
+    bool wasVoicePlaying;
+    SoundOptionModel? soundOptionModel;
 
     public SoundModel(TextAreaController controller)
     {
         textAreaController = controller;
-        controller.CanAutoPlays.Add(() => !IsVoicePlaying);
-        controller.OnMoveNext += _ => Voice?.Stop();
+        controller.OnMoveNext += _ => StopSound(SoundType.Voice, 0);
+        controller.CanAutoPlays.Add(() => !IsPlaying(SoundType.Voice));
+        Initialize();
     }
 
-    /// <summary>Once a frame while a voice plays.</summary>
-    public event Action<float>? OnVoiceLevel;
+    /// <summary>The voice's output level, on every update of the voice channel while it plays.</summary>
+    public event Action<float>? Rms;
 
-    public bool IsVoicePlaying => Voice?.IsPlaying() is true;
+    /// <summary>The user's effective music volume, which a movie follows.</summary>
+    public Observable<SoundVolume> OnChangedBgmVolume => Options.Bgm.ActualVolume;
 
     static SoundManager? Sounds => SoundManager.IsNotNull ? SoundManager.Instance : null;
-    static AudioChannel? Voice => Sounds?.GetVoiceSound();
+
+    SoundOptionModel Options => soundOptionModel ??= new();
 
     /// <summary>Adds the sheet of a "music" or "se" line to the scenario's bundle, so that it is fetched with the script.</summary>
     public static void RegisterSheet(CommandData command, bool isMusic)
     {
-        if (Sounds is not { } sounds || (command.CueSheetName ?? command.CueName) is not { } sheet)
+        if (Sounds is not { } sounds || command.CueName is not { } cue)
             return;
+        var sheet = command.CueSheetName is { Length: > 0 } named ? named : cue;
         if (isMusic)
             sounds.GetAdvSoundBundle().AddBgm(sheet);
         else
             sounds.GetAdvSoundBundle().AddSe(sheet);
     }
 
+    /// <summary>Follows the voice channel's level, once.</summary>
+    public void Initialize()
+    {
+        if (isAttachToAnalyzer || GetSound(SoundType.Voice) is not { } voice)
+            return;
+        isAttachToAnalyzer = true;
+        voice.AttachToAnalyzer();
+        voice.UpdateEvent += VoiceUpdateEvent;
+    }
+
+    public AudioChannel? GetSound(SoundType soundType) =>
+        Sounds is not { } sounds
+            ? null
+            : soundType switch
+            {
+                SoundType.Music => sounds.GetBgmSound(),
+                SoundType.Se => sounds.GetSeSound(),
+                SoundType.Voice => sounds.GetVoiceSound(),
+                _ => throw new ArgumentOutOfRangeException(nameof(soundType)),
+            };
+
     /// <summary>The same cue again while it plays changes nothing.</summary>
     public override IEnumerator? PlayMusic(CommandData command)
     {
-        if (Sounds?.GetBgmSound() is not { } bgm)
-            return null;
-        var cue = command.CueName ?? throw command.Error("musicコマンドにはcueNameパラメータが必須です");
-        if (bgm.IsCuePlaying(cue))
-            return null;
-        var (sheet, fade) = (command.CueSheetName ?? cue, command.FadeInTime ?? command.Duration ?? 0);
-        if (command.IsCrossFade is true)
-            bgm.CrossFade(
-                cue,
-                command.FadeOutTime ?? fade,
-                fade,
-                command.SeekTime ?? 0,
-                command.IsLoop ?? true,
-                sheet,
-                command.Volume ?? 1
-            );
-        else
-            bgm.Play(cue, fade, command.SeekTime ?? 0, command.IsLoop ?? true, sheet, command.Volume ?? 1);
-        bgm.CueName = cue;
-        return Steps.One();
+        if (GetSound(SoundType.Music)?.IsCuePlaying(command.CueName ?? "") is not true)
+            SoundPlayCommand(SoundType.Music, command);
+        return null;
     }
 
-    public override IEnumerator? StopMusic(CommandData command)
-    {
-        Sounds?.GetBgmSound().Stop(command.Duration ?? 0);
-        return Steps.One();
-    }
+    public override IEnumerator? StopMusic(CommandData command) => StopSound(SoundType.Music, command);
 
-    public void StopMusicAtOnce() => Sounds?.GetBgmSound().Stop(0);
-
+    /// <summary>Decoration: a fast-forward passes sound effects by.</summary>
     public override IEnumerator? PlaySe(CommandData command)
     {
-        if (RuntimeScriptCommandRunner.IsSkipping() || Sounds is not { } sounds)
-            return null;
-        var cue = command.CueName ?? throw command.Error("seコマンドにはcueNameパラメータが必須です");
-        sounds.GetSeSound().Play(cue, 0, 0, command.IsLoop ?? false, command.CueSheetName ?? cue, command.Volume ?? 1);
-        return Steps.One();
+        if (!RuntimeScriptCommandRunner.IsSkipping())
+            SoundPlayCommand(SoundType.Se, command);
+        return null;
     }
 
-    public override IEnumerator? StopSe(CommandData command)
-    {
-        foreach (var channel in Sounds?.GetSeSounds() ?? [])
-            if (command.CueName is null || channel.CueName == command.CueName)
-                channel.Stop(command.Duration ?? 0);
-        return Steps.One();
-    }
+    public override IEnumerator? StopSe(CommandData command) => StopSound(SoundType.Se, command);
 
-    /// <summary>The voice goes with the next message into the backlog, so that it can be heard again there.</summary>
+    /// <summary>The voice goes with the message that is being logged, so that the backlog can play it again.</summary>
     public override IEnumerator? PlayVoice(CommandData command)
     {
-        if (Voice is not { } voice)
-            return null;
-        var cue =
-            command.CueName ?? command.Path ?? throw command.Error("voiceコマンドにはcueNameパラメータが必須です");
+        var cue = command.CueName ?? throw command.Error("voiceコマンドにはcueNameパラメータが必須です");
         ScenarioLogger.VoicePath = $"{command.CueSheetName}/{cue}";
-        // Watched from the first voice on: a model that only checks a script has nothing to hear.
-        levelWatch ??= Observable
-            .EveryUpdate()
-            .Where(_ => IsVoicePlaying)
-            .Subscribe(_ => OnVoiceLevel?.Invoke(Voice!.GetRms(0)));
-        voice.AttachToAnalyzer();
-        voice.Play(cue, 0, 0, false, command.CueSheetName ?? "", command.Volume ?? 1);
-        voice.CueName = cue;
-        return Steps.One();
+        SoundPlayCommand(SoundType.Voice, command);
+        return null;
     }
 
-    public override IEnumerator? StopVoice(CommandData command)
-    {
-        Voice?.Stop(command.Duration ?? 0);
-        return Steps.One();
-    }
+    public override IEnumerator? StopVoice(CommandData command) => StopSound(SoundType.Voice, command);
 
-    /// <summary>Plays a voice from the backlog: its path is the sheet and the cue.</summary>
-    public void PlayLogVoice(string voicePath)
+    /// <summary>Plays a voice of the backlog again: its path is its sheet and its cue.</summary>
+    public void PlayVoice(string voicePath)
     {
-        if (Voice is not { } voice || voicePath.Split('/') is not [var sheet, var cue])
+        if (GetSound(SoundType.Voice) is not { } voice || voicePath.Split('/') is not [var sheet, var cue])
             return;
-        voice.Play(cue, cueSheet: sheet);
+        voice.Stop(DefaultFadeOutSeconds);
+        voice.CueName = cue;
+        voice.Play(cue, 0, 0, false, sheet, 1, 0, 0);
     }
 
-    public void SetMusicVolume(float volume) => Sounds?.GetBgmSound().SetVolume(volume);
+    public void StopMusic() => StopSound(SoundType.Music, 0);
 
-    public void SuspendAll() => ForEachChannel(channel => channel.Suspend());
+    public void StopVoice() => StopSound(SoundType.Voice, 0);
 
-    public void ResumeAll() => ForEachChannel(channel => channel.Resume());
+    public void StopSound(SoundType soundType, float duration)
+    {
+        if (soundType == SoundType.Se)
+            foreach (var channel in Sounds?.GetSeSounds() ?? [])
+                channel.Stop(duration);
+        else
+            GetSound(soundType)?.Stop(duration);
+    }
 
-    public void StopAll() => ForEachChannel(channel => channel.Stop(0));
+    /// <summary>Sound effects and the voice; the music plays on.</summary>
+    public void StopAllSound()
+    {
+        StopSound(SoundType.Se, 0);
+        StopSound(SoundType.Voice, 0);
+    }
 
-    /// <summary>A new script on the same screen starts with no sound of the last one.</summary>
-    public void ResetInitialize() => StopAll();
+    public void SuspendAll()
+    {
+        GetSound(SoundType.Music)?.Suspend();
+        GetSound(SoundType.Voice)?.Suspend();
+    }
 
+    public void ResumeAll()
+    {
+        GetSound(SoundType.Music)?.Resume();
+        GetSound(SoundType.Voice)?.Resume();
+    }
+
+    public void SetVolume(SoundType soundType, float volume) =>
+        (
+            soundType switch
+            {
+                SoundType.Music => Options.Bgm,
+                SoundType.Se => Options.SoundEffect,
+                SoundType.Voice => Options.Voice,
+                _ => throw new ArgumentOutOfRangeException(nameof(soundType)),
+            }
+        ).SetNormalizedVolume(volume);
+
+    public bool IsPlaying(SoundType soundType) => GetSound(soundType)?.IsPlaying() is true;
+
+    /// <summary>The analyser stays with the voice on the battle screen, whose own voices use it.</summary>
     public void Dispose()
     {
-        levelWatch?.Dispose();
-        Voice?.DetachFromAnalyzer();
         textAreaController.CanAutoPlays.Clear();
+        if (!isAttachToAnalyzer)
+            return;
+        isAttachToAnalyzer = false;
+        if (GetSound(SoundType.Voice) is not { } voice)
+            return;
+        voice.UpdateEvent -= VoiceUpdateEvent;
+        if (TransitionInstructor.Instance.CurrentSceneDefine != SceneDefine.Battle)
+            voice.DetachFromAnalyzer();
+        soundOptionModel?.Dispose();
     }
 
-    static void ForEachChannel(Action<AudioChannel> act)
+    void SoundPlayCommand(SoundType soundType, CommandData command)
     {
-        if (Sounds is not { } sounds)
+        var cue = command.CueName ?? throw command.Error($"{soundType}のコマンドにはcueNameパラメータが必須です");
+        if (GetSound(soundType) is not { } channel)
             return;
-        act(sounds.GetBgmSound());
-        act(sounds.GetVoiceSound());
-        foreach (var channel in sounds.GetSeSounds())
-            act(channel);
+        var (sheet, fadeIn, fadeOut) = (
+            command.CueSheetName ?? "",
+            command.FadeInTime ?? 0,
+            command.FadeOutTime ?? DefaultFadeOutSeconds
+        );
+        var (delay, pitch, seek, volume) = (
+            command.Delay ?? 0,
+            command.Pitch ?? 0,
+            command.SeekTime ?? 0,
+            command.Volume ?? 1
+        );
+        var isMusic = soundType == SoundType.Music;
+        channel.CueName = cue;
+        if (command.IsCrossFade ?? isMusic)
+            channel.CrossFade(cue, fadeOut, fadeIn, seek, command.IsLoop ?? isMusic, sheet, volume, pitch, delay);
+        else
+            channel.Play(cue, fadeIn, seek, command.IsLoop ?? isMusic, sheet, volume, pitch, delay);
+    }
+
+    /// <summary>Without "cueName" the whole type stops; with it, only a channel that last started that cue.</summary>
+    IEnumerator? StopSound(SoundType soundType, CommandData command)
+    {
+        var duration = command.Duration ?? 0;
+        if (command.CueName is not { } cue)
+            StopSound(soundType, duration);
+        else if (soundType == SoundType.Se)
+            Sounds?.GetSeSound(cue)?.Stop(duration);
+        else if (GetSound(soundType) is { } channel && channel.CueName == cue)
+            channel.Stop(duration);
+        return null;
+    }
+
+    /// <summary>A voice that has just ended reports silence once, so that the mouth that followed it closes.</summary>
+    void VoiceUpdateEvent()
+    {
+        var playing = GetSound(SoundType.Voice) is { } voice && voice.IsPlaying();
+        if (playing || wasVoicePlaying)
+            Rms?.Invoke(playing ? GetSound(SoundType.Voice)!.GetRms(0) : 0);
+        wasVoicePlaying = playing;
     }
 }

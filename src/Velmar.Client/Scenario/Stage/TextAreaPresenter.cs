@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
@@ -34,32 +35,41 @@ sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
         // Whichever window the reader taps, the message that is being read takes the tap.
         foreach (var button in new[] { screenButton, defaultTextAreaItemPresenter.Node.FindInChildren<Button>(true) })
             button?.Clicked.Subscribe(_ => model.OnInput()).AddTo(this);
-        model.IsVisible.Subscribe(visible => canvasGroup.Alpha = visible ? 1 : 0).AddTo(this);
+        model
+            .IsViewTextArea.Subscribe(visible =>
+                Tween.To(() => canvasGroup.Alpha, alpha => canvasGroup.Alpha = alpha, visible ? 1 : 0, 0.2f)
+            )
+            .AddTo(this);
     }
 
-    void Create(TextAreaItemModel itemModel)
+    void Create(Scenario.Scripts.Commands.TextAreaItemModel itemModel)
     {
-        var kind = (itemModel as GameTextAreaItemModel)?.Kind ?? TextAreaType.TextOnly;
+        var kind = (itemModel as TextAreaItemModel)?.Kind ?? TextAreaType.TextOnly;
         var view = new GameTextAreaItemPresenter(kind, hasButton: false);
         textRoot.AddChild(view.Node);
         view.Initialize(itemModel, isDeformable: kind != TextAreaType.FullWindow, screenButton);
     }
 }
 
-/// <summary>A message window of one kind: text only, with the speaker's face, or over the whole screen.</summary>
+/// <summary>
+/// A message window of one kind: text only, with the speaker's face, or over the whole screen. It shows a next-page
+/// mark once a message is all there, and reveals a message by its time stamps when it has them.
+/// </summary>
 sealed class GameTextAreaItemPresenter : TextAreaItemPresenter
 {
     const float IconSide = 128;
+    const string StartStamp = "\"00:00:000\"";
 
     readonly TextAreaType kind;
     readonly Image faceIcon = new() { Fit = ImageFit.Contain };
-    readonly Shape nextPageIcon = new(new ShapeStyle(new Contour.Path("M0 0H24L12 14Z"), Theme.Amber));
+    readonly Shape sendIcon = new(new ShapeStyle(new Contour.Path("M0 0H24L12 14Z"), Theme.Amber)) { Alpha = 0 };
+    TextAreaItemModel? textAreaItemModel;
 
     public GameTextAreaItemPresenter(TextAreaType kind, bool hasButton)
         : base(hasButton)
     {
         this.kind = kind;
-        Node.AddChild(Of(nextPageIcon).Size(22, 14).At(Anchor.BottomRight, -36, 24).Hidden());
+        Node.AddChild(Of(sendIcon).Size(22, 14).At(Anchor.BottomRight, -36, 24));
         if (kind == TextAreaType.FaceIconWindow)
         {
             Node.AddChild(
@@ -75,7 +85,17 @@ sealed class GameTextAreaItemPresenter : TextAreaItemPresenter
             nameBackground.Node.At(Anchor.Center, 0, 110);
     }
 
-    public override void Initialize(TextAreaItemModel model, bool isDeformable, Button? defaultbutton)
+    /// <summary>A segment of a message and when it begins.</summary>
+    public sealed record PlayTagData(string Message, TimeSpan Start);
+
+    /// <summary>A segment of a message and the times between which it is revealed.</summary>
+    public sealed record TimeTagData(string Message, TimeSpan Start, TimeSpan End);
+
+    public override void Initialize(
+        Scenario.Scripts.Commands.TextAreaItemModel model,
+        bool isDeformable,
+        Button? defaultbutton
+    )
     {
         base.Initialize(model, isDeformable, defaultbutton);
         if (kind == TextAreaType.FullWindow)
@@ -83,20 +103,146 @@ sealed class GameTextAreaItemPresenter : TextAreaItemPresenter
             Node.Fill();
             messageBackground.Alpha = 0.92f;
         }
-        if (model is GameTextAreaItemModel game)
-            game.FaceIcon.Subscribe(icon => (faceIcon.Sprite, faceIcon.Enabled) = (icon, icon is not null)).AddTo(this);
+        textAreaItemModel = model as TextAreaItemModel;
+        if (textAreaItemModel is not { } game)
+            return;
+        game.OnUpdateSendIcon += UpdateSendIcon;
+        game.FaceIcon.Subscribe(icon => (faceIcon.Sprite, faceIcon.Enabled) = (icon, icon is not null)).AddTo(this);
     }
 
-    protected override IEnumerator UpdateMessage(TextAreaItemModel model)
+    public void UpdateSendIcon(bool isView) =>
+        Tween.To(() => sendIcon.Alpha, alpha => sendIcon.Alpha = alpha, isView ? 1 : 0, 0.3f);
+
+    /// <summary>
+    /// Stamps begin at "00:00:000"; each text goes on from its stamp, measured from the start. A fraction of two
+    /// digits is a number of hundredths.
+    /// </summary>
+    public static List<PlayTagData> GetPlayTagData(string rawMessage)
     {
-        nextPageIcon.Node.IsActive = false;
-        yield return base.UpdateMessage(model);
-        nextPageIcon.Node.IsActive = true;
+        var raw = rawMessage.StartsWith('"') ? rawMessage : StartStamp + rawMessage;
+        List<PlayTagData> segments = [];
+        for (var open = 0; open < raw.Length - 1; )
+        {
+            var close = raw.IndexOf('"', open + 1);
+            var next = raw.IndexOf('"', close + 1);
+            var end = next < 0 ? raw.Length : next;
+            var message = raw[(close + 1)..end];
+            if (WithoutBreaks(message) != "")
+                segments.Add(new(message, Stamp(raw[(open + 1)..close])));
+            open = end;
+        }
+        return segments;
     }
 
-    protected override IEnumerator? Clear(TextAreaItemModel model)
+    /// <summary>A stamp, a text, a stamp...: each text spreads between the stamps round it, with a pause first if need be.</summary>
+    public static List<TimeTagData> GetTimeTagDataList(string rawMessage)
     {
-        nextPageIcon.Node.IsActive = false;
+        var raw = rawMessage.StartsWith('"') ? rawMessage : StartStamp + rawMessage;
+        List<TimeTagData> segments = [];
+        for (var open = 0; ; )
+        {
+            var close1 = raw.IndexOf('"', open + 1);
+            var open2 = raw.IndexOf('"', close1 + 1);
+            var close2 = raw.IndexOf('"', open2 + 1);
+            if (close1 < 0 || open2 < 0 || close2 < 0)
+                throw new FormatException("A timed message must end with a time stamp: " + rawMessage);
+            var message = raw[(close1 + 1)..open2];
+            if (WithoutBreaks(message) != "")
+                segments.Add(new(message, Stamp(raw[(open + 1)..close1]), Stamp(raw[(open2 + 1)..close2])));
+            if (close2 >= raw.Length - 1)
+                break;
+            open = open2;
+        }
+        if (segments.Count == 0)
+            throw new FormatException("A timed message has no text: " + rawMessage);
+        if (segments[0].Start > TimeSpan.Zero)
+            segments.Insert(0, new("", TimeSpan.Zero, segments[0].Start));
+        return segments;
+    }
+
+    protected override IEnumerator? Clear(Scenario.Scripts.Commands.TextAreaItemModel model)
+    {
+        nameText.Text = "";
+        nameBackground.Node.IsActive = false;
         return base.Clear(model);
+    }
+
+    protected override IEnumerator UpdateMessage(Scenario.Scripts.Commands.TextAreaItemModel model)
+    {
+        textAreaItemModel?.SetCanViewSendIcon(false);
+        yield return textAreaItemModel?.MessageUpdateType switch
+        {
+            MessageUpdateType.TimeTag => UpdateMessageTimeTag(textAreaItemModel),
+            MessageUpdateType.PlayTag => UpdateMessagePlayTag(textAreaItemModel),
+            _ => base.UpdateMessage(model),
+        };
+        textAreaItemModel?.SetCanViewSendIcon(true);
+    }
+
+    IEnumerator UpdateMessagePlayTag(TextAreaItemModel model)
+    {
+        var segments = GetPlayTagData(model.RawMessage);
+        messageText.Begin(string.Concat(segments.Select(segment => segment.Message)));
+        var (total, elapsed) = (WithoutBreaks(messageText.Text).Length, 0.0);
+        foreach (var segment in segments)
+        {
+            for (; segment.Start.TotalSeconds > elapsed && !model.IsTouch; elapsed += Time.Delta)
+                yield return null;
+            var (timer, end) = (model.Interval, messageText.CurrentLength + WithoutBreaks(segment.Message).Length);
+            while (messageText.CurrentLength < end && !model.IsTouch)
+            {
+                (elapsed, timer) = (elapsed + Time.Delta, timer - Time.Delta * model.Speed);
+                if (timer < 0)
+                    (timer, messageText.CurrentLength) = (model.Interval, messageText.CurrentLength + 1);
+                yield return null;
+            }
+            if (model.IsTouch)
+                break;
+        }
+        messageText.CurrentLength = total;
+    }
+
+    IEnumerator UpdateMessageTimeTag(TextAreaItemModel model)
+    {
+        messageText.Begin(model.Message);
+        var total = model.Message.Length;
+        foreach (var segment in GetTimeTagDataList(model.RawMessage))
+        {
+            var remaining = (segment.End - segment.Start).TotalSeconds;
+            if (segment.Message == "")
+            {
+                for (; remaining > 0 && !model.IsTouch; remaining -= Time.Delta)
+                    yield return null;
+            }
+            else
+            {
+                var (step, timer) = (remaining / segment.Message.Length, 0.0);
+                for (var count = 0; count < segment.Message.Length && !model.IsTouch; )
+                {
+                    if ((timer -= Time.Delta) < 0)
+                        (timer, count, messageText.CurrentLength) = (
+                            timer + step,
+                            count + 1,
+                            messageText.CurrentLength + 1
+                        );
+                    yield return null;
+                }
+            }
+            if (model.IsTouch)
+                break;
+        }
+        messageText.CurrentLength = total;
+    }
+
+    static string WithoutBreaks(string text) => text.Replace("\r\n", "").Replace("\n", "").Replace("\r", "");
+
+    static TimeSpan Stamp(string stamp)
+    {
+        var parts = stamp.Split(':');
+        if (parts.Length < 3)
+            throw new FormatException("A time stamp is minutes, seconds and a fraction: " + stamp);
+        if (parts[2].Length == 2)
+            stamp += "0";
+        return TimeSpan.ParseExact(stamp, @"mm\:ss\:fff", CultureInfo.InvariantCulture);
     }
 }

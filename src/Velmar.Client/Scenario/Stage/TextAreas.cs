@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text.RegularExpressions;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
@@ -30,25 +31,88 @@ class TextAreaController : Scenario.Scripts.Commands.TextAreaController
     public override bool CheckAutoPlaying() => CanAutoPlays.TrueForAll(holds => holds()) && base.CheckAutoPlaying();
 }
 
-/// <summary>One message window of the game, of one kind, with the face of its speaker.</summary>
-class GameTextAreaItemModel : TextAreaItemModel
+/// <summary>How a message is revealed: typed out, in timed segments, or each segment spread between two times.</summary>
+enum MessageUpdateType
+{
+    Default = 0,
+    PlayTag = 1,
+    TimeTag = 2,
+}
+
+/// <summary>
+/// One message window of the game. A message may hold time stamps in double quotes: they say when each part is shown,
+/// and are no part of the text that is shown or kept in the backlog.
+/// </summary>
+partial class TextAreaItemModel : Scenario.Scripts.Commands.TextAreaItemModel
 {
     readonly ReactiveProperty<Sprite?> faceIcon = new();
+    bool canViewSendIcon;
+    bool isAutoPlay;
 
-    public GameTextAreaItemModel(TextAreaType kind) => Kind = kind;
+    public TextAreaItemModel() => Kind = TextAreaType.TextOnly;
 
-    public GameTextAreaItemModel(string id, CommandData command)
-        : base(id, command) =>
-        Kind = Enum.TryParse<TextAreaType>(command.TextAreaType, out var kind) ? kind : TextAreaType.TextOnly;
+    public TextAreaItemModel(string id, CommandData command, bool isAutoPlay, TextAreaType kind)
+        : base(id, command) => (this.isAutoPlay, Kind) = (isAutoPlay, kind);
+
+    /// <summary>The next-page mark is shown or hidden.</summary>
+    public event Action<bool>? OnUpdateSendIcon;
 
     public TextAreaType Kind { get; }
     public ReadOnlyReactiveProperty<Sprite?> FaceIcon => faceIcon;
+    public string RawMessage { get; private set; } = "";
+    public MessageUpdateType MessageUpdateType { get; private set; }
+    public bool CanViewSendIcon => canViewSendIcon;
+    public bool IsAutoPlay => isAutoPlay;
+
+    [GeneratedRegex("\".*?\"")]
+    private static partial Regex StampRegex { get; }
+
+    public override IEnumerator UpdateMessage(string message, ITextAreaController textAreaController)
+    {
+        MessageUpdateType =
+            !message.Contains('"') ? MessageUpdateType.Default
+            : message.EndsWith('"') ? MessageUpdateType.TimeTag
+            : MessageUpdateType.PlayTag;
+        RawMessage = message;
+        return base.UpdateMessage(StampRegex.Replace(message, ""), textAreaController);
+    }
+
+    public override IEnumerator? Clear(CommandData? command)
+    {
+        SetCanViewSendIcon(false);
+        return base.Clear(command);
+    }
+
+    public void UpdateAutoPlay(bool isAuto) => isAutoPlay = isAuto;
+
+    public void SetCanViewSendIcon(bool isView)
+    {
+        canViewSendIcon = isView;
+        OnUpdateSendIcon?.Invoke(isView);
+    }
 
     public void SetFaceIcon(Sprite? icon) => faceIcon.Value = icon;
 
     public void SetFontSize(int size) =>
         UpdateFontSize(new("textFontSize", "", new() { ["size"] = $"{size}" }))?.MoveNext();
 }
+
+/// <summary>A window with the speaker's face beside the text.</summary>
+sealed class TextAreaFaceIconModel(string id, CommandData command, bool isAutoPlay)
+    : TextAreaItemModel(id, command, isAutoPlay, TextAreaType.FaceIconWindow)
+{
+    public LogIconModel? LogIconModel { get; private set; }
+
+    public IEnumerator? UpdateCharacter(LogIconModel logIcons)
+    {
+        LogIconModel = logIcons;
+        return null;
+    }
+}
+
+/// <summary>A window over the whole screen; only its view differs.</summary>
+sealed class TextAreaFullWindowModel(string id, CommandData command, bool isAutoPlay)
+    : TextAreaItemModel(id, command, isAutoPlay, TextAreaType.FullWindow);
 
 /// <summary>The game's message windows: their kinds, text speed and settings, and the face icon of the speaker.</summary>
 class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
@@ -81,48 +145,67 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     }
 
     public ScenarioSettingData Setting => controller.ScenarioSettingData;
-    public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
+    public ReadOnlyReactiveProperty<bool> IsViewTextArea => isVisible;
     public int TextSpeedIndex => option.TextSpeedIndex;
 
-    float Speed => Setting.TextSpeeds[Math.Clamp(option.TextSpeedIndex, 0, Setting.TextSpeeds.Length - 1)];
+    public const string TextOnlyType = nameof(TextAreaType.TextOnly);
 
-    public override TextAreaItemModel CreateDefaultTextAreaItem(Rect rect)
+    public override Scenario.Scripts.Commands.TextAreaItemModel CreateDefaultTextAreaItem(Rect rect)
     {
-        RegisterItemModel(DefaultId, Styled(new GameTextAreaItemModel(TextAreaType.TextOnly)));
+        RegisterItemModel(DefaultId, InitializeTextAreaItemModel(new TextAreaItemModel()));
         return ItemModels[DefaultId];
     }
 
-    /// <summary>The first creation of an id wins.</summary>
+    /// <summary>The first creation of an id wins; a kind of window that the game does not know gets no area.</summary>
     public override IEnumerator? Create(CommandData command)
     {
         var id = command.Parameters["id"];
         if (HasId(id))
             return null;
-        RegisterItemModel(id, Styled(new GameTextAreaItemModel(id, command)));
         if (command.Focused is true)
             FocusedId = id;
-        Announce(ItemModels[id]);
+        if (CreateTextAreaItemModel(command.TextAreaType ?? TextOnlyType, id, command) is not { } area)
+            return null;
+        RegisterItemModel(id, InitializeTextAreaItemModel(area));
+        Announce(area);
         return null;
     }
+
+    public TextAreaItemModel? CreateTextAreaItemModel(string itemType, string id, CommandData command) =>
+        itemType switch
+        {
+            nameof(TextAreaType.TextOnly) => new(id, command, controller.IsAutoPlaying, TextAreaType.TextOnly),
+            nameof(TextAreaType.FaceIconWindow) => new TextAreaFaceIconModel(id, command, controller.IsAutoPlaying),
+            nameof(TextAreaType.FullWindow) => new TextAreaFullWindowModel(id, command, controller.IsAutoPlaying),
+            _ => null,
+        };
+
+    /// <summary>An index out of range is held to the nearest speed.</summary>
+    public float GetTextSpeed(int textSpeedIndex) =>
+        Setting.TextSpeeds[Math.Clamp(textSpeedIndex, 0, Setting.TextSpeeds.Length - 1)];
 
     public void SetTextSpeed(int index)
     {
         option.TextSpeedIndex = index;
         foreach (var area in ItemModels.Values)
-            area.Speed = Speed;
+            area.Speed = GetTextSpeed(index);
+    }
+
+    public void UpdateAutoPlay()
+    {
+        foreach (var area in ItemModels.Values.OfType<TextAreaItemModel>())
+            area.UpdateAutoPlay(controller.IsAutoPlaying);
     }
 
     public void SaveOption() => saved?.SaveOption(option);
 
-    public void SetAutoPlay(bool isAuto) => controller.IsAutoPlaying = isAuto;
-
     /// <summary>Full-screen view hides every window; leaving it shows them again.</summary>
-    public void SetVisible(bool visible) => isVisible.Value = visible;
+    public void SetViewTextArea(bool isView) => isVisible.Value = isView;
 
     public IEnumerator UpdateFontSize(CommandData command)
     {
         if (command.Size is { } size)
-            foreach (var area in ItemModels.Values.OfType<GameTextAreaItemModel>())
+            foreach (var area in ItemModels.Values.OfType<TextAreaItemModel>())
                 area.SetFontSize(size);
         yield return null;
     }
@@ -145,11 +228,9 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     /// <summary>The face-icon window shows the speaker who was just named, as they look now.</summary>
     public IEnumerator? UpdateCharacter(LogIconModel logIcons)
     {
-        if (
-            ItemModels.GetValueOrDefault(FocusedId)
-            is not GameTextAreaItemModel { Kind: TextAreaType.FaceIconWindow } area
-        )
+        if (ItemModels.GetValueOrDefault(FocusedId) is not TextAreaFaceIconModel area)
             return null;
+        area.UpdateCharacter(logIcons);
         var speaker = area.SpeakerId;
         var look =
             characterAssetManager?.GetCharacterInfo(speaker) is { } layered
@@ -158,31 +239,34 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
                 ? (skeletal.CharacterId, skeletal.Costume, skeletal.FaceName)
             : ((int, string, string)?)null;
         area.SetFaceIcon(
-            look is var (character, costume, face)
+            speaker == "" ? null
+            : look is var (character, costume, face)
                 ? logIcons.GetLogIconSprite(character, costume, face) ?? logIcons.GetLogIconSprite(speaker)
-                : logIcons.GetLogIconSprite(speaker)
+            : logIcons.GetLogIconSprite(speaker)
         );
         return null;
     }
 
-    /// <summary>Empties every window and hides them at once, as a skip or the end of the script does.</summary>
-    public List<IEnumerator> ResetModel()
+    /// <summary>Empties every window and hides it at once, as a skip or the end of the script does; the default one is focused.</summary>
+    public List<IEnumerator> ResetTextArea()
     {
         List<IEnumerator> routines = [];
-        foreach (var area in ItemModels.Values)
+        foreach (var (id, area) in ItemModels)
         {
-            if (area.Clear(null) is { } clear)
+            if (area.Clear(new(null, "", new())) is { } clear)
                 routines.Add(clear);
-            if (area.Hide(new("textAreaHide", "", new())) is { } hide)
+            if (area.Hide(new(null, "", new())) is { } hide)
                 routines.Add(hide);
-            (area as GameTextAreaItemModel)?.SetFaceIcon(null);
+            area.Focus(id == DefaultId);
+            (area as TextAreaItemModel)?.SetFaceIcon(null);
         }
+        FocusedId = DefaultId;
         return routines;
     }
 
-    TextAreaItemModel Styled(GameTextAreaItemModel area)
+    TextAreaItemModel InitializeTextAreaItemModel(TextAreaItemModel area)
     {
-        (area.Interval, area.Speed) = (Setting.TextInterval, Speed);
+        (area.Interval, area.Speed) = (Setting.TextInterval, GetTextSpeed(option.TextSpeedIndex));
         area.SetFontSize(Setting.TextFontSize);
         area.UpdateTextAreaBackgroundAlpha(Setting.TextAreaBackgroundAlpha)?.MoveNext();
         return area;

@@ -111,9 +111,9 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
         timelineManager.Prepare(assetManager, data.ArvCategory, data.ArvNo, data.OriginalWeaponId, TimelineType.Win);
         await assetManager.Wait();
         timelineManager.DestroyModel();
-        await timelineManager.InstantiateArv();
-        timelineManager.SetArvMaterialProperties(Theme.Cyan, RimPower);
-        timelineManager.BindAndEffectInstantiate();
-        await timelineManager.InstantiateWeapon(EWeaponPosition.R1);
+        await timelineManager.InstantiateArv(isPlayer: true, 0, 0);
+        timelineManager.SetArvMaterialProperties(Theme.Cyan, RimPower, matcap: null);
+        timelineManager.BindAndEffectInstantiate(ignoreEffects: false);
+        await timelineManager.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0);
     }
 }

@@ -62,7 +62,7 @@ public sealed class StatusEffectLooperTests
         public static View Install(BattleLocator locator, params ESkillType[] shown)
         {
             var view = new Node("View").Add<View>();
-            view.Effects = view.Node.Add<Effects>();
+            view.Effects = new Effects(locator);
             view.pose = view.Node.AddChild(new Node("Pose")).Add<Pose>();
             view.pose.Layout = view.Node.Add<Layout3d>();
             view.pose.Layout.Pose = view.pose;
@@ -99,24 +99,29 @@ public sealed class StatusEffectLooperTests
         public override BattleArvPose PoseForPosition(EUnitPosition position) => Pose;
 
         public override BattleCameraParameters CameraParameters { get; } = new();
+
+        public override Director Director => Node.GetOrAdd<Director>();
+
+        public override Camera TimelineCamera => Node.GetOrAdd<Camera>();
+
+        public override Node TimelineView => Node;
+
+        public override Node WorldEffectRoot => Node;
+
+        public override Node HitEffectRoot => Node;
+
+        public override Node DeathEffectRoot => Node;
+
+        public override Velmar.Timelines.NotificationReceiver TimelineNotificationReceiver =>
+            Node.GetOrAdd<Velmar.Timelines.NotificationReceiver>();
     }
 
     sealed class Pose : BattleArvPose
     {
         public Layout3d Layout { get; set; } = null!;
-
-        public override Node HitEffectPosition => Node;
-
-        public override Vector3 HitEffectDefaultLocalPosition => Vector3.Zero;
-
-        public override void TemporarilyOverridePosition(
-            BattleLocator locator,
-            Vector3 point,
-            bool addToCurrentPosition
-        ) { }
     }
 
-    sealed class Effects : BattleEffectManager
+    sealed class Effects(BattleLocator locator) : BattleEffectManager(locator)
     {
         public int Taken { get; private set; }
 
@@ -131,11 +136,5 @@ public sealed class StatusEffectLooperTests
         }
 
         public override void ReturnEffectInstance(Node? instance) => Returned += instance is null ? 0 : 1;
-
-        public override void PlayLoopStatusEffectsForPosition(EUnitPosition position) { }
-
-        public override void StopStatusEffectsAtPosition(EUnitPosition position) { }
-
-        public override void HideStatusEffectsForPosition(EUnitPosition position) { }
     }
 }

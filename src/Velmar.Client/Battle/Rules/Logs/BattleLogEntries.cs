@@ -69,6 +69,8 @@ public sealed class BattleSkillActiveSkillLog : IBattleActionLogData
 
     public int Value => value;
 
+    public EUnitPosition ActiveUnit => activeUnit;
+
     public void SetValue(int newValue) => value = newValue;
 
     EUnitPosition GetDisplayUnit() =>

@@ -9,7 +9,7 @@ public readonly record struct HpRecoveryData(
     EUnitPosition ActivePosition,
     EUnitPosition TargetPosition,
     int Recovery,
-    IBattleCommonLog Log,
+    IBattleCommonLog? Log,
     bool IsDrain
 );
 

@@ -32,7 +32,9 @@ public partial class ArvBattleUnit : BattleUnitBase
 
     protected override SkillData GetEnemySkillData(ECommandSkillType skillType)
     {
-        var skill = EnemySkill(skillType)!;
+        // An empty slot answers skill id 0, which is how the enemy's AI tells that it cannot use it.
+        if (EnemySkill(skillType) is not { } skill)
+            return new(skillType, 0, EWeaponAttribute.None, default);
         var weaponType = (CommandInput.EEnemySkillMotion)skill.EnemySkillMotion switch
         {
             CommandInput.EEnemySkillMotion.Normal or CommandInput.EEnemySkillMotion.Qorv => (WeaponType)
@@ -266,21 +268,25 @@ public partial class ArvBattleUnit : BattleUnitBase
         BattleVoiceData? voice = null;
         if (locator.AssetManager is { } assets)
         {
-            model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
-            model.Name = AssetName;
-            var controller = model.Get<ArvBattleController>();
-            if (locator.BarrierPerformerView is { } barrier && controller is not null)
-                controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
-            var right = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.R1));
-            var left = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.L1));
-            if (controller is not null)
-                AttachWeapons(locator, assets, assetAgent, controller, right, left);
+            // A battle run without its view, as in a test, has its AIs loaded but no models, weapons or voices.
+            if (assets.ExistsInLoadedAssets(AssetPath))
+            {
+                model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
+                model.Name = AssetName;
+                var controller = model.Get<ArvBattleController>();
+                if (locator.BarrierPerformerView is { } barrier && controller is not null)
+                    controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
+                var right = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.R1));
+                var left = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.L1));
+                if (controller is not null)
+                    AttachWeapons(locator, assets, assetAgent, controller, right, left);
+                voice = assets.GetLoaded<BattleVoiceData>(
+                    BattleAssetPathResolver.VoiceDataAssetPath(Pilot.characterId),
+                    assetAgent
+                );
+                CacheBindingData(model);
+            }
             ai = assets.GetLoaded<BattleAi>(BattleAssetPathResolver.AiAssetPath(Ai), assetAgent);
-            voice = assets.GetLoaded<BattleVoiceData>(
-                BattleAssetPathResolver.VoiceDataAssetPath(Pilot.characterId),
-                assetAgent
-            );
-            CacheBindingData(model);
             ai?.SetUp(position);
         }
         TakeRestoreData(locator, position);

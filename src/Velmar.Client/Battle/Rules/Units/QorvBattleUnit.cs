@@ -44,7 +44,7 @@ public partial class QorvBattleUnit : BattleUnitBase
         var key = SlotKey(skillType);
         return new(
             skillType,
-            enemySkillMasters.GetValueOrDefault(key)!.EnemySkillId,
+            enemySkillMasters.GetValueOrDefault(key)?.EnemySkillId ?? 0,
             EWeaponAttribute.None,
             WeaponType.Mace
         );
@@ -211,12 +211,16 @@ public partial class QorvBattleUnit : BattleUnitBase
         BattleAi? ai = null;
         if (locator.AssetManager is { } assets)
         {
-            model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
-            model.Name = AssetName;
-            if (locator.BarrierPerformerView is { } barrier && model.Get<BattleControllerBase>() is { } controller)
-                controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
+            // A battle run without its view, as in a test, has its AIs loaded but no models.
+            if (assets.ExistsInLoadedAssets(AssetPath))
+            {
+                model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
+                model.Name = AssetName;
+                if (locator.BarrierPerformerView is { } barrier && model.Get<BattleControllerBase>() is { } controller)
+                    controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
+                CacheBindingData(model);
+            }
             ai = assets.GetLoaded<BattleAi>(BattleAssetPathResolver.AiAssetPath(Ai), assetAgent);
-            CacheBindingData(model);
             ai?.SetUp(position);
         }
         TakeRestoreData(locator, position);

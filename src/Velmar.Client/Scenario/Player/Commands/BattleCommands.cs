@@ -65,9 +65,13 @@ sealed class TimelineCommand(TimelineModel model, IScenarioAssetManager assets)
         ICommandLoadRegister
 {
     public void RegisterLoadInfo(CommandData command) =>
-        assets.RegisterLoadInfo(ScenarioDefine.AssetType.Timeline, Require(command, command.Path, "path"));
+        assets.RegisterLoadInfo(
+            ScenarioDefine.AssetType.Timeline,
+            Require(command, command.Path, "コマンドにpathは必ず指定して下さい。")
+        );
 
-    public override IEnumerator? Execute(CommandData command) => model.Execute(Require(command, command.Path, "path"));
+    public override IEnumerator? Execute(CommandData command) =>
+        model.Execute(Require(command, command.Path, "コマンドにpathは必ず指定して下さい。"));
 }
 
 /// <summary>Binds a unit position of the battle to one of the next timeline.</summary>
@@ -98,11 +102,12 @@ sealed class TimelineStateCommand() : GameCommand("timelineState")
 /// <summary>Runs a tutorial command and holds the script until it has finished.</summary>
 sealed class TutorialCommand() : GameCommand("tutorial")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
-        var name = Require(command, command.NameParameter, "name");
-        if (TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name))
-            yield return Await(TutorialManager.Instance.ExecuteCommand(name));
+        var name = Require(command, command.NameParameter, "コマンドにnameは必ず指定して下さい。");
+        return TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name)
+            ? Await(TutorialManager.Instance.ExecuteCommand(name))
+            : null;
     }
 }
 
@@ -113,7 +118,7 @@ sealed class StopwatchCommand() : GameCommand("stopwatch")
 
     public override IEnumerator? Execute(CommandData command)
     {
-        var label = Require(command, command.Label, "label");
+        var label = Require(command, command.Label, "コマンドにlabelは必ず指定して下さい。");
         if (label.Contains("start", StringComparison.Ordinal))
             startedAt = Time.Now;
         else if (label.Contains("end", StringComparison.Ordinal) && startedAt is { } start)

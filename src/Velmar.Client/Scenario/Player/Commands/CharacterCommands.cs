@@ -23,7 +23,7 @@ sealed class TwoCharacterCommand(
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var characterId =
             command.CharacterId ?? throw Missing(command, "コマンドには必ずcharacterIdパラメータを指定して下さい。");
         var costume = command.Costume ?? throw Missing(command, "コマンドには必ずcostumeパラメータを指定して下さい。");
@@ -69,7 +69,7 @@ sealed class TwoCharacterCommand(
             );
             if (skeleton is null)
                 throw Missing(command, $"コマンドのスケルトンが読み込めません。characterId:{characterId}");
-            yield return model.CreateSkeletonCharacter(command, skeleton, setting ?? new());
+            yield return model.CreateCharacterSkeleton(command, skeleton, setting ?? new());
             yield return LogIcons.Load(assets, logIcons, characterId, costume);
         }
 
@@ -128,7 +128,7 @@ sealed class CostumeCommand(
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var costume = command.Costume ?? throw Missing(command, "コマンドにCostumeは必ず指定して下さい。");
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
         {
@@ -143,19 +143,19 @@ sealed class CostumeCommand(
             characters.RegisterCharacterCostume(
                 id,
                 costume,
-                Require(command, command.Pose, "pose"),
-                Require(command, command.Face, "face")
+                Require(command, command.Pose, "コマンドにposeは必ず指定して下さい。"),
+                Require(command, command.Face, "コマンドにfaceは必ず指定して下さい。")
             );
             LogIcons.Register(assets, characters.GetCharacterInfo(id)!.CharacterId, costume);
         }
     }
 
-    /// <summary>A skeletal character takes on the new costume's pose; a layered one changes its pictures.</summary>
+    /// <summary>A skeletal character changes into the new costume's skeleton; a layered one changes its pictures.</summary>
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
-            return skeletal.PlayPose(command.Pose ?? skeletal.Pose, command.IsASync is true);
+            return ChangeSkeleton(skeletal, command);
         if (!characters.ExistsId(id))
             return null;
         characters.UpdateCharacterCostume(id, command.Costume!, command.Pose ?? "", command.Face ?? "");
@@ -174,6 +174,28 @@ sealed class CostumeCommand(
             );
         }
     }
+
+    IEnumerator ChangeSkeleton(CharacterSkeletonModel character, CommandData command)
+    {
+        var costume = command.Costume!;
+        Skeleton? skeleton = null;
+        SkeletonSettingData? setting = null;
+        var (skeletonPath, settingPath) = (
+            CharacterSkeletonModel.GetSkeletonPath(character.CharacterId, costume),
+            CharacterSkeletonModel.GetSkeletonSettingPath(character.CharacterId, costume)
+        );
+        yield return Fetch<Skeleton>(assets, AssetType.Skeleton, skeletonPath, loaded => skeleton = loaded);
+        yield return Fetch<SkeletonSettingData>(
+            assets,
+            AssetType.SkeletonSetting,
+            settingPath,
+            loaded => setting = loaded
+        );
+        if (skeleton is not null)
+            character.AddCostume(costume, skeleton, setting ?? new());
+        yield return model.ChangeCostume(command);
+        yield return LogIcons.Load(assets, logIcons, character.CharacterId, costume);
+    }
 }
 
 /// <summary>Changes a character's face: a skeletal one plays the face's gesture and settles into it.</summary>
@@ -185,7 +207,7 @@ sealed class FaceCommand(GraphicObjectModel model, ICharacterAssetManager charac
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var face = command.Face ?? throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。");
         if (characters.ExistsId(id))
             characters.RegisterCharacterFace(id, face);
@@ -194,8 +216,8 @@ sealed class FaceCommand(GraphicObjectModel model, ICharacterAssetManager charac
     public override IEnumerator? Execute(CommandData command)
     {
         var (id, face) = (command.Id!, command.Face!);
-        if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
-            return skeletal.PlayFace(face, command.IsASync is true);
+        if (model.GetSpriteModel(id) is CharacterSkeletonModel)
+            return model.ChangeFace(command);
         if (!characters.ExistsId(id))
             return null;
         characters.UpdateCharacterFace(id, face);
@@ -208,7 +230,7 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         if (command.Pose is null)
             throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。");
     }
@@ -216,8 +238,8 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
     public override IEnumerator? Execute(CommandData command)
     {
         var (id, pose) = (command.Id!, command.Pose!);
-        if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
-            return skeletal.PlayPose(pose, command.IsASync is true);
+        if (model.GetSpriteModel(id) is CharacterSkeletonModel)
+            return model.UpdatePose(command);
         if (!characters.ExistsId(id))
             return null;
         characters.UpdateCharacterPose(id, pose);
@@ -237,7 +259,7 @@ abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var speed = command.Speed ?? throw Missing(command, "コマンドにspeedは必ず指定して下さい。");
         if (model.GetSpriteModel(command.Id!) is CharacterModel character and not CharacterSkeletonModel)
             character.SetAnimationSpeed(isEye, speed, command.Interval);

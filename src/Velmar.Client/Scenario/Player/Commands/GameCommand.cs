@@ -10,8 +10,8 @@ abstract class GameCommand(string name) : ScriptCommand(name)
 {
     protected ScenarioException Missing(CommandData command, string text) => command.Error(CommandName + text);
 
-    protected string Require(CommandData command, string? value, string key) =>
-        value ?? throw Missing(command, $"コマンドに{key}は必ず指定して下さい。");
+    /// <param name="text">What is wrong, after the command's name.</param>
+    protected string Require(CommandData command, string? value, string text) => value ?? throw Missing(command, text);
 
     /// <summary>Waits a frame at a time for a task; its error, if any, is the routine's.</summary>
     protected static IEnumerator Await(Task task)

@@ -7,28 +7,33 @@ using AssetType = Velmar.Scenarios.ScenarioDefine.AssetType;
 namespace Velmar.Scenarios.Commands;
 
 /// <summary>Starts music; its sheet is fetched with the script.</summary>
-sealed class MusicCommand(SoundModel model) : ModelCommand("music", command => model.PlayMusic(command))
+sealed class MusicCommand(SoundModel model)
+    : ModelCommand("music", command => Steps.Later(() => model.PlayMusic(command)))
 {
     public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: true);
 }
 
 /// <summary>Fades the music out; the script goes on after a frame.</summary>
-sealed class MusicStopCommand(SoundModel model) : ModelCommand("musicStop", command => model.StopMusic(command));
+sealed class MusicStopCommand(SoundModel model)
+    : ModelCommand("musicStop", command => Steps.Later(() => model.StopMusic(command)));
 
 /// <summary>Plays a sound effect; its sheet is fetched with the script.</summary>
-sealed class SeCommand(SoundModel model) : ModelCommand("se", command => model.PlaySe(command))
+sealed class SeCommand(SoundModel model) : ModelCommand("se", command => Steps.Later(() => model.PlaySe(command)))
 {
     public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: false);
 }
 
 /// <summary>Stops sound effects.</summary>
-sealed class SeStopCommand(SoundModel model) : ModelCommand("seStop", command => model.StopSe(command));
+sealed class SeStopCommand(SoundModel model)
+    : ModelCommand("seStop", command => Steps.Later(() => model.StopSe(command)));
 
 /// <summary>Plays a spoken line.</summary>
-sealed class VoiceCommand(SoundModel model) : ModelCommand("voice", command => model.PlayVoice(command));
+sealed class VoiceCommand(SoundModel model)
+    : ModelCommand("voice", command => Steps.Later(() => model.PlayVoice(command)));
 
 /// <summary>Stops the spoken line.</summary>
-sealed class VoiceStopCommand(SoundModel model) : ModelCommand("voiceStop", command => model.StopVoice(command));
+sealed class VoiceStopCommand(SoundModel model)
+    : ModelCommand("voiceStop", command => Steps.Later(() => model.StopVoice(command)));
 
 /// <summary>Plays a movie over the stage, whose cameras rest meanwhile. Fast-forwarding passes it by.</summary>
 sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, GraphicObjectModel stage)
@@ -39,23 +44,23 @@ sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, Graphi
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var path = command.Path ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。");
         assets.RegisterLoadInfo(AssetType.Movie, path);
     }
 
     public override IEnumerator? Execute(CommandData command) =>
-        RuntimeScriptCommandRunner.IsSkipping() ? null : Play(command.Path!);
+        RuntimeScriptCommandRunner.IsSkipping() ? null : Play(command.Path!, command.IsStreaming is true);
 
     public override void OnInput() => model.OnInput();
 
-    IEnumerator Play(string path)
+    IEnumerator Play(string path, bool isStreaming)
     {
         stage.SetCameraActive(false);
         RawAsset? movie = null;
         while (movie is null)
             yield return Fetch<RawAsset>(assets, AssetType.Movie, path, loaded => movie = loaded);
-        yield return Await(model.PlayMovie(movie.Data!));
+        yield return Await(isStreaming ? model.PlayMovieByStreaming(movie.AbsolutePath) : model.PlayMovie(movie.Data!));
         stage.SetCameraActive(true);
     }
 }
@@ -66,9 +71,9 @@ sealed class MovieCallbackCommand(MovieModel model, ASyncModel async, SubRoutine
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "id");
-        var eventName = Require(command, command.EventName, "eventName");
-        Require(command, command.Label, "label");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        var eventName = Require(command, command.EventName, "コマンドにeventNameは必ず指定して下さい。");
+        Require(command, command.Label, "コマンドにlabelは必ず指定して下さい。");
         if (async.HasRegister(command))
             model.SetCuePointCallback(eventName, async.Process(command));
         else if (subroutines.HasRegister(command))
@@ -84,7 +89,8 @@ sealed class MovieSubTitleCommand(MovieModel model) : GameCommand("movieSubTitle
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        model.SetSubtitle(command.Parameters.GetValueOrDefault("isView").ToBool());
+        if (command.Parameters.GetValueOrDefault("isView").ToBool() != model.IsSubtitle.CurrentValue)
+            model.ChangeSubtitle();
         return null;
     }
 }
@@ -100,13 +106,13 @@ sealed class FadeSlideHideCommand(FadeModel model)
 /// <summary>Switches the stage filter on, fading in its colour.</summary>
 sealed class FilterShowCommand(FilterModel model) : GameCommand("filterShow")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
         var type = TypeOf(command, this);
         model.IsOld = command.Label?.Contains("old", StringComparison.Ordinal) is true;
         model.SetActive(true);
         model.SetFilterType(type);
-        yield return model.Update(command, true);
+        return Steps.One(model.Update(command, true));
     }
 
     public static FilterType TypeOf(CommandData command, GameCommand self) =>
@@ -120,9 +126,14 @@ sealed class FilterShowCommand(FilterModel model) : GameCommand("filterShow")
 /// <summary>Fades the stage filter out and switches it off.</summary>
 sealed class FilterHideCommand(FilterModel model) : GameCommand("filterHide")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
         model.SetFilterType(FilterShowCommand.TypeOf(command, this));
+        return Hide(command);
+    }
+
+    IEnumerator Hide(CommandData command)
+    {
         yield return model.Update(command, false);
         model.SetActive(false);
     }

@@ -16,14 +16,17 @@ class SpriteCommand(
 {
     protected GraphicObjectModel Model => model;
 
+    protected IScenarioAssetManager Assets => assets;
+
     public override void Prepare(CommandData command) => RegisterLoadInfo(command);
 
     public virtual void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "id");
-        if (PathOf(command) is { } path)
-            assets.RegisterLoadInfo(type, path);
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        assets.RegisterLoadInfo(type, Require(command, PathOf(command), MissingPath));
     }
+
+    protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
 
     public override IEnumerator? Execute(CommandData command)
     {
@@ -56,12 +59,13 @@ sealed class TwoCommand(GraphicObjectModel model, IScenarioAssetManager assets) 
 sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager assets, CostumeCommand costume)
     : SpriteCommand(model, assets, "2dUpdate")
 {
+    /// <summary>A new picture is optional; without one the object keeps its own.</summary>
     public override void RegisterLoadInfo(CommandData command)
     {
         if (command.Costume is not null)
             costume.Prepare(command);
-        else
-            base.RegisterLoadInfo(command);
+        else if (command.Path is { } path)
+            Assets.RegisterLoadInfo(AssetType.Sprite, path);
     }
 
     public override IEnumerator? Execute(CommandData command) =>
@@ -74,6 +78,8 @@ sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager as
 sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
     : SpriteCommand(model, assets, "2dBackground", AssetType.Bg)
 {
+    protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
+
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
         Model.HasId(command.Id!) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
 }
@@ -81,9 +87,12 @@ sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManage
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : GameCommand("2dHide")
 {
+    public override void Prepare(CommandData command) =>
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         return model.Hide(command);
     }
 }
@@ -93,7 +102,7 @@ sealed class TwoMaterialCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.Id, "id");
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         if (command.Path is { } path)
             assets.RegisterLoadInfo(AssetType.Material, path);
     }
@@ -112,8 +121,12 @@ sealed class TwoAttachCommand(GraphicObjectModel model) : GameCommand("2dAttach"
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        var target = Require(command, command.Parameters.GetValueOrDefault("target"), "target");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        var target = Require(
+            command,
+            command.Parameters.GetValueOrDefault("target"),
+            "コマンドにtargetは必ず指定して下さい。"
+        );
         if (
             model.GetSpriteModel(id) is { SceneObject: { } child }
             && model.GetSpriteModel(target)?.SceneObject is { } parent
@@ -128,66 +141,68 @@ sealed class TwoSiblingCommand(GraphicObjectModel model) : GameCommand("2dSiblin
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        if (command.HasFirstSibling)
-            model.GetSpriteModel(id)?.SetFirstSibling();
-        if (command.HasLastSibling)
-            model.GetSpriteModel(id)?.SetLastSibling();
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        model.ChangeSibling(command);
         return null;
     }
 }
 
-/// <summary>An object built from a template: an effect, an emoticon, an animated background or a particle.</summary>
-abstract class StageObjectCommand(
-    GraphicObjectModel model,
-    IScenarioAssetManager assets,
-    string name,
-    StageObjectKind kind,
-    AssetType type
-) : GameCommand(name), ICommandLoadRegister
+/// <summary>An object built from a template: an effect, an animated background or a particle.</summary>
+abstract class StageObjectCommand(IScenarioAssetManager assets, string name, AssetType type)
+    : GameCommand(name),
+        ICommandLoadRegister
 {
     public override void Prepare(CommandData command) => RegisterLoadInfo(command);
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "id");
-        assets.RegisterLoadInfo(
-            type,
-            PathOf(command) ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。")
-        );
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        assets.RegisterLoadInfo(type, command.Path ?? throw Missing(command, MissingPath));
     }
+
+    protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
 
     public override IEnumerator? Execute(CommandData command) => Create(command);
 
+    protected abstract IEnumerator Create(CommandData command, Template? template);
+
     IEnumerator Create(CommandData command)
     {
-        object? asset = null;
-        yield return Fetch<object>(assets, type, PathOf(command)!, loaded => asset = loaded);
-        yield return model.CreateStageObject(command, kind, asset);
+        Template? template = null;
+        yield return Fetch<Template>(assets, type, command.Path!, loaded => template = loaded);
+        yield return Create(command, template);
+    }
+}
+
+/// <summary>An effect, whose animator plays "animationName" when it is given.</summary>
+sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : StageObjectCommand(assets, "2dEffect", AssetType.Effect)
+{
+    protected override IEnumerator Create(CommandData command, Template? template)
+    {
+        yield return model.CreateEffect(command, template);
         if (command.AnimationName is { } animation)
             model.Find<StageObjectModel>(command.Id)?.PlayAnimation(animation, command.IsLoop ?? false);
     }
-
-    protected virtual string? PathOf(CommandData command) => command.Path;
 }
 
-/// <inheritdoc/>
-sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager assets)
-    : StageObjectCommand(model, assets, "2dEffect", StageObjectKind.Effect, AssetType.Effect);
-
-/// <inheritdoc/>
+/// <summary>A background that moves by itself.</summary>
 sealed class TwoAnimationBackgroundCommand(GraphicObjectModel model, IScenarioAssetManager assets)
-    : StageObjectCommand(
-        model,
-        assets,
-        "2dAnimationBackground",
-        StageObjectKind.AnimationBackground,
-        AssetType.AnimationBackground
-    );
+    : StageObjectCommand(assets, "2dAnimationBackground", AssetType.AnimationBackground)
+{
+    protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
 
-/// <inheritdoc/>
+    protected override IEnumerator Create(CommandData command, Template? template) =>
+        model.CreateAnimationBackground(command, template);
+}
+
+/// <summary>Particles; a known id is changed without a second copy.</summary>
 sealed class ParticleCommand(GraphicObjectModel model, IScenarioAssetManager assets)
-    : StageObjectCommand(model, assets, "particle", StageObjectKind.Particle, AssetType.Particle);
+    : StageObjectCommand(assets, "particle", AssetType.Particle)
+{
+    protected override IEnumerator Create(CommandData command, Template? template) =>
+        model.CreateParticle(command, model.HasId(command.Id!) ? null : template);
+}
 
 /// <summary>A mark beside a character; "emoticon" names the picture.</summary>
 sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager assets)
@@ -195,9 +210,12 @@ sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Emoticon, "emoticon");
+        Require(command, command.Emoticon, "コマンドにemoticonは必ず指定して下さい。");
         return base.Execute(command);
     }
+
+    protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
+        Model.HasId(command.Id!) ? Model.ChangeEmoticon(command, sprite) : Model.CreateEmoticon(command, sprite);
 
     protected override string PathOf(CommandData command) => $"2D/Scenarios/Emoticons/{command.Emoticon}";
 }
@@ -207,8 +225,8 @@ abstract class StageObjectAnimationCommand(GraphicObjectModel model, string name
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        var animation = Require(command, command.AnimationName, "animationName");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        var animation = Require(command, command.AnimationName, "コマンドにanimationNameを必ず指定して下さい。");
         model.Find<StageObjectModel>(id)?.PlayAnimation(animation, command.IsLoop ?? false);
         return null;
     }
@@ -227,8 +245,8 @@ sealed class TwoEmoticonChangeCommand(GraphicObjectModel model) : GameCommand("2
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        return model.HasId(id) ? model.UpdateSprite(command, null) : null;
+        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        return model.ChangeEmoticon(command, null);
     }
 }
 
@@ -237,8 +255,9 @@ sealed class TwoEffectSpeedCommand(GraphicObjectModel model) : GameCommand("2dEf
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
-        model.Find<StageObjectModel>(id)?.SetSpeed(command.Speed ?? 1);
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        var speed = command.Speed ?? throw Missing(command, "コマンドにspeedを必ず指定して下さい。");
+        model.Find<StageObjectModel>(id)?.SetSpeed(speed);
         return null;
     }
 }
@@ -248,7 +267,7 @@ sealed class TwoMaskCommand(GraphicObjectModel model) : GameCommand("2dMask")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidを必ず指定して下さい。");
         if (model.GetSpriteModel(id)?.SceneObject is RectNode node)
             node.Clipped();
         return null;
@@ -261,38 +280,37 @@ sealed class TwoCharacterWipeCommand(ICharacterAssetManager characters, GraphicO
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var face =
             characters.GetCharacterInfo(id) is { } info
                 ? logIcons.GetLogIconSprite(info.CharacterId, info.CurrentCostume, info.CurrentFace)
             : model.Find<CharacterSkeletonModel>(id) is { } skeletal
                 ? logIcons.GetLogIconSprite(skeletal.CharacterId, skeletal.Costume, skeletal.FaceName)
             : logIcons.GetLogIconSprite(id);
-        var wipe = new CommandData("2d", command.OriginalParameters, new(command.Parameters) { ["id"] = id + "_wipe" });
-        return model.HasId(id + "_wipe") ? model.UpdateSprite(wipe, face) : model.CreateSprite(wipe, face);
+        return model.CreateCharacterWipe(command, face);
     }
 }
 
 /// <summary>Sets the length of a particle's run, restarting it when it plays.</summary>
 sealed class ParticleDurationCommand(GraphicObjectModel model) : GameCommand("particleDuration")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var duration = command.Duration ?? throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
-        model.Find<StageObjectModel>(id)!.ParticleDuration = duration;
-        yield return null;
+        model.UpdateParticleSystem(id, duration, loops: null);
+        return Steps.One();
     }
 }
 
 /// <summary>Sets whether a particle loops.</summary>
 sealed class ParticleIsLoopCommand(GraphicObjectModel model) : GameCommand("particleIsLoop")
 {
-    public override IEnumerator Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "id");
+        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
         var loops = command.IsLoop ?? throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
-        model.Find<StageObjectModel>(id)!.ParticleLoops = loops;
-        yield return null;
+        model.UpdateParticleSystem(id, duration: null, loops);
+        return Steps.One();
     }
 }

@@ -22,7 +22,7 @@ sealed class NameCommand(TextAreaModel model, LogIconModel logIcons) : GameComma
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Text, "text");
+        Require(command, command.Text, "コマンドにtextは必ず指定して下さい。");
         return Both();
 
         IEnumerator Both()

@@ -12,7 +12,7 @@ sealed partial class MenuLogDialogPresenter
                 DialogSize.Large,
                 TextOf<ScenarioText>(ScenarioText.Log),
                 body: Box(
-                        Scrolling(out scrollList, Column().Gap(Theme.Unit).As(out rows)).Fill(),
+                        Embed(out scrollList).Fill(),
                         Paragraph(TextOf<ScenarioText>(ScenarioText.LogEmpty)).At(Anchor.Center).As(out logEmpty)
                     )
                     .Size(height: 460),
@@ -36,7 +36,7 @@ sealed partial class MenuLogItemPresenter
                         )
                         .Gap(8)
                         .Grow(),
-                    SmallButton(out voiceButton, TextOf<ScenarioText>(ScenarioText.Voice))
+                    SmallButton(out voiceButton, TextOf<ScenarioText>(ScenarioText.Voice)).With(out voiceButtonGroup)
                 )
                 .Gap(16)
                 .Padded(new(16, 12))

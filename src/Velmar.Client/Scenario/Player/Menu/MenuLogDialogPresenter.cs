@@ -21,29 +21,37 @@ sealed class MenuLogDialogModel(
 sealed partial class MenuLogDialogPresenter : DialogPresenterBase<MenuLogDialogPresenter, MenuLogDialogModel>
 {
     readonly ButtonComponent closeButton;
-    readonly RectNode rows;
-    readonly ScrollArea scrollList;
+    readonly ScrollListComponent scrollList;
     readonly RectNode logEmpty;
 
     protected override void Run()
     {
+        scrollList.Initialize(
+            () => new MenuLogItemPresenter(),
+            row =>
+                ((MenuLogItemPresenter)row).Initialize(
+                    model.LogIconModel,
+                    model.SoundModel,
+                    model.CharacterAssetManager
+                )
+        );
         var logs = model.LogIconModel.GetLogs();
-        foreach (var entry in logs)
-        {
-            var row = new MenuLogItemPresenter();
-            rows.AddChild(row.Node);
-            row.Initialize(model.LogIconModel, model.SoundModel);
-            row.SetData(entry);
-        }
+        scrollList.SetDataList(logs);
         logEmpty.IsActive = logs.Count == 0;
         closeButton.OnClick.Subscribe(this, model.Close);
-        // Once the rows are laid out, the newest is in view.
-        Tween.After(0.05f, () => scrollList.Offset = scrollList.MaxOffset);
+        Performer
+            .OnStartComplete.Take(1)
+            .Subscribe(_ =>
+            {
+                scrollList.ForceRebuildLayoutImmediate();
+                scrollList.SetVerticalNormalizedPosition(0);
+            })
+            .AddTo(this);
     }
 }
 
-/// <summary>One message of the backlog: speaker, face, text and the button that plays its voice again.</summary>
-sealed partial class MenuLogItemPresenter : RectComponent
+/// <summary>One message of the backlog: speaker, face as it was then, text, and the button that plays its voice again.</summary>
+sealed partial class MenuLogItemPresenter : ScrollListItemPresenter
 {
     readonly RectNode nameTextRoot;
     readonly Label nameText;
@@ -51,19 +59,23 @@ sealed partial class MenuLogItemPresenter : RectComponent
     readonly RectNode faceIconRoot;
     readonly Image faceIcon;
     readonly ButtonComponent voiceButton;
+    readonly CanvasGroup voiceButtonGroup;
     LogIconModel logIconModel = null!;
     SoundModel? soundModel;
     ScenarioLogItem? logItem;
+    ICharacterAssetManager? characterAssetManager;
 
-    public void Initialize(LogIconModel icons, SoundModel? sound)
+    public void Initialize(LogIconModel icons, SoundModel? sound, ICharacterAssetManager? characters)
     {
-        (logIconModel, soundModel) = (icons, sound);
+        (logIconModel, soundModel, characterAssetManager) = (icons, sound, characters);
         voiceButton.OnClick.Subscribe(this, PlayVoice);
         contentText.Alignment = Anchor.TopLeft;
     }
 
-    public void SetData(ScenarioLogItem item)
+    public override void SetData(object? data)
     {
+        if (data is not ScenarioLogItem item)
+            return;
         nameTextRoot.IsActive = item.Name != "";
         (nameText.Text, contentText.Text) = (item.Name, item.Text);
         var icon =
@@ -74,13 +86,16 @@ sealed partial class MenuLogItemPresenter : RectComponent
             : logIconModel.GetLogIconSprite(item.SpeakerId);
         faceIcon.Sprite = icon;
         faceIconRoot.IsActive = icon is not null;
-        voiceButton.Node.IsActive = item.VoicePath != "";
+        var hasVoice = item.VoicePath != "";
+        voiceButtonGroup.Alpha = hasVoice ? 1 : 0;
+        voiceButton.SetInteractable(hasVoice);
         logItem = item;
+        base.SetData(item);
     }
 
-    void PlayVoice()
+    public void PlayVoice()
     {
         if (logItem is { VoicePath.Length: > 0 } && soundModel is not null)
-            soundModel.PlayLogVoice(logItem.VoicePath);
+            soundModel.PlayVoice(logItem.VoicePath);
     }
 }

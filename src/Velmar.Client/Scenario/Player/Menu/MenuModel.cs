@@ -88,7 +88,7 @@ sealed class MenuModel
     {
         textAreaController.IsAutoPlaying = isAuto;
         if (updateTextAreas)
-            textAreaModel.SetAutoPlay(isAuto);
+            textAreaModel.UpdateAutoPlay();
     }
 
     public void ChangeAutoPlay() => isAutoPlaying.Value = !isAutoPlaying.Value;
@@ -124,7 +124,7 @@ sealed class MenuModel
     public void SetFullScreen(bool fullScreen)
     {
         isFullScreen.Value = fullScreen;
-        textAreaModel.SetVisible(!fullScreen);
+        textAreaModel.SetViewTextArea(!fullScreen);
     }
 
     public void ShowOptionDialog() => OpenOptions().Forget();
@@ -146,7 +146,9 @@ sealed class MenuModel
         var options = new OptionDialogModel(assetManager, OptionTabType.Sound, SystemOptionModel.DisableGraphicsOption);
         var watching = Disposable.Combine(
             options.TextOptionModel.TextSpeedType.Subscribe(speed => textAreaModel.SetTextSpeed(speed)),
-            options.SoundOptionModel.Bgm.ActualVolume.Subscribe(volume => soundModel.SetMusicVolume(volume.Normalized))
+            options.SoundOptionModel.Bgm.ActualVolume.Subscribe(volume =>
+                soundModel.SetVolume(SoundModel.SoundType.Music, volume.Normalized)
+            )
         );
         options
             .OnCloseEnd.Take(1)

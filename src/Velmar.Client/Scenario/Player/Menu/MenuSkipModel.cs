@@ -80,6 +80,6 @@ sealed class MenuSkipModel(
     public void StopMusic(string? name)
     {
         if (name is { Length: > 0 } && bgmStopCommandNames.Contains(name))
-            soundModel.StopMusicAtOnce();
+            soundModel.StopMusic();
     }
 }

@@ -92,7 +92,7 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
             if (currentCommand is null)
                 Log.Warning("未対応コマンド " + command.Name);
             else if (Start(command, currentCommand) is { } routine)
-                yield return routine;
+                yield return Guarded(routine);
             else
                 Log.Info("待機なしコマンド " + command.Name);
 
@@ -123,10 +123,42 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
         }
     }
 
+    /// <summary>
+    /// Runs a command's routine, nested ones too, so that a script error raised while it runs is reported like one
+    /// raised when it starts: the script waits for a press and goes on, instead of stopping where it stands.
+    /// </summary>
+    IEnumerator Guarded(IEnumerator routine)
+    {
+        Stack<IEnumerator> nested = new([routine]);
+        while (nested.Count > 0)
+        {
+            bool moved;
+            try
+            {
+                moved = nested.Peek().MoveNext();
+            }
+            catch (ScenarioException error)
+            {
+                nested.Clear();
+                moved = false;
+                routine = ErrorWait(error);
+                nested.Push(routine);
+                continue;
+            }
+            if (!moved)
+                nested.Pop();
+            else if (nested.Peek().Current is IEnumerator inner)
+                nested.Push(inner);
+            else
+                yield return nested.Peek().Current;
+        }
+    }
+
     IEnumerator ErrorWait(ScenarioException error)
     {
         Report(error);
-        while (!Input.IsPointerHeld)
+        // A skip of the menu passes an error by, as it passes every command that it does not stop at.
+        while (!Input.IsPointerHeld && WaitStep is null)
             yield return null;
     }
 

@@ -1,0 +1,328 @@
+using System.Globalization;
+using Velmar.Database;
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+public partial class BattleLoopManager
+{
+    /// <summary>
+    /// Carries out the command that the context holds for its acting unit: every result is computed before the
+    /// sequence that shows it plays. Forced actions pass <paramref name="shouldTurnEnd"/> false.
+    /// </summary>
+    public async Task ExecuteContext(bool shouldTurnEnd)
+    {
+        var locator = battleLocator;
+        var context = battleContext;
+        var roster = locator.CharacterManager;
+
+        if (context.ActingArv.IsPlayer())
+            manipulator.UpdateSaveData(locator);
+        await manipulator.OnAfterCommandSelect(locator);
+        (locator.TurnDisplay?.Translucent() ?? Task.CompletedTask).Forget();
+        var command = context.CurrentCommand;
+        if (command.SkillType.IsSupport())
+        {
+            context.ActingArv = EUnitPosition.Support;
+            (locator.ReliefPerformer?.Play(locator, EUnitPosition.Support) ?? Task.CompletedTask).Forget();
+        }
+        var acting = context.ActingArv;
+        var unit = roster.GetArvAtPosition(acting)!;
+        if (acting.IsPlayerAndSupport())
+            ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.ActionPlayer);
+        battleData.History.AddEntry(
+            new SkillHistory
+            {
+                skillType = command.SkillType,
+                source = acting,
+                target = command.TargetPositions,
+            }
+        );
+
+        var usesCommandSkill = acting.IsPlayerAndSupport() || battleData.SceneType == EBattleSceneType.Pvp;
+        int hitCount;
+        bool isSkillEffect;
+        if (usesCommandSkill)
+        {
+            var master = BattleContextHelper.CurrentCommandSkillMaster(locator);
+            BattleSequence.SetText(battleLocator.SkillName, GetText<CommandSkillNameText>(master.SkillNameKey));
+            hitCount = Math.Max(1, master.HitCount);
+            isSkillEffect = ((ESkillMotionType)master.SkillMotionType).IsSkillEffectMotion();
+            if (master.TriggerType == (int)EActiveSkillTriggerType.RageCost)
+                unit.RageState.AffectDirectRageValue(-master.TriggerValue, locator);
+        }
+        else
+        {
+            var master = BattleContextHelper.CurrentEnemyCommandSkillMaster(locator);
+            BattleSequence.SetText(
+                battleLocator.SkillName,
+                GetText<EnemyActiveSkillNameText>(master.EnemySkillNameKey)
+            );
+            hitCount = Math.Max(1, master.HitCount);
+            isSkillEffect = ((ESkillMotionType)master.EnemySkillMotionType).IsSkillEffectMotion();
+        }
+
+        // A fear that takes hold cancels the action before anything of it is computed.
+        if (
+            unit.State.CurrentStatuses.FirstOrDefault(status =>
+                status.SkillType == ESkillType.Fear && StatusEffectCalculator.CheckFear(status)
+            ) is
+            { } fear
+        )
+        {
+            context.IsNoAction = true;
+            await new FearTurnSequence(fear).Play(locator);
+            if (shouldTurnEnd)
+            {
+                locator.Presenter2d?.ReSetCanReAction();
+                await EndTurn();
+            }
+            return;
+        }
+
+        var recovery = BattleRecoveryCalculator.Calculate(locator, acting, command.SkillType);
+        var rage = BattleSkillRageCalculator.Calculate(locator, acting, command.SkillType);
+
+        if (isSkillEffect)
+        {
+            await ExecuteSkillEffect(unit, hitCount, recovery, rage);
+            locator.Presenter2d?.ReSetCanReAction();
+            ApplyPassives([acting], TriggerAfter(command.SkillType));
+            if (shouldTurnEnd)
+                await EndTurn();
+            return;
+        }
+
+        var damages = GetBattleDamages(hitCount);
+        context.SetDamageInfo(damages);
+        var status = BattleStatusCalculator.Calculate(locator, damages.Count(IsLanded));
+        var result = await PlayAttack(command, acting, damages, status, recovery, rage);
+        context.AttackResult = result;
+        if (command.MotionSkillType == ECommandSkillType.SkillExtra)
+        {
+            ApplyPassives([acting], ESkillTriggerType.AfterExtraSkill);
+            if (result is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated)
+                return;
+        }
+        ApplyPassives([acting], TriggerAfter(command.SkillType));
+        PassiveSkillCalculator.AddStatusConsecutiveHits(locator, acting, damages.Length);
+        await CounterAttacks(unit, damages, status);
+        if (shouldTurnEnd && context.AttackResult != EAttackResultState.PlayerVictory)
+            await EndTurn();
+    }
+
+    /// <summary>A hit that landed: a plain hit, or one that broke through a barrier and did damage.</summary>
+    static bool IsLanded(BattleDamage damage) =>
+        damage.HitType == DamageHitType.Hit || (damage.HitType == DamageHitType.Barrier && damage.HpDamageAmount > 0);
+
+    async Task ExecuteSkillEffect(
+        ArvInstanceData unit,
+        int hitCount,
+        BattleRecovery recovery,
+        Dictionary<EUnitPosition, SkillRageData> rage
+    )
+    {
+        var locator = battleLocator;
+        var context = battleContext;
+        var acting = context.ActingArv;
+        var command = context.CurrentCommand;
+        var status = BattleStatusCalculator.Calculate(locator, hitCount);
+        var skillData = unit.Data.GetSkillData(locator, command.SkillType);
+        var tables = DatabaseManager.Instance;
+        int activeSkillType;
+        int targetType;
+        Database.Battles.EnemyActiveSkillEffectMaster? enemyEffect = null;
+        if (acting.IsPlayerAndSupport() || battleData.SceneType == EBattleSceneType.Pvp)
+        {
+            var skill = tables.CommandSkillMasterTable.FindBySkillId(skillData.SkillId);
+            var variant = tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(
+                unit.LinkSystemState!.GetSkillIdLinkLevel(skill)
+            );
+            var effect = tables.CommandSkillEffectMasterTable.FindBySkillEffectId(variant.SkillEffectId_1);
+            (activeSkillType, targetType) = (effect.ActiveSkillEffectId, effect.TargetSelectType);
+        }
+        else
+        {
+            var skill = tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillData.SkillId);
+            enemyEffect = tables.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(skill.EnemySkillEffectId_1);
+            (activeSkillType, targetType) = (enemyEffect.ActiveSkillEffectId, enemyEffect.TargetSelectType);
+        }
+        if (unit.Data.PilotAssetId != 0 && locator.CommandSkillPerformer is { } cutIn)
+            await cutIn.Play(locator, acting, (EActiveSkillType)activeSkillType);
+
+        if (
+            (EActiveSkillType)activeSkillType
+            is EActiveSkillType.FixedSummonSkelk
+                or EActiveSkillType.VariableSummonSkelk
+        )
+        {
+            await SummonSkelk(acting, skillData, enemyEffect);
+            return;
+        }
+        if (unit.Data is QorvBattleUnit { IsQorv: true, IsSkelk: false })
+        {
+            await new QorvSpecialSkillSequence(
+                acting,
+                command.SkillType,
+                command.MotionSkillType,
+                status,
+                recovery,
+                rage
+            ).Play(locator);
+            await new QorvSpecialSkillEffectSequence(locator, status, recovery, rage, [], skillData, 0).Play(locator);
+            return;
+        }
+        var addedStatusDelay = 0f;
+        // The view adds its delay for showing statuses on a single unit; without it the statuses follow at once.
+        const float singleStatusDelay = 0;
+        switch ((ESkillTargetType)targetType)
+        {
+            case ESkillTargetType.ActingArv:
+                addedStatusDelay = singleStatusDelay;
+                break;
+            case ESkillTargetType.AllPlayers:
+                locator.CharacterManager.ShowAllPlayers();
+                locator.CharacterManager.ShowAllEnemies();
+                addedStatusDelay = singleStatusDelay;
+                break;
+            default:
+                locator.CharacterManager.ShowAllPlayers();
+                locator.CharacterManager.ShowAllEnemies();
+                break;
+        }
+        await new SkillEffectSequence(status, recovery, rage, [], addedStatusDelay).Play(locator);
+    }
+
+    async Task<EAttackResultState> PlayAttack(
+        CommandInput command,
+        EUnitPosition acting,
+        BattleDamage[] damages,
+        BattleStatus status,
+        BattleRecovery recovery,
+        Dictionary<EUnitPosition, SkillRageData> rage
+    )
+    {
+        var locator = battleLocator;
+        switch (command.MotionSkillType)
+        {
+            case ECommandSkillType.SkillNormal
+            or ECommandSkillType.SkillFirst
+            or ECommandSkillType.SkillSecond
+            or ECommandSkillType.SkillSupport
+            or (>= ECommandSkillType.Skill3 and <= ECommandSkillType.Skill10):
+                var attack = new AttackSkillSequence(
+                    acting,
+                    command.SkillType,
+                    command.MotionSkillType,
+                    damages,
+                    status,
+                    recovery,
+                    rage,
+                    isCounterAttack: false
+                );
+                await attack.Play(locator);
+                return attack.AttackResult;
+            case ECommandSkillType.SkillExtra:
+                var extra = new ExtraSkillSequence(acting, damages, status, recovery, rage, command.SkillType);
+                await extra.Play(locator);
+                return extra.AttackResult;
+            case ECommandSkillType.SkillQorv:
+                var qorv = new QorvAttackSkillSequence(
+                    acting,
+                    command.SkillType,
+                    ECommandSkillType.SkillQorv,
+                    damages,
+                    status,
+                    recovery,
+                    rage
+                );
+                await qorv.Play(locator);
+                return qorv.AttackResult;
+            default:
+                throw new NotSupportedException(
+                    string.Format(CultureInfo.InvariantCulture, "Not implemented yet: {0}", command.SkillType)
+                );
+        }
+    }
+
+    /// <summary>Each unit hit by the action may strike back once; a counter-attack is never answered by another.</summary>
+    async Task CounterAttacks(ArvInstanceData attacker, BattleDamage[] damages, BattleStatus status)
+    {
+        var locator = battleLocator;
+        var context = battleContext;
+        var roster = locator.CharacterManager;
+        var countered = new HashSet<EUnitPosition>();
+        foreach (var damage in damages)
+        {
+            var damaged = roster.GetArvAtPosition(damage.DamagedUnit)!;
+            damaged.State.BeAttacked(locator, status);
+            if (
+                !StatusEffectCalculator.WillCounterAttack(damaged, damage.HitType)
+                || attacker.State.CheckIsDead()
+                || !countered.Add(damage.DamagedUnit)
+            )
+                continue;
+
+            var (savedActing, savedTargets, savedCommand) = (
+                context.ActingArv,
+                context.TargetArv,
+                context.CurrentCommand
+            );
+            var counterer = damage.DamagedUnit;
+            context.ActingArv = counterer;
+            context.TargetArv = [savedActing];
+            var skill = counterer.IsEnemy() ? ECommandSkillType.SkillFirst : ECommandSkillType.SkillNormal;
+            context.SetSkill(
+                new CommandInput([savedActing], skill, 0, damaged.Data.GetWeaponAttribute(locator, skill))
+            );
+            ApplyPassives([counterer], ESkillTriggerType.NormalSkill);
+            var hitCount =
+                counterer.IsPlayer() || battleData.SceneType == EBattleSceneType.Pvp
+                    ? Math.Max(1, BattleContextHelper.CurrentCommandSkillMaster(locator).HitCount)
+                    : Math.Max(1, BattleContextHelper.CurrentEnemyCommandSkillMaster(locator).HitCount);
+            var counterDamages = BattleDamageCalculator.Calculate(locator, hitCount, isCounterAttack: true);
+            var counterStatus = BattleStatusCalculator.Calculate(locator, hitCount);
+            var counterRecovery = BattleRecoveryCalculator.Calculate(locator, counterer, skill);
+            var counterRage = BattleSkillRageCalculator.Calculate(locator, counterer, skill);
+            ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.CounterAttack);
+            (locator.CounterAttackPerformer?.Play(locator, counterer) ?? Task.CompletedTask).Forget();
+            var counter = new AttackSkillSequence(
+                counterer,
+                skill,
+                ECommandSkillType.SkillNormal,
+                counterDamages,
+                counterStatus,
+                counterRecovery,
+                counterRage,
+                isCounterAttack: true
+            );
+            await counter.Play(locator);
+            context.AttackResult = counter.AttackResult;
+
+            var attackerValue = roster.GetArvAtPosition(savedActing)!;
+            attackerValue.State.BeAttacked(locator, counterStatus);
+            context.ActingArv = savedActing;
+            context.TargetArv = savedTargets;
+            context.SetSkill(savedCommand);
+        }
+    }
+
+    /// <summary>The momentary passives that follow an action of this kind.</summary>
+    static ESkillTriggerType TriggerAfter(ECommandSkillType skillType) =>
+        skillType switch
+        {
+            ECommandSkillType.SkillNormal => ESkillTriggerType.NormalSkill,
+            ECommandSkillType.SkillExtra => ESkillTriggerType.ExtraSkill,
+            ECommandSkillType.SkillFirst
+            or ECommandSkillType.SkillSecond
+            or (>= ECommandSkillType.Skill3 and <= ECommandSkillType.Skill10) => ESkillTriggerType.ActiveSkill,
+            ECommandSkillType.SkillSupport => ESkillTriggerType.None,
+            _ => throw new ArgumentOutOfRangeException(nameof(skillType), skillType, null),
+        };
+
+    void ApplyPassives(IEnumerable<EUnitPosition> positions, ESkillTriggerType trigger)
+    {
+        if (trigger != ESkillTriggerType.None)
+            PassiveSkillCalculator.ApplyMomentaryPassive(battleLocator, positions, trigger, sameTarget: false);
+    }
+}

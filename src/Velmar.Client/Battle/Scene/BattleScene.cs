@@ -1,0 +1,120 @@
+using Velmar.Sounds;
+using Velmar.Timelines;
+using Velmar.Tutorials;
+
+namespace Velmar.Battles;
+
+/// <summary>
+/// The root of the battle screen. It wires the battle's services together, seeds the battle's chance, builds the
+/// loop, waits until everything is ready, starts the battle when the screen is shown, and rebuilds it in place on a
+/// reset.
+/// </summary>
+public partial class BattleScene : SceneBase
+{
+    public BattleLocator battleLocator = null!;
+    public Battle2dPresenter? battle2dPresenter;
+    public Battle3dPresenter? battle3dPresenter;
+    public Node? battleDebug;
+    public TutorialBattle? tutorialBattle;
+    BattleLoopManager? battleLoopManager;
+    BattleSceneReset? battleSceneReset;
+    IBattleData? battleData;
+
+    /// <summary>The battle hides the common header and the main menu.</summary>
+    public sealed class BattleSceneModelBase : SceneModelBase
+    {
+        public override bool IsViewCommonHeader => false;
+        public override bool IsViewMainMenu => false;
+    }
+
+    public override ISceneModelBase? SceneModel => new BattleSceneModelBase();
+
+    /// <summary>The running loop; a reset replaces it.</summary>
+    public BattleLoopManager? Loop => battleLoopManager;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        battleData = sceneData as IBattleData;
+        battleDebug?.SetActive(false);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        var data =
+            battleData ?? throw new InvalidOperationException("The battle scene was opened without battle data.");
+        UseCommandCameras();
+        BattleRandom.SetSeed(data.RandomSeed);
+        BattleRandom.FastForward(data.RandomUsageCount);
+        battleSceneReset = new BattleSceneReset();
+        battleSceneReset.RegisterPostResetHandler(ResetScene);
+        battleLocator.Inject(data, assetManager, battleSceneReset);
+        battleLocator.PlayerInput?.SetupAutoRound();
+        battleLoopManager = new BattleLoopManager(battleLocator, data, null);
+        await battleLocator.PrepareAfterInject(false);
+        await assetManager.Wait();
+        battleLoopManager.UnInitializeShadowMap();
+        await battleLoopManager.Initialize();
+        await InitializePresenters(isReset: false);
+        battleLoopManager.InitializeShadowMap();
+        TimelineContext.Instance.Locator = battleLocator;
+        if (TutorialManager.Instance?.IsPlaying == true)
+            tutorialBattle?.Initialize(battleLocator);
+    }
+
+    void UseCommandCameras() { }
+
+    async Task InitializePresenters(bool isReset)
+    {
+        if (battle2dPresenter is not null)
+            await battle2dPresenter.Initialize(isReset);
+    }
+
+    /// <summary>The battle starts only once its screen is shown.</summary>
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        battleLoopManager?.OnStart().Forget();
+    }
+
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
+        if (battleData?.SceneType == EBattleSceneType.Story)
+            NotBuilt.Show("The story around this battle");
+    }
+
+    /// <summary>
+    /// Rebuilds the battle from the next battle data once every pre-reset handler has run. The battle's chance is not
+    /// seeded again: it goes on from where the last battle left it.
+    /// </summary>
+    async Task ResetScene(IBattleData next)
+    {
+        battleData = next;
+        UseCommandCameras();
+        battleLocator.Inject(next, assetManager, battleSceneReset);
+        battleLocator.PlayerInput?.SetupAutoRound();
+        battleLoopManager = new BattleLoopManager(battleLocator, next, null);
+        battleLoopManager.UnInitializeShadowMap();
+        await battleLocator.PrepareAfterInject(true);
+        await assetManager.Wait();
+        await battleLoopManager.Initialize();
+        await InitializePresenters(isReset: true);
+        battleLoopManager.InitializeShadowMap();
+        battleLoopManager.OnStart().Forget();
+    }
+
+    public override async Task ToNext()
+    {
+        await base.ToNext();
+        battleLocator.DisposeVoiceAnalyzer();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (battleData?.Repository?.IsRetire == true && SoundManager.IsNotNull)
+            SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
+        battleLoopManager?.Dispose();
+        TimelineContext.Instance.Locator = null;
+    }
+}

@@ -1,0 +1,187 @@
+using Velmar.Database.Tables;
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>
+/// One damaging attack: a normal attack, a command skill, a support skill or a counter-attack. The hits are applied
+/// in order as they land, then the skill's other results; the camera work, timelines and numbers are the view's.
+/// </summary>
+public class AttackSkillSequence(
+    EUnitPosition source,
+    ECommandSkillType skillType,
+    ECommandSkillType motionSkillType,
+    BattleDamage[] damageInfos,
+    BattleStatus statusInfo,
+    BattleRecovery recoveryInfo,
+    Dictionary<EUnitPosition, SkillRageData> rageInfo,
+    bool isCounterAttack
+) : BattleSequence
+{
+    protected readonly EUnitPosition source = source;
+    protected readonly ECommandSkillType skillType = skillType;
+    protected readonly ECommandSkillType motionSkillType = motionSkillType;
+    protected readonly BattleDamage[] damageInfos = damageInfos;
+    protected readonly BattleStatus statusInfo = statusInfo;
+    protected readonly BattleRecovery recoveryInfo = recoveryInfo;
+    protected readonly Dictionary<EUnitPosition, SkillRageData> rageInfo = rageInfo;
+    protected readonly bool isCounterAttack = isCounterAttack;
+
+    public EAttackResultState AttackResult { get; private set; }
+
+    bool IsBattleEnding => AttackResult is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated;
+
+    public virtual TimelineType GetTimelineType(BattleLocator locator, SkillData skillData) =>
+        motionSkillType.IsCommandSkill() ? TimelineType.FreeCameraCommand : TimelineType.FreeCameraNormal;
+
+    public override async Task Play(BattleLocator locator)
+    {
+        var context = locator.BattleContext!;
+        var roster = locator.CharacterManager;
+        AttackResult = CheckResultState(locator, damageInfos, source);
+        var unit = roster.GetArvAtPosition(source)!;
+        var skillData = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType);
+
+        var aliveBefore = new Dictionary<EUnitPosition, bool>();
+        foreach (var damage in damageInfos)
+            aliveBefore[damage.DamagedUnit] = !roster.GetArvAtPosition(damage.DamagedUnit)!.State.CheckIsDead();
+        if (damageInfos.Any(damage => damage.IsCritical))
+            logData.Add(new BattleCriticalLog(context.ActingArv));
+
+        await ApplyHits(locator);
+
+        if (logData.Count > 0)
+            context.AddBattleLog(
+                locator,
+                new BattleActionLog(
+                    isCounterAttack ? EBattleLogType.CounterAttack : EBattleLogType.Damage,
+                    context.Wave,
+                    context.Turn,
+                    context.ActingArv,
+                    [.. logData],
+                    isCounterAttack ? 0 : skillData.SkillId,
+                    0
+                )
+            );
+        logData.Clear();
+        var targets = damageInfos.Select(damage => damage.DamagedUnit).ToArray();
+        if (!IsBattleEnding)
+        {
+            await new SkillEffectSequence(statusInfo, recoveryInfo, rageInfo, damageInfos, 0).Play(locator);
+            await new QorvDeadSequence(targets, isFinish: false).Play(locator);
+        }
+
+        var deadEnemies = CreditKills(locator, aliveBefore);
+        if (!IsBattleEnding && logData.Count > 0)
+            context.AddBattleLog(
+                locator,
+                new BattleActionLog(
+                    EBattleLogType.Damage,
+                    context.Wave,
+                    context.Turn,
+                    context.ActingArv,
+                    [.. logData],
+                    skillData.SkillId,
+                    0
+                )
+            );
+        context.BattleDrop.CheckDrop(locator, deadEnemies);
+        if (AttackResult == EAttackResultState.PlayerVictory)
+            await new WinSequence(source).Play(locator);
+    }
+
+    /// <summary>Each hit in the order the attack lands them, and the drain of the attack.</summary>
+    async Task ApplyHits(BattleLocator locator)
+    {
+        var context = locator.BattleContext!;
+        var roster = locator.CharacterManager;
+        var isSingleTarget = damageInfos.Select(damage => damage.DamagedUnit).Distinct().Count() == 1;
+        // Who voices the attack is chosen from the battle's counted stream, whether or not a voice is heard.
+        BattleRandom.Next(0, damageInfos.Length);
+        var landed = new HashSet<EUnitPosition>();
+        foreach (var damage in damageInfos)
+        {
+            var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
+            if (isSingleTarget)
+                await ApplyDrain(locator, damage.HpDamageAmount);
+            if (!target.State.IsValid)
+                continue;
+            var logs = new List<IBattleCommonLogData>();
+            ApplySingleDamage(damage, locator, !landed.Add(damage.DamagedUnit), logs);
+            foreach (var entry in logs.OfType<BattleStatusEffectSkillLog>())
+                context.AddBattleLog(
+                    locator,
+                    new BattleActionLog(
+                        EBattleLogType.StatusEffect,
+                        context.Wave,
+                        context.Turn,
+                        entry.DisplayUnit,
+                        [entry],
+                        0,
+                        0
+                    )
+                );
+            logData.Add(new BattleDamageLog(damage, isCounterAttack));
+            if (target.State.CheckIsDead())
+                logData.Add(new BattleDieLog(damage.DamagedUnit));
+            var died = target.State.CheckDidDie() && target.Data is not QorvPartsBattleUnit;
+            if (died && !await locator.Manipulator!.OnBeforeArvDefeated(locator))
+            {
+                await DieMotion(locator, target);
+                await locator.Manipulator!.OnAfterArvDefeated(locator);
+            }
+        }
+        if (!isSingleTarget)
+            await ApplyDrain(locator, damageInfos.Sum(damage => damage.HpDamageAmount));
+    }
+
+    /// <summary>A felled unit leaves the field, save a Qorv's body or part, whose fall is the Qorv death step's.</summary>
+    static Task DieMotion(BattleLocator locator, ArvInstanceData unit)
+    {
+        if (unit.Data.IsQorv && (unit.Data is not QorvBattleUnit { IsSkelk: true } || unit.Data is QorvPartsBattleUnit))
+            return Task.CompletedTask;
+        unit.ArmorBreakController?.Play();
+        return CheckDeadUnitsSequence.RemoveUnits([unit], locator, 0);
+    }
+
+    /// <summary>A player's unit gains gauge for each hit that felled an enemy; the felled enemies can drop items.</summary>
+    List<EUnitPosition> CreditKills(BattleLocator locator, Dictionary<EUnitPosition, bool> aliveBefore)
+    {
+        var context = locator.BattleContext!;
+        var roster = locator.CharacterManager;
+        var deadEnemies = new List<EUnitPosition>();
+        foreach (var damage in damageInfos)
+        {
+            var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
+            if (aliveBefore[damage.DamagedUnit] && target.State.CheckIsDead())
+            {
+                if (context.ActingArv.IsPlayer())
+                {
+                    var bonus = Database
+                        .DatabaseManager.Instance.BattleDefineMasterTable.FindByDefineKey(
+                            (int)BattleDefineMasterTableKey.KillUpRage
+                        )
+                        .Value;
+                    roster.GetArvAtPosition(context.ActingArv)!.RageState.AffectDirectRageValue(bonus, locator);
+                    logData.Add(new BattleRageUpLog(context.ActingArv, bonus));
+                }
+                if (damage.DamagedUnit.IsEnemy())
+                    deadEnemies.Add(damage.DamagedUnit);
+            }
+            foreach (var log in damage.Logs)
+                context.AddBattleLog(locator, log);
+        }
+        return deadEnemies;
+    }
+}
+
+/// <summary>An attack of a Qorv body: applied like any attack.</summary>
+public sealed class QorvAttackSkillSequence(
+    EUnitPosition source,
+    ECommandSkillType skillType,
+    ECommandSkillType motionSkillType,
+    BattleDamage[] damageInfos,
+    BattleStatus statusInfo,
+    BattleRecovery recoveryInfo,
+    Dictionary<EUnitPosition, SkillRageData> rageInfo
+) : AttackSkillSequence(source, skillType, motionSkillType, damageInfos, statusInfo, recoveryInfo, rageInfo, false);

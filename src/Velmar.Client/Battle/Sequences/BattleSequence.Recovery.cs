@@ -1,0 +1,193 @@
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+public abstract partial class BattleSequence
+{
+    /// <summary>
+    /// Applies a computed recovery unit by unit: HP, with the effects that block it or turn it into damage, its logs,
+    /// the passives it sets off, and the status effects it removes.
+    /// </summary>
+    public static async Task ApplyRecovery(BattleRecovery recoveryInfo, BattleLocator locator)
+    {
+        if (!recoveryInfo.HasData)
+            return;
+        var cured = new List<EUnitPosition>();
+        var self = new List<EUnitPosition>();
+        var other = new List<EUnitPosition>();
+        var givers = new List<EUnitPosition>();
+        var roster = locator.CharacterManager;
+
+        foreach (var entry in recoveryInfo.PlusHpRecovery)
+            ApplyHpRecovery(entry, entry.Recovery, withBonuses: !entry.IsDrain);
+        foreach (var entry in recoveryInfo.MultiplierHpRecovery)
+        {
+            var target = roster.GetArvAtPosition(entry.TargetPosition)!;
+            var amount = (int)MathF.Floor(unchecked(entry.Recovery * target.State.CurrentMaxHp.CurrentValue) / 100f);
+            ApplyHpRecovery(entry, amount, withBonuses: true);
+        }
+
+        foreach (var position in cured)
+            ApplyPassives(locator, [position], ESkillTriggerType.StatusEffectRecovery);
+        foreach (var position in self)
+            ApplyPassives(locator, [position], ESkillTriggerType.SelfCommandSkillRecovery);
+        foreach (var position in other)
+            ApplyPassives(locator, [position], ESkillTriggerType.OtherCommandSkillRecovery);
+        foreach (var position in givers)
+            ApplyPassives(locator, [position], ESkillTriggerType.GiveRecovery);
+
+        foreach (var entry in recoveryInfo.StatusesRecovery)
+        {
+            var target = roster.GetArvAtPosition(entry.TargetPosition)!;
+            if (entry.Log is { } log)
+                locator.BattleContext!.AddBattleLog(locator, log);
+            target.State.RemoveStatusesOfType(locator, entry.StatusEffect, isShowLog: true);
+        }
+        await Task.CompletedTask;
+
+        void ApplyHpRecovery(HpRecoveryData entry, int amount, bool withBonuses)
+        {
+            var target = roster.GetArvAtPosition(entry.TargetPosition)!;
+            if (target.State.CurrentHp.CurrentValue < 1)
+                return;
+            var blocked = FirstActive(target, ESkillType.RecoveryInvalid);
+            if (blocked is not null)
+            {
+                StatusLog(locator, entry.TargetPosition, blocked);
+                return;
+            }
+            if (withBonuses)
+            {
+                var giver = roster.GetArvAtPosition(entry.ActivePosition)!;
+                amount +=
+                    StatusEffectCalculator.GetGiveHpRecovery(giver, amount)
+                    + StatusEffectCalculator.GetHpRecovery(target, amount);
+            }
+            var harmful = FirstActive(target, ESkillType.DamageWhenRecovery);
+            var value = harmful is null ? amount : -amount;
+            if (value > 0 && value > locator.BattleData!.MaxRecovery)
+                locator.BattleData.MaxRecovery = value;
+            target.State.AffectHp(value, locator, isAlreadyApplyDamageHp: false);
+            if (harmful is not null)
+            {
+                StatusLog(locator, entry.TargetPosition, harmful);
+                return;
+            }
+            if (entry.Log is not { } log)
+                return;
+            foreach (var item in log.LogData)
+            {
+                if (item is BattleStatusEffectSkillLog status)
+                    cured.Add(status.TargetUnit);
+                if (!givers.Contains(entry.ActivePosition))
+                    givers.Add(entry.ActivePosition);
+                if (item is not BattleSkillActiveSkillLog skill)
+                    break;
+                var list = skill.ActiveUnit == skill.TargetUnit ? self : other;
+                if (!list.Contains(skill.TargetUnit))
+                    list.Add(skill.TargetUnit);
+                skill.SetValue(value);
+            }
+            locator.BattleContext!.AddBattleLog(locator, log);
+        }
+    }
+
+    static StatusEffect? FirstActive(ArvInstanceData unit, ESkillType type) =>
+        unit.State.ActiveStatusEffects.FirstOrDefault(status => status.SkillType == type);
+
+    /// <summary>One action log of a unit that names a status effect.</summary>
+    protected static void StatusLog(BattleLocator locator, EUnitPosition position, StatusEffect effect, int value = 0)
+    {
+        var context = locator.BattleContext!;
+        context.AddBattleLog(
+            locator,
+            new BattleActionLog(
+                EBattleLogType.Skill,
+                context.Wave,
+                context.Turn,
+                position,
+                [new BattleStatusEffectSkillLog(position, effect, value, null, null)],
+                0,
+                0
+            )
+        );
+    }
+
+    /// <summary>The HP that the acting unit drains from its damage by its skill, logged; 0 for the support unit.</summary>
+    public static int GetDrain(int damage, BattleLocator locator)
+    {
+        var context = locator.BattleContext!;
+        var acting = context.ActingArv;
+        if (acting == EUnitPosition.Support)
+            return 0;
+        var skill = context.CurrentCommand.SkillType;
+        var product = BattleContextHelper.GetDrainRatio(locator, acting, skill) * damage;
+        var drain = float.IsInfinity(product) ? int.MinValue : (int)MathF.Ceiling(product);
+        if (drain <= 0)
+            return 0;
+        var effectId = acting.IsPlayer()
+            ? BattleContextHelper
+                .GetCommandSkillEffectMasters(locator, acting, skill)
+                .First(row => row.ActiveSkillEffectId == 1 && row.CustomizeValue_2 > 0)
+                .SkillEffectId
+            : BattleContextHelper
+                .GetEnemySkillEffectMasters(locator, acting, skill)
+                .First(row => row.ActiveSkillEffectId == 1 && row.CustomizeValue_2 > 0)
+                .SkillEffectId;
+        context.AddBattleLog(
+            locator,
+            new BattleActionLog(
+                EBattleLogType.Skill,
+                context.Wave,
+                context.Turn,
+                acting,
+                [new BattleSkillActiveSkillLog(locator, acting, acting, effectId, drain, "")],
+                0,
+                0
+            )
+        );
+        return drain;
+    }
+
+    /// <summary>The acting unit's drain from an attack's damage: its skill's, and its status effects'.</summary>
+    protected static async Task ApplyDrain(BattleLocator locator, int damage)
+    {
+        var context = locator.BattleContext!;
+        var actor = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
+        var drain = GetDrain(damage, locator) + (StatusEffectCalculator.CheckDrain(actor, damage, locator) ?? 0);
+        if (drain < 1)
+            return;
+        await ApplyRecovery(
+            new BattleRecovery([new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)], [], []),
+            locator
+        );
+    }
+}
+
+/// <summary>The recovery that a unit's continuous-recovery effects give at the end of its action.</summary>
+public sealed class AutoRecoverySequence(ArvInstanceData arvInstanceData, List<StatusEffect> recoveryStatusEffects)
+    : BattleSequence
+{
+    public override Task Play(BattleLocator locator)
+    {
+        var position = arvInstanceData.Position;
+        var context = locator.BattleContext!;
+        var entries = new List<HpRecoveryData>();
+        foreach (var effect in recoveryStatusEffects)
+        {
+            var recovery = (int)
+                MathF.Floor(unchecked(arvInstanceData.State.CurrentMaxHp.CurrentValue * effect.Amount) / 10000f);
+            var log = new BattleActionLog(
+                EBattleLogType.Skill,
+                context.Wave,
+                context.Turn,
+                position,
+                [new BattleStatusEffectSkillLog(position, effect, recovery, null, null)],
+                0,
+                0
+            );
+            entries.Add(new HpRecoveryData(position, position, recovery, log, false));
+        }
+        return ApplyRecovery(new BattleRecovery(entries, [], []), locator);
+    }
+}

@@ -1,0 +1,82 @@
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>The damage a unit takes from its effects at the end of its action; it can win the battle.</summary>
+public sealed class SlipDamageSequence(ArvInstanceData arvInstanceData, int hpDamage) : BattleSequence
+{
+    public bool IsWin { get; private set; }
+
+    public override async Task Play(BattleLocator locator)
+    {
+        var unit = arvInstanceData;
+        var position = unit.Position;
+        var roster = locator.CharacterManager;
+        var context = locator.BattleContext!;
+        unit.State.SetDidDiedUnderAttack(false);
+        var guts = unit.State.ActiveStatusEffects.FirstOrDefault(effect => effect.SkillType == ESkillType.HpGuts);
+        var damage = StatusEffectCalculator.CheckHpGuts(locator, hpDamage, unit);
+        var gutsUsed = damage != hpDamage && guts is not null;
+        var result = new BattleDamage(
+            position,
+            damage,
+            false,
+            DamageHitType.Hit,
+            gutsUsed ? guts : null,
+            0,
+            ECompatibilityType.Normal,
+            ECompatibilityType.Normal,
+            EBarrierActivity.NoBarrier,
+            [],
+            BattleRandom.CreateNonce(),
+            0
+        );
+        if (gutsUsed)
+        {
+            StatusLog(locator, position, guts!);
+            PassiveSkillCalculator.ApplyMomentaryPassive(locator, [position], ESkillTriggerType.Guts, false);
+        }
+        var living = (position.IsEnemy() ? roster.AllPlayersPosition() : roster.AllEnemiesPosition()).FirstOrDefault(
+            at => roster.GetArvAtPosition(at) is { } other && !other.State.CheckIsDead()
+        );
+        var source =
+            roster.GetArvAtPosition(living) is { } found && !found.State.CheckIsDead() ? living
+            : position.IsEnemy() ? EUnitPosition.Player1
+            : EUnitPosition.Enemy1;
+        var attackResult = CheckResultState(locator, [result], source);
+        unit.State.AffectHp(-damage, locator, isAlreadyApplyDamageHp: false);
+        await new QorvDeadSequence([position], isFinish: false).Play(locator);
+        await new CheckDeadUnitsSequence().Play(locator);
+        if (attackResult == EAttackResultState.PlayerVictory)
+        {
+            IsWin = true;
+            await new WinSequence(source).Play(locator);
+        }
+    }
+}
+
+/// <summary>An action lost to fear: logged, and shown as no action.</summary>
+public sealed class FearTurnSequence(StatusEffect fearStatus) : BattleSequence
+{
+    public override Task Play(BattleLocator locator)
+    {
+        StatusLog(locator, locator.BattleContext!.ActingArv, fearStatus);
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>The acting unit pays the HP its command costs; guts can keep it at 1.</summary>
+public sealed class HpConsumeSequence : BattleSequence
+{
+    public override Task Play(BattleLocator locator)
+    {
+        var context = locator.BattleContext!;
+        var cost = context.CurrentCommand.HpCost;
+        if (cost == 0)
+            return Task.CompletedTask;
+        var unit = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
+        var loss = StatusEffectCalculator.CheckHpGuts(locator, cost, unit);
+        unit.State.AffectHp(-loss, locator, isAlreadyApplyDamageHp: false);
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>The battle's opening. Its music and its opening timeline are the view's.</summary>
+public sealed class StartSequence : BattleSequence
+{
+    public override async Task Play(BattleLocator locator)
+    {
+        EndTimelineView();
+        await locator.Manipulator!.OnAfterStart(locator);
+    }
+}
+
+/// <summary>
+/// A wave begins: the enemies take their start effects, the battle-start passives apply in the first wave of a
+/// fresh battle, and the loop is asked for its first step of the wave.
+/// </summary>
+public sealed class NextWaveSequence : BattleSequence
+{
+    public override async Task Play(BattleLocator locator)
+    {
+        var data = locator.BattleData!;
+        var context = locator.BattleContext!;
+        locator.Presenter2d?.HideHud();
+        locator.CharacterManager.HideSupport();
+        if (data.RestoredFromWave > 0 && data.RestoredFromWave == context.Wave)
+        {
+            SetText(locator.TurnText, data.RestoredFromTurn.ToString(CultureInfo.InvariantCulture));
+            ShowHud(locator);
+            if (data.RestoredFromWave == 1 && context.Turn == 0)
+                ApplyBattleStart(locator);
+            AdvanceBattle();
+            return;
+        }
+        BattleStatusCalculator.ApplyEnemyStartStatusEffect(locator);
+        if (await locator.Manipulator!.OnBeforeWaveAnimation(locator))
+            return;
+        locator.CharacterManager.ShowAllPlayers();
+        locator.CharacterManager.ShowAllEnemies();
+        SetText(locator.TurnText, Math.Max(1, context.Turn).ToString(CultureInfo.InvariantCulture));
+        ShowHud(locator);
+        if (data.RestoredFromWave == 0 && context.Wave == 1)
+            ApplyBattleStart(locator);
+        if (await locator.Manipulator!.OnAfterWaveAnimation(locator))
+            return;
+        AdvanceBattle();
+    }
+
+    static void ShowHud(BattleLocator locator)
+    {
+        locator.Presenter2d?.ShowHud();
+        locator.Presenter2d?.ShowButtons();
+    }
+
+    static void ApplyBattleStart(BattleLocator locator)
+    {
+        PassiveSkillCalculator.ApplyBattleStartPassive(locator);
+        StatusEffectCalculator.BattleStartStatusEffectLog(locator);
+    }
+}
+
+/// <summary>The banner of a new turn. The view plays it; the loop's turn has already moved on.</summary>
+public sealed class NextTurnSequence : BattleSequence
+{
+    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+}
+
+/// <summary>The acting unit's turn is shown, with the targets an enemy has chosen. The view plays it.</summary>
+public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleSequence
+{
+    public EUnitPosition[] Positions { get; } = positions ?? [];
+
+    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+}
+
+/// <summary>The camera turns to the unit that acts next. The view plays it.</summary>
+public sealed class SetupCameraSequence(EUnitPosition nextPosition) : BattleSequence
+{
+    public EUnitPosition NextPosition { get; } = nextPosition;
+
+    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+}
+
+/// <summary>The warning of an enemy's strong attack, a turn ahead.</summary>
+public sealed class StrongAttackMotionSequence(string text) : BattleSequence
+{
+    public string Text { get; } = text;
+
+    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+}
+
+/// <summary>The announcement of an enemy's forced action.</summary>
+public sealed class ForcedAttackMotionSequence(string text) : BattleSequence
+{
+    public string Text { get; } = text;
+
+    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+}
+
+/// <summary>A big enemy's entrance.</summary>
+public sealed class QorvAppearanceSequence(EUnitPosition position) : BattleSequence
+{
+    public EUnitPosition Position { get; } = position;
+
+    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+}
+
+/// <summary>The special skill of a Qorv body; its effects follow in <see cref="QorvSpecialSkillEffectSequence"/>.</summary>
+public sealed class QorvSpecialSkillSequence(
+    EUnitPosition source,
+    ECommandSkillType skillType,
+    ECommandSkillType motionSkillType,
+    BattleStatus status,
+    BattleRecovery recovery,
+    Dictionary<EUnitPosition, SkillRageData> rage
+) : BattleSequence
+{
+    public EUnitPosition Source { get; } = source;
+    public ECommandSkillType SkillType { get; } = skillType;
+    public ECommandSkillType MotionSkillType { get; } = motionSkillType;
+    public BattleStatus Status { get; } = status;
+    public BattleRecovery Recovery { get; } = recovery;
+    public Dictionary<EUnitPosition, SkillRageData> Rage { get; } = rage;
+
+    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+}

@@ -1,0 +1,34 @@
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>What the timelines and cameras of the view need of a layout.</summary>
+public abstract partial class Battle3dLayout
+{
+    /// <summary>Plays the battle's timelines.</summary>
+    public abstract Director Director { get; }
+
+    public abstract Camera TimelineCamera { get; }
+
+    /// <summary>The root of the timeline's stage, where its slots and anchors are.</summary>
+    public abstract Node TimelineView { get; }
+
+    public abstract Node WorldEffectRoot { get; }
+
+    public abstract Node HitEffectRoot { get; }
+
+    public abstract Node DeathEffectRoot { get; }
+
+    /// <summary>Hears the notification markers of the timelines that <see cref="Director"/> plays.</summary>
+    public abstract NotificationReceiver TimelineNotificationReceiver { get; }
+
+    /// <summary>Added to the acting-enemy blend of the camera animation.</summary>
+    public virtual float ActingEnemyBlendAdjustment => 0;
+}
+
+/// <summary>What the view holds of the battle's assets.</summary>
+public partial class BattleAssetManager
+{
+    /// <summary>The background's data, once it has been loaded.</summary>
+    public BackgroundData? BackgroundData { get; set; }
+}

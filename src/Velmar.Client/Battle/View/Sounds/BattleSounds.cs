@@ -1,0 +1,115 @@
+using Velmar.Sounds;
+
+namespace Velmar.Battles;
+
+/// <summary>The battle's own sound events.</summary>
+public enum EBattleSound
+{
+    Explosion = 1,
+    TurnStart = 3,
+    WaveStart = 4,
+    CutInEx = 8,
+    StrongAttack = 18,
+    ForcedAttack = 19,
+    DamageHp = 30,
+    HpRecovery = 31,
+    RageDecrease = 32,
+    HitRateDecrease = 33,
+    Sleep = 34,
+    Fear = 35,
+    Restraint = 36,
+    Fainted = 37,
+    DamageWhenRecovery = 38,
+    FixedDamageHp = 39,
+    Buff = 40,
+    Debuff = 41,
+}
+
+/// <summary>The battle's music, voices and sounds, played on the app's sound service after delays of battle time.</summary>
+public sealed class BattleSounds
+{
+    static readonly Dictionary<EBattleSound, string> cues = new()
+    {
+        [EBattleSound.Explosion] = "SeArv_Explosion",
+        [EBattleSound.TurnStart] = "SeBattle_Turn",
+        [EBattleSound.WaveStart] = "SeBattle_NextWave",
+        [EBattleSound.CutInEx] = "SeBattle_CutIn",
+        [EBattleSound.StrongAttack] = "SeBattle_Warning",
+        [EBattleSound.ForcedAttack] = "SeBattle_Warning",
+        [EBattleSound.DamageHp] = "SeBattle_StateEffect_Damage",
+        [EBattleSound.HpRecovery] = "SeBattle_StateEffect_Recovery",
+        [EBattleSound.RageDecrease] = "SeBattle_StateEffect_Debuff",
+        [EBattleSound.HitRateDecrease] = "SeBattle_StateEffect_Debuff",
+        [EBattleSound.Sleep] = "SeBattle_StateEffect_Stun",
+        [EBattleSound.Fear] = "SeBattle_StateEffect_Stun",
+        [EBattleSound.Restraint] = "SeBattle_StateEffect_Stun",
+        [EBattleSound.Fainted] = "SeBattle_StateEffect_Stun",
+        [EBattleSound.DamageWhenRecovery] = "SeBattle_StateEffect_Damage",
+        [EBattleSound.FixedDamageHp] = "SeBattle_StateEffect_Damage",
+        [EBattleSound.Buff] = "SeBattle_StateEffect_Buff",
+        [EBattleSound.Debuff] = "SeBattle_StateEffect_Debuff",
+    };
+
+    /// <summary>Plays the event's sound after the delay, on the first free channel.</summary>
+    public void PlaySound(EBattleSound sound, float delay) => PlaySoundAfter(cues[sound], delay).Forget();
+
+    static async Task PlaySoundAfter(string cue, float delay)
+    {
+        await BattleTime.Delay(delay);
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetSeSound().Play(cue);
+    }
+
+    /// <summary>Milliseconds over which music fades.</summary>
+    const float FadeMilliseconds = 1000;
+
+    public enum ChangeType
+    {
+        Normal = 0,
+        Fade = 1,
+        CrossFade = 2,
+    }
+
+    /// <summary>The sheets of the battle's units and pilots; null until the battle's sound is prepared.</summary>
+    public BattleSoundBundle? BattleSoundBundle =>
+        SoundManager.IsNotNull ? SoundManager.Instance.GetBattleSoundBundle() : null;
+
+    public void PlayBgm(string cueName, float delay, ChangeType changeType) =>
+        PlayBgmAfter(cueName, delay, changeType).Forget();
+
+    /// <summary>
+    /// A fade lets the tune that plays now die away; a tune started during the fade is not cut short by it, since the
+    /// fade belongs to the cue that was playing.
+    /// </summary>
+    public void StopBgm(ChangeType changeType)
+    {
+        if (!SoundManager.IsNotNull)
+            return;
+        SoundManager.Instance.GetBgmSound().Stop(changeType == ChangeType.Normal ? 0 : FadeMilliseconds);
+    }
+
+    public void PlayVoice(string cueSheetName, string cueName, float delay) =>
+        PlayVoiceAfter(cueSheetName, cueName, delay).Forget();
+
+    static async Task PlayBgmAfter(string cueName, float delay, ChangeType changeType)
+    {
+        await BattleTime.Delay(delay);
+        if (!SoundManager.IsNotNull)
+            return;
+        var bgm = SoundManager.Instance.GetBgmSound();
+        var fade = changeType == ChangeType.Normal ? 0 : FadeMilliseconds;
+        bgm.CrossFade(
+            cueName,
+            fadeOutTime: fade,
+            fadeInTime: changeType == ChangeType.CrossFade ? fade : 0,
+            isLoop: true
+        );
+    }
+
+    static async Task PlayVoiceAfter(string cueSheetName, string cueName, float delay)
+    {
+        await BattleTime.Delay(delay);
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.GetVoiceSound().Play(cueName, cueSheet: cueSheetName);
+    }
+}

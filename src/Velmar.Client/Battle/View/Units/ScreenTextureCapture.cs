@@ -1,0 +1,45 @@
+namespace Velmar.Battles;
+
+/// <summary>
+/// Takes a picture of the screen just after a camera has drawn its next frame. Without a window nothing draws by itself,
+/// so the picture is drawn at once.
+/// </summary>
+public sealed class ScreenTextureCapture : Component
+{
+    readonly Subject<Unit> onPostRenderSubject = new();
+    Camera? targetCamera;
+    Camera? heard;
+
+    /// <param name="camera">With none, the first camera that draws.</param>
+    public async Task<Texture> GetScreenTextureAsync(Camera? camera)
+    {
+        if (!Application.HasWindow)
+            return Screen.Capture();
+        targetCamera = camera ?? Camera.All.FirstOrDefault() ?? throw new InvalidOperationException("No camera draws.");
+        Listen(targetCamera);
+        await onPostRenderSubject.FirstAsync();
+        targetCamera = null;
+        return Screen.Capture();
+    }
+
+    protected override void OnDestroy()
+    {
+        Listen(null);
+        onPostRenderSubject.Dispose();
+    }
+
+    void Listen(Camera? camera)
+    {
+        if (heard == camera)
+            return;
+        heard?.Rendered -= OnRendered;
+        heard = camera;
+        heard?.Rendered += OnRendered;
+    }
+
+    void OnRendered()
+    {
+        if (targetCamera is not null && targetCamera == heard)
+            onPostRenderSubject.OnNext(Unit.Default);
+    }
+}

@@ -1,0 +1,115 @@
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.ARV;
+using Velmar.Database.Battles;
+using Velmar.Units;
+
+namespace Velmar.Debugging;
+
+/// <summary>
+/// Battles against the sample enemies, for the tests and the benchmark: each seed meets one of them, with others of its
+/// level before it, and a deck of sample machines of the same level.
+/// </summary>
+public static class SampleBattles
+{
+    const string ArvAsset = "arv_{0:D3}_{1:D2}";
+    const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
+
+    static DatabaseManager Tables => DatabaseManager.Instance;
+
+    /// <summary>Every enemy that a battle can open with: all but the drones, which are only ever summoned.</summary>
+    public static EnemyMaster[] Featured =>
+        [.. Tables.EnemyMasterTable.All.Where(enemy => (EEnemyType)enemy.EnemyType != EEnemyType.Skelk)];
+
+    static int LevelOf(EnemyMaster enemy) => enemy.EnemyId % 100;
+
+    public static RuntimeBattleSceneData Create(int seed)
+    {
+        var featured = Featured[seed % Featured.Length];
+        var level = LevelOf(featured);
+        var choice = new Random(seed);
+        var peers = Tables
+            .EnemyMasterTable.All.Where(enemy =>
+                (EEnemyType)enemy.EnemyType == EEnemyType.Normal && LevelOf(enemy) == level
+            )
+            .ToArray();
+        if (peers.Length == 0)
+            peers = [.. Tables.EnemyMasterTable.All.Where(enemy => (EEnemyType)enemy.EnemyType == EEnemyType.Normal)];
+        EnemyMaster[] Pick(int count) => [.. Enumerable.Range(0, count).Select(_ => peers[choice.Next(peers.Length)])];
+
+        EnemyMaster[] last = featured.ArvAssetId == 0 ? [featured] : [featured, .. Pick(2)];
+        var data = new RuntimeBattleSceneData(0, 0, 0, seed, null, "", "", 1, null, null, null)
+        {
+            PlayerUnits = Deck(seed, Math.Max(level, 5)),
+            EnemyWaves = [Wave(1, Pick(2)), Wave(2, last)],
+        };
+        return data;
+    }
+
+    static RuntimeEnemyWaveData Wave(int number, EnemyMaster[] enemies) =>
+        new()
+        {
+            waveNumber = number,
+            enemyUnits =
+            [
+                .. enemies.Select(enemy =>
+                    BattleSceneDataFactory.GetEnemyBattleUnit(enemy, BattleSceneDataFactory.EnemyParamOf(enemy))
+                ),
+            ],
+        };
+
+    /// <summary>Two to four sample machines and pilots, different ones for each seed, grown to the level.</summary>
+    static IBattleUnit?[] Deck(int seed, int level)
+    {
+        var arvs = Tables.ArvParamMasterTable.All.ToArray();
+        var pilots = Tables.PilotParamMasterTable.All.ToArray();
+        var deck = Enumerable
+            .Range(0, 2 + seed % 3)
+            .Select(slot =>
+                (
+                    Arv: new ArvParameterFactory().Create(
+                        arvs[(seed + slot * 3) % arvs.Length].ArvId,
+                        new UnitGrowth(Level: level)
+                    ),
+                    Pilot: new PilotParameterFactory().Create(
+                        pilots[(seed + slot * 5) % pilots.Length].CharacterId,
+                        new UnitGrowth(Level: level)
+                    )
+                )
+            )
+            .ToList();
+        // The deck-wide start-up bonuses are worked out from the player's own records, which a sample deck lacks.
+        return [.. deck.Select(unit => Unit(unit.Arv, unit.Pilot, default))];
+    }
+
+    static ArvBattleUnit Unit(ArvParameter arv, PilotParameter pilot, PassiveUpParameter startUp)
+    {
+        var row = arv.ArvParamMaster;
+        return new ArvBattleUnit
+        {
+            assetName = string.Format(ArvAsset, row.ArvCategory, row.ArvNo),
+            AssetFolder = string.Format(ArvFolder, row.ArvCategory, row.ArvNo),
+            category = row.ArvCategory,
+            no = row.ArvNo,
+            Id = row.ArvId,
+            resource2dAssetId = row.AssetId,
+            AttributeType = row.AttributeType,
+            name = row.NameKey,
+            OriginalWeaponId = row.OriginalWeapon,
+            NormalSkillWeaponType = row.NormalSkillWeaponType,
+            ExtraSkillWeaponType = row.ExtraSkillWeaponType,
+            parameters = UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, startUp),
+            LinkSystemLevel = Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
+            NormalSkillId = row.NormalSkillId,
+            ExtraSkillId = row.ExtraSkillId,
+            MainWeaponId = row.WeaponId_1,
+            MainWeaponSkillId = row.ActiveSkillId_1,
+            SubWeaponId = row.WeaponId_2,
+            SubWeaponSkillId = row.ActiveSkillId_2,
+            Pilot = BattleUnitPilotData.Create(pilot),
+            battleGaugeType = EBattleGaugeType.Normal,
+            PassiveSkills = new PassiveSkillFactory().Create(arv, pilot),
+            BattleType = row.BattleType,
+        };
+    }
+}

@@ -1,0 +1,116 @@
+using Velmar.Battles;
+
+namespace Velmar.Client.Tests.Battle;
+
+/// <summary>The enemy AI's cycles, counters and saved state. Triggers without conditions never consult the battle.</summary>
+public sealed class BattleAiTests
+{
+    static readonly BattleLocator NoBattle = null!;
+
+    static BattleAiActionSet Set(string name, bool strong = false) => new() { name = name, IsStrongAction = strong };
+
+    static BattleAi Cycling(params string[] names) =>
+        new() { name = "BattleAi_0099", aiTriggers = [new() { Turns = [.. names.Select(name => Set(name))] }] };
+
+    static string Next(BattleAi ai, EUnitPosition position, int wave = 1) =>
+        ai.PeekNextCommandInput(NoBattle, BattleAi.AiUniqueId(wave, position), position, nextCommand: true)!.Name;
+
+    [Fact]
+    public void A_trigger_goes_through_its_turns_in_order_and_starts_again()
+    {
+        var ai = Cycling("a", "b", "c");
+        ai.aiTriggers[0].onlyOnce = true;
+        ai.SetUp(EUnitPosition.Enemy1);
+
+        Assert.Equal(
+            ["a", "b", "c"],
+            [Next(ai, EUnitPosition.Enemy1), Next(ai, EUnitPosition.Enemy1), Next(ai, EUnitPosition.Enemy1)]
+        );
+        Assert.True(ai.aiTriggers[0].endCycle);
+        // Without conditions the trigger applies even once its only cycle has ended.
+        Assert.Equal(
+            ["a", "b", "c"],
+            [Next(ai, EUnitPosition.Enemy1), Next(ai, EUnitPosition.Enemy1), Next(ai, EUnitPosition.Enemy1)]
+        );
+    }
+
+    [Fact]
+    public void Units_of_one_ai_keep_their_own_counters_and_a_prediction_moves_none()
+    {
+        var ai = Cycling("a", "b");
+        ai.SetUp(EUnitPosition.Enemy1);
+        ai.SetUp(EUnitPosition.Enemy2);
+
+        Assert.Equal("a", Next(ai, EUnitPosition.Enemy1));
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(
+                "b",
+                ai.PeekNextCommandInput(NoBattle, "1_Enemy1", EUnitPosition.Enemy1, nextCommand: false)!.Name
+            );
+        Assert.Equal("a", Next(ai, EUnitPosition.Enemy2));
+        Assert.Equal(1, ai.GetAiEntitiesValue("1_Enemy1Trigger0"));
+        Assert.Equal(1, ai.GetAiEntitiesValue("1_Enemy2Trigger0"));
+    }
+
+    [Fact]
+    public void A_restored_position_keeps_its_counters_at_its_next_set_up_only()
+    {
+        var ai = Cycling("a", "b", "c");
+        ai.SetUp(EUnitPosition.Enemy1);
+        Next(ai, EUnitPosition.Enemy1);
+        Next(ai, EUnitPosition.Enemy1);
+        var saved = ai.SerializeState();
+
+        var resumed = Cycling("a", "b", "c");
+        resumed.RestoreSerializedState(saved);
+        resumed.SetUp(EUnitPosition.Enemy1);
+        Assert.Equal("c", Next(resumed, EUnitPosition.Enemy1));
+        resumed.SetUp(EUnitPosition.Enemy1);
+        Assert.Equal("a", Next(resumed, EUnitPosition.Enemy1));
+    }
+
+    [Fact]
+    public void The_saved_state_lists_counters_pairwise_with_positions_as_numbers()
+    {
+        var ai = Cycling("a", "b");
+        ai.SetUp(EUnitPosition.Enemy3);
+        Next(ai, EUnitPosition.Enemy3, wave: 2);
+
+        Assert.Equal(
+            """{"entitiesKeys":["2_Enemy3Trigger0"],"entitiesValues":[1],"actionCountPositions":[6],"actionCounts":[1],"nextTurnActionSetPositions":[6],"nextTurnActionSets":[""],"actionCountTriggerPositions":[6],"actionCountTriggers":[-1]}""",
+            ai.SerializeState()
+        );
+    }
+
+    [Fact]
+    public void An_ai_without_triggers_acts_once_a_turn() =>
+        Assert.Equal((1, false), new BattleAi().GetActionCountAndContinuously(NoBattle, EUnitPosition.Enemy1));
+
+    [Fact]
+    public void A_forced_action_fires_once_per_unit_and_an_empty_or_group_is_due_at_once()
+    {
+        var forced = new BattleAiForceAction
+        {
+            name = "Rally",
+            trigger = new()
+            {
+                isGroup = true,
+                logicalOperatorType = BattleAiForceActionTriggerGroup.LogicalOperatorType.Or,
+            },
+        };
+        var ai = new BattleAi { forceActions = [forced] };
+        var used = new List<string>();
+
+        Assert.Same(forced, ai.GetActivatedForceAction(NoBattle, used, isWaveStart: false));
+        Assert.Null(ai.GetActivatedForceAction(NoBattle, used, isWaveStart: false));
+        Assert.Equal(["Rally"], used);
+    }
+
+    [Theory]
+    [InlineData(BattleAiAction.EnemySkillType.EnemySkill1, ECommandSkillType.SkillFirst)]
+    [InlineData(BattleAiAction.EnemySkillType.EnemySkill2, ECommandSkillType.SkillSecond)]
+    [InlineData(BattleAiAction.EnemySkillType.EnemySkill3, ECommandSkillType.Skill3)]
+    [InlineData(BattleAiAction.EnemySkillType.EnemySkill10, ECommandSkillType.Skill10)]
+    public void An_enemy_skill_slot_names_a_command(BattleAiAction.EnemySkillType slot, ECommandSkillType command) =>
+        Assert.Equal(command, BattleAiAction.GetCommandSkillType(slot));
+}

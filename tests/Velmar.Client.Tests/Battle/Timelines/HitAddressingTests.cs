@@ -1,0 +1,105 @@
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Defines;
+using Velmar.Timelines;
+
+namespace Velmar.Client.Tests.Battle.Timelines;
+
+/// <summary>How a clip's target and hit numbers find one damage of the action.</summary>
+public sealed class HitAddressingTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly TimelineContext context = TimelineContext.Instance;
+
+    public HitAddressingTests()
+    {
+        var locator = game.Spawn(new BattleLocator());
+        locator.Inject(new TestBattleData(), null, null);
+        game.Run(locator.PrepareAfterInject(isReset: true));
+        locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy3, EUnitPosition.Enemy2);
+        locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy4, EUnitPosition.Enemy1);
+        context.Locator = locator;
+        context.CurrentDamage =
+        [
+            Hit(EUnitPosition.Enemy3, DamageHitType.Hit),
+            Hit(EUnitPosition.Enemy2, DamageHitType.Miss),
+            Hit(EUnitPosition.Enemy4, DamageHitType.Avoidance),
+            Hit(EUnitPosition.Enemy3, DamageHitType.Barrier),
+            Hit(EUnitPosition.Enemy3, DamageHitType.Hit, critical: true),
+        ];
+    }
+
+    public void Dispose()
+    {
+        (context.Locator, context.CurrentDamage) = (null, []);
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(2, 1, false, false)]
+    [InlineData(2, 2, false, false)] // a barrier is no miss
+    [InlineData(2, 3, false, true)]
+    [InlineData(1, 1, true, false)] // the unit at Enemy2 plays no slot and is never counted
+    [InlineData(1, 2, false, false)] // not addressed
+    [InlineData(3, 1, false, false)]
+    public void Hits_are_counted_per_slot_among_the_units_that_play_it(int target, int hit, bool miss, bool critical) =>
+        Assert.Equal((miss, critical), (context.IsMiss(target, hit), context.IsCriticalHit(target, hit)));
+
+    /// <summary>Target 2 takes a hit, a barrier and a critical; target 1 an avoidance.</summary>
+    [Theory]
+    [InlineData(2, 2, false, false)] // a barrier is no miss
+    [InlineData(2, 3, false, false)]
+    [InlineData(2, 3, true, false)]
+    [InlineData(2, 1, true, true)] // a critical effect on a hit that landed but was no critical
+    [InlineData(1, 1, false, true)]
+    [InlineData(1, 2, false, false)] // no such hit: the clip plays
+    public void Clips_on_a_missed_hit_stay_silent_and_critical_effects_wait_for_a_critical(
+        int target,
+        int hit,
+        bool criticalOnly,
+        bool silent
+    )
+    {
+        context.AvailableActors = ERequiredActor.Player1 | ERequiredActor.Enemy1 | ERequiredActor.Enemy2;
+        var director = new Director();
+        var effect = (EffectBehaviour)
+            new EffectClip
+            {
+                targetNumber = target,
+                hitNumber = hit,
+                isCriticalEffect = criticalOnly,
+            }.CreatePlayable(director);
+        Assert.Equal(silent, effect.disabled);
+        if (criticalOnly)
+            return;
+        var sound = (SoundPlayableBehaviour)
+            new SoundPlayableAsset { targetNumber = target, hitNumber = hit }.CreatePlayable(director);
+        var shake = (CameraShakeBehaviour)
+            new CameraShakeClip { targetNumber = target, hitNumber = hit }.CreatePlayable(director);
+        Assert.Equal((silent, silent), (!sound.isEnabled, !shake.Enabled));
+    }
+
+    [Fact]
+    public void A_hit_that_is_not_addressed_feels_like_the_default()
+    {
+        var bundle = context.Locator!.HitVariations;
+        Assert.Same(bundle.DefaultVariation, context.GetVariation(1, 2));
+    }
+
+    static BattleDamage Hit(EUnitPosition unit, DamageHitType type, bool critical = false) =>
+        new(
+            unit,
+            100,
+            critical,
+            type,
+            null,
+            0,
+            ECompatibilityType.Normal,
+            ECompatibilityType.Normal,
+            EBarrierActivity.NoBarrier,
+            [],
+            "",
+            0
+        );
+}

@@ -1,0 +1,61 @@
+using Stowmere;
+using Velmar.Database;
+using Velmar.Extensions;
+using Velmar.Timelines;
+
+namespace Velmar.Client.Tests.Battle.Timelines;
+
+/// <summary>One machine's own cinematic on its little stage, from the real pack.</summary>
+public sealed class SingleTimelineManagerTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+    readonly IAssetManager assets;
+
+    public SingleTimelineManagerTests()
+    {
+        game.Spawn(new LoadingManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        assets = AssetManagerUtility.CreateAssetManager();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_machine_without_a_draw_cinematic_plays_its_victory_armed_with_its_own_weapon()
+    {
+        var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(10102);
+        var stage = game.Spawn(new SingleTimelineManager());
+        stage.Prepare(assets, arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Pulvo);
+        game.Run(assets.Wait());
+        stage.DestroyModel();
+        game.Run(stage.InstantiateArv(isPlayer: true, 0, 0));
+        stage.BindAndEffectInstantiate(ignoreEffects: true);
+        game.Run(stage.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0));
+
+        var hand = stage.Node.DeepFind("R_Weapon_Attach_01")!;
+        var weapon = Assert.Single(hand.Children);
+        Assert.EndsWith($"weapon_{arv.OriginalWeapon:D4}_01", weapon.Name);
+        // Arming it again keeps the weapon that the hand already holds.
+        Assert.Null(
+            game.Run(
+                stage.ValidateWeaponAtPosition(
+                    $"Originals/{arv.OriginalWeapon:D4}/weapon_{arv.OriginalWeapon:D4}_01",
+                    EWeaponPosition.R1,
+                    true
+                )
+            )
+        );
+        Assert.Same(weapon, Assert.Single(hand.Children));
+
+        stage.Play();
+        game.Step();
+        Assert.False(stage.IsEnd.CurrentValue);
+        stage.Skip();
+        game.Step();
+        Assert.True(stage.IsEnd.CurrentValue);
+        Assert.NotNull(stage.Picture);
+        stage.DestroyModel();
+        game.Step();
+        Assert.Null(stage.Node.DeepFind("R_Weapon_Attach_01"));
+    }
+}

@@ -1,0 +1,38 @@
+using Velmar.Battles;
+using Velmar.Client.Tests.Battle.Rules;
+using static Velmar.Battles.EUnitPosition;
+
+namespace Velmar.Client.Tests.Battle.View;
+
+public sealed class BattleCameraDriverTests
+{
+    [Fact]
+    public void The_camera_animation_learns_the_numbers_on_each_side_and_the_acting_enemy()
+    {
+        using var bench = new RulesBench();
+        var rig = new Node("Rig");
+        rig.Add(new Animator(new(new AnimatorState("310_FREE_CAMERA"))));
+        rig.AddChild(new Node("Lens")).Add<Camera>();
+        var driver = rig.Add<BattleCameraDriver>();
+        Scenes.Add(rig);
+        foreach (var position in new[] { Player1, Player2, Player3, Player4, Enemy1 })
+            bench.Place(position, RulesBench.Unit());
+        bench.Context.ActingArv = Enemy3;
+
+        driver.UpdateProperties(bench.Locator);
+        var animator = rig.Get<Animator>()!;
+        Assert.Equal(
+            (1f, 0f, 2 / 3f),
+            (animator.GetFloat("PlayerUnits"), animator.GetFloat("EnemyUnits"), animator.GetFloat("ActingEnemy"))
+        );
+
+        driver.ChangeState(ECameraState.PlayerSingleBuff);
+        Assert.Equal((421, ECameraState.PlayerSingleBuff), (animator.GetInt("State"), driver.CurrentState));
+
+        // The lens shakes and comes back to rest.
+        driver.SetCameraLensShiftShake(0.37f, 0.05f, 10);
+        Assert.NotEqual(Vector2.Zero, rig.FindInChildren<Camera>()!.LensShift);
+        driver.SetCameraLensShiftShake(1, 0.05f, 10);
+        Assert.Equal(Vector2.Zero, rig.FindInChildren<Camera>()!.LensShift);
+    }
+}

@@ -1,0 +1,54 @@
+using Velmar.Battles;
+
+namespace Velmar.Client.Tests.Battle.View;
+
+public sealed class BattleEffectManagerTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly BattleLocator locator;
+    readonly BattleEffectManager effects;
+    readonly Template spark = new("spark", () => new Node("spark") { LocalPosition = new(0, 2, 0) });
+
+    public BattleEffectManagerTests()
+    {
+        game.Spawn(new BattleTime());
+        locator = game.Spawn(new BattleLocator());
+        effects = new(locator);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Instances_are_reused_by_name_keep_their_local_pose_and_go_when_memory_runs_short()
+    {
+        var (first, second) = (
+            game.Add(new Node("first")),
+            game.Add(new Node("second") { LocalPosition = new(5, 0, 0) })
+        );
+        var made = effects.GetEffectInstance(spark, first);
+        Assert.Equal(("spark", new Vector3(0, 2, 0)), (made.Name, made.LocalPosition));
+        effects.ReturnEffectInstance(made);
+        Assert.False(made.IsActive);
+
+        var reused = effects.GetEffectInstance(spark, second);
+        Assert.Same(made, reused);
+        Assert.Equal((true, new Vector3(5, 2, 0)), (reused.IsActive, reused.Position));
+
+        effects.ReturnEffectInstance(reused);
+        Application.ReportLowMemory();
+        game.Step();
+        Assert.True(made.IsDestroyed);
+        Assert.Equal(0, effects.PooledCount);
+    }
+
+    [Fact]
+    public void A_players_death_effect_goes_at_the_next_cut_and_an_enemys_when_its_time_is_over()
+    {
+        var (player, enemy) = (effects.GetEffectInstance(spark, null), effects.GetEffectInstance(spark, null));
+        var waits = (effects.RegisterDeathEffect(player, true, 10), effects.RegisterDeathEffect(enemy, false, 0.5f));
+        locator.CameraChangeTiming.OnCameraChanged();
+        Assert.Equal((false, true), (player.IsActive, enemy.IsActive));
+        game.Run(waits.Item2);
+        Assert.Equal((false, 1), (enemy.IsActive, effects.PooledCount));
+    }
+}
