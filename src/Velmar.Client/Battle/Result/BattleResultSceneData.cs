@@ -1,4 +1,3 @@
-<<<<<<< HEAD
 using MessagePack;
 using Stowmere;
 using Velmar.Apis.CommonResponse;
@@ -8,6 +7,7 @@ using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
+using Velmar.Timelines;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;
@@ -59,6 +59,19 @@ public sealed class BattleResultSceneData
     BattleResultSceneData() { }
 
     public static BattleResultSceneData Create() => new();
+
+    /// <summary>The figures of the battle's history that the win exchange reports.</summary>
+    public static BattleResultSceneData From(BattleHistory history)
+    {
+        var data = Create();
+        (data.MaxDamage, data.ExtraSkillCount, data.CommandSkillCount) = (
+            history.MostDamageDealtToEnemy(),
+            history.PlayerExtraSkillCount(),
+            history.PlayerCommandSkillCount()
+        );
+        (data.SupportSkillCount, data.EnemyTurnCount) = (history.PlayerSupportSkillCount(), history.EnemyTurnCount());
+        return data;
+    }
 
     /// <summary>A repository over the test answer of the scene data, for trying the result screen without a server.</summary>
     public sealed class EditorBattleResultRepository(BattleResultSceneData sceneData) : IBattleRepository
@@ -122,28 +135,4 @@ public sealed class BattleResultSceneData
 
         public void Deserialize(string serializedData) { }
     }
-=======
-using Velmar.Timelines;
-
-namespace Velmar.Battles;
-
-/// <summary>What the result screen shows of a battle besides its rewards: figures from the battle's history.</summary>
-public sealed class BattleResultSceneData
-{
-    public int MaxDamage;
-    public int ExtraSkillCount;
-    public int CommandSkillCount;
-    public int SupportSkillCount;
-    public int EnemyTurnCount;
-
-    public static BattleResultSceneData From(BattleHistory history) =>
-        new()
-        {
-            MaxDamage = history.MostDamageDealtToEnemy(),
-            ExtraSkillCount = history.PlayerExtraSkillCount(),
-            CommandSkillCount = history.PlayerCommandSkillCount(),
-            SupportSkillCount = history.PlayerSupportSkillCount(),
-            EnemyTurnCount = history.EnemyTurnCount(),
-        };
->>>>>>> main
 }
