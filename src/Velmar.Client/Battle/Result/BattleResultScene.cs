@@ -130,5 +130,6 @@ sealed class BattleResultViews : IViewSet
             Dialogs.BattleConfirmationRetireDialogPresenter.View,
             Dialogs.BattleOptionDialogPresenter.View,
             Dialogs.AttributeInfoDialogPresenter.View,
+            Dialogs.BattleLogListDialogPresenter.View,
         ];
 }
