@@ -1,0 +1,132 @@
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
+using Velmar.Client.Tests.Quests.BattlePrepares;
+using Velmar.Dialogs;
+using Velmar.Quests.BattlePrepares;
+using ApiContent = Velmar.Apis.Contents.Content;
+
+namespace Velmar.Client.Tests.Battle.Result;
+
+public sealed class BattleResultTests
+{
+    const int Item = (int)ContentCategory.Item;
+    const int Stones = (int)ContentCategory.FreeStoreCoin;
+
+    static BattleResultModel ResultOf(TestBattleData battle, bool isWin) =>
+        new(isWin, new BattleRepository(new AutoRoundTests.OfflineFactory()), battle.QuestId, battle);
+
+    [Fact]
+    public void An_item_won_is_counted_from_every_source_and_other_contents_with_its_id_are_not()
+    {
+        using var game = TestContent.StartGame();
+        var result = ResultOf(new() { QuestId = 101, WaveGroupId = 101 }, isWin: true);
+        result.SetDataWithResponse(
+            new UnifiedBattleWinData(
+                new BattleWinData(
+                    [
+                        new(1, [new ApiContent(Item, 601, 2), new ApiContent(Stones, 601, 1)]),
+                        new(3, [new ApiContent(Item, 601, 1)]),
+                    ],
+                    100,
+                    // The first mission of stage 101 pays 10 stones, whose id is 0.
+                    new(101, [1], []),
+                    [],
+                    [new ApiContent(Item, 601, 1), new ApiContent(Stones, 601, 5)],
+                    false,
+                    false
+                ),
+                null
+            )
+        );
+
+        Assert.Equal(4, result.GetAcquiredItemQuantity(601));
+        Assert.Equal(0, result.GetAcquiredItemQuantity(0));
+    }
+
+    [Theory]
+    [InlineData(true, 2, 5)]
+    [InlineData(false, 3, 4)]
+    public void A_battle_lowers_the_plays_it_won_or_the_challenges_it_lost_on_the_battle_data_itself(
+        bool isWin,
+        int playsLeft,
+        int challengesLeft
+    )
+    {
+        using var game = TestContent.StartGame();
+        var plays = new ConsumePlayCountBattleData(3, 1);
+        var challenges = new ConsumeChallengeCountBattleData(5, 1);
+        var battle = new TestBattleData { QuestId = 101, BattlePointData = [plays, challenges] };
+
+        ResultOf(battle, isWin);
+
+        Assert.Equal((playsLeft, challengesLeft), (plays.RemainPlayCount, challenges.RemainChallengeCount));
+        Assert.Same(plays, battle.BattlePointData[0]);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(12, 0)]
+    [InlineData(15, 5 * 200)]
+    [InlineData(17, 5 * 200)]
+    [InlineData(20, 10 * 200)]
+    public void The_drop_list_scrolls_while_the_boxes_from_the_eleventh_to_the_last_full_row_open(
+        int boxes,
+        int milliseconds
+    ) => Assert.Equal(milliseconds, RewardAcquirePresenter.ScrollDuration([.. Enumerable.Repeat(200, boxes)]));
+
+    [Fact]
+    public void A_rainbow_box_in_the_scrolling_range_adds_its_longer_wait()
+    {
+        int[] delays = [.. Enumerable.Repeat(200, 15)];
+        delays[12] = 900;
+        Assert.Equal(4 * 200 + 900, RewardAcquirePresenter.ScrollDuration(delays));
+    }
+
+    [Fact]
+    public void Missions_are_new_when_cleared_now_even_if_listed_before_and_ordered_by_id()
+    {
+        using var game = TestContent.StartGame();
+        var missions = new QuestMissionGroupResultData(new(101, [2], [1, 2])).MissionResults;
+
+        Assert.Equal(
+            [(1, QuestMissionResultStatus.Cleared), (2, QuestMissionResultStatus.NewClear)],
+            missions.Take(2).Select(mission => (mission.MissionId, mission.Status))
+        );
+        Assert.All(missions.Skip(2), mission => Assert.Equal(QuestMissionResultStatus.NotCleared, mission.Status));
+    }
+
+    [Fact]
+    public void A_log_line_shows_a_qorv_of_a_later_wave_as_a_qorv_and_the_first_wave_as_it_was()
+    {
+        using var game = TestContent.StartGame();
+        var locator = new BattleLocator();
+        locator.Inject(
+            new TestBattleData
+            {
+                EnemyWaves = [new TestWave(1, 1, TestUnit.With()), new TestWave(2, 2, new QorvBattleUnit())],
+            },
+            null,
+            null
+        );
+
+        BattleLogDialogItemModel Row(int wave) =>
+            new(locator, EBattleLogType.Damage, wave, EUnitPosition.Enemy1, isReceiveLog: true, "");
+
+        Assert.False(Row(1).IsQorvRow);
+        Assert.True(Row(2).IsQorvRow);
+    }
+
+    [Fact]
+    public void Pilots_new_to_the_player_and_marked_new_are_the_win_s_new_pilots()
+    {
+        using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserPilotParameters =
+        [
+            new() { CharacterId = 1001001, IsNew = true },
+            new() { CharacterId = 1002001, IsNew = true },
+            new() { CharacterId = 1003001, IsNew = false },
+        ];
+
+        Assert.Equal([1002001], BattleResultScene.NewPilots(new HashSet<int> { 1001001 }));
+    }
+}
