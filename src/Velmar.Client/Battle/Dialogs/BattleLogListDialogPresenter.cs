@@ -54,7 +54,7 @@ public sealed class BattleLogLabelPresenter : RectComponent
     public BattleLogLabelPresenter(bool isWave) =>
         Build(
             Column(
-                    Line(out labelText, isWave ? TextLook.Strong : TextLook.Caption)
+                    Row(Line(out labelText, isWave ? TextLook.Strong : TextLook.Caption))
                         .Padded(new(12, 6))
                         .On(isWave ? Surface.Well : Surface.Flat(Theme.Ink)),
                     Column().Gap(4).As(out RootParent)

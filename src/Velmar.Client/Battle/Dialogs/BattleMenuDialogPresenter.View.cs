@@ -16,7 +16,7 @@ public sealed partial class BattleMenuDialogPresenter
             noMissions;
         Build(
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 TextOf<BattleText>("BattleMenu"),
                 body: Column(
                         Card(
