@@ -130,3 +130,62 @@ public sealed class BattleResultTests
         Assert.Equal([1002001], BattleResultScene.NewPilots(new HashSet<int> { 1001001 }));
     }
 }
+
+public sealed class ExpResultTests
+{
+    const int Pilot = 1001001;
+
+    [Fact]
+    public void A_pilot_s_gauge_counts_the_levels_it_gained_and_what_it_still_needs()
+    {
+        using var game = new TestGame();
+        Database.DatabaseManager.Instance.Preload(
+            Database.MasterFileWriter.Write([
+                new Database.Character.CharacterLevelMaster { Level = 1, NextLevelExpTotal = 100 },
+                new Database.Character.CharacterLevelMaster { Level = 2, NextLevelExpTotal = 220 },
+                new Database.Character.CharacterParamMaster { CharacterId = Pilot, Rarity = 3 },
+                new Database.Character.CharacterOverlimitMaster
+                {
+                    Rarity = 3,
+                    OverlimitLevel = 0,
+                    MaxLevel = 40,
+                },
+            ])
+        );
+
+        var pilot = ExpResultModel.CreatePilotResult(new PilotExpResult(Pilot, 50, 130, 1, 2), null);
+
+        Assert.Equal(
+            (0.5f, 1.25f, 90, 40),
+            (pilot.BeforeGaugeFillAmount, pilot.AfterGaugeFillAmount, pilot.NextLevelPoint, pilot.MaxLevel)
+        );
+    }
+
+    [Fact]
+    public void Pilots_are_shown_in_the_order_of_their_deck_slots_and_one_outside_the_deck_first()
+    {
+        var win = new UnifiedBattleWinData(
+            new BattleWinData(
+                [],
+                0,
+                new(0, [], []),
+                [new(3, 0, 0, 1, 1), new(1, 0, 0, 1, 1), new(9, 0, 0, 1, 1), new(2, 0, 0, 1, 1)],
+                [],
+                false,
+                false
+            ),
+            null
+        );
+        using var game = TestContent.StartGame();
+        Velmar.Apis.Deck.DeckData[] deck =
+        [
+            new() { CharacterId = 1 },
+            new() { CharacterId = 2 },
+            new() { CharacterId = 3 },
+        ];
+
+        var page = new ExpResultModel(win, deck);
+
+        Assert.Equal([9, 1, 2, 3], page.PilotExpResults.Select(pilot => pilot.CharacterId));
+    }
+}
