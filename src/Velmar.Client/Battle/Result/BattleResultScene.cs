@@ -131,5 +131,6 @@ sealed class BattleResultViews : IViewSet
             Dialogs.BattleOptionDialogPresenter.View,
             Dialogs.AttributeInfoDialogPresenter.View,
             Dialogs.BattleLogListDialogPresenter.View,
+            Dialogs.BattleUnitDetailDialogPresenter.View,
         ];
 }
