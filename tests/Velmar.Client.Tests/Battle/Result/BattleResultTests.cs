@@ -189,3 +189,64 @@ public sealed class ExpResultTests
         Assert.Equal([9, 1, 2, 3], page.PilotExpResults.Select(pilot => pilot.CharacterId));
     }
 }
+
+public sealed class RewardAcquireTests
+{
+    static RewardAcquireModel Rewards(BattleRepository repository) =>
+        new(
+            repository,
+            [],
+            new(101, [], []),
+            [],
+            new ConsumeBattlePointModel([new(5)], new StaminaInfo(), null),
+            [],
+            null,
+            null,
+            waveGroupId: 101
+        );
+
+    [Fact]
+    public void An_automatic_run_with_rounds_left_asks_for_the_next_round_on_the_fifth_tick_and_a_detail_pauses_it()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new BattleRepository(new AutoRoundTests.OfflineFactory());
+        var setting = new AutoRoundSetting(Saves.SaveData.Instance);
+        setting.SetAutoRound(true);
+        setting.SaveSetting();
+        var record = new AutoRoundResultSaveData(Saves.SaveData.Instance);
+        record.Initialize(3, [], Velmar.Quests.QuestType.MainQuest, 101, null, repository);
+        record.UpdateRound(repository, 0, [], null, null);
+        var rewards = Rewards(repository);
+        var asked = 0;
+        rewards.OnNextRound.Subscribe(_ => asked++);
+
+        rewards.ToNext();
+        rewards.PerformerComplete();
+        rewards.OnCompleteResultDialog();
+        for (var tick = 0; tick < 4; tick++)
+            rewards.OnTickAutoRoundTimer();
+
+        Assert.Equal(
+            (1, true, 0),
+            (rewards.AutoRoundTimer.CurrentValue, rewards.AutoRoundTimerVisible.CurrentValue, asked)
+        );
+        rewards.OnTickAutoRoundTimer();
+        rewards.OnTickAutoRoundTimer();
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
+    public void Leaving_waits_for_the_end_of_the_performance()
+    {
+        using var game = TestContent.StartGame();
+        var rewards = Rewards(new BattleRepository(new AutoRoundTests.OfflineFactory()));
+        var left = 0;
+        rewards.OnExit.Subscribe(_ => left++);
+
+        rewards.ToNext();
+        Assert.Equal(0, left);
+        rewards.IsPerformerCompleted = true;
+        rewards.ToNext();
+        Assert.Equal(1, left);
+    }
+}
