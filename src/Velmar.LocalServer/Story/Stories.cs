@@ -16,7 +16,12 @@ static class Stories
     const int Cleared = 3;
 
     /// <summary>The new-story badge's bits, one for each series that has a story the player has not opened yet.</summary>
-    static readonly Dictionary<int, int> SeriesBits = new() { [101] = 1, [201] = 2, [301] = 4 };
+    static readonly Dictionary<int, int> SeriesBits = new()
+    {
+        [101] = 1,
+        [201] = 2,
+        [301] = 4,
+    };
 
     [Listener]
     static void Mark(Player player, LoggedIn _) => UpdateBadge(player);

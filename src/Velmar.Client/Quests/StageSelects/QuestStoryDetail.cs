@@ -1,6 +1,6 @@
 using Stowmere;
-using Velmar.Contents;
 using Velmar.Apis.Story;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Scenarios;

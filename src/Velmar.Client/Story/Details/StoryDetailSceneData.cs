@@ -15,7 +15,11 @@ public sealed class StoryDetailSceneData
     public StoryRewardData[]? rewardContents;
 
     /// <summary>The caller sets the series and the story.</summary>
-    public static StoryDetailSceneData Create(StoryEntity? storyEntity, StoryRewardData[]? rewardContents, bool isDebug) =>
+    public static StoryDetailSceneData Create(
+        StoryEntity? storyEntity,
+        StoryRewardData[]? rewardContents,
+        bool isDebug
+    ) =>
         new()
         {
             StoryEntity = storyEntity,

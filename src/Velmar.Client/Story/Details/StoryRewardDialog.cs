@@ -10,8 +10,12 @@ using Velmar.Scroll;
 namespace Velmar.StoryDetail;
 
 /// <summary>A reward's row: its icon, the part that gives it, and whether that part has given it already.</summary>
-public sealed class StoryRewardScrollItemIconModel(RewardIconModel icon, string contentName, string partName, bool isAcquired)
-    : ScrollItemModelBase
+public sealed class StoryRewardScrollItemIconModel(
+    RewardIconModel icon,
+    string contentName,
+    string partName,
+    bool isAcquired
+) : ScrollItemModelBase
 {
     public RewardIconModel Icon => icon;
     public string ContentName => contentName;
@@ -89,7 +93,9 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
     static string PartName(StoryRewardData reward)
     {
         var tables = DatabaseManager.Instance;
-        var story = tables.StoryMasterTable.FindByStoryId(tables.StoryPartMasterTable.FindByPartId(reward.PartId).StoryId);
+        var story = tables.StoryMasterTable.FindByStoryId(
+            tables.StoryPartMasterTable.FindByPartId(reward.PartId).StoryId
+        );
         var title = Markup().Replace(tables.StoryTitleTextMasterTable.FindByKey(story.StoryTitleKey).Value, "");
         title = title.Replace("\r\n", "").Replace("\r", "").Replace("\n", "");
         return $"{title}\u3000{string.Format(GetText<StoryText>(StoryText.PartName), reward.Oder)}";

@@ -23,7 +23,10 @@ public sealed class StoryListScrollItemModel : ScrollItemModelBase
         {
             if (storyEntity.EventOpenData != "" && storyEntity.EventCloseData != "")
             {
-                isOpenEvent.Value = ServerInfo.Instance.ValidTime(storyEntity.EventOpenData, storyEntity.EventCloseData);
+                isOpenEvent.Value = ServerInfo.Instance.ValidTime(
+                    storyEntity.EventOpenData,
+                    storyEntity.EventCloseData
+                );
                 openEventText.Value = GetText<CommonText>(CommonText.OpenEvent);
             }
             // A story of a limited series greys out as soon as it closes, though it can still be opened.
@@ -56,8 +59,11 @@ public sealed class StoryListScrollItemModel : ScrollItemModelBase
 }
 
 /// <summary>The stories of one series that are open now; a story opens its detail.</summary>
-public sealed class StoryListModel(StoryListSceneData sceneData, IStoryListRepository repository, IAssetManager assetManager)
-    : SceneModelBase
+public sealed class StoryListModel(
+    StoryListSceneData sceneData,
+    IStoryListRepository repository,
+    IAssetManager assetManager
+) : SceneModelBase
 {
     readonly ReactiveProperty<StoryListScrollItemModel[]> scrollItemModels = new([]);
     readonly ReactiveProperty<bool> isCampaign = new(false);
@@ -82,7 +88,10 @@ public sealed class StoryListModel(StoryListSceneData sceneData, IStoryListRepos
 
     public async Task Prepare()
     {
-        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.StoryList), sprite => Bg = sprite);
+        assetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.StoryList),
+            sprite => Bg = sprite
+        );
         await CreateScrollItemModels();
         await assetManager.Wait();
     }
@@ -122,7 +131,11 @@ public sealed class StoryListModel(StoryListSceneData sceneData, IStoryListRepos
     public override Task Back() =>
         TransitionInstructor.Instance.CanSceneBack
             ? base.Back()
-            : TransitionInstructor.Instance.BackTo(SceneDefine.StoryTop, repository.CreateStoryTopSceneData(), LoadingType);
+            : TransitionInstructor.Instance.BackTo(
+                SceneDefine.StoryTop,
+                repository.CreateStoryTopSceneData(),
+                LoadingType
+            );
 
     public void Dispose()
     {

@@ -143,7 +143,9 @@ public sealed class StoryListScene : SceneBase
 
     protected override async Task PrepareCore()
     {
-        repository = data.IsDebug ? new TestStoryListRepository(data) : new StoryListRepository(RequestFactory.Instance);
+        repository = data.IsDebug
+            ? new TestStoryListRepository(data)
+            : new StoryListRepository(RequestFactory.Instance);
         model = new(data, repository, assetManager);
         presenter.Initialize(model);
         presenter.MoviePlayer.Prepare(assetManager, repository.GetMoviePath(data.SeriesId, 1));

@@ -111,7 +111,8 @@ static class StoryListMasters
 {
     static DatabaseManager Master => DatabaseManager.Instance;
 
-    public static string HeaderKey(int seriesId) => Master.StorySeriesMasterTable.FindBySeriesId(seriesId).SeriesTitleKey;
+    public static string HeaderKey(int seriesId) =>
+        Master.StorySeriesMasterTable.FindBySeriesId(seriesId).SeriesTitleKey;
 
     public static string MoviePath(int seriesId, int subId) =>
         Master

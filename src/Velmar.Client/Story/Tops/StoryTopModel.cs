@@ -1,6 +1,6 @@
-using Velmar.Lock;
 using Stowmere;
 using Velmar.Database;
+using Velmar.Lock;
 using Velmar.Stories;
 
 namespace Velmar.StoryTops;
@@ -58,10 +58,18 @@ public sealed class StoryTopModel(IStoryTopRepository repository) : SceneModelBa
 
     public async Task Prepare(IAssetManager assetManager)
     {
-        SeriesModels = [.. (await repository.CreateStoryTopData()).OrderBy(entity => entity.SeriesId).Select(e => new StorySeriesModel(e))];
+        SeriesModels =
+        [
+            .. (await repository.CreateStoryTopData())
+                .OrderBy(entity => entity.SeriesId)
+                .Select(e => new StorySeriesModel(e)),
+        ];
         foreach (var series in SeriesModels.Take(SeriesModelCount))
             series.Prepare(assetManager);
-        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.StoryTop), sprite => Bg = sprite);
+        assetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.StoryTop),
+            sprite => Bg = sprite
+        );
         UpdateSideStoryEventStatus();
     }
 

@@ -131,5 +131,6 @@ public sealed class StoryTopScene : SceneBase
 
 sealed class StoryTopViews : IViewSet
 {
-    public IEnumerable<ViewBuilder> Views => [TransitionManager.SceneOf(SceneDefine.StoryTop, () => new StoryTopScene())];
+    public IEnumerable<ViewBuilder> Views =>
+        [TransitionManager.SceneOf(SceneDefine.StoryTop, () => new StoryTopScene())];
 }

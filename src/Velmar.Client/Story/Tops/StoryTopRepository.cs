@@ -22,8 +22,12 @@ public class StorySeriesEntity(StorySeriesMaster master, bool unlocked, string? 
 }
 
 /// <summary>A series of the local twin, whose list needs no server.</summary>
-public sealed class TestStorySeriesEntity(StorySeriesMaster master, bool unlocked, string? unlockCondition, bool isShared)
-    : StorySeriesEntity(master, unlocked, unlockCondition)
+public sealed class TestStorySeriesEntity(
+    StorySeriesMaster master,
+    bool unlocked,
+    string? unlockCondition,
+    bool isShared
+) : StorySeriesEntity(master, unlocked, unlockCondition)
 {
     public bool IsShared => isShared;
 

@@ -31,6 +31,17 @@ sealed class StoryPictures : IRecipe
             .. from story in sources.Master.StoryMasterTable.All
             where palettes.ContainsKey(story.SeriesId) && !questStories.Contains(story.StoryId)
             select Step.Of(ScenePath(story.SeriesId, story.StoryId), (story.SeriesId, story.StoryId), PaintScene),
+            .. from share in sources.Master.StoryShareMasterTable.All
+            let story = sources.Master.StoryMasterTable.FindByStoryId(share.StoryId)
+            from path in sources
+                .Master.StoryScreenshotGroupMasterTable.FindByShareScreenshotGroupId(share.ShareScreenshotGroupId)
+                .Select(row => row.Path)
+                .Prepend(share.ShareBannerPath)
+            select Step.Of(
+                SharePath + path,
+                (Path: SharePath + path, story.SeriesId, Seed: path.Length * 31 + share.StoryId),
+                PaintShare
+            ),
         ];
     }
 
@@ -70,7 +81,21 @@ sealed class StoryPictures : IRecipe
             return [Asset.Sprite(path, picture)];
     }
 
-    static string ButtonPath(int seriesId) => string.Format("2D/Stories/Series_{0:D2}/button_storytop_{0:D2}", seriesId);
+    /// <summary>A campaign's banner or one of its screenshots: a scene of the story's series.</summary>
+    static IEnumerable<Asset> PaintShare((string Path, int SeriesId, int Seed) look)
+    {
+        var path = look.Path;
+        var (zenith, horizon) = palettes.GetValueOrDefault(look.SeriesId, palettes[301]);
+        var scene = new Badlands(zenith, horizon, new(250 + look.Seed % 9 * 90, 260), look.Seed);
+        var picture = Art.Paint(path, Easel.Size, density: 0.5f, canvas => scene.Paint(new(canvas)));
+        using (picture.Texture)
+            return [Asset.Sprite(path, picture)];
+    }
+
+    const string SharePath = "2D/Share/";
+
+    static string ButtonPath(int seriesId) =>
+        string.Format("2D/Stories/Series_{0:D2}/button_storytop_{0:D2}", seriesId);
 
     static string ScenePath(int seriesId, int storyId) =>
         string.Format("2D/Stories/Series_{0:D2}/{1}/story_detail_{2:D2}_{3}", seriesId, storyId, seriesId, storyId);
