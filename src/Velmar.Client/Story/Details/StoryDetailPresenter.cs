@@ -103,7 +103,7 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
                                             .Fill()
                                     )
                                     .Clipped()
-                                    .Size(600, 338),
+                                    .Size(600, 290),
                                 Line(out seriesLabel, TextLook.Caption),
                                 Line(out episode, TextLook.Caption),
                                 Line(out title, TextLook.Headline),
