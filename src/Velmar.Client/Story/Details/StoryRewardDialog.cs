@@ -206,7 +206,7 @@ public sealed class StoryCastStaffDialogPresenter
                 body: Scrolling(
                         out ScrollArea _,
                         Column(
-                                Heading(TextOf<StoryText>(StoryText.StaffRoll)),
+                                Heading(TextOf<StoryText>(StoryText.Staff)),
                                 Row(
                                         Paragraph(out staffJob, TextLook.Caption).Size(width: 220),
                                         Paragraph(out staffName, TextLook.Body).Grow()

@@ -81,6 +81,14 @@ public sealed class StoryListModel(
 
     public string SeriesTitle => GetText<StorySeriesTitleText>(repository.GetHeaderKey(TargetSeriesId));
 
+    /// <summary>How many of the series' stories have been read to their end.</summary>
+    public string StoryCountText =>
+        string.Format(
+            GetText<StoryText>(StoryText.StoriesCompleted),
+            scrollItemModels.Value.Count(row => row.StoryEntity.IsCompleted),
+            scrollItemModels.Value.Length
+        );
+
     public override bool IsViewUserParams => false;
     public override string SceneName => SeriesTitle;
     public override SceneDefine BackSceneId => SceneDefine.StoryTop;

@@ -92,17 +92,16 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                 Embed(out moviePlayer).Fill().With(new CanvasGroup { Alpha = 0.55f }),
                 Column(
                         Row(
-                                Line(out seriesTitle, TextLook.Headline).Grow(),
+                                Line(out seriesTitle, TextLook.Caption).Grow(),
                                 SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
                                     .As(out campaignButton)
                             )
-                            .Gap(Theme.Unit),
+                            .Gap(Theme.Unit)
+                            .Size(height: Theme.SmallestTarget),
                         ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
                     )
                     .Gap(2 * Theme.Unit)
-                    .Size(width: 880)
-                    .Along(Anchor.Right)
-                    .Fill(new(0, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin + 72))
+                    .Fill(new(360, Theme.HeaderHeight + 16, Theme.Margin, Theme.Margin + 72))
             )
         );
 
@@ -111,7 +110,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
     public override void Run()
     {
         bg.Sprite = model.Bg;
-        seriesTitle.Text = model.SeriesTitle;
+        seriesTitle.Text = model.StoryCountText;
         model
             .ScrollItemModels.Subscribe(rows =>
             {
