@@ -2,9 +2,9 @@ using Stowmere;
 using Velmar.Apis.Story;
 using Velmar.Battles;
 using Velmar.Database;
+using Velmar.Database.Story;
 using Velmar.Defines;
 using Velmar.Engine;
-using Velmar.Database.Story;
 using Velmar.Scenarios;
 using Velmar.Stories;
 using Velmar.StoryDetail;
@@ -46,7 +46,11 @@ public sealed class StoryFlowTests : IDisposable
 
         Assert.Equal(["Scripts/a", "Scripts/b", "Scripts/c"], items.Select(item => item.ScriptPath));
         Assert.Equal(
-            [(StoryConstitutionType.Adventure, 7, 0), (StoryConstitutionType.Battle, 0, 0), (StoryConstitutionType.Adventure, 0, 0)],
+            [
+                (StoryConstitutionType.Adventure, 7, 0),
+                (StoryConstitutionType.Battle, 0, 0),
+                (StoryConstitutionType.Adventure, 0, 0),
+            ],
             items.Select(item => (item.StoryConstitutionType, item.ConstitutionTargetId, item.StoryBattleInfo.BattleId))
         );
         Assert.Equal((11, 1), (flow.GetCurrentInfo().PartId, flow.GetCurrentInfo().ChapterId));
@@ -219,7 +223,8 @@ sealed class FailingAssetManager : IAssetManager
 
     public void Dispose() { }
 
-    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded) => throw new NotSupportedException();
+    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded) =>
+        throw new NotSupportedException();
 
     public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) => throw new NotSupportedException();
 

@@ -24,6 +24,22 @@ public static class StoryShareDialog
             row.StoryId == storyId && ServerInfo.Instance.ValidTime(row.ShareStartDate, row.ShareEndDate)
         );
 
+    /// <summary>Posts the screenshot with the message, and tells the server only when the network took the post.</summary>
+    /// <returns>Whether the story was shared.</returns>
+    internal static async Task<bool> Publish(
+        int storyId,
+        string message,
+        Sprite screenshot,
+        TwitterManager network,
+        IRequestFactory requests
+    )
+    {
+        if (screenshot.Texture is not Picture picture || !await network.TweetMedia(message, picture.ToPng()))
+            return false;
+        await requests.Create().Send(new StoryShareRequest(storyId));
+        return true;
+    }
+
     public static Task Open(IAssetManager assetManager, int storyId, bool isAlreadyRead) =>
         OpenStoryShareCampaignDialog(assetManager, storyId, isAlreadyRead);
 
@@ -96,9 +112,7 @@ public static class StoryShareDialog
     /// <summary>Only a post that the network has taken is reported and confirmed; a failed one says so.</summary>
     static async Task Post(int storyId, string message, Sprite screenshot)
     {
-        var picture = screenshot.Texture as Picture;
-        var posted = picture is not null && await TwitterManager.Instance.TweetMedia(message, picture.ToPng());
-        if (!posted)
+        if (!await Publish(storyId, message, screenshot, TwitterManager.Instance, RequestFactory.Instance))
         {
             await OneButtonDialogPresenter.Create(
                 new OneButtonDialogModel(
@@ -110,7 +124,6 @@ public static class StoryShareDialog
             );
             return;
         }
-        await RequestFactory.Instance.Create().Send(new StoryShareRequest(storyId));
         await OneButtonDialogPresenter.Create(
             new OneButtonDialogModel(
                 GetText<StoryText>(StoryText.StoryShareCompleteDialogTitle),
