@@ -37,6 +37,12 @@ public sealed class StoryListScrollItemModel : ScrollItemModelBase
                     )
                     .AddTo(disposable);
         }
+        // A campaign to share the story outranks the event's mark.
+        if (!storyEntity.IsShared && StoryShareDialog.IsCampaign(storyEntity.StoryId))
+        {
+            isOpenEvent.Value = true;
+            openEventText.Value = GetText<StoryText>(StoryText.StoryShareCampaignBadge);
+        }
     }
 
     public StoryEntity StoryEntity { get; }
@@ -67,10 +73,17 @@ public sealed class StoryListModel(
 {
     readonly ReactiveProperty<StoryListScrollItemModel[]> scrollItemModels = new([]);
     readonly ReactiveProperty<bool> isCampaign = new(false);
+    readonly ReactiveProperty<bool> isShareCampaign = new(false);
     readonly CompositeDisposable disposable = [];
 
     public ReadOnlyReactiveProperty<StoryListScrollItemModel[]> ScrollItemModels => scrollItemModels;
     public ReadOnlyReactiveProperty<bool> IsCampaign => isCampaign;
+    public ReadOnlyReactiveProperty<bool> IsShareCampaign => isShareCampaign;
+
+    /// <summary>The story whose share campaign the list's banner offers: the first not yet shared, salvage series only.</summary>
+    public StoryEntity? ShareBannerStory { get; private set; }
+
+    public Sprite? ShareBanner { get; private set; }
 
     /// <summary>The row to centre on: the first story not yet read to its end.</summary>
     public int LatestIndex { get; private set; }
@@ -119,6 +132,16 @@ public sealed class StoryListModel(
         rows.Sort((a, b) => a.StoryEntity.StoryId.CompareTo(b.StoryEntity.StoryId));
         if (rows.Count > 0)
             isCampaign.Value = rows[0].StoryEntity.IsCampaign;
+        isShareCampaign.Value = rows.Any(row =>
+            row.StoryEntity.IsShared && StoryShareDialog.IsCampaign(row.StoryEntity.StoryId)
+        );
+        ShareBannerStory =
+            rows.Count > 0 && rows[0].StoryEntity.SeriesId == (int)StorySeries.Brakmere
+                ? rows.Select(row => row.StoryEntity)
+                    .FirstOrDefault(story => !story.IsShared && StoryShareDialog.IsCampaign(story.StoryId))
+                : null;
+        if (ShareBannerStory is not null && StoryShareDialog.GetStoryShareMaster(ShareBannerStory.StoryId) is { } share)
+            assetManager.Load<Sprite>(StoryShareDialog.Path + share.ShareBannerPath, sprite => ShareBanner = sprite);
         LatestIndex = Math.Max(0, rows.FindIndex(row => !row.StoryEntity.IsCompleted));
         scrollItemModels.Value = [.. rows];
     }
@@ -131,6 +154,18 @@ public sealed class StoryListModel(
             tipsType: LoadingTipsType.All,
             loadingType: LoadingType
         );
+
+    /// <summary>The share button offers the first story, in list order, whose campaign runs.</summary>
+    public Task OpenStoryShareDialog() =>
+        scrollItemModels.Value.FirstOrDefault(row => StoryShareDialog.IsCampaign(row.StoryEntity.StoryId)) is { } row
+            ? StoryShareDialog.Open(assetManager, row.StoryEntity.StoryId, row.StoryEntity.IsCompleted)
+            : Task.CompletedTask;
+
+    /// <summary>The banner offers the very story that it shows.</summary>
+    public Task OpenShareBanner() =>
+        ShareBannerStory is { } story
+            ? StoryShareDialog.Open(assetManager, story.StoryId, story.IsCompleted)
+            : Task.CompletedTask;
 
     /// <summary>The campaign has no page of its own yet.</summary>
     public void Campaign() => Log.Info("Campaign");

@@ -84,6 +84,11 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
     readonly Label seriesTitle;
     readonly RectNode campaignButton;
     readonly ButtonComponent campaign;
+    readonly RectNode shareButtonRoot;
+    readonly ButtonComponent share;
+    readonly RectNode shareBannerRoot;
+    readonly Image shareBanner;
+    readonly ButtonComponent shareBannerButton;
 
     public StoryListPresenter() =>
         Build(
@@ -91,8 +96,20 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                 SpriteImage(out bg, ImageFit.Cover).Fill(),
                 Embed(out moviePlayer).Fill().With(new CanvasGroup { Alpha = 0.55f }),
                 Column(
+                        Box(SpriteImage(out shareBanner, ImageFit.Cover).Fill())
+                            .Clipped()
+                            .Size(300, 169)
+                            .Pressable(out shareBannerButton, name: "ShareBanner"),
+                        Line(TextOf<StoryText>(StoryText.StoryShareCampaignBadge), TextLook.Caption)
+                    )
+                    .Gap(8)
+                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 16))
+                    .As(out shareBannerRoot),
+                Column(
                         Row(
                                 Line(out seriesTitle, TextLook.Caption).Grow(),
+                                SmallButton(out share, TextOf<StoryText>(StoryText.ShareButton))
+                                    .As(out shareButtonRoot),
                                 SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
                                     .As(out campaignButton)
                             )
@@ -120,6 +137,11 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
             .AddTo(this);
         model.IsCampaign.Subscribe(on => campaignButton.IsActive = on).AddTo(this);
         campaign.OnClick.Subscribe(this, model.Campaign);
+        model.IsShareCampaign.Subscribe(on => shareButtonRoot.IsActive = on).AddTo(this);
+        share.OnClick.Subscribe(this, () => model.OpenStoryShareDialog().Forget());
+        shareBannerRoot.IsActive = model.ShareBannerStory is not null;
+        shareBanner.Sprite = model.ShareBanner;
+        shareBannerButton.OnClick.Subscribe(this, () => model.OpenShareBanner().Forget());
     }
 
     protected override void OnDestroy() => model?.Dispose();
