@@ -122,7 +122,7 @@ public sealed class StoryFlowTests : IDisposable
         game.Spawn(new Sounds.SoundManager());
         var flow = Flow(isContinuousRead: true, 11);
 
-        var download = flow.PreDownload(new FailingAssetManager());
+        var download = flow.PreDownload(new StubAssetManager(fails: true));
         game.StepUntil(() => download.IsCompleted);
         game.Step(2);
 
@@ -200,16 +200,22 @@ public sealed class StoryFlowTests : IDisposable
     }
 }
 
-/// <summary>A download that cannot reach its files: every wait fails.</summary>
-sealed class FailingAssetManager : IAssetManager
+/// <summary>A download that finds none of its files: every load gives nothing, or, when it fails, every wait fails.</summary>
+sealed class StubAssetManager(bool fails) : IAssetManager
 {
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
-        where T : class { }
+        where T : class
+    {
+        if (!fails)
+            onAssetLoaded(null);
+    }
 
-    public Task Wait() => Task.FromException(new IOException("The files are out of reach."));
+    public Task Wait() =>
+        fails ? Task.FromException(new IOException("The files are out of reach.")) : Task.CompletedTask;
 
     public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
-        where T : class => Task.FromException<T?>(new IOException("The files are out of reach."));
+        where T : class =>
+        fails ? Task.FromException<T?>(new IOException("The files are out of reach.")) : Task.FromResult<T?>(null);
 
     public void Download(string loadPath) { }
 
