@@ -41,7 +41,7 @@ public partial interface IBattleManipulator
 
 /// <summary>
 /// The manipulator of a battle that no script steers: no hook stops anything, and the AI's saved state is given back
-/// on resume. Saving a running battle comes with the resume of battles.
+/// on resume, and the battle is saved at each save point.
 /// </summary>
 public class EmptyManipulator : IBattleManipulator
 {
@@ -67,7 +67,7 @@ public class EmptyManipulator : IBattleManipulator
 
     public Task OnInit(BattleLocator locator) => Task.CompletedTask;
 
-    public Task RestoreSummonedUnits(BattleLocator locator) => Task.CompletedTask;
+    public Task RestoreSummonedUnits(BattleLocator locator) => BattleRestoreHelper.RestoreSummonedUnits(locator);
 
     public void HandleReset(BattleLocator locator) { }
 
@@ -75,7 +75,7 @@ public class EmptyManipulator : IBattleManipulator
     public void Restore(BattleLocator locator, string savedAiState) =>
         BattleAiSerializer.Restore(locator, savedAiState);
 
-    public virtual void UpdateSaveData(BattleLocator locator) { }
+    public virtual void UpdateSaveData(BattleLocator locator) => BattleRestore.UpdateSaveData(locator);
 
     public Observable<Unit> OnAdvanceBattle => Observable.Empty<Unit>();
 
