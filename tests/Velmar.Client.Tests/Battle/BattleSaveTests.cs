@@ -148,6 +148,25 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Equal(order, resumed.battleLocator.TurnManager!.SerializeState());
     }
 
+    /// <summary>The start answer keeps the waves the server chose, in their order, which a resumed quest plays again.</summary>
+    [Fact]
+    public void The_start_answer_comes_back_with_its_waves_and_drops()
+    {
+        var start = new UnifiedBattleStartData(
+            new Velmar.Apis.Quest.Battle.BattleStartData([new(waveId: 7, no: 2, rarity: 3)], [12, 5, 9])
+        );
+
+        var back = BattleStartDataSerializer.Deserialize(BattleStartDataSerializer.Serialize(start))!;
+
+        Assert.IsType<Velmar.Apis.Quest.Battle.BattleStartData>(back.StartApi);
+        Assert.Equal([12, 5, 9], back.WaveIds!);
+        Assert.Equal(
+            (7, 2, 3),
+            (back.WaveDropDataList![0].WaveId, back.WaveDropDataList[0].No, back.WaveDropDataList[0].Rarity)
+        );
+        Assert.Throws<InvalidOperationException>(() => BattleStartDataSerializer.CheckType(new object()));
+    }
+
     [Theory]
     [InlineData("not a battle")]
     [InlineData("{\"battleParameters\":{\"sceneType\":1}}")]

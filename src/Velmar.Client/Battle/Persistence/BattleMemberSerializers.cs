@@ -329,3 +329,71 @@ public static class DeckDataSerializer
             )),
         ];
 }
+
+/// <summary>The kinds of start answer a saved battle keeps.</summary>
+public enum EBattleStartDataType
+{
+    MainQuest = 0,
+    EnhanceQuest = 1,
+    BossBattle = 2,
+    Dungeon = 3,
+    Event = 4,
+    Pvp = 5,
+}
+
+/// <summary>The server's start answer, kept in its own encoding, shown as JSON text.</summary>
+public static class BattleStartDataSerializer
+{
+    public sealed class SerializableBattleStartData
+    {
+        public EBattleStartDataType Type;
+        public string SerializedApiResponse = "";
+    }
+
+    /// <exception cref="InvalidOperationException">A start answer of none of the kinds.</exception>
+    public static EBattleStartDataType CheckType(object startApi) =>
+        startApi switch
+        {
+            Velmar.Apis.Quest.Battle.BattleStartData => EBattleStartDataType.MainQuest,
+            Velmar.Apis.EnhanceQuest.Battle.BattleStartData => EBattleStartDataType.EnhanceQuest,
+            Velmar.Apis.BossBattle.Battle.BattleStartData => EBattleStartDataType.BossBattle,
+            Velmar.Apis.Dungeon.Battle.DungeonBattleStartData => EBattleStartDataType.Dungeon,
+            Velmar.Apis.Event.Type2.Battle.BattleStartData => EBattleStartDataType.Event,
+            Velmar.Apis.Pvp.Battle.PvpBattleStartData => EBattleStartDataType.Pvp,
+            _ => throw new InvalidOperationException($"Unhandled response type! {startApi.GetType().Name}"),
+        };
+
+    public static string SerializeApi(object startApi) =>
+        MessagePack.MessagePackSerializer.ConvertToJson(Velmar.Records.RecordCodec.Encode(startApi));
+
+    /// <summary>"" when the battle has no start answer.</summary>
+    public static string Serialize(UnifiedBattleStartData? start) =>
+        start is null
+            ? ""
+            : FieldJson.Write(
+                new SerializableBattleStartData
+                {
+                    Type = CheckType(start.StartApi),
+                    SerializedApiResponse = SerializeApi(start.StartApi),
+                }
+            );
+
+    /// <exception cref="ArgumentOutOfRangeException">A kind not in the list.</exception>
+    public static UnifiedBattleStartData? Deserialize(string serialized)
+    {
+        if (FieldJson.Read<SerializableBattleStartData>(serialized) is not { } saved)
+            return null;
+        var bytes = MessagePack.MessagePackSerializer.ConvertFromJson(saved.SerializedApiResponse);
+        T Decode<T>() => Velmar.Records.RecordCodec.Decode<T>(bytes);
+        return saved.Type switch
+        {
+            EBattleStartDataType.MainQuest => new(Decode<Velmar.Apis.Quest.Battle.BattleStartData>()),
+            EBattleStartDataType.EnhanceQuest => new(Decode<Velmar.Apis.EnhanceQuest.Battle.BattleStartData>()),
+            EBattleStartDataType.BossBattle => new(Decode<Velmar.Apis.BossBattle.Battle.BattleStartData>()),
+            EBattleStartDataType.Dungeon => new(Decode<Velmar.Apis.Dungeon.Battle.DungeonBattleStartData>()),
+            EBattleStartDataType.Event => new(Decode<Velmar.Apis.Event.Type2.Battle.BattleStartData>()),
+            EBattleStartDataType.Pvp => new(Decode<Velmar.Apis.Pvp.Battle.PvpBattleStartData>()),
+            _ => throw new ArgumentOutOfRangeException(nameof(serialized), saved.Type, "Unknown start kind."),
+        };
+    }
+}

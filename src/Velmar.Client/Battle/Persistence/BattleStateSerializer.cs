@@ -96,6 +96,7 @@ public static class BattleStateSerializer
         state.history = new() { entries = [.. data.History.Entries] };
         state.serializedRepository = BattleRepositorySerializer.Serialize(data.Repository);
         state.serializedFinishCondition = BattleFinishConditionSerializer.Serialize(data.BattleFinishCondition);
+        state.serializedStartData = BattleStartDataSerializer.Serialize(data.StartData);
         state.serializedEnemyStateData = EnemyStateSerializer.SerializeEnemyStates(locator);
         state.serializedTurnData = locator.TurnManager?.SerializeState() ?? "";
         state.serializedAiState = BattleAiSerializer.Serialize(locator);
@@ -137,6 +138,7 @@ public static class BattleStateSerializer
         var repository = BattleRepositorySerializer.Deserialize(state.serializedRepository);
         var missions = QuestMissionSerializer.Deserialize(state.serializedMissionData);
         var finish = BattleFinishConditionSerializer.Deserialize(state.serializedFinishCondition);
+        var start = BattleStartDataSerializer.Deserialize(state.serializedStartData);
         var players = BattleUnitSerializer.Deserialize(state.players);
         var data = parameters.sceneType switch
         {
@@ -146,7 +148,7 @@ public static class BattleStateSerializer
                 repository,
                 parameters.bgmDataId,
                 finish,
-                null
+                start
             ),
             EBattleSceneType.Normal or EBattleSceneType.Story => new RuntimeBattleSceneData(
                 parameters.questId,
@@ -159,7 +161,7 @@ public static class BattleStateSerializer
                 parameters.bgmDataId,
                 missions,
                 finish,
-                null
+                start
             )
             {
                 SceneType = parameters.sceneType,
@@ -182,7 +184,9 @@ public static class BattleStateSerializer
         data.RestoredTargets = [.. state.serializedTargets];
         data.UnfinishedPlayerCommand = state.unfinishedPlayerCommand;
         data.RestoredBgmData = state.serializedBattleBgm;
-        if (parameters.sceneType == EBattleSceneType.Pvp)
+        if (start?.WaveIds is { Length: > 0 } waveIds && parameters.sceneType != EBattleSceneType.Pvp)
+            data.LoadWaveDataFromWaveIds(waveIds);
+        else if (parameters.sceneType == EBattleSceneType.Pvp)
             (data.CurrentBattle, data.CurrentRank) = (parameters.currentBattle, parameters.currentRank);
         else if (parameters.waveGroupId != 0)
             data.LoadWaveDataFromWaveGroupId(parameters.waveGroupId);
