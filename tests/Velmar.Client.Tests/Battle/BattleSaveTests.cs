@@ -167,6 +167,40 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => BattleStartDataSerializer.CheckType(new object()));
     }
 
+    /// <summary>A card comes back with its bonuses, skills and evaluation; a bonus of no known kind stays empty.</summary>
+    [Fact]
+    public void A_scene_card_comes_back_as_it_was_carried()
+    {
+        var tables = Velmar.Database.DatabaseManager.Instance;
+        var master = tables.ScenecardParamMasterTable.All.First();
+        var bonusType = tables.ScenecardParamTypeMasterTable.All.First().ParamTypeId;
+        var skill = tables.PassiveSkillMasterTable.All.First();
+        var card = new Velmar.Units.ScenecardParameterFactory().Create(
+            master.ScenecardId,
+            level: 3,
+            upLevel: 0,
+            new Velmar.Units.ScenecardRolls(
+                Evaluation: 4,
+                [(bonusType, 25), (0, 0), (0, 0), (0, 0)],
+                [(skill.PassiveSkillId, skill.Level), (0, 0), (0, 0)]
+            ),
+            growsSubBonuses: false
+        );
+
+        var back = SceneCardSerializer.Deserialize(SceneCardSerializer.Serialize(card));
+
+        Assert.Equal((card.MasterId, card.Level, 4), (back.MasterId, back.Level, back.EvaluationRank));
+        Assert.Equal(
+            card.BonusParameters.Select(bonus => (bonus.ParamTypeMaster?.ParamTypeId, bonus.Value)),
+            back.BonusParameters.Select(bonus => (bonus.ParamTypeMaster?.ParamTypeId, bonus.Value))
+        );
+        Assert.Equal(
+            card.PassiveSkills.Select(s => (s.Id, s.SkillLevel)),
+            back.PassiveSkills.Select(s => (s.Id, s.SkillLevel))
+        );
+        Assert.Null(back.SubParameter2.ParamTypeMaster);
+    }
+
     [Theory]
     [InlineData("not a battle")]
     [InlineData("{\"battleParameters\":{\"sceneType\":1}}")]

@@ -140,6 +140,7 @@ public static class BattleUnitSerializer
             nameDescription = unit.Data.NameDescription;
             serializedPilot = PilotDataSerializer.Serialize(data.Pilot);
             parameters = new SerializableUnitParameters(unit.Data.Parameters);
+            serializedSceneCardData = [.. data.ScenecardParameter.Select(SceneCardSerializer.Serialize)];
             serializedPassiveSkills = [.. unit.Data.PassiveSkills.Select(PassiveSkillSerializer.Serialize)];
             serializedCurrentStatuses = [.. state.CurrentStatuses.Select(StatusEffectSerializer.SerializeStatusEffect)];
             serializedPassiveStatuses =
@@ -187,6 +188,7 @@ public static class BattleUnitSerializer
             AttributeType = row.AttributeType,
             EnemyId = 0,
             battleGaugeType = EBattleGaugeType.Normal,
+            ScenecardParameter = [.. saved.serializedSceneCardData.Select(SceneCardSerializer.Deserialize)],
             PassiveSkills = [.. saved.serializedPassiveSkills.Select(PassiveSkillSerializer.DeserializeData)],
         };
         unit.RestoreData = new BattleUnitRestoreData
@@ -292,6 +294,37 @@ public static class PassiveSkillSerializer
         public EPassiveSkillType type;
         public int value;
         public int seriesId;
+    }
+
+    public sealed class SerializablePassiveSkillParameter
+    {
+        public int passiveSkillMasterId;
+        public int exp;
+        public int level;
+    }
+
+    /// <summary>A scene card's passive skill; one without a record is written with id -1.</summary>
+    public static string Serialize(PassiveSkillParameter skill) =>
+        FieldJson.Write(
+            skill.PassiveSkillMaster is { } master
+                ? new SerializablePassiveSkillParameter
+                {
+                    passiveSkillMasterId = master.PassiveSkillId,
+                    exp = skill.ExpTotal,
+                    level = master.Level,
+                }
+                : new SerializablePassiveSkillParameter { passiveSkillMasterId = -1, exp = skill.ExpTotal }
+        );
+
+    /// <summary>A skill whose id and level have no record comes back without one.</summary>
+    public static PassiveSkillParameter DeserializeParameter(string serialized)
+    {
+        var saved = FieldJson.Read<SerializablePassiveSkillParameter>(serialized) ?? new();
+        DatabaseManager.Instance.PassiveSkillMasterTable.TryFindByPassiveSkillIdAndLevel(
+            (saved.passiveSkillMasterId, saved.level),
+            out var master
+        );
+        return new PassiveSkillParameter(master, saved.exp);
     }
 
     static bool IsOption(EPassiveSkillType type) =>
@@ -530,5 +563,104 @@ public static class EnemyStateSerializer
         foreach (var wave in data.EnemyWaves.Where(wave => wave.WaveNumber >= 1 && wave.WaveNumber < currentWave))
         foreach (var unit in wave.EnemyUnits)
             unit.RestoreData = new BattleUnitRestoreData { CurrentHp = 0 };
+    }
+}
+
+/// <summary>The scene cards a player's unit carried, as they stood.</summary>
+public static class SceneCardSerializer
+{
+    public sealed class SerializableSceneCardBonusParameter
+    {
+        public int masterId;
+        public int value;
+    }
+
+    public sealed class SerializableSceneCardParameterData
+    {
+        public int scenecardParamMasterId;
+        public long uniqueId;
+        public long equippedCharacterId;
+        public int level;
+        public int maxLevel;
+        public int evaluationRank;
+        public string createdAt = "";
+        public SerializableSceneCardBonusParameter mainParameter = new();
+        public SerializableSceneCardBonusParameter bonusParameter1 = new();
+        public SerializableSceneCardBonusParameter bonusParameter2 = new();
+        public SerializableSceneCardBonusParameter bonusParameter3 = new();
+        public SerializableSceneCardBonusParameter bonusParameter4 = new();
+        public string passiveSkill1 = "";
+        public string passiveSkill2 = "";
+        public string passiveSkill3 = "";
+    }
+
+    static SerializableSceneCardBonusParameter Bonus(ScenecardBonusParameter bonus) =>
+        new() { masterId = bonus.ParamTypeMaster?.ParamTypeId ?? -1, value = bonus.Value };
+
+    /// <summary>The card's evaluation and time of creation are kept too, so that the card comes back whole.</summary>
+    public static string Serialize(ScenecardParameter card) =>
+        FieldJson.Write(
+            new SerializableSceneCardParameterData
+            {
+                scenecardParamMasterId = card.MasterId,
+                uniqueId = card.UniqueId,
+                equippedCharacterId = card.EquippedCharacterId,
+                level = card.Level,
+                maxLevel = card.MaxLevel,
+                evaluationRank = card.EvaluationRank,
+                createdAt =
+                    card.CreatedAt == default
+                        ? ""
+                        : card.CreatedAt.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
+                mainParameter = Bonus(card.MainParameter),
+                bonusParameter1 = Bonus(card.SubParameter1),
+                bonusParameter2 = Bonus(card.SubParameter2),
+                bonusParameter3 = Bonus(card.SubParameter3),
+                bonusParameter4 = Bonus(card.SubParameter4),
+                passiveSkill1 = PassiveSkillSerializer.Serialize(card.PassiveSkill1),
+                passiveSkill2 = PassiveSkillSerializer.Serialize(card.PassiveSkill2),
+                passiveSkill3 = PassiveSkillSerializer.Serialize(card.PassiveSkill3),
+            }
+        );
+
+    /// <exception cref="KeyNotFoundException">A card with no record.</exception>
+    public static ScenecardParameter Deserialize(string serialized)
+    {
+        var saved = FieldJson.Read<SerializableSceneCardParameterData>(serialized) ?? new();
+        var bonuses = new ScenecardBonusParameterFactory();
+        ScenecardBonusParameter[] all =
+        [
+            .. new[]
+            {
+                saved.mainParameter,
+                saved.bonusParameter1,
+                saved.bonusParameter2,
+                saved.bonusParameter3,
+                saved.bonusParameter4,
+            }.Select(bonus => bonuses.Create(bonus.masterId, bonus.value)),
+        ];
+        PassiveSkillParameter[] skills =
+        [
+            .. new[] { saved.passiveSkill1, saved.passiveSkill2, saved.passiveSkill3 }.Select(
+                PassiveSkillSerializer.DeserializeParameter
+            ),
+        ];
+        var createdAt = string.IsNullOrEmpty(saved.createdAt)
+            ? DateTime.MinValue
+            : DateTime.Parse(
+                saved.createdAt,
+                System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.RoundtripKind
+            );
+        return new ScenecardParameterFactory().Create(
+            saved.scenecardParamMasterId,
+            saved.level,
+            all,
+            skills,
+            saved.uniqueId,
+            saved.equippedCharacterId,
+            saved.evaluationRank,
+            createdAt
+        );
     }
 }
