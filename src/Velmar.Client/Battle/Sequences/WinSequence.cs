@@ -8,10 +8,13 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSequence
 {
-    /// <summary>The result screens come later; until then the battle ends on its field.</summary>
+    /// <summary>The PvP result screen comes later; until then a PvP battle ends on its field.</summary>
     internal static void ToResultScene(bool isPvp, BattleResultSceneData result)
     {
-        NotBuilt.Show(isPvp ? "The PvP result" : "The battle result");
+        if (isPvp)
+            NotBuilt.Show("The PvP result");
+        else
+            BattleResultSceneData.LoadResultScene(result).Forget();
     }
 
     public EUnitPosition WinPoseUnitPosition { get; private set; } = winPoseUnitPosition;
@@ -34,7 +37,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
             return;
         if (await manipulator.OnAfterBattleWin(locator))
             return;
-        var result = BattleResultSceneData.From(locator.BattleData!.History);
+        var result = BattleResultSceneData.FromBattle(locator, isWin: true);
         if (!manipulator.ShouldSkipResult(locator))
             ToResultScene(isPvp, result);
     }
@@ -62,7 +65,7 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
         locator.Presenter2d?.HideHud();
         if (await manipulator.OnAfterBattleLose(locator))
             return;
-        var result = BattleResultSceneData.From(locator.BattleData!.History);
+        var result = BattleResultSceneData.FromBattle(locator, isWin: false);
         if (!manipulator.ShouldSkipResult(locator))
             WinSequence.ToResultScene(isPvp, result);
     }
