@@ -8,12 +8,15 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSequence
 {
-    /// <summary>The PvP result screen comes later; until then a PvP battle ends on its field.</summary>
+    /// <summary>
+    /// A quest's battle goes on to its result, which reports it. A battle that no quest kind runs, as the sample
+    /// battles, has nobody to report to and ends on its field; so does PvP until its result screen comes.
+    /// </summary>
     internal static void ToResultScene(bool isPvp, BattleResultSceneData result)
     {
         if (isPvp)
             NotBuilt.Show("The PvP result");
-        else
+        else if (result.battleRepository is not null)
             BattleResultSceneData.LoadResultScene(result).Forget();
     }
 
