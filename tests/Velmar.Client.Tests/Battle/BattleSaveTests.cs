@@ -201,6 +201,24 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Null(back.SubParameter2.ParamTypeMaster);
     }
 
+    [Fact]
+    public void The_resume_offer_names_the_stage_and_refuses_a_story_battle()
+    {
+        var quest = Velmar.Database.DatabaseManager.Instance.MainQuestQuestMasterTable.All.First();
+        RuntimeBattleSceneData Battle(int questId) =>
+            new(questId, 0, 0, 1, new BattleRepository(RequestFactory.Instance), "", "", 1, null, null, null);
+
+        var known = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(quest.QuestId));
+        var unknown = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(-1));
+
+        Assert.Contains(quest.QuestCode, known, StringComparison.Ordinal);
+        Assert.Contains("???", unknown, StringComparison.Ordinal);
+        Assert.Contains("\n\n", known, StringComparison.Ordinal);
+        var story = Battle(quest.QuestId);
+        story.SceneType = EBattleSceneType.Story;
+        Assert.Throws<InvalidOperationException>(() => BattleRestoreHelper.GetBattleRestoreDialogMessage(story));
+    }
+
     [Theory]
     [InlineData("not a battle")]
     [InlineData("{\"battleParameters\":{\"sceneType\":1}}")]
