@@ -3,6 +3,7 @@ using Velmar.Apis.Story;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Story;
+using Velmar.Database.Texts.Commons;
 using Velmar.Defines;
 using Velmar.Engine;
 using Velmar.Scenarios;
@@ -32,6 +33,10 @@ public sealed class StoryFlowTests : IDisposable
                 ),
                 Row<StoryConstitutionMaster>(
                     "story_constitution_id=100 constitution_no=2 constitution_type=2 script_path=Scripts/b"
+                ),
+                // The loading view's texts.
+                .. new[] { "NowLoading", "Downloading", "DownloadedFiles", "Connecting" }.Select(
+                    key => new CommonTextMaster { Key = key, Value = key }
                 ),
             ])
         );

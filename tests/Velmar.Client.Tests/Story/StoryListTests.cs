@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.Story;
 using Velmar.Database;
 using Velmar.Database.Story;
+using Velmar.Database.Texts.Story;
 using Velmar.Scenarios;
 using Velmar.Stories;
 using Velmar.StoryDetail;
@@ -23,6 +24,7 @@ public sealed class StoryListTests : IDisposable
                 Row<StoryShareMaster>(
                     "story_id=11 share_start_date=2000-01-01 00:00:00 share_end_date=2099-01-01 00:00:00"
                 ),
+                new StoryTextMaster { Key = "StoryShareCampaignBadge", Value = "Share to earn" },
             ])
         );
 
