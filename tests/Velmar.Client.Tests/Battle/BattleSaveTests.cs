@@ -141,6 +141,7 @@ public sealed class BattleSaveTests : IDisposable
         );
         var resumed = Start(restored);
         Assert.Equal(usage, BattleRandom.RandomUsageCount);
+        Assert.Equal(order, resumed.battleLocator.TurnManager!.SerializeState());
         var context = resumed.battleLocator.BattleContext!;
         game.StepUntil(() => resumed.battleLocator.TurnManager!.SerializeState() == order || context.Turn > 2);
 
