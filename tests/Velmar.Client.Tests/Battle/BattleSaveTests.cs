@@ -149,6 +149,30 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Equal(order, resumed.battleLocator.TurnManager!.SerializeState());
     }
 
+    /// <summary>Killed in its second turn and resumed, a battle ends as the one that was never stopped.</summary>
+    [Fact]
+    public void A_resumed_battle_ends_as_the_battle_that_ran_on()
+    {
+        var (scene, saved) = PlayIntoTheBattle(4);
+        var input = scene.battleLocator.PlayerInput!;
+        game.StepUntil(() => input.IsEndGame, limitSeconds: 3600);
+        var uninterrupted = UnitsOf(scene.battleLocator);
+        scene.Node.Destroy();
+        game.Step();
+
+        var restored = (RuntimeBattleSceneData)BattleStateSerializer.RestoreFromSerialized(saved);
+        restored.EnemyWaves = SampleBattles.Create(4).EnemyWaves;
+        EnemyStateSerializer.DeserializeEnemyStates(
+            restored.RestoredFromWave,
+            restored,
+            FieldJson.Read<BattleStateSerializer.SerializedBattleState>(saved)!.serializedEnemyStateData
+        );
+        var resumed = Start(restored);
+        game.StepUntil(() => resumed.battleLocator.PlayerInput!.IsEndGame, limitSeconds: 3600);
+
+        Assert.Equal(uninterrupted, UnitsOf(resumed.battleLocator));
+    }
+
     /// <summary>The start answer keeps the waves the server chose, in their order, which a resumed quest plays again.</summary>
     [Fact]
     public void The_start_answer_comes_back_with_its_waves_and_drops()
