@@ -30,6 +30,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         var manipulator = locator.Manipulator!;
         manipulator.UpdateSaveData(locator);
         locator.Presenter2d?.HideHud();
+        locator.Presenter2d?.HideResultUiGroups();
         if (await manipulator.OnBeforeBattleWin(locator))
             return;
         if (await manipulator.OnAfterBattleWin(locator))
@@ -60,6 +61,7 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
         if (await manipulator.OnBeforeBattleLose(locator))
             return;
         locator.Presenter2d?.HideHud();
+        locator.Presenter2d?.HideResultUiGroups();
         if (await manipulator.OnAfterBattleLose(locator))
             return;
         var result = BattleResultSceneData.From(locator.BattleData!.History);
