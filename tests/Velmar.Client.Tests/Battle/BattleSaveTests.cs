@@ -141,11 +141,36 @@ public sealed class BattleSaveTests : IDisposable
         );
         var resumed = Start(restored);
         Assert.Equal(usage, BattleRandom.RandomUsageCount);
+        Assert.Equal(order, resumed.battleLocator.TurnManager!.SerializeState());
         var context = resumed.battleLocator.BattleContext!;
         game.StepUntil(() => resumed.battleLocator.TurnManager!.SerializeState() == order || context.Turn > 2);
 
         Assert.Equal(before, UnitsOf(resumed.battleLocator));
         Assert.Equal(order, resumed.battleLocator.TurnManager!.SerializeState());
+    }
+
+    /// <summary>Killed in its second turn and resumed, a battle ends as the one that was never stopped.</summary>
+    [Fact]
+    public void A_resumed_battle_ends_as_the_battle_that_ran_on()
+    {
+        var (scene, saved) = PlayIntoTheBattle(4);
+        var input = scene.battleLocator.PlayerInput!;
+        game.StepUntil(() => input.IsEndGame, limitSeconds: 3600);
+        var uninterrupted = UnitsOf(scene.battleLocator);
+        scene.Node.Destroy();
+        game.Step();
+
+        var restored = (RuntimeBattleSceneData)BattleStateSerializer.RestoreFromSerialized(saved);
+        restored.EnemyWaves = SampleBattles.Create(4).EnemyWaves;
+        EnemyStateSerializer.DeserializeEnemyStates(
+            restored.RestoredFromWave,
+            restored,
+            FieldJson.Read<BattleStateSerializer.SerializedBattleState>(saved)!.serializedEnemyStateData
+        );
+        var resumed = Start(restored);
+        game.StepUntil(() => resumed.battleLocator.PlayerInput!.IsEndGame, limitSeconds: 3600);
+
+        Assert.Equal(uninterrupted, UnitsOf(resumed.battleLocator));
     }
 
     /// <summary>The start answer keeps the waves the server chose, in their order, which a resumed quest plays again.</summary>
@@ -199,6 +224,24 @@ public sealed class BattleSaveTests : IDisposable
             back.PassiveSkills.Select(s => (s.Id, s.SkillLevel))
         );
         Assert.Null(back.SubParameter2.ParamTypeMaster);
+    }
+
+    [Fact]
+    public void The_resume_offer_names_the_stage_and_refuses_a_story_battle()
+    {
+        var quest = Velmar.Database.DatabaseManager.Instance.MainQuestQuestMasterTable.All.First();
+        RuntimeBattleSceneData Battle(int questId) =>
+            new(questId, 0, 0, 1, new BattleRepository(RequestFactory.Instance), "", "", 1, null, null, null);
+
+        var known = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(quest.QuestId));
+        var unknown = BattleRestoreHelper.GetBattleRestoreDialogMessage(Battle(-1));
+
+        Assert.Contains(quest.QuestCode, known, StringComparison.Ordinal);
+        Assert.Contains("???", unknown, StringComparison.Ordinal);
+        Assert.Contains("\n\n", known, StringComparison.Ordinal);
+        var story = Battle(quest.QuestId);
+        story.SceneType = EBattleSceneType.Story;
+        Assert.Throws<InvalidOperationException>(() => BattleRestoreHelper.GetBattleRestoreDialogMessage(story));
     }
 
     [Theory]

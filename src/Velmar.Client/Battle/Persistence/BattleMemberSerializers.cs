@@ -148,7 +148,7 @@ public static class BattlePointDataSerializer
                     _ => throw new ArgumentOutOfRangeException(
                         nameof(serialized),
                         entry.type,
-                        $"未対応の種類: {(int)entry.type}"
+                        string.Format("未対応の種類: {0}", (int)entry.type)
                     ),
                 }
             ),
@@ -360,7 +360,9 @@ public static class BattleStartDataSerializer
             Velmar.Apis.Dungeon.Battle.DungeonBattleStartData => EBattleStartDataType.Dungeon,
             Velmar.Apis.Event.Type2.Battle.BattleStartData => EBattleStartDataType.Event,
             Velmar.Apis.Pvp.Battle.PvpBattleStartData => EBattleStartDataType.Pvp,
-            _ => throw new InvalidOperationException($"Unhandled response type! {startApi.GetType().Name}"),
+            _ => throw new InvalidOperationException(
+                string.Format("Unhandled response type! {0}", startApi.GetType().Name)
+            ),
         };
 
     public static string SerializeApi(object startApi) =>

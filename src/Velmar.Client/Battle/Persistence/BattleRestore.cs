@@ -52,7 +52,7 @@ public static class BattleRestore
             GetText<QuestText>(QuestText.BattleRestoreButton),
             rightBodyColor: Color.Black
         );
-        holder.Add(dialog.OnButtonLeft.Subscribe(_ => Abandon(assetManager, battle, holder).Forget()));
+        holder.Add(dialog.OnButtonLeft.Subscribe(_ => Abandon(assetManager, battle, holder)));
         holder.Add(
             dialog.OnButtonRight.Subscribe(_ =>
             {
@@ -66,20 +66,20 @@ public static class BattleRestore
     }
 
     /// <summary>
-    /// Gives the saved battle up: the server is told it was retired, which clears the save, and the player stays where
-    /// the offer was made.
+    /// Asks whether to give the saved battle up. The confirmation retires it with the server and clears the save; when
+    /// cancelled it brings this offer back.
     /// </summary>
-    static async Task Abandon(IAssetManager assetManager, IBattleData battle, CompositeDisposable holder)
+    static void Abandon(IAssetManager assetManager, IBattleData battle, CompositeDisposable holder)
     {
-        holder.Dispose();
-        if (battle.Repository is not { } repository)
-        {
-            ClearSaveData();
-            return;
-        }
-        var deck = repository.GetBattleDeck() ?? throw new InvalidOperationException("The battle has no deck.");
-        await repository.Retire(battle.QuestId, deck, battle.RestoredFromTurn);
-        ClearSaveData();
+        var confirmation = new BattleConfirmationRetireDialogModel(battle, assetManager);
+        holder.Add(
+            confirmation.OnCancel.Subscribe(_ =>
+            {
+                holder.Dispose();
+                CheckRestoreBattle(assetManager).Forget();
+            })
+        );
+        BattleConfirmationRetireDialogPresenter.Queue(confirmation).Forget();
     }
 
     /// <summary>Loads the battle screen on the saved battle, which starts from where it was saved.</summary>

@@ -5,29 +5,29 @@ namespace Velmar.Battles;
 /// <summary>The running state of every AI of the enemies, saved per AI by its name.</summary>
 public static class BattleAiSerializer
 {
-    sealed class Entry
+    public sealed class SerializableAiState
     {
         public string aiName = "";
         public string serializedState = "";
     }
 
-    sealed class Saved
+    public sealed class SerializableMultiAiState
     {
-        public Entry[] entries = [];
+        public SerializableAiState[] SerializableAiStates = [];
     }
 
     /// <summary>One entry per AI asset name, taken from the lowest position that has it.</summary>
     public static string Serialize(BattleLocator locator)
     {
-        var saved = new Saved();
-        var entries = new List<Entry>();
+        var saved = new SerializableMultiAiState();
+        var entries = new List<SerializableAiState>();
         foreach (var position in locator.CharacterManager.AllEnemiesPosition())
             if (
                 locator.CharacterManager.GetArvAtPosition(position)?.Ai is { } ai
                 && entries.All(entry => entry.aiName != ai.Name)
             )
-                entries.Add(new Entry { aiName = ai.Name, serializedState = ai.SerializeState() });
-        saved.entries = [.. entries];
+                entries.Add(new SerializableAiState { aiName = ai.Name, serializedState = ai.SerializeState() });
+        saved.SerializableAiStates = [.. entries];
         return FieldJson.Write(saved);
     }
 
@@ -36,7 +36,7 @@ public static class BattleAiSerializer
     {
         if (string.IsNullOrEmpty(saved))
             return;
-        var entries = FieldJson.Read<Saved>(saved)?.entries ?? [];
+        var entries = FieldJson.Read<SerializableMultiAiState>(saved)?.SerializableAiStates ?? [];
         var ais = locator
             .CharacterManager.AllEnemiesPosition()
             .Select(position => locator.CharacterManager.GetArvAtPosition(position)?.Ai)
