@@ -25,8 +25,14 @@ public sealed class TutorialHome(ButtonComponent questTopButtonComponent, Button
         button.Enabled = false;
         try
         {
-            await Wait.Seconds(1);
-            await Wait.Until(() => Input.IsPointerHeld);
+            await TutorialManager.Instance.Spotlight(
+                (RectNode)button.Node,
+                async () =>
+                {
+                    await Wait.Seconds(1);
+                    await Wait.Until(() => Input.IsPointerHeld);
+                }
+            );
         }
         finally
         {
