@@ -1,5 +1,6 @@
 using R3;
 using Velmar.Networks;
+using Velmar.SubTutorials;
 
 namespace Velmar.Tutorials;
 
@@ -29,6 +30,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>Null until <see cref="Initialize"/>.</summary>
     public ITutorialRepository TutorialRepository { get; private set; } = null!;
 
+    /// <summary>Null until <see cref="Initialize"/>.</summary>
+    public ISubTutorialRepository SubTutorialRepository { get; private set; } = null!;
+
     public TutorialProgress TutorialProgress => TutorialRepository?.Step ?? TutorialProgress.Start;
 
     public bool IsEndOpeningTutorial =>
@@ -48,6 +52,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public Task Initialize()
     {
         TutorialRepository = new TutorialRepository(RequestFactory.Instance);
+        SubTutorialRepository = new SubTutorialRepository(RequestFactory.Instance);
         return Task.CompletedTask;
     }
 
