@@ -15,12 +15,14 @@ public sealed class TutorialHome(ButtonComponent questTopButtonComponent, Button
         TutorialManager.Instance.AddCommand(TutorialCommandKey.HomeStory, HomeStoryCommand);
     }
 
-    public Task HomeQuestCommand() => PointAt(questTopButtonComponent);
+    public Task HomeQuestCommand() =>
+        PointAt(questTopButtonComponent, GetText<TutorialText>(TutorialText.HomeQuestMessage));
 
-    public Task HomeStoryCommand() => PointAt(storyTopButtonComponent);
+    public Task HomeStoryCommand() =>
+        PointAt(storyTopButtonComponent, GetText<TutorialText>(TutorialText.HomeStoryMessage));
 
     /// <summary>A touch in the first second does not count; one still held when it has passed does.</summary>
-    static async Task PointAt(ButtonComponent button)
+    static async Task PointAt(ButtonComponent button, string message)
     {
         button.Enabled = false;
         try
@@ -31,7 +33,8 @@ public sealed class TutorialHome(ButtonComponent questTopButtonComponent, Button
                 {
                     await Wait.Seconds(1);
                     await Wait.Until(() => Input.IsPointerHeld);
-                }
+                },
+                message
             );
         }
         finally

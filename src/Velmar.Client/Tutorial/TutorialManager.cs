@@ -150,12 +150,21 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         foreach (var graphic in unmask.GetAll<Graphic>().ToArray())
             graphic.Destroy();
         unmask.Add(ShapeOf(rectTransform));
-        var screen = rectTransform.ScreenRect;
+        (unmask.AnchorMin, unmask.AnchorMax, unmask.Pivot) = (Anchor.Center, Anchor.Center, Anchor.Center);
+        PlaceOver(unmask, rectTransform);
+    }
+
+    /// <summary>Moves the hole to where the widget now shows, through the screen, since another canvas may draw it.</summary>
+    void PlaceOver(RectNode unmask, RectNode widget)
+    {
+        var screen = widget.ScreenRect;
         var (min, max) = (unmaskRoot.ScreenToLocal(screen.Min), unmaskRoot.ScreenToLocal(screen.Max));
         var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
-        (unmask.AnchorMin, unmask.AnchorMax, unmask.Pivot) = (Anchor.Center, Anchor.Center, Anchor.Center);
-        unmask.SizeDelta = high - low;
-        unmask.LocalPosition = new((low + high) / 2, 0);
+        var (size, centre) = (high - low, new Vector3((low + high) / 2, 0));
+        if (unmask.SizeDelta != size)
+            unmask.SizeDelta = size;
+        if (unmask.LocalPosition != centre)
+            unmask.LocalPosition = centre;
     }
 
     /// <summary>The pointing cursor, on the element when one is given, and shown.</summary>
@@ -197,14 +206,22 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     {
         SetActiveUnmask(true);
         var hole = GetUnmask(widget);
-        var cursor = GetCursor(hole);
-        cursor.LocalPosition += new Vector3(0, hole.SizeDelta.Y / 2 + CursorSize * 0.6f, 0);
-        if (!string.IsNullOrEmpty(message))
+        GetCursor(hole);
+        var hasMessage = !string.IsNullOrEmpty(message);
+        if (hasMessage)
         {
-            tutorialMessage.SetMessage(message);
+            tutorialMessage.SetMessage(message!);
             tutorialMessage.Node.SetActive(true);
-            tutorialMessage.Node.LocalPosition = cursor.LocalPosition + new Vector3(0, CursorSize + 60, 0);
         }
+        // The widget may still be settling into its layout, or scroll: the light follows it.
+        using var following = Observable
+            .EveryUpdate()
+            .Subscribe(_ =>
+            {
+                PlaceOver(hole, widget);
+                PlacePointer(hole, hasMessage);
+            });
+        PlacePointer(hole, hasMessage);
         try
         {
             await until();
@@ -216,6 +233,26 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             tutorialCursor.SetActive(false);
             tutorialMessage.Node.SetActive(false);
         }
+    }
+
+    /// <summary>The cursor just above the hole, and the message above the cursor, kept on the screen.</summary>
+    void PlacePointer(RectNode hole, bool hasMessage)
+    {
+        var top = hole.LocalPosition.Y + hole.SizeDelta.Y / 2;
+        var cursor = new Vector3(hole.LocalPosition.X, top + CursorSize * 0.6f, 0);
+        if (tutorialCursor.LocalPosition != cursor)
+            tutorialCursor.LocalPosition = cursor;
+        if (!hasMessage)
+            return;
+        var (box, room) = (tutorialMessage.Node.SizeDelta, ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin));
+        var reach = Vector2.Max(room - box / 2, Vector2.Zero);
+        var at = new Vector3(
+            Math.Clamp(cursor.X, -reach.X, reach.X),
+            Math.Clamp(cursor.Y + CursorSize / 2 + Theme.Unit * 2 + box.Y / 2, -reach.Y, reach.Y),
+            0
+        );
+        if (tutorialMessage.Node.LocalPosition != at)
+            tutorialMessage.Node.LocalPosition = at;
     }
 
     /// <summary>The widget's own outline when it is drawn as a shape or a sprite, so the light falls on it alone.</summary>
