@@ -255,6 +255,42 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
             tutorialMessage.Node.LocalPosition = at;
     }
 
+    /// <summary>Changes the pivot and moves the anchored position so that the rectangle stays where it is.</summary>
+    public static void SetPivotWithKeepingPosition(RectNode rectTransform, Vector2 targetPivot)
+    {
+        var shift = (targetPivot - rectTransform.Pivot) * rectTransform.SizeDelta;
+        var position = rectTransform.AnchoredPosition;
+        rectTransform.Pivot = targetPivot;
+        rectTransform.AnchoredPosition = position + shift;
+    }
+
+    /// <summary>Changes the anchors and makes up for them in size and position, so that the rectangle stays where it is.</summary>
+    public static void SetAnchorWithKeepingPosition(
+        RectNode rectTransform,
+        Vector2 targetMinAnchor,
+        Vector2 targetMaxAnchor
+    )
+    {
+        if (rectTransform.Parent is not RectNode parent)
+        {
+            Log.Error("Parent cannot find.");
+            return;
+        }
+        var size = parent.Rect.Size;
+        var (dMin, dMax) = (
+            (targetMinAnchor - rectTransform.AnchorMin) * size,
+            (targetMaxAnchor - rectTransform.AnchorMax) * size
+        );
+        var (pivot, sizeDelta, position) = (
+            rectTransform.Pivot,
+            rectTransform.SizeDelta,
+            rectTransform.AnchoredPosition
+        );
+        (rectTransform.AnchorMin, rectTransform.AnchorMax) = (targetMinAnchor, targetMaxAnchor);
+        rectTransform.SizeDelta = sizeDelta + dMin - dMax;
+        rectTransform.AnchoredPosition = position - (dMax * pivot + dMin * (Vector2.One - pivot));
+    }
+
     /// <summary>The widget's own outline when it is drawn as a shape or a sprite, so the light falls on it alone.</summary>
     static Graphic ShapeOf(RectNode widget) =>
         widget.Get<Graphic>() switch

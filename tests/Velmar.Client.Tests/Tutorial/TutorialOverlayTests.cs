@@ -92,6 +92,32 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.Equal(["second a b"], heard);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 1f, 1f)]
+    [InlineData(1f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(0.2f, 0.8f, 0f, 0.25f, 1f, 0.75f)]
+    public void Changing_pivot_and_anchors_keeps_a_rectangle_in_place(
+        float pivotX,
+        float pivotY,
+        float minX,
+        float minY,
+        float maxX,
+        float maxY
+    )
+    {
+        var child = Box().Size(120, 60).At(Anchor.BottomLeft, 30, 20);
+        game.Show(Box(child).Size(400, 200).At(Anchor.BottomLeft, 100, 100));
+        var before = child.ScreenRect;
+        TutorialManager.SetPivotWithKeepingPosition(child, new(pivotX, pivotY));
+        TutorialManager.SetAnchorWithKeepingPosition(child, new(minX, minY), new(maxX, maxY));
+        game.Step();
+        var after = child.ScreenRect;
+        Assert.Equal(
+            new[] { before.Left, before.Bottom, before.Width, before.Height }.Select(value => MathF.Round(value)),
+            new[] { after.Left, after.Bottom, after.Width, after.Height }.Select(value => MathF.Round(value))
+        );
+    }
+
     static Task Add(List<string> heard, string line)
     {
         heard.Add(line);
