@@ -63,6 +63,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         // Skipping the opening tutorial comes with the opening tutorial itself.
         skipButton.OnClick.Subscribe(_ => NotBuilt.Show("Skipping the tutorial")).AddTo(this);
         defaultCameraDepth = uiCanvas.SortOrder;
+        TutorialGeneralCommand.Initialize(this);
     }
 
     /// <summary>Replaces any earlier command of that name.</summary>

@@ -118,6 +118,25 @@ public sealed class TutorialOverlayTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(new string[0], false, 0f)]
+    [InlineData(new[] { "Tap to go on." }, true, 0f)]
+    [InlineData(new[] { "Tap to go on.", "40", "-120" }, true, 40f)]
+    public void A_message_waits_a_second_then_for_a_tap(string[] parameters, bool isShown, float x)
+    {
+        var message = tutorial.GetTutorialMessage();
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.Message, parameters);
+        game.Step();
+        Assert.Equal((isShown, x), (message.Node.IsActive, message.Node.LocalPosition.X));
+        game.Touch(new Vector2(600, 400));
+        game.StepSeconds(1.1f);
+        Assert.False(step.IsCompleted);
+        game.Touch(new Vector2(600, 400));
+        game.Run(step);
+        Assert.False(message.Node.IsActive);
+        Assert.Empty(pressed);
+    }
+
     static Task Add(List<string> heard, string line)
     {
         heard.Add(line);
