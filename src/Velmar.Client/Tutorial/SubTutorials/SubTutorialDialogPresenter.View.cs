@@ -24,6 +24,7 @@ public sealed partial class SubTutorialDialogPresenter
                     PositiveButton(out nextButton, TextOf<CommonText>(CommonText.Next)),
                     PositiveButton(out close, TextOf<CommonText>(CommonText.Close))
                 )
-            )
+            ),
+            new SubTutorialDialogPerformer()
         );
 }

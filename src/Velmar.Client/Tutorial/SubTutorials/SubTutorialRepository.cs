@@ -28,7 +28,9 @@ public sealed class SubTutorialRepository(IRequestFactory requestFactory) : ISub
         var database = DatabaseManager.Instance;
         var rows = database.SubtutorialPageMasterTable.FindBySubtutorialNo(id.Value).ToArray();
         if (rows.Length == 0)
-            throw new InvalidOperationException($"SubTutorialNo:{id.Value} のページが1つも見つかりませんでした.");
+            throw new InvalidOperationException(
+                string.Format("SubTutorialNo:{0} のページが1つも見つかりませんでした.", id.Value)
+            );
         SubTutorialPageEntity[] pages =
         [
             .. rows.OrderBy(row => row.PageNo)
