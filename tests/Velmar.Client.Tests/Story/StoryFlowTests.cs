@@ -19,7 +19,8 @@ public sealed class StoryFlowTests : IDisposable
     readonly TestGame game = new();
     readonly FakeScenarioRepository server = new();
 
-    public StoryFlowTests() =>
+    public StoryFlowTests()
+    {
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write([
                 Row<StoryPartMaster>("part_id=11 story_id=5 order_no=1 story_constitution_id=100"),
@@ -34,12 +35,15 @@ public sealed class StoryFlowTests : IDisposable
                 Row<StoryConstitutionMaster>(
                     "story_constitution_id=100 constitution_no=2 constitution_type=2 script_path=Scripts/b"
                 ),
-                // The loading view's texts.
+                // What the loading overlay says while it is up.
                 .. new[] { "NowLoading", "Downloading", "DownloadedFiles", "Connecting" }.Select(
                     key => new CommonTextMaster { Key = key, Value = key }
                 ),
             ])
         );
+        ExternalTextLoader.Reset();
+        ExternalTextLoader.Initialize();
+    }
 
     public void Dispose() => game.Dispose();
 
