@@ -15,18 +15,27 @@ public sealed class TutorialHome(ButtonComponent questTopButtonComponent, Button
         TutorialManager.Instance.AddCommand(TutorialCommandKey.HomeStory, HomeStoryCommand);
     }
 
-    public Task HomeQuestCommand() => PointAt(questTopButtonComponent);
+    public Task HomeQuestCommand() =>
+        PointAt(questTopButtonComponent, GetText<TutorialText>(TutorialText.HomeQuestMessage));
 
-    public Task HomeStoryCommand() => PointAt(storyTopButtonComponent);
+    public Task HomeStoryCommand() =>
+        PointAt(storyTopButtonComponent, GetText<TutorialText>(TutorialText.HomeStoryMessage));
 
     /// <summary>A touch in the first second does not count; one still held when it has passed does.</summary>
-    static async Task PointAt(ButtonComponent button)
+    static async Task PointAt(ButtonComponent button, string message)
     {
         button.Enabled = false;
         try
         {
-            await Wait.Seconds(1);
-            await Wait.Until(() => Input.IsPointerHeld);
+            await TutorialManager.Instance.Spotlight(
+                (RectNode)button.Node,
+                async () =>
+                {
+                    await Wait.Seconds(1);
+                    await Wait.Until(() => Input.IsPointerHeld);
+                },
+                message
+            );
         }
         finally
         {

@@ -1,36 +1,303 @@
+using R3;
 using Velmar.Networks;
+using Velmar.SubTutorials;
 
 namespace Velmar.Tutorials;
 
-/// <summary>Knows how far the player is in the opening tutorial.</summary>
-public sealed class TutorialManager : SingletonComponent<TutorialManager>
+/// <summary>
+/// The one tutorial object: knows how far the player is in the opening tutorial, runs the steps that scripts name,
+/// and owns the overlay with which a step darkens the screen and lets touches through only where it points.
+/// </summary>
+public sealed partial class TutorialManager : SingletonComponent<TutorialManager>
 {
-    readonly Dictionary<string, Func<Task>> commands = [];
+    const float FrontAlpha = 0.5f;
+    const float CursorSize = 56;
+
+    readonly Dictionary<string, Func<string[], Task>> commandDictionary = [];
+    readonly List<UnMask> unmaskList = [];
+    readonly Canvas uiCanvas;
+    readonly RectNode unmaskBackground;
+    readonly RectNode unmaskFront;
+    readonly Shape unmaskDarkness;
+    readonly RectNode unmaskRoot;
+    readonly UnmaskRaycastFilter unmaskRaycastFilter;
+    readonly RectNode tutorialCursor;
+    readonly TutorialMessage tutorialMessage;
+    readonly ButtonComponent screenTapButton;
+    readonly ButtonComponent skipButton;
+    int defaultCameraDepth;
 
     /// <summary>Null until <see cref="Initialize"/>.</summary>
     public ITutorialRepository TutorialRepository { get; private set; } = null!;
 
+    /// <summary>Null until <see cref="Initialize"/>.</summary>
+    public ISubTutorialRepository SubTutorialRepository { get; private set; } = null!;
+
     public TutorialProgress TutorialProgress => TutorialRepository?.Step ?? TutorialProgress.Start;
 
-    public bool IsEndOpeningTutorial => TutorialProgress >= TutorialProgress.Tutorial7_Login;
+    public bool IsEndOpeningTutorial =>
+        TutorialRepository is not null && TutorialProgress >= TutorialProgress.Tutorial7_Login;
 
     /// <summary>Whether a tutorial has the screen, and so the back key is refused.</summary>
     public bool IsPlaying { get; internal set; }
 
-    /// <summary>Whether the tutorial is only being tried out, and so tells the server nothing.</summary>
-    public bool IsDebug { get; internal set; }
+    /// <summary>Whether the tutorial is only being tried out, and so tells the server nothing. Never, in this build.</summary>
+    public bool IsDebug => false;
+
+    public Canvas GetTutorialCanvas() => uiCanvas;
+
+    public TutorialMessage GetTutorialMessage() => tutorialMessage;
 
     /// <summary>Called after each login, since a repository keeps the token that it was made with.</summary>
     public Task Initialize()
     {
         TutorialRepository = new TutorialRepository(RequestFactory.Instance);
+        SubTutorialRepository = new SubTutorialRepository(RequestFactory.Instance);
         return Task.CompletedTask;
     }
 
-    /// <summary>Replaces any earlier command of that key.</summary>
-    public void AddCommand(TutorialCommandKey key, Func<Task> command) => commands[$"{key}"] = command;
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        InitializeView();
+        // Skipping the opening tutorial comes with the opening tutorial itself.
+        skipButton.OnClick.Subscribe(_ => NotBuilt.Show("Skipping the tutorial")).AddTo(this);
+        defaultCameraDepth = uiCanvas.SortOrder;
+        TutorialGeneralCommand.Initialize(this);
+    }
 
-    public Task ExecuteCommand(string name) => commands[name]();
+    /// <summary>Replaces any earlier command of that name.</summary>
+    public void AddCommand(string name, Func<string[], Task> command) => commandDictionary[name] = command;
 
-    public bool HasCommand(string name) => commands.ContainsKey(name);
+    public void AddCommand(string name, Func<Task> command) => AddCommand(name, _ => command());
+
+    public void AddCommand(TutorialCommandKey key, Func<string[], Task> command) => AddCommand($"{key}", command);
+
+    public void AddCommand(TutorialCommandKey key, Func<Task> command) => AddCommand($"{key}", command);
+
+    /// <summary>A name that no screen has registered completes at once: its screen is not the current one.</summary>
+    public Task ExecuteCommand(string name, string[]? parameters = null) =>
+        commandDictionary.TryGetValue(name, out var command) ? command(parameters ?? []) : Task.CompletedTask;
+
+    public Task ExecuteCommand(TutorialCommandKey key, string[]? parameters = null) =>
+        ExecuteCommand($"{key}", parameters);
+
+    public bool HasCommand(string name) => commandDictionary.ContainsKey(name);
+
+    /// <summary>Hides the whole overlay.</summary>
+    public void InitializeView()
+    {
+        unmaskBackground.SetActive(false);
+        SetActiveUnmask(false);
+        tutorialCursor.SetActive(false);
+        tutorialMessage.Node.SetActive(false);
+        skipButton.Node.SetActive(false);
+        screenTapButton.Node.SetActive(false);
+    }
+
+    /// <summary>
+    /// With the holes on, a touch reaches the screen beneath only inside a shown hole; with them off and the
+    /// background shown, every touch is swallowed.
+    /// </summary>
+    public void SetActiveUnmask(bool value)
+    {
+        if (value)
+        {
+            SetActiveUnmaskUnmaskBackground(true);
+            unmaskBackground.Get<Graphic>()!.TakesTouches = false;
+            unmaskFront.SetActive(true);
+            return;
+        }
+        foreach (var hole in unmaskList)
+            hole.Node.SetActive(false);
+        unmaskBackground.Get<Graphic>()!.TakesTouches = true;
+        unmaskFront.SetActive(false);
+    }
+
+    public void SetActiveUnmaskUnmaskBackground(bool value)
+    {
+        if (unmaskBackground.IsActive != value)
+            unmaskBackground.SetActive(value);
+    }
+
+    /// <summary>Dark, or clear with the holes still the only way through.</summary>
+    public void SetUnmaskFrontImage(bool value) =>
+        unmaskDarkness.Color = unmaskDarkness.Color.WithAlpha(value ? FrontAlpha : 0);
+
+    /// <summary>A free hole of the pool, fitted over the widget when one is given, and shown.</summary>
+    public RectNode GetUnmask(RectNode? baseRectTransform)
+    {
+        var hole = unmaskList.Find(hole => !hole.Node.IsActive);
+        if (hole is null)
+        {
+            hole = new UnMask();
+            unmaskRoot.AddChild(Of(hole, "Unmask"));
+            unmaskList.Add(hole);
+            unmaskRaycastFilter.UnMaskList.Add(hole);
+        }
+        UpdateUnmask(hole.Node, baseRectTransform);
+        hole.Node.SetActive(true);
+        return hole.Node;
+    }
+
+    /// <summary>
+    /// Gives the hole the widget's shape and puts it over the widget on the screen, whichever canvas draws the widget.
+    /// Screens whose widgets move call this again.
+    /// </summary>
+    public void UpdateUnmask(RectNode unmask, RectNode? rectTransform)
+    {
+        if (rectTransform is null)
+            return;
+        foreach (var graphic in unmask.GetAll<Graphic>().ToArray())
+            graphic.Destroy();
+        unmask.Add(ShapeOf(rectTransform));
+        (unmask.AnchorMin, unmask.AnchorMax, unmask.Pivot) = (Anchor.Center, Anchor.Center, Anchor.Center);
+        PlaceOver(unmask, rectTransform);
+    }
+
+    /// <summary>Moves the hole to where the widget now shows, through the screen, since another canvas may draw it.</summary>
+    void PlaceOver(RectNode unmask, RectNode widget)
+    {
+        var screen = widget.ScreenRect;
+        var (min, max) = (unmaskRoot.ScreenToLocal(screen.Min), unmaskRoot.ScreenToLocal(screen.Max));
+        var (low, high) = (Vector2.Min(min, max), Vector2.Max(min, max));
+        var (size, centre) = (high - low, new Vector3((low + high) / 2, 0));
+        if (unmask.SizeDelta != size)
+            unmask.SizeDelta = size;
+        if (unmask.LocalPosition != centre)
+            unmask.LocalPosition = centre;
+    }
+
+    /// <summary>The pointing cursor, on the element when one is given, and shown.</summary>
+    public RectNode GetCursor(RectNode? baseRectTransform)
+    {
+        tutorialCursor.LocalPosition = Vector3.Zero;
+        tutorialCursor.LocalScale = Vector3.One;
+        tutorialCursor.LocalRotation = Quaternion.Identity;
+        if (baseRectTransform is not null)
+            tutorialCursor.Position = baseRectTransform.Position;
+        tutorialCursor.SetActive(true);
+        return tutorialCursor;
+    }
+
+    /// <summary>Completes at the next tap anywhere on the screen.</summary>
+    public async Task WaitScreenTap()
+    {
+        screenTapButton.Node.SetActive(true);
+        try
+        {
+            await screenTapButton.OnClick.FirstAsync();
+        }
+        finally
+        {
+            screenTapButton.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>Lifts the overlay over dialogs, for steps that point into one.</summary>
+    public void SetCameraDepth(int value) => uiCanvas.SortOrder = value;
+
+    public void ResetCameraDepth() => uiCanvas.SortOrder = defaultCameraDepth;
+
+    /// <summary>
+    /// The usual step of a screen: darken all but the widget, point at it, say a line beside it when there is one,
+    /// and wait for what the step waits for; then clear the overlay, however the wait ended.
+    /// </summary>
+    public async Task Spotlight(RectNode widget, Func<Task> until, string? message = null)
+    {
+        SetActiveUnmask(true);
+        var hole = GetUnmask(widget);
+        GetCursor(hole);
+        var hasMessage = !string.IsNullOrEmpty(message);
+        if (hasMessage)
+        {
+            tutorialMessage.SetMessage(message!);
+            tutorialMessage.Node.SetActive(true);
+        }
+        // The widget may still be settling into its layout, or scroll: the light follows it.
+        using var following = Observable
+            .EveryUpdate()
+            .Subscribe(_ =>
+            {
+                PlaceOver(hole, widget);
+                PlacePointer(hole, hasMessage);
+            });
+        PlacePointer(hole, hasMessage);
+        try
+        {
+            await until();
+        }
+        finally
+        {
+            SetActiveUnmask(false);
+            SetActiveUnmaskUnmaskBackground(false);
+            tutorialCursor.SetActive(false);
+            tutorialMessage.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>The cursor just above the hole, and the message above the cursor, kept on the screen.</summary>
+    void PlacePointer(RectNode hole, bool hasMessage)
+    {
+        var top = hole.LocalPosition.Y + hole.SizeDelta.Y / 2;
+        var cursor = new Vector3(hole.LocalPosition.X, top + CursorSize * 0.6f, 0);
+        if (tutorialCursor.LocalPosition != cursor)
+            tutorialCursor.LocalPosition = cursor;
+        if (!hasMessage)
+            return;
+        var (box, room) = (tutorialMessage.Node.SizeDelta, ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin));
+        var reach = Vector2.Max(room - box / 2, Vector2.Zero);
+        var at = new Vector3(
+            Math.Clamp(cursor.X, -reach.X, reach.X),
+            Math.Clamp(cursor.Y + CursorSize / 2 + Theme.Unit * 2 + box.Y / 2, -reach.Y, reach.Y),
+            0
+        );
+        if (tutorialMessage.Node.LocalPosition != at)
+            tutorialMessage.Node.LocalPosition = at;
+    }
+
+    /// <summary>Changes the pivot and moves the anchored position so that the rectangle stays where it is.</summary>
+    public static void SetPivotWithKeepingPosition(RectNode rectTransform, Vector2 targetPivot)
+    {
+        var shift = (targetPivot - rectTransform.Pivot) * rectTransform.SizeDelta;
+        var position = rectTransform.AnchoredPosition;
+        rectTransform.Pivot = targetPivot;
+        rectTransform.AnchoredPosition = position + shift;
+    }
+
+    /// <summary>Changes the anchors and makes up for them in size and position, so that the rectangle stays where it is.</summary>
+    public static void SetAnchorWithKeepingPosition(
+        RectNode rectTransform,
+        Vector2 targetMinAnchor,
+        Vector2 targetMaxAnchor
+    )
+    {
+        if (rectTransform.Parent is not RectNode parent)
+        {
+            Log.Error("Parent cannot find.");
+            return;
+        }
+        var size = parent.Rect.Size;
+        var (dMin, dMax) = (
+            (targetMinAnchor - rectTransform.AnchorMin) * size,
+            (targetMaxAnchor - rectTransform.AnchorMax) * size
+        );
+        var (pivot, sizeDelta, position) = (
+            rectTransform.Pivot,
+            rectTransform.SizeDelta,
+            rectTransform.AnchoredPosition
+        );
+        (rectTransform.AnchorMin, rectTransform.AnchorMax) = (targetMinAnchor, targetMaxAnchor);
+        rectTransform.SizeDelta = sizeDelta + dMin - dMax;
+        rectTransform.AnchoredPosition = position - (dMax * pivot + dMin * (Vector2.One - pivot));
+    }
+
+    /// <summary>The widget's own outline when it is drawn as a shape or a sprite, so the light falls on it alone.</summary>
+    static Graphic ShapeOf(RectNode widget) =>
+        widget.Get<Graphic>() switch
+        {
+            Image { Sprite: not null } image => new Image { Sprite = image.Sprite, Fit = image.Fit },
+            Shape shape => new Shape(shape.Style with { Fill = Color.White }),
+            _ => new Shape(new ShapeStyle(Contour.Rectangle, Color.White)),
+        };
 }

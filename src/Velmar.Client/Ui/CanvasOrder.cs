@@ -4,6 +4,11 @@ namespace Velmar.Ui;
 public static class CanvasOrder
 {
     public const int Header = 100;
+
+    /// <summary>The tutorial's overlay, over the header; a step that points into a dialog lifts it over that.</summary>
+    public const int Tutorial = 150;
+
+    public const int TutorialOverDialogs = 250;
     public const int Dialog = 200;
     public const int Toast = 300;
     public const int Loading = 500;

@@ -38,9 +38,11 @@ public readonly record struct SubtutorialId
     public SubtutorialId(int no, int eventId)
     {
         if (no is not (-1 or (>= 1 and <= 99)))
-            throw new ArgumentException($"no {no}: 1~99で指定してください.");
+            throw new ArgumentException(string.Format("{0} {1}: 1~99で指定してください.", "no", no));
         if (eventId >= EventIds)
-            throw new ArgumentException($"eventId{eventId} に8桁以上が指定されました. 7以内を指定してください.");
+            throw new ArgumentException(
+                string.Format("{0}{1} に8桁以上が指定されました. 7以内を指定してください.", "eventId", eventId)
+            );
         (TypeNo, EventId) = (no, eventId);
     }
 

@@ -1,13 +1,55 @@
 using Velmar.Apis.Subtutorial.Complete;
+using Velmar.Database;
 using Velmar.Networks;
 
 namespace Velmar.SubTutorials;
 
-public sealed class SubTutorialRepository(IRequestFactory requestFactory)
+/// <summary>The help pages of each feature, and which of them the player has been through.</summary>
+public interface ISubTutorialRepository
 {
+    Task<SubTutorialEntity> GetPages(SubtutorialId id);
+
+    bool IsCompleted(SubtutorialId id);
+
+    /// <summary>Only the server's answer marks it completed.</summary>
+    /// <param name="targetArvUniqueId">The Arv that the tutorial worked on, if any.</param>
+    Task Complete(SubtutorialId id, long targetArvUniqueId = 0);
+}
+
+/// <inheritdoc/>
+public sealed class SubTutorialRepository(IRequestFactory requestFactory) : ISubTutorialRepository
+{
+    public const string PageImagePathFormat = "2D/SubTutorials/{0}/SubTutorial_{0}_{1}";
+
     readonly IRequest request = requestFactory.Create();
 
-    /// <param name="targetArvUniqueId">The Arv that the tutorial worked on, if any.</param>
+    public Task<SubTutorialEntity> GetPages(SubtutorialId id)
+    {
+        var database = DatabaseManager.Instance;
+        var rows = database.SubtutorialPageMasterTable.FindBySubtutorialNo(id.Value).ToArray();
+        if (rows.Length == 0)
+            throw new InvalidOperationException(
+                string.Format("SubTutorialNo:{0} のページが1つも見つかりませんでした.", id.Value)
+            );
+        SubTutorialPageEntity[] pages =
+        [
+            .. rows.OrderBy(row => row.PageNo)
+                .Select(row => new SubTutorialPageEntity(
+                    id,
+                    row.PageNo,
+                    string.Format(PageImagePathFormat, id.Value, row.ImageId),
+                    GetText<SubtutorialText>(row.TextKey)
+                )),
+        ];
+        var title = GetText<SubtutorialText>(
+            database.SubtutorialParamMasterTable.FindBySubtutorialNo(id.Value).TitleNameKey
+        );
+        return Task.FromResult(new SubTutorialEntity(title, pages));
+    }
+
+    public bool IsCompleted(SubtutorialId id) =>
+        UserDataCache.Instance.UserData.UserTutorial?.SubtutorialCompleteData?.Contains(id.Value) ?? false;
+
     public Task Complete(SubtutorialId id, long targetArvUniqueId = 0) =>
         request.Send(new SubtutorialCompleteRequest(id.Value, targetArvUniqueId));
 }

@@ -1,5 +1,7 @@
 using Velmar.Campaigns;
+using Velmar.Dialogs;
 using Velmar.SubTutorials;
+using Velmar.Tutorials;
 
 namespace Velmar;
 
@@ -101,7 +103,25 @@ public sealed class CommonHeaderModel : HeaderModel
 
     public void SetSubTutorialType(SubTutorialType type) => SubTutorialId = type;
 
-    public void OpenSubTutorial() => NotBuilt.Show("This screen's guide");
+    public void OpenSubTutorial() => OpenSubTutorialPages().Forget();
+
+    /// <summary>Shows the pages again, without marking them as seen. A screen whose set has no pages shows nothing.</summary>
+    async Task OpenSubTutorialPages()
+    {
+        try
+        {
+            await SubTutorialUtility.Create(
+                DialogModelBase.CreateAssetManager(),
+                TutorialManager.Instance.SubTutorialRepository,
+                SubTutorialId,
+                isSave: false
+            );
+        }
+        catch (OperationCanceledException error)
+        {
+            Log.Warning(error.Message);
+        }
+    }
 
     public void SetCampaignType(CampaignType type) => CampaignModel.Update(type);
 

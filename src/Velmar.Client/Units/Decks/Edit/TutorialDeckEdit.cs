@@ -32,11 +32,8 @@ sealed class TutorialDeckEdit
         tutorial.AddCommand(DeckTopBack, DeckTopBackCommand);
     }
 
-    static Task PointAt(ButtonComponent target)
-    {
-        NotBuilt.Show("The tutorial's spotlight");
-        return target.OnClick.FirstAsync();
-    }
+    static Task PointAt(ButtonComponent target) =>
+        TutorialManager.Instance.Spotlight((RectNode)target.Node, () => target.OnClick.FirstAsync());
 
     static Task WaitFor(SceneDefine screen) =>
         Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == screen);

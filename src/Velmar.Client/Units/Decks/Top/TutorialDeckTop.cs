@@ -37,12 +37,26 @@ sealed class TutorialDeckTop(ScrollView deckListScrollView)
             .. cards[1].Node.FindAllInChildren<Graphic>(includeInactive: true),
         ];
         blocked = [.. blocked.Where(graphic => graphic.TakesTouches)];
+        var editButton = (RectNode)
+            cards[0]
+                .Node.FindAllInChildren<ButtonComponent>(includeInactive: true)
+                .First(button => button.Node.Name == "EditButton")
+                .Node;
         SetFree(false);
-        NotBuilt.Show("The tutorial's spotlight");
-        await Observable
-            .EveryUpdate()
-            .FirstAsync(_ => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit);
-        SetFree(true);
+        try
+        {
+            await TutorialManager.Instance.Spotlight(
+                editButton,
+                () =>
+                    Observable
+                        .EveryUpdate()
+                        .FirstAsync(_ => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit)
+            );
+        }
+        finally
+        {
+            SetFree(true);
+        }
 
         void SetFree(bool isFree)
         {

@@ -1,0 +1,145 @@
+using R3;
+using Velmar.Tutorials;
+using static Velmar.Engine.ViewLanguage;
+using static Velmar.Ui.Kit;
+
+namespace Velmar.Client.Tests.Tutorial;
+
+public sealed class TutorialOverlayTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly TutorialManager tutorial;
+    readonly ButtonComponent left;
+    readonly ButtonComponent right;
+    readonly List<string> pressed = [];
+
+    public TutorialOverlayTests()
+    {
+        game.Show(
+            Box().Square(100).At(Anchor.BottomLeft, 50, 50).Touchable().With(left = new ButtonComponent()),
+            Box().Square(100).At(Anchor.BottomLeft, 300, 50).Touchable().With(right = new ButtonComponent())
+        );
+        left.OnClick.Subscribe(_ => pressed.Add("left"));
+        right.OnClick.Subscribe(_ => pressed.Add("right"));
+        tutorial = game.Spawn(new TutorialManager());
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_spotlight_passes_touches_only_to_what_it_points_at_and_clears_when_used()
+    {
+        var step = tutorial.Spotlight((RectNode)left.Node, () => left.OnClick.FirstAsync(), "Tap here.");
+        game.Step();
+        game.Tap(right.Node);
+        game.Touch(new Vector2(600, 400));
+        Assert.Empty(pressed);
+        Assert.False(step.IsCompleted);
+
+        game.Tap(left.Node);
+        game.Run(step);
+        game.Tap(right.Node);
+        Assert.Equal(["left", "right"], pressed);
+    }
+
+    [Fact]
+    public void A_hole_takes_its_widgets_place_on_the_screen()
+    {
+        tutorial.SetActiveUnmask(true);
+        var hole = tutorial.GetUnmask((RectNode)right.Node);
+        game.Step();
+        var (expected, actual) = (((RectNode)right.Node).ScreenRect, hole.ScreenRect);
+        Assert.Equal(
+            [expected.Left, expected.Bottom, expected.Width, expected.Height],
+            new[] { actual.Left, actual.Bottom, actual.Width, actual.Height }.Select(value => MathF.Round(value))
+        );
+    }
+
+    [Fact]
+    public void Holes_are_pooled_and_reused_in_the_order_they_were_made()
+    {
+        tutorial.SetActiveUnmask(true);
+        var (first, second) = (tutorial.GetUnmask(null), tutorial.GetUnmask(null));
+        Assert.NotSame(first, second);
+        tutorial.SetActiveUnmask(false);
+        Assert.False(first.IsActive || second.IsActive);
+        Assert.Same(first, tutorial.GetUnmask(null));
+    }
+
+    [Fact]
+    public void With_the_holes_off_a_shown_background_swallows_every_touch()
+    {
+        tutorial.SetActiveUnmaskUnmaskBackground(true);
+        tutorial.SetActiveUnmask(false);
+        game.Step();
+        game.Tap(left.Node);
+        Assert.Empty(pressed);
+        tutorial.SetActiveUnmaskUnmaskBackground(false);
+        game.Step();
+        game.Tap(left.Node);
+        Assert.Equal(["left"], pressed);
+    }
+
+    [Fact]
+    public void Commands_run_by_name_the_newest_registration_winning()
+    {
+        var heard = new List<string>();
+        tutorial.AddCommand("Step", () => Add(heard, "first"));
+        tutorial.AddCommand("Step", parameters => Add(heard, $"second {string.Join(" ", parameters)}"));
+        game.Run(tutorial.ExecuteCommand("Step", ["a", "b"]));
+        Assert.True(tutorial.ExecuteCommand("Unknown").IsCompleted);
+        Assert.Equal(["second a b"], heard);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, 1f, 1f)]
+    [InlineData(1f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f)]
+    [InlineData(0.2f, 0.8f, 0f, 0.25f, 1f, 0.75f)]
+    public void Changing_pivot_and_anchors_keeps_a_rectangle_in_place(
+        float pivotX,
+        float pivotY,
+        float minX,
+        float minY,
+        float maxX,
+        float maxY
+    )
+    {
+        var child = Box().Size(120, 60).At(Anchor.BottomLeft, 30, 20);
+        game.Show(Box(child).Size(400, 200).At(Anchor.BottomLeft, 100, 100));
+        var before = child.ScreenRect;
+        TutorialManager.SetPivotWithKeepingPosition(child, new(pivotX, pivotY));
+        TutorialManager.SetAnchorWithKeepingPosition(child, new(minX, minY), new(maxX, maxY));
+        game.Step();
+        var after = child.ScreenRect;
+        Assert.Equal(
+            new[] { before.Left, before.Bottom, before.Width, before.Height }.Select(value => MathF.Round(value)),
+            new[] { after.Left, after.Bottom, after.Width, after.Height }.Select(value => MathF.Round(value))
+        );
+    }
+
+    [Theory]
+    [InlineData(new string[0], false, 0f)]
+    [InlineData(new[] { "Tap to go on." }, true, 0f)]
+    [InlineData(new[] { "Tap to go on.", "40", "-120" }, true, 40f)]
+    public void A_message_waits_a_second_then_for_a_tap(string[] parameters, bool isShown, float x)
+    {
+        var message = tutorial.GetTutorialMessage();
+        var step = tutorial.ExecuteCommand(TutorialCommandKey.Message, parameters);
+        game.Step();
+        Assert.Equal((isShown, x), (message.Node.IsActive, message.Node.LocalPosition.X));
+        game.Touch(new Vector2(600, 400));
+        game.StepSeconds(1.1f);
+        Assert.False(step.IsCompleted);
+        game.Touch(new Vector2(600, 400));
+        game.Run(step);
+        Assert.False(message.Node.IsActive);
+        Assert.Empty(pressed);
+    }
+
+    static Task Add(List<string> heard, string line)
+    {
+        heard.Add(line);
+        return Task.CompletedTask;
+    }
+}
