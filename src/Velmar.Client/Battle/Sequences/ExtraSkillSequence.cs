@@ -133,7 +133,7 @@ public abstract partial class BattleSequence
             await new QorvDeadSequence(targets, isFinish: true).Play(locator);
             context.BattleDrop.CheckDrop(locator, deadEnemies);
         }
-        EndTimelineView();
+        EndTimelineView(locator);
         if (result is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated)
             return;
         await new SkillEffectSequence(statusInfo, recoveryInfo, rageInfo, damageInfos, 0).Play(locator);

@@ -8,7 +8,7 @@ public sealed class StartSequence : BattleSequence
 {
     public override async Task Play(BattleLocator locator)
     {
-        EndTimelineView();
+        EndTimelineView(locator);
         await locator.Manipulator!.OnAfterStart(locator);
     }
 }

@@ -32,3 +32,17 @@ public partial class BattleAssetManager
     /// <summary>The background's data, once it has been loaded.</summary>
     public BackgroundData? BackgroundData { get; set; }
 }
+
+/// <summary>What the battle's steps need of a layout while they play timelines.</summary>
+public abstract partial class Battle3dLayout
+{
+    /// <summary>Plays in place of a timeline that could not be found; its content comes from the scene.</summary>
+    public abstract Director PlaceholderDirector { get; }
+
+    /// <summary>Names the timeline that could not be found.</summary>
+    public abstract Node TimelinePlaceholder { get; }
+
+    public abstract BlurCompositeController BlurController { get; }
+
+    public abstract BattlePoseManager PoseManager { get; }
+}

@@ -114,6 +114,14 @@ public sealed class StatusEffectLooperTests
 
         public override Velmar.Timelines.NotificationReceiver TimelineNotificationReceiver =>
             Node.GetOrAdd<Velmar.Timelines.NotificationReceiver>();
+
+        public override Director PlaceholderDirector => Node.GetOrAdd<Director>();
+
+        public override Node TimelinePlaceholder => Node;
+
+        public override BlurCompositeController BlurController => Node.GetOrAdd<BlurCompositeController>();
+
+        public override BattlePoseManager PoseManager => Node.GetOrAdd<BattlePoseManager>();
     }
 
     sealed class Pose : BattleArvPose
