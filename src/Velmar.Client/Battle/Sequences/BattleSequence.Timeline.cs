@@ -29,8 +29,11 @@ public abstract partial class BattleSequence
             layout.Director.Timeline = timeline;
             return layout.Director;
         }
+        // The battle goes on, but a pack that lacks a timeline is broken, and a play must say so.
+        Log.Error($"Missing timeline: {timelinePath}");
         SetText(layout.TimelinePlaceholder, timelinePath);
         layout.Director.Timeline = new Timeline(NotFoundPrefix + timelinePath);
+        layout.PlaceholderDirector.Timeline ??= Battle3dLayout.CreatePlaceholderTimeline();
         return layout.PlaceholderDirector;
     }
 

@@ -45,4 +45,9 @@ public abstract partial class Battle3dLayout
     public abstract BlurCompositeController BlurController { get; }
 
     public abstract BattlePoseManager PoseManager { get; }
+
+    /// <summary>What the placeholder director plays when the scene gives it nothing: a short pause that ends.</summary>
+    public static Timeline CreatePlaceholderTimeline() => new("Placeholder") { FixedDuration = PlaceholderSeconds };
+
+    public const double PlaceholderSeconds = 0.5;
 }

@@ -45,7 +45,7 @@ public sealed class StatusEffectLooperTests
         Assert.Equal(3, view.Effects.Returned);
     }
 
-    sealed class View : Battle3dPresenter
+    internal sealed class View : Battle3dPresenter
     {
         Pose pose = null!;
 
@@ -92,7 +92,7 @@ public sealed class StatusEffectLooperTests
         static Template Effect(string name) => new EffectTemplate(name, new ParticleEffect(1), EffectForm.Frames);
     }
 
-    sealed class Layout3d : Battle3dLayout
+    internal sealed class Layout3d : Battle3dLayout
     {
         public Pose Pose { get; set; } = null!;
 
@@ -115,21 +115,27 @@ public sealed class StatusEffectLooperTests
         public override Velmar.Timelines.NotificationReceiver TimelineNotificationReceiver =>
             Node.GetOrAdd<Velmar.Timelines.NotificationReceiver>();
 
-        public override Director PlaceholderDirector => Node.GetOrAdd<Director>();
+        Director? placeholder;
 
-        public override Node TimelinePlaceholder => Node;
+        public override Director PlaceholderDirector =>
+            placeholder ??= Node.AddChild(new Node("Placeholder")).Add<Director>();
+
+        Node? placeholderLabel;
+
+        public override Node TimelinePlaceholder =>
+            placeholderLabel ??= Node.AddChild(new RectNode("Placeholder label"));
 
         public override BlurCompositeController BlurController => Node.GetOrAdd<BlurCompositeController>();
 
         public override BattlePoseManager PoseManager => Node.GetOrAdd<BattlePoseManager>();
     }
 
-    sealed class Pose : BattleArvPose
+    internal sealed class Pose : BattleArvPose
     {
         public Layout3d Layout { get; set; } = null!;
     }
 
-    sealed class Effects(BattleLocator locator) : BattleEffectManager(locator)
+    internal sealed class Effects(BattleLocator locator) : BattleEffectManager(locator)
     {
         public int Taken { get; private set; }
 
