@@ -52,13 +52,15 @@ public sealed class GameServer : IDisposable
             });
     }
 
-    /// <summary>Makes an account that is past the tutorial, every help page and the privacy choice.</summary>
+    /// <summary>Makes an account that is past the tutorial, every help page, the privacy choice and today's visit home.</summary>
     public UserCreateData CreateSettledAccount() =>
         world.Transact(call =>
         {
             var (player, credentials) = Registration.CreateAccount(call);
             Tutorials.SkipAll(player);
             player.State<PrivacyChoice>().IsMade = true;
+            // It has been home today, on the first day of each login bonus.
+            LoginBonuses.Settle(player);
             return credentials;
         });
 
@@ -71,6 +73,10 @@ public sealed class GameServer : IDisposable
         Edit(friendCode, player => player.Account.Sanction = new(BanState.Warned, notice, DateTime.MaxValue));
 
     public void Pardon(string friendCode) => Edit(friendCode, player => player.Account.Sanction = null);
+
+    /// <summary>Moves a player's clock on, as the developer tools can: the next day comes without waiting for it.</summary>
+    public void ShiftClock(string friendCode, TimeSpan by) =>
+        Edit(friendCode, player => player.Account.ClockShift += by);
 
     public void Dispose()
     {

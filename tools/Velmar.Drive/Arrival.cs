@@ -1,5 +1,6 @@
 using Velmar.Auth;
 using Velmar.Defines;
+using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;
 
@@ -31,7 +32,16 @@ static class Arrival
         }
         player.WaitUntil(() => Sight.ScreenId == nameof(SceneDefine.Home), "the home screen");
         player.WaitIdle();
+        // The home greets a player from the title with the news and its pop-ups, which such a player has read.
+        for (var read = 0; read < GreetingDialogs && DialogManager.Instance.IsShow; read++)
+        {
+            player.Back();
+            player.WaitIdle();
+        }
     }
+
+    /// <summary>The news list, and then each pop-up.</summary>
+    const int GreetingDialogs = 4;
 
     static void AcceptEverything()
     {

@@ -27,6 +27,7 @@ public static partial class Script
             ["ban", var quoted] when Text(quoted) is var notice => server => server.Ban(FriendCode, notice, banLength),
             ["warn", var quoted] when Text(quoted) is var notice => server => server.Warn(FriendCode, notice),
             ["pardon"] => server => server.Pardon(FriendCode),
+            ["tomorrow"] => server => server.ShiftClock(FriendCode, TimeSpan.FromDays(1)),
             _ => throw new PlayFailure("The server takes no such order."),
         };
 }

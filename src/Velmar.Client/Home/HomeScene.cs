@@ -1,6 +1,14 @@
+using Velmar.Assets;
+using Velmar.Infos;
+using Velmar.LoginBonus;
+using Velmar.Networks;
+using Velmar.Presents;
+using Velmar.Sounds;
+using Velmar.Tutorials;
+
 namespace Velmar.Homes;
 
-/// <summary>The home screen.</summary>
+/// <summary>The home screen, to which the title leads and to which most screens return.</summary>
 public sealed class HomeScene : SceneBase
 {
     readonly HomePresenter presenter;
@@ -10,24 +18,98 @@ public sealed class HomeScene : SceneBase
 
     public override ISceneModelBase SceneModel => model;
 
-    public override void FromPrevious() => presenter.Run();
-
-    protected override void InitializeCore(object? sceneData) => presenter.Initialize(model = new(assetManager));
-
-    protected override Task PrepareCore()
+    protected override void InitializeCore(object? sceneData)
     {
-        model.Prepare();
-        return assetManager.Wait();
+        var data = sceneData as HomeSceneData ?? HomeSceneData.Create(false);
+        var homeRepository = new HomeRepository(RequestFactory.Instance, data);
+        model = new(
+            homeRepository,
+            new HomeBannerRepository(homeRepository),
+            new HomeVoiceRepository(),
+            assetManager,
+            new LoginBonusRepository(),
+            new PresentBoxRepository(assetManager, RequestFactory.Instance),
+            new InfoRepository(RequestFactory.Instance, homeRepository),
+            new DressupRepository(RequestFactory.Instance),
+            data
+        );
+        presenter.Initialize(model);
+        presenter.PerformInitialize();
+        if (TutorialManager.Instance.IsPlaying)
+            presenter.TutorialHome.Initialize();
+    }
+
+    protected override async Task PrepareCore()
+    {
+        SimpleDownloader.IsConfirm = true;
+        model.MenuModel.UpdateBadgeModels();
+        await model.Prepare();
+        await assetManager.Wait();
+        await presenter.Prepare();
+    }
+
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
+        presenter.Run();
+        model.MenuModel.UpdateBadgeModels();
     }
 
     protected override void OnSceneCore()
     {
         base.OnSceneCore();
-        BgmResolver.PlayBgm(BgmResolver.FavoriteBgmCue);
+        presenter.EnabledParticle(true);
+        StartBgm().Forget();
+    }
+
+    public override async Task FromNext()
+    {
+        await base.FromNext();
+        presenter.PlayBgm();
+        await model.FromNext();
+        await assetManager.Wait();
+        model.MenuModel.UpdateBadgeModels();
+        presenter.PerformInitialize();
+        model.Run(DestroyToken).Forget();
+    }
+
+    public override Task FromNext(object fromData) => FromNext();
+
+    public override Task ToNext()
+    {
+        var voice = SoundManager.Instance.GetVoiceSound();
+        if (voice.IsPlaying())
+            voice.Stop();
+        return base.ToNext();
+    }
+
+    public override void OffScene()
+    {
+        base.OffScene();
+        presenter.EnabledParticle(false);
+        presenter.StopBackgroundMovie();
+        presenter.StopSceneCardMovie();
+        presenter.Performer.FadeIn();
+    }
+
+    async Task StartBgm()
+    {
+        SoundManager.Instance.GetCommonSoundBundle().RegisterFavoriteBgm(assetManager);
+        await assetManager.Wait();
+        presenter.PlayBgm();
     }
 }
 
 sealed class HomeViews : IViewSet
 {
-    public IEnumerable<ViewBuilder> Views => [TransitionManager.SceneOf(SceneDefine.Home, () => new HomeScene())];
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.Home, () => new HomeScene()),
+            PresentBoxDialogPresenter.View,
+            PresentReceiveLogDialogPresenter.View,
+            ViewBuilder.View("Views/LoginBonus/Normal/LoginBonus", () => new NormalLoginBonusPresenter()),
+            ViewBuilder.View("Views/LoginBonus/Beginner/LoginBonus", () => new SpecialLoginBonusPresenter()),
+            TransitionManager.SceneOf(SceneDefine.DressupEdit, () => new DressupEdit.DressupEditScene()),
+            DressupEdit.DressupEditConfirmationDialogPresenter.View,
+        ];
 }

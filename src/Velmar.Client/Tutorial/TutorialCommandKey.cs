@@ -11,4 +11,6 @@ public enum TutorialCommandKey
     DeckSceneCardEquipment = 6,
     DeckTopBack = 10,
     DeckAutoEdit = 11,
+    HomeQuest = 53,
+    HomeStory = 54,
 }

@@ -8,6 +8,7 @@ using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Networks;
 using Velmar.Options;
 using Velmar.Saves;
+using Velmar.Scenarios;
 using Velmar.Sounds;
 using Velmar.Timelines;
 using GraphicQuality = ShaderLib.Cameras.GraphicQuality;
@@ -70,6 +71,10 @@ public partial class BattleLocator : Component
     public BattleDebugPanel? BattleDebugPanel { get; set; }
     public UnitUiPresenter? UnitUiView { get; set; }
     public EnemyUnitUiPresenter? EnemyUnitUiView { get; set; }
+    public ScenarioPresenter? ScenarioPresenter { get; set; }
+
+    /// <summary>Runs the scenario's parallel routines.</summary>
+    public ParallelRoutine? ParallelCoroutine { get; set; }
     public Node? DefaultThrusterEffect { get; set; }
 
     /// <summary>The template of a unit's barrier performer.</summary>
@@ -103,6 +108,9 @@ public partial class BattleLocator : Component
 
     public BattleSceneReset? SceneReset { get; set; }
 
+    /// <summary>The scenario that plays inside the battle; made once a scene.</summary>
+    public ScenarioModel? ScenarioModel { get; set; }
+
     public AudioChannel? VoiceAudioChannel { get; set; }
 
     public SystemOptionModel? Options { get; set; }
@@ -118,6 +126,8 @@ public partial class BattleLocator : Component
         BattleData = battleData;
         SceneReset = sceneReset;
         AssetManager = assetManager is null ? null : new BattleAssetManager(assetManager);
+        // The roster comes with the battle data, so that whatever is made between the two injections can place units.
+        CharacterManager = new BattleCharacterManager(this);
     }
 
     /// <summary>Called by the loop as it is made.</summary>
@@ -141,8 +151,8 @@ public partial class BattleLocator : Component
         else
             BattleContext?.SetAutoMode(PlayerInput?.AutoModeState.CurrentValue ?? false);
         BattleTime?.Resume();
-        CharacterManager = new BattleCharacterManager(this);
         TimelineBinder = new BattleTimelineBinder(this);
+        PrepareScenario();
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
         await LoadAis();
@@ -154,6 +164,24 @@ public partial class BattleLocator : Component
             VoiceAudioChannel.AttachToAnalyzer();
             VoiceAudioChannel.Resume();
         }
+    }
+
+    /// <summary>The scenario model of the scene, whose resources the battle releases itself.</summary>
+    void PrepareScenario()
+    {
+        if (
+            ScenarioModel is not null
+            || ScenarioPresenter is not { } presenter
+            || ParallelCoroutine is not { } routines
+        )
+            return;
+        var sceneData = new ScenarioSceneData { StoryConstitutionData = BattleData?.StoryConstitutionData };
+        var playerName = UserDataCache.Instance.UserData.CommonUserParameter?.Name ?? "";
+        ScenarioModel = new ScenarioModel(sceneData, routines, presenter.CommandManager, playerName)
+        {
+            IsAutoRelease = false,
+        };
+        presenter.Initialize(ScenarioModel);
     }
 
     /// <summary>Loads the options, and with them the player's last auto and speed choices where the options keep them.</summary>
@@ -178,12 +206,14 @@ public partial class BattleLocator : Component
             Presenter2d?.RefreshCompatibilityDisplay(Options.DisplayAttributeCompatibility.CurrentValue);
     }
 
-    Task HandleReset()
+    async Task HandleReset()
     {
         timelineAssets.Clear();
+        CameraDriver?.ChangeState(ECameraState.SceneStart);
         CommandSelect?.Hide();
         DisposeVoiceAnalyzer();
-        return Task.CompletedTask;
+        if (ScenarioModel is { } scenario)
+            await scenario.ForceRelease();
     }
 
     /// <summary>
@@ -234,7 +264,11 @@ public partial class BattleLocator : Component
         shadows.Initialize();
     }
 
-    protected override void OnDestroy() => Options?.Dispose();
+    protected override void OnDestroy()
+    {
+        BattleOverrideColorManager.ClearOverrides();
+        Options?.Dispose();
+    }
 
     /// <summary>Keeps the result of a PvP battle for the result screen.</summary>
     public async Task SetPvpResultRequest(int resultStatus)

@@ -7,3 +7,14 @@ public sealed partial class PresentBoxDefineMaster([Key] string defineKey, int v
 /// <summary>The message of a present, with numbered placeholders.</summary>
 [Master]
 public sealed partial class PresentBoxTextMaster([Key] int messageId, string value);
+
+/// <summary>A present that every new commander finds in the box, expiring that many days after it arrives (0: never).</summary>
+[Master]
+public sealed partial class WelcomePresentMaster(
+    [Key] int welcomePresentId,
+    int contentCategory,
+    int contentId,
+    int contentQuantity,
+    int messageId,
+    int expiryDays
+);

@@ -1,6 +1,7 @@
 namespace Velmar.Common;
 
 /// <summary>The scene data of a transition that opens an address in the system's browser, in place of a screen.</summary>
+[SceneData]
 public sealed class BrowserData(string url)
 {
     [Stored]

@@ -1,0 +1,257 @@
+using Stowmere;
+using Velmar.Apis.Home;
+using Velmar.Apis.Home.Favorite;
+using Velmar.Database;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar.DressupEdit;
+
+/// <summary>Turns the entries of one list of the favourites into icon data, in the server's order.</summary>
+public abstract class DressupEditIconFactoryBase<T> : IIconFactory
+    where T : IconDataBase
+{
+    protected readonly Dictionary<long, T> icons = [];
+    protected FavoriteContentData[] iconDatas = [];
+
+    public void SetIconDatas(FavoriteContentData[]? entries) => iconDatas = entries ?? [];
+
+    public abstract void Refresh();
+
+    public virtual IconDataBase[] GetAllIconData() => [.. icons.Values];
+
+    public virtual IconDataBase GetIconData(long id) => icons[id];
+
+    public virtual IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
+        new DressupEditIconScrollItemModel(CreateIconModel(data));
+
+    public abstract IconModelBase CreateIconModel(IconDataBase data);
+}
+
+/// <summary>The home backgrounds that may be chosen.</summary>
+public sealed class DressupEditBackgroundIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<BackGroundIconData>
+{
+    public bool IsIconSmall => isIconSmall;
+
+    public override void Refresh()
+    {
+        icons.Clear();
+        var tables = DatabaseManager.Instance;
+        foreach (var entry in iconDatas)
+        {
+            var row = tables.BackgroundParamMasterTable.FindByBackgroundId(entry.ContentId);
+            icons[row.BackgroundId] = new(
+                row.BackgroundId,
+                row.NameKey,
+                tables.BackgroundTextMasterTable.FindByKey(row.NameKey).Value,
+                entry.CreatedAt
+            );
+        }
+    }
+
+    public override IconModelBase CreateIconModel(IconDataBase data) =>
+        new BackGroundIconModel(data as BackGroundIconData);
+}
+
+/// <summary>The tunes that may be chosen.</summary>
+public sealed class DressupEditBgmIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<BgmIconData>
+{
+    public bool IsIconSmall => isIconSmall;
+
+    public override void Refresh()
+    {
+        icons.Clear();
+        var tables = DatabaseManager.Instance;
+        foreach (var entry in iconDatas)
+        {
+            var row = tables.BgmParamMasterTable.FindByBgmId(entry.ContentId);
+            icons[row.BgmId] = new(
+                row.BgmId,
+                tables.BgmNameTextMasterTable.FindByKey(row.NameKey).Value,
+                entry.CreatedAt
+            );
+        }
+    }
+
+    public override IconModelBase CreateIconModel(IconDataBase data) => new BgmIconModel(data as BgmIconData);
+}
+
+/// <summary>Every Arv that may be chosen, in its first form, whatever the player's own copy is like.</summary>
+public sealed class DressupEditArvIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<ArvIconData>
+{
+    readonly ArvParameterFactory arvParameterFactory = new();
+
+    public override void Refresh()
+    {
+        icons.Clear();
+        foreach (var entry in iconDatas)
+        {
+            var row = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(entry.ContentId);
+            icons[row.ArvId] = new(
+                arvParameterFactory.Create(row.ArvId, new(OverLimitLevel: 1, AwakeningLevel: 1)),
+                row.ArvId,
+                isSmallSize: isIconSmall
+            );
+        }
+    }
+
+    public override IconModelBase CreateIconModel(IconDataBase data) => Plain(new ArvIconModel((ArvIconData)data));
+
+    /// <summary>Only the awakening count stays among the icon's marks.</summary>
+    internal static T Plain<T>(T icon)
+        where T : UnitIconModelBase
+    {
+        icon.SetHideFlags((UnitIconModelBase.IconDecorHideFlags)494);
+        return icon;
+    }
+}
+
+/// <summary>The player's own pilots among those that may be chosen, as they are now; others are left out.</summary>
+public sealed class DressupEditPilotIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<PilotIconData>
+{
+    readonly PilotParameterFactory pilotParameterFactory = new();
+
+    public override void Refresh()
+    {
+        icons.Clear();
+        var owned = UserDataCache.Instance.UserData.UserPilotParameters ?? [];
+        foreach (var entry in iconDatas)
+        {
+            DatabaseManager.Instance.PilotParamMasterTable.FindByCharacterId(entry.ContentId);
+            if (Array.Find(owned, pilot => pilot.CharacterId == entry.ContentId) is not { } pilot)
+                continue;
+            icons[pilot.CharacterId] = new(
+                pilotParameterFactory.Create(pilot),
+                isDeck: false,
+                isSmallSize: isIconSmall
+            );
+        }
+    }
+
+    public override IconModelBase CreateIconModel(IconDataBase data) =>
+        DressupEditArvIconFactory.Plain(new PilotIconModel((PilotIconData)data));
+}
+
+/// <summary>Every scene card that may be chosen, at its first level.</summary>
+public sealed class DressupEditSceneCardIconFactory(bool isIconSmall) : DressupEditIconFactoryBase<SceneCardIconData>
+{
+    readonly ScenecardParameterFactory parameters = new();
+
+    public override void Refresh()
+    {
+        icons.Clear();
+        foreach (var entry in iconDatas)
+        {
+            var row = DatabaseManager.Instance.ScenecardParamMasterTable.FindByScenecardId(entry.ContentId);
+            icons[row.ScenecardId] = new(
+                parameters.CreateByScenecardId(row.ScenecardId, level: 1, levelMax: false),
+                row.ScenecardId,
+                isLock: false,
+                equippedCharacterId: 0,
+                uniqueId: 0,
+                isIconSmall ? IconSize.Small : IconSize.Medium
+            );
+        }
+    }
+
+    public override IconModelBase CreateIconModel(IconDataBase data) =>
+        DressupEditArvIconFactory.Plain(new SceneCardIconModel((SceneCardIconData)data));
+}
+
+/// <summary>A background's picture.</summary>
+public sealed class BackGroundIconModel(BackGroundIconData? data)
+    : IconModelBase(data ?? new BackGroundIconData(0, "", "", null))
+{
+    public BackGroundIconData? BackGroundIconData { get; } = data;
+}
+
+/// <summary>A tune, with a button that plays a few seconds of it.</summary>
+public sealed class BgmIconModel(BgmIconData? data) : IconModelBase(data ?? new BgmIconData(0, "", null))
+{
+    readonly ReactiveProperty<bool> isPreviewButtonEnabled = new(true);
+    readonly Subject<BgmIconData> onPreviewButtonClick = new();
+
+    public BgmIconData? BgmIconData { get; } = data;
+
+    public string Name => BgmIconData?.Name ?? "";
+
+    public ReadOnlyReactiveProperty<bool> IsPreviewButtonEnabled => isPreviewButtonEnabled;
+
+    public Observable<BgmIconData> OnPreviewButtonClick => onPreviewButtonClick;
+
+    public void ClickPreviewButton()
+    {
+        if (BgmIconData is { } data)
+            onPreviewButtonClick.OnNext(data);
+    }
+
+    public void SetPreviewButtonEnabled(bool isEnabled) => isPreviewButtonEnabled.Value = isEnabled;
+}
+
+/// <summary>A row of a dress-up list: the chosen one is framed, and the stored one carries a mark.</summary>
+public sealed class DressupEditIconScrollItemModel(IconModelBase model) : IconScrollItemModel(model)
+{
+    readonly ReactiveProperty<bool> isViewConfigured = new(false);
+
+    public ReadOnlyReactiveProperty<bool> IsViewConfigured => isViewConfigured;
+
+    public void SetViewConfigured(bool isConfigured) => isViewConfigured.Value = isConfigured;
+}
+
+/// <summary>The tune list, which passes on the preview of any of its rows.</summary>
+public sealed class DressupEditBgmIconListModel(IIconRepository repository) : IconListModel(repository)
+{
+    readonly Subject<BgmIconData> onPreviewButtonClick = new();
+
+    public Observable<BgmIconData> OnPreviewButtonClick => onPreviewButtonClick;
+
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        base.ScrollItemInitialize(row);
+        if (row.IconModel is BgmIconModel tune)
+            tune.OnPreviewButtonClick.Subscribe(onPreviewButtonClick.OnNext).AddTo(disposable);
+    }
+}
+
+/// <summary>The five lists of the editor, over the favourites that the server offers.</summary>
+public sealed class DressupEditUnitListRepository
+{
+    readonly DressupEditArvIconFactory arvIconFactory = new(false);
+    readonly DressupEditPilotIconFactory pilotIconFactory = new(false);
+    readonly DressupEditSceneCardIconFactory sceneCardIconFactory = new(false);
+    readonly DressupEditBackgroundIconFactory backgroundIconFactory = new(false);
+    readonly DressupEditBgmIconFactory bgmIconFactory = new(false);
+
+    public DressupEditUnitListRepository()
+    {
+        ArvIconRepository = new IconRepository(arvIconFactory);
+        PilotIconRepository = new IconRepository(pilotIconFactory);
+        BackgroundIconRepository = new IconRepository(backgroundIconFactory);
+        BgmIconRepository = new IconRepository(bgmIconFactory);
+        SceneCardIconRepository = new IconRepository(sceneCardIconFactory);
+    }
+
+    public IIconRepository ArvIconRepository { get; }
+    public IIconRepository PilotIconRepository { get; }
+    public IIconRepository BackgroundIconRepository { get; }
+    public IIconRepository BgmIconRepository { get; }
+    public IIconRepository SceneCardIconRepository { get; }
+
+    public void SetFavoriteListData(HomeFavoriteListData data)
+    {
+        arvIconFactory.SetIconDatas(data.ArvData);
+        pilotIconFactory.SetIconDatas(data.CharacterData);
+        backgroundIconFactory.SetIconDatas(data.BackgroundData);
+        bgmIconFactory.SetIconDatas(data.BgmData);
+        sceneCardIconFactory.SetIconDatas(data.ScenecardData);
+    }
+
+    public void Refresh()
+    {
+        arvIconFactory.Refresh();
+        pilotIconFactory.Refresh();
+        backgroundIconFactory.Refresh();
+        bgmIconFactory.Refresh();
+        sceneCardIconFactory.Refresh();
+    }
+}

@@ -1,0 +1,193 @@
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.Homes;
+using Velmar.Units;
+
+namespace Velmar.DressupEdit;
+
+/// <summary>One side of the confirmation: the Arv, pilot and background, or the scene card; and the tune.</summary>
+public sealed class DressupEditSettingViewModel(DressupEditUnitListRepository repository, DressupData data)
+{
+    public const string SceneCardPath = "2D/Scenecard/{0}/scene_card_{0}_l";
+
+    readonly ReactiveProperty<Sprite?> sceneCardSprite = new();
+
+    public ReadOnlyReactiveProperty<Sprite?> SceneCardSprite => sceneCardSprite;
+    public ArvIconModel ArvIconModel { get; private set; } = null!;
+    public PilotIconModel PilotIconModel { get; private set; } = null!;
+    public BackGroundIconModel BackGroundIconModel { get; private set; } = null!;
+    public SceneCardIconData? SceneCardIconData { get; private set; }
+    public BgmIconData? BgmIconData { get; private set; }
+    public int HomeDisplayType => data.HomeDisplayType;
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        // The server lists every stored favourite among the choices.
+        ArvIconModel = new((ArvIconData)Find(repository.ArvIconRepository, data.ArvId)!);
+        PilotIconModel = new((PilotIconData)Find(repository.PilotIconRepository, data.CharacterId)!);
+        BackGroundIconModel = new(Find(repository.BackgroundIconRepository, data.BackgroundId) as BackGroundIconData);
+        SceneCardIconData = Find(repository.SceneCardIconRepository, data.ScenecardId) as SceneCardIconData;
+        BgmIconData = Find(repository.BgmIconRepository, data.BgmId) as BgmIconData;
+        SetHideFlags(ArvIconModel);
+        SetHideFlags(PilotIconModel);
+        ArvIconModel.Prepare(assetManager);
+        PilotIconModel.Prepare(assetManager);
+        BackGroundIconModel.Prepare(assetManager);
+        if (SceneCardIconData is { } card)
+            assetManager.Load<Sprite>(string.Format(SceneCardPath, card.Id), sprite => sceneCardSprite.Value = sprite);
+    }
+
+    /// <summary>Every mark but the awakening count is hidden.</summary>
+    public static void SetHideFlags(UnitIconModelBase icon)
+    {
+        icon.SetHideFlags((UnitIconModelBase.IconDecorHideFlags)494);
+        icon.HideNewIcon();
+    }
+
+    static IconDataBase? Find(IIconRepository icons, int id) =>
+        Array.Find(icons.GetAllIconData(), data => data.Id == id);
+}
+
+/// <summary>The settings before and after a change. It stores nothing: it says which button was pressed.</summary>
+public sealed class DressupEditConfirmationDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onExecute = new();
+    readonly Subject<Unit> onCancel = new();
+
+    public DressupEditConfirmationDialogModel(
+        DressupEditUnitListRepository repository,
+        DressupData before,
+        DressupData after
+    )
+        : base(shouldBackgroundClose: true) =>
+        (BeforeSettingViewModels, AfterSettingViewModels) = (new(repository, before), new(repository, after));
+
+    public Observable<Unit> OnExecute => onExecute;
+    public Observable<Unit> OnCancel => onCancel;
+    public DressupEditSettingViewModel BeforeSettingViewModels { get; }
+    public DressupEditSettingViewModel AfterSettingViewModels { get; }
+
+    public async Task Prepare()
+    {
+        BeforeSettingViewModels.Prepare(AssetManager);
+        AfterSettingViewModels.Prepare(AssetManager);
+        await AssetManager.Wait();
+    }
+
+    public void Execute()
+    {
+        onExecute.OnNext(Unit.Default);
+        Close();
+    }
+
+    public void Cancel()
+    {
+        onCancel.OnNext(Unit.Default);
+        Close();
+    }
+}
+
+/// <summary>One side's view.</summary>
+public sealed class DressupEditSettingViewPresenter : RectComponent
+{
+    readonly Label caption;
+    readonly Label bgmText;
+    readonly UnitIconPresenter arvIcon;
+    readonly UnitIconPresenter pilotIcon;
+    readonly PlainIconPresenter backGroundIcon;
+    readonly Image sceneCardImage;
+    readonly RectNode sprocketHole;
+    readonly RectNode icons;
+    DressupEditSettingViewModel model = null!;
+
+    public DressupEditSettingViewPresenter() =>
+        Build(
+            Column(
+                    Line(out caption, TextLook.Strong with { Color = Theme.Amber }),
+                    Box(
+                            Row(Embed(out arvIcon), Embed(out pilotIcon), Embed(out backGroundIcon))
+                                .Gap(Theme.Unit)
+                                .As(out icons),
+                            Box(
+                                    SpriteImage(out sceneCardImage, ImageFit.Contain).Fill(),
+                                    Glyph(Glyphs.Play, Theme.Text, 28).At(Anchor.TopRight, -6, -6).As(out sprocketHole)
+                                )
+                                .Size(330, Theme.IconSize)
+                        )
+                        .Size(330, Theme.IconSize),
+                    Row(Glyph(Glyphs.Speaker, Theme.Dim, 20), Line(out bgmText, TextLook.Quiet))
+                        .Gap(6)
+                        .Aligned(Anchor.Center)
+                )
+                .Gap(12)
+                .Aligned(Anchor.Center)
+                .Padded(16)
+                .On(Surface.Well)
+        );
+
+    public void Initialize(DressupEditSettingViewModel side, string title)
+    {
+        model = side;
+        caption.Text = title;
+    }
+
+    public void Run()
+    {
+        arvIcon.UpdateContent(model.ArvIconModel);
+        pilotIcon.UpdateContent(model.PilotIconModel);
+        backGroundIcon.UpdateContent(model.BackGroundIconModel);
+        bgmText.Text = model.BgmIconData?.Name ?? "";
+        model
+            .SceneCardSprite.Subscribe(sprite =>
+            {
+                sceneCardImage.Sprite = sprite;
+                sprocketHole.IsActive = model.SceneCardIconData?.HasMovie == true;
+            })
+            .AddTo(this);
+        var isArvPilot = model.HomeDisplayType == (int)HomeDisplayType.ArvPilot;
+        if (model.HomeDisplayType is (int)HomeDisplayType.ArvPilot or (int)HomeDisplayType.SceneCard)
+        {
+            icons.IsActive = isArvPilot;
+            sceneCardImage.Node.Parent!.IsActive = !isArvPilot;
+        }
+    }
+}
+
+/// <summary>Asks whether to keep the new settings.</summary>
+public sealed class DressupEditConfirmationDialogPresenter
+    : DialogPresenterBase<DressupEditConfirmationDialogPresenter, DressupEditConfirmationDialogModel>
+{
+    readonly ButtonComponent executeButton;
+    readonly ButtonComponent cancelButton;
+    readonly DressupEditSettingViewPresenter beforeView;
+    readonly DressupEditSettingViewPresenter afterView;
+
+    public DressupEditConfirmationDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<DressupText>(DressupText.ConfirmationDialogTitle),
+                body: Column(
+                        Paragraph(TextOf<DressupText>("ConfirmationDialogBody")),
+                        Row(Embed(out beforeView), Glyph(Glyphs.ArrowRight, Theme.Amber, 36), Embed(out afterView))
+                            .Gap(20)
+                            .Aligned(Anchor.Center)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Save))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        executeButton.OnClick.Subscribe(this, model.Execute);
+        cancelButton.OnClick.Subscribe(this, model.Cancel);
+        beforeView.Initialize(model.BeforeSettingViewModels, GetText<DressupText>(DressupText.Before));
+        beforeView.Run();
+        afterView.Initialize(model.AfterSettingViewModels, GetText<DressupText>(DressupText.After));
+        afterView.Run();
+    }
+}

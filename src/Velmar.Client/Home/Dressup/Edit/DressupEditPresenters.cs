@@ -1,0 +1,393 @@
+using Velmar.Scroll;
+using Velmar.SortAndFilters;
+using Velmar.Units;
+
+namespace Velmar.DressupEdit;
+
+/// <summary>A row of a dress-up list, with a mark on the setting that is stored now.</summary>
+public sealed class DressupEditIconScrollItemPresenter : IconScrollItemPresenter
+{
+    readonly CompositeDisposable links = [];
+    readonly RectNode configured;
+
+    /// <summary>The mark goes under an icon, and to the right of a tune's name, clear of its button.</summary>
+    public DressupEditIconScrollItemPresenter(IconPresenterBase icon) =>
+        Build(
+            Box(
+                Selectable(icon),
+                Row(
+                        Glyph(Glyphs.Home, Theme.Ink, 16),
+                        Line(TextOf<DressupText>("Setting"), TextLook.Tag with { Color = Theme.Ink })
+                    )
+                    .Gap(4)
+                    .Padded(new(8, 2))
+                    .On(Surface.Tag(Theme.Amber))
+                    .At(
+                        icon is BgmIconPresenter ? Anchor.Right : Anchor.BottomLeft,
+                        icon is BgmIconPresenter ? -140 : 4,
+                        icon is BgmIconPresenter ? 0 : 4
+                    )
+                    .Hidden()
+                    .As(out configured)
+            )
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        base.UpdateContent(model);
+        links.Clear();
+        if (model is DressupEditIconScrollItemModel row)
+            row.IsViewConfigured.Subscribe(SetViewConfigured).AddTo(links);
+    }
+
+    /// <summary>The stored tune cannot be sampled from its own row.</summary>
+    public void SetViewConfigured(bool isConfigured)
+    {
+        configured.IsActive = isConfigured;
+        if (IconPresenter is BgmIconPresenter { Model: { } tune })
+            tune.SetPreviewButtonEnabled(!isConfigured);
+    }
+
+    protected override void OnDestroy()
+    {
+        links.Dispose();
+        base.OnDestroy();
+    }
+}
+
+/// <summary>A background's picture and name.</summary>
+public sealed class BackGroundIconPresenter : IconPresenterBase
+{
+    public BackGroundIconPresenter() => Build(Box(IconView()).Size(Theme.IconSize, Theme.IconSize));
+}
+
+/// <summary>A tune: its name, and a button that plays a few seconds of it.</summary>
+public sealed class BgmIconPresenter : IconPresenterBase
+{
+    readonly CompositeDisposable links = [];
+    readonly Label nameText;
+    readonly ButtonComponent previewButton;
+
+    public BgmIconPresenter()
+    {
+        Build(
+            Row(
+                    Glyph(Glyphs.Speaker, Theme.Amber, 28),
+                    Line(out nameText, TextLook.Strong).Grow(),
+                    SmallButton(out previewButton, TextOf<DressupText>("Listen"))
+                )
+                .Gap(16)
+                .Aligned(Anchor.Center)
+                .Padded(new(20, Theme.Unit))
+                .On(Surface.Card)
+                .Fill()
+                .Pressable(out button)
+        );
+        IsIgnoreImageSize = true;
+        previewButton.OnClick.Subscribe(this, () => Model?.ClickPreviewButton());
+    }
+
+    public BgmIconModel? Model { get; private set; }
+
+    public override void UpdateContent(IconModelBase icon)
+    {
+        links.Clear();
+        Model = icon as BgmIconModel;
+        button.OnClick.Subscribe(_ => icon.Click()).AddTo(links);
+        if (Model is not { } tune)
+            return;
+        nameText.Text = tune.Name;
+        tune.IsPreviewButtonEnabled.Subscribe(isEnabled => previewButton.SetInteractable(isEnabled)).AddTo(links);
+    }
+
+    protected override void OnDestroy()
+    {
+        links.Dispose();
+        base.OnDestroy();
+    }
+}
+
+/// <summary>What both pages show: the tabs, the tune list and its sort, and the two marks in every list.</summary>
+public abstract class EditContentPresenterBase<TModel> : RectComponent
+    where TModel : EditContentModelBase
+{
+    protected TabListPresenter tabListPresenter = null!;
+    protected IconListPresenter bgmListPresenter = null!;
+    protected SortAndFilterPanelPresenter bgmSortAndFilterPanelPresenter = null!;
+    protected TModel model = null!;
+    DressupEditIconScrollItemModel? configuredBgmItem;
+    DressupEditIconScrollItemModel? selectedBgmScrollItem;
+
+    public virtual void Initialize(TModel page) => model = page;
+
+    public virtual void Prepare()
+    {
+        tabListPresenter.Initialize(model.TabListModel);
+        bgmListPresenter.Initialize(model.BgmListModel);
+        bgmSortAndFilterPanelPresenter.Initialize(model.BgmSortAndFilterPanelModel);
+        model
+            .ConfiguredBgmIconData.Subscribe(data =>
+                UpdateViewConfigured(data, ref configuredBgmItem, model.BgmListModel)
+            )
+            .AddTo(this);
+        model
+            .SelectedBgmIconData.Subscribe(data =>
+                UpdateViewSelected(data, ref selectedBgmScrollItem, model.BgmListModel, configuredBgmItem)
+            )
+            .AddTo(this);
+    }
+
+    public virtual void Run()
+    {
+        tabListPresenter.Run();
+        bgmListPresenter.Run();
+        bgmSortAndFilterPanelPresenter.Run();
+    }
+
+    protected override void OnDestroy() => model?.OnDestroy();
+
+    /// <summary>Rows are found by their very icon data, which every rebuild makes anew.</summary>
+    protected static void UpdateViewConfigured(
+        IconDataBase? data,
+        ref DressupEditIconScrollItemModel? remembered,
+        IconListModel list
+    )
+    {
+        remembered?.SetViewConfigured(false);
+        remembered = Find(list, data);
+        remembered?.SetViewConfigured(true);
+    }
+
+    /// <summary>The stored entry never gets the selection frame.</summary>
+    protected static void UpdateViewSelected(
+        IconDataBase? data,
+        ref DressupEditIconScrollItemModel? remembered,
+        IconListModel list,
+        DressupEditIconScrollItemModel? configured
+    )
+    {
+        remembered?.SetViewSelected(false);
+        if (
+            configured is not null
+            && data is not null
+            && ReferenceEquals(configured.IconModel.IconData.CurrentValue, data)
+        )
+            return;
+        remembered = Find(list, data);
+        remembered?.SetViewSelected(true);
+    }
+
+    protected static RectNode Grid(out IconListPresenter list, Func<IconPresenterBase> icon, string emptyKey) =>
+        ScrollGrid(
+                out _,
+                () => new DressupEditIconScrollItemPresenter(icon()),
+                new(Theme.IconSize, Theme.IconSize),
+                columns: 8,
+                empty: TextOf<DressupText>(emptyKey)
+            )
+            .With(out list)
+            .Fill();
+
+    protected static RectNode TuneList(out IconListPresenter list) =>
+        ScrollGrid(
+                out _,
+                () => new DressupEditIconScrollItemPresenter(new BgmIconPresenter()),
+                new(0, 72),
+                columns: 2,
+                empty: TextOf<DressupText>("NoBgm")
+            )
+            .With(out list)
+            .Fill();
+
+    static DressupEditIconScrollItemModel? Find(IconListModel list, IconDataBase? data) =>
+        data is null
+            ? null
+            : list
+                .ItemModels.CurrentValue.OfType<DressupEditIconScrollItemModel>()
+                .FirstOrDefault(row => ReferenceEquals(row.IconModel.IconData.CurrentValue, data));
+}
+
+/// <summary>The page of the Arv, the pilot, the background and the tune.</summary>
+public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEditModel>
+{
+    readonly IconListPresenter arvListPresenter;
+    readonly IconListPresenter characterListPresenter;
+    readonly IconListPresenter backGroundListPresenter;
+    readonly SortAndFilterPanelPresenter arvSortAndFilterPanelPresenter;
+    readonly SortAndFilterPanelPresenter pilotSortAndFilterPanelPresenter;
+    DressupEditIconScrollItemModel? configuredArvItem;
+    DressupEditIconScrollItemModel? configuredCharacterItem;
+    DressupEditIconScrollItemModel? configuredBackGroundItem;
+    DressupEditIconScrollItemModel? selectedArvScrollItem;
+    DressupEditIconScrollItemModel? selectedCharacterScrollItem;
+    DressupEditIconScrollItemModel? selectedBackGroundScrollItem;
+
+    public ArvPilotEditPresenter()
+    {
+        Build(
+            Column(
+                    Row(
+                        TabBar(
+                                out tabListPresenter,
+                                [
+                                    TextOf<CommonText>(CommonText.Arv),
+                                    TextOf<CommonText>(CommonText.Pilot),
+                                    TextOf<DressupText>(DressupText.Background),
+                                    TextOf<DressupText>("Bgm"),
+                                ]
+                            )
+                            .Size(width: 640),
+                        Spacer(),
+                        Box(
+                                Embed(out arvSortAndFilterPanelPresenter).As(out var arvPanel),
+                                Embed(out pilotSortAndFilterPanelPresenter).As(out var pilotPanel),
+                                Embed(out bgmSortAndFilterPanelPresenter).As(out var bgmPanel)
+                            )
+                            .Size(420, Theme.FieldHeight)
+                    ),
+                    Box(
+                            Grid(out arvListPresenter, () => new UnitIconPresenter(), "NoArv").As(out var arvs),
+                            Grid(out characterListPresenter, () => new UnitIconPresenter(), "NoPilot")
+                                .As(out var pilots),
+                            Grid(out backGroundListPresenter, () => new BackGroundIconPresenter(), "NoBackground")
+                                .As(out var backgrounds),
+                            TuneList(out bgmListPresenter).As(out var tunes)
+                        )
+                        .Grow()
+                )
+                .Gap(12)
+                .Fill()
+        );
+        var tabs = tabListPresenter.Presenters;
+        (tabs[0].ActiveObjects, tabs[1].ActiveObjects, tabs[2].ActiveObjects, tabs[3].ActiveObjects) = (
+            [arvs, arvPanel],
+            [pilots, pilotPanel],
+            [backgrounds],
+            [tunes, bgmPanel]
+        );
+    }
+
+    public override void Prepare()
+    {
+        base.Prepare();
+        arvListPresenter.Initialize(model.ArvListModel);
+        characterListPresenter.Initialize(model.CharacterListModel);
+        backGroundListPresenter.Initialize(model.BackgroundListModel);
+        arvSortAndFilterPanelPresenter.Initialize(model.ArvSortAndFilterPanelModel);
+        pilotSortAndFilterPanelPresenter.Initialize(model.PilotSortAndFilterPanelModel);
+        model
+            .ConfiguredArvIconData.Subscribe(data =>
+                UpdateViewConfigured(data, ref configuredArvItem, model.ArvListModel)
+            )
+            .AddTo(this);
+        model
+            .ConfiguredPilotIconData.Subscribe(data =>
+                UpdateViewConfigured(data, ref configuredCharacterItem, model.CharacterListModel)
+            )
+            .AddTo(this);
+        model
+            .ConfiguredBackGroundIconData.Subscribe(data =>
+                UpdateViewConfigured(data, ref configuredBackGroundItem, model.BackgroundListModel)
+            )
+            .AddTo(this);
+        model
+            .SelectedArvIconData.Subscribe(data =>
+                UpdateViewSelected(data, ref selectedArvScrollItem, model.ArvListModel, configuredArvItem)
+            )
+            .AddTo(this);
+        model
+            .SelectedPilotIconData.Subscribe(data =>
+                UpdateViewSelected(
+                    data,
+                    ref selectedCharacterScrollItem,
+                    model.CharacterListModel,
+                    configuredCharacterItem
+                )
+            )
+            .AddTo(this);
+        model
+            .SelectedBackGroundIconData.Subscribe(data =>
+                UpdateViewSelected(
+                    data,
+                    ref selectedBackGroundScrollItem,
+                    model.BackgroundListModel,
+                    configuredBackGroundItem
+                )
+            )
+            .AddTo(this);
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        arvListPresenter.Run();
+        characterListPresenter.Run();
+        backGroundListPresenter.Run();
+        arvSortAndFilterPanelPresenter.Run();
+        pilotSortAndFilterPanelPresenter.Run();
+    }
+}
+
+/// <summary>The page of the scene card and the tune.</summary>
+public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardEditModel>
+{
+    readonly IconListPresenter sceneCardListPresenter;
+    readonly SortAndFilterPanelPresenter sceneCardSortAndFilterPanelPresenter;
+    DressupEditIconScrollItemModel? configuredSceneCardItem;
+    DressupEditIconScrollItemModel? selectedSceneCardItem;
+
+    public SceneCardEditPresenter()
+    {
+        Build(
+            Column(
+                    Row(
+                        TabBar(
+                                out tabListPresenter,
+                                [TextOf<DressupText>(DressupText.SceneCardButton), TextOf<DressupText>("Bgm")]
+                            )
+                            .Size(width: 400),
+                        Spacer(),
+                        Box(
+                                Embed(out sceneCardSortAndFilterPanelPresenter).As(out var cardPanel),
+                                Embed(out bgmSortAndFilterPanelPresenter).As(out var bgmPanel)
+                            )
+                            .Size(420, Theme.FieldHeight)
+                    ),
+                    Box(
+                            Grid(out sceneCardListPresenter, () => new UnitIconPresenter(), "NoSceneCard")
+                                .As(out var cards),
+                            TuneList(out bgmListPresenter).As(out var tunes)
+                        )
+                        .Grow()
+                )
+                .Gap(12)
+                .Fill()
+        );
+        var tabs = tabListPresenter.Presenters;
+        (tabs[0].ActiveObjects, tabs[1].ActiveObjects) = ([cards, cardPanel], [tunes, bgmPanel]);
+    }
+
+    public override void Prepare()
+    {
+        base.Prepare();
+        sceneCardListPresenter.Initialize(model.SceneCardListModel);
+        sceneCardSortAndFilterPanelPresenter.Initialize(model.SceneCardSortAndFilterPanelModel);
+        model
+            .ConfiguredSceneCardIconData.Subscribe(data =>
+                UpdateViewConfigured(data, ref configuredSceneCardItem, model.SceneCardListModel)
+            )
+            .AddTo(this);
+        model
+            .SelectedSceneCardIconData.Subscribe(data =>
+                UpdateViewSelected(data, ref selectedSceneCardItem, model.SceneCardListModel, configuredSceneCardItem)
+            )
+            .AddTo(this);
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        sceneCardListPresenter.Run();
+        sceneCardSortAndFilterPanelPresenter.Run();
+    }
+}

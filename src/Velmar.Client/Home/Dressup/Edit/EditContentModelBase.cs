@@ -1,0 +1,328 @@
+using Stowmere;
+using Velmar.Homes;
+using Velmar.SortAndFilters;
+using Velmar.SortAndFilters.Comparer;
+using Velmar.Sounds;
+
+namespace Velmar.DressupEdit;
+
+/// <summary>
+/// What both pages of the editor share: the saved and the edited settings, the tabs, the tune list with its samples,
+/// its sort, and whether anything has changed.
+/// </summary>
+public abstract class EditContentModelBase
+{
+    const float SamplePlayTime = 5;
+    const int SampleFadeMilliseconds = 1000;
+
+    protected readonly DressupData beforeDressupData;
+    protected readonly DressupData afterDressupData;
+    protected readonly DressupEditUnitListRepository unitListRepository;
+    protected readonly CompositeDisposable baseDisposable = [];
+    readonly ReactiveProperty<bool> isModified = new(false);
+    readonly ReactiveProperty<BgmIconData?> configuredBgmIconData = new();
+    readonly ReactiveProperty<BgmIconData?> selectedBgmIconData = new();
+    int bgmSortIndex = -1;
+    bool isPlayingSample;
+    bool isStoppingSample;
+    IDisposable? timerDisposable;
+    CancellationTokenSource? stopSampleCancellation;
+
+    protected EditContentModelBase(
+        DressupData beforeDressupData,
+        DressupData afterDressupData,
+        DressupEditUnitListRepository unitListRepository,
+        int tabCount
+    )
+    {
+        (this.beforeDressupData, this.afterDressupData, this.unitListRepository) = (
+            beforeDressupData,
+            afterDressupData,
+            unitListRepository
+        );
+        TabListModel = new(tabCount);
+        BgmListModel = new(unitListRepository.BgmIconRepository);
+        BgmSortSequence =
+        [
+            (new DressupIdComparer(), GetText<SortAndFilterText>("IdOrder")),
+            (new DressupObtainedDateComparer(), GetText<SortAndFilterText>(SortAndFilterText.ObtainedDate)),
+        ];
+    }
+
+    /// <summary>The tune list's sort button goes between these; the choice is not saved.</summary>
+    public (IIconModelComparer<IconModelBase> Comparer, string Name)[] BgmSortSequence { get; }
+
+    public TabListModel TabListModel { get; }
+
+    public DressupEditBgmIconListModel BgmListModel { get; }
+
+    public SortAndFilterPanelModel BgmSortAndFilterPanelModel { get; } = new();
+
+    public ReadOnlyReactiveProperty<BgmIconData?> ConfiguredBgmIconData => configuredBgmIconData;
+
+    public ReadOnlyReactiveProperty<BgmIconData?> SelectedBgmIconData => selectedBgmIconData;
+
+    /// <summary>Tells again even when unchanged, so that the OK button follows the page just entered.</summary>
+    public ReadOnlyReactiveProperty<bool> IsModified => isModified;
+
+    public IAssetManager AssetManager { get; private set; } = new NullAssetManager();
+
+    /// <summary>The display type whose fields this page edits.</summary>
+    protected abstract HomeDisplayType DisplayType { get; }
+
+    public virtual async Task Prepare(IAssetManager assetManager)
+    {
+        AssetManager = assetManager;
+        BgmListModel.OnIconClick.Subscribe(data => BgmIconOnClick((BgmIconData)data)).AddTo(baseDisposable);
+        BgmListModel.OnPreviewButtonClick.Subscribe(BgmPreviewButtonOnClick).AddTo(baseDisposable);
+        BgmSortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => NextBgmSort().Forget()).AddTo(baseDisposable);
+        BgmSortAndFilterPanelModel
+            .OnClickOrderButton.Subscribe(_ => SetBgmSortOrder(!BgmListModel.IsDescending.CurrentValue).Forget())
+            .AddTo(baseDisposable);
+        BgmListModel.IsDescending.Subscribe(BgmSortAndFilterPanelModel.SetDescending).AddTo(baseDisposable);
+        await NextBgmSort();
+    }
+
+    public virtual void Update() => UpdateBgm();
+
+    public void UpdateBgm()
+    {
+        configuredBgmIconData.Value = GetBgmIconData(beforeDressupData.BgmId);
+        selectedBgmIconData.Value =
+            afterDressupData.BgmId == beforeDressupData.BgmId ? null : GetBgmIconData(afterDressupData.BgmId);
+    }
+
+    public virtual void OnDestroy()
+    {
+        ForceStopBgmSample();
+        baseDisposable.Dispose();
+    }
+
+    /// <summary>Shows the settings before and after; <paramref name="onExecute"/> stores them if the player agrees.</summary>
+    public async Task ShowConfirmDialog(Func<Task> onExecute)
+    {
+        var dialog = new DressupEditConfirmationDialogModel(unitListRepository, beforeDressupData, afterDressupData);
+        dialog.OnExecute.Take(1).Subscribe(_ => onExecute().Forget());
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        await dialog.Prepare();
+        DressupEditConfirmationDialogPresenter.Create(dialog).Forget();
+        await closed;
+    }
+
+    public void UpdateModified()
+    {
+        isModified.Value = CheckModified();
+        isModified.ForceNotify();
+    }
+
+    public void ResetModified() => isModified.Value = false;
+
+    /// <summary>The display type, then this page's own fields, then the tune, which both pages share.</summary>
+    protected bool CheckModified() =>
+        afterDressupData.HomeDisplayType != beforeDressupData.HomeDisplayType
+        || (afterDressupData.HomeDisplayType == (int)DisplayType && IsPageChanged())
+        || afterDressupData.BgmId != beforeDressupData.BgmId;
+
+    protected abstract bool IsPageChanged();
+
+    /// <summary>A tap on the stored tune or the chosen one goes back to the stored one; another is chosen.</summary>
+    protected void BgmIconOnClick(BgmIconData data)
+    {
+        if (data.BgmId == beforeDressupData.BgmId || data.BgmId == afterDressupData.BgmId)
+            DeselectBgm();
+        else
+            SelectBgm(data);
+    }
+
+    public void SelectBgm(BgmIconData data)
+    {
+        afterDressupData.BgmId = data.BgmId;
+        selectedBgmIconData.Value = data;
+        UpdateModified();
+    }
+
+    public void DeselectBgm()
+    {
+        afterDressupData.BgmId = beforeDressupData.BgmId;
+        selectedBgmIconData.Value = null;
+        UpdateModified();
+    }
+
+    /// <summary>The chosen tune's own button takes the choice back and plays nothing; any other is sampled.</summary>
+    public void BgmPreviewButtonOnClick(BgmIconData data)
+    {
+        if (data.BgmId == afterDressupData.BgmId && data.BgmId != beforeDressupData.BgmId)
+            DeselectBgm();
+        else
+            PlayBgmSample(data);
+    }
+
+    /// <summary>The key and the filter that a page's list starts with, and the captions that say so.</summary>
+    protected static void PrepareList(
+        IconListModel list,
+        SortAndFilterPanelModel panel,
+        IconModelComparerData sort,
+        FilterSelectorModelBase filter
+    )
+    {
+        list.SortComparer = sort.Comparer;
+        list.ContentFilter = filter.FilterFunction;
+        panel.SetSortText(GetSortCaption(sort.Name));
+        panel.SetSortButtonText(sort.Name);
+        panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+        list.SetDescending(true);
+    }
+
+    /// <summary>The dialog saves the choice itself; the list takes it as the dialog starts to close.</summary>
+    protected static async Task ShowSortAndFilterDialog(
+        SortKeySelectorModelBase sort,
+        FilterSelectorModelBase filter,
+        IconListModel list,
+        SortAndFilterPanelModel panel,
+        Func<Task> update
+    )
+    {
+        var dialog = new SortAndFilterDialogModel(sort, filter);
+        dialog
+            .OnCloseStart.Where(_ => !dialog.IsCancel)
+            .Take(1)
+            .Subscribe(_ =>
+            {
+                list.SortComparer = sort.CurrentComparer;
+                list.ContentFilter = filter.FilterFunction;
+                panel.SetFilterText(GetFilterCaption(filter.IsFiltering));
+                panel.SetSortText(GetSortCaption(sort.CurrentComparerName));
+                panel.SetSortButtonText(sort.CurrentComparerName);
+                update().Forget();
+            });
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        SortAndFilterDialogPresenter.Create(dialog).Forget();
+        await closed;
+    }
+
+    /// <summary>New rows, filtered and sorted, with their pictures.</summary>
+    protected async Task Rebuild(IconListModel list)
+    {
+        await list.Refresh(AssetManager);
+        await AssetManager.Wait();
+    }
+
+    protected static T? FindShown<T>(IconListModel list, Func<T, bool> isIt)
+        where T : IconDataBase =>
+        list
+            .ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue)
+            .OfType<T>()
+            .FirstOrDefault(isIt);
+
+    /// <summary>A few seconds of a tune, over the screen's music, which then comes back.</summary>
+    public void PlayBgmSample(BgmIconData data)
+    {
+        var cue = BgmResolver.GetCueNameFromBgmId(data.BgmId);
+        var sample = SoundManager.Instance.GetSampleBgmSound();
+        if (isPlayingSample && sample.IsCuePlaying(cue))
+            return;
+        ForceStopBgmSample();
+        SoundManager.Instance.GetBgmSound().Suspend();
+        sample.Play(cue);
+        isPlayingSample = true;
+        timerDisposable = Observable
+            .Timer(TimeSpan.FromSeconds(SamplePlayTime))
+            .Subscribe(_ => StopBgmSample().Forget());
+    }
+
+    public async Task StopBgmSample()
+    {
+        if (isStoppingSample)
+            return;
+        isStoppingSample = true;
+        stopSampleCancellation?.Cancel();
+        var stopping = stopSampleCancellation = new();
+        try
+        {
+            await StopBgmSampleCore(stopping.Token);
+        }
+        catch (OperationCanceledException) when (stopping.IsCancellationRequested) { }
+        isStoppingSample = false;
+    }
+
+    /// <summary>A forced stop in the meantime cancels it, and leaves the rest to itself.</summary>
+    public async Task StopBgmSampleCore(CancellationToken token)
+    {
+        if (!isPlayingSample)
+            return;
+        SoundManager.Instance.GetSampleBgmSound().Stop(SampleFadeMilliseconds);
+        await Wait.Seconds(SampleFadeMilliseconds / 1000f, token);
+        timerDisposable?.Dispose();
+        isPlayingSample = false;
+        SoundManager.Instance.GetBgmSound().Resume();
+    }
+
+    /// <summary>Ends a sample at once, and the screen's music comes back.</summary>
+    public void ForceStopBgmSample()
+    {
+        stopSampleCancellation?.Cancel();
+        SoundManager.Instance.GetSampleBgmSound().Stop();
+        timerDisposable?.Dispose();
+        (isStoppingSample, isPlayingSample) = (false, false);
+        SoundManager.Instance.GetBgmSound().Resume();
+    }
+
+    /// <summary>Between id and the date obtained; not saved.</summary>
+    public async Task NextBgmSort()
+    {
+        bgmSortIndex = (bgmSortIndex + 1) % BgmSortSequence.Length;
+        BgmListModel.SortComparer = BgmSortSequence[bgmSortIndex].Comparer;
+        BgmSortAndFilterPanelModel.SetSortButtonText(BgmSortSequence[bgmSortIndex].Name);
+        await UpdateBgmListSortAndFilter();
+    }
+
+    public async Task SetBgmSortOrder(bool isDescending)
+    {
+        BgmListModel.SetDescending(isDescending);
+        await UpdateBgmListSortAndFilter();
+    }
+
+    /// <summary>A rebuild makes new icon data, so the marks are found again.</summary>
+    public async Task UpdateBgmListSortAndFilter()
+    {
+        await BgmListModel.Refresh(AssetManager);
+        await AssetManager.Wait();
+        configuredBgmIconData.Value = GetBgmIconData(beforeDressupData.BgmId);
+        selectedBgmIconData.Value =
+            afterDressupData.BgmId == beforeDressupData.BgmId ? null : GetBgmIconData(afterDressupData.BgmId);
+    }
+
+    public static string GetFilterCaption(bool isFilterOn) => SortAndFilterPanelModel.GetFilterCaption(isFilterOn);
+
+    public static string GetSortCaption(string sortKeyName) => SortAndFilterPanelModel.GetSortCaption(sortKeyName);
+
+    BgmIconData? GetBgmIconData(int bgmId) => FindShown<BgmIconData>(BgmListModel, data => data.BgmId == bgmId);
+}
+
+/// <summary>By id, for the lists that are not units.</summary>
+public sealed class DressupIdComparer : IIconModelComparer<IconModelBase>
+{
+    public int Compare(IconModelBase a, IconModelBase b) =>
+        (a?.IconData.CurrentValue.Id ?? 0).CompareTo(b?.IconData.CurrentValue.Id ?? 0);
+
+    public int DescendCompare(IconModelBase a, IconModelBase b) => Compare(b, a);
+}
+
+/// <summary>By the date obtained, the earliest first; ties by id.</summary>
+public sealed class DressupObtainedDateComparer : IIconModelComparer<IconModelBase>
+{
+    public int Compare(IconModelBase a, IconModelBase b)
+    {
+        var order = DateOf(a).CompareTo(DateOf(b));
+        return order != 0 ? order : (a?.IconData.CurrentValue.Id ?? 0).CompareTo(b?.IconData.CurrentValue.Id ?? 0);
+    }
+
+    public int DescendCompare(IconModelBase a, IconModelBase b)
+    {
+        var order = DateOf(b).CompareTo(DateOf(a));
+        return order != 0 ? order : (a?.IconData.CurrentValue.Id ?? 0).CompareTo(b?.IconData.CurrentValue.Id ?? 0);
+    }
+
+    static DateTime DateOf(IconModelBase? icon) =>
+        (icon?.IconData.CurrentValue as DressupIconData)?.CreatedAt ?? DateTime.MinValue;
+}

@@ -1,0 +1,176 @@
+using Stowmere;
+using Velmar.Homes;
+using Velmar.SortAndFilters;
+using Velmar.Units;
+using static Velmar.Defines.FilterDefine;
+
+namespace Velmar.DressupEdit;
+
+/// <summary>The page of the scene card and the tune. A new card is first seen full size, and taken only from there.</summary>
+public sealed class SceneCardEditModel : EditContentModelBase
+{
+    readonly ReactiveProperty<SceneCardIconData?> configuredSceneCardIconData = new();
+    readonly ReactiveProperty<SceneCardIconData?> selectedSceneCardIconData = new();
+    readonly CompositeDisposable disposable = [];
+    readonly Func<SceneCardIconData, Task<bool>> showPreview;
+
+    public enum TabType
+    {
+        SceneCard = 0,
+        Bgm = 1,
+    }
+
+    public SceneCardEditModel(
+        DressupData beforeDressupData,
+        DressupData afterDressupData,
+        DressupEditUnitListRepository unitListRepository,
+        Func<SceneCardIconData, Task<bool>> showPreview
+    )
+        : base(beforeDressupData, afterDressupData, unitListRepository, Enum.GetValues<TabType>().Length)
+    {
+        this.showPreview = showPreview;
+        SceneCardListModel = new(unitListRepository.SceneCardIconRepository);
+    }
+
+    public IconListModel SceneCardListModel { get; }
+    public SortAndFilterPanelModel SceneCardSortAndFilterPanelModel { get; } = new();
+    public ReadOnlyReactiveProperty<SceneCardIconData?> ConfiguredSceneCardIconData => configuredSceneCardIconData;
+    public ReadOnlyReactiveProperty<SceneCardIconData?> SelectedSceneCardIconData => selectedSceneCardIconData;
+
+    protected override HomeDisplayType DisplayType => HomeDisplayType.SceneCard;
+
+    public override async Task Prepare(IAssetManager assetManager)
+    {
+        await base.Prepare(assetManager);
+        SceneCardListModel
+            .OnIconClick.Subscribe(data => SceneCardIconOnClick((SceneCardIconData)data).Forget())
+            .AddTo(disposable);
+        SceneCardSortAndFilterPanelModel
+            .OnClickOrderButton.Subscribe(_ =>
+                SetSceneCardSortOrder(!SceneCardListModel.IsDescending.CurrentValue).Forget()
+            )
+            .AddTo(disposable);
+        SceneCardListModel.IsDescending.Subscribe(SceneCardSortAndFilterPanelModel.SetDescending).AddTo(disposable);
+        SceneCardSortAndFilterPanelModel
+            .OnClickSortButton.Subscribe(_ => ShowSceneCardSortAndFilterDialog().Forget())
+            .AddTo(disposable);
+        await PrepareSceneCardList();
+        Update();
+    }
+
+    /// <summary>Shows a card full size; true when the player takes it.</summary>
+    public Func<SceneCardIconData, Task<bool>> ShowPreview => showPreview;
+
+    public Task PrepareSceneCardList()
+    {
+        PrepareList(
+            SceneCardListModel,
+            SceneCardSortAndFilterPanelModel,
+            DressupEditSceneCardSortKeySelectorModel.LoadSortKeyData(),
+            new SceneCardFilterSelectorModel(SceneCardSceneType.HomeSetting)
+        );
+        return UpdateSceneCardListSortAndFilter();
+    }
+
+    public Task ShowSceneCardSortAndFilterDialog() =>
+        ShowSortAndFilterDialog(
+            new DressupEditSceneCardSortKeySelectorModel(),
+            new SceneCardFilterSelectorModel(SceneCardSceneType.HomeSetting),
+            SceneCardListModel,
+            SceneCardSortAndFilterPanelModel,
+            UpdateSceneCardListSortAndFilter
+        );
+
+    public override void Update()
+    {
+        base.Update();
+        configuredSceneCardIconData.Value = GetSceneCardIconData(beforeDressupData.ScenecardId);
+        selectedSceneCardIconData.Value =
+            afterDressupData.ScenecardId == beforeDressupData.ScenecardId
+                ? null
+                : GetSceneCardIconData(afterDressupData.ScenecardId);
+    }
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        disposable.Dispose();
+    }
+
+    public SceneCardIconData? GetSceneCardIconData(int scenecardId) =>
+        FindShown<SceneCardIconData>(SceneCardListModel, data => data.Id == scenecardId);
+
+    /// <summary>The stored card does nothing; the chosen one goes back to the stored one; another is previewed first.</summary>
+    public async Task SceneCardIconOnClick(SceneCardIconData data)
+    {
+        var id = (int)data.Id;
+        if (id == beforeDressupData.ScenecardId)
+            return;
+        if (id == afterDressupData.ScenecardId)
+        {
+            afterDressupData.ScenecardId = beforeDressupData.ScenecardId;
+            selectedSceneCardIconData.Value = null;
+        }
+        else if (await ShowPreview(data))
+        {
+            afterDressupData.ScenecardId = id;
+            selectedSceneCardIconData.Value = data;
+        }
+        UpdateModified();
+    }
+
+    public async Task SetSceneCardSortOrder(bool isDescending)
+    {
+        SceneCardListModel.SetDescending(isDescending);
+        await UpdateSceneCardListSortAndFilter();
+    }
+
+    public async Task UpdateSceneCardListSortAndFilter()
+    {
+        await SceneCardListModel.Refresh(AssetManager);
+        await AssetManager.Wait();
+        configuredSceneCardIconData.Value = GetSceneCardIconData(beforeDressupData.ScenecardId);
+        selectedSceneCardIconData.Value = GetSceneCardIconData(afterDressupData.ScenecardId);
+    }
+
+    protected override bool IsPageChanged() => afterDressupData.ScenecardId != beforeDressupData.ScenecardId;
+}
+
+/// <summary>The Arv list's sort, remembered apart from every other list.</summary>
+public sealed class DressupEditArvSortKeySelectorModel()
+    : SortKeySelectorModelBase(
+        [SortKeyType.ArvRarity, SortKeyType.ArvAttribute, SortKeyType.ArvObtainedDate],
+        SortKeyType.ArvRarity,
+        SavePath
+    )
+{
+    public const string SavePath = "DressupEditArvSelectedSortKeyOption";
+
+    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.ArvRarity);
+}
+
+/// <summary>The pilot list's sort.</summary>
+public sealed class DressupEditPilotSortKeySelectorModel()
+    : SortKeySelectorModelBase(
+        [SortKeyType.PilotRarity, SortKeyType.PilotObtainedDate],
+        SortKeyType.PilotRarity,
+        SavePath
+    )
+{
+    public const string SavePath = "DressupEditCharacterSelectedSortKeyOption";
+
+    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.PilotRarity);
+}
+
+/// <summary>The scene-card list's sort.</summary>
+public sealed class DressupEditSceneCardSortKeySelectorModel()
+    : SortKeySelectorModelBase(
+        [SortKeyType.SceneCardRarity, SortKeyType.SceneCardObtainedDate],
+        SortKeyType.SceneCardRarity,
+        SavePath
+    )
+{
+    public const string SavePath = "DressupEditSceneCardSelectedSortKeyOption";
+
+    public static IconModelComparerData LoadSortKeyData() => LoadSortKeyData(SavePath, SortKeyType.SceneCardRarity);
+}

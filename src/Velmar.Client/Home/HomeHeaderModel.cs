@@ -1,0 +1,108 @@
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Campaigns;
+using Velmar.Toast;
+
+namespace Velmar.Homes;
+
+/// <summary>
+/// The home screen's own header: the common purses, rank and stamina, and also a switch to full screen, the way to the
+/// dress-up editor, the campaign button and the rank toast.
+/// </summary>
+public sealed class HomeHeaderModel : HeaderModel
+{
+    readonly ReactiveProperty<bool> isFullScreen = new(false);
+    readonly ReactiveProperty<CharacterViewType> characterViewType = new(Homes.CharacterViewType.Default);
+    readonly ReactiveProperty<bool> enablePlayerRankToast = new(false);
+    readonly Subject<Unit> onClosePurchaseDialog = new();
+    readonly IHomeRepository repository;
+    readonly IDressupRepository dressupRepository;
+    readonly CompositeDisposable toastDisposables = [];
+    UserRankToastModel? userRankToastModel;
+
+    public HomeHeaderModel(IAssetManager assetManager, IHomeRepository repository, IDressupRepository dressupRepository)
+    {
+        (this.repository, this.dressupRepository) = (repository, dressupRepository);
+        RankModel = new(Rank);
+        RankModel.Prepare(assetManager);
+        RankModel.OnClickRankModel.Subscribe(_ => OpenUserRankToast().Forget()).AddTo(disposable);
+        CampaignModel.Update(CampaignType.All);
+        Initialize(assetManager);
+    }
+
+    public ReadOnlyReactiveProperty<bool> IsFullScreen => isFullScreen;
+
+    public ReadOnlyReactiveProperty<CharacterViewType> CharacterViewType => characterViewType;
+
+    public ReadOnlyReactiveProperty<bool> EnablePlayerRankToast => enablePlayerRankToast;
+
+    public Observable<Unit> OnClosePurchaseDialog => onClosePurchaseDialog;
+
+    public HeaderRankModel RankModel { get; }
+
+    public IHomeRepository Repository => repository;
+
+    public IDressupRepository DressupRepository => dressupRepository;
+
+    public override void UpdateUserData(UserData data)
+    {
+        base.UpdateUserData(data);
+        CampaignModel.Update(CampaignType.All);
+    }
+
+    public void EnableFullScreen(bool isFullScreen) => this.isFullScreen.Value = isFullScreen;
+
+    /// <summary>Default, then the pilot in focus, then the machine alone, then default again. Not saved.</summary>
+    public void ChangeViewCharacter() =>
+        characterViewType.Value = characterViewType.Value switch
+        {
+            Homes.CharacterViewType.Default => Homes.CharacterViewType.CharacterFocus,
+            Homes.CharacterViewType.CharacterFocus => Homes.CharacterViewType.ArvOnly,
+            _ => Homes.CharacterViewType.Default,
+        };
+
+    public Task DressupEdit() => TransitionInstructor.Instance.LoadScene(SceneDefine.DressupEdit, isSceneLoading: true);
+
+    public Task Campaign()
+    {
+        CampaignModel.OpenListDialog();
+        return Task.CompletedTask;
+    }
+
+    public async Task OpenUserRankToast()
+    {
+        toastDisposables.Clear();
+        var toast = userRankToastModel = new(
+            Rank.CurrentValue,
+            MaxTotalCombatPower.CurrentValue,
+            NextRankTotalCombatPower.CurrentValue
+        );
+        toast.ReOpen.Subscribe(_ => OpenUserRankToast().Forget()).AddTo(toastDisposables);
+        await toast.Prepare(assetManager);
+        toast.OnCloseEnd.Subscribe(_ => enablePlayerRankToast.Value = false).AddTo(toastDisposables);
+        enablePlayerRankToast.Value = true;
+        await UserRankToastPresenter.Create(toast);
+    }
+
+    public void ClosePlayerRankToast()
+    {
+        if (enablePlayerRankToast.Value && userRankToastModel is { } toast)
+            toast.Close();
+    }
+
+    public override async Task TransitionStore()
+    {
+        await base.TransitionStore();
+        onClosePurchaseDialog.OnNext(Unit.Default);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        toastDisposables.Dispose();
+        isFullScreen.Dispose();
+        characterViewType.Dispose();
+        RankModel.Dispose();
+        onClosePurchaseDialog.Dispose();
+    }
+}

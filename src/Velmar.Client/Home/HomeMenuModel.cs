@@ -1,0 +1,137 @@
+using Stowmere;
+using Velmar.Campaigns;
+using Velmar.Infos;
+using Velmar.Presents;
+using Velmar.Sounds;
+
+namespace Velmar.Homes;
+
+/// <summary>The home screen's feature buttons: where each leads, and the badges that they carry.</summary>
+public sealed class HomeMenuModel
+{
+    readonly ReactiveProperty<bool> isExistBeginnerMission = new(false);
+    readonly Subject<Unit> updateBadge = new();
+    readonly ReactiveProperty<bool> isOnSale = new(false);
+    readonly IHomeRepository homeRepository;
+    readonly IInfoRepository infoRepository;
+    IAssetManager assetManager;
+
+    public HomeMenuModel(
+        IHomeRepository homeRepository,
+        IPresentBoxRepository presentBoxRepository,
+        IInfoRepository infoRepository,
+        IAssetManager assetManager
+    )
+    {
+        (this.homeRepository, this.infoRepository, this.assetManager) = (homeRepository, infoRepository, assetManager);
+        PresentBoxModel = new(presentBoxRepository, assetManager);
+        QuestCampaignBadgeModel = new(CampaignType.Quest, new());
+        UnitCampaignBadgeModel = new(CampaignType.UnitGrowing, new());
+        BeginnerMissionCountBadgeModel = new(homeRepository.GetBeginnerMissionBadgeState().Count);
+        PulvoBadgeModel = new(homeRepository.GetPulvoBadgeState().Count);
+        GameMissionCountBadgeModel = new(homeRepository.GetGameMissionBadgeState().Count);
+        StoryBadgeModel = new(homeRepository.GetStoryBadgeState().Count);
+        QuestBadgeModel = new(homeRepository.GetQuestBadgeState().Count);
+        UpdateBadgeModels();
+    }
+
+    /// <summary>Nothing gives the exchange a count.</summary>
+    public CountBadgeModel ShopCountBadgeModel { get; } = new(0);
+
+    public PresentBoxModel PresentBoxModel { get; }
+
+    public CountBadgeModel BeginnerMissionCountBadgeModel { get; }
+
+    public CountBadgeModel GameMissionCountBadgeModel { get; }
+
+    public CountBadgeModel PulvoBadgeModel { get; }
+
+    public CountBadgeModel StoryBadgeModel { get; }
+
+    public CountBadgeModel QuestBadgeModel { get; }
+
+    public CampaignBadgeModel QuestCampaignBadgeModel { get; }
+
+    public CampaignBadgeModel UnitCampaignBadgeModel { get; }
+
+    public ReadOnlyReactiveProperty<bool> IsExistBeginnerMission => isExistBeginnerMission;
+
+    public Observable<Unit> UpdateBadges => updateBadge;
+
+    public ReadOnlyReactiveProperty<bool> IsOnSale => isOnSale;
+
+    public bool ExistsNewMission => false;
+
+    public void UpdateBadgeModels()
+    {
+        PresentBoxModel.UpdateBadge();
+        BeginnerMissionCountBadgeModel.SetBadgeCount(homeRepository.GetBeginnerMissionBadgeState().Count);
+        GameMissionCountBadgeModel.SetBadgeCount(homeRepository.GetGameMissionBadgeState().Count);
+        PulvoBadgeModel.SetBadgeCount(homeRepository.GetPulvoBadgeState().Count);
+        StoryBadgeModel.SetBadgeCount(homeRepository.GetStoryBadgeState().Count);
+        QuestBadgeModel.SetBadgeCount(homeRepository.GetQuestBadgeState().Count);
+        updateBadge.OnNext(Unit.Default);
+        isExistBeginnerMission.Value = homeRepository.ExistBeginnerMission();
+    }
+
+    public Task Prepare(IAssetManager assets)
+    {
+        assetManager = assets;
+        return Task.CompletedTask;
+    }
+
+    public static void StopVoice()
+    {
+        var voice = SoundManager.Instance.GetVoiceSound();
+        if (voice.IsPlaying())
+            voice.Stop(1);
+    }
+
+    /// <summary>The guild has no screen: the button only cuts the pilot short.</summary>
+    public Task Guild()
+    {
+        StopVoice();
+        return Task.CompletedTask;
+    }
+
+    public Task Shop() => Go(SceneDefine.Exchange, isSceneLoading: false, LoadingType.Transition);
+
+    public Task Mission()
+    {
+        StopVoice();
+        NotBuilt.Show("The missions");
+        return Task.CompletedTask;
+    }
+
+    public Task Information() => InformationModel.OpenInfoDialog(assetManager, infoRepository);
+
+    public Task BeginnerMission()
+    {
+        StopVoice();
+        NotBuilt.Show("The beginners' missions");
+        return Task.CompletedTask;
+    }
+
+    public Task Battle() => Go(SceneDefine.QuestTop, isSceneLoading: true, LoadingType.ToQuest);
+
+    public Task Story() => Go(SceneDefine.StoryTop, isSceneLoading: true, LoadingType.ToStory);
+
+    public Task UnitTop() => Go(SceneDefine.UnitTop, isSceneLoading: true, LoadingType.ToUnit);
+
+    public Task Pulvo() => Go(SceneDefine.Pulvo, isSceneLoading: true, LoadingType.ToPulvo);
+
+    public Task Menu() => Go(SceneDefine.Menu, isSceneLoading: false, LoadingType.Transition);
+
+    /// <summary>Opens the box again if the player left it for a unit's details.</summary>
+    public async Task OpenPresentBoxFromDetailScene()
+    {
+        if (PresentBoxModel.IsOpenDetail)
+            await PresentBoxModel.Run();
+    }
+
+    static Task Go(SceneDefine scene, bool isSceneLoading, LoadingType loadingType)
+    {
+        StopVoice();
+        return TransitionInstructor.Instance.LoadScene(scene, isSceneLoading: isSceneLoading, loadingType: loadingType);
+    }
+}

@@ -1,0 +1,229 @@
+using ShaderLib.Cameras;
+using ShaderLib.Graphic;
+using ShaderLib.ShadowMapping;
+using Velmar.Movies;
+using Velmar.Options;
+using Velmar.Timelines;
+
+namespace Velmar.Homes;
+
+/// <summary>
+/// The home stage: the favourite Arv on the 3D stage of the favourite background, lit by its light, with shadows and
+/// bloom, drawn into a texture that the screen shows; or the favourite scene card, as a picture or a movie.
+/// </summary>
+public sealed partial class HomePresenter
+{
+    /// <summary>Where the stage stands, out of sight of the screens' own cameras.</summary>
+    static readonly Vector3 stagePlace = new(0, -8000, 0);
+
+    static readonly Vector3 cameraPosition = new(0, 12, -56);
+    static readonly Vector3 cameraTarget = new(0, 15, 40);
+
+    const float MovieDissolveSeconds = 2.5f;
+
+    Scene? stageScene;
+    Node stageRoot = null!;
+    Node arvRoot = null!;
+    Node transformRoot = null!;
+    Camera renderCamera = null!;
+    Director director = null!;
+    Light? mainLight;
+    ShadowMapController? shadows;
+    RenderTexture? renderTexture;
+    Node? arvInstance;
+    Animator? arvAnimator;
+    ARVEyeEffectController? eyeFlash;
+
+    public bool IsInitializedDirector => director?.Timeline is not null;
+
+    /// <summary>Shows one group of the stage's objects and hides the other's.</summary>
+    public void SetViewMode(HomeModel.ViewMode mode)
+    {
+        if (mode is not (HomeModel.ViewMode.ArvPilot or HomeModel.ViewMode.SceneCard))
+            return;
+        var isArvPilot = mode == HomeModel.ViewMode.ArvPilot;
+        foreach (var node in arvPilotDisplayObjects)
+            node.IsActive = isArvPilot;
+        foreach (var node in sceneCardDisplayObjects)
+            node.IsActive = !isArvPilot;
+    }
+
+    /// <summary>Builds the stage and puts the Arv on it, armed, placed as the bundle says, its timeline paused at 0.</summary>
+    public async Task PrepareArvAsset(HomeAssetData? asset)
+    {
+        if (arvInstance is not null)
+        {
+            arvInstance.Destroy();
+            (arvInstance, arvAnimator) = (null, null);
+        }
+        if (asset is null)
+            return;
+        BuildStage(asset.BackgroundData);
+        arvInstance = asset.ArvAsset.Instantiate(arvRoot);
+        List<Node> weapons = [];
+        foreach (var weapon in asset.WeaponData)
+        {
+            var name = $"{weapon.WeaponPosition}";
+            if (arvInstance.DeepFind($"{name[0]}_Weapon_Attach_0{name[1]}") is { } hand)
+                weapons.Add(weapon.WeaponAsset.Instantiate(hand));
+        }
+        arvAnimator = arvInstance.FindInChildren<Animator>();
+        arvInstance.FindInChildren<ARVArmorBreakController>()?.Initialize();
+        if ((eyeFlash = arvInstance.FindInChildren<ARVEyeEffectController>()) is { } eye)
+            eye.SetupRenderers();
+        UpdateArvBackgroundData();
+        if (model.ParameterBundle?.GetBundleData(model.DressupData.ArvId) is { } place)
+        {
+            transformRoot.LocalPosition = place.position;
+            transformRoot.EulerAngles = place.rotation;
+            renderCamera.FieldOfView = FieldOfViewOf(place.sensorSize);
+        }
+        SetupDirector(asset.Timeline);
+        director.PlaysOnEnable = false;
+        director.Time = 0;
+        await Wait.Seconds(0.001);
+        director.Pause();
+    }
+
+    /// <summary>The machine's own track drives it; the camera keeps the home framing.</summary>
+    public void SetupDirector(Timeline timeline)
+    {
+        director.Timeline = timeline;
+        foreach (var track in timeline.Outputs)
+            director.Bind(
+                track,
+                track.Name switch
+                {
+                    "Player_1" => arvInstance,
+                    "MainLight" => mainLight?.Node,
+                    _ => null,
+                }
+            );
+        director.RebuildGraph();
+    }
+
+    /// <summary>The stage's key light lights the machine, and its shadows fall on the ground.</summary>
+    public void UpdateArvBackgroundData()
+    {
+        if (shadows is null || mainLight is null)
+            return;
+        shadows.SetMainLight(mainLight);
+        shadows.Initialize();
+    }
+
+    public void PlaySceneCardMovie()
+    {
+        if (model.SceneCardMovieData.CurrentValue is not { } bytes)
+            return;
+        moviePlayer.Node.IsActive = true;
+        moviePlayer.Initialize(0);
+        moviePlayer.SetFile(bytes, Vector3.One).Forget();
+        moviePlayer.SetVolume(SoundOptionVolume());
+        moviePlayer.PlayMovie(onEnd: OnEndSceneCardMovie);
+    }
+
+    public void OnEndSceneCardMovie()
+    {
+        sceneCardImage.Node.IsActive = true;
+        moviePlayer.Node.IsActive = false;
+        PlayBgmWithFadeIn(1);
+    }
+
+    public void StopSceneCardMovie()
+    {
+        if (moviePlayer.IsPlaying.CurrentValue)
+            moviePlayer.StopMovie();
+        moviePlayer.Node.IsActive = false;
+    }
+
+    /// <summary>Once, as the cover lifts: a still view of the stage that dissolves into the live one.</summary>
+    public void PlayBackgroundMovie()
+    {
+        if (
+            model.DressupData.HomeDisplayType != (int)HomeDisplayType.ArvPilot
+            || model.BackgroundMovieData.CurrentValue is not { } bytes
+        )
+        {
+            OnEndBackgroundMovie();
+            return;
+        }
+        backgroundMovie.Node.IsActive = true;
+        backgroundMovie.Initialize(0);
+        backgroundMovie.SetFile(bytes, Vector3.One).Forget();
+        backgroundMovie.PlayMovie(onEnd: OnEndBackgroundMovie);
+        // The view of the stage dissolves into the live one, in which the Arv stands.
+        var dissolve = backgroundMovie.Node.Get<CanvasGroup>() ?? backgroundMovie.Node.Add(new CanvasGroup());
+        dissolve.Alpha = 1;
+        dissolve.FadeTo(0, MovieDissolveSeconds).SetEase(Ease.InSine);
+    }
+
+    public void OnEndBackgroundMovie()
+    {
+        backgroundMovie.Node.IsActive = false;
+        PlayBgmWithFadeIn(1);
+    }
+
+    public void StopBackgroundMovie()
+    {
+        if (backgroundMovie.IsPlaying.CurrentValue)
+            backgroundMovie.StopMovie();
+        backgroundMovie.Node.IsActive = false;
+    }
+
+    /// <summary>The stage is hidden with the screen, since it draws even when nothing shows it.</summary>
+    void ShowStage(bool isShown)
+    {
+        if (stageScene is not null)
+            stageRoot.IsActive = isShown;
+    }
+
+    void BuildStage(Template stage)
+    {
+        if (stageScene is not null)
+            return;
+        stageRoot = stage.Build();
+        stageRoot.LocalPosition = stagePlace;
+        stageScene = Scenes.Load("HomeStage", stageRoot);
+        transformRoot = stageRoot.AddChild(new Node("TransformRoot"));
+        arvRoot = transformRoot.AddChild(new Node("ArvRoot"));
+        director = stageRoot.Add(new Director());
+        mainLight = stageRoot.FindInChildren<Light>();
+        var lens = stageRoot.AddChild(new Node("Camera") { LocalPosition = cameraPosition });
+        lens.LocalRotation = Quaternion.Look(cameraTarget - cameraPosition);
+        renderTexture = new(Screen.Width, Screen.Height, "HomeStage");
+        renderCamera = lens.Add(
+            new Camera
+            {
+                FieldOfView = 32,
+                NearClip = 2,
+                FarClip = 2000,
+                Target = renderTexture,
+            }
+        );
+        lens.Add(
+            new PostProcessPlayerTransparent(lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 0.8f }))
+        );
+        shadows = stageRoot.Add(
+            new ShadowMapController
+            {
+                LightAngle = null,
+                ShadowThreshold = 0.8f,
+                ResolutionType = ShaderLib.ShadowMapping.ResolutionType.High,
+            }
+        );
+        arvImage.Texture = renderTexture;
+    }
+
+    void DestroyStage()
+    {
+        if (stageScene is { } scene)
+            Scenes.Unload(scene);
+        renderTexture?.Dispose();
+        (stageScene, renderTexture, arvAnimator) = (null, null, null);
+    }
+
+    float SoundOptionVolume() => SoundOptionModel.SavedBgmVolume.Volume / (float)SoundVolume.MaxVolume;
+
+    /// <summary>The vertical angle that a camera of that sensor gives at the home lens.</summary>
+    static float FieldOfViewOf(Vector2 sensorSize) => 2 * float.RadiansToDegrees(MathF.Atan(sensorSize.Y / 2 / 42));
+}

@@ -1,0 +1,91 @@
+using Velmar.LoginBonus;
+using Velmar.Movies;
+
+namespace Velmar.Homes;
+
+public sealed partial class HomePresenter
+{
+    public HomePresenter()
+    {
+        var bottomShade = Pane(Surface.Flat(Theme.Ink.WithAlpha(0.6f)))
+            .Along(Anchor.Bottom)
+            .Size(height: 160)
+            .With(out CanvasGroup bgStain);
+        Build(
+            Box(
+                // The stage, behind everything.
+                Box(
+                        Of(arvImage = new RawImage()).Fill(),
+                        Embed(out backgroundMovie).Fill(),
+                        Box().Size(460, 520).At(Anchor.Right, -300, 40).Touchable().Pressable(out arvTapButton)
+                    )
+                    .Fill()
+                    .As(out var arvPilotStage),
+                Box(
+                        SpriteImage(out sceneCardImage, ImageFit.Cover).Fill(),
+                        Embed(out moviePlayer).Fill(),
+                        Box().Fill().Touchable().Pressable(out scenecardTapButton)
+                    )
+                    .Fill()
+                    .As(out var sceneCardStage),
+                SpriteImage(out backgroundStain, ImageFit.Cover).Fill(),
+                Box().Fill().As(out effectRoot),
+                bottomShade,
+                // The interface, which the full-screen view hides.
+                Box(
+                        Box(Embed(out homeSkeletonPresenter).Fill())
+                            .Size(TalkMessageWindow.Width + 40, 750)
+                            .At(Anchor.BottomLeft, 12, 0)
+                            .As(out var characterRoot),
+                        Embed(out bannerPresenter)
+                            .At(Anchor.Top, -90, -Theme.HeaderHeight - 12)
+                            .With(out CanvasGroup bannerGroup),
+                        Embed(out menuPresenter).Fill().With(out CanvasGroup rightButtonGroup),
+                        Pane(Surface.Flat(Theme.Ink.WithAlpha(0.85f)))
+                            .Along(Anchor.Top)
+                            .Size(height: Theme.HeaderHeight)
+                            .As(out var headerBg),
+                        Embed(out headerPresenter).Fill().With(out CanvasGroup leftTopItems)
+                    )
+                    .Fill()
+                    .With(out CanvasGroup interfaceGroup),
+                Box(
+                        Pane(Surface.Flat(Color.Black)).Fill().As(out var cover),
+                        Box().Fill().Touchable().As(out touchSafeObject)
+                    )
+                    .Fill()
+                    .Named("Cover"),
+                // The sheets play before the cover lifts.
+                Embed(out loginBonusListPresenter).Fill(),
+                Box().Fill().As(out placeholder)
+            )
+        );
+        fade = cover.Get<Shape>()!;
+        var characterVoiceGroup = homeSkeletonPresenter.VoiceGroup;
+        (arvPilotDisplayObjects, sceneCardDisplayObjects) = ([arvPilotStage], [sceneCardStage]);
+        fullScreenHideObjects = [interfaceGroup];
+        var tiles = menuPresenter
+            .MenuButtons.Select(tile => tile.Get<CanvasGroup>() ?? tile.Add(new CanvasGroup()))
+            .ToList();
+        performer = Node.Add(new HomePerformer());
+        performer.Bind(
+            new(
+                fade,
+                bottomShade.Get<Shape>()!,
+                bgStain,
+                headerBg.Get<Shape>()!,
+                arvImage,
+                characterRoot,
+                characterVoiceGroup,
+                leftTopItems,
+                interfaceGroup,
+                leftTopItems,
+                tiles,
+                rightButtonGroup,
+                bannerGroup,
+                touchSafeObject
+            )
+        );
+        tutorialHome = new(menuPresenter.QuestButton, menuPresenter.StoryButton);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.Database;
+using Velmar.Database.Info;
+using Velmar.Dialogs;
+using Velmar.Infos;
+using Velmar.Saves;
+
+namespace Velmar.Homes;
+
+/// <summary>
+/// Whether the home screen opens the news by itself, and the pop-up news after it, each remembered on the device by
+/// when it was last shown.
+/// </summary>
+public sealed class InformationModel(IAssetManager assetManager, IInfoRepository infoRepository)
+{
+    /// <summary>How a pop-up repeats.</summary>
+    const int Once = 1;
+    const int OnceADay = 2;
+
+    /// <summary>Written back to the second, and readable as a calendar day.</summary>
+    const string DateFormat = "yyyy/MM/dd HH:mm:ss";
+
+    bool require;
+
+    public bool IsRequired => require;
+
+    /// <summary>
+    /// The list opens for a new version, or on arrival from the title unless the player asked not to see it today;
+    /// a new day, which a login bonus marks, lifts that wish.
+    /// </summary>
+    public void CheckState(bool isTransitionFromTopScene, bool isExistLoginBonus, int responseInfoVersion)
+    {
+        var save = new SaveInfoVersion(SaveData.Instance);
+        var record = save.Data;
+        if (isExistLoginBonus)
+            record.isNotShowToday = false;
+        require = responseInfoVersion != record.infoVersion || (isTransitionFromTopScene && !record.isNotShowToday);
+        record.infoVersion = responseInfoVersion;
+        save.Save();
+    }
+
+    public async Task OpenInfo()
+    {
+        if (!require)
+            return;
+        require = false;
+        await OpenInfoDialog(assetManager, infoRepository);
+        await OpenPushInfoDialog(assetManager, [.. infoRepository.GetPushInfoList()]);
+    }
+
+    /// <summary>The news list, fetched afresh each time it opens; its reopen request opens it again once it has closed.</summary>
+    public static async Task OpenInfoDialog(IAssetManager assetManager, IInfoRepository infoRepository)
+    {
+        while (true)
+        {
+            var news = new InfoListDialogModel(
+                assetManager,
+                await infoRepository.InfoList(),
+                infoRepository.GetInfoVersion()
+            );
+            var reopen = false;
+            using (news.OnReopen.Subscribe(_ => reopen = true))
+            {
+                await news.Prepare();
+                await InfoListDialogPresenter.Create(news);
+                await DialogManager.Instance.WaitClose();
+            }
+            if (!reopen)
+                return;
+        }
+    }
+
+    /// <summary>Following one pop-up's link stops the rest, which then show another time by their own rules.</summary>
+    public static async Task OpenPushInfoDialog(IAssetManager assetManager, InfoPushMaster[] pushes)
+    {
+        var save = new SaveInfoVersion(SaveData.Instance);
+        var record = save.Data;
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        var turnover = DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value;
+        foreach (var push in pushes.Where(push => IsDue(push, record, now, turnover)).ToList())
+        {
+            var dialog = new InfoPushDialogModel(push);
+            await dialog.Prepare(assetManager);
+            var closed = dialog.OnCloseEnd.LastOrDefaultAsync();
+            await InfoPushDialogPresenter.Create(dialog);
+            await closed;
+
+            var shown = now.ToString(DateFormat, CultureInfo.InvariantCulture);
+            if (record.showPushInfoDictionary.Find(entry => entry.Id == push.InfoPushId) is { } entry)
+                entry.Date = shown;
+            else
+                record.showPushInfoDictionary.Add(new() { Id = push.InfoPushId, Date = shown });
+            save.Save();
+            if (dialog.IsTransition)
+                return;
+        }
+    }
+
+    static bool IsDue(InfoPushMaster push, InfoVersionData record, DateTime now, string turnover)
+    {
+        var entry = record.showPushInfoDictionary.Find(shown => shown.Id == push.InfoPushId);
+        return push.ShowType switch
+        {
+            Once => entry is null,
+            OnceADay => entry is null || now >= NextDayStart(entry.Date, turnover),
+            _ => true,
+        };
+    }
+
+    /// <summary>The first turn of the day after the one in which the pop-up was last shown.</summary>
+    static DateTime NextDayStart(string shown, string turnover)
+    {
+        var last = DateTime.ParseExact(shown, DateFormat, CultureInfo.InvariantCulture);
+        var boundary = DateTime.Parse($"{last:yyyy/MM/dd} {turnover}", CultureInfo.InvariantCulture);
+        return last >= boundary ? boundary.AddDays(1) : boundary;
+    }
+}

@@ -1,0 +1,227 @@
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Scroll;
+using Velmar.Sounds;
+
+namespace Velmar.LoginBonus;
+
+/// <summary>A received reward that flashes in, with a beam of light and its own sound.</summary>
+public sealed class LoginBonusScrollItemPerformer : RectComponent
+{
+    CanvasGroup rootCanvas = null!;
+    CanvasGroup flash = null!;
+    CanvasGroup lightBeam = null!;
+
+    public void Bind(CanvasGroup root, CanvasGroup flashImage, CanvasGroup beam) =>
+        (rootCanvas, flash, lightBeam) = (root, flashImage, beam);
+
+    public void Initialize()
+    {
+        rootCanvas.Alpha = lightBeam.Alpha = flash.Alpha = 0;
+        flash.Node.LocalScale = new(0.8f);
+    }
+
+    public Task PlayPerform()
+    {
+        Tween
+            .After(0.02f, () => SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Reward"))
+            .SetClock(TweenClock.Unscaled);
+        return new Sequence()
+            .Insert(0, flash.FadeTo(1, 0.2f).SetEase(Ease.Linear))
+            .Insert(0, flash.Node.ScaleTo(1, 0.2f).SetEase(Ease.Linear))
+            .Insert(0, lightBeam.FadeTo(1, 0.2f).SetEase(Ease.Linear))
+            .Insert(0.2f, rootCanvas.FadeTo(1, 0.01f))
+            .Insert(0.21f, flash.FadeTo(0, 0.2f))
+            .Insert(0.21f, flash.Node.ScaleTo(0.8f, 0.2f))
+            .Insert(0.21f, lightBeam.FadeTo(0, 0.3f))
+            .Ended;
+    }
+}
+
+/// <summary>One received reward in a login bonus dialog.</summary>
+public sealed class LoginBonusScrollItemPresenter : ScrollItemPresenterBase
+{
+    public const float CellSize = 132;
+
+    readonly CompositeDisposable disposable = [];
+    readonly ContentPresenter contentPresenter;
+    readonly LoginBonusScrollItemPerformer performer;
+
+    public LoginBonusScrollItemPresenter()
+    {
+        Build(
+            Box(
+                Pane(Surface.Halo).Square(CellSize).At(Anchor.Center).With(out CanvasGroup beam),
+                Box(Embed(out contentPresenter).Square(104)).Fill().With(out CanvasGroup root),
+                Pane(Surface.Tag(Theme.Plate)).Square(112).At(Anchor.Center).With(out CanvasGroup flash),
+                Box().With(performer = new())
+            )
+        );
+        performer.Bind(root, flash, beam);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        performer.Initialize();
+    }
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        disposable.Clear();
+        if (model is not LoginBonusScrollItemModel row)
+            return;
+        contentPresenter.UpdateContent(row.IconModel);
+        row.InAnimation.Subscribe(_ => Appear(row).Forget()).AddTo(disposable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    async Task Appear(LoginBonusScrollItemModel row)
+    {
+        await performer.PlayPerform();
+        row.CompleteInAnimation();
+    }
+}
+
+/// <summary>
+/// Lists what a login bonus gave. Not opened through the dialog host: its owner places it. It closes only once its
+/// rows have flashed in.
+/// </summary>
+public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
+    where TModel : LoginBonusDialogModelBase
+{
+    protected ButtonComponent closeButton = null!;
+    protected ScrollView scrollView = null!;
+    protected Label message = null!;
+    protected RectNode root = null!;
+    protected CanvasGroup fade = null!;
+    RectNode grid = null!;
+    readonly LoginBonusReceivedDialogPerformer performer = new();
+    TModel model = null!;
+
+    protected void BuildDialog(Wording title)
+    {
+        Build(
+            Box(
+                    Pane(Surface.Scrim).Fill().With(out fade),
+                    DialogFrame(
+                            DialogSize.Medium,
+                            title,
+                            body: Column(
+                                    Paragraph(out message, TextLook.Body),
+                                    ScrollGrid(
+                                            out scrollView,
+                                            () => new LoginBonusScrollItemPresenter(),
+                                            new(
+                                                LoginBonusScrollItemPresenter.CellSize,
+                                                LoginBonusScrollItemPresenter.CellSize
+                                            ),
+                                            columns: 4
+                                        )
+                                        .Size(height: LoginBonusScrollItemPresenter.CellSize + 16)
+                                        .As(out grid)
+                                )
+                                .Aligned(Anchor.Center)
+                                .Gap(12),
+                            footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+                        )
+                        .At(Anchor.Center)
+                        .As(out root)
+                )
+                .Fill()
+        );
+    }
+
+    public void Initialize(TModel dialog)
+    {
+        model = dialog;
+        performer.Initialize(root, fade);
+        closeButton.SetInteractable(false);
+    }
+
+    /// <summary>Opens, waits a moment, flashes the rows in, and only then may be closed.</summary>
+    public void Run()
+    {
+        model.OnCloseStart.Subscribe(_ => CloseAnimation().Forget()).AddTo(this);
+        model.OnCloseEnd.Subscribe(_ => Node.Destroy()).AddTo(this);
+        // The rewards stand in the middle, however few they are.
+        grid.Size(width: LoginBonusScrollItemPresenter.CellSize * Math.Clamp(model.ScrollItemModels.Count, 1, 4));
+        scrollView.UpdateContents(model.ScrollItemModels);
+        message.Text = model.Message;
+        closeButton.OnClick.Subscribe(this, model.Close);
+        OpenAnimation().Forget();
+    }
+
+    public void EnableClose()
+    {
+        AndroidBackKeyManager.Instance.SetBackKeyAction(() =>
+        {
+            model.Close();
+            AndroidBackKeyManager.Instance.SetBackKeyAction(null);
+            return Task.FromResult(true);
+        });
+        closeButton.SetInteractable(true);
+    }
+
+    async Task OpenAnimation()
+    {
+        await performer.StartDialog();
+        await Wait.Seconds(0.2, DestroyToken);
+        await model.PlayPerform();
+        EnableClose();
+    }
+
+    async Task CloseAnimation()
+    {
+        await performer.EndDialog();
+        model.OnCloseAnimationEnd();
+    }
+}
+
+/// <summary>How a login bonus dialog opens and closes: its body grows to full height as it and its shade fade in.</summary>
+public sealed class LoginBonusReceivedDialogPerformer
+{
+    RectNode root = null!;
+    CanvasGroup body = null!;
+    CanvasGroup fade = null!;
+
+    public void Initialize(RectNode dialog, CanvasGroup shade)
+    {
+        (root, fade) = (dialog, shade);
+        body = root.Get<CanvasGroup>() ?? root.Add(new CanvasGroup());
+        root.LocalScale = new(1, 0.9f, 1);
+        (body.Alpha, fade.Alpha) = (0, 0);
+    }
+
+    public async Task StartDialog()
+    {
+        SoundManager.Instance.GetSeSound().Play("SeCommon_PlayingBonus_Balloon");
+        await new Sequence()
+            .Insert(0, root.ScaleTo(1, 0.2f))
+            .Insert(0, body.FadeTo(1, 0.2f).SetEase(Ease.Linear))
+            .Insert(0, fade.FadeTo(1, 0.2f).SetEase(Ease.Linear));
+    }
+
+    /// <summary>Once closed, it no longer catches touches.</summary>
+    public async Task EndDialog()
+    {
+        await new Sequence()
+            .Insert(0, root.ScaleTo(new Vector3(1, 0.9f, 1), 0.2f))
+            .Insert(0, body.FadeTo(0, 0.2f).SetEase(Ease.Linear))
+            .Insert(0.2f, fade.FadeTo(0, 0.2f).SetEase(Ease.Linear));
+        body.BlocksTouches = false;
+    }
+}
+
+/// <summary>What today's sheet gave.</summary>
+public sealed class LoginBonusReceivedDialogPresenter : LoginBonusDialogPresenterBase<LoginBonusReceivedDialogModel>
+{
+    public LoginBonusReceivedDialogPresenter() => BuildDialog(TextOf<LoginBonusText>("ReceivedDialogTitle"));
+}
+
+/// <summary>The premium bonus.</summary>
+public sealed class LoginBonusPremiumDialogPresenter : LoginBonusDialogPresenterBase<LoginBonusPremiumDialogModel>
+{
+    public LoginBonusPremiumDialogPresenter() => BuildDialog(TextOf<LoginBonusText>(LoginBonusText.PremiumTitle));
+}

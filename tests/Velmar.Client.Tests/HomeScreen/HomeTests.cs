@@ -1,0 +1,133 @@
+using Velmar.Apis.Home.Favorite;
+using Velmar.Banners;
+using Velmar.DressupEdit;
+using Velmar.Homes;
+using Velmar.Presents;
+
+namespace Velmar.Client.Tests.HomeScreen;
+
+public sealed class HomeTests : IDisposable
+{
+    const int Ilse = 1001001;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_pilot_says_the_line_before_last_only_when_no_other_fits_and_nothing_out_of_its_dates()
+    {
+        var voices = new HomeVoiceRepository(() => new(2030, 4, 1, 12, 0, 0));
+        var first = voices.GetVoiceTextEntityAtRandom(Ilse, playedVoiceId: 0)!;
+        for (var turn = 0; turn < 20; turn++)
+            Assert.NotEqual(first.VoiceId, voices.GetVoiceTextEntityAtRandom(Ilse, first.VoiceId)!.VoiceId);
+        Assert.NotEqual("", first.VoiceText);
+
+        // Every line of the sample world has ended by then: the pilot stays silent.
+        Assert.Null(new HomeVoiceRepository(() => new(2120, 1, 1)).GetVoiceTextEntityAtRandom(Ilse, 0));
+    }
+
+    [Fact]
+    public void A_banner_builds_only_registered_scene_data_and_hands_only_web_addresses_to_the_system()
+    {
+        Assert.Null(new TransitionEntity(11, "", "{\"url\":\"https://example.com\"}").CreateSceneData());
+        Assert.Equal(
+            Settings.Current.BrowserStartPage,
+            Assert
+                .IsType<Common.BrowserData>(
+                    new TransitionEntity(1000, "Velmar.Common.BrowserData", "").CreateSceneData()
+                )
+                .Url
+        );
+        Assert.Throws<InvalidDataException>(() =>
+            new TransitionEntity(11, "System.IO.FileInfo", "{}").CreateSceneData()
+        );
+
+        List<string> opened = [];
+        Application.UrlOpened += opened.Add;
+        try
+        {
+            var banners = new HomeBannerModel(new Banners([]));
+            foreach (
+                var address in new[] { "file:///etc/passwd", "javascript:alert(1)", "https://velmar.example/news" }
+            )
+                game.Run(banners.Transition(Browser(address)));
+        }
+        finally
+        {
+            Application.UrlOpened -= opened.Add;
+        }
+        Assert.Equal(["https://velmar.example/news"], opened);
+    }
+
+    [Fact]
+    public void An_empty_carousel_shows_nothing_and_has_no_page_to_turn_to()
+    {
+        var banners = new HomeBannerModel(new Banners([]));
+        var shown = new List<bool>();
+        banners.IsViewBanner.Subscribe(shown.Add);
+        banners.Prepare(new NullAssetManager());
+        banners.Update(new NullAssetManager());
+        Assert.False(banners.AnyBanner);
+        Assert.Equal([false, false, false], shown);
+        Assert.Empty(banners.IndexListModel.IndexModels.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData("", "Day {1}: {0}", new[] { "coins", "3" }, "Day 3: coins")]
+    [InlineData("Thank you.", "Day {0}", new[] { "3" }, "Thank you.")]
+    [InlineData("", "Nothing to fill", null, "Nothing to fill")]
+    public void A_present_fills_its_message_by_the_number_of_each_blank(
+        string own,
+        string template,
+        string[]? values,
+        string shown
+    )
+    {
+        var present = new PresentCommonData(
+            new Apis.PresentBox.PresentData(7, 1, 0, 10, 2, own, values, "2030-04-01 12:00:00", "")
+        );
+        var data = new PresentIconData(present, Velmar.Contents.ContentFactory.GetContent(1, 0, 10), template);
+        Assert.Equal((shown, DateTime.MinValue), (data.Message, data.ExpireAt));
+    }
+
+    [Fact]
+    public void A_slow_save_stores_what_was_sent_though_the_page_changes_meanwhile()
+    {
+        var before = new DressupData(10101, Ilse, 1, 2, 50101, (int)HomeDisplayType.ArvPilot);
+        var server = new SlowServer();
+        var editor = new DressupEditModel(before, server, new DressupEditUnitListRepository());
+        var saving = editor.SaveDressupData();
+        // The player goes on choosing while the answer is on its way.
+        editor.ArvPilotEditModel.BackGroundIconOnClick(new(3, "Background_0003", "", null));
+        Assert.Equal(1, server.Sent!.BackgroundId);
+        server.Answer.SetResult();
+        game.Run(saving);
+        Assert.Equal(1, before.BackgroundId);
+    }
+
+    static BannerEntity Browser(string address) =>
+        new(1, "", new(HomeBannerModel.Browser, "Velmar.Common.BrowserData", $"{{\"url\":\"{address}\"}}"));
+
+    sealed class Banners(BannerEntity[] entities) : IBannerRepository
+    {
+        public BannerEntity[] GetBannerEntities() => entities;
+    }
+
+    sealed class SlowServer : IDressupRepository
+    {
+        public TaskCompletionSource Answer { get; } = new();
+
+        public DressupData? Sent { get; private set; }
+
+        public Task<HomeFavoriteListData> GetDressupList() => throw new NotSupportedException();
+
+        public Task EditDressup(DressupData data)
+        {
+            Sent = data;
+            return Answer.Task;
+        }
+
+        public DressupData GetDressupData() => throw new NotSupportedException();
+    }
+}
