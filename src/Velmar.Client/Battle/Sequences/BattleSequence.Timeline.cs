@@ -48,6 +48,8 @@ public abstract partial class BattleSequence
         ESkillMotionType motionType
     )
     {
+        if (locator.Presenter3d?.Layout is null)
+            return Task.FromResult<Director?>(null);
         var value = locator.CharacterManager.GetArvAtPosition(unit)!;
         var path = value.Data.GetTimelinePath(locator, unit, type, motionType);
         return SetupDirector(locator, path, type.RequiresMotionSwap());

@@ -67,6 +67,9 @@ sealed class RulesBench : IDisposable
     /// <summary>Runs the game's frames until the task ends.</summary>
     public T Run<T>(Task<T> task) => game.Run(task);
 
+    /// <inheritdoc cref="Run{T}"/>
+    public void Run(Task task) => game.Run(task);
+
     /// <summary>Runs the game's frames for that much time, battle time included.</summary>
     public void Step(float seconds)
     {
