@@ -7,7 +7,7 @@ namespace Velmar.Battles;
 /// One damaging attack: a normal attack, a command skill, a support skill or a counter-attack. The hits are applied
 /// in order as they land, then the skill's other results; the camera work, timelines and numbers are the view's.
 /// </summary>
-public class AttackSkillSequence(
+public partial class AttackSkillSequence(
     EUnitPosition source,
     ECommandSkillType skillType,
     ECommandSkillType motionSkillType,
@@ -38,9 +38,33 @@ public class AttackSkillSequence(
     {
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
-        AttackResult = CheckResultState(locator, damageInfos, source);
+        TimelineContext.Instance.CurrentDamage = damageInfos;
+        SetTargetTimelinePositions(locator);
+        if (source == EUnitPosition.Support && HasView(locator))
+        {
+            roster.HideAllPlayers();
+            roster.ShowSupport();
+        }
         var unit = roster.GetArvAtPosition(source)!;
-        var skillData = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType);
+        locator.Presenter3d?.EffectManager?.HideStatusEffectsForPosition(source);
+        AttackResult = CheckResultState(locator, damageInfos, source);
+        var command = context.CurrentCommand.SkillType;
+        (targetType, _, motionType) = BattleContextHelper.CheckTargetAndMotionType(locator, source, command);
+        var skillData = unit.Data.GetSkillData(locator, command);
+        weaponType = skillData.WeaponType;
+        if (motionType == ESkillMotionType.DEPRECATED_Attack)
+            throw new InvalidOperationException(
+                "モーションタイプのデータが古いままです(1)。ダメージ情報から逆算してみますが、いずれはマスター修正してください！"
+            );
+        if (motionSkillType.IsCommandSkill())
+            await PlayCommandSkillOpening(locator, unit, skillData);
+        else if (context.IsCurrentAutoMode && source.IsPlayer())
+            locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false).Forget();
+        TimelineContext.Instance.AttackerWeaponType = weaponType;
+        if (IsBattleEnding)
+            locator.Presenter2d?.HideHud();
+        else
+            locator.Presenter2d?.ShowHud();
 
         var aliveBefore = new Dictionary<EUnitPosition, bool>();
         foreach (var damage in damageInfos)
@@ -48,7 +72,11 @@ public class AttackSkillSequence(
         if (damageInfos.Any(damage => damage.IsCritical))
             logData.Add(new BattleCriticalLog(context.ActingArv));
 
-        await ApplyHits(locator);
+        // Without a 3D view the hits land one after another at once.
+        if (HasView(locator))
+            await FreeCameraPerformance(locator);
+        else
+            await ApplyHits(locator);
 
         if (logData.Count > 0)
             context.AddBattleLog(
@@ -88,6 +116,33 @@ public class AttackSkillSequence(
         context.BattleDrop.CheckDrop(locator, deadEnemies);
         if (AttackResult == EAttackResultState.PlayerVictory)
             await new WinSequence(source).Play(locator);
+    }
+
+    /// <summary>The cut-in, then the skill's own timeline up to its break; the free camera then takes the attacker.</summary>
+    async Task PlayCommandSkillOpening(BattleLocator locator, ArvInstanceData unit, SkillData skillData)
+    {
+        var slot = unit.Data.GetSlotForSkill(locator, skillType);
+        if (motionSkillType != ECommandSkillType.SkillSupport && locator.CommandSkillPerformer is { } cutIn)
+        {
+            locator.Sounds.PlaySound(EBattleSound.CutInActiveSkill, 0);
+            await cutIn.Play(locator, source, null);
+        }
+        unit.Controller?.ToggleVisibleWeapon(locator, slot, false);
+        await PlayTimelineUntilNotification(
+            locator,
+            IsRangedType(skillData.WeaponType) ? TimelineType.CommandSkillRanged : TimelineType.CommandSkill,
+            NotificationType.CommandSkillBreakPoint,
+            motionType
+        );
+        if (!HasView(locator))
+            return;
+        if (source.IsPlayer())
+        {
+            locator.CharacterManager.HideAllPlayers();
+            locator.CharacterManager.ShowUnit(source);
+        }
+        unit.Controller?.ToggleVisibleWeapon(locator, slot, true);
+        locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false).Forget();
     }
 
     /// <summary>Each hit in the order the attack lands them, and the drain of the attack.</summary>

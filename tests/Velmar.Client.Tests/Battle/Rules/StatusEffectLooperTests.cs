@@ -128,6 +128,10 @@ public sealed class StatusEffectLooperTests
         public override BlurCompositeController BlurController => Node.GetOrAdd<BlurCompositeController>();
 
         public override BattlePoseManager PoseManager => Node.GetOrAdd<BattlePoseManager>();
+
+        public override Node PlayersCenter => Node;
+
+        public override Node EnemiesCenter => Node;
     }
 
     internal sealed class Pose : BattleArvPose
