@@ -1,6 +1,7 @@
 using ShaderLib.Cameras;
 using ShaderLib.Graphic;
 using ShaderLib.ShadowMapping;
+using Velmar.Battles;
 using Velmar.Movies;
 using Velmar.Options;
 using Velmar.Timelines;
@@ -33,6 +34,7 @@ public sealed partial class HomePresenter
     Node? arvInstance;
     Animator? arvAnimator;
     ARVEyeEffectController? eyeFlash;
+    ArvBattleController? battleController;
 
     public bool IsInitializedDirector => director?.Timeline is not null;
 
@@ -67,6 +69,10 @@ public sealed partial class HomePresenter
             if (arvInstance.DeepFind($"{name[0]}_Weapon_Attach_0{name[1]}") is { } hand)
                 weapons.Add(weapon.WeaponAsset.Instantiate(hand));
         }
+        // A machine that has a battle controller is armed and flashes its eyes through it.
+        battleController = arvInstance.FindInChildren<ArvBattleController>();
+        if (weapons.Count > 0)
+            battleController?.SetWeapon(1, weapons);
         arvAnimator = arvInstance.FindInChildren<Animator>();
         arvInstance.FindInChildren<ARVArmorBreakController>()?.Initialize();
         if ((eyeFlash = arvInstance.FindInChildren<ARVEyeEffectController>()) is { } eye)

@@ -63,7 +63,7 @@ public sealed partial class HomePresenter
         fade = cover.Get<Shape>()!;
         var characterVoiceGroup = homeSkeletonPresenter.VoiceGroup;
         (arvPilotDisplayObjects, sceneCardDisplayObjects) = ([arvPilotStage], [sceneCardStage]);
-        fullScreenHideObjects = [interfaceGroup];
+        fullScreenHideObjects = [interfaceGroup, bgStain];
         var tiles = menuPresenter
             .MenuButtons.Select(tile => tile.Get<CanvasGroup>() ?? tile.Add(new CanvasGroup()))
             .ToList();

@@ -105,7 +105,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
                 sceneCardImage.Sprite = sprite;
             })
             .AddTo(this);
-        arvTapButton.OnClick.Where(_ => model.IsArvPilotViewMode).Subscribe(_ => eyeFlash?.Play()).AddTo(this);
+        arvTapButton.OnClick.Where(_ => model.IsArvPilotViewMode).Subscribe(_ => PlayEyeFlash()).AddTo(this);
         scenecardTapButton
             .OnClick.Where(_ =>
                 !model.IsArvPilotViewMode && model.IsMovieSceneCard && !moviePlayer.IsPlaying.CurrentValue
@@ -198,6 +198,14 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
         if (Node.IsActiveInHierarchy)
             await model.OnBackKey();
         return true;
+    }
+
+    void PlayEyeFlash()
+    {
+        if (battleController is { } controller)
+            controller.PlayEyeFlash();
+        else
+            eyeFlash?.Play();
     }
 
     void ChangeView(CharacterViewType view)

@@ -1,9 +1,7 @@
 using Velmar.Database;
+using Velmar.Voices;
 
 namespace Velmar.Homes;
-
-/// <summary>A line that the home pilot may say.</summary>
-public sealed record HomeVoiceLine(int VoiceId, string VoiceText, int Priority);
 
 /// <summary>The home pilot's name and lines.</summary>
 public interface IHomeVoiceRepository
@@ -11,7 +9,7 @@ public interface IHomeVoiceRepository
     string GetCharacterName(int characterId);
 
     /// <summary>Null when no line fits the date and the time of day: the pilot then says nothing.</summary>
-    HomeVoiceLine? GetVoiceTextEntityAtRandom(int characterId, int playedVoiceId);
+    VoiceTextEntity? GetVoiceTextEntityAtRandom(int characterId, int playedVoiceId);
 }
 
 /// <summary>
@@ -21,26 +19,21 @@ public interface IHomeVoiceRepository
 public sealed class HomeVoiceRepository : IHomeVoiceRepository
 {
     /// <summary>The lines of the home screen.</summary>
-    public const int HomeVoiceCategory = 1000;
+    public static readonly VoiceCategory HomeVoiceCategory = VoiceCategory.FromType(VoiceInductionCategory.Home);
 
-    const int Always = 1;
-
-    readonly Func<DateTime> now;
-
-    public HomeVoiceRepository()
-        : this(() => ServerInfo.Instance.NowTime.CurrentValue) { }
-
-    public HomeVoiceRepository(Func<DateTime> now) => this.now = now;
+    readonly VoiceFactory voiceFactory = new();
 
     public string GetCharacterName(int characterId) =>
         GetText<CharacterNameText>(
             DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(characterId).NameKey
         );
 
-    public HomeVoiceLine? GetVoiceTextEntityAtRandom(int characterId, int playedVoiceId)
+    public VoiceTextEntity? GetVoiceTextEntityAtRandom(int characterId, int playedVoiceId)
     {
-        var lines = FittingLines(characterId).ToList();
-        List<HomeVoiceLine> pool =
+        var lines = voiceFactory
+            .FindByCharacterIdAndVoiceCategory(characterId, HomeVoiceCategory, ignoreDate: true)
+            .ToList();
+        List<VoiceTextEntity> pool =
         [
             .. from line in lines
             where line.VoiceId != playedVoiceId
@@ -51,21 +44,4 @@ public sealed class HomeVoiceRepository : IHomeVoiceRepository
             ? pool[Chance.Range(0, pool.Count)]
             : lines.FirstOrDefault(line => line.VoiceId == playedVoiceId);
     }
-
-    IEnumerable<HomeVoiceLine> FittingLines(int characterId)
-    {
-        var (tables, time) = (DatabaseManager.Instance, now());
-        return from row in tables.CharacterVoiceMasterTable.FindByCharacterId(characterId)
-            where row.VoiceCategory == HomeVoiceCategory
-            where new DateTimeRange(Timestamps.Parse(row.StartTime), Timestamps.Parse(row.EndTime)).InTime(time)
-            where row.TimeCategory == Always || IsTimeOfDay(tables, row.TimeCategory, time)
-            select new HomeVoiceLine(row.VoiceId, GetText<CharacterVoiceText>(row.VoiceTextKey), row.Priority);
-    }
-
-    static bool IsTimeOfDay(DatabaseManager tables, int timeCategory, DateTime time) =>
-        tables.HomeTimeCategoryMasterTable.TryFindByTimeCategory(timeCategory, out var hours)
-        && new DateTimeRange(Timestamps.Parse(hours.StartTime), Timestamps.Parse(hours.EndTime)).InTime(
-            time,
-            ignoreDate: true
-        );
 }

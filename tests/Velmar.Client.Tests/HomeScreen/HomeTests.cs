@@ -1,6 +1,7 @@
 using Velmar.Apis.Home.Favorite;
 using Velmar.Banners;
 using Velmar.DressupEdit;
+using Velmar.Extensions;
 using Velmar.Homes;
 using Velmar.Presents;
 
@@ -17,14 +18,16 @@ public sealed class HomeTests : IDisposable
     [Fact]
     public void The_pilot_says_the_line_before_last_only_when_no_other_fits_and_nothing_out_of_its_dates()
     {
-        var voices = new HomeVoiceRepository(() => new(2030, 4, 1, 12, 0, 0));
+        var voices = new HomeVoiceRepository();
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
         var first = voices.GetVoiceTextEntityAtRandom(Ilse, playedVoiceId: 0)!;
         for (var turn = 0; turn < 20; turn++)
             Assert.NotEqual(first.VoiceId, voices.GetVoiceTextEntityAtRandom(Ilse, first.VoiceId)!.VoiceId);
         Assert.NotEqual("", first.VoiceText);
 
         // Every line of the sample world has ended by then: the pilot stays silent.
-        Assert.Null(new HomeVoiceRepository(() => new(2120, 1, 1)).GetVoiceTextEntityAtRandom(Ilse, 0));
+        ServerInfo.Instance.SetServerTime(new(2120, 1, 1));
+        Assert.Null(voices.GetVoiceTextEntityAtRandom(Ilse, 0));
     }
 
     [Fact]
@@ -104,6 +107,17 @@ public sealed class HomeTests : IDisposable
         server.Answer.SetResult();
         game.Run(saving);
         Assert.Equal(1, before.BackgroundId);
+    }
+
+    [Theory]
+    [InlineData("<b>Ilse</b>")]
+    [InlineData("<color=#FF0000>Red</color> <size=200%>Big")]
+    public void A_name_is_shown_as_it_was_typed(string typed)
+    {
+        var window = game.Spawn(new TalkMessageWindow());
+        window.SetSpeakerName(typed);
+        var label = window.Node.DeepFind("speakerName")!.Require<Label>();
+        Assert.Equal(typed, Markup.Strip(label.Text));
     }
 
     static BannerEntity Browser(string address) =>

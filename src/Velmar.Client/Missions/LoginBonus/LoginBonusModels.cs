@@ -10,21 +10,23 @@ using ServerContent = Velmar.Apis.Contents.Content;
 namespace Velmar.LoginBonus;
 
 /// <summary>A pilot's two login bonus lines: one for today's reward, one for tomorrow's.</summary>
-public sealed record LoginBonusVoiceData(HomeVoiceLine GettingVoice, HomeVoiceLine NextVoice);
+public sealed record LoginBonusVoiceData(VoiceTextEntity GettingVoice, VoiceTextEntity NextVoice);
 
 /// <summary>Finds the login bonus lines of a pilot.</summary>
 public static class LoginBonusVoiceProvider
 {
+    static readonly VoiceFactory voiceFactory = new();
+
     /// <summary>Nothing for a pilot with fewer than two lines that are current; the kind of bonus changes nothing.</summary>
     public static LoginBonusVoiceData? Get(int characterId, LoginBonusType type)
     {
-        var now = ServerInfo.Instance.NowTime.CurrentValue;
-        var lines = DatabaseManager
-            .Instance.CharacterVoiceMasterTable.FindByCharacterId(characterId)
-            .Where(row => row.VoiceCategory == (int)VoiceInductionCategory.LoginBonus)
-            .Where(row => now.IsWithin(row.StartTime, row.EndTime))
-            .OrderBy(row => row.VoiceId)
-            .Select(row => new HomeVoiceLine(row.VoiceId, GetText<CharacterVoiceText>(row.VoiceTextKey), row.Priority))
+        var lines = voiceFactory
+            .FindByCharacterIdAndVoiceCategory(
+                characterId,
+                VoiceCategory.FromType(VoiceInductionCategory.LoginBonus),
+                ignoreDate: false
+            )
+            .OrderBy(line => line.VoiceId)
             .ToList();
         return lines.Count < 2 ? null : new(lines[0], lines[1]);
     }
@@ -157,7 +159,7 @@ public abstract class LoginBonusModelBase : IDisposable
     }
 
     /// <summary>The line is the pilot's own; the sound is the sheet's, whoever presents it.</summary>
-    void Talk(HomeVoiceLine? line, string cue)
+    void Talk(VoiceTextEntity? line, string cue)
     {
         if (line is null)
             return;
