@@ -256,9 +256,10 @@ public partial class AttackSkillSequence
         else if (AttackResult == EAttackResultState.PlayerVictory)
         {
             await BattleTime.Delay(0.2f);
-            layout.SuperSlowMotion = true;
+            var speed = director.Node.Get<DirectorBattleSpeed>();
+            speed?.SuperSlowMotion = true;
             await BattleTime.Delay(2.0f);
-            layout.SuperSlowMotion = false;
+            speed?.SuperSlowMotion = false;
             await new QorvDeadSequence([.. damageInfos.Select(damage => damage.DamagedUnit)], isFinish: true).Play(
                 locator
             );

@@ -61,10 +61,34 @@ public sealed class NextWaveSequence : BattleSequence
     }
 }
 
-/// <summary>The banner of a new turn. The view plays it; the loop's turn has already moved on.</summary>
+/// <summary>
+/// A new turn, from a wave's second on: the player units show their turn's timeline. The loop has saved the battle and
+/// moved its turn on already.
+/// </summary>
 public sealed class NextTurnSequence : BattleSequence
 {
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+    public override async Task Play(BattleLocator locator)
+    {
+        var context = locator.BattleContext!;
+        var roster = locator.CharacterManager;
+        if (context.TurnInWave < 2)
+            return;
+        var count = 0;
+        foreach (var position in EnumHelper.AllPlayerPositions)
+            if (roster.GetArvAtPosition(position) is { State.IsValid: true } unit)
+            {
+                unit.Controller?.ToggleVisibleWeapon(locator, 1, false);
+                count++;
+            }
+        if (count == 0)
+            return;
+        var timeline = new CustomTimelineSequence(TimelineStrings.NextTurnTimelinePath(count)) { AllowRepose = true };
+        var slot = 0;
+        foreach (var unit in roster.AllValidArv().Where(unit => !unit.Position.IsEnemy() && unit.State.IsValid))
+            if (slot < EnumHelper.AllPlayerPositions.Count)
+                timeline.RegisterPositionBinding(unit.Position, EnumHelper.AllPlayerPositions[slot++]);
+        await timeline.Play(locator);
+    }
 }
 
 /// <summary>The acting unit's turn is shown, with the targets an enemy has chosen. The view plays it.</summary>

@@ -52,9 +52,6 @@ public abstract partial class Battle3dLayout
     /// <summary>The middle of the enemy side.</summary>
     public abstract Node EnemiesCenter { get; }
 
-    /// <summary>While set, the director plays at a tenth of the battle's pace: the last blow of a won battle.</summary>
-    public bool SuperSlowMotion { get; set; }
-
     /// <summary>What the placeholder director plays when the scene gives it nothing: a short pause that ends.</summary>
     public static Timeline CreatePlaceholderTimeline() => new("Placeholder") { FixedDuration = PlaceholderSeconds };
 

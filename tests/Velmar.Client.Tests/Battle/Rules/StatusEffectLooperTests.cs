@@ -125,7 +125,17 @@ public sealed class StatusEffectLooperTests
         public override Node TimelinePlaceholder =>
             placeholderLabel ??= Node.AddChild(new RectNode("Placeholder label"));
 
-        public override BlurCompositeController BlurController => Node.GetOrAdd<BlurCompositeController>();
+        BlurCompositeController? blur;
+
+        public override BlurCompositeController BlurController => blur ??= Blur(Node.AddChild(new Node("Blur")));
+
+        static BlurCompositeController Blur(Node node)
+        {
+            node.Add<Camera>();
+            node.Add<ShaderLib.Cameras.MotionBlurController>();
+            node.Add<ShaderLib.Cameras.RadialBlurController>();
+            return node.Add<BlurCompositeController>();
+        }
 
         public override BattlePoseManager PoseManager => Node.GetOrAdd<BattlePoseManager>();
 
