@@ -10,8 +10,9 @@ public sealed class BattleTimeTests : IDisposable
     public BattleTimeTests()
     {
         time = game.Spawn(new BattleTime());
-        BattleTime.ResetElapsedTime();
         game.Step();
+        // A battle that an earlier test started leaves the clock counting; each test counts from here.
+        BattleTime.ResetElapsedTime();
     }
 
     public void Dispose() => game.Dispose();

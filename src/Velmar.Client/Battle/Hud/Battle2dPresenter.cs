@@ -1,43 +1,281 @@
+using Velmar.Dialogs;
+using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
-/// <summary>The battle's 2D HUD.</summary>
-public abstract partial class Battle2dPresenter : Component
+/// <summary>
+/// The root of the battle HUD: one panel per occupied position, made and removed as units come and go, and the HUD
+/// shown and hidden around every full-screen presentation. It shows which enemy the acting unit attacks by default,
+/// and the enemies' re-action and strong-attack marks; it computes none of what it shows.
+/// </summary>
+public partial class Battle2dPresenter : RectComponent
 {
-    /// <summary>Makes the panel of the unit at the position.</summary>
-    public abstract Task CreateArvUi(EUnitPosition position);
+    static readonly EUnitPosition[] PlayerPositions =
+    [
+        EUnitPosition.Player1,
+        EUnitPosition.Player2,
+        EUnitPosition.Player3,
+        EUnitPosition.Player4,
+    ];
+    static readonly EUnitPosition[] EnemyPositions =
+    [
+        EUnitPosition.Enemy1,
+        EUnitPosition.Enemy2,
+        EUnitPosition.Enemy3,
+        EUnitPosition.Enemy4,
+    ];
 
-    /// <summary>Removes whatever unit panel stands at the position.</summary>
-    public abstract void RemoveEnemyUi(EUnitPosition position);
+    public BattleLocator locator = null!;
 
-    /// <summary>Shows or hides the marks of attribute compatibility.</summary>
-    public abstract void RefreshCompatibilityDisplay(bool show);
-}
+    readonly Dictionary<EUnitPosition, IUnitUiPresenter> arvUiPresenters = new(4);
+    readonly CompositeDisposable subscriptions = new();
+    Tween? upperShadowTweener;
+    Tween? lowerShadowTweener;
 
-public abstract partial class Battle2dPresenter
-{
-    public abstract Task Initialize(bool isReset);
+    // The layout, set by the view.
+    protected CanvasGroup[] hudCanvasGroupsElements = [];
+    protected RectNode uiCanvas = null!;
+    protected Graphic upperShadow = null!;
+    protected Graphic lowerShadow = null!;
+    protected ButtonComponent attributeButton = null!;
+    protected RectNode[] unitUiLayoutGroups = [];
+    protected CanvasGroup[] hideResultUiGroups = [];
+    protected CanvasGroup buttons = null!;
 
-    public abstract void Restore();
+    public RectNode UiCanvas => uiCanvas;
 
-    public abstract Task AnimateAppearArvPresenters();
+    public IReadOnlyDictionary<EUnitPosition, IUnitUiPresenter> ArvUiPresenters => arvUiPresenters;
 
-    public abstract void UpdateArvPresenters();
+    public IUnitUiPresenter GetUiPresenter(EUnitPosition position) => arvUiPresenters[position];
 
-    public abstract void ShowHud();
+    public async Task Initialize(bool isReset)
+    {
+        foreach (var position in PlayerPositions)
+            await CreateArvUi(position);
+        if (isReset)
+        {
+            attributeButton.Enabled = true;
+            ShowResultUiGroups();
+            return;
+        }
+        locator.SceneReset?.RegisterPreResetHandler(HandleReset);
+        attributeButton.OnClick.Subscribe(_ => NotBuilt.Show("The attribute chart")).AddTo(subscriptions);
+        locator
+            .BattleContext?.IsInputStandby.Subscribe(standby => attributeButton.Enabled = standby)
+            .AddTo(subscriptions);
+        locator
+            .PlayerInput?.AutoModeState.Skip(1)
+            .Subscribe(isAuto =>
+            {
+                if (isAuto || locator.BattleContext?.ActingArv.IsPlayer() != true)
+                    HideAutoTargetFrame();
+            })
+            .AddTo(subscriptions);
+        HideHud();
+        HideButtons();
+    }
 
-    public abstract void HideHud();
+    public async Task CreateArvUi(EUnitPosition position)
+    {
+        if (locator.CharacterManager.GetArvAtPosition(position) is null)
+            return;
+        if (locator.ArvUiCanvasGroup is { } players)
+            players.Alpha = 0;
+        if (locator.EnemyArvUiCanvasGroup is { } enemies)
+            enemies.Alpha = 0;
+        if (arvUiPresenters.Remove(position, out var old))
+        {
+            old.Dispose();
+            old.SceneObject.Destroy();
+        }
+        UnitUiPresenterBase panel = position.IsPlayer() ? new UnitUiPresenter() : new EnemyUnitUiPresenter();
+        var container = position.IsPlayer() ? locator.ArvUiContainer : locator.EnemyArvUiContainer;
+        (container ?? Node).AddChild(panel.Node);
+        try
+        {
+            await panel.Setup(locator, position);
+        }
+        catch
+        {
+            panel.Node.Destroy();
+            throw;
+        }
+        panel.OnBarrierAnimation.Subscribe(_ => PlayBarrierAnimation()).AddTo(panel);
+        arvUiPresenters[position] = panel;
+    }
 
-    public abstract void ShowButtons();
+    public void RemoveEnemyUi(EUnitPosition position)
+    {
+        if (!arvUiPresenters.Remove(position, out var panel))
+            return;
+        panel.Dispose();
+        panel.SceneObject.Destroy();
+    }
 
-    /// <summary>Marks the commands and enemies that would bring a re-action.</summary>
-    public abstract void SetCanReAction();
+    public Task HandleReset()
+    {
+        foreach (var panel in arvUiPresenters.Values)
+            panel.SceneObject.Destroy();
+        arvUiPresenters.Clear();
+        return Task.CompletedTask;
+    }
 
-    public abstract void ReSetCanReAction();
+    public void Restore()
+    {
+        foreach (var panel in Panels())
+            panel.Restore();
+    }
 
-    public abstract void PlayBarrierAnimation();
+    /// <summary>The panels' entrances one after another, players first; enemies may join while it runs.</summary>
+    public async Task AnimateAppearArvPresenters()
+    {
+        foreach (var panel in Panels())
+            await panel.Appear();
+        await BattleTime.Delay(0.4f);
+    }
 
-    public abstract void UpdateUnitLayoutGroup(bool activate);
+    public void UpdateArvPresenters()
+    {
+        foreach (var panel in Panels())
+            panel.CheckStateForChanges(locator);
+    }
 
-    /// <summary>Marks the enemies whose strong action is coming.</summary>
-    public abstract void SetStrongActionTurn(BattleLocator locator);
+    public void PlayBarrierAnimation()
+    {
+        foreach (var panel in Panels())
+            panel.BarrierAnimation();
+    }
+
+    public void ShowIndicator(EUnitPosition position) =>
+        Panels().FirstOrDefault(panel => panel.Position == position)?.ShowIndicator();
+
+    public void ArvUiPresenterSetDisplay(EUnitPosition position, bool isDisplay) =>
+        ((UnitUiPresenterBase)arvUiPresenters[position]).SetDisplay(isDisplay);
+
+    public async Task AnimateConsumeCost(EUnitPosition playerPosition)
+    {
+        if (playerPosition.IsEnemy())
+            return;
+        if (Panels().FirstOrDefault(panel => panel.Position == playerPosition) is UnitUiPresenter panel)
+            await panel.AnimateConsumeCost();
+    }
+
+    public void SortEnemyUiPresenter()
+    {
+        foreach (var (position, panel) in arvUiPresenters.Where(entry => entry.Key.IsEnemy()).ToList())
+            panel.SceneObject.SiblingIndex = position.PositionNumber() - 1;
+    }
+
+    public void UpdateUnitLayoutGroup(bool isActivate)
+    {
+        var acting = locator.BattleContext?.ActingArv;
+        foreach (var panel in Panels())
+            panel.ArrowActivate(isActivate && panel.Position == acting, 0.2f);
+        foreach (var row in unitUiLayoutGroups)
+            row.RebuildLayout();
+    }
+
+    public void ShowHud()
+    {
+        upperShadowTweener?.Kill();
+        lowerShadowTweener?.Kill();
+        upperShadowTweener = upperShadow.FadeTo(1, 0.25f).SetClock(TweenClock.Manual).SetLink(this);
+        lowerShadowTweener = lowerShadow.FadeTo(1, 0.25f).SetClock(TweenClock.Manual).SetLink(this);
+        attributeButton.Node.IsActive = locator.Options?.DisplayAttributeCompatibility.CurrentValue ?? false;
+        ShowButtons();
+        foreach (var group in hudCanvasGroupsElements)
+            (group.Alpha, group.IsInteractable, group.BlocksTouches) = (1, true, true);
+    }
+
+    public void HideHud()
+    {
+        upperShadowTweener?.Kill();
+        lowerShadowTweener?.Kill();
+        upperShadowTweener = upperShadow.FadeTo(0, 0.25f).SetClock(TweenClock.Manual).SetLink(this);
+        lowerShadowTweener = lowerShadow.FadeTo(0, 0.25f).SetClock(TweenClock.Manual).SetLink(this);
+        attributeButton.Node.IsActive = false;
+        HideButtons();
+        foreach (var group in hudCanvasGroupsElements)
+            (group.Alpha, group.IsInteractable, group.BlocksTouches) = (0, false, false);
+    }
+
+    public bool IsHudShown => hudCanvasGroupsElements.All(group => group.Alpha > 0);
+
+    public void ShowButtons() => (buttons.Alpha, buttons.BlocksTouches) = (1, true);
+
+    public void HideButtons() => (buttons.Alpha, buttons.BlocksTouches) = (0, false);
+
+    public void ShowResultUiGroups()
+    {
+        foreach (var group in hideResultUiGroups)
+            (group.Alpha, group.IsInteractable) = (1, true);
+    }
+
+    public void HideResultUiGroups()
+    {
+        foreach (var group in hideResultUiGroups)
+            (group.Alpha, group.IsInteractable) = (0, false);
+    }
+
+    public void RefreshCompatibilityDisplay(bool shouldDisplay) => attributeButton.Node.IsActive = shouldDisplay;
+
+    public void SetCanReAction()
+    {
+        var answering = PassiveSkillCalculator.CanReAction(locator).Values.SelectMany(list => list).ToHashSet();
+        foreach (var panel in EnemyPanels())
+            panel.SetCanReAction(answering.Contains(panel.Position));
+    }
+
+    public void ReSetCanReAction()
+    {
+        foreach (var panel in EnemyPanels())
+            panel.SetCanReAction(false);
+    }
+
+    public void SetStrongActionTurn(BattleLocator locator)
+    {
+        foreach (var position in EnemyPositions)
+        {
+            if (locator.CharacterManager.GetArvAtPosition(position) is not { } unit)
+                continue;
+            ((EnemyUnitUiPresenter)arvUiPresenters[position]).SetStrongActionTurn(locator, unit);
+            locator.TurnDisplay?.SetStrongActionTurn(locator, unit);
+        }
+    }
+
+    public void UpdateAutoTarget(bool showUiTarget)
+    {
+        if (locator.BattleContext is not { } context)
+            return;
+        var target = context.GetPlayerAutoTargetEnemy(locator, context.ActingArv);
+        foreach (var panel in EnemyPanels())
+            panel.EnabledAutoTargetFrame(target == panel.Position);
+        if (target is { } shown && showUiTarget)
+            locator.BattleUiTarget?.DisplayOnTarget(locator, shown);
+        locator.CommandSelect?.UpdateAutoTarget(target);
+        locator.TurnDisplay?.UpdateAutoTargetFrame(target);
+        locator.FreeCamera?.RefreshSecondaryTarget(locator);
+    }
+
+    public void HideAutoTargetFrame()
+    {
+        foreach (var panel in EnemyPanels())
+            panel.EnabledAutoTargetFrame(false);
+        locator.TurnDisplay?.EnabledAutoTargetFrame(false);
+        locator.BattleUiTarget?.Hide();
+        locator.Presenter3d?.Layout?.HideAllDangerIcons();
+    }
+
+    /// <summary>A snapshot: enemy panels may be added while a caller awaits between panels.</summary>
+    IUnitUiPresenter[] Panels() =>
+        [
+            .. arvUiPresenters
+                .OrderBy(entry => entry.Key.IsPlayer() ? 0 : 1)
+                .ThenBy(entry => entry.Key)
+                .Select(entry => entry.Value),
+        ];
+
+    EnemyUnitUiPresenter[] EnemyPanels() => [.. arvUiPresenters.Values.OfType<EnemyUnitUiPresenter>()];
+
+    protected override void OnDestroy() => subscriptions.Dispose();
 }

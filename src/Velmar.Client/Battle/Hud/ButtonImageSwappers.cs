@@ -1,13 +1,36 @@
+using System.Globalization;
+
 namespace Velmar.Battles;
 
 /// <summary>Shows a battle speed on the speed button.</summary>
-public abstract partial class BattleSpeedButtonImageSwapper : Component
+public sealed class BattleSpeedButtonImageSwapper : Component
 {
-    public abstract void SwapImageForSetting(EBattleSpeedSetting setting);
+    public Label? label;
+
+    public EBattleSpeedSetting Shown { get; private set; } = EBattleSpeedSetting.Default;
+
+    public void SwapImageForSetting(EBattleSpeedSetting setting)
+    {
+        Shown = setting;
+        label?.Text = $"×{setting.Speed().ToString("0.#", CultureInfo.InvariantCulture)}";
+    }
 }
 
-/// <summary>Shows one of a button's two images, as for auto on and off.</summary>
-public abstract partial class AtlasBinaryImageSwapper : Component
+/// <summary>Shows one of a button's two faces, as for auto on and off.</summary>
+public sealed class AtlasBinaryImageSwapper : Component
 {
-    public abstract void SetImage(bool isOn);
+    public Shape? face;
+    public Label? label;
+    public ShapeStyle? offStyle;
+    public ShapeStyle? onStyle;
+
+    public bool IsOn { get; private set; }
+
+    public void SetImage(bool isOn)
+    {
+        IsOn = isOn;
+        if (face is not null && (isOn ? onStyle : offStyle) is { } style)
+            face.Style = style;
+        label?.Color = isOn ? Theme.Ink : Theme.Text;
+    }
 }

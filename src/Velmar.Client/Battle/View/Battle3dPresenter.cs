@@ -20,4 +20,14 @@ public abstract partial class Battle3dLayout : Component
     public abstract BattleArvPose PoseForPosition(EUnitPosition position);
 
     public abstract BattleCameraParameters CameraParameters { get; }
+
+    /// <summary>Takes the strong-attack marks off every enemy.</summary>
+    public void HideAllDangerIcons()
+    {
+        foreach (
+            var position in (EUnitPosition[])
+                [EUnitPosition.Enemy1, EUnitPosition.Enemy2, EUnitPosition.Enemy3, EUnitPosition.Enemy4]
+        )
+            PoseForPosition(position).DangerIcon?.Get<DangerIcon>()?.Hide();
+    }
 }

@@ -269,5 +269,48 @@ public sealed class AnimationCancellation
     public bool ShouldCancel { get; set; }
 }
 
-/// <summary>Shows a unit's barriers.</summary>
-public partial class BarrierPerformer : Component;
+/// <summary>Shows a unit's barriers: a short effect as a barrier is given or absorbs a hit, made once and reused.</summary>
+public partial class BarrierPerformer : Component
+{
+    /// <summary>How long a start effect plays before it is stopped, in battle time.</summary>
+    public float disableDelay = 5;
+
+    public Template? alphaBarrierStart;
+    public Template? betaBarrierStart;
+    Node? alphaBarrierStartInstance;
+    Node? betaBarrierStartInstance;
+
+    /// <summary>Shows an attack barrier after the delay; not awaited by its callers.</summary>
+    public async Task ShowAlphaBarrier(float delay)
+    {
+        await BattleTime.Delay(delay);
+        if (alphaBarrierStart is not null)
+            await Play(alphaBarrierStartInstance ??= Instance(alphaBarrierStart));
+    }
+
+    /// <summary>Shows a damage barrier after the delay; not awaited by its callers.</summary>
+    public async Task ShowBetaBarrier(float delay)
+    {
+        await BattleTime.Delay(delay);
+        if (betaBarrierStart is not null)
+            await Play(betaBarrierStartInstance ??= Instance(betaBarrierStart));
+    }
+
+    Node Instance(Template template)
+    {
+        var instance = template.Instantiate(Node);
+        instance.Name = template.Name;
+        return instance;
+    }
+
+    async Task Play(Node instance)
+    {
+        instance.IsActive = true;
+        var effect = instance.FindInChildren<FrameEffect>(includeInactive: true);
+        effect?.Reset();
+        effect?.Start();
+        await BattleTime.Delay(disableDelay);
+        effect?.Stop();
+        instance.IsActive = false;
+    }
+}

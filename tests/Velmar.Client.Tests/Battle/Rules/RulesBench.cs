@@ -42,7 +42,7 @@ sealed class RulesBench : IDisposable
             .Where(row => row is not BattleDefineMaster constant || !defined.Contains(constant.DefineKey));
         DatabaseManager.Instance.Preload(MasterFileWriter.Write([.. basics, .. effects, .. extra]));
         Locator = root.Add<BattleLocator>();
-        Data = new BenchData(scene);
+        Data = new TestBattleData { SceneType = scene };
         Locator.Inject(Data, null, null);
         Context = new BattleLoopManager.ManagedBattleContext { Wave = 1, Turn = 1 };
         Locator.Inject(Context, null, Turns);
@@ -55,7 +55,7 @@ sealed class RulesBench : IDisposable
 
     public BattleLoopManager.ManagedBattleContext Context { get; }
 
-    public BenchData Data { get; }
+    public TestBattleData Data { get; }
 
     public BenchTurns Turns { get; } = new();
 
@@ -372,45 +372,4 @@ sealed class BenchTurns : ITurnManager
     public int RemainingArvInTurn(BattleLocator locator) => 0;
 
     public string SerializeState() => "";
-}
-
-sealed class BenchData(EBattleSceneType scene) : IBattleData
-{
-    public EBattleSceneType SceneType => scene;
-    public int RestoredFromWave => 0;
-    public int RestoredFromTurn => 0;
-    public int RestoredFromTurnInWave => 0;
-    public int RestoredFromActionInTurn => 0;
-    public string UnfinishedPlayerCommand => "";
-    public EUnitPosition[] RestoredTargets => [];
-    public IBattleUnit?[] PlayerUnits => [];
-    public IEnemyWaveData[] EnemyWaves => [];
-    public int NormalWavesCount => 1;
-    public IBattleRepository? Repository => null;
-    public UnifiedBattleStartData? StartData => null;
-    public int RandomSeed => 0;
-    public int RandomUsageCount => 0;
-    public BattleHistory History { get; } = new();
-    public bool HasBossWave => false;
-    public string StoryPath => "";
-    public int BgmDataId => 0;
-    public string RestoredTurnState { get; set; } = "";
-    public string RestoredAiState => "";
-    public BattleDrop? RestoredBattleDrop => null;
-    public QorvResultData? RestoredQorvResult => null;
-    public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
-    public string QuestDetail { get; set; } = "";
-    public int BackgroundId { get; set; }
-    public int QuestId { get; set; }
-    public int WaveGroupId { get; set; }
-    public Velmar.Quests.IQuestMission[]? QuestMissions { get; set; }
-    public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
-    public int StoryChapterId { get; set; }
-    public Velmar.Scenarios.IStoryConstitutionData? StoryConstitutionData { get; set; }
-    public Velmar.Apis.Deck.DeckData[]? DeckDatas { get; set; }
-    public Velmar.Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
-    public int CurrentBattle { get; set; }
-    public int CurrentRank { get; set; }
-    public int MaxRecovery { get; set; }
-    public string RestoredBgmData { get; set; } = "";
 }

@@ -192,4 +192,41 @@ public sealed class SkillRuleTests
         Assert.True(recovery.HasData);
         Assert.Empty(recovery.PlusHpRecovery);
     }
+
+    [Theory]
+    [InlineData(EActiveSkillTriggerType.RageCost, 50, 50, true)]
+    [InlineData(EActiveSkillTriggerType.RageAbove, 50, 50, false)]
+    [InlineData(EActiveSkillTriggerType.RageAbove, 50, 51, true)]
+    [InlineData(EActiveSkillTriggerType.Turn, 2, 0, false)]
+    public void ACommandMayBeUsedOnlyWhenItsConditionHolds(
+        EActiveSkillTriggerType trigger,
+        int value,
+        int rage,
+        bool usable
+    )
+    {
+        using var bench = new RulesBench([
+            new CommandSkillMaster
+            {
+                SkillId = 20,
+                SkillNameKey = "",
+                SkillIdLinkLevel_0 = RulesBench.NormalSkill,
+                TriggerType = (int)trigger,
+                TriggerValue = value,
+            },
+        ]);
+        var unit = RulesBench.Unit();
+        unit.NormalSkillId = 20;
+        var player = bench.Place(Player1, unit);
+        player.RageState.AffectDirectRageValue(rage, bench.Locator);
+
+        Assert.Equal(
+            usable,
+            BattleContextHelper.CanUseSkillAppliedTrigger(bench.Locator, Player1, ECommandSkillType.SkillNormal)
+        );
+        // An enemy's command is always usable.
+        Assert.True(
+            BattleContextHelper.CanUseSkillAppliedTrigger(bench.Locator, Enemy1, ECommandSkillType.SkillNormal)
+        );
+    }
 }

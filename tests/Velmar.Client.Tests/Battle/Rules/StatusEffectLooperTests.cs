@@ -45,6 +45,25 @@ public sealed class StatusEffectLooperTests
         Assert.Equal(3, view.Effects.Returned);
     }
 
+    [Fact]
+    public void AGivenBarrierShowsAfterItsDelayAndHidesAgain()
+    {
+        using var bench = new RulesBench();
+        bench.Step(0);
+        var performer = Scenes.Add(new Node("Barrier")).Add<BarrierPerformer>();
+        performer.alphaBarrierStart = new EffectTemplate("alpha", new ParticleEffect(1), EffectForm.Frames);
+        performer.disableDelay = 2;
+
+        var shown = performer.ShowAlphaBarrier(1);
+        Assert.Empty(performer.Node.Children);
+        bench.Step(1.5f);
+        var effect = Assert.Single(performer.Node.Children);
+        Assert.True(effect.IsActive);
+        bench.Step(2);
+        Assert.True(shown.IsCompleted);
+        Assert.False(effect.IsActive);
+    }
+
     internal sealed class View : Battle3dPresenter
     {
         Pose pose = null!;

@@ -114,6 +114,7 @@ sealed class SoundEffects : IRecipe
         new("CutIn", Whoosh(0.3f, 84, 28) + Clang(79).At(0.25f)),
         new("GaugeFull", Slide(0.25f, 67, 12) + Chime(91).At(0.25f), Soft),
         new("Drop", Clang(88, 0.12f) + Blip(91, 96).At(0.05f), Soft),
+        new("Decide", Blip(86, 93, 98), Soft),
     ];
 
     static readonly Entry[] stateEffect =

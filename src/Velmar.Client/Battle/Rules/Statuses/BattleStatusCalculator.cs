@@ -260,12 +260,9 @@ public static class BattleStatusCalculator
     }
 
     /// <summary>
-    /// Records one success, and fixes the value of a barrier. An attack barrier of amount 0 absorbs any hit.
+    /// Records one success. A barrier's value is fixed here and its presentation starts, after the camera's barrier
+    /// delay, unless the command is an extra skill; nobody waits for it. An attack barrier of amount 0 absorbs any hit.
     /// </summary>
-    /// <remarks>
-    /// A barrier's own presentation, on the unit's barrier performer after the camera's barrier delay, is to start here
-    /// too, unless the command is an extra skill; the performer cannot show barriers yet, so nothing is shown.
-    /// </remarks>
     public static void AddSkillEffects(
         BattleLocator locator,
         EffectGroup addedStatuses,
@@ -287,12 +284,19 @@ public static class BattleStatusCalculator
             : null;
         statusEffect.IsMultiTargetType = isMultiTargetType;
         var target = Unit(locator, statusEffect.TargetPosition);
+        var performer =
+            locator.BattleContext!.CurrentCommand.MotionSkillType != ECommandSkillType.SkillExtra
+                ? target.Controller?.BarrierPerformer
+                : null;
+        var delay = BarrierDelay(locator, statusEffect.GivePosition);
         switch (statusEffect.SkillType)
         {
             case ESkillType.AttackBarrier:
+                performer?.ShowAlphaBarrier(delay).Forget();
                 statusEffect.SaveValue_1.Value = statusEffect.Amount == 0 ? int.MaxValue : statusEffect.Amount;
                 break;
             case ESkillType.DamageBarrier:
+                performer?.ShowBetaBarrier(delay).Forget();
                 StatusEffectCalculator.DamageBarrierInitialize(
                     locator,
                     target.State.CurrentMaxHp.CurrentValue,
@@ -399,6 +403,12 @@ public static class BattleStatusCalculator
         var percent = BattleArithmetic.TruncateToInt((float)currentHp / maxHp * 100);
         return percent == 0 && currentHp > 0 ? 1 : percent;
     }
+
+    /// <summary>How long a given barrier waits to be shown: it differs for barriers that each side gives.</summary>
+    static float BarrierDelay(BattleLocator locator, EUnitPosition giver) =>
+        locator.Presenter3d?.Layout?.CameraParameters is not { } parameters ? 0
+        : giver.IsPlayer() ? parameters.playerBarrierActivateDelay
+        : parameters.enemyBarrierActivateDelay;
 
     static ArvInstanceData Unit(BattleLocator locator, EUnitPosition position) =>
         locator.CharacterManager.GetArvAtPosition(position)

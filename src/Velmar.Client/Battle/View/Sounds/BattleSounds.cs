@@ -8,8 +8,13 @@ public enum EBattleSound
     Explosion = 1,
     TurnStart = 3,
     WaveStart = 4,
+    SelectCommand = 5,
+    DecideCommand = 6,
     CutInActiveSkill = 7,
     CutInEx = 8,
+    ExtraSkillReady = 9,
+    ItemDrop = 13,
+    ItemDropRainbow = 14,
     StrongAttack = 18,
     ForcedAttack = 19,
     DamageHp = 30,
@@ -50,6 +55,11 @@ public sealed class BattleSounds
         [EBattleSound.FixedDamageHp] = "SeBattle_StateEffect_Damage",
         [EBattleSound.Buff] = "SeBattle_StateEffect_Buff",
         [EBattleSound.Debuff] = "SeBattle_StateEffect_Debuff",
+        [EBattleSound.SelectCommand] = "SeBattle_Target",
+        [EBattleSound.DecideCommand] = "SeBattle_Decide",
+        [EBattleSound.ExtraSkillReady] = "SeBattle_GaugeFull",
+        [EBattleSound.ItemDrop] = "SeBattle_Drop",
+        [EBattleSound.ItemDropRainbow] = "SeBattle_GaugeFull",
     };
 
     /// <summary>Plays the event's sound after the delay, on the first free channel.</summary>

@@ -1,0 +1,171 @@
+namespace Velmar.Battles;
+
+public partial class Battle2dPresenter
+{
+    readonly RectNode playerRow;
+    readonly RectNode enemyRow;
+    readonly CanvasGroup playerGroup;
+    readonly CanvasGroup enemyGroup;
+    readonly UnitUiPerformer playerPerformer;
+    readonly UnitUiPerformer enemyPerformer;
+    readonly Label waveText;
+    readonly Label turnText;
+    readonly ButtonComponent autoButton;
+    readonly ButtonComponent speedButton;
+    readonly ButtonComponent logButton;
+    readonly ButtonComponent menuButton;
+    readonly Label autoLabel;
+    readonly Label speedLabel;
+    readonly CommandSelect commandSelect;
+    readonly TargetUnitSelect targetUnitSelect;
+    readonly TurnDisplayPresenter turnDisplay;
+    readonly BattleUiTarget uiTarget;
+    readonly NextWavePerformer nextWave;
+    readonly BonusWavePerformer bonusWave;
+    readonly NextTurnPerformer nextTurn;
+    readonly EffectBandPerformer effectBand;
+    readonly ForcedActionPerformer forcedAction;
+    readonly StrongAttackMotionPresenter strongAttack;
+    readonly BattleLogController logController;
+    readonly DropItemCountPerformer drops;
+
+    static readonly ShapeStyle ControlFace = HudLook.Plate;
+    static readonly ShapeStyle ControlOn = new(
+        new Contour.CutCorners(10, 0, 10, 0),
+        Color.Lerp(Theme.Amber, Color.White, 0.2f),
+        Theme.Amber
+    );
+
+    public Battle2dPresenter()
+    {
+        Build(
+            Box(
+                    Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0.55f), Theme.Ink.WithAlpha(0)))
+                        .Size(height: 130)
+                        .Along(Anchor.Top)
+                        .As(out var upper),
+                    Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.6f)))
+                        .Size(height: 210)
+                        .Along(Anchor.Bottom)
+                        .As(out var lower),
+                    Box(
+                            Row(
+                                    Line("WAVE", TextLook.Strong),
+                                    Line(out waveText, TextLook.Strong with { Color = Theme.Amber }),
+                                    Box().Size(14),
+                                    Line("TURN", TextLook.Strong),
+                                    Line(out turnText, TextLook.Strong with { Color = Theme.Amber })
+                                )
+                                .Gap(6)
+                                .Padded(new(18, 10))
+                                .On(HudLook.Plate)
+                                .At(Anchor.TopLeft, 20, -16),
+                            Embed(out turnDisplay).At(Anchor.TopLeft, 20, -76),
+                            Row().Gap(28).At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
+                            Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow)
+                        )
+                        .Fill()
+                        .With(out CanvasGroup hud),
+                    Row(
+                            Control(out autoButton, out autoLabel, "AUTO"),
+                            Control(out speedButton, out speedLabel, "×1"),
+                            Control(out logButton, out _, "LOG"),
+                            Control(out menuButton, out _, "MENU")
+                        )
+                        .Gap(10)
+                        .At(Anchor.TopRight, -20, -16)
+                        .With(out buttons),
+                    Pane(HudLook.Plate, AttributeMark(1, 26).At(Anchor.Center))
+                        .Square(48)
+                        .At(Anchor.TopRight, -20, -76)
+                        .Pressable(out attributeButton),
+                    Embed(out effectBand).Fill(),
+                    Embed(out logController).At(Anchor.BottomLeft, 110, 124),
+                    Embed(out drops).At(Anchor.Right, -16, 40),
+                    Embed(out commandSelect).Fill(),
+                    Embed(out forcedAction).Fill(),
+                    Embed(out strongAttack).Fill(),
+                    Embed(out nextTurn).Fill(),
+                    Embed(out nextWave).Fill(),
+                    Embed(out bonusWave).Fill(),
+                    Embed(out uiTarget).At(Anchor.BottomLeft),
+                    Embed(out targetUnitSelect).Fill()
+                )
+                .Fill()
+                .As(out uiCanvas)
+        );
+        upperShadow = upper.Get<Shape>()!;
+        lowerShadow = lower.Get<Shape>()!;
+        hudCanvasGroupsElements = [hud];
+        hideResultUiGroups = [hud, buttons];
+        unitUiLayoutGroups = [playerRow, enemyRow];
+        playerPerformer = playerRow.Add(new UnitUiPerformer { isPlayer = true });
+        enemyPerformer = enemyRow.Add(new UnitUiPerformer { isPlayer = false });
+        playerPerformer.canvasGroup = playerGroup;
+        enemyPerformer.canvasGroup = enemyGroup;
+        uiTarget.Node.IsActive = false;
+    }
+
+    /// <summary>Hands the HUD's parts to the battle scene's locator, which the battle reaches them through.</summary>
+    public void Attach(BattleLocator locator)
+    {
+        this.locator = locator;
+        locator.Presenter2d = this;
+        locator.CommandSelect = commandSelect;
+        locator.TargetUnitSelect = targetUnitSelect;
+        locator.TurnDisplay = turnDisplay;
+        locator.BattleUiTarget = uiTarget;
+        locator.ArvUiContainer = playerRow;
+        locator.EnemyArvUiContainer = enemyRow;
+        locator.ArvUiCanvasGroup = playerGroup;
+        locator.EnemyArvUiCanvasGroup = enemyGroup;
+        locator.UnitUiPerformer = playerPerformer;
+        locator.EnemyUiPerformer = enemyPerformer;
+        locator.TurnText = turnText.Node;
+        locator.WaveText = waveText.Node;
+        locator.NextWavePerformer = nextWave;
+        locator.BonusWavePerformer = bonusWave;
+        locator.NextTurnPerformer = nextTurn;
+        locator.EffectBand = effectBand;
+        locator.ForcedActionPerformer = forcedAction;
+        locator.StrongAttackPresenter = strongAttack;
+        locator.LogController = logController;
+        locator.DropItemCountPerformer = drops;
+    }
+
+    /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>
+    public void ConnectInput(BattlePlayerInput input)
+    {
+        input.autoplayButton = autoButton;
+        input.speedButton = speedButton;
+        input.logListButton = logButton;
+        input.menuButton = menuButton;
+        input.speedButtonImageSwapper = speedButton.Node.Add(new BattleSpeedButtonImageSwapper { label = speedLabel });
+        input.autoplayButtonImageSwapper = autoButton.Node.Add(
+            new AtlasBinaryImageSwapper
+            {
+                face = autoButton.Node.Get<Shape>(),
+                label = autoLabel,
+                offStyle = ControlFace,
+                onStyle = ControlOn,
+            }
+        );
+    }
+
+    /// <summary>Writes the wave and turn counters.</summary>
+    public void ShowCounters(int wave, int waves, int turn)
+    {
+        waveText.Text = $"{wave}/{waves}";
+        turnText.Text = turn.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    static RectNode Control(out ButtonComponent button, out Label label, string caption)
+    {
+        var face = Pane(ControlFace, Line(out label, TextLook.SmallButton).Aligned(Anchor.Center).Fill())
+            .Size(caption.Length > 3 ? 96 : 84, 52)
+            .Pressable(out button)
+            .Named(caption);
+        label.Text = caption;
+        return face;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Velmar.Battles;
+
+/// <summary>The on-screen marker over the enemy that the acting unit attacks by default.</summary>
+public sealed partial class BattleUiTarget : RectComponent
+{
+    readonly CanvasGroup canvasGroup;
+    readonly RectNode marker;
+    Tween? spin;
+    BattleLocator? locator;
+
+    public EUnitPosition? Target { get; private set; }
+
+    public void DisplayOnTarget(BattleLocator locator, EUnitPosition position)
+    {
+        this.locator = locator;
+        Target = position;
+        Node.IsActive = true;
+        canvasGroup.Alpha = 1;
+        spin ??= marker.SpinTo(new(0, 0, 360), 6).SetEase(Ease.Linear).SetLoops(Tween.Forever).SetLink(this);
+        Follow();
+    }
+
+    public void Hide()
+    {
+        Target = null;
+        Node.IsActive = false;
+    }
+
+    protected override void OnUpdate() => Follow();
+
+    /// <summary>Over the enemy in the 3D view when there is one, else over its name plate.</summary>
+    void Follow()
+    {
+        if (Target is not { } target || locator is null || Node.Parent is not RectNode canvas)
+            return;
+        var unit = locator.CharacterManager.GetArvAtPosition(target);
+        if (unit?.UiTarget is { } anchor && locator.CommandCamera is { } camera)
+        {
+            var screen = camera.WorldToScreen(anchor.Position);
+            Node.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);
+        }
+        else if (locator.Presenter2d?.ArvUiPresenters.GetValueOrDefault(target) is RectComponent plate)
+        {
+            var screen = plate.Node.LocalToScreen(plate.Node.Rect.Center);
+            Node.LocalPosition = new(canvas.ScreenToLocal(screen) + new Vector2(0, -86), 0);
+        }
+    }
+}

@@ -1,0 +1,260 @@
+namespace Velmar.Battles;
+
+/// <summary>The badge of a command's attribute compatibility against the automatic target: rising when it hits hard.</summary>
+public sealed class CommandButtonCompatibilityPerformer : RectComponent
+{
+    public const float AnimMoveY = 15;
+    public float endPosition = 10;
+    readonly Shape background;
+    readonly RectNode icon;
+    readonly CanvasGroup iconGroup;
+    Sequence? sequence;
+    Tween? backgroundFade;
+
+    public CommandButtonCompatibilityPerformer()
+    {
+        Build(
+            Box(
+                Pane(new(Contour.Ellipse, Theme.Ink, Border: Theme.Amber, BorderWidth: 2)).Fill().As(out var plate),
+                Box().Square(20).At(Anchor.Center).With(out iconGroup).As(out icon)
+            )
+        );
+        background = plate.Get<Shape>()!;
+        background.Node.IsActive = false;
+    }
+
+    public ECombinedCompatibilityType? Shown { get; private set; }
+
+    public void Play(ECombinedCompatibilityType type, bool isSpecial)
+    {
+        var shows = type != ECombinedCompatibilityType.Normal && !isSpecial;
+        background.Node.IsActive = shows;
+        Shown = shows ? type : null;
+        if (!shows)
+            return;
+        icon.IsActive = true;
+        var (glyph, color) = type switch
+        {
+            ECombinedCompatibilityType.SuperWeak => (Glyphs.ArrowUp, Theme.Red),
+            ECombinedCompatibilityType.Weak => (Glyphs.ArrowUp, Theme.Amber),
+            _ => (Glyphs.ArrowDown, Theme.Blue),
+        };
+        background.Style = background.Style with { Border = color };
+        icon.DestroyChildren();
+        icon.AddChild(Glyph(glyph, color, 20).Fill());
+        var start = type == ECombinedCompatibilityType.Resist ? endPosition + AnimMoveY : endPosition - AnimMoveY;
+        sequence?.Kill();
+        iconGroup.Alpha = 0;
+        icon.AnchoredPosition = icon.AnchoredPosition with { Y = start - endPosition };
+        background.Color = background.Color.WithAlpha(0);
+        backgroundFade?.Kill();
+        backgroundFade = background.FadeTo(1, 0.2f).SetLink(this);
+        sequence = new Sequence()
+            .AppendCallback(() =>
+            {
+                iconGroup.Alpha = 0;
+                icon.AnchoredPosition = icon.AnchoredPosition with { Y = start - endPosition };
+            })
+            .AppendInterval(0.25f)
+            .Append(iconGroup.FadeTo(1, 0.25f))
+            .Join(icon.SlideYTo(0, 0.4f))
+            .AppendInterval(1)
+            .SetLoops(Tween.Forever)
+            .SetLink(this);
+    }
+
+    public void Stop() => sequence?.Kill();
+}
+
+/// <summary>The extra-skill button's flash when the gauge has just filled, and its glow while the skill is ready.</summary>
+public sealed class ExtraSkillButtonPerformer : RectComponent
+{
+    public const float FirstTurnEndWaitTime = 3;
+    readonly RectNode startFlashEffect;
+    readonly RectNode availableEffect;
+    Sequence? firstTurn;
+    Tween? flash;
+    Tween? glow;
+
+    public ExtraSkillButtonPerformer() =>
+        Build(
+            Box(
+                Pane(new(new Contour.CutCorners(12, 0, 12, 0), Color.White.WithAlpha(0.6f)))
+                    .Fill()
+                    .As(out startFlashEffect)
+                    .Hidden(),
+                Pane(
+                        new(
+                            new Contour.CutCorners(14, 0, 14, 0),
+                            Color.White.WithAlpha(0),
+                            Border: Theme.Amber,
+                            BorderWidth: 4
+                        )
+                    )
+                    .Fill(new(-4, -4))
+                    .As(out availableEffect)
+                    .Hidden()
+            )
+        );
+
+    public bool IsFlashing => startFlashEffect.IsActive;
+
+    public bool IsGlowing => availableEffect.IsActive;
+
+    public void PlayFirstTurnAnimation()
+    {
+        KillAnimation();
+        firstTurn = new Sequence()
+            .AppendCallback(PlayFlash)
+            .AppendInterval(FirstTurnEndWaitTime)
+            .AppendCallback(PlayAnimation)
+            .SetLink(this);
+    }
+
+    public void PlayAnimation()
+    {
+        availableEffect.IsActive = true;
+        glow?.Kill();
+        var shape = availableEffect.Get<Shape>()!;
+        shape.Color = Color.White;
+        glow = shape.FadeTo(0.35f, 0.6f).SetLoops(Tween.Forever, LoopKind.Yoyo).SetLink(this);
+    }
+
+    public void KillAnimation()
+    {
+        firstTurn?.Kill();
+        flash?.Kill();
+        glow?.Kill();
+        startFlashEffect.IsActive = false;
+        availableEffect.IsActive = false;
+    }
+
+    void PlayFlash()
+    {
+        startFlashEffect.IsActive = true;
+        var shape = startFlashEffect.Get<Shape>()!;
+        shape.Color = Color.White;
+        flash = shape.FadeTo(0, 0.6f).OnComplete(() => startFlashEffect.IsActive = false).SetLink(this);
+    }
+}
+
+/// <summary>The glow of a full special gauge around the extra-skill button, in the colour of the unit's frame.</summary>
+public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
+{
+    public enum ColorType
+    {
+        Red = 1,
+        Green = 2,
+    }
+
+    readonly Dictionary<ColorType, RectNode> colorTypeObjects = [];
+    CancellationTokenSource cancellation = new();
+
+    public SpecialAttackGaugeMaxPerformer()
+    {
+        Build(
+            Box(
+                Pane(Ring(Theme.Red)).Fill(new(-8, -8)).As(out var red).Hidden(),
+                Pane(Ring(Theme.Green)).Fill(new(-8, -8)).As(out var green).Hidden()
+            )
+        );
+        (colorTypeObjects[ColorType.Red], colorTypeObjects[ColorType.Green]) = (red, green);
+    }
+
+    public ColorType? Playing =>
+        colorTypeObjects.FirstOrDefault(entry => entry.Value.IsActive).Value is null
+            ? null
+            : colorTypeObjects.First(entry => entry.Value.IsActive).Key;
+
+    /// <summary>Starts once the button is on screen; a button that stays hidden for a second plays nothing.</summary>
+    public void Play(ColorType color) => PlayWhenShown(color).Forget();
+
+    async Task PlayWhenShown(ColorType color)
+    {
+        StopEffects();
+        cancellation.Cancel();
+        cancellation = new();
+        var token = cancellation.Token;
+        var deadline = Time.UnscaledNow + 1;
+        while (!Node.IsActiveInHierarchy)
+        {
+            if (Time.UnscaledNow >= deadline || token.IsCancellationRequested)
+                return;
+            await Wait.NextFrame();
+        }
+        if (!token.IsCancellationRequested && colorTypeObjects.TryGetValue(color, out var effect))
+            effect.IsActive = true;
+    }
+
+    public void Stop()
+    {
+        cancellation.Cancel();
+        StopEffects();
+    }
+
+    void StopEffects()
+    {
+        foreach (var effect in colorTypeObjects.Values)
+            effect.IsActive = false;
+    }
+
+    static ShapeStyle Ring(Color color) =>
+        new(new Contour.CutCorners(16, 0, 16, 0), color.WithAlpha(0.12f), Border: color, BorderWidth: 3);
+
+    protected override void OnDestroy() => cancellation.Cancel();
+}
+
+/// <summary>The command panel's fade: the buttons slide in from their sides and out again.</summary>
+public sealed class CommandSelectPerformer : Component
+{
+    public float fadeMove = 10;
+    public float fadeTime = 0.2f;
+    public CanvasGroup[] buttons = [];
+    public CanvasGroup? supportButton;
+    Sequence? sequence;
+    Vector2[] restPositions = [];
+
+    public bool IsPlaying => sequence is { IsPlaying: true };
+
+    /// <summary>What slides: the button inside its group, which the panel's row lays out.</summary>
+    static RectNode Face(CanvasGroup group) =>
+        group.Node.Children.Count > 0 ? (RectNode)group.Node.Children[0] : group.Node;
+
+    /// <summary>Puts the buttons a little below their places, and the support button out of sight.</summary>
+    public void Initialize()
+    {
+        if (restPositions.Length != buttons.Length)
+            restPositions = [.. buttons.Select(group => Face(group).AnchoredPosition)];
+        for (var i = 0; i < buttons.Length; i++)
+            Face(buttons[i]).AnchoredPosition = restPositions[i] - new Vector2(0, fadeMove);
+        supportButton?.Alpha = 0;
+    }
+
+    public void FadeIn()
+    {
+        sequence?.Kill();
+        sequence = new Sequence();
+        for (var i = 0; i < buttons.Length; i++)
+            _ = sequence
+                .Join(buttons[i].FadeTo(1, fadeTime))
+                .Join(Face(buttons[i]).SlideTo(restPositions[i], fadeTime));
+        if (supportButton is not null)
+            _ = sequence.Join(supportButton.FadeTo(1, fadeTime));
+        _ = sequence.SetLink(this);
+    }
+
+    public async Task FadeOut()
+    {
+        sequence?.Kill();
+        if (restPositions.Length != buttons.Length)
+            restPositions = [.. buttons.Select(group => Face(group).AnchoredPosition)];
+        sequence = new Sequence();
+        for (var i = 0; i < buttons.Length; i++)
+            _ = sequence
+                .Join(buttons[i].FadeTo(0, fadeTime))
+                .Join(Face(buttons[i]).SlideTo(restPositions[i] - new Vector2(0, fadeMove), fadeTime));
+        if (supportButton is not null)
+            _ = sequence.Join(supportButton.FadeTo(0, fadeTime));
+        await sequence.SetLink(this);
+    }
+}

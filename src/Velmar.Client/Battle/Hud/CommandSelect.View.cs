@@ -1,0 +1,73 @@
+namespace Velmar.Battles;
+
+public partial class CommandSelect
+{
+    public CommandSelect()
+    {
+        CommandSelectSkillButton support = new(ECommandSkillType.SkillSupport, "Support");
+        CommandSelectSkillButton normal = new(ECommandSkillType.SkillNormal, "Attack");
+        CommandSelectSkillButton first = new(ECommandSkillType.SkillFirst, "Skill");
+        CommandSelectSkillButton second = new(ECommandSkillType.SkillSecond, "Skill");
+        CommandSelectSkillButton extra = new(ECommandSkillType.SkillExtra, "Extra");
+        skillButtons = [normal, first, second, extra, support];
+        Build(
+            Box(
+                    Pane(Surface.Scrim with { Fill = Color.White.WithAlpha(0) })
+                        .Fill()
+                        .Touchable()
+                        .As(out blockRaycast)
+                        .Hidden(),
+                    Box(
+                            Row(
+                                    Group(support.Node),
+                                    Group(normal.Node),
+                                    Group(first.Node),
+                                    Group(second.Node),
+                                    Group(extra.Node)
+                                )
+                                .Gap(10)
+                                .At(Anchor.BottomRight, -24, 20),
+                            Row(
+                                    Glyph(HudGlyphs.Bolt, Theme.Cyan, 16),
+                                    Line(out rageText, HudLook.SmallNumber),
+                                    Line("%", HudLook.SmallNumber)
+                                )
+                                .Gap(2)
+                                .At(Anchor.BottomRight, -30, 136)
+                                .As(out rageRoot),
+                            Column(
+                                    Line(out skillName, TextLook.Strong with { Color = Theme.Amber }),
+                                    Paragraph(out skillDetailText, TextLook.Body).Size(420, 64),
+                                    Row(
+                                            Glyph(Glyphs.Clock, Theme.Dim, 18),
+                                            Line(out coolTime, TextLook.Strong),
+                                            Line("turns to recharge", TextLook.Caption)
+                                        )
+                                        .Gap(8)
+                                        .As(out coolTimeRoot)
+                                )
+                                .Gap(6)
+                                .Padded(new(18, 14))
+                                .On(Surface.Hud)
+                                .At(Anchor.BottomRight, -24, 150)
+                                .As(out skillDetail)
+                                .Hidden()
+                        )
+                        .Fill()
+                        .As(out content)
+                        .Hidden()
+                )
+                .Fill()
+                .With(performer = new CommandSelectPerformer())
+        );
+        performer.buttons =
+        [
+            .. skillButtons
+                .Where(button => button != support)
+                .Select(button => button.Node.Parent!.Get<CanvasGroup>()!),
+        ];
+        performer.supportButton = support.Node.Parent!.Get<CanvasGroup>();
+    }
+
+    static RectNode Group(RectNode button) => Box(button.Fill()).Size(120, 110).With(new CanvasGroup());
+}

@@ -1,0 +1,126 @@
+namespace Velmar.Battles;
+
+public sealed partial class CommandSelectSkillButton
+{
+    static readonly ShapeStyle Face = new(
+        new Contour.CutCorners(12, 0, 12, 0),
+        Color.Lerp(Theme.Steel, Theme.Raised, 0.5f),
+        Theme.Ink.WithAlpha(0.9f),
+        Theme.Line,
+        Theme.LineWidth
+    );
+    static readonly ShapeStyle ExtraFace = new(
+        new Contour.CutCorners(12, 0, 12, 0),
+        Color.Lerp(Theme.Amber, Color.White, 0.2f),
+        Color.Lerp(Theme.Amber, Theme.Crimson, 0.2f),
+        Theme.Amber,
+        Theme.LineWidth
+    );
+
+    /// <summary>A button for one command; <paramref name="caption"/> names it until the unit's skill does.</summary>
+    public CommandSelectSkillButton(ECommandSkillType type, string caption)
+    {
+        skillType = type;
+        var isExtra = type == ECommandSkillType.SkillExtra;
+        var ink = isExtra ? Theme.Ink : Theme.Text;
+        SpecialAttackGaugeMaxPerformer? full = isExtra ? new() : null;
+        Build(
+            Box(
+                    Pane(
+                            isExtra ? ExtraFace : Face,
+                            Box(Glyph(IconOf(type), ink, 40)).Size(40, 40).At(Anchor.Top, 0, -28).As(out kindIcon),
+                            Line(out skillName, TextLook.SmallButton with { Color = ink, Size = 15 })
+                                .Aligned(Anchor.Center)
+                                .Along(Anchor.Bottom)
+                                .Size(112, 26)
+                                .At(Anchor.Bottom, 0, 8),
+                            Line(out skillText, TextLook.Tag with { Color = isExtra ? Theme.Ink : Theme.Dim })
+                                .At(Anchor.Top, 0, -6),
+                            Box().Square(18).At(Anchor.TopRight, -6, -6).As(out targetIcon),
+                            Pane(
+                                    new(new Contour.CutCorners(12, 0, 12, 0), Theme.Ink.WithAlpha(0.7f)),
+                                    Line(out coolTime, TextLook.KeyNumber with { Color = Theme.Text, Size = 44 })
+                                        .Aligned(Anchor.Center)
+                                        .Fill()
+                                )
+                                .Fill()
+                                .As(out coolTimeRoot)
+                                .Hidden(),
+                            Glyph(Glyphs.Lock, Theme.Dim, 34).At(Anchor.Center, 0, 8).As(out var seal).Hidden(),
+                            Embed(out compatibilityPerformer).Square(30).At(Anchor.TopLeft, -8, 8)
+                        )
+                        .Fill()
+                        .With(new CanvasGroup())
+                        .As(out button),
+                    Pane(
+                            new(new Contour.CutCorners(4, 0, 4, 0), Theme.Amber),
+                            Line("RE", TextLook.Tag with { Color = Theme.Ink }).Aligned(Anchor.Center).Fill()
+                        )
+                        .Size(30, 18)
+                        .At(Anchor.TopRight, 6, 8)
+                        .As(out var reAction)
+                        .Hidden(),
+                    Embed(out skillButtonPerformer).Fill(),
+                    full is null ? Box() : full.Node.Fill()
+                )
+                .Size(120, 110)
+        );
+        skillName.Text = caption;
+        sealLockIcon = seal;
+        canReAction = reAction;
+        exButtonPerformer = full;
+        specialEffect = null;
+        Node.Touchable();
+        AttachButtonImage(button.Get<Shape>());
+        SetSoundComponent(KitSounds.Select);
+        SetDisableSoundComponent(KitSounds.Refuse);
+        SetLongTapEnabled(true);
+    }
+
+    static Contour IconOf(ECommandSkillType type) =>
+        type switch
+        {
+            ECommandSkillType.SkillNormal => HudGlyphs.Blade,
+            ECommandSkillType.SkillFirst => HudGlyphs.Arc,
+            ECommandSkillType.SkillSecond => HudGlyphs.Burst,
+            ECommandSkillType.SkillExtra => HudGlyphs.Bolt,
+            _ => Glyphs.Helm,
+        };
+
+    enum SkillKind
+    {
+        Attack,
+        Recovery,
+        EnemyEffect,
+    }
+
+    void ShowKind(SkillKind kind)
+    {
+        skillText.Text = kind switch
+        {
+            SkillKind.Attack => "ATTACK",
+            SkillKind.Recovery => "SUPPORT",
+            _ => "HINDER",
+        };
+        kindIcon.DestroyChildren();
+        var icon = kind switch
+        {
+            SkillKind.Attack => IconOf(skillType),
+            SkillKind.Recovery => HudGlyphs.Cross,
+            _ => HudGlyphs.Drop,
+        };
+        kindIcon.AddChild(Glyph(icon, Theme.Text, 40));
+    }
+
+    void ShowTargetIcon(string sprite)
+    {
+        targetIcon.DestroyChildren();
+        var glyph = sprite switch
+        {
+            "command_range_all" => HudGlyphs.Every,
+            "command_range_random" => HudGlyphs.Dice,
+            _ => HudGlyphs.Single,
+        };
+        targetIcon.AddChild(Glyph(glyph, Theme.Dim, 18).Fill());
+    }
+}

@@ -1,0 +1,46 @@
+namespace Velmar.Battles;
+
+/// <summary>
+/// The pulsing mark in the 3D view over an enemy whose next action is a strong one. It stands beside the unit's UI
+/// anchor, offset along the camera's right and up, at a fixed distance from the camera so that it keeps its size.
+/// </summary>
+public sealed class DangerIcon : Component
+{
+    public EUnitPosition unitPosition;
+    public Vector2 xyOffset = new(0.6f, 0.4f);
+    public float distanceFromCamera = 6;
+    public float minimumAlpha = 0.5f;
+    public float fadeLoopDuration = 3;
+    public Vector3 targetWorldPosition;
+    Camera? camera;
+
+    public bool IsShown => Node.IsActive;
+
+    /// <summary>The mark's alpha at a time, in seconds of the engine's clock.</summary>
+    public float AlphaAt(float time) =>
+        minimumAlpha + (1 - minimumAlpha) * MathF.Abs(MathF.Sin(time * fadeLoopDuration));
+
+    public void Show(BattleLocator locator)
+    {
+        if (locator.CharacterManager.GetArvAtPosition(unitPosition) is not { } unit)
+            return;
+        camera = Camera.All.Count > 0 ? Camera.All[0] : null;
+        var anchor = unit.UiTarget?.Position ?? Vector3.Zero;
+        targetWorldPosition = anchor + new Vector3(0, unit.Controller?.headHeightAdjustment ?? 0, 0);
+        Node.IsActive = true;
+    }
+
+    public void Hide() => Node.IsActive = false;
+
+    protected override void OnUpdate()
+    {
+        if (camera is null)
+            return;
+        var point = targetWorldPosition + camera.Node.Right * xyOffset.X + camera.Node.Up * xyOffset.Y;
+        var eye = camera.Node.Position;
+        var ray = Vector3.Normalize(point - eye);
+        Node.Position = eye + ray * distanceFromCamera;
+        foreach (var graphic in Node.Components.OfType<Graphic>())
+            graphic.Color = Color.White.WithAlpha(AlphaAt((float)Time.Now));
+    }
+}

@@ -1,0 +1,104 @@
+namespace Velmar.Battles;
+
+public sealed partial class EnemyUnitUiPresenter
+{
+    public EnemyUnitUiPresenter()
+    {
+        Build(
+            Box(
+                    Box(
+                            Pane(
+                                    HudLook.EnemyPlate,
+                                    Row(
+                                            Box().Square(22).With(new CanvasGroup()).As(out attributeMark),
+                                            Pane(
+                                                    new(new Contour.CutCorners(4, 0, 4, 0), Theme.Raised),
+                                                    Line(out positionText, HudLook.Name).Aligned(Anchor.Center).Fill()
+                                                )
+                                                .Square(22)
+                                                .As(out positionLabel),
+                                            Glyph(Glyphs.Star, Theme.Amber, 22).As(out bossIconLabel),
+                                            Line(out nameText, HudLook.Name).Grow(),
+                                            Box(Line(out hpDisplay, HudLook.SmallNumber).Aligned(Anchor.Right).Fill())
+                                                .Size(48)
+                                                .With(new CanvasGroup())
+                                                .As(out var hpNumber)
+                                        )
+                                        .Gap(6)
+                                        .Fill(new(8, 6, 8, 22)),
+                                    Box(HudLook.Bar(out hpGauge, Theme.Red, 8).Fill())
+                                        .Fill(new(8, 42, 8, 8))
+                                        .As(out gaugeRoot),
+                                    Column(
+                                            HudLook.Bar(out var upper, Theme.Purple, 4),
+                                            HudLook.Bar(out var lower, Theme.Red, 4)
+                                        )
+                                        .Gap(2)
+                                        .Fill(new(8, 40, 8, 6))
+                                        .As(out strongBossGaugeRoot)
+                                        .Hidden(),
+                                    Row(
+                                            Row(
+                                                    Glyph(Glyphs.Shield, Theme.Cyan, 16),
+                                                    Line(out attackBarrierCount, HudLook.SmallNumber)
+                                                )
+                                                .Gap(2)
+                                                .With(new CanvasGroup { Alpha = 0 })
+                                                .As(out var attack),
+                                            Row(
+                                                    Box(HudLook.Bar(out damageBarrierGauge, Theme.Cyan, 5)).Size(32),
+                                                    Line(out damageBarrierDisplay, HudLook.SmallNumber)
+                                                )
+                                                .Gap(4)
+                                                .With(new CanvasGroup { Alpha = 0 })
+                                                .As(out var damage)
+                                        )
+                                        .Gap(4)
+                                        .Aligned(Anchor.Right)
+                                        .Fill(new(120, 6, 8, 22))
+                                        .With(new CanvasGroup { Alpha = 0 })
+                                        .As(out var barriers),
+                                    Pane(HudLook.TargetFrame).Fill(new(-3, -3)).As(out autoTargetFrame).Hidden(),
+                                    Pane(HudLook.ActingPlate).Fill().As(out actingFrame).Hidden(),
+                                    Pane(new(Contour.Rectangle, Theme.Amber.WithAlpha(0.18f)))
+                                        .Size(height: 8)
+                                        .Along(Anchor.Bottom)
+                                        .As(out actingLine)
+                                        .Hidden()
+                                )
+                                .Fill()
+                                .As(out frame),
+                            Glyph(Glyphs.Warning, Theme.Red, 26).At(Anchor.TopRight, 4, 18).As(out dangerMark).Hidden(),
+                            Pane(
+                                    new(new Contour.CutCorners(4, 0, 4, 0), Theme.Amber),
+                                    Line("RE", HudLook.SmallNumber).Aligned(Anchor.Center).Fill()
+                                )
+                                .Size(28, 18)
+                                .At(Anchor.TopLeft, -4, 14)
+                                .As(out canReAction)
+                                .Hidden(),
+                            Embed(out statusEffectPresenter)
+                                .Size(height: 18)
+                                .Along(Anchor.Bottom)
+                                .At(Anchor.Bottom, 0, -22),
+                            Line(out statusEffectText, HudLook.StatusName)
+                                .With(out statusEffectTextGroup)
+                                .At(Anchor.BottomRight, 0, -42)
+                                .Hidden(),
+                            SpriteImage(out pilotThumbnail).Hidden()
+                        )
+                        .Fill()
+                        .As(out content)
+                )
+                .Size(170, 60)
+                .With(out panelGroup)
+                .Pressable(out button)
+        );
+        strongBossGauges = [upper, lower];
+        frameImage = frame.Get<Shape>()!;
+        barrierRoot = barriers.Get<CanvasGroup>()!;
+        attackBarrier = attack.Get<CanvasGroup>()!;
+        damageBarrier = damage.Get<CanvasGroup>()!;
+        hpNumberGroup = hpNumber.Get<CanvasGroup>()!;
+    }
+}

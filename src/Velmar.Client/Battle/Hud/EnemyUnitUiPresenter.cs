@@ -1,0 +1,213 @@
+using System.Globalization;
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>
+/// An enemy's name plate: its letter or boss mark, name, HP as a percentage over its bar (split in two halves for a
+/// strong boss), the frame of the acting unit's automatic target, and the marks of a coming strong attack and of a
+/// re-action. A tap while the player chooses makes it the automatic target.
+/// </summary>
+public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
+{
+    readonly CompositeDisposable _disposable = new();
+    readonly Label nameText;
+    readonly Label hpDisplay;
+    readonly Label positionText;
+    readonly RectNode positionLabel;
+    readonly RectNode bossIconLabel;
+    readonly RectNode gaugeRoot;
+    readonly RectNode strongBossGaugeRoot;
+    readonly ShaderGaugePerformer[] strongBossGauges;
+    readonly RectNode autoTargetFrame;
+    readonly RectNode dangerMark;
+    readonly RectNode canReAction;
+    EBattleGaugeType gaugeType;
+    bool canTargetSelect;
+    Tween? dangerTween;
+
+    protected override float ActingMoveY => -10;
+
+    protected override Vector2 ActingSize => new(190, 60);
+
+    protected override Vector2 RestingSize => new(170, 60);
+
+    public bool IsAutoTargetFrameEnabled => autoTargetFrame.IsActive;
+
+    public bool IsDangerShown => dangerMark.IsActive;
+
+    public bool IsReActionShown => canReAction.IsActive;
+
+    protected override Task LoadThumbnail(ArvInstanceData unit)
+    {
+        // A name plate shows no portrait; the pilot's look is kept for the dead and alert tints.
+        pilotThumbnail.Node.IsActive = false;
+        return Task.CompletedTask;
+    }
+
+    protected override void SetupCore(BattleLocator locator, EUnitPosition position)
+    {
+        _disposable.Clear();
+        var unit = locator.CharacterManager.GetArvAtPosition(position)!;
+        gaugeType = unit.Data.BattleGaugeType;
+        gaugeRoot.IsActive = gaugeType != EBattleGaugeType.BossStrong;
+        strongBossGaugeRoot.IsActive = gaugeType == EBattleGaugeType.BossStrong;
+        hpGauge.Fill!.Style = gaugeType == EBattleGaugeType.Normal ? HudSprites.EnemyGauge : HudSprites.BossGauge;
+        var isBoss = unit.Data.Parameters.EnemyType.IsBoss();
+        positionText.Text = isBoss ? "" : HudLook.PositionLetter(position);
+        positionLabel.IsActive = !isBoss;
+        bossIconLabel.IsActive = isBoss;
+        nameText.Text = unit.Data.Name;
+        if (locator.BattleContext is not { } context)
+            return;
+        context.OnUpdateAutoTarget.Subscribe(_ => locator.Presenter2d?.UpdateAutoTarget(false)).AddTo(_disposable);
+        button.OnClick.Subscribe(_ => Tap(locator)).AddTo(_disposable);
+        context
+            .IsInputStandby.Subscribe(standby => canTargetSelect = standby || context.IsNextTurnAutoMode)
+            .AddTo(disposable);
+    }
+
+    protected override void DisposeCore() => _disposable.Clear();
+
+    protected override void MonitorUnitStateCore(BattleUnitState state, BattleUnitRageState rage) =>
+        state.CurrentHp.Subscribe(ShowHp).AddTo(disposable);
+
+    public override void SyncStartingState()
+    {
+        base.SyncStartingState();
+        if (unitState is not { } state)
+            return;
+        var a = HpFraction(state.CurrentHp.CurrentValue, state);
+        strongBossGauges[0].SetImmediately(Math.Max(0, (a - 0.5f) * 2), 0);
+        strongBossGauges[1].SetImmediately(Math.Min(1, a * 2), 0);
+    }
+
+    protected override void UpdateHpCore((int Previous, int Current) change) => UpdateStrongBoss(change).Forget();
+
+    protected override void SetValidUiCore(bool isAlert, bool isDead)
+    {
+        var x = isDead ? 0.5f : 1;
+        var grey = new Color(x, x, x);
+        (nameText.Color, hpDisplay.Color, positionText.Color) = (grey, grey, grey);
+    }
+
+    /// <summary>Frames this plate as the acting unit's automatic target.</summary>
+    public void EnabledAutoTargetFrame(bool enabled) => autoTargetFrame.IsActive = enabled;
+
+    public void SetCanReAction(bool canReActionValue)
+    {
+        var unit = Unit;
+        var living = unit?.Data is QorvPartsBattleUnit part ? part.GetParentInstance(locator!) : unit;
+        canReAction.IsActive = canReActionValue && living is not null && !living.State.CheckIsDead();
+    }
+
+    /// <summary>Marks the plate, and the enemy in the 3D view, when its next action is a strong one.</summary>
+    public void SetStrongActionTurn(BattleLocator locator, ArvInstanceData unit)
+    {
+        var enabled = unit.Ai is { } ai && ai.IsStrongActionTurn(locator, unit.Position, false) && unit.State.IsValid;
+        EnabledDanger(enabled);
+        if (locator.Presenter3d?.Layout?.PoseForPosition(unit.Position).DangerIcon?.Get<DangerIcon>() is { } icon)
+        {
+            if (enabled)
+                icon.Show(locator);
+            else
+                icon.Hide();
+        }
+    }
+
+    void EnabledDanger(bool enabled)
+    {
+        if (!enabled)
+        {
+            dangerTween?.Kill();
+            dangerTween = null;
+        }
+        if (dangerTween is null)
+        {
+            var shape = dangerMark.Get<Shape>()!;
+            shape.Color = Color.White;
+            dangerTween = shape.FadeTo(0.25f, 1).SetLoops(Tween.Forever, LoopKind.Yoyo).SetLink(this);
+        }
+        dangerMark.IsActive = enabled;
+    }
+
+    void Tap(BattleLocator locator)
+    {
+        var context = locator.BattleContext!;
+        if (Unit is not { State.IsValid: true } || !(canTargetSelect || context.IsNextTurnAutoMode))
+            return;
+        if (context.IsNextTurnAutoMode)
+            foreach (var player in locator.CharacterManager.AllPlayersPosition())
+                context.SetPlayerAutoTargetEnemy(locator, player, Position);
+        else
+            context.SetPlayerAutoTargetEnemy(locator, context.ActingArv, Position);
+        locator.Presenter2d?.UpdateAutoTarget(true);
+    }
+
+    void ShowHp(int hp)
+    {
+        var max = Math.Max(1, unitState!.CurrentMaxHp.CurrentValue);
+        hpDisplay.Text = $"{BattleStatusCalculator.UnitHpRatioTrim(hp, max).ToString(CultureInfo.InvariantCulture)}%";
+        var isValid = hp > 0;
+        hpDisplay.Color = isValid ? Theme.Text : new(0.5f, 0.5f, 0.5f);
+        if (!isValid || !dangerMark.IsActive)
+            EnabledDanger(false);
+        if (!isValid)
+            canReAction.IsActive = false;
+        CheckParts(hp);
+    }
+
+    /// <summary>A big enemy's body greys its parts' plates when it falls, and restores the living ones if it rises.</summary>
+    void CheckParts(int hp)
+    {
+        if (Unit?.Data is not QorvBattleUnit { PartsPositions: { } parts } || locator?.Presenter2d is not { } hud)
+            return;
+        foreach (var part in parts)
+        {
+            if (!hud.ArvUiPresenters.TryGetValue(part, out var panel) || panel is not UnitUiPresenterBase partPanel)
+                continue;
+            if (hp >= 1 && locator.CharacterManager.GetArvAtPosition(part)?.State.CheckIsDead() != false)
+                continue;
+            partPanel.SetValidUi(hp);
+        }
+    }
+
+    async Task UpdateStrongBoss((int Previous, int Current) change)
+    {
+        if (gaugeType != EBattleGaugeType.BossStrong || unitState is not { } state)
+            return;
+        var half = (int)(state.CurrentMaxHp.CurrentValue * 0.5f);
+        if (half < 1)
+            return;
+        var (upper, lower) = (strongBossGauges[0], strongBossGauges[1]);
+        var (previous, current) = change;
+        if (previous > half && current > half)
+            upper.AnimateChange(current == previous ? 0 : (float)(current - previous) / half).Forget();
+        else if (previous > half)
+        {
+            var highlight = lower.SetHighlight((float)(current - half) / half, lower.DefaultAnimationDuration * 0.5f);
+            await upper.AnimateChange(-upper.fillAmount, upper.DefaultAnimationDuration * 0.5f);
+            highlight.Play();
+        }
+        else if (current <= half)
+            lower
+                .AnimateChange(
+                    current == 0 ? -lower.fillAmount
+                    : current == previous ? 0
+                    : (float)(current - previous) / half
+                )
+                .Forget();
+        else
+        {
+            // A heal across the middle fills the lower half first, then the upper one.
+            await lower.AnimateChange(1 - lower.fillAmount, lower.DefaultAnimationDuration * 0.5f);
+            upper.AnimateChange((float)(current - half) / half, upper.DefaultAnimationDuration * 0.5f).Forget();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _disposable.Dispose();
+    }
+}

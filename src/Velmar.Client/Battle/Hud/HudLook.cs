@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
+namespace Velmar.Battles;
+
+/// <summary>The pieces of the battle HUD that its views share: plates, bars and marks, all from the theme.</summary>
+static class HudLook
+{
+    public static readonly ShapeStyle Plate = new(
+        new Contour.CutCorners(10, 0, 10, 0),
+        Theme.Ink.WithAlpha(0.85f),
+        Border: Theme.Line,
+        BorderWidth: Theme.LineWidth
+    );
+    public static readonly ShapeStyle ActingPlate = Plate with
+    {
+        Fill = Color.White.WithAlpha(0),
+        FillBottom = null,
+        Border = Theme.Amber,
+        BorderWidth = 3,
+    };
+    public static readonly ShapeStyle EnemyPlate = Plate with { Contour = new Contour.CutCorners(8, 0, 8, 0) };
+    public static readonly ShapeStyle TargetFrame = new(
+        new Contour.CutCorners(8, 0, 8, 0),
+        Color.White.WithAlpha(0),
+        Border: Theme.Amber,
+        BorderWidth: 3
+    );
+    public static readonly ShapeStyle Portrait = new(new Contour.CutCorners(6, 0, 6, 0), Theme.Raised);
+    public static readonly TextLook HpNumber = new(26, Theme.Text, IsBold: true, Outline: 2);
+    public static readonly TextLook SmallNumber = new(16, Theme.Text, IsBold: true, Outline: 2);
+    public static readonly TextLook Name = new(18, Theme.Text, IsBold: true, Outline: 2);
+    public static readonly TextLook StatusName = new(14, Theme.Dim, IsBold: true, Outline: 2);
+
+    /// <summary>A bar with its damage and recovery band, driven by the gauge performer on it.</summary>
+    public static RectNode Bar(
+        out ShaderGaugePerformer gauge,
+        Color color,
+        float height,
+        [CallerArgumentExpression(nameof(gauge))] string name = ""
+    )
+    {
+        Shape band = new(new(Contour.Rectangle, Color.White));
+        Shape fill = new(new(Contour.Rectangle, Color.Lerp(color, Color.White, 0.25f), color));
+        return Pane(Surface.Track, Of(band).Named("Band").Fill(), Of(fill).Named("Fill").Fill())
+            .Size(height: height)
+            .With(gauge = new() { Fill = fill, Band = band })
+            .NamedAfter(name);
+    }
+
+    /// <summary>The mark of a unit's attribute, or nothing for a unit that has none.</summary>
+    public static int AttributeIndex(AttributeType attribute) => (int)attribute is >= 1 and <= 6 ? (int)attribute : 6;
+
+    /// <summary>HP, percentages and counts read the same wherever the player is.</summary>
+    public static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>The letter of an enemy position, as its plate and the turn-order bar show it.</summary>
+    public static string PositionLetter(EUnitPosition position) =>
+        position switch
+        {
+            EUnitPosition.Enemy1 => "A",
+            EUnitPosition.Enemy2 => "B",
+            EUnitPosition.Enemy3 => "C",
+            EUnitPosition.Enemy4 => "D",
+            _ => "",
+        };
+}

@@ -1,0 +1,27 @@
+using Velmar.Database;
+using Velmar.Database.Skill;
+
+namespace Velmar.Battles;
+
+/// <summary>A command skill as the HUD shows it: its record, the row of the unit's link level and its first effect.</summary>
+readonly record struct SkillLookup(
+    CommandSkillMaster Master,
+    CommandSkillLinkSystemParamMaster Link,
+    CommandSkillEffectMaster Effect
+)
+{
+    /// <summary>A missing row raises its table's not-found error.</summary>
+    public static SkillLookup Of(ArvInstanceData unit, int skillId)
+    {
+        var tables = DatabaseManager.Instance;
+        var master = tables.CommandSkillMasterTable.FindBySkillId(skillId);
+        var linkId = unit.LinkSystemState?.GetSkillIdLinkLevel(master) ?? master.SkillIdLinkLevel_0;
+        var link = tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(linkId);
+        var effect = tables.CommandSkillEffectMasterTable.FindBySkillEffectId(link.SkillEffectId_1);
+        return new(master, link, effect);
+    }
+
+    public string Name => GetText<CommandSkillNameText>(Master.SkillNameKey);
+
+    public string Comment => GetText<CommandSkillCommentText>(Link.SkillCommentKey);
+}

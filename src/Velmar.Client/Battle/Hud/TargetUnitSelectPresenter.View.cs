@@ -1,0 +1,111 @@
+namespace Velmar.Battles;
+
+public sealed partial class TargetUnitSelectPresenter
+{
+    static readonly ShapeStyle PlayerPlate = HudLook.Plate with { Border = Theme.Blue };
+    static readonly ShapeStyle EnemyPlate = HudLook.Plate with { Border = Theme.Red };
+
+    readonly ButtonComponent button;
+    readonly CanvasGroup baseGroup;
+    readonly Shape plate;
+    readonly RectNode attribute;
+    readonly Image pilotThumbnail;
+    readonly Label enemyLetter;
+    readonly RectNode bossIcon;
+    readonly Label nameText;
+    readonly Label hpDisplay;
+    readonly ShaderGaugePerformer hpGauge;
+    readonly RectNode rageRoot;
+    readonly ShaderGaugePerformer rageGauge;
+    readonly RectNode validThumbnail;
+    readonly CanvasGroup selectRoot;
+    readonly RectNode marker;
+    readonly Shape markerShape;
+    readonly Label compatibilityText;
+    readonly RectNode canReAction;
+    readonly RectNode alertLabel;
+    readonly BattleStatusEffectPresenter statusEffectPresenter;
+
+    public TargetUnitSelectPresenter()
+    {
+        Build(
+            Box(
+                    Pane(
+                            HudLook.Plate,
+                            Pane(
+                                    HudLook.Portrait,
+                                    SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(new(3, 3)),
+                                    Line(out enemyLetter, TextLook.Headline).Aligned(Anchor.Center).Fill(),
+                                    Glyph(Glyphs.Star, Theme.Amber, 64).At(Anchor.Center).As(out bossIcon).Hidden()
+                                )
+                                .Clipped()
+                                .Size(120, 120)
+                                .At(Anchor.Top, 0, -16),
+                            Box().Square(28).As(out attribute).At(Anchor.TopLeft, 10, -10),
+                            Line(out nameText, HudLook.Name)
+                                .Aligned(Anchor.Center)
+                                .Size(180, 24)
+                                .At(Anchor.Top, 0, -142),
+                            Line(out hpDisplay, HudLook.HpNumber)
+                                .Aligned(Anchor.Right)
+                                .Size(164, 30)
+                                .At(Anchor.Top, 0, -166),
+                            HudLook.Bar(out hpGauge, Theme.Green, 10).Size(164).At(Anchor.Top, 0, -200),
+                            Box(HudLook.Bar(out rageGauge, Theme.Cyan, 6).Fill())
+                                .Size(164, 6)
+                                .At(Anchor.Top, 0, -216)
+                                .As(out rageRoot),
+                            Embed(out statusEffectPresenter).Size(164, 18).At(Anchor.Top, 0, -228),
+                            Pane(new(new Contour.CutCorners(10, 0, 10, 0), Theme.Ink.WithAlpha(0.55f)))
+                                .Fill()
+                                .As(out validThumbnail)
+                                .Hidden(),
+                            Pane(Surface.Selection).Fill().With(out selectRoot),
+                            Box(
+                                    Pane(
+                                            new(
+                                                Contour.Ellipse,
+                                                Color.White.WithAlpha(0),
+                                                Border: Theme.Text,
+                                                BorderWidth: 4
+                                            )
+                                        )
+                                        .Fill()
+                                        .As(out var ring),
+                                    Line(out compatibilityText, HudLook.Name)
+                                        .Aligned(Anchor.Center)
+                                        .Size(160, 24)
+                                        .At(Anchor.Bottom, 0, -26)
+                                )
+                                .Square(126)
+                                .At(Anchor.Top, 0, -13)
+                                .As(out marker)
+                                .Hidden(),
+                            Pane(
+                                    new(new Contour.CutCorners(4, 0, 4, 0), Theme.Amber),
+                                    Line("RE", TextLook.Tag with { Color = Theme.Ink }).Aligned(Anchor.Center).Fill()
+                                )
+                                .Size(34, 20)
+                                .At(Anchor.TopRight, -8, -10)
+                                .As(out canReAction)
+                                .Hidden(),
+                            Glyph(Glyphs.Warning, Theme.Red, 30)
+                                .At(Anchor.TopRight, -8, -36)
+                                .As(out alertLabel)
+                                .Hidden()
+                        )
+                        .Fill()
+                        .As(out var plateNode),
+                    Line(out compatibilityText, HudLook.Name with { Size = 22 })
+                        .Aligned(Anchor.Center)
+                        .Size(180, 28)
+                        .At(Anchor.Top, 0, 34)
+                )
+                .Size(196, 256)
+                .With(out baseGroup)
+                .Pressable(out button)
+        );
+        plate = plateNode.Get<Shape>()!;
+        markerShape = ring.Get<Shape>()!;
+    }
+}

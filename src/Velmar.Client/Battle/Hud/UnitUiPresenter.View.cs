@@ -1,0 +1,95 @@
+namespace Velmar.Battles;
+
+public sealed partial class UnitUiPresenter
+{
+    public UnitUiPresenter()
+    {
+        var glow = Pane(new(Contour.Rectangle, Theme.Cyan.WithAlpha(0.35f))).Fill(new(-2, -2)).Named("RageMax");
+        rageGaugeUpEffect = glow;
+        Build(
+            Box(
+                    Box(
+                            Pane(
+                                    HudLook.Plate,
+                                    Pane(
+                                            HudLook.Portrait,
+                                            SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(new(3, 3))
+                                        )
+                                        .Clipped()
+                                        .Square(70)
+                                        .At(Anchor.Left, 8),
+                                    Box()
+                                        .Square(22)
+                                        .With(new CanvasGroup())
+                                        .As(out attributeMark)
+                                        .At(Anchor.TopLeft, 4, -4),
+                                    Box(Line(out hpDisplay, HudLook.HpNumber).Aligned(Anchor.Right).Fill())
+                                        .Fill(new(86, 6, 10, 54))
+                                        .With(new CanvasGroup())
+                                        .As(out var hpNumber),
+                                    Row(
+                                            Row(
+                                                    Glyph(Glyphs.Shield, Theme.Cyan, 18),
+                                                    Line(out attackBarrierCount, HudLook.SmallNumber)
+                                                )
+                                                .Gap(2)
+                                                .With(new CanvasGroup { Alpha = 0 })
+                                                .As(out var attack),
+                                            Row(
+                                                    Box(HudLook.Bar(out damageBarrierGauge, Theme.Cyan, 6)).Size(40),
+                                                    Line(out damageBarrierDisplay, HudLook.SmallNumber)
+                                                )
+                                                .Gap(4)
+                                                .With(new CanvasGroup { Alpha = 0 })
+                                                .As(out var damage)
+                                        )
+                                        .Gap(4)
+                                        .Aligned(Anchor.Right)
+                                        .Fill(new(86, 6, 10, 54))
+                                        .With(new CanvasGroup { Alpha = 0 })
+                                        .As(out var barriers),
+                                    Column(
+                                            HudLook.Bar(out hpGauge, Theme.Green, 9),
+                                            HudLook.Bar(out rageGauge, Theme.Cyan, 5).Holding(glow)
+                                        )
+                                        .Gap(5)
+                                        .Fill(new(86, 50, 10, 26)),
+                                    Embed(out statusEffectPresenter).Fill(new(86, 68, 10, 4)),
+                                    Line(out statusEffectText, HudLook.StatusName)
+                                        .With(out statusEffectTextGroup)
+                                        .At(Anchor.BottomLeft, 8, -20),
+                                    Pane(new(new Contour.CutCorners(10, 0, 10, 0), Theme.Red.WithAlpha(0.3f)))
+                                        .Fill()
+                                        .As(out constEffect),
+                                    Pane(HudLook.ActingPlate).Fill().As(out actingFrame).Hidden(),
+                                    Pane(new(Contour.Rectangle, Theme.Amber.WithAlpha(0.22f)))
+                                        .Size(height: 10)
+                                        .Along(Anchor.Bottom)
+                                        .As(out actingLine)
+                                        .Hidden()
+                                )
+                                .Clipped()
+                                .Fill()
+                                .As(out frame),
+                            Row(Line(out comboCount, HudLook.HpNumber), Line("HITS", HudLook.Name))
+                                .Gap(6)
+                                .At(Anchor.Top, 0, 34)
+                                .With(out comboGroup),
+                            Line(out coopText, HudLook.Name).At(Anchor.TopRight, 0, 26)
+                        )
+                        .Fill()
+                        .As(out content)
+                )
+                .Size(170, 90)
+                .With(out panelGroup)
+                .Pressable(out button)
+        );
+        frameImage = frame.Get<Shape>()!;
+        hpGaugeFill = hpGauge.Fill!;
+        rageGaugeFill = rageGauge.Fill!;
+        barrierRoot = barriers.Get<CanvasGroup>()!;
+        attackBarrier = attack.Get<CanvasGroup>()!;
+        damageBarrier = damage.Get<CanvasGroup>()!;
+        hpNumberGroup = hpNumber.Get<CanvasGroup>()!;
+    }
+}

@@ -1,0 +1,386 @@
+using System.Globalization;
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>The panel of one battle position, as the HUD presenter keeps it.</summary>
+public interface IUnitUiPresenter
+{
+    EUnitPosition Position { get; }
+
+    Node SceneObject { get; }
+
+    Observable<Unit> OnBarrierAnimation { get; }
+
+    Task Setup(BattleLocator locator, EUnitPosition position);
+
+    void Dispose();
+
+    void SetDisplay(bool isDisplay);
+
+    void CheckStateForChanges(BattleLocator locator);
+
+    Task Appear();
+
+    void ArrowActivate(bool isActivate, float duration);
+
+    void PlayCoopText();
+
+    void PlayComboText(ComboTextData data);
+
+    void BarrierAnimation();
+
+    void Restore();
+
+    void ShowIndicator();
+}
+
+/// <summary>One combo step of an attack: when it shows, how many hits it adds, and whether it counts consecutive hits.</summary>
+public readonly record struct ComboTextData(float Delay, int AddCount, bool IsConsecutiveHits);
+
+/// <summary>
+/// What the player and enemy panels share: the unit's HP bar with its damage and recovery band, the dead and alert
+/// looks, the status names and icons, the barrier loop, the acting marker, the entrance and the long tap for details.
+/// </summary>
+public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresenter
+{
+    public const float AlertHp = 0.25f;
+    public const float ActingMoveDuration = 0.2f;
+    public static readonly Color AlertColor = new(1, 160 / 255f, 160 / 255f);
+    static readonly Color DeadColor = new(0.5f, 0.5f, 0.5f);
+
+    protected readonly CompositeDisposable disposable = new();
+    readonly Subject<Unit> onBarrierAnimation = new();
+    readonly List<StatusEffect> statusEffects = [];
+    readonly Dictionary<StatusEffect, IDisposable> barrierWatches = [];
+    protected BattleLocator? locator;
+    protected BattleUnitState? unitState;
+    int displayStatusEffectIndex;
+    Tween? statusNameRotation;
+    Tween? barrierLoop;
+    Tween? actingFrameMove;
+    Tween? actingLineLoop;
+    Sequence? entrance;
+    bool hasDamageBarrier;
+    bool hasAttackBarrier;
+
+    // The layout, set by each panel's view.
+    protected CanvasGroup panelGroup = null!;
+    protected RectNode content = null!;
+    protected RectNode frame = null!;
+    protected RectNode actingFrame = null!;
+    protected RectNode actingLine = null!;
+    protected ShaderGaugePerformer hpGauge = null!;
+    protected Graphic frameImage = null!;
+    protected RectNode attributeMark = null!;
+    protected Image pilotThumbnail = null!;
+    protected Label statusEffectText = null!;
+    protected CanvasGroup statusEffectTextGroup = null!;
+    protected BattleStatusEffectPresenter statusEffectPresenter = null!;
+    protected ButtonComponent button = null!;
+    protected CanvasGroup hpNumberGroup = null!;
+    protected CanvasGroup barrierRoot = null!;
+    protected CanvasGroup attackBarrier = null!;
+    protected CanvasGroup damageBarrier = null!;
+    protected Label attackBarrierCount = null!;
+    protected Label damageBarrierDisplay = null!;
+    protected ShaderGaugePerformer damageBarrierGauge = null!;
+
+    public float barrierFadeTime = 2;
+    public float fadeAnimationDuration = 0.25f;
+    public float moveAnimationDuration = 0.3f;
+    public float nextDelayDuration = 0.08f;
+    public Vector2 appearAnimationStartOffset = new(0, -40);
+
+    public EUnitPosition Position { get; private set; }
+
+    public Node SceneObject => Node;
+
+    public Observable<Unit> OnBarrierAnimation => onBarrierAnimation;
+
+    /// <summary>The panel's size while its unit acts, and otherwise.</summary>
+    protected virtual Vector2 ActingSize => new(210, 90);
+
+    protected virtual Vector2 RestingSize => new(170, 90);
+
+    /// <summary>The height the frame rises to while its unit acts.</summary>
+    protected abstract float ActingMoveY { get; }
+
+    protected ArvInstanceData? Unit => locator?.CharacterManager.GetArvAtPosition(Position);
+
+    public async Task Setup(BattleLocator locator, EUnitPosition position)
+    {
+        Position = position;
+        disposable.Clear();
+        this.locator = locator;
+        var unit =
+            locator.CharacterManager.GetArvAtPosition(position)
+            ?? throw new InvalidOperationException($"No unit at {position}.");
+        await LoadThumbnail(unit);
+        MonitorUnitState(unit);
+        CheckStateForChanges(locator);
+        HudSprites.SetAttributeMark(attributeMark, unit.Data.Attribute);
+        button
+            .OnLongTap.Subscribe(_ =>
+                CreateDetailDialog(position, () => CreateDetailDialog(position, null, true).Forget(), false).Forget()
+            )
+            .AddTo(disposable);
+        statusEffectPresenter.Initialize(locator, position);
+        SetupCore(locator, position);
+    }
+
+    public void Dispose()
+    {
+        disposable.Clear();
+        foreach (var watch in barrierWatches.Values)
+            watch.Dispose();
+        barrierWatches.Clear();
+        DisposeCore();
+    }
+
+    public void SetDisplay(bool isDisplay) => panelGroup.Alpha = isDisplay ? 1 : 0;
+
+    public void CheckStateForChanges(BattleLocator locator)
+    {
+        if (locator.CharacterManager.GetArvAtPosition(Position) is not null)
+            CheckStateForChangesCore(locator);
+    }
+
+    public async Task Appear()
+    {
+        entrance?.Kill();
+        panelGroup.Alpha = 0;
+        var rest = content.AnchoredPosition;
+        content.AnchoredPosition = rest + appearAnimationStartOffset;
+        entrance = new Sequence()
+            .Join(panelGroup.FadeTo(1, fadeAnimationDuration))
+            .Join(content.SlideTo(rest, moveAnimationDuration).SetEase(Ease.OutCubic))
+            .SetClock(TweenClock.Manual)
+            .SetLink(this);
+        await BattleTime.Delay(nextDelayDuration);
+    }
+
+    public void ArrowActivate(bool isActivate, float duration)
+    {
+        actingFrame.IsActive = isActivate;
+        Node.SizeDelta = isActivate ? ActingSize : RestingSize;
+        actingFrameMove?.Kill();
+        actingFrameMove = frame.SlideYTo(isActivate ? ActingMoveY : 0, ActingMoveDuration).SetLink(this);
+        actingLineLoop?.Kill();
+        actingLine.IsActive = isActivate;
+        if (!isActivate)
+            return;
+        actingLine.AnchoredPosition = actingLine.AnchoredPosition with { Y = -50 };
+        actingLineLoop = actingLine
+            .SlideYTo(60, 2)
+            .SetEase(Ease.Linear)
+            .SetLoops(Tween.Forever)
+            .SetClock(TweenClock.Manual)
+            .SetLink(this);
+    }
+
+    public virtual void PlayCoopText() { }
+
+    public virtual void PlayComboText(ComboTextData data) { }
+
+    public virtual void ShowIndicator() { }
+
+    public void BarrierAnimation()
+    {
+        barrierLoop?.Kill();
+        (barrierRoot.Alpha, attackBarrier.Alpha, damageBarrier.Alpha, hpNumberGroup.Alpha) = (0, 0, 0, 1);
+        if (!hasDamageBarrier && !hasAttackBarrier)
+            return;
+        const float Fade = 0.2f;
+        var wait = barrierFadeTime;
+        var loop = new Sequence();
+        if (hasDamageBarrier && hasAttackBarrier)
+            loop.Append(barrierRoot.FadeTo(1, Fade))
+                .Join(attackBarrier.FadeTo(1, Fade))
+                .Join(hpNumberGroup.FadeTo(0, Fade))
+                .AppendInterval(wait * 0.5f - 0.1f)
+                .Append(attackBarrier.FadeTo(0, Fade))
+                .Join(damageBarrier.FadeTo(1, Fade))
+                .AppendInterval(wait * 0.5f - 0.1f)
+                .Append(barrierRoot.FadeTo(0, Fade))
+                .Join(damageBarrier.FadeTo(0, Fade))
+                .Join(hpNumberGroup.FadeTo(1, Fade))
+                .AppendInterval(wait);
+        else
+        {
+            var shown = hasDamageBarrier ? damageBarrier : attackBarrier;
+            loop.Append(barrierRoot.FadeTo(1, Fade))
+                .Join(shown.FadeTo(1, Fade))
+                .Join(hpNumberGroup.FadeTo(0, Fade))
+                .AppendInterval(wait)
+                .Append(barrierRoot.FadeTo(0, Fade))
+                .Join(shown.FadeTo(0, Fade))
+                .Join(hpNumberGroup.FadeTo(1, Fade))
+                .AppendInterval(wait);
+        }
+        barrierLoop = loop.SetLoops(Tween.Forever).SetLink(this);
+    }
+
+    public void Restore()
+    {
+        if (Unit is not { } unit)
+            return;
+        foreach (var (status, _) in unit.State.CurrentPassiveStatuses)
+            if (status.PassiveSkillType == EPassiveSkillEffectType.AddStatusConsecutiveHits)
+                statusEffectPresenter.AddStatusConsecutiveHits(status);
+    }
+
+    public virtual void SyncStartingState()
+    {
+        if (unitState is { } state)
+            hpGauge.SetImmediately(HpFraction(state.CurrentHp.CurrentValue, state), 0);
+    }
+
+    public void SetValidUi(int hpValue)
+    {
+        if (unitState is not { } state)
+            return;
+        var isDead = hpValue < 1;
+        var isAlert = Position.IsPlayer() && (double)hpValue / Math.Max(1, state.CurrentMaxHp.CurrentValue) <= AlertHp;
+        var grey = isDead ? DeadColor : Color.White;
+        frameImage.Color = grey.WithAlpha(frameImage.Color.A);
+        attributeMark.Get<CanvasGroup>()!.Alpha = isDead ? 0.5f : 1;
+        pilotThumbnail.Color =
+            isDead ? DeadColor
+            : isAlert ? AlertColor
+            : Color.White;
+        statusEffectText.Node.IsActive = !isDead;
+        statusEffectPresenter.Node.IsActive = !isDead;
+        button.Enabled = !isDead;
+        SetValidUiCore(isAlert, isDead);
+    }
+
+    public virtual void UpdateRage((float Previous, float Current) change) { }
+
+    /// <summary>The unit's details; the dialog comes with the battle's dialogs, so for now it says so.</summary>
+    public Task CreateDetailDialog(EUnitPosition position, Action? onCloseSkillDialog, bool isShowSkillTab)
+    {
+        NotBuilt.Show("The unit's battle details");
+        return Task.CompletedTask;
+    }
+
+    protected abstract Task LoadThumbnail(ArvInstanceData unit);
+
+    protected virtual void SetupCore(BattleLocator locator, EUnitPosition position) { }
+
+    protected virtual void DisposeCore() { }
+
+    protected virtual void CheckStateForChangesCore(BattleLocator locator) { }
+
+    protected virtual void MonitorUnitStateCore(BattleUnitState state, BattleUnitRageState rage) { }
+
+    protected virtual void UpdateHpCore((int Previous, int Current) change) { }
+
+    protected virtual void SetValidUiCore(bool isAlert, bool isDead) { }
+
+    protected virtual void OnHpFell(bool isValid) { }
+
+    protected static float HpFraction(int hp, BattleUnitState state) =>
+        Math.Clamp((float)hp / Math.Max(1, state.CurrentMaxHp.CurrentValue), 0, 1);
+
+    void MonitorUnitState(ArvInstanceData unit)
+    {
+        var state = unit.State;
+        unitState = state;
+        SyncStartingState();
+        state.CurrentHp.Subscribe(SetValidUi).AddTo(disposable);
+        state.CurrentHp.Pairwise().Subscribe(pair => UpdateHp((pair.Previous, pair.Current))).AddTo(disposable);
+        unit.RageState.CurrentRageNormalizedObservable.Pairwise()
+            .Subscribe(pair => UpdateRage((pair.Previous, pair.Current)))
+            .AddTo(disposable);
+        statusEffects.Clear();
+        foreach (var effect in state.CurrentStatuses.ToList())
+            OnStatusAdded(effect);
+        state.StatusAdded.Subscribe(OnStatusAdded).AddTo(disposable);
+        state.StatusRemoved.Subscribe(OnStatusRemoved).AddTo(disposable);
+        MonitorUnitStateCore(state, unit.RageState);
+    }
+
+    void UpdateHp((int Previous, int Current) change)
+    {
+        var state = unitState!;
+        var amount =
+            change.Current == 0 ? -hpGauge.fillAmount
+            : change.Current == change.Previous ? 0
+            : (float)(change.Current - change.Previous) / Math.Max(1, state.CurrentMaxHp.CurrentValue);
+        hpGauge.AnimateChange(amount).Forget();
+        UpdateHpCore(change);
+        if (change.Current < change.Previous)
+            OnHpFell(change.Current > 0);
+    }
+
+    void OnStatusAdded(StatusEffect effect)
+    {
+        statusEffects.Add(effect);
+        if (statusEffects.Count <= 2)
+            RotateStatusName();
+        if (effect.SkillType == ESkillType.DamageBarrier)
+        {
+            barrierWatches[effect] = effect.SaveValue_1.Subscribe(value =>
+            {
+                damageBarrierGauge.SetImmediately((float)value / Math.Max(1, effect.SaveValue_2.Value), 0);
+                damageBarrierDisplay.Text = value.ToString(CultureInfo.InvariantCulture);
+            });
+            hasDamageBarrier = true;
+            onBarrierAnimation.OnNext(default);
+        }
+        else if (effect.SkillType == ESkillType.AttackBarrier)
+        {
+            barrierWatches[effect] = effect.UseCount.Subscribe(count =>
+                attackBarrierCount.Text = (effect.CustomizeValue_1 - count).ToString(CultureInfo.InvariantCulture)
+            );
+            hasAttackBarrier = true;
+            onBarrierAnimation.OnNext(default);
+        }
+    }
+
+    void OnStatusRemoved(StatusEffect effect)
+    {
+        statusEffects.Remove(effect);
+        if (statusEffects.Count == 0)
+            statusEffectText.Text = "";
+        if (effect.SkillType is not (ESkillType.DamageBarrier or ESkillType.AttackBarrier))
+            return;
+        if (barrierWatches.Remove(effect, out var watch))
+            watch.Dispose();
+        if (effect.SkillType == ESkillType.DamageBarrier)
+            hasDamageBarrier = false;
+        else
+            hasAttackBarrier = false;
+        BarrierAnimation();
+    }
+
+    void RotateStatusName()
+    {
+        if (statusEffects.Count == 0)
+        {
+            statusEffectText.Text = "";
+            return;
+        }
+        if (displayStatusEffectIndex >= statusEffects.Count)
+            displayStatusEffectIndex = 0;
+        statusEffectText.Text = statusEffects[displayStatusEffectIndex++].Name;
+        if (statusEffects.Count == 1)
+            return;
+        statusNameRotation?.Kill();
+        statusNameRotation = new Sequence()
+            .Append(statusEffectTextGroup.FadeTo(1, 0.2f))
+            .AppendInterval(4)
+            .Append(statusEffectTextGroup.FadeTo(0, 0.2f))
+            .AppendInterval(0.1f)
+            .OnComplete(RotateStatusName)
+            .SetClock(TweenClock.Manual)
+            .SetLink(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        Dispose();
+        onBarrierAnimation.Dispose();
+    }
+}

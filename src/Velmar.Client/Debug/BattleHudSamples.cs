@@ -1,0 +1,144 @@
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+
+namespace Velmar.Debugging;
+
+/// <summary>The battle HUD over a made-up battle: the Watch against a story quest's first wave.</summary>
+sealed class BattleHudSamples : ISampleSet
+{
+    const int Watch = 101;
+    const int FirstQuest = 101;
+
+    public IEnumerable<Sample> Samples =>
+        [
+            new(nameof(Battle2dPresenter), () => Show(choosing: false)) { BestSeenAfter = 2.5f },
+            new(nameof(CommandSelect), () => Show(choosing: true)) { BestSeenAfter = 2.5f },
+            new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f },
+            new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f },
+        ];
+
+    /// <summary>A battle at its first player's turn, a few blows in.</summary>
+    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing)
+    {
+        await Sample.SetStage();
+        var hud = new Battle2dPresenter();
+        var locatorNode = new Node("Battle");
+        var locator = locatorNode.Add(new BattleLocator());
+        locator.BattleTime = locatorNode.Add(new BattleTime());
+        var input = new BattlePlayerInput { locator = locator };
+        hud.ConnectInput(input);
+        locatorNode.Add(input);
+        locator.PlayerInput = input;
+        hud.Attach(locator);
+        var root = Pane(Surface.Backdrop, hud.Node.Fill()).With(new Canvas()).Named("Sample");
+        root.AddChild(locatorNode);
+        Scenes.Load(choosing ? nameof(CommandSelect) : nameof(Battle2dPresenter), root);
+        await Wait.NextFrame();
+
+        var data = new SampleBattleData
+        {
+            PlayerUnits = BattleUnitFactory.CreateFromFixedDeckId(Watch),
+            EnemyWaves = BattleSceneDataFactory.EnemyWaveDataFromWaveGroupId(FirstQuest),
+        };
+        var context = new BattleLoopManager.ManagedBattleContext();
+        locator.Inject(data, null, null);
+        locator.Inject(context, null, new BattleTurnManager(locator));
+        await locator.PrepareAfterInject(isReset: false);
+        context.SetToFirstWave();
+        await locator.CharacterManager.LoadPlayers();
+        await hud.Initialize(false);
+        await locator.CharacterManager.SetupEnemiesForCurrentWave();
+        hud.ShowCounters(1, data.NormalWavesCount, 1);
+        hud.ShowHud();
+        await Task.WhenAll(locator.UnitUiPerformer!.FadeIn(), locator.EnemyUiPerformer!.FadeIn());
+        var order = locator.CharacterManager.AllPlayersAndEnemiesPosition().ToArray();
+        context.ActingArv = order[0];
+        locator.TurnDisplay!.DisplayNextTurn(order, locator).Forget();
+        locator.TurnDisplay.AdvanceUnit(locator).Forget();
+        hud.UpdateUnitLayoutGroup(true);
+
+        // A few blows: one enemy hurt, one player low, the special gauges filling.
+        Hurt(locator, EUnitPosition.Enemy1, 0.45f);
+        Hurt(locator, EUnitPosition.Player2, 0.8f);
+        Hurt(locator, EUnitPosition.Player3, 0.3f);
+        if (!choosing)
+        {
+            locator.DropItemCountPerformer!.Initialize(locator);
+            locator.DropItemCountPerformer.Run(2, 0, 1, 0);
+        }
+        if (choosing)
+        {
+            context.SetInputStandby(true);
+            locator.CommandSelect!.GetNextCommand(locator).Forget();
+        }
+        return (hud, locator);
+    }
+
+    static async Task ShowTargets()
+    {
+        var (_, locator) = await Show(choosing: true);
+        await Wait.Seconds(0.6f);
+        var normal = locator.CommandSelect!.SkillButtons.First(button =>
+            button.SkillType == ECommandSkillType.SkillNormal
+        );
+        await locator.CommandSelect.LongTapHandler(normal);
+    }
+
+    static async Task ShowWave()
+    {
+        var (hud, locator) = await Show(choosing: false);
+        hud.HideHud();
+        await Wait.Seconds(0.6f);
+        locator.NextWavePerformer!.PlayAnimationAsync(2, 3).Forget();
+    }
+
+    static void Hurt(BattleLocator locator, EUnitPosition position, float share)
+    {
+        if (locator.CharacterManager.GetArvAtPosition(position) is not { } unit)
+            return;
+        var damage = (int)(unit.State.CurrentMaxHp.CurrentValue * share);
+        unit.State.AffectHp(-damage, locator, false);
+    }
+
+    sealed class SampleBattleData : IBattleData
+    {
+        public EBattleSceneType SceneType { get; set; }
+        public int RestoredFromWave { get; set; }
+        public int RestoredFromTurn { get; set; }
+        public int RestoredFromTurnInWave { get; set; }
+        public int RestoredFromActionInTurn { get; set; }
+        public string UnfinishedPlayerCommand { get; set; } = "";
+        public EUnitPosition[] RestoredTargets { get; set; } = [];
+        public IBattleUnit?[] PlayerUnits { get; set; } = [];
+        public IEnemyWaveData[] EnemyWaves { get; set; } = [];
+        public int NormalWavesCount => EnemyWaves.Count(wave => !wave.IsRareWave);
+        public IBattleRepository? Repository { get; set; }
+        public UnifiedBattleStartData? StartData { get; set; }
+        public int RandomSeed { get; set; }
+        public int RandomUsageCount { get; set; }
+        public BattleHistory History { get; set; } = new();
+        public bool HasBossWave { get; set; }
+        public string StoryPath { get; set; } = "";
+        public int BgmDataId { get; set; }
+        public string RestoredTurnState { get; set; } = "";
+        public string RestoredAiState { get; set; } = "";
+        public BattleDrop? RestoredBattleDrop { get; set; }
+        public QorvResultData? RestoredQorvResult { get; set; }
+        public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+        public string QuestDetail { get; set; } = "";
+        public int BackgroundId { get; set; }
+        public int QuestId { get; set; }
+        public int WaveGroupId { get; set; }
+        public Quests.IQuestMission[]? QuestMissions { get; set; }
+        public Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
+        public int StoryChapterId { get; set; }
+        public Scenarios.IStoryConstitutionData? StoryConstitutionData { get; set; }
+        public Apis.Deck.DeckData[]? DeckDatas { get; set; }
+        public Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
+        public int CurrentBattle { get; set; }
+        public int CurrentRank { get; set; }
+        public int MaxRecovery { get; set; }
+        public string RestoredBgmData { get; set; } = "";
+    }
+}

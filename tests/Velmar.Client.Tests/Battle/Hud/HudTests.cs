@@ -1,0 +1,275 @@
+using Velmar.Battles;
+using Velmar.Testing;
+using static Velmar.Battles.EUnitPosition;
+
+namespace Velmar.Client.Tests.Battle.Hud;
+
+public sealed class GaugeTests
+{
+    static (TestGame Game, ShaderGaugePerformer Gauge) Bar()
+    {
+        var game = new TestGame();
+        var root = new Node("Battle");
+        root.Add(new BattleTime());
+        var gauge = root.Add(new ShaderGaugePerformer());
+        game.Add(root);
+        gauge.SetImmediately(0.5f, 0);
+        return (game, gauge);
+    }
+
+    [Fact]
+    public void AHitDuringAHealKeepsTheHealAndTakesTheDamageFromIt()
+    {
+        var (game, gauge) = Bar();
+        using var _ = game;
+        gauge.AnimateChange(0.3f).Forget();
+        game.StepSeconds(0.3f);
+
+        gauge.AnimateChange(-0.2f).Forget();
+
+        Assert.Equal(
+            (0.6f, 0.2f, false),
+            (MathF.Round(gauge.fillAmount, 4), MathF.Round(gauge.highlightAmount, 4), gauge.isRecovery)
+        );
+        game.StepSeconds(2);
+        Assert.Equal((0.6f, 0f), (MathF.Round(gauge.fillAmount, 4), gauge.highlightAmount));
+    }
+
+    [Theory]
+    [InlineData(-0.2f, 0.3f, 0.2f)]
+    [InlineData(-0.9f, 0f, 0.5f)]
+    public void DamageMovesFromTheFillIntoABandThatShrinksAfterADelay(float change, float fill, float band)
+    {
+        var (game, gauge) = Bar();
+        using var _ = game;
+        gauge.AnimateChange(change).Forget();
+
+        Assert.Equal((fill, band), (MathF.Round(gauge.fillAmount, 4), MathF.Round(gauge.highlightAmount, 4)));
+        game.StepSeconds(0.1f);
+        Assert.Equal(band, MathF.Round(gauge.highlightAmount, 4));
+        game.StepSeconds(1.5f);
+        Assert.Equal(0, gauge.highlightAmount);
+    }
+
+    [Fact]
+    public void ARecoveryFillsInOneStepAtItsEndAndSaysSo()
+    {
+        var (game, gauge) = Bar();
+        using var _ = game;
+        List<float> ends = [];
+        gauge.OnEndAnimationAmount.Subscribe(ends.Add);
+        var heal = gauge.AnimateChange(0.8f);
+
+        game.StepSeconds(0.5f);
+        Assert.Equal(0.5f, gauge.fillAmount);
+        game.Run(heal);
+        Assert.Equal((1f, 0f), (gauge.fillAmount, gauge.highlightAmount));
+        Assert.Equal([1f], ends);
+    }
+}
+
+public sealed class TargetSelectionTests
+{
+    [Fact]
+    public void ARandomSkillWhoseDrawsAllFallOnTheDeadTakesTheFirstLivingEnemy()
+    {
+        using var fixture = new Fixture();
+        var select = new TargetUnitSelect();
+        List<EUnitPosition[]> published = [];
+        select.ConfirmedPosition.Subscribe(published.Add);
+        fixture[Enemy1].State.AffectHp(-100000, fixture.Locator, false);
+        fixture[Enemy2].State.AffectHp(-100000, fixture.Locator, false);
+
+        for (var draw = 0; draw < 12; draw++)
+        {
+            var before = BattleRandom.RandomUsageCount;
+            select.RandomSelect(fixture.Locator, fixture[Player1], default, ESkillTargetType.RandomEnemy);
+            Assert.Equal(before + 1, BattleRandom.RandomUsageCount);
+        }
+
+        Assert.All(published, targets => Assert.Equal([Enemy3], targets));
+    }
+
+    [Fact]
+    public void ARandomSkillDrawsAmongTheDeadAndKeepsALivingDraw()
+    {
+        using var fixture = new Fixture();
+        var select = new TargetUnitSelect();
+        List<EUnitPosition[]> published = [];
+        select.ConfirmedPosition.Subscribe(published.Add);
+        fixture[Enemy1].State.AffectHp(-100000, fixture.Locator, false);
+
+        for (var draw = 0; draw < 20; draw++)
+            select.RandomSelect(fixture.Locator, fixture[Player1], default, ESkillTargetType.RandomEnemy);
+
+        // The dead enemy is still drawn, as the stream says; a draw of a living one stands as it fell.
+        Assert.Contains(published, targets => targets[0] == Enemy2);
+        Assert.Contains(published, targets => targets[0] == Enemy3);
+        Assert.DoesNotContain(published, targets => targets[0] == Enemy1);
+    }
+
+    [Fact]
+    public void ASkillThatIsNeitherForAllNorRandomHasNoDraw() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+        {
+            using var fixture = new Fixture();
+            new TargetUnitSelect().RandomSelect(
+                fixture.Locator,
+                fixture[Player1],
+                default,
+                ESkillTargetType.SingleEnemy
+            );
+        });
+}
+
+public sealed class HudPresenterTests
+{
+    [Fact]
+    public void PanelsStandForTheOccupiedPositionsAndEnemiesSortByPosition()
+    {
+        using var fixture = new Fixture(players: 2);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy3));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+
+        hud.SortEnemyUiPresenter();
+
+        Assert.Equal([Player1, Player2, Enemy1, Enemy3], hud.ArvUiPresenters.Keys.Order());
+        Assert.Equal(
+            [Enemy1, Enemy3],
+            fixture.Locator.EnemyArvUiContainer!.Children.Select(node =>
+                ((IUnitUiPresenter)node.Get<UnitUiPresenterBase>()!).Position
+            )
+        );
+        hud.RemoveEnemyUi(Enemy3);
+        Assert.False(hud.ArvUiPresenters.ContainsKey(Enemy3));
+    }
+
+    [Fact]
+    public void AReplacedPanelIsDisposedBeforeTheNewOneStands()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        var old = hud.GetUiPresenter(Player1);
+
+        fixture.Run(hud.CreateArvUi(Player1));
+        fixture.Step(0.05f);
+
+        Assert.NotSame(old, hud.GetUiPresenter(Player1));
+        Assert.True(old.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void WithNoAutomaticTargetNoEnemyIsFramed()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+        hud.UpdateAutoTarget(false);
+        var plate = (EnemyUnitUiPresenter)hud.GetUiPresenter(Enemy1);
+        Assert.True(plate.IsAutoTargetFrameEnabled);
+
+        hud.HideAutoTargetFrame();
+
+        Assert.False(plate.IsAutoTargetFrameEnabled);
+    }
+
+    [Fact]
+    public void AHudShownRightAfterItWasHiddenEndsShown()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        Assert.False(hud.IsHudShown);
+
+        hud.HideHud();
+        fixture.Step(0.1f);
+        hud.ShowHud();
+        fixture.Step(0.5f);
+
+        Assert.True(hud.IsHudShown);
+    }
+}
+
+public sealed class SkillButtonTests
+{
+    [Theory]
+    [InlineData(ECommandAvailabilityState.Normal, false, false, false)]
+    [InlineData(ECommandAvailabilityState.Enabled, true, true, true)]
+    [InlineData(ECommandAvailabilityState.Seal, true, true, false)]
+    [InlineData(ECommandAvailabilityState.Hidden, false, false, true)]
+    public void AButtonWithoutASkillFollowsItsOverride(
+        ECommandAvailabilityState state,
+        bool shown,
+        bool usable,
+        bool catchesTouches
+    )
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Context.ActingArv = Player1;
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+
+        button.PrepareForDisplay(fixture.Locator, state);
+
+        Assert.Equal(shown, button.Node.IsActive);
+        if (shown)
+            Assert.Equal(
+                (usable, catchesTouches, state == ECommandAvailabilityState.Seal),
+                (button.IsIntaractable, button.IsCatchingTouches, button.IsSealed)
+            );
+    }
+
+    [Fact]
+    public void AnOverrideOutsideTheStatesIsRefused()
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Context.ActingArv = Player1;
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() =>
+            button.PrepareForDisplay(fixture.Locator, (ECommandAvailabilityState)5)
+        );
+        Assert.Equal("availabilityOverride", error.ParamName);
+    }
+}
+
+/// <summary>Three enemies and some players, with the HUD attached to the locator and a running game.</summary>
+sealed class Fixture : IDisposable
+{
+    readonly TestGame game = new();
+    readonly BattleFixture battle;
+
+    public Fixture(int players = 4)
+    {
+        battle = new(
+            [.. Enumerable.Range(0, players).Select(_ => (IBattleUnit?)TestUnit.With())],
+            [TestUnit.With(), TestUnit.With(), TestUnit.With()]
+        );
+        Hud = new Battle2dPresenter();
+        Hud.Attach(Locator);
+        var root = new Node("Battle");
+        root.AddChild(Hud.Node);
+        root.Add(new BattleTime());
+        game.Add(root);
+        game.Step();
+    }
+
+    public Battle2dPresenter Hud { get; }
+
+    public BattleLocator Locator => battle.Locator;
+
+    public BattleLoopManager.ManagedBattleContext Context => battle.Context;
+
+    public ArvInstanceData this[EUnitPosition position] => battle[position];
+
+    public void Run(Task task, float limitSeconds = 120) => game.Run(task, limitSeconds);
+
+    public void Step(float seconds) => game.StepSeconds(seconds);
+
+    public void Dispose() => game.Dispose();
+}
