@@ -74,6 +74,7 @@ public sealed class CustomTimelineSequence : BattleSequence
         if (locator.Presenter3d?.Layout is { } layout)
             binder.BindAll(layout.Director);
         await BeginTimelineView(locator, clearFreeCameraState: false);
+        locator.EffectBand?.PlayEndAnimation();
         if (director is not null)
         {
             director.RebuildGraph();

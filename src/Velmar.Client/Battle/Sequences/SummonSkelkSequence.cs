@@ -69,6 +69,7 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
             var parameters = tables.EnemyParamMasterTable.FindByParamId(variable.EnemyParamId);
             var unit = BattleSceneDataFactory.GetEnemyBattleUnit(enemy, parameters);
             await roster.CreateEnemy(position, unit);
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
             entries.Add(new BattleSkillActiveSkillLog(locator, source, position, effect.SkillEffectId, 0, ""));
             filled.Add(position);
             toSummon--;
@@ -88,6 +89,7 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
             )
         );
         await PlaySummonTimeline(locator, filled);
+        locator.Presenter2d?.SortEnemyUiPresenter();
     }
 
     /// <summary>The Qorv plays the first player slot and its drones the next ones; then they take their stance.</summary>

@@ -71,6 +71,7 @@ public sealed class NextTurnSequence : BattleSequence
     {
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
+        var displayedTurn = Math.Max(1, context.Turn);
         if (context.TurnInWave < 2)
             return;
         var count = 0;
@@ -87,7 +88,10 @@ public sealed class NextTurnSequence : BattleSequence
         foreach (var unit in roster.AllValidArv().Where(unit => !unit.Position.IsEnemy() && unit.State.IsValid))
             if (slot < EnumHelper.AllPlayerPositions.Count)
                 timeline.RegisterPositionBinding(unit.Position, EnumHelper.AllPlayerPositions[slot++]);
-        await timeline.Play(locator);
+        await Task.WhenAll(
+            timeline.Play(locator),
+            locator.NextTurnPerformer?.Play(locator, displayedTurn) ?? Task.CompletedTask
+        );
     }
 }
 

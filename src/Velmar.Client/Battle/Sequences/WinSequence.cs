@@ -31,6 +31,9 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         var manipulator = locator.Manipulator!;
         manipulator.UpdateSaveData(locator);
         locator.Presenter2d?.HideHud();
+        locator.Presenter2d?.HideButtons();
+        locator.Presenter2d?.HideResultUiGroups();
+        locator.EffectBand?.PlayEndAnimation();
         if (await manipulator.OnBeforeBattleWin(locator))
             return;
         await PlayWinPose(locator);
@@ -99,6 +102,7 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
         if (await manipulator.OnBeforeBattleLose(locator))
             return;
         locator.Presenter2d?.HideHud();
+        locator.Presenter2d?.HideResultUiGroups();
         await PlayDefeat(locator);
         if (await manipulator.OnAfterBattleLose(locator))
             return;
