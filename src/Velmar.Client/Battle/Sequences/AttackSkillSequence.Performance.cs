@@ -48,7 +48,7 @@ public partial class AttackSkillSequence
     {
         if (await SetupDirector(locator, source, timelineType, motion) is not { } director)
             return;
-        var binder = new BattleTimelineBinder(locator);
+        var binder = CreateBinder(locator, isFreeCamera: false);
         PrepareArvForTimelineAtPosition([new(source, EUnitPosition.Player1)], binder, locator, allowRepose: true);
         binder.BindAll(locator.Presenter3d!.Layout!.Director);
         await BeginTimelineView(locator, clearFreeCameraState: true);
@@ -157,7 +157,7 @@ public partial class AttackSkillSequence
             timelineType == TimelineType.FreeCameraCommand
                 ? await SetupDirector(locator, source, motionType)
                 : await SetupDirector(locator, source, timelineType, motionType);
-        var binder = new BattleTimelineBinder(locator);
+        var binder = CreateBinder(locator, isFreeCamera: true);
         var (attackTiming, damageTiming) = GetTimings(layout.Director.Timeline);
         if (motionSkillType == ECommandSkillType.SkillNormal)
             unit.PlayVoice(source, locator, EBattleVoice.NormalSkill, 0);
@@ -270,6 +270,7 @@ public partial class AttackSkillSequence
         if (locator.TurnManager?.PeekNextPosition(locator) is { } next && source.IsPlayerAndSupport() && next.IsEnemy())
             pause += parameters.additionalDelayBeforeEnemyTurn;
         await BattleTime.Delay(pause);
+        binder.Unbind(layout.Director, TimelineStrings.PositionObjectName(EUnitPosition.Player1));
         unitMotionCancel?.Invoke();
         cameraMotionCancel?.Invoke();
         unit.Controller?.ToggleVisibleWeapon(locator, 1, source.IsEnemy());

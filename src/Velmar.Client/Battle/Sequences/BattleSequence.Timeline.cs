@@ -217,6 +217,10 @@ public abstract partial class BattleSequence
         return await Task.WhenAny(notified, stopped) == notified;
     }
 
+    /// <summary>A binder with the battle's own objects, from the locator's binder when it has one.</summary>
+    protected static BattleTimelineBinder CreateBinder(BattleLocator locator, bool isFreeCamera) =>
+        (locator.TimelineBinder ?? new BattleTimelineBinder(locator)).CreateBinderBase(isFreeCamera);
+
     /// <summary>A subscription that lasts until the step leaves its timeline view.</summary>
     protected void HoldUntilTimelineEnds(IDisposable subscription)
     {

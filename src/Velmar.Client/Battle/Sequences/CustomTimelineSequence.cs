@@ -62,7 +62,7 @@ public sealed class CustomTimelineSequence : BattleSequence
         finishSignal = new();
 
         var director = await SetupDirector(locator, timelinePath);
-        var binder = new BattleTimelineBinder(locator);
+        var binder = CreateBinder(locator, isFreeCamera: false);
         var adjustments = new List<TimelinePositionAdjustment>(bindingOrder.Count);
         foreach (var gamePosition in bindingOrder)
         {

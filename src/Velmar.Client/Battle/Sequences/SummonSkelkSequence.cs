@@ -97,7 +97,7 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
     {
         if (await SetupDirector(locator, source, TimelineType.SummonSkelk, ESkillMotionType.Default) is { } director)
         {
-            var binder = new BattleTimelineBinder(locator);
+            var binder = CreateBinder(locator, isFreeCamera: false);
             var slots = filled
                 .Take(3)
                 .Select((position, index) => new TimelineTargetPosition(position, (EUnitPosition)(index + 1)))

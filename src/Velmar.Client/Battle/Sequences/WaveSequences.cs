@@ -95,12 +95,76 @@ public sealed class NextTurnSequence : BattleSequence
     }
 }
 
-/// <summary>The acting unit's turn is shown, with the targets an enemy has chosen. The view plays it.</summary>
+/// <summary>
+/// A unit's turn begins: the camera turns to it, the action band names its side, and a player unit takes its stance
+/// and looks at the enemy it would strike; an enemy shows the targets it has chosen.
+/// </summary>
 public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleSequence
 {
+    const float CAMERA_FOCUS_MOVEMENT_DURATION = 0.6f;
+
+    /// <summary>How long each enemy, by its number on the field, waits to take its stance after a wave's entrance.</summary>
+    static readonly float[] afterWaveDelays = [0.18f, 0f, 0.27f, 0.09f];
+
     public EUnitPosition[] Positions { get; } = positions ?? [];
 
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+    public override Task Play(BattleLocator locator)
+    {
+        var context = locator.BattleContext!;
+        var roster = locator.CharacterManager;
+        var acting = context.ActingArv;
+        var isPlayer = acting.IsPlayer();
+        var unit = roster.GetArvAtPosition(acting);
+        locator.EffectBand?.Run(isPlayer);
+        if (isPlayer && context.IsRestoreFirstTurn(locator))
+        {
+            roster.HideAllPlayers();
+            roster.ShowUnit(acting);
+        }
+        if (locator.FreeCamera is { } camera)
+        {
+            camera.ClearPrimaryReference();
+            camera.SetPrimaryReference(acting, locator, CAMERA_FOCUS_MOVEMENT_DURATION, false).Forget();
+        }
+        if (locator.Presenter3d?.Layout is { } layout)
+            unit?.Controller?.ToggleIdleEffects(true, layout.CameraParameters.turnThrusterDelay).Forget();
+        locator.Presenter2d?.UpdateUnitLayoutGroup(true);
+        locator.Presenter3d?.EffectManager?.PlayLoopStatusEffectsForPosition(acting);
+        if (context is { Wave: > 1, TurnInWave: 1, ActionInTurn: 0 })
+            SetAfterWaveEnemyMotions(locator, isPlayer);
+        if (!isPlayer)
+        {
+            locator.CameraDriver?.SetFreeCameraImmediately();
+            if (!context.IsNextTurnAutoMode)
+                locator.Presenter2d?.HideAutoTargetFrame();
+            foreach (var position in Positions.Where(position => !position.IsEnemy()))
+                locator.FreeCamera?.SetPrimaryReference(position, locator, 0, false).Forget();
+            return Task.CompletedTask;
+        }
+        roster.ShowUnit(acting);
+        locator.Sounds.PlaySound(EBattleSound.TurnStart, 0.5f);
+        if (!context.IsCurrentAutoMode)
+            unit?.PlayVoice(acting, locator, EBattleVoice.InputCommand, 0);
+        unit?.Controller?.PlayReadyStanceMotionImmediately(true);
+        locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+        roster.TurnEnemiesToFaceActivePlayer(locator);
+        if (
+            context.GetPlayerAutoTargetEnemy(locator, acting) is { } target
+            && roster.GetArvAtPosition(target)?.UiTarget is { } aim
+        )
+            unit?.Controller?.LookAtPosition(acting, aim.Position with { Y = 0 });
+        return Task.CompletedTask;
+    }
+
+    /// <summary>After a wave's entrance the enemies take their stance, one after another on a player's turn.</summary>
+    public static void SetAfterWaveEnemyMotions(BattleLocator locator, bool isPlayerTurn)
+    {
+        foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => unit.Position.IsEnemy()))
+            if (isPlayerTurn)
+                unit.Controller?.PlayReadyStanceMotion(afterWaveDelays[unit.Position.PositionNumber() % 4]).Forget();
+            else
+                unit.Controller?.PlayReadyStanceMotionImmediately(false);
+    }
 }
 
 /// <summary>The camera turns to the unit that acts next. The view plays it.</summary>

@@ -56,7 +56,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         if (director is null)
             return;
         director.Node.Get<DirectorBattleSpeed>()?.SuperSlowMotion = false;
-        var binder = new BattleTimelineBinder(locator);
+        var binder = CreateBinder(locator, isFreeCamera: false);
         PrepareArvForTimelineAtPosition(
             [new(WinPoseUnitPosition, EUnitPosition.Player1)],
             binder,
