@@ -167,28 +167,102 @@ public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleS
     }
 }
 
-/// <summary>The camera turns to the unit that acts next. The view plays it.</summary>
+/// <summary>
+/// Sets the view for the unit that acts next in the turn: a player unit stands alone on its side; before an enemy all
+/// are shown, the free camera takes over and the enemy takes its stance a moment later.
+/// </summary>
 public sealed class SetupCameraSequence(EUnitPosition nextPosition) : BattleSequence
 {
+    const float EnemyStanceDelay = 2.0f;
+
     public EUnitPosition NextPosition { get; } = nextPosition;
 
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+    public override async Task Play(BattleLocator locator)
+    {
+        if (locator.BattleContext!.ActionInTurn == 0)
+            return;
+        var roster = locator.CharacterManager;
+        var playerNext = NextPosition.IsPlayer();
+        foreach (var unit in roster.AllValidArv().ToArray())
+            if (playerNext && unit.Position.IsPlayer() && unit.Position != NextPosition)
+                roster.HideUnit(unit.Position);
+            else
+                roster.ShowUnit(unit.Position);
+        roster.HideSupport();
+        if (!playerNext)
+            await SetEnemyTurnCamera(locator, NextPosition);
+    }
+
+    public static Task SetEnemyTurnCamera(BattleLocator locator, EUnitPosition position)
+    {
+        var unit = locator.CharacterManager.GetArvAtPosition(position);
+        locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+        DoAfterDelay(EnemyStanceDelay, () => unit?.Controller?.PlayReadyStanceMotion(0).Forget()).Forget();
+        return Task.CompletedTask;
+    }
+
+    public static async Task DoAfterDelay(float delay, Action action)
+    {
+        await BattleTime.Delay(delay);
+        action();
+    }
 }
 
-/// <summary>The warning of an enemy's strong attack, a turn ahead.</summary>
+/// <summary>The warning of an enemy's strong attack, a turn ahead: a banner, its warning pose and a close-up.</summary>
 public sealed class StrongAttackMotionSequence(string text) : BattleSequence
 {
     public string Text { get; } = text;
 
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+    public override Task Play(BattleLocator locator) =>
+        WarningMotion.Play(
+            locator,
+            Text,
+            EBattleSound.StrongAttack,
+            (shown, caption) => locator.StrongAttackPresenter?.SetActive(shown, caption)
+        );
 }
 
-/// <summary>The announcement of an enemy's forced action.</summary>
+/// <summary>An enemy's forced action is announced: the same presentation with the forced-action banner.</summary>
 public sealed class ForcedAttackMotionSequence(string text) : BattleSequence
 {
     public string Text { get; } = text;
 
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+    public override Task Play(BattleLocator locator) =>
+        WarningMotion.Play(
+            locator,
+            Text,
+            EBattleSound.ForcedAttack,
+            (shown, caption) => locator.ForcedActionPerformer?.SetActive(shown, caption)
+        );
+}
+
+static class WarningMotion
+{
+    public static async Task Play(BattleLocator locator, string text, EBattleSound sound, Action<bool, string> banner)
+    {
+        var acting = locator.BattleContext!.ActingArv;
+        if (locator.CharacterManager.GetArvAtPosition(acting) is not { } unit || unit.State.CheckIsDead())
+            return;
+        banner(true, string.Format(CultureInfo.InvariantCulture, text, unit.Data.Name));
+        unit.Controller?.SetStrongAttackSignMotion(true);
+        locator.EffectBand?.Run(acting.IsPlayerAndSupport());
+        locator.Presenter2d?.HideHud();
+        locator.FreeCamera?.ToggleCameraShake(false);
+        locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+        locator.Sounds.PlaySound(sound, 0);
+        if (locator is { FreeCamera: { } camera, Presenter3d.Layout: { } layout })
+            await camera.FrontViewUnit(
+                locator,
+                acting,
+                false,
+                EFrontalViewPattern.ZoomOnFace,
+                layout.CameraParameters.strongAttackCameraDuration
+            );
+        unit.Controller?.SetStrongAttackSignMotion(false);
+        banner(false, "");
+        locator.FreeCamera?.ToggleCameraShake(true);
+        locator.Presenter2d?.ShowHud();
+    }
 }
 
 /// <summary>A big enemy's entrance.</summary>
