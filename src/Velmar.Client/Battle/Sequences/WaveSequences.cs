@@ -3,13 +3,49 @@ using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
-/// <summary>The battle's opening. Its music and its opening timeline are the view's.</summary>
+/// <summary>
+/// The battle's opening: the players' sortie timeline, begun in slow motion. A resumed battle goes straight to its
+/// field.
+/// </summary>
 public sealed class StartSequence : BattleSequence
 {
+    /// <summary>Engine seconds of the opening's slow start.</summary>
+    const double SlowStartSeconds = 1.5;
+
     public override async Task Play(BattleLocator locator)
     {
-        EndTimelineView(locator);
+        if (locator.BattleData!.RestoredFromWave >= 1 || locator.Presenter3d?.Layout is null)
+        {
+            locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+            EndTimelineView(locator);
+            await locator.Manipulator!.OnAfterStart(locator);
+            return;
+        }
+        var director = await SetupDirector(
+            locator,
+            EUnitPosition.Player1,
+            TimelineType.BattleStart,
+            ESkillMotionType.Default
+        );
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        PrepareArvForTimelineAtPosition(TimelinePositionAdjustment.AllPlayers, binder, locator, allowRepose: true);
+        binder.BindAll(locator.Presenter3d.Layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        if (director is not null)
+        {
+            var speed = director.Node.Get<DirectorBattleSpeed>();
+            director.RebuildGraph();
+            speed?.SuperSlowMotion = true;
+            director.Time = 0;
+            director.Evaluate();
+            director.Play();
+            await Wait.Seconds(SlowStartSeconds);
+            speed?.SuperSlowMotion = false;
+            await Wait.NextFrame();
+            await WaitUntilStop(director);
+        }
         await locator.Manipulator!.OnAfterStart(locator);
+        EndTimelineView(locator);
     }
 }
 
@@ -39,6 +75,8 @@ public sealed class NextWaveSequence : BattleSequence
             return;
         locator.CharacterManager.ShowAllPlayers();
         locator.CharacterManager.ShowAllEnemies();
+        locator.CameraDriver?.ChangeState(ECameraState.SceneStart);
+        await PlayWaveBanner(locator, context.Wave);
         SetText(locator.TurnText, Math.Max(1, context.Turn).ToString(CultureInfo.InvariantCulture));
         ShowHud(locator);
         if (data.RestoredFromWave == 0 && context.Wave == 1)
@@ -46,6 +84,46 @@ public sealed class NextWaveSequence : BattleSequence
         if (await locator.Manipulator!.OnAfterWaveAnimation(locator))
             return;
         AdvanceBattle();
+    }
+
+    /// <summary>
+    /// The wave's banner; from the second wave on the players fly on to the next field under it, and their first one
+    /// says so.
+    /// </summary>
+    static async Task PlayWaveBanner(BattleLocator locator, int wave)
+    {
+        locator.Sounds.PlaySound(EBattleSound.WaveStart, 0);
+        if (wave == 1 || locator.Presenter3d?.Layout is not { } layout)
+        {
+            locator.CameraDriver?.ChangeState(ECameraState.Wave);
+            if (locator.NextWavePerformer is { } banner)
+                await banner.Play(locator);
+            return;
+        }
+        var roster = locator.CharacterManager;
+        var move = new CustomTimelineSequence(TimelineStrings.WaveTimelinePath)
+        {
+            EndManually = true,
+            PreventStartSkip = true,
+        };
+        var slot = 0;
+        foreach (var unit in roster.AllValidArv().Where(unit => !unit.Position.IsEnemy()))
+            if (slot < EnumHelper.AllPlayerPositions.Count)
+                move.RegisterPositionBinding(unit.Position, EnumHelper.AllPlayerPositions[slot++]);
+        if (
+            roster
+                .AllPlayersPosition()
+                .Select(roster.GetArvAtPosition)
+                .FirstOrDefault(unit => unit is not null && !unit.State.CheckIsDead()) is
+            { } speaker
+        )
+            speaker.PlayVoice(speaker.Position, locator, EBattleVoice.NextWave, 0);
+        layout.DeathEffectRoot.IsActive = false;
+        var playing = move.Play(locator);
+        if (locator.NextWavePerformer is { } performer)
+            await performer.Play(locator);
+        move.ForceEnd();
+        await playing;
     }
 
     static void ShowHud(BattleLocator locator)
