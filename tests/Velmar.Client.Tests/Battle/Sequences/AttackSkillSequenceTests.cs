@@ -89,3 +89,27 @@ public sealed class AttackSkillSequenceTests
         );
     }
 }
+
+public sealed class ExtraSkillSkipTests
+{
+    /// <param name="skipMark">The time of the skip mark, or a negative number for none.</param>
+    [Theory]
+    [InlineData(1.0, new[] { 0.5, 3.0 }, 1.0)]
+    [InlineData(-1.0, new[] { 3.0, 2.5 }, 1.5)]
+    [InlineData(-1.0, new[] { 0.5 }, 0.0)]
+    [InlineData(-1.0, new[] { 6.0 }, 0.0)]
+    [InlineData(-1.0, new double[0], 0.0)]
+    public void TheSkipPointIsItsMarkElseASecondBeforeTheFirstHit(double skipMark, double[] hits, double expected)
+    {
+        List<Marker> markers = [.. hits.Select(time => new NotificationMarker(time, NotificationType.HitDamage2))];
+        if (skipMark >= 0)
+            markers.Add(new NotificationMarker(skipMark, NotificationType.ExSkillSkipStart));
+        var timeline = new Timeline("Extra")
+        {
+            FixedDuration = 5,
+            Tracks = [new NotificationTrack { Markers = markers }],
+        };
+
+        Assert.Equal(expected, BattleSequence.GetSkipTime(timeline));
+    }
+}
