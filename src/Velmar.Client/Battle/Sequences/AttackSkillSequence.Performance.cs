@@ -22,7 +22,7 @@ public partial class AttackSkillSequence
             .Distinct()
             .ToDictionary(target => target, target => target.EnemyPositionEquivalent());
 
-    static bool HasView(BattleLocator locator) => locator.Presenter3d?.Layout is not null;
+    protected static bool HasView(BattleLocator locator) => locator.Presenter3d?.Layout is not null;
 
     static bool IsRangedType(WeaponType type) =>
         type is WeaponType.Rifle or WeaponType.MachineGun or WeaponType.Bazooka;

@@ -27,7 +27,7 @@ public partial class AttackSkillSequence(
     protected readonly Dictionary<EUnitPosition, SkillRageData> rageInfo = rageInfo;
     protected readonly bool isCounterAttack = isCounterAttack;
 
-    public EAttackResultState AttackResult { get; private set; }
+    public EAttackResultState AttackResult { get; protected set; }
 
     bool IsBattleEnding => AttackResult is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated;
 
@@ -230,7 +230,10 @@ public partial class AttackSkillSequence(
     }
 }
 
-/// <summary>An attack of a Qorv body: applied like any attack.</summary>
+/// <summary>
+/// An attack of a Qorv body, one of its nine skill timelines: the first four are free-camera attacks like any unit's,
+/// the others the Qorv's own cinematics, whose hits land together on their first mark.
+/// </summary>
 public sealed class QorvAttackSkillSequence(
     EUnitPosition source,
     ECommandSkillType skillType,
@@ -239,4 +242,67 @@ public sealed class QorvAttackSkillSequence(
     BattleStatus statusInfo,
     BattleRecovery recoveryInfo,
     Dictionary<EUnitPosition, SkillRageData> rageInfo
-) : AttackSkillSequence(source, skillType, motionSkillType, damageInfos, statusInfo, recoveryInfo, rageInfo, false);
+) : AttackSkillSequence(source, skillType, motionSkillType, damageInfos, statusInfo, recoveryInfo, rageInfo, false)
+{
+    /// <summary>The skill's place among the Qorv's skills names its timeline; a skill it lacks takes the next place.</summary>
+    public override TimelineType GetTimelineType(BattleLocator locator, SkillData skillData)
+    {
+        var ids = ((BattleUnitBase)locator.CharacterManager.GetArvAtPosition(source)!.Data).EnemySkillMasterIds ?? [];
+        var index = Array.IndexOf(ids, skillData.SkillId);
+        var slot = index < 0 ? ids.Length + 1 : index + 1;
+        return slot is >= 1 and <= 9
+            ? TimelineType.SummonSkelk + slot
+            : throw new InvalidOperationException($"A Qorv has no timeline for its skill in place {slot}.");
+    }
+
+    public override async Task Play(BattleLocator locator)
+    {
+        var unit = locator.CharacterManager.GetArvAtPosition(source)!;
+        var skillData = unit.Data.GetSkillData(locator, skillType);
+        var timelineType = GetTimelineType(locator, skillData);
+        if (timelineType <= TimelineType.QorvSkill_4)
+        {
+            var command = locator.BattleContext!.CurrentCommand.SkillType;
+            var (target, _, _) = BattleContextHelper.CheckTargetAndMotionType(locator, source, command);
+            if (HasView(locator))
+                unit.Controller?.LookAtPosition(source, GetHitEffectTarget(locator, target).Position);
+            await base.Play(locator);
+            unit.Controller?.LookAtPosition(source, new(0, 0, 1));
+        }
+        else
+            await AttackSkill(locator, timelineType);
+    }
+
+    async Task AttackSkill(BattleLocator locator, TimelineType timelineType)
+    {
+        TimelineContext.Instance.CurrentDamage = damageInfos;
+        AttackResult = CheckResultState(locator, damageInfos, source);
+        var targets = damageInfos.Select(damage => damage.DamagedUnit).ToList();
+        var director = await SetupDirector(locator, source, timelineType, ESkillMotionType.Default);
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        List<TimelinePositionAdjustment> adjustments = [new(source, EUnitPosition.Player1)];
+        var slot = 0;
+        foreach (var target in targets.Distinct())
+            adjustments.Add(new(target, EnumHelper.AllEnemyPositions[slot++]));
+        PrepareArvForTimelineAtPosition(adjustments, binder, locator, allowRepose: true);
+        if (locator.Presenter3d?.Layout is { } layout)
+            binder.BindAll(layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        var positions = locator.CharacterManager.AllPlayersAndEnemiesPosition();
+        foreach (var position in positions)
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, targets.Contains(position));
+        await PlayCombatActionTimeline(
+            locator,
+            damageInfos,
+            statusInfo,
+            recoveryInfo,
+            rageInfo,
+            source,
+            AttackResult,
+            skillType,
+            director
+        );
+        foreach (var position in positions)
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
+    }
+}
