@@ -113,3 +113,33 @@ public sealed class ExtraSkillSkipTests
         Assert.Equal(expected, BattleSequence.GetSkipTime(timeline));
     }
 }
+
+public sealed class QorvAttackTimelineTests
+{
+    [Theory]
+    [InlineData(7002, new[] { 7001, 7002, 7003 }, TimelineType.QorvSkill_2)]
+    [InlineData(7009, new[] { 7001, 7002, 7003 }, TimelineType.QorvSkill_4)]
+    [InlineData(7005, new[] { 7001, 7002, 7003, 7004, 7005 }, TimelineType.QorvSkill_5)]
+    [InlineData(7001, new int[0], TimelineType.QorvSkill_1)]
+    public void ASkillsPlaceAmongTheQorvsSkillsNamesItsTimeline(int skill, int[] skills, TimelineType expected)
+    {
+        using var bench = new RulesBench();
+        var qorv = RulesBench.Unit();
+        bench.Place(EUnitPosition.Enemy1, qorv);
+        qorv.EnemySkillMasterIds = skills;
+        var attack = new QorvAttackSkillSequence(
+            EUnitPosition.Enemy1,
+            ECommandSkillType.SkillQorv,
+            ECommandSkillType.SkillQorv,
+            [],
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            []
+        );
+
+        Assert.Equal(
+            expected,
+            attack.GetTimelineType(bench.Locator, new(ECommandSkillType.SkillQorv, skill, default, default))
+        );
+    }
+}
