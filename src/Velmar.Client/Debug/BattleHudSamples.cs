@@ -16,6 +16,7 @@ sealed class BattleHudSamples : ISampleSet
             new(nameof(CommandSelect), () => Show(choosing: true)) { BestSeenAfter = 2.5f },
             new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f },
             new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f },
+            new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f },
         ];
 
     /// <summary>A battle at its first player's turn, a few blows in.</summary>
@@ -91,6 +92,15 @@ sealed class BattleHudSamples : ISampleSet
         hud.HideHud();
         await Wait.Seconds(0.6f);
         locator.NextWavePerformer!.PlayAnimationAsync(2, 3).Forget();
+    }
+
+    static async Task ShowVictory()
+    {
+        var (hud, _) = await Show(choosing: false);
+        hud.HideHud();
+        hud.HideResultUiGroups();
+        hud.WinEffect.Init();
+        await hud.WinEffect.Begin(0.3f);
     }
 
     static void Hurt(BattleLocator locator, EUnitPosition position, float share)

@@ -11,6 +11,10 @@ public enum TutorialCommandKey
     DeckSceneCardEquipment = 6,
     DeckTopBack = 10,
     DeckAutoEdit = 11,
+    BattleResultExpAnimation = 24,
+    BattleResultNext = 25,
+    BattleResultDropAnimation = 26,
+    BattleResultDropContents = 27,
     HomeQuest = 53,
     HomeStory = 54,
 }

@@ -28,6 +28,12 @@ public partial class Battle2dPresenter
     readonly StrongAttackMotionPresenter strongAttack;
     readonly BattleLogController logController;
     readonly DropItemCountPerformer drops;
+    readonly StartEffectPerformer startEffect;
+
+    /// <summary>The overlays of the battle's end, which the victory and defeat steps play.</summary>
+    public WinEffectPerformer WinEffect { get; }
+
+    public LoseEffectPerformer LoseEffect { get; }
 
     static readonly ShapeStyle ControlFace = HudLook.Plate;
     static readonly ShapeStyle ControlOn = new(
@@ -88,6 +94,9 @@ public partial class Battle2dPresenter
                     Embed(out nextTurn).Fill(),
                     Embed(out nextWave).Fill(),
                     Embed(out bonusWave).Fill(),
+                    Embed(out startEffect).Fill(),
+                    (WinEffect = new WinEffectPerformer()).Node.Fill(),
+                    (LoseEffect = new LoseEffectPerformer()).Node.Fill(),
                     Embed(out uiTarget).At(Anchor.BottomLeft),
                     Embed(out targetUnitSelect).Fill()
                 )
@@ -131,6 +140,7 @@ public partial class Battle2dPresenter
         locator.StrongAttackPresenter = strongAttack;
         locator.LogController = logController;
         locator.DropItemCountPerformer = drops;
+        locator.StartEffect = startEffect;
     }
 
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>

@@ -5,6 +5,7 @@ public sealed class CommandButtonCompatibilityPerformer : RectComponent
 {
     public const float AnimMoveY = 15;
     public float endPosition = 10;
+    public BattleCompatibilityIconBundle bundle = BattleCompatibilityIconBundle.Default;
     readonly Shape background;
     readonly RectNode icon;
     readonly CanvasGroup iconGroup;
@@ -33,15 +34,10 @@ public sealed class CommandButtonCompatibilityPerformer : RectComponent
         if (!shows)
             return;
         icon.IsActive = true;
-        var (glyph, color) = type switch
-        {
-            ECombinedCompatibilityType.SuperWeak => (Glyphs.ArrowUp, Theme.Red),
-            ECombinedCompatibilityType.Weak => (Glyphs.ArrowUp, Theme.Amber),
-            _ => (Glyphs.ArrowDown, Theme.Blue),
-        };
-        background.Style = background.Style with { Border = color };
+        var look = bundle.GetBundle(type);
+        background.Style = look.CommandButtonIconBg;
         icon.DestroyChildren();
-        icon.AddChild(Glyph(glyph, color, 20).Fill());
+        icon.AddChild(Glyph(look.CommandButtonIcon, look.CompatibilityColor, 20).Fill());
         var start = type == ECombinedCompatibilityType.Resist ? endPosition + AnimMoveY : endPosition - AnimMoveY;
         sequence?.Kill();
         iconGroup.Alpha = 0;

@@ -98,9 +98,9 @@ public sealed partial class CommandSelectSkillButton
     {
         skillText.Text = kind switch
         {
-            SkillKind.Attack => "ATTACK",
-            SkillKind.Recovery => "SUPPORT",
-            _ => "HINDER",
+            SkillKind.Attack => buttonBundle.AttackSkillText,
+            SkillKind.Recovery => buttonBundle.RecoverySkillText,
+            _ => buttonBundle.EnemyEffectSkillText,
         };
         kindIcon.DestroyChildren();
         var icon = kind switch

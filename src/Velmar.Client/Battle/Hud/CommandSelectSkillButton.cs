@@ -30,6 +30,7 @@ public sealed partial class CommandSelectSkillButton : ButtonComponent
     readonly RectNode? sealLockIcon;
     readonly RectNode kindIcon;
 
+    public BattleSkillButtonBundle buttonBundle = BattleSkillButtonBundle.Default;
     public ExtraSkillButtonPerformer skillButtonPerformer;
     public CommandButtonCompatibilityPerformer compatibilityPerformer;
     public SpecialAttackGaugeMaxPerformer? exButtonPerformer;

@@ -47,6 +47,7 @@ public sealed partial class DropItemCountBand
                         .Fill()
                         .With(out anchorGroup)
                         .As(out var plate)
+                        .Hidden()
                 )
                 .Size(140, 40)
         );
@@ -74,6 +75,7 @@ public sealed partial class DropItemIcon
                         .Gap(2)
                         .At(Anchor.Top, 0, 16)
                         .With(out addCountTextGroup)
+                        .Hidden()
                 )
                 .Size(44, 40)
         );

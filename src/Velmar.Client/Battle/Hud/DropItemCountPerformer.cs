@@ -20,6 +20,12 @@ public partial class DropItemCountPerformer : RectComponent
 
     public IReadOnlyList<DropItemRankObject> Ranks => dropItemRankObjects;
 
+    public DropItemCountBand? GetDropItemCountBand(EBattleDropRarity rank) =>
+        dropItemRankObjects.FirstOrDefault(entry => entry.DropItemRankType == rank)?.DropItemCountBand;
+
+    public DropItemIcon? GetDropItemIcon(EBattleDropRarity rank) =>
+        dropItemRankObjects.FirstOrDefault(entry => entry.DropItemRankType == rank)?.DropItemIcon;
+
     public virtual void Initialize(BattleLocator locator)
     {
         if (isInit)

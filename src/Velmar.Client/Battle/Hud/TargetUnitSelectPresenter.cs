@@ -123,21 +123,10 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         (Marker, IsAllMarker) = (type, isAll);
         marker.IsActive = true;
         compatibilityText.Node.IsActive = true;
-        var color = type switch
-        {
-            ECombinedCompatibilityType.SuperWeak => Theme.Red,
-            ECombinedCompatibilityType.Weak => Theme.Amber,
-            ECombinedCompatibilityType.Resist => Theme.Blue,
-            _ => Theme.Text,
-        };
+        var look = BattleCompatibilityIconBundle.Default.GetBundle(type);
+        var color = look.CompatibilityColor;
         markerShape.Style = markerShape.Style with { Border = color };
-        compatibilityText.Text = type switch
-        {
-            ECombinedCompatibilityType.SuperWeak => "SUPER WEAK",
-            ECombinedCompatibilityType.Weak => "WEAK",
-            ECombinedCompatibilityType.Resist => "RESIST",
-            _ => "",
-        };
+        compatibilityText.Text = look.TargetSelectIcon;
         compatibilityText.Color = color;
         markerPulse?.Kill();
         marker.LocalScale = Vector3.One;

@@ -6,6 +6,7 @@ public sealed partial class UnitUiPresenter
     {
         var glow = Pane(new(Contour.Rectangle, Theme.Cyan.WithAlpha(0.35f))).Fill(new(-2, -2)).Named("RageMax");
         rageGaugeUpEffect = glow;
+        var flashNode = Pane(new(Contour.Rectangle, Color.White.WithAlpha(0))).Fill().Named("Flash");
         Build(
             Box(
                     Box(
@@ -85,6 +86,9 @@ public sealed partial class UnitUiPresenter
                 .Pressable(out button)
         );
         frameImage = frame.Get<Shape>()!;
+        damagePerformer = Node.Add(
+            new UnitUiDamagePerformer { pilotThumbnail = pilotThumbnail, flash = flashNode.Get<Shape>() }
+        );
         hpGaugeFill = hpGauge.Fill!;
         rageGaugeFill = rageGauge.Fill!;
         barrierRoot = barriers.Get<CanvasGroup>()!;

@@ -46,6 +46,16 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
 {
     public const float AlertHp = 0.25f;
     public const float ActingMoveDuration = 0.2f;
+    public const float ActingLineDuration = 2;
+    public const float ActingLineStartPositionY = -50;
+    public const float ActingLineEndPositionY = 60;
+    public const float ActiveSizeWidth = 210;
+    public const float ActiveSizeHeight = 90;
+    public const float InactiveSizeWidth = 170;
+    public const float InactiveSizeHeight = 90;
+    public const float StatusEffectsFadeTime = 0.2f;
+    public const float StatusEffectsInterval = 4;
+    public const float StatusEffectsDisappearedTime = 0.1f;
     public static readonly Color AlertColor = new(1, 160 / 255f, 160 / 255f);
     static readonly Color DeadColor = new(0.5f, 0.5f, 0.5f);
 
@@ -78,6 +88,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     protected CanvasGroup statusEffectTextGroup = null!;
     protected BattleStatusEffectPresenter statusEffectPresenter = null!;
     protected ButtonComponent button = null!;
+    protected UnitUiDamagePerformer? damagePerformer;
     protected CanvasGroup hpNumberGroup = null!;
     protected CanvasGroup barrierRoot = null!;
     protected CanvasGroup attackBarrier = null!;
@@ -99,9 +110,9 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
     public Observable<Unit> OnBarrierAnimation => onBarrierAnimation;
 
     /// <summary>The panel's size while its unit acts, and otherwise.</summary>
-    protected virtual Vector2 ActingSize => new(210, 90);
+    protected virtual Vector2 ActingSize => new(ActiveSizeWidth, ActiveSizeHeight);
 
-    protected virtual Vector2 RestingSize => new(170, 90);
+    protected virtual Vector2 RestingSize => new(InactiveSizeWidth, InactiveSizeHeight);
 
     /// <summary>The height the frame rises to while its unit acts.</summary>
     protected abstract float ActingMoveY { get; }
@@ -170,9 +181,9 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         actingLine.IsActive = isActivate;
         if (!isActivate)
             return;
-        actingLine.AnchoredPosition = actingLine.AnchoredPosition with { Y = -50 };
+        actingLine.AnchoredPosition = actingLine.AnchoredPosition with { Y = ActingLineStartPositionY };
         actingLineLoop = actingLine
-            .SlideYTo(60, 2)
+            .SlideYTo(ActingLineEndPositionY, ActingLineDuration)
             .SetEase(Ease.Linear)
             .SetLoops(Tween.Forever)
             .SetClock(TweenClock.Manual)
@@ -278,8 +289,6 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
 
     protected virtual void SetValidUiCore(bool isAlert, bool isDead) { }
 
-    protected virtual void OnHpFell(bool isValid) { }
-
     protected static float HpFraction(int hp, BattleUnitState state) =>
         Math.Clamp((float)hp / Math.Max(1, state.CurrentMaxHp.CurrentValue), 0, 1);
 
@@ -311,7 +320,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         hpGauge.AnimateChange(amount).Forget();
         UpdateHpCore(change);
         if (change.Current < change.Previous)
-            OnHpFell(change.Current > 0);
+            damagePerformer?.Play(change.Current > 0);
     }
 
     void OnStatusAdded(StatusEffect effect)
@@ -369,10 +378,10 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
             return;
         statusNameRotation?.Kill();
         statusNameRotation = new Sequence()
-            .Append(statusEffectTextGroup.FadeTo(1, 0.2f))
-            .AppendInterval(4)
-            .Append(statusEffectTextGroup.FadeTo(0, 0.2f))
-            .AppendInterval(0.1f)
+            .Append(statusEffectTextGroup.FadeTo(1, StatusEffectsFadeTime))
+            .AppendInterval(StatusEffectsInterval)
+            .Append(statusEffectTextGroup.FadeTo(0, StatusEffectsFadeTime))
+            .AppendInterval(StatusEffectsDisappearedTime)
             .OnComplete(RotateStatusName)
             .SetClock(TweenClock.Manual)
             .SetLink(this);

@@ -155,7 +155,11 @@ public partial class BattleLocator : Component
         PrepareScenario();
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
-        await LoadAis();
+        if (AssetManager is { } assets)
+        {
+            await assets.OnSceneStart(this);
+            assets.AfterSceneAssetsDownloaded(this);
+        }
         if (SoundManager.IsNotNull)
         {
             VoiceAudioChannel = SoundManager.Instance.GetVoiceSound();

@@ -1,23 +1,138 @@
+using MessagePack;
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Quest.Battle;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
 using Velmar.Timelines;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles;
 
-/// <summary>What the result screen shows of a battle besides its rewards: figures from the battle's history.</summary>
+/// <summary>What a finished battle hands to its result screen; it belongs to no scene, so it outlives the battle's.</summary>
+[SceneData]
 public sealed class BattleResultSceneData
 {
+    public bool isWin;
+
+    /// <summary>Test data of the result screen, never set by a battle.</summary>
+    public byte[]? startResponseDummy;
+
+    /// <summary>A main-quest win answer, read only by <see cref="EditorBattleResultRepository"/>.</summary>
+    public byte[]? winResultDummy;
+
+    public object? dummyArvBattleData;
+
+    public IBattleRepository? battleRepository;
+
+    public int questId;
+
+    public IBattleData? battleData;
+
     public int MaxDamage;
+
+    public int TurnCount;
+
+    public UnifiedBattleWinData? winData;
+
+    public QorvResultData? QorvResultData;
+
     public int ExtraSkillCount;
+
+    public bool ExtraSkillFinishFlg;
+
     public int CommandSkillCount;
+
+    public bool CommandSkillFinishFlg;
+
     public int SupportSkillCount;
+
     public int EnemyTurnCount;
 
-    public static BattleResultSceneData From(BattleHistory history) =>
-        new()
+    public int[]? ArvHpList;
+
+    public int[]? ArvMaxHpList;
+
+    BattleResultSceneData() { }
+
+    public static BattleResultSceneData Create() => new();
+
+    /// <summary>The figures of the battle's history that the win exchange reports.</summary>
+    public static BattleResultSceneData From(BattleHistory history)
+    {
+        var data = Create();
+        (data.MaxDamage, data.ExtraSkillCount, data.CommandSkillCount) = (
+            history.MostDamageDealtToEnemy(),
+            history.PlayerExtraSkillCount(),
+            history.PlayerCommandSkillCount()
+        );
+        (data.SupportSkillCount, data.EnemyTurnCount) = (history.PlayerSupportSkillCount(), history.EnemyTurnCount());
+        return data;
+    }
+
+    /// <summary>A repository over the test answer of the scene data, for trying the result screen without a server.</summary>
+    public sealed class EditorBattleResultRepository(BattleResultSceneData sceneData) : IBattleRepository
+    {
+        public object? AfterResultSceneData => null;
+
+        public int FirstClearRewardContentGroupId { get; set; }
+
+        public bool IsRetire => false;
+
+        public Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount) =>
+            throw new NotImplementedException("The test repository does not retire.");
+
+        public Task<UnifiedBattleWinData> Win(
+            int questId,
+            UserDeck deck,
+            int maxDamage,
+            int turnCount,
+            QorvResultData? qorvData,
+            int extraSkillCount,
+            bool extraSkillFinishFlg,
+            int commandSkillCount,
+            bool commandSkillFinishFlg,
+            int supportSkillCount,
+            int enemyTurnCount,
+            int[] arvHpList,
+            int[] arvMaxHpList
+        )
         {
-            MaxDamage = history.MostDamageDealtToEnemy(),
-            ExtraSkillCount = history.PlayerExtraSkillCount(),
-            CommandSkillCount = history.PlayerCommandSkillCount(),
-            SupportSkillCount = history.PlayerSupportSkillCount(),
-            EnemyTurnCount = history.EnemyTurnCount(),
-        };
+            var win = MessagePackSerializer.Deserialize<BattleWinData>(sceneData.winResultDummy ?? []);
+            return Task.FromResult(new UnifiedBattleWinData(win, null));
+        }
+
+        public Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount) =>
+            Task.FromResult(new UnifiedBattleLoseData(new(new("", "", ""), null, null, null)));
+
+        public Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay) =>
+            throw new NotImplementedException("The test repository does not start battles.");
+
+        public SceneDefine AfterResultScene() => SceneDefine.QuestTop;
+
+        object? IBattleRepository.AfterResultSceneData() => AfterResultSceneData;
+
+        public QuestType QuestType() => Quests.QuestType.MainQuest;
+
+        public void ShowRetireDialog(BattleLocator locator) => BattleConfirmationRetireDialogModel.Queue(locator);
+
+        /// <summary>The deck last chosen for battle, as the saved choice names it.</summary>
+        public UserDeck? GetBattleDeck()
+        {
+            var saved = new BattleDeckSaveData(SaveData.Instance).Data;
+            return UserDataCache.Instance.UserData.UserDecks?.First(deck =>
+                    deck.AttributeType == (int)saved.AttributeType && deck.DeckNo == saved.index + 1
+                ) ?? throw new InvalidOperationException("There is no deck of the saved battle choice.");
+        }
+
+        public Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager) =>
+            Task.FromResult<ConsumeBattlePointData[]?>(null);
+
+        public string Serialize() => "";
+
+        public void Deserialize(string serializedData) { }
+    }
 }

@@ -65,6 +65,8 @@ public partial class BattleScene : SceneBase
 
     async Task InitializePresenters(bool isReset)
     {
+        if (battle3dPresenter is not null)
+            await battle3dPresenter.Initialize(assetManager, isReset);
         if (battle2dPresenter is not null)
             await battle2dPresenter.Initialize(isReset);
     }

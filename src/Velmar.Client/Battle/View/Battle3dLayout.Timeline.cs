@@ -3,27 +3,27 @@ using Velmar.Timelines;
 namespace Velmar.Battles;
 
 /// <summary>What the timelines and cameras of the view need of a layout.</summary>
-public abstract partial class Battle3dLayout
+public partial class Battle3dLayout
 {
     /// <summary>Plays the battle's timelines.</summary>
-    public abstract Director Director { get; }
+    public virtual Director Director => director;
 
-    public abstract Camera TimelineCamera { get; }
+    public virtual Camera TimelineCamera => timelineCamera;
 
     /// <summary>The root of the timeline's stage, where its slots and anchors are.</summary>
-    public abstract Node TimelineView { get; }
+    public virtual Node TimelineView => timelineView;
 
-    public abstract Node WorldEffectRoot { get; }
+    public virtual Node WorldEffectRoot => worldEffectRoot;
 
-    public abstract Node HitEffectRoot { get; }
+    public virtual Node HitEffectRoot => hitEffectRoot;
 
-    public abstract Node DeathEffectRoot { get; }
+    public virtual Node DeathEffectRoot => deathEffectRoot;
 
     /// <summary>Hears the notification markers of the timelines that <see cref="Director"/> plays.</summary>
-    public abstract NotificationReceiver TimelineNotificationReceiver { get; }
+    public virtual NotificationReceiver TimelineNotificationReceiver => notificationReceiver;
 
     /// <summary>Added to the acting-enemy blend of the camera animation.</summary>
-    public virtual float ActingEnemyBlendAdjustment => 0;
+    public virtual float ActingEnemyBlendAdjustment => actingEnemyBlendAdjustment;
 }
 
 /// <summary>What the view holds of the battle's assets.</summary>

@@ -1,33 +1,137 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.Timelines;
+
 namespace Velmar.Battles;
 
-/// <summary>The 3D battle view: the layout of poses, the hidden units and the effects.</summary>
-public abstract partial class Battle3dPresenter : Component
+/// <summary>
+/// The 3D battle view: it loads the battle's background with its lights, keeps the pool of effects, and puts in the
+/// layout of poses that fits each wave.
+/// </summary>
+public partial class Battle3dPresenter : Component
 {
-    public abstract Battle3dLayout? Layout { get; }
+    public BattleLocator locator = null!;
+    public Battle3dLayout? layout;
+    public BattleLayoutBundle layoutBundle = new();
+    public Node hiddenObjectsContainer = null!;
 
-    /// <summary>Where hidden unit models wait.</summary>
-    public abstract Node HiddenObjectsContainer { get; }
+    /// <summary>An effect under the camera; a reset destroys it.</summary>
+    public Node? cameraChildEffectInstance;
 
-    public abstract BattleEffectManager? EffectManager { get; }
+    /// <summary>What a background without a sky shows behind it.</summary>
+    static readonly Color SolidBackground = new(0.05f, 0.06f, 0.08f);
 
-    /// <summary>Replaces the layout by the one for that many enemies.</summary>
-    public abstract void UpdateLayout(int enemyCount);
-}
+    BattleEffectManager? effectManager;
+    bool isResetHandlerRegistered;
 
-/// <summary>The poses of one arrangement of units.</summary>
-public abstract partial class Battle3dLayout : Component
-{
-    public abstract BattleArvPose PoseForPosition(EUnitPosition position);
+    /// <summary>The background scene that this presenter loaded and has not yet let go.</summary>
+    Scene? backgroundScene;
 
-    public abstract BattleCameraParameters CameraParameters { get; }
+    public virtual Battle3dLayout? Layout => layout;
 
-    /// <summary>Takes the strong-attack marks off every enemy.</summary>
-    public void HideAllDangerIcons()
+    /// <summary>Where hidden unit models, hidden weapons and idle effects wait.</summary>
+    public virtual Node HiddenObjectsContainer => hiddenObjectsContainer;
+
+    public virtual BattleEffectManager? EffectManager => effectManager;
+
+    public string BackgroundSceneName =>
+        string.Format(CultureInfo.InvariantCulture, "background_{0:D4}", locator.BattleData?.BackgroundId ?? 0);
+
+    /// <summary>Loads and lights the background; at the battle's start it also takes the background's post-processing.</summary>
+    public async Task Initialize(IAssetManager assetManager, bool isReset)
     {
-        foreach (
-            var position in (EUnitPosition[])
-                [EUnitPosition.Enemy1, EUnitPosition.Enemy2, EUnitPosition.Enemy3, EUnitPosition.Enemy4]
-        )
-            PoseForPosition(position).DangerIcon?.Get<DangerIcon>()?.Hide();
+        effectManager = new BattleEffectManager(locator);
+        var data =
+            locator.BattleData ?? throw new InvalidOperationException("The battle view needs the battle's data.");
+        var path = BattleAssetPathResolver.GetBackgroundScenePath(data.BackgroundId);
+        var scene =
+            await assetManager.LoadSceneImmediatelyAsync(path, LoadSceneMode.Additive)
+            ?? throw new InvalidOperationException("The battle's background could not be loaded: " + path);
+        backgroundScene = scene;
+        if (scene.Roots.FirstOrDefault(root => root.Get<BattleBackground>() is not null) is { } background)
+            foreach (var renderer in background.FindAllInChildren<MeshRenderer>(includeInactive: true))
+                (renderer.ReceivesShadows, renderer.CastsShadows) = (false, false);
+        Scenes.Active = scene;
+        locator.FreeCamera?.Initialize(locator);
+        ApplyClearFlags();
+        var backgroundData = locator.AssetManager?.BackgroundData;
+        if (backgroundData is not null)
+        {
+            if (locator is { MainLight: { } main, SecondLight: { } second })
+                backgroundData.SetLightProperties(main, second);
+            BattleOverrideColorManager.LoadOverrides(backgroundData);
+            locator.ShadowMapController?.SetLightAngle(backgroundData.ShadowLightRotation);
+        }
+        if (isReset)
+            return;
+        if (!isResetHandlerRegistered)
+        {
+            locator.SceneReset?.RegisterPreResetHandler(HandleReset);
+            isResetHandlerRegistered = true;
+        }
+        backgroundData?.PostProcessingSettings.ApplyToScene(locator);
+    }
+
+    /// <summary>Puts in the layout for the wave: the units leave the old poses and take their places on the new ones.</summary>
+    public virtual void UpdateLayout(int enemiesCount)
+    {
+        var template = layoutBundle.GetLayoutTemplate(locator, enemiesCount);
+        locator.FreeCamera?.OnLayoutChanged(locator);
+        locator.CameraDriver?.SetOverrideController(locator, template.FreeCameraAnimator);
+        var characters = locator.CharacterManager;
+        characters.HideAllPlayers();
+        characters.HideAllEnemys();
+        characters.HideSupport();
+        effectManager?.ClearEffectPool();
+        layout?.Node.Destroy();
+        var instance = template.Instantiate(Node);
+        instance.Node.Name = template.Node.Name;
+        instance.TimelineCamera.Node.IsActive = false;
+        layout = instance;
+        characters.ShowAllPlayers();
+        characters.ShowSupport();
+        characters.ShowAllEnemies();
+        var backgroundData = locator.AssetManager?.BackgroundData;
+        backgroundData?.PostProcessingSettings.ApplyToScene(locator);
+        TimelineContext.Instance.CompatibilitySwapEffects = backgroundData?.CompatibilitySwapEffects;
+        if (locator is { FogParameters: { } fog, CommandCamera: { } command })
+            fog.Setup(command, instance.TimelineCamera, BackgroundSceneName);
+        ApplyClearFlags();
+        effectManager?.OnLayoutChanged();
+    }
+
+    public Task PrepareEffectsForTimeline(Timeline timeline) =>
+        effectManager?.PrepareTimelineEffects(timeline) ?? Task.CompletedTask;
+
+    /// <summary>Lets go of the effects and of this battle's background. The unload is not awaited.</summary>
+    internal Task HandleReset()
+    {
+        ReleaseView();
+        cameraChildEffectInstance?.Destroy();
+        cameraChildEffectInstance = null;
+        return Task.CompletedTask;
+    }
+
+    protected override void OnDestroy() => ReleaseView();
+
+    /// <summary>
+    /// The background is let go as the scene instance that was loaded, not by its name: a reset usually loads the same
+    /// background again, and by the time an unload by name ran, that name would be the new one's.
+    /// </summary>
+    void ReleaseView()
+    {
+        effectManager?.Dispose();
+        effectManager = null;
+        TimelineContext.Instance.CompatibilitySwapEffects = null;
+        if (backgroundScene is { } scene)
+            Scenes.Unload(scene);
+        backgroundScene = null;
+    }
+
+    void ApplyClearFlags()
+    {
+        var skybox = locator.CameraClearFlags == CameraClearFlags.Skybox;
+        foreach (var camera in new[] { locator.CommandCamera, layout?.TimelineCamera }.OfType<Camera>())
+            camera.ClearColor = skybox ? null : camera.ClearColor ?? SolidBackground;
     }
 }

@@ -4,7 +4,7 @@ using Velmar.Database;
 namespace Velmar.Battles;
 
 /// <summary>Where the battle finds the assets of units, weapons, AIs, voices and music.</summary>
-public static class BattleAssetPathResolver
+public static partial class BattleAssetPathResolver
 {
     public static string AiAssetPath(int aiId) => $"Views/Battles/AI/Base/BattleAi_{(aiId == 0 ? 1 : aiId):D4}";
 
@@ -19,6 +19,15 @@ public static class BattleAssetPathResolver
         );
 
     public static string GetBackgroundDataPath(int backgroundId) => BackgroundData.AssetPath(backgroundId);
+
+    /// <summary>The background's scene, which the battle loads beside its own.</summary>
+    public static string GetBackgroundScenePath(int backgroundId) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "3D/Backgrounds/{0:D4}/background_{1:D4}",
+            backgroundId,
+            backgroundId
+        );
 
     /// <summary>The presentation data that every battle shares, which the scene hands to its locator.</summary>
     public const string HitVariationsPath = "Views/Battles/Presentation/HitVariations";

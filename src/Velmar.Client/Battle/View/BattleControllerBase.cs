@@ -24,6 +24,7 @@ public abstract partial class BattleControllerBase : Component
     readonly List<ParticleSystem> thrusterEffects = [];
     AnimationCancellation? hitCountCancellation;
     int hitCount;
+    bool didStopAnimator;
     Color rimColor = Color.White;
     float rimPower = 3;
     Texture? matCap;
@@ -42,6 +43,17 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>The height of the model's torso above its origin.</summary>
     public float torsoHeightAdjustment;
 
+    /// <summary>The height of the point that attacks aim at.</summary>
+    public float targetHeightAdjustment;
+
+    public float HeadHeightAdjustment => headHeightAdjustment;
+
+    public float TorsoHeightAdjustment => torsoHeightAdjustment;
+
+    public float TargetHeightAdjustment => targetHeightAdjustment;
+
+    public float EffectScaleAdjustment => effectScaleAdjustment;
+
     public Animator? Animator => Node.FindInChildren<Animator>(includeInactive: true);
 
     public IReadOnlyList<ParticleSystem> ThrusterEffects => thrusterEffects;
@@ -49,6 +61,7 @@ public abstract partial class BattleControllerBase : Component
     public virtual void Initialize(BattleLocator locator, EUnitPosition position)
     {
         Position = position;
+        InstallAnimator(locator, position);
         (restPosition, restRotation, restScale) = (Node.LocalPosition, Node.LocalRotation, Node.LocalScale);
         if (locator.AssetManager?.BackgroundData is { PostProcessingSettings: var settings })
             SetMaterialData(settings.ArvRimLightColor, settings.ArvRimLightPower, settings.MatCapTexture);
@@ -60,6 +73,30 @@ public abstract partial class BattleControllerBase : Component
     }
 
     public void SetBarrierPerformer(BarrierPerformer performer) => BarrierPerformer = performer;
+
+    /// <summary>The unit's own animator override, held since the scene started, goes on the model.</summary>
+    void InstallAnimator(BattleLocator locator, EUnitPosition position)
+    {
+        if (locator.AssetManager is not { } assets)
+            return;
+        // A unit whose kind has no override in the catalog keeps its model's own pose.
+        var name = locator.OverrideControllerAssetName(position);
+        if (!assets.ExistsInLoadedAssets(name))
+            return;
+        if (assets.GetLoaded<AnimatorController>(name, locator.CharacterManager.AssetAgent) is not { } controller)
+            return;
+        if (Animator is { } animator)
+            animator.Controller = controller;
+        else
+            Node.Add(new Animator(controller) { KeepsStateWhenDisabled = true });
+    }
+
+    /// <summary>The model follows the battle's speed and pause, until a death has frozen it.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!didStopAnimator && Animator is { } animator)
+            animator.Speed = BattleTime.CurrentSpeed;
+    }
 
     protected virtual void InitializeCore(BattleLocator locator, EUnitPosition position) { }
 
@@ -184,6 +221,13 @@ public abstract partial class BattleControllerBase : Component
         Animator?.Play(IdleStateHash);
     }
 
+    /// <summary>A new hit chain starts from nothing.</summary>
+    public void ReadyStanceInitialize() => ResetHitCount();
+
+    /// <summary>Freezes the model after the seconds of battle time, unless a later hit took over.</summary>
+    public Task StopAnimatorAfterSeconds(float seconds, AnimationCancellation cancellation) =>
+        PauseAfter(seconds, cancellation);
+
     public async Task ClearHitCountAfterDelay(float seconds, AnimationCancellation cancellation)
     {
         await BattleTime.Delay(seconds);
@@ -223,6 +267,7 @@ public abstract partial class BattleControllerBase : Component
         ReleaseOffset();
         if (Animator is { } animator)
         {
+            didStopAnimator = false;
             animator.Speed = 1;
             animator.SetTrigger(ReposeParameter);
         }
@@ -257,7 +302,10 @@ public abstract partial class BattleControllerBase : Component
     {
         await BattleTime.Delay(seconds);
         if (!cancellation.ShouldCancel && Animator is { } animator)
+        {
+            didStopAnimator = true;
             animator.Speed = 0;
+        }
     }
 
     static Task NextFrame() => Wait.NextFrame();
@@ -276,9 +324,21 @@ public partial class BarrierPerformer : Component
     public float disableDelay = 5;
 
     public Template? alphaBarrierStart;
+    public Template? alphaBarrierEnd;
     public Template? betaBarrierStart;
+    public Template? betaBarrierEnd;
     Node? alphaBarrierStartInstance;
+    Node? alphaBarrierEndInstance;
     Node? betaBarrierStartInstance;
+    Node? betaBarrierEndInstance;
+
+    /// <summary>Shows the attack barrier breaking; not awaited by its callers.</summary>
+    public Task EndAlphaBarrier() =>
+        alphaBarrierEnd is null ? Task.CompletedTask : Play(alphaBarrierEndInstance ??= Instance(alphaBarrierEnd));
+
+    /// <summary>Shows the damage barrier breaking; not awaited by its callers.</summary>
+    public Task EndBetaBarrier() =>
+        betaBarrierEnd is null ? Task.CompletedTask : Play(betaBarrierEndInstance ??= Instance(betaBarrierEnd));
 
     /// <summary>Shows an attack barrier after the delay; not awaited by its callers.</summary>
     public async Task ShowAlphaBarrier(float delay)

@@ -37,7 +37,7 @@ public static class BattleStartSequence
         if (!TransitionManager.HasScene(SceneDefine.Battle))
         {
             NotBuilt.Show("The battle");
-            return Task.CompletedTask;
+            return Debugging.BattleStandIn.Offer(battleData);
         }
         return TransitionInstructor.Instance.LoadScene(
             SceneDefine.Battle,

@@ -81,6 +81,23 @@ public sealed class LogAndBannerTests
     }
 
     [Fact]
+    public void VictoryBeginsWhenItsAnimationSettlesAndEndsWhenItComesToRest()
+    {
+        using var fixture = new Fixture(players: 1);
+        var win = fixture.Hud.WinEffect;
+        win.Init();
+
+        var begun = win.Begin(0);
+        fixture.Step(0.2f);
+        Assert.False(begun.IsCompleted);
+        fixture.Run(begun, 3);
+        var ended = win.End();
+        fixture.Run(ended, 3);
+
+        Assert.False(win.Node.Children[0].IsActive);
+    }
+
+    [Fact]
     public void TheSideBandKeepsOneSideInAtATime()
     {
         using var fixture = new Fixture(players: 1);

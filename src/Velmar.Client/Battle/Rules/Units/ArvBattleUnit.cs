@@ -273,7 +273,7 @@ public partial class ArvBattleUnit : BattleUnitBase
             {
                 model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
                 model.Name = AssetName;
-                var controller = model.Get<ArvBattleController>();
+                var controller = model.GetOrAdd<ArvBattleController>();
                 if (locator.BarrierPerformerView is { } barrier && controller is not null)
                     controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
                 var right = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.R1));
@@ -316,7 +316,8 @@ public partial class ArvBattleUnit : BattleUnitBase
             controller.SetWeapon((int)EWeaponSlot.Default, original);
         void CreateCustomWeapon(int slot, int weaponId)
         {
-            if (weaponId <= 0)
+            // An enemy's weapon goes in the slot of its id, which may be one of the fixed slots already filled.
+            if (weaponId <= 0 || controller.HasWeapon(slot))
                 return;
             var path = BattleAssetPathResolver.CustomWeaponLoadPath(weaponId);
             var weapon = Build(path, right);

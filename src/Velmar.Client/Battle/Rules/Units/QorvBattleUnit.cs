@@ -225,7 +225,8 @@ public partial class QorvBattleUnit : BattleUnitBase
             {
                 model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
                 model.Name = AssetName;
-                if (locator.BarrierPerformerView is { } barrier && model.Get<BattleControllerBase>() is { } controller)
+                var controller = model.GetOrAdd<QorvBattleController>();
+                if (locator.BarrierPerformerView is { } barrier)
                     controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
                 CacheBindingData(model);
             }

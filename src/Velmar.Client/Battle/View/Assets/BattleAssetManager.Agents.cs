@@ -26,9 +26,10 @@ public partial class BattleAssetManager
     public async Task OnSceneStart(BattleLocator locator)
     {
         var agents = SceneAgents(locator).ToList();
+        var downloads = new CatalogCheckedDownloads(baseAssetManager);
         foreach (var agent in agents)
             if (locator.BattleData is { } data)
-                agent.PreDownload(baseAssetManager, data);
+                agent.PreDownload(downloads, data);
         await baseAssetManager.Wait();
         foreach (var agent in agents)
             AddSceneStartAssets(agent, locator);
@@ -37,11 +38,13 @@ public partial class BattleAssetManager
 
     public void AfterSceneAssetsDownloaded(BattleLocator locator)
     {
-        if (locator.BattleData is { } data)
-            BackgroundData = GetLoaded<BackgroundData>(
-                BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId),
-                AssetAgent
-            );
+        // A battle fought without its view, as the tests fight theirs, may have a background that has no data.
+        if (
+            locator.BattleData is { } data
+            && BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId) is var path
+            && ExistsInLoadedAssets(path)
+        )
+            BackgroundData = GetLoaded<BackgroundData>(path, AssetAgent);
         locator.SceneReset?.RegisterPreResetHandler(HandleReset);
     }
 
@@ -113,12 +116,18 @@ public static class BattleAssetDownloader
 {
     public static async Task PreDownload(IAssetManager assetManager, IBattleData battleData)
     {
+        assetManager = new CatalogCheckedDownloads(assetManager);
         IBattleAssetAgent[] agents =
         [
             new BattleAssetManagerAssetAgent(),
             new BattleCharacterAssetAgent(),
             new BattleViewAssetAgent(),
+            new CutInAssetAgent(),
+            new ArvUiAssetAgent(),
+            new StartEffectAssetAgent(),
             new TimelineAssetAgent(),
+            new TurnDisplayAssetAgent(),
+            new UnitHudAssetAgent(),
         ];
         foreach (var agent in agents)
             agent.PreDownload(assetManager, battleData);
@@ -146,48 +155,149 @@ public static class BattleAssetDownloader
     }
 }
 
-/// <summary>The background's data.</summary>
+/// <summary>The background: its data, held for the battle, and its scene, which the 3D view loads.</summary>
 public sealed class BattleAssetManagerAssetAgent : IBattleAssetAgent
 {
     public string UniqueId => nameof(BattleAssetManagerAssetAgent);
 
-    public void PreDownload(IAssetManager assetManager, IBattleData battleData) =>
-        assetManager.Download(BattleAssetPathResolver.GetBackgroundDataPath(battleData.BackgroundId));
+    static string[] Paths(IBattleData data) =>
+        [
+            BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId),
+            BattleAssetPathResolver.GetBackgroundScenePath(data.BackgroundId),
+        ];
+
+    public void PreDownload(IAssetManager assetManager, IBattleData battleData)
+    {
+        foreach (var path in Paths(battleData))
+            assetManager.Download(path);
+    }
 
     public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) =>
         battleLocator.BattleData is { } data ? [BattleAssetPathResolver.GetBackgroundDataPath(data.BackgroundId)] : [];
 
     public void OnAssetsUnloaded() { }
 
-    public void Release(BattleLocator locator) { }
+    public void Release(BattleLocator locator)
+    {
+        if (locator is { BattleData: { } data, AssetManager: { } assets })
+            foreach (var path in Paths(data))
+                assets.Unload(path);
+    }
 }
 
-/// <summary>The battle's shared timelines: the start, the wave move, the boss entrances and the turn changes.</summary>
+/// <summary>
+/// The battle's timelines and the motions that they swap in: the shared ones, the custom folder, the ranged ones of
+/// the camera, and every timeline of every unit, each read for the clips that its unit needs.
+/// </summary>
 public sealed class TimelineAssetAgent : IBattleAssetAgent
 {
+    const string CustomFolder = "^3D/Timelines/Custom";
+
+    static readonly WeaponType[] rangedWeapons = [WeaponType.Rifle, WeaponType.MachineGun, WeaponType.Bazooka];
+
+    /// <summary>The motions that have a ranged timeline; the others have none.</summary>
+    static readonly int[] rangedMotions = [101, 102, 103, 104, 201, 202, 203, 204, 301, 401, 701];
+
+    static readonly TimelineType[] rangedKinds = [TimelineType.FreeCameraCommand, TimelineType.CommandSkillRanged];
+
+    readonly List<string> pathList = [];
+
     public string UniqueId => nameof(TimelineAssetAgent);
+
+    public IReadOnlyList<string> PathList => pathList;
 
     public static string[] SharedTimelinePaths =>
         [
             TimelineStrings.StartTimelinePath,
             TimelineStrings.WaveTimelinePath,
-            .. Enumerable.Range(1, 4).Select(TimelineStrings.BossTimelinePath),
-            .. Enumerable.Range(1, 4).Select(TimelineStrings.NextTurnTimelinePath),
+            .. Enumerable
+                .Range(1, 4)
+                .SelectMany(n =>
+                    new[] { TimelineStrings.BossTimelinePath(n), TimelineStrings.NextTurnTimelinePath(n) }
+                ),
         ];
 
-    /// <summary>Names that the catalog does not hold are passed over by the downloads.</summary>
     public void PreDownload(IAssetManager assetManager, IBattleData battleData)
     {
-        foreach (var path in SharedTimelinePaths)
-            if (assetManager.ExistsInCatalog(path))
-                assetManager.Download(path);
+        pathList.Clear();
+        pathList.AddRange(SharedTimelinePaths);
+        var custom = new System.Text.RegularExpressions.Regex(CustomFolder);
+        foreach (var item in assetManager.EnumerateCatalogItems())
+            if (custom.IsMatch(item.LoadPath))
+                pathList.Add(item.LoadPath);
+        foreach (var weapon in rangedWeapons)
+        foreach (var motion in rangedMotions)
+        foreach (var kind in rangedKinds)
+        {
+            var path =
+                "3D/Timelines/000/00/"
+                + string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "timeline_{0}{1:D3}_{2:D2}_{3:D3}_t{4:D4}_{5:D3}",
+                    "arv",
+                    0,
+                    0,
+                    (int)weapon,
+                    (int)kind,
+                    motion
+                );
+            if (assetManager.ExistsInCatalog(path) && !pathList.Contains(path))
+                pathList.Add(path);
+        }
+        foreach (var unit in battleData.PlayerUnits.OfType<IBattleUnit>())
+        {
+            foreach (var path in BattleAssetPathResolver.GetTimelinePaths(unit, isEnemy: false))
+                LoadTimelineAsset(assetManager, path, unit);
+            // A unit not yet placed reports the first position, so at a first start every player adds its sorties.
+            if (unit.Position == EUnitPosition.Player1)
+                for (var i = 1; i <= 3; i++)
+                    pathList.Add(
+                        unit.AnimationPrefix
+                            + string.Format(
+                                System.Globalization.CultureInfo.InvariantCulture,
+                                "sortie_{0:D4}_{1:D2}",
+                                (unit as BattleUnitBase)?.OriginalWeaponId ?? 0,
+                                i
+                            )
+                    );
+        }
+        foreach (var unit in battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits))
+        foreach (var path in BattleAssetPathResolver.GetTimelinePaths(unit, isEnemy: true))
+            LoadTimelineAsset(assetManager, path, unit);
     }
 
-    public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) => SharedTimelinePaths;
+    /// <summary>The timeline is loaded, not only downloaded, because its tracks tell which of the unit's clips it needs.</summary>
+    void LoadTimelineAsset(IAssetManager assetManager, string timelinePath, IBattleUnit unit)
+    {
+        if (!assetManager.ExistsInCatalog(timelinePath))
+            return;
+        pathList.Add(timelinePath);
+        assetManager.Load<Timeline>(
+            timelinePath,
+            timeline =>
+            {
+                if (timeline is null)
+                    return;
+                foreach (var name in BattleAssetPathResolver.GetSwapAnimationPaths(timeline, unit))
+                {
+                    pathList.Add(name);
+                    assetManager.Download(name);
+                }
+            }
+        );
+    }
+
+    public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) => [.. pathList];
 
     public void OnAssetsUnloaded() { }
 
-    public void Release(BattleLocator locator) { }
+    public void Release(BattleLocator locator)
+    {
+        if (locator.AssetManager is { } assets)
+            foreach (var path in pathList)
+                assets.Unload(path);
+        pathList.Clear();
+    }
 }
 
 /// <summary>The performer views of the battle, one live instance per view.</summary>

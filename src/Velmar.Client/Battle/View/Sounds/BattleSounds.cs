@@ -5,7 +5,9 @@ namespace Velmar.Battles;
 /// <summary>The battle's own sound events.</summary>
 public enum EBattleSound
 {
+    ActionOrder = 0,
     Explosion = 1,
+    SystemTap = 2,
     TurnStart = 3,
     WaveStart = 4,
     SelectCommand = 5,
@@ -13,22 +15,25 @@ public enum EBattleSound
     CutInActiveSkill = 7,
     CutInEx = 8,
     ExtraSkillReady = 9,
+    ReAction = 10,
+    Support = 11,
+    CounterAttack = 12,
     ItemDrop = 13,
     ItemDropRainbow = 14,
+    Buff = 15,
+    Debuff = 16,
+    HpRecovery = 17,
     StrongAttack = 18,
     ForcedAttack = 19,
-    DamageHp = 30,
-    HpRecovery = 31,
-    RageDecrease = 32,
-    HitRateDecrease = 33,
-    Sleep = 34,
-    Fear = 35,
-    Restraint = 36,
-    Fainted = 37,
-    DamageWhenRecovery = 38,
-    FixedDamageHp = 39,
-    Buff = 40,
-    Debuff = 41,
+    Sleep = 20,
+    Fear = 21,
+    Restraint = 22,
+    Fainted = 23,
+    HitRateDecrease = 24,
+    DamageHp = 25,
+    FixedDamageHp = 26,
+    RageDecrease = 27,
+    DamageWhenRecovery = 28,
 }
 
 /// <summary>The battle's music, voices and sounds, played on the app's sound service after delays of battle time.</summary>
@@ -36,6 +41,12 @@ public sealed class BattleSounds
 {
     static readonly Dictionary<EBattleSound, string> cues = new()
     {
+        [EBattleSound.ActionOrder] = "SeBattle_Target",
+        [EBattleSound.SystemTap] = "SeBattle_Decide",
+        [EBattleSound.CutInActiveSkill] = "SeBattle_CutIn",
+        [EBattleSound.ReAction] = "SeBattle_CutIn",
+        [EBattleSound.Support] = "SeBattle_CutIn",
+        [EBattleSound.CounterAttack] = "SeBattle_Warning",
         [EBattleSound.Explosion] = "SeArv_Explosion",
         [EBattleSound.TurnStart] = "SeBattle_Turn",
         [EBattleSound.WaveStart] = "SeBattle_NextWave",

@@ -174,6 +174,8 @@ public partial class ArvBattleController : BattleControllerBase
 
     public void SetupArmorBreak() => Node.FindInChildren<ARVArmorBreakController>(includeInactive: true)?.Initialize();
 
+    public bool HasWeapon(int slot) => weapons.ContainsKey(slot);
+
     public void SetWeapon(int slot, Node weapon) => SetWeapon(slot, [weapon]);
 
     /// <summary>Each weapon remembers the attach point it hangs from now.</summary>

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Velmar.Battles;
+using Velmar.ContentBuilder;
+using Velmar.Database;
+using Velmar.Debugging;
+using Velmar.Defines;
+using Velmar.Toast;
+
+namespace Velmar.Benchmarks;
+
+/// <summary>
+/// What a frame of the battle screen costs at the default quality: four machines a side on a battlefield, with the
+/// background, its lights and shadows, and bloom, drawn at 1334 x 750.
+/// </summary>
+sealed class BattleSceneCost : IMeasurement
+{
+    const float FrameTime = 1f / 30;
+    const int SettlingFrames = 120;
+    const int Battlefield = 101;
+
+    public IEnumerable<Figure> Measure()
+    {
+        var pack = ContentBuild.OfWorkingCopy().Run().Pack;
+        var saves = Directory.CreateTempSubdirectory("velmar-bench-");
+        (AppPaths.Persistent, AppPaths.Streaming) = (saves.FullName, pack.Streaming);
+        GameLoop.Reset();
+        DatabaseManager.Instance.Preload(File.ReadAllBytes(pack.MasterFile));
+        ExternalTextLoader.Initialize();
+        Spawn(new LoadingManager());
+        Spawn(new ToastManager());
+        Run(AssetManagerUtility.ServeFrom(pack));
+
+        var data = SampleBattles.Create(1);
+        data.BackgroundId = Battlefield;
+        IBattleUnit[] enemies =
+        [
+            .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits),
+            .. SampleBattles.Create(2).EnemyWaves.SelectMany(wave => wave.EnemyUnits),
+        ];
+        data.EnemyWaves = [new RuntimeEnemyWaveData { waveNumber = 1, enemyUnits = enemies[..4] }];
+        var scene = BattleScene.CreateShown();
+        Scenes.Add(scene.Node);
+        scene.Initialize(data);
+        Run(scene.Prepare(SceneDefine.Battle));
+        scene.Node.IsActive = true;
+        // The first wave takes its places as the loop would start it, without the loop playing the battle out.
+        Run(scene.battleLocator.CharacterManager.SetupEnemiesForCurrentWave());
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            Update();
+
+        var frames = Sample.Of(Frame, runs: 80);
+        yield return new(
+            "Battle screen: four against four drawn at 1334 x 750",
+            1000 / frames.Median,
+            "fps",
+            AtLeast: 30
+        );
+        yield return new(
+            "Battle screen: the slowest 5 % of those frames",
+            1000 / frames.Percentile(95),
+            "fps",
+            AtLeast: 30
+        );
+        scene.Node.Destroy();
+        Update();
+        saves.Delete(recursive: true);
+    }
+
+    static void Update() => GameLoop.Step(FrameTime);
+
+    static void Frame()
+    {
+        Update();
+        Screen.Render();
+        Gpu.Finish();
+    }
+
+    static void Spawn(Component component)
+    {
+        if (!component.IsAttached)
+            new Node(component.GetType().Name).Add(component);
+        Scenes.Add(component.Node.Root);
+    }
+
+    static void Run(Task task)
+    {
+        while (!task.IsCompleted)
+            GameLoop.Step(FrameTime);
+        task.GetAwaiter().GetResult();
+    }
+}

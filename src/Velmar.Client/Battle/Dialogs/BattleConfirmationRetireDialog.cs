@@ -1,0 +1,159 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
+
+namespace Velmar.Dialogs;
+
+/// <summary>
+/// Asks whether to give the battle up. In a battle it leads back to a fresh menu when cancelled; outside one it is the
+/// answer to a saved battle that the player chose not to resume.
+/// </summary>
+public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onCancel = new();
+    readonly IBattleData battleData;
+    readonly IAssetManager assetManager;
+    readonly int currentTurn;
+    readonly BattleLocator? locator;
+    readonly bool autoSceneTransition;
+
+    public BattleConfirmationRetireDialogModel(BattleLocator locator)
+        : base(shouldBackgroundClose: true)
+    {
+        this.locator = locator;
+        battleData = locator.BattleData ?? throw new InvalidOperationException("The battle has no data yet.");
+        currentTurn = locator.BattleContext?.Turn ?? 0;
+        assetManager = locator.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
+        BattleDrop = locator.BattleContext?.BattleDrop;
+        QuestType = battleData.Repository?.QuestType() ?? QuestType.MainQuest;
+        autoSceneTransition = true;
+    }
+
+    public BattleConfirmationRetireDialogModel(IBattleData restoredBattleData, IAssetManager assetManager)
+        : base(shouldBackgroundClose: true)
+    {
+        battleData = restoredBattleData;
+        currentTurn = restoredBattleData.RestoredFromTurn;
+        BattleDrop = restoredBattleData.RestoredBattleDrop;
+        QuestType = restoredBattleData.Repository?.QuestType() ?? QuestType.MainQuest;
+        this.assetManager = assetManager;
+    }
+
+    public Observable<Unit> OnCancel => onCancel;
+
+    public BattleDrop? BattleDrop { get; }
+
+    public QuestType QuestType { get; }
+
+    public bool IsRetire { get; set; }
+
+    public EBattleSceneType BattleSceneType => battleData.SceneType;
+
+    /// <summary>Opens the confirmation as soon as the dialog layer is free.</summary>
+    public static void Queue(BattleLocator locator) =>
+        BattleConfirmationRetireDialogPresenter.Queue(new(locator)).Forget();
+
+    /// <summary>The saved battle goes only once the server has closed it: a failed exchange leaves the dialog open.</summary>
+    public async Task Retire()
+    {
+        IsRetire = true;
+        var repository = battleData.Repository ?? new BattleRepository(Networks.RequestFactory.Instance);
+        var deck = repository.GetBattleDeck() ?? throw new InvalidOperationException("The battle's deck is gone.");
+        await repository.Retire(0, deck, currentTurn);
+        BattleRestore.ClearSaveData();
+        base.Close();
+        await OnCloseEnd.FirstAsync();
+        await ShowRetireCompleteDialog();
+        if (BattleSceneType == EBattleSceneType.Story)
+            NotBuilt.Show("The story after a battle");
+        else
+            await AutoTransition();
+    }
+
+    public override void Close()
+    {
+        onCancel.OnNext(Unit.Default);
+        AddQueueMenuDialog();
+        base.Close();
+    }
+
+    public override void AndroidBackKeyCore()
+    {
+        AddQueueMenuDialog();
+        base.Close();
+    }
+
+    public void AddQueueMenuDialog()
+    {
+        if (locator is not null)
+            BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+    }
+
+    public async Task AutoTransition()
+    {
+        if (autoSceneTransition && battleData.Repository is { } repository)
+            await TransitionInstructor.Instance.LoadScene(
+                repository.AfterResultScene(),
+                repository.AfterResultSceneData(),
+                isHistoryReset: true,
+                LoadingTipsType.All,
+                isSceneLoading: false,
+                loadingType: LoadingType.Transition
+            );
+        else if (!autoSceneTransition && IsAutoRound())
+            await AutoRoundResultDialogModel.ShowDialog(isClearData: true);
+    }
+
+    public static async Task ShowRetireCompleteDialog()
+    {
+        var notice = new OneButtonDialogModel(
+            GetText<BattleText>("Retire"),
+            GetText<BattleText>("RetireComplete"),
+            "",
+            buttonType: DialogButtonType.Negative
+        );
+        await OneButtonDialogPresenter.Create(notice);
+        await notice.OnCloseStart.FirstAsync();
+    }
+
+    public bool IsAutoRound() =>
+        BattleSceneType == EBattleSceneType.Normal
+        && QuestType
+            is QuestType.MainQuest
+                or QuestType.EnhanceQuest
+                or QuestType.BossBattle
+                or QuestType.BossBattleEventQuest
+        && new AutoRoundSetting(SaveData.Instance).Data.AutoRound;
+}
+
+public sealed partial class BattleConfirmationRetireDialogPresenter
+    : DialogPresenterBase<BattleConfirmationRetireDialogPresenter, BattleConfirmationRetireDialogModel>
+{
+    readonly RectNode[] storyBattleShowObjects;
+    readonly RectNode[] storyBattleHideObjects;
+    readonly RectNode mainQuestTexts;
+    readonly RectNode enhanceQuestTexts;
+    readonly RectNode dungeonTexts;
+    readonly Label[] dropCountTexts;
+    readonly ButtonComponent retireButton;
+    readonly ButtonComponent closeButton;
+
+    protected override void Run()
+    {
+        var isStory = model.BattleSceneType == EBattleSceneType.Story;
+        foreach (var shown in storyBattleShowObjects)
+            shown.IsActive = isStory;
+        foreach (var hidden in storyBattleHideObjects)
+            hidden.IsActive = !isStory;
+        mainQuestTexts.IsActive =
+            model.QuestType is QuestType.MainQuest or QuestType.BossBattle or QuestType.BossBattleEventQuest;
+        enhanceQuestTexts.IsActive = model.QuestType == QuestType.EnhanceQuest;
+        dungeonTexts.IsActive = model.QuestType == QuestType.DungeonFloor;
+        foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
+            dropCountTexts[(int)rarity - 1].Text = $"{count}";
+        retireButton.OnClick.Subscribe(this, () => model.Retire().Forget());
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,62 @@
+using Velmar.Battles;
+
+namespace Velmar.Dialogs;
+
+/// <summary>A battle's own option page, which leads back to its menu.</summary>
+public sealed class BattleOptionDialogModel(BattleLocator locator) : DialogModelBase
+{
+    public override void Close()
+    {
+        BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+        base.Close();
+    }
+}
+
+public sealed partial class BattleOptionDialogPresenter
+    : DialogPresenterBase<BattleOptionDialogPresenter, BattleOptionDialogModel>
+{
+    readonly ButtonComponent closeButton;
+
+    public BattleOptionDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Small,
+                TextOf<BattleText>("MenuOptions"),
+                body: Message(Paragraph(TextOf<BattleText>("BattleOptionNote"))),
+                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>("Close")))
+            )
+        );
+
+    protected override void Run() => closeButton.OnClick.Subscribe(this, model.Close);
+}
+
+/// <summary>How the attributes fare against each other.</summary>
+public sealed class AttributeInfoDialogModel(Action? closeAction = null) : DialogModelBase(shouldBackgroundClose: true)
+{
+    public override void Close()
+    {
+        closeAction?.Invoke();
+        base.Close();
+    }
+}
+
+public sealed partial class AttributeInfoDialogPresenter
+    : DialogPresenterBase<AttributeInfoDialogPresenter, AttributeInfoDialogModel>
+{
+    readonly ButtonComponent closeButton;
+
+    public AttributeInfoDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<BattleText>("AttributeInfoTitle"),
+                body: Message(
+                    Paragraph(TextOf<BattleText>("AttributeInfoBody")),
+                    Paragraph(TextOf<BattleText>("AttributeInfoColors"), TextLook.Caption)
+                ),
+                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>("Close")))
+            )
+        );
+
+    protected override void Run() => closeButton.OnClick.Subscribe(this, model.Close);
+}

@@ -1,0 +1,260 @@
+using Velmar.Battles;
+using Velmar.Timelines;
+
+namespace Velmar.Dialogs;
+
+/// <summary>
+/// A unit in battle: its pictures and names, attribute, frame, the attack kinds it is weak to, and on its pages the
+/// effects in force and its parameters. It shows the unit as it was when opened; battle time stands still meanwhile.
+/// </summary>
+public sealed class BattleUnitDetailDialogModel : DialogModelBase
+{
+    const string DetailArvThumbnail = "2D/ARV/{0}/arv_{0}_battle_detail";
+    const string DetailQorvThumbnail = "2D/QORV/{0}/qorv_{0}_battle_detail";
+    const string DetailQorvPartThumbnail = "2D/QORV/{0}/{1:D2}/qorv_{0}_{1:D2}_battle_detail";
+    const string DetailPilotThumbnail = "2D/Characters/{0}/character_{0}_m";
+
+    public Sprite? UnitThumbnail;
+    public Sprite? PilotThumbnail;
+    readonly bool isWeakBlow;
+    readonly bool isWeakSlash;
+    readonly bool isWeakShoot;
+    readonly bool isWeakBomb;
+    readonly bool isWeakBeam;
+    readonly BattleLocator locator;
+    readonly EUnitPosition position;
+    readonly IBattleUnit unit;
+
+    /// <summary>The tabs of a player's unit: the effects in force, then the parameters.</summary>
+    public BattleUnitDetailDialogModel(BattleLocator locator, EUnitPosition position)
+        : base(shouldBackgroundClose: true)
+    {
+        (this.locator, this.position) = (locator, position);
+        var instance =
+            locator.CharacterManager.GetArvAtPosition(position)
+            ?? throw new InvalidOperationException($"No unit stands at {position}.");
+        unit = instance.Data;
+        IsPlayer = position.IsPlayer();
+        CombatPower = unit is ArvBattleUnit { IsQorv: false } arv ? arv.CombatPower : 0;
+        (UnitName, SubUnitName, PilotName) = (unit.Name, unit.NameDescription, unit.PilotName);
+        (AttributeType, FrameType) = (unit.Attribute, (EArvFrameType)unit.Parameters.FrameId);
+        IsBoss = unit.Parameters.EnemyType.IsBoss();
+        ExistPilot = unit.PilotAssetId != 0;
+        ShouldViewSubUnitName = IsPlayer || locator.BattleData?.SceneType == EBattleSceneType.Pvp;
+        (isWeakBlow, isWeakSlash, isWeakShoot, isWeakBomb, isWeakBeam) = (
+            unit.Parameters.WeakBlow,
+            unit.Parameters.WeakSlash,
+            unit.Parameters.WeakShoot,
+            unit.Parameters.WeakBomb,
+            unit.Parameters.WeakBeam
+        );
+        EffectItemModel = BattleUnitDetailEffectItemModel.ListOf(instance);
+        if (!IsPlayer)
+            return;
+        TabListModel = new([new(), new()], firstViewIndex: 0);
+        ParameterModel = new(instance);
+    }
+
+    public string UnitName { get; }
+
+    public string SubUnitName { get; }
+
+    public string PilotName { get; }
+
+    public AttributeType AttributeType { get; }
+
+    public EArvFrameType FrameType { get; }
+
+    public bool IsBoss { get; }
+
+    public bool IsPlayer { get; }
+
+    public bool ExistPilot { get; }
+
+    /// <summary>None for an enemy, which has no pages.</summary>
+    public TabListModel? TabListModel { get; }
+
+    public BattleUnitDetailDialogParameterModel? ParameterModel { get; }
+
+    public bool ShouldViewSubUnitName { get; }
+
+    public BattleUnitDetailEffectItemModel[] EffectItemModel { get; }
+
+    /// <summary>0 hides it: a Qorv has none.</summary>
+    public int CombatPower { get; }
+
+    public Action? OnCloseEndDialog { get; set; }
+
+    public EUnitPosition Position => position;
+
+    public bool IsWeakWeaponCompatibility(EWeaponAttribute kind) =>
+        kind switch
+        {
+            EWeaponAttribute.Blow => isWeakBlow,
+            EWeaponAttribute.Slash => isWeakSlash,
+            EWeaponAttribute.Shoot => isWeakShoot,
+            EWeaponAttribute.Bomb => isWeakBomb,
+            EWeaponAttribute.Beam => isWeakBeam,
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only attack kinds have a weakness."),
+        };
+
+    public async Task Prepare()
+    {
+        var assets = locator.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
+        var picture = unit switch
+        {
+            QorvPartsBattleUnit part => string.Format(DetailQorvPartThumbnail, unit.Resource2dAssetId, part.PartsNo),
+            { IsQorv: true } => string.Format(DetailQorvThumbnail, unit.Resource2dAssetId),
+            _ => string.Format(DetailArvThumbnail, unit.Resource2dAssetId),
+        };
+        UnitThumbnail = await assets.LoadImmediatelyAsync<Sprite>(picture);
+        if (ExistPilot)
+            PilotThumbnail = await assets.LoadImmediatelyAsync<Sprite>(
+                string.Format(DetailPilotThumbnail, unit.PilotAssetId)
+            );
+    }
+
+    public override void Close()
+    {
+        OnCloseEnd.Take(1).Subscribe(_ => OnCloseEndDialog?.Invoke());
+        base.Close();
+        locator.BattleTime?.Resume();
+    }
+
+    /// <summary>The attribute chart in this dialog's place, which comes back when the chart is closed.</summary>
+    public void OnInformation()
+    {
+        var chart = new AttributeInfoDialogModel(() =>
+        {
+            RecreateSubjects();
+            BattleUnitDetailDialogPresenter.Queue(this).Forget();
+        });
+        AttributeInfoDialogPresenter.Queue(chart).Forget();
+        base.Close();
+    }
+}
+
+/// <summary>The unit's parameters as they stand, each against what it had when the battle began.</summary>
+public sealed class BattleUnitDetailDialogParameterModel
+{
+    const float maxCriticalRate = 100;
+
+    public BattleUnitDetailDialogParameterModel(ArvInstanceData unit)
+    {
+        var (stats, state) = (unit.Data.Parameters, unit.State);
+        float Start(ESkillType kind, float value) =>
+            StatusEffectCalculator.GetStartStatusEffectParameterRatio(unit, kind, value);
+        float Now(ESkillType kind, float value) => StatusEffectCalculator.StatusEffectParameterRatio(unit, kind, value);
+        var highAndLow =
+            1
+            + (StatusEffectCalculator.IsApplyLowHpPowerUp(state)?.Amount ?? 0) / 10000f
+            + (StatusEffectCalculator.IsApplyHighHpPowerUp(state)?.Amount ?? 0) / 10000f;
+        var cooperation = StatusEffectCalculator.GetPowerUpByCooperation(state);
+        MaxHp = new(
+            stats.Hp,
+            state.CurrentMaxHp.CurrentValue,
+            isPercent: false,
+            changeEffect: true,
+            showDecimal: false
+        );
+        CurrentHp = new(
+            stats.Hp,
+            state.CurrentHp.CurrentValue,
+            isPercent: false,
+            changeEffect: false,
+            showDecimal: false
+        );
+        Rage = new(
+            0,
+            unit.RageState.CurrentRage.CurrentValue,
+            isPercent: true,
+            changeEffect: false,
+            showDecimal: false
+        );
+        Attack = new(
+            MathF.Ceiling(stats.Attack + Start(ESkillType.Attack, stats.Attack)),
+            MathF.Ceiling(cooperation * highAndLow * (stats.Attack + Now(ESkillType.Attack, stats.Attack))),
+            isPercent: false,
+            changeEffect: true,
+            showDecimal: false
+        );
+        Agility = new(
+            MathF.Ceiling(stats.Agility + Start(ESkillType.Agility, stats.Agility)),
+            MathF.Ceiling(stats.Agility + Now(ESkillType.Agility, stats.Agility)),
+            isPercent: false,
+            changeEffect: true,
+            showDecimal: false
+        );
+        CriticalRate = Ratio(stats.CriticalRate, ESkillType.CriticalChance, capped: true);
+        CriticalMultiplier = Ratio(stats.CriticalMultiplier, ESkillType.CriticalDamageRatio);
+        BlowPowerRatio = Ratio(stats.BlowPowerRatio, ESkillType.BlowPower);
+        SlashPowerRatio = Ratio(stats.SlashPowerRatio, ESkillType.SlashPower);
+        ShootPowerRatio = Ratio(stats.ShootPowerRatio, ESkillType.ShootPower);
+        BombPowerRatio = Ratio(stats.BombPowerRatio, ESkillType.BombPower);
+        HitRatio = new(100, 100 + Now(ESkillType.HitRateDecrease, 10000) / 100, true, true, true);
+        AvoidanceRatio = new(0, Now(ESkillType.Avoidance, 10000) / 100, true, true, true);
+
+        BattleUnitDetailParameterContentModel Ratio(int value, ESkillType kind, bool capped = false)
+        {
+            var now = (value + Now(kind, value)) / 100;
+            return new((value + Start(kind, value)) / 100, capped ? CapCriticalRate(now) : now, true, true, true);
+        }
+    }
+
+    public BattleUnitDetailParameterContentModel MaxHp { get; }
+    public BattleUnitDetailParameterContentModel CurrentHp { get; }
+    public BattleUnitDetailParameterContentModel Rage { get; }
+    public BattleUnitDetailParameterContentModel Attack { get; }
+    public BattleUnitDetailParameterContentModel Agility { get; }
+    public BattleUnitDetailParameterContentModel CriticalRate { get; }
+    public BattleUnitDetailParameterContentModel CriticalMultiplier { get; }
+    public BattleUnitDetailParameterContentModel BlowPowerRatio { get; }
+    public BattleUnitDetailParameterContentModel SlashPowerRatio { get; }
+    public BattleUnitDetailParameterContentModel ShootPowerRatio { get; }
+    public BattleUnitDetailParameterContentModel BombPowerRatio { get; }
+    public BattleUnitDetailParameterContentModel HitRatio { get; }
+    public BattleUnitDetailParameterContentModel AvoidanceRatio { get; }
+
+    public bool IsDeckEditScene => false;
+
+    public static float CapCriticalRate(float value) => MathF.Min(maxCriticalRate, value);
+}
+
+/// <summary>One parameter: its text, and whether it stands above or below what it was.</summary>
+public sealed class BattleUnitDetailParameterContentModel
+{
+    public static readonly Color UpColor = new(240 / 255f, 80 / 255f, 16 / 255f, 1);
+    public static readonly Color DownColor = new(1 / 255f, 110 / 255f, 202 / 255f, 1);
+
+    public BattleUnitDetailParameterContentModel(
+        float baseParameter,
+        float currentParameter,
+        bool isPercent,
+        bool changeEffect,
+        bool showDecimal
+    )
+    {
+        RawParameter = currentParameter;
+        Parameter =
+            isPercent && showDecimal ? string.Format("{0:0.00}", currentParameter) + "%"
+            : isPercent ? string.Format("{0}", Math.Min((int)MathF.Ceiling(currentParameter), 100)) + "%"
+            : string.Format("{0}", (int)MathF.Ceiling(currentParameter));
+        if (!changeEffect)
+            return;
+        (IsUp, IsDown) = (currentParameter > baseParameter, currentParameter < baseParameter);
+        ParameterColor =
+            IsUp ? UpColor
+            : IsDown ? DownColor
+            : Color.White;
+    }
+
+    public float RawParameter { get; }
+
+    public string Parameter { get; }
+
+    public bool IsUp { get; }
+
+    public bool IsDown { get; }
+
+    public Color ParameterColor { get; } = Color.White;
+}

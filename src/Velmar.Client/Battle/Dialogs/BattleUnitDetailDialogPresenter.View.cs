@@ -1,0 +1,181 @@
+namespace Velmar.Dialogs;
+
+public sealed partial class BattleUnitDetailDialogPresenter
+{
+    const int AttackKinds = 5;
+
+    public BattleUnitDetailDialogPresenter()
+    {
+        weaponCompatibilityIcons = new Image[AttackKinds];
+        RectNode effects,
+            parameters;
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<BattleText>("UnitDetailTitle"),
+                body: Row(
+                        Column(
+                                Box(
+                                        SpriteImage(out unitThumbnail).Fill(),
+                                        Box(SpriteImage(out pilotThumbnail).Square(120))
+                                            .At(Anchor.BottomRight)
+                                            .As(out pilotRoot)
+                                    )
+                                    .Size(300, 260),
+                                Row(
+                                        SpriteImage(out attributeIcon).Square(36),
+                                        SpriteImage(out frameTypeIcon).Square(36),
+                                        AtlasSprite("icon_boss").Square(36).As(out bossIcon),
+                                        Row(
+                                                Line(TextOf<BattleText>("UnitDetailPower"), TextLook.Caption),
+                                                Line(out combatPower, TextLook.Strong)
+                                            )
+                                            .Gap(Theme.Unit)
+                                            .As(out combatPowerRoot)
+                                    )
+                                    .Gap(Theme.Unit),
+                                Line(out unitName, TextLook.Title),
+                                Line(out subUnitName, TextLook.Caption),
+                                Line(out pilotName, TextLook.Body),
+                                Row([
+                                        Line(TextOf<BattleText>("UnitDetailWeakTo"), TextLook.Caption),
+                                        .. Enumerable
+                                            .Range(0, AttackKinds)
+                                            .Select(index =>
+                                                SpriteImage(
+                                                        out weaponCompatibilityIcons[index],
+                                                        name: $"weakIcon{index + 1}"
+                                                    )
+                                                    .Square(32)
+                                            ),
+                                    ])
+                                    .Gap(Theme.Unit)
+                            )
+                            .Gap(Theme.Unit)
+                            .Size(width: 320),
+                        Column(
+                                Box(
+                                        TabBar(
+                                            out tabListPresenter,
+                                            [
+                                                TextOf<BattleText>("UnitDetailEffects"),
+                                                TextOf<BattleText>("UnitDetailParameters"),
+                                            ]
+                                        )
+                                    )
+                                    .As(out displayPlayerOnly),
+                                Box(
+                                        Scrolling(out _, Column().Gap(6).As(out playerStatusEffectList)).Fill(),
+                                        Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
+                                            .At(Anchor.Center)
+                                            .As(out playerNoneEffect)
+                                            .Hidden()
+                                    )
+                                    .Size(height: 380)
+                                    .As(out effects),
+                                Box(Embed(out parameterPresenter).Fill()).Size(height: 380).As(out parameters).Hidden(),
+                                Box(
+                                        Scrolling(out _, Column().Gap(6).As(out enemyStatusEffectList)).Fill(),
+                                        Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
+                                            .At(Anchor.Center)
+                                            .As(out enemyNoneEffect)
+                                            .Hidden()
+                                    )
+                                    .Size(height: 430)
+                                    .As(out displayEnemyOnly)
+                                    .Hidden()
+                            )
+                            .Gap(Theme.Unit)
+                            .Grow()
+                    )
+                    .Gap(Theme.Margin),
+                footer: Row(
+                    NegativeButton(out informationButton, TextOf<BattleText>("AttributeInfoTitle")),
+                    PositiveButton(out closeButton, TextOf<CommonText>("Close"))
+                )
+            )
+        );
+        pages = [effects, parameters];
+    }
+}
+
+public sealed partial class BattleUnitDetailDialogParameterPresenter
+{
+    static readonly string[] Captions =
+    [
+        "ParameterMaxHp",
+        "ParameterCurrentHp",
+        "ParameterRage",
+        "ParameterAttack",
+        "ParameterAgility",
+        "ParameterCriticalRate",
+        "ParameterCriticalMultiplier",
+        "ParameterBlow",
+        "ParameterSlash",
+        "ParameterShoot",
+        "ParameterBomb",
+        "ParameterHit",
+        "ParameterAvoidance",
+    ];
+
+    public BattleUnitDetailDialogParameterPresenter()
+    {
+        rows = new BattleUnitDetailParameterContentPresenter[Captions.Length];
+        Build(
+            Scrolling(
+                out _,
+                Column([
+                        .. Captions.Select(
+                            (caption, index) =>
+                                Row(
+                                        Line(TextOf<BattleText>(caption), TextLook.Caption).Grow(),
+                                        Embed(out rows[index], name: caption)
+                                    )
+                                    .Size(height: 36)
+                        ),
+                    ])
+                    .Gap(2)
+            )
+        );
+    }
+}
+
+public sealed partial class BattleUnitDetailParameterContentPresenter
+{
+    public BattleUnitDetailParameterContentPresenter() =>
+        Build(
+            Row(
+                    Line(out number, TextLook.Strong),
+                    Glyph(Glyphs.ChevronUp, BattleUnitDetailParameterContentModel.UpColor, 18).As(out up).Hidden(),
+                    Glyph(Glyphs.ChevronDown, BattleUnitDetailParameterContentModel.DownColor, 18).As(out down).Hidden()
+                )
+                .Gap(4)
+        );
+}
+
+public sealed partial class BattleUnitDetailEffectItemPresenter
+{
+    public BattleUnitDetailEffectItemPresenter() =>
+        Build(
+            Row(
+                    Pane(Surface.Well, Line(out statusEffectNumber, TextLook.Strong).At(Anchor.Center)).Square(40),
+                    Column(Line(out effectName, TextLook.Strong), Paragraph(out effectDetail, TextLook.Caption))
+                        .Gap(2)
+                        .Grow(),
+                    Row(
+                            Line(TextOf<BattleText>("UnitDetailTurnsLeft"), TextLook.Caption),
+                            Line(out restTurn, TextLook.Strong)
+                        )
+                        .Gap(4)
+                        .As(out turns),
+                    Row(
+                            Line(out useCount, TextLook.Strong),
+                            Line(TextOf<BattleText>("UnitDetailTimes"), TextLook.Caption).As(out times)
+                        )
+                        .Gap(4)
+                )
+                .Gap(Theme.Unit)
+                .Padded(new(8, 6))
+                .On(Surface.Well)
+        );
+}

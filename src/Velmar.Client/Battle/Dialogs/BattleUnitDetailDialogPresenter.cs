@@ -1,0 +1,142 @@
+using Velmar.Battles;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class BattleUnitDetailDialogPresenter
+    : DialogPresenterBase<BattleUnitDetailDialogPresenter, BattleUnitDetailDialogModel>
+{
+    static readonly Color NotWeak = new(0.5f, 0.5f, 0.5f, 1);
+
+    readonly Image unitThumbnail;
+    readonly Image pilotThumbnail;
+    readonly Label unitName;
+    readonly Label subUnitName;
+    readonly Label pilotName;
+    readonly RectNode pilotRoot;
+    readonly Image attributeIcon;
+    readonly Image frameTypeIcon;
+    readonly RectNode bossIcon;
+    readonly RectNode playerStatusEffectList;
+    readonly RectNode enemyStatusEffectList;
+    readonly RectNode playerNoneEffect;
+    readonly RectNode enemyNoneEffect;
+    readonly Image[] weaponCompatibilityIcons;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent informationButton;
+    readonly TabListPresenter tabListPresenter;
+    readonly BattleUnitDetailDialogParameterPresenter parameterPresenter;
+    readonly RectNode[] pages;
+    readonly RectNode displayPlayerOnly;
+    readonly RectNode displayEnemyOnly;
+    readonly RectNode combatPowerRoot;
+    readonly Label combatPower;
+
+    protected override void Run()
+    {
+        (unitThumbnail.Sprite, pilotThumbnail.Sprite) = (model.UnitThumbnail, model.PilotThumbnail);
+        (unitName.Text, subUnitName.Text, pilotName.Text) = (model.UnitName, model.SubUnitName, model.PilotName);
+        (subUnitName.Node.IsActive, pilotRoot.IsActive) = (model.ShouldViewSubUnitName, model.ExistPilot);
+        attributeIcon.Sprite = SpriteTables.Attribute.GetBundleData(model.AttributeType).AttributeIcon;
+        frameTypeIcon.Sprite = SpriteTables.ArvFrame.GetBundleData(model.FrameType).FrameIcon;
+        bossIcon.IsActive = model.IsBoss;
+        foreach (var kind in Enum.GetValues<EWeaponAttribute>().Where(kind => kind != EWeaponAttribute.None))
+        {
+            var icon = weaponCompatibilityIcons[(int)kind - 1];
+            icon.Sprite = SpriteTables.WeaponAttribute.GetBundle(kind)?.BattleDetailWeakIcon;
+            icon.Color = model.IsWeakWeaponCompatibility(kind) ? Color.White : NotWeak;
+        }
+        var (list, none) = model.IsPlayer
+            ? (playerStatusEffectList, playerNoneEffect)
+            : (enemyStatusEffectList, enemyNoneEffect);
+        foreach (var effect in model.EffectItemModel)
+        {
+            var row = new BattleUnitDetailEffectItemPresenter();
+            list.AddChild(row.Node);
+            row.UpdateContent(effect);
+        }
+        none.IsActive = model.EffectItemModel.Length == 0;
+        if (model is { IsPlayer: true, TabListModel: { } tabs, ParameterModel: { } parameters })
+        {
+            parameterPresenter.Initialize(parameters);
+            tabListPresenter.Initialize(tabs);
+            tabListPresenter.Run();
+            tabs.TabIndex.Subscribe(index =>
+                {
+                    foreach (var (page, node) in pages.Index())
+                        node.IsActive = page == index;
+                })
+                .AddTo(this);
+        }
+        (displayPlayerOnly.IsActive, displayEnemyOnly.IsActive) = (model.IsPlayer, !model.IsPlayer);
+        combatPowerRoot.IsActive = model.CombatPower != 0;
+        combatPower.Text = model.CombatPower.ToString("#,0");
+        closeButton.OnClick.Subscribe(this, model.Close);
+        informationButton.OnClick.Subscribe(this, model.OnInformation);
+    }
+}
+
+/// <summary>The parameter page: each row in the colour of its change, with its arrow.</summary>
+public sealed partial class BattleUnitDetailDialogParameterPresenter : RectComponent
+{
+    readonly BattleUnitDetailParameterContentPresenter[] rows;
+
+    public void Initialize(BattleUnitDetailDialogParameterModel model)
+    {
+        BattleUnitDetailParameterContentModel[] values =
+        [
+            model.MaxHp,
+            model.CurrentHp,
+            model.Rage,
+            model.Attack,
+            model.Agility,
+            model.CriticalRate,
+            model.CriticalMultiplier,
+            model.BlowPowerRatio,
+            model.SlashPowerRatio,
+            model.ShootPowerRatio,
+            model.BombPowerRatio,
+            model.HitRatio,
+            model.AvoidanceRatio,
+        ];
+        foreach (var (row, value) in rows.Zip(values))
+            row.Initialize(value);
+    }
+}
+
+public sealed partial class BattleUnitDetailParameterContentPresenter : RectComponent
+{
+    readonly Label number;
+    readonly RectNode up;
+    readonly RectNode down;
+
+    public void Initialize(BattleUnitDetailParameterContentModel model)
+    {
+        (number.Text, number.Color) = (model.Parameter, model.ParameterColor);
+        (up.IsActive, down.IsActive) = (model.IsUp, model.IsDown);
+    }
+}
+
+/// <summary>One effect in force: its stack, name and detail, the turns left and the uses left.</summary>
+public sealed partial class BattleUnitDetailEffectItemPresenter : RectComponent
+{
+    readonly Label effectName;
+    readonly RichLabel effectDetail;
+    readonly Label statusEffectNumber;
+    readonly Label restTurn;
+    readonly RectNode turns;
+    readonly Label useCount;
+    readonly RectNode times;
+
+    public void UpdateContent(BattleUnitDetailEffectItemModel row)
+    {
+        statusEffectNumber.Text = row.StatusEffectNumber == 0 ? "" : $"{row.StatusEffectNumber}";
+        statusEffectNumber.Color = row.StatusEffectNumberIsMax ? Theme.Amber : Theme.Text;
+        (effectName.Text, effectDetail.Text) = (row.EffectName, row.EffectDetail);
+        (restTurn.Text, turns.IsActive) = ($"{row.RestTurn}", row.IsDisplayTurn);
+        (useCount.Text, useCount.Node.IsActive, times.IsActive) = (
+            $"{row.UseCount}",
+            row.UseCount != 0,
+            row.IsDisplayTimes
+        );
+    }
+}

@@ -1,0 +1,307 @@
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
+using Velmar.Toast;
+
+namespace Velmar.Battles;
+
+/// <summary>
+/// The result screen: it owns the win or the lose part and takes every way out of the screen, a retry, the next
+/// round of an automatic run, its end, or the screen that the quest kind names.
+/// </summary>
+public partial class BattleResultModel : SceneModelBase
+{
+    const int StaminaRecoverySeconds = StaminaRecoveryTimeDefine.BattlePointRecoverySecond;
+
+    readonly bool isWin;
+    readonly ReactiveProperty<bool> isFullScreenButtonEnabled = new(false);
+    readonly Subject<Unit> onClickScreen = new();
+    readonly IBattleRepository battleRepository;
+    readonly int questId;
+    readonly IBattleData prevBattleData;
+    readonly ConsumeBattlePointModel battlePointModel;
+    readonly AutoRoundSetting autoRoundSetting;
+    AutoRoundResultSaveData autoRoundResultSaveData = null!;
+    IAssetManager assetManager = null!;
+    UnifiedBattleWinData? winData;
+    bool isExiting;
+
+    public BattleResultModel(bool isWin, IBattleRepository battleRepository, int questId, IBattleData battleData)
+    {
+        autoRoundSetting = new AutoRoundSetting(SaveData.Instance);
+        (this.isWin, this.questId, this.battleRepository, prevBattleData) = (
+            isWin,
+            questId,
+            battleRepository,
+            battleData
+        );
+        battlePointModel = CreateBattlePointModel(battleData.BattlePointData, isWin);
+        IsAutoRoundEnabled = autoRoundSetting.Data.AutoRound;
+        if (!isWin)
+            LoseResultModel = new(battleRepository, battlePointModel);
+    }
+
+    public override bool IsViewCommonHeader => false;
+
+    public override bool IsViewMainMenu => false;
+
+    public WinResultModel? WinResultModel { get; private set; }
+
+    public LoseResultModel? LoseResultModel { get; }
+
+    public bool IsWin => isWin;
+
+    public bool IsAutoRoundEnabled { get; }
+
+    /// <summary>Rounds recorded so far, this battle's among them: the repository records it during its exchange.</summary>
+    public int NowRound { get; private set; }
+
+    public int TotalRound { get; private set; }
+
+    public ReadOnlyReactiveProperty<bool> IsFullScreenButtonEnabled => isFullScreenButtonEnabled;
+
+    public Observable<Unit> OnClickScreen => onClickScreen;
+
+    public ConsumeBattlePointModel BattlePointModel => battlePointModel;
+
+    public CompositeDisposable Disposable { get; } = new();
+
+    public void Prepare(IAssetManager assets)
+    {
+        assetManager = assets;
+        if (isWin && WinResultModel is { } win)
+        {
+            win.Prepare(assets);
+            var rewards = win.RewardAcquireModel;
+            rewards.OnExitAutoRound.Subscribe(_ => ExitAutoRound().Forget()).AddTo(Disposable);
+            rewards.OnNextRound.Subscribe(_ => NextRound().Forget()).AddTo(Disposable);
+            win.ExpResultModel.OnFinishDungeonBattle.Subscribe(_ => FinishDungeonBattle().Forget()).AddTo(Disposable);
+            rewards.OnExit.Subscribe(_ => Exit().Forget()).AddTo(Disposable);
+            rewards.OnCompleted.Take(1).Subscribe(_ => OnCompletedWinResult().Forget()).AddTo(Disposable);
+        }
+        else if (LoseResultModel is { } lose)
+        {
+            lose.Prepare(assets);
+            lose.OnExitAutoRound.Subscribe(_ => ExitAutoRound().Forget()).AddTo(Disposable);
+            lose.OnRetry.Subscribe(_ => Retry().Forget()).AddTo(Disposable);
+        }
+        autoRoundResultSaveData = new AutoRoundResultSaveData(SaveData.Instance);
+        TotalRound = autoRoundResultSaveData.Data.TotalRoundCount;
+        NowRound = autoRoundResultSaveData.Data.RoundResults.Count;
+    }
+
+    public virtual void SetDataWithResponse(UnifiedBattleWinData result)
+    {
+        winData = result;
+        WinResultModel = new(
+            battleRepository,
+            result,
+            battlePointModel,
+            prevBattleData.DeckDatas ?? [],
+            prevBattleData.WaveGroupId
+        );
+        WinResultModel.OnRetry.Subscribe(_ => Retry().Forget()).AddTo(Disposable);
+    }
+
+    /// <summary>A loss brings nothing that the screen shows.</summary>
+    public void SetDataWithResponse(UnifiedBattleLoseData result) { }
+
+    public void Run()
+    {
+        if (isWin)
+            WinResultModel?.Run();
+    }
+
+    public bool CanRetry() => battlePointModel.AfterStamina >= 0 && battlePointModel.AfterCount >= 0;
+
+    public async Task Retry()
+    {
+        if (CanRetry())
+        {
+            await DoRetry(isAutoRound: false);
+            return;
+        }
+        if (await battleRepository.ShowBattlePointCureDialog(assetManager) is { } restored)
+        {
+            prevBattleData.BattlePointData = restored;
+            battlePointModel.Update(restored);
+        }
+    }
+
+    /// <summary>The same quest again, with the same decks, waves and missions and a fresh seed.</summary>
+    public async Task DoRetry(bool isAutoRound)
+    {
+        var units = prevBattleData.DeckDatas ?? [];
+        var start = await battleRepository.StartBattle(questId, units, isAutoRound);
+        var next = BattleSceneDataFactory.Create(
+            units,
+            prevBattleData.WaveGroupId,
+            prevBattleData.BackgroundId,
+            prevBattleData.QuestId,
+            prevBattleData.Repository,
+            BattleRandom.GetRandomSeed(),
+            start,
+            prevBattleData.QuestDetail,
+            prevBattleData.StoryPath,
+            prevBattleData.BgmDataId,
+            prevBattleData.QuestMissions,
+            prevBattleData.BattleFinishCondition
+        );
+        (next.DeckDatas, next.BattlePointData) = (prevBattleData.DeckDatas, prevBattleData.BattlePointData);
+        await BattleStartSequence.LoadBattle(next);
+    }
+
+    public async Task NextRound()
+    {
+        if (NowRound >= TotalRound)
+        {
+            await ExitAutoRound();
+            return;
+        }
+        if (autoRoundResultSaveData.IsDeckChanged())
+        {
+            await ShowDeckChangedDialog();
+            await ExitAutoRound();
+        }
+        else if (await ChekAutoRoundCost())
+            await DoRetry(isAutoRound: true);
+        else
+            await ExitAutoRound();
+    }
+
+    public async Task Exit()
+    {
+        if (isExiting)
+            return;
+        isExiting = true;
+        await LeaveScreen();
+    }
+
+    public async Task ExitAutoRound()
+    {
+        await AutoRoundResultDialogModel.ShowDialog(isClearData: true);
+        await LeaveScreen();
+    }
+
+    public Task FinishDungeonBattle() => LeaveScreen();
+
+    Task LeaveScreen() =>
+        TransitionInstructor.Instance.LoadScene(
+            battleRepository.AfterResultScene(),
+            battleRepository.AfterResultSceneData(),
+            isHistoryReset: true,
+            LoadingTipsType.All,
+            isSceneLoading: false,
+            loadingType: LoadingType.Transition
+        );
+
+    public async Task<bool> ChekAutoRoundCost()
+    {
+        if (CanRetry())
+            return true;
+        if (battlePointModel.AfterCount >= 0)
+            return await AutoRoundStaminaCure();
+        return false;
+    }
+
+    /// <summary>
+    /// Spends the stamina items that the player allowed for the run, in the order chosen, until one more battle can be
+    /// paid. Only ordinary items are counted in the holding here.
+    /// </summary>
+    public async Task<bool> AutoRoundStaminaCure()
+    {
+        var cure = new StaminaCureRepository(RequestFactory.Instance);
+        var user = UserDataCache.Instance.UserData;
+        foreach (var entry in autoRoundResultSaveData.Data.UseItems.ToArray())
+        {
+            var remain = entry.Capacity - entry.UsedCount;
+            if (remain < 1)
+                continue;
+            var have = user.UserItemParameters?.FirstOrDefault(item => item.ItemId == entry.ItemId)?.Quantity ?? 0;
+            var need = cure.GetNeedItemCount(-battlePointModel.AfterStamina, entry.ItemId);
+            var use = Math.Min(need, Math.Min(have, remain));
+            if (use >= 1)
+            {
+                try
+                {
+                    var response = await cure.StaminaCure(
+                        entry.ItemId,
+                        StaminaCureRepository.GetStaminaCureItemContentCategory(entry.ItemId),
+                        use
+                    );
+                    if (response.ErrorInfo is { ErrorCode: >= 1 })
+                        return false;
+                }
+                catch (Exception error) when (error is not OperationCanceledException)
+                {
+                    Log.Warning($"The stamina cure of an automatic run failed: {error.Message}");
+                    return false;
+                }
+                autoRoundResultSaveData.UseItem(entry.ItemId, use);
+            }
+            if (battlePointModel.AfterStamina >= 0)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Lowers the play or challenge counts that this battle used, on the battle data's own entries, so that a retry
+    /// carries them on.
+    /// </summary>
+    public ConsumeBattlePointModel CreateBattlePointModel(ConsumeBattlePointData[]? battlePointData, bool won)
+    {
+        var costs = battlePointData ?? [];
+        foreach (var cost in costs)
+            switch (cost)
+            {
+                case ConsumePlayCountBattleData plays when won:
+                    plays.RemainPlayCount -= plays.LostPoint;
+                    break;
+                case ConsumeChallengeCountBattleData challenges when !won:
+                    challenges.RemainChallengeCount -= challenges.LostPoint;
+                    break;
+            }
+        return new(
+            costs,
+            new StaminaInfo(StaminaRecoverySeconds),
+            new CampaignConsumePointCalculator(battleRepository.QuestType(), questId)
+        );
+    }
+
+    public Task ShowDeckChangedDialog() =>
+        ShowNotice(
+            GetText<QuestText>("AutoRoundRestoreErrorDialogTitle"),
+            GetText<QuestText>("AutoRoundRestoreErrorDeckChanged")
+        );
+
+    static async Task ShowNotice(string title, string body)
+    {
+        var notice = new OneButtonDialogModel(title, body, "", buttonType: DialogButtonType.Negative);
+        await OneButtonDialogPresenter.Create(notice);
+        await notice.OnCloseEnd.FirstAsync();
+    }
+
+    public override async Task Back()
+    {
+        if (isWin && WinResultModel is { } win)
+        {
+            if (IsAutoRoundEnabled && win.CurrentViewMode.CurrentValue == WinResultModel.ViewMode.RewardAcquire)
+            {
+                if (win.RewardAcquireModel.IsPerformerCompleted)
+                    win.RewardAcquireModel.ExitAutoRound();
+            }
+            else
+                win.Next();
+        }
+        else if (LoseResultModel is { } lose)
+            await lose.ToNext();
+    }
+
+    public void ClickScreen() => onClickScreen.OnNext(Unit.Default);
+
+    public void Destroy() => Disposable.Dispose();
+}

@@ -1,0 +1,136 @@
+using Performances;
+using Velmar.Networks;
+using Velmar.Sounds;
+using Velmar.Tutorials;
+
+namespace Velmar.Battles;
+
+/// <summary>
+/// The screen after a battle. It reports the outcome to the server under the loading view, then shows the win or the
+/// lose part; every way out is the model's.
+/// </summary>
+public sealed class BattleResultScene : SceneBase
+{
+    readonly BattleResultPresenter resultPresenter;
+    BattleResultModel model = null!;
+    IBattleRepository repository = null!;
+    BattleResultSceneData resultSceneData = null!;
+    Func<Task<bool>>? backAction;
+
+    public BattleResultScene() => BuildScreen(Embed(out resultPresenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    TutorialBattleResult TutorialBattleResult => resultPresenter.TutorialBattleResult;
+
+    BattleWinPilotResultPerformer? BattleWinPilotResultPerformer => resultPresenter.PilotResultPerformer;
+
+    BattleLoseTipsPerformer? BattleLoseTipsPerformer => resultPresenter.LoseTipsPerformer;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        resultSceneData =
+            sceneData as BattleResultSceneData
+            ?? throw new InvalidOperationException("The result screen opens only with a battle's result.");
+        var battleData =
+            resultSceneData.battleData ?? throw new InvalidOperationException("A battle result names its battle.");
+        repository = resultSceneData.battleRepository ?? new BattleRepository(RequestFactory.Instance);
+        model = new(resultSceneData.isWin, repository, resultSceneData.questId, battleData);
+        // The back key never leaves this screen by itself: the model decides, and the header's back is skipped.
+        backAction = async () =>
+        {
+            if (Node.IsActiveInHierarchy)
+                await model.Back();
+            return false;
+        };
+        AndroidBackKeyManager.Instance.SetBackKeyAction(backAction);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        var data = resultSceneData;
+        var deck = repository.GetBattleDeck() ?? throw new InvalidOperationException("The battle's deck is gone.");
+        if (data.isWin)
+        {
+            var pilotsBefore = OwnedPilots().Select(pilot => pilot.CharacterId).ToHashSet();
+            var result = await repository.Win(
+                data.questId,
+                deck,
+                data.MaxDamage,
+                data.TurnCount,
+                data.QorvResultData,
+                data.ExtraSkillCount,
+                data.ExtraSkillFinishFlg,
+                data.CommandSkillCount,
+                data.CommandSkillFinishFlg,
+                data.SupportSkillCount,
+                data.EnemyTurnCount,
+                data.ArvHpList ?? [],
+                data.ArvMaxHpList ?? []
+            );
+            result.NewPilots = NewPilots(pilotsBefore);
+            model.SetDataWithResponse(result);
+            BattleWinPilotResultPerformer?.SetBattleBgImage(LoadingManager.Instance.BattleResultBgTexture);
+        }
+        else
+        {
+            model.SetDataWithResponse(await repository.Lose(data.questId, deck, data.TurnCount));
+            BattleLoseTipsPerformer?.SetBattleBgImage(LoadingManager.Instance.BattleResultBgTexture);
+        }
+        BattleTime.ResetElapsedTime();
+        model.Prepare(assetManager);
+        resultPresenter.Initialize(model);
+        await resultPresenter.Prepare(assetManager);
+        await assetManager.Wait();
+        if (TutorialManager.IsNotNull && TutorialManager.Instance.IsPlaying)
+            TutorialBattleResult.Initialize();
+    }
+
+    /// <summary>The pilots that the win gave for the first time, in the order of the player's list.</summary>
+    public static int[] NewPilots(IReadOnlySet<int> ownedBefore) =>
+        [
+            .. OwnedPilots()
+                .Where(pilot => !ownedBefore.Contains(pilot.CharacterId) && pilot.IsNew)
+                .Select(pilot => pilot.CharacterId),
+        ];
+
+    static Apis.Users.UserPilotParameter[] OwnedPilots() => UserDataCache.Instance.UserData.UserPilotParameters ?? [];
+
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
+        model.Run();
+        resultPresenter.Run();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (backAction is not null && AndroidBackKeyManager.IsNotNull)
+            AndroidBackKeyManager.Instance.ClearBackKeyAction(backAction);
+        if (SoundManager.IsNotNull)
+            SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
+        if (LoadingManager.IsNotNull)
+        {
+            LoadingManager.Instance.SetBattleResultTexture(null);
+            LoadingManager.Instance.SetBattleResultBgTexture(null);
+        }
+    }
+}
+
+/// <summary>A scene component of the result screen with no behaviour of its own.</summary>
+public sealed class BattleResultPerformer : Component;
+
+sealed class BattleResultViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.BattleResult, () => new BattleResultScene()),
+            Dialogs.BattleMenuDialogPresenter.View,
+            Dialogs.BattleConfirmationRetireDialogPresenter.View,
+            Dialogs.BattleOptionDialogPresenter.View,
+            Dialogs.AttributeInfoDialogPresenter.View,
+            Dialogs.BattleLogListDialogPresenter.View,
+            Dialogs.BattleUnitDetailDialogPresenter.View,
+        ];
+}

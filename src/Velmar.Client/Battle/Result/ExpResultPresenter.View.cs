@@ -1,0 +1,33 @@
+namespace Velmar.Battles;
+
+public sealed partial class ExpResultPresenter
+{
+    public ExpResultPresenter() =>
+        Build(
+            Box(
+                    Embed(out pilotResultPerformer).Fill(),
+                    Row(
+                            Line(TextOf<BattleResultText>("PremiumBonusCaption"), TextLook.Caption),
+                            Line(out premiumBonusValue, TextLook.Strong)
+                        )
+                        .Gap(Theme.Unit)
+                        .Padded(new(20, 8))
+                        .On(Surface.Well)
+                        .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
+                        .As(out premiumBonus)
+                        .Hidden(),
+                    Row(
+                            Line(out autoRoundTimerText, TextLook.Strong).As(out autoRoundTimerNode).Hidden(),
+                            Box(PositiveButton(out finishDungeonButton, TextOf<BattleResultText>("FinishDungeon")))
+                                .As(out dungeonNode)
+                                .Hidden(),
+                            PositiveButton(out nextButton, TextOf<BattleResultText>("NextPage"))
+                        )
+                        .Gap(Theme.Margin)
+                        .Aligned(Anchor.Center)
+                        .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                        .As(out allButtonsRoot)
+                )
+                .Fill()
+        );
+}

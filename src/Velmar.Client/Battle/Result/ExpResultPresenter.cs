@@ -1,0 +1,70 @@
+using Performances;
+using Stowmere;
+
+namespace Velmar.Battles;
+
+/// <summary>The experience page: the pilots' gauges fill, then the page may be left, by hand or by the countdown.</summary>
+public sealed partial class ExpResultPresenter : RectComponent
+{
+    readonly BattleWinPilotResultPerformer pilotResultPerformer;
+    readonly RectNode premiumBonus;
+    readonly Label premiumBonusValue;
+    readonly ButtonComponent nextButton;
+    readonly RectNode autoRoundTimerNode;
+    readonly Label autoRoundTimerText;
+    readonly RectNode dungeonNode;
+    readonly ButtonComponent finishDungeonButton;
+    readonly RectNode allButtonsRoot;
+    readonly string autoRoundTimerFormat = GetText<BattleResultText>("AutoRoundNextRemain");
+    ExpResultModel model = null!;
+
+    public BattleWinPilotResultPerformer PilotResultPerformer => pilotResultPerformer;
+
+    public ButtonComponent NextButton => nextButton;
+
+    public void Initialize(ExpResultModel expModel)
+    {
+        model = expModel;
+        SetInteractableToAllButtons(false);
+    }
+
+    public Task Prepare(IAssetManager assetManager) => Task.CompletedTask;
+
+    public void SetInteractableToAllButtons(bool isInteractable) =>
+        ResultButtons.SetInteractableToAllButtons(allButtonsRoot, isInteractable);
+
+    public void Run()
+    {
+        premiumBonus.IsActive = true;
+        premiumBonusValue.Text = string.Format("+{0}%", ExpResultModel.PremiumBonusRate);
+        nextButton.OnClick.Subscribe(this, model.Next);
+        if (model.IsAutoRoundEnabled)
+        {
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.IsActive) = (true, false, true);
+            model
+                .AutoRoundTimer.Subscribe(seconds =>
+                    autoRoundTimerText.Text = string.Format(autoRoundTimerFormat, seconds)
+                )
+                .AddTo(this);
+        }
+        else if (model.IsDungeon)
+        {
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.IsActive) = (false, true, false);
+            finishDungeonButton.OnClick.Subscribe(this, model.FinishDungeonBattle);
+        }
+        else
+            (nextButton.Node.IsActive, dungeonNode.IsActive, autoRoundTimerNode.IsActive) = (true, false, false);
+        PerformerStart().Forget();
+    }
+
+    public async Task PerformerStart()
+    {
+        await Wait.Until(() => pilotResultPerformer.Node.IsActiveInHierarchy, DestroyToken);
+        pilotResultPerformer.Initialize(model.BattlePilotResultData, model.PilotResultDatas);
+        pilotResultPerformer.Begin();
+        await Wait.Until(() => pilotResultPerformer.IsCompleted, DestroyToken);
+        SetInteractableToAllButtons(true);
+        if (model.IsAutoRoundEnabled)
+            model.StartAutoRoundTimer();
+    }
+}

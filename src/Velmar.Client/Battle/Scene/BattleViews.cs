@@ -1,0 +1,34 @@
+namespace Velmar.Battles;
+
+/// <summary>The battle screen, and the backgrounds that it loads beside itself, one for each battlefield.</summary>
+sealed class BattleViews : IViewSet
+{
+    /// <summary>The battlefields that quests are fought on.</summary>
+    static readonly int[] battlefields = [101, 102, 103, 104];
+
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.Battle, BattleScene.CreateShown),
+            ViewBuilder.Settings(BattleUnitAnimators.ArvPath, BattleUnitAnimators.Build),
+            ViewBuilder.Settings(BattleUnitAnimators.QorvPath, BattleUnitAnimators.Build),
+            .. battlefields.Select(id =>
+                ViewBuilder
+                    .Scene(BattleAssetPathResolver.GetBackgroundScenePath(id), () => Background(id))
+                    .Needs(StagePath(id))
+            ),
+        ];
+
+    static string StagePath(int id) => FormattableString.Invariant($"3D/Backgrounds/{id:D4}/stage_{id:D4}");
+
+    /// <summary>The battlefield's ground and props. Its own lamps stay dark: the battle lights it from its data.</summary>
+    static Node Background(int id)
+    {
+        var stage =
+            AssetBundle.FindLoaded<Template>(StagePath(id))?.Build()
+            ?? throw new InvalidOperationException($"The battlefield {id} has no stage.");
+        stage.Add(new BattleBackground());
+        foreach (var lamp in stage.FindAllInChildren<Light>(includeInactive: true))
+            lamp.Node.IsActive = false;
+        return stage;
+    }
+}

@@ -1,0 +1,140 @@
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Dialogs;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Scenarios;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
+
+namespace Velmar.Debugging;
+
+/// <summary>The dialogs that a battle opens, over a battle made by hand: two missions done, drops and a log.</summary>
+sealed class BattleDialogSamples : ISampleSet
+{
+    const int Wave = 1;
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<BattleMenuDialogPresenter, BattleMenuDialogModel>(() => new(Battle())),
+            Sample.OfDialog<BattleConfirmationRetireDialogPresenter, BattleConfirmationRetireDialogModel>(() =>
+                new(Battle())
+            ),
+            Sample.OfDialog<BattleOptionDialogPresenter, BattleOptionDialogModel>(() => new(Battle())),
+            Sample.OfDialog<AttributeInfoDialogPresenter, AttributeInfoDialogModel>(() => new()),
+            Sample.OfDialog<BattleLogListDialogPresenter, BattleLogListDialogModel>(
+                () => new(Battle()),
+                (model, _) => model.Prepare()
+            ),
+        ];
+
+    /// <summary>The second turn of a first wave, with two machines against two enemies.</summary>
+    static BattleLocator Battle()
+    {
+        var locator = new BattleLocator();
+        var data = new SampleBattleData
+        {
+            PlayerUnits = [Machine(10101, 1001001), Machine(10102, 1002001)],
+            EnemyWaves = [new SampleWave(Wave, [Machine(20101, 0), Machine(20201, 0)])],
+            QuestMissions =
+            [
+                new QuestMission
+                {
+                    MissionId = 1,
+                    IsComplete = true,
+                    Conditions = "Win the battle",
+                },
+                new QuestMission
+                {
+                    MissionId = 2,
+                    IsComplete = true,
+                    Conditions = "Win with every unit standing",
+                },
+                new QuestMission { MissionId = 3, Conditions = "Win within 5 turns" },
+            ],
+            BattleFinishCondition = new BattleFinishCondition(2, 0, 1, 0),
+            Repository = new BattleRepository(new Networks.DummyRequestFactory()),
+        };
+        var context = new BattleLoopManager.ManagedBattleContext();
+        locator.Inject(data, SceneBase.CreateAssetManager(), null);
+        locator.Inject(context, null, new BattleTurnManager(locator));
+        context.SetToFirstWave();
+        context.AdvanceTurn();
+        context.AdvanceTurn();
+        (
+            context.BattleDrop.DroppedItems[EBattleDropRarity.Bronze],
+            context.BattleDrop.DroppedItems[EBattleDropRarity.Gold]
+        ) = (2, 1);
+        Log(
+            EUnitPosition.Player1,
+            101011,
+            new BattleCriticalLog(EUnitPosition.Enemy1),
+            new BattleDieLog(EUnitPosition.Enemy1)
+        );
+        Log(EUnitPosition.Enemy2, 201012, new BattleRageUpLog(EUnitPosition.Player2, 20));
+        context.AddBattleLog(
+            locator,
+            new BattleDropLog(EBattleLogType.Drop, Wave, 2, [new BattleDropItemLog(EBattleDropRarity.Gold, 1)])
+        );
+        return locator;
+
+        void Log(EUnitPosition actor, int skillId, params IBattleCommonLogData[] lines) =>
+            context.AddBattleLog(
+                locator,
+                new BattleActionLog(EBattleLogType.Skill, Wave, 2, actor, lines, skillId, skillLevel: 1)
+            );
+    }
+
+    static ArvBattleUnit Machine(int assetId, int pilotId) =>
+        new() { resource2dAssetId = assetId, Pilot = { characterId = pilotId } };
+
+    sealed class SampleWave(int number, IBattleUnit[] units) : IEnemyWaveData
+    {
+        public int WaveNumber => number;
+        public bool IsRareWave => false;
+        public int WaveMasterId => number;
+        public int EnemyFormation => units.Length;
+        public IBattleUnit[] EnemyUnits => units;
+    }
+
+    sealed class SampleBattleData : IBattleData
+    {
+        public EBattleSceneType SceneType => EBattleSceneType.Normal;
+        public int RestoredFromWave => 0;
+        public int RestoredFromTurn => 0;
+        public int RestoredFromTurnInWave => 0;
+        public int RestoredFromActionInTurn => 0;
+        public string UnfinishedPlayerCommand => "";
+        public EUnitPosition[] RestoredTargets => [];
+        public string QuestDetail => "";
+        public IBattleUnit?[] PlayerUnits { get; init; } = [];
+        public IEnemyWaveData[] EnemyWaves { get; init; } = [];
+        public int NormalWavesCount => EnemyWaves.Length;
+        public IBattleRepository? Repository { get; init; }
+        public UnifiedBattleStartData? StartData => null;
+        public int BackgroundId => 0;
+        public int QuestId => 101;
+        public int WaveGroupId => 101;
+        public IQuestMission[]? QuestMissions { get; init; }
+        public IBattleFinishCondition? BattleFinishCondition { get; init; }
+        public int RandomSeed => 1;
+        public int RandomUsageCount => 0;
+        public BattleHistory History { get; } = new();
+        public bool HasBossWave => false;
+        public int StoryChapterId => 0;
+        public IStoryConstitutionData? StoryConstitutionData => null;
+        public string StoryPath => "";
+        public int BgmDataId => 0;
+        public DeckSlot[]? DeckDatas { get; set; }
+        public ConsumeBattlePointData[]? BattlePointData { get; set; }
+        public string RestoredTurnState { get; set; } = "";
+        public string RestoredAiState => "";
+        public BattleDrop? RestoredBattleDrop => null;
+        public QorvResultData? RestoredQorvResult => null;
+        public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+        public int CurrentBattle { get; set; }
+        public int CurrentRank { get; set; }
+        public int MaxRecovery { get; set; }
+        public string RestoredBgmData => "";
+    }
+}

@@ -1,0 +1,67 @@
+using Velmar.Battles;
+using Velmar.Testing;
+
+namespace Velmar.Client.Tests.Battle.Hud;
+
+public sealed class AnimationTests
+{
+    [Fact]
+    public void ASecondShowingDoesNotStretchTheFirst()
+    {
+        using var game = new TestGame();
+        var root = new Node("Battle");
+        root.Add(new BattleTime());
+        var shown = new Node("Shown");
+        root.AddChild(shown);
+        var timed = shown.Add(new TimedUiPerformer { waitDuration = 0.5f });
+        game.Add(root);
+
+        var first = timed.Play();
+        game.StepSeconds(0.3f);
+        var second = timed.Play();
+
+        Assert.True(second.IsCompleted);
+        game.Run(first);
+        game.StepSeconds(0.1f);
+        Assert.False(shown.IsActive);
+    }
+
+    [Fact]
+    public void ANewTintCancelsTheWaitOfTheOneBefore()
+    {
+        using var game = new TestGame();
+        var overlay = game.Spawn(new UiColorAnimation());
+        overlay.Node.Add(new Shape(new(Contour.Rectangle, Color.White)));
+
+        var first = overlay.ToAlpha(0, 1);
+        var second = overlay.ToColor(Velmar.Ui.Theme.Red, 0);
+
+        Assert.True(first.IsCanceled);
+        Assert.True(second.IsCompletedSuccessfully);
+        Assert.Equal(Velmar.Ui.Theme.Red, overlay.Color);
+    }
+
+    [Fact]
+    public void TwoPressesEndTheWaitOnce()
+    {
+        using var game = new TestGame();
+        var button = game.Spawn(new AwaitableButton());
+
+        var wait = button.NextClick("Next");
+        button.OnButton();
+        button.OnButton();
+        game.Run(wait);
+
+        Assert.False(button.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData(ESkillType.Attack, 10, "attack_up")]
+    [InlineData(ESkillType.Attack, 0, "attack_up")]
+    [InlineData(ESkillType.Attack, -10, "")]
+    public void AStatusChangeShowsTheImageOfItsDirection(ESkillType kind, int amount, string sprite) =>
+        Assert.Equal(
+            sprite,
+            new BattleSkillEffectImages([new(ESkillType.Attack, true, "attack_up")]).GetUiEffectSpriteName(kind, amount)
+        );
+}

@@ -1,0 +1,104 @@
+using Velmar.Battles;
+using Velmar.Extensions;
+
+namespace Velmar.Client.Tests.Battle.Hud;
+
+public sealed class NumberTests
+{
+    static NumberPerformer3D Performer(int minimumDigits = 1) =>
+        new()
+        {
+            parameters = new([
+                new(ENumberStyle.Normal, 150, 0.5f, 0.6f),
+                new(ENumberStyle.Weak, 300, 0.5f, 0.7f),
+                new(ENumberStyle.Heal, 450, 0.5f, 0.6f),
+            ])
+            {
+                minimumDigits = minimumDigits,
+                offsets = [new(0.1f, 0.1f), new(-1, 1)],
+                criticalTextureCoordinates = new(0, 0, 400, 100),
+                weakTextureCoordinates = new(0, 100, 300, 100),
+            },
+        };
+
+    public static TheoryData<NumberPerformerModel, int, string, NumberPerformerModel.ETag> Models =>
+        new()
+        {
+            {
+                new()
+                {
+                    amount = 1234,
+                    style = ENumberStyle.Weak,
+                    isCritical = true,
+                },
+                4,
+                "",
+                NumberPerformerModel.ETag.Weak | NumberPerformerModel.ETag.Critical
+            },
+            {
+                new() { amount = 0, hitType = DamageHitType.Miss },
+                0,
+                "MISS",
+                NumberPerformerModel.ETag.None
+            },
+            {
+                new() { amount = 50, hitType = DamageHitType.Barrier },
+                2,
+                "",
+                NumberPerformerModel.ETag.None
+            },
+            { NumberPerformerModel.CreateForRecovery(0, 0), 1, "", NumberPerformerModel.ETag.None },
+            { NumberPerformerModel.CreateNoEffect(0), 0, "NO EFFECT", NumberPerformerModel.ETag.None },
+        };
+
+    [Theory]
+    [MemberData(nameof(Models))]
+    public void DigitsWordsAndTagsFollowTheHit(
+        NumberPerformerModel model,
+        int digitQuads,
+        string word,
+        NumberPerformerModel.ETag tags
+    )
+    {
+        var performer = Performer();
+        var digits = model.amount.SplitDigits(1);
+
+        Assert.Equal(4 * digitQuads, performer.BuildNumbers(model, digits, default).Vertices.Length);
+        Assert.Equal(word, model.ShowsWord ? model.GetText() : "");
+        Assert.Equal(tags, model.Tags);
+        Assert.Equal(
+            4
+                * (
+                    (tags.HasFlag(NumberPerformerModel.ETag.Critical) ? 1 : 0)
+                    + (tags.HasFlag(NumberPerformerModel.ETag.Weak) ? 1 : 0)
+                ),
+            performer.BuildTags(model, digits.Length, default, isPursuit: false).Vertices.Length
+        );
+    }
+
+    [Fact]
+    public void ShortNumbersArePaddedAndCentredOnTheOffset()
+    {
+        var performer = Performer(minimumDigits: 3);
+        var model = new NumberPerformerModel { amount = 7 };
+        var digits = model.amount.SplitDigits(3);
+
+        var mesh = performer.BuildNumbers(model, digits, new(1, 0));
+
+        Assert.Equal([0, 0, 7], digits);
+        var centres = Enumerable
+            .Range(0, 3)
+            .Select(k => (mesh.Vertices[4 * k].Position.X + mesh.Vertices[4 * k + 1].Position.X) / 2);
+        Assert.Equal([0f, 1f, 2f], centres.Select(x => MathF.Round(x, 4)));
+    }
+
+    [Fact]
+    public void TheFirstNumberStandsOnTheUnitAndTheOthersAside()
+    {
+        var performer = Performer();
+
+        Assert.Equal(Vector2.Zero, performer.OffsetOf(0, isPursuit: false));
+        Assert.Equal(new Vector2(-1, 1), performer.OffsetOf(1, isPursuit: false));
+        Assert.Equal(NumberPerformer3D.PursuitOffset + new Vector2(0.1f, 0.1f), performer.OffsetOf(0, isPursuit: true));
+    }
+}

@@ -1,0 +1,252 @@
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
+using Velmar.Client.Tests.Quests.BattlePrepares;
+using Velmar.Dialogs;
+using Velmar.Quests.BattlePrepares;
+using ApiContent = Velmar.Apis.Contents.Content;
+
+namespace Velmar.Client.Tests.Battle.Result;
+
+public sealed class BattleResultTests
+{
+    const int Item = (int)ContentCategory.Item;
+    const int Stones = (int)ContentCategory.FreeStoreCoin;
+
+    static BattleResultModel ResultOf(TestBattleData battle, bool isWin) =>
+        new(isWin, new BattleRepository(new AutoRoundTests.OfflineFactory()), battle.QuestId, battle);
+
+    [Fact]
+    public void An_item_won_is_counted_from_every_source_and_other_contents_with_its_id_are_not()
+    {
+        using var game = TestContent.StartGame();
+        var result = ResultOf(new() { QuestId = 101, WaveGroupId = 101 }, isWin: true);
+        result.SetDataWithResponse(
+            new UnifiedBattleWinData(
+                new BattleWinData(
+                    [
+                        new(1, [new ApiContent(Item, 601, 2), new ApiContent(Stones, 601, 1)]),
+                        new(3, [new ApiContent(Item, 601, 1)]),
+                    ],
+                    100,
+                    // The first mission of stage 101 pays 10 stones, whose id is 0.
+                    new(101, [1], []),
+                    [],
+                    [new ApiContent(Item, 601, 1), new ApiContent(Stones, 601, 5)],
+                    false,
+                    false
+                ),
+                null
+            )
+        );
+
+        Assert.Equal(4, result.GetAcquiredItemQuantity(601));
+        Assert.Equal(0, result.GetAcquiredItemQuantity(0));
+    }
+
+    [Theory]
+    [InlineData(true, 2, 5)]
+    [InlineData(false, 3, 4)]
+    public void A_battle_lowers_the_plays_it_won_or_the_challenges_it_lost_on_the_battle_data_itself(
+        bool isWin,
+        int playsLeft,
+        int challengesLeft
+    )
+    {
+        using var game = TestContent.StartGame();
+        var plays = new ConsumePlayCountBattleData(3, 1);
+        var challenges = new ConsumeChallengeCountBattleData(5, 1);
+        var battle = new TestBattleData { QuestId = 101, BattlePointData = [plays, challenges] };
+
+        ResultOf(battle, isWin);
+
+        Assert.Equal((playsLeft, challengesLeft), (plays.RemainPlayCount, challenges.RemainChallengeCount));
+        Assert.Same(plays, battle.BattlePointData[0]);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(12, 0)]
+    [InlineData(15, 5 * 200)]
+    [InlineData(17, 5 * 200)]
+    [InlineData(20, 10 * 200)]
+    public void The_drop_list_scrolls_while_the_boxes_from_the_eleventh_to_the_last_full_row_open(
+        int boxes,
+        int milliseconds
+    ) => Assert.Equal(milliseconds, RewardAcquirePresenter.ScrollDuration([.. Enumerable.Repeat(200, boxes)]));
+
+    [Fact]
+    public void A_rainbow_box_in_the_scrolling_range_adds_its_longer_wait()
+    {
+        int[] delays = [.. Enumerable.Repeat(200, 15)];
+        delays[12] = 900;
+        Assert.Equal(4 * 200 + 900, RewardAcquirePresenter.ScrollDuration(delays));
+    }
+
+    [Fact]
+    public void Missions_are_new_when_cleared_now_even_if_listed_before_and_ordered_by_id()
+    {
+        using var game = TestContent.StartGame();
+        var missions = new QuestMissionGroupResultData(new(101, [2], [1, 2])).MissionResults;
+
+        Assert.Equal(
+            [(1, QuestMissionResultStatus.Cleared), (2, QuestMissionResultStatus.NewClear)],
+            missions.Take(2).Select(mission => (mission.MissionId, mission.Status))
+        );
+        Assert.All(missions.Skip(2), mission => Assert.Equal(QuestMissionResultStatus.NotCleared, mission.Status));
+    }
+
+    [Fact]
+    public void A_log_line_shows_a_qorv_of_a_later_wave_as_a_qorv_and_the_first_wave_as_it_was()
+    {
+        using var game = TestContent.StartGame();
+        var locator = new BattleLocator();
+        locator.Inject(
+            new TestBattleData
+            {
+                EnemyWaves = [new TestWave(1, 1, TestUnit.With()), new TestWave(2, 2, new QorvBattleUnit())],
+            },
+            null,
+            null
+        );
+
+        BattleLogDialogItemModel Row(int wave) =>
+            new(locator, EBattleLogType.Damage, wave, EUnitPosition.Enemy1, isReceiveLog: true, "");
+
+        Assert.False(Row(1).IsQorvRow);
+        Assert.True(Row(2).IsQorvRow);
+    }
+
+    [Fact]
+    public void Pilots_new_to_the_player_and_marked_new_are_the_win_s_new_pilots()
+    {
+        using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserPilotParameters =
+        [
+            new() { CharacterId = 1001001, IsNew = true },
+            new() { CharacterId = 1002001, IsNew = true },
+            new() { CharacterId = 1003001, IsNew = false },
+        ];
+
+        Assert.Equal([1002001], BattleResultScene.NewPilots(new HashSet<int> { 1001001 }));
+    }
+}
+
+public sealed class ExpResultTests
+{
+    const int Pilot = 1001001;
+
+    [Fact]
+    public void A_pilot_s_gauge_counts_the_levels_it_gained_and_what_it_still_needs()
+    {
+        using var game = new TestGame();
+        Database.DatabaseManager.Instance.Preload(
+            Database.MasterFileWriter.Write([
+                new Database.Character.CharacterLevelMaster { Level = 1, NextLevelExpTotal = 100 },
+                new Database.Character.CharacterLevelMaster { Level = 2, NextLevelExpTotal = 220 },
+                new Database.Character.CharacterParamMaster { CharacterId = Pilot, Rarity = 3 },
+                new Database.Character.CharacterOverlimitMaster
+                {
+                    Rarity = 3,
+                    OverlimitLevel = 0,
+                    MaxLevel = 40,
+                },
+            ])
+        );
+
+        var pilot = ExpResultModel.CreatePilotResult(new PilotExpResult(Pilot, 50, 130, 1, 2), null);
+
+        Assert.Equal(
+            (0.5f, 1.25f, 90, 40),
+            (pilot.BeforeGaugeFillAmount, pilot.AfterGaugeFillAmount, pilot.NextLevelPoint, pilot.MaxLevel)
+        );
+    }
+
+    [Fact]
+    public void Pilots_are_shown_in_the_order_of_their_deck_slots_and_one_outside_the_deck_first()
+    {
+        var win = new UnifiedBattleWinData(
+            new BattleWinData(
+                [],
+                0,
+                new(0, [], []),
+                [new(3, 0, 0, 1, 1), new(1, 0, 0, 1, 1), new(9, 0, 0, 1, 1), new(2, 0, 0, 1, 1)],
+                [],
+                false,
+                false
+            ),
+            null
+        );
+        using var game = TestContent.StartGame();
+        Velmar.Apis.Deck.DeckData[] deck =
+        [
+            new() { CharacterId = 1 },
+            new() { CharacterId = 2 },
+            new() { CharacterId = 3 },
+        ];
+
+        var page = new ExpResultModel(win, deck);
+
+        Assert.Equal([9, 1, 2, 3], page.PilotExpResults.Select(pilot => pilot.CharacterId));
+    }
+}
+
+public sealed class RewardAcquireTests
+{
+    static RewardAcquireModel Rewards(BattleRepository repository) =>
+        new(
+            repository,
+            [],
+            new(101, [], []),
+            [],
+            new ConsumeBattlePointModel([new(5)], new StaminaInfo(), null),
+            [],
+            null,
+            null,
+            waveGroupId: 101
+        );
+
+    [Fact]
+    public void An_automatic_run_with_rounds_left_asks_for_the_next_round_on_the_fifth_tick_and_a_detail_pauses_it()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new BattleRepository(new AutoRoundTests.OfflineFactory());
+        var setting = new AutoRoundSetting(Saves.SaveData.Instance);
+        setting.SetAutoRound(true);
+        setting.SaveSetting();
+        var record = new AutoRoundResultSaveData(Saves.SaveData.Instance);
+        record.Initialize(3, [], Velmar.Quests.QuestType.MainQuest, 101, null, repository);
+        record.UpdateRound(repository, 0, [], null, null);
+        var rewards = Rewards(repository);
+        var asked = 0;
+        rewards.OnNextRound.Subscribe(_ => asked++);
+
+        rewards.ToNext();
+        rewards.PerformerComplete();
+        rewards.OnCompleteResultDialog();
+        for (var tick = 0; tick < 4; tick++)
+            rewards.OnTickAutoRoundTimer();
+
+        Assert.Equal(
+            (1, true, 0),
+            (rewards.AutoRoundTimer.CurrentValue, rewards.AutoRoundTimerVisible.CurrentValue, asked)
+        );
+        rewards.OnTickAutoRoundTimer();
+        rewards.OnTickAutoRoundTimer();
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
+    public void Leaving_waits_for_the_end_of_the_performance()
+    {
+        using var game = TestContent.StartGame();
+        var rewards = Rewards(new BattleRepository(new AutoRoundTests.OfflineFactory()));
+        var left = 0;
+        rewards.OnExit.Subscribe(_ => left++);
+
+        rewards.ToNext();
+        Assert.Equal(0, left);
+        rewards.IsPerformerCompleted = true;
+        rewards.ToNext();
+        Assert.Equal(1, left);
+    }
+}

@@ -1,0 +1,50 @@
+using Velmar.Battles;
+using Velmar.Dialogs;
+
+namespace Velmar.Client.Tests.Battle.Result;
+
+public sealed class BattleUnitDetailTests
+{
+    [Fact]
+    public void A_player_s_unit_has_its_pages_and_an_enemy_only_its_header_and_effects()
+    {
+        var battle = new BattleFixture([TestUnit.With(hp: 2400)], [TestUnit.With()]);
+
+        var player = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Player1);
+        var enemy = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Enemy1);
+
+        Assert.NotNull(player.TabListModel);
+        Assert.Equal("2400", player.ParameterModel!.MaxHp.Parameter);
+        Assert.False(player.ParameterModel.MaxHp.IsUp || player.ParameterModel.MaxHp.IsDown);
+        Assert.Null(enemy.TabListModel);
+        Assert.Null(enemy.ParameterModel);
+        Assert.Empty(enemy.EffectItemModel);
+        Assert.Throws<ArgumentOutOfRangeException>(() => enemy.IsWeakWeaponCompatibility(EWeaponAttribute.None));
+    }
+
+    [Theory]
+    [InlineData(10, 12.5f, true, true, "12.50%", true, false)]
+    [InlineData(0, 130.2f, true, false, "100%", true, false)]
+    [InlineData(100, 99.01f, false, true, "100", false, true)]
+    [InlineData(100, 100, false, true, "100", false, false)]
+    public void A_parameter_is_written_by_its_form_and_marked_by_its_change(
+        float before,
+        float now,
+        bool isPercent,
+        bool showDecimal,
+        string text,
+        bool isUp,
+        bool isDown
+    )
+    {
+        var row = new BattleUnitDetailParameterContentModel(before, now, isPercent, changeEffect: true, showDecimal);
+
+        Assert.Equal((text, isUp, isDown), (row.Parameter, row.IsUp, row.IsDown));
+        Assert.Equal(
+            isUp ? BattleUnitDetailParameterContentModel.UpColor
+                : isDown ? BattleUnitDetailParameterContentModel.DownColor
+                : Color.White,
+            row.ParameterColor
+        );
+    }
+}

@@ -1,0 +1,48 @@
+using Velmar.Battles;
+
+namespace Velmar.Client.Tests.Battle.View;
+
+public sealed class BattleAssetPathResolverTests
+{
+    [Theory]
+    [InlineData(EBattleSprite.UnitStatusArvThumbnail, 20101, "2D/ARV/20101/arv_20101_battle_thumbnail")]
+    [InlineData(EBattleSprite.UnitStatusQorvThumbnail, 301, "2D/QORV/000301/qorv_000301_battle_thumbnail")]
+    [InlineData(EBattleSprite.DetailQorvThumbnail, 301, "2D/QORV/301/qorv_301_battle_detail")]
+    [InlineData(EBattleSprite.UnitStatusPilotThumbnail, 1001, "2D/Characters/1001/character_1001_thumbnail")]
+    [InlineData(EBattleSprite.CutInCharacterMouth, 7, "2D/Characters/7/character_7_cutin_mouth")]
+    [InlineData(EBattleSprite.BattleStartPilot, 1001, "2D/Characters/1001/character_start_1001")]
+    public void Art_paths_write_ids_as_each_kind_wants(EBattleSprite kind, int id, string path) =>
+        Assert.Equal(path, kind.GetSpritePath(id));
+
+    [Fact]
+    public void A_kind_without_a_path_is_refused_naming_the_kind()
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => EBattleSprite.TimelineIconEnemy.GetSpritePath(1));
+        Assert.Equal("self", error.ParamName);
+        Assert.Throws<ArgumentOutOfRangeException>(() => EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(1, 2));
+        Assert.Equal(
+            "2D/QORV/000301/02/qorv_000301_02_battle_thumbnail",
+            EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(301, 2)
+        );
+    }
+
+    [Fact]
+    public void A_background_has_its_data_and_its_scene_under_its_padded_id()
+    {
+        Assert.Equal("3D/Backgrounds/0101/BackgroundData_0101", BattleAssetPathResolver.GetBackgroundDataPath(101));
+        Assert.Equal("3D/Backgrounds/0101/background_0101", BattleAssetPathResolver.GetBackgroundScenePath(101));
+    }
+
+    [Fact]
+    public void A_view_adjusted_for_an_action_on_a_wide_screen_narrows_and_comes_back()
+    {
+        using var game = new TestGame();
+        var camera = game.Spawn(new Camera { FieldOfView = 30, FixedAspect = 2.2f });
+        var during = 0f;
+
+        BattleCameraFov.AdjustFovAndPerform(camera, () => during = camera.FieldOfView);
+
+        Assert.Equal(30 * 2.152174f / 2.2f, during, precision: 3);
+        Assert.Equal(30, camera.FieldOfView);
+    }
+}
