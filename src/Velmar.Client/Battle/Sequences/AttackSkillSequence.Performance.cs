@@ -116,8 +116,8 @@ public partial class AttackSkillSequence
     {
         var layout = locator.Presenter3d!.Layout!;
         var first = damageInfos[0].DamagedUnit;
-        if (IsAllTargets(type))
-            return first.IsPlayer() ? layout.PlayersCenter : layout.EnemiesCenter;
+        if (IsAllTargets(type) && (first.IsPlayer() ? layout.PlayersCenter : layout.EnemiesCenter) is { } centre)
+            return centre;
         return layout.PoseForPosition(first).HitEffectPosition;
     }
 

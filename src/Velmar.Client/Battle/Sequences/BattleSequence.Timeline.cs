@@ -31,10 +31,12 @@ public abstract partial class BattleSequence
         }
         // The battle goes on, but a pack that lacks a timeline is broken, and a play must say so.
         Log.Error($"Missing timeline: {timelinePath}");
-        SetText(layout.TimelinePlaceholder, timelinePath);
+        SetText(layout.TimelinePlaceHolder?.Node, timelinePath);
         layout.Director.Timeline = new Timeline(NotFoundPrefix + timelinePath);
-        layout.PlaceholderDirector.Timeline ??= Battle3dLayout.CreatePlaceholderTimeline();
-        return layout.PlaceholderDirector;
+        if (layout.PlaceholderDirector is not { } placeholder)
+            return layout.Director;
+        placeholder.Timeline ??= Battle3dLayout.CreatePlaceholderTimeline();
+        return placeholder;
     }
 
     protected Task<Director?> SetupDirector(BattleLocator locator, string timelinePath) =>
@@ -145,7 +147,7 @@ public abstract partial class BattleSequence
             if (locator is { MainLight: { } main, SecondLight: { } second })
                 locator.AssetManager?.BackgroundData?.SetLightProperties(main, second);
             presenter.EffectManager?.ReturnAllTimelineEffects();
-            layout.BlurController.DisableBlur();
+            layout.BlurController?.DisableBlur();
             SwitchToTimelineCamera(locator, layout, false);
             layout.Director.Timeline = null;
             locator.CharacterManager.ClearTimelinePositions();
@@ -153,10 +155,9 @@ public abstract partial class BattleSequence
                 content.LocalPosition = Vector3.Zero;
             foreach (var position in EnumHelper.AllPositions)
             {
-                var anchor = layout.PoseForPosition(position);
-                if (anchor is null)
+                if (layout.PoseManager is not { } poses || PoseOrNone(layout, position) is not { } anchor)
                     continue;
-                var pose = layout.PoseManager.GetPose((EBattlePose)position.BasePose());
+                var pose = poses.GetPose((EBattlePose)position.BasePose());
                 anchor.Node.Position = pose.position;
                 anchor.Node.EulerAngles = pose.eulerAngles;
             }
@@ -219,7 +220,20 @@ public abstract partial class BattleSequence
 
     /// <summary>A binder with the battle's own objects, from the locator's binder when it has one.</summary>
     protected static BattleTimelineBinder CreateBinder(BattleLocator locator, bool isFreeCamera) =>
-        (locator.TimelineBinder ?? new BattleTimelineBinder(locator)).CreateBinderBase(isFreeCamera);
+        new(locator) { IsFreeCamera = isFreeCamera };
+
+    /// <summary>A layout without a support pose has none for that position.</summary>
+    static BattleArvPose? PoseOrNone(Battle3dLayout layout, EUnitPosition position)
+    {
+        try
+        {
+            return layout.PoseForPosition(position);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>A subscription that lasts until the step leaves its timeline view.</summary>
     protected void HoldUntilTimelineEnds(IDisposable subscription)

@@ -34,24 +34,8 @@ public partial class BattleAssetManager
 }
 
 /// <summary>What the battle's steps need of a layout while they play timelines.</summary>
-public abstract partial class Battle3dLayout
+public partial class Battle3dLayout
 {
-    /// <summary>Plays in place of a timeline that could not be found; its content comes from the scene.</summary>
-    public abstract Director PlaceholderDirector { get; }
-
-    /// <summary>Names the timeline that could not be found.</summary>
-    public abstract Node TimelinePlaceholder { get; }
-
-    public abstract BlurCompositeController BlurController { get; }
-
-    public abstract BattlePoseManager PoseManager { get; }
-
-    /// <summary>The middle of the player side, where a blow on all of them aims.</summary>
-    public abstract Node PlayersCenter { get; }
-
-    /// <summary>The middle of the enemy side.</summary>
-    public abstract Node EnemiesCenter { get; }
-
     /// <summary>What the placeholder director plays when the scene gives it nothing: a short pause that ends.</summary>
     public static Timeline CreatePlaceholderTimeline() => new("Placeholder") { FixedDuration = PlaceholderSeconds };
 

@@ -84,6 +84,7 @@ public sealed class StatusEffectLooperTests
             view.Effects = new Effects(locator);
             view.pose = view.Node.AddChild(new Node("Pose")).Add<Pose>();
             view.pose.Layout = view.Node.Add<Layout3d>();
+            view.pose.Layout.AddTimelineParts();
             view.pose.Layout.Pose = view.pose;
             locator.Presenter3d = view;
             locator.LoopStatusEffects = new LoopStatusEffectBundle
@@ -134,33 +135,19 @@ public sealed class StatusEffectLooperTests
         public override Velmar.Timelines.NotificationReceiver TimelineNotificationReceiver =>
             Node.GetOrAdd<Velmar.Timelines.NotificationReceiver>();
 
-        Director? placeholder;
-
-        public override Director PlaceholderDirector =>
-            placeholder ??= Node.AddChild(new Node("Placeholder")).Add<Director>();
-
-        Node? placeholderLabel;
-
-        public override Node TimelinePlaceholder =>
-            placeholderLabel ??= Node.AddChild(new RectNode("Placeholder label"));
-
-        BlurCompositeController? blur;
-
-        public override BlurCompositeController BlurController => blur ??= Blur(Node.AddChild(new Node("Blur")));
-
-        static BlurCompositeController Blur(Node node)
+        /// <summary>The parts that the battle's steps use while they play timelines.</summary>
+        public void AddTimelineParts()
         {
-            node.Add<Camera>();
-            node.Add<ShaderLib.Cameras.MotionBlurController>();
-            node.Add<ShaderLib.Cameras.RadialBlurController>();
-            return node.Add<BlurCompositeController>();
+            placeholderDirector = Node.AddChild(new Node("Placeholder")).Add<Director>();
+            timelinePlaceholder = Node.AddChild(new RectNode("Placeholder label")).Add<Label>();
+            var blur = Node.AddChild(new Node("Blur"));
+            blur.Add<Camera>();
+            blur.Add<ShaderLib.Cameras.MotionBlurController>();
+            blur.Add<ShaderLib.Cameras.RadialBlurController>();
+            blurController = blur.Add<BlurCompositeController>();
+            poseManager = Node.GetOrAdd<BattlePoseManager>();
+            (playersCenter, enemiesCenter) = (Node, Node);
         }
-
-        public override BattlePoseManager PoseManager => Node.GetOrAdd<BattlePoseManager>();
-
-        public override Node PlayersCenter => Node;
-
-        public override Node EnemiesCenter => Node;
     }
 
     internal sealed class Pose : BattleArvPose

@@ -14,7 +14,7 @@ public sealed class BattleSequenceTimelineTests
     {
         using var bench = new RulesBench();
         var view = Install(bench);
-        var label = view.Layout!.TimelinePlaceholder.GetOrAdd<Label>();
+        var label = view.Layout!.TimelinePlaceHolder!;
 
         var director = bench.Run(BattleSequence.SetupDirector(bench.Locator, Missing, requiresMotionSwap: false))!;
         var logged = bench.TakeErrors();
