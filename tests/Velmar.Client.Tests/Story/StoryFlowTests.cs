@@ -3,6 +3,7 @@ using Velmar.Apis.Story;
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Story;
+using Velmar.Database.Texts.Commons;
 using Velmar.Defines;
 using Velmar.Engine;
 using Velmar.Scenarios;
@@ -18,7 +19,8 @@ public sealed class StoryFlowTests : IDisposable
     readonly TestGame game = new();
     readonly FakeScenarioRepository server = new();
 
-    public StoryFlowTests() =>
+    public StoryFlowTests()
+    {
         DatabaseManager.Instance.Preload(
             MasterFileWriter.Write([
                 Row<StoryPartMaster>("part_id=11 story_id=5 order_no=1 story_constitution_id=100"),
@@ -33,8 +35,15 @@ public sealed class StoryFlowTests : IDisposable
                 Row<StoryConstitutionMaster>(
                     "story_constitution_id=100 constitution_no=2 constitution_type=2 script_path=Scripts/b"
                 ),
+                // What the loading overlay says while it is up.
+                .. new[] { "NowLoading", "Downloading", "DownloadedFiles", "Connecting" }.Select(
+                    key => new CommonTextMaster { Key = key, Value = key }
+                ),
             ])
         );
+        ExternalTextLoader.Reset();
+        ExternalTextLoader.Initialize();
+    }
 
     public void Dispose() => game.Dispose();
 
