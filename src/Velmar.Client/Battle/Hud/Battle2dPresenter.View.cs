@@ -86,8 +86,8 @@ public partial class Battle2dPresenter
                         .At(Anchor.TopRight, -20, -76)
                         .Pressable(out attributeButton),
                     Embed(out effectBand).Fill(),
-                    Embed(out logController).At(Anchor.BottomLeft, 110, 124),
-                    Embed(out drops).At(Anchor.Right, -16, 40),
+                    Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out CanvasGroup logGroup),
+                    Embed(out drops).At(Anchor.Right, -16, 40).With(out CanvasGroup dropGroup),
                     Embed(out commandSelect).Fill(),
                     Embed(out forcedAction).Fill(),
                     Embed(out strongAttack).Fill(),
@@ -106,7 +106,7 @@ public partial class Battle2dPresenter
         upperShadow = upper.Get<Shape>()!;
         lowerShadow = lower.Get<Shape>()!;
         hudCanvasGroupsElements = [hud];
-        hideResultUiGroups = [hud, buttons];
+        hideResultUiGroups = [hud, buttons, logGroup, dropGroup];
         unitUiLayoutGroups = [playerRow, enemyRow];
         playerPerformer = playerRow.Add(new UnitUiPerformer { isPlayer = true });
         enemyPerformer = enemyRow.Add(new UnitUiPerformer { isPlayer = false });
