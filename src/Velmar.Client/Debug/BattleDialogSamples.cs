@@ -22,6 +22,15 @@ sealed class BattleDialogSamples : ISampleSet
             ),
             Sample.OfDialog<BattleOptionDialogPresenter, BattleOptionDialogModel>(() => new(Battle())),
             Sample.OfDialog<AttributeInfoDialogPresenter, AttributeInfoDialogModel>(() => new()),
+            Sample.OverBackdrop<BattleUnitDetailDialogPresenter>(async () =>
+            {
+                var locator = Battle();
+                await locator.CharacterManager.LoadPlayers();
+                var detail = new BattleUnitDetailDialogModel(locator, EUnitPosition.Player1);
+                await detail.Prepare();
+                DialogManager.Instance.AddCacheDialog(BattleUnitDetailDialogPresenter.Prototype);
+                await BattleUnitDetailDialogPresenter.Create(detail);
+            }),
             Sample.OfDialog<BattleLogListDialogPresenter, BattleLogListDialogModel>(
                 () => new(Battle()),
                 (model, _) => model.Prepare()
@@ -86,7 +95,48 @@ sealed class BattleDialogSamples : ISampleSet
     }
 
     static ArvBattleUnit Machine(int assetId, int pilotId) =>
-        new() { resource2dAssetId = assetId, Pilot = { characterId = pilotId } };
+        new SampleMachine
+        {
+            resource2dAssetId = assetId,
+            name = GetText<ArvNameText>($"ARVName_{assetId}"),
+            nameDescription = GetText<ArvNameDescriptionText>($"description_{assetId}"),
+            Pilot =
+            {
+                characterId = pilotId,
+                name = pilotId == 0 ? "" : GetText<CharacterNameText>($"CharacterName_{pilotId}"),
+            },
+            CombatPower = 12480,
+            AttributeType = (int)Velmar.AttributeType.Red,
+            parameters = new()
+            {
+                Hp = 7000,
+                Attack = 2000,
+                Agility = 900,
+                CriticalRate = 1500,
+                CriticalMultiplier = 15000,
+                BlowPowerRatio = 10000,
+                SlashPowerRatio = 11000,
+                ShootPowerRatio = 10000,
+                BombPowerRatio = 9000,
+                FrameId = 1,
+                WeakBeam = true,
+            },
+        };
+
+    /// <summary>A machine that stands in its place without a model.</summary>
+    sealed class SampleMachine : ArvBattleUnit
+    {
+        public override ArvInstanceData Instantiate(
+            BattleLocator locator,
+            EUnitPosition position,
+            Node? parent,
+            IBattleAssetAgent? assetAgent
+        )
+        {
+            instantiatedPosition = position;
+            return new(position, this, null, null, null, null);
+        }
+    }
 
     sealed class SampleWave(int number, IBattleUnit[] units) : IEnemyWaveData
     {

@@ -56,13 +56,15 @@ public sealed partial class BattleUnitDetailDialogPresenter
                         Column(
                                 Box(
                                         TabBar(
-                                            out tabListPresenter,
-                                            [
-                                                TextOf<BattleText>("UnitDetailEffects"),
-                                                TextOf<BattleText>("UnitDetailParameters"),
-                                            ]
-                                        )
+                                                out tabListPresenter,
+                                                [
+                                                    TextOf<BattleText>("UnitDetailEffects"),
+                                                    TextOf<BattleText>("UnitDetailParameters"),
+                                                ]
+                                            )
+                                            .Fill()
                                     )
+                                    .Size(height: 48)
                                     .As(out displayPlayerOnly),
                                 Box(
                                         Scrolling(out _, Column().Gap(6).As(out playerStatusEffectList)).Fill(),
@@ -71,9 +73,9 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                             .As(out playerNoneEffect)
                                             .Hidden()
                                     )
-                                    .Size(height: 380)
+                                    .Size(height: 320)
                                     .As(out effects),
-                                Box(Embed(out parameterPresenter).Fill()).Size(height: 380).As(out parameters).Hidden(),
+                                Box(Embed(out parameterPresenter).Fill()).Size(height: 320).As(out parameters).Hidden(),
                                 Box(
                                         Scrolling(out _, Column().Gap(6).As(out enemyStatusEffectList)).Fill(),
                                         Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
@@ -81,7 +83,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                             .As(out enemyNoneEffect)
                                             .Hidden()
                                     )
-                                    .Size(height: 430)
+                                    .Size(height: 380)
                                     .As(out displayEnemyOnly)
                                     .Hidden()
                             )

@@ -60,6 +60,45 @@ public sealed class BattleResultSceneData
 
     public static BattleResultSceneData Create() => new();
 
+    /// <summary>
+    /// Everything that a finished battle hands to its result: the battle, its turn, and on a win the figures of its
+    /// history, the Qorv's broken parts and every player unit's HP.
+    /// </summary>
+    public static BattleResultSceneData FromBattle(BattleLocator locator, bool isWin)
+    {
+        var battle = locator.BattleData ?? throw new InvalidOperationException("The battle has no data.");
+        var data = isWin ? From(battle.History) : Create();
+        (data.isWin, data.battleRepository, data.questId, data.battleData) = (
+            isWin,
+            battle.Repository,
+            battle.QuestId,
+            battle
+        );
+        data.TurnCount = locator.BattleContext?.Turn ?? 0;
+        if (!isWin)
+            return data;
+        data.QorvResultData = locator.BattleContext?.BreakQorvPartsData;
+        // One entry for each occupied slot, in slot order, the fallen ones too.
+        var players = EnumHelper
+            .AllPlayerPositions.Select(locator.CharacterManager.GetArvAtPosition)
+            .OfType<ArvInstanceData>()
+            .ToArray();
+        data.ArvHpList = [.. players.Select(unit => unit.State.CurrentHp.CurrentValue)];
+        data.ArvMaxHpList = [.. players.Select(unit => unit.State.CurrentMaxHp.CurrentValue)];
+        return data;
+    }
+
+    /// <summary>Opens the result screen of a finished battle; it reports the outcome to the server.</summary>
+    public static Task LoadResultScene(BattleResultSceneData result) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.BattleResult,
+            result,
+            isHistoryReset: true,
+            LoadingTipsType.All,
+            isSceneLoading: true,
+            loadingType: result.isWin ? LoadingType.BattleClearTransition : LoadingType.BattleLoseTransition
+        );
+
     /// <summary>The figures of the battle's history that the win exchange reports.</summary>
     public static BattleResultSceneData From(BattleHistory history)
     {

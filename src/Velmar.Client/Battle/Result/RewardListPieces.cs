@@ -66,6 +66,12 @@ public sealed class RewardSection : RectComponent
 {
     readonly RewardBundle rewardBundle;
     readonly Shape rewardSectionBackground;
+
+    public Shape RewardSectionBackground => rewardSectionBackground;
+
+    public Image RewardSectionTab => rewardSectionTab;
+
+    public DefinedText RewardSectionTabText => rewardSectionTabText;
     readonly Image rewardSectionTab;
     readonly DefinedText rewardSectionTabText;
 

@@ -9,10 +9,16 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSequence
 {
-    /// <summary>The result screens come later; until then the battle ends on its field.</summary>
+    /// <summary>
+    /// A quest's battle goes on to its result, which reports it. A battle that no quest kind runs, as the sample
+    /// battles, has nobody to report to and ends on its field; so does PvP until its result screen comes.
+    /// </summary>
     internal static void ToResultScene(bool isPvp, BattleResultSceneData result)
     {
-        NotBuilt.Show(isPvp ? "The PvP result" : "The battle result");
+        if (isPvp)
+            NotBuilt.Show("The PvP result");
+        else if (result.battleRepository is not null)
+            BattleResultSceneData.LoadResultScene(result).Forget();
     }
 
     public EUnitPosition WinPoseUnitPosition { get; private set; } = winPoseUnitPosition;
@@ -39,7 +45,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         await PlayWinPose(locator);
         if (await manipulator.OnAfterBattleWin(locator))
             return;
-        var result = BattleResultSceneData.From(locator.BattleData!.History);
+        var result = BattleResultSceneData.FromBattle(locator, isWin: true);
         if (!manipulator.ShouldSkipResult(locator))
             ToResultScene(isPvp, result);
     }
@@ -106,7 +112,7 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
         await PlayDefeat(locator);
         if (await manipulator.OnAfterBattleLose(locator))
             return;
-        var result = BattleResultSceneData.From(locator.BattleData!.History);
+        var result = BattleResultSceneData.FromBattle(locator, isWin: false);
         if (!manipulator.ShouldSkipResult(locator))
             WinSequence.ToResultScene(isPvp, result);
     }

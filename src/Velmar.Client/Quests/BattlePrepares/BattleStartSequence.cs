@@ -37,7 +37,7 @@ public static class BattleStartSequence
         if (!TransitionManager.HasScene(SceneDefine.Battle))
         {
             NotBuilt.Show("The battle");
-            return Debugging.BattleStandIn.Offer(battleData);
+            return Task.CompletedTask;
         }
         return TransitionInstructor.Instance.LoadScene(
             SceneDefine.Battle,
