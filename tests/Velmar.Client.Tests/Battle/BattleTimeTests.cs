@@ -74,4 +74,17 @@ public sealed class BattleTimeTests : IDisposable
         game.Step(30);
         Assert.Equal(1.3f, BattleTime.CurrentSpeed);
     }
+
+    /// <summary>Hits of one attack land close together: the later slow-down takes over, and the first one's end spoils nothing.</summary>
+    [Fact]
+    public void A_hit_slow_down_that_lands_during_another_takes_over()
+    {
+        time.HitSlow(0, 0.3f, Curve.Linear(0.2f, 1f));
+        game.Step(6);
+        time.HitSlow(0, 0.3f, Curve.Linear(0.5f, 1f));
+        game.Step(2);
+        Assert.InRange(BattleTime.CurrentSpeed, 0.5f, 0.6f);
+        game.Step(30);
+        Assert.Equal(1f, BattleTime.CurrentSpeed);
+    }
 }

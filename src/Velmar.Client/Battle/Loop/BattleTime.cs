@@ -21,6 +21,7 @@ public class BattleTime : Component
     public static float ElapsedTime { get; set; }
 
     Curve? hitSlowCurve;
+    Tween? hitSlowTween;
     float hitSlowTimeScale = 1;
     float hitSlowProgress;
 
@@ -60,11 +61,15 @@ public class BattleTime : Component
     {
         if (delay > float.Epsilon)
             await Delay(delay);
+        // A hit that lands while another's slow-down runs takes over from it.
+        hitSlowTween?.Kill();
         hitSlowCurve = curve;
         SetHitSlowProgress(0);
-        await Tween.To(() => hitSlowProgress, SetHitSlowProgress, 1f, duration);
-        hitSlowCurve = null;
-        hitSlowTimeScale = 1;
+        var tween = hitSlowTween = Tween.To(() => hitSlowProgress, SetHitSlowProgress, 1f, duration);
+        await tween;
+        if (hitSlowTween != tween)
+            return;
+        (hitSlowTween, hitSlowCurve, hitSlowTimeScale) = (null, null, 1);
     }
 
     public float GetHitSlowProgress() => hitSlowProgress;

@@ -7,7 +7,7 @@ namespace Velmar.Battles;
 /// One damaging attack: a normal attack, a command skill, a support skill or a counter-attack. The hits are applied
 /// in order as they land, then the skill's other results; the camera work, timelines and numbers are the view's.
 /// </summary>
-public class AttackSkillSequence(
+public partial class AttackSkillSequence(
     EUnitPosition source,
     ECommandSkillType skillType,
     ECommandSkillType motionSkillType,
@@ -27,7 +27,7 @@ public class AttackSkillSequence(
     protected readonly Dictionary<EUnitPosition, SkillRageData> rageInfo = rageInfo;
     protected readonly bool isCounterAttack = isCounterAttack;
 
-    public EAttackResultState AttackResult { get; private set; }
+    public EAttackResultState AttackResult { get; protected set; }
 
     bool IsBattleEnding => AttackResult is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated;
 
@@ -38,9 +38,33 @@ public class AttackSkillSequence(
     {
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
-        AttackResult = CheckResultState(locator, damageInfos, source);
+        TimelineContext.Instance.CurrentDamage = damageInfos;
+        SetTargetTimelinePositions(locator);
+        if (source == EUnitPosition.Support && HasView(locator))
+        {
+            roster.HideAllPlayers();
+            roster.ShowSupport();
+        }
         var unit = roster.GetArvAtPosition(source)!;
-        var skillData = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType);
+        locator.Presenter3d?.EffectManager?.HideStatusEffectsForPosition(source);
+        AttackResult = CheckResultState(locator, damageInfos, source);
+        var command = context.CurrentCommand.SkillType;
+        (targetType, _, motionType) = BattleContextHelper.CheckTargetAndMotionType(locator, source, command);
+        var skillData = unit.Data.GetSkillData(locator, command);
+        weaponType = skillData.WeaponType;
+        if (motionType == ESkillMotionType.DEPRECATED_Attack)
+            throw new InvalidOperationException(
+                "モーションタイプのデータが古いままです(1)。ダメージ情報から逆算してみますが、いずれはマスター修正してください！"
+            );
+        if (motionSkillType.IsCommandSkill())
+            await PlayCommandSkillOpening(locator, unit, skillData);
+        else if (context.IsCurrentAutoMode && source.IsPlayer())
+            locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false).Forget();
+        TimelineContext.Instance.AttackerWeaponType = weaponType;
+        if (IsBattleEnding)
+            locator.Presenter2d?.HideHud();
+        else
+            locator.Presenter2d?.ShowHud();
 
         var aliveBefore = new Dictionary<EUnitPosition, bool>();
         foreach (var damage in damageInfos)
@@ -48,7 +72,11 @@ public class AttackSkillSequence(
         if (damageInfos.Any(damage => damage.IsCritical))
             logData.Add(new BattleCriticalLog(context.ActingArv));
 
-        await ApplyHits(locator);
+        // Without a 3D view the hits land one after another at once.
+        if (HasView(locator))
+            await FreeCameraPerformance(locator);
+        else
+            await ApplyHits(locator);
 
         if (logData.Count > 0)
             context.AddBattleLog(
@@ -88,6 +116,33 @@ public class AttackSkillSequence(
         context.BattleDrop.CheckDrop(locator, deadEnemies);
         if (AttackResult == EAttackResultState.PlayerVictory)
             await new WinSequence(source).Play(locator);
+    }
+
+    /// <summary>The cut-in, then the skill's own timeline up to its break; the free camera then takes the attacker.</summary>
+    async Task PlayCommandSkillOpening(BattleLocator locator, ArvInstanceData unit, SkillData skillData)
+    {
+        var slot = unit.Data.GetSlotForSkill(locator, skillType);
+        if (motionSkillType != ECommandSkillType.SkillSupport && locator.CommandSkillPerformer is { } cutIn)
+        {
+            locator.Sounds.PlaySound(EBattleSound.CutInActiveSkill, 0);
+            await cutIn.Play(locator, source, null);
+        }
+        unit.Controller?.ToggleVisibleWeapon(locator, slot, false);
+        await PlayTimelineUntilNotification(
+            locator,
+            IsRangedType(skillData.WeaponType) ? TimelineType.CommandSkillRanged : TimelineType.CommandSkill,
+            NotificationType.CommandSkillBreakPoint,
+            motionType
+        );
+        if (!HasView(locator))
+            return;
+        if (source.IsPlayer())
+        {
+            locator.CharacterManager.HideAllPlayers();
+            locator.CharacterManager.ShowUnit(source);
+        }
+        unit.Controller?.ToggleVisibleWeapon(locator, slot, true);
+        locator.FreeCamera?.SetPrimaryReference(source, locator, 0, false).Forget();
     }
 
     /// <summary>Each hit in the order the attack lands them, and the drain of the attack.</summary>
@@ -175,7 +230,10 @@ public class AttackSkillSequence(
     }
 }
 
-/// <summary>An attack of a Qorv body: applied like any attack.</summary>
+/// <summary>
+/// An attack of a Qorv body, one of its nine skill timelines: the first four are free-camera attacks like any unit's,
+/// the others the Qorv's own cinematics, whose hits land together on their first mark.
+/// </summary>
 public sealed class QorvAttackSkillSequence(
     EUnitPosition source,
     ECommandSkillType skillType,
@@ -184,4 +242,67 @@ public sealed class QorvAttackSkillSequence(
     BattleStatus statusInfo,
     BattleRecovery recoveryInfo,
     Dictionary<EUnitPosition, SkillRageData> rageInfo
-) : AttackSkillSequence(source, skillType, motionSkillType, damageInfos, statusInfo, recoveryInfo, rageInfo, false);
+) : AttackSkillSequence(source, skillType, motionSkillType, damageInfos, statusInfo, recoveryInfo, rageInfo, false)
+{
+    /// <summary>The skill's place among the Qorv's skills names its timeline; a skill it lacks takes the next place.</summary>
+    public override TimelineType GetTimelineType(BattleLocator locator, SkillData skillData)
+    {
+        var ids = ((BattleUnitBase)locator.CharacterManager.GetArvAtPosition(source)!.Data).EnemySkillMasterIds ?? [];
+        var index = Array.IndexOf(ids, skillData.SkillId);
+        var slot = index < 0 ? ids.Length + 1 : index + 1;
+        return slot is >= 1 and <= 9
+            ? TimelineType.SummonSkelk + slot
+            : throw new InvalidOperationException($"A Qorv has no timeline for its skill in place {slot}.");
+    }
+
+    public override async Task Play(BattleLocator locator)
+    {
+        var unit = locator.CharacterManager.GetArvAtPosition(source)!;
+        var skillData = unit.Data.GetSkillData(locator, skillType);
+        var timelineType = GetTimelineType(locator, skillData);
+        if (timelineType <= TimelineType.QorvSkill_4)
+        {
+            var command = locator.BattleContext!.CurrentCommand.SkillType;
+            var (target, _, _) = BattleContextHelper.CheckTargetAndMotionType(locator, source, command);
+            if (HasView(locator))
+                unit.Controller?.LookAtPosition(source, GetHitEffectTarget(locator, target).Position);
+            await base.Play(locator);
+            unit.Controller?.LookAtPosition(source, new(0, 0, 1));
+        }
+        else
+            await AttackSkill(locator, timelineType);
+    }
+
+    async Task AttackSkill(BattleLocator locator, TimelineType timelineType)
+    {
+        TimelineContext.Instance.CurrentDamage = damageInfos;
+        AttackResult = CheckResultState(locator, damageInfos, source);
+        var targets = damageInfos.Select(damage => damage.DamagedUnit).ToList();
+        var director = await SetupDirector(locator, source, timelineType, ESkillMotionType.Default);
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        List<TimelinePositionAdjustment> adjustments = [new(source, EUnitPosition.Player1)];
+        var slot = 0;
+        foreach (var target in targets.Distinct())
+            adjustments.Add(new(target, EnumHelper.AllEnemyPositions[slot++]));
+        PrepareArvForTimelineAtPosition(adjustments, binder, locator, allowRepose: true);
+        if (locator.Presenter3d?.Layout is { } layout)
+            binder.BindAll(layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        var positions = locator.CharacterManager.AllPlayersAndEnemiesPosition();
+        foreach (var position in positions)
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, targets.Contains(position));
+        await PlayCombatActionTimeline(
+            locator,
+            damageInfos,
+            statusInfo,
+            recoveryInfo,
+            rageInfo,
+            source,
+            AttackResult,
+            skillType,
+            director
+        );
+        foreach (var position in positions)
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
+    }
+}

@@ -40,13 +40,6 @@ public abstract partial class BattleSequence : IDisposable
 
     protected virtual void OnDispose() { }
 
-    /// <summary>Leaves the timeline view; with no view built yet it only forgets what the step was waiting for.</summary>
-    protected void EndTimelineView()
-    {
-        notificationDisposable?.Dispose();
-        notificationDisposable = null;
-    }
-
     /// <summary>Shows a text on a label of the scene, which the scene may lack.</summary>
     protected internal static void SetText(Node? label, string text)
     {

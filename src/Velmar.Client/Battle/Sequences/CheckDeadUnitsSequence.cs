@@ -80,7 +80,7 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
             var unit = roster.GetArvAtPosition(position)!;
             if (!unit.Data.IsQorv || unit.Data is QorvBattleUnit { IsSkelk: true } || !unit.State.CheckIsDead())
                 continue;
-            EndTimelineView();
+            EndTimelineView(locator);
             if (isFinish)
                 locator.Presenter2d?.HideHud();
             if (unit.Data is not QorvPartsBattleUnit part)

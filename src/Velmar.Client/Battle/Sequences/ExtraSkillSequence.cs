@@ -21,7 +21,32 @@ public sealed class ExtraSkillSequence(
     public override async Task Play(BattleLocator locator)
     {
         var context = locator.BattleContext!;
+        TimelineContext.Instance.CurrentDamage = damageInfos;
         AttackResult = CheckResultState(locator, damageInfos, source);
+        locator.Presenter2d?.HideHud();
+        var director = await SetupDirector(locator, source, TimelineType.ExtraSkill, ESkillMotionType.Default);
+        var startTime = 0.0;
+        if (director is not null)
+        {
+            var skipTime = GetSkipTime(locator.Presenter3d!.Layout!.Director.Timeline);
+            locator.Sounds.PlaySound(EBattleSound.CutInEx, 0);
+            if (locator.ExSkillPerformer is { } cutIn)
+                await cutIn.Play(locator, source, null);
+            var binder = CreateBinder(locator, isFreeCamera: false);
+            PrepareArvForTimelineAtPosition(
+                TimelinePositionAdjustment.SourceAndTarget(source, damageInfos[0].DamagedUnit),
+                binder,
+                locator,
+                allowRepose: true
+            );
+            binder.BindAll(locator.Presenter3d.Layout.Director);
+            await BeginTimelineView(locator, clearFreeCameraState: true);
+            var skipOption = source.IsPlayer()
+                ? locator.Options?.SkipExtraSkillForPlayer
+                : locator.Options?.SkipExtraSkillForEnemy;
+            if (skipOption?.CurrentValue == true)
+                startTime = skipTime;
+        }
         await PlayCombatActionTimeline(
             locator,
             damageInfos,
@@ -30,11 +55,15 @@ public sealed class ExtraSkillSequence(
             rageInfo,
             source,
             AttackResult,
-            skillType
+            skillType,
+            director,
+            startTime
         );
         foreach (var damage in damageInfos)
         foreach (var log in damage.Logs)
             context.AddBattleLog(locator, log);
+        foreach (var position in locator.CharacterManager.AllPlayersAndEnemiesPosition())
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
         if (AttackResult != EAttackResultState.NoUnitsDefeated)
         {
             if (await locator.Manipulator!.OnBeforeArvDefeated(locator))
@@ -53,6 +82,31 @@ public sealed class ExtraSkillSequence(
 public abstract partial class BattleSequence
 {
     /// <summary>
+    /// Where an extra skill may be skipped to: its skip mark, else a second before its first hit, else its start.
+    /// </summary>
+    public static double GetSkipTime(Timeline? timeline)
+    {
+        if (timeline is null)
+            return 0;
+        var earliestHit = double.MaxValue;
+        foreach (var track in TimelineHelper.GetAllTracksOfType<NotificationTrack>(timeline))
+        foreach (var marker in track.Markers.OfType<NotificationMarker>())
+        {
+            if (marker.notificationType == NotificationType.ExSkillSkipStart)
+                return marker.Time;
+            if (
+                marker.notificationType
+                is NotificationType.HitDamage
+                    or NotificationType.HitDamage2
+                    or NotificationType.HitDamage3
+                    or NotificationType.HitDamage4
+            )
+                earliestHit = Math.Min(earliestHit, marker.Time);
+        }
+        return earliestHit > timeline.Duration || earliestHit < 1.0 ? 0 : earliestHit - 1.0;
+    }
+
+    /// <summary>
     /// Applies the results of an action that a timeline presents as a whole: its hits at once, its drain, its log,
     /// the gauge for kills, then, unless the battle ends, its other effects.
     /// </summary>
@@ -64,9 +118,14 @@ public abstract partial class BattleSequence
         Dictionary<EUnitPosition, SkillRageData> rageInfo,
         EUnitPosition source,
         EAttackResultState result,
-        ECommandSkillType skillType
+        ECommandSkillType skillType,
+        Director? director = null,
+        double startTime = 0
     )
     {
+        director?.RebuildGraph();
+        director?.Time = startTime;
+        director?.Play();
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
         var actor = roster.GetArvAtPosition(context.ActingArv)!;
@@ -76,6 +135,9 @@ public abstract partial class BattleSequence
         // Which target voices the hits is drawn from the battle's counted stream.
         if (damageInfos.Length > 0)
             BattleRandom.Next(0, damageInfos.Length);
+        // The hits land together when the timeline reaches its first hit mark, or its end if it has none.
+        var hitNotified =
+            director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
         ApplyDamageInfo(damageInfos, locator, logData);
         var total = damageInfos.Sum(damage => damage.HpDamageAmount);
         foreach (var _ in damageInfos)
@@ -94,6 +156,10 @@ public abstract partial class BattleSequence
                 );
         }
 
+        if (hitNotified)
+            await WaitUntilStop(director!);
+        else if (director is not null)
+            await BattleTime.Delay(2.0f);
         if (damageInfos.Any(damage => damage.IsCritical))
             logData.Add(new BattleCriticalLog(context.ActingArv));
         var deadEnemies = new List<EUnitPosition>();
@@ -133,7 +199,7 @@ public abstract partial class BattleSequence
             await new QorvDeadSequence(targets, isFinish: true).Play(locator);
             context.BattleDrop.CheckDrop(locator, deadEnemies);
         }
-        EndTimelineView();
+        EndTimelineView(locator);
         if (result is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated)
             return;
         await new SkillEffectSequence(statusInfo, recoveryInfo, rageInfo, damageInfos, 0).Play(locator);

@@ -14,6 +14,15 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
 {
     public override async Task Play(BattleLocator locator)
     {
+        await Summon(locator);
+        await End();
+    }
+
+    /// <summary>Nothing is left to do once the drones are in place; every way out of the step passes here last.</summary>
+    public static Task End() => Task.CompletedTask;
+
+    async Task Summon(BattleLocator locator)
+    {
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
         var tables = DatabaseManager.Instance;
@@ -45,7 +54,9 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
             if (Chance.Range(0, members.Count) is var index && !candidates.Contains(index))
                 candidates.Add(index);
 
+        // Every free position the Qorv aimed at gets a drone, however many it meant to call.
         var entries = new List<IBattleCommonLogData>();
+        var filled = new List<EUnitPosition>();
         foreach (var position in targets)
         {
             if (roster.GetArvAtPosition(position) is not null)
@@ -58,12 +69,13 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
             var parameters = tables.EnemyParamMasterTable.FindByParamId(variable.EnemyParamId);
             var unit = BattleSceneDataFactory.GetEnemyBattleUnit(enemy, parameters);
             await roster.CreateEnemy(position, unit);
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
             entries.Add(new BattleSkillActiveSkillLog(locator, source, position, effect.SkillEffectId, 0, ""));
-            if (--toSummon < 1)
-                break;
+            filled.Add(position);
+            toSummon--;
         }
-        if (toSummon >= 1)
-            return;
+        // Fewer free positions than drones to call: those that came are shown and logged all the same, so that the
+        // step ends as every summon does.
         context.AddBattleLog(
             locator,
             new BattleActionLog(
@@ -76,6 +88,36 @@ public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillDat
                 0
             )
         );
+        await PlaySummonTimeline(locator, filled);
+        locator.Presenter2d?.SortEnemyUiPresenter();
+    }
+
+    /// <summary>The Qorv plays the first player slot and its drones the next ones; then they take their stance.</summary>
+    async Task PlaySummonTimeline(BattleLocator locator, List<EUnitPosition> filled)
+    {
+        if (await SetupDirector(locator, source, TimelineType.SummonSkelk, ESkillMotionType.Default) is { } director)
+        {
+            var binder = CreateBinder(locator, isFreeCamera: false);
+            var slots = filled
+                .Take(3)
+                .Select((position, index) => new TimelineTargetPosition(position, (EUnitPosition)(index + 1)))
+                .ToArray();
+            PrepareArvForTimelineAtPosition(
+                TimelinePositionAdjustment.SourceAndTargets(source, slots),
+                binder,
+                locator,
+                allowRepose: true
+            );
+            binder.BindAll(locator.Presenter3d!.Layout!.Director);
+            await BeginTimelineView(locator, clearFreeCameraState: true);
+            director.RebuildGraph();
+            director.Time = 0;
+            director.Play();
+            await WaitUntilStop(director);
+            EndTimelineView(locator);
+        }
+        foreach (var position in filled)
+            locator.CharacterManager.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0).Forget();
     }
 
     /// <summary>The first candidate whose kind is not on the field yet, else the group's first member.</summary>

@@ -1,3 +1,4 @@
+using Velmar.Sounds;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;
@@ -36,15 +37,55 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         var manipulator = locator.Manipulator!;
         manipulator.UpdateSaveData(locator);
         locator.Presenter2d?.HideHud();
+        locator.Presenter2d?.HideButtons();
         locator.Presenter2d?.HideResultUiGroups();
+        locator.EffectBand?.PlayEndAnimation();
         if (await manipulator.OnBeforeBattleWin(locator))
             return;
+        await PlayWinPose(locator);
         if (await manipulator.OnAfterBattleWin(locator))
             return;
         var result = BattleResultSceneData.FromBattle(locator, isWin: true);
         if (!manipulator.ShouldSkipResult(locator))
             ToResultScene(isPvp, result);
     }
+
+    /// <summary>The winner strikes its pose to the victory music; the result waits for its last word.</summary>
+    async Task PlayWinPose(BattleLocator locator)
+    {
+        if (locator.Presenter3d?.Layout is null)
+            return;
+        locator.Sounds.PlayBgm(VictoryBgm, 0, BattleSounds.ChangeType.Normal);
+        var unit = locator.CharacterManager.GetArvAtPosition(WinPoseUnitPosition)!;
+        unit.Controller?.ToggleVisibleWeapon(locator, 1, false);
+        var director = await SetupDirector(locator, WinPoseUnitPosition, TimelineType.Win, ESkillMotionType.Default);
+        if (director is null)
+            return;
+        director.Node.Get<DirectorBattleSpeed>()?.SuperSlowMotion = false;
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        PrepareArvForTimelineAtPosition(
+            [new(WinPoseUnitPosition, EUnitPosition.Player1)],
+            binder,
+            locator,
+            allowRepose: true
+        );
+        binder.BindAll(locator.Presenter3d.Layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        unit.PlayVoice(WinPoseUnitPosition, locator, EBattleVoice.Win, 0);
+        director.RebuildGraph();
+        director.Time = 0;
+        director.Play();
+        await BattleTime.Delay(4.0f);
+        await WaitForVoice();
+    }
+
+    internal const string VictoryBgm = "Bgm_M014";
+
+    /// <summary>A word still being spoken holds the result back; its end is the sound's own event, looked at each frame.</summary>
+    internal static Task WaitForVoice() =>
+        SoundManager.IsNotNull
+            ? Wait.While(() => SoundManager.Instance.GetVoiceSound().IsPlaying())
+            : Task.CompletedTask;
 }
 
 /// <summary>The end of a lost battle, or of a PvP battle given up; like a win it begins once.</summary>
@@ -68,10 +109,29 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
             return;
         locator.Presenter2d?.HideHud();
         locator.Presenter2d?.HideResultUiGroups();
+        await PlayDefeat(locator);
         if (await manipulator.OnAfterBattleLose(locator))
             return;
         var result = BattleResultSceneData.FromBattle(locator, isWin: false);
         if (!manipulator.ShouldSkipResult(locator))
             WinSequence.ToResultScene(isPvp, result);
     }
+
+    /// <summary>The defeat music, and the first player unit's last word.</summary>
+    static async Task PlayDefeat(BattleLocator locator)
+    {
+        if (locator.Presenter3d?.Layout is null)
+            return;
+        locator.Sounds.PlayBgm(DefeatBgm, 0, BattleSounds.ChangeType.Normal);
+        var roster = locator.CharacterManager;
+        if (
+            roster.AllPlayersPosition().Select(roster.GetArvAtPosition).FirstOrDefault(unit => unit is not null) is
+            { } first
+        )
+            first.PlayVoice(first.Position, locator, EBattleVoice.Lose, 0);
+        await BattleTime.Delay(2.0f);
+        await WinSequence.WaitForVoice();
+    }
+
+    const string DefeatBgm = "Bgm_M098";
 }

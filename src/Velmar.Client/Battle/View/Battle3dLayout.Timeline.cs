@@ -32,3 +32,12 @@ public partial class BattleAssetManager
     /// <summary>The background's data, once it has been loaded.</summary>
     public BackgroundData? BackgroundData { get; set; }
 }
+
+/// <summary>What the battle's steps need of a layout while they play timelines.</summary>
+public partial class Battle3dLayout
+{
+    /// <summary>What the placeholder director plays when the scene gives it nothing: a short pause that ends.</summary>
+    public static Timeline CreatePlaceholderTimeline() => new("Placeholder") { FixedDuration = PlaceholderSeconds };
+
+    public const double PlaceholderSeconds = 0.5;
+}

@@ -61,6 +61,15 @@ sealed class RulesBench : IDisposable
 
     public static int Draws => BattleRandom.RandomUsageCount;
 
+    /// <summary>The errors logged so far, which then no longer fail the test.</summary>
+    public LogEntry[] TakeErrors() => game.TakeErrors();
+
+    /// <summary>Runs the game's frames until the task ends.</summary>
+    public T Run<T>(Task<T> task) => game.Run(task);
+
+    /// <inheritdoc cref="Run{T}"/>
+    public void Run(Task task) => game.Run(task);
+
     /// <summary>Runs the game's frames for that much time, battle time included.</summary>
     public void Step(float seconds)
     {

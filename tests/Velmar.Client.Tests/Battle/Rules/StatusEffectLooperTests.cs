@@ -64,7 +64,7 @@ public sealed class StatusEffectLooperTests
         Assert.False(effect.IsActive);
     }
 
-    sealed class View : Battle3dPresenter
+    internal sealed class View : Battle3dPresenter
     {
         Pose pose = null!;
 
@@ -84,6 +84,7 @@ public sealed class StatusEffectLooperTests
             view.Effects = new Effects(locator);
             view.pose = view.Node.AddChild(new Node("Pose")).Add<Pose>();
             view.pose.Layout = view.Node.Add<Layout3d>();
+            view.pose.Layout.AddTimelineParts();
             view.pose.Layout.Pose = view.pose;
             locator.Presenter3d = view;
             locator.LoopStatusEffects = new LoopStatusEffectBundle
@@ -111,7 +112,7 @@ public sealed class StatusEffectLooperTests
         static Template Effect(string name) => new EffectTemplate(name, new ParticleEffect(1), EffectForm.Frames);
     }
 
-    sealed class Layout3d : Battle3dLayout
+    internal sealed class Layout3d : Battle3dLayout
     {
         public Pose Pose { get; set; } = null!;
 
@@ -133,14 +134,28 @@ public sealed class StatusEffectLooperTests
 
         public override Velmar.Timelines.NotificationReceiver TimelineNotificationReceiver =>
             Node.GetOrAdd<Velmar.Timelines.NotificationReceiver>();
+
+        /// <summary>The parts that the battle's steps use while they play timelines.</summary>
+        public void AddTimelineParts()
+        {
+            placeholderDirector = Node.AddChild(new Node("Placeholder")).Add<Director>();
+            timelinePlaceholder = Node.AddChild(new RectNode("Placeholder label")).Add<Label>();
+            var blur = Node.AddChild(new Node("Blur"));
+            blur.Add<Camera>();
+            blur.Add<ShaderLib.Cameras.MotionBlurController>();
+            blur.Add<ShaderLib.Cameras.RadialBlurController>();
+            blurController = blur.Add<BlurCompositeController>();
+            poseManager = Node.GetOrAdd<BattlePoseManager>();
+            (playersCenter, enemiesCenter) = (Node, Node);
+        }
     }
 
-    sealed class Pose : BattleArvPose
+    internal sealed class Pose : BattleArvPose
     {
         public Layout3d Layout { get; set; } = null!;
     }
 
-    sealed class Effects(BattleLocator locator) : BattleEffectManager(locator)
+    internal sealed class Effects(BattleLocator locator) : BattleEffectManager(locator)
     {
         public int Taken { get; private set; }
 

@@ -72,6 +72,15 @@ public partial class QorvBattleUnit : BattleUnitBase
         TimelineType timelineType,
         bool isMirror,
         ESkillMotionType motionType
+    ) => TimelineAssetName(id, number, weaponGroupId, timelineType, isMirror);
+
+    /// <summary>The path of a big enemy's timeline; its kinds do not depend on a skill's motion.</summary>
+    public static string TimelineAssetName(
+        int id,
+        int number,
+        int weaponGroupId,
+        TimelineType timelineType,
+        bool isMirror
     )
     {
         var name = timelineType

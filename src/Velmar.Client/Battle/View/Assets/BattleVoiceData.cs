@@ -88,9 +88,10 @@ public sealed partial class BattleVoiceData
             ? SoundManager.Instance.GetBattleSoundBundle()?.GetCharacterCueSheetName(pilotId, cue) ?? ""
             : "";
         locator.Sounds.PlayVoice(sheet, cue, delay);
+        // Only the lines that a cut-in shows have a text; the others are heard and not read.
         try
         {
-            return GetText<PilotCutinText>($"{cue}_{pilotId}");
+            return FindText<PilotCutinText>($"{cue}_{pilotId}") ?? "";
         }
         catch (Exception error) when (error is KeyNotFoundException or InvalidOperationException)
         {

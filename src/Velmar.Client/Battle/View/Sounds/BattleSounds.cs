@@ -51,6 +51,7 @@ public sealed class BattleSounds
         [EBattleSound.TurnStart] = "SeBattle_Turn",
         [EBattleSound.WaveStart] = "SeBattle_NextWave",
         [EBattleSound.CutInEx] = "SeBattle_CutIn",
+        [EBattleSound.CutInActiveSkill] = "SeBattle_CutIn",
         [EBattleSound.StrongAttack] = "SeBattle_Warning",
         [EBattleSound.ForcedAttack] = "SeBattle_Warning",
         [EBattleSound.DamageHp] = "SeBattle_StateEffect_Damage",

@@ -1,0 +1,145 @@
+using Velmar.Battles;
+using Velmar.Client.Tests.Battle.Rules;
+using Velmar.Database.Tables;
+using Velmar.Timelines;
+using static Velmar.Battles.EUnitPosition;
+using TestView = Velmar.Client.Tests.Battle.Rules.StatusEffectLooperTests.View;
+
+namespace Velmar.Client.Tests.Battle.Sequences;
+
+public sealed class AttackSkillSequenceTests
+{
+    [Fact]
+    public void TimingsComeFromTheMarksOrFallBackToTheDefaults()
+    {
+        var marked = new Timeline("Attack")
+        {
+            FixedDuration = 2,
+            Tracks =
+            [
+                new NotificationTrack
+                {
+                    Markers =
+                    [
+                        new NotificationMarker(0.2, NotificationType.FreeCameraAttackForwardStart),
+                        new NotificationMarker(0.7, NotificationType.HitDamage),
+                        new NotificationMarker(0.9, NotificationType.HitDamage),
+                        new NotificationMarker(1.1, NotificationType.HitDamage2),
+                        new NotificationMarker(1.8, NotificationType.FreeCameraAttackRetreatStop),
+                    ],
+                },
+            ],
+        };
+
+        var (attack, damage) = AttackSkillSequence.GetTimings(marked);
+        var (plainAttack, plainDamage) = AttackSkillSequence.GetTimings(new Timeline("Plain") { FixedDuration = 2 });
+
+        Assert.Equal(new BattleFreeCameraAttackTiming(0.2f, 0.5f, 1.0f, 1.8f, 2), attack);
+        Assert.Equal(
+            (0.9f, 1.1f, 1.1f),
+            (damage.GetHitTime(Enemy1, 1), damage.GetHitTime(Enemy2, 0), damage.FinalDamageTime)
+        );
+        Assert.Equal(new BattleFreeCameraAttackTiming(0.1f, 0.5f, 1.0f, 1.9f, 2), plainAttack);
+        Assert.Equal(2, plainDamage.GetHitTime(Enemy3, 0));
+    }
+
+    /// <summary>
+    /// In the 3D view each hit is applied when its mark comes; the step ends with every one applied and logged.
+    /// </summary>
+    [Fact]
+    public void AnAttackInTheViewEndsWithEveryHitAppliedAndLogged()
+    {
+        using var bench = new RulesBench([
+            RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+            RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+        ]);
+        var view = TestView.Install(bench.Locator);
+        bench.Locator.Node.AddChild(view.Node);
+        bench.Place(Player1, RulesBench.Unit());
+        var target = bench.Place(Enemy1, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
+
+        var attack = new AttackSkillSequence(
+            Player1,
+            ECommandSkillType.SkillNormal,
+            ECommandSkillType.SkillNormal,
+            hits,
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            [],
+            isCounterAttack: false
+        );
+        bench.Step(0);
+        bench.Run(attack.Play(bench.Locator));
+
+        Assert.Equal(10000 - hits.Sum(hit => hit.HpDamageAmount), target.State.CurrentHp.CurrentValue);
+        var log = bench
+            .Context.GetBattleLogs()
+            .OfType<BattleActionLog>()
+            .First(entry => entry.LogType == EBattleLogType.Damage);
+        Assert.Equal(3, log.LogData.OfType<BattleDamageLog>().Count());
+        // The bench's pack has no timelines: the unit asked for its own attack and was told it is missing.
+        Assert.Equal(
+            [
+                "Missing timeline: "
+                    + ArvBattleUnit.TimelineAssetName(0, 0, 0, TimelineType.FreeCameraNormal, false, default),
+            ],
+            bench.TakeErrors().Select(entry => entry.Message)
+        );
+    }
+}
+
+public sealed class ExtraSkillSkipTests
+{
+    /// <param name="skipMark">The time of the skip mark, or a negative number for none.</param>
+    [Theory]
+    [InlineData(1.0, new[] { 0.5, 3.0 }, 1.0)]
+    [InlineData(-1.0, new[] { 3.0, 2.5 }, 1.5)]
+    [InlineData(-1.0, new[] { 0.5 }, 0.0)]
+    [InlineData(-1.0, new[] { 6.0 }, 0.0)]
+    [InlineData(-1.0, new double[0], 0.0)]
+    public void TheSkipPointIsItsMarkElseASecondBeforeTheFirstHit(double skipMark, double[] hits, double expected)
+    {
+        List<Marker> markers = [.. hits.Select(time => new NotificationMarker(time, NotificationType.HitDamage2))];
+        if (skipMark >= 0)
+            markers.Add(new NotificationMarker(skipMark, NotificationType.ExSkillSkipStart));
+        var timeline = new Timeline("Extra")
+        {
+            FixedDuration = 5,
+            Tracks = [new NotificationTrack { Markers = markers }],
+        };
+
+        Assert.Equal(expected, BattleSequence.GetSkipTime(timeline));
+    }
+}
+
+public sealed class QorvAttackTimelineTests
+{
+    [Theory]
+    [InlineData(7002, new[] { 7001, 7002, 7003 }, TimelineType.QorvSkill_2)]
+    [InlineData(7009, new[] { 7001, 7002, 7003 }, TimelineType.QorvSkill_4)]
+    [InlineData(7005, new[] { 7001, 7002, 7003, 7004, 7005 }, TimelineType.QorvSkill_5)]
+    [InlineData(7001, new int[0], TimelineType.QorvSkill_1)]
+    public void ASkillsPlaceAmongTheQorvsSkillsNamesItsTimeline(int skill, int[] skills, TimelineType expected)
+    {
+        using var bench = new RulesBench();
+        var qorv = RulesBench.Unit();
+        bench.Place(EUnitPosition.Enemy1, qorv);
+        qorv.EnemySkillMasterIds = skills;
+        var attack = new QorvAttackSkillSequence(
+            EUnitPosition.Enemy1,
+            ECommandSkillType.SkillQorv,
+            ECommandSkillType.SkillQorv,
+            [],
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            []
+        );
+
+        Assert.Equal(
+            expected,
+            attack.GetTimelineType(bench.Locator, new(ECommandSkillType.SkillQorv, skill, default, default))
+        );
+    }
+}

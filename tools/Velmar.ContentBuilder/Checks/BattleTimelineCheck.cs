@@ -1,0 +1,96 @@
+using Velmar.Timelines;
+
+namespace Velmar.ContentBuilder;
+
+/// <summary>
+/// A battle that asks for a timeline the pack lacks plays a stand-in and looks finished, so every timeline that a unit
+/// of the tables may ask for must be there, finite, and carry the markers that its sequence waits on.
+/// </summary>
+sealed class BattleTimelineCheck : IPackCheck
+{
+    /// <summary>Past this a timeline is taken for one that never ends.</summary>
+    const double LongestSeconds = 60;
+
+    static readonly NotificationType[] hitMarkers =
+    [
+        NotificationType.HitDamage,
+        NotificationType.HitDamage2,
+        NotificationType.HitDamage3,
+        NotificationType.HitDamage4,
+    ];
+
+    static readonly NotificationType[] movementMarkers =
+    [
+        NotificationType.FreeCameraAttackForwardStart,
+        NotificationType.FreeCameraAttackForwardStop,
+        NotificationType.FreeCameraAttackRetreatStart,
+        NotificationType.FreeCameraAttackRetreatStop,
+    ];
+
+    public IEnumerable<ContentFault> Check(PackDraft pack)
+    {
+        var machines = Machine.All(pack.Sources).ToDictionary(machine => (machine.Category, machine.Number));
+        foreach (var demand in BattleTimelineDemand.Shared())
+        foreach (var problem in Problems(pack, demand))
+            yield return new("the shared battle timelines", problem);
+
+        var units = pack
+            .Master.ArvParamMasterTable.All.Select(row => (Row: (object)row, Key: (row.ArvCategory, row.ArvNo)))
+            .Concat(pack.Master.EnemyParamMasterTable.All.Select(row => ((object)row, (row.UnitCategory, row.UnitNo))))
+            .DistinctBy(unit => unit.Item2);
+        foreach (var (row, key) in units)
+        {
+            if (!machines.TryGetValue(key, out var machine))
+            {
+                yield return pack.Fault(
+                    row,
+                    $"The unit {key.Item1:D3}/{key.Item2:D2} has no machine, so no timelines."
+                );
+                continue;
+            }
+            foreach (var demand in BattleTimelineDemand.Of(machine))
+            foreach (var problem in Problems(pack, demand))
+                yield return pack.Fault(row, problem);
+        }
+        foreach (var arv in pack.Master.ArvParamMasterTable.All)
+        {
+            var win = SingleTimelineManager.PathOf(arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Win);
+            if (pack.Load<Timeline>(win) is null)
+                yield return pack.Fault(arv, $"The victory timeline '{win}' is missing.");
+        }
+    }
+
+    static IEnumerable<string> Problems(PackDraft pack, DemandedTimeline demand)
+    {
+        if (pack.Load<Timeline>(demand.Path) is not { } timeline)
+        {
+            yield return $"The timeline '{demand.Path}' is missing.";
+            yield break;
+        }
+        if (timeline.Duration is not (> 0 and <= LongestSeconds))
+            yield return $"The timeline '{demand.Path}' lasts {timeline.Duration} s.";
+        var markers = timeline
+            .Outputs.OfType<NotificationTrack>()
+            .SelectMany(track => track.Markers.OfType<NotificationMarker>())
+            .Where(marker => marker.Time <= timeline.Duration)
+            .Select(marker => marker.notificationType)
+            .ToHashSet();
+        foreach (var needed in Needs(demand).Where(needed => !markers.Contains(needed)))
+            yield return $"The timeline '{demand.Path}' lacks its marker {needed} within its length.";
+    }
+
+    /// <summary>What the sequence that plays the kind waits for.</summary>
+    static IEnumerable<NotificationType> Needs(DemandedTimeline demand)
+    {
+        var hits = hitMarkers.Take(demand.Targets);
+        return demand.Kind switch
+        {
+            TimelineType.FreeCameraNormal or TimelineType.FreeCameraCommand => [.. movementMarkers, .. hits],
+            >= TimelineType.QorvSkill_1 and <= TimelineType.QorvSkill_4 => [.. movementMarkers, .. hits],
+            >= TimelineType.QorvSkill_5 and <= TimelineType.QorvSkill_9 => hits,
+            TimelineType.CommandSkill or TimelineType.CommandSkillRanged => [NotificationType.CommandSkillBreakPoint],
+            TimelineType.ExtraSkill => [NotificationType.ExSkillSkipStart, .. hits],
+            _ => [],
+        };
+    }
+}
