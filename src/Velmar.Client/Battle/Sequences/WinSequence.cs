@@ -8,10 +8,45 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSequence
 {
-    /// <summary>The result screens come later; until then the battle ends on its field.</summary>
-    internal static void ToResultScene(bool isPvp, BattleResultSceneData result)
+    /// <summary>
+    /// Hands the battle to its result screen: what the history tells, with the battle itself, who won, the turns and
+    /// the players' HP. The PvP result is still to come; until then that battle ends on its field.
+    /// </summary>
+    internal static void ToResultScene(BattleLocator locator, bool isPvp, bool isWin, BattleResultSceneData result)
     {
-        NotBuilt.Show(isPvp ? "The PvP result" : "The battle result");
+        // A battle played without its screen, as the tests play theirs, ends on its field.
+        if (TransitionInstructor.Instance.CurrentSceneDefine != SceneDefine.Battle)
+            return;
+        if (isPvp || !TransitionManager.HasScene(SceneDefine.BattleResult))
+        {
+            NotBuilt.Show(isPvp ? "The PvP result" : "The battle result");
+            return;
+        }
+        var data = locator.BattleData!;
+        (result.isWin, result.battleRepository, result.questId, result.battleData) = (
+            isWin,
+            data.Repository,
+            data.QuestId,
+            data
+        );
+        result.TurnCount = Math.Max(1, locator.BattleContext?.Turn ?? 1);
+        var players = locator
+            .CharacterManager.AllPlayersPosition()
+            .Select(locator.CharacterManager.GetArvAtPosition)
+            .OfType<ArvInstanceData>()
+            .ToArray();
+        result.ArvHpList = [.. players.Select(unit => unit.State.CurrentHp.CurrentValue)];
+        result.ArvMaxHpList = [.. players.Select(unit => unit.State.CurrentMaxHp.CurrentValue)];
+        TransitionInstructor
+            .Instance.LoadScene(
+                SceneDefine.BattleResult,
+                result,
+                isHistoryReset: true,
+                LoadingTipsType.All,
+                isSceneLoading: true,
+                loadingType: isWin ? LoadingType.BattleClearTransition : LoadingType.BattleLoseTransition
+            )
+            .Forget();
     }
 
     public EUnitPosition WinPoseUnitPosition { get; private set; } = winPoseUnitPosition;
@@ -36,7 +71,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
             return;
         var result = BattleResultSceneData.From(locator.BattleData!.History);
         if (!manipulator.ShouldSkipResult(locator))
-            ToResultScene(isPvp, result);
+            ToResultScene(locator, isPvp, isWin: true, result);
     }
 }
 
@@ -64,6 +99,6 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
             return;
         var result = BattleResultSceneData.From(locator.BattleData!.History);
         if (!manipulator.ShouldSkipResult(locator))
-            WinSequence.ToResultScene(isPvp, result);
+            WinSequence.ToResultScene(locator, isPvp, isWin: false, result);
     }
 }
