@@ -1,32 +1,168 @@
 using Stowmere;
+using Velmar.Battles.Serialization;
+using Velmar.Database;
+using Velmar.Defines;
+using Velmar.Dialogs;
+using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Saves;
 
 namespace Velmar.Battles;
 
 /// <summary>
-/// The checks made before a battle starts or a quest screen opens: a battle that was left running, or an auto-round that
-/// was interrupted between rounds, is offered before anything else.
+/// A battle that was left running: saved at each save point, offered again where battles start, resumed or given up
+/// as the player says, and cleared once it is reported.
 /// </summary>
 public static class BattleRestore
 {
+    /// <summary>Saves the running battle; a story battle is never saved.</summary>
+    public static void UpdateSaveData(BattleLocator locator)
+    {
+        if (locator.BattleData?.SceneType is null or EBattleSceneType.Story)
+            return;
+        new BattleSaveData().Save(locator);
+        // The command that was chosen but not carried out belongs to this save only.
+        if (locator.BattleContext is { } context)
+            context.UnfinishedPlayerActionData = "";
+    }
+
     /// <summary>A reported or abandoned battle is never resumed.</summary>
     public static void ClearSaveData() => new BattleSaveData().Clear();
 
+    /// <summary>The saved battle, or null when there is none or it cannot be read.</summary>
+    public static IBattleData? GetRestoreBattleData() => new BattleSaveData().Load();
+
     /// <summary>
-    /// True when a player-against-player battle of a season that has closed was saved, cleared and reported. Battles are
-    /// not yet saved while they run, so there is none to find.
+    /// True when a player-against-player battle of a season that has closed was saved, cleared and reported. This
+    /// client plays no such battles, so a saved one is never of a closed season.
     /// </summary>
     public static Task<bool> CheckPvpSeasonPeriod(IFileDirector fileDirector) => Task.FromResult(false);
 
     /// <summary>True when a saved battle or an interrupted auto-round was found and offered to the player.</summary>
     public static async Task<bool> CheckRestoreBattle(IAssetManager assetManager)
     {
-        if (new BattleSaveData().Data.serializedBattleData is { Length: > 0 })
+        if (GetRestoreBattleData() is not { } battle)
+            return await new AutoRoundRestore(assetManager).CheckRestoreAutoRound();
+        var holder = new CompositeDisposable();
+        var dialog = new ThreeButtonDialogModel(
+            GetText<QuestText>(QuestText.BattleRestoreDialogTitle),
+            BattleRestoreHelper.GetBattleRestoreDialogMessage(battle),
+            GetText<QuestText>(QuestText.BattleAbandonButton),
+            GetText<CommonText>(CommonText.Close),
+            GetText<QuestText>(QuestText.BattleRestoreButton),
+            rightBodyColor: Color.Black
+        );
+        holder.Add(dialog.OnButtonLeft.Subscribe(_ => Abandon(assetManager, battle, holder).Forget()));
+        holder.Add(
+            dialog.OnButtonRight.Subscribe(_ =>
+            {
+                holder.Dispose();
+                RestoreBattle(assetManager, battle).Forget();
+            })
+        );
+        holder.Add(dialog.OnButtonCenter.Subscribe(_ => holder.Dispose()));
+        ThreeButtonDialogPresenter.Create(dialog).Forget();
+        return true;
+    }
+
+    /// <summary>
+    /// Gives the saved battle up: the server is told it was retired, which clears the save, and the player stays where
+    /// the offer was made.
+    /// </summary>
+    static async Task Abandon(IAssetManager assetManager, IBattleData battle, CompositeDisposable holder)
+    {
+        holder.Dispose();
+        if (battle.Repository is not { } repository)
         {
-            NotBuilt.Show("Resuming a battle");
-            return true;
+            ClearSaveData();
+            return;
         }
-        return await new AutoRoundRestore(assetManager).CheckRestoreAutoRound();
+        var deck = repository.GetBattleDeck() ?? throw new InvalidOperationException("The battle has no deck.");
+        await repository.Retire(battle.QuestId, deck, battle.RestoredFromTurn);
+        ClearSaveData();
+    }
+
+    /// <summary>Loads the battle screen on the saved battle, which starts from where it was saved.</summary>
+    public static async Task RestoreBattle(IAssetManager assetManager, IBattleData battleData)
+    {
+        var overlay = LoadingManager.Instance;
+        overlay.Show(LoadingTipsType.None, LoadingType.Transition);
+        await BattleAssetDownloader.PreDownload(assetManager, battleData);
+        await assetManager.Wait();
+        overlay.Hide(LoadingType.Transition);
+        await TransitionInstructor.Instance.LoadScene(
+            SceneDefine.Battle,
+            battleData,
+            isHistoryReset: true,
+            LoadingTipsType.All,
+            isSceneLoading: true,
+            forceTransition: false,
+            loadingEndAction: null,
+            loadingType: LoadingType.BattleTransition,
+            isHideScenes: true
+        );
+    }
+
+    /// <summary>Kept for the developer options, which resume through the ordinary check.</summary>
+    public static void DebugRestoreBattle(IAssetManager assetManager) { }
+}
+
+/// <summary>The resume dialog's text, and the summoned enemies of a resumed battle.</summary>
+public static class BattleRestoreHelper
+{
+    /// <exception cref="InvalidOperationException">A story battle, which is never resumed.</exception>
+    public static string GetBattleRestoreDialogMessage(IBattleData battleData)
+    {
+        var memo = GetText<QuestText>(QuestText.BattleRestoreDialogMessageMemo);
+        var message = battleData.SceneType switch
+        {
+            EBattleSceneType.Share => GetText<QuestText>(QuestText.BattleRestoreDialogMessageMulti),
+            EBattleSceneType.Pvp => GetText<QuestText>(QuestText.BattleRestoreDialogMessagePvp),
+            EBattleSceneType.Story => throw new InvalidOperationException("物語のバトルに復帰することができません"),
+            _ => (battleData.Repository?.QuestType() ?? QuestType.MainQuest) switch
+            {
+                QuestType.MainQuest => string.Format(
+                    GetText<QuestText>(QuestText.BattleRestoreDialogMessageMainQuest),
+                    DatabaseManager.Instance.MainQuestQuestMasterTable.TryFindByQuestId(
+                        battleData.QuestId,
+                        out var quest
+                    )
+                        ? quest.QuestCode
+                        : "???"
+                ),
+                QuestType.EnhanceQuest => GetText<QuestText>(QuestText.BattleRestoreDialogMessageEnhanceQuest),
+                QuestType.DungeonFloor => GetText<QuestText>(QuestText.BattleRestoreDialogMessageDungeon),
+                QuestType.BossBattle => GetText<QuestText>(QuestText.BattleRestoreDialogMessageBossBattle),
+                QuestType.BossBattleEventQuest => GetText<QuestText>(QuestText.BattleRestoreDialogMessageEventQuest),
+                _ => "",
+            },
+        };
+        return message + "\n\n" + memo;
+    }
+
+    /// <summary>Places again the enemies that were summoned during the battle, lowest position first.</summary>
+    public static async Task RestoreSummonedUnits(BattleLocator locator)
+    {
+        if (locator.BattleData?.RestoredEnemyStates is not { } restored)
+            return;
+        foreach (var position in locator.CharacterManager.AllEnemiesPosition())
+            if (restored.ContainsKey(position) && locator.CharacterManager.GetArvAtPosition(position) is null)
+                await RestoreSingleSummonedEnemy(locator, position);
+    }
+
+    public static async Task RestoreSingleSummonedEnemy(BattleLocator locator, EUnitPosition position)
+    {
+        var restored = locator.BattleData!.RestoredEnemyStates!;
+        var restore = restored[position];
+        var tables = DatabaseManager.Instance;
+        var enemy = tables.EnemyMasterTable.FindByEnemyId(restore.EnemyId);
+        var variable = tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId);
+        var parameters = tables.EnemyParamMasterTable.FindByParamId(variable.EnemyParamId);
+        var unit = BattleSceneDataFactory.GetEnemyBattleUnit(enemy, parameters);
+        unit.RestoreData = restore;
+        restored.Remove(position);
+        await locator.CharacterManager.CreateEnemy(position, unit);
+        if (locator.CharacterManager.GetArvAtPosition(position) is { State.IsValid: false })
+            locator.CharacterManager.HideUnit(position);
     }
 }

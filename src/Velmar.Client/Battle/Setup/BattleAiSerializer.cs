@@ -16,21 +16,20 @@ public static class BattleAiSerializer
         public Entry[] entries = [];
     }
 
-    public static string Save(BattleLocator locator) =>
-        FieldJson.Write(
-            new Saved
-            {
-                entries =
-                [
-                    .. locator
-                        .CharacterManager.AllEnemiesPosition()
-                        .Select(position => locator.CharacterManager.GetArvAtPosition(position)?.Ai)
-                        .OfType<BattleAi>()
-                        .Distinct()
-                        .Select(ai => new Entry { aiName = ai.Name, serializedState = ai.SerializeState() }),
-                ],
-            }
-        );
+    /// <summary>One entry per AI asset name, taken from the lowest position that has it.</summary>
+    public static string Serialize(BattleLocator locator)
+    {
+        var saved = new Saved();
+        var entries = new List<Entry>();
+        foreach (var position in locator.CharacterManager.AllEnemiesPosition())
+            if (
+                locator.CharacterManager.GetArvAtPosition(position)?.Ai is { } ai
+                && entries.All(entry => entry.aiName != ai.Name)
+            )
+                entries.Add(new Entry { aiName = ai.Name, serializedState = ai.SerializeState() });
+        saved.entries = [.. entries];
+        return FieldJson.Write(saved);
+    }
 
     /// <exception cref="JsonException">The saved text is not a saved AI state.</exception>
     public static void Restore(BattleLocator locator, string saved)

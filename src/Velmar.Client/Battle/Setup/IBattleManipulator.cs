@@ -37,11 +37,65 @@ public partial interface IBattleManipulator
     Task<bool> OnBeforeBattleLose(BattleLocator locator);
     Task<bool> OnAfterBattleLose(BattleLocator locator);
     bool ShouldSkipResult(BattleLocator locator);
+
+    /// <summary>True while a script step runs; the attack sequences wait, polling once a frame, until it is false.</summary>
+    bool IsAwait { get; }
+
+    /// <summary>True suppresses the animation.</summary>
+    bool ShouldSkipAnimation(ESkippableAnimation skippableAnimation, BattleLocator locator);
+
+    /// <summary>True skips the damage presentation of this hit.</summary>
+    Task<bool> OnBeforeDamagePerformer(BattleLocator locator);
+
+    /// <summary>True ends the rest of this hit's damage presentation at once.</summary>
+    Task<bool> OnAfterDamagePerformer(BattleLocator locator);
+
+    Task<bool> OnBeforeFinishEffect(BattleLocator locator);
+    Task<bool> OnAfterFinishEffect(BattleLocator locator);
+
+    /// <summary>Whether the script has an event ready to run at the point.</summary>
+    bool Check(EStoryEventTiming timing, BattleLocator locator);
+}
+
+/// <summary>The animations a manipulator may suppress.</summary>
+public enum ESkippableAnimation
+{
+    Start = 1,
+    BossAppearance = 2,
+    SingleCombat = 3,
+    NextWave = 4,
+    WinLose = 5,
+    FinishEffect = 6,
+    QorvAppearance = 7,
+}
+
+/// <summary>The points of a battle at which a battle script's events may run.</summary>
+public enum EStoryEventTiming
+{
+    SubEvent = 1,
+    AfterBattleSceneLoad = 10,
+    AfterStartAnimation = 20,
+    BeforeWaveAnimation = 30,
+    AfterWaveAnimation = 31,
+    OnAfterBattleLoop = 32,
+    OnChangeActiveArv = 33,
+    OnNewTurn = 35,
+    OnArvTurn = 36,
+    BeforeCommandSelect = 40,
+    AfterCommandSelected = 50,
+    BeforeDamagePerformer = 55,
+    AfterDamagePerformer = 56,
+    AfterExtraTurn = 80,
+    BeforeArvDefeated = 90,
+    AfterArvDefeated = 100,
+    BeforeWin = 110,
+    AfterWin = 120,
+    BeforeFinishEffect = 130,
 }
 
 /// <summary>
 /// The manipulator of a battle that no script steers: no hook stops anything, and the AI's saved state is given back
-/// on resume. Saving a running battle comes with the resume of battles.
+/// on resume, and the battle is saved at each save point.
 /// </summary>
 public class EmptyManipulator : IBattleManipulator
 {
@@ -67,7 +121,7 @@ public class EmptyManipulator : IBattleManipulator
 
     public Task OnInit(BattleLocator locator) => Task.CompletedTask;
 
-    public Task RestoreSummonedUnits(BattleLocator locator) => Task.CompletedTask;
+    public Task RestoreSummonedUnits(BattleLocator locator) => BattleRestoreHelper.RestoreSummonedUnits(locator);
 
     public void HandleReset(BattleLocator locator) { }
 
@@ -75,7 +129,7 @@ public class EmptyManipulator : IBattleManipulator
     public void Restore(BattleLocator locator, string savedAiState) =>
         BattleAiSerializer.Restore(locator, savedAiState);
 
-    public virtual void UpdateSaveData(BattleLocator locator) { }
+    public virtual void UpdateSaveData(BattleLocator locator) => BattleRestore.UpdateSaveData(locator);
 
     public Observable<Unit> OnAdvanceBattle => Observable.Empty<Unit>();
 
@@ -98,4 +152,22 @@ public class EmptyManipulator : IBattleManipulator
     public Task<bool> OnAfterBattleLose(BattleLocator locator) => No;
 
     public bool ShouldSkipResult(BattleLocator locator) => false;
+
+    /// <summary>Nothing sets it: no script ever runs.</summary>
+    public bool IsAwait { get; set; }
+
+    public bool ShouldSkipAnimation(ESkippableAnimation skippableAnimation, BattleLocator locator) => false;
+
+    public Task<bool> OnBeforeDamagePerformer(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterDamagePerformer(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeFinishEffect(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterFinishEffect(BattleLocator locator) => No;
+
+    public bool Check(EStoryEventTiming timing, BattleLocator locator) => false;
+
+    /// <summary>Completes at once.</summary>
+    public Task OnAfterExtraTurnAnimation(BattleLocator locator) => Task.CompletedTask;
 }

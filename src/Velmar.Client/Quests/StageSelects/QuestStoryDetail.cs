@@ -1,6 +1,10 @@
 using Stowmere;
+using Velmar.Apis.Story;
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Networks;
+using Velmar.Scenarios;
+using Velmar.Stories;
 
 namespace Velmar.Quests.StageSelects;
 
@@ -77,13 +81,26 @@ public sealed class QuestStoryDetailModel : QuestDetailModelBase
         await assetManager.Wait();
     }
 
-    /// <summary>Reading the part goes through the story flow, which the scenario screens bring; it returns to this map.</summary>
+    /// <summary>Reading the part goes through the story flow, which returns to this map with what it gave.</summary>
     protected override Task ExecuteCore() => ToRead(StoryPartId);
 
-    public Task ToRead(int partId)
+    /// <summary>The stage's one part, reported under its quest; the story does not read on into its next part.</summary>
+    public async Task ToRead(int partId)
     {
-        NotBuilt.Show("The story");
-        return Task.CompletedTask;
+        var part = new StoryEntityFactory().CreatePartsEntity(new PartData(partId, (int)PlayingStatus.Unplayed));
+        var flow = new StoryConstitutionFactory().Create(
+            targetSeriesId,
+            targetStoryId,
+            [part],
+            new MainQuestScenarioRepository(RequestFactory.Instance, [partId], questId),
+            new EmptyBattleRepository(RequestFactory.Instance),
+            [],
+            isContinuousRead: false,
+            SceneDefine.StageSelect,
+            StageSelectSceneData.Create(EpisodeId, -1)
+        );
+        await flow.PreDownload(assetManager);
+        await flow.Play();
     }
 
     internal int QuestId => questId;

@@ -58,7 +58,7 @@ public sealed class StageSelectScene : SceneBase
         var dialog = new ContentsRewardDialogModel(
             GetText<StoryText>(StoryText.ReadReward),
             storyRewards.Select(reward =>
-                ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.Quantity)
+                ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.ContentQuantity)
             )
         );
         dialog.Prepare(assetManager);

@@ -5,6 +5,7 @@ using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Stories;
+using Velmar.StoryDetail;
 
 namespace Velmar.Scenarios;
 
@@ -14,7 +15,8 @@ public sealed record StoryBattleInfo(
     string QuestDetail = "",
     int WaveGroupId = 0,
     int BackgroundId = 0,
-    int BgmDataId = 0
+    int BgmDataId = 0,
+    ArvBattleUnit[]? FixedDeck = null
 );
 
 /// <summary>One item of a story part: a script, or a battle with its own script.</summary>
@@ -106,6 +108,21 @@ public interface IScenarioRepository
     Task<StoryData[]> GetStoryList(int seriesId);
     int GetOderNumber(int partId);
     PartRewardContent[] GetRewards(object? result);
+
+    /// <summary>A flow over further parts of a story, with its own repository for those parts.</summary>
+    IStoryConstitutionData CreateStoryConstitutionData(
+        int seriesId,
+        int storyId,
+        StoryPartEntity[] partEntities,
+        IBattleRepository battleRepository,
+        StoryRewardData[] rewardData,
+        bool isContinuousRead,
+        SceneDefine afterStoryScene,
+        object? afterStorySceneData
+    );
+
+    /// <summary>The detail screen of a story, showing these rewards when it opens.</summary>
+    StoryDetailSceneData CreateStoryDetailSceneData(StoryEntity? storyEntity, StoryRewardData[] rewards);
 }
 
 /// <inheritdoc/>
@@ -143,6 +160,31 @@ public class ScenarioRepository(IRequestFactory requestFactory, int[] partIds) :
 
     public virtual PartRewardContent[] GetRewards(object? result) =>
         (result as StoryPartEndData)?.ClearRewardContents ?? [];
+
+    public IStoryConstitutionData CreateStoryConstitutionData(
+        int seriesId,
+        int storyId,
+        StoryPartEntity[] partEntities,
+        IBattleRepository battleRepository,
+        StoryRewardData[] rewardData,
+        bool isContinuousRead,
+        SceneDefine afterStoryScene,
+        object? afterStorySceneData
+    ) =>
+        new StoryConstitutionFactory().Create(
+            seriesId,
+            storyId,
+            partEntities,
+            new ScenarioRepository(RequestFactory.Instance, partEntities),
+            battleRepository,
+            rewardData,
+            isContinuousRead,
+            afterStoryScene,
+            afterStorySceneData
+        );
+
+    public StoryDetailSceneData CreateStoryDetailSceneData(StoryEntity? storyEntity, StoryRewardData[] rewards) =>
+        storyListRepository.CreateStoryDetailSceneData(storyEntity, rewards);
 }
 
 /// <summary>The local twin, which tells the server nothing and gives no rewards.</summary>
@@ -160,6 +202,31 @@ public sealed class TestScenarioRepository(IStoryListRepository storyListReposit
     public int GetOderNumber(int partId) => DatabaseManager.Instance.StoryPartMasterTable.FindByPartId(partId).OrderNo;
 
     public PartRewardContent[] GetRewards(object? result) => (result as StoryPartEndData)?.ClearRewardContents ?? [];
+
+    public IStoryConstitutionData CreateStoryConstitutionData(
+        int seriesId,
+        int storyId,
+        StoryPartEntity[] partEntities,
+        IBattleRepository battleRepository,
+        StoryRewardData[] rewardData,
+        bool isContinuousRead,
+        SceneDefine afterStoryScene,
+        object? afterStorySceneData
+    ) =>
+        new StoryConstitutionFactory().Create(
+            seriesId,
+            storyId,
+            partEntities,
+            this,
+            battleRepository,
+            rewardData,
+            isContinuousRead,
+            afterStoryScene,
+            afterStorySceneData
+        );
+
+    public StoryDetailSceneData CreateStoryDetailSceneData(StoryEntity? storyEntity, StoryRewardData[] rewards) =>
+        storyListRepository.CreateStoryDetailSceneData(storyEntity, rewards);
 }
 
 /// <summary>

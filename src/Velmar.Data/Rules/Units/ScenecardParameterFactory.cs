@@ -219,4 +219,23 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
 
     int MaxLevelOf(ScenecardParamMaster master) =>
         Source.Master.ScenecardRarityMasterTable.FindByRarity(master.Rarity).MaxLevel;
+
+    /// <summary>A card exactly as it was kept: its bonuses and skills as they stood, no growth applied.</summary>
+    public ScenecardParameter Create(
+        int scenecardId,
+        int level,
+        ScenecardBonusParameter[] bonuses,
+        PassiveSkillParameter[] passiveSkills,
+        long uniqueId,
+        long equippedCharacterId,
+        int evaluationRank,
+        DateTime createdAt
+    ) =>
+        new(Source, MasterOf(scenecardId), level, bonuses, passiveSkills)
+        {
+            UniqueId = uniqueId,
+            EquippedCharacterId = equippedCharacterId,
+            EvaluationRank = evaluationRank,
+            CreatedAt = createdAt,
+        };
 }

@@ -1,3 +1,6 @@
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+
 namespace Velmar.Saves;
 
 /// <summary>A battle that was left running.</summary>
@@ -13,9 +16,36 @@ public sealed class RestorableBattleData
 public sealed class BattleSaveData()
     : SaveDataBase<RestorableBattleData>(SaveData.Instance, SaveDataPath.BattleRestoreData)
 {
-    public void Save(string serializedBattleData) => Replace(new() { serializedBattleData = serializedBattleData });
+    /// <summary>Replaces the saved battle with the state of the running one.</summary>
+    public void Save(BattleLocator locator) =>
+        Replace(new() { serializedBattleData = BattleStateSerializer.Serialize(locator) });
 
-    public void Clear() => Delete();
+    /// <summary>
+    /// The saved battle, or null when there is none. A save that cannot be read counts as none, and is logged; it stays
+    /// stored until something clears it.
+    /// </summary>
+    public IBattleData? Load()
+    {
+        if (string.IsNullOrEmpty(data.serializedBattleData))
+            return null;
+        try
+        {
+            return BattleStateSerializer.RestoreFromSerialized(data.serializedBattleData);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The saved battle cannot be read, and is not offered: {error.Message}");
+            return null;
+        }
+    }
+
+    public void Clear()
+    {
+        BattleTime.ResetElapsedTime();
+        data.serializedBattleData = "";
+        data.IsForceDelete = false;
+        Delete();
+    }
 
     public void UpdateForceDelete(bool isForceDelete)
     {

@@ -1,0 +1,666 @@
+using Velmar.Database;
+using Velmar.Units;
+
+namespace Velmar.Battles.Serialization;
+
+/// <summary>The saved state of the player's units, which come back as units of their own.</summary>
+public static class BattleUnitSerializer
+{
+    const string ArvAsset = "arv_{0:D3}_{1:D2}";
+    const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
+
+    /// <summary>The stats of a unit as saved; its level is not.</summary>
+    public sealed class SerializableUnitParameters
+    {
+        public int hp;
+        public int attack;
+        public float defense;
+        public int agility;
+        public int criticalRate;
+        public int criticalMultiplier;
+        public bool weakBlow;
+        public bool weakSlash;
+        public bool weakShoot;
+        public bool weakBomb;
+        public bool weakBeam;
+        public int blowPowerRatio;
+        public int slashPowerRatio;
+        public int shootPowerRatio;
+        public int bombPowerRatio;
+        public int beamPowerRatio;
+        public int rageRatio;
+        public int linkSystemLevel;
+        public EEnemyType enemyType;
+        public int frameId;
+        public EArvOriginalFrameType originalFrameType;
+        public int rarity;
+        public int overLimitLevel;
+
+        public SerializableUnitParameters() { }
+
+        public SerializableUnitParameters(UnitParameters parameters)
+        {
+            (hp, attack, defense, agility, criticalRate, criticalMultiplier) = (
+                parameters.Hp,
+                parameters.Attack,
+                parameters.Defense,
+                parameters.Agility,
+                parameters.CriticalRate,
+                parameters.CriticalMultiplier
+            );
+            (weakBlow, weakSlash, weakShoot, weakBomb, weakBeam) = (
+                parameters.WeakBlow,
+                parameters.WeakSlash,
+                parameters.WeakShoot,
+                parameters.WeakBomb,
+                parameters.WeakBeam
+            );
+            (blowPowerRatio, slashPowerRatio, shootPowerRatio, bombPowerRatio, beamPowerRatio, rageRatio) = (
+                parameters.BlowPowerRatio,
+                parameters.SlashPowerRatio,
+                parameters.ShootPowerRatio,
+                parameters.BombPowerRatio,
+                parameters.BeamPowerRatio,
+                parameters.RageRatio
+            );
+            (linkSystemLevel, enemyType, frameId, originalFrameType, rarity, overLimitLevel) = (
+                parameters.LinkSystemLevel,
+                parameters.EnemyType,
+                parameters.FrameId,
+                parameters.OriginalFrameType,
+                parameters.Rarity,
+                parameters.OverLimitLevel
+            );
+        }
+
+        public UnitParameters ToParameters() =>
+            new()
+            {
+                Hp = hp,
+                Attack = attack,
+                Defense = defense,
+                Agility = agility,
+                CriticalRate = criticalRate,
+                CriticalMultiplier = criticalMultiplier,
+                WeakBlow = weakBlow,
+                WeakSlash = weakSlash,
+                WeakShoot = weakShoot,
+                WeakBomb = weakBomb,
+                WeakBeam = weakBeam,
+                BlowPowerRatio = blowPowerRatio,
+                SlashPowerRatio = slashPowerRatio,
+                ShootPowerRatio = shootPowerRatio,
+                BombPowerRatio = bombPowerRatio,
+                BeamPowerRatio = beamPowerRatio,
+                RageRatio = rageRatio,
+                LinkSystemLevel = linkSystemLevel,
+                EnemyType = enemyType,
+                FrameId = frameId,
+                OriginalFrameType = originalFrameType,
+                Rarity = rarity,
+                OverLimitLevel = overLimitLevel,
+            };
+    }
+
+    public sealed class SerializablePlayerState
+    {
+        public int arvMasterId;
+        public int currentHp;
+        public int maxHp;
+        public int currentRage;
+        public int skill1Cooldown;
+        public int skill2Cooldown;
+        public List<EUnitPosition> didReActionTargets = [];
+        public string name = "";
+        public string nameDescription = "";
+        public string serializedPilot = "";
+        public SerializableUnitParameters parameters = new();
+        public List<string> serializedSceneCardData = [];
+        public List<string> serializedPassiveSkills = [];
+        public List<string> serializedCurrentStatuses = [];
+        public List<string> serializedPassiveStatuses = [];
+        public bool didDiedUnderAttack;
+        public int beaconCount;
+        public string serializedBeacon = "";
+
+        public SerializablePlayerState() { }
+
+        public SerializablePlayerState(ArvInstanceData unit)
+        {
+            var state = unit.State;
+            var data = (BattleUnitBase)unit.Data;
+            arvMasterId = data.Id;
+            currentHp = state.CurrentHp.CurrentValue;
+            maxHp = state.CurrentMaxHp.CurrentValue;
+            currentRage = unit.RageState.CurrentRage.CurrentValue;
+            skill1Cooldown = state.FirstActiveSkillCoolTime.CurrentValue;
+            skill2Cooldown = state.SecondSkillCoolTime.CurrentValue;
+            didReActionTargets = [.. state.DidReActionTargets];
+            name = unit.Data.Name;
+            nameDescription = unit.Data.NameDescription;
+            serializedPilot = PilotDataSerializer.Serialize(data.Pilot);
+            parameters = new SerializableUnitParameters(unit.Data.Parameters);
+            serializedSceneCardData = [.. data.ScenecardParameter.Select(SceneCardSerializer.Serialize)];
+            serializedPassiveSkills = [.. unit.Data.PassiveSkills.Select(PassiveSkillSerializer.Serialize)];
+            serializedCurrentStatuses = [.. state.CurrentStatuses.Select(StatusEffectSerializer.SerializeStatusEffect)];
+            serializedPassiveStatuses =
+            [
+                .. state.CurrentPassiveStatuses.Select(entry =>
+                    StatusEffectSerializer.SerializePassiveStatus(entry.Status, entry.Unique)
+                ),
+            ];
+            didDiedUnderAttack = state.DidDiedUnderAttack;
+            beaconCount = state.BeaconCount.CurrentValue;
+            serializedBeacon = StatusEffectSerializer.SerializeStatusEffect(state.Beacon);
+        }
+    }
+
+    public static ArvBattleUnit[] Deserialize(IEnumerable<SerializablePlayerState> players) =>
+        [.. players.Select(DeserializeSinglePlayerUnit)];
+
+    /// <summary>The unit as saved: of its Arv's kind, with the saved stats, pilot and passive skills.</summary>
+    public static ArvBattleUnit DeserializeSinglePlayerUnit(SerializablePlayerState saved)
+    {
+        var row = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(saved.arvMasterId);
+        var unit = new ArvBattleUnit
+        {
+            assetName = string.Format(ArvAsset, row.ArvCategory, row.ArvNo),
+            AssetFolder = string.Format(ArvFolder, row.ArvCategory, row.ArvNo),
+            Id = row.ArvId,
+            resource2dAssetId = row.AssetId,
+            category = row.ArvCategory,
+            no = row.ArvNo,
+            name = saved.name,
+            nameDescription = saved.nameDescription,
+            parameters = saved.parameters.ToParameters(),
+            LinkSystemLevel = 0,
+            Pilot = PilotDataSerializer.Deserialize(saved.serializedPilot),
+            OriginalWeaponId = row.OriginalWeapon,
+            NormalSkillWeaponType = row.NormalSkillWeaponType,
+            ExtraSkillWeaponType = row.ExtraSkillWeaponType,
+            NormalSkillId = row.NormalSkillId,
+            ExtraSkillId = row.ExtraSkillId,
+            MainWeaponId = row.WeaponId_1,
+            MainWeaponSkillId = row.ActiveSkillId_1,
+            SubWeaponId = row.WeaponId_2,
+            SubWeaponSkillId = row.ActiveSkillId_2,
+            BattleType = row.BattleType,
+            AttributeType = row.AttributeType,
+            EnemyId = 0,
+            battleGaugeType = EBattleGaugeType.Normal,
+            ScenecardParameter = [.. saved.serializedSceneCardData.Select(SceneCardSerializer.Deserialize)],
+            PassiveSkills = [.. saved.serializedPassiveSkills.Select(PassiveSkillSerializer.DeserializeData)],
+        };
+        unit.RestoreData = new BattleUnitRestoreData
+        {
+            CurrentHp = saved.currentHp,
+            MaxHp = saved.maxHp,
+            CurrentRage = saved.currentRage,
+            Skill1Cooldown = saved.skill1Cooldown,
+            Skill2Cooldown = saved.skill2Cooldown,
+            DidReActionTargets = [.. saved.didReActionTargets],
+            DidDiedUnderAttack = saved.didDiedUnderAttack,
+            BeaconCount = saved.beaconCount,
+            Beacon = StatusEffectSerializer.DeserializeStatusEffect(saved.serializedBeacon),
+            RestoreStatusEffects =
+            [
+                .. saved
+                    .serializedCurrentStatuses.Select(StatusEffectSerializer.DeserializeStatusEffect)
+                    .OfType<StatusEffect>(),
+            ],
+            RestorePassiveStatuses =
+            [
+                .. saved
+                    .serializedPassiveStatuses.Select(StatusEffectSerializer.DeserializePassiveStatus)
+                    .OfType<(PassiveStatusEffect, BattleUnitState.UniqueEffect)>(),
+            ],
+        };
+        return unit;
+    }
+}
+
+public static class PilotDataSerializer
+{
+    public sealed class SerializablePilotData
+    {
+        public string name = "";
+        public int characterId;
+        public int rarity;
+        public int agility;
+        public int technique;
+        public int blowPowerRatio;
+        public int slashPowerRatio;
+        public int shootPowerRatio;
+        public int bombPowerRatio;
+        public int beamPowerRatio;
+        public int criticalHitRatio;
+        public int belong;
+        public int strength;
+        public int linkSystemLevel;
+    }
+
+    public static string Serialize(BattleUnitPilotData pilot) =>
+        FieldJson.Write(
+            new SerializablePilotData
+            {
+                name = pilot.name,
+                characterId = pilot.characterId,
+                rarity = pilot.rarity,
+                agility = pilot.agility,
+                technique = pilot.technique,
+                blowPowerRatio = pilot.blowPowerRatio,
+                slashPowerRatio = pilot.slashPowerRatio,
+                shootPowerRatio = pilot.shootPowerRatio,
+                bombPowerRatio = pilot.bombPowerRatio,
+                beamPowerRatio = pilot.beamPowerRatio,
+                criticalHitRatio = pilot.criticalHitRatio,
+                belong = pilot.belong,
+                strength = pilot.strength,
+                linkSystemLevel = pilot.linkSystemLevel,
+            }
+        );
+
+    /// <summary>A pilot with the saved values and no skills of its own.</summary>
+    public static BattleUnitPilotData Deserialize(string serialized)
+    {
+        var saved = FieldJson.Read<SerializablePilotData>(serialized) ?? new();
+        return new BattleUnitPilotData
+        {
+            name = saved.name,
+            characterId = saved.characterId,
+            rarity = saved.rarity,
+            agility = saved.agility,
+            technique = saved.technique,
+            blowPowerRatio = saved.blowPowerRatio,
+            slashPowerRatio = saved.slashPowerRatio,
+            shootPowerRatio = saved.shootPowerRatio,
+            bombPowerRatio = saved.bombPowerRatio,
+            beamPowerRatio = saved.beamPowerRatio,
+            criticalHitRatio = saved.criticalHitRatio,
+            belong = saved.belong,
+            strength = saved.strength,
+            linkSystemLevel = saved.linkSystemLevel,
+        };
+    }
+}
+
+public static class PassiveSkillSerializer
+{
+    public sealed class SerializablePassiveSkillData
+    {
+        public int passiveSkillMasterId;
+        public int effectSkillMasterId;
+        public int level;
+        public EPassiveSkillType type;
+        public int value;
+        public int seriesId;
+    }
+
+    public sealed class SerializablePassiveSkillParameter
+    {
+        public int passiveSkillMasterId;
+        public int exp;
+        public int level;
+    }
+
+    /// <summary>A scene card's passive skill; one without a record is written with id -1.</summary>
+    public static string Serialize(PassiveSkillParameter skill) =>
+        FieldJson.Write(
+            skill.PassiveSkillMaster is { } master
+                ? new SerializablePassiveSkillParameter
+                {
+                    passiveSkillMasterId = master.PassiveSkillId,
+                    exp = skill.ExpTotal,
+                    level = master.Level,
+                }
+                : new SerializablePassiveSkillParameter { passiveSkillMasterId = -1, exp = skill.ExpTotal }
+        );
+
+    /// <summary>A skill whose id and level have no record comes back without one.</summary>
+    public static PassiveSkillParameter DeserializeParameter(string serialized)
+    {
+        var saved = FieldJson.Read<SerializablePassiveSkillParameter>(serialized) ?? new();
+        DatabaseManager.Instance.PassiveSkillMasterTable.TryFindByPassiveSkillIdAndLevel(
+            (saved.passiveSkillMasterId, saved.level),
+            out var master
+        );
+        return new PassiveSkillParameter(master, saved.exp);
+    }
+
+    static bool IsOption(EPassiveSkillType type) =>
+        type is >= EPassiveSkillType.PilotOption_1 and <= EPassiveSkillType.ArvOption_4;
+
+    public static string Serialize(PassiveSkillData skill)
+    {
+        var saved = new SerializablePassiveSkillData { level = skill.Level, type = skill.Type };
+        if (IsOption(skill.Type))
+            saved.effectSkillMasterId = skill.MasterId;
+        else
+        {
+            saved.passiveSkillMasterId = skill.MasterId;
+            if (skill.Type == EPassiveSkillType.SetEffect)
+                saved.seriesId = ((SetEffectData)skill).SeriesId;
+        }
+        return FieldJson.Write(saved);
+    }
+
+    /// <exception cref="KeyNotFoundException">A skill whose id and level have no record.</exception>
+    public static PassiveSkillData DeserializeData(string serialized)
+    {
+        var saved = FieldJson.Read<SerializablePassiveSkillData>(serialized) ?? new();
+        var factory = new PassiveSkillFactory();
+        if (IsOption(saved.type))
+            return factory.Create(saved.effectSkillMasterId, saved.type, saved.value);
+        var master = DatabaseManager.Instance.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel(
+            (saved.passiveSkillMasterId, saved.level)
+        );
+        return saved.type == EPassiveSkillType.SetEffect
+            ? factory.ScenecardCreate(saved.seriesId, master, saved.type, saved.seriesId)
+            : factory.Create(master, saved.type, saved.value);
+    }
+}
+
+public static class StatusEffectSerializer
+{
+    public sealed class SerializableCurrentStatusEffect
+    {
+        public int statusEffectId;
+        public int turn;
+        public int progressTurn;
+        public int useCount;
+        public int saveValue1;
+        public int saveValue2;
+        public bool isNoEffect;
+        public EUnitPosition givePosition;
+        public EUnitPosition targetPosition;
+    }
+
+    public sealed class SerializablePassiveStatusEffect
+    {
+        public int passiveEffectId;
+        public int turn;
+        public EUnitPosition givePosition;
+        public EUnitPosition targetPosition;
+        public EPassiveSkillEffectType skillType;
+        public EUnitPosition uniqueEffectGivePosition;
+        public string uniqueEffectSkill = "";
+        public bool haveTrigger;
+        public int useCount;
+        public int saveValue1;
+        public int saveValue2;
+        public bool isNoEffect;
+        public int progressTurn;
+    }
+
+    /// <summary>"" for no effect.</summary>
+    public static string SerializeStatusEffect(StatusEffect? effect) =>
+        effect is null
+            ? ""
+            : FieldJson.Write(
+                new SerializableCurrentStatusEffect
+                {
+                    statusEffectId = effect.StatusEffectMasterId,
+                    turn = effect.Turn,
+                    progressTurn = effect.ProgressTurn.Value,
+                    useCount = effect.UseCount.Value,
+                    saveValue1 = effect.SaveValue_1.Value,
+                    saveValue2 = effect.SaveValue_2.Value,
+                    isNoEffect = effect.IsNoEffect,
+                    givePosition = effect.GivePosition,
+                    targetPosition = effect.TargetPosition,
+                }
+            );
+
+    public static StatusEffect? DeserializeStatusEffect(string serialized)
+    {
+        if (FieldJson.Read<SerializableCurrentStatusEffect>(serialized) is not { } saved)
+            return null;
+        var effect = StatusEffect.Create(saved.statusEffectId, saved.turn, saved.givePosition, saved.targetPosition);
+        if (effect is null)
+            return null;
+        effect.ProgressTurn.Value = saved.progressTurn;
+        effect.UseCount.Value = saved.useCount;
+        effect.SaveValue_1.Value = saved.saveValue1;
+        effect.SaveValue_2.Value = saved.saveValue2;
+        effect.IsNoEffect = saved.isNoEffect;
+        return effect;
+    }
+
+    public static string SerializePassiveStatus(PassiveStatusEffect effect, BattleUnitState.UniqueEffect unique) =>
+        FieldJson.Write(
+            new SerializablePassiveStatusEffect
+            {
+                passiveEffectId = effect.StatusEffectMasterId,
+                turn = effect.Turn,
+                givePosition = effect.GivePosition,
+                targetPosition = effect.TargetPosition,
+                skillType = effect.PassiveSkillType,
+                uniqueEffectGivePosition = unique.GivePosition,
+                uniqueEffectSkill = unique.UniqueSkill,
+                haveTrigger = effect.HaveTrigger,
+                useCount = effect.UseCount.Value,
+                saveValue1 = effect.SaveValue_1.Value,
+                saveValue2 = effect.SaveValue_2.Value,
+                isNoEffect = effect.IsNoEffect,
+                progressTurn = effect.ProgressTurn.Value,
+            }
+        );
+
+    public static (PassiveStatusEffect Status, BattleUnitState.UniqueEffect Unique)? DeserializePassiveStatus(
+        string serialized
+    )
+    {
+        if (FieldJson.Read<SerializablePassiveStatusEffect>(serialized) is not { } saved)
+            return null;
+        var effect = PassiveStatusEffect.CreatePassiveStatus(
+            saved.passiveEffectId,
+            saved.turn,
+            saved.givePosition,
+            saved.targetPosition,
+            saved.skillType,
+            saved.haveTrigger,
+            saved.uniqueEffectSkill
+        );
+        if (effect is null)
+            return null;
+        effect.ProgressTurn.Value = saved.progressTurn;
+        effect.UseCount.Value = saved.useCount;
+        effect.SaveValue_1.Value = saved.saveValue1;
+        effect.SaveValue_2.Value = saved.saveValue2;
+        effect.IsNoEffect = saved.isNoEffect;
+        return (effect, new BattleUnitState.UniqueEffect(saved.uniqueEffectGivePosition, saved.uniqueEffectSkill));
+    }
+}
+
+public static class EnemyStateSerializer
+{
+    public sealed class SerializableEnemyState
+    {
+        public int enemyId;
+        public EUnitPosition position;
+        public int currentHp;
+        public int maxHp;
+        public List<string> serializedCurrentStatuses = [];
+        public List<string> serializedPassiveStatuses = [];
+        public bool didDiedUnderAttack;
+        public int beaconCount;
+        public string serializedBeacon = "";
+        public List<string> serializedUsedForceAction = [];
+    }
+
+    public sealed class SerializableEnemyWaveState
+    {
+        public List<SerializableEnemyState> enemyStates = [];
+    }
+
+    public static string SerializeEnemyStates(BattleLocator locator)
+    {
+        var saved = new SerializableEnemyWaveState();
+        foreach (var position in locator.CharacterManager.AllEnemiesPosition())
+        {
+            if (locator.CharacterManager.GetArvAtPosition(position) is not { } unit)
+                continue;
+            var state = unit.State;
+            saved.enemyStates.Add(
+                new SerializableEnemyState
+                {
+                    enemyId = unit.Data.EnemyId,
+                    position = position,
+                    currentHp = state.CurrentHp.CurrentValue,
+                    maxHp = state.CurrentMaxHp.CurrentValue,
+                    serializedCurrentStatuses =
+                    [
+                        .. state.CurrentStatuses.Select(StatusEffectSerializer.SerializeStatusEffect),
+                    ],
+                    serializedPassiveStatuses =
+                    [
+                        .. state.CurrentPassiveStatuses.Select(entry =>
+                            StatusEffectSerializer.SerializePassiveStatus(entry.Status, entry.Unique)
+                        ),
+                    ],
+                    didDiedUnderAttack = state.DidDiedUnderAttack,
+                    beaconCount = state.BeaconCount.CurrentValue,
+                    serializedBeacon = StatusEffectSerializer.SerializeStatusEffect(state.Beacon),
+                    serializedUsedForceAction = unit.UsedForceActionName is { } used ? [.. used] : [""],
+                }
+            );
+        }
+        return FieldJson.Write(saved);
+    }
+
+    /// <summary>The current wave's enemies take their saved states; those of earlier waves come back defeated.</summary>
+    /// <exception cref="ArgumentException">Two enemies saved at one position.</exception>
+    public static void DeserializeEnemyStates(int currentWave, IBattleData data, string serialized)
+    {
+        var restored = new Dictionary<EUnitPosition, BattleUnitRestoreData>();
+        foreach (var saved in FieldJson.Read<SerializableEnemyWaveState>(serialized)?.enemyStates ?? [])
+            restored.Add(
+                saved.position,
+                new BattleUnitRestoreData
+                {
+                    CurrentHp = saved.currentHp,
+                    MaxHp = saved.maxHp,
+                    DidDiedUnderAttack = saved.didDiedUnderAttack,
+                    BeaconCount = saved.beaconCount,
+                    Beacon = StatusEffectSerializer.DeserializeStatusEffect(saved.serializedBeacon),
+                    RestoreStatusEffects =
+                    [
+                        .. saved
+                            .serializedCurrentStatuses.Select(StatusEffectSerializer.DeserializeStatusEffect)
+                            .OfType<StatusEffect>(),
+                    ],
+                    RestorePassiveStatuses =
+                    [
+                        .. saved
+                            .serializedPassiveStatuses.Select(StatusEffectSerializer.DeserializePassiveStatus)
+                            .OfType<(PassiveStatusEffect, BattleUnitState.UniqueEffect)>(),
+                    ],
+                    EnemyId = saved.enemyId,
+                    RestoreAiForceActions = [.. saved.serializedUsedForceAction],
+                }
+            );
+        data.RestoredEnemyStates = restored;
+        foreach (var wave in data.EnemyWaves.Where(wave => wave.WaveNumber >= 1 && wave.WaveNumber < currentWave))
+        foreach (var unit in wave.EnemyUnits)
+            unit.RestoreData = new BattleUnitRestoreData { CurrentHp = 0 };
+    }
+}
+
+/// <summary>The scene cards a player's unit carried, as they stood.</summary>
+public static class SceneCardSerializer
+{
+    public sealed class SerializableSceneCardBonusParameter
+    {
+        public int masterId;
+        public int value;
+    }
+
+    public sealed class SerializableSceneCardParameterData
+    {
+        public int scenecardParamMasterId;
+        public long uniqueId;
+        public long equippedCharacterId;
+        public int level;
+        public int maxLevel;
+        public int evaluationRank;
+        public string createdAt = "";
+        public SerializableSceneCardBonusParameter mainParameter = new();
+        public SerializableSceneCardBonusParameter bonusParameter1 = new();
+        public SerializableSceneCardBonusParameter bonusParameter2 = new();
+        public SerializableSceneCardBonusParameter bonusParameter3 = new();
+        public SerializableSceneCardBonusParameter bonusParameter4 = new();
+        public string passiveSkill1 = "";
+        public string passiveSkill2 = "";
+        public string passiveSkill3 = "";
+    }
+
+    static SerializableSceneCardBonusParameter Bonus(ScenecardBonusParameter bonus) =>
+        new() { masterId = bonus.ParamTypeMaster?.ParamTypeId ?? -1, value = bonus.Value };
+
+    /// <summary>The card's evaluation and time of creation are kept too, so that the card comes back whole.</summary>
+    public static string Serialize(ScenecardParameter card) =>
+        FieldJson.Write(
+            new SerializableSceneCardParameterData
+            {
+                scenecardParamMasterId = card.MasterId,
+                uniqueId = card.UniqueId,
+                equippedCharacterId = card.EquippedCharacterId,
+                level = card.Level,
+                maxLevel = card.MaxLevel,
+                evaluationRank = card.EvaluationRank,
+                createdAt =
+                    card.CreatedAt == default
+                        ? ""
+                        : card.CreatedAt.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
+                mainParameter = Bonus(card.MainParameter),
+                bonusParameter1 = Bonus(card.SubParameter1),
+                bonusParameter2 = Bonus(card.SubParameter2),
+                bonusParameter3 = Bonus(card.SubParameter3),
+                bonusParameter4 = Bonus(card.SubParameter4),
+                passiveSkill1 = PassiveSkillSerializer.Serialize(card.PassiveSkill1),
+                passiveSkill2 = PassiveSkillSerializer.Serialize(card.PassiveSkill2),
+                passiveSkill3 = PassiveSkillSerializer.Serialize(card.PassiveSkill3),
+            }
+        );
+
+    /// <exception cref="KeyNotFoundException">A card with no record.</exception>
+    public static ScenecardParameter Deserialize(string serialized)
+    {
+        var saved = FieldJson.Read<SerializableSceneCardParameterData>(serialized) ?? new();
+        var bonuses = new ScenecardBonusParameterFactory();
+        ScenecardBonusParameter[] all =
+        [
+            .. new[]
+            {
+                saved.mainParameter,
+                saved.bonusParameter1,
+                saved.bonusParameter2,
+                saved.bonusParameter3,
+                saved.bonusParameter4,
+            }.Select(bonus => bonuses.Create(bonus.masterId, bonus.value)),
+        ];
+        PassiveSkillParameter[] skills =
+        [
+            .. new[] { saved.passiveSkill1, saved.passiveSkill2, saved.passiveSkill3 }.Select(
+                PassiveSkillSerializer.DeserializeParameter
+            ),
+        ];
+        var createdAt = string.IsNullOrEmpty(saved.createdAt)
+            ? DateTime.MinValue
+            : DateTime.Parse(
+                saved.createdAt,
+                System.Globalization.CultureInfo.InvariantCulture,
+                System.Globalization.DateTimeStyles.RoundtripKind
+            );
+        return new ScenecardParameterFactory().Create(
+            saved.scenecardParamMasterId,
+            saved.level,
+            all,
+            skills,
+            saved.uniqueId,
+            saved.equippedCharacterId,
+            saved.evaluationRank,
+            createdAt
+        );
+    }
+}

@@ -1,0 +1,49 @@
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.Stories;
+
+namespace Velmar.Debugging;
+
+/// <summary>The story screens' dialogs that a play does not reach: the lost battle, and the steps of sharing.</summary>
+sealed class StorySamples : ISampleSet
+{
+    const string Scene = "2D/Stories/Series_101/10101/story_detail_101_10101";
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<StoryBattleLoseConfirmDialogPresenter, StoryBattleLoseConfirmDialogModel>(() => new()),
+            Sample.OfDialog<StoryMovieQualitySettingDialogPresenter, StoryMovieQualitySettingDialogModel>(() =>
+                new(["120 MB", "240 MB", "480 MB"])
+            ),
+            Sample.OfDialog<TwitterLoginDialogPresenter, TwitterLoginDialogModel>(() => new()),
+            Sample.OverBackdrop<StoryShareScreenshotSelectDialogPresenter>(async () =>
+            {
+                DialogManager.Instance.AddCacheDialog(StoryShareScreenshotSelectDialogPresenter.Prototype);
+                await StoryShareScreenshotSelectDialogPresenter.Create(new(await Screenshots()));
+            }),
+            Sample.OverBackdrop<StoryShareConfirmDialogPresenter>(async () =>
+            {
+                DialogManager.Instance.AddCacheDialog(StoryShareConfirmDialogPresenter.Prototype);
+                var dialog = new StoryShareConfirmDialogModel(OutboxSocialClient.ScreenName, (await Screenshots())[0]);
+                dialog.SetMessage("The fog turned gold tonight.");
+                await StoryShareConfirmDialogPresenter.Create(dialog);
+            }),
+        ];
+
+    /// <summary>The share campaign's own pictures, as the sample world has them.</summary>
+    static async Task<Sprite[]> Screenshots()
+    {
+        var assets = AssetManagerUtility.CreateAssetManager();
+        string[] paths =
+        [
+            StoryShareDialog.Path + "Stories/10101/screenshot_1",
+            StoryShareDialog.Path + "Stories/10101/screenshot_2",
+            Scene,
+        ];
+        var sprites = new List<Sprite>();
+        foreach (var path in paths)
+            if (await assets.LoadImmediatelyAsync<Sprite>(path) is { } sprite)
+                sprites.Add(sprite);
+        return [.. sprites];
+    }
+}

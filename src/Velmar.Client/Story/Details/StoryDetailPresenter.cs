@@ -1,0 +1,256 @@
+using Stowmere;
+using Velmar.Lock;
+using Velmar.Networks;
+using Velmar.Notices;
+using Velmar.Scroll;
+using Velmar.Stories;
+
+namespace Velmar.StoryDetail;
+
+/// <summary>A part's row: its name and its marks; a locked part says what opens it.</summary>
+public sealed class StoryPartItemPresenter : ScrollItemPresenterBase
+{
+    readonly LockButtonComponent lockButton;
+    readonly Label partName;
+    readonly RectNode lockMark;
+    readonly RectNode readBadge;
+    readonly RectNode animationIcon;
+    readonly RectNode battleIcon;
+    StoryPartItemModel? row;
+
+    public StoryPartItemPresenter()
+    {
+        Build(
+            Row(
+                    Glyph(Glyphs.Lock, Theme.Dim, 28).As(out lockMark),
+                    Line(out partName, TextLook.Title).Grow(),
+                    Glyph(Glyphs.Play, Theme.Cyan, 24).As(out animationIcon),
+                    Glyph(Glyphs.Shield, Theme.Amber, 24).As(out battleIcon),
+                    Tag(TextOf<StoryText>(StoryText.Watched), Theme.Green).As(out readBadge)
+                )
+                .Gap(2 * Theme.Unit)
+                .Padded(new(20, 0))
+                .On(Surface.Card)
+                .Pressable(out lockButton, name: "Part")
+        );
+        lockButton.OnClick.Subscribe(this, () => row?.OnClick());
+    }
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        row = (StoryPartItemModel)model;
+        lockButton.Initialize(row.LockModel);
+        partName.Text = row.Name;
+        lockMark.IsActive = row.IsLock;
+        readBadge.IsActive = row.IsCleared;
+        animationIcon.IsActive = row.Entity.IsAnimation;
+        battleIcon.IsActive = row.Entity.IsBattle;
+        SetVisible(true);
+    }
+}
+
+/// <summary>One photo of the strip.</summary>
+public sealed class StoryDetailPhotoScrollItemPresenter : ScrollItemPresenterBase
+{
+    readonly Image photo;
+
+    public StoryDetailPhotoScrollItemPresenter() => Build(Box(SpriteImage(out photo, ImageFit.Cover).Fill()).Clipped());
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (model is not StoryDetailPhotoScrollItemModel row)
+            return;
+        photo.Sprite = row.Sprite;
+        SetVisible(true);
+    }
+}
+
+/// <summary>The story's picture and summary beside its parts, and the way to read it.</summary>
+public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
+{
+    public float IntervalTime { get; set; } = 5;
+    public float DurationTime { get; set; } = 0.5f;
+
+    readonly Image bg;
+    readonly Label seriesLabel;
+    readonly Label episode;
+    readonly Label title;
+    readonly Label summary;
+    readonly ScrollView partScrollView;
+    readonly ScrollView photoStrip;
+    readonly LockButtonComponent buttonRead;
+    readonly DefinedRichText readCaption;
+    readonly ButtonComponent staffCast;
+    readonly ButtonComponent reward;
+    readonly ButtonComponent campaign;
+    readonly RectNode campaignButton;
+    readonly ButtonComponent storyMovieQualitySetting;
+    bool haveReward;
+
+    public StoryDetailPresenter() =>
+        Build(
+            Box(
+                SpriteImage(out bg, ImageFit.Cover).Fill(),
+                Row(
+                        Column(
+                                Box(
+                                        ScrollStrip(
+                                                out photoStrip,
+                                                () => new StoryDetailPhotoScrollItemPresenter(),
+                                                600,
+                                                0
+                                            )
+                                            .Fill()
+                                    )
+                                    .Clipped()
+                                    .Size(600, 290),
+                                Line(out seriesLabel, TextLook.Caption),
+                                Line(out episode, TextLook.Caption),
+                                Line(out title, TextLook.Headline),
+                                Paragraph(out summary, TextLook.Body).Aligned(Anchor.TopLeft).Grow()
+                            )
+                            .Gap(10)
+                            .Size(width: 600),
+                        Column(
+                                Row(
+                                        SmallButton(out reward, TextOf<StoryText>(StoryText.ReadReward)),
+                                        SmallButton(out staffCast, TextOf<StoryText>(StoryText.StaffRoll)),
+                                        SmallButton(
+                                            out storyMovieQualitySetting,
+                                            TextOf<OptionText>(OptionText.RenderSetting)
+                                        ),
+                                        SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
+                                            .As(out campaignButton)
+                                    )
+                                    .Gap(Theme.Unit),
+                                ScrollList(out partScrollView, () => new StoryPartItemPresenter(), 84).Grow(),
+                                Row(
+                                        CaptionButton(
+                                            ButtonLook.Positive,
+                                            out buttonRead,
+                                            out readCaption,
+                                            TextOf<StoryText>(StoryText.ReadAll)
+                                        )
+                                    )
+                                    .Aligned(Anchor.Right)
+                            )
+                            .Gap(2 * Theme.Unit)
+                            .Grow()
+                    )
+                    .Gap(3 * Theme.Unit)
+                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin + 72))
+            )
+        );
+
+    public void Initialize(StoryDetailModel sceneModel, bool haveReward)
+    {
+        Initialize(sceneModel);
+        this.haveReward = haveReward;
+    }
+
+    public override void Run()
+    {
+        (title.Text, summary.Text, episode.Text, seriesLabel.Text) = (
+            model.Title,
+            model.StorySummary,
+            model.Episode,
+            model.SeriesTitle
+        );
+        bg.Sprite = model.Bg;
+        campaignButton.IsActive = model.IsCampaign;
+        campaign.OnClick.Subscribe(this, model.OpenCampaignDialog);
+        buttonRead.Initialize(model.ReadLockModel);
+        readCaption.Text = GetText<StoryText>(
+            model.ButtonSpriteName == StoryDetailModel.AllPlay ? StoryText.ReadAll : StoryText.ReadContinue
+        );
+        buttonRead.OnClick.Subscribe(this, () => model.OnClickRead().Forget());
+        staffCast.OnClick.Subscribe(this, model.OnClickStaffCast);
+        reward.OnClick.Subscribe(this, () => model.OpenConfirmReward().Forget());
+        storyMovieQualitySetting.OnClick.Subscribe(this, model.OpenStoryMovieQualitySettingDialog);
+        partScrollView.UpdateContents(model.PartItemModels);
+        partScrollView.JumpTo(model.LatestIndex);
+        var photos = model.StoryDetailPhotoScrollItemModelList;
+        photoStrip.UpdateContents(photos);
+        if (photos.Count > 1)
+            AdvancePhotos(photos.Count).Forget();
+        if (haveReward)
+            model.OpenForcedDialog().Forget();
+    }
+
+    async Task AdvancePhotos(int count)
+    {
+        var index = 0;
+        while (Node.IsAlive)
+        {
+            await Wait.Seconds(IntervalTime);
+            if (!Node.IsAlive)
+                return;
+            index = (index + 1) % count;
+            photoStrip.ScrollTo(index, DurationTime);
+        }
+    }
+
+    protected override void OnDestroy() => model?.Dispose();
+}
+
+/// <summary>The detail of one story, which the list opens and to which a story returns when read.</summary>
+public sealed class StoryDetailScene : SceneBase
+{
+    readonly StoryDetailPresenter presenter;
+    StoryDetailSceneData? data;
+    IStoryDetailRepository repository = null!;
+    StoryDetailModel model = null!;
+
+    public StoryDetailScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        data = sceneData as StoryDetailSceneData;
+        repository = data?.IsDebug == true ? new TestStoryDetailRepository(data) : new StoryDetailRepository();
+    }
+
+    /// <exception cref="InvalidOperationException">The story is no longer listed.</exception>
+    protected override async Task PrepareCore()
+    {
+        var sceneData = data ?? throw new InvalidOperationException("The story detail opened without a story.");
+        var entity = sceneData.StoryEntity ?? await FetchEntity(sceneData);
+        model = new(repository, entity, sceneData.rewardContents);
+        presenter.Initialize(model, sceneData.rewardContents is { Length: > 0 });
+        await model.Prepare(assetManager);
+    }
+
+    static async Task<Scenarios.StoryEntity> FetchEntity(StoryDetailSceneData sceneData)
+    {
+        IStoryListRepository list = sceneData.IsDebug
+            ? new TestStoryListRepository(StoryLists.StoryListSceneData.Create(sceneData.SeriesId, false, false))
+            : new StoryListRepository(RequestFactory.Instance);
+        return Array.Find(
+                await list.GetStoryEntityList(sceneData.SeriesId),
+                story => story.StoryId == sceneData.StoryId
+            ) ?? throw new InvalidOperationException($"Story {sceneData.StoryId} is no longer open.");
+    }
+
+    public override void FromPrevious()
+    {
+        presenter.Run();
+        NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.MissionClear).Forget();
+    }
+}
+
+sealed class StoryDetailViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.StoryDetail, () => new StoryDetailScene()),
+            StoryRewardDialogPresenter.View,
+            StoryCastStaffDialogPresenter.View,
+            StoryMovieQualitySettingDialogPresenter.View,
+            StoryBattleLoseConfirmDialogPresenter.View,
+            StoryShareCampaignDialogPresenter.View,
+            TwitterLoginDialogPresenter.View,
+            StoryShareScreenshotSelectDialogPresenter.View,
+            StoryShareConfirmDialogPresenter.View,
+        ];
+}

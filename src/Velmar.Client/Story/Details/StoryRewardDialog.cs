@@ -1,0 +1,246 @@
+using System.Text.RegularExpressions;
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Quests.Rewards;
+using Velmar.Scenarios;
+using Velmar.Scroll;
+
+namespace Velmar.StoryDetail;
+
+/// <summary>A reward's row: its icon, the part that gives it, and whether that part has given it already.</summary>
+public sealed class StoryRewardScrollItemIconModel(
+    RewardIconModel icon,
+    string contentName,
+    string partName,
+    bool isAcquired
+) : ScrollItemModelBase
+{
+    public RewardIconModel Icon => icon;
+    public string ContentName => contentName;
+    public string PartName => partName;
+    public bool IsAcquired => isAcquired;
+}
+
+/// <summary>
+/// The rewards of a story's parts, or those that reading has just given. Opening a reward's own detail closes this
+/// dialog, so that the opener can show it again afterwards.
+/// </summary>
+public sealed partial class StoryRewardDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onOpenDetail = new();
+    readonly List<StoryRewardData> alreadyDisplayed = [];
+
+    public StoryRewardDialogModel(StoryRewardData[] storyRewardData, bool isGetReward, StoryPartEntity[]? partData)
+        : base(shouldBackgroundClose: true)
+    {
+        Body = GetText<StoryText>(isGetReward ? StoryText.GetRewardDialogBody : StoryText.RewardDialogBody);
+        var icons = new ContentModelFactory();
+        Rows =
+        [
+            .. storyRewardData.Select(reward =>
+                CreateScrollItemModel(
+                    storyRewardData,
+                    partData,
+                    icons.Create(
+                        ContentFactory.GetContent(reward.ContentCategory, reward.ContentId, reward.ContentQuantity)
+                    )
+                )
+            ),
+        ];
+    }
+
+    public string Body { get; }
+
+    public StoryRewardScrollItemIconModel[] Rows { get; }
+
+    public Observable<Unit> OnOpenDetail => onOpenDetail;
+
+    public CompositeDisposable CompositeDisposable { get; } = [];
+
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        foreach (var row in Rows)
+            row.Icon.Prepare(assetManager);
+        await assetManager.Wait();
+    }
+
+    /// <summary>Rewards of the same content go, in their order, to the successive icons of that content.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">No reward is left for the icon's content.</exception>
+    public StoryRewardScrollItemIconModel CreateScrollItemModel(
+        StoryRewardData[] storyRewardData,
+        StoryPartEntity[]? partData,
+        ContentModel icon
+    )
+    {
+        var content = icon.Content;
+        var reward =
+            storyRewardData.FirstOrDefault(candidate =>
+                candidate.ContentId == content.Id
+                && candidate.ContentCategory == (int)content.ContentCategory
+                && !alreadyDisplayed.Any(shown => ReferenceEquals(shown, candidate))
+            ) ?? throw new ArgumentOutOfRangeException(nameof(icon), "No reward is left for this content.");
+        var isAcquired =
+            partData?.FirstOrDefault(part => part.PartId == reward.PartId)?.Status == PlayingStatus.Cleared;
+        icon.SetShowCount(true);
+        icon.OnOpenDetail.Subscribe(onOpenDetail.OnNext).AddTo(CompositeDisposable);
+        alreadyDisplayed.Add(reward);
+        return new(new RewardIconModel(icon), content.Name, PartName(reward), isAcquired);
+    }
+
+    /// <summary>The story's plain title on one line, then the part.</summary>
+    static string PartName(StoryRewardData reward)
+    {
+        var tables = DatabaseManager.Instance;
+        var story = tables.StoryMasterTable.FindByStoryId(
+            tables.StoryPartMasterTable.FindByPartId(reward.PartId).StoryId
+        );
+        var title = Markup().Replace(tables.StoryTitleTextMasterTable.FindByKey(story.StoryTitleKey).Value, "");
+        title = title.Replace("\r\n", "").Replace("\r", "").Replace("\n", "");
+        return $"{title}\u3000{string.Format(GetText<StoryText>(StoryText.PartName), reward.Oder)}";
+    }
+
+    [GeneratedRegex("<.*?>")]
+    private static partial Regex Markup();
+}
+
+/// <summary>A row of the reward list.</summary>
+public sealed class StoryRewardScrollItemIconPresenter : ScrollItemPresenterBase
+{
+    readonly RewardIconPresenter icon;
+    readonly Label partName;
+    readonly Label contentName;
+    readonly RectNode acquired;
+
+    public StoryRewardScrollItemIconPresenter() =>
+        Build(
+            Row(
+                    Embed(out icon),
+                    Column(Line(out partName, TextLook.Caption), Line(out contentName, TextLook.Body)).Gap(4).Grow(),
+                    Tag(TextOf<StoryText>(StoryText.Watched), Theme.Green).As(out acquired)
+                )
+                .Gap(2 * Theme.Unit)
+                .Padded(new(8, 4))
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (model is not StoryRewardScrollItemIconModel row)
+            return;
+        icon.Initialize(row.Icon);
+        icon.Run();
+        (partName.Text, contentName.Text, acquired.IsActive) = (row.PartName, row.ContentName, row.IsAcquired);
+        SetVisible(true);
+    }
+}
+
+public sealed class StoryRewardDialogPresenter : DialogPresenterBase<StoryRewardDialogPresenter, StoryRewardDialogModel>
+{
+    readonly Label title;
+    readonly Label body;
+    readonly ScrollView list;
+    readonly ButtonComponent close;
+
+    public StoryRewardDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                out title,
+                body: Message(
+                    Line(out body, TextLook.Body),
+                    ScrollList(out list, () => new StoryRewardScrollItemIconPresenter(), Theme.IconSize + 16)
+                        .Size(height: 330)
+                ),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        model.CompositeDisposable.AddTo(this);
+        title.Text = GetText<StoryText>(StoryText.story_result);
+        body.Text = model.Body;
+        list.UpdateContents(model.Rows);
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}
+
+/// <summary>Who made a story, and who is in it once the story has been read to its end.</summary>
+public sealed class StoryCastStaffDialogModel(
+    string? staffJob,
+    string? staffName,
+    string? castJob,
+    string? castName,
+    bool isSecret
+) : DialogModelBase(shouldBackgroundClose: true)
+{
+    public string StaffJob => staffJob ?? "";
+    public string StaffName => staffName ?? "";
+    public string? CastJob => castJob;
+    public string? CastName => castName;
+    public bool ShowCast => castJob is not null && castName is not null;
+
+    /// <summary>The story has a cast that is kept back until it is completed.</summary>
+    public bool IsSecret => isSecret;
+}
+
+public sealed class StoryCastStaffDialogPresenter
+    : DialogPresenterBase<StoryCastStaffDialogPresenter, StoryCastStaffDialogModel>
+{
+    readonly Label title;
+    readonly Label staffJob;
+    readonly Label staffName;
+    readonly RectNode castRoot;
+    readonly RectNode castRows;
+    readonly Label castJob;
+    readonly Label castName;
+    readonly RectNode secret;
+    readonly ButtonComponent close;
+
+    public StoryCastStaffDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                out title,
+                body: Scrolling(
+                        out ScrollArea _,
+                        Column(
+                                Heading(TextOf<StoryText>(StoryText.Staff)),
+                                Row(
+                                        Paragraph(out staffJob, TextLook.Caption).Size(width: 220),
+                                        Paragraph(out staffName, TextLook.Body).Grow()
+                                    )
+                                    .Gap(2 * Theme.Unit),
+                                Column(
+                                        Heading(TextOf<StoryText>(StoryText.Cast)),
+                                        Row(
+                                                Paragraph(out castJob, TextLook.Body).Size(width: 260),
+                                                Paragraph(out castName, TextLook.Caption).Grow()
+                                            )
+                                            .Gap(2 * Theme.Unit)
+                                            .As(out castRows),
+                                        Line(TextOf<StoryText>(StoryText.CastSecret), TextLook.Caption).As(out secret)
+                                    )
+                                    .Gap(12)
+                                    .As(out castRoot)
+                            )
+                            .Gap(16)
+                    )
+                    .Size(height: 340),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        title.Text = GetText<StoryText>(StoryText.StaffRoll);
+        (staffJob.Text, staffName.Text) = (model.StaffJob, model.StaffName);
+        castRoot.IsActive = model.ShowCast || model.IsSecret;
+        secret.IsActive = model.IsSecret && !model.ShowCast;
+        castRows.IsActive = model.ShowCast;
+        if (model.ShowCast)
+            (castJob.Text, castName.Text) = (model.CastJob + "\n", model.CastName + "\n");
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.Story;
+using Velmar.Scenarios;
+
+namespace Velmar.Stories;
+
+/// <summary>Turns the master data of story parts into story flows: each row of a part's sequence becomes an item.</summary>
+public sealed class StoryConstitutionFactory
+{
+    const string StageDetailKeyFormat = "StoryStageDetail_{0}";
+
+    /// <summary>A flow of these parts, in this order.</summary>
+    public StoryConstitutionData Create(
+        int seriesId,
+        int storyId,
+        IEnumerable<StoryPartEntity> partEntities,
+        IScenarioRepository scenarioRepository,
+        IBattleRepository battleRepository,
+        StoryRewardData[] rewardData,
+        bool isContinuousRead,
+        SceneDefine afterStoryScene,
+        object? afterStorySceneData
+    )
+    {
+        var flow = new StoryConstitutionData(
+            seriesId,
+            storyId,
+            isContinuousRead,
+            scenarioRepository,
+            battleRepository,
+            rewardData,
+            afterStoryScene,
+            afterStorySceneData
+        );
+        var rows = DatabaseManager.Instance.StoryConstitutionMasterTable;
+        foreach (var part in partEntities)
+            CreateStoryStoryConstitutionData(part, flow, [.. rows.FindByStoryConstitutionId(part.StoryConstitutionId)]);
+        return flow;
+    }
+
+    /// <summary>Appends one part to a flow, its items ordered by their place in the sequence.</summary>
+    /// <exception cref="KeyNotFoundException">A battle row names a battle that the master data lacks.</exception>
+    public static void CreateStoryStoryConstitutionData(
+        StoryPartEntity partEntity,
+        IStoryConstitutionData storyConstitutionData,
+        StoryConstitutionMaster[] storyConstitutionMasters
+    ) =>
+        storyConstitutionData.AddInfo(
+            partEntity.PartId,
+            partEntity.OrderNo,
+            [.. storyConstitutionMasters.OrderBy(row => row.ConstitutionNo).Select(CreateInfo)]
+        );
+
+    static StoryInfo CreateInfo(StoryConstitutionMaster row) =>
+        new(
+            (StoryConstitutionType)row.ConstitutionType,
+            row.ConstitutionBattleId,
+            row.ScriptPath,
+            IsBattleRow(row) ? CreateBattleInfo(row.ConstitutionBattleId) : new()
+        );
+
+    static bool IsBattleRow(StoryConstitutionMaster row) =>
+        row.ConstitutionType == (int)StoryConstitutionType.Battle && row.ConstitutionBattleId != 0;
+
+    static StoryBattleInfo CreateBattleInfo(int battleId)
+    {
+        var battle = DatabaseManager.Instance.StoryConstitutionBattleMasterTable.FindByConstitutionBattleId(battleId);
+        return new(
+            battleId,
+            GetText<BattleStageDetailText>(string.Format(CultureInfo.InvariantCulture, StageDetailKeyFormat, battleId)),
+            battle.WaveGroupId,
+            battle.BackgroundId,
+            battle.BgmDataId,
+            BattleUnitFactory.CreateFromFixedDeckId(battle.FixedDeckId)
+        );
+    }
+}
+
+/// <summary>Lets a story battle's script show and hide the units on the field.</summary>
+sealed class ScriptCommandBattleLocator
+{
+    readonly BattleLocator locator;
+
+    /// <param name="commands">The scenario commands of the battle's script, whose unit hooks this takes over.</param>
+    public ScriptCommandBattleLocator(BattleLocator locator, ScriptCommandManager commands)
+    {
+        this.locator = locator;
+        commands.UnitShowFunc = ShowUnit;
+        commands.UnitHideFunc = HideUnit;
+    }
+
+    public Task ShowUnit(EUnitPosition position)
+    {
+        locator.CharacterManager.ShowUnit(position);
+        return Task.CompletedTask;
+    }
+
+    public Task HideUnit(EUnitPosition position)
+    {
+        locator.CharacterManager.HideUnit(position);
+        return Task.CompletedTask;
+    }
+}

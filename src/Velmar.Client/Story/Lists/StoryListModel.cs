@@ -1,0 +1,189 @@
+using Stowmere;
+using Velmar.Scenarios;
+using Velmar.Scroll;
+using Velmar.Stories;
+
+namespace Velmar.StoryLists;
+
+/// <summary>One story of the list: its picture, titles, progress and marks.</summary>
+public sealed class StoryListScrollItemModel : ScrollItemModelBase
+{
+    readonly Subject<StoryEntity> onClick = new();
+    readonly ReactiveProperty<Sprite?> storyImage = new();
+    readonly ReactiveProperty<bool> grayOut = new(false);
+    readonly ReactiveProperty<bool> isOpenEvent = new(false);
+    readonly ReactiveProperty<string> openEventText = new("");
+    readonly CompositeDisposable disposable = [];
+
+    public StoryListScrollItemModel(StoryEntity storyEntity)
+    {
+        StoryEntity = storyEntity;
+        Progress = storyEntity.Progress;
+        if (storyEntity.StoryType == (int)StoryType.ShowLimit)
+        {
+            if (storyEntity.EventOpenData != "" && storyEntity.EventCloseData != "")
+            {
+                isOpenEvent.Value = ServerInfo.Instance.ValidTime(
+                    storyEntity.EventOpenData,
+                    storyEntity.EventCloseData
+                );
+                openEventText.Value = GetText<CommonText>(CommonText.OpenEvent);
+            }
+            // A story of a limited series greys out as soon as it closes, though it can still be opened.
+            if (storyEntity.CloseDate != "")
+                ServerInfo
+                    .Instance.NowTime.Subscribe(_ =>
+                        grayOut.Value = !ServerInfo.Instance.ValidTime(null, storyEntity.CloseDate)
+                    )
+                    .AddTo(disposable);
+        }
+        // A campaign to share the story outranks the event's mark.
+        if (!storyEntity.IsShared && StoryShareDialog.IsCampaign(storyEntity.StoryId))
+        {
+            isOpenEvent.Value = true;
+            openEventText.Value = GetText<StoryText>(StoryText.StoryShareCampaignBadge);
+        }
+    }
+
+    public StoryEntity StoryEntity { get; }
+    public Observable<StoryEntity> OnClick => onClick;
+    public ReadOnlyReactiveProperty<Sprite?> StoryImage => storyImage;
+    public ReadOnlyReactiveProperty<bool> GrayOut => grayOut;
+    public float Progress { get; }
+    public ReadOnlyReactiveProperty<bool> IsOpenEvent => isOpenEvent;
+    public ReadOnlyReactiveProperty<string> OpenEventText => openEventText;
+
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        assetManager.Load<Sprite>(StoryEntity.ThumbnailPath, sprite => storyImage.Value = sprite);
+        await assetManager.Wait();
+    }
+
+    public void Click() => onClick.OnNext(StoryEntity);
+
+    public void Dispose() => disposable.Clear();
+}
+
+/// <summary>The stories of one series that are open now; a story opens its detail.</summary>
+public sealed class StoryListModel(
+    StoryListSceneData sceneData,
+    IStoryListRepository repository,
+    IAssetManager assetManager
+) : SceneModelBase
+{
+    readonly ReactiveProperty<StoryListScrollItemModel[]> scrollItemModels = new([]);
+    readonly ReactiveProperty<bool> isCampaign = new(false);
+    readonly ReactiveProperty<bool> isShareCampaign = new(false);
+    readonly CompositeDisposable disposable = [];
+
+    public ReadOnlyReactiveProperty<StoryListScrollItemModel[]> ScrollItemModels => scrollItemModels;
+    public ReadOnlyReactiveProperty<bool> IsCampaign => isCampaign;
+    public ReadOnlyReactiveProperty<bool> IsShareCampaign => isShareCampaign;
+
+    /// <summary>The story whose share campaign the list's banner offers: the first not yet shared, salvage series only.</summary>
+    public StoryEntity? ShareBannerStory { get; private set; }
+
+    public Sprite? ShareBanner { get; private set; }
+
+    /// <summary>The row to centre on: the first story not yet read to its end.</summary>
+    public int LatestIndex { get; private set; }
+
+    public Sprite? Bg { get; private set; }
+
+    public int TargetSeriesId => sceneData.SeriesId;
+
+    public string SeriesTitle => GetText<StorySeriesTitleText>(repository.GetHeaderKey(TargetSeriesId));
+
+    /// <summary>How many of the series' stories have been read to their end.</summary>
+    public string StoryCountText =>
+        string.Format(
+            GetText<StoryText>(StoryText.StoriesCompleted),
+            scrollItemModels.Value.Count(row => row.StoryEntity.IsCompleted),
+            scrollItemModels.Value.Length
+        );
+
+    public override bool IsViewUserParams => false;
+    public override string SceneName => SeriesTitle;
+    public override SceneDefine BackSceneId => SceneDefine.StoryTop;
+    public override LoadingType LoadingType => StoryConstitutionData.GetLoadingType(TargetSeriesId);
+
+    public async Task Prepare()
+    {
+        assetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.StoryList),
+            sprite => Bg = sprite
+        );
+        await CreateScrollItemModels();
+        await assetManager.Wait();
+    }
+
+    /// <summary>One exchange for the whole series; the rows load their pictures one after another.</summary>
+    public async Task CreateScrollItemModels()
+    {
+        Dispose();
+        var rows = new List<StoryListScrollItemModel>();
+        foreach (var entity in await repository.GetStoryEntityList(TargetSeriesId))
+        {
+            var row = new StoryListScrollItemModel(entity);
+            await row.Prepare(assetManager);
+            row.OnClick.Subscribe(story => Select(story).Forget()).AddTo(disposable);
+            rows.Add(row);
+        }
+        rows.Sort((a, b) => a.StoryEntity.StoryId.CompareTo(b.StoryEntity.StoryId));
+        if (rows.Count > 0)
+            isCampaign.Value = rows[0].StoryEntity.IsCampaign;
+        isShareCampaign.Value = rows.Any(row =>
+            row.StoryEntity.IsShared && StoryShareDialog.IsCampaign(row.StoryEntity.StoryId)
+        );
+        ShareBannerStory =
+            rows.Count > 0 && rows[0].StoryEntity.SeriesId == (int)StorySeries.Brakmere
+                ? rows.Select(row => row.StoryEntity)
+                    .FirstOrDefault(story => !story.IsShared && StoryShareDialog.IsCampaign(story.StoryId))
+                : null;
+        if (ShareBannerStory is not null && StoryShareDialog.GetStoryShareMaster(ShareBannerStory.StoryId) is { } share)
+            assetManager.Load<Sprite>(StoryShareDialog.Path + share.ShareBannerPath, sprite => ShareBanner = sprite);
+        LatestIndex = Math.Max(0, rows.FindIndex(row => !row.StoryEntity.IsCompleted));
+        scrollItemModels.Value = [.. rows];
+    }
+
+    public Task Select(StoryEntity story) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.StoryDetail,
+            repository.CreateStoryDetailSceneData(story, null),
+            isHistoryReset: false,
+            tipsType: LoadingTipsType.All,
+            loadingType: LoadingType
+        );
+
+    /// <summary>The share button offers the first story, in list order, whose campaign runs.</summary>
+    public Task OpenStoryShareDialog() =>
+        scrollItemModels.Value.FirstOrDefault(row => StoryShareDialog.IsCampaign(row.StoryEntity.StoryId)) is { } row
+            ? StoryShareDialog.Open(assetManager, row.StoryEntity.StoryId, row.StoryEntity.IsCompleted)
+            : Task.CompletedTask;
+
+    /// <summary>The banner offers the very story that it shows.</summary>
+    public Task OpenShareBanner() =>
+        ShareBannerStory is { } story
+            ? StoryShareDialog.Open(assetManager, story.StoryId, story.IsCompleted)
+            : Task.CompletedTask;
+
+    /// <summary>The campaign has no page of its own yet.</summary>
+    public void Campaign() => Log.Info("Campaign");
+
+    /// <summary>After a story the history is gone, so the way back is made anew.</summary>
+    public override Task Back() =>
+        TransitionInstructor.Instance.CanSceneBack
+            ? base.Back()
+            : TransitionInstructor.Instance.BackTo(
+                SceneDefine.StoryTop,
+                repository.CreateStoryTopSceneData(),
+                LoadingType
+            );
+
+    public void Dispose()
+    {
+        foreach (var row in scrollItemModels.Value)
+            row.Dispose();
+        disposable.Clear();
+    }
+}

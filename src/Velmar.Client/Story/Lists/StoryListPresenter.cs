@@ -1,0 +1,183 @@
+using Stowmere;
+using Velmar.Movies;
+using Velmar.Networks;
+using Velmar.Scroll;
+using Velmar.Stories;
+
+namespace Velmar.StoryLists;
+
+/// <summary>A story's row: its picture, episode and title, how much of it is read, and its marks.</summary>
+public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
+{
+    static readonly Color GrayOutColor = new(0.5f, 0.5f, 0.5f, 1);
+
+    readonly ButtonComponent button;
+    readonly Image thumbnail;
+    readonly Label episode;
+    readonly Label title;
+    readonly Shape progress;
+    readonly Label progressText;
+    readonly RectNode newBadge;
+    readonly RectNode eventBadge;
+    readonly Label eventText;
+    readonly SerialDisposable bindings = new();
+    StoryListScrollItemModel? row;
+
+    public StoryListScrollItemPresenter()
+    {
+        Build(
+            Row(
+                    Box(SpriteImage(out thumbnail, ImageFit.Cover).Fill()).Clipped().Size(220, 124),
+                    Column(
+                            Row(
+                                    Line(out episode, TextLook.Caption),
+                                    Tag(TextOf<StoryText>(StoryText.New), Theme.Crimson).As(out newBadge),
+                                    Row(Line(out eventText, TextLook.Tag))
+                                        .Padded(new(10, 0))
+                                        .On(Surface.Tag(Theme.Amber))
+                                        .Size(height: 24)
+                                        .As(out eventBadge)
+                                )
+                                .Gap(Theme.Unit),
+                            Line(out title, TextLook.Title),
+                            Row(Gauge(out progress, Theme.Cyan).Grow(), Line(out progressText, TextLook.Caption))
+                                .Gap(Theme.Unit)
+                        )
+                        .Gap(8)
+                        .Grow()
+                )
+                .Gap(2 * Theme.Unit)
+                .Padded(new(12, 12))
+                .On(Surface.Card)
+                .Pressable(out button, name: "Row")
+        );
+        button.OnClick.Subscribe(this, () => row?.Click());
+    }
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        row = (StoryListScrollItemModel)model;
+        var story = row.StoryEntity;
+        episode.Text = story.Episode;
+        title.Text = story.Title;
+        progress.FillAmount = row.Progress;
+        progressText.Text = $"{Math.Round(row.Progress * 100):0}%";
+        newBadge.IsActive = story.IsNew;
+        bindings.Disposable = new CompositeDisposable(
+            row.StoryImage.Subscribe(sprite => thumbnail.Sprite = sprite),
+            row.GrayOut.Subscribe(gray => newBadge.Get<Graphic>()?.Color = gray ? GrayOutColor : Color.White),
+            row.IsOpenEvent.Subscribe(open => eventBadge.IsActive = open),
+            row.OpenEventText.Subscribe(text => eventText.Text = text)
+        );
+        SetVisible(true);
+    }
+
+    protected override void OnDestroy() => bindings.Dispose();
+}
+
+/// <summary>The series' backdrop and movie behind a list of its stories.</summary>
+public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
+{
+    readonly Image bg;
+    readonly BackgroundMoviePlayerPresenter moviePlayer;
+    readonly ScrollView list;
+    readonly Label seriesTitle;
+    readonly RectNode campaignButton;
+    readonly ButtonComponent campaign;
+    readonly RectNode shareButtonRoot;
+    readonly ButtonComponent share;
+    readonly RectNode shareBannerRoot;
+    readonly Image shareBanner;
+    readonly ButtonComponent shareBannerButton;
+
+    public StoryListPresenter() =>
+        Build(
+            Box(
+                SpriteImage(out bg, ImageFit.Cover).Fill(),
+                Embed(out moviePlayer).Fill().With(new CanvasGroup { Alpha = 0.55f }),
+                Column(
+                        Box(SpriteImage(out shareBanner, ImageFit.Cover).Fill())
+                            .Clipped()
+                            .Size(300, 169)
+                            .Pressable(out shareBannerButton, name: "ShareBanner"),
+                        Line(TextOf<StoryText>(StoryText.StoryShareCampaignBadge), TextLook.Caption)
+                    )
+                    .Gap(8)
+                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 16))
+                    .As(out shareBannerRoot),
+                Column(
+                        Row(
+                                Line(out seriesTitle, TextLook.Caption).Grow(),
+                                SmallButton(out share, TextOf<StoryText>(StoryText.ShareButton))
+                                    .As(out shareButtonRoot),
+                                SmallButton(out campaign, TextOf<StoryText>(StoryText.canpaign_detail_button))
+                                    .As(out campaignButton)
+                            )
+                            .Gap(Theme.Unit)
+                            .Size(height: Theme.SmallestTarget),
+                        ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
+                    )
+                    .Gap(2 * Theme.Unit)
+                    .Fill(new(360, Theme.HeaderHeight + 16, Theme.Margin, Theme.Margin + 72))
+            )
+        );
+
+    public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
+
+    public override void Run()
+    {
+        bg.Sprite = model.Bg;
+        seriesTitle.Text = model.StoryCountText;
+        model
+            .ScrollItemModels.Subscribe(rows =>
+            {
+                list.UpdateContents(rows);
+                list.JumpTo(model.LatestIndex);
+            })
+            .AddTo(this);
+        model.IsCampaign.Subscribe(on => campaignButton.IsActive = on).AddTo(this);
+        campaign.OnClick.Subscribe(this, model.Campaign);
+        model.IsShareCampaign.Subscribe(on => shareButtonRoot.IsActive = on).AddTo(this);
+        share.OnClick.Subscribe(this, () => model.OpenStoryShareDialog().Forget());
+        shareBannerRoot.IsActive = model.ShareBannerStory is not null;
+        shareBanner.Sprite = model.ShareBanner;
+        shareBannerButton.OnClick.Subscribe(this, () => model.OpenShareBanner().Forget());
+    }
+
+    protected override void OnDestroy() => model?.Dispose();
+}
+
+/// <summary>The story list of one series.</summary>
+public sealed class StoryListScene : SceneBase
+{
+    readonly StoryListPresenter presenter;
+    StoryListSceneData data = null!;
+    IStoryListRepository repository = null!;
+    StoryListModel model = null!;
+
+    public StoryListScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData) =>
+        data = sceneData as StoryListSceneData ?? StoryListSceneData.Create((int)StorySeries.Quorinth, false, false);
+
+    protected override async Task PrepareCore()
+    {
+        repository = data.IsDebug
+            ? new TestStoryListRepository(data)
+            : new StoryListRepository(RequestFactory.Instance);
+        model = new(data, repository, assetManager);
+        presenter.Initialize(model);
+        presenter.MoviePlayer.Prepare(assetManager, repository.GetMoviePath(data.SeriesId, 1));
+        await model.Prepare();
+    }
+
+    public override void FromPrevious() => presenter.Run();
+}
+
+sealed class StoryListViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [TransitionManager.SceneOf(SceneDefine.StoryList, () => new StoryListScene())];
+}

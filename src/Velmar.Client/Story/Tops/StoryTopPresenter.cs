@@ -1,0 +1,136 @@
+using Stowmere;
+using Velmar.Lock;
+
+namespace Velmar.StoryTops;
+
+/// <summary>One series: its picture, its name, its lock and its new mark.</summary>
+public sealed class StorySeriesPresenter : RectComponent
+{
+    static readonly Color LockedTint = new(0.45f, 0.45f, 0.45f, 1);
+
+    readonly LockButtonComponent lockButtonComponent;
+    readonly Image picture;
+    readonly Label title;
+    StorySeriesModel model = null!;
+
+    public StorySeriesPresenter(out RectNode badge, RectNode? extra = null)
+    {
+        Build(
+            Box(
+                    Pane(Surface.Card).Fill(),
+                    Box(SpriteImage(out picture, ImageFit.Cover).Fill()).Clipped().Fill(new(4, 4, 4, 4)),
+                    Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 130),
+                    Column(Line(out title, TextLook.Title), extra ?? Spacer()).Gap(8).At(Anchor.BottomLeft, 24, 24),
+                    Glyph(Glyphs.Lock, Theme.Dim, 44).At(Anchor.TopRight, -20, -20).As(out var padlock),
+                    Tag(TextOf<StoryText>(StoryText.New), Theme.Crimson).At(Anchor.TopLeft, 20, -20).As(out badge)
+                )
+                .Pressable(out lockButtonComponent, name: "Button")
+        );
+        lockButtonComponent.LockMark = padlock;
+    }
+
+    public void Initialize(StorySeriesModel seriesModel) => model = seriesModel;
+
+    public void Run()
+    {
+        lockButtonComponent.Initialize(model.LockModel);
+        lockButtonComponent.OnClick.Subscribe(this, () => model.OnClick().Forget());
+        picture.Sprite = model.ButtonImage;
+        picture.Color = model.Entity.Unlocked ? Color.White : LockedTint;
+        title.Text = model.Title;
+    }
+}
+
+/// <summary>The three series side by side over the screen's backdrop.</summary>
+public sealed class StoryTopPresenter : ScenePresenterBase<StoryTopModel>
+{
+    readonly Image bg;
+    readonly StorySeriesPresenter brakmere;
+    readonly StorySeriesPresenter sideStory;
+    readonly StorySeriesPresenter mainStory;
+    readonly RectNode brakmereBadgeIcon;
+    readonly RectNode sideStoryBadgeIcon;
+    readonly RectNode mainStoryBadgeIcon;
+    readonly RectNode sideStoryEventOpenLabel;
+
+    public StoryTopPresenter()
+    {
+        brakmere = new(out brakmereBadgeIcon);
+        sideStoryEventOpenLabel = Tag(TextOf<CommonText>(CommonText.OpenEvent), Theme.Amber);
+        sideStory = new(out sideStoryBadgeIcon, sideStoryEventOpenLabel);
+        mainStory = new(out mainStoryBadgeIcon);
+        Build(
+            Box(
+                SpriteImage(out bg, ImageFit.Cover).Fill(),
+                Row(
+                        brakmere.Node.Named("Brakmere").Grow(),
+                        sideStory.Node.Named("SideStory").Grow(),
+                        mainStory.Node.Named("MainStory").Grow()
+                    )
+                    .Gap(3 * Theme.Unit)
+                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 32, Theme.Margin, Theme.Margin + 72))
+            )
+        );
+    }
+
+    public override void Initialize(StoryTopModel sceneModel) => base.Initialize(sceneModel);
+
+    public override void Run()
+    {
+        bg.Sprite = model.Bg;
+        brakmere.Initialize(model.Brakmere);
+        sideStory.Initialize(model.SideStory);
+        mainStory.Initialize(model.MainStory);
+        brakmere.Run();
+        sideStory.Run();
+        mainStory.Run();
+        brakmereBadgeIcon.IsActive = model.IsBrakmereBadge;
+        sideStoryBadgeIcon.IsActive = model.IsSideStoryBadge;
+        mainStoryBadgeIcon.IsActive = model.IsMainStoryBadge;
+        model.IsOpenSideStoryEvent.Subscribe(open => sideStoryEventOpenLabel.IsActive = open).AddTo(this);
+    }
+}
+
+/// <summary>The story top, reached from the main menu.</summary>
+public sealed class StoryTopScene : SceneBase
+{
+    readonly StoryTopPresenter presenter;
+    IStoryTopRepository repository = null!;
+    StoryTopModel model = null!;
+
+    public StoryTopScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var data = sceneData as StoryTopSceneData ?? StoryTopSceneData.Create(isDebug: false);
+        repository = data.isDebug
+            ? new TestStoryTopRepository(data)
+            : new StoryTopRepository(Networks.RequestFactory.Instance);
+        model = new(repository);
+        presenter.Initialize(model);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare(assetManager);
+        await assetManager.Wait();
+    }
+
+    public override void FromPrevious() => presenter.Run();
+
+    public override Task FromNext()
+    {
+        model.UpdateSideStoryEventStatus();
+        return Task.CompletedTask;
+    }
+
+    public override Task FromNext(object fromData) => FromNext();
+}
+
+sealed class StoryTopViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [TransitionManager.SceneOf(SceneDefine.StoryTop, () => new StoryTopScene())];
+}

@@ -1,0 +1,240 @@
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Debugging;
+using Velmar.Networks;
+using Velmar.Saves;
+
+namespace Velmar.Client.Tests.Battle;
+
+/// <summary>
+/// A battle saved in the middle comes back as it stood: the units' HP and effects, the turn queue, the random stream's
+/// place and the clock. A save that cannot be read is logged and counts as none.
+/// </summary>
+public sealed class BattleSaveTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public BattleSaveTests()
+    {
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Toast.ToastManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        // A resumed battle reports to a repository, which needs the server's address; nothing is sent here.
+        RequestFactory.Instance.SetRootUrl(new("http://localhost/", "http://localhost/", "", ""));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+    }
+
+    public void Dispose()
+    {
+        BattleRestore.ClearSaveData();
+        game.Dispose();
+    }
+
+    BattleScene Start(RuntimeBattleSceneData data)
+    {
+        Chance.Seed(data.RandomSeed);
+        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 1);
+        var scene = BattleScene.Create();
+        game.Add(scene.Node);
+        scene.battleLocator.PlayerInput!.SetAutoMode(true);
+        scene.Initialize(data);
+        game.Run(scene.Prepare(Velmar.Defines.SceneDefine.Battle));
+        scene.battleLocator.BattleContext!.SetAutoMode(true);
+        scene.OnScene();
+        return scene;
+    }
+
+    static string[] UnitsOf(BattleLocator locator) =>
+        [
+            .. locator
+                .CharacterManager.AllPlayersPosition()
+                .Concat(locator.CharacterManager.AllEnemiesPosition())
+                .Select(locator.CharacterManager.GetArvAtPosition)
+                .OfType<ArvInstanceData>()
+                .Select(unit =>
+                    $"{unit.Position} {unit.State.CurrentHp.CurrentValue}/{unit.State.CurrentMaxHp.CurrentValue} "
+                    + string.Join(
+                        ",",
+                        unit.State.CurrentStatuses.Select(status =>
+                            $"{status.StatusEffectMasterId}:{status.ProgressTurn.Value}"
+                        )
+                    )
+                ),
+        ];
+
+    /// <summary>The sample battle of the seed, stopped in its second turn of the first wave and saved there.</summary>
+    (BattleScene Scene, string Saved) PlayIntoTheBattle(int seed)
+    {
+        var scene = Start(SampleBattles.Create(seed));
+        var context = scene.battleLocator.BattleContext!;
+        game.StepUntil(() => context.Turn >= 2 && context.Wave == 1 || scene.battleLocator.PlayerInput!.IsEndGame);
+        Assert.False(scene.battleLocator.PlayerInput!.IsEndGame);
+        return (scene, BattleStateSerializer.Serialize(scene.battleLocator));
+    }
+
+    [Fact]
+    public void A_saved_battle_reads_back_with_its_counters_units_and_queue()
+    {
+        var (scene, saved) = PlayIntoTheBattle(4);
+        var locator = scene.battleLocator;
+        var context = locator.BattleContext!;
+        var usage = BattleRandom.RandomUsageCount;
+        var time = BattleTime.ElapsedTime;
+        BattleTime.SetSerializedElapsedTime(0);
+
+        var restored = BattleStateSerializer.RestoreFromSerialized(saved);
+
+        Assert.Equal(
+            (context.Wave, context.Turn, context.TurnInWave, context.ActionInTurn),
+            (
+                restored.RestoredFromWave,
+                restored.RestoredFromTurn,
+                restored.RestoredFromTurnInWave,
+                restored.RestoredFromActionInTurn
+            )
+        );
+        Assert.Equal(usage, restored.RandomUsageCount);
+        Assert.Equal(time, BattleTime.ElapsedTime);
+        Assert.Equal(locator.TurnManager!.SerializeState(), restored.RestoredTurnState);
+        Assert.Equal(locator.BattleData!.History.Entries, restored.History.Entries);
+        var players = locator
+            .CharacterManager.AllPlayersPosition()
+            .Select(locator.CharacterManager.GetArvAtPosition)
+            .OfType<ArvInstanceData>()
+            .ToArray();
+        Assert.Equal(players.Length, restored.PlayerUnits.Length);
+        foreach (var (live, back) in players.Zip(restored.PlayerUnits))
+        {
+            Assert.Equal(live.State.CurrentHp.CurrentValue, back!.RestoreData!.CurrentHp);
+            Assert.Equal(live.Data.Parameters with { Level = 0 }, back.Parameters);
+            Assert.Equal(
+                live.Data.PassiveSkills.Select(s => (s.MasterId, s.Type)),
+                back.PassiveSkills.Select(s => (s.MasterId, s.Type))
+            );
+            Assert.Equal(live.State.CurrentStatuses, back.RestoreData.RestoreStatusEffects!);
+        }
+        var enemies = restored.RestoredEnemyStates!;
+        foreach (var position in locator.CharacterManager.AllEnemiesPosition())
+            if (locator.CharacterManager.GetArvAtPosition(position) is { } enemy)
+                Assert.Equal(enemy.State.CurrentHp.CurrentValue, enemies[position].CurrentHp);
+        // Writing changes nothing, so the same battle writes the same text again.
+        Assert.Equal(saved, BattleStateSerializer.Serialize(locator));
+    }
+
+    [Fact]
+    public void A_resumed_battle_starts_with_the_saved_units_queue_and_random_place()
+    {
+        var (scene, saved) = PlayIntoTheBattle(4);
+        var before = UnitsOf(scene.battleLocator);
+        var order = scene.battleLocator.TurnManager!.SerializeState();
+        var usage = BattleRandom.RandomUsageCount;
+        scene.Node.Destroy();
+        game.Step();
+
+        var restored = (RuntimeBattleSceneData)BattleStateSerializer.RestoreFromSerialized(saved);
+        // The sample waves come from no table, so the test gives them back as the quest's start would.
+        restored.EnemyWaves = SampleBattles.Create(4).EnemyWaves;
+        EnemyStateSerializer.DeserializeEnemyStates(
+            restored.RestoredFromWave,
+            restored,
+            FieldJson.Read<BattleStateSerializer.SerializedBattleState>(saved)!.serializedEnemyStateData
+        );
+        var resumed = Start(restored);
+        Assert.Equal(usage, BattleRandom.RandomUsageCount);
+        var context = resumed.battleLocator.BattleContext!;
+        game.StepUntil(() => resumed.battleLocator.TurnManager!.SerializeState() == order || context.Turn > 2);
+
+        Assert.Equal(before, UnitsOf(resumed.battleLocator));
+        Assert.Equal(order, resumed.battleLocator.TurnManager!.SerializeState());
+    }
+
+    /// <summary>The start answer keeps the waves the server chose, in their order, which a resumed quest plays again.</summary>
+    [Fact]
+    public void The_start_answer_comes_back_with_its_waves_and_drops()
+    {
+        var start = new UnifiedBattleStartData(
+            new Velmar.Apis.Quest.Battle.BattleStartData([new(waveId: 7, no: 2, rarity: 3)], [12, 5, 9])
+        );
+
+        var back = BattleStartDataSerializer.Deserialize(BattleStartDataSerializer.Serialize(start))!;
+
+        Assert.IsType<Velmar.Apis.Quest.Battle.BattleStartData>(back.StartApi);
+        Assert.Equal([12, 5, 9], back.WaveIds!);
+        Assert.Equal(
+            (7, 2, 3),
+            (back.WaveDropDataList![0].WaveId, back.WaveDropDataList[0].No, back.WaveDropDataList[0].Rarity)
+        );
+        Assert.Throws<InvalidOperationException>(() => BattleStartDataSerializer.CheckType(new object()));
+    }
+
+    /// <summary>A card comes back with its bonuses, skills and evaluation; a bonus of no known kind stays empty.</summary>
+    [Fact]
+    public void A_scene_card_comes_back_as_it_was_carried()
+    {
+        var tables = Velmar.Database.DatabaseManager.Instance;
+        var master = tables.ScenecardParamMasterTable.All.First();
+        var bonusType = tables.ScenecardParamTypeMasterTable.All.First().ParamTypeId;
+        var skill = tables.PassiveSkillMasterTable.All.First();
+        var card = new Velmar.Units.ScenecardParameterFactory().Create(
+            master.ScenecardId,
+            level: 3,
+            upLevel: 0,
+            new Velmar.Units.ScenecardRolls(
+                Evaluation: 4,
+                [(bonusType, 25), (0, 0), (0, 0), (0, 0)],
+                [(skill.PassiveSkillId, skill.Level), (0, 0), (0, 0)]
+            ),
+            growsSubBonuses: false
+        );
+
+        var back = SceneCardSerializer.Deserialize(SceneCardSerializer.Serialize(card));
+
+        Assert.Equal((card.MasterId, card.Level, 4), (back.MasterId, back.Level, back.EvaluationRank));
+        Assert.Equal(
+            card.BonusParameters.Select(bonus => (bonus.ParamTypeMaster?.ParamTypeId, bonus.Value)),
+            back.BonusParameters.Select(bonus => (bonus.ParamTypeMaster?.ParamTypeId, bonus.Value))
+        );
+        Assert.Equal(
+            card.PassiveSkills.Select(s => (s.Id, s.SkillLevel)),
+            back.PassiveSkills.Select(s => (s.Id, s.SkillLevel))
+        );
+        Assert.Null(back.SubParameter2.ParamTypeMaster);
+    }
+
+    [Theory]
+    [InlineData("not a battle")]
+    [InlineData("{\"battleParameters\":{\"sceneType\":1}}")]
+    [InlineData("{\"players\":[{\"arvMasterId\":-5}]}")]
+    public void A_damaged_save_is_logged_and_counts_as_none(string damaged)
+    {
+        var save = new BattleSaveData();
+        save.Data.serializedBattleData = damaged;
+        save.Save();
+        var logged = new List<string>();
+        void Note(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            Assert.Null(BattleRestore.GetRestoreBattleData());
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Contains(logged, line => line.Contains("saved battle", StringComparison.Ordinal));
+        Assert.Equal(damaged, new BattleSaveData().Data.serializedBattleData);
+    }
+
+    [Fact]
+    public void A_running_battle_is_saved_at_its_save_points_and_cleared_on_demand()
+    {
+        var (scene, _) = PlayIntoTheBattle(4);
+
+        Assert.NotNull(BattleRestore.GetRestoreBattleData());
+        BattleRestore.ClearSaveData();
+        Assert.Null(BattleRestore.GetRestoreBattleData());
+        Assert.Equal(0, BattleTime.ElapsedTime);
+        scene.Node.Destroy();
+    }
+}

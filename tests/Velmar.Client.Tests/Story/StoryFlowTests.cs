@@ -1,0 +1,267 @@
+using Stowmere;
+using Velmar.Apis.Story;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.Story;
+using Velmar.Defines;
+using Velmar.Engine;
+using Velmar.Scenarios;
+using Velmar.Stories;
+using Velmar.StoryDetail;
+
+namespace Velmar.Client.Tests.Stories;
+
+public sealed class StoryFlowTests : IDisposable
+{
+    const int StoryId = 5;
+
+    readonly TestGame game = new();
+    readonly FakeScenarioRepository server = new();
+
+    public StoryFlowTests() =>
+        DatabaseManager.Instance.Preload(
+            MasterFileWriter.Write([
+                Row<StoryPartMaster>("part_id=11 story_id=5 order_no=1 story_constitution_id=100"),
+                Row<StoryPartMaster>("part_id=13 story_id=5 order_no=3 story_constitution_id=100"),
+                Row<StoryPartMaster>("part_id=12 story_id=5 order_no=2 story_constitution_id=100"),
+                Row<StoryConstitutionMaster>(
+                    "story_constitution_id=100 constitution_no=3 constitution_type=1 script_path=Scripts/c"
+                ),
+                Row<StoryConstitutionMaster>(
+                    "story_constitution_id=100 constitution_no=1 constitution_type=1 script_path=Scripts/a constitution_battle_id=7"
+                ),
+                Row<StoryConstitutionMaster>(
+                    "story_constitution_id=100 constitution_no=2 constitution_type=2 script_path=Scripts/b"
+                ),
+            ])
+        );
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_part_s_items_follow_their_place_and_only_a_row_that_names_a_battle_gets_one()
+    {
+        var flow = Flow(isContinuousRead: true, 11);
+        var items = flow.GetCurrentInfo().StoryInfos;
+
+        Assert.Equal(["Scripts/a", "Scripts/b", "Scripts/c"], items.Select(item => item.ScriptPath));
+        Assert.Equal(
+            [
+                (StoryConstitutionType.Adventure, 7, 0),
+                (StoryConstitutionType.Battle, 0, 0),
+                (StoryConstitutionType.Adventure, 0, 0),
+            ],
+            items.Select(item => (item.StoryConstitutionType, item.ConstitutionTargetId, item.StoryBattleInfo.BattleId))
+        );
+        Assert.Equal((11, 1), (flow.GetCurrentInfo().PartId, flow.GetCurrentInfo().ChapterId));
+    }
+
+    [Fact]
+    public void The_part_index_stops_at_the_last_part()
+    {
+        var one = Flow(isContinuousRead: true, 11);
+        one.NextInfo();
+        one.NextInfo();
+        Assert.True(one.IsFirst);
+
+        var two = Flow(isContinuousRead: true, 11, 12);
+        Assert.Equal([12, 12], new[] { two.NextInfo(), two.NextInfo() }.Select(part => part.PartId));
+        Assert.False(two.HasNextPart);
+    }
+
+    [Theory]
+    [InlineData(true, 12, 1, true)]
+    [InlineData(true, 12, 2, true)]
+    [InlineData(true, 12, 3, true)]
+    [InlineData(true, 12, 0, false)]
+    [InlineData(true, 99, 1, false)]
+    [InlineData(false, 12, 1, false)]
+    public async Task The_next_part_follows_only_when_reading_on_and_the_server_has_opened_it(
+        bool isContinuousRead,
+        int listedPart,
+        int status,
+        bool follows
+    )
+    {
+        server.Stories = [new(StoryId, false, false, false, false, 0, [new(11, 3), new(listedPart, status)])];
+        var next = await Flow(isContinuousRead, 11).GetNextPartData();
+
+        Assert.Equal(follows ? 12 : null, next?.ApiData.PartId);
+        Assert.Equal(isContinuousRead ? 1 : 0, server.ListCalls);
+    }
+
+    [Fact]
+    public async Task The_story_s_last_part_asks_the_server_nothing_about_a_next_one()
+    {
+        var flow = Flow(isContinuousRead: true, 13);
+        Assert.Null(await flow.GetNextPartData());
+        Assert.Equal(0, server.ListCalls);
+    }
+
+    [Fact]
+    public async Task A_part_is_started_by_its_first_item_only_and_its_rewards_carry_its_order()
+    {
+        var flow = Flow(isContinuousRead: true, 12);
+        await flow.BeforeFirstStoryRead();
+        flow.GetCurrentInfo().NextStoryInfo();
+        await flow.BeforeStoryRead();
+        flow.AddRewardData([new(12, 3, 0, 30), new(12, 1, 0, 500), new(12, 3, 0, 30)]);
+
+        Assert.Equal(1, server.Starts);
+        Assert.Equal(
+            [(12, 2, 30), (12, 2, 500), (12, 2, 30)],
+            flow.RewardData.Select(reward => (reward.PartId, reward.Oder, reward.ContentQuantity))
+        );
+        Assert.NotSame(flow.RewardData[0], flow.RewardData[2]);
+    }
+
+    [Fact]
+    public void A_failed_download_still_takes_the_overlay_down()
+    {
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Sounds.SoundManager());
+        var flow = Flow(isContinuousRead: true, 11);
+
+        var download = flow.PreDownload(new StubAssetManager(fails: true));
+        game.StepUntil(() => download.IsCompleted);
+        game.Step(2);
+
+        Assert.True(download.IsFaulted);
+        Assert.False(LoadingManager.Instance.IsLoading);
+    }
+
+    StoryConstitutionData Flow(bool isContinuousRead, params int[] partIds) =>
+        new StoryConstitutionFactory().Create(
+            301,
+            StoryId,
+            partIds.Select(id => new StoryPartEntity
+            {
+                PartId = id,
+                StoryId = StoryId,
+                OrderNo = DatabaseManager.Instance.StoryPartMasterTable.FindByPartId(id).OrderNo,
+                StoryConstitutionId = 100,
+            }),
+            server,
+            new EmptyBattleRepository(new Quests.BattlePrepares.AutoRoundTests.OfflineFactory()),
+            [],
+            isContinuousRead,
+            SceneDefine.StoryDetail,
+            null
+        );
+
+    static T Row<T>(string cells)
+    {
+        var values = System
+            .Text.RegularExpressions.Regex.Matches(cells, @"(\w+)=([^=]*?)(?= \w+=|$)")
+            .ToDictionary(match => match.Groups[1].Value, match => match.Groups[2].Value);
+        return (T)MasterCatalog.Find(typeof(T)).ParseRow(member => values.GetValueOrDefault(member.WireKey, ""));
+    }
+
+    sealed class FakeScenarioRepository : IScenarioRepository
+    {
+        public StoryData[] Stories { get; set; } = [];
+        public int Starts { get; private set; }
+        public int ListCalls { get; private set; }
+
+        public Task Start()
+        {
+            Starts++;
+            return Task.CompletedTask;
+        }
+
+        public Task<object?> Result() => Task.FromResult<object?>(null);
+
+        public IStoryConstitutionData? GetStoryConstitutionData() => null;
+
+        public Task<StoryData[]> GetStoryList(int seriesId)
+        {
+            ListCalls++;
+            return Task.FromResult(Stories);
+        }
+
+        public int GetOderNumber(int partId) =>
+            DatabaseManager.Instance.StoryPartMasterTable.FindByPartId(partId).OrderNo;
+
+        public PartRewardContent[] GetRewards(object? result) => [];
+
+        public IStoryConstitutionData CreateStoryConstitutionData(
+            int seriesId,
+            int storyId,
+            StoryPartEntity[] partEntities,
+            IBattleRepository battleRepository,
+            StoryRewardData[] rewardData,
+            bool isContinuousRead,
+            SceneDefine afterStoryScene,
+            object? afterStorySceneData
+        ) => throw new NotSupportedException();
+
+        public StoryDetailSceneData CreateStoryDetailSceneData(StoryEntity? storyEntity, StoryRewardData[] rewards) =>
+            StoryDetailSceneData.Create(storyEntity, rewards, isDebug: true);
+    }
+}
+
+/// <summary>A download that finds none of its files: every load gives nothing, or, when it fails, every wait fails.</summary>
+sealed class StubAssetManager(bool fails) : IAssetManager
+{
+    public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
+        where T : class
+    {
+        if (!fails)
+            onAssetLoaded(null);
+    }
+
+    public Task Wait() =>
+        fails ? Task.FromException(new IOException("The files are out of reach.")) : Task.CompletedTask;
+
+    public Task<T?> LoadImmediatelyAsync<T>(string loadPath)
+        where T : class =>
+        fails ? Task.FromException<T?>(new IOException("The files are out of reach.")) : Task.FromResult<T?>(null);
+
+    public void Download(string loadPath) { }
+
+    public void Unload(string loadPath) { }
+
+    public void ClearOrder() { }
+
+    public bool ExistsInCatalog(string loadPath) => false;
+
+    public bool HasDownloaded(string loadPath) => false;
+
+    public void Dispose() { }
+
+    public void LoadRaw(string loadPath, bool withData, Action<RawAsset> onAssetLoaded) =>
+        throw new NotSupportedException();
+
+    public Task<RawAsset?> LoadRawImmediatelyAsync(string loadPath, bool withData) => throw new NotSupportedException();
+
+    public void LoadScene(string loadPath, LoadSceneMode loadSceneMode, Action<Scene> onSceneLoaded) =>
+        throw new NotSupportedException();
+
+    public Task<Scene?> LoadSceneImmediatelyAsync(string loadPath, LoadSceneMode loadSceneMode) =>
+        throw new NotSupportedException();
+
+    public Task DownloadImmediatelyAsync(string loadPath) => throw new NotSupportedException();
+
+    public Task<CatalogItem[]> GetCatalogItemsAsync(int downloadStep, bool includeDownloadedFile) =>
+        throw new NotSupportedException();
+
+    public Task<CatalogItem[]> GetAllCatalogItemsAsync(bool includeDownloadedFile) => throw new NotSupportedException();
+
+    public CatalogItem[] GetAllCatalogItems() => throw new NotSupportedException();
+
+    public IEnumerable<CatalogItem> EnumerateCatalogItems() => throw new NotSupportedException();
+
+    public Task<AssetFileInfo[]> CollectUnusableFilesAsync() => throw new NotSupportedException();
+
+    public Task<AssetFileInfo[]> CollectAllAssetFilesAsync() => throw new NotSupportedException();
+
+    public Task DeleteFilesAsync(AssetFileInfo[] deleteFileInfo) => throw new NotSupportedException();
+
+    public Task DownloadCatalogItemsAsync(CatalogItem[] catalogItems) => throw new NotSupportedException();
+
+    public bool HasVersion() => false;
+
+    public Task UpdateVersion(string version) => throw new NotSupportedException();
+
+    public bool ShouldUpdate(string version) => false;
+}

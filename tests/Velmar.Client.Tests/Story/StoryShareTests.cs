@@ -1,0 +1,31 @@
+using Stowmere;
+using Velmar.Engine;
+using Velmar.Stories;
+
+namespace Velmar.Client.Tests.Stories;
+
+public sealed class StoryShareTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public async Task A_post_that_the_network_refuses_is_not_reported_as_shared()
+    {
+        using var picture = Picture.Generate("scene", 4, 4, (_, _) => Color.White);
+        var screenshot = new Sprite("scene", picture, new(0, 0, 4, 4));
+        // Not logged in, the network takes no post; the offline factory fails the test if anything is sent.
+        var network = new TwitterManager(new OutboxSocialClient());
+
+        var shared = await StoryShareDialog.Publish(
+            10101,
+            "#Velmar",
+            screenshot,
+            network,
+            new Quests.BattlePrepares.AutoRoundTests.OfflineFactory()
+        );
+
+        Assert.False(shared);
+    }
+}
