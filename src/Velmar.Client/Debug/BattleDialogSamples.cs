@@ -1,11 +1,6 @@
-using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
-using Velmar.Battles.Serialization;
 using Velmar.Dialogs;
 using Velmar.Quests;
-using Velmar.Quests.BattlePrepares;
-using Velmar.Scenarios;
-using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Debugging;
 
@@ -41,8 +36,11 @@ sealed class BattleDialogSamples : ISampleSet
     static BattleLocator Battle()
     {
         var locator = new BattleLocator();
-        var data = new SampleBattleData
+        var data = new HandMadeBattleData
         {
+            QuestId = 101,
+            WaveGroupId = 101,
+            RandomSeed = 1,
             PlayerUnits = [Machine(10101, 1001001), Machine(10102, 1002001)],
             EnemyWaves = [new SampleWave(Wave, [Machine(20101, 0), Machine(20201, 0)])],
             QuestMissions =
@@ -145,46 +143,5 @@ sealed class BattleDialogSamples : ISampleSet
         public int WaveMasterId => number;
         public int EnemyFormation => units.Length;
         public IBattleUnit[] EnemyUnits => units;
-    }
-
-    sealed class SampleBattleData : IBattleData
-    {
-        public EBattleSceneType SceneType => EBattleSceneType.Normal;
-        public int RestoredFromWave => 0;
-        public int RestoredFromTurn => 0;
-        public int RestoredFromTurnInWave => 0;
-        public int RestoredFromActionInTurn => 0;
-        public string UnfinishedPlayerCommand => "";
-        public EUnitPosition[] RestoredTargets => [];
-        public string QuestDetail => "";
-        public IBattleUnit?[] PlayerUnits { get; init; } = [];
-        public IEnemyWaveData[] EnemyWaves { get; init; } = [];
-        public int NormalWavesCount => EnemyWaves.Length;
-        public IBattleRepository? Repository { get; init; }
-        public UnifiedBattleStartData? StartData => null;
-        public int BackgroundId => 0;
-        public int QuestId => 101;
-        public int WaveGroupId => 101;
-        public IQuestMission[]? QuestMissions { get; init; }
-        public IBattleFinishCondition? BattleFinishCondition { get; init; }
-        public int RandomSeed => 1;
-        public int RandomUsageCount => 0;
-        public BattleHistory History { get; } = new();
-        public bool HasBossWave => false;
-        public int StoryChapterId => 0;
-        public IStoryConstitutionData? StoryConstitutionData => null;
-        public string StoryPath => "";
-        public int BgmDataId => 0;
-        public DeckSlot[]? DeckDatas { get; set; }
-        public ConsumeBattlePointData[]? BattlePointData { get; set; }
-        public string RestoredTurnState { get; set; } = "";
-        public string RestoredAiState => "";
-        public BattleDrop? RestoredBattleDrop => null;
-        public QorvResultData? RestoredQorvResult => null;
-        public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
-        public int CurrentBattle { get; set; }
-        public int CurrentRank { get; set; }
-        public int MaxRecovery { get; set; }
-        public string RestoredBgmData => "";
     }
 }

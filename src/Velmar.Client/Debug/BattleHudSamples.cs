@@ -1,6 +1,4 @@
-using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
-using Velmar.Battles.Serialization;
 
 namespace Velmar.Debugging;
 
@@ -37,7 +35,7 @@ sealed class BattleHudSamples : ISampleSet
         Scenes.Load(choosing ? nameof(CommandSelect) : nameof(Battle2dPresenter), root);
         await Wait.NextFrame();
 
-        var data = new SampleBattleData
+        var data = new HandMadeBattleData
         {
             PlayerUnits = BattleUnitFactory.CreateFromFixedDeckId(Watch),
             EnemyWaves = BattleSceneDataFactory.EnemyWaveDataFromWaveGroupId(FirstQuest),
@@ -109,46 +107,5 @@ sealed class BattleHudSamples : ISampleSet
             return;
         var damage = (int)(unit.State.CurrentMaxHp.CurrentValue * share);
         unit.State.AffectHp(-damage, locator, false);
-    }
-
-    sealed class SampleBattleData : IBattleData
-    {
-        public EBattleSceneType SceneType { get; set; }
-        public int RestoredFromWave { get; set; }
-        public int RestoredFromTurn { get; set; }
-        public int RestoredFromTurnInWave { get; set; }
-        public int RestoredFromActionInTurn { get; set; }
-        public string UnfinishedPlayerCommand { get; set; } = "";
-        public EUnitPosition[] RestoredTargets { get; set; } = [];
-        public IBattleUnit?[] PlayerUnits { get; set; } = [];
-        public IEnemyWaveData[] EnemyWaves { get; set; } = [];
-        public int NormalWavesCount => EnemyWaves.Count(wave => !wave.IsRareWave);
-        public IBattleRepository? Repository { get; set; }
-        public UnifiedBattleStartData? StartData { get; set; }
-        public int RandomSeed { get; set; }
-        public int RandomUsageCount { get; set; }
-        public BattleHistory History { get; set; } = new();
-        public bool HasBossWave { get; set; }
-        public string StoryPath { get; set; } = "";
-        public int BgmDataId { get; set; }
-        public string RestoredTurnState { get; set; } = "";
-        public string RestoredAiState { get; set; } = "";
-        public BattleDrop? RestoredBattleDrop { get; set; }
-        public QorvResultData? RestoredQorvResult { get; set; }
-        public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
-        public string QuestDetail { get; set; } = "";
-        public int BackgroundId { get; set; }
-        public int QuestId { get; set; }
-        public int WaveGroupId { get; set; }
-        public Quests.IQuestMission[]? QuestMissions { get; set; }
-        public Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
-        public int StoryChapterId { get; set; }
-        public Scenarios.IStoryConstitutionData? StoryConstitutionData { get; set; }
-        public Apis.Deck.DeckData[]? DeckDatas { get; set; }
-        public Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
-        public int CurrentBattle { get; set; }
-        public int CurrentRank { get; set; }
-        public int MaxRecovery { get; set; }
-        public string RestoredBgmData { get; set; } = "";
     }
 }

@@ -4,51 +4,10 @@ using Velmar.Battles.Serialization;
 using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.Tables;
+using Velmar.Debugging;
 using Velmar.Defines;
 
 namespace Velmar.Client.Tests.Battle;
-
-/// <summary>Battle data made by hand: the parts a test sets, and empty ones elsewhere.</summary>
-sealed class TestBattleData : IBattleData
-{
-    public EBattleSceneType SceneType { get; set; }
-    public int RestoredFromWave { get; set; }
-    public int RestoredFromTurn { get; set; }
-    public int RestoredFromTurnInWave { get; set; }
-    public int RestoredFromActionInTurn { get; set; }
-    public string UnfinishedPlayerCommand { get; set; } = "";
-    public EUnitPosition[] RestoredTargets { get; set; } = [];
-    public IBattleUnit?[] PlayerUnits { get; set; } = [];
-    public IEnemyWaveData[] EnemyWaves { get; set; } = [];
-    public int NormalWavesCount => EnemyWaves.Count(wave => !wave.IsRareWave);
-    public IBattleRepository? Repository { get; set; }
-    public UnifiedBattleStartData? StartData { get; set; }
-    public int RandomSeed { get; set; }
-    public int RandomUsageCount { get; set; }
-    public BattleHistory History { get; set; } = new();
-    public bool HasBossWave { get; set; }
-    public string StoryPath { get; set; } = "";
-    public int BgmDataId { get; set; }
-    public string RestoredTurnState { get; set; } = "";
-    public string RestoredAiState { get; set; } = "";
-    public BattleDrop? RestoredBattleDrop { get; set; }
-    public QorvResultData? RestoredQorvResult { get; set; }
-    public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
-    public string QuestDetail { get; set; } = "";
-    public int BackgroundId { get; set; }
-    public int QuestId { get; set; }
-    public int WaveGroupId { get; set; }
-    public Velmar.Quests.IQuestMission[]? QuestMissions { get; set; }
-    public Velmar.Quests.IBattleFinishCondition? BattleFinishCondition { get; set; }
-    public int StoryChapterId { get; set; }
-    public Velmar.Scenarios.IStoryConstitutionData? StoryConstitutionData { get; set; }
-    public Velmar.Apis.Deck.DeckData[]? DeckDatas { get; set; }
-    public Velmar.Quests.BattlePrepares.ConsumeBattlePointData[]? BattlePointData { get; set; }
-    public int CurrentBattle { get; set; }
-    public int CurrentRank { get; set; }
-    public int MaxRecovery { get; set; }
-    public string RestoredBgmData { get; set; } = "";
-}
 
 sealed class TestWave(int number, int masterId, params IBattleUnit[] units) : IEnemyWaveData
 {
@@ -131,7 +90,7 @@ sealed class BattleFixture
         );
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();
-        Data = new TestBattleData
+        Data = new HandMadeBattleData
         {
             SceneType = sceneType,
             PlayerUnits = players,
@@ -148,7 +107,7 @@ sealed class BattleFixture
 
     public BattleLocator Locator { get; } = new();
 
-    public TestBattleData Data { get; }
+    public HandMadeBattleData Data { get; }
 
     public BattleLoopManager.ManagedBattleContext Context { get; } = new();
 

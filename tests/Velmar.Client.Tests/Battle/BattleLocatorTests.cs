@@ -3,6 +3,7 @@ using Velmar.Apis.Pvp.Battle;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Battles;
+using Velmar.Debugging;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -68,7 +69,7 @@ public class BattleLocatorTests
     public async Task A_timeline_outside_the_catalogue_is_none()
     {
         var locator = new BattleLocator();
-        locator.Inject(new TestBattleData(), new NullAssetManager(), null);
+        locator.Inject(new HandMadeBattleData(), new NullAssetManager(), null);
         Assert.Null(await locator.GetTimelineAsset("3D/Timelines/000/00/none", swapAnimations: false));
     }
 
@@ -79,7 +80,7 @@ public class BattleLocatorTests
         var player = new TestUnit { AssetFolder = "3D/Models/ARV/001/01", assetName = "arv_001_01" };
         var enemy = new TestUnit { AssetFolder = "3D/Models/ARV/002/01", assetName = "arv_002_01" };
         locator.Inject(
-            new TestBattleData { PlayerUnits = [null, player], EnemyWaves = [new TestWave(1, 1, enemy)] },
+            new HandMadeBattleData { PlayerUnits = [null, player], EnemyWaves = [new TestWave(1, 1, enemy)] },
             new NullAssetManager(),
             null
         );

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Debugging;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -14,7 +15,7 @@ public sealed class BattlePlayerInputTests : IDisposable
         var scene = BattleScene.Create();
         game.Add(scene.Node);
         var locator = scene.battleLocator;
-        locator.Inject(new TestBattleData { SceneType = sceneType }, null, null);
+        locator.Inject(new HandMadeBattleData { SceneType = sceneType }, null, null);
         locator.Inject(new BattleLoopManager.ManagedBattleContext(), null, new BattleTurnManager(locator));
         return locator.PlayerInput!;
     }

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Debugging;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -32,10 +33,10 @@ public sealed class BattleSceneResetTests : IDisposable
             return Task.CompletedTask;
         });
 
-        game.Run(reset.Reset(new TestBattleData(), new NullAssetManager(), LoadingType.None));
+        game.Run(reset.Reset(new HandMadeBattleData(), new NullAssetManager(), LoadingType.None));
         game.Run(
             reset.Reset(
-                new TestBattleData { SceneType = EBattleSceneType.Story },
+                new HandMadeBattleData { SceneType = EBattleSceneType.Story },
                 new NullAssetManager(),
                 LoadingType.None
             )

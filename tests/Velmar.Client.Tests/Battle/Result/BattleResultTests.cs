@@ -1,6 +1,7 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Client.Tests.Quests.BattlePrepares;
+using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Quests.BattlePrepares;
 using ApiContent = Velmar.Apis.Contents.Content;
@@ -12,7 +13,7 @@ public sealed class BattleResultTests
     const int Item = (int)ContentCategory.Item;
     const int Stones = (int)ContentCategory.FreeStoreCoin;
 
-    static BattleResultModel ResultOf(TestBattleData battle, bool isWin) =>
+    static BattleResultModel ResultOf(HandMadeBattleData battle, bool isWin) =>
         new(isWin, new BattleRepository(new AutoRoundTests.OfflineFactory()), battle.QuestId, battle);
 
     [Fact]
@@ -55,7 +56,7 @@ public sealed class BattleResultTests
         using var game = TestContent.StartGame();
         var plays = new ConsumePlayCountBattleData(3, 1);
         var challenges = new ConsumeChallengeCountBattleData(5, 1);
-        var battle = new TestBattleData { QuestId = 101, BattlePointData = [plays, challenges] };
+        var battle = new HandMadeBattleData { QuestId = 101, BattlePointData = [plays, challenges] };
 
         ResultOf(battle, isWin);
 
@@ -101,7 +102,7 @@ public sealed class BattleResultTests
         using var game = TestContent.StartGame();
         var locator = new BattleLocator();
         locator.Inject(
-            new TestBattleData
+            new HandMadeBattleData
             {
                 EnemyWaves = [new TestWave(1, 1, TestUnit.With()), new TestWave(2, 2, new QorvBattleUnit())],
             },

@@ -7,6 +7,7 @@ using Velmar.Database.Battles;
 using Velmar.Database.Skill;
 using Velmar.Database.Tables;
 using Velmar.Database.Weapon;
+using Velmar.Debugging;
 using Velmar.Defines;
 using Velmar.Units;
 
@@ -42,7 +43,7 @@ sealed class RulesBench : IDisposable
             .Where(row => row is not BattleDefineMaster constant || !defined.Contains(constant.DefineKey));
         DatabaseManager.Instance.Preload(MasterFileWriter.Write([.. basics, .. effects, .. extra]));
         Locator = root.Add<BattleLocator>();
-        Data = new TestBattleData { SceneType = scene };
+        Data = new HandMadeBattleData { SceneType = scene };
         Locator.Inject(Data, null, null);
         Context = new BattleLoopManager.ManagedBattleContext { Wave = 1, Turn = 1 };
         Locator.Inject(Context, null, Turns);
@@ -55,7 +56,7 @@ sealed class RulesBench : IDisposable
 
     public BattleLoopManager.ManagedBattleContext Context { get; }
 
-    public TestBattleData Data { get; }
+    public HandMadeBattleData Data { get; }
 
     public BenchTurns Turns { get; } = new();
 

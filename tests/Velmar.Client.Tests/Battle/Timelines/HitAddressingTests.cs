@@ -1,6 +1,7 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
+using Velmar.Debugging;
 using Velmar.Defines;
 using Velmar.Timelines;
 
@@ -15,7 +16,7 @@ public sealed class HitAddressingTests : IDisposable
     public HitAddressingTests()
     {
         var locator = game.Spawn(new BattleLocator());
-        locator.Inject(new TestBattleData(), null, null);
+        locator.Inject(new HandMadeBattleData(), null, null);
         game.Run(locator.PrepareAfterInject(isReset: true));
         locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy3, EUnitPosition.Enemy2);
         locator.CharacterManager.SetTimelinePosition(EUnitPosition.Enemy4, EUnitPosition.Enemy1);

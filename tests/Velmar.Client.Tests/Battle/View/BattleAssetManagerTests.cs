@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Battles;
+using Velmar.Debugging;
 
 namespace Velmar.Client.Tests.Battle.View;
 
@@ -17,7 +18,7 @@ public sealed class BattleAssetManagerTests : IDisposable
         game.Spawn(new LoadingManager());
         game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
         locator = game.Spawn(new BattleLocator());
-        locator.Inject(new TestBattleData(), AssetManagerUtility.CreateAssetManager(), null);
+        locator.Inject(new HandMadeBattleData(), AssetManagerUtility.CreateAssetManager(), null);
         assets = locator.AssetManager!;
     }
 

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Debugging;
 
 namespace Velmar.Client.Tests.Battle.View;
 
@@ -11,7 +12,7 @@ public sealed class BattleBgmDataTests : IDisposable
     public BattleBgmDataTests()
     {
         locator = game.Spawn(new BattleLocator());
-        locator.Inject(new TestBattleData(), null, null);
+        locator.Inject(new HandMadeBattleData(), null, null);
         locator.Inject(context, null, null!);
         game.Run(locator.PrepareAfterInject(isReset: true));
     }

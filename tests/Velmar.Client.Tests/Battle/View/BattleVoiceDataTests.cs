@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Debugging;
 using static Velmar.Battles.BattleVoiceData;
 
 namespace Velmar.Client.Tests.Battle.View;
@@ -11,7 +12,7 @@ public sealed class BattleVoiceDataTests : IDisposable
     public BattleVoiceDataTests()
     {
         locator = game.Spawn(new BattleLocator());
-        locator.Inject(new TestBattleData(), null, null);
+        locator.Inject(new HandMadeBattleData(), null, null);
         game.Run(locator.PrepareAfterInject(isReset: true));
     }
 
