@@ -85,7 +85,7 @@ public sealed class PerformerTests : IDisposable
         page.Begin();
         game.StepUntil(() => page.IsCompleted);
 
-        Assert.Equal(("345", "99999997"), (TextOf(page, "textGetExp"), TextOf(page, "textHaveBrisel")));
+        Assert.Equal(("345", "99,999,997"), (TextOf(page, "textGetExp"), TextOf(page, "textHaveBrisel")));
         Assert.Equal(
             [("MAX", "", 1f), ("MAX", "", 1f), ("Lv3", "62000", 0.25f)],
             from panel in page.Node.FindAllInChildren<PilotResultPerformer>()

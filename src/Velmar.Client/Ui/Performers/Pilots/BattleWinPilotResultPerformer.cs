@@ -29,8 +29,8 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
         totals = battlePilotResultData;
         (textGetExp.Text, textGetBrisel.Text, textHaveBrisel.Text) = (
             "",
-            $"{totals.GetBrisel}",
-            $"{totals.HaveBrisel}"
+            $"{totals.GetBrisel:N0}",
+            $"{totals.HaveBrisel:N0}"
         );
         foreach (var (index, panel) in pilotResultPerformers.Index())
             panel.Initialize(listPilotResultData[index]);
@@ -53,11 +53,11 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
     {
         for (var elapsed = 0.0; elapsed + Time.Delta <= BriselCountTime; )
         {
-            textHaveBrisel.Text = $"{totals.HaveBrisel + (long)(totals.GetBrisel * elapsed / BriselCountTime)}";
+            textHaveBrisel.Text = $"{totals.HaveBrisel + (long)(totals.GetBrisel * elapsed / BriselCountTime):N0}";
             elapsed += Time.Delta;
             yield return null;
         }
-        textHaveBrisel.Text = $"{(long)totals.HaveBrisel + totals.GetBrisel}";
+        textHaveBrisel.Text = $"{(long)totals.HaveBrisel + totals.GetBrisel:N0}";
     }
 
     IEnumerator BeginPilotResults()
