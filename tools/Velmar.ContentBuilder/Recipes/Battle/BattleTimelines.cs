@@ -29,7 +29,7 @@ sealed class BattleTimelines : IRecipe
         [
             Step.Of(
                 "Shared battle timelines",
-                (BattleTimelineDemand.Shared().ToArray(), reference.Id),
+                (BattleTimelineDemand.Shared().ToArray(), reference?.Id),
                 input => Build(input.Item1, reference)
             ),
             .. from machine in Machine.All(sources)
@@ -48,11 +48,11 @@ sealed class BattleTimelines : IRecipe
     static Machine Reference(Sources sources) =>
         Machine.All(sources).Where(machine => !machine.IsQorv).MinBy(m => m.Id)!;
 
-    static IEnumerable<Asset> Build(DemandedTimeline[] timelines, Machine reference) =>
+    static IEnumerable<Asset> Build(DemandedTimeline[] timelines, Machine? reference) =>
         timelines.Select(demand => Asset.Timeline(demand.Path, Make(demand, reference)));
 
     /// <summary>The template of the kind.</summary>
-    public static Timeline Make(DemandedTimeline demand, Machine reference) =>
+    public static Timeline Make(DemandedTimeline demand, Machine? reference) =>
         demand.Kind switch
         {
             TimelineType.BattleStart when demand.Actor is null => Sortie(demand, reference),
@@ -74,11 +74,11 @@ sealed class BattleTimelines : IRecipe
     /// The players drop onto the field one after another, the leader first, under a camera that looks up at it and
     /// swings out to take in all four. Its first moments play in slow motion.
     /// </summary>
-    static Timeline Sortie(DemandedTimeline demand, Machine reference)
+    static Timeline Sortie(DemandedTimeline demand, Machine? reference)
     {
         const double Length = 3.2;
         var staging = new BattleStaging(mirror: false);
-        var landing = Motion(reference, $"sortie_{reference.Weapon!.Type:D4}_03");
+        var landing = reference is null ? null : Motion(reference, $"sortie_{reference.Weapon!.Type:D4}_03");
         List<TimelineTrack> slots = [];
         foreach (var (slot, index) in EnumHelper.AllPlayerPositions.Select((slot, index) => (slot, index)))
         {
@@ -87,7 +87,7 @@ sealed class BattleTimelines : IRecipe
             var aloft = at - BattleStaging.Facing(heading) * 18 + new Vector3(0, 36, 0);
             staging.Place(slot, 0, aloft, heading).Place(slot, start, aloft, heading);
             staging.Place(slot, lands, at, heading, Ease.OutCubic);
-            slots.Add(Group(slot, new TimelineClip(lands - 0.4, 1.3, new AnimationClipAsset { Linked = landing })));
+            slots.Add(Group(slot, new TimelineClip(lands - 0.4, 1.3, Playing(landing))));
         }
         var (leader, facing) = BattleStaging.Home(EUnitPosition.Player1);
         var front = BattleStaging.Facing(facing);
@@ -105,7 +105,7 @@ sealed class BattleTimelines : IRecipe
     }
 
     /// <summary>The players fly in from behind onto the next field, which the camera tracks along.</summary>
-    static Timeline WaveMove(DemandedTimeline demand, Machine reference)
+    static Timeline WaveMove(DemandedTimeline demand, Machine? reference)
     {
         const double Length = 1.6;
         var staging = new BattleStaging(mirror: false);
@@ -116,7 +116,7 @@ sealed class BattleTimelines : IRecipe
             var behind = at - BattleStaging.Facing(heading) * 70 + new Vector3(0, 10, 0);
             staging.Place(slot, 0, behind, heading).Place(slot, 1.2 + 0.06 * index, at, heading, Ease.OutCubic);
             slots.Add(
-                Group(slot, new TimelineClip(0, 1.2, new AnimationClipAsset { Linked = Motion(reference, "dash") }))
+                Group(slot, new TimelineClip(0, 1.2, Playing(reference is null ? null : Motion(reference, "dash"))))
             );
         }
         staging
@@ -392,19 +392,22 @@ sealed class BattleTimelines : IRecipe
         };
     }
 
+    /// <summary>A motion, or with none the unit's own animator, while the slot is shown.</summary>
+    static ClipAsset Playing(string? motion) =>
+        motion is null ? new ActivationClip() : new AnimationClipAsset { Linked = motion };
+
     static string Motion(Machine machine, string name) =>
         $"3D/Motions/{machine.Kind}/{machine.Category:D3}/{machine.Number:D2}/{machine.AssetName}_{name}";
 
     /// <summary>A slot's motions in the group of its position, where the battle swaps them for its unit's own.</summary>
-    static GroupTrack Group(EUnitPosition slot, params TimelineClip[] clips) =>
-        new()
-        {
-            Name = TimelineStrings.GroupStreamName(slot),
-            Children =
-            [
-                new AnimationTrack { Name = TimelineStrings.CharacterAnimatorStreamName(slot), Clips = [.. clips] },
-            ],
-        };
+    static GroupTrack Group(EUnitPosition slot, params TimelineClip[] clips)
+    {
+        var name = TimelineStrings.CharacterAnimatorStreamName(slot);
+        TimelineTrack track = clips.All(clip => clip.Asset is AnimationClipAsset)
+            ? new AnimationTrack { Name = name, Clips = [.. clips] }
+            : new ActivationTrack { Name = name, Clips = [.. clips] };
+        return new() { Name = TimelineStrings.GroupStreamName(slot), Children = [track] };
+    }
 
     /// <summary>Slots that only need their unit shown while the timeline runs.</summary>
     static IEnumerable<TimelineTrack> Slots(string side, int count, double start, double length) =>
