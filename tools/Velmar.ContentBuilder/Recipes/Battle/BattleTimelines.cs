@@ -420,11 +420,16 @@ sealed class BattleTimelines : IRecipe
             });
 
     /// <summary>The flash of a hit, and a bigger one when the hit is critical; neither shows on a miss.</summary>
-    static IEnumerable<TimelineTrack> HitFlashes(string position, string parent, int target, int hit, double time) =>
+    static IEnumerable<TimelineTrack> HitFlashes(string position, string parent, int target, int hit, double time)
+    {
+        // Named for the hit alone: a name with a slot's in it would be taken for that slot's motion track.
+        var name = $"{target}_{hit}_{position.Replace("Enemy_", "E", StringComparison.Ordinal)}";
+        return
         [
-            HitFlash($"ef_hit_{position}_{hit}", position, parent, target, hit, time),
-            HitFlash($"ef_critical_{position}_{hit}", position, parent, target, hit, time, critical: true),
+            HitFlash($"ef_hit_{name}", position, parent, target, hit, time),
+            HitFlash($"ef_critical_{name}", position, parent, target, hit, time, critical: true),
         ];
+    }
 
     static EffectTrack HitFlash(
         string name,
