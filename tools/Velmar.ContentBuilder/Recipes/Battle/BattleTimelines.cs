@@ -104,7 +104,7 @@ sealed class BattleTimelines : IRecipe
         );
     }
 
-    /// <summary>The players fly in from behind onto the next field, which the camera tracks along.</summary>
+    /// <summary>The players fly in from behind onto the next field, seen from their side as they come down.</summary>
     static Timeline WaveMove(DemandedTimeline demand, Machine? reference)
     {
         const double Length = 1.6;
@@ -113,15 +113,15 @@ sealed class BattleTimelines : IRecipe
         foreach (var (slot, index) in EnumHelper.AllPlayerPositions.Select((slot, index) => (slot, index)))
         {
             var (at, heading) = BattleStaging.Home(slot);
-            var behind = at - BattleStaging.Facing(heading) * 70 + new Vector3(0, 10, 0);
+            var behind = at - BattleStaging.Facing(heading) * 55 + new Vector3(0, 16, 0);
             staging.Place(slot, 0, behind, heading).Place(slot, 1.2 + 0.06 * index, at, heading, Ease.OutCubic);
             slots.Add(
                 Group(slot, new TimelineClip(0, 1.2, Playing(reference is null ? null : Motion(reference, "dash"))))
             );
         }
         staging
-            .Shot(0, new(-18, 14, -84), new(-48, 10, 0))
-            .Shot(Length, new(-4, 20, -66), new(-27, 9, 12), Ease.OutCubic);
+            .Shot(0, new(-100, 20, -40), new(-50, 12, 0))
+            .Shot(Length, new(-95, 16, -14), new(-27, 10, 10), Ease.OutCubic);
         return Named(demand, Length, [staging.Track(Length), .. slots], []);
     }
 
@@ -218,18 +218,18 @@ sealed class BattleTimelines : IRecipe
         staging
             .Place(EUnitPosition.Player1, 0, start, 90)
             .Place(EUnitPosition.Player1, 1.3, start, 90)
-            .Place(EUnitPosition.Player1, 2.0, new(3, 0, 0), 90, Ease.InOutCubic)
-            .Place(EUnitPosition.Player1, 3.0, new(3, 0, 0), 90)
-            .Place(EUnitPosition.Player1, Length, new(-3, 0, 0), 90, Ease.OutCubic);
+            .Place(EUnitPosition.Player1, 2.0, new(-3, 0, 0), 90, Ease.InOutCubic)
+            .Place(EUnitPosition.Player1, 3.0, new(-3, 0, 0), 90)
+            .Place(EUnitPosition.Player1, Length, new(-8, 0, 0), 90, Ease.OutCubic);
         foreach (var (slot, at) in EnumHelper.AllEnemyPositions.Zip(targetPlaces))
             staging.Place(slot, 0, at, 270);
         staging
             .Shot(0, new(6, 7, -30), new(-22, 13, 0))
             .Shot(0.8, new(0, 11, -26), new(-22, 15, 0))
             .Shot(1.35, new(-14, 16, -56), new(-12, 13, 0), Ease.OutCubic)
-            .Shot(2.0, new(0, 14, -54), new(9, 12, 3))
-            .Shot(2.9, new(-2, 15, -58), new(11, 11, 5))
-            .Shot(Length, new(-8, 18, -66), new(9, 10, 6));
+            .Shot(2.0, new(4, 13, -56), new(6, 12, 2))
+            .Shot(2.9, new(2, 15, -60), new(8, 11, 4))
+            .Shot(Length, new(-4, 18, -68), new(6, 10, 6));
         List<TimelineTrack> tracks =
         [
             staging.Track(Length),
