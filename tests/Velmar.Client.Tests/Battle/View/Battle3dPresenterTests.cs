@@ -85,6 +85,28 @@ public sealed class Battle3dPresenterTests : IDisposable
     }
 
     [Fact]
+    public void A_fallen_unit_blows_up_over_its_place_and_leaves_a_smoulder_when_it_is_gone()
+    {
+        var locator = scene.battleLocator;
+        var layout = locator.Presenter3d!.Layout!;
+        var enemy = locator.CharacterManager.AllValidArv().First(unit => unit.Position.IsEnemy());
+        var model = enemy.InstanceObject!;
+        var place = layout.PoseForPosition(enemy.Position).Node.Position;
+        Node[] Burning() => [.. layout.DeathEffectRoot.Children.Where(effect => effect.IsActive)];
+
+        var removing = CheckDeadUnitsSequence.RemoveUnits([enemy], locator, 0);
+        game.StepSeconds(0.5f);
+        var blast = Assert.Single(Burning());
+        Assert.True(Vector3.Distance(place + new Vector3(0, 8, 0), blast.Position) < 0.01f);
+        Assert.True(model.IsActive);
+        game.Run(removing);
+
+        Assert.False(model.IsActive);
+        var smoulder = Assert.Single(Burning(), effect => effect != blast);
+        Assert.Equal((place.X, place.Z), (smoulder.Position.X, smoulder.Position.Z));
+    }
+
+    [Fact]
     public void A_reset_lets_go_of_the_old_background_and_not_of_the_same_one_loaded_again()
     {
         var presenter = scene.battleLocator.Presenter3d!;
