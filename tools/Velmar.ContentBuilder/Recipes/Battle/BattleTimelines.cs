@@ -104,7 +104,7 @@ sealed class BattleTimelines : IRecipe
         );
     }
 
-    /// <summary>The players fly in from behind onto the next field, seen from their side as they come down.</summary>
+    /// <summary>The players fly in from behind onto the next field, and the camera swings round to its usual view.</summary>
     static Timeline WaveMove(DemandedTimeline demand, Machine? reference)
     {
         const double Length = 1.6;
@@ -120,8 +120,8 @@ sealed class BattleTimelines : IRecipe
             );
         }
         staging
-            .Shot(0, new(-100, 20, -40), new(-50, 12, 0))
-            .Shot(Length, new(-95, 16, -14), new(-27, 10, 10), Ease.OutCubic);
+            .Shot(0, new(-60, 24, -100), new(-50, 12, -10))
+            .Shot(Length, new(-4, 20, -66), new(-27, 9, 12), Ease.OutCubic);
         return Named(demand, Length, [staging.Track(Length), .. slots], []);
     }
 
