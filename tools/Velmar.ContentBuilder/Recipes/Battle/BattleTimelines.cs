@@ -95,7 +95,7 @@ sealed class BattleTimelines : IRecipe
             .Shot(0, leader + front * 50 + new Vector3(0, 4, 0), leader + new Vector3(0, 46, 0))
             .Shot(0.75, leader + front * 46 + new Vector3(0, 6, 0), leader + new Vector3(0, 13, 0), Ease.OutCubic)
             .Shot(1.7, new(28, 12, -34), new(-18, 11, 6))
-            .Shot(Length, new(0, 22, -72), new(-27, 9, 12));
+            .Shot(Length, new(22, 20, -58), new(-24, 11, 12));
         return Named(
             demand,
             Length,
