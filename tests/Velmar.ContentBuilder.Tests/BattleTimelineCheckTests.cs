@@ -54,4 +54,24 @@ public class BattleTimelineCheckTests
             BattleTimelineCheck.StagingProblems("staged", staged)
         );
     }
+
+    [Fact]
+    public void Only_effect_tracks_may_share_a_name()
+    {
+        var timeline = new Timeline("twice")
+        {
+            Tracks =
+            [
+                new CameraShakeTrack { Name = TimelineStrings.CameraShakeStreamName },
+                new CameraShakeTrack { Name = TimelineStrings.CameraShakeStreamName },
+                new EffectTrack { Name = "ef_hit" },
+                new EffectTrack { Name = "ef_hit" },
+            ],
+        };
+
+        Assert.Equal(
+            ["The timeline 'twice' has 2 tracks named CameraShake; only the first plays."],
+            BattleTimelineCheck.BindingProblems("twice", timeline)
+        );
+    }
 }

@@ -79,10 +79,25 @@ sealed class BattleTimelineCheck : IPackCheck
             .ToHashSet();
         foreach (var needed in Needs(demand).Where(needed => !markers.Contains(needed)))
             yield return $"The timeline '{demand.Path}' lacks its marker {needed} within its length.";
+        foreach (var problem in BindingProblems(demand.Path, timeline))
+            yield return problem;
         if (IsShownByTimelineCamera(demand.Kind))
             foreach (var problem in StagingProblems(demand.Path, timeline))
                 yield return problem;
     }
+
+    /// <summary>
+    /// A name binds the first track that carries it, so a second track of that name plays unbound; each effect track
+    /// is given its own instance, whatever its name.
+    /// </summary>
+    public static IEnumerable<string> BindingProblems(string path, Timeline timeline) =>
+        timeline
+            .Outputs.Where(track => track is not EffectTrack)
+            .GroupBy(track => track.Name)
+            .Where(named => named.Count() > 1)
+            .Select(named =>
+                $"The timeline '{path}' has {named.Count()} tracks named {named.Key}; only the first plays."
+            );
 
     /// <summary>The free camera shows the attacks that it follows; the timeline's own camera all others.</summary>
     static bool IsShownByTimelineCamera(TimelineType kind) =>

@@ -199,7 +199,7 @@ sealed class BattleTimelines : IRecipe
         return Named(
             demand,
             Length,
-            [staging.Track(Length), Actor(demand, "skill", 0, Length), Flash(0.5, 0.5, 1.6)],
+            [staging.Track(Length), Actor(demand, "skill", 0, Length), Flashes((0.5, 0.5, 1.6))],
             [Notify(1.1, NotificationType.CommandSkillBreakPoint)]
         );
     }
@@ -238,10 +238,8 @@ sealed class BattleTimelines : IRecipe
                 new(0, 0.8, new AnimationClipAsset { Linked = Motion(demand.Actor!, "ready") }),
                 new(0.8, 2.8, new AnimationClipAsset { Linked = Motion(demand.Actor!, "extra") })
             ),
-            Shake(Strike, 0.35, 0.014),
-            Shake(Second, 0.5, 0.022),
-            Flash(Strike, 0.3, 3),
-            Flash(Second, 0.35, 3.5),
+            Shakes((Strike, 0.35, 0.014), (Second, 0.5, 0.022)),
+            Flashes((Strike, 0.3, 3), (Second, 0.35, 3.5)),
         ];
         foreach (var (slot, number) in EnumHelper.AllEnemyPositions.Select((slot, index) => (slot, index + 1)))
         {
@@ -327,12 +325,11 @@ sealed class BattleTimelines : IRecipe
         [
             staging.Track(Length),
             Actor(demand, "skill", 0, Length),
-            Shake(1.3, 0.4, 0.016),
-            Shake(1.8, 0.5, 0.02),
+            Shakes((1.3, 0.4, 0.016), (1.8, 0.5, 0.02)),
+            .. Slots("Enemy", 4, 0, Length),
         ];
         foreach (var (slot, number) in EnumHelper.AllEnemyPositions.Select((slot, index) => (slot, index + 1)))
         {
-            tracks.Add(Slots("Enemy", 4, 0, Length).ElementAt(number - 1));
             var name = TimelineStrings.PositionObjectName(slot);
             tracks.AddRange(HitFlashes(name, "HitEffect", number, 1, 1.3));
             tracks.AddRange(HitFlashes(name, "HitEffect", number, 2, 1.8));
@@ -360,7 +357,7 @@ sealed class BattleTimelines : IRecipe
             [
                 staging.Track(length),
                 Actor(demand, motion, 0, length),
-                .. shakeAt is { } at ? [Shake(at, 0.6, 0.02)] : Array.Empty<TimelineTrack>(),
+                .. shakeAt is { } at ? [Shakes((at, 0.6, 0.02))] : Array.Empty<TimelineTrack>(),
             ],
             []
         );
@@ -462,47 +459,47 @@ sealed class BattleTimelines : IRecipe
             ],
         };
 
-    /// <summary>The camera jolts at a blow and settles.</summary>
-    static CameraShakeTrack Shake(double time, double length, double strength) =>
+    /// <summary>The camera jolts at each blow and settles. A name binds one track, so the blows share it.</summary>
+    static CameraShakeTrack Shakes(params (double Time, double Length, double Strength)[] blows) =>
         new()
         {
             Name = TimelineStrings.CameraShakeStreamName,
             Clips =
             [
-                new(
-                    time,
-                    length,
+                .. blows.Select(blow => new TimelineClip(
+                    blow.Time,
+                    blow.Length,
                     new CameraShakeClip
                     {
-                        strength = (float)strength,
+                        strength = (float)blow.Strength,
                         vibrato = 26,
                         fadeOut = true,
                     }
-                ),
+                )),
             ],
         };
 
-    /// <summary>The picture blooms for a moment.</summary>
-    static BloomTrack Flash(double time, double length, double intensity) =>
+    /// <summary>The picture blooms for a moment at each flash.</summary>
+    static BloomTrack Flashes(params (double Time, double Length, double Intensity)[] flashes) =>
         new()
         {
             Name = TimelineStrings.BloomStreamName,
             Clips =
             [
-                new(
-                    time,
-                    length,
+                .. flashes.Select(flash => new TimelineClip(
+                    flash.Time,
+                    flash.Length,
                     new BloomClip
                     {
                         overrideIntensity = true,
-                        intensity = (float)intensity,
+                        intensity = (float)flash.Intensity,
                         overrideThreshold = true,
                         threshold = 0.7f,
                     }
                 )
                 {
-                    EaseOut = length * 0.8,
-                },
+                    EaseOut = flash.Length * 0.8,
+                }),
             ],
         };
 
