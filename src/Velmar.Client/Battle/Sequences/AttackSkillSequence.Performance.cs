@@ -302,6 +302,8 @@ public partial class AttackSkillSequence
         var firstDelays = new Dictionary<EUnitPosition, float>();
         var dead = new List<EUnitPosition>();
         var landings = new List<Task>();
+        var numbers = NumberPerformerModel.ConvertFromData(damageInfos);
+        var extras = new Dictionary<EUnitPosition, List<NumberPerformerModel>>();
         var (offsetIndex, entryIndex, total, recoveryDelay) = (0, 0, 0, 0f);
         var offsets = locator.Presenter3d?.Layout?.CameraParameters.multiRangedAttackDamageOffsets ?? [];
         foreach (var damage in damageInfos)
@@ -319,11 +321,20 @@ public partial class AttackSkillSequence
             var hitTime = damageTiming.GetHitTime(key, damageIndexedByPosition ? count : entryIndex);
             entryIndex++;
             firstDelays.TryAdd(damage.DamagedUnit, hitTime);
+            var number = numbers[damage.DamagedUnit][count];
+            number.delay = hitTime + damageNumberDelay;
             if (motionType == ESkillMotionType.RangedAllTargetAttack && offsets.Length > 0)
             {
-                hitTime += offsets[offsetIndex];
+                var offset = offsets[offsetIndex];
                 offsetIndex = (offsetIndex + 1) % offsets.Length;
+                hitTime += offset;
+                number.delay += offset + 0.2f;
             }
+            if (damage.PursuitDamage > 0)
+                ExtrasOf(extras, damage.DamagedUnit)
+                    .Add(NumberPerformerModel.PursuitConvertFromData(damage, number.delay));
+            if (damage.Guts is not null)
+                ExtrasOf(extras, damage.DamagedUnit).Add(NumberPerformerModel.CreateGuts(number.delay));
             if (taken < 1)
                 taken = damage.HpDamageAmount;
             if (damage.Guts is not null && locator.Presenter3d?.EffectManager is { } effects)
@@ -345,7 +356,45 @@ public partial class AttackSkillSequence
         if (!isSingleTarget)
             landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
         VoiceTheAttack(locator, dead, firstDelays);
+        ShowNumbers(locator, numbers, isPursuit: false);
+        ShowNumbers(locator, extras, isPursuit: true);
         await Task.WhenAll(landings);
+    }
+
+    static List<NumberPerformerModel> ExtrasOf(
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> extras,
+        EUnitPosition at
+    )
+    {
+        if (!extras.TryGetValue(at, out var list))
+            extras[at] = list = [];
+        return list;
+    }
+
+    /// <summary>
+    /// Each target's numbers over it, timed from now to their hits; a big enemy's over the part struck, or beside its
+    /// body.
+    /// </summary>
+    static void ShowNumbers(
+        BattleLocator locator,
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> numbers,
+        bool isPursuit
+    )
+    {
+        var bodyOffset = new Vector3(20, -30, 0);
+        foreach (var (position, models) in numbers)
+        {
+            if (locator.Presenter3d?.GetNumbersPerformer() is not { } renderer)
+                return;
+            var unit = locator.CharacterManager.GetArvAtPosition(position)!;
+            var over = unit.UiTarget?.Position ?? Vector3.Zero;
+            if (unit.Data is QorvBattleUnit { IsSkelk: false } qorv)
+                over =
+                    (qorv.IsParts ? (unit.Controller as QorvBattleController)?.PartsUiTarget?.Position ?? over : over)
+                    + (qorv.IsParts && !isPursuit ? Vector3.Zero : bodyOffset);
+            renderer.SetWorldPosition(over);
+            renderer.PerformModels(models, isPursuit);
+        }
     }
 
     /// <summary>

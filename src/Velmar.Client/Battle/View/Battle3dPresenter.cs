@@ -18,6 +18,10 @@ public partial class Battle3dPresenter : Component
     /// <summary>An effect under the camera; a reset destroys it.</summary>
     public Node? cameraChildEffectInstance;
 
+    /// <summary>The renderers of damage numbers, handed out in turn.</summary>
+    public NumberPerformer3D[] numbersPerformers = [];
+    int nextNumbersPerformer;
+
     /// <summary>What a background without a sky shows behind it.</summary>
     static readonly Color SolidBackground = new(0.05f, 0.06f, 0.08f);
 
@@ -33,6 +37,16 @@ public partial class Battle3dPresenter : Component
     public virtual Node HiddenObjectsContainer => hiddenObjectsContainer;
 
     public virtual BattleEffectManager? EffectManager => effectManager;
+
+    /// <summary>The next renderer of damage numbers, round the set; none in a view that draws no numbers.</summary>
+    public NumberPerformer3D? GetNumbersPerformer()
+    {
+        if (numbersPerformers.Length == 0)
+            return null;
+        var performer = numbersPerformers[nextNumbersPerformer];
+        nextNumbersPerformer = (nextNumbersPerformer + 1) % numbersPerformers.Length;
+        return performer;
+    }
 
     public string BackgroundSceneName =>
         string.Format(CultureInfo.InvariantCulture, "background_{0:D4}", locator.BattleData?.BackgroundId ?? 0);
