@@ -82,6 +82,74 @@ public sealed class ExtraSkillSequence(
 public abstract partial class BattleSequence
 {
     /// <summary>
+    /// One hit of a timeline's action, at its own mark: its numbers, the slow-down of its variation, and the
+    /// attacker's drain; a script may take it over.
+    /// </summary>
+    static async Task DamagePerformance(
+        BattleLocator locator,
+        BattleDamage damage,
+        int hitNumber,
+        BattleDamage[] damageInfos,
+        BattleFreeCameraDamageTiming timing,
+        SkillData skillData,
+        Director? director,
+        List<NumberPerformer3D> renderers
+    )
+    {
+        var manipulator = locator.Manipulator;
+        if (manipulator is not null && await manipulator.OnBeforeDamagePerformer(locator))
+            return;
+        var hitTime = timing.GetHitTime(damage.DamagedUnit.EnemyPositionEquivalent(), hitNumber);
+        await BattleTime.Delay(hitTime - (float)(director?.Time ?? 0));
+        UiPerformance(locator, damage, renderers);
+        var variation = locator.HitVariations.GetVariation(
+            skillData.WeaponType,
+            damage.CombinedCompatibilityType,
+            hitNumber,
+            damageInfos.Length,
+            damage.IsCritical
+        );
+        locator.BattleTime?.HitSlow(0, variation.HitSlowDuration, variation.HitSlowCurve);
+        var context = locator.BattleContext!;
+        var total = damageInfos.Sum(entry => entry.HpDamageAmount);
+        var acting = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
+        var drain = GetDrain(total, locator) + (StatusEffectCalculator.CheckDrain(acting, total, locator) ?? 0);
+        if (drain >= 1)
+            await ApplyRecovery(
+                new BattleRecovery(
+                    [new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)],
+                    [],
+                    []
+                ),
+                locator
+            );
+        if (manipulator is not null)
+            await manipulator.OnAfterDamagePerformer(locator);
+    }
+
+    /// <summary>A hit's numbers over its target; over a big enemy they stand at a fixed place of the picture.</summary>
+    static void UiPerformance(BattleLocator locator, BattleDamage damage, List<NumberPerformer3D> renderers)
+    {
+        if (locator.Presenter3d is not { } presenter || presenter.GetNumbersPerformer() is not { } renderer)
+            return;
+        renderers.Add(renderer);
+        List<NumberPerformerModel> models = [NumberPerformerModel.ConvertFromDamage(damage, 0)];
+        var target = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!;
+        if (target.Data is QorvBattleUnit { IsSkelk: false } && presenter.Layout is { } layout)
+            renderer.SetScreenToWorldPosition(layout.TimelineCamera, Screen.Size * QorvNumbersPlace);
+        else
+            renderer.SetWorldPosition(target.UiTarget?.Position ?? Vector3.Zero);
+        if (damage.PursuitDamage != 0)
+            models.Add(NumberPerformerModel.PursuitConvertFromData(damage, 0));
+        if (damage.Guts is not null)
+            models.Add(NumberPerformerModel.CreateGuts(models[0].delay));
+        renderer.PerformModels(models, isPursuit: false);
+    }
+
+    /// <summary>Where a big enemy's numbers stand in a timeline, as shares of the screen: right of its middle.</summary>
+    static readonly Vector2 QorvNumbersPlace = new(0.62f, 0.55f);
+
+    /// <summary>
     /// Where an extra skill may be skipped to: its skip mark, else a second before its first hit, else its start.
     /// </summary>
     public static double GetSkipTime(Timeline? timeline)
@@ -126,40 +194,53 @@ public abstract partial class BattleSequence
         director?.RebuildGraph();
         director?.Time = startTime;
         director?.Play();
+        var (_, timing) = AttackSkillSequence.GetTimings(director?.Timeline);
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
         var actor = roster.GetArvAtPosition(context.ActingArv)!;
+        var skillData = actor.Data.GetSkillData(locator, context.CurrentCommand.SkillType);
+        var slots = new List<EUnitPosition>();
+        foreach (var damage in damageInfos.Where(damage => !slots.Contains(damage.DamagedUnit)))
+        {
+            roster.SetTimelinePosition(damage.DamagedUnit, EnumHelper.AllEnemyPositions[slots.Count]);
+            slots.Add(damage.DamagedUnit);
+        }
         var aliveBefore = new Dictionary<EUnitPosition, bool>();
         foreach (var damage in damageInfos)
             aliveBefore[damage.DamagedUnit] = !roster.GetArvAtPosition(damage.DamagedUnit)!.State.CheckIsDead();
         // Which target voices the hits is drawn from the battle's counted stream.
-        if (damageInfos.Length > 0)
-            BattleRandom.Next(0, damageInfos.Length);
-        // The hits land together when the timeline reaches its first hit mark, or its end if it has none.
+        var voiced =
+            damageInfos.Length > 0 ? damageInfos[BattleRandom.Next(0, damageInfos.Length)].DamagedUnit : default;
+        var voice = damageInfos.Length > 0 ? roster.GetArvAtPosition(voiced) : null;
+        // The hits are applied together at the first hit mark, or at the end without one; each is then felt at its own.
         var hitNotified =
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
-        ApplyDamageInfo(damageInfos, locator, logData);
-        var total = damageInfos.Sum(damage => damage.HpDamageAmount);
-        foreach (var _ in damageInfos)
+        var hits = new Dictionary<EUnitPosition, int>();
+        var renderers = new List<NumberPerformer3D>();
+        foreach (var damage in damageInfos)
         {
-            var drain =
-                GetDrain(total, locator)
-                + (StatusEffectCalculator.CheckDrain(roster.GetArvAtPosition(context.ActingArv)!, total, locator) ?? 0);
-            if (drain >= 1)
-                await ApplyRecovery(
-                    new BattleRecovery(
-                        [new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)],
-                        [],
-                        []
-                    ),
-                    locator
-                );
+            hits[damage.DamagedUnit] = hits.GetValueOrDefault(damage.DamagedUnit) + 1;
+            DamagePerformance(
+                    locator,
+                    damage,
+                    hits[damage.DamagedUnit],
+                    damageInfos,
+                    timing,
+                    skillData,
+                    director,
+                    renderers
+                )
+                .Forget();
         }
+        ApplyDamageInfo(damageInfos, locator, logData);
+        voice?.PlayVoice(voiced, locator, EBattleVoice.ReceiveDamage, 0);
 
         if (hitNotified)
             await WaitUntilStop(director!);
         else if (director is not null)
             await BattleTime.Delay(2.0f);
+        foreach (var renderer in renderers)
+            renderer.CancelAndHideAnimations();
         if (damageInfos.Any(damage => damage.IsCritical))
             logData.Add(new BattleCriticalLog(context.ActingArv));
         var deadEnemies = new List<EUnitPosition>();
