@@ -25,13 +25,23 @@ public sealed class ExtraSkillSequence(
         AttackResult = CheckResultState(locator, damageInfos, source);
         locator.Presenter2d?.HideHud();
         var director = await SetupDirector(locator, source, TimelineType.ExtraSkill, ESkillMotionType.Default);
-        var startTime = 0.0;
+        var targets = damageInfos.Select(damage => locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!);
+        var (startTime, skipTime) = (0.0, 0.0);
+        TaskCompletionSource? skip = null;
+        IDisposable? touches = null;
         if (director is not null)
         {
-            var skipTime = GetSkipTime(locator.Presenter3d!.Layout!.Director.Timeline);
+            skipTime = GetSkipTime(locator.Presenter3d!.Layout!.Director.Timeline);
             locator.Sounds.PlaySound(EBattleSound.CutInEx, 0);
             if (locator.ExSkillPerformer is { } cutIn)
                 await cutIn.Play(locator, source, null);
+            // A touch before the skip point jumps there.
+            var signal = skip = new();
+            touches = Observable
+                .EveryUpdate()
+                .Where(_ => (Input.IsPointerHeld || Input.WasPointerPressed) && director.Time < skipTime)
+                .Take(1)
+                .Subscribe(_ => signal.TrySetResult());
             var binder = CreateBinder(locator, isFreeCamera: false);
             PrepareArvForTimelineAtPosition(
                 TimelinePositionAdjustment.SourceAndTarget(source, damageInfos[0].DamagedUnit),
@@ -39,6 +49,18 @@ public sealed class ExtraSkillSequence(
                 locator,
                 allowRepose: true
             );
+            var timelineName = director.Timeline?.Name ?? "";
+            foreach (var target in targets)
+            {
+                locator.ExSkillOffsetData.GetOffsetData(
+                    target.Data.AssetName,
+                    timelineName,
+                    out var at,
+                    out var turn,
+                    out var scale
+                );
+                target.Controller?.SetOffset(at, turn, scale);
+            }
             binder.BindAll(locator.Presenter3d.Layout.Director);
             await BeginTimelineView(locator, clearFreeCameraState: true);
             var skipOption = source.IsPlayer()
@@ -47,7 +69,7 @@ public sealed class ExtraSkillSequence(
             if (skipOption?.CurrentValue == true)
                 startTime = skipTime;
         }
-        await PlayCombatActionTimeline(
+        var combat = PlayCombatActionTimeline(
             locator,
             damageInfos,
             statusInfo,
@@ -59,9 +81,19 @@ public sealed class ExtraSkillSequence(
             director,
             startTime
         );
+        if (skip is not null && await Task.WhenAny(combat, skip.Task) == skip.Task)
+        {
+            director!.Time = skipTime;
+            director.Evaluate();
+        }
+        skip?.TrySetCanceled();
+        await combat;
         foreach (var damage in damageInfos)
         foreach (var log in damage.Logs)
             context.AddBattleLog(locator, log);
+        touches?.Dispose();
+        foreach (var target in targets)
+            target.Controller?.ReleaseOffset();
         foreach (var position in locator.CharacterManager.AllPlayersAndEnemiesPosition())
             locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
         if (AttackResult != EAttackResultState.NoUnitsDefeated)
