@@ -368,5 +368,22 @@ public sealed class QorvSpecialSkillSequence(
     public BattleRecovery Recovery { get; } = recovery;
     public Dictionary<EUnitPosition, SkillRageData> Rage { get; } = rage;
 
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+    /// <summary>The Qorv's special-skill timeline, the Qorv alone in its first slot.</summary>
+    public override async Task Play(BattleLocator locator)
+    {
+        var director = await SetupDirector(locator, Source, TimelineType.QorvSkill_9, ESkillMotionType.Default);
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        PrepareArvForTimelineAtPosition([new(Source, EUnitPosition.Player1)], binder, locator, allowRepose: true);
+        if (locator.Presenter3d?.Layout is { } layout)
+            binder.BindAll(layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        if (director is not null)
+        {
+            director.RebuildGraph();
+            director.Time = 0;
+            director.Play();
+            await WaitUntilStop(director);
+        }
+        EndTimelineView(locator);
+    }
 }
