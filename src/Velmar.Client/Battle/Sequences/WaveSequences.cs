@@ -71,12 +71,21 @@ public sealed class NextWaveSequence : BattleSequence
             return;
         }
         BattleStatusCalculator.ApplyEnemyStartStatusEffect(locator);
+        var isQorvWave = locator
+            .CharacterManager.AllValidArv()
+            .Any(unit => unit.Position.IsEnemy() && unit.Data.IsQorv);
+        if (isQorvWave && context.Wave == 1)
+            await PlayQorvBossAppearance(locator);
+        else
+            await PlayBossAppearance(locator);
         if (await locator.Manipulator!.OnBeforeWaveAnimation(locator))
             return;
         locator.CharacterManager.ShowAllPlayers();
         locator.CharacterManager.ShowAllEnemies();
         locator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         await PlayWaveBanner(locator, context.Wave);
+        if (isQorvWave && context.Wave >= 2)
+            await PlayQorvBossAppearance(locator);
         SetText(locator.TurnText, Math.Max(1, context.Turn).ToString(CultureInfo.InvariantCulture));
         ShowHud(locator);
         if (data.RestoredFromWave == 0 && context.Wave == 1)
@@ -124,6 +133,29 @@ public sealed class NextWaveSequence : BattleSequence
             await performer.Play(locator);
         move.ForceEnd();
         await playing;
+    }
+
+    /// <summary>The bosses of the wave that are not Qorvs, in the roster's order.</summary>
+    public static async Task PlayBossAppearance(BattleLocator locator)
+    {
+        List<EUnitPosition> bosses =
+        [
+            .. locator
+                .CharacterManager.AllValidArv()
+                .Where(unit => unit.Position.IsEnemy() && unit.Data.Parameters.EnemyType.IsBoss() && !unit.Data.IsQorv)
+                .Select(unit => unit.Position),
+        ];
+        if (bosses.Count > 0)
+            await new BossAppearanceSequence(bosses).Play(locator);
+    }
+
+    /// <summary>The wave's first Qorv body, not a drone it has called.</summary>
+    public static async Task PlayQorvBossAppearance(BattleLocator locator)
+    {
+        var data = locator.BattleData!;
+        var wave = data.EnemyWaves[locator.BattleContext!.Wave - 1];
+        if (wave.EnemyUnits.FirstOrDefault(unit => unit is QorvBattleUnit { IsSkelk: false }) is BattleUnitBase qorv)
+            await new QorvAppearanceSequence(qorv.Position).Play(locator);
     }
 
     static void ShowHud(BattleLocator locator)
@@ -341,14 +373,6 @@ static class WarningMotion
         locator.FreeCamera?.ToggleCameraShake(true);
         locator.Presenter2d?.ShowHud();
     }
-}
-
-/// <summary>A big enemy's entrance.</summary>
-public sealed class QorvAppearanceSequence(EUnitPosition position) : BattleSequence
-{
-    public EUnitPosition Position { get; } = position;
-
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
 }
 
 /// <summary>The special skill of a Qorv body; its effects follow in <see cref="QorvSpecialSkillEffectSequence"/>.</summary>

@@ -37,9 +37,9 @@ sealed class BattleTimelines : IRecipe
         demand.Kind switch
         {
             TimelineType.BattleStart when demand.Actor is null => Sortie(demand),
-            TimelineType.BattleStart => Entrance(demand),
+            TimelineType.BattleStart => AppearanceTimelines.QorvEntrance(demand),
             TimelineType.WaveMove => WaveMove(demand),
-            TimelineType.BossAppearance => BossEntrance(demand),
+            TimelineType.BossAppearance => AppearanceTimelines.BossEntrance(demand),
             TimelineType.NormalSkill => TurnChange(demand),
             TimelineType.FreeCameraNormal or TimelineType.FreeCameraCommand => FreeCameraAttack(demand),
             TimelineType.CommandSkill or TimelineType.CommandSkillRanged => CommandSkill(demand),
@@ -47,7 +47,8 @@ sealed class BattleTimelines : IRecipe
             TimelineType.Damage => PartBreak(demand),
             TimelineType.Down => Fall(demand),
             TimelineType.SummonSkelk => Summon(demand),
-            >= TimelineType.QorvSkill_1 and <= TimelineType.QorvSkill_9 => QorvSkill(demand),
+            TimelineType.QorvSkill_9 => AppearanceTimelines.QorvSpecialSkill(demand),
+            >= TimelineType.QorvSkill_1 and <= TimelineType.QorvSkill_8 => QorvSkill(demand),
             _ => throw new InvalidOperationException($"No template makes a timeline of the kind {demand.Kind}."),
         };
 
@@ -55,9 +56,6 @@ sealed class BattleTimelines : IRecipe
         Named(demand, 3.2, [.. Slots("Player", 4, 0, 3.2)], [Notify(0.4, NotificationType.BattleStartFirstCutIn)]);
 
     static Timeline WaveMove(DemandedTimeline demand) => Named(demand, 1.6, [.. Slots("Player", 4, 0, 1.6)], []);
-
-    static Timeline BossEntrance(DemandedTimeline demand) =>
-        Named(demand, 2.4, [.. Slots("Enemy", demand.Targets, 0, 2.4), .. Slots("Player", 4, 0, 2.4)], []);
 
     static Timeline TurnChange(DemandedTimeline demand) =>
         Named(demand, 0.9, [.. Slots("Player", demand.Targets, 0, 0.9)], []);
@@ -101,8 +99,6 @@ sealed class BattleTimelines : IRecipe
         );
     }
 
-    static Timeline Entrance(DemandedTimeline demand) => Named(demand, 2.8, [Actor(demand, "appear", 0, 2.8)], []);
-
     static Timeline PartBreak(DemandedTimeline demand) => Named(demand, 1.2, [Actor(demand, "damage", 0, 1.2)], []);
 
     static Timeline Fall(DemandedTimeline demand) => Named(demand, 2.0, [Actor(demand, "down", 0, 2.0)], []);
@@ -121,7 +117,7 @@ sealed class BattleTimelines : IRecipe
             );
     }
 
-    static Timeline Named(DemandedTimeline demand, double length, TimelineTrack[] tracks, Marker[] markers) =>
+    internal static Timeline Named(DemandedTimeline demand, double length, TimelineTrack[] tracks, Marker[] markers) =>
         new(System.IO.Path.GetFileName(demand.Path))
         {
             FixedDuration = length,
@@ -133,7 +129,7 @@ sealed class BattleTimelines : IRecipe
         };
 
     /// <summary>The acting unit's slot, playing its own motion where it has one.</summary>
-    static TimelineTrack Actor(DemandedTimeline demand, string motion, double start, double length)
+    internal static TimelineTrack Actor(DemandedTimeline demand, string motion, double start, double length)
     {
         const string Slot = "Player_1";
         if (demand.Actor is not { } machine)
@@ -149,7 +145,7 @@ sealed class BattleTimelines : IRecipe
     }
 
     /// <summary>Slots that only need their unit shown while the timeline runs.</summary>
-    static IEnumerable<TimelineTrack> Slots(string side, int count, double start, double length) =>
+    internal static IEnumerable<TimelineTrack> Slots(string side, int count, double start, double length) =>
         Enumerable
             .Range(1, count)
             .Select(number => new ActivationTrack
@@ -158,7 +154,7 @@ sealed class BattleTimelines : IRecipe
                 Clips = [new(start, length, new ActivationClip())],
             });
 
-    static IEnumerable<Marker> Hits(int targets, double time) =>
+    internal static IEnumerable<Marker> Hits(int targets, double time) =>
         hitMarkers.Take(Math.Max(targets, 1)).Select(kind => Notify(time, kind));
 
     static Marker Notify(double time, NotificationType kind) => new NotificationMarker(time, kind);

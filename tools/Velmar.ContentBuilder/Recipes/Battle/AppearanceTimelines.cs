@@ -1,0 +1,57 @@
+using Velmar.Timelines;
+using static Velmar.ContentBuilder.BattleTimelines;
+
+namespace Velmar.ContentBuilder;
+
+/// <summary>
+/// The timelines of strong enemies: the bosses' entrance, a Qorv's entrance and a Qorv's special skill. The entrances
+/// run under the banners that introduce the enemy, so they last as long as those.
+/// </summary>
+static class AppearanceTimelines
+{
+    /// <summary>The intro's lock-on and the bosses' frames, one after the other.</summary>
+    const double BossBanners = 6.0;
+
+    /// <summary>The Qorv's own rise out of the ground.</summary>
+    const double QorvRise = 3.6;
+
+    /// <summary>The warning and the Qorv's name.</summary>
+    const double QorvBanners = 5.2;
+
+    /// <summary>The bosses hold the field and the players face them while the banners run; the sequence ends it.</summary>
+    public static Timeline BossEntrance(DemandedTimeline demand) =>
+        Named(
+            demand,
+            BossBanners,
+            [.. Slots("Enemy", demand.Targets, 0, BossBanners), .. Slots("Player", 4, 0, BossBanners)],
+            []
+        );
+
+    /// <summary>
+    /// A Qorv rises out of the ground and then stands ready until its name has passed; an Arv's entrance is the
+    /// sortie's. The players stand facing it.
+    /// </summary>
+    public static Timeline QorvEntrance(DemandedTimeline demand)
+    {
+        if (demand.Actor is not { IsQorv: true })
+            return Named(demand, 2.8, [Actor(demand, "appear", 0, 2.8)], []);
+        var rise = Actor(demand, "appear", 0, QorvRise);
+        rise.Clips.AddRange(Actor(demand, "ready", QorvRise, QorvBanners - QorvRise + 0.4).Clips);
+        return Named(demand, QorvBanners + 0.4, [rise, .. Slots("Enemy", 4, 0, QorvBanners + 0.4)], []);
+    }
+
+    /// <summary>
+    /// The Qorv gathers itself and lets go: its special skill, which its drones answer. Marked with hits as well, for
+    /// the ninth attack skill that plays the same timeline.
+    /// </summary>
+    public static Timeline QorvSpecialSkill(DemandedTimeline demand)
+    {
+        const double Length = 3.0;
+        return Named(
+            demand,
+            Length,
+            [Actor(demand, "extra", 0, Length), .. Slots("Enemy", demand.Targets, 0, Length)],
+            [.. Hits(demand.Targets, 1.5), .. Hits(demand.Targets, 1.62)]
+        );
+    }
+}
