@@ -159,6 +159,7 @@ public partial class BattleLocator : Component
         {
             await assets.OnSceneStart(this);
             assets.AfterSceneAssetsDownloaded(this);
+            await LoadPresentationData(assets);
         }
         if (SoundManager.IsNotNull)
         {
