@@ -14,24 +14,27 @@ public sealed partial class PilotHudFrame
     public PilotHudFrame()
     {
         Build(
-            Pane(
-                    HudLook.Plate with
-                    {
-                        Border = Theme.Red,
-                        BorderWidth = 2,
-                    },
-                    Pane(HudLook.Portrait, SpriteImage(out pilotImage, ImageFit.Cover).Fill(new(3, 3)))
-                        .Clipped()
-                        .Square(96)
-                        .At(Anchor.Left, 12),
-                    Column(Line(out pilotNameText, PilotLook), Line(out arvNameText, ArvLook))
-                        .Gap(4)
-                        .Fill(new(124, 18, 16, 18)),
-                    Pane(new(Contour.Rectangle, Theme.Red)).Size(6).Along(Anchor.Left)
+            Box(
+                    Pane(
+                            HudLook.Plate with
+                            {
+                                Border = Theme.Red,
+                                BorderWidth = 2,
+                            },
+                            Pane(HudLook.Portrait, SpriteImage(out pilotImage, ImageFit.Cover).Fill(new(3, 3)))
+                                .Clipped()
+                                .Square(96)
+                                .At(Anchor.Left, 12),
+                            Column(Line(out pilotNameText, PilotLook), Line(out arvNameText, ArvLook))
+                                .Gap(4)
+                                .Fill(new(124, 18, 16, 18)),
+                            Pane(new(Contour.Rectangle, Theme.Red)).Size(6).Along(Anchor.Left)
+                        )
+                        .Fill()
+                        .As(out var plate)
                 )
                 .Size(420, 120)
                 .At(Anchor.Center)
-                .As(out var plate)
         );
         groupObjects = [plate];
         var hidden = new AnimationClip("Hidden").Animate(plate, Property.Opacity, (0, 0));

@@ -25,7 +25,7 @@ public sealed partial class PilotHudFrame : RectComponent
     {
         displaySettings = settings;
         if (settings is not null)
-            Node.LocalPosition = new(settings.Position, 0);
+            ((RectNode)Node).AnchoredPosition = settings.Position;
     }
 
     /// <summary>In, and out again after the plan's duration when it has one.</summary>

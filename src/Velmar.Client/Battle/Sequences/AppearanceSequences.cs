@@ -79,6 +79,7 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
         var agent = locator.AssetManager?.ViewAssetAgent;
         var intro = agent is null ? null : await agent.LoadBossIntroPerformer(locator);
         var main = agent is null ? null : await agent.LoadBossMainPerformer(locator);
+        await HoldPilotArt(locator, intro?.AssetAgent, main?.AssetAgent);
         try
         {
             if (intro is not null)
@@ -109,6 +110,20 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
             agent?.DisposeEffectInstance(locator, intro);
             agent?.DisposeEffectInstance(locator, main);
         }
+    }
+
+    /// <summary>
+    /// The pilots' pictures that the views show, held for them; the battle has fetched them before it began, so this
+    /// only waits for what is not yet in memory.
+    /// </summary>
+    static async Task HoldPilotArt(BattleLocator locator, params IBattleAssetAgent?[] agents)
+    {
+        if (locator is not { AssetManager: { } assets, BattleData: { } data })
+            return;
+        string[] paths = [.. CutInAssetAgent.GetAllPaths(data)];
+        foreach (var agent in agents.OfType<IBattleAssetAgent>())
+            assets.AddAssets(agent, paths, locator);
+        await assets.BaseAssetManager.Wait();
     }
 }
 

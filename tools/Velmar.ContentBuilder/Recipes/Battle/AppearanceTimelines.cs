@@ -18,18 +18,16 @@ static class AppearanceTimelines
     /// <summary>The warning and the Qorv's name.</summary>
     const double QorvBanners = 5.2;
 
-    /// <summary>The bosses hold the field and the players face them while the banners run; the sequence ends it.</summary>
+    /// <summary>
+    /// The bosses hold the field alone while the banners run, so that nothing stands between them and the camera; the
+    /// sequence ends it.
+    /// </summary>
     public static Timeline BossEntrance(DemandedTimeline demand) =>
-        Named(
-            demand,
-            BossBanners,
-            [.. Slots("Enemy", demand.Targets, 0, BossBanners), .. Slots("Player", 4, 0, BossBanners)],
-            []
-        );
+        Named(demand, BossBanners, [.. Slots("Enemy", demand.Targets, 0, BossBanners)], []);
 
     /// <summary>
     /// A Qorv rises out of the ground and then stands ready until its name has passed; an Arv's entrance is the
-    /// sortie's. The players stand facing it.
+    /// sortie's. The Qorv has the field to itself.
     /// </summary>
     public static Timeline QorvEntrance(DemandedTimeline demand)
     {
@@ -37,7 +35,7 @@ static class AppearanceTimelines
             return Named(demand, 2.8, [Actor(demand, "appear", 0, 2.8)], []);
         var rise = Actor(demand, "appear", 0, QorvRise);
         rise.Clips.AddRange(Actor(demand, "ready", QorvRise, QorvBanners - QorvRise + 0.4).Clips);
-        return Named(demand, QorvBanners + 0.4, [rise, .. Slots("Enemy", 4, 0, QorvBanners + 0.4)], []);
+        return Named(demand, QorvBanners + 0.4, [rise], []);
     }
 
     /// <summary>

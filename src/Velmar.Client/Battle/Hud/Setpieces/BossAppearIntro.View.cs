@@ -59,18 +59,24 @@ public sealed partial class BossAppearIntroAnimation
                         .Fill()
                         .With(new CanvasGroup())
                         .As(out var frame),
-                    Embed(out cutinCharacter).Size(420, 420).At(Anchor.BottomLeft, 40, 90).As(out var pilot),
-                    Pane(
-                            HudLook.Plate with
-                            {
-                                Border = Theme.Red,
-                            },
-                            Paragraph(out pilotSerifText, Serif).Fill(new(20, 12))
+                    // The pilot and the line slide within their places, which the clip leaves alone.
+                    Box(Embed(out cutinCharacter).Fill().As(out var pilot))
+                        .Size(420, 420)
+                        .At(Anchor.BottomLeft, 30, 0),
+                    Box(
+                            Pane(
+                                    HudLook.Plate with
+                                    {
+                                        Border = Theme.Red,
+                                    },
+                                    Paragraph(out pilotSerifText, Serif).Fill(new(20, 12))
+                                )
+                                .Fill()
+                                .As(out var serif)
                         )
                         .Size(620, 84)
-                        .At(Anchor.BottomLeft, 300, 70)
+                        .At(Anchor.BottomLeft, 380, 70)
                         .With(out pilotSerifGroup)
-                        .As(out var serif)
                 )
                 .Fill()
         );

@@ -24,17 +24,22 @@ public sealed partial class QorvAppearIntroAnimation
         Build(
             Box(
                     Pane(new(Contour.Rectangle, Theme.Red.WithAlpha(0.28f))).Fill().Named("Flash"),
-                    Column(
-                            Row(
-                                    Glyph(Glyphs.Warning, Theme.Red, 48),
-                                    Line("WARNING", Warning),
-                                    Glyph(Glyphs.Warning, Theme.Red, 48)
+                    Pane(
+                            new(Contour.Rectangle, Theme.Ink.WithAlpha(0.8f), Theme.Crimson.WithAlpha(0.5f)),
+                            Column(
+                                    Row(
+                                            Glyph(Glyphs.Warning, Theme.Red, 48),
+                                            Line("WARNING", Warning),
+                                            Glyph(Glyphs.Warning, Theme.Red, 48)
+                                        )
+                                        .Gap(18),
+                                    Line("A VAST SIGNAL RISES FROM BELOW", TextLook.Title)
                                 )
-                                .Gap(18),
-                            Line("A VAST SIGNAL RISES FROM BELOW", TextLook.Title)
+                                .Gap(10)
+                                .At(Anchor.Center)
                         )
-                        .Gap(10)
-                        .At(Anchor.Center)
+                        .Size(height: 170)
+                        .Along(Anchor.Center)
                         .Named("Words")
                 )
                 .Fill()
