@@ -23,8 +23,8 @@ public sealed partial class TargetEffect
     {
         Build(
             Box(
-                    Of(targetEffect = new(new(Ring, Color.White))).Square(150).At(Anchor.Center),
-                    Of(lockOnEffect = new(new(Reticle, Color.White))).Square(130).At(Anchor.Center)
+                    Of(targetEffect = new(new(Ring, Color.White)), "Target").Square(150).At(Anchor.Center),
+                    Of(lockOnEffect = new(new(Reticle, Color.White)), "LockOn").Square(130).At(Anchor.Center)
                 )
                 .Square(150)
                 .At(Anchor.Center)

@@ -13,7 +13,7 @@ public partial class AttackSkillSequence
     /// <summary>Battle seconds that a shot's effect stays before it goes back to the pool.</summary>
     const float ShotEffectLifetime = 5.0f;
 
-    protected async Task MultiDamagePerformance(BattleLocator locator)
+    public async Task MultiDamagePerformance(BattleLocator locator)
     {
         var roster = locator.CharacterManager;
         var layout = locator.Presenter3d!.Layout!;
