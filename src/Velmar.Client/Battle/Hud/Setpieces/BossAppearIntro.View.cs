@@ -90,10 +90,10 @@ public sealed partial class BossAppearIntroAnimation
                 new(
                     new AnimatorState(hidden),
                     new AnimatorState(Clip("PlayInWithPilot", frame, pilot, serif)).When(
-                        Condition.Trigger(PlayIn) & Condition.Is(IsUsePilotCutIn)
+                        Condition.Trigger(PlayInHash) & Condition.Is(IsUsePilotCutInHash)
                     ),
                     new AnimatorState(Clip("PlayInAlone", frame, null, null)).When(
-                        Condition.Trigger(PlayIn) & Condition.Is(IsUsePilotCutIn, false)
+                        Condition.Trigger(PlayInHash) & Condition.Is(IsUsePilotCutInHash, false)
                     ),
                     new AnimatorState("Finished", hidden).After("PlayInWithPilot"),
                     new AnimatorState("FinishedAlone", hidden).After("PlayInAlone")

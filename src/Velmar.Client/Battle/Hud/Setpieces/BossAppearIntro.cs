@@ -21,7 +21,13 @@ public sealed partial class BossAppearIntroPerformer : RectComponent
     {
         IsPlaying = true;
         var roster = locator.CharacterManager;
-        List<Node> anchors = [.. positions.Select(position => roster.GetArvAtPosition(position)!.UiTarget!)];
+        // A boss is marked at its head; one drawn without its model, at its place in the roster's view.
+        List<Node> anchors =
+        [
+            .. positions.Select(position =>
+                roster.GetArvAtPosition(position) is { } unit ? unit.UiTarget ?? unit.InstanceObject ?? Node : Node
+            ),
+        ];
         var first = roster.GetArvAtPosition(positions[0])!;
         var line = first.PlayVoice(positions[0], locator, EBattleVoice.BossAppear, voiceDelay);
         bossAppearIntroAnimation.SetData(
@@ -68,8 +74,9 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
         public bool IsActive { get; init; } = true;
     }
 
-    public const string IsUsePilotCutIn = "IsUsePilotCutIn";
-    public const string PlayIn = "PlayIn";
+    /// <summary>The animator's identifiers of the parameters "IsUsePilotCutIn" and "PlayIn".</summary>
+    public const string IsUsePilotCutInHash = "IsUsePilotCutIn";
+    public const string PlayInHash = "PlayIn";
 
     public string animationSoundCueSheet = "SeBattle";
 
@@ -125,8 +132,8 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
         time = 0;
         isPlaying = true;
         var completed = completeAnimationSubject.FirstAsync(DestroyToken);
-        animator.SetBool(IsUsePilotCutIn, isPlayCutinEffect);
-        animator.SetTrigger(PlayIn);
+        animator.SetBool(IsUsePilotCutInHash, isPlayCutinEffect);
+        animator.SetTrigger(PlayInHash);
         await completed;
         isPlaying = false;
     }

@@ -50,8 +50,8 @@ public sealed partial class BossAppearMainAnimation
         animator = Node.Add(
             new Animator(
                 new(
-                    new AnimatorState(reset).When(Condition.Trigger(PlayReset)),
-                    new AnimatorState(playIn).When(Condition.Trigger(PlayIn))
+                    new AnimatorState(reset).When(Condition.Trigger(PlayResetHash)),
+                    new AnimatorState(playIn).When(Condition.Trigger(PlayInHash))
                 )
             )
         );

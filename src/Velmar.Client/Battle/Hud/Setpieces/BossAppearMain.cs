@@ -38,8 +38,9 @@ public sealed partial class BossAppearMainAnimation : RectComponent
         public bool IsActive { get; init; } = true;
     }
 
-    public const string PlayReset = "Reset";
-    public const string PlayIn = "PlayIn";
+    /// <summary>The animator's identifiers of the triggers "Reset" and "PlayIn".</summary>
+    public const string PlayResetHash = "Reset";
+    public const string PlayInHash = "PlayIn";
 
     public string animationSoundCueSheet = "SeBattle";
     public string characterInfoSeCueName = "SeBattle_BossAppeared_CharacterInformation";
@@ -60,7 +61,7 @@ public sealed partial class BossAppearMainAnimation : RectComponent
     {
         foreach (var frame in pilotHudFrames)
             frame.Reset();
-        animator.SetTrigger(PlayReset);
+        animator.SetTrigger(PlayResetHash);
         var (total, plan) = bossPositions.Count switch
         {
             1 => (totalAnimationTime_P1, pilotFrameDisplaySettings_P1),
@@ -105,7 +106,7 @@ public sealed partial class BossAppearMainAnimation : RectComponent
         time = 0;
         foreach (var frame in pilotHudFrames)
             frame.Reset();
-        animator.SetTrigger(PlayIn);
+        animator.SetTrigger(PlayInHash);
         var elapsed = 0f;
         await Wait.Until(
             () =>
@@ -115,7 +116,7 @@ public sealed partial class BossAppearMainAnimation : RectComponent
             },
             DestroyToken
         );
-        animator.SetTrigger(PlayReset);
+        animator.SetTrigger(PlayResetHash);
         isPlaying = false;
     }
 
