@@ -30,9 +30,6 @@ public partial class Battle2dPresenter
     readonly DropItemCountPerformer drops;
     readonly StartEffectPerformer startEffect;
 
-    /// <summary>Where the views that the battle loads while it runs are put: the entrances of strong enemies.</summary>
-    readonly RectNode instantiatedUiViews;
-
     /// <summary>The overlays of the battle's end, which the victory and defeat steps play.</summary>
     public WinEffectPerformer WinEffect { get; }
 
@@ -101,7 +98,6 @@ public partial class Battle2dPresenter
                     (WinEffect = new WinEffectPerformer()).Node.Fill(),
                     (LoseEffect = new LoseEffectPerformer()).Node.Fill(),
                     Embed(out uiTarget).At(Anchor.BottomLeft),
-                    Box().Fill().Named("InstantiatedUiViews").As(out instantiatedUiViews),
                     Embed(out targetUnitSelect).Fill()
                 )
                 .Fill()
@@ -145,7 +141,7 @@ public partial class Battle2dPresenter
         locator.LogController = logController;
         locator.DropItemCountPerformer = drops;
         locator.StartEffect = startEffect;
-        locator.UiRoot = instantiatedUiViews;
+        locator.UiRoot = uiCanvas;
     }
 
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>

@@ -1,43 +1,68 @@
 namespace Velmar.Battles;
 
-/// <summary>A pilot's cut-in art, with a mouth that moves while the pilot's voice is heard.</summary>
+/// <summary>
+/// A pilot's cut-in picture, with a mouth over it that opens and closes with the voice channel. The pictures are the
+/// battle's own: they are held from the battle's start, so setting up waits for nothing.
+/// </summary>
 public sealed partial class CutinCharacter : RectComponent
 {
+    readonly Image characterImage;
+    readonly LipSyncImage lipSyncImage;
     readonly List<string> loadedPaths = [];
 
+    /// <summary>Per character, where the mouth sits, measured from the usual place of a pilot's mouth.</summary>
     public CutInLipSyncParameters lipSyncParameters = new();
 
-    /// <summary>True only when the last set-up showed both the art and the mouth.</summary>
+    /// <summary>True only when the last set-up showed the picture and the mouth.</summary>
     public bool IsAvailable { get; private set; }
 
-    /// <summary>Shows the art of the pilot at the position; a pilot without art in the pack shows nothing.</summary>
+    public IReadOnlyList<string> LoadedPaths => loadedPaths;
+
+    public Sprite? Picture => characterImage.Sprite;
+
+    public Sprite? Mouth => lipSyncImage.Sprite;
+
+    /// <summary>
+    /// Shows the pilot of the unit at the position. A fault is logged and leaves the pictures hidden, since the
+    /// cut-in goes on without them.
+    /// </summary>
     public void SetUpCharacter(BattleLocator locator, EUnitPosition position, IBattleAssetAgent assetAgent)
     {
         CleanupCharacter(locator, assetAgent);
         characterImage.Node.IsActive = false;
         lipSyncImage.Node.IsActive = false;
-        if (
-            locator.CharacterManager.GetArvAtPosition(position) is not { } unit
-            || locator.AssetManager is not { } assets
-        )
-            return;
-        lipSyncImage.AudioChannel = locator.VoiceAudioChannel;
-        lipSyncImage.Node.LocalPosition = new(lipSyncParameters.OffsetForCharacter(unit.Data.PilotAssetId), 0);
-        var art = EBattleSprite.CutInCharacter.GetSpritePath(unit.Data.PilotAssetId);
-        var mouth = EBattleSprite.CutInCharacterMouth.GetSpritePath(unit.Data.PilotAssetId);
-        if (!assets.ExistsInCatalog(art))
-            return;
-        characterImage.Sprite = assets.GetLoadedSprite(art, assetAgent);
-        loadedPaths.Add(art);
-        characterImage.Node.IsActive = true;
-        if (!assets.ExistsInCatalog(mouth))
-            return;
-        lipSyncImage.Sprite = assets.GetLoadedSprite(mouth, assetAgent);
-        loadedPaths.Add(mouth);
-        lipSyncImage.Node.IsActive = true;
-        IsAvailable = true;
+        try
+        {
+            var unit =
+                locator.CharacterManager.GetArvAtPosition(position)
+                ?? throw new InvalidOperationException($"No unit at {position} for its cut-in.");
+            lipSyncImage.AudioChannel = locator.VoiceAudioChannel;
+            var pilot = unit.Data.PilotAssetId;
+            lipSyncImage.Node.AnchoredPosition = lipSyncParameters.OffsetForCharacter(pilot);
+            var art = EBattleSprite.CutInCharacter.GetSpritePath(pilot);
+            var mouth = EBattleSprite.CutInCharacterMouth.GetSpritePath(pilot);
+            if (locator.AssetManager is not { } assets || !assets.ExistsInCatalog(art))
+                return;
+            characterImage.Sprite = assets.GetLoadedSprite(art, assetAgent);
+            loadedPaths.Add(art);
+            if (assets.ExistsInCatalog(mouth))
+            {
+                lipSyncImage.Sprite = assets.GetLoadedSprite(mouth, assetAgent);
+                loadedPaths.Add(mouth);
+                lipSyncImage.Node.IsActive = true;
+                characterImage.Node.IsActive = true;
+                IsAvailable = true;
+            }
+            else
+                characterImage.Node.IsActive = true;
+        }
+        catch (InvalidOperationException error)
+        {
+            Log.Error(error, "The pilot's cut-in picture");
+        }
     }
 
+    /// <summary>Takes the pictures away. The battle's assets keep them, so nothing is unloaded.</summary>
     public void CleanupCharacter(BattleLocator locator, IBattleAssetAgent assetAgent)
     {
         characterImage.Sprite = null;

@@ -11,10 +11,6 @@ sealed class BattleViews : IViewSet
             TransitionManager.SceneOf(SceneDefine.Battle, BattleScene.CreateShown),
             ViewBuilder.Settings(BattleUnitAnimators.ArvPath, BattleUnitAnimators.Build),
             ViewBuilder.Settings(BattleUnitAnimators.QorvPath, BattleUnitAnimators.Build),
-            ViewBuilder.View<BossAppearIntroPerformer>(BattleViewAssetAgent.BossIntroPerformerPath),
-            ViewBuilder.View<BossAppearMainPerformer>(BattleViewAssetAgent.BossMainPerformerPath),
-            ViewBuilder.View<QorvAppearIntroPerformer>(BattleViewAssetAgent.QorvIntroPerformerPath),
-            ViewBuilder.View<QorvAppearMainPerformer>(BattleViewAssetAgent.QorvMainPerformerPath),
             .. battlefields.Select(id =>
                 ViewBuilder
                     .Scene(BattleAssetPathResolver.GetBackgroundScenePath(id), () => Background(id))

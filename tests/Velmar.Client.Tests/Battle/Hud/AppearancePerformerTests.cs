@@ -69,7 +69,8 @@ public sealed class AppearancePerformerTests
         ];
         intro.SetData(Anchors(1), null, null, true, "");
         TargetEffect[] Markers() => [.. intro.Node.FindAllInChildren<TargetEffect>(includeInactive: true)];
-        static bool Shows(TargetEffect marker, string kind) => marker.Node.Find(kind) is { IsActive: true };
+        static bool Shows(TargetEffect marker, string kind) =>
+            (kind == "Target" ? marker.targetEffect : marker.lockOnEffect).IsActive;
 
         intro.RunAsync().Forget();
         var counts = new List<int>();
@@ -83,7 +84,7 @@ public sealed class AppearancePerformerTests
         Assert.Equal([1, 2, 3, 3], counts);
         Assert.True(Shows(target, "Target") && !Shows(target, "LockOn"));
         Assert.True(Shows(lockOn, "LockOn") && !Shows(lockOn, "Target"));
-        Assert.Equal(intro.effectColorOrange, lockOn.Node.Find("LockOn")!.Get<Shape>()!.Color);
+        Assert.All(lockOn.particles, shape => Assert.Equal(intro.effectColorOrange, shape.Style.Border));
         Assert.False(Shows(unplayed, "Target") || Shows(unplayed, "LockOn"));
         bench.Step(0.6f);
         Assert.Equal([unplayed], Markers());

@@ -10,6 +10,9 @@ public sealed partial class BossAppearIntroPerformer
 public sealed partial class BossAppearIntroAnimation
 {
     const float Length = 2.6f;
+
+    /// <summary>The pilot's picture is shown larger than in a skill's cut-in.</summary>
+    const float PilotScale = 1.25f;
     static readonly TextLook Warning = new(44, Theme.Text, IsBold: true, Outline: 3);
     static readonly TextLook Serif = new(24, Theme.Text, IsBold: true, Outline: 2);
 
@@ -61,8 +64,8 @@ public sealed partial class BossAppearIntroAnimation
                         .As(out var frame),
                     // The pilot and the line slide within their places, which the clip leaves alone.
                     Box(Embed(out cutinCharacter).Fill().As(out var pilot))
-                        .Size(420, 420)
-                        .At(Anchor.BottomLeft, 30, 0),
+                        .Size(CutinCharacter.PictureSize.X * PilotScale, CutinCharacter.PictureSize.Y * PilotScale)
+                        .At(Anchor.BottomLeft, 20, 110),
                     Box(
                             Pane(
                                     HudLook.Plate with
@@ -75,7 +78,7 @@ public sealed partial class BossAppearIntroAnimation
                                 .As(out var serif)
                         )
                         .Size(620, 84)
-                        .At(Anchor.BottomLeft, 380, 70)
+                        .At(Anchor.BottomLeft, 80, 40)
                         .With(out pilotSerifGroup)
                 )
                 .Fill()
