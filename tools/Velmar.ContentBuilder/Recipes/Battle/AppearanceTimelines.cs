@@ -35,7 +35,8 @@ static class AppearanceTimelines
             return Named(demand, 2.8, [Actor(demand, "appear", 0, 2.8)], []);
         var rise = Actor(demand, "appear", 0, QorvRise);
         rise.Clips.AddRange(Actor(demand, "ready", QorvRise, QorvBanners - QorvRise + 0.4).Clips);
-        return Named(demand, QorvBanners + 0.4, [rise], []);
+        // The ground shakes while it breaks out, hardest as it stands.
+        return Named(demand, QorvBanners + 0.4, [rise, Shake((0.2, 1.9, 0.003f), (1.9, 0.9, 0.006f))], []);
     }
 
     /// <summary>
@@ -48,8 +49,33 @@ static class AppearanceTimelines
         return Named(
             demand,
             Length,
-            [Actor(demand, "extra", 0, Length), .. Slots("Enemy", demand.Targets, 0, Length)],
+            [
+                Actor(demand, "extra", 0, Length),
+                .. Slots("Enemy", demand.Targets, 0, Length),
+                // A tremor as it gathers itself, a jolt as it lets go.
+                Shake((0.4, 1.0, 0.0015f), (1.5, 0.6, 0.007f)),
+            ],
             [.. Hits(demand.Targets, 1.5), .. Hits(demand.Targets, 1.62)]
         );
     }
+
+    /// <summary>The timeline camera shakes for each (start, length, strength), fading out.</summary>
+    static CameraShakeTrack Shake(params (double Start, double Length, float Strength)[] shakes) =>
+        new()
+        {
+            Name = "CameraShake",
+            Clips =
+            [
+                .. shakes.Select(shake => new TimelineClip(
+                    shake.Start,
+                    shake.Length,
+                    new CameraShakeClip
+                    {
+                        strength = shake.Strength,
+                        vibrato = 18,
+                        fadeOut = true,
+                    }
+                )),
+            ],
+        };
 }
