@@ -18,9 +18,20 @@ sealed class TapSkip : IDisposable
             .Take(1)
             .Subscribe(_ => signal.TrySetResult());
 
-    public Task Signal => signal.Task;
-
-    public bool IsSkipped => signal.Task.IsCompleted;
+    /// <summary>
+    /// True when a touch came before the run ended. A run that fails fails the entrance; a run cut short is left to end
+    /// with its view.
+    /// </summary>
+    public async Task<bool> Cuts(Task run)
+    {
+        if (await Task.WhenAny(run, signal.Task) == run)
+        {
+            await run;
+            return false;
+        }
+        run.Forget();
+        return true;
+    }
 
     public void Dispose() => subscription.Dispose();
 }
@@ -84,8 +95,7 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
         {
             if (intro is not null)
             {
-                await Task.WhenAny(intro.Play(locator, bossPositions), tap.Signal);
-                if (tap.IsSkipped)
+                if (await tap.Cuts(intro.Play(locator, bossPositions)))
                 {
                     intro.Node.IsActive = false;
                     timeline.ForceEnd();
@@ -94,8 +104,7 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
             }
             if (main is not null)
             {
-                await Task.WhenAny(main.Play(locator, bossPositions), tap.Signal);
-                if (tap.IsSkipped)
+                if (await tap.Cuts(main.Play(locator, bossPositions)))
                 {
                     main.Node.IsActive = false;
                     timeline.ForceEnd();
@@ -128,7 +137,7 @@ public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : 
 }
 
 /// <summary>
-/// A Qorv enters: its own entrance timeline, facing the players, under an intro and then its name. A touch ends it.
+/// A Qorv enters: its own entrance timeline, under a warning and then its name. A touch ends it.
 /// </summary>
 public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleSequence
 {
@@ -168,8 +177,7 @@ public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleS
         {
             if (intro is not null)
             {
-                await Task.WhenAny(intro.Play(), tap.Signal);
-                if (tap.IsSkipped)
+                if (await tap.Cuts(intro.Play()))
                 {
                     intro.Node.IsActive = false;
                     End(locator);
@@ -180,8 +188,7 @@ public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleS
             var name = ExternalTextLoader.GetText<QorvEnglishNameText>(record.NameKey) ?? "";
             if (main is not null)
             {
-                await Task.WhenAny(main.Play(name), tap.Signal);
-                if (tap.IsSkipped)
+                if (await tap.Cuts(main.Play(name)))
                 {
                     main.Node.IsActive = false;
                     End(locator);

@@ -55,4 +55,33 @@ public sealed class AppearanceSequenceTests
         Assert.True(playing.IsCompleted);
         Assert.Equal(1, manipulator.Saves);
     }
+
+    /// <summary>
+    /// A touch cuts a view's run short and leaves it; a run that ends first is the entrance's, its failure too, so
+    /// that a broken view stops the battle instead of hanging it.
+    /// </summary>
+    [Fact]
+    public void ATouchCutsARunShortAndAFailedRunFailsTheEntrance()
+    {
+        using var bench = new RulesBench();
+        bench.Step(0);
+        using var tap = new TapSkip();
+        var endless = new TaskCompletionSource();
+
+        var cut = tap.Cuts(endless.Task);
+        bench.Step(0.1f);
+        var beforeTouch = cut.IsCompleted;
+        Input.PressPointer();
+        bench.Step(0.1f);
+        Input.ReleasePointer();
+        bench.Step(0.1f);
+
+        Assert.False(beforeTouch);
+        Assert.True(bench.Run(cut));
+        using var untouched = new TapSkip();
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            bench.Run(untouched.Cuts(Task.FromException(new InvalidOperationException("The view broke."))))
+        );
+        Assert.Equal("The view broke.", failure.Message);
+    }
 }
