@@ -84,7 +84,7 @@ public sealed class NextWaveSequence : BattleSequence
         locator.CharacterManager.ShowAllEnemies();
         locator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         await PlayWaveBanner(locator, context.Wave);
-        if (isQorvWave && context.Wave >= 2)
+        if (isQorvWave && context.Wave > 1)
             await PlayQorvBossAppearance(locator);
         SetText(locator.TurnText, Math.Max(1, context.Turn).ToString(CultureInfo.InvariantCulture));
         ShowHud(locator);
@@ -149,12 +149,11 @@ public sealed class NextWaveSequence : BattleSequence
             await new BossAppearanceSequence(bosses).Play(locator);
     }
 
-    /// <summary>The wave's first Qorv body, not a drone it has called.</summary>
+    /// <summary>The wave's big enemy that is no summoned drone makes its entrance.</summary>
     public static async Task PlayQorvBossAppearance(BattleLocator locator)
     {
-        var data = locator.BattleData!;
-        var wave = data.EnemyWaves[locator.BattleContext!.Wave - 1];
-        if (wave.EnemyUnits.FirstOrDefault(unit => unit is QorvBattleUnit { IsSkelk: false }) is BattleUnitBase qorv)
+        var wave = locator.BattleData!.EnemyWaves[locator.BattleContext!.Wave - 1];
+        if (wave.EnemyUnits.FirstOrDefault(unit => unit is QorvBattleUnit { IsSkelk: false }) is { } qorv)
             await new QorvAppearanceSequence(qorv.Position).Play(locator);
     }
 
