@@ -93,18 +93,29 @@ public partial class BattleAssetManager
         AssetAgent.Release(locator);
         ViewAssetAgent.Release(locator);
         TimelineAssetAgent.Release(locator);
-        if (locator.CharacterManager?.AssetAgent is { } characters)
-            characters.Release(locator);
+        foreach (var agent in SceneAgents(locator).Except([AssetAgent, TimelineAssetAgent, ViewAssetAgent]))
+            agent.Release(locator);
         foreach (var path in LoadedAssets.Keys)
             baseAssetManager.Unload(path);
         LoadedAssets.Clear();
     }
 
-    /// <summary>The agents of the battle's objects that exist in this scene, then the manager's own.</summary>
+    /// <summary>
+    /// The agents of the battle's objects that exist in this scene, then the manager's own. The cut-ins hold the
+    /// pilots' pictures, so that a cut-in shows at once.
+    /// </summary>
     IEnumerable<IBattleAssetAgent> SceneAgents(BattleLocator locator)
     {
         if (locator.CharacterManager?.AssetAgent is { } characters)
             yield return characters;
+        if (locator.ExSkillPerformer is { } extraSkill)
+            yield return extraSkill.AssetAgent;
+        if (locator.StartEffect is { } start)
+            yield return start.AssetAgent;
+        if (locator.ReActionPerformer is { } reAction)
+            yield return reAction.AssetAgent;
+        if (locator.CounterAttackPerformer is { } counterAttack)
+            yield return counterAttack.AssetAgent;
         yield return AssetAgent;
         yield return TimelineAssetAgent;
         yield return ViewAssetAgent;
