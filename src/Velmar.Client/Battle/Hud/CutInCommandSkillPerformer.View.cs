@@ -4,7 +4,7 @@ public sealed partial class CutInCommandSkillPerformer
 {
     /// <summary>The last stretch of the close, in which the view fades.</summary>
     const float CloseFadeSeconds = 0.3f;
-    const float BandHeight = 260;
+    const float BandHeight = 240;
     const float BandY = 40;
     const float PilotX = 330;
     const float SerifX = 250;

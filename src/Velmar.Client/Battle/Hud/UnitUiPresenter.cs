@@ -131,7 +131,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         comboFade?.Kill();
         comboGroup.Alpha = 1;
         comboFade = new Sequence().AppendInterval(2).Append(comboGroup.FadeTo(0, 0.25f)).SetLink(this);
-        if (data.IsConsecutiveHits && locator is { } battle)
+        if (data.IsUseEffect && locator is { } battle)
             statusEffectPresenter.AddStatusConsecutiveHits(
                 PassiveSkillCalculator.GetConsecutiveHitsStatusEffect(battle, Position)
             );
