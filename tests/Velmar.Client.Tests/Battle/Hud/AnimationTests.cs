@@ -65,3 +65,27 @@ public sealed class AnimationTests
             new BattleSkillEffectImages([new(ESkillType.Attack, true, "attack_up")]).GetUiEffectSpriteName(kind, amount)
         );
 }
+
+public sealed class CompatibilityBadgeTests
+{
+    /// <summary>Turn by turn the badge is asked again, for the new unit and target; it shows whole or not at all.</summary>
+    [Theory]
+    [InlineData(ECombinedCompatibilityType.Weak, false, true)]
+    [InlineData(ECombinedCompatibilityType.Normal, false, false)]
+    [InlineData(ECombinedCompatibilityType.Resist, true, false)]
+    public void TheCircleAndTheArrowShowTogether(ECombinedCompatibilityType next, bool isSpecial, bool shows)
+    {
+        using var game = new TestGame();
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        game.Add(button.Node);
+        var badge = button.compatibilityPerformer;
+
+        badge.Play(ECombinedCompatibilityType.Weak, isSpecial: false);
+        game.StepSeconds(1);
+        button.StopCompatibilityAnimation();
+        badge.Play(next, isSpecial);
+        game.StepSeconds(1);
+
+        Assert.Equal((shows ? 1 : 0, shows), (MathF.Round(badge.CircleAlpha, 3), badge.IsArrowShown));
+    }
+}
