@@ -97,8 +97,10 @@ sealed class BattleHudSamples : ISampleSet
         var (hud, _) = await Show(choosing: false);
         hud.HideHud();
         hud.HideResultUiGroups();
-        hud.WinEffect.Init();
-        await hud.WinEffect.Begin(0.3f);
+        var victory = new WinEffectPerformer();
+        hud.UiCanvas.AddChild(victory.Node.Fill());
+        victory.Init();
+        await victory.Begin(0.3f);
     }
 
     static void Hurt(BattleLocator locator, EUnitPosition position, float share)

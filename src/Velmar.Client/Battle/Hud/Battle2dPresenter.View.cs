@@ -36,10 +36,7 @@ public partial class Battle2dPresenter
     readonly ReliefPerformer reliefCutIn;
     readonly CrushEffectPerformer crushEffect;
 
-    /// <summary>The overlays of the battle's end, which the victory and defeat steps play.</summary>
-    public WinEffectPerformer WinEffect { get; }
-
-    public LoseEffectPerformer LoseEffect { get; }
+    public CrushEffectPerformer CrushEffect => crushEffect;
 
     static readonly ShapeStyle ControlFace = HudLook.Plate;
     static readonly ShapeStyle ControlOn = new(
@@ -107,8 +104,6 @@ public partial class Battle2dPresenter
                     commandSkillCutIn.Node.Fill().Named("CommandSkillCutIn"),
                     extraSkillCutIn.Node.Fill().Named("ExtraSkillCutIn"),
                     Embed(out crushEffect).Fill(),
-                    (WinEffect = new WinEffectPerformer()).Node.Fill(),
-                    (LoseEffect = new LoseEffectPerformer()).Node.Fill(),
                     Embed(out uiTarget).At(Anchor.BottomLeft),
                     Embed(out targetUnitSelect).Fill()
                 )
@@ -153,6 +148,7 @@ public partial class Battle2dPresenter
         locator.LogController = logController;
         locator.DropItemCountPerformer = drops;
         locator.StartEffect = startEffect;
+        locator.UiRoot = uiCanvas;
         locator.CommandSkillPerformer = commandSkillCutIn;
         locator.ExSkillPerformer = extraSkillCutIn;
         locator.CounterAttackPerformer = counterAttackCutIn;

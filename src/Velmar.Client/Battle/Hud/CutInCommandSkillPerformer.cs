@@ -64,10 +64,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         var isTargetPlayerSide = context.TargetArv[0].IsPlayerAndSupport();
         var type = activeSkillType ?? GetActiveSkillType(unit, locator);
         var elements = isPlayerSide ? playerEffectElements : enemyEffectElements;
-        var voice =
-            type == EActiveSkillType.HpRecovery && isTargetPlayerSide == isPlayerSide ? elements.recoverVoice
-            : isTargetPlayerSide != isPlayerSide ? elements.attackVoice
-            : elements.defenceVoice;
+        var voice = VoiceFor(elements, type, isPlayerSide, isTargetPlayerSide);
         var serif = SoundManager.IsNotNull ? unit.PlayVoice(position, locator, voice, voiceDelay) : "";
 
         content.IsActive = true;
@@ -83,6 +80,17 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         await BattleTime.Delay(waitDuration);
         Close(locator).Forget();
     }
+
+    /// <summary>A recovery for the own side has its own line; otherwise the side that the skill aims at decides.</summary>
+    public static EBattleVoice VoiceFor(
+        EffectElements elements,
+        EActiveSkillType type,
+        bool isPlayerSide,
+        bool isTargetPlayerSide
+    ) =>
+        type == EActiveSkillType.HpRecovery && isTargetPlayerSide == isPlayerSide ? elements.recoverVoice
+        : isTargetPlayerSide != isPlayerSide ? elements.attackVoice
+        : elements.defenceVoice;
 
     /// <summary>What the first effect of the skill of the current command does; only that effect decides.</summary>
     public static EActiveSkillType GetActiveSkillType(ArvInstanceData unit, BattleLocator locator)

@@ -323,6 +323,18 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
 
     public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) => [];
 
+    public const string SetpiecesFolder = "Views/Battles/Setpieces/";
+    public const string WinEffectPath = SetpiecesFolder + nameof(WinEffectPerformer);
+    public const string LoseEffectPath = SetpiecesFolder + nameof(LoseEffectPerformer);
+
+    /// <summary>The victory overlay, made for this battle; none while one made before still lives.</summary>
+    public Task<WinEffectPerformer?> LoadWinEffect(BattleLocator locator) =>
+        GetUiEffectInstance<WinEffectPerformer>(locator, WinEffectPath);
+
+    /// <summary>The defeat overlay, made for this battle; none while one made before still lives.</summary>
+    public Task<LoseEffectPerformer?> LoadLoseEffect(BattleLocator locator) =>
+        GetUiEffectInstance<LoseEffectPerformer>(locator, LoseEffectPath);
+
     /// <summary>Nothing when the view has a live instance already, or the catalog lacks it.</summary>
     public async Task<T?> GetUiEffectInstance<T>(BattleLocator locator, string loadPath)
         where T : Component
