@@ -89,3 +89,41 @@ public sealed class CompatibilityBadgeTests
         Assert.Equal((shows ? 1 : 0, shows), (MathF.Round(badge.CircleAlpha, 3), badge.IsArrowShown));
     }
 }
+
+public sealed class TargetMarkerTests
+{
+    /// <summary>The ring draws itself, then breathes between full and 0.6 from 0.7 s on; a kill puts it back at once.</summary>
+    [Fact]
+    public void ASingleTargetsRingDrawsThenBreathesAndAKillResetsIt()
+    {
+        using var game = new TestGame();
+        var panel = game.Spawn(new TargetUnitSelectPresenter());
+
+        panel.PlayAnimation(ECombinedCompatibilityType.Normal);
+        game.StepSeconds(0.75f);
+        Assert.Equal((ECombinedCompatibilityType?)ECombinedCompatibilityType.Normal, panel.Marker);
+        Assert.InRange(panel.MarkerAlpha, 0.6f, 0.999f);
+        Assert.False(panel.IsCompatibilityShown);
+
+        panel.AnimationKill();
+        Assert.Equal((0f, (ECombinedCompatibilityType?)null), (panel.MarkerAlpha, panel.Marker));
+    }
+
+    [Fact]
+    public void AFrameKilledRightAfterItStartsIsBackAtRestAtOnce()
+    {
+        using var game = new TestGame();
+        var select = game.Spawn(new TargetUnitSelect());
+        var performer = select.Performer;
+
+        performer.PlayAllTarget();
+        game.StepSeconds(0.5f);
+        Assert.True(performer.IsPlaying);
+        performer.Kill();
+
+        Assert.Equal(0, performer.frame.Group.Alpha);
+        Assert.Equal(0, performer.frame.Circle.FillAmount);
+        Assert.Equal(TargetUnitSelectPerformer.RightPerimeterStartX, performer.frame.RightPerimeter.AnchoredPosition.X);
+        Assert.Equal(0, performer.frame.RightLine.LocalScale.X);
+    }
+}
