@@ -90,7 +90,7 @@ public sealed partial class CutInCommandSkillPerformer
                             .Fill(new(24, 0))
                     )
                     .Size(560, 64)
-                    .At(Anchor.Center, -sign * SerifX, BandY - BandHeight / 2 + 20)
+                    .At(Anchor.Center, -sign * SerifX, BandY - 36)
                     .With(out elements.SerifGroup)
                     .As(out var serif)
                     .Hidden()

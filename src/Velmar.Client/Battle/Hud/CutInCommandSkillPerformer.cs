@@ -136,8 +136,11 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
             : time;
     }
 
+    /// <summary>A pilot without a line for the skill shows no empty plate.</summary>
     async Task FadeSerif(CanvasGroup group, float alpha, bool visibleAfter)
     {
+        if (visibleAfter && IsSerifEmpty(group))
+            return;
         if (visibleAfter)
         {
             group.Node.IsActive = true;
@@ -147,6 +150,9 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         await BattleTime.Delay(voiceDelay);
         group.Node.IsActive = visibleAfter;
     }
+
+    bool IsSerifEmpty(CanvasGroup group) =>
+        (group == playerEffectElements.SerifGroup ? playerEffectElements : enemyEffectElements).SerifText.Text is "";
 
     async Task Close(BattleLocator locator)
     {

@@ -323,9 +323,8 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
 
     public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) => [];
 
-    public const string SetpiecesFolder = "Views/Battles/Setpieces/";
-    public const string WinEffectPath = SetpiecesFolder + nameof(WinEffectPerformer);
-    public const string LoseEffectPath = SetpiecesFolder + nameof(LoseEffectPerformer);
+    public const string WinEffectPath = "Views/Battles/Setpieces/WinEffectPerformer";
+    public const string LoseEffectPath = "Views/Battles/Setpieces/LoseEffectPerformer";
 
     /// <summary>The victory overlay, made for this battle; none while one made before still lives.</summary>
     public Task<WinEffectPerformer?> LoadWinEffect(BattleLocator locator) =>
