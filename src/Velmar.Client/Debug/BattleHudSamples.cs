@@ -15,10 +15,13 @@ sealed class BattleHudSamples : ISampleSet
             new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f },
             new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f },
             new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f },
+            new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 2.5f },
+            new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 1.6f },
         ];
 
     /// <summary>A battle at its first player's turn, a few blows in.</summary>
-    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing)
+    /// <param name="withAssets">Holds the battle's assets as a battle does, for the views that show its pictures.</param>
+    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing, bool withAssets = false)
     {
         await Sample.SetStage();
         var hud = new Battle2dPresenter();
@@ -41,7 +44,7 @@ sealed class BattleHudSamples : ISampleSet
             EnemyWaves = BattleSceneDataFactory.EnemyWaveDataFromWaveGroupId(FirstQuest),
         };
         var context = new BattleLoopManager.ManagedBattleContext();
-        locator.Inject(data, null, null);
+        locator.Inject(data, withAssets ? AssetManagerUtility.CreateAssetManager() : null, null);
         locator.Inject(context, null, new BattleTurnManager(locator));
         await locator.PrepareAfterInject(isReset: false);
         context.SetToFirstWave();
@@ -92,6 +95,17 @@ sealed class BattleHudSamples : ISampleSet
         locator.NextWavePerformer!.PlayAnimationAsync(2, 3).Forget();
     }
 
+    /// <summary>The Watch's lead pilot cutting in for its extra skill, its line on show.</summary>
+    static async Task ShowExtraSkillCutIn()
+    {
+        var (hud, locator) = await Show(choosing: false, withAssets: true);
+        hud.HideHud();
+        var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
+        context.ActingArv = EUnitPosition.Player1;
+        context.TargetArv = [EUnitPosition.Enemy1];
+        locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1).Forget();
+    }
+
     static async Task ShowVictory()
     {
         var (hud, _) = await Show(choosing: false);
@@ -101,6 +115,17 @@ sealed class BattleHudSamples : ISampleSet
         hud.UiCanvas.AddChild(victory.Node.Fill());
         victory.Init();
         await victory.Begin(0.3f);
+    }
+
+    static async Task ShowDefeat()
+    {
+        var (hud, _) = await Show(choosing: false);
+        hud.HideHud();
+        hud.HideResultUiGroups();
+        var defeat = new LoseEffectPerformer();
+        hud.UiCanvas.AddChild(defeat.Node.Fill());
+        defeat.Init();
+        await defeat.Begin(0.3f);
     }
 
     static void Hurt(BattleLocator locator, EUnitPosition position, float share)
