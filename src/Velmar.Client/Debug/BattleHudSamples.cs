@@ -16,7 +16,7 @@ sealed class BattleHudSamples : ISampleSet
             new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f },
             new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f },
             new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 2.5f },
-            new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 1.6f },
+            new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 7 },
         ];
 
     /// <summary>A battle at its first player's turn, a few blows in.</summary>
@@ -95,7 +95,7 @@ sealed class BattleHudSamples : ISampleSet
         locator.NextWavePerformer!.PlayAnimationAsync(2, 3).Forget();
     }
 
-    /// <summary>The Watch's lead pilot cutting in for its extra skill, its line on show.</summary>
+    /// <summary>The Watch's lead pilot cutting in for its extra skill, once the battle's pictures are held.</summary>
     static async Task ShowExtraSkillCutIn()
     {
         var (hud, locator) = await Show(choosing: false, withAssets: true);
@@ -103,7 +103,7 @@ sealed class BattleHudSamples : ISampleSet
         var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
         context.ActingArv = EUnitPosition.Player1;
         context.TargetArv = [EUnitPosition.Enemy1];
-        locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1).Forget();
+        locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1, EActiveSkillType.Damage).Forget();
     }
 
     static async Task ShowVictory()
