@@ -17,6 +17,7 @@ sealed class BattleHudSamples : ISampleSet
             new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f },
             new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 2.5f },
             new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 7 },
+            new(nameof(AnimatedCutInPerformer), ShowCounterattackCutIn) { BestSeenAfter = 6.5f },
         ];
 
     /// <summary>A battle at its first player's turn, a few blows in.</summary>
@@ -104,6 +105,14 @@ sealed class BattleHudSamples : ISampleSet
         context.ActingArv = EUnitPosition.Player1;
         context.TargetArv = [EUnitPosition.Enemy1];
         locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1, EActiveSkillType.Damage).Forget();
+    }
+
+    /// <summary>The lead pilot striking back, its band in.</summary>
+    static async Task ShowCounterattackCutIn()
+    {
+        var (hud, locator) = await Show(choosing: false, withAssets: true);
+        hud.HideHud();
+        locator.CounterAttackPerformer!.Play(locator, EUnitPosition.Player1).Forget();
     }
 
     static async Task ShowVictory()

@@ -21,7 +21,7 @@ public abstract partial class AnimatedCutInPerformer
                             .Fill()
                             .Named("Face")
                     )
-                    .Size(760, 150)
+                    .Size(880, 150)
                     .At(Anchor.Left, 0, 60)
                     .As(out var band),
                 Box(Embed(out elements.CutinCharacter).At(Anchor.Bottom).Named("Pilot"))
@@ -38,7 +38,7 @@ public abstract partial class AnimatedCutInPerformer
         Build(Box(view).Fill());
         var clip = new AnimationClip("CutIn")
             .Animate(root, Property.Opacity, (0, 0), (0.15f, 1), (1.3f, 1), (1.6f, 0))
-            .Animate(band, Property.X, (0, -760), (0.25f, 0, Ease.OutCubic), (1.3f, 0), (1.6f, 200, Ease.InCubic))
+            .Animate(band, Property.X, (0, -880), (0.25f, 0, Ease.OutCubic), (1.3f, 0), (1.6f, 200, Ease.InCubic))
             .Animate(pilot, Property.X, (0, -480), (0.1f, -480), (0.4f, 10, Ease.OutCubic))
             .Animate(title, Property.X, (0, 900), (0.2f, 900), (0.45f, 420, Ease.OutCubic), (1.3f, 400))
             .Raise(0.9f, nameof(AnimatorController.OnAnimationEvent), NextActionEvent)
