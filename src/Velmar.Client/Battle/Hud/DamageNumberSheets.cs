@@ -95,7 +95,7 @@ public static class DamageNumberSheets
             numbersGridSize = DigitCell,
             glowUvY = 1 - (GlowRowTop + DigitCell) / DigitsSize.Y,
             lettersAtlas = Letters.Select((letter, index) => (letter, LetterRect(index))).ToDictionary(),
-            lettersSpacing = 0.62f,
+            lettersSpacing = 0.56f,
         };
     }
 }
