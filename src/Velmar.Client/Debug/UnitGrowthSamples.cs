@@ -56,6 +56,14 @@ sealed class UnitGrowthSamples : ISampleSet
                 WithPilotOwned,
                 (model, _) => model.SetData(Pilot)
             ),
+            Sample.OfDialog<UnitConvertConfirmDialogPresenter, UnitConvertConfirmDialogModel>(
+                ConvertConfirm,
+                (model, _) => model.PreparesAsync()
+            ),
+            Sample.OfDialog<UnitListConvertResultDialogPresenter, UnitListConvertResultDialogModel>(
+                () => new(isShowCaution: true, ConvertConfirm().CreateConvertResultContentList(), onCloseDetail: null),
+                (model, _) => model.Prepare(model.AssetManager)
+            ),
         }.Select(sample => sample with { BestSeenAfter = 2 });
 
     static DatabaseManager Tables => DatabaseManager.Instance;
@@ -81,6 +89,22 @@ sealed class UnitGrowthSamples : ISampleSet
                 isDisplay: false
             )
         );
+
+    /// <summary>Three Arvs of the master's, one of them rare and one grown.</summary>
+    static UnitConvertConfirmDialogModel ConvertConfirm()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
+        arvs.Refresh();
+        ArvMaterialIconModel[] chosen =
+        [
+            .. arvs.GetAllIconData()
+                .Cast<ArvIconData>()
+                .Where(arv => arv.Rarity <= (int)Rarity.SR)
+                .Take(3)
+                .Select(arv => new ArvMaterialIconModel(arv, isDeck: false, isSkillUp: false, isPvpDeck: false)),
+        ];
+        return new(chosen, arvs, new(IsSrAllowed: true, IsSsrAllowed: false, IsGrownAllowed: false), null);
+    }
 
     static CharacterReleaseCompleteDialogModel WithPilotOwned()
     {

@@ -29,5 +29,7 @@ sealed class UnitDialogViews : IViewSet
             CharacterEnhanceDecisionDialogPresenter.View,
             CharacterReleaseDecisionDialogPresenter.View,
             CharacterReleaseCompleteDialogPresenter.View,
+            UnitConvertConfirmDialogPresenter.View,
+            UnitListConvertResultDialogPresenter.View,
         ];
 }

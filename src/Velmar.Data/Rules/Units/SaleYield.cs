@@ -42,13 +42,17 @@ public static class SaleYield
         return new(sale.ContentCategory, sale.ContentId, sale.ContentQuantity * count);
     }
 
-    /// <summary>A card gives more for each level of its first passive skill.</summary>
+    /// <summary>A card gives more for each level of its first passive skill; one without a skill counts as level 1.</summary>
     /// <param name="quantity">How many the card's content counts: 1 for an owned card.</param>
     public static Content OfScenecard(MemoryDatabase master, int scenecardId, int firstSkillLevel, int quantity = 1)
     {
         var card = master.ScenecardParamMasterTable.FindByScenecardId(scenecardId);
         var sale = master.ScenecardSaleMasterTable.FindByRarityAndIsPulvo((card.Rarity, card.IsPulvo));
-        return new(sale.ContentCategory, sale.ContentId, sale.ContentQuantity * (firstSkillLevel + quantity - 1));
+        return new(
+            sale.ContentCategory,
+            sale.ContentId,
+            sale.ContentQuantity * (Math.Max(firstSkillLevel, 1) + quantity - 1)
+        );
     }
 
     /// <summary>
