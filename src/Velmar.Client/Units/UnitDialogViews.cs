@@ -31,5 +31,6 @@ sealed class UnitDialogViews : IViewSet
             CharacterReleaseCompleteDialogPresenter.View,
             UnitConvertConfirmDialogPresenter.View,
             UnitListConvertResultDialogPresenter.View,
+            SceneCardItemMaterialAutoDialogPresenter.View,
         ];
 }
