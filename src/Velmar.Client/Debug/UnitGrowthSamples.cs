@@ -56,6 +56,19 @@ sealed class UnitGrowthSamples : ISampleSet
                 WithPilotOwned,
                 (model, _) => model.SetData(Pilot)
             ),
+            Sample.OfDialog<
+                CharacterTalentAwakeningDecisionDialogPresenter,
+                CharacterTalentAwakeningDecisionDialogModel
+            >(() =>
+                new(
+                    (PieceId, 30),
+                    new PilotParameterFactory().Create(Pilot, new UnitGrowth(Level: 30), rarity: 3),
+                    new PilotParameterFactory().Create(Pilot, new UnitGrowth(Level: 40), rarity: 4),
+                    new IconRepository(
+                        new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
+                    )
+                )
+            ),
             Sample.OfDialog<UnitConvertConfirmDialogPresenter, UnitConvertConfirmDialogModel>(
                 ConvertConfirm,
                 (model, _) => model.PreparesAsync()

@@ -32,5 +32,6 @@ sealed class UnitDialogViews : IViewSet
             UnitConvertConfirmDialogPresenter.View,
             UnitListConvertResultDialogPresenter.View,
             SceneCardItemMaterialAutoDialogPresenter.View,
+            CharacterTalentAwakeningDecisionDialogPresenter.View,
         ];
 }
