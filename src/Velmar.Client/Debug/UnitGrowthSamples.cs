@@ -69,6 +69,10 @@ sealed class UnitGrowthSamples : ISampleSet
                     )
                 )
             ),
+            Sample.OfDialog<ScenecardLotPassiveSkillConfirmDialogPresenter, ScenecardLotPassiveSkillConfirmDialogModel>(
+                () =>
+                    new(Tables.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0).ScenecardId)
+            ),
             Sample.OfDialog<UnitConvertConfirmDialogPresenter, UnitConvertConfirmDialogModel>(
                 ConvertConfirm,
                 (model, _) => model.PreparesAsync()

@@ -33,5 +33,6 @@ sealed class UnitDialogViews : IViewSet
             UnitListConvertResultDialogPresenter.View,
             SceneCardItemMaterialAutoDialogPresenter.View,
             CharacterTalentAwakeningDecisionDialogPresenter.View,
+            ScenecardLotPassiveSkillConfirmDialogPresenter.View,
         ];
 }
