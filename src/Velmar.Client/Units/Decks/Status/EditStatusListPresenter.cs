@@ -6,17 +6,8 @@ public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey
     {
         bindings.Clear();
         model.AfterStatusNum.Subscribe(now => value.Text = now.ToString(model.Format) + model.Unit).AddTo(bindings);
-        model.StatusDifference.Subscribe(change => ShowChangeText(change, ChangeText(change))).AddTo(bindings);
+        model.StatusDifference.Subscribe(change => ShowChange(change, $"{change:+0.##;-0.##}")).AddTo(bindings);
     }
-
-    /// <summary>A change in as many decimals as it needs, and no unit; a fall carries its own sign.</summary>
-    static string ChangeText(float change) =>
-        change switch
-        {
-            > 0 => string.Format("(+{0})", change),
-            < 0 => string.Format("({0})", change),
-            _ => "",
-        };
 }
 
 public sealed class EditStatusListPresenter : RectComponent

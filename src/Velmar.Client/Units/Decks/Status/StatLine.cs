@@ -22,13 +22,9 @@ public abstract class StatLine : RectComponent
                 .Size(height: 38)
         );
 
-    protected void ShowChange(float difference, string text) =>
-        ShowChangeText(difference, difference == 0 ? "" : $"({text})");
-
-    /// <param name="text">The whole text of the change, brackets and all.</param>
-    protected void ShowChangeText(float difference, string text)
+    protected void ShowChange(float difference, string text)
     {
-        change.Text = text;
+        change.Text = difference == 0 ? "" : $"({text})";
         arrow.Show(difference, value, change);
     }
 
