@@ -28,7 +28,7 @@ sealed class ScenecardEquipmentScene : SceneBase
             ?? new ScenecardEquipmentRepository(data.CharacterID, data.UnitData!, RequestFactory.Instance);
         repository.Prepare();
         scenePresenter.Initialize(sceneModel = new(repository, assetManager));
-        if (TutorialManager.Instance.IsPlaying)
+        if (TutorialManager.Instance is { IsPlaying: true })
             scenePresenter.CreateTutorial().Initialize(sceneModel);
     }
 

@@ -57,7 +57,7 @@ public sealed class OptionEffectDecisionDialogPresenter
         specifiedCommercialCode.OnClick.Subscribe(this, () => model.ShowSpecifiedCommercialCode().Forget());
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
-        if (TutorialManager.Instance.IsPlaying)
+        if (TutorialManager.Instance is { IsPlaying: true })
             new TutorialOptionEffectDecision(decision).Initialize(Performer);
     }
 }

@@ -119,7 +119,7 @@ public sealed class OptionEffectItemSelectDialogPresenter
         decision.OnClick.Take(1).Subscribe(this, () => model.OnClickExecuteButton().Forget());
         decision.OnClickNoInteractable.Subscribe(this, model.ShowInvalid);
         cancel.OnClick.Subscribe(this, model.Close);
-        if (TutorialManager.Instance.IsPlaying)
+        if (TutorialManager.Instance is { IsPlaying: true })
             new TutorialOptionEffectSelectItem(decision, costs).Initialize();
     }
 }
