@@ -99,6 +99,24 @@ public sealed class UnitLevelTests : IDisposable
         Assert.Equal(1234, panel.UserGameCoin.CurrentValue);
     }
 
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(1, -1, 1)]
+    [InlineData(5, 0, 5)]
+    [InlineData(5, -1, 4)]
+    [InlineData(1, 1_000_000_000, 0)]
+    public void The_Arv_table_gives_the_level_that_a_total_reaches_up_to_the_cap(int level, int offset, int reached)
+    {
+        var repository = new ArvGrowingRepository();
+        var arv = Arv(1).Parameter;
+        var total = offset == 1_000_000_000 ? int.MaxValue : ArvGrowingRepository.TotalFor(level) + offset;
+
+        var at = repository.GetArvParamDataOfExp(arv, total);
+
+        Assert.Equal(reached == 0 ? arv.MaxLevel : reached, at.Level);
+        Assert.Equal(ArvGrowingRepository.TotalFor(3), repository.GetExpList(arv.MaxLevel)[2]);
+    }
+
     static (UnitLevelModel Panel, ArvIconData Arv) Panel(int level, int exp)
     {
         var arv = Arv(level);
