@@ -25,7 +25,10 @@ sealed class EquipmentSamples : ISampleSet
             Sample.OfDialog<SceneCardItemMaterialAutoDialogPresenter, SceneCardItemMaterialAutoDialogModel>(
                 () => new(CardMaterials(), needExp: 1500),
                 (model, _) => model.AssetManager.Wait()
-            ),
+            ) with
+            {
+                BestSeenAfter = 2,
+            },
         ];
 
     /// <summary>Every card that the player holds, as the materials of a level-up.</summary>
