@@ -275,9 +275,6 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
     {
         ArvEnhanceCheckBoxModel.IsAllowEnhance.Subscribe(isAllowed => canStart.Value = isAllowed).AddTo(disposables);
         SelectionList.OnIconClick.Subscribe(OnSelectionTap).AddTo(disposables);
-        ConvertResultIconListModel
-            .OnIconClick.Subscribe(data => ShowContentDetail(((ContentData)data).Content, onClickConvertItem).Forget())
-            .AddTo(disposables);
     }
 
     void OnSelectionTap(IconDataBase data)
@@ -353,6 +350,12 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
         );
     }
 
-    IconScrollItemModel CreateConvertResultModel(IconDataBase data) =>
-        new(new ContentModelFactory().Create((ContentData)data, disableContentDetail: true));
+    /// <summary>A tap reports the icon's own data, so the row keeps the content it was made for.</summary>
+    IconScrollItemModel CreateConvertResultModel(IconDataBase data)
+    {
+        var content = (ContentData)data;
+        var row = new ContentModelFactory().Create(content, disableContentDetail: true);
+        row.OnClick.Subscribe(_ => ShowContentDetail(content.Content, onClickConvertItem).Forget()).AddTo(disposables);
+        return new(row);
+    }
 }

@@ -20,14 +20,10 @@ public sealed class UnitListConvertResultDialogModel : DialogModelBase
         (IsShowCaution, Contents, this.onCloseDetail) = (isShowCaution, contents, onCloseDetail);
         contentIconFactory = new(contents);
         var rows = new ContentModelFactory();
-        IconListModel = new(
-            new IconRepository(contentIconFactory),
-            data => new(rows.Create((ContentData)data, disableContentDetail: true))
-        )
+        IconListModel = new(new IconRepository(contentIconFactory), data => Row(rows, (ContentData)data))
         {
             SortComparer = new ContentIdCompare(),
         };
-        IconListModel.OnIconClick.Subscribe(data => ShowDetail((ContentData)data).Forget()).AddTo(disposable);
     }
 
     /// <summary>
@@ -53,6 +49,14 @@ public sealed class UnitListConvertResultDialogModel : DialogModelBase
     {
         base.Close();
         disposable.Dispose();
+    }
+
+    /// <summary>A tap reports the icon's own data, so the row keeps the content it was made for.</summary>
+    IconScrollItemModel Row(ContentModelFactory rows, ContentData data)
+    {
+        var row = rows.Create(data, disableContentDetail: true);
+        row.OnClick.Subscribe(_ => ShowDetail(data).Forget()).AddTo(disposable);
+        return new(row);
     }
 
     async Task ShowDetail(ContentData data)
