@@ -1,5 +1,6 @@
 using Velmar.Apis.Inventory;
 using Velmar.Apis.Inventory.Sale;
+using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Items;
 using Velmar.Units;
 
@@ -36,11 +37,7 @@ static class Sale
         Refusal.Unless(!arv.IsLock, ErrorCode.ArvLocked);
         Refusal.Unless(
             !player.Decks.Any(deck => deck.GetSlots().Any(slot => slot.ArvUniqueId == uniqueId))
-                && !player.PvpDecks.Any(deck =>
-                    new[] { deck.UnitData_1, deck.UnitData_2, deck.UnitData_3, deck.UnitData_4 }.Any(unit =>
-                        unit?.ArvUniqueId == uniqueId
-                    )
-                ),
+                && !PvpUnits(player).Any(unit => unit.ArvUniqueId == uniqueId),
             ErrorCode.ArvInDeck
         );
         Refusal.Unless(
@@ -57,9 +54,26 @@ static class Sale
     {
         var card = player.Scenecards.Require(uniqueId, ErrorCode.UnitNotOwned);
         Refusal.Unless(!card.IsLock && card.EquippedCharacterId == 0);
+        Refusal.Unless(
+            !PvpUnits(player)
+                .Any(unit =>
+                    new long[]
+                    {
+                        unit.ScenecardUniqueId_1,
+                        unit.ScenecardUniqueId_2,
+                        unit.ScenecardUniqueId_3,
+                        unit.ScenecardUniqueId_4,
+                    }.Contains(uniqueId)
+                )
+        );
         player.Scenecards.Remove(card);
         return SaleYield.OfScenecard(player.Master, card.ScenecardId, card.PassiveSkillLv_1);
     }
+
+    static IEnumerable<PvpLoginUnitData> PvpUnits(Player player) =>
+        player
+            .PvpDecks.SelectMany(deck => new[] { deck.UnitData_1, deck.UnitData_2, deck.UnitData_3, deck.UnitData_4 })
+            .OfType<PvpLoginUnitData>();
 
     /// <summary>Only a pilot's pieces convert; the player may keep some of them.</summary>
     static Content TakePieces(Player player, int materialId, int count)
