@@ -26,21 +26,29 @@ public sealed partial class UnitEditModel
         scenecardEquipmentRepository.Refresh(true);
         if (!Slot.PilotData.HasData)
         {
-            await EquippedScenecardModel.SetAllData([NoCard, NoCard, NoCard, NoCard], isResetSlot: false);
+            await SetEmptySceneCardData();
             return;
         }
-        IsPlayScenecardLabelAnimation = !IsUsableEquippedScenecard && IsUsedEquippedScenecard;
+        IsPlayScenecardLabelAnimation = !IsUsableEquippedScenecards(Cards) && IsUsedEquippedScenecards(Cards);
         if (isEditEquippedScenecard.Value)
             isEditEquippedScenecard.ForceNotify();
         else
             isEditEquippedScenecard.Value = true;
         if (scenecardEquipmentRepository.CharacterId != Slot.PilotData.CharacterId)
             scenecardEquipmentRepository.ChangeCharacter(Slot.PilotData.CharacterId, Slot);
-        await EquippedScenecardModel.SetAllData(
+        await SetSceneCardData();
+    }
+
+    /// <summary>The four card places as the store has them for the slot's pilot.</summary>
+    public Task SetSceneCardData() =>
+        EquippedScenecardModel.SetAllData(
             scenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
             isResetSlot: false
         );
-    }
+
+    /// <summary>Four empty card places, for a slot without a pilot.</summary>
+    public Task SetEmptySceneCardData() =>
+        EquippedScenecardModel.SetAllData([NoCard, NoCard, NoCard, NoCard], isResetSlot: false);
 
     /// <summary>Ends the choosing, once the deck editor has stored the slot. It sends nothing.</summary>
     public async Task Decide()
