@@ -78,7 +78,8 @@ public sealed class MultiDamagePerformanceTests
 
     /// <summary>
     /// Six shots over two targets: the k-th hit of the attack lands at the k-th shot's time, whichever target it is
-    /// on; a dodged shot takes nothing; the volley lasts its full time, by which every hit has landed.
+    /// on, late only by the frames in which each earlier hit let a script hold it; a dodged shot takes nothing; the
+    /// volley lasts its full time, by which every hit has landed.
     /// </summary>
     [Fact]
     public void EachHitLandsOnItsShotsTimeAndTheVolleyLastsItsFullTime()
@@ -92,14 +93,14 @@ public sealed class MultiDamagePerformanceTests
                 Shot(Enemy1, 1000),
                 Shot(Enemy2, 1000),
             ],
-            MaceVolley(1.2f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f)
+            MaceVolley(1.6f, 0.1f, 0.3f, 0.5f, 0.7f, 0.9f, 1.1f)
         );
         using var _ = bench;
 
         var playing = attack.MultiDamagePerformance(bench.Locator);
-        bench.Step(0.15f);
+        bench.Step(0.25f);
         var first = (Hp(bench, Enemy1), Hp(bench, Enemy2));
-        bench.Step(0.3f);
+        bench.Step(0.6f);
         var fourth = (Hp(bench, Enemy1), Hp(bench, Enemy2));
         bench.Step(0.6f);
         var running = !playing.IsCompleted;
@@ -124,7 +125,7 @@ public sealed class MultiDamagePerformanceTests
         var playing = attack.MultiDamagePerformance(bench.Locator);
         bench.Step(0.2f);
         var early = (Hp(bench, Enemy1), Hp(bench, Enemy2));
-        bench.Step(0.15f);
+        bench.Step(0.3f);
 
         Assert.Equal((9900, 10000), early);
         Assert.Equal((9800, 9800), (Hp(bench, Enemy1), Hp(bench, Enemy2)));

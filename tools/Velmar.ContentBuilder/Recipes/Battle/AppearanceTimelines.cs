@@ -1,3 +1,4 @@
+using Velmar.Battles;
 using Velmar.Timelines;
 using static Velmar.ContentBuilder.BattleTimelines;
 
@@ -22,8 +23,25 @@ static class AppearanceTimelines
     /// The bosses hold the field alone while the banners run, so that nothing stands between them and the camera; the
     /// sequence ends it.
     /// </summary>
-    public static Timeline BossEntrance(DemandedTimeline demand) =>
-        Named(demand, BossBanners, [.. Slots("Enemy", demand.Targets, 0, BossBanners)], []);
+    public static Timeline BossEntrance(DemandedTimeline demand)
+    {
+        var staging = new BattleStaging(mirror: false);
+        foreach (var slot in EnumHelper.AllEnemyPositions.Take(Math.Max(demand.Targets, 1)))
+            staging.Stand(slot, slot);
+        // Close and from below while the lock-on runs, then further back as the frames name them.
+        var (boss, heading) = BattleStaging.Home(EUnitPosition.Enemy1);
+        var front = BattleStaging.Facing(heading);
+        staging
+            .Shot(0, boss + front * 30 + new Vector3(0, 3, 0), boss + new Vector3(0, 18, 0))
+            .Shot(BossBanners * 0.45, boss + front * 38 + new Vector3(0, 5, 0), boss + new Vector3(0, 15, 0))
+            .Shot(BossBanners, boss + front * 52 + new Vector3(0, 8, 0), boss + new Vector3(0, 13, 0), Ease.OutCubic);
+        return Named(
+            demand,
+            BossBanners,
+            [staging.Track(BossBanners), .. Slots("Enemy", demand.Targets, 0, BossBanners)],
+            []
+        );
+    }
 
     /// <summary>
     /// A Qorv rises out of the ground and then stands ready until its name has passed; an Arv's entrance is the
@@ -33,10 +51,17 @@ static class AppearanceTimelines
     {
         if (demand.Actor is not { IsQorv: true })
             return Named(demand, 2.8, [Actor(demand, "appear", 0, 2.8)], []);
+        const double Length = QorvBanners + 0.4;
         var rise = Actor(demand, "appear", 0, QorvRise);
-        rise.Clips.AddRange(Actor(demand, "ready", QorvRise, QorvBanners - QorvRise + 0.4).Clips);
+        rise.Clips.AddRange(Actor(demand, "ready", QorvRise, Length - QorvRise).Clips);
+        // Seen from low among the players as it breaks out, then from further back while its name passes.
+        var staging = new BattleStaging(mirror: false)
+            .Place(EUnitPosition.Player1, 0, QorvPlace, 250)
+            .Shot(0, new(-30, 6, -60), new(18, 16, 10))
+            .Shot(QorvRise, new(-24, 14, -86), new(18, 30, 10))
+            .Shot(Length, new(-28, 16, -96), new(18, 28, 10));
         // The ground shakes while it breaks out, hardest as it stands.
-        return Named(demand, QorvBanners + 0.4, [rise, Shake((0.2, 1.9, 0.003f), (1.9, 0.9, 0.006f))], []);
+        return Named(demand, Length, [staging.Track(Length), rise, Shake((0.2, 1.9, 0.003f), (1.9, 0.9, 0.006f))], []);
     }
 
     /// <summary>
@@ -46,10 +71,19 @@ static class AppearanceTimelines
     public static Timeline QorvSpecialSkill(DemandedTimeline demand)
     {
         const double Length = 3.0;
+        // It towers over the players it strikes, who stand in for the enemy slots of its stage.
+        var staging = new BattleStaging(mirror: false).Place(EUnitPosition.Player1, 0, QorvPlace, 250);
+        foreach (var (slot, home) in EnumHelper.AllEnemyPositions.Zip(EnumHelper.AllPlayerPositions))
+            staging.Stand(slot, home);
+        staging
+            .Shot(0, new(-40, 8, -40), new(18, 24, 10))
+            .Shot(1.5, new(-44, 16, -60), new(-2, 18, 10))
+            .Shot(Length, new(-8, 22, -74), new(-14, 12, 10));
         return Named(
             demand,
             Length,
             [
+                staging.Track(Length),
                 Actor(demand, "extra", 0, Length),
                 .. Slots("Enemy", demand.Targets, 0, Length),
                 // A tremor as it gathers itself, a jolt as it lets go.
