@@ -302,10 +302,10 @@ public partial class AttackSkillSequence
         var firstDelays = new Dictionary<EUnitPosition, float>();
         var dead = new List<EUnitPosition>();
         var landings = new List<Task>();
-        var numbers = NumberPerformerModel.ConvertFromData(damageInfos);
-        var extras = new Dictionary<EUnitPosition, List<NumberPerformerModel>>();
         var (offsetIndex, entryIndex, total, recoveryDelay) = (0, 0, 0, 0f);
         var offsets = locator.Presenter3d?.Layout?.CameraParameters.multiRangedAttackDamageOffsets ?? [];
+        var numberModels = NumberPerformerModel.ConvertFromData(damageInfos);
+        var extraModels = new Dictionary<EUnitPosition, List<NumberPerformerModel>>();
         foreach (var damage in damageInfos)
         {
             var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
@@ -318,25 +318,24 @@ public partial class AttackSkillSequence
             var key = DamagePositions[damage.DamagedUnit];
             var sameTarget = counts.TryGetValue(key, out var count);
             counts[key] = count + 1;
+            var model = numberModels[damage.DamagedUnit][count];
             var hitTime = damageTiming.GetHitTime(key, damageIndexedByPosition ? count : entryIndex);
             entryIndex++;
             firstDelays.TryAdd(damage.DamagedUnit, hitTime);
-            var number = numbers[damage.DamagedUnit][count];
-            number.delay = hitTime + damageNumberDelay;
+            model.delay = hitTime + damageNumberDelay;
             if (motionType == ESkillMotionType.RangedAllTargetAttack && offsets.Length > 0)
             {
                 var offset = offsets[offsetIndex];
-                offsetIndex = (offsetIndex + 1) % offsets.Length;
                 hitTime += offset;
-                number.delay += offset + 0.2f;
+                model.delay += offset + 0.2f;
+                offsetIndex = (offsetIndex + 1) % offsets.Length;
             }
             if (damage.PursuitDamage > 0)
-                ExtrasOf(extras, damage.DamagedUnit)
-                    .Add(NumberPerformerModel.PursuitConvertFromData(damage, number.delay));
-            if (damage.Guts is not null)
-                ExtrasOf(extras, damage.DamagedUnit).Add(NumberPerformerModel.CreateGuts(number.delay));
+                ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.PursuitConvertFromData(damage, model.delay));
             if (taken < 1)
                 taken = damage.HpDamageAmount;
+            if (damage.Guts is not null)
+                ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.CreateGuts(model.delay));
             if (damage.Guts is not null && locator.Presenter3d?.EffectManager is { } effects)
                 effects
                     .PlayStatusEffect(
@@ -356,10 +355,9 @@ public partial class AttackSkillSequence
         if (!isSingleTarget)
             landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
         VoiceTheAttack(locator, dead, firstDelays);
-        ShowNumbers(locator, numbers, isPursuit: false);
-        ShowNumbers(locator, extras, isPursuit: true);
+        ShowDamageNumbers(locator, numberModels, extraModels);
         // The last target's numbers say when the attacker goes again, if it does.
-        var reActionDelay = numbers.Values.LastOrDefault()?[0].delay ?? 0;
+        var reActionDelay = numberModels.Values.LastOrDefault()?[0].delay ?? 0;
         if (
             PassiveSkillCalculator.GetReActionLog(locator, isConfirmation: true) is { } reAction
             && !WipesOut(locator)
@@ -368,6 +366,48 @@ public partial class AttackSkillSequence
         )
             PlayReAction(locator, reActionDelay, reAction).Forget();
         await Task.WhenAll(landings);
+
+        List<NumberPerformerModel> ExtraModels(EUnitPosition target) =>
+            extraModels.TryGetValue(target, out var list) ? list : extraModels[target] = [];
+    }
+
+    /// <summary>
+    /// Each target's numbers on a renderer of their own, timed to its hits, and the pursuits and guts of the attack
+    /// aside on theirs. An attacker that strikes again and again counts its hits on its panel as they land.
+    /// </summary>
+    void ShowDamageNumbers(
+        BattleLocator locator,
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> numberModels,
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> extraModels
+    )
+    {
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
+            return;
+        var acting = locator.BattleContext!.ActingArv;
+        foreach (var (target, models) in numberModels)
+        {
+            var renderer = presenter.GetNumbersPerformer();
+            renderer.SetWorldPosition(NumberAnchor(locator, target));
+            if (
+                PassiveSkillCalculator.HaveConsecutiveHits(locator, acting)
+                && locator.Presenter2d?.ArvUiPresenters.GetValueOrDefault(acting) is { } panel
+            )
+                foreach (var (k, step) in models.OrderBy(model => model.delay).Index())
+                    panel.PlayComboText(
+                        new(
+                            step.delay + renderer.TextAppearDelay,
+                            1,
+                            PassiveSkillCalculator.IsNextConsecutiveHits(locator, acting, k + 1)
+                        )
+                    );
+            renderer.PerformModels(models, isPursuit: false);
+        }
+        foreach (var (target, models) in extraModels)
+        {
+            var renderer = presenter.GetNumbersPerformer();
+            renderer.SetWorldPosition(NumberAnchor(locator, target, partOffset: true));
+            renderer.PerformModels(models, isPursuit: true);
+        }
     }
 
     /// <summary>Whether the attack leaves no enemy standing: none outlasts its damage or holds on by its guts.</summary>
@@ -394,42 +434,6 @@ public partial class AttackSkillSequence
         if (context.ActingArv.IsPlayer())
             locator.Sounds.PlaySound(EBattleSound.ReAction, 0);
         context.AddBattleLog(locator, reAction);
-    }
-
-    static List<NumberPerformerModel> ExtrasOf(
-        Dictionary<EUnitPosition, List<NumberPerformerModel>> extras,
-        EUnitPosition at
-    )
-    {
-        if (!extras.TryGetValue(at, out var list))
-            extras[at] = list = [];
-        return list;
-    }
-
-    /// <summary>
-    /// Each target's numbers over it, timed from now to their hits; a big enemy's over the part struck, or beside its
-    /// body.
-    /// </summary>
-    static void ShowNumbers(
-        BattleLocator locator,
-        Dictionary<EUnitPosition, List<NumberPerformerModel>> numbers,
-        bool isPursuit
-    )
-    {
-        var bodyOffset = new Vector3(20, -30, 0);
-        foreach (var (position, models) in numbers)
-        {
-            if (locator.Presenter3d?.GetNumbersPerformer() is not { } renderer)
-                return;
-            var unit = locator.CharacterManager.GetArvAtPosition(position)!;
-            var over = unit.UiTarget?.Position ?? Vector3.Zero;
-            if (unit.Data is QorvBattleUnit { IsSkelk: false } qorv)
-                over =
-                    (qorv.IsParts ? (unit.Controller as QorvBattleController)?.PartsUiTarget?.Position ?? over : over)
-                    + (qorv.IsParts && !isPursuit ? Vector3.Zero : bodyOffset);
-            renderer.SetWorldPosition(over);
-            renderer.PerformModels(models, isPursuit);
-        }
     }
 
     /// <summary>

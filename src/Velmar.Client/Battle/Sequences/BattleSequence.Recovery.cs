@@ -166,21 +166,6 @@ public abstract partial class BattleSequence
         );
     }
 
-    /// <summary>The heal over a unit: the HP it truly gains, which a full bar cuts short, beside a big enemy's body.</summary>
-    public static void PlayRecoveryNumber(BattleLocator locator, ArvInstanceData? targetArvInstance, int value)
-    {
-        if (targetArvInstance is not { } target || locator.Presenter3d?.GetNumbersPerformer() is not { } renderer)
-            return;
-        var over = target.UiTarget?.Position ?? Vector3.Zero;
-        if (target.Data is QorvBattleUnit { IsSkelk: false } qorv)
-            over =
-                (qorv.IsParts ? (target.Controller as QorvBattleController)?.PartsUiTarget?.Position ?? over : over)
-                + new Vector3(20, -30, 0);
-        renderer.SetWorldPosition(over);
-        var shown = Math.Min(value, target.State.CurrentMaxHp.CurrentValue - target.State.CurrentHp.CurrentValue);
-        renderer.PerformModels([NumberPerformerModel.CreateForRecovery(shown, 0.05f)], isPursuit: false);
-    }
-
     /// <summary>A unit's status glow, waited for as it starts; the pool takes it back by itself.</summary>
     static Task Glow(BattleLocator locator, EUnitStatus status, ArvInstanceData target) =>
         locator.Presenter3d?.EffectManager?.PlayStatusEffect(

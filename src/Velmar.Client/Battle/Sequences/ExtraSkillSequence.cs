@@ -114,8 +114,8 @@ public sealed class ExtraSkillSequence(
 public abstract partial class BattleSequence
 {
     /// <summary>
-    /// One hit of a timeline's action, at its own mark: its numbers, the slow-down of its variation, and the
-    /// attacker's drain; a script may take it over.
+    /// One hit of a timeline's action, at its own mark: the slow-down of its variation and the attacker's drain; a
+    /// script may take it over. Its numbers show on their own at the same mark.
     /// </summary>
     static async Task DamagePerformance(
         BattleLocator locator,
@@ -124,8 +124,7 @@ public abstract partial class BattleSequence
         BattleDamage[] damageInfos,
         BattleFreeCameraDamageTiming timing,
         SkillData skillData,
-        Director? director,
-        List<NumberPerformer3D> renderers
+        Director? director
     )
     {
         var manipulator = locator.Manipulator;
@@ -133,7 +132,6 @@ public abstract partial class BattleSequence
             return;
         var hitTime = timing.GetHitTime(damage.DamagedUnit.EnemyPositionEquivalent(), hitNumber);
         await BattleTime.Delay(hitTime - (float)(director?.Time ?? 0));
-        UiPerformance(locator, damage, renderers);
         var variation = locator.HitVariations.GetVariation(
             skillData.WeaponType,
             damage.CombinedCompatibilityType,
@@ -158,28 +156,6 @@ public abstract partial class BattleSequence
         if (manipulator is not null)
             await manipulator.OnAfterDamagePerformer(locator);
     }
-
-    /// <summary>A hit's numbers over its target; over a big enemy they stand at a fixed place of the picture.</summary>
-    static void UiPerformance(BattleLocator locator, BattleDamage damage, List<NumberPerformer3D> renderers)
-    {
-        if (locator.Presenter3d is not { } presenter || presenter.GetNumbersPerformer() is not { } renderer)
-            return;
-        renderers.Add(renderer);
-        List<NumberPerformerModel> models = [NumberPerformerModel.ConvertFromDamage(damage, 0)];
-        var target = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!;
-        if (target.Data is QorvBattleUnit { IsSkelk: false } && presenter.Layout is { } layout)
-            renderer.SetScreenToWorldPosition(layout.TimelineCamera, Screen.Size * QorvNumbersPlace);
-        else
-            renderer.SetWorldPosition(target.UiTarget?.Position ?? Vector3.Zero);
-        if (damage.PursuitDamage != 0)
-            models.Add(NumberPerformerModel.PursuitConvertFromData(damage, 0));
-        if (damage.Guts is not null)
-            models.Add(NumberPerformerModel.CreateGuts(models[0].delay));
-        renderer.PerformModels(models, isPursuit: false);
-    }
-
-    /// <summary>Where a big enemy's numbers stand in a timeline, as shares of the screen: right of its middle.</summary>
-    static readonly Vector2 QorvNumbersPlace = new(0.62f, 0.55f);
 
     /// <summary>
     /// Where an extra skill may be skipped to: its skip mark, else a second before its first hit, else its start.
@@ -247,21 +223,14 @@ public abstract partial class BattleSequence
         // The hits are applied together at the first hit mark, or at the end without one; each is then felt at its own.
         var hitNotified =
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
+        var numberPerformers = new List<NumberPerformer3D>();
+        if (director is not null)
+            ShowTimelineDamageNumbers(locator, director, damageInfos, numberPerformers);
         var hits = new Dictionary<EUnitPosition, int>();
-        var renderers = new List<NumberPerformer3D>();
         foreach (var damage in damageInfos)
         {
             hits[damage.DamagedUnit] = hits.GetValueOrDefault(damage.DamagedUnit) + 1;
-            DamagePerformance(
-                    locator,
-                    damage,
-                    hits[damage.DamagedUnit],
-                    damageInfos,
-                    timing,
-                    skillData,
-                    director,
-                    renderers
-                )
+            DamagePerformance(locator, damage, hits[damage.DamagedUnit], damageInfos, timing, skillData, director)
                 .Forget();
         }
         ApplyDamageInfo(damageInfos, locator, logData);
@@ -271,7 +240,7 @@ public abstract partial class BattleSequence
             await WaitUntilStop(director!);
         else if (director is not null)
             await BattleTime.Delay(2.0f);
-        foreach (var renderer in renderers)
+        foreach (var renderer in numberPerformers)
             renderer.CancelAndHideAnimations();
         if (damageInfos.Any(damage => damage.IsCritical))
             logData.Add(new BattleCriticalLog(context.ActingArv));
