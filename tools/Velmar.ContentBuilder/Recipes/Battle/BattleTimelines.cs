@@ -133,7 +133,7 @@ sealed class BattleTimelines : IRecipe
         var staging = new BattleStaging(mirror: false);
         foreach (var slot in EnumHelper.AllPlayerPositions)
             staging.Stand(slot, slot);
-        staging.Shot(0, new(16, 12, -36), new(-24, 11, 10)).Shot(Length, new(8, 14, -46), new(-28, 10, 12));
+        staging.Shot(0, new(30, 16, -58), new(-24, 10, 10)).Shot(Length, new(24, 18, -68), new(-28, 10, 12));
         return Named(demand, Length, [staging.Track(Length), .. Slots("Player", demand.Targets, 0, Length)], []);
     }
 
