@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Velmar.Battles;
 
 /// <summary>
-/// One status effect's icon: up for a boon, down for a hindrance, with a two-digit count for the effects that keep
-/// one. Each new count flashes the icon: a white copy of it swells and a burst fades, in engine time.
+/// One status effect's icon, its status's own picture (or, lacking one, up for a boon and down for a hindrance), with a
+/// two-digit count for the effects that keep one. Each new count flashes the icon: a white copy of it swells and a burst fades, in engine time.
 /// </summary>
 public sealed class BattleStatusEffectIcon : RectComponent
 {
@@ -13,7 +13,11 @@ public sealed class BattleStatusEffectIcon : RectComponent
     /// <summary>The colour of a count that has reached its most.</summary>
     public Color maxColor = new(1, 192f / 255, 0);
 
+    /// <summary>The small sprite of each status; without one, or a sprite for the status, the icon shows its arrow.</summary>
+    public StatusEffectIconBundle? bundle;
+
     readonly Shape icon;
+    readonly Image iconSprite;
     readonly RectNode iconWhite;
     readonly Shape iconWhiteGlow;
     readonly Label numberImage_1;
@@ -30,6 +34,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
                     Pane(new(new Contour.CutCorners(3, 0, 3, 0), Theme.Blue, Border: Theme.Ink, BorderWidth: 1))
                         .Fill()
                         .Named("Icon"),
+                    SpriteImage(out iconSprite).Fill().Hidden(),
                     Pane(new(Contour.Ellipse, Color.White.WithAlpha(0.6f)))
                         .Square(Size * 1.6f)
                         .At(Anchor.Center)
@@ -43,7 +48,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
                 .Square(Size)
         );
         icon = Node.Children[0].Get<Shape>()!;
-        iconWhite = (RectNode)Node.Children[2];
+        iconWhite = (RectNode)Node.Children[3];
         iconWhiteGlow = iconWhite.Get<Shape>()!;
         numberImage_1.Node.IsActive = numberImage_2.Node.IsActive = false;
         ResetEffect();
@@ -64,12 +69,20 @@ public sealed class BattleStatusEffectIcon : RectComponent
 
     public Color CountColor => numberImage_1.Color;
 
+    public Sprite? IconSprite => iconSprite.Sprite;
+
     public void Initialize(StatusEffect effect, int number, bool isMaxColor)
     {
         statusEffect = effect;
+        var sprite = bundle?.GetSmallSprite(effect.CharacterStatus());
+        iconSprite.Sprite = sprite;
+        iconSprite.Node.IsActive = sprite is not null;
         icon.Style = icon.Style with { Fill = effect.IsBuff ? Theme.Blue : Theme.Red };
         icon.Node.DestroyChildren();
-        icon.Node.AddChild(Glyph(effect.IsBuff ? Glyphs.ArrowUp : Glyphs.ArrowDown, Theme.Text, 12).At(Anchor.Center));
+        if (sprite is null)
+            icon.Node.AddChild(
+                Glyph(effect.IsBuff ? Glyphs.ArrowUp : Glyphs.ArrowDown, Theme.Text, 12).At(Anchor.Center)
+            );
         countGroup.Alpha = 0;
         UpdateNumber(number, isMaxColor);
     }
@@ -114,7 +127,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
         var running = mainSequence;
         mainSequence = null;
         running?.Complete();
-        icon.Node.IsActive = true;
+        icon.Node.IsActive = iconSprite.Sprite is null;
         iconWhiteGlow.Alpha = 0;
         iconWhite.LocalScale = Vector3.One;
         countUpEffectGroup.Alpha = 0;
