@@ -21,7 +21,12 @@ sealed class BattleDialogSamples : ISampleSet
             {
                 var locator = Battle();
                 await locator.CharacterManager.LoadPlayers();
-                var detail = new BattleUnitDetailDialogModel(locator, EUnitPosition.Player1);
+                var detail = new BattleUnitDetailDialogModel(
+                    locator,
+                    EUnitPosition.Player1,
+                    SpriteTables.SkillIcon,
+                    isShowSkillTab: false
+                );
                 await detail.Prepare();
                 DialogManager.Instance.AddCacheDialog(BattleUnitDetailDialogPresenter.Prototype);
                 await BattleUnitDetailDialogPresenter.Create(detail);

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Decks;
 using Velmar.Timelines;
 
 namespace Velmar.Dialogs;
@@ -25,8 +26,15 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
     readonly EUnitPosition position;
     readonly IBattleUnit unit;
 
-    /// <summary>The tabs of a player's unit: the effects in force, then the parameters.</summary>
-    public BattleUnitDetailDialogModel(BattleLocator locator, EUnitPosition position)
+    const int SkillTab = 2;
+
+    /// <summary>The pages of a player's unit: the effects in force, the parameters and the skills.</summary>
+    public BattleUnitDetailDialogModel(
+        BattleLocator locator,
+        EUnitPosition position,
+        SkillIconBundle skillIconBundle,
+        bool isShowSkillTab
+    )
         : base(shouldBackgroundClose: true)
     {
         (this.locator, this.position) = (locator, position);
@@ -51,8 +59,11 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
         EffectItemModel = BattleUnitDetailEffectItemModel.ListOf(instance);
         if (!IsPlayer)
             return;
-        TabListModel = new([new(), new()], firstViewIndex: 0);
+        TabListModel = new([new(), new(), new()], firstViewIndex: 0);
+        if (isShowSkillTab)
+            TabListModel.SetTabIndex(SkillTab, force: true);
         ParameterModel = new(instance);
+        SkillModel = new(locator, instance, skillIconBundle) { OnOpenDialog = Close };
     }
 
     public string UnitName { get; }
@@ -75,6 +86,8 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
     public TabListModel? TabListModel { get; }
 
     public BattleUnitDetailDialogParameterModel? ParameterModel { get; }
+
+    public BattleUnitDetailSkillModel? SkillModel { get; }
 
     public bool ShouldViewSubUnitName { get; }
 
@@ -112,6 +125,10 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
             PilotThumbnail = await assets.LoadImmediatelyAsync<Sprite>(
                 string.Format(DetailPilotThumbnail, unit.PilotAssetId)
             );
+        if (SkillModel is null)
+            return;
+        SkillModel.Prepare(assets);
+        await assets.Wait();
     }
 
     public override void Close()

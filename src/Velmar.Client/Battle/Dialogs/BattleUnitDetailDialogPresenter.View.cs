@@ -8,7 +8,8 @@ public sealed partial class BattleUnitDetailDialogPresenter
     {
         weaponCompatibilityIcons = new Image[AttackKinds];
         RectNode effects,
-            parameters;
+            parameters,
+            skills;
         Build(
             DialogFrame(
                 DialogSize.Large,
@@ -60,6 +61,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                                 [
                                                     TextOf<BattleText>("UnitDetailEffects"),
                                                     TextOf<BattleText>("UnitDetailParameters"),
+                                                    TextOf<BattleText>("UnitDetailSkills"),
                                                 ]
                                             )
                                             .Fill()
@@ -76,6 +78,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                     .Size(height: 320)
                                     .As(out effects),
                                 Box(Embed(out parameterPresenter).Fill()).Size(height: 320).As(out parameters).Hidden(),
+                                Box(Embed(out skillPresenter).Fill()).Size(height: 320).As(out skills).Hidden(),
                                 Box(
                                         Scrolling(out _, Column().Gap(6).As(out enemyStatusEffectList)).Fill(),
                                         Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
@@ -97,7 +100,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                 )
             )
         );
-        pages = [effects, parameters];
+        pages = [effects, parameters, skills];
     }
 }
 

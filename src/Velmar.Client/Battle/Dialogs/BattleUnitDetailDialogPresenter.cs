@@ -25,6 +25,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
     readonly ButtonComponent informationButton;
     readonly TabListPresenter tabListPresenter;
     readonly BattleUnitDetailDialogParameterPresenter parameterPresenter;
+    readonly BattleUnitDetailSkillPresenter skillPresenter;
     readonly RectNode[] pages;
     readonly RectNode displayPlayerOnly;
     readonly RectNode displayEnemyOnly;
@@ -57,8 +58,10 @@ public sealed partial class BattleUnitDetailDialogPresenter
         none.IsActive = model.EffectItemModel.Length == 0;
         if (model is { IsPlayer: true, TabListModel: { } tabs, ParameterModel: { } parameters })
         {
-            parameterPresenter.Initialize(parameters);
+            if (model.SkillModel is { } skills)
+                skillPresenter.Initialize(skills);
             tabListPresenter.Initialize(tabs);
+            parameterPresenter.Initialize(parameters);
             tabListPresenter.Run();
             tabs.TabIndex.Subscribe(index =>
                 {
@@ -66,7 +69,11 @@ public sealed partial class BattleUnitDetailDialogPresenter
                         node.IsActive = page == index;
                 })
                 .AddTo(this);
+            tabListPresenter.SetTabIndex(tabs.TabIndex.CurrentValue);
         }
+        else
+            foreach (var page in pages)
+                page.IsActive = false;
         (displayPlayerOnly.IsActive, displayEnemyOnly.IsActive) = (model.IsPlayer, !model.IsPlayer);
         combatPowerRoot.IsActive = model.CombatPower != 0;
         combatPower.Text = model.CombatPower.ToString("#,0");
