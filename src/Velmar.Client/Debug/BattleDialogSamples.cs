@@ -1,4 +1,6 @@
 using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.ARV;
 using Velmar.Dialogs;
 using Velmar.Quests;
 
@@ -97,9 +99,28 @@ sealed class BattleDialogSamples : ISampleSet
             );
     }
 
-    static ArvBattleUnit Machine(int assetId, int pilotId) =>
-        new SampleMachine
+    /// <summary>A player's machine brings its own skills; the stats are made up for the sample.</summary>
+    static ArvBattleUnit Machine(int assetId, int pilotId)
+    {
+        var row = DatabaseManager.Instance.ArvParamMasterTable.TryFindByArvId(assetId, out var arv)
+            ? arv
+            : new ArvParamMaster();
+        return new SampleMachine
         {
+            Id = assetId,
+            ExtraSkillId = row.ExtraSkillId,
+            MainWeaponId = row.WeaponId_1,
+            MainWeaponSkillId = row.ActiveSkillId_1,
+            SubWeaponId = row.WeaponId_2,
+            SubWeaponSkillId = row.ActiveSkillId_2,
+            PassiveSkills =
+                row.ArvId == 0
+                    ? []
+                    :
+                    [
+                        new PassiveSkillData([], 1, row.PassiveSkillId_1, EPassiveSkillType.Arv_1, null),
+                        new PassiveSkillData([], 1, row.PassiveSkillId_2, EPassiveSkillType.Arv_2, null),
+                    ],
             resource2dAssetId = assetId,
             name = GetText<ArvNameText>($"ARVName_{assetId}"),
             nameDescription = GetText<ArvNameDescriptionText>($"description_{assetId}"),
@@ -125,6 +146,7 @@ sealed class BattleDialogSamples : ISampleSet
                 WeakBeam = true,
             },
         };
+    }
 
     /// <summary>A machine that stands in its place without a model.</summary>
     sealed class SampleMachine : ArvBattleUnit

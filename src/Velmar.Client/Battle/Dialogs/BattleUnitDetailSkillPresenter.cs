@@ -57,6 +57,7 @@ public sealed partial class BattleUnitDetailSkillPresenter : RectComponent
         Level(pilotPassiveIconPresenter_1, model.PilotPassiveIconModel_1, model.PilotPassiveLevel_1);
         Level(pilotPassiveIconPresenter_2, model.PilotPassiveIconModel_2, model.PilotPassiveLevel_2);
         framePassiveIconPresenter.UpdateContent(model.FramePassiveIconModel);
+        framePassiveIconPresenter.Node.IsActive = model.FramePassiveIconModel is not null;
 
         (setEffectGroup.IsActive, scenecardPassiveGroup.IsActive) = (
             model.SetEffectIcons.Count != 0,
