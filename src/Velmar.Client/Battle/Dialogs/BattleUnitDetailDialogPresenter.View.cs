@@ -126,6 +126,7 @@ public sealed partial class BattleUnitDetailDialogParameterPresenter
     public BattleUnitDetailDialogParameterPresenter()
     {
         rows = new BattleUnitDetailParameterContentPresenter[Captions.Length];
+        var captionRows = new RectNode[Captions.Length];
         Build(
             Scrolling(
                 out _,
@@ -137,11 +138,14 @@ public sealed partial class BattleUnitDetailDialogParameterPresenter
                                         Embed(out rows[index], name: caption)
                                     )
                                     .Size(height: 36)
+                                    .As(out captionRows[index])
                         ),
                     ])
                     .Gap(2)
             )
         );
+        // What only a battle knows: the HP and rage of the moment, and the changes to hitting and evading.
+        hideOnDeckEdit = [captionRows[1], captionRows[2], captionRows[11], captionRows[12]];
     }
 }
 

@@ -34,6 +34,11 @@ public sealed partial class BattleUnitDetailDialogPresenter
 
     protected override void Run()
     {
+        if (model.IsDeckEditDialog)
+        {
+            tabListPresenter.Presenters[0].Node.IsActive = false;
+            playerStatusEffectList.Parent!.IsActive = false;
+        }
         (unitThumbnail.Sprite, pilotThumbnail.Sprite) = (model.UnitThumbnail, model.PilotThumbnail);
         (unitName.Text, subUnitName.Text, pilotName.Text) = (model.UnitName, model.SubUnitName, model.PilotName);
         (subUnitName.Node.IsActive, pilotRoot.IsActive) = (model.ShouldViewSubUnitName, model.ExistPilot);
@@ -74,7 +79,10 @@ public sealed partial class BattleUnitDetailDialogPresenter
         else
             foreach (var page in pages)
                 page.IsActive = false;
-        (displayPlayerOnly.IsActive, displayEnemyOnly.IsActive) = (model.IsPlayer, !model.IsPlayer);
+        (displayPlayerOnly.IsActive, displayEnemyOnly.IsActive) = (
+            model.IsPlayer || model.IsDeckEditDialog,
+            !(model.IsPlayer || model.IsDeckEditDialog)
+        );
         combatPowerRoot.IsActive = model.CombatPower != 0;
         combatPower.Text = model.CombatPower.ToString("#,0");
         closeButton.OnClick.Subscribe(this, model.Close);
@@ -86,10 +94,11 @@ public sealed partial class BattleUnitDetailDialogPresenter
 public sealed partial class BattleUnitDetailDialogParameterPresenter : RectComponent
 {
     readonly BattleUnitDetailParameterContentPresenter[] rows;
+    readonly RectNode[] hideOnDeckEdit;
 
     public void Initialize(BattleUnitDetailDialogParameterModel model)
     {
-        BattleUnitDetailParameterContentModel[] values =
+        BattleUnitDetailParameterContentModel?[] values =
         [
             model.MaxHp,
             model.CurrentHp,
@@ -106,10 +115,14 @@ public sealed partial class BattleUnitDetailDialogParameterPresenter : RectCompo
             model.AvoidanceRatio,
         ];
         foreach (var (row, value) in rows.Zip(values))
-            row.Initialize(value);
+            if (value is not null)
+                row.Initialize(value);
+        foreach (var node in hideOnDeckEdit)
+            node.IsActive = !model.IsDeckEditScene;
     }
 }
 
+/// <summary>One parameter: its text in the colour of its change, with its arrow.</summary>
 public sealed partial class BattleUnitDetailParameterContentPresenter : RectComponent
 {
     readonly Label number;
