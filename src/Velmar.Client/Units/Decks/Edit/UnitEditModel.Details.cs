@@ -6,6 +6,22 @@ namespace Velmar.Decks;
 
 public sealed partial class UnitEditModel
 {
+    /// <summary>
+    /// The details of the slot being edited, once it has both an Arv and a pilot. A skill's dialog closes them, and
+    /// they come back on their skill page when it has closed.
+    /// </summary>
+    public Task OnDetailDialog(Action? onCloseDialog, bool isShowSkillTab) =>
+        Slot is { ArvData.HasData: true, PilotData.HasData: true } && AssetManager is { } assets
+            ? DeckUtility.ShowUnitDetail(
+                Slot,
+                SpriteTables.SkillIcon,
+                assets,
+                isShowSkillTab,
+                onCloseDialog,
+                () => OnDetailDialog(onCloseDialog, isShowSkillTab: true).Forget()
+            )
+            : Task.CompletedTask;
+
     public Task OpenDetail(UnitType type, long id) =>
         type == UnitType.Arv ? OpenArvDetail(id) : OpenPilotDetail((int)id);
 
