@@ -23,6 +23,9 @@ sealed class BattleDialogSamples : ISampleSet
             {
                 var locator = Battle();
                 await locator.CharacterManager.LoadPlayers();
+                // An attack boost with turns to run, so that the effects page has a row to show.
+                var kestrel = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
+                kestrel.State.AddStatus(StatusEffect.Create(1101, 3, EUnitPosition.Player1, EUnitPosition.Player1)!);
                 var detail = new BattleUnitDetailDialogModel(
                     locator,
                     EUnitPosition.Player1,

@@ -167,8 +167,16 @@ public sealed partial class BattleUnitDetailEffectItemPresenter
     public BattleUnitDetailEffectItemPresenter() =>
         Build(
             Row(
-                    Pane(Surface.Well, Line(out statusEffectNumber, TextLook.Strong).At(Anchor.Center)).Square(40),
-                    Column(Line(out effectName, TextLook.Strong), Paragraph(out effectDetail, TextLook.Caption))
+                    Pane(
+                            Surface.Well,
+                            SpriteImage(out passiveStatusEffectIcon).Fill(),
+                            Line(out statusEffectNumber, TextLook.Overlaid).At(Anchor.BottomRight, -2)
+                        )
+                        .Square(40),
+                    Column(
+                            Line(out effectName, TextLook.Strong),
+                            Paragraph(out effectDetail, TextLook.Caption).Aligned(Anchor.Left)
+                        )
                         .Gap(2)
                         .Grow(),
                     Row(

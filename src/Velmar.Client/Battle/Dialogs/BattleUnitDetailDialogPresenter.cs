@@ -141,6 +141,7 @@ public sealed partial class BattleUnitDetailEffectItemPresenter : RectComponent
 {
     readonly Label effectName;
     readonly RichLabel effectDetail;
+    readonly Image passiveStatusEffectIcon;
     readonly Label statusEffectNumber;
     readonly Label restTurn;
     readonly RectNode turns;
@@ -149,6 +150,9 @@ public sealed partial class BattleUnitDetailEffectItemPresenter : RectComponent
 
     public void UpdateContent(BattleUnitDetailEffectItemModel row)
     {
+        passiveStatusEffectIcon.Sprite = SpriteTables.StatusEffectIcon.GetSmallSprite(
+            row.StatusEffect.CharacterStatus()
+        );
         statusEffectNumber.Text = row.StatusEffectNumber == 0 ? "" : $"{row.StatusEffectNumber}";
         statusEffectNumber.Color = row.StatusEffectNumberIsMax ? Theme.Amber : Theme.Text;
         (effectName.Text, effectDetail.Text) = (row.EffectName, row.EffectDetail);
