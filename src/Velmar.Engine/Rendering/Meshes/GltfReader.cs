@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Gltf = SharpGLTF.Schema2;
 
@@ -16,6 +17,15 @@ public sealed class GltfReader
             .Select(type => (type.Name, type))
     );
 
+    /// <summary>
+    /// Models come from the pack, and the content builder's writer checked each one strictly as it wrote it; checking it
+    /// again on every load doubled the cost of reading it.
+    /// </summary>
+    static readonly SharpGLTF.Schema2.ReadSettings checkedOnce = new()
+    {
+        Validation = SharpGLTF.Validation.ValidationMode.Skip,
+    };
+
     readonly List<IDisposable> owned = [];
     readonly Dictionary<Gltf.Material, Material> materials = [];
 
@@ -23,7 +33,7 @@ public sealed class GltfReader
 
     public static Model Read(string name, byte[] glb)
     {
-        var (reader, file) = (new GltfReader(), Gltf.ModelRoot.ParseGLB(glb));
+        var (reader, file) = (new GltfReader(), Gltf.ModelRoot.ParseGLB(glb, checkedOnce));
         Part[] parts = [.. file.LogicalNodes.Select(reader.ReadPart)];
         return new(
             name,
@@ -147,31 +157,29 @@ public sealed class GltfReader
         };
     }
 
+    /// <summary>Each attribute is decoded once, whole: the file's accessors decode an element on every read.</summary>
     Mesh ReadMesh(Gltf.MeshPrimitive primitive)
     {
-        var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
-        var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
-        var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
-        var joints = primitive.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
-        var weights = primitive.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();
-        var vertices = primitive
-            .GetVertexAccessor("POSITION")
-            .AsVector3Array()
-            .Select(
-                (position, index) =>
-                    new Vertex(
-                        position * mirror,
-                        normals?[index] * mirror ?? Vector3.UnitY,
-                        Color.FromVector(colors?[index] ?? Vector4.One).Srgb,
-                        uvs?[index] is { } uv ? new(uv.X, 1 - uv.Y) : default,
-                        joints?[index] ?? default,
-                        weights?[index] ?? default
-                    )
+        var positions = primitive.GetVertexAccessor("POSITION").AsVector3Array().ToArray();
+        var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array().ToArray();
+        var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray().ToArray();
+        var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array().ToArray();
+        var joints = primitive.GetVertexAccessor("JOINTS_0")?.AsVector4Array().ToArray();
+        var weights = primitive.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array().ToArray();
+        var vertices = new Vertex[positions.Length];
+        for (var index = 0; index < vertices.Length; index++)
+            vertices[index] = new(
+                positions[index] * mirror,
+                normals is null ? Vector3.UnitY : normals[index] * mirror,
+                Color.FromVector(colors is null ? Vector4.One : colors[index]).Srgb,
+                uvs is null ? default : new(uvs[index].X, 1 - uvs[index].Y),
+                joints is null ? default : joints[index],
+                weights is null ? default : weights[index]
             );
-        var mesh = new Mesh(
-            [.. vertices],
-            [.. primitive.GetTriangleIndices().SelectMany(corners => new[] { corners.A, corners.C, corners.B })]
-        );
+        var indices = new List<int>();
+        foreach (var corners in primitive.GetTriangleIndices())
+            indices.AddRange(corners.A, corners.C, corners.B);
+        var mesh = new Mesh(vertices, CollectionsMarshal.AsSpan(indices));
         owned.Add(mesh);
         return mesh;
     }
