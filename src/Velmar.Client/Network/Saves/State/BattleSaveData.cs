@@ -16,9 +16,15 @@ public sealed class RestorableBattleData
 public sealed class BattleSaveData()
     : SaveDataBase<RestorableBattleData>(SaveData.Instance, SaveDataPath.BattleRestoreData)
 {
-    /// <summary>Replaces the saved battle with the state of the running one.</summary>
-    public void Save(BattleLocator locator) =>
-        Replace(new() { serializedBattleData = BattleStateSerializer.Serialize(locator) });
+    /// <summary>
+    /// Replaces the saved battle with the state of the running one. Nothing of the record that it replaces is kept, so
+    /// that one is not read first: a battle saves at every action.
+    /// </summary>
+    public static void Save(BattleLocator locator) =>
+        SaveData.Instance.Save(
+            SaveDataPath.BattleRestoreData,
+            new RestorableBattleData { serializedBattleData = BattleStateSerializer.Serialize(locator) }
+        );
 
     /// <summary>
     /// The saved battle, or null when there is none. A save that cannot be read counts as none, and is logged; it stays
