@@ -51,6 +51,7 @@ public partial class BattleScene : SceneBase
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, data, null);
         await battleLocator.PrepareAfterInject(false);
+        await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
         battleLoopManager.UnInitializeShadowMap();
         await battleLoopManager.Initialize();
@@ -98,6 +99,7 @@ public partial class BattleScene : SceneBase
         battleLoopManager = new BattleLoopManager(battleLocator, next, null);
         battleLoopManager.UnInitializeShadowMap();
         await battleLocator.PrepareAfterInject(true);
+        await battleLocator.Sounds.Prepare(next, assetManager);
         await assetManager.Wait();
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: true);
