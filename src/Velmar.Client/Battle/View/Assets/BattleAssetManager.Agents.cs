@@ -90,6 +90,9 @@ public partial class BattleAssetManager
 
     public void OnBattleSceneExit(BattleLocator locator)
     {
+        // The scene's own manager goes first when the scene is unloaded, and lets everything go with it.
+        if (baseAssetManager is SceneAssetManager { IsDisposed: true })
+            return;
         AssetAgent.Release(locator);
         ViewAssetAgent.Release(locator);
         TimelineAssetAgent.Release(locator);
