@@ -153,6 +153,11 @@ public partial class BattleLocator : Component
         BattleTime?.Resume();
         TimelineBinder = new BattleTimelineBinder(this);
         PrepareScenario();
+        if (BattleData is { } data && AssetManager is { } bgmAssets)
+            bgmAssets.BaseAssetManager.Load<BattleBgmData>(
+                BattleAssetPathResolver.BgmDataAssetPath(data.BgmDataId),
+                bgm => BattleBgmData = bgm
+            );
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
         if (AssetManager is { } assets)

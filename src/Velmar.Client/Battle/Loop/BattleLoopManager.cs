@@ -48,6 +48,7 @@ public partial class BattleLoopManager : IDisposable
     public async Task Initialize()
     {
         battleContext.SetToFirstWave();
+        battleLocator.BattleBgmData?.Initialize();
         await battleLocator.CharacterManager.LoadPlayers();
         await manipulator.OnInit(battleLocator);
         SkillTriggerCalculator.Initialize();

@@ -14,6 +14,7 @@ public sealed class StartSequence : BattleSequence
 
     public override async Task Play(BattleLocator locator)
     {
+        StartBgm(locator);
         if (locator.BattleData!.RestoredFromWave >= 1 || locator.Presenter3d?.Layout is null)
         {
             locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
@@ -46,6 +47,17 @@ public sealed class StartSequence : BattleSequence
         }
         await locator.Manipulator!.OnAfterStart(locator);
         EndTimelineView(locator);
+    }
+
+    /// <summary>The battle's music starts as its set chooses, or as it was when a resumed battle was saved.</summary>
+    static void StartBgm(BattleLocator locator)
+    {
+        if (locator.BattleBgmData is not { } bgm)
+            return;
+        if (string.IsNullOrEmpty(locator.BattleData!.RestoredBgmData))
+            bgm.CheckBgm(locator, null, beforeAction: false);
+        else
+            bgm.RestoreSerializedState(locator.BattleData.RestoredBgmData, locator);
     }
 }
 
