@@ -153,17 +153,14 @@ public partial class BattleLocator : Component
         BattleTime?.Resume();
         TimelineBinder = new BattleTimelineBinder(this);
         PrepareScenario();
-        if (BattleData is { } data && AssetManager is { } bgmAssets)
-            bgmAssets.BaseAssetManager.Load<BattleBgmData>(
-                BattleAssetPathResolver.BgmDataAssetPath(data.BgmDataId),
-                bgm => BattleBgmData = bgm
-            );
         if (TurnDisplay is { } display)
             await display.Init(this, isReset);
         if (AssetManager is { } assets)
         {
             await assets.OnSceneStart(this);
             assets.AfterSceneAssetsDownloaded(this);
+            await LoadBgmData(assets);
+            await LoadPresentationData(assets);
         }
         if (SoundManager.IsNotNull)
         {
@@ -173,6 +170,16 @@ public partial class BattleLocator : Component
             VoiceAudioChannel.AttachToAnalyzer();
             VoiceAudioChannel.Resume();
         }
+    }
+
+    /// <summary>The battle's music set, which the sequences ask to start and to change the music.</summary>
+    async Task LoadBgmData(BattleAssetManager assets)
+    {
+        var path = BattleAssetPathResolver.BgmDataAssetPath(BattleData?.BgmDataId ?? 0);
+        if (BattleData is null || !assets.BaseAssetManager.ExistsInCatalog(path))
+            return;
+        BattleBgmData = await assets.LoadImmediatelyAsync<BattleBgmData>(path);
+        BattleBgmData.Initialize();
     }
 
     /// <summary>The scenario model of the scene, whose resources the battle releases itself.</summary>

@@ -156,6 +156,10 @@ public sealed class BattleSounds
     public void PlayVoice(string cueSheetName, string cueName, float delay) =>
         PlayVoiceAfter(cueSheetName, cueName, delay).Forget();
 
+    /// <summary>The voice line that the voice channel plays now, if any.</summary>
+    public Cue? GetVoiceCueInfo() =>
+        SoundManager.IsNotNull ? SoundManager.Instance.GetVoiceSound().GetVoiceCueInfo() : null;
+
     /// <summary>The tune that plays already goes on undisturbed, whatever the change would have been.</summary>
     static async Task PlayBgmAfter(string cueName, float delay, ChangeType changeType)
     {
