@@ -284,6 +284,7 @@ public partial class BattleLocator : Component
     {
         BattleOverrideColorManager.ClearOverrides();
         Options?.Dispose();
+        AssetManager?.OnBattleSceneExit(this);
     }
 
     /// <summary>Keeps the result of a PvP battle for the result screen.</summary>

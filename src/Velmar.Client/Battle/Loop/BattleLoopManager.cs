@@ -48,6 +48,7 @@ public partial class BattleLoopManager : IDisposable
     public async Task Initialize()
     {
         battleContext.SetToFirstWave();
+        battleLocator.BattleBgmData?.Initialize();
         await battleLocator.CharacterManager.LoadPlayers();
         await manipulator.OnInit(battleLocator);
         SkillTriggerCalculator.Initialize();
@@ -93,11 +94,16 @@ public partial class BattleLoopManager : IDisposable
         if (isResumed)
         {
             await manipulator.RestoreSummonedUnits(locator);
+            foreach (var unit in locator.CharacterManager.AllValidArv())
+                (unit.Controller as ArvBattleController)?.ShowLimitReleaseEffect();
         }
         await new NextWaveSequence().Play(locator);
         if (isResumed)
         {
             manipulator.Restore(locator, battleData.RestoredAiState);
+            if (locator.Presenter3d?.EffectManager is { } effects)
+                foreach (var unit in locator.CharacterManager.AllValidArv().ToArray())
+                    effects.PlayLoopStatusEffectsForPosition(unit.Position);
             locator.Presenter2d?.Restore();
             (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask).Forget();
             if (battleContext.ActingArv.IsPlayer())
