@@ -10,6 +10,9 @@ public sealed class BattleStatusEffectIcon : RectComponent
 {
     public const float Size = 18;
 
+    /// <summary>The sprite of a count's digit, in the common atlas.</summary>
+    public const string NumberImageTemplate = "skill_icon_plus_{0:D2}";
+
     /// <summary>The colour of a count that has reached its most.</summary>
     public Color maxColor = new(1, 192f / 255, 0);
 
@@ -20,8 +23,8 @@ public sealed class BattleStatusEffectIcon : RectComponent
     readonly Image iconSprite;
     readonly RectNode iconWhite;
     readonly Shape iconWhiteGlow;
-    readonly Label numberImage_1;
-    readonly Label numberImage_2;
+    readonly Image numberImage_1;
+    readonly Image numberImage_2;
     readonly CanvasGroup countGroup;
     readonly CanvasGroup countUpEffectGroup;
     StatusEffect? statusEffect;
@@ -41,7 +44,10 @@ public sealed class BattleStatusEffectIcon : RectComponent
                         .With(out countUpEffectGroup)
                         .Named("CountUpEffect"),
                     Pane(new(new Contour.CutCorners(3, 0, 3, 0), Color.White)).Fill().Named("IconWhite"),
-                    Row(Line(out numberImage_2, HudLook.SmallNumber), Line(out numberImage_1, HudLook.SmallNumber))
+                    Row(
+                            SpriteImage(out numberImage_2, ImageFit.Stretch).Size(12, 16),
+                            SpriteImage(out numberImage_1, ImageFit.Stretch).Size(12, 16)
+                        )
                         .At(Anchor.BottomRight, 5, -5)
                         .With(out countGroup)
                 )
@@ -60,10 +66,13 @@ public sealed class BattleStatusEffectIcon : RectComponent
     /// <summary>The count shown; 0 for none.</summary>
     public int Number { get; private set; }
 
-    /// <summary>The count as shown: the tens digit, when there is one, and the ones.</summary>
-    public string ShownCount =>
-        (numberImage_2.Node.IsActive ? numberImage_2.Text : "")
-        + (numberImage_1.Node.IsActive ? numberImage_1.Text : "");
+    /// <summary>The sprites of the count as shown: the tens digit, when there is one, and the ones.</summary>
+    public IReadOnlyList<string> ShownDigits =>
+        [
+            .. new[] { numberImage_2, numberImage_1 }
+                .Where(digit => digit.Node.IsActive)
+                .Select(digit => digit.Sprite?.Name ?? ""),
+        ];
 
     public bool IsFlashing => mainSequence is { IsActive: true, IsComplete: false };
 
@@ -92,7 +101,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
         Number = number;
         if (number != 0)
         {
-            numberImage_1.Text = (number % 10).ToString(CultureInfo.InvariantCulture);
+            numberImage_1.Sprite = Digit(number % 10);
             PlayEffect();
             if (countGroup.Alpha < 0.1f)
                 _ = countGroup.FadeTo(1, 0.3f).SetLink(this);
@@ -101,11 +110,17 @@ public sealed class BattleStatusEffectIcon : RectComponent
             ResetEffect();
         var tens = number / 10;
         if (tens != 0)
-            numberImage_2.Text = tens.ToString(CultureInfo.InvariantCulture);
+            numberImage_2.Sprite = Digit(tens);
         numberImage_1.Node.IsActive = number != 0;
         numberImage_2.Node.IsActive = tens != 0;
         numberImage_1.Color = numberImage_2.Color = isMaxColor ? maxColor : Color.White;
     }
+
+    /// <summary>A digit's sprite; none in a run that has not the game's packaged pictures.</summary>
+    static Sprite? Digit(int digit) =>
+        PackagedResources
+            .Load<SpriteAtlas>(Atlases.CommonPath)
+            ?.Find(string.Format(CultureInfo.InvariantCulture, NumberImageTemplate, digit));
 
     /// <summary>The flash of a new count.</summary>
     public void PlayEffect()

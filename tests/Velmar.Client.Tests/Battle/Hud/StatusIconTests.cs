@@ -40,18 +40,19 @@ public sealed class StatusIconTests
     }
 
     [Theory]
-    [InlineData(12, "12")]
-    [InlineData(7, "7")]
-    [InlineData(0, "")]
-    public void ACountShowsItsTensOnlyWhenItHasThem(int count, string shown)
+    [InlineData(12, new[] { "skill_icon_plus_01", "skill_icon_plus_02" })]
+    [InlineData(7, new[] { "skill_icon_plus_07" })]
+    [InlineData(0, new string[0])]
+    public void ACountShowsItsTensOnlyWhenItHasThem(int count, string[] shown)
     {
-        using var game = new TestGame();
+        using var game = TestContent.StartGame();
         var icon = game.Spawn(new BattleStatusEffectIcon());
 
         icon.Initialize(Effect(1), 3, false);
         icon.UpdateNumber(count, false);
 
-        Assert.Equal((shown, count != 0), (icon.ShownCount, icon.IsFlashing));
+        Assert.Equal(shown, icon.ShownDigits);
+        Assert.Equal(count != 0, icon.IsFlashing);
     }
 
     [Fact]
