@@ -81,8 +81,10 @@ public partial class BattleScene : SceneBase
     public override void FromPrevious()
     {
         base.FromPrevious();
-        if (battleData?.SceneType == EBattleSceneType.Story)
-            NotBuilt.Show("The story around this battle");
+        if (battleData?.SceneType != EBattleSceneType.Story || battleLocator.ScenarioPresenter is not { } stage)
+            return;
+        stage.SetActiveCameras(true);
+        stage.Run();
     }
 
     /// <summary>
@@ -118,5 +120,6 @@ public partial class BattleScene : SceneBase
             SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
         battleLoopManager?.Dispose();
         TimelineContext.Instance.Locator = null;
+        Scenarios.BattleAccessor.BattleLocator = null;
     }
 }

@@ -91,6 +91,10 @@ public enum EStoryEventTiming
     BeforeWin = 110,
     AfterWin = 120,
     BeforeFinishEffect = 130,
+    AfterFinishEffect = 140,
+    BeforeLose = 150,
+    AfterLose = 160,
+    ForcedWin = 170,
 }
 
 /// <summary>
