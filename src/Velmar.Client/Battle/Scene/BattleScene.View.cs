@@ -91,7 +91,7 @@ public partial class BattleScene
         // battle's story scenes play over all of them.
         var overlay = Of(new Shape { Color = Color.Clear }, "ScreenOverlay").Fill();
         locator.ScreenOverlay = overlay.Add(new UiColorAnimation());
-        root.AddChild(Box(overlay).With(new Canvas()).Named("ScreenOverlayCanvas"));
+        root.AddChild(Box(overlay).Fill().With(new Canvas()).Named("ScreenOverlayCanvas"));
         var hud = new Battle2dPresenter();
         hud.ConnectInput(locator.PlayerInput!);
         hud.Attach(locator);
