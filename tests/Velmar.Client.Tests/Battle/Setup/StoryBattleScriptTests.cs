@@ -284,4 +284,30 @@ public sealed class StoryBattleScriptTests
         Assert.True(Assert.IsType<SetSkipSelectTargetAction>(only.actions[1]).isSkipSelectTarget);
         Assert.False(new StoryBase().ShouldSkipAnimation(ESkippableAnimation.Start));
     }
+
+    [Theory]
+    [InlineData(EndStageAction.Type.None, false, 1f, true)]
+    [InlineData(EndStageAction.Type.None, true, 0f, false)]
+    [InlineData(EndStageAction.Type.Lose, true, 1f, false)]
+    [InlineData(EndStageAction.Type.Victory, true, 1f, false)]
+    public void EndingTheStageTakesTheBattleOverAndStopsTimeOnlyWhereNoEndingMustPlay(
+        EndStageAction.Type type,
+        bool isStop,
+        float timeScale,
+        bool endsAtOnce
+    )
+    {
+        using var bench = new RulesBench();
+        bench.Step(0);
+        bench.Locator.BattleTime = bench.Locator.Node.Get<BattleTime>();
+
+        var play = new EndStageAction { type = type, isStop = isStop }.Play(bench.Locator);
+        bench.Step(0.1f);
+        bench.TakeErrors();
+
+        Assert.Equal(timeScale, bench.Locator.BattleTime!.PauseMultiplier);
+        Assert.Equal(endsAtOnce, play.IsCompleted);
+        if (endsAtOnce)
+            Assert.True(bench.Run(play));
+    }
 }

@@ -7,7 +7,8 @@ namespace Velmar.Battles;
 
 /// <summary>
 /// Ends the stage: with a victory, a defeat, or by handing a win straight to the story. With <see cref="isStop"/> the
-/// battle's time stands still and the action holds until the battle scene has gone.
+/// action holds until the battle scene has gone, and when the story takes over the battle's time stands still. A
+/// victory or a defeat plays its own ending on battle time, so that time runs on until the ending has left the battle.
 /// </summary>
 public sealed class EndStageAction : PlainStoryAction
 {
@@ -33,7 +34,8 @@ public sealed class EndStageAction : PlainStoryAction
         ending.Forget();
         if (isStop)
         {
-            Time(locator).PauseMultiplier = 0;
+            if (type is not (Type.Victory or Type.Lose))
+                Time(locator).PauseMultiplier = 0;
             await Wait.Until(() => locator.IsDestroyed);
         }
         return true;
