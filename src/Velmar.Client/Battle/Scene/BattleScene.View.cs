@@ -98,7 +98,9 @@ public partial class BattleScene
         scene.battle2dPresenter = hud;
         locator.UiCamera = root.AddChild(Box(hud.Node.Fill()).With(new Canvas()).Named("BattleHud"));
         root.AddChild(BattleEndPanel.Build(scene));
+        // Only a story battle shows the stage, from the moment its screen is shown.
         var stage = new ScenarioPresenter();
+        stage.SetActiveCameras(false);
         locator.ScenarioPresenter = stage;
         locator.ParallelCoroutine = stage.Node.Add(new ParallelRoutine());
         root.AddChild(Box(stage.Node.Fill()).With(new Canvas()).Named("ScenarioStage"));
