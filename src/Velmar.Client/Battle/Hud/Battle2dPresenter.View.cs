@@ -68,7 +68,9 @@ public partial class Battle2dPresenter
                                 .At(Anchor.TopLeft, 20, -16),
                             Embed(out turnDisplay).At(Anchor.TopLeft, 20, -76),
                             Row().Gap(28).At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
-                            Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow)
+                            Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow),
+                            // The band that names the acting side goes with the HUD, out of the cinematics.
+                            Embed(out effectBand).Fill()
                         )
                         .Fill()
                         .With(out CanvasGroup hud),
@@ -85,7 +87,6 @@ public partial class Battle2dPresenter
                         .Square(48)
                         .At(Anchor.TopRight, -20, -76)
                         .Pressable(out attributeButton),
-                    Embed(out effectBand).Fill(),
                     Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out CanvasGroup logGroup),
                     Embed(out drops).At(Anchor.Right, -16, 40).With(out CanvasGroup dropGroup),
                     Embed(out commandSelect).Fill(),

@@ -242,6 +242,9 @@ public partial class AttackSkillSequence
             roster.SetMultiAttackOffsetPositions(true);
         }
 
+        // A script that takes the blow over is left the view as it stands.
+        if (locator.Manipulator is { } script && await script.OnBeforeDamagePerformer(locator))
+            return;
         director.Time = 0;
         await BattleTime.Delay(timelineDelay);
         director.Play();
@@ -250,6 +253,9 @@ public partial class AttackSkillSequence
         // The last mark has passed, but a hit may still be on its way (a late offset, a timeline without marks):
         // what follows must find every hit applied.
         await hits;
+        await WaitManipulator(locator);
+        if (locator.Manipulator is { } holder && await holder.OnAfterDamagePerformer(locator))
+            return;
 
         if (AttackResult is EAttackResultState.WaveCompleted or EAttackResultState.SomePlayersDefeated)
             await BattleTime.Delay(2.0f);
@@ -282,7 +288,7 @@ public partial class AttackSkillSequence
     /// Starts each hit at its time; the task ends when every hit has landed. One draw of the battle's stream chooses who
     /// voices the attack: a felled unit's side if any fell, else a target.
     /// </summary>
-    protected Task PlayDamage(
+    protected async Task PlayDamage(
         BattleLocator locator,
         IBattleDamageTiming damageTiming,
         float damageNumberDelay,
@@ -330,6 +336,8 @@ public partial class AttackSkillSequence
                     )
                     .Forget();
             landings.Add(PlaySingleDamageAfterDelay(locator, damage, hitTime, isSingleTarget, taken, sameTarget));
+            // A script may hold the battle between one hit's start and the next; each hit counts from its own start.
+            await WaitManipulator(locator);
             if (recoveryDelay <= 0)
                 recoveryDelay = hitTime;
             total += taken;
@@ -337,7 +345,18 @@ public partial class AttackSkillSequence
         if (!isSingleTarget)
             landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
         VoiceTheAttack(locator, dead, firstDelays);
-        return Task.WhenAll(landings);
+        await Task.WhenAll(landings);
+    }
+
+    /// <summary>
+    /// Holds the step while a script has the battle wait, looking once a frame, and then once more in the same way;
+    /// it always takes a frame at least.
+    /// </summary>
+    protected static async Task WaitManipulator(BattleLocator locator)
+    {
+        for (var pass = 0; pass < 2; pass++)
+            do await Wait.NextFrame();
+            while (locator.Manipulator?.IsAwait == true);
     }
 
     void VoiceTheAttack(BattleLocator locator, List<EUnitPosition> dead, Dictionary<EUnitPosition, float> firstDelays)

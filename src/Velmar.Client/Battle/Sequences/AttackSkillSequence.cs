@@ -196,7 +196,8 @@ public partial class AttackSkillSequence(
         if (unit.Data.IsQorv && (unit.Data is not QorvBattleUnit { IsSkelk: true } || unit.Data is QorvPartsBattleUnit))
             return Task.CompletedTask;
         unit.ArmorBreakController?.Play();
-        return CheckDeadUnitsSequence.RemoveUnits([unit], locator, 0);
+        var delay = locator.Presenter3d?.Layout?.CameraParameters.deathExplosionFreeCameraDelay ?? 0;
+        return CheckDeadUnitsSequence.RemoveUnits([unit], locator, delay);
     }
 
     /// <summary>A player's unit gains gauge for each hit that felled an enemy; the felled enemies can drop items.</summary>

@@ -75,7 +75,7 @@ public partial class Battle3dPresenter : Component
     /// <summary>Puts in the layout for the wave: the units leave the old poses and take their places on the new ones.</summary>
     public virtual void UpdateLayout(int enemiesCount)
     {
-        var template = layoutBundle.GetLayoutTemplate(locator, enemiesCount);
+        var template = layoutBundle.GetLayoutView(locator, enemiesCount);
         locator.FreeCamera?.OnLayoutChanged(locator);
         locator.CameraDriver?.SetOverrideController(locator, template.FreeCameraAnimator);
         var characters = locator.CharacterManager;

@@ -341,6 +341,21 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
         loadedViews.Remove(path);
     }
 
+    /// <summary>The victory overlay. The HUD carries it, so it is only made ready for its first showing.</summary>
+    public Task<WinEffectPerformer?> LoadWinEffect(BattleLocator locator) =>
+        Task.FromResult(Ready(locator.Presenter2d?.WinEffect));
+
+    /// <summary>The defeat overlay, which the HUD carries as well.</summary>
+    public Task<LoseEffectPerformer?> LoadLoseEffect(BattleLocator locator) =>
+        Task.FromResult(Ready(locator.Presenter2d?.LoseEffect));
+
+    static T? Ready<T>(T? performer)
+        where T : BattleEndEffectPerformer
+    {
+        performer?.Init();
+        return performer;
+    }
+
     public void OnAssetsUnloaded() => loadedViews.Clear();
 
     public void Release(BattleLocator locator)
