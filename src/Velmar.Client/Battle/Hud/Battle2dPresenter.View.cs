@@ -142,6 +142,7 @@ public partial class Battle2dPresenter
         locator.LogController = logController;
         locator.DropItemCountPerformer = drops;
         locator.StartEffect = startEffect;
+        locator.UiRoot = uiCanvas;
     }
 
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>

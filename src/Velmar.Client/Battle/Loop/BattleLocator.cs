@@ -163,6 +163,7 @@ public partial class BattleLocator : Component
             await assets.OnSceneStart(this);
             assets.AfterSceneAssetsDownloaded(this);
             await LoadBgmData(assets);
+            await LoadPresentationData(assets);
         }
         if (SoundManager.IsNotNull)
         {

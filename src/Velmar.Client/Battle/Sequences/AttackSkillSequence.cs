@@ -73,7 +73,9 @@ public partial class AttackSkillSequence(
             logData.Add(new BattleCriticalLog(context.ActingArv));
 
         // Without a 3D view the hits land one after another at once.
-        if (HasView(locator))
+        if (HasView(locator) && motionType == ESkillMotionType.RangedMultiTargetMultiAttack)
+            await MultiDamagePerformance(locator);
+        else if (HasView(locator))
             await FreeCameraPerformance(locator);
         else
             await ApplyHits(locator);

@@ -96,6 +96,8 @@ public sealed class NextWaveSequence : BattleSequence
         var isQorvWave = roster.AllValidArv().Any(unit => unit.Position.IsEnemy() && unit.Data.IsQorv);
         if (isQorvWave && context.Wave == 1)
             await PlayQorvBossAppearance(locator);
+        else
+            await PlayBossAppearance(locator);
         var manipulator = locator.Manipulator!;
         if (await manipulator.OnBeforeWaveAnimation(locator))
             return;
@@ -212,6 +214,20 @@ public sealed class NextWaveSequence : BattleSequence
             if (locator.CharacterManager.GetArvAtPosition(position) is { } unit && !unit.State.CheckIsDead())
                 unit.Controller?.PlayIdleMotionImmediately();
         return Task.CompletedTask;
+    }
+
+    /// <summary>The bosses of the wave that are not Qorvs, in the roster's order.</summary>
+    public static async Task PlayBossAppearance(BattleLocator locator)
+    {
+        List<EUnitPosition> bosses =
+        [
+            .. locator
+                .CharacterManager.AllValidArv()
+                .Where(unit => unit.Position.IsEnemy() && unit.Data.Parameters.EnemyType.IsBoss() && !unit.Data.IsQorv)
+                .Select(unit => unit.Position),
+        ];
+        if (bosses.Count > 0)
+            await new BossAppearanceSequence(bosses).Play(locator);
     }
 
     /// <summary>The wave's big enemy that is no summoned drone makes its entrance.</summary>
@@ -439,14 +455,6 @@ static class WarningMotion
     }
 }
 
-/// <summary>A big enemy's entrance.</summary>
-public sealed class QorvAppearanceSequence(EUnitPosition position) : BattleSequence
-{
-    public EUnitPosition Position { get; } = position;
-
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
-}
-
 /// <summary>The special skill of a Qorv body; its effects follow in <see cref="QorvSpecialSkillEffectSequence"/>.</summary>
 public sealed class QorvSpecialSkillSequence(
     EUnitPosition source,
@@ -464,5 +472,22 @@ public sealed class QorvSpecialSkillSequence(
     public BattleRecovery Recovery { get; } = recovery;
     public Dictionary<EUnitPosition, SkillRageData> Rage { get; } = rage;
 
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+    /// <summary>The Qorv's special-skill timeline, the Qorv alone in its first slot.</summary>
+    public override async Task Play(BattleLocator locator)
+    {
+        var director = await SetupDirector(locator, Source, TimelineType.QorvSkill_9, ESkillMotionType.Default);
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        PrepareArvForTimelineAtPosition([new(Source, EUnitPosition.Player1)], binder, locator, allowRepose: true);
+        if (locator.Presenter3d?.Layout is { } layout)
+            binder.BindAll(layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        if (director is not null)
+        {
+            director.RebuildGraph();
+            director.Time = 0;
+            director.Play();
+            await WaitUntilStop(director);
+        }
+        EndTimelineView(locator);
+    }
 }

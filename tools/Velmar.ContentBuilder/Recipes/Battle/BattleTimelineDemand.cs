@@ -129,6 +129,8 @@ static class BattleTimelineDemand
         yield return Make(TimelineType.Damage, 0);
         yield return Make(TimelineType.Down, 0);
         yield return Make(TimelineType.SummonSkelk, 0);
+        // A Qorv that is struck may strike back, as any unit's counter-attack does.
+        yield return Make(TimelineType.FreeCameraNormal, 1);
         for (var slot = 1; slot <= MaxQorvSkills; slot++)
             yield return Make(TimelineType.SummonSkelk + slot, 4);
     }

@@ -56,9 +56,9 @@ sealed class BattleTimelines : IRecipe
         demand.Kind switch
         {
             TimelineType.BattleStart when demand.Actor is null => Sortie(demand, reference),
-            TimelineType.BattleStart => Entrance(demand),
+            TimelineType.BattleStart => AppearanceTimelines.QorvEntrance(demand),
             TimelineType.WaveMove => WaveMove(demand, reference),
-            TimelineType.BossAppearance => BossEntrance(demand),
+            TimelineType.BossAppearance => AppearanceTimelines.BossEntrance(demand),
             TimelineType.NormalSkill => TurnChange(demand),
             TimelineType.FreeCameraNormal or TimelineType.FreeCameraCommand => FreeCameraAttack(demand),
             TimelineType.CommandSkill or TimelineType.CommandSkillRanged => CommandSkill(demand),
@@ -66,7 +66,8 @@ sealed class BattleTimelines : IRecipe
             TimelineType.Damage => PartBreak(demand),
             TimelineType.Down => Fall(demand),
             TimelineType.SummonSkelk => Summon(demand),
-            >= TimelineType.QorvSkill_1 and <= TimelineType.QorvSkill_9 => QorvSkill(demand),
+            TimelineType.QorvSkill_9 => AppearanceTimelines.QorvSpecialSkill(demand),
+            >= TimelineType.QorvSkill_1 and <= TimelineType.QorvSkill_8 => QorvSkill(demand),
             _ => throw new InvalidOperationException($"No template makes a timeline of the kind {demand.Kind}."),
         };
 
@@ -123,26 +124,6 @@ sealed class BattleTimelines : IRecipe
             .Shot(0, new(-60, 24, -100), new(-50, 12, -10))
             .Shot(Length, new(-4, 20, -66), new(-27, 9, 12), Ease.OutCubic);
         return Named(demand, Length, [staging.Track(Length), .. slots], []);
-    }
-
-    /// <summary>The bosses, close and from below, then the field with the players facing them.</summary>
-    static Timeline BossEntrance(DemandedTimeline demand)
-    {
-        const double Length = 2.4;
-        var staging = new BattleStaging(mirror: false);
-        foreach (var slot in EnumHelper.AllPositions)
-            staging.Stand(slot, slot);
-        var (boss, heading) = BattleStaging.Home(EUnitPosition.Enemy1);
-        staging
-            .Shot(0, boss + BattleStaging.Facing(heading) * 30 + new Vector3(0, 3, 0), boss + new Vector3(0, 18, 0))
-            .Shot(1.4, boss + BattleStaging.Facing(heading) * 44 + new Vector3(0, 6, 0), boss + new Vector3(0, 14, 0))
-            .Shot(Length, BattleStaging.CommandView.Eye, BattleStaging.CommandView.Target, Ease.InOutCubic);
-        return Named(
-            demand,
-            Length,
-            [staging.Track(Length), .. Slots("Enemy", demand.Targets, 0, Length), .. Slots("Player", 4, 0, Length)],
-            []
-        );
     }
 
     /// <summary>The players' line from before it, the camera easing back as a turn begins.</summary>
@@ -270,15 +251,6 @@ sealed class BattleTimelines : IRecipe
     /// <summary>Where the targets of an extra skill stand, close in a knot before the attacker.</summary>
     static readonly Vector3[] targetPlaces = [new(14, 0, -5), new(25, 0, 7), new(19, 0, 22), new(33, 0, 19)];
 
-    /// <summary>A Qorv rises on its side of the field, seen from low among the players.</summary>
-    static Timeline Entrance(DemandedTimeline demand) =>
-        QorvAlone(
-            demand,
-            2.8,
-            "appear",
-            [(0, new(-30, 6, -60), new(18, 16, 10)), (2.8, new(-24, 14, -86), new(18, 30, 10))]
-        );
-
     static Timeline PartBreak(DemandedTimeline demand) =>
         QorvAlone(
             demand,
@@ -314,7 +286,7 @@ sealed class BattleTimelines : IRecipe
         if (demand.Kind <= TimelineType.QorvSkill_4)
             return FreeCameraAttack(demand);
         const double Length = 2.6;
-        var staging = new BattleStaging(mirror: false).Place(EUnitPosition.Player1, 0, qorvPlace, 250);
+        var staging = new BattleStaging(mirror: false).Place(EUnitPosition.Player1, 0, QorvPlace, 250);
         foreach (var (slot, home) in EnumHelper.AllEnemyPositions.Zip(EnumHelper.AllPlayerPositions))
             staging.Stand(slot, home);
         staging
@@ -338,7 +310,7 @@ sealed class BattleTimelines : IRecipe
     }
 
     /// <summary>Where a Qorv stands when it has the stage to itself.</summary>
-    static readonly Vector3 qorvPlace = new(18, 0, 10);
+    internal static readonly Vector3 QorvPlace = new(18, 0, 10);
 
     static Timeline QorvAlone(
         DemandedTimeline demand,
@@ -348,7 +320,7 @@ sealed class BattleTimelines : IRecipe
         double? shakeAt = null
     )
     {
-        var staging = new BattleStaging(mirror: false).Place(EUnitPosition.Player1, 0, qorvPlace, 250);
+        var staging = new BattleStaging(mirror: false).Place(EUnitPosition.Player1, 0, QorvPlace, 250);
         foreach (var (time, eye, target) in shots)
             staging.Shot(time, eye, target);
         return Named(
@@ -363,7 +335,7 @@ sealed class BattleTimelines : IRecipe
         );
     }
 
-    static Timeline Named(DemandedTimeline demand, double length, TimelineTrack[] tracks, Marker[] markers) =>
+    internal static Timeline Named(DemandedTimeline demand, double length, TimelineTrack[] tracks, Marker[] markers) =>
         new(System.IO.Path.GetFileName(demand.Path))
         {
             FixedDuration = length,
@@ -375,7 +347,7 @@ sealed class BattleTimelines : IRecipe
         };
 
     /// <summary>The acting unit's slot, playing its own motion where it has one.</summary>
-    static TimelineTrack Actor(DemandedTimeline demand, string motion, double start, double length)
+    internal static TimelineTrack Actor(DemandedTimeline demand, string motion, double start, double length)
     {
         const string Slot = "Player_1";
         if (demand.Actor is not { } machine)
@@ -407,7 +379,7 @@ sealed class BattleTimelines : IRecipe
     }
 
     /// <summary>Slots that only need their unit shown while the timeline runs.</summary>
-    static IEnumerable<TimelineTrack> Slots(string side, int count, double start, double length) =>
+    internal static IEnumerable<TimelineTrack> Slots(string side, int count, double start, double length) =>
         Enumerable
             .Range(1, count)
             .Select(number => new ActivationTrack
@@ -503,7 +475,7 @@ sealed class BattleTimelines : IRecipe
             ],
         };
 
-    static IEnumerable<Marker> Hits(int targets, double time) =>
+    internal static IEnumerable<Marker> Hits(int targets, double time) =>
         hitMarkers.Take(Math.Max(targets, 1)).Select(kind => Notify(time, kind));
 
     static Marker Notify(double time, NotificationType kind) => new NotificationMarker(time, kind);

@@ -330,6 +330,23 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
         return instance.FindInChildren<T>(includeInactive: true);
     }
 
+    public const string BossIntroPerformerPath = "Views/Battles/Setpieces/BossAppearIntroPerformer";
+    public const string BossMainPerformerPath = "Views/Battles/Setpieces/BossAppearMainPerformer";
+    public const string QorvIntroPerformerPath = "Views/Battles/Setpieces/QorvAppearIntroPerformer";
+    public const string QorvMainPerformerPath = "Views/Battles/Setpieces/QorvAppearMainPerformer";
+
+    public Task<BossAppearIntroPerformer?> LoadBossIntroPerformer(BattleLocator locator) =>
+        GetUiEffectInstance<BossAppearIntroPerformer>(locator, BossIntroPerformerPath);
+
+    public Task<BossAppearMainPerformer?> LoadBossMainPerformer(BattleLocator locator) =>
+        GetUiEffectInstance<BossAppearMainPerformer>(locator, BossMainPerformerPath);
+
+    public Task<QorvAppearIntroPerformer?> LoadQorvIntroPerformer(BattleLocator locator) =>
+        GetUiEffectInstance<QorvAppearIntroPerformer>(locator, QorvIntroPerformerPath);
+
+    public Task<QorvAppearMainPerformer?> LoadQorvMainPerformer(BattleLocator locator) =>
+        GetUiEffectInstance<QorvAppearMainPerformer>(locator, QorvMainPerformerPath);
+
     /// <summary>Leaves alone an instance that this agent did not make.</summary>
     public void DisposeEffectInstance(BattleLocator locator, Component? instance)
     {
