@@ -29,11 +29,14 @@ public partial class Battle2dPresenter
     readonly BattleLogController logController;
     readonly DropItemCountPerformer drops;
     readonly StartEffectPerformer startEffect;
+    readonly CutInCommandSkillPerformer commandSkillCutIn = new(isExtraSkill: false);
+    readonly CutInCommandSkillPerformer extraSkillCutIn = new(isExtraSkill: true);
+    readonly CounterAttackPerformer counterAttackCutIn;
+    readonly ReActionPerformer reActionCutIn;
+    readonly ReliefPerformer reliefCutIn;
+    readonly CrushEffectPerformer crushEffect;
 
-    /// <summary>The overlays of the battle's end, which the victory and defeat steps play.</summary>
-    public WinEffectPerformer WinEffect { get; }
-
-    public LoseEffectPerformer LoseEffect { get; }
+    public CrushEffectPerformer CrushEffect => crushEffect;
 
     static readonly ShapeStyle ControlFace = HudLook.Plate;
     static readonly ShapeStyle ControlOn = new(
@@ -96,8 +99,12 @@ public partial class Battle2dPresenter
                     Embed(out nextWave).Fill(),
                     Embed(out bonusWave).Fill(),
                     Embed(out startEffect).Fill(),
-                    (WinEffect = new WinEffectPerformer()).Node.Fill(),
-                    (LoseEffect = new LoseEffectPerformer()).Node.Fill(),
+                    Embed(out counterAttackCutIn).Fill(),
+                    Embed(out reActionCutIn).Fill(),
+                    Embed(out reliefCutIn).Fill(),
+                    commandSkillCutIn.Node.Fill().Named("CommandSkillCutIn"),
+                    extraSkillCutIn.Node.Fill().Named("ExtraSkillCutIn"),
+                    Embed(out crushEffect).Fill(),
                     Embed(out uiTarget).At(Anchor.BottomLeft),
                     Embed(out targetUnitSelect).Fill()
                 )
@@ -143,6 +150,11 @@ public partial class Battle2dPresenter
         locator.DropItemCountPerformer = drops;
         locator.StartEffect = startEffect;
         locator.UiRoot = uiCanvas;
+        locator.CommandSkillPerformer = commandSkillCutIn;
+        locator.ExSkillPerformer = extraSkillCutIn;
+        locator.CounterAttackPerformer = counterAttackCutIn;
+        locator.ReActionPerformer = reActionCutIn;
+        locator.ReliefPerformer = reliefCutIn;
     }
 
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>

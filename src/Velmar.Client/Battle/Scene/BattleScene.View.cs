@@ -29,6 +29,9 @@ public partial class BattleScene
         (44, 24, 256),
     ];
 
+    /// <summary>Enough renderers of numbers for every unit hit by one blow, and its pursuits, to have its own.</summary>
+    const int NumberRenderers = 10;
+
     /// <summary>The layout that every wave takes here: four places a side and one behind the players.</summary>
     static readonly Template defaultLayout = new("BattleLayout_Default", BuildLayout);
 
@@ -55,6 +58,17 @@ public partial class BattleScene
         first.TimelineCamera.Node.IsActive = false;
         presenter.layout = first;
         locator.Presenter3d = scene.battle3dPresenter = presenter;
+        var numbers = content.AddChild(new Node("NumberPerformers"));
+        presenter.numberMaterials = new DamageNumberMaterials();
+        var look = DamageNumberSheets.CreateParameters();
+        presenter.numberPerformers =
+        [
+            .. Enumerable
+                .Range(0, NumberRenderers)
+                .Select(index =>
+                    presenter.numberMaterials.CreatePerformer(numbers, $"NumberPerformer_{index}", 3, look)
+                ),
+        ];
 
         var main = content.AddChild(new Node("MainLight")).Add(new Light { Intensity = 1.05f });
         var second = content.AddChild(new Node("SecondLight")).Add(new Light { Intensity = 0.35f, CanBeKey = false });

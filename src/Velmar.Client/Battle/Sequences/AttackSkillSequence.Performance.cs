@@ -304,6 +304,8 @@ public partial class AttackSkillSequence
         var landings = new List<Task>();
         var (offsetIndex, entryIndex, total, recoveryDelay) = (0, 0, 0, 0f);
         var offsets = locator.Presenter3d?.Layout?.CameraParameters.multiRangedAttackDamageOffsets ?? [];
+        var numberModels = NumberPerformerModel.ConvertFromData(damageInfos);
+        var extraModels = new Dictionary<EUnitPosition, List<NumberPerformerModel>>();
         foreach (var damage in damageInfos)
         {
             var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
@@ -316,16 +318,24 @@ public partial class AttackSkillSequence
             var key = DamagePositions[damage.DamagedUnit];
             var sameTarget = counts.TryGetValue(key, out var count);
             counts[key] = count + 1;
+            var model = numberModels[damage.DamagedUnit][count];
             var hitTime = damageTiming.GetHitTime(key, damageIndexedByPosition ? count : entryIndex);
             entryIndex++;
             firstDelays.TryAdd(damage.DamagedUnit, hitTime);
+            model.delay = hitTime + damageNumberDelay;
             if (motionType == ESkillMotionType.RangedAllTargetAttack && offsets.Length > 0)
             {
-                hitTime += offsets[offsetIndex];
+                var offset = offsets[offsetIndex];
+                hitTime += offset;
+                model.delay += offset + 0.2f;
                 offsetIndex = (offsetIndex + 1) % offsets.Length;
             }
+            if (damage.PursuitDamage > 0)
+                ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.PursuitConvertFromData(damage, model.delay));
             if (taken < 1)
                 taken = damage.HpDamageAmount;
+            if (damage.Guts is not null)
+                ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.CreateGuts(model.delay));
             if (damage.Guts is not null && locator.Presenter3d?.EffectManager is { } effects)
                 effects
                     .PlayStatusEffect(
@@ -345,7 +355,50 @@ public partial class AttackSkillSequence
         if (!isSingleTarget)
             landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
         VoiceTheAttack(locator, dead, firstDelays);
+        ShowDamageNumbers(locator, numberModels, extraModels);
         await Task.WhenAll(landings);
+
+        List<NumberPerformerModel> ExtraModels(EUnitPosition target) =>
+            extraModels.TryGetValue(target, out var list) ? list : extraModels[target] = [];
+    }
+
+    /// <summary>
+    /// Each target's numbers on a renderer of their own, timed to its hits, and the pursuits and guts of the attack
+    /// aside on theirs. An attacker that strikes again and again counts its hits on its panel as they land.
+    /// </summary>
+    void ShowDamageNumbers(
+        BattleLocator locator,
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> numberModels,
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> extraModels
+    )
+    {
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
+            return;
+        var acting = locator.BattleContext!.ActingArv;
+        foreach (var (target, models) in numberModels)
+        {
+            var renderer = presenter.GetNumbersPerformer();
+            renderer.SetWorldPosition(NumberAnchor(locator, target));
+            if (
+                PassiveSkillCalculator.HaveConsecutiveHits(locator, acting)
+                && locator.Presenter2d?.ArvUiPresenters.GetValueOrDefault(acting) is { } panel
+            )
+                foreach (var (k, step) in models.OrderBy(model => model.delay).Index())
+                    panel.PlayComboText(
+                        new(
+                            step.delay + renderer.TextAppearDelay,
+                            1,
+                            PassiveSkillCalculator.IsNextConsecutiveHits(locator, acting, k + 1)
+                        )
+                    );
+            renderer.PerformModels(models, isPursuit: false);
+        }
+        foreach (var (target, models) in extraModels)
+        {
+            var renderer = presenter.GetNumbersPerformer();
+            renderer.SetWorldPosition(NumberAnchor(locator, target, partOffset: true));
+            renderer.PerformModels(models, isPursuit: true);
+        }
     }
 
     /// <summary>

@@ -237,8 +237,9 @@ public class SkillEffectSequence(
     /// <summary>A big Qorv's number stands off its anchor, which sits in the middle of the machine.</summary>
     static void ShowNoEffect(BattleLocator locator, ArvInstanceData unit)
     {
-        if (locator.Presenter3d?.GetNumbersPerformer() is not { } numbers)
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
             return;
+        var numbers = presenter.GetNumbersPerformer();
         if (unit.Data is QorvBattleUnit { IsSkelk: false } qorvUnit)
         {
             var anchor =

@@ -93,18 +93,29 @@ public partial class BattleAssetManager
         AssetAgent.Release(locator);
         ViewAssetAgent.Release(locator);
         TimelineAssetAgent.Release(locator);
-        if (locator.CharacterManager?.AssetAgent is { } characters)
-            characters.Release(locator);
+        foreach (var agent in SceneAgents(locator).Except([AssetAgent, TimelineAssetAgent, ViewAssetAgent]))
+            agent.Release(locator);
         foreach (var path in LoadedAssets.Keys)
             baseAssetManager.Unload(path);
         LoadedAssets.Clear();
     }
 
-    /// <summary>The agents of the battle's objects that exist in this scene, then the manager's own.</summary>
+    /// <summary>
+    /// The agents of the battle's objects that exist in this scene, then the manager's own. The cut-ins hold the
+    /// pilots' pictures, so that a cut-in shows at once.
+    /// </summary>
     IEnumerable<IBattleAssetAgent> SceneAgents(BattleLocator locator)
     {
         if (locator.CharacterManager?.AssetAgent is { } characters)
             yield return characters;
+        if (locator.ExSkillPerformer is { } extraSkill)
+            yield return extraSkill.AssetAgent;
+        if (locator.StartEffect is { } start)
+            yield return start.AssetAgent;
+        if (locator.ReActionPerformer is { } reAction)
+            yield return reAction.AssetAgent;
+        if (locator.CounterAttackPerformer is { } counterAttack)
+            yield return counterAttack.AssetAgent;
         yield return AssetAgent;
         yield return TimelineAssetAgent;
         yield return ViewAssetAgent;
@@ -312,6 +323,17 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
 
     public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) => [];
 
+    public const string WinEffectPath = "Views/Battles/Setpieces/WinEffectPerformer";
+    public const string LoseEffectPath = "Views/Battles/Setpieces/LoseEffectPerformer";
+
+    /// <summary>The victory overlay, made for this battle; none while one made before still lives.</summary>
+    public Task<WinEffectPerformer?> LoadWinEffect(BattleLocator locator) =>
+        GetUiEffectInstance<WinEffectPerformer>(locator, WinEffectPath);
+
+    /// <summary>The defeat overlay, made for this battle; none while one made before still lives.</summary>
+    public Task<LoseEffectPerformer?> LoadLoseEffect(BattleLocator locator) =>
+        GetUiEffectInstance<LoseEffectPerformer>(locator, LoseEffectPath);
+
     /// <summary>Nothing when the view has a live instance already, or the catalog lacks it.</summary>
     public async Task<T?> GetUiEffectInstance<T>(BattleLocator locator, string loadPath)
         where T : Component
@@ -356,21 +378,6 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
         root.Destroy();
         locator.AssetManager?.Unload(path);
         loadedViews.Remove(path);
-    }
-
-    /// <summary>The victory overlay. The HUD carries it, so it is only made ready for its first showing.</summary>
-    public Task<WinEffectPerformer?> LoadWinEffect(BattleLocator locator) =>
-        Task.FromResult(Ready(locator.Presenter2d?.WinEffect));
-
-    /// <summary>The defeat overlay, which the HUD carries as well.</summary>
-    public Task<LoseEffectPerformer?> LoadLoseEffect(BattleLocator locator) =>
-        Task.FromResult(Ready(locator.Presenter2d?.LoseEffect));
-
-    static T? Ready<T>(T? performer)
-        where T : BattleEndEffectPerformer
-    {
-        performer?.Init();
-        return performer;
     }
 
     public void OnAssetsUnloaded() => loadedViews.Clear();
