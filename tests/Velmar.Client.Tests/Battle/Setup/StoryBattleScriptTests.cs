@@ -310,4 +310,16 @@ public sealed class StoryBattleScriptTests
         if (endsAtOnce)
             Assert.True(bench.Run(play));
     }
+
+    [Fact]
+    public void CommandButtonsCanBeOverriddenBeforeTheFirstCommandIsAskedFor()
+    {
+        using var fixture = new Hud.Fixture(players: 1);
+        var action = new OverrideCommandAvailabilityAction { mainSkillState = ECommandAvailabilityState.Hidden };
+
+        var play = action.Play(fixture.Locator);
+
+        Assert.True(play.IsCompletedSuccessfully);
+        fixture.Run(play);
+    }
 }
