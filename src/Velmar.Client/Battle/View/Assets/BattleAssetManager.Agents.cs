@@ -369,15 +369,21 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
     public Task<QorvAppearMainPerformer?> LoadQorvMainPerformer(BattleLocator locator) =>
         GetUiEffectInstance<QorvAppearMainPerformer>(locator, QorvMainPerformerPath);
 
-    /// <summary>Leaves alone an instance that this agent did not make.</summary>
+    /// <summary>
+    /// Destroys the view that holds the instance, which may sit deep in it, so that the view can be made again. Leaves
+    /// alone an instance that this agent did not make.
+    /// </summary>
     public void DisposeEffectInstance(BattleLocator locator, Component? instance)
     {
-        var root = instance?.Node.Root;
-        if (root is null || !instances.Remove(root, out var path))
+        for (var node = instance?.Node; node is not null; node = node.Parent)
+        {
+            if (!instances.Remove(node, out var path))
+                continue;
+            node.Destroy();
+            locator.AssetManager?.Unload(path);
+            loadedViews.Remove(path);
             return;
-        root.Destroy();
-        locator.AssetManager?.Unload(path);
-        loadedViews.Remove(path);
+        }
     }
 
     public void OnAssetsUnloaded() => loadedViews.Clear();
