@@ -69,7 +69,7 @@ public class StoryBattleManipulator : IBattleManipulator
 
     public Task<bool> OnBeforeStart(BattleLocator locator) => OnTask(EStoryEventTiming.AfterBattleSceneLoad, locator);
 
-    public Task OnAfterStart(BattleLocator locator) => OnTask(EStoryEventTiming.AfterStartAnimation, locator);
+    public Task<bool> OnAfterStart(BattleLocator locator) => OnTask(EStoryEventTiming.AfterStartAnimation, locator);
 
     public Task<bool> OnBeforeWaveAnimation(BattleLocator locator) =>
         OnTask(EStoryEventTiming.BeforeWaveAnimation, locator);
@@ -79,7 +79,7 @@ public class StoryBattleManipulator : IBattleManipulator
 
     public Task<bool> OnAfterBattleLoop(BattleLocator locator) => OnTask(EStoryEventTiming.OnAfterBattleLoop, locator);
 
-    public Task OnChangeActiveArv(BattleLocator locator) => OnTask(EStoryEventTiming.OnChangeActiveArv, locator);
+    public Task<bool> OnChangeActiveArv(BattleLocator locator) => OnTask(EStoryEventTiming.OnChangeActiveArv, locator);
 
     public Task<bool> OnNewTurn(BattleLocator locator) => OnTask(EStoryEventTiming.OnNewTurn, locator);
 
@@ -95,7 +95,8 @@ public class StoryBattleManipulator : IBattleManipulator
     public Task<bool> OnBeforeCommandSelect(BattleLocator locator) =>
         OnTask(EStoryEventTiming.BeforeCommandSelect, locator);
 
-    public Task OnAfterCommandSelect(BattleLocator locator) => OnTask(EStoryEventTiming.AfterCommandSelected, locator);
+    public Task<bool> OnAfterCommandSelect(BattleLocator locator) =>
+        OnTask(EStoryEventTiming.AfterCommandSelected, locator);
 
     public Task<bool> OnBeforeDamagePerformer(BattleLocator locator) =>
         OnTask(EStoryEventTiming.BeforeDamagePerformer, locator);
