@@ -35,8 +35,9 @@ public partial class BattleLoopManager : IDisposable
         battleLocator = locator;
         this.battleData = battleData;
         battleContext = new ManagedBattleContext();
-        // Story battles will take their script's manipulator here, once stories steer battles.
-        this.manipulator = manipulator ?? new EmptyManipulator();
+        this.manipulator = HasStory(locator, battleData)
+            ? new StoryBattleManipulator()
+            : manipulator ?? new EmptyManipulator();
         turnManager = new BattleTurnManager(locator);
         locator.Inject(battleContext, this.manipulator, turnManager);
         locator.SceneReset!.RegisterPreResetHandler(HandleReset);
@@ -44,6 +45,11 @@ public partial class BattleLoopManager : IDisposable
         playerAi = new AutoPlayerAi(locator);
         disposable.Add(playerAi);
     }
+
+    /// <summary>A battle whose script the catalogue holds is steered by it, whatever manipulator was handed in.</summary>
+    static bool HasStory(BattleLocator locator, IBattleData battleData) =>
+        battleData.StoryPath != ""
+        && locator.AssetManager?.ExistsInCatalog(StoryBase.StoryFullAssetPath(battleData.StoryPath)) == true;
 
     public async Task Initialize()
     {

@@ -97,8 +97,10 @@ public partial class BattleScene : SceneBase
     public override void FromPrevious()
     {
         base.FromPrevious();
-        if (battleData?.SceneType == EBattleSceneType.Story)
-            NotBuilt.Show("The story around this battle");
+        if (battleData?.SceneType != EBattleSceneType.Story || battleLocator.ScenarioPresenter is not { } stage)
+            return;
+        stage.SetActiveCameras(true);
+        stage.Run();
     }
 
     /// <summary>
