@@ -3,8 +3,8 @@ using Velmar.Timelines;
 namespace Velmar.Battles;
 
 /// <summary>
-/// A story battle's script has a unit play one of its timelines against up to four targets, with the line that goes
-/// with it. Nothing is applied: the script has decided what follows.
+/// Plays one battle timeline of a unit on a battle script's order. It shows, and changes nothing: no damage, no
+/// status, no turn.
 /// </summary>
 public sealed class StoryTimelineSequence(EUnitPosition source, EUnitPosition[] targets, TimelineType timelineType)
     : BattleSequence
@@ -14,47 +14,41 @@ public sealed class StoryTimelineSequence(EUnitPosition source, EUnitPosition[] 
         if (locator.CharacterManager.GetArvAtPosition(source) is not { } unit)
             return;
         var director = await SetupDirector(locator, source, timelineType, ESkillMotionType.Default);
-        var isRanged = Voice(locator, unit);
+        var (voice, isRanged) = VoiceAndRange(locator, unit);
+        if (director is null)
+            return;
+        if (voice is { } line)
+            unit.PlayVoice(source, locator, line, 0);
+        var binder = CreateBinder(locator, isFreeCamera: false);
         List<TimelinePositionAdjustment> adjustments = [new(source, EUnitPosition.Player1)];
         if (!isRanged)
-            adjustments.AddRange(
-                targets.Zip(
-                    EnumHelper.AllEnemyPositions,
-                    (target, slot) => new TimelinePositionAdjustment(target, slot)
-                )
-            );
-        if (locator.Presenter3d?.Layout is not { } layout)
-            return;
-        var binder = CreateBinder(locator, isFreeCamera: false);
+            for (var index = 0; index < 4 && index < targets.Length; index++)
+                adjustments.Add(new(targets[index], EnumHelper.AllEnemyPositions[index]));
         PrepareArvForTimelineAtPosition(adjustments, binder, locator, allowRepose: true);
-        binder.BindAll(layout.Director);
+        binder.BindAll(locator.Presenter3d!.Layout!.Director);
         await BeginTimelineView(locator, clearFreeCameraState: true);
-        if (director is not null)
-        {
-            director.RebuildGraph();
-            director.Time = 0;
-            director.Play();
-            await WaitUntilStop(director);
-        }
+        director.RebuildGraph();
+        director.Time = 0;
+        director.Play();
+        await WaitUntilStop(director);
         EndTimelineView(locator);
     }
 
-    /// <summary>The unit says the line of the kind, if it has one; and whether its skill strikes from afar.</summary>
-    bool Voice(BattleLocator locator, ArvInstanceData unit)
-    {
-        bool IsRanged(ECommandSkillType skill) => unit.Data.GetSkillData(locator, skill).WeaponType.IsRangedType();
-        switch (timelineType)
+    /// <exception cref="ArgumentOutOfRangeException">A timeline kind that a script cannot play on its own.</exception>
+    (EBattleVoice? Voice, bool IsRanged) VoiceAndRange(BattleLocator locator, ArvInstanceData unit) =>
+        timelineType switch
         {
-            case TimelineType.NormalSkill:
-                unit.PlayVoice(source, locator, EBattleVoice.NormalSkill, 0);
-                return IsRanged(ECommandSkillType.SkillNormal);
-            case TimelineType.CommandSkill:
-                var voice = targets[0].IsPlayer()
+            TimelineType.NormalSkill => (
+                EBattleVoice.NormalSkill,
+                IsRanged(locator, unit, ECommandSkillType.SkillNormal)
+            ),
+            TimelineType.CommandSkill => (
+                targets.Length > 0 && targets[0].IsPlayer()
                     ? EBattleVoice.CommandSkillThePlayer
-                    : EBattleVoice.CommandSkillTheEnemy;
-                unit.PlayVoice(source, locator, voice, 0);
-                return IsRanged(ECommandSkillType.SkillFirst);
-            case TimelineType.BattleStart
+                    : EBattleVoice.CommandSkillTheEnemy,
+                IsRanged(locator, unit, ECommandSkillType.SkillFirst)
+            ),
+            TimelineType.BattleStart
             or TimelineType.WaveMove
             or TimelineType.ExtraSkill
             or TimelineType.Damage
@@ -65,14 +59,14 @@ public sealed class StoryTimelineSequence(EUnitPosition source, EUnitPosition[] 
             or TimelineType.Annihilation2
             or TimelineType.Annihilation3
             or TimelineType.BossAppearance
-            or TimelineType.SingleCombat:
-                return false;
-            default:
-                throw new ArgumentOutOfRangeException(
-                    nameof(timelineType),
-                    timelineType,
-                    "No story timeline of that kind."
-                );
-        }
-    }
+            or TimelineType.SingleCombat => (null, false),
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(timelineType),
+                timelineType,
+                "A script cannot play this timeline on its own."
+            ),
+        };
+
+    static bool IsRanged(BattleLocator locator, ArvInstanceData unit, ECommandSkillType skill) =>
+        AttackSkillSequence.IsRangedType(unit.Data.GetSkillData(locator, skill).WeaponType);
 }
