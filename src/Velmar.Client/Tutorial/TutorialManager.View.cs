@@ -9,6 +9,7 @@ public sealed partial class TutorialManager
         Build(
             Box(
                     Box().Fill().Touchable().As(out unmaskBackground),
+                    Box().Fill().As(out scenarioRoot),
                     Pane(
                             new ShapeStyle(Contour.Rectangle, Color.White),
                             Of(unmaskDarkness = new Shape(new(Contour.Rectangle, Darkness.WithAlpha(FrontAlpha))))

@@ -25,7 +25,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly TutorialMessage tutorialMessage;
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
+    readonly RectNode scenarioRoot;
     int defaultCameraDepth;
+    SubTutorialType playContentsUnlockId = SubTutorialType.None;
 
     /// <summary>Null until <see cref="Initialize"/>.</summary>
     public ITutorialRepository TutorialRepository { get; private set; } = null!;
@@ -38,8 +40,11 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public bool IsEndOpeningTutorial =>
         TutorialRepository is not null && TutorialProgress >= TutorialProgress.Tutorial7_Login;
 
-    /// <summary>Whether a tutorial has the screen, and so the back key is refused.</summary>
-    public bool IsPlaying { get; internal set; }
+    /// <summary>Whether a tutorial has the screen, and so the back key is refused. A running skip alone does not count.</summary>
+    public bool IsPlaying =>
+        isPlayOpeningTutorial || playContentsUnlockId != SubTutorialType.None || isJustOpeningTutorialEnd;
+
+    public bool IsPlayContentsUnlockTutorial => playContentsUnlockId != SubTutorialType.None;
 
     /// <summary>Whether the tutorial is only being tried out, and so tells the server nothing. Never, in this build.</summary>
     public bool IsDebug => false;
@@ -51,7 +56,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>Called after each login, since a repository keeps the token that it was made with.</summary>
     public Task Initialize()
     {
-        TutorialRepository = new TutorialRepository(RequestFactory.Instance);
+        TutorialRepository = new TutorialRepository(AppAttribution.Instance);
         SubTutorialRepository = new SubTutorialRepository(RequestFactory.Instance);
         return Task.CompletedTask;
     }
@@ -60,10 +65,18 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     {
         base.OnCreate();
         InitializeView();
-        // Skipping the opening tutorial comes with the opening tutorial itself.
-        skipButton.OnClick.Subscribe(_ => NotBuilt.Show("Skipping the tutorial")).AddTo(this);
+        skipButton.OnClick.Subscribe(_ => OnSkipButton().Forget()).AddTo(this);
+        // Once the name step is stored, a skip could only name the player for them: the button goes.
+        UserDataCache
+            .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
+            {
+                if (TutorialRepository is not null && IsPastNaming)
+                    skipButton.Node.SetActive(false);
+            })
+            .AddTo(this);
         defaultCameraDepth = uiCanvas.SortOrder;
         TutorialGeneralCommand.Initialize(this);
+        AddOwnCommands();
     }
 
     /// <summary>Replaces any earlier command of that name.</summary>
@@ -205,6 +218,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// </summary>
     public async Task Spotlight(RectNode widget, Func<Task> until, string? message = null)
     {
+        var wasBlocking = unmaskBackground.IsActive;
         SetActiveUnmask(true);
         var hole = GetUnmask(widget);
         GetCursor(hole);
@@ -230,7 +244,8 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         finally
         {
             SetActiveUnmask(false);
-            SetActiveUnmaskUnmaskBackground(false);
+            // A tutorial that blocked the screen around its steps goes on blocking it.
+            SetActiveUnmaskUnmaskBackground(wasBlocking);
             tutorialCursor.SetActive(false);
             tutorialMessage.Node.SetActive(false);
         }

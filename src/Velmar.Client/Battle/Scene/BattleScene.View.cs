@@ -90,6 +90,7 @@ public partial class BattleScene
         hud.ConnectInput(locator.PlayerInput!);
         hud.Attach(locator);
         scene.battle2dPresenter = hud;
+        scene.tutorialBattle = hud.CreateTutorialBattle(root, camera);
         root.AddChild(Box(hud.Node.Fill()).With(new Canvas()).Named("BattleHud"));
         root.AddChild(BattleEndPanel.Build(scene));
         return scene;
