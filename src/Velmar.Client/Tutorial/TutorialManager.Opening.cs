@@ -202,6 +202,16 @@ public sealed partial class TutorialManager
                 Log.Warning($"The tutorial's battle could not be opened: {error.Message}");
                 isForceEnd = true;
             }
+            // The lesson plays over the battle, and ends with it however far it got.
+            var lesson =
+                item.ScriptPath == "" || isForceEnd
+                    ? Task.CompletedTask
+                    : PlayScript(
+                        item.ScriptPath,
+                        enableSkip: false,
+                        isSkipStart: false,
+                        isOver: () => CurrentScene != SceneDefine.Battle
+                    );
             await Wait.Until(() =>
             {
                 if (CurrentScene == SceneDefine.BattleResult)
@@ -212,6 +222,7 @@ public sealed partial class TutorialManager
                     isForceEnd = true;
                 return isForceEnd;
             });
+            await lesson;
             if (CurrentScene != SceneDefine.BattleResult || isForceEnd)
                 return;
             if (!IsLostBattleOnScreen())

@@ -10,7 +10,11 @@ public sealed partial class TutorialManager
     /// Plays the script to its end. The title or the splash screen coming up ends it by force, as does a skip; either
     /// way the player is taken down again.
     /// </summary>
-    public async Task PlayADV(string scriptPath, bool enableSkip, bool isSkipStart)
+    public Task PlayADV(string scriptPath, bool enableSkip, bool isSkipStart) =>
+        PlayScript(scriptPath, enableSkip, isSkipStart, isOver: static () => false);
+
+    /// <summary>A script that also ends, by force, once <paramref name="isOver"/> holds: a battle's lesson ends with it.</summary>
+    async Task PlayScript(string scriptPath, bool enableSkip, bool isSkipStart, Func<bool> isOver)
     {
         SoundManager.Instance.GetAdvSoundBundle().AddVoiceTutorial();
         var scenario = new TutorialScenario();
@@ -23,7 +27,7 @@ public sealed partial class TutorialManager
             {
                 if (CurrentScene is SceneDefine.Top or SceneDefine.Splash)
                     isForceEnd = true;
-                return scenario.IsEnd || isForceEnd;
+                return scenario.IsEnd || isForceEnd || isOver();
             });
             if (!scenario.IsEnd)
             {

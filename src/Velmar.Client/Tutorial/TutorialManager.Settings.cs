@@ -60,11 +60,8 @@ public sealed partial class TutorialManager
 
     readonly TutorialTipsData[] tutorialTipsDataArray =
     [
-        Tips(TutorialTips.BattleAttribute, 2),
         Tips(TutorialTips.BattleSkill, 2),
-        Tips(TutorialTips.BattleOrder, 1),
         Tips(TutorialTips.SceneCardSetEffect, 1),
-        Tips(TutorialTips.GameSummary, 3),
     ];
 
     /// <summary>The growth and PvP tutorials come with their screens.</summary>

@@ -169,7 +169,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     }
 
     /// <summary>Moves the hole to where the widget now shows, through the screen, since another canvas may draw it.</summary>
-    void PlaceOver(RectNode unmask, RectNode widget)
+    public void PlaceOver(RectNode unmask, RectNode widget)
     {
         var screen = widget.ScreenRect;
         var (min, max) = (unmaskRoot.ScreenToLocal(screen.Min), unmaskRoot.ScreenToLocal(screen.Max));
@@ -269,6 +269,16 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         );
         if (tutorialMessage.Node.LocalPosition != at)
             tutorialMessage.Node.LocalPosition = at;
+    }
+
+    /// <summary>The message box at a place on the overlay, moved in as far as it takes to stay on the screen.</summary>
+    public void PlaceMessage(Vector3 at)
+    {
+        var (box, room) = (tutorialMessage.Node.SizeDelta, ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin));
+        var reach = Vector2.Max(room - box / 2, Vector2.Zero);
+        var clamped = new Vector3(Math.Clamp(at.X, -reach.X, reach.X), Math.Clamp(at.Y, -reach.Y, reach.Y), 0);
+        if (tutorialMessage.Node.LocalPosition != clamped)
+            tutorialMessage.Node.LocalPosition = clamped;
     }
 
     /// <summary>Changes the pivot and moves the anchored position so that the rectangle stays where it is.</summary>

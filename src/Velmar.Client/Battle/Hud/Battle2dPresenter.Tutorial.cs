@@ -8,8 +8,8 @@ public partial class Battle2dPresenter
             new TutorialBattle
             {
                 battleCamera = battleCamera,
-                // The lesson runs by hand and to its end: no auto play, and no menu to give the battle up from.
-                buttons = [autoButton.Node, menuButton.Node],
+                // The lesson runs by hand and to its end: no auto play, no log, and no menu to give the battle up from.
+                buttons = [autoButton.Node, logButton.Node, menuButton.Node],
                 commandSelectContent = commandSelect.Content,
                 commandSelectPerformer = commandSelect.Performer,
                 attackButtonComponent = commandSelect.ButtonOf(ECommandSkillType.SkillNormal),

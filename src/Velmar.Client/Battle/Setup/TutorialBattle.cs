@@ -137,7 +137,6 @@ public sealed partial class TutorialBattle : Component
         {
             tutorial.GetTutorialMessage().SetMessage(message);
             box.SetActive(true);
-            box.LocalPosition = cursor.LocalPosition + new Vector3(MessageShiftX, CursorRise, 0);
         }
         try
         {
@@ -145,9 +144,11 @@ public sealed partial class TutorialBattle : Component
             {
                 if (particle.IsDestroyed)
                     return true;
-                tutorial.UpdateUnmask(hole, rect);
+                tutorial.PlaceOver(hole, rect);
                 particle.LocalPosition = hole.LocalPosition;
                 cursor.LocalPosition = hole.LocalPosition + new Vector3(0, CursorRise, 0);
+                if (message != "")
+                    tutorial.PlaceMessage(cursor.LocalPosition + new Vector3(MessageShiftX, CursorRise, 0));
                 return isDone();
             });
         }
@@ -192,7 +193,7 @@ public sealed partial class TutorialBattle : Component
             tutorial.GetTutorialMessage().SetMessage(message);
             box.SetActive(true);
             box.Position = allEnemyTargetButton.Node.Position;
-            box.LocalPosition += new Vector3(0, TargetMessageRise, 0);
+            tutorial.PlaceMessage(box.LocalPosition + new Vector3(0, TargetMessageRise, 0));
         }
         var clicked = false;
         using var watch = button.OnClick.Subscribe(_ => clicked = true);
@@ -200,7 +201,7 @@ public sealed partial class TutorialBattle : Component
         {
             await Wait.Until(() =>
             {
-                tutorial.UpdateUnmask(hole, rect);
+                tutorial.PlaceOver(hole, rect);
                 cursor.LocalPosition = hole.LocalPosition + new Vector3(0, TargetCursorRise, 0);
                 return clicked;
             });
@@ -242,7 +243,7 @@ public sealed partial class TutorialBattle : Component
         {
             tutorial.GetTutorialMessage().SetMessage(message);
             box.SetActive(true);
-            box.LocalPosition = cursor.LocalPosition + new Vector3(200, -120, 0);
+            tutorial.PlaceMessage(cursor.LocalPosition + new Vector3(200, -120, 0));
         }
         try
         {
