@@ -81,7 +81,8 @@ public partial class BattleScene : SceneBase
     public override void FromPrevious()
     {
         base.FromPrevious();
-        if (battleData?.SceneType == EBattleSceneType.Story)
+        // A tutorial's battle is told by the tutorial's own scripts.
+        if (battleData?.SceneType == EBattleSceneType.Story && TutorialManager.Instance?.IsPlaying != true)
             NotBuilt.Show("The story around this battle");
     }
 

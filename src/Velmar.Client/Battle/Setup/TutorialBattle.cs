@@ -109,7 +109,8 @@ public sealed partial class TutorialBattle : Component
         var others = GetCommandButtonComponents().Where(other => other != button).ToArray();
         button.SetClickEnabled(false);
         SetButtons(others, false);
-        await Light(rect, Text(parameters, 0), () => skillDetail.IsActive);
+        // A long press shows the skill's details, and here also opens the target choice, which shows them too.
+        await Light(rect, Text(parameters, 0), () => skillDetail.IsActive || targetUnitSelectRoot.IsActiveInHierarchy);
         button.SetClickEnabled(true);
         SetButtons(others, true);
     }
@@ -219,12 +220,11 @@ public sealed partial class TutorialBattle : Component
     async Task BattleTargetHeaderCommand(string[] parameters)
     {
         var (index, message) = (Index(parameters, 0), Text(parameters, 1));
-        var headers = headerEnemyUnitUiLayout
-            .FindAllInChildren<ButtonComponent>()
-            .Where(b => b.Node.IsActive)
-            .ToArray();
-        if (index < 0 || index >= headers.Length)
+        if (index < 0)
             throw new InvalidOperationException($"The header has no enemy {index}.");
+        // The header fills in as the battle comes in; a script may get here first.
+        await Wait.Until(() => ActiveHeaders().Length > index && commandSelectContent.IsActiveInHierarchy);
+        var headers = ActiveHeaders();
         for (var i = 0; i < headers.Length; i++)
         {
             headers[i].SetInteractable(i == index);
@@ -263,6 +263,13 @@ public sealed partial class TutorialBattle : Component
             }
         }
     }
+
+    ButtonComponent[] ActiveHeaders() =>
+        [
+            .. headerEnemyUnitUiLayout
+                .FindAllInChildren<ButtonComponent>()
+                .Where(button => button.Node.IsActiveInHierarchy),
+        ];
 
     async Task BattleTargetSkillViewCommand()
     {
