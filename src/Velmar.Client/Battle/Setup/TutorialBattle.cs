@@ -291,6 +291,8 @@ public sealed partial class TutorialBattle : Component
     /// <summary>Lights the first enemy where it stands on the field for a moment.</summary>
     async Task BattleHitCommand()
     {
+        // The field fills in as the battle comes in: the lesson waits for the player's first command.
+        await Wait.Until(() => commandSelectContent.IsActiveInHierarchy);
         var unit =
             battleLocator?.CharacterManager.GetArvAtPosition(EUnitPosition.Enemy1)
             ?? throw new InvalidOperationException("There is no first enemy to point at.");

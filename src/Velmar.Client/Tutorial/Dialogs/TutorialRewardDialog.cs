@@ -22,7 +22,7 @@ public sealed class TutorialRewardDialogPresenter
                     SpriteImage(out rewardImage, ImageFit.Contain).Pressable(out rewardImageButtonComponent),
                     PositiveButton(out closeButtonComponent, TextOf<CommonText>(CommonText.Close))
                 )
-                .Gap(Theme.Unit * 4)
+                .Gap(Theme.Unit * 8)
                 .Aligned(Anchor.Center)
                 .At(Anchor.Center)
         );
