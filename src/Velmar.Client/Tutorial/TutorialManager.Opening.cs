@@ -37,7 +37,8 @@ public sealed partial class TutorialManager
     /// <param name="isSkipStart">A script step begins at its skip mark.</param>
     public void PlayOpeningTutorial(bool isSkipStart = false)
     {
-        if (IsEndOpeningTutorial)
+        // A second tap on the title while a step is starting must not start a second driver.
+        if (IsEndOpeningTutorial || isPlayOpeningTutorial)
             return;
         RunOpeningTutorial(isSkipStart).Forget();
     }
