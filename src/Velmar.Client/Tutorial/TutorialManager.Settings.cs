@@ -43,7 +43,7 @@ public sealed partial class TutorialManager
     readonly int fixedDeckId0 = 1;
     readonly int fixedDeckId1 = 2;
     readonly int fixedDeckId2 = 3;
-    readonly int arvEnhanceItemId = 1;
+    readonly int arvEnhanceItemId = 101;
 
     /// <summary>Each battle's result: a main-quest stage for its missions, the script over the screen, and drops.</summary>
     readonly TutorialBattleResultData[] tutorialBattleResultDataArray =

@@ -14,6 +14,7 @@ public sealed partial class TutorialRepository
     const int EnhanceItemCategory = 1;
     const int OptionItemCategory = 8;
     const int MaterialCategory = (int)ContentCategory.Material;
+    const string EnhanceCoinRatioKey = "enhance_gamecoin_spend_ratio";
 
     static UserData Cache => UserDataCache.Instance.UserData;
 
@@ -126,11 +127,14 @@ public sealed partial class TutorialRepository
         );
 
     /// <summary>
-    /// One enhancement item: the tutorial's own, or else the weakest of its kind. Its effect row is looked up first, so
-    /// that a missing one changes nothing.
+    /// One enhancement item, with the coins that feeding it takes: the tutorial's own item, or else the weakest of its
+    /// kind. Every row is looked up first, so that a missing one changes nothing.
     /// </summary>
     /// <exception cref="KeyNotFoundException">The item has no effect row.</exception>
-    public static void ForceEnableArvEnhance(int arvEnhanceItemId)
+    public static void ForceEnableArvEnhance() => ForceEnableArvEnhance(TutorialManager.Instance.ArvEnhanceItemId);
+
+    /// <inheritdoc cref="ForceEnableArvEnhance()"/>
+    internal static void ForceEnableArvEnhance(int arvEnhanceItemId)
     {
         var master = DatabaseManager.Instance;
         var item = master.ItemParamMasterTable.TryFindByItemId(arvEnhanceItemId, out var configured)
@@ -139,7 +143,10 @@ public sealed partial class TutorialRepository
                 .ItemParamMasterTable.FindByItemCategory(EnhanceItemCategory)
                 .OrderBy(row => master.ItemEffectMasterTable.FindByItemEffectId(row.ItemEffectId).EffectValue)
                 .First();
-        _ = master.ItemEffectMasterTable.FindByItemEffectId(item.ItemEffectId);
+        var effect = master.ItemEffectMasterTable.FindByItemEffectId(item.ItemEffectId);
+        // What one such item costs to feed to an Arv: the coin ratio of enhancement times the item's experience.
+        var ratio = master.ArvDefineMasterTable.FindByDefineKey(EnhanceCoinRatioKey).Value;
+        Cache.ShardUserParameter.Gamecoin += ratio * effect.EffectValue;
         AddItem(item.ItemId, 1);
     }
 

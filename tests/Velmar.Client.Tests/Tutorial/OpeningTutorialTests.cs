@@ -1,7 +1,10 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
 using Velmar.Database;
+using Velmar.Database.ARV;
 using Velmar.Database.FixedUnit;
+using Velmar.Database.Item;
+using Velmar.Database.OptionEffect;
 using Velmar.Database.Quest;
 using Velmar.Defines;
 using Velmar.Tutorials;
@@ -38,6 +41,15 @@ public sealed class OpeningTutorialTests : IDisposable
                 Row<QuestMissionMaster>("mission_group_id=7 mission_id=2"),
                 Row<QuestMissionMaster>("mission_group_id=7 mission_id=3"),
                 Row<QuestMissionMaster>("mission_group_id=8 mission_id=4"),
+                // The weakest enhancement item stands in for one that the tables lack.
+                Row<ItemParamMaster>("item_id=101 item_category=1 item_effect_id=101"),
+                Row<ItemParamMaster>("item_id=102 item_category=1 item_effect_id=102"),
+                Row<ItemEffectMaster>("item_effect_id=101 effect_value=500"),
+                Row<ItemEffectMaster>("item_effect_id=102 effect_value=2500"),
+                Row<ArvDefineMaster>("define_key=enhance_gamecoin_spend_ratio value=2"),
+                Row<ItemParamMaster>("item_id=801 item_category=8 item_effect_id=1"),
+                Row<OptionEffectCostMaster>("cost_id=2 content_id=801 quantity=9"),
+                Row<OptionEffectCostMaster>("cost_id=1 content_id=801 quantity=3"),
             ])
         );
 
@@ -90,6 +102,22 @@ public sealed class OpeningTutorialTests : IDisposable
         var before = Cache.UserArvParameters;
         Assert.Throws<KeyNotFoundException>(() => TutorialRepository.SetupDeck(2));
         Assert.Same(before, Cache.UserArvParameters);
+    }
+
+    [Fact]
+    public void A_growth_lesson_hands_out_exactly_one_steps_worth()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10 };
+        Cache.UserItemParameters = [new() { ItemId = 101, Quantity = 5 }];
+
+        TutorialRepository.ForceEnableArvEnhance(arvEnhanceItemId: 999);
+        TutorialRepository.ForceEnableArvOption();
+
+        Assert.Equal(10 + 2 * 500, Cache.ShardUserParameter.Gamecoin);
+        Assert.Equal(
+            [(101, 6, (string?)null), (801, 3, "")],
+            Cache.UserItemParameters!.Select(stack => (stack.ItemId, stack.Quantity, stack.CreatedAt))
+        );
     }
 
     [Fact]
