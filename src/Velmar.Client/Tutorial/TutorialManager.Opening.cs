@@ -29,6 +29,9 @@ public sealed partial class TutorialManager
     bool isForceEnd;
     bool isSkipping;
 
+    /// <summary>Whether a skip is writing steps to the server.</summary>
+    internal bool IsSkipping => isSkipping;
+
     static IAssetManager assetManager => AssetManagerUtility.CreateAssetManager();
 
     static SceneDefine CurrentScene => TransitionInstructor.Instance.CurrentSceneDefine;

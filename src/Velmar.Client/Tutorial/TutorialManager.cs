@@ -30,7 +30,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     SubTutorialType playContentsUnlockId = SubTutorialType.None;
 
     /// <summary>Null until <see cref="Initialize"/>.</summary>
-    public ITutorialRepository TutorialRepository { get; private set; } = null!;
+    public ITutorialRepository TutorialRepository { get; set; } = null!;
 
     /// <summary>Null until <see cref="Initialize"/>.</summary>
     public ISubTutorialRepository SubTutorialRepository { get; private set; } = null!;
