@@ -49,7 +49,6 @@ public sealed partial class TutorialManager
     async Task RunOpeningTutorial(bool isSkipStart)
     {
         isPlayOpeningTutorial = true;
-        bool wasEnd;
         try
         {
             if (TutorialProgress >= TutorialProgress.Tutorial2_DeckEdit)
@@ -66,7 +65,7 @@ public sealed partial class TutorialManager
                 part.NextStoryInfo();
 
             InitializeOpeningTutorialScene();
-            wasEnd = IsEndOpeningTutorial;
+            var wasEnd = IsEndOpeningTutorial;
             (isForceEnd, isSkipping) = (false, false);
             await PlayOpeningTutorialScene(part, isSkipStart);
             if (!wasEnd && IsEndOpeningTutorial)
