@@ -1,3 +1,4 @@
+using Velmar.Battles;
 using Velmar.Timelines;
 
 namespace Velmar.ContentBuilder.Tests;
@@ -21,5 +22,56 @@ public class BattleTimelineCheckTests
             fault => fault.Problem == $"The timeline '{TimelineStrings.NextTurnTimelinePath(4)}' is missing."
         );
         (check with { Recipes = [.. check.Recipes, new BattleTimelines()] }).Run();
+    }
+
+    [Fact]
+    public void A_timeline_of_the_timeline_camera_must_move_it_and_place_each_slot_that_it_shows()
+    {
+        TimelineTrack[] slots = [new ActivationTrack { Name = "Player_1" }, new ActivationTrack { Name = "Enemy_1" }];
+        var bare = new Timeline("bare") { Tracks = [.. slots] };
+        var staged = new Timeline("staged")
+        {
+            Tracks =
+            [
+                .. slots,
+                new BattleStaging(mirror: false)
+                    .Shot(0, new(0, 10, -40), Vector3.Zero)
+                    .Place(EUnitPosition.Player1, 0, new(-10, 0, 0), 90)
+                    .Track(1),
+            ],
+        };
+
+        Assert.Equal(
+            [
+                "The timeline 'bare' has no camera shots.",
+                "The timeline 'bare' never places its slot Player_1 on the stage.",
+                "The timeline 'bare' never places its slot Enemy_1 on the stage.",
+            ],
+            BattleTimelineCheck.StagingProblems("bare", bare)
+        );
+        Assert.Equal(
+            ["The timeline 'staged' never places its slot Enemy_1 on the stage."],
+            BattleTimelineCheck.StagingProblems("staged", staged)
+        );
+    }
+
+    [Fact]
+    public void Only_effect_tracks_may_share_a_name()
+    {
+        var timeline = new Timeline("twice")
+        {
+            Tracks =
+            [
+                new CameraShakeTrack { Name = TimelineStrings.CameraShakeStreamName },
+                new CameraShakeTrack { Name = TimelineStrings.CameraShakeStreamName },
+                new EffectTrack { Name = "ef_hit" },
+                new EffectTrack { Name = "ef_hit" },
+            ],
+        };
+
+        Assert.Equal(
+            ["The timeline 'twice' has 2 tracks named CameraShake; only the first plays."],
+            BattleTimelineCheck.BindingProblems("twice", timeline)
+        );
     }
 }

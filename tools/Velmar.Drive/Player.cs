@@ -106,6 +106,18 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         Sight.SavePicture(path);
     }
 
+    /// <summary>Shots of a moving scene, some game seconds apart, numbered after the file's name: a-00.png, a-01.png.</summary>
+    internal void ShootStrip(string path, int count, float seconds)
+    {
+        var (folder, name) = (Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path));
+        for (var index = 0; index < count; index++)
+        {
+            if (index > 0)
+                Wait(seconds);
+            Sight.SavePicture(Path.Combine(folder, $"{name}-{index:D2}{Path.GetExtension(path)}"));
+        }
+    }
+
     internal void Kill() => kill();
 
     internal void Monkey(int actions)

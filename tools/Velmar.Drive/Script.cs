@@ -70,6 +70,10 @@ public static partial class Script
             ),
             ["tree"] => player => player.Output.Write(Sight.Describe()),
             ["shot", var file] => With(file is ['"', ..] ? Text(file) : file, (player, path) => player.Shoot(path)),
+            ["strip", var file, var count, var seconds] => With(
+                (Path: file is ['"', ..] ? Text(file) : file, Count: (int)Amount(count), Every: Amount(seconds)),
+                (player, strip) => player.ShootStrip(strip.Path, strip.Count, strip.Every)
+            ),
             ["monkey", var count] => With((int)Amount(count), (player, actions) => player.Monkey(actions)),
             ["server", .. var order] => With(ServerOrder(order), (player, carry) => carry(player.Server)),
             ["kill"] => player => player.Kill(),

@@ -15,10 +15,14 @@ sealed class BattleHudSamples : ISampleSet
             new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f },
             new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f },
             new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f },
+            new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 2.5f },
+            new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 7 },
+            new(nameof(AnimatedCutInPerformer), ShowCounterattackCutIn) { BestSeenAfter = 6.5f },
         ];
 
     /// <summary>A battle at its first player's turn, a few blows in.</summary>
-    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing)
+    /// <param name="withAssets">Holds the battle's assets as a battle does, for the views that show its pictures.</param>
+    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing, bool withAssets = false)
     {
         await Sample.SetStage();
         var hud = new Battle2dPresenter();
@@ -41,7 +45,7 @@ sealed class BattleHudSamples : ISampleSet
             EnemyWaves = BattleSceneDataFactory.EnemyWaveDataFromWaveGroupId(FirstQuest),
         };
         var context = new BattleLoopManager.ManagedBattleContext();
-        locator.Inject(data, null, null);
+        locator.Inject(data, withAssets ? AssetManagerUtility.CreateAssetManager() : null, null);
         locator.Inject(context, null, new BattleTurnManager(locator));
         await locator.PrepareAfterInject(isReset: false);
         context.SetToFirstWave();
@@ -92,13 +96,45 @@ sealed class BattleHudSamples : ISampleSet
         locator.NextWavePerformer!.PlayAnimationAsync(2, 3).Forget();
     }
 
+    /// <summary>The Watch's lead pilot cutting in for its extra skill, once the battle's pictures are held.</summary>
+    static async Task ShowExtraSkillCutIn()
+    {
+        var (hud, locator) = await Show(choosing: false, withAssets: true);
+        hud.HideHud();
+        var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
+        context.ActingArv = EUnitPosition.Player1;
+        context.TargetArv = [EUnitPosition.Enemy1];
+        locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1, EActiveSkillType.Damage).Forget();
+    }
+
+    /// <summary>The lead pilot striking back, its band in.</summary>
+    static async Task ShowCounterattackCutIn()
+    {
+        var (hud, locator) = await Show(choosing: false, withAssets: true);
+        hud.HideHud();
+        locator.CounterAttackPerformer!.Play(locator, EUnitPosition.Player1).Forget();
+    }
+
     static async Task ShowVictory()
     {
         var (hud, _) = await Show(choosing: false);
         hud.HideHud();
         hud.HideResultUiGroups();
-        hud.WinEffect.Init();
-        await hud.WinEffect.Begin(0.3f);
+        var victory = new WinEffectPerformer();
+        hud.UiCanvas.AddChild(victory.Node.Fill());
+        victory.Init();
+        await victory.Begin(0.3f);
+    }
+
+    static async Task ShowDefeat()
+    {
+        var (hud, _) = await Show(choosing: false);
+        hud.HideHud();
+        hud.HideResultUiGroups();
+        var defeat = new LoseEffectPerformer();
+        hud.UiCanvas.AddChild(defeat.Node.Fill());
+        defeat.Init();
+        await defeat.Begin(0.3f);
     }
 
     static void Hurt(BattleLocator locator, EUnitPosition position, float share)

@@ -4,6 +4,7 @@ using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
+using Velmar.SortAndFilters;
 using Velmar.Units;
 
 namespace Velmar.Debugging;
@@ -21,7 +22,35 @@ sealed class EquipmentSamples : ISampleSet
                     return model.SetData(GiveEveryCard()[1].GetEquippedScenecards().Where(id => id != 0));
                 }
             ),
+            Sample.OfDialog<SceneCardItemMaterialAutoDialogPresenter, SceneCardItemMaterialAutoDialogModel>(
+                () => new(CardMaterials(), needExp: 1500),
+                (model, _) => model.AssetManager.Wait()
+            ) with
+            {
+                BestSeenAfter = 2,
+            },
         ];
+
+    /// <summary>Every card that the player holds, as the materials of a level-up.</summary>
+    internal static SceneCardMaterialIconListModel CardMaterials()
+    {
+        GiveEveryCard();
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var list = new SceneCardMaterialIconListModel(
+            cards,
+            data =>
+                new(
+                    new SceneCardMaterialIconModel(
+                        (SceneCardIconData)data,
+                        ((SceneCardIconData)data).IsEquippedCharacter
+                    )
+                ),
+            []
+        );
+        list.Refresh(AssetManagerUtility.CreateAssetManager()).Forget();
+        return list;
+    }
 
     static async Task ShowScreen()
     {

@@ -46,7 +46,7 @@ public static class SampleBattles
         return data;
     }
 
-    static RuntimeEnemyWaveData Wave(int number, EnemyMaster[] enemies) =>
+    internal static RuntimeEnemyWaveData Wave(int number, EnemyMaster[] enemies) =>
         new()
         {
             waveNumber = number,
@@ -59,7 +59,7 @@ public static class SampleBattles
         };
 
     /// <summary>Two to four sample machines and pilots, different ones for each seed, grown to the level.</summary>
-    static IBattleUnit?[] Deck(int seed, int level)
+    internal static IBattleUnit?[] Deck(int seed, int level)
     {
         var arvs = Tables.ArvParamMasterTable.All.ToArray();
         var pilots = Tables.PilotParamMasterTable.All.ToArray();

@@ -20,6 +20,7 @@ sealed class UnitGrowthSamples : ISampleSet
         new[]
         {
             Sample.OfView("MaterialCells", Cells),
+            Sample.OfView("UnitLevelPanel", LevelPanel),
             Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
             Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(() =>
                 new(40, 40, 2, 45, "Kestrel", Arvs(1)[0])
@@ -56,6 +57,31 @@ sealed class UnitGrowthSamples : ISampleSet
                 WithPilotOwned,
                 (model, _) => model.SetData(Pilot)
             ),
+            Sample.OfDialog<
+                CharacterTalentAwakeningDecisionDialogPresenter,
+                CharacterTalentAwakeningDecisionDialogModel
+            >(() =>
+                new(
+                    (PieceId, 30),
+                    new PilotParameterFactory().Create(Pilot, new UnitGrowth(Level: 30), rarity: 3),
+                    new PilotParameterFactory().Create(Pilot, new UnitGrowth(Level: 40), rarity: 4),
+                    new IconRepository(
+                        new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: false)
+                    )
+                )
+            ),
+            Sample.OfDialog<ScenecardLotPassiveSkillConfirmDialogPresenter, ScenecardLotPassiveSkillConfirmDialogModel>(
+                () =>
+                    new(Tables.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0).ScenecardId)
+            ),
+            Sample.OfDialog<UnitConvertConfirmDialogPresenter, UnitConvertConfirmDialogModel>(
+                ConvertConfirm,
+                (model, _) => model.PreparesAsync()
+            ),
+            Sample.OfDialog<UnitListConvertResultDialogPresenter, UnitListConvertResultDialogModel>(
+                () => new(isShowCaution: true, ConvertConfirm().CreateConvertResultContentList(), onCloseDetail: null),
+                (model, _) => model.Prepare(model.AssetManager)
+            ),
         }.Select(sample => sample with { BestSeenAfter = 2 });
 
     static DatabaseManager Tables => DatabaseManager.Instance;
@@ -81,6 +107,22 @@ sealed class UnitGrowthSamples : ISampleSet
                 isDisplay: false
             )
         );
+
+    /// <summary>Three Arvs of the master's, one of them rare and one grown.</summary>
+    static UnitConvertConfirmDialogModel ConvertConfirm()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
+        arvs.Refresh();
+        ArvMaterialIconModel[] chosen =
+        [
+            .. arvs.GetAllIconData()
+                .Cast<ArvIconData>()
+                .Where(arv => arv.Rarity <= (int)Rarity.SR)
+                .Take(3)
+                .Select(arv => new ArvMaterialIconModel(arv, isDeck: false, isSkillUp: false, isPvpDeck: false)),
+        ];
+        return new(chosen, arvs, new(IsSrAllowed: true, IsSsrAllowed: false, IsGrownAllowed: false), null);
+    }
 
     static CharacterReleaseCompleteDialogModel WithPilotOwned()
     {
@@ -196,6 +238,42 @@ sealed class UnitGrowthSamples : ISampleSet
         effectsView.Run();
         effects.SetView(true);
         effects.SetData(new(new(arvs[0].Parameter.PassiveSkill_1)));
+        return view;
+    }
+
+    /// <summary>An Arv of the player's a little into level 12, with enough chosen to take it to level 14.</summary>
+    static RectNode LevelPanel()
+    {
+        const long Owned = 1;
+        UserDataCache.Instance.UserData.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = Owned,
+                ArvId = Tables.ArvParamMasterTable.All.First().ArvId,
+                Level = 12,
+                ExpTotal = ArvGrowingRepository.TotalFor(12) + 40,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        var panel = new UnitLevelModel(new ArvGrowingRepository(), arvs, Owned);
+        panel.Prepare(AssetManagerUtility.CreateAssetManager());
+        panel.Run();
+        panel.Refresh(0);
+        var preview = new StrengthParameterModel(Color.Black);
+        panel.UpdateParameter.Subscribe(update =>
+            preview.Refresh(update.Parameter is ArvParameter arv ? arv.Level : 0, 0)
+        );
+        panel.AddExp(ArvGrowingRepository.TotalFor(14) - ArvGrowingRepository.TotalFor(12), forceUpdate: false);
+        var row = new StrengthParameterPresenter(TextOf<UnitsText>("PreviewLevel"));
+        var view = Card(Heading(TextOf<UnitsText>("GrowthLevel")), Embed(out UnitLevelPresenter levels), row.Node)
+            .Size(width: 560);
+        levels.Initialize(panel);
+        levels.Run();
+        row.Initialize(preview);
         return view;
     }
 

@@ -29,5 +29,10 @@ sealed class UnitDialogViews : IViewSet
             CharacterEnhanceDecisionDialogPresenter.View,
             CharacterReleaseDecisionDialogPresenter.View,
             CharacterReleaseCompleteDialogPresenter.View,
+            UnitConvertConfirmDialogPresenter.View,
+            UnitListConvertResultDialogPresenter.View,
+            SceneCardItemMaterialAutoDialogPresenter.View,
+            CharacterTalentAwakeningDecisionDialogPresenter.View,
+            ScenecardLotPassiveSkillConfirmDialogPresenter.View,
         ];
 }

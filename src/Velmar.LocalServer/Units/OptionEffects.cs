@@ -98,6 +98,10 @@ static class OptionEffects
         return draw;
     }
 
+    /// <summary>Whether the Arv has a draw that the player has not taken or discarded yet.</summary>
+    public static bool IsHoldingDraw(Player player, long arvUniqueId) =>
+        Held(player).Find(UnitKind.Arv) is { } draw && draw.UnitId == arvUniqueId;
+
     static HeldDraw Settle(Player player, UnitKind kind)
     {
         var draw = Held(player).Require(kind, ErrorCode.InvalidRequest);

@@ -127,6 +127,24 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void TheDetailDialogOfAHalfSlotIsRefusedAndItsCloseActionStillRuns()
+    {
+        Open(slotIndex: 1);
+        online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        var closed = 0;
+
+        online.Game.Run(Editor.OnDetailDialog(() => closed++, isShowSkillTab: false));
+        Assert.Equal(1, closed);
+
+        online.Game.Run(Editor.UpdateUnitData(pilotData: Deck.DeckUnitData[1].PilotData));
+        online.Game.Run(Editor.OnDetailDialog(() => closed++, isShowSkillTab: true));
+        online.WaitFor("Close");
+        Assert.Equal(1, closed);
+        online.Tap("Close");
+        online.Game.StepUntil(() => closed == 2);
+    }
+
+    [Fact]
     public void TheSideMenuComparesOnlyWhatTheBaseHad()
     {
         var (first, second) = (Deck.DeckUnitData[0], Deck.DeckUnitData[1]);

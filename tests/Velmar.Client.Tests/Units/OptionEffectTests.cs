@@ -64,4 +64,35 @@ public sealed class OptionEffectTests
             return model;
         }
     }
+
+    [Theory]
+    [InlineData(20, 500, 20, 0, 500, 470)]
+    [InlineData(80, 500, 80, 30, 500, 500)]
+    public void Free_stones_are_spent_first(int free, int paid, int freeNow, int freeAfter, int paidNow, int paidAfter)
+    {
+        using var game = TestContent.StartGame();
+        var cost = DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(13);
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = free, Product = paid },
+        };
+
+        var dialog = new OptionEffectDecisionDialogModel(
+            new(cost, new(ContentFactory.GetContent(cost.ContentCategory, cost.ContentId, free + paid))),
+            new OptionEffectDataFactory().CreateSlots([]),
+            () => { }
+        );
+
+        Assert.Equal(
+            (freeNow, freeAfter, paidNow, paidAfter, true),
+            (
+                dialog.FreeCurrentStone,
+                dialog.FreePayedStone,
+                dialog.NoneFreeCurrentStone,
+                dialog.NoneFreePayedStone,
+                dialog.IsOptionNone
+            )
+        );
+        Assert.Equal(free + paid - cost.Quantity, dialog.PayedStone);
+    }
 }

@@ -4,7 +4,9 @@ namespace Velmar.ContentBuilder;
 
 /// <summary>
 /// A battle that asks for a timeline the pack lacks plays a stand-in and looks finished, so every timeline that a unit
-/// of the tables may ask for must be there, finite, and carry the markers that its sequence waits on.
+/// of the tables may ask for must be there, finite, and carry the markers that its sequence waits on. One that the
+/// timeline camera shows must also move that camera and place each unit it shows, or the units would stand on one
+/// spot, where the stage begins.
 /// </summary>
 sealed class BattleTimelineCheck : IPackCheck
 {
@@ -77,6 +79,56 @@ sealed class BattleTimelineCheck : IPackCheck
             .ToHashSet();
         foreach (var needed in Needs(demand).Where(needed => !markers.Contains(needed)))
             yield return $"The timeline '{demand.Path}' lacks its marker {needed} within its length.";
+        foreach (var problem in BindingProblems(demand.Path, timeline))
+            yield return problem;
+        if (IsShownByTimelineCamera(demand.Kind))
+            foreach (var problem in StagingProblems(demand.Path, timeline))
+                yield return problem;
+    }
+
+    /// <summary>
+    /// A name binds the first track that carries it, so a second track of that name plays unbound; each effect track
+    /// is given its own instance, whatever its name.
+    /// </summary>
+    public static IEnumerable<string> BindingProblems(string path, Timeline timeline) =>
+        timeline
+            .Outputs.Where(track => track is not EffectTrack)
+            .GroupBy(track => track.Name)
+            .Where(named => named.Count() > 1)
+            .Select(named =>
+                $"The timeline '{path}' has {named.Count()} tracks named {named.Key}; only the first plays."
+            );
+
+    /// <summary>The free camera shows the attacks that it follows; the timeline's own camera all others.</summary>
+    static bool IsShownByTimelineCamera(TimelineType kind) =>
+        kind
+            is not (TimelineType.FreeCameraNormal or TimelineType.FreeCameraCommand)
+                and not (>= TimelineType.QorvSkill_1 and <= TimelineType.QorvSkill_4);
+
+    /// <summary>What the camera track leaves alone, tried on a stage with the camera and a node for each slot.</summary>
+    public static IEnumerable<string> StagingProblems(string path, Timeline timeline)
+    {
+        string[] slots =
+        [
+            .. timeline.Outputs.Select(track => track.Name).Where(TimelineStrings.IsCharacterAnimatorStream).Distinct(),
+        ];
+        var stage = new Node("TimelineView");
+        foreach (var name in slots.Prepend(TimelineStrings.TimelineCameraObjectName))
+            stage.AddChild(new Node(name));
+        var placed = timeline
+            .Outputs.OfType<AnimationTrack>()
+            .Where(track => track.Name == TimelineStrings.CameraStreamName)
+            .SelectMany(track => track.Clips)
+            .Select(clip => (clip.Asset as AnimationClipAsset)?.Animation)
+            .OfType<AnimationClip>()
+            .SelectMany(clip => clip.Bind(stage))
+            .OfType<Node>()
+            .Select(node => node.Name)
+            .ToHashSet();
+        if (!placed.Contains(TimelineStrings.TimelineCameraObjectName))
+            yield return $"The timeline '{path}' has no camera shots.";
+        foreach (var slot in slots.Where(slot => !placed.Contains(slot)))
+            yield return $"The timeline '{path}' never places its slot {slot} on the stage.";
     }
 
     /// <summary>What the sequence that plays the kind waits for.</summary>

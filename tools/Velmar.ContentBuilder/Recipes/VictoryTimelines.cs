@@ -51,7 +51,15 @@ sealed class VictoryTimelines : IRecipe
             select (Time: key * Seconds / CameraKeys, Eye: eye, Facing: Quaternion.Look(target - eye))
         ).ToArray();
         return new AnimationClip("Swing")
-            .Animate("", Property.Position, shots.Select(shot => new Key<Vector3>(shot.Time, shot.Eye)))
-            .Animate("", Property.Rotation, shots.Select(shot => new Key<Quaternion>(shot.Time, shot.Facing)));
+            .Animate(
+                TimelineStrings.TimelineCameraObjectName,
+                Property.Position,
+                shots.Select(shot => new Key<Vector3>(shot.Time, shot.Eye))
+            )
+            .Animate(
+                TimelineStrings.TimelineCameraObjectName,
+                Property.Rotation,
+                shots.Select(shot => new Key<Quaternion>(shot.Time, shot.Facing))
+            );
     }
 }

@@ -29,11 +29,14 @@ public partial class Battle2dPresenter
     readonly BattleLogController logController;
     readonly DropItemCountPerformer drops;
     readonly StartEffectPerformer startEffect;
+    readonly CutInCommandSkillPerformer commandSkillCutIn = new(isExtraSkill: false);
+    readonly CutInCommandSkillPerformer extraSkillCutIn = new(isExtraSkill: true);
+    readonly CounterAttackPerformer counterAttackCutIn;
+    readonly ReActionPerformer reActionCutIn;
+    readonly ReliefPerformer reliefCutIn;
+    readonly CrushEffectPerformer crushEffect;
 
-    /// <summary>The overlays of the battle's end, which the victory and defeat steps play.</summary>
-    public WinEffectPerformer WinEffect { get; }
-
-    public LoseEffectPerformer LoseEffect { get; }
+    public CrushEffectPerformer CrushEffect => crushEffect;
 
     static readonly ShapeStyle ControlFace = HudLook.Plate;
     static readonly ShapeStyle ControlOn = new(
@@ -68,7 +71,9 @@ public partial class Battle2dPresenter
                                 .At(Anchor.TopLeft, 20, -16),
                             Embed(out turnDisplay).At(Anchor.TopLeft, 20, -76),
                             Row().Gap(28).At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
-                            Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow)
+                            Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow),
+                            // The band that names the acting side goes with the HUD, out of the cinematics.
+                            Embed(out effectBand).Fill()
                         )
                         .Fill()
                         .With(out CanvasGroup hud),
@@ -85,7 +90,6 @@ public partial class Battle2dPresenter
                         .Square(48)
                         .At(Anchor.TopRight, -20, -76)
                         .Pressable(out attributeButton),
-                    Embed(out effectBand).Fill(),
                     Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out CanvasGroup logGroup),
                     Embed(out drops).At(Anchor.Right, -16, 40).With(out CanvasGroup dropGroup),
                     Embed(out commandSelect).Fill(),
@@ -95,8 +99,12 @@ public partial class Battle2dPresenter
                     Embed(out nextWave).Fill(),
                     Embed(out bonusWave).Fill(),
                     Embed(out startEffect).Fill(),
-                    (WinEffect = new WinEffectPerformer()).Node.Fill(),
-                    (LoseEffect = new LoseEffectPerformer()).Node.Fill(),
+                    Embed(out counterAttackCutIn).Fill(),
+                    Embed(out reActionCutIn).Fill(),
+                    Embed(out reliefCutIn).Fill(),
+                    commandSkillCutIn.Node.Fill().Named("CommandSkillCutIn"),
+                    extraSkillCutIn.Node.Fill().Named("ExtraSkillCutIn"),
+                    Embed(out crushEffect).Fill(),
                     Embed(out uiTarget).At(Anchor.BottomLeft),
                     Embed(out targetUnitSelect).Fill()
                 )
@@ -141,6 +149,12 @@ public partial class Battle2dPresenter
         locator.LogController = logController;
         locator.DropItemCountPerformer = drops;
         locator.StartEffect = startEffect;
+        locator.UiRoot = uiCanvas;
+        locator.CommandSkillPerformer = commandSkillCutIn;
+        locator.ExSkillPerformer = extraSkillCutIn;
+        locator.CounterAttackPerformer = counterAttackCutIn;
+        locator.ReActionPerformer = reActionCutIn;
+        locator.ReliefPerformer = reliefCutIn;
     }
 
     /// <summary>Gives the battle's input its buttons; call before the input comes alive.</summary>

@@ -128,11 +128,12 @@ public sealed partial class EffectBandPerformer
     {
         Build(
             Box(
-                    Pane(new(Contour.Rectangle, Theme.Blue.WithAlpha(0.45f), Theme.Blue.WithAlpha(0)))
+                    // Each band is strongest at its edge of the screen and fades towards the field.
+                    Pane(new(Contour.Rectangle, Theme.Blue.WithAlpha(0), Theme.Blue.WithAlpha(0.45f)))
                         .Size(height: 90)
                         .Along(Anchor.Bottom)
                         .As(out var player),
-                    Pane(new(Contour.Rectangle, Theme.Red.WithAlpha(0), Theme.Red.WithAlpha(0.45f)))
+                    Pane(new(Contour.Rectangle, Theme.Red.WithAlpha(0.45f), Theme.Red.WithAlpha(0)))
                         .Size(height: 90)
                         .Along(Anchor.Top)
                         .As(out var enemy)

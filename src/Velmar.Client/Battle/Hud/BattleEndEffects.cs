@@ -8,9 +8,13 @@ namespace Velmar.Battles;
 /// </summary>
 public abstract class BattleEndEffectPerformer : RectComponent
 {
-    public float duration = 0.5f;
-    public Vector3 strength = new(12, 12, 0);
-    public int vibrato = 12;
+    public static readonly string BeginHash = "Begin";
+    public static readonly string EndHash = "End";
+
+    public float duration = 0.2f;
+    public float strength = 50;
+    public int vibrato = 100;
+    public float randomness = 100;
     public ScreenTextureCapture? screenTextureCapture;
     readonly Subject<Unit> onBeginComplete = new();
     readonly Subject<Unit> onEndComplete = new();
@@ -39,14 +43,14 @@ public abstract class BattleEndEffectPerformer : RectComponent
         await BattleTime.Delay(delay);
         rootObject.IsActive = true;
         var begun = onBeginComplete.FirstAsync(DestroyToken);
-        anim.SetTrigger("Begin");
+        anim.SetTrigger(BeginHash);
         await begun;
     }
 
     public async Task End()
     {
         var ended = onEndComplete.FirstAsync(DestroyToken);
-        anim.SetTrigger("End");
+        anim.SetTrigger(EndHash);
         await ended;
         rootObject.IsActive = false;
     }
@@ -57,11 +61,8 @@ public abstract class BattleEndEffectPerformer : RectComponent
     /// <summary>Animation event: the effect shakes, in battle time.</summary>
     public void OnRootShake()
     {
-        shake?.Kill();
-        shake = Node.Shake(duration, strength, vibrato)
-            .OnComplete(() => rootObject.LocalPosition = Vector3.Zero)
-            .SetClock(TweenClock.Manual)
-            .SetLink(this);
+        shake?.Complete();
+        shake = RootShake.Start(this, duration, strength, vibrato);
     }
 
     /// <summary>The overlay's animator: in with a title, settle ("Idle"), out ("Stay").</summary>
@@ -119,33 +120,50 @@ public sealed class LoseEffectPerformer : BattleEndEffectPerformer
 }
 
 /// <summary>
-/// The battle's opening: the lead pilot's line as a caption while the voice plays. The caption stays as long as the
-/// voice, within limits; the whole effect lasts 3 s.
+/// The battle's opening: the lead pilot comes in and says the opening line, shown as a caption while the voice plays.
+/// The caption stays as long as the voice, within limits; "End" comes 2 s in and the whole effect lasts 3 s.
 /// </summary>
 public sealed class StartEffectPerformer : RectComponent
 {
-    public const float SerifFadeInTime = 0.3f;
-    public const float SerifFadeTime = 0.25f;
-    public float Delay = 0.3f;
-    public float DelayBuffer = 0.6f;
+    public static readonly string BeginHash = "Begin";
+    public static readonly string EndHash = "End";
+
+    public float duration = 0.2f;
+    public float strength = 50;
+    public int vibrato = 100;
+    public float randomness = 100;
     public float serifAddTime = 0.3f;
     public float serifDisplayMinTime = 1;
     public float serifDisplayMaxTime = 1.8f;
+    public float Delay = 0.5f;
+    public float DelayBuffer = 0.1f;
+    public float SerifFadeInTime = 0.1f;
+
+    /// <summary>Engine seconds of each fade of the caption.</summary>
+    public float SerifFadeTime = 0.05f;
+
     readonly RectNode rootObject;
+    readonly CutinCharacter cutInCharacter;
     readonly Label serifText;
     readonly CanvasGroup serif;
-    readonly Animator animator;
+    readonly Animator anim;
+    Tween? shake;
 
     public StartEffectPerformer()
     {
         Build(
             Box(
                     Box(
-                            Pane(Banner.Band).Size(height: 110).Along(Anchor.Center).Named("Band"),
+                            Pane(Banner.Band).Size(height: 170).Along(Anchor.Center).Named("Band"),
+                            Box(Embed(out cutInCharacter).At(Anchor.Bottom, 0, -50))
+                                .Size(480, 170)
+                                .At(Anchor.Center, -300, 0)
+                                .Clipped()
+                                .Named("Pilot"),
                             Line("MISSION START", Banner.Accent with { Size = 56 })
-                                .At(Anchor.Center, 0, 8)
+                                .At(Anchor.Center, 190, 26)
                                 .Named("Title"),
-                            Line(out serifText, TextLook.Strong).At(Anchor.Center, 0, -76).With(out serif)
+                            Line(out serifText, TextLook.Strong).At(Anchor.Center, 190, -40).With(out serif)
                         )
                         .Fill()
                         .As(out rootObject)
@@ -154,61 +172,82 @@ public sealed class StartEffectPerformer : RectComponent
                 .Fill()
         );
         var band = (RectNode)rootObject.Children[0];
+        var pilot = (RectNode)rootObject.Children[1];
         var begin = new AnimationClip("Begin")
             .Animate(rootObject, Property.Opacity, (0, 0), (0.2f, 1))
-            .Animate(band, Property.Zoom, (0, 0.6f), (0.3f, 1, Ease.OutCubic));
+            .Animate(band, Property.Zoom, (0, 0.6f), (0.3f, 1, Ease.OutCubic))
+            .Animate(pilot, Property.X, (0, -700), (0.35f, -300, Ease.OutCubic))
+            .Raise(0.3f, nameof(OnRootShake));
         var end = new AnimationClip("End").Animate(rootObject, Property.Opacity, (0, 1), (0.4f, 0));
-        animator = Node.Add(
+        anim = Node.Add(
             new Animator(
                 new(
                     new AnimatorState(end.Still("Stay", 0.4f)),
-                    new AnimatorState(begin).When(Condition.Trigger("Begin")),
-                    new AnimatorState(end).When(Condition.Trigger("End"))
+                    new AnimatorState(begin).When(Condition.Trigger(BeginHash)),
+                    new AnimatorState(end).When(Condition.Trigger(EndHash))
                 )
             )
         );
+        Node.Add(new AnimatorBattleSpeed { animator = anim });
+        serif.Alpha = 0;
     }
+
+    public IBattleAssetAgent AssetAgent { get; } = new CutInAssetAgent(nameof(StartEffectPerformer));
 
     public string Serif => serifText.Text;
 
+    public bool IsShown => rootObject.IsActive;
+
+    public CutinCharacter CutInCharacter => cutInCharacter;
+
+    public float SerifAlpha => serif.Alpha;
+
     public async Task Play(BattleLocator locator, EUnitPosition position)
     {
-        var line =
-            locator.CharacterManager.GetArvAtPosition(position)?.PlayVoice(position, locator, EBattleVoice.Start, Delay)
-            ?? "";
+        var unit =
+            locator.CharacterManager.GetArvAtPosition(position)
+            ?? throw new InvalidOperationException($"No unit at {position} opens the battle.");
+        var line = unit.PlayVoice(position, locator, EBattleVoice.Start, Delay);
         rootObject.IsActive = true;
-        serif.Alpha = 0;
+        cutInCharacter.SetUpCharacter(locator, position, AssetAgent);
         serifText.Text = line;
-        animator.SetTrigger("Begin");
+        anim.SetTrigger(BeginHash);
         SerifFade(1, SerifFadeInTime);
         await BattleTime.Delay(Delay + DelayBuffer);
         var remainder = 2 - Delay - DelayBuffer;
-        var cue = SoundManager.IsNotNull ? locator.VoiceAudioChannel?.GetVoiceCueInfo() : null;
-        if (cue is not null)
+        if (locator.Sounds.GetVoiceCueInfo() is { } cue)
         {
-            var shown = Math.Clamp(cue.Length / 1000f + serifAddTime, serifDisplayMinTime, serifDisplayMaxTime);
+            var shown = CutInCommandSkillPerformer.FitSerifTime(
+                cue.Length / 1000f,
+                serifAddTime,
+                serifDisplayMinTime,
+                serifDisplayMaxTime
+            );
             SerifFade(0, shown - DelayBuffer);
         }
         else
             SerifFade(0, remainder);
         await BattleTime.Delay(remainder);
-        animator.SetTrigger("End");
+        anim.SetTrigger(EndHash);
         await BattleTime.Delay(1);
         rootObject.IsActive = false;
+        cutInCharacter.CleanupCharacter(locator, AssetAgent);
     }
 
+    /// <summary>After the delay of battle time, fades the caption to the alpha; nobody waits for it.</summary>
     public void SerifFade(int alpha, float delay) => FadeAfter(alpha, delay).Forget();
 
     async Task FadeAfter(int alpha, float delay)
     {
-        await BattleTime.Delay(delay);
+        if (delay >= float.Epsilon)
+            await BattleTime.Delay(delay);
         await serif.FadeTo(alpha, SerifFadeTime).SetLink(this);
     }
 
     /// <summary>Animation event: the effect shakes, in battle time.</summary>
-    public void OnRootShake() =>
-        Node.Shake(0.4f, new(10, 10, 0), 12)
-            .OnComplete(() => rootObject.LocalPosition = Vector3.Zero)
-            .SetClock(TweenClock.Manual)
-            .SetLink(this);
+    public void OnRootShake()
+    {
+        shake?.Complete();
+        shake = RootShake.Start(this, duration, strength, vibrato);
+    }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Velmar.Battles;
 
 /// <summary>
@@ -8,22 +6,29 @@ namespace Velmar.Battles;
 /// </summary>
 public sealed class BattleStatusEffectPresenter : RectComponent
 {
-    const float IconSize = 18;
-    const float PageTime = 2;
-
     public int iconLengthMax = 5;
 
-    readonly List<Icon> iconList = [];
-    readonly List<RectNode> rootObjects = [];
+    readonly List<BattleStatusEffectIcon> iconList = [];
+    readonly List<CanvasGroup> rootObjects = [];
     readonly CompositeDisposable disposable = new();
+    readonly StatusEffectPerformer performer;
     IDisposable? beaconWatch;
     IDisposable? cooperationWatch;
-    Sequence? paging;
-    int shownPage;
 
-    public BattleStatusEffectPresenter() => Build(Box().Named(nameof(BattleStatusEffectPresenter)));
+    public BattleStatusEffectPresenter()
+    {
+        Build(Box().Named(nameof(BattleStatusEffectPresenter)));
+        performer = Node.Add(new StatusEffectPerformer(this));
+    }
 
-    public IReadOnlyList<StatusEffect> Effects => [.. iconList.Select(icon => icon.Effect)];
+    public IReadOnlyList<StatusEffect> Effects => [.. iconList.Select(icon => icon.StatusEffect)];
+
+    public IReadOnlyList<BattleStatusEffectIcon> Icons => iconList;
+
+    /// <summary>The pages in order.</summary>
+    public CanvasGroup[] RootObjects => [.. rootObjects];
+
+    public StatusEffectPerformer Performer => performer;
 
     /// <summary>The count each icon shows, 0 for none, in icon order.</summary>
     public IReadOnlyList<int> Numbers => [.. iconList.Select(icon => icon.Number)];
@@ -51,15 +56,17 @@ public sealed class BattleStatusEffectPresenter : RectComponent
     {
         if (effect.SkillType == ESkillType.Beacon)
             return;
-        var page = EnsurePage();
-        var icon = new Icon(effect, page);
+        var icon = NewIcon();
+        var number = 0;
         if (effect.SkillType == ESkillType.Cooperation)
         {
             cooperationWatch?.Dispose();
             cooperationWatch = effect.SaveValue_1.Subscribe(value =>
                 icon.UpdateNumber(value, value == effect.CustomizeValue_1)
             );
+            number = 1;
         }
+        icon.Initialize(effect, number, effect.CustomizeValue_1 == effect.SaveValue_1.Value);
         iconList.Add(icon);
         PlayAnimation();
     }
@@ -68,16 +75,16 @@ public sealed class BattleStatusEffectPresenter : RectComponent
     {
         if (effect is null)
             return;
-        var page = EnsurePage();
+        EnsurePage();
         var found = iconList.FirstOrDefault(icon =>
-            icon.Effect is PassiveStatusEffect passive
+            icon.StatusEffect is PassiveStatusEffect passive
             && passive.GivePosition == effect.GivePosition
             && passive.UniquePassiveString == effect.UniquePassiveString
         );
         if (found is null)
         {
-            var icon = new Icon(effect, page);
-            icon.UpdateNumber(1, false);
+            var icon = NewIcon();
+            icon.Initialize(effect, 1, false);
             iconList.Add(icon);
             PlayAnimation();
             return;
@@ -88,7 +95,7 @@ public sealed class BattleStatusEffectPresenter : RectComponent
 
     public async Task RemoveStatus(StatusEffect effect)
     {
-        var found = iconList.FirstOrDefault(icon => icon.Effect == effect);
+        var found = iconList.FirstOrDefault(icon => icon.StatusEffect == effect);
         if (found is not null)
         {
             if (effect.SkillType == ESkillType.Cooperation)
@@ -105,7 +112,7 @@ public sealed class BattleStatusEffectPresenter : RectComponent
         foreach (var icon in iconList)
             icon.Node.Destroy();
         foreach (var page in rootObjects)
-            page.Destroy();
+            page.Node.Destroy();
         iconList.Clear();
         rootObjects.Clear();
         StopAnimation();
@@ -113,37 +120,29 @@ public sealed class BattleStatusEffectPresenter : RectComponent
 
     public void PlayAnimation()
     {
-        if (rootObjects.Count <= 1 || paging is { IsActive: true })
-            return;
-        paging = new Sequence().AppendInterval(PageTime).AppendCallback(NextPage).SetLoops(Tween.Forever).SetLink(this);
+        if (rootObjects.Count > 1)
+            performer.PlayAnimation();
     }
 
-    public void StopAnimation()
-    {
-        paging?.Kill();
-        paging = null;
-        shownPage = 0;
-        for (var i = 0; i < rootObjects.Count; i++)
-            rootObjects[i].Get<CanvasGroup>()!.Alpha = i == 0 ? 1 : 0;
-    }
+    public void StopAnimation() => performer.StopAnimation();
 
     void ChangeBeaconCount(BattleLocator locator, StatusEffect? beacon, int count)
     {
-        var shown = iconList.FirstOrDefault(icon => icon.Effect.SkillType == ESkillType.Beacon);
+        var shown = iconList.FirstOrDefault(icon => icon.StatusEffect.SkillType == ESkillType.Beacon);
         if (count < 1)
         {
             if (shown is not null)
-                RemoveStatus(shown.Effect).Forget();
+                RemoveStatus(shown.StatusEffect).Forget();
             return;
         }
         if (beacon is null)
             return;
-        var page = EnsurePage();
+        EnsurePage();
         var isMax = count == BeaconMaxCount();
         if (shown is null)
         {
-            var icon = new Icon(beacon, page);
-            icon.UpdateNumber(count, isMax);
+            var icon = NewIcon();
+            icon.Initialize(beacon, count, isMax);
             iconList.Add(icon);
             PlayAnimation();
         }
@@ -158,7 +157,15 @@ public sealed class BattleStatusEffectPresenter : RectComponent
             )
             .Value;
 
-    RectNode EnsurePage()
+    /// <summary>A new icon on the page that the next icon belongs to, which is made if it is not there yet.</summary>
+    BattleStatusEffectIcon NewIcon()
+    {
+        var icon = new BattleStatusEffectIcon();
+        EnsurePage().Node.AddChild(icon.Node);
+        return icon;
+    }
+
+    CanvasGroup EnsurePage()
     {
         var index = iconLengthMax < 1 ? 0 : iconList.Count / iconLengthMax;
         while (rootObjects.Count <= index)
@@ -168,9 +175,11 @@ public sealed class BattleStatusEffectPresenter : RectComponent
                 .Aligned(Anchor.Left)
                 .Fill()
                 .With(new CanvasGroup { Alpha = rootObjects.Count == 0 ? 1 : 0 })
-                .Named($"Root_{rootObjects.Count + 1}");
+                .Named(
+                    string.Format(System.Globalization.CultureInfo.InvariantCulture, "Root_{0}", rootObjects.Count + 1)
+                );
             Node.AddChild(page);
-            rootObjects.Add(page);
+            rootObjects.Add(page.Get<CanvasGroup>()!);
         }
         return rootObjects[index];
     }
@@ -179,72 +188,37 @@ public sealed class BattleStatusEffectPresenter : RectComponent
     {
         for (var i = 0; i < rootObjects.Count; i++)
         {
-            while (rootObjects[i].Children.Count < iconLengthMax)
+            while (IconsOn(rootObjects[i]).Count() < iconLengthMax)
             {
-                var donor = rootObjects.Skip(i + 1).FirstOrDefault(page => page.Children.Count > 0);
-                if (donor is null)
+                var moved = rootObjects
+                    .Skip(i + 1)
+                    .Select(page => IconsOn(page).FirstOrDefault())
+                    .FirstOrDefault(icon => icon is not null);
+                if (moved is null)
                     break;
-                donor.Children[0].SetParent(rootObjects[i]);
+                moved.Node.SetParent(rootObjects[i].Node);
             }
         }
         var needed =
             iconLengthMax < 1 ? (iconList.Count > 0 ? 1 : 0) : (iconList.Count + iconLengthMax - 1) / iconLengthMax;
         if (needed < rootObjects.Count)
         {
-            rootObjects[needed].Destroy();
+            rootObjects[needed].Node.Destroy();
             rootObjects.RemoveAt(needed);
         }
-        if (rootObjects.Count <= 1)
-            StopAnimation();
     }
 
-    void NextPage()
-    {
-        if (rootObjects.Count == 0)
-            return;
-        rootObjects[shownPage % rootObjects.Count].Get<CanvasGroup>()!.FadeTo(0, 0.2f).SetLink(this);
-        shownPage = (shownPage + 1) % rootObjects.Count;
-        rootObjects[shownPage].Get<CanvasGroup>()!.FadeTo(1, 0.2f).SetLink(this);
-    }
+    /// <summary>The page's icons in their order; one that was removed may still wait for the frame's end to go.</summary>
+    IEnumerable<BattleStatusEffectIcon> IconsOn(CanvasGroup page) =>
+        page
+            .Node.Children.Select(child => child.Get<BattleStatusEffectIcon>())
+            .OfType<BattleStatusEffectIcon>()
+            .Where(iconList.Contains);
 
     protected override void OnDestroy()
     {
         disposable.Dispose();
         beaconWatch?.Dispose();
         cooperationWatch?.Dispose();
-    }
-
-    /// <summary>One effect's icon: up for a boon, down for a hindrance, with its count when it has one.</summary>
-    sealed class Icon
-    {
-        readonly Label count;
-
-        public Icon(StatusEffect effect, RectNode page)
-        {
-            Effect = effect;
-            var color = effect.IsBuff ? Theme.Blue : Theme.Red;
-            Node = Pane(
-                    new(new Contour.CutCorners(3, 0, 3, 0), color, Border: Theme.Ink, BorderWidth: 1),
-                    Glyph(effect.IsBuff ? Glyphs.ArrowUp : Glyphs.ArrowDown, Theme.Text, 12).At(Anchor.Center),
-                    Line(out count, HudLook.SmallNumber).At(Anchor.BottomRight, 4, -4).Hidden()
-                )
-                .Square(IconSize)
-                .Named("StatusIcon");
-            page.AddChild(Node);
-        }
-
-        public StatusEffect Effect { get; }
-
-        public RectNode Node { get; }
-
-        public int Number { get; private set; }
-
-        public void UpdateNumber(int number, bool isMax)
-        {
-            Number = number;
-            count.Node.IsActive = number != 0;
-            count.Text = number.ToString(CultureInfo.InvariantCulture);
-            count.Color = isMax ? Theme.Amber : Theme.Text;
-        }
     }
 }

@@ -26,13 +26,24 @@ public sealed class CommandButtonCompatibilityPerformer : RectComponent
 
     public ECombinedCompatibilityType? Shown { get; private set; }
 
+    /// <summary>How much of the badge's circle shows.</summary>
+    public float CircleAlpha => background.Node.IsActive ? background.Alpha : 0;
+
+    public bool IsArrowShown => icon.IsActive;
+
     public void Play(ECombinedCompatibilityType type, bool isSpecial)
     {
         var shows = type != ECombinedCompatibilityType.Normal && !isSpecial;
         background.Node.IsActive = shows;
         Shown = shows ? type : null;
+        // A badge that no longer shows takes its arrow with it: left alone, the arrow of an earlier target would go
+        // on rising without its circle.
         if (!shows)
+        {
+            sequence?.Kill();
+            icon.IsActive = false;
             return;
+        }
         icon.IsActive = true;
         var look = bundle.GetBundle(type);
         background.Style = look.CommandButtonIconBg;

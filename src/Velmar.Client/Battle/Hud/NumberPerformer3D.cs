@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmar.Battles;
 
 /// <summary>The look of the numbers over units: per style, the glyph row, spacing and size, and the timings.</summary>
@@ -38,6 +40,9 @@ public sealed class NumberPerformerParameters
     public Vector2 resistDisplayOffset;
     public Vector2 criticalDisplayOffset;
     public Vector2 numberTextureSize = new(2048, 1024);
+
+    /// <summary>Not read: the letters' rectangles are their own.</summary>
+    public Vector2 lettersTextureSize = new(2048, 1024);
     public Vector2 textTextureSize = new(2048, 512);
     public int numbersGridSize = 150;
     public float glowUvY = 137f / 512;
@@ -60,6 +65,12 @@ public sealed class NumberPerformer3D : Component
 {
     public const string AppearProperty = "_Appear";
     public const string DisappearProperty = "_Disappear";
+
+    /// <summary>How long the appearance lasts, for the marks, which keep their own times within it.</summary>
+    public const string AppearSecondsProperty = "_AppearSeconds";
+    public const string NumbersMeshName = "Generated Numbers Mesh";
+    public const string LettersMeshName = "Generated Letters Mesh";
+    public const string TextMeshName = "Generated Text Mesh";
     public static readonly Vector2 PursuitOffset = new(2.6f, 1.3f);
 
     /// <summary>The three renderers of one slot: digits, tags and words.</summary>
@@ -81,6 +92,8 @@ public sealed class NumberPerformer3D : Component
     public TweenClock updateType = TweenClock.Manual;
     int meshIndex;
     readonly Dictionary<int, AnimationCancel> animationCancels = [];
+    readonly List<Vertex> textVertices = new(8);
+    readonly List<int> textTriangles = new(12);
 
     public float TextAppearDelay => parameters.textAppearDelay;
 
@@ -173,7 +186,9 @@ public sealed class NumberPerformer3D : Component
             await BattleTime.Delay(delay);
         if (token.IsCancelled)
             return;
-        renderer.Mesh = build();
+        var built = build();
+        renderer.Mesh.Replace(built.Vertices, built.Indices);
+        renderer.Mesh.Name = built.Name;
         await Wait.NextFrame();
         if (token.IsCancelled)
             return;
@@ -181,6 +196,7 @@ public sealed class NumberPerformer3D : Component
         var (shown, gone) = (0f, 0f);
         renderer.Overrides.Set(AppearProperty, 0);
         renderer.Overrides.Set(DisappearProperty, 0);
+        renderer.Overrides.Set(AppearSecondsProperty, appear);
         var sequence = new Sequence().Append(
             Tween.Between(0f, 1f, appear, value => shown = value).SetEase(Ease.OutQuad)
         );
@@ -207,13 +223,13 @@ public sealed class NumberPerformer3D : Component
     public Mesh BuildNumbers(NumberPerformerModel model, int[] digits, Vector2 offset)
     {
         if (!model.ShowsDigits)
-            return new();
+            return new() { Name = NumbersMeshName };
         var style = model.style;
         var (spacing, scale) = (parameters.GetHorizontalSpacing(style), parameters.GetScale(style));
         var (width, height) = (parameters.numberTextureSize.X, parameters.numberTextureSize.Y);
         var cell = parameters.numbersGridSize;
         var bottom = (height - parameters.GetYOffset(style)) / height;
-        return Quads(
+        var mesh = Quads(
             digits.Length,
             spacing,
             scale,
@@ -221,14 +237,16 @@ public sealed class NumberPerformer3D : Component
             k => new(digits[k] * cell / width, bottom, cell / width, cell / height),
             height
         );
+        mesh.Name = NumbersMeshName;
+        return mesh;
     }
 
     public Mesh BuildLetters(NumberPerformerModel model, Vector2 offset)
     {
         if (!model.ShowsWord)
-            return new();
+            return new() { Name = LettersMeshName };
         var text = model.GetText().ToUpperInvariant();
-        return Quads(
+        var mesh = Quads(
             text.Length,
             parameters.lettersSpacing,
             1,
@@ -236,17 +254,21 @@ public sealed class NumberPerformer3D : Component
             k => parameters.lettersAtlas.TryGetValue(text[k], out var rect) ? rect : default,
             parameters.numberTextureSize.Y
         );
+        mesh.Name = LettersMeshName;
+        return mesh;
     }
 
     /// <summary>The critical mark under the digits' right end and the compatibility mark over their left end.</summary>
     public Mesh BuildTags(NumberPerformerModel model, int digitCount, Vector2 offset, bool isPursuit)
     {
+        textVertices.Clear();
+        textTriangles.Clear();
         var tags = model.Tags;
         if (isPursuit || tags == NumberPerformerModel.ETag.None)
-            return new();
+            return new() { Name = TextMeshName };
         var (spacing, scale) = (parameters.GetHorizontalSpacing(model.style), parameters.GetScale(model.style));
-        List<Vertex> vertices = [];
-        List<int> indices = [];
+        var vertices = textVertices;
+        var indices = textTriangles;
         var height = 2 * parameters.textScale;
         if (tags.HasFlag(NumberPerformerModel.ETag.Critical))
         {
@@ -281,7 +303,7 @@ public sealed class NumberPerformer3D : Component
                 new(0, parameters.upperTextDelay, parameters.upperTextDuration, 1)
             );
         }
-        return new([.. vertices], [.. indices]);
+        return new(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices)) { Name = TextMeshName };
 
         float Width(Vector4 rect) => rect.W > 0 ? height * rect.Z / rect.W : 0;
 
@@ -300,10 +322,13 @@ public sealed class NumberPerformer3D : Component
             var (v1, v0) = (1 - rect.Y / h, 1 - (rect.Y + rect.W) / h);
             var colour = Color.FromVector(timing);
             var first = into.Count;
-            into.Add(new(new(bottomLeft.X, bottomLeft.Y + size, 0), -Vector3.UnitZ, colour, new(u0, v1)));
-            into.Add(new(new(bottomLeft.X + width, bottomLeft.Y + size, 0), -Vector3.UnitZ, colour, new(u1, v1)));
-            into.Add(new(new(bottomLeft.X + width, bottomLeft.Y, 0), -Vector3.UnitZ, colour, new(u1, v0)));
-            into.Add(new(new(bottomLeft.X, bottomLeft.Y, 0), -Vector3.UnitZ, colour, new(u0, v0)));
+            var centre = bottomLeft + new Vector2(width, size) / 2;
+            Vertex Corner(float x, float y, float u, float v) =>
+                new(new(x, y, 0), -Vector3.UnitZ, colour, new(u, v), Uv2: centre);
+            into.Add(Corner(bottomLeft.X, bottomLeft.Y + size, u0, v1));
+            into.Add(Corner(bottomLeft.X + width, bottomLeft.Y + size, u1, v1));
+            into.Add(Corner(bottomLeft.X + width, bottomLeft.Y, u1, v0));
+            into.Add(Corner(bottomLeft.X, bottomLeft.Y, u0, v0));
             triangles.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         }
     }
@@ -326,21 +351,30 @@ public sealed class NumberPerformer3D : Component
                 new(x - size, y + size, z),
                 -Vector3.UnitZ,
                 Tint(true),
-                new(rect.X, rect.Y + rect.Height)
+                new(rect.X, rect.Y + rect.Height),
+                Uv2: new(x, y)
             );
             vertices[4 * k + 1] = new(
                 new(x + size, y + size, z),
                 -Vector3.UnitZ,
                 Tint(true),
-                new(rect.X + rect.Width, rect.Y + rect.Height)
+                new(rect.X + rect.Width, rect.Y + rect.Height),
+                Uv2: new(x, y)
             );
             vertices[4 * k + 2] = new(
                 new(x + size, y - size, z),
                 -Vector3.UnitZ,
                 Tint(false),
-                new(rect.X + rect.Width, rect.Y)
+                new(rect.X + rect.Width, rect.Y),
+                Uv2: new(x, y)
             );
-            vertices[4 * k + 3] = new(new(x - size, y - size, z), -Vector3.UnitZ, Tint(false), new(rect.X, rect.Y));
+            vertices[4 * k + 3] = new(
+                new(x - size, y - size, z),
+                -Vector3.UnitZ,
+                Tint(false),
+                new(rect.X, rect.Y),
+                Uv2: new(x, y)
+            );
             int[] quad = [4 * k, 4 * k + 1, 4 * k + 2, 4 * k, 4 * k + 2, 4 * k + 3];
             quad.CopyTo(indices, 6 * k);
         }

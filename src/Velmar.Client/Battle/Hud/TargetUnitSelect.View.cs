@@ -15,6 +15,7 @@ public sealed partial class TargetUnitSelect
     readonly ButtonComponent targetAllButton;
     readonly RectNode allTarget;
     readonly RectNode backLayer;
+    readonly TargetUnitSelectPerformer performer;
     readonly ButtonComponent backLayerButton;
 
     public TargetUnitSelect()
@@ -24,7 +25,7 @@ public sealed partial class TargetUnitSelect
             Box(
                     Pane(Surface.Scrim).Fill().Pressable(out backLayerButton).As(out backLayer),
                     Row([.. unitSelectPresenters.Select(panel => panel.Node)]).Gap(16).At(Anchor.Center, 0, 40),
-                    Pane(Surface.Selection).Size(850, 290).At(Anchor.Center, 0, 40).As(out allTarget).Hidden(),
+                    AllTargetFrame(out var frame).At(Anchor.Center, 0, 40).As(out allTarget).Hidden(),
                     Column(
                             Line(out targetText, TextLook.Title).Aligned(Anchor.Center),
                             Line(out skillName, TextLook.Strong with { Color = Theme.Amber }).Aligned(Anchor.Center)
@@ -57,5 +58,74 @@ public sealed partial class TargetUnitSelect
                 .As(out root)
                 .Hidden()
         );
+        performer = Node.Add(
+            new TargetUnitSelectPerformer
+            {
+                canvasGroup = group,
+                root = root,
+                frame = frame,
+            }
+        );
+        performer.Kill();
+    }
+
+    /// <summary>
+    /// The frame around every target of a skill on all or at random: corners at the row's top right and bottom left,
+    /// and under the row a reticle, bracketed, whose lines run out to both sides.
+    /// </summary>
+    static RectNode AllTargetFrame(out TargetUnitSelectPerformer.AllTargetFrame frame)
+    {
+        var ink = Theme.Amber;
+        RectNode Bar(float width, float height) => Pane(new(Contour.Rectangle, ink)).Size(width, height);
+        var corner = new Contour.Path("M0 0H24V24H20V4H0Z");
+        var view = Box(
+                Box(
+                        Pane(new(corner, ink)).Square(30).At(Anchor.Center).Named("CornerUp"),
+                        Pane(new(corner, ink)).Square(30).At(Anchor.Center).Named("CornerBottom")
+                    )
+                    .Fill()
+                    .Named("Corners"),
+                Box(
+                        Pane(new(Contour.Ellipse, ink.WithAlpha(0), Border: ink, BorderWidth: 3))
+                            .Square(52)
+                            .At(Anchor.Center)
+                            .Named("Circle"),
+                        Glyph(Glyphs.Check, ink, 22).At(Anchor.Center).Named("Tap"),
+                        Bar(4, 40).At(Anchor.Center).Named("RightPerimeter"),
+                        Bar(4, 40).At(Anchor.Center).Named("LeftPerimeter"),
+                        Bar(2, 24).At(Anchor.Center).Named("RightPerimeterLine"),
+                        Bar(2, 24).At(Anchor.Center).Named("LeftPerimeterLine"),
+                        Bar(330, 2).At(new(0, 0.5f), 60, 0).Named("RightLine"),
+                        Bar(330, 2).At(new(1, 0.5f), -60, 0).Named("LeftLine")
+                    )
+                    .Size(0, 0)
+                    .At(Anchor.Center, 0, -164)
+                    .Named("Reticle")
+            )
+            .Size(850, 290)
+            .With(out CanvasGroup group);
+        var corners = (RectNode)view.Children[0];
+        corners.LocalScale = new(1.45f, 1.5f, 1);
+        var reticle = (RectNode)view.Children[1];
+        RectNode Part(RectNode of, string name) => (RectNode)of.Children.First(child => child.Name == name);
+        Graphic Look(RectNode of, string name) => Part(of, name).Get<Graphic>()!;
+        var circle = Part(reticle, "Circle").Get<Shape>()!;
+        circle.FillDirection = FillDirection.Clockwise;
+        var bottom = Look(corners, "CornerBottom");
+        bottom.Node.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        frame = new(
+            group,
+            circle,
+            Look(reticle, "Tap"),
+            Part(reticle, "RightPerimeter"),
+            Part(reticle, "RightPerimeterLine"),
+            Part(reticle, "LeftPerimeter"),
+            Part(reticle, "LeftPerimeterLine"),
+            Look(corners, "CornerUp"),
+            bottom,
+            Part(reticle, "RightLine"),
+            Part(reticle, "LeftLine")
+        );
+        return view;
     }
 }

@@ -89,6 +89,9 @@ public sealed partial class TargetUnitSelect : RectComponent
         targetAllButton.Enabled = isAll || isRandom;
         targetAllButton.Node.IsActive = isAll || isRandom;
         allTarget.IsActive = isAll || isRandom;
+        performer.Kill();
+        if (isAll || isRandom)
+            performer.PlayAllTarget();
         foreach (var panel in unitSelectPresenters)
             panel.OnClick.Subscribe(_ => ConfirmPanel(locator, panel)).AddTo(disposable);
         backLayer.IsActive = false;
@@ -217,23 +220,19 @@ public sealed partial class TargetUnitSelect : RectComponent
 
     async Task FadeIn()
     {
-        fade?.Kill();
-        group.Alpha = 0;
-        fade = group.FadeTo(1, 0.2f).SetLink(this);
-        await fade;
+        performer.FadeIn();
+        await performer.OnFadeIn.FirstAsync(DestroyToken);
         if (root.IsActive && !isSelected)
             backLayer.IsActive = true;
     }
 
     async Task FadeOut()
     {
-        fade?.Kill();
-        fade = group.FadeTo(0, 0.2f).SetLink(this);
-        await fade;
+        await performer.FadeOut();
         backLayer.IsActive = false;
     }
 
-    Tween? fade;
+    public TargetUnitSelectPerformer Performer => performer;
 
     protected override void OnDestroy()
     {

@@ -20,7 +20,7 @@ public sealed partial class TargetUnitSelectPresenter
     readonly RectNode validThumbnail;
     readonly CanvasGroup selectRoot;
     readonly RectNode marker;
-    readonly Shape markerShape;
+    readonly AttackTargetUnitPerformer markerPerformer;
     readonly Label compatibilityText;
     readonly RectNode canReAction;
     readonly RectNode alertLabel;
@@ -61,26 +61,7 @@ public sealed partial class TargetUnitSelectPresenter
                                 .As(out validThumbnail)
                                 .Hidden(),
                             Pane(Surface.Selection).Fill().With(out selectRoot),
-                            Box(
-                                    Pane(
-                                            new(
-                                                Contour.Ellipse,
-                                                Color.White.WithAlpha(0),
-                                                Border: Theme.Text,
-                                                BorderWidth: 4
-                                            )
-                                        )
-                                        .Fill()
-                                        .As(out var ring),
-                                    Line(out compatibilityText, HudLook.Name)
-                                        .Aligned(Anchor.Center)
-                                        .Size(160, 24)
-                                        .At(Anchor.Bottom, 0, -26)
-                                )
-                                .Square(126)
-                                .At(Anchor.Top, 0, -13)
-                                .As(out marker)
-                                .Hidden(),
+                            MarkerView(out var markerImages).At(Anchor.Top, 0, -76).As(out marker),
                             Pane(
                                     new(new Contour.CutCorners(4, 0, 4, 0), Theme.Amber),
                                     Line("RE", TextLook.Tag with { Color = Theme.Ink }).Aligned(Anchor.Center).Fill()
@@ -99,13 +80,58 @@ public sealed partial class TargetUnitSelectPresenter
                     Line(out compatibilityText, HudLook.Name with { Size = 22 })
                         .Aligned(Anchor.Center)
                         .Size(180, 28)
-                        .At(Anchor.Top, 0, 34)
+                        .At(Anchor.Top, 0, 34),
+                    Glyph(Glyphs.ChevronDown, Theme.Amber, 40).At(Anchor.Top, 0, 84).As(out var pointer)
                 )
                 .Size(196, 256)
                 .With(out baseGroup)
                 .Pressable(out button)
         );
         plate = plateNode.Get<Shape>()!;
-        markerShape = ring.Get<Shape>()!;
+        markerPerformer = marker.Add(
+            new AttackTargetUnitPerformer
+            {
+                images = markerImages with { CompatibilityIcon = compatibilityText, Pointer = pointer },
+            }
+        );
+        markerPerformer.Kill();
+    }
+
+    /// <summary>A ring over the portrait with brackets at its sides, corners about it, and a veil under it.</summary>
+    static RectNode MarkerView(out AttackTargetUnitPerformer.MarkerImages images)
+    {
+        var ink = Theme.Text;
+        RectNode Bar(float width, float height) => Pane(new(Contour.Rectangle, ink)).Size(width, height);
+        var corner = new Contour.Path("M0 0H24V24H20V4H0Z");
+        var view = Box(
+                Pane(new(Contour.Ellipse, Theme.Ink.WithAlpha(0.35f))).Square(112).At(Anchor.Center).Named("Gray"),
+                Pane(new(Contour.Ellipse, Color.White.WithAlpha(0), Border: ink, BorderWidth: 4))
+                    .Square(118)
+                    .At(Anchor.Center)
+                    .Named("Circle"),
+                Bar(3, 30).At(Anchor.Center).Named("RightPerimeterLine"),
+                Bar(3, 30).At(Anchor.Center).Named("LeftPerimeterLine"),
+                Pane(new(corner, Theme.Amber)).Square(22).At(Anchor.Center).Named("CornerUp"),
+                Pane(new(corner, Theme.Amber)).Square(22).At(Anchor.Center).Named("CornerBottom")
+            )
+            .Size(0, 0)
+            .With(out CanvasGroup group);
+        RectNode Part(string name) => (RectNode)view.Children.First(child => child.Name == name);
+        var circle = Part("Circle").Get<Shape>()!;
+        circle.FillDirection = FillDirection.Clockwise;
+        var bottom = Part("CornerBottom");
+        bottom.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        images = new(
+            group,
+            circle,
+            null!,
+            Part("RightPerimeterLine"),
+            Part("LeftPerimeterLine"),
+            Part("CornerUp").Get<Graphic>()!,
+            bottom.Get<Graphic>()!,
+            null!,
+            Part("Gray").Get<Graphic>()!
+        );
+        return view;
     }
 }

@@ -11,7 +11,6 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
     readonly Subject<Unit> onClick = new();
-    Tween? markerPulse;
     bool isValid;
     BattleLocator? locator;
 
@@ -25,9 +24,13 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
 
     public bool IsValid => isValid;
 
-    public ECombinedCompatibilityType? Marker { get; private set; }
+    public ECombinedCompatibilityType? Marker => markerPerformer.Shown;
 
-    public bool IsAllMarker { get; private set; }
+    public bool IsAllMarker => markerPerformer.IsPointer;
+
+    public float MarkerAlpha => markerPerformer.images.Group.Alpha;
+
+    public bool IsCompatibilityShown => markerPerformer.images.CompatibilityIcon.Node.IsActive;
 
     public float SelectAlpha => selectRoot.Alpha;
 
@@ -105,37 +108,12 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         canReAction.IsActive = canReActionValue && isValid;
     }
 
-    public void PlayAnimation(ECombinedCompatibilityType compatibilityType) => PlayMarker(compatibilityType, false);
+    public void PlayAnimation(ECombinedCompatibilityType compatibilityType) => markerPerformer.Play(compatibilityType);
 
     public void PlayAllAttackPointer(ECombinedCompatibilityType compatibilityType) =>
-        PlayMarker(compatibilityType, true);
+        markerPerformer.PlayAllAttackPointer(compatibilityType);
 
-    public void AnimationKill()
-    {
-        markerPulse?.Kill();
-        marker.IsActive = false;
-        compatibilityText.Node.IsActive = false;
-        Marker = null;
-    }
-
-    void PlayMarker(ECombinedCompatibilityType type, bool isAll)
-    {
-        (Marker, IsAllMarker) = (type, isAll);
-        marker.IsActive = true;
-        compatibilityText.Node.IsActive = true;
-        var look = BattleCompatibilityIconBundle.Default.GetBundle(type);
-        var color = look.CompatibilityColor;
-        markerShape.Style = markerShape.Style with { Border = color };
-        compatibilityText.Text = look.TargetSelectIcon;
-        compatibilityText.Color = color;
-        markerPulse?.Kill();
-        marker.LocalScale = Vector3.One;
-        markerPulse = marker
-            .ScaleTo(isAll ? 1.06f : 1.12f, 0.5f)
-            .SetEase(Ease.InOutSine)
-            .SetLoops(Tween.Forever, LoopKind.Yoyo)
-            .SetLink(this);
-    }
+    public void AnimationKill() => markerPerformer.Kill();
 
     protected override void OnDestroy() => onClick.Dispose();
 }

@@ -88,6 +88,17 @@ public partial class TurnDisplayPresenter : RectComponent
         await appear;
     }
 
+    /// <summary>
+    /// The order of a resumed turn, standing at once as it stood when the battle was left, its first unit acting: the
+    /// player may act before a turn's appearance would have ended.
+    /// </summary>
+    public void DisplayResumedTurn(EUnitPosition[] orderedPositions, BattleLocator locator)
+    {
+        DisplayNextTurn(orderedPositions, locator).Forget();
+        currentTween?.Complete();
+        currentArvIndex = 0;
+    }
+
     public async Task AdvanceUnit(BattleLocator locator)
     {
         currentTween?.Complete();

@@ -76,7 +76,7 @@ public sealed partial class UnitUiPresenter
                                 .Gap(6)
                                 .At(Anchor.Top, 0, 34)
                                 .With(out comboGroup),
-                            Line(out coopText, HudLook.Name).At(Anchor.TopRight, 0, 26)
+                            Embed(out coopTextPerformer).At(Anchor.Top, 0, 30)
                         )
                         .Fill()
                         .As(out content)

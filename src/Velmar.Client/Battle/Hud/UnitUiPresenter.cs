@@ -4,7 +4,7 @@ namespace Velmar.Battles;
 
 /// <summary>
 /// A player unit's panel: the pilot's portrait, the HP number and bar, the special gauge with its full-gauge glow,
-/// the HP cost of a skill, the combo counter and the cooperation count.
+/// the HP cost of a skill, the combo counter and the flash of a new cooperation count.
 /// </summary>
 public sealed partial class UnitUiPresenter : UnitUiPresenterBase
 {
@@ -16,7 +16,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     readonly RectNode constEffect;
     readonly Label comboCount;
     readonly CanvasGroup comboGroup;
-    readonly Label coopText;
+    readonly CoopTextPerformer coopTextPerformer;
     CompositeDisposable? statusEffectDisposable;
     IDisposable? cooperationDisposable;
     bool isRageMaxEffectPlaying;
@@ -49,7 +49,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         constEffect.IsActive = false;
         Count = 0;
         comboGroup.Alpha = 0;
-        coopText.Node.IsActive = false;
+        coopTextPerformer.Initialize();
         var unit = locator.CharacterManager.GetArvAtPosition(position)!;
         statusEffectDisposable?.Dispose();
         statusEffectDisposable = new();
@@ -57,14 +57,13 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
             .Subscribe(effect =>
             {
                 cooperationDisposable?.Dispose();
-                cooperationDisposable = effect.SaveValue_1.Subscribe(RunCoopText);
+                cooperationDisposable = effect.SaveValue_1.Subscribe(_ => coopTextPerformer.Run());
             })
             .AddTo(statusEffectDisposable);
         unit.State.StatusRemoved.Where(effect => effect.SkillType == ESkillType.Cooperation)
             .Subscribe(_ =>
             {
                 cooperationDisposable?.Dispose();
-                coopText.Node.IsActive = false;
             })
             .AddTo(statusEffectDisposable);
         rageGauge.OnEndAnimationAmount.Subscribe(UpdateRageEffect).AddTo(disposable);
@@ -132,15 +131,9 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         comboFade?.Kill();
         comboGroup.Alpha = 1;
         comboFade = new Sequence().AppendInterval(2).Append(comboGroup.FadeTo(0, 0.25f)).SetLink(this);
-        if (data.IsConsecutiveHits && locator is { } battle)
+        if (data.IsUseEffect && locator is { } battle)
             statusEffectPresenter.AddStatusConsecutiveHits(
                 PassiveSkillCalculator.GetConsecutiveHitsStatusEffect(battle, Position)
             );
-    }
-
-    void RunCoopText(int count)
-    {
-        coopText.Node.IsActive = count > 0;
-        coopText.Text = $"Link ×{count.ToString(CultureInfo.InvariantCulture)}";
     }
 }

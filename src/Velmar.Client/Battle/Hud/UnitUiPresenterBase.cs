@@ -36,7 +36,7 @@ public interface IUnitUiPresenter
 }
 
 /// <summary>One combo step of an attack: when it shows, how many hits it adds, and whether it counts consecutive hits.</summary>
-public readonly record struct ComboTextData(float Delay, int AddCount, bool IsConsecutiveHits);
+public readonly record struct ComboTextData(float Delay, int AddCount, bool IsUseEffect);
 
 /// <summary>
 /// What the player and enemy panels share: the unit's HP bar with its damage and recovery band, the dead and alert

@@ -159,6 +159,8 @@ public partial class BattleLocator : Component
         {
             await assets.OnSceneStart(this);
             assets.AfterSceneAssetsDownloaded(this);
+            await LoadBgmData(assets);
+            await LoadPresentationData(assets);
         }
         if (SoundManager.IsNotNull)
         {
@@ -168,6 +170,16 @@ public partial class BattleLocator : Component
             VoiceAudioChannel.AttachToAnalyzer();
             VoiceAudioChannel.Resume();
         }
+    }
+
+    /// <summary>The battle's music set, which the sequences ask to start and to change the music.</summary>
+    async Task LoadBgmData(BattleAssetManager assets)
+    {
+        var path = BattleAssetPathResolver.BgmDataAssetPath(BattleData?.BgmDataId ?? 0);
+        if (BattleData is null || !assets.BaseAssetManager.ExistsInCatalog(path))
+            return;
+        BattleBgmData = await assets.LoadImmediatelyAsync<BattleBgmData>(path);
+        BattleBgmData.Initialize();
     }
 
     /// <summary>The scenario model of the scene, whose resources the battle releases itself.</summary>

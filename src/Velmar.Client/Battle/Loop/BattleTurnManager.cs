@@ -96,11 +96,7 @@ public class BattleTurnManager : ITurnManager
                             && !value.State.CheckIsDead()
                         ),
                     ];
-                    if (locator.TurnDisplay is { } display)
-                    {
-                        display.DisplayNextTurn(shown, locator).Forget();
-                        display.currentArvIndex = 0;
-                    }
+                    locator.TurnDisplay?.DisplayResumedTurn(shown, locator);
                     return new(restored, isPreviousOneMoreTurn, true);
                 }
             }

@@ -7,8 +7,11 @@ namespace Velmar.Battles;
 
 public partial class BattleScene
 {
-    /// <summary>Where the players stand, left of the centre, and the enemies, right of it: x, z and the heading.</summary>
-    static readonly (float X, float Z, float Heading)[] playerPlaces =
+    /// <summary>
+    /// Where the players stand, left of the centre, and the enemies, right of it: x, z and the heading. The battle's
+    /// timelines are made to begin and end on these places.
+    /// </summary>
+    public static readonly IReadOnlyList<(float X, float Z, float Heading)> PlayerPlaces =
     [
         (-13, -6, 64),
         (-31, 6, 68),
@@ -16,13 +19,16 @@ public partial class BattleScene
         (-44, 24, 76),
     ];
 
-    static readonly (float X, float Z, float Heading)[] enemyPlaces =
+    public static readonly IReadOnlyList<(float X, float Z, float Heading)> EnemyPlaces =
     [
         (13, -6, 244),
         (31, 6, 248),
         (22, 26, 252),
         (44, 24, 256),
     ];
+
+    /// <summary>Enough renderers of numbers for every unit hit by one blow, and its pursuits, to have its own.</summary>
+    const int NumberRenderers = 10;
 
     /// <summary>The layout that every wave takes here: four places a side and one behind the players.</summary>
     static readonly Template defaultLayout = new("BattleLayout_Default", BuildLayout);
@@ -50,6 +56,17 @@ public partial class BattleScene
         first.TimelineCamera.Node.IsActive = false;
         presenter.layout = first;
         locator.Presenter3d = scene.battle3dPresenter = presenter;
+        var numbers = content.AddChild(new Node("NumberPerformers"));
+        presenter.numberMaterials = new DamageNumberMaterials();
+        var look = DamageNumberSheets.CreateParameters();
+        presenter.numberPerformers =
+        [
+            .. Enumerable
+                .Range(0, NumberRenderers)
+                .Select(index =>
+                    presenter.numberMaterials.CreatePerformer(numbers, $"NumberPerformer_{index}", 3, look)
+                ),
+        ];
 
         var main = content.AddChild(new Node("MainLight")).Add(new Light { Intensity = 1.05f });
         var second = content.AddChild(new Node("SecondLight")).Add(new Light { Intensity = 0.35f, CanBeKey = false });
@@ -96,34 +113,54 @@ public partial class BattleScene
         return scene;
     }
 
+    public static readonly (float X, float Z, float Heading) SupportPlace = (-58, 40, 80);
+
+    /// <summary>
+    /// The anchors of the positions lie on the timeline's stage, beside its camera, so that a timeline's camera track
+    /// places the units that it shows along with its shots. Each anchor's place is also kept as its base pose, which
+    /// the anchors go back to when a timeline ends.
+    /// </summary>
     static Node BuildLayout()
     {
         var root = new Node("BattleLayout_Default");
         var layout = root.Add(new Battle3dLayout());
-        BattleArvPose Pose(string name, (float X, float Z, float Heading) place)
+        var view = layout.timelineView = root.AddChild(new Node("TimelineView"));
+        var poses = layout.poseManager = root.AddChild(new Node("Poses")).Add(new BattlePoseManager());
+        BattleArvPose Pose(string name, (float X, float Z, float Heading) place, EBattlePose basePose)
         {
-            var node = root.AddChild(
-                new Node(name) { LocalPosition = new(place.X, 0, place.Z), LocalEulerAngles = new(0, place.Heading, 0) }
-            );
+            var (position, heading) = (new Vector3(place.X, 0, place.Z), new Vector3(0, place.Heading, 0));
+            var node = view.AddChild(new Node(name) { LocalPosition = position, LocalEulerAngles = heading });
             var pose = node.Add(new BattleArvPose());
             pose.hitEffectPosition = node.AddChild(new Node("HitEffect") { LocalPosition = new(0, 12, 0) });
+            var rest = poses.Node.AddChild(
+                new Node(basePose.ToString()) { LocalPosition = position, LocalEulerAngles = heading }
+            );
+            poses.allPoses.Add(rest.Add(new BattlePose { pose = basePose }));
             return pose;
         }
-        layout.playerPositions = [.. playerPlaces.Select((place, i) => Pose($"Player_{i + 1}", place))];
-        layout.enemyPositions = [.. enemyPlaces.Select((place, i) => Pose($"Enemy_{i + 1}", place))];
-        layout.supportPosition = Pose("Support", (-58, 40, 80));
+        layout.playerPositions =
+        [
+            .. PlayerPlaces.Select((place, i) => Pose($"Player_{i + 1}", place, EBattlePose.BasePlayer1 + i)),
+        ];
+        layout.enemyPositions =
+        [
+            .. EnemyPlaces.Select((place, i) => Pose($"Enemy_{i + 1}", place, EBattlePose.BaseEnemy1 + i)),
+        ];
+        layout.supportPosition = Pose("Support", SupportPlace, EBattlePose.BaseSupport);
         layout.playersCenter = root.AddChild(new Node("PlayersCenter") { LocalPosition = new(-27, 0, 12) });
         layout.enemiesCenter = root.AddChild(new Node("EnemiesCenter") { LocalPosition = new(27, 0, 12) });
-        var view = layout.timelineView = root.AddChild(new Node("TimelineView"));
-        layout.timelineCamera = view.AddChild(new Node("TimelineCamera") { LocalPosition = new(0, 24, -78) })
-            .Add(
-                new Camera
-                {
-                    FieldOfView = 30,
-                    NearClip = 2,
-                    FarClip = 2000,
-                }
-            );
+        var lens = view.AddChild(
+            new Node(TimelineStrings.TimelineCameraObjectName) { LocalPosition = new(0, 24, -78) }
+        );
+        layout.timelineCamera = lens.Add(
+            new Camera
+            {
+                FieldOfView = 30,
+                NearClip = 2,
+                FarClip = 2000,
+            }
+        );
+        lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 1 });
         layout.director = root.Add(new Director());
         layout.notificationReceiver = root.Add(new NotificationReceiver());
         layout.worldEffectRoot = root.AddChild(new Node("WorldEffects"));

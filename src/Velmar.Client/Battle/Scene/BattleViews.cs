@@ -11,6 +11,8 @@ sealed class BattleViews : IViewSet
             TransitionManager.SceneOf(SceneDefine.Battle, BattleScene.CreateShown),
             ViewBuilder.Settings(BattleUnitAnimators.ArvPath, BattleUnitAnimators.Build),
             ViewBuilder.Settings(BattleUnitAnimators.QorvPath, BattleUnitAnimators.Build),
+            ViewBuilder.View<WinEffectPerformer>(BattleViewAssetAgent.WinEffectPath),
+            ViewBuilder.View<LoseEffectPerformer>(BattleViewAssetAgent.LoseEffectPath),
             .. battlefields.Select(id =>
                 ViewBuilder
                     .Scene(BattleAssetPathResolver.GetBackgroundScenePath(id), () => Background(id))

@@ -242,6 +242,9 @@ public partial class AttackSkillSequence
             roster.SetMultiAttackOffsetPositions(true);
         }
 
+        // A script that takes the blow over is left the view as it stands.
+        if (locator.Manipulator is { } script && await script.OnBeforeDamagePerformer(locator))
+            return;
         director.Time = 0;
         await BattleTime.Delay(timelineDelay);
         director.Play();
@@ -250,6 +253,9 @@ public partial class AttackSkillSequence
         // The last mark has passed, but a hit may still be on its way (a late offset, a timeline without marks):
         // what follows must find every hit applied.
         await hits;
+        await WaitManipulator(locator);
+        if (locator.Manipulator is { } holder && await holder.OnAfterDamagePerformer(locator))
+            return;
 
         if (AttackResult is EAttackResultState.WaveCompleted or EAttackResultState.SomePlayersDefeated)
             await BattleTime.Delay(2.0f);
@@ -282,7 +288,7 @@ public partial class AttackSkillSequence
     /// Starts each hit at its time; the task ends when every hit has landed. One draw of the battle's stream chooses who
     /// voices the attack: a felled unit's side if any fell, else a target.
     /// </summary>
-    protected Task PlayDamage(
+    protected async Task PlayDamage(
         BattleLocator locator,
         IBattleDamageTiming damageTiming,
         float damageNumberDelay,
@@ -298,6 +304,8 @@ public partial class AttackSkillSequence
         var landings = new List<Task>();
         var (offsetIndex, entryIndex, total, recoveryDelay) = (0, 0, 0, 0f);
         var offsets = locator.Presenter3d?.Layout?.CameraParameters.multiRangedAttackDamageOffsets ?? [];
+        var numberModels = NumberPerformerModel.ConvertFromData(damageInfos);
+        var extraModels = new Dictionary<EUnitPosition, List<NumberPerformerModel>>();
         foreach (var damage in damageInfos)
         {
             var target = roster.GetArvAtPosition(damage.DamagedUnit)!;
@@ -310,16 +318,24 @@ public partial class AttackSkillSequence
             var key = DamagePositions[damage.DamagedUnit];
             var sameTarget = counts.TryGetValue(key, out var count);
             counts[key] = count + 1;
+            var model = numberModels[damage.DamagedUnit][count];
             var hitTime = damageTiming.GetHitTime(key, damageIndexedByPosition ? count : entryIndex);
             entryIndex++;
             firstDelays.TryAdd(damage.DamagedUnit, hitTime);
+            model.delay = hitTime + damageNumberDelay;
             if (motionType == ESkillMotionType.RangedAllTargetAttack && offsets.Length > 0)
             {
-                hitTime += offsets[offsetIndex];
+                var offset = offsets[offsetIndex];
+                hitTime += offset;
+                model.delay += offset + 0.2f;
                 offsetIndex = (offsetIndex + 1) % offsets.Length;
             }
+            if (damage.PursuitDamage > 0)
+                ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.PursuitConvertFromData(damage, model.delay));
             if (taken < 1)
                 taken = damage.HpDamageAmount;
+            if (damage.Guts is not null)
+                ExtraModels(damage.DamagedUnit).Add(NumberPerformerModel.CreateGuts(model.delay));
             if (damage.Guts is not null && locator.Presenter3d?.EffectManager is { } effects)
                 effects
                     .PlayStatusEffect(
@@ -330,6 +346,8 @@ public partial class AttackSkillSequence
                     )
                     .Forget();
             landings.Add(PlaySingleDamageAfterDelay(locator, damage, hitTime, isSingleTarget, taken, sameTarget));
+            // A script may hold the battle between one hit's start and the next; each hit counts from its own start.
+            await WaitManipulator(locator);
             if (recoveryDelay <= 0)
                 recoveryDelay = hitTime;
             total += taken;
@@ -337,7 +355,61 @@ public partial class AttackSkillSequence
         if (!isSingleTarget)
             landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
         VoiceTheAttack(locator, dead, firstDelays);
-        return Task.WhenAll(landings);
+        ShowDamageNumbers(locator, numberModels, extraModels);
+        await Task.WhenAll(landings);
+
+        List<NumberPerformerModel> ExtraModels(EUnitPosition target) =>
+            extraModels.TryGetValue(target, out var list) ? list : extraModels[target] = [];
+    }
+
+    /// <summary>
+    /// Each target's numbers on a renderer of their own, timed to its hits, and the pursuits and guts of the attack
+    /// aside on theirs. An attacker that strikes again and again counts its hits on its panel as they land.
+    /// </summary>
+    void ShowDamageNumbers(
+        BattleLocator locator,
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> numberModels,
+        Dictionary<EUnitPosition, List<NumberPerformerModel>> extraModels
+    )
+    {
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
+            return;
+        var acting = locator.BattleContext!.ActingArv;
+        foreach (var (target, models) in numberModels)
+        {
+            var renderer = presenter.GetNumbersPerformer();
+            renderer.SetWorldPosition(NumberAnchor(locator, target));
+            if (
+                PassiveSkillCalculator.HaveConsecutiveHits(locator, acting)
+                && locator.Presenter2d?.ArvUiPresenters.GetValueOrDefault(acting) is { } panel
+            )
+                foreach (var (k, step) in models.OrderBy(model => model.delay).Index())
+                    panel.PlayComboText(
+                        new(
+                            step.delay + renderer.TextAppearDelay,
+                            1,
+                            PassiveSkillCalculator.IsNextConsecutiveHits(locator, acting, k + 1)
+                        )
+                    );
+            renderer.PerformModels(models, isPursuit: false);
+        }
+        foreach (var (target, models) in extraModels)
+        {
+            var renderer = presenter.GetNumbersPerformer();
+            renderer.SetWorldPosition(NumberAnchor(locator, target, partOffset: true));
+            renderer.PerformModels(models, isPursuit: true);
+        }
+    }
+
+    /// <summary>
+    /// Holds the step while a script has the battle wait, looking once a frame, and then once more in the same way;
+    /// it always takes a frame at least.
+    /// </summary>
+    protected static async Task WaitManipulator(BattleLocator locator)
+    {
+        for (var pass = 0; pass < 2; pass++)
+            do await Wait.NextFrame();
+            while (locator.Manipulator?.IsAwait == true);
     }
 
     void VoiceTheAttack(BattleLocator locator, List<EUnitPosition> dead, Dictionary<EUnitPosition, float> firstDelays)

@@ -73,7 +73,9 @@ public partial class AttackSkillSequence(
             logData.Add(new BattleCriticalLog(context.ActingArv));
 
         // Without a 3D view the hits land one after another at once.
-        if (HasView(locator))
+        if (HasView(locator) && motionType == ESkillMotionType.RangedMultiTargetMultiAttack)
+            await MultiDamagePerformance(locator);
+        else if (HasView(locator))
             await FreeCameraPerformance(locator);
         else
             await ApplyHits(locator);
@@ -196,7 +198,8 @@ public partial class AttackSkillSequence(
         if (unit.Data.IsQorv && (unit.Data is not QorvBattleUnit { IsSkelk: true } || unit.Data is QorvPartsBattleUnit))
             return Task.CompletedTask;
         unit.ArmorBreakController?.Play();
-        return CheckDeadUnitsSequence.RemoveUnits([unit], locator, 0);
+        var delay = locator.Presenter3d?.Layout?.CameraParameters.deathExplosionFreeCameraDelay ?? 0;
+        return CheckDeadUnitsSequence.RemoveUnits([unit], locator, delay);
     }
 
     /// <summary>A player's unit gains gauge for each hit that felled an enemy; the felled enemies can drop items.</summary>

@@ -33,6 +33,28 @@ public abstract partial class BattleSequence
         }
     }
 
+    /// <summary>A barrier that takes the hit glows, one that breaks under it shatters; the view plays it on its own.</summary>
+    public static void CheckBarrierActivity(
+        BattleLocator locator,
+        EUnitPosition position,
+        EBarrierActivity barrierActivity
+    )
+    {
+        if (barrierActivity == EBarrierActivity.NoBarrier)
+            return;
+        if (locator.CharacterManager.GetArvAtPosition(position)?.Controller?.BarrierPerformer is not { } barrier)
+            return;
+        var shown = barrierActivity switch
+        {
+            EBarrierActivity.AlphaBarrierAbsorbed => barrier.ShowAlphaBarrier(0),
+            EBarrierActivity.AlphaBarrierDestroyed => barrier.EndAlphaBarrier(),
+            EBarrierActivity.BetaBarrierAbsorbed => barrier.ShowBetaBarrier(0),
+            EBarrierActivity.BetaBarrierDestroyed => barrier.EndBetaBarrier(),
+            _ => throw new ArgumentOutOfRangeException(nameof(barrierActivity), barrierActivity, null),
+        };
+        shown.Forget();
+    }
+
     /// <summary>Writes one computed hit into its target: HP, gauge, history, and the passives that a hit sets off.</summary>
     public static void ApplySingleDamage(
         BattleDamage damageInfo,
@@ -45,7 +67,7 @@ public abstract partial class BattleSequence
         var position = damageInfo.DamagedUnit;
         var target = locator.CharacterManager.GetArvAtPosition(position)!;
         var acting = locator.BattleContext!.ActingArv;
-        // A barrier that takes or breaks under the hit is shown by the view, on its own.
+        CheckBarrierActivity(locator, position, damageInfo.BarrierActivity);
         locator.BattleData!.History.AddEntry(
             new DamageHistory
             {
@@ -64,6 +86,8 @@ public abstract partial class BattleSequence
         }
         target.State.AffectHp(-total, locator, isAlreadyApplyDamageHp: true);
         TargetRageCalculate(total, target, locator);
+        // The music may change with the HP that the hit leaves.
+        locator.BattleBgmData?.CheckBgm(locator, position, beforeAction: false);
         ApplyPassives(locator, [acting], ESkillTriggerType.AttackDamage, sameTarget);
         ApplyPassives(locator, [position], ESkillTriggerType.DefenseDamage, sameTarget);
         if (damageInfo.IsCritical)

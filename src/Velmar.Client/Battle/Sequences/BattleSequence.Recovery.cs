@@ -67,6 +67,8 @@ public abstract partial class BattleSequence
             var value = harmful is null ? amount : -amount;
             if (value > 0 && value > locator.BattleData!.MaxRecovery)
                 locator.BattleData.MaxRecovery = value;
+            if (value > 0)
+                PlayRecoveryNumber(locator, target, value);
             target.State.AffectHp(value, locator, isAlreadyApplyDamageHp: false);
             if (harmful is not null)
             {

@@ -248,19 +248,10 @@ public abstract partial class BattleSequence
         notificationDisposable = null;
     }
 
-    /// <summary>
-    /// The timeline camera takes over from where the command camera stands, so that a timeline without camera shots
-    /// still frames the field; its own shots then move it.
-    /// </summary>
+    /// <summary>The timeline's camera and the command camera take turns; a timeline's camera track frames its shots.</summary>
     static void SwitchToTimelineCamera(BattleLocator locator, Battle3dLayout layout, bool toTimeline)
     {
         var timelineCamera = layout.TimelineCamera;
-        if (toTimeline && locator.CommandCamera is { } from)
-        {
-            timelineCamera.CopyFrom(from);
-            timelineCamera.Node.Position = from.Node.Position;
-            timelineCamera.Node.Rotation = from.Node.Rotation;
-        }
         timelineCamera.Node.IsActive = toTimeline;
         timelineCamera.Enabled = toTimeline;
         if (locator.CommandCamera is { } command)

@@ -43,38 +43,79 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
             locator.BattleData!.History.AddEntry(new DeathHistory { unit = unit.Position });
         }
         // Who speaks of the fallen is drawn from the battle's counted stream.
+        var context = locator.BattleContext!;
         if (enemies.Count > 0)
         {
-            BattleRandom.Next(0, enemies.Count);
+            locator.CameraDriver?.ChangeState(ECameraState.EnemyMultiDamage);
+            var fallen = enemies[BattleRandom.Next(0, enemies.Count)];
+            roster.GetArvAtPosition(context.ActingArv)?.PlayVoice(fallen.Position, locator, EBattleVoice.DiedEnemy, 0);
             await RemoveUnits(enemies, locator, 0);
+            locator.FreeCamera?.ClearPrimaryReference();
         }
         if (players.Count > 0)
         {
-            BattleRandom.Next(0, players.Count);
+            locator.CameraDriver?.ChangeState(ECameraState.PlayerMultiDamageRanged);
+            var fallen = players[BattleRandom.Next(0, players.Count)];
+            fallen.PlayVoice(fallen.Position, locator, EBattleVoice.DiedPlayer, 0);
+            locator.CameraDriver?.ChangeState(ECameraState.PlayerDie);
             await RemoveUnits(players, locator, 0);
+            locator.FreeCamera?.ClearPrimaryReference();
         }
         if (quietly.Count > 0)
             await RemoveUnits(quietly, locator, 0);
     }
 
-    /// <summary>The fallen units' models leave the field; a Qorv body or part stays for its own fall.</summary>
+    /// <summary>
+    /// The fallen blow up where they stand, with a bang and a jolt of the camera, and leave a smoulder behind; a
+    /// Qorv body or part stays for its own fall.
+    /// </summary>
     public static async Task RemoveUnits(List<ArvInstanceData> units, BattleLocator locator, float delay)
     {
+        const float BlastHeight = 8;
+        const float BangDelay = 0.7f;
         if (delay > float.Epsilon)
             await BattleTime.Delay(delay);
-        foreach (var unit in units)
-            if (!(unit.Data.IsQorv && unit.Data is not QorvBattleUnit { IsSkelk: true }))
-                unit.InstanceObject?.SetActive(false);
+        locator.CameraDriver?.EnemyDefeatCameraShake(0.9f);
+        var layout = locator.Presenter3d?.Layout;
+        var effects = locator.Presenter3d?.EffectManager;
+        var blast = locator.AssetManager?.BackgroundData?.DeathEffectView;
+        foreach (var unit in units.Where(Explodes))
+        {
+            if (layout is not null && effects is not null && blast is not null)
+            {
+                layout.DeathEffectRoot.IsActive = true;
+                var instance = effects.GetEffectInstance(blast, layout.DeathEffectRoot);
+                effects.RegisterDeathEffect(instance, unit.Position.IsPlayerAndSupport(), 5).Forget();
+                instance.FindInChildren<ParticleSystem>(includeInactive: true)?.Play();
+                instance.Position = layout.PoseForPosition(unit.Position).Node.Position + Vector3.UnitY * BlastHeight;
+            }
+            locator.Sounds.PlaySound(EBattleSound.Explosion, BangDelay);
+            locator.FreeCamera?.CameraShake(locator, ECameraShakeType.UnitDefeated, BangDelay);
+            unit.InstanceObject?.SetActive(true);
+        }
+        await BattleTime.Delay(1);
+        foreach (var unit in units.Where(Explodes))
+        {
+            effects?.AddAfterDeathEffect(locator, unit.Position);
+            unit.InstanceObject?.SetActive(false);
+        }
     }
+
+    static bool Explodes(ArvInstanceData unit) =>
+        !(unit.Data.IsQorv && unit.Data is not QorvBattleUnit { IsSkelk: true });
 }
 
-/// <summary>A Qorv's broken parts are recorded for the result, and a fallen body falls.</summary>
+/// <summary>
+/// A Qorv's broken parts blow off its body, one after another, and are recorded for the result; then a fallen body
+/// plays its fall.
+/// </summary>
 public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : BattleSequence
 {
-    public override Task Play(BattleLocator locator)
+    public override async Task Play(BattleLocator locator)
     {
         var roster = locator.CharacterManager;
         var context = locator.BattleContext!;
+        var (body, falls) = (EUnitPosition.Enemy1, false);
         foreach (var position in source)
         {
             var unit = roster.GetArvAtPosition(position)!;
@@ -84,17 +125,98 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
             if (isFinish)
                 locator.Presenter2d?.HideHud();
             if (unit.Data is not QorvPartsBattleUnit part)
+            {
+                (body, falls) = (position, true);
                 continue;
-            if (context.BreakQorvPartsData is { } held && held.BreakPartsIds.Contains(part.PartsParamId))
-                continue;
-            var body = part.GetParentInstance(locator);
+            }
+            if (!part.isPlayedExplosion)
+            {
+                await new QorvPartsExplosionSequence(part.ParentPosition).Play(locator);
+                part.isPlayedExplosion = true;
+            }
             var paramId = DatabaseManager
-                .Instance.EnemyMasterTable.FindByEnemyId(body.Data.EnemyId)
+                .Instance.EnemyMasterTable.FindByEnemyId(part.GetParentInstance(locator).Data.EnemyId)
                 .QorvVariableParamId;
             context.BreakQorvPartsData = context.BreakQorvPartsData is { } known
                 ? new QorvResultData(known.QorvParamId, [.. known.BreakPartsIds, part.PartsParamId])
                 : new QorvResultData(paramId, [part.PartsParamId]);
         }
-        return Task.CompletedTask;
+        if (falls)
+            await PlayFall(locator, body);
+    }
+
+    /// <summary>The body falls where it stands, on its own timeline, and the camera keeps it in frame.</summary>
+    async Task PlayFall(BattleLocator locator, EUnitPosition body)
+    {
+        if (locator.Presenter3d is not { Layout: { } layout } presenter)
+            return;
+        TimelineContext.Instance.SoundSourceArv = body;
+        if (locator.CharacterManager.GetArvAtPosition(body)?.InstanceObject is { } model)
+            model.SetParent(layout.PoseForPosition(body).Node);
+        locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+        var director = await SetupDirector(locator, body, TimelineType.Down, ESkillMotionType.Default);
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        PrepareArvForTimelineAtPosition(body, EUnitPosition.Player1, binder, locator, allowRepose: false);
+        binder.BindAll(layout.Director);
+        presenter.EffectManager?.RegisterPositionOverride(
+            TimelineStrings.PositionObjectName(EUnitPosition.Player1),
+            TimelineStrings.PositionObjectName(EUnitPosition.Enemy1)
+        );
+        if (layout.Director.Timeline is { } timeline && presenter.EffectManager is { } effects)
+            await effects.PrepareTimelineEffects(timeline);
+        if (director is not null)
+        {
+            director.RebuildGraph();
+            director.Time = 0;
+            director.Play();
+            await WaitUntilStop(director);
+        }
+        TimelineContext.Instance.SoundSourceArv = null;
+        EndTimelineView(locator);
+    }
+}
+
+/// <summary>A part of a Qorv is destroyed: its body reels on its own timeline, alone on the stage.</summary>
+public sealed class QorvPartsExplosionSequence(EUnitPosition source) : BattleSequence
+{
+    public EUnitPosition Source { get; } = source;
+
+    public override async Task Play(BattleLocator locator)
+    {
+        var director = await SetupDirector(locator, Source, TimelineType.Damage, ESkillMotionType.Default);
+        if (locator.Presenter3d?.Layout is not { } layout)
+            return;
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        PrepareArvForTimelineAtPosition(Source, EUnitPosition.Player1, binder, locator, allowRepose: true);
+        binder.BindAll(layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        if (director is not null)
+        {
+            director.RebuildGraph();
+            director.Time = 0;
+            director.Play();
+            await WaitUntilStop(director);
+        }
+        EndTimelineView(locator);
+    }
+}
+
+/// <summary>A script fells units outright; the fallen leave the field and the battle goes on.</summary>
+public sealed class ForceKillArvSequence(EUnitPosition[]? killedArv) : BattleSequence
+{
+    public override async Task Play(BattleLocator locator)
+    {
+        if (killedArv is null)
+            return;
+        foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => killedArv.Contains(unit.Position)))
+            unit.State.AffectHp(-unit.State.CurrentHp.CurrentValue, locator, false);
+        var manipulator = locator.Manipulator!;
+        if (await manipulator.OnBeforeArvDefeated(locator))
+            return;
+        await new CheckDeadUnitsSequence().Play(locator);
+        if (await manipulator.OnAfterArvDefeated(locator))
+            return;
+        locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+        AdvanceBattle();
     }
 }

@@ -138,6 +138,9 @@ public abstract partial class BattleSequence
         // The hits land together when the timeline reaches its first hit mark, or its end if it has none.
         var hitNotified =
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
+        var numberPerformers = new List<NumberPerformer3D>();
+        if (director is not null)
+            ShowTimelineDamageNumbers(locator, director, damageInfos, numberPerformers);
         ApplyDamageInfo(damageInfos, locator, logData);
         var total = damageInfos.Sum(damage => damage.HpDamageAmount);
         foreach (var _ in damageInfos)
@@ -160,6 +163,8 @@ public abstract partial class BattleSequence
             await WaitUntilStop(director!);
         else if (director is not null)
             await BattleTime.Delay(2.0f);
+        foreach (var renderer in numberPerformers)
+            renderer.CancelAndHideAnimations();
         if (damageInfos.Any(damage => damage.IsCritical))
             logData.Add(new BattleCriticalLog(context.ActingArv));
         var deadEnemies = new List<EUnitPosition>();

@@ -21,21 +21,52 @@ public class SkillEffectSequence(
     protected readonly BattleDamage[] damageInfos = damageInfos;
     protected readonly float addedStatusDelay = addedStatusDelay;
 
+    /// <summary>
+    /// One scratch list shared by every skill-effect step: each single-unit presentation clears it, adds its own
+    /// tasks and then waits for whatever the list holds.
+    /// </summary>
+    protected static readonly List<Task> AllAnimations = new(4);
+
     public override async Task Play(BattleLocator locator)
     {
         var context = locator.BattleContext!;
         var actor = context.ActingArv;
+        AllAnimations.Clear();
         locator.Presenter2d?.ShowHud();
         await ApplyRecovery(recoveryInfo, locator);
         await ApplyRage(rageInfo, locator);
 
+        var tasks = new List<Task>(8);
+        SelectCamera(locator, recoveryInfo.PlusHpRecovery);
+        foreach (var recovery in recoveryInfo.PlusHpRecovery)
+            tasks.Add(PlaySingleUnitRecoveryEffect(locator, recovery.TargetPosition, recovery.Recovery));
+        await AwaitAndClear(tasks);
+        SelectCamera(locator, recoveryInfo.MultiplierHpRecovery);
+        foreach (var recovery in recoveryInfo.MultiplierHpRecovery)
+            tasks.Add(PlaySingleUnitRecoveryEffect(locator, recovery.TargetPosition, recovery.Recovery));
+        await AwaitAndClear(tasks);
+        SelectCamera(locator, recoveryInfo.StatusesRecovery);
+        foreach (var removal in recoveryInfo.StatusesRecovery)
+            tasks.Add(PlaySingleUnitRemoveStatusEffect(locator, removal.TargetPosition, removal.StatusEffect));
+        await AwaitAndClear(tasks);
+
         var added = BattleStatusApplier.GetApplyStatuses(status, locator);
         foreach (var group in GroupForPerformance(added))
-            PlayStatusEffectsTogether(locator, group);
+            await PlayStatusEffectsTogether(locator, group);
 
-        if (actor.IsPlayerAndSupport() || locator.BattleData!.SceneType == EBattleSceneType.Pvp)
-            DecreaseCoolTimes(locator);
+        locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+        locator.FreeCamera?.SetPrimaryReference(actor, locator, 1.0f, false).Forget();
+
+        if (!actor.IsPlayerAndSupport() && locator.BattleData!.SceneType != EBattleSceneType.Pvp)
+            return;
+        DecreaseCoolTimes(locator);
         ActionRageCalculate(locator, damageInfos);
+    }
+
+    static async Task AwaitAndClear(List<Task> tasks)
+    {
+        await Task.WhenAll(tasks);
+        tasks.Clear();
     }
 
     void DecreaseCoolTimes(BattleLocator locator)
@@ -136,27 +167,61 @@ public class SkillEffectSequence(
         }
     }
 
-    /// <summary>Logs one group of added effects, and lets the actor's buffing skill set off its passives.</summary>
-    void PlayStatusEffectsTogether(BattleLocator locator, List<StatusEffect> group)
+    /// <summary>
+    /// Shows one group of added effects together: each effect's visual on its unit, "NO EFFECT" where it did not
+    /// take, the camera on the group, a weakened player's voice; then logs the step and lets a buffing skill set off
+    /// the actor's passives.
+    /// </summary>
+    async Task PlayStatusEffectsTogether(BattleLocator locator, List<StatusEffect> group)
     {
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
+        var tasks = new List<Task>(8);
+        foreach (var effect in group)
+        {
+            var unit = roster.GetArvAtPosition(effect.TargetPosition)!;
+            if (!unit.State.IsValid)
+                continue;
+            if (effect.IsNoEffect)
+            {
+                ShowNoEffect(locator, unit);
+                tasks.Add(BattleTime.Delay(1.0f));
+                continue;
+            }
+            var position = effect.TargetPosition;
+            if (unit.Data is QorvPartsBattleUnit part)
+            {
+                // A part's effect shows on its body, once, however many of the group's effects reach the body.
+                if (group.Any(other => other.TargetPosition == part.ParentPosition))
+                    continue;
+                position = part.ParentPosition;
+            }
+            tasks.Add(PlaySingleUnitAddStatusEffect(locator, position, effect, addedStatusDelay));
+        }
+        SelectCamera(locator, group);
+        // Which weakened player speaks is drawn from the battle's counted stream.
         var debuffed = group
-            .Where(effect => roster.GetArvAtPosition(effect.TargetPosition)?.State.IsValid == true)
             .Where(effect => effect.TargetPosition.IsPlayer() && !effect.IsBuff)
             .Select(effect => effect.TargetPosition)
             .ToList();
-        // Which of the weakened units speaks is drawn from the battle's counted stream.
         if (debuffed.Count > 0)
-            BattleRandom.Next(0, debuffed.Count);
+        {
+            var speaker = debuffed[BattleRandom.Next(0, debuffed.Count)];
+            roster.GetArvAtPosition(speaker)?.PlayVoice(speaker, locator, EBattleVoice.Debuff, 0);
+        }
         foreach (var log in status.Logs)
             context.AddBattleLog(locator, log);
         var actor = context.ActingArv;
-        if (!actor.IsPlayerAndSupport())
-            return;
+        if (actor.IsPlayerAndSupport() && GivesBuff(locator, actor))
+            PassiveSkillCalculator.ApplyMomentaryPassive(locator, [actor], ESkillTriggerType.GiveBuffStatus, false);
+        await Task.WhenAll(tasks);
+    }
+
+    static bool GivesBuff(BattleLocator locator, EUnitPosition actor)
+    {
         var tables = DatabaseManager.Instance;
-        var buffs = BattleContextHelper
-            .GetCommandSkillEffectMasters(locator, actor, context.CurrentCommand.SkillType)
+        return BattleContextHelper
+            .GetCommandSkillEffectMasters(locator, actor, locator.BattleContext!.CurrentCommand.SkillType)
             .Where(master => (EActiveSkillType)master.ActiveSkillEffectId == EActiveSkillType.StatusEffect)
             .Any(master =>
                 tables
@@ -167,12 +232,139 @@ public class SkillEffectSequence(
                     )
                     .IsBuff
             );
-        if (buffs)
-            PassiveSkillCalculator.ApplyMomentaryPassive(locator, [actor], ESkillTriggerType.GiveBuffStatus, false);
     }
+
+    /// <summary>A big Qorv's number stands off its anchor, which sits in the middle of the machine.</summary>
+    static void ShowNoEffect(BattleLocator locator, ArvInstanceData unit)
+    {
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
+            return;
+        var numbers = presenter.GetNumbersPerformer();
+        if (unit.Data is QorvBattleUnit { IsSkelk: false } qorvUnit)
+        {
+            var anchor =
+                qorvUnit.IsParts && unit.Controller is QorvBattleController qorv ? qorv.PartsUiTarget : unit.UiTarget;
+            if (anchor is not null)
+                numbers.SetWorldPosition(anchor.Position + new Vector3(20, -30, 0));
+        }
+        else if (unit.UiTarget is { } target)
+            numbers.SetWorldPosition(target.Position);
+        numbers.PerformModels([NumberPerformerModel.CreateNoEffect(0)], false);
+    }
+
+    /// <summary>Frames one phase: the enemy side, all the players, or a single player.</summary>
+    public static void SelectCamera(BattleLocator locator, EUnitPosition target, bool isMultiTarget)
+    {
+        if (target.IsEnemy())
+            locator.CameraDriver?.ChangeState(ECameraState.EnemyBuff);
+        else if (isMultiTarget)
+        {
+            locator.CharacterManager.ShowAllPlayers();
+            locator.CameraDriver?.ChangeState(ECameraState.PlayersBuff);
+        }
+        else if (locator.CameraDriver?.CurrentState != ECameraState.PlayersBuff)
+            locator.FreeCamera?.SinglePlayerBuffCamera(locator, target);
+    }
+
+    public static void SelectCamera(BattleLocator locator, List<StatusEffect> effects)
+    {
+        if (effects.Count > 0)
+            SelectCamera(locator, effects[0].TargetPosition, effects[0].IsMultiTargetType);
+    }
+
+    public static void SelectCamera(BattleLocator locator, List<StatusEffectRecoveryData> removals)
+    {
+        if (removals.Count > 0)
+            SelectCamera(locator, removals[0].TargetPosition, removals.Count > 1);
+    }
+
+    public static void SelectCamera(BattleLocator locator, List<HpRecoveryData> recoveries)
+    {
+        if (recoveries.Count > 0)
+            SelectCamera(locator, recoveries[0].TargetPosition, recoveries.Count > 1);
+    }
+
+    /// <summary>The recovery itself shows on the unit's panel; the phase holds the camera on it.</summary>
+    protected static Task PlaySingleUnitRecoveryEffect(BattleLocator locator, EUnitPosition unit, int amount) =>
+        HoldPhase();
+
+    /// <summary>The removal itself shows on the unit's panel; the phase holds the camera on it.</summary>
+    protected static Task PlaySingleUnitRemoveStatusEffect(
+        BattleLocator locator,
+        EUnitPosition unit,
+        StatusEffect effect
+    ) => HoldPhase();
+
+    static async Task HoldPhase()
+    {
+        AllAnimations.Clear();
+        AllAnimations.Add(BattleTime.Delay(2.0f));
+        await Task.WhenAll([.. AllAnimations]);
+    }
+
+    /// <summary>The effect's visual on the unit, with what the effect's kind adds, held for the skill camera.</summary>
+    public virtual async Task PlaySingleUnitAddStatusEffect(
+        BattleLocator locator,
+        EUnitPosition position,
+        StatusEffect effect,
+        float delay
+    )
+    {
+        await StartAddStatusEffect(locator, position, effect, delay);
+        AllAnimations.Add(BattleTime.Delay(SkillActivateCameraDuration(locator)));
+        // Others may add to the list while this waits: wait on what it holds now.
+        await Task.WhenAll([.. AllAnimations]);
+    }
+
+    /// <summary>The steps every added effect shares: its visual, a timeline effect's step, an extra skill's barrier.</summary>
+    protected static async Task StartAddStatusEffect(
+        BattleLocator locator,
+        EUnitPosition position,
+        StatusEffect effect,
+        float delay
+    )
+    {
+        AllAnimations.Clear();
+        var unit = locator.CharacterManager.GetArvAtPosition(position)!;
+        if (locator.Presenter3d?.EffectManager is { } effects)
+            AllAnimations.Add(
+                effects.PlayStatusEffect(
+                    effect.SkillType.ToStatus(effect.Amount),
+                    position,
+                    unit.Controller?.effectScaleAdjustment ?? 1,
+                    delay
+                )
+            );
+        if (effect.SkillType == ESkillType.Timeline)
+            await new TurnTimelineEffectSequence(position, effect.Amount).Play(locator);
+        if (locator.BattleContext!.CurrentCommand.MotionSkillType == ECommandSkillType.SkillExtra)
+        {
+            var barrierDelay = locator.Presenter3d?.Layout?.CameraParameters.exSkillBarrierActivateDelay ?? 0;
+            if (effect.SkillType == ESkillType.AttackBarrier)
+                unit.Controller?.BarrierPerformer?.ShowAlphaBarrier(barrierDelay).Forget();
+            else if (effect.SkillType == ESkillType.DamageBarrier)
+                unit.Controller?.BarrierPerformer?.ShowBetaBarrier(barrierDelay).Forget();
+        }
+    }
+
+    protected static float SkillActivateCameraDuration(BattleLocator locator) =>
+        locator.Presenter3d?.Layout?.CameraParameters.skillActivateCameraDuration ?? 0;
 }
 
-/// <summary>The effects of a Qorv's special skill, applied like any skill's.</summary>
+/// <summary>A status effect that plays a timeline on its unit's turns; taking it shows nothing of its own.</summary>
+public sealed class TurnTimelineEffectSequence(EUnitPosition position, int amount) : BattleSequence
+{
+    public EUnitPosition Position { get; } = position;
+
+    public int Amount { get; } = amount;
+
+    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+}
+
+/// <summary>
+/// The effects of a Qorv's special skill, shown like any skill's; with each added effect the drones that the skill
+/// launches turn to the field and take their launch motion.
+/// </summary>
 public sealed class QorvSpecialSkillEffectSequence(
     BattleLocator locator,
     BattleStatus status,
@@ -183,7 +375,56 @@ public sealed class QorvSpecialSkillEffectSequence(
     float addedStatusDelay
 ) : SkillEffectSequence(status, recoveryInfo, rageInfo, damageInfos, addedStatusDelay)
 {
-    public BattleLocator Locator { get; } = locator;
+    readonly BattleLocator locator = locator;
+    readonly SkillData skillData = skillData;
 
-    public SkillData SkillData { get; } = skillData;
+    /// <summary>The drones to animate. Each added effect appends its matches again; nothing clears it.</summary>
+    readonly List<ArvInstanceData> skelkInstance = new(4);
+
+    public BattleLocator Locator => locator;
+
+    public SkillData SkillData => skillData;
+
+    public IReadOnlyList<ArvInstanceData> SkelkInstance => skelkInstance;
+
+    public override async Task PlaySingleUnitAddStatusEffect(
+        BattleLocator locator,
+        EUnitPosition position,
+        StatusEffect effect,
+        float delay
+    )
+    {
+        await StartAddStatusEffect(locator, position, effect, delay);
+        AllAnimations.Add(BattleTime.Delay(SkillActivateCameraDuration(locator)));
+        await SkelkStatusAnimationTogether();
+        await Task.WhenAll([.. AllAnimations]);
+    }
+
+    public async Task SkelkStatusAnimationTogether()
+    {
+        var master = DatabaseManager.Instance.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillData.SkillId);
+        AddSkelkController(master.EnemySkillEffectId_1);
+        AddSkelkController(master.EnemySkillEffectId_2);
+        AddSkelkController(master.EnemySkillEffectId_3);
+        AddSkelkController(master.EnemySkillEffectId_4);
+        AddSkelkController(master.EnemySkillEffectId_5);
+        // Another effect of the group may append while this walks: the walk takes the drones listed when it began.
+        foreach (var unit in skelkInstance.ToArray())
+        {
+            unit.Controller?.LookAtPosition(unit.Position, new(0, 0, 1));
+            if (unit.Controller is QorvBattleController qorv)
+                await qorv.PlaySkelkSkillMotion(true);
+        }
+    }
+
+    /// <summary>Lists every enemy whose 2D art is the one that the skill effect launches.</summary>
+    public void AddSkelkController(int skillEffectId)
+    {
+        if (skillEffectId == 0)
+            return;
+        var effect = DatabaseManager.Instance.EnemyActiveSkillEffectMasterTable.FindBySkillEffectId(skillEffectId);
+        foreach (var unit in locator.CharacterManager.AllValidArv())
+            if (unit.Position.IsEnemy() && unit.Data.Resource2dAssetId == effect.TriggerValue_1)
+                skelkInstance.Add(unit);
+    }
 }

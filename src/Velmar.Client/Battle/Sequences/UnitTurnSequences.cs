@@ -58,10 +58,15 @@ public sealed class SlipDamageSequence(ArvInstanceData arvInstanceData, int hpDa
 /// <summary>An action lost to fear: logged, and shown as no action.</summary>
 public sealed class FearTurnSequence(StatusEffect fearStatus) : BattleSequence
 {
-    public override Task Play(BattleLocator locator)
+    /// <summary>How long the camera holds on the frozen unit.</summary>
+    public const float CameraDuration = 2.0f;
+
+    public override async Task Play(BattleLocator locator)
     {
-        StatusLog(locator, locator.BattleContext!.ActingArv, fearStatus);
-        return Task.CompletedTask;
+        var acting = locator.BattleContext!.ActingArv;
+        StatusLog(locator, acting, fearStatus);
+        if (locator.FreeCamera is { } camera && locator.Presenter3d?.Layout is not null)
+            await camera.FrontViewUnit(locator, acting, false, EFrontalViewPattern.FullBody, CameraDuration);
     }
 }
 

@@ -4,8 +4,8 @@ using Velmar.Timelines;
 namespace Velmar.Battles;
 
 /// <summary>
-/// The battle's opening: the players' sortie timeline, begun in slow motion. A resumed battle goes straight to its
-/// field.
+/// The battle's opening: the music starts, and the players drop onto the field in their sortie timeline, begun in slow
+/// motion, with the leader's cut-in. A resumed battle picks its music up again and goes straight to its field.
 /// </summary>
 public sealed class StartSequence : BattleSequence
 {
@@ -14,11 +14,21 @@ public sealed class StartSequence : BattleSequence
 
     public override async Task Play(BattleLocator locator)
     {
-        if (locator.BattleData!.RestoredFromWave >= 1 || locator.Presenter3d?.Layout is null)
+        var data = locator.BattleData!;
+        if (string.IsNullOrEmpty(data.RestoredBgmData))
+            locator.BattleBgmData?.CheckBgm(locator, null, beforeAction: false);
+        else
+            locator.BattleBgmData?.RestoreSerializedState(data.RestoredBgmData, locator);
+        var manipulator = locator.Manipulator!;
+        if (
+            data.RestoredFromWave >= 1
+            || manipulator.ShouldSkipAnimation(ESkippableAnimation.Start, locator)
+            || locator.Presenter3d?.Layout is null
+        )
         {
             locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
             EndTimelineView(locator);
-            await locator.Manipulator!.OnAfterStart(locator);
+            await manipulator.OnAfterStart(locator);
             return;
         }
         var director = await SetupDirector(
@@ -42,62 +52,118 @@ public sealed class StartSequence : BattleSequence
             await Wait.Seconds(SlowStartSeconds);
             speed?.SuperSlowMotion = false;
             await Wait.NextFrame();
-            await WaitUntilStop(director);
+            await Task.WhenAll(
+                locator.StartEffect?.Play(locator, EUnitPosition.Player1) ?? Task.CompletedTask,
+                WaitUntilStop(director)
+            );
         }
-        await locator.Manipulator!.OnAfterStart(locator);
+        await manipulator.OnAfterStart(locator);
         EndTimelineView(locator);
     }
 }
 
 /// <summary>
-/// A wave begins: the enemies take their start effects, the battle-start passives apply in the first wave of a
-/// fresh battle, and the loop is asked for its first step of the wave.
+/// A wave begins: the enemies take their start effects, a big enemy makes its entrance, the wave's banner shows while
+/// the players fly on from the last field, every unit takes its stance, the battle-start passives apply in the first
+/// wave of a fresh battle, and the loop is asked for its first step of the wave.
 /// </summary>
 public sealed class NextWaveSequence : BattleSequence
 {
+    /// <summary>Engine milliseconds for which a resumed battle holds still on its field.</summary>
+    const int ResumeFreezeMilliseconds = 1500;
+
+    /// <summary>How long each enemy position waits after the one before it to take its stance.</summary>
+    static readonly float[] stanceDelays = [0.2f, 0.1f, 0.1f, 0.1f];
+
     public override async Task Play(BattleLocator locator)
     {
         var data = locator.BattleData!;
         var context = locator.BattleContext!;
+        var roster = locator.CharacterManager;
         locator.Presenter2d?.HideHud();
-        locator.CharacterManager.HideSupport();
+        locator.ShadowMapController?.UnInitialize();
+        roster.HideSupport();
+        locator.CameraDriver?.UpdateProperties(locator);
+        locator.InitializeShadowMap();
+        foreach (var unit in roster.AllValidArv())
+            (unit.Controller as ArvBattleController)?.ShowLimitReleaseEffect();
         if (data.RestoredFromWave > 0 && data.RestoredFromWave == context.Wave)
         {
-            SetText(locator.TurnText, data.RestoredFromTurn.ToString(CultureInfo.InvariantCulture));
-            ShowHud(locator);
-            if (data.RestoredFromWave == 1 && context.Turn == 0)
-                ApplyBattleStart(locator);
-            AdvanceBattle();
+            await Resume(locator);
             return;
         }
         BattleStatusCalculator.ApplyEnemyStartStatusEffect(locator);
-        if (await locator.Manipulator!.OnBeforeWaveAnimation(locator))
+        var isQorvWave = roster.AllValidArv().Any(unit => unit.Position.IsEnemy() && unit.Data.IsQorv);
+        if (isQorvWave && context.Wave == 1)
+            await PlayQorvBossAppearance(locator);
+        else
+            await PlayBossAppearance(locator);
+        var manipulator = locator.Manipulator!;
+        if (await manipulator.OnBeforeWaveAnimation(locator))
             return;
-        locator.CharacterManager.ShowAllPlayers();
-        locator.CharacterManager.ShowAllEnemies();
+        roster.ShowAllPlayers();
+        roster.ShowAllEnemies();
         locator.CameraDriver?.ChangeState(ECameraState.SceneStart);
-        await PlayWaveBanner(locator, context.Wave);
+        if (manipulator.ShouldSkipAnimation(ESkippableAnimation.NextWave, locator))
+        {
+            locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);
+            await PlayAttackStances(locator, isSkip: true);
+        }
+        else
+        {
+            locator.Sounds.PlaySound(EBattleSound.WaveStart, 0);
+            locator.BattleBgmData?.CheckBgm(locator, null, beforeAction: false);
+            await PlayWaveBanner(locator, context.Wave);
+        }
+        if (isQorvWave && context.Wave > 1)
+            await PlayQorvBossAppearance(locator);
         SetText(locator.TurnText, Math.Max(1, context.Turn).ToString(CultureInfo.InvariantCulture));
         ShowHud(locator);
         if (data.RestoredFromWave == 0 && context.Wave == 1)
             ApplyBattleStart(locator);
-        if (await locator.Manipulator!.OnAfterWaveAnimation(locator))
+        if (await manipulator.OnAfterWaveAnimation(locator))
             return;
         AdvanceBattle();
     }
 
+    /// <summary>A resumed battle holds still on its saved wave for a moment before its banner and the units' stances.</summary>
+    static async Task Resume(BattleLocator locator)
+    {
+        var data = locator.BattleData!;
+        var roster = locator.CharacterManager;
+        roster.ShowAllPlayers();
+        roster.ShowAllEnemies();
+        locator.CameraDriver?.ChangeState(ECameraState.Wave);
+        if (locator.BattleTime is { } time)
+        {
+            time.PauseMultiplier = 0.01f;
+            await Wait.Seconds(ResumeFreezeMilliseconds / 1000.0);
+            time.PauseMultiplier = 1;
+        }
+        await Task.WhenAll(
+            locator.NextWavePerformer?.Play(locator) ?? Task.CompletedTask,
+            PlayAttackStances(locator, isSkip: false)
+        );
+        SetText(locator.TurnText, data.RestoredFromTurn.ToString(CultureInfo.InvariantCulture));
+        ShowHud(locator);
+        if (data.RestoredFromWave == 1 && locator.BattleContext!.Turn == 0)
+            ApplyBattleStart(locator);
+        AdvanceBattle();
+    }
+
     /// <summary>
-    /// The wave's banner; from the second wave on the players fly on to the next field under it, and their first one
-    /// says so.
+    /// The wave's banner, with the units taking their stances in the first wave; from the second wave on the players
+    /// fly on to the next field under it, and their first one says so.
     /// </summary>
     static async Task PlayWaveBanner(BattleLocator locator, int wave)
     {
-        locator.Sounds.PlaySound(EBattleSound.WaveStart, 0);
         if (wave == 1 || locator.Presenter3d?.Layout is not { } layout)
         {
             locator.CameraDriver?.ChangeState(ECameraState.Wave);
-            if (locator.NextWavePerformer is { } banner)
-                await banner.Play(locator);
+            await Task.WhenAll(
+                locator.NextWavePerformer?.Play(locator) ?? Task.CompletedTask,
+                PlayAttackStances(locator, isSkip: false)
+            );
             return;
         }
         var roster = locator.CharacterManager;
@@ -124,6 +190,52 @@ public sealed class NextWaveSequence : BattleSequence
             await performer.Play(locator);
         move.ForceEnd();
         await playing;
+    }
+
+    /// <summary>Every unit rests, then the enemies take their stance one after another, or all at once when skipped.</summary>
+    public static async Task PlayAttackStances(BattleLocator locator, bool isSkip)
+    {
+        var roster = locator.CharacterManager;
+        foreach (var unit in roster.AllValidArv())
+            unit.Controller?.PlayIdleMotionImmediately();
+        ResetPlayerStances(locator).Forget();
+        foreach (var (position, delay) in EnumHelper.AllEnemyPositions.Zip(stanceDelays))
+        {
+            if (!isSkip)
+                await BattleTime.Delay(delay);
+            roster.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0).Forget();
+        }
+    }
+
+    /// <summary>The standing players rest.</summary>
+    public static Task ResetPlayerStances(BattleLocator locator)
+    {
+        foreach (var position in EnumHelper.AllPlayerPositions)
+            if (locator.CharacterManager.GetArvAtPosition(position) is { } unit && !unit.State.CheckIsDead())
+                unit.Controller?.PlayIdleMotionImmediately();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The bosses of the wave that are not Qorvs, in the roster's order.</summary>
+    public static async Task PlayBossAppearance(BattleLocator locator)
+    {
+        List<EUnitPosition> bosses =
+        [
+            .. locator
+                .CharacterManager.AllValidArv()
+                .Where(unit => unit.Position.IsEnemy() && unit.Data.Parameters.EnemyType.IsBoss() && !unit.Data.IsQorv)
+                .Select(unit => unit.Position),
+        ];
+        if (bosses.Count > 0)
+            await new BossAppearanceSequence(bosses).Play(locator);
+    }
+
+    /// <summary>The wave's big enemy that is no summoned drone makes its entrance.</summary>
+    public static async Task PlayQorvBossAppearance(BattleLocator locator)
+    {
+        var wave = locator.BattleData!.EnemyWaves[locator.BattleContext!.Wave - 1];
+        if (wave.EnemyUnits.FirstOrDefault(unit => unit is QorvBattleUnit { IsSkelk: false }) is { } qorv)
+            await new QorvAppearanceSequence(qorv.Position).Play(locator);
     }
 
     static void ShowHud(BattleLocator locator)
@@ -343,14 +455,6 @@ static class WarningMotion
     }
 }
 
-/// <summary>A big enemy's entrance.</summary>
-public sealed class QorvAppearanceSequence(EUnitPosition position) : BattleSequence
-{
-    public EUnitPosition Position { get; } = position;
-
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
-}
-
 /// <summary>The special skill of a Qorv body; its effects follow in <see cref="QorvSpecialSkillEffectSequence"/>.</summary>
 public sealed class QorvSpecialSkillSequence(
     EUnitPosition source,
@@ -368,5 +472,22 @@ public sealed class QorvSpecialSkillSequence(
     public BattleRecovery Recovery { get; } = recovery;
     public Dictionary<EUnitPosition, SkillRageData> Rage { get; } = rage;
 
-    public override Task Play(BattleLocator locator) => Task.CompletedTask;
+    /// <summary>The Qorv's special-skill timeline, the Qorv alone in its first slot.</summary>
+    public override async Task Play(BattleLocator locator)
+    {
+        var director = await SetupDirector(locator, Source, TimelineType.QorvSkill_9, ESkillMotionType.Default);
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        PrepareArvForTimelineAtPosition([new(Source, EUnitPosition.Player1)], binder, locator, allowRepose: true);
+        if (locator.Presenter3d?.Layout is { } layout)
+            binder.BindAll(layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        if (director is not null)
+        {
+            director.RebuildGraph();
+            director.Time = 0;
+            director.Play();
+            await WaitUntilStop(director);
+        }
+        EndTimelineView(locator);
+    }
 }

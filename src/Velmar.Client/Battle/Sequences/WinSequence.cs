@@ -42,9 +42,13 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         locator.EffectBand?.PlayEndAnimation();
         if (await manipulator.OnBeforeBattleWin(locator))
             return;
-        await PlayWinPose(locator);
+        if (!manipulator.ShouldSkipAnimation(ESkippableAnimation.WinLose, locator))
+            await PlayWinPose(locator);
         if (await manipulator.OnAfterBattleWin(locator))
+        {
+            BattleRestore.ClearSaveData();
             return;
+        }
         var result = BattleResultSceneData.FromBattle(locator, isWin: true);
         if (!manipulator.ShouldSkipResult(locator))
             ToResultScene(isPvp, result);
@@ -75,8 +79,21 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         director.RebuildGraph();
         director.Time = 0;
         director.Play();
+        var effect = locator.AssetManager is { } assets ? await assets.ViewAssetAgent.LoadWinEffect(locator) : null;
+        effect?.Begin(0).Forget();
         await BattleTime.Delay(4.0f);
         await WaitForVoice();
+        await CaptureForResult(effect, locator.Presenter3d.Layout.TimelineCamera);
+        effect?.End().Forget();
+    }
+
+    /// <summary>The field behind the overlay, and then the whole picture, for the loading view of the result.</summary>
+    internal static async Task CaptureForResult(BattleEndEffectPerformer? effect, Camera background)
+    {
+        if (effect is null || !LoadingManager.IsNotNull)
+            return;
+        LoadingManager.Instance.SetBattleResultBgTexture(await effect.GetScreenTextureAsync(background));
+        LoadingManager.Instance.SetBattleResultTexture(await effect.GetScreenTextureAsync(null));
     }
 
     internal const string VictoryBgm = "Bgm_M014";
@@ -109,19 +126,24 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
             return;
         locator.Presenter2d?.HideHud();
         locator.Presenter2d?.HideResultUiGroups();
-        await PlayDefeat(locator);
+        if (!manipulator.ShouldSkipAnimation(ESkippableAnimation.WinLose, locator))
+            await PlayDefeat(locator);
         if (await manipulator.OnAfterBattleLose(locator))
+        {
+            BattleRestore.ClearSaveData();
             return;
+        }
         var result = BattleResultSceneData.FromBattle(locator, isWin: false);
         if (!manipulator.ShouldSkipResult(locator))
             WinSequence.ToResultScene(isPvp, result);
     }
 
-    /// <summary>The defeat music, and the first player unit's last word.</summary>
+    /// <summary>The defeat overlay and music, and the first player unit's last word.</summary>
     static async Task PlayDefeat(BattleLocator locator)
     {
         if (locator.Presenter3d?.Layout is null)
             return;
+        var effect = locator.AssetManager is { } assets ? await assets.ViewAssetAgent.LoadLoseEffect(locator) : null;
         locator.Sounds.PlayBgm(DefeatBgm, 0, BattleSounds.ChangeType.Normal);
         var roster = locator.CharacterManager;
         if (
@@ -129,8 +151,12 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
             { } first
         )
             first.PlayVoice(first.Position, locator, EBattleVoice.Lose, 0);
+        effect?.Begin(0).Forget();
         await BattleTime.Delay(2.0f);
         await WinSequence.WaitForVoice();
+        if (locator.CommandCamera is { } command)
+            await WinSequence.CaptureForResult(effect, command);
+        effect?.End().Forget();
     }
 
     const string DefeatBgm = "Bgm_M098";

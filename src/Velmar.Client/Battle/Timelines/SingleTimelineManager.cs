@@ -267,7 +267,8 @@ public sealed partial class SingleTimelineManager : Component
                 TimelineStrings.NotificationStreamName => director,
                 "Player_1" => Body(playerArvModel),
                 "Enemy_1" => Body(enemyArvModel),
-                TimelineStrings.CameraStreamName => (object?)renderCamera.Node.Get<Animator>() ?? renderCamera.Node,
+                // The camera track moves the camera by its path on the stage, as it does in battle.
+                TimelineStrings.CameraStreamName => timelineView,
                 _ when !ignoreEffects
                         && name.Contains(
                             TimelineStrings.EffectCollectionStreamNameContains,

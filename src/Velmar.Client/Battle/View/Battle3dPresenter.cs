@@ -15,6 +15,14 @@ public partial class Battle3dPresenter : Component
     public BattleLayoutBundle layoutBundle = new();
     public Node hiddenObjectsContainer = null!;
 
+    /// <summary>The renderers of the numbers over the units, handed out in turn.</summary>
+    public NumberPerformer3D[] numberPerformers = [];
+
+    /// <summary>What the number renderers draw with; their sheets are loaded with the background.</summary>
+    public DamageNumberMaterials? numberMaterials;
+
+    int numbersPerformerIndex;
+
     /// <summary>An effect under the camera; a reset destroys it.</summary>
     public Node? cameraChildEffectInstance;
 
@@ -48,6 +56,8 @@ public partial class Battle3dPresenter : Component
             await assetManager.LoadSceneImmediatelyAsync(path, LoadSceneMode.Additive)
             ?? throw new InvalidOperationException("The battle's background could not be loaded: " + path);
         backgroundScene = scene;
+        if (numberMaterials is { IsLoaded: false } materials)
+            await materials.Load(assetManager);
         if (scene.Roots.FirstOrDefault(root => root.Get<BattleBackground>() is not null) is { } background)
             foreach (var renderer in background.FindAllInChildren<MeshRenderer>(includeInactive: true))
                 (renderer.ReceivesShadows, renderer.CastsShadows) = (false, false);
@@ -75,7 +85,7 @@ public partial class Battle3dPresenter : Component
     /// <summary>Puts in the layout for the wave: the units leave the old poses and take their places on the new ones.</summary>
     public virtual void UpdateLayout(int enemiesCount)
     {
-        var template = layoutBundle.GetLayoutTemplate(locator, enemiesCount);
+        var template = layoutBundle.GetLayoutView(locator, enemiesCount);
         locator.FreeCamera?.OnLayoutChanged(locator);
         locator.CameraDriver?.SetOverrideController(locator, template.FreeCameraAnimator);
         var characters = locator.CharacterManager;
@@ -98,6 +108,17 @@ public partial class Battle3dPresenter : Component
             fog.Setup(command, instance.TimelineCamera, BackgroundSceneName);
         ApplyClearFlags();
         effectManager?.OnLayoutChanged();
+    }
+
+    /// <summary>
+    /// The next number renderer, after all the others: one whose numbers still show gives up only the slots that the
+    /// new numbers take.
+    /// </summary>
+    public NumberPerformer3D GetNumbersPerformer()
+    {
+        var performer = numberPerformers[numbersPerformerIndex];
+        numbersPerformerIndex = (numbersPerformerIndex + 1) % numberPerformers.Length;
+        return performer;
     }
 
     public Task PrepareEffectsForTimeline(Timeline timeline) =>

@@ -6,9 +6,11 @@ namespace Velmar.Battles;
 /// <summary>Where the battle finds the assets of units, weapons, AIs, voices and music.</summary>
 public static partial class BattleAssetPathResolver
 {
-    public static string AiAssetPath(int aiId) => $"Views/Battles/AI/Base/BattleAi_{(aiId == 0 ? 1 : aiId):D4}";
+    public static string AiAssetPath(int aiId) =>
+        string.Format(CultureInfo.InvariantCulture, "Views/Battles/AI/Base/BattleAi_{0:D4}", aiId == 0 ? 1 : aiId);
 
-    public static string VoiceDataAssetPath(int pilotId) => $"Views/Battles/Voice/Voice_{pilotId}";
+    public static string VoiceDataAssetPath(int pilotId) =>
+        string.Format(CultureInfo.InvariantCulture, "Views/Battles/Voice/Voice_{0}", pilotId);
 
     /// <summary>A battle without its own set of music takes the first.</summary>
     public static string BgmDataAssetPath(int bgmDataId) =>
@@ -47,12 +49,36 @@ public static partial class BattleAssetPathResolver
     public static string CustomWeaponLoadPath(int customWeaponId)
     {
         var weapon = DatabaseManager.Instance.WeaponParamMasterTable.FindByWeaponId(customWeaponId);
-        return $"3D/Models/Weapons/Customs/{weapon.WeaponType:D2}/{weapon.WeaponNumber:D3}/weapon_{weapon.WeaponType:D2}_{weapon.WeaponNumber:D3}_{weapon.Rarity}_{weapon.Color:D2}";
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "3D/Models/Weapons/Customs/{0:D2}/{1:D3}/weapon_{2:D2}_{3:D3}_{4}_{5:D2}",
+            weapon.WeaponType,
+            weapon.WeaponNumber,
+            weapon.WeaponType,
+            weapon.WeaponNumber,
+            weapon.Rarity,
+            weapon.Color
+        );
     }
 
     public static string OverrideControllerArvAssetName(int category, int number, int originalWeaponId) =>
-        $"3D/Models/ARV/{category:D3}/{number:D2}/arv_{category:D3}_{number:D2}_{originalWeaponId:D4}";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "3D/Models/ARV/{0:D3}/{1:D2}/arv_{2:D3}_{3:D2}_{4:D4}",
+            category,
+            number,
+            category,
+            number,
+            originalWeaponId
+        );
 
     public static string OverrideControllerQorvAssetName(int category, int number) =>
-        $"3D/Models/QORV/{category:D3}/{number:D2}/qorv_{category:D3}_{number:D2}_0001";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "3D/Models/QORV/{0:D3}/{1:D2}/qorv_{2:D3}_{3:D2}_0001",
+            category,
+            number,
+            category,
+            number
+        );
 }

@@ -18,14 +18,30 @@ public sealed class BattleCharacterAssetAgent : IBattleAssetAgent
     public void PreDownload(IAssetManager assetManager, IBattleData battleData)
     {
         foreach (var unit in EveryUnit(battleData))
+            LoadUnitAssets(assetManager, unit);
+    }
+
+    public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator)
+    {
+        if (battleLocator is not { BattleData: { } data, AssetManager: { } assets })
+            return [];
+        var paths = new List<string>();
+        foreach (var unit in EveryUnit(data))
+            PopulateLoadPathsForBattleUnitData(paths, unit, assets.ExistsInCatalog);
+        return [.. paths];
+    }
+
+    static void LoadUnitAssets(IAssetManager assetManager, IBattleUnit unit)
+    {
         foreach (var path in PathsOf(unit, assetManager.ExistsInCatalog))
             assetManager.Download(path);
     }
 
-    public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) =>
-        battleLocator is { BattleData: { } data, AssetManager: { } assets }
-            ? [.. EveryUnit(data).SelectMany(unit => PathsOf(unit, assets.ExistsInCatalog))]
-            : [];
+    static void PopulateLoadPathsForBattleUnitData(
+        List<string> paths,
+        IBattleUnit unit,
+        Func<string, bool> inCatalog
+    ) => paths.AddRange(PathsOf(unit, inCatalog));
 
     public void OnAssetsUnloaded() { }
 

@@ -170,7 +170,8 @@ public abstract partial class BattleControllerBase : Component
     {
         var mover = locator.Presenter3d?.Layout?.PoseForPosition(position).Node ?? Node;
         var home = mover.Position;
-        var reach = home + (target - home) * distanceRatio;
+        // The unit lunges along the ground: the point it aims at is at the height of the target's body.
+        var reach = home + (target with { Y = home.Y } - home) * distanceRatio;
         var advance = new Sequence()
             .AppendInterval(timing.BeforeAdvanceWaitDuration)
             .Append(Tween.To(() => mover.Position, value => mover.Position = value, reach, timing.AdvanceDuration))

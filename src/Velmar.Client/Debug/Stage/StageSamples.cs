@@ -22,7 +22,51 @@ sealed class StageSamples : ISampleSet
             Of("FlockSample", 102, ReleaseFlock),
             Of("PendulumSample", 3, HangPendulum),
             Of("TimelineTrackSample", 102, TimelineTrackSample.Stage),
+            Of("DamageNumberSample", 101, LandNumbers),
         ];
+
+    /// <summary>Over each machine, again and again, one of the kinds of number and word that a battle shows.</summary>
+    static async Task<RectNode> LandNumbers(StageSample sample)
+    {
+        sample.Root.Add(new Velmar.Battles.BattleTime());
+        var materials = new Velmar.Battles.DamageNumberMaterials();
+        await materials.Load(AssetManagerUtility.CreateAssetManager());
+        var look = Velmar.Battles.DamageNumberSheets.CreateParameters();
+        Velmar.Battles.NumberPerformerModel[][] shows =
+        [
+            [
+                new()
+                {
+                    amount = 1234,
+                    style = Velmar.Battles.ENumberStyle.Weak,
+                    isCritical = true,
+                },
+            ],
+            [new() { hitType = Velmar.Battles.DamageHitType.Miss }],
+            [Velmar.Battles.NumberPerformerModel.CreateForRecovery(860, 0)],
+            [new() { amount = 2510, style = Velmar.Battles.ENumberStyle.SuperWeak }],
+            [new() { amount = 312, style = Velmar.Battles.ENumberStyle.Resist }],
+            [Velmar.Battles.NumberPerformerModel.CreateGuts(0)],
+            [Velmar.Battles.NumberPerformerModel.CreateNoEffect(0)],
+            [new() { amount = 987, isCritical = true }, new() { amount = 455, delay = 0.25f }],
+        ];
+        foreach (var (index, machine) in sample.Machines.Index())
+        {
+            var performer = materials.CreatePerformer(sample.Root, $"Numbers_{index}", 3, look);
+            performer.SetWorldPosition(machine.Position + Vector3.UnitY * 24);
+            Repeat(performer, shows[index % shows.Length]).Forget();
+        }
+        return Box();
+    }
+
+    static async Task Repeat(Velmar.Battles.NumberPerformer3D performer, Velmar.Battles.NumberPerformerModel[] models)
+    {
+        while (!performer.IsDestroyed)
+        {
+            performer.PerformModels(models, isPursuit: false);
+            await Wait.Seconds(1.5f);
+        }
+    }
 
     static Sample Of(string name, int stageId, Func<StageSample, Task<RectNode>>? dress = null) =>
         new(

@@ -2,7 +2,22 @@ using Velmar.ScenecardEquipment;
 
 namespace Velmar.Units;
 
-public sealed record ArvDetailsSceneData(long UniqueId);
+/// <param name="ArvId">The master's Arv, shown in one of the fixed modes when no owned one is named.</param>
+public sealed record ArvDetailsSceneData(
+    long UniqueId,
+    ArvDetailsSceneData.ArvDetailsSceneType SceneType = ArvDetailsSceneData.ArvDetailsSceneType.Normal,
+    int ArvId = 0
+)
+{
+    /// <summary>The first two are for owned Arvs; only the first lets the player lock and strengthen.</summary>
+    public enum ArvDetailsSceneType
+    {
+        Normal,
+        NormalWithoutEnhanceLock,
+        FixedInitialStatus,
+        FixedMaxStatus,
+    }
+}
 
 /// <param name="ScenecardEquipmentRepository">The opener's own, so that it reads back what is equipped there.</param>
 public sealed record CharacterDetailSceneData(

@@ -78,13 +78,42 @@ public sealed class ScenecardEquipmentConfirmDialogPresenter
 
     void Add(ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs pair)
     {
-        sameEquipmentRoot.Holding(
-            Column(Embed(out UnitIconPresenter pilotIcon), Embed(out SceneCardIconPresenter scenecardIcon))
-                .Gap(Theme.Unit)
-                .Padded(new(12, 12))
-                .On(Surface.Well)
+        var view = new ScenecardEquipmentSameEquipmentPresenter();
+        sameEquipmentRoot.Holding(view.Node);
+        var model = new ScenecardEquipmentSameEquipmentModel();
+        view.Initialize(model);
+        model.SetData(pair);
+    }
+}
+
+/// <summary>One card of the question, and the pilot who wears it now.</summary>
+public sealed class ScenecardEquipmentSameEquipmentModel
+{
+    readonly ReactiveProperty<IconModelBase?> pilotIconModel = new();
+    readonly ReactiveProperty<IconModelBase?> scenecardIconModel = new();
+
+    public ReadOnlyReactiveProperty<IconModelBase?> PilotIconModel => pilotIconModel;
+
+    public ReadOnlyReactiveProperty<IconModelBase?> ScenecardIconModel => scenecardIconModel;
+
+    public void SetData(ScenecardEquipmentConfirmDialogModel.SameEquipmentArgs pair) =>
+        (pilotIconModel.Value, scenecardIconModel.Value) = (pair.PilotIconModel, pair.ScenecardIconModel);
+}
+
+/// <summary>The pilot over the card.</summary>
+public sealed class ScenecardEquipmentSameEquipmentPresenter : RectComponent
+{
+    readonly UnitIconPresenter pilotIcon;
+    readonly SceneCardIconPresenter scenecardIcon;
+
+    public ScenecardEquipmentSameEquipmentPresenter() =>
+        Build(
+            Column(Embed(out pilotIcon), Embed(out scenecardIcon)).Gap(Theme.Unit).Padded(new(12, 12)).On(Surface.Well)
         );
-        pilotIcon.UpdateContent(pair.PilotIconModel);
-        scenecardIcon.UpdateContent(pair.ScenecardIconModel);
+
+    public void Initialize(ScenecardEquipmentSameEquipmentModel model)
+    {
+        model.PilotIconModel.WhereNotNull().Subscribe(pilotIcon.UpdateContent).AddTo(this);
+        model.ScenecardIconModel.WhereNotNull().Subscribe(scenecardIcon.UpdateContent).AddTo(this);
     }
 }

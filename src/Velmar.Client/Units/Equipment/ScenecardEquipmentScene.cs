@@ -1,5 +1,6 @@
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.Tutorials;
 
 namespace Velmar.ScenecardEquipment;
 
@@ -27,6 +28,8 @@ sealed class ScenecardEquipmentScene : SceneBase
             ?? new ScenecardEquipmentRepository(data.CharacterID, data.UnitData!, RequestFactory.Instance);
         repository.Prepare();
         scenePresenter.Initialize(sceneModel = new(repository, assetManager));
+        if (TutorialManager.Instance is { IsPlaying: true })
+            scenePresenter.CreateTutorial().Initialize(sceneModel);
     }
 
     protected override Task PrepareCore() => sceneModel.Prepare();

@@ -45,6 +45,7 @@ sealed partial class ScenecardEquipmentScenePresenter
                             .Fill()
                     )
                     .Size(height: 104)
+                    .As(out activeSetSkills)
             )
             .Gap(Gap)
             .Padded(new(Gap, Gap))

@@ -17,6 +17,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly RectNode searchingRoot;
     readonly Label searchingText;
     readonly RectNode noSetSkills;
+    readonly RectNode activeSetSkills;
     readonly ScenecardEquipmentPilotPresenter pilotIconPresenter;
     readonly ScenecardEquipmentEquippedScenecardPresenter equippedScenecardPresenter;
     readonly ScenecardEquipmentStatusPresenter statusPresenter;
@@ -27,6 +28,14 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly ScenecardSideMenuPresenter scenecardSideMenu;
     readonly SetSkillPresenter setSkill;
     readonly ActivatedSetSkillPresenter[] activatedSetSkillPresenters;
+
+    internal TutorialScenecardEquipment CreateTutorial() =>
+        new()
+        {
+            DecideButton = decideButton,
+            ScenecardList = scenecardListPresenter.IconScrollView,
+            ActiveSetSkills = activeSetSkills,
+        };
 
     public override void Run()
     {

@@ -24,6 +24,11 @@ public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
         Cost.SetDetailFactory(new ContentDetail(showObtainableRoot: false));
         Cost.OnOpenDetail.Subscribe(_ => Close());
         Cost.OnCloseDetail.Subscribe(_ => onCloseNextDialog());
+        var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
+        var price = IsShowStone ? cost.CostMaster.Quantity : 0;
+        (FreeCurrentStone, NoneFreeCurrentStone) = (stones.Free, stones.Product);
+        FreePayedStone = Math.Max(stones.Free - price, 0);
+        NoneFreePayedStone = stones.Free < price ? stones.Product - (price - stones.Free) : stones.Product;
     }
 
     public IReadOnlyList<OptionEffectData> Effects { get; }
@@ -32,7 +37,24 @@ public sealed class OptionEffectDecisionDialogModel : StoneDialogModel
 
     public bool IsShowStone => Cost.Content.IsStoreCoin;
 
-    public int PayedStone => UserStoneCount - Cost.SubCount.CurrentValue;
+    /// <summary>Free stones are spent first.</summary>
+    public int PayedStone => NoneFreePayedStone + FreePayedStone;
+
+    /// <summary>Paid stones held now.</summary>
+    public int NoneFreeCurrentStone { get; }
+
+    /// <summary>Paid stones left after the draw.</summary>
+    public int NoneFreePayedStone { get; }
+
+    public int FreeCurrentStone { get; }
+
+    public int FreePayedStone { get; }
+
+    /// <summary>None of the unit's slots holds an effect.</summary>
+    public bool IsOptionNone => !Effects.Any(effect => effect.HasData);
+
+    /// <summary>The paid and the free stones held, apart.</summary>
+    public string GetStoneDetail() => StoneCountDetail;
 
     public bool IsStart { get; private set; }
 

@@ -1,4 +1,6 @@
+using Velmar.ArvGrowing;
 using Velmar.Contents;
+using Velmar.Tutorials;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;
@@ -55,5 +57,7 @@ public sealed class OptionEffectDecisionDialogPresenter
         specifiedCommercialCode.OnClick.Subscribe(this, () => model.ShowSpecifiedCommercialCode().Forget());
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
+        if (TutorialManager.Instance is { IsPlaying: true })
+            new TutorialOptionEffectDecision(decision).Initialize(Performer);
     }
 }

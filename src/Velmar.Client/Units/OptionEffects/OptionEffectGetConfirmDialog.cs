@@ -17,7 +17,7 @@ public sealed class OptionEffectGetConfirmDialogModel(OptionEffectCostMaster cos
 
     public TabListModel TabListModel { get; } = new(OptionEffectDataFactory.SlotCount);
 
-    public string DescriptionText => GetText<UnitsText>($"OptionEffectItemConfirm_{cost.CostId}");
+    public string DescriptionText => GetText<UnitsText>(string.Format("OptionEffectItemConfirm_{0}", cost.CostId));
 }
 
 public sealed class OptionEffectGetConfirmDialogPresenter

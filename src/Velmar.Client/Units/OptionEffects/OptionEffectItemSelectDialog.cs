@@ -1,10 +1,12 @@
 using Stowmere;
+using Velmar.ArvGrowing;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
 using Velmar.Networks;
 using Velmar.Scroll;
 using Velmar.Toast;
+using Velmar.Tutorials;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;
@@ -117,5 +119,7 @@ public sealed class OptionEffectItemSelectDialogPresenter
         decision.OnClick.Take(1).Subscribe(this, () => model.OnClickExecuteButton().Forget());
         decision.OnClickNoInteractable.Subscribe(this, model.ShowInvalid);
         cancel.OnClick.Subscribe(this, model.Close);
+        if (TutorialManager.Instance is { IsPlaying: true })
+            new TutorialOptionEffectSelectItem(decision, costs).Initialize();
     }
 }

@@ -18,9 +18,17 @@ public sealed class OptionEffectOverrideDialogModel(
         ArrowStatus < 0 ? OptionEffectResultToastModel.DownColor : OptionEffectResultToastModel.UpColor;
     public IReadOnlyList<OptionEffectData> Before => before;
     public IReadOnlyList<OptionEffectData> After => after;
+    public OptionEffectData Before1 => before[0];
+    public OptionEffectData Before2 => before[1];
+    public OptionEffectData Before3 => before[2];
+    public OptionEffectData Before4 => before[3];
+    public OptionEffectData After1 => after[0];
+    public OptionEffectData After2 => after[1];
+    public OptionEffectData After3 => after[2];
+    public OptionEffectData After4 => after[3];
     public bool IsOverride { get; private set; }
 
-    public void Decide(bool isOverride)
+    public void SetOverride(bool isOverride)
     {
         IsOverride = isOverride;
         Close();
@@ -68,7 +76,7 @@ public sealed class OptionEffectOverrideDialogPresenter
         arrow.Color = afterCombat.Color = model.ArrowColor;
         arrow.Node.IsActive = model.ArrowStatus != 0;
         arrow.Node.LocalEulerAngles = new(0, 0, model.ArrowStatus < 0 ? 180 : 0);
-        cancelButton.OnClick.Subscribe(this, () => model.Decide(isOverride: false));
-        decideButton.OnClick.Subscribe(this, () => model.Decide(isOverride: true));
+        cancelButton.OnClick.Subscribe(this, () => model.SetOverride(isOverride: false));
+        decideButton.OnClick.Subscribe(this, () => model.SetOverride(isOverride: true));
     }
 }

@@ -2,7 +2,7 @@ namespace Velmar.Database.Battles;
 
 /// <summary>A skill of an enemy; its first effect decides its kind and its targets.</summary>
 /// <param name="enemySkillMotionType">An <see cref="Velmar.Battles.ESkillMotionType"/>.</param>
-/// <param name="enemySkillMotion">1 the normal attack's motion, 2 the weapon's, 3 the extra skill's.</param>
+/// <param name="enemySkillMotion">1 the normal attack's motion, 2 the weapon's, 3 the extra skill's, 4 a Qorv's own.</param>
 /// <param name="enemySkillWeaponType">The weapon category of a Qorv's attack.</param>
 /// <param name="enemySkillWeaponId">The weapon that an Arv wields for it; 0 for none.</param>
 [Master]

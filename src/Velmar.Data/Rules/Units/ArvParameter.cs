@@ -105,6 +105,17 @@ public sealed class ArvParameter
 
     public bool WeakBeam => master.WeakBeam;
 
+    /// <summary>How much less the Arv takes from each kind of attack. Nothing grants any yet, so each is 0.</summary>
+    public int BlowResistRatio { get; init; }
+
+    public int SlashResistRatio { get; init; }
+
+    public int ShootResistRatio { get; init; }
+
+    public int BombResistRatio { get; init; }
+
+    public int BeamResistRatio { get; init; }
+
     public int OverLimitLevel => Growth.OverLimitLevel;
 
     public int AwakeningLevel => Growth.AwakeningLevel;

@@ -6,13 +6,15 @@ namespace Velmar.Engine;
 
 /// <param name="Joints">Up to four indices into a skinned renderer's bones.</param>
 /// <param name="Weights">The share of each of those.</param>
+/// <param name="Uv2">A second pair of coordinates, for a shader's own use.</param>
 public record struct Vertex(
     Vector3 Position,
     Vector3 Normal,
     Color Color,
     Vector2 Uv = default,
     Vector4 Joints = default,
-    Vector4 Weights = default
+    Vector4 Weights = default,
+    Vector2 Uv2 = default
 );
 
 /// <summary>An upright box.</summary>
@@ -46,7 +48,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 /// <summary>Triangles. The front of triangle (a, b, c) is the side that <c>Cross(b - a, c - a)</c> points to.</summary>
 public sealed class Mesh : IDisposable
 {
-    static readonly int[] attributeWidths = [3, 3, 4, 2];
+    /// <summary>What shaders see of a vertex, by location: its width and its place, in floats. Skins are posed on the CPU.</summary>
+    static readonly (int Width, int Offset)[] attributes = [(3, 0), (3, 3), (4, 6), (2, 10), (2, 20)];
 
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
@@ -55,6 +58,9 @@ public sealed class Mesh : IDisposable
 
     public Mesh(ReadOnlySpan<Vertex> vertices = default, ReadOnlySpan<int> indices = default) =>
         Replace(vertices, indices);
+
+    /// <summary>Says what the mesh is, to someone who looks at it.</summary>
+    public string Name { get; set; } = "";
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
@@ -106,19 +112,17 @@ public sealed class Mesh : IDisposable
         gl.BindVertexArray(buffers.Layout);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, buffers.Indices);
-        nint offset = 0;
-        for (uint index = 0; index < attributeWidths.Length; index++)
+        for (uint index = 0; index < attributes.Length; index++)
         {
             gl.EnableVertexAttribArray(index);
             gl.VertexAttribPointer(
                 index,
-                attributeWidths[index],
+                attributes[index].Width,
                 VertexAttribPointerType.Float,
                 false,
                 (uint)Unsafe.SizeOf<Vertex>(),
-                offset
+                attributes[index].Offset * sizeof(float)
             );
-            offset += attributeWidths[index] * sizeof(float);
         }
     }
 }

@@ -65,3 +65,65 @@ public sealed class AnimationTests
             new BattleSkillEffectImages([new(ESkillType.Attack, true, "attack_up")]).GetUiEffectSpriteName(kind, amount)
         );
 }
+
+public sealed class CompatibilityBadgeTests
+{
+    /// <summary>Turn by turn the badge is asked again, for the new unit and target; it shows whole or not at all.</summary>
+    [Theory]
+    [InlineData(ECombinedCompatibilityType.Weak, false, true)]
+    [InlineData(ECombinedCompatibilityType.Normal, false, false)]
+    [InlineData(ECombinedCompatibilityType.Resist, true, false)]
+    public void TheCircleAndTheArrowShowTogether(ECombinedCompatibilityType next, bool isSpecial, bool shows)
+    {
+        using var game = new TestGame();
+        var button = new CommandSelectSkillButton(ECommandSkillType.SkillFirst, "Skill");
+        game.Add(button.Node);
+        var badge = button.compatibilityPerformer;
+
+        badge.Play(ECombinedCompatibilityType.Weak, isSpecial: false);
+        game.StepSeconds(1);
+        button.StopCompatibilityAnimation();
+        badge.Play(next, isSpecial);
+        game.StepSeconds(1);
+
+        Assert.Equal((shows ? 1 : 0, shows), (MathF.Round(badge.CircleAlpha, 3), badge.IsArrowShown));
+    }
+}
+
+public sealed class TargetMarkerTests
+{
+    /// <summary>The ring draws itself, then breathes between full and 0.6 from 0.7 s on; a kill puts it back at once.</summary>
+    [Fact]
+    public void ASingleTargetsRingDrawsThenBreathesAndAKillResetsIt()
+    {
+        using var game = new TestGame();
+        var panel = game.Spawn(new TargetUnitSelectPresenter());
+
+        panel.PlayAnimation(ECombinedCompatibilityType.Normal);
+        game.StepSeconds(0.75f);
+        Assert.Equal((ECombinedCompatibilityType?)ECombinedCompatibilityType.Normal, panel.Marker);
+        Assert.InRange(panel.MarkerAlpha, 0.6f, 0.999f);
+        Assert.False(panel.IsCompatibilityShown);
+
+        panel.AnimationKill();
+        Assert.Equal((0f, (ECombinedCompatibilityType?)null), (panel.MarkerAlpha, panel.Marker));
+    }
+
+    [Fact]
+    public void AFrameKilledRightAfterItStartsIsBackAtRestAtOnce()
+    {
+        using var game = new TestGame();
+        var select = game.Spawn(new TargetUnitSelect());
+        var performer = select.Performer;
+
+        performer.PlayAllTarget();
+        game.StepSeconds(0.5f);
+        Assert.True(performer.IsPlaying);
+        performer.Kill();
+
+        Assert.Equal(0, performer.frame.Group.Alpha);
+        Assert.Equal(0, performer.frame.Circle.FillAmount);
+        Assert.Equal(TargetUnitSelectPerformer.RightPerimeterStartX, performer.frame.RightPerimeter.AnchoredPosition.X);
+        Assert.Equal(0, performer.frame.RightLine.LocalScale.X);
+    }
+}

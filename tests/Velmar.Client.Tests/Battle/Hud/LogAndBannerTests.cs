@@ -84,7 +84,8 @@ public sealed class LogAndBannerTests
     public void VictoryBeginsWhenItsAnimationSettlesAndEndsWhenItComesToRest()
     {
         using var fixture = new Fixture(players: 1);
-        var win = fixture.Hud.WinEffect;
+        var win = new WinEffectPerformer();
+        fixture.Hud.UiCanvas.AddChild(win.Node);
         win.Init();
 
         var begun = win.Begin(0);

@@ -102,3 +102,44 @@ public sealed class NumberTests
         Assert.Equal(NumberPerformer3D.PursuitOffset + new Vector2(0.1f, 0.1f), performer.OffsetOf(0, isPursuit: true));
     }
 }
+
+public sealed class NumberRendererTests
+{
+    [Fact]
+    public void RenderersAreHandedOutInTurn()
+    {
+        using var game = new Velmar.Testing.TestGame();
+        var presenter = game.Spawn(new Battle3dPresenter());
+        var materials = new DamageNumberMaterials();
+        var look = DamageNumberSheets.CreateParameters();
+        presenter.numberPerformers =
+        [
+            .. Enumerable.Range(0, 3).Select(index => materials.CreatePerformer(presenter.Node, $"N{index}", 3, look)),
+        ];
+
+        var handed = Enumerable.Range(0, 6).Select(_ => presenter.GetNumbersPerformer()).ToArray();
+
+        Assert.Equal([.. presenter.numberPerformers, .. presenter.numberPerformers], handed);
+    }
+
+    /// <summary>Every quad carries its own centre, about which the numbers' shader grows it as it lands.</summary>
+    [Fact]
+    public void EachDigitCarriesItsCentreAndTheMeshesAreNamed()
+    {
+        var performer = new NumberPerformer3D { parameters = DamageNumberSheets.CreateParameters() };
+        var model = new NumberPerformerModel { amount = 42, isCritical = true };
+
+        var digits = performer.BuildNumbers(model, model.amount.SplitDigits(1), new(1, 2));
+        var tags = performer.BuildTags(model, 2, new(1, 2), isPursuit: false);
+
+        Assert.Equal(NumberPerformer3D.NumbersMeshName, digits.Name);
+        Assert.Equal(NumberPerformer3D.TextMeshName, tags.Name);
+        for (var k = 0; k < 2; k++)
+        {
+            var quad = digits.Vertices.Slice(4 * k, 4).ToArray();
+            var centre = (quad[0].Position + quad[2].Position) / 2;
+            Assert.All(quad, vertex => Assert.True(Vector2.Distance(new(centre.X, centre.Y), vertex.Uv2) < 1e-4f));
+        }
+        Assert.Equal(4, tags.Vertices.Length);
+    }
+}

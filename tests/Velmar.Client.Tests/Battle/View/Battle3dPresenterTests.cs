@@ -51,6 +51,62 @@ public sealed class Battle3dPresenterTests : IDisposable
     }
 
     [Fact]
+    public void A_staged_timeline_spreads_the_units_it_shows_and_the_view_puts_each_back_on_its_place()
+    {
+        var locator = scene.battleLocator;
+        var layout = locator.Presenter3d!.Layout!;
+        var players = locator.CharacterManager.AllPlayersPosition().ToArray();
+        var homes = players.Select(position => layout.PoseForPosition(position).Node.Position).ToArray();
+        var turn = new CustomTimelineSequence(TimelineStrings.NextTurnTimelinePath(players.Length))
+        {
+            AllowRepose = true,
+        };
+        foreach (var (position, slot) in players.Zip(EnumHelper.AllPlayerPositions))
+            turn.RegisterPositionBinding(position, slot);
+        var camera = layout.TimelineCamera.Node;
+        var rest = camera.Position;
+
+        var playing = turn.Play(locator);
+        game.StepSeconds(0.4f);
+        Assert.True(camera.IsActive && Vector3.Distance(camera.Position, rest) > 5, "The camera takes no shot.");
+        var shown = players.Select(position => locator.CharacterManager.GetArvAtPosition(position)!.InstanceObject!);
+        var places = shown.Select(model => model.Position).ToList();
+        foreach (var (a, i) in places.Select((place, i) => (place, i)))
+        foreach (var b in places.Skip(i + 1))
+            Assert.True(Vector3.Distance(a, b) > 12, "Two units stand inside each other.");
+        game.Run(playing);
+
+        foreach (var (position, home) in players.Zip(homes))
+        {
+            var anchor = layout.PoseForPosition(position).Node;
+            Assert.True(Vector3.Distance(anchor.Position, home) < 0.01f, $"{position} stays at {anchor.Position}.");
+            Assert.Same(anchor, locator.CharacterManager.GetArvAtPosition(position)!.InstanceObject!.Parent);
+        }
+    }
+
+    [Fact]
+    public void A_fallen_unit_blows_up_over_its_place_and_leaves_a_smoulder_when_it_is_gone()
+    {
+        var locator = scene.battleLocator;
+        var layout = locator.Presenter3d!.Layout!;
+        var enemy = locator.CharacterManager.AllValidArv().First(unit => unit.Position.IsEnemy());
+        var model = enemy.InstanceObject!;
+        var place = layout.PoseForPosition(enemy.Position).Node.Position;
+        Node[] Burning() => [.. layout.DeathEffectRoot.Children.Where(effect => effect.IsActive)];
+
+        var removing = CheckDeadUnitsSequence.RemoveUnits([enemy], locator, 0);
+        game.StepSeconds(0.5f);
+        var blast = Assert.Single(Burning());
+        Assert.True(Vector3.Distance(place + new Vector3(0, 8, 0), blast.Position) < 0.01f);
+        Assert.True(model.IsActive);
+        game.Run(removing);
+
+        Assert.False(model.IsActive);
+        var smoulder = Assert.Single(Burning(), effect => effect != blast);
+        Assert.Equal((place.X, place.Z), (smoulder.Position.X, smoulder.Position.Z));
+    }
+
+    [Fact]
     public void A_reset_lets_go_of_the_old_background_and_not_of_the_same_one_loaded_again()
     {
         var presenter = scene.battleLocator.Presenter3d!;

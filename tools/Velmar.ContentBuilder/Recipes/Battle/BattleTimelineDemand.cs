@@ -5,7 +5,15 @@ using Velmar.Timelines;
 namespace Velmar.ContentBuilder;
 
 /// <summary>One timeline that a battle may ask for, and what it is for.</summary>
-readonly record struct DemandedTimeline(string Path, TimelineType Kind, Machine? Actor, int Targets, int Weapon = 0);
+/// <param name="Mirror">An enemy plays it: its stage is turned about, so that the actor strikes from the other side.</param>
+readonly record struct DemandedTimeline(
+    string Path,
+    TimelineType Kind,
+    Machine? Actor,
+    int Targets,
+    int Weapon = 0,
+    bool Mirror = false
+);
 
 /// <summary>
 /// Every timeline a battle can ask for: the shared ones, and each unit's own, named as the units name them. A timeline
@@ -91,7 +99,8 @@ static class BattleTimelineDemand
                 kind,
                 arv,
                 targets,
-                group
+                group,
+                mirror
             );
 
         foreach (var mirror in new[] { false, true })
@@ -120,6 +129,8 @@ static class BattleTimelineDemand
         yield return Make(TimelineType.Damage, 0);
         yield return Make(TimelineType.Down, 0);
         yield return Make(TimelineType.SummonSkelk, 0);
+        // A Qorv that is struck may strike back, as any unit's counter-attack does.
+        yield return Make(TimelineType.FreeCameraNormal, 1);
         for (var slot = 1; slot <= MaxQorvSkills; slot++)
             yield return Make(TimelineType.SummonSkelk + slot, 4);
     }

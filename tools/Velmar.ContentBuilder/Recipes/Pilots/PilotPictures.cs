@@ -10,6 +10,9 @@ sealed class PilotPictures : IRecipe
     static readonly Rect chest = new(-300, 0, 600, 750);
     static readonly Rect cutIn = new(-300, 130, 600, 300);
 
+    /// <summary>Around the mouth of the cut-in, at the cut-in's scale: 60 below its centre, 72 by 48 in the game.</summary>
+    static readonly Rect mouth = new(-45, 325, 90, 60);
+
     /// <summary>The file name with {0} for the id, the part of the bust, its width, and the face unless it is the usual one.</summary>
     static readonly (string Name, Rect Window, float Width, Face? Face)[] pictures =
     [
@@ -44,12 +47,13 @@ sealed class PilotPictures : IRecipe
                 width
             );
 
-        // Laid over the cut-in while the pilot speaks. The front layer goes with it, for those whose mouth it covers.
+        // Laid over the cut-in while the pilot speaks, at the mouth's place on it, and squeezed shut between words.
+        // The front layer goes with it, for those whose mouth it covers.
         var speaking = Ink.Within(
             Ink.Oval(0, 355, 36, 26),
             pilot.HeadLayer + pilot.Mouth(Face.Resolute, 0.9f) + pilot.FrontLayer
         );
-        yield return Crop($"2D/Characters/{id}/character_{id}_cutin_mouth", speaking, cutIn, 480);
+        yield return Crop($"2D/Characters/{id}/character_{id}_cutin_mouth", speaking, mouth, 72);
 
         // A pilot's pieces have the pilot's id, and are identity tags.
         var tag =

@@ -93,18 +93,29 @@ public partial class BattleAssetManager
         AssetAgent.Release(locator);
         ViewAssetAgent.Release(locator);
         TimelineAssetAgent.Release(locator);
-        if (locator.CharacterManager?.AssetAgent is { } characters)
-            characters.Release(locator);
+        foreach (var agent in SceneAgents(locator).Except([AssetAgent, TimelineAssetAgent, ViewAssetAgent]))
+            agent.Release(locator);
         foreach (var path in LoadedAssets.Keys)
             baseAssetManager.Unload(path);
         LoadedAssets.Clear();
     }
 
-    /// <summary>The agents of the battle's objects that exist in this scene, then the manager's own.</summary>
+    /// <summary>
+    /// The agents of the battle's objects that exist in this scene, then the manager's own. The cut-ins hold the
+    /// pilots' pictures, so that a cut-in shows at once.
+    /// </summary>
     IEnumerable<IBattleAssetAgent> SceneAgents(BattleLocator locator)
     {
         if (locator.CharacterManager?.AssetAgent is { } characters)
             yield return characters;
+        if (locator.ExSkillPerformer is { } extraSkill)
+            yield return extraSkill.AssetAgent;
+        if (locator.StartEffect is { } start)
+            yield return start.AssetAgent;
+        if (locator.ReActionPerformer is { } reAction)
+            yield return reAction.AssetAgent;
+        if (locator.CounterAttackPerformer is { } counterAttack)
+            yield return counterAttack.AssetAgent;
         yield return AssetAgent;
         yield return TimelineAssetAgent;
         yield return ViewAssetAgent;
@@ -312,6 +323,17 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
 
     public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) => [];
 
+    public const string WinEffectPath = "Views/Battles/Setpieces/WinEffectPerformer";
+    public const string LoseEffectPath = "Views/Battles/Setpieces/LoseEffectPerformer";
+
+    /// <summary>The victory overlay, made for this battle; none while one made before still lives.</summary>
+    public Task<WinEffectPerformer?> LoadWinEffect(BattleLocator locator) =>
+        GetUiEffectInstance<WinEffectPerformer>(locator, WinEffectPath);
+
+    /// <summary>The defeat overlay, made for this battle; none while one made before still lives.</summary>
+    public Task<LoseEffectPerformer?> LoadLoseEffect(BattleLocator locator) =>
+        GetUiEffectInstance<LoseEffectPerformer>(locator, LoseEffectPath);
+
     /// <summary>Nothing when the view has a live instance already, or the catalog lacks it.</summary>
     public async Task<T?> GetUiEffectInstance<T>(BattleLocator locator, string loadPath)
         where T : Component
@@ -330,15 +352,38 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
         return instance.FindInChildren<T>(includeInactive: true);
     }
 
-    /// <summary>Leaves alone an instance that this agent did not make.</summary>
+    public const string BossIntroPerformerPath = "Views/Battles/Setpieces/BossAppearIntroPerformer";
+    public const string BossMainPerformerPath = "Views/Battles/Setpieces/BossAppearMainPerformer";
+    public const string QorvIntroPerformerPath = "Views/Battles/Setpieces/QorvAppearIntroPerformer";
+    public const string QorvMainPerformerPath = "Views/Battles/Setpieces/QorvAppearMainPerformer";
+
+    public Task<BossAppearIntroPerformer?> LoadBossIntroPerformer(BattleLocator locator) =>
+        GetUiEffectInstance<BossAppearIntroPerformer>(locator, BossIntroPerformerPath);
+
+    public Task<BossAppearMainPerformer?> LoadBossMainPerformer(BattleLocator locator) =>
+        GetUiEffectInstance<BossAppearMainPerformer>(locator, BossMainPerformerPath);
+
+    public Task<QorvAppearIntroPerformer?> LoadQorvIntroPerformer(BattleLocator locator) =>
+        GetUiEffectInstance<QorvAppearIntroPerformer>(locator, QorvIntroPerformerPath);
+
+    public Task<QorvAppearMainPerformer?> LoadQorvMainPerformer(BattleLocator locator) =>
+        GetUiEffectInstance<QorvAppearMainPerformer>(locator, QorvMainPerformerPath);
+
+    /// <summary>
+    /// Destroys the view that holds the instance, which may sit deep in it, so that the view can be made again. Leaves
+    /// alone an instance that this agent did not make.
+    /// </summary>
     public void DisposeEffectInstance(BattleLocator locator, Component? instance)
     {
-        var root = instance?.Node.Root;
-        if (root is null || !instances.Remove(root, out var path))
+        for (var node = instance?.Node; node is not null; node = node.Parent)
+        {
+            if (!instances.Remove(node, out var path))
+                continue;
+            node.Destroy();
+            locator.AssetManager?.Unload(path);
+            loadedViews.Remove(path);
             return;
-        root.Destroy();
-        locator.AssetManager?.Unload(path);
-        loadedViews.Remove(path);
+        }
     }
 
     public void OnAssetsUnloaded() => loadedViews.Clear();

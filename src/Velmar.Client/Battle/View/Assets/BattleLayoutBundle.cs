@@ -11,7 +11,7 @@ public sealed class BattleLayoutBundle
     public Battle3dLayout DefaultLayout = null!;
     public List<BattleLayoutGroup> Layouts = [];
 
-    public Battle3dLayout GetLayoutTemplate(BattleLocator locator, int enemiesCount)
+    public Battle3dLayout GetLayoutView(BattleLocator locator, int enemiesCount)
     {
         var wave = locator.BattleContext?.Wave ?? 0;
         var waveData = wave >= 1 ? locator.BattleData?.EnemyWaves[wave - 1] : null;

@@ -53,15 +53,19 @@ public sealed class CutInAssetAgent(string uniqueId) : IBattleAssetAgent
     static IEnumerable<IBattleUnit> Piloted(IBattleData data) =>
         BattleUnitArt.EveryUnit(data).Where(unit => unit.PilotAssetId >= 1);
 
-    public void PreDownload(IAssetManager assetManager, IBattleData battleData) =>
+    public void PreDownload(IAssetManager assetManager, IBattleData battleData)
+    {
+        foreach (var unit in Piloted(battleData))
+            LoadUnitAssets(assetManager, unit);
+    }
+
+    /// <summary>A pilot's cut-in picture, then its mouth, each if the catalog lists it.</summary>
+    static void LoadUnitAssets(IAssetManager assetManager, IBattleUnit unit) =>
         BattleUnitArt.DownloadListed(
             assetManager,
-            Piloted(battleData)
-                .SelectMany(unit =>
-                    new[] { EBattleSprite.CutInCharacter, EBattleSprite.CutInCharacterMouth }.Select(kind =>
-                        kind.GetSpritePath(unit.PilotAssetId)
-                    )
-                )
+            new[] { EBattleSprite.CutInCharacter, EBattleSprite.CutInCharacterMouth }.Select(kind =>
+                kind.GetSpritePath(unit.PilotAssetId)
+            )
         );
 
     public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) =>
@@ -94,16 +98,19 @@ public sealed class ArvUiAssetAgent : IBattleAssetAgent
 {
     public string UniqueId => nameof(ArvUiAssetAgent);
 
-    public void PreDownload(IAssetManager assetManager, IBattleData battleData) =>
+    public void PreDownload(IAssetManager assetManager, IBattleData battleData)
+    {
+        foreach (var unit in BattleUnitArt.EveryUnit(battleData))
+            DownloadThumbnailSprite(assetManager, unit);
+    }
+
+    /// <summary>The unit's thumbnail of its kind, and its pilot's where it has one.</summary>
+    static void DownloadThumbnailSprite(IAssetManager assetManager, IBattleUnit unit) =>
         BattleUnitArt.DownloadListed(
             assetManager,
-            BattleUnitArt
-                .EveryUnit(battleData)
-                .SelectMany(unit =>
-                    unit.PilotAssetId != 0
-                        ? new[] { BattleUnitArt.Thumbnail(unit), BattleUnitArt.PilotThumbnail(unit) }
-                        : [BattleUnitArt.Thumbnail(unit)]
-                )
+            unit.PilotAssetId != 0
+                ? [BattleUnitArt.Thumbnail(unit), BattleUnitArt.PilotThumbnail(unit)]
+                : [BattleUnitArt.Thumbnail(unit)]
         );
 
     public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) => [];

@@ -4,8 +4,8 @@ namespace Velmar.Battles;
 [DataAsset]
 public sealed partial class BattleCameraParameters
 {
-    public float meleeMoveDistancePlayer = 0.8f;
-    public float meleeMoveDistanceEnemy = 0.8f;
+    public float meleeMoveDistancePlayer = 0.6f;
+    public float meleeMoveDistanceEnemy = 0.6f;
     public float meleeMultiMoveDistancePlayer = 0.3f;
     public float meleeMultiMoveDistanceEnemy = 0.3f;
     public float rangedMoveDistancePlayer = 0.1f;
@@ -47,7 +47,7 @@ public sealed partial class BattleCameraParameters
     /// <summary>Per-hit time offsets of a ranged attack on all targets, used in turn.</summary>
     public float[] multiRangedAttackDamageOffsets = [];
     public float singleStatusEffectDelay = 0.8f;
-    public float desiredAngleToEnemy = 14;
+    public float desiredAngleToEnemy = 26;
     public float desiredDistanceFromPlayer = 60;
     public float cameraTargetChangeDuration = 0.5f;
     public float strongAttackCameraDuration = 2.5f;

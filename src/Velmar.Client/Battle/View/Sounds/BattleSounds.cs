@@ -114,6 +114,10 @@ public sealed class BattleSounds
     public void PlayVoice(string cueSheetName, string cueName, float delay) =>
         PlayVoiceAfter(cueSheetName, cueName, delay).Forget();
 
+    /// <summary>The voice line that the voice channel plays now, if any.</summary>
+    public Cue? GetVoiceCueInfo() =>
+        SoundManager.IsNotNull ? SoundManager.Instance.GetVoiceSound().GetVoiceCueInfo() : null;
+
     static async Task PlayBgmAfter(string cueName, float delay, ChangeType changeType)
     {
         await BattleTime.Delay(delay);

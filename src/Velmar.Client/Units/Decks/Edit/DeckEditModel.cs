@@ -54,7 +54,7 @@ public sealed class DeckEditModel : DeckEditModelBase
     public override async Task Decide()
     {
         if (await UpdateUnit())
-            UnitEditModel.SwitchEditMode(false);
+            await UnitEditModel.Decide();
     }
 
     /// <summary>Returns to the slot as it is stored.</summary>

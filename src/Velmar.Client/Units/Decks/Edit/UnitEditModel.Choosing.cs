@@ -33,10 +33,17 @@ public sealed partial class UnitEditModel
 
     public bool IsUsedPilot => Slot.PilotData.HasData && repository.UsedUnits.IsUsedPilot(Slot.PilotData.CharacterId);
 
-    public bool IsUsedEquippedScenecard => Cards.Any(card => repository.UsedUnits.IsUsedScenecard(card.UniqueId));
+    public bool IsUsedEquippedScenecard => IsUsedEquippedScenecards(Cards);
 
-    public bool IsUsableEquippedScenecard =>
-        Cards.All(card => repository.ChallengeCondition.IsUsableScenecard(card.UniqueId));
+    public bool IsUsableEquippedScenecard => IsUsableEquippedScenecards(Cards);
+
+    /// <summary>Whether another deck of the quest already uses one of the cards.</summary>
+    public bool IsUsedEquippedScenecards(IEnumerable<ScenecardParameter> cards) =>
+        cards.Any(card => repository.UsedUnits.IsUsedScenecard(card.UniqueId));
+
+    /// <summary>Whether the quest allows every one of the cards.</summary>
+    public bool IsUsableEquippedScenecards(IEnumerable<ScenecardParameter> cards) =>
+        cards.All(card => repository.ChallengeCondition.IsUsableScenecard(card.UniqueId));
 
     IEnumerable<ScenecardParameter> Cards => Slot.Pilot?.EquippedSceneCards ?? [];
 
@@ -122,10 +129,7 @@ public sealed partial class UnitEditModel
             Load(slot.PilotData.FullIconPath, pilotImage);
 
         scenecardEquipmentRepository.ChangeCharacter(slot.PilotData.CharacterId, slot);
-        await EquippedScenecardModel.SetAllData(
-            scenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
-            isResetSlot: false
-        );
+        await SetSceneCardData();
         await AssetManager.Wait();
 
         // A picture that arrives after the player has moved on is of no use.

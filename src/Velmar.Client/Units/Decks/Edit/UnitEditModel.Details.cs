@@ -1,3 +1,4 @@
+using Velmar.Dialogs;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
@@ -6,6 +7,79 @@ namespace Velmar.Decks;
 
 public sealed partial class UnitEditModel
 {
+    const int NoCard = 0;
+
+    /// <summary>The detail dialog's page of values, where the unit's skills are.</summary>
+    const int ValuesTab = 1;
+
+    readonly ReactiveProperty<bool> isEditEquippedScenecard = new();
+
+    /// <summary>Published on every refresh of a slot with a pilot, also when it is true already.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEditEquippedScenecard => isEditEquippedScenecard;
+
+    /// <summary>Whether the "in use" mark of the pilot's cards should catch the eye.</summary>
+    public bool IsPlayScenecardLabelAnimation { get; private set; }
+
+    /// <summary>Reads the pilot's cards again: another screen, or the choice just decided, may have changed them.</summary>
+    public async Task UpdateScenecard()
+    {
+        scenecardEquipmentRepository.Refresh(true);
+        if (!Slot.PilotData.HasData)
+        {
+            await SetEmptySceneCardData();
+            return;
+        }
+        IsPlayScenecardLabelAnimation = !IsUsableEquippedScenecards(Cards) && IsUsedEquippedScenecards(Cards);
+        if (isEditEquippedScenecard.Value)
+            isEditEquippedScenecard.ForceNotify();
+        else
+            isEditEquippedScenecard.Value = true;
+        if (scenecardEquipmentRepository.CharacterId != Slot.PilotData.CharacterId)
+            scenecardEquipmentRepository.ChangeCharacter(Slot.PilotData.CharacterId, Slot);
+        await SetSceneCardData();
+    }
+
+    /// <summary>The four card places as the store has them for the slot's pilot.</summary>
+    public Task SetSceneCardData() =>
+        EquippedScenecardModel.SetAllData(
+            scenecardEquipmentRepository.EquipmentScenecardUniqueIdList,
+            isResetSlot: false
+        );
+
+    /// <summary>Four empty card places, for a slot without a pilot.</summary>
+    public Task SetEmptySceneCardData() =>
+        EquippedScenecardModel.SetAllData([NoCard, NoCard, NoCard, NoCard], isResetSlot: false);
+
+    /// <summary>Ends the choosing, once the deck editor has stored the slot. It sends nothing.</summary>
+    public async Task Decide()
+    {
+        await UpdateScenecard();
+        SwitchEditMode(false);
+    }
+
+    /// <summary>
+    /// The slot's unit in a dialog, once no other dialog is open. A slot that is not whole is refused with a word of why;
+    /// the close action runs then too, so that whoever guards against a second dialog lets the next tap through.
+    /// </summary>
+    public async Task OnDetailDialog(Action? onCloseDialog, bool isShowSkillTab)
+    {
+        var refusal =
+            !Slot.ArvData.HasData ? "PleaseArvEdit"
+            : !Slot.PilotData.HasData ? "PleasePilotEdit"
+            : null;
+        if (refusal is not null)
+        {
+            CreateTextToast(GetText<UnitsText>(refusal));
+            onCloseDialog?.Invoke();
+            return;
+        }
+        var dialog = new DeckUnitDetailDialogModel([Slot], firstIndex: 0);
+        dialog.TabListModels.SetTabIndex(isShowSkillTab ? ValuesTab : 0);
+        await dialog.Prepare(AssetManager);
+        dialog.OnCloseEnd.Subscribe(_ => onCloseDialog?.Invoke());
+        DeckUnitDetailDialogPresenter.Queue(dialog).Forget();
+    }
+
     public Task OpenDetail(UnitType type, long id) =>
         type == UnitType.Arv ? OpenArvDetail(id) : OpenPilotDetail((int)id);
 

@@ -44,6 +44,7 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly UnitSideMenuPresenter unitSideMenuPresenter;
     UnitEditModel? model;
     UnitStatusModel? unitStatusModel;
+    bool isCanOpenDetailDialog = true;
 
     UnitEditModel Model => model ?? throw new InvalidOperationException("The editor has not been run.");
 
@@ -210,6 +211,15 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     void ShowStatusPage(int page) => (editStatus.Node.IsActive, statusList.Node.IsActive) = (page == 0, page == 1);
 
+    /// <summary>One dialog at a time: a second tap while it is open does nothing.</summary>
+    void OpenDetailDialog()
+    {
+        if (!isCanOpenDetailDialog)
+            return;
+        isCanOpenDetailDialog = false;
+        Model.OnDetailDialog(() => isCanOpenDetailDialog = true, isShowSkillTab: false).Forget();
+    }
+
     /// <summary>From here on, changes are shown against the slot as it is now.</summary>
     void PrepareUnitStatus()
     {
@@ -218,7 +228,7 @@ public sealed partial class UnitEditPresenter : RectComponent
         unitStatusModel = new(slot, AttributeType.Gray, layout);
         unitStatusModel.AddBaseData(slot);
         unitStatusModel.Prepare();
-        overviewStatus.UpdateContent(unitStatusModel, () => Model.ToggleSideMenu(true));
+        overviewStatus.UpdateContent(unitStatusModel, OpenDetailDialog);
         editStatus.UpdateContent(unitStatusModel, () => Model.ToggleSideMenu(true));
         unitSideMenuPresenter.UpdateContent(Model, unitStatusModel);
     }

@@ -52,6 +52,17 @@ public sealed class DeckUnitData : IDeckSlot
 
     public int LinkSystemLevel { get; private set; }
 
+    /// <summary>The Arv's own; no passive skill changes them.</summary>
+    public int BlowResistRatio { get; private set; }
+
+    public int SlashResistRatio { get; private set; }
+
+    public int ShootResistRatio { get; private set; }
+
+    public int BombResistRatio { get; private set; }
+
+    public int BeamResistRatio { get; private set; }
+
     public AptitudeRank AptitudeRank { get; private set; }
 
     public bool IsSupportUnit { get; }
@@ -114,6 +125,14 @@ public sealed class DeckUnitData : IDeckSlot
                 PilotData.SlashPowerRatio,
                 PilotData.ShootPowerRatio,
                 PilotData.BombPowerRatio
+            );
+        if (Arv is { } arv)
+            (BlowResistRatio, SlashResistRatio, ShootResistRatio, BombResistRatio, BeamResistRatio) = (
+                arv.BlowResistRatio,
+                arv.SlashResistRatio,
+                arv.ShootResistRatio,
+                arv.BombResistRatio,
+                arv.BeamResistRatio
             );
         LinkSystemLevel = Math.Min(Arv?.LinkSystemLevel ?? 0, Pilot?.LinkSystemLevel ?? 0);
         AptitudeRank = IsValidateSlot

@@ -26,6 +26,7 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
     public const string PercentUnit = "%";
     public const string PercentFormat = "N2";
 
+    /// <summary>In the order of <see cref="ParamType"/>.</summary>
     internal static readonly (string CaptionKey, bool IsPercent, Func<DeckUnitData, float> Read)[] Rows =
     [
         ("StatusHP", false, slot => slot.Hp),
@@ -37,6 +38,11 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
         ("StatusSlash", true, slot => slot.SlashPower / 100f),
         ("StatusShoot", true, slot => slot.ShootPower / 100f),
         ("StatusBomb", true, slot => slot.BombPower / 100f),
+        ("StatusBlowResist", true, slot => slot.BlowResistRatio / 100f),
+        ("StatusSlashResist", true, slot => slot.SlashResistRatio / 100f),
+        ("StatusShootResist", true, slot => slot.ShootResistRatio / 100f),
+        ("StatusBombResist", true, slot => slot.BombResistRatio / 100f),
+        ("StatusBeamResist", true, slot => slot.BeamResistRatio / 100f),
     ];
 
     public IReadOnlyList<EditStatusModel> StatusModels { get; } =
@@ -45,6 +51,9 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
             row.IsPercent ? CreateModelForPercent(row.Read(unitData)) : new(row.Read(unitData), "N0", "")
         ),
     ];
+
+    /// <summary>The row of one value.</summary>
+    public EditStatusModel this[ParamType type] => StatusModels[(int)type - 1];
 
     public static EditStatusModel CreateModelForPercent(float value) => new(value, PercentFormat, PercentUnit);
 
@@ -59,4 +68,26 @@ public sealed class EditStatusListModel(DeckUnitData unitData)
         foreach (var (status, row) in StatusModels.Zip(Rows))
             status.UpdateStatus(row.Read(afterUnitData));
     }
+}
+
+/// <summary>The rows of <see cref="EditStatusListModel"/>, counted from 1.</summary>
+public enum ParamType
+{
+    Hp = 1,
+    Attack,
+    Agility,
+    CriticalRatio,
+    CriticalMultiplier,
+    BlowPower,
+    SlashPower,
+    ShootPower,
+    BombPower,
+    BlowResistRatio,
+    SlashResistRatio,
+    ShootResistRatio,
+    BombResistRatio,
+    BeamResistRatio,
+
+    /// <summary>One past the last row.</summary>
+    ParamCountMax,
 }

@@ -1,0 +1,52 @@
+using AnimatorController = Velmar.Common.AnimatorController;
+
+namespace Velmar.Battles;
+
+public abstract partial class AnimatedCutInPerformer
+{
+    static readonly Contour Slant = new Contour.Path("M4 0H24L20 24H0Z");
+    static readonly TextLook CaptionLook = new(44, Theme.Amber, IsBold: true, Outline: 3);
+
+    /// <summary>
+    /// A slanted band low on the screen with the pilot and the caption on it. The band runs in battle time: it opens,
+    /// lets the caller go, holds, and leaves.
+    /// </summary>
+    RectNode BuildView(string caption, out EffectElements elements)
+    {
+        elements = default;
+        var root = Box(
+                Box(
+                        Pane(new(Slant, Theme.Amber)).Fill(new(0, -6)).Named("Edge"),
+                        Pane(new(Slant, Color.Lerp(Theme.Steel, Theme.Blue, 0.3f), Theme.Ink.WithAlpha(0.95f)))
+                            .Fill()
+                            .Named("Face")
+                    )
+                    .Size(880, 150)
+                    .At(Anchor.Left, 0, 60)
+                    .As(out var band),
+                Box(Embed(out elements.CutinCharacter).At(Anchor.Bottom).Named("Pilot"))
+                    .Size(480, 150)
+                    .At(Anchor.Left, 10, 60)
+                    .Clipped()
+                    .As(out var pilot),
+                Line(caption, CaptionLook).At(Anchor.Left, 420, 40).As(out var title)
+            )
+            .Fill()
+            .Named("View")
+            .Hidden();
+        var view = Box(root).Fill().Named("Content").Hidden();
+        Build(Box(view).Fill());
+        var clip = new AnimationClip("CutIn")
+            .Animate(root, Property.Opacity, (0, 0), (0.15f, 1), (1.3f, 1), (1.6f, 0))
+            .Animate(band, Property.X, (0, -880), (0.25f, 0, Ease.OutCubic), (1.3f, 0), (1.6f, 200, Ease.InCubic))
+            .Animate(pilot, Property.X, (0, -480), (0.1f, -480), (0.4f, 10, Ease.OutCubic))
+            .Animate(title, Property.X, (0, 900), (0.2f, 900), (0.45f, 420, Ease.OutCubic), (1.3f, 400))
+            .Raise(0.9f, nameof(AnimatorController.OnAnimationEvent), NextActionEvent)
+            .Raise(1.6f, nameof(AnimatorController.OnAnimationEvent), CompletedEvent);
+        var animator = root.Add(new Animator(new(new AnimatorState(clip))));
+        root.Add(new AnimatorBattleSpeed { animator = animator });
+        elements.AnimatorController = root.Add(new AnimatorController(animator));
+        elements.RootObject = root;
+        return view;
+    }
+}

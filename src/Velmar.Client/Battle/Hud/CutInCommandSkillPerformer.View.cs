@@ -1,0 +1,120 @@
+namespace Velmar.Battles;
+
+public sealed partial class CutInCommandSkillPerformer
+{
+    /// <summary>The last stretch of the close, in which the view fades.</summary>
+    const float CloseFadeSeconds = 0.3f;
+    const float BandHeight = 240;
+    const float BandY = 40;
+    const float PilotX = 330;
+    const float SerifX = 250;
+
+    /// <summary>The bands lean into the screen from the acting side.</summary>
+    static readonly Contour PlayerBand = new Contour.Path("M3 0H24L21 24H0Z");
+    static readonly Contour EnemyBand = new Contour.Path("M0 0H21L24 24H3Z");
+
+    readonly (RectNode Band, RectNode Pilot, RectNode Serif) playerParts;
+    readonly (RectNode Band, RectNode Pilot, RectNode Serif) enemyParts;
+
+    /// <param name="isExtraSkill">The extra skill's pilots say their extra-skill line whatever the skill aims at.</param>
+    public CutInCommandSkillPerformer(bool isExtraSkill)
+    {
+        Build(
+            Box(
+                    Box(
+                            Side(out playerEffectElements, out playerParts, isPlayerSide: true),
+                            Side(out enemyEffectElements, out enemyParts, isPlayerSide: false)
+                        )
+                        .Fill()
+                        .With(out contentGroup)
+                        .As(out content)
+                        .Hidden()
+                )
+                .Fill()
+        );
+        foreach (var side in new[] { playerEffectElements, enemyEffectElements })
+            side.RootObject.IsActive = false;
+        SetVoices(ref playerEffectElements, isExtraSkill);
+        SetVoices(ref enemyEffectElements, isExtraSkill);
+    }
+
+    public CutInCommandSkillPerformer()
+        : this(isExtraSkill: false) { }
+
+    static void SetVoices(ref EffectElements elements, bool isExtraSkill)
+    {
+        (elements.serifDisplayMinTime, elements.serifDisplayMaxTime, elements.serifAddTime) = (1.2f, 2.4f, 0.3f);
+        (elements.attackVoice, elements.defenceVoice, elements.recoverVoice) = isExtraSkill
+            ? (EBattleVoice.ExtraSkill, EBattleVoice.ExtraSkill, EBattleVoice.ExtraSkill)
+            : (
+                EBattleVoice.CommandSkillTheEnemy,
+                EBattleVoice.CommandSkillThePlayer,
+                EBattleVoice.CommandSkillRecoverPlayer
+            );
+    }
+
+    static RectNode Side(
+        out EffectElements elements,
+        out (RectNode Band, RectNode Pilot, RectNode Serif) parts,
+        bool isPlayerSide
+    )
+    {
+        var sign = isPlayerSide ? -1 : 1;
+        var tone = isPlayerSide ? Theme.Blue : Theme.Red;
+        var edge = isPlayerSide ? Theme.Cyan : Theme.Amber;
+        var contour = isPlayerSide ? PlayerBand : EnemyBand;
+        elements = default;
+        var root = Box(
+                Pane(new(Contour.Rectangle, Theme.Ink.WithAlpha(0.45f))).Fill().Named("Veil"),
+                Box(
+                        Pane(new(contour, edge.WithAlpha(0.9f))).Fill(new(0, -10)).Named("Edge"),
+                        Pane(new(contour, Color.Lerp(tone, Theme.Ink, 0.35f), Color.Lerp(tone, Theme.Ink, 0.8f)))
+                            .Fill()
+                            .Named("Face"),
+                        Pane(new(Contour.Rectangle, Color.White.WithAlpha(0.14f)))
+                            .Size(height: 3)
+                            .Along(Anchor.Top)
+                            .Named("Gleam")
+                    )
+                    .Size(height: BandHeight)
+                    .Along(Anchor.Center)
+                    .As(out var band),
+                Embed(out elements.CutinCharacter)
+                    .At(Anchor.Center, sign * PilotX, BandY)
+                    .With(new CanvasGroup())
+                    .As(out var pilot),
+                Pane(
+                        HudLook.Plate,
+                        Line(out elements.SerifText, TextLook.Strong with { Size = 24 })
+                            .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
+                            .Fill(new(24, 0))
+                    )
+                    .Size(560, 64)
+                    .At(Anchor.Center, -sign * SerifX, BandY - 36)
+                    .With(out elements.SerifGroup)
+                    .As(out var serif)
+                    .Hidden()
+            )
+            .Fill()
+            .Named(isPlayerSide ? "PlayerSide" : "EnemySide");
+        band.AnchoredPosition = new(0, BandY);
+        elements.RootObject = root;
+        parts = (band, pilot, serif);
+        return root;
+    }
+
+    /// <summary>The band opens from its middle line and the pilot slides in from the acting side, in battle time.</summary>
+    void Arrive(EffectElements elements, bool isPlayerSide)
+    {
+        var (band, pilot, _) = isPlayerSide ? playerParts : enemyParts;
+        var sign = isPlayerSide ? -1 : 1;
+        band.LocalScale = new(1, 0, 1);
+        band.ScaleTo(1, 0.2f).SetEase(Ease.OutCubic).SetClock(TweenClock.Manual).SetLink(this);
+        pilot.AnchoredPosition = new(sign * (PilotX + 360), BandY);
+        pilot.SlideTo(new(sign * PilotX, BandY), 0.3f).SetEase(Ease.OutCubic).SetClock(TweenClock.Manual).SetLink(this);
+        var group = pilot.Get<CanvasGroup>()!;
+        group.Alpha = 0;
+        group.FadeTo(1, 0.2f).SetClock(TweenClock.Manual).SetLink(this);
+        elements.CutinCharacter.SetLipSyncEnabled(true);
+    }
+}

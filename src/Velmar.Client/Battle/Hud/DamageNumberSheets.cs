@@ -1,0 +1,101 @@
+namespace Velmar.Battles;
+
+/// <summary>
+/// Where the pictures of the numbers over the units lie in their three sheets, which the content builder draws to
+/// this plan: the digits in a row a style, the words' letters, and the marks of critical hits and compatibility.
+/// </summary>
+public static class DamageNumberSheets
+{
+    public const string DigitsPath = "2D/Battle/Numbers/damage_digits";
+    public const string LettersPath = "2D/Battle/Numbers/damage_letters";
+    public const string MarksPath = "2D/Battle/Numbers/damage_marks";
+
+    public const int DigitCell = 150;
+    public static readonly Vector2 DigitsSize = new(1536, 1024);
+
+    /// <summary>The styles, a row each from the top.</summary>
+    public static readonly ENumberStyle[] DigitRows =
+    [
+        ENumberStyle.Normal,
+        ENumberStyle.Weak,
+        ENumberStyle.SuperWeak,
+        ENumberStyle.Resist,
+        ENumberStyle.Heal,
+    ];
+
+    /// <summary>Pixels from the top to the strip of light under the digits' rows.</summary>
+    public const int GlowRowTop = 768;
+
+    public const int LetterCell = 112;
+    public const int LettersPerRow = 9;
+    public const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ!";
+    public static readonly Vector2 LettersSize = new(1024, 512);
+
+    public static readonly Vector2 MarksSize = new(1024, 256);
+
+    /// <summary>Each mark's word and its pixel rectangle: left, top, width, height.</summary>
+    public static readonly (string Word, Vector4 Rect)[] Marks =
+    [
+        ("CRITICAL", new(0, 0, 420, 80)),
+        ("WEAK", new(440, 0, 260, 80)),
+        ("RESIST", new(0, 96, 340, 80)),
+        ("SUPER WEAK", new(360, 96, 560, 80)),
+    ];
+
+    /// <summary>The style's row, counted from the top: the parameters' y offset is the row's lower edge.</summary>
+    public static int RowOf(ENumberStyle style) => Array.IndexOf(DigitRows, style);
+
+    /// <summary>A letter's cell, left to right and top down, as texture coordinates with their origin at the bottom.</summary>
+    public static Rect LetterRect(int index)
+    {
+        var (column, row) = (index % LettersPerRow, index / LettersPerRow);
+        return new(
+            column * LetterCell / LettersSize.X,
+            1 - (row + 1) * LetterCell / LettersSize.Y,
+            LetterCell / LettersSize.X,
+            LetterCell / LettersSize.Y
+        );
+    }
+
+    /// <summary>The look of the battle's numbers: sizes and spacing by style, and the times of their coming and going.</summary>
+    public static NumberPerformerParameters CreateParameters()
+    {
+        NumberPerformerParameters.NumberStyleParameters Style(ENumberStyle style, float scale) =>
+            new(style, (RowOf(style) + 1) * DigitCell, scale * 0.56f, scale);
+        var marks = Marks.ToDictionary(mark => mark.Word, mark => mark.Rect);
+        return new([
+            Style(ENumberStyle.Normal, 1.3f),
+            Style(ENumberStyle.Weak, 1.5f),
+            Style(ENumberStyle.SuperWeak, 1.7f),
+            Style(ENumberStyle.Resist, 1.15f),
+            Style(ENumberStyle.Heal, 1.3f),
+        ])
+        {
+            textScale = 0.6f,
+            lowerTextDelay = 0,
+            lowerTextDuration = 0.3f,
+            upperTextDelay = 0.2f,
+            upperTextDuration = 0.25f,
+            offsets = [new(0, 0), new(2.2f, 1.6f), new(-2.0f, 2.6f), new(2.6f, 3.8f), new(-1.6f, 4.6f)],
+            numbersWaitDuration = 0.75f,
+            numbersDisappearDuration = 0.25f,
+            textWaitDuration = 0.55f,
+            textDisappearDuration = 0.25f,
+            criticalTextureCoordinates = marks["CRITICAL"],
+            weakTextureCoordinates = marks["WEAK"],
+            resistTextureCoordinates = marks["RESIST"],
+            superWeakTextureCoordinates = marks["SUPER WEAK"],
+            criticalDisplayOffset = new(0.4f, -0.1f),
+            weakDisplayOffset = new(-0.3f, 0.1f),
+            superWeakDisplayOffset = new(-0.3f, 0.1f),
+            resistDisplayOffset = new(-0.3f, 0.1f),
+            numberTextureSize = DigitsSize,
+            lettersTextureSize = LettersSize,
+            textTextureSize = MarksSize,
+            numbersGridSize = DigitCell,
+            glowUvY = 1 - (GlowRowTop + DigitCell) / DigitsSize.Y,
+            lettersAtlas = Letters.Select((letter, index) => (letter, LetterRect(index))).ToDictionary(),
+            lettersSpacing = 0.56f,
+        };
+    }
+}

@@ -1,0 +1,94 @@
+namespace Velmar.Battles;
+
+/// <summary>
+/// A short-lived marker over a unit that a boss's entrance shows: a burst that closes on the unit, or a lock-on
+/// reticle. It lives half a second and then goes.
+/// </summary>
+public sealed class TargetEffect : RectComponent
+{
+    public const float LifeSeconds = 0.5f;
+
+    public enum TargetEffectType
+    {
+        Target = 0,
+        LockOn = 1,
+    }
+
+    public readonly RectNode anchorTransform;
+    public readonly RectNode targetEffect;
+    public readonly RectNode lockOnEffect;
+    public readonly List<Shape> particles = [];
+
+    public TargetEffect()
+    {
+        Build(
+            Box(
+                    Box(
+                            Box(
+                                    Pane(
+                                            new(
+                                                Contour.Ellipse,
+                                                Color.White.WithAlpha(0),
+                                                Border: Color.White,
+                                                BorderWidth: 4
+                                            )
+                                        )
+                                        .Square(120)
+                                        .At(Anchor.Center),
+                                    Pane(new(Contour.Ellipse, Color.White.WithAlpha(0.25f)))
+                                        .Square(70)
+                                        .At(Anchor.Center)
+                                )
+                                .Fill()
+                                .As(out targetEffect)
+                                .Hidden(),
+                            Box(
+                                    Pane(
+                                            new(
+                                                Contour.Ellipse,
+                                                Color.White.WithAlpha(0),
+                                                Border: Color.White,
+                                                BorderWidth: 3
+                                            )
+                                        )
+                                        .Square(90)
+                                        .At(Anchor.Center),
+                                    Pane(new(Contour.Rectangle, Color.White)).Size(130, 3).At(Anchor.Center),
+                                    Pane(new(Contour.Rectangle, Color.White)).Size(3, 130).At(Anchor.Center)
+                                )
+                                .Fill()
+                                .As(out lockOnEffect)
+                                .Hidden()
+                        )
+                        .Square(140)
+                        .At(Anchor.Center)
+                        .As(out anchorTransform)
+                )
+                .Fill()
+        );
+        particles.AddRange(anchorTransform.FindAllInChildren<Shape>(includeInactive: true));
+    }
+
+    public void Play(TargetEffectType effectType, Vector2 effectLocalPosition, float scale, Color color)
+    {
+        foreach (var particle in particles)
+            particle.Style = particle.Style with
+            {
+                Fill = particle.Style.Fill.A > 0 ? color.WithAlpha(particle.Style.Fill.A) : particle.Style.Fill,
+                Border = color,
+            };
+        anchorTransform.LocalPosition = new(effectLocalPosition, 0);
+        anchorTransform.LocalScale = new(scale);
+        new Sequence()
+            .AppendCallback(() =>
+            {
+                targetEffect.IsActive = effectType == TargetEffectType.Target;
+                lockOnEffect.IsActive = effectType == TargetEffectType.LockOn;
+            })
+            .Join(anchorTransform.TweenOf(Property.Zoom, scale, LifeSeconds).From(scale * 1.6f).SetEase(Ease.OutCubic))
+            .OnComplete(Remove)
+            .SetLink(this);
+    }
+
+    public void Remove() => Node.Destroy();
+}

@@ -1,0 +1,214 @@
+using Velmar.Database;
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+/// <summary>
+/// Completes once, in the first frame in which the screen is touched: a touch anywhere cuts an entrance short.
+/// </summary>
+sealed class TapSkip : IDisposable
+{
+    readonly TaskCompletionSource signal = new();
+    readonly IDisposable subscription;
+
+    public TapSkip() =>
+        subscription = Observable
+            .EveryUpdate()
+            .Where(_ => Input.IsPointerHeld || Input.WasPointerPressed)
+            .Take(1)
+            .Subscribe(_ => signal.TrySetResult());
+
+    /// <summary>
+    /// True when a touch came before the run ended. A run that fails fails the entrance; a run cut short is left to end
+    /// with its view.
+    /// </summary>
+    public async Task<bool> Cuts(Task run)
+    {
+        if (await Task.WhenAny(run, signal.Task) == run)
+        {
+            await run;
+            return false;
+        }
+        run.Forget();
+        return true;
+    }
+
+    public void Dispose() => subscription.Dispose();
+}
+
+/// <summary>
+/// The bosses of a wave enter: their timeline runs under an intro that locks on to each and lets the first boss's
+/// pilot speak, then a panel for each boss with its pilot and machine. A touch ends it.
+/// </summary>
+public sealed class BossAppearanceSequence(List<EUnitPosition> bossPositions) : BattleSequence
+{
+    static readonly EEnemyType[] bossOrder = [EEnemyType.Boss1, EEnemyType.Boss2, EEnemyType.Boss3, EEnemyType.Boss4];
+
+    List<EUnitPosition> bossPositions = bossPositions;
+
+    public IReadOnlyList<EUnitPosition> BossPositions => bossPositions;
+
+    /// <summary>Bosses by their type, lowest first; within a type in the given order. Other units are left out.</summary>
+    public void SortBossPositions(BattleLocator locator)
+    {
+        var roster = locator.CharacterManager;
+        bossPositions =
+        [
+            .. bossOrder.SelectMany(type =>
+                bossPositions.Where(position => roster.GetArvAtPosition(position)?.Data.Parameters.EnemyType == type)
+            ),
+        ];
+    }
+
+    public override async Task Play(BattleLocator locator)
+    {
+        var manipulator = locator.Manipulator!;
+        manipulator.UpdateSaveData(locator);
+        if (manipulator.ShouldSkipAnimation(ESkippableAnimation.BossAppearance, locator) || bossPositions.Count == 0)
+            return;
+        var count = bossPositions.Count;
+        using var tap = new TapSkip();
+        SortBossPositions(locator);
+
+        var timeline = new CustomTimelineSequence(TimelineStrings.BossTimelinePath(count))
+        {
+            AllowRepose = true,
+            EndManually = true,
+            PreventStartSkip = true,
+        };
+        foreach (var (position, slot) in bossPositions.Zip(EnumHelper.AllEnemyPositions))
+            timeline.RegisterPositionBinding(position, slot);
+        foreach (
+            var (unit, slot) in locator
+                .CharacterManager.AllValidArv()
+                .Where(unit => !unit.Position.IsEnemy())
+                .Zip(EnumHelper.AllPlayerPositions)
+        )
+            timeline.RegisterPositionBinding(unit.Position, slot);
+        timeline.Play(locator).Forget();
+
+        var agent = locator.AssetManager?.ViewAssetAgent;
+        var intro = agent is null ? null : await agent.LoadBossIntroPerformer(locator);
+        var main = agent is null ? null : await agent.LoadBossMainPerformer(locator);
+        await HoldPilotArt(locator, intro?.AssetAgent, main?.AssetAgent);
+        try
+        {
+            if (intro is not null)
+            {
+                if (await tap.Cuts(intro.Play(locator, bossPositions)))
+                {
+                    intro.Node.IsActive = false;
+                    timeline.ForceEnd();
+                    return;
+                }
+            }
+            if (main is not null)
+            {
+                if (await tap.Cuts(main.Play(locator, bossPositions)))
+                {
+                    main.Node.IsActive = false;
+                    timeline.ForceEnd();
+                    return;
+                }
+            }
+            timeline.AllowEnd();
+            await timeline.Finish();
+        }
+        finally
+        {
+            agent?.DisposeEffectInstance(locator, intro);
+            agent?.DisposeEffectInstance(locator, main);
+        }
+    }
+
+    /// <summary>
+    /// The pilots' pictures that the views show, held for them; the battle has fetched them before it began, so this
+    /// only waits for what is not yet in memory.
+    /// </summary>
+    static async Task HoldPilotArt(BattleLocator locator, params IBattleAssetAgent?[] agents)
+    {
+        if (locator is not { AssetManager: { } assets, BattleData: { } data })
+            return;
+        string[] paths = [.. CutInAssetAgent.GetAllPaths(data)];
+        foreach (var agent in agents.OfType<IBattleAssetAgent>())
+            assets.AddAssets(agent, paths, locator);
+        await assets.BaseAssetManager.Wait();
+    }
+}
+
+/// <summary>
+/// A Qorv enters: its own entrance timeline, under a warning and then its name. A touch ends it.
+/// </summary>
+public sealed class QorvAppearanceSequence(EUnitPosition bossPosition) : BattleSequence
+{
+    public EUnitPosition Position => bossPosition;
+
+    public override async Task Play(BattleLocator locator)
+    {
+        var manipulator = locator.Manipulator!;
+        manipulator.UpdateSaveData(locator);
+        if (manipulator.ShouldSkipAnimation(ESkippableAnimation.QorvAppearance, locator))
+            return;
+        TimelineContext.Instance.SoundSourceArv = bossPosition;
+        using var tap = new TapSkip();
+
+        var director = await SetupDirector(locator, bossPosition, TimelineType.BattleStart, ESkillMotionType.Default);
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        List<TimelinePositionAdjustment> adjustments = [new(bossPosition, EUnitPosition.Player1)];
+        var players = locator.BattleData!.PlayerUnits;
+        for (var i = 0; i < players.Length && i < EnumHelper.AllEnemyPositions.Count; i++)
+            adjustments.Add(new(EnumHelper.AllPlayerPositions[i], EnumHelper.AllEnemyPositions[i]));
+        PrepareArvForTimelineAtPosition(adjustments, binder, locator, allowRepose: true);
+        if (locator.Presenter3d?.Layout is { } layout)
+            binder.BindAll(layout.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        if (director is not null)
+        {
+            director.RebuildGraph();
+            director.Time = 0;
+            director.Play();
+        }
+        var qorv = (BattleUnitBase)locator.CharacterManager.GetArvAtPosition(bossPosition)!.Data;
+
+        var agent = locator.AssetManager?.ViewAssetAgent;
+        var intro = agent is null ? null : await agent.LoadQorvIntroPerformer(locator);
+        var main = agent is null ? null : await agent.LoadQorvMainPerformer(locator);
+        try
+        {
+            if (intro is not null)
+            {
+                if (await tap.Cuts(intro.Play()))
+                {
+                    intro.Node.IsActive = false;
+                    End(locator);
+                    return;
+                }
+            }
+            var record = DatabaseManager.Instance.QorvParamMasterTable.FindByQorvId(qorv.Id);
+            var name = ExternalTextLoader.GetText<QorvEnglishNameText>(record.NameKey) ?? "";
+            if (main is not null)
+            {
+                if (await tap.Cuts(main.Play(name)))
+                {
+                    main.Node.IsActive = false;
+                    End(locator);
+                    return;
+                }
+            }
+            if (director is not null)
+                await WaitUntilStop(director);
+            End(locator);
+        }
+        finally
+        {
+            agent?.DisposeEffectInstance(locator, intro);
+            agent?.DisposeEffectInstance(locator, main);
+        }
+    }
+
+    public void End(BattleLocator locator)
+    {
+        TimelineContext.Instance.SoundSourceArv = null;
+        EndTimelineView(locator);
+    }
+}

@@ -1,0 +1,81 @@
+using Velmar.Timelines;
+
+namespace Velmar.Battles;
+
+public abstract partial class BattleSequence
+{
+    /// <summary>How far from a Qorv's head its numbers stand, so that they do not hide its great body.</summary>
+    public static readonly Vector3 QorvNumberOffset = new(20, -30, 0);
+
+    /// <summary>
+    /// Where a unit's numbers stand: over its head. A Qorv's body, which is large, has them aside, and its parts too
+    /// when <paramref name="partOffset"/> says so; a drone is as small as any unit.
+    /// </summary>
+    public static Vector3 NumberAnchor(BattleLocator locator, EUnitPosition position, bool partOffset = false)
+    {
+        var unit = locator.CharacterManager.GetArvAtPosition(position);
+        var anchor =
+            unit?.UiTarget?.Position
+            ?? locator.Presenter3d?.Layout?.PoseForPosition(position)?.HitEffectPosition.Position
+            ?? Vector3.Zero;
+        if (unit?.Data is QorvBattleUnit { IsSkelk: false } qorv && (!qorv.IsParts || partOffset))
+            anchor += QorvNumberOffset;
+        return anchor;
+    }
+
+    /// <summary>Shows a recovery over the unit, no more than the HP that it lacked before it.</summary>
+    public static void PlayRecoveryNumber(BattleLocator locator, ArvInstanceData target, int value)
+    {
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
+            return;
+        var renderer = presenter.GetNumbersPerformer();
+        renderer.SetWorldPosition(NumberAnchor(locator, target.Position, partOffset: true));
+        var missing = target.State.CurrentMaxHp.CurrentValue - target.State.CurrentHp.CurrentValue;
+        renderer.PerformModels([NumberPerformerModel.CreateForRecovery(Math.Min(value, missing), 0.05f)], false);
+    }
+
+    /// <summary>
+    /// The numbers of an action that a timeline plays as a whole: each hit's when the timeline reaches its mark, on
+    /// the renderers that it adds to the list, so that they can be hidden when the timeline ends. Nobody waits for them.
+    /// </summary>
+    public static void ShowTimelineDamageNumbers(
+        BattleLocator locator,
+        Director director,
+        BattleDamage[] damageInfos,
+        List<NumberPerformer3D> numberPerformers
+    )
+    {
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 })
+            return;
+        var (_, timing) = AttackSkillSequence.GetTimings(director.Timeline);
+        var hits = new Dictionary<EUnitPosition, int>();
+        foreach (var damage in damageInfos)
+        {
+            var hitNumber = hits[damage.DamagedUnit] = hits.GetValueOrDefault(damage.DamagedUnit) + 1;
+            var at = timing.GetHitTime(damage.DamagedUnit.EnemyPositionEquivalent(), hitNumber);
+            ShowAt(damage, at).Forget();
+        }
+
+        async Task ShowAt(BattleDamage damage, float hitTime)
+        {
+            await BattleTime.Delay(hitTime - (float)director.Time);
+            var renderer = locator.Presenter3d!.GetNumbersPerformer();
+            numberPerformers.Add(renderer);
+            var unit = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit);
+            if (unit?.Data is QorvBattleUnit { IsSkelk: false } && locator.Presenter3d.Layout is { } layout)
+                renderer.SetScreenToWorldPosition(layout.TimelineCamera, QorvNumbersScreenPoint(layout.TimelineCamera));
+            else
+                renderer.SetWorldPosition(NumberAnchor(locator, damage.DamagedUnit));
+            List<NumberPerformerModel> models = [NumberPerformerModel.ConvertFromDamage(damage, 0)];
+            if (damage.PursuitDamage != 0)
+                models.Add(NumberPerformerModel.PursuitConvertFromData(damage, 0));
+            if (damage.Guts is not null)
+                models.Add(NumberPerformerModel.CreateGuts(models[0].delay));
+            renderer.PerformModels(models, isPursuit: false);
+        }
+    }
+
+    /// <summary>Beside a Qorv that fills the timeline's view: left of the middle, a little above, on any screen.</summary>
+    static Vector2 QorvNumbersScreenPoint(Camera camera) =>
+        new Vector2(312f / 1334, 1 - 290f / 750) * camera.PixelRect.Size;
+}

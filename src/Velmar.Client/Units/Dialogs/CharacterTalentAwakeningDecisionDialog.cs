@@ -1,0 +1,210 @@
+using Velmar.Enhance;
+using Velmar.Items;
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+/// <summary>
+/// What awakening a pilot's talent costs and brings: the material, a star more, the two passive skills and every
+/// stat before and after. The opener reads <see cref="IsStart"/> once it has closed.
+/// </summary>
+public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBase
+{
+    /// <summary>The most stars a pilot can have.</summary>
+    public const int MostStars = 5;
+
+    readonly ReactiveProperty<bool> isInitialized = new();
+    readonly IIconRepository iconRepository;
+    readonly (int MaterialId, int Quantity) itemData;
+
+    /// <param name="itemData">The material that the awakening spends, and how many.</param>
+    public CharacterTalentAwakeningDecisionDialogModel(
+        (int MaterialId, int Quantity) itemData,
+        PilotParameter beforeParameter,
+        PilotParameter afterParameter,
+        IIconRepository iconRepository
+    )
+    {
+        (this.itemData, this.iconRepository) = (itemData, iconRepository);
+        NextRarity = afterParameter.Rarity;
+        Skill1.Refresh(afterParameter.PassiveSkill_1, isLevelMax: false);
+        Skill2.Refresh(afterParameter.PassiveSkill_2, isLevelMax: false);
+        foreach (var (row, read) in Parameters.Zip(statReaders))
+            row.Refresh(read(afterParameter), read(afterParameter) - read(beforeParameter));
+        ItemIconListModel = new(
+            iconRepository,
+            data => CharacterEnhanceDecisionDialogModel.CostRow(data, itemData.Quantity)
+        );
+    }
+
+    /// <summary>The ratios are kept in hundredths of a percent.</summary>
+    static readonly Func<PilotParameter, float>[] statReaders =
+    [
+        pilot => pilot.CombatPower,
+        pilot => pilot.Strength,
+        pilot => pilot.Agility,
+        pilot => pilot.BlowPowerRatio / 100f,
+        pilot => pilot.SlashPowerRatio / 100f,
+        pilot => pilot.ShootPowerRatio / 100f,
+        pilot => pilot.BombPowerRatio / 100f,
+        pilot => pilot.CriticalHitRatio / 100f,
+    ];
+
+    public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
+
+    public int NextRarity { get; }
+
+    public ArvSkillStrengthModel Skill1 { get; } = new(1);
+
+    public ArvSkillStrengthModel Skill2 { get; } = new(2);
+
+    public StrengthParameterModel CombatParameter { get; } = new(Color.Black);
+
+    public StrengthParameterModel StrengthParameter { get; } = new(Color.Black);
+
+    public StrengthParameterModel AgilityParameter { get; } = new(Color.Black);
+
+    public StrengthParameterModel BlowParameter { get; } = new(Color.Black);
+
+    public StrengthParameterModel SlashParameter { get; } = new(Color.Black);
+
+    public StrengthParameterModel ShootParameter { get; } = new(Color.Black);
+
+    public StrengthParameterModel BombParameter { get; } = new(Color.Black);
+
+    public StrengthParameterModel CriticalParameter { get; } = new(Color.Black);
+
+    /// <summary>The eight rows, in the order in which they are shown.</summary>
+    public StrengthParameterModel[] Parameters =>
+        [
+            CombatParameter,
+            StrengthParameter,
+            AgilityParameter,
+            BlowParameter,
+            SlashParameter,
+            ShootParameter,
+            BombParameter,
+            CriticalParameter,
+        ];
+
+    public IconListModel ItemIconListModel { get; }
+
+    public bool IsStart { get; private set; }
+
+    /// <summary>Whether star <paramref name="index"/>, counted from 0, is lit before and after the awakening.</summary>
+    public (bool Before, bool After) IsStarLit(int index) => (index < NextRarity - 1, index < NextRarity);
+
+    public async Task InstantiateIcon()
+    {
+        iconRepository.Refresh();
+        await ItemIconListModel.RefreshCore([iconRepository.GetIconData(itemData.MaterialId)], AssetManager);
+        await AssetManager.Wait();
+        isInitialized.Value = true;
+    }
+
+    public void Execute()
+    {
+        IsStart = true;
+        Close();
+    }
+}
+
+public sealed class CharacterTalentAwakeningDecisionDialogPresenter
+    : DialogPresenterBase<CharacterTalentAwakeningDecisionDialogPresenter, CharacterTalentAwakeningDecisionDialogModel>
+{
+    static readonly (string Caption, bool IsPercent, bool IsCombat)[] rows =
+    [
+        ("ResultCombat", false, true),
+        ("StatStrength", false, false),
+        ("StatAgility", false, false),
+        ("StatBlow", true, false),
+        ("StatSlash", true, false),
+        ("StatShoot", true, false),
+        ("StatBomb", true, false),
+        ("StatCritical", true, false),
+    ];
+
+    readonly IconListPresenter iconListPresenter;
+    readonly ArvSkillStrengthPresenter skill1;
+    readonly ArvSkillStrengthPresenter skill2;
+    readonly StrengthParameterPresenter[] parameters =
+    [
+        .. rows.Select(row => new StrengthParameterPresenter(
+            TextOf<UnitsText>(row.Caption),
+            row.IsPercent,
+            row.IsCombat
+        )),
+    ];
+    readonly Shape[] beforeRarity = new Shape[CharacterTalentAwakeningDecisionDialogModel.MostStars];
+    readonly Shape[] afterRarity = new Shape[CharacterTalentAwakeningDecisionDialogModel.MostStars];
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent decision;
+
+    public CharacterTalentAwakeningDecisionDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<UnitsText>("AwakenTitle"),
+                body: Row(
+                        Column(
+                                Paragraph(TextOf<UnitsText>("AwakenBody")),
+                                IconStrip(
+                                        out _,
+                                        () => new IconScrollItemPresenter(new ItemIconPresenter()),
+                                        mostInSight: 1,
+                                        name: "materials"
+                                    )
+                                    .With(out iconListPresenter),
+                                Row(
+                                        StarRow(beforeRarity),
+                                        Glyph(Glyphs.ChevronRight, Theme.Dim, 20),
+                                        StarRow(afterRarity)
+                                    )
+                                    .Gap(12)
+                                    .Aligned(Anchor.Center),
+                                Embed(out skill1),
+                                Embed(out skill2)
+                            )
+                            .Gap(12)
+                            .Grow(),
+                        Column([.. parameters.Select(row => row.Node)]).Gap(4).Grow()
+                    )
+                    .Gap(24),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decision, TextOf<UnitsText>("Awaken"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        iconListPresenter.Initialize(model.ItemIconListModel);
+        model.IsInitialized.Where(ready => ready).Take(1).Subscribe(_ => iconListPresenter.Run()).AddTo(this);
+        model.InstantiateIcon().Forget();
+        skill1.Initialize(model.Skill1);
+        skill1.Run();
+        skill2.Initialize(model.Skill2);
+        skill2.Run();
+        foreach (var (view, row) in parameters.Zip(model.Parameters))
+            view.Initialize(row);
+        for (var star = 0; star < CharacterTalentAwakeningDecisionDialogModel.MostStars; star++)
+        {
+            var (before, after) = model.IsStarLit(star);
+            beforeRarity[star].Color = before ? Theme.Amber : Theme.Raised;
+            afterRarity[star].Color = after ? Theme.Amber : Theme.Raised;
+        }
+        cancel.OnClick.Subscribe(this, model.Close);
+        decision.OnClick.Subscribe(this, model.Execute);
+    }
+
+    static RectNode StarRow(Shape[] stars) =>
+        Row([
+                .. stars.Select(
+                    (_, index) =>
+                        Of(stars[index] = new(new(Glyphs.Star, Theme.Amber, Border: Theme.Ink, BorderWidth: 1)))
+                            .Square(20)
+                ),
+            ])
+            .Gap(2);
+}

@@ -1,0 +1,102 @@
+using Stowmere;
+using Velmar.Apis.Inventory.Sale;
+using Velmar.Contents;
+using Velmar.SortAndFilters.Comparer;
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+/// <summary>What a conversion gave, with the caution of the question before it when something reached its limit.</summary>
+public sealed class UnitListConvertResultDialogModel : DialogModelBase
+{
+    readonly ContentIconFactory contentIconFactory;
+    readonly Action? onCloseDetail;
+    readonly CompositeDisposable disposable = [];
+
+    /// <param name="onCloseDetail">Runs when the details of a content, which took this dialog's place, have closed.</param>
+    public UnitListConvertResultDialogModel(bool isShowCaution, IReadOnlyList<Content> contents, Action? onCloseDetail)
+        : base(shouldBackgroundClose: true)
+    {
+        (IsShowCaution, Contents, this.onCloseDetail) = (isShowCaution, contents, onCloseDetail);
+        contentIconFactory = new(contents);
+        var rows = new ContentModelFactory();
+        IconListModel = new(new IconRepository(contentIconFactory), data => Row(rows, (ContentData)data))
+        {
+            SortComparer = new ContentIdCompare(),
+        };
+    }
+
+    /// <summary>
+    /// The result of a sale as the server gave it: what the limits let in, which may be less than the question
+    /// foresaw.
+    /// </summary>
+    public static UnitListConvertResultDialogModel Of(SaleData sale, bool isShowCaution, Action? onCloseDetail) =>
+        new(isShowCaution, [.. SaleYield.Sum(sale.ResultItem ?? []).Select(ContentFactory.GetContent)], onCloseDetail);
+
+    public bool IsShowCaution { get; }
+
+    public IReadOnlyList<Content> Contents { get; }
+
+    public IconListModel IconListModel { get; }
+
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        await IconListModel.Refresh(assetManager);
+        await assetManager.Wait();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        disposable.Dispose();
+    }
+
+    /// <summary>A tap reports the icon's own data, so the row keeps the content it was made for.</summary>
+    IconScrollItemModel Row(ContentModelFactory rows, ContentData data)
+    {
+        var row = rows.Create(data, disableContentDetail: true);
+        row.OnClick.Subscribe(_ => ShowDetail(data).Forget()).AddTo(disposable);
+        return new(row);
+    }
+
+    async Task ShowDetail(ContentData data)
+    {
+        Close();
+        await new RewardContentDetail(UnitDetailType.InitialStatus).OpenDetail(new(data.Content));
+        onCloseDetail?.Invoke();
+    }
+}
+
+public sealed class UnitListConvertResultDialogPresenter
+    : DialogPresenterBase<UnitListConvertResultDialogPresenter, UnitListConvertResultDialogModel>
+{
+    readonly IconListPresenter iconListPresenter;
+    readonly RectNode caution;
+    readonly Label cautionText;
+    readonly ButtonComponent close;
+
+    public UnitListConvertResultDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("ConvertResultTitle"),
+                body: Column(
+                        Paragraph(TextOf<UnitsText>("ConvertResultBody")),
+                        IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 5, name: "contents")
+                            .With(out iconListPresenter),
+                        AlertLine(out cautionText).As(out caution)
+                    )
+                    .Gap(16),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        iconListPresenter.Initialize(model.IconListModel);
+        cautionText.Text = GetText<UnitsText>("ConvertOverItemDone");
+        caution.IsActive = model.IsShowCaution;
+        close.OnClick.Subscribe(this, model.Close);
+        iconListPresenter.Run();
+    }
+}

@@ -1,0 +1,91 @@
+using Velmar.Scroll;
+using Velmar.Tutorials;
+using Velmar.Units;
+using static Velmar.Tutorials.TutorialCommandKey;
+
+namespace Velmar.ScenecardEquipment;
+
+/// <summary>
+/// The commands with which the opening tutorial steers the equipment screen: choose a card, look at the set skills
+/// that it switches on, and decide, which leads back to the slot editor.
+/// </summary>
+sealed class TutorialScenecardEquipment
+{
+    /// <summary>The set-skill step lasts at least this long, so that a tap already under way does not end it.</summary>
+    const float SetSkillLookSeconds = 1;
+
+    public required ButtonComponent DecideButton { get; init; }
+
+    public required ScrollView ScenecardList { get; init; }
+
+    public required RectNode ActiveSetSkills { get; init; }
+
+    ScenecardEquipmentSceneModel model = null!;
+
+    public void Initialize(ScenecardEquipmentSceneModel sceneModel)
+    {
+        model = sceneModel;
+        var tutorial = TutorialManager.Instance;
+        tutorial.AddCommand(DeckSceneCardSelect, DeckSceneCardSelectCommand);
+        tutorial.AddCommand(DeckSceneCardSetSkill, DeckSceneCardSetSkillCommand);
+        tutorial.AddCommand(DeckSceneCardDecide, DeckSceneCardDecideCommand);
+    }
+
+    /// <summary>Points at the first card that nobody wears; the tap puts it in the chosen slot as any tap would.</summary>
+    public async Task DeckSceneCardSelectCommand()
+    {
+        var rows = model.ScenecardListModel.ItemModels.CurrentValue;
+        var index = Math.Max(
+            0,
+            rows.FindIndex(row =>
+                !((SceneCardIconModel)row.IconModel).SceneCardIconData.CurrentValue.IsEquippedCharacter
+            )
+        );
+        ScenecardList.Scroller.Draggable = false;
+        try
+        {
+            var card = ScenecardList
+                .GetScrollItemCell(index)!
+                .Node.FindInChildren<ScenecardEquipmentEquipableSCScrollItemPresenter>()!
+                .Node.FindInChildren<UnitIconPresenter>()!
+                .Node.FindInChildren<ButtonComponent>()!;
+            card.SetLongTapEnabled(false);
+            await TutorialManager.Instance.Spotlight((RectNode)card.Node, () => card.OnClick.FirstAsync());
+        }
+        finally
+        {
+            ScenecardList.Scroller.Draggable = true;
+        }
+    }
+
+    /// <summary>Lights the set skills that the cards switch on, which cannot be tapped meanwhile, until a press.</summary>
+    public async Task DeckSceneCardSetSkillCommand()
+    {
+        var tutorial = TutorialManager.Instance;
+        tutorial.SetActiveUnmask(true);
+        tutorial.GetUnmask(ActiveSetSkills);
+        var silenced = ActiveSetSkills
+            .FindAllInChildren<Graphic>(includeInactive: true)
+            .Where(graphic => graphic.TakesTouches)
+            .ToList();
+        silenced.ForEach(graphic => graphic.TakesTouches = false);
+        try
+        {
+            await Wait.Seconds(SetSkillLookSeconds);
+            await Wait.Until(() => Input.IsPointerHeld);
+        }
+        finally
+        {
+            tutorial.SetActiveUnmask(false);
+            tutorial.SetActiveUnmaskUnmaskBackground(false);
+            silenced.ForEach(graphic => graphic.TakesTouches = true);
+        }
+    }
+
+    /// <summary>Ends when the slot editor is back, which the tutorial's own store opens once the cards are saved.</summary>
+    public async Task DeckSceneCardDecideCommand()
+    {
+        await TutorialManager.Instance.Spotlight((RectNode)DecideButton.Node, () => DecideButton.OnClick.FirstAsync());
+        await Wait.Until(() => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.DeckEdit);
+    }
+}

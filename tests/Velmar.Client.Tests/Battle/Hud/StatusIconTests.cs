@@ -1,0 +1,96 @@
+using Velmar.Battles;
+using Velmar.Testing;
+using static Velmar.Battles.EUnitPosition;
+
+namespace Velmar.Client.Tests.Battle.Hud;
+
+public sealed class StatusIconTests
+{
+    static StatusEffect Effect(int id, bool isBuff = true, ESkillType type = ESkillType.Attack) =>
+        new(id, 0, type, 0, 500, false, isBuff, 3, default, "", "", true, 0, 0, 0, Player1, Player1);
+
+    /// <summary>Four effects on pages of three: two pages in turn; one fewer, and the second page's icon moves up.</summary>
+    [Fact]
+    public void PagesFillInOrderTakeTurnsAndCloseUpWhenAnEffectGoes()
+    {
+        using var game = new TestGame();
+        game.Spawn(new BattleTime());
+        var row = game.Spawn(new BattleStatusEffectPresenter { iconLengthMax = 3 });
+        StatusEffect[] effects = [Effect(1), Effect(2, isBuff: false), Effect(3), Effect(4)];
+
+        foreach (var effect in effects)
+            row.AddStatus(effect);
+
+        Assert.Equal(["Root_1", "Root_2"], row.RootObjects.Select(page => page.Node.Name));
+        Assert.Equal([3, 1], row.RootObjects.Select(page => page.Node.Children.Count));
+        Assert.True(row.Performer.IsPlaying);
+        game.StepSeconds(3.1f);
+        Assert.Equal(1, row.Performer.CurrentIndex);
+
+        game.Run(row.RemoveStatus(effects[1]));
+        game.Step();
+        Assert.Equal([3], row.RootObjects.Select(page => page.Node.Children.Count));
+        game.StepSeconds(3.1f);
+        Assert.False(row.Performer.IsPlaying);
+        Assert.Equal(1, row.RootObjects[0].Alpha);
+    }
+
+    [Theory]
+    [InlineData(12, "12")]
+    [InlineData(7, "7")]
+    [InlineData(0, "")]
+    public void ACountShowsItsTensOnlyWhenItHasThem(int count, string shown)
+    {
+        using var game = new TestGame();
+        var icon = game.Spawn(new BattleStatusEffectIcon());
+
+        icon.Initialize(Effect(1), 3, false);
+        icon.UpdateNumber(count, false);
+
+        Assert.Equal((shown, count != 0), (icon.ShownCount, icon.IsFlashing));
+    }
+
+    [Fact]
+    public void AConsecutiveHitsCounterClimbsToItsMostAndStaysThereInItsColour()
+    {
+        using var game = new TestGame();
+        var row = game.Spawn(new BattleStatusEffectPresenter());
+        var hits = new PassiveStatusEffect(
+            9,
+            0,
+            ESkillType.Attack,
+            0,
+            500,
+            false,
+            true,
+            3,
+            default,
+            "",
+            "",
+            true,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            0,
+            Player1,
+            Player1,
+            EPassiveSkillEffectType.AddStatusConsecutiveHits,
+            false,
+            "combo"
+        );
+        hits.SaveValue_1.Value = 5;
+
+        var climbed = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            row.AddStatusConsecutiveHits(hits);
+            climbed.Add(row.Numbers.Single());
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 5, 5], climbed);
+        Assert.Equal(new BattleStatusEffectIcon().maxColor, row.Icons.Single().CountColor);
+    }
+}

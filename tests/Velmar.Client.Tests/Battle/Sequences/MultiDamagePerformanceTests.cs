@@ -1,0 +1,146 @@
+using Velmar.Battles;
+using Velmar.Client.Tests.Battle.Rules;
+using Velmar.Database.Tables;
+using static Velmar.Battles.EUnitPosition;
+using TestView = Velmar.Client.Tests.Battle.Rules.StatusEffectLooperTests.View;
+
+namespace Velmar.Client.Tests.Battle.Sequences;
+
+public sealed class MultiDamagePerformanceTests
+{
+    static BattleDamage Shot(
+        EUnitPosition target,
+        int damage,
+        DamageHitType hit = DamageHitType.Hit,
+        bool critical = false
+    ) =>
+        new(
+            target,
+            damage,
+            critical,
+            hit,
+            null,
+            0,
+            ECompatibilityType.Normal,
+            ECompatibilityType.Normal,
+            EBarrierActivity.NoBarrier,
+            [],
+            BattleRandom.CreateNonce(),
+            0
+        );
+
+    static int Hp(RulesBench bench, EUnitPosition position) =>
+        bench.Locator.CharacterManager.GetArvAtPosition(position)!.State.CurrentHp.CurrentValue;
+
+    static (RulesBench Bench, AttackSkillSequence Attack) Volley(BattleDamage[] shots, SystemMultiHitBundle multiHits)
+    {
+        var bench = new RulesBench([
+            RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
+            RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
+        ]);
+        var view = TestView.Install(bench.Locator);
+        bench.Locator.Node.AddChild(view.Node);
+        bench.Locator.Inject(bench.Context, new EmptyManipulator(), bench.Turns);
+        bench.Locator.SystemMultiHit = multiHits;
+        bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        bench.Place(Enemy2, RulesBench.Unit());
+        bench.Command(Player1, Enemy1, Enemy2);
+        var attack = new AttackSkillSequence(
+            Player1,
+            ECommandSkillType.SkillNormal,
+            ECommandSkillType.SkillNormal,
+            shots,
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            [],
+            isCounterAttack: false
+        );
+        bench.Step(0);
+        return (bench, attack);
+    }
+
+    /// <summary>The normal attack's weapon; the shots show no effects, which the test does not look at.</summary>
+    static SystemMultiHitBundle MaceVolley(float fullDuration, params float[] hitTimings) =>
+        new()
+        {
+            data =
+            [
+                new()
+                {
+                    weaponType = Velmar.Defines.WeaponType.Mace,
+                    fullDuration = fullDuration,
+                    hitTimings = [.. hitTimings],
+                    offsets = [new(1, 2, 0)],
+                },
+            ],
+        };
+
+    /// <summary>
+    /// Six shots over two targets: the k-th hit of the attack lands at the k-th shot's time, whichever target it is
+    /// on, late only by the frames in which each earlier hit let a script hold it; a dodged shot takes nothing; the
+    /// volley lasts its full time, by which every hit has landed.
+    /// </summary>
+    [Fact]
+    public void EachHitLandsOnItsShotsTimeAndTheVolleyLastsItsFullTime()
+    {
+        var (bench, attack) = Volley(
+            [
+                Shot(Enemy1, 1000),
+                Shot(Enemy2, 1000),
+                Shot(Enemy1, 0, DamageHitType.Avoidance),
+                Shot(Enemy2, 1000, critical: true),
+                Shot(Enemy1, 1000),
+                Shot(Enemy2, 1000),
+            ],
+            MaceVolley(1.6f, 0.1f, 0.3f, 0.5f, 0.7f, 0.9f, 1.1f)
+        );
+        using var _ = bench;
+
+        var playing = attack.MultiDamagePerformance(bench.Locator);
+        bench.Step(0.25f);
+        var first = (Hp(bench, Enemy1), Hp(bench, Enemy2));
+        bench.Step(0.6f);
+        var fourth = (Hp(bench, Enemy1), Hp(bench, Enemy2));
+        bench.Step(0.6f);
+        var running = !playing.IsCompleted;
+        bench.Run(playing);
+
+        Assert.Equal((9000, 10000), first);
+        Assert.Equal((9000, 8000), fourth);
+        Assert.True(running);
+        Assert.Equal((8000, 7000), (Hp(bench, Enemy1), Hp(bench, Enemy2)));
+    }
+
+    /// <summary>More shots than times: the last time serves the rest, which land together at it.</summary>
+    [Fact]
+    public void ShotsPastTheLastTimeLandTogetherAtIt()
+    {
+        var (bench, attack) = Volley(
+            [Shot(Enemy1, 100), Shot(Enemy2, 100), Shot(Enemy1, 100), Shot(Enemy2, 100)],
+            MaceVolley(0.5f, 0.1f, 0.3f)
+        );
+        using var _ = bench;
+
+        var playing = attack.MultiDamagePerformance(bench.Locator);
+        bench.Step(0.2f);
+        var early = (Hp(bench, Enemy1), Hp(bench, Enemy2));
+        bench.Step(0.3f);
+
+        Assert.Equal((9900, 10000), early);
+        Assert.Equal((9800, 9800), (Hp(bench, Enemy1), Hp(bench, Enemy2)));
+        bench.Run(playing);
+    }
+
+    [Fact]
+    public void AWeaponWithoutAMultiHitFailsTheAttack()
+    {
+        var (bench, attack) = Volley([Shot(Enemy1, 100)], new SystemMultiHitBundle());
+        using var _ = bench;
+
+        var failure = Assert.Throws<InvalidOperationException>(() =>
+            bench.Run(attack.MultiDamagePerformance(bench.Locator))
+        );
+        Assert.Contains("Mace", failure.Message, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,114 @@
+using Velmar.Apis.Users;
+using Velmar.Dialogs;
+using Velmar.SortAndFilters;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class CardAutoSelectTests : IDisposable
+{
+    const int PlainCard = 50104;
+    const int OtherPlainCard = 50203;
+    const int RareCard = 50102;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 1, 0, 2, 2, 1)]
+    [InlineData(1, 0, 1, 3, 1, int.MaxValue)]
+    [InlineData(2, 4, 1, int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(0, 3, 0, 2, 4, 1)]
+    public void Each_option_passes_its_bound(
+        int rarity,
+        int evaluation,
+        int level,
+        int rarityBound,
+        int evaluationBound,
+        int levelBound
+    )
+    {
+        var dialog = new SceneCardItemMaterialAutoDialogModel(List(), needExp: 0);
+
+        dialog.RarityRadioButtonListModel.SetIndex(rarity);
+        dialog.EvaluationRadioButtonListModel.SetIndex(evaluation);
+        dialog.LevelRadioButtonListModel.SetIndex(level);
+
+        Assert.Equal(
+            (rarityBound, evaluationBound, levelBound),
+            (dialog.GetAllowSelectRarity(), dialog.GetAllowSelectEvaluation(), dialog.GetAllowSelectLevel())
+        );
+    }
+
+    [Fact]
+    public void The_count_is_coloured_while_some_card_qualifies_and_black_when_none_does()
+    {
+        var seen = new List<(int, Color)>();
+        var dialog = new SceneCardItemMaterialAutoDialogModel(List(), needExp: 0);
+        dialog.SelectItemCount.Subscribe(count => seen.Add((count, dialog.SelectItemColor)));
+
+        dialog.EvaluationRadioButtonListModel.SetIndex(0);
+        dialog.EvaluationRadioButtonListModel.SetIndex(1);
+
+        Assert.Equal(
+            [
+                (1, SceneCardItemMaterialAutoDialogModel.HaveSelectItemColor),
+                (0, Color.Black),
+                (1, SceneCardItemMaterialAutoDialogModel.HaveSelectItemColor),
+            ],
+            seen
+        );
+        Assert.Equal(5, dialog.HaveItemCount.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(0, new long[0])]
+    [InlineData(100, new long[] { 3 })]
+    [InlineData(400, new long[] { 2, 3 })]
+    public void Cards_that_give_most_are_chosen_until_the_experience_is_covered(int needExp, long[] chosen)
+    {
+        var list = List();
+        list.AutoSelectForExp(needExp, rarity: 2, level: int.MaxValue, evaluation: int.MaxValue);
+
+        Assert.Equal(
+            chosen,
+            list.ItemModels.CurrentValue.Select(row => (SceneCardMaterialIconModel)row.IconModel)
+                .Where(card => card.IsSelect.CurrentValue)
+                .Select(card => card.SceneCardIconData.CurrentValue.UniqueId)
+                .Order()
+        );
+    }
+
+    /// <summary>Plain cards at levels 1, 2 and 3, giving 200, 250 and 300; one plain but locked, and one rare.</summary>
+    SceneCardMaterialIconListModel List()
+    {
+        UserDataCache.Instance.UserData.UserScenecardParameters =
+        [
+            Card(1, PlainCard, level: 1, evaluation: 2),
+            Card(2, OtherPlainCard, level: 2, evaluation: 3),
+            Card(3, PlainCard, level: 3, evaluation: 2),
+            Card(4, PlainCard, level: 1, evaluation: 1, isLock: true),
+            Card(5, RareCard, level: 1, evaluation: 1),
+        ];
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.User));
+        cards.Refresh();
+        var list = new SceneCardMaterialIconListModel(
+            cards,
+            data => new(new SceneCardMaterialIconModel((SceneCardIconData)data, isEquipped: false)),
+            []
+        );
+        game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+        return list;
+    }
+
+    static UserScenecardParameter Card(long id, int card, int level, int evaluation, bool isLock = false) =>
+        new()
+        {
+            ScenecardUniqueId = id,
+            ScenecardId = card,
+            Level = level,
+            Evaluation = evaluation,
+            IsLock = isLock,
+        };
+}

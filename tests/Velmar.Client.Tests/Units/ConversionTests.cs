@@ -1,0 +1,102 @@
+using Velmar.Apis.Inventory.Sale;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Enhance;
+using Velmar.Units;
+using ServerContent = Velmar.Apis.Contents.Content;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class ConversionTests : IDisposable
+{
+    const int Rare = 10201;
+    const int Plain = 10103;
+    const int Item = (int)ContentCategory.Item;
+    const int Material = (int)ContentCategory.Material;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_item_and_a_material_of_one_id_stay_apart_and_each_sums()
+    {
+        var map = new List<ServerContent>();
+        foreach (var entry in new ServerContent[] { new(Item, 7, 2), new(Material, 7, 3), new(Item, 7, 1) })
+            UnitConvertConfirmDialogModel.AddResultItemList(map, entry);
+
+        Assert.Equal(
+            [(Item, 7, 3), (Material, 7, 3)],
+            map.Select(content => (content.ContentCategory, content.ContentId, content.ContentQuantity))
+        );
+    }
+
+    [Fact]
+    public void The_result_shows_what_the_server_gave_not_what_was_foreseen()
+    {
+        var granted = new SaleData([new(Material, 2301, 4), new(Item, 1303, 1), new(Material, 2301, 2)]);
+
+        var result = UnitListConvertResultDialogModel.Of(granted, isShowCaution: true, onCloseDetail: null);
+
+        Assert.Equal(
+            [(ContentCategory.Material, 2301, 6), (ContentCategory.Item, 1303, 1)],
+            result.Contents.Select(content => (content.ContentCategory, content.Id, content.Quantity))
+        );
+    }
+
+    [Theory]
+    [InlineData(Plain, 1, false, false, true)]
+    [InlineData(Rare, 1, true, false, false)]
+    [InlineData(Plain, 5, false, true, false)]
+    public void Rare_or_grown_Arvs_must_be_ticked_first(
+        int arvId,
+        int level,
+        bool showsSr,
+        bool showsGrown,
+        bool canStart
+    )
+    {
+        var dialog = Confirm([Arv(arvId, level), Arv(Plain, 1)], ConvertConfirmAllowFlags.None);
+        var boxes = dialog.ArvEnhanceCheckBoxModel;
+        var started = 0;
+        dialog.StartConvertSubject.Subscribe(_ => started++);
+
+        Assert.Equal((showsSr, false, showsGrown), (boxes.IsShowSr, boxes.IsShowSsr, boxes.IsShowUseUnit));
+        Assert.Equal(canStart, dialog.CanStart.CurrentValue);
+
+        boxes.SrCheckBoxModel.Click();
+        boxes.UseChackBoxModel.Click();
+        dialog.OnDecision();
+
+        Assert.Equal(1, started);
+    }
+
+    [Fact]
+    public void Ticks_given_by_the_list_hold_and_the_yield_reaching_a_limit_is_cautioned()
+    {
+        var dialog = Confirm([Arv(Rare, 3)], new(IsSrAllowed: true, IsSsrAllowed: false, IsGrownAllowed: true));
+
+        Assert.True(dialog.CanStart.CurrentValue);
+        Assert.False(dialog.ShowOverItemAttention.CurrentValue);
+
+        var material = dialog.CreateConvertResultContentList()[0];
+        var limit = DatabaseManager.Instance.MaterialParamMasterTable.FindByMaterialId(material.Id);
+        UserDataCache.Instance.UserData.UserMaterialParameters =
+        [
+            new() { MaterialId = material.Id, Quantity = limit.MaterialLimitPossessions - material.Quantity },
+        ];
+
+        Assert.True(Confirm([Arv(Rare, 3)], ConvertConfirmAllowFlags.None).ShowOverItemAttention.CurrentValue);
+    }
+
+    static UnitConvertConfirmDialogModel Confirm(ArvMaterialIconModel[] arvs, ConvertConfirmAllowFlags flags) =>
+        new(arvs, new IconRepository(new ArvIconFactory(ReferenceType.Master)), flags, onCloseNextDialog: null);
+
+    static ArvMaterialIconModel Arv(int arvId, int level) =>
+        new(
+            new(new ArvParameterFactory().Create(arvId, new(Level: level)), arvId, uniqueId: arvId),
+            isDeck: false,
+            isSkillUp: false,
+            isPvpDeck: false
+        );
+}

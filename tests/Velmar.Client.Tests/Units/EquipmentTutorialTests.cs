@@ -1,0 +1,50 @@
+using R3;
+using Velmar.Dialogs;
+using Velmar.ScenecardEquipment;
+using Velmar.Tutorials;
+using static Velmar.Engine.ViewLanguage;
+using static Velmar.Ui.Kit;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class EquipmentTutorialTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_set_skill_step_keeps_its_widgets_still_and_ends_only_at_a_press_after_a_second()
+    {
+        ButtonComponent setSkill = null!;
+        var area = Box(Box().Square(100).Touchable().With(setSkill = new ButtonComponent()))
+            .At(Anchor.BottomLeft, 50, 50);
+        game.Show(
+            area,
+            ScrollList(out var cards, () => new PassiveSkillDetailsScrollItemPresenter(), 100).Size(200, 200)
+        );
+        game.Spawn(new TutorialManager());
+        game.Step();
+        var taps = 0;
+        setSkill.OnClick.Subscribe(_ => taps++);
+        var hook = new TutorialScenecardEquipment
+        {
+            DecideButton = setSkill,
+            ScenecardList = cards,
+            ActiveSetSkills = area,
+        };
+
+        var step = hook.DeckSceneCardSetSkillCommand();
+        game.Tap(setSkill.Node);
+        game.StepSeconds(0.5f);
+        Assert.False(step.IsCompleted);
+
+        game.StepSeconds(0.6f);
+        game.Tap(setSkill.Node);
+        game.Run(step);
+        Assert.Equal(0, taps);
+
+        game.Tap(setSkill.Node);
+        Assert.Equal(1, taps);
+    }
+}
