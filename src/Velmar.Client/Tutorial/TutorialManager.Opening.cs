@@ -239,6 +239,13 @@ public sealed partial class TutorialManager
     const float LostBattleNoticeSeconds = 2;
 
     bool isLastBattleLost;
+    Func<bool>? leaveGuard;
+
+    /// <summary>
+    /// Set by a screen that cannot be left at just any moment: whether it may be left now. The screen clears it as it
+    /// goes.
+    /// </summary>
+    public void SetLeaveGuard(Func<bool>? isSafeToLeave) => leaveGuard = isSafeToLeave;
 
     /// <summary>The tutorial's battle repository reports a defeat here, which the server never hears of.</summary>
     internal void NoteLostBattle() => isLastBattleLost = true;
@@ -314,6 +321,8 @@ public sealed partial class TutorialManager
         DialogManager.Instance.Clear();
         isForceEnd = true;
         await Wait.Until(() => !IsPlaying);
+        // A screen whose own flows are still under way, as a battle coming in, is left only once they rest.
+        await Wait.Until(() => leaveGuard?.Invoke() ?? true);
         await LoadScene(SceneDefine.BlankLoad);
         await EndOpeningTutorial(true);
     }

@@ -24,6 +24,7 @@ public partial class Battle2dPresenter
                 headerEnemyUnitUiLayout = enemyRow,
                 targetUnitSkillViewRect = targetUnitSelect.SkillView,
                 skillDetail = commandSelect.SkillDetail,
+                isAwaitingCommand = () => commandSelect.IsAwaitingCommand,
             }
         );
 

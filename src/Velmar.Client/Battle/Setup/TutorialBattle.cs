@@ -33,6 +33,9 @@ public sealed partial class TutorialBattle : Component
     public required RectNode headerEnemyUnitUiLayout;
     public required RectNode targetUnitSkillViewRect;
     public required RectNode skillDetail;
+
+    /// <summary>Whether the battle is waiting for the player's command, with the panel at rest.</summary>
+    public required Func<bool> isAwaitingCommand;
     BattleLocator? battleLocator;
     event Action? onDestroyEvent;
 
@@ -53,6 +56,8 @@ public sealed partial class TutorialBattle : Component
             button.SetActive(false);
         battleLocator = locator;
         var tutorial = Tutorial;
+        // A skip leaves the battle only while it waits for the player, or once it is over: not while it is moving.
+        tutorial.SetLeaveGuard(() => isAwaitingCommand() || locator.PlayerInput?.IsEndGame == true);
         tutorial.AddCommand(BattleAttack, p => BattleButtonCommand(attackButtonComponent, attackButtonRect, p));
         tutorial.AddCommand(BattleSkill, p => BattleButtonCommand(skillButtonComponent, skillButtonRect, p));
         tutorial.AddCommand(BattleSubSkill, p => BattleButtonCommand(subSkillButtonComponent, subSkillButtonRect, p));
@@ -66,7 +71,12 @@ public sealed partial class TutorialBattle : Component
         tutorial.AddCommand(BattleSkillHold, p => BattleButtonHoldCommand(skillButtonComponent, skillButtonRect, p));
     }
 
-    protected override void OnDestroy() => onDestroyEvent?.Invoke();
+    protected override void OnDestroy()
+    {
+        onDestroyEvent?.Invoke();
+        if (TutorialManager.IsNotNull)
+            TutorialManager.Instance.SetLeaveGuard(null);
+    }
 
     /// <summary>The glow over a lit button, which goes with the battle if the step has not taken it away first.</summary>
     public RectNode CreateParticle01(RectNode unmask)
