@@ -10,7 +10,7 @@ namespace Velmar.Client.Tests.Units;
 
 public sealed class EquipmentTutorialTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame game = TestContent.StartGame();
 
     /// <summary>Texts left loaded by an earlier test would have the empty list look its text up in tables without it.</summary>
     public EquipmentTutorialTests() => ExternalTextLoader.Reset();
