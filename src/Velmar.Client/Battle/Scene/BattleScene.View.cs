@@ -120,7 +120,9 @@ public partial class BattleScene
         var stage = new ScenarioPresenter();
         stage.SetActiveCameras(false);
         locator.ScenarioPresenter = stage;
-        locator.ParallelCoroutine = stage.Node.Add(new ParallelRoutine());
+        // The scenario's routines run on the scene itself: a battle without a story still lets its stage go at the
+        // end, and routines on a hidden stage would never start.
+        locator.ParallelCoroutine = root.Add(new ParallelRoutine());
         root.AddChild(Box(stage.Node.Fill()).With(new Canvas()).Named("ScenarioStage"));
         return scene;
     }
