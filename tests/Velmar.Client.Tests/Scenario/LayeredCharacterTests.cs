@@ -1,0 +1,121 @@
+using Scenario.Scripts;
+using Velmar.Scenarios;
+
+namespace Velmar.Client.Tests.Scenarios;
+
+public sealed class LayeredCharacterTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly Picture picture = Picture.Generate("frame", 2, 2, (_, _) => Color.White);
+    readonly Sprite[] frames;
+
+    public LayeredCharacterTests() => frames = [.. Enumerable.Range(0, 3).Select(index => Frame($"frame{index}"))];
+
+    public void Dispose()
+    {
+        picture.Dispose();
+        game.Dispose();
+    }
+
+    [Fact]
+    public void Eyes_rest_for_the_interval_then_fall_from_the_last_frame_back_to_the_first_and_repeat()
+    {
+        var eyes = Blinking(interval: 2, switchingTime: 0.3f);
+        List<(float Time, int Frame)> shown = [];
+        var time = 0f;
+        for (var step = 0; step < 300; step++)
+        {
+            game.Step();
+            time += TestGame.FrameTime;
+            var frame = Array.IndexOf(frames, eyes.ViewSprite.CurrentValue);
+            if (shown.Count == 0 || shown[^1].Frame != frame)
+                shown.Add((time, frame));
+        }
+
+        Assert.Equal([0, 2, 1, 0, 2], shown.Select(change => change.Frame));
+        Assert.InRange(shown[1].Time, 1.95f, 2.1f);
+        // The cycle of 0.9 s eases in: it holds the last frame most of the time, and reaches rest at its end.
+        Assert.InRange(shown[2].Time - shown[1].Time, 0.5f, 0.85f);
+        Assert.InRange(shown[3].Time - shown[1].Time, 0.75f, 0.95f);
+        Assert.InRange(shown[4].Time - shown[3].Time, 1.95f, 2.15f);
+    }
+
+    [Fact]
+    public void A_stopped_mouth_finishes_its_cycle_at_rest_and_starts_no_other()
+    {
+        var mouth = Blinking(interval: 0, switchingTime: 0.15f);
+        game.StepSeconds(0.1f);
+        Assert.True(mouth.IsAnimation);
+        Assert.NotSame(frames[0], mouth.ViewSprite.CurrentValue);
+
+        mouth.Stop();
+        game.StepSeconds(1);
+
+        Assert.False(mouth.IsAnimation);
+        Assert.Same(frames[0], mouth.ViewSprite.CurrentValue);
+    }
+
+    [Fact]
+    public void A_new_interval_restarts_a_looping_face_at_rest_and_is_only_kept_by_an_idle_one()
+    {
+        var eyes = Blinking(interval: 0, switchingTime: 0.3f);
+        game.StepSeconds(0.1f);
+        eyes.SetInterval(5);
+        Assert.Same(frames[0], eyes.ViewSprite.CurrentValue);
+        game.StepSeconds(4);
+        Assert.Same(frames[0], eyes.ViewSprite.CurrentValue);
+
+        var idle = new FaceAnimationModel();
+        idle.SetSprites(frames, Vector2.Zero);
+        idle.SetInterval(1);
+        Assert.False(idle.IsAnimation);
+        Assert.Equal(1, idle.GetInterval());
+    }
+
+    [Fact]
+    public void Without_frames_a_face_shows_nothing_and_runs_no_cycle_and_a_cleared_one_forgets_its_frames()
+    {
+        var empty = new FaceAnimationModel();
+        empty.SetSprites([], Vector2.Zero);
+        empty.Play();
+        Assert.Null(empty.ViewSprite.CurrentValue);
+        Assert.False(empty.IsAnimation);
+
+        var eyes = Blinking(interval: 0, switchingTime: 0.3f);
+        eyes.Clear();
+        game.StepSeconds(1);
+        Assert.Null(eyes.ViewSprite.CurrentValue);
+        Assert.False(eyes.IsAnimation);
+    }
+
+    [Fact]
+    public void A_layered_character_moves_its_mouth_only_between_the_start_and_end_of_speaking_once_it_has_a_view()
+    {
+        var character = new CharacterModel(new("2dCharacter", "", new() { ["id"] = "ilse", ["characterId"] = "1001" }));
+        Assert.Equal(1001, character.CharacterId);
+
+        character.SpeakStart();
+        Assert.False(character.MouthAnimationModel.IsLooping);
+
+        character.IsCreatedPresenter = true;
+        character.SpeakStart();
+        Assert.True(character.MouthAnimationModel.IsLooping);
+        character.SpeakEnd();
+        Assert.False(character.MouthAnimationModel.IsLooping);
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            character.UpdateFaceAnimationSpeed((ScenarioDefine.CharacterFaceParts)2, 1, 1)
+        );
+    }
+
+    FaceAnimationModel Blinking(float interval, float switchingTime)
+    {
+        var model = new FaceAnimationModel();
+        model.SetSprites(frames, Vector2.Zero);
+        model.SetInterval(interval);
+        model.SetSwitchingTime(switchingTime);
+        model.Play();
+        return model;
+    }
+
+    Sprite Frame(string name) => new(name, picture, new(0, 0, 2, 2));
+}
