@@ -8,7 +8,7 @@ namespace Velmar.Scenarios;
 /// A layered character, drawn as one picture: body, eyes, mouth and overlay are textures of one material, so that the
 /// darkening of a listener and every colour change tint them all together. Objects attached to the face follow it.
 /// </summary>
-sealed class CharacterPresenter : SpritePresenter
+sealed class CharacterPresenter : VelmarSpritePresenter
 {
     static readonly CanvasShader shader = CanvasShader.Embedded(
         typeof(CharacterPresenter).Assembly,
