@@ -1,5 +1,8 @@
 using Scenario.Scripts;
 using Velmar.Scenarios;
+using CharacterModel = Velmar.Scenarios.CharacterModel;
+using CharacterPresenter = Velmar.Scenarios.CharacterPresenter;
+using CommandData = Scenario.Scripts.Commands.CommandData;
 
 namespace Velmar.Client.Tests.Scenarios;
 
@@ -105,6 +108,101 @@ public sealed class LayeredCharacterTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             character.UpdateFaceAnimationSpeed((ScenarioDefine.CharacterFaceParts)2, 1, 1)
         );
+    }
+
+    [Fact]
+    public void A_property_still_moving_keeps_its_way_while_a_later_command_changes_another()
+    {
+        var (character, view) = OnStage();
+        var walk = Drive(character.UpdateSprite(Command(("position", "100,0"), ("duration", "1")), frames[0]));
+        game.StepSeconds(0.5f);
+        var halfway = view.Node.AnchoredPosition.X;
+
+        Drive(character.UpdateSprite(Command(("position", "-300,0"), ("scale", "0.5")), frames[0]));
+        Assert.Equal(0.5f, view.Node.LocalScale.X);
+        game.StepSeconds(1);
+
+        Assert.InRange(halfway, 40, 60);
+        Assert.Equal(new Vector2(100, 0), view.Node.AnchoredPosition);
+        Assert.True(walk.IsDone);
+    }
+
+    [Fact]
+    public void A_listener_darkens_and_a_colour_change_tints_the_one_picture_that_holds_every_layer()
+    {
+        var (character, view) = OnStage();
+        var image = view.Node.FindInChildren<Image>()!;
+
+        character.SetDarkness(0.5f);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), image.Color);
+        character.SetDarkness(0);
+        Drive(character.UpdateSprite(Command(("color", "#FF0000")), frames[0]));
+        game.Step();
+
+        Assert.Equal(Color.Red, image.Color);
+        // Body, eyes, mouth and overlay are textures of that one image's material, so the tint reaches them together.
+        Assert.True(
+            image.Material!.Has("_EyeTex") && image.Material.Has("_FaceTex") && image.Material.Has("_OverlayTex")
+        );
+        Assert.Single(view.Node.FindAllInChildren<Image>(includeInactive: true));
+    }
+
+    (CharacterModel, CharacterPresenter) OnStage()
+    {
+        var character = new CharacterModel(Command());
+        var view = game.Spawn(new CharacterPresenter());
+        view.Initialize(character);
+        character.IsCreatedPresenter = true;
+        Drive(character.Initialize(Command(), frames[0], null, new CharacterFaceData(), Vector2.Zero));
+        game.Step();
+        return (character, view);
+    }
+
+    static CommandData Command(params (string Key, string Value)[] parameters)
+    {
+        var values = new OrderedDictionary<string, string> { ["id"] = "ilse" };
+        foreach (var (key, value) in parameters)
+            values[key] = value;
+        return new("2dCharacter", "", values);
+    }
+
+    /// <summary>Runs a routine and those it yields, a step each frame, as the script runner does.</summary>
+    Driven Drive(System.Collections.IEnumerator? routine)
+    {
+        var driven = new Driven(routine);
+        driven.Step();
+        game.Spawn(new Stepper(driven));
+        return driven;
+    }
+
+    sealed class Driven(System.Collections.IEnumerator? routine)
+    {
+        readonly Stack<System.Collections.IEnumerator> stack = new(routine is null ? [] : [routine]);
+
+        public bool IsDone => stack.Count == 0;
+
+        public void Step()
+        {
+            while (stack.TryPeek(out var top))
+            {
+                if (!top.MoveNext())
+                {
+                    stack.Pop();
+                    continue;
+                }
+                if (top.Current is System.Collections.IEnumerator nested)
+                {
+                    stack.Push(nested);
+                    continue;
+                }
+                return;
+            }
+        }
+    }
+
+    sealed class Stepper(Driven driven) : Component
+    {
+        protected override void OnUpdate() => driven.Step();
     }
 
     FaceAnimationModel Blinking(float interval, float switchingTime)
