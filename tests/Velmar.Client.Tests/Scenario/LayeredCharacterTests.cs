@@ -147,6 +147,20 @@ public sealed class LayeredCharacterTests : IDisposable
         Assert.Single(view.Node.FindAllInChildren<Image>(includeInactive: true));
     }
 
+    [Fact]
+    public void A_character_cleared_with_its_scene_blinks_again_when_the_next_one_shows_it()
+    {
+        var (character, _) = OnStage();
+        var face = new CharacterFaceData();
+        Assert.True(character.EyeAnimationModel.IsLooping);
+
+        Drive(character.ClearModel());
+        Assert.False(character.EyeAnimationModel.IsLooping);
+        Drive(character.Initialize(Command(), frames[1], null, face, Vector2.Zero));
+
+        Assert.True(character.EyeAnimationModel.IsLooping);
+    }
+
     (CharacterModel, CharacterPresenter) OnStage()
     {
         var character = new CharacterModel(Command());

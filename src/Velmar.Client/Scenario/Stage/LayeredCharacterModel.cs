@@ -160,6 +160,9 @@ class CharacterModel(CommandData command) : Scenario.Scripts.Commands.CharacterM
         (overlaySprite.Value, facePosition.Value) = (overlay, position);
         yield return UpdateSprite(command, body);
         UpdateFace(face);
+        // A character cleared with its scene keeps its view, which will not start the eyes again for the next one.
+        if (IsCreatedPresenter)
+            EyeAnimationModel.Play();
     }
 
     public IEnumerator UpdateCostume(CommandData command, Sprite body, Sprite? overlay, CharacterFaceData face)
