@@ -3,6 +3,8 @@ using Velmar.Scenarios;
 using CharacterModel = Velmar.Scenarios.CharacterModel;
 using CharacterPresenter = Velmar.Scenarios.CharacterPresenter;
 using CommandData = Scenario.Scripts.Commands.CommandData;
+using GraphicObjectModel = Velmar.Scenarios.GraphicObjectModel;
+using ITextAreaReceiver = Scenario.Scripts.Commands.ITextAreaReceiver;
 
 namespace Velmar.Client.Tests.Scenarios;
 
@@ -159,6 +161,43 @@ public sealed class LayeredCharacterTests : IDisposable
         Drive(character.Initialize(Command(), frames[1], null, face, Vector2.Zero));
 
         Assert.True(character.EyeAnimationModel.IsLooping);
+    }
+
+    [Fact]
+    public void On_the_stage_a_layered_speaker_moves_its_mouth_until_its_message_ends_or_another_speaks()
+    {
+        var receiver = new Receiver();
+        var stage = new GraphicObjectModel(receiver, null, new SpeakModel(new ScenarioSettingData()));
+        Drive(stage.CreateCharacter(Command(), frames[0], null, new CharacterFaceData(), Vector2.Zero, true));
+        var mouth = stage.Find<CharacterModel>("ilse")!.MouthAnimationModel;
+
+        receiver.Start("ilse");
+        Assert.True(mouth.IsLooping);
+        receiver.End("ilse");
+        Assert.False(mouth.IsLooping);
+
+        receiver.Start("ilse");
+        receiver.Start("maren");
+        Assert.False(mouth.IsLooping);
+
+        stage.CanSpeak = false;
+        receiver.Start("ilse");
+        Assert.False(mouth.IsLooping);
+    }
+
+    sealed class Receiver : ITextAreaReceiver
+    {
+        public event Action<string>? OnStartMessage;
+        public event Action<string>? OnEndMessage;
+        public event Action<string>? OnUpdateName;
+
+        public void Start(string id)
+        {
+            OnUpdateName?.Invoke(id);
+            OnStartMessage?.Invoke(id);
+        }
+
+        public void End(string id) => OnEndMessage?.Invoke(id);
     }
 
     (CharacterModel, CharacterPresenter) OnStage()
