@@ -65,6 +65,17 @@ public abstract class BattleEndEffectPerformer : RectComponent
         shake = RootShake.Start(this, duration, strength, vibrato);
     }
 
+    /// <summary>
+    /// The overlay's band, high across the sky: the winner's pose, which the camera frames in the middle of the
+    /// screen, stays clear of it.
+    /// </summary>
+    protected static RectNode TitleStrip(RectNode title)
+    {
+        var strip = Banner.Strip(title).Size(height: 124).Along(Anchor.Top);
+        strip.AnchoredPosition = new(0, -44);
+        return strip;
+    }
+
     /// <summary>The overlay's animator: in with a title, settle ("Idle"), out ("Stay").</summary>
     protected static Animator Overlay(RectNode root, RectNode title, RectNode band)
     {
@@ -100,7 +111,7 @@ public sealed class WinEffectPerformer : BattleEndEffectPerformer
 {
     public WinEffectPerformer()
     {
-        Build(Box(Banner.Strip(Line("VICTORY", Banner.Accent with { Size = 96 })).As(out rootObject)).Fill());
+        Build(Box(TitleStrip(Line("VICTORY", Banner.Accent with { Size = 96 })).As(out rootObject)).Fill());
         rootObject.IsActive = false;
         anim = Node.Add(Overlay(rootObject, (RectNode)rootObject.Children[1], (RectNode)rootObject.Children[0]));
     }
@@ -111,8 +122,7 @@ public sealed class LoseEffectPerformer : BattleEndEffectPerformer
     public LoseEffectPerformer()
     {
         Build(
-            Box(Banner.Strip(Line("DEFEAT", Banner.Big with { Size = 96, Color = Theme.Red })).As(out rootObject))
-                .Fill()
+            Box(TitleStrip(Line("DEFEAT", Banner.Big with { Size = 96, Color = Theme.Red })).As(out rootObject)).Fill()
         );
         rootObject.IsActive = false;
         anim = Node.Add(Overlay(rootObject, (RectNode)rootObject.Children[1], (RectNode)rootObject.Children[0]));
