@@ -91,7 +91,7 @@ public partial class Battle2dPresenter
                         .At(Anchor.TopRight, -20, -76)
                         .Pressable(out attributeButton),
                     Embed(out logController).At(Anchor.BottomLeft, 110, 200).With(out CanvasGroup logGroup),
-                    Embed(out drops).At(Anchor.Right, -16, 40).With(out CanvasGroup dropGroup),
+                    Embed(out drops).At(Anchor.TopRight, -20, -136).With(out CanvasGroup dropGroup),
                     Embed(out commandSelect).Fill(),
                     Embed(out forcedAction).Fill(),
                     Embed(out strongAttack).Fill(),

@@ -14,7 +14,7 @@ public partial class DropItemCountPerformer
         var rows = ranks
             .Select(rank => (rank.Rank, Band: new DropItemCountBand(rank.Color), Icon: new DropItemIcon(rank.Color)))
             .ToArray();
-        Build(Column([.. rows.Select(row => Row(row.Icon.Node, row.Band.Node).Gap(6))]).Gap(6).Size(200, 4 * 46));
+        Build(Column([.. rows.Select(row => Row(row.Icon.Node, row.Band.Node).Gap(4))]).Gap(4).Size(160, 4 * 36));
         dropItemRankObjects = [.. rows.Select(row => new DropItemRankObject(row.Rank, row.Band, row.Icon))];
     }
 }
@@ -33,8 +33,8 @@ public sealed partial class DropItemCountBand
                     Pane(
                             HudLook.Plate,
                             Row(
-                                    Glyph(Glyphs.Diamond, rank, 20),
-                                    Line(out countText, HudLook.HpNumber with { Size = 22 })
+                                    Glyph(Glyphs.Diamond, rank, 16),
+                                    Line(out countText, HudLook.HpNumber with { Size = 20 })
                                 )
                                 .Gap(10)
                                 .Aligned(Anchor.Left)
@@ -49,7 +49,7 @@ public sealed partial class DropItemCountBand
                         .As(out var plate)
                         .Hidden()
                 )
-                .Size(140, 40)
+                .Size(112, 32)
         );
         bandBgImage = plate.Get<Shape>()!;
     }
@@ -77,7 +77,7 @@ public sealed partial class DropItemIcon
                         .With(out addCountTextGroup)
                         .Hidden()
                 )
-                .Size(44, 40)
+                .Size(44, 32)
         );
     }
 
