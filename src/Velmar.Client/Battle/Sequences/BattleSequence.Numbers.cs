@@ -23,6 +23,27 @@ public abstract partial class BattleSequence
         return anchor;
     }
 
+    /// <summary>
+    /// Shows one number over a unit that stands in its place: a big Qorv's stands aside of its anchor, a part's on
+    /// the body's parts anchor, any other unit's on its own anchor. Nobody waits for it.
+    /// </summary>
+    public static void ShowUnitNumber(BattleLocator locator, ArvInstanceData unit, NumberPerformerModel model)
+    {
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
+            return;
+        var numbers = presenter.GetNumbersPerformer();
+        if (unit.Data is QorvBattleUnit { IsSkelk: false } qorvUnit)
+        {
+            var anchor =
+                qorvUnit.IsParts && unit.Controller is QorvBattleController qorv ? qorv.PartsUiTarget : unit.UiTarget;
+            if (anchor is not null)
+                numbers.SetWorldPosition(anchor.Position + QorvNumberOffset);
+        }
+        else if (unit.UiTarget is { } target)
+            numbers.SetWorldPosition(target.Position);
+        numbers.PerformModels([model], false);
+    }
+
     /// <summary>Shows a recovery over the unit, no more than the HP that it lacked before it.</summary>
     public static void PlayRecoveryNumber(BattleLocator locator, ArvInstanceData target, int value)
     {

@@ -184,7 +184,7 @@ public class SkillEffectSequence(
                 continue;
             if (effect.IsNoEffect)
             {
-                ShowNoEffect(locator, unit);
+                ShowUnitNumber(locator, unit, NumberPerformerModel.CreateNoEffect(0));
                 tasks.Add(BattleTime.Delay(1.0f));
                 continue;
             }
@@ -232,24 +232,6 @@ public class SkillEffectSequence(
                     )
                     .IsBuff
             );
-    }
-
-    /// <summary>A big Qorv's number stands off its anchor, which sits in the middle of the machine.</summary>
-    static void ShowNoEffect(BattleLocator locator, ArvInstanceData unit)
-    {
-        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
-            return;
-        var numbers = presenter.GetNumbersPerformer();
-        if (unit.Data is QorvBattleUnit { IsSkelk: false } qorvUnit)
-        {
-            var anchor =
-                qorvUnit.IsParts && unit.Controller is QorvBattleController qorv ? qorv.PartsUiTarget : unit.UiTarget;
-            if (anchor is not null)
-                numbers.SetWorldPosition(anchor.Position + new Vector3(20, -30, 0));
-        }
-        else if (unit.UiTarget is { } target)
-            numbers.SetWorldPosition(target.Position);
-        numbers.PerformModels([NumberPerformerModel.CreateNoEffect(0)], false);
     }
 
     /// <summary>Frames one phase: the enemy side, all the players, or a single player.</summary>

@@ -31,6 +31,7 @@ public sealed class SlipDamageSequence(ArvInstanceData arvInstanceData, int hpDa
             BattleRandom.CreateNonce(),
             0
         );
+        ShowUnitNumber(locator, unit, NumberPerformerModel.ConvertFromDamage(result, 0));
         if (gutsUsed)
         {
             StatusLog(locator, position, guts!);
@@ -65,6 +66,8 @@ public sealed class FearTurnSequence(StatusEffect fearStatus) : BattleSequence
     {
         var acting = locator.BattleContext!.ActingArv;
         StatusLog(locator, acting, fearStatus);
+        if (locator.CharacterManager.GetArvAtPosition(acting) is { } unit)
+            ShowUnitNumber(locator, unit, NumberPerformerModel.CreateNoAction(0));
         if (locator.FreeCamera is { } camera && locator.Presenter3d?.Layout is not null)
             await camera.FrontViewUnit(locator, acting, false, EFrontalViewPattern.FullBody, CameraDuration);
     }
@@ -73,15 +76,16 @@ public sealed class FearTurnSequence(StatusEffect fearStatus) : BattleSequence
 /// <summary>The acting unit pays the HP its command costs; guts can keep it at 1.</summary>
 public sealed class HpConsumeSequence : BattleSequence
 {
-    public override Task Play(BattleLocator locator)
+    public override async Task Play(BattleLocator locator)
     {
         var context = locator.BattleContext!;
         var cost = context.CurrentCommand.HpCost;
         if (cost == 0)
-            return Task.CompletedTask;
+            return;
         var unit = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
         var loss = StatusEffectCalculator.CheckHpGuts(locator, cost, unit);
         unit.State.AffectHp(-loss, locator, isAlreadyApplyDamageHp: false);
-        return Task.CompletedTask;
+        if (locator.Presenter2d is { } hud)
+            await hud.AnimateConsumeCost(context.ActingArv);
     }
 }
