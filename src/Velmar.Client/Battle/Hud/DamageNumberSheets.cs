@@ -76,7 +76,8 @@ public static class DamageNumberSheets
             lowerTextDuration = 0.3f,
             upperTextDelay = 0.2f,
             upperTextDuration = 0.25f,
-            offsets = [new(0, 0), new(2.2f, 1.6f), new(-2.0f, 2.6f), new(2.6f, 3.8f), new(-1.6f, 4.6f)],
+            // The first entry lifts a pursuit's number clear above the number of the hit that it follows.
+            offsets = [new(0.4f, 0.8f), new(2.2f, 1.6f), new(-2.0f, 2.6f), new(2.6f, 3.8f), new(-1.6f, 4.6f)],
             numbersWaitDuration = 0.75f,
             numbersDisappearDuration = 0.25f,
             textWaitDuration = 0.55f,
