@@ -120,9 +120,11 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal void Kill() => kill();
 
+    /// <summary>Ends early if the monkey quits the game, as a player may, and says after how many actions.</summary>
     internal void Monkey(int actions)
     {
-        for (var action = 0; action < actions && !Application.IsQuitting; action++)
+        var action = 0;
+        for (; action < actions && !Application.IsQuitting; action++)
         {
             Vector2[] points = [];
             WaitUntil(
@@ -142,6 +144,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             Wait(monkeyChance.NextSingle() / 2);
             CheckLabels();
         }
+        if (action < actions)
+            output.WriteLine($"The game was quit after {action} of {actions} actions.");
     }
 
     static void CheckLabels()
