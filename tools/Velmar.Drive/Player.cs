@@ -15,7 +15,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// <summary>The game is idle once nothing has changed for this many frames.</summary>
     const int QuietFrames = 10;
 
-    readonly Random monkeyChance = new(seed);
+    Random monkeyChance = new(seed);
     LogEntry? firstError;
     (int Fingerprint, double Since) standstill;
 
@@ -121,8 +121,11 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     internal void Kill() => kill();
 
     /// <summary>Ends early if the monkey quits the game, as a player may, and says after how many actions.</summary>
-    internal void Monkey(int actions)
+    /// <param name="seed">In place of the run's seed, so that one script can hold several monkeys.</param>
+    internal void Monkey(int actions, int? seed = null)
     {
+        if (seed is { } own)
+            monkeyChance = new(own);
         var action = 0;
         for (; action < actions && !Application.IsQuitting; action++)
         {
