@@ -86,6 +86,8 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         var turnover = DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value;
         foreach (var push in pushes.Where(push => IsDue(push, record, now, turnover)).ToList())
         {
+            if (HasLeftScreen(assetManager))
+                return;
             var dialog = new InfoPushDialogModel(push);
             await dialog.Prepare(assetManager);
             var closed = dialog.OnCloseEnd.LastOrDefaultAsync();
