@@ -9,7 +9,7 @@ namespace Velmar.Client.Tests.Units;
 
 public sealed class EquipmentTutorialTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame game = TestContent.StartGame();
 
     public void Dispose() => game.Dispose();
 

@@ -123,8 +123,9 @@ public partial class CommandSelect : RectComponent
         nextActionOverrides[ECommandSkillType.SkillFirst] = mainSkillState;
         nextActionOverrides[ECommandSkillType.SkillSecond] = subSkillState;
         nextActionOverrides[ECommandSkillType.SkillExtra] = exSkillState;
+        // Before the first command the panel has nothing to show; it takes the overrides when it is first asked.
         if (locator is null)
-            throw new InvalidOperationException("No command has been asked for yet.");
+            return;
         foreach (var button in skillButtons)
             button.PrepareForDisplay(
                 locator,

@@ -24,7 +24,7 @@ public partial class AttackSkillSequence
 
     protected static bool HasView(BattleLocator locator) => locator.Presenter3d?.Layout is not null;
 
-    static bool IsRangedType(WeaponType type) =>
+    internal static bool IsRangedType(WeaponType type) =>
         type is WeaponType.Rifle or WeaponType.MachineGun or WeaponType.Bazooka;
 
     static bool IsAllTargets(ESkillTargetType type) =>

@@ -2,6 +2,7 @@ using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
+using Velmar.Battles;
 using Velmar.Dialogs;
 using Velmar.Sounds;
 using StoryText = Velmar.Defines.ExternalTextLoader.StoryText;
@@ -245,9 +246,9 @@ public sealed class ScenarioModel : SceneModelBase
             runner?.IsPause = false;
             return;
         }
-        // Leaving a battle's script would hide the battle's cameras first; story battles are not there yet.
-        if (BattleAccessor.BattleLocator is not null)
-            BattleAccessor.NotBuilt();
+        // Leaving from a battle's script: the field goes dark before the story is left.
+        if (BattleAccessor.BattleLocator is { } battle)
+            ShowHideCameraAction.SetActiveCamera(battle, false);
         IsAutoRelease = true;
         var done = false;
         ScriptEnd(() => done = true, isContinueStoryFlow: false);

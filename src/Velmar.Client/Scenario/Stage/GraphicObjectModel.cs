@@ -88,17 +88,26 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator CreateParticle(CommandData command, Template? template) =>
         CreateStageObject(command, StageObjectKind.Particle, template, OnCreateParticle);
 
-    /// <summary>A speaker's face in a small frame of its own, beside the messages; its id is the character's and "_wipe".</summary>
+    /// <summary>
+    /// A speaker's face in a small frame of its own, beside the messages; its id is the character's and "_wipe". A
+    /// skeletal character is shown live there, and keeps moving in it while it is itself hidden.
+    /// </summary>
     public IEnumerator? CreateCharacterWipe(CommandData command, Sprite? face)
     {
+        var id = command.Parameters["id"];
         var wipe = new CommandData(
             command.Name,
             command.OriginalParameters,
-            new(command.Parameters) { ["id"] = command.Parameters["id"] + "_wipe" }
+            new(command.Parameters) { ["id"] = id + "_wipe" }
         );
-        return HasId(wipe.Parameters["id"])
-            ? UpdateSprite(wipe, face)
-            : CreateStageObject(wipe, StageObjectKind.Wipe, face, OnCreateEmoticon);
+        if (HasId(wipe.Parameters["id"]))
+            return UpdateSprite(wipe, face);
+        var live = Find<CharacterSkeletonModel>(id);
+        return CreateStageObject(
+            wipe,
+            new StageObjectModel(StageObjectKind.Wipe, face) { LiveCharacter = live },
+            OnCreateEmoticon
+        );
     }
 
     /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
@@ -140,12 +149,14 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         StageObjectKind kind,
         object? asset,
         Action<StageObjectModel>? announce
-    )
+    ) => CreateStageObject(command, new StageObjectModel(kind, asset), announce);
+
+    IEnumerator CreateStageObject(CommandData command, StageObjectModel created, Action<StageObjectModel>? announce)
     {
         var id = command.Parameters["id"];
-        if (spriteModels.TryAdd(id, new StageObjectModel(kind, asset)))
-            announce?.Invoke((StageObjectModel)spriteModels[id]);
-        yield return spriteModels[id].UpdateSprite(command, (asset as Sprite) ?? spriteModels[id].Sprite);
+        if (spriteModels.TryAdd(id, created))
+            announce?.Invoke(created);
+        yield return spriteModels[id].UpdateSprite(command, (created.Asset as Sprite) ?? spriteModels[id].Sprite);
     }
 
     public T? Find<T>(string? id)
@@ -333,6 +344,9 @@ sealed class StageObjectModel(StageObjectKind kind, object? asset) : SpriteModel
 
     /// <summary>The id of the object that this one follows, or null.</summary>
     public string? AttachedTo { get; set; }
+
+    /// <summary>The skeletal character that a wipe shows live, or null for a wipe of a face icon.</summary>
+    public CharacterSkeletonModel? LiveCharacter { get; init; }
 
     public void PlayAnimation(string name, bool loops) => onAnimation.OnNext((name, loops));
 

@@ -85,3 +85,40 @@ public sealed class AppearanceSequenceTests
         Assert.Equal("The view broke.", failure.Message);
     }
 }
+
+/// <summary>The entrance views from the real pack, as the battle loads them while it runs.</summary>
+public sealed class EntranceViewTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public EntranceViewTests()
+    {
+        game.Spawn(new LoadingManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>A view handed back is gone from the canvas and can be made again for the next wave's bosses.</summary>
+    [Fact]
+    public void AViewHandedBackIsDestroyedAndCanBeMadeAgain()
+    {
+        var locator = game.Spawn(new BattleLocator());
+        var canvas = new RectNode("Canvas");
+        locator.Node.AddChild(canvas);
+        locator.UiRoot = canvas;
+        locator.Inject(new Velmar.Debugging.HandMadeBattleData(), AssetManagerUtility.CreateAssetManager(), null);
+        var agent = new BattleViewAssetAgent();
+
+        var first = game.Run(agent.LoadBossIntroPerformer(locator));
+        var whileShown = game.Run(agent.LoadBossIntroPerformer(locator));
+        agent.DisposeEffectInstance(locator, first!.Animation);
+        game.Step();
+        var again = game.Run(agent.LoadBossIntroPerformer(locator));
+
+        Assert.Null(whileShown);
+        Assert.True(first.Node.IsDestroyed);
+        Assert.NotNull(again);
+        Assert.Equal([again.Node], canvas.Children);
+    }
+}

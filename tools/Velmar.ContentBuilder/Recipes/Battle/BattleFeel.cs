@@ -18,10 +18,14 @@ sealed class BattleFeel : IRecipe
         (WeaponType.Mace, [0.1f, 0.45f], "SeArv_Blow", 3),
         (WeaponType.TwinSword, [0.05f, 0.2f, 0.35f, 0.5f], "SeArv_Slash", 4),
         (WeaponType.Sword, [0.1f, 0.35f, 0.6f], "SeArv_Slash", 3),
-        (WeaponType.Rifle, [0.1f, 0.4f, 0.7f], "SeArv_Rifle", 5),
-        (WeaponType.MachineGun, [0.05f, 0.13f, 0.21f, 0.29f, 0.37f, 0.45f], "SeArv_MachineGun", 6),
-        (WeaponType.Bazooka, [0.2f, 0.7f], "SeArv_Bazooka", 7),
+        // A volley over a whole side takes a shot for each hit on each target: up to a dozen, in a steady beat.
+        (WeaponType.Rifle, Beat(0.1f, 0.16f, 12), "SeArv_Rifle", 5),
+        (WeaponType.MachineGun, Beat(0.05f, 0.08f, 12), "SeArv_MachineGun", 6),
+        (WeaponType.Bazooka, Beat(0.2f, 0.3f, 8), "SeArv_Bazooka", 7),
     ];
+
+    static float[] Beat(float first, float step, int shots) =>
+        [.. Enumerable.Range(0, shots).Select(shot => first + step * shot)];
 
     public IEnumerable<Step> Plan(Sources sources) =>
         [

@@ -90,6 +90,9 @@ public partial class BattleAssetManager
 
     public void OnBattleSceneExit(BattleLocator locator)
     {
+        // The scene's own manager goes first when the scene is unloaded, and lets everything go with it.
+        if (baseAssetManager is SceneAssetManager { IsDisposed: true })
+            return;
         AssetAgent.Release(locator);
         ViewAssetAgent.Release(locator);
         TimelineAssetAgent.Release(locator);
@@ -143,25 +146,9 @@ public static class BattleAssetDownloader
         foreach (var agent in agents)
             agent.PreDownload(assetManager, battleData);
         var bgm =
-            await assetManager.LoadImmediatelyAsync<BattleBgmData>(
-                BattleAssetPathResolver.BgmDataAssetPath(battleData.BgmDataId)
-            ) ?? throw new InvalidOperationException("The battle's music could not be loaded.");
-        var frames =
-            await assetManager.LoadImmediatelyAsync<MachineFrameIdList>(MachineFrameIdList.LoadPath)
-            ?? throw new InvalidOperationException("The frame list of the battle sounds could not be loaded.");
-        var units = battleData
-            .PlayerUnits.OfType<IBattleUnit>()
-            .Concat(battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits));
-        var cast = new Sounds.BattleCast(
-            [.. units.Select(unit => unit.Resource2dAssetId).Distinct()],
-            [.. units.Select(unit => unit.PilotAssetId).Distinct()]
-        );
-        var bundle = await Sounds.SoundManager.Instance.CreateBattleSoundBundle(
-            cast,
-            bgm.GetAllBgmPaths,
-            frames,
-            assetManager
-        );
+            await BattleSounds.LoadBgmSet(battleData, assetManager)
+            ?? throw new InvalidOperationException("The battle's music could not be loaded.");
+        var bundle = await BattleSounds.CreateBundle(battleData, bgm, assetManager);
         bundle.Download(assetManager);
     }
 }
@@ -369,15 +356,21 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
     public Task<QorvAppearMainPerformer?> LoadQorvMainPerformer(BattleLocator locator) =>
         GetUiEffectInstance<QorvAppearMainPerformer>(locator, QorvMainPerformerPath);
 
-    /// <summary>Leaves alone an instance that this agent did not make.</summary>
+    /// <summary>
+    /// Destroys the view that holds the instance, which may sit deep in it, so that the view can be made again. Leaves
+    /// alone an instance that this agent did not make.
+    /// </summary>
     public void DisposeEffectInstance(BattleLocator locator, Component? instance)
     {
-        var root = instance?.Node.Root;
-        if (root is null || !instances.Remove(root, out var path))
+        for (var node = instance?.Node; node is not null; node = node.Parent)
+        {
+            if (!instances.Remove(node, out var path))
+                continue;
+            node.Destroy();
+            locator.AssetManager?.Unload(path);
+            loadedViews.Remove(path);
             return;
-        root.Destroy();
-        locator.AssetManager?.Unload(path);
-        loadedViews.Remove(path);
+        }
     }
 
     public void OnAssetsUnloaded() => loadedViews.Clear();
