@@ -98,7 +98,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
             Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered"))
         );
         Assert.Contains(reason, Assert.Single(error.AssetFileBrokenExceptions).Message);
-        Assert.Single(Game.TakeErrors());
+        Assert.Empty(Game.TakeErrors());
         Assert.Empty(References.Counter);
 
         Assert.NotNull(Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered")));
@@ -114,7 +114,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
 
         Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("good")));
 
-        Assert.Single(Game.TakeErrors());
+        Assert.Empty(Game.TakeErrors());
         Assert.False(manager.HasDownloaded("garbage"));
         Assert.Null(AssetBundle.FindLoaded<TextAsset>("good"));
     }
