@@ -106,6 +106,20 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
     }
 
     [Fact]
+    public void A_damaged_stored_master_is_left_for_the_one_in_use_and_fetched_again()
+    {
+        var master = Server.Add(AssetManagerUtility.MasterLoadPath, [1, 2, 3]);
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync(AssetManagerUtility.MasterLoadPath));
+        File.WriteAllBytes(manager.GetStorePath(master.FileName), new byte[master.Size]);
+
+        Game.Run(Initializer.LoadMasterData(manager));
+
+        Assert.Empty(Game.TakeErrors());
+        Assert.False(manager.HasDownloaded(AssetManagerUtility.MasterLoadPath));
+    }
+
+    [Fact]
     public void A_file_that_is_no_bundle_is_deleted_and_leaves_nothing_loaded()
     {
         Server.AddText("good", "garbage");
