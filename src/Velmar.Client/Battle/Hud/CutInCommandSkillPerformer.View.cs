@@ -15,6 +15,8 @@ public sealed partial class CutInCommandSkillPerformer
 
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) playerParts;
     readonly (RectNode Band, RectNode Pilot, RectNode Serif) enemyParts;
+    readonly Label playerSkillName;
+    readonly Label enemySkillName;
 
     /// <param name="isExtraSkill">The extra skill's pilots say their extra-skill line whatever the skill aims at.</param>
     public CutInCommandSkillPerformer(bool isExtraSkill)
@@ -22,8 +24,8 @@ public sealed partial class CutInCommandSkillPerformer
         Build(
             Box(
                     Box(
-                            Side(out playerEffectElements, out playerParts, isPlayerSide: true),
-                            Side(out enemyEffectElements, out enemyParts, isPlayerSide: false)
+                            Side(out playerEffectElements, out playerParts, out playerSkillName, isPlayerSide: true),
+                            Side(out enemyEffectElements, out enemyParts, out enemySkillName, isPlayerSide: false)
                         )
                         .Fill()
                         .With(out contentGroup)
@@ -56,6 +58,7 @@ public sealed partial class CutInCommandSkillPerformer
     static RectNode Side(
         out EffectElements elements,
         out (RectNode Band, RectNode Pilot, RectNode Serif) parts,
+        out Label skillName,
         bool isPlayerSide
     )
     {
@@ -93,7 +96,12 @@ public sealed partial class CutInCommandSkillPerformer
                     .At(Anchor.Center, -sign * SerifX, BandY - 36)
                     .With(out elements.SerifGroup)
                     .As(out var serif)
-                    .Hidden()
+                    .Hidden(),
+                // The skill's name holds the band for as long as it is open, before and after the line.
+                Line(out skillName, Banner.Accent with { Size = 44 })
+                    .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
+                    .Size(560, 56)
+                    .At(Anchor.Center, -sign * SerifX, BandY + 50)
             )
             .Fill()
             .Named(isPlayerSide ? "PlayerSide" : "EnemySide");

@@ -74,6 +74,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         elements.RootObject.IsActive = true;
         other.RootObject.IsActive = false;
         elements.SerifText.Text = serif;
+        (isPlayerSide ? playerSkillName : enemySkillName).Text = SkillNameOf(unit, locator);
         Arrive(elements, isPlayerSide);
         PlaySerif(locator, elements).Forget();
 
@@ -91,6 +92,21 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         type == EActiveSkillType.HpRecovery && isTargetPlayerSide == isPlayerSide ? elements.recoverVoice
         : isTargetPlayerSide != isPlayerSide ? elements.attackVoice
         : elements.defenceVoice;
+
+    /// <summary>The name of the current command's skill, or nothing when the tables do not know it.</summary>
+    public static string SkillNameOf(ArvInstanceData unit, BattleLocator locator)
+    {
+        var context = locator.BattleContext!;
+        var skillId = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType).SkillId;
+        var tables = DatabaseManager.Instance;
+        if (context.ActingArv.IsPlayerAndSupport() || locator.BattleData?.SceneType == EBattleSceneType.Pvp)
+            return tables.CommandSkillMasterTable.TryFindBySkillId(skillId, out var skill)
+                ? GetText<CommandSkillNameText>(skill.SkillNameKey)
+                : "";
+        return tables.EnemyActiveSkillMasterTable.TryFindByEnemySkillId(skillId, out var enemySkill)
+            ? GetText<EnemyActiveSkillNameText>(enemySkill.EnemySkillNameKey)
+            : "";
+    }
 
     /// <summary>What the first effect of the skill of the current command does; only that effect decides.</summary>
     public static EActiveSkillType GetActiveSkillType(ArvInstanceData unit, BattleLocator locator)
