@@ -97,6 +97,9 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
     public static string SkillNameOf(ArvInstanceData unit, BattleLocator locator)
     {
         var context = locator.BattleContext!;
+        // A cut-in played outside a command, as a preview plays it, has no skill to name.
+        if (context.CurrentCommand.SkillType == ECommandSkillType.None)
+            return "";
         var skillId = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType).SkillId;
         var tables = DatabaseManager.Instance;
         if (context.ActingArv.IsPlayerAndSupport() || locator.BattleData?.SceneType == EBattleSceneType.Pvp)

@@ -1,0 +1,60 @@
+using Velmar.Battles;
+using Velmar.Client.Tests.Battle.Rules;
+using static Velmar.Battles.EUnitPosition;
+
+namespace Velmar.Client.Tests.Battle.Sequences;
+
+/// <summary>The steps of a unit's turn that are no action of its own still show the player what happened.</summary>
+public sealed class UnitTurnSequenceTests
+{
+    static (RulesBench Bench, Battle3dPresenter View) Battle()
+    {
+        var bench = new RulesBench();
+        bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        var view = new Node("View").Add<Battle3dPresenter>();
+        var materials = new DamageNumberMaterials();
+        view.numberPerformers =
+        [
+            materials.CreatePerformer(view.Node, "Numbers", 3, DamageNumberSheets.CreateParameters()),
+        ];
+        bench.Locator.Presenter3d = view;
+        bench.Step(0);
+        return (bench, view);
+    }
+
+    /// <summary>The quads of what the numbers over the units last built, by kind: digits, words.</summary>
+    static (int Digits, int Letters) Shown(Battle3dPresenter view) =>
+        (
+            view.numberPerformers[0].meshComponents.Sum(slot => slot.numbersRenderer.Mesh.Vertices.Length / 4),
+            view.numberPerformers[0].meshComponents.Sum(slot => slot.lettersRenderer.Mesh.Vertices.Length / 4)
+        );
+
+    [Fact]
+    public void ATurnLostToFearShowsTheStunWord()
+    {
+        var (bench, view) = Battle();
+        using var _ = bench;
+        var fear = RulesBench.Status(ESkillType.Fear, 8000, isBuff: false, give: Enemy1, target: Player1);
+
+        bench.Run(new FearTurnSequence(fear).Play(bench.Locator));
+        bench.Step(0.3f);
+
+        Assert.Equal((0, "STUN".Length), Shown(view));
+    }
+
+    [Fact]
+    public void ASlipTickShowsItsDamageOverTheUnit()
+    {
+        var (bench, view) = Battle();
+        using var _ = bench;
+        var unit = bench.Locator.CharacterManager.GetArvAtPosition(Enemy1)!;
+
+        bench.Run(new SlipDamageSequence(unit, 750).Play(bench.Locator));
+        bench.Step(0.3f);
+
+        Assert.Equal(9250, unit.State.CurrentHp.CurrentValue);
+        Assert.Equal(3, Shown(view).Digits);
+    }
+}
