@@ -97,11 +97,11 @@ public sealed partial class CutInCommandSkillPerformer
                     .With(out elements.SerifGroup)
                     .As(out var serif)
                     .Hidden(),
-                // The skill's name holds the band for as long as it is open, before and after the line.
+                // The skill's name holds the band for as long as it is open, before and after the line, in step with it.
                 Line(out skillName, Banner.Accent with { Size = 44 })
                     .Aligned(isPlayerSide ? Anchor.Left : Anchor.Right)
                     .Size(560, 56)
-                    .At(Anchor.Center, -sign * SerifX, BandY + 50)
+                    .At(Anchor.Center, -sign * (SerifX + 24), BandY + 50)
             )
             .Fill()
             .Named(isPlayerSide ? "PlayerSide" : "EnemySide");
