@@ -114,6 +114,7 @@ public sealed class WinEffectPerformer : BattleEndEffectPerformer
         Build(Box(TitleStrip(Line("VICTORY", Banner.Accent with { Size = 96 })).As(out rootObject)).Fill());
         rootObject.IsActive = false;
         anim = Node.Add(Overlay(rootObject, (RectNode)rootObject.Children[1], (RectNode)rootObject.Children[0]));
+        screenTextureCapture = Node.Add(new ScreenTextureCapture());
     }
 }
 
@@ -126,6 +127,7 @@ public sealed class LoseEffectPerformer : BattleEndEffectPerformer
         );
         rootObject.IsActive = false;
         anim = Node.Add(Overlay(rootObject, (RectNode)rootObject.Children[1], (RectNode)rootObject.Children[0]));
+        screenTextureCapture = Node.Add(new ScreenTextureCapture());
     }
 }
 

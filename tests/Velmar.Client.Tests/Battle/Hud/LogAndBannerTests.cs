@@ -80,6 +80,7 @@ public sealed class LogAndBannerTests
         Assert.Equal(("1", "2", "3"), banner.Numbers);
     }
 
+    /// <summary>Between the two, the overlay takes the picture that the way to the result shows.</summary>
     [Fact]
     public void VictoryBeginsWhenItsAnimationSettlesAndEndsWhenItComesToRest()
     {
@@ -92,10 +93,15 @@ public sealed class LogAndBannerTests
         fixture.Step(0.2f);
         Assert.False(begun.IsCompleted);
         fixture.Run(begun, 3);
+        Texture? picture = null;
+        fixture.Run(Take(), 3);
+        Assert.Equal((Screen.Width, Screen.Height), (picture?.Width, picture?.Height));
         var ended = win.End();
         fixture.Run(ended, 3);
 
         Assert.False(win.Node.Children[0].IsActive);
+
+        async Task Take() => picture = await win.GetScreenTextureAsync(null);
     }
 
     [Fact]
