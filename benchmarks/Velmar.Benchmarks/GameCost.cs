@@ -193,36 +193,33 @@ sealed class GameCost : IMeasurement
             + toHome
             + "\nwait screen Home\nwait idle";
         var steps = Script.Parse(trip);
-        var after = new List<(double Managed, double WorkingSet, int Nodes, int GlObjects)>();
+        var after = new List<(double Managed, double WorkingSet, double SkiaCache, int Nodes, int GlObjects)>();
         for (var count = 1; count <= Trips; count++)
         {
             player.Play(() => { }, steps);
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
+            Gpu.Skia.GetResourceCacheUsage(out _, out var skiaBytes);
             after.Add(
                 (
                     GC.GetTotalMemory(true) / 1e6,
                     Environment.WorkingSet / 1e6,
+                    skiaBytes / 1e6,
                     Scenes.Nodes(true).Count(),
                     Gpu.LiveObjects
                 )
             );
         }
         var (first, last) = (after[SettlingTrips - 1], after[^1]);
+        var trips = $"trips {SettlingTrips + 1} to {Trips}";
+        figures.Add(new($"Game: managed memory gained over {trips}", last.Managed - first.Managed, "MB", AtMost: 1));
         figures.Add(
-            new(
-                $"Game: managed memory gained over trips {SettlingTrips + 1} to {Trips}",
-                last.Managed - first.Managed,
-                "MB",
-                AtMost: 1
-            )
+            new($"Game: process memory gained over {trips}", last.WorkingSet - first.WorkingSet, "MB", AtMost: 1)
         );
-        figures.Add(
-            new($"Game: process memory gained over those trips", last.WorkingSet - first.WorkingSet, "MB", AtMost: 1)
-        );
-        figures.Add(new($"Game: nodes gained over those trips", last.Nodes - first.Nodes, "", AtMost: 0));
-        figures.Add(new($"Game: GL objects gained over those trips", last.GlObjects - first.GlObjects, "", AtMost: 0));
+        figures.Add(new($"Game: Skia's cache gained over {trips}", last.SkiaCache - first.SkiaCache, "MB"));
+        figures.Add(new($"Game: nodes gained over {trips}", last.Nodes - first.Nodes, "", AtMost: 0));
+        figures.Add(new($"Game: GL objects gained over {trips}", last.GlObjects - first.GlObjects, "", AtMost: 0));
     }
 
     void Play(string script) => player.Play(() => { }, Script.Parse(script));
