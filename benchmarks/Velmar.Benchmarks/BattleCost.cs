@@ -8,11 +8,19 @@ using Velmar.Toast;
 
 namespace Velmar.Benchmarks;
 
-/// <summary>What a whole battle on auto costs, headless, at a fixed step.</summary>
+/// <summary>
+/// What a whole battle on auto costs on the battle screen that a player sees, with its 3D view, timelines and HUD, but
+/// headless: nothing is drawn, and the frames follow at a fixed step as fast as they can.
+/// </summary>
 sealed class BattleCost : IMeasurement
 {
     const float FrameTime = 1f / 60;
     const int Battles = 20;
+    const int WarmUps = 3;
+    const int Battlefield = 101;
+
+    /// <summary>Far longer than any sample battle: one that takes more has stalled.</summary>
+    const int MostFrames = 60 * 60 * 20;
 
     public IEnumerable<Figure> Measure()
     {
@@ -20,46 +28,74 @@ sealed class BattleCost : IMeasurement
         var saves = Directory.CreateTempSubdirectory("velmar-bench-");
         (AppPaths.Persistent, AppPaths.Streaming) = (saves.FullName, pack.Streaming);
         GameLoop.Reset();
+        // Loading takes the frames that its steps take and not the time that the disk does, as in a drive.
+        Background.HoldsClockFor = TimeSpan.FromSeconds(30);
+        var errors = new List<string>();
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.Message);
+        };
         DatabaseManager.Instance.Preload(File.ReadAllBytes(pack.MasterFile));
         ExternalTextLoader.Initialize();
         Spawn(new LoadingManager());
         Spawn(new ToastManager());
         Run(AssetManagerUtility.ServeFrom(pack));
 
-        // The first battle is played only to warm up, so that the figure is of battles and not of starting up.
-        Play(0);
-        var frames = 0L;
+        // The first battles are played only to warm up, so that the figure is of battles and not of starting up: the
+        // code that runs every frame has been compiled in full by then, as it is a few battles into a session.
+        for (var seed = Battles + 1; seed <= Battles + WarmUps; seed++)
+            Play(seed);
+        var (frames, preparing) = (0L, TimeSpan.Zero);
         var clock = Stopwatch.StartNew();
         for (var seed = 1; seed <= Battles; seed++)
-            frames += Play(seed);
-        var played = frames * FrameTime;
+        {
+            var (played, prepared) = Play(seed);
+            (frames, preparing) = (frames + played, preparing + prepared);
+        }
         var spent = clock.Elapsed.TotalSeconds;
         saves.Delete(recursive: true);
+        if (errors is [var first, ..])
+            throw new InvalidOperationException($"The battles logged {errors.Count} errors, the first: {first}");
         yield return new(
             $"Battles: a whole battle on auto, headless (mean of {Battles})",
             spent * 1000 / Battles,
             "ms"
         );
-        // Headless, the steps take only the battle time that their waits ask for; the presentation's is not there yet.
-        yield return new("Battles: battle time played against the clock", played / spent, "x");
+        yield return new("Battles: of which preparing the battle screen", preparing.TotalMilliseconds / Battles, "ms");
+        yield return new(
+            "Battles: battle time played against the clock",
+            frames * FrameTime / spent,
+            "x",
+            AtLeast: 100
+        );
     }
 
-    /// <summary>The frames that the battle of the seed takes, from its preparation to its end.</summary>
-    static long Play(int seed)
+    /// <summary>The frames that the battle of the seed takes, from its preparation to its end, and the time its preparation took.</summary>
+    static (long Frames, TimeSpan Preparing) Play(int seed)
     {
         Chance.Seed(seed);
-        var scene = BattleScene.Create();
+        var scene = BattleScene.CreateShown();
         Scenes.Add(scene.Node);
         scene.battleLocator.PlayerInput!.SetAutoMode(true);
-        scene.Initialize(SampleBattles.Create(seed));
+        var data = SampleBattles.Create(seed);
+        data.BackgroundId = Battlefield;
+        scene.Initialize(data);
+        var start = Stopwatch.GetTimestamp();
         var frames = Run(scene.Prepare(SceneDefine.Battle));
+        var preparing = Stopwatch.GetElapsedTime(start);
+        scene.Node.IsActive = true;
         scene.battleLocator.BattleContext!.SetAutoMode(true);
         scene.OnScene();
         for (; !scene.battleLocator.PlayerInput!.IsEndGame; frames++)
+        {
+            if (frames > MostFrames)
+                throw new InvalidOperationException($"The battle of seed {seed} has not ended in {MostFrames} frames.");
             GameLoop.Step(FrameTime);
+        }
         scene.Node.Destroy();
         GameLoop.Step(FrameTime);
-        return frames;
+        return (frames, preparing);
     }
 
     static void Spawn(Component component)

@@ -1,4 +1,6 @@
 using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.ARV;
 using Velmar.Dialogs;
 using Velmar.Quests;
 
@@ -21,7 +23,15 @@ sealed class BattleDialogSamples : ISampleSet
             {
                 var locator = Battle();
                 await locator.CharacterManager.LoadPlayers();
-                var detail = new BattleUnitDetailDialogModel(locator, EUnitPosition.Player1);
+                // An attack boost with turns to run, so that the effects page has a row to show.
+                var kestrel = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
+                kestrel.State.AddStatus(StatusEffect.Create(1101, 3, EUnitPosition.Player1, EUnitPosition.Player1)!);
+                var detail = new BattleUnitDetailDialogModel(
+                    locator,
+                    EUnitPosition.Player1,
+                    SpriteTables.SkillIcon,
+                    isShowSkillTab: false
+                );
                 await detail.Prepare();
                 DialogManager.Instance.AddCacheDialog(BattleUnitDetailDialogPresenter.Prototype);
                 await BattleUnitDetailDialogPresenter.Create(detail);
@@ -92,9 +102,28 @@ sealed class BattleDialogSamples : ISampleSet
             );
     }
 
-    static ArvBattleUnit Machine(int assetId, int pilotId) =>
-        new SampleMachine
+    /// <summary>A player's machine brings its own skills; the stats are made up for the sample.</summary>
+    static ArvBattleUnit Machine(int assetId, int pilotId)
+    {
+        var row = DatabaseManager.Instance.ArvParamMasterTable.TryFindByArvId(assetId, out var arv)
+            ? arv
+            : new ArvParamMaster();
+        return new SampleMachine
         {
+            Id = assetId,
+            ExtraSkillId = row.ExtraSkillId,
+            MainWeaponId = row.WeaponId_1,
+            MainWeaponSkillId = row.ActiveSkillId_1,
+            SubWeaponId = row.WeaponId_2,
+            SubWeaponSkillId = row.ActiveSkillId_2,
+            PassiveSkills =
+                row.ArvId == 0
+                    ? []
+                    :
+                    [
+                        new PassiveSkillData([], 1, row.PassiveSkillId_1, EPassiveSkillType.Arv_1, null),
+                        new PassiveSkillData([], 1, row.PassiveSkillId_2, EPassiveSkillType.Arv_2, null),
+                    ],
             resource2dAssetId = assetId,
             name = GetText<ArvNameText>($"ARVName_{assetId}"),
             nameDescription = GetText<ArvNameDescriptionText>($"description_{assetId}"),
@@ -120,6 +149,7 @@ sealed class BattleDialogSamples : ISampleSet
                 WeakBeam = true,
             },
         };
+    }
 
     /// <summary>A machine that stands in its place without a model.</summary>
     sealed class SampleMachine : ArvBattleUnit

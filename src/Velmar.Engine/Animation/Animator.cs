@@ -10,6 +10,7 @@ public readonly record struct StateInfo(string Name, string? Tag, float Normaliz
 public sealed class Animator(AnimatorController controller) : Component
 {
     static readonly List<Animator> running = [];
+    static readonly Dictionary<(Type, string), MethodInfo?> receiverMethods = [];
     static readonly List<Animator> advancing = [];
 
     readonly Dictionary<string, float> parameters = [];
@@ -106,16 +107,24 @@ public sealed class Animator(AnimatorController controller) : Component
 
     internal void Raise(AnimationEvent raised)
     {
-        const BindingFlags anyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         // A receiver may add or remove components, so all are found before any is called.
         List<(Component, MethodInfo)>? receivers = null;
         foreach (var component in Node.Components)
-            if (component.GetType().GetMethod(raised.Name, anyMethod) is { } method)
+            if (ReceiverOf(component.GetType(), raised.Name) is { } method)
                 (receivers ??= []).Add((component, method));
         if (receivers is not null)
             foreach (var (component, method) in receivers)
                 Deliver(raised, component, method);
         events.OnNext(raised);
+    }
+
+    /// <summary>The method that takes the event, looked up once for each kind of component and name of event.</summary>
+    static MethodInfo? ReceiverOf(Type type, string name)
+    {
+        const BindingFlags anyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        if (!receiverMethods.TryGetValue((type, name), out var method))
+            receiverMethods[(type, name)] = method = type.GetMethod(name, anyMethod);
+        return method;
     }
 
     static void Deliver(AnimationEvent raised, Component receiver, MethodInfo method) =>

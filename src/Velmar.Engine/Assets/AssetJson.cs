@@ -103,12 +103,33 @@ public static class AssetJson
             return json;
         }
 
+        /// <summary>
+        /// The kind comes first, as <see cref="Store"/> writes it, so the member is read straight into its kind; only
+        /// JSON in another order goes through a document first.
+        /// </summary>
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            var ahead = reader;
+            if (
+                ahead.TokenType == JsonTokenType.StartObject
+                && ahead.Read()
+                && ahead.TokenType == JsonTokenType.PropertyName
+                && ahead.ValueTextEquals(TypeKey)
+                && ahead.Read()
+                && ahead.TokenType == JsonTokenType.String
+            )
+                return (T)JsonSerializer.Deserialize(ref reader, KindOf(ahead.GetString()!), options)!;
+            return base.Read(ref reader, type, options);
+        }
+
+        static Type KindOf(string name) =>
+            familyMembers.Entries.TryGetValue(name, out var type) && type.IsAssignableTo(typeof(T))
+                ? type
+                : throw new JsonException($"'{name}' is no kind of {typeof(T).Name}.");
+
         static T Restore(JsonObject json)
         {
-            var name = (string?)json[TypeKey] ?? "";
-            return familyMembers.Entries.TryGetValue(name, out var type) && type.IsAssignableTo(typeof(T))
-                ? (T)json.Deserialize(type, options)!
-                : throw new JsonException($"'{name}' is no kind of {typeof(T).Name}.");
+            return (T)json.Deserialize(KindOf((string?)json[TypeKey] ?? ""), options)!;
         }
     }
 }

@@ -102,6 +102,9 @@ public sealed class SkeletonGraphic : Graphic
 
     protected override void OnLateUpdate() => Advance(Time.Delta);
 
+    /// <summary>The pose shown now, for another graphic to draw the same figure.</summary>
+    internal SkeletonPose CurrentPose() => Pose();
+
     private protected override void Draw(SKCanvas surface, Color tint)
     {
         if (Skeleton is null)

@@ -269,6 +269,36 @@ public sealed class BattleSaveTests : IDisposable
         Assert.Equal(damaged, new BattleSaveData().Data.serializedBattleData);
     }
 
+    /// <summary>
+    /// Save points of one frame are written once, at its end: a reader finds the last of them, in that frame too, and
+    /// a clear in that frame is not undone by the write.
+    /// </summary>
+    [Fact]
+    public void The_last_save_point_of_a_frame_is_kept_and_a_clear_in_that_frame_stays()
+    {
+        var scene = BattleScene.Create();
+        game.Add(scene.Node);
+        scene.Initialize(SampleBattles.Create(4));
+        game.Run(scene.Prepare(Velmar.Defines.SceneDefine.Battle));
+        var locator = scene.battleLocator;
+
+        BattleSaveData.Save(locator);
+        BattleRandom.Next(0, 2);
+        BattleSaveData.Save(locator);
+        var last = BattleRandom.RandomUsageCount;
+        Assert.Equal(last, BattleRestore.GetRestoreBattleData()!.RandomUsageCount);
+        BattleRandom.Next(0, 2);
+        BattleSaveData.Save(locator);
+        game.Step();
+        Assert.Equal(last + 1, BattleRestore.GetRestoreBattleData()!.RandomUsageCount);
+
+        BattleSaveData.Save(locator);
+        BattleRestore.ClearSaveData();
+        game.Step();
+        Assert.Null(BattleRestore.GetRestoreBattleData());
+        scene.Node.Destroy();
+    }
+
     [Fact]
     public void A_running_battle_is_saved_at_its_save_points_and_cleared_on_demand()
     {

@@ -1,4 +1,5 @@
 using R3;
+using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.ScenecardEquipment;
 using Velmar.Tutorials;
@@ -9,7 +10,10 @@ namespace Velmar.Client.Tests.Units;
 
 public sealed class EquipmentTutorialTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame game = TestContent.StartGame();
+
+    /// <summary>Texts left loaded by an earlier test would have the empty list look its text up in tables without it.</summary>
+    public EquipmentTutorialTests() => ExternalTextLoader.Reset();
 
     public void Dispose() => game.Dispose();
 

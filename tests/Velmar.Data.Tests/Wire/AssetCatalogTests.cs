@@ -22,6 +22,26 @@ public class AssetCatalogTests
         Assert.Equal(new byte[27], cipher.Decrypt(Convert.FromHexString(expected)));
     }
 
+    /// <summary>A table longer than a vector of bytes, over data that ends anywhere in it.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31)]
+    [InlineData(69)]
+    [InlineData(70)]
+    [InlineData(71)]
+    [InlineData(141)]
+    [InlineData(1000)]
+    public void The_xor_table_repeats_over_data_of_any_length(int length)
+    {
+        byte[] longTable = [.. Enumerable.Range(0, 70).Select(number => (byte)(number * 37 + 11))];
+        byte[] data = [.. Enumerable.Range(0, length).Select(number => (byte)(number * 13))];
+        byte[] expected = [.. data.Select((value, index) => (byte)(value ^ longTable[index % longTable.Length]))];
+        var cipher = new XorEncryptor(longTable);
+
+        Assert.Equal(expected, cipher.Encrypt([.. data]));
+        Assert.Equal(data, cipher.Decrypt(expected));
+    }
+
     [Fact]
     public void The_document_keeps_its_keys_in_order_and_may_omit_dependencies()
     {

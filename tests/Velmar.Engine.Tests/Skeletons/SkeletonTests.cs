@@ -65,4 +65,28 @@ public sealed class SkeletonTests : IDisposable
     [Fact]
     public void A_missing_attachment_is_named() =>
         Assert.Contains("'open'", Assert.Throws<InvalidDataException>(() => new Skeleton("Figure", data, [])).Message);
+
+    [Fact]
+    public void An_echo_draws_its_source_as_it_stands_now_and_nothing_without_one()
+    {
+        var echo = new SkeletonEcho();
+        game.Show().Node.AddChild(ViewLanguage.Of(echo).Size(100, 100).At(Anchor.BottomLeft));
+        bool EchoShowsEyes()
+        {
+            game.Step();
+            using var picture = Screen.Capture();
+            for (var x = 0; x < 100; x++)
+            for (var y = 0; y < 100; y++)
+                if (picture[x, y] == Color.Red)
+                    return true;
+            return false;
+        }
+
+        Assert.False(EchoShowsEyes());
+        echo.Source = figure;
+        Assert.True(EchoShowsEyes());
+        figure.SetAnimation(2, "sleep", loops: false);
+        game.StepSeconds(0.5f);
+        Assert.False(EchoShowsEyes());
+    }
 }

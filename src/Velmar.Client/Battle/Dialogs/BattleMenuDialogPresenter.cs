@@ -39,6 +39,8 @@ public sealed partial class BattleMenuDialogPresenter
             return;
         }
         var isAllComplete = missions.All(mission => mission.IsComplete);
+        foreach (var (index, text) in missionTexts.Index())
+            text.Node.Parent!.IsActive = index < missions.Length;
         foreach (var (index, mission) in missions.Index().Take(missionTexts.Length))
         {
             missionClearIcons[index]

@@ -1,4 +1,6 @@
+using Stowmere;
 using Velmar.Battles;
+using Velmar.Decks;
 using Velmar.Timelines;
 
 namespace Velmar.Dialogs;
@@ -21,12 +23,55 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
     readonly bool isWeakShoot;
     readonly bool isWeakBomb;
     readonly bool isWeakBeam;
-    readonly BattleLocator locator;
+    readonly BattleLocator? locator;
     readonly EUnitPosition position;
-    readonly IBattleUnit unit;
+    readonly IBattleUnit? unit;
+    readonly bool isDeckEditDialog;
+    readonly DeckUnitData? deckUnitData;
+    readonly IAssetManager? assetManager;
 
-    /// <summary>The tabs of a player's unit: the effects in force, then the parameters.</summary>
-    public BattleUnitDetailDialogModel(BattleLocator locator, EUnitPosition position)
+    const int ParameterTab = 1;
+    const int SkillTab = 2;
+
+    /// <summary>A deck slot's Arv and pilot, with the deck's bonuses: the parameters and the skills.</summary>
+    public BattleUnitDetailDialogModel(
+        DeckUnitData deckUnitData,
+        SkillIconBundle skillIconBundle,
+        IAssetManager assetManager,
+        bool isShowSkillTab
+    )
+        : base(shouldBackgroundClose: true)
+    {
+        (this.deckUnitData, this.assetManager, isDeckEditDialog) = (deckUnitData, assetManager, true);
+        var arv = deckUnitData.Arv ?? throw new InvalidOperationException("The slot has no Arv.");
+        var pilot = deckUnitData.PilotData;
+        (IsPlayer, CombatPower) = (true, deckUnitData.CombatPower);
+        (UnitName, SubUnitName, PilotName) = (arv.Name, arv.NameDescription, pilot.Parameter?.Name ?? "");
+        (AttributeType, FrameType) = ((AttributeType)arv.AttributeType, (EArvFrameType)arv.FrameType);
+        ExistPilot = pilot.HasData;
+        ShouldViewSubUnitName = true;
+        (isWeakBlow, isWeakSlash, isWeakShoot, isWeakBomb, isWeakBeam) = (
+            arv.WeakBlow,
+            arv.WeakSlash,
+            arv.WeakShoot,
+            arv.WeakBomb,
+            arv.WeakBeam
+        );
+        EffectItemModel = [];
+        TabListModel = new([new(), new(), new()], firstViewIndex: 0);
+        TabListModel.SetTabIndex(isShowSkillTab ? SkillTab : ParameterTab, force: true);
+        ParameterModel = new(deckUnitData);
+        SkillModel = new(deckUnitData, skillIconBundle) { OnOpenDialog = Close };
+        Suitability = deckUnitData.AptitudeRank == AptitudeRank.None ? "" : DeckRules.NameOf(deckUnitData.AptitudeRank);
+    }
+
+    /// <summary>The pages of a player's unit: the effects in force, the parameters and the skills.</summary>
+    public BattleUnitDetailDialogModel(
+        BattleLocator locator,
+        EUnitPosition position,
+        SkillIconBundle skillIconBundle,
+        bool isShowSkillTab
+    )
         : base(shouldBackgroundClose: true)
     {
         (this.locator, this.position) = (locator, position);
@@ -51,8 +96,11 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
         EffectItemModel = BattleUnitDetailEffectItemModel.ListOf(instance);
         if (!IsPlayer)
             return;
-        TabListModel = new([new(), new()], firstViewIndex: 0);
+        TabListModel = new([new(), new(), new()], firstViewIndex: 0);
+        if (isShowSkillTab)
+            TabListModel.SetTabIndex(SkillTab, force: true);
         ParameterModel = new(instance);
+        SkillModel = new(locator, instance, skillIconBundle) { OnOpenDialog = Close };
     }
 
     public string UnitName { get; }
@@ -76,6 +124,8 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
 
     public BattleUnitDetailDialogParameterModel? ParameterModel { get; }
 
+    public BattleUnitDetailSkillModel? SkillModel { get; }
+
     public bool ShouldViewSubUnitName { get; }
 
     public BattleUnitDetailEffectItemModel[] EffectItemModel { get; }
@@ -84,6 +134,11 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
     public int CombatPower { get; }
 
     public Action? OnCloseEndDialog { get; set; }
+
+    /// <summary>How well the slot's pilot handles its Arv; only a deck slot has one.</summary>
+    public string Suitability { get; } = "";
+
+    public bool IsDeckEditDialog => isDeckEditDialog;
 
     public EUnitPosition Position => position;
 
@@ -100,25 +155,42 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
 
     public async Task Prepare()
     {
-        var assets = locator.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
-        var picture = unit switch
+        if (deckUnitData is { Arv: { } arv })
         {
-            QorvPartsBattleUnit part => string.Format(DetailQorvPartThumbnail, unit.Resource2dAssetId, part.PartsNo),
-            { IsQorv: true } => string.Format(DetailQorvThumbnail, unit.Resource2dAssetId),
-            _ => string.Format(DetailArvThumbnail, unit.Resource2dAssetId),
+            var deckAssets = assetManager!;
+            UnitThumbnail = await deckAssets.LoadImmediatelyAsync<Sprite>(
+                string.Format(DetailArvThumbnail, arv.AssetId)
+            );
+            if (deckUnitData.PilotData.HasData)
+                PilotThumbnail = await deckAssets.LoadImmediatelyAsync<Sprite>(deckUnitData.PilotData.IconPath);
+            SkillModel!.Prepare(deckAssets);
+            await deckAssets.Wait();
+            return;
+        }
+        var battle = unit!;
+        var assets = locator!.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
+        var picture = battle switch
+        {
+            QorvPartsBattleUnit part => string.Format(DetailQorvPartThumbnail, battle.Resource2dAssetId, part.PartsNo),
+            { IsQorv: true } => string.Format(DetailQorvThumbnail, battle.Resource2dAssetId),
+            _ => string.Format(DetailArvThumbnail, battle.Resource2dAssetId),
         };
         UnitThumbnail = await assets.LoadImmediatelyAsync<Sprite>(picture);
         if (ExistPilot)
             PilotThumbnail = await assets.LoadImmediatelyAsync<Sprite>(
-                string.Format(DetailPilotThumbnail, unit.PilotAssetId)
+                string.Format(DetailPilotThumbnail, battle.PilotAssetId)
             );
+        if (SkillModel is null)
+            return;
+        SkillModel.Prepare(assets);
+        await assets.Wait();
     }
 
     public override void Close()
     {
         OnCloseEnd.Take(1).Subscribe(_ => OnCloseEndDialog?.Invoke());
         base.Close();
-        locator.BattleTime?.Resume();
+        locator?.BattleTime?.Resume();
     }
 
     /// <summary>The attribute chart in this dialog's place, which comes back when the chart is closed.</summary>
@@ -138,6 +210,32 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
 public sealed class BattleUnitDetailDialogParameterModel
 {
     const float maxCriticalRate = 100;
+
+    /// <summary>
+    /// A deck slot as it would enter a battle: with its passive skills, scene cards and the deck's bonuses. Nothing is
+    /// compared, so no row is marked.
+    /// </summary>
+    public BattleUnitDetailDialogParameterModel(DeckUnitData deckUnitData)
+    {
+        IsDeckEditScene = true;
+        var arv = deckUnitData.Arv ?? throw new InvalidOperationException("The slot has no Arv.");
+        var pilot = deckUnitData.Pilot ?? throw new InvalidOperationException("The slot has no pilot.");
+        var stats = Decks.SideMenuStatsModel.InBattle(arv, pilot, deckUnitData);
+        MaxHp = Plain(stats.Hp);
+        Rage = new(arv.RageRate / 100f, arv.RageRate / 100f, isPercent: true, changeEffect: false, showDecimal: false);
+        Attack = Plain(stats.Attack);
+        Agility = Plain(stats.Agility);
+        CriticalRate = Percent(CapCriticalRate(stats.CriticalRate / 100f));
+        CriticalMultiplier = Percent(stats.CriticalMultiplier / 100f);
+        BlowPowerRatio = Percent(stats.BlowPowerRatio / 100f);
+        SlashPowerRatio = Percent(stats.SlashPowerRatio / 100f);
+        ShootPowerRatio = Percent(stats.ShootPowerRatio / 100f);
+        BombPowerRatio = Percent(stats.BombPowerRatio / 100f);
+
+        static BattleUnitDetailParameterContentModel Plain(float value) => new(value, value, false, false, false);
+
+        static BattleUnitDetailParameterContentModel Percent(float value) => new(value, value, true, false, true);
+    }
 
     public BattleUnitDetailDialogParameterModel(ArvInstanceData unit)
     {
@@ -202,7 +300,9 @@ public sealed class BattleUnitDetailDialogParameterModel
     }
 
     public BattleUnitDetailParameterContentModel MaxHp { get; }
-    public BattleUnitDetailParameterContentModel CurrentHp { get; }
+
+    /// <summary>None for a deck slot, as are the hit and evasion ratios.</summary>
+    public BattleUnitDetailParameterContentModel? CurrentHp { get; }
     public BattleUnitDetailParameterContentModel Rage { get; }
     public BattleUnitDetailParameterContentModel Attack { get; }
     public BattleUnitDetailParameterContentModel Agility { get; }
@@ -212,10 +312,10 @@ public sealed class BattleUnitDetailDialogParameterModel
     public BattleUnitDetailParameterContentModel SlashPowerRatio { get; }
     public BattleUnitDetailParameterContentModel ShootPowerRatio { get; }
     public BattleUnitDetailParameterContentModel BombPowerRatio { get; }
-    public BattleUnitDetailParameterContentModel HitRatio { get; }
-    public BattleUnitDetailParameterContentModel AvoidanceRatio { get; }
+    public BattleUnitDetailParameterContentModel? HitRatio { get; }
+    public BattleUnitDetailParameterContentModel? AvoidanceRatio { get; }
 
-    public bool IsDeckEditScene => false;
+    public bool IsDeckEditScene { get; }
 
     public static float CapCriticalRate(float value) => MathF.Min(maxCriticalRate, value);
 }

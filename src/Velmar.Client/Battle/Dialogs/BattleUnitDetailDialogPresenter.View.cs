@@ -8,7 +8,8 @@ public sealed partial class BattleUnitDetailDialogPresenter
     {
         weaponCompatibilityIcons = new Image[AttackKinds];
         RectNode effects,
-            parameters;
+            parameters,
+            skills;
         Build(
             DialogFrame(
                 DialogSize.Large,
@@ -60,6 +61,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                                 [
                                                     TextOf<BattleText>("UnitDetailEffects"),
                                                     TextOf<BattleText>("UnitDetailParameters"),
+                                                    TextOf<BattleText>("UnitDetailSkills"),
                                                 ]
                                             )
                                             .Fill()
@@ -76,6 +78,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                                     .Size(height: 320)
                                     .As(out effects),
                                 Box(Embed(out parameterPresenter).Fill()).Size(height: 320).As(out parameters).Hidden(),
+                                Box(Embed(out skillPresenter).Fill()).Size(height: 320).As(out skills).Hidden(),
                                 Box(
                                         Scrolling(out _, Column().Gap(6).As(out enemyStatusEffectList)).Fill(),
                                         Line(TextOf<BattleText>("UnitDetailNoEffects"), TextLook.Caption)
@@ -97,7 +100,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
                 )
             )
         );
-        pages = [effects, parameters];
+        pages = [effects, parameters, skills];
     }
 }
 
@@ -123,6 +126,7 @@ public sealed partial class BattleUnitDetailDialogParameterPresenter
     public BattleUnitDetailDialogParameterPresenter()
     {
         rows = new BattleUnitDetailParameterContentPresenter[Captions.Length];
+        var captionRows = new RectNode[Captions.Length];
         Build(
             Scrolling(
                 out _,
@@ -134,11 +138,14 @@ public sealed partial class BattleUnitDetailDialogParameterPresenter
                                         Embed(out rows[index], name: caption)
                                     )
                                     .Size(height: 36)
+                                    .As(out captionRows[index])
                         ),
                     ])
                     .Gap(2)
             )
         );
+        // What only a battle knows: the HP and rage of the moment, and the changes to hitting and evading.
+        hideOnDeckEdit = [captionRows[1], captionRows[2], captionRows[11], captionRows[12]];
     }
 }
 
@@ -160,8 +167,16 @@ public sealed partial class BattleUnitDetailEffectItemPresenter
     public BattleUnitDetailEffectItemPresenter() =>
         Build(
             Row(
-                    Pane(Surface.Well, Line(out statusEffectNumber, TextLook.Strong).At(Anchor.Center)).Square(40),
-                    Column(Line(out effectName, TextLook.Strong), Paragraph(out effectDetail, TextLook.Caption))
+                    Pane(
+                            Surface.Well,
+                            SpriteImage(out passiveStatusEffectIcon).Fill(),
+                            Line(out statusEffectNumber, TextLook.Overlaid).At(Anchor.BottomRight, -2)
+                        )
+                        .Square(40),
+                    Column(
+                            Line(out effectName, TextLook.Strong),
+                            Paragraph(out effectDetail, TextLook.Caption).Aligned(Anchor.Left)
+                        )
                         .Gap(2)
                         .Grow(),
                     Row(

@@ -25,6 +25,7 @@ public sealed partial class BattleUnitDetailDialogPresenter
     readonly ButtonComponent informationButton;
     readonly TabListPresenter tabListPresenter;
     readonly BattleUnitDetailDialogParameterPresenter parameterPresenter;
+    readonly BattleUnitDetailSkillPresenter skillPresenter;
     readonly RectNode[] pages;
     readonly RectNode displayPlayerOnly;
     readonly RectNode displayEnemyOnly;
@@ -33,6 +34,11 @@ public sealed partial class BattleUnitDetailDialogPresenter
 
     protected override void Run()
     {
+        if (model.IsDeckEditDialog)
+        {
+            tabListPresenter.Presenters[0].Node.IsActive = false;
+            playerStatusEffectList.Parent!.IsActive = false;
+        }
         (unitThumbnail.Sprite, pilotThumbnail.Sprite) = (model.UnitThumbnail, model.PilotThumbnail);
         (unitName.Text, subUnitName.Text, pilotName.Text) = (model.UnitName, model.SubUnitName, model.PilotName);
         (subUnitName.Node.IsActive, pilotRoot.IsActive) = (model.ShouldViewSubUnitName, model.ExistPilot);
@@ -57,8 +63,10 @@ public sealed partial class BattleUnitDetailDialogPresenter
         none.IsActive = model.EffectItemModel.Length == 0;
         if (model is { IsPlayer: true, TabListModel: { } tabs, ParameterModel: { } parameters })
         {
-            parameterPresenter.Initialize(parameters);
+            if (model.SkillModel is { } skills)
+                skillPresenter.Initialize(skills);
             tabListPresenter.Initialize(tabs);
+            parameterPresenter.Initialize(parameters);
             tabListPresenter.Run();
             tabs.TabIndex.Subscribe(index =>
                 {
@@ -66,8 +74,15 @@ public sealed partial class BattleUnitDetailDialogPresenter
                         node.IsActive = page == index;
                 })
                 .AddTo(this);
+            tabListPresenter.SetTabIndex(tabs.TabIndex.CurrentValue);
         }
-        (displayPlayerOnly.IsActive, displayEnemyOnly.IsActive) = (model.IsPlayer, !model.IsPlayer);
+        else
+            foreach (var page in pages)
+                page.IsActive = false;
+        (displayPlayerOnly.IsActive, displayEnemyOnly.IsActive) = (
+            model.IsPlayer || model.IsDeckEditDialog,
+            !(model.IsPlayer || model.IsDeckEditDialog)
+        );
         combatPowerRoot.IsActive = model.CombatPower != 0;
         combatPower.Text = model.CombatPower.ToString("#,0");
         closeButton.OnClick.Subscribe(this, model.Close);
@@ -79,10 +94,11 @@ public sealed partial class BattleUnitDetailDialogPresenter
 public sealed partial class BattleUnitDetailDialogParameterPresenter : RectComponent
 {
     readonly BattleUnitDetailParameterContentPresenter[] rows;
+    readonly RectNode[] hideOnDeckEdit;
 
     public void Initialize(BattleUnitDetailDialogParameterModel model)
     {
-        BattleUnitDetailParameterContentModel[] values =
+        BattleUnitDetailParameterContentModel?[] values =
         [
             model.MaxHp,
             model.CurrentHp,
@@ -99,10 +115,14 @@ public sealed partial class BattleUnitDetailDialogParameterPresenter : RectCompo
             model.AvoidanceRatio,
         ];
         foreach (var (row, value) in rows.Zip(values))
-            row.Initialize(value);
+            if (value is not null)
+                row.Initialize(value);
+        foreach (var node in hideOnDeckEdit)
+            node.IsActive = !model.IsDeckEditScene;
     }
 }
 
+/// <summary>One parameter: its text in the colour of its change, with its arrow.</summary>
 public sealed partial class BattleUnitDetailParameterContentPresenter : RectComponent
 {
     readonly Label number;
@@ -121,6 +141,7 @@ public sealed partial class BattleUnitDetailEffectItemPresenter : RectComponent
 {
     readonly Label effectName;
     readonly RichLabel effectDetail;
+    readonly Image passiveStatusEffectIcon;
     readonly Label statusEffectNumber;
     readonly Label restTurn;
     readonly RectNode turns;
@@ -129,6 +150,9 @@ public sealed partial class BattleUnitDetailEffectItemPresenter : RectComponent
 
     public void UpdateContent(BattleUnitDetailEffectItemModel row)
     {
+        passiveStatusEffectIcon.Sprite = SpriteTables.StatusEffectIcon.GetSmallSprite(
+            row.StatusEffect.CharacterStatus()
+        );
         statusEffectNumber.Text = row.StatusEffectNumber == 0 ? "" : $"{row.StatusEffectNumber}";
         statusEffectNumber.Color = row.StatusEffectNumberIsMax ? Theme.Amber : Theme.Text;
         (effectName.Text, effectDetail.Text) = (row.EffectName, row.EffectDetail);

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Velmar.Dialogs;
 using Velmar.Timelines;
+using Velmar.Tutorials;
 
 namespace Velmar.Battles;
 
@@ -131,6 +133,7 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         MonitorUnitState(unit);
         CheckStateForChanges(locator);
         HudSprites.SetAttributeMark(attributeMark, unit.Data.Attribute);
+        button.SetLongTapEnabled(true);
         button
             .OnLongTap.Subscribe(_ =>
                 CreateDetailDialog(position, () => CreateDetailDialog(position, null, true).Forget(), false).Forget()
@@ -268,11 +271,17 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
 
     public virtual void UpdateRage((float Previous, float Current) change) { }
 
-    /// <summary>The unit's details; the dialog comes with the battle's dialogs, so for now it says so.</summary>
-    public Task CreateDetailDialog(EUnitPosition position, Action? onCloseSkillDialog, bool isShowSkillTab)
+    /// <summary>The unit's details, over a battle whose time stands still until the dialog closes.</summary>
+    public async Task CreateDetailDialog(EUnitPosition position, Action? onCloseSkillDialog, bool isShowSkillTab)
     {
-        NotBuilt.Show("The unit's battle details");
-        return Task.CompletedTask;
+        if (TutorialManager.Instance?.IsPlaying == true || locator is null)
+            return;
+        var detail = new BattleUnitDetailDialogModel(locator, position, SpriteTables.SkillIcon, isShowSkillTab);
+        await detail.Prepare();
+        locator.BattleTime?.Suspend();
+        if (detail.SkillModel is { } skills)
+            skills.OnCloseDialog = () => onCloseSkillDialog?.Invoke();
+        await BattleUnitDetailDialogPresenter.Queue(detail);
     }
 
     protected abstract Task LoadThumbnail(ArvInstanceData unit);

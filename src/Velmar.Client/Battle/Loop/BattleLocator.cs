@@ -53,6 +53,9 @@ public partial class BattleLocator : Component
     public TargetUnitSelect? TargetUnitSelect { get; set; }
     public TurnDisplayPresenter? TurnDisplay { get; set; }
     public UiColorAnimation? ScreenOverlay { get; set; }
+
+    /// <summary>What draws the HUD: the scripts' camera commands take it away with the field's camera.</summary>
+    public Node? UiCamera { get; set; }
     public Node? TurnText { get; set; }
     public Node? WaveText { get; set; }
     public Node? WaveTextObject { get; set; }
@@ -284,6 +287,7 @@ public partial class BattleLocator : Component
     {
         BattleOverrideColorManager.ClearOverrides();
         Options?.Dispose();
+        AssetManager?.OnBattleSceneExit(this);
     }
 
     /// <summary>Keeps the result of a PvP battle for the result screen.</summary>

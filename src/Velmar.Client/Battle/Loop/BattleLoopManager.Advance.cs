@@ -96,6 +96,7 @@ public partial class BattleLoopManager
         await CheckAiForceAction(isWaveStart);
         if (IsBattleOver)
             return;
+        locator.BattleBgmData?.CheckAllArvConditionBgm(locator);
         var position = next.NextUnitPosition;
         var unit = roster.GetArvAtPosition(position);
         // A forced action can have felled the unit that was drawn to act; its turn is then over.

@@ -29,6 +29,7 @@ public partial class BattleLoopManager
             }
 
         var acting = context.ActingArv;
+        locator.BattleBgmData?.CheckBgm(locator, acting, beforeAction: false);
         var unit = roster.GetArvAtPosition(acting)!;
 
         if ((acting.IsPlayer() || battleData.SceneType == EBattleSceneType.Pvp) && unit.State.CanAction())

@@ -80,6 +80,7 @@ public partial class BattleLoopManager
             return;
         }
 
+        locator.BattleBgmData?.CheckBgm(locator, acting, beforeAction: true);
         var recovery = BattleRecoveryCalculator.Calculate(locator, acting, command.SkillType);
         var rage = BattleSkillRageCalculator.Calculate(locator, acting, command.SkillType);
 

@@ -35,8 +35,9 @@ public partial class BattleLoopManager : IDisposable
         battleLocator = locator;
         this.battleData = battleData;
         battleContext = new ManagedBattleContext();
-        // Story battles will take their script's manipulator here, once stories steer battles.
-        this.manipulator = manipulator ?? new EmptyManipulator();
+        this.manipulator = HasStory(locator, battleData)
+            ? new StoryBattleManipulator()
+            : manipulator ?? new EmptyManipulator();
         turnManager = new BattleTurnManager(locator);
         locator.Inject(battleContext, this.manipulator, turnManager);
         locator.SceneReset!.RegisterPreResetHandler(HandleReset);
@@ -45,9 +46,15 @@ public partial class BattleLoopManager : IDisposable
         disposable.Add(playerAi);
     }
 
+    /// <summary>A battle whose script the catalogue holds is steered by it, whatever manipulator was handed in.</summary>
+    static bool HasStory(BattleLocator locator, IBattleData battleData) =>
+        battleData.StoryPath != ""
+        && locator.AssetManager?.ExistsInCatalog(StoryBase.StoryFullAssetPath(battleData.StoryPath)) == true;
+
     public async Task Initialize()
     {
         battleContext.SetToFirstWave();
+        battleLocator.BattleBgmData?.Initialize();
         await battleLocator.CharacterManager.LoadPlayers();
         await manipulator.OnInit(battleLocator);
         SkillTriggerCalculator.Initialize();
@@ -93,11 +100,16 @@ public partial class BattleLoopManager : IDisposable
         if (isResumed)
         {
             await manipulator.RestoreSummonedUnits(locator);
+            foreach (var unit in locator.CharacterManager.AllValidArv())
+                (unit.Controller as ArvBattleController)?.ShowLimitReleaseEffect();
         }
         await new NextWaveSequence().Play(locator);
         if (isResumed)
         {
             manipulator.Restore(locator, battleData.RestoredAiState);
+            if (locator.Presenter3d?.EffectManager is { } effects)
+                foreach (var unit in locator.CharacterManager.AllValidArv().ToArray())
+                    effects.PlayLoopStatusEffectsForPosition(unit.Position);
             locator.Presenter2d?.Restore();
             (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask).Forget();
             if (battleContext.ActingArv.IsPlayer())

@@ -100,16 +100,24 @@ public sealed class BattlePlayerInput : Component
     public void SyncSpeedButton() =>
         speedButtonImageSwapper?.SwapImageForSetting(locator.BattleTime!.CurrentSpeedSetting);
 
-    /// <summary>The menu pauses the battle and resumes it when it closes; until it exists the battle runs on.</summary>
-    public Task OnMenuButton()
+    /// <summary>
+    /// The menu stops battle time until it is closed. While a script shows a scene over the battle, the button steps
+    /// back out of that scene instead.
+    /// </summary>
+    public async Task OnMenuButton()
     {
         if (locator.BattleData?.SceneType == EBattleSceneType.Pvp)
         {
             NotBuilt.Show("The PvP battle menu");
-            return Task.CompletedTask;
+            return;
         }
-        NotBuilt.Show("The battle menu");
-        return Task.CompletedTask;
+        if (locator.ScenarioModel is { IsView.CurrentValue: true } scenario)
+        {
+            await scenario.Back();
+            return;
+        }
+        locator.BattleTime?.Suspend();
+        await Dialogs.BattleMenuDialogPresenter.Create(new Dialogs.BattleMenuDialogModel(locator));
     }
 
     public void OnSpeedButton()
@@ -133,10 +141,21 @@ public sealed class BattlePlayerInput : Component
         SetAutoMode(context.IsNextTurnAutoMode);
     }
 
-    public Task OnLogListButton()
+    public async Task OnLogListButton()
     {
-        NotBuilt.Show("The battle log");
-        return Task.CompletedTask;
+        var loading = LoadingManager.Instance;
+        loading.Show(LoadingTipsType.None, LoadingType.ServerAccess);
+        try
+        {
+            var log = new Dialogs.BattleLogListDialogModel(locator);
+            await log.Prepare();
+            locator.BattleTime?.Suspend();
+            await Dialogs.BattleLogListDialogPresenter.Create(log);
+        }
+        finally
+        {
+            loading.Hide(LoadingType.ServerAccess);
+        }
     }
 
     async Task<bool> OnBackKey()

@@ -20,10 +20,9 @@ public sealed class BattleSceneReset
 
     public async Task Reset(IBattleData newBattleData, IAssetManager assetManager, LoadingType loadingType)
     {
-        var sound = SoundManager.Instance;
-        sound.ReleaseBattleSoundBundle(assetManager);
-        var frames = await assetManager.LoadImmediatelyAsync<MachineFrameIdList>(MachineFrameIdList.LoadPath) ?? new();
-        var bundle = await sound.CreateBattleSoundBundle(CastOf(newBattleData), [], frames, assetManager);
+        SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
+        var bgm = await BattleSounds.LoadBgmSet(newBattleData, assetManager);
+        var bundle = await BattleSounds.CreateBundle(newBattleData, bgm, assetManager);
         bundle.LoadAndRegister(assetManager);
         await assetManager.Wait();
         var loading = LoadingManager.Instance;

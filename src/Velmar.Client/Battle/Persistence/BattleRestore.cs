@@ -20,7 +20,7 @@ public static class BattleRestore
     {
         if (locator.BattleData?.SceneType is null or EBattleSceneType.Story)
             return;
-        new BattleSaveData().Save(locator);
+        BattleSaveData.Save(locator);
         // The command that was chosen but not carried out belongs to this save only.
         if (locator.BattleContext is { } context)
             context.UnfinishedPlayerActionData = "";

@@ -28,7 +28,7 @@ public sealed partial class RewardAcquirePresenter
                                         .Gap(Theme.Unit)
                                         .As(out autoRoundNode)
                                         .Hidden(),
-                                    Box(PositiveButton(out finishAutoRound, TextOf<BattleResultText>("EndAutoRound")))
+                                    PositiveButton(out finishAutoRound, TextOf<BattleResultText>("EndAutoRound"))
                                         .As(out finishAutoRoundNode)
                                         .Hidden()
                                 )

@@ -31,7 +31,9 @@ public sealed class BattleEndPanel : RectComponent
 
     protected override void OnUpdate()
     {
-        var ended = scene.battleLocator.PlayerInput?.IsEndGame == true;
+        // A story battle's end belongs to its story, which moves on by itself.
+        var locator = scene.battleLocator;
+        var ended = locator.PlayerInput?.IsEndGame == true && locator.BattleData?.SceneType != EBattleSceneType.Story;
         if (leaveButton.Node.IsActive != ended)
             leaveButton.Node.IsActive = ended;
     }

@@ -1,6 +1,8 @@
+using Scenario.Scripts.Commands;
 using ShaderLib.Cameras;
 using ShaderLib.Graphic;
 using ShaderLib.ShadowMapping;
+using Velmar.Scenarios;
 using Velmar.Timelines;
 
 namespace Velmar.Battles;
@@ -102,13 +104,26 @@ public partial class BattleScene
         shadows.SetMainLight(main);
         locator.ShadowMapController = shadows;
 
-        // The HUD lies over the 3D view, and the way off the field over both.
+        // A tint that scripts lay over the field, then the HUD, the way off the field, and the stage on which a
+        // battle's story scenes play over all of them.
+        var overlay = Of(new Shape { Color = Color.Clear }, "ScreenOverlay").Fill();
+        locator.ScreenOverlay = overlay.Add(new UiColorAnimation());
+        root.AddChild(Box(overlay).Fill().With(new Canvas()).Named("ScreenOverlayCanvas"));
         var hud = new Battle2dPresenter();
         hud.ConnectInput(locator.PlayerInput!);
         hud.Attach(locator);
         scene.battle2dPresenter = hud;
-        root.AddChild(Box(hud.Node.Fill()).With(new Canvas()).Named("BattleHud"));
+        scene.tutorialBattle = hud.CreateTutorialBattle(root, camera);
+        locator.UiCamera = root.AddChild(Box(hud.Node.Fill()).With(new Canvas()).Named("BattleHud"));
         root.AddChild(BattleEndPanel.Build(scene));
+        // Only a story battle shows the stage, from the moment its screen is shown.
+        var stage = new ScenarioPresenter();
+        stage.SetActiveCameras(false);
+        locator.ScenarioPresenter = stage;
+        // The scenario's routines run on the scene itself: a battle without a story still lets its stage go at the
+        // end, and routines on a hidden stage would never start.
+        locator.ParallelCoroutine = root.Add(new ParallelRoutine());
+        root.AddChild(Box(stage.Node.Fill()).With(new Canvas()).Named("ScenarioStage"));
         return scene;
     }
 

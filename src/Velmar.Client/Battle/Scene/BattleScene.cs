@@ -1,3 +1,4 @@
+using Velmar.Scenarios;
 using Velmar.Sounds;
 using Velmar.Timelines;
 using Velmar.Tutorials;
@@ -51,17 +52,32 @@ public partial class BattleScene : SceneBase
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, data, null);
         await battleLocator.PrepareAfterInject(false);
+        await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
         battleLoopManager.UnInitializeShadowMap();
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: false);
         battleLoopManager.InitializeShadowMap();
         TimelineContext.Instance.Locator = battleLocator;
+        ScreenController.SetScreenProperties();
+        ScreenController.SetFps(ScreenController.InGameFps);
         if (TutorialManager.Instance?.IsPlaying == true)
             tutorialBattle?.Initialize(battleLocator);
     }
 
-    void UseCommandCameras() { }
+    /// <summary>
+    /// The battle opens on the command camera, with the camera driver asleep until a step asks it for a state, and
+    /// with the timelines' sound effects heard. The screen's own render scale sets the resolution of every camera, so
+    /// none of them carries a converter of its own.
+    /// </summary>
+    void UseCommandCameras()
+    {
+        if (battle3dPresenter?.Layout is { } layout)
+            layout.TimelineCamera.Enabled = false;
+        battleLocator.CommandCamera?.Enabled = true;
+        battleLocator.CameraDriver?.Node.SetActive(false);
+        TimelineContext.Instance.SeMute = false;
+    }
 
     async Task InitializePresenters(bool isReset)
     {
@@ -81,8 +97,10 @@ public partial class BattleScene : SceneBase
     public override void FromPrevious()
     {
         base.FromPrevious();
-        if (battleData?.SceneType == EBattleSceneType.Story)
-            NotBuilt.Show("The story around this battle");
+        if (battleData?.SceneType != EBattleSceneType.Story || battleLocator.ScenarioPresenter is not { } stage)
+            return;
+        stage.SetActiveCameras(true);
+        stage.Run();
     }
 
     /// <summary>
@@ -98,6 +116,7 @@ public partial class BattleScene : SceneBase
         battleLoopManager = new BattleLoopManager(battleLocator, next, null);
         battleLoopManager.UnInitializeShadowMap();
         await battleLocator.PrepareAfterInject(true);
+        await battleLocator.Sounds.Prepare(next, assetManager);
         await assetManager.Wait();
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: true);
@@ -109,6 +128,8 @@ public partial class BattleScene : SceneBase
     {
         await base.ToNext();
         battleLocator.DisposeVoiceAnalyzer();
+        if (battleLocator.ScenarioModel is { } scenario)
+            await scenario.ForceRelease();
     }
 
     protected override void OnDestroy()
@@ -118,5 +139,8 @@ public partial class BattleScene : SceneBase
             SoundManager.Instance.ReleaseBattleSoundBundle(assetManager);
         battleLoopManager?.Dispose();
         TimelineContext.Instance.Locator = null;
+        BattleAccessor.BattleLocator = null;
+        ScreenController.SetScreenProperties();
+        Application.KeepsScreenAwake = false;
     }
 }

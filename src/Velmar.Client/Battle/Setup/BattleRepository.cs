@@ -126,8 +126,13 @@ public class BattleRepository : IBattleRepository
         return new(response);
     }
 
-    /// <summary>The retire confirmation belongs to the battle's menu, which is still to come.</summary>
-    public virtual void ShowRetireDialog(BattleLocator locator) => NotBuilt.Show("Retiring from a battle");
+    /// <summary>Queues the retire confirmation, and takes its answer as the dialog starts to close.</summary>
+    public virtual void ShowRetireDialog(BattleLocator locator)
+    {
+        var confirmation = new BattleConfirmationRetireDialogModel(locator);
+        confirmation.OnCloseStart.Take(1).Subscribe(_ => IsRetire = confirmation.IsRetire);
+        BattleConfirmationRetireDialogPresenter.Queue(confirmation).Forget();
+    }
 
     /// <summary>The deck saved when the battle started, else the player's first deck.</summary>
     public virtual UserDeck? GetBattleDeck() =>

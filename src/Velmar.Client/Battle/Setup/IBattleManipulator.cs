@@ -11,8 +11,12 @@ public partial interface IBattleManipulator
     Task<bool> OnAfterBattleLoop(BattleLocator locator);
     Task<bool> OnNewTurn(BattleLocator locator);
     Task<bool> OnBeforeCommandSelect(BattleLocator locator);
-    Task OnChangeActiveArv(BattleLocator locator);
-    Task OnAfterCommandSelect(BattleLocator locator);
+
+    /// <summary>The answer is not asked: the unit acts whatever it is.</summary>
+    Task<bool> OnChangeActiveArv(BattleLocator locator);
+
+    /// <summary>The answer is not asked: the command is carried out whatever it is.</summary>
+    Task<bool> OnAfterCommandSelect(BattleLocator locator);
 
     /// <summary>A command the script chooses for the acting unit, or null.</summary>
     Task<CommandInput?> OnArvTurn(BattleLocator locator);
@@ -27,7 +31,8 @@ public partial interface IBattleManipulator
     void UpdateSaveData(BattleLocator locator);
     Observable<Unit> OnAdvanceBattle { get; }
 
-    Task OnAfterStart(BattleLocator locator);
+    /// <summary>The answer is not asked: the battle goes on whatever it is.</summary>
+    Task<bool> OnAfterStart(BattleLocator locator);
     Task<bool> OnBeforeWaveAnimation(BattleLocator locator);
     Task<bool> OnAfterWaveAnimation(BattleLocator locator);
     Task<bool> OnBeforeArvDefeated(BattleLocator locator);
@@ -91,6 +96,10 @@ public enum EStoryEventTiming
     BeforeWin = 110,
     AfterWin = 120,
     BeforeFinishEffect = 130,
+    AfterFinishEffect = 140,
+    BeforeLose = 150,
+    AfterLose = 160,
+    ForcedWin = 170,
 }
 
 /// <summary>
@@ -111,9 +120,9 @@ public class EmptyManipulator : IBattleManipulator
 
     public Task<bool> OnBeforeCommandSelect(BattleLocator locator) => No;
 
-    public Task OnChangeActiveArv(BattleLocator locator) => Task.CompletedTask;
+    public Task<bool> OnChangeActiveArv(BattleLocator locator) => No;
 
-    public Task OnAfterCommandSelect(BattleLocator locator) => Task.CompletedTask;
+    public Task<bool> OnAfterCommandSelect(BattleLocator locator) => No;
 
     public Task<CommandInput?> OnArvTurn(BattleLocator locator) => Task.FromResult<CommandInput?>(null);
 
@@ -133,7 +142,7 @@ public class EmptyManipulator : IBattleManipulator
 
     public Observable<Unit> OnAdvanceBattle => Observable.Empty<Unit>();
 
-    public Task OnAfterStart(BattleLocator locator) => Task.CompletedTask;
+    public Task<bool> OnAfterStart(BattleLocator locator) => No;
 
     public Task<bool> OnBeforeWaveAnimation(BattleLocator locator) => No;
 

@@ -191,7 +191,7 @@ public sealed class RuntimeBattleSceneData : IBattleData
 }
 
 /// <summary>One wave of enemies. Its factory writes the fields right after making it.</summary>
-public sealed class RuntimeEnemyWaveData : IEnemyWaveData
+public class RuntimeEnemyWaveData : IEnemyWaveData
 {
     public int waveNumber;
     public int waveMasterId;
@@ -207,5 +207,5 @@ public sealed class RuntimeEnemyWaveData : IEnemyWaveData
 
     public int EnemyFormation => enemyFormation;
 
-    public IBattleUnit[] EnemyUnits => enemyUnits;
+    public virtual IBattleUnit[] EnemyUnits => enemyUnits;
 }

@@ -19,6 +19,7 @@ public sealed class LightningBoltController : UnitEffect
     const int MostGenerations = 8;
 
     readonly Random shapeChance = new(Chance.Source.Next());
+    readonly List<Vector3> halves = [];
     LineRenderer? line;
     (int Rows, int Columns) sheet;
     int cell;
@@ -120,13 +121,22 @@ public sealed class LightningBoltController : UnitEffect
         }
     }
 
+    /// <summary>
+    /// A bolt goes on striking on a hidden unit, such as one that fell with its armour broken, but it works out no shape
+    /// that nobody can see: its passes keep their time, and the next frame it is shown in has its shape again.
+    /// </summary>
     void UpdateLineRenderer(Vector3 from, Vector3 to)
     {
+        if (!IsActiveAndEnabled)
+            return;
         GenerateLightningBolt(line!.Points, from, to);
         UpdateMaterialAnimation(line.Overrides);
     }
 
-    /// <summary>Bends the middle of the path aside, then the middles of its halves by half as much, and so on.</summary>
+    /// <summary>
+    /// Bends the middle of the path aside, then the middles of its halves by half as much, and so on. Each generation is
+    /// written whole, from the start of the path to its end, so a bolt of 129 points costs 129 points and not their shifts.
+    /// </summary>
     void GenerateLightningBolt(List<Vector3> points, Vector3 from, Vector3 to)
     {
         points.Clear();
@@ -135,8 +145,17 @@ public sealed class LightningBoltController : UnitEffect
         points.AddRange(from, to);
         var reach = Vector3.Distance(from, to) * Amplitude;
         for (var generation = 1; generation < Generations; generation++, reach /= 2)
-        for (var end = 1; end < points.Count; end += 2)
-            points.Insert(end, (points[end - 1] + points[end]) / 2 + RandomVector(points[end - 1], points[end], reach));
+        {
+            halves.Clear();
+            for (var end = 1; end < points.Count; end++)
+            {
+                var (start, stop) = (points[end - 1], points[end]);
+                halves.AddRange(start, (start + stop) / 2 + RandomVector(start, stop, reach));
+            }
+            halves.Add(points[^1]);
+            points.Clear();
+            points.AddRange(halves);
+        }
     }
 
     Vector3 RandomVector(Vector3 start, Vector3 end, float reach)

@@ -2,6 +2,7 @@ using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
+using Velmar.Battles;
 using Velmar.Dialogs;
 using Velmar.Sounds;
 using StoryText = Velmar.Defines.ExternalTextLoader.StoryText;
@@ -211,10 +212,16 @@ public sealed class ScenarioModel : SceneModelBase
 
     public async Task ForceRelease()
     {
-        // Awaits the release routine to its end: it calls back only when there were models to release.
-        var released = false;
-        _ = routineCreator.StartCoroutine(Then(scriptCommandManager.Release(null), () => released = true));
-        await Wait.Until(() => released || !routineCreator.IsAlive);
+        // Awaits the release routine to its end: it calls back only when there were models to release. A stage that
+        // is hidden (a battle without a story) has run nothing and cannot run the routine, so it has nothing to wait on.
+        if (routineCreator.IsAlive && routineCreator.Node.IsActiveInHierarchy)
+        {
+            var released = false;
+            var release = routineCreator.StartCoroutine(
+                Then(scriptCommandManager.Release(null), () => released = true)
+            );
+            await Wait.Until(() => released || !release.IsRunning || !routineCreator.IsAlive);
+        }
         if (characterAssetManager is not null)
             await characterAssetManager.AllRelease();
         scenarioAssetManager?.AllRelease();
@@ -245,9 +252,9 @@ public sealed class ScenarioModel : SceneModelBase
             runner?.IsPause = false;
             return;
         }
-        // Leaving a battle's script would hide the battle's cameras first; story battles are not there yet.
-        if (BattleAccessor.BattleLocator is not null)
-            BattleAccessor.NotBuilt();
+        // Leaving from a battle's script: the field goes dark before the story is left.
+        if (BattleAccessor.BattleLocator is { } battle)
+            ShowHideCameraAction.SetActiveCamera(battle, false);
         IsAutoRelease = true;
         var done = false;
         ScriptEnd(() => done = true, isContinueStoryFlow: false);

@@ -4,6 +4,7 @@ using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Battles;
 using Velmar.Sounds;
+using Velmar.Stories;
 
 namespace Velmar.Scenarios;
 
@@ -181,11 +182,37 @@ sealed class ScriptDownloadCommandManager : IScriptCommandManager
         OrderedDictionary<string, Dictionary<string, string>> scripts = [];
         var scenarioAssets = new ScenarioAssetManager(assetManager);
         var characters = new CharacterAssetManager(scenarioAssets);
+        List<StoryBase> battleScripts = [];
         foreach (var part in storyData.GetAllStoryInfo())
         foreach (var item in part.StoryInfos)
-            assetManager.Load<TextAsset>(item.ScriptPath, script => scripts.TryAdd(script?.Text ?? "", []));
+        {
+            if (item is { StoryConstitutionType: StoryConstitutionType.Battle, StoryBattleInfo.BattleId: > 0 })
+            {
+                // A battle without a script of its own is fought unscripted.
+                var path = StoryBase.StoryFullAssetPath(item.ScriptPath);
+                if (assetManager.ExistsInCatalog(path))
+                    assetManager.Load<StoryBase>(
+                        path,
+                        story =>
+                        {
+                            if (story is not null)
+                                battleScripts.Add(story);
+                        }
+                    );
+            }
+            else
+                assetManager.Load<TextAsset>(item.ScriptPath, script => scripts.TryAdd(script?.Text ?? "", []));
+        }
         await assetManager.Wait();
         storyData.ResetInfoIndex();
+        foreach (var (path, isScript) in battleScripts.SelectMany(story => story.GetAssetPaths()).Distinct())
+        {
+            if (isScript)
+                assetManager.Load<TextAsset>(path, script => scripts.TryAdd(script?.Text ?? "", []));
+            else
+                assetManager.Download(path);
+        }
+        await assetManager.Wait();
         foreach (var (script, imports) in scripts)
         foreach (var path in TextParser.GetImportPaths(script).Distinct())
             assetManager.Load<TextAsset>("Scripts/" + path, imported => imports.TryAdd(path, imported?.Text ?? ""));

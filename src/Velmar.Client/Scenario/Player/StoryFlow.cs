@@ -96,6 +96,10 @@ public interface IStoryConstitutionData
     Task AfterFinalStoryRead(IAssetManager? assetManager);
     Task BeforeBattle();
     Task AfterBattle(FixedBattleResultData result);
+
+    /// <summary>Told by the battle itself, which the story may reuse for a battle that follows.</summary>
+    Task AfterBattle(FixedBattleResultData result, BattleLocator? locator) => AfterBattle(result);
+
     Task ToAfterStoryScene(IAssetManager? assetManager);
 }
 

@@ -15,11 +15,16 @@ class TimelineModel : ScriptCommandModel<TimelineModel>
     public void RegisterPositionBinding(EUnitPosition gamePosition, EUnitPosition timelinePosition) =>
         positionBindings.TryAdd(gamePosition, timelinePosition);
 
-    /// <summary>Would start the timeline in the battle and end at once, the timeline playing on by itself.</summary>
+    /// <summary>Starts the timeline in the battle and ends at once; the timeline plays on by itself.</summary>
     public IEnumerator? Execute(string timelinePath)
     {
+        var sequence = new CustomTimelineSequence { AllowRepose = true };
+        foreach (var (game, timeline) in positionBindings)
+            sequence.RegisterPositionBinding(game, timeline);
         positionBindings.Clear();
-        BattleAccessor.NotBuilt();
+        sequence.SetTimelinePath(timelinePath);
+        if (BattleAccessor.Running("timeline") is { } locator)
+            sequence.Play(locator).Forget();
         return null;
     }
 }
@@ -41,9 +46,11 @@ static class BattleAccessor
 
     public static BattleLocator? BattleLocator { get; set; }
 
-    /// <summary>
-    /// A battle command of a script. Outside a battle there is nothing to act on; inside one, the camera, ending and
-    /// timeline actions that story battles need are not there yet.
-    /// </summary>
-    public static void NotBuilt() => Ui.NotBuilt.Show("Story battles");
+    /// <summary>The battle a battle command acts on; a script that uses one outside a story battle is told so.</summary>
+    public static BattleLocator? Running(string commandName)
+    {
+        if (BattleLocator is null)
+            Log.Warning($"\"{commandName}\" acts on a story battle, and none is running.");
+        return BattleLocator;
+    }
 }

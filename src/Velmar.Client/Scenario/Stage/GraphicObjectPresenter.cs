@@ -6,7 +6,7 @@ using Velmar.Skeletons;
 
 namespace Velmar.Scenarios;
 
-/// <summary>The game's stage: adds the views of skeletal characters and of the objects built from templates.</summary>
+/// <summary>The game's stage: adds the views of layered and skeletal characters and of the objects built from templates.</summary>
 sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
 {
     public override void Initialize(Scenario.Scripts.Commands.GraphicObjectModel model)
@@ -14,6 +14,11 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         base.Initialize(model);
         if (model is not GraphicObjectModel game)
             return;
+        game.OnCreateCharacter += character =>
+        {
+            Place(new CharacterPresenter(), imageRoot, character);
+            character.IsCreatedPresenter = true;
+        };
         game.OnCreateCharacterSkeleton += character => Place(new CharacterSkeletonPresenter(), imageRoot, character);
         game.OnCreateEffect += CreateStageObject;
         game.OnCreateEmoticon += CreateStageObject;
@@ -46,6 +51,9 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
             character.CurrentSkeleton.WhereNotNull().Subscribe(figure => Wear(character, figure)).AddTo(this);
     }
 
+    /// <summary>The figure of the costume being worn, which a live wipe draws again.</summary>
+    public SkeletonGraphic? Figure => skeleton?.GetInstantiateObject();
+
     protected override void SetSprite(Sprite? sprite) { }
 
     protected override void SetColor(Color tint)
@@ -73,7 +81,13 @@ sealed class StageObjectPresenter : SpritePresenter
 {
     const float WipeSide = 150;
 
+    /// <summary>How large a live wipe draws its character, and where in the figure the face is, from its top.</summary>
+    const float LiveZoom = 0.52f;
+    const float LiveFaceHeight = 0.29f;
+
     bool isWipe;
+    CharacterSkeletonModel? liveCharacter;
+    SkeletonEcho? liveFace;
 
     Node? instance;
     Animator? animator;
@@ -84,7 +98,12 @@ sealed class StageObjectPresenter : SpritePresenter
         if (model is not StageObjectModel stageObject)
             return;
         if (isWipe = stageObject.Kind == StageObjectKind.Wipe)
+        {
+            liveCharacter = stageObject.LiveCharacter;
+            if (liveCharacter is not null)
+                Window();
             Frame();
+        }
         if (stageObject.Asset is Template template)
         {
             instance = template.Instantiate(Node);
@@ -119,6 +138,38 @@ sealed class StageObjectPresenter : SpritePresenter
         });
     }
 
+    /// <summary>
+    /// A skeletal character's wipe shows the character itself, as it moves now, through a window on its face; it goes
+    /// on moving while the character is hidden.
+    /// </summary>
+    void Window()
+    {
+        liveFace = new SkeletonEcho();
+        Node.AddChild(
+            Box(Of(liveFace, "liveFace").At(Anchor.Center)).Clipped().Size(WipeSide, WipeSide).At(Anchor.Center)
+        );
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (liveFace is null)
+            return;
+        var figure = (liveCharacter?.Presenter as CharacterSkeletonPresenter)?.Figure;
+        if (liveFace.Source == figure)
+            return;
+        liveFace.Source = figure;
+        if (figure?.Skeleton is not { } skeleton)
+            return;
+        var size = skeleton.Data.Size * LiveZoom;
+        liveFace.Node.Size(size.X, size.Y).AnchoredPosition = new(0, -(0.5f - LiveFaceHeight) * size.Y);
+    }
+
+    protected override void SetColor(Color color)
+    {
+        base.SetColor(color);
+        liveFace?.Color = color;
+    }
+
     /// <summary>A wipe shows its face at a fixed size, in a frame drawn round it.</summary>
     void Frame() =>
         Node.AddChild(
@@ -131,6 +182,9 @@ sealed class StageObjectPresenter : SpritePresenter
         base.SetSprite(sprite);
         if (isWipe && sprite is not null)
             image.Node.Size(WipeSide, WipeSide);
+        // The live picture takes the icon's place, which only keeps the wipe's size.
+        if (liveFace is not null)
+            image.Enabled = false;
     }
 
     void Particles(Action<ParticleSystem> act)

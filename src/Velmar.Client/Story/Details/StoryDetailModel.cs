@@ -224,6 +224,11 @@ public sealed class StoryDetailModel : SceneModelBase
     }
 
     public Sprite? Bg { get; private set; }
+
+    /// <summary>The series' wordmark, over the story's pictures.</summary>
+    public Sprite? LogoImage { get; private set; }
+
+    public string LogoPath => string.Format("2D/Stories/Series_{0:D2}/logo_l", TargetSeriesId);
     public string Title => entity.DetailTitle;
     public string StorySummary => entity.Summary ?? "";
     public string Episode => entity.Episode;
@@ -257,6 +262,8 @@ public sealed class StoryDetailModel : SceneModelBase
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.StoryDetail),
             sprite => Bg = sprite
         );
+        if (assetManager.ExistsInCatalog(LogoPath))
+            assetManager.Load<Sprite>(LogoPath, sprite => LogoImage = sprite);
         var photos = new List<Sprite>();
         var paths = Array.Find(setting.Photos, photo => photo.Id == TargetStoryId)?.Paths ?? [];
         foreach (var path in paths)

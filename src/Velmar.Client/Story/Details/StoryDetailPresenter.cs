@@ -72,6 +72,7 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
     public float DurationTime { get; set; } = 0.5f;
 
     readonly Image bg;
+    readonly Image logo;
     readonly Label seriesLabel;
     readonly Label episode;
     readonly Label title;
@@ -100,7 +101,8 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
                                                 600,
                                                 0
                                             )
-                                            .Fill()
+                                            .Fill(),
+                                        SpriteImage(out logo).Size(280, 85).At(Anchor.BottomRight, -8, 8).Named("logo")
                                     )
                                     .Clipped()
                                     .Size(600, 290),
@@ -157,6 +159,7 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
             model.SeriesTitle
         );
         bg.Sprite = model.Bg;
+        (logo.Sprite, logo.Node.IsActive) = (model.LogoImage, model.LogoImage is not null);
         campaignButton.IsActive = model.IsCampaign;
         campaign.OnClick.Subscribe(this, model.OpenCampaignDialog);
         buttonRead.Initialize(model.ReadLockModel);

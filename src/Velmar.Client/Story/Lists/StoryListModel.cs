@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.Scenarios;
 using Velmar.Scroll;
@@ -90,7 +91,13 @@ public sealed class StoryListModel(
 
     public Sprite? Bg { get; private set; }
 
+    /// <summary>The series' wordmark beside its list.</summary>
+    public Sprite? Logo { get; private set; }
+
     public int TargetSeriesId => sceneData.SeriesId;
+
+    public string LogoPath =>
+        string.Format(CultureInfo.InvariantCulture, "2D/Stories/Series_{0:D2}/logo", TargetSeriesId);
 
     public string SeriesTitle => GetText<StorySeriesTitleText>(repository.GetHeaderKey(TargetSeriesId));
 
@@ -113,6 +120,8 @@ public sealed class StoryListModel(
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.StoryList),
             sprite => Bg = sprite
         );
+        if (assetManager.ExistsInCatalog(LogoPath))
+            assetManager.Load<Sprite>(LogoPath, sprite => Logo = sprite);
         await CreateScrollItemModels();
         await assetManager.Wait();
     }

@@ -79,6 +79,7 @@ public sealed class StoryListScrollItemPresenter : ScrollItemPresenterBase
 public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
 {
     readonly Image bg;
+    readonly Image logo;
     readonly BackgroundMoviePlayerPresenter moviePlayer;
     readonly ScrollView list;
     readonly Label seriesTitle;
@@ -95,6 +96,10 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
             Box(
                 SpriteImage(out bg, ImageFit.Cover).Fill(),
                 Embed(out moviePlayer).Fill().With(new CanvasGroup { Alpha = 0.55f }),
+                SpriteImage(out logo)
+                    .Size(320, 170)
+                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 8))
+                    .Named("logo"),
                 Column(
                         Box(SpriteImage(out shareBanner, ImageFit.Cover).Fill())
                             .Clipped()
@@ -103,7 +108,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                         Line(TextOf<StoryText>(StoryText.StoryShareCampaignBadge), TextLook.Caption)
                     )
                     .Gap(8)
-                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 16))
+                    .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 190))
                     .As(out shareBannerRoot),
                 Column(
                         Row(
@@ -127,6 +132,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
     public override void Run()
     {
         bg.Sprite = model.Bg;
+        (logo.Sprite, logo.Node.IsActive) = (model.Logo, model.Logo is not null);
         seriesTitle.Text = model.StoryCountText;
         model
             .ScrollItemModels.Subscribe(rows =>

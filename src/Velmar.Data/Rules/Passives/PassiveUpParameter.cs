@@ -82,3 +82,9 @@ public record struct PassiveUpParameter
         };
     }
 }
+
+/// <summary>A boost to a unit's special gauge, in points. The battle neither makes nor reads one.</summary>
+public readonly struct RageBoostAmounts(int apBoost)
+{
+    public readonly int apBoost = apBoost;
+}

@@ -178,6 +178,9 @@ public sealed record UnitParameters
             OriginalFrameType = EArvOriginalFrameType.QORV,
         };
 
+    /// <summary>A record keeps the frame, and the stats, that it was made with: this leaves it as it is.</summary>
+    public void SwapFrameId(int frameId) => _ = frameId;
+
     /// <summary>How much of the pilot's skill gets through: 1, or less when the Arv is too hard to fly. It is not clamped.</summary>
     public static float CalculationTechnique(
         int difficultyRank,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -37,13 +38,19 @@ public sealed class XorEncryptor : IEncryptor
         this.bytes = bytes;
     }
 
+    /// <summary>Works in place, a vector of bytes at a time, as a pack holds megabytes of it.</summary>
     public byte[] Encrypt(byte[] data)
     {
+        var width = Vector<byte>.Count;
         for (var start = 0; start < data.Length; start += bytes.Length)
         {
             var run = data.AsSpan(start, Math.Min(bytes.Length, data.Length - start));
-            for (var index = 0; index < run.Length; index++)
-                run[index] ^= bytes[index];
+            var table = bytes.AsSpan(0, run.Length);
+            var index = 0;
+            for (; index <= run.Length - width; index += width)
+                (new Vector<byte>(run[index..]) ^ new Vector<byte>(table[index..])).CopyTo(run[index..]);
+            for (; index < run.Length; index++)
+                run[index] ^= table[index];
         }
         return data;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Gltf = SharpGLTF.Schema2;
 
@@ -16,6 +18,15 @@ public sealed class GltfReader
             .Select(type => (type.Name, type))
     );
 
+    /// <summary>
+    /// Models come from the pack, and the content builder's writer checked each one strictly as it wrote it; checking it
+    /// again on every load doubled the cost of reading it.
+    /// </summary>
+    static readonly SharpGLTF.Schema2.ReadSettings checkedOnce = new()
+    {
+        Validation = SharpGLTF.Validation.ValidationMode.Skip,
+    };
+
     readonly List<IDisposable> owned = [];
     readonly Dictionary<Gltf.Material, Material> materials = [];
 
@@ -23,7 +34,7 @@ public sealed class GltfReader
 
     public static Model Read(string name, byte[] glb)
     {
-        var (reader, file) = (new GltfReader(), Gltf.ModelRoot.ParseGLB(glb));
+        var (reader, file) = (new GltfReader(), Gltf.ModelRoot.ParseGLB(glb, checkedOnce));
         Part[] parts = [.. file.LogicalNodes.Select(reader.ReadPart)];
         return new(
             name,
@@ -147,33 +158,94 @@ public sealed class GltfReader
         };
     }
 
+    /// <summary>Each attribute is decoded once, whole, and straight from its buffer where it lies there as plain values.</summary>
     Mesh ReadMesh(Gltf.MeshPrimitive primitive)
     {
-        var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
-        var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
-        var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
-        var joints = primitive.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
-        var weights = primitive.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();
-        var vertices = primitive
-            .GetVertexAccessor("POSITION")
-            .AsVector3Array()
-            .Select(
-                (position, index) =>
-                    new Vertex(
-                        position * mirror,
-                        normals?[index] * mirror ?? Vector3.UnitY,
-                        Color.FromVector(colors?[index] ?? Vector4.One).Srgb,
-                        uvs?[index] is { } uv ? new(uv.X, 1 - uv.Y) : default,
-                        joints?[index] ?? default,
-                        weights?[index] ?? default
-                    )
+        var positions = Floats(primitive.GetVertexAccessor("POSITION"), accessor => accessor.AsVector3Array())!;
+        var normals = Floats(primitive.GetVertexAccessor("NORMAL"), accessor => accessor.AsVector3Array());
+        var colors = Floats(primitive.GetVertexAccessor("COLOR_0"), accessor => accessor.AsColorArray());
+        var uvs = Floats(primitive.GetVertexAccessor("TEXCOORD_0"), accessor => accessor.AsVector2Array());
+        var joints = Bytes(primitive.GetVertexAccessor("JOINTS_0"));
+        var weights = Bytes(primitive.GetVertexAccessor("WEIGHTS_0"));
+        var vertices = new Vertex[positions.Length];
+        for (var index = 0; index < vertices.Length; index++)
+            vertices[index] = new(
+                positions[index] * mirror,
+                normals is null ? Vector3.UnitY : normals[index] * mirror,
+                Color.FromVector(colors is null ? Vector4.One : colors[index]).Srgb,
+                uvs is null ? default : new(uvs[index].X, 1 - uvs[index].Y),
+                joints is null ? default : joints[index],
+                weights is null ? default : weights[index]
             );
-        var mesh = new Mesh(
-            [.. vertices],
-            [.. primitive.GetTriangleIndices().SelectMany(corners => new[] { corners.A, corners.C, corners.B })]
-        );
+        var mesh = new Mesh(vertices, Triangles(primitive));
         owned.Add(mesh);
         return mesh;
+    }
+
+    /// <summary>The values of an accessor of plain floats, or what its own decoder makes of any other.</summary>
+    static T[]? Floats<T>(Gltf.Accessor? accessor, Func<Gltf.Accessor, IList<T>> decode)
+        where T : unmanaged
+    {
+        if (accessor is null)
+            return null;
+        if (
+            accessor is { Encoding: Gltf.EncodingType.FLOAT, Normalized: false }
+            && accessor.Format.ByteSize == Unsafe.SizeOf<T>()
+            && TryPacked(accessor, out var bytes)
+        )
+            return MemoryMarshal.Cast<byte, T>(bytes).ToArray();
+        return [.. decode(accessor)];
+    }
+
+    /// <summary>Four bytes to a vertex, as joints and weights are kept, with weights scaled to 1.</summary>
+    static Vector4[]? Bytes(Gltf.Accessor? accessor)
+    {
+        if (accessor is null)
+            return null;
+        if (
+            accessor is not { Encoding: Gltf.EncodingType.UNSIGNED_BYTE, Dimensions: Gltf.DimensionType.VEC4 }
+            || !TryPacked(accessor, out var bytes)
+        )
+            return [.. accessor.AsVector4Array()];
+        var scale = accessor.Normalized ? 1f / byte.MaxValue : 1;
+        var values = new Vector4[accessor.Count];
+        for (var index = 0; index < values.Length; index++)
+            values[index] =
+                new Vector4(bytes[index * 4], bytes[index * 4 + 1], bytes[index * 4 + 2], bytes[index * 4 + 3]) * scale;
+        return values;
+    }
+
+    /// <summary>Each triangle wound the other way, since the mirroring turns it over.</summary>
+    static int[] Triangles(Gltf.MeshPrimitive primitive)
+    {
+        if (
+            primitive is { DrawPrimitiveType: Gltf.PrimitiveType.TRIANGLES, IndexAccessor: { } accessor }
+            && accessor.Encoding == Gltf.EncodingType.UNSIGNED_INT
+            && TryPacked(accessor, out var bytes)
+        )
+        {
+            var indices = MemoryMarshal.Cast<byte, int>(bytes).ToArray();
+            for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+                (indices[corner + 1], indices[corner + 2]) = (indices[corner + 2], indices[corner + 1]);
+            return indices;
+        }
+        var decoded = new List<int>();
+        foreach (var corners in primitive.GetTriangleIndices())
+            decoded.AddRange(corners.A, corners.C, corners.B);
+        return [.. decoded];
+    }
+
+    /// <summary>The accessor's bytes, when its elements follow one another in its buffer with nothing between them.</summary>
+    static bool TryPacked(Gltf.Accessor accessor, out ReadOnlySpan<byte> bytes)
+    {
+        bytes = default;
+        var size = accessor.Format.ByteSize;
+        if (accessor.IsSparse || accessor.SourceBufferView is not { } view)
+            return false;
+        if (view.ByteStride != 0 && view.ByteStride != size)
+            return false;
+        bytes = view.Content.AsSpan(accessor.ByteOffset, accessor.Count * size);
+        return true;
     }
 
     Material ReadMaterial(Gltf.Material source)

@@ -1,4 +1,8 @@
 using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.ARV;
+using Velmar.Database.Character;
+using Velmar.Database.Weapon;
 using Velmar.Dialogs;
 
 namespace Velmar.Client.Tests.Battle.Result;
@@ -8,16 +12,28 @@ public sealed class BattleUnitDetailTests
     [Fact]
     public void A_player_s_unit_has_its_pages_and_an_enemy_only_its_header_and_effects()
     {
-        var battle = new BattleFixture([TestUnit.With(hp: 2400)], [TestUnit.With()]);
+        // Units without command skills never read the icon bundle.
+        var battle = new BattleFixture(
+            [TestUnit.With(hp: 2400)],
+            [TestUnit.With()],
+            rows: [new ArvParamMaster(), new PilotParamMaster(), new WeaponCategoryMaster()]
+        );
 
-        var player = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Player1);
-        var enemy = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Enemy1);
+        var player = new BattleUnitDetailDialogModel(
+            battle.Locator,
+            EUnitPosition.Player1,
+            null!,
+            isShowSkillTab: true
+        );
+        var enemy = new BattleUnitDetailDialogModel(battle.Locator, EUnitPosition.Enemy1, null!, isShowSkillTab: true);
 
-        Assert.NotNull(player.TabListModel);
+        Assert.Equal(2, player.TabListModel!.TabIndex.CurrentValue);
+        Assert.NotNull(player.SkillModel);
         Assert.Equal("2400", player.ParameterModel!.MaxHp.Parameter);
         Assert.False(player.ParameterModel.MaxHp.IsUp || player.ParameterModel.MaxHp.IsDown);
         Assert.Null(enemy.TabListModel);
         Assert.Null(enemy.ParameterModel);
+        Assert.Null(enemy.SkillModel);
         Assert.Empty(enemy.EffectItemModel);
         Assert.Throws<ArgumentOutOfRangeException>(() => enemy.IsWeakWeaponCompatibility(EWeaponAttribute.None));
     }

@@ -90,6 +90,9 @@ public partial class BattleAssetManager
 
     public void OnBattleSceneExit(BattleLocator locator)
     {
+        // The scene's own manager goes first when the scene is unloaded, and lets everything go with it.
+        if (baseAssetManager is SceneAssetManager { IsDisposed: true })
+            return;
         AssetAgent.Release(locator);
         ViewAssetAgent.Release(locator);
         TimelineAssetAgent.Release(locator);
@@ -143,25 +146,9 @@ public static class BattleAssetDownloader
         foreach (var agent in agents)
             agent.PreDownload(assetManager, battleData);
         var bgm =
-            await assetManager.LoadImmediatelyAsync<BattleBgmData>(
-                BattleAssetPathResolver.BgmDataAssetPath(battleData.BgmDataId)
-            ) ?? throw new InvalidOperationException("The battle's music could not be loaded.");
-        var frames =
-            await assetManager.LoadImmediatelyAsync<MachineFrameIdList>(MachineFrameIdList.LoadPath)
-            ?? throw new InvalidOperationException("The frame list of the battle sounds could not be loaded.");
-        var units = battleData
-            .PlayerUnits.OfType<IBattleUnit>()
-            .Concat(battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits));
-        var cast = new Sounds.BattleCast(
-            [.. units.Select(unit => unit.Resource2dAssetId).Distinct()],
-            [.. units.Select(unit => unit.PilotAssetId).Distinct()]
-        );
-        var bundle = await Sounds.SoundManager.Instance.CreateBattleSoundBundle(
-            cast,
-            bgm.GetAllBgmPaths,
-            frames,
-            assetManager
-        );
+            await BattleSounds.LoadBgmSet(battleData, assetManager)
+            ?? throw new InvalidOperationException("The battle's music could not be loaded.");
+        var bundle = await BattleSounds.CreateBundle(battleData, bgm, assetManager);
         bundle.Download(assetManager);
     }
 }

@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Sounds;
 
 namespace Velmar.Battles;
@@ -93,6 +94,47 @@ public sealed class BattleSounds
         CrossFade = 2,
     }
 
+    /// <summary>
+    /// Loads the battle's music set and makes the battle's sound bundle, whose cue sheets it then loads and registers,
+    /// so that every cue of the battle can play. A bundle that a pre-download made already is the one used. A set that
+    /// cannot be loaded fails the preparation.
+    /// </summary>
+    public async Task Prepare(IBattleData battleData, IAssetManager assetManager)
+    {
+        if (!SoundManager.IsNotNull)
+            return;
+        var bgm =
+            await LoadBgmSet(battleData, assetManager)
+            ?? throw new InvalidOperationException("The battle's music could not be loaded.");
+        var bundle = await CreateBundle(battleData, bgm, assetManager);
+        bundle.LoadAndRegister(assetManager);
+    }
+
+    /// <summary>The battle's music set; a battle without one of its own has the first.</summary>
+    public static Task<BattleBgmData?> LoadBgmSet(IBattleData battleData, IAssetManager assetManager) =>
+        assetManager.LoadImmediatelyAsync<BattleBgmData>(
+            BattleAssetPathResolver.BgmDataAssetPath(battleData.BgmDataId)
+        );
+
+    /// <summary>
+    /// The sound bundle of the battle, with every tune that its music set can play. Without a set or a frame list it
+    /// has the usual battle tunes and the units' common sounds.
+    /// </summary>
+    public static async Task<BattleSoundBundle> CreateBundle(
+        IBattleData battleData,
+        BattleBgmData? bgm,
+        IAssetManager assetManager
+    )
+    {
+        var frames = await assetManager.LoadImmediatelyAsync<MachineFrameIdList>(MachineFrameIdList.LoadPath);
+        return await SoundManager.Instance.CreateBattleSoundBundle(
+            BattleSceneReset.CastOf(battleData),
+            bgm?.GetAllBgmPaths ?? [],
+            frames ?? new(),
+            assetManager
+        );
+    }
+
     /// <summary>The sheets of the battle's units and pilots; null until the battle's sound is prepared.</summary>
     public BattleSoundBundle? BattleSoundBundle =>
         SoundManager.IsNotNull ? SoundManager.Instance.GetBattleSoundBundle() : null;
@@ -118,19 +160,31 @@ public sealed class BattleSounds
     public Cue? GetVoiceCueInfo() =>
         SoundManager.IsNotNull ? SoundManager.Instance.GetVoiceSound().GetVoiceCueInfo() : null;
 
+    /// <summary>The tune that plays already goes on undisturbed, whatever the change would have been.</summary>
     static async Task PlayBgmAfter(string cueName, float delay, ChangeType changeType)
     {
+        if (!SoundManager.IsNotNull || SoundManager.Instance.GetBgmSound().IsCuePlaying(cueName))
+            return;
         await BattleTime.Delay(delay);
         if (!SoundManager.IsNotNull)
             return;
         var bgm = SoundManager.Instance.GetBgmSound();
-        var fade = changeType == ChangeType.Normal ? 0 : FadeMilliseconds;
-        bgm.CrossFade(
-            cueName,
-            fadeOutTime: fade,
-            fadeInTime: changeType == ChangeType.CrossFade ? fade : 0,
-            isLoop: true
-        );
+        switch (changeType)
+        {
+            case ChangeType.Normal:
+                bgm.Play(cueName, isLoop: true);
+                break;
+            case ChangeType.Fade:
+                bgm.Play(cueName, fadeInTime: FadeMilliseconds, isLoop: true);
+                break;
+            case ChangeType.CrossFade:
+                bgm.CrossFade(cueName, fadeOutTime: FadeMilliseconds, fadeInTime: FadeMilliseconds, isLoop: true);
+                // A cross-fade leaves the channel's cue name to its caller.
+                bgm.CueName = cueName;
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(changeType), changeType, null);
+        }
     }
 
     static async Task PlayVoiceAfter(string cueSheetName, string cueName, float delay)

@@ -13,12 +13,47 @@ public sealed class RestorableBattleData
 }
 
 /// <summary>Saves the running battle, so that it outlives the process.</summary>
-public sealed class BattleSaveData()
-    : SaveDataBase<RestorableBattleData>(SaveData.Instance, SaveDataPath.BattleRestoreData)
+public sealed class BattleSaveData() : SaveDataBase<RestorableBattleData>(Flushed(), SaveDataPath.BattleRestoreData)
 {
-    /// <summary>Replaces the saved battle with the state of the running one.</summary>
-    public void Save(BattleLocator locator) =>
-        Replace(new() { serializedBattleData = BattleStateSerializer.Serialize(locator) });
+    /// <summary>The state of the last save point of this frame, which has yet to be written.</summary>
+    static RestorableBattleData? pending;
+
+    static BattleSaveData() => GameLoop.Resetting += () => pending = null;
+
+    /// <summary>
+    /// Replaces the saved battle with the state of the running one, as it is now. A battle passes several save points
+    /// in a frame; only the last of them is written, at the frame's end, so that a frame costs one write at most and
+    /// the file still always holds a save point. Nothing of the record that it replaces is kept, so that one is not
+    /// read first.
+    /// </summary>
+    public static void Save(BattleLocator locator)
+    {
+        var isFirstOfFrame = pending is null;
+        pending = new() { serializedBattleData = BattleStateSerializer.Serialize(locator) };
+        if (isFirstOfFrame)
+            WriteAtEndOfFrame().Forget();
+    }
+
+    static async Task WriteAtEndOfFrame()
+    {
+        await Wait.EndOfFrame();
+        Flush();
+    }
+
+    /// <summary>Writes the save point that waits for the end of the frame, so that a reader sees it.</summary>
+    static void Flush()
+    {
+        if (pending is not { } record)
+            return;
+        pending = null;
+        SaveData.Instance.Save(SaveDataPath.BattleRestoreData, record);
+    }
+
+    static SaveData Flushed()
+    {
+        Flush();
+        return SaveData.Instance;
+    }
 
     /// <summary>
     /// The saved battle, or null when there is none. A save that cannot be read counts as none, and is logged; it stays

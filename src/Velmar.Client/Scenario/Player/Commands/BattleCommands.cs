@@ -3,6 +3,7 @@ using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Battles;
+using Velmar.Timelines;
 using Velmar.Tutorials;
 
 namespace Velmar.Scenarios.Commands;
@@ -12,7 +13,8 @@ sealed class BattleCameraShowCommand() : GameCommand("battleCameraShow")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        BattleAccessor.NotBuilt();
+        if (BattleAccessor.Running(CommandName) is { } locator)
+            ShowHideCameraAction.SetActiveCamera(locator, true);
         return null;
     }
 }
@@ -22,7 +24,8 @@ sealed class BattleCameraHideCommand() : GameCommand("battleCameraHide")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        BattleAccessor.NotBuilt();
+        if (BattleAccessor.Running(CommandName) is { } locator)
+            ShowHideCameraAction.SetActiveCamera(locator, false);
         return null;
     }
 }
@@ -30,13 +33,26 @@ sealed class BattleCameraHideCommand() : GameCommand("battleCameraHide")
 /// <summary>Ends the stage with a victory or a defeat, and releases the battle's scripts.</summary>
 sealed class BattleEndStageCommand() : GameCommand("battleEndStage")
 {
-    public override IEnumerator? Execute(CommandData command)
+    public override IEnumerator? Execute(CommandData command) =>
+        command.Label is null || BattleAccessor.Running(CommandName) is not { } locator ? null : End(command, locator);
+
+    static IEnumerator End(CommandData command, BattleLocator locator)
     {
-        if (command.Label is null)
-            return null;
-        // The victory and defeat endings belong to the story battle, and the battle's scripts are released with it.
-        BattleAccessor.NotBuilt();
-        return Steps.One();
+        var ending = command.Label switch
+        {
+            nameof(EndStageAction.Type.Victory) => EndStageAction.OnVictory(
+                locator,
+                command.GamePosition ?? EUnitPosition.Player1
+            ),
+            nameof(EndStageAction.Type.Lose) => EndStageAction.OnLose(locator),
+            _ => null,
+        };
+        if (ending is not null)
+        {
+            ending.Forget();
+            yield return null;
+        }
+        locator.ScenarioModel?.ForceRelease().Forget();
     }
 }
 
@@ -92,9 +108,8 @@ sealed class TimelineStateCommand() : GameCommand("timelineState")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        _ = command.State ?? throw Missing(command, "コマンドにstateは必ず指定して下さい。");
-        // The state is read by the battle's timelines, which play only in a story battle.
-        BattleAccessor.NotBuilt();
+        TimelineContext.Instance.State =
+            command.State ?? throw Missing(command, "コマンドにstateは必ず指定して下さい。");
         return null;
     }
 }
@@ -105,8 +120,10 @@ sealed class TutorialCommand() : GameCommand("tutorial")
     public override IEnumerator? Execute(CommandData command)
     {
         var name = Require(command, command.NameParameter, "コマンドにnameは必ず指定して下さい。");
+        // Split at every comma and not trimmed: a message cannot hold a comma.
+        string[] parameters = command.Parameters.GetValueOrDefault("parameters") is { } list ? list.Split(',') : [];
         return TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name)
-            ? Await(TutorialManager.Instance.ExecuteCommand(name))
+            ? Await(TutorialManager.Instance.ExecuteCommand(name, parameters))
             : null;
     }
 }

@@ -50,7 +50,7 @@ public static class DeckUtility
     }
 
     /// <summary>Queues the unit's detail dialog, and completes without waiting for it to close.</summary>
-    public static Task ShowUnitDetail(
+    public static async Task ShowUnitDetail(
         DeckUnitData unitData,
         SkillIconBundle skillIconBundle,
         IAssetManager assetManager,
@@ -59,8 +59,10 @@ public static class DeckUtility
         Action? onCloseSkillDialog
     )
     {
-        NotBuilt.Show("The unit report");
-        onCloseDialog?.Invoke();
-        return Task.CompletedTask;
+        var detail = new Dialogs.BattleUnitDetailDialogModel(unitData, skillIconBundle, assetManager, isShowSkillTab);
+        await detail.Prepare();
+        detail.SkillModel!.OnCloseDialog = () => onCloseSkillDialog?.Invoke();
+        detail.OnCloseEndDialog = onCloseDialog;
+        await Dialogs.BattleUnitDetailDialogPresenter.Queue(detail);
     }
 }

@@ -68,7 +68,7 @@ public sealed class SideMenuStatsModel
     }
 
     /// <summary>With its passive skills, its scene cards and the effects that hold for the whole deck.</summary>
-    static UnitParameters InBattle(ArvParameter arv, PilotParameter pilot, DeckUnitData slot)
+    public static UnitParameters InBattle(ArvParameter arv, PilotParameter pilot, DeckUnitData slot)
     {
         var passives = PassiveUpParameter.Of(slot.PassiveSkillData);
         var unit = UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, passives);

@@ -1,0 +1,286 @@
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles.Serialization;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Scenarios;
+using Velmar.Timelines;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
+
+namespace Velmar.Battles;
+
+/// <summary>
+/// A battle set up by hand for trying things out: its values are typed in, not answered by a server. Such a battle
+/// always starts fresh and never replays random draws. Nothing in the game makes one; a tool hands it to the battle
+/// screen, and may ask it for the manipulator that goes with it.
+/// </summary>
+public interface IDummyBattleData : IBattleData
+{
+    new EBattleSceneType SceneType { get; set; }
+
+    bool ClearHistoryOnBattleStart { get; }
+
+    new IBattleRepository? Repository { get; set; }
+
+    bool EnableSound { get; }
+
+    void ClearHistory();
+
+    /// <summary>A new manipulator each time, bound to this data.</summary>
+    IBattleManipulator GetManipulator();
+}
+
+/// <summary>What the two kinds of hand-made battle share; they differ in their enemies and their finish condition.</summary>
+public abstract class DummyBattleDataBase : IDummyBattleData
+{
+    public EBattleSceneType SceneType { get; set; } = EBattleSceneType.Normal;
+    public string UnfinishedPlayerCommand => "";
+    public EUnitPosition[] RestoredTargets => [];
+    public bool enableSound;
+    public bool skipStartAnimation;
+    public bool startWithMaxRage;
+    public bool clearHistoryOnBattleStart;
+    public string stageDetail = "";
+    public string storyPath = "";
+    public int StoryChapterId => 0;
+    public ArvBattleUnit[] playerUnits = [];
+    public int waveGroupId;
+    public int storyBattleId;
+    public IBattleUnit? supportUnit;
+    public IBattleRepository? Repository { get; set; }
+    public UnifiedBattleStartData? StartData { get; set; }
+    public int backgroundId;
+    public int stageId;
+    public IQuestMission[]? QuestMissions => null;
+    public int randomSeed;
+    public bool hasBossWave;
+    public BattleHistory history = new();
+    public IStoryConstitutionData? StoryConstitutionData => null;
+    public int bgmDataId;
+
+    public abstract IEnemyWaveData[] EnemyWaves { get; }
+    public abstract IBattleFinishCondition? BattleFinishCondition { get; }
+
+    public bool EnableSound => enableSound;
+    public bool SkipStartAnimation => skipStartAnimation;
+    public bool StartWithMaxRage => startWithMaxRage;
+    public bool ClearHistoryOnBattleStart => clearHistoryOnBattleStart;
+    public string QuestDetail => stageDetail;
+    public string StoryPath => storyPath;
+    public IBattleUnit?[] PlayerUnits => playerUnits;
+    public int WaveGroupId => waveGroupId;
+    public int NormalWavesCount => EnemyWaves.Count(wave => !wave.IsRareWave);
+
+    /// <summary>Never set: a hand-made battle has no support unit unless a tool adds one.</summary>
+    public IBattleUnit? SupportUnit => supportUnit;
+
+    public int BackgroundId => backgroundId;
+    public int QuestId => stageId;
+    public int RandomSeed => randomSeed;
+    public bool HasBossWave => hasBossWave;
+    public BattleHistory History => history;
+    public int BgmDataId => bgmDataId;
+    public DeckSlot[]? DeckDatas { get; set; }
+    public ConsumeBattlePointData[]? BattlePointData { get; set; }
+    public string RestoredTurnState { get; set; } = "";
+    public int CurrentBattle { get; set; }
+    public int CurrentRank { get; set; }
+    public int MaxRecovery { get; set; }
+    public string RestoredBgmData => "";
+    public string RestoredAiState { get; set; } = "";
+    public BattleDrop? RestoredBattleDrop => null;
+    public QorvResultData? RestoredQorvResult => null;
+    public Dictionary<EUnitPosition, BattleUnitRestoreData>? RestoredEnemyStates { get; set; }
+
+    public int RestoredFromWave => 0;
+    public int RestoredFromTurn => 0;
+    public int RestoredFromTurnInWave => 0;
+    public int RestoredFromActionInTurn => 0;
+    public int RandomUsageCount => 0;
+
+    public abstract IBattleManipulator GetManipulator();
+
+    /// <summary>
+    /// The player's units become those of one of the player's decks. A deck that cannot be read is logged and the
+    /// units stay as they were.
+    /// </summary>
+    public void CopyDeckFromUserData(AttributeType attributeType, int deckId)
+    {
+        try
+        {
+            playerUnits = BattleSceneDataFactory.GetDeckData(attributeType, deckId);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, $"The deck {deckId} of attribute {attributeType} cannot be copied");
+        }
+    }
+
+    public void ClearHistory() { }
+
+    public void SwapPlayerArv(int arvId, int index) { }
+
+    public void SwapBackground(int backgroundId) { }
+
+    public void LoadWaveDataFromGroupId(int waveGroupId) { }
+
+    public void LoadStoryBattle() { }
+}
+
+/// <summary>A hand-made battle against regular enemy units.</summary>
+public sealed class DummyArvBattleData : DummyBattleDataBase
+{
+    public DummyArvBattleManipulator? DummyArvManipulator;
+    public DummyEnemyWaveData[] enemyWaves = [];
+    public int battleFinishConditionId;
+    IBattleFinishCondition? battleFinishCondition;
+
+    public override IEnemyWaveData[] EnemyWaves => enemyWaves;
+
+    /// <summary>Built from its id when first asked, and kept.</summary>
+    public override IBattleFinishCondition? BattleFinishCondition =>
+        battleFinishCondition ??= ((IBattleFinishConditionFactory)new BattleFinishConditionFactory()).Create(
+            battleFinishConditionId
+        );
+
+    public override IBattleManipulator GetManipulator() => new DummyArvBattleManipulator(this);
+
+    public sealed class DummyEnemyWaveData : RuntimeEnemyWaveData
+    {
+        public new ArvBattleUnit[] enemyUnits = [];
+
+        public override IBattleUnit[] EnemyUnits => enemyUnits;
+    }
+
+    public sealed class DummyArvBattleManipulator : DummyBattleManipulator
+    {
+        public readonly DummyArvBattleData dummyArvData;
+
+        public DummyArvBattleManipulator(DummyArvBattleData data)
+            : base(data) => (dummyArvData = data).DummyArvManipulator = this;
+
+        public Task OnBeforeArmorBreakAnimation(BattleLocator locator) => Task.CompletedTask;
+
+        public Task OnAfterArmorBreakAnimation(BattleLocator locator) => Task.CompletedTask;
+    }
+}
+
+/// <summary>A hand-made battle against big enemies; it has no finish condition.</summary>
+public sealed class DummyQorvBattleData : DummyBattleDataBase
+{
+    public DummyBattleQorvManipulator? dummyManipulator;
+    public DummyEnemyWaveData[] enemyWaves = [];
+
+    public override IEnemyWaveData[] EnemyWaves => enemyWaves;
+
+    public override IBattleFinishCondition? BattleFinishCondition => null;
+
+    public override IBattleManipulator GetManipulator() => new DummyBattleQorvManipulator(this);
+
+    public sealed class DummyEnemyWaveData : RuntimeEnemyWaveData
+    {
+        public new QorvBattleUnit[] enemyUnits = [];
+
+        public override IBattleUnit[] EnemyUnits => enemyUnits;
+    }
+
+    public sealed class DummyBattleQorvManipulator : DummyBattleManipulator
+    {
+        public readonly DummyQorvBattleData dummyData;
+
+        public DummyBattleQorvManipulator(DummyQorvBattleData data)
+            : base(data) => (dummyData = data).dummyManipulator = this;
+    }
+}
+
+/// <summary>
+/// The manipulator of a hand-made battle: it may fill the players' gauges at the start, skip the opening, and play one
+/// command chosen in advance. It never saves the battle, so such a battle is never offered for resumption.
+/// </summary>
+public abstract class DummyBattleManipulator(DummyBattleDataBase data) : IBattleManipulator
+{
+    const float FullRage = 100;
+    static readonly Task<bool> No = Task.FromResult(false);
+
+    CommandInput? overrideCommand;
+
+    public bool IsAwait { get; set; }
+
+    public Observable<Unit> OnAdvanceBattle => Observable.Never<Unit>();
+
+    public Task OnInit(BattleLocator locator)
+    {
+        if (data.StartWithMaxRage)
+            foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => unit.Position.IsPlayer()))
+                unit.RageState.AffectDirectRageValue(FullRage, locator);
+        return Task.CompletedTask;
+    }
+
+    public void HandleReset(BattleLocator locator) { }
+
+    public bool ShouldSkipAnimation(ESkippableAnimation skippableAnimation, BattleLocator locator) =>
+        skippableAnimation == ESkippableAnimation.Start && data.SkipStartAnimation;
+
+    public bool ShouldSkipResult(BattleLocator locator) => false;
+
+    /// <summary>The command the next acting unit plays, once.</summary>
+    public void OverrideNextCommand(CommandInput command) => overrideCommand = command;
+
+    public Task<CommandInput?> OnArvTurn(BattleLocator locator)
+    {
+        var command = overrideCommand;
+        overrideCommand = null;
+        return Task.FromResult(command);
+    }
+
+    public EUnitPosition[]? NextCommandTargets(BattleLocator locator) => overrideCommand?.TargetPositions;
+
+    public Task<bool> OnChangeActiveArv(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeCommandSelect(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterCommandSelect(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeStart(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeWaveAnimation(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterWaveAnimation(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterStart(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterBattleLoop(BattleLocator locator) => No;
+
+    public Task<bool> OnNewTurn(BattleLocator locator) => No;
+
+    public Task<bool> OnClearedWave(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeBattleWin(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterBattleWin(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeBattleLose(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterBattleLose(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeArvDefeated(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterArvDefeated(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeDamagePerformer(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterDamagePerformer(BattleLocator locator) => No;
+
+    public Task<bool> OnBeforeFinishEffect(BattleLocator locator) => No;
+
+    public Task<bool> OnAfterFinishEffect(BattleLocator locator) => No;
+
+    public bool Check(EStoryEventTiming timing, BattleLocator locator) => false;
+
+    public void Restore(BattleLocator locator, string savedAiState) { }
+
+    public void UpdateSaveData(BattleLocator locator) { }
+
+    public Task RestoreSummonedUnits(BattleLocator locator) => Task.CompletedTask;
+
+    public Task OnAfterExtraTurnAnimation(BattleLocator locator) => Task.CompletedTask;
+}

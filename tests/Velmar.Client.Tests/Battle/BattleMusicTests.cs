@@ -1,0 +1,68 @@
+using Velmar.Battles;
+using Velmar.Debugging;
+using Velmar.Sounds;
+
+namespace Velmar.Client.Tests.Battle;
+
+/// <summary>The music of a battle, from its set, on the battle scene with the app's sound service.</summary>
+public sealed class BattleMusicTests : IDisposable
+{
+    const string Opening = "Bgm_M014";
+    const string Pinch = "Bgm_M015";
+
+    readonly TestGame game = TestContent.StartGame();
+    readonly SoundManager sounds;
+
+    public BattleMusicTests()
+    {
+        sounds = game.Spawn(new SoundManager());
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Toast.ToastManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Starts the battle and plays until its first command has been carried out.</summary>
+    BattleScene Start(RuntimeBattleSceneData data)
+    {
+        Chance.Seed(data.RandomSeed);
+        var scene = BattleScene.Create();
+        game.Add(scene.Node);
+        scene.battleLocator.PlayerInput!.SetAutoMode(true);
+        scene.Initialize(data);
+        game.Run(scene.Prepare(Velmar.Defines.SceneDefine.Battle));
+        scene.battleLocator.BattleContext!.SetAutoMode(true);
+        scene.OnScene();
+        game.Step();
+        return scene;
+    }
+
+    [Fact]
+    public void A_battle_opens_on_the_default_tune_of_its_set()
+    {
+        var scene = Start(SampleBattles.Create(1));
+
+        Assert.NotNull(scene.battleLocator.BattleBgmData);
+        Assert.True(sounds.GetBgmSound().IsCuePlaying(Opening));
+        scene.Node.Destroy();
+        game.Step();
+    }
+
+    /// <summary>The saved tune plays again, and only the conditions after the one that chose it can change it.</summary>
+    [Fact]
+    public void A_resumed_battle_plays_the_tune_it_was_saved_with_and_goes_on_from_that_condition()
+    {
+        var data = SampleBattles.Create(1);
+        data.RestoredBgmData = new BattleBgmData { playNumber = 0, playBgm = Pinch }.SerializeState();
+        data.RestoredFromWave = 1;
+        data.RestoredFromTurn = 1;
+        data.RestoredFromTurnInWave = 1;
+        var scene = Start(data);
+
+        Assert.True(sounds.GetBgmSound().IsCuePlaying(Pinch));
+        Assert.Equal(0, scene.battleLocator.BattleBgmData!.playNumber);
+        scene.Node.Destroy();
+        game.Step();
+    }
+}

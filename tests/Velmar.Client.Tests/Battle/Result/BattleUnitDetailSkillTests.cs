@@ -1,0 +1,136 @@
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Database.ARV;
+using Velmar.Database.Character;
+using Velmar.Database.Skill;
+using Velmar.Database.Weapon;
+using Velmar.Decks;
+using Velmar.Dialogs;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Battle.Result;
+
+public sealed class BattleUnitDetailSkillTests
+{
+    const int ArvId = 7;
+    const int Passive = 50;
+    const int ArvLink = 60;
+
+    static readonly object[] Rows =
+    [
+        new ArvParamMaster
+        {
+            ArvId = ArvId,
+            LinkSystemSkill_1 = ArvLink,
+            LinkSystemSkill_2 = ArvLink + 1,
+            LinkSystemSkill_3 = ArvLink + 2,
+        },
+        new PilotParamMaster { CharacterId = 0 },
+        new WeaponCategoryMaster(),
+        Skill(Passive, 3),
+        Skill(ArvLink, 1),
+        Skill(ArvLink + 1, 1),
+        Skill(ArvLink + 2, 1),
+        Skill(80, 2),
+        Skill(90, 1),
+    ];
+
+    /// <summary>These units have no command skills, so nothing reads the bundle of their icons.</summary>
+    static SkillIconBundle NoCommandIcons => null!;
+
+    static PassiveSkillMaster Skill(int id, int level) =>
+        new()
+        {
+            PassiveSkillId = id,
+            Level = level,
+            SkillNameKey = "",
+            SkillCommentKey = "",
+        };
+
+    static PassiveSkillData Data(EPassiveSkillType type, int id, int level) =>
+        new(
+            [],
+            level,
+            id,
+            type,
+            DatabaseManager.Instance.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((id, level))
+        );
+
+    static (BattleFixture Battle, ArvInstanceData Unit) Battle(
+        params (EPassiveSkillType Type, int Id, int Level)[] passives
+    )
+    {
+        var unit = TestUnit.With();
+        unit.Id = ArvId;
+        var battle = new BattleFixture([unit], [TestUnit.With()], rows: Rows);
+        unit.PassiveSkills = [.. passives.Select(passive => Data(passive.Type, passive.Id, passive.Level))];
+        return (battle, battle[EUnitPosition.Player1]);
+    }
+
+    [Fact]
+    public void The_page_shows_the_cool_times_levels_and_link_skills_in_force()
+    {
+        var (battle, unit) = Battle(
+            (EPassiveSkillType.Arv_1, Passive, 3),
+            (EPassiveSkillType.ArvLinkSystem_2, ArvLink + 1, 1)
+        );
+        unit.State.UseSecondActiveSkill(2);
+
+        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, NoCommandIcons);
+
+        Assert.Equal(("", "2"), (page.ActiveSkillCoolTime_1, page.ActiveSkillCoolTime_2));
+        Assert.Equal(3, page.ArvPassiveLevel_1);
+        Assert.NotNull(page.ArvPassiveIconModel_1);
+        Assert.Null(page.ArvPassiveIconModel_2);
+        Assert.Equal((false, true, false), (page.IsApplyArvLink_1, page.IsApplyArvLink_2, page.IsApplyArvLink_3));
+        Assert.NotNull(page.ArvLinkIconModel_3);
+        Assert.Null(page.PilotLinkIconModel_1);
+        Assert.Equal(470, page.ContentSize);
+    }
+
+    [Theory]
+    [InlineData(3, true, 765)]
+    [InlineData(7, false, 700)]
+    [InlineData(6, false, 610)]
+    public void The_scene_cards_and_set_bonuses_make_the_page_taller(int cards, bool withSet, float height)
+    {
+        var passives = Enumerable
+            .Range(0, cards)
+            .Select(index => (EPassiveSkillType.FirstScenecard_1 + index, 80, 2))
+            .ToList();
+        var (battle, unit) = Battle([.. passives]);
+        if (withSet)
+            ((TestUnit)unit.Data).PassiveSkills =
+            [
+                .. unit.Data.PassiveSkills,
+                new SetEffectData([], EPassiveSkillType.SetEffect, Skill(90, 1), seriesId: 7),
+            ];
+
+        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, NoCommandIcons);
+
+        Assert.Equal(height, page.ContentSize);
+        Assert.Equal(cards, page.ScenecardIcons.Count);
+        Assert.All(page.ScenecardIcons, icon => Assert.Equal(2, icon.Number));
+    }
+
+    [Fact]
+    public void A_tap_makes_way_for_the_skill_dialog_with_the_skills_numbered()
+    {
+        var (battle, unit) = Battle(
+            (EPassiveSkillType.FirstScenecard_1, 80, 2),
+            (EPassiveSkillType.SecondScenecard_1, 80, 2)
+        );
+        var page = new BattleUnitDetailSkillModel(battle.Locator, unit, NoCommandIcons);
+        var (madeWay, shown) = (0, new List<IOpenInfoDetailsArgs>());
+        page.OnOpenDialog = () => madeWay++;
+        page.OpenScenecardPassiveDialog.Subscribe(shown.Add);
+        page.OpenCommandSkillDialog.Subscribe(shown.Add);
+
+        page.ScenecardIcons[1].Icon.Click();
+        page.OnOpenCommandSkillDialog(-1);
+
+        var cards = Assert.IsType<CharacteristicSkillDetailsDialogArgs>(shown[0]);
+        Assert.Equal([1, 2], cards.CharacteristicSkillNumberList.Select(entry => entry.Number));
+        Assert.Equal(ArvId, Assert.IsType<CommandSkillDetailsDialogArgs>(shown[1]).ArvId);
+    }
+}
