@@ -40,6 +40,18 @@ public sealed class StoryConstitutionFactory
         return flow;
     }
 
+    /// <summary>
+    /// The opening tutorial's flow: every row of its sequence as one part. Its scripts have no menu and no way back.
+    /// </summary>
+    public static Tutorials.TutorialStoryConstitutionData CreateTutorial(int storyConstitutionId)
+    {
+        var flow = new Tutorials.TutorialStoryConstitutionData();
+        var rows = DatabaseManager.Instance.StoryConstitutionMasterTable.FindByStoryConstitutionId(storyConstitutionId);
+        CreateStoryStoryConstitutionData(new StoryPartEntity { PartId = 0, OrderNo = 0 }, flow, [.. rows]);
+        (flow.EnableMenu, flow.EnableBack) = (false, false);
+        return flow;
+    }
+
     /// <summary>Appends one part to a flow, its items ordered by their place in the sequence.</summary>
     /// <exception cref="KeyNotFoundException">A battle row names a battle that the master data lacks.</exception>
     public static void CreateStoryStoryConstitutionData(
