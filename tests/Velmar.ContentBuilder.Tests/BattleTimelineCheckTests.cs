@@ -74,4 +74,31 @@ public class BattleTimelineCheckTests
             BattleTimelineCheck.BindingProblems("twice", timeline)
         );
     }
+
+    [Fact]
+    public void A_mirrored_staging_puts_the_actor_on_the_enemies_side_facing_the_players_and_the_camera_with_it()
+    {
+        static (Node Actor, Node Camera) Staged(bool mirror)
+        {
+            var clip = (AnimationClipAsset)
+                new BattleStaging(mirror)
+                    .Place(EUnitPosition.Player1, 0, new(-20, 0, 0), 90)
+                    .Shot(0, new(10, 10, -40), new(-20, 10, 0))
+                    .Track(1)
+                    .Clips[0]
+                    .Asset;
+            var stage = new Node("TimelineView");
+            var (actor, camera) = (stage.AddChild(new Node("Player_1")), stage.AddChild(new Node("Camera")));
+            clip.Animation!.Sample(clip.Animation.Bind(stage), 0);
+            return (actor, camera);
+        }
+
+        var (player, playerCamera) = Staged(mirror: false);
+        var (enemy, enemyCamera) = Staged(mirror: true);
+
+        Assert.Equal((-20f, 20f), (player.Position.X, enemy.Position.X));
+        Assert.True(player.Forward.X > 0.99f && enemy.Forward.X < -0.99f, $"{player.Forward} and {enemy.Forward}");
+        Assert.Equal(-playerCamera.Position.X, enemyCamera.Position.X);
+        Assert.True(enemyCamera.Forward.X > 0, "The mirrored camera looks away from its actor.");
+    }
 }

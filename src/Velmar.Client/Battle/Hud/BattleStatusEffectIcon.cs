@@ -3,21 +3,28 @@ using System.Globalization;
 namespace Velmar.Battles;
 
 /// <summary>
-/// One status effect's icon: up for a boon, down for a hindrance, with a two-digit count for the effects that keep
-/// one. Each new count flashes the icon: a white copy of it swells and a burst fades, in engine time.
+/// One status effect's icon, its status's own picture (or, lacking one, up for a boon and down for a hindrance), with a
+/// two-digit count for the effects that keep one. Each new count flashes the icon: a white copy of it swells and a burst fades, in engine time.
 /// </summary>
 public sealed class BattleStatusEffectIcon : RectComponent
 {
     public const float Size = 18;
 
+    /// <summary>The sprite of a count's digit, in the common atlas.</summary>
+    public const string NumberImageTemplate = "skill_icon_plus_{0:D2}";
+
     /// <summary>The colour of a count that has reached its most.</summary>
     public Color maxColor = new(1, 192f / 255, 0);
 
+    /// <summary>The small sprite of each status; without one, or a sprite for the status, the icon shows its arrow.</summary>
+    public StatusEffectIconBundle? bundle;
+
     readonly Shape icon;
+    readonly Image iconSprite;
     readonly RectNode iconWhite;
     readonly Shape iconWhiteGlow;
-    readonly Label numberImage_1;
-    readonly Label numberImage_2;
+    readonly Image numberImage_1;
+    readonly Image numberImage_2;
     readonly CanvasGroup countGroup;
     readonly CanvasGroup countUpEffectGroup;
     StatusEffect? statusEffect;
@@ -30,20 +37,24 @@ public sealed class BattleStatusEffectIcon : RectComponent
                     Pane(new(new Contour.CutCorners(3, 0, 3, 0), Theme.Blue, Border: Theme.Ink, BorderWidth: 1))
                         .Fill()
                         .Named("Icon"),
+                    SpriteImage(out iconSprite).Fill().Hidden(),
                     Pane(new(Contour.Ellipse, Color.White.WithAlpha(0.6f)))
                         .Square(Size * 1.6f)
                         .At(Anchor.Center)
                         .With(out countUpEffectGroup)
                         .Named("CountUpEffect"),
                     Pane(new(new Contour.CutCorners(3, 0, 3, 0), Color.White)).Fill().Named("IconWhite"),
-                    Row(Line(out numberImage_2, HudLook.SmallNumber), Line(out numberImage_1, HudLook.SmallNumber))
+                    Row(
+                            SpriteImage(out numberImage_2, ImageFit.Stretch).Size(12, 16),
+                            SpriteImage(out numberImage_1, ImageFit.Stretch).Size(12, 16)
+                        )
                         .At(Anchor.BottomRight, 5, -5)
                         .With(out countGroup)
                 )
                 .Square(Size)
         );
         icon = Node.Children[0].Get<Shape>()!;
-        iconWhite = (RectNode)Node.Children[2];
+        iconWhite = (RectNode)Node.Children[3];
         iconWhiteGlow = iconWhite.Get<Shape>()!;
         numberImage_1.Node.IsActive = numberImage_2.Node.IsActive = false;
         ResetEffect();
@@ -55,21 +66,32 @@ public sealed class BattleStatusEffectIcon : RectComponent
     /// <summary>The count shown; 0 for none.</summary>
     public int Number { get; private set; }
 
-    /// <summary>The count as shown: the tens digit, when there is one, and the ones.</summary>
-    public string ShownCount =>
-        (numberImage_2.Node.IsActive ? numberImage_2.Text : "")
-        + (numberImage_1.Node.IsActive ? numberImage_1.Text : "");
+    /// <summary>The sprites of the count as shown: the tens digit, when there is one, and the ones.</summary>
+    public IReadOnlyList<string> ShownDigits =>
+        [
+            .. new[] { numberImage_2, numberImage_1 }
+                .Where(digit => digit.Node.IsActive)
+                .Select(digit => digit.Sprite?.Name ?? ""),
+        ];
 
     public bool IsFlashing => mainSequence is { IsActive: true, IsComplete: false };
 
     public Color CountColor => numberImage_1.Color;
 
+    public Sprite? IconSprite => iconSprite.Sprite;
+
     public void Initialize(StatusEffect effect, int number, bool isMaxColor)
     {
         statusEffect = effect;
+        var sprite = bundle?.GetSmallSprite(effect.CharacterStatus());
+        iconSprite.Sprite = sprite;
+        iconSprite.Node.IsActive = sprite is not null;
         icon.Style = icon.Style with { Fill = effect.IsBuff ? Theme.Blue : Theme.Red };
         icon.Node.DestroyChildren();
-        icon.Node.AddChild(Glyph(effect.IsBuff ? Glyphs.ArrowUp : Glyphs.ArrowDown, Theme.Text, 12).At(Anchor.Center));
+        if (sprite is null)
+            icon.Node.AddChild(
+                Glyph(effect.IsBuff ? Glyphs.ArrowUp : Glyphs.ArrowDown, Theme.Text, 12).At(Anchor.Center)
+            );
         countGroup.Alpha = 0;
         UpdateNumber(number, isMaxColor);
     }
@@ -79,7 +101,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
         Number = number;
         if (number != 0)
         {
-            numberImage_1.Text = (number % 10).ToString(CultureInfo.InvariantCulture);
+            numberImage_1.Sprite = Digit(number % 10);
             PlayEffect();
             if (countGroup.Alpha < 0.1f)
                 _ = countGroup.FadeTo(1, 0.3f).SetLink(this);
@@ -88,11 +110,17 @@ public sealed class BattleStatusEffectIcon : RectComponent
             ResetEffect();
         var tens = number / 10;
         if (tens != 0)
-            numberImage_2.Text = tens.ToString(CultureInfo.InvariantCulture);
+            numberImage_2.Sprite = Digit(tens);
         numberImage_1.Node.IsActive = number != 0;
         numberImage_2.Node.IsActive = tens != 0;
         numberImage_1.Color = numberImage_2.Color = isMaxColor ? maxColor : Color.White;
     }
+
+    /// <summary>A digit's sprite; none in a run that has not the game's packaged pictures.</summary>
+    static Sprite? Digit(int digit) =>
+        PackagedResources
+            .Load<SpriteAtlas>(Atlases.CommonPath)
+            ?.Find(string.Format(CultureInfo.InvariantCulture, NumberImageTemplate, digit));
 
     /// <summary>The flash of a new count.</summary>
     public void PlayEffect()
@@ -114,7 +142,7 @@ public sealed class BattleStatusEffectIcon : RectComponent
         var running = mainSequence;
         mainSequence = null;
         running?.Complete();
-        icon.Node.IsActive = true;
+        icon.Node.IsActive = iconSprite.Sprite is null;
         iconWhiteGlow.Alpha = 0;
         iconWhite.LocalScale = Vector3.One;
         countUpEffectGroup.Alpha = 0;

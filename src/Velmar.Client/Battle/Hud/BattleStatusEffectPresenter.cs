@@ -160,10 +160,14 @@ public sealed class BattleStatusEffectPresenter : RectComponent
     /// <summary>A new icon on the page that the next icon belongs to, which is made if it is not there yet.</summary>
     BattleStatusEffectIcon NewIcon()
     {
-        var icon = new BattleStatusEffectIcon();
+        var icon = new BattleStatusEffectIcon { bundle = StatusIcons };
         EnsurePage().Node.AddChild(icon.Node);
         return icon;
     }
+
+    /// <summary>The pictures of the statuses, which come with the game; a run without them shows the arrows.</summary>
+    static StatusEffectIconBundle? StatusIcons =>
+        PackagedResources.Load<SpriteAtlas>(Atlases.CommonPath) is null ? null : SpriteTables.StatusEffectIcon;
 
     CanvasGroup EnsurePage()
     {

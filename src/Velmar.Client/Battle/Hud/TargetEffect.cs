@@ -8,12 +8,6 @@ public sealed class TargetEffect : RectComponent
 {
     public const float LifeSeconds = 0.5f;
 
-    public enum TargetEffectType
-    {
-        Target = 0,
-        LockOn = 1,
-    }
-
     public readonly RectNode anchorTransform;
     public readonly RectNode targetEffect;
     public readonly RectNode lockOnEffect;
@@ -69,7 +63,12 @@ public sealed class TargetEffect : RectComponent
         particles.AddRange(anchorTransform.FindAllInChildren<Shape>(includeInactive: true));
     }
 
-    public void Play(TargetEffectType effectType, Vector2 effectLocalPosition, float scale, Color color)
+    public void Play(
+        BossAppearIntroAnimation.TargetEffectType effectType,
+        Vector2 effectLocalPosition,
+        float scale,
+        Color color
+    )
     {
         foreach (var particle in particles)
             particle.Style = particle.Style with
@@ -82,8 +81,8 @@ public sealed class TargetEffect : RectComponent
         new Sequence()
             .AppendCallback(() =>
             {
-                targetEffect.IsActive = effectType == TargetEffectType.Target;
-                lockOnEffect.IsActive = effectType == TargetEffectType.LockOn;
+                targetEffect.IsActive = effectType == BossAppearIntroAnimation.TargetEffectType.Target;
+                lockOnEffect.IsActive = effectType == BossAppearIntroAnimation.TargetEffectType.LockOn;
             })
             .Join(anchorTransform.TweenOf(Property.Zoom, scale, LifeSeconds).From(scale * 1.6f).SetEase(Ease.OutCubic))
             .OnComplete(Remove)

@@ -356,6 +356,15 @@ public partial class AttackSkillSequence
             landings.Add(DrainAfterDelay(locator, total, recoveryDelay));
         VoiceTheAttack(locator, dead, firstDelays);
         ShowDamageNumbers(locator, numberModels, extraModels);
+        // The last target's numbers say when the attacker goes again, if it does.
+        var reActionDelay = numberModels.Values.LastOrDefault()?[0].delay ?? 0;
+        if (
+            PassiveSkillCalculator.GetReActionLog(locator, isConfirmation: true) is { } reAction
+            && !WipesOut(locator)
+            && damageInfos.Any(damage => damage.HitType is DamageHitType.Hit or DamageHitType.Barrier)
+            && !isCounterAttack
+        )
+            PlayReAction(locator, reActionDelay, reAction).Forget();
         await Task.WhenAll(landings);
 
         List<NumberPerformerModel> ExtraModels(EUnitPosition target) =>
@@ -399,6 +408,32 @@ public partial class AttackSkillSequence
             renderer.SetWorldPosition(NumberAnchor(locator, target, partOffset: true));
             renderer.PerformModels(models, isPursuit: true);
         }
+    }
+
+    /// <summary>Whether the attack leaves no enemy standing: none outlasts its damage or holds on by its guts.</summary>
+    bool WipesOut(BattleLocator locator) =>
+        !locator
+            .CharacterManager.AllValidArv()
+            .Any(unit =>
+                !unit.Position.IsPlayer()
+                && !unit.State.CheckIsDead()
+                && unit.Data is not QorvPartsBattleUnit
+                && (
+                    damageInfos
+                        .Where(damage => damage.DamagedUnit == unit.Position)
+                        .Sum(damage => damage.HpDamageAmount) <= unit.State.CurrentHp.CurrentValue
+                    || unit.State.ActiveStatusEffects.Any(effect => effect.SkillType == ESkillType.HpGuts)
+                )
+            );
+
+    /// <summary>The attacker's passive lets it act again: a player's is announced with a sound, and it goes in the log.</summary>
+    static async Task PlayReAction(BattleLocator locator, float delay, IBattleCommonLog reAction)
+    {
+        await BattleTime.Delay(delay);
+        var context = locator.BattleContext!;
+        if (context.ActingArv.IsPlayer())
+            locator.Sounds.PlaySound(EBattleSound.ReAction, 0);
+        context.AddBattleLog(locator, reAction);
     }
 
     /// <summary>

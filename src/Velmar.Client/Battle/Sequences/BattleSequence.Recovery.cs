@@ -19,12 +19,12 @@ public abstract partial class BattleSequence
         var roster = locator.CharacterManager;
 
         foreach (var entry in recoveryInfo.PlusHpRecovery)
-            ApplyHpRecovery(entry, entry.Recovery, withBonuses: !entry.IsDrain);
+            await ApplyHpRecovery(entry, entry.Recovery, withBonuses: !entry.IsDrain);
         foreach (var entry in recoveryInfo.MultiplierHpRecovery)
         {
             var target = roster.GetArvAtPosition(entry.TargetPosition)!;
             var amount = (int)MathF.Floor(unchecked(entry.Recovery * target.State.CurrentMaxHp.CurrentValue) / 100f);
-            ApplyHpRecovery(entry, amount, withBonuses: true);
+            await ApplyHpRecovery(entry, amount, withBonuses: true);
         }
 
         foreach (var position in cured)
@@ -42,14 +42,15 @@ public abstract partial class BattleSequence
             if (entry.Log is { } log)
                 locator.BattleContext!.AddBattleLog(locator, log);
             target.State.RemoveStatusesOfType(locator, entry.StatusEffect, isShowLog: true);
+            await Glow(locator, EUnitStatus.DebuffRecovery, target);
         }
-        await Task.CompletedTask;
 
-        void ApplyHpRecovery(HpRecoveryData entry, int amount, bool withBonuses)
+        async Task ApplyHpRecovery(HpRecoveryData entry, int amount, bool withBonuses)
         {
             var target = roster.GetArvAtPosition(entry.TargetPosition)!;
             if (target.State.CurrentHp.CurrentValue < 1)
                 return;
+            await Glow(locator, EUnitStatus.HpRecovery, target);
             var blocked = FirstActive(target, ESkillType.RecoveryInvalid);
             if (blocked is not null)
             {
@@ -164,6 +165,15 @@ public abstract partial class BattleSequence
             locator
         );
     }
+
+    /// <summary>A unit's status glow, waited for as it starts; the pool takes it back by itself.</summary>
+    static Task Glow(BattleLocator locator, EUnitStatus status, ArvInstanceData target) =>
+        locator.Presenter3d?.EffectManager?.PlayStatusEffect(
+            status,
+            target.Position,
+            target.Controller?.effectScaleAdjustment ?? 1,
+            0
+        ) ?? Task.CompletedTask;
 }
 
 /// <summary>The recovery that a unit's continuous-recovery effects give at the end of its action.</summary>

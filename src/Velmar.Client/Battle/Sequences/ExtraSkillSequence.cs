@@ -25,13 +25,23 @@ public sealed class ExtraSkillSequence(
         AttackResult = CheckResultState(locator, damageInfos, source);
         locator.Presenter2d?.HideHud();
         var director = await SetupDirector(locator, source, TimelineType.ExtraSkill, ESkillMotionType.Default);
-        var startTime = 0.0;
+        var targets = damageInfos.Select(damage => locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit)!);
+        var (startTime, skipTime) = (0.0, 0.0);
+        TaskCompletionSource? skip = null;
+        IDisposable? touches = null;
         if (director is not null)
         {
-            var skipTime = GetSkipTime(locator.Presenter3d!.Layout!.Director.Timeline);
+            skipTime = GetSkipTime(locator.Presenter3d!.Layout!.Director.Timeline);
             locator.Sounds.PlaySound(EBattleSound.CutInEx, 0);
             if (locator.ExSkillPerformer is { } cutIn)
                 await cutIn.Play(locator, source, null);
+            // A touch before the skip point jumps there.
+            var signal = skip = new();
+            touches = Observable
+                .EveryUpdate()
+                .Where(_ => (Input.IsPointerHeld || Input.WasPointerPressed) && director.Time < skipTime)
+                .Take(1)
+                .Subscribe(_ => signal.TrySetResult());
             var binder = CreateBinder(locator, isFreeCamera: false);
             PrepareArvForTimelineAtPosition(
                 TimelinePositionAdjustment.SourceAndTarget(source, damageInfos[0].DamagedUnit),
@@ -39,6 +49,18 @@ public sealed class ExtraSkillSequence(
                 locator,
                 allowRepose: true
             );
+            var timelineName = director.Timeline?.Name ?? "";
+            foreach (var target in targets)
+            {
+                locator.ExSkillOffsetData.GetOffsetData(
+                    target.Data.AssetName,
+                    timelineName,
+                    out var at,
+                    out var turn,
+                    out var scale
+                );
+                target.Controller?.SetOffset(at, turn, scale);
+            }
             binder.BindAll(locator.Presenter3d.Layout.Director);
             await BeginTimelineView(locator, clearFreeCameraState: true);
             var skipOption = source.IsPlayer()
@@ -47,7 +69,7 @@ public sealed class ExtraSkillSequence(
             if (skipOption?.CurrentValue == true)
                 startTime = skipTime;
         }
-        await PlayCombatActionTimeline(
+        var combat = PlayCombatActionTimeline(
             locator,
             damageInfos,
             statusInfo,
@@ -59,9 +81,19 @@ public sealed class ExtraSkillSequence(
             director,
             startTime
         );
+        if (skip is not null && await Task.WhenAny(combat, skip.Task) == skip.Task)
+        {
+            director!.Time = skipTime;
+            director.Evaluate();
+        }
+        skip?.TrySetCanceled();
+        await combat;
         foreach (var damage in damageInfos)
         foreach (var log in damage.Logs)
             context.AddBattleLog(locator, log);
+        touches?.Dispose();
+        foreach (var target in targets)
+            target.Controller?.ReleaseOffset();
         foreach (var position in locator.CharacterManager.AllPlayersAndEnemiesPosition())
             locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
         if (AttackResult != EAttackResultState.NoUnitsDefeated)
@@ -81,6 +113,50 @@ public sealed class ExtraSkillSequence(
 
 public abstract partial class BattleSequence
 {
+    /// <summary>
+    /// One hit of a timeline's action, at its own mark: the slow-down of its variation and the attacker's drain; a
+    /// script may take it over. Its numbers show on their own at the same mark.
+    /// </summary>
+    static async Task DamagePerformance(
+        BattleLocator locator,
+        BattleDamage damage,
+        int hitNumber,
+        BattleDamage[] damageInfos,
+        BattleFreeCameraDamageTiming timing,
+        SkillData skillData,
+        Director? director
+    )
+    {
+        var manipulator = locator.Manipulator;
+        if (manipulator is not null && await manipulator.OnBeforeDamagePerformer(locator))
+            return;
+        var hitTime = timing.GetHitTime(damage.DamagedUnit.EnemyPositionEquivalent(), hitNumber);
+        await BattleTime.Delay(hitTime - (float)(director?.Time ?? 0));
+        var variation = locator.HitVariations.GetVariation(
+            skillData.WeaponType,
+            damage.CombinedCompatibilityType,
+            hitNumber,
+            damageInfos.Length,
+            damage.IsCritical
+        );
+        locator.BattleTime?.HitSlow(0, variation.HitSlowDuration, variation.HitSlowCurve);
+        var context = locator.BattleContext!;
+        var total = damageInfos.Sum(entry => entry.HpDamageAmount);
+        var acting = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
+        var drain = GetDrain(total, locator) + (StatusEffectCalculator.CheckDrain(acting, total, locator) ?? 0);
+        if (drain >= 1)
+            await ApplyRecovery(
+                new BattleRecovery(
+                    [new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)],
+                    [],
+                    []
+                ),
+                locator
+            );
+        if (manipulator is not null)
+            await manipulator.OnAfterDamagePerformer(locator);
+    }
+
     /// <summary>
     /// Where an extra skill may be skipped to: its skip mark, else a second before its first hit, else its start.
     /// </summary>
@@ -126,38 +202,39 @@ public abstract partial class BattleSequence
         director?.RebuildGraph();
         director?.Time = startTime;
         director?.Play();
+        var (_, timing) = AttackSkillSequence.GetTimings(director?.Timeline);
         var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
         var actor = roster.GetArvAtPosition(context.ActingArv)!;
+        var skillData = actor.Data.GetSkillData(locator, context.CurrentCommand.SkillType);
+        var slots = new List<EUnitPosition>();
+        foreach (var damage in damageInfos.Where(damage => !slots.Contains(damage.DamagedUnit)))
+        {
+            roster.SetTimelinePosition(damage.DamagedUnit, EnumHelper.AllEnemyPositions[slots.Count]);
+            slots.Add(damage.DamagedUnit);
+        }
         var aliveBefore = new Dictionary<EUnitPosition, bool>();
         foreach (var damage in damageInfos)
             aliveBefore[damage.DamagedUnit] = !roster.GetArvAtPosition(damage.DamagedUnit)!.State.CheckIsDead();
         // Which target voices the hits is drawn from the battle's counted stream.
-        if (damageInfos.Length > 0)
-            BattleRandom.Next(0, damageInfos.Length);
-        // The hits land together when the timeline reaches its first hit mark, or its end if it has none.
+        var voiced =
+            damageInfos.Length > 0 ? damageInfos[BattleRandom.Next(0, damageInfos.Length)].DamagedUnit : default;
+        var voice = damageInfos.Length > 0 ? roster.GetArvAtPosition(voiced) : null;
+        // The hits are applied together at the first hit mark, or at the end without one; each is then felt at its own.
         var hitNotified =
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
         var numberPerformers = new List<NumberPerformer3D>();
         if (director is not null)
             ShowTimelineDamageNumbers(locator, director, damageInfos, numberPerformers);
-        ApplyDamageInfo(damageInfos, locator, logData);
-        var total = damageInfos.Sum(damage => damage.HpDamageAmount);
-        foreach (var _ in damageInfos)
+        var hits = new Dictionary<EUnitPosition, int>();
+        foreach (var damage in damageInfos)
         {
-            var drain =
-                GetDrain(total, locator)
-                + (StatusEffectCalculator.CheckDrain(roster.GetArvAtPosition(context.ActingArv)!, total, locator) ?? 0);
-            if (drain >= 1)
-                await ApplyRecovery(
-                    new BattleRecovery(
-                        [new HpRecoveryData(context.ActingArv, context.ActingArv, drain, null, true)],
-                        [],
-                        []
-                    ),
-                    locator
-                );
+            hits[damage.DamagedUnit] = hits.GetValueOrDefault(damage.DamagedUnit) + 1;
+            DamagePerformance(locator, damage, hits[damage.DamagedUnit], damageInfos, timing, skillData, director)
+                .Forget();
         }
+        ApplyDamageInfo(damageInfos, locator, logData);
+        voice?.PlayVoice(voiced, locator, EBattleVoice.ReceiveDamage, 0);
 
         if (hitNotified)
             await WaitUntilStop(director!);

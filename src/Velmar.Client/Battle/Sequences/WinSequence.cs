@@ -16,10 +16,13 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
     internal static void ToResultScene(bool isPvp, BattleResultSceneData result)
     {
         if (isPvp)
-            NotBuilt.Show("The PvP result");
+            ToPvpResultScene();
         else if (result.battleRepository is not null)
             BattleResultSceneData.LoadResultScene(result).Forget();
     }
+
+    /// <summary>The PvP result takes the figures that the battle kept for it.</summary>
+    internal static void ToPvpResultScene() => NotBuilt.Show("The PvP result");
 
     public EUnitPosition WinPoseUnitPosition { get; private set; } = winPoseUnitPosition;
 
@@ -81,6 +84,11 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
         director.Play();
         var effect = locator.AssetManager is { } assets ? await assets.ViewAssetAgent.LoadWinEffect(locator) : null;
         effect?.Begin(0).Forget();
+        if (locator.BattleData!.SceneType == EBattleSceneType.Pvp)
+        {
+            await BattleTime.Delay(1.0f);
+            await locator.SetPvpResultRequest((int)EPvpResultStatus.Win);
+        }
         await BattleTime.Delay(4.0f);
         await WaitForVoice();
         await CaptureForResult(effect, locator.Presenter3d.Layout.TimelineCamera);
@@ -127,7 +135,7 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
         locator.Presenter2d?.HideHud();
         locator.Presenter2d?.HideResultUiGroups();
         if (!manipulator.ShouldSkipAnimation(ESkippableAnimation.WinLose, locator))
-            await PlayDefeat(locator);
+            await PlayDefeat(locator, isPvp ? (IsRetire ? EPvpResultStatus.Retirement : EPvpResultStatus.Lose) : null);
         if (await manipulator.OnAfterBattleLose(locator))
         {
             BattleRestore.ClearSaveData();
@@ -139,7 +147,7 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
     }
 
     /// <summary>The defeat overlay and music, and the first player unit's last word.</summary>
-    static async Task PlayDefeat(BattleLocator locator)
+    static async Task PlayDefeat(BattleLocator locator, EPvpResultStatus? pvpResult)
     {
         if (locator.Presenter3d?.Layout is null)
             return;
@@ -152,6 +160,8 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
         )
             first.PlayVoice(first.Position, locator, EBattleVoice.Lose, 0);
         effect?.Begin(0).Forget();
+        if (pvpResult is { } status)
+            await locator.SetPvpResultRequest((int)status);
         await BattleTime.Delay(2.0f);
         await WinSequence.WaitForVoice();
         if (locator.CommandCamera is { } command)
@@ -160,4 +170,12 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
     }
 
     const string DefeatBgm = "Bgm_M098";
+}
+
+/// <summary>How a PvP battle ended for the player, as its result reports it.</summary>
+public enum EPvpResultStatus
+{
+    Win = 1,
+    Lose = 2,
+    Retirement = 3,
 }

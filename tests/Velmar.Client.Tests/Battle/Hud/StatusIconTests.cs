@@ -9,11 +9,14 @@ public sealed class StatusIconTests
     static StatusEffect Effect(int id, bool isBuff = true, ESkillType type = ESkillType.Attack) =>
         new(id, 0, type, 0, 500, false, isBuff, 3, default, "", "", true, 0, 0, 0, Player1, Player1);
 
-    /// <summary>Four effects on pages of three: two pages in turn; one fewer, and the second page's icon moves up.</summary>
+    /// <summary>
+    /// Four effects on pages of three, each with its status's picture: two pages in turn; one fewer, and the second
+    /// page's icon moves up.
+    /// </summary>
     [Fact]
     public void PagesFillInOrderTakeTurnsAndCloseUpWhenAnEffectGoes()
     {
-        using var game = new TestGame();
+        using var game = TestContent.StartGame();
         game.Spawn(new BattleTime());
         var row = game.Spawn(new BattleStatusEffectPresenter { iconLengthMax = 3 });
         StatusEffect[] effects = [Effect(1), Effect(2, isBuff: false), Effect(3), Effect(4)];
@@ -22,6 +25,7 @@ public sealed class StatusIconTests
             row.AddStatus(effect);
 
         Assert.Equal(["Root_1", "Root_2"], row.RootObjects.Select(page => page.Node.Name));
+        Assert.Equal("status_AttackUp_s", row.Icons[0].IconSprite?.Name);
         Assert.Equal([3, 1], row.RootObjects.Select(page => page.Node.Children.Count));
         Assert.True(row.Performer.IsPlaying);
         game.StepSeconds(3.1f);
@@ -36,18 +40,19 @@ public sealed class StatusIconTests
     }
 
     [Theory]
-    [InlineData(12, "12")]
-    [InlineData(7, "7")]
-    [InlineData(0, "")]
-    public void ACountShowsItsTensOnlyWhenItHasThem(int count, string shown)
+    [InlineData(12, new[] { "skill_icon_plus_01", "skill_icon_plus_02" })]
+    [InlineData(7, new[] { "skill_icon_plus_07" })]
+    [InlineData(0, new string[0])]
+    public void ACountShowsItsTensOnlyWhenItHasThem(int count, string[] shown)
     {
-        using var game = new TestGame();
+        using var game = TestContent.StartGame();
         var icon = game.Spawn(new BattleStatusEffectIcon());
 
         icon.Initialize(Effect(1), 3, false);
         icon.UpdateNumber(count, false);
 
-        Assert.Equal((shown, count != 0), (icon.ShownCount, icon.IsFlashing));
+        Assert.Equal(shown, icon.ShownDigits);
+        Assert.Equal(count != 0, icon.IsFlashing);
     }
 
     [Fact]

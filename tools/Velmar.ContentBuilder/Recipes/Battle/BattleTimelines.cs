@@ -133,7 +133,7 @@ sealed class BattleTimelines : IRecipe
         var staging = new BattleStaging(mirror: false);
         foreach (var slot in EnumHelper.AllPlayerPositions)
             staging.Stand(slot, slot);
-        staging.Shot(0, new(16, 12, -36), new(-24, 11, 10)).Shot(Length, new(8, 14, -46), new(-28, 10, 12));
+        staging.Shot(0, new(30, 16, -58), new(-24, 10, 10)).Shot(Length, new(24, 18, -68), new(-28, 10, 12));
         return Named(demand, Length, [staging.Track(Length), .. Slots("Player", demand.Targets, 0, Length)], []);
     }
 
@@ -269,13 +269,42 @@ sealed class BattleTimelines : IRecipe
             shakeAt: 0.95
         );
 
-    static Timeline Summon(DemandedTimeline demand) =>
-        QorvAlone(
+    /// <summary>The Qorv calls, and its drones drop in around it; the camera pulls back to take them in.</summary>
+    static Timeline Summon(DemandedTimeline demand)
+    {
+        const double Length = 1.8;
+        const double Arrival = 0.8;
+        var staging = new BattleStaging(mirror: false).Place(EUnitPosition.Player1, 0, QorvPlace, 250);
+        foreach (var (slot, at) in dronePlaces)
+            staging
+                .Place(slot, 0, at + new Vector3(0, 40, 0), 250)
+                .Place(slot, Arrival, at + new Vector3(0, 40, 0), 250)
+                .Place(slot, Arrival + 0.4, at, 250, Ease.OutCubic);
+        staging.Shot(0, new(-22, 10, -66), new(18, 24, 10)).Shot(Length, new(-34, 16, -90), new(14, 20, 14));
+        return Named(
             demand,
-            1.8,
-            "skill",
-            [(0, new(-22, 10, -66), new(18, 24, 10)), (1.8, new(-34, 16, -90), new(14, 20, 14))]
+            Length,
+            [
+                staging.Track(Length),
+                Actor(demand, "skill", 0, Length),
+                .. dronePlaces.Select(drone => new ActivationTrack
+                {
+                    Name = TimelineStrings.PositionObjectName(drone.Slot),
+                    Clips = [new(Arrival, Length - Arrival, new ActivationClip())],
+                }),
+                Shakes((Arrival + 0.4, 0.4, 0.012)),
+            ],
+            []
         );
+    }
+
+    /// <summary>Where a Qorv's drones land around it, in the slots after its own.</summary>
+    static readonly (EUnitPosition Slot, Vector3 At)[] dronePlaces =
+    [
+        (EUnitPosition.Player2, new(2, 0, -10)),
+        (EUnitPosition.Player3, new(6, 0, 28)),
+        (EUnitPosition.Player4, new(36, 0, -8)),
+    ];
 
     /// <summary>
     /// The first four skills of a Qorv are attacks that the free camera follows; the others it plays on the stage,

@@ -49,6 +49,7 @@ sealed class CommonAtlas : IRecipe
             .. RankBadges.Drawings(),
             .. SkillSigns.Drawings(),
             .. UnitIconMarks.Drawings(),
+            .. CountDigits.Drawings(),
         ];
 
     static IEnumerable<Drawing> Widgets()

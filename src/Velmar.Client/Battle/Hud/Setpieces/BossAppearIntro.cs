@@ -204,6 +204,6 @@ public sealed partial class BossAppearIntroAnimation : RectComponent
             ColorType.Red => effectColorRed,
             _ => new Color(0, 0, 0, 0),
         };
-        marker.Play((TargetEffect.TargetEffectType)entry.TargetEffectType, local, entry.Scale, color);
+        marker.Play(entry.TargetEffectType, local, entry.Scale, color);
     }
 }

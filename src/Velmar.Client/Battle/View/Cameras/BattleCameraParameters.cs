@@ -47,7 +47,7 @@ public sealed partial class BattleCameraParameters
     /// <summary>Per-hit time offsets of a ranged attack on all targets, used in turn.</summary>
     public float[] multiRangedAttackDamageOffsets = [];
     public float singleStatusEffectDelay = 0.8f;
-    public float desiredAngleToEnemy = 26;
+    public float desiredAngleToEnemy = 14;
     public float desiredDistanceFromPlayer = 60;
     public float cameraTargetChangeDuration = 0.5f;
     public float strongAttackCameraDuration = 2.5f;
