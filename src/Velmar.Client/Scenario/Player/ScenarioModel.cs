@@ -212,10 +212,16 @@ public sealed class ScenarioModel : SceneModelBase
 
     public async Task ForceRelease()
     {
-        // Awaits the release routine to its end: it calls back only when there were models to release.
-        var released = false;
-        _ = routineCreator.StartCoroutine(Then(scriptCommandManager.Release(null), () => released = true));
-        await Wait.Until(() => released || !routineCreator.IsAlive);
+        // Awaits the release routine to its end: it calls back only when there were models to release. A stage that
+        // is hidden (a battle without a story) has run nothing and cannot run the routine, so it has nothing to wait on.
+        if (routineCreator.IsAlive && routineCreator.Node.IsActiveInHierarchy)
+        {
+            var released = false;
+            var release = routineCreator.StartCoroutine(
+                Then(scriptCommandManager.Release(null), () => released = true)
+            );
+            await Wait.Until(() => released || !release.IsRunning || !routineCreator.IsAlive);
+        }
         if (characterAssetManager is not null)
             await characterAssetManager.AllRelease();
         scenarioAssetManager?.AllRelease();
