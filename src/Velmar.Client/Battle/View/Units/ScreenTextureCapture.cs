@@ -10,16 +10,37 @@ public sealed class ScreenTextureCapture : Component
     Camera? targetCamera;
     Camera? heard;
 
-    /// <param name="camera">With none, the first camera that draws.</param>
+    /// <param name="camera">
+    /// With none, the whole screen after the first camera that draws; with one, that camera's own view alone, without
+    /// what the screen draws over it.
+    /// </param>
     public async Task<Texture> GetScreenTextureAsync(Camera? camera)
     {
-        if (!Application.HasWindow)
-            return Screen.Capture();
-        targetCamera = camera ?? Camera.All.FirstOrDefault() ?? throw new InvalidOperationException("No camera draws.");
-        Listen(targetCamera);
-        await onPostRenderSubject.FirstAsync();
-        targetCamera = null;
-        return Screen.Capture();
+        if (Application.HasWindow)
+        {
+            targetCamera =
+                camera ?? Camera.All.FirstOrDefault() ?? throw new InvalidOperationException("No camera draws.");
+            Listen(targetCamera);
+            await onPostRenderSubject.FirstAsync();
+            targetCamera = null;
+        }
+        return camera is null ? Screen.Capture() : Alone(camera);
+    }
+
+    static Picture Alone(Camera camera)
+    {
+        var previous = camera.Target;
+        using var target = new RenderTexture(Screen.Width, Screen.Height, "Capture");
+        camera.Target = target;
+        try
+        {
+            camera.Render();
+            return target.Read();
+        }
+        finally
+        {
+            camera.Target = previous;
+        }
     }
 
     protected override void OnDestroy()
