@@ -57,4 +57,27 @@ public sealed class UnitTurnSequenceTests
         Assert.Equal(9250, unit.State.CurrentHp.CurrentValue);
         Assert.Equal(3, Shown(view).Digits);
     }
+
+    /// <summary>The HP that a command costs goes at once; the turn goes on once the portrait has shaken and its mark is out.</summary>
+    [Fact]
+    public void AnHpCostHoldsTheTurnForThePortraitsShake()
+    {
+        using var fixture = new Hud.Fixture(players: 1);
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.CurrentCommand = new CommandInput(
+            [Enemy1],
+            ECommandSkillType.SkillFirst,
+            500,
+            EWeaponAttribute.Blow
+        );
+        fixture.Run(fixture.Hud.CreateArvUi(Player1));
+        var before = fixture[Player1].State.CurrentHp.CurrentValue;
+
+        var paying = new HpConsumeSequence().Play(fixture.Locator);
+        fixture.Step(1.2f);
+
+        Assert.Equal(before - 500, fixture[Player1].State.CurrentHp.CurrentValue);
+        Assert.False(paying.IsCompleted);
+        fixture.Run(paying, 3);
+    }
 }
