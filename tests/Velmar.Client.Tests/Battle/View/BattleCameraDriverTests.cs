@@ -35,4 +35,41 @@ public sealed class BattleCameraDriverTests
         driver.SetCameraLensShiftShake(1, 0.05f, 10);
         Assert.Equal(Vector2.Zero, rig.FindInChildren<Camera>()!.LensShift);
     }
+
+    [Fact]
+    public void The_rig_hands_the_picture_to_the_free_camera_only_in_its_free_states()
+    {
+        var content = new Node("Content3d");
+        var (driver, free, camera) = BattleCameraRig.Build(content);
+        Scenes.Add(content);
+
+        foreach (
+            var (state, active, hybrid) in new[]
+            {
+                (ECameraState.FreeCamera, true, false),
+                (ECameraState.SceneStart, false, false),
+                (ECameraState.PlayerSingleBuff, true, true),
+                (ECameraState.EnemyMultiDamage, false, false),
+                (ECameraState.PlayerMultiDamageRanged, false, false),
+                (ECameraState.NextTurn, false, false),
+            }
+        )
+        {
+            driver.ChangeState(state);
+            Assert.Equal((state, active, hybrid), (state, free.isActive, free.isHybridMotion));
+        }
+
+        // Out of the free states the animation places the camera: the opening shot is the command view.
+        driver.ChangeState(ECameraState.SceneStart);
+        Assert.Equal(BattleCameraRig.CommandPosition, camera.Node.LocalPosition);
+
+        // The free state is reached at once by its name, from any shot.
+        driver.ChangeState(ECameraState.EnemyBuff);
+        driver.SetFreeCameraImmediately();
+        Assert.True(free.isActive);
+        Assert.Equal(
+            BattleCameraDriver.FreeCameraStateHash,
+            content.Find(BattleCameraRig.RigName)!.Get<Animator>()!.GetState().Name
+        );
+    }
 }
