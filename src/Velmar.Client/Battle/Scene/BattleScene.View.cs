@@ -121,7 +121,7 @@ public partial class BattleScene
 
     /// <summary>
     /// The framings of a unit in focus: at rest it shares the frame with its foe; a melee blow follows the attacker in
-    /// and frames the target, a blow taken frames the unit hit, and a shot stays nearer the shooter. A place further
+    /// and frames the target, a blow taken frames the unit hit from over the heads of its side, and a shot stays nearer the shooter. A place further
     /// from the other side has further to go to its foe, so its blow pushes in further and narrows the view more.
     /// </summary>
     static FreeCameraViewpoint NewViewpoint((float X, float Z, float Heading) place)
@@ -131,10 +131,10 @@ public partial class BattleScene
         return new()
         {
             IdleParameters = new(34, 0.5f, 0, 0, 0),
-            EnemyAttackViewParameters = new(34, 0.55f, 0, 0, 0),
-            ReceiveMeleeHitParameters = new(30, 0.7f, 0, 0, 14),
-            MeleeHitParameters = new(30 - 0.15f * reach, 0.35f, 0, 0, 16 + 0.8f * reach),
-            RangedHitParameters = new(32 - 0.1f * reach, 0.55f, 0, 0, 8 + 0.3f * reach),
+            EnemyAttackViewParameters = new(34, 0.55f, 0, 14, 0),
+            ReceiveMeleeHitParameters = new(30, 0.7f, 0, 10, 12),
+            MeleeHitParameters = new(33 - 0.1f * reach, 0.35f, 0, 0, 16 + 0.3f * reach),
+            RangedHitParameters = new(32 - 0.1f * reach, 0.55f, 0, 0, 8 + 0.2f * reach),
         };
     }
 

@@ -145,14 +145,14 @@ public static class BattleCameraRig
             .Animate(CameraName, FieldOfView, (0f, fieldOfView));
 
     /// <summary>
-    /// A side seen whole from just off the front of the other one, edging in: side −1 stands by the players to watch the
-    /// enemies take a volley, 1 by the enemies to watch the players take one.
+    /// A side seen whole from behind the middle, edging in, with the other side out of the frame: side −1 watches the
+    /// enemies take a volley, 1 the players take one.
     /// </summary>
     static AnimationClip OverShoulder(string name, Vector3 target, float side)
     {
-        var from = new Vector3(side * 10, 19, -36);
-        var to = new Vector3(side * 5, 17, -29);
-        return Looking(name, from, to, target, 38);
+        var from = new Vector3(-side * 4, 26, -54);
+        var to = new Vector3(-side * 8, 24, -48);
+        return Looking(name, from, to, target, 34);
     }
 
     static Quaternion LookAt(Vector3 from, Vector3 target) => Quaternion.Look(target - from, Vector3.UnitY);
