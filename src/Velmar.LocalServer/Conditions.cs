@@ -11,6 +11,9 @@ public sealed class Conditions
     /// <summary>Older games are told to update.</summary>
     public Version? RequiredAppVersion { get; set; }
 
+    /// <summary>Accounts made from now on start past the opening tutorial, as players who have been through it.</summary>
+    public bool StartsPastTutorial { get; set; }
+
     /// <summary>The next request is carried out, but its answer is lost on the way back.</summary>
     public void DropNextAnswer() => dropsNextAnswer = true;
 

@@ -18,8 +18,10 @@ sealed class ServerRig : IDisposable
         : this(rows: null) { }
 
     /// <summary>On nothing but these table rows.</summary>
+    /// <remarks>On the sample world, a new account starts past the opening tutorial, as in the plays about the rest.</remarks>
     public ServerRig(IEnumerable<object>? rows)
     {
+        isPastTutorial = rows is null;
         var pack = rows is null ? content.Value : new(folder.CreateSubdirectory("pack").FullName);
         Options = new(Path.Combine(folder.FullName, "server"), pack)
         {
@@ -29,8 +31,10 @@ sealed class ServerRig : IDisposable
         };
         if (rows is not null)
             Publish(rows, "first");
-        Server = GameServer.Start(Options);
+        Server = Start();
     }
+
+    readonly bool isPastTutorial;
 
     public ServerOptions Options { get; }
 
@@ -65,7 +69,14 @@ sealed class ServerRig : IDisposable
     public void Restart()
     {
         using var old = Server;
-        Server = GameServer.Start(Options);
+        Server = Start();
+    }
+
+    GameServer Start()
+    {
+        var server = GameServer.Start(Options);
+        server.Conditions.StartsPastTutorial = isPastTutorial;
+        return server;
     }
 
     public void Dispose()

@@ -23,6 +23,7 @@ public static partial class Script
                 server.Conditions.Maintenance = notice.Replace("{server}", server.Url),
             ["require", var text] when Version.TryParse(text, out var version) => server =>
                 server.Conditions.RequiredAppVersion = version,
+            ["past-tutorial"] => server => server.Conditions.StartsPastTutorial = true,
             ["open"] => server => (server.Conditions.Maintenance, server.Conditions.RequiredAppVersion) = (null, null),
             ["ban", var quoted] when Text(quoted) is var notice => server => server.Ban(FriendCode, notice, banLength),
             ["warn", var quoted] when Text(quoted) is var notice => server => server.Warn(FriendCode, notice),

@@ -185,6 +185,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
         await model.LoginBonusListModel.ShowPremiumLoginBonusDialog();
         await model.InformationModel.OpenInfo();
         await model.ShowNotice();
+        await TutorialManager.Instance.OpenTutorialEndDialog();
         model.PlayVoice();
         if (backKeyAction is not null)
             AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);

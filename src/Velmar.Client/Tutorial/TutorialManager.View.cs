@@ -5,10 +5,14 @@ public sealed partial class TutorialManager
     /// <summary>The darkening laid over the screen around the spotlights.</summary>
     static readonly Color Darkness = Color.Black;
 
+    /// <summary>Left of where headers and the battle keep their own buttons.</summary>
+    const float SkipButtonRight = 230;
+
     public TutorialManager() =>
         Build(
             Box(
                     Box().Fill().Touchable().As(out unmaskBackground),
+                    Box().Fill().As(out scenarioRoot),
                     Pane(
                             new ShapeStyle(Contour.Rectangle, Color.White),
                             Of(unmaskDarkness = new Shape(new(Contour.Rectangle, Darkness.WithAlpha(FrontAlpha))))
@@ -25,7 +29,7 @@ public sealed partial class TutorialManager
                     Embed(out tutorialMessage),
                     Pane(Surface.SmallButton, Glyph(Glyphs.FastForward, Theme.Text))
                         .Square(Theme.FieldHeight)
-                        .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
+                        .At(Anchor.TopRight, -SkipButtonRight, -Theme.Margin)
                         .Pressable(out skipButton)
                 )
                 .Fill()

@@ -25,10 +25,12 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     readonly TutorialMessage tutorialMessage;
     readonly ButtonComponent screenTapButton;
     readonly ButtonComponent skipButton;
+    readonly RectNode scenarioRoot;
     int defaultCameraDepth;
+    SubTutorialType playContentsUnlockId = SubTutorialType.None;
 
     /// <summary>Null until <see cref="Initialize"/>.</summary>
-    public ITutorialRepository TutorialRepository { get; private set; } = null!;
+    public ITutorialRepository TutorialRepository { get; set; } = null!;
 
     /// <summary>Null until <see cref="Initialize"/>.</summary>
     public ISubTutorialRepository SubTutorialRepository { get; private set; } = null!;
@@ -38,8 +40,11 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public bool IsEndOpeningTutorial =>
         TutorialRepository is not null && TutorialProgress >= TutorialProgress.Tutorial7_Login;
 
-    /// <summary>Whether a tutorial has the screen, and so the back key is refused.</summary>
-    public bool IsPlaying { get; internal set; }
+    /// <summary>Whether a tutorial has the screen, and so the back key is refused. A running skip alone does not count.</summary>
+    public bool IsPlaying =>
+        isPlayOpeningTutorial || playContentsUnlockId != SubTutorialType.None || isJustOpeningTutorialEnd;
+
+    public bool IsPlayContentsUnlockTutorial => playContentsUnlockId != SubTutorialType.None;
 
     /// <summary>Whether the tutorial is only being tried out, and so tells the server nothing. Never, in this build.</summary>
     public bool IsDebug => false;
@@ -51,7 +56,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>Called after each login, since a repository keeps the token that it was made with.</summary>
     public Task Initialize()
     {
-        TutorialRepository = new TutorialRepository(RequestFactory.Instance);
+        TutorialRepository = new TutorialRepository(AppAttribution.Instance);
         SubTutorialRepository = new SubTutorialRepository(RequestFactory.Instance);
         return Task.CompletedTask;
     }
@@ -60,10 +65,18 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     {
         base.OnCreate();
         InitializeView();
-        // Skipping the opening tutorial comes with the opening tutorial itself.
-        skipButton.OnClick.Subscribe(_ => NotBuilt.Show("Skipping the tutorial")).AddTo(this);
+        skipButton.OnClick.Subscribe(_ => OnSkipButton().Forget()).AddTo(this);
+        // Once the name step is stored, a skip could only name the player for them: the button goes.
+        UserDataCache
+            .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
+            {
+                if (TutorialRepository is not null && IsPastNaming)
+                    skipButton.Node.SetActive(false);
+            })
+            .AddTo(this);
         defaultCameraDepth = uiCanvas.SortOrder;
         TutorialGeneralCommand.Initialize(this);
+        AddOwnCommands();
     }
 
     /// <summary>Replaces any earlier command of that name.</summary>
@@ -156,7 +169,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     }
 
     /// <summary>Moves the hole to where the widget now shows, through the screen, since another canvas may draw it.</summary>
-    void PlaceOver(RectNode unmask, RectNode widget)
+    public void PlaceOver(RectNode unmask, RectNode widget)
     {
         var screen = widget.ScreenRect;
         var (min, max) = (unmaskRoot.ScreenToLocal(screen.Min), unmaskRoot.ScreenToLocal(screen.Max));
@@ -205,6 +218,7 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// </summary>
     public async Task Spotlight(RectNode widget, Func<Task> until, string? message = null)
     {
+        var wasBlocking = unmaskBackground.IsActive;
         SetActiveUnmask(true);
         var hole = GetUnmask(widget);
         GetCursor(hole);
@@ -230,7 +244,8 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         finally
         {
             SetActiveUnmask(false);
-            SetActiveUnmaskUnmaskBackground(false);
+            // A tutorial that blocked the screen around its steps goes on blocking it.
+            SetActiveUnmaskUnmaskBackground(wasBlocking);
             tutorialCursor.SetActive(false);
             tutorialMessage.Node.SetActive(false);
         }
@@ -254,6 +269,16 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
         );
         if (tutorialMessage.Node.LocalPosition != at)
             tutorialMessage.Node.LocalPosition = at;
+    }
+
+    /// <summary>The message box at a place on the overlay, moved in as far as it takes to stay on the screen.</summary>
+    public void PlaceMessage(Vector3 at)
+    {
+        var (box, room) = (tutorialMessage.Node.SizeDelta, ((RectNode)Node).Rect.Size / 2 - new Vector2(Theme.Margin));
+        var reach = Vector2.Max(room - box / 2, Vector2.Zero);
+        var clamped = new Vector3(Math.Clamp(at.X, -reach.X, reach.X), Math.Clamp(at.Y, -reach.Y, reach.Y), 0);
+        if (tutorialMessage.Node.LocalPosition != clamped)
+            tutorialMessage.Node.LocalPosition = clamped;
     }
 
     /// <summary>Changes the pivot and moves the anchored position so that the rectangle stays where it is.</summary>

@@ -31,6 +31,8 @@ sealed class Call
 
     public Settings Settings => world.Options.Settings;
 
+    public Conditions Conditions => world.Conditions;
+
     public PackLayout Pack => world.Options.Pack;
 
     /// <summary>State that belongs to no player, such as a ranking.</summary>

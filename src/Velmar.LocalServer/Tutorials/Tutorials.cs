@@ -23,7 +23,10 @@ static class Tutorials
     public static void Begin(Player player)
     {
         player.Tutorial.OverwriteFrom(new(FirstStep, []));
-        if (player.Master.GameNumber(GameDefine.StartTutorialStep) >= LoginStep)
+        if (
+            player.Master.GameNumber(GameDefine.StartTutorialStep) >= LoginStep
+            || player.Call.Conditions.StartsPastTutorial
+        )
             Finish(player);
     }
 

@@ -20,6 +20,9 @@ static class Decks
     [Endpoint]
     static void Edit(Player player, DeckEditRequest request)
     {
+        // The opening tutorial edits stand-in units that live only in the game; it owns none here yet.
+        if (player.IsInOpening())
+            return;
         Refusal.Unless(request.DeckData?.All(slot => slot is { Key: >= 1 and <= Slots, Value: not null }) == true);
         Store(
             player,
@@ -47,6 +50,8 @@ static class Decks
     [Endpoint]
     static void Recommend(Player player, DeckRecommendRequest request)
     {
+        if (player.IsInOpening())
+            return;
         var deck = Require(player, request.DeckAttributeType, request.DeckNo);
         var source = player.Units();
         var arvs = player

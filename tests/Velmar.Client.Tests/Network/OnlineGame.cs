@@ -82,14 +82,19 @@ sealed class OnlineGame : IDisposable
                 System.Text.RegularExpressions.Regex.Replace(label.Text, "<[^>]*>", "").Contains(text)
             );
 
-    GameServer StartServer() =>
-        GameServer.Start(
+    /// <summary>New accounts start past the opening tutorial: these tests are about what follows it.</summary>
+    GameServer StartServer()
+    {
+        var server = GameServer.Start(
             new(serverFolder.FullName, TestContent.Pack)
             {
                 Clock = Time.Device,
                 ReportFault = error => Log.Error(error),
             }
         );
+        server.Conditions.StartsPastTutorial = true;
+        return server;
+    }
 
     void Boot()
     {

@@ -66,6 +66,20 @@ public sealed class StoryFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorial_s_start_and_finish_flows_split_its_rows_after_the_first()
+    {
+        string[] Scripts(IStoryConstitutionData flow) =>
+            [.. flow.GetCurrentInfo().StoryInfos.Select(item => item.ScriptPath)];
+
+        Assert.Equal(["Scripts/a", "Scripts/b", "Scripts/c"], Scripts(StoryConstitutionFactory.CreateTutorial(100)));
+        Assert.Equal(["Scripts/a"], Scripts(StoryConstitutionFactory.CreateTutorialForTutorialStart(100)));
+        Assert.Equal(
+            ["Scripts/b", "Scripts/c"],
+            Scripts(StoryConstitutionFactory.CreateTutorialForTutorialFinish(100))
+        );
+    }
+
+    [Fact]
     public void The_part_index_stops_at_the_last_part()
     {
         var one = Flow(isContinuousRead: true, 11);

@@ -1,4 +1,5 @@
 using R3;
+using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.ScenecardEquipment;
 using Velmar.Tutorials;
@@ -10,6 +11,9 @@ namespace Velmar.Client.Tests.Units;
 public sealed class EquipmentTutorialTests : IDisposable
 {
     readonly TestGame game = TestContent.StartGame();
+
+    /// <summary>Texts left loaded by an earlier test would have the empty list look its text up in tables without it.</summary>
+    public EquipmentTutorialTests() => ExternalTextLoader.Reset();
 
     public void Dispose() => game.Dispose();
 

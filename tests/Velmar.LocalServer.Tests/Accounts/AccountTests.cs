@@ -1,5 +1,6 @@
 using System.Text;
 using Velmar.Apis.Auths;
+using Velmar.Apis.Deck;
 using Velmar.Apis.Subtutorial.Complete;
 using Velmar.Apis.Tutorial;
 using Velmar.Auth;
@@ -106,6 +107,18 @@ public sealed class AccountTests
 
         var state = client.LogIn();
         Assert.Equal(("Rin", 1), (state.CommonUserParameter.Name, state.UserArvParameters!.Length));
+    }
+
+    [Fact]
+    public void The_tutorials_own_deck_edits_are_taken_without_a_change()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows(startStep: 2));
+        var client = rig.NewPlayer();
+        var edited = client.Send(new DeckEditRequest(1, 1, new() { [1] = new(1, 1001) }));
+        Assert.Equal((null, null), (edited.ErrorInfo, edited.UserData?.UserDecks));
+
+        rig.Server.Conditions.StartsPastTutorial = true;
+        Assert.Equal(7, rig.NewPlayer().Send(new TutorialStepGetRequest()).UserData!.UserTutorial!.TutorialStep);
     }
 
     [Fact]

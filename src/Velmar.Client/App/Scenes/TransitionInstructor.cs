@@ -16,6 +16,9 @@ public sealed class TransitionInstructor
 
     public SceneDefine CurrentSceneDefine => transitionManager.CurrentSceneDefine;
 
+    /// <summary>A screen change is under way; another asked for meanwhile, unless forced, is dropped.</summary>
+    public bool IsProcessing => transitionManager.IsProcessing;
+
     public ReadOnlyReactiveProperty<ISceneModelBase?> CurrentSceneModel => transitionManager.CurrentSceneModel;
 
     public bool CanSceneBack => transitionManager.CanSceneBack;

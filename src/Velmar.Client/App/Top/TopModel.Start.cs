@@ -63,7 +63,7 @@ public sealed partial class TopModel
                 HomeSceneData.Create(isTransitionFromTopScene: true),
                 isHistoryReset: true
             );
-        NotBuilt.Show("The opening tutorial");
+        TutorialManager.Instance.PlayOpeningTutorial();
         return Task.CompletedTask;
     }
 

@@ -184,17 +184,23 @@ public partial class CommandSelect : RectComponent
 
     async Task ShowAsync(bool shouldUnitUiFadeIn)
     {
+        IsShowSettled = false;
         content.IsActive = true;
         performer.Initialize();
         performer.FadeIn();
-        if (!shouldUnitUiFadeIn || locator is null)
-            return;
-        await Task.WhenAll(
-            locator.UnitUiPerformer?.FadeIn() ?? Task.CompletedTask,
-            locator.EnemyUiPerformer?.FadeIn() ?? Task.CompletedTask
-        );
-        locator.Presenter2d?.UpdateAutoTarget(true);
+        if (shouldUnitUiFadeIn && locator is not null)
+        {
+            await Task.WhenAll(
+                locator.UnitUiPerformer?.FadeIn() ?? Task.CompletedTask,
+                locator.EnemyUiPerformer?.FadeIn() ?? Task.CompletedTask
+            );
+            locator.Presenter2d?.UpdateAutoTarget(true);
+        }
+        IsShowSettled = true;
     }
+
+    /// <summary>The panel has come in with everything that comes in with it.</summary>
+    internal bool IsShowSettled { get; private set; }
 
     public void Hide()
     {

@@ -106,13 +106,16 @@ public partial class BattleScene
         hud.ConnectInput(locator.PlayerInput!);
         hud.Attach(locator);
         scene.battle2dPresenter = hud;
+        scene.tutorialBattle = hud.CreateTutorialBattle(root, camera);
         locator.UiCamera = root.AddChild(Box(hud.Node.Fill()).With(new Canvas()).Named("BattleHud"));
         root.AddChild(BattleEndPanel.Build(scene));
         // Only a story battle shows the stage, from the moment its screen is shown.
         var stage = new ScenarioPresenter();
         stage.SetActiveCameras(false);
         locator.ScenarioPresenter = stage;
-        locator.ParallelCoroutine = stage.Node.Add(new ParallelRoutine());
+        // The scenario's routines run on the scene itself: a battle without a story still lets its stage go at the
+        // end, and routines on a hidden stage would never start.
+        locator.ParallelCoroutine = root.Add(new ParallelRoutine());
         root.AddChild(Box(stage.Node.Fill()).With(new Canvas()).Named("ScenarioStage"));
         return scene;
     }

@@ -12,9 +12,14 @@ sealed class ScenarioSamples : ISampleSet
 {
     public const string Watch = "Scripts/samples/side_watch_100100101";
     public const string EveryCommand = "Scripts/tests/every_command";
+    public const string Tavern = "Scripts/stories/quest_osric";
 
     public IEnumerable<Sample> Samples =>
-        [new(nameof(SceneDefine.Scenario), () => Open(Watch)), new("ScenarioEveryCommand", () => Open(EveryCommand))];
+        [
+            new(nameof(SceneDefine.Scenario), () => Open(Watch)),
+            new("ScenarioEveryCommand", () => Open(EveryCommand)),
+            new("ScenarioTavern", () => Open(Tavern)),
+        ];
 
     static async Task Open(string scriptPath)
     {

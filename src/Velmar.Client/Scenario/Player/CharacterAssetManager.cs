@@ -5,21 +5,35 @@ using Stowmere;
 
 namespace Velmar.Scenarios;
 
-/// <summary>One costume of a layered character: a body picture per pose, and where the face goes.</summary>
+/// <summary>One costume of a layered character: a body picture per pose, an overlay for some, and where the face goes.</summary>
+[DataAsset]
 public sealed class CharacterCostumeData
 {
-    public Vector2 FacePosition { get; init; }
-    public Sprite[] BodySprites { get; init; } = [];
-    public Sprite[]? OverlaySprites { get; init; }
+    public Vector2 facePosition;
+    public AssetLink<Sprite>[] bodySprites = [];
+    public AssetLink<Sprite>[]? overlaySprites;
+
+    public Vector2 FacePosition => facePosition;
+    public Sprite[] BodySprites => Resolve(bodySprites)!;
+    public Sprite[]? OverlaySprites => Resolve(overlaySprites);
+
+    internal static Sprite[]? Resolve(AssetLink<Sprite>[]? links) =>
+        links is null ? null : [.. links.Select(link => link.Value)];
 }
 
-/// <summary>One face of a costume: eye and mouth frames, the first of each at rest.</summary>
+/// <summary>One face of a costume: eye and mouth frames at the body's size, the first of each at rest.</summary>
+[DataAsset]
 public sealed class CharacterFaceData
 {
-    public Sprite[] EyeSprites { get; init; } = [];
-    public Vector2 EyeOffset { get; init; }
-    public Sprite[] MouthSprites { get; init; } = [];
-    public Vector2 MouthOffset { get; init; }
+    public AssetLink<Sprite>[] eyeSprites = [];
+    public Vector2 eyeOffset;
+    public AssetLink<Sprite>[] mouthSprites = [];
+    public Vector2 mouthOffset;
+
+    public Sprite[] EyeSprites => CharacterCostumeData.Resolve(eyeSprites)!;
+    public Vector2 EyeOffset => eyeOffset;
+    public Sprite[] MouthSprites => CharacterCostumeData.Resolve(mouthSprites)!;
+    public Vector2 MouthOffset => mouthOffset;
 }
 
 /// <summary>What each layered character of a script wears and shows, and the pictures for it.</summary>
@@ -122,7 +136,7 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
     {
         var costume = await GetCostumeData(id);
         var name = PictureName(Info(id), "body");
-        return Array.Find(costume.BodySprites, sprite => sprite.Texture.Name == name)
+        return Array.Find(costume.BodySprites, sprite => PictureNameOf(sprite) == name)
             ?? throw new ScenarioException($"ポーズの画像がありません name:{name}");
     }
 
@@ -131,7 +145,7 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
         var costume = await GetCostumeData(id);
         var name = PictureName(Info(id), "overlay");
         return costume.OverlaySprites is { } overlays
-            ? Array.Find(overlays, sprite => sprite.Texture.Name == name)
+            ? Array.Find(overlays, sprite => PictureNameOf(sprite) == name)
             : null;
     }
 
@@ -154,6 +168,9 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
         return await assetManager.GetResource(ScenarioDefine.AssetType.CharacterCostume, path) as CharacterCostumeData
             ?? throw new ScenarioException($"衣装データが読み込めません path:{path}");
     }
+
+    /// <summary>A picture's texture is named by its path; the name compared is the file's.</summary>
+    static string PictureNameOf(Sprite sprite) => sprite.Texture.Name[(sprite.Texture.Name.LastIndexOf('/') + 1)..];
 
     static string PictureName(CharacterInfo info, string kind) =>
         Invariant(

@@ -7,7 +7,7 @@ using Velmar.Skeletons;
 namespace Velmar.Scenarios;
 
 /// <summary>The kinds of asset that scripts name.</summary>
-public static class ScenarioDefine
+public static partial class ScenarioDefine
 {
     public enum AssetType
     {

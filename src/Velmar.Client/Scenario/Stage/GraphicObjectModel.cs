@@ -30,6 +30,9 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         soundModel?.Rms += OnRms;
     }
 
+    /// <summary>A layered character needs its view.</summary>
+    public new event Action<CharacterModel>? OnCreateCharacter;
+
     public event Action<CharacterSkeletonModel>? OnCreateCharacterSkeleton;
     public event Action<StageObjectModel>? OnCreateEffect;
     public event Action<StageObjectModel>? OnCreateEmoticon;
@@ -54,6 +57,59 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     {
         isCameraActive.Value = isActive;
         OnCameraActive?.Invoke(isActive);
+    }
+
+    /// <summary>While the script is checked, a character that is not known yet is entered as a layered one.</summary>
+    public override void Prepare(CommandData command) =>
+        spriteModels.TryAdd(command.Parameters["id"], new CharacterModel(command));
+
+    /// <summary>Puts a layered character on the stage, or shows the one there anew; another kind of object is left alone.</summary>
+    public IEnumerator CreateCharacter(
+        CommandData command,
+        Sprite body,
+        Sprite? overlay,
+        CharacterFaceData face,
+        Vector2 facePosition,
+        bool isPreparedPresenter
+    )
+    {
+        var id = command.Parameters["id"];
+        spriteModels.TryAdd(id, new CharacterModel(command));
+        if (spriteModels[id] is not CharacterModel character)
+            yield break;
+        if (isPreparedPresenter)
+            character.IsCreatedPresenter = true;
+        else if (!character.IsCreatedPresenter)
+            OnCreateCharacter?.Invoke(character);
+        yield return character.Initialize(command, body, overlay, face, facePosition);
+    }
+
+    public IEnumerator? ChangeFace(string id, CharacterFaceData face)
+    {
+        Find<CharacterModel>(id)?.UpdateFace(face);
+        return null;
+    }
+
+    public IEnumerator? ChangePose(CommandData command, Sprite body, Sprite? overlay) =>
+        Find<CharacterModel>(command.Id)?.UpdatePose(command, body, overlay);
+
+    public IEnumerator? ChangeCostume(CommandData command, Sprite body, Sprite? overlay, CharacterFaceData face) =>
+        Find<CharacterModel>(command.Id)?.UpdateCostume(command, body, overlay, face);
+
+    /// <summary>The speed of a layered character's eyes or mouth; what the command leaves out stays as it was.</summary>
+    public void CharacterFaceAnimationChange(CommandData command, ScenarioDefine.CharacterFaceParts parts)
+    {
+        if (Find<CharacterModel>(command.Id) is not { } character)
+            return;
+        var face =
+            parts == ScenarioDefine.CharacterFaceParts.Eye
+                ? character.EyeAnimationModel
+                : character.MouthAnimationModel;
+        character.UpdateFaceAnimationSpeed(
+            parts,
+            command.Speed ?? face.GetSwitchingTime(),
+            command.Interval ?? face.GetInterval()
+        );
     }
 
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
@@ -180,6 +236,8 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public void SpeakStart(string id)
     {
         // The one who spoke before closes their mouth, whether their voice ran out or was cut short.
+        if (speakerId != id)
+            Find<CharacterModel>(speakerId)?.SpeakEnd();
         if (speakerId != id && Find<CharacterSkeletonModel>(speakerId)?.Skeleton is { } before)
         {
             before.SetEnableMouseAnimation(false);
@@ -187,20 +245,33 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         }
         speakerId = id;
         (mouthStep, sinceMouthStep) = (0, 0);
-        if (CanSpeak && soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
-            Find<CharacterSkeletonModel>(id)?.SpeakStart();
+        if (!CanSpeak || soundModel?.IsPlaying(SoundModel.SoundType.Voice) == true)
+            return;
+        Find<CharacterSkeletonModel>(id)?.SpeakStart();
+        Find<CharacterModel>(id)?.SpeakStart();
     }
 
     /// <summary>The message is all there; a voice that still plays keeps the mouth going.</summary>
     public void SpeakEnd(string id)
     {
-        if (soundModel?.IsPlaying(SoundModel.SoundType.Voice) != true)
-            Find<CharacterSkeletonModel>(id)?.SpeakEnd();
+        if (soundModel?.IsPlaying(SoundModel.SoundType.Voice) == true)
+            return;
+        Find<CharacterSkeletonModel>(id)?.SpeakEnd();
+        Find<CharacterModel>(id)?.SpeakEnd();
     }
 
     /// <summary>One mouth step at most every interval: closed below the threshold, else half open, open, half open, closed.</summary>
     void OnRms(float level)
     {
+        // A layered speaker runs one cycle of its mouth for each rise of its voice, and none while it is silent.
+        if (CanSpeak && Find<CharacterModel>(speakerId) is { } layered)
+        {
+            var isMoving = layered.MouthAnimationModel.IsAnimation;
+            if (level > LayeredSpeakThreshold && !isMoving)
+                layered.SpeakStart();
+            layered.SpeakEnd();
+            return;
+        }
         if (!CanSpeak || Find<CharacterSkeletonModel>(speakerId)?.Skeleton is not { } speaker)
             return;
         if ((sinceMouthStep += Time.Delta) < speakModel.SpeakIntervalTime && level > 0)
@@ -223,7 +294,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 /// A character drawn by its skeleton, one for each costume it has worn: it blinks, moves its mouth while it speaks,
 /// and plays a gesture for each face and pose.
 /// </summary>
-sealed class CharacterSkeletonModel(CommandData command) : CharacterModel
+sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
 {
     readonly Dictionary<string, (SkeletonModel Skeleton, SkeletonSettingData Setting)> costumes = [];
     readonly ReactiveProperty<SkeletonModel?> current = new();

@@ -6,7 +6,7 @@ using Velmar.Skeletons;
 
 namespace Velmar.Scenarios;
 
-/// <summary>The game's stage: adds the views of skeletal characters and of the objects built from templates.</summary>
+/// <summary>The game's stage: adds the views of layered and skeletal characters and of the objects built from templates.</summary>
 sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
 {
     public override void Initialize(Scenario.Scripts.Commands.GraphicObjectModel model)
@@ -14,6 +14,11 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
         base.Initialize(model);
         if (model is not GraphicObjectModel game)
             return;
+        game.OnCreateCharacter += character =>
+        {
+            Place(new CharacterPresenter(), imageRoot, character);
+            character.IsCreatedPresenter = true;
+        };
         game.OnCreateCharacterSkeleton += character => Place(new CharacterSkeletonPresenter(), imageRoot, character);
         game.OnCreateEffect += CreateStageObject;
         game.OnCreateEmoticon += CreateStageObject;

@@ -116,6 +116,10 @@ sealed class FilterPresenter : RectComponent, IScriptCommandPresenter
 {
     readonly CanvasMaterial material = new(CanvasShader.Embedded(typeof(FilterPresenter).Assembly, "StageFilter"));
     readonly Dictionary<Graphic, CanvasMaterial?> filtered = [];
+
+    /// <summary>Materials of their own that take the filter in themselves, as a character drawn in layers does.</summary>
+    readonly List<CanvasMaterial> joined = [];
+
     Node? stage;
     Color color = Color.Clear;
 
@@ -144,10 +148,16 @@ sealed class FilterPresenter : RectComponent, IScriptCommandPresenter
                 if (graphic.IsAlive)
                     graphic.Material = own;
             filtered.Clear();
+            joined.ForEach(own => own.Set("_FilterColor", Color.Clear));
+            joined.Clear();
         }
     }
 
-    public void SetFilterType(FilterType type) => material.Set("_FilterType", (float)type);
+    public void SetFilterType(FilterType type)
+    {
+        material.Set("_FilterType", (float)type);
+        joined.ForEach(own => own.Set("_FilterType", (float)type));
+    }
 
     protected override void OnDestroy() => SetActive(false);
 
@@ -155,7 +165,15 @@ sealed class FilterPresenter : RectComponent, IScriptCommandPresenter
     void Cover()
     {
         foreach (var graphic in stage?.FindAllInChildren<Graphic>(includeInactive: true) ?? [])
-            if (!filtered.ContainsKey(graphic))
+            if (graphic.Material is { } own && own.Has("_FilterColor"))
+            {
+                if (joined.Contains(own))
+                    continue;
+                joined.Add(own);
+                own.Set("_FilterType", material.GetFloat("_FilterType"));
+                own.Set("_FilterColor", color);
+            }
+            else if (!filtered.ContainsKey(graphic))
             {
                 filtered[graphic] = graphic.Material;
                 graphic.Material = material;
@@ -173,6 +191,7 @@ sealed class FilterPresenter : RectComponent, IScriptCommandPresenter
             {
                 color = Color.Lerp(from, to, t);
                 material.Set("_FilterColor", color);
+                joined.ForEach(own => own.Set("_FilterColor", color));
             }
         );
     }

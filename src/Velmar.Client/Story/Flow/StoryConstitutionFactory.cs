@@ -40,6 +40,32 @@ public sealed class StoryConstitutionFactory
         return flow;
     }
 
+    /// <summary>
+    /// The opening tutorial's flow: every row of its sequence as one part. Its scripts have no menu and no way back.
+    /// </summary>
+    public static Tutorials.TutorialStoryConstitutionData CreateTutorial(int storyConstitutionId) =>
+        CreateTutorial(storyConstitutionId, rows => rows);
+
+    /// <summary>The tutorial's flow up to its first row alone; a sequence without rows gives a part without items.</summary>
+    public static Tutorials.TutorialStoryConstitutionData CreateTutorialForTutorialStart(int storyConstitutionId) =>
+        CreateTutorial(storyConstitutionId, rows => rows.Take(1));
+
+    /// <summary>The tutorial's flow from its second row on.</summary>
+    public static Tutorials.TutorialStoryConstitutionData CreateTutorialForTutorialFinish(int storyConstitutionId) =>
+        CreateTutorial(storyConstitutionId, rows => rows.Skip(1));
+
+    static Tutorials.TutorialStoryConstitutionData CreateTutorial(
+        int storyConstitutionId,
+        Func<IEnumerable<StoryConstitutionMaster>, IEnumerable<StoryConstitutionMaster>> choose
+    )
+    {
+        var flow = new Tutorials.TutorialStoryConstitutionData();
+        var rows = DatabaseManager.Instance.StoryConstitutionMasterTable.FindByStoryConstitutionId(storyConstitutionId);
+        CreateStoryStoryConstitutionData(new StoryPartEntity { PartId = 0, OrderNo = 0 }, flow, [.. choose(rows)]);
+        (flow.EnableMenu, flow.EnableBack) = (false, false);
+        return flow;
+    }
+
     /// <summary>Appends one part to a flow, its items ordered by their place in the sequence.</summary>
     /// <exception cref="KeyNotFoundException">A battle row names a battle that the master data lacks.</exception>
     public static void CreateStoryStoryConstitutionData(

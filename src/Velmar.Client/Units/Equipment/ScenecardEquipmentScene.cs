@@ -23,9 +23,12 @@ sealed class ScenecardEquipmentScene : SceneBase
     protected override void InitializeCore(object? sceneData)
     {
         var data = (ScenecardEquipmentSceneData)sceneData!;
+        // The opening tutorial's cards are the game's alone: its own store keeps them there.
         var repository =
-            data.ScenecardEquipmentRepository
-            ?? new ScenecardEquipmentRepository(data.CharacterID, data.UnitData!, RequestFactory.Instance);
+            TutorialManager.Instance is { IsPlaying: true } && data.UnitData is { } unit
+                ? new TutorialScenecardEquipmentRepository(data.CharacterID, unit, RequestFactory.Instance)
+                : data.ScenecardEquipmentRepository
+                    ?? new ScenecardEquipmentRepository(data.CharacterID, data.UnitData!, RequestFactory.Instance);
         repository.Prepare();
         scenePresenter.Initialize(sceneModel = new(repository, assetManager));
         if (TutorialManager.Instance is { IsPlaying: true })

@@ -120,8 +120,10 @@ sealed class TutorialCommand() : GameCommand("tutorial")
     public override IEnumerator? Execute(CommandData command)
     {
         var name = Require(command, command.NameParameter, "コマンドにnameは必ず指定して下さい。");
+        // Split at every comma and not trimmed: a message cannot hold a comma.
+        string[] parameters = command.Parameters.GetValueOrDefault("parameters") is { } list ? list.Split(',') : [];
         return TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name)
-            ? Await(TutorialManager.Instance.ExecuteCommand(name))
+            ? Await(TutorialManager.Instance.ExecuteCommand(name, parameters))
             : null;
     }
 }

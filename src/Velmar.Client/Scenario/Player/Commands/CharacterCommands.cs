@@ -78,7 +78,20 @@ sealed class TwoCharacterCommand(
             characters.UpdateCharacterInfo(id, characterId, costume, command.Pose ?? "", command.Face ?? "");
             var body = characters.GetPose(id);
             yield return Await(body);
-            yield return model.CreateCharacter(command, body.Result);
+            var overlay = characters.GetOverlay(id);
+            yield return Await(overlay);
+            var face = characters.GetFaceData(id);
+            yield return Await(face);
+            var facePosition = characters.GetFacePosition(id);
+            yield return Await(facePosition);
+            yield return model.CreateCharacter(
+                command,
+                body.Result,
+                overlay.Result,
+                face.Result,
+                facePosition.Result,
+                isPreparedPresenter: false
+            );
             yield return LogIcons.Load(assets, logIcons, characterId, costume);
         }
     }
@@ -165,7 +178,11 @@ sealed class CostumeCommand(
         {
             var body = characters.GetPose(id);
             yield return Await(body);
-            yield return model.UpdateSprite(command, body.Result);
+            var overlay = characters.GetOverlay(id);
+            yield return Await(overlay);
+            var face = characters.GetFaceData(id);
+            yield return Await(face);
+            yield return model.ChangeCostume(command, body.Result, overlay.Result, face.Result);
             yield return LogIcons.Load(
                 assets,
                 logIcons,
@@ -218,10 +235,15 @@ sealed class FaceCommand(GraphicObjectModel model, ICharacterAssetManager charac
         var (id, face) = (command.Id!, command.Face!);
         if (model.GetSpriteModel(id) is CharacterSkeletonModel)
             return model.ChangeFace(command);
-        if (!characters.ExistsId(id))
-            return null;
         characters.UpdateCharacterFace(id, face);
-        return null;
+        return Change();
+
+        IEnumerator Change()
+        {
+            var data = characters.GetFaceData(id);
+            yield return Await(data);
+            yield return model.ChangeFace(id, data.Result);
+        }
     }
 }
 
@@ -238,10 +260,8 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
     public override IEnumerator? Execute(CommandData command)
     {
         var (id, pose) = (command.Id!, command.Pose!);
-        if (model.GetSpriteModel(id) is CharacterSkeletonModel)
-            return model.UpdatePose(command);
         if (!characters.ExistsId(id))
-            return null;
+            return model.UpdatePose(command);
         characters.UpdateCharacterPose(id, pose);
         return Change();
 
@@ -249,7 +269,9 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
         {
             var body = characters.GetPose(id);
             yield return Await(body);
-            yield return model.UpdateSprite(command, body.Result);
+            var overlay = characters.GetOverlay(id);
+            yield return Await(overlay);
+            yield return model.ChangePose(command, body.Result, overlay.Result);
         }
     }
 }
@@ -260,9 +282,11 @@ abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool
     public override IEnumerator? Execute(CommandData command)
     {
         Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var speed = command.Speed ?? throw Missing(command, "コマンドにspeedは必ず指定して下さい。");
-        if (model.GetSpriteModel(command.Id!) is CharacterModel character and not CharacterSkeletonModel)
-            character.SetAnimationSpeed(isEye, speed, command.Interval);
+        _ = command.Speed ?? throw Missing(command, "コマンドにspeedは必ず指定して下さい。");
+        model.CharacterFaceAnimationChange(
+            command,
+            isEye ? ScenarioDefine.CharacterFaceParts.Eye : ScenarioDefine.CharacterFaceParts.Mouth
+        );
         return null;
     }
 }

@@ -40,6 +40,8 @@ sealed class TutorialDeckEdit
 
     static async Task DeckTopBackCommand()
     {
+        // The editor may still be coming in, as it does after the equipment screen: that change must end first.
+        await Wait.Until(() => !TransitionInstructor.Instance.IsProcessing);
         await TransitionInstructor.Instance.LoadScene(SceneDefine.DeckTop, isHistoryReset: true);
         await WaitFor(SceneDefine.DeckTop);
     }

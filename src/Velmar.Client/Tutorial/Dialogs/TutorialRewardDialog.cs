@@ -1,0 +1,37 @@
+using Velmar.Dialogs;
+
+namespace Velmar.Tutorials;
+
+/// <summary>One picture of what the new player receives; a tap on it or on the button closes it.</summary>
+public sealed class TutorialRewardDialogModel(Sprite? rewardImage) : DialogModelBase
+{
+    public Sprite? RewardImage { get; internal set; } = rewardImage;
+}
+
+/// <summary>Shows a <see cref="TutorialRewardDialogModel"/>.</summary>
+public sealed class TutorialRewardDialogPresenter
+    : DialogPresenterBase<TutorialRewardDialogPresenter, TutorialRewardDialogModel>
+{
+    readonly ButtonComponent closeButtonComponent;
+    readonly Image rewardImage;
+    readonly ButtonComponent rewardImageButtonComponent;
+
+    public TutorialRewardDialogPresenter() =>
+        Build(
+            Column(
+                    SpriteImage(out rewardImage, ImageFit.Contain).Pressable(out rewardImageButtonComponent),
+                    PositiveButton(out closeButtonComponent, TextOf<CommonText>(CommonText.Close))
+                )
+                .Gap(Theme.Unit * 8)
+                .Aligned(Anchor.Center)
+                .At(Anchor.Center)
+        );
+
+    protected override void Run()
+    {
+        rewardImage.Sprite = model.RewardImage;
+        rewardImage.SetNativeSize();
+        closeButtonComponent.OnClick.Subscribe(this, model.Close);
+        rewardImageButtonComponent.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,116 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Networks;
+using Velmar.Scenarios;
+using Velmar.Sounds;
+using Velmar.Stories;
+
+namespace Velmar.Tutorials;
+
+/// <summary>
+/// The opening tutorial told as a story. Unlike a story of the story screens it reports nothing, gives nothing and goes
+/// nowhere when an item ends: the tutorial's driver decides what follows each item.
+/// </summary>
+public sealed class TutorialStoryConstitutionData : IStoryConstitutionData
+{
+    readonly List<StoryPartInfo> infos = [];
+    int infoCount;
+
+    /// <summary>A fresh one each time: it holds only the retire flag of one battle.</summary>
+    public IBattleRepository? GetBattleRepository() => new TutorialBattleRepository(RequestFactory.Instance);
+
+    public bool IsFirst => infoCount == 0;
+    public LoadingType LoadingType => LoadingType.Transition;
+    public bool IsCharacterHighQuality { get; set; } = true;
+    public bool IsAutoPlaying { get; set; }
+    public bool IsMovieSubtitle { get; set; } = true;
+    public bool EnableMenu { get; set; } = true;
+    public bool EnableSkip { get; set; } = true;
+    public bool EnableBack { get; set; } = true;
+    public SceneDefine AfterStoryScene { get; set; } = SceneDefine.StoryDetail;
+    public object? AfterStorySceneData { get; set; }
+
+    public bool HasNextPart => infoCount < infos.Count - 1;
+    public int InfoCount => infoCount;
+
+    public void AddInfo(int partId, int chapterId, StoryInfo[] storyInfos) =>
+        infos.Add(new(partId, chapterId, storyInfos));
+
+    public StoryPartInfo GetCurrentInfo() => infos[infoCount];
+
+    /// <summary>Stays on the last part once there.</summary>
+    public StoryPartInfo NextInfo()
+    {
+        infoCount = Math.Min(infoCount + 1, infos.Count - 1);
+        return GetCurrentInfo();
+    }
+
+    public IEnumerable<StoryPartInfo> GetAllStoryInfo() => infos;
+
+    public void ResetInfoIndex() => infoCount = 0;
+
+    /// <summary>
+    /// Fetches the scripts' assets, and starts fetching the battles' without waiting for them: a battle that is not
+    /// ready yet loads what it lacks when it opens.
+    /// </summary>
+    public async Task PreDownload(IAssetManager assetManager)
+    {
+        LoadingManager.Instance.Show(LoadingTipsType.TextTips, LoadingType.Transition);
+        try
+        {
+            SoundManager.Instance.GetAdvSoundBundle();
+            foreach (var part in infos)
+            foreach (var item in part.StoryInfos)
+                if (item.StoryConstitutionType == StoryConstitutionType.Battle && item.StoryBattleInfo.BattleId > 0)
+                    BattleAssetDownloader.PreDownload(assetManager, CreatePreDownloadBattleData(item)).Forget();
+            await new ScriptDownloadCommandManager().LoadScriptFile(assetManager, this);
+        }
+        finally
+        {
+            LoadingManager.Instance.Hide(LoadingType.Transition);
+        }
+    }
+
+    public Task Play() => Task.CompletedTask;
+
+    public Task BeforeFirstStoryRead() => Task.CompletedTask;
+
+    public Task BeforeStoryRead() => Task.CompletedTask;
+
+    public Task AfterStoryRead() => Task.CompletedTask;
+
+    public Task AfterFinalStoryRead(IAssetManager? assetManager) => Task.CompletedTask;
+
+    public Task BeforeBattle() => Task.CompletedTask;
+
+    public Task AfterBattle(FixedBattleResultData result) => AfterBattle(result, null);
+
+    /// <summary>A battle whose result screen is left out reports its win straight away.</summary>
+    public Task AfterBattle(FixedBattleResultData result, BattleLocator? locator) =>
+        locator?.Manipulator?.ShouldSkipResult(locator) == true
+            ? TutorialManager.Instance.ExecuteCommand(TutorialCommandKey.BattleResult)
+            : Task.CompletedTask;
+
+    public Task ToAfterStoryScene(IAssetManager? assetManager) => Task.CompletedTask;
+
+    public Task ToStoryDetail(IAssetManager assetManager) => Task.CompletedTask;
+
+    static IBattleData CreatePreDownloadBattleData(StoryInfo item)
+    {
+        var battle = item.StoryBattleInfo;
+        return BattleSceneDataFactory.Create(
+            battle.FixedDeck ?? [],
+            battle.WaveGroupId,
+            battle.BackgroundId,
+            battle.BattleId,
+            repository: null,
+            BattleRandom.GetRandomSeed(),
+            stageDetail: "",
+            item.ScriptPath,
+            battle.BgmDataId,
+            questMissions: null,
+            battleFinishCondition: null,
+            startData: null
+        );
+    }
+}

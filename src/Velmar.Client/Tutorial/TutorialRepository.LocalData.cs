@@ -1,0 +1,283 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.Units;
+
+namespace Velmar.Tutorials;
+
+/// <summary>
+/// The tutorial's changes to the cached player alone, which the server never hears of: the stand-in units of the
+/// opening tutorial, and what a growth tutorial hands out so that its one step can always be taken.
+/// </summary>
+public sealed partial class TutorialRepository
+{
+    const int EnhanceItemCategory = 1;
+    const int OptionItemCategory = 8;
+    const int MaterialCategory = (int)ContentCategory.Material;
+    const string EnhanceCoinRatioKey = "enhance_gamecoin_spend_ratio";
+
+    static UserData Cache => UserDataCache.Instance.UserData;
+
+    /// <summary>
+    /// Puts a fixed deck in place of the player's units and quest decks. Empty slots are dropped, so the deck is
+    /// packed. Every row is looked up before anything is replaced.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The deck, or one of its units, is not in the master data.</exception>
+    public static void SetupDeck(int fixedDeckId)
+    {
+        var master = DatabaseManager.Instance;
+        var deck = master.FixedDeckMasterTable.FindByFixedDeckId(fixedDeckId);
+        var arvs = new List<UserArvParameter>();
+        foreach (var id in new[] { deck.FixedArvId_1, deck.FixedArvId_2, deck.FixedArvId_3, deck.FixedArvId_4 })
+            if (id > 0)
+                arvs.Add(CreateArv(master.FixedArvParamMasterTable.FindByFixedArvId(id), arvs.Count + 1));
+
+        var cards = new List<UserScenecardParameter>();
+        var pilots = new List<UserPilotParameter>();
+        foreach (var id in new[] { deck.FixedPilotId_1, deck.FixedPilotId_2, deck.FixedPilotId_3, deck.FixedPilotId_4 })
+        {
+            if (id <= 0)
+                continue;
+            var pilot = master.FixedPilotParamMasterTable.FindByFixedPilotId(id);
+            var own = new List<UserScenecardParameter>();
+            foreach (
+                var equip in master.FixedPilotEquipMasterTable.FindRangeByFixedPilotIdAndSlotId(
+                    (id, int.MinValue),
+                    (id, int.MaxValue)
+                )
+            )
+            {
+                var card = CreateScenecard(
+                    master.FixedScenecardParamMasterTable.FindByFixedScenecardId(equip.FixedScenecardId),
+                    cards.Count + 1,
+                    pilot.CharacterId
+                );
+                cards.Add(card);
+                own.Add(card);
+            }
+            pilots.Add(CreatePilot(pilot, [.. own.Take(4).Select(card => card.ScenecardUniqueId)]));
+        }
+
+        var slots = Enumerable
+            .Range(0, 4)
+            .Select(at => new Apis.Deck.DeckData(
+                at < arvs.Count ? arvs[at].ArvUniqueId : 0,
+                at < pilots.Count ? pilots[at].CharacterId : 0
+            ))
+            .ToArray();
+        var userDeck = new UserDeck
+        {
+            DeckNo = 1,
+            AttributeType = 1,
+            DeckName = "",
+        };
+        userDeck.SetSlots(slots);
+
+        var cache = Cache;
+        (cache.UserArvParameters, cache.UserPilotParameters, cache.UserScenecardParameters) = (
+            [.. arvs],
+            [.. pilots],
+            [.. cards]
+        );
+        cache.UserDecks = [userDeck];
+    }
+
+    /// <summary>The stand-ins go; the log-in that ends the tutorial brings the player's own.</summary>
+    public static void ClearDeck()
+    {
+        var cache = Cache;
+        (cache.UserArvParameters, cache.UserPilotParameters, cache.UserScenecardParameters, cache.UserDecks) = (
+            null,
+            null,
+            null,
+            null
+        );
+    }
+
+    /// <summary>Some Arv of the player's can still level up.</summary>
+    public static bool EnableArvEnhance()
+    {
+        var factory = new ArvParameterFactory();
+        return (Cache.UserArvParameters ?? []).Any(owned =>
+        {
+            var arv = factory.Create(owned);
+            return arv.Level < arv.MaxLevel;
+        });
+    }
+
+    /// <summary>Some Arv of the player's is not yet at the last overlimit level of its rarity.</summary>
+    public static bool EnableArvOverLimit()
+    {
+        var factory = new ArvParameterFactory();
+        return (Cache.UserArvParameters ?? []).Any(owned =>
+            owned.OverlimitLevel != GetMaxOverLimit(factory.Create(owned).Rarity)
+        );
+    }
+
+    /// <summary>Some Arv of the player's has no option effect at all.</summary>
+    public static bool EnableArvOption() =>
+        (Cache.UserArvParameters ?? []).Any(owned =>
+            owned
+                is {
+                    OptionEffectSlot_1: < 1,
+                    OptionEffectSlot_2: < 1,
+                    OptionEffectSlot_3: < 1,
+                    OptionEffectSlot_4: < 1
+                }
+        );
+
+    /// <summary>
+    /// One enhancement item, with the coins that feeding it takes: the tutorial's own item, or else the weakest of its
+    /// kind. Every row is looked up first, so that a missing one changes nothing.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The item has no effect row.</exception>
+    public static void ForceEnableArvEnhance() => ForceEnableArvEnhance(TutorialManager.Instance.ArvEnhanceItemId);
+
+    /// <inheritdoc cref="ForceEnableArvEnhance()"/>
+    internal static void ForceEnableArvEnhance(int arvEnhanceItemId)
+    {
+        var master = DatabaseManager.Instance;
+        var item = master.ItemParamMasterTable.TryFindByItemId(arvEnhanceItemId, out var configured)
+            ? configured
+            : master
+                .ItemParamMasterTable.FindByItemCategory(EnhanceItemCategory)
+                .OrderBy(row => master.ItemEffectMasterTable.FindByItemEffectId(row.ItemEffectId).EffectValue)
+                .First();
+        var effect = master.ItemEffectMasterTable.FindByItemEffectId(item.ItemEffectId);
+        // What one such item costs to feed to an Arv: the coin ratio of enhancement times the item's experience.
+        var ratio = master.ArvDefineMasterTable.FindByDefineKey(EnhanceCoinRatioKey).Value;
+        Cache.ShardUserParameter.Gamecoin += ratio * effect.EffectValue;
+        AddItem(item.ItemId, 1);
+    }
+
+    /// <summary>The coins and materials of the Arv's next overlimit step; copies of the Arv are not handed out.</summary>
+    public static void ForceEnableArvOverLimit(long arvUniqueId)
+    {
+        var master = DatabaseManager.Instance;
+        var owned = (Cache.UserArvParameters ?? []).First(arv => arv.ArvUniqueId == arvUniqueId);
+        var arv = new ArvParameterFactory().Create(owned);
+        var next = owned.OverlimitLevel + 1;
+        var coins = master.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((arv.Rarity, next)).CostGamecoin;
+        var costs = master.ArvOverlimitCostsMasterTable.FindByGroupIdAndOverlimitLevel(
+            (arv.OverlimitCostsGroupId, next)
+        );
+        Cache.ShardUserParameter.Gamecoin += coins;
+        foreach (var (type, id, quantity) in costs.Slots)
+            if (type == MaterialCategory && id > 0)
+                AddMaterial(id, quantity);
+    }
+
+    /// <summary>The items of one option-effect draw; no coins.</summary>
+    public static void ForceEnableArvOption()
+    {
+        var master = DatabaseManager.Instance;
+        var item = master.ItemParamMasterTable.FindByItemCategory(OptionItemCategory).MinBy(row => row.ItemId);
+        if (item is null)
+            return;
+        var cost = master
+            .OptionEffectCostMasterTable.All.Where(row => row.ContentId == item.ItemId)
+            .MinBy(row => row.CostId);
+        if (cost is not null)
+            AddItem(item.ItemId, cost.Quantity);
+    }
+
+    static int GetMaxOverLimit(int rarity) =>
+        DatabaseManager
+            .Instance.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((rarity, 0), (rarity, int.MaxValue))
+            .Max(step => step.OverlimitLevel);
+
+    static void AddItem(int itemId, int quantity)
+    {
+        var cache = Cache;
+        if (cache.UserItemParameters?.FirstOrDefault(stack => stack.ItemId == itemId) is { } stack)
+            stack.Quantity += quantity;
+        else
+            cache.UserItemParameters =
+            [
+                .. cache.UserItemParameters ?? [],
+                new()
+                {
+                    ItemId = itemId,
+                    Quantity = quantity,
+                    CreatedAt = "",
+                    UpdatedAt = "",
+                    DeletedAt = "",
+                },
+            ];
+    }
+
+    static void AddMaterial(int materialId, int quantity)
+    {
+        var cache = Cache;
+        if (cache.UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == materialId) is { } stack)
+            stack.Quantity += quantity;
+        else
+            cache.UserMaterialParameters =
+            [
+                .. cache.UserMaterialParameters ?? [],
+                new()
+                {
+                    MaterialId = materialId,
+                    Quantity = quantity,
+                    CreatedAt = "",
+                    UpdatedAt = "",
+                    DeletedAt = "",
+                },
+            ];
+    }
+
+    static UserArvParameter CreateArv(Database.FixedUnit.FixedArvParamMaster row, int uniqueId) =>
+        new()
+        {
+            ArvUniqueId = uniqueId,
+            ArvId = row.ArvId,
+            Level = row.Level,
+            OverlimitLevel = row.OverlimitLevel,
+            LinkSystemLevel = row.LinkSystemLevel,
+            PassiveSkillLevel_1 = row.PassiveSkillLevel_1,
+            PassiveSkillLevel_2 = row.PassiveSkillLevel_2,
+        };
+
+    static UserPilotParameter CreatePilot(Database.FixedUnit.FixedPilotParamMaster row, long[] cards)
+    {
+        var pilot = new UserPilotParameter
+        {
+            CharacterId = row.CharacterId,
+            Level = row.Level,
+            OverlimitLevel = row.OverlimitLevel,
+            LinkSystemLevel = row.LinkSystemLevel,
+            PassiveSkillLevel_1 = row.PassiveSkillLevel_1,
+            PassiveSkillLevel_2 = row.PassiveSkillLevel_2,
+        };
+        pilot.SetEquippedScenecards(cards);
+        return pilot;
+    }
+
+    static UserScenecardParameter CreateScenecard(
+        Database.FixedUnit.FixedScenecardParamMaster row,
+        int uniqueId,
+        int characterId
+    ) =>
+        new()
+        {
+            ScenecardUniqueId = uniqueId,
+            ScenecardId = row.ScenecardId,
+            Level = row.Level,
+            Evaluation = 1,
+            EquippedCharacterId = characterId,
+            BonusParamTypeId_1 = row.BonusParamTypeId_1,
+            BonusParamValue_1 = row.BonusParamValue_1,
+            BonusParamTypeId_2 = row.BonusParamTypeId_2,
+            BonusParamValue_2 = row.BonusParamValue_2,
+            BonusParamTypeId_3 = row.BonusParamTypeId_3,
+            BonusParamValue_3 = row.BonusParamValue_3,
+            BonusParamTypeId_4 = row.BonusParamTypeId_4,
+            BonusParamValue_4 = row.BonusParamValue_4,
+            PassiveSkillId_1 = row.PassiveSkillId_1,
+            PassiveSkillId_2 = row.PassiveSkillId_2,
+            PassiveSkillId_3 = row.PassiveSkillId_3,
+            PassiveSkillLv_1 = row.PassiveSkillLv_1,
+            PassiveSkillLv_2 = row.PassiveSkillLv_2,
+            PassiveSkillLv_3 = row.PassiveSkillLv_3,
+        };
+}

@@ -1,0 +1,19 @@
+namespace Velmar.UnitTop;
+
+/// <summary>Opens the unit hub on a page of the caller's choosing.</summary>
+public sealed class UnitTopSceneData
+{
+    public UnitTopSceneModel.PageType FirstPage { get; private init; }
+
+    public static UnitTopSceneData Create(UnitTopSceneModel.PageType firstPage) => new() { FirstPage = firstPage };
+}
+
+/// <summary>The unit hub's state; the hub itself comes with the unit screens.</summary>
+public sealed partial class UnitTopSceneModel : SceneModelBase
+{
+    public enum PageType
+    {
+        UnitTop = 0,
+        StrengthenTop = 1,
+    }
+}
