@@ -72,4 +72,27 @@ public sealed class BattleCameraDriverTests
             content.Find(BattleCameraRig.RigName)!.Get<Animator>()!.GetState().Name
         );
     }
+
+    [Fact]
+    public void A_shake_on_a_held_shot_comes_back_to_the_shot()
+    {
+        using var bench = new RulesBench();
+        var content = new Node("Content3d");
+        var (driver, free, camera) = BattleCameraRig.Build(content);
+        Scenes.Add(content);
+        driver.ChangeState(ECameraState.SceneStart);
+        bench.Step(3);
+
+        // The shot has ended and lets go of the camera; the shake moves it for as long as it lasts, no further.
+        free.SetCameraShake(new(1.5f, -0.5f, 0));
+        bench.Step(0.5f);
+        Assert.InRange(
+            Vector3.Distance(BattleCameraRig.CommandPosition + new Vector3(1.5f, -0.5f, 0), camera.Node.Position),
+            0,
+            1e-4f
+        );
+        free.SetCameraShake(Vector3.Zero);
+        bench.Step(0.1f);
+        Assert.InRange(Vector3.Distance(BattleCameraRig.CommandPosition, camera.Node.Position), 0, 1e-4f);
+    }
 }
