@@ -141,8 +141,11 @@ public partial class BattleScene
         };
     }
 
-    /// <summary>Behind the unit and over its head, where the free camera stands when it cannot swing round.</summary>
-    static readonly Vector3 ViewpointPlace = new(0, 16, -48);
+    /// <summary>
+    /// Behind the unit and well over its head: the free camera keeps this height, so that it looks over the unit's
+    /// teammates rather than through them, and stands here when it cannot swing round.
+    /// </summary>
+    static readonly Vector3 ViewpointPlace = new(0, 26, -48);
 
     /// <summary>
     /// The anchors of the positions lie on the timeline's stage, beside its camera, so that a timeline's camera track
