@@ -75,23 +75,16 @@ public partial class BattleScene
         (locator.MainLight, locator.SecondLight) = (main, second);
         content.Add(new Render3DController { assistanceLightsList = [second] });
 
-        var lens = content.AddChild(
-            new Node("CommandCamera") { LocalPosition = new(0, 24, -78), LocalEulerAngles = new(8, 0, 0) }
-        );
-        var camera = lens.Add(
-            new Camera
-            {
-                FieldOfView = 30,
-                NearClip = 2,
-                FarClip = 2000,
-                ClearColor = Color.Black,
-            }
-        );
+        // The command camera sits under the camera rig, whose animation frames each camera state and hands the
+        // picture to the free camera in its free states.
+        var (driver, free, camera) = BattleCameraRig.Build(content);
+        var lens = camera.Node;
         lens.Add(new BattleCameraFov());
         lens.Add(
             new PostProcessPlayerTransparent(lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 1 }))
         );
         locator.CommandCamera = camera;
+        (locator.FreeCamera, locator.CameraDriver) = (free, driver);
 
         var shadows = content.Add(
             new ShadowMapController
@@ -130,6 +123,31 @@ public partial class BattleScene
     public static readonly (float X, float Z, float Heading) SupportPlace = (-58, 40, 80);
 
     /// <summary>
+    /// The framings of a unit in focus: at rest it shares the frame with its foe; a melee blow follows the attacker in
+    /// and frames the target, a blow taken frames the unit hit from over the heads of its side, and a shot stays nearer the shooter. A place further
+    /// from the other side has further to go to its foe, so its blow pushes in further and narrows the view more.
+    /// </summary>
+    static FreeCameraViewpoint NewViewpoint((float X, float Z, float Heading) place)
+    {
+        var (nearest, far) = (44f, Vector2.Distance(new(place.X, place.Z), new(-MathF.Sign(place.X) * 27, 12)));
+        var reach = Math.Max(0, far - nearest);
+        return new()
+        {
+            IdleParameters = new(34, 0.5f, 0, 0, 0),
+            EnemyAttackViewParameters = new(34, 0.55f, 0, 14, 0),
+            ReceiveMeleeHitParameters = new(30, 0.7f, 0, 10, 12),
+            MeleeHitParameters = new(33 - 0.1f * reach, 0.35f, 0, 0, 16 + 0.3f * reach),
+            RangedHitParameters = new(32 - 0.1f * reach, 0.55f, 0, 0, 8 + 0.2f * reach),
+        };
+    }
+
+    /// <summary>
+    /// Behind the unit and well over its head: the free camera keeps this height, so that it looks over the unit's
+    /// teammates rather than through them, and stands here when it cannot swing round.
+    /// </summary>
+    static readonly Vector3 ViewpointPlace = new(0, 26, -48);
+
+    /// <summary>
     /// The anchors of the positions lie on the timeline's stage, beside its camera, so that a timeline's camera track
     /// places the units that it shows along with its shots. Each anchor's place is also kept as its base pose, which
     /// the anchors go back to when a timeline ends.
@@ -146,6 +164,12 @@ public partial class BattleScene
             var node = view.AddChild(new Node(name) { LocalPosition = position, LocalEulerAngles = heading });
             var pose = node.Add(new BattleArvPose());
             pose.hitEffectPosition = node.AddChild(new Node("HitEffect") { LocalPosition = new(0, 12, 0) });
+            // The free camera keeps the height of the viewpoint and swings it round the unit to face its foe; the
+            // close-ups stand in front of the unit, one at its chest and one far enough off to see it whole.
+            pose.viewPoint = node.AddChild(new Node("FreeCameraViewpoint") { LocalPosition = ViewpointPlace })
+                .Add(NewViewpoint(place));
+            pose.frontalViewpointNear = node.AddChild(new Node("FrontalNear") { LocalPosition = new(-4, 14, 26) });
+            pose.frontalViewpointFar = node.AddChild(new Node("FrontalFar") { LocalPosition = new(-8, 12, 48) });
             var rest = poses.Node.AddChild(
                 new Node(basePose.ToString()) { LocalPosition = position, LocalEulerAngles = heading }
             );

@@ -66,7 +66,7 @@ public partial class BattleScene : SceneBase
     }
 
     /// <summary>
-    /// The battle opens on the command camera, with the camera driver asleep until a step asks it for a state, and
+    /// The battle opens on the command camera, with the camera rig on its opening shot until a step asks it for another, and
     /// with the timelines' sound effects heard. The screen's own render scale sets the resolution of every camera, so
     /// none of them carries a converter of its own.
     /// </summary>
@@ -75,7 +75,7 @@ public partial class BattleScene : SceneBase
         if (battle3dPresenter?.Layout is { } layout)
             layout.TimelineCamera.Enabled = false;
         battleLocator.CommandCamera?.Enabled = true;
-        battleLocator.CameraDriver?.Node.SetActive(false);
+        battleLocator.CameraDriver?.ChangeState(ECameraState.SceneStart);
         TimelineContext.Instance.SeMute = false;
     }
 

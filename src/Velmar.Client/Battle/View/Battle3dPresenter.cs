@@ -97,6 +97,8 @@ public partial class Battle3dPresenter : Component
         var instance = template.Instantiate(Node);
         instance.Node.Name = template.Node.Name;
         instance.TimelineCamera.Node.IsActive = false;
+        if (locator.CameraParameters is { } parameters)
+            instance.cameraParameters = parameters;
         layout = instance;
         characters.ShowAllPlayers();
         characters.ShowSupport();

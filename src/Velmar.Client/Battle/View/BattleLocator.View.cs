@@ -41,6 +41,9 @@ public partial class BattleLocator
 
     public CameraShakeData CameraShakeData { get; set; } = new();
 
+    /// <summary>The tuning of the battle's cameras from the pack, which every layout takes; none keeps a layout's own.</summary>
+    public BattleCameraParameters? CameraParameters { get; set; }
+
     public BattleEffectLibrary EffectLibrary { get; set; } = new();
 
     /// <summary>Where the views of the battle's performers are placed.</summary>

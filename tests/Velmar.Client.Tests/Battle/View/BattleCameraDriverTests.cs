@@ -35,4 +35,64 @@ public sealed class BattleCameraDriverTests
         driver.SetCameraLensShiftShake(1, 0.05f, 10);
         Assert.Equal(Vector2.Zero, rig.FindInChildren<Camera>()!.LensShift);
     }
+
+    [Fact]
+    public void The_rig_hands_the_picture_to_the_free_camera_only_in_its_free_states()
+    {
+        var content = new Node("Content3d");
+        var (driver, free, camera) = BattleCameraRig.Build(content);
+        Scenes.Add(content);
+
+        foreach (
+            var (state, active, hybrid) in new[]
+            {
+                (ECameraState.FreeCamera, true, false),
+                (ECameraState.SceneStart, false, false),
+                (ECameraState.PlayerSingleBuff, true, true),
+                (ECameraState.EnemyMultiDamage, false, false),
+                (ECameraState.PlayerMultiDamageRanged, false, false),
+                (ECameraState.NextTurn, false, false),
+            }
+        )
+        {
+            driver.ChangeState(state);
+            Assert.Equal((state, active, hybrid), (state, free.isActive, free.isHybridMotion));
+        }
+
+        // Out of the free states the animation places the camera: the opening shot is the command view.
+        driver.ChangeState(ECameraState.SceneStart);
+        Assert.Equal(BattleCameraRig.CommandPosition, camera.Node.LocalPosition);
+
+        // The free state is reached at once by its name, from any shot.
+        driver.ChangeState(ECameraState.EnemyBuff);
+        driver.SetFreeCameraImmediately();
+        Assert.True(free.isActive);
+        Assert.Equal(
+            BattleCameraDriver.FreeCameraStateHash,
+            content.Find(BattleCameraRig.RigName)!.Get<Animator>()!.GetState().Name
+        );
+    }
+
+    [Fact]
+    public void A_shake_on_a_held_shot_comes_back_to_the_shot()
+    {
+        using var bench = new RulesBench();
+        var content = new Node("Content3d");
+        var (driver, free, camera) = BattleCameraRig.Build(content);
+        Scenes.Add(content);
+        driver.ChangeState(ECameraState.SceneStart);
+        bench.Step(3);
+
+        // The shot has ended and lets go of the camera; the shake moves it for as long as it lasts, no further.
+        free.SetCameraShake(new(1.5f, -0.5f, 0));
+        bench.Step(0.5f);
+        Assert.InRange(
+            Vector3.Distance(BattleCameraRig.CommandPosition + new Vector3(1.5f, -0.5f, 0), camera.Node.Position),
+            0,
+            1e-4f
+        );
+        free.SetCameraShake(Vector3.Zero);
+        bench.Step(0.1f);
+        Assert.InRange(Vector3.Distance(BattleCameraRig.CommandPosition, camera.Node.Position), 0, 1e-4f);
+    }
 }

@@ -59,7 +59,14 @@ sealed class BattleFeel : IRecipe
             ),
             Asset.Data(
                 BattleAssetPathResolver.CameraParametersPath,
-                new BattleCameraParameters { multiRangedAttackDamageOffsets = [0, 0.08f, 0.16f, 0.05f] }
+                new BattleCameraParameters
+                {
+                    multiRangedAttackDamageOffsets = [0, 0.08f, 0.16f, 0.05f],
+                    // Near enough that a unit at the back still fills the frame with its foe, far enough that the
+                    // push-in of a blow stays outside the units.
+                    desiredDistanceFromPlayer = 50,
+                    desiredAngleToEnemy = 16,
+                }
             ),
         ];
 

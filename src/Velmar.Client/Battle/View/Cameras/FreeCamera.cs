@@ -43,6 +43,10 @@ public sealed class FreeCamera : Component
     Action updateDelegate = null!;
     EUnitPosition currentPrimaryTarget = EUnitPosition.Player1;
     Vector3 cameraShakeOffset;
+
+    /// <summary>The shake that the camera was last given out of the free states, and where that left it.</summary>
+    Vector3 appliedShake;
+    Vector3 shakenPosition = new(float.NaN);
     Tween? cameraShakeTween;
     Color? backgroundColor;
     CameraClearFlags cameraClearFlags = CameraClearFlags.SolidColor;
@@ -386,9 +390,14 @@ public sealed class FreeCamera : Component
     {
         if (!isActive)
         {
-            Node.Position += cameraShakeOffset;
+            // A shot that has ended leaves the camera where it put it, so the shake of the last frame is taken off
+            // before this frame's goes on: held still, the camera must not wander off with every frame of a shake.
+            var shot = Node.Position == shakenPosition ? shakenPosition - appliedShake : Node.Position;
+            Node.Position = shot + cameraShakeOffset;
+            (shakenPosition, appliedShake) = (Node.Position, cameraShakeOffset);
             return;
         }
+        appliedShake = Vector3.Zero;
         updateDelegate();
     }
 
