@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Velmar.Benchmarks;
+using Velmar.ContentBuilder;
 
 // bench [--json] [NAME...] prints the table; "--only NAME" is how it runs one measurement in a child process.
 var measurements = typeof(IMeasurement)
@@ -23,6 +24,8 @@ if (names.FirstOrDefault(name => !measurements.Any(type => Matches(type, name)))
     return 1;
 }
 
+// Measurements time the game from its launch with the pack already built, as a player's second start is.
+ContentBuild.OfWorkingCopy().Run();
 var figures = measurements.Where(type => names.Length == 0 || names.Any(name => Matches(type, name))).SelectMany(Run);
 if (args.Contains("--json"))
     Console.WriteLine(JsonSerializer.Serialize(figures, JsonSerializerOptions.Web));

@@ -22,6 +22,9 @@ static unsafe class Gpu
 
     static Gpu() => GameLoop.Resetting += Unbind;
 
+    /// <summary>The textures, buffers, framebuffers, programs and samplers made here and not yet deleted.</summary>
+    internal static int LiveObjects { get; set; }
+
     /// <summary>GL itself. Asking for it first has Skia finish what it has begun.</summary>
     public static GL Gl
     {

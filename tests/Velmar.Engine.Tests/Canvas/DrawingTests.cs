@@ -43,6 +43,10 @@ public class DrawingTests
             () => Of(new Shape(disc with { Fill = Color.Green }) { Material = new(CanvasShader.BuiltIn("Grayscale")) }),
             [(50, 50, "969696"), (3, 3, "000000")]
         ),
+        ["a traced glyph stands where its outline does, tinted"] = (
+            () => Of(new Shape(new(new Contour.Path("M0 0 L24 0 L0 24 Z"), Color.White)) { Color = Color.Cyan }),
+            [(10, 90, "00FFFF"), (30, 60, "00FFFF"), (60, 30, "000000"), (90, 10, "000000")]
+        ),
         ["a mesh"] = (() => Of(new LowerLeftTriangle()), [(20, 20, "0000FF"), (80, 80, "000000")]),
         ["a shadow lies behind"] = (
             () => Of(new Shape()).With(new Shadow { Distance = new(10, 10), Color = Color.Blue }),

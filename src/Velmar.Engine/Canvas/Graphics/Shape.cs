@@ -72,6 +72,10 @@ public class Shape(ShapeStyle style) : FillableGraphic
 {
     readonly Cached<(ShapeStyle, Vector2), SKPath> outline = new();
     readonly Cached<(ShapeStyle, float), SKShader> gradient = new();
+    readonly Cached<(ShapeStyle, Vector2, Vector2, Color), SKImage> picture = new();
+
+    /// <summary>In pixels: a larger outline is cheaper to fill than to keep.</summary>
+    const float LargestPicture = 256 * 256;
 
     /// <summary>A plain rectangle in the graphic's colour.</summary>
     public Shape()
@@ -87,6 +91,12 @@ public class Shape(ShapeStyle style) : FillableGraphic
     {
         if (Node.Rect.IsEmpty)
             return;
+        if (Style.Contour is not Contour.Path || IsAdditive || !DrawAsPicture(surface, tint))
+            DrawOutline(surface, tint);
+    }
+
+    void DrawOutline(SKCanvas surface, Color tint)
+    {
         var path = outline.Get((Style, Size), Trace);
         if (Style.FillBottom is not null)
             surface.DrawPath(path, TintingBrush(tint, gradient.Get((Style, Size.Y), CreateGradient)));
@@ -100,11 +110,46 @@ public class Shape(ShapeStyle style) : FillableGraphic
         }
     }
 
+    /// <summary>
+    /// Traced outlines, the glyphs, cost the GPU a great deal to fill anew each frame, so one that is upright on the
+    /// screen is drawn once at its size there, kept as a picture, and put down on whole pixels.
+    /// </summary>
+    bool DrawAsPicture(SKCanvas surface, Color tint)
+    {
+        var matrix = surface.TotalMatrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 })
+            return false;
+        var scale = new Vector2(matrix.ScaleX, matrix.ScaleY);
+        var pixels = Size * scale;
+        if (pixels.X < 1 || pixels.Y < 1 || pixels.X * pixels.Y > LargestPicture)
+            return false;
+        var image = picture.Get(
+            (Style, Size, scale, tint),
+            (Shape: this, Scale: scale, Tint: tint),
+            static of => of.Shape.Rasterize(of.Scale, of.Tint)
+        );
+        surface.Save();
+        surface.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(matrix.TransX), MathF.Round(matrix.TransY)));
+        surface.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+        surface.Restore();
+        return true;
+    }
+
+    SKImage Rasterize(Vector2 scale, Color tint)
+    {
+        var (width, height) = ((int)MathF.Ceiling(Size.X * scale.X), (int)MathF.Ceiling(Size.Y * scale.Y));
+        using var raster = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888))!;
+        raster.Canvas.Scale(scale.X, scale.Y);
+        DrawOutline(raster.Canvas, tint);
+        return raster.Snapshot();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
         outline.Dispose();
         gradient.Dispose();
+        picture.Dispose();
     }
 
     /// <summary>Inset by half the border, so that the border stays inside the rectangle.</summary>

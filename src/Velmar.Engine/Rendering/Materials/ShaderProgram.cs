@@ -23,6 +23,7 @@ sealed partial class ShaderProgram
             Compile(gl, ShaderType.FragmentShader, fragment),
         ];
         handle = gl.CreateProgram();
+        Gpu.LiveObjects++;
         Array.ForEach(stages, stage => gl.AttachShader(handle, stage));
         gl.LinkProgram(handle);
         Array.ForEach(stages, gl.DeleteShader);
@@ -109,6 +110,7 @@ sealed partial class ShaderProgram
         if (!samplers.TryGetValue(key, out var sampler))
         {
             samplers[key] = sampler = gl.GenSampler();
+            Gpu.LiveObjects++;
             var (filter, wrap) = (
                 key.IsSmooth ? GLEnum.Linear : GLEnum.Nearest,
                 key.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge

@@ -55,7 +55,16 @@ public sealed class SkinnedMeshRenderer(Skin skin, IReadOnlyList<Node> bones) : 
     {
         for (var joint = 0; joint < palette.Length; joint++)
             palette[joint] = skin.InverseBindPoses[joint] * bones[joint].WorldMatrix;
-        var keepsBacks = SharedMaterial?.Shader.Passes.Any(pass => pass.IsTwoSided) ?? false;
+        var keepsBacks = SharedMaterial is { } material && HasTwoSidedPass(material.Shader);
         return poser.Pose(skin.Mesh, palette, camera, Node.WorldMatrix.GetDeterminant() < 0, keepsBacks);
+    }
+
+    /// <summary>Looked through by hand: this runs for each mesh and camera in every frame, and must not allocate.</summary>
+    static bool HasTwoSidedPass(Shader shader)
+    {
+        foreach (var pass in shader.Passes)
+            if (pass.IsTwoSided)
+                return true;
+        return false;
     }
 }

@@ -39,14 +39,21 @@ public sealed class DataTexture(string name, int width, int height, int depth = 
 
     private protected override void Release()
     {
-        if (handle != 0)
-            Gpu.Gl.DeleteTexture(handle);
+        if (handle == 0)
+            return;
+        Gpu.Gl.DeleteTexture(handle);
+        Gpu.LiveObjects--;
     }
 
     void Upload(GL gl)
     {
         var kind = IsVolume ? TextureTarget.Texture3D : TextureTarget.Texture2D;
-        gl.BindTexture(kind, handle == 0 ? handle = gl.GenTexture() : handle);
+        if (handle == 0)
+        {
+            handle = gl.GenTexture();
+            Gpu.LiveObjects++;
+        }
+        gl.BindTexture(kind, handle);
         if (IsVolume)
             gl.TexImage3D<Color>(
                 kind,

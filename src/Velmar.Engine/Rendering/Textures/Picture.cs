@@ -84,8 +84,10 @@ public sealed class Picture : Texture
     {
         Image.Dispose();
         pixels.Dispose();
-        if (handle != 0)
-            Gpu.Gl.DeleteTexture(handle);
+        if (handle == 0)
+            return;
+        Gpu.Gl.DeleteTexture(handle);
+        Gpu.LiveObjects--;
     }
 
     uint Upload()
@@ -94,6 +96,7 @@ public sealed class Picture : Texture
         for (var row = 0; row < Height; row++)
             pixels.GetPixelSpan().Slice(row * stride, stride).CopyTo(bottomUp.AsSpan((Height - 1 - row) * stride));
         var (gl, texture) = (Gpu.Gl, Gpu.Gl.GenTexture());
+        Gpu.LiveObjects++;
         gl.BindTexture(TextureTarget.Texture2D, texture);
         gl.TexImage2D<byte>(
             TextureTarget.Texture2D,

@@ -110,6 +110,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         surface?.Dispose();
         Gpu.Gl.DeleteFramebuffer(framebuffer);
         Gpu.Gl.DeleteTextures([color, depth]);
+        Gpu.LiveObjects -= depth == 0 ? 2 : 3;
         (framebuffer, color, depth) = (0, 0, 0);
     }
 
@@ -118,6 +119,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
         // This may happen while a draw is being set up, whose target must stay bound.
         var bound = (uint)gl.GetInteger(GetPName.DrawFramebufferBinding);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer = gl.GenFramebuffer());
+        Gpu.LiveObjects++;
         color = Attach(
             gl,
             FramebufferAttachment.ColorAttachment0,
@@ -143,6 +145,7 @@ public sealed class RenderTexture(int width, int height, string name = "RenderTe
             gl.GenTexture(),
             Samples > 1 ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D
         );
+        Gpu.LiveObjects++;
         gl.BindTexture(kind, texture);
         if (Samples > 1)
             gl.TexImage2DMultisample(

@@ -38,12 +38,18 @@ public sealed partial class TextViewController : RectComponent
                 .Where(match => !match.Groups["tag"].Success)
                 .Select(match => match.Index + match.Length),
         ];
+        // The tween reports every frame, and a new character comes only every few of them.
+        var typed = 0;
         tween = Tween
             .Between(
                 0f,
                 ends.Length - 1,
                 (ends.Length - 1) * nextViewMilliseconds / 1000f,
-                count => SetText(text[..ends[(int)count]])
+                count =>
+                {
+                    if ((int)count != typed)
+                        SetText(text[..ends[typed = (int)count]]);
+                }
             )
             .SetEase(Ease.Linear)
             .SetLink(this)

@@ -1,0 +1,236 @@
+using System.Diagnostics;
+using Morvik;
+using Velmar.ContentBuilder;
+using Velmar.Drive;
+using Velmar.LocalServer;
+
+namespace Velmar.Benchmarks;
+
+/// <summary>
+/// The whole game as a player meets it: launched with its pack already built, then walked by taps through every menu
+/// screen, into a battle, and 50 times from home to a battle and home again, drawn at 1334 x 750.
+/// </summary>
+/// <remarks>
+/// The walk goes headless at a fixed step, so a screen change costs what its work costs and not the length of its
+/// animations. Each screen, once at rest, is then drawn for a while and run for a while without drawing.
+/// </remarks>
+sealed class GameCost : IMeasurement
+{
+    const float FrameTime = 1f / 60;
+    const int MeasuredFrames = 120;
+    const int BattleFrames = 300;
+    const int Trips = 50;
+    const int SettlingTrips = 5;
+
+    static readonly string openBar = "tap open\nwait idle\n";
+    static readonly string toHome = openBar + "tap \"Home\"";
+    static readonly string toStageSelect =
+        openBar
+        + "tap \"Quest\"\nwait screen QuestTop\nwait idle\ntap MainQuest\nwait screen EpisodeSelect\n"
+        + "wait idle\ntap \"The Outer Wall\"\nwait screen StageSelect\nwait idle\n";
+    static readonly string toBattlePrepare = toStageSelect + "tap Stage1\nwait idle\nwait 1\ntap \"Sortie\"\n";
+
+    /// <summary>The walk: what leads up to a change, the tap that makes it, and the screen it reaches.</summary>
+    static readonly (string Before, string Tap, string Screen)[] walk =
+    [
+        (openBar, "tap \"Quest\"", "QuestTop"),
+        ("", "tap MainQuest", "EpisodeSelect"),
+        ("", "tap \"The Outer Wall\"", "StageSelect"),
+        ("tap Stage1\nwait idle\nwait 1", "tap \"Sortie\"", "BattlePrepare"),
+        ("", toHome, "Home"),
+        (openBar, "tap \"Menu\"", "Menu"),
+        ("", "tap titleButton", "Title"),
+        ("", "back", "Menu"),
+        ("", "tap \"Items\"", "ItemList"),
+        ("", toHome, "Home"),
+        (openBar, "tap \"Units\"", "DeckTop"),
+        ("tap slot1\nwait idle", "tap editScenecardButton", "ScenecardEquipment"),
+        ("", toHome, "Home"),
+        ("", "tap favoriteSelectButton", "DressupEdit"),
+        ("", "back", "Home"),
+        (openBar, "tap \"Story\"", "StoryTop"),
+        ("", "tap \"The Salvors of Brakmere\"", "StoryList"),
+        ("", "tap \"Finder's Fee\"", "StoryDetail"),
+        ("", toHome, "Home"),
+    ];
+
+    readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
+    readonly TimeSpan processAge = DateTime.Now - Process.GetCurrentProcess().StartTime;
+    readonly List<Figure> figures = [];
+    readonly List<(string Screen, double Change)> changes = [];
+    readonly Dictionary<string, (Sample Drawn, Sample Updated, double Allocated)> screens = [];
+    double? launch;
+    bool isDrawing = true;
+    long peakMemory;
+    Player player = null!;
+
+    public IEnumerable<Figure> Measure()
+    {
+        var pack = ContentBuild.OfWorkingCopy().Run().Pack;
+        AppPaths.Streaming = pack.Streaming;
+        GameLoop.Reset();
+        var data = Directory.CreateTempSubdirectory("velmar-bench-");
+        AppPaths.Persistent = Directory.CreateDirectory(Path.Combine(data.FullName, "client")).FullName;
+        new DriveRun(data.FullName, Seed: 1, Now: null, Window: null).Prepare();
+        using (var server = StartServer(data.FullName, pack))
+        {
+            player = new(
+                RunFrame,
+                () => throw new InvalidOperationException("Nothing here kills the game."),
+                TextWriter.Null,
+                1
+            )
+            {
+                EmbeddedServer = server,
+            };
+            Walk();
+        }
+        data.Delete(recursive: true);
+        return figures;
+    }
+
+    static GameServer StartServer(string data, PackLayout pack)
+    {
+        var server = GameServer.Start(
+            new(Path.Combine(data, "server"), pack)
+            {
+                Clock = Time.Device,
+                Seed = 1,
+                Log = _ => { },
+                ReportFault = error => Log.Error(error, "Server"),
+            }
+        );
+        RequestServerInfo.Instance.SetServerUrl(server.Url);
+        return server;
+    }
+
+    void Walk()
+    {
+        Play("begin home");
+        figures.Add(
+            new("Game: launch to the first frame, with the pack built", launch ?? double.NaN, "ms", AtMost: 1500)
+        );
+        isDrawing = false;
+        MeasureScreen("Home");
+
+        foreach (var (before, tap, screen) in walk)
+            Change(before, tap, screen);
+        Play(toBattlePrepare + "wait screen BattlePrepare\nwait idle");
+        Change("", "tap startButton", "Battle", atRest: false);
+        MeasureBattle();
+        Play("wait screen BattleResult");
+        Play("wait idle");
+        MeasureScreen("BattleResult");
+        Change("tap nextButton\nwait idle", "tap nextScene", "StageSelect");
+        Change("", toHome, "Home");
+        ReportScreens();
+        MeasureTrips();
+    }
+
+    /// <summary>Goes to the screen with real taps, timing the work from the last tap until the screen is at rest.</summary>
+    void Change(string before, string tap, string screen, bool atRest = true)
+    {
+        if (before is not "")
+            Play(before);
+        var start = Stopwatch.GetTimestamp();
+        Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
+        changes.Add((screen, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        if (atRest && !screens.ContainsKey(screen))
+            MeasureScreen(screen);
+    }
+
+    void MeasureScreen(string screen)
+    {
+        isDrawing = true;
+        var drawn = Sample.Of(RunFrame, MeasuredFrames);
+        var allocated = Sample.Allocation(RunFrame, MeasuredFrames);
+        isDrawing = false;
+        screens[screen] = (drawn, Sample.Of(RunFrame, MeasuredFrames), allocated);
+    }
+
+    void MeasureBattle()
+    {
+        Play("tap \"AUTO\"");
+        isDrawing = true;
+        var drawn = Sample.Of(
+            () =>
+            {
+                RunFrame();
+                if (Time.FrameCount % 10 == 0)
+                    peakMemory = Math.Max(peakMemory, Environment.WorkingSet);
+            },
+            BattleFrames
+        );
+        isDrawing = false;
+        var updated = Sample.Of(RunFrame, MeasuredFrames);
+        figures.Add(new("Game: battle frame, 95th percentile", drawn.Percentile(95), "ms", AtMost: 33));
+        figures.Add(new("Game: battle update without drawing, median", updated.Median, "ms", AtMost: 1));
+        figures.Add(new("Game: peak memory in battle", peakMemory / 1e6, "MB", AtMost: 700));
+    }
+
+    void ReportScreens()
+    {
+        foreach (
+            var (screen, change) in changes.GroupBy(change => change.Screen).Select(group => group.MaxBy(c => c.Change))
+        )
+            figures.Add(new($"Game: change to {screen}, without its animations", change, "ms", AtMost: 100));
+        foreach (var (screen, (drawn, updated, allocated)) in screens)
+        {
+            var bound = screen is "Home" ? 33 : 16.7;
+            figures.Add(new($"Game: {screen} frame, 95th percentile", drawn.Percentile(95), "ms", AtMost: bound));
+            figures.Add(new($"Game: {screen} update without drawing, median", updated.Median, "ms", AtMost: 1));
+            figures.Add(new($"Game: {screen} allocation in an idle frame", allocated, "B", AtMost: 1024));
+        }
+    }
+
+    /// <summary>Home, a battle on auto to its result, and home again, over and over: what is left behind each time.</summary>
+    void MeasureTrips()
+    {
+        var trip =
+            toBattlePrepare
+            + "wait screen BattlePrepare\nwait idle\ntap startButton\nwait screen Battle\nwait screen BattleResult\n"
+            + "wait idle\ntap nextButton\nwait idle\ntap nextScene\nwait screen StageSelect\nwait idle\n"
+            + toHome
+            + "\nwait screen Home\nwait idle";
+        var steps = Script.Parse(trip);
+        var after = new List<(double Managed, double WorkingSet, double SkiaCache, int Nodes, int GlObjects)>();
+        for (var count = 1; count <= Trips; count++)
+        {
+            player.Play(() => { }, steps);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Gpu.Skia.GetResourceCacheUsage(out _, out var skiaBytes);
+            after.Add(
+                (
+                    GC.GetTotalMemory(true) / 1e6,
+                    Environment.WorkingSet / 1e6,
+                    skiaBytes / 1e6,
+                    Scenes.Nodes(true).Count(),
+                    Gpu.LiveObjects
+                )
+            );
+        }
+        var (first, last) = (after[SettlingTrips - 1], after[^1]);
+        var trips = $"trips {SettlingTrips + 1} to {Trips}";
+        figures.Add(new($"Game: managed memory gained over {trips}", last.Managed - first.Managed, "MB", AtMost: 1));
+        figures.Add(
+            new($"Game: process memory gained over {trips}", last.WorkingSet - first.WorkingSet, "MB", AtMost: 1)
+        );
+        figures.Add(new($"Game: Skia's cache gained over {trips}", last.SkiaCache - first.SkiaCache, "MB"));
+        figures.Add(new($"Game: nodes gained over {trips}", last.Nodes - first.Nodes, "", AtMost: 0));
+        figures.Add(new($"Game: GL objects gained over {trips}", last.GlObjects - first.GlObjects, "", AtMost: 0));
+    }
+
+    void Play(string script) => player.Play(() => { }, Script.Parse(script));
+
+    void RunFrame()
+    {
+        GameLoop.Step(FrameTime);
+        if (!isDrawing)
+            return;
+        Screen.Render();
+        Gpu.Finish();
+        launch ??= (processAge + sinceLaunch.Elapsed).TotalMilliseconds;
+    }
+}
