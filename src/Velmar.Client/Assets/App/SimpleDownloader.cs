@@ -79,7 +79,7 @@ public sealed class SimpleDownloader(
         var dialog = new MediumOneButtonDialogModel(
             GetText<CommonText>(CommonText.ConfirmShortageTitle),
             body,
-            "閉じる",
+            GetText<CommonText>(CommonText.Close),
             buttonType: DialogButtonType.Negative
         )
         {

@@ -152,7 +152,7 @@ public partial class BattleDebugPanel : Component
         void Line(string format, params object[] values) =>
             text.Append(string.Format(CultureInfo.InvariantCulture, format, values)).Append('\n');
         Line("<color={0}>{1}</color>", position.IsPlayer() ? "#0f0" : "#f55", unit.AssetPath);
-        Line("属性: {0}", unit.Attribute);
+        Line("Attribute: {0}", unit.Attribute);
         Line("HP: {0} / {1}", state.CurrentHp.CurrentValue, state.CurrentMaxHp.CurrentValue);
         Line("RAGE: {0}", (int)instanceData.RageState.CurrentRage.CurrentValue);
         Line("AGI: {0}", stats.Agility);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velmar.Dialogs;
 
 /// <summary>Why the account is banned, and until when.</summary>
@@ -12,7 +14,8 @@ public sealed class AccountBanDialogModel(string body, DateTime? time) : DialogM
 
     public string Body => body;
 
-    public string Time { get; } = time?.ToString("yyyy年 MM月dd日 HH:mm") ?? GetText<TopText>("AccountBanUndecided");
+    public string Time { get; } =
+        time?.ToString("MMM d, yyyy HH:mm", CultureInfo.InvariantCulture) ?? GetText<TopText>("AccountBanUndecided");
 
     public void Forum() => CloseWith(onForum);
 

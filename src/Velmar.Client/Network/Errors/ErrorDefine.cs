@@ -13,15 +13,15 @@ public static class ErrorDefine
     /// <summary>How the transport marks a time-out. It is never shown.</summary>
     public const string TimeoutMessage = "Request timeout";
 
-    public const string ErrorDefineMessage = "予期せぬエラーが発生しました";
-    public const string MaintenanceDefineTitle = "メンテナンスエラー";
-    public const string PartMaintenanceDefineTitle = "メンテナンスエラー";
-    public const string ApplicationVersionErrorDefineTitle = "アップデート";
+    public const string ErrorDefineMessage = "Something went wrong. Please try again.";
+    public const string MaintenanceDefineTitle = "Maintenance";
+    public const string PartMaintenanceDefineTitle = "Maintenance";
+    public const string ApplicationVersionErrorDefineTitle = "Update";
     public const string ApplicationVersionErrorDefineMessage =
-        "新しいバージョンのアプリが公開されています。\nストアでバージョンアップを行ってください。";
-    public const string CLoseText = "閉じる";
-    public const string GoToTitleText = "タイトルへ";
-    public const string OpenStoreText = "ストアへ";
+        "A newer version of the game is available.\nPlease update it from the store.";
+    public const string CLoseText = "Close";
+    public const string GoToTitleText = "To Title";
+    public const string OpenStoreText = "To Store";
 
     /// <summary>How an error is handled, as its row of the error table gives it.</summary>
     public enum ErrorDialogType

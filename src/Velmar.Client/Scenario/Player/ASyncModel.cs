@@ -18,7 +18,7 @@ sealed class ASyncModel(IScriptCommandManager commandManager, ICommandController
     /// <summary>Takes the lines up to "asyncEnd", checks them, and leaves the cursor on that "asyncEnd".</summary>
     public void Register(CommandData command)
     {
-        var label = command.Label ?? throw command.Error("asyncStartコマンドにlabelは必ず指定して下さい。");
+        var label = command.Label ?? throw command.Error("An asyncStart command needs a label.");
         List<CommandData> block = [];
         while (commandController.MoveNext() && commandController.Current.Name != "asyncEnd")
         {
@@ -34,7 +34,7 @@ sealed class ASyncModel(IScriptCommandManager commandManager, ICommandController
             block.Add(line);
         }
         if (block.Count == 0)
-            throw command.Error($"asyncStartコマンドのブロックにコマンドがありません。label:{label}");
+            throw command.Error($"The asyncStart block has no commands. label:{label}");
         asyncDictionary[label] = new(block);
     }
 
@@ -48,7 +48,7 @@ sealed class ASyncModel(IScriptCommandManager commandManager, ICommandController
     /// <summary>Starts every line of the block in one frame and ends when all have ended; skipping runs them in turn.</summary>
     public IEnumerator Process(CommandData call)
     {
-        var label = call.Label ?? throw call.Error("asyncコマンドにlabelは必ず指定して下さい。");
+        var label = call.Label ?? throw call.Error("An async command needs a label.");
         if (!asyncDictionary.TryGetValue(label, out var block))
             yield break;
         enumeratorList.Clear();

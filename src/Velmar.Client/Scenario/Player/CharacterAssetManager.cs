@@ -129,7 +129,7 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
         var info = Info(id);
         var path = GetFaceAssetId(info.CharacterId, info.CurrentCostume, info.CurrentFace);
         return await assetManager.GetResource(ScenarioDefine.AssetType.CharacterFace, path) as CharacterFaceData
-            ?? throw new ScenarioException($"顔データが読み込めません path:{path}");
+            ?? throw new ScenarioException($"Cannot load the face data. path:{path}");
     }
 
     public async Task<Sprite> GetPose(string id)
@@ -137,7 +137,7 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
         var costume = await GetCostumeData(id);
         var name = PictureName(Info(id), "body");
         return Array.Find(costume.BodySprites, sprite => PictureNameOf(sprite) == name)
-            ?? throw new ScenarioException($"ポーズの画像がありません name:{name}");
+            ?? throw new ScenarioException($"There is no picture for the pose. name:{name}");
     }
 
     public async Task<Sprite?> GetOverlay(string id)
@@ -166,7 +166,7 @@ public sealed class CharacterAssetManager(IScenarioAssetManager assetManager) : 
         var info = Info(id);
         var path = GetCostumeAssetId(info.CharacterId, info.CurrentCostume);
         return await assetManager.GetResource(ScenarioDefine.AssetType.CharacterCostume, path) as CharacterCostumeData
-            ?? throw new ScenarioException($"衣装データが読み込めません path:{path}");
+            ?? throw new ScenarioException($"Cannot load the costume data. path:{path}");
     }
 
     /// <summary>A picture's texture is named by its path; the name compared is the file's.</summary>

@@ -196,7 +196,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public void UpdateParticleSystem(string id, float? duration, bool? loops)
     {
         if (Find<StageObjectModel>(id) is not { Kind: StageObjectKind.Particle } particle)
-            throw new ScenarioException($"id:{id}のパーティクルは存在しません");
+            throw new ScenarioException($"There is no particle with id:{id}");
         particle.UpdateParticleSystem(duration, loops);
     }
 

@@ -101,7 +101,7 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
     /// <summary>The voice goes with the message that is being logged, so that the backlog can play it again.</summary>
     public override IEnumerator? PlayVoice(CommandData command)
     {
-        var cue = command.CueName ?? throw command.Error("voiceコマンドにはcueNameパラメータが必須です");
+        var cue = command.CueName ?? throw command.Error("A voice command needs a cueName.");
         ScenarioLogger.VoicePath = $"{command.CueSheetName}/{cue}";
         SoundPlayCommand(SoundType.Voice, command);
         return null;
@@ -181,7 +181,7 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     void SoundPlayCommand(SoundType soundType, CommandData command)
     {
-        var cue = command.CueName ?? throw command.Error($"{soundType}のコマンドにはcueNameパラメータが必須です");
+        var cue = command.CueName ?? throw command.Error($"A {soundType} command needs a cueName.");
         if (GetSound(soundType) is not { } channel)
             return;
         var (sheet, fadeIn, fadeOut) = (

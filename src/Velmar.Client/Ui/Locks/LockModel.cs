@@ -41,7 +41,7 @@ public sealed class LockDialogModel(bool isUnlocked, string condition) : LockMod
 {
     public override Task PerformanceLockCondition()
     {
-        var dialog = new TwoButtonDialogModel("解放条件", Condition);
+        var dialog = new TwoButtonDialogModel(GetText<CommonText>("UnlockConditionTitle"), Condition);
         var closed = dialog.OnCloseEnd.WaitAsync();
         TwoButtonDialogPresenter.Create(dialog).Forget();
         return closed;

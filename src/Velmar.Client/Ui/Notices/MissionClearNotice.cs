@@ -27,15 +27,18 @@ public sealed class MissionClearNotice(NoticeMissionClear notice) : NoticeBase
     {
         var (master, id) = (DatabaseManager.Instance, notice.GameMissionId);
         if (!master.GameMissionMasterTable.TryFindByGameMissionId(id, out var mission))
-            return (DefaultMissionType, $"マスターがない GameMissionId:{id}");
+        {
+            Log.Warning($"No mission master for GameMissionId:{id}");
+            return (DefaultMissionType, GetText<CommonText>("MissionClearedFallback"));
+        }
         if (
             master.GameMissionGroupMasterTable.TryFindByGameMissionGroupId(mission.GameMissionGroupId, out var group)
             && !IsActive(group.GameMissionGroupId)
         )
             return null;
-        var text = master.GameMissionTextMasterTable.TryFindByKey(mission.TitleKey, out var row)
-            ? row.Value
-            : $"文言がない GameMissionId:{id}";
+        if (!master.GameMissionTextMasterTable.TryFindByKey(mission.TitleKey, out var row))
+            Log.Warning($"No mission text for GameMissionId:{id}");
+        var text = row?.Value ?? GetText<CommonText>("MissionClearedFallback");
         return (group?.MissionType ?? DefaultMissionType, text);
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
         plate.Node.IsActive = icon is not null;
         if (icon is not null)
             plate.Show(icon);
-        name.Text = $"【{icon?.TitleName ?? "???"}】";
+        name.Text = $"“{icon?.TitleName ?? "???"}”";
     }
 
     void ShowList(TitleIconScrollModel[] rows)

@@ -6,7 +6,7 @@ namespace Velmar.Units.OptionEffect;
 /// <summary>One of the four slots for effects that are drawn onto an Arv or a pilot.</summary>
 public sealed class OptionEffectData(PassiveSkillEffectMaster? effect, int ratio = 0)
 {
-    public const string EmptyName = "なし";
+    public const string EmptyName = "None";
 
     public PassiveSkillEffectMaster? PassiveSkillEffectMaster => effect;
 

@@ -40,7 +40,7 @@ public sealed class BatchDownloadConfirmationDialogModel : DialogModelBase
         }
         var body = string.Format(GetText<TopText>(TopText.ShortageCapacityDialogMessage), downloadSize.Value);
         MediumOneButtonDialogPresenter
-            .Queue(new(Title, body, "閉じる", buttonType: DialogButtonType.Negative))
+            .Queue(new(Title, body, GetText<CommonText>(CommonText.Close), buttonType: DialogButtonType.Negative))
             .Forget();
     }
 
@@ -70,10 +70,10 @@ public sealed class BatchDownloadConfirmationDialogModel : DialogModelBase
     static async Task<bool> AsksForRetry()
     {
         var dialog = new TwoButtonDialogModel(
-            "ダウンロード失敗",
-            "ダウンロードに失敗しました。\nリトライしますか？",
-            "リトライ",
-            "やめる"
+            GetText<CommonText>(CommonText.RetryDownloadTitle),
+            GetText<CommonText>(CommonText.RetryDownloadBody),
+            GetText<TopText>("TryAgain"),
+            GetText<CommonText>(CommonText.Cancel)
         );
         var isStopped = false;
         using var choice = dialog.OnCancel.Subscribe(_ => isStopped = true);

@@ -135,7 +135,7 @@ public abstract class HttpDownloader(
         }
         catch (Exception error)
         {
-            throw new DownloadFailedException(url, "WebRequest内で例外が発生しました。", data, error);
+            throw new DownloadFailedException(url, "The web request failed.", data, error);
         }
     }
 }

@@ -68,7 +68,7 @@ sealed class TwoCharacterCommand(
                 loaded => setting = loaded
             );
             if (skeleton is null)
-                throw Missing(command, $"コマンドのスケルトンが読み込めません。characterId:{characterId}");
+                throw Missing(command, $"Cannot load the skeleton for the command. characterId:{characterId}");
             yield return model.CreateCharacterSkeleton(command, skeleton, setting ?? new());
             yield return LogIcons.Load(assets, logIcons, characterId, costume);
         }
@@ -156,8 +156,8 @@ sealed class CostumeCommand(
             characters.RegisterCharacterCostume(
                 id,
                 costume,
-                Require(command, command.Pose, "コマンドにposeは必ず指定して下さい。"),
-                Require(command, command.Face, "コマンドにfaceは必ず指定して下さい。")
+                Require(command, command.Pose, "The command needs a pose."),
+                Require(command, command.Face, "The command needs a face.")
             );
             LogIcons.Register(assets, characters.GetCharacterInfo(id)!.CharacterId, costume);
         }

@@ -122,11 +122,7 @@ sealed class TwoAttachCommand(GraphicObjectModel model) : GameCommand("2dAttach"
     public override IEnumerator? Execute(CommandData command)
     {
         var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var target = Require(
-            command,
-            command.Parameters.GetValueOrDefault("target"),
-            "コマンドにtargetは必ず指定して下さい。"
-        );
+        var target = Require(command, command.Parameters.GetValueOrDefault("target"), "The command needs a target.");
         if (
             model.GetSpriteModel(id) is { SceneObject: { } child }
             && model.GetSpriteModel(target)?.SceneObject is { } parent

@@ -22,7 +22,7 @@ sealed class NameCommand(TextAreaModel model, LogIconModel logIcons) : GameComma
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Text, "コマンドにtextは必ず指定して下さい。");
+        Require(command, command.Text, "The command needs a text.");
         return Both();
 
         IEnumerator Both()

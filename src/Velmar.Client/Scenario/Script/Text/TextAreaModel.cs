@@ -106,7 +106,7 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
         if (itemModels.GetValueOrDefault(id) is not { } area)
         {
             // The script names a window that it never made, or that a skip passed by: there is nothing to show it in.
-            Log.Info($"{command.Name}コマンドで作成されていないtextAreaのidが指定されました。id:{id}");
+            Log.Info($"The {command.Name} command names a textArea id that was never created. id:{id}");
             yield break;
         }
         yield return work(area);

@@ -13,7 +13,7 @@ public sealed partial class PvpClassChangeToastPresenter
 
     protected override void Run()
     {
-        (seasonPoint.Text, seasonRanking.Text) = ($"{model.SeasonPoint:#,0pt}", $"{model.SeasonRanking:#,0位}");
+        (seasonPoint.Text, seasonRanking.Text) = ($"{model.SeasonPoint:#,0} pt", $"Rank {model.SeasonRanking:#,0}");
         (seasonResult.Text, seasonClassName.Text) = (model.SeasonResult, model.SeasonClassName);
         seasonClassBackground.SpriteAtlas = PackagedResources.Require<SpriteAtlas>("Atlases/PvpClasses");
         seasonClassBackground.SetSprite(model.ClassBackgroundImage);

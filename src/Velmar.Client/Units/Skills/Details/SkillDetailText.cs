@@ -6,7 +6,7 @@ public sealed class SkillDetailTextModel(int effectNumber, string body)
     readonly Subject<float> resize = new();
 
     public string EffectNum { get; } =
-        $"・{GetText<CommonText>(CommonText.Skill)}{GetText<CommonText>(CommonText.Effect)}{(effectNumber is >= 1 and <= 3 ? "ABC"[effectNumber - 1] : null)}:";
+        $"• {GetText<CommonText>(CommonText.Skill)}{GetText<CommonText>(CommonText.Effect)}{(effectNumber is >= 1 and <= 3 ? "ABC"[effectNumber - 1] : null)}:";
 
     public string Body => body;
 
