@@ -1,3 +1,5 @@
+using Velmar.Dialogs;
+using Velmar.Items;
 using Velmar.Networks;
 
 namespace Velmar.Client.Tests.Quests;
@@ -16,5 +18,33 @@ public sealed class StaminaCureTests
         Assert.Equal((1, 2), (rules.GetNeedItemCount(cure, Canteen), rules.GetNeedItemCount(cure + 1, Canteen)));
         Assert.Equal(1, rules.GetAcceptedItemCount(limit - cure, Canteen));
         Assert.Equal(0, rules.GetAcceptedItemCount(limit - cure + 1, Canteen));
+    }
+
+    [Fact]
+    public void HeldCountButtonsRepeatUntilLetGoAndStopAtTheMost()
+    {
+        using var game = TestContent.StartGame();
+        var rules = new StaminaCureRepository(RequestFactory.Instance);
+        UserDataCache.Instance.UserData.UserItemParameters = [new() { ItemId = Canteen, Quantity = 5 }];
+        var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 18, 120);
+        var most = Math.Min(5, rules.GetAcceptedItemCount(18, Canteen));
+        using var dialog = new StaminaCureItemConfirmationDialogModel(
+            AssetManagerUtility.CreateAssetManager(),
+            rules,
+            new ItemRepository(),
+            Canteen,
+            stamina
+        );
+
+        dialog.LongTapPlus(true);
+        game.StepSeconds(10);
+        Assert.Equal(most, dialog.UseCount.CurrentValue);
+        dialog.LongTapPlus(false);
+        dialog.LongTapMinus(true);
+        game.StepSeconds(1.5f);
+        dialog.LongTapMinus(false);
+        game.StepSeconds(5);
+        Assert.Equal(most - 1, dialog.UseCount.CurrentValue);
     }
 }

@@ -21,27 +21,27 @@ public sealed class CountStepper : RectComponent
 
     public IDisposable Bind(
         Observable<int> count,
-        (Observable<bool> IsAllowed, Action Step) minus,
-        (Observable<bool> IsAllowed, Action Step) plus,
+        (Observable<bool> IsAllowed, Action Step, Action<bool> Hold) minus,
+        (Observable<bool> IsAllowed, Action Step, Action<bool> Hold) plus,
         Action max
     ) =>
         Disposable.Combine(
             count.Subscribe(value => useCount.Text = $"{value:N0}"),
-            BindStep(minusButton, minus.IsAllowed, minus.Step),
-            BindStep(plusButton, plus.IsAllowed, plus.Step),
+            BindStep(minusButton, minus.IsAllowed, minus.Step, minus.Hold),
+            BindStep(plusButton, plus.IsAllowed, plus.Step, plus.Hold),
             plus.IsAllowed.Subscribe(isAllowed => maxButton.SetInteractable(isAllowed)),
             maxButton.OnClick.Subscribe(_ => max())
         );
 
-    /// <summary>A button that is disabled lets go of its press, which ends the repeats.</summary>
-    static IDisposable BindStep(ButtonComponent button, Observable<bool> isAllowed, Action step)
-    {
-        var repeats = CommonIntervalExecutor.Create(step);
-        return Disposable.Combine(
+    /// <summary>
+    /// The model repeats the step while the button is held. A button that is disabled lets go of its press, and
+    /// unbinding lets go too, so that no repeat outlives the row or dialog it counts for.
+    /// </summary>
+    static IDisposable BindStep(ButtonComponent button, Observable<bool> isAllowed, Action step, Action<bool> hold) =>
+        Disposable.Combine(
             isAllowed.Subscribe(allowed => button.SetInteractable(allowed)),
             button.OnClick.Subscribe(_ => step()),
-            button.IsPress.Subscribe(isPress => (isPress ? repeats.Execute : (Action)repeats.Stop)()),
-            Disposable.Create(repeats.Stop)
+            button.IsPress.Subscribe(hold),
+            Disposable.Create(() => hold(false))
         );
-    }
 }

@@ -11,9 +11,11 @@ public sealed class StaminaCureItemConfirmationDialogModel(
     IItemReposiroty reposiroty,
     int itemId,
     StaminaInfo staminaInfo
-) : DialogModelBase
+) : DialogModelBase, IDisposable
 {
     readonly ReactiveProperty<int> useCount = new();
+    CommonIntervalExecutor? increaseRepeat;
+    CommonIntervalExecutor? decreaseRepeat;
     readonly Subject<StaminaCureResultData> onDecide = new();
     readonly Subject<Unit> onCancel = new();
     readonly int healingValue = staminaCureRepository.GetEffectValue(itemId);
@@ -50,6 +52,17 @@ public sealed class StaminaCureItemConfirmationDialogModel(
 
     public void Decrease() => Choose(useCount.Value - 1);
 
+    /// <summary>While the plus button is held, one more after another, faster the longer it is held.</summary>
+    public void LongTapPlus(bool isPress) => Hold(increaseRepeat ??= CommonIntervalExecutor.Create(Increase), isPress);
+
+    public void LongTapMinus(bool isPress) => Hold(decreaseRepeat ??= CommonIntervalExecutor.Create(Decrease), isPress);
+
+    public void Dispose()
+    {
+        increaseRepeat?.Stop();
+        decreaseRepeat?.Stop();
+    }
+
     public async Task Decide()
     {
         var count = useCount.Value;
@@ -64,6 +77,14 @@ public sealed class StaminaCureItemConfirmationDialogModel(
     }
 
     public void Cancel() => CloseWith(onCancel);
+
+    static void Hold(CommonIntervalExecutor repeat, bool isPress)
+    {
+        if (isPress)
+            repeat.Execute();
+        else
+            repeat.Stop();
+    }
 
     void Choose(int count) => useCount.Value = Math.Clamp(count, 0, Most);
 }

@@ -25,7 +25,12 @@ public sealed partial class StaminaCureItemConfirmationDialogPresenter
         var hasChosen = model.UseCount.Select(count => count > 0);
         hasChosen.Subscribe(has => decideButton.SetInteractable(has)).AddTo(this);
         stepper
-            .Bind(model.UseCount, (hasChosen, model.Decrease), (model.Increasable, model.Increase), model.Max)
+            .Bind(
+                model.UseCount,
+                (hasChosen, model.Decrease, model.LongTapMinus),
+                (model.Increasable, model.Increase, model.LongTapPlus),
+                model.Max
+            )
             .AddTo(this);
         resetButton.OnClick.Subscribe(this, model.Reset);
         decideButton.OnClick.Subscribe(this, () => model.Decide().Forget());

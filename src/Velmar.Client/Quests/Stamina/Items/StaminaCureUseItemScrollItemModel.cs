@@ -12,9 +12,11 @@ public sealed class StaminaCureUseItemScrollItemModel(
     Content content,
     int cureValue,
     Func<int> appendableCount
-) : ScrollItemModelBase
+) : ScrollItemModelBase, IDisposable
 {
     readonly ReactiveProperty<int> useCount = new();
+    CommonIntervalExecutor? plusRepeat;
+    CommonIntervalExecutor? minusRepeat;
     readonly ReactiveProperty<bool> increasable = new();
 
     public ItemIconModel IconModel => iconModel;
@@ -37,6 +39,25 @@ public sealed class StaminaCureUseItemScrollItemModel(
     public void Minus() => SetUseCount(useCount.Value - 1);
 
     public void Max() => SetUseCount(useCount.Value + (cureValue == 0 ? 0 : appendableCount() / cureValue));
+
+    /// <summary>While the plus button is held, one more after another, faster the longer it is held.</summary>
+    public void LongTapPlus(bool isPress) => Hold(plusRepeat ??= CommonIntervalExecutor.Create(Plus), isPress);
+
+    public void LongTapMinus(bool isPress) => Hold(minusRepeat ??= CommonIntervalExecutor.Create(Minus), isPress);
+
+    public void Dispose()
+    {
+        plusRepeat?.Stop();
+        minusRepeat?.Stop();
+    }
+
+    static void Hold(CommonIntervalExecutor repeat, bool isPress)
+    {
+        if (isPress)
+            repeat.Execute();
+        else
+            repeat.Stop();
+    }
 
     /// <summary>The room has changed, through this row, another one or the clock.</summary>
     public void Recompute() => increasable.Value = useCount.Value < Possession && appendableCount() >= cureValue;

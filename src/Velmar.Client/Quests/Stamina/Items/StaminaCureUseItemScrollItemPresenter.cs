@@ -43,8 +43,8 @@ public sealed class StaminaCureUseItemScrollItemPresenter : ScrollItemPresenterB
         cureValue.Text = string.Format(GetText<StaminaCureText>("RestoresFormat"), row.CureValue);
         binding.Disposable = stepper.Bind(
             row.UseCount,
-            (row.Reducible, row.Minus),
-            (row.Increasable, row.Plus),
+            (row.Reducible, row.Minus, row.LongTapMinus),
+            (row.Increasable, row.Plus, row.LongTapPlus),
             row.Max
         );
     }

@@ -90,7 +90,12 @@ public sealed class StaminaCureUseMultiItemDialogModel : DialogModelBase, IDispo
         onRecover.OnNext(new([.. used], beforeStamina.Value, afterStamina.Value - beforeStamina.Value));
     }
 
-    public void Dispose() => disposable.Clear();
+    public void Dispose()
+    {
+        disposable.Clear();
+        foreach (var row in ItemModels)
+            row.Dispose();
+    }
 
     void OpenDetail(Content content)
     {
