@@ -10,6 +10,7 @@ public sealed class ScenecardRewardCard : RectComponent
     readonly AtlasImage background;
     readonly ButtonComponent detailButton;
     Content? card;
+    Func<Task>? openDetail;
 
     public ScenecardRewardCard() =>
         Build(
@@ -20,17 +21,22 @@ public sealed class ScenecardRewardCard : RectComponent
                 .Size(Size.X, Size.Y)
         );
 
-    public void Show(Content sceneCard)
+    /// <param name="openDetail">What the detail button does instead of opening the card's detail screen.</param>
+    public void Show(Content sceneCard, Func<Task>? openDetail = null)
     {
-        card = sceneCard;
+        (card, this.openDetail) = (sceneCard, openDetail);
         background.SetSprite(ContentIconBackground.OfDrop((Rarity)sceneCard.Rarity));
     }
 
-    protected override void OnCreate() => detailButton.OnClick.Subscribe(this, () => ToScenecardDetailScene().Forget());
+    protected override void OnCreate() =>
+        detailButton.OnClick.Subscribe(this, () => (openDetail ?? ToScenecardDetailScene)().Forget());
 
-    Task ToScenecardDetailScene() =>
+    Task ToScenecardDetailScene() => ToRewardDetailScene(card!.Id);
+
+    /// <summary>The detail screen of a scene card offered as a reward, with the way back kept.</summary>
+    public static Task ToRewardDetailScene(int scenecardId) =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.ScenecardDetails,
-            CreateByScenecardId(card!.Id, ScenecardDetailsSceneType.Reward)
+            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward)
         );
 }

@@ -6,7 +6,10 @@ namespace Velmar.Quests;
 
 /// <summary>A scene card that is given only once.</summary>
 public sealed class AcquiredScenecardRewardIconModel(ContentModel iconModel, bool isAcquired)
-    : AcquiredRewardIconModel(iconModel, isAcquired);
+    : AcquiredRewardIconModel(iconModel, isAcquired)
+{
+    public Task ClickDetailButton() => ScenecardRewardCard.ToRewardDetailScene(IconModel.Content.Id);
+}
 
 /// <summary>Shows such a scene card on its card, ticked off if it has been given.</summary>
 public sealed class AcquiredScenecardRewardIconPresenter : ScrollItemPresenterBase
@@ -20,6 +23,7 @@ public sealed class AcquiredScenecardRewardIconPresenter : ScrollItemPresenterBa
     public override void UpdateContent(ScrollItemModelBase model)
     {
         icon.UpdateContent(model);
-        card.Show(((AcquiredScenecardRewardIconModel)model).IconModel.Content);
+        var reward = (AcquiredScenecardRewardIconModel)model;
+        card.Show(reward.IconModel.Content, reward.ClickDetailButton);
     }
 }
