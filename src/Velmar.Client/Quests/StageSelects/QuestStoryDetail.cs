@@ -17,6 +17,7 @@ public sealed class QuestStoryDetailModel : QuestDetailModelBase
     readonly ReactiveProperty<int> orderNo = new();
     readonly ReactiveProperty<Sprite?> scenePhoto = new();
     readonly ReactiveProperty<string> storySummary = new("");
+    readonly StoryEntityFactory factory = new();
     int targetSeriesId;
     int targetStoryId;
     int questId;
@@ -43,8 +44,8 @@ public sealed class QuestStoryDetailModel : QuestDetailModelBase
     /// <summary>The episode of the map, to come back to after reading.</summary>
     public int EpisodeId { get; private set; }
 
-    /// <summary>The story part of the stage.</summary>
-    public int StoryPartId { get; private set; }
+    /// <summary>The story part of the stage, as far as the player has read it.</summary>
+    public StoryPartEntity? SelectedPartEntity { get; private set; }
 
     public string ScenePhotoPath =>
         string.Format(ScenePhotoFormat, targetSeriesId, targetStoryId, targetSeriesId, targetStoryId);
@@ -65,9 +66,10 @@ public sealed class QuestStoryDetailModel : QuestDetailModelBase
         questId = entity.QuestId;
         var part = tables.StoryPartMasterTable.FindByPartId(entity.StoryPartId);
         var story = tables.StoryMasterTable.FindByStoryId(part.StoryId);
-        (StoryPartId, targetSeriesId, targetStoryId) = (part.PartId, story.SeriesId, story.StoryId);
+        SelectedPartEntity = factory.CreatePartsEntity(new PartData(entity.StoryPartId, entity.Status));
+        (targetSeriesId, targetStoryId) = (story.SeriesId, story.StoryId);
         title.Value = tables.StoryTitleTextMasterTable.FindByKey($"{story.StoryTitleKey}_detail").Value;
-        orderNo.Value = part.OrderNo;
+        orderNo.Value = SelectedPartEntity.OrderNo;
         storySummary.Value = tables.StorySummaryTextMasterTable.FindByKey(story.StorySummaryKey).Value;
         StoryRewardInfoModel.UpdateReward(
             [
@@ -82,17 +84,16 @@ public sealed class QuestStoryDetailModel : QuestDetailModelBase
     }
 
     /// <summary>Reading the part goes through the story flow, which returns to this map with what it gave.</summary>
-    protected override Task ExecuteCore() => ToRead(StoryPartId);
+    protected override Task ExecuteCore() => ToRead(SelectedPartEntity!);
 
     /// <summary>The stage's one part, reported under its quest; the story does not read on into its next part.</summary>
-    public async Task ToRead(int partId)
+    public async Task ToRead(StoryPartEntity part)
     {
-        var part = new StoryEntityFactory().CreatePartsEntity(new PartData(partId, (int)PlayingStatus.Unplayed));
         var flow = new StoryConstitutionFactory().Create(
             targetSeriesId,
             targetStoryId,
             [part],
-            new MainQuestScenarioRepository(RequestFactory.Instance, [partId], questId),
+            new MainQuestScenarioRepository(RequestFactory.Instance, [part.PartId], questId),
             new EmptyBattleRepository(RequestFactory.Instance),
             [],
             isContinuousRead: false,
