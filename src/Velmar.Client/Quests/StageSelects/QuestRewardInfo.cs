@@ -78,14 +78,19 @@ public sealed class QuestRewardInfoModel
 /// <summary>The reward lists of a battle stage, each under its heading, and a word when there is none.</summary>
 public sealed class QuestRewardInfoPresenter : RectComponent
 {
+    const int ColumnCount = 4;
+
     readonly ScrollArea scroll;
     readonly RectNode scenecardDropHeading;
     readonly RectNode itemDropHeading;
     readonly RectNode firstClearHeading;
-    readonly ScrollView scenecardDrops;
-    readonly ScrollView itemDrops;
-    readonly ScrollView firstClearRewards;
+    readonly RectNode scenecardDropContents;
+    readonly RectNode itemDropContents;
+    readonly RectNode firstClearContents;
     readonly RectNode rewardNothing;
+    readonly List<ScrollItemCell> scenecardDropRewardScrollItemCells = [];
+    readonly List<ScrollItemCell> ItemDropRewardScrollItemCells = [];
+    readonly List<ScrollItemCell> FirstClearRewardScrollItemCells = [];
     QuestRewardInfoModel model = null!;
 
     public QuestRewardInfoPresenter() =>
@@ -94,23 +99,11 @@ public sealed class QuestRewardInfoPresenter : RectComponent
                 Scrolling(
                         out scroll,
                         Column(
-                                Column(
-                                        Heading(TextOf<QuestText>(QuestText.FirsrClearReward)),
-                                        IconStrip(out firstClearRewards, () => new AcquiredRewardIconPresenter(), 4)
-                                    )
-                                    .Gap(Theme.Unit)
+                                Section(TextOf<QuestText>(QuestText.FirsrClearReward), out firstClearContents)
                                     .As(out firstClearHeading),
-                                Column(
-                                        Heading(TextOf<QuestText>(QuestText.DropReward)),
-                                        IconStrip(out itemDrops, () => new RewardScrollIconPresenter(), 4)
-                                    )
-                                    .Gap(Theme.Unit)
+                                Section(TextOf<QuestText>(QuestText.DropReward), out itemDropContents)
                                     .As(out itemDropHeading),
-                                Column(
-                                        Heading(TextOf<QuestText>("DropScenecard")),
-                                        IconStrip(out scenecardDrops, () => new RewardScrollIconPresenter(), 4)
-                                    )
-                                    .Gap(Theme.Unit)
+                                Section(TextOf<QuestText>("DropScenecard"), out scenecardDropContents)
                                     .As(out scenecardDropHeading)
                             )
                             .Gap(2 * Theme.Unit)
@@ -124,22 +117,60 @@ public sealed class QuestRewardInfoPresenter : RectComponent
 
     public void Run()
     {
-        Bind(model.ScenecardDropScrollItemModels, scenecardDropHeading, scenecardDrops);
-        Bind(model.ItemDropScrollItemModels, itemDropHeading, itemDrops);
-        Bind(model.FirstClearScrollItemModels, firstClearHeading, firstClearRewards);
+        Bind(model.ScenecardDropScrollItemModels, scenecardDropHeading, UpdateScenecardDropRewardScrollItem);
+        Bind(model.ItemDropScrollItemModels, itemDropHeading, UpdateItemDropRewardScrollItem);
+        Bind(model.FirstClearScrollItemModels, firstClearHeading, UpdateFirstRewardScrollItem);
         model.IsRewardNothing.Subscribe(rewardNothing.SetActive).AddTo(this);
     }
 
     public void ResetScrollPosition() => scroll.Offset = 0;
 
+    public void UpdateScenecardDropRewardScrollItem(RewardIconModel[] rows) =>
+        Fill(scenecardDropRewardScrollItemCells, scenecardDropContents, rows, () => new RewardScrollIconPresenter());
+
+    public void UpdateItemDropRewardScrollItem(RewardIconModel[] rows) =>
+        Fill(ItemDropRewardScrollItemCells, itemDropContents, rows, () => new RewardScrollIconPresenter());
+
+    /// <summary>Each icon is ticked off or not as its row says, whichever row the cell showed before.</summary>
+    public void UpdateFirstRewardScrollItem(AcquiredRewardIconModel[] rows) =>
+        Fill(FirstClearRewardScrollItemCells, firstClearContents, rows, () => new AcquiredRewardIconPresenter());
+
     protected override void OnDestroy() => model?.Release();
 
-    void Bind<T>(ReadOnlyReactiveProperty<IReadOnlyList<T>> rows, RectNode section, ScrollView list)
+    static RectNode Section(Wording title, out RectNode contents) =>
+        Column(
+                Heading(title),
+                Grid(new(Theme.IconSize), ColumnCount)
+                    .Set<GridLayout>(grid => grid.Spacing = new(2 * Theme.Unit))
+                    .As(out contents)
+            )
+            .Gap(Theme.Unit);
+
+    /// <summary>Cells are kept for the panel's life: those not needed are hidden, and new ones made only past the pool.</summary>
+    static void Fill<T>(List<ScrollItemCell> pool, RectNode contents, T[] rows, Func<ScrollItemPresenterBase> template)
+        where T : ScrollItemModelBase
+    {
+        foreach (var cell in pool)
+            cell.SetVisible(false);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            if (i == pool.Count)
+            {
+                var cell = new ScrollItemCell(template());
+                cell.Node.SetParent(contents);
+                pool.Add(cell);
+            }
+            pool[i].UpdateContent(rows[i]);
+            pool[i].SetVisible(true);
+        }
+    }
+
+    void Bind<T>(ReadOnlyReactiveProperty<IReadOnlyList<T>> rows, RectNode section, Action<T[]> update)
         where T : ScrollItemModelBase =>
         rows.Subscribe(items =>
             {
                 section.IsActive = items.Count > 0;
-                list.UpdateContents(items);
+                update([.. items]);
             })
             .AddTo(this);
 }
