@@ -10,6 +10,7 @@ using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
 using Velmar.Quests.Rewards;
 using Velmar.Saves;
+using Velmar.ScenecardDetails;
 using Velmar.Toast;
 using Velmar.Tutorials;
 using Velmar.Units;
@@ -292,15 +293,33 @@ public sealed class RewardAcquireModel
             ResumeAutoRoundTimer();
     }
 
-    /// <summary>A copy that went to the present box has no card of its own yet.</summary>
-    public Task ShowScenecardDetail(ContentModel contentModel) =>
-        CopyBecameUnit(
-            allRewardScenecards,
-            contentModel.Content,
-            rewardScenecardParameters.Count(card => card.ScenecardId == contentModel.Content.Id)
-        )
-            ? contentModel.ShowDetail()
-            : ShowRewardToPresentBoxToast();
+    /// <summary>
+    /// The very card this copy became, and back to the result once the player leaves it. A copy that went to the
+    /// present box has no card of its own yet.
+    /// </summary>
+    public async Task ShowScenecardDetail(ContentModel contentModel)
+    {
+        var cards = rewardScenecardParameters.Where(card => card.ScenecardId == contentModel.Content.Id).ToArray();
+        var position = PositionAmongCopies(allRewardScenecards, contentModel.Content);
+        if (position < 0 || position >= cards.Length)
+        {
+            await ShowRewardToPresentBoxToast();
+            return;
+        }
+        var instructor = TransitionInstructor.Instance;
+        var resultScene = instructor.CurrentSceneModel.CurrentValue;
+        var sceneData = ScenecardDetailsSceneData.CreateByUniqueId(
+            cards[position].ScenecardUniqueId,
+            IsAutoRoundEnabled
+                ? ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutTransition
+                : ScenecardDetailsSceneData.ScenecardDetailsSceneType.Normal
+        );
+        if (IsAutoRoundEnabled)
+            sceneData.SetIsPulvoResult(true);
+        await instructor.LoadScene(SceneDefine.ScenecardDetails, sceneData);
+        if (resultScene is not null)
+            await instructor.CurrentSceneModel.FirstAsync(scene => scene == resultScene);
+    }
 
     public Task ShowArvDetail(ContentModel contentModel) =>
         CopyBecameUnit(
@@ -314,12 +333,15 @@ public sealed class RewardAcquireModel
     /// <summary>Copies are told apart by identity: two drops of one unit are equal as values.</summary>
     static bool CopyBecameUnit(Content[] rewards, Content tapped, int createdCount)
     {
-        var position = rewards
+        var position = PositionAmongCopies(rewards, tapped);
+        return position >= 0 && position < createdCount;
+    }
+
+    static int PositionAmongCopies(Content[] rewards, Content tapped) =>
+        rewards
             .Where(content => content.Id == tapped.Id)
             .ToList()
             .FindIndex(content => ReferenceEquals(content, tapped));
-        return position >= 0 && position < createdCount;
-    }
 
     public async Task ShowRewardToPresentBoxToast()
     {
