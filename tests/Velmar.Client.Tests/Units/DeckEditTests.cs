@@ -33,12 +33,25 @@ public sealed class DeckEditTests : IDisposable
         Choose("Mule");
         online.Game.Run(model.Back());
         Assert.Equal(("Bulwark", false), (Slot.Arv!.Name, Editor.IsEditMode.CurrentValue));
-        Assert.Same(Row("Bulwark"), Editor.Arvs.List.Rows.Single(row => row.IsViewSelected.CurrentValue));
+        Assert.Same(Row("Bulwark"), Editor.ArvIconListModel.Rows.Single(row => row.IsViewSelected.CurrentValue));
+        Assert.Same(Row("Bulwark"), Editor.SelectedArv.CurrentValue);
 
         Choose("Mule");
         online.Game.Run(model.Decide());
         Assert.Equal("KI MM SP NS", Saved);
         Assert.Equal((true, false), (Row("Mule").IsCurrent.CurrentValue, Row("Bulwark").IsCurrent.CurrentValue));
+    }
+
+    [Fact]
+    public void AnUnknownIdUnmarksEveryRowAndKeepsTheSelection()
+    {
+        Open(slotIndex: 1);
+        Editor.ResetSelectedArv(selectedId: -2);
+        Assert.DoesNotContain(Editor.ArvIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
+        Assert.Same(Row("Bulwark"), Editor.SelectedArv.CurrentValue);
+
+        Editor.SetSelectedArv(Row("Mule"));
+        Assert.Same(Row("Mule"), Editor.ArvIconListModel.Rows.Single(row => row.IsViewSelected.CurrentValue));
     }
 
     [Fact]
@@ -122,7 +135,7 @@ public sealed class DeckEditTests : IDisposable
         Open(slotIndex: 1, new([(int)Deck.DeckUnitData[0].ArvData.UniqueId], [], []));
         Choose("Kestrel");
 
-        Assert.Same(Row("Kestrel"), Editor.Arvs.List.Rows.Last());
+        Assert.Same(Row("Kestrel"), Editor.ArvIconListModel.Rows.Last());
         Assert.Equal("Bulwark", Slot.Arv!.Name);
     }
 
@@ -180,7 +193,7 @@ public sealed class DeckEditTests : IDisposable
     }
 
     DeckEditIconModel Row(string arvName) =>
-        Editor.Arvs.List.Rows.First(row =>
+        Editor.ArvIconListModel.Rows.First(row =>
             ((Velmar.Units.ArvIconData)row.IconModel.IconData.CurrentValue).Parameter.Name == arvName
         );
 

@@ -34,8 +34,6 @@ public sealed class UnitChoice
 
     public SortAndFilterPanelModel SortPanel { get; } = new();
 
-    public void MarkSelected(long id) => List.Rows.Foreach(row => row.SetViewSelected(row.Id == id));
-
     public void UpdateLabels() => List.Rows.Foreach(row => row.SetLabel());
 
     /// <summary>Tries every unit in the slot. The trials overwrite the values of the half that they share with it.</summary>

@@ -109,8 +109,8 @@ public sealed partial class UnitEditModel
         ApplyOwnPassives(slot);
         unitData.Value = slot;
         StatusListModel.UpdateAfterStatus(slot);
-        Arvs.MarkSelected(GetUnitId(UnitType.Arv));
-        Pilots.MarkSelected(GetUnitId(UnitType.Pilot));
+        ResetSelectedArv(GetUnitId(UnitType.Arv));
+        ResetSelectedPilot(GetUnitId(UnitType.Pilot));
 
         normalSkillIconModel.Value = CreateSkillIcon(slot.Arv?.NormalSkillData);
         extraSkillIconModel.Value = CreateSkillIcon(slot.Arv?.ExtraSkillData);

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Decks.Edits;
 using Velmar.Dungeons;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
@@ -21,6 +22,12 @@ public sealed partial class UnitEditModel
     readonly PilotSortAndFilterModel pilotSortAndFilter;
     readonly CompositeDisposable unitEditDisposable = [];
     readonly ReactiveProperty<DeckUnitData> unitData;
+    readonly ReactiveProperty<DeckUnitData> baseUnitData;
+    readonly ReactiveProperty<IconScrollItemModel?> selectedArv = new();
+    readonly ReactiveProperty<IconScrollItemModel?> selectedPilot = new();
+    readonly ReactiveProperty<bool> isEnableDungeonDeckLimit = new();
+    readonly UnitChoice arvs;
+    readonly UnitChoice pilots;
     readonly ReactiveProperty<UnitType> viewType = new(UnitType.BattleUnit);
     readonly ReactiveProperty<bool> isEditMode = new();
     readonly ReactiveProperty<SideViewType> sideView = new();
@@ -31,10 +38,11 @@ public sealed partial class UnitEditModel
         this.repository = repository;
         var slot = repository.TargetUnitData;
         unitData = new(slot);
+        baseUnitData = new(slot);
         StatusListModel = new(slot);
         DungeonDeckLimitModel = repository.EnableDungeonDeckLimit ? new(repository.ChallengeConditionGroupId) : null;
 
-        Arvs = new(
+        arvs = new(
             UnitType.Arv,
             repository,
             repository.ArvLargeIconRepository,
@@ -42,7 +50,7 @@ public sealed partial class UnitEditModel
             id => repository.UsedUnits.IsUsedArv(id),
             icon => new(Slot.SlotNum, new(icon.Id, ((ArvIconData)icon).Parameter), Slot.PilotData)
         );
-        Pilots = new(
+        pilots = new(
             UnitType.Pilot,
             repository,
             repository.PilotLargeIconRepository,
@@ -50,10 +58,13 @@ public sealed partial class UnitEditModel
             id => repository.UsedUnits.IsUsedPilotWithEquippedScenecard((int)id),
             icon => new(Slot.SlotNum, Slot.ArvData, new(((PilotIconData)icon).Parameter))
         );
-        arvSortAndFilter = new(Arvs.List, Arvs.SortPanel, FilterDefine.ArvSceneType.DeckEditScene);
-        pilotSortAndFilter = new(Pilots.List, Pilots.SortPanel, FilterDefine.CharacterSceneType.DeckEditScene);
-        Watch(Arvs);
-        Watch(Pilots);
+        arvSortAndFilter = new(arvs.List, arvs.SortPanel, FilterDefine.ArvSceneType.DeckEditScene);
+        pilotSortAndFilter = new(pilots.List, pilots.SortPanel, FilterDefine.CharacterSceneType.DeckEditScene);
+        Watch(arvs);
+        Watch(pilots);
+        selectedArv.Pairwise().Subscribe(pair => SwapSelected(pair.Previous, pair.Current)).AddTo(unitEditDisposable);
+        selectedPilot.Pairwise().Subscribe(pair => SwapSelected(pair.Previous, pair.Current)).AddTo(unitEditDisposable);
+        UpdateEnabledDeckLimit(viewType.Value);
 
         scenecardEquipmentRepository = repository.CreateScenecardEquipmentRepository(
             slot.PilotData.CharacterId,
@@ -66,6 +77,18 @@ public sealed partial class UnitEditModel
     /// <summary>The slot under edit: a new object after every change.</summary>
     public ReadOnlyReactiveProperty<DeckUnitData> UnitData => unitData;
 
+    /// <summary>The slot as it was last stored: what the arrows of the lists compare with.</summary>
+    public ReadOnlyReactiveProperty<DeckUnitData> BaseUnitData => baseUnitData;
+
+    /// <summary>The row of the Arv list that is marked as the slot's, if any.</summary>
+    public ReadOnlyReactiveProperty<IconScrollItemModel?> SelectedArv => selectedArv;
+
+    /// <summary>The row of the pilot list that is marked as the slot's, if any.</summary>
+    public ReadOnlyReactiveProperty<IconScrollItemModel?> SelectedPilot => selectedPilot;
+
+    /// <summary>Whether the quest's deck limits are in view: only while a list is.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableDungeonDeckLimit => isEnableDungeonDeckLimit;
+
     /// <summary>Which list is open, or <see cref="UnitType.BattleUnit"/> for the overview.</summary>
     public ReadOnlyReactiveProperty<UnitType> ViewType => viewType;
 
@@ -75,9 +98,13 @@ public sealed partial class UnitEditModel
 
     public ReadOnlyReactiveProperty<bool> IsSideMenuOpen => isSideMenuOpen;
 
-    public UnitChoice Arvs { get; }
+    public DeckEditIconListModel ArvIconListModel => arvs.List;
 
-    public UnitChoice Pilots { get; }
+    public DeckEditIconListModel PilotIconListModel => pilots.List;
+
+    public SortAndFilterPanelModel ArvSortAndFilterPanelModel => arvs.SortPanel;
+
+    public SortAndFilterPanelModel PilotSortAndFilterPanelModel => pilots.SortPanel;
 
     public TabListModel StatusTabListModel { get; } = new(count: 2);
 
@@ -106,8 +133,8 @@ public sealed partial class UnitEditModel
         StatusListModel.Reset(Slot);
         arvSortAndFilter.Prepare(assetManager);
         pilotSortAndFilter.Prepare(assetManager);
-        await Arvs.List.Refresh(assetManager);
-        await Pilots.List.Refresh(assetManager);
+        await arvs.List.Refresh(assetManager);
+        await pilots.List.Refresh(assetManager);
         assetManager.Load<Sprite>(SideMenuBackgroundPath, sprite => SideMenuBackground = sprite);
     }
 
@@ -118,6 +145,28 @@ public sealed partial class UnitEditModel
         if (type != UnitType.BattleUnit)
             UpdateArrows(ChoiceOf(type), Slot);
         viewType.Value = type;
+        UpdateEnabledDeckLimit(type);
+    }
+
+    /// <summary>Names what is in view, and nothing more: the arrows stay as they are.</summary>
+    public void SetEditType(UnitType type) => viewType.Value = type;
+
+    /// <summary>The deck limits show over a list, if the quest has any, and never over the overview.</summary>
+    public void UpdateEnabledDeckLimit(UnitType type)
+    {
+        switch (type)
+        {
+            case UnitType.Arv or UnitType.Pilot when repository.EnableDungeonDeckLimit:
+                isEnableDungeonDeckLimit.Value = true;
+                break;
+            case UnitType.Arv or UnitType.Pilot:
+                break;
+            case UnitType.BattleUnit:
+                isEnableDungeonDeckLimit.Value = false;
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type));
+        }
     }
 
     /// <summary>Leaving the lists always leads to the overview.</summary>
@@ -125,7 +174,7 @@ public sealed partial class UnitEditModel
     {
         isEditMode.Value = isEdit;
         if (!isEdit)
-            viewType.Value = UnitType.BattleUnit;
+            ChangeView(UnitType.BattleUnit);
     }
 
     public void ChangeSideView(SideViewType page) => sideView.Value = page;
@@ -138,11 +187,32 @@ public sealed partial class UnitEditModel
     }
 
     /// <summary>The slot has been stored: what follows is compared with it.</summary>
-    public void UpdateBaseData()
+    public void UpdateBaseData(DeckUnitData newData)
     {
-        StatusListModel.Reset(Slot);
-        Arvs.UpdateLabels();
-        Pilots.UpdateLabels();
+        baseUnitData.Value = newData;
+        StatusListModel.Reset(newData);
+        arvs.UpdateLabels();
+        pilots.UpdateLabels();
+        (selectedArv.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.Neutral);
+        (selectedPilot.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.Neutral);
+    }
+
+    /// <summary>Marks the Arv row of that unique id as the slot's; with no such row, none is marked.</summary>
+    public void ResetSelectedArv(long selectedId) => ResetSelected(arvs, selectedArv, selectedId);
+
+    /// <summary>Marks the pilot row of that character id as the slot's; with no such row, none is marked.</summary>
+    public void ResetSelectedPilot(long selectedId) => ResetSelected(pilots, selectedPilot, selectedId);
+
+    public void SetSelectedArv(IconScrollItemModel? icon)
+    {
+        if (icon is not null)
+            ResetSelectedArv(icon.IconModel.IconData.CurrentValue.Id);
+    }
+
+    public void SetSelectedPilot(IconScrollItemModel? icon)
+    {
+        if (icon is not null)
+            ResetSelectedPilot(icon.IconModel.IconData.CurrentValue.Id);
     }
 
     /// <summary>Reads the list's units again, for another screen may have changed them.</summary>
@@ -158,11 +228,39 @@ public sealed partial class UnitEditModel
         slot.UpdateStatus();
     }
 
+    static void ResetSelected(UnitChoice choice, ReactiveProperty<IconScrollItemModel?> selected, long selectedId)
+    {
+        DeckEditIconModel? match = null;
+        foreach (var row in choice.List.Rows)
+        {
+            var isMatch = row.Id == selectedId;
+            row.SetViewSelected(isMatch);
+            if (isMatch)
+                match = row;
+        }
+        if (match is not null)
+            selected.Value = match;
+    }
+
+    static void SwapSelected(IconScrollItemModel? previous, IconScrollItemModel? current)
+    {
+        previous?.SetViewSelected(false);
+        current?.SetViewSelected(true);
+    }
+
+    void ResetSelected(UnitType type, long selectedId)
+    {
+        if (type == UnitType.Arv)
+            ResetSelectedArv(selectedId);
+        else
+            ResetSelectedPilot(selectedId);
+    }
+
     UnitChoice ChoiceOf(UnitType type) =>
         type switch
         {
-            UnitType.Arv => Arvs,
-            UnitType.Pilot => Pilots,
+            UnitType.Arv => arvs,
+            UnitType.Pilot => pilots,
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
 
@@ -176,8 +274,8 @@ public sealed partial class UnitEditModel
             .List.ItemModels.Subscribe(_ =>
             {
                 choice.UpdateLabels();
-                choice.MarkSelected(GetUnitId(choice.Type));
-                UpdateArrows(choice, repository.TargetUnitData);
+                ResetSelected(choice.Type, GetUnitId(choice.Type));
+                UpdateArrows(choice, baseUnitData.Value);
             })
             .AddTo(unitEditDisposable);
     }

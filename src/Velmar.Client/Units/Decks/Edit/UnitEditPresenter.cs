@@ -1,3 +1,4 @@
+using Velmar.Decks.Edits;
 using Velmar.Dungeons;
 using Velmar.ScenecardEquipment;
 using Velmar.SortAndFilters;
@@ -52,8 +53,13 @@ public sealed partial class UnitEditPresenter : RectComponent
     {
         model = editor;
         slotIndex.Text = string.Format(GetText<DeckText>("EditorSlot"), editor.EditSlotNum);
-        RunList(editor.Arvs, arvIconList, arvFilterPanelPresenter);
-        RunList(editor.Pilots, pilotIconList, pilotFilterPanelPresenter);
+        RunList(editor.ArvIconListModel, editor.ArvSortAndFilterPanelModel, arvIconList, arvFilterPanelPresenter);
+        RunList(
+            editor.PilotIconListModel,
+            editor.PilotSortAndFilterPanelModel,
+            pilotIconList,
+            pilotFilterPanelPresenter
+        );
         equippedScenecardPresenter.Initialize(editor.EquippedScenecardModel);
         equippedScenecardPresenter.Run();
         foreach (var (marker, place) in scenecardIcons.Zip(editor.ScenecardIconList))
@@ -63,9 +69,11 @@ public sealed partial class UnitEditPresenter : RectComponent
         statusTabList.Run();
         if (editor.DungeonDeckLimitModel is { } limits)
         {
-            dungeonDeckLimitPresenter.Node.IsActive = true;
             dungeonDeckLimitPresenter.Initialize(limits);
             dungeonDeckLimitPresenter.Run();
+            editor
+                .IsEnableDungeonDeckLimit.Subscribe(isShown => dungeonDeckLimitPresenter.Node.IsActive = isShown)
+                .AddTo(this);
         }
         BindButtons(editor);
 
@@ -110,11 +118,16 @@ public sealed partial class UnitEditPresenter : RectComponent
         view.Run();
     }
 
-    static void RunList(UnitChoice choice, IconListPresenter list, SortAndFilterPanelPresenter sortPanel)
+    static void RunList(
+        DeckEditIconListModel listModel,
+        SortAndFilterPanelModel sortPanelModel,
+        IconListPresenter list,
+        SortAndFilterPanelPresenter sortPanel
+    )
     {
-        list.Initialize(choice.List);
+        list.Initialize(listModel);
         list.Run();
-        sortPanel.Initialize(choice.SortPanel);
+        sortPanel.Initialize(sortPanelModel);
         sortPanel.Run();
     }
 
