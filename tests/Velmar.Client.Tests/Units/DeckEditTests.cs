@@ -161,13 +161,25 @@ public sealed class DeckEditTests : IDisposable
     public void TheSideMenuComparesOnlyWhatTheBaseHad()
     {
         var (first, second) = (Deck.DeckUnitData[0], Deck.DeckUnitData[1]);
+        var half = new DeckUnitData(0, first.ArvData, new(null));
         var stats = new SideMenuStatsModel();
-        stats.Update(new(0, first.ArvData, new(null)), isBase: true);
+        stats.UpdateArvData(half, isInitialized: false, isBaseArvSet: true, isAfterDecide: false);
+        stats.UpdatePilotData(half, isInitialized: false, isBasePilotSet: false, isAfterDecide: false);
+        stats.UpdateSharedData(half, false, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
         Assert.True(stats.Pilot["StatusStrength"].IsUnset);
+        Assert.True(stats.Shared["StatusHP"].IsUnset);
 
-        stats.Update(second, isBase: false);
+        stats.UpdateArvData(second, isInitialized: true, isBaseArvSet: true, isAfterDecide: false);
+        stats.UpdateSharedData(second, true, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
         Assert.NotEqual(0, stats.Arv["StatusHP"].Change);
         Assert.Equal((false, 0), (stats.Shared["StatusHP"].IsUnset, stats.Shared["StatusHP"].Change));
+        var arv = second.Arv!;
+        Assert.Equal([arv.WeakBlow, arv.WeakSlash, arv.WeakShoot, arv.WeakBomb, arv.WeakBeam], stats.WeakPoints);
+
+        stats.UpdateArvData(first, isInitialized: true, isBaseArvSet: true, isAfterDecide: true);
+        Assert.Equal(0, stats.Arv["StatusHP"].Change);
+        stats.ZeroOutARVData();
+        Assert.True(stats.Arv["StatusHP"].IsUnset && stats.ShouldHideWeakPoints);
     }
 
     [Theory]

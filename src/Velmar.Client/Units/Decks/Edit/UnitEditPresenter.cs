@@ -95,6 +95,9 @@ public sealed partial class UnitEditPresenter : RectComponent
             PrepareUnitStatus();
     }
 
+    /// <summary>The slot that the player has just decided is what the side menu compares with from now on.</summary>
+    public void UpdateAfterDecide() => unitSideMenuPresenter.UpdateAfterDecide(Model.UnitData.CurrentValue);
+
     internal TutorialDeckEdit CreateTutorial(ButtonComponent decide, ButtonComponent cancel) =>
         new()
         {
