@@ -55,8 +55,18 @@ public sealed class SideMenuStatsModel
             new("StatusBomb", unit => unit.BombPowerRatio / 100f, StatType.Percent)
         );
 
-    /// <summary>By <see cref="WeaponWeaknessType"/>. Empty while <see cref="ShouldHideWeakPoints"/>.</summary>
-    public IReadOnlyList<bool> WeakPoints { get; private set; } = [];
+    public bool IsWeakBlow { get; private set; }
+
+    public bool IsWeakSlash { get; private set; }
+
+    public bool IsWeakShoot { get; private set; }
+
+    public bool IsWeakBomb { get; private set; }
+
+    public bool IsWeakBeam { get; private set; }
+
+    /// <summary>The five flags, by <see cref="WeaponWeaknessType"/>.</summary>
+    public IReadOnlyList<bool> WeakPoints => [IsWeakBlow, IsWeakSlash, IsWeakShoot, IsWeakBomb, IsWeakBeam];
 
     /// <summary>No Arv is held whose weaknesses could be shown.</summary>
     public bool ShouldHideWeakPoints { get; private set; }
@@ -144,10 +154,17 @@ public sealed class SideMenuStatsModel
             return;
         }
         ShouldHideWeakPoints = false;
-        WeakPoints = [arv.WeakBlow, arv.WeakSlash, arv.WeakShoot, arv.WeakBomb, arv.WeakBeam];
+        (IsWeakBlow, IsWeakSlash, IsWeakShoot, IsWeakBomb, IsWeakBeam) = (
+            arv.WeakBlow,
+            arv.WeakSlash,
+            arv.WeakShoot,
+            arv.WeakBomb,
+            arv.WeakBeam
+        );
     }
 
-    void HideWeakPoints() => (ShouldHideWeakPoints, WeakPoints) = (true, []);
+    /// <summary>The flags keep their values: nothing shows them while hidden.</summary>
+    void HideWeakPoints() => ShouldHideWeakPoints = true;
 
     /// <summary>With its passive skills, its scene cards and the effects that hold for the whole deck.</summary>
     public static UnitParameters InBattle(ArvParameter arv, PilotParameter pilot, DeckUnitData slot)

@@ -66,14 +66,21 @@ public sealed class SideMenuStatsPresenter : RectComponent
     public void UpdateWeaponWeakness()
     {
         weakPointsRoot.IsActive = !model.ShouldHideWeakPoints;
-        foreach (var icon in weaponWeaknessIcons)
-            icon.SetAlpha(DimmedAlpha);
-        foreach (var (icon, isWeak) in weaponWeaknessIcons.Zip(model.WeakPoints))
-            icon.SetAlpha(isWeak ? 1 : DimmedAlpha);
+        ResetWeakWeaponIcons();
+        SetWeakWeaponIcons();
     }
 
     public void SetShouldHideStats(StatType type, bool shouldHide) =>
         statObjects[(int)type].Node.IsActive = !shouldHide;
+
+    void ResetWeakWeaponIcons() => weaponWeaknessIcons.Foreach(icon => icon.SetAlpha(DimmedAlpha));
+
+    void SetWeakWeaponIcons()
+    {
+        foreach (var (icon, isWeak) in weaponWeaknessIcons.Zip(model.WeakPoints))
+            if (isWeak)
+                icon.SetAlpha(1);
+    }
 
     void SetContent(StatType type) => statObjects[(int)type].Rows.Foreach(row => row.Refresh());
 
