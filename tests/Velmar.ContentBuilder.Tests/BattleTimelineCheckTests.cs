@@ -24,6 +24,35 @@ public class BattleTimelineCheckTests
         (check with { Recipes = [.. check.Recipes, new BattleTimelines()] }).Run();
     }
 
+    /// <summary>Qorvs and Skelks have no parameter rows, and their timelines are checked all the same.</summary>
+    [Fact]
+    public void A_qorv_lacking_a_timeline_that_its_skills_ask_for_fails_the_pack()
+    {
+        static (string, string) Copy(string path) =>
+            (path, File.ReadAllText(Path.Combine(ContentBuild.OfWorkingCopy().SourceFolder, path)));
+        using var workshop = new Workshop(
+            ("models/arvs/README.md", ""),
+            Copy("models/qorvs/300301.model"),
+            Copy("models/qorvs/skelk.model"),
+            Copy("models/unit.model"),
+            Copy("models/machine.model"),
+            Copy("models/motions/300301.motion"),
+            Copy("models/motions/skelk.motion"),
+            Copy("models/motions/qorv.motion"),
+            (
+                "tables/Enemies/QorvParamMaster.csv",
+                "qorv_id,name_key,flavor_key,skelk_group_id\n300301,QORVName_300301,QORVFlavor_300301,0\n"
+            )
+        );
+        var check = workshop.Build with { Checks = [new BattleTimelineCheck()] };
+
+        var error = Assert.Throws<ContentException>(check.Run);
+
+        var command = QorvBattleUnit.TimelineAssetName(303, 1, 0, TimelineType.CommandSkill, false);
+        Assert.Contains(error.Faults, fault => fault.Problem == $"The timeline '{command}' is missing.");
+        (check with { Recipes = [.. check.Recipes, new BattleTimelines()] }).Run();
+    }
+
     [Fact]
     public void A_timeline_of_the_timeline_camera_must_move_it_and_place_each_slot_that_it_shows()
     {

@@ -54,6 +54,39 @@ public class PlayerTests
         game.TakeErrors();
     }
 
+    [Fact]
+    public void AMonkeyThatQuitsTheGameSaysWhenAndItsOwnSeedOutweighsTheRuns()
+    {
+        // The fifth tap quits, so the count tells one run of random actions from another.
+        static string Quit(int runSeed, string step)
+        {
+            using var game = new TestGame();
+            var taps = 0;
+            game.Show(
+                Action(
+                        "quit",
+                        () =>
+                        {
+                            if (++taps == 5)
+                                Application.Quit();
+                        }
+                    )
+                    .Fill()
+            );
+            var output = new StringWriter();
+            new Player(() => game.Step(), kill: () => { }, output, runSeed).Play(
+                startGame: () => { },
+                Script.Parse(step)
+            );
+            return output.ToString();
+        }
+
+        var said = Quit(runSeed: 1, "monkey 200 seed 3");
+        Assert.Matches(@"^The game was quit after \d+ of 200 actions\.", said);
+        Assert.Equal(said, Quit(runSeed: 2, "monkey 200 seed 3"));
+        Assert.NotEqual(Quit(runSeed: 1, "monkey 200"), Quit(runSeed: 2, "monkey 200"));
+    }
+
     static RectNode Action(string name, Action onClick) =>
         Box()
             .Square(50)

@@ -24,6 +24,7 @@ public sealed partial class Photographer(string folder)
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Where(seen.Add));
     }
 
-    [GeneratedRegex("(Dialog|Toast)Presenter$")]
+    /// <summary>What lies over a screen and is named in a picture of its own: dialogs, toasts and the login bonus sheets.</summary>
+    [GeneratedRegex("(Dialog|Toast|LoginBonus)Presenter$")]
     private static partial Regex Overlay();
 }

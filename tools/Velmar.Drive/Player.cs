@@ -15,7 +15,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     /// <summary>The game is idle once nothing has changed for this many frames.</summary>
     const int QuietFrames = 10;
 
-    readonly Random monkeyChance = new(seed);
+    Random monkeyChance = new(seed);
     LogEntry? firstError;
     (int Fingerprint, double Since) standstill;
 
@@ -120,9 +120,14 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal void Kill() => kill();
 
-    internal void Monkey(int actions)
+    /// <summary>Ends early if the monkey quits the game, as a player may, and says after how many actions.</summary>
+    /// <param name="seed">In place of the run's seed, so that one script can hold several monkeys.</param>
+    internal void Monkey(int actions, int? seed = null)
     {
-        for (var action = 0; action < actions && !Application.IsQuitting; action++)
+        if (seed is { } own)
+            monkeyChance = new(own);
+        var action = 0;
+        for (; action < actions && !Application.IsQuitting; action++)
         {
             Vector2[] points = [];
             WaitUntil(
@@ -142,6 +147,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             Wait(monkeyChance.NextSingle() / 2);
             CheckLabels();
         }
+        if (action < actions)
+            output.WriteLine($"The game was quit after {action} of {actions} actions.");
     }
 
     static void CheckLabels()

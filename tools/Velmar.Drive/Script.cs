@@ -75,6 +75,10 @@ public static partial class Script
                 (player, strip) => player.ShootStrip(strip.Path, strip.Count, strip.Every)
             ),
             ["monkey", var count] => With((int)Amount(count), (player, actions) => player.Monkey(actions)),
+            ["monkey", var count, "seed", var seed] => With(
+                (Actions: (int)Amount(count), Seed: (int)Amount(seed)),
+                (player, monkey) => player.Monkey(monkey.Actions, monkey.Seed)
+            ),
             ["server", .. var order] => With(ServerOrder(order), (player, carry) => carry(player.Server)),
             ["kill"] => player => player.Kill(),
             _ => throw new PlayFailure("There is no such step."),

@@ -50,7 +50,7 @@ public sealed class AndroidBackKeyManager : SingletonComponent<AndroidBackKeyMan
         if (TutorialManager.IsNotNull && TutorialManager.Instance.IsPlaying)
         {
             PlaySoundEffect();
-            await TextToastPresenter.Create(new("チュートリアル中は使用できません", ToastSeconds));
+            await TextToastPresenter.Create(new(GetText<CommonText>("NotDuringTutorial"), ToastSeconds));
             return;
         }
         onBackKey.OnNext(Unit.Default);

@@ -60,8 +60,8 @@ public static class ContentFactory
             ),
             ContentCategory.Stamina => content with
             {
-                Name = "スタミナ",
-                Description = "ゲーム内スタミナの説明文",
+                Name = ContentUtility.GetContentName(ContentCategory.Stamina),
+                Description = GetText<ContentCategoryText>("StaminaDescription"),
                 ImagePath = IconPath("icon_ap"),
             },
             ContentCategory.EventPoint => EventPoint(content),

@@ -46,7 +46,8 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
             return;
         require = false;
         await OpenInfoDialog(assetManager, infoRepository);
-        await OpenPushInfoDialog(assetManager, [.. infoRepository.GetPushInfoList()]);
+        if (!HasLeftScreen(assetManager))
+            await OpenPushInfoDialog(assetManager, [.. infoRepository.GetPushInfoList()]);
     }
 
     /// <summary>The news list, fetched afresh each time it opens; its reopen request opens it again once it has closed.</summary>
@@ -54,11 +55,10 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
     {
         while (true)
         {
-            var news = new InfoListDialogModel(
-                assetManager,
-                await infoRepository.InfoList(),
-                infoRepository.GetInfoVersion()
-            );
+            var list = await infoRepository.InfoList();
+            if (HasLeftScreen(assetManager))
+                return;
+            var news = new InfoListDialogModel(assetManager, list, infoRepository.GetInfoVersion());
             var reopen = false;
             using (news.OnReopen.Subscribe(_ => reopen = true))
             {
@@ -71,6 +71,12 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         }
     }
 
+    /// <summary>
+    /// The home greets the player with these while its buttons already work, so the player may have gone on to another
+    /// screen meanwhile, and the assets of this one with it.
+    /// </summary>
+    static bool HasLeftScreen(IAssetManager assetManager) => assetManager is SceneAssetManager { IsDisposed: true };
+
     /// <summary>Following one pop-up's link stops the rest, which then show another time by their own rules.</summary>
     public static async Task OpenPushInfoDialog(IAssetManager assetManager, InfoPushMaster[] pushes)
     {
@@ -80,6 +86,8 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         var turnover = DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value;
         foreach (var push in pushes.Where(push => IsDue(push, record, now, turnover)).ToList())
         {
+            if (HasLeftScreen(assetManager))
+                return;
             var dialog = new InfoPushDialogModel(push);
             await dialog.Prepare(assetManager);
             var closed = dialog.OnCloseEnd.LastOrDefaultAsync();

@@ -75,15 +75,34 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
 
     /// <summary>Registrations are counted: a sheet stays until each has been removed.</summary>
     /// <param name="awbPath">Empty for a sheet without a wave bank.</param>
+    /// <remarks>
+    /// The files are read as they are stored. Should they be damaged or gone, they are deleted, so that the next screen
+    /// that asks for the sheet fetches them again; until then it stays silent.
+    /// </remarks>
     public void RegisterCueSheetFiles(string cueSheetName, string acbPath, string awbPath) =>
         Register(
             cueSheetName,
             () =>
-                CueSheet.Decode(
-                    cueSheetName,
-                    File.ReadAllBytes(acbPath),
-                    awbPath == "" ? null : File.ReadAllBytes(awbPath)
-                )
+            {
+                try
+                {
+                    return CueSheet.Decode(
+                        cueSheetName,
+                        File.ReadAllBytes(acbPath),
+                        awbPath == "" ? null : File.ReadAllBytes(awbPath)
+                    );
+                }
+                catch (Exception error) when (error is InvalidDataException or FileNotFoundException)
+                {
+                    Log.Warning(
+                        $"The stored cue sheet {cueSheetName} is damaged, and is fetched again: {error.Message}"
+                    );
+                    File.Delete(acbPath);
+                    if (awbPath != "")
+                        File.Delete(awbPath);
+                    return null;
+                }
+            }
         );
 
     /// <summary>Orders a sheet that holds its own sounds, such as a music preview.</summary>
@@ -117,14 +136,14 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     }
 
     /// <summary>A damaged sheet is logged and stays silent; it must not fail the screen that loads it.</summary>
-    void Register(string name, Func<CueSheet> read)
+    void Register(string name, Func<CueSheet?> read)
     {
         try
         {
-            if (Mixer.FindSheet(name) is null)
-                Mixer.AddSheet(name, read());
-            else
+            if (Mixer.FindSheet(name) is not null)
                 alreadyRegisteredSound.Add(name);
+            else if (read() is { } sheet)
+                Mixer.AddSheet(name, sheet);
         }
         catch (Exception error) when (error is IOException or InvalidDataException)
         {

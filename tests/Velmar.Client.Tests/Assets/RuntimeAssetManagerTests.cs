@@ -98,11 +98,25 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
             Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered"))
         );
         Assert.Contains(reason, Assert.Single(error.AssetFileBrokenExceptions).Message);
-        Assert.Single(Game.TakeErrors());
+        Assert.Empty(Game.TakeErrors());
         Assert.Empty(References.Counter);
 
         Assert.NotNull(Game.Run(manager.LoadImmediatelyAsync<TextAsset>("tampered")));
         Assert.Equal((2, 1), (Server.RequestsFor(tampered), Server.RequestsFor(sound)));
+    }
+
+    [Fact]
+    public void A_damaged_stored_master_is_left_for_the_one_in_use_and_fetched_again()
+    {
+        var master = Server.Add(AssetManagerUtility.MasterLoadPath, [1, 2, 3]);
+        var manager = Connect();
+        Game.Run(manager.DownloadImmediatelyAsync(AssetManagerUtility.MasterLoadPath));
+        File.WriteAllBytes(manager.GetStorePath(master.FileName), new byte[master.Size]);
+
+        Game.Run(Initializer.LoadMasterData(manager));
+
+        Assert.Empty(Game.TakeErrors());
+        Assert.False(manager.HasDownloaded(AssetManagerUtility.MasterLoadPath));
     }
 
     [Fact]
@@ -114,7 +128,7 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
 
         Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("good")));
 
-        Assert.Single(Game.TakeErrors());
+        Assert.Empty(Game.TakeErrors());
         Assert.False(manager.HasDownloaded("garbage"));
         Assert.Null(AssetBundle.FindLoaded<TextAsset>("good"));
     }

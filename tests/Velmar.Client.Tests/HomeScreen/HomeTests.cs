@@ -1,8 +1,12 @@
+using Stowmere;
 using Velmar.Apis.Home.Favorite;
+using Velmar.Apis.Info;
 using Velmar.Banners;
+using Velmar.Database.Info;
 using Velmar.DressupEdit;
 using Velmar.Extensions;
 using Velmar.Homes;
+using Velmar.Infos;
 using Velmar.Presents;
 
 namespace Velmar.Client.Tests.HomeScreen;
@@ -120,12 +124,39 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(typed, Markup.Strip(label.Text));
     }
 
+    [Fact]
+    public void The_news_that_arrives_after_the_player_has_left_home_opens_nothing()
+    {
+        var home = game.Spawn(new SceneAssetManager());
+        home.Initialize(new NullAssetManager());
+        var news = new SlowNews();
+        var opening = InformationModel.OpenInfoDialog(home, news);
+
+        home.Node.Destroy();
+        game.Step();
+        news.Answer.SetResult(new([], []));
+
+        // Opening the list would use the assets of the screen that is gone.
+        game.Run(opening);
+    }
+
     static BannerEntity Browser(string address) =>
         new(1, "", new(HomeBannerModel.Browser, "Velmar.Common.BrowserData", $"{{\"url\":\"{address}\"}}"));
 
     sealed class Banners(BannerEntity[] entities) : IBannerRepository
     {
         public BannerEntity[] GetBannerEntities() => entities;
+    }
+
+    sealed class SlowNews : IInfoRepository
+    {
+        public TaskCompletionSource<InfoListData> Answer { get; } = new();
+
+        public int GetInfoVersion() => 0;
+
+        public List<InfoPushMaster> GetPushInfoList() => [];
+
+        public Task<InfoListData> InfoList() => Answer.Task;
     }
 
     sealed class SlowServer : IDressupRepository

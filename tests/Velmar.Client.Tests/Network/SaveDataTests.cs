@@ -59,18 +59,19 @@ public sealed class SaveDataTests : IDisposable
     [InlineData("")]
     [InlineData("not Base64!")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    public void A_damaged_file_fails_its_load_and_is_kept_aside(string content)
+    public void A_damaged_file_fails_its_load_and_is_kept_aside_while_its_record_starts_afresh(string content)
     {
         const string path = SaveDataPath.EnvironmentSaveDataPath;
-        for (var round = 0; round < 2; round++)
-        {
-            File.WriteAllText(Path.Combine(Store.Path, Md5Utility.GetHash(path)), content);
-            Assert.Throws<InvalidDataException>(() => new EnvironmentUserSaveData(Store));
-            Assert.False(Store.Exists(path));
-        }
+        var file = Path.Combine(Store.Path, Md5Utility.GetHash(path));
+        File.WriteAllText(file, content);
+        Assert.Throws<InvalidDataException>(() => Store.Load<EnvironmentUserList>(path));
+        Assert.False(Store.Exists(path));
+
+        File.WriteAllText(file, content);
+        Assert.Equal("", new EnvironmentUserSaveData(Store).Data.Uuid);
+        Assert.False(Store.Exists(path));
 
         Assert.Equal([content, content], Directory.GetFiles(Store.Path).Select(File.ReadAllText));
-        Assert.Equal("", new EnvironmentUserSaveData(Store).Data.Uuid);
     }
 
     [Theory]

@@ -75,15 +75,18 @@ public sealed class SoundServiceTests : AssetLibraryTest
     }
 
     [Fact]
-    public void A_damaged_sheet_is_logged_and_the_load_goes_on()
+    public void A_damaged_sheet_stays_silent_and_is_deleted_to_be_fetched_again_while_the_load_goes_on()
     {
-        Server.Add(SoundFilePath.SystemSe("SeCommon").AcbPath, [1, 2, 3]);
+        var sheet = SoundFilePath.SystemSe("SeCommon").AcbPath;
+        Server.Add(sheet, [1, 2, 3]);
         var assets = Connect();
 
         sounds.Prepare(assets);
         Game.Run(assets.Wait());
 
-        Assert.Contains("SeCommon", Assert.Single(Game.TakeErrors()).Message);
+        Assert.Empty(Game.TakeErrors());
+        Assert.Null(Mixer.FindSheet("SeCommon"));
+        Assert.False(assets.HasDownloaded(sheet));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ sealed class BattleTimelineCheck : IPackCheck
 
     public IEnumerable<ContentFault> Check(PackDraft pack)
     {
-        var machines = Machine.All(pack.Sources).ToDictionary(machine => (machine.Category, machine.Number));
+        var all = Machine.All(pack.Sources).ToArray();
+        var machines = all.ToDictionary(machine => (machine.Category, machine.Number));
         foreach (var demand in BattleTimelineDemand.Shared())
         foreach (var problem in Problems(pack, demand))
             yield return new("the shared battle timelines", problem);
@@ -39,6 +40,17 @@ sealed class BattleTimelineCheck : IPackCheck
         var units = pack
             .Master.ArvParamMasterTable.All.Select(row => (Row: (object)row, Key: (row.ArvCategory, row.ArvNo)))
             .Concat(pack.Master.EnemyParamMasterTable.All.Select(row => ((object)row, (row.UnitCategory, row.UnitNo))))
+            // Qorvs and Skelks have no parameter rows of their own: their machine is the one of their id.
+            .Concat(
+                pack.Master.QorvParamMasterTable.All.Select(row =>
+                    (
+                        (object)row,
+                        all.FirstOrDefault(machine => machine.IsQorv && machine.Id == row.QorvId) is { } qorv
+                            ? (qorv.Category, qorv.Number)
+                            : (row.QorvId / 100, row.QorvId % 100)
+                    )
+                )
+            )
             .DistinctBy(unit => unit.Item2);
         foreach (var (row, key) in units)
         {

@@ -77,7 +77,8 @@ public partial class RuntimeAssetManager
                 DeliverAssets(batch.Assets, items, timer);
                 DeliverRawAssets(batch.RawAssets, items, timer);
             }
-            catch (Exception error) when (error is not OperationCanceledException)
+            // Damaged files have been reported one by one, and deleted, so that the next load fetches them again.
+            catch (Exception error) when (error is not (OperationCanceledException or AggregateFileBrokenException))
             {
                 Log.Error(error);
                 throw;

@@ -66,8 +66,8 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
         base.Close();
         await OnCloseEnd.FirstAsync();
         await ShowRetireCompleteDialog();
-        if (BattleSceneType == EBattleSceneType.Story)
-            NotBuilt.Show("The story after a battle");
+        if (BattleSceneType == EBattleSceneType.Story && battleData.StoryConstitutionData is { } story)
+            await story.ToAfterStoryScene(assetManager);
         else
             await AutoTransition();
     }
@@ -147,10 +147,12 @@ public sealed partial class BattleConfirmationRetireDialogPresenter
             shown.IsActive = isStory;
         foreach (var hidden in storyBattleHideObjects)
             hidden.IsActive = !isStory;
+        // A story battle costs no stamina, so the quests' words about it would mislead there.
         mainQuestTexts.IsActive =
-            model.QuestType is QuestType.MainQuest or QuestType.BossBattle or QuestType.BossBattleEventQuest;
-        enhanceQuestTexts.IsActive = model.QuestType == QuestType.EnhanceQuest;
-        dungeonTexts.IsActive = model.QuestType == QuestType.DungeonFloor;
+            !isStory
+            && model.QuestType is QuestType.MainQuest or QuestType.BossBattle or QuestType.BossBattleEventQuest;
+        enhanceQuestTexts.IsActive = !isStory && model.QuestType == QuestType.EnhanceQuest;
+        dungeonTexts.IsActive = !isStory && model.QuestType == QuestType.DungeonFloor;
         foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
             dropCountTexts[(int)rarity - 1].Text = $"{count}";
         retireButton.OnClick.Subscribe(this, () => model.Retire().Forget());

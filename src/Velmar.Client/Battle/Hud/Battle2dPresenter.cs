@@ -59,7 +59,9 @@ public partial class Battle2dPresenter : RectComponent
             return;
         }
         locator.SceneReset?.RegisterPreResetHandler(HandleReset);
-        attributeButton.OnClick.Subscribe(_ => NotBuilt.Show("The attribute chart")).AddTo(subscriptions);
+        attributeButton
+            .OnClick.Subscribe(_ => AttributeInfoDialogPresenter.Create(new()).Forget())
+            .AddTo(subscriptions);
         locator
             .BattleContext?.IsInputStandby.Subscribe(standby => attributeButton.Enabled = standby)
             .AddTo(subscriptions);

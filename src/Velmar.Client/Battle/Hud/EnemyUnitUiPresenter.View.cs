@@ -17,7 +17,7 @@ public sealed partial class EnemyUnitUiPresenter
                                                 )
                                                 .Square(22)
                                                 .As(out positionLabel),
-                                            Glyph(Glyphs.Star, Theme.Amber, 22).As(out bossIconLabel),
+                                            Glyph(Glyphs.Star, Theme.Amber, 22).As(out bossIconLabel).Hidden(),
                                             Line(out nameText, HudLook.Name).Grow(),
                                             Box(Line(out hpDisplay, HudLook.SmallNumber).Aligned(Anchor.Right).Fill())
                                                 .Size(48)
@@ -90,7 +90,7 @@ public sealed partial class EnemyUnitUiPresenter
                         .Fill()
                         .As(out content)
                 )
-                .Size(170, 60)
+                .Size(RestingWidth, Height)
                 .With(out panelGroup)
                 .Pressable(out button)
         );

@@ -28,13 +28,20 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
 
     protected override float ActingMoveY => -10;
 
-    protected override Vector2 ActingSize => new(190, 60);
+    /// <summary>Wide enough for the longest machine's name beside a boss's star, shrunk as far as a label may.</summary>
+    const float RestingWidth = 210;
 
-    protected override Vector2 RestingSize => new(170, 60);
+    const float Height = 60;
+
+    protected override Vector2 ActingSize => new(RestingWidth + 20, Height);
+
+    protected override Vector2 RestingSize => new(RestingWidth, Height);
 
     public bool IsAutoTargetFrameEnabled => autoTargetFrame.IsActive;
 
     public bool IsDangerShown => dangerMark.IsActive;
+
+    internal Label NameText => nameText;
 
     public bool IsReActionShown => canReAction.IsActive;
 

@@ -96,7 +96,6 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     protected Label message = null!;
     protected RectNode root = null!;
     protected CanvasGroup fade = null!;
-    RectNode grid = null!;
     readonly LoginBonusReceivedDialogPerformer performer = new();
     TModel model = null!;
 
@@ -119,8 +118,12 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
                                             ),
                                             columns: 4
                                         )
-                                        .Size(height: LoginBonusScrollItemPresenter.CellSize + 16)
-                                        .As(out grid)
+                                        // Room for a row of four, which the list needs from the start to lay them out.
+                                        .Size(
+                                            width: 4 * (LoginBonusScrollItemPresenter.CellSize + Theme.Unit)
+                                                + Theme.Unit,
+                                            height: LoginBonusScrollItemPresenter.CellSize + 16
+                                        )
                                 )
                                 .Aligned(Anchor.Center)
                                 .Gap(12),
@@ -145,8 +148,6 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     {
         model.OnCloseStart.Subscribe(_ => CloseAnimation().Forget()).AddTo(this);
         model.OnCloseEnd.Subscribe(_ => Node.Destroy()).AddTo(this);
-        // The rewards stand in the middle, however few they are.
-        grid.Size(width: LoginBonusScrollItemPresenter.CellSize * Math.Clamp(model.ScrollItemModels.Count, 1, 4));
         scrollView.UpdateContents(model.ScrollItemModels);
         message.Text = model.Message;
         closeButton.OnClick.Subscribe(this, model.Close);

@@ -21,6 +21,22 @@ public interface IFileDirector
 /// <summary>Reading a record that may never have been saved.</summary>
 public static class FileDirectorExtensions
 {
+    /// <summary>A damaged record starts afresh, as one never saved, so that the game still starts; its file is kept.</summary>
     public static T LoadOrNew<T>(this IFileDirector director, string path)
-        where T : new() => director.Exists(path) ? director.Load<T>(path) : new();
+        where T : new()
+    {
+        if (!director.Exists(path))
+            return new();
+        try
+        {
+            return director.Load<T>(path);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning(
+                $"The saved {typeof(T).Name} was damaged, and starts afresh; the file is kept. {error.Message}"
+            );
+            return new();
+        }
+    }
 }

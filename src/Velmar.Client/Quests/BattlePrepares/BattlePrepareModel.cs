@@ -131,8 +131,8 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
         return TransitionInstructor.Instance.LoadScene(SceneDefine.DeckTop, data);
     }
 
-    /// <summary>The attribute chart belongs to the battle's dialogs, which are still to come.</summary>
-    public void OnInformation() => NotBuilt.Show("The attribute chart");
+    /// <summary>Explains which attribute is strong against which.</summary>
+    public void OnInformation() => AttributeInfoDialogPresenter.Create(new()).Forget();
 
     public void SaveAutoRoundSetting(bool isOn)
     {

@@ -8,8 +8,6 @@ namespace Velmar.Quests.BattlePrepares;
 public abstract partial class BattlePrepareModelBase
 {
     const float ToastSeconds = 2;
-    const string CantBattleDeck = "出撃できないデッキです";
-
     bool isStarting;
 
     /// <summary>
@@ -46,7 +44,7 @@ public abstract partial class BattlePrepareModelBase
     {
         if (DeckSelectModel.CurrentValue.CanBattle)
             return Task.FromResult(true);
-        ShowToast(CantBattleDeck);
+        ShowToast(GetText<QuestText>("DeckCannotSortie"));
         return Task.FromResult(false);
     }
 

@@ -324,7 +324,9 @@ public class DeckSelectModel : IDisposable
     async Task ClickOn()
     {
         await Wait.Seconds(AttributeClickPause / 1000.0);
-        canClick.Value = true;
+        // The player may have left the screen during the pause.
+        if (!canClick.IsDisposed)
+            canClick.Value = true;
     }
 
     void MarkDecks()

@@ -58,9 +58,6 @@ public sealed class MainQuestEpisodeFactory
 
     const string SubTitleKeyFormat = "EpisodeTitle_{0}";
 
-    /// <summary>The condition of an episode that no unlock names.</summary>
-    const string NoCondition = "解放条件未設定";
-
     /// <exception cref="KeyNotFoundException">The server named an episode that the master data lacks.</exception>
     public IEpisodeEntity CreateEpisodeEntity(EpisodeListData episodeData)
     {
@@ -73,7 +70,7 @@ public sealed class MainQuestEpisodeFactory
             SubTitle = GetText<QuestText>(string.Format(SubTitleKeyFormat, row.EpisodeId)),
             Unlocked = episodeData.Status >= 0,
             IsNew = episodeData.Status == 0,
-            UnlockCondition = unlock?.GetUnlockCondition() ?? NoCondition,
+            UnlockCondition = unlock?.GetUnlockCondition() ?? GetText<QuestText>("EpisodeNoCondition"),
             MapBackgroundImagePath = string.Format(MapBackgroundFormat, row.EpisodeId),
             ImagePath = string.Format(EpisodeImageFormat, row.EpisodeId),
             QuestClearCount = episodeData.QuestClearCount,

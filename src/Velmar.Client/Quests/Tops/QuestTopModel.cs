@@ -6,8 +6,6 @@ namespace Velmar.Quests.Tops;
 /// <summary>The quest top: one button for each quest mode, and the banners of running events.</summary>
 public sealed class QuestTopModel : SceneModelBase, IDisposable
 {
-    /// <summary>The main quest is open from the start, so its condition is never shown.</summary>
-    const string MainQuestCondition = "メインクエストは初期開放";
     const int FirstEpisode = 1;
 
     readonly IQuestTopRepository repository;
@@ -19,7 +17,8 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
         this.repository = repository;
         MainQuestModel = new(
             repository.GetMainQuestUnlockStatus(),
-            MainQuestCondition,
+            // Open from the start, so its condition is never shown.
+            GetText<QuestText>("MainQuestCondition"),
             BadgeType.NewMainQuest,
             CampaignType.MainQuest
         );

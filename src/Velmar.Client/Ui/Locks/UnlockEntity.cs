@@ -34,6 +34,6 @@ public sealed class UnlockEntity
     /// <summary>The conditions, one a line.</summary>
     public string GetUnlockCondition() =>
         UnlockConditions is null
-            ? "マスタ未設定の解放条件"
+            ? GetText<CommonText>("UnlockConditionUnknown")
             : string.Join('\n', UnlockConditions.Select(condition => condition.UnlockText));
 }

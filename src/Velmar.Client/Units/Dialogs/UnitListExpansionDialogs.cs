@@ -19,10 +19,9 @@ public sealed class UnitListExpansionDialogModel(
 
     public string UnitName => unitName;
 
-    public string DialogTitle => $"現在の{unitName}所持上限数";
+    public string DialogTitle => string.Format(GetText<UnitsText>("ExpansionCurrentLimit"), unitName);
 
-    public string DialogBody =>
-        string.Format("課金石を{0}個消費して\n{1}の所持上限を拡張します", useStoreItemCount, unitName);
+    public string DialogBody => string.Format(GetText<UnitsText>("ExpansionBody"), useStoreItemCount, unitName);
 
     public bool CanExecute => nowStoreItemCount >= useStoreItemCount;
 
@@ -127,13 +126,9 @@ public sealed class UnitListExpansionResultDialogPresenter
 
     protected override void Run()
     {
-        body.Text = string.Format(
-            "課金石を{0}個消費して\n{1}の所持上限を拡張しました",
-            model.UseStoreItemCount,
-            model.UnitName
-        );
+        body.Text = string.Format(GetText<UnitsText>("ExpansionResultBody"), model.UseStoreItemCount, model.UnitName);
         (limitRow.Children[0].Require<Label>().Text, beforeLimit.Text, afterLimit.Text) = (
-            $"{model.UnitName}所持上限数",
+            string.Format(GetText<UnitsText>("ExpansionLimit"), model.UnitName),
             $"{model.BeforeLimit}",
             $"{model.AfterLimit}"
         );

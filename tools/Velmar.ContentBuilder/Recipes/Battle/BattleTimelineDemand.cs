@@ -122,8 +122,8 @@ static class BattleTimelineDemand
     static IEnumerable<DemandedTimeline> OfQorv(Machine qorv)
     {
         var (category, number) = (qorv.Category, qorv.Number);
-        DemandedTimeline Make(TimelineType kind, int targets) =>
-            new(QorvBattleUnit.TimelineAssetName(category, number, 0, kind, false), kind, qorv, targets);
+        DemandedTimeline Make(TimelineType kind, int targets, bool mirror = false) =>
+            new(QorvBattleUnit.TimelineAssetName(category, number, 0, kind, false), kind, qorv, targets, 0, mirror);
 
         yield return Make(TimelineType.BattleStart, 0);
         yield return Make(TimelineType.Damage, 0);
@@ -131,6 +131,12 @@ static class BattleTimelineDemand
         yield return Make(TimelineType.SummonSkelk, 0);
         // A Qorv that is struck may strike back, as any unit's counter-attack does.
         yield return Make(TimelineType.FreeCameraNormal, 1);
+        // A skill of a plain motion, as a Skelk's are, plays the timelines of an Arv's attacks. Their names hold no
+        // motion, so each must serve a skill that strikes every target; they play on the enemies' side of the stage.
+        yield return Make(TimelineType.FreeCameraCommand, 4);
+        yield return Make(TimelineType.CommandSkill, 0, mirror: true);
+        yield return Make(TimelineType.CommandSkillRanged, 0, mirror: true);
+        yield return Make(TimelineType.ExtraSkill, 4, mirror: true);
         for (var slot = 1; slot <= MaxQorvSkills; slot++)
             yield return Make(TimelineType.SummonSkelk + slot, 4);
     }

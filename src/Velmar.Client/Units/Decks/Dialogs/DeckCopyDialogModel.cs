@@ -91,7 +91,7 @@ public sealed class DeckCopyItemModel(
             GetText<DeckText>(DeckText.CopyConfirm),
             string.Format(GetText<DeckText>(DeckText.CopyConfirmBody), Markup.Escape(deckData.DeckName)),
             alert: "",
-            okText: "<color=#FF0000><size=30>コ</size></color>ピー",
+            okText: GetText<DeckText>("CopyThis"),
             cancelText: GetText<CommonText>(CommonText.CallOffShort)
         );
         question.OnExecute.Subscribe(_ => onCopy.OnNext(deckData));

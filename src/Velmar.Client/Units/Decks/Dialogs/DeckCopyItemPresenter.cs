@@ -48,7 +48,7 @@ public sealed class DeckCopyItemPresenter : RectComponent
             emptyIcons[slot].IsActive = slot >= item.ArvIconModels.Length;
         }
         (deckNr.Text, deckName.Text, sumCombatPower.Text) = (
-            $"編成{item.DeckData.DeckNo}",
+            string.Format(GetText<DeckText>("CopyDeckNumber"), item.DeckData.DeckNo),
             item.DeckData.DeckName,
             $"{item.DeckData.SumCombatPower:#,0}"
         );

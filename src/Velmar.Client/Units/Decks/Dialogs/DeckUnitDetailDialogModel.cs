@@ -6,6 +6,8 @@ namespace Velmar.Dialogs;
 /// <summary>What is shown of one slot of a deck.</summary>
 public sealed class DeckUnitDetailData
 {
+    public static readonly string PilotImageRootPath = "2D/Characters/{0}/character_{0}_l";
+
     public DeckUnitDetailData(DeckUnitData? slot)
     {
         if (slot is { IsEmpty: false })
@@ -27,7 +29,10 @@ public sealed class DeckUnitDetailData
         if (UnitData?.Arv is { } arv)
             assetManager.Load<Sprite>(ResourcePath.GetArvBattleDetailImagePath(arv.AssetId), image => ArvImage = image);
         if (UnitData?.Pilot is { } pilot)
-            assetManager.Load<Sprite>(ResourcePath.GetPilotImagePath(pilot.CharacterId), image => PilotImage = image);
+            assetManager.Load<Sprite>(
+                string.Format(PilotImageRootPath, pilot.CharacterId),
+                image => PilotImage = image
+            );
     }
 }
 

@@ -9,9 +9,6 @@ public sealed partial class UnitEditModel
 {
     const int NoCard = 0;
 
-    /// <summary>The detail dialog's page of values, where the unit's skills are.</summary>
-    const int ValuesTab = 1;
-
     readonly ReactiveProperty<bool> isEditEquippedScenecard = new();
 
     /// <summary>Published on every refresh of a slot with a pilot, also when it is true already.</summary>
@@ -59,7 +56,8 @@ public sealed partial class UnitEditModel
 
     /// <summary>
     /// The slot's unit in a dialog, once no other dialog is open. A slot that is not whole is refused with a word of why;
-    /// the close action runs then too, so that whoever guards against a second dialog lets the next tap through.
+    /// the close action runs then too, so that whoever guards against a second dialog lets the next tap through. A
+    /// skill's own dialog takes the unit dialog's place, which comes back on its skill page once that one has closed.
     /// </summary>
     public async Task OnDetailDialog(Action? onCloseDialog, bool isShowSkillTab)
     {
@@ -73,11 +71,14 @@ public sealed partial class UnitEditModel
             onCloseDialog?.Invoke();
             return;
         }
-        var dialog = new DeckUnitDetailDialogModel([Slot], firstIndex: 0);
-        dialog.TabListModels.SetTabIndex(isShowSkillTab ? ValuesTab : 0);
-        await dialog.Prepare(AssetManager);
-        dialog.OnCloseEnd.Subscribe(_ => onCloseDialog?.Invoke());
-        DeckUnitDetailDialogPresenter.Queue(dialog).Forget();
+        await DeckUtility.ShowUnitDetail(
+            Slot,
+            SpriteTables.SkillIcon,
+            AssetManager,
+            isShowSkillTab,
+            onCloseDialog,
+            onCloseSkillDialog: () => OnDetailDialog(onCloseDialog, isShowSkillTab: true).Forget()
+        );
     }
 
     public Task OpenDetail(UnitType type, long id) =>

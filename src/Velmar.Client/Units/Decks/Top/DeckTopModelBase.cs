@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Dialogs;
 using Velmar.Dungeons;
 using Velmar.Quests;
 using Velmar.SubTutorials;
@@ -92,5 +93,5 @@ public abstract class QuestDeckTopModelBase(IDeckRepository deckRepository, IQue
         return DeckListModel.Prepare(controller);
     }
 
-    public override void OnInformation() => NotBuilt.Show("The attribute chart");
+    public override void OnInformation() => AttributeInfoDialogPresenter.Create(new()).Forget();
 }

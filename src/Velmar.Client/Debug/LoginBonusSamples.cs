@@ -1,0 +1,31 @@
+using Velmar.LoginBonus;
+using Velmar.Sounds;
+
+namespace Velmar.Debugging;
+
+sealed class LoginBonusSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.Playing(
+                () => new LoginBonusPremiumDialogPresenter(),
+                async view =>
+                {
+                    if (SoundManager.IsNull)
+                        Scenes.Persistent.Add(new SoundManager().Node);
+                    if (AndroidBackKeyManager.IsNull)
+                        Scenes.Persistent.Add(new Node().Add(new AndroidBackKeyManager()).Node);
+                    // The premium bonus: a month's pass pays its stones each day.
+                    var dialog = new LoginBonusPremiumDialogModel([new((int)ContentCategory.PaidStoreCoin, 0, 50)]);
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    dialog.Prepare(assets);
+                    await assets.Wait();
+                    view.Initialize(dialog);
+                    view.Run();
+                }
+            ) with
+            {
+                BestSeenAfter = 2,
+            },
+        ];
+}
