@@ -11,11 +11,14 @@ public sealed class UnitChoice
     readonly Dictionary<long, int> deckCombat = [];
     readonly Func<IconDataBase, DeckUnitData> trialWith;
 
+    /// <param name="isAllowed">Whether the quest's conditions allow the unit: what its cell says of it.</param>
+    /// <param name="isUsable">Whether the unit may be chosen, which puts it before the others.</param>
     /// <param name="trialWith">The slot as it would be with that unit in it.</param>
     public UnitChoice(
         UnitType type,
         IDeckEditRepository repository,
         IIconRepository icons,
+        Func<long, bool> isAllowed,
         Func<long, bool> isUsable,
         Func<long, bool> isUsed,
         Func<IconDataBase, DeckUnitData> trialWith
@@ -25,7 +28,7 @@ public sealed class UnitChoice
         List = new(icons, CreateIconModel, isUsable, isUsed);
 
         DeckEditIconModel CreateIconModel(IconDataBase data) =>
-            new(type, icons.CreateIconModel(data), repository, isUsed(data.Id), isUsable(data.Id));
+            new(type, icons.CreateIconModel(data), repository, isUsed(data.Id), isAllowed(data.Id));
     }
 
     public UnitType Type { get; }

@@ -47,7 +47,8 @@ public sealed partial class UnitEditModel
             repository,
             repository.ArvLargeIconRepository,
             id => repository.ChallengeCondition.IsUsableArv(id),
-            id => repository.UsedUnits.IsUsedArv(id),
+            IsUsableArvIconModel,
+            IsUsedArvIconModel,
             icon => new(Slot.SlotNum, new(icon.Id, ((ArvIconData)icon).Parameter), Slot.PilotData)
         );
         pilots = new(
@@ -55,7 +56,8 @@ public sealed partial class UnitEditModel
             repository,
             repository.PilotLargeIconRepository,
             id => repository.ChallengeCondition.IsUsablePilotWithEquippedScenecard((int)id),
-            id => repository.UsedUnits.IsUsedPilotWithEquippedScenecard((int)id),
+            IsUsablePilotIconModel,
+            IsUsedPilotIconModel,
             icon => new(Slot.SlotNum, Slot.ArvData, new(((PilotIconData)icon).Parameter))
         );
         arvSortAndFilter = new(arvs.List, arvs.SortPanel, FilterDefine.ArvSceneType.DeckEditScene);
@@ -227,6 +229,20 @@ public sealed partial class UnitEditModel
         StatusEffectParameterCalculator.ApplyPassiveSkill([slot.StatusEffectParameterData]);
         slot.UpdateStatus();
     }
+
+    /// <summary>Free to choose: not spent elsewhere, and allowed by the quest.</summary>
+    bool IsUsableArvIconModel(long uniqueId) =>
+        !IsUsedArvIconModel(uniqueId) && repository.ChallengeCondition.IsUsableArv(uniqueId);
+
+    bool IsUsedArvIconModel(long uniqueId) => repository.UsedUnits.IsUsedArv(uniqueId);
+
+    /// <summary>A pilot is judged with the cards it wears.</summary>
+    bool IsUsablePilotIconModel(long characterId) =>
+        !IsUsedPilotIconModel(characterId)
+        && repository.ChallengeCondition.IsUsablePilotWithEquippedScenecard((int)characterId);
+
+    bool IsUsedPilotIconModel(long characterId) =>
+        repository.UsedUnits.IsUsedPilotWithEquippedScenecard((int)characterId);
 
     static void ResetSelected(UnitChoice choice, ReactiveProperty<IconScrollItemModel?> selected, long selectedId)
     {
