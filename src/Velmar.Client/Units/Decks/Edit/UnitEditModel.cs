@@ -144,10 +144,15 @@ public sealed partial class UnitEditModel
 
     public void ChangeView(UnitType type)
     {
-        if (type != UnitType.BattleUnit)
-            UpdateArrows(ChoiceOf(type), Slot);
         viewType.Value = type;
+        if (type == UnitType.Arv)
+            UpdateArvDeckCombat();
+        else
+            UpdatePilotDeckCombat();
         UpdateEnabledDeckLimit(type);
+        UpdateArvPowerChangeArrows(selectedArv.Value);
+        UpdatePilotPowerChangeArrows(selectedPilot.Value);
+        Slot.UpdateStatus();
     }
 
     /// <summary>Names what is in view, and nothing more: the arrows stay as they are.</summary>
@@ -291,22 +296,58 @@ public sealed partial class UnitEditModel
             {
                 choice.UpdateLabels();
                 ResetSelected(choice.Type, GetUnitId(choice.Type));
-                UpdateArrows(choice, baseUnitData.Value);
+                if (choice.Type == UnitType.Arv)
+                {
+                    UpdateArvDeckCombat();
+                    UpdateArvPowerChangeArrows();
+                }
+                else
+                {
+                    UpdatePilotDeckCombat();
+                    UpdatePilotPowerChangeArrows();
+                }
             })
             .AddTo(unitEditDisposable);
     }
 
-    /// <summary>Compares each unit of the list with the one that the given slot has in its place.</summary>
-    void UpdateArrows(UnitChoice choice, DeckUnitData reference)
+    /// <summary>Tries every Arv of the list with the slot's pilot. The slot is worked out again afterwards.</summary>
+    void UpdateArvDeckCombat()
     {
-        var (isHeld, trial) =
-            choice.Type == UnitType.Arv
-                ? (reference.ArvData.HasData, new DeckUnitData(Slot.SlotNum, reference.ArvData, Slot.PilotData))
-                : (reference.PilotData.HasData, new DeckUnitData(Slot.SlotNum, Slot.ArvData, reference.PilotData));
-        ApplyOwnPassives(trial);
-        var power = isHeld ? CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true) : 0;
-        choice.UpdateDeckCombat();
-        choice.UpdatePowerChangeArrows(power);
+        arvs.UpdateDeckCombat();
         Slot.UpdateStatus();
+    }
+
+    /// <summary>Tries every pilot of the list with the slot's Arv.</summary>
+    void UpdatePilotDeckCombat()
+    {
+        pilots.UpdateDeckCombat();
+        Slot.UpdateStatus();
+    }
+
+    /// <summary>Against the Arv of the stored slot, even when the list's filter leaves it out.</summary>
+    void UpdateArvPowerChangeArrows() =>
+        arvs.UpdatePowerChangeArrows(StoredPower(baseUnitData.Value.ArvData.HasData, WithStoredArv()));
+
+    void UpdatePilotPowerChangeArrows() =>
+        pilots.UpdatePowerChangeArrows(StoredPower(baseUnitData.Value.PilotData.HasData, WithStoredPilot()));
+
+    void UpdateArvPowerChangeArrows(IconScrollItemModel? reference) =>
+        arvs.UpdatePowerChangeArrows(arvs.PowerOf(reference));
+
+    void UpdatePilotPowerChangeArrows(IconScrollItemModel? reference) =>
+        pilots.UpdatePowerChangeArrows(pilots.PowerOf(reference));
+
+    DeckUnitData WithStoredArv() => new(Slot.SlotNum, baseUnitData.Value.ArvData, Slot.PilotData);
+
+    DeckUnitData WithStoredPilot() => new(Slot.SlotNum, Slot.ArvData, baseUnitData.Value.PilotData);
+
+    int StoredPower(bool isHeld, DeckUnitData trial)
+    {
+        if (!isHeld)
+            return 0;
+        ApplyOwnPassives(trial);
+        var power = CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
+        Slot.UpdateStatus();
+        return power;
     }
 }
