@@ -33,12 +33,25 @@ public sealed class DeckEditTests : IDisposable
         Choose("Mule");
         online.Game.Run(model.Back());
         Assert.Equal(("Bulwark", false), (Slot.Arv!.Name, Editor.IsEditMode.CurrentValue));
-        Assert.Same(Row("Bulwark"), Editor.Arvs.List.Rows.Single(row => row.IsViewSelected.CurrentValue));
+        Assert.Same(Row("Bulwark"), Editor.ArvIconListModel.Rows.Single(row => row.IsViewSelected.CurrentValue));
+        Assert.Same(Row("Bulwark"), Editor.SelectedArv.CurrentValue);
 
         Choose("Mule");
         online.Game.Run(model.Decide());
         Assert.Equal("KI MM SP NS", Saved);
         Assert.Equal((true, false), (Row("Mule").IsCurrent.CurrentValue, Row("Bulwark").IsCurrent.CurrentValue));
+    }
+
+    [Fact]
+    public void AnUnknownIdUnmarksEveryRowAndKeepsTheSelection()
+    {
+        Open(slotIndex: 1);
+        Editor.ResetSelectedArv(selectedId: -2);
+        Assert.DoesNotContain(Editor.ArvIconListModel.Rows, row => row.IsViewSelected.CurrentValue);
+        Assert.Same(Row("Bulwark"), Editor.SelectedArv.CurrentValue);
+
+        Editor.SetSelectedArv(Row("Mule"));
+        Assert.Same(Row("Mule"), Editor.ArvIconListModel.Rows.Single(row => row.IsViewSelected.CurrentValue));
     }
 
     [Fact]
@@ -122,7 +135,7 @@ public sealed class DeckEditTests : IDisposable
         Open(slotIndex: 1, new([(int)Deck.DeckUnitData[0].ArvData.UniqueId], [], []));
         Choose("Kestrel");
 
-        Assert.Same(Row("Kestrel"), Editor.Arvs.List.Rows.Last());
+        Assert.Same(Row("Kestrel"), Editor.ArvIconListModel.Rows.Last());
         Assert.Equal("Bulwark", Slot.Arv!.Name);
     }
 
@@ -148,13 +161,25 @@ public sealed class DeckEditTests : IDisposable
     public void TheSideMenuComparesOnlyWhatTheBaseHad()
     {
         var (first, second) = (Deck.DeckUnitData[0], Deck.DeckUnitData[1]);
+        var half = new DeckUnitData(0, first.ArvData, new(null));
         var stats = new SideMenuStatsModel();
-        stats.Update(new(0, first.ArvData, new(null)), isBase: true);
+        stats.UpdateArvData(half, isInitialized: false, isBaseArvSet: true, isAfterDecide: false);
+        stats.UpdatePilotData(half, isInitialized: false, isBasePilotSet: false, isAfterDecide: false);
+        stats.UpdateSharedData(half, false, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
         Assert.True(stats.Pilot["StatusStrength"].IsUnset);
+        Assert.True(stats.Shared["StatusHP"].IsUnset);
 
-        stats.Update(second, isBase: false);
+        stats.UpdateArvData(second, isInitialized: true, isBaseArvSet: true, isAfterDecide: false);
+        stats.UpdateSharedData(second, true, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
         Assert.NotEqual(0, stats.Arv["StatusHP"].Change);
         Assert.Equal((false, 0), (stats.Shared["StatusHP"].IsUnset, stats.Shared["StatusHP"].Change));
+        var arv = second.Arv!;
+        Assert.Equal([arv.WeakBlow, arv.WeakSlash, arv.WeakShoot, arv.WeakBomb, arv.WeakBeam], stats.WeakPoints);
+
+        stats.UpdateArvData(first, isInitialized: true, isBaseArvSet: true, isAfterDecide: true);
+        Assert.Equal(0, stats.Arv["StatusHP"].Change);
+        stats.ZeroOutARVData();
+        Assert.True(stats.Arv["StatusHP"].IsUnset && stats.ShouldHideWeakPoints);
     }
 
     [Theory]
@@ -180,7 +205,7 @@ public sealed class DeckEditTests : IDisposable
     }
 
     DeckEditIconModel Row(string arvName) =>
-        Editor.Arvs.List.Rows.First(row =>
+        Editor.ArvIconListModel.Rows.First(row =>
             ((Velmar.Units.ArvIconData)row.IconModel.IconData.CurrentValue).Parameter.Name == arvName
         );
 

@@ -395,7 +395,8 @@ public sealed class StoryConstitutionData : IStoryConstitutionData
     static bool IsPlayedAsBattle(StoryInfo item) =>
         item.StoryConstitutionType == StoryConstitutionType.Battle && item.StoryBattleInfo.BattleId > 0;
 
-    static IBattleData CreatePreDownloadBattleData(StoryInfo item)
+    /// <summary>The battle of a story item, made only so that its assets can be fetched ahead.</summary>
+    internal static IBattleData CreatePreDownloadBattleData(StoryInfo item)
     {
         var battle = item.StoryBattleInfo;
         return BattleSceneDataFactory.Create(

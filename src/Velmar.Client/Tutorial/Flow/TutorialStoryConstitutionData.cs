@@ -62,7 +62,9 @@ public sealed class TutorialStoryConstitutionData : IStoryConstitutionData
             foreach (var part in infos)
             foreach (var item in part.StoryInfos)
                 if (item.StoryConstitutionType == StoryConstitutionType.Battle && item.StoryBattleInfo.BattleId > 0)
-                    BattleAssetDownloader.PreDownload(assetManager, CreatePreDownloadBattleData(item)).Forget();
+                    BattleAssetDownloader
+                        .PreDownload(assetManager, StoryConstitutionData.CreatePreDownloadBattleData(item))
+                        .Forget();
             await new ScriptDownloadCommandManager().LoadScriptFile(assetManager, this);
         }
         finally
@@ -94,23 +96,4 @@ public sealed class TutorialStoryConstitutionData : IStoryConstitutionData
     public Task ToAfterStoryScene(IAssetManager? assetManager) => Task.CompletedTask;
 
     public Task ToStoryDetail(IAssetManager assetManager) => Task.CompletedTask;
-
-    static IBattleData CreatePreDownloadBattleData(StoryInfo item)
-    {
-        var battle = item.StoryBattleInfo;
-        return BattleSceneDataFactory.Create(
-            battle.FixedDeck ?? [],
-            battle.WaveGroupId,
-            battle.BackgroundId,
-            battle.BattleId,
-            repository: null,
-            BattleRandom.GetRandomSeed(),
-            stageDetail: "",
-            item.ScriptPath,
-            battle.BgmDataId,
-            questMissions: null,
-            battleFinishCondition: null,
-            startData: null
-        );
-    }
 }

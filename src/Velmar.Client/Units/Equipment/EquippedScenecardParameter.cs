@@ -7,36 +7,27 @@ namespace Velmar.ScenecardEquipment;
 /// <summary>What the cards in a pilot's slots give together.</summary>
 public sealed class EquippedScenecardParameter
 {
-    EquippedScenecardParameter(IReadOnlyList<ScenecardParameter> cards)
+    EquippedScenecardParameter(
+        PassiveSkillParameter[] passiveSkills,
+        int[] setSkills,
+        PassiveSkillParameter[] equipSetSkills,
+        IReadOnlyList<int> sums
+    )
     {
-        var skills = new PassiveSkillParameterFactory();
-        PassiveSkills = [.. cards.SelectMany(card => card.PassiveSkills).Where(skill => skill.HasData)];
-        SetSkills = [.. cards.SelectMany(card => card.SeriesIds).Where(id => id != 0)];
-        EquipSetSkills =
-        [
-            .. CombatPowerCalculator.GetSetSkill(cards).Select(row => skills.Create(row.PassiveSkillId, row.Level, 0)),
-        ];
+        (PassiveSkills, SetSkills, EquipSetSkills) = (passiveSkills, setSkills, equipSetSkills);
+        Strength = Line("PilotStrength", PilotStrength, StatusValueType.Normal);
+        Agility = Line("Agility", PilotAgility, StatusValueType.Normal);
+        BlowResist = Line("BlowResist", PilotBlowPower);
+        SlashResist = Line("SlashResist", PilotSlashPower);
+        ShootResist = Line("ShootResist", PilotShootPower);
+        BombResist = Line("BombResist", PilotBombPower);
+        CriticalHitRate = Line("PilotCritical", PilotCriticalHitRatio);
 
-        var bonuses = cards.SelectMany(card => card.BonusParameters).ToLookup(bonus => bonus.GetParameterType);
-        Strength = Sum("PilotStrength", PilotStrength, StatusValueType.Normal);
-        Agility = Sum("Agility", PilotAgility, StatusValueType.Normal);
-        BlowResist = Sum("BlowResist", PilotBlowPower);
-        SlashResist = Sum("SlashResist", PilotSlashPower);
-        ShootResist = Sum("ShootResist", PilotShootPower);
-        BombResist = Sum("BombResist", PilotBombPower);
-        CriticalHitRate = Sum("PilotCritical", PilotCriticalHitRatio);
-
-        StatusLineParam Sum(
+        StatusLineParam Line(
             string key,
             ScenecardBonusParameterType type,
             StatusValueType reads = StatusValueType.Percentage
-        ) =>
-            StatusLineParam.Create(
-                GetText<ParameterText>(key),
-                bonuses[type].Sum(bonus => bonus.Value),
-                reads,
-                isFixed: false
-            );
+        ) => StatusLineParam.Create(GetText<ParameterText>(key), sums[(int)type], reads, isFixed: false);
     }
 
     /// <summary>In slot order. A skill that two cards carry is here twice.</summary>
@@ -65,5 +56,11 @@ public sealed class EquippedScenecardParameter
     public StatusLineParam[] Lines =>
         [Strength, Agility, BlowResist, SlashResist, ShootResist, BombResist, CriticalHitRate];
 
-    public static EquippedScenecardParameter Create(IReadOnlyList<ScenecardParameter> cards) => new(cards);
+    /// <param name="sums">The cards' bonuses added up, indexed by <see cref="ScenecardBonusParameterType"/>.</param>
+    public static EquippedScenecardParameter Create(
+        PassiveSkillParameter[] passiveSkills,
+        int[] setSkills,
+        PassiveSkillParameter[] equipSetSkills,
+        IReadOnlyList<int> sums
+    ) => new(passiveSkills, setSkills, equipSetSkills, sums);
 }

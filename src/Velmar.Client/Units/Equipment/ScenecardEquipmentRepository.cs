@@ -81,6 +81,9 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
 
     public virtual bool EnableAutoEquip => true;
 
+    /// <summary>Bonus types are numbered from 0 to 37.</summary>
+    const int BonusTypeCount = 38;
+
     static long[] NoCards => new long[ScenecardEquipmentEquippedScenecardModel.EquipableScenecardCount];
 
     public void ChangeCharacter(int characterId, DeckUnitData unitData)
@@ -111,7 +114,7 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
     public void SetEquippedScenecardId(long[] equippedScenecardIdList)
     {
         EquipmentScenecardUniqueIdList = equippedScenecardIdList;
-        EquippedScenecardParameter = EquippedScenecardParameter.Create(FindEquippedSceneCards());
+        CalcEquipmentParam();
     }
 
     public virtual Task DecideEquipmentApi()
@@ -156,6 +159,41 @@ public class ScenecardEquipmentRepository(int characterId, DeckUnitData unitData
             )
             : null;
         return new(new DeckArvData(0, null), new DeckPilotData(copy, unit.PilotData.IsUsed), []);
+    }
+
+    static void AddPassiveSkillList(List<PassiveSkillParameter> passiveSkills, ScenecardParameter card) =>
+        passiveSkills.AddRange(card.PassiveSkills.Where(skill => skill.HasData));
+
+    static void AddSetSkillList(List<int> seriesIds, ScenecardParameter card) =>
+        seriesIds.AddRange(card.SeriesIds.Where(id => id != 0));
+
+    /// <summary>
+    /// What the slots give together. Each bonus is added as it is stored, whether its type counts in points or in
+    /// hundredths of a percent; a bonus without a type counts for none.
+    /// </summary>
+    void CalcEquipmentParam()
+    {
+        var cards = FindEquippedSceneCards();
+        var (passiveSkills, seriesIds) = (new List<PassiveSkillParameter>(), new List<int>());
+        var sums = new int[BonusTypeCount];
+        foreach (var card in cards)
+        {
+            AddPassiveSkillList(passiveSkills, card);
+            AddSetSkillList(seriesIds, card);
+            foreach (var bonus in card.BonusParameters.Where(bonus => (int)bonus.GetParameterType < BonusTypeCount))
+                sums[(int)bonus.GetParameterType] += bonus.Value;
+        }
+        var skills = new PassiveSkillParameterFactory();
+        PassiveSkillParameter[] setSkills =
+        [
+            .. CombatPowerCalculator.GetSetSkill(cards).Select(row => skills.Create(row.PassiveSkillId, row.Level, 0)),
+        ];
+        EquippedScenecardParameter = EquippedScenecardParameter.Create(
+            [.. passiveSkills],
+            [.. seriesIds],
+            setSkills,
+            sums
+        );
     }
 
     IEnumerable<ScenecardParameter> CardsOf(IEnumerable<long> ids) =>

@@ -83,7 +83,7 @@ public sealed class DeckEditModel : DeckEditModelBase
         if (Slot.ArvData == stored.ArvData && Slot.PilotData == stored.PilotData)
         {
             repository.UpdateUnitData(Slot);
-            UnitEditModel.UpdateBaseData();
+            UnitEditModel.UpdateBaseData(repository.TargetUnitData);
         }
         HandDeckBack();
     }
@@ -132,7 +132,7 @@ public sealed class DeckEditModel : DeckEditModelBase
             HandDeckBack();
         }
         await UnitEditModel.UpdateUnitData();
-        UnitEditModel.UpdateBaseData();
+        UnitEditModel.UpdateBaseData(repository.TargetUnitData);
         if (slot.PilotData.HasData && slot.PilotData.CharacterId != charId)
             PlayCharacterEquipVoice(charId = slot.PilotData.CharacterId);
         return true;

@@ -47,7 +47,16 @@ public sealed class DeckEditPresenter : ScenePresenterBase<DeckEditModelBase>
         model.SkillEffectModel.ChangeView.Subscribe(skillViewBackground.SetActive).AddTo(this);
         skillEffect.Run();
         background.Sprite = model.Background;
-        decide.OnClick.SubscribeAwait(async (_, _) => await model.Decide(), AwaitOperation.Drop).AddTo(this);
+        decide
+            .OnClick.SubscribeAwait(
+                async (_, _) =>
+                {
+                    unitEditPresenter.UpdateAfterDecide();
+                    await model.Decide();
+                },
+                AwaitOperation.Drop
+            )
+            .AddTo(this);
         cancel.OnClick.Subscribe(this, () => model.Cancel().Forget());
         model.UnitEditModel.UnitData.Subscribe(slot => battleUnitDeckPresenter.UpdateContent(new(slot))).AddTo(this);
         unitEditPresenter.Run(model.UnitEditModel);

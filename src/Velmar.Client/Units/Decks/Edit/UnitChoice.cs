@@ -11,11 +11,14 @@ public sealed class UnitChoice
     readonly Dictionary<long, int> deckCombat = [];
     readonly Func<IconDataBase, DeckUnitData> trialWith;
 
+    /// <param name="isAllowed">Whether the quest's conditions allow the unit: what its cell says of it.</param>
+    /// <param name="isUsable">Whether the unit may be chosen, which puts it before the others.</param>
     /// <param name="trialWith">The slot as it would be with that unit in it.</param>
     public UnitChoice(
         UnitType type,
         IDeckEditRepository repository,
         IIconRepository icons,
+        Func<long, bool> isAllowed,
         Func<long, bool> isUsable,
         Func<long, bool> isUsed,
         Func<IconDataBase, DeckUnitData> trialWith
@@ -25,7 +28,7 @@ public sealed class UnitChoice
         List = new(icons, CreateIconModel, isUsable, isUsed);
 
         DeckEditIconModel CreateIconModel(IconDataBase data) =>
-            new(type, icons.CreateIconModel(data), repository, isUsed(data.Id), isUsable(data.Id));
+            new(type, icons.CreateIconModel(data), repository, isUsed(data.Id), isAllowed(data.Id));
     }
 
     public UnitType Type { get; }
@@ -33,8 +36,6 @@ public sealed class UnitChoice
     public DeckEditIconListModel List { get; }
 
     public SortAndFilterPanelModel SortPanel { get; } = new();
-
-    public void MarkSelected(long id) => List.Rows.Foreach(row => row.SetViewSelected(row.Id == id));
 
     public void UpdateLabels() => List.Rows.Foreach(row => row.SetLabel());
 
@@ -48,6 +49,22 @@ public sealed class UnitChoice
             UnitEditModel.ApplyOwnPassives(trial);
             deckCombat[row.Id] = CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
         }
+    }
+
+    /// <summary>
+    /// The trial power of a row; one that the list no longer holds, since a filter has left it out, is tried again.
+    /// No row counts as 0.
+    /// </summary>
+    public int PowerOf(IconScrollItemModel? row)
+    {
+        if (row is null)
+            return 0;
+        var data = row.IconModel.IconData.CurrentValue;
+        if (deckCombat.TryGetValue(data.Id, out var power))
+            return power;
+        var trial = trialWith(data);
+        UnitEditModel.ApplyOwnPassives(trial);
+        return CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
     }
 
     public void UpdatePowerChangeArrows(int reference)

@@ -53,12 +53,21 @@ public sealed partial class UnitEditModel
         if (data.Id == GetUnitId(type))
             await Unequip(type);
         else if (CheckDeckUnit(type, data.Id))
-            await (
-                type == UnitType.Arv
-                    ? UpdateUnitData(arvData: repository.GetDeckArvData(data.Id))
-                    : UpdateUnitData(pilotData: repository.GetDeckPilotData((int)data.Id))
-            );
+            if (type == UnitType.Arv)
+            {
+                selectedArv.Value = GetScrollIconModel(type, data);
+                await UpdateUnitData(arvData: repository.GetDeckArvData(data.Id));
+            }
+            else
+            {
+                selectedPilot.Value = GetScrollIconModel(type, data);
+                await UpdateUnitData(pilotData: repository.GetDeckPilotData((int)data.Id));
+            }
     }
+
+    /// <summary>The row of the list that holds this very icon data.</summary>
+    public IconScrollItemModel GetScrollIconModel(UnitType type, IconDataBase data) =>
+        ChoiceOf(type).List.Rows.First(row => ReferenceEquals(row.IconModel.IconData.CurrentValue, data));
 
     /// <summary>Whether the unit may go in the slot. If not, the player is told why.</summary>
     public bool CheckDeckUnit(UnitType type, long id)
@@ -109,8 +118,8 @@ public sealed partial class UnitEditModel
         ApplyOwnPassives(slot);
         unitData.Value = slot;
         StatusListModel.UpdateAfterStatus(slot);
-        Arvs.MarkSelected(GetUnitId(UnitType.Arv));
-        Pilots.MarkSelected(GetUnitId(UnitType.Pilot));
+        ResetSelectedArv(GetUnitId(UnitType.Arv));
+        ResetSelectedPilot(GetUnitId(UnitType.Pilot));
 
         normalSkillIconModel.Value = CreateSkillIcon(slot.Arv?.NormalSkillData);
         extraSkillIconModel.Value = CreateSkillIcon(slot.Arv?.ExtraSkillData);

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Decks.Edits;
 using Velmar.Dungeons;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
@@ -21,6 +22,12 @@ public sealed partial class UnitEditModel
     readonly PilotSortAndFilterModel pilotSortAndFilter;
     readonly CompositeDisposable unitEditDisposable = [];
     readonly ReactiveProperty<DeckUnitData> unitData;
+    readonly ReactiveProperty<DeckUnitData> baseUnitData;
+    readonly ReactiveProperty<IconScrollItemModel?> selectedArv = new();
+    readonly ReactiveProperty<IconScrollItemModel?> selectedPilot = new();
+    readonly ReactiveProperty<bool> isEnableDungeonDeckLimit = new();
+    readonly UnitChoice arvs;
+    readonly UnitChoice pilots;
     readonly ReactiveProperty<UnitType> viewType = new(UnitType.BattleUnit);
     readonly ReactiveProperty<bool> isEditMode = new();
     readonly ReactiveProperty<SideViewType> sideView = new();
@@ -31,29 +38,35 @@ public sealed partial class UnitEditModel
         this.repository = repository;
         var slot = repository.TargetUnitData;
         unitData = new(slot);
+        baseUnitData = new(slot);
         StatusListModel = new(slot);
         DungeonDeckLimitModel = repository.EnableDungeonDeckLimit ? new(repository.ChallengeConditionGroupId) : null;
 
-        Arvs = new(
+        arvs = new(
             UnitType.Arv,
             repository,
             repository.ArvLargeIconRepository,
             id => repository.ChallengeCondition.IsUsableArv(id),
-            id => repository.UsedUnits.IsUsedArv(id),
+            IsUsableArvIconModel,
+            IsUsedArvIconModel,
             icon => new(Slot.SlotNum, new(icon.Id, ((ArvIconData)icon).Parameter), Slot.PilotData)
         );
-        Pilots = new(
+        pilots = new(
             UnitType.Pilot,
             repository,
             repository.PilotLargeIconRepository,
             id => repository.ChallengeCondition.IsUsablePilotWithEquippedScenecard((int)id),
-            id => repository.UsedUnits.IsUsedPilotWithEquippedScenecard((int)id),
+            IsUsablePilotIconModel,
+            IsUsedPilotIconModel,
             icon => new(Slot.SlotNum, Slot.ArvData, new(((PilotIconData)icon).Parameter))
         );
-        arvSortAndFilter = new(Arvs.List, Arvs.SortPanel, FilterDefine.ArvSceneType.DeckEditScene);
-        pilotSortAndFilter = new(Pilots.List, Pilots.SortPanel, FilterDefine.CharacterSceneType.DeckEditScene);
-        Watch(Arvs);
-        Watch(Pilots);
+        arvSortAndFilter = new(arvs.List, arvs.SortPanel, FilterDefine.ArvSceneType.DeckEditScene);
+        pilotSortAndFilter = new(pilots.List, pilots.SortPanel, FilterDefine.CharacterSceneType.DeckEditScene);
+        Watch(arvs);
+        Watch(pilots);
+        selectedArv.Pairwise().Subscribe(pair => SwapSelected(pair.Previous, pair.Current)).AddTo(unitEditDisposable);
+        selectedPilot.Pairwise().Subscribe(pair => SwapSelected(pair.Previous, pair.Current)).AddTo(unitEditDisposable);
+        UpdateEnabledDeckLimit(viewType.Value);
 
         scenecardEquipmentRepository = repository.CreateScenecardEquipmentRepository(
             slot.PilotData.CharacterId,
@@ -66,6 +79,18 @@ public sealed partial class UnitEditModel
     /// <summary>The slot under edit: a new object after every change.</summary>
     public ReadOnlyReactiveProperty<DeckUnitData> UnitData => unitData;
 
+    /// <summary>The slot as it was last stored: what the arrows of the lists compare with.</summary>
+    public ReadOnlyReactiveProperty<DeckUnitData> BaseUnitData => baseUnitData;
+
+    /// <summary>The row of the Arv list that is marked as the slot's, if any.</summary>
+    public ReadOnlyReactiveProperty<IconScrollItemModel?> SelectedArv => selectedArv;
+
+    /// <summary>The row of the pilot list that is marked as the slot's, if any.</summary>
+    public ReadOnlyReactiveProperty<IconScrollItemModel?> SelectedPilot => selectedPilot;
+
+    /// <summary>Whether the quest's deck limits are in view: only while a list is.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableDungeonDeckLimit => isEnableDungeonDeckLimit;
+
     /// <summary>Which list is open, or <see cref="UnitType.BattleUnit"/> for the overview.</summary>
     public ReadOnlyReactiveProperty<UnitType> ViewType => viewType;
 
@@ -75,9 +100,13 @@ public sealed partial class UnitEditModel
 
     public ReadOnlyReactiveProperty<bool> IsSideMenuOpen => isSideMenuOpen;
 
-    public UnitChoice Arvs { get; }
+    public DeckEditIconListModel ArvIconListModel => arvs.List;
 
-    public UnitChoice Pilots { get; }
+    public DeckEditIconListModel PilotIconListModel => pilots.List;
+
+    public SortAndFilterPanelModel ArvSortAndFilterPanelModel => arvs.SortPanel;
+
+    public SortAndFilterPanelModel PilotSortAndFilterPanelModel => pilots.SortPanel;
 
     public TabListModel StatusTabListModel { get; } = new(count: 2);
 
@@ -106,8 +135,8 @@ public sealed partial class UnitEditModel
         StatusListModel.Reset(Slot);
         arvSortAndFilter.Prepare(assetManager);
         pilotSortAndFilter.Prepare(assetManager);
-        await Arvs.List.Refresh(assetManager);
-        await Pilots.List.Refresh(assetManager);
+        await arvs.List.Refresh(assetManager);
+        await pilots.List.Refresh(assetManager);
         assetManager.Load<Sprite>(SideMenuBackgroundPath, sprite => SideMenuBackground = sprite);
     }
 
@@ -115,9 +144,36 @@ public sealed partial class UnitEditModel
 
     public void ChangeView(UnitType type)
     {
-        if (type != UnitType.BattleUnit)
-            UpdateArrows(ChoiceOf(type), Slot);
         viewType.Value = type;
+        if (type == UnitType.Arv)
+            UpdateArvDeckCombat();
+        else
+            UpdatePilotDeckCombat();
+        UpdateEnabledDeckLimit(type);
+        UpdateArvPowerChangeArrows(selectedArv.Value);
+        UpdatePilotPowerChangeArrows(selectedPilot.Value);
+        Slot.UpdateStatus();
+    }
+
+    /// <summary>Names what is in view, and nothing more: the arrows stay as they are.</summary>
+    public void SetEditType(UnitType type) => viewType.Value = type;
+
+    /// <summary>The deck limits show over a list, if the quest has any, and never over the overview.</summary>
+    public void UpdateEnabledDeckLimit(UnitType type)
+    {
+        switch (type)
+        {
+            case UnitType.Arv or UnitType.Pilot when repository.EnableDungeonDeckLimit:
+                isEnableDungeonDeckLimit.Value = true;
+                break;
+            case UnitType.Arv or UnitType.Pilot:
+                break;
+            case UnitType.BattleUnit:
+                isEnableDungeonDeckLimit.Value = false;
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type));
+        }
     }
 
     /// <summary>Leaving the lists always leads to the overview.</summary>
@@ -125,7 +181,7 @@ public sealed partial class UnitEditModel
     {
         isEditMode.Value = isEdit;
         if (!isEdit)
-            viewType.Value = UnitType.BattleUnit;
+            ChangeView(UnitType.BattleUnit);
     }
 
     public void ChangeSideView(SideViewType page) => sideView.Value = page;
@@ -138,11 +194,32 @@ public sealed partial class UnitEditModel
     }
 
     /// <summary>The slot has been stored: what follows is compared with it.</summary>
-    public void UpdateBaseData()
+    public void UpdateBaseData(DeckUnitData newData)
     {
-        StatusListModel.Reset(Slot);
-        Arvs.UpdateLabels();
-        Pilots.UpdateLabels();
+        baseUnitData.Value = newData;
+        StatusListModel.Reset(newData);
+        arvs.UpdateLabels();
+        pilots.UpdateLabels();
+        (selectedArv.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.Neutral);
+        (selectedPilot.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.Neutral);
+    }
+
+    /// <summary>Marks the Arv row of that unique id as the slot's; with no such row, none is marked.</summary>
+    public void ResetSelectedArv(long selectedId) => ResetSelected(arvs, selectedArv, selectedId);
+
+    /// <summary>Marks the pilot row of that character id as the slot's; with no such row, none is marked.</summary>
+    public void ResetSelectedPilot(long selectedId) => ResetSelected(pilots, selectedPilot, selectedId);
+
+    public void SetSelectedArv(IconScrollItemModel? icon)
+    {
+        if (icon is not null)
+            ResetSelectedArv(icon.IconModel.IconData.CurrentValue.Id);
+    }
+
+    public void SetSelectedPilot(IconScrollItemModel? icon)
+    {
+        if (icon is not null)
+            ResetSelectedPilot(icon.IconModel.IconData.CurrentValue.Id);
     }
 
     /// <summary>Reads the list's units again, for another screen may have changed them.</summary>
@@ -158,11 +235,53 @@ public sealed partial class UnitEditModel
         slot.UpdateStatus();
     }
 
+    /// <summary>Free to choose: not spent elsewhere, and allowed by the quest.</summary>
+    bool IsUsableArvIconModel(long uniqueId) =>
+        !IsUsedArvIconModel(uniqueId) && repository.ChallengeCondition.IsUsableArv(uniqueId);
+
+    bool IsUsedArvIconModel(long uniqueId) => repository.UsedUnits.IsUsedArv(uniqueId);
+
+    /// <summary>A pilot is judged with the cards it wears.</summary>
+    bool IsUsablePilotIconModel(long characterId) =>
+        !IsUsedPilotIconModel(characterId)
+        && repository.ChallengeCondition.IsUsablePilotWithEquippedScenecard((int)characterId);
+
+    bool IsUsedPilotIconModel(long characterId) =>
+        repository.UsedUnits.IsUsedPilotWithEquippedScenecard((int)characterId);
+
+    static void ResetSelected(UnitChoice choice, ReactiveProperty<IconScrollItemModel?> selected, long selectedId)
+    {
+        DeckEditIconModel? match = null;
+        foreach (var row in choice.List.Rows)
+        {
+            var isMatch = row.Id == selectedId;
+            row.SetViewSelected(isMatch);
+            if (isMatch)
+                match = row;
+        }
+        if (match is not null)
+            selected.Value = match;
+    }
+
+    static void SwapSelected(IconScrollItemModel? previous, IconScrollItemModel? current)
+    {
+        previous?.SetViewSelected(false);
+        current?.SetViewSelected(true);
+    }
+
+    void ResetSelected(UnitType type, long selectedId)
+    {
+        if (type == UnitType.Arv)
+            ResetSelectedArv(selectedId);
+        else
+            ResetSelectedPilot(selectedId);
+    }
+
     UnitChoice ChoiceOf(UnitType type) =>
         type switch
         {
-            UnitType.Arv => Arvs,
-            UnitType.Pilot => Pilots,
+            UnitType.Arv => arvs,
+            UnitType.Pilot => pilots,
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
 
@@ -176,23 +295,59 @@ public sealed partial class UnitEditModel
             .List.ItemModels.Subscribe(_ =>
             {
                 choice.UpdateLabels();
-                choice.MarkSelected(GetUnitId(choice.Type));
-                UpdateArrows(choice, repository.TargetUnitData);
+                ResetSelected(choice.Type, GetUnitId(choice.Type));
+                if (choice.Type == UnitType.Arv)
+                {
+                    UpdateArvDeckCombat();
+                    UpdateArvPowerChangeArrows();
+                }
+                else
+                {
+                    UpdatePilotDeckCombat();
+                    UpdatePilotPowerChangeArrows();
+                }
             })
             .AddTo(unitEditDisposable);
     }
 
-    /// <summary>Compares each unit of the list with the one that the given slot has in its place.</summary>
-    void UpdateArrows(UnitChoice choice, DeckUnitData reference)
+    /// <summary>Tries every Arv of the list with the slot's pilot. The slot is worked out again afterwards.</summary>
+    void UpdateArvDeckCombat()
     {
-        var (isHeld, trial) =
-            choice.Type == UnitType.Arv
-                ? (reference.ArvData.HasData, new DeckUnitData(Slot.SlotNum, reference.ArvData, Slot.PilotData))
-                : (reference.PilotData.HasData, new DeckUnitData(Slot.SlotNum, Slot.ArvData, reference.PilotData));
-        ApplyOwnPassives(trial);
-        var power = isHeld ? CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true) : 0;
-        choice.UpdateDeckCombat();
-        choice.UpdatePowerChangeArrows(power);
+        arvs.UpdateDeckCombat();
         Slot.UpdateStatus();
+    }
+
+    /// <summary>Tries every pilot of the list with the slot's Arv.</summary>
+    void UpdatePilotDeckCombat()
+    {
+        pilots.UpdateDeckCombat();
+        Slot.UpdateStatus();
+    }
+
+    /// <summary>Against the Arv of the stored slot, even when the list's filter leaves it out.</summary>
+    void UpdateArvPowerChangeArrows() =>
+        arvs.UpdatePowerChangeArrows(StoredPower(baseUnitData.Value.ArvData.HasData, WithStoredArv()));
+
+    void UpdatePilotPowerChangeArrows() =>
+        pilots.UpdatePowerChangeArrows(StoredPower(baseUnitData.Value.PilotData.HasData, WithStoredPilot()));
+
+    void UpdateArvPowerChangeArrows(IconScrollItemModel? reference) =>
+        arvs.UpdatePowerChangeArrows(arvs.PowerOf(reference));
+
+    void UpdatePilotPowerChangeArrows(IconScrollItemModel? reference) =>
+        pilots.UpdatePowerChangeArrows(pilots.PowerOf(reference));
+
+    DeckUnitData WithStoredArv() => new(Slot.SlotNum, baseUnitData.Value.ArvData, Slot.PilotData);
+
+    DeckUnitData WithStoredPilot() => new(Slot.SlotNum, Slot.ArvData, baseUnitData.Value.PilotData);
+
+    int StoredPower(bool isHeld, DeckUnitData trial)
+    {
+        if (!isHeld)
+            return 0;
+        ApplyOwnPassives(trial);
+        var power = CombatPowerCalculator.CalcBattleUnit(trial, includePassive: true);
+        Slot.UpdateStatus();
+        return power;
     }
 }

@@ -1,3 +1,4 @@
+using Velmar.Decks.Edits;
 using Velmar.Dungeons;
 using Velmar.ScenecardEquipment;
 using Velmar.SortAndFilters;
@@ -52,8 +53,13 @@ public sealed partial class UnitEditPresenter : RectComponent
     {
         model = editor;
         slotIndex.Text = string.Format(GetText<DeckText>("EditorSlot"), editor.EditSlotNum);
-        RunList(editor.Arvs, arvIconList, arvFilterPanelPresenter);
-        RunList(editor.Pilots, pilotIconList, pilotFilterPanelPresenter);
+        RunList(editor.ArvIconListModel, editor.ArvSortAndFilterPanelModel, arvIconList, arvFilterPanelPresenter);
+        RunList(
+            editor.PilotIconListModel,
+            editor.PilotSortAndFilterPanelModel,
+            pilotIconList,
+            pilotFilterPanelPresenter
+        );
         equippedScenecardPresenter.Initialize(editor.EquippedScenecardModel);
         equippedScenecardPresenter.Run();
         foreach (var (marker, place) in scenecardIcons.Zip(editor.ScenecardIconList))
@@ -63,9 +69,11 @@ public sealed partial class UnitEditPresenter : RectComponent
         statusTabList.Run();
         if (editor.DungeonDeckLimitModel is { } limits)
         {
-            dungeonDeckLimitPresenter.Node.IsActive = true;
             dungeonDeckLimitPresenter.Initialize(limits);
             dungeonDeckLimitPresenter.Run();
+            editor
+                .IsEnableDungeonDeckLimit.Subscribe(isShown => dungeonDeckLimitPresenter.Node.IsActive = isShown)
+                .AddTo(this);
         }
         BindButtons(editor);
 
@@ -86,6 +94,9 @@ public sealed partial class UnitEditPresenter : RectComponent
         if (!Model.IsEditMode.CurrentValue)
             PrepareUnitStatus();
     }
+
+    /// <summary>The slot that the player has just decided is what the side menu compares with from now on.</summary>
+    public void UpdateAfterDecide() => unitSideMenuPresenter.UpdateAfterDecide(Model.UnitData.CurrentValue);
 
     internal TutorialDeckEdit CreateTutorial(ButtonComponent decide, ButtonComponent cancel) =>
         new()
@@ -110,11 +121,16 @@ public sealed partial class UnitEditPresenter : RectComponent
         view.Run();
     }
 
-    static void RunList(UnitChoice choice, IconListPresenter list, SortAndFilterPanelPresenter sortPanel)
+    static void RunList(
+        DeckEditIconListModel listModel,
+        SortAndFilterPanelModel sortPanelModel,
+        IconListPresenter list,
+        SortAndFilterPanelPresenter sortPanel
+    )
     {
-        list.Initialize(choice.List);
+        list.Initialize(listModel);
         list.Run();
-        sortPanel.Initialize(choice.SortPanel);
+        sortPanel.Initialize(sortPanelModel);
         sortPanel.Run();
     }
 

@@ -55,17 +55,116 @@ public sealed class SideMenuStatsModel
             new("StatusBomb", unit => unit.BombPowerRatio / 100f, StatType.Percent)
         );
 
-    /// <summary>By <see cref="WeaponWeaknessType"/>. Empty without an Arv.</summary>
-    public IReadOnlyList<bool> WeakPoints { get; private set; } = [];
+    public bool IsWeakBlow { get; private set; }
 
-    public void Update(DeckUnitData slot, bool isBase)
+    public bool IsWeakSlash { get; private set; }
+
+    public bool IsWeakShoot { get; private set; }
+
+    public bool IsWeakBomb { get; private set; }
+
+    public bool IsWeakBeam { get; private set; }
+
+    /// <summary>The five flags, by <see cref="WeaponWeaknessType"/>.</summary>
+    public IReadOnlyList<bool> WeakPoints => [IsWeakBlow, IsWeakSlash, IsWeakShoot, IsWeakBomb, IsWeakBeam];
+
+    /// <summary>No Arv is held whose weaknesses could be shown.</summary>
+    public bool ShouldHideWeakPoints { get; private set; }
+
+    public DeckArvData? BaseArvData { get; private set; }
+
+    public DeckArvData? UpdatedArvData { get; private set; }
+
+    public DeckPilotData? BasePilotData { get; private set; }
+
+    public DeckPilotData? UpdatedPilotData { get; private set; }
+
+    public DeckUnitData? BaseData { get; private set; }
+
+    public DeckUnitData? UpdatedData { get; private set; }
+
+    /// <summary>
+    /// Compares the slot's Arv with the base once the section has one from a slot that held an Arv; otherwise, and
+    /// right after a decision, the slot's Arv becomes the base.
+    /// </summary>
+    public void UpdateArvData(DeckUnitData updatedData, bool isInitialized, bool isBaseArvSet, bool isAfterDecide)
     {
-        var (arv, pilot) = (slot.Arv, slot.Pilot);
-        Arv.Update(arv is null ? null : slot.ArvData, isBase);
-        Pilot.Update(pilot is null ? null : slot.PilotData, isBase);
-        Shared.Update(arv is null || pilot is null ? null : InBattle(arv, pilot, slot), isBase);
-        WeakPoints = arv is null ? [] : [arv.WeakBlow, arv.WeakSlash, arv.WeakShoot, arv.WeakBomb, arv.WeakBeam];
+        var arv = updatedData.Arv is null ? null : updatedData.ArvData;
+        var isUpdate = isInitialized && isBaseArvSet && !isAfterDecide;
+        if (isUpdate)
+            Arv.Compare(UpdatedArvData = arv);
+        else
+            Arv.Capture(BaseArvData = arv);
+        UpdateWeakPoints(isUpdate);
     }
+
+    public void UpdatePilotData(DeckUnitData updatedData, bool isInitialized, bool isBasePilotSet, bool isAfterDecide)
+    {
+        var pilot = updatedData.Pilot is null ? null : updatedData.PilotData;
+        if (isInitialized && isBasePilotSet && !isAfterDecide)
+            Pilot.Compare(UpdatedPilotData = pilot);
+        else
+            Pilot.Capture(BasePilotData = pilot);
+    }
+
+    /// <summary>The two together exist only in a slot that holds both: a slot that lacks either leaves them as they are.</summary>
+    public void UpdateSharedData(
+        DeckUnitData updatedData,
+        bool isInitialized,
+        bool isBasePilotSet,
+        bool isBaseArvSet,
+        bool isAfterDecide
+    )
+    {
+        if (updatedData.Arv is not { } arv || updatedData.Pilot is not { } pilot)
+            return;
+        var unit = InBattle(arv, pilot, updatedData);
+        if (isInitialized && isBasePilotSet && isBaseArvSet && !isAfterDecide)
+        {
+            UpdatedData = updatedData;
+            Shared.Compare(unit);
+        }
+        else
+        {
+            BaseData = updatedData;
+            Shared.Capture(unit);
+        }
+    }
+
+    public void ZeroOutARVData()
+    {
+        Arv.SetUnset();
+        HideWeakPoints();
+    }
+
+    public void ZeroOutPilotData() => Pilot.SetUnset();
+
+    public void ZeroOutSharedData() => Shared.SetUnset();
+
+    /// <summary>While comparing, the weaknesses are the new Arv's; after a capture, the base's unless a new one is held.</summary>
+    void UpdateWeakPoints(bool isUpdate)
+    {
+        var source =
+            UpdatedArvData?.HasData == true && BaseArvData?.HasData == true ? UpdatedArvData
+            : BaseArvData?.HasData == true && !isUpdate ? BaseArvData
+            : null;
+        if (source?.Parameter is not { } arv)
+        {
+            HideWeakPoints();
+            return;
+        }
+        ShouldHideWeakPoints = false;
+        (IsWeakBlow, IsWeakSlash, IsWeakShoot, IsWeakBomb, IsWeakBeam) = (
+            arv.WeakBlow,
+            arv.WeakSlash,
+            arv.WeakShoot,
+            arv.WeakBomb,
+            arv.WeakBeam
+        );
+    }
+
+    /// <summary>The flags keep their values: nothing shows them while hidden.</summary>
+    void HideWeakPoints() => ShouldHideWeakPoints = true;
 
     /// <summary>With its passive skills, its scene cards and the effects that hold for the whole deck.</summary>
     public static UnitParameters InBattle(ArvParameter arv, PilotParameter pilot, DeckUnitData slot)
@@ -100,24 +199,34 @@ public sealed class SideMenuStatsModel
     public sealed class Section<T>(params Stat<T>[] stats)
         where T : class
     {
-        bool hasBase;
-
         public IEnumerable<(string CaptionKey, SideMenuStatRowModel Row)> Rows =>
             stats.Select(stat => (stat.CaptionKey, stat.Row));
 
         public SideMenuStatRowModel this[string captionKey] => stats.First(stat => stat.CaptionKey == captionKey).Row;
 
-        internal void Update(T? source, bool isBase)
+        /// <summary>A new base: the differences start again from nothing. Without a source the rows are blank.</summary>
+        internal void Capture(T? source)
         {
-            if (isBase)
-                hasBase = source is not null;
             foreach (var stat in stats)
                 if (source is null)
                     stat.Row.SetUnset();
-                else if (isBase || !hasBase)
+                else
                     stat.Row.SetOriginal(stat.Read(source));
+        }
+
+        internal void Compare(T? source)
+        {
+            foreach (var stat in stats)
+                if (source is null)
+                    stat.Row.SetUnset();
                 else
                     stat.Row.UpdateChangeValue(stat.Read(source));
+        }
+
+        internal void SetUnset()
+        {
+            foreach (var stat in stats)
+                stat.Row.SetUnset();
         }
     }
 }

@@ -19,8 +19,11 @@ public sealed class SideMenuStatsPresenter : RectComponent
     const float DimmedAlpha = 60 / 255f;
 
     readonly SideMenuStatsModel model = new();
-    readonly List<(RectNode Node, SideMenuStatRowPresenter[] Rows)> sections = [];
+
+    /// <summary>In the order of <see cref="StatType"/>.</summary>
+    readonly List<(RectNode Node, SideMenuStatRowPresenter[] Rows)> statObjects = [];
     readonly AtlasImage[] weaponWeaknessIcons = [.. Enum.GetValues<WeaponWeaknessType>().Select(WeaknessIcon)];
+    readonly RectNode weakPointsRoot;
 
     public SideMenuStatsPresenter() =>
         Build(
@@ -30,8 +33,12 @@ public sealed class SideMenuStatsPresenter : RectComponent
                         "EditorArv",
                         model.Arv.Rows,
                         Box().Size(height: 12),
-                        Heading(TextOf<DeckText>("WeaponWeakness")),
-                        Row([.. weaponWeaknessIcons.Select(icon => icon.Node.Square(44))]).Gap(Theme.Unit)
+                        Column(
+                                Heading(TextOf<DeckText>("WeaponWeakness")),
+                                Row([.. weaponWeaknessIcons.Select(icon => icon.Node.Square(44))]).Gap(Theme.Unit)
+                            )
+                            .Gap(6)
+                            .As(out weakPointsRoot)
                     ),
                     Section("EditorPilot", model.Pilot.Rows)
                 )
@@ -39,17 +46,43 @@ public sealed class SideMenuStatsPresenter : RectComponent
                 .Aligned(Anchor.TopLeft)
         );
 
-    public void Show(DeckUnitData slot, bool isBase)
+    /// <summary>The sections, indexed by their value.</summary>
+    public enum StatType
     {
-        model.Update(slot, isBase);
-        foreach (var (section, rows) in sections)
-        {
-            section.IsActive = !rows[0].IsUnset;
-            rows.Foreach(row => row.Refresh());
-        }
-        foreach (var (icon, isWeak) in weaponWeaknessIcons.Zip(model.WeakPoints))
-            icon.SetAlpha(isWeak ? 1 : DimmedAlpha);
+        shared,
+        arv,
+        pilot,
     }
+
+    public SideMenuStatsModel Model => model;
+
+    public void SetGeneralStats() => SetContent(StatType.shared);
+
+    public void SetArvStats() => SetContent(StatType.arv);
+
+    public void SetPilotStats() => SetContent(StatType.pilot);
+
+    /// <summary>Shows the weaknesses of the Arv that the model holds, or none.</summary>
+    public void UpdateWeaponWeakness()
+    {
+        weakPointsRoot.IsActive = !model.ShouldHideWeakPoints;
+        ResetWeakWeaponIcons();
+        SetWeakWeaponIcons();
+    }
+
+    public void SetShouldHideStats(StatType type, bool shouldHide) =>
+        statObjects[(int)type].Node.IsActive = !shouldHide;
+
+    void ResetWeakWeaponIcons() => weaponWeaknessIcons.Foreach(icon => icon.SetAlpha(DimmedAlpha));
+
+    void SetWeakWeaponIcons()
+    {
+        foreach (var (icon, isWeak) in weaponWeaknessIcons.Zip(model.WeakPoints))
+            if (isWeak)
+                icon.SetAlpha(1);
+    }
+
+    void SetContent(StatType type) => statObjects[(int)type].Rows.Foreach(row => row.Refresh());
 
     static AtlasImage WeaknessIcon(WeaponWeaknessType weakness)
     {
@@ -71,7 +104,7 @@ public sealed class SideMenuStatsPresenter : RectComponent
             .. stats.Select(stat => new SideMenuStatRowPresenter(stat.CaptionKey, stat.Row)),
         ];
         var section = Column([Heading(TextOf<DeckText>(titleKey)), .. rows.Select(row => row.Node), .. footer]);
-        sections.Add((section, rows));
+        statObjects.Add((section, rows));
         return section.Gap(6).Size(width: 0).Grow();
     }
 }

@@ -13,14 +13,27 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     readonly PageButton activeButton = new("EditorCommands");
     readonly PageButton passiveButton = new("EditorPassives");
     readonly ButtonComponent closeButton;
+    bool isBaseArvSet;
+    bool isBasePilotSet;
+    bool isArvInitialized;
+    bool isPilotInitialized;
+    bool isSharedInitialized;
+    bool isFirstRunArv = true;
+    bool isFirstRunPilot = true;
+    UnitEditModel? editor;
+
+    SideMenuStatsModel Stats => stats.Model;
 
     /// <summary>Follows the editor's slot from now on, and compares it with the slot as it is now.</summary>
     public void UpdateContent(UnitEditModel model, UnitStatusModel statusModel)
     {
         bindings.Clear();
+        editor = model;
+        var slot = model.UnitData.CurrentValue;
+        (isBaseArvSet, isBasePilotSet) = (slot.ArvData.HasData, slot.PilotData.HasData);
         background.Sprite = model.SideMenuBackground;
         unitStatus.UpdateContent(statusModel);
-        stats.Show(model.UnitData.CurrentValue, isBase: true);
+        ResetRunBooleans();
 
         statusButton.OnClick.Subscribe(_ => model.ChangeSideView(SideViewType.Status)).AddTo(bindings);
         activeButton.OnClick.Subscribe(_ => model.ChangeSideView(SideViewType.Active)).AddTo(bindings);
@@ -28,6 +41,22 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
         closeButton.OnClick.Subscribe(_ => model.ToggleSideMenu(false)).AddTo(bindings);
         model.SideView.Subscribe(SwitchViewType).AddTo(bindings);
         model.UnitData.Subscribe(slot => UpdateFields(model, slot)).AddTo(bindings);
+    }
+
+    /// <summary>The decided slot is the base of every section from now on.</summary>
+    public void UpdateAfterDecide(DeckUnitData slot)
+    {
+        (isBaseArvSet, isBasePilotSet) = (slot.ArvData.HasData, slot.PilotData.HasData);
+        UpdateArvStats(slot, isAfterDecide: true);
+        UpdatePilotStats(slot, isAfterDecide: true);
+        UpdateSharedStats(slot, isAfterDecide: true);
+    }
+
+    /// <summary>Each section takes its next slot as its base.</summary>
+    public void ResetRunBooleans()
+    {
+        (isArvInitialized, isPilotInitialized, isSharedInitialized) = (false, false, false);
+        (isFirstRunArv, isFirstRunPilot) = (true, true);
     }
 
     protected override void OnDestroy() => bindings.Dispose();
@@ -39,15 +68,100 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
         passiveButton.IsChosen = passiveSkills.Node.IsActive = page == SideViewType.Passive;
     }
 
+    /// <summary>Without an Arv there are no command skills to show: the page is left for the stats.</summary>
+    void SetActiveSkillTabActive(bool isActive)
+    {
+        activeButton.Button.SetInteractable(isActive);
+        if (!isActive && editor?.SideView.CurrentValue == SideViewType.Active)
+            editor.ChangeSideView(SideViewType.Status);
+    }
+
     void UpdateFields(UnitEditModel model, DeckUnitData slot)
     {
-        stats.Show(slot, isBase: false);
         activeSkills.UpdateContent(new(slot));
         passiveSkills.UpdateContent(new(slot));
-        activeButton.Button.SetInteractable(slot.ArvData.HasData);
-        if (!slot.ArvData.HasData && model.SideView.CurrentValue == SideViewType.Active)
-            model.ChangeSideView(SideViewType.Status);
+        UpdateArvStats(slot, isAfterDecide: false);
+        UpdatePilotStats(slot, isAfterDecide: false);
+        if (!slot.ArvData.HasData)
+        {
+            SetActiveSkillTabActive(false);
+            stats.SetShouldHideStats(SideMenuStatsPresenter.StatType.arv, true);
+        }
+        if (!slot.PilotData.HasData)
+            stats.SetShouldHideStats(SideMenuStatsPresenter.StatType.pilot, true);
+        if (slot.ArvData.HasData && slot.PilotData.HasData)
+        {
+            UpdateSharedStats(slot, isAfterDecide: false);
+            stats.SetShouldHideStats(SideMenuStatsPresenter.StatType.shared, false);
+            return;
+        }
+        if (isBaseArvSet && isBasePilotSet)
+        {
+            Stats.ZeroOutSharedData();
+            stats.SetGeneralStats();
+        }
         if (slot.IsEmpty && model.IsSideMenuOpen.CurrentValue)
             model.ToggleSideMenu(false);
+        stats.SetShouldHideStats(SideMenuStatsPresenter.StatType.shared, true);
+    }
+
+    /// <summary>A base without an Arv leaves the first slot alone; the Arv chosen after it becomes the base.</summary>
+    void UpdateArvStats(DeckUnitData slot, bool isAfterDecide)
+    {
+        if (isFirstRunArv && !isBaseArvSet)
+        {
+            isFirstRunArv = false;
+            return;
+        }
+        var isMissing = isBaseArvSet && !slot.ArvData.HasData;
+        if (isMissing)
+        {
+            Stats.ZeroOutARVData();
+            SetActiveSkillTabActive(false);
+        }
+        else
+        {
+            Stats.UpdateArvData(slot, isArvInitialized, isBaseArvSet, isAfterDecide);
+            activeButton.Button.SetInteractable(true);
+        }
+        stats.SetArvStats();
+        stats.UpdateWeaponWeakness();
+        stats.SetShouldHideStats(
+            SideMenuStatsPresenter.StatType.arv,
+            isMissing || isAfterDecide && !slot.ArvData.HasData
+        );
+        isArvInitialized = true;
+    }
+
+    void UpdatePilotStats(DeckUnitData slot, bool isAfterDecide)
+    {
+        if (isFirstRunPilot && !isBasePilotSet)
+        {
+            isFirstRunPilot = false;
+            return;
+        }
+        var isMissing = isBasePilotSet && !slot.PilotData.HasData;
+        if (isMissing)
+            Stats.ZeroOutPilotData();
+        else
+            Stats.UpdatePilotData(slot, isPilotInitialized, isBasePilotSet, isAfterDecide);
+        stats.SetPilotStats();
+        stats.SetShouldHideStats(
+            SideMenuStatsPresenter.StatType.pilot,
+            isMissing || isAfterDecide && !slot.PilotData.HasData
+        );
+        isPilotInitialized = true;
+    }
+
+    void UpdateSharedStats(DeckUnitData slot, bool isAfterDecide)
+    {
+        Stats.UpdateSharedData(slot, isSharedInitialized, isBasePilotSet, isBaseArvSet, isAfterDecide);
+        if (!slot.ArvData.HasData || !slot.PilotData.HasData)
+        {
+            stats.SetShouldHideStats(SideMenuStatsPresenter.StatType.shared, true);
+            return;
+        }
+        stats.SetGeneralStats();
+        isSharedInitialized = true;
     }
 }
