@@ -32,11 +32,34 @@ public sealed partial class TutorialManager
     void AddOwnCommands()
     {
         foreach (var (key, tips) in TipsCommands)
-            AddCommand(key, () => OpenTutorialTipsDialog(tips));
+            AddCommand(key, () => TipsCommand(tips));
         AddCommand(UserName, UserNameCommand);
-        AddCommand(RewardDialog, OpenTutorialRewardDialog);
+        AddCommand(RewardDialog, RewardDialogCommand);
+        AddCommand(ShowTutorialBattleTypeCursor1, () => ShowTutorialBattleTypeCursorCommand(0));
+        AddCommand(ShowTutorialBattleTypeCursor2, () => ShowTutorialBattleTypeCursorCommand(1));
+        AddCommand(ShowTutorialBattleTypeCursor3, () => ShowTutorialBattleTypeCursorCommand(2));
+        AddCommand(ShowTutorialBattleTypeCursor4, () => ShowTutorialBattleTypeCursorCommand(3));
+        AddCommand(HideTutorialBattleTypeCursor, HideTutorialBattleTypeCursorCommand);
         AddCommand(DeckEditEnd, DeckEditEndCommand);
         AddCommand(BattleResult, BattleResultCommand);
+    }
+
+    public Task TipsCommand(TutorialTips tutorialTips) => OpenTutorialTipsDialog(tutorialTips);
+
+    public Task RewardDialogCommand() => OpenTutorialRewardDialog();
+
+    public Task ShowTutorialBattleTypeCursorCommand(int index)
+    {
+        var cursor = GetTutorialBattleTypeCursor();
+        cursor.Node.SetActive(true);
+        cursor.SetCursorIndex(index);
+        return Task.CompletedTask;
+    }
+
+    public Task HideTutorialBattleTypeCursorCommand()
+    {
+        GetTutorialBattleTypeCursor().Node.SetActive(false);
+        return Task.CompletedTask;
     }
 
     /// <summary>The pictures are loaded one after another, then shown once no other dialog is open.</summary>

@@ -11,7 +11,7 @@ namespace Velmar.Tutorials;
 public sealed partial class TutorialManager : SingletonComponent<TutorialManager>
 {
     const float FrontAlpha = 0.5f;
-    const float CursorSize = 56;
+    internal const float CursorSize = 56;
 
     readonly Dictionary<string, Func<string[], Task>> commandDictionary = [];
     readonly List<UnMask> unmaskList = [];
@@ -52,6 +52,25 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     public Canvas GetTutorialCanvas() => uiCanvas;
 
     public TutorialMessage GetTutorialMessage() => tutorialMessage;
+
+    TutorialBattleTypeCursor? tutorialBattleTypeCursor;
+
+    /// <summary>The battle-type cursor, made on first use; the commands show and hide it.</summary>
+    public TutorialBattleTypeCursor GetTutorialBattleTypeCursor()
+    {
+        if (tutorialBattleTypeCursor is null)
+        {
+            tutorialBattleTypeCursor = new();
+            ((RectNode)Node).AddChild(tutorialBattleTypeCursor.Node);
+            var view = tutorialBattleTypeCursor.Node;
+            (view.LocalPosition, view.LocalRotation, view.LocalScale) = (
+                Vector3.Zero,
+                Quaternion.Identity,
+                Vector3.One
+            );
+        }
+        return tutorialBattleTypeCursor;
+    }
 
     /// <summary>Called after each login, since a repository keeps the token that it was made with.</summary>
     public Task Initialize()

@@ -95,11 +95,24 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     protected ScrollView scrollView = null!;
     protected Label message = null!;
     protected RectNode root = null!;
+    RectNode rewardRow = null!;
     protected CanvasGroup fade = null!;
     readonly LoginBonusReceivedDialogPerformer performer = new();
     TModel model = null!;
 
-    protected void BuildDialog(Wording title)
+    const int Columns = 4;
+
+    const float RowHeight = LoginBonusScrollItemPresenter.CellSize + 16;
+
+    static float RowWidth(int columns) => columns * (LoginBonusScrollItemPresenter.CellSize + Theme.Unit) + Theme.Unit;
+
+    /// <summary>How far a row of <paramref name="rewards"/> moves right to stand in the middle of a row of four.</summary>
+    public static float RowShift(int rewards) =>
+        rewards is > 0 and < Columns
+            ? (Columns - rewards) / 2f * (LoginBonusScrollItemPresenter.CellSize + Theme.Unit)
+            : 0;
+
+    protected void BuildDialog(Wording title, Wording? note = null)
     {
         Build(
             Box(
@@ -108,22 +121,27 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
                             DialogSize.Medium,
                             title,
                             body: Column(
+                                    note is { } line
+                                        ? Line(line, TextLook.Quiet).Aligned(Anchor.Center).Size(height: 28)
+                                        : Box().Size(height: 0),
                                     Paragraph(out message, TextLook.Body),
-                                    ScrollGrid(
-                                            out scrollView,
-                                            () => new LoginBonusScrollItemPresenter(),
-                                            new(
-                                                LoginBonusScrollItemPresenter.CellSize,
-                                                LoginBonusScrollItemPresenter.CellSize
-                                            ),
-                                            columns: 4
+                                    // The grid lays its columns out from a full row of four, so a shorter row is
+                                    // moved across to stand in the middle.
+                                    Box(
+                                            ScrollGrid(
+                                                    out scrollView,
+                                                    () => new LoginBonusScrollItemPresenter(),
+                                                    new(
+                                                        LoginBonusScrollItemPresenter.CellSize,
+                                                        LoginBonusScrollItemPresenter.CellSize
+                                                    ),
+                                                    columns: Columns
+                                                )
+                                                .Size(RowWidth(Columns), RowHeight)
+                                                .At(Anchor.Center)
+                                                .As(out rewardRow)
                                         )
-                                        // Room for a row of four, which the list needs from the start to lay them out.
-                                        .Size(
-                                            width: 4 * (LoginBonusScrollItemPresenter.CellSize + Theme.Unit)
-                                                + Theme.Unit,
-                                            height: LoginBonusScrollItemPresenter.CellSize + 16
-                                        )
+                                        .Size(RowWidth(Columns), RowHeight)
                                 )
                                 .Aligned(Anchor.Center)
                                 .Gap(12),
@@ -148,6 +166,7 @@ public abstract class LoginBonusDialogPresenterBase<TModel> : RectComponent
     {
         model.OnCloseStart.Subscribe(_ => CloseAnimation().Forget()).AddTo(this);
         model.OnCloseEnd.Subscribe(_ => Node.Destroy()).AddTo(this);
+        rewardRow.AnchoredPosition = new(RowShift(model.ScrollItemModels.Count), 0);
         scrollView.UpdateContents(model.ScrollItemModels);
         message.Text = model.Message;
         closeButton.OnClick.Subscribe(this, model.Close);
@@ -218,11 +237,16 @@ public sealed class LoginBonusReceivedDialogPerformer
 /// <summary>What today's sheet gave.</summary>
 public sealed class LoginBonusReceivedDialogPresenter : LoginBonusDialogPresenterBase<LoginBonusReceivedDialogModel>
 {
-    public LoginBonusReceivedDialogPresenter() => BuildDialog(TextOf<LoginBonusText>("ReceivedDialogTitle"));
+    public LoginBonusReceivedDialogPresenter() =>
+        BuildDialog(TextOf<LoginBonusText>(LoginBonusText.ReceivedDialogTitle));
 }
 
 /// <summary>The premium bonus.</summary>
 public sealed class LoginBonusPremiumDialogPresenter : LoginBonusDialogPresenterBase<LoginBonusPremiumDialogModel>
 {
-    public LoginBonusPremiumDialogPresenter() => BuildDialog(TextOf<LoginBonusText>(LoginBonusText.PremiumTitle));
+    public LoginBonusPremiumDialogPresenter() =>
+        BuildDialog(
+            TextOf<LoginBonusText>(LoginBonusText.PremiumReceivedDialogTitle),
+            TextOf<LoginBonusText>(LoginBonusText.PremiumMessage)
+        );
 }

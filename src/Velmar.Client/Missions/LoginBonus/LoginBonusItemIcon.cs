@@ -147,7 +147,13 @@ public sealed class LoginBonusItemIconPresenter : RectComponent
                 Box(
                         Pane(Surface.Halo).Fill().With(out CanvasGroup glow),
                         Pane(Surface.Tag(Theme.Amber)).Size(96, 22).At(Anchor.Bottom, 0, -10),
-                        Line(TextOf<LoginBonusText>("NextDay"), TextLook.Tag with { Color = Theme.Ink })
+                        Line(
+                                TextOf<LoginBonusText>(LoginBonusText.NexCumulative),
+                                TextLook.Tag with
+                                {
+                                    Color = Theme.Ink,
+                                }
+                            )
                             .At(Anchor.Bottom, 0, -10)
                     )
                     .Fill()

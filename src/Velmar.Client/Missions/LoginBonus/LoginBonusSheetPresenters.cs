@@ -92,14 +92,20 @@ public abstract class LoginBonusSheetPresenter : LoginBonusPresenterBase
 public sealed class NormalLoginBonusPresenter : LoginBonusSheetPresenter
 {
     Label txtRemainingDay = null!;
+    RectNode remainingDays = null!;
 
     public NormalLoginBonusPresenter() =>
         BuildSheet(
             Row(
-                    Line(TextOf<LoginBonusText>("RemainingDays"), TextLook.Quiet),
-                    Line(out txtRemainingDay, TextLook.Strong)
+                    Line(TextOf<LoginBonusText>(LoginBonusText.LoginBonusMessage), TextLook.Quiet),
+                    Row(
+                            Line(TextOf<LoginBonusText>("RemainingDays"), TextLook.Quiet),
+                            Line(out txtRemainingDay, TextLook.Strong)
+                        )
+                        .Gap(Theme.Unit)
+                        .As(out remainingDays)
                 )
-                .Gap(Theme.Unit)
+                .Gap(3 * Theme.Unit)
                 .Aligned(Anchor.Center)
                 .Size(height: 32)
         );
@@ -111,7 +117,7 @@ public sealed class NormalLoginBonusPresenter : LoginBonusSheetPresenter
         base.Initialize(sheet);
         var normal = (NormalLoginBonusModel)sheet;
         txtRemainingDay.Text = $"{normal.RemainingDay}";
-        txtRemainingDay.Node.Parent!.IsActive = normal.RemainingDay > 0;
+        remainingDays.IsActive = normal.RemainingDay > 0;
     }
 }
 

@@ -60,6 +60,14 @@ sealed class SubTutorialViews : IViewSet, ISampleSet
                     return Task.CompletedTask;
                 }
             ),
+            Sample.Playing(
+                () => new TutorialBattleTypeCursor(),
+                cursor =>
+                {
+                    cursor.SetCursorIndex(1);
+                    return Task.CompletedTask;
+                }
+            ),
         ];
 
     /// <summary>Names the sample of the overlay pointing at a button.</summary>
