@@ -161,7 +161,11 @@ public class StatusEffect : IEquatable<StatusEffect>
         GivePosition == other.GivePosition
         && TargetPosition != other.TargetPosition
         && TargetPosition.IsPlayer() == other.TargetPosition.IsPlayer()
-        && statusEffectDefineMasterId == other.statusEffectDefineMasterId
+        && HasSameTerms(other);
+
+    /// <summary>Whether the two effects do the same thing for as long, whoever gave them to whom.</summary>
+    bool HasSameTerms(StatusEffect other) =>
+        statusEffectDefineMasterId == other.statusEffectDefineMasterId
         && skillType == other.skillType
         && lineage == other.lineage
         && amount == other.amount
@@ -194,20 +198,7 @@ public class StatusEffect : IEquatable<StatusEffect>
     public virtual bool Equals(StatusEffect? other) =>
         other is not null
         && statusEffectMasterId == other.statusEffectMasterId
-        && statusEffectDefineMasterId == other.statusEffectDefineMasterId
-        && skillType == other.skillType
-        && lineage == other.lineage
-        && amount == other.amount
-        && isMultiplier == other.isMultiplier
-        && isBuff == other.isBuff
-        && turn == other.turn
-        && duplicate == other.duplicate
-        && name == other.name
-        && detail == other.detail
-        && canDispel == other.canDispel
-        && customizeValue_1 == other.customizeValue_1
-        && customizeValue_2 == other.customizeValue_2
-        && customizeValue_3 == other.customizeValue_3
+        && HasSameTerms(other)
         && GivePosition == other.GivePosition
         && TargetPosition == other.TargetPosition;
 
