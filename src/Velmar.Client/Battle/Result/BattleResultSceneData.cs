@@ -122,7 +122,7 @@ public sealed class BattleResultSceneData
         public bool IsRetire => false;
 
         public Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount) =>
-            throw new NotImplementedException("The test repository does not retire.");
+            throw new NotSupportedException("The test repository does not retire.");
 
         public Task<UnifiedBattleWinData> Win(
             int questId,
@@ -148,7 +148,7 @@ public sealed class BattleResultSceneData
             Task.FromResult(new UnifiedBattleLoseData(new(new("", "", ""), null, null, null)));
 
         public Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay) =>
-            throw new NotImplementedException("The test repository does not start battles.");
+            throw new NotSupportedException("The test repository does not start battles.");
 
         public SceneDefine AfterResultScene() => SceneDefine.QuestTop;
 
