@@ -1,3 +1,5 @@
+using Velmar.Contents;
+using Velmar.Database;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Client.Tests.Units;
@@ -48,6 +50,36 @@ public sealed class OptionEffectRateTests
         Assert.Equal(
             list.NoneOptionEffectText,
             list.ItemModels.CurrentValue[0].OptionEffectItemModel.Title.CurrentValue
+        );
+    }
+
+    [Fact]
+    public void CostsAreListedByRisingIdAndTheLowestStartsChosen()
+    {
+        using var game = TestContent.StartGame();
+        var costs = DatabaseManager.Instance.OptionEffectCostMasterTable.All;
+        var list = new OptionEffectIconListModel(
+            new IconRepository(
+                new OptionEffectCostIconFactory([
+                    costs.Single(row => row.CostId == 13),
+                    costs.Single(row => row.CostId == 11),
+                ])
+            ),
+            null
+        );
+
+        game.Run(list.Refresh(new NullAssetManager()));
+        list.RefreshSelectItem();
+
+        Assert.Equal(
+            [11, 13],
+            list.ItemModels.CurrentValue.Select(row => ((ContentOptionEffectSelectItemIconModel)row.IconModel).CostId)
+        );
+        Assert.Equal(11, list.SelectItem.CurrentValue?.CostMaster.CostId);
+        var stones = (ContentOptionEffectSelectItemIconModel)list.ItemModels.CurrentValue[1].IconModel;
+        Assert.Equal(
+            (OptionEffectCostIconFactory.StoneRarity, OptionEffectCostIconFactory.StoneImagePath),
+            (stones.Data.Content.Rarity, stones.Data.Content.ImagePath)
         );
     }
 }

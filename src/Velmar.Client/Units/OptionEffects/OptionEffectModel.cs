@@ -152,6 +152,11 @@ public sealed partial class OptionEffectModel
 
         static IconScrollItemModel CreateRow(IconDataBase data)
         {
+            if (((ContentData)data).Content is { IsItem: false } stones)
+                (stones.Rarity, stones.ImagePath) = (
+                    OptionEffectCostIconFactory.StoneRarity,
+                    OptionEffectCostIconFactory.StoneImagePath
+                );
             var icon = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
             icon.SetShowCount(false);
             return new(icon);
