@@ -22,10 +22,8 @@ public sealed class ItemDetailPresenter : RectComponent
                     Paragraph(out itemDescriptionText, TextLook.Body).Aligned(Anchor.TopLeft),
                     AlertLine(out useLimitText).As(out useLimit),
                     StatRow(TextOf<ItemListText>("SalePrice"), out getCoinText).As(out sellPrice),
-                    Row(
-                        NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
-                        PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
-                    )
+                    NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
+                    PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
                 )
                 .Size(width: 480)
         );
