@@ -88,6 +88,10 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
         var icon = new SceneCardIconModel(new(card, scenecardId, isSmallSize: false));
         icon.Prepare(assetManager);
         icon.OnClick.Subscribe(screen.LoadScenecardDetailsScene);
-        return new(icon, equippedCharacterId: 0, quantity);
+        return ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
+            icon,
+            equippedCharacterId: 0,
+            scQuantity: quantity
+        );
     }
 }
