@@ -183,6 +183,27 @@ public sealed class DeckEditTests : IDisposable
         Assert.True(stats.ArvHpRow.IsUnset && stats.ShouldHideWeakPoints);
     }
 
+    [Fact]
+    public void TheUnitPanelFollowsTheSlotAndKeepsThePilotsCardsWithoutAPilot()
+    {
+        Open(slotIndex: 1);
+        var panel = model.BattleUnitDeckModel;
+        var asked = 0;
+        panel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ => asked++);
+        Assert.All(panel.PilotSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
+        Assert.All(panel.ArvSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
+        SceneCardEquipIconData?[] cards = [.. panel.ScenecardIconList.Select(place => place.IconData.CurrentValue)];
+
+        online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        Assert.All(panel.PilotSpecificIconList.CurrentValue, icon => Assert.False(icon.HasData));
+        Assert.All(panel.ArvSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
+        Assert.Equal(cards, panel.ScenecardIconList.Select(place => place.IconData.CurrentValue));
+
+        // The stored slot still has its pilot, whose cards can be equipped.
+        panel.ScenecardIconList[3].Click();
+        Assert.Equal(1, asked);
+    }
+
     [Theory]
     [InlineData(StatType.Plain, 1000f, 1500f, "1,500", "(500)", 1)]
     [InlineData(StatType.Plain, 1000f, 1000f, "1,000", "", 0)]
