@@ -184,6 +184,27 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void LinkSkillsBelowTheSlotsLinkLevelAreDimmedAndAMissingHalfHasNoSkills()
+    {
+        var slot = Deck.DeckUnitData[1];
+        var skills = new SideMenuSkillModel(slot);
+        Assert.Equal(0, skills.LinkSystemLevel);
+        Assert.Equal(
+            [(1, false), (2, false), (3, false)],
+            skills.ArvLinkSkills.Select(link => (link.Level, link.IsActive))
+        );
+        Assert.Equal(2, skills.PilotPassives.Length);
+
+        var half = new SideMenuSkillModel(new DeckUnitData(0, slot.ArvData, new(null)));
+        Assert.Equal((true, false), (half.HasUnit, half.HasPilot));
+        Assert.False(half.HasPilotPassiveSkill_1 || half.HasPilotLinkSkill_1 || half.IsPilotLinkSkillActive_1);
+        Assert.Empty(half.PilotLinkSkills);
+        Assert.False(
+            new SideMenuActiveSkillModel(new DeckUnitData(0, new(0, null), slot.PilotData)).IsArvSet.CurrentValue
+        );
+    }
+
+    [Fact]
     public void TheUnitPanelFollowsTheSlotAndKeepsThePilotsCardsWithoutAPilot()
     {
         Open(slotIndex: 1);
