@@ -96,13 +96,8 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
 
         EquippedScenecardModel.SelectIdxSubject.Subscribe(_ => UpdateScenecardList());
         scenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => UpdateScenecardList());
-        SideMenuModel.SeriesId.Subscribe(series =>
-        {
-            if (series > 0)
-                FindBySeriesID(series);
-            else
-                ResetFindBySeriesID();
-        });
+        SideMenuModel.FindBySeriesId.Subscribe(menu => FindBySeriesID(menu.SeriesId.CurrentValue));
+        SideMenuModel.ResetFindBySeriesId.Subscribe(_ => ResetFindBySeriesID());
     }
 
     /// <summary>Says why, when a challenge does not let the card into a slot.</summary>
