@@ -112,6 +112,24 @@ public sealed class EquipmentTests : IDisposable
         Assert.All(cells.Values, cell => Assert.False(cell.IsSameId.CurrentValue));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(ScenecardBonusParameterType.PilotStrength)]
+    [InlineData(ScenecardBonusParameterType.PilotAgility)]
+    [InlineData(ScenecardBonusParameterType.PilotBlowPower)]
+    [InlineData(ScenecardBonusParameterType.PilotSlashPower)]
+    [InlineData(ScenecardBonusParameterType.PilotShootPower)]
+    [InlineData(ScenecardBonusParameterType.PilotBombPower)]
+    [InlineData(ScenecardBonusParameterType.PilotCriticalHitRatio)]
+    public void AnyOneBonusAloneIsSomethingForTheDetailsToShow(ScenecardBonusParameterType? bonus)
+    {
+        var sums = new int[Enum.GetValues<ScenecardBonusParameterType>().Max(type => (int)type) + 1];
+        if (bonus is { } type)
+            sums[(int)type] = 30;
+        var totals = EquippedScenecardParameter.Create([], [], [], sums);
+        Assert.Equal(bonus is null, ScenecardEquipmentSceneModel.IsDefaultScenecard(totals));
+    }
+
     static long[] Saved(int pilot) =>
         [.. UnitSource.Current.OwnedPilot(pilot).GetEquippedScenecards().Where(id => id != 0)];
 
