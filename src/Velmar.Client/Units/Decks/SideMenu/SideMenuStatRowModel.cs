@@ -31,7 +31,7 @@ public sealed class SideMenuStatRowModel(
 
     public string CaptionKey => captionKey;
 
-    public string StatName => GetText<DeckText>(captionKey);
+    public string StatName => SideMenuStatsModel.GetDefinedText(captionKey);
 
     public StatType StringStatType => type;
 

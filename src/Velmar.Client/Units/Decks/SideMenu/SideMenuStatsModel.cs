@@ -221,8 +221,6 @@ public sealed class SideMenuStatsModel
     public sealed class Section<T>(params (SideMenuStatRowModel Row, Func<T, float> Read)[] stats)
         where T : class
     {
-        public IEnumerable<SideMenuStatRowModel> Rows => stats.Select(stat => stat.Row);
-
         /// <summary>A new base: the differences start again from nothing. Without a source the rows are blank.</summary>
         internal void Capture(T? source)
         {

@@ -50,7 +50,9 @@ public abstract class FilterItemPresenterBase : RectComponent
     /// <summary>Switches a toggle off; one that was on tells its listeners.</summary>
     protected static void ClearToggle(Toggle image) => image.Value = false;
 
-    protected abstract Wording CaptionOf(FilterScrollItemModelBase model, int value);
+    /// <summary>A value's caption, kept under the group and the value.</summary>
+    protected virtual Wording CaptionOf(FilterScrollItemModelBase model, int value) =>
+        TextOf<SortAndFilterText>($"{FilterType}{value}");
 }
 
 /// <summary>A group of plain numbers, captioned as the rest of the game names them.</summary>
@@ -66,7 +68,7 @@ public sealed class ToggleListFilterItemPresenter : FilterItemPresenterBase
             FilterType.ControlTechnique => TextOf<PilotTechniqueRankText>($"PilotTechniqueRankName_{value:D5}"),
             FilterType.Belong => TextOf<CharacterBelongText>($"CharacterBelong_{value:D2}"),
             FilterType.Rarity => new string('★', value),
-            _ => TextOf<SortAndFilterText>($"{FilterType}{value}"),
+            _ => base.CaptionOf(model, value),
         };
 }
 
@@ -97,8 +99,6 @@ public sealed class ScenecardSeriesFilterItemPresenter : FilterItemPresenterBase
             toggles.Add(row.Toggle);
         }
     }
-
-    protected override Wording CaptionOf(FilterScrollItemModelBase model, int value) => "";
 }
 
 /// <summary>One series of the scene-card filter: a switch and the series' name.</summary>
