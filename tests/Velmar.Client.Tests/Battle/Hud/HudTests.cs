@@ -238,10 +238,10 @@ public sealed class SkillButtonTests
     }
 }
 
-/// <summary>Three enemies and some players, with the HUD attached to the locator and a running game.</summary>
+/// <summary>Three enemies and some players, with the HUD attached to the locator and a running game with the pack's art.</summary>
 sealed class Fixture : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame game = TestContent.StartGame();
     readonly BattleFixture battle;
 
     public Fixture(int players = 4)

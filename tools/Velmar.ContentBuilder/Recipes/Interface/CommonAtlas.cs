@@ -50,6 +50,7 @@ sealed class CommonAtlas : IRecipe
             .. SkillSigns.Drawings(),
             .. UnitIconMarks.Drawings(),
             .. CountDigits.Drawings(),
+            .. BattleHudMarks.Drawings(),
         ];
 
     static IEnumerable<Drawing> Widgets()
