@@ -36,7 +36,26 @@ static class BattleHudMarks
             CommonAtlas.Sliced("select_target_bg_blue", new(panel, Theme.Blue.WithAlpha(0.35f), FillBottom: Theme.Ink)),
             CommonAtlas.Sliced("select_target_bg_red", new(panel, Theme.Red.WithAlpha(0.35f), FillBottom: Theme.Ink)),
             CommonAtlas.Sliced("select_target_blue", Frame(panel, Theme.Blue, 3)),
+            TurnSign("turn_agility_first", "1ST", Theme.Amber),
+            TurnSign("turn_agility_second", "2ND", Theme.Dim),
+            .. Enumerable
+                .Range(1, 4)
+                .Select(number => new Drawing(
+                    $"formation_number_{number}",
+                    24,
+                    24,
+                    Disc(12, 10.5f, Theme.Ink, Theme.Line, 1.5f) + Lettering($"{number}", Theme.Text, 12, 17, 14)
+                )),
         ];
+
+    static Drawing TurnSign(string name, string text, Color color) =>
+        new(
+            name,
+            34,
+            18,
+            Plate(new(new Contour.CutCorners(5, 0, 5, 0), Theme.Ink.WithAlpha(0.85f)), 34, 18)
+                + Lettering(text, color, 17, 13.5f, 12)
+        );
 
     static ShapeStyle Frame(Contour contour, Color color, float width) =>
         new(contour, Color.Clear, Border: color, BorderWidth: width);
