@@ -33,9 +33,10 @@ static class BattleHudMarks
                 12,
                 $"""<path d="M2 4H18L24 10L30 4H46" fill="none" stroke="{Hex(Theme.Dim)}" stroke-width="2.5" stroke-linejoin="round"/>"""
             ),
-            CommonAtlas.Sliced("select_target_bg_blue", new(panel, Theme.Blue.WithAlpha(0.35f), FillBottom: Theme.Ink)),
-            CommonAtlas.Sliced("select_target_bg_red", new(panel, Theme.Red.WithAlpha(0.35f), FillBottom: Theme.Ink)),
-            CommonAtlas.Sliced("select_target_blue", Frame(panel, Theme.Blue, 3)),
+            CommonAtlas.Sliced("select_target_bg_blue", Wash(Theme.Blue)),
+            CommonAtlas.Sliced("select_target_bg_red", Wash(Theme.Red)),
+            LabelPlate("select_target_blue", Color.Lerp(Theme.Blue, Theme.Ink, 0.45f)),
+            LabelPlate("select_target_black", Theme.Ink),
             TurnSign("turn_agility_first", "1ST", Theme.Amber),
             TurnSign("turn_agility_second", "2ND", Theme.Dim),
             .. Enumerable
@@ -56,6 +57,13 @@ static class BattleHudMarks
             Plate(new(new Contour.CutCorners(5, 0, 5, 0), Theme.Ink.WithAlpha(0.85f)), 34, 18)
                 + Lettering(text, color, 17, 13.5f, 12)
         );
+
+    /// <summary>A panel washed from its side's colour at the top to dark at the bottom.</summary>
+    static ShapeStyle Wash(Color color) => new(panel, color.WithAlpha(0.3f), FillBottom: Theme.Ink);
+
+    /// <summary>The plate under a unit's name.</summary>
+    static Drawing LabelPlate(string name, Color color) =>
+        new(name, 48, 24, Plate(new(new Contour.CutCorners(6, 0, 6, 0), color.WithAlpha(0.9f)), 48, 24), Border: 8);
 
     static ShapeStyle Frame(Contour contour, Color color, float width) =>
         new(contour, Color.Clear, Border: color, BorderWidth: width);
