@@ -11,7 +11,6 @@ public sealed partial class UnitUiPresenter
             .With(new CanvasGroup { Alpha = 0 })
             .Named("RageAdd");
         rageAddEffectGroup = flare.Get<CanvasGroup>()!;
-        var flashNode = Pane(new(Contour.Rectangle, Color.White.WithAlpha(0))).Fill().Named("Flash");
         Build(
             Box(
                     Box(
@@ -19,7 +18,11 @@ public sealed partial class UnitUiPresenter
                                     HudLook.Plate,
                                     Pane(
                                             HudLook.Portrait,
-                                            SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(new(3, 3))
+                                            Of(
+                                                    pilotThumbnail = new ImageWithOriginalUv { Fit = ImageFit.Cover },
+                                                    nameof(pilotThumbnail)
+                                                )
+                                                .Fill(new(3, 3))
                                         )
                                         .Clipped()
                                         .Square(70)
@@ -88,9 +91,7 @@ public sealed partial class UnitUiPresenter
                 .Pressable(out button)
         );
         frameImage = frame.Get<Shape>()!;
-        damagePerformer = Node.Add(
-            new UnitUiDamagePerformer { pilotThumbnail = pilotThumbnail, flash = flashNode.Get<Shape>() }
-        );
+        damagePerformer = Node.Add(new UnitUiDamagePerformer { pilotThumbnail = pilotThumbnail });
         hpGaugeFill = hpGauge.Fill!;
         rageGaugeFill = rageGauge.Fill!;
         barrierRoot = barriers.Get<CanvasGroup>()!;

@@ -56,3 +56,29 @@ public sealed class ComboCounterTests
         Assert.Equal(StatusType.Hide, combo.Status);
     }
 }
+
+public sealed class PanelFlashTests
+{
+    [Fact]
+    public void AHitFlashesTheStandingUnitsPictureThroughItsShaderAndLeavesItPlainAfterwards()
+    {
+        using var game = new TestGame();
+        var node = game.Add(new RectNode("Picture") { SizeDelta = new(80, 40) });
+        var picture = node.Add(new ImageWithOriginalUv { Fit = ImageFit.Contain });
+        var flash = picture.Node.Add(new UnitUiDamagePerformer { pilotThumbnail = picture });
+
+        flash.Play(isValid: true);
+        game.Step();
+        Assert.Equal(1, flash.Power, 0.05f);
+        Assert.True(picture.Material!.Has(ImageWithOriginalUv.OriginalUvRect));
+        Assert.Equal(new Vector4(0, 0, 80, 40), picture.Material.GetVector(ImageWithOriginalUv.OriginalUvRect));
+        game.StepSeconds(0.5f);
+        Assert.InRange(flash.Power, 0.1f, 0.6f);
+        game.StepSeconds(0.6f);
+        Assert.Null(picture.Material);
+
+        flash.Play(isValid: false);
+        game.Step();
+        Assert.Null(picture.Material);
+    }
+}
