@@ -100,4 +100,16 @@ public sealed class TurnDisplayTests
         bar.EnabledAutoTargetFrame(false);
         Assert.DoesNotContain(bar.Icons, icon => icon.IsAutoTargetFrameShown);
     }
+
+    [Theory]
+    [InlineData("timeline_bg_white", "timeline_bg_black", "timeline_frame_white", "timeline_frame_black")]
+    [InlineData("battle_timeline_frame_blue", "battle_timeline_frame_red", "timeline_enemy_number_bg_black")]
+    [InlineData("timeline_turn_end", "turn_agility_first", "turn_agility_second", "formation_number_4")]
+    [InlineData("select_target_bg_blue", "select_target_bg_red", "select_target_blue", "select_target_black")]
+    public void TheHudsPlatesAndMarksAreInTheAtlas(params string[] sprites)
+    {
+        using var game = TestContent.StartGame();
+        Assert.All(sprites, sprite => Assert.NotNull(Velmar.Ui.Atlases.Common.Find(sprite)));
+        Assert.Equal("turn_agility_second", BattleTurnBundle.Default.GetSprite(EBossBattleTurnAgility.Second));
+    }
 }
