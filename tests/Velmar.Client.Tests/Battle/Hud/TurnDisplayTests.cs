@@ -101,6 +101,21 @@ public sealed class TurnDisplayTests
         Assert.DoesNotContain(bar.Icons, icon => icon.IsAutoTargetFrameShown);
     }
 
+    [Fact]
+    public void AnEnemyIconTakesTapsOnlyWhileTheCommandIsAwaitedAndAPlayersNever()
+    {
+        using var fixture = new Fixture();
+        var bar = fixture.Locator.TurnDisplay!;
+        fixture.Run(bar.DisplayNextTurn(eight, fixture.Locator));
+        var (enemy, player) = (bar.Icons[1].Node.Get<ButtonComponent>()!, bar.Icons[0].Node);
+
+        fixture.Context.SetInputStandby(true);
+        Assert.True(enemy.Enabled);
+        fixture.Context.SetInputStandby(false);
+        Assert.False(enemy.Enabled);
+        Assert.False(player.Get<CanvasGroup>()!.BlocksTouches);
+    }
+
     [Theory]
     [InlineData("timeline_bg_white", "timeline_bg_black", "timeline_frame_white", "timeline_frame_black")]
     [InlineData("battle_timeline_frame_blue", "battle_timeline_frame_red", "timeline_enemy_number_bg_black")]

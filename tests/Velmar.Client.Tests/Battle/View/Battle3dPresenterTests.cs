@@ -165,4 +165,24 @@ public sealed class Battle3dPresenterTests : IDisposable
         game.StepSeconds(0.5f);
         Assert.False(motion.IsEnabledAndSupported() || radial.IsEnabledAndSupported());
     }
+
+    [Fact]
+    public void An_extra_skill_smears_the_picture_as_its_attacker_leaps_and_leaves_it_sharp_at_its_end()
+    {
+        var locator = scene.battleLocator;
+        var layout = locator.Presenter3d!.Layout!;
+        var motion = layout.TimelineCamera.Node.Require<MotionBlurController>();
+        var actor = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
+        var skill = new CustomTimelineSequence(actor.Data.GetTimelinePaths(false, TimelineType.ExtraSkill).First());
+        skill.RegisterPositionBinding(EUnitPosition.Player1, EUnitPosition.Player1);
+
+        var playing = skill.Play(locator);
+        game.StepSeconds(0.6f);
+        Assert.False(motion.IsEnabledAndSupported());
+        game.StepSeconds(1);
+        Assert.True(motion.IsEnabledAndSupported(), "The leap is not smeared.");
+        game.Run(playing);
+
+        Assert.False(motion.IsEnabledAndSupported());
+    }
 }
