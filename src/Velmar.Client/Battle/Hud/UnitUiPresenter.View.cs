@@ -80,7 +80,7 @@ public sealed partial class UnitUiPresenter
                                 .Clipped()
                                 .Fill()
                                 .As(out frame),
-                            Embed(out comboTextPerformer).At(Anchor.TopLeft, 78, 0),
+                            Embed(out comboTextPerformer).At(Anchor.TopLeft, 78, 18),
                             Embed(out coopTextPerformer).At(Anchor.Top, 0, 30)
                         )
                         .Fill()
