@@ -20,6 +20,7 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
     EUnitPosition position;
     Tween? dangerTween;
     Tween? autoTargetTween;
+    int setups;
 
     public EUnitPosition Position => position;
 
@@ -31,6 +32,7 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
 
     public async Task Setup(BattleLocator locator, EUnitPosition position)
     {
+        var setup = ++setups;
         disposable.Clear();
         (this.locator, this.position) = (locator, position);
         var unit =
@@ -66,6 +68,9 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
         ToggleDangerAction(unit.Ai is { } ai && ai.IsStrongActionTurn(locator, position, false));
 
         var sprite = await HudSprites.TryLoadSprite(locator, ThumbnailPath(unit));
+        // The next turn may have given the icon to another unit while its picture loaded.
+        if (setup != setups)
+            return;
         thumbnail.Sprite = sprite;
         thumbnail.Node.IsActive = sprite is not null;
         // Without a face, an enemy's letter stands in the middle of its plate.
