@@ -77,8 +77,6 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
     /// <summary>Whether a tap may make this enemy the target, for the rest of the input or the action.</summary>
     public void SetTargetSelectEnable(bool enabled) => canTargetSelect = enabled;
 
-    public bool CanTargetSelect => canTargetSelect;
-
     protected override void DisposeCore() => _disposable.Clear();
 
     protected override void MonitorUnitStateCore(BattleUnitState state, BattleUnitRageState rage) =>
