@@ -51,6 +51,7 @@ sealed class CommonAtlas : IRecipe
             .. SkillSigns.Drawings(),
             .. UnitIconMarks.Drawings(),
             .. CountDigits.Drawings(),
+            .. BattleHudMarks.Drawings(),
         ];
 
     static IEnumerable<Drawing> Widgets()
