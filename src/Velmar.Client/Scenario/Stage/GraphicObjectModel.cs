@@ -91,15 +91,15 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     }
 
     public IEnumerator? ChangePose(CommandData command, Sprite body, Sprite? overlay) =>
-        Find<CharacterModel>(command.Id)?.UpdatePose(command, body, overlay);
+        Find<CharacterModel>(command)?.UpdatePose(command, body, overlay);
 
     public IEnumerator? ChangeCostume(CommandData command, Sprite body, Sprite? overlay, CharacterFaceData face) =>
-        Find<CharacterModel>(command.Id)?.UpdateCostume(command, body, overlay, face);
+        Find<CharacterModel>(command)?.UpdateCostume(command, body, overlay, face);
 
     /// <summary>The speed of a layered character's eyes or mouth; what the command leaves out stays as it was.</summary>
     public void CharacterFaceAnimationChange(CommandData command, ScenarioDefine.CharacterFaceParts parts)
     {
-        if (Find<CharacterModel>(command.Id) is not { } character)
+        if (Find<CharacterModel>(command) is not { } character)
             return;
         var face =
             parts == ScenarioDefine.CharacterFaceParts.Eye
@@ -107,8 +107,8 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
                 : character.MouthAnimationModel;
         character.UpdateFaceAnimationSpeed(
             parts,
-            command.Speed ?? face.GetSwitchingTime(),
-            command.Interval ?? face.GetInterval()
+            command.HasSpeed() ? command.GetSpeed() : face.GetSwitchingTime(),
+            command.HasInterval() ? command.GetInterval() : face.GetInterval()
         );
     }
 
@@ -167,29 +167,65 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     }
 
     /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
-    public IEnumerator? ChangeFace(CommandData command) =>
-        Find<CharacterSkeletonModel>(command.Id)?.UpdateFace(command);
+    public IEnumerator? ChangeFace(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdateFace(command);
 
-    public IEnumerator? UpdatePose(CommandData command) =>
-        Find<CharacterSkeletonModel>(command.Id)?.UpdatePose(command);
+    public IEnumerator? UpdatePose(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdatePose(command);
 
     /// <summary>A skeletal character changes into a costume that it has been given.</summary>
     public IEnumerator? ChangeCostume(CommandData command) =>
-        Find<CharacterSkeletonModel>(command.Id)?.UpdateCostume(command);
+        Find<CharacterSkeletonModel>(command)?.UpdateCostume(command);
 
     /// <summary>A mark's picture, place or size changes.</summary>
     public IEnumerator? ChangeEmoticon(CommandData command, Sprite? sprite) =>
-        Find<StageObjectModel>(command.Id) is { Kind: StageObjectKind.Emoticon } mark
+        Find<StageObjectModel>(command) is { Kind: StageObjectKind.Emoticon } mark
             ? mark.UpdateSprite(command, sprite ?? mark.Sprite)
             : null;
+
+    /// <summary>
+    /// With "ids" A,B: a character or animated background A takes B where it wants it; any other A becomes B's parent,
+    /// with B at its origin.
+    /// </summary>
+    public IEnumerator? Attach(CommandData command)
+    {
+        if (!command.HasIds())
+            throw command.Error(command.Name + "コマンドにidsは必ず指定して下さい。");
+        var ids = command.GetIds();
+        if (ids.Length != 2)
+            throw command.Error(command.Name + "コマンドのidsは二つ必要です");
+        if (ids.FirstOrDefault(id => !HasId(id)) is { } unknown)
+            throw command.Error(unknown + "は存在しません");
+        var (parent, child) = (GetSpriteModel(ids[0])!, GetSpriteModel(ids[1])!);
+        if (child.SceneObject is not { } target)
+            return null;
+        switch (parent)
+        {
+            case CharacterModel character:
+                character.Attach(target);
+                break;
+            case CharacterSkeletonModel skeleton:
+                skeleton.Attach(target);
+                break;
+            default:
+                if (parent.SceneObject is not { } holder)
+                    return null;
+                holder.AddChild(target);
+                (target.LocalPosition, target.LocalRotation, target.LocalScale) = (
+                    Vector3.Zero,
+                    Quaternion.Identity,
+                    Vector3.One
+                );
+                break;
+        }
+        return null;
+    }
 
     /// <summary>"first" puts an object behind the others of its layer, "last" in front of them.</summary>
     public void ChangeSibling(CommandData command)
     {
-        if (command.HasFirstSibling)
-            GetSpriteModel(command.Id ?? "")?.SetFirstSibling();
-        if (command.HasLastSibling)
-            GetSpriteModel(command.Id ?? "")?.SetLastSibling();
+        if (command.HasFirstSibling())
+            GetSpriteModel(command.HasId() ? command.GetId() : "")?.SetFirstSibling();
+        if (command.HasLastSibling())
+            GetSpriteModel(command.HasId() ? command.GetId() : "")?.SetLastSibling();
     }
 
     /// <summary>A particle's run length or its looping; it starts over with them.</summary>
@@ -217,6 +253,10 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 
     public T? Find<T>(string? id)
         where T : SpriteModel => id is null ? null : GetSpriteModel(id) as T;
+
+    /// <summary>The object that the command's "id" names, if it is one of that kind.</summary>
+    public T? Find<T>(CommandData command)
+        where T : SpriteModel => command.HasId() ? Find<T>(command.GetId()) : null;
 
     /// <summary>Hides every object at once, as a skip does; they come back when the script shows them again.</summary>
     public List<IEnumerator> HideModel() =>
@@ -300,10 +340,11 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     readonly ReactiveProperty<SkeletonModel?> current = new();
     bool isForceSkeletonActive;
 
-    public int CharacterId { get; } = command.CharacterId ?? 0;
-    public string Costume { get; private set; } = command.Costume ?? "";
-    public string Pose { get; private set; } = command.Pose ?? "";
-    public string FaceName { get; private set; } = command.Face ?? SkeletonModel.AdvIdleAnimationName;
+    public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
+    public string Costume { get; private set; } = command.HasCostume() ? command.GetCostume() : "";
+    public string Pose { get; private set; } = command.HasPose() ? command.GetPose() : "";
+    public string FaceName { get; private set; } =
+        command.HasFace() ? command.GetFace() : SkeletonModel.AdvIdleAnimationName;
 
     /// <summary>The skeleton of the costume being worn.</summary>
     public SkeletonModel? Skeleton => current.Value;
@@ -346,7 +387,11 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>Changes into the costume, in the face and pose that it had, and plays the pose.</summary>
     public IEnumerator? UpdateCostume(CommandData command)
     {
-        if (command.Costume is not { } costume || !costumes.TryGetValue(costume, out var worn))
+        if (
+            !command.HasCostume()
+            || command.GetCostume() is not { } costume
+            || !costumes.TryGetValue(costume, out var worn)
+        )
             return null;
         Costume = costume;
         current.Value = worn.Skeleton;
@@ -357,21 +402,21 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>Plays the face's gesture, which settles into its loop; with "isASync" the script waits for the gesture.</summary>
     public IEnumerator? UpdateFace(CommandData command)
     {
-        if (Skeleton is not { } skeleton || command.Face is not { } face)
+        if (Skeleton is not { } skeleton || !command.HasFace() || command.GetFace() is not { } face)
             return null;
         FaceName = face;
         skeleton.SetFace(face);
         skeleton.PlayBodyAnimation(face, isLoop: false);
-        return command.IsASync is true ? Routine.While(() => skeleton.IsPlaying) : null;
+        return command.HasIsASync() && command.GetIsASync() ? Routine.While(() => skeleton.IsPlaying) : null;
     }
 
     public IEnumerator? UpdatePose(CommandData command)
     {
-        Pose = command.Pose ?? Pose;
+        Pose = command.HasPose() ? command.GetPose() : Pose;
         if (Skeleton is not { } skeleton || Pose == "")
             return null;
         skeleton.PlayBodyAnimation(Pose, isLoop: false);
-        return command.IsASync is true ? Routine.While(() => skeleton.IsPlaying) : null;
+        return command.HasIsASync() && command.GetIsASync() ? Routine.While(() => skeleton.IsPlaying) : null;
     }
 
     public void SpeakStart() => Skeleton?.SetEnableMouseAnimation(true);

@@ -47,8 +47,21 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
     public override void Initialize(SpriteModel model)
     {
         base.Initialize(model);
-        if (model is CharacterSkeletonModel character)
-            character.CurrentSkeleton.WhereNotNull().Subscribe(figure => Wear(character, figure)).AddTo(this);
+        if (model is not CharacterSkeletonModel character)
+            return;
+        character.CurrentSkeleton.WhereNotNull().Subscribe(figure => Wear(character, figure)).AddTo(this);
+        character.OnAttach += Attach;
+    }
+
+    /// <summary>An attached object rides on the character, at its centre.</summary>
+    void Attach(Node target)
+    {
+        Node.AddChild(target);
+        (target.LocalPosition, target.LocalRotation, target.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
     }
 
     /// <summary>The figure of the costume being worn, which a live wipe draws again.</summary>

@@ -162,9 +162,12 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
         var id = command.Parameters["id"];
         if (HasId(id))
             return null;
-        if (command.Focused is true)
+        if (command.HasFocused() && command.GetFocused())
             FocusedId = id;
-        if (CreateTextAreaItemModel(command.TextAreaType ?? TextOnlyType, id, command) is not { } area)
+        if (
+            CreateTextAreaItemModel(command.HasTextAreaType() ? command.GetTextAreaType() : TextOnlyType, id, command)
+            is not { } area
+        )
             return null;
         RegisterItemModel(id, InitializeTextAreaItemModel(area));
         Announce(area);
@@ -204,7 +207,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
 
     public IEnumerator UpdateFontSize(CommandData command)
     {
-        if (command.Size is { } size)
+        if (command.HasSize() && command.GetSize() is var size)
             foreach (var area in ItemModels.Values.OfType<TextAreaItemModel>())
                 area.SetFontSize(size);
         yield return null;
@@ -213,7 +216,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     /// <summary>Relative to the settings' opacity, so that two lines of 0.5 give half, not a quarter.</summary>
     public IEnumerator UpdateTextAreaBackgroundAlpha(CommandData command)
     {
-        var alpha = (command.Alpha ?? 1) * Setting.TextAreaBackgroundAlpha;
+        var alpha = (command.HasAlpha() ? command.GetAlpha() : 1) * Setting.TextAreaBackgroundAlpha;
         foreach (var area in ItemModels.Values)
             area.UpdateTextAreaBackgroundAlpha(alpha)?.MoveNext();
         yield return null;
@@ -221,7 +224,9 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
 
     public IEnumerator UpdateTextAutoPlayingInterval(CommandData command)
     {
-        controller.AutoPlayingInterval = command.Interval ?? controller.DefaultAutoPlayingInterval;
+        controller.AutoPlayingInterval = command.HasInterval()
+            ? command.GetInterval()
+            : controller.DefaultAutoPlayingInterval;
         yield return null;
     }
 

@@ -22,8 +22,8 @@ class SpriteCommand(
 
     public virtual void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        assets.RegisterLoadInfo(type, Require(command, PathOf(command), MissingPath));
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        assets.RegisterLoadInfo(type, PathOf(command) ?? throw Missing(command, MissingPath));
     }
 
     protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
@@ -41,9 +41,12 @@ class SpriteCommand(
     public override void OnInput() => model.OnInput();
 
     protected virtual IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        model.HasId(command.Id!) ? model.UpdateSprite(command, sprite) : model.CreateSprite(command, sprite);
+        model.HasId(command.GetId()) ? model.UpdateSprite(command, sprite) : model.CreateSprite(command, sprite);
 
-    protected virtual string? PathOf(CommandData command) => command.Path ?? command.PathFromRoot;
+    protected virtual string? PathOf(CommandData command) =>
+        command.HasPath() ? command.GetPath()
+        : command.HasPathFromRoot() ? command.GetPathFromRoot()
+        : null;
 
     static IEnumerator Both(IEnumerator first, Func<IEnumerator?> then)
     {
@@ -62,14 +65,14 @@ sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager as
     /// <summary>A new picture is optional; without one the object keeps its own.</summary>
     public override void RegisterLoadInfo(CommandData command)
     {
-        if (command.Costume is not null)
+        if (command.HasCostume())
             costume.Prepare(command);
-        else if (command.Path is { } path)
+        else if (command.HasPath() && command.GetPath() is var path)
             Assets.RegisterLoadInfo(AssetType.Sprite, path);
     }
 
     public override IEnumerator? Execute(CommandData command) =>
-        command.Costume is not null ? costume.Execute(command) : base.Execute(command);
+        command.HasCostume() ? costume.Execute(command) : base.Execute(command);
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) => Model.UpdateSprite(command, sprite);
 }
@@ -81,18 +84,18 @@ sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManage
     protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        Model.HasId(command.Id!) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
+        Model.HasId(command.GetId()) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
 }
 
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : GameCommand("2dHide")
 {
     public override void Prepare(CommandData command) =>
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
 
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
         return model.Hide(command);
     }
 }
@@ -102,34 +105,24 @@ sealed class TwoMaterialCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        if (command.Path is { } path)
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        if (command.HasPath() && command.GetPath() is var path)
             assets.RegisterLoadInfo(AssetType.Material, path);
     }
 
     public override IEnumerator? Execute(CommandData command)
     {
         CanvasMaterial? material = null;
-        if (command.Path is { } path)
+        if (command.HasPath() && command.GetPath() is var path)
             yield return Fetch<CanvasMaterial>(assets, AssetType.Material, path, loaded => material = loaded);
         yield return model.UpdateMaterial(command, material);
     }
 }
 
-/// <summary>Makes an object follow another: it moves into the other's node.</summary>
+/// <summary>Makes the second of "ids" follow the first: a character or animated background takes it in.</summary>
 sealed class TwoAttachCommand(GraphicObjectModel model) : GameCommand("2dAttach")
 {
-    public override IEnumerator? Execute(CommandData command)
-    {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var target = Require(command, command.Parameters.GetValueOrDefault("target"), "The command needs a target.");
-        if (
-            model.GetSpriteModel(id) is { SceneObject: { } child }
-            && model.GetSpriteModel(target)?.SceneObject is { } parent
-        )
-            parent.AddChild(child);
-        return null;
-    }
+    public override IEnumerator? Execute(CommandData command) => model.Attach(command);
 }
 
 /// <summary>Moves an object to the back ("first") or the front ("last") of its layer.</summary>
@@ -137,7 +130,7 @@ sealed class TwoSiblingCommand(GraphicObjectModel model) : GameCommand("2dSiblin
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
         model.ChangeSibling(command);
         return null;
     }
@@ -152,8 +145,8 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        assets.RegisterLoadInfo(type, command.Path ?? throw Missing(command, MissingPath));
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        assets.RegisterLoadInfo(type, command.HasPath() ? command.GetPath() : throw Missing(command, MissingPath));
     }
 
     protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
@@ -165,7 +158,7 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
     IEnumerator Create(CommandData command)
     {
         Template? template = null;
-        yield return Fetch<Template>(assets, type, command.Path!, loaded => template = loaded);
+        yield return Fetch<Template>(assets, type, command.GetPath(), loaded => template = loaded);
         yield return Create(command, template);
     }
 }
@@ -177,8 +170,10 @@ sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager as
     protected override IEnumerator Create(CommandData command, Template? template)
     {
         yield return model.CreateEffect(command, template);
-        if (command.AnimationName is { } animation)
-            model.Find<StageObjectModel>(command.Id)?.PlayAnimation(animation, command.IsLoop ?? false);
+        if (command.HasAnimationName() && command.GetAnimationName() is var animation)
+            model
+                .Find<StageObjectModel>(command.GetId())
+                ?.PlayAnimation(animation, command.HasIsLoop() && command.GetIsLoop());
     }
 }
 
@@ -197,7 +192,7 @@ sealed class ParticleCommand(GraphicObjectModel model, IScenarioAssetManager ass
     : StageObjectCommand(assets, "particle", AssetType.Particle)
 {
     protected override IEnumerator Create(CommandData command, Template? template) =>
-        model.CreateParticle(command, model.HasId(command.Id!) ? null : template);
+        model.CreateParticle(command, model.HasId(command.GetId()) ? null : template);
 }
 
 /// <summary>A mark beside a character; "emoticon" names the picture.</summary>
@@ -206,14 +201,14 @@ sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Emoticon, "コマンドにemoticonは必ず指定して下さい。");
+        Require(command, command.HasEmoticon(), "コマンドにemoticonは必ず指定して下さい。");
         return base.Execute(command);
     }
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        Model.HasId(command.Id!) ? Model.ChangeEmoticon(command, sprite) : Model.CreateEmoticon(command, sprite);
+        Model.HasId(command.GetId()) ? Model.ChangeEmoticon(command, sprite) : Model.CreateEmoticon(command, sprite);
 
-    protected override string PathOf(CommandData command) => $"2D/Scenarios/Emoticons/{command.Emoticon}";
+    protected override string PathOf(CommandData command) => $"2D/Scenarios/Emoticons/{command.GetEmoticon()}";
 }
 
 /// <summary>Plays a named animation of an effect or emoticon.</summary>
@@ -221,9 +216,11 @@ abstract class StageObjectAnimationCommand(GraphicObjectModel model, string name
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var animation = Require(command, command.AnimationName, "コマンドにanimationNameを必ず指定して下さい。");
-        model.Find<StageObjectModel>(id)?.PlayAnimation(animation, command.IsLoop ?? false);
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        Require(command, command.HasAnimationName(), "コマンドにanimationNameを必ず指定して下さい。");
+        var animation = command.GetAnimationName();
+        model.Find<StageObjectModel>(id)?.PlayAnimation(animation, command.HasIsLoop() && command.GetIsLoop());
         return null;
     }
 }
@@ -241,7 +238,7 @@ sealed class TwoEmoticonChangeCommand(GraphicObjectModel model) : GameCommand("2
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
         return model.ChangeEmoticon(command, null);
     }
 }
@@ -251,8 +248,11 @@ sealed class TwoEffectSpeedCommand(GraphicObjectModel model) : GameCommand("2dEf
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var speed = command.Speed ?? throw Missing(command, "コマンドにspeedを必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var speed = command.HasSpeed()
+            ? command.GetSpeed()
+            : throw Missing(command, "コマンドにspeedを必ず指定して下さい。");
         model.Find<StageObjectModel>(id)?.SetSpeed(speed);
         return null;
     }
@@ -263,7 +263,8 @@ sealed class TwoMaskCommand(GraphicObjectModel model) : GameCommand("2dMask")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidを必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidを必ず指定して下さい。");
+        var id = command.GetId();
         if (model.GetSpriteModel(id)?.SceneObject is RectNode node)
             node.Clipped();
         return null;
@@ -276,7 +277,8 @@ sealed class TwoCharacterWipeCommand(ICharacterAssetManager characters, GraphicO
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
         var face =
             characters.GetCharacterInfo(id) is { } info
                 ? logIcons.GetLogIconSprite(info.CharacterId, info.CurrentCostume, info.CurrentFace)
@@ -292,8 +294,11 @@ sealed class ParticleDurationCommand(GraphicObjectModel model) : GameCommand("pa
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var duration = command.Duration ?? throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var duration = command.HasDuration()
+            ? command.GetDuration()
+            : throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
         model.UpdateParticleSystem(id, duration, loops: null);
         return Steps.One();
     }
@@ -304,8 +309,11 @@ sealed class ParticleIsLoopCommand(GraphicObjectModel model) : GameCommand("part
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var loops = command.IsLoop ?? throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var loops = command.HasIsLoop()
+            ? command.GetIsLoop()
+            : throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
         model.UpdateParticleSystem(id, duration: null, loops);
         return Steps.One();
     }

@@ -32,7 +32,8 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
         subroutines[label] = block;
     }
 
-    public bool HasRegister(CommandData command) => command.Label is { } label && subroutines.ContainsKey(label);
+    public bool HasRegister(CommandData command) =>
+        command.HasLabel() && command.GetLabel() is var label && subroutines.ContainsKey(label);
 
     public void JumpSubroutineEnd() => _ = RestOfBlock().Count();
 
@@ -41,7 +42,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
     {
         var block = subroutines[call.Parameters["label"]];
         if (depth == DeepestCall)
-            throw call.Error($"The sub-routine '{call.Label}' calls itself without end.");
+            throw call.Error($"The sub-routine '{call.GetLabel()}' calls itself without end.");
         depth++;
         foreach (var command in block)
         {
