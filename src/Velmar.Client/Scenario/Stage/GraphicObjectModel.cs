@@ -34,13 +34,17 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public new event Action<CharacterModel>? OnCreateCharacter;
 
     public event Action<CharacterSkeletonModel>? OnCreateCharacterSkeleton;
-    public event Action<StageObjectModel>? OnCreateEffect;
-    public event Action<StageObjectModel>? OnCreateEmoticon;
-    public event Action<StageObjectModel>? OnCreateAnimationBackground;
-    public event Action<StageObjectModel>? OnCreateParticle;
+    public event Action<ParticleModel>? OnCreateParticle;
+    public event Action<EffectSpriteModel>? OnCreateEffect;
+    public event Action<EmoticonModel>? OnCreateEmoticon;
+    public event Action<AnimationBackgroundModel>? OnCreateAnimationBackground;
+    public event Action<TwoCharacterWipeModel>? OnCreateCharacterWipe;
 
     /// <summary>The stage cameras are switched on or off.</summary>
     public event Action<bool>? OnCameraActive;
+
+    /// <summary>The stage's size in pixels, which its view tells.</summary>
+    public Vector2 CanvasSize { get; set; }
 
     /// <summary>Whether the next messages move the speaker's mouth.</summary>
     public bool CanSpeak { get; set; } = true;
@@ -128,42 +132,67 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         yield return character.UpdateFace(command);
     }
 
-    /// <summary>An effect from its template, with its animator; a new id gets a view, a known one is changed.</summary>
-    public IEnumerator CreateEffect(CommandData command, Template? template) =>
-        CreateStageObject(command, StageObjectKind.Effect, template, OnCreateEffect);
+    /// <summary>A particle from a copy of its template; a known id is only changed.</summary>
+    public IEnumerator? CreateParticle(CommandData command, ParticleSystem? particleSystem, bool isTwo) =>
+        Created(command, () => new ParticleModel(particleSystem, isTwo), OnCreateParticle) is ParticleModel particle
+            ? particle.UpdateParticleSystem(command)
+            : null;
 
-    /// <summary>A mark by a character, drawn from its picture.</summary>
-    public IEnumerator CreateEmoticon(CommandData command, Sprite? sprite) =>
-        CreateStageObject(command, StageObjectKind.Emoticon, sprite, OnCreateEmoticon);
+    /// <summary>An effect, whose animator is that of a copy of its template; a known id is only changed.</summary>
+    public IEnumerator? CreateEffect(CommandData command, Animator? animator) =>
+        Created(command, () => new EffectSpriteModel(animator), OnCreateEffect).UpdateSprite(command, null);
 
-    /// <summary>A background that moves by itself, behind every other object.</summary>
-    public IEnumerator CreateAnimationBackground(CommandData command, Template? template) =>
-        CreateStageObject(command, StageObjectKind.AnimationBackground, template, OnCreateAnimationBackground);
-
-    /// <summary>Particles, which stay still until they are shown.</summary>
-    public IEnumerator CreateParticle(CommandData command, Template? template) =>
-        CreateStageObject(command, StageObjectKind.Particle, template, OnCreateParticle);
-
-    /// <summary>
-    /// A speaker's face in a small frame of its own, beside the messages; its id is the character's and "_wipe". A
-    /// skeletal character is shown live there, and keeps moving in it while it is itself hidden.
-    /// </summary>
-    public IEnumerator? CreateCharacterWipe(CommandData command, Sprite? face)
+    /// <summary>A mark by a character. The game's marks are pictures, fetched by their name in "emoticon".</summary>
+    public IEnumerator? CreateEmoticon(CommandData command, Animator? animator, Sprite? picture)
     {
-        var id = command.Parameters["id"];
-        var wipe = new CommandData(
-            command.Name,
-            command.OriginalParameters,
-            new(command.Parameters) { ["id"] = id + "_wipe" }
-        );
-        if (HasId(wipe.Parameters["id"]))
-            return UpdateSprite(wipe, face);
-        var live = Find<CharacterSkeletonModel>(id);
-        return CreateStageObject(
-            wipe,
-            new StageObjectModel(StageObjectKind.Wipe, face) { LiveCharacter = live },
-            OnCreateEmoticon
-        );
+        var created = Created(command, () => new EmoticonModel(animator), OnCreateEmoticon);
+        if (created is EmoticonModel emoticon && command.HasEmoticon())
+            emoticon.ChangeEmoticon(command.GetEmoticon());
+        return created.UpdateSprite(command, picture);
+    }
+
+    /// <summary>A background that moves by itself, shown at once; a known id is only changed.</summary>
+    public IEnumerator CreateAnimationBackGround(CommandData command, Node? backgroundSceneObject)
+    {
+        var created = backgroundSceneObject is null
+            ? GetSpriteModel(command.GetId())
+            : Created(command, () => new AnimationBackgroundModel(backgroundSceneObject), OnCreateAnimationBackground);
+        if (created is null)
+            yield break;
+        yield return created.DisplayAnimation(isDisplay: true, 0);
+        yield return created.UpdateSprite(command, null);
+    }
+
+    /// <summary>A character's face in a small frame of its own; it keeps the character it was made for.</summary>
+    public IEnumerator? CreateCharacterWipe(
+        CommandData command,
+        ICharacterAssetManager characterAssetManager,
+        LogIconModel logIconModel
+    ) =>
+        Created(
+                command,
+                () =>
+                    new TwoCharacterWipeModel(
+                        characterAssetManager,
+                        this,
+                        logIconModel,
+                        command.GetCharacterIdForString()
+                    ),
+                OnCreateCharacterWipe
+            )
+            .UpdateSprite(command, null);
+
+    /// <summary>The object under "id": a new one of the kind, announced to the view, or the one already there.</summary>
+    SpriteModel Created<T>(CommandData command, Func<T> create, Action<T>? announce)
+        where T : SpriteModel
+    {
+        var id = command.GetId();
+        if (GetSpriteModel(id) is { } known)
+            return known;
+        var created = create();
+        spriteModels[id] = created;
+        announce?.Invoke(created);
+        return created;
     }
 
     /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
@@ -175,11 +204,20 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public IEnumerator? ChangeCostume(CommandData command) =>
         Find<CharacterSkeletonModel>(command)?.UpdateCostume(command);
 
-    /// <summary>A mark's picture, place or size changes.</summary>
-    public IEnumerator? ChangeEmoticon(CommandData command, Sprite? sprite) =>
-        Find<StageObjectModel>(command) is { Kind: StageObjectKind.Emoticon } mark
-            ? mark.UpdateSprite(command, sprite ?? mark.Sprite)
-            : null;
+    /// <summary>An emoticon shows the picture named by "emoticon", which the script fetched for it.</summary>
+    public IEnumerator ChangeEmoticon(CommandData command, Sprite? picture)
+    {
+        if (!command.HasId())
+            throw command.Error(command.Name + "コマンドにidは必ず指定して下さい。");
+        if (!command.HasEmoticon())
+            throw command.Error(command.Name + "コマンドにemoticonは必ず指定して下さい。");
+        if (Find<EmoticonModel>(command) is { } emoticon)
+        {
+            emoticon.ChangeEmoticon(command.GetEmoticon());
+            yield return emoticon.UpdateSprite(command, picture);
+        }
+        yield return null;
+    }
 
     /// <summary>
     /// With "ids" A,B: a character or animated background A takes B where it wants it; any other A becomes B's parent,
@@ -220,35 +258,37 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     }
 
     /// <summary>"first" puts an object behind the others of its layer, "last" in front of them.</summary>
-    public void ChangeSibling(CommandData command)
+    public IEnumerator? ChangeSibling(CommandData command)
     {
+        if (Find<SpriteModel>(command) is not { } model)
+            return null;
         if (command.HasFirstSibling())
-            GetSpriteModel(command.HasId() ? command.GetId() : "")?.SetFirstSibling();
-        if (command.HasLastSibling())
-            GetSpriteModel(command.HasId() ? command.GetId() : "")?.SetLastSibling();
+            model.SetFirstSibling();
+        else if (command.HasLastSibling())
+            model.SetLastSibling();
+        return Steps.One();
+    }
+
+    /// <summary>Clips what the object holds to its own rectangle; "showMaskGraphic" says whether it is drawn itself.</summary>
+    public IEnumerator? Mask(CommandData command)
+    {
+        var id = command.GetId();
+        if (GetSpriteModel(id) is not { } model)
+            throw command.Error(id + "は存在しません");
+        if (model.SceneObject is not RectNode node)
+            return null;
+        node.Clipped();
+        if (command.HasShowMaskGraphic() && model.Presenter is SpritePresenter view)
+            view.ShowMaskGraphic(command.GetShowMaskGraphic());
+        return null;
     }
 
     /// <summary>A particle's run length or its looping; it starts over with them.</summary>
     public void UpdateParticleSystem(string id, float? duration, bool? loops)
     {
-        if (Find<StageObjectModel>(id) is not { Kind: StageObjectKind.Particle } particle)
+        if (Find<ParticleModel>(id) is not { } particle)
             throw new ScenarioException($"There is no particle with id:{id}");
         particle.UpdateParticleSystem(duration, loops);
-    }
-
-    IEnumerator CreateStageObject(
-        CommandData command,
-        StageObjectKind kind,
-        object? asset,
-        Action<StageObjectModel>? announce
-    ) => CreateStageObject(command, new StageObjectModel(kind, asset), announce);
-
-    IEnumerator CreateStageObject(CommandData command, StageObjectModel created, Action<StageObjectModel>? announce)
-    {
-        var id = command.Parameters["id"];
-        if (spriteModels.TryAdd(id, created))
-            announce?.Invoke(created);
-        yield return spriteModels[id].UpdateSprite(command, (created.Asset as Sprite) ?? spriteModels[id].Sprite);
     }
 
     public T? Find<T>(string? id)
@@ -261,14 +301,6 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Hides every object at once, as a skip does; they come back when the script shows them again.</summary>
     public List<IEnumerator> HideModel() =>
         [.. spriteModels.Values.Select(model => model.DisplayAnimation(isDisplay: false, 0)).OfType<IEnumerator>()];
-
-    public override List<IEnumerator> ClearModel()
-    {
-        var routines = base.ClearModel();
-        foreach (var model in spriteModels.Values.OfType<StageObjectModel>())
-            model.Stop();
-        return routines;
-    }
 
     protected override void StartMessage(string id) => SpeakStart(id);
 
@@ -425,48 +457,4 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
 
     /// <summary>Keeps the skeleton running although the character is hidden, as a wipe of it needs.</summary>
     public void SetIsForceSkeletonActive(bool isActive) => isForceSkeletonActive = isActive;
-}
-
-/// <summary>The kinds of object that are built from a template or a picture rather than a character.</summary>
-enum StageObjectKind
-{
-    Effect,
-    Emoticon,
-    AnimationBackground,
-    Particle,
-    Mask,
-
-    /// <summary>A speaker's face in a small frame beside the messages.</summary>
-    Wipe,
-}
-
-/// <summary>An effect, emoticon, animated background, particle or mask on the stage.</summary>
-sealed class StageObjectModel(StageObjectKind kind, object? asset) : SpriteModel
-{
-    readonly Subject<(string Animation, bool Loops)> onAnimation = new();
-    readonly ReactiveProperty<float> speed = new(1);
-    readonly Subject<Unit> onStop = new();
-
-    public StageObjectKind Kind => kind;
-    public object? Asset => asset;
-    public Observable<(string Animation, bool Loops)> OnAnimation => onAnimation;
-    public ReadOnlyReactiveProperty<float> Speed => speed;
-    public Observable<Unit> OnStop => onStop;
-
-    /// <summary>A particle's new run length or looping, for the view to start it over with.</summary>
-    public event Action<float?, bool?>? OnUpdateParticleSystem;
-
-    public void UpdateParticleSystem(float? duration, bool? loops) => OnUpdateParticleSystem?.Invoke(duration, loops);
-
-    /// <summary>The id of the object that this one follows, or null.</summary>
-    public string? AttachedTo { get; set; }
-
-    /// <summary>The skeletal character that a wipe shows live, or null for a wipe of a face icon.</summary>
-    public CharacterSkeletonModel? LiveCharacter { get; init; }
-
-    public void PlayAnimation(string name, bool loops) => onAnimation.OnNext((name, loops));
-
-    public void SetSpeed(float value) => speed.Value = value;
-
-    public void Stop() => onStop.OnNext(Unit.Default);
 }

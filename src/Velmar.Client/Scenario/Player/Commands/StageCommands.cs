@@ -128,12 +128,7 @@ sealed class TwoAttachCommand(GraphicObjectModel model) : GameCommand("2dAttach"
 /// <summary>Moves an object to the back ("first") or the front ("last") of its layer.</summary>
 sealed class TwoSiblingCommand(GraphicObjectModel model) : GameCommand("2dSibling")
 {
-    public override IEnumerator? Execute(CommandData command)
-    {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
-        model.ChangeSibling(command);
-        return null;
-    }
+    public override IEnumerator? Execute(CommandData command) => model.ChangeSibling(command);
 }
 
 /// <summary>An object built from a template: an effect, an animated background or a particle.</summary>
@@ -155,6 +150,12 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
 
     protected abstract IEnumerator Create(CommandData command, Template? template);
 
+    /// <summary>The animator of a fresh copy of the template, on its root or else below it.</summary>
+    protected static Animator? AnimatorOf(Template? template) =>
+        template?.Instantiate() is { } copy
+            ? copy.Get<Animator>() ?? copy.FindInChildren<Animator>(includeInactive: true)
+            : null;
+
     IEnumerator Create(CommandData command)
     {
         Template? template = null;
@@ -169,11 +170,9 @@ sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager as
 {
     protected override IEnumerator Create(CommandData command, Template? template)
     {
-        yield return model.CreateEffect(command, template);
-        if (command.HasAnimationName() && command.GetAnimationName() is var animation)
-            model
-                .Find<StageObjectModel>(command.GetId())
-                ?.PlayAnimation(animation, command.HasIsLoop() && command.GetIsLoop());
+        yield return model.CreateEffect(command, model.HasId(command.GetId()) ? null : AnimatorOf(template));
+        if (command.HasAnimationName())
+            model.Find<EffectSpriteModel>(command)?.PlayAnimation(command.GetAnimationName());
     }
 }
 
@@ -184,15 +183,23 @@ sealed class TwoAnimationBackgroundCommand(GraphicObjectModel model, IScenarioAs
     protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
 
     protected override IEnumerator Create(CommandData command, Template? template) =>
-        model.CreateAnimationBackground(command, template);
+        model.CreateAnimationBackGround(command, model.HasId(command.GetId()) ? null : template?.Instantiate());
 }
 
 /// <summary>Particles; a known id is changed without a second copy.</summary>
 sealed class ParticleCommand(GraphicObjectModel model, IScenarioAssetManager assets)
     : StageObjectCommand(assets, "particle", AssetType.Particle)
 {
-    protected override IEnumerator Create(CommandData command, Template? template) =>
-        model.CreateParticle(command, model.HasId(command.GetId()) ? null : template);
+    protected override IEnumerator Create(CommandData command, Template? template)
+    {
+        var particles = model.HasId(command.GetId()) ? null : ParticlesOf(template);
+        yield return model.CreateParticle(command, particles, isTwo: true);
+    }
+
+    static ParticleSystem? ParticlesOf(Template? template) =>
+        template?.Instantiate() is { } copy
+            ? copy.Get<ParticleSystem>() ?? copy.FindInChildren<ParticleSystem>(includeInactive: true)
+            : null;
 }
 
 /// <summary>A mark beside a character; "emoticon" names the picture.</summary>
@@ -206,9 +213,13 @@ sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager 
     }
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        Model.HasId(command.GetId()) ? Model.ChangeEmoticon(command, sprite) : Model.CreateEmoticon(command, sprite);
+        Model.HasId(command.GetId())
+            ? Model.ChangeEmoticon(command, sprite)
+            : Model.CreateEmoticon(command, animator: null, sprite);
 
-    protected override string PathOf(CommandData command) => $"2D/Scenarios/Emoticons/{command.GetEmoticon()}";
+    protected override string PathOf(CommandData command) => PicturePath(command.GetEmoticon());
+
+    public static string PicturePath(string emoticon) => $"2D/Scenarios/Emoticons/{emoticon}";
 }
 
 /// <summary>Plays a named animation of an effect or emoticon.</summary>
@@ -220,8 +231,7 @@ abstract class StageObjectAnimationCommand(GraphicObjectModel model, string name
         var id = command.GetId();
         Require(command, command.HasAnimationName(), "コマンドにanimationNameを必ず指定して下さい。");
         var animation = command.GetAnimationName();
-        model.Find<StageObjectModel>(id)?.PlayAnimation(animation, command.HasIsLoop() && command.GetIsLoop());
-        return null;
+        return model.Find<EffectSpriteModel>(id)?.PlayAnimation(animation);
     }
 }
 
@@ -233,13 +243,28 @@ sealed class TwoEffectAnimationCommand(GraphicObjectModel model)
 sealed class TwoEmoticonAnimationCommand(GraphicObjectModel model)
     : StageObjectAnimationCommand(model, "2dEmoticonAnimation");
 
-/// <summary>Changes the picture of an emoticon.</summary>
-sealed class TwoEmoticonChangeCommand(GraphicObjectModel model) : GameCommand("2dEmoticonChange")
+/// <summary>Changes the picture of an emoticon to the one that "emoticon" names.</summary>
+sealed class TwoEmoticonChangeCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : GameCommand("2dEmoticonChange")
 {
+    /// <summary>The new picture is fetched with the script.</summary>
+    public override void Prepare(CommandData command)
+    {
+        if (command.HasEmoticon())
+            assets.RegisterLoadInfo(AssetType.Sprite, TwoEmoticonCommand.PicturePath(command.GetEmoticon()));
+    }
+
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
-        return model.ChangeEmoticon(command, null);
+        Sprite? picture = null;
+        if (command.HasEmoticon())
+            yield return Fetch<Sprite>(
+                assets,
+                AssetType.Sprite,
+                TwoEmoticonCommand.PicturePath(command.GetEmoticon()),
+                loaded => picture = loaded
+            );
+        yield return model.ChangeEmoticon(command, picture);
     }
 }
 
@@ -253,39 +278,30 @@ sealed class TwoEffectSpeedCommand(GraphicObjectModel model) : GameCommand("2dEf
         var speed = command.HasSpeed()
             ? command.GetSpeed()
             : throw Missing(command, "コマンドにspeedを必ず指定して下さい。");
-        model.Find<StageObjectModel>(id)?.SetSpeed(speed);
+        model.Find<EffectSpriteModel>(id)?.SetSpeed(speed);
         return null;
     }
 }
 
-/// <summary>Clips an object to the rectangle of another.</summary>
+/// <summary>Clips what an object holds to the object's own rectangle.</summary>
 sealed class TwoMaskCommand(GraphicObjectModel model) : GameCommand("2dMask")
 {
     public override IEnumerator? Execute(CommandData command)
     {
         Require(command, command.HasId(), "コマンドにidを必ず指定して下さい。");
-        var id = command.GetId();
-        if (model.GetSpriteModel(id)?.SceneObject is RectNode node)
-            node.Clipped();
-        return null;
+        return model.Mask(command);
     }
 }
 
-/// <summary>A small window with a speaker's face, beside the messages.</summary>
+/// <summary>A small window with a character's face, beside the messages.</summary>
 sealed class TwoCharacterWipeCommand(ICharacterAssetManager characters, GraphicObjectModel model, LogIconModel logIcons)
     : GameCommand("2dCharacterWipe")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
-        var id = command.GetId();
-        var face =
-            characters.GetCharacterInfo(id) is { } info
-                ? logIcons.GetLogIconSprite(info.CharacterId, info.CurrentCostume, info.CurrentFace)
-            : model.Find<CharacterSkeletonModel>(id) is { } skeletal
-                ? logIcons.GetLogIconSprite(skeletal.CharacterId, skeletal.Costume, skeletal.FaceName)
-            : logIcons.GetLogIconSprite(id);
-        return model.CreateCharacterWipe(command, face);
+        Require(command, command.HasId(), "コマンドにidを必ず指定して下さい。");
+        Require(command, command.HasCharacterId(), "コマンドにcharacterIdを必ず指定して下さい。");
+        return model.CreateCharacterWipe(command, characters, logIcons);
     }
 }
 
