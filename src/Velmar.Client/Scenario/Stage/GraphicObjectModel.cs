@@ -65,7 +65,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 
     /// <summary>While the script is checked, a character that is not known yet is entered as a layered one.</summary>
     public override void Prepare(CommandData command) =>
-        spriteModels.TryAdd(command.Parameters["id"], new CharacterModel(command));
+        spriteModels.TryAdd(command.GetId(), new CharacterModel(command));
 
     /// <summary>Puts a layered character on the stage, or shows the one there anew; another kind of object is left alone.</summary>
     public IEnumerator CreateCharacter(
@@ -77,7 +77,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         bool isPreparedPresenter
     )
     {
-        var id = command.Parameters["id"];
+        var id = command.GetId();
         spriteModels.TryAdd(id, new CharacterModel(command));
         if (spriteModels[id] is not CharacterModel character)
             yield break;
@@ -119,7 +119,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
     public IEnumerator CreateCharacterSkeleton(CommandData command, Skeleton skeleton, SkeletonSettingData setting)
     {
-        var id = command.Parameters["id"];
+        var id = command.GetId();
         spriteModels.TryAdd(id, new CharacterSkeletonModel(command));
         if (spriteModels[id] is not CharacterSkeletonModel character)
             yield break;

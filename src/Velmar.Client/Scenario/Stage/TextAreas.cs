@@ -167,7 +167,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     /// <summary>The first creation of an id wins; a kind of window that the game does not know gets no area.</summary>
     public override IEnumerator? Create(CommandData command)
     {
-        var id = command.Parameters["id"];
+        var id = command.GetId();
         if (HasId(id))
             return null;
         if (command.HasFocused() && command.GetFocused())

@@ -129,7 +129,7 @@ sealed class TutorialCommand() : GameCommand("tutorial")
         Require(command, command.HasName(), "コマンドにnameは必ず指定して下さい。");
         var name = command.GetName();
         // Split at every comma and not trimmed: a message cannot hold a comma.
-        string[] parameters = command.Parameters.GetValueOrDefault("parameters") is { } list ? list.Split(',') : [];
+        string[] parameters = command.HasParameters() ? command.GetParameters() : [];
         return TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name)
             ? Await(TutorialManager.Instance.ExecuteCommand(name, parameters))
             : null;

@@ -124,8 +124,8 @@ sealed class FilterShowCommand(FilterModel model) : GameCommand("filterShow")
     }
 
     public static FilterType TypeOf(CommandData command, GameCommand self) =>
-        command.Parameters.GetValueOrDefault("filterType") is { } name
-            ? Enum.TryParse<FilterType>(name, out var type) && Enum.IsDefined(type)
+        command.HasFilterType()
+            ? command.GetFilterType() is var type && Enum.IsDefined(type)
                 ? type
                 : FilterType.Default
             : throw command.Error(self.CommandName + "コマンドには必ずfilterTypeパラメータを指定して下さい。");

@@ -15,7 +15,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
     /// <summary>Takes the block that starts at the cursor, and leaves the cursor at its end.</summary>
     public void Register(CommandData command)
     {
-        var label = command.Parameters["label"];
+        var label = command.GetLabel();
         List<CommandData> block = [];
         foreach (var member in RestOfBlock())
         {
@@ -40,7 +40,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
     /// <summary>Runs the block that the call names, strictly one command after another.</summary>
     public IEnumerator Process(CommandData call)
     {
-        var block = subroutines[call.Parameters["label"]];
+        var block = subroutines[call.GetLabel()];
         if (depth == DeepestCall)
             throw call.Error($"The sub-routine '{call.GetLabel()}' calls itself without end.");
         depth++;

@@ -137,7 +137,7 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
 
     protected virtual void StartMessage(string speakerId) { }
 
-    static string IdOf(CommandData command) => command.Parameters["id"];
+    static string IdOf(CommandData command) => command.GetId();
 
     IEnumerator Create(CommandData command, Sprite? sprite, Action<SpriteModel>? announce)
     {

@@ -35,7 +35,7 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
     /// <summary>The first creation of an id wins.</summary>
     public virtual IEnumerator? Create(CommandData command)
     {
-        var id = command.Parameters["id"];
+        var id = command.GetId();
         if (HasId(id))
             return null;
         RegisterItemModel(id, new(id, command));
@@ -57,7 +57,7 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
     }
 
     public virtual IEnumerator? UpdateMessage(CommandData command) =>
-        InArea(command, area => area.UpdateMessage(command.Parameters["content"], textAreaController));
+        InArea(command, area => area.UpdateMessage(command.GetContent(), textAreaController));
 
     public virtual IEnumerator? Show(CommandData command) => InArea(command, area => area.Show(command));
 
