@@ -15,6 +15,12 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Below this voice level a layered speaker's mouth stays still.</summary>
     const float LayeredSpeakThreshold = 0.01f;
 
+    /// <summary>
+    /// The size of the picture that a skeletal character is drawn into: the stage's width, and twice its height, as a
+    /// character that stands low on the stage still rises above its middle and reaches below its bottom edge.
+    /// </summary>
+    static readonly Vector2 StageTextureSize = new(1334, 1500);
+
     readonly SoundModel? soundModel;
     readonly SpeakModel speakModel;
     readonly ReactiveProperty<bool> isCameraActive = new(true);
@@ -123,11 +129,10 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         spriteModels.TryAdd(id, new CharacterSkeletonModel(command));
         if (spriteModels[id] is not CharacterSkeletonModel character)
             yield break;
+        // The view is bound before the costume arrives, so that it makes a view for the costume.
         if (!character.IsCreatedPresenter)
-        {
-            character.Attach(skeleton, setting);
             OnCreateCharacterSkeleton?.Invoke(character);
-        }
+        character.Attach(skeleton, setting, StageTextureSize);
         yield return character.UpdateSprite(command, null);
         yield return character.UpdateFace(command);
     }
@@ -368,8 +373,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 /// </summary>
 sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
 {
-    readonly Dictionary<string, (SkeletonModel Skeleton, SkeletonSettingData Setting)> costumes = [];
-    readonly ReactiveProperty<SkeletonModel?> current = new();
+    readonly ReactiveProperty<ScenarioSkeletonModel?> scenarioSkeletonModel = new();
     bool isForceSkeletonActive;
 
     public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
@@ -378,17 +382,26 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public string FaceName { get; private set; } =
         command.HasFace() ? command.GetFace() : SkeletonModel.AdvIdleAnimationName;
 
-    /// <summary>The skeleton of the costume being worn.</summary>
-    public SkeletonModel? Skeleton => current.Value;
+    /// <summary>The costumes of this character, and the picture that the one being worn is drawn into.</summary>
+    public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
 
-    public ReadOnlyReactiveProperty<SkeletonModel?> CurrentSkeleton => current;
-    public SkeletonSettingData Setting => costumes.TryGetValue(Costume, out var worn) ? worn.Setting : new();
+    /// <summary>The skeleton of the costume being worn.</summary>
+    public SkeletonModel? Skeleton => scenarioSkeletonModel.Value?.SkeletonModel.CurrentValue;
+
+    public SkeletonSettingData Setting =>
+        scenarioSkeletonModel.Value?.GetSkeletonData(Costume)?.SkeletonSettingData ?? new();
+
     public Vector2 IconFacePosition => Setting.IconFacePosition;
     public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
-    public bool IsForceSkeletonActive => isForceSkeletonActive;
+
+    /// <summary>Whether the character needs drawing: it can be seen, or something shows it elsewhere.</summary>
+    public bool IsActive => Color is { A: > 0 } || isForceSkeletonActive;
 
     /// <summary>An object was attached to the character's face.</summary>
     public event Action<Node>? OnAttach;
+
+    /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
+    public event ExecutePresenter? OnStartAnimation;
 
     public static string GetSkeletonPath(int characterId, string costume) =>
         string.Format(SkeletonModel.AssetPath, $"{characterId}{costume}");
@@ -396,12 +409,14 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public static string GetSkeletonSettingPath(int characterId, string costume) =>
         $"Views/Scenarios/Settings/SkeletonSetting_{characterId}{costume}";
 
-    /// <summary>The first costume, which the character wears from the start.</summary>
-    public void Attach(Skeleton skeleton, SkeletonSettingData setting)
+    /// <summary>The first costume, which the character wears from the start, drawn into a picture of that size.</summary>
+    public void Attach(Skeleton skeleton, SkeletonSettingData setting, Vector2 textureSize)
     {
+        if (scenarioSkeletonModel.Value is not null)
+            return;
+        scenarioSkeletonModel.Value = new((int)textureSize.X, (int)textureSize.Y);
         AddCostume(Costume, skeleton, setting);
-        current.Value = costumes[Costume].Skeleton;
-        IsCreatedPresenter = true;
+        scenarioSkeletonModel.Value.SetCurrentSkeletonModel(Costume);
     }
 
     public void Attach(Node target) => OnAttach?.Invoke(target);
@@ -409,52 +424,86 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>A costume the character may change into; one it has already is kept.</summary>
     public void AddCostume(string costume, Skeleton skeleton, SkeletonSettingData setting)
     {
-        if (costumes.ContainsKey(costume))
+        if (scenarioSkeletonModel.Value is not { } costumes || costumes.ContainsSkeletonModel(costume))
             return;
         var model = new SkeletonModel(skeleton);
         model.SetEnableEyeAnimation(true);
-        costumes[costume] = (model, setting);
+        costumes.AddSkeletonModel(costume, model, setting);
     }
 
-    /// <summary>Changes into the costume, in the face and pose that it had, and plays the pose.</summary>
+    /// <summary>
+    /// Changes into the costume, in the face and pose that it had: the new costume plays the pose first, and comes on
+    /// the stage once the pose has ended when the script waits for it.
+    /// </summary>
     public IEnumerator? UpdateCostume(CommandData command)
     {
         if (
             !command.HasCostume()
-            || command.GetCostume() is not { } costume
-            || !costumes.TryGetValue(costume, out var worn)
+            || scenarioSkeletonModel.Value is not { } costumes
+            || costumes.GetSkeletonModel(command.GetCostume()) is not { } worn
         )
             return null;
-        Costume = costume;
-        current.Value = worn.Skeleton;
-        worn.Skeleton.SetFace(FaceName);
-        return UpdatePose(command);
+        Costume = command.GetCostume();
+        return Change(costumes, worn, command);
     }
 
-    /// <summary>Plays the face's gesture, which settles into its loop; with "isASync" the script waits for the gesture.</summary>
+    IEnumerator Change(ScenarioSkeletonModel costumes, SkeletonModel worn, CommandData command)
+    {
+        if (Pose != "")
+        {
+            worn.PlayBodyAnimation(Pose, isLoop: false);
+            while (WaitsFor(command) && worn.IsPlaying)
+                yield return null;
+        }
+        worn.SetFace(FaceName);
+        costumes.SetCurrentSkeletonModel(Costume);
+    }
+
+    /// <summary>Plays the face's gesture, which settles into its loop; the script waits for it when "isASync" is 0.</summary>
     public IEnumerator? UpdateFace(CommandData command)
     {
-        if (Skeleton is not { } skeleton || !command.HasFace() || command.GetFace() is not { } face)
+        if (Skeleton is not { } skeleton || !command.HasFace())
             return null;
-        FaceName = face;
-        skeleton.SetFace(face);
-        skeleton.PlayBodyAnimation(face, isLoop: false);
-        return command.HasIsASync() && command.GetIsASync() ? Routine.While(() => skeleton.IsPlaying) : null;
+        FaceName = command.GetFace();
+        skeleton.SetFace(FaceName);
+        skeleton.PlayBodyAnimation(FaceName, isLoop: false);
+        return WaitsFor(command) ? Routine.While(() => skeleton.IsPlaying) : null;
     }
 
+    /// <summary>Plays the pose, cross-faded from the one before while the character is drawn.</summary>
     public IEnumerator? UpdatePose(CommandData command)
     {
         Pose = command.HasPose() ? command.GetPose() : Pose;
         if (Skeleton is not { } skeleton || Pose == "")
             return null;
         skeleton.PlayBodyAnimation(Pose, isLoop: false);
-        return command.HasIsASync() && command.GetIsASync() ? Routine.While(() => skeleton.IsPlaying) : null;
+        return PlayPose(skeleton, command);
+    }
+
+    IEnumerator PlayPose(SkeletonModel skeleton, CommandData command)
+    {
+        if (IsActive)
+            yield return OnStartAnimation?.Invoke(this);
+        while (WaitsFor(command) && skeleton.IsPlaying)
+            yield return null;
     }
 
     public void SpeakStart() => Skeleton?.SetEnableMouseAnimation(true);
 
     public void SpeakEnd() => Skeleton?.SetEnableMouseAnimation(false);
 
+    /// <summary>The picture goes with the view; a view made later draws into a new one.</summary>
+    public override IEnumerator? Release()
+    {
+        var release = base.Release();
+        scenarioSkeletonModel.Value?.Dispose();
+        return release;
+    }
+
     /// <summary>Keeps the skeleton running although the character is hidden, as a wipe of it needs.</summary>
     public void SetIsForceSkeletonActive(bool isActive) => isForceSkeletonActive = isActive;
+
+    /// <summary>An "isASync" that is not 1 holds the script until the animation ends, unless the script is skipping.</summary>
+    static bool WaitsFor(CommandData command) =>
+        command.HasIsASync() && !command.GetIsASync() && !RuntimeScriptCommandRunner.IsSkipping();
 }

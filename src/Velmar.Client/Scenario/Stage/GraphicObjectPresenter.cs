@@ -29,7 +29,11 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
             Place(new CharacterPresenter(), imageRoot, character);
             character.IsCreatedPresenter = true;
         };
-        game.OnCreateCharacterSkeleton += character => Place(new CharacterSkeletonPresenter(), imageRoot, character);
+        game.OnCreateCharacterSkeleton += character =>
+        {
+            Place(new CharacterSkeletonPresenter(), imageRoot, character);
+            character.IsCreatedPresenter = true;
+        };
         game.OnCreateParticle += CreateParticle;
         game.OnCreateEffect += CreateParticle;
         game.OnCreateEmoticon += CreateEmoticon;
@@ -59,26 +63,82 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
 
 /// <summary>
 /// A skeletal character: moves, scales and fades like any picture, darkens when it is not speaking, and shows the
-/// skeleton of the costume that it wears.
+/// picture that its costume's skeleton is drawn into. A new pose cross-fades from the one before.
 /// </summary>
 sealed class CharacterSkeletonPresenter : SpritePresenter
 {
-    SkeletonPresenter? skeleton;
-    Color color = Color.White;
+    /// <summary>The seconds of the cross-fade between poses.</summary>
+    const float FadeTime = 0.25f;
 
-    public override void Initialize(SpriteModel model)
+    readonly CanvasGroup canvasGroup;
+    readonly RawImage fadeRawImage = new();
+    readonly RawImage rawImage = new();
+    readonly RectNode faceRoot;
+    CharacterSkeletonModel? model;
+    ScenarioSkeletonPresenter? scenarioSkeletonPresenter;
+    RenderTexture? fadeRenderTexture;
+
+    public CharacterSkeletonPresenter()
     {
-        base.Initialize(model);
-        if (model is not CharacterSkeletonModel character)
+        canvasGroup = Node.Add(new CanvasGroup());
+        Node.AddChild(Of(fadeRawImage, nameof(fadeRawImage)).At(Anchor.Center)).IsActive = false;
+        Node.AddChild(Of(rawImage, nameof(rawImage)).At(Anchor.Center));
+        faceRoot = Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center));
+    }
+
+    /// <summary>Where objects attached to the character are put.</summary>
+    public RectNode FaceRoot => faceRoot;
+
+    /// <summary>The figure of the costume being worn, which a wipe or a face icon draws again.</summary>
+    public SkeletonGraphic? Figure => scenarioSkeletonPresenter?.Figure;
+
+    public override void Initialize(SpriteModel bound)
+    {
+        base.Initialize(bound);
+        if (bound is not CharacterSkeletonModel character)
             return;
-        character.CurrentSkeleton.WhereNotNull().Subscribe(figure => Wear(character, figure)).AddTo(this);
+        model = character;
+        character.ScenarioSkeletonModel.WhereNotNull().Subscribe(BuildRenderer).AddTo(this);
         character.OnAttach += Attach;
+        character.OnStartAnimation += OnStartAnimation;
+    }
+
+    /// <summary>The costumes are drawn off the stage, into the picture that this view shows.</summary>
+    void BuildRenderer(ScenarioSkeletonModel costumes)
+    {
+        scenarioSkeletonPresenter?.Node.Destroy();
+        var studio = new Node("SkeletonStudio");
+        scenarioSkeletonPresenter = studio.Add(new ScenarioSkeletonPresenter());
+        if (Node.Scene is { } scene)
+            scene.Add(studio);
+        else
+            Scenes.Add(studio);
+        scenarioSkeletonPresenter.Initialize(costumes);
+        scenarioSkeletonPresenter.Run();
+        foreach (var image in (RawImage[])[rawImage, fadeRawImage])
+        {
+            image.Texture = image == rawImage ? costumes.RenderTexture : null;
+            image.Node.Size(costumes.RenderTexture?.Width ?? 0, costumes.RenderTexture?.Height ?? 0).AnchoredPosition =
+                new(0, -scenarioSkeletonPresenter.OffsetY);
+        }
+    }
+
+    protected override void OnLateUpdate() => scenarioSkeletonPresenter?.Node.IsActive = model?.IsActive ?? false;
+
+    protected override void SetSprite(Sprite? sprite) { }
+
+    /// <summary>The whole character fades together with what is attached to it; its colour tints the picture.</summary>
+    protected override void SetColor(Color tint)
+    {
+        base.SetColor(tint);
+        rawImage.Color = tint.WithAlpha(1);
+        canvasGroup.Alpha = rawImage.Texture is null ? 0 : tint.A;
     }
 
     /// <summary>An attached object rides on the character, at its centre.</summary>
     void Attach(Node target)
     {
-        Node.AddChild(target);
+        faceRoot.AddChild(target);
         (target.LocalPosition, target.LocalRotation, target.LocalScale) = (
             Vector3.Zero,
             Quaternion.Identity,
@@ -86,27 +146,72 @@ sealed class CharacterSkeletonPresenter : SpritePresenter
         );
     }
 
-    /// <summary>The figure of the costume being worn, which a live wipe draws again.</summary>
-    public SkeletonGraphic? Figure => skeleton?.GetInstantiateObject();
+    /// <summary>The pose before stays on a frozen copy of the picture and gives way to the new one.</summary>
+    IEnumerator? OnStartAnimation(SpriteModel bound) =>
+        canvasGroup.Alpha > 0 && rawImage.Texture is RenderTexture live ? CrossFade(live) : null;
 
-    protected override void SetSprite(Sprite? sprite) { }
-
-    protected override void SetColor(Color tint)
+    IEnumerator CrossFade(RenderTexture live)
     {
-        base.SetColor(color = tint);
-        skeleton?.GetInstantiateObject()?.Color = tint;
+        ReleaseFrozen();
+        fadeRenderTexture = new(live.Width, live.Height) { HasDepth = false };
+        GraphicsDevice.Blit(live, fadeRenderTexture);
+        (fadeRawImage.Texture, fadeRawImage.Node.IsActive) = (fadeRenderTexture, true);
+        var color = rawImage.Color;
+        var fadeIn = PlayColorAnimation(rawImage, color.WithAlpha(0), color.WithAlpha(1), FadeTime * 0.5f, 0);
+        var fadeOut = PlayColorAnimation(
+            fadeRawImage,
+            color.WithAlpha(1),
+            color.WithAlpha(0),
+            FadeTime * 0.5f,
+            FadeTime * 0.25f
+        );
+        while (fadeIn.MoveNext() | fadeOut.MoveNext())
+            yield return null;
+        ReleaseFrozen();
     }
 
-    /// <summary>A change of costume puts the new costume's skeleton where the old one stood.</summary>
-    void Wear(CharacterSkeletonModel character, SkeletonModel figure)
+    /// <summary>Waits for the delay, then blends the graphic's colour from start to end over the time.</summary>
+    public static IEnumerator PlayColorAnimation(Graphic graphic, Color start, Color end, float time, float delay)
     {
-        skeleton?.Node.Destroy();
-        figure.SetPosition(character.Setting.BasePosition.X, character.Setting.BasePosition.Y);
-        figure.SetScale(character.Setting.BaseScale, character.Setting.BaseScale);
-        skeleton = new SkeletonPresenter();
-        Node.AddChild(skeleton.Node.At(Anchor.Center));
-        skeleton.Initialize(figure);
-        skeleton.Run();
-        skeleton.GetInstantiateObject()?.Color = color;
+        graphic.Color = start;
+        for (var waited = 0f; waited < delay; waited += Time.Delta)
+            yield return null;
+        for (var elapsed = 0f; elapsed < time; elapsed += Time.Delta)
+        {
+            graphic.Color = Color.Lerp(start, end, Math.Clamp(elapsed / time, 0, 1));
+            yield return null;
+        }
+        graphic.Color = end;
+    }
+
+    void ReleaseFrozen()
+    {
+        fadeRenderTexture?.Dispose();
+        (fadeRenderTexture, fadeRawImage.Texture, fadeRawImage.Node.IsActive) = (null, null, false);
+    }
+
+    protected override IEnumerator Release(SpriteModel bound)
+    {
+        Unbind();
+        return base.Release(bound);
+    }
+
+    protected override void OnDestroy()
+    {
+        Unbind();
+        base.OnDestroy();
+    }
+
+    void Unbind()
+    {
+        if (model is { } character)
+        {
+            character.OnAttach -= Attach;
+            character.OnStartAnimation -= OnStartAnimation;
+        }
+        model = null;
+        scenarioSkeletonPresenter?.Node.Destroy();
+        scenarioSkeletonPresenter = null;
+        ReleaseFrozen();
     }
 }

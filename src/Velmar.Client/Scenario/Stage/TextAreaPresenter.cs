@@ -150,7 +150,7 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
         }
         else
             picture = icons?.GetLogIconSprite(speaker);
-        liveSpeaker = null;
+        Forget();
         (faceIcon.Enabled, faceRawImage.Enabled) = (true, false);
         faceIcon.Sprite = picture ?? defaultFaceIcon;
         return null;
@@ -159,6 +159,9 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
     /// <summary>The skeletal speaker is drawn again here, its face where the icon settings put it.</summary>
     void ShowLive(CharacterSkeletonModel speaker)
     {
+        // A speaker who is not on the stage just now is still drawn, for this icon.
+        Forget();
+        speaker.SetIsForceSkeletonActive(true);
         liveSpeaker = speaker;
         (faceIcon.Enabled, faceRawImage.Enabled) = (false, true);
         faceRawImage.Node.LocalScale = new(speaker.IconScale, 1);
@@ -179,8 +182,14 @@ sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
 
     void HideFaces()
     {
-        liveSpeaker = null;
+        Forget();
         faceIcon.Enabled = faceRawImage.Enabled = false;
+    }
+
+    void Forget()
+    {
+        liveSpeaker?.SetIsForceSkeletonActive(false);
+        liveSpeaker = null;
     }
 }
 
