@@ -114,15 +114,11 @@ sealed class MenuPerformer : RectComponent
 
     public void HideMenu(Action? done, bool isInstant = false) => Slide(false, done, isInstant);
 
+    /// <summary>The auto-play mark keeps turning; asking again while it turns starts no second turn.</summary>
     public void PlayAuto() =>
-        Tween
-            .Between(
-                0f,
-                -360f,
-                2,
-                angle => autoPerformer.LocalEulerAngles = autoPerformer.LocalEulerAngles with { Z = angle }
-            )
-            .SetLoops(-1);
+        (
+            autoPerformer.Get<AutoRotatePerformer>() ?? autoPerformer.Add(new AutoRotatePerformer(-Vector3.UnitZ, 2))
+        ).Play();
 
     public void EnableButtons(bool enable)
     {
