@@ -10,6 +10,7 @@ sealed partial class MenuPresenter : RectComponent
 {
     readonly CanvasGroup menuCanvasGroup;
     readonly ButtonComponent menuViewButton;
+    readonly AtlasImage menuViewIcon;
     readonly ButtonComponent autoButton;
     readonly ButtonComponent logButton;
     readonly ButtonComponent fullScreenButton;
@@ -30,8 +31,20 @@ sealed partial class MenuPresenter : RectComponent
         performer.Initialize(model.IsAutoPlaying.CurrentValue);
 
         model.IsAutoPlaying.Skip(1).Subscribe(on => ShowAutoPlay(on, at: false)).AddTo(this);
-        model.OnShowMenu.Subscribe(done => performer.ShowMenu(done)).AddTo(this);
-        model.OnHideMenu.Subscribe(done => performer.HideMenu(done)).AddTo(this);
+        model
+            .OnShowMenu.Subscribe(done =>
+            {
+                menuViewIcon.SetSprite(MenuViewOn);
+                performer.ShowMenu(done);
+            })
+            .AddTo(this);
+        model
+            .OnHideMenu.Subscribe(done =>
+            {
+                menuViewIcon.SetSprite(MenuViewOff);
+                performer.HideMenu(done);
+            })
+            .AddTo(this);
         model.OnScreenRay.Subscribe(on => screenButton.Node.IsActive = on).AddTo(this);
         model
             .IsFullScreen.Subscribe(full =>
