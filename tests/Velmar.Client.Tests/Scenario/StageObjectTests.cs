@@ -43,7 +43,7 @@ public sealed class StageObjectTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_takes_an_attached_one_to_its_origin_and_a_character_takes_it_to_its_face()
+    public void A_picture_takes_an_attached_one_to_its_origin_a_character_to_its_face_and_a_background_to_its_root()
     {
         Run(stage.CreateSprite(Parse("[2d id=a position=100,50]"), Frame("a")));
         Run(stage.CreateSprite(Parse("[2d id=b position=-300,20 scale=0.5]"), Frame("b")));
@@ -56,6 +56,11 @@ public sealed class StageObjectTests : IDisposable
 
         stage.Attach(Parse("[2dAttach ids=ilse,b]"));
         Assert.Same(((CharacterPresenter)stage.Find<CharacterModel>("ilse")!.Presenter!).FaceRoot, b.Parent);
+
+        Run(stage.CreateAnimationBackGround(Parse("[2dAnimationBackground id=sky]"), new RectNode("Sky")));
+        stage.Attach(Parse("[2dAttach ids=sky,b]"));
+        Assert.Equal("root", b.Parent?.Name);
+        Assert.Same(stage.GetSpriteModel("sky")!.SceneObject, b.Parent!.Parent);
     }
 
     [Fact]

@@ -248,6 +248,9 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
             case CharacterSkeletonModel skeleton:
                 skeleton.Attach(target);
                 break;
+            case AnimationBackgroundModel background:
+                background.Attach(target);
+                break;
             default:
                 if (parent.SceneObject is not { } holder)
                     return null;
