@@ -81,6 +81,7 @@ public static partial class Script
             ),
             ["server", .. var order] => With(ServerOrder(order), (player, carry) => carry(player.Server)),
             ["kill"] => player => player.Kill(),
+            ["enter"] => Arrival.Returning,
             _ => throw new PlayFailure("There is no such step."),
         };
 
