@@ -44,6 +44,21 @@ static class Sight
 
     public static string WordsOf(TextGraphic label) => label.ShownText.ReplaceLineEndings(" ");
 
+    /// <summary>Where to tap to send a failed request again, while an error dialog offers that.</summary>
+    public static Vector2? RetryOffer()
+    {
+        var offered = Labels.Where(label => label.Node.Path.Contains("/errorRoot/", StringComparison.Ordinal)).ToList();
+        if (offered is [])
+            return null;
+        var retry = Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.ErrorText>(
+            Defines.ExternalTextLoader.ErrorText.ERROR_BUTTON_OK_TEXT_0002
+        );
+        return offered
+            .Where(label => WordsOf(label) == retry)
+            .Select(label => TouchPoint<IPressHandler>(label.Node))
+            .FirstOrDefault(point => point is not null);
+    }
+
     /// <summary>A point of the node at which a touch would reach a handler that belongs to it, or lies behind it.</summary>
     public static Vector2? TouchPoint<THandler>(RectNode node)
         where THandler : class
