@@ -220,6 +220,27 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
+    {
+        var whole = Deck.DeckUnitData[1];
+        string LinkText(DeckUnitData slot)
+        {
+            var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.Standard);
+            status.AddBaseData(slot);
+            var view = new UnitStatusPresenter();
+            view.UpdateContent(status);
+            status.Prepare();
+            return view
+                .Node.FindAllInChildren<TextGraphic>(includeInactive: true)
+                .Single(label => label.ShownText.Contains(" / "))
+                .ShownText;
+        }
+
+        Assert.Equal($"{whole.LinkSystemLevel} / 3", LinkText(whole));
+        Assert.Equal("-- / 3", LinkText(new DeckUnitData(1, whole.ArvData, new(null))));
+    }
+
+    [Fact]
     public void TheUnitPanelFollowsTheSlotAndKeepsThePilotsCardsWithoutAPilot()
     {
         Open(slotIndex: 1);
