@@ -60,7 +60,7 @@ public sealed class DeckEditIconModel(
         {
             UnitType.Pilot => unitData.PilotData.HasData ? unitData.PilotData.CharacterId : -1,
             UnitType.Arv => unitData.ArvData.HasData ? unitData.ArvData.UniqueId : -1,
-            _ => throw new ArgumentOutOfRangeException(nameof(unitData), unitType, "a cell holds an Arv or a pilot"),
+            _ => throw new ArgumentOutOfRangeException(nameof(UnitType), unitType, "A cell holds an Arv or a pilot."),
         };
 
     public void UpdatePowerArrows(EPowerChange change) => powerChange.Value = change;
