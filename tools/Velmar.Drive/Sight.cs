@@ -98,6 +98,15 @@ static class Sight
         return $"{box.Left, 5:0} {Screen.Height - box.Top, 4:0} {box.Width, 5:0} x {box.Height, -4:0}";
     }
 
+    /// <summary>A node that takes a touch at the middle of this one while nothing of it can be seen.</summary>
+    public static Node? UnseenCover(RectNode node)
+    {
+        var box = VisiblePart(node);
+        if (box.IsEmpty || Canvas.HitTest(box.Min + box.Size * Anchor.Center)?.Node is not { } hit)
+            return null;
+        return !hit.IsWithin(node) && CanvasGroup.AlphaAt(hit) <= FaintestAlpha ? hit : null;
+    }
+
     static bool IsDrawnBefore(Node first, Node second) =>
         Canvas.ShownNodes().FirstOrDefault(node => node == first || node == second) == first;
 

@@ -7,9 +7,20 @@ public abstract record Target
     internal abstract Vector2? FindPoint<THandler>()
         where THandler : class;
 
-    /// <summary>The first of the nodes, in drawing order, that takes the touch.</summary>
+    /// <summary>
+    /// The first of the nodes, in drawing order, that takes the touch. A player aims at the middle: when an unseen
+    /// layer takes the touch there, the play fails rather than reach round it at an edge.
+    /// </summary>
     static Vector2? FirstLive<THandler>(IEnumerable<RectNode> nodes)
-        where THandler : class => nodes.Select(Sight.TouchPoint<THandler>).FirstOrDefault(point => point is not null);
+        where THandler : class
+    {
+        foreach (var node in nodes)
+            if (Sight.TouchPoint<THandler>(node) is { } point)
+                return Sight.UnseenCover(node) is { } cover
+                    ? throw new PlayFailure($"An unseen {cover.Path} takes the touches meant for {node.Path}.")
+                    : point;
+        return null;
+    }
 
     /// <summary>A node's name, or the end of its path.</summary>
     public sealed record ByPath(string Suffix) : Target

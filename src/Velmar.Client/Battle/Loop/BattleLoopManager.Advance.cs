@@ -152,7 +152,9 @@ public partial class BattleLoopManager
                 && roster.GetArvAtPosition(enemy.Position) is { } qorv
                 && !qorv.State.CheckIsDead()
             )
-                locator.Presenter2d?.ShowHud();
+                qorv.Controller?.ToggleIdleEffects(true, 0).Forget();
+        // Every turn brings the HUD back, also after a new turn's presentation, which leaves it hidden.
+        locator.Presenter2d?.ShowHud();
 
         var scripted = await manipulator.OnArvTurn(locator);
         if (context.IsRestoreFirstTurn(locator))

@@ -18,14 +18,15 @@ public sealed partial class DialogPerformer
                 .With(performerCanvasGroup = new())
         );
 
-    static RectNode Upright() => Hairline(new(0.5f, 0), new(0.5f, 1)).Size(width: 1);
+    static RectNode Upright() => Hairline().Size(width: 1);
 
-    static RectNode Level() => Hairline(new(0, 0.5f), new(1, 0.5f)).Size(height: 1);
+    static RectNode Level() => Hairline().Size(height: 1);
 
-    static RectNode Hairline(Vector2 from, Vector2 to)
+    /// <summary>A line centred in its holder; its length follows the body (see <c>PlaceFrame</c>).</summary>
+    static RectNode Hairline()
     {
         var line = Pane(Surface.Flat(Theme.Dim.WithAlpha(0.22f)));
-        (line.AnchorMin, line.AnchorMax) = (from, to);
+        line.AnchorMin = line.AnchorMax = new(0.5f, 0.5f);
         return line;
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class DialogPerformer : DialogPerformerBase
 
     static readonly Vector2[] corners = [new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)];
 
+    /// <summary>How far each line runs past the body's corners, so that the frame reads as crop marks.</summary>
+    const float LineOverhang = 20;
+
     readonly SoundComponent errorOpenSe = new SeComponent("SeCommon_Dialog_Error");
     readonly SoundComponent openSe = new SeComponent("SeCommon_Dialog_Open");
     readonly SoundComponent closeSe = new SeComponent("SeCommon_Dialog_Close");
@@ -37,6 +40,7 @@ public sealed partial class DialogPerformer : DialogPerformerBase
     /// <summary>How far the frame is from the middle to the body's edges, as a share: the body's size follows its content.</summary>
     Vector2 spread;
     Vector2 placedReach;
+    Vector2 placedSize;
 
     public override void Initialize(RectNode rectTransform)
     {
@@ -60,7 +64,10 @@ public sealed partial class DialogPerformer : DialogPerformerBase
 
     protected override void OnLateUpdate()
     {
-        if (dialogRect is null || placedReach == Reach)
+        if (dialogRect is null)
+            return;
+        PlaceLengths();
+        if (placedReach == Reach)
             return;
         var reach = placedReach = Reach;
         (verticalLineLeft.AnchoredPosition, verticalLineRight.AnchoredPosition) = (new(-reach.X, 0), new(reach.X, 0));
@@ -73,6 +80,18 @@ public sealed partial class DialogPerformer : DialogPerformerBase
     }
 
     Vector2 Reach => (dialogRect.Rect.Size / 2 + LineMargin) * spread;
+
+    /// <summary>The lines span the body and a little more, not the whole screen.</summary>
+    void PlaceLengths()
+    {
+        var size = dialogRect.Rect.Size;
+        if (placedSize == size)
+            return;
+        placedSize = size;
+        var (height, width) = (size.Y + 2 * (LineMargin.Y + LineOverhang), size.X + 2 * (LineMargin.X + LineOverhang));
+        verticalLineLeft.SizeDelta = verticalLineRight.SizeDelta = new(1, height);
+        horizontalLineTop.SizeDelta = horizontalLineBottom.SizeDelta = new(width, 1);
+    }
 
     void Open(bool isErrorDialog, float phase)
     {

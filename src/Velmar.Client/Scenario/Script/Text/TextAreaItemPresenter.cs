@@ -34,6 +34,7 @@ partial class TextAreaItemPresenter : RectComponent, IScriptCommandPresenter
             Node.At(Anchor.Center, model.Rect.X, model.Rect.Y).Size(model.Rect.Width, model.Rect.Height);
         messageText.Alignment = model.Alignment;
         canvasGroup.Alpha = model.FadeData.IsInOut ? 1 : 0;
+        SetTouchable(model.FadeData.IsInOut);
         SetFontSize(model);
         SetTextAreaBackgroundAlpha(model);
     }
@@ -87,10 +88,16 @@ partial class TextAreaItemPresenter : RectComponent, IScriptCommandPresenter
     {
         var (isShown, duration) = model.FadeData;
         yield return Steps.Over(() => duration, progress => canvasGroup.Alpha = isShown ? progress : 1 - progress);
-        button?.IsInteractable = isShown;
-        button?.Node.Get<Graphic>()?.TakesTouches = isShown;
+        SetTouchable(isShown);
         if (model.IsAutoClear)
             Clear(model);
+    }
+
+    /// <summary>A window that is not shown lets touches through to what lies under it.</summary>
+    void SetTouchable(bool isShown)
+    {
+        button?.IsInteractable = isShown;
+        button?.Node.Get<Graphic>()?.TakesTouches = isShown;
     }
 
     void SetFontSize(TextAreaItemModel model) => messageText.FontSize = model.FontSize;
