@@ -78,6 +78,13 @@ public sealed class GameServer : IDisposable
     public void ShiftClock(string friendCode, TimeSpan by) =>
         Edit(friendCode, player => player.Account.ClockShift += by);
 
+    /// <summary>Leaves a player this much stamina from now on, as if the rest had been spent on another device.</summary>
+    public void SetStamina(string friendCode, int stamina) =>
+        Edit(
+            friendCode,
+            player => (player.Shard.Stamina, player.Shard.StaminaLastUpdatedAt) = (stamina, player.Now.ToTimestamp())
+        );
+
     public void Dispose()
     {
         Stop();

@@ -66,5 +66,6 @@ public sealed record Content(ContentCategory ContentCategory, int Id)
     /// <summary>The kind of unit that is grown with this, if one is.</summary>
     public ListType? Grows => ItemCategory?.Grows() ?? MaterialCategory?.Grows();
 
-    static string PlaceholderOf(ContentCategory category, int id) => $"{(int)category}, {id} Description";
+    static string PlaceholderOf(ContentCategory category, int id) =>
+        string.Format("{0}, {1} Description", (int)category, id);
 }

@@ -7,6 +7,13 @@ namespace Velmar.Contents;
 /// <summary>Knows which tables name, describe and picture each category of content.</summary>
 public static class ContentFactory
 {
+    // The id formats take the content id in both places.
+    public const string ItemPathFormat = "2D/Items/{0}/item_{0}_s";
+    public const string PilotPathFormat = "2D/Characters/{0}/character_{0}_s";
+    public const string SceneCardPathFormat = "2D/Scenecard/{0}/scene_card_{0}_s";
+    public const string MaterialPathFormat = "2D/Materials/{0}/material_{0}_s";
+    public const string IconPathFormat = "2D/Icons/{0}";
+
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     public static Content GetContent(ServerContent content) =>
@@ -87,11 +94,11 @@ public static class ContentFactory
             _ => false,
         };
 
-    public static string ItemPath(long id) => $"2D/Items/{id}/item_{id}_s";
+    public static string ItemPath(long id) => string.Format(ItemPathFormat, id);
 
-    public static string MaterialPath(long id) => $"2D/Materials/{id}/material_{id}_s";
+    public static string MaterialPath(long id) => string.Format(MaterialPathFormat, id);
 
-    public static string IconPath(string name) => $"2D/Icons/{name}";
+    public static string IconPath(string name) => string.Format(IconPathFormat, name);
 
     static Content Currency(Content content, string nameKey, string descriptionKey, string icon) =>
         content with
@@ -157,7 +164,7 @@ public static class ContentFactory
             Name = GetText<CharacterNameText>(row.NameKey),
             SubName = GetText<CharacterNameDescriptionText>(row.NameDescriptionKey),
             Description = GetText<CharacterFlavorText>(row.FlavorTextKey),
-            ImagePath = ResourcePath.GetPilotIconPath(content.Id),
+            ImagePath = string.Format(PilotPathFormat, content.Id),
             Rarity = row.Rarity,
         };
     }
@@ -168,7 +175,7 @@ public static class ContentFactory
         return content with
         {
             Name = GetText<ScenecardNameText>(row.NameKey),
-            ImagePath = $"2D/Scenecard/{content.Id}/scene_card_{content.Id}_s",
+            ImagePath = string.Format(SceneCardPathFormat, content.Id),
             Rarity = row.Rarity,
         };
     }
@@ -189,9 +196,10 @@ public static class ContentFactory
     static Content EventPoint(Content content) =>
         content with
         {
-            Name = GetText<EventNameText>($"EventPointName_{content.Id}"),
-            Description = GetText<EventNameText>($"EventPointDescription_{content.Id}"),
-            ImagePath = $"{QuestUtility.GetEventAssetDirectory(content.Id)}event_point_icon_{content.Id}",
+            Name = GetText<EventNameText>(string.Format("EventPointName_{0}", content.Id)),
+            Description = GetText<EventNameText>(string.Format("EventPointDescription_{0}", content.Id)),
+            ImagePath =
+                QuestUtility.GetEventAssetDirectory(content.Id) + string.Format("event_point_icon_{0}", content.Id),
             Rarity = 1,
         };
 }
@@ -200,5 +208,5 @@ public static class ContentFactory
 public static class ContentUtility
 {
     public static string GetContentName(ContentCategory category) =>
-        GetText<ContentCategoryText>($"CategoryName_{(int)category:D2}");
+        GetText<ContentCategoryText>(string.Format("CategoryName_{0:D2}", (int)category));
 }

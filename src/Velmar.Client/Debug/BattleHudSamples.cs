@@ -69,6 +69,9 @@ sealed class BattleHudSamples : ISampleSet
         {
             locator.DropItemCountPerformer!.Initialize(locator);
             locator.DropItemCountPerformer.Run(2, 0, 1, 0);
+            // The lead's last blows landed as a combo, the third reaching a new stage of hits.
+            if (hud.GetUiPresenter(EUnitPosition.Player1) is UnitUiPresenter lead)
+                lead.PlayComboText([new(0.6f, 1, false), new(0.8f, 1, false), new(1.0f, 1, true)]);
         }
         if (choosing)
         {

@@ -4,6 +4,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Database.OptionEffect;
 using Velmar.Dialogs;
+using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;
@@ -38,6 +39,7 @@ sealed class OptionEffectSamples : ISampleSet
                 new(13420, 13980, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
             ),
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Kestrel")),
+            Sample.OfView(nameof(OptionEffectParameterPresenter), CurrentEffects),
             Sample.Playing(() => new AddOptionEffectPerformer(), Draw) with
             {
                 BestSeenAfter = 5,
@@ -51,6 +53,21 @@ sealed class OptionEffectSamples : ISampleSet
         performer.SetData([.. Effects(91013, 91042, 91051, 91031).Select(effect => effect.Name)]);
         performer.Run();
         return Task.CompletedTask;
+    }
+
+    static RectNode CurrentEffects()
+    {
+        var arvId = DatabaseManager.Instance.ArvParamMasterTable.All.First().ArvId;
+        var arv = new ArvParameterFactory().Create(arvId, new(Level: 20, OptionEffectIds: [91012, 91021, 91033]));
+        var model = new OptionEffectParameterModel(
+            isArv: true,
+            new IconRepository(new ArvIconFactory(ReferenceType.Master))
+        );
+        model.Prepare(new ArvIconData(arv, arvId));
+        var view = new OptionEffectParameterPresenter();
+        view.Initialize(model);
+        view.Run();
+        return view.Node.Size(width: 480);
     }
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);

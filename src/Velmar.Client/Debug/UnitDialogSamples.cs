@@ -1,5 +1,7 @@
+using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Skill;
+using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Saves;
 using Velmar.Units;
@@ -30,6 +32,21 @@ sealed class UnitDialogSamples : ISampleSet
                     new PassiveSkillParameterFactory().Create(arv.FrameMaster.PassiveSkillId, 1, 0)
                 )
             ),
+            Sample.OfDialog<SkillDetailDialogPresenter, SkillDetailDialogModel>(() =>
+            {
+                var skill = Arv(0).ActiveSkill1Data;
+                var dialog = new SkillDetailDialogModel(skill.Id)
+                {
+                    SkillIcon = SkillIconModel.Of(Arv(0).ArvId, ECommandSkillType.SkillFirst, skill, false),
+                    SkillData = skill,
+                };
+                dialog.DetailTextModels.AddRange(
+                    skill.SkillLinkSystemData!.Select(
+                        (level, index) => new SkillDetailTextModel(index + 1, level.Comment ?? "")
+                    )
+                );
+                return dialog;
+            }),
             Sample.OfDialog<AutoPartyDialogPresenter, AutoPartyDialogModel>(() => new(SaveData.Instance)),
             Sample.OfDialog<DeckRenameDialogPresenter, DeckRenameDialogModel>(() =>
                 new("First Watch", 12, GetText<DeckText>(DeckText.EditDeckNameBody))

@@ -179,7 +179,7 @@ public sealed partial class TutorialManager
         var step = TutorialProgress;
         while (true)
         {
-            isLastBattleLost = false;
+            (isLastBattleLost, isBattleRetryRequested) = (false, false);
             var battle = item.StoryBattleInfo;
             var data = BattleSceneDataFactory.Create(
                 battle.FixedDeck ?? [],
@@ -213,11 +213,11 @@ public sealed partial class TutorialManager
                         item.ScriptPath,
                         enableSkip: false,
                         isSkipStart: false,
-                        isOver: () => CurrentScene != SceneDefine.Battle
+                        isOver: () => CurrentScene != SceneDefine.Battle || isBattleRetryRequested
                     );
             await Wait.Until(() =>
             {
-                if (CurrentScene == SceneDefine.BattleResult)
+                if (isBattleRetryRequested || CurrentScene == SceneDefine.BattleResult)
                     return true;
                 if (!isSkipping && TutorialProgress != step)
                     return true;
@@ -226,7 +226,12 @@ public sealed partial class TutorialManager
                 return isForceEnd;
             });
             await lesson;
-            if (CurrentScene != SceneDefine.BattleResult || isForceEnd)
+            if (isForceEnd)
+                return;
+            // A scripted battle ends a defeat on the battle screen itself, with the story's offer to fight again.
+            if (isBattleRetryRequested)
+                continue;
+            if (CurrentScene != SceneDefine.BattleResult)
                 return;
             if (!IsLostBattleOnScreen())
                 break;
@@ -239,6 +244,7 @@ public sealed partial class TutorialManager
     const float LostBattleNoticeSeconds = 2;
 
     bool isLastBattleLost;
+    bool isBattleRetryRequested;
     Func<bool>? leaveGuard;
 
     /// <summary>
@@ -251,6 +257,14 @@ public sealed partial class TutorialManager
     internal void NoteLostBattle() => isLastBattleLost = true;
 
     bool IsLostBattleOnScreen() => isLastBattleLost;
+
+    /// <summary>
+    /// The tutorial's story asks for this when its battle is lost: the battle under way is left, and fought again.
+    /// </summary>
+    internal void RetryBattle() => isBattleRetryRequested = true;
+
+    /// <summary>Whether the battle under way is to be fought again.</summary>
+    internal bool IsBattleRetryRequested => isBattleRetryRequested;
 
     /// <summary>After a step: the next one, or once the tutorial is over, the log-in and home.</summary>
     public static async Task EndOpeningTutorial(bool isFromSkipDialog)

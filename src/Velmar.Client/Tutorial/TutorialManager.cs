@@ -49,7 +49,19 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
     /// <summary>Whether the tutorial is only being tried out, and so tells the server nothing. Never, in this build.</summary>
     public bool IsDebug => false;
 
+    /// <summary>Whether each asset a tutorial fetches is written to the log. Never, in this build.</summary>
+    public bool IsExportAssetLog => false;
+
+    /// <summary>Whether a tutorial reads bundles from a local copy instead of the asset server. Never, in this build.</summary>
+    public bool IsUseCopyAssetBundle => false;
+
+    /// <summary>The overlay's camera; none, since the overlay draws on the screen over every camera.</summary>
+    public Camera? GetTutorialCamera() => uiCanvas.Camera;
+
     public Canvas GetTutorialCanvas() => uiCanvas;
+
+    /// <summary>The camera that draws the element: that of the nearest canvas above it with one, or none.</summary>
+    public static Camera? GetCamera(Node element) => element.FindInParents<Canvas>()?.Camera;
 
     public TutorialMessage GetTutorialMessage() => tutorialMessage;
 

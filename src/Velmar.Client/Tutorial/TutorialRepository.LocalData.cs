@@ -1,6 +1,8 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
 using Velmar.Database;
+using Velmar.Enhance;
+using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Tutorials;
@@ -14,7 +16,6 @@ public sealed partial class TutorialRepository
     const int EnhanceItemCategory = 1;
     const int OptionItemCategory = 8;
     const int MaterialCategory = (int)ContentCategory.Material;
-    const string EnhanceCoinRatioKey = "enhance_gamecoin_spend_ratio";
 
     static UserData Cache => UserDataCache.Instance.UserData;
 
@@ -110,7 +111,7 @@ public sealed partial class TutorialRepository
     {
         var factory = new ArvParameterFactory();
         return (Cache.UserArvParameters ?? []).Any(owned =>
-            owned.OverlimitLevel != GetMaxOverLimit(factory.Create(owned).Rarity)
+            owned.OverlimitLevel != new ArvGrowingRepository().GetMaxOverLimit(factory.Create(owned).Rarity)
         );
     }
 
@@ -144,28 +145,53 @@ public sealed partial class TutorialRepository
                 .OrderBy(row => master.ItemEffectMasterTable.FindByItemEffectId(row.ItemEffectId).EffectValue)
                 .First();
         var effect = master.ItemEffectMasterTable.FindByItemEffectId(item.ItemEffectId);
-        // What one such item costs to feed to an Arv: the coin ratio of enhancement times the item's experience.
-        var ratio = master.ArvDefineMasterTable.FindByDefineKey(EnhanceCoinRatioKey).Value;
-        Cache.ShardUserParameter.Gamecoin += ratio * effect.EffectValue;
+        Cache.ShardUserParameter.Gamecoin += new ArvGrowingRepository().GetEnhanceItemCost(
+            new ConsumptionItemIconData(effect, item, quantity: 1)
+        );
         AddItem(item.ItemId, 1);
     }
 
     /// <summary>The coins and materials of the Arv's next overlimit step; copies of the Arv are not handed out.</summary>
     public static void ForceEnableArvOverLimit(long arvUniqueId)
     {
-        var master = DatabaseManager.Instance;
         var owned = (Cache.UserArvParameters ?? []).First(arv => arv.ArvUniqueId == arvUniqueId);
         var arv = new ArvParameterFactory().Create(owned);
-        var next = owned.OverlimitLevel + 1;
-        var coins = master.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((arv.Rarity, next)).CostGamecoin;
-        var costs = master.ArvOverlimitCostsMasterTable.FindByGroupIdAndOverlimitLevel(
-            (arv.OverlimitCostsGroupId, next)
-        );
-        Cache.ShardUserParameter.Gamecoin += coins;
-        foreach (var (type, id, quantity) in costs.Slots)
-            if (type == MaterialCategory && id > 0)
+        var (current, next) = (owned.OverlimitLevel, owned.OverlimitLevel + 1);
+        var materials = GetOverLimitMaterials(arv.OverlimitCostsGroupId, current, next, arv.ArvId);
+        Cache.ShardUserParameter.Gamecoin += GetOverLimitCost(arv.Rarity, current, next);
+        foreach (var (category, id, quantity) in materials)
+            if (category == MaterialCategory)
                 AddMaterial(id, quantity);
     }
+
+    /// <summary>The coins of the overlimit steps after <paramref name="current"/> up to <paramref name="next"/>.</summary>
+    internal static int GetOverLimitCost(int rarity, int current, int next) =>
+        Enumerable
+            .Range(current + 1, Math.Max(next - current, 0))
+            .Sum(level =>
+                DatabaseManager
+                    .Instance.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((rarity, level))
+                    .CostGamecoin
+            );
+
+    /// <summary>
+    /// What the same steps take from the cost group, as (category, id, quantity), empty slots left out. A slot without
+    /// an id asks for copies of the Arv itself, and is given the Arv's id.
+    /// </summary>
+    internal static List<(int Category, int Id, int Quantity)> GetOverLimitMaterials(
+        int groupId,
+        int current,
+        int next,
+        int arvId
+    ) =>
+        [
+            .. from level in Enumerable.Range(current + 1, Math.Max(next - current, 0))
+            from slot in DatabaseManager
+                .Instance.ArvOverlimitCostsMasterTable.FindByGroupIdAndOverlimitLevel((groupId, level))
+                .Slots
+            where slot.Type > 0
+            select (slot.Type, slot.Id > 0 ? slot.Id : arvId, slot.Quantity),
+        ];
 
     /// <summary>The items of one option-effect draw; no coins.</summary>
     public static void ForceEnableArvOption()
@@ -180,11 +206,6 @@ public sealed partial class TutorialRepository
         if (cost is not null)
             AddItem(item.ItemId, cost.Quantity);
     }
-
-    static int GetMaxOverLimit(int rarity) =>
-        DatabaseManager
-            .Instance.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((rarity, 0), (rarity, int.MaxValue))
-            .Max(step => step.OverlimitLevel);
 
     static void AddItem(int itemId, int quantity)
     {

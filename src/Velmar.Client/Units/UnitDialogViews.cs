@@ -34,5 +34,6 @@ sealed class UnitDialogViews : IViewSet
             SceneCardItemMaterialAutoDialogPresenter.View,
             CharacterTalentAwakeningDecisionDialogPresenter.View,
             ScenecardLotPassiveSkillConfirmDialogPresenter.View,
+            SkillDetailDialogPresenter.View,
         ];
 }

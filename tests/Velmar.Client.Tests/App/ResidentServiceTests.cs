@@ -25,6 +25,16 @@ public sealed class ResidentServiceTests : AppTest
     }
 
     [Fact]
+    public void Work_under_the_overlay_that_fails_takes_the_overlay_down_with_it()
+    {
+        // A confirmed draw whose request gives up is the case in point: the tab must not stay covered.
+        var covered = Overlay.Cover(() => Task.FromException(new InvalidDataException()));
+
+        Assert.Throws<InvalidDataException>(() => game.Run(covered));
+        AssertOverlayIsDown();
+    }
+
+    [Fact]
     public void The_back_key_goes_to_a_dialog_before_the_screen_and_nowhere_while_loading()
     {
         var backKey = game.Spawn(new AndroidBackKeyManager());

@@ -1,16 +1,21 @@
 using System.Text;
 using Stowmere;
+using Velmar.Contents;
 using Velmar.Defines;
+using Velmar.Units;
 using static Velmar.Defines.SceneDefine;
+using static Velmar.Units.ArvDetailsSceneData;
 
 namespace Velmar.Client.Tests.App;
 
 public sealed class TransitionTests : AppTest
 {
-    static readonly SceneDefine[] screens = [Home, QuestTop, StageSelect, Menu];
+    static readonly SceneDefine[] screens = [Home, QuestTop, StageSelect, Menu, SceneDefine.ArvDetails];
     static readonly List<string> hooks = [];
+    static object? lastSceneData;
 
-    readonly TransitionInstructor navigation = TransitionInstructor.Instance;
+    // The game that the base class starts makes a new navigator, so this is read when it is used.
+    static TransitionInstructor navigation => TransitionInstructor.Instance;
 
     public TransitionTests()
     {
@@ -149,6 +154,32 @@ public sealed class TransitionTests : AppTest
         AssertHistory(Home, Menu);
     }
 
+    [Theory]
+    [InlineData(UnitDetailType.InitialStatus, ArvDetailsSceneType.FixedInitialStatus)]
+    [InlineData(UnitDetailType.RewardStatus, ArvDetailsSceneType.FixedInitialStatus)]
+    [InlineData(UnitDetailType.MaxStatus, ArvDetailsSceneType.FixedMaxStatus)]
+    [InlineData(UnitDetailType.PulvoPickupStatus, ArvDetailsSceneType.FixedMaxStatus)]
+    public void A_rewarded_units_details_end_only_once_the_player_is_back(
+        UnitDetailType type,
+        ArvDetailsSceneType expected
+    )
+    {
+        var detail = new RewardContentDetail(type);
+        var closes = 0;
+        detail.OnClose.Subscribe(_ => closes++);
+
+        var visit = detail.OpenDetail(new(0, new Content(ContentCategory.Arv, 1101)));
+        game.StepUntil(() => navigation.CurrentSceneDefine == SceneDefine.ArvDetails);
+        Settle();
+
+        Assert.Equal(new ArvDetailsSceneData(0, expected, 1101), lastSceneData);
+        Assert.False(visit.IsCompleted);
+        navigation.Back();
+        Settle();
+        Assert.True(visit.IsCompletedSuccessfully);
+        Assert.Equal(1, closes);
+    }
+
     [Fact]
     public void Master_rows_can_name_only_classes_that_are_scene_data()
     {
@@ -188,7 +219,7 @@ public sealed class TransitionTests : AppTest
 
         protected override void InitializeCore(object? sceneData)
         {
-            preparation = sceneData as Task;
+            (preparation, lastSceneData) = (sceneData as Task, sceneData);
             Note("Initialize");
         }
 

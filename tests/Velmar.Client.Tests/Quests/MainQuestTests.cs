@@ -98,8 +98,8 @@ public sealed class MainQuestTests
 
     [Theory]
     [InlineData(1, 0, 6)]
-    [InlineData(4, 10, 50)]
-    [InlineData(8, 20, 100)]
+    [InlineData(4, 21, 75)]
+    [InlineData(8, 21, 100)]
     public void Progress_weighs_stages_and_missions_half_each(int clearedStages, int clearedMissions, int percent)
     {
         using var game = TestContent.StartGame();
@@ -112,7 +112,7 @@ public sealed class MainQuestTests
             }
         );
 
-        Assert.Equal((8, 20), (progress.TotalStage, progress.TotalMission));
+        Assert.Equal((8, 21), (progress.TotalStage, progress.TotalMission));
         Assert.Equal(percent, progress.Percentage);
     }
 

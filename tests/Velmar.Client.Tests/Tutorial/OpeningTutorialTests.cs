@@ -50,6 +50,15 @@ public sealed class OpeningTutorialTests : IDisposable
                 Row<ItemParamMaster>("item_id=801 item_category=8 item_effect_id=1"),
                 Row<OptionEffectCostMaster>("cost_id=2 content_id=801 quantity=9"),
                 Row<OptionEffectCostMaster>("cost_id=1 content_id=801 quantity=3"),
+                Row<ArvOverlimitMaster>("rarity=3 overlimit_level=1 cost_gamecoin=300"),
+                Row<ArvOverlimitMaster>("rarity=3 overlimit_level=2 cost_gamecoin=900"),
+                // A material, and two copies of the Arv itself, which the tutorial does not hand out.
+                Row<ArvOverlimitCostsMaster>(
+                    "group_id=9 overlimit_level=1 content_type_1=13 content_id_1=71 content_quantity_1=4 content_type_2=11 content_quantity_2=2"
+                ),
+                Row<ArvOverlimitCostsMaster>(
+                    "group_id=9 overlimit_level=2 content_type_1=13 content_id_1=72 content_quantity_1=8"
+                ),
             ])
         );
 
@@ -118,6 +127,15 @@ public sealed class OpeningTutorialTests : IDisposable
             [(101, 6, (string?)null), (801, 3, "")],
             Cache.UserItemParameters!.Select(stack => (stack.ItemId, stack.Quantity, stack.CreatedAt))
         );
+    }
+
+    [Fact]
+    public void An_overlimit_lesson_takes_the_coins_and_materials_of_the_steps_asked_for()
+    {
+        Assert.Equal(300, TutorialRepository.GetOverLimitCost(rarity: 3, current: 0, next: 1));
+        Assert.Equal(300 + 900, TutorialRepository.GetOverLimitCost(rarity: 3, current: 0, next: 2));
+        Assert.Equal([(13, 71, 4), (11, 301, 2)], TutorialRepository.GetOverLimitMaterials(9, 0, 1, arvId: 301));
+        Assert.Equal([(13, 72, 8)], TutorialRepository.GetOverLimitMaterials(9, 1, 2, arvId: 301));
     }
 
     [Fact]

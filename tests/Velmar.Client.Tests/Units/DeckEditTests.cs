@@ -2,6 +2,7 @@ using Velmar.Decks;
 using Velmar.Defines;
 using Velmar.Networks;
 using static Velmar.Decks.DeckEditIconModel;
+using static Velmar.Decks.SideMenuStatRowModel;
 using static Velmar.Decks.UnitStatusModel;
 
 namespace Velmar.Client.Tests.Units;
@@ -166,20 +167,92 @@ public sealed class DeckEditTests : IDisposable
         stats.UpdateArvData(half, isInitialized: false, isBaseArvSet: true, isAfterDecide: false);
         stats.UpdatePilotData(half, isInitialized: false, isBasePilotSet: false, isAfterDecide: false);
         stats.UpdateSharedData(half, false, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
-        Assert.True(stats.Pilot["StatusStrength"].IsUnset);
-        Assert.True(stats.Shared["StatusHP"].IsUnset);
+        Assert.True(stats.PilotStrength.IsUnset);
+        Assert.True(stats.HpRow.IsUnset);
 
         stats.UpdateArvData(second, isInitialized: true, isBaseArvSet: true, isAfterDecide: false);
         stats.UpdateSharedData(second, true, isBasePilotSet: false, isBaseArvSet: true, isAfterDecide: false);
-        Assert.NotEqual(0, stats.Arv["StatusHP"].Change);
-        Assert.Equal((false, 0), (stats.Shared["StatusHP"].IsUnset, stats.Shared["StatusHP"].Change));
+        Assert.NotEqual(0, stats.ArvHpRow.Change);
+        Assert.Equal((false, 0), (stats.HpRow.IsUnset, stats.HpRow.Change));
         var arv = second.Arv!;
         Assert.Equal([arv.WeakBlow, arv.WeakSlash, arv.WeakShoot, arv.WeakBomb, arv.WeakBeam], stats.WeakPoints);
 
         stats.UpdateArvData(first, isInitialized: true, isBaseArvSet: true, isAfterDecide: true);
-        Assert.Equal(0, stats.Arv["StatusHP"].Change);
+        Assert.Equal(0, stats.ArvHpRow.Change);
         stats.ZeroOutARVData();
-        Assert.True(stats.Arv["StatusHP"].IsUnset && stats.ShouldHideWeakPoints);
+        Assert.True(stats.ArvHpRow.IsUnset && stats.ShouldHideWeakPoints);
+    }
+
+    [Fact]
+    public void LinkSkillsBelowTheSlotsLinkLevelAreDimmedAndAMissingHalfHasNoSkills()
+    {
+        var slot = Deck.DeckUnitData[1];
+        var skills = new SideMenuSkillModel(slot);
+        Assert.Equal(0, skills.LinkSystemLevel);
+        Assert.Equal(
+            [(1, false), (2, false), (3, false)],
+            skills.ArvLinkSkills.Select(link => (link.Level, link.IsActive))
+        );
+        Assert.Equal(2, skills.PilotPassives.Length);
+
+        var half = new SideMenuSkillModel(new DeckUnitData(0, slot.ArvData, new(null)));
+        Assert.Equal((true, false), (half.HasUnit, half.HasPilot));
+        Assert.False(half.HasPilotPassiveSkill_1 || half.HasPilotLinkSkill_1 || half.IsPilotLinkSkillActive_1);
+        Assert.Empty(half.PilotLinkSkills);
+        Assert.False(
+            new SideMenuActiveSkillModel(new DeckUnitData(0, new(0, null), slot.PilotData)).IsArvSet.CurrentValue
+        );
+    }
+
+    [Fact]
+    public void TheUnitPanelFollowsTheSlotAndKeepsThePilotsCardsWithoutAPilot()
+    {
+        Open(slotIndex: 1);
+        var panel = model.BattleUnitDeckModel;
+        var asked = 0;
+        panel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ => asked++);
+        Assert.All(panel.PilotSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
+        Assert.All(panel.ArvSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
+        SceneCardEquipIconData?[] cards = [.. panel.ScenecardIconList.Select(place => place.IconData.CurrentValue)];
+
+        online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        Assert.All(panel.PilotSpecificIconList.CurrentValue, icon => Assert.False(icon.HasData));
+        Assert.All(panel.ArvSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
+        Assert.Equal(cards, panel.ScenecardIconList.Select(place => place.IconData.CurrentValue));
+
+        // The stored slot still has its pilot, whose cards can be equipped.
+        panel.ScenecardIconList[3].Click();
+        Assert.Equal(1, asked);
+    }
+
+    [Theory]
+    [InlineData(StatType.Plain, 1000f, 1500f, "1,500", "(500)", 1)]
+    [InlineData(StatType.Plain, 1000f, 1000f, "1,000", "", 0)]
+    [InlineData(StatType.Percent, 12.34f, 10f, "10.00%", "(2.34%)", -1)]
+    [InlineData(StatType.Special, 3f, 2f, "B", "(1)", 1)]
+    [InlineData(StatType.Special, 3f, 5f, "E", "(2)", -1)]
+    [InlineData(StatType.Plain, -1f, null, "", "", 0)]
+    public void AStatRowShowsItsValueAndItsChangeFromTheBase(
+        StatType type,
+        float original,
+        float? updated,
+        string value,
+        string change,
+        int sign
+    )
+    {
+        var row = new SideMenuStatRowModel("StatusHP", type, RankDataOrder.UnitPilot);
+        if (original < 0)
+            row.SetUnset();
+        else
+            row.SetOriginal(original);
+        if (updated is { } next)
+            row.UpdateChangeValue(next);
+        var view = new SideMenuStatRowPresenter(row.CaptionKey);
+        view.SetContent(row);
+        var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
+        Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
+        Assert.Equal(ChangeMark.ColorOf(sign), labels[2].Color);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Velmar.Decks;
 using Velmar.Networks;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
+using static Velmar.ScenecardEquipment.ScenecardEquipmentEquipableSCScrollItemModel;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -91,6 +92,42 @@ public sealed class EquipmentTests : IDisposable
 
         catalogue.ToggleFavorite();
         Assert.False(Open(pilots[0]).SetSkillModel.Series[0].IsFavorite.CurrentValue);
+    }
+
+    [Fact]
+    public void AListCellShowsWhoWearsItsCardAndWhetherItIsOfTheSearchedSeries()
+    {
+        online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());
+        var screen = Open(pilots[1], cards[0]);
+        var cells = screen.ScenecardListModel.Cells.ToDictionary(cell => cell.Id);
+        Assert.Equal(
+            [(true, EquipOwnColor), (false, EquipOwnColor), (true, EquipOtherColor), (false, EquipOwnColor)],
+            cards.Take(4).Select(card => (cells[card].IsEquipped.CurrentValue, cells[card].FrameColor.CurrentValue))
+        );
+
+        var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
+        screen.SideMenuModel.FindSameSeriesID(series, "");
+        Assert.Equal([true, true, false, false], cards.Take(4).Select(card => cells[card].IsSameId.CurrentValue));
+        screen.SideMenuModel.ResetSameSeriesId();
+        Assert.All(cells.Values, cell => Assert.False(cell.IsSameId.CurrentValue));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(ScenecardBonusParameterType.PilotStrength)]
+    [InlineData(ScenecardBonusParameterType.PilotAgility)]
+    [InlineData(ScenecardBonusParameterType.PilotBlowPower)]
+    [InlineData(ScenecardBonusParameterType.PilotSlashPower)]
+    [InlineData(ScenecardBonusParameterType.PilotShootPower)]
+    [InlineData(ScenecardBonusParameterType.PilotBombPower)]
+    [InlineData(ScenecardBonusParameterType.PilotCriticalHitRatio)]
+    public void AnyOneBonusAloneIsSomethingForTheDetailsToShow(ScenecardBonusParameterType? bonus)
+    {
+        var sums = new int[Enum.GetValues<ScenecardBonusParameterType>().Max(type => (int)type) + 1];
+        if (bonus is { } type)
+            sums[(int)type] = 30;
+        var totals = EquippedScenecardParameter.Create([], [], [], sums);
+        Assert.Equal(bonus is null, ScenecardEquipmentSceneModel.IsDefaultScenecard(totals));
     }
 
     static long[] Saved(int pilot) =>

@@ -45,7 +45,17 @@ public sealed class OptionEffectTests
         Assert.Equal(before - 50, stones.GetStone());
         Assert.Equal(
             tab.AddOptionEffectNames.CurrentValue,
-            tab.OptionEffectParameterModel.Effects.CurrentValue.Select(effect => effect.Name)
+            tab.OptionEffectParameterModel.Effects.Select(effect => effect.Name)
+        );
+        var shown = tab.BaseOptionEffectParameterModel;
+        Assert.Equal(
+            tab.AddOptionEffectNames.CurrentValue,
+            [
+                shown.OptionEffect1.CurrentValue,
+                shown.OptionEffect2.CurrentValue,
+                shown.OptionEffect3.CurrentValue,
+                shown.OptionEffect4.CurrentValue,
+            ]
         );
 
         game.Run(stones.EnhanceArv(first.Id, costId: 13));

@@ -120,6 +120,30 @@ public sealed class SortAndFilterTests : OverlayTest
         Assert.Contains("Dawn Patrol", Texts);
     }
 
+    [Fact]
+    public void Named_buttons_publish_their_own_values_and_a_clear_switches_off_only_what_was_on()
+    {
+        var selector = new ArvFilterSelectorModel(new FilterRepository(), ArvSceneType.EvolveScene);
+        var view = new FilterSelectorPresenter();
+        game.Show(view.Node.Size(900, 900));
+        view.Initialize(selector);
+        view.Run();
+        Settle();
+        foreach (var chip in new[] { "AwakeningStatus2", "StoryCategory3", "IsEventEffect1", "IsEventEffect1" })
+            game.Tap(Shown(chip));
+        Assert.Equal(
+            [(FilterType.AwakeningStatus, 2), (FilterType.StoryCategory, 3)],
+            selector.ContentsData.SelectMany(group => group.Value.Keys.Select(value => (group.Key, value)))
+        );
+
+        selector.Clear();
+        Assert.All(selector.ContentsData.Values, tests => Assert.Empty(tests));
+        Assert.All(
+            selector.ScrollItemModelList.SelectMany(group => group.TypeSelectOptionData.itemSelectOptionDataList),
+            item => Assert.False(item.onSelect)
+        );
+    }
+
     ArvSortAndFilterModel Open(ArvSceneType scene = ArvSceneType.DeckEditScene)
     {
         var sorter = new ArvSortAndFilterModel(list, panel = new(), scene);

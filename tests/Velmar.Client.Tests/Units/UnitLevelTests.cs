@@ -1,4 +1,5 @@
 using Velmar.Enhance;
+using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Client.Tests.Units;
@@ -150,6 +151,10 @@ public sealed class UnitLevelTests : IDisposable
 
         public ArvParameter GetArvParamDataOfExp(ArvParameter before, int exp) =>
             new ArvParameterFactory().Create(Kestrel, new(Level: Math.Min(exp / PerLevel + 1, before.MaxLevel)));
+
+        public int GetMaxOverLimit(int rarity) => throw new NotSupportedException();
+
+        public int GetEnhanceItemCost(ConsumptionItemIconData data) => throw new NotSupportedException();
     }
 
     sealed class Arvs(ArvIconData arv) : KeyedIconFactory<ArvIconData>

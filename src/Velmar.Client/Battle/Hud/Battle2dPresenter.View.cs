@@ -69,7 +69,7 @@ public partial class Battle2dPresenter
                                 .Padded(new(18, 10))
                                 .On(HudLook.Plate)
                                 .At(Anchor.TopLeft, 20, -16),
-                            Embed(out turnDisplay).At(Anchor.TopLeft, 20, -76),
+                            Embed(out turnDisplay).At(Anchor.TopLeft, 24 + TurnDisplayIconPresenter.LEFT_OFFSET, -76),
                             Row().Gap(16).At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
                             Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow),
                             // The band that names the acting side goes with the HUD, out of the cinematics.

@@ -36,7 +36,7 @@ public sealed partial class BattleUiTarget : RectComponent
         var unit = locator.CharacterManager.GetArvAtPosition(target);
         if (unit?.UiTarget is { } anchor && locator.CommandCamera is { } camera)
         {
-            var screen = camera.WorldToScreen(anchor.Position);
+            var screen = BattleCameraFov.WorldToScreen(camera, anchor.Position);
             Node.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);
         }
         else if (locator.Presenter2d?.ArvUiPresenters.GetValueOrDefault(target) is RectComponent plate)

@@ -154,7 +154,10 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
         Green = 2,
     }
 
-    readonly Dictionary<ColorType, RectNode> colorTypeObjects = [];
+    /// <summary>An effect of the full gauge and the colour it is played for.</summary>
+    public sealed record ColorTypeObject(ColorType ColorType, RectNode MainEffect);
+
+    readonly List<ColorTypeObject> colorTypeObjects = [];
     CancellationTokenSource cancellation = new();
 
     public SpecialAttackGaugeMaxPerformer()
@@ -165,13 +168,10 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
                 Pane(Ring(Theme.Green)).Fill(new(-8, -8)).As(out var green).Hidden()
             )
         );
-        (colorTypeObjects[ColorType.Red], colorTypeObjects[ColorType.Green]) = (red, green);
+        colorTypeObjects.AddRange([new(ColorType.Red, red), new(ColorType.Green, green)]);
     }
 
-    public ColorType? Playing =>
-        colorTypeObjects.FirstOrDefault(entry => entry.Value.IsActive).Value is null
-            ? null
-            : colorTypeObjects.First(entry => entry.Value.IsActive).Key;
+    public ColorType? Playing => colorTypeObjects.Find(entry => entry.MainEffect.IsActive)?.ColorType;
 
     /// <summary>Starts once the button is on screen; a button that stays hidden for a second plays nothing.</summary>
     public void Play(ColorType color) => PlayWhenShown(color).Forget();
@@ -189,8 +189,8 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
                 return;
             await Wait.NextFrame();
         }
-        if (!token.IsCancellationRequested && colorTypeObjects.TryGetValue(color, out var effect))
-            effect.IsActive = true;
+        if (!token.IsCancellationRequested && colorTypeObjects.Find(entry => entry.ColorType == color) is { } effect)
+            effect.MainEffect.IsActive = true;
     }
 
     public void Stop()
@@ -201,8 +201,8 @@ public sealed class SpecialAttackGaugeMaxPerformer : RectComponent
 
     void StopEffects()
     {
-        foreach (var effect in colorTypeObjects.Values)
-            effect.IsActive = false;
+        foreach (var effect in colorTypeObjects)
+            effect.MainEffect.IsActive = false;
     }
 
     static ShapeStyle Ring(Color color) =>

@@ -74,6 +74,9 @@ public sealed partial class EnemyUnitUiPresenter : UnitUiPresenterBase
             .AddTo(disposable);
     }
 
+    /// <summary>Whether a tap may make this enemy the target, for the rest of the input or the action.</summary>
+    public void SetTargetSelectEnable(bool enabled) => canTargetSelect = enabled;
+
     protected override void DisposeCore() => _disposable.Clear();
 
     protected override void MonitorUnitStateCore(BattleUnitState state, BattleUnitRageState rage) =>

@@ -167,7 +167,7 @@ public sealed class UiSynchronize : RectComponent
     {
         if (targetCamera is null || target is null || canvas is null)
             return;
-        var screen = targetCamera.WorldToScreen(target.Position + offset);
+        var screen = BattleCameraFov.WorldToScreen(targetCamera, target.Position + offset);
         if (screen.Z < 0)
         {
             Node.LocalScale = Vector3.Zero;

@@ -27,6 +27,18 @@ static class HudSprites
         }
     }
 
+    /// <summary>
+    /// A sprite of the battle's assets, or none when the catalogue lacks it. Without the battle's own assets, as in a
+    /// viewer, the app's catalogue serves.
+    /// </summary>
+    public static async Task<Sprite?> TryLoadSprite(BattleLocator locator, string path)
+    {
+        if (locator.AssetManager is { } assets)
+            return assets.ExistsInCatalog(path) ? await assets.LoadImmediatelyAsync<Sprite>(path) : null;
+        var app = AssetManagerUtility.CreateAssetManager();
+        return app.ExistsInCatalog(path) ? await app.LoadImmediatelyAsync<Sprite>(path) : null;
+    }
+
     /// <summary>Puts the unit's attribute mark into its holder, in place of the last one.</summary>
     public static void SetAttributeMark(RectNode holder, AttributeType attribute, float size = 24)
     {

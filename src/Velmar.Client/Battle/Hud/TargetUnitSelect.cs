@@ -183,12 +183,9 @@ public sealed partial class TargetUnitSelect : RectComponent
     }
 
     /// <summary>Alive, and for a big enemy's part, with its body alive too.</summary>
-    public static bool IsValidTarget(BattleLocator locator, EUnitPosition position)
-    {
-        if (locator.CharacterManager.GetArvAtPosition(position) is not { } unit || unit.State.CheckIsDead())
-            return false;
-        return unit.Data is not QorvPartsBattleUnit part || !part.GetParentInstance(locator).State.CheckIsDead();
-    }
+    public static bool IsValidTarget(BattleLocator locator, EUnitPosition position) =>
+        locator.CharacterManager.GetArvAtPosition(position) is { } unit
+        && TargetUnitSelectPresenter.GetQorvPartsValid(locator, unit);
 
     void ConfirmPanel(BattleLocator locator, TargetUnitSelectPresenter panel)
     {

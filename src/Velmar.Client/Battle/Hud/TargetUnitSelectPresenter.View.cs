@@ -2,18 +2,25 @@ namespace Velmar.Battles;
 
 public sealed partial class TargetUnitSelectPresenter
 {
-    static readonly ShapeStyle PlayerPlate = HudLook.Plate with { Border = Theme.Blue };
-    static readonly ShapeStyle EnemyPlate = HudLook.Plate with { Border = Theme.Red };
-
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     readonly ButtonComponent button;
     readonly CanvasGroup baseGroup;
-    readonly Shape plate;
+    readonly AtlasImage background;
+    readonly AtlasImage unitLabel;
     readonly RectNode attribute;
+    readonly Image arvThumbnail;
     readonly Image pilotThumbnail;
-    readonly Label enemyLetter;
+    readonly AtlasImage positionNumber;
     readonly RectNode bossIcon;
     readonly Label nameText;
+    readonly CanvasGroup hpGroup;
     readonly Label hpDisplay;
+    readonly CanvasGroup barrierRoot;
+    readonly CanvasGroup attackBarrier;
+    readonly Label attackBarrierCount;
+    readonly CanvasGroup damageBarrier;
+    readonly ShaderGaugePerformer damageBarrierGauge;
+    readonly Label damageBarrierDisplay;
     readonly ShaderGaugePerformer hpGauge;
     readonly RectNode rageRoot;
     readonly ShaderGaugePerformer rageGauge;
@@ -32,24 +39,62 @@ public sealed partial class TargetUnitSelectPresenter
             Box(
                     Pane(
                             HudLook.Plate,
+                            AtlasSprite(out background, "select_target_bg_blue", ImageFit.Stretch).Fill(),
                             Pane(
                                     HudLook.Portrait,
-                                    SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(new(3, 3)),
-                                    Line(out enemyLetter, TextLook.Headline).Aligned(Anchor.Center).Fill(),
-                                    Glyph(Glyphs.Star, Theme.Amber, 64).At(Anchor.Center).As(out bossIcon).Hidden()
+                                    SpriteImage(out arvThumbnail, ImageFit.Cover).Fill(new(3, 3)),
+                                    Pane(
+                                            HudLook.Portrait,
+                                            SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(new(2, 2))
+                                        )
+                                        .Clipped()
+                                        .Square(52)
+                                        .At(Anchor.BottomRight, -4, 4),
+                                    AtlasSprite(out positionNumber, "enemy_icon_a")
+                                        .Square(36)
+                                        .At(Anchor.TopLeft, 4, -4)
+                                        .Hidden(),
+                                    Glyph(Glyphs.Star, Theme.Amber, 36)
+                                        .At(Anchor.TopLeft, 4, -4)
+                                        .As(out bossIcon)
+                                        .Hidden()
                                 )
                                 .Clipped()
                                 .Size(120, 120)
                                 .At(Anchor.Top, 0, -16),
                             Box().Square(28).As(out attribute).At(Anchor.TopLeft, 10, -10),
+                            AtlasSprite(out unitLabel, "select_target_blue", ImageFit.Stretch)
+                                .Size(180, 26)
+                                .At(Anchor.Top, 0, -141),
                             Line(out nameText, HudLook.Name)
                                 .Aligned(Anchor.Center)
-                                .Size(180, 24)
+                                .Size(172, 24)
                                 .At(Anchor.Top, 0, -142),
-                            Line(out hpDisplay, HudLook.HpNumber)
-                                .Aligned(Anchor.Right)
+                            Box(Line(out hpDisplay, HudLook.HpNumber).Aligned(Anchor.Right).Fill())
                                 .Size(164, 30)
-                                .At(Anchor.Top, 0, -166),
+                                .At(Anchor.Top, 0, -166)
+                                .With(out hpGroup),
+                            Box(
+                                    Row(
+                                            Glyph(Glyphs.Shield, Theme.Cyan, 22),
+                                            Line(out attackBarrierCount, HudLook.HpNumber)
+                                        )
+                                        .Gap(6)
+                                        .Aligned(Anchor.Right)
+                                        .Fill()
+                                        .With(out attackBarrier),
+                                    Row(
+                                            Box(HudLook.Bar(out damageBarrierGauge, Theme.Cyan, 8).Fill()).Size(84, 8),
+                                            Line(out damageBarrierDisplay, HudLook.HpNumber)
+                                        )
+                                        .Gap(8)
+                                        .Aligned(Anchor.Right)
+                                        .Fill()
+                                        .With(out damageBarrier)
+                                )
+                                .Size(164, 30)
+                                .At(Anchor.Top, 0, -166)
+                                .With(out barrierRoot),
                             HudLook.Bar(out hpGauge, Theme.Green, 10).Size(164).At(Anchor.Top, 0, -200),
                             Box(HudLook.Bar(out rageGauge, Theme.Cyan, 6).Fill())
                                 .Size(164, 6)
@@ -75,8 +120,7 @@ public sealed partial class TargetUnitSelectPresenter
                                 .As(out alertLabel)
                                 .Hidden()
                         )
-                        .Fill()
-                        .As(out var plateNode),
+                        .Fill(),
                     Line(out compatibilityText, HudLook.Name with { Size = 22 })
                         .Aligned(Anchor.Center)
                         .Size(180, 28)
@@ -87,7 +131,6 @@ public sealed partial class TargetUnitSelectPresenter
                 .With(out baseGroup)
                 .Pressable(out button)
         );
-        plate = plateNode.Get<Shape>()!;
         markerPerformer = marker.Add(
             new AttackTargetUnitPerformer
             {

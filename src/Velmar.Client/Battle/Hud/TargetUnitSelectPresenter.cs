@@ -8,11 +8,16 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
 {
     public const float AlertHp = 0.25f;
     public static readonly Color AlertColor = new(1, 160 / 255f, 160 / 255f);
+
+    /// <summary>How long a barrier, or a pair of them, stays on the panel in place of the HP, and then the HP alone.</summary>
+    public const float BarrierFadeTime = 3;
+
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
     readonly Subject<Unit> onClick = new();
     bool isValid;
     BattleLocator? locator;
+    Sequence? barrierSequence;
 
     public Observable<Unit> OnClick => onClick;
 
@@ -34,6 +39,19 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
 
     public float SelectAlpha => selectRoot.Alpha;
 
+    /// <summary>The alphas of the barrier plate, the attack barrier, the damage barrier and the HP number.</summary>
+    public (float Plate, float Attack, float Damage, float Hp) BarrierAlphas =>
+        (barrierRoot.Alpha, attackBarrier.Alpha, damageBarrier.Alpha, hpGroup.Alpha);
+
+    public string AttackBarrierCount => attackBarrierCount.Text;
+
+    /// <summary>
+    /// Whether a big enemy may be chosen: a part while both it and its body live, any other unit while it lives.
+    /// </summary>
+    public static bool GetQorvPartsValid(BattleLocator locator, ArvInstanceData instanceData) =>
+        !instanceData.State.CheckIsDead()
+        && (instanceData.Data is not QorvPartsBattleUnit part || !part.GetParentInstance(locator).State.CheckIsDead());
+
     protected override void OnCreate() => button.OnClick.Subscribe(_ => onClick.OnNext(default)).AddTo(this);
 
     public async Task Setup(BattleLocator locator, EUnitPosition position, ESkillTargetType targetType)
@@ -51,16 +69,34 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         var hp = state.CurrentHp.CurrentValue;
         var isAlert = position.IsPlayer() && (float)hp / max <= AlertHp;
         var isPlayer = position.IsPlayer();
-        if (isPlayer && unit.Data.PilotAssetId > 0)
-            pilotThumbnail.Sprite = await HudSprites.PilotThumbnail(locator, unit.Data.PilotAssetId);
+        if (unit.Data.IsQorv)
+        {
+            var art = unit.Data is QorvPartsBattleUnit part
+                ? EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(part.Resource2dAssetId, part.PartsNo)
+                : EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId);
+            await UnitHud.TrySetImageSprite(locator, arvThumbnail, art);
+            pilotThumbnail.Node.IsActive = false;
+        }
         else
-            pilotThumbnail.Sprite = null;
-        pilotThumbnail.Node.IsActive = pilotThumbnail.Sprite is not null;
-        enemyLetter.Node.IsActive = !isPlayer;
+        {
+            var art = EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId);
+            await UnitHud.TrySetImageSprite(locator, arvThumbnail, art);
+            var pilot = EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(unit.Data.PilotAssetId);
+            await UnitHud.TrySetImageSprite(locator, pilotThumbnail, pilot);
+        }
         var isBoss = !isPlayer && unit.Data.Parameters.EnemyType.IsBoss();
-        enemyLetter.Text = isBoss ? "" : HudLook.PositionLetter(position);
+        var gauge = gaugeTypeBundle.GetBundleData(unit.Data.BattleGaugeType);
+        background.SetSprite(isPlayer ? "select_target_bg_blue" : "select_target_bg_red");
+        unitLabel.SetSprite(
+            isPlayer ? "select_target_blue"
+            : isBoss && gauge is not null ? gauge.TargetUnitLabel
+            : "select_target_black"
+        );
+        positionNumber.Node.IsActive = !isPlayer && !isBoss;
+        if (!isPlayer && !isBoss)
+            positionNumber.SetSprite(position.GetPositionSpriteName());
         bossIcon.IsActive = isBoss;
-        pilotThumbnail.Color =
+        arvThumbnail.Color = pilotThumbnail.Color =
             !isValid ? Grey
             : isAlert ? AlertColor
             : Color.White;
@@ -82,10 +118,10 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         rageRoot.IsActive = isPlayer;
         rageGauge.SetImmediately(unit.RageState.CurrentRageNormalized, 0);
         rageGauge.Fill!.Color = Color.White.WithAlpha(isValid ? 1 : 0.5f);
-        plate.Style = isPlayer ? PlayerPlate : EnemyPlate;
         SetupEnableUi(locator, targetType);
         if (unit.Ai is { } ai)
             alertLabel.IsActive = ai.IsStrongActionTurn(locator, position, false);
+        SetupBarrier(locator, position);
         statusEffectPresenter.Initialize(locator, position);
         selectRoot.Alpha = isValid && targetType.IsTargetSingleOnly() ? 1 : 0;
     }
@@ -106,6 +142,64 @@ public sealed partial class TargetUnitSelectPresenter : RectComponent
         if (locator.CharacterManager.GetArvAtPosition(Position) is null)
             return;
         canReAction.IsActive = canReActionValue && isValid;
+    }
+
+    /// <summary>
+    /// The unit's barriers take the place of its HP in turns, without end: the attack barrier's blows left, then the
+    /// damage barrier's gauge and amount, then the HP again.
+    /// </summary>
+    public void SetupBarrier(BattleLocator locator, EUnitPosition position)
+    {
+        barrierSequence?.Kill();
+        barrierSequence = null;
+        var statuses = locator.CharacterManager.GetArvAtPosition(position)?.State.CurrentStatuses ?? [];
+        var attack = statuses.LastOrDefault(effect => effect.SkillType == ESkillType.AttackBarrier);
+        var damage = statuses.LastOrDefault(effect => effect.SkillType == ESkillType.DamageBarrier);
+        (barrierRoot.Alpha, attackBarrier.Alpha, damageBarrier.Alpha, hpGroup.Alpha) = (0, 0, 0, 1);
+        if (attack is null && damage is null)
+            return;
+        if (attack is not null)
+            attackBarrierCount.Text = (attack.CustomizeValue_1 - attack.UseCount.Value).ToString(
+                CultureInfo.InvariantCulture
+            );
+        if (damage is not null)
+        {
+            damageBarrierGauge.SetImmediately(
+                (float)damage.SaveValue_1.Value / Math.Max(1, damage.SaveValue_2.Value),
+                0
+            );
+            damageBarrierDisplay.Text = damage.SaveValue_1.Value.ToString(CultureInfo.InvariantCulture);
+        }
+        const float Fade = 0.2f;
+        var sequence = new Sequence();
+        CanvasGroup last;
+        if (attack is not null && damage is not null)
+        {
+            sequence
+                .Append(barrierRoot.FadeTo(1, Fade))
+                .Join(attackBarrier.FadeTo(1, Fade))
+                .Join(hpGroup.FadeTo(0, Fade))
+                .AppendInterval(BarrierFadeTime * 0.5f - 0.1f)
+                .Append(attackBarrier.FadeTo(0, Fade))
+                .Join(damageBarrier.FadeTo(1, Fade))
+                .AppendInterval(BarrierFadeTime * 0.5f - 0.1f);
+            last = damageBarrier;
+        }
+        else
+        {
+            last = attack is not null ? attackBarrier : damageBarrier;
+            sequence
+                .Append(barrierRoot.FadeTo(1, Fade))
+                .Join(last.FadeTo(1, Fade))
+                .Join(hpGroup.FadeTo(0, Fade))
+                .AppendInterval(BarrierFadeTime);
+        }
+        sequence
+            .Append(barrierRoot.FadeTo(0, Fade))
+            .Join(last.FadeTo(0, Fade))
+            .Join(hpGroup.FadeTo(1, Fade))
+            .AppendInterval(BarrierFadeTime);
+        barrierSequence = sequence.SetLoops(Tween.Forever).SetLink(this);
     }
 
     public void PlayAnimation(ECombinedCompatibilityType compatibilityType) => markerPerformer.Play(compatibilityType);

@@ -2,55 +2,61 @@ namespace Velmar.Battles;
 
 public sealed partial class TurnDisplayIconPresenter
 {
-    static readonly ShapeStyle PlayerFrame = new(
-        new Contour.CutCorners(8, 0, 8, 0),
-        Theme.Raised,
-        Border: Theme.Blue,
-        BorderWidth: 3
-    );
-    static readonly ShapeStyle EnemyFrame = PlayerFrame with { Border = Theme.Red };
+    const float Side = 60;
 
-    readonly CanvasGroup group;
-    readonly Shape frame;
-    readonly Image portrait;
-    readonly Label letter;
-    readonly RectNode autoTargetFrame;
-    readonly RectNode dangerAction;
-    readonly RectNode actingFrame;
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
+    readonly Image thumbnail;
+    readonly AtlasImage background;
+    readonly AtlasImage frame;
+    readonly AtlasImage actingFrame;
+    readonly Shape dangerActionBadge;
+    readonly AtlasImage label;
+    readonly AtlasImage enemyNumber;
+    readonly Shape enemyBossIcon;
+    readonly Shape autoTargetFrame;
+    readonly CanvasGroup canvasGroup;
     readonly ButtonComponent button;
 
     public TurnDisplayIconPresenter()
     {
         Build(
             Box(
-                    Pane(
-                            PlayerFrame,
-                            SpriteImage(out portrait, ImageFit.Cover).Fill(new(4, 4)),
-                            Line(out letter, TextLook.Title).Aligned(Anchor.Center).Fill()
-                        )
-                        .Clipped()
-                        .Fill()
-                        .As(out var plate),
-                    Pane(
-                            new(
-                                new Contour.CutCorners(10, 0, 10, 0),
-                                Color.White.WithAlpha(0),
-                                Border: Theme.Amber,
-                                BorderWidth: 4
-                            )
-                        )
-                        .Fill(new(-4, -4))
-                        .As(out actingFrame)
+                    AtlasSprite(out background, "timeline_bg_white", ImageFit.Stretch).Fill(),
+                    Box(SpriteImage(out thumbnail, ImageFit.Cover).Fill()).Clipped().Fill(new(3, 3)),
+                    AtlasSprite(out frame, "timeline_frame_white", ImageFit.Stretch).Fill(),
+                    AtlasSprite(out label, "timeline_enemy_number_bg_black", ImageFit.Stretch).Hidden(),
+                    AtlasSprite(out enemyNumber, "enemy_icon_a").Hidden(),
+                    Of(enemyBossIcon = new() { Style = new(Glyphs.Star, Theme.Amber) }, nameof(enemyBossIcon)).Hidden(),
+                    AtlasSprite(out actingFrame, "battle_timeline_frame_blue", ImageFit.Stretch)
+                        .Fill(new(-3, -3))
                         .Hidden(),
-                    Pane(HudLook.TargetFrame).Fill(new(-4, -4)).As(out autoTargetFrame).Hidden(),
-                    Glyph(Glyphs.Warning, Theme.Red, 22).At(Anchor.TopRight, 8, 6).As(out dangerAction).Hidden()
+                    Of(autoTargetFrame = new() { Style = HudLook.TargetFrame }, nameof(autoTargetFrame))
+                        .Fill(new(-6, -6))
+                        .Hidden(),
+                    Of(dangerActionBadge = new() { Style = new(Glyphs.Warning, Theme.Red) }, nameof(dangerActionBadge))
+                        .Square(22)
+                        .At(Anchor.TopRight, 6, 8)
+                        .Hidden()
                 )
-                .Size(72, 72)
-                .With(out group)
+                .Size(Side, Side)
+                .With(out canvasGroup)
                 .Pressable(out button)
         );
-        frame = plate.Get<Shape>()!;
         Node.Pivot = Anchor.TopLeft;
         Node.AnchorMin = Node.AnchorMax = Anchor.TopLeft;
+        LayOutMarks(faceShown: true);
+    }
+
+    /// <summary>Under a face, the letter or boss mark sits on its plate in a corner; with none, it fills the middle.</summary>
+    void LayOutMarks(bool faceShown)
+    {
+        foreach (var mark in (ReadOnlySpan<RectNode>)[enemyNumber.Node, enemyBossIcon.Node])
+            if (faceShown)
+                mark.Square(26).At(Anchor.BottomRight, -6, -1);
+            else
+                mark.Square(38).At(Anchor.Center);
+        label.Node.Size(38, 24).At(Anchor.BottomRight, -1, 1);
+        if (!faceShown)
+            label.Node.IsActive = false;
     }
 }

@@ -2,36 +2,125 @@ using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
-/// <summary>One icon of the turn-order column: a player's portrait framed blue, an enemy's letter framed red.</summary>
+/// <summary>
+/// One icon of the turn-order column: a player's pilot on a light plate, framed blue while it acts; an enemy's face
+/// on a dark plate with its letter or its boss mark, framed red while it acts.
+/// </summary>
 public sealed partial class TurnDisplayIconPresenter : RectComponent
 {
+    public const float ACTIVE_ICON_SCALE = 1;
+    public const float INACTIVE_ICON_SCALE = 0.7f;
+    public const float LEFT_OFFSET = 43;
+    public const float BOTTOM_OFFSET = 41;
+    public const float INACTIVE_BOTTOM_OFFSET = 35;
+    public const float START_X_POS = -600;
+
     readonly CompositeDisposable disposable = new();
     BattleLocator? locator;
+    EUnitPosition position;
+    Tween? dangerTween;
+    Tween? autoTargetTween;
+    int setups;
 
-    public EUnitPosition Position { get; private set; }
+    public EUnitPosition Position => position;
 
-    public bool IsAutoTargetFrameShown => autoTargetFrame.IsActive;
+    public bool IsAutoTargetFrameShown { get; private set; }
 
-    public bool IsDangerShown => dangerAction.IsActive;
+    public bool IsDangerShown => dangerActionBadge.Node.IsActive;
+
+    public bool IsActing => actingFrame.Node.IsActive;
 
     public async Task Setup(BattleLocator locator, EUnitPosition position)
     {
-        this.locator = locator;
-        Position = position;
+        var setup = ++setups;
         disposable.Clear();
-        var unit = locator.CharacterManager.GetArvAtPosition(position);
+        (this.locator, this.position) = (locator, position);
+        var unit =
+            locator.CharacterManager.GetArvAtPosition(position)
+            ?? throw new InvalidOperationException($"No unit stands at {position}.");
+        ResetAnimationParam();
         var isPlayer = position.IsPlayerAndSupport();
-        frame.Style = isPlayer ? PlayerFrame : EnemyFrame;
-        letter.Text = isPlayer ? "" : HudLook.PositionLetter(position);
-        autoTargetFrame.IsActive = false;
-        dangerAction.IsActive = false;
+        background.SetSprite(isPlayer ? "timeline_bg_white" : "timeline_bg_black");
+        frame.SetSprite(isPlayer ? "timeline_frame_white" : "timeline_frame_black");
+        label.Node.IsActive = !isPlayer;
+        if (isPlayer)
+        {
+            enemyNumber.Node.IsActive = enemyBossIcon.Node.IsActive = false;
+            canvasGroup.BlocksTouches = false;
+            actingFrame.SetSprite("battle_timeline_frame_blue");
+        }
+        else
+        {
+            var gauge = gaugeTypeBundle.GetBundleData(unit.Data.BattleGaugeType);
+            enemyNumber.SetSprite(position.GetPositionSpriteName());
+            if (gauge is not null)
+                enemyBossIcon.Style = enemyBossIcon.Style with { Contour = gauge.BossIcon };
+            var isBoss = unit.Data.Parameters.EnemyType.IsBoss();
+            label.SetSprite(
+                isBoss && gauge is not null ? gauge.TimelinePositionLabel : "timeline_enemy_number_bg_black"
+            );
+            enemyBossIcon.Node.IsActive = isBoss;
+            enemyNumber.Node.IsActive = !isBoss;
+            canvasGroup.BlocksTouches = true;
+            actingFrame.SetSprite("battle_timeline_frame_red");
+        }
         button.OnClick.Subscribe(_ => Tap()).AddTo(disposable);
-        var pilot = unit?.Data.PilotAssetId ?? 0;
-        portrait.Sprite = isPlayer && pilot > 0 ? await HudSprites.PilotThumbnail(locator, pilot) : null;
-        portrait.Node.IsActive = portrait.Sprite is not null;
+        ToggleDangerAction(unit.Ai is { } ai && ai.IsStrongActionTurn(locator, position, false));
+
+        var sprite = await HudSprites.TryLoadSprite(locator, ThumbnailPath(unit));
+        // The next turn may have given the icon to another unit while its picture loaded.
+        if (setup != setups)
+            return;
+        thumbnail.Sprite = sprite;
+        thumbnail.Node.IsActive = sprite is not null;
+        // Without a face, an enemy's letter stands in the middle of its plate.
+        LayOutMarks(faceShown: sprite is not null || isPlayer);
+
+        if (locator.BattleContext is not { } context)
+            return;
+        context
+            .OnUpdateAutoTarget.Subscribe(_ =>
+            {
+                if (context.IsInputStandby.CurrentValue)
+                    locator.Presenter2d?.UpdateAutoTarget(true);
+            })
+            .AddTo(disposable);
+        context
+            .IsInputStandby.Subscribe(standby =>
+                button.Enabled = context.IsNextTurnAutoMode || (standby && !unit.State.CheckIsDead())
+            )
+            .AddTo(disposable);
+        unit.State.CurrentHp.Subscribe(hp => ToggleDangerAction(hp >= 1 && dangerActionBadge.Node.IsActive))
+            .AddTo(disposable);
     }
 
-    public void EnabledAutoTargetFrame(bool enabled) => autoTargetFrame.IsActive = enabled && Position.IsEnemy();
+    /// <summary>A big enemy shows its own picture, of its part for a part; every other unit its pilot.</summary>
+    static string ThumbnailPath(ArvInstanceData unit) =>
+        unit.Data switch
+        {
+            QorvPartsBattleUnit part => EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(
+                part.Resource2dAssetId,
+                part.PartsNo
+            ),
+            { IsQorv: true } qorv => EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(qorv.Resource2dAssetId),
+            var other => EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(other.PilotAssetId),
+        };
+
+    /// <summary>"PlayIn" or "PlayOut" of the automatic target's frame.</summary>
+    public void EnabledAutoTargetFrame(bool enabled)
+    {
+        if (IsAutoTargetFrameShown == enabled)
+            return;
+        IsAutoTargetFrameShown = enabled;
+        autoTargetTween?.Kill();
+        autoTargetFrame.Node.IsActive = true;
+        autoTargetFrame.Node.LocalScale = new(enabled ? 1.25f : 1);
+        autoTargetTween = new Sequence()
+            .Join(autoTargetFrame.FadeTo(enabled ? 1 : 0, 0.15f))
+            .Join(autoTargetFrame.Node.ScaleTo(1, 0.15f).SetEase(Ease.OutCubic))
+            .AppendCallback(() => autoTargetFrame.Node.IsActive = enabled)
+            .SetLink(this);
+    }
 
     public void SetStrongActionTurn(BattleLocator locator, ArvInstanceData instanceData) =>
         ToggleDangerAction(
@@ -40,64 +129,75 @@ public sealed partial class TurnDisplayIconPresenter : RectComponent
                 && instanceData.State.IsValid
         );
 
-    public void ToggleDangerAction(bool enabled) => dangerAction.IsActive = enabled;
+    public void ToggleDangerAction(bool enabled)
+    {
+        if (position.IsEnemy())
+        {
+            if (!enabled)
+            {
+                dangerTween?.Kill();
+                dangerTween = null;
+            }
+            if (dangerTween is null)
+            {
+                dangerActionBadge.Color = Color.White;
+                dangerTween = dangerActionBadge.FadeTo(0.25f, 1).SetLoops(Tween.Forever, LoopKind.Yoyo).SetLink(this);
+            }
+        }
+        dangerActionBadge.Node.IsActive = enabled;
+    }
 
-    public void SetActing(bool isActing) => actingFrame.IsActive = isActing;
+    public void SetActing(bool isActing) => actingFrame.Node.IsActive = isActing;
 
+    /// <summary>The place of an index of the column, the acting one at the top and the others in a zig-zag below.</summary>
     public Vector2 GetIndexPosition(int index)
     {
         SetActing(index == 0);
-        return TurnDisplayPresenter.ColumnPosition(index);
+        return index == 0
+            ? Vector2.Zero
+            : new(index % 2 == 1 ? -LEFT_OFFSET : 0, -(BOTTOM_OFFSET * index + INACTIVE_BOTTOM_OFFSET));
     }
 
     public void ResetAnimationParam()
     {
-        group.Alpha = 0;
-        Node.AnchoredPosition = new(-600, 0);
+        canvasGroup.Alpha = 0;
+        Node.AnchoredPosition = new(START_X_POS, BOTTOM_OFFSET);
     }
 
-    public Tween AnimateMoveToIndex(BattleSounds sound, int targetIndex, float duration)
+    public Tween AnimateMoveToIndex(BattleSounds? sound, int targetIndex, float duration)
     {
-        sound.PlaySound(EBattleSound.TurnStart, 0);
-        return Node.SlideTo(GetIndexPosition(targetIndex), duration).SetEase(Ease.OutCubic);
+        sound?.PlaySound(EBattleSound.ActionOrder, 0);
+        return FillIn(targetIndex, duration);
     }
 
-    public Tween AnimateAppear(BattleSounds sound, int positionIndex, bool isFirst)
+    public Tween AnimateAppear(BattleSounds? sound, int positionIndex)
     {
-        Node.LocalScale = new(positionIndex == 0 ? 1 : 0.7f);
+        Node.LocalScale = new(positionIndex == 0 ? ACTIVE_ICON_SCALE : INACTIVE_ICON_SCALE);
         ResetAnimationParam();
-        var sequence = new Sequence()
-            .Join(group.FadeTo(1, 0.15f))
-            .Join(AnimateMoveToIndex(sound, positionIndex, 0.15f));
-        if (isFirst)
-            sequence.Join(AnimateTurnStart(0.1f));
-        return sequence;
+        return new Sequence().Join(canvasGroup.FadeTo(1, 0.15f)).Join(AnimateMoveToIndex(sound, positionIndex, 0.15f));
     }
 
     public Tween FillIn(int toIndex, float duration) =>
         Node.SlideTo(GetIndexPosition(toIndex), duration).SetEase(Ease.OutCubic);
 
-    public Tween AnimateTurnStart(float duration) => Node.ScaleTo(1, duration);
+    public Tween AnimateTurnStart(float duration) => Node.ScaleTo(ACTIVE_ICON_SCALE, duration);
 
-    public Tween AnimateTurnEnd(float duration) =>
-        new Sequence().Join(group.FadeTo(0, duration)).Join(Node.ScaleTo(0.7f, duration));
+    public Tween AnimateTurnEnd(float duration) => Tween.Between(1f, 0f, duration, alpha => canvasGroup.Alpha = alpha);
 
-    public Tween AnimateDisappear() =>
-        new Sequence().Join(group.FadeTo(0, 0.2f)).Join(Node.ScaleTo(0.4f, 0.2f)).SetLink(this);
+    public Tween AnimateDisappear()
+    {
+        canvasGroup.BlocksTouches = false;
+        return canvasGroup.FadeTo(0, 0.3f).SetLink(this);
+    }
 
-    public void HideImmediately() => group.Alpha = 0;
+    public void HideImmediately() => canvasGroup.Alpha = 0;
 
-    /// <summary>An enemy's icon, tapped while the player chooses, makes that enemy the automatic target.</summary>
+    /// <summary>An enemy's icon, tapped, makes that enemy the acting unit's automatic target.</summary>
     void Tap()
     {
-        if (locator?.BattleContext is not { } context || !Position.IsEnemy() || !context.IsInputStandby.CurrentValue)
+        if (locator?.BattleContext is not { } context || !position.IsEnemy())
             return;
-        if (
-            locator.CharacterManager.GetArvAtPosition(Position) is not { State.IsValid: true } unit
-            || unit.State.CheckIsDead()
-        )
-            return;
-        context.SetPlayerAutoTargetEnemy(locator, context.ActingArv, Position);
+        context.SetPlayerAutoTargetEnemy(locator, context.ActingArv, position);
         locator.Presenter2d?.UpdateAutoTarget(true);
     }
 

@@ -2,6 +2,22 @@ namespace Velmar.Battles;
 
 public partial class TurnDisplayPresenter
 {
+    /// <summary>The end-of-turn mark stands this far under the last icon's place, across the middle of the zig-zag.</summary>
+    const float EndMarkerGap = 42;
+    const float EndMarkX = -24;
+
+    readonly CanvasGroup canvasGroup;
+    readonly RectNode iconPresenterParent;
+    readonly AtlasImage endTurnIcon;
+
     public TurnDisplayPresenter() =>
-        Build(Box(Box().Fill().As(out iconPresenterParent)).Size(72, 420).With(out canvasGroup));
+        Build(
+            Box(
+                    Box(AtlasSprite(out endTurnIcon, "timeline_turn_end").Size(48, 12).At(Anchor.TopLeft))
+                        .Fill()
+                        .As(out iconPresenterParent)
+                )
+                .Size(60, 420)
+                .With(out canvasGroup)
+        );
 }

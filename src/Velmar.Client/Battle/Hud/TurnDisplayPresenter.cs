@@ -2,30 +2,30 @@ using Velmar.Timelines;
 
 namespace Velmar.Battles;
 
+/// <summary>An entry of the turn's queue: the position that acts, and its icon.</summary>
+public sealed record IconsByPosition(EUnitPosition Position, TurnDisplayIconPresenter IconPresenter);
+
 /// <summary>
-/// The turn-order column: one icon per action of the turn, the acting unit's first and larger; icons move up as
-/// units act, and close over the dead. It shows the automatic target's frame and the marks of coming strong attacks.
+/// The turn-order column: one icon per action of the turn, the acting unit's first and largest, the later ones below
+/// it in a zig-zag, and a mark under the last one. Icons move up as units act and close over the dead; enemy icons
+/// show the automatic target's frame and the mark of a coming strong attack, and take taps that move the target.
 /// </summary>
 public partial class TurnDisplayPresenter : RectComponent
 {
-    public const float ColumnStep = 58;
-    public const float FirstStep = 76;
-    public const float attackAlpha = 0.5f;
-
-    /// <summary>The icon of the unit acting now.</summary>
-    public int currentArvIndex;
-
     readonly List<TurnDisplayIconPresenter> allIcons = [];
-    readonly List<(EUnitPosition Position, TurnDisplayIconPresenter Icon)> iconsByPosition = [];
+    readonly List<IconsByPosition> iconsByPosition = new(8);
     readonly List<int> skipIndices = [];
     List<TurnDisplayIconPresenter> iconsQueue = [];
     Tween? currentTween;
     int validCount;
-    BattleLocator? locator;
 
-    // The layout, set by the view.
-    protected CanvasGroup canvasGroup = null!;
-    protected RectNode iconPresenterParent = null!;
+    /// <summary>The bar's alpha while an action plays.</summary>
+    public float attackAlpha = 0.5f;
+
+    /// <summary>The queue index of the unit acting now; −1 while a new turn comes in.</summary>
+    public int currentArvIndex;
+
+    public IBattleAssetAgent AssetAgent { get; } = new TurnDisplayAssetAgent();
 
     public IReadOnlyList<EUnitPosition> Order => [.. iconsByPosition.Select(entry => entry.Position)];
 
@@ -33,11 +33,13 @@ public partial class TurnDisplayPresenter : RectComponent
 
     public float Alpha => canvasGroup.Alpha;
 
-    public IReadOnlyList<TurnDisplayIconPresenter> Icons => [.. iconsByPosition.Select(entry => entry.Icon)];
+    /// <summary>The icons of the turn's entries, in queue order.</summary>
+    public IReadOnlyList<TurnDisplayIconPresenter> Icons => [.. iconsByPosition.Select(entry => entry.IconPresenter)];
+
+    public RectNode EndTurnIcon => endTurnIcon.Node;
 
     public Task Init(BattleLocator locator, bool isReset)
     {
-        this.locator = locator;
         if (!isReset)
             locator.SceneReset?.RegisterPreResetHandler(HandleReset);
         return Task.CompletedTask;
@@ -45,19 +47,17 @@ public partial class TurnDisplayPresenter : RectComponent
 
     public Task HandleReset()
     {
-        currentTween?.Kill();
         foreach (var icon in allIcons)
-            icon.Node.Destroy();
-        allIcons.Clear();
+            icon.HideImmediately();
+        iconsQueue.Clear();
         iconsByPosition.Clear();
         skipIndices.Clear();
-        iconsQueue.Clear();
+        currentArvIndex = 0;
         return Task.CompletedTask;
     }
 
     public async Task DisplayNextTurn(EUnitPosition[] orderedPositions, BattleLocator locator)
     {
-        this.locator = locator;
         canvasGroup.Alpha = 1;
         iconsByPosition.Clear();
         skipIndices.Clear();
@@ -76,14 +76,23 @@ public partial class TurnDisplayPresenter : RectComponent
             if (i >= orderedPositions.Length)
                 continue;
             icon.Setup(locator, orderedPositions[i]).Forget();
-            iconsByPosition.Add((orderedPositions[i], icon));
+            iconsByPosition.Add(new(orderedPositions[i], icon));
         }
         currentArvIndex = -1;
-        currentTween?.Kill(complete: true);
-        canvasGroup.Alpha = 0;
-        var appear = new Sequence().Append(canvasGroup.FadeTo(1, 0.2f)).AppendInterval(0.0f);
-        for (var i = 0; i < orderedPositions.Length; i++)
-            _ = appear.Insert(0.2f + 0.05f * i * (i + 1), iconsQueue[i].AnimateAppear(locator.Sounds, i, i == 0));
+
+        endTurnIcon.Color = endTurnIcon.Color.WithAlpha(0);
+        var appear = new Sequence()
+            .AppendInterval(0.01f)
+            .Join(Tween.Between(0f, 1f, 0.2f, alpha => canvasGroup.Alpha = alpha))
+            .AppendInterval(0.2f);
+        for (var i = 0; i < iconsQueue.Count; i++)
+        {
+            _ = appear.Join(iconsQueue[i].AnimateAppear(locator.Sounds, i).SetDelay(0.1f * i));
+            if (i == 0)
+                _ = appear.Join(iconsQueue[i].AnimateTurnStart(0.1f));
+        }
+        endTurnIcon.Node.AnchoredPosition = new(EndMarkX, -500);
+        _ = appear.AppendInterval(0.1f).Join(MoveEndMarker(validCount)).Join(endTurnIcon.FadeTo(1, 0.1f));
         currentTween = appear.SetLink(this);
         await appear;
     }
@@ -96,7 +105,7 @@ public partial class TurnDisplayPresenter : RectComponent
     {
         DisplayNextTurn(orderedPositions, locator).Forget();
         currentTween?.Complete();
-        currentArvIndex = 0;
+        OverrideIndex(0);
     }
 
     public async Task AdvanceUnit(BattleLocator locator)
@@ -106,16 +115,17 @@ public partial class TurnDisplayPresenter : RectComponent
         if (currentArvIndex <= 0)
             return;
         var k = currentArvIndex;
-        var sequence = new Sequence().AppendInterval(0.01f);
+        var advance = new Sequence().AppendInterval(0.01f);
         if (k - 1 < iconsQueue.Count)
-            _ = sequence.Join(iconsQueue[k - 1].AnimateTurnEnd(0.1f));
-        _ = sequence.AppendInterval(0.2f);
-        CloseUp(sequence, k, 0.21f);
-        _ = sequence.AppendInterval(0.1f);
-        currentTween = sequence.SetLink(this);
-        await sequence;
+            _ = advance.Join(iconsQueue[k - 1].AnimateTurnEnd(0.1f));
+        _ = advance.AppendInterval(0.2f);
+        var skipped = CloseUp(advance, k);
+        _ = advance.Join(MoveEndMarker(validCount - skipped - k)).AppendInterval(0.1f);
+        currentTween = advance.SetLink(this);
+        await advance;
     }
 
+    /// <summary>The next advance comes back to the icon of the unit acting again.</summary>
     public void OnOneMoreTurn() => currentArvIndex--;
 
     public void OverrideIndex(int setIndex) => currentArvIndex = setIndex;
@@ -129,20 +139,22 @@ public partial class TurnDisplayPresenter : RectComponent
             skipIndices.Add(index);
         if (index < currentArvIndex)
             return;
-        await iconsByPosition[index].Icon.AnimateDisappear();
+        await iconsByPosition[index].IconPresenter.AnimateDisappear();
         await UpdateSequence();
     }
 
     public async Task UpdateSequence()
     {
         currentTween?.Complete();
-        var sequence = new Sequence().AppendInterval(0.01f);
-        CloseUp(sequence, Math.Max(0, currentArvIndex), 0.01f);
-        _ = sequence.AppendInterval(0.1f);
-        currentTween = sequence.SetLink(this);
-        await sequence;
+        var k = Math.Max(0, currentArvIndex);
+        var update = new Sequence().AppendInterval(0.01f);
+        var skipped = CloseUp(update, k);
+        _ = update.Join(MoveEndMarker(validCount - skipped - k)).AppendInterval(0.1f);
+        currentTween = update.SetLink(this);
+        await update;
     }
 
+    /// <summary>Moves an entry of the queue by a number of places; no icon moves.</summary>
     public Task MovePosition(EUnitPosition position, int shift)
     {
         var index = iconsByPosition.FindIndex(entry => entry.Position == position);
@@ -178,38 +190,52 @@ public partial class TurnDisplayPresenter : RectComponent
 
     public void EnabledAutoTargetFrame(bool enabled)
     {
-        if (!enabled)
-            foreach (var (_, icon) in iconsByPosition)
-                icon.EnabledAutoTargetFrame(false);
+        foreach (var icon in allIcons)
+            if (icon.Position.IsEnemy())
+                icon.EnabledAutoTargetFrame(enabled);
     }
 
     public void UpdateAutoTargetFrame(EUnitPosition? target)
     {
-        foreach (var (position, icon) in iconsByPosition)
-            icon.EnabledAutoTargetFrame(target == position);
+        foreach (var icon in allIcons)
+            icon.EnabledAutoTargetFrame(icon.Position.IsEnemy() && target == icon.Position);
     }
 
     public void SetStrongActionTurn(BattleLocator locator, ArvInstanceData instanceData)
     {
-        foreach (var (position, icon) in iconsByPosition)
-            if (position == instanceData.Position)
+        foreach (var icon in allIcons)
+            if (icon.Position.IsEnemy() && icon.Position == instanceData.Position)
                 icon.SetStrongActionTurn(locator, instanceData);
     }
 
-    /// <summary>Moves every icon from index k on to its place, the skipped ones leaving their places to those behind.</summary>
-    void CloseUp(Sequence sequence, int k, float at)
+    /// <summary>
+    /// Moves every icon from index k on to its place in the column, each defeated one onto the place of the icon
+    /// before it, so that those behind close the gap. Answers how many defeated ones it passed.
+    /// </summary>
+    int CloseUp(Sequence sequence, int k)
     {
         var skipped = 0;
-        for (var i = k; i < iconsQueue.Count && i < validCount; i++)
+        for (var i = k; i < iconsQueue.Count; i++)
         {
             if (skipIndices.Contains(i))
                 skipped++;
-            var index = Math.Max(0, i - k - skipped);
-            sequence.Insert(at, iconsQueue[i].FillIn(index, 0.1f));
+            sequence.Join(iconsQueue[i].FillIn(i - k - skipped, 0.1f));
             if (i == k)
-                sequence.Insert(at, iconsQueue[i].AnimateTurnStart(0.1f));
+                sequence.Join(iconsQueue[i].AnimateTurnStart(0.1f));
         }
+        return skipped;
     }
 
-    public static Vector2 ColumnPosition(int index) => new(0, index <= 0 ? 0 : -(FirstStep + (index - 1) * ColumnStep));
+    Tween MoveEndMarker(int count) =>
+        endTurnIcon.Node.SlideTo(new(EndMarkX, EndMarkerY(count)), 0.1f).SetEase(Ease.OutCubic);
+
+    /// <summary>The end-of-turn mark's height under a column of a number of icons.</summary>
+    public static float EndMarkerY(int count) =>
+        count >= 1
+            ? -(
+                TurnDisplayIconPresenter.BOTTOM_OFFSET * count
+                + TurnDisplayIconPresenter.INACTIVE_BOTTOM_OFFSET
+                + EndMarkerGap
+            )
+            : 0;
 }

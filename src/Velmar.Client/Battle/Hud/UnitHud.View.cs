@@ -7,7 +7,7 @@ public sealed partial class UnitHud
     readonly ShaderGaugePerformer rageGauge;
     readonly RectNode attribute;
     readonly RectNode battleAction;
-    readonly Label turn;
+    readonly AtlasImage turn;
     readonly RectNode buff;
     readonly RectNode debuff;
     readonly RectNode passive;
@@ -25,7 +25,7 @@ public sealed partial class UnitHud
                         .Gap(4)
                         .Fill(new(72, 30, 40, 26)),
                     Box().Square(26).As(out battleAction).At(Anchor.Right, -8, 0),
-                    Line(out turn, HudLook.SmallNumber).At(Anchor.TopRight, -8, -4),
+                    AtlasSprite(out turn).Size(34, 18).At(Anchor.TopRight, -8, -6),
                     Row(
                             Glyph(Glyphs.ArrowUp, Theme.Blue, 14).As(out buff).Hidden(),
                             Glyph(Glyphs.ArrowDown, Theme.Red, 14).As(out debuff).Hidden(),

@@ -11,6 +11,9 @@ public sealed partial class UnitHud : RectComponent
 {
     readonly CompositeDisposable disposable = new();
     public BattleActionTypeBundle battleActionTypeBundle = BattleActionTypeBundle.Default;
+    public BattleTurnBundle turnBundle = BattleTurnBundle.Default;
+
+    public IBattleAssetAgent AssetAgent { get; } = new UnitHudAssetAgent();
 
     public EBattleAction? Preview { get; private set; }
 
@@ -20,11 +23,13 @@ public sealed partial class UnitHud : RectComponent
         var unit =
             locator.CharacterManager.GetArvAtPosition(position)
             ?? throw new InvalidOperationException($"No unit at {position}.");
-        arv.Sprite =
-            unit.Data.PilotAssetId > 0 ? await HudSprites.PilotThumbnail(locator, unit.Data.PilotAssetId) : null;
-        arv.Node.IsActive = arv.Sprite is not null;
+        await TrySetImageSprite(
+            locator,
+            arv,
+            EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId)
+        );
         unit.State.CurrentHp.Pairwise()
-            .Subscribe(pair => UpdateHpDisplay(pair.Previous, pair.Current, unit.State.CurrentMaxHp.CurrentValue))
+            .Subscribe(pair => UpdateHpDisplay(pair, unit.State.CurrentMaxHp.CurrentValue))
             .AddTo(disposable);
         unit.RageState.CurrentRageNormalizedObservable.Pairwise()
             .Subscribe(pair => UpdateRageDisplay(pair.Previous, pair.Current))
@@ -42,10 +47,24 @@ public sealed partial class UnitHud : RectComponent
             Preview = PredictAction(locator, position);
             battleAction.AddChild(Glyph(battleActionTypeBundle.GetSprite(Preview.Value), Theme.Red, 24).Fill());
         }
-        turn.Text = "1";
+        SetTurnAgility(EBossBattleTurnAgility.First);
     }
 
-    public void SetTurnAgility(int order) => turn.Text = order.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Whether the unit acts first or second, as the boss battles show it.</summary>
+    public void SetTurnAgility(EBossBattleTurnAgility turnAgility) => turn.SetSprite(turnBundle.GetSprite(turnAgility));
+
+    /// <summary>The share of the gauge that a change of a value moves.</summary>
+    public static float CalculateGaugeValue((int Previous, int Current) change, int maxValue) =>
+        (float)(change.Current - change.Previous) / maxValue;
+
+    /// <summary>Shows the sprite at the path, or hides the image when the battle's catalogue lacks it.</summary>
+    public static async Task TrySetImageSprite(BattleLocator locator, Image image, string loadPath)
+    {
+        var sprite = await HudSprites.TryLoadSprite(locator, loadPath);
+        image.Node.IsActive = sprite is not null;
+        if (sprite is not null)
+            image.Sprite = sprite;
+    }
 
     public void ToggleBuff(bool shown) => buff.IsActive = shown;
 
@@ -76,8 +95,8 @@ public sealed partial class UnitHud : RectComponent
         };
     }
 
-    void UpdateHpDisplay(int previous, int current, int max) =>
-        shaderGauge.AnimateChange((float)(current - previous) / Math.Max(1, max)).Forget();
+    void UpdateHpDisplay((int Previous, int Current) hpChange, int maxValue) =>
+        shaderGauge.AnimateChange(CalculateGaugeValue(hpChange, Math.Max(1, maxValue))).Forget();
 
     void UpdateRageDisplay(float previous, float current)
     {

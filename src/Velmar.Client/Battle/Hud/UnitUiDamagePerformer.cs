@@ -1,9 +1,14 @@
 namespace Velmar.Battles;
 
-/// <summary>A hit on a player unit: its portrait shakes, and flashes white while the unit still stands.</summary>
+/// <summary>
+/// A hit on a player unit: its portrait shakes, and, while the unit still stands, its pictures flash white and a glint
+/// sweeps across them as the flash fades.
+/// </summary>
 public sealed class UnitUiDamagePerformer : Component
 {
-    public Graphic? flash;
+    public const string PowerProperty = "_Power";
+
+    public Image? unitThumbnail;
     public Image? pilotThumbnail;
     public float duration = 1;
     public float strength = 5;
@@ -11,9 +16,10 @@ public sealed class UnitUiDamagePerformer : Component
     Sequence? sequence;
     Vector3 startPosition;
     bool hasStart;
+    CanvasMaterial? flash;
 
     /// <summary>The flash's strength now, from 1 at the hit down to 0.</summary>
-    public float Power { get; private set; }
+    public float Power => flash?.GetFloat(PowerProperty) ?? 0;
 
     public void Play(bool isValid)
     {
@@ -28,19 +34,22 @@ public sealed class UnitUiDamagePerformer : Component
             .OnComplete(() => pilot.Node.LocalPosition = startPosition)
             .SetLink(this);
         if (!isValid)
+        {
+            ShowFlash(null);
             return;
-        Power = 1;
+        }
+        flash ??= new(CanvasShader.Embedded(typeof(UnitUiDamagePerformer).Assembly, "UnitThumbnailFlash"));
+        flash.Set(PowerProperty, 1f);
+        ShowFlash(flash);
         _ = sequence.Join(
-            Tween.Between(
-                1f,
-                0f,
-                duration,
-                power =>
-                {
-                    Power = power;
-                    flash?.Color = Color.White.WithAlpha(0.75f * power);
-                }
-            )
+            Tween.Between(1f, 0f, duration, power => flash.Set(PowerProperty, power)).OnComplete(() => ShowFlash(null))
         );
+    }
+
+    /// <summary>The pictures draw plainly again once the flash is over, which costs nothing while nothing is hit.</summary>
+    void ShowFlash(CanvasMaterial? material)
+    {
+        foreach (var image in (ReadOnlySpan<Image?>)[unitThumbnail, pilotThumbnail])
+            image?.Material = material;
     }
 }

@@ -6,7 +6,11 @@ public sealed partial class UnitUiPresenter
     {
         var glow = Pane(new(Contour.Rectangle, Theme.Cyan.WithAlpha(0.35f))).Fill(new(-2, -2)).Named("RageMax");
         rageGaugeUpEffect = glow;
-        var flashNode = Pane(new(Contour.Rectangle, Color.White.WithAlpha(0))).Fill().Named("Flash");
+        var flare = Pane(new(Contour.Rectangle, Color.White.WithAlpha(0.8f)))
+            .Fill(new(-2, -3))
+            .With(new CanvasGroup { Alpha = 0 })
+            .Named("RageAdd");
+        rageAddEffectGroup = flare.Get<CanvasGroup>()!;
         Build(
             Box(
                     Box(
@@ -14,7 +18,11 @@ public sealed partial class UnitUiPresenter
                                     HudLook.Plate,
                                     Pane(
                                             HudLook.Portrait,
-                                            SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(new(3, 3))
+                                            Of(
+                                                    pilotThumbnail = new ImageWithOriginalUv { Fit = ImageFit.Cover },
+                                                    nameof(pilotThumbnail)
+                                                )
+                                                .Fill(new(3, 3))
                                         )
                                         .Clipped()
                                         .Square(70)
@@ -51,7 +59,7 @@ public sealed partial class UnitUiPresenter
                                         .As(out var barriers),
                                     Column(
                                             HudLook.Bar(out hpGauge, Theme.Green, 9),
-                                            HudLook.Bar(out rageGauge, Theme.Cyan, 5).Holding(glow)
+                                            HudLook.Bar(out rageGauge, Theme.Cyan, 5).Holding(glow, flare)
                                         )
                                         .Gap(5)
                                         .Fill(new(86, 50, 10, 26)),
@@ -72,10 +80,7 @@ public sealed partial class UnitUiPresenter
                                 .Clipped()
                                 .Fill()
                                 .As(out frame),
-                            Row(Line(out comboCount, HudLook.HpNumber), Line("HITS", HudLook.Name))
-                                .Gap(6)
-                                .At(Anchor.Top, 0, 34)
-                                .With(out comboGroup),
+                            Embed(out comboTextPerformer).At(Anchor.TopLeft, 78, 18),
                             Embed(out coopTextPerformer).At(Anchor.Top, 0, 30)
                         )
                         .Fill()
@@ -86,9 +91,7 @@ public sealed partial class UnitUiPresenter
                 .Pressable(out button)
         );
         frameImage = frame.Get<Shape>()!;
-        damagePerformer = Node.Add(
-            new UnitUiDamagePerformer { pilotThumbnail = pilotThumbnail, flash = flashNode.Get<Shape>() }
-        );
+        damagePerformer = Node.Add(new UnitUiDamagePerformer { pilotThumbnail = pilotThumbnail });
         hpGaugeFill = hpGauge.Fill!;
         rageGaugeFill = rageGauge.Fill!;
         barrierRoot = barriers.Get<CanvasGroup>()!;

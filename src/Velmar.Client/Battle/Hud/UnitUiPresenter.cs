@@ -14,17 +14,19 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     readonly Shape rageGaugeFill;
     readonly RectNode rageGaugeUpEffect;
     readonly RectNode constEffect;
-    readonly Label comboCount;
-    readonly CanvasGroup comboGroup;
+    readonly CanvasGroup rageAddEffectGroup;
+    readonly UnitIconComboTextPerformer comboTextPerformer;
     readonly CoopTextPerformer coopTextPerformer;
     CompositeDisposable? statusEffectDisposable;
     IDisposable? cooperationDisposable;
     bool isRageMaxEffectPlaying;
-    Tween? comboFade;
+    Tween? rageAddTween;
     Tween? costShake;
 
     /// <summary>The hits of the current combo; it starts again when the panel is set up.</summary>
-    public int Count { get; private set; }
+    public int Count => comboTextPerformer.Count;
+
+    public UnitIconComboTextPerformer ComboText => comboTextPerformer;
 
     protected override float ActingMoveY => 10;
 
@@ -42,14 +44,17 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         rageGauge.SetImmediately(rage.CurrentRageNormalized, 0);
         isRageMaxEffectPlaying = rage.CurrentRageNormalized * 100 >= 100;
         state.CurrentHp.Subscribe(ShowHp).AddTo(disposable);
+        rage.CurrentRageNormalizedObservable.Pairwise()
+            .Where(pair => pair.Previous < pair.Current)
+            .Subscribe(PlayRageAddAnimation)
+            .AddTo(disposable);
     }
 
     protected override void SetupCore(BattleLocator locator, EUnitPosition position)
     {
         constEffect.IsActive = false;
-        Count = 0;
-        comboGroup.Alpha = 0;
         coopTextPerformer.Initialize();
+        comboTextPerformer.Initialize();
         var unit = locator.CharacterManager.GetArvAtPosition(position)!;
         statusEffectDisposable?.Dispose();
         statusEffectDisposable = new();
@@ -87,7 +92,20 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         rageGauge.AnimateChange(amount).Forget();
     }
 
-    void UpdateRageEffect(float fill) => isRageMaxEffectPlaying = fill >= 1;
+    public void UpdateRageEffect(float fill) => isRageMaxEffectPlaying = fill * 100 >= 100;
+
+    /// <summary>For the panel's own animations: the full gauge's glow, whatever the gauge holds.</summary>
+    public void PlayRageGaugeUpEffect() => isRageMaxEffectPlaying = true;
+
+    public void StopRageGaugeUpEffect() => isRageMaxEffectPlaying = false;
+
+    /// <summary>The special gauge flashes as it rises.</summary>
+    public void PlayRageAddAnimation((float Previous, float Current) change)
+    {
+        rageAddTween?.Kill();
+        rageAddEffectGroup.Alpha = 1;
+        rageAddTween = rageAddEffectGroup.FadeTo(0, 0.45f).SetEase(Ease.OutQuad).SetLink(this);
+    }
 
     void ShowHp(int hp)
     {
@@ -126,11 +144,7 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
     async Task RunComboStep(ComboTextData data)
     {
         await BattleTime.Delay(data.Delay);
-        Count += data.AddCount;
-        comboCount.Text = HudLook.Number(Count);
-        comboFade?.Kill();
-        comboGroup.Alpha = 1;
-        comboFade = new Sequence().AppendInterval(2).Append(comboGroup.FadeTo(0, 0.25f)).SetLink(this);
+        comboTextPerformer.AddCount(data.AddCount, data.IsUseEffect);
         if (data.IsUseEffect && locator is { } battle)
             statusEffectPresenter.AddStatusConsecutiveHits(
                 PassiveSkillCalculator.GetConsecutiveHitsStatusEffect(battle, Position)

@@ -80,9 +80,7 @@ public partial class BattleScene
         var (driver, free, camera) = BattleCameraRig.Build(content);
         var lens = camera.Node;
         lens.Add(new BattleCameraFov());
-        lens.Add(
-            new PostProcessPlayerTransparent(lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 1 }))
-        );
+        AddLensEffects(lens);
         locator.CommandCamera = camera;
         (locator.FreeCamera, locator.CameraDriver) = (free, driver);
 
@@ -118,6 +116,19 @@ public partial class BattleScene
         locator.ParallelCoroutine = root.Add(new ParallelRoutine());
         root.AddChild(Box(stage.Node.Fill()).With(new Canvas()).Named("ScenarioStage"));
         return scene;
+    }
+
+    /// <summary>
+    /// What a battle camera does to its picture: the two blurs that timelines call for, off until a blur clip plays,
+    /// then the bloom, which the background tunes and timelines flash.
+    /// </summary>
+    static BlurCompositeController AddLensEffects(Node lens)
+    {
+        var motion = lens.Add(new MotionBlurController { EnableMotionBlur = false });
+        var radial = lens.Add(new RadialBlurController { EnableRadialBlur = false });
+        var bloom = lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 1 });
+        lens.Add(new PostProcessPlayerTransparent(motion, radial, bloom));
+        return lens.Add(new BlurCompositeController());
     }
 
     public static readonly (float X, float Z, float Heading) SupportPlace = (-58, 40, 80);
@@ -198,7 +209,7 @@ public partial class BattleScene
                 FarClip = 2000,
             }
         );
-        lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 1 });
+        layout.blurController = AddLensEffects(lens);
         layout.director = root.Add(new Director());
         layout.notificationReceiver = root.Add(new NotificationReceiver());
         layout.worldEffectRoot = root.AddChild(new Node("WorldEffects"));

@@ -56,44 +56,30 @@ public abstract partial class BattleSequence
     }
 
     /// <summary>
-    /// The numbers of an action that a timeline plays as a whole: each hit's when the timeline reaches its mark, on
-    /// the renderers that it adds to the list, so that they can be hidden when the timeline ends. Nobody waits for them.
+    /// The numbers of one hit of an action that a timeline plays as a whole, shown now on a renderer that joins the
+    /// list, so that it can be hidden when the timeline ends: over the unit, or beside a Qorv that fills the view.
     /// </summary>
-    public static void ShowTimelineDamageNumbers(
+    public static void UiPerformance(
         BattleLocator locator,
-        Director director,
-        BattleDamage[] damageInfos,
+        BattleDamage damage,
         List<NumberPerformer3D> numberPerformers
     )
     {
-        if (locator.Presenter3d is not { numberPerformers.Length: > 0 })
+        if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
             return;
-        var (_, timing) = AttackSkillSequence.GetTimings(director.Timeline);
-        var hits = new Dictionary<EUnitPosition, int>();
-        foreach (var damage in damageInfos)
-        {
-            var hitNumber = hits[damage.DamagedUnit] = hits.GetValueOrDefault(damage.DamagedUnit) + 1;
-            var at = timing.GetHitTime(damage.DamagedUnit.EnemyPositionEquivalent(), hitNumber);
-            ShowAt(damage, at).Forget();
-        }
-
-        async Task ShowAt(BattleDamage damage, float hitTime)
-        {
-            await BattleTime.Delay(hitTime - (float)director.Time);
-            var renderer = locator.Presenter3d!.GetNumbersPerformer();
-            numberPerformers.Add(renderer);
-            var unit = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit);
-            if (unit?.Data is QorvBattleUnit { IsSkelk: false } && locator.Presenter3d.Layout is { } layout)
-                renderer.SetScreenToWorldPosition(layout.TimelineCamera, QorvNumbersScreenPoint(layout.TimelineCamera));
-            else
-                renderer.SetWorldPosition(NumberAnchor(locator, damage.DamagedUnit));
-            List<NumberPerformerModel> models = [NumberPerformerModel.ConvertFromDamage(damage, 0)];
-            if (damage.PursuitDamage != 0)
-                models.Add(NumberPerformerModel.PursuitConvertFromData(damage, 0));
-            if (damage.Guts is not null)
-                models.Add(NumberPerformerModel.CreateGuts(models[0].delay));
-            renderer.PerformModels(models, isPursuit: false);
-        }
+        var renderer = presenter.GetNumbersPerformer();
+        numberPerformers.Add(renderer);
+        var unit = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit);
+        if (unit?.Data is QorvBattleUnit { IsSkelk: false } && presenter.Layout is { } layout)
+            renderer.SetScreenToWorldPosition(layout.TimelineCamera, QorvNumbersScreenPoint(layout.TimelineCamera));
+        else
+            renderer.SetWorldPosition(NumberAnchor(locator, damage.DamagedUnit));
+        List<NumberPerformerModel> models = [NumberPerformerModel.ConvertFromDamage(damage, 0)];
+        if (damage.PursuitDamage != 0)
+            models.Add(NumberPerformerModel.PursuitConvertFromData(damage, 0));
+        if (damage.Guts is not null)
+            models.Add(NumberPerformerModel.CreateGuts(models[0].delay));
+        renderer.PerformModels(models, isPursuit: false);
     }
 
     /// <summary>Beside a Qorv that fills the timeline's view: left of the middle, a little above, on any screen.</summary>

@@ -114,8 +114,8 @@ public sealed class ExtraSkillSequence(
 public abstract partial class BattleSequence
 {
     /// <summary>
-    /// One hit of a timeline's action, at its own mark: the slow-down of its variation and the attacker's drain; a
-    /// script may take it over. Its numbers show on their own at the same mark.
+    /// One hit of a timeline's action, at its own mark: its numbers, the slow-down of its variation and the attacker's
+    /// drain; a script may take it over, numbers and all.
     /// </summary>
     static async Task DamagePerformance(
         BattleLocator locator,
@@ -124,7 +124,8 @@ public abstract partial class BattleSequence
         BattleDamage[] damageInfos,
         BattleFreeCameraDamageTiming timing,
         SkillData skillData,
-        Director? director
+        Director? director,
+        List<NumberPerformer3D> numberPerformers
     )
     {
         var manipulator = locator.Manipulator;
@@ -132,6 +133,7 @@ public abstract partial class BattleSequence
             return;
         var hitTime = timing.GetHitTime(damage.DamagedUnit.EnemyPositionEquivalent(), hitNumber);
         await BattleTime.Delay(hitTime - (float)(director?.Time ?? 0));
+        UiPerformance(locator, damage, numberPerformers);
         var variation = locator.HitVariations.GetVariation(
             skillData.WeaponType,
             damage.CombinedCompatibilityType,
@@ -224,13 +226,20 @@ public abstract partial class BattleSequence
         var hitNotified =
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
         var numberPerformers = new List<NumberPerformer3D>();
-        if (director is not null)
-            ShowTimelineDamageNumbers(locator, director, damageInfos, numberPerformers);
         var hits = new Dictionary<EUnitPosition, int>();
         foreach (var damage in damageInfos)
         {
             hits[damage.DamagedUnit] = hits.GetValueOrDefault(damage.DamagedUnit) + 1;
-            DamagePerformance(locator, damage, hits[damage.DamagedUnit], damageInfos, timing, skillData, director)
+            DamagePerformance(
+                    locator,
+                    damage,
+                    hits[damage.DamagedUnit],
+                    damageInfos,
+                    timing,
+                    skillData,
+                    director,
+                    numberPerformers
+                )
                 .Forget();
         }
         ApplyDamageInfo(damageInfos, locator, logData);

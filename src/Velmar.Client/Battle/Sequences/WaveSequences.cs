@@ -327,6 +327,10 @@ public sealed class GetTurnSequence(EUnitPosition[]? positions = null) : BattleS
             locator.CameraDriver?.SetFreeCameraImmediately();
             if (!context.IsNextTurnAutoMode)
                 locator.Presenter2d?.HideAutoTargetFrame();
+            if (locator.Presenter2d is { } hud)
+                foreach (var (position, panel) in hud.ArvUiPresenters)
+                    if (!position.IsPlayer() && panel is EnemyUnitUiPresenter enemy)
+                        enemy.SetTargetSelectEnable(context.IsNextTurnAutoMode);
             foreach (var position in Positions.Where(position => !position.IsEnemy()))
                 locator.FreeCamera?.SetPrimaryReference(position, locator, 0, false).Forget();
             return Task.CompletedTask;

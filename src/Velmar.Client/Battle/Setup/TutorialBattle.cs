@@ -312,7 +312,7 @@ public sealed partial class TutorialBattle : Component
             world.Y = (world.Y + head.Position.Y) / 2;
         var tutorial = Tutorial;
         var canvas = (RectNode)tutorial.GetTutorialCanvas().Node;
-        var screen = battleCamera?.WorldToScreen(world) ?? Vector3.Zero;
+        var screen = battleCamera is null ? Vector3.Zero : BattleCameraFov.WorldToScreen(battleCamera, world);
         var rect = Box().Size(HitSize.X, HitSize.Y);
         canvas.AddChild(rect);
         rect.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);

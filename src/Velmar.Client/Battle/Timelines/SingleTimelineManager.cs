@@ -315,7 +315,7 @@ public sealed partial class SingleTimelineManager : Component
         if (TimelineStrings.IsWireStream(name) || TimelineStrings.IsWeaponOffStream(name))
             if (Slot(name) is { Children.Count: 1 } slot)
                 target = slot.Children[0];
-        if (TimelineStrings.IsEyeStream(name) && Slot(name)?.DeepFind(TimelineStrings.EyeModelName) is { } eye)
+        if (TimelineStrings.IsEyeStream(name) && Slot(name)?.DeepFind(TimelineStrings.EyeModelPath) is { } eye)
             target = eye.Get<Renderer>();
         target = name switch
         {

@@ -2,6 +2,7 @@ using Velmar.Dialogs;
 using Velmar.Items;
 using Velmar.Quests.Rewards;
 using Velmar.Rewards;
+using Velmar.Units;
 
 namespace Velmar.Contents;
 
@@ -43,14 +44,52 @@ public abstract class ContentDetailProxy : IContentDetailProxy
 /// <summary>The details of a reward: the unit's own screen, or else a dialog over whatever is open.</summary>
 public sealed class RewardContentDetail(UnitDetailType unitDetailType) : ContentDetailProxy
 {
+    readonly UnitInitialStatusFacade initialStatusFacade = new();
+    readonly UnitMaxStatusFacade unitMaxStatusFacade = new();
+    readonly UnitRewardStatusFacade unitRewardStatusFacade = new();
+    readonly UnitPulvoPickupStatusFacade pulvoPickupStatusFacade = new();
+
+    /// <summary>Ends when the player is back from the unit's screen.</summary>
     protected override Task Show(ContentData data)
     {
-        if (!data.Content.IsUnit)
-            return ItemDetailByPossessionFacade.OpenDetail(data.Content);
-        if (!Enum.IsDefined(unitDetailType))
-            throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null);
-        NotBuilt.Show("The screen of a unit's details");
-        return Task.CompletedTask;
+        var content = data.Content;
+        if (!content.IsUnit)
+            return content.IsStocked
+                ? ItemDetailByPossessionFacade.OpenDetail(content)
+                : ItemDetailByPossessionFacade.Visit(
+                    new ContentDetailDialogModel(content),
+                    ContentDetailDialogPresenter.PrepareAndCreate
+                );
+        var (openArv, openPilot, openScenecard) = unitDetailType switch
+        {
+            UnitDetailType.InitialStatus => (
+                (Func<int, Task>)initialStatusFacade.OpenArv,
+                (Func<long, Task>)initialStatusFacade.OpenPilot,
+                (Func<int, Task>)initialStatusFacade.OpenScenecard
+            ),
+            UnitDetailType.MaxStatus => (
+                unitMaxStatusFacade.OpenArv,
+                unitMaxStatusFacade.OpenPilot,
+                unitMaxStatusFacade.OpenScenecard
+            ),
+            UnitDetailType.PulvoPickupStatus => (
+                pulvoPickupStatusFacade.OpenArv,
+                pulvoPickupStatusFacade.OpenPilot,
+                pulvoPickupStatusFacade.OpenScenecard
+            ),
+            UnitDetailType.RewardStatus => (
+                unitRewardStatusFacade.OpenArv,
+                unitRewardStatusFacade.OpenPilot,
+                unitRewardStatusFacade.OpenScenecard
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null),
+        };
+        return content.ContentCategory switch
+        {
+            ContentCategory.Arv => openArv(content.Id),
+            ContentCategory.Pilot => openPilot(content.Id),
+            _ => openScenecard(content.Id),
+        };
     }
 }
 
@@ -121,7 +160,8 @@ public static class ItemDetailByPossessionFacade
         );
     }
 
-    static async Task Visit<TModel>(TModel dialog, Func<TModel, Task> open)
+    /// <summary>Opens a dialog over whatever is open, and ends when it has closed.</summary>
+    public static async Task Visit<TModel>(TModel dialog, Func<TModel, Task> open)
         where TModel : DialogModelBase
     {
         await open(dialog);

@@ -32,7 +32,11 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
     protected override void Run()
     {
         iconPresenter.UpdateContent(model.IconModel);
-        (name.Text, possession.Text, description.Text) = (model.Name, $"{model.Possession:N0}", model.Description);
+        (name.Text, possession.Text, description.Text) = (
+            model.Name,
+            string.Format("{0:N0}", model.Possession),
+            model.Description
+        );
         description.Node.Parent!.IsActive = model.Description != "";
         obtainingRoot.Node.IsActive = model.HasObtainingRoot;
         obtainingRoot.OnClick.Subscribe(this, () => model.OpenObtainingQuest().Forget());

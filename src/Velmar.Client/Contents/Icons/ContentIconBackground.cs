@@ -44,7 +44,7 @@ public static class ContentIconBackground
         : content.IsStoreCoin ? Stone
         : OfRarity(content.Rarity);
 
-    public static string OfRarity(int rarity) => $"item_background_rarity_{rarity}";
+    public static string OfRarity(int rarity) => string.Format("item_background_rarity_{0}", rarity);
 
     /// <summary>The card behind a scene card in a list of rewards; empty for a rarity that has none.</summary>
     public static string OfDrop(Rarity rarity) =>

@@ -7,7 +7,7 @@ namespace Velmar.ItemLists;
 /// <summary>The rows of one item category.</summary>
 public sealed class ItemCategoryScrollItemModel(int category, IReadOnlyList<ItemListIconScrollItemModel> models)
 {
-    public string CategoryName => ItemUtility.GetItemName((ItemDefine.ItemCategory)category);
+    public string CategoryName => GetText<ItemCategoryText>(string.Format("CategoryName_{0:00}", category));
 
     public IReadOnlyList<ItemListIconScrollItemModel> Models => models;
 }

@@ -6,6 +6,7 @@ using Velmar.Networks;
 using Velmar.Rewards;
 using Velmar.Stamina;
 using static Velmar.Defines.ItemDefine;
+using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 
 namespace Velmar.ItemList;
 
@@ -16,19 +17,42 @@ public sealed class ItemListDialogHelper(IAssetManager assetManager)
     public Task Open(Content content, Action<int> onUsed) =>
         content switch
         {
-            { Grows: { } kind } => ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, kind)),
-            { MaterialCategory: MaterialCategory.CharacterPiece } =>
-                ItemDetailOverLimitItemDialogPresenter.PrepareAndCreate(new(content)),
-            { ItemCategory: ItemCategory.PulvoTicket } => ItemDetailPulvoTicketDialogPresenter.PrepareAndCreate(
-                new(content)
-            ),
-            { ItemCategory: ItemCategory.ExchangeItem or ItemCategory.BossBattleCoin } =>
-                ItemDetailExchangeItemDialogPresenter.PrepareAndCreate(new(content)),
+            { Grows: ListType.ARV } => ArvEnhanceDialog(content),
+            { Grows: ListType.Pilot } => PilotEnhanceDialog(content),
+            { Grows: ListType.SceneCard } => SceneCardDialog(content),
+            { MaterialCategory: MaterialCategory.CharacterPiece } => PilotMaterialDialog(content),
+            { ItemCategory: ItemCategory.PulvoTicket } => PulvoTicketDialog(content),
+            { ItemCategory: ItemCategory.ExchangeItem or ItemCategory.BossBattleCoin } => ExchangeItemDialog(content),
             { IsItem: true, ItemCategory: ItemCategory.StaminaCure } => StaminaCureDialog(content, onUsed),
-            _ => ItemDetailDialogPresenter.PrepareAndCreate(new(content)),
+            _ => ItemDetailDialog(content),
         };
 
-    async Task StaminaCureDialog(Content content, Action<int> onUsed)
+    public Task ArvEnhanceDialog(Content content) =>
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.ARV));
+
+    public Task PilotEnhanceDialog(Content content) =>
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.Pilot));
+
+    public Task SceneCardDialog(Content content) =>
+        ItemDetailEnhanceItemDialogPresenter.PrepareAndCreate(new(content, ListType.SceneCard));
+
+    /// <summary>Pieces and overlimit materials: release the pilot, or take it past its limit.</summary>
+    public Task MaterialDialog(Content content) =>
+        ItemDetailOverLimitItemDialogPresenter.PrepareAndCreate(new(content));
+
+    public Task PilotMaterialDialog(Content content) => MaterialDialog(content);
+
+    public Task ArvMaterialDialog(Content content) => MaterialDialog(content);
+
+    public Task PulvoTicketDialog(Content content) =>
+        ItemDetailPulvoTicketDialogPresenter.PrepareAndCreate(new(content));
+
+    public Task ExchangeItemDialog(Content content) =>
+        ItemDetailExchangeItemDialogPresenter.PrepareAndCreate(new(content));
+
+    public Task ItemDetailDialog(Content content) => ItemDetailDialogPresenter.PrepareAndCreate(new(content));
+
+    public async Task StaminaCureDialog(Content content, Action<int> onUsed)
     {
         var repository = new StaminaCureRepository(RequestFactory.Instance);
         using var stamina = new StaminaInfo();

@@ -7,7 +7,7 @@ namespace Velmar.Items;
 public static class ItemUtility
 {
     public static string GetItemName(ItemCategory itemCategory) =>
-        GetText<ItemCategoryText>($"CategoryName_{(int)itemCategory:D2}");
+        GetText<ItemCategoryText>(string.Format("CategoryName_{0:D2}", (int)itemCategory));
 
     /// <summary>The kind of unit that is grown with such items, if one is.</summary>
     public static ListType? Grows(this ItemCategory category) =>
@@ -25,7 +25,7 @@ public static class ItemUtility
 public static class MaterialUtility
 {
     public static string GetMaterialCategoryName(MaterialCategory materialCategory) =>
-        GetText<MaterialCategoryText>($"CategoryName_{(int)materialCategory:D2}");
+        GetText<MaterialCategoryText>(string.Format("CategoryName_{0:D2}", (int)materialCategory));
 
     /// <summary>The kind of unit that is grown with such materials, if one is.</summary>
     public static ListType? Grows(this MaterialCategory category) =>

@@ -22,7 +22,7 @@ public class ItemIconModel : IconModelBase
 
     public ReadOnlyReactiveProperty<string> FrameName { get; }
 
-    public static string FrameOf(int rarity) => $"thm_item_frame_rarity_{rarity}";
+    public static string FrameOf(int rarity) => string.Format("thm_item_frame_rarity_{0}", rarity);
 
     public override void SetData(IconDataBase data)
     {

@@ -41,6 +41,8 @@ public sealed class ContentOptionEffectSelectItemIconModel : ContentOptionEffect
         SetSubCount(data.CostMaster.Quantity);
     }
 
+    public OptionEffectCostData Data => data;
+
     public int CostId => data.CostMaster.CostId;
 
     public Observable<OptionEffectCostData> ShowLotteryConfirm => showLotteryConfirm;

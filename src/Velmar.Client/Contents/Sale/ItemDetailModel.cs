@@ -25,6 +25,9 @@ public sealed class ItemDetailModel(
     public bool IsViewSellButton => Data is { IsSale: true, SalePrice: > 0 };
     public bool IsBlockSell => IsViewSellButton && Data is { Possession: < 1 };
 
+    /// <summary>The list offers an item's routes in its detail dialog, so this panel keeps its route button hidden.</summary>
+    public bool IsViewRouteButton => false;
+
     public string UseLimit =>
         Data?.ExpireAt is { } expireAt
             ? string.Format(GetText<ItemListText>(ItemListText.ExpireAt), $"{expireAt:yyyy/MM/dd HH:mm:ss}")
@@ -32,7 +35,7 @@ public sealed class ItemDetailModel(
 
     public string GetCoin =>
         Data is null ? ""
-        : Data.IsSale ? $"+{Data.SalePrice:#,0}"
+        : Data.IsSale ? "+" + Data.SalePrice.ToString("#,0")
         : "0";
 
     ItemListIconData? Data => itemListIconModel.Value?.ItemListIconData;
@@ -55,6 +58,12 @@ public sealed class ItemDetailModel(
         await sale.Prepare();
         await ItemSaleDialogPresenter.Create(sale);
     }
+
+    /// <summary>Where the item shown can be had.</summary>
+    public Task OnRoute() =>
+        ItemIconModel is { } icon
+            ? ItemRouteDialogPresenter.Create(new ItemRouteDialogModel(icon))
+            : Task.CompletedTask;
 
     async Task Sell(ItemListIconModel item, int count)
     {

@@ -13,6 +13,7 @@ public sealed class ItemDetailPresenter : RectComponent
     readonly Label getCoinText;
     readonly RectNode sellPrice;
     readonly ButtonComponent sellButton;
+    readonly ButtonComponent routeButton;
 
     public ItemDetailPresenter() =>
         Build(
@@ -21,6 +22,7 @@ public sealed class ItemDetailPresenter : RectComponent
                     Paragraph(out itemDescriptionText, TextLook.Body).Aligned(Anchor.TopLeft),
                     AlertLine(out useLimitText).As(out useLimit),
                     StatRow(TextOf<ItemListText>("SalePrice"), out getCoinText).As(out sellPrice),
+                    NegativeButton(out routeButton, TextOf<ItemListText>("WhereToGet")),
                     PositiveButton(out sellButton, TextOf<ItemListText>("Sell"))
                 )
                 .Size(width: 480)
@@ -30,6 +32,7 @@ public sealed class ItemDetailPresenter : RectComponent
     {
         model.Item.Subscribe(_ => Show(model)).AddTo(this);
         sellButton.OnClick.Subscribe(this, () => model.OnSell().Forget());
+        routeButton.OnClick.Subscribe(this, () => model.OnRoute().Forget());
     }
 
     void Show(ItemDetailModel model)
@@ -41,6 +44,7 @@ public sealed class ItemDetailPresenter : RectComponent
         (useLimit.IsActive, useLimitText.Text) = (model.IsViewUseLimit, model.UseLimit);
         (sellPrice.IsActive, getCoinText.Text) = (model.IsViewSellPrice, model.GetCoin);
         sellButton.Node.IsActive = model.IsViewSellButton;
+        routeButton.Node.IsActive = model.IsViewRouteButton;
         sellButton.SetInteractable(!model.IsBlockSell);
     }
 }

@@ -40,6 +40,9 @@ public sealed class ItemSaleDialogModel : DialogModelBase
         TotalGetCoinNum = sellCount.Select(count => count * salePrice).ToReadOnlyReactiveProperty();
         CanAddSelect = sellCount.Select(count => count < maxSellCount).ToReadOnlyReactiveProperty();
         CanSubtractSelect = sellCount.Select(count => count > 1).ToReadOnlyReactiveProperty();
+        // A limit reached stops the button's repeat, even while it is still held.
+        CanAddSelect.Where(can => !can).Subscribe(_ => addDisposable.Disposable = null);
+        CanSubtractSelect.Where(can => !can).Subscribe(_ => subtractDisposable.Disposable = null);
     }
 
     public ItemIconModel ItemIconModel { get; }
@@ -56,10 +59,10 @@ public sealed class ItemSaleDialogModel : DialogModelBase
     public Task Prepare() => assetManager.Wait();
 
     public void ChangeAddPress(bool isPress) =>
-        addDisposable.Disposable = isPress ? StepAtIntervals(1, CanAddSelect) : null;
+        addDisposable.Disposable = isPress ? CallbackAtIntervals(() => Step(1, CanAddSelect)) : null;
 
     public void ChangeSubtractPress(bool isPress) =>
-        subtractDisposable.Disposable = isPress ? StepAtIntervals(-1, CanSubtractSelect) : null;
+        subtractDisposable.Disposable = isPress ? CallbackAtIntervals(() => Step(-1, CanSubtractSelect)) : null;
 
     public void Max() => sellCount.Value = Math.Max(1, maxSellCount);
 
@@ -71,14 +74,19 @@ public sealed class ItemSaleDialogModel : DialogModelBase
         Close();
     }
 
-    /// <summary>One step at once, and after a pause one after another for as long as they are allowed.</summary>
-    IDisposable StepAtIntervals(int step, ReadOnlyReactiveProperty<bool> isAllowed) =>
+    /// <summary>Runs the callback at once, and after a pause again and again until the subscription ends.</summary>
+    public static IDisposable CallbackAtIntervals(Action callback) =>
         Observable
             .Timer(
                 TimeSpan.FromSeconds(startIntervalSecond + pressIntervalSecond),
                 TimeSpan.FromSeconds(pressIntervalSecond)
             )
             .Prepend(Unit.Default)
-            .TakeWhile(_ => isAllowed.CurrentValue)
-            .Subscribe(_ => sellCount.Value += step);
+            .Subscribe(_ => callback());
+
+    void Step(int step, ReadOnlyReactiveProperty<bool> isAllowed)
+    {
+        if (isAllowed.CurrentValue)
+            sellCount.Value += step;
+    }
 }

@@ -14,7 +14,12 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
     Sequence? count;
 
     public static string GetDataNumberString(Vector3 ids) =>
-        $"DATA No. {Maths.RoundToInt(ids.X)}.{Maths.RoundToInt(ids.Y)}.{Maths.RoundToInt(ids.Z)}";
+        string.Format(
+            "DATA No. {0}.{1}.{2}",
+            Maths.RoundToInt(ids.X),
+            Maths.RoundToInt(ids.Y),
+            Maths.RoundToInt(ids.Z)
+        );
 
     public void Initialize() => Reset();
 

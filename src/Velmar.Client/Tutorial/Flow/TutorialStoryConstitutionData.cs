@@ -73,7 +73,12 @@ public sealed class TutorialStoryConstitutionData : IStoryConstitutionData
         }
     }
 
-    public Task Play() => Task.CompletedTask;
+    /// <summary>Asked for after a lost battle: the tutorial fights it again, since it has no way on from a defeat.</summary>
+    public Task Play()
+    {
+        RetryBattle();
+        return Task.CompletedTask;
+    }
 
     public Task BeforeFirstStoryRead() => Task.CompletedTask;
 
@@ -87,11 +92,24 @@ public sealed class TutorialStoryConstitutionData : IStoryConstitutionData
 
     public Task AfterBattle(FixedBattleResultData result) => AfterBattle(result, null);
 
-    /// <summary>A battle whose result screen is left out reports its win straight away.</summary>
-    public Task AfterBattle(FixedBattleResultData result, BattleLocator? locator) =>
-        locator?.Manipulator?.ShouldSkipResult(locator) == true
-            ? TutorialManager.Instance.ExecuteCommand(TutorialCommandKey.BattleResult)
-            : Task.CompletedTask;
+    /// <summary>
+    /// A battle whose result screen is left out reports its win straight away. A defeat that the player would not fight
+    /// again is fought again all the same.
+    /// </summary>
+    public Task AfterBattle(FixedBattleResultData result, BattleLocator? locator)
+    {
+        if (!result.IsWin)
+            RetryBattle();
+        else if (locator?.Manipulator?.ShouldSkipResult(locator) == true)
+            return TutorialManager.Instance.ExecuteCommand(TutorialCommandKey.BattleResult);
+        return Task.CompletedTask;
+    }
+
+    static void RetryBattle()
+    {
+        if (TutorialManager.IsNotNull)
+            TutorialManager.Instance.RetryBattle();
+    }
 
     public Task ToAfterStoryScene(IAssetManager? assetManager) => Task.CompletedTask;
 

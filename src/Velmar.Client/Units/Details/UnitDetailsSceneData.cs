@@ -20,10 +20,24 @@ public sealed record ArvDetailsSceneData(
 }
 
 /// <param name="ScenecardEquipmentRepository">The opener's own, so that it reads back what is equipped there.</param>
+/// <param name="SceneType">How the pilot is shown: as the player holds it, or at a fixed status.</param>
 public sealed record CharacterDetailSceneData(
     int CharacterId,
-    IScenecardEquipmentRepository? ScenecardEquipmentRepository = null
-);
+    IScenecardEquipmentRepository? ScenecardEquipmentRepository = null,
+    CharacterDetailSceneData.CharacterDetailsSceneType SceneType =
+        CharacterDetailSceneData.CharacterDetailsSceneType.Normal
+)
+{
+    public enum CharacterDetailsSceneType
+    {
+        Normal,
+
+        /// <summary>A pilot not yet owned, with the pieces that release it.</summary>
+        Release,
+        FixedInitialStatus,
+        FixedMaxStatus,
+    }
+}
 
 public sealed record ArvDetailsBackSceneData(bool NeedRefresh);
 

@@ -43,18 +43,31 @@ public sealed class ScenecardEquipmentEquipableSCIconListModel : IconListModel
                 ((SceneCardIconModel)row.IconModel).ChangeViewValue(comparer.ViewValueType);
     }
 
+    /// <summary>A used card is never usable, whatever the challenge allows.</summary>
+    public bool IsUsableScenecardIconModel(IconModelBase icon) =>
+        !IsUsedScenecardIconModel(icon)
+        && equipment.ChallengeCondition.IsUsableScenecard(icon.IconData.CurrentValue.Id);
+
+    public bool IsUsedScenecardIconModel(IconModelBase icon) =>
+        equipment.UsedUnits.IsUsedScenecard(icon.IconData.CurrentValue.Id);
+
     static ScenecardEquipmentEquipableSCScrollItemModel CreateCell(
         IScenecardEquipmentRepository equipment,
         IconDataBase card
-    ) =>
-        new(new((SceneCardIconData)card), equipment.CharacterId)
-        {
-            IsUsable = equipment.ChallengeCondition.IsUsableScenecard(card.Id),
-            IsUsed = equipment.UsedUnits.IsUsedScenecard(card.Id),
-        };
+    )
+    {
+        var cell = ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
+            new((SceneCardIconData)card),
+            equipment.CharacterId
+        );
+        cell.SetUsable(equipment.ChallengeCondition.IsUsableScenecard(card.Id));
+        cell.SetUsed(equipment.UsedUnits.IsUsedScenecard(card.Id));
+        return cell;
+    }
 
+    /// <summary>Usable cards first, then unusable ones, and used ones last.</summary>
     int Restriction(IconModelBase icon) =>
-        equipment.UsedUnits.IsUsedScenecard(icon.IconData.CurrentValue.Id) ? 2
-        : equipment.ChallengeCondition.IsUsableScenecard(icon.IconData.CurrentValue.Id) ? 0
+        IsUsedScenecardIconModel(icon) ? 2
+        : IsUsableScenecardIconModel(icon) ? 0
         : 1;
 }

@@ -3,30 +3,60 @@ using Velmar.Decks;
 using Velmar.Scroll;
 using Velmar.Units;
 using static Velmar.IconModelBase;
+using static Velmar.ScenecardEquipment.ScenecardEquipmentEquipableSCScrollItemModel;
 
 namespace Velmar.ScenecardEquipment;
 
 /// <summary>A card in a list: who wears it, and what it would change.</summary>
 /// <param name="equippedCharacterId">The pilot who is being equipped.</param>
+/// <param name="isRemoveEquipmentItem">The cell stands for taking a card off, not for a card.</param>
 /// <param name="scQuantity">The number of copies to show, if any.</param>
 public sealed class ScenecardEquipmentEquipableSCScrollItemModel(
     SceneCardIconModel icon,
     int equippedCharacterId,
+    bool isRemoveEquipmentItem = false,
     int? scQuantity = null
 ) : IconScrollItemModel(icon)
 {
+    /// <summary>The frame of a card in this pilot's slots.</summary>
+    public static readonly Color EquipOwnColor = new(0, 0.77f, 0.69f, 0.8f);
+
+    /// <summary>The frame of a card that another pilot wears.</summary>
+    public static readonly Color EquipOtherColor = new(0.27f, 0.39f, 0.5f, 0.8f);
+
     const int MaxSCQuantity = 99;
     const char CircledOne = '①';
 
     readonly SceneCardIconData card = icon.SceneCardIconData.CurrentValue;
+    readonly ReactiveProperty<Color> frameColor = new(EquipOwnColor);
+    readonly ReactiveProperty<bool> isEquipped = new();
+    readonly ReactiveProperty<bool> isUsable = new(true);
+    readonly ReactiveProperty<bool> isUsed = new();
+    readonly ReactiveProperty<bool> isSameId = new();
+    readonly ReactiveProperty<bool> isGrayOut = new();
     readonly ReactiveProperty<int> powerComparison = new();
     readonly ReactiveProperty<PilotIconModel?> pilotIconModel = new();
+    int equippedIndex = -1;
 
     public long Id => card.Id;
 
-    public bool IsUsable { get; init; } = true;
+    public bool IsRemoveEquipmentItem => isRemoveEquipmentItem;
 
-    public bool IsUsed { get; init; }
+    public ReadOnlyReactiveProperty<Color> FrameColor => frameColor;
+
+    /// <summary>In a slot of this screen, or saved on some pilot.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEquipped => isEquipped;
+
+    /// <summary>What the challenge allows.</summary>
+    public ReadOnlyReactiveProperty<bool> IsUsable => isUsable;
+
+    /// <summary>Already spent in the challenge.</summary>
+    public ReadOnlyReactiveProperty<bool> IsUsed => isUsed;
+
+    /// <summary>Of the series that the side menu searches for.</summary>
+    public ReadOnlyReactiveProperty<bool> IsSameId => isSameId;
+
+    public ReadOnlyReactiveProperty<bool> IsGrayOut => isGrayOut;
 
     public int? UserSCQuantity { get; } = scQuantity > MaxSCQuantity ? MaxSCQuantity : scQuantity;
 
@@ -39,6 +69,13 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemModel(
     /// <summary>The power gained by putting it in the selected slot.</summary>
     public ReadOnlyReactiveProperty<int> PowerComparison => powerComparison;
 
+    public static ScenecardEquipmentEquipableSCScrollItemModel CreateFunc(
+        SceneCardIconModel model,
+        int equippedCharacterId,
+        bool isRemoveEquipmentItem = false,
+        int? scQuantity = null
+    ) => new(model, equippedCharacterId, isRemoveEquipmentItem, scQuantity);
+
     public void Prepare(IAssetManager assetManager, IIconFactory pilots)
     {
         if (OtherEquippedCharacterId == 0)
@@ -48,15 +85,41 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemModel(
         pilotIconModel.Value = pilot;
     }
 
+    public void SetUsable(bool usable) => isUsable.Value = usable;
+
+    public void SetUsed(bool used) => isUsed.Value = used;
+
+    public void SetSameId(bool same) => isSameId.Value = same;
+
+    public void SetGrayOut(bool grayOut) => isGrayOut.Value = grayOut;
+
     public void SetPowerComparison(int difference) => powerComparison.Value = difference;
 
     /// <param name="index">The slot that holds the card, or -1.</param>
     public void SetEquippedIndex(int index)
     {
-        if (index >= 0)
-            IconModel.SetNotice(NoticeType.Blue, $"{GetText<UnitsText>("InEquipment")} {(char)(CircledOne + index)}");
-        else if (OtherEquippedCharacterId != 0)
+        equippedIndex = index;
+        UpdateEquippedStatus();
+    }
+
+    /// <summary>A card in a slot here counts as this pilot's, whoever the server has it on.</summary>
+    void UpdateEquippedStatus()
+    {
+        var isOnOther = OtherEquippedCharacterId != 0;
+        isEquipped.Value = equippedIndex >= 0 || isOnOther;
+        if (equippedIndex >= 0)
+        {
+            frameColor.Value = EquipOwnColor;
+            IconModel.SetNotice(
+                NoticeType.Blue,
+                $"{GetText<UnitsText>("InEquipment")} {(char)(CircledOne + equippedIndex)}"
+            );
+        }
+        else if (isOnOther)
+        {
+            frameColor.Value = EquipOtherColor;
             IconModel.SetNotice(NoticeType.Gray, GetText<UnitsText>("OtherEquipped"));
+        }
         else
             IconModel.SetNotice(NoticeType.None, "");
     }
@@ -65,8 +128,13 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemModel(
 /// <summary>A card's icon, with an arrow for its power and the face of another pilot who wears it.</summary>
 public sealed class ScenecardEquipmentEquipableSCScrollItemPresenter : IconScrollItemPresenter
 {
+    const string EmptyQuantityFormat = "<color=#f05010>{0}</color>{1}";
+
     readonly CardRestriction restriction;
     readonly RectNode isSameIdObj;
+    readonly RectNode ownFrame;
+    readonly RectNode otherFrame;
+    readonly RectNode grayOutObj;
     readonly RectNode wearer;
     readonly Image wearerImage;
     readonly RectNode powerIncrease;
@@ -80,6 +148,9 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemPresenter : IconScrol
             Column(
                     Selectable(new SceneCardIconPresenter())
                         .Holding(
+                            Pane(Surface.Selection with { Border = EquipOwnColor }).Fill().As(out ownFrame),
+                            Pane(Surface.Selection with { Border = EquipOtherColor }).Fill().As(out otherFrame),
+                            Pane(Surface.Veil).Fill().As(out grayOutObj),
                             Embed(out restriction).Fill(),
                             Pane(Surface.Selection with { Border = Theme.Green }).Fill().As(out isSameIdObj),
                             Pane(
@@ -108,10 +179,19 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemPresenter : IconScrol
     {
         base.UpdateContent(model);
         var cell = (ScenecardEquipmentEquipableSCScrollItemModel)model;
-        restriction.Show(cell.IsUsable, cell.IsUsed);
-        ((SceneCardIconModel)cell.IconModel)
-            .IsSameSkillIcon.Subscribe(isSameIdObj.SetActive)
+        cell.IsUsable.CombineLatest(cell.IsUsed, (usable, used) => (usable, used))
+            .Subscribe(state => restriction.Show(state.usable, state.used))
             .AddTo(compositeDisposable);
+        cell.IsEquipped.CombineLatest(cell.FrameColor, (equipped, color) => (equipped, color))
+            .Subscribe(frame =>
+                (ownFrame.IsActive, otherFrame.IsActive) = (
+                    frame.equipped && frame.color == EquipOwnColor,
+                    frame.equipped && frame.color == EquipOtherColor
+                )
+            )
+            .AddTo(compositeDisposable);
+        cell.IsGrayOut.Subscribe(grayOutObj.SetActive).AddTo(compositeDisposable);
+        cell.IsSameId.Subscribe(isSameIdObj.SetActive).AddTo(compositeDisposable);
         cell.PilotIconModel.Subscribe(pilot => wearer.IsActive = pilot is not null).AddTo(compositeDisposable);
         cell.PilotIconModel.WhereNotNull()
             .SelectMany(pilot => pilot.IconImage)
@@ -122,8 +202,11 @@ public sealed class ScenecardEquipmentEquipableSCScrollItemPresenter : IconScrol
             )
             .AddTo(compositeDisposable);
         scQuantity.Node.IsActive = cell.UserSCQuantity is not null;
-        scQuantity.Text = $"{cell.UserSCQuantity}{GetText<DeckText>("userSCQuantity")}";
-        scQuantity.Color = cell.UserSCQuantity == 0 ? Theme.MaxLevel : Theme.Text;
+        scQuantity.Text = string.Format(
+            cell.UserSCQuantity == 0 ? EmptyQuantityFormat : "{0}{1}",
+            cell.UserSCQuantity,
+            GetText<DeckText>("userSCQuantity")
+        );
     }
 
     static RectNode Arrow(Contour glyph, Color color, out PowerChangeArrowPerformer performer) =>

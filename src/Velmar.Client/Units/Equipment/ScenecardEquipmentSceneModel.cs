@@ -96,7 +96,8 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
 
         EquippedScenecardModel.SelectIdxSubject.Subscribe(_ => UpdateScenecardList());
         scenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => UpdateScenecardList());
-        SideMenuModel.SeriesId.Subscribe(_ => MarkSearchedSeries());
+        SideMenuModel.FindBySeriesId.Subscribe(menu => FindBySeriesID(menu.SeriesId.CurrentValue));
+        SideMenuModel.ResetFindBySeriesId.Subscribe(_ => ResetFindBySeriesID());
     }
 
     /// <summary>Says why, when a challenge does not let the card into a slot.</summary>
@@ -267,18 +268,25 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
             );
         }
         ScenecardListModel.SetSelectedIcon(ids[slot]);
-        MarkSearchedSeries();
+        if (SideMenuModel.SeriesId.CurrentValue is > 0 and var series)
+            FindBySeriesID(series);
+        else
+            ResetFindBySeriesID();
     }
 
-    void MarkSearchedSeries()
+    /// <summary>Marks the cards of a series, in the list and in the slots.</summary>
+    public void FindBySeriesID(int seriesId) =>
+        MarkSeries([.. repository.FindMatchingScenecardParameters(seriesId).Select(card => card.UniqueId)]);
+
+    public void ResetFindBySeriesID() => MarkSeries([]);
+
+    void MarkSeries(HashSet<long> found)
     {
-        HashSet<long> found = SideMenuModel.SeriesId.CurrentValue is > 0 and var series
-            ? [.. repository.FindMatchingScenecardParameters(series).Select(card => card.UniqueId)]
-            : [];
-        var icons = ScenecardListModel
-            .Cells.Select(cell => cell.IconModel)
-            .Concat(EquippedScenecardModel.EquippedScenecardIconModelList.CurrentValue);
-        foreach (var icon in icons.OfType<SceneCardIconModel>())
+        foreach (var cell in ScenecardListModel.Cells)
+            cell.SetSameId(found.Contains(cell.Id));
+        foreach (
+            var icon in EquippedScenecardModel.EquippedScenecardIconModelList.CurrentValue.OfType<SceneCardIconModel>()
+        )
             icon.SetSameSkillIcon(found.Contains(icon.IconData.CurrentValue.Id));
     }
 }

@@ -41,7 +41,8 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     {
         backGroundImage.Sprite = model.Background;
         pilotIconPresenter.Run(model.PilotModel);
-        statusPresenter.Run(model.StatusModel);
+        statusPresenter.Initialize(model.StatusModel);
+        statusPresenter.Run();
         unitStatusPresenter.IsPowerOnly = true;
         unitStatusPresenter.UpdateContent(model.UnitStatusModel, () => model.ToggleSideMenu(true));
         model.HasDetails.Subscribe(has => unitStatusPresenter.UpdateDetailsButtonState(!has)).AddTo(this);

@@ -7,11 +7,19 @@ using PassiveSkillIconPresenter = Velmar.Decks.PassiveSkillIconPresenter;
 
 namespace Velmar.ScenecardEquipment;
 
-/// <summary>What the slots give, on three pages, and what they gave when they were last saved.</summary>
+/// <summary>What the slots give, on three pages, and what they gave when they were last decided.</summary>
 public sealed class ScenecardEquipmentStatusModel
 {
-    readonly TabListModel pages = new(Enum.GetValues<PageType>().Length);
-    readonly ReactiveProperty<(EquippedScenecardParameter Now, EquippedScenecardParameter Base)?> status = new();
+    public const PageType LeftEnd = PageType.PassiveSkill;
+    public const PageType RightEnd = PageType.Status;
+
+    static readonly string[] titleKeys = ["SCPassiveSkill", "SetSkill", "SCParameter"];
+
+    readonly ReactiveProperty<PageType> switchPageSubject = new(LeftEnd);
+    readonly ReactiveProperty<string> switchTitleSubject = new(GetText<UnitsText>(titleKeys[(int)LeftEnd]));
+    readonly ReactiveProperty<EquippedScenecardParameter?> setDataSubject = new();
+    readonly Subject<Unit> adjustDataSubject = new();
+    PageType currentPage = LeftEnd;
 
     /// <summary>The pages, from left to right.</summary>
     public enum PageType
@@ -21,61 +29,77 @@ public sealed class ScenecardEquipmentStatusModel
         Status,
     }
 
-    public Observable<PageType> SwitchPageSubject => pages.TabIndex.Select(index => (PageType)index);
+    /// <summary>The page to show; a late view gets the current one.</summary>
+    public Observable<PageType> SwitchPageSubject => switchPageSubject;
 
-    /// <summary>Null until the first totals, which are also the first base.</summary>
-    public ReadOnlyReactiveProperty<(EquippedScenecardParameter Now, EquippedScenecardParameter Base)?> Status =>
-        status;
+    public Observable<string> SwitchTitleSubject => switchTitleSubject;
 
-    public void SetData(EquippedScenecardParameter totals) => status.Value = (totals, status.Value?.Base ?? totals);
+    /// <summary>The latest totals, from the first ones on; a late view gets them too.</summary>
+    public Observable<EquippedScenecardParameter> SetDataSubject => setDataSubject.WhereNotNull();
 
-    public void DecideData()
+    /// <summary>The totals shown have been decided, and are the base from now on.</summary>
+    public Observable<Unit> AdjustDataSubject => adjustDataSubject;
+
+    public void SetData(EquippedScenecardParameter equippedScenecardParameter)
     {
-        if (status.Value is var (now, _))
-            status.Value = (now, now);
+        ShowCurrentPage();
+        setDataSubject.Value = equippedScenecardParameter;
     }
 
-    public void SwitchLeftPage() => pages.Previous();
+    public void ShowCurrentPage()
+    {
+        SwitchTitle();
+        switchPageSubject.Value = currentPage;
+    }
 
-    public void SwitchRightPage() => pages.Next();
+    public void SwitchTitle() => switchTitleSubject.Value = GetText<UnitsText>(titleKeys[(int)currentPage]);
+
+    public void DecideData() => adjustDataSubject.OnNext(Unit.Default);
+
+    public void SwitchLeftPage()
+    {
+        currentPage = currentPage == LeftEnd ? RightEnd : currentPage - 1;
+        ShowCurrentPage();
+    }
+
+    public void SwitchRightPage()
+    {
+        currentPage = currentPage == RightEnd ? LeftEnd : currentPage + 1;
+        ShowCurrentPage();
+    }
 }
 
-/// <summary>The panel of the cards' passive skills, set skills and bonuses.</summary>
+/// <summary>What one page of the panel shows: the latest totals, and word of a decision.</summary>
+public sealed class ScenecardEquipmentStatusBodyModel
+{
+    readonly ReactiveProperty<EquippedScenecardParameter?> status = new();
+    readonly Subject<Unit> decideDataSubject = new();
+
+    /// <summary>Publishes only a new set of totals; the store makes one on every change.</summary>
+    public ReadOnlyReactiveProperty<EquippedScenecardParameter?> Status => status;
+
+    public Observable<Unit> DecideDataSubject => decideDataSubject;
+
+    public void SetData(EquippedScenecardParameter totals) => status.Value = totals;
+
+    public void DecideData() => decideDataSubject.OnNext(Unit.Default);
+}
+
+/// <summary>The panel of the cards' passive skills, set skills and bonuses, a page at a time.</summary>
 sealed class ScenecardEquipmentStatusPresenter : RectComponent
 {
-    static readonly string[] titleKeys = ["SCPassiveSkill", "SetSkill", "SCParameter"];
-
     readonly ButtonComponent leftButton;
     readonly ButtonComponent rightButton;
     readonly Label titleText;
-    readonly ScrollView passiveSkills;
-    readonly ScrollView setSkills;
-    readonly ScenecardEquipmentStatusLineView[] lines =
-    [
-        .. Enumerable.Range(0, 7).Select(index => new ScenecardEquipmentStatusLineView(index)),
-    ];
-    readonly RectNode[] pages;
+    readonly ScenecardEquipmentStatusPassiveSkillPresenter statusPassiveSkillPresenter;
+    readonly ScenecardEquipmentSetPassiveSkillPresenter statusSetSkillPresenter;
+    readonly ScenecardEquipmentStatusParamPresenter statusParamPresenter;
+    readonly ScenecardEquipmentStatusBodyModel passiveSkillModel = new();
+    readonly ScenecardEquipmentStatusBodyModel setSkillModel = new();
+    readonly ScenecardEquipmentStatusBodyModel statusParamModel = new();
+    ScenecardEquipmentStatusModel statusModel = null!;
 
-    public ScenecardEquipmentStatusPresenter()
-    {
-        pages =
-        [
-            ScrollList(
-                    out passiveSkills,
-                    () => new ScenecardEquipmentStatusItemPresenter(),
-                    72,
-                    TextOf<UnitsText>("NoCardSkills")
-                )
-                .Fill(),
-            ScrollList(
-                    out setSkills,
-                    () => new ScenecardEquipmentStatusItemPresenter(),
-                    72,
-                    TextOf<UnitsText>("NoSetSkills")
-                )
-                .Fill(),
-            Column([.. lines.Select(line => line.Node.Grow())]).Fill(),
-        ];
+    public ScenecardEquipmentStatusPresenter() =>
         Build(
             Column(
                     Row(
@@ -83,41 +107,151 @@ sealed class ScenecardEquipmentStatusPresenter : RectComponent
                         Line(out titleText, TextLook.Strong).Aligned(Anchor.Center).Grow(),
                         IconButton(out rightButton, Glyphs.ChevronRight)
                     ),
-                    Box(pages).Grow()
+                    Box(
+                            Embed(out statusPassiveSkillPresenter).Fill(),
+                            Embed(out statusSetSkillPresenter).Fill(),
+                            Embed(out statusParamPresenter).Fill()
+                        )
+                        .Grow()
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(12, 12))
                 .On(Surface.Hud)
         );
+
+    public void Initialize(ScenecardEquipmentStatusModel model)
+    {
+        statusModel = model;
+        statusPassiveSkillPresenter.Initialize(passiveSkillModel);
+        statusSetSkillPresenter.Initialize(setSkillModel);
+        statusParamPresenter.Initialize(statusParamModel);
     }
 
-    public void Run(ScenecardEquipmentStatusModel model)
+    public void Run()
     {
-        leftButton.OnClick.Subscribe(this, model.SwitchLeftPage);
-        rightButton.OnClick.Subscribe(this, model.SwitchRightPage);
-        model.SwitchPageSubject.Subscribe(SwitchPage).AddTo(this);
-        model
-            .Status.Where(status => status is not null)
-            .Subscribe(status => UpdateData(status!.Value.Now, status.Value.Base))
-            .AddTo(this);
+        leftButton.OnClick.Subscribe(this, statusModel.SwitchLeftPage);
+        rightButton.OnClick.Subscribe(this, statusModel.SwitchRightPage);
+        statusModel.SwitchTitleSubject.Subscribe(title => titleText.Text = title).AddTo(this);
+        statusModel.SwitchPageSubject.Subscribe(SwitchPage).AddTo(this);
+        statusModel.SetDataSubject.Subscribe(UpdateData).AddTo(this);
+        statusModel.AdjustDataSubject.Subscribe(_ => DecideData()).AddTo(this);
+        statusPassiveSkillPresenter.Run();
+        statusSetSkillPresenter.Run();
+        statusParamPresenter.Run();
     }
 
-    static ScenecardEquipmentStatusItemModel[] RowsOf(PassiveSkillParameter[] skills) =>
-        [.. skills.Select(skill => new ScenecardEquipmentStatusItemModel(skill))];
-
-    void SwitchPage(PageType nextPage)
+    public void UpdateData(EquippedScenecardParameter parameter)
     {
-        titleText.Text = GetText<UnitsText>(titleKeys[(int)nextPage]);
-        foreach (var (index, page) in pages.Index())
-            page.IsActive = index == (int)nextPage;
+        passiveSkillModel.SetData(parameter);
+        setSkillModel.SetData(parameter);
+        statusParamModel.SetData(parameter);
     }
 
-    void UpdateData(EquippedScenecardParameter now, EquippedScenecardParameter saved)
+    public void DecideData()
     {
-        passiveSkills.UpdateContents(RowsOf(now.PassiveSkills));
-        setSkills.UpdateContents(RowsOf(now.EquipSetSkills));
-        foreach (var (view, line, before) in lines.Zip(now.Lines, saved.Lines))
-            view.UpdateData(line.Title, line.Value, line.ValueEntity.CompareTo(before.ValueEntity));
+        passiveSkillModel.DecideData();
+        setSkillModel.DecideData();
+        statusParamModel.DecideData();
+    }
+
+    public void SwitchPage(PageType nextPage)
+    {
+        statusPassiveSkillPresenter.Node.IsActive = nextPage == PageType.PassiveSkill;
+        statusSetSkillPresenter.Node.IsActive = nextPage == PageType.SetSkill;
+        statusParamPresenter.Node.IsActive = nextPage == PageType.Status;
+    }
+}
+
+/// <summary>A page that lists skills of the totals, a row for each skill that holds data.</summary>
+abstract class ScenecardEquipmentSkillListPresenterBase : RectComponent
+{
+    readonly ScrollView scrollView;
+    ScenecardEquipmentStatusBodyModel model = null!;
+
+    protected ScenecardEquipmentSkillListPresenterBase(string emptyKey) =>
+        Build(
+            ScrollList(
+                    out scrollView,
+                    () => new ScenecardEquipmentStatusItemPresenter(),
+                    72,
+                    TextOf<UnitsText>(emptyKey)
+                )
+                .Fill()
+        );
+
+    public void Initialize(ScenecardEquipmentStatusBodyModel bodyModel) => model = bodyModel;
+
+    public void Run() => model.Status.Subscribe(UpdateStatus).AddTo(this);
+
+    public void UpdateStatus(EquippedScenecardParameter? status)
+    {
+        if (status is not null)
+            scrollView.UpdateContents([
+                .. SkillsOf(status)
+                    .Where(skill => skill.HasData)
+                    .Select(skill => new ScenecardEquipmentStatusItemModel(skill)),
+            ]);
+    }
+
+    protected abstract IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status);
+}
+
+/// <summary>The passive skills of the cards in the slots.</summary>
+sealed class ScenecardEquipmentStatusPassiveSkillPresenter() : ScenecardEquipmentSkillListPresenterBase("NoCardSkills")
+{
+    protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
+        status.PassiveSkills;
+}
+
+/// <summary>The set skills that the series in the slots switch on.</summary>
+sealed class ScenecardEquipmentSetPassiveSkillPresenter() : ScenecardEquipmentSkillListPresenterBase("NoSetSkills")
+{
+    protected override IEnumerable<PassiveSkillParameter> SkillsOf(EquippedScenecardParameter status) =>
+        status.EquipSetSkills;
+}
+
+/// <summary>The seven bonus totals, each against the totals last decided.</summary>
+sealed class ScenecardEquipmentStatusParamPresenter : RectComponent
+{
+    const int LineCount = 7;
+
+    readonly ScenecardEquipmentStatusLineView[] lines =
+    [
+        .. Enumerable.Range(0, LineCount).Select(index => new ScenecardEquipmentStatusLineView(index)),
+    ];
+    readonly Dictionary<int, ScenecardEquipmentStatusLineView> statusLineViewList = [];
+    ScenecardEquipmentStatusBodyModel model = null!;
+
+    public ScenecardEquipmentStatusParamPresenter() =>
+        Build(Column([.. lines.Select(line => line.Node.Grow())]).Fill());
+
+    public void Initialize(ScenecardEquipmentStatusBodyModel bodyModel) => model = bodyModel;
+
+    public void Run()
+    {
+        model.Status.Subscribe(UpdateStatus).AddTo(this);
+        model.DecideDataSubject.Subscribe(_ => DecideData()).AddTo(this);
+    }
+
+    /// <summary>The first totals are the first base; later ones are compared with it.</summary>
+    public void UpdateStatus(EquippedScenecardParameter? status)
+    {
+        if (status is null)
+            return;
+        foreach (var (index, line) in status.Lines.Index())
+        {
+            var number = index + 1;
+            if (statusLineViewList.TryGetValue(number, out var view))
+                view.UpdateData(line);
+            else
+                (statusLineViewList[number] = lines[index]).Initialize(number % 2 == 0, line.Title, line);
+        }
+    }
+
+    public void DecideData()
+    {
+        foreach (var view in statusLineViewList.Values)
+            view.DecideValue();
     }
 }
 
@@ -127,6 +261,8 @@ sealed class ScenecardEquipmentStatusLineView : RectComponent
     readonly Label titleText;
     readonly Label valueText;
     readonly ChangeMark arrow;
+    int currentValue;
+    int previousValue;
 
     /// <param name="index">Lines are striped by it.</param>
     public ScenecardEquipmentStatusLineView(int index) =>
@@ -140,6 +276,29 @@ sealed class ScenecardEquipmentStatusLineView : RectComponent
                 .Padded(new(12, 0))
                 .On(Surface.Flat(index % 2 == 0 ? Theme.Raised : Theme.Steel))
         );
+
+    /// <summary>Shows a line as its own base.</summary>
+    /// <param name="even">The stripes are laid out by the lines themselves; the flag only says which this is.</param>
+    public void Initialize(bool even, string title, StatusLineParam paramValue)
+    {
+        titleText.Text = title;
+        currentValue = previousValue = paramValue.ValueEntity;
+        UpdateData(paramValue);
+    }
+
+    public void UpdateData(StatusLineParam value)
+    {
+        currentValue = value.ValueEntity;
+        valueText.Text = value.Value;
+        arrow.Show(currentValue.CompareTo(previousValue), valueText);
+    }
+
+    /// <summary>The value shown becomes the base.</summary>
+    public void DecideValue()
+    {
+        previousValue = currentValue;
+        arrow.Show(0, valueText);
+    }
 
     /// <param name="change">Only its sign matters.</param>
     public void UpdateData(string title, string value, int change)

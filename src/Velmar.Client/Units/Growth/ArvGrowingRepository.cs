@@ -1,4 +1,5 @@
 using Velmar.Database;
+using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Enhance;
@@ -35,6 +36,17 @@ public sealed class ArvGrowingRepository : IArvGrowingRepository
             level++;
         return new ArvParameterFactory().Create(before.ArvId, before.Growth with { Level = level });
     }
+
+    public int GetMaxOverLimit(int rarity) =>
+        Tables
+            .ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((rarity, 0), (rarity, int.MaxValue))
+            .Max(step => step.OverlimitLevel);
+
+    /// <summary>The coin ratio of enhancement times the experience that the item gives.</summary>
+    public int GetEnhanceItemCost(ConsumptionItemIconData data) =>
+        Tables.ArvDefineMasterTable.FindByDefineKey(EnhanceCoinRatioKey).Value * data.EffectValue;
+
+    const string EnhanceCoinRatioKey = "enhance_gamecoin_spend_ratio";
 
     static Apis.Users.UserArvParameter Owned(long uniqueId) =>
         User.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == uniqueId)

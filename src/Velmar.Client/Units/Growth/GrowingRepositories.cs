@@ -1,3 +1,4 @@
+using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Enhance;
@@ -28,6 +29,12 @@ public interface IArvGrowingRepository : IGrowingExpTable
 
     /// <summary>The Arv as it would be at the level that the total reaches.</summary>
     ArvParameter GetArvParamDataOfExp(ArvParameter before, int exp);
+
+    /// <summary>The last overlimit step of the rarity.</summary>
+    int GetMaxOverLimit(int rarity);
+
+    /// <summary>The coins that feeding one such item to an Arv takes.</summary>
+    int GetEnhanceItemCost(ConsumptionItemIconData data);
 }
 
 public interface ICharacterGrowingRepository : IGrowingExpTable

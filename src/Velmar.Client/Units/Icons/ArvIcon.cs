@@ -97,7 +97,7 @@ public class ArvIconModel : UnitIconModelBase
             ViewValueType.Agility => $"{arv.Agility}",
             ViewValueType.Combat => $"{arv.CombatPower}",
             ViewValueType.DifficultyRank => GetText<ArvDifficultyRankText>(
-                $"ARVDifficultyRankName_{arv.DifficultyRank:D5}"
+                string.Format("ARVDifficultyRankName_{0}", arv.DifficultyRank.ToString("D5"))
             ),
             ViewValueType.BattleType => BattleTypeName(arv.BattleType),
             ViewValueType.Frame => DatabaseManager

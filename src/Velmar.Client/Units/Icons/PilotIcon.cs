@@ -38,7 +38,7 @@ public sealed class PilotIconData(
 
     public override string IconSpritePath =>
         IsSmallSize
-            ? ResourcePath.GetPilotIconPath(parameter.CharacterId)
+            ? string.Format("2D/Characters/{0}/character_{1}_s", parameter.CharacterId, parameter.CharacterId)
             : $"2D/Characters/{Id}/character_{Id}_list_thumbnail";
 }
 
@@ -90,7 +90,7 @@ public class PilotIconModel : UnitIconModelBase
             ViewValueType.Combat =>
                 $"{(PilotIconData.ApplyCombatSceneCard ? pilot.CombatPower : pilot.SimpleCombatPower)}",
             ViewValueType.Technique => GetText<PilotTechniqueRankText>(
-                $"PilotTechniqueRankName_{pilot.TechniqueAddSceneCard:D5}"
+                string.Format("PilotTechniqueRankName_{0}", pilot.TechniqueAddSceneCard.ToString("D5"))
             ),
             ViewValueType.Blow => Percentage(pilot.BlowPowerRatioAddSceneCard),
             ViewValueType.Slash => Percentage(pilot.SlashPowerRatioAddSceneCard),

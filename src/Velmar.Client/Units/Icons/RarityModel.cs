@@ -48,16 +48,19 @@ public sealed class RarityModel
         var plain = defaultRarity != 0 ? defaultRarity : rarity;
         currentRarity.Value = rarity;
         rarityImageNames.Value = [.. Enumerable.Range(0, Math.Max(MaxRarity, Math.Max(plain, rarity))).Select(Star)];
-        rarityIconImageName.Value = $"rarity_{(rarity < 5 ? rarity : 1)}_s";
+        rarityIconImageName.Value = string.Format("rarity_{0}_s", rarity < 5 ? rarity : 1);
         rarityGradationColor.Value = rarity is >= 1 and <= 5 ? gradationColors[rarity - 1] : Color.White;
 
         string Star(int position) =>
-            (position <= SmallRarityCount ? "icon_rarity_small" : "icon_rarity_large")
-            + (
-                position < plain ? ""
-                : position < rarity ? "_blue"
-                : "_black"
-            );
+            (position <= SmallRarityCount, position < plain, position < rarity) switch
+            {
+                (true, true, _) => "icon_rarity_small",
+                (true, false, true) => "icon_rarity_small_blue",
+                (true, false, false) => "icon_rarity_small_black",
+                (false, true, _) => "icon_rarity_large",
+                (false, false, true) => "icon_rarity_large_blue",
+                (false, false, false) => "icon_rarity_large_black",
+            };
     }
 
     public void SetShowRarityTextIcon(bool isShown) => isShowRarityTextIcon.Value = isShown;

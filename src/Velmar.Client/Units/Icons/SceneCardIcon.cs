@@ -111,7 +111,7 @@ public class SceneCardIconModel : UnitIconModelBase
     void ShowTypes(SceneCardIconData data) =>
         (lowerLeftTypeIconName.Value, rightTypeIconName.Value) = (
             BattleTypeIcon(data.Parameter.BattleType),
-            data.EvaluationRank >= 1 ? $"equip_rank_{data.EvaluationRank}_s" : ""
+            data.EvaluationRank >= 1 ? string.Format("equip_rank_{0}_s", data.EvaluationRank) : ""
         );
 }
 

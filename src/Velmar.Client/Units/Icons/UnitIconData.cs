@@ -27,5 +27,5 @@ public abstract class UnitIconData(IconType type, bool isSmallSize) : IconDataBa
     public bool IsSmallSize => isSmallSize;
 
     public override string IconBackgroundSpriteName =>
-        IsEnemy ? "thm_background_enemy" : $"thm_background_rarity_{Rarity}";
+        IsEnemy ? "thm_background_enemy" : string.Format("thm_background_rarity_{0}", Rarity);
 }

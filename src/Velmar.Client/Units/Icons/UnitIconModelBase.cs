@@ -91,15 +91,19 @@ public class UnitIconModelBase : IconModelBase
 
     protected static string AttributeIcon(int attribute) => $"attribute_{attribute}_s";
 
-    protected static string BattleTypeIcon(int battleType) => battleType == 0 ? "" : $"weapon_attribute_{battleType}_s";
+    protected static string BattleTypeIcon(int battleType) =>
+        battleType == 0 ? "" : string.Format("weapon_attribute_{0}_s", battleType);
 
-    protected static string BattleTypeName(int battleType) => GetText<UnitsBattleTypeText>($"BattleType_{battleType}");
+    protected static string BattleTypeName(int battleType) =>
+        GetText<UnitsBattleTypeText>(string.Format("BattleType_{0}", battleType));
 
     protected static string LevelText(int level) => $"{GetText<CommonText>(CommonText.LevelDot)}{level}";
 
     void ShowFrameAndLock(UnitIconData data) =>
         (flameName.Value, isLock.Value) = (
-            data.IsEnemy ? "thm_frame_rarity_enemy" : $"thm_frame_rarity_{data.Rarity}{frameSuffix}",
+            data.IsEnemy
+                ? "thm_frame_rarity_enemy"
+                : string.Format("thm_frame_rarity_{0}{1}", data.Rarity, frameSuffix),
             data.IsLock
         );
 }

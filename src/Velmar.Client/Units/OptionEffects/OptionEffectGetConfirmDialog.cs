@@ -25,7 +25,7 @@ public sealed class OptionEffectGetConfirmDialogPresenter
 {
     readonly Label description;
     readonly TabListPresenter tabListPresenter;
-    readonly ScrollView rates;
+    readonly OptionEffectListPresenter[] rates = new OptionEffectListPresenter[OptionEffectDataFactory.SlotCount];
     readonly ButtonComponent closeButton;
 
     public OptionEffectGetConfirmDialogPresenter() =>
@@ -43,14 +43,12 @@ public sealed class OptionEffectGetConfirmDialogPresenter
                                     .Select(slot => TextOf<UnitsText>($"OptionSlot{slot}")),
                             ]
                         ),
-                        ScrollGrid(
-                                out rates,
-                                () => new OptionEffectScrollItemPresenter(),
-                                new(0, 44),
-                                columns: 1,
-                                gap: 0
-                            )
-                            .Size(height: 6.5f * 44)
+                        Box([
+                                .. Enumerable
+                                    .Range(0, OptionEffectDataFactory.SlotCount)
+                                    .Select(slot => Embed(out rates[slot], name: $"rates{slot + 1}").Fill()),
+                            ])
+                            .Size(height: 6.5f * OptionEffectListPresenter.RowHeight)
                     )
                     .Gap(16),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
@@ -62,10 +60,18 @@ public sealed class OptionEffectGetConfirmDialogPresenter
         description.Text = model.DescriptionText;
         tabListPresenter.Initialize(model.TabListModel);
         tabListPresenter.Run();
+        foreach (var (list, slot) in model.OptionEffectListModels.Zip(rates))
+        {
+            slot.Initialize(list);
+            slot.Run();
+            list.Refresh();
+        }
         model
-            .TabListModel.TabIndex.Subscribe(slot =>
-                rates.UpdateContents(model.OptionEffectListModels[slot].ItemModels)
-            )
+            .TabListModel.TabIndex.Subscribe(chosen =>
+            {
+                foreach (var (index, slot) in rates.Index())
+                    slot.Node.IsActive = index == chosen;
+            })
             .AddTo(this);
         closeButton.OnClick.Subscribe(this, model.Close);
     }

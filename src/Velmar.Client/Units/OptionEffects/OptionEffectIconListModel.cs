@@ -8,15 +8,29 @@ namespace Velmar.Units.OptionEffect;
 public sealed class OptionEffectCostIconFactory(IEnumerable<OptionEffectCostMaster> costMasters)
     : KeyedIconFactory<OptionEffectCostData>
 {
+    /// <summary>Stones have no rarity of their own; this one gives them a frame that stands out.</summary>
+    public const int StoneRarity = 3;
+    public const string StoneImagePath = "2D/Icons/raremetal";
+
     readonly ItemRepository items = new();
 
     public override IconModelBase CreateIconModel(IconDataBase data)
     {
         var cost = (OptionEffectCostData)data;
-        return new ContentOptionEffectSelectItemIconModel(
-            cost,
-            new ItemIconModel(new ContentItemModel(cost.Content), isDisplay: false)
+        return cost.Content.IsItem ? CreateItemModel(cost) : CreateStoneModel(cost);
+    }
+
+    static ContentOptionEffectSelectItemIconModel CreateItemModel(OptionEffectCostData cost) =>
+        new(cost, new ItemIconModel(new ContentItemModel(cost.Content), isDisplay: false));
+
+    static ContentOptionEffectSelectItemIconModel CreateStoneModel(OptionEffectCostData cost)
+    {
+        (cost.Content.Rarity, cost.Content.Name, cost.Content.ImagePath) = (
+            StoneRarity,
+            GetText<CommonText>(CommonText.StoreCoin),
+            StoneImagePath
         );
+        return CreateItemModel(cost);
     }
 
     protected override IEnumerable<OptionEffectCostData> Load() =>
@@ -40,6 +54,15 @@ public sealed class OptionEffectIconListModel(
     public Func<Task>? OnCloseIconDetail { get; set; }
 
     IEnumerable<ContentModel> Cells => itemModels.Value.Select(row => (ContentModel)row.IconModel);
+
+    public static int CostIdSort(OptionEffectCostMaster a, OptionEffectCostMaster b) => a.CostId.CompareTo(b.CostId);
+
+    /// <summary>By rising cost id, whatever order the costs came in.</summary>
+    public override int Compare(IconModelBase a, IconModelBase b) =>
+        (a, b) is (ContentOptionEffectSelectItemIconModel first, ContentOptionEffectSelectItemIconModel second)
+        && CostIdSort(first.Data.CostMaster, second.Data.CostMaster) is var order and not 0
+            ? order
+            : base.Compare(a, b);
 
     /// <summary>Chooses the first cost, if there is one.</summary>
     public void RefreshSelectItem() => UpdateSelectItem(Cells.FirstOrDefault());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Database;
 using Velmar.Scroll;
 
@@ -7,59 +8,80 @@ namespace Velmar.Units.OptionEffect;
 /// <param name="optionEffectGetRate">The chance of any effect at all, in ten-thousandths.</param>
 public sealed class OptionEffectListModel(int lotteryGroupId, int optionEffectGetRate)
 {
+    public const string PercentText = "%";
     const int Certain = 10_000;
 
-    public IReadOnlyList<OptionEffectScrollItemModel> ItemModels =>
-        field ??= [
-            .. Outcomes()
-                .Select(
-                    (outcome, index) =>
-                        new OptionEffectScrollItemModel(outcome.Title, $"{outcome.Chance / 100:F3}%", index % 2 == 0)
-                ),
-        ];
+    readonly ReactiveProperty<List<OptionEffectScrollItemModel>> itemModels = new([]);
 
-    IEnumerable<(string Title, double Chance)> Outcomes()
+    public ReadOnlyReactiveProperty<List<OptionEffectScrollItemModel>> ItemModels => itemModels;
+
+    public string NoneOptionEffectText { get; } = GetText<UnitsText>(UnitsText.OptionEffectNone);
+
+    public void Refresh() => RefreshCore();
+
+    void RefreshCore() => itemModels.Value = CreateOptionEffectModels();
+
+    /// <summary>
+    /// The rows in percent, to the thousandth. The slot's chance keeps its fraction of a percent: dropping it would show
+    /// rates that the draw does not use.
+    /// </summary>
+    List<OptionEffectScrollItemModel> CreateOptionEffectModels()
     {
         var rate = Math.Min(optionEffectGetRate, Certain);
-        if (rate < Certain)
-            yield return (GetText<UnitsText>(UnitsText.OptionEffectNone), Certain - rate);
-        var rows = DatabaseManager
+        var percent = rate / 100f;
+        var rows = new List<OptionEffectScrollItemModel>();
+        var hasNone = rate < Certain;
+        if (hasNone)
+            rows.Add(new(NoneOptionEffectText, Percent(100f - percent), isOddNumber: true));
+        var lottery = DatabaseManager
             .Instance.OptionEffectLotteryDrawingMasterTable.All.Where(row =>
                 row.OptionEffectDrawingGroupId == lotteryGroupId
             )
             .ToArray();
-        var (effects, total) = (new OptionEffectDataFactory(), rows.Sum(row => (double)row.Ratio));
-        foreach (var row in rows)
-            yield return (effects.Create(row.PassiveSkillEffectId).Name, row.Ratio / total * rate);
+        var total = lottery.Sum(row => row.Ratio);
+        var effects = new OptionEffectDataFactory();
+        foreach (var (index, row) in lottery.Index())
+            rows.Add(
+                new(
+                    effects.Create(row.PassiveSkillEffectId).Name,
+                    Percent((float)row.Ratio / total * percent),
+                    isOddNumber: index % 2 == (hasNone ? 1 : 0)
+                )
+            );
+        return rows;
     }
+
+    static string Percent(float value) => value.ToString("F3", CultureInfo.InvariantCulture) + PercentText;
 }
 
-/// <summary>One outcome of a draw.</summary>
+/// <summary>One outcome of a draw, and the stripe behind it.</summary>
+public sealed class OptionEffectItemModel
+{
+    public const string OddNumberBgName = "base_status_1";
+    public const string EvenNumberBgName = "base_status_2";
+
+    readonly ReactiveProperty<string> title = new("");
+    readonly ReactiveProperty<string> percent = new("");
+    readonly ReactiveProperty<string> backgroundName = new("");
+
+    public OptionEffectItemModel(string title, string percent, bool isOddNumber) => Update(title, percent, isOddNumber);
+
+    public ReadOnlyReactiveProperty<string> Title => title;
+
+    public ReadOnlyReactiveProperty<string> Percent => percent;
+
+    public ReadOnlyReactiveProperty<string> BackgroundName => backgroundName;
+
+    public void Update(string title, string percent, bool isOddNumber) =>
+        (this.title.Value, this.percent.Value, backgroundName.Value) = (
+            title,
+            percent,
+            isOddNumber ? OddNumberBgName : EvenNumberBgName
+        );
+}
+
+/// <summary>An outcome as a row of a list.</summary>
 public sealed class OptionEffectScrollItemModel(string title, string percent, bool isOddNumber) : ScrollItemModelBase
 {
-    public string Title => title;
-    public string Percent => percent;
-    public bool IsOddNumber => isOddNumber;
-}
-
-/// <summary>Shows an outcome, with a stripe behind every other one.</summary>
-public sealed class OptionEffectScrollItemPresenter : ScrollItemPresenterBase
-{
-    readonly RectNode stripe;
-    readonly Label title;
-    readonly Label percent;
-
-    public OptionEffectScrollItemPresenter() =>
-        Build(
-            Box(
-                Pane(Surface.BandRow).Fill().As(out stripe),
-                Row(Line(out title).Grow(), Line(out percent, TextLook.Strong)).Fill(new(20, 0))
-            )
-        );
-
-    public override void UpdateContent(ScrollItemModelBase model)
-    {
-        var outcome = (OptionEffectScrollItemModel)model;
-        (title.Text, percent.Text, stripe.IsActive) = (outcome.Title, outcome.Percent, outcome.IsOddNumber);
-    }
+    public OptionEffectItemModel OptionEffectItemModel { get; } = new(title, percent, isOddNumber);
 }

@@ -17,6 +17,9 @@ public sealed partial class OptionEffectModel
 
     public Observable<Unit> OnShowDecisionDialog => onShowDecisionDialog;
 
+    /// <summary>Set by whoever waits for the cost dialog; cleared when it closes.</summary>
+    public bool IsOpeningSelectItemDialog { get; set; }
+
     Task OpenOptionEffectSelectItemDialog(bool isItem)
     {
         costDialog = new(
@@ -48,7 +51,7 @@ public sealed partial class OptionEffectModel
         }
         finally
         {
-            isShowDialog = false;
+            (isShowDialog, IsOpeningSelectItemDialog) = (false, false);
         }
     }
 
@@ -68,7 +71,7 @@ public sealed partial class OptionEffectModel
         var cost = costDialog.OptionEffectIconListModel.SelectItem.CurrentValue!;
         var dialog = new OptionEffectDecisionDialogModel(
             cost,
-            OptionEffectParameterModel.Effects.CurrentValue,
+            OptionEffectParameterModel.Effects,
             onCloseNextDialog: () => OpenOptionEffectDecisionDialog().Forget()
         );
         await dialog.Prepare();

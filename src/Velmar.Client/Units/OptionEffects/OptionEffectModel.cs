@@ -43,12 +43,17 @@ public sealed partial class OptionEffectModel
         optionEffectRepository = TutorialManager.Instance.IsPlaying
             ? new TutorialOptionEffectRepository(RequestFactory.Instance)
             : new OptionEffectRepository(RequestFactory.Instance);
-        OptionEffectParameterModel = new(unitIconRepository);
+        OptionEffectParameterModel = new(isArv, unitIconRepository);
+        BaseOptionEffectParameterModel = new(isArv, unitIconRepository);
         itemIconRepository.Refresh();
         IconListModel = CreateCostIcons();
     }
 
+    /// <summary>The unit's effects as the decision dialog shows them.</summary>
     public OptionEffectParameterModel OptionEffectParameterModel { get; }
+
+    /// <summary>The unit's effects as the tab shows them, and the side that a draw would overwrite.</summary>
+    public OptionEffectParameterModel BaseOptionEffectParameterModel { get; }
 
     /// <summary>The two ways to pay: the item, and stones.</summary>
     public IconListModel IconListModel { get; }
@@ -75,6 +80,7 @@ public sealed partial class OptionEffectModel
         (targetIconData, assetManager) = (target, assets);
         await CheckHoldOptionEffect();
         OptionEffectParameterModel.Prepare(target);
+        BaseOptionEffectParameterModel.Prepare(target);
         await Refresh();
     }
 
@@ -113,7 +119,7 @@ public sealed partial class OptionEffectModel
         var dialog = new OptionEffectOverrideDialogModel(
             combatPower.Value,
             GetAfterCombat(drawn),
-            OptionEffectParameterModel.Effects.CurrentValue,
+            BaseOptionEffectParameterModel.Effects,
             new OptionEffectDataFactory().CreateSlots(drawn)
         );
         await OptionEffectOverrideDialogPresenter.Create(dialog);
@@ -146,6 +152,11 @@ public sealed partial class OptionEffectModel
 
         static IconScrollItemModel CreateRow(IconDataBase data)
         {
+            if (((ContentData)data).Content is { IsItem: false } stones)
+                (stones.Rarity, stones.ImagePath) = (
+                    OptionEffectCostIconFactory.StoneRarity,
+                    OptionEffectCostIconFactory.StoneImagePath
+                );
             var icon = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
             icon.SetShowCount(false);
             return new(icon);
@@ -182,6 +193,12 @@ public sealed partial class OptionEffectModel
                 ? optionEffectRepository.EnhanceArv(targetUniqueId, costId)
                 : optionEffectRepository.EnhancePilot(targetUniqueId, costId)
         );
+        StartGetEffect();
+    }
+
+    /// <summary>Hides the header, which the presentation covers, and starts it.</summary>
+    void StartGetEffect()
+    {
         CommonHeaderModel.Instance.SetActive(false);
         addOptionEffectNames.Value = CreateAddOptionEffectNames();
         startEffect.OnNext(Unit.Default);
@@ -193,7 +210,7 @@ public sealed partial class OptionEffectModel
             return [.. new OptionEffectDataFactory().CreateSlots(drawn).Select(effect => effect.Name)];
         unitIconRepository.Refresh();
         OptionEffectParameterModel.Refresh(targetUniqueId);
-        return [.. OptionEffectParameterModel.Effects.CurrentValue.Select(effect => effect.Name)];
+        return [.. OptionEffectParameterModel.Effects.Select(effect => effect.Name)];
     }
 
     int GetAfterCombat(int[] effectIds)
@@ -218,6 +235,7 @@ public sealed partial class OptionEffectModel
         itemIconRepository.Refresh();
         unitIconRepository.Refresh();
         SetIconData(unitIconRepository.GetIconData(targetUniqueId));
+        BaseOptionEffectParameterModel.Refresh();
         return Refresh();
     }
 

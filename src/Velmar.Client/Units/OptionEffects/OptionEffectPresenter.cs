@@ -6,7 +6,7 @@ namespace Velmar.Units.OptionEffect;
 /// <summary>The option tab. It fills its screen, since the draw is shown over all of it.</summary>
 public sealed class OptionEffectPresenter : RectComponent
 {
-    readonly OptionEffectColumn effects = new(TextOf<UnitsText>("OptionCurrent"));
+    readonly OptionEffectParameterPresenter effects;
     readonly IconListPresenter iconListPresenter = new();
     readonly AddOptionEffectPerformer performer;
     OptionEffectModel model = null!;
@@ -16,7 +16,7 @@ public sealed class OptionEffectPresenter : RectComponent
         Build(
             Box(
                 Card(
-                        effects.Node,
+                        Embed(out effects),
                         Heading(TextOf<UnitsText>("OptionEffectDrawWith")),
                         IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 2, name: "costs")
                             .With(iconListPresenter)
@@ -33,7 +33,8 @@ public sealed class OptionEffectPresenter : RectComponent
     {
         iconListPresenter.Initialize(model.IconListModel);
         iconListPresenter.Run();
-        model.OptionEffectParameterModel.Effects.Subscribe(effects.Show).AddTo(this);
+        effects.Initialize(model.BaseOptionEffectParameterModel);
+        effects.Run();
         UserDataCache.Instance.UserData.OnUpdateUserData.Skip(1).Subscribe(_ => model.Refresh().Forget()).AddTo(this);
         model.AddOptionEffectNames.WhereNotNull().Subscribe(performer.SetData).AddTo(this);
         model.StartEffect.Subscribe(this, StartAnimation);

@@ -12,7 +12,7 @@ public sealed class ArvFrameModel
 
     public ReadOnlyReactiveProperty<string?> FrameIconName => frameIconName;
 
-    public static string IconNameOf(int frameType) => $"icon_frame_{frameType}";
+    public static string IconNameOf(int frameType) => string.Format("icon_frame_{0}", frameType);
 
     public void Prepare(int type) => (frameType, frameIconName.Value) = (type, IconNameOf(type));
 

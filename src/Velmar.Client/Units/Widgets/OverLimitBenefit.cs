@@ -6,9 +6,11 @@ public static class OverLimitBenefit
     public static int GetOverLimitBenefitIndex(int overLimitLevel) => Math.Clamp(overLimitLevel / 5 + 1, 1, 6);
 
     public static string GetOverLimitBenefitMImage(int overLimitLevel) =>
-        $"base_limit{GetOverLimitBenefitIndex(overLimitLevel)}_m";
+        string.Format("base_limit{0}_m", GetOverLimitBenefitIndex(overLimitLevel));
 
     /// <summary>A format, whose {0} is the letter of the picture's size.</summary>
     public static string GetOverLimitBaseImagePath(int overLimitLevel, bool raisesPassiveSkill) =>
-        $"base_limit{GetOverLimitBenefitIndex(overLimitLevel)}" + "_{0}" + (raisesPassiveSkill ? "_circle" : "");
+        string.Format("base_limit{0}", GetOverLimitBenefitIndex(overLimitLevel))
+        + "_{0}"
+        + (raisesPassiveSkill ? "_circle" : "");
 }

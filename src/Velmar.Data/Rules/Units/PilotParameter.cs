@@ -33,6 +33,13 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
     readonly PilotParamMaster pilot;
     readonly IReadOnlyList<ScenecardParameter?> slots;
     PassiveUpParameter passive;
+    int strengthSceneCard;
+    int agilitySceneCard;
+    int criticalHitRatioSceneCard;
+    int blowPowerRatioSceneCard;
+    int slashPowerRatioSceneCard;
+    int shootPowerRatioSceneCard;
+    int bombPowerRatioSceneCard;
 
     internal PilotParameter(
         UnitSource source,
@@ -87,6 +94,7 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
             CombatPowerCalculator.CalcPilot(this),
             CombatPowerCalculator.CalcPilotOnly(this)
         );
+        UpdateScenecardParameter();
 
         int Grown(int min, int middle, int max) =>
             GetCurrentLevelParameter(Level, min, max, middle, middleLevel, lastLevel);
@@ -213,26 +221,19 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
 
     public int TechniqueAddPassive => Technique - passive.PilotTechnique;
 
-    public int StrengthAddSceneCard =>
-        Strength + GetScenecardParameter(ScenecardBonusParameterType.PilotStrength, Strength);
+    public int StrengthAddSceneCard => Strength + strengthSceneCard;
 
-    public int AgilityAddSceneCard =>
-        Agility + GetScenecardParameter(ScenecardBonusParameterType.PilotAgility, Agility);
+    public int AgilityAddSceneCard => Agility + agilitySceneCard;
 
-    public int CriticalHitRatioAddSceneCard =>
-        CriticalHitRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotCriticalHitRatio, CriticalHitRatio);
+    public int CriticalHitRatioAddSceneCard => CriticalHitRatio + criticalHitRatioSceneCard;
 
-    public int BlowPowerRatioAddSceneCard =>
-        BlowPowerRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotBlowPower, BlowPowerRatio);
+    public int BlowPowerRatioAddSceneCard => BlowPowerRatio + blowPowerRatioSceneCard;
 
-    public int SlashPowerRatioAddSceneCard =>
-        SlashPowerRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotSlashPower, SlashPowerRatio);
+    public int SlashPowerRatioAddSceneCard => SlashPowerRatio + slashPowerRatioSceneCard;
 
-    public int ShootPowerRatioAddSceneCard =>
-        ShootPowerRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotShootPower, ShootPowerRatio);
+    public int ShootPowerRatioAddSceneCard => ShootPowerRatio + shootPowerRatioSceneCard;
 
-    public int BombPowerRatioAddSceneCard =>
-        BombPowerRatio + GetScenecardParameter(ScenecardBonusParameterType.PilotBombPower, BombPowerRatio);
+    public int BombPowerRatioAddSceneCard => BombPowerRatio + bombPowerRatioSceneCard;
 
     public int TechniqueAddSceneCard => Technique;
 
@@ -268,6 +269,21 @@ public sealed class PilotParameter : CharacterParameterBase, IPilotStats
 
     public int GetScenecardParameter(ScenecardBonusParameterType type, int baseValue) =>
         EquippedSceneCards.Bonus(type, baseValue);
+
+    /// <summary>Works out again what the cards in <see cref="EquippedSceneCards"/> add, after that list has changed.</summary>
+    public void UpdateScenecardParameter()
+    {
+        strengthSceneCard = GetScenecardParameter(ScenecardBonusParameterType.PilotStrength, Strength);
+        agilitySceneCard = GetScenecardParameter(ScenecardBonusParameterType.PilotAgility, Agility);
+        criticalHitRatioSceneCard = GetScenecardParameter(
+            ScenecardBonusParameterType.PilotCriticalHitRatio,
+            CriticalHitRatio
+        );
+        blowPowerRatioSceneCard = GetScenecardParameter(ScenecardBonusParameterType.PilotBlowPower, BlowPowerRatio);
+        slashPowerRatioSceneCard = GetScenecardParameter(ScenecardBonusParameterType.PilotSlashPower, SlashPowerRatio);
+        shootPowerRatioSceneCard = GetScenecardParameter(ScenecardBonusParameterType.PilotShootPower, ShootPowerRatio);
+        bombPowerRatioSceneCard = GetScenecardParameter(ScenecardBonusParameterType.PilotBombPower, BombPowerRatio);
+    }
 
     /// <summary>Replaces the passive bonuses.</summary>
     public void AddPassive(PassiveUpParameter up) => passive = up;

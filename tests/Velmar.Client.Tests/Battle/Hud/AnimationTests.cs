@@ -96,7 +96,7 @@ public sealed class TargetMarkerTests
     [Fact]
     public void ASingleTargetsRingDrawsThenBreathesAndAKillResetsIt()
     {
-        using var game = new TestGame();
+        using var game = TestContent.StartGame();
         var panel = game.Spawn(new TargetUnitSelectPresenter());
 
         panel.PlayAnimation(ECombinedCompatibilityType.Normal);
@@ -112,7 +112,7 @@ public sealed class TargetMarkerTests
     [Fact]
     public void AFrameKilledRightAfterItStartsIsBackAtRestAtOnce()
     {
-        using var game = new TestGame();
+        using var game = TestContent.StartGame();
         var select = game.Spawn(new TargetUnitSelect());
         var performer = select.Performer;
 

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Client.Tests.Battle.Rules;
 using Velmar.Testing;
 using static Velmar.Battles.EUnitPosition;
 
@@ -106,6 +107,35 @@ public sealed class TargetSelectionTests
         Assert.Contains(published, targets => targets[0] == Enemy2);
         Assert.Contains(published, targets => targets[0] == Enemy3);
         Assert.DoesNotContain(published, targets => targets[0] == Enemy1);
+    }
+
+    [Fact]
+    public void TwoBarriersTakeTheHpsPlaceInTurnsOnATargetPanelUntilTheyGo()
+    {
+        using var fixture = new Fixture();
+        var attack = RulesBench.Status(ESkillType.AttackBarrier, 1000, cv1: 3, target: Enemy2);
+        attack.UseCount.Value = 1;
+        var damage = RulesBench.Status(ESkillType.DamageBarrier, 100, target: Enemy2);
+        (damage.SaveValue_1.Value, damage.SaveValue_2.Value) = (40, 100);
+        fixture[Enemy2].State.AddStatus(attack);
+        fixture[Enemy2].State.AddStatus(damage);
+        var panel = fixture.Spawn(new TargetUnitSelectPresenter());
+        fixture.Run(panel.Setup(fixture.Locator, Enemy2, ESkillTargetType.SingleEnemy));
+
+        fixture.Step(0.3f);
+        Assert.Equal((1f, 1f, 0f, 0f), panel.BarrierAlphas);
+        Assert.Equal("2", panel.AttackBarrierCount);
+        fixture.Step(1.5f);
+        Assert.Equal((1f, 0f, 1f, 0f), panel.BarrierAlphas);
+        fixture.Step(1.7f);
+        Assert.Equal((0f, 0f, 0f, 1f), panel.BarrierAlphas);
+        fixture.Step(3.2f);
+        Assert.Equal((1f, 1f, 0f, 0f), panel.BarrierAlphas);
+
+        fixture[Enemy2].State.RemoveAllStatuses();
+        fixture.Run(panel.Setup(fixture.Locator, Enemy2, ESkillTargetType.SingleEnemy));
+        fixture.Step(1);
+        Assert.Equal((0f, 0f, 0f, 1f), panel.BarrierAlphas);
     }
 
     [Fact]
@@ -238,10 +268,10 @@ public sealed class SkillButtonTests
     }
 }
 
-/// <summary>Three enemies and some players, with the HUD attached to the locator and a running game.</summary>
+/// <summary>Three enemies and some players, with the HUD attached to the locator and a running game with the pack's art.</summary>
 sealed class Fixture : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame game = TestContent.StartGame();
     readonly BattleFixture battle;
 
     public Fixture(int players = 4)
@@ -270,6 +300,9 @@ sealed class Fixture : IDisposable
     public void Run(Task task, float limitSeconds = 120) => game.Run(task, limitSeconds);
 
     public void Step(float seconds) => game.StepSeconds(seconds);
+
+    public T Spawn<T>(T component)
+        where T : Component => game.Spawn(component);
 
     public void Dispose() => game.Dispose();
 }

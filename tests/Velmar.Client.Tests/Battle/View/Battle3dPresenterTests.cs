@@ -1,3 +1,4 @@
+using ShaderLib.Cameras;
 using Velmar.Battles;
 using Velmar.Debugging;
 using Velmar.Defines;
@@ -117,5 +118,71 @@ public sealed class Battle3dPresenterTests : IDisposable
 
         Assert.Equal(1, Backgrounds());
         Assert.NotNull(presenter.EffectManager);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blur_track_blurs_the_camera_that_shows_it_one_blur_at_a_time_and_lets_go_at_its_end(bool isFreeCamera)
+    {
+        var locator = scene.battleLocator;
+        var layout = locator.Presenter3d!.Layout!;
+        var camera = isFreeCamera ? locator.CommandCamera!.Node : layout.TimelineCamera.Node;
+        var (motion, radial) = (camera.Require<MotionBlurController>(), camera.Require<RadialBlurController>());
+        Assert.Contains(motion, camera.Require<PostProcessPlayerTransparent>().PostProcessList);
+        Assert.Contains(radial, camera.Require<PostProcessPlayerTransparent>().PostProcessList);
+        if (!isFreeCamera)
+            Assert.Same(camera.Get<BlurCompositeController>(), layout.BlurController);
+        Assert.False(motion.IsEnabledAndSupported() || radial.IsEnabledAndSupported());
+        var blur = new BlurTrack
+        {
+            Name = TimelineStrings.BlurTrackStreamName,
+            Clips =
+            [
+                new(0, 0.5, new BlurClip { type = EBlurType.Motion }),
+                new(0.5, 0.5, new BlurClip { referenceTransformName = "^Enemy_1$/HitEffect", radialRange = 0.6f }),
+            ],
+        };
+        layout.Director.Timeline = new Timeline("Blurs") { Tracks = [blur], FixedDuration = 1.5 };
+        new BattleTimelineBinder(locator).CreateBinderBase(isFreeCamera).BindAll();
+        layout.Director.Play();
+
+        game.StepSeconds(0.25f);
+        Assert.True(motion.IsEnabledAndSupported() && !radial.EnableRadialBlur);
+        game.StepSeconds(0.5f);
+        // The free camera finds no unit under its rig, so a radial clip has no centre there and changes nothing.
+        if (!isFreeCamera)
+        {
+            Assert.True(radial.IsEnabledAndSupported() && !motion.EnableMotionBlur);
+            Assert.Equal(0.6f, radial.RadialRange);
+            var target = layout.PoseForPosition(EUnitPosition.Enemy1).HitEffectPosition!.Position;
+            var seen = layout.TimelineCamera.WorldToScreen(target).XY / layout.TimelineCamera.PixelRect.Size;
+            Assert.True(
+                Vector2.Distance(seen, radial.RadialCenter) < 0.01f,
+                $"The blur spreads from {radial.RadialCenter}."
+            );
+        }
+        game.StepSeconds(0.5f);
+        Assert.False(motion.IsEnabledAndSupported() || radial.IsEnabledAndSupported());
+    }
+
+    [Fact]
+    public void An_extra_skill_smears_the_picture_as_its_attacker_leaps_and_leaves_it_sharp_at_its_end()
+    {
+        var locator = scene.battleLocator;
+        var layout = locator.Presenter3d!.Layout!;
+        var motion = layout.TimelineCamera.Node.Require<MotionBlurController>();
+        var actor = locator.CharacterManager.GetArvAtPosition(EUnitPosition.Player1)!;
+        var skill = new CustomTimelineSequence(actor.Data.GetTimelinePaths(false, TimelineType.ExtraSkill).First());
+        skill.RegisterPositionBinding(EUnitPosition.Player1, EUnitPosition.Player1);
+
+        var playing = skill.Play(locator);
+        game.StepSeconds(0.6f);
+        Assert.False(motion.IsEnabledAndSupported());
+        game.StepSeconds(1);
+        Assert.True(motion.IsEnabledAndSupported(), "The leap is not smeared.");
+        game.Run(playing);
+
+        Assert.False(motion.IsEnabledAndSupported());
     }
 }

@@ -33,16 +33,34 @@ public sealed class BattleAssetPathResolverTests
         Assert.Equal("3D/Backgrounds/0101/background_0101", BattleAssetPathResolver.GetBackgroundScenePath(101));
     }
 
-    [Fact]
-    public void A_view_adjusted_for_an_action_on_a_wide_screen_narrows_and_comes_back()
+    [Theory]
+    [InlineData(2.2f, 30)] // wider than the reference: the camera renders its own view
+    [InlineData(16 / 9f, 30 * 2.152174f * 9 / 16)]
+    [InlineData(4 / 3f, 30 * 2.152174f * 3 / 4)]
+    public void A_view_adjusted_for_an_action_is_the_rendered_one_and_comes_back(float aspect, float expected)
     {
         using var game = new TestGame();
-        var camera = game.Spawn(new Camera { FieldOfView = 30, FixedAspect = 2.2f });
+        var camera = game.Spawn(new Camera { FieldOfView = 30, FixedAspect = aspect });
         var during = 0f;
 
         BattleCameraFov.AdjustFovAndPerform(camera, () => during = camera.FieldOfView);
 
-        Assert.Equal(30 * 2.152174f / 2.2f, during, precision: 3);
+        Assert.Equal(expected, during, precision: 3);
         Assert.Equal(30, camera.FieldOfView);
+    }
+
+    [Fact]
+    public void A_point_projects_to_the_same_screen_pixel_whatever_resolution_the_camera_draws_at()
+    {
+        using var game = new TestGame();
+        var camera = game.Spawn(new Camera { FieldOfView = 30 });
+        camera.Node.Position = new(0, 0, 10);
+        var point = new Vector3(1.5f, -0.8f, 0);
+        var full = BattleCameraFov.WorldToScreen(camera, point);
+
+        using var reduced = new RenderTexture(Screen.Width / 2, Screen.Height / 2);
+        camera.Target = reduced;
+
+        Assert.Equal(full.XY, BattleCameraFov.WorldToScreen(camera, point).XY);
     }
 }

@@ -180,7 +180,12 @@ sealed class BattleTimelines : IRecipe
         return Named(
             demand,
             Length,
-            [staging.Track(Length), Actor(demand, "skill", 0, Length), Flashes((0.5, 0.5, 1.6))],
+            [
+                staging.Track(Length),
+                Actor(demand, "skill", 0, Length),
+                Flashes((0.5, 0.5, 1.6)),
+                Blurs(Burst(0.45, 0.55, EUnitPosition.Player1, hit: 0, degree: 0.55f)),
+            ],
             [Notify(1.1, NotificationType.CommandSkillBreakPoint)]
         );
     }
@@ -221,6 +226,15 @@ sealed class BattleTimelines : IRecipe
             ),
             Shakes((Strike, 0.35, 0.014), (Second, 0.5, 0.022)),
             Flashes((Strike, 0.3, 3), (Second, 0.35, 3.5)),
+            Blurs(
+                new(1.35, 0.6, new BlurClip { type = EBlurType.Motion, motionShutterAngle = 300 })
+                {
+                    EaseIn = 0.15,
+                    EaseOut = 0.25,
+                },
+                Burst(Strike, 0.35, EUnitPosition.Enemy1, hit: 1),
+                Burst(Second, 0.45, EUnitPosition.Enemy1, hit: 2)
+            ),
         ];
         foreach (var (slot, number) in EnumHelper.AllEnemyPositions.Select((slot, index) => (slot, index + 1)))
         {
@@ -478,6 +492,32 @@ sealed class BattleTimelines : IRecipe
                     }
                 )),
             ],
+        };
+
+    /// <summary>The picture's blurs: one track, so that its clips take turns.</summary>
+    static BlurTrack Blurs(params TimelineClip[] clips) =>
+        new() { Name = TimelineStrings.BlurTrackStreamName, Clips = [.. clips] };
+
+    /// <summary>
+    /// The picture bursts outwards from a unit: from the first target as a blow lands, as hard as that blow's variation
+    /// says and not at all when it misses; with no blow, from the actor as it gathers its power.
+    /// </summary>
+    static TimelineClip Burst(double time, double length, EUnitPosition from, int hit, float degree = 0.8f) =>
+        new(
+            time,
+            length,
+            new BlurClip
+            {
+                type = EBlurType.Radial,
+                referenceTransformName = $"^{TimelineStrings.PositionObjectName(from)}$/HitEffect",
+                radialDegree = degree,
+                radialRange = 0.7f,
+                targetNumber = hit > 0 ? 1 : 0,
+                hitNumber = hit,
+            }
+        )
+        {
+            EaseOut = length * 0.8,
         };
 
     /// <summary>The picture blooms for a moment at each flash.</summary>

@@ -2,6 +2,7 @@ using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Defines;
 using Velmar.Ui;
+using Velmar.Units.OptionEffect;
 using static Velmar.ContentBuilder.Interface.Strokes;
 
 namespace Velmar.ContentBuilder.Interface;
@@ -50,6 +51,7 @@ sealed class CommonAtlas : IRecipe
             .. SkillSigns.Drawings(),
             .. UnitIconMarks.Drawings(),
             .. CountDigits.Drawings(),
+            .. BattleHudMarks.Drawings(),
         ];
 
     static IEnumerable<Drawing> Widgets()
@@ -70,6 +72,10 @@ sealed class CommonAtlas : IRecipe
             Sliced("tab_active", Surface.Chosen),
             Sliced("tab_inactive", Surface.Chip),
             Sliced("tab_lock", Surface.Well),
+            Sliced(OptionEffectItemModel.OddNumberBgName, Surface.BandRow),
+            Sliced(OptionEffectItemModel.EvenNumberBgName, Surface.BandRow with { Fill = Color.Clear }),
+            Sliced("button_c1", Surface.Card),
+            Sliced("button_setskill_rare", Surface.Card with { Border = Theme.Amber }),
             new("check_off", 32, 32, box),
             new("check_on", 32, 32, box + Solid(Glyphs.Check, Theme.Amber, 16, 16, 24)),
             new("radio_off", 32, 32, ring),

@@ -23,11 +23,14 @@ public sealed class BattleCameraFov : Component
     /// <summary>Applies the ratio to the camera as it is, without the threshold: a wider screen narrows the view a little.</summary>
     public static void AdjustCameraFov(Camera camera) => camera.FieldOfView *= MultiplierFor(camera.Aspect);
 
-    /// <summary>Runs the action with the camera's view corrected as it renders, then gives the camera its own back.</summary>
+    /// <summary>
+    /// Runs the action with the camera's view corrected as it renders, then gives the camera its own back. On a screen
+    /// about as wide as the reference or wider the camera renders its own view, so the action sees that one too.
+    /// </summary>
     public static void AdjustFovAndPerform(Camera camera, Action action)
     {
         var fov = camera.FieldOfView;
-        AdjustCameraFov(camera);
+        camera.FieldOfView = fov * RenderedMultiplier(camera.Aspect);
         try
         {
             action();
@@ -37,6 +40,21 @@ public sealed class BattleCameraFov : Component
             camera.FieldOfView = fov;
         }
     }
+
+    /// <summary>
+    /// Where a point of the world shows on the screen, in screen pixels, as the camera renders it: through the widened
+    /// view, and scaled up when the camera draws into a smaller picture that is stretched over the screen.
+    /// </summary>
+    public static Vector3 WorldToScreen(Camera camera, Vector3 world)
+    {
+        var point = Vector3.Zero;
+        AdjustFovAndPerform(camera, () => point = camera.WorldToScreen(world));
+        var drawn = camera.Target is { } target ? new Vector2(target.Width, target.Height) : Screen.Size;
+        return new(point.XY * Screen.Size / drawn, point.Z);
+    }
+
+    static float RenderedMultiplier(float aspect) =>
+        MultiplierFor(aspect) is var multiplier && multiplier < WideEnough ? 1 : multiplier;
 
     protected override void OnStart()
     {
@@ -58,8 +76,7 @@ public sealed class BattleCameraFov : Component
     {
         var camera = cachedCamera!;
         baseFovValue = camera.FieldOfView;
-        var multiplier = MultiplierFor(camera.Aspect);
-        adjustAspectMultiplier = multiplier < WideEnough ? 1 : multiplier;
+        adjustAspectMultiplier = RenderedMultiplier(camera.Aspect);
         camera.FieldOfView = baseFovValue * adjustAspectMultiplier;
     }
 

@@ -182,7 +182,7 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
                 out _,
                 () => new DressupEditIconScrollItemPresenter(icon()),
                 new(Theme.IconSize, Theme.IconSize),
-                columns: 8,
+                columns: 11,
                 empty: TextOf<DressupText>(emptyKey)
             )
             .With(out list)

@@ -1,51 +1,194 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Database.Skill;
 using Velmar.PassiveSkillIcon;
 using Velmar.Units;
 
 namespace Velmar.Decks.Edits;
 
-/// <summary>The skills of the slot under edit, as icons that open their details.</summary>
-public sealed class BattleUnitDeckModel(DeckUnitData slot)
+/// <summary>
+/// The slot under edit as one battle unit: its pictures, its command and passive skills, whose icons open their
+/// details, and the pilot's four card places.
+/// </summary>
+public sealed class BattleUnitDeckModel
 {
-    readonly SideMenuSkillModel passives = new(slot);
+    const int PassiveCount = 2;
 
-    public IEnumerable<SkillIconModel> CommandSkill =>
-        new SideMenuActiveSkillModel(slot).Skills.Select(skill => skill.Icon);
+    readonly IDeckEditRepository repository;
+    readonly CommandSkillIconFactory commandSkillIconFactory;
+    readonly CompositeDisposable disposable = [];
+    readonly Subject<Unit> onClickScenecardEquipmentButtonSubject = new();
+    readonly ReactiveProperty<SkillIconModel> extraSkillIcon;
+    readonly ReactiveProperty<IReadOnlyList<SkillIconModel>> commandSkill;
+    readonly ReactiveProperty<IReadOnlyList<PassiveSkillIconModel>> arvSpecificIconList = new(EmptyPassives());
+    readonly ReactiveProperty<IReadOnlyList<PassiveSkillIconModel>> pilotSpecificIconList = new(EmptyPassives());
+    readonly ReactiveProperty<Sprite?> arvImage = new();
+    readonly ReactiveProperty<Sprite?> pilotImage = new();
 
-    public IEnumerable<PassiveSkillIconModel> ArvSpecificIconList =>
-        IconsOf(passives.ArvPassives, SkillDialogs.OpenArvPassives);
+    public BattleUnitDeckModel(IDeckEditRepository repository, CommandSkillIconFactory commandSkillIconFactory)
+    {
+        (this.repository, this.commandSkillIconFactory) = (repository, commandSkillIconFactory);
+        extraSkillIcon = new(commandSkillIconFactory.CreateEmptyModel());
+        commandSkill = new(EmptyCommands());
+        ScenecardIconList = [new(), new(), new(), new()];
+        foreach (var marker in ScenecardIconList)
+            marker.OnClick.Subscribe(_ => OnClickScenecardEquipmentButton());
+    }
 
-    public IEnumerable<PassiveSkillIconModel> PilotSpecificIconList =>
-        IconsOf(passives.PilotPassives, SkillDialogs.OpenPilotPassives);
+    public ReadOnlyReactiveProperty<SkillIconModel> ExtraSkillIcon => extraSkillIcon;
 
-    static IEnumerable<PassiveSkillIconModel> IconsOf(
-        PassiveSkillParameter[] skills,
-        Action<PassiveSkillParameter[]> open
-    ) =>
-        skills.Select(skill =>
+    /// <summary>The first and the second command skill.</summary>
+    public ReadOnlyReactiveProperty<IReadOnlyList<SkillIconModel>> CommandSkill => commandSkill;
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<PassiveSkillIconModel>> ArvSpecificIconList => arvSpecificIconList;
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<PassiveSkillIconModel>> PilotSpecificIconList =>
+        pilotSpecificIconList;
+
+    /// <summary>The pilot's card places, in order; made once and updated in place.</summary>
+    public IReadOnlyList<ScenecardEquipIconModel> ScenecardIconList { get; }
+
+    /// <summary>Keeps its picture while the slot has no Arv.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
+
+    public ReadOnlyReactiveProperty<Sprite?> PilotImage => pilotImage;
+
+    /// <summary>The player asks for the pilot's cards from the panel.</summary>
+    public Observable<Unit> OnClickScenecardEquipmentButtonSubject => onClickScenecardEquipmentButtonSubject;
+
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        Update(assetManager, repository.TargetUnitData);
+        await assetManager.Wait();
+    }
+
+    /// <summary>Rebuilds the icons for a slot; the pictures arrive later.</summary>
+    public void Update(IAssetManager assetManager, DeckUnitData data)
+    {
+        disposable.Clear();
+        if (data.Pilot is { } pilot)
+            assetManager.Load<Sprite>(
+                ResourcePath.GetPilotImagePath(pilot.CharacterId),
+                sprite => pilotImage.Value = sprite
+            );
+        if (data.Arv is { } arv)
         {
-            var icon = new PassiveSkillIconModel(new(skill));
-            icon.OnClick.Merge(icon.OnLongTap).Subscribe(_ => open(skills));
-            return icon;
-        });
+            assetManager.Load<Sprite>(
+                ResourcePath.GetArvDetailImagePath(arv.AssetId),
+                sprite => arvImage.Value = sprite
+            );
+            var extra = Command(arv, ECommandSkillType.SkillExtra, arv.ExtraSkillData);
+            extra.Prepare(assetManager);
+            extraSkillIcon.Value = extra;
+            commandSkill.Value =
+            [
+                Command(arv, ECommandSkillType.SkillFirst, arv.ActiveSkill1Data),
+                Command(arv, ECommandSkillType.SkillSecond, arv.ActiveSkill2Data),
+            ];
+            arvSpecificIconList.Value = Passives(
+                [arv.PassiveSkill_1, arv.PassiveSkill_2],
+                () => OpenArvPassiveSkillDetailDialog(arv)
+            );
+        }
+        else
+        {
+            extraSkillIcon.Value = commandSkillIconFactory.CreateEmptyModel();
+            commandSkill.Value = EmptyCommands();
+            arvSpecificIconList.Value = EmptyPassives();
+        }
+        pilotSpecificIconList.Value = data.Pilot is { } owner
+            ? Passives([owner.PassiveSkill_1, owner.PassiveSkill_2], () => OpenPilotPassiveSkillDetailDialog(owner))
+            : EmptyPassives();
+        if (data.PilotData.HasData)
+            UpdateScenecardEquip(assetManager, data.PilotData);
+    }
+
+    /// <summary>Reads the target slot's cards again, which another screen may have changed.</summary>
+    public Task RefreshScenecardEquipment(IAssetManager assetManager)
+    {
+        UpdateScenecardEquip(assetManager, repository.TargetUnitData.PilotData);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>A place without a card is emptied, whatever the other places hold.</summary>
+    public void UpdateScenecardEquip(IAssetManager assetManager, DeckPilotData pilotData)
+    {
+        if (pilotData.CharacterId == 0)
+            return;
+        var cards = repository.GetScenecardData(pilotData.CharacterId);
+        foreach (var (index, marker) in ScenecardIconList.Index())
+            marker.Update(
+                index < cards.Length && cards[index] is { } card
+                    ? ScenecardEquipIconFactory.CreateIconData(card.ScenecardUniqueId)
+                    : null
+            );
+    }
+
+    /// <summary>All three command skills, the extra one as the main skill.</summary>
+    public void OpenCommandSkillDetailDialog(ArvParameter arvParameter) => SkillDialogs.OpenCommands(arvParameter);
+
+    public void OpenArvPassiveSkillDetailDialog(ArvParameter pilotParameter) =>
+        SkillDialogs.OpenArvPassives(Numbered(pilotParameter.PassiveSkill_1, pilotParameter.PassiveSkill_2));
+
+    public void OpenPilotPassiveSkillDetailDialog(PilotParameter pilotParameter) =>
+        SkillDialogs.OpenPilotPassives(Numbered(pilotParameter.PassiveSkill_1, pilotParameter.PassiveSkill_2));
+
+    /// <summary>Only a slot with a pilot has cards to equip.</summary>
+    public void OnClickScenecardEquipmentButton()
+    {
+        var target = repository.TargetUnitData;
+        if (!target.IsEmpty && target.PilotData.HasData)
+            onClickScenecardEquipmentButtonSubject.OnNext(Unit.Default);
+    }
+
+    static IReadOnlyList<PassiveSkillIconModel> EmptyPassives() => [new(null), new(null)];
+
+    static PassiveSkillParameter[] Numbered(params PassiveSkillMaster[] skills) =>
+        [.. skills.Select(skill => new PassiveSkillParameterFactory().Create(skill, expTotal: 0))];
+
+    IReadOnlyList<SkillIconModel> EmptyCommands() =>
+        [commandSkillIconFactory.CreateEmptyModel(), commandSkillIconFactory.CreateEmptyModel()];
+
+    SkillIconModel Command(ArvParameter arv, ECommandSkillType type, CommandSkillData skill)
+    {
+        if (skill.SkillMaster is not { } master)
+            return commandSkillIconFactory.CreateEmptyModel();
+        var icon = commandSkillIconFactory.CreateModel(arv, arv.ArvId, type, master);
+        icon.OnClick.Merge(icon.OnLongTap).Subscribe(_ => OpenCommandSkillDetailDialog(arv)).AddTo(disposable);
+        return icon;
+    }
+
+    IReadOnlyList<PassiveSkillIconModel> Passives(PassiveSkillMaster[] skills, Action open)
+    {
+        PassiveSkillIconModel[] icons = [.. skills.Select(skill => new PassiveSkillIconModel(new(skill)))];
+        foreach (var icon in icons)
+            icon.OnClick.Merge(icon.OnLongTap).Subscribe(_ => open()).AddTo(disposable);
+        return icons;
+    }
 }
 
+/// <summary>The unit panel of the slot editor's overview: the skills of the slot, each opening its details.</summary>
 public sealed class BattleUnitDeckPresenter : RectComponent
 {
     const float IconSide = 66;
+    const string NoLevel = "-";
 
-    readonly SkillIconPresenter[] commandSkillIconList = [new(), new(), new()];
-    readonly PassiveSkillIconPresenter[] arvSpecificIcons = [new(), new()];
-    readonly PassiveSkillIconPresenter[] pilotSpecificIcons = [new(), new()];
+    readonly SkillIconPresenter extraSkillIcon = new();
+    readonly SkillIconPresenter[] commandSkillIconList = [new(), new()];
+    readonly DeckPassiveSkillIcon[] arvSpecificIcons = [new(), new()];
+    readonly DeckPassiveSkillIcon[] pilotSpecificIcons = [new(), new()];
+    BattleUnitDeckModel model = null!;
 
     public BattleUnitDeckPresenter() =>
         Build(
             Column(
                     Heading(TextOf<DeckText>("EditorSkills")),
-                    Group("EditorCommands", commandSkillIconList).Grow(),
+                    Group("EditorCommands", [extraSkillIcon.Node, .. commandSkillIconList.Select(icon => icon.Node)])
+                        .Grow(),
                     Row(
-                            Group("EditorArv", arvSpecificIcons),
+                            Group("EditorArv", [.. arvSpecificIcons.Select(icon => icon.Node)]),
                             Spacer(),
-                            Group("EditorPilot", pilotSpecificIcons, captionWidth: 44)
+                            Group("EditorPilot", [.. pilotSpecificIcons.Select(icon => icon.Node)], captionWidth: 44)
                         )
                         .Grow()
                 )
@@ -54,37 +197,61 @@ public sealed class BattleUnitDeckPresenter : RectComponent
                 .On(Surface.Card)
         );
 
-    public void UpdateContent(BattleUnitDeckModel model)
+    public void Initialize(BattleUnitDeckModel unitDeckModel)
     {
-        Show(
-            commandSkillIconList,
-            model.CommandSkill,
-            (view, icon) =>
-            {
-                view.Initialize(icon);
-                view.Run();
-            }
-        );
-        Show(arvSpecificIcons, model.ArvSpecificIconList, (view, icon) => view.UpdateContent(icon));
-        Show(pilotSpecificIcons, model.PilotSpecificIconList, (view, icon) => view.UpdateContent(icon));
+        model = unitDeckModel;
+        foreach (var icon in arvSpecificIcons.Concat(pilotSpecificIcons))
+            icon.SkillIcon.Initialize();
     }
 
-    static void Show<TView, TIcon>(TView[] views, IEnumerable<TIcon> icons, Action<TView, TIcon> bind)
-        where TView : RectComponent
+    public void Run()
     {
-        views.Foreach(view => view.Node.IsActive = false);
+        model.ExtraSkillIcon.Subscribe(icon => Show(extraSkillIcon, icon)).AddTo(this);
+        model
+            .CommandSkill.Subscribe(icons =>
+            {
+                foreach (var (view, icon) in commandSkillIconList.Zip(icons))
+                    Show(view, icon);
+            })
+            .AddTo(this);
+        model.ArvSpecificIconList.Subscribe(icons => Show(arvSpecificIcons, icons)).AddTo(this);
+        model.PilotSpecificIconList.Subscribe(icons => Show(pilotSpecificIcons, icons)).AddTo(this);
+    }
+
+    static void Show(SkillIconPresenter view, SkillIconModel icon)
+    {
+        view.Initialize(icon);
+        view.Run();
+    }
+
+    static void Show(DeckPassiveSkillIcon[] views, IReadOnlyList<PassiveSkillIconModel> icons)
+    {
         foreach (var (view, icon) in views.Zip(icons))
         {
-            view.Node.IsActive = true;
-            bind(view, icon);
+            view.SkillIcon.UpdateContent(icon);
+            view.LevelText.Text = icon.IconData is { } data ? $"{data.SkillLevel}" : NoLevel;
         }
     }
 
-    static RectNode Group(string captionKey, IEnumerable<RectComponent> icons, float captionWidth = 100) =>
+    static RectNode Group(string captionKey, IEnumerable<RectNode> icons, float captionWidth = 100) =>
         Row([
                 Line(TextOf<DeckText>(captionKey), TextLook.Caption).Size(width: captionWidth),
-                .. icons.Select(icon => Pane(Surface.Well, icon.Node.Square(IconSide)).Square(IconSide)),
+                .. icons.Select(icon => Pane(Surface.Well, icon.Square(IconSide)).Square(IconSide)),
             ])
             .Gap(12)
             .Named(captionKey);
+
+    /// <summary>A passive skill's icon with its level in the corner.</summary>
+    public sealed class DeckPassiveSkillIcon : RectComponent
+    {
+        readonly PassiveSkillIconPresenter skillIcon = new();
+        readonly Label levelText;
+
+        public DeckPassiveSkillIcon() =>
+            Build(Box(skillIcon.Node.Fill(), Line(out levelText, TextLook.Tag).At(Anchor.BottomRight, -2, -2)));
+
+        public PassiveSkillIconPresenter SkillIcon => skillIcon;
+
+        public Label LevelText => levelText;
+    }
 }

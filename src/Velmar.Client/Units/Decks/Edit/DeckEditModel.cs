@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Decks.Edits;
 using Velmar.Dialogs;
 using Velmar.Sounds;
 using Velmar.Tutorials;
@@ -23,6 +24,7 @@ public sealed class DeckEditModel : DeckEditModelBase
         isFirstDeck = sceneData.DeckData is { AttributeType: AttributeType.Red, DeckNo: 1 };
         charId = repository.TargetUnitData.PilotData.CharacterId;
         UnitEditModel = new(repository);
+        BattleUnitDeckModel = new(repository, new(SpriteTables.SkillIcon));
     }
 
     public override bool IsViewUserParams => false;
@@ -30,6 +32,8 @@ public sealed class DeckEditModel : DeckEditModelBase
     public override string SceneNameKey => "UnitEdit";
 
     public override UnitEditModel UnitEditModel { get; }
+
+    public override BattleUnitDeckModel BattleUnitDeckModel { get; }
 
     DeckUnitData Slot => UnitEditModel.UnitData.CurrentValue;
 
@@ -41,7 +45,9 @@ public sealed class DeckEditModel : DeckEditModelBase
     public override async Task Prepare(IAssetManager assetManager)
     {
         SkillEffectModel.Prepare(assetManager);
+        await BattleUnitDeckModel.Prepare(assetManager);
         await UnitEditModel.Prepare(assetManager);
+        UnitEditModel.UnitData.Subscribe(slot => BattleUnitDeckModel.Update(assetManager, slot));
         UnitEditModel.ViewSkillIconModel.Subscribe(icon => ShowSkillWhileHeld(icon).Forget());
         assetManager.Load<Sprite>(
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.DeckEdit),

@@ -8,6 +8,8 @@ public abstract class DeckEditModelBase : SceneModelBase
 {
     public abstract UnitEditModel UnitEditModel { get; }
 
+    public abstract Edits.BattleUnitDeckModel BattleUnitDeckModel { get; }
+
     public ArvSkillEffectsModel SkillEffectModel { get; } = new();
 
     public Sprite? Background { get; protected set; }

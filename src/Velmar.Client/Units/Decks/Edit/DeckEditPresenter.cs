@@ -58,7 +58,13 @@ public sealed class DeckEditPresenter : ScenePresenterBase<DeckEditModelBase>
             )
             .AddTo(this);
         cancel.OnClick.Subscribe(this, () => model.Cancel().Forget());
-        model.UnitEditModel.UnitData.Subscribe(slot => battleUnitDeckPresenter.UpdateContent(new(slot))).AddTo(this);
+        battleUnitDeckPresenter.Initialize(model.BattleUnitDeckModel);
+        battleUnitDeckPresenter.Run();
+        model
+            .BattleUnitDeckModel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ =>
+                model.UnitEditModel.LoadScenecardEquipmentScene().Forget()
+            )
+            .AddTo(this);
         unitEditPresenter.Run(model.UnitEditModel);
     }
 

@@ -18,7 +18,12 @@ public sealed class DeckEditScene : SceneBase
 
     public override void FromPrevious() => presenter.Run();
 
-    public override Task FromNext() => Return(needsRefresh: false);
+    /// <summary>Back without word of a change: only the pilot's cards are read again, in case they moved.</summary>
+    public override async Task FromNext()
+    {
+        await model.BattleUnitDeckModel.RefreshScenecardEquipment(assetManager);
+        await Return(needsRefresh: false);
+    }
 
     public override Task FromNext(object fromData) =>
         Return(

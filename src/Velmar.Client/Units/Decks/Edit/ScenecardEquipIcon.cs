@@ -24,6 +24,10 @@ public static class ScenecardEquipIconFactory
 {
     public static SceneCardEquipIconData? CreateIconData(ScenecardParameter? card) =>
         card is null ? null : new(card.Rarity);
+
+    /// <summary>The place of an owned card.</summary>
+    public static SceneCardEquipIconData? CreateIconData(long scenecardUniqueId) =>
+        CreateIconData(new ScenecardParameterFactory().Create(scenecardUniqueId));
 }
 
 public sealed class ScenecardEquipIconPresenter : RectComponent

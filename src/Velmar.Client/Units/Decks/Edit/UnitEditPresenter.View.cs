@@ -39,8 +39,11 @@ public sealed partial class UnitEditPresenter
                                 Column(
                                         Row(
                                                 Heading(Text("EditorScenecards")).Grow(),
-                                                Tag(Text("EditorUsed"), Theme.Crimson).As(out scenecardUsedLabelRoot),
+                                                Tag(Text("EditorUsed"), Theme.Crimson)
+                                                    .With(out scenecardUsedCanvasGroup)
+                                                    .As(out scenecardUsedLabelRoot),
                                                 Tag(Text("EditorUnusable"), Theme.Line)
+                                                    .With(out scenecardUnusableCanvasGroup)
                                                     .As(out scenecardUnusableLabelRoot),
                                                 SmallButton(out editScenecardButton, Text("EditorEquip"))
                                             )

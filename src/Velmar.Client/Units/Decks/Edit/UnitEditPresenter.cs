@@ -10,6 +10,9 @@ namespace Velmar.Decks;
 /// <summary>The slot editor's view: the overview of the slot, the lists to choose from, and the side menu over both.</summary>
 public sealed partial class UnitEditPresenter : RectComponent
 {
+    const float LabelFadeSeconds = 0.8f;
+    const float LabelHoldSeconds = 0.5f;
+
     readonly RectNode showUnit;
     readonly RectNode editUnit;
     readonly Label slotIndex;
@@ -41,6 +44,9 @@ public sealed partial class UnitEditPresenter : RectComponent
     readonly ScenecardEquipmentEquippedScenecardPresenter equippedScenecardPresenter;
     readonly RectNode scenecardUsedLabelRoot;
     readonly RectNode scenecardUnusableLabelRoot;
+    readonly CanvasGroup scenecardUsedCanvasGroup;
+    readonly CanvasGroup scenecardUnusableCanvasGroup;
+    Tween? sequence;
     readonly DungeonDeckLimitPresenter dungeonDeckLimitPresenter;
     readonly UnitSideMenuPresenter unitSideMenuPresenter;
     UnitEditModel? model;
@@ -52,6 +58,7 @@ public sealed partial class UnitEditPresenter : RectComponent
     public void Run(UnitEditModel editor)
     {
         model = editor;
+        InitializedLabelAnimation();
         slotIndex.Text = string.Format(GetText<DeckText>("EditorSlot"), editor.EditSlotNum);
         RunList(editor.ArvIconListModel, editor.ArvSortAndFilterPanelModel, arvIconList, arvFilterPanelPresenter);
         RunList(
@@ -110,7 +117,43 @@ public sealed partial class UnitEditPresenter : RectComponent
             PilotList = pilotIconList.IconScrollView,
         };
 
-    protected override void OnDestroy() => model?.Destroy();
+    /// <summary>Builds the turns of the two card marks, which run only once played.</summary>
+    public void InitializedLabelAnimation()
+    {
+        sequence?.Kill();
+        sequence = new Sequence()
+            .Append(Flash(scenecardUsedCanvasGroup))
+            .Append(Flash(scenecardUnusableCanvasGroup))
+            .SetLoops(Tween.Forever)
+            .Paused();
+
+        static Sequence Flash(CanvasGroup group) =>
+            new Sequence()
+                .Append(group.FadeTo(1, LabelFadeSeconds))
+                .AppendInterval(LabelHoldSeconds)
+                .Append(group.FadeTo(0, LabelFadeSeconds));
+    }
+
+    /// <summary>Both marks are up: they take turns, from the first.</summary>
+    public void PlayLabelAnimation()
+    {
+        if (sequence is null || !sequence.IsActive)
+            InitializedLabelAnimation();
+        scenecardUsedCanvasGroup.Alpha = scenecardUnusableCanvasGroup.Alpha = 0;
+        sequence!.Restart();
+    }
+
+    public void KillLabelAnimation()
+    {
+        sequence?.Pause();
+        scenecardUsedCanvasGroup.Alpha = scenecardUnusableCanvasGroup.Alpha = 1;
+    }
+
+    protected override void OnDestroy()
+    {
+        sequence?.Kill();
+        model?.Destroy();
+    }
 
     static void ShowSkill(SkillIconPresenter view, SkillIconModel? icon)
     {
@@ -190,6 +233,10 @@ public sealed partial class UnitEditPresenter : RectComponent
         editPilotPortrait.Show(slot, Model.IsUsedPilot);
         scenecardUsedLabelRoot.IsActive = Model.IsUsedEquippedScenecard;
         scenecardUnusableLabelRoot.IsActive = !Model.IsUsableEquippedScenecard;
+        if (Model.IsUsedEquippedScenecard && !Model.IsUsableEquippedScenecard)
+            PlayLabelAnimation();
+        else
+            KillLabelAnimation();
 
         scenecardIcons.Foreach(marker => marker.Node.IsActive = slot.PilotData.HasData);
         showArvButton.SetInteractable(slot.ArvData.HasData);

@@ -1,32 +1,82 @@
+using Stowmere;
 using Velmar.Battles;
+using Velmar.Decks.Edits;
 using Velmar.Units;
 
 namespace Velmar.Decks;
 
 /// <summary>The special move and the two command skills of a slot's Arv, or none without one.</summary>
-public sealed class SideMenuActiveSkillModel(DeckUnitData slot)
+public sealed class SideMenuActiveSkillModel
 {
-    public IReadOnlyList<(CommandSkillData Skill, SkillIconModel Icon)> Skills { get; } =
-        slot.Arv is { } arv
+    readonly ReactiveProperty<bool> isArvSet;
+    readonly ReactiveProperty<DeckUnitData> selectedData;
+
+    public SideMenuActiveSkillModel(DeckUnitData slot, SkillIconBundle? skillIconBundle = null)
+    {
+        selectedData = new(slot);
+        isArvSet = new(slot.Arv is not null);
+        if (slot.Arv is not { } arv)
+            return;
+        var icons = new CommandSkillIconFactory(skillIconBundle ?? SpriteTables.SkillIcon);
+        (SpecialMoveName, CommandSkillName_1, CommandSkillName_2) = (
+            arv.ExtraSkillData.Name,
+            arv.ActiveSkill1Data.Name,
+            arv.ActiveSkill2Data.Name
+        );
+        SpecialMoveSkillIconModel = Icon(ECommandSkillType.SkillExtra, arv.ExtraSkillData);
+        CommandSkillIconModel_1 = Icon(ECommandSkillType.SkillFirst, arv.ActiveSkill1Data);
+        CommandSkillIconModel_2 = Icon(ECommandSkillType.SkillSecond, arv.ActiveSkill2Data);
+
+        SkillIconModel Icon(ECommandSkillType type, CommandSkillData skill)
+        {
+            if (skill.SkillMaster is not { } master)
+                return icons.CreateEmptyModel();
+            var icon = icons.CreateModel(arv, arv.ArvId, type, master);
+            icon.OnClick.Merge(icon.OnLongTap).Subscribe(_ => OnOpenCommandSkillDialog());
+            return icon;
+        }
+    }
+
+    public ReadOnlyReactiveProperty<bool> IsArvSet => isArvSet;
+
+    public ReadOnlyReactiveProperty<DeckUnitData> SelectedData => selectedData;
+
+    public string SpecialMoveName { get; } = "";
+
+    public string CommandSkillName_1 { get; } = "";
+
+    public string CommandSkillName_2 { get; } = "";
+
+    public SkillIconModel? SpecialMoveSkillIconModel { get; }
+
+    public SkillIconModel? CommandSkillIconModel_1 { get; }
+
+    public SkillIconModel? CommandSkillIconModel_2 { get; }
+
+    /// <summary>The three rows, the special move first; none without an Arv.</summary>
+    public IReadOnlyList<(CommandSkillData Skill, SkillIconModel Icon)> Skills =>
+        selectedData.Value.Arv is { } arv
             ?
             [
-                Entry(arv, ECommandSkillType.SkillExtra, arv.ExtraSkillData),
-                Entry(arv, ECommandSkillType.SkillFirst, arv.ActiveSkill1Data),
-                Entry(arv, ECommandSkillType.SkillSecond, arv.ActiveSkill2Data),
+                (arv.ExtraSkillData, SpecialMoveSkillIconModel!),
+                (arv.ActiveSkill1Data, CommandSkillIconModel_1!),
+                (arv.ActiveSkill2Data, CommandSkillIconModel_2!),
             ]
             : [];
 
-    public void OnOpenCommandSkillDialog()
+    public void Prepare(IAssetManager assetManager)
     {
-        if (slot.Arv is { } arv)
-            SkillDialogs.OpenCommands(arv);
+        if (!isArvSet.Value)
+            return;
+        foreach (var (_, icon) in Skills)
+            icon.Prepare(assetManager);
     }
 
-    static (CommandSkillData, SkillIconModel) Entry(ArvParameter arv, ECommandSkillType type, CommandSkillData skill)
+    /// <summary>All three, the special move as the main skill; the normal attack is not among them.</summary>
+    public void OnOpenCommandSkillDialog()
     {
-        var icon = SkillIconModel.Of(arv.ArvId, type, skill, isEnabledPress: true);
-        icon.OnClick.Merge(icon.OnLongTap).Subscribe(_ => SkillDialogs.OpenCommands(arv));
-        return (skill, icon);
+        if (selectedData.Value.Arv is { } arv)
+            SkillDialogs.OpenCommands(arv);
     }
 }
 
@@ -52,6 +102,9 @@ public sealed class SideMenuActiveSkillPresenter : RectComponent
     public void UpdateContent(SideMenuActiveSkillModel skills)
     {
         model = skills;
+        var isArvSet = skills.IsArvSet.CurrentValue;
+        skillDetailButton.Node.IsActive = isArvSet;
+        rows.Foreach(row => row.Node.IsActive = isArvSet);
         foreach (var (row, (skill, icon)) in rows.Zip(skills.Skills))
             row.Show(skill, icon);
     }

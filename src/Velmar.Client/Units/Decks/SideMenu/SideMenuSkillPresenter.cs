@@ -15,11 +15,11 @@ public sealed class SideMenuSkillPresenter : RectComponent
         skillLayoutRoot.DestroyChildren();
         AddColumn(
             Passives("EditorArvPassives", model.ArvPassives, SkillDialogs.OpenArvPassives),
-            LinkSkills("EditorArvLinks", model.ArvLinkSkills, model.LinkSystemLevel)
+            LinkSkills("EditorArvLinks", model.ArvLinkSkills)
         );
         AddColumn(
             Passives("EditorPilotPassives", model.PilotPassives, SkillDialogs.OpenPilotPassives),
-            LinkSkills("EditorPilotLinks", model.PilotLinkSkills, model.LinkSystemLevel)
+            LinkSkills("EditorPilotLinks", model.PilotLinkSkills)
         );
         AddColumn(
             SetSkills(model.SetSkills),
@@ -37,20 +37,22 @@ public sealed class SideMenuSkillPresenter : RectComponent
             [.. skills.Select(skill => SkillRow(row => row.Initialize(skill), () => open(skills)))]
         );
 
-    static RectNode LinkSkills(string titleKey, PassiveSkillParameter[] skills, int linkLevel)
+    /// <summary>A link skill that the slot's link level has not reached is dimmed.</summary>
+    static RectNode LinkSkills(string titleKey, (PassiveSkillParameter Skill, int Level, bool IsActive)[] links)
     {
+        PassiveSkillParameter[] skills = [.. links.Select(link => link.Skill)];
         return Group(
             titleKey,
             Open,
-            [.. skills.Select((skill, index) => SkillRow(row => Fill(row, skill, index + 1), Open))]
+            [.. links.Select(link => SkillRow(row => Fill(row, link.Skill, link.Level, link.IsActive), Open))]
         );
 
         void Open() => SkillDialogs.OpenLinkSkills(skills);
 
-        void Fill(PassiveSkillRowModel row, PassiveSkillParameter skill, int neededLevel)
+        static void Fill(PassiveSkillRowModel row, PassiveSkillParameter skill, int neededLevel, bool isActive)
         {
             row.Initialize(skill, isLinkSkill: true, neededLevel);
-            if (linkLevel < neededLevel)
+            if (!isActive)
                 row.BlackOut();
         }
     }

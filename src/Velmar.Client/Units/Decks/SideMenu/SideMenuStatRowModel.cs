@@ -1,10 +1,14 @@
 namespace Velmar.Decks;
 
 /// <summary>A stat's present value beside the one that it is compared with.</summary>
-public sealed class SideMenuStatRowModel(SideMenuStatRowModel.StatType type, SideMenuStatRowModel.RankDataOrder order)
+public sealed class SideMenuStatRowModel(
+    string captionKey,
+    SideMenuStatRowModel.StatType type = SideMenuStatRowModel.StatType.Plain,
+    SideMenuStatRowModel.RankDataOrder order = SideMenuStatRowModel.RankDataOrder.PilotUnit
+)
 {
     /// <summary>The other half's value in the aptitude that a rank row shows.</summary>
-    const int DefaultRank = 5;
+    public const int DefaultRank = 5;
 
     public enum StatType
     {
@@ -15,11 +19,23 @@ public sealed class SideMenuStatRowModel(SideMenuStatRowModel.StatType type, Sid
         Special,
     }
 
+    /// <summary>Which side of the aptitude a rank row's value stands on.</summary>
     public enum RankDataOrder
     {
+        /// <summary>The value is the pilot's technique.</summary>
         PilotUnit,
+
+        /// <summary>The value is the Arv's difficulty rank.</summary>
         UnitPilot,
     }
+
+    public string CaptionKey => captionKey;
+
+    public string StatName => SideMenuStatsModel.GetDefinedText(captionKey);
+
+    public StatType StringStatType => type;
+
+    public RankDataOrder DataOrder => order;
 
     public bool IsUnset { get; private set; } = true;
 
@@ -27,18 +43,15 @@ public sealed class SideMenuStatRowModel(SideMenuStatRowModel.StatType type, Sid
 
     public float UpdatedValue { get; private set; }
 
-    /// <summary>Above zero for an improvement. A rank's is counted in steps.</summary>
+    /// <summary>Above zero for an improvement. A rank's is counted in steps, of the ranks that the row shows.</summary>
     public float Change =>
         IsUnset ? 0
         : type == StatType.Special ? RankOf(Original) - RankOf(UpdatedValue)
         : UpdatedValue - Original;
 
-    public string ValueText =>
-        IsUnset ? ""
-        : type == StatType.Special ? DeckRules.NameOf(RankOf(UpdatedValue))
-        : Format(UpdatedValue);
+    public bool IsUpArrow => Change > 0;
 
-    public string ChangeText => Format(Math.Abs(Change));
+    public bool IsDownArrow => Change < 0;
 
     public void SetOriginal(float value) => UpdateChangeValue(Original = value);
 
@@ -46,9 +59,8 @@ public sealed class SideMenuStatRowModel(SideMenuStatRowModel.StatType type, Sid
 
     public void SetUnset() => IsUnset = true;
 
-    string Format(float value) => type == StatType.Percent ? $"{value:0.00}%" : $"{value:#,0}";
-
-    AptitudeRank RankOf(float value) =>
+    /// <summary>The aptitude of the row's value with an average partner.</summary>
+    public AptitudeRank RankOf(float value) =>
         order == RankDataOrder.UnitPilot
             ? DeckRules.Aptitudes.Calculate((int)value, DefaultRank)
             : DeckRules.Aptitudes.Calculate(DefaultRank, (int)value);

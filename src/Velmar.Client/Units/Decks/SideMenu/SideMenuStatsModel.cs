@@ -21,39 +21,69 @@ public sealed class SideMenuStatsModel
 {
     const float MaxCriticalRate = 100;
 
-    public Section<DeckArvData> Arv { get; } =
-        new(
-            new("StatusHP", arv => arv.Hp),
-            new("StatusAttack", arv => arv.Attack),
-            new("StatusAgility", arv => arv.Agility),
-            new("StatusCriticalStrength", arv => arv.CriticalDamageRatio / 100f, StatType.Percent),
-            new("StatusTechnique", arv => arv.DifficultyRank, StatType.Special, RankDataOrder.UnitPilot)
+    public SideMenuStatsModel()
+    {
+        Shared = new(
+            (HpRow, unit => unit.Hp),
+            (AttackRow, unit => unit.Attack),
+            (AgilityRow, unit => unit.Agility),
+            (CriticalRateRow, unit => Math.Min(MaxCriticalRate, unit.CriticalRate / 100f)),
+            (CriticalHitRow, unit => unit.CriticalMultiplier / 100f),
+            (BlowPowerRow, unit => unit.BlowPowerRatio / 100f),
+            (SlashPowerRow, unit => unit.SlashPowerRatio / 100f),
+            (ShootPowerRow, unit => unit.ShootPowerRatio / 100f),
+            (BombPowerRow, unit => unit.BombPowerRatio / 100f)
         );
+        Arv = new(
+            (ArvHpRow, arv => arv.Hp),
+            (ArvAttackRow, arv => arv.Attack),
+            (ArvAgilityRow, arv => arv.Agility),
+            (ArvCriticalRow, arv => arv.CriticalDamageRatio / 100f),
+            (ArvRankRow, arv => arv.DifficultyRank)
+        );
+        Pilot = new(
+            (PilotStrength, pilot => pilot.Strength),
+            (PilotAgility, pilot => pilot.Agility),
+            (PilotCriticalRow, pilot => pilot.CriticalHitRatio / 100f),
+            (PilotBlowPowerRow, pilot => pilot.BlowPowerRatio / 100f),
+            (PilotSlashPowerRow, pilot => pilot.SlashPowerRatio / 100f),
+            (PilotShootPowerRow, pilot => pilot.ShootPowerRatio / 100f),
+            (PilotBombPowerRow, pilot => pilot.BombPowerRatio / 100f),
+            (PilotTechniqueRow, pilot => pilot.Technique)
+        );
+    }
 
-    public Section<DeckPilotData> Pilot { get; } =
-        new(
-            new("StatusStrength", pilot => pilot.Strength),
-            new("StatusAgility", pilot => pilot.Agility),
-            new("StatusCriticalRatio", pilot => pilot.CriticalHitRatio / 100f, StatType.Percent),
-            new("StatusShockSuitability", pilot => pilot.BlowPowerRatio / 100f, StatType.Percent),
-            new("StatusSlashSuitability", pilot => pilot.SlashPowerRatio / 100f, StatType.Percent),
-            new("StatusShootSuitability", pilot => pilot.ShootPowerRatio / 100f, StatType.Percent),
-            new("StatusExplosionSuitability", pilot => pilot.BombPowerRatio / 100f, StatType.Percent),
-            new("StatusHandlingAbility", pilot => pilot.Technique, StatType.Special)
-        );
+    public SideMenuStatRowModel HpRow { get; } = new("StatusHP");
+    public SideMenuStatRowModel AttackRow { get; } = new("StatusAttack");
+    public SideMenuStatRowModel AgilityRow { get; } = new("StatusAgility");
+    public SideMenuStatRowModel CriticalRateRow { get; } = new("StatusCriticalRatio", StatType.Percent);
+    public SideMenuStatRowModel CriticalHitRow { get; } = new("StatusCriticalStrength", StatType.Percent);
+    public SideMenuStatRowModel BlowPowerRow { get; } = new("StatusBlow", StatType.Percent);
+    public SideMenuStatRowModel SlashPowerRow { get; } = new("StatusSlash", StatType.Percent);
+    public SideMenuStatRowModel ShootPowerRow { get; } = new("StatusShoot", StatType.Percent);
+    public SideMenuStatRowModel BombPowerRow { get; } = new("StatusBomb", StatType.Percent);
 
-    public Section<UnitParameters> Shared { get; } =
-        new(
-            new("StatusHP", unit => unit.Hp),
-            new("StatusAttack", unit => unit.Attack),
-            new("StatusAgility", unit => unit.Agility),
-            new("StatusCriticalRatio", unit => Math.Min(MaxCriticalRate, unit.CriticalRate / 100f), StatType.Percent),
-            new("StatusCriticalStrength", unit => unit.CriticalMultiplier / 100f, StatType.Percent),
-            new("StatusBlow", unit => unit.BlowPowerRatio / 100f, StatType.Percent),
-            new("StatusSlash", unit => unit.SlashPowerRatio / 100f, StatType.Percent),
-            new("StatusShoot", unit => unit.ShootPowerRatio / 100f, StatType.Percent),
-            new("StatusBomb", unit => unit.BombPowerRatio / 100f, StatType.Percent)
-        );
+    public SideMenuStatRowModel ArvHpRow { get; } = new("StatusHP");
+    public SideMenuStatRowModel ArvAttackRow { get; } = new("StatusAttack");
+    public SideMenuStatRowModel ArvAgilityRow { get; } = new("StatusAgility");
+    public SideMenuStatRowModel ArvCriticalRow { get; } = new("StatusCriticalStrength", StatType.Percent);
+    public SideMenuStatRowModel ArvRankRow { get; } = new("StatusTechnique", StatType.Special, RankDataOrder.UnitPilot);
+
+    public SideMenuStatRowModel PilotStrength { get; } = new("StatusStrength");
+    public SideMenuStatRowModel PilotAgility { get; } = new("StatusAgility");
+    public SideMenuStatRowModel PilotCriticalRow { get; } = new("StatusCriticalRatio", StatType.Percent);
+    public SideMenuStatRowModel PilotBlowPowerRow { get; } = new("StatusShockSuitability", StatType.Percent);
+    public SideMenuStatRowModel PilotSlashPowerRow { get; } = new("StatusSlashSuitability", StatType.Percent);
+    public SideMenuStatRowModel PilotShootPowerRow { get; } = new("StatusShootSuitability", StatType.Percent);
+    public SideMenuStatRowModel PilotBombPowerRow { get; } = new("StatusExplosionSuitability", StatType.Percent);
+    public SideMenuStatRowModel PilotTechniqueRow { get; } = new("StatusHandlingAbility", StatType.Special);
+
+    /// <summary>The unit's stats in battle: the Arv and the pilot together.</summary>
+    public Section<UnitParameters> Shared { get; }
+
+    public Section<DeckArvData> Arv { get; }
+
+    public Section<DeckPilotData> Pilot { get; }
 
     public bool IsWeakBlow { get; private set; }
 
@@ -186,24 +216,11 @@ public sealed class SideMenuStatsModel
         };
     }
 
-    public sealed record Stat<T>(
-        string CaptionKey,
-        Func<T, float> Read,
-        StatType Type = StatType.Plain,
-        RankDataOrder DataOrder = RankDataOrder.PilotUnit
-    )
-    {
-        public SideMenuStatRowModel Row { get; } = new(Type, DataOrder);
-    }
+    public static string GetDefinedText(string key) => GetText<DeckText>(key);
 
-    public sealed class Section<T>(params Stat<T>[] stats)
+    public sealed class Section<T>(params (SideMenuStatRowModel Row, Func<T, float> Read)[] stats)
         where T : class
     {
-        public IEnumerable<(string CaptionKey, SideMenuStatRowModel Row)> Rows =>
-            stats.Select(stat => (stat.CaptionKey, stat.Row));
-
-        public SideMenuStatRowModel this[string captionKey] => stats.First(stat => stat.CaptionKey == captionKey).Row;
-
         /// <summary>A new base: the differences start again from nothing. Without a source the rows are blank.</summary>
         internal void Capture(T? source)
         {

@@ -2,17 +2,6 @@ using Velmar.Battles;
 
 namespace Velmar.Decks;
 
-public sealed class SideMenuStatRowPresenter(string captionKey, SideMenuStatRowModel model) : StatLine(captionKey)
-{
-    public bool IsUnset => model.IsUnset;
-
-    public void Refresh()
-    {
-        value.Text = model.ValueText;
-        ShowChange(model.Change, model.ChangeText);
-    }
-}
-
 /// <summary>The side menu's page of stats: a column each for the Arv, the pilot and the two together.</summary>
 public sealed class SideMenuStatsPresenter : RectComponent
 {
@@ -21,17 +10,36 @@ public sealed class SideMenuStatsPresenter : RectComponent
     readonly SideMenuStatsModel model = new();
 
     /// <summary>In the order of <see cref="StatType"/>.</summary>
-    readonly List<(RectNode Node, SideMenuStatRowPresenter[] Rows)> statObjects = [];
+    readonly List<(RectNode Node, (SideMenuStatRowPresenter View, SideMenuStatRowModel Row)[] Rows)> statObjects = [];
     readonly AtlasImage[] weaponWeaknessIcons = [.. Enum.GetValues<WeaponWeaknessType>().Select(WeaknessIcon)];
     readonly RectNode weakPointsRoot;
 
     public SideMenuStatsPresenter() =>
         Build(
             Row(
-                    Section("EditorUnit", model.Shared.Rows),
+                    Section(
+                        "EditorUnit",
+                        [
+                            ("HP", model.HpRow),
+                            ("Attack", model.AttackRow),
+                            ("Agility", model.AgilityRow),
+                            ("CriticalRate", model.CriticalRateRow),
+                            ("CriticalHitMultiplier", model.CriticalHitRow),
+                            ("BlowPower", model.BlowPowerRow),
+                            ("SlashPower", model.SlashPowerRow),
+                            ("ShootPower", model.ShootPowerRow),
+                            ("BombPower", model.BombPowerRow),
+                        ]
+                    ),
                     Section(
                         "EditorArv",
-                        model.Arv.Rows,
+                        [
+                            ("ArvHp", model.ArvHpRow),
+                            ("ArvAttack", model.ArvAttackRow),
+                            ("ArvAgility", model.ArvAgilityRow),
+                            ("ArvCritical", model.ArvCriticalRow),
+                            ("ArvRank", model.ArvRankRow),
+                        ],
                         Box().Size(height: 12),
                         Column(
                                 Heading(TextOf<DeckText>("WeaponWeakness")),
@@ -40,7 +48,19 @@ public sealed class SideMenuStatsPresenter : RectComponent
                             .Gap(6)
                             .As(out weakPointsRoot)
                     ),
-                    Section("EditorPilot", model.Pilot.Rows)
+                    Section(
+                        "EditorPilot",
+                        [
+                            ("PilotStrength", model.PilotStrength),
+                            ("PilotAgility", model.PilotAgility),
+                            ("PilotCriticalHit", model.PilotCriticalRow),
+                            ("PilotBlowPower", model.PilotBlowPowerRow),
+                            ("PilotSlashPower", model.PilotSlashPowerRow),
+                            ("PilotShootPower", model.PilotShootPowerRow),
+                            ("PilotBombPower", model.PilotBombPowerRow),
+                            ("PilotTechnique", model.PilotTechniqueRow),
+                        ]
+                    )
                 )
                 .Gap(20)
                 .Aligned(Anchor.TopLeft)
@@ -55,6 +75,14 @@ public sealed class SideMenuStatsPresenter : RectComponent
     }
 
     public SideMenuStatsModel Model => model;
+
+    /// <summary>The sections, by <see cref="StatType"/>.</summary>
+    public IReadOnlyList<RectNode> StatObjects => [.. statObjects.Select(section => section.Node)];
+
+    /// <summary>The Arv's weaknesses, by <see cref="WeaponWeaknessType"/>.</summary>
+    public IReadOnlyList<AtlasImage> WeaponWeaknessIcons => weaponWeaknessIcons;
+
+    public RectNode WeakPointsRoot => weakPointsRoot;
 
     public void SetGeneralStats() => SetContent(StatType.shared);
 
@@ -82,7 +110,7 @@ public sealed class SideMenuStatsPresenter : RectComponent
                 icon.SetAlpha(1);
     }
 
-    void SetContent(StatType type) => statObjects[(int)type].Rows.Foreach(row => row.Refresh());
+    void SetContent(StatType type) => statObjects[(int)type].Rows.Foreach(row => row.View.SetContent(row.Row));
 
     static AtlasImage WeaknessIcon(WeaponWeaknessType weakness)
     {
@@ -95,15 +123,17 @@ public sealed class SideMenuStatsPresenter : RectComponent
 
     RectNode Section(
         string titleKey,
-        IEnumerable<(string CaptionKey, SideMenuStatRowModel Row)> stats,
+        IReadOnlyList<(string Name, SideMenuStatRowModel Row)> stats,
         params ReadOnlySpan<RectNode> footer
     )
     {
-        SideMenuStatRowPresenter[] rows =
+        (SideMenuStatRowPresenter View, SideMenuStatRowModel Row)[] rows =
         [
-            .. stats.Select(stat => new SideMenuStatRowPresenter(stat.CaptionKey, stat.Row)),
+            .. stats.Select(stat => (new SideMenuStatRowPresenter(stat.Row.CaptionKey), stat.Row)),
         ];
-        var section = Column([Heading(TextOf<DeckText>(titleKey)), .. rows.Select(row => row.Node), .. footer]);
+        foreach (var ((view, _), (name, _)) in rows.Zip(stats))
+            view.Node.Name = name;
+        var section = Column([Heading(TextOf<DeckText>(titleKey)), .. rows.Select(row => row.View.Node), .. footer]);
         statObjects.Add((section, rows));
         return section.Gap(6).Size(width: 0).Grow();
     }

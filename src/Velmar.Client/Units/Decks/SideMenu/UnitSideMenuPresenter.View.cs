@@ -9,7 +9,11 @@ public sealed partial class UnitSideMenuPresenter
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 Column(
                         Row(
-                                Embed(out unitStatus).Size(width: 420),
+                                Embed(out unitStatus)
+                                    .Set<UnitStatusPresenter>(panel =>
+                                        panel.UnitStatusButtonType = UnitStatusButtonType.SideMenu
+                                    )
+                                    .Size(width: 420),
                                 Row(
                                         statusButton.Node.Named(nameof(statusButton)),
                                         activeButton.Node.Named(nameof(activeButton)),

@@ -59,6 +59,9 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
         (isFirstRunArv, isFirstRunPilot) = (true, true);
     }
 
+    /// <summary>Rebuilds the page of passive skills for a slot.</summary>
+    public void UpdateSkillModel(DeckUnitData slot) => passiveSkills.UpdateContent(new(slot));
+
     protected override void OnDestroy() => bindings.Dispose();
 
     void SwitchViewType(SideViewType page)
@@ -78,8 +81,10 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
 
     void UpdateFields(UnitEditModel model, DeckUnitData slot)
     {
-        activeSkills.UpdateContent(new(slot));
-        passiveSkills.UpdateContent(new(slot));
+        var commands = new SideMenuActiveSkillModel(slot, SpriteTables.SkillIcon);
+        commands.Prepare(model.AssetManager);
+        activeSkills.UpdateContent(commands);
+        UpdateSkillModel(slot);
         UpdateArvStats(slot, isAfterDecide: false);
         UpdatePilotStats(slot, isAfterDecide: false);
         if (!slot.ArvData.HasData)

@@ -5,8 +5,8 @@ public abstract class StatLine : RectComponent
 {
     protected readonly CompositeDisposable bindings = [];
     protected readonly Label value;
-    readonly Label change;
-    readonly ChangeMark arrow;
+    protected readonly Label change;
+    protected readonly ChangeMark arrow;
 
     protected StatLine(string captionKey) =>
         Build(

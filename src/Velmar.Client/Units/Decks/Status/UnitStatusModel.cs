@@ -88,6 +88,19 @@ public sealed class UnitStatusModel
 
     public void Prepare() => UpdateAfterStatus(UnitData);
 
+    /// <summary>Sets the Arv's link level alone; the unit's level and which half limits it follow.</summary>
+    public void UpdateArvLinkLevel(int level)
+    {
+        ArvLinkLevel = level;
+        changed.OnNext(Unit.Default);
+    }
+
+    public void UpdatePilotLinkLevel(int level)
+    {
+        PilotLinkLevel = level;
+        changed.OnNext(Unit.Default);
+    }
+
     public void ToggleUnitStatusType(EUnitStatusType statusType)
     {
         UnitStatusType = statusType;

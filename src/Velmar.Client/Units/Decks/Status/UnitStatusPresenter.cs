@@ -2,6 +2,15 @@ using static Velmar.Decks.UnitStatusModel;
 
 namespace Velmar.Decks;
 
+/// <summary>What a status panel's details button is for.</summary>
+public enum UnitStatusButtonType
+{
+    Unit,
+    Arv,
+    Pilot,
+    SideMenu,
+}
+
 public sealed partial class UnitStatusPresenter : RectComponent
 {
     const string NoValue = "--";
@@ -20,6 +29,9 @@ public sealed partial class UnitStatusPresenter : RectComponent
     readonly RectNode linkLevelSources;
     readonly ButtonComponent detailsButton;
     Action? onDetails;
+
+    /// <summary>Names the role of the details button; the panel behaves the same whatever it is.</summary>
+    public UnitStatusButtonType UnitStatusButtonType { get; set; }
 
     /// <summary>Leaves out aptitude and link levels, for a screen that never has both halves of a slot.</summary>
     public bool IsPowerOnly { get; set; }

@@ -161,7 +161,7 @@ public sealed partial class DeckListModel : IDeckListModel
             currentIndex.Value = index;
             Summarize();
         });
-        currentIndex.Subscribe(IndexListModel.SetIndex);
+        currentIndex.Subscribe(RefreshScroll);
         attribute.Skip(1).Subscribe(_ => UpdateDeckList().Forget());
     }
 
@@ -209,8 +209,15 @@ public sealed partial class DeckListModel : IDeckListModel
         var stored = StoredDeck;
         sumCombatPower.Value = (editDeckData ?? stored).SumCombatPower;
         deckBattleType.Value = stored.DeckBattleType;
-        canReset.Value = stored.DeckUnitData.Count(slot => !slot.IsEmpty) > (CheckIsFirstDeck() ? 1 : 0);
+        UpdateCanReset();
     }
+
+    /// <summary>Moves the page indicator, which tells only when its page really changes.</summary>
+    void RefreshScroll(int index) => IndexListModel.SetIndex(index);
+
+    /// <summary>The stored deck decides, never the one held from the editor.</summary>
+    void UpdateCanReset() =>
+        canReset.Value = StoredDeck.DeckUnitData.Count(slot => !slot.IsEmpty) > (CheckIsFirstDeck() ? 1 : 0);
 
     async Task DeckEdit()
     {

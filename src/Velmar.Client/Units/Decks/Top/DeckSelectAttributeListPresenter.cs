@@ -3,15 +3,15 @@ namespace Velmar.Decks;
 /// <summary>A button for each attribute's list of decks.</summary>
 public sealed class DeckSelectAttributeListPresenter : RectComponent
 {
-    readonly AttributeSelectButton[] buttonList =
+    readonly AttributeButton[] buttonList =
     [
-        .. DeckUtility.ListedAttributes.Select(type => new AttributeSelectButton(type)),
+        .. DeckUtility.ListedAttributes.Select(type => new AttributeButton(type, new(type))),
     ];
     readonly CompositeDisposable disposable = [];
     IDeckSelectAttributeListModel model = null!;
 
     public DeckSelectAttributeListPresenter() =>
-        Build(Row([.. buttonList.Select(button => button.Node)]).Gap(Theme.Unit));
+        Build(Row([.. buttonList.Select(entry => entry.Button.Node)]).Gap(Theme.Unit));
 
     public void Initialize(IDeckSelectAttributeListModel toggles) => model = toggles;
 
@@ -20,14 +20,17 @@ public sealed class DeckSelectAttributeListPresenter : RectComponent
         if (model is not { Enable: true, CurrentType: { } current })
             return;
         disposable.Clear();
-        foreach (var button in buttonList)
+        foreach (var (attribute, button) in buttonList)
         {
-            current.Subscribe(type => button.SetSelected(type == button.Attribute)).AddTo(disposable);
-            button.OnClick.Subscribe(_ => model.SetSelectType(button.Attribute)).AddTo(disposable);
+            current.Subscribe(type => button.SetSelected(type == attribute)).AddTo(disposable);
+            button.OnClick.Subscribe(_ => model.SetSelectType(attribute)).AddTo(disposable);
         }
     }
 
     protected override void OnDestroy() => disposable.Dispose();
+
+    /// <summary>An attribute's list, and the button that selects it.</summary>
+    readonly record struct AttributeButton(AttributeType Attribute, AttributeSelectButton Button);
 }
 
 sealed class AttributeSelectButton : RectComponent
@@ -37,7 +40,6 @@ sealed class AttributeSelectButton : RectComponent
 
     public AttributeSelectButton(AttributeType attribute)
     {
-        Attribute = attribute;
         Build(
             Box(Face(Surface.Chip, Theme.Dim), Face(Surface.Plate, Theme.Ink).Hidden().As(out onImage))
                 .Size(128, Theme.FieldHeight)
@@ -61,8 +63,6 @@ sealed class AttributeSelectButton : RectComponent
                 .On(surface)
                 .Fill();
     }
-
-    public AttributeType Attribute { get; }
 
     public Observable<Unit> OnClick => buttonComponent.OnClick;
 

@@ -35,46 +35,61 @@ public sealed class SetSkillGroupScrollIconModel(WornSeries series, ScenecardSid
 /// <summary>The row of a series, dimmed while its set skill is off.</summary>
 public sealed class SetSkillGroupScrollIconPresenter : ScrollItemPresenterBase
 {
+    const string RareBackground = "button_setskill_rare";
+    const string Background = "button_c1";
+
     readonly CompositeDisposable bindings = [];
     readonly Decks.PassiveSkillIconPresenter skillIcon;
     readonly Label seriesName;
     readonly Label skillName;
+    readonly Label skillLevel;
     readonly Label activeStatus;
     readonly CanvasGroup skillRow;
-    readonly RectNode rareRim;
+    readonly AtlasImage background;
     readonly ButtonComponent seriesNameButton;
     readonly ButtonComponent searchButton;
     readonly ButtonComponent cancelSearchButton;
 
     public SetSkillGroupScrollIconPresenter() =>
         Build(
-            Row(
-                    Row(
-                            Embed(out skillIcon),
-                            Column(Line(out seriesName, TextLook.Strong), Line(out skillName, TextLook.Caption))
-                                .Aligned(Anchor.Left)
-                                .Grow()
-                                .Pressable(out seriesNameButton),
-                            Line(out activeStatus, TextLook.SmallButton)
-                        )
-                        .Gap(12)
-                        .With(out skillRow)
-                        .Grow(),
-                    SmallButton(out searchButton, TextOf<DeckText>("FindSeries")).Size(width: 150),
-                    SmallButton(out cancelSearchButton, TextOf<DeckText>("StopFinding")).Size(width: 150),
-                    Pane(Surface.Selection).Fill().As(out rareRim)
-                )
-                .Gap(16)
-                .Padded(new(16, 0))
-                .On(Surface.Card)
+            Box(
+                AtlasSprite(out background, fit: ImageFit.Sliced).Fill(),
+                Row(
+                        Row(
+                                Embed(out skillIcon),
+                                Column(
+                                        Line(out seriesName, TextLook.Strong),
+                                        Row(
+                                                Line(out skillName, TextLook.Caption),
+                                                Line(out skillLevel, TextLook.Caption with { Color = Theme.Green })
+                                            )
+                                            .Gap(12)
+                                    )
+                                    .Aligned(Anchor.Left)
+                                    .Grow()
+                                    .Pressable(out seriesNameButton),
+                                Line(out activeStatus, TextLook.SmallButton)
+                            )
+                            .Gap(12)
+                            .With(out skillRow)
+                            .Grow(),
+                        SmallButton(out searchButton, TextOf<DeckText>("FindSeries")).Size(width: 150),
+                        SmallButton(out cancelSearchButton, TextOf<DeckText>("StopFinding")).Size(width: 150)
+                    )
+                    .Gap(16)
+                    .Padded(new(16, 0))
+                    .Fill()
+            )
         );
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
         var row = (SetSkillGroupScrollIconModel)model;
         skillIcon.UpdateContent(row.PassiveSkillIconModel);
-        (seriesName.Text, rareRim.IsActive) = (row.SeriesName, row.IsRare);
-        skillName.Text = $"{row.PassiveSkillIconModel.IconData!.SkillName}  Lv.{row.PassiveSkillLevel}";
+        seriesName.Text = row.SeriesName;
+        background.SetSprite(row.IsRare ? RareBackground : Background);
+        skillName.Text = row.PassiveSkillIconModel.IconData!.SkillName;
+        SetPassiveSkillLevelString(row.PassiveSkillLevel);
         (activeStatus.Text, activeStatus.Color, skillRow.Alpha) = row.IsSkillActive
             ? (GetText<DeckText>("SetSkillActiveLabel"), Theme.Green, 1)
             : (string.Format(GetText<DeckText>("SetSkillInactiveLabel"), row.RequiredSetSkillsCount), Theme.Text, 0.5f);
@@ -93,4 +108,6 @@ public sealed class SetSkillGroupScrollIconPresenter : ScrollItemPresenterBase
     }
 
     protected override void OnDestroy() => bindings.Dispose();
+
+    void SetPassiveSkillLevelString(int level) => skillLevel.Text = $"<size=18>Lv.</size>{level}";
 }

@@ -12,6 +12,8 @@ namespace Velmar;
 public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
 {
     readonly SetSkillFavoritesSaveData favorites = new(SaveData.Instance);
+    readonly ISetSkillListRepository repository = new SetSkillListRepository();
+    readonly ReactiveProperty<int[]> saveDataSeriesIds = new([]);
     readonly ReactiveProperty<SetSkillScrollItemModel?> selectedItem = new();
     readonly ReactiveProperty<SkillEffectScrollItemModel[]> skillEffectScrollItemModels = new([]);
     readonly ReactiveProperty<IconScrollItemModel[]> scenecardScrollItemModels = new([]);
@@ -25,6 +27,12 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
     /// <summary>The newest first.</summary>
     public SetSkillScrollItemModel[] Series { get; private set; } = [];
 
+    /// <summary>The favourite series, in the order in which they were marked.</summary>
+    public ReadOnlyReactiveProperty<int[]> SaveDataSeriesIds => saveDataSeriesIds;
+
+    /// <summary>The place in the list of the series last chosen, to come back to.</summary>
+    public int CurrentScrollIndex { get; private set; }
+
     public ReadOnlyReactiveProperty<SetSkillScrollItemModel?> SelectedItem => selectedItem;
 
     public ReadOnlyReactiveProperty<SkillEffectScrollItemModel[]> SkillEffectScrollItemModels =>
@@ -36,48 +44,80 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
     public Task PrepareSetSkillList(IAssetManager loader)
     {
         assetManager = loader;
+        saveDataSeriesIds.Value = [.. favorites.Data.seriesIds];
+        repository.Refresh();
+        var icons = repository.SetSkillIconRepository;
         Series =
         [
-            .. from tier in DatabaseManager.Instance.ScenecardSeriesMasterTable.All.DistinctBy(tier => tier.SeriesId)
-            where IsReleased(tier.ReleasedAt)
-            orderby tier.SeriesId descending
-            select new SetSkillScrollItemModel(tier, favorites.Data.seriesIds.Contains(tier.SeriesId), this),
+            .. icons
+                .GetAllIconData()
+                .OrderByDescending(data => data.Id)
+                .Select(data => (SetSkillScrollItemModel)icons.CreateScrollItemModel(data)),
         ];
+        foreach (var series in Series)
+        {
+            series.SetIsFavorite(saveDataSeriesIds.Value.Contains(series.SeriesId));
+            series.OnSelected.Subscribe(row => UpdateSelectedItem(row).Forget());
+        }
         return Series is [var first, ..] ? UpdateSelectedItem(first) : Task.CompletedTask;
     }
 
     public Task UpdateSelectedItem(SetSkillScrollItemModel item)
     {
+        selectedItem.Value?.SetViewSelected(false);
+        item.SetViewSelected(true);
         selectedItem.Value = item;
-        skillEffectScrollItemModels.Value =
-        [
+        CurrentScrollIndex = Array.IndexOf(Series, item);
+        UpdateSkillEffectScrollView(item.Data.Id);
+        UpdateSceneCardScrollView(item.Data);
+        return AssetManagerWait();
+    }
+
+    /// <summary>The tiers of a series, the fewest cards first.</summary>
+    public void UpdateSkillEffectScrollView(long iconId) =>
+        skillEffectScrollItemModels.Value = [
             .. WornSeries
-                .TiersOf(item.SeriesId)
+                .TiersOf(((SetSkillIconData)repository.SetSkillIconRepository.GetIconData(iconId)).SeriesId)
                 .Select((tier, index) => new SkillEffectScrollItemModel(index + 1, tier)),
         ];
+
+    /// <summary>Every released card of a series, with how many the player holds.</summary>
+    public void UpdateSceneCardScrollView(SetSkillIconData iconData)
+    {
         var held = (UserDataCache.Instance.UserData.UserScenecardParameters ?? []).ToLookup(card => card.ScenecardId);
         scenecardScrollItemModels.Value =
         [
             .. from row in DatabaseManager.Instance.ScenecardParamMasterTable.All
             where
-                new[] { row.SeriesId_1, row.SeriesId_2, row.SeriesId_3, row.SeriesId_4 }.Contains(item.SeriesId)
+                new[] { row.SeriesId_1, row.SeriesId_2, row.SeriesId_3, row.SeriesId_4 }.Contains(iconData.SeriesId)
                 && IsReleased(row.ReleasedAt)
             let quantity = held[row.ScenecardId].Count()
             orderby quantity descending, row.ScenecardId
             select CellOf(row.ScenecardId, quantity),
         ];
-        return assetManager.Wait();
     }
 
-    /// <summary>Makes the selected series a favourite, or no longer one, and saves that at once.</summary>
+    /// <summary>Done when the pictures asked for so far have arrived.</summary>
+    public Task AssetManagerWait() => assetManager.Wait();
+
+    /// <summary>Makes the selected series a favourite, or no longer one.</summary>
     public void ToggleFavorite()
     {
-        if (selectedItem.Value is not { } series)
-            return;
-        List<int> ids = [.. favorites.Data.seriesIds];
-        var isFavorite = !ids.Remove(series.SeriesId);
-        favorites.Save(isFavorite ? [.. ids, series.SeriesId] : ids);
-        series.SetIsFavorite(isFavorite);
+        if (selectedItem.Value is { } series)
+            series.SetIsFavorite(UpdateFavoriteIds(series.SeriesId));
+    }
+
+    /// <summary>Marks a series or unmarks it, and saves the list at once.</summary>
+    /// <returns>Whether it is a favourite now.</returns>
+    public bool UpdateFavoriteIds(int seriesId)
+    {
+        List<int> ids = [.. saveDataSeriesIds.Value];
+        var isFavorite = !ids.Remove(seriesId);
+        if (isFavorite)
+            ids.Add(seriesId);
+        favorites.Save(ids);
+        saveDataSeriesIds.Value = [.. ids];
+        return isFavorite;
     }
 
     static bool IsReleased(string? releasedAt) => ServerInfo.Instance.ValidUnderTime(releasedAt!);
@@ -88,6 +128,10 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
         var icon = new SceneCardIconModel(new(card, scenecardId, isSmallSize: false));
         icon.Prepare(assetManager);
         icon.OnClick.Subscribe(screen.LoadScenecardDetailsScene);
-        return new(icon, equippedCharacterId: 0, quantity);
+        return ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
+            icon,
+            equippedCharacterId: 0,
+            scQuantity: quantity
+        );
     }
 }

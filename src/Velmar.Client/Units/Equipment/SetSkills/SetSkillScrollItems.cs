@@ -6,22 +6,24 @@ using Velmar.Scroll;
 namespace Velmar.Decks;
 
 /// <summary>A series in the catalogue.</summary>
-public sealed class SetSkillScrollItemModel(ScenecardSeriesMaster firstTier, bool isMarked, SetSkillModel catalogue)
-    : ScrollItemModelBase
+public sealed class SetSkillScrollItemModel(SetSkillIconModel icon) : IconScrollItemModel(icon)
 {
-    readonly ReactiveProperty<bool> isFavorite = new(isMarked);
+    readonly ReactiveProperty<bool> isFavorite = new();
+    readonly Subject<SetSkillScrollItemModel> onSelected = new();
 
-    public int SeriesId => firstTier.SeriesId;
+    public SetSkillIconData Data => (SetSkillIconData)icon.IconData.CurrentValue;
 
-    public string Name => firstTier.SeriesName;
+    public int SeriesId => Data.SeriesId;
 
-    public bool IsRare => firstTier.IsRare;
+    public string Name => icon.NameKey.CurrentValue;
+
+    public bool IsRare => Data.IsRare;
 
     public ReadOnlyReactiveProperty<bool> IsFavorite => isFavorite;
 
-    public Observable<bool> IsSelected => catalogue.SelectedItem.Select(selected => selected == this);
+    public Observable<SetSkillScrollItemModel> OnSelected => onSelected;
 
-    public void Select() => catalogue.UpdateSelectedItem(this).Forget();
+    public void Select() => onSelected.OnNext(this);
 
     public void SetIsFavorite(bool favorite) => isFavorite.Value = favorite;
 }
@@ -56,7 +58,7 @@ sealed class SetSkillScrollItemPresenter : ScrollItemPresenterBase
         (seriesName.Text, rare.IsActive) = (row.Name, row.IsRare);
         bindings.Clear();
         row.IsFavorite.Subscribe(favorite.SetActive).AddTo(bindings);
-        row.IsSelected.Subscribe(selectObj.SetActive).AddTo(bindings);
+        row.IsViewSelected.Subscribe(selectObj.SetActive).AddTo(bindings);
         seriesButton.OnClick.Subscribe(_ => row.Select()).AddTo(bindings);
     }
 

@@ -1,3 +1,4 @@
+using Velmar.ArvDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
 using static Velmar.Units.ScenecardBonusParameterType;
@@ -7,43 +8,74 @@ namespace Velmar.Decks;
 /// <summary>A number, and how it is written.</summary>
 public readonly record struct ParameterValue(float Value, string Format, string Unit)
 {
-    public string ValueToStringWithUnit => Value.ToString(Format) + Unit;
+    public string ValueToString => Value.ToString(Format);
+
+    public string ValueToStringWithUnit => ValueToString + Unit;
 }
 
 /// <summary>A pilot's stats with the saved cards, and with those that are being tried on.</summary>
 public sealed class PilotStatusModel
 {
+    readonly DeckUnitData pilotData;
+
     public PilotStatusModel(DeckUnitData pilotData)
     {
+        this.pilotData = pilotData;
         var pilot = pilotData.Pilot!;
-        Technique = pilot.Technique;
-        Rows =
-        [
-            new("PilotStrength", PilotStrength, pilot.Strength, isRatio: false),
-            new("Agility", PilotAgility, pilot.Agility, isRatio: false),
-            new("PilotCritical", PilotCriticalHitRatio, pilot.CriticalHitRatio),
-            new("BlowResist", PilotBlowPower, pilot.BlowPowerRatio),
-            new("SlashResist", PilotSlashPower, pilot.SlashPowerRatio),
-            new("ShootResist", PilotShootPower, pilot.ShootPowerRatio),
-            new("BombResist", PilotBombPower, pilot.BombPowerRatio),
-        ];
+        StrengthRow = new("PilotStrength", PilotStrength, pilot.Strength, isRatio: false);
+        AgilityRow = new("Agility", PilotAgility, pilot.Agility, isRatio: false);
+        CriticalHitRow = new("PilotCritical", PilotCriticalHitRatio, pilot.CriticalHitRatio);
+        BlowPowerRow = new("BlowResist", PilotBlowPower, pilot.BlowPowerRatio);
+        SlashPowerRow = new("SlashResist", PilotSlashPower, pilot.SlashPowerRatio);
+        ShootPowerRow = new("ShootResist", PilotShootPower, pilot.ShootPowerRatio);
+        BombPowerRow = new("BombResist", PilotBombPower, pilot.BombPowerRatio);
+        TechniqueRow = new("Technique", null, pilot.Technique, isRatio: false);
         UpdateBaseValue(pilot.EquippedSceneCards);
         UpdateContent(pilot.EquippedSceneCards);
     }
 
-    public StatusRowValues[] Rows { get; }
+    public StatusRowValues StrengthRow { get; }
+
+    public StatusRowValues AgilityRow { get; }
+
+    public StatusRowValues CriticalHitRow { get; }
+
+    public StatusRowValues BlowPowerRow { get; }
+
+    public StatusRowValues SlashPowerRow { get; }
+
+    public StatusRowValues ShootPowerRow { get; }
+
+    public StatusRowValues BombPowerRow { get; }
 
     /// <summary>No card changes it.</summary>
-    public int Technique { get; }
+    public StatusRowValues TechniqueRow { get; }
 
+    /// <summary>The pilot whose stats these are.</summary>
+    public DeckUnitData PilotData => pilotData;
+
+    StatusRowValues[] Rows =>
+        [
+            StrengthRow,
+            AgilityRow,
+            CriticalHitRow,
+            BlowPowerRow,
+            SlashPowerRow,
+            ShootPowerRow,
+            BombPowerRow,
+            TechniqueRow,
+        ];
+
+    /// <summary>The values with the cards being tried on.</summary>
     public void UpdateContent(List<ScenecardParameter> cards) => Array.ForEach(Rows, row => row.SetChangedValue(cards));
 
     public void UpdateBaseValue(List<ScenecardParameter> cards) => Array.ForEach(Rows, row => row.SetBaseValue(cards));
 
     /// <summary>One stat, before and after.</summary>
+    /// <param name="type">The cards' bonus to it; none for a stat that cards leave alone.</param>
     public sealed class StatusRowValues(
         string titleKey,
-        ScenecardBonusParameterType type,
+        ScenecardBonusParameterType? type,
         int stat,
         bool isRatio = true
     )
@@ -63,7 +95,7 @@ public sealed class PilotStatusModel
 
         ParameterValue With(List<ScenecardParameter> cards)
         {
-            var value = CombatPowerCalculator.GetPilotParamWithScenecard(cards, type, stat);
+            var value = type is { } bonus ? CombatPowerCalculator.GetPilotParamWithScenecard(cards, bonus, stat) : stat;
             return isRatio ? new(value * 0.01f, "0.00", "%") : new(value, "F0", "");
         }
     }
@@ -72,36 +104,73 @@ public sealed class PilotStatusModel
 /// <summary>The pilot's stats, each with its change in brackets.</summary>
 sealed class PilotStatusPresenter : RectComponent
 {
-    readonly ScenecardEquipmentStatusLineView[] lines =
-    [
-        .. Enumerable.Range(0, 8).Select(index => new ScenecardEquipmentStatusLineView(index)),
-    ];
+    readonly UnitDetailsArvDifficultyModel techniqueName = new();
 
-    public PilotStatusPresenter() => Build(Column([.. lines.Select(line => line.Node.Size(height: 48))]));
+    public PilotStatusPresenter() =>
+        Build(
+            Column([
+                .. new[]
+                {
+                    StrengthPilot,
+                    AgilityPilot,
+                    CriticalHitPilot,
+                    BlowPowerPilot,
+                    SlashPowerPilot,
+                    ShootPowerPilot,
+                    BombPowerPilot,
+                    TechniquePilot,
+                }.Select(row => row.Line.Node.Size(height: 48)),
+            ])
+        );
+
+    public StatusRow StrengthPilot { get; } = new(0);
+
+    public StatusRow AgilityPilot { get; } = new(1);
+
+    public StatusRow CriticalHitPilot { get; } = new(2);
+
+    public StatusRow BlowPowerPilot { get; } = new(3);
+
+    public StatusRow SlashPowerPilot { get; } = new(4);
+
+    public StatusRow ShootPowerPilot { get; } = new(5);
+
+    public StatusRow BombPowerPilot { get; } = new(6);
+
+    /// <summary>Named as a difficulty rank, and never compared.</summary>
+    public StatusRow TechniquePilot { get; } = new(7);
 
     public void Initialize(PilotStatusModel model)
     {
-        foreach (var (line, row) in lines.Zip(model.Rows))
+        (StatusRow View, PilotStatusModel.StatusRowValues Row)[] rows =
+        [
+            (StrengthPilot, model.StrengthRow),
+            (AgilityPilot, model.AgilityRow),
+            (CriticalHitPilot, model.CriticalHitRow),
+            (BlowPowerPilot, model.BlowPowerRow),
+            (SlashPowerPilot, model.SlashPowerRow),
+            (ShootPowerPilot, model.ShootPowerRow),
+            (BombPowerPilot, model.BombPowerRow),
+        ];
+        foreach (var (view, row) in rows)
             row.BeforeValue.CombineLatest(row.ChangedValue, (before, changed) => (before, changed))
-                .Subscribe(values => UpdateStatusRow(line, row.Title, values.before, values.changed))
+                .Subscribe(values => UpdateStatusRow(view, row.Title, values.before, values.changed))
                 .AddTo(this);
-        lines[^1]
-            .UpdateData(
-                GetText<ParameterText>("Technique"),
-                GetText<ArvDifficultyRankText>($"ARVDifficultyRankName_{model.Technique:D5}"),
-                change: 0
-            );
+        techniqueName.SetData((int)model.TechniqueRow.BeforeValue.CurrentValue.Value);
+        TechniquePilot.Line.UpdateData(model.TechniqueRow.Title, techniqueName.ArvDifficulty.CurrentValue, change: 0);
     }
 
-    static void UpdateStatusRow(
-        ScenecardEquipmentStatusLineView line,
-        string title,
-        ParameterValue before,
-        ParameterValue changed
-    )
+    /// <summary>Shows the changed value, and how far it is from the base in brackets.</summary>
+    public static void UpdateStatusRow(StatusRow row, string title, ParameterValue before, ParameterValue changed)
     {
         var difference = changed with { Value = Math.Abs(changed.Value - before.Value) };
         var brackets = difference.Value == 0 ? "" : $" ({difference.ValueToStringWithUnit})";
-        line.UpdateData(title, changed.ValueToStringWithUnit + brackets, changed.Value.CompareTo(before.Value));
+        row.Line.UpdateData(title, changed.ValueToStringWithUnit + brackets, changed.Value.CompareTo(before.Value));
+    }
+
+    /// <summary>A line of the panel.</summary>
+    public sealed class StatusRow(int index)
+    {
+        public ScenecardEquipmentStatusLineView Line { get; } = new(index);
     }
 }

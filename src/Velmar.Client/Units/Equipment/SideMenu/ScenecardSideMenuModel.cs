@@ -12,6 +12,8 @@ public sealed class ScenecardSideMenuModel(DeckUnitData basePilotData)
     readonly ReactiveProperty<string> seriesName = new("");
     readonly ReactiveProperty<SetSkillGroupScrollIconModel[]> setSkillScrollItems = new([]);
     readonly ReactiveProperty<List<ScenecardParameter>> equippedSceneCards = new([]);
+    readonly Subject<ScenecardSideMenuModel> findBySeriesId = new();
+    readonly Subject<ScenecardSideMenuModel> resetFindBySeriesId = new();
 
     public PilotParameter Pilot => basePilotData.Pilot!;
 
@@ -21,6 +23,12 @@ public sealed class ScenecardSideMenuModel(DeckUnitData basePilotData)
     public ReadOnlyReactiveProperty<int> SeriesId => seriesId;
 
     public ReadOnlyReactiveProperty<string> SeriesName => seriesName;
+
+    /// <summary>A search has started, for <see cref="SeriesId"/>.</summary>
+    public Observable<ScenecardSideMenuModel> FindBySeriesId => findBySeriesId;
+
+    /// <summary>The search has been cancelled; the name of the series is kept.</summary>
+    public Observable<ScenecardSideMenuModel> ResetFindBySeriesId => resetFindBySeriesId;
 
     /// <summary>A row for each series that a card in the slots belongs to.</summary>
     public ReadOnlyReactiveProperty<SetSkillGroupScrollIconModel[]> SetSkillScrollItems => setSkillScrollItems;
@@ -37,7 +45,15 @@ public sealed class ScenecardSideMenuModel(DeckUnitData basePilotData)
         equippedSceneCards.Value = cards;
     }
 
-    public void FindSameSeriesID(int id, string name) => (seriesName.Value, seriesId.Value) = (name, id);
+    public void FindSameSeriesID(int id, string name)
+    {
+        (seriesName.Value, seriesId.Value) = (name, id);
+        findBySeriesId.OnNext(this);
+    }
 
-    public void ResetSameSeriesId() => seriesId.Value = Cancelled;
+    public void ResetSameSeriesId()
+    {
+        seriesId.Value = Cancelled;
+        resetFindBySeriesId.OnNext(this);
+    }
 }

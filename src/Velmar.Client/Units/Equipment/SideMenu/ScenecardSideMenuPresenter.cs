@@ -52,7 +52,10 @@ sealed class ScenecardSideMenuPresenter : RectComponent
         unitStatusPresenter.IsPowerOnly = true;
         unitStatusPresenter.UpdateContent(model.UnitStatusModel);
         pilotStatusPresenter.Initialize(model.SideMenuModel.PilotStatus);
-        scenecardSideMenuSkillPresenter.UpdateContent(model.SideMenuModel);
+        var skills = new ScenecardSideMenuSkillModel(model.ScenecardEquipmentRepository.UnitData);
+        skills.UpdateEquippedSceneCards(model.SideMenuModel.EquippedSceneCards.CurrentValue);
+        model.SideMenuModel.EquippedSceneCards.Subscribe(skills.UpdateEquippedSceneCards).AddTo(this);
+        scenecardSideMenuSkillPresenter.UpdateContent(skills);
         model.SideMenuModel.SetSkillScrollItems.Subscribe(setSkillsScrollView.UpdateContents).AddTo(this);
 
         var tabs = new TabListModel(pageTypes.Length);

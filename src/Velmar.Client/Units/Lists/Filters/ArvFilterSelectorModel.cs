@@ -46,39 +46,50 @@ public sealed class ArvFilterSelectorModel : FilterSelectorModelBase<ArvFilterSe
             _ => throw new ArgumentOutOfRangeException(nameof(record), sceneType, "This list saves no filter."),
         };
 
-    static bool HasWeaponAttribute(ArvIconData arv, int attribute) =>
-        AttributeOf(arv.Parameter.NormalWeaponType) == attribute
-        || AttributeOf(arv.Parameter.ExtraWeaponType) == attribute;
-
-    static int AttributeOf(int weaponCategory) =>
-        DatabaseManager.Instance.WeaponCategoryMasterTable.FindByWeaponCategory(weaponCategory).Attribute;
-
     FilterRule? RuleOf(FilterType type) =>
         type switch
         {
-            FilterType.Attribute => Among<ArvIconData>(type, 1, 5, arv => arv.Parameter.AttributeType),
-            FilterType.Rarity => Among<ArvIconData>(type, 2, 4, arv => arv.Rarity),
-            FilterType.BattleType => Among<ArvIconData>(type, 1, 4, arv => arv.Parameter.BattleType),
-            FilterType.Frame => Among<ArvIconData>(type, 1, 5, arv => arv.Parameter.FrameType),
-            FilterType.LinkLevel => Among<ArvIconData>(type, 0, 3, arv => arv.Parameter.LinkSystemLevel),
-            FilterType.DifficultyRank => Among<ArvIconData>(type, 1, 5, arv => arv.Parameter.DifficultyRank),
-            FilterType.WeaponCategory => On<ArvIconData>(
-                new ToggleListFilterScrollItemModel(type, [1, 2, 3, 4, 5]),
-                HasWeaponAttribute
-            ),
-            FilterType.AwakeningStatus => On<ArvIconData>(
-                new AwakeningStatusFilterItemModel(),
-                (arv, value) =>
-                    value == (int)AwakeningStatusFilterItemModel.FilterButtonNumber.Awakened
-                        ? filterRepository.IsAwakened(arv)
-                        : arv.Parameter.AwakeningLevel < 1
-            ),
-            FilterType.StoryCategory => new(
-                new StoryCategoryFilterItemModel(isShowStory_3: true),
-                (icon, value) => icon.IconData.CurrentValue is ArvIconData arv && arv.Parameter.StorySeries == value
-            ),
-            // No table says which Arvs have an event effect, so none has.
-            FilterType.IsEventEffect => new(new AvailabilityFilterScrollItemModel(type), (_, _) => false),
+            FilterType.Attribute => On<ArvIconData>(ValueToggles(type, 1, 5), AttributeFilter),
+            FilterType.AwakeningStatus => On<ArvIconData>(new AwakeningStatusFilterItemModel(), AwakeningStatusFilter),
+            FilterType.WeaponCategory => On<ArvIconData>(ValueToggles(type, 1, 5), WeaponCategoryFilter),
+            FilterType.StoryCategory => new(new StoryCategoryFilterItemModel(isShowStory_3: true), StoryCategoryFilter),
+            FilterType.IsEventEffect => new(new AvailabilityFilterScrollItemModel(type), IsEventEffectFilter),
+            FilterType.Rarity => On<ArvIconData>(ValueToggles(type, 2, 4), RarityFilter),
+            FilterType.BattleType => On<ArvIconData>(ValueToggles(type, 1, 4), BattleTypeFilter),
+            FilterType.Frame => On<ArvIconData>(ValueToggles(type, 1, 5), FrameFilter),
+            FilterType.LinkLevel => On<ArvIconData>(ValueToggles(type, 0, 3), LinkLevelFilter),
+            FilterType.DifficultyRank => On<ArvIconData>(ValueToggles(type, 1, 5), DifficultyRankFilter),
             _ => null,
         };
+
+    static bool AttributeFilter(ArvIconData arv, int value) => arv.Parameter.AttributeType == value;
+
+    bool AwakeningStatusFilter(ArvIconData arv, int value) =>
+        value == (int)AwakeningStatusFilterItemModel.FilterButtonNumber.Awakened
+            ? filterRepository.IsAwakened(arv)
+            : arv.Parameter.AwakeningLevel < 1;
+
+    /// <summary>Either command skill's weapon counts, the normal or the extra one.</summary>
+    static bool WeaponCategoryFilter(ArvIconData arv, int value) =>
+        AttributeOf(arv.Parameter.NormalWeaponType) == value || AttributeOf(arv.Parameter.ExtraWeaponType) == value;
+
+    /// <summary>Unlike the other tests, an icon that is no Arv fails it.</summary>
+    static bool StoryCategoryFilter(IconModelBase icon, int value) =>
+        icon.IconData.CurrentValue is ArvIconData arv && arv.Parameter.StorySeries == value;
+
+    // No table says which Arvs have an event effect, so none has.
+    static bool IsEventEffectFilter(IconModelBase icon, int value) => false;
+
+    static bool RarityFilter(ArvIconData arv, int value) => arv.Rarity == value;
+
+    static bool BattleTypeFilter(ArvIconData arv, int value) => arv.Parameter.BattleType == value;
+
+    static bool FrameFilter(ArvIconData arv, int value) => arv.Parameter.FrameType == value;
+
+    static bool LinkLevelFilter(ArvIconData arv, int value) => arv.Parameter.LinkSystemLevel == value;
+
+    static bool DifficultyRankFilter(ArvIconData arv, int value) => arv.Parameter.DifficultyRank == value;
+
+    static int AttributeOf(int weaponCategory) =>
+        DatabaseManager.Instance.WeaponCategoryMasterTable.FindByWeaponCategory(weaponCategory).Attribute;
 }

@@ -33,18 +33,28 @@ public sealed class CharacterFilterSelectorModel : FilterSelectorModelBase<Chara
     FilterRule? RuleOf(FilterType type) =>
         type switch
         {
-            FilterType.Rarity => Among<PilotIconData>(type, 2, 4, pilot => pilot.Rarity),
-            FilterType.BattleType => Among<PilotIconData>(type, 1, 4, pilot => pilot.Parameter.BattleType),
-            FilterType.LinkLevel => Among<PilotIconData>(type, 0, 3, pilot => pilot.Parameter.LinkSystemLevel),
-            FilterType.ControlTechnique => Among<PilotIconData>(type, 1, 5, pilot => pilot.Parameter.Technique),
-            FilterType.Belong => Among<PilotIconData>(type, 1, 4, pilot => pilot.Parameter.BelongId),
-            FilterType.StoryCategory => new(
-                new StoryCategoryFilterItemModel(isShowStory_3: true),
-                (icon, value) =>
-                    sceneType is CharacterSceneType.PilotListScene or CharacterSceneType.PilotEnhanceScene
-                    && icon.IconData.CurrentValue is PilotIconData pilot
-                    && pilot.Parameter.StorySeries == value
-            ),
+            FilterType.StoryCategory => new(new StoryCategoryFilterItemModel(isShowStory_3: true), StoryCategoryFilter),
+            FilterType.Rarity => On<PilotIconData>(ValueToggles(type, 2, 4), RarityFilter),
+            FilterType.BattleType => On<PilotIconData>(ValueToggles(type, 1, 4), BattleTypeFilter),
+            FilterType.LinkLevel => On<PilotIconData>(ValueToggles(type, 0, 3), LinkLevelFilter),
+            FilterType.ControlTechnique => On<PilotIconData>(ValueToggles(type, 1, 5), TechniqueFilter),
+            FilterType.Belong => On<PilotIconData>(ValueToggles(type, 1, 4), BelongFilter),
             _ => null,
         };
+
+    /// <summary>Only the pilot lists that show stories test it; elsewhere, and for any other icon, it fails.</summary>
+    bool StoryCategoryFilter(IconModelBase icon, int value) =>
+        sceneType is CharacterSceneType.PilotListScene or CharacterSceneType.PilotEnhanceScene
+        && icon.IconData.CurrentValue is PilotIconData pilot
+        && pilot.Parameter.StorySeries == value;
+
+    static bool RarityFilter(PilotIconData pilot, int value) => pilot.Rarity == value;
+
+    static bool BattleTypeFilter(PilotIconData pilot, int value) => pilot.Parameter.BattleType == value;
+
+    static bool LinkLevelFilter(PilotIconData pilot, int value) => pilot.Parameter.LinkSystemLevel == value;
+
+    static bool TechniqueFilter(PilotIconData pilot, int value) => pilot.Parameter.Technique == value;
+
+    static bool BelongFilter(PilotIconData pilot, int value) => pilot.Parameter.BelongId == value;
 }

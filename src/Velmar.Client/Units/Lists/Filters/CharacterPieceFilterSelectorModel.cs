@@ -11,11 +11,11 @@ public sealed class CharacterPieceFilterSelectorModel : FilterSelectorModelBase<
         SetUp(
             from filter in CharacterSceneFilterData[type]
             where filter == FilterType.Rarity
-            select new FilterRule(
-                ToggleListFilterScrollItemModel.Of<Rarity>(filter),
-                (icon, value) => icon is CharacterPieceMaterialIconModel piece && piece.PilotRarity == value
-            )
+            select new FilterRule(ToggleListFilterScrollItemModel.Of<Rarity>(filter), RarityFilter)
         );
+
+    static bool RarityFilter(IconModelBase icon, int value) =>
+        icon is CharacterPieceMaterialIconModel piece && piece.PilotRarity == value;
 
     protected override List<FilterTypeSelectOptionData> SlotOf(CharacterPieceFilterSelectOptionData record) =>
         record.pilotPieceListFilterSelectOptionDataList;

@@ -31,6 +31,10 @@ public sealed class ItemFilterItemModel() : FilterScrollItemModelBase(FilterType
         PulvoTicket,
         Other,
     }
+
+    public void OnClick(FilterButtonNumber number) => OnClickToggle((int)number);
+
+    public override Action ButtonOf(int number) => () => OnClick((FilterButtonNumber)number);
 }
 
 /// <summary>Whether an Arv has been awakened.</summary>
@@ -42,6 +46,17 @@ public sealed class AwakeningStatusFilterItemModel()
         Unawakened = 1,
         Awakened,
     }
+
+    public void OnClickUnawakened() => OnClickToggle((int)FilterButtonNumber.Unawakened);
+
+    public void OnClickAwakened() => OnClickToggle((int)FilterButtonNumber.Awakened);
+
+    public override Action ButtonOf(int number) =>
+        (FilterButtonNumber)number switch
+        {
+            FilterButtonNumber.Unawakened => OnClickUnawakened,
+            _ => OnClickAwakened,
+        };
 }
 
 /// <summary>Whether a unit has something at all.</summary>
@@ -52,9 +67,16 @@ public sealed class AvailabilityFilterScrollItemModel(FilterType type)
     {
         Exists = 1,
     }
+
+    public void OnClickExists() => OnClickToggle((int)FilterButtonNumber.Exists);
+
+    public override Action ButtonOf(int number) => OnClickExists;
 }
 
-/// <summary>The kind of story that a unit comes from. The numbers are those of the units' rows.</summary>
+/// <summary>
+/// The kind of story that a unit comes from. Each button publishes the number under which it is saved, so that a
+/// replayed choice and a tap register the same value; the numbers are those of the units' rows.
+/// </summary>
 public sealed class StoryCategoryFilterItemModel(bool isShowStory_3)
     : FilterScrollItemModelBase(
         FilterType.StoryCategory,
@@ -67,6 +89,23 @@ public sealed class StoryCategoryFilterItemModel(bool isShowStory_3)
         SpinOffStory,
         SideStory,
     }
+
+    /// <summary>Whether the side-story toggle is offered.</summary>
+    public bool IsShowStory_3 => isShowStory_3;
+
+    public void OnClickMainStory() => OnClickToggle((int)FilterButtonNumber.MainStory);
+
+    public void OnClickSpinOffStory() => OnClickToggle((int)FilterButtonNumber.SpinOffStory);
+
+    public void OnClickSideStory() => OnClickToggle((int)FilterButtonNumber.SideStory);
+
+    public override Action ButtonOf(int number) =>
+        (FilterButtonNumber)number switch
+        {
+            FilterButtonNumber.MainStory => OnClickMainStory,
+            FilterButtonNumber.SpinOffStory => OnClickSpinOffStory,
+            _ => OnClickSideStory,
+        };
 }
 
 /// <summary>Whether the player holds a title.</summary>
@@ -78,6 +117,13 @@ public sealed class TitleAcquiredFilterItemModel(FilterType type)
         Acquired = 1,
         NotAcquired,
     }
+
+    public void OnClickAcquired() => OnClickToggle((int)FilterButtonNumber.Acquired);
+
+    public void OnClickNotAcquired() => OnClickToggle((int)FilterButtonNumber.NotAcquired);
+
+    public override Action ButtonOf(int number) =>
+        (FilterButtonNumber)number == FilterButtonNumber.Acquired ? OnClickAcquired : OnClickNotAcquired;
 }
 
 /// <summary>What a title is earned by.</summary>
@@ -95,4 +141,33 @@ public sealed class TitleCategoryFilterItemModel(FilterType type)
         Events,
         Pvp,
     }
+
+    public void OnClickPlayerRank() => OnClickToggle((int)FilterButtonNumber.PlayerRank);
+
+    public void OnClickTraining() => OnClickToggle((int)FilterButtonNumber.Training);
+
+    public void OnClickCharacter() => OnClickToggle((int)FilterButtonNumber.Character);
+
+    public void OnClickStory() => OnClickToggle((int)FilterButtonNumber.Story);
+
+    public void OnClickPlayAchievement() => OnClickToggle((int)FilterButtonNumber.PlayAchievement);
+
+    public void OnClickQuest() => OnClickToggle((int)FilterButtonNumber.Quest);
+
+    public void OnClickEvents() => OnClickToggle((int)FilterButtonNumber.Events);
+
+    public void OnClickPvp() => OnClickToggle((int)FilterButtonNumber.Pvp);
+
+    public override Action ButtonOf(int number) =>
+        (FilterButtonNumber)number switch
+        {
+            FilterButtonNumber.PlayerRank => OnClickPlayerRank,
+            FilterButtonNumber.Training => OnClickTraining,
+            FilterButtonNumber.Character => OnClickCharacter,
+            FilterButtonNumber.Story => OnClickStory,
+            FilterButtonNumber.PlayAchievement => OnClickPlayAchievement,
+            FilterButtonNumber.Quest => OnClickQuest,
+            FilterButtonNumber.Events => OnClickEvents,
+            _ => OnClickPvp,
+        };
 }

@@ -7,34 +7,52 @@ public abstract class FilterItemPresenterBase : RectComponent
 {
     protected FilterItemPresenterBase() => Build(Column().Gap(10));
 
-    public FilterType FilterType { get; private set; }
+    public FilterType FilterType { get; protected set; }
 
-    public void Initialized(FilterScrollItemModelBase model)
+    public virtual void Initialized(FilterScrollItemModelBase model)
     {
         FilterType = model.Type;
         var values = model.GetItemValues();
+        List<Toggle> toggles = [];
         Node.Holding(
             Heading(TextOf<SortAndFilterText>($"Group{FilterType}")),
-            EvenGrid(values.Count == 5 ? 5 : 4, values.Select(value => AddChip(model, value)))
+            EvenGrid(values.Count == 5 ? 5 : 4, values.Select(Chip).ToList())
         );
+        SetToggles(model, toggles, values);
+        model.OnClear.Subscribe(this, () => toggles.ForEach(ClearToggle));
+
+        RectNode Chip(int value)
+        {
+            var chip = ToggleChip(out var toggle, CaptionOf(model, value), $"{FilterType}{value}");
+            toggles.Add(toggle);
+            return chip;
+        }
     }
 
-    protected abstract Wording CaptionOf(FilterScrollItemModelBase model, int value);
-
-    RectNode AddChip(FilterScrollItemModelBase model, int number)
+    /// <summary>Binds each toggle to its value; surplus toggles stay unbound and surplus values get none.</summary>
+    protected void SetToggles(FilterScrollItemModelBase model, IReadOnlyList<Toggle> toggles, IReadOnlyList<int> values)
     {
-        var chip = ToggleChip(out var toggle, CaptionOf(model, number), $"{FilterType}{number}");
-        toggle.Value = model.IsSelected(number);
-        toggle
-            .Changed.Subscribe(_ =>
-            {
-                model.OnClickToggle(number);
-                model.ChangeItemSelectOptionData(number);
-            })
-            .AddTo(this);
-        model.OnClear.Subscribe(this, () => toggle.Value = false);
-        return chip;
+        for (var i = 0; i < Math.Min(toggles.Count, values.Count); i++)
+            SetToggle(model, toggles[i], values[i], model.ButtonOf(values[i]));
     }
+
+    /// <summary>
+    /// Shows the saved state without firing, then on every change calls the group's button first and flips the saved
+    /// flag second, so the selector has the value before the record does.
+    /// </summary>
+    protected void SetToggle(FilterScrollItemModelBase model, Toggle image, int number, Action action)
+    {
+        image.Value = model.IsSelected(number);
+        image.Changed.Subscribe(_ => action()).AddTo(this);
+        image.Changed.Subscribe(_ => model.ChangeItemSelectOptionData(number)).AddTo(this);
+    }
+
+    /// <summary>Switches a toggle off; one that was on tells its listeners.</summary>
+    protected static void ClearToggle(Toggle image) => image.Value = false;
+
+    /// <summary>A value's caption, kept under the group and the value.</summary>
+    protected virtual Wording CaptionOf(FilterScrollItemModelBase model, int value) =>
+        TextOf<SortAndFilterText>($"{FilterType}{value}");
 }
 
 /// <summary>A group of plain numbers, captioned as the rest of the game names them.</summary>
@@ -50,19 +68,51 @@ public sealed class ToggleListFilterItemPresenter : FilterItemPresenterBase
             FilterType.ControlTechnique => TextOf<PilotTechniqueRankText>($"PilotTechniqueRankName_{value:D5}"),
             FilterType.Belong => TextOf<CharacterBelongText>($"CharacterBelong_{value:D2}"),
             FilterType.Rarity => new string('★', value),
-            _ => TextOf<SortAndFilterText>($"{FilterType}{value}"),
+            _ => base.CaptionOf(model, value),
         };
 }
 
-/// <summary>The series of scene cards, by name.</summary>
+/// <summary>The series of scene cards, a row for each, named from the master data.</summary>
 public sealed class ScenecardSeriesFilterItemPresenter : FilterItemPresenterBase
 {
-    protected override Wording CaptionOf(FilterScrollItemModelBase model, int value) =>
-        model
-            .GetItemValues()
-            .Zip(((ScenecardSeriesFilterItemModel)model).GetItemText())
-            .First(series => series.First == value)
-            .Second;
+    readonly List<Toggle> toggles = [];
+    readonly RectNode scenecardSeriesRoot = Column().Gap(8).NamedAfter(nameof(scenecardSeriesRoot));
+
+    public override void Initialized(FilterScrollItemModelBase model)
+    {
+        var series = (ScenecardSeriesFilterItemModel)model;
+        FilterType = series.Type;
+        Node.Holding(Heading(TextOf<SortAndFilterText>($"Group{FilterType}")), scenecardSeriesRoot);
+        SetToggles(series, series.GetItemValues(), series.GetItemText());
+        series.OnClear.Subscribe(this, () => toggles.ForEach(ClearToggle));
+    }
+
+    void SetToggles(ScenecardSeriesFilterItemModel model, IReadOnlyList<int> values, IReadOnlyList<string> text)
+    {
+        for (var i = 0; i < values.Count; i++)
+        {
+            var row = new ScenecardSeriesItemItemPresenter();
+            row.Node.Name = $"{FilterType}{values[i]}";
+            scenecardSeriesRoot.AddChild(row.Node);
+            row.Initialize(text[i]);
+            SetToggle(model, row.Toggle, values[i], model.ButtonOf(values[i]));
+            toggles.Add(row.Toggle);
+        }
+    }
+}
+
+/// <summary>One series of the scene-card filter: a switch and the series' name.</summary>
+public sealed class ScenecardSeriesItemItemPresenter : RectComponent
+{
+    readonly Toggle toggle;
+    readonly Label text;
+
+    public ScenecardSeriesItemItemPresenter() =>
+        Build(Row(SwitchToggle(out toggle), Line(out text, TextLook.Body).Grow()).Gap(16).Size(height: 56));
+
+    public Toggle Toggle => toggle;
+
+    public void Initialize(string seriesName) => text.Text = seriesName;
 }
 
 /// <summary>A group whose values have names, under which their captions are kept.</summary>

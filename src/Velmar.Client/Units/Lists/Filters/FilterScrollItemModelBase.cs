@@ -36,6 +36,9 @@ public abstract class FilterScrollItemModelBase(FilterType type, IEnumerable<int
 
     public void OnClickToggle(int buttonNumber) => onSelect.OnNext(buttonNumber);
 
+    /// <summary>What the toggle of a value calls: a group whose buttons have names answers with their own methods.</summary>
+    public virtual Action ButtonOf(int number) => () => OnClickToggle(number);
+
     public void Clear() => onClear.OnNext(Unit.Default);
 
     /// <summary>Flips the saved flag of a value.</summary>

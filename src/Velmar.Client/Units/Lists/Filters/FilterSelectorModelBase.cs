@@ -103,13 +103,9 @@ public sealed record FilterRule(FilterScrollItemModelBase Group, Func<IconModelB
         where TData : IconDataBase =>
         new(group, (icon, value) => icon.IconData.CurrentValue is not TData data || matches(data, value));
 
-    /// <summary>A rule that compares one number of an icon with a run of values.</summary>
-    public static FilterRule Among<TData>(FilterType type, int first, int last, Func<TData, int> numberOf)
-        where TData : IconDataBase =>
-        On<TData>(
-            new ToggleListFilterScrollItemModel(type, Enumerable.Range(first, last - first + 1)),
-            (data, value) => numberOf(data) == value
-        );
+    /// <summary>A group of toggles for a run of numbers.</summary>
+    public static ToggleListFilterScrollItemModel ValueToggles(FilterType type, int first, int last) =>
+        new(type, Enumerable.Range(first, last - first + 1));
 }
 
 /// <summary>A selector whose choice is one list in a saved record.</summary>

@@ -22,15 +22,24 @@ public sealed class SceneCardFilterSelectorModel : FilterSelectorModelBase<Scene
     static FilterRule? RuleOf(FilterType type) =>
         type switch
         {
-            FilterType.Rarity => Among<SceneCardIconData>(type, 2, 4, card => card.Rarity),
-            FilterType.EvaluationRank => Among<SceneCardIconData>(type, 1, 5, card => card.Parameter.EvaluationRank),
-            FilterType.BattleType => Among<SceneCardIconData>(type, 1, 4, card => card.Parameter.BattleType),
+            FilterType.Rarity => On<SceneCardIconData>(ValueToggles(type, 2, 4), RarityFilter),
+            FilterType.EvaluationRank => On<SceneCardIconData>(ValueToggles(type, 1, 5), EvaluationRankFilter),
+            FilterType.BattleType => On<SceneCardIconData>(ValueToggles(type, 1, 4), BattleTypeFilter),
             FilterType.ScenecardSeries => On<SceneCardIconData>(
                 new ScenecardSeriesFilterItemModel(type, ReleasedSeries()),
-                (card, series) => card.Parameter.SeriesIds.Contains(series)
+                ScenecardSeriesFilter
             ),
             _ => null,
         };
+
+    static bool RarityFilter(SceneCardIconData card, int value) => card.Rarity == value;
+
+    static bool EvaluationRankFilter(SceneCardIconData card, int value) => card.Parameter.EvaluationRank == value;
+
+    static bool BattleTypeFilter(SceneCardIconData card, int value) => card.Parameter.BattleType == value;
+
+    /// <summary>A card of several series passes for any of them.</summary>
+    static bool ScenecardSeriesFilter(SceneCardIconData card, int series) => card.Parameter.SeriesIds.Contains(series);
 
     static OrderedDictionary<int, string> ReleasedSeries()
     {

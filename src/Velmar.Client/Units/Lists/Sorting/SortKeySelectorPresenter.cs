@@ -6,7 +6,7 @@ public sealed class SortKeySelectorPresenter : RectComponent
     const int Columns = 4;
 
     readonly ScrollArea scrollRect;
-    readonly Dictionary<SortKeyType, Toggle> sortKeyToggles = [];
+    readonly List<SortKeyTogglePair> sortKeyTogglePairs = [];
     SortKeySelectorModelBase model = null!;
 
     public SortKeySelectorPresenter() => Build(Scrolling(out scrollRect, Column()));
@@ -17,13 +17,13 @@ public sealed class SortKeySelectorPresenter : RectComponent
     {
         model = selector;
         scrollRect.Content.AddChild(EvenGrid(Columns, model.DisplaySortKeys.Select(AddChip), gap: 12));
-        Toggle.Group([.. sortKeyToggles.Values]);
+        Toggle.Group([.. sortKeyTogglePairs.Select(pair => pair.Toggle)]);
         ShowSelected();
     }
 
     public void Run()
     {
-        foreach (var (key, toggle) in sortKeyToggles)
+        foreach (var (key, toggle) in sortKeyTogglePairs)
             toggle.Changed.Where(isOn => isOn).Subscribe(_ => model.SetSelectedSortKey(key)).AddTo(this);
         model.OnReset.Subscribe(this, ShowSelected);
     }
@@ -31,9 +31,12 @@ public sealed class SortKeySelectorPresenter : RectComponent
     RectNode AddChip(SortKeyType key)
     {
         var chip = ToggleChip(out var toggle, model.CaptionOf(key), $"{key}").Size(height: Theme.ButtonHeight);
-        sortKeyToggles.Add(key, toggle);
+        sortKeyTogglePairs.Add(new(key, toggle));
         return chip;
     }
 
-    void ShowSelected() => sortKeyToggles.GetValueOrDefault(model.SelectedSortKey)?.Value = true;
+    void ShowSelected() => sortKeyTogglePairs.Find(pair => pair.SortKey == model.SelectedSortKey)?.Toggle.Value = true;
 }
+
+/// <summary>A key and the toggle that chooses it.</summary>
+public sealed record SortKeyTogglePair(SortKeyType SortKey, Toggle Toggle);

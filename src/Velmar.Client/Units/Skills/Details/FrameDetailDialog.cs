@@ -8,6 +8,8 @@ namespace Velmar.Units;
 public sealed class FrameDetailDialogPresenter
     : SkillDetailsDialogPresenterBase<FrameDetailDialogPresenter, FrameDetailDialogArgs>
 {
+    const string FrameIconNamePath = "icon_frame_{0}";
+
     readonly RectNode frameInfoRoot;
     readonly AtlasImage frameImage;
     readonly Label frameName;
@@ -29,7 +31,7 @@ public sealed class FrameDetailDialogPresenter
         frameInfoRoot.IsActive = args.FrameType != 0;
         if (args.FrameType != 0)
         {
-            frameImage.SetSprite(ArvFrameModel.IconNameOf(args.FrameType));
+            frameImage.SetSprite(string.Format(FrameIconNamePath, args.FrameType));
             frameName.Text = GetText<ArvFrameNameText>(ArvFrameModel.MasterOf(args.FrameType).FrameNameKey);
         }
         AddLines([new(args.FrameSkill, GetText<UnitsText>(UnitsText.FrameCharacteristicSkill))]);

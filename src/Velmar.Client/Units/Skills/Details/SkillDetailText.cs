@@ -16,7 +16,7 @@ public sealed class SkillDetailTextModel(int effectNumber, string body)
     public void SetSize(float height) => resize.OnNext(height);
 }
 
-/// <summary>Shows a <see cref="SkillDetailTextModel"/>, as large as its text.</summary>
+/// <summary>Shows a <see cref="SkillDetailTextModel"/>; the body wraps within the width it is given.</summary>
 public sealed class SkillDetailTextPresenter : RectComponent
 {
     readonly Label title;
@@ -24,7 +24,13 @@ public sealed class SkillDetailTextPresenter : RectComponent
     SkillDetailTextModel model = null!;
 
     public SkillDetailTextPresenter() =>
-        Build(Row(Line(out title, TextLook.Quiet).Aligned(Anchor.TopLeft), Line(out body)).Gap(Theme.Unit));
+        Build(
+            Row(
+                    Line(out title, TextLook.Quiet).Aligned(Anchor.TopLeft),
+                    Paragraph(out body).Aligned(Anchor.TopLeft).Grow()
+                )
+                .Gap(Theme.Unit)
+        );
 
     public void Initialize(SkillDetailTextModel detail) => model = detail;
 

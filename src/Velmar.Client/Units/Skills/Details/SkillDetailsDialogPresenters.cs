@@ -73,6 +73,9 @@ public sealed class LinkCharacteristicSkillDetailsDialogPresenter
 public sealed class SetEffectSkillDetailsDialogPresenter
     : SkillDetailsDialogPresenterBase<SetEffectSkillDetailsDialogPresenter, SetEffectSkillDetailsDialogArgs>
 {
+    const string SetSkillTitleFormat = UnitsText.SetEffectSkillLevelFormat;
+    const string SetSkillActiveQuantityFormat = UnitsText.SetEffectSkillActivateQuantityFormat;
+
     readonly Label seriesNameText;
 
     public SetEffectSkillDetailsDialogPresenter() =>
@@ -86,13 +89,7 @@ public sealed class SetEffectSkillDetailsDialogPresenter
         foreach (var (skill, quantity, seriesId) in args.SetEffectSkillDataListList)
         {
             (level, series) = (seriesId == series ? level + 1 : 1, seriesId);
-            AddLines([
-                new(
-                    skill,
-                    Words(UnitsText.SetEffectSkillLevelFormat, level),
-                    Words(UnitsText.SetEffectSkillActivateQuantityFormat, quantity)
-                ),
-            ]);
+            AddLines([new(skill, Words(SetSkillTitleFormat, level), Words(SetSkillActiveQuantityFormat, quantity))]);
         }
     }
 }
@@ -115,19 +112,38 @@ public sealed class PassiveSkillScrollDialogPresenter
 
     protected override void ApplyData(IOpenInfoDetailsArgs args)
     {
-        var (header, cells) = args switch
+        switch (args)
         {
-            CharacteristicSkillDetailsDialogArgs skills => (skills.HeaderTextKey, CellsOf(skills)),
-            SetEffectSkillDetailsArgs sets => (sets.HeaderText, sets.SetEffectSkillDataListList.Select(CellOf)),
-            _ => (UnitsText.PassiveSkillDetails, []),
-        };
+            case CharacteristicSkillDetailsDialogArgs skills:
+                SetCharacteristicSkillDetailsDialogArgs(skills);
+                break;
+            case SetEffectSkillDetailsArgs sets:
+                SetSetEffectSkillDetailsArgs(sets);
+                break;
+            default:
+                Show(UnitsText.PassiveSkillDetails, []);
+                break;
+        }
+    }
+
+    void SetCharacteristicSkillDetailsDialogArgs(CharacteristicSkillDetailsDialogArgs args) =>
+        Show(args.HeaderTextKey, CellsOf(args));
+
+    void SetSetEffectSkillDetailsArgs(SetEffectSkillDetailsArgs args) =>
+        Show(
+            args.HeaderText,
+            args.SetEffectSkillDataListList.Select(set => new PassiveSkillDetailsCellModel(
+                set.PassiveSkillParameter,
+                Words(UnitsText.SetEffectSkillLevelFormat, set.ActiveQuantity)
+            )
+            {
+                SkillName = set.SeriesName,
+            })
+        );
+
+    void Show(string header, IEnumerable<PassiveSkillDetailsCellModel> cells)
+    {
         SetHeader(header);
         scrollView.UpdateContents(cells);
     }
-
-    static PassiveSkillDetailsCellModel CellOf(SetEffectSkillDetailsArgsParameter set) =>
-        new(set.PassiveSkillParameter, Words(UnitsText.SetEffectSkillLevelFormat, set.ActiveQuantity))
-        {
-            SkillName = set.SeriesName,
-        };
 }

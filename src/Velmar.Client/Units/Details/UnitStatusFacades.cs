@@ -1,0 +1,97 @@
+using Velmar.ScenecardDetails;
+using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
+using static Velmar.Units.ArvDetailsSceneData;
+using static Velmar.Units.CharacterDetailSceneData;
+
+namespace Velmar.Units;
+
+/// <summary>Units by their master ids at the status in which they are first obtained.</summary>
+public sealed class UnitInitialStatusFacade
+{
+    public Task OpenArv(int arvId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.ArvDetails,
+            new ArvDetailsSceneData(0, ArvDetailsSceneType.FixedInitialStatus, arvId)
+        );
+
+    public Task OpenPilot(long characterId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.CharacterDetail,
+            new CharacterDetailSceneData((int)characterId, SceneType: CharacterDetailsSceneType.FixedInitialStatus)
+        );
+
+    public Task OpenScenecard(int scenecardId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.ScenecardDetails,
+            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.FixedInitialStatus)
+        );
+}
+
+/// <summary>Units by their master ids at the highest status they can reach.</summary>
+public sealed class UnitMaxStatusFacade
+{
+    public Task OpenArv(int arvId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.ArvDetails,
+            new ArvDetailsSceneData(0, ArvDetailsSceneType.FixedMaxStatus, arvId)
+        );
+
+    public Task OpenPilot(long characterId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.CharacterDetail,
+            new CharacterDetailSceneData((int)characterId, SceneType: CharacterDetailsSceneType.FixedMaxStatus)
+        );
+
+    /// <summary>A card is shown as a reward: its highest status is not a fixed one.</summary>
+    public Task OpenScenecard(int scenecardId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.ScenecardDetails,
+            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward)
+        );
+}
+
+/// <summary>Units given as rewards: Arvs and pilots as first obtained, cards as rewards.</summary>
+public sealed class UnitRewardStatusFacade
+{
+    static readonly UnitInitialStatusFacade baseStatusFacade = new();
+
+    public Task OpenArv(int arvId) => baseStatusFacade.OpenArv(arvId);
+
+    public Task OpenPilot(long characterId) => baseStatusFacade.OpenPilot(characterId);
+
+    public Task OpenScenecard(int scenecardId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.ScenecardDetails,
+            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward)
+        );
+}
+
+/// <summary>Units that a draw features, at their highest status.</summary>
+public sealed class UnitPulvoPickupStatusFacade
+{
+    static readonly UnitMaxStatusFacade baseStatusFacade = new();
+
+    public Task OpenArv(int arvId) => baseStatusFacade.OpenArv(arvId);
+
+    public Task OpenPilot(long characterId) => baseStatusFacade.OpenPilot(characterId);
+
+    /// <summary>Ends once the card's screen is up, since the draw's own list goes on behind it.</summary>
+    public Task OpenScenecard(int scenecardId) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.ScenecardDetails,
+            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.FixedMaxStatusHideObtainingRoot)
+        );
+}
+
+/// <summary>A visit to a unit's details screen, over the screen that opened it.</summary>
+static class UnitDetailsVisit
+{
+    /// <summary>Ends when the player is back on the opener's screen, which may be never.</summary>
+    public static async Task Return(SceneDefine screen, object sceneData)
+    {
+        var instructor = TransitionInstructor.Instance;
+        var opener = instructor.CurrentSceneModel.CurrentValue;
+        await instructor.LoadScene(screen, sceneData);
+        await instructor.CurrentSceneModel.FirstAsync(scene => scene == opener);
+    }
+}
