@@ -262,8 +262,12 @@ public sealed partial class TransitionManager
             AssetManagerUtility.CreateAssetManager().Unload(path);
     }
 
-    /// <summary>Bundles go by their reference counts; what is left over is garbage, best collected behind the overlay.</summary>
-    static void UnloadUnusedAssets() => GC.Collect();
+    /// <summary>
+    /// Bundles go by their reference counts; what is left over is garbage, whose collection starts behind the overlay
+    /// and goes on beside the next frames, in place of holding the change up for it.
+    /// </summary>
+    static void UnloadUnusedAssets() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
 
     sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);
 }
