@@ -75,40 +75,6 @@ public sealed class AssetBundle
         };
     }
 
-    /// <summary>
-    /// Decodes the pictures among these assets side by side on other threads, so that loading them afterwards costs
-    /// the main thread nothing. Anything else, and a picture that fails, is left for its load to decode and report.
-    /// </summary>
-    public static async Task DecodePicturesAhead(IEnumerable<(AssetBundle Bundle, string Path)> assets)
-    {
-        (AssetBundle Bundle, StoredAsset Stored)[] pictures =
-        [
-            .. assets
-                .Distinct()
-                .Where(asset => !asset.Bundle.IsUnloaded && !asset.Bundle.decoded.ContainsKey(asset.Path))
-                .Select(asset => (asset.Bundle, Stored: asset.Bundle.stored.GetValueOrDefault(asset.Path)))
-                .Where(asset => asset.Stored?.Kind is AssetKinds.Sprite or AssetKinds.Atlas)
-                .Select(asset => (asset.Bundle, asset.Stored!)),
-        ];
-        // One picture costs the same here as there, and a hop to another thread costs a frame.
-        if (pictures.Length < 2)
-            return;
-        var decoded = await Background.Run(() =>
-        {
-            var results = new object?[pictures.Length];
-            Parallel.For(0, pictures.Length, index => results[index] = TryDecode(pictures[index].Stored));
-            return results;
-        });
-        for (var index = 0; index < pictures.Length; index++)
-        {
-            var ((bundle, stored), asset) = (pictures[index], decoded[index]);
-            if (asset is null)
-                continue;
-            if (bundle.IsUnloaded || !bundle.decoded.TryAdd(stored.Path, asset))
-                ResourcesOf(asset)?.Dispose();
-        }
-    }
-
     /// <summary>Disposes everything that was loaded from this bundle.</summary>
     public void Unload()
     {
@@ -126,18 +92,6 @@ public sealed class AssetBundle
             where asset.Kind == AssetKinds.View && asset.Name == name
             select bundle.Load<SceneTemplate>(asset.Path)
         ).LastOrDefault(scene => scene is not null);
-
-    static object? TryDecode(StoredAsset stored)
-    {
-        try
-        {
-            return AssetKinds.Decode(stored);
-        }
-        catch (InvalidDataException)
-        {
-            return null;
-        }
-    }
 
     static IDisposable? ResourcesOf(object asset) =>
         asset switch

@@ -87,49 +87,6 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal([only], Scenes.All);
     }
 
-    [Fact]
-    public void Pictures_decoded_ahead_are_the_ones_loaded_and_a_damaged_one_still_fails_when_loaded()
-    {
-        var bundle = AssetBundle.FromBytes(
-            AssetBundle.Pack(
-                Dot("red", Color.Red),
-                Dot("blue", Color.Blue),
-                new("broken", AssetKinds.Sprite, [1, 2, 3]),
-                Stored(AssetKinds.Text, "hello")
-            )
-        );
-        var unloaded = AssetBundle.FromBytes(AssetBundle.Pack(Dot("green", Color.Green), Dot("white", Color.White)));
-
-        var ahead = AssetBundle.DecodePicturesAhead([
-            (bundle, "red"),
-            (bundle, "blue"),
-            (bundle, "broken"),
-            (bundle, "Notes/First"),
-            (unloaded, "green"),
-            (unloaded, "white"),
-        ]);
-        unloaded.Unload();
-        while (!ahead.IsCompleted)
-            game.Step();
-        Assert.True(ahead.IsCompletedSuccessfully);
-
-        Assert.Equal(Color.Red, ((Picture)bundle.Load<Texture>("red")!)[0, 0]);
-        Assert.Equal(Color.Blue, ((Picture)bundle.Load<Texture>("blue")!)[0, 0]);
-        Assert.Equal("hello", bundle.Load<TextAsset>("Notes/First")!.Text);
-        Assert.Contains("broken", Assert.Throws<InvalidDataException>(() => bundle.Load<Sprite>("broken")).Message);
-        Assert.Null(AssetBundle.FindLoaded<Sprite>("green"));
-    }
-
-    static StoredAsset Dot(string name, Color color)
-    {
-        using var picture = Picture.Generate(name, 2, 2, (_, _) => color);
-        return new(
-            name,
-            AssetKinds.Sprite,
-            new SpriteSheet(picture.ToPng(), [new(name, new(0, 0, 2, 2), default, 1)]).Encode()
-        );
-    }
-
     static StoredAsset Stored(string kind, string content) => new("Notes/First", kind, Encoding.UTF8.GetBytes(content));
 
     static AssetBundle Open(StoredAsset asset) => AssetBundle.FromBytes(AssetBundle.Pack(asset));

@@ -74,12 +74,6 @@ public partial class RuntimeAssetManager
                 // A newer catalog may have come meanwhile; these are the items whose files were fetched.
                 var items = files.ToDictionary(item => item.LoadPath);
                 await DeliverScenes(batch.Scenes, items, timer);
-                await AssetBundle.DecodePicturesAhead(
-                    batch.Assets.Select(order =>
-                        (assetBundleCache.Get(order.LoadPath), items[order.LoadPath].AssetPath)
-                    )
-                );
-                AbandonIfDisposed();
                 DeliverAssets(batch.Assets, items, timer);
                 DeliverRawAssets(batch.RawAssets, items, timer);
             }
