@@ -206,15 +206,23 @@ public sealed partial class HomePresenter
                 Target = renderTexture,
             }
         );
-        lens.Add(
-            new PostProcessPlayerTransparent(lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 0.8f }))
-        );
+        var bloom = lens.Add(new BloomController { SoftThreshold = 0.12f, Intensity = 0.8f });
+        lens.Add(new PostProcessPlayerTransparent(bloom));
         shadows = stageRoot.Add(
             new ShadowMapController
             {
                 LightAngle = null,
                 ShadowThreshold = 0.8f,
                 ResolutionType = ShaderLib.ShadowMapping.ResolutionType.High,
+                DrawsWithScreen = false,
+            }
+        );
+        stageRoot.Add(
+            new HomeStageRedraw
+            {
+                Camera = renderCamera,
+                Bloom = bloom,
+                Shadows = shadows,
             }
         );
         arvImage.Texture = renderTexture;

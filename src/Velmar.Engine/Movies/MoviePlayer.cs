@@ -92,6 +92,14 @@ public sealed class MoviePlayer : Component
     internal (string Name, ReadOnlyMemory<byte> Bytes)? EncodedFrame =>
         Frame is null ? null : (chain[file].Name, Current.Frames[frame]);
 
+    /// <summary>The frame that plays after this one, if the movie goes on: the next of its file, the next file's first, or its own first again.</summary>
+    internal (string Name, ReadOnlyMemory<byte> Bytes)? NextEncodedFrame =>
+        Status != MovieStatus.Playing ? null
+        : frame + 1 < Current.Frames.Count ? (chain[file].Name, Current.Frames[frame + 1])
+        : file + 1 < chain.Length ? (chain[file + 1].Name, chain[file + 1].Movie.Frames[0])
+        : Loops ? (chain[file].Name, Current.Frames[0])
+        : null;
+
     Movie Current => chain[file].Movie;
 
     /// <summary>Gives the next preparation its movie, or adds one to its chain. What plays now is not touched.</summary>

@@ -23,7 +23,8 @@ public static class Application
     /// </summary>
     public static void ReleaseUnusedMemory()
     {
-        GC.Collect();
+        // In the background: a blocking full collection would hold the frame up for tens of milliseconds.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
         if (Gpu.IsMade)
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.ReturnFreePages();

@@ -27,14 +27,17 @@ sealed class TextRuns : IDisposable
                     Finish(builder, earlier);
                 building = style;
 
-                var (cells, face) = (layout.Cells[start..next], font.AtSize(style.Size));
+                var face = font.AtSize(style.Size);
                 face.SkewX = style.IsItalic ? ItalicSlant : 0;
-                builder.AddHorizontalRun(
-                    [.. cells.Select(cell => cell.Glyph.Id)],
-                    face,
-                    [.. cells.Select(cell => indent + cell.X)],
-                    line.Baseline
-                );
+                // Written straight into the builder's buffers: a label that types itself out makes runs often.
+                var run = builder.AllocateHorizontalRun(face, next - start, line.Baseline);
+                var glyphs = run.Glyphs;
+                var positions = run.Positions;
+                for (var index = start; index < next; index++)
+                {
+                    glyphs[index - start] = layout.Cells[index].Glyph.Id;
+                    positions[index - start] = indent + layout.Cells[index].X;
+                }
             }
         }
         if (building is { } last)

@@ -71,6 +71,37 @@ public sealed class MoviePlayerTests : IDisposable
     }
 
     [Fact]
+    public void Each_frame_drawn_is_the_one_that_plays_whether_frames_come_in_turn_are_skipped_or_loop()
+    {
+        player.Loops = true;
+        player.Start();
+        game.Step();
+        float[] steps = [0.1f, 0.1f, 0.3f, 0.1f, 0.3f, 0.1f, 0.1f];
+        foreach (var seconds in steps)
+        {
+            Screen.Capture();
+            GameLoop.Step(seconds);
+            Assert.Equal(player.Frame!.Value.FrameNoPerFile / 10f, Screen.Capture()[100, 100].R, 0.01f);
+        }
+        Assert.Equal(1, player.Frame!.Value.FrameNoPerFile);
+    }
+
+    [Fact]
+    public void A_damaged_frame_after_a_sound_one_is_reported_when_it_is_due()
+    {
+        player.SetData(new Movie(10, [movie.Frames[5], new byte[] { 1, 2, 3 }]).Encode(), name: "Opening");
+        player.Start();
+        game.Step();
+        Assert.Equal(0.5f, Screen.Capture()[100, 100].R, 0.01f);
+        Assert.Equal(MovieStatus.Playing, player.Status);
+
+        GameLoop.Step(0.1f);
+        Screen.Capture();
+        Assert.Equal(MovieStatus.Error, player.Status);
+        Assert.Contains("'Opening'", Assert.Single(game.TakeErrors()).ToString());
+    }
+
+    [Fact]
     public void A_damaged_file_or_frame_is_an_error_that_names_the_movie()
     {
         byte[][] files =

@@ -262,7 +262,10 @@ public sealed partial class TransitionManager
             AssetManagerUtility.CreateAssetManager().Unload(path);
     }
 
-    /// <summary>Bundles go by their reference counts; what is left over is garbage, best collected behind the overlay.</summary>
+    /// <summary>
+    /// Bundles go by their reference counts; what is left over is garbage, whose collection starts behind the overlay
+    /// and goes on beside the next frames, in place of holding the change up for it.
+    /// </summary>
     static void UnloadUnusedAssets() => Application.ReleaseUnusedMemory();
 
     sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);

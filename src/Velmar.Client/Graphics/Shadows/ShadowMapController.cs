@@ -48,6 +48,9 @@ public class ShadowMapController : Component
 
     public ResolutionType ResolutionType { get; set; } = ResolutionType.VeryHigh;
 
+    /// <summary>False leaves the map to an owner that knows when it has to be drawn again, and calls <see cref="Render"/>.</summary>
+    public bool DrawsWithScreen { get; init; } = true;
+
     public int Size => (int)ResolutionType;
 
     public bool NullOrEmpty => meshes.Count == 0;
@@ -128,7 +131,8 @@ public class ShadowMapController : Component
     protected override void OnEnable()
     {
         SetGaussType();
-        Screen.Drawing += Render;
+        if (DrawsWithScreen)
+            Screen.Drawing += Render;
     }
 
     protected override void OnDisable()

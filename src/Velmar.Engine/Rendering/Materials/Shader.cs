@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
 
 namespace Velmar.Engine;
 
@@ -6,7 +7,7 @@ namespace Velmar.Engine;
 /// A 3D shader, read from an embedded <c>.glsl</c> file; docs/rendering.md describes those. Its variants are compiled
 /// when they are first drawn.
 /// </summary>
-public sealed class Shader
+public sealed partial class Shader
 {
     /// <summary>From this queue on, things are drawn far to near, after the opaque ones.</summary>
     public const int TransparentQueue = 3000;
@@ -56,6 +57,7 @@ public sealed class Shader
                     section = common;
                     break;
                 default:
+                    ReadsTime |= ReadingTime().IsMatch(line.Text);
                     section.Add(line);
                     break;
             }
@@ -74,6 +76,9 @@ public sealed class Shader
 
     /// <summary>Lower queues are drawn first.</summary>
     public int Queue { get; } = 2000;
+
+    /// <summary>Whether its picture changes with the clock alone.</summary>
+    public bool ReadsTime { get; }
 
     internal ShaderValues Defaults { get; } = new();
 
@@ -95,4 +100,8 @@ public sealed class Shader
     }
 
     public override string ToString() => Name;
+
+    /// <summary>A use of the clock, which every mesh shader declares but few read.</summary>
+    [GeneratedRegex(@"^(?!\s*uniform\b).*\b_Time\b")]
+    private static partial Regex ReadingTime();
 }

@@ -54,6 +54,27 @@ public class ShaderValues
 
     public void Clear() => entries.Clear();
 
+    /// <summary>Adds every value to a hash, for telling whether something drawn with them could look different now.</summary>
+    /// <param name="except">A value left out, such as one that its owner watches in another way.</param>
+    /// <returns>False if a value is a texture that is drawn into, whose picture changes while it stays the same object.</returns>
+    public bool AddTo(ref HashCode hash, string? except = null)
+    {
+        var isStill = true;
+        foreach (var (name, entry) in entries)
+        {
+            if (name == except)
+                continue;
+            hash.Add(name);
+            hash.Add(entry.Vector);
+            hash.Add(entry.Texture);
+            isStill &= entry.Texture is null or Picture;
+            if (entry.Numbers is { } numbers)
+                foreach (var number in numbers.AsSpan(0, entry.Count))
+                    hash.Add(number);
+        }
+        return isStill;
+    }
+
     internal bool TryGet(string name, out Entry entry) => entries.TryGetValue(name, out entry);
 
     private protected void CopyTo(ShaderValues other)
@@ -95,6 +116,16 @@ public sealed class Material(Shader shader) : ShaderValues
 /// <summary>Switches that pick a shader's variant.</summary>
 public sealed class Keywords : HashSet<string>
 {
+    /// <summary>Adds the set to a hash, whatever the order in which its keywords were added.</summary>
+    public void AddTo(ref HashCode hash)
+    {
+        var combined = 0;
+        foreach (var keyword in this)
+            combined ^= keyword.GetHashCode();
+        hash.Add(combined);
+        hash.Add(Count);
+    }
+
     public void Set(string keyword, bool isOn)
     {
         if (isOn)
