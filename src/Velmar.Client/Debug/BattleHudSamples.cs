@@ -107,6 +107,8 @@ sealed class BattleHudSamples : ISampleSet
         var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
         context.ActingArv = EUnitPosition.Player1;
         context.TargetArv = [EUnitPosition.Enemy1];
+        // The band names the skill of the command in hand, as it does in a battle.
+        context.CurrentCommand = new([EUnitPosition.Enemy1], ECommandSkillType.SkillExtra, 0, EWeaponAttribute.None);
         locator.ExSkillPerformer!.Play(locator, EUnitPosition.Player1, EActiveSkillType.Damage).Forget();
     }
 

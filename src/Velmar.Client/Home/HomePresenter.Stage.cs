@@ -21,6 +21,10 @@ public sealed partial class HomePresenter
     static readonly Vector3 cameraTarget = new(0, 15, 40);
 
     const float MovieDissolveSeconds = 2.5f;
+    const float DefaultFieldOfView = 32;
+
+    /// <summary>Width over height of the canvas that the stage is framed for.</summary>
+    const float FramedAspect = 1334f / 750;
 
     Scene? stageScene;
     Node stageRoot = null!;
@@ -31,6 +35,9 @@ public sealed partial class HomePresenter
     Light? mainLight;
     ShadowMapController? shadows;
     RenderTexture? renderTexture;
+
+    /// <summary>The vertical view that frames the stage on a screen as wide as the canvas.</summary>
+    float stageFieldOfView = DefaultFieldOfView;
     Node? arvInstance;
     Animator? arvAnimator;
     ARVEyeEffectController? eyeFlash;
@@ -82,7 +89,7 @@ public sealed partial class HomePresenter
         {
             transformRoot.LocalPosition = place.position;
             transformRoot.EulerAngles = place.rotation;
-            renderCamera.FieldOfView = FieldOfViewOf(place.sensorSize);
+            stageFieldOfView = FieldOfViewOf(place.sensorSize);
         }
         SetupDirector(asset.Timeline);
         director.PlaysOnEnable = false;
@@ -200,7 +207,7 @@ public sealed partial class HomePresenter
         renderCamera = lens.Add(
             new Camera
             {
-                FieldOfView = 32,
+                FieldOfView = stageFieldOfView = DefaultFieldOfView,
                 NearClip = 2,
                 FarClip = 2000,
                 Target = renderTexture,
@@ -226,6 +233,32 @@ public sealed partial class HomePresenter
             }
         );
         arvImage.Texture = renderTexture;
+    }
+
+    /// <summary>
+    /// A resized window gets a stage picture of its own size, so that the stage is never stretched, and a window
+    /// narrower than the canvas a wider view, so that the machine stays in the frame.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (renderTexture is null)
+            return;
+        if (renderTexture.Size != Screen.Size)
+        {
+            renderTexture.Dispose();
+            renderTexture = new(Screen.Width, Screen.Height, "HomeStage");
+            (renderCamera.Target, arvImage.Texture) = (renderTexture, renderTexture);
+        }
+        var aspect = Screen.Size.X / Screen.Size.Y;
+        var fieldOfView =
+            aspect >= FramedAspect
+                ? stageFieldOfView
+                : 2
+                    * float.RadiansToDegrees(
+                        MathF.Atan(MathF.Tan(float.DegreesToRadians(stageFieldOfView) / 2) * FramedAspect / aspect)
+                    );
+        if (renderCamera.FieldOfView != fieldOfView)
+            renderCamera.FieldOfView = fieldOfView;
     }
 
     void DestroyStage()

@@ -44,10 +44,10 @@ public sealed partial class PresentBoxDialogPresenter
                         Line(out pageNumber, TextLook.Strong).Aligned(Anchor.Center).Size(width: 96),
                         IconButton(out pageNextButton, Glyphs.ChevronRight),
                         Spacer(),
-                        NegativeButton(out receiveLogButton, TextOf<PresentText>("ReceiveLog")).Size(width: 196),
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)).Size(width: 196),
+                        NegativeButton(out receiveLogButton, TextOf<PresentText>("ReceiveLog")).Size(width: 176),
+                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)).Size(width: 176),
                         PositiveButton(out bulkReceiveButton, TextOf<PresentText>(PresentText.BulkReceive))
-                            .Size(width: 196)
+                            .Size(width: 176)
                     )
                     .Gap(12)
                     .Aligned(Anchor.Center)

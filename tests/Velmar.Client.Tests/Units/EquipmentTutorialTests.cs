@@ -13,7 +13,11 @@ public sealed class EquipmentTutorialTests : IDisposable
     readonly TestGame game = TestContent.StartGame();
 
     /// <summary>Texts left loaded by an earlier test would have the empty list look its text up in tables without it.</summary>
-    public EquipmentTutorialTests() => ExternalTextLoader.Reset();
+    public EquipmentTutorialTests()
+    {
+        ExternalTextLoader.Reset();
+        ExternalTextLoader.Initialize();
+    }
 
     public void Dispose() => game.Dispose();
 
@@ -27,7 +31,7 @@ public sealed class EquipmentTutorialTests : IDisposable
             area,
             ScrollList(out var cards, () => new PassiveSkillDetailsScrollItemPresenter(), 100).Size(200, 200)
         );
-        game.Spawn(new TutorialManager());
+        var tutorial = game.Spawn(new TutorialManager());
         game.Step();
         var taps = 0;
         setSkill.OnClick.Subscribe(_ => taps++);
@@ -42,11 +46,14 @@ public sealed class EquipmentTutorialTests : IDisposable
         game.Tap(setSkill.Node);
         game.StepSeconds(0.5f);
         Assert.False(step.IsCompleted);
+        // Nothing lit takes a tap, so the overlay has to say how the step ends.
+        Assert.True(tutorial.GetTutorialMessage().Node.IsActive);
 
         game.StepSeconds(0.6f);
         game.Tap(setSkill.Node);
         game.Run(step);
         Assert.Equal(0, taps);
+        Assert.False(tutorial.GetTutorialMessage().Node.IsActive);
 
         game.Tap(setSkill.Node);
         Assert.Equal(1, taps);

@@ -22,8 +22,15 @@ public sealed partial class BattleOptionDialogPresenter
             DialogFrame(
                 DialogSize.Small,
                 TextOf<BattleText>("MenuOptions"),
-                body: Message(Paragraph(TextOf<BattleText>("BattleOptionNote"))),
-                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>("Close")))
+                body: Message(
+                    Row(
+                            Glyph(Glyphs.Gear, Theme.Amber, 40),
+                            Paragraph(TextOf<BattleText>("BattleOptionNote")).Aligned(Anchor.Left).Grow()
+                        )
+                        .Gap(20),
+                    Paragraph(TextOf<BattleText>("BattleOptionReturn"), TextLook.Caption)
+                ),
+                footer: Row(PositiveButton(out closeButton, TextOf<BattleText>("BattleOptionBack")))
             )
         );
 

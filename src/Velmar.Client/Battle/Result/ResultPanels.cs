@@ -134,7 +134,7 @@ public sealed partial class PlayerRankResultPresenter : RectComponent
 
     public void Run()
     {
-        model.AcquireExp.Subscribe(exp => acquireExp.Text = $"{exp}").AddTo(this);
+        model.AcquireExp.Subscribe(exp => acquireExp.Text = $"{exp:N0}").AddTo(this);
         beforeRank.Text = $"{model.BeforeRank}";
         model
             .AfterRank.Subscribe(rank =>
@@ -144,7 +144,7 @@ public sealed partial class PlayerRankResultPresenter : RectComponent
                 afterRank.Text = $"{rank}";
             })
             .AddTo(this);
-        model.NecessaryExp.Subscribe(exp => necessaryExp.Text = $"{exp}").AddTo(this);
+        model.NecessaryExp.Subscribe(exp => necessaryExp.Text = $"{exp:N0}").AddTo(this);
     }
 }
 

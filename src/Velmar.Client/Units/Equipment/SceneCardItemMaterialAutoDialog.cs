@@ -153,7 +153,7 @@ public sealed class SceneCardItemMaterialAutoDialogPresenter
         Start(rarity, model.RarityRadioButtonListModel);
         Start(evaluation, model.EvaluationRadioButtonListModel);
         Start(level, model.LevelRadioButtonListModel);
-        model.HaveItemCount.Subscribe(count => haveItemCountText.Text = $"{count}").AddTo(this);
+        model.HaveItemCount.Subscribe(count => haveItemCountText.Text = $"{count:N0}").AddTo(this);
         model
             .SelectItemCount.Subscribe(count =>
                 (selectItemCountText.Text, selectItemCountText.Color) = ($"{count}", model.SelectItemColor)

@@ -9,12 +9,18 @@ public sealed class AddOptionEffectPerformer : RectComponent
     const float BurstTime = 1.68f;
     const float LineStagger = 0.07f;
     const float SlideSeconds = 0.3f;
+    const float BandHeight = 480;
+    const float RowWidth = 600;
 
     readonly RectNode anchor;
     readonly CanvasGroup anchorGroup = new();
     readonly CanvasGroup backgroundGroup;
     readonly RectNode mainEffect;
     readonly RectNode burst;
+    readonly CanvasGroup bandGroup;
+    readonly RectNode[] slots = new RectNode[OptionEffectDataFactory.SlotCount];
+    readonly RectNode[] rows = new RectNode[OptionEffectDataFactory.SlotCount];
+    readonly CanvasGroup[] rowGroups = new CanvasGroup[OptionEffectDataFactory.SlotCount];
     readonly Label[] lines = new Label[OptionEffectDataFactory.SlotCount];
     readonly CanvasGroup tapText;
     readonly ButtonComponent tapButton;
@@ -34,10 +40,25 @@ public sealed class AddOptionEffectPerformer : RectComponent
                             )
                             .At(Anchor.Center)
                             .As(out mainEffect),
-                        Column([.. Enumerable.Range(0, lines.Length).Select(LineOf)]).Gap(16).At(Anchor.Center, y: 40),
-                        Box(Line(TextOf<UnitsText>("OptionEffectTap"), TextLook.Quiet))
-                            .At(Anchor.Center)
-                            .With(out tapText),
+                        Pane(
+                                Surface.Band,
+                                Column(
+                                        Headline(TextOf<UnitsText>("OptionEffectDrawn")).Aligned(Anchor.Center),
+                                        Pane(Surface.Flat(Theme.Amber)).Size(160, 2),
+                                        Column([.. Enumerable.Range(0, lines.Length).Select(RowOf)]).Gap(Theme.Unit),
+                                        Line(TextOf<UnitsText>("OptionEffectTap"), TextLook.Caption)
+                                            .Aligned(Anchor.Center)
+                                            .With(out tapText)
+                                    )
+                                    .Gap(20)
+                                    .Padded(new(0, Theme.Margin))
+                                    .At(Anchor.Center),
+                                EdgeLine(Anchor.Top, Anchor.TopLeft),
+                                EdgeLine(Anchor.Bottom, Anchor.BottomRight)
+                            )
+                            .Along(Anchor.Center)
+                            .Size(height: BandHeight)
+                            .With(out bandGroup),
                         Box().Fill().Pressable(out tapButton)
                     )
                     .Fill()
@@ -76,16 +97,31 @@ public sealed class AddOptionEffectPerformer : RectComponent
             AndroidBackKeyManager.Instance.ClearBackKeyAction(OnBackKey);
     }
 
-    RectNode LineOf(int index) =>
-        Box(Line(out lines[index], TextLook.Headline, "Effect").At(Anchor.Left)).Size(600, 56);
+    /// <summary>The plate slides inside a fixed slot, so that the column keeps its place.</summary>
+    RectNode RowOf(int index) =>
+        Box(
+                rows[index] = BandRow(Line(out lines[index], TextLook.Strong, "Effect"))
+                    .Size(width: RowWidth)
+                    .At(Anchor.Left)
+                    .With(out rowGroups[index])
+            )
+            .Size(RowWidth, Theme.FieldHeight)
+            .As(out slots[index], "Slot");
+
+    static RectNode EdgeLine(Vector2 side, Vector2 corner)
+    {
+        var line = Pane(Surface.Flat(Theme.Amber)).Along(side).Size(height: 4);
+        line.Pivot = corner;
+        return line;
+    }
 
     void Reset()
     {
         mainSequence?.Kill();
         anchor.IsActive = mainEffect.IsActive = burst.IsActive = tapButton.Node.IsActive = false;
-        (anchorGroup.Alpha, backgroundGroup.Alpha, tapText.Alpha) = (1, 0, 0);
-        foreach (var line in lines)
-            line.Alpha = 0;
+        (anchorGroup.Alpha, backgroundGroup.Alpha, bandGroup.Alpha, tapText.Alpha) = (1, 0, 0, 0);
+        foreach (var row in rowGroups)
+            row.Alpha = 0;
     }
 
     void Burst()
@@ -97,20 +133,20 @@ public sealed class AddOptionEffectPerformer : RectComponent
     void PlayShowTextSequence()
     {
         (mainSequence, mainEffect.IsActive) = (null, false);
-        var sequence = new Sequence();
+        foreach (var (index, slot) in slots.Index())
+            slot.IsActive = index < names.Count;
+        var sequence = new Sequence().Append(bandGroup.FadeTo(1, 0.2f));
         foreach (var (index, (line, name)) in lines.Zip(names).Index())
         {
             line.Text = "■ " + name;
+            var start = 0.1f + index * LineStagger;
             sequence
-                .Insert(index * LineStagger, line.Node.SlideXTo(0, SlideSeconds).From(200))
-                .Insert(index * LineStagger, line.FadeTo(1, SlideSeconds));
+                .Insert(start, rows[index].SlideXTo(0, SlideSeconds).From(200))
+                .Insert(start, rowGroups[index].FadeTo(1, SlideSeconds));
         }
 
         var promptTime = names.Count * LineStagger + SlideSeconds + 0.4f;
-        sequence
-            .Insert(promptTime, tapText.Node.SlideYTo(-220, SlideSeconds).From(-290))
-            .Insert(promptTime, tapText.FadeTo(1, SlideSeconds))
-            .Completed = () => tapButton.Node.IsActive = true;
+        sequence.Insert(promptTime, tapText.FadeTo(1, SlideSeconds)).Completed = () => tapButton.Node.IsActive = true;
     }
 
     void PlayEndAnimation()

@@ -36,7 +36,7 @@ public sealed class UnitLevelPresenter : RectComponent
         expGauge.Initialize(model.GaugeModel);
         model.CurrentLevel.Subscribe(level => nextLevel.Text = $"{level}").AddTo(this);
         model.MaxLevel.Subscribe(level => maxLevel.Text = $"{level}").AddTo(this);
-        model.CurrentExp.Subscribe(exp => currentExp.Text = $"{exp}").AddTo(this);
-        model.NextExp.Subscribe(exp => nextExp.Text = $"{exp}").AddTo(this);
+        model.CurrentExp.Subscribe(exp => currentExp.Text = $"{exp:N0}").AddTo(this);
+        model.NextExp.Subscribe(exp => nextExp.Text = $"{exp:N0}").AddTo(this);
     }
 }

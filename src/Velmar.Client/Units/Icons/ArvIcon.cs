@@ -95,7 +95,7 @@ public class ArvIconModel : UnitIconModelBase
             ViewValueType.Attack => $"{arv.Attack}",
             ViewValueType.Defence => $"{arv.Defence}",
             ViewValueType.Agility => $"{arv.Agility}",
-            ViewValueType.Combat => $"{arv.CombatPower}",
+            ViewValueType.Combat => $"{arv.CombatPower:N0}",
             ViewValueType.DifficultyRank => GetText<ArvDifficultyRankText>(
                 string.Format("ARVDifficultyRankName_{0}", arv.DifficultyRank.ToString("D5"))
             ),

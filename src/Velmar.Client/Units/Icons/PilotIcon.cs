@@ -88,7 +88,7 @@ public class PilotIconModel : UnitIconModelBase
             ViewValueType.Strength => $"{pilot.StrengthAddSceneCard}",
             ViewValueType.Agility => $"{pilot.AgilityAddSceneCard}",
             ViewValueType.Combat =>
-                $"{(PilotIconData.ApplyCombatSceneCard ? pilot.CombatPower : pilot.SimpleCombatPower)}",
+                $"{(PilotIconData.ApplyCombatSceneCard ? pilot.CombatPower : pilot.SimpleCombatPower):N0}",
             ViewValueType.Technique => GetText<PilotTechniqueRankText>(
                 string.Format("PilotTechniqueRankName_{0}", pilot.TechniqueAddSceneCard.ToString("D5"))
             ),

@@ -42,7 +42,11 @@ public sealed partial class BattleWinPilotResultPerformer : Performer
 
     void OnStartCountUpGetExp() =>
         StartCoroutine(
-            DigitReveal.Run(totals.GetExp, text => textGetExp.Text = text, () => textGetExp.Text = $"{totals.GetExp}")
+            DigitReveal.Run(
+                totals.GetExp,
+                text => textGetExp.Text = text,
+                () => textGetExp.Text = $"{totals.GetExp:N0}"
+            )
         );
 
     void OnStartCountUpHaveBrisel() => StartCoroutine(CountUpHaveBrisel());

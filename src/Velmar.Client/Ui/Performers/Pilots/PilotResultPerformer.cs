@@ -85,7 +85,7 @@ public sealed partial class PilotResultPerformer : Performer
                 text => textNextLevelPoint.Text = alreadyMax ? "" : text,
                 () =>
                     (textNextLevelPoint.Text, textNextLevel.IsActive) = (
-                        IsAtMax ? "" : $"{data.NextLevelPoint}",
+                        IsAtMax ? "" : $"{data.NextLevelPoint:N0}",
                         !IsAtMax
                     )
             )

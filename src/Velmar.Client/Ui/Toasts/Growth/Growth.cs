@@ -13,11 +13,11 @@ static class Growth
     }
 
     public static void Show(Label before, Label after, Shape arrow, float from, float to) =>
-        Show(before, after, arrow, ($"{from:G7}", $"{to:G7}"), from < to);
+        Show(before, after, arrow, ($"{from:#,0.#####}", $"{to:#,0.#####}"), from < to);
 
     public static void ShowPercentages(Label before, Label after, Shape arrow, float from, float to) =>
         Show(before, after, arrow, ($"{from:F2}%", $"{to:F2}%"), from < to);
 
     public static void Show(Label before, Label after, int from, int to, Shape? arrow = null) =>
-        Show(before, after, arrow, ($"{from}", $"{to}"), from < to);
+        Show(before, after, arrow, ($"{from:N0}", $"{to:N0}"), from < to);
 }

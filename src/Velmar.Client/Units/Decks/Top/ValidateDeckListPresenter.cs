@@ -48,7 +48,7 @@ sealed class ValidateDeckItemPresenter : RectComponent
             : null;
         (attributeFrame.Color, attributeIcon.Sprite) = (attribute?.Color ?? Theme.Line, attribute?.AttributeIconSmall);
         arvLevel.Text = $"{model.ArvData.Parameter?.Level}";
-        combatPower.Text = model.CombatPower < 1 ? "---" : $"{model.CombatPower}";
+        combatPower.Text = model.CombatPower < 1 ? "---" : $"{model.CombatPower:N0}";
     }
 
     /// <summary>The Arv or the pilot: a picture, a dash when the slot is empty, or a warning when this half alone is missing.</summary>
