@@ -43,7 +43,7 @@ public sealed class EquipmentTests : IDisposable
 
         slots.SelectIdx(1);
         Put(screen, 0);
-        Assert.Equal((1, false), (slots.SelectedIdx, screen.CanUnequip.CurrentValue));
+        Assert.Equal((1, 0L), (slots.SelectedIdx, slots.GetEquipmentScenecardUniqueIdList()[1]));
         Assert.Empty(Saved(pilots[0]));
     }
 
@@ -139,7 +139,9 @@ public sealed class EquipmentTests : IDisposable
         var repository = new ScenecardEquipmentRepository(pilot, unit, RequestFactory.Instance);
         repository.Prepare();
         var screen = new ScenecardEquipmentSceneModel(repository, new NullAssetManager());
+        new ScenecardEquipmentScenePresenter().Initialize(screen);
         online.Game.Run(screen.Prepare());
+        Assert.True(screen.IsPrepareFinish);
         Array.ForEach(chosen, card => Put(screen, card));
         return screen;
     }

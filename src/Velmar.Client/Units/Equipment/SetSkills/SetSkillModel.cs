@@ -127,7 +127,9 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
         var card = new ScenecardParameterFactory().CreateByScenecardId(scenecardId, level: 0, levelMax: false);
         var icon = new SceneCardIconModel(new(card, scenecardId, isSmallSize: false));
         icon.Prepare(assetManager);
-        icon.OnClick.Subscribe(screen.LoadScenecardDetailsScene);
+        icon.OnClick.Subscribe(data =>
+            screen.LoadScenecardDetailsScene(data, isSceneCardScroll: true, isPulvo: card.IsPulvo == 1)
+        );
         return ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
             icon,
             equippedCharacterId: 0,
