@@ -106,10 +106,20 @@ public sealed class EquipmentTests : IDisposable
         );
 
         var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
-        screen.SideMenuModel.FindSameSeriesID(series, "");
+        var row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
+        row.OnSearchSeriesIdClick();
         Assert.Equal([true, true, false, false], cards.Take(4).Select(card => cells[card].IsSameId.CurrentValue));
-        screen.SideMenuModel.ResetSameSeriesId();
+
+        // The rows are made again with each change of the slots; the searched one still offers its cancelling.
+        Put(screen, cards[3]);
+        row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
+        Assert.False(row.IsSearchActive.CurrentValue);
+        row.OnCancelSearchSeriesIdClick();
         Assert.All(cells.Values, cell => Assert.False(cell.IsSameId.CurrentValue));
+        Assert.All(
+            screen.SideMenuModel.SetSkillScrollItems.CurrentValue,
+            row => Assert.True(row.IsSearchActive.CurrentValue)
+        );
     }
 
     [Theory]
