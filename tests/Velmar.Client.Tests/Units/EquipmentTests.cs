@@ -1,5 +1,7 @@
+using R3;
 using Velmar.Decks;
 using Velmar.Networks;
+using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
 using static Velmar.ScenecardEquipment.ScenecardEquipmentEquipableSCScrollItemModel;
@@ -120,6 +122,24 @@ public sealed class EquipmentTests : IDisposable
             screen.SideMenuModel.SetSkillScrollItems.CurrentValue,
             row => Assert.True(row.IsSearchActive.CurrentValue)
         );
+    }
+
+    [Fact]
+    public void ComingBackFromACardsDetailsReloadsOnlyWhenTheyChangedSomethingAndKeepsTheEdits()
+    {
+        var screen = Open(pilots[0], cards[0]);
+        var (refreshes, returns) = (0, 0);
+        screen.RefreshContents.Subscribe(_ => refreshes++);
+        screen.FromNextSubject.Subscribe(_ => returns++);
+
+        screen.FromNext(new ScenecardDetailsBackSceneData(NeedRefresh: false));
+        Assert.Equal((0, 1), (refreshes, returns));
+
+        screen.FromNext(new ScenecardDetailsBackSceneData(NeedRefresh: true));
+        online.Game.StepSeconds(1);
+        Assert.Equal((1, 2), (refreshes, returns));
+        Assert.Equal([cards[0], 0, 0, 0], screen.EquippedScenecardModel.GetEquipmentScenecardUniqueIdList());
+        Assert.Equal(1, screen.EquippedScenecardModel.SelectedIdx);
     }
 
     [Theory]

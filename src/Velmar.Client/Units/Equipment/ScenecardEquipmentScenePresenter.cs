@@ -30,6 +30,8 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly SetSkillPresenter setSkill;
     readonly ActivatedSetSkillPresenter[] activatedSetSkillPresenters;
 
+    readonly Image SetSkillBackground;
+    readonly Image SideMenuBackground;
     readonly CompositeDisposable disposable = [];
 
     public ScenecardEquipmentEquipableSCIconListModel ScenecardListModel => model.ScenecardListModel;
@@ -80,6 +82,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     public override void Run()
     {
         disposable.Clear();
+        SetSkillBackground.Sprite = SideMenuBackground.Sprite = model.SideMenuBackground;
         var list = model.ScenecardListModel;
         list.OnIconClick.Subscribe(card => ChooseScenecard(card).Forget()).AddTo(disposable);
         list.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
