@@ -34,8 +34,6 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly Image SideMenuBackground;
     readonly CompositeDisposable disposable = [];
 
-    public ScenecardEquipmentEquipableSCIconListModel ScenecardListModel => model.ScenecardListModel;
-
     internal TutorialScenecardEquipment CreateTutorial() =>
         new()
         {
