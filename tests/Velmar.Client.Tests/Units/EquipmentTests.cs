@@ -34,14 +34,23 @@ public sealed class EquipmentTests : IDisposable
     {
         var screen = Open(pilots[0], cards[0], cards[1]);
         var slots = screen.EquippedScenecardModel;
+        var shown = new bool[4];
+        slots.IconVisibleSubject.Subscribe(slot => shown[slot.Index] = slot.IsSet);
         Assert.Equal(2, slots.SelectedIdx);
 
+        // The card leaves the first slot empty, which is selected next, so that no card in the list is marked.
         Put(screen, cards[0]);
         Assert.Equal([0, cards[1], cards[0], 0], slots.GetEquipmentScenecardUniqueIdList());
+        Assert.Equal([false, true, true, false], shown);
+        Assert.Equal(slots.GetEquipmentScenecardUniqueIdList(), slots.SelectedIndexes.CurrentValue);
+        Assert.Equal((0, null), (slots.SelectedIdx, screen.ScenecardListModel.SelectedItemModel));
 
         slots.SelectIdx(1);
         Put(screen, cards[0]);
         Assert.Equal([0, cards[0], cards[1], 0], screen.ScenecardEquipmentRepository.EquipmentScenecardUniqueIdList);
+        slots.SelectIdx(2);
+        screen.UpdateScenecardList();
+        Assert.Equal(cards[1], screen.ScenecardListModel.SelectedItemModel?.Id);
 
         slots.SelectIdx(1);
         Put(screen, 0);
