@@ -60,10 +60,11 @@ sealed class EquipmentSamples : ISampleSet
         var repository = new ScenecardEquipmentRepository(pilot.CharacterId, unit, RequestFactory.Instance);
         repository.Prepare();
         var model = new ScenecardEquipmentSceneModel(repository, AssetManagerUtility.CreateAssetManager());
-        await model.Prepare();
         Scenes.Load("Sample", Box(Embed(out ScenecardEquipmentScenePresenter screen).Fill()).With(new Canvas()));
         screen.Initialize(model);
-        screen.Run();
+        await model.Prepare();
+        await model.AssetManager.Wait();
+        model.FromPrevious();
     }
 
     /// <summary>The player also gets two pilots, who wear two cards each.</summary>
