@@ -1,5 +1,6 @@
 using R3;
 using Velmar.Decks;
+using Velmar.Defines;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
@@ -178,7 +179,9 @@ public sealed class EquipmentTests : IDisposable
         var repository = new ScenecardEquipmentRepository(pilot, unit, RequestFactory.Instance);
         repository.Prepare();
         var screen = new ScenecardEquipmentSceneModel(repository, new NullAssetManager());
-        new ScenecardEquipmentScenePresenter().Initialize(screen);
+        var presenter = new ScenecardEquipmentScenePresenter();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.ScenecardEquipment), presenter.Node);
+        presenter.Initialize(screen);
         online.Game.Run(screen.Prepare());
         Assert.True(screen.IsPrepareFinish);
         Array.ForEach(chosen, card => Put(screen, card));

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Dungeons;
@@ -33,6 +34,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly Image SetSkillBackground;
     readonly Image SideMenuBackground;
     readonly CompositeDisposable disposable = [];
+    readonly UnitDetailsBgModel bgModel = new();
 
     internal TutorialScenecardEquipment CreateTutorial() =>
         new()
@@ -64,9 +66,10 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             .SideMenuModel.FindBySeriesId.Subscribe(menu => model.FindBySeriesID(menu.SeriesId.CurrentValue))
             .AddTo(this);
         model.SideMenuModel.ResetFindBySeriesId.Subscribe(_ => model.ResetFindBySeriesID()).AddTo(this);
+        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
         RunChildren();
 
-        LoadBackGround(assetManager);
+        bgModel.LoadBackGround(assetManager);
         model.PilotModel.Prepare(assetManager);
         model.ScenecardSortAndFilterModel.Prepare(assetManager);
         await PrepareSetSkill(assetManager);
@@ -127,12 +130,6 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         unitStatusPresenter.UpdateContent(model.UnitStatusModel, () => model.ToggleSideMenu(true));
         scenecardSideMenu.Run(model);
     }
-
-    void LoadBackGround(IAssetManager assetManager) =>
-        assetManager.Load<Sprite>(
-            BackgroundPathResolver.GetBackgroundPath(SceneDefine.ScenecardEquipment),
-            sprite => backGroundImage.Sprite = sprite
-        );
 
     async Task PrepareSetSkill(IAssetManager assetManager)
     {
