@@ -60,10 +60,15 @@ sealed class EquipmentSamples : ISampleSet
         var repository = new ScenecardEquipmentRepository(pilot.CharacterId, unit, RequestFactory.Instance);
         repository.Prepare();
         var model = new ScenecardEquipmentSceneModel(repository, AssetManagerUtility.CreateAssetManager());
-        await model.Prepare();
-        Scenes.Load("Sample", Box(Embed(out ScenecardEquipmentScenePresenter screen).Fill()).With(new Canvas()));
+        // The background is that of the active screen, as in the game.
+        Scenes.Active = Scenes.Load(
+            nameof(SceneDefine.ScenecardEquipment),
+            Box(Embed(out ScenecardEquipmentScenePresenter screen).Fill()).With(new Canvas())
+        );
         screen.Initialize(model);
-        screen.Run();
+        await model.Prepare();
+        await model.AssetManager.Wait();
+        model.FromPrevious();
     }
 
     /// <summary>The player also gets two pilots, who wear two cards each.</summary>

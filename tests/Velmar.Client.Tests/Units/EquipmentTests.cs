@@ -1,5 +1,8 @@
+using R3;
 using Velmar.Decks;
+using Velmar.Defines;
 using Velmar.Networks;
+using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
 using Velmar.Units;
 using static Velmar.ScenecardEquipment.ScenecardEquipmentEquipableSCScrollItemModel;
@@ -32,18 +35,27 @@ public sealed class EquipmentTests : IDisposable
     {
         var screen = Open(pilots[0], cards[0], cards[1]);
         var slots = screen.EquippedScenecardModel;
+        var shown = new bool[4];
+        slots.IconVisibleSubject.Subscribe(slot => shown[slot.Index] = slot.IsSet);
         Assert.Equal(2, slots.SelectedIdx);
 
+        // The card leaves the first slot empty, which is selected next, so that no card in the list is marked.
         Put(screen, cards[0]);
         Assert.Equal([0, cards[1], cards[0], 0], slots.GetEquipmentScenecardUniqueIdList());
+        Assert.Equal([false, true, true, false], shown);
+        Assert.Equal(slots.GetEquipmentScenecardUniqueIdList(), slots.SelectedIndexes.CurrentValue);
+        Assert.Equal((0, null), (slots.SelectedIdx, screen.ScenecardListModel.SelectedItemModel));
 
         slots.SelectIdx(1);
         Put(screen, cards[0]);
         Assert.Equal([0, cards[0], cards[1], 0], screen.ScenecardEquipmentRepository.EquipmentScenecardUniqueIdList);
+        slots.SelectIdx(2);
+        screen.UpdateScenecardList();
+        Assert.Equal(cards[1], screen.ScenecardListModel.SelectedItemModel?.Id);
 
         slots.SelectIdx(1);
         Put(screen, 0);
-        Assert.Equal((1, false), (slots.SelectedIdx, screen.CanUnequip.CurrentValue));
+        Assert.Equal((1, 0L), (slots.SelectedIdx, slots.GetEquipmentScenecardUniqueIdList()[1]));
         Assert.Empty(Saved(pilots[0]));
     }
 
@@ -106,10 +118,38 @@ public sealed class EquipmentTests : IDisposable
         );
 
         var series = ((SceneCardIconData)cells[cards[0]].IconModel.IconData.CurrentValue).Parameter.SeriesIds[0];
-        screen.SideMenuModel.FindSameSeriesID(series, "");
+        var row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
+        row.OnSearchSeriesIdClick();
         Assert.Equal([true, true, false, false], cards.Take(4).Select(card => cells[card].IsSameId.CurrentValue));
-        screen.SideMenuModel.ResetSameSeriesId();
+
+        // The rows are made again with each change of the slots; the searched one still offers its cancelling.
+        Put(screen, cards[3]);
+        row = screen.SideMenuModel.SetSkillScrollItems.CurrentValue.Single(row => row.SeriesId == series);
+        Assert.False(row.IsSearchActive.CurrentValue);
+        row.OnCancelSearchSeriesIdClick();
         Assert.All(cells.Values, cell => Assert.False(cell.IsSameId.CurrentValue));
+        Assert.All(
+            screen.SideMenuModel.SetSkillScrollItems.CurrentValue,
+            row => Assert.True(row.IsSearchActive.CurrentValue)
+        );
+    }
+
+    [Fact]
+    public void ComingBackFromACardsDetailsReloadsOnlyWhenTheyChangedSomethingAndKeepsTheEdits()
+    {
+        var screen = Open(pilots[0], cards[0]);
+        var (refreshes, returns) = (0, 0);
+        screen.RefreshContents.Subscribe(_ => refreshes++);
+        screen.FromNextSubject.Subscribe(_ => returns++);
+
+        screen.FromNext(new ScenecardDetailsBackSceneData(NeedRefresh: false));
+        Assert.Equal((0, 1), (refreshes, returns));
+
+        screen.FromNext(new ScenecardDetailsBackSceneData(NeedRefresh: true));
+        online.Game.StepSeconds(1);
+        Assert.Equal((1, 2), (refreshes, returns));
+        Assert.Equal([cards[0], 0, 0, 0], screen.EquippedScenecardModel.GetEquipmentScenecardUniqueIdList());
+        Assert.Equal(1, screen.EquippedScenecardModel.SelectedIdx);
     }
 
     [Theory]
@@ -139,7 +179,11 @@ public sealed class EquipmentTests : IDisposable
         var repository = new ScenecardEquipmentRepository(pilot, unit, RequestFactory.Instance);
         repository.Prepare();
         var screen = new ScenecardEquipmentSceneModel(repository, new NullAssetManager());
+        var presenter = new ScenecardEquipmentScenePresenter();
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.ScenecardEquipment), presenter.Node);
+        presenter.Initialize(screen);
         online.Game.Run(screen.Prepare());
+        Assert.True(screen.IsPrepareFinish);
         Array.ForEach(chosen, card => Put(screen, card));
         return screen;
     }

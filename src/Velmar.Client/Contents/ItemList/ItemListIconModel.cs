@@ -41,13 +41,15 @@ public sealed class ItemListIconScrollItemModel : IconScrollItemModel
     /// <summary>The time that a limited item has left. It follows the server's clock only for as long as someone watches.</summary>
     public Observable<string> LimitedLabelText =>
         ItemListIconModel.ItemListIconData.ExpireAt is { } expireAt
-            ? ServerInfo.Instance.NowTime.Select(now => RemainingTime(expireAt - now)).DistinctUntilChanged()
+            ? ServerInfo.Instance.NowTime.Select(now => UpdateRemainingTime(expireAt, now)).DistinctUntilChanged()
             : Observable.Empty<string>();
 
     public void OnClick() => ItemListIconModel.OnClickItem();
 
-    static string RemainingTime(TimeSpan left)
+    /// <summary>The label at a given time: the largest whole unit left, down to 0 seconds once it has run out.</summary>
+    static string UpdateRemainingTime(DateTime expireAt, DateTime now)
     {
+        var left = expireAt - now;
         var (key, count) = left switch
         {
             { Days: > 0 } => (ItemListText.LimitDayFormat, left.Days),

@@ -15,8 +15,8 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
     protected readonly CompositeDisposable disposable = [];
 
     readonly Subject<(int Index, float Duration, Alignment Alignment, Action? OnComplete)> jumpToIndexSubject = new();
-    readonly Subject<IconDataBase> onIconClick = new();
-    readonly Subject<IconDataBase> onIconLongTap = new();
+    protected readonly Subject<IconDataBase> onIconClick = new();
+    protected readonly Subject<IconDataBase> onIconLongTap = new();
     readonly ReactiveProperty<bool> isDescending = new();
 
     /// <summary>Always the same list, published again after each refresh.</summary>

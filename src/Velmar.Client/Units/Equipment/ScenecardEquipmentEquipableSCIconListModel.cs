@@ -8,20 +8,33 @@ namespace Velmar.ScenecardEquipment;
 public sealed class ScenecardEquipmentEquipableSCIconListModel : IconListModel
 {
     readonly IScenecardEquipmentRepository equipment;
+    long selectUniqueId;
 
     public ScenecardEquipmentEquipableSCIconListModel(IScenecardEquipmentRepository equipment)
         : base(
             new IconRepository(new SceneCardIconFactory(ReferenceType.User, IconSize.Medium)),
-            card => CreateCell(equipment, card)
+            card => CreateIconScrollItemFunc(equipment, card)
         ) => this.equipment = equipment;
 
     public IEnumerable<ScenecardEquipmentEquipableSCScrollItemModel> Cells =>
         itemModels.Value.Cast<ScenecardEquipmentEquipableSCScrollItemModel>();
 
+    /// <summary>The cell of the selected card, if the list shows it.</summary>
+    public ScenecardEquipmentEquipableSCScrollItemModel? SelectedItemModel =>
+        selectUniqueId == 0 ? null : Cells.FirstOrDefault(cell => cell.Id == selectUniqueId);
+
     public void SetSelectedIcon(long selectedId)
     {
-        foreach (var cell in Cells)
-            cell.SetViewSelected(cell.Id == selectedId);
+        SelectedItemModel?.SetViewSelected(false);
+        selectUniqueId = selectedId;
+        SelectedItemModel?.SetViewSelected(true);
+    }
+
+    /// <summary>The card is marked before anyone hears of the tap, so that the slots can take it from the selection.</summary>
+    public void OnEquipableScenecardIconClick(IconDataBase data)
+    {
+        SetSelectedIcon(data.Id);
+        onIconClick.OnNext(data);
     }
 
     public override async Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
@@ -31,6 +44,25 @@ public sealed class ScenecardEquipmentEquipableSCIconListModel : IconListModel
         pilots.Refresh();
         foreach (var cell in Cells)
             cell.Prepare(assetManager, pilots);
+        SetSelectedIcon(selectUniqueId);
+    }
+
+    /// <summary>A card's own icon, and the icon of the other pilot who wears it, both choose the card.</summary>
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        var card = row.IconModel;
+        card.OnClick.Subscribe(OnEquipableScenecardIconClick).AddTo(disposable);
+        card.OnLongTap.Subscribe(onIconLongTap.OnNext).AddTo(disposable);
+        row.OnJumpToIndex.Subscribe(jump => JumpToIndex(jump.Index, jump.OnComplete)).AddTo(disposable);
+        var wearer = ((ScenecardEquipmentEquipableSCScrollItemModel)row).PilotIconModel.WhereNotNull();
+        wearer
+            .SelectMany(pilot => pilot.OnClick)
+            .Subscribe(_ => OnEquipableScenecardIconClick(card.IconData.CurrentValue))
+            .AddTo(disposable);
+        wearer
+            .SelectMany(pilot => pilot.OnLongTap)
+            .Subscribe(_ => onIconLongTap.OnNext(card.IconData.CurrentValue))
+            .AddTo(disposable);
     }
 
     public override int Compare(IconModelBase a, IconModelBase b) =>
@@ -51,7 +83,7 @@ public sealed class ScenecardEquipmentEquipableSCIconListModel : IconListModel
     public bool IsUsedScenecardIconModel(IconModelBase icon) =>
         equipment.UsedUnits.IsUsedScenecard(icon.IconData.CurrentValue.Id);
 
-    static ScenecardEquipmentEquipableSCScrollItemModel CreateCell(
+    static ScenecardEquipmentEquipableSCScrollItemModel CreateIconScrollItemFunc(
         IScenecardEquipmentRepository equipment,
         IconDataBase card
     )

@@ -18,6 +18,8 @@ public sealed class ScenecardEquipmentEquippedScenecardModel(
     );
     readonly ReactiveProperty<int> currentIdx = new(-1);
     readonly Subject<IconDataBase> onIconLongTap = new();
+    readonly Subject<(int Index, bool IsSet, bool IsUsable, bool IsUsed)> iconVisibleSubject = new();
+    readonly ReactiveProperty<long[]> selectedIndexes = new(new long[EquipableScenecardCount]);
     IAssetManager assetManager = null!;
 
     public bool IsScenecardEditScene => isScenecardEditScene;
@@ -35,6 +37,12 @@ public sealed class ScenecardEquipmentEquippedScenecardModel(
     public int SelectedIdx => currentIdx.Value;
 
     public Observable<IconDataBase> OnIconLongTap => onIconLongTap;
+
+    /// <summary>How a slot is to be shown, once its picture has arrived: filled or not, and what a challenge says of it.</summary>
+    public Observable<(int Index, bool IsSet, bool IsUsable, bool IsUsed)> IconVisibleSubject => iconVisibleSubject;
+
+    /// <summary>By slot, the card put there on this screen, 0 for none; only kept where cards are edited.</summary>
+    public ReadOnlyReactiveProperty<long[]> SelectedIndexes => selectedIndexes;
 
     public IIconFactory ScenecardIconFactory { get; } = new SceneCardIconFactory(ReferenceType.User, IconSize.Medium);
 
@@ -109,10 +117,15 @@ public sealed class ScenecardEquipmentEquippedScenecardModel(
         return icon;
     }
 
-    Task Show(SceneCardIconModel?[] icons)
+    async Task Show(SceneCardIconModel?[] icons)
     {
         equippedScenecardIconModelList.Value = icons;
         toggleUpdateIconList.Value = !toggleUpdateIconList.Value;
-        return assetManager.Wait();
+        var ids = GetEquipmentScenecardUniqueIdList();
+        if (isScenecardEditScene)
+            selectedIndexes.Value = ids;
+        await assetManager.Wait();
+        foreach (var (index, id) in ids.Index())
+            iconVisibleSubject.OnNext((index, id != 0, id == 0 || IsUsable(id), id != 0 && IsUsed(id)));
     }
 }

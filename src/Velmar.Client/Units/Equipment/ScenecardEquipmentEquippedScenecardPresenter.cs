@@ -35,21 +35,38 @@ public sealed class ScenecardEquipmentEquippedScenecardPresenter : RectComponent
             slot.Button.OnClick.Subscribe(_ => model.SelectIdx(index)).AddTo(bindings);
             slot.Button.OnLongTap.Subscribe(_ => model.LongTap(index)).AddTo(bindings);
         }
+        model
+            .IconVisibleSubject.Subscribe(shown =>
+            {
+                var slot = slots[shown.Index];
+                slot.Icon.Node.IsActive = shown.IsSet;
+                slot.Restriction.Show(shown.IsUsable || !shown.IsSet, shown.IsUsed && shown.IsSet);
+            })
+            .AddTo(bindings);
+        if (model.IsScenecardEditScene)
+            model
+                .SelectedIndexes.Subscribe(ids =>
+                {
+                    foreach (var (index, slot) in slots.Index())
+                        slot.Button.SetLongTapEnabled(ids[index] != 0);
+                })
+                .AddTo(bindings);
     }
 
     protected override void OnDestroy() => bindings.Dispose();
 
+    /// <summary>An emptied slot is cleared at once; a filled one shows its card when the picture has arrived.</summary>
     void Show(Slot slot, SceneCardIconModel? icon)
     {
-        var id = icon?.IconData.CurrentValue.Id;
-        slot.Icon.Node.IsActive = icon is not null;
-        slot.Restriction.Show(
-            isUsable: id is null || model.IsUsable(id.Value),
-            isUsed: id is not null && model.IsUsed(id.Value)
-        );
-        slot.Button.SetLongTapEnabled(icon is not null);
-        if (icon is not null)
+        if (icon is null)
+        {
+            slot.Icon.Node.IsActive = false;
+            slot.Restriction.Show(isUsable: true, isUsed: false);
+        }
+        else
             slot.Icon.UpdateContent(icon);
+        if (!model.IsScenecardEditScene)
+            slot.Button.SetLongTapEnabled(icon is not null);
     }
 
     sealed class Slot

@@ -14,11 +14,15 @@ sealed class ScenecardEquipmentScene : SceneBase
 
     public override ISceneModelBase SceneModel => sceneModel;
 
-    public override void FromPrevious() => scenePresenter.Run();
+    public override void FromPrevious() => sceneModel.FromPrevious();
 
-    public override Task FromNext() => sceneModel.FromNext(null);
+    public override Task FromNext() => FromNext(null);
 
-    public override Task FromNext(object fromData) => sceneModel.FromNext(fromData);
+    public override Task FromNext(object? fromData)
+    {
+        sceneModel.FromNext(fromData);
+        return Task.CompletedTask;
+    }
 
     protected override void InitializeCore(object? sceneData)
     {
@@ -35,7 +39,17 @@ sealed class ScenecardEquipmentScene : SceneBase
             scenePresenter.CreateTutorial().Initialize(sceneModel);
     }
 
-    protected override Task PrepareCore() => sceneModel.Prepare();
+    protected override async Task PrepareCore()
+    {
+        await sceneModel.Prepare();
+        await assetManager.Wait();
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        sceneModel.Show();
+    }
 }
 
 /// <summary>The equipment screen and its confirmation.</summary>

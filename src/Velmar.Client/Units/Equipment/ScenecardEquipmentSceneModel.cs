@@ -25,7 +25,11 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     readonly ReactiveProperty<bool> isSetSkillOpen = new();
     readonly ReactiveProperty<SideViewType> sideView = new(SideViewType.Status);
     readonly ReactiveProperty<bool> hasDetails = new();
-    readonly ReactiveProperty<bool> canUnequip = new();
+    readonly Subject<IAssetManager> prepareSubject = new();
+    readonly Subject<Unit> fromPreviousSubject = new();
+    readonly Subject<Unit> fromNextSubject = new();
+    readonly Subject<Unit> showSubject = new();
+    readonly Subject<Unit> refreshContents = new();
     bool needBackSceneRefresh;
 
     /// <summary>By slot, what the saved card is worth there. The list's arrows compare with it.</summary>
@@ -52,8 +56,26 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     public IAssetManager AssetManager { get; }
     public bool EnableAutoEquip => repository.EnableAutoEquip;
     public bool EnableDungeonDeckLimit => repository.EnableDungeonDeckLimit;
-    public Sprite? Background { get; private set; }
     public Sprite? SideMenuBackground { get; private set; }
+
+    /// <summary>Set by the presenter once its own preparation is done; the screen does not open before.</summary>
+    public bool IsPrepareFinish { get; set; }
+
+    /// <summary>Fires once, with the screen's asset manager, for the presenter to prepare its parts.</summary>
+    public Observable<IAssetManager> PrepareSubject => prepareSubject;
+
+    /// <summary>Fires once, when the screen is entered.</summary>
+    public Observable<Unit> FromPreviousSubject => fromPreviousSubject;
+
+    /// <summary>Fires each time the player comes back from a screen opened from here.</summary>
+    public Observable<Unit> FromNextSubject => fromNextSubject;
+
+    public Observable<Unit> ShowSubject => showSubject;
+
+    /// <summary>Asks for everything to be shown again from the repository.</summary>
+    public Observable<Unit> RefreshContents => refreshContents;
+
+    public ScenecardSortAndFilterModel ScenecardSortAndFilterModel => scenecardSortAndFilterModel;
 
     public ScenecardEquipmentPilotModel PilotModel { get; }
     public ScenecardEquipmentEquippedScenecardModel EquippedScenecardModel { get; }
@@ -74,31 +96,32 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     /// <summary>Whether the slots give anything for the side menu to show.</summary>
     public ReadOnlyReactiveProperty<bool> HasDetails => hasDetails;
 
-    /// <summary>Whether the selected slot holds a card.</summary>
-    public ReadOnlyReactiveProperty<bool> CanUnequip => canUnequip;
-
     public static void CreateTextToast(string text) => TextToastPresenter.Create(new(text, ToastTime)).Forget();
 
     public static bool IsDefaultScenecard(EquippedScenecardParameter totals) =>
         totals is { PassiveSkills: [], SetSkills: [] } && totals.Lines.All(line => line.ValueEntity == 0);
 
+    /// <summary>The presenter prepares the parts in between; the side menu's background is ordered after them.</summary>
     public async Task Prepare()
     {
-        AssetManager.Load<Sprite>(
-            BackgroundPathResolver.GetBackgroundPath(SceneDefine.ScenecardEquipment),
-            sprite => Background = sprite
-        );
+        repository.Prepare();
+        prepareSubject.OnNext(AssetManager);
+        prepareSubject.OnCompleted();
+        while (!IsPrepareFinish)
+            await Wait.NextFrame();
         AssetManager.Load<Sprite>("2D/Decks/bg_battleunit", sprite => SideMenuBackground = sprite);
-        PilotModel.Prepare(AssetManager);
-        scenecardSortAndFilterModel.Prepare(AssetManager);
-        await SetSkillModel.PrepareSetSkillList(AssetManager);
-        await LoadSavedEquipment();
-
-        EquippedScenecardModel.SelectIdxSubject.Subscribe(_ => UpdateScenecardList());
-        scenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => UpdateScenecardList());
-        SideMenuModel.FindBySeriesId.Subscribe(menu => FindBySeriesID(menu.SeriesId.CurrentValue));
-        SideMenuModel.ResetFindBySeriesId.Subscribe(_ => ResetFindBySeriesID());
     }
+
+    public void FromPrevious()
+    {
+        fromPreviousSubject.OnNext(Unit.Default);
+        fromPreviousSubject.OnCompleted();
+    }
+
+    public void Show() => showSubject.OnNext(Unit.Default);
+
+    /// <summary>Leaving will ask the screen before to load its units again.</summary>
+    public void SetNeedBackSceneRefreshFlagTrue() => needBackSceneRefresh = true;
 
     /// <summary>Says why, when a challenge does not let the card into a slot.</summary>
     public bool CheckEquipmentScenecard(long scenecardUniqueId)
@@ -143,28 +166,35 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
             await Back(ScenecardEquipmentBackSceneData.Create(needBackSceneRefresh));
     }
 
-    /// <summary>An owned card is shown as it is; one that can be drawn, at its best.</summary>
-    public void LoadScenecardDetailsScene(IconDataBase iconData)
+    /// <summary>An owned card is shown as it is; a card of the series catalogue, at its best if it can be drawn.</summary>
+    public void LoadScenecardDetailsScene(IconDataBase iconData, bool isSceneCardScroll, bool isPulvo)
     {
         var card = (SceneCardIconData)iconData;
-        var details =
-            card.UniqueId != 0
-                ? CreateByUniqueId(card.UniqueId, ScenecardDetailsSceneType.Normal)
-                : CreateByScenecardId(
-                    card.SceneCardId,
-                    card.IsPulvo == 1 ? ScenecardDetailsSceneType.FixedMaxStatus : ScenecardDetailsSceneType.Reward
-                );
+        var details = isSceneCardScroll
+            ? CreateByScenecardId(
+                card.SceneCardId,
+                isPulvo ? ScenecardDetailsSceneType.FixedMaxStatus : ScenecardDetailsSceneType.Reward
+            )
+            : CreateByUniqueId(card.UniqueId, ScenecardDetailsSceneType.Normal);
         TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardDetails, details).Forget();
     }
 
-    /// <summary>The edits outlive a visit to a card's details, except for cards that are gone.</summary>
-    public async Task FromNext(object? fromSceneData)
+    /// <summary>A card's details may have changed the cards: then the repository takes the server's cards again.</summary>
+    public void FromNext(object? fromSceneData)
     {
         ShowHeader();
-        if (fromSceneData is not ScenecardDetailsBackSceneData { NeedRefresh: true })
-            return;
-        needBackSceneRefresh = true;
-        repository.Refresh(isRefreshEquipmentScenecards: false);
+        if (fromSceneData is ScenecardDetailsBackSceneData { NeedRefresh: true })
+        {
+            repository.Refresh(isRefreshEquipmentScenecards: false);
+            refreshContents.OnNext(Unit.Default);
+            SetNeedBackSceneRefreshFlagTrue();
+        }
+        fromNextSubject.OnNext(Unit.Default);
+    }
+
+    /// <summary>The edits outlive a visit to a card's details, except for cards that are gone.</summary>
+    public async Task UpdateVariableContents()
+    {
         var edited = repository.EquipmentScenecardUniqueIdList;
         repository.Refresh(isRefreshEquipmentScenecards: true);
         TakeBaseline();
@@ -202,7 +232,8 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
         CommonHeaderModel.Instance.SetActiveMainMenuRoot(isShown);
     }
 
-    async Task LoadSavedEquipment()
+    /// <summary>Shows the repository's slots as the saved state that edits are compared with.</summary>
+    public async Task LoadSavedEquipment()
     {
         TakeBaseline();
         await ShowSlots(isResetSlot: true);
@@ -255,19 +286,21 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
         UpdateScenecardList();
     }
 
-    void UpdateScenecardList()
+    /// <summary>Brings every list cell in line with the slots and the selected one.</summary>
+    public void UpdateScenecardList()
     {
         var (slot, ids) = (EquippedScenecardModel.SelectedIdx, repository.EquipmentScenecardUniqueIdList);
-        canUnequip.Value = ids[slot] != 0;
         foreach (var cell in ScenecardListModel.Cells)
         {
             cell.SetEquippedIndex(Array.IndexOf(ids, cell.Id));
             cell.SetPowerComparison(
-                repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(cell.Id, slot)
-                    - userEquippedScenecardCombatPowerList[slot]
+                slot < 0
+                    ? 0
+                    : repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(cell.Id, slot)
+                        - userEquippedScenecardCombatPowerList[slot]
             );
         }
-        ScenecardListModel.SetSelectedIcon(ids[slot]);
+        ScenecardListModel.SetSelectedIcon(slot < 0 ? 0 : ids[slot]);
         if (SideMenuModel.SeriesId.CurrentValue is > 0 and var series)
             FindBySeriesID(series);
         else

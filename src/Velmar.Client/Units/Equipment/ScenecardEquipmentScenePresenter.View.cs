@@ -95,5 +95,7 @@ sealed partial class ScenecardEquipmentScenePresenter
                 Embed(out setSkill).Fill().Hidden()
             )
         );
+        SideMenuBackground = scenecardSideMenu.Background;
+        SetSkillBackground = setSkill.Background;
     }
 }

@@ -1,3 +1,5 @@
+using Stowmere;
+using Velmar.ArvDetails;
 using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Dungeons;
@@ -29,6 +31,11 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly SetSkillPresenter setSkill;
     readonly ActivatedSetSkillPresenter[] activatedSetSkillPresenters;
 
+    readonly Image SetSkillBackground;
+    readonly Image SideMenuBackground;
+    readonly CompositeDisposable disposable = [];
+    readonly UnitDetailsBgModel bgModel = new();
+
     internal TutorialScenecardEquipment CreateTutorial() =>
         new()
         {
@@ -37,63 +44,125 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
             ActiveSetSkills = activeSetSkills,
         };
 
-    public override void Run()
+    /// <summary>The screen prepares through this presenter, and is bound again each time it is entered.</summary>
+    public override void Initialize(ScenecardEquipmentSceneModel sceneModel)
     {
-        backGroundImage.Sprite = model.Background;
-        pilotIconPresenter.Run(model.PilotModel);
-        statusPresenter.Initialize(model.StatusModel);
-        statusPresenter.Run();
-        unitStatusPresenter.IsPowerOnly = true;
-        unitStatusPresenter.UpdateContent(model.UnitStatusModel, () => model.ToggleSideMenu(true));
-        model.HasDetails.Subscribe(has => unitStatusPresenter.UpdateDetailsButtonState(!has)).AddTo(this);
-        RunSlots();
-        RunList();
-        RunPanels();
-
+        base.Initialize(sceneModel);
+        model.PrepareSubject.Subscribe(loader => OnPrepare(loader).Forget()).AddTo(this);
+        model.FromPreviousSubject.Subscribe(_ => Run()).AddTo(this);
+        model.FromNextSubject.Subscribe(_ => Run()).AddTo(this);
         autoEquipmentButton.SetInteractable(model.EnableAutoEquip);
-        autoEquipmentButton.OnClick.Subscribe(this, OpenAutoEquipmentDialog);
-        cancelButton.OnClick.Subscribe(this, () => model.Back().Forget());
-        decideButton.OnClick.Subscribe(this, OnClickDecideButton);
+        dungeonDeckLimitPresenter.Node.IsActive = model.EnableDungeonDeckLimit;
     }
 
-    void RunSlots()
+    /// <summary>Prepares every part of the screen in turn; the screen opens only once this has ended.</summary>
+    public async Task OnPrepare(IAssetManager assetManager)
+    {
+        model.RefreshContents.Subscribe(_ => model.UpdateVariableContents().Forget()).AddTo(this);
+        model
+            .ScenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => model.UpdateScenecardList())
+            .AddTo(this);
+        model
+            .SideMenuModel.FindBySeriesId.Subscribe(menu => model.FindBySeriesID(menu.SeriesId.CurrentValue))
+            .AddTo(this);
+        model.SideMenuModel.ResetFindBySeriesId.Subscribe(_ => model.ResetFindBySeriesID()).AddTo(this);
+        bgModel.ChangeBackGroundSubject.Subscribe(sprite => backGroundImage.Sprite = sprite).AddTo(this);
+        RunChildren();
+
+        bgModel.LoadBackGround(assetManager);
+        model.PilotModel.Prepare(assetManager);
+        model.ScenecardSortAndFilterModel.Prepare(assetManager);
+        await PrepareSetSkill(assetManager);
+        await model.LoadSavedEquipment();
+        await assetManager.Wait();
+        UpdateUnequipButtonState();
+        model.IsPrepareFinish = true;
+    }
+
+    /// <summary>Binds the screen's own widgets, dropping those of an earlier visit.</summary>
+    public override void Run()
+    {
+        disposable.Clear();
+        SetSkillBackground.Sprite = SideMenuBackground.Sprite = model.SideMenuBackground;
+        var list = model.ScenecardListModel;
+        list.OnIconClick.Subscribe(card => ChooseScenecard(card).Forget()).AddTo(disposable);
+        list.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
+        model.EquippedScenecardModel.OnIconLongTap.Subscribe(GoToScenecardDetailsScene).AddTo(disposable);
+        model
+            .EquippedScenecardModel.SelectIdxSubject.Subscribe(_ =>
+            {
+                model.UpdateScenecardList();
+                UpdateUnequipButtonState();
+            })
+            .AddTo(disposable);
+        autoEquipmentButton.OnClick.Subscribe(_ => OpenAutoEquipmentDialog()).AddTo(disposable);
+        unequipButton.OnClick.Subscribe(_ => Unequip().Forget()).AddTo(disposable);
+        cancelButton.OnClick.Subscribe(_ => model.Back().Forget()).AddTo(disposable);
+        decideButton.OnClick.Subscribe(_ => OnClickDecideButton()).AddTo(disposable);
+        setSkillButton.OnClick.Subscribe(_ => model.ToggleSetSkill(true)).AddTo(disposable);
+        model.IsSideMenuOpen.Subscribe(scenecardSideMenu.Node.SetActive).AddTo(disposable);
+        model.IsSetSkillOpen.Subscribe(setSkill.Node.SetActive).AddTo(disposable);
+        model.HasDetails.Subscribe(has => unitStatusPresenter.UpdateDetailsButtonState(!has)).AddTo(disposable);
+        model.SideMenuModel.SeriesId.Subscribe(id => searchingRoot.IsActive = id > 0).AddTo(disposable);
+        model.SideMenuModel.SeriesName.Subscribe(name => searchingText.Text = name).AddTo(disposable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    /// <summary>The parts that bind themselves, once for the screen's life.</summary>
+    void RunChildren()
     {
         equippedScenecardPresenter.Initialize(model.EquippedScenecardModel);
         equippedScenecardPresenter.Run();
-        model.EquippedScenecardModel.OnIconLongTap.Subscribe(model.LoadScenecardDetailsScene).AddTo(this);
-        model.CanUnequip.Subscribe(can => unequipButton.SetInteractable(can)).AddTo(this);
-        unequipButton.OnClick.Subscribe(this, () => model.UpdateEquippedScenecardStatus(0).Forget());
-        foreach (var (row, skill) in activatedSetSkillPresenters.Zip(model.ActiveSetSkillModels))
-            row.Run(skill);
-        model.ActiveSetSkillModels[0].IsActivated.Subscribe(isAny => noSetSkills.IsActive = !isAny).AddTo(this);
-    }
-
-    void RunList()
-    {
-        var list = model.ScenecardListModel;
-        scenecardListPresenter.Initialize(list);
+        pilotIconPresenter.Run(model.PilotModel);
+        statusPresenter.Initialize(model.StatusModel);
+        statusPresenter.Run();
+        scenecardListPresenter.Initialize(model.ScenecardListModel);
         scenecardListPresenter.Run();
         sortAndFilterPanelPresenter.Initialize(model.SortAndFilterPanelModel);
         sortAndFilterPanelPresenter.Run();
-        dungeonDeckLimitPresenter.Node.IsActive = model.EnableDungeonDeckLimit;
+        foreach (var (row, skill) in activatedSetSkillPresenters.Zip(model.ActiveSetSkillModels))
+            row.Run(skill);
+        model.ActiveSetSkillModels[0].IsActivated.Subscribe(isAny => noSetSkills.IsActive = !isAny).AddTo(this);
         dungeonDeckLimitPresenter.Initialize(model.DungeonDeckLimitModel);
         dungeonDeckLimitPresenter.Run();
-        list.OnIconClick.Where(card => model.CheckEquipmentScenecard(card.Id))
-            .Subscribe(card => model.UpdateEquippedScenecardStatus(card.Id).Forget())
-            .AddTo(this);
-        list.OnIconLongTap.Subscribe(model.LoadScenecardDetailsScene).AddTo(this);
-        model.SideMenuModel.SeriesId.Subscribe(id => searchingRoot.IsActive = id > 0).AddTo(this);
-        model.SideMenuModel.SeriesName.Subscribe(name => searchingText.Text = name).AddTo(this);
+        unitStatusPresenter.IsPowerOnly = true;
+        unitStatusPresenter.UpdateContent(model.UnitStatusModel, () => model.ToggleSideMenu(true));
+        scenecardSideMenu.Run(model);
     }
 
-    void RunPanels()
+    async Task PrepareSetSkill(IAssetManager assetManager)
     {
-        scenecardSideMenu.Run(model);
+        await model.SetSkillModel.PrepareSetSkillList(assetManager);
         setSkill.Run(model.SetSkillModel);
-        setSkillButton.OnClick.Subscribe(this, () => model.ToggleSetSkill(true));
-        model.IsSideMenuOpen.Subscribe(scenecardSideMenu.Node.SetActive).AddTo(this);
-        model.IsSetSkillOpen.Subscribe(setSkill.Node.SetActive).AddTo(this);
     }
+
+    /// <summary>A card that the challenge refuses stays out; the model has said why.</summary>
+    async Task ChooseScenecard(IconDataBase card)
+    {
+        if (!model.CheckEquipmentScenecard(card.Id))
+            return;
+        await model.UpdateEquippedScenecardStatus(card.Id);
+        UpdateUnequipButtonState();
+    }
+
+    async Task Unequip()
+    {
+        await model.UpdateEquippedScenecardStatus(0);
+        UpdateUnequipButtonState();
+    }
+
+    void UpdateUnequipButtonState()
+    {
+        var slots = model.EquippedScenecardModel;
+        unequipButton.SetInteractable(
+            slots.SelectedIdx >= 0 && slots.GetEquipmentScenecardUniqueIdList()[slots.SelectedIdx] != 0
+        );
+    }
+
+    /// <summary>Cards in the list and in the slots are the player's own, shown as they are.</summary>
+    void GoToScenecardDetailsScene(IconDataBase iconData) =>
+        model.LoadScenecardDetailsScene(iconData, isSceneCardScroll: false, isPulvo: false);
 
     void OnClickDecideButton()
     {

@@ -5,8 +5,12 @@ using Velmar.Scroll;
 namespace Velmar;
 
 /// <summary>A series among the slots: its set skill, how far off that is, and a search for its cards.</summary>
-public sealed class SetSkillGroupScrollIconModel(WornSeries series, ScenecardSideMenuModel menu) : ScrollItemModelBase
+public sealed class SetSkillGroupScrollIconModel(WornSeries series) : ScrollItemModelBase
 {
+    readonly ReactiveProperty<bool> isSearchActive = new(true);
+    readonly Subject<SetSkillGroupScrollIconModel> onSearchSeriesID = new();
+    readonly Subject<SetSkillGroupScrollIconModel> onCancelSearchSeriesId = new();
+
     public int SeriesId => series.Tiers[0].SeriesId;
 
     public string SeriesName => series.Tiers[0].SeriesName;
@@ -23,13 +27,29 @@ public sealed class SetSkillGroupScrollIconModel(WornSeries series, ScenecardSid
     public int RequiredSetSkillsCount => series.Tiers[0].ActivateQuantity - series.Count;
 
     /// <summary>Whether a search is offered, in place of its cancelling.</summary>
-    public Observable<bool> IsSearchActive => menu.SeriesId.Select(searched => searched != SeriesId);
+    public ReadOnlyReactiveProperty<bool> IsSearchActive => isSearchActive;
+
+    /// <summary>The player asks for the cards of this series.</summary>
+    public Observable<SetSkillGroupScrollIconModel> OnSearchSeriesID => onSearchSeriesID;
+
+    public Observable<SetSkillGroupScrollIconModel> OnCancelSearchSeriesId => onCancelSearchSeriesId;
 
     public void OnSeriesNameClick() => Decks.SkillDialogs.OpenSetSkills(SeriesId);
 
-    public void OnSearchSeriesIdClick() => menu.FindSameSeriesID(SeriesId, SeriesName);
+    public void OnSearchSeriesIdClick()
+    {
+        isSearchActive.Value = false;
+        onSearchSeriesID.OnNext(this);
+    }
 
-    public void OnCancelSearchSeriesIdClick() => menu.ResetSameSeriesId();
+    public void OnCancelSearchSeriesIdClick()
+    {
+        isSearchActive.Value = true;
+        onCancelSearchSeriesId.OnNext(this);
+    }
+
+    /// <param name="currentSeriesId">The series being searched for, or -1.</param>
+    public void ResetSearchButtons(int currentSeriesId) => isSearchActive.Value = currentSeriesId != SeriesId;
 }
 
 /// <summary>The row of a series, dimmed while its set skill is off.</summary>

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Database;
+using Velmar.Database.Scenecard;
 using Velmar.Decks;
 using Velmar.Networks;
 using Velmar.Saves;
@@ -21,8 +22,13 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
 
     public ScenecardEquipmentSceneModel Screen => screen;
 
-    /// <summary>The tiers, then the cards.</summary>
-    public TabListModel TabListModel { get; } = new(2);
+    /// <summary>The tiers of the selected series.</summary>
+    public TabModel TabModel_0 { get; } = new();
+
+    /// <summary>The cards of the selected series.</summary>
+    public TabModel TabModel_1 { get; } = new();
+
+    public TabListModel TabListModel => field ??= new([TabModel_0, TabModel_1]);
 
     /// <summary>The newest first.</summary>
     public SetSkillScrollItemModel[] Series { get; private set; } = [];
@@ -74,26 +80,34 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
     }
 
     /// <summary>The tiers of a series, the fewest cards first.</summary>
-    public void UpdateSkillEffectScrollView(long iconId) =>
-        skillEffectScrollItemModels.Value = [
-            .. WornSeries
-                .TiersOf(((SetSkillIconData)repository.SetSkillIconRepository.GetIconData(iconId)).SeriesId)
-                .Select((tier, index) => new SkillEffectScrollItemModel(index + 1, tier)),
-        ];
+    public void UpdateSkillEffectScrollView(long iconId)
+    {
+        if (repository.SetSkillIconRepository.GetIconData(iconId) is SetSkillIconData series)
+            skillEffectScrollItemModels.Value = PrepareSkillEffectModels(series.SeriesId);
+    }
 
     /// <summary>Every released card of a series, with how many the player holds.</summary>
-    public void UpdateSceneCardScrollView(SetSkillIconData iconData)
+    public void UpdateSceneCardScrollView(SetSkillIconData iconData) =>
+        scenecardScrollItemModels.Value = PrepareSceneCardModels(iconData);
+
+    static SkillEffectScrollItemModel[] PrepareSkillEffectModels(int seriesId) =>
+        [.. WornSeries.TiersOf(seriesId).Select((tier, index) => new SkillEffectScrollItemModel(index + 1, tier))];
+
+    /// <summary>Those the player holds most of come first, then by card id.</summary>
+    IconScrollItemModel[] PrepareSceneCardModels(SetSkillIconData iconData)
     {
         var held = (UserDataCache.Instance.UserData.UserScenecardParameters ?? []).ToLookup(card => card.ScenecardId);
-        scenecardScrollItemModels.Value =
+        return
         [
-            .. from row in DatabaseManager.Instance.ScenecardParamMasterTable.All
-            where
-                new[] { row.SeriesId_1, row.SeriesId_2, row.SeriesId_3, row.SeriesId_4 }.Contains(iconData.SeriesId)
-                && IsReleased(row.ReleasedAt)
-            let quantity = held[row.ScenecardId].Count()
-            orderby quantity descending, row.ScenecardId
-            select CellOf(row.ScenecardId, quantity),
+            .. DatabaseManager
+                .Instance.ScenecardParamMasterTable.All.Where(row =>
+                    new[] { row.SeriesId_1, row.SeriesId_2, row.SeriesId_3, row.SeriesId_4 }.Contains(iconData.SeriesId)
+                )
+                .Select(row => new ScenecardParamMasterWithQuantity(row, held[row.ScenecardId].Count()))
+                .OrderByDescending(card => card.ScQuantity)
+                .ThenBy(card => card.Master.ScenecardId)
+                .Where(card => IsReleased(card.Master.ReleasedAt))
+                .Select(card => CellOf(card.Master.ScenecardId, card.ScQuantity)),
         ];
     }
 
@@ -127,11 +141,16 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
         var card = new ScenecardParameterFactory().CreateByScenecardId(scenecardId, level: 0, levelMax: false);
         var icon = new SceneCardIconModel(new(card, scenecardId, isSmallSize: false));
         icon.Prepare(assetManager);
-        icon.OnClick.Subscribe(screen.LoadScenecardDetailsScene);
+        icon.OnClick.Subscribe(data =>
+            screen.LoadScenecardDetailsScene(data, isSceneCardScroll: true, isPulvo: card.IsPulvo == 1)
+        );
         return ScenecardEquipmentEquipableSCScrollItemModel.CreateFunc(
             icon,
             equippedCharacterId: 0,
             scQuantity: quantity
         );
     }
+
+    /// <summary>A card of the catalogue, and how many of it the player holds.</summary>
+    public readonly record struct ScenecardParamMasterWithQuantity(ScenecardParamMaster Master, int ScQuantity);
 }

@@ -65,9 +65,11 @@ sealed class SetSkillPresenter : RectComponent
             tab.ActiveObjects = [page];
     }
 
+    /// <summary>Behind the catalogue; the screen gives it its picture once that has arrived.</summary>
+    public Image Background => background;
+
     public void Run(SetSkillModel model)
     {
-        background.Sprite = model.Screen.SideMenuBackground;
         seriesTabs.Initialize(model.TabListModel);
         seriesTabs.Run();
         seriesScrollView.UpdateContents(model.Series);

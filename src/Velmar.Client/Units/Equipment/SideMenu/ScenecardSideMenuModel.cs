@@ -14,6 +14,8 @@ public sealed class ScenecardSideMenuModel(DeckUnitData basePilotData)
     readonly ReactiveProperty<List<ScenecardParameter>> equippedSceneCards = new([]);
     readonly Subject<ScenecardSideMenuModel> findBySeriesId = new();
     readonly Subject<ScenecardSideMenuModel> resetFindBySeriesId = new();
+    readonly CompositeDisposable rowBindings = [];
+    SetSkillGroupScrollIconModel? searchRow;
 
     public PilotParameter Pilot => basePilotData.Pilot!;
 
@@ -35,25 +37,51 @@ public sealed class ScenecardSideMenuModel(DeckUnitData basePilotData)
 
     public ReadOnlyReactiveProperty<List<ScenecardParameter>> EquippedSceneCards => equippedSceneCards;
 
+    /// <summary>The rows are made again for the cards; a running search keeps its row's button.</summary>
     public void UpdateSideMenuContents(List<ScenecardParameter> cards)
     {
-        setSkillScrollItems.Value =
+        rowBindings.Clear();
+        SetSkillGroupScrollIconModel[] rows =
         [
-            .. WornSeries.Of(cards).Select(series => new SetSkillGroupScrollIconModel(series, this)),
+            .. WornSeries.Of(cards).Select(series => new SetSkillGroupScrollIconModel(series)),
         ];
+        foreach (var row in rows)
+        {
+            row.OnSearchSeriesID.Subscribe(searched =>
+                {
+                    searchRow = searched;
+                    seriesName.Value = searched.SeriesName;
+                    FindSameSeriesID(searched.SeriesId);
+                })
+                .AddTo(rowBindings);
+            row.OnCancelSearchSeriesId.Subscribe(_ => ResetSameSeriesId()).AddTo(rowBindings);
+        }
+        setSkillScrollItems.Value = rows;
+        ResetSearchButtons(isResetAll: false);
         PilotStatus.UpdateContent(cards);
         equippedSceneCards.Value = cards;
     }
 
-    public void FindSameSeriesID(int id, string name)
+    public void FindSameSeriesID(int id)
     {
-        (seriesName.Value, seriesId.Value) = (name, id);
+        foreach (var row in setSkillScrollItems.Value)
+            row.ResetSearchButtons(id);
+        seriesId.Value = id;
         findBySeriesId.OnNext(this);
     }
 
     public void ResetSameSeriesId()
     {
         seriesId.Value = Cancelled;
+        searchRow = null;
         resetFindBySeriesId.OnNext(this);
+    }
+
+    /// <param name="isResetAll">Offer the search on every row, even that of a running search.</param>
+    public void ResetSearchButtons(bool isResetAll)
+    {
+        var current = isResetAll || searchRow is null ? Cancelled : seriesId.Value;
+        foreach (var row in setSkillScrollItems.Value)
+            row.ResetSearchButtons(current);
     }
 }

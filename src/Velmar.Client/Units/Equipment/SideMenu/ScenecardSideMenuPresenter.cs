@@ -8,7 +8,6 @@ sealed class ScenecardSideMenuPresenter : RectComponent
 {
     static readonly SideViewType[] pageTypes = [SideViewType.Status, SideViewType.Passive, SideViewType.SetSkill];
 
-    readonly Image background;
     readonly TabListPresenter sideTabs;
     readonly ButtonComponent closeButton;
     readonly UnitStatusPresenter unitStatusPresenter;
@@ -35,20 +34,23 @@ sealed class ScenecardSideMenuPresenter : RectComponent
             [TextOf<UnitsText>("SCParameter"), TextOf<UnitsText>("SCPassiveSkill"), TextOf<UnitsText>("SetSkill")]
         );
         var drawer = Box(
-            Box(SpriteImage(out background, ImageFit.Cover).Fill()).Fill().Clipped(),
+            Box(SpriteImage(out Image background, ImageFit.Cover).Fill()).Fill().Clipped(),
             Pane(Surface.Scrim).Fill(),
             Column(Row(tabs.Grow(), IconButton(out closeButton, Glyphs.Cross)).Gap(16), Box(pages).Grow())
                 .Gap(16)
                 .Fill(Theme.Margin)
         );
         Build(Pane(Surface.Flat(Theme.Ink.WithAlpha(0.3f)), drawer.Along(Anchor.Left).Size(width: 814)).Touchable());
+        Background = background;
         foreach (var (tab, page) in sideTabs.Presenters.Zip(pages))
             tab.ActiveObjects = [page];
     }
 
+    /// <summary>Behind the drawer; the screen gives it its picture once that has arrived.</summary>
+    public Image Background { get; }
+
     public void Run(ScenecardEquipmentSceneModel model)
     {
-        background.Sprite = model.SideMenuBackground;
         unitStatusPresenter.IsPowerOnly = true;
         unitStatusPresenter.UpdateContent(model.UnitStatusModel);
         pilotStatusPresenter.Initialize(model.SideMenuModel.PilotStatus);
