@@ -210,6 +210,28 @@ public sealed class HudPresenterTests
     }
 
     [Fact]
+    public void TheTargetMarkerGoesWithAFallenTarget()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+        hud.UpdateAutoTarget(true);
+        var marker = fixture.Locator.BattleUiTarget!;
+        fixture.Step(0.05f);
+        Assert.Equal(Enemy1, marker.Target);
+        Assert.True(marker.Node.IsActive);
+
+        fixture[Enemy1].State.IsValid = false;
+        fixture.Step(0.05f);
+
+        Assert.Null(marker.Target);
+        Assert.False(marker.Node.IsActive);
+    }
+
+    [Fact]
     public void AHudShownRightAfterItWasHiddenEndsShown()
     {
         using var fixture = new Fixture(players: 1);
