@@ -227,7 +227,7 @@ public sealed class ScenarioPlayerTests : IDisposable
     {
         public override IEnumerator? Execute(CommandData command)
         {
-            marks.Add(command.Id!);
+            marks.Add(command.GetId());
             return null;
         }
     }

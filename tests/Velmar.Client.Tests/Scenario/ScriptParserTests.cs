@@ -68,14 +68,24 @@ public sealed class ScriptParserTests : IDisposable
         )[0];
 
         Assert.Equal(
-            (null, new Vector2(1, 2), null, null),
-            (command.Scale, command.Scale2, command.Position2, command.Position3)
+            (false, true, false, true, false, false),
+            (
+                command.HasScale(),
+                command.HasScale2(),
+                command.HasScale3(),
+                command.HasPositionString(),
+                command.HasPosition2(),
+                command.HasPosition3()
+            )
         );
-        Assert.Equal((false, true, null), (command.IsLoop, command.Focused, command.CanTouch));
-        Assert.Equal((EUnitPosition.Enemy2, EUnitPosition.Player1), (command.SourceArv, command.TargetArv));
-        Assert.Equal(Color.FromBytes(255, 0, 0, 128), command.Color);
-        Assert.Throws<ArgumentOutOfRangeException>(() => command.DefaultColor);
-        Assert.Throws<ArgumentOutOfRangeException>(() => command.Rect);
+        Assert.Equal(new Vector2(1, 2), command.GetScale2());
+        Assert.Equal((false, true, false), (command.GetIsLoop(), command.GetFocused(), command.HasCanTouch()));
+        Assert.Equal((EUnitPosition.Enemy2, EUnitPosition.Player1), (command.GetSourceArv(), command.GetTargetArv()));
+        Assert.Equal(Color.FromBytes(255, 0, 0, 128), command.GetColor());
+        Assert.Throws<ArgumentOutOfRangeException>(() => command.GetDefaultColor());
+        Assert.Throws<ArgumentOutOfRangeException>(() => command.GetRect());
+        Assert.Throws<ArgumentOutOfRangeException>(() => command.GetPosition3());
+        Assert.Throws<KeyNotFoundException>(() => command.GetCanTouch());
     }
 
     /// <summary>With no room at all, every run but a space starts a line.</summary>

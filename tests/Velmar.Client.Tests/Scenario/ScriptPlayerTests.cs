@@ -238,7 +238,7 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
 
         public override IEnumerator? Execute(CommandData command)
         {
-            Ids.Add(command.Id);
+            Ids.Add(command.HasId() ? command.GetId() : null);
             return null;
         }
     }

@@ -34,7 +34,11 @@ public sealed class StoryListTests : IDisposable
         Assert.Equal(1, model.LatestIndex);
         // The first story is shared already: the button shows, and the banner offers the second, not the first campaign.
         Assert.True(model.IsShareCampaign.CurrentValue);
-        Assert.Equal(10102, model.ShareBannerStory?.StoryId);
+        Assert.Equal(10102, model.EventBannerModel.ShareStory?.StoryId);
+        Assert.Equal(
+            [(StoryListEventBannerModel.ShareBannerId, "2D/Banners/Stories/banner_twitter_share")],
+            model.EventBannerModel.BannerItemModels.Select(banner => (banner.Entity.BannerId, banner.Entity.BannerPath))
+        );
         Assert.Equal(
             [false, true, false],
             model.ScrollItemModels.CurrentValue.Select(row => row.IsOpenEvent.CurrentValue)

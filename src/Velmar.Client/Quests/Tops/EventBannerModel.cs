@@ -29,7 +29,7 @@ public sealed class BannerScrollItemModel(EventBannerEntity entity) : ScrollItem
 /// The banners of the events that are on, from their opening until their top screen closes: the running ones first,
 /// the latest opened first.
 /// </summary>
-public sealed class EventBannerModel
+public class EventBannerModel
 {
     const string BannerPathFormat = "2D/Banners/Event/event_banner_";
 
@@ -61,7 +61,8 @@ public sealed class EventBannerModel
 
     public bool EventBannerFilter(EventMaster row) => EventBannerFilterFunc?.Invoke(row) ?? true;
 
-    BannerScrollItemModel[] CreateBannerItemModels()
+    /// <summary>The banners to show; a screen with banners of its own says which.</summary>
+    protected virtual BannerScrollItemModel[] CreateBannerItemModels()
     {
         var clock = ServerInfo.Instance;
         return

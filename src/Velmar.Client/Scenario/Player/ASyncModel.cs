@@ -18,7 +18,9 @@ sealed class ASyncModel(IScriptCommandManager commandManager, ICommandController
     /// <summary>Takes the lines up to "asyncEnd", checks them, and leaves the cursor on that "asyncEnd".</summary>
     public void Register(CommandData command)
     {
-        var label = command.Label ?? throw command.Error("An asyncStart command needs a label.");
+        var label = command.HasLabel()
+            ? command.GetLabel()
+            : throw command.Error("An asyncStart command needs a label.");
         List<CommandData> block = [];
         while (commandController.MoveNext() && commandController.Current.Name != "asyncEnd")
         {
@@ -43,12 +45,13 @@ sealed class ASyncModel(IScriptCommandManager commandManager, ICommandController
         while (commandController.Current.Name != "asyncEnd" && commandController.MoveNext()) { }
     }
 
-    public bool HasRegister(CommandData command) => command.Label is { } label && asyncDictionary.ContainsKey(label);
+    public bool HasRegister(CommandData command) =>
+        command.HasLabel() && command.GetLabel() is var label && asyncDictionary.ContainsKey(label);
 
     /// <summary>Starts every line of the block in one frame and ends when all have ended; skipping runs them in turn.</summary>
     public IEnumerator Process(CommandData call)
     {
-        var label = call.Label ?? throw call.Error("An async command needs a label.");
+        var label = call.HasLabel() ? call.GetLabel() : throw call.Error("An async command needs a label.");
         if (!asyncDictionary.TryGetValue(label, out var block))
             yield break;
         enumeratorList.Clear();

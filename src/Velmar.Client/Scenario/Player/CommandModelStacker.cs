@@ -78,10 +78,10 @@ sealed class CommandModelStacker(
     public void Initialize()
     {
         commandModels.Clear();
-        SoundModel = Registered(new SoundModel(textAreaController));
+        SoundModel = RegisterModel(new SoundModel(textAreaController));
         SpeakModel = new(scenarioModel.ScenarioSettingData);
-        GraphicObjectModel = Registered(new GraphicObjectModel(textAreaController, SoundModel, SpeakModel));
-        TextAreaModel = Registered(
+        GraphicObjectModel = RegisterModel(new GraphicObjectModel(textAreaController, SoundModel, SpeakModel));
+        TextAreaModel = RegisterModel(
             new TextAreaModel(
                 scenarioModel.PlayerName,
                 textAreaController,
@@ -91,10 +91,10 @@ sealed class CommandModelStacker(
             )
         );
         LogIconModel = new();
-        FadeModel = Registered(new FadeModel());
-        RedFlashModel = Registered(new RedFlashModel());
-        AsyncModel = Registered(new ASyncModel(commandManager, commandController));
-        MovieModel = Registered(
+        FadeModel = RegisterModel(new FadeModel());
+        RedFlashModel = RegisterModel(new RedFlashModel());
+        AsyncModel = RegisterModel(new ASyncModel(commandManager, commandController));
+        MovieModel = RegisterModel(
             new MovieModel(
                 assetManager,
                 TextAreaModel,
@@ -122,15 +122,15 @@ sealed class CommandModelStacker(
             movie.OnBack.Subscribe(_ => BackFromMovie().Forget())
         );
         movieBindings.AddTo(parallelRoutine);
-        SelectionModel = Registered(new SelectionModel(commandController));
-        ShakeModel = Registered(new ShakeModel(shakeTarget));
-        SubroutineModel = Registered(new SubRoutineModel(commandManager, commandController));
-        LocationChangeModel = Registered(new LocationChangeModel());
-        PerformanceModel = Registered(new PerformanceModel());
-        TimelineModel = Registered(new TimelineModel());
-        ArvModel = Registered(new ArvModel());
-        FilterModel = Registered(new FilterModel(StageSize));
-        VignetteModel = Registered(new VignetteModel());
+        SelectionModel = RegisterModel(new SelectionModel(commandController));
+        ShakeModel = RegisterModel(new ShakeModel(shakeTarget));
+        SubroutineModel = RegisterModel(new SubRoutineModel(commandManager, commandController));
+        LocationChangeModel = RegisterModel(new LocationChangeModel());
+        PerformanceModel = RegisterModel(new PerformanceModel());
+        TimelineModel = RegisterModel(new TimelineModel());
+        ArvModel = RegisterModel(new ArvModel());
+        FilterModel = RegisterModel(new FilterModel(StageSize));
+        VignetteModel = RegisterModel(new VignetteModel());
     }
 
     /// <summary>Every model releases its views, one after another; the movie tells its end once more at the close.</summary>
@@ -151,7 +151,7 @@ sealed class CommandModelStacker(
             MovieModel?.MovieEnd();
     }
 
-    T Registered<T>(T model)
+    internal T RegisterModel<T>(T model)
         where T : IScriptCommandModel
     {
         commandModels.TryAdd(model.GetType(), model);

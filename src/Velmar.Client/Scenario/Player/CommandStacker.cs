@@ -110,7 +110,7 @@ sealed class CommandStacker(
             new TwoMaterialCommand(stage, assets),
             new TwoAttachCommand(stage),
             new Commands.TwoEmoticonCommand(stage, assets),
-            new TwoEmoticonChangeCommand(stage),
+            new TwoEmoticonChangeCommand(stage, assets),
             new TwoEmoticonAnimationCommand(stage),
             new TwoSiblingCommand(stage),
             new TwoAnimationBackgroundCommand(stage, assets),

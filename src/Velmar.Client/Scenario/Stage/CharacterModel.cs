@@ -133,7 +133,7 @@ class CharacterModel(CommandData command) : Scenario.Scripts.Commands.CharacterM
     public FaceAnimationModel EyeAnimationModel { get; } = new();
     public ReadOnlyReactiveProperty<Sprite?> OverlaySprite => overlaySprite;
     public ReadOnlyReactiveProperty<Vector2> FacePosition => facePosition;
-    public int CharacterId { get; } = command.CharacterId ?? 0;
+    public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
 
     /// <summary>An object is to follow the character's face.</summary>
     public event Action<Node>? OnAttach;

@@ -15,6 +15,12 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     /// <summary>Below this voice level a layered speaker's mouth stays still.</summary>
     const float LayeredSpeakThreshold = 0.01f;
 
+    /// <summary>
+    /// The size of the picture that a skeletal character is drawn into: the stage's width, and twice its height, as a
+    /// character that stands low on the stage still rises above its middle and reaches below its bottom edge.
+    /// </summary>
+    static readonly Vector2 StageTextureSize = new(1334, 1500);
+
     readonly SoundModel? soundModel;
     readonly SpeakModel speakModel;
     readonly ReactiveProperty<bool> isCameraActive = new(true);
@@ -34,13 +40,17 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     public new event Action<CharacterModel>? OnCreateCharacter;
 
     public event Action<CharacterSkeletonModel>? OnCreateCharacterSkeleton;
-    public event Action<StageObjectModel>? OnCreateEffect;
-    public event Action<StageObjectModel>? OnCreateEmoticon;
-    public event Action<StageObjectModel>? OnCreateAnimationBackground;
-    public event Action<StageObjectModel>? OnCreateParticle;
+    public event Action<ParticleModel>? OnCreateParticle;
+    public event Action<EffectSpriteModel>? OnCreateEffect;
+    public event Action<EmoticonModel>? OnCreateEmoticon;
+    public event Action<AnimationBackgroundModel>? OnCreateAnimationBackground;
+    public event Action<TwoCharacterWipeModel>? OnCreateCharacterWipe;
 
     /// <summary>The stage cameras are switched on or off.</summary>
     public event Action<bool>? OnCameraActive;
+
+    /// <summary>The stage's size in pixels, which its view tells.</summary>
+    public Vector2 CanvasSize { get; set; }
 
     /// <summary>Whether the next messages move the speaker's mouth.</summary>
     public bool CanSpeak { get; set; } = true;
@@ -61,7 +71,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 
     /// <summary>While the script is checked, a character that is not known yet is entered as a layered one.</summary>
     public override void Prepare(CommandData command) =>
-        spriteModels.TryAdd(command.Parameters["id"], new CharacterModel(command));
+        spriteModels.TryAdd(command.GetId(), new CharacterModel(command));
 
     /// <summary>Puts a layered character on the stage, or shows the one there anew; another kind of object is left alone.</summary>
     public IEnumerator CreateCharacter(
@@ -73,7 +83,7 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
         bool isPreparedPresenter
     )
     {
-        var id = command.Parameters["id"];
+        var id = command.GetId();
         spriteModels.TryAdd(id, new CharacterModel(command));
         if (spriteModels[id] is not CharacterModel character)
             yield break;
@@ -91,15 +101,15 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
     }
 
     public IEnumerator? ChangePose(CommandData command, Sprite body, Sprite? overlay) =>
-        Find<CharacterModel>(command.Id)?.UpdatePose(command, body, overlay);
+        Find<CharacterModel>(command)?.UpdatePose(command, body, overlay);
 
     public IEnumerator? ChangeCostume(CommandData command, Sprite body, Sprite? overlay, CharacterFaceData face) =>
-        Find<CharacterModel>(command.Id)?.UpdateCostume(command, body, overlay, face);
+        Find<CharacterModel>(command)?.UpdateCostume(command, body, overlay, face);
 
     /// <summary>The speed of a layered character's eyes or mouth; what the command leaves out stays as it was.</summary>
     public void CharacterFaceAnimationChange(CommandData command, ScenarioDefine.CharacterFaceParts parts)
     {
-        if (Find<CharacterModel>(command.Id) is not { } character)
+        if (Find<CharacterModel>(command) is not { } character)
             return;
         var face =
             parts == ScenarioDefine.CharacterFaceParts.Eye
@@ -107,128 +117,198 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
                 : character.MouthAnimationModel;
         character.UpdateFaceAnimationSpeed(
             parts,
-            command.Speed ?? face.GetSwitchingTime(),
-            command.Interval ?? face.GetInterval()
+            command.HasSpeed() ? command.GetSpeed() : face.GetSwitchingTime(),
+            command.HasInterval() ? command.GetInterval() : face.GetInterval()
         );
     }
 
     /// <summary>Puts a skeletal character on the stage, or changes the one there.</summary>
     public IEnumerator CreateCharacterSkeleton(CommandData command, Skeleton skeleton, SkeletonSettingData setting)
     {
-        var id = command.Parameters["id"];
+        var id = command.GetId();
         spriteModels.TryAdd(id, new CharacterSkeletonModel(command));
         if (spriteModels[id] is not CharacterSkeletonModel character)
             yield break;
+        // The view is bound before the costume arrives, so that it makes a view for the costume.
         if (!character.IsCreatedPresenter)
-        {
-            character.Attach(skeleton, setting);
             OnCreateCharacterSkeleton?.Invoke(character);
-        }
+        character.Attach(skeleton, setting, StageTextureSize);
         yield return character.UpdateSprite(command, null);
         yield return character.UpdateFace(command);
     }
 
-    /// <summary>An effect from its template, with its animator; a new id gets a view, a known one is changed.</summary>
-    public IEnumerator CreateEffect(CommandData command, Template? template) =>
-        CreateStageObject(command, StageObjectKind.Effect, template, OnCreateEffect);
+    /// <summary>A particle from a copy of its template; a known id is only changed.</summary>
+    public IEnumerator? CreateParticle(CommandData command, ParticleSystem? particleSystem, bool isTwo) =>
+        Created(command, () => new ParticleModel(particleSystem, isTwo), OnCreateParticle) is ParticleModel particle
+            ? particle.UpdateParticleSystem(command)
+            : null;
 
-    /// <summary>A mark by a character, drawn from its picture.</summary>
-    public IEnumerator CreateEmoticon(CommandData command, Sprite? sprite) =>
-        CreateStageObject(command, StageObjectKind.Emoticon, sprite, OnCreateEmoticon);
+    /// <summary>An effect, whose animator is that of a copy of its template; a known id is only changed.</summary>
+    public IEnumerator? CreateEffect(CommandData command, Animator? animator) =>
+        Created(command, () => new EffectSpriteModel(animator), OnCreateEffect).UpdateSprite(command, null);
 
-    /// <summary>A background that moves by itself, behind every other object.</summary>
-    public IEnumerator CreateAnimationBackground(CommandData command, Template? template) =>
-        CreateStageObject(command, StageObjectKind.AnimationBackground, template, OnCreateAnimationBackground);
-
-    /// <summary>Particles, which stay still until they are shown.</summary>
-    public IEnumerator CreateParticle(CommandData command, Template? template) =>
-        CreateStageObject(command, StageObjectKind.Particle, template, OnCreateParticle);
-
-    /// <summary>
-    /// A speaker's face in a small frame of its own, beside the messages; its id is the character's and "_wipe". A
-    /// skeletal character is shown live there, and keeps moving in it while it is itself hidden.
-    /// </summary>
-    public IEnumerator? CreateCharacterWipe(CommandData command, Sprite? face)
+    /// <summary>A mark by a character. The game's marks are pictures, fetched by their name in "emoticon".</summary>
+    public IEnumerator? CreateEmoticon(CommandData command, Animator? animator, Sprite? picture)
     {
-        var id = command.Parameters["id"];
-        var wipe = new CommandData(
-            command.Name,
-            command.OriginalParameters,
-            new(command.Parameters) { ["id"] = id + "_wipe" }
-        );
-        if (HasId(wipe.Parameters["id"]))
-            return UpdateSprite(wipe, face);
-        var live = Find<CharacterSkeletonModel>(id);
-        return CreateStageObject(
-            wipe,
-            new StageObjectModel(StageObjectKind.Wipe, face) { LiveCharacter = live },
-            OnCreateEmoticon
-        );
+        var created = Created(command, () => new EmoticonModel(animator), OnCreateEmoticon);
+        if (created is EmoticonModel emoticon && command.HasEmoticon())
+            emoticon.ChangeEmoticon(command.GetEmoticon());
+        return created.UpdateSprite(command, picture);
+    }
+
+    /// <summary>A background that moves by itself, shown at once; a known id is only changed.</summary>
+    public IEnumerator CreateAnimationBackGround(CommandData command, Node? backgroundSceneObject)
+    {
+        var created = backgroundSceneObject is null
+            ? GetSpriteModel(command.GetId())
+            : Created(command, () => new AnimationBackgroundModel(backgroundSceneObject), OnCreateAnimationBackground);
+        if (created is null)
+            yield break;
+        yield return created.DisplayAnimation(isDisplay: true, 0);
+        yield return created.UpdateSprite(command, null);
+    }
+
+    /// <summary>A character's face in a small frame of its own; it keeps the character it was made for.</summary>
+    public IEnumerator? CreateCharacterWipe(
+        CommandData command,
+        ICharacterAssetManager characterAssetManager,
+        LogIconModel logIconModel
+    ) =>
+        Created(
+                command,
+                () =>
+                    new TwoCharacterWipeModel(
+                        characterAssetManager,
+                        this,
+                        logIconModel,
+                        command.GetCharacterIdForString()
+                    ),
+                OnCreateCharacterWipe
+            )
+            .UpdateSprite(command, null);
+
+    /// <summary>The object under "id": a new one of the kind, announced to the view, or the one already there.</summary>
+    SpriteModel Created<T>(CommandData command, Func<T> create, Action<T>? announce)
+        where T : SpriteModel
+    {
+        var id = command.GetId();
+        if (GetSpriteModel(id) is { } known)
+            return known;
+        var created = create();
+        spriteModels[id] = created;
+        announce?.Invoke(created);
+        return created;
     }
 
     /// <summary>A skeletal character plays the face's gesture and settles into it.</summary>
-    public IEnumerator? ChangeFace(CommandData command) =>
-        Find<CharacterSkeletonModel>(command.Id)?.UpdateFace(command);
+    public IEnumerator? ChangeFace(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdateFace(command);
 
-    public IEnumerator? UpdatePose(CommandData command) =>
-        Find<CharacterSkeletonModel>(command.Id)?.UpdatePose(command);
+    public IEnumerator? UpdatePose(CommandData command) => Find<CharacterSkeletonModel>(command)?.UpdatePose(command);
 
     /// <summary>A skeletal character changes into a costume that it has been given.</summary>
     public IEnumerator? ChangeCostume(CommandData command) =>
-        Find<CharacterSkeletonModel>(command.Id)?.UpdateCostume(command);
+        Find<CharacterSkeletonModel>(command)?.UpdateCostume(command);
 
-    /// <summary>A mark's picture, place or size changes.</summary>
-    public IEnumerator? ChangeEmoticon(CommandData command, Sprite? sprite) =>
-        Find<StageObjectModel>(command.Id) is { Kind: StageObjectKind.Emoticon } mark
-            ? mark.UpdateSprite(command, sprite ?? mark.Sprite)
-            : null;
+    /// <summary>An emoticon shows the picture named by "emoticon", which the script fetched for it.</summary>
+    public IEnumerator ChangeEmoticon(CommandData command, Sprite? picture)
+    {
+        if (!command.HasId())
+            throw command.Error(command.Name + "コマンドにidは必ず指定して下さい。");
+        if (!command.HasEmoticon())
+            throw command.Error(command.Name + "コマンドにemoticonは必ず指定して下さい。");
+        if (Find<EmoticonModel>(command) is { } emoticon)
+        {
+            emoticon.ChangeEmoticon(command.GetEmoticon());
+            yield return emoticon.UpdateSprite(command, picture);
+        }
+        yield return null;
+    }
+
+    /// <summary>
+    /// With "ids" A,B: a character or animated background A takes B where it wants it; any other A becomes B's parent,
+    /// with B at its origin.
+    /// </summary>
+    public IEnumerator? Attach(CommandData command)
+    {
+        if (!command.HasIds())
+            throw command.Error(command.Name + "コマンドにidsは必ず指定して下さい。");
+        var ids = command.GetIds();
+        if (ids.Length != 2)
+            throw command.Error(command.Name + "コマンドのidsは二つ必要です");
+        if (ids.FirstOrDefault(id => !HasId(id)) is { } unknown)
+            throw command.Error(unknown + "は存在しません");
+        var (parent, child) = (GetSpriteModel(ids[0])!, GetSpriteModel(ids[1])!);
+        if (child.SceneObject is not { } target)
+            return null;
+        switch (parent)
+        {
+            case CharacterModel character:
+                character.Attach(target);
+                break;
+            case CharacterSkeletonModel skeleton:
+                skeleton.Attach(target);
+                break;
+            case AnimationBackgroundModel background:
+                background.Attach(target);
+                break;
+            default:
+                if (parent.SceneObject is not { } holder)
+                    return null;
+                holder.AddChild(target);
+                (target.LocalPosition, target.LocalRotation, target.LocalScale) = (
+                    Vector3.Zero,
+                    Quaternion.Identity,
+                    Vector3.One
+                );
+                break;
+        }
+        return null;
+    }
 
     /// <summary>"first" puts an object behind the others of its layer, "last" in front of them.</summary>
-    public void ChangeSibling(CommandData command)
+    public IEnumerator? ChangeSibling(CommandData command)
     {
-        if (command.HasFirstSibling)
-            GetSpriteModel(command.Id ?? "")?.SetFirstSibling();
-        if (command.HasLastSibling)
-            GetSpriteModel(command.Id ?? "")?.SetLastSibling();
+        if (Find<SpriteModel>(command) is not { } model)
+            return null;
+        if (command.HasFirstSibling())
+            model.SetFirstSibling();
+        else if (command.HasLastSibling())
+            model.SetLastSibling();
+        return Steps.One();
+    }
+
+    /// <summary>Clips what the object holds to its own rectangle; "showMaskGraphic" says whether it is drawn itself.</summary>
+    public IEnumerator? Mask(CommandData command)
+    {
+        var id = command.GetId();
+        if (GetSpriteModel(id) is not { } model)
+            throw command.Error(id + "は存在しません");
+        if (model.SceneObject is not RectNode node)
+            return null;
+        node.Clipped();
+        if (command.HasShowMaskGraphic() && model.Presenter is SpritePresenter view)
+            view.ShowMaskGraphic(command.GetShowMaskGraphic());
+        return null;
     }
 
     /// <summary>A particle's run length or its looping; it starts over with them.</summary>
     public void UpdateParticleSystem(string id, float? duration, bool? loops)
     {
-        if (Find<StageObjectModel>(id) is not { Kind: StageObjectKind.Particle } particle)
+        if (Find<ParticleModel>(id) is not { } particle)
             throw new ScenarioException($"There is no particle with id:{id}");
         particle.UpdateParticleSystem(duration, loops);
-    }
-
-    IEnumerator CreateStageObject(
-        CommandData command,
-        StageObjectKind kind,
-        object? asset,
-        Action<StageObjectModel>? announce
-    ) => CreateStageObject(command, new StageObjectModel(kind, asset), announce);
-
-    IEnumerator CreateStageObject(CommandData command, StageObjectModel created, Action<StageObjectModel>? announce)
-    {
-        var id = command.Parameters["id"];
-        if (spriteModels.TryAdd(id, created))
-            announce?.Invoke(created);
-        yield return spriteModels[id].UpdateSprite(command, (created.Asset as Sprite) ?? spriteModels[id].Sprite);
     }
 
     public T? Find<T>(string? id)
         where T : SpriteModel => id is null ? null : GetSpriteModel(id) as T;
 
+    /// <summary>The object that the command's "id" names, if it is one of that kind.</summary>
+    public T? Find<T>(CommandData command)
+        where T : SpriteModel => command.HasId() ? Find<T>(command.GetId()) : null;
+
     /// <summary>Hides every object at once, as a skip does; they come back when the script shows them again.</summary>
     public List<IEnumerator> HideModel() =>
         [.. spriteModels.Values.Select(model => model.DisplayAnimation(isDisplay: false, 0)).OfType<IEnumerator>()];
-
-    public override List<IEnumerator> ClearModel()
-    {
-        var routines = base.ClearModel();
-        foreach (var model in spriteModels.Values.OfType<StageObjectModel>())
-            model.Stop();
-        return routines;
-    }
 
     protected override void StartMessage(string id) => SpeakStart(id);
 
@@ -296,26 +376,35 @@ class GraphicObjectModel : Scenario.Scripts.Commands.GraphicObjectModel
 /// </summary>
 sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Commands.CharacterModel
 {
-    readonly Dictionary<string, (SkeletonModel Skeleton, SkeletonSettingData Setting)> costumes = [];
-    readonly ReactiveProperty<SkeletonModel?> current = new();
+    readonly ReactiveProperty<ScenarioSkeletonModel?> scenarioSkeletonModel = new();
     bool isForceSkeletonActive;
 
-    public int CharacterId { get; } = command.CharacterId ?? 0;
-    public string Costume { get; private set; } = command.Costume ?? "";
-    public string Pose { get; private set; } = command.Pose ?? "";
-    public string FaceName { get; private set; } = command.Face ?? SkeletonModel.AdvIdleAnimationName;
+    public int CharacterId { get; } = command.HasCharacterId() ? command.GetCharacterId() : 0;
+    public string Costume { get; private set; } = command.HasCostume() ? command.GetCostume() : "";
+    public string Pose { get; private set; } = command.HasPose() ? command.GetPose() : "";
+    public string FaceName { get; private set; } =
+        command.HasFace() ? command.GetFace() : SkeletonModel.AdvIdleAnimationName;
+
+    /// <summary>The costumes of this character, and the picture that the one being worn is drawn into.</summary>
+    public ReadOnlyReactiveProperty<ScenarioSkeletonModel?> ScenarioSkeletonModel => scenarioSkeletonModel;
 
     /// <summary>The skeleton of the costume being worn.</summary>
-    public SkeletonModel? Skeleton => current.Value;
+    public SkeletonModel? Skeleton => scenarioSkeletonModel.Value?.SkeletonModel.CurrentValue;
 
-    public ReadOnlyReactiveProperty<SkeletonModel?> CurrentSkeleton => current;
-    public SkeletonSettingData Setting => costumes.TryGetValue(Costume, out var worn) ? worn.Setting : new();
+    public SkeletonSettingData Setting =>
+        scenarioSkeletonModel.Value?.GetSkeletonData(Costume)?.SkeletonSettingData ?? new();
+
     public Vector2 IconFacePosition => Setting.IconFacePosition;
     public Vector2 IconScale => new(Setting.IconScale, Setting.IconScale);
-    public bool IsForceSkeletonActive => isForceSkeletonActive;
+
+    /// <summary>Whether the character needs drawing: it can be seen, or something shows it elsewhere.</summary>
+    public bool IsActive => Color is { A: > 0 } || isForceSkeletonActive;
 
     /// <summary>An object was attached to the character's face.</summary>
     public event Action<Node>? OnAttach;
+
+    /// <summary>The view cross-fades from the pose before when a new one starts.</summary>
+    public event ExecutePresenter? OnStartAnimation;
 
     public static string GetSkeletonPath(int characterId, string costume) =>
         string.Format(SkeletonModel.AssetPath, $"{characterId}{costume}");
@@ -323,12 +412,14 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     public static string GetSkeletonSettingPath(int characterId, string costume) =>
         $"Views/Scenarios/Settings/SkeletonSetting_{characterId}{costume}";
 
-    /// <summary>The first costume, which the character wears from the start.</summary>
-    public void Attach(Skeleton skeleton, SkeletonSettingData setting)
+    /// <summary>The first costume, which the character wears from the start, drawn into a picture of that size.</summary>
+    public void Attach(Skeleton skeleton, SkeletonSettingData setting, Vector2 textureSize)
     {
+        if (scenarioSkeletonModel.Value is not null)
+            return;
+        scenarioSkeletonModel.Value = new((int)textureSize.X, (int)textureSize.Y);
         AddCostume(Costume, skeleton, setting);
-        current.Value = costumes[Costume].Skeleton;
-        IsCreatedPresenter = true;
+        scenarioSkeletonModel.Value.SetCurrentSkeletonModel(Costume);
     }
 
     public void Attach(Node target) => OnAttach?.Invoke(target);
@@ -336,92 +427,86 @@ sealed class CharacterSkeletonModel(CommandData command) : Scenario.Scripts.Comm
     /// <summary>A costume the character may change into; one it has already is kept.</summary>
     public void AddCostume(string costume, Skeleton skeleton, SkeletonSettingData setting)
     {
-        if (costumes.ContainsKey(costume))
+        if (scenarioSkeletonModel.Value is not { } costumes || costumes.ContainsSkeletonModel(costume))
             return;
         var model = new SkeletonModel(skeleton);
         model.SetEnableEyeAnimation(true);
-        costumes[costume] = (model, setting);
+        costumes.AddSkeletonModel(costume, model, setting);
     }
 
-    /// <summary>Changes into the costume, in the face and pose that it had, and plays the pose.</summary>
+    /// <summary>
+    /// Changes into the costume, in the face and pose that it had: the new costume plays the pose first, and comes on
+    /// the stage once the pose has ended when the script waits for it.
+    /// </summary>
     public IEnumerator? UpdateCostume(CommandData command)
     {
-        if (command.Costume is not { } costume || !costumes.TryGetValue(costume, out var worn))
+        if (
+            !command.HasCostume()
+            || scenarioSkeletonModel.Value is not { } costumes
+            || costumes.GetSkeletonModel(command.GetCostume()) is not { } worn
+        )
             return null;
-        Costume = costume;
-        current.Value = worn.Skeleton;
-        worn.Skeleton.SetFace(FaceName);
-        return UpdatePose(command);
+        Costume = command.GetCostume();
+        return Change(costumes, worn, command);
     }
 
-    /// <summary>Plays the face's gesture, which settles into its loop; with "isASync" the script waits for the gesture.</summary>
+    IEnumerator Change(ScenarioSkeletonModel costumes, SkeletonModel worn, CommandData command)
+    {
+        if (Pose != "")
+        {
+            worn.PlayBodyAnimation(Pose, isLoop: false);
+            while (WaitsFor(command) && worn.IsPlaying)
+                yield return null;
+        }
+        worn.SetFace(FaceName);
+        costumes.SetCurrentSkeletonModel(Costume);
+    }
+
+    /// <summary>Plays the face's gesture, which settles into its loop; the script waits for it when "isASync" is 0.</summary>
     public IEnumerator? UpdateFace(CommandData command)
     {
-        if (Skeleton is not { } skeleton || command.Face is not { } face)
+        if (Skeleton is not { } skeleton || !command.HasFace())
             return null;
-        FaceName = face;
-        skeleton.SetFace(face);
-        skeleton.PlayBodyAnimation(face, isLoop: false);
-        return command.IsASync is true ? Routine.While(() => skeleton.IsPlaying) : null;
+        FaceName = command.GetFace();
+        skeleton.SetFace(FaceName);
+        skeleton.PlayBodyAnimation(FaceName, isLoop: false);
+        return WaitsFor(command) ? Routine.While(() => skeleton.IsPlaying) : null;
     }
 
+    /// <summary>Plays the pose, cross-faded from the one before while the character is drawn.</summary>
     public IEnumerator? UpdatePose(CommandData command)
     {
-        Pose = command.Pose ?? Pose;
+        Pose = command.HasPose() ? command.GetPose() : Pose;
         if (Skeleton is not { } skeleton || Pose == "")
             return null;
         skeleton.PlayBodyAnimation(Pose, isLoop: false);
-        return command.IsASync is true ? Routine.While(() => skeleton.IsPlaying) : null;
+        return PlayPose(skeleton, command);
+    }
+
+    IEnumerator PlayPose(SkeletonModel skeleton, CommandData command)
+    {
+        if (IsActive)
+            yield return OnStartAnimation?.Invoke(this);
+        while (WaitsFor(command) && skeleton.IsPlaying)
+            yield return null;
     }
 
     public void SpeakStart() => Skeleton?.SetEnableMouseAnimation(true);
 
     public void SpeakEnd() => Skeleton?.SetEnableMouseAnimation(false);
 
+    /// <summary>The picture goes with the view; a view made later draws into a new one.</summary>
+    public override IEnumerator? Release()
+    {
+        var release = base.Release();
+        scenarioSkeletonModel.Value?.Dispose();
+        return release;
+    }
+
     /// <summary>Keeps the skeleton running although the character is hidden, as a wipe of it needs.</summary>
     public void SetIsForceSkeletonActive(bool isActive) => isForceSkeletonActive = isActive;
-}
 
-/// <summary>The kinds of object that are built from a template or a picture rather than a character.</summary>
-enum StageObjectKind
-{
-    Effect,
-    Emoticon,
-    AnimationBackground,
-    Particle,
-    Mask,
-
-    /// <summary>A speaker's face in a small frame beside the messages.</summary>
-    Wipe,
-}
-
-/// <summary>An effect, emoticon, animated background, particle or mask on the stage.</summary>
-sealed class StageObjectModel(StageObjectKind kind, object? asset) : SpriteModel
-{
-    readonly Subject<(string Animation, bool Loops)> onAnimation = new();
-    readonly ReactiveProperty<float> speed = new(1);
-    readonly Subject<Unit> onStop = new();
-
-    public StageObjectKind Kind => kind;
-    public object? Asset => asset;
-    public Observable<(string Animation, bool Loops)> OnAnimation => onAnimation;
-    public ReadOnlyReactiveProperty<float> Speed => speed;
-    public Observable<Unit> OnStop => onStop;
-
-    /// <summary>A particle's new run length or looping, for the view to start it over with.</summary>
-    public event Action<float?, bool?>? OnUpdateParticleSystem;
-
-    public void UpdateParticleSystem(float? duration, bool? loops) => OnUpdateParticleSystem?.Invoke(duration, loops);
-
-    /// <summary>The id of the object that this one follows, or null.</summary>
-    public string? AttachedTo { get; set; }
-
-    /// <summary>The skeletal character that a wipe shows live, or null for a wipe of a face icon.</summary>
-    public CharacterSkeletonModel? LiveCharacter { get; init; }
-
-    public void PlayAnimation(string name, bool loops) => onAnimation.OnNext((name, loops));
-
-    public void SetSpeed(float value) => speed.Value = value;
-
-    public void Stop() => onStop.OnNext(Unit.Default);
+    /// <summary>An "isASync" that is not 1 holds the script until the animation ends, unless the script is skipping.</summary>
+    static bool WaitsFor(CommandData command) =>
+        command.HasIsASync() && !command.GetIsASync() && !RuntimeScriptCommandRunner.IsSkipping();
 }

@@ -6,9 +6,19 @@ using Velmar.Skeletons;
 
 namespace Velmar.Scenarios;
 
-/// <summary>The game's stage: adds the views of layered and skeletal characters and of the objects built from templates.</summary>
+/// <summary>
+/// The game's stage: adds the views of layered and skeletal characters, particles, effects, emoticons, animated
+/// backgrounds and wipes. Particles, effects and emoticons sit in front of the pictures.
+/// </summary>
 sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
 {
+    /// <summary>The stage's size when it is not on a canvas yet.</summary>
+    static readonly Vector2 StageSize = new(1334, 750);
+
+    readonly RectNode particleRoot;
+
+    public GraphicObjectPresenter() => particleRoot = Node.AddChild(Box().Named(nameof(particleRoot)).Fill());
+
     public override void Initialize(Scenario.Scripts.Commands.GraphicObjectModel model)
     {
         base.Initialize(model);
@@ -19,177 +29,189 @@ sealed class GraphicObjectPresenter : Scenario.Scripts.GraphicObjectPresenter
             Place(new CharacterPresenter(), imageRoot, character);
             character.IsCreatedPresenter = true;
         };
-        game.OnCreateCharacterSkeleton += character => Place(new CharacterSkeletonPresenter(), imageRoot, character);
-        game.OnCreateEffect += CreateStageObject;
-        game.OnCreateEmoticon += CreateStageObject;
-        game.OnCreateAnimationBackground += CreateStageObject;
-        game.OnCreateParticle += CreateStageObject;
+        game.OnCreateCharacterSkeleton += character =>
+        {
+            Place(new CharacterSkeletonPresenter(), imageRoot, character);
+            character.IsCreatedPresenter = true;
+        };
+        game.OnCreateParticle += CreateParticle;
+        game.OnCreateEffect += CreateParticle;
+        game.OnCreateEmoticon += CreateEmoticon;
+        game.OnCreateAnimationBackground += CreateAnimationBackground;
+        game.OnCreateCharacterWipe += CreateCharacterWipe;
         game.IsCameraActive.Subscribe(active => Node.IsActive = active).AddTo(this);
+        game.CanvasSize = Node.FindInParents<Canvas>()?.ReferenceSize ?? StageSize;
     }
 
-    void CreateStageObject(StageObjectModel model) =>
-        Place(
-            new StageObjectPresenter(),
-            model.Kind is StageObjectKind.AnimationBackground ? backgroundRoot : imageRoot,
-            model
-        );
+    /// <summary>Particles made by a script are drawn among the pictures; others in the stage's own space.</summary>
+    void CreateParticle(ParticleModel model) =>
+        Place(new ParticlePresenter(), model.IsTwo ? particleRoot : Node, model);
+
+    void CreateParticle(EffectSpriteModel model) => Place(new EffectSpritePresenter(), particleRoot, model);
+
+    void CreateEmoticon(EmoticonModel model) => Place(new EmoticonPresenter(), particleRoot, model);
+
+    void CreateAnimationBackground(AnimationBackgroundModel model)
+    {
+        var view = new AnimationBackgroundPresenter();
+        backgroundRoot.AddChild(view.Node);
+        view.Initialize(Node, model);
+    }
+
+    void CreateCharacterWipe(TwoCharacterWipeModel model) => Place(new TwoCharacterWipePresenter(), imageRoot, model);
 }
 
 /// <summary>
 /// A skeletal character: moves, scales and fades like any picture, darkens when it is not speaking, and shows the
-/// skeleton of the costume that it wears.
+/// picture that its costume's skeleton is drawn into. A new pose cross-fades from the one before.
 /// </summary>
 sealed class CharacterSkeletonPresenter : SpritePresenter
 {
-    SkeletonPresenter? skeleton;
-    Color color = Color.White;
+    /// <summary>The seconds of the cross-fade between poses.</summary>
+    const float FadeTime = 0.25f;
 
-    public override void Initialize(SpriteModel model)
+    readonly CanvasGroup canvasGroup;
+    readonly RawImage fadeRawImage = new();
+    readonly RawImage rawImage = new();
+    readonly RectNode faceRoot;
+    CharacterSkeletonModel? model;
+    ScenarioSkeletonPresenter? scenarioSkeletonPresenter;
+    RenderTexture? fadeRenderTexture;
+
+    public CharacterSkeletonPresenter()
     {
-        base.Initialize(model);
-        if (model is CharacterSkeletonModel character)
-            character.CurrentSkeleton.WhereNotNull().Subscribe(figure => Wear(character, figure)).AddTo(this);
+        canvasGroup = Node.Add(new CanvasGroup());
+        Node.AddChild(Of(fadeRawImage, nameof(fadeRawImage)).At(Anchor.Center)).IsActive = false;
+        Node.AddChild(Of(rawImage, nameof(rawImage)).At(Anchor.Center));
+        faceRoot = Node.AddChild(Box().Named("FaceRoot").At(Anchor.Center));
     }
 
-    /// <summary>The figure of the costume being worn, which a live wipe draws again.</summary>
-    public SkeletonGraphic? Figure => skeleton?.GetInstantiateObject();
+    /// <summary>Where objects attached to the character are put.</summary>
+    public RectNode FaceRoot => faceRoot;
+
+    /// <summary>The figure of the costume being worn, which a wipe or a face icon draws again.</summary>
+    public SkeletonGraphic? Figure => scenarioSkeletonPresenter?.Figure;
+
+    public override void Initialize(SpriteModel bound)
+    {
+        base.Initialize(bound);
+        if (bound is not CharacterSkeletonModel character)
+            return;
+        model = character;
+        character.ScenarioSkeletonModel.WhereNotNull().Subscribe(BuildRenderer).AddTo(this);
+        character.OnAttach += Attach;
+        character.OnStartAnimation += OnStartAnimation;
+    }
+
+    /// <summary>The costumes are drawn off the stage, into the picture that this view shows.</summary>
+    void BuildRenderer(ScenarioSkeletonModel costumes)
+    {
+        scenarioSkeletonPresenter?.Node.Destroy();
+        var studio = new Node("SkeletonStudio");
+        scenarioSkeletonPresenter = studio.Add(new ScenarioSkeletonPresenter());
+        if (Node.Scene is { } scene)
+            scene.Add(studio);
+        else
+            Scenes.Add(studio);
+        scenarioSkeletonPresenter.Initialize(costumes);
+        scenarioSkeletonPresenter.Run();
+        foreach (var image in (RawImage[])[rawImage, fadeRawImage])
+        {
+            image.Texture = image == rawImage ? costumes.RenderTexture : null;
+            image.Node.Size(costumes.RenderTexture?.Width ?? 0, costumes.RenderTexture?.Height ?? 0).AnchoredPosition =
+                new(0, -scenarioSkeletonPresenter.OffsetY);
+        }
+    }
+
+    protected override void OnLateUpdate() => scenarioSkeletonPresenter?.Node.IsActive = model?.IsActive ?? false;
 
     protected override void SetSprite(Sprite? sprite) { }
 
+    /// <summary>The whole character fades together with what is attached to it; its colour tints the picture.</summary>
     protected override void SetColor(Color tint)
     {
-        base.SetColor(color = tint);
-        skeleton?.GetInstantiateObject()?.Color = tint;
+        base.SetColor(tint);
+        rawImage.Color = tint.WithAlpha(1);
+        canvasGroup.Alpha = rawImage.Texture is null ? 0 : tint.A;
     }
 
-    /// <summary>A change of costume puts the new costume's skeleton where the old one stood.</summary>
-    void Wear(CharacterSkeletonModel character, SkeletonModel figure)
+    /// <summary>An attached object rides on the character, at its centre.</summary>
+    void Attach(Node target)
     {
-        skeleton?.Node.Destroy();
-        figure.SetPosition(character.Setting.BasePosition.X, character.Setting.BasePosition.Y);
-        figure.SetScale(character.Setting.BaseScale, character.Setting.BaseScale);
-        skeleton = new SkeletonPresenter();
-        Node.AddChild(skeleton.Node.At(Anchor.Center));
-        skeleton.Initialize(figure);
-        skeleton.Run();
-        skeleton.GetInstantiateObject()?.Color = color;
-    }
-}
-
-/// <summary>An effect, emoticon, animated background or particle, built from its template or shown as a picture.</summary>
-sealed class StageObjectPresenter : SpritePresenter
-{
-    const float WipeSide = 150;
-
-    /// <summary>How large a live wipe draws its character, and where in the figure the face is, from its top.</summary>
-    const float LiveZoom = 0.52f;
-    const float LiveFaceHeight = 0.29f;
-
-    bool isWipe;
-    CharacterSkeletonModel? liveCharacter;
-    SkeletonEcho? liveFace;
-
-    Node? instance;
-    Animator? animator;
-
-    public override void Initialize(SpriteModel model)
-    {
-        base.Initialize(model);
-        if (model is not StageObjectModel stageObject)
-            return;
-        if (isWipe = stageObject.Kind == StageObjectKind.Wipe)
-        {
-            liveCharacter = stageObject.LiveCharacter;
-            if (liveCharacter is not null)
-                Window();
-            Frame();
-        }
-        if (stageObject.Asset is Template template)
-        {
-            instance = template.Instantiate(Node);
-            animator = instance.Get<Animator>() ?? instance.FindInChildren<Animator>(includeInactive: true);
-            foreach (var particles in instance.FindAllInChildren<ParticleSystem>(includeInactive: true))
-                particles.Stop();
-        }
-        stageObject.OnAnimation.Subscribe(play => animator?.Play(play.Animation)).AddTo(this);
-        stageObject.Speed.Subscribe(speed => animator?.Speed = speed).AddTo(this);
-        stageObject.OnStop.Subscribe(_ => Particles(each => each.Stop())).AddTo(this);
-        stageObject.OnUpdateParticleSystem += UpdateParticleSystem;
-    }
-
-    protected override IEnumerator DisplayAnimation(SpriteModel model)
-    {
-        if (model.IsDisplay)
-            Particles(each => each.Play());
-        yield return base.DisplayAnimation(model);
-    }
-
-    /// <summary>A playing particle starts over, and with a run length it stops emitting when that has passed.</summary>
-    void UpdateParticleSystem(float? duration, bool? loops)
-    {
-        Particles(each =>
-        {
-            each.Loops = loops ?? each.Loops;
-            if (duration is not { } seconds || !each.IsPlaying)
-                return;
-            each.Stop(clear: true);
-            each.Play();
-            Tween.After(seconds, () => each.Stop()).SetLink(each);
-        });
-    }
-
-    /// <summary>
-    /// A skeletal character's wipe shows the character itself, as it moves now, through a window on its face; it goes
-    /// on moving while the character is hidden.
-    /// </summary>
-    void Window()
-    {
-        liveFace = new SkeletonEcho();
-        Node.AddChild(
-            Box(Of(liveFace, "liveFace").At(Anchor.Center)).Clipped().Size(WipeSide, WipeSide).At(Anchor.Center)
+        faceRoot.AddChild(target);
+        (target.LocalPosition, target.LocalRotation, target.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
         );
     }
 
-    protected override void OnLateUpdate()
-    {
-        if (liveFace is null)
-            return;
-        var figure = (liveCharacter?.Presenter as CharacterSkeletonPresenter)?.Figure;
-        if (liveFace.Source == figure)
-            return;
-        liveFace.Source = figure;
-        if (figure?.Skeleton is not { } skeleton)
-            return;
-        var size = skeleton.Data.Size * LiveZoom;
-        liveFace.Node.Size(size.X, size.Y).AnchoredPosition = new(0, -(0.5f - LiveFaceHeight) * size.Y);
-    }
+    /// <summary>The pose before stays on a frozen copy of the picture and gives way to the new one.</summary>
+    IEnumerator? OnStartAnimation(SpriteModel bound) =>
+        canvasGroup.Alpha > 0 && rawImage.Texture is RenderTexture live ? CrossFade(live) : null;
 
-    protected override void SetColor(Color color)
+    IEnumerator CrossFade(RenderTexture live)
     {
-        base.SetColor(color);
-        liveFace?.Color = color;
-    }
-
-    /// <summary>A wipe shows its face at a fixed size, in a frame drawn round it.</summary>
-    void Frame() =>
-        Node.AddChild(
-            Pane(new ShapeStyle(new Contour.CutCorners(14, 0, 14, 0), Color.Clear, Border: Theme.Amber, BorderWidth: 4))
-                .Fill(new(-6, -6))
+        ReleaseFrozen();
+        fadeRenderTexture = new(live.Width, live.Height) { HasDepth = false };
+        GraphicsDevice.Blit(live, fadeRenderTexture);
+        (fadeRawImage.Texture, fadeRawImage.Node.IsActive) = (fadeRenderTexture, true);
+        var color = rawImage.Color;
+        var fadeIn = PlayColorAnimation(rawImage, color.WithAlpha(0), color.WithAlpha(1), FadeTime * 0.5f, 0);
+        var fadeOut = PlayColorAnimation(
+            fadeRawImage,
+            color.WithAlpha(1),
+            color.WithAlpha(0),
+            FadeTime * 0.5f,
+            FadeTime * 0.25f
         );
-
-    protected override void SetSprite(Sprite? sprite)
-    {
-        base.SetSprite(sprite);
-        if (isWipe && sprite is not null)
-            image.Node.Size(WipeSide, WipeSide);
-        // The live picture takes the icon's place, which only keeps the wipe's size.
-        if (liveFace is not null)
-            image.Enabled = false;
+        while (fadeIn.MoveNext() | fadeOut.MoveNext())
+            yield return null;
+        ReleaseFrozen();
     }
 
-    void Particles(Action<ParticleSystem> act)
+    /// <summary>Waits for the delay, then blends the graphic's colour from start to end over the time.</summary>
+    public static IEnumerator PlayColorAnimation(Graphic graphic, Color start, Color end, float time, float delay)
     {
-        foreach (var particles in instance?.FindAllInChildren<ParticleSystem>(includeInactive: true) ?? [])
-            act(particles);
+        graphic.Color = start;
+        for (var waited = 0f; waited < delay; waited += Time.Delta)
+            yield return null;
+        for (var elapsed = 0f; elapsed < time; elapsed += Time.Delta)
+        {
+            graphic.Color = Color.Lerp(start, end, Math.Clamp(elapsed / time, 0, 1));
+            yield return null;
+        }
+        graphic.Color = end;
+    }
+
+    void ReleaseFrozen()
+    {
+        fadeRenderTexture?.Dispose();
+        (fadeRenderTexture, fadeRawImage.Texture, fadeRawImage.Node.IsActive) = (null, null, false);
+    }
+
+    protected override IEnumerator Release(SpriteModel bound)
+    {
+        Unbind();
+        return base.Release(bound);
+    }
+
+    protected override void OnDestroy()
+    {
+        Unbind();
+        base.OnDestroy();
+    }
+
+    void Unbind()
+    {
+        if (model is { } character)
+        {
+            character.OnAttach -= Attach;
+            character.OnStartAnimation -= OnStartAnimation;
+        }
+        model = null;
+        scenarioSkeletonPresenter?.Node.Destroy();
+        scenarioSkeletonPresenter = null;
+        ReleaseFrozen();
     }
 }

@@ -25,13 +25,13 @@ class LocationChangeModel : ScriptCommandModel<LocationChangeModel>
 
     public IEnumerator CommandExecute(CommandData command)
     {
-        LocationName = command.NameParameter?.Replace("\\n", "\n") ?? "";
+        LocationName = command.HasName() ? command.GetName().Replace("\\n", "\n") : "";
         (Interval, Alignment, Scale) = (
-            command.Interval ?? 0,
-            command.Alignment ?? Anchor.Center,
-            command.Scale2 ?? Vector2.One
+            command.HasInterval() ? command.GetInterval() : 0,
+            command.HasAlignment() ? command.GetAlignment() : Anchor.Center,
+            command.HasScale2() ? command.GetScale2() : Vector2.One
         );
-        var wait = command.Wait ?? 1;
+        var wait = command.HasWait() ? command.GetWait() : 1;
         yield return OnUpdateClear?.Invoke(this);
         yield return OnUpdateAlignment?.Invoke(this);
         yield return OnUpdateTransform?.Invoke(this);

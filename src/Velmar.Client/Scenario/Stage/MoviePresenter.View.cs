@@ -3,6 +3,10 @@ namespace Velmar.Scenarios;
 sealed partial class MoviePresenter
 {
     const float IconStep = 64;
+    const string MenuViewOn = "menu_view_on";
+    const string MenuViewOff = "menu_view_off";
+    const string SubtitleOn = "anime_message_on";
+    const string SubtitleOff = "anime_message_off";
 
     static readonly ShapeStyle PlayMark = new(new Contour.Path("M6 3 21 12 6 21Z"), Color.White.WithAlpha(0.85f));
     static readonly ShapeStyle PauseMark = new(
@@ -21,6 +25,7 @@ sealed partial class MoviePresenter
             Icon(out backButton, "Back"),
         ];
         buttonSubtitleLabel = icons[1].FindInChildren<DefinedText>(includeInactive: true)!;
+        icons[1].AddChild(AtlasSprite(out subtitleIcon, SubtitleOn).Square(32).At(Anchor.Left, -40, 0));
         performer = new MenuPerformer(icons, Box(), IconStep);
         Build(
             Box(
@@ -38,7 +43,10 @@ sealed partial class MoviePresenter
                         .As(out stateImage),
                     Box(
                             Box(icons).Size(180, 48).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - IconStep),
-                            SmallButton(out menuViewButton, "Menu").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
+                            SmallButton(out menuViewButton, "Menu").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
+                            AtlasSprite(out menuViewIcon, MenuViewOff)
+                                .Square(32)
+                                .At(Anchor.TopRight, -Theme.Margin - 100, -Theme.Margin - 6)
                         )
                         .Fill()
                         .With(out menuCanvasGroup)

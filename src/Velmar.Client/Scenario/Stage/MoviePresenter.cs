@@ -26,6 +26,8 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     readonly Label subtitleText;
     readonly CanvasGroup subtitleCanvasGroup;
     readonly ButtonComponent menuViewButton;
+    readonly AtlasImage menuViewIcon;
+    readonly AtlasImage subtitleIcon;
     readonly MenuPerformer performer;
     readonly RectNode stateImage;
     readonly Shape stateMark;
@@ -154,6 +156,7 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     void ToggleMenuBar()
     {
         isMenuShown = !isMenuShown;
+        menuViewIcon.SetSprite(isMenuShown ? MenuViewOn : MenuViewOff);
         if (isMenuShown)
             performer.ShowMenu(null);
         else
@@ -177,6 +180,7 @@ sealed partial class MoviePresenter : RectComponent, IScriptCommandPresenter
     {
         subtitleCanvasGroup.Alpha = visible ? 1 : 0;
         buttonSubtitleLabel.Text = visible ? "Subtitles on" : "Subtitles off";
+        subtitleIcon.SetSprite(visible ? SubtitleOn : SubtitleOff);
     }
 
     void ResetOverlay()

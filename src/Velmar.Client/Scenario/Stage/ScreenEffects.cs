@@ -24,8 +24,8 @@ class FadeModel : Scenario.Scripts.Commands.FadeModel
 
     public virtual IEnumerator? SlideFade(CommandData command, bool isDisplay)
     {
-        (Duration, IsDisplay) = (command.Duration ?? 0, isDisplay);
-        SlideDirection = command.Direction switch
+        (Duration, IsDisplay) = (command.HasDuration() ? command.GetDuration() : 0, isDisplay);
+        SlideDirection = (command.HasDirection() ? command.GetDirection() : null) switch
         {
             "right" => FadeSlideDirection.Right,
             "left" => FadeSlideDirection.Left,
@@ -33,10 +33,12 @@ class FadeModel : Scenario.Scripts.Commands.FadeModel
             _ => FadeSlideDirection.Top,
         };
         if (isDisplay)
-            Color =
-                command.Color
-                ?? Color.Black.WithAlpha(
-                    command.Alpha ?? throw command.Error("fadeコマンドにはcolorパラメータかalphaパラメータが必須です")
+            Color = command.HasColor()
+                ? command.GetColor()
+                : Color.Black.WithAlpha(
+                    command.HasAlpha()
+                        ? command.GetAlpha()
+                        : throw command.Error("fadeコマンドにはcolorパラメータかalphaパラメータが必須です")
                 );
         return OnSlide?.Invoke(this);
     }
@@ -95,10 +97,14 @@ class FilterModel(Vector2 size) : ScriptCommandModel<FilterModel>
 
     public IEnumerator? Update(CommandData command, bool isDisplay)
     {
-        (Duration, Color, IsDisplay) = (command.Duration ?? 0, command.Color ?? Color, isDisplay);
-        if (command.HasFirstSibling)
+        (Duration, Color, IsDisplay) = (
+            command.HasDuration() ? command.GetDuration() : 0,
+            command.HasColor() ? command.GetColor() : Color,
+            isDisplay
+        );
+        if (command.HasFirstSibling())
             onFirstSibling.OnNext(Unit.Default);
-        if (command.HasLastSibling)
+        if (command.HasLastSibling())
             onLastSibling.OnNext(Unit.Default);
         return OnUpdate?.Invoke(this);
     }
@@ -208,7 +214,11 @@ class VignetteModel : ScriptCommandModel<VignetteModel>
 
     public IEnumerator? Update(CommandData command)
     {
-        (Duration, Volume, Color) = (command.Duration ?? 0, command.Volume ?? Volume, command.Color ?? Color);
+        (Duration, Volume, Color) = (
+            command.HasDuration() ? command.GetDuration() : 0,
+            command.HasVolume() ? command.GetVolume() : Volume,
+            command.HasColor() ? command.GetColor() : Color
+        );
         return OnUpdate?.Invoke(this);
     }
 }
@@ -257,8 +267,10 @@ class RedFlashModel : ScriptCommandModel<RedFlashModel>
 
     public IEnumerator? Update(CommandData command)
     {
-        Duration = command.Duration ?? 0;
-        Alpha = command.Alpha ?? throw command.Error("redFlashコマンドにはalphaパラメータが必須です");
+        Duration = command.HasDuration() ? command.GetDuration() : 0;
+        Alpha = command.HasAlpha()
+            ? command.GetAlpha()
+            : throw command.Error("redFlashコマンドにはalphaパラメータが必須です");
         return OnUpdate?.Invoke(this);
     }
 }

@@ -48,9 +48,9 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
     /// <summary>Adds the sheet of a "music" or "se" line to the scenario's bundle, so that it is fetched with the script.</summary>
     public static void RegisterSheet(CommandData command, bool isMusic)
     {
-        if (Sounds is not { } sounds || command.CueName is not { } cue)
+        if (Sounds is not { } sounds || !command.HasCueName() || command.GetCueName() is not { } cue)
             return;
-        var sheet = command.CueSheetName is { Length: > 0 } named ? named : cue;
+        var sheet = command.HasCueSheetName() && command.GetCueSheetName() is { Length: > 0 } named ? named : cue;
         if (isMusic)
             sounds.GetAdvSoundBundle().AddBgm(sheet);
         else
@@ -81,7 +81,7 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
     /// <summary>The same cue again while it plays changes nothing.</summary>
     public override IEnumerator? PlayMusic(CommandData command)
     {
-        if (GetSound(SoundType.Music)?.IsCuePlaying(command.CueName ?? "") is not true)
+        if (GetSound(SoundType.Music)?.IsCuePlaying(command.HasCueName() ? command.GetCueName() : "") is not true)
             SoundPlayCommand(SoundType.Music, command);
         return null;
     }
@@ -101,8 +101,8 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
     /// <summary>The voice goes with the message that is being logged, so that the backlog can play it again.</summary>
     public override IEnumerator? PlayVoice(CommandData command)
     {
-        var cue = command.CueName ?? throw command.Error("A voice command needs a cueName.");
-        ScenarioLogger.VoicePath = $"{command.CueSheetName}/{cue}";
+        var cue = command.HasCueName() ? command.GetCueName() : throw command.Error("A voice command needs a cueName.");
+        ScenarioLogger.VoicePath = $"{(command.HasCueSheetName() ? command.GetCueSheetName() : null)}/{cue}";
         SoundPlayCommand(SoundType.Voice, command);
         return null;
     }
@@ -181,33 +181,54 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     void SoundPlayCommand(SoundType soundType, CommandData command)
     {
-        var cue = command.CueName ?? throw command.Error($"A {soundType} command needs a cueName.");
+        var cue = command.HasCueName()
+            ? command.GetCueName()
+            : throw command.Error($"A {soundType} command needs a cueName.");
         if (GetSound(soundType) is not { } channel)
             return;
         var (sheet, fadeIn, fadeOut) = (
-            command.CueSheetName ?? "",
-            command.FadeInTime ?? 0,
-            command.FadeOutTime ?? DefaultFadeOutSeconds
+            command.HasCueSheetName() ? command.GetCueSheetName() : "",
+            command.HasFadeInTime() ? command.GetFadeInTime() : 0,
+            command.HasFadeOutTime() ? command.GetFadeOutTime() : DefaultFadeOutSeconds
         );
         var (delay, pitch, seek, volume) = (
-            command.Delay ?? 0,
-            command.Pitch ?? 0,
-            command.SeekTime ?? 0,
-            command.Volume ?? 1
+            command.HasDelay() ? command.GetDelay() : 0,
+            command.HasPitch() ? command.GetPitch() : 0,
+            command.HasSeekTime() ? command.GetSeekTime() : 0,
+            command.HasVolume() ? command.GetVolume() : 1
         );
         var isMusic = soundType == SoundType.Music;
         channel.CueName = cue;
-        if (command.IsCrossFade ?? isMusic)
-            channel.CrossFade(cue, fadeOut, fadeIn, seek, command.IsLoop ?? isMusic, sheet, volume, pitch, delay);
+        if (command.HasIsCrossFade() ? command.GetIsCrossFade() : isMusic)
+            channel.CrossFade(
+                cue,
+                fadeOut,
+                fadeIn,
+                seek,
+                command.HasIsLoop() ? command.GetIsLoop() : isMusic,
+                sheet,
+                volume,
+                pitch,
+                delay
+            );
         else
-            channel.Play(cue, fadeIn, seek, command.IsLoop ?? isMusic, sheet, volume, pitch, delay);
+            channel.Play(
+                cue,
+                fadeIn,
+                seek,
+                command.HasIsLoop() ? command.GetIsLoop() : isMusic,
+                sheet,
+                volume,
+                pitch,
+                delay
+            );
     }
 
     /// <summary>Without "cueName" the whole type stops; with it, only a channel that last started that cue.</summary>
     IEnumerator? StopSound(SoundType soundType, CommandData command)
     {
-        var duration = command.Duration ?? 0;
-        if (command.CueName is not { } cue)
+        var duration = command.HasDuration() ? command.GetDuration() : 0;
+        if (!command.HasCueName() || command.GetCueName() is not { } cue)
             StopSound(soundType, duration);
         else if (soundType == SoundType.Se)
             Sounds?.GetSeSound(cue)?.Stop(duration);

@@ -18,19 +18,23 @@ sealed class SpeakModel(ScenarioSettingData scenarioSettingData)
 
     public IEnumerator UpdateSpeakOpenAnimationThreshold(CommandData command)
     {
-        SpeakOpenAnimationThreshold = command.Threshold ?? DefaultSpeakOpenAnimationThreshold;
+        SpeakOpenAnimationThreshold = command.HasThreshold()
+            ? command.GetThreshold()
+            : DefaultSpeakOpenAnimationThreshold;
         yield return null;
     }
 
     public IEnumerator UpdateSpeakCloseAnimationThreshold(CommandData command)
     {
-        SpeakCloseAnimationThreshold = command.Threshold ?? DefaultSpeakCloseAnimationThreshold;
+        SpeakCloseAnimationThreshold = command.HasThreshold()
+            ? command.GetThreshold()
+            : DefaultSpeakCloseAnimationThreshold;
         yield return null;
     }
 
     public IEnumerator UpdateSpeakIntervalTime(CommandData command)
     {
-        SpeakIntervalTime = command.Time ?? DefaultSpeakIntervalTime;
+        SpeakIntervalTime = command.HasTime() ? command.GetTime() : DefaultSpeakIntervalTime;
         yield return null;
     }
 }

@@ -56,12 +56,14 @@ sealed class StageViews : IViewSet
         clip.Animate(haze, Property.AnchoredPosition, (0, Vector2.Zero), (3, new Vector2(80, 0)), (6, Vector2.Zero));
         foreach (var (index, star) in stars.Index())
             clip.Animate(star, Property.Opacity, (0, 0.3f), (1.5f + index % 4, 1f), (6, 0.3f));
+        var animator = new Animator(new(new AnimatorState(clip)));
         return Box([
                 Pane(new ShapeStyle(Contour.Rectangle, Color.FromRgb(0x070B1E), Color.FromRgb(0x2C3E70))).Fill(),
                 haze,
                 .. stars,
             ])
             .Size(1334, 750)
-            .With(new Animator(new(new AnimatorState(clip))));
+            .With(animator)
+            .With(new ScenarioBgAnimatorRandamPlayer(animator));
     }
 }

@@ -3,12 +3,25 @@ using System.Globalization;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
+using Velmar.Skeletons;
 
 namespace Velmar.Scenarios;
 
 /// <summary>The game's message windows: the default one, and one of its kind for each area that a script creates.</summary>
 sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 {
+    /// <summary>The view of each kind of window that a script may create; a kind without one gets no view.</summary>
+    static readonly ViewTextAreaItemPresenter[] viewTextAreaItemPresenter =
+    [
+        new(nameof(TextAreaType.TextOnly), true, () => new GameTextAreaItemPresenter(TextAreaType.TextOnly, false)),
+        new(nameof(TextAreaType.FaceIconWindow), true, () => new TextAreaFaceIconPresenter()),
+        new(
+            nameof(TextAreaType.FullWindow),
+            false,
+            () => new GameTextAreaItemPresenter(TextAreaType.FullWindow, false)
+        ),
+    ];
+
     readonly GameTextAreaItemPresenter defaultTextAreaItemPresenter = new(TextAreaType.TextOnly, hasButton: true);
     readonly RectNode textRoot;
     readonly Button screenButton;
@@ -29,7 +42,7 @@ sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 
     public void Initialize(TextAreaModel model)
     {
-        var area = model.CreateDefaultTextAreaItem(defaultTextAreaItemPresenter.Node.Rect);
+        var area = model.CreateDefaultTextAreaItem(defaultTextAreaItemPresenter.Rect);
         defaultTextAreaItemPresenter.Initialize(area, isDeformable: false, defaultbutton: null);
         model.OnCreate += Create;
         // Whichever window the reader taps, the message that is being read takes the tap.
@@ -44,10 +57,139 @@ sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 
     void Create(Scenario.Scripts.Commands.TextAreaItemModel itemModel)
     {
-        var kind = (itemModel as TextAreaItemModel)?.Kind ?? TextAreaType.TextOnly;
-        var view = new GameTextAreaItemPresenter(kind, hasButton: false);
+        var kind = ((itemModel as TextAreaItemModel)?.Kind ?? TextAreaType.TextOnly).ToString();
+        if (
+            Array.Find(viewTextAreaItemPresenter, each => each.textAreaType == kind)
+            is not { textAreaItemPresenter: { } template } entry
+        )
+            return;
+        var view = template();
         textRoot.AddChild(view.Node);
-        view.Initialize(itemModel, isDeformable: kind != TextAreaType.FullWindow, screenButton);
+        view.Initialize(itemModel, entry.isDeformable, screenButton);
+    }
+}
+
+/// <summary>Which view a kind of window gets, and whether a script may resize it.</summary>
+readonly record struct ViewTextAreaItemPresenter(
+    string textAreaType,
+    bool isDeformable,
+    Func<GameTextAreaItemPresenter> textAreaItemPresenter
+);
+
+/// <summary>
+/// A window with the speaker's face beside the text: a layered character's backlog icon for the costume and face it
+/// wears, or a skeletal character as it moves now.
+/// </summary>
+sealed class TextAreaFaceIconPresenter : GameTextAreaItemPresenter
+{
+    const float IconSide = 128;
+
+    /// <summary>How large the icon draws a skeletal speaker, and where in the figure the face is, from its top.</summary>
+    const float LiveZoom = 0.44f;
+    const float LiveFaceHeight = 0.29f;
+
+    readonly Image faceIcon = new() { Fit = ImageFit.Contain };
+    readonly SkeletonEcho faceRawImage = new();
+    readonly Sprite? defaultFaceIcon = null;
+    CharacterSkeletonModel? liveSpeaker;
+
+    public TextAreaFaceIconPresenter()
+        : base(TextAreaType.FaceIconWindow, hasButton: false)
+    {
+        Node.AddChild(
+            Box(
+                    Of(faceIcon, nameof(faceIcon)).Fill(new(6, 6)),
+                    Box(Of(faceRawImage, nameof(faceRawImage)).At(Anchor.Center)).Fill().Clipped()
+                )
+                .With(new Shape(Surface.Well))
+                .Size(IconSide, IconSide)
+                .At(Anchor.Left, 24, 0)
+        );
+        messageText.Node.Fill(new(IconSide + 56, 32, 40, 32));
+    }
+
+    public override void Initialize(
+        Scenario.Scripts.Commands.TextAreaItemModel model,
+        bool isDeformable,
+        Button? defaultbutton
+    )
+    {
+        base.Initialize(model, isDeformable, defaultbutton);
+        if (model is TextAreaFaceIconModel faces)
+            faces.OnUpdateCharacter += OnUpdateCharacter;
+        HideFaces();
+    }
+
+    protected override IEnumerator? Clear(Scenario.Scripts.Commands.TextAreaItemModel model)
+    {
+        HideFaces();
+        return base.Clear(model);
+    }
+
+    public IEnumerator? OnUpdateCharacter(Scenario.Scripts.Commands.TextAreaItemModel textAreaItemModel)
+    {
+        if (textAreaItemModel is not TextAreaFaceIconModel area || area.SpeakerId == "")
+        {
+            HideFaces();
+            return null;
+        }
+        var (speaker, icons) = (area.SpeakerId, area.LogIconModel);
+        Sprite? picture;
+        if (area.CharacterAssetManager?.ExistsId(speaker) == true)
+        {
+            var info = area.CharacterAssetManager.GetCharacterInfo(speaker);
+            picture =
+                (info is null ? null : icons?.GetLogIconSprite(info.CharacterId, info.CurrentCostume, info.CurrentFace))
+                ?? icons?.GetLogIconSprite(speaker);
+        }
+        else if (area.GraphicObjectModel?.GetSpriteModel(speaker) is { } shown)
+        {
+            if (shown is CharacterSkeletonModel skeletal)
+                ShowLive(skeletal);
+            return null;
+        }
+        else
+            picture = icons?.GetLogIconSprite(speaker);
+        Forget();
+        (faceIcon.Enabled, faceRawImage.Enabled) = (true, false);
+        faceIcon.Sprite = picture ?? defaultFaceIcon;
+        return null;
+    }
+
+    /// <summary>The skeletal speaker is drawn again here, its face where the icon settings put it.</summary>
+    void ShowLive(CharacterSkeletonModel speaker)
+    {
+        // A speaker who is not on the stage just now is still drawn, for this icon.
+        Forget();
+        speaker.SetIsForceSkeletonActive(true);
+        liveSpeaker = speaker;
+        (faceIcon.Enabled, faceRawImage.Enabled) = (false, true);
+        faceRawImage.Node.LocalScale = new(speaker.IconScale, 1);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var figure = (liveSpeaker?.Presenter as CharacterSkeletonPresenter)?.Figure;
+        if (faceRawImage.Source == figure)
+            return;
+        faceRawImage.Source = figure;
+        if (figure?.Skeleton is not { } skeleton || liveSpeaker is null)
+            return;
+        var size = skeleton.Data.Size * LiveZoom;
+        faceRawImage.Node.Size(size.X, size.Y).AnchoredPosition =
+            new Vector2(0, -(0.5f - LiveFaceHeight) * size.Y) + liveSpeaker.IconFacePosition;
+    }
+
+    void HideFaces()
+    {
+        Forget();
+        faceIcon.Enabled = faceRawImage.Enabled = false;
+    }
+
+    void Forget()
+    {
+        liveSpeaker?.SetIsForceSkeletonActive(false);
+        liveSpeaker = null;
     }
 }
 
@@ -55,13 +197,11 @@ sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 /// A message window of one kind: text only, with the speaker's face, or over the whole screen. It shows a next-page
 /// mark once a message is all there, and reveals a message by its time stamps when it has them.
 /// </summary>
-sealed class GameTextAreaItemPresenter : TextAreaItemPresenter
+class GameTextAreaItemPresenter : TextAreaItemPresenter
 {
-    const float IconSide = 128;
     const string StartStamp = "\"00:00:000\"";
 
     readonly TextAreaType kind;
-    readonly Image faceIcon = new() { Fit = ImageFit.Contain };
     readonly Shape sendIcon = new(new ShapeStyle(new Contour.Path("M0 0H24L12 14Z"), Theme.Amber)) { Alpha = 0 };
     TextAreaItemModel? textAreaItemModel;
 
@@ -70,16 +210,6 @@ sealed class GameTextAreaItemPresenter : TextAreaItemPresenter
     {
         this.kind = kind;
         Node.AddChild(Of(sendIcon).Size(22, 14).At(Anchor.BottomRight, -36, 24));
-        if (kind == TextAreaType.FaceIconWindow)
-        {
-            Node.AddChild(
-                Box(Of(faceIcon).Fill(new(6, 6)))
-                    .With(new Shape(Surface.Well))
-                    .Size(IconSide, IconSide)
-                    .At(Anchor.Left, 24, 0)
-            );
-            messageText.Node.Fill(new(IconSide + 56, 32, 40, 32));
-        }
         // Over the whole screen, the speaker's name stands above the text rather than in a corner.
         if (kind == TextAreaType.FullWindow)
             nameBackground.Node.At(Anchor.Center, 0, 110);
@@ -107,7 +237,6 @@ sealed class GameTextAreaItemPresenter : TextAreaItemPresenter
         if (textAreaItemModel is not { } game)
             return;
         game.OnUpdateSendIcon += UpdateSendIcon;
-        game.FaceIcon.Subscribe(icon => (faceIcon.Sprite, faceIcon.Enabled) = (icon, icon is not null)).AddTo(this);
     }
 
     public void UpdateSendIcon(bool isView) =>

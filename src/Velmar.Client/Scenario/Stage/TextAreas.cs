@@ -45,7 +45,6 @@ enum MessageUpdateType
 /// </summary>
 partial class TextAreaItemModel : Scenario.Scripts.Commands.TextAreaItemModel
 {
-    readonly ReactiveProperty<Sprite?> faceIcon = new();
     bool canViewSendIcon;
     bool isAutoPlay;
 
@@ -58,7 +57,6 @@ partial class TextAreaItemModel : Scenario.Scripts.Commands.TextAreaItemModel
     public event Action<bool>? OnUpdateSendIcon;
 
     public TextAreaType Kind { get; }
-    public ReadOnlyReactiveProperty<Sprite?> FaceIcon => faceIcon;
     public string RawMessage { get; private set; } = "";
     public MessageUpdateType MessageUpdateType { get; private set; }
     public bool CanViewSendIcon => canViewSendIcon;
@@ -91,22 +89,32 @@ partial class TextAreaItemModel : Scenario.Scripts.Commands.TextAreaItemModel
         OnUpdateSendIcon?.Invoke(isView);
     }
 
-    public void SetFaceIcon(Sprite? icon) => faceIcon.Value = icon;
-
     public void SetFontSize(int size) =>
         UpdateFontSize(new("textFontSize", "", new() { ["size"] = $"{size}" }))?.MoveNext();
 }
 
 /// <summary>A window with the speaker's face beside the text.</summary>
-sealed class TextAreaFaceIconModel(string id, CommandData command, bool isAutoPlay)
-    : TextAreaItemModel(id, command, isAutoPlay, TextAreaType.FaceIconWindow)
+sealed class TextAreaFaceIconModel(
+    string id,
+    CommandData command,
+    bool isAutoPlay,
+    ICharacterAssetManager? characterAssetManager,
+    GraphicObjectModel? graphicObjectModel
+) : TextAreaItemModel(id, command, isAutoPlay, TextAreaType.FaceIconWindow)
 {
+    /// <summary>The source of the face icons, given with the speaker.</summary>
     public LogIconModel? LogIconModel { get; private set; }
 
-    public IEnumerator? UpdateCharacter(LogIconModel logIcons)
+    public ICharacterAssetManager? CharacterAssetManager => characterAssetManager;
+    public GraphicObjectModel? GraphicObjectModel => graphicObjectModel;
+
+    /// <summary>The window's view shows the speaker's face.</summary>
+    public event ExecutePresenter? OnUpdateCharacter;
+
+    public IEnumerator? UpdateCharacter(LogIconModel model)
     {
-        LogIconModel = logIcons;
-        return null;
+        LogIconModel = model;
+        return OnUpdateCharacter?.Invoke(this);
     }
 }
 
@@ -159,12 +167,15 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     /// <summary>The first creation of an id wins; a kind of window that the game does not know gets no area.</summary>
     public override IEnumerator? Create(CommandData command)
     {
-        var id = command.Parameters["id"];
+        var id = command.GetId();
         if (HasId(id))
             return null;
-        if (command.Focused is true)
+        if (command.HasFocused() && command.GetFocused())
             FocusedId = id;
-        if (CreateTextAreaItemModel(command.TextAreaType ?? TextOnlyType, id, command) is not { } area)
+        if (
+            CreateTextAreaItemModel(command.HasTextAreaType() ? command.GetTextAreaType() : TextOnlyType, id, command)
+            is not { } area
+        )
             return null;
         RegisterItemModel(id, InitializeTextAreaItemModel(area));
         Announce(area);
@@ -175,7 +186,13 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
         itemType switch
         {
             nameof(TextAreaType.TextOnly) => new(id, command, controller.IsAutoPlaying, TextAreaType.TextOnly),
-            nameof(TextAreaType.FaceIconWindow) => new TextAreaFaceIconModel(id, command, controller.IsAutoPlaying),
+            nameof(TextAreaType.FaceIconWindow) => new TextAreaFaceIconModel(
+                id,
+                command,
+                controller.IsAutoPlaying,
+                characterAssetManager,
+                graphicObjectModel
+            ),
             nameof(TextAreaType.FullWindow) => new TextAreaFullWindowModel(id, command, controller.IsAutoPlaying),
             _ => null,
         };
@@ -204,7 +221,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
 
     public IEnumerator UpdateFontSize(CommandData command)
     {
-        if (command.Size is { } size)
+        if (command.HasSize() && command.GetSize() is var size)
             foreach (var area in ItemModels.Values.OfType<TextAreaItemModel>())
                 area.SetFontSize(size);
         yield return null;
@@ -213,7 +230,7 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
     /// <summary>Relative to the settings' opacity, so that two lines of 0.5 give half, not a quarter.</summary>
     public IEnumerator UpdateTextAreaBackgroundAlpha(CommandData command)
     {
-        var alpha = (command.Alpha ?? 1) * Setting.TextAreaBackgroundAlpha;
+        var alpha = (command.HasAlpha() ? command.GetAlpha() : 1) * Setting.TextAreaBackgroundAlpha;
         foreach (var area in ItemModels.Values)
             area.UpdateTextAreaBackgroundAlpha(alpha)?.MoveNext();
         yield return null;
@@ -221,31 +238,15 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
 
     public IEnumerator UpdateTextAutoPlayingInterval(CommandData command)
     {
-        controller.AutoPlayingInterval = command.Interval ?? controller.DefaultAutoPlayingInterval;
+        controller.AutoPlayingInterval = command.HasInterval()
+            ? command.GetInterval()
+            : controller.DefaultAutoPlayingInterval;
         yield return null;
     }
 
-    /// <summary>The face-icon window shows the speaker who was just named, as they look now.</summary>
-    public IEnumerator? UpdateCharacter(LogIconModel logIcons)
-    {
-        if (ItemModels.GetValueOrDefault(FocusedId) is not TextAreaFaceIconModel area)
-            return null;
-        area.UpdateCharacter(logIcons);
-        var speaker = area.SpeakerId;
-        var look =
-            characterAssetManager?.GetCharacterInfo(speaker) is { } layered
-                ? (layered.CharacterId, layered.CurrentCostume, layered.CurrentFace)
-            : graphicObjectModel?.Find<CharacterSkeletonModel>(speaker) is { } skeletal
-                ? (skeletal.CharacterId, skeletal.Costume, skeletal.FaceName)
-            : ((int, string, string)?)null;
-        area.SetFaceIcon(
-            speaker == "" ? null
-            : look is var (character, costume, face)
-                ? logIcons.GetLogIconSprite(character, costume, face) ?? logIcons.GetLogIconSprite(speaker)
-            : logIcons.GetLogIconSprite(speaker)
-        );
-        return null;
-    }
+    /// <summary>The face-icon window, when it is the focused one, shows the speaker who was just named.</summary>
+    public IEnumerator? UpdateCharacter(LogIconModel logIcons) =>
+        ItemModels.GetValueOrDefault(FocusedId) is TextAreaFaceIconModel area ? area.UpdateCharacter(logIcons) : null;
 
     /// <summary>Empties every window and hides it at once, as a skip or the end of the script does; the default one is focused.</summary>
     public List<IEnumerator> ResetTextArea()
@@ -258,7 +259,6 @@ class TextAreaModel : Scenario.Scripts.Commands.TextAreaModel
             if (area.Hide(new(null, "", new())) is { } hide)
                 routines.Add(hide);
             area.Focus(id == DefaultId);
-            (area as TextAreaItemModel)?.SetFaceIcon(null);
         }
         FocusedId = DefaultId;
         return routines;

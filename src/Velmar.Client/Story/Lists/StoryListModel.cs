@@ -81,10 +81,8 @@ public sealed class StoryListModel(
     public ReadOnlyReactiveProperty<bool> IsCampaign => isCampaign;
     public ReadOnlyReactiveProperty<bool> IsShareCampaign => isShareCampaign;
 
-    /// <summary>The story whose share campaign the list's banner offers: the first not yet shared, salvage series only.</summary>
-    public StoryEntity? ShareBannerStory { get; private set; }
-
-    public Sprite? ShareBanner { get; private set; }
+    /// <summary>The banner beside the list: a story's share offer, or the events of the side stories.</summary>
+    public StoryListEventBannerModel EventBannerModel { get; private set; } = new([]);
 
     /// <summary>The row to centre on: the first story not yet read to its end.</summary>
     public int LatestIndex { get; private set; }
@@ -144,13 +142,12 @@ public sealed class StoryListModel(
         isShareCampaign.Value = rows.Any(row =>
             row.StoryEntity.IsShared && StoryShareDialog.IsCampaign(row.StoryEntity.StoryId)
         );
-        ShareBannerStory =
-            rows.Count > 0 && rows[0].StoryEntity.SeriesId == (int)StorySeries.Brakmere
-                ? rows.Select(row => row.StoryEntity)
-                    .FirstOrDefault(story => !story.IsShared && StoryShareDialog.IsCampaign(story.StoryId))
-                : null;
-        if (ShareBannerStory is not null && StoryShareDialog.GetStoryShareMaster(ShareBannerStory.StoryId) is { } share)
-            assetManager.Load<Sprite>(StoryShareDialog.Path + share.ShareBannerPath, sprite => ShareBanner = sprite);
+        EventBannerModel.Destroy();
+        EventBannerModel = new([.. rows.Select(row => row.StoryEntity)]);
+        EventBannerModel.Prepare(assetManager);
+        EventBannerModel
+            .OnClickBannerItem.Subscribe(banner => OpenBanner(banner.Entity.BannerId).Forget())
+            .AddTo(disposable);
         LatestIndex = Math.Max(0, rows.FindIndex(row => !row.StoryEntity.IsCompleted));
         scrollItemModels.Value = [.. rows];
     }
@@ -170,11 +167,15 @@ public sealed class StoryListModel(
             ? StoryShareDialog.Open(assetManager, row.StoryEntity.StoryId, row.StoryEntity.IsCompleted)
             : Task.CompletedTask;
 
-    /// <summary>The banner offers the very story that it shows.</summary>
-    public Task OpenShareBanner() =>
-        ShareBannerStory is { } story
-            ? StoryShareDialog.Open(assetManager, story.StoryId, story.IsCompleted)
-            : Task.CompletedTask;
+    /// <summary>The share banner offers the very story that it stands for; an event's banner leads to the event.</summary>
+    public Task OpenBanner(int bannerId)
+    {
+        if (bannerId == StoryListEventBannerModel.ShareBannerId && EventBannerModel.ShareStory is { } story)
+            return StoryShareDialog.Open(assetManager, story.StoryId, story.IsCompleted);
+        if (bannerId != StoryListEventBannerModel.ShareBannerId)
+            NotBuilt.Show("The event");
+        return Task.CompletedTask;
+    }
 
     /// <summary>The campaign has no page of its own yet.</summary>
     public void Campaign() => Log.Info("Campaign");
@@ -194,5 +195,6 @@ public sealed class StoryListModel(
         foreach (var row in scrollItemModels.Value)
             row.Dispose();
         disposable.Clear();
+        EventBannerModel.Destroy();
     }
 }

@@ -88,6 +88,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
     readonly RectNode shareButtonRoot;
     readonly ButtonComponent share;
     readonly RectNode shareBannerRoot;
+    readonly RectNode shareBannerCaption;
     readonly Image shareBanner;
     readonly ButtonComponent shareBannerButton;
 
@@ -106,6 +107,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                             .Size(300, 169)
                             .Pressable(out shareBannerButton, name: "ShareBanner"),
                         Line(TextOf<StoryText>(StoryText.StoryShareCampaignBadge), TextLook.Caption)
+                            .As(out shareBannerCaption)
                     )
                     .Gap(8)
                     .At(Anchor.TopLeft, Theme.Margin, -(Theme.HeaderHeight + 190))
@@ -145,9 +147,12 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
         campaign.OnClick.Subscribe(this, model.Campaign);
         model.IsShareCampaign.Subscribe(on => shareButtonRoot.IsActive = on).AddTo(this);
         share.OnClick.Subscribe(this, () => model.OpenStoryShareDialog().Forget());
-        shareBannerRoot.IsActive = model.ShareBannerStory is not null;
-        shareBanner.Sprite = model.ShareBanner;
-        shareBannerButton.OnClick.Subscribe(this, () => model.OpenShareBanner().Forget());
+        var banners = model.EventBannerModel;
+        var first = banners.BannerItemModels.FirstOrDefault();
+        shareBannerRoot.IsActive = first is not null;
+        shareBanner.Sprite = first?.Image;
+        shareBannerCaption.IsActive = banners.ShareStory is not null;
+        shareBannerButton.OnClick.Subscribe(this, () => first?.Click());
     }
 
     protected override void OnDestroy() => model?.Dispose();

@@ -34,15 +34,15 @@ sealed class BattleCameraHideCommand() : GameCommand("battleCameraHide")
 sealed class BattleEndStageCommand() : GameCommand("battleEndStage")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        command.Label is null || BattleAccessor.Running(CommandName) is not { } locator ? null : End(command, locator);
+        !command.HasLabel() || BattleAccessor.Running(CommandName) is not { } locator ? null : End(command, locator);
 
     static IEnumerator End(CommandData command, BattleLocator locator)
     {
-        var ending = command.Label switch
+        var ending = command.GetLabel() switch
         {
             nameof(EndStageAction.Type.Victory) => EndStageAction.OnVictory(
                 locator,
-                command.GamePosition ?? EUnitPosition.Player1
+                command.HasGamePosition() ? command.GetGamePosition() : EUnitPosition.Player1
             ),
             nameof(EndStageAction.Type.Lose) => EndStageAction.OnLose(locator),
             _ => null,
@@ -61,8 +61,9 @@ abstract class ArvVisibilityCommand(ArvModel model, string name, bool show) : Ga
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        if (command.SourceArv is not { } position)
+        if (!command.HasSourceArv())
             return null;
+        var position = command.GetSourceArv();
         if ((show ? model.UnitShowFunc : model.UnitHideFunc) is { } act)
             act(position).Forget();
         return Steps.One();
@@ -81,13 +82,15 @@ sealed class TimelineCommand(TimelineModel model, IScenarioAssetManager assets)
         ICommandLoadRegister
 {
     public void RegisterLoadInfo(CommandData command) =>
-        assets.RegisterLoadInfo(
-            ScenarioDefine.AssetType.Timeline,
-            Require(command, command.Path, "コマンドにpathは必ず指定して下さい。")
-        );
+        assets.RegisterLoadInfo(ScenarioDefine.AssetType.Timeline, PathOf(command));
 
-    public override IEnumerator? Execute(CommandData command) =>
-        model.Execute(Require(command, command.Path, "コマンドにpathは必ず指定して下さい。"));
+    public override IEnumerator? Execute(CommandData command) => model.Execute(PathOf(command));
+
+    string PathOf(CommandData command)
+    {
+        Require(command, command.HasPath(), "コマンドにpathは必ず指定して下さい。");
+        return command.GetPath();
+    }
 }
 
 /// <summary>Binds a unit position of the battle to one of the next timeline.</summary>
@@ -95,9 +98,12 @@ sealed class TimelinePositionCommand(TimelineModel model) : GameCommand("timelin
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var game = command.GamePosition ?? throw Missing(command, "コマンドにgamePositionは必ず指定して下さい。");
-        var timeline =
-            command.TimelinePosition ?? throw Missing(command, "コマンドにtimelinePositionは必ず指定して下さい。");
+        var game = command.HasGamePosition()
+            ? command.GetGamePosition()
+            : throw Missing(command, "コマンドにgamePositionは必ず指定して下さい。");
+        var timeline = command.HasTimelinePosition()
+            ? command.GetTimelinePosition()
+            : throw Missing(command, "コマンドにtimelinePositionは必ず指定して下さい。");
         model.RegisterPositionBinding(game, timeline);
         return null;
     }
@@ -108,8 +114,9 @@ sealed class TimelineStateCommand() : GameCommand("timelineState")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        TimelineContext.Instance.State =
-            command.State ?? throw Missing(command, "コマンドにstateは必ず指定して下さい。");
+        TimelineContext.Instance.State = command.HasState()
+            ? command.GetState()
+            : throw Missing(command, "コマンドにstateは必ず指定して下さい。");
         return null;
     }
 }
@@ -119,9 +126,10 @@ sealed class TutorialCommand() : GameCommand("tutorial")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var name = Require(command, command.NameParameter, "コマンドにnameは必ず指定して下さい。");
+        Require(command, command.HasName(), "コマンドにnameは必ず指定して下さい。");
+        var name = command.GetName();
         // Split at every comma and not trimmed: a message cannot hold a comma.
-        string[] parameters = command.Parameters.GetValueOrDefault("parameters") is { } list ? list.Split(',') : [];
+        string[] parameters = command.HasParameters() ? command.GetParameters() : [];
         return TutorialManager.IsNotNull && TutorialManager.Instance.HasCommand(name)
             ? Await(TutorialManager.Instance.ExecuteCommand(name, parameters))
             : null;
@@ -135,7 +143,8 @@ sealed class StopwatchCommand() : GameCommand("stopwatch")
 
     public override IEnumerator? Execute(CommandData command)
     {
-        var label = Require(command, command.Label, "コマンドにlabelは必ず指定して下さい。");
+        Require(command, command.HasLabel(), "コマンドにlabelは必ず指定して下さい。");
+        var label = command.GetLabel();
         if (label.Contains("start", StringComparison.Ordinal))
             startedAt = Time.Now;
         else if (label.Contains("end", StringComparison.Ordinal) && startedAt is { } start)

@@ -23,10 +23,14 @@ sealed class TwoCharacterCommand(
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var characterId =
-            command.CharacterId ?? throw Missing(command, "コマンドには必ずcharacterIdパラメータを指定して下さい。");
-        var costume = command.Costume ?? throw Missing(command, "コマンドには必ずcostumeパラメータを指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var characterId = command.HasCharacterId()
+            ? command.GetCharacterId()
+            : throw Missing(command, "コマンドには必ずcharacterIdパラメータを指定して下さい。");
+        var costume = command.HasCostume()
+            ? command.GetCostume()
+            : throw Missing(command, "コマンドには必ずcostumeパラメータを指定して下さい。");
         if (IsSkeletal(characterId, costume))
         {
             assets.RegisterLoadInfo(AssetType.Skeleton, CharacterSkeletonModel.GetSkeletonPath(characterId, costume));
@@ -40,15 +44,23 @@ sealed class TwoCharacterCommand(
                 id,
                 characterId,
                 costume,
-                command.Pose ?? throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。"),
-                command.Face ?? throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。")
+                command.HasPose()
+                    ? command.GetPose()
+                    : throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。"),
+                command.HasFace()
+                    ? command.GetFace()
+                    : throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。")
             );
         LogIcons.Register(assets, characterId, costume);
     }
 
     public override IEnumerator? Execute(CommandData command)
     {
-        var (id, characterId, costume) = (command.Id!, command.CharacterId ?? 0, command.Costume ?? "");
+        var (id, characterId, costume) = (
+            command.GetId(),
+            command.HasCharacterId() ? command.GetCharacterId() : 0,
+            command.HasCostume() ? command.GetCostume() : ""
+        );
         return IsSkeletal(characterId, costume) ? Skeletal() : Layered();
 
         IEnumerator Skeletal()
@@ -75,7 +87,13 @@ sealed class TwoCharacterCommand(
 
         IEnumerator Layered()
         {
-            characters.UpdateCharacterInfo(id, characterId, costume, command.Pose ?? "", command.Face ?? "");
+            characters.UpdateCharacterInfo(
+                id,
+                characterId,
+                costume,
+                command.HasPose() ? command.GetPose() : "",
+                command.HasFace() ? command.GetFace() : ""
+            );
             var body = characters.GetPose(id);
             yield return Await(body);
             var overlay = characters.GetOverlay(id);
@@ -141,8 +159,11 @@ sealed class CostumeCommand(
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var costume = command.Costume ?? throw Missing(command, "コマンドにCostumeは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var costume = command.HasCostume()
+            ? command.GetCostume()
+            : throw Missing(command, "コマンドにCostumeは必ず指定して下さい。");
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
         {
             assets.RegisterLoadInfo(
@@ -153,12 +174,9 @@ sealed class CostumeCommand(
         }
         else if (characters.ExistsId(id))
         {
-            characters.RegisterCharacterCostume(
-                id,
-                costume,
-                Require(command, command.Pose, "The command needs a pose."),
-                Require(command, command.Face, "The command needs a face.")
-            );
+            Require(command, command.HasPose(), "The command needs a pose.");
+            Require(command, command.HasFace(), "The command needs a face.");
+            characters.RegisterCharacterCostume(id, costume, command.GetPose(), command.GetFace());
             LogIcons.Register(assets, characters.GetCharacterInfo(id)!.CharacterId, costume);
         }
     }
@@ -166,12 +184,18 @@ sealed class CostumeCommand(
     /// <summary>A skeletal character changes into the new costume's skeleton; a layered one changes its pictures.</summary>
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
         if (model.GetSpriteModel(id) is CharacterSkeletonModel skeletal)
             return ChangeSkeleton(skeletal, command);
         if (!characters.ExistsId(id))
             return null;
-        characters.UpdateCharacterCostume(id, command.Costume!, command.Pose ?? "", command.Face ?? "");
+        characters.UpdateCharacterCostume(
+            id,
+            command.GetCostume(),
+            command.HasPose() ? command.GetPose() : "",
+            command.HasFace() ? command.GetFace() : ""
+        );
         return Change();
 
         IEnumerator Change()
@@ -187,14 +211,14 @@ sealed class CostumeCommand(
                 assets,
                 logIcons,
                 characters.GetCharacterInfo(id)!.CharacterId,
-                command.Costume!
+                command.GetCostume()
             );
         }
     }
 
     IEnumerator ChangeSkeleton(CharacterSkeletonModel character, CommandData command)
     {
-        var costume = command.Costume!;
+        var costume = command.GetCostume();
         Skeleton? skeleton = null;
         SkeletonSettingData? setting = null;
         var (skeletonPath, settingPath) = (
@@ -224,15 +248,18 @@ sealed class FaceCommand(GraphicObjectModel model, ICharacterAssetManager charac
 
     public void RegisterLoadInfo(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var face = command.Face ?? throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var face = command.HasFace()
+            ? command.GetFace()
+            : throw Missing(command, "コマンドには必ずfaceパラメータを指定して下さい。");
         if (characters.ExistsId(id))
             characters.RegisterCharacterFace(id, face);
     }
 
     public override IEnumerator? Execute(CommandData command)
     {
-        var (id, face) = (command.Id!, command.Face!);
+        var (id, face) = (command.GetId(), command.GetFace());
         if (model.GetSpriteModel(id) is CharacterSkeletonModel)
             return model.ChangeFace(command);
         characters.UpdateCharacterFace(id, face);
@@ -252,14 +279,14 @@ sealed class PoseCommand(GraphicObjectModel model, ICharacterAssetManager charac
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        if (command.Pose is null)
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        if (!command.HasPose())
             throw Missing(command, "コマンドには必ずposeパラメータを指定して下さい。");
     }
 
     public override IEnumerator? Execute(CommandData command)
     {
-        var (id, pose) = (command.Id!, command.Pose!);
+        var (id, pose) = (command.GetId(), command.GetPose());
         if (!characters.ExistsId(id))
             return model.UpdatePose(command);
         characters.UpdateCharacterPose(id, pose);
@@ -281,8 +308,8 @@ abstract class AnimationSpeedCommand(string name, GraphicObjectModel model, bool
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        _ = command.Speed ?? throw Missing(command, "コマンドにspeedは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        _ = command.HasSpeed() ? command.GetSpeed() : throw Missing(command, "コマンドにspeedは必ず指定して下さい。");
         model.CharacterFaceAnimationChange(
             command,
             isEye ? ScenarioDefine.CharacterFaceParts.Eye : ScenarioDefine.CharacterFaceParts.Mouth

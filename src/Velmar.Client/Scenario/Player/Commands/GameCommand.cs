@@ -10,8 +10,13 @@ abstract class GameCommand(string name) : ScriptCommand(name)
 {
     protected ScenarioException Missing(CommandData command, string text) => command.Error(CommandName + text);
 
+    /// <summary>Fails the line when it lacks a parameter that the command cannot do without.</summary>
     /// <param name="text">What is wrong, after the command's name.</param>
-    protected string Require(CommandData command, string? value, string text) => value ?? throw Missing(command, text);
+    protected void Require(CommandData command, bool present, string text)
+    {
+        if (!present)
+            throw Missing(command, text);
+    }
 
     /// <summary>Waits a frame at a time for a task; its error, if any, is the routine's.</summary>
     protected static IEnumerator Await(Task task)

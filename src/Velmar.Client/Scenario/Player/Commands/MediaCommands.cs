@@ -44,13 +44,20 @@ sealed class MovieCommand(MovieModel model, IScenarioAssetManager assets, Graphi
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var path = command.Path ?? throw Missing(command, "コマンドにpathを必ず指定して下さい。");
-        assets.RegisterLoadInfo(AssetType.Movie, path);
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var path = command.HasPath()
+            ? command.GetPath()
+            : throw Missing(command, "コマンドにpathを必ず指定して下さい。");
+        assets.RegisterLoadInfo(AssetType.Movie, GetStoryMoviePath(path));
     }
 
     public override IEnumerator? Execute(CommandData command) =>
-        RuntimeScriptCommandRunner.IsSkipping() ? null : Play(command.Path!, command.IsStreaming is true);
+        RuntimeScriptCommandRunner.IsSkipping()
+            ? null
+            : Play(GetStoryMoviePath(command.GetPath()), command.HasIsStreaming() && command.GetIsStreaming());
+
+    /// <summary>A story's movies are named by their asset path as it stands.</summary>
+    static string GetStoryMoviePath(string path) => path;
 
     public override void OnInput() => model.OnInput();
 
@@ -71,9 +78,10 @@ sealed class MovieCallbackCommand(MovieModel model, ASyncModel async, SubRoutine
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var eventName = Require(command, command.EventName, "コマンドにeventNameは必ず指定して下さい。");
-        Require(command, command.Label, "コマンドにlabelは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasEventName(), "コマンドにeventNameは必ず指定して下さい。");
+        var eventName = command.GetEventName();
+        Require(command, command.HasLabel(), "コマンドにlabelは必ず指定して下さい。");
         if (async.HasRegister(command))
             model.SetCuePointCallback(eventName, async.Process(command));
         else if (subroutines.HasRegister(command))
@@ -109,15 +117,15 @@ sealed class FilterShowCommand(FilterModel model) : GameCommand("filterShow")
     public override IEnumerator? Execute(CommandData command)
     {
         var type = TypeOf(command, this);
-        model.IsOld = command.Label?.Contains("old", StringComparison.Ordinal) is true;
+        model.IsOld = command.HasLabel() && command.GetLabel().Contains("old", StringComparison.Ordinal);
         model.SetActive(true);
         model.SetFilterType(type);
         return Steps.One(model.Update(command, true));
     }
 
     public static FilterType TypeOf(CommandData command, GameCommand self) =>
-        command.Parameters.GetValueOrDefault("filterType") is { } name
-            ? Enum.TryParse<FilterType>(name, out var type) && Enum.IsDefined(type)
+        command.HasFilterType()
+            ? command.GetFilterType() is var type && Enum.IsDefined(type)
                 ? type
                 : FilterType.Default
             : throw command.Error(self.CommandName + "コマンドには必ずfilterTypeパラメータを指定して下さい。");
@@ -158,17 +166,20 @@ sealed class LogIconCommand(LogIconModel model, IScenarioAssetManager assets)
 
     public void RegisterLoadInfo(CommandData command)
     {
-        if (command.Id is null && command.Ids is null)
+        if (!command.HasId() && !command.HasIds())
             throw Missing(command, "コマンドにidまたはidsを必ず指定して下さい。");
-        if (command.Path is null && command.Paths is null)
+        if (!command.HasPath() && !command.HasPaths())
             throw Missing(command, "コマンドにpathを必ず指定して下さい。");
-        foreach (var path in command.Path is { } one ? [one] : command.Paths!)
+        foreach (var path in command.HasPath() && command.GetPath() is var one ? [one] : command.GetPaths())
             assets.RegisterLoadInfo(AssetType.LogIcon, path);
     }
 
     public override IEnumerator Execute(CommandData command)
     {
-        var pairs = command.Id is { } id ? [(id, command.Path ?? "")] : command.Ids!.Zip(command.Paths ?? []).ToArray();
+        var pairs =
+            command.HasId() && command.GetId() is var id
+                ? [(id, command.HasPath() ? command.GetPath() : "")]
+                : command.GetIds().Zip(command.HasPaths() ? command.GetPaths() : []).ToArray();
         foreach (var (id2, path) in pairs)
             yield return Fetch<Sprite>(assets, AssetType.LogIcon, path, icon => model.AddLogIcon(icon, id2));
     }

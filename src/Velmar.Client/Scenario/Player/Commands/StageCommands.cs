@@ -22,8 +22,8 @@ class SpriteCommand(
 
     public virtual void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        assets.RegisterLoadInfo(type, Require(command, PathOf(command), MissingPath));
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        assets.RegisterLoadInfo(type, PathOf(command) ?? throw Missing(command, MissingPath));
     }
 
     protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
@@ -41,9 +41,12 @@ class SpriteCommand(
     public override void OnInput() => model.OnInput();
 
     protected virtual IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        model.HasId(command.Id!) ? model.UpdateSprite(command, sprite) : model.CreateSprite(command, sprite);
+        model.HasId(command.GetId()) ? model.UpdateSprite(command, sprite) : model.CreateSprite(command, sprite);
 
-    protected virtual string? PathOf(CommandData command) => command.Path ?? command.PathFromRoot;
+    protected virtual string? PathOf(CommandData command) =>
+        command.HasPath() ? command.GetPath()
+        : command.HasPathFromRoot() ? command.GetPathFromRoot()
+        : null;
 
     static IEnumerator Both(IEnumerator first, Func<IEnumerator?> then)
     {
@@ -62,14 +65,14 @@ sealed class TwoUpdateCommand(GraphicObjectModel model, IScenarioAssetManager as
     /// <summary>A new picture is optional; without one the object keeps its own.</summary>
     public override void RegisterLoadInfo(CommandData command)
     {
-        if (command.Costume is not null)
+        if (command.HasCostume())
             costume.Prepare(command);
-        else if (command.Path is { } path)
+        else if (command.HasPath() && command.GetPath() is var path)
             Assets.RegisterLoadInfo(AssetType.Sprite, path);
     }
 
     public override IEnumerator? Execute(CommandData command) =>
-        command.Costume is not null ? costume.Execute(command) : base.Execute(command);
+        command.HasCostume() ? costume.Execute(command) : base.Execute(command);
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) => Model.UpdateSprite(command, sprite);
 }
@@ -81,18 +84,18 @@ sealed class TwoBackgroundCommand(GraphicObjectModel model, IScenarioAssetManage
     protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        Model.HasId(command.Id!) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
+        Model.HasId(command.GetId()) ? Model.UpdateSprite(command, sprite) : Model.CreateBackGround(command, sprite);
 }
 
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : GameCommand("2dHide")
 {
     public override void Prepare(CommandData command) =>
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
 
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
         return model.Hide(command);
     }
 }
@@ -102,45 +105,30 @@ sealed class TwoMaterialCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override void Prepare(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        if (command.Path is { } path)
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        if (command.HasPath() && command.GetPath() is var path)
             assets.RegisterLoadInfo(AssetType.Material, path);
     }
 
     public override IEnumerator? Execute(CommandData command)
     {
         CanvasMaterial? material = null;
-        if (command.Path is { } path)
+        if (command.HasPath() && command.GetPath() is var path)
             yield return Fetch<CanvasMaterial>(assets, AssetType.Material, path, loaded => material = loaded);
         yield return model.UpdateMaterial(command, material);
     }
 }
 
-/// <summary>Makes an object follow another: it moves into the other's node.</summary>
+/// <summary>Makes the second of "ids" follow the first: a character or animated background takes it in.</summary>
 sealed class TwoAttachCommand(GraphicObjectModel model) : GameCommand("2dAttach")
 {
-    public override IEnumerator? Execute(CommandData command)
-    {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var target = Require(command, command.Parameters.GetValueOrDefault("target"), "The command needs a target.");
-        if (
-            model.GetSpriteModel(id) is { SceneObject: { } child }
-            && model.GetSpriteModel(target)?.SceneObject is { } parent
-        )
-            parent.AddChild(child);
-        return null;
-    }
+    public override IEnumerator? Execute(CommandData command) => model.Attach(command);
 }
 
 /// <summary>Moves an object to the back ("first") or the front ("last") of its layer.</summary>
 sealed class TwoSiblingCommand(GraphicObjectModel model) : GameCommand("2dSibling")
 {
-    public override IEnumerator? Execute(CommandData command)
-    {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        model.ChangeSibling(command);
-        return null;
-    }
+    public override IEnumerator? Execute(CommandData command) => model.ChangeSibling(command);
 }
 
 /// <summary>An object built from a template: an effect, an animated background or a particle.</summary>
@@ -152,8 +140,8 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
 
     public void RegisterLoadInfo(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        assets.RegisterLoadInfo(type, command.Path ?? throw Missing(command, MissingPath));
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        assets.RegisterLoadInfo(type, command.HasPath() ? command.GetPath() : throw Missing(command, MissingPath));
     }
 
     protected virtual string MissingPath => "コマンドにpathを必ず指定して下さい。";
@@ -162,10 +150,16 @@ abstract class StageObjectCommand(IScenarioAssetManager assets, string name, Ass
 
     protected abstract IEnumerator Create(CommandData command, Template? template);
 
+    /// <summary>The animator of a fresh copy of the template, on its root or else below it.</summary>
+    protected static Animator? AnimatorOf(Template? template) =>
+        template?.Instantiate() is { } copy
+            ? copy.Get<Animator>() ?? copy.FindInChildren<Animator>(includeInactive: true)
+            : null;
+
     IEnumerator Create(CommandData command)
     {
         Template? template = null;
-        yield return Fetch<Template>(assets, type, command.Path!, loaded => template = loaded);
+        yield return Fetch<Template>(assets, type, command.GetPath(), loaded => template = loaded);
         yield return Create(command, template);
     }
 }
@@ -176,9 +170,9 @@ sealed class TwoEffectCommand(GraphicObjectModel model, IScenarioAssetManager as
 {
     protected override IEnumerator Create(CommandData command, Template? template)
     {
-        yield return model.CreateEffect(command, template);
-        if (command.AnimationName is { } animation)
-            model.Find<StageObjectModel>(command.Id)?.PlayAnimation(animation, command.IsLoop ?? false);
+        yield return model.CreateEffect(command, model.HasId(command.GetId()) ? null : AnimatorOf(template));
+        if (command.HasAnimationName())
+            model.Find<EffectSpriteModel>(command)?.PlayAnimation(command.GetAnimationName());
     }
 }
 
@@ -189,15 +183,23 @@ sealed class TwoAnimationBackgroundCommand(GraphicObjectModel model, IScenarioAs
     protected override string MissingPath => "コマンドには必ずpathを指定して下さい。";
 
     protected override IEnumerator Create(CommandData command, Template? template) =>
-        model.CreateAnimationBackground(command, template);
+        model.CreateAnimationBackGround(command, model.HasId(command.GetId()) ? null : template?.Instantiate());
 }
 
 /// <summary>Particles; a known id is changed without a second copy.</summary>
 sealed class ParticleCommand(GraphicObjectModel model, IScenarioAssetManager assets)
     : StageObjectCommand(assets, "particle", AssetType.Particle)
 {
-    protected override IEnumerator Create(CommandData command, Template? template) =>
-        model.CreateParticle(command, model.HasId(command.Id!) ? null : template);
+    protected override IEnumerator Create(CommandData command, Template? template)
+    {
+        var particles = model.HasId(command.GetId()) ? null : ParticlesOf(template);
+        yield return model.CreateParticle(command, particles, isTwo: true);
+    }
+
+    static ParticleSystem? ParticlesOf(Template? template) =>
+        template?.Instantiate() is { } copy
+            ? copy.Get<ParticleSystem>() ?? copy.FindInChildren<ParticleSystem>(includeInactive: true)
+            : null;
 }
 
 /// <summary>A mark beside a character; "emoticon" names the picture.</summary>
@@ -206,14 +208,18 @@ sealed class TwoEmoticonCommand(GraphicObjectModel model, IScenarioAssetManager 
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Emoticon, "コマンドにemoticonは必ず指定して下さい。");
+        Require(command, command.HasEmoticon(), "コマンドにemoticonは必ず指定して下さい。");
         return base.Execute(command);
     }
 
     protected override IEnumerator? Show(CommandData command, Sprite? sprite) =>
-        Model.HasId(command.Id!) ? Model.ChangeEmoticon(command, sprite) : Model.CreateEmoticon(command, sprite);
+        Model.HasId(command.GetId())
+            ? Model.ChangeEmoticon(command, sprite)
+            : Model.CreateEmoticon(command, animator: null, sprite);
 
-    protected override string PathOf(CommandData command) => $"2D/Scenarios/Emoticons/{command.Emoticon}";
+    protected override string PathOf(CommandData command) => PicturePath(command.GetEmoticon());
+
+    public static string PicturePath(string emoticon) => $"2D/Scenarios/Emoticons/{emoticon}";
 }
 
 /// <summary>Plays a named animation of an effect or emoticon.</summary>
@@ -221,10 +227,11 @@ abstract class StageObjectAnimationCommand(GraphicObjectModel model, string name
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var animation = Require(command, command.AnimationName, "コマンドにanimationNameを必ず指定して下さい。");
-        model.Find<StageObjectModel>(id)?.PlayAnimation(animation, command.IsLoop ?? false);
-        return null;
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        Require(command, command.HasAnimationName(), "コマンドにanimationNameを必ず指定して下さい。");
+        var animation = command.GetAnimationName();
+        return model.Find<EffectSpriteModel>(id)?.PlayAnimation(animation);
     }
 }
 
@@ -236,13 +243,28 @@ sealed class TwoEffectAnimationCommand(GraphicObjectModel model)
 sealed class TwoEmoticonAnimationCommand(GraphicObjectModel model)
     : StageObjectAnimationCommand(model, "2dEmoticonAnimation");
 
-/// <summary>Changes the picture of an emoticon.</summary>
-sealed class TwoEmoticonChangeCommand(GraphicObjectModel model) : GameCommand("2dEmoticonChange")
+/// <summary>Changes the picture of an emoticon to the one that "emoticon" names.</summary>
+sealed class TwoEmoticonChangeCommand(GraphicObjectModel model, IScenarioAssetManager assets)
+    : GameCommand("2dEmoticonChange")
 {
+    /// <summary>The new picture is fetched with the script.</summary>
+    public override void Prepare(CommandData command)
+    {
+        if (command.HasEmoticon())
+            assets.RegisterLoadInfo(AssetType.Sprite, TwoEmoticonCommand.PicturePath(command.GetEmoticon()));
+    }
+
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        return model.ChangeEmoticon(command, null);
+        Sprite? picture = null;
+        if (command.HasEmoticon())
+            yield return Fetch<Sprite>(
+                assets,
+                AssetType.Sprite,
+                TwoEmoticonCommand.PicturePath(command.GetEmoticon()),
+                loaded => picture = loaded
+            );
+        yield return model.ChangeEmoticon(command, picture);
     }
 }
 
@@ -251,39 +273,35 @@ sealed class TwoEffectSpeedCommand(GraphicObjectModel model) : GameCommand("2dEf
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var speed = command.Speed ?? throw Missing(command, "コマンドにspeedを必ず指定して下さい。");
-        model.Find<StageObjectModel>(id)?.SetSpeed(speed);
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var speed = command.HasSpeed()
+            ? command.GetSpeed()
+            : throw Missing(command, "コマンドにspeedを必ず指定して下さい。");
+        model.Find<EffectSpriteModel>(id)?.SetSpeed(speed);
         return null;
     }
 }
 
-/// <summary>Clips an object to the rectangle of another.</summary>
+/// <summary>Clips what an object holds to the object's own rectangle.</summary>
 sealed class TwoMaskCommand(GraphicObjectModel model) : GameCommand("2dMask")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidを必ず指定して下さい。");
-        if (model.GetSpriteModel(id)?.SceneObject is RectNode node)
-            node.Clipped();
-        return null;
+        Require(command, command.HasId(), "コマンドにidを必ず指定して下さい。");
+        return model.Mask(command);
     }
 }
 
-/// <summary>A small window with a speaker's face, beside the messages.</summary>
+/// <summary>A small window with a character's face, beside the messages.</summary>
 sealed class TwoCharacterWipeCommand(ICharacterAssetManager characters, GraphicObjectModel model, LogIconModel logIcons)
     : GameCommand("2dCharacterWipe")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var face =
-            characters.GetCharacterInfo(id) is { } info
-                ? logIcons.GetLogIconSprite(info.CharacterId, info.CurrentCostume, info.CurrentFace)
-            : model.Find<CharacterSkeletonModel>(id) is { } skeletal
-                ? logIcons.GetLogIconSprite(skeletal.CharacterId, skeletal.Costume, skeletal.FaceName)
-            : logIcons.GetLogIconSprite(id);
-        return model.CreateCharacterWipe(command, face);
+        Require(command, command.HasId(), "コマンドにidを必ず指定して下さい。");
+        Require(command, command.HasCharacterId(), "コマンドにcharacterIdを必ず指定して下さい。");
+        return model.CreateCharacterWipe(command, characters, logIcons);
     }
 }
 
@@ -292,8 +310,11 @@ sealed class ParticleDurationCommand(GraphicObjectModel model) : GameCommand("pa
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var duration = command.Duration ?? throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var duration = command.HasDuration()
+            ? command.GetDuration()
+            : throw Missing(command, "コマンドにdurationは必ず指定して下さい。");
         model.UpdateParticleSystem(id, duration, loops: null);
         return Steps.One();
     }
@@ -304,8 +325,11 @@ sealed class ParticleIsLoopCommand(GraphicObjectModel model) : GameCommand("part
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = Require(command, command.Id, "コマンドにidは必ず指定して下さい。");
-        var loops = command.IsLoop ?? throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
+        Require(command, command.HasId(), "コマンドにidは必ず指定して下さい。");
+        var id = command.GetId();
+        var loops = command.HasIsLoop()
+            ? command.GetIsLoop()
+            : throw Missing(command, "コマンドにisLoopは必ず指定して下さい。");
         model.UpdateParticleSystem(id, duration: null, loops);
         return Steps.One();
     }

@@ -10,7 +10,7 @@ sealed class TextCommand(TextAreaModel model, GraphicObjectModel stage) : GameCo
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        stage.CanSpeak = command.CanSpeak ?? true;
+        stage.CanSpeak = command.HasCanSpeak() ? command.GetCanSpeak() : true;
         return model.UpdateMessage(command);
     }
 
@@ -22,7 +22,7 @@ sealed class NameCommand(TextAreaModel model, LogIconModel logIcons) : GameComma
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        Require(command, command.Text, "The command needs a text.");
+        Require(command, command.HasText(), "The command needs a text.");
         return Both();
 
         IEnumerator Both()

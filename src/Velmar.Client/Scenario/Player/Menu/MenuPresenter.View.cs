@@ -7,6 +7,8 @@ namespace Velmar.Scenarios;
 sealed partial class MenuPresenter
 {
     const float IconStep = 72;
+    const string MenuViewOn = "menu_view_on";
+    const string MenuViewOff = "menu_view_off";
 
     public MenuPresenter()
     {
@@ -28,6 +30,9 @@ sealed partial class MenuPresenter
                         .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin - IconStep)
                         .With(out menuCanvasGroup),
                     SmallButton(out menuViewButton, "Menu").At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
+                    AtlasSprite(out menuViewIcon, MenuViewOff)
+                        .Square(32)
+                        .At(Anchor.TopRight, -Theme.Margin - 100, -Theme.Margin - 6),
                     SmallButton(out backButton, "Back").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
                     Row(autoMark, Line("Auto", TextLook.Caption))
                         .Gap(8)

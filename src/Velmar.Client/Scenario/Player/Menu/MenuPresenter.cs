@@ -10,6 +10,7 @@ sealed partial class MenuPresenter : RectComponent
 {
     readonly CanvasGroup menuCanvasGroup;
     readonly ButtonComponent menuViewButton;
+    readonly AtlasImage menuViewIcon;
     readonly ButtonComponent autoButton;
     readonly ButtonComponent logButton;
     readonly ButtonComponent fullScreenButton;
@@ -30,8 +31,20 @@ sealed partial class MenuPresenter : RectComponent
         performer.Initialize(model.IsAutoPlaying.CurrentValue);
 
         model.IsAutoPlaying.Skip(1).Subscribe(on => ShowAutoPlay(on, at: false)).AddTo(this);
-        model.OnShowMenu.Subscribe(done => performer.ShowMenu(done)).AddTo(this);
-        model.OnHideMenu.Subscribe(done => performer.HideMenu(done)).AddTo(this);
+        model
+            .OnShowMenu.Subscribe(done =>
+            {
+                menuViewIcon.SetSprite(MenuViewOn);
+                performer.ShowMenu(done);
+            })
+            .AddTo(this);
+        model
+            .OnHideMenu.Subscribe(done =>
+            {
+                menuViewIcon.SetSprite(MenuViewOff);
+                performer.HideMenu(done);
+            })
+            .AddTo(this);
         model.OnScreenRay.Subscribe(on => screenButton.Node.IsActive = on).AddTo(this);
         model
             .IsFullScreen.Subscribe(full =>
@@ -114,15 +127,11 @@ sealed class MenuPerformer : RectComponent
 
     public void HideMenu(Action? done, bool isInstant = false) => Slide(false, done, isInstant);
 
+    /// <summary>The auto-play mark keeps turning; asking again while it turns starts no second turn.</summary>
     public void PlayAuto() =>
-        Tween
-            .Between(
-                0f,
-                -360f,
-                2,
-                angle => autoPerformer.LocalEulerAngles = autoPerformer.LocalEulerAngles with { Z = angle }
-            )
-            .SetLoops(-1);
+        (
+            autoPerformer.Get<AutoRotatePerformer>() ?? autoPerformer.Add(new AutoRotatePerformer(-Vector3.UnitZ, 2))
+        ).Play();
 
     public void EnableButtons(bool enable)
     {

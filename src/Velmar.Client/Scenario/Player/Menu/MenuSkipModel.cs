@@ -33,10 +33,14 @@ sealed class MenuSkipModel(
             {
                 if (!gotosSeen.Add(i))
                     return (0, null);
-                var label = commands[i].Label;
+                var label = commands[i].HasLabel() ? commands[i].GetLabel() : null;
                 var target = -1;
                 for (var j = i; j < commands.Count; j++)
-                    if (commands[j].Name == names.GotoLabelCommand.CommandName && commands[j].Label == label)
+                    if (
+                        commands[j].Name == names.GotoLabelCommand.CommandName
+                        && commands[j].HasLabel()
+                        && commands[j].GetLabel() == label
+                    )
                     {
                         target = j;
                         break;

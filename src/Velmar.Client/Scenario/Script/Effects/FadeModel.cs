@@ -12,11 +12,13 @@ class FadeModel : ScriptCommandModel<FadeModel>
 
     public virtual IEnumerator? Update(CommandData command)
     {
-        Duration = command.Duration ?? 0;
-        Color =
-            command.Color
-            ?? Color.Black.WithAlpha(
-                command.Alpha ?? throw command.Error("fadeコマンドにはcolorパラメータかalphaパラメータが必須です")
+        Duration = command.HasDuration() ? command.GetDuration() : 0;
+        Color = command.HasColor()
+            ? command.GetColor()
+            : Color.Black.WithAlpha(
+                command.HasAlpha()
+                    ? command.GetAlpha()
+                    : throw command.Error("fadeコマンドにはcolorパラメータかalphaパラメータが必須です")
             );
         return OnUpdate?.Invoke(this);
     }

@@ -46,8 +46,14 @@ abstract class ImageEffectBaseCommand(string name, bool inverse) : ScriptCommand
 
     public override IEnumerator? Execute(CommandData command)
     {
-        var camera = Camera.All.FirstOrDefault(each => each.Node.Name.Replace(" ", "") == command.NameParameter);
-        if (camera is null || patters.FirstOrDefault(each => each.TypeName == command.Label) is not { } pattern)
+        var camera = Camera.All.FirstOrDefault(each =>
+            each.Node.Name.Replace(" ", "") == (command.HasName() ? command.GetName() : null)
+        );
+        if (
+            camera is null
+            || patters.FirstOrDefault(each => command.HasLabel() && each.TypeName == command.GetLabel())
+                is not { } pattern
+        )
             return null;
 
         var effect = camera

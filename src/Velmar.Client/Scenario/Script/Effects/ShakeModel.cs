@@ -17,14 +17,15 @@ class ShakeModel(Node target) : ScriptCommandModel<ShakeModel>
         if (RuntimeScriptCommandRunner.IsSkipping())
             yield break;
         var performer =
-            PerformerOf(command) ?? (performers[command.Id ?? DefaultTargetId] = shaken.Add<ShakePerformer>());
+            PerformerOf(command)
+            ?? (performers[(command.HasId() ? command.GetId() : DefaultTargetId)] = shaken.Add<ShakePerformer>());
         performer.Play(
             new(
-                command.Width ?? command.Height ?? 0,
-                command.Height ?? command.Width ?? 0,
-                command.Duration ?? -1,
-                command.Interval ?? DefaultInterval,
-                command.Delay ?? 0
+                command.HasWidth() ? command.GetWidth() : (command.HasHeight() ? command.GetHeight() : 0),
+                command.HasHeight() ? command.GetHeight() : (command.HasWidth() ? command.GetWidth() : 0),
+                command.HasDuration() ? command.GetDuration() : -1,
+                command.HasInterval() ? command.GetInterval() : DefaultInterval,
+                command.HasDelay() ? command.GetDelay() : 0
             )
         );
         yield return Ramp(performer);
@@ -34,7 +35,7 @@ class ShakeModel(Node target) : ScriptCommandModel<ShakeModel>
     {
         if (RuntimeScriptCommandRunner.IsSkipping() || PerformerOf(command) is not { } performer)
             yield break;
-        performer.Stop(command.Duration ?? 0);
+        performer.Stop(command.HasDuration() ? command.GetDuration() : 0);
         yield return Ramp(performer);
     }
 
@@ -45,7 +46,8 @@ class ShakeModel(Node target) : ScriptCommandModel<ShakeModel>
     }
 
     ShakePerformer? PerformerOf(CommandData command) =>
-        performers.GetValueOrDefault(command.Id ?? DefaultTargetId) is { IsDestroyed: false } performer
+        performers.GetValueOrDefault(command.HasId() ? command.GetId() : DefaultTargetId)
+            is { IsDestroyed: false } performer
             ? performer
             : null;
 }
@@ -55,9 +57,10 @@ sealed class ShakeCommand(ShakeModel model) : ScriptCommand("shake")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var target = command.Id is { Length: > 0 } tag
-            ? Scenes.Nodes().FirstOrDefault(node => node.Tag == tag)
-            : model.DefaultTarget;
+        var target =
+            command.HasId() && command.GetId() is { Length: > 0 } tag
+                ? Scenes.Nodes().FirstOrDefault(node => node.Tag == tag)
+                : model.DefaultTarget;
         return target is null ? null : model.Play(command, target);
     }
 }
@@ -70,7 +73,7 @@ sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : Scrip
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        var id = command.Id ?? throw command.Error("2dShakeコマンドにidは必ず指定して下さい。");
+        var id = command.HasId() ? command.GetId() : throw command.Error("2dShakeコマンドにidは必ず指定して下さい。");
         return stage.GetSpriteModel(id)?.SceneObject is { } target ? model.Play(command, target) : null;
     }
 }
@@ -79,5 +82,5 @@ sealed class TwoShakeCommand(GraphicObjectModel stage, ShakeModel model) : Scrip
 sealed class TwoShakeStopCommand(ShakeModel model) : ScriptCommand("2dShakeStop")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        command.Id is null ? throw command.Error("2dShakeStopコマンドにidは必ず指定して下さい。") : model.Stop(command);
+        !command.HasId() ? throw command.Error("2dShakeStopコマンドにidは必ず指定して下さい。") : model.Stop(command);
 }

@@ -7,7 +7,7 @@ sealed class GotoLabelCommand() : InstantCommand("gotoLabel")
 {
     public override void Prepare(CommandData command)
     {
-        if (command.Label is null)
+        if (!command.HasLabel())
             throw command.Error("gotoLabelコマンドにlabelは必ず指定して下さい。");
     }
 }
@@ -26,11 +26,16 @@ sealed class GotoCommand(ICommandController controller, string labelName) : Scri
 
     /// <summary>-1 if there is no such mark.</summary>
     public int GetGotoLabelCommandIndex(string label) =>
-        controller.GetCommands().ToList().FindIndex(mark => mark.Name == labelName && mark.Label == label);
+        controller
+            .GetCommands()
+            .ToList()
+            .FindIndex(mark => mark.Name == labelName && mark.HasLabel() && mark.GetLabel() == label);
 
     int Destination(CommandData command)
     {
-        var label = command.Label ?? throw command.Error("gotoコマンドにはlabelパラメータが必須です。");
+        var label = command.HasLabel()
+            ? command.GetLabel()
+            : throw command.Error("gotoコマンドにはlabelパラメータが必須です。");
         return GetGotoLabelCommandIndex(label) is >= 0 and var index
             ? index
             : throw command.Error(

@@ -7,7 +7,7 @@ sealed class WaitCommand() : ScriptCommand("wait")
 {
     public override IEnumerator Execute(CommandData command)
     {
-        var remaining = command.Time ?? 0;
+        var remaining = command.HasTime() ? command.GetTime() : 0;
         while (remaining > 0)
         {
             remaining -= Time.Delta;
@@ -21,7 +21,7 @@ sealed class WaitInputCommand() : ScriptCommand("waitInput")
 {
     public override IEnumerator Execute(CommandData command)
     {
-        var (limit, elapsed) = (command.Time ?? 0, 0f);
+        var (limit, elapsed) = (command.HasTime() ? command.GetTime() : 0, 0f);
         while (!Input.WasPointerPressed && (limit <= 0 || elapsed < limit))
         {
             elapsed += Time.Delta;

@@ -67,7 +67,10 @@ sealed class SelectionModel(ICommandController controller) : ScriptCommandModel<
             .Following()
             .Where(other => other.Name == name)
             .Prepend(command)
-            .Any(mark => (mark.Number ?? throw mark.Error(name + "コマンドではnumberの指定が必須です.")) == number);
+            .Any(mark =>
+                (mark.HasNumber() ? mark.GetNumber() : throw mark.Error(name + "コマンドではnumberの指定が必須です."))
+                == number
+            );
 }
 
 /// <summary>One answer of a choice.</summary>

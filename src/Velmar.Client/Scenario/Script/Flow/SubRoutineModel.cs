@@ -15,7 +15,7 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
     /// <summary>Takes the block that starts at the cursor, and leaves the cursor at its end.</summary>
     public void Register(CommandData command)
     {
-        var label = command.Parameters["label"];
+        var label = command.GetLabel();
         List<CommandData> block = [];
         foreach (var member in RestOfBlock())
         {
@@ -32,16 +32,17 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
         subroutines[label] = block;
     }
 
-    public bool HasRegister(CommandData command) => command.Label is { } label && subroutines.ContainsKey(label);
+    public bool HasRegister(CommandData command) =>
+        command.HasLabel() && command.GetLabel() is var label && subroutines.ContainsKey(label);
 
     public void JumpSubroutineEnd() => _ = RestOfBlock().Count();
 
     /// <summary>Runs the block that the call names, strictly one command after another.</summary>
     public IEnumerator Process(CommandData call)
     {
-        var block = subroutines[call.Parameters["label"]];
+        var block = subroutines[call.GetLabel()];
         if (depth == DeepestCall)
-            throw call.Error($"The sub-routine '{call.Label}' calls itself without end.");
+            throw call.Error($"The sub-routine '{call.GetLabel()}' calls itself without end.");
         depth++;
         foreach (var command in block)
         {

@@ -36,11 +36,13 @@ static partial class StringExtensions
     public static Vector2 ToVector2(this string text) =>
         new(Numbers(text, 2, "カンマの数は必ず１つにして下さい。指定のテキスト:{0}"));
 
+    /// <summary>Reads "x,y,z".</summary>
     public static Vector3 ToVector3(this string text) =>
         new(Numbers(text, 3, "カンマの数は必ず２つにして下さい。指定のテキスト:{0}"));
 
     public static Vector3[] ToVector3s(this string text) => [.. text.Split(';').Select(ToVector3)];
 
+    /// <summary>Reads "x,y,width,height", a rectangle from its corner.</summary>
     public static Rect ToRect(this string text)
     {
         var numbers = Numbers(text, 4, "rectの指定には必ずカンマを3つ指定して下さい。指定のrect:{0}");

@@ -107,7 +107,7 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
 
     IEnumerator? Start(CommandData command, IScriptCommand executor)
     {
-        var startsWithNext = command.IsWait == nameof(WaitType.NoWait);
+        var startsWithNext = command.HasIsWait() && command.GetIsWait() == nameof(WaitType.NoWait);
         if (startsWithNext || noWaitCommandDic.Count > 0)
         {
             noWaitCommandDic[command] = executor;

@@ -78,10 +78,16 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
         With<CharacterModel>(command, model => model.UpdateFace(command, sprite));
 
     public virtual IEnumerator Hide(CommandData command) =>
-        With<SpriteModel>(command, model => model.DisplayAnimation(isDisplay: false, command.Duration ?? 0));
+        With<SpriteModel>(
+            command,
+            model => model.DisplayAnimation(isDisplay: false, command.HasDuration() ? command.GetDuration() : 0)
+        );
 
     public virtual IEnumerator Show(CommandData command) =>
-        With<SpriteModel>(command, model => model.DisplayAnimation(isDisplay: true, command.Duration ?? 0));
+        With<SpriteModel>(
+            command,
+            model => model.DisplayAnimation(isDisplay: true, command.HasDuration() ? command.GetDuration() : 0)
+        );
 
     public virtual IEnumerator SetEmoticon(CommandData command, Sprite? sprite) =>
         With<CharacterModel>(command, model => model.SetEmoticon(command, sprite));
@@ -131,7 +137,7 @@ class GraphicObjectModel : ScriptCommandModel<GraphicObjectModel>
 
     protected virtual void StartMessage(string speakerId) { }
 
-    static string IdOf(CommandData command) => command.Parameters["id"];
+    static string IdOf(CommandData command) => command.GetId();
 
     IEnumerator Create(CommandData command, Sprite? sprite, Action<SpriteModel>? announce)
     {

@@ -17,7 +17,7 @@ abstract class PictureCommand(GraphicObjectModel model, IAssetLoader loader, str
 
     public override void OnInput() => model.OnInput();
 
-    protected virtual string? PathOf(CommandData command) => command.Path;
+    protected virtual string? PathOf(CommandData command) => command.HasPath() ? command.GetPath() : null;
 
     protected Sprite? PictureOf(CommandData command) => sprites.GetValueOrDefault(PathOf(command) ?? "");
 }
@@ -30,11 +30,12 @@ class SpriteCommand(GraphicObjectModel model, IAssetLoader loader, string name =
     {
         var problem = command switch
         {
-            { Id: null } => "2dコマンドにidは必ず指定して下さい。",
-            { Path: null, PathFromRoot: null } => "2dコマンドにpathかpathFromRootを必ず指定して下さい。",
-            { Path: not null, PathFromRoot: not null } =>
+            _ when !command.HasId() => "2dコマンドにidは必ず指定して下さい。",
+            _ when !command.HasPath() && !command.HasPathFromRoot() =>
+                "2dコマンドにpathかpathFromRootを必ず指定して下さい。",
+            _ when command.HasPath() && command.HasPathFromRoot() =>
                 "2dコマンドにpathかpathFromRootは、必ずどちらかのみ指定して下さい。",
-            { Layer: null } => "2dコマンドにlayerの指定をするか、デフォルトのレイヤー名を指定して下さい。",
+            _ when !command.HasLayer() => "2dコマンドにlayerの指定をするか、デフォルトのレイヤー名を指定して下さい。",
             _ => null,
         };
         if (problem is not null)
@@ -44,7 +45,10 @@ class SpriteCommand(GraphicObjectModel model, IAssetLoader loader, string name =
 
     public override IEnumerator? Execute(CommandData command) => Model.CreateSprite(command, PictureOf(command));
 
-    protected override string? PathOf(CommandData command) => command.Path ?? command.PathFromRoot;
+    protected override string? PathOf(CommandData command) =>
+        command.HasPath() ? command.GetPath()
+        : command.HasPathFromRoot() ? command.GetPathFromRoot()
+        : null;
 }
 
 /// <summary>Puts a character on the stage.</summary>
@@ -72,7 +76,7 @@ class BgCommand(GraphicObjectModel model, IAssetLoader loader, string name = "bg
 {
     public override void Prepare(CommandData command)
     {
-        if (command.Path is null)
+        if (!command.HasPath())
             Log.Info("2dBackgroundコマンドには必ずpathを指定して下さい。");
         base.Prepare(command);
     }
@@ -88,9 +92,9 @@ class EmoticonCommand(GraphicObjectModel model, IAssetLoader loader, string name
     {
         var problem = command switch
         {
-            { Id: null } => "2dEmoticonコマンドにはidパラメーターが必須です。",
-            { Emoticon: null } => "2dEmoticonコマンドにはemoticonパラメーターが必須です。",
-            { Position2: null } => "2dEmoticonコマンドにはpositionパラメーターが必須です。",
+            _ when !command.HasId() => "2dEmoticonコマンドにはidパラメーターが必須です。",
+            _ when !command.HasEmoticon() => "2dEmoticonコマンドにはemoticonパラメーターが必須です。",
+            _ when !command.HasPosition2() => "2dEmoticonコマンドにはpositionパラメーターが必須です。",
             _ => null,
         };
         if (problem is not null)
@@ -100,7 +104,7 @@ class EmoticonCommand(GraphicObjectModel model, IAssetLoader loader, string name
 
     public override IEnumerator? Execute(CommandData command) => Model.SetEmoticon(command, PictureOf(command));
 
-    protected override string PathOf(CommandData command) => "Emoticons/" + command.Emoticon;
+    protected override string PathOf(CommandData command) => "Emoticons/" + command.GetEmoticon();
 }
 
 /// <summary>Changes an object's picture, place, size or colour.</summary>

@@ -57,24 +57,26 @@ class SpriteModel : ScriptCommandModel<SpriteModel>
     /// <summary>What the command does not mention stays as it is.</summary>
     public virtual IEnumerator? UpdateSprite(CommandData command, Sprite? sprite)
     {
-        Position = command.Position2 ?? Position;
-        Scale = command.Scale ?? Scale;
-        Angle = command.Rotation ?? Angle;
-        Color = command.Color ?? Color;
-        Inversion = command.Inversion ?? Inversion;
-        (Sprite, Duration) = (sprite, command.Duration ?? 0);
+        Position = command.HasPosition2() ? command.GetPosition2() : Position;
+        Scale = command.HasScale() ? command.GetScale() : Scale;
+        Angle = command.HasRotation() ? command.GetRotation() : Angle;
+        Color = command.HasColor() ? command.GetColor() : Color;
+        Inversion = command.HasInversion() ? command.GetInversion() : Inversion;
+        (Sprite, Duration) = (sprite, command.HasDuration() ? command.GetDuration() : 0);
         return OnUpdate?.Invoke(this);
     }
 
     public virtual IEnumerator? UpdateScale(CommandData command)
     {
-        (Scale, Duration) = (command.Scale, command.Duration ?? 0);
+        Scale = command.HasScale() ? command.GetScale() : null;
+        Duration = command.HasDuration() ? command.GetDuration() : 0;
         return OnUpdate?.Invoke(this);
     }
 
     public virtual IEnumerator? UpdatePosition(CommandData command)
     {
-        (Position, Duration) = (command.Position2, command.Duration ?? 0);
+        Position = command.HasPosition2() ? command.GetPosition2() : null;
+        Duration = command.HasDuration() ? command.GetDuration() : 0;
         return OnUpdate?.Invoke(this);
     }
 
@@ -87,8 +89,11 @@ class SpriteModel : ScriptCommandModel<SpriteModel>
     /// <summary>What the command does not mention is forgotten.</summary>
     public virtual IEnumerator? UpdateBackground(CommandData command, Sprite? sprite)
     {
-        (Position, Scale, Angle, Color) = (command.Position2, command.Scale, command.Rotation, command.Color);
-        (Sprite, Inversion) = (sprite, command.Inversion ?? false);
+        Position = command.HasPosition2() ? command.GetPosition2() : null;
+        Scale = command.HasScale() ? command.GetScale() : null;
+        Angle = command.HasRotation() ? command.GetRotation() : null;
+        Color = command.HasColor() ? command.GetColor() : null;
+        (Sprite, Inversion) = (sprite, command.HasInversion() && command.GetInversion());
         return OnUpdate?.Invoke(this);
     }
 
@@ -141,7 +146,7 @@ class CharacterModel : SpriteModel
 
     public virtual IEnumerator? SetEmoticon(CommandData command, Sprite? sprite)
     {
-        OnUpdateEmoticon?.Invoke(new(sprite, command.Position2 ?? Vector2.Zero));
+        OnUpdateEmoticon?.Invoke(new(sprite, command.HasPosition2() ? command.GetPosition2() : Vector2.Zero));
         return null;
     }
 

@@ -81,6 +81,9 @@ class SpritePresenter : RectComponent, IScriptCommandPresenter
         yield return null;
     }
 
+    /// <summary>A mask may leave its own picture undrawn and still clip what it holds.</summary>
+    public void ShowMaskGraphic(bool isShown) => image.Enabled = isShown && image.Sprite is not null;
+
     void UpdateMaterial(CanvasMaterial? material) => image.Material = material;
 
     void SetFirstSibling() => Node.SiblingIndex = 0;

@@ -8,7 +8,9 @@ sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer"
     public override void Prepare(CommandData command) =>
         model.PrepareLayer(
             LayerOf(command),
-            command.Order ?? throw command.Error("2dLayerコマンドには必ずorderパラメータを指定して下さい。")
+            command.HasOrder()
+                ? command.GetOrder()
+                : throw command.Error("2dLayerコマンドには必ずorderパラメータを指定して下さい。")
         );
 
     public override IEnumerator? Execute(CommandData command)
@@ -18,28 +20,30 @@ sealed class TwoLayerCommand(GraphicObjectModel model) : ScriptCommand("2dLayer"
     }
 
     static string LayerOf(CommandData command) =>
-        command.Layer ?? throw command.Error("2dLayerコマンドには必ずlayerパラメータを指定して下さい。");
+        command.HasLayer()
+            ? command.GetLayer()
+            : throw command.Error("2dLayerコマンドには必ずlayerパラメータを指定して下さい。");
 }
 
 /// <summary>Fades an object in.</summary>
 sealed class TwoShowCommand(GraphicObjectModel model) : ScriptCommand("2dShow")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        command.Id is null ? throw command.Error("2dShowコマンドにidは必ず指定して下さい。") : model.Show(command);
+        !command.HasId() ? throw command.Error("2dShowコマンドにidは必ず指定して下さい。") : model.Show(command);
 }
 
 /// <summary>Fades an object out.</summary>
 sealed class TwoHideCommand(GraphicObjectModel model) : ScriptCommand("2dHide")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        command.Id is null ? throw command.Error("2dHideコマンドにidは必ず指定して下さい。") : model.Hide(command);
+        !command.HasId() ? throw command.Error("2dHideコマンドにidは必ず指定して下さい。") : model.Hide(command);
 }
 
 /// <summary>Moves an object.</summary>
 sealed class TwoPositionCommand(GraphicObjectModel model) : ScriptCommand("2dPosition")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        command.Id is { } id && model.HasId(id)
+        command.HasId() && command.GetId() is var id && model.HasId(id)
             ? model.UpdatePosition(command)
             : throw command.Error("2dPositionで作成されていないIDが指定されました。");
 }
@@ -48,7 +52,7 @@ sealed class TwoPositionCommand(GraphicObjectModel model) : ScriptCommand("2dPos
 sealed class TwoScaleCommand(GraphicObjectModel model) : ScriptCommand("2dScale")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        command.Id is { } id && model.HasId(id)
+        command.HasId() && command.GetId() is var id && model.HasId(id)
             ? model.UpdateScale(command)
             : throw command.Error("2dScaleで作成されていないIDが指定されました。");
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Scenario.Scripts;
@@ -12,7 +13,15 @@ sealed class ScenarioLogItem(string name = "", string speakerId = "")
     public string SpeakerId { get; set; } = speakerId;
 
     public override string ToString() =>
-        $"Name:{Name}, Text:{Text}, TextSize:{TextSize}, VoicePath:{VoicePath}, SpeakerId:{SpeakerId}";
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "Name:{0}, Text:{1}, TextSize:{2}, VoicePath:{3}, SpeakerId:{4}",
+            Name,
+            Text,
+            TextSize,
+            VoicePath,
+            SpeakerId
+        );
 }
 
 /// <summary>The backlog. Speaker and voice are set first, and writing the message closes the entry.</summary>

@@ -6,7 +6,12 @@ namespace Scenario.Scripts.Commands;
 class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
 {
     public TextAreaItemModel(string id, CommandData command)
-        : this() => (TextAreaId, Rect, Alignment) = (id, command.Rect ?? default, command.Alignment ?? Alignment);
+        : this() =>
+        (TextAreaId, Rect, Alignment) = (
+            id,
+            command.HasRect() ? command.GetRect() : default,
+            command.HasAlignment() ? command.GetAlignment() : Alignment
+        );
 
     public event ExecutePresenter? OnClear;
     public event ExecutePresenter? OnUpdateName;
@@ -50,7 +55,7 @@ class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
 
     public virtual IEnumerator? UpdateInterval(CommandData command)
     {
-        if (command.Time is { } time)
+        if (command.HasTime() && command.GetTime() is var time)
             Interval = time;
         else
             Log.Info(TextIntervalCommand.NeedsTime);
@@ -59,13 +64,17 @@ class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
 
     public virtual IEnumerator UpdateName(CommandData command, ITextAreaController textAreaController)
     {
-        if (command.Text is not { } text)
+        if (!command.HasText())
         {
             Log.Info("nameコマンドにはtextパラメータは必須です.");
             yield break;
         }
+        var text = command.GetText();
         text.TryReplacetUserName(UserName, out var name);
-        (NameColor, NameBgColor) = (command.Color ?? DefaultNameColor, command.BackgroundColor ?? Color.White);
+        (NameColor, NameBgColor) = (
+            command.HasColor() ? command.GetColor() : DefaultNameColor,
+            command.HasBackgroundColor() ? command.GetBackgroundColor() : Color.White
+        );
         ScenarioLogger.Name = Name = name;
         textAreaController.UpdateName(SpeakerId);
         yield return OnUpdateName?.Invoke(this);
@@ -88,13 +97,13 @@ class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
 
     public virtual IEnumerator? Show(CommandData command)
     {
-        FadeData = new(IsInOut: true, command.Duration ?? 0);
+        FadeData = new(IsInOut: true, command.HasDuration() ? command.GetDuration() : 0);
         return OnUpdateCanvas?.Invoke(this);
     }
 
     public virtual IEnumerator? Hide(CommandData command)
     {
-        (FadeData, IsAutoClear) = (new(IsInOut: false, command.Duration ?? 0), true);
+        (FadeData, IsAutoClear) = (new(IsInOut: false, command.HasDuration() ? command.GetDuration() : 0), true);
         return OnUpdateCanvas?.Invoke(this);
     }
 
@@ -104,7 +113,7 @@ class TextAreaItemModel() : ScriptCommandModel<TextAreaItemModel>
 
     public IEnumerator? UpdateFontSize(CommandData command)
     {
-        FontSize = command.Size ?? FontSize;
+        FontSize = command.HasSize() ? command.GetSize() : FontSize;
         return OnUpdateFontSize?.Invoke(this);
     }
 

@@ -15,6 +15,11 @@ partial class TextAreaItemPresenter : RectComponent, IScriptCommandPresenter
 
     public Node SceneObject => Node;
 
+    /// <summary>The window's own rectangle on the stage, which a deformable window takes from its model.</summary>
+    public RectNode RectTransform => Node;
+
+    public Rect Rect => Node.Rect;
+
     /// <param name="isDeformable">It takes the model's rectangle.</param>
     /// <param name="defaultbutton">Stands in, if the window has no button of its own.</param>
     public virtual void Initialize(TextAreaItemModel model, bool isDeformable, Button? defaultbutton)

@@ -35,11 +35,11 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
     /// <summary>The first creation of an id wins.</summary>
     public virtual IEnumerator? Create(CommandData command)
     {
-        var id = command.Parameters["id"];
+        var id = command.GetId();
         if (HasId(id))
             return null;
         RegisterItemModel(id, new(id, command));
-        if (command.Focused is true)
+        if (command.HasFocused() && command.GetFocused())
             FocusedId = id;
         OnCreate?.Invoke(itemModels[id]);
         return null;
@@ -52,24 +52,25 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
     public virtual IEnumerator? UpdateName(CommandData command)
     {
         var area = itemModels[FocusedId];
-        area.SetSpeakerId(command.Id ?? "");
+        area.SetSpeakerId(command.HasId() ? command.GetId() : "");
         return area.UpdateName(command, textAreaController);
     }
 
     public virtual IEnumerator? UpdateMessage(CommandData command) =>
-        InArea(command, area => area.UpdateMessage(command.Parameters["content"], textAreaController));
+        InArea(command, area => area.UpdateMessage(command.GetContent(), textAreaController));
 
     public virtual IEnumerator? Show(CommandData command) => InArea(command, area => area.Show(command));
 
     public virtual IEnumerator? Hide(CommandData command) => InArea(command, area => area.Hide(command));
 
-    public virtual IEnumerator? Clear(CommandData command) => Find(command.Id ?? FocusedId)?.Clear(command);
+    public virtual IEnumerator? Clear(CommandData command) =>
+        Find(command.HasId() ? command.GetId() : FocusedId)?.Clear(command);
 
     public virtual IEnumerator? Focus(CommandData command)
     {
-        if (command.Id is { } unknown && !HasId(unknown))
+        if (command.HasId() && command.GetId() is var unknown && !HasId(unknown))
             return null;
-        FocusedId = command.Id ?? DefaultId;
+        FocusedId = command.HasId() ? command.GetId() : DefaultId;
         foreach (var (id, area) in itemModels)
             area.Focus(id == FocusedId);
         return null;
@@ -77,7 +78,8 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
 
     public override void OnInput() => Find(FocusedId)?.OnInput();
 
-    public virtual IEnumerator? Release(CommandData command) => command.Id is { } id && HasId(id) ? Remove(id) : null;
+    public virtual IEnumerator? Release(CommandData command) =>
+        command.HasId() && command.GetId() is var id && HasId(id) ? Remove(id) : null;
 
     /// <summary>Leaves only the default area, empty.</summary>
     public override IEnumerator Release()
@@ -99,7 +101,7 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
 
     IEnumerator InArea(CommandData command, Func<TextAreaItemModel, IEnumerator?> work)
     {
-        var id = command.Id ?? FocusedId;
+        var id = command.HasId() ? command.GetId() : FocusedId;
         // A command that started together with this one may be about to create it.
         if (!HasId(id))
             yield return null;

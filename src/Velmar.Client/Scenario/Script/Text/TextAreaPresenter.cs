@@ -23,7 +23,7 @@ sealed class TextAreaPresenter : RectComponent, IScriptCommandPresenter
 
     public void Initialize(TextAreaModel model)
     {
-        var area = model.CreateDefaultTextAreaItem(defaultTextAreaItemPresenter.Node.Rect);
+        var area = model.CreateDefaultTextAreaItem(defaultTextAreaItemPresenter.Rect);
         defaultTextAreaItemPresenter.Initialize(area, isDeformable: false, defaultbutton: null);
         model.OnCreate += Create;
     }

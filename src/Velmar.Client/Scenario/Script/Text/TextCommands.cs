@@ -24,15 +24,15 @@ sealed class TextIntervalCommand(TextAreaModel model) : ScriptCommand("textInter
     public const string NeedsTime = "TextIntervalコマンドでtimeは必ず指定して下さい。";
 
     public override IEnumerator? Execute(CommandData command) =>
-        command.Time is null ? throw command.Error(NeedsTime) : model.UpdateInterval(command);
+        !command.HasTime() ? throw command.Error(NeedsTime) : model.UpdateInterval(command);
 }
 
 /// <summary>Creates a message window, which is invisible until it is shown.</summary>
 sealed class TextAreaCommand(TextAreaModel model) : ScriptCommand("textArea")
 {
     public override IEnumerator? Execute(CommandData command) =>
-        command.Id is null ? throw command.Error("textAreaコマンドではIDの指定が必須です")
-        : command.Rect is null ? throw command.Error("textAreaコマンドではrectの指定が必須です。")
+        !command.HasId() ? throw command.Error("textAreaコマンドではIDの指定が必須です")
+        : !command.HasRect() ? throw command.Error("textAreaコマンドではrectの指定が必須です。")
         : model.Create(command);
 }
 

@@ -20,7 +20,9 @@ sealed partial class TextFormatter
     const string HeadHyphenations =
         ",)）]｝、〕〉》」』】〙〗〟’”｠»ゝゞーァィゥェォッャュョヮヵヶぁぃぅぇぉっゃゅょゎゕゖㇰㇱㇲㇳㇴㇵㇶㇷㇸㇹㇷ゚ㇺㇻㇼㇽㇾㇿ々〻‐゠–〜～？！?!‼⁇⁈⁉・:;/。.>＞";
     const string TailHyphenations = "(（[｛〔〈《「『【〘〖〝‘“｟«<＜";
+    const string Alphanumericses = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
     const char EmptyChar = '\0';
+    static readonly Tag EmptyTag = default;
 
     readonly List<Tag> tags = [];
     readonly List<Unit> units = new(100);
@@ -40,7 +42,16 @@ sealed partial class TextFormatter
         SizePop,
     }
 
-    [GeneratedRegex("<size=(?<size>.*?)>|</size>|<color=.*?>|</color>|<b>|</b>|<i>|</i>")]
+    [GeneratedRegex("<size=.*?>")]
+    private static partial Regex SizeStartTagRegex { get; }
+
+    [GeneratedRegex("</size>")]
+    private static partial Regex SizeEndTagRegex { get; }
+
+    [GeneratedRegex("(<color=.*?>|</color>|<b>|</b>|<i>|</i>)")]
+    private static partial Regex NonSizeTagRegex { get; }
+
+    [GeneratedRegex("(<size=.*?>|</size>|<color=.*?>|</color>|<b>|</b>|<i>|</i>)")]
     private static partial Regex AllTagRegex { get; }
 
     /// <summary>Whether a line must not begin with it.</summary>
@@ -49,7 +60,7 @@ sealed partial class TextFormatter
     /// <summary>Whether a line must not end with it.</summary>
     public static bool IsTailHypenation(char chara) => TailHyphenations.Contains(chara);
 
-    public static bool IsAlphanumeric(char chara) => char.IsAsciiLetterOrDigit(chara);
+    public static bool IsAlphanumeric(char chara) => Alphanumericses.Contains(chara);
 
     public void GetTextInfo(string text, int fontSize, TextData scenarioText)
     {
@@ -70,18 +81,21 @@ sealed partial class TextFormatter
         return CreateText(text, width);
     }
 
+    /// <summary>Finds the tags, in the order they stand; only size tags carry a number.</summary>
     void Prepare(string text)
     {
         tags.Clear();
-        foreach (Match match in AllTagRegex.Matches(text))
-        {
-            var size = match.Groups["size"];
-            var type =
-                size.Success ? TagType.SizePush
-                : match.Value == "</size>" ? TagType.SizePop
-                : TagType.None;
-            tags.Add(new(type, size.Success ? size.Value.ToInt() : 0, match.Index, match.Length));
-        }
+        if (!text.Contains('<'))
+            return;
+        if (text.Contains("<s", StringComparison.Ordinal))
+            foreach (Match match in SizeStartTagRegex.Matches(text))
+                tags.Add(new(TagType.SizePush, match.Value[6..^1].ToInt(), match.Index, match.Length));
+        if (text.Contains("</s", StringComparison.Ordinal))
+            foreach (Match match in SizeEndTagRegex.Matches(text))
+                tags.Add(EmptyTag with { Type = TagType.SizePop, StartIndex = match.Index, Length = match.Length });
+        foreach (Match match in NonSizeTagRegex.Matches(text))
+            tags.Add(EmptyTag with { StartIndex = match.Index, Length = match.Length });
+        tags.Sort((one, other) => one.StartIndex.CompareTo(other.StartIndex));
     }
 
     void Disassemble(string text, int fontSize)

@@ -1,0 +1,362 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Velmar.Skeletons;
+
+namespace Velmar.Scenarios;
+
+/// <summary>
+/// An effect: the copy of its template moves into the view, which fades it as a whole and tints its first picture.
+/// </summary>
+class EffectSpritePresenter : VelmarSpritePresenter
+{
+    protected readonly CanvasGroup canvasGroup;
+    EffectSpriteModel? effectSpriteModel;
+    Image? effectImage;
+
+    public EffectSpritePresenter() => canvasGroup = Node.Add(new CanvasGroup());
+
+    public override void Initialize(SpriteModel model)
+    {
+        base.Initialize(model);
+        if (model is not EffectSpriteModel effect)
+            return;
+        effectSpriteModel = effect;
+        if (effect.Animator?.Node is not { } scene)
+            return;
+        Reset(image.Node.AddChild(scene));
+        image.Enabled = false;
+        effectImage = scene.Get<Image>() ?? scene.FindInChildren<Image>(includeInactive: true);
+    }
+
+    /// <summary>An effect shows its own pictures.</summary>
+    protected override void SetSprite(Sprite? sprite) { }
+
+    protected override void SetColor(Color color)
+    {
+        base.SetColor(color);
+        effectImage?.Color = color;
+        canvasGroup.Alpha = color.A;
+    }
+
+    /// <summary>Fast-forwarding only switches the effect on or off.</summary>
+    protected override IEnumerator DisplayAnimation(SpriteModel model)
+    {
+        Node.IsActive = true;
+        if (RuntimeScriptCommandRunner.IsSkipping())
+        {
+            Node.IsActive = model.IsDisplay;
+            yield break;
+        }
+        yield return base.DisplayAnimation(model);
+    }
+
+    protected static void Reset(Node node) =>
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+}
+
+/// <summary>An emoticon: shows the one of its pictures that the model names, at the picture's own size.</summary>
+sealed class EmoticonPresenter : EffectSpritePresenter
+{
+    readonly List<Sprite> spriteArray = [];
+    Sprite? currentSprite;
+    string? emoticonId;
+
+    public override void Initialize(SpriteModel model)
+    {
+        base.Initialize(model);
+        if (model is EmoticonModel emoticon)
+            emoticon.EmoticonId.Subscribe(ChangeEmoticon).AddTo(this);
+    }
+
+    public void ChangeEmoticon(string? name)
+    {
+        emoticonId = name;
+        currentSprite = spriteArray.FirstOrDefault(sprite => sprite.Name == name);
+        SetSprite(null);
+    }
+
+    /// <summary>A picture the script fetched for this emoticon joins its pictures.</summary>
+    protected override void SetSprite(Sprite? sprite)
+    {
+        if (sprite is not null && !spriteArray.Contains(sprite))
+        {
+            spriteArray.Add(sprite);
+            currentSprite = spriteArray.FirstOrDefault(each => each.Name == emoticonId);
+        }
+        (image.Sprite, image.Enabled) = (currentSprite, currentSprite is not null);
+        image.SetNativeSize();
+    }
+}
+
+/// <summary>An animated background: its scene sits in the view's root, and so does whatever is attached to it.</summary>
+sealed class AnimationBackgroundPresenter : VelmarSpritePresenter
+{
+    readonly CanvasGroup canvasGroup;
+    readonly RectNode root;
+    AnimationBackgroundModel? animationBackgroundModel;
+
+    public AnimationBackgroundPresenter()
+    {
+        canvasGroup = Node.Add(new CanvasGroup());
+        root = Node.AddChild(Box().Named(nameof(root)).At(Anchor.Center));
+    }
+
+    /// <param name="canvas">The stage's canvas; the background needs nothing of it.</param>
+    public void Initialize(RectNode? canvas, SpriteModel model)
+    {
+        base.Initialize(model);
+        if (model is not AnimationBackgroundModel background)
+            return;
+        animationBackgroundModel = background;
+        background.OnAttach += Attach;
+        Reset(root.AddChild(background.BackgroundSceneObject));
+    }
+
+    protected override void SetSprite(Sprite? sprite) { }
+
+    protected override void SetColor(Color color)
+    {
+        base.SetColor(color);
+        canvasGroup.Alpha = color.A;
+    }
+
+    protected override IEnumerator DisplayAnimation(SpriteModel model)
+    {
+        Node.IsActive = true;
+        if (RuntimeScriptCommandRunner.IsSkipping())
+        {
+            Node.IsActive = model.IsDisplay;
+            yield break;
+        }
+        yield return base.DisplayAnimation(model);
+    }
+
+    public void Attach(Node target) => Reset(root.AddChild(target));
+
+    protected override IEnumerator Release(SpriteModel model)
+    {
+        animationBackgroundModel?.OnAttach -= Attach;
+        return base.Release(model);
+    }
+
+    static void Reset(Node node) =>
+        (node.LocalPosition, node.LocalRotation, node.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+}
+
+/// <summary>
+/// Particles: moved, scaled and turned like a picture, in depth too; they rest until they are shown, and each show
+/// starts their emission over.
+/// </summary>
+sealed class ParticlePresenter : SpritePresenter
+{
+    readonly CanvasGroup canvasGroup;
+    ParticleModel? particleModel;
+
+    public ParticlePresenter() => canvasGroup = Node.Add(new CanvasGroup());
+
+    public override void Initialize(SpriteModel model)
+    {
+        base.Initialize(model);
+        if (model is not ParticleModel particles)
+            return;
+        particleModel = particles;
+        particles.OnUpdateParticleSystem += UpdateParticleSystem;
+        if (particles.ParticleSystem?.Node is not { } scene)
+            return;
+        Node.AddChild(scene);
+        (scene.LocalPosition, scene.LocalRotation, scene.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        scene.IsActive = false;
+    }
+
+    protected override IEnumerator UpdateSprite(SpriteModel model)
+    {
+        var particles = model as ParticleModel;
+        var (scale, position, angle) = (Node.LocalScale, Node.LocalPosition, Node.LocalEulerAngles.Z);
+        var toScale = particles?.ThreeScale ?? (model.Scale is { } size ? new(size, size, 1) : scale);
+        var toPosition = model.Position is { } flat ? new Vector3(flat, 0) : particles?.ThreePosition ?? position;
+        var toAngle = model.Angle ?? angle;
+        yield return Steps.Over(
+            () => model.Duration,
+            progress =>
+            {
+                Node.LocalScale = Vector3.Lerp(scale, toScale, progress);
+                Node.LocalPosition = Vector3.Lerp(position, toPosition, progress);
+                Node.LocalRotation = Quaternion.Euler(0, 0, angle + (toAngle - angle) * progress);
+            }
+        );
+    }
+
+    /// <summary>A show starts the particles over from their beginning; a hide stops them.</summary>
+    protected override IEnumerator DisplayAnimation(SpriteModel model)
+    {
+        var isDisplay = model.IsDisplay;
+        var system = particleModel?.ParticleSystem;
+        if (isDisplay && system is not null)
+        {
+            system.Node.IsActive = true;
+            system.Stop(clear: true);
+            system.Play();
+        }
+        var (from, to) = isDisplay ? (0f, 1f) : (1f, 0f);
+        yield return Steps.Over(() => model.Duration, progress => Fade(from + (to - from) * progress));
+        Fade(to);
+        model.SetColor(model.NonDarkColor.WithAlpha(to));
+        if (!isDisplay && system is not null)
+        {
+            system.Stop();
+            system.Node.IsActive = false;
+        }
+        yield return null;
+    }
+
+    protected override IEnumerator ClearModel(SpriteModel model)
+    {
+        if (model.Scale is { } scale)
+            Node.LocalScale = new(scale, scale, scale);
+        if (particleModel?.ThreePosition is { } position)
+            Node.LocalPosition = position;
+        yield return null;
+    }
+
+    void Fade(float alpha)
+    {
+        image.Color = image.Color.WithAlpha(alpha);
+        canvasGroup.Alpha = alpha;
+    }
+
+    /// <summary>Playing particles start over, and with a run length they stop emitting once it has passed.</summary>
+    void UpdateParticleSystem(float? duration, bool? loops)
+    {
+        if (particleModel?.ParticleSystem is not { } system)
+            return;
+        system.Loops = loops ?? system.Loops;
+        if (duration is not { } seconds)
+            return;
+        system.Duration = seconds;
+        if (!system.IsPlaying)
+            return;
+        system.Stop(clear: true);
+        system.Play();
+    }
+}
+
+/// <summary>
+/// A character's wipe: the face icon in a frame, or for a skeletal character a window on the character itself, which
+/// keeps moving in it while the character is hidden.
+/// </summary>
+sealed class TwoCharacterWipePresenter : VelmarSpritePresenter
+{
+    const float WipeSide = 150;
+
+    /// <summary>How large a live wipe draws its character, and where in the figure the face is, from its top.</summary>
+    const float LiveZoom = 0.52f;
+    const float LiveFaceHeight = 0.29f;
+
+    readonly CanvasGroup canvasGroup;
+    readonly Image faceIcon = new();
+    readonly SkeletonEcho faceRawImage = new();
+    TwoCharacterWipeModel? twoCharacterWipeModel;
+    CharacterSkeletonModel? liveCharacter;
+
+    public TwoCharacterWipePresenter()
+    {
+        canvasGroup = Node.Add(new CanvasGroup());
+        image.Enabled = false;
+        Node.AddChild(Box(Of(faceIcon, nameof(faceIcon)).Fill()).Size(WipeSide, WipeSide).At(Anchor.Center));
+        Node.AddChild(
+            Box(Of(faceRawImage, nameof(faceRawImage)).At(Anchor.Center))
+                .Clipped()
+                .Size(WipeSide, WipeSide)
+                .At(Anchor.Center)
+        );
+        Node.AddChild(
+            Pane(new ShapeStyle(new Contour.CutCorners(14, 0, 14, 0), Color.Clear, Border: Theme.Amber, BorderWidth: 4))
+                .Size(WipeSide + 12, WipeSide + 12)
+                .At(Anchor.Center)
+        );
+    }
+
+    public override void Initialize(SpriteModel model)
+    {
+        base.Initialize(model);
+        twoCharacterWipeModel = model as TwoCharacterWipeModel;
+    }
+
+    /// <summary>The wipe's picture is its character's face; the model's own picture only keeps its size.</summary>
+    protected override void SetSprite(Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        image.Node.Size(WipeSide, WipeSide);
+        image.Enabled = false;
+    }
+
+    protected override IEnumerator UpdateSprite(SpriteModel model)
+    {
+        if (twoCharacterWipeModel is { } wipe && !ChooseFace(wipe))
+            yield break;
+        yield return base.UpdateSprite(model);
+    }
+
+    protected override IEnumerator DisplayAnimation(SpriteModel model)
+    {
+        liveCharacter?.SetIsForceSkeletonActive(true);
+        Node.IsActive = true;
+        yield return base.DisplayAnimation(model);
+        Node.IsActive = canvasGroup.Alpha > 0;
+        liveCharacter?.SetIsForceSkeletonActive(Node.IsActive);
+    }
+
+    protected override void SetColor(Color color)
+    {
+        base.SetColor(color);
+        faceIcon.Color = faceRawImage.Color = color.WithAlpha(1);
+        canvasGroup.Alpha = color.A;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var figure = (liveCharacter?.Presenter as CharacterSkeletonPresenter)?.Figure;
+        if (faceRawImage.Source == figure)
+            return;
+        faceRawImage.Source = figure;
+        if (figure?.Skeleton is not { } skeleton)
+            return;
+        var size = skeleton.Data.Size * LiveZoom;
+        faceRawImage.Node.Size(size.X, size.Y).AnchoredPosition = new(0, -(0.5f - LiveFaceHeight) * size.Y);
+    }
+
+    /// <summary>
+    /// A layered character shows the backlog icon of the costume and face it wears now; a skeletal one is shown live.
+    /// A wipe of any other object changes nothing.
+    /// </summary>
+    bool ChooseFace(TwoCharacterWipeModel wipe)
+    {
+        var id = wipe.CharacterId;
+        Sprite? icon;
+        if (wipe.CharacterAssetManager.ExistsId(id))
+        {
+            var info = wipe.CharacterAssetManager.GetCharacterInfo(id);
+            icon =
+                (
+                    info is null
+                        ? null
+                        : wipe.LogIconModel.GetLogIconSprite(info.CharacterId, info.CurrentCostume, info.CurrentFace)
+                ) ?? wipe.LogIconModel.GetLogIconSprite(id);
+        }
+        else if (wipe.GraphicObjectModel.GetSpriteModel(id) is { } shown)
+        {
+            if (shown is not CharacterSkeletonModel skeletal)
+                return false;
+            liveCharacter = skeletal;
+            skeletal.SetIsForceSkeletonActive(true);
+            (faceIcon.Enabled, faceRawImage.Enabled) = (false, true);
+            return true;
+        }
+        else
+            icon = wipe.LogIconModel.GetLogIconSprite(id);
+        (faceIcon.Enabled, faceRawImage.Enabled) = (true, false);
+        faceIcon.Sprite = icon;
+        return true;
+    }
+}

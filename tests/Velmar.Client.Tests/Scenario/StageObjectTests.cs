@@ -1,0 +1,196 @@
+using System.Collections;
+using Scenario.Scripts;
+using Scenario.Scripts.Commands;
+using Velmar.Scenarios;
+using CharacterModel = Velmar.Scenarios.CharacterModel;
+using CharacterPresenter = Velmar.Scenarios.CharacterPresenter;
+using GraphicObjectModel = Velmar.Scenarios.GraphicObjectModel;
+using GraphicObjectPresenter = Velmar.Scenarios.GraphicObjectPresenter;
+using ITextAreaReceiver = Scenario.Scripts.Commands.ITextAreaReceiver;
+
+namespace Velmar.Client.Tests.Scenarios;
+
+/// <summary>The game's stage objects, driven as the commands drive them, with their views.</summary>
+public sealed class StageObjectTests : IDisposable
+{
+    readonly TestGame game = new();
+    readonly Velmar.Engine.Picture picture = Velmar.Engine.Picture.Generate("frame", 2, 2, (_, _) => Color.White);
+    readonly GraphicObjectModel stage = new(new Receiver(), null, new SpeakModel(new ScenarioSettingData()));
+    readonly GraphicObjectPresenter view;
+
+    public StageObjectTests()
+    {
+        view = game.Spawn(new GraphicObjectPresenter());
+        view.Initialize(stage);
+    }
+
+    public void Dispose()
+    {
+        picture.Dispose();
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData("[2dAttach]", "2dAttachコマンドにidsは必ず指定して下さい。")]
+    [InlineData("[2dAttach ids=a]", "2dAttachコマンドのidsは二つ必要です")]
+    [InlineData("[2dAttach ids=a,b,c]", "2dAttachコマンドのidsは二つ必要です")]
+    [InlineData("[2dAttach ids=a,x]", "xは存在しません")]
+    public void Attaching_needs_two_ids_of_objects_on_the_stage(string line, string error)
+    {
+        Run(stage.CreateSprite(Parse("[2d id=a]"), Frame("a")));
+
+        Assert.Equal(error, Assert.Throws<ScenarioException>(() => stage.Attach(Parse(line))).Message);
+    }
+
+    [Fact]
+    public void A_picture_takes_an_attached_one_to_its_origin_a_character_to_its_face_and_a_background_to_its_root()
+    {
+        Run(stage.CreateSprite(Parse("[2d id=a position=100,50]"), Frame("a")));
+        Run(stage.CreateSprite(Parse("[2d id=b position=-300,20 scale=0.5]"), Frame("b")));
+        Run(stage.CreateCharacter(Parse("[2dCharacter id=ilse]"), Frame("body"), null, new(), new(10, 120), false));
+
+        stage.Attach(Parse("[2dAttach ids=a,b]"));
+        var b = stage.GetSpriteModel("b")!.SceneObject!;
+        Assert.Same(stage.GetSpriteModel("a")!.SceneObject, b.Parent);
+        Assert.Equal((Vector3.Zero, Vector3.One), (b.LocalPosition, b.LocalScale));
+
+        stage.Attach(Parse("[2dAttach ids=ilse,b]"));
+        Assert.Same(((CharacterPresenter)stage.Find<CharacterModel>("ilse")!.Presenter!).FaceRoot, b.Parent);
+
+        Run(stage.CreateAnimationBackGround(Parse("[2dAnimationBackground id=sky]"), new RectNode("Sky")));
+        stage.Attach(Parse("[2dAttach ids=sky,b]"));
+        Assert.Equal("root", b.Parent?.Name);
+        Assert.Same(stage.GetSpriteModel("sky")!.SceneObject, b.Parent!.Parent);
+    }
+
+    [Fact]
+    public void A_second_effect_on_an_id_makes_no_second_view_and_only_moves_the_first()
+    {
+        var made = 0;
+        stage.OnCreateEffect += _ => made++;
+
+        Run(stage.CreateEffect(Parse("[2dEffect id=ring position=0,60]"), null));
+        Run(stage.CreateEffect(Parse("[2dEffect id=ring position=40,-20]"), null));
+
+        Assert.Equal(1, made);
+        Assert.Equal(new Vector2(40, -20), ((RectNode)stage.GetSpriteModel("ring")!.SceneObject!).AnchoredPosition);
+    }
+
+    [Fact]
+    public void An_emoticon_shows_the_picture_it_names_and_nothing_for_a_name_it_lacks()
+    {
+        Run(stage.CreateEmoticon(Parse("[2dEmoticon id=mark emoticon=sweat]"), null, Frame("sweat")));
+        var image = stage.GetSpriteModel("mark")!.SceneObject!.FindInChildren<Image>()!;
+        Assert.Equal(("sweat", true), (image.Sprite?.Name, image.Enabled));
+
+        Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=surprise]"), null));
+        Assert.False(image.Enabled);
+
+        Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark emoticon=sweat]"), null));
+        Assert.Equal(("sweat", true), (image.Sprite?.Name, image.Enabled));
+        Assert.Throws<ScenarioException>(() => Run(stage.ChangeEmoticon(Parse("[2dEmoticonChange id=mark]"), null)));
+    }
+
+    /// <summary>A flat position of the model wins over a deep one; a scale of two or three numbers is deep.</summary>
+    [Theory]
+    [InlineData("position=10,20", null, 10, 20, 0, 1, 1, 1)]
+    [InlineData("position=10,20,30", null, 10, 20, 30, 1, 1, 1)]
+    [InlineData("position=10,20", "position=1,2,3", 10, 20, 0, 1, 1, 1)]
+    [InlineData("scale=2", null, 0, 0, 0, 2, 2, 1)]
+    [InlineData("scale=2,3", null, 0, 0, 0, 2, 3, 1)]
+    [InlineData("scale=2,3,4", null, 0, 0, 0, 2, 3, 4)]
+    public void Particles_are_placed_and_scaled_in_depth_too(
+        string first,
+        string? then,
+        float x,
+        float y,
+        float z,
+        float scaleX,
+        float scaleY,
+        float scaleZ
+    )
+    {
+        Run(stage.CreateParticle(Parse($"[particle id=p {first}]"), null, isTwo: true));
+        if (then is not null)
+            Run(stage.CreateParticle(Parse($"[particle id=p {then}]"), null, isTwo: true));
+
+        var node = stage.GetSpriteModel("p")!.SceneObject!;
+        Assert.Equal(
+            (new Vector3(x, y, z), new Vector3(scaleX, scaleY, scaleZ)),
+            (node.LocalPosition, node.LocalScale)
+        );
+    }
+
+    [Fact]
+    public void Showing_particles_starts_them_over_and_hiding_them_stops_them()
+    {
+        var system = new RectNode().Add(new ParticleSystem(new(3) { Loops = true }));
+        Run(stage.CreateParticle(Parse("[particle id=p]"), system, isTwo: true));
+        Assert.False(system.Node.IsActive);
+
+        Run(stage.Show(Parse("[2dShow id=p]")));
+        Assert.True(system.Node.IsActive && system.IsPlaying);
+
+        Run(stage.Hide(Parse("[2dHide id=p]")));
+        Assert.False(system.Node.IsActive || system.IsPlaying);
+    }
+
+    [Fact]
+    public void A_sibling_change_with_first_and_last_puts_the_object_first()
+    {
+        Run(stage.CreateSprite(Parse("[2d id=a]"), Frame("a")));
+        Run(stage.CreateSprite(Parse("[2d id=b]"), Frame("b")));
+
+        Run(stage.ChangeSibling(Parse("[2dSibling id=b sibling=last]")));
+        Assert.Equal(1, stage.GetSpriteModel("b")!.SceneObject!.SiblingIndex);
+        Run(stage.ChangeSibling(Parse("[2dSibling id=b sibling=first]")));
+        Assert.Equal(0, stage.GetSpriteModel("b")!.SceneObject!.SiblingIndex);
+    }
+
+    [Fact]
+    public void A_mask_on_an_unknown_id_is_refused()
+    {
+        Assert.Equal(
+            "nobodyは存在しません",
+            Assert.Throws<ScenarioException>(() => stage.Mask(Parse("[2dMask id=nobody]"))).Message
+        );
+    }
+
+    static CommandData Parse(string line) => new TextParser().Parse(line)[0];
+
+    Sprite Frame(string name) => new(name, picture, new(0, 0, 2, 2));
+
+    /// <summary>Runs a routine and those it yields to their end, as fast-forwarding does.</summary>
+    static void Run(IEnumerator? routine)
+    {
+        Stack<IEnumerator> stack = new(routine is null ? [] : [routine]);
+        for (var steps = 0; stack.TryPeek(out var top); steps++)
+        {
+            Assert.True(steps < 10_000, "The routine does not end.");
+            if (!top.MoveNext())
+                stack.Pop();
+            else if (top.Current is IEnumerator nested)
+                stack.Push(nested);
+        }
+    }
+
+    /// <summary>No messages are read here.</summary>
+    sealed class Receiver : ITextAreaReceiver
+    {
+        public event Action<string>? OnStartMessage
+        {
+            add { }
+            remove { }
+        }
+        public event Action<string>? OnEndMessage
+        {
+            add { }
+            remove { }
+        }
+        public event Action<string>? OnUpdateName
+        {
+            add { }
+            remove { }
+        }
+    }
+}
