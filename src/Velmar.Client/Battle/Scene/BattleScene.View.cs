@@ -144,8 +144,8 @@ public partial class BattleScene
         var reach = Math.Max(0, far - nearest);
         return new()
         {
-            IdleParameters = new(34, 0.5f, 0, 0, 0),
-            EnemyAttackViewParameters = new(34, 0.55f, 0, 14, 0),
+            IdleParameters = new(40, 0.5f, 0, 0, 0),
+            EnemyAttackViewParameters = new(40, 0.55f, 0, 14, 0),
             ReceiveMeleeHitParameters = new(30, 0.7f, 0, 10, 12),
             MeleeHitParameters = new(33 - 0.1f * reach, 0.35f, 0, 0, 16 + 0.3f * reach),
             RangedHitParameters = new(32 - 0.1f * reach, 0.55f, 0, 0, 8 + 0.2f * reach),
@@ -154,9 +154,10 @@ public partial class BattleScene
 
     /// <summary>
     /// Behind the unit and well over its head: the free camera keeps this height, so that it looks over the unit's
-    /// teammates rather than through them, and stands here when it cannot swing round.
+    /// teammates rather than through them, and stands here when it cannot swing round. Its view at rest is wide
+    /// enough for a wave of three to stand whole beside the unit.
     /// </summary>
-    static readonly Vector3 ViewpointPlace = new(0, 26, -48);
+    static readonly Vector3 ViewpointPlace = new(0, 30, -44);
 
     /// <summary>
     /// The anchors of the positions lie on the timeline's stage, beside its camera, so that a timeline's camera track
