@@ -7,7 +7,7 @@ namespace Velmar.Debugging;
 
 /// <summary>
 /// Whole battles on the battle screen: on auto against the strong enemies of the sample world, a boss with a volley
-/// gunner at its side, then a Qorv; and by hand, three waves of the Outer Wall's raiders and gunners.
+/// gunner at its side, then a Qorv; against two Qorvs, one with drones and one with parts; and by hand, three waves of the Outer Wall's raiders and gunners.
 /// </summary>
 sealed class BattleSceneSamples : ISampleSet
 {
@@ -24,6 +24,9 @@ sealed class BattleSceneSamples : ISampleSet
     const int Seed = 7;
     const float FullGauge = 100;
 
+    /// <summary>A Qorv that calls its drones to its side.</summary>
+    const int Broodspire = 30020140;
+
     /// <summary>A raider of the Outer Wall, who fights up close, and a gunner, who fires from afar.</summary>
     const int Raider = 2010103;
     const int Gunner = 2010203;
@@ -35,6 +38,7 @@ sealed class BattleSceneSamples : ISampleSet
         [
             new("StrongFoesBattle", () => Show(StrongFoes, auto: true)) { BestSeenAfter = 8 },
             new("HandFoughtBattle", () => Show(HandFought, auto: false)) { BestSeenAfter = 8 },
+            new("QorvsBattle", () => Show(Qorvs, auto: true)) { BestSeenAfter = 8 },
         ];
 
     static EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
@@ -64,6 +68,14 @@ sealed class BattleSceneSamples : ISampleSet
                 SampleBattles.Wave(2, [Enemy(Raider), Enemy(Gunner), Enemy(Raider)]),
                 SampleBattles.Wave(3, [Enemy(Gunner), Enemy(Raider), Enemy(Gunner)]),
             ],
+        };
+
+    /// <summary>On auto against two Qorvs: one that calls drones, then one whose claws and cannon can be broken.</summary>
+    static RuntimeBattleSceneData Qorvs() =>
+        new(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+        {
+            PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
+            EnemyWaves = [SampleBattles.Wave(1, [Enemy(Broodspire)]), SampleBattles.Wave(2, [Enemy(Qorv)])],
         };
 
     static async Task Show(Func<RuntimeBattleSceneData> create, bool auto)
