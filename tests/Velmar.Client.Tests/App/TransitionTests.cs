@@ -2,15 +2,25 @@ using System.Text;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Defines;
+using Velmar.ScenecardDetails;
 using Velmar.Units;
 using static Velmar.Defines.SceneDefine;
+using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
 using static Velmar.Units.ArvDetailsSceneData;
 
 namespace Velmar.Client.Tests.App;
 
 public sealed class TransitionTests : AppTest
 {
-    static readonly SceneDefine[] screens = [Home, QuestTop, StageSelect, Menu, SceneDefine.ArvDetails];
+    static readonly SceneDefine[] screens =
+    [
+        Home,
+        QuestTop,
+        StageSelect,
+        Menu,
+        SceneDefine.ArvDetails,
+        SceneDefine.ScenecardDetails,
+    ];
     static readonly List<string> hooks = [];
     static object? lastSceneData;
 
@@ -178,6 +188,29 @@ public sealed class TransitionTests : AppTest
         Settle();
         Assert.True(visit.IsCompletedSuccessfully);
         Assert.Equal(1, closes);
+    }
+
+    // A card's highest status is not a fixed one, so it is shown as a reward; a draw's list goes on behind its card.
+    [Theory]
+    [InlineData(UnitDetailType.InitialStatus, ScenecardDetailsSceneType.FixedInitialStatus, false)]
+    [InlineData(UnitDetailType.RewardStatus, ScenecardDetailsSceneType.Reward, false)]
+    [InlineData(UnitDetailType.MaxStatus, ScenecardDetailsSceneType.Reward, false)]
+    [InlineData(UnitDetailType.PulvoPickupStatus, ScenecardDetailsSceneType.FixedMaxStatusHideObtainingRoot, true)]
+    public void A_rewarded_cards_details_open_at_the_status_of_the_rewards_kind(
+        UnitDetailType type,
+        ScenecardDetailsSceneType expected,
+        bool endsOnceShown
+    )
+    {
+        var visit = new RewardContentDetail(type).OpenDetail(new(0, new Content(ContentCategory.SceneCard, 3001)));
+        game.StepUntil(() => navigation.CurrentSceneDefine == SceneDefine.ScenecardDetails);
+        Settle();
+
+        Assert.Equal(new ScenecardDetailsSceneData(expected, 0, 3001), lastSceneData);
+        Assert.Equal(endsOnceShown, visit.IsCompleted);
+        navigation.Back();
+        Settle();
+        Assert.True(visit.IsCompletedSuccessfully);
     }
 
     [Fact]

@@ -37,27 +37,7 @@ public sealed partial class EnemyUnitUiPresenter
                                         .Fill(new(8, 40, 8, 6))
                                         .As(out strongBossGaugeRoot)
                                         .Hidden(),
-                                    Row(
-                                            Row(
-                                                    Glyph(Glyphs.Shield, Theme.Cyan, 16),
-                                                    Line(out attackBarrierCount, HudLook.SmallNumber)
-                                                )
-                                                .Gap(2)
-                                                .With(new CanvasGroup { Alpha = 0 })
-                                                .As(out var attack),
-                                            Row(
-                                                    Box(HudLook.Bar(out damageBarrierGauge, Theme.Cyan, 5)).Size(32),
-                                                    Line(out damageBarrierDisplay, HudLook.SmallNumber)
-                                                )
-                                                .Gap(4)
-                                                .With(new CanvasGroup { Alpha = 0 })
-                                                .As(out var damage)
-                                        )
-                                        .Gap(4)
-                                        .Aligned(Anchor.Right)
-                                        .Fill(new(120, 6, 8, 22))
-                                        .With(new CanvasGroup { Alpha = 0 })
-                                        .As(out var barriers),
+                                    BarrierRow(16, 5, 32).Fill(new(120, 6, 8, 22)),
                                     Pane(HudLook.TargetFrame).Fill(new(-3, -3)).As(out autoTargetFrame).Hidden(),
                                     Pane(HudLook.ActingPlate).Fill().As(out actingFrame).Hidden(),
                                     Pane(new(Contour.Rectangle, Theme.Amber.WithAlpha(0.18f)))
@@ -96,9 +76,6 @@ public sealed partial class EnemyUnitUiPresenter
         );
         strongBossGauges = [upper, lower];
         frameImage = frame.Get<Shape>()!;
-        barrierRoot = barriers.Get<CanvasGroup>()!;
-        attackBarrier = attack.Get<CanvasGroup>()!;
-        damageBarrier = damage.Get<CanvasGroup>()!;
         hpNumberGroup = hpNumber.Get<CanvasGroup>()!;
     }
 }

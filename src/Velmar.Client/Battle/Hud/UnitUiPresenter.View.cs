@@ -36,27 +36,7 @@ public sealed partial class UnitUiPresenter
                                         .Fill(new(86, 6, 10, 54))
                                         .With(new CanvasGroup())
                                         .As(out var hpNumber),
-                                    Row(
-                                            Row(
-                                                    Glyph(Glyphs.Shield, Theme.Cyan, 18),
-                                                    Line(out attackBarrierCount, HudLook.SmallNumber)
-                                                )
-                                                .Gap(2)
-                                                .With(new CanvasGroup { Alpha = 0 })
-                                                .As(out var attack),
-                                            Row(
-                                                    Box(HudLook.Bar(out damageBarrierGauge, Theme.Cyan, 6)).Size(40),
-                                                    Line(out damageBarrierDisplay, HudLook.SmallNumber)
-                                                )
-                                                .Gap(4)
-                                                .With(new CanvasGroup { Alpha = 0 })
-                                                .As(out var damage)
-                                        )
-                                        .Gap(4)
-                                        .Aligned(Anchor.Right)
-                                        .Fill(new(86, 6, 10, 54))
-                                        .With(new CanvasGroup { Alpha = 0 })
-                                        .As(out var barriers),
+                                    BarrierRow(18, 6, 40).Fill(new(86, 6, 10, 54)),
                                     Column(
                                             HudLook.Bar(out hpGauge, Theme.Green, 9),
                                             HudLook.Bar(out rageGauge, Theme.Cyan, 5).Holding(glow, flare)
@@ -94,9 +74,6 @@ public sealed partial class UnitUiPresenter
         damagePerformer = Node.Add(new UnitUiDamagePerformer { pilotThumbnail = pilotThumbnail });
         hpGaugeFill = hpGauge.Fill!;
         rageGaugeFill = rageGauge.Fill!;
-        barrierRoot = barriers.Get<CanvasGroup>()!;
-        attackBarrier = attack.Get<CanvasGroup>()!;
-        damageBarrier = damage.Get<CanvasGroup>()!;
         hpNumberGroup = hpNumber.Get<CanvasGroup>()!;
     }
 }

@@ -142,13 +142,8 @@ public static class BattleUnitSerializer
             parameters = new SerializableUnitParameters(unit.Data.Parameters);
             serializedSceneCardData = [.. data.ScenecardParameter.Select(SceneCardSerializer.Serialize)];
             serializedPassiveSkills = [.. unit.Data.PassiveSkills.Select(PassiveSkillSerializer.Serialize)];
-            serializedCurrentStatuses = [.. state.CurrentStatuses.Select(StatusEffectSerializer.SerializeStatusEffect)];
-            serializedPassiveStatuses =
-            [
-                .. state.CurrentPassiveStatuses.Select(entry =>
-                    StatusEffectSerializer.SerializePassiveStatus(entry.Status, entry.Unique)
-                ),
-            ];
+            serializedCurrentStatuses = StatusEffectSerializer.SerializeStatusEffects(state);
+            serializedPassiveStatuses = StatusEffectSerializer.SerializePassiveStatuses(state);
             didDiedUnderAttack = state.DidDiedUnderAttack;
             beaconCount = state.BeaconCount.CurrentValue;
             serializedBeacon = StatusEffectSerializer.SerializeStatusEffect(state.Beacon);
@@ -202,18 +197,8 @@ public static class BattleUnitSerializer
             DidDiedUnderAttack = saved.didDiedUnderAttack,
             BeaconCount = saved.beaconCount,
             Beacon = StatusEffectSerializer.DeserializeStatusEffect(saved.serializedBeacon),
-            RestoreStatusEffects =
-            [
-                .. saved
-                    .serializedCurrentStatuses.Select(StatusEffectSerializer.DeserializeStatusEffect)
-                    .OfType<StatusEffect>(),
-            ],
-            RestorePassiveStatuses =
-            [
-                .. saved
-                    .serializedPassiveStatuses.Select(StatusEffectSerializer.DeserializePassiveStatus)
-                    .OfType<(PassiveStatusEffect, BattleUnitState.UniqueEffect)>(),
-            ],
+            RestoreStatusEffects = StatusEffectSerializer.DeserializeStatusEffects(saved.serializedCurrentStatuses),
+            RestorePassiveStatuses = StatusEffectSerializer.DeserializePassiveStatuses(saved.serializedPassiveStatuses),
         };
         return unit;
     }
@@ -392,6 +377,23 @@ public static class StatusEffectSerializer
         public int progressTurn;
     }
 
+    /// <summary>A unit's current status effects and passive statuses, as a saved unit keeps them.</summary>
+    public static List<string> SerializeStatusEffects(BattleUnitState state) =>
+        [.. state.CurrentStatuses.Select(SerializeStatusEffect)];
+
+    /// <inheritdoc cref="SerializeStatusEffects"/>
+    public static List<string> SerializePassiveStatuses(BattleUnitState state) =>
+        [.. state.CurrentPassiveStatuses.Select(entry => SerializePassiveStatus(entry.Status, entry.Unique))];
+
+    /// <summary>The saved effects, less the blank and unreadable entries.</summary>
+    public static List<StatusEffect> DeserializeStatusEffects(IEnumerable<string> saved) =>
+        [.. saved.Select(DeserializeStatusEffect).OfType<StatusEffect>()];
+
+    /// <inheritdoc cref="DeserializeStatusEffects"/>
+    public static List<(PassiveStatusEffect, BattleUnitState.UniqueEffect)> DeserializePassiveStatuses(
+        IEnumerable<string> saved
+    ) => [.. saved.Select(DeserializePassiveStatus).OfType<(PassiveStatusEffect, BattleUnitState.UniqueEffect)>()];
+
     /// <summary>"" for no effect.</summary>
     public static string SerializeStatusEffect(StatusEffect? effect) =>
         effect is null
@@ -508,16 +510,8 @@ public static class EnemyStateSerializer
                     position = position,
                     currentHp = state.CurrentHp.CurrentValue,
                     maxHp = state.CurrentMaxHp.CurrentValue,
-                    serializedCurrentStatuses =
-                    [
-                        .. state.CurrentStatuses.Select(StatusEffectSerializer.SerializeStatusEffect),
-                    ],
-                    serializedPassiveStatuses =
-                    [
-                        .. state.CurrentPassiveStatuses.Select(entry =>
-                            StatusEffectSerializer.SerializePassiveStatus(entry.Status, entry.Unique)
-                        ),
-                    ],
+                    serializedCurrentStatuses = StatusEffectSerializer.SerializeStatusEffects(state),
+                    serializedPassiveStatuses = StatusEffectSerializer.SerializePassiveStatuses(state),
                     didDiedUnderAttack = state.DidDiedUnderAttack,
                     beaconCount = state.BeaconCount.CurrentValue,
                     serializedBeacon = StatusEffectSerializer.SerializeStatusEffect(state.Beacon),
@@ -543,18 +537,12 @@ public static class EnemyStateSerializer
                     DidDiedUnderAttack = saved.didDiedUnderAttack,
                     BeaconCount = saved.beaconCount,
                     Beacon = StatusEffectSerializer.DeserializeStatusEffect(saved.serializedBeacon),
-                    RestoreStatusEffects =
-                    [
-                        .. saved
-                            .serializedCurrentStatuses.Select(StatusEffectSerializer.DeserializeStatusEffect)
-                            .OfType<StatusEffect>(),
-                    ],
-                    RestorePassiveStatuses =
-                    [
-                        .. saved
-                            .serializedPassiveStatuses.Select(StatusEffectSerializer.DeserializePassiveStatus)
-                            .OfType<(PassiveStatusEffect, BattleUnitState.UniqueEffect)>(),
-                    ],
+                    RestoreStatusEffects = StatusEffectSerializer.DeserializeStatusEffects(
+                        saved.serializedCurrentStatuses
+                    ),
+                    RestorePassiveStatuses = StatusEffectSerializer.DeserializePassiveStatuses(
+                        saved.serializedPassiveStatuses
+                    ),
                     EnemyId = saved.enemyId,
                     RestoreAiForceActions = [.. saved.serializedUsedForceAction],
                 }

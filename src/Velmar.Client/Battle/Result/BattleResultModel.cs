@@ -207,46 +207,9 @@ public partial class BattleResultModel : SceneModelBase
         return false;
     }
 
-    /// <summary>
-    /// Spends the stamina items that the player allowed for the run, in the order chosen, until one more battle can be
-    /// paid. Only ordinary items are counted in the holding here.
-    /// </summary>
-    public async Task<bool> AutoRoundStaminaCure()
-    {
-        var cure = new StaminaCureRepository(RequestFactory.Instance);
-        var user = UserDataCache.Instance.UserData;
-        foreach (var entry in autoRoundResultSaveData.Data.UseItems.ToArray())
-        {
-            var remain = entry.Capacity - entry.UsedCount;
-            if (remain < 1)
-                continue;
-            var have = user.UserItemParameters?.FirstOrDefault(item => item.ItemId == entry.ItemId)?.Quantity ?? 0;
-            var need = cure.GetNeedItemCount(-battlePointModel.AfterStamina, entry.ItemId);
-            var use = Math.Min(need, Math.Min(have, remain));
-            if (use >= 1)
-            {
-                try
-                {
-                    var response = await cure.StaminaCure(
-                        entry.ItemId,
-                        StaminaCureRepository.GetStaminaCureItemContentCategory(entry.ItemId),
-                        use
-                    );
-                    if (response.ErrorInfo is { ErrorCode: >= 1 })
-                        return false;
-                }
-                catch (Exception error) when (error is not OperationCanceledException)
-                {
-                    Log.Warning($"The stamina cure of an automatic run failed: {error.Message}");
-                    return false;
-                }
-                autoRoundResultSaveData.UseItem(entry.ItemId, use);
-            }
-            if (battlePointModel.AfterStamina >= 0)
-                return true;
-        }
-        return false;
-    }
+    /// <summary>Spends the stamina items that the player allowed for the run, until one more battle can be paid.</summary>
+    public Task<bool> AutoRoundStaminaCure() =>
+        autoRoundResultSaveData.CureStamina(battlePointModel, RequestFactory.Instance);
 
     /// <summary>
     /// Lowers the play or challenge counts that this battle used, on the battle data's own entries, so that a retry

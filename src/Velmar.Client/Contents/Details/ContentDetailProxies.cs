@@ -44,10 +44,14 @@ public abstract class ContentDetailProxy : IContentDetailProxy
 /// <summary>The details of a reward: the unit's own screen, or else a dialog over whatever is open.</summary>
 public sealed class RewardContentDetail(UnitDetailType unitDetailType) : ContentDetailProxy
 {
-    readonly UnitInitialStatusFacade initialStatusFacade = new();
-    readonly UnitMaxStatusFacade unitMaxStatusFacade = new();
-    readonly UnitRewardStatusFacade unitRewardStatusFacade = new();
-    readonly UnitPulvoPickupStatusFacade pulvoPickupStatusFacade = new();
+    readonly UnitStatusFacade facade = unitDetailType switch
+    {
+        UnitDetailType.InitialStatus => new UnitInitialStatusFacade(),
+        UnitDetailType.MaxStatus => new UnitMaxStatusFacade(),
+        UnitDetailType.PulvoPickupStatus => new UnitPulvoPickupStatusFacade(),
+        UnitDetailType.RewardStatus => new UnitRewardStatusFacade(),
+        _ => throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null),
+    };
 
     /// <summary>Ends when the player is back from the unit's screen.</summary>
     protected override Task Show(ContentData data)
@@ -60,35 +64,11 @@ public sealed class RewardContentDetail(UnitDetailType unitDetailType) : Content
                     new ContentDetailDialogModel(content),
                     ContentDetailDialogPresenter.PrepareAndCreate
                 );
-        var (openArv, openPilot, openScenecard) = unitDetailType switch
-        {
-            UnitDetailType.InitialStatus => (
-                (Func<int, Task>)initialStatusFacade.OpenArv,
-                (Func<long, Task>)initialStatusFacade.OpenPilot,
-                (Func<int, Task>)initialStatusFacade.OpenScenecard
-            ),
-            UnitDetailType.MaxStatus => (
-                unitMaxStatusFacade.OpenArv,
-                unitMaxStatusFacade.OpenPilot,
-                unitMaxStatusFacade.OpenScenecard
-            ),
-            UnitDetailType.PulvoPickupStatus => (
-                pulvoPickupStatusFacade.OpenArv,
-                pulvoPickupStatusFacade.OpenPilot,
-                pulvoPickupStatusFacade.OpenScenecard
-            ),
-            UnitDetailType.RewardStatus => (
-                unitRewardStatusFacade.OpenArv,
-                unitRewardStatusFacade.OpenPilot,
-                unitRewardStatusFacade.OpenScenecard
-            ),
-            _ => throw new ArgumentOutOfRangeException(nameof(unitDetailType), unitDetailType, null),
-        };
         return content.ContentCategory switch
         {
-            ContentCategory.Arv => openArv(content.Id),
-            ContentCategory.Pilot => openPilot(content.Id),
-            _ => openScenecard(content.Id),
+            ContentCategory.Arv => facade.OpenArv(content.Id),
+            ContentCategory.Pilot => facade.OpenPilot(content.Id),
+            _ => facade.OpenScenecard(content.Id),
         };
     }
 }

@@ -32,14 +32,8 @@ public static class BattleStartSequence
         return data;
     }
 
-    public static Task LoadBattle(IBattleData battleData)
-    {
-        if (!TransitionManager.HasScene(SceneDefine.Battle))
-        {
-            NotBuilt.Show("The battle");
-            return Task.CompletedTask;
-        }
-        return TransitionInstructor.Instance.LoadScene(
+    public static Task LoadBattle(IBattleData battleData) =>
+        TransitionInstructor.Instance.LoadScene(
             SceneDefine.Battle,
             battleData,
             isHistoryReset: true,
@@ -47,5 +41,4 @@ public static class BattleStartSequence
             isSceneLoading: true,
             loadingType: LoadingType.BattleTransition
         );
-    }
 }

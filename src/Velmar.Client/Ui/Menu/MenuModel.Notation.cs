@@ -1,4 +1,5 @@
 using Velmar.Dialogs;
+using Velmar.Stories;
 
 namespace Velmar.Menus;
 
@@ -29,8 +30,12 @@ public sealed partial class MenuModel : IDisposable
     {
         if (!TwitterManager.Instance.IsLogin)
         {
-            NotBuilt.Show("Signing in to the social network");
-            return;
+            var login = new TwitterLoginDialogModel();
+            var closed = login.OnCloseEnd.WaitAsync();
+            await TwitterLoginDialogPresenter.Create(login);
+            await closed;
+            if (!TwitterManager.Instance.IsLogin)
+                return;
         }
         var isSuccess = false;
         await TwitterManager.Instance.Revoke((success, _) => isSuccess = success);

@@ -5,78 +5,66 @@ using static Velmar.Units.CharacterDetailSceneData;
 
 namespace Velmar.Units;
 
+/// <summary>
+/// Opens a unit's details screen by its master id, at the status that each kind of unit is shown with, and ends when
+/// the player is back.
+/// </summary>
+public abstract class UnitStatusFacade(
+    ArvDetailsSceneType arvStatus,
+    CharacterDetailsSceneType pilotStatus,
+    ScenecardDetailsSceneType scenecardStatus
+)
+{
+    public Task OpenArv(int arvId) =>
+        UnitDetailsVisit.Return(SceneDefine.ArvDetails, new ArvDetailsSceneData(0, arvStatus, arvId));
+
+    public Task OpenPilot(long characterId) =>
+        UnitDetailsVisit.Return(
+            SceneDefine.CharacterDetail,
+            new CharacterDetailSceneData((int)characterId, SceneType: pilotStatus)
+        );
+
+    public virtual Task OpenScenecard(int scenecardId) =>
+        UnitDetailsVisit.Return(SceneDefine.ScenecardDetails, CreateByScenecardId(scenecardId, scenecardStatus));
+}
+
 /// <summary>Units by their master ids at the status in which they are first obtained.</summary>
-public sealed class UnitInitialStatusFacade
-{
-    public Task OpenArv(int arvId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.ArvDetails,
-            new ArvDetailsSceneData(0, ArvDetailsSceneType.FixedInitialStatus, arvId)
-        );
+public sealed class UnitInitialStatusFacade()
+    : UnitStatusFacade(
+        ArvDetailsSceneType.FixedInitialStatus,
+        CharacterDetailsSceneType.FixedInitialStatus,
+        ScenecardDetailsSceneType.FixedInitialStatus
+    );
 
-    public Task OpenPilot(long characterId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.CharacterDetail,
-            new CharacterDetailSceneData((int)characterId, SceneType: CharacterDetailsSceneType.FixedInitialStatus)
-        );
-
-    public Task OpenScenecard(int scenecardId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.ScenecardDetails,
-            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.FixedInitialStatus)
-        );
-}
-
-/// <summary>Units by their master ids at the highest status they can reach.</summary>
-public sealed class UnitMaxStatusFacade
-{
-    public Task OpenArv(int arvId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.ArvDetails,
-            new ArvDetailsSceneData(0, ArvDetailsSceneType.FixedMaxStatus, arvId)
-        );
-
-    public Task OpenPilot(long characterId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.CharacterDetail,
-            new CharacterDetailSceneData((int)characterId, SceneType: CharacterDetailsSceneType.FixedMaxStatus)
-        );
-
-    /// <summary>A card is shown as a reward: its highest status is not a fixed one.</summary>
-    public Task OpenScenecard(int scenecardId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.ScenecardDetails,
-            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward)
-        );
-}
+/// <summary>
+/// Units by their master ids at the highest status they can reach. A card is shown as a reward: its highest status is
+/// not a fixed one.
+/// </summary>
+public sealed class UnitMaxStatusFacade()
+    : UnitStatusFacade(
+        ArvDetailsSceneType.FixedMaxStatus,
+        CharacterDetailsSceneType.FixedMaxStatus,
+        ScenecardDetailsSceneType.Reward
+    );
 
 /// <summary>Units given as rewards: Arvs and pilots as first obtained, cards as rewards.</summary>
-public sealed class UnitRewardStatusFacade
-{
-    static readonly UnitInitialStatusFacade baseStatusFacade = new();
-
-    public Task OpenArv(int arvId) => baseStatusFacade.OpenArv(arvId);
-
-    public Task OpenPilot(long characterId) => baseStatusFacade.OpenPilot(characterId);
-
-    public Task OpenScenecard(int scenecardId) =>
-        UnitDetailsVisit.Return(
-            SceneDefine.ScenecardDetails,
-            CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.Reward)
-        );
-}
+public sealed class UnitRewardStatusFacade()
+    : UnitStatusFacade(
+        ArvDetailsSceneType.FixedInitialStatus,
+        CharacterDetailsSceneType.FixedInitialStatus,
+        ScenecardDetailsSceneType.Reward
+    );
 
 /// <summary>Units that a draw features, at their highest status.</summary>
-public sealed class UnitPulvoPickupStatusFacade
+public sealed class UnitPulvoPickupStatusFacade()
+    : UnitStatusFacade(
+        ArvDetailsSceneType.FixedMaxStatus,
+        CharacterDetailsSceneType.FixedMaxStatus,
+        ScenecardDetailsSceneType.FixedMaxStatusHideObtainingRoot
+    )
 {
-    static readonly UnitMaxStatusFacade baseStatusFacade = new();
-
-    public Task OpenArv(int arvId) => baseStatusFacade.OpenArv(arvId);
-
-    public Task OpenPilot(long characterId) => baseStatusFacade.OpenPilot(characterId);
-
     /// <summary>Ends once the card's screen is up, since the draw's own list goes on behind it.</summary>
-    public Task OpenScenecard(int scenecardId) =>
+    public override Task OpenScenecard(int scenecardId) =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.ScenecardDetails,
             CreateByScenecardId(scenecardId, ScenecardDetailsSceneType.FixedMaxStatusHideObtainingRoot)

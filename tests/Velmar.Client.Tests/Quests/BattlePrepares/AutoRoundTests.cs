@@ -183,6 +183,65 @@ public sealed class AutoRoundTests
         Assert.False(game.Run(new AutoRoundRestore(SceneBase.CreateAssetManager()).CheckRestoreAutoRound()));
     }
 
+    // Limited items set aside are counted in what the player holds, and a cure that comes to nothing ends the run.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_auto_round_cures_with_the_items_set_aside_until_one_more_battle_is_paid(bool cureFails)
+    {
+        using var game = StartWithItems();
+        User.UserLimitedItems = [new() { LimitedItemId = 5003, Quantity = 2 }];
+        User.UserItemParameters = [new() { ItemId = 601, Quantity = 1 }];
+        var record = new AutoRoundResultSaveData(SaveData.Instance);
+        record.Initialize(
+            3,
+            [new() { ItemId = 5003, UseCount = 2 }, new() { ItemId = 601, UseCount = 1 }],
+            Velmar.Quests.QuestType.MainQuest,
+            101,
+            new UserDeck { DeckNo = 1, AttributeType = 1 },
+            new Battles.BattleRepository(new OfflineFactory())
+        );
+        using var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 5, 100);
+        using var cost = new ConsumeBattlePointModel([new(30)], stamina, null);
+        var cures = new CureFactory(quantity =>
+        {
+            if (cureFails)
+                throw new Networks.RequestFailedException();
+            stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, 5 + 20 * quantity, 100);
+        });
+
+        Assert.Equal(!cureFails, game.Run(record.CureStamina(cost, cures)));
+        Assert.Equal([5003, 5003], cures.Sent);
+        Assert.Equal(cureFails ? 0 : 2, record.Data.UseItems[0].UsedCount);
+    }
+
+    /// <summary>Answers each stamina cure; the given action stands for what the server's answer changes.</summary>
+    sealed class CureFactory(Action<int> cure) : Networks.IRequestFactory, Networks.IRequest
+    {
+        public List<int> Sent { get; } = [];
+
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public Networks.IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : ResponseBase
+        {
+            var request = Records.RecordCodec.FromJson<StaminaCureRequest>(body);
+            Sent.AddRange(Enumerable.Repeat(request.ContentId, request.ContentQuantity));
+            cure(request.ContentQuantity);
+            return Task.FromResult((T)(ResponseBase)new StaminaCureResponse());
+        }
+    }
+
     /// <summary>One stamina item, and two limited ones: one that expired yesterday, one that lasts.</summary>
     static TestGame StartWithItems()
     {
@@ -217,6 +276,7 @@ public sealed class AutoRoundTests
                 new ItemNameTextMaster { Key = "Tonic", Value = "Tonic" },
                 new ItemNameTextMaster { Key = "Lasting", Value = "Lasting tonic" },
                 new ItemNameTextMaster { Key = "Spent", Value = "Spent tonic" },
+                new CommonTextMaster { Key = "NotificationStaminaMessage", Value = "Stamina is full." },
             ])
         );
         return game;

@@ -129,39 +129,8 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
     }
 
     /// <summary>Uses the items set aside, limited ones as they come, until stamina covers the round.</summary>
-    public async Task<bool> AutoRoundStaminaCure(ConsumeBattlePointModel pointModel)
-    {
-        var cure = new StaminaCureRepository(RequestFactory.Instance);
-        foreach (var entry in saveData.Data.UseItems.ToList())
-        {
-            var usable = entry.Capacity - entry.UsedCount;
-            if (usable < 1)
-                continue;
-            var owned = AutoRoundResultSaveData.OwnedCount(entry.ItemId);
-            var use = Math.Min(Math.Min(cure.GetNeedItemCount(-pointModel.AfterStamina, entry.ItemId), owned), usable);
-            if (use >= 1)
-            {
-                try
-                {
-                    var response = await cure.StaminaCure(
-                        entry.ItemId,
-                        StaminaCureRepository.GetStaminaCureItemContentCategory(entry.ItemId),
-                        use
-                    );
-                    if (response.ErrorInfo is { ErrorCode: >= 1 })
-                        return false;
-                }
-                catch (OperationCanceledException)
-                {
-                    return false;
-                }
-                saveData.UseItem(entry.ItemId, use);
-            }
-            if (pointModel.AfterStamina >= 0)
-                return true;
-        }
-        return false;
-    }
+    public Task<bool> AutoRoundStaminaCure(ConsumeBattlePointModel pointModel) =>
+        saveData.CureStamina(pointModel, RequestFactory.Instance);
 
     /// <summary>The other modes' repositories are not built yet; their records yield none.</summary>
     public IBattleRepository? CreateBattleRepository() =>

@@ -2,6 +2,7 @@ using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Users;
 using Velmar.Battles;
+using Velmar.Networks;
 using Velmar.Records;
 using Velmar.Saves;
 
@@ -192,6 +193,45 @@ public sealed class AutoRoundResultSaveData(IFileDirector fileDirector)
             return;
         entry.UsedCount += useCount;
         Save();
+    }
+
+    /// <summary>
+    /// Spends the items set aside, in their order and each up to what is left of its allowance, until the cost can
+    /// pay one more battle. A cure that fails or is refused ends it with false.
+    /// </summary>
+    public async Task<bool> CureStamina(ConsumeBattlePointModel cost, IRequestFactory requests)
+    {
+        var cure = new StaminaCureRepository(requests);
+        foreach (var entry in data.UseItems.ToArray())
+        {
+            var remain = entry.Capacity - entry.UsedCount;
+            if (remain < 1)
+                continue;
+            var need = cure.GetNeedItemCount(-cost.AfterStamina, entry.ItemId);
+            var use = Math.Min(need, Math.Min(OwnedCount(entry.ItemId), remain));
+            if (use >= 1)
+            {
+                try
+                {
+                    var response = await cure.StaminaCure(
+                        entry.ItemId,
+                        StaminaCureRepository.GetStaminaCureItemContentCategory(entry.ItemId),
+                        use
+                    );
+                    if (response.ErrorInfo is { ErrorCode: >= 1 })
+                        return false;
+                }
+                catch (OperationCanceledException)
+                {
+                    // The request layer has told the player.
+                    return false;
+                }
+                UseItem(entry.ItemId, use);
+            }
+            if (cost.AfterStamina >= 0)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Keeps the quest, so that only the count of rounds says that nothing is pending.</summary>
