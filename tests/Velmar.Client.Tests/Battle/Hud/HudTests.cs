@@ -210,6 +210,23 @@ public sealed class HudPresenterTests
     }
 
     [Fact]
+    public void AWavesPanelsComeInWithTheirRowsWithoutACommandChoice()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var (players, enemies) = (fixture.Locator.ArvUiCanvasGroup!, fixture.Locator.EnemyArvUiCanvasGroup!);
+        Assert.Equal((0f, 0f), (players.Alpha, enemies.Alpha));
+
+        fixture.Run(hud.AnimateAppearArvPresenters());
+        fixture.Step(0.5f);
+
+        Assert.Equal((1f, 1f), (players.Alpha, enemies.Alpha));
+        Assert.True(players.Node.IsActive && enemies.Node.IsActive);
+    }
+
+    [Fact]
     public void TheTargetMarkerGoesWithAFallenTarget()
     {
         using var fixture = new Fixture(players: 1);
