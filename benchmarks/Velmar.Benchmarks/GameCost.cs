@@ -151,6 +151,7 @@ sealed class GameCost : IMeasurement
     void MeasureBattle()
     {
         Play("tap \"AUTO\"");
+        var fullCollections = GC.CollectionCount(2);
         isDrawing = true;
         var drawn = Sample.Of(
             () =>
@@ -163,9 +164,11 @@ sealed class GameCost : IMeasurement
         );
         isDrawing = false;
         var updated = Sample.Of(RunFrame, MeasuredFrames);
+        fullCollections = GC.CollectionCount(2) - fullCollections;
         figures.Add(new("Game: battle frame, 95th percentile", drawn.Percentile(95), "ms", AtMost: 33));
         figures.Add(new("Game: battle update without drawing, median", updated.Median, "ms", AtMost: 1));
         figures.Add(new("Game: peak memory in battle", peakMemory / 1e6, "MB", AtMost: 700));
+        figures.Add(new("Game: full garbage collections while the battle is measured", fullCollections, "", AtMost: 0));
     }
 
     void ReportScreens()

@@ -14,9 +14,16 @@ static class ServeCommand
         DefaultValueFactory = _ => 7350,
     };
 
+    static readonly Option<int?> seed = new("--seed")
+    {
+        Description =
+            "The seed of the server's chance, so that the same requests get the same answers; none by default",
+        HelpName = "N",
+    };
+
     public static Command Create()
     {
-        Command command = new("serve", "Run the local server alone") { DataFolder.Option, port };
+        Command command = new("serve", "Run the local server alone") { DataFolder.Option, port, seed };
         command.SetAction(Run);
         return command;
     }
@@ -30,6 +37,7 @@ static class ServeCommand
             new(folder, ContentCommand.Prepare())
             {
                 Port = arguments.GetValue(port),
+                Seed = arguments.GetValue(seed),
                 Log = Console.WriteLine,
                 ReportFault = Console.Error.WriteLine,
             }

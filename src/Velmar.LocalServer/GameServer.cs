@@ -85,6 +85,21 @@ public sealed class GameServer : IDisposable
             player => (player.Shard.Stamina, player.Shard.StaminaLastUpdatedAt) = (stamina, player.Now.ToTimestamp())
         );
 
+    /// <summary>Every account there is, whether or not a game still knows it.</summary>
+    internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);
+
+    /// <summary>A player's stored records as they are filed, in a fixed order, for comparing accounts.</summary>
+    internal List<StoredRecord> StateOf(string friendCode) =>
+        Read(
+            friendCode,
+            player =>
+                player.Call.Store.Query(
+                    "SELECT kind, key, json FROM state WHERE owner = $1 ORDER BY kind, key",
+                    row => new StoredRecord(row.GetString(0), row.GetString(1), row.GetString(2)),
+                    player.Id
+                )
+        );
+
     public void Dispose()
     {
         Stop();
@@ -145,3 +160,6 @@ public sealed class GameServer : IDisposable
         public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 }
+
+/// <summary>One record as it is filed: its type, its key, and its JSON.</summary>
+sealed record StoredRecord(string Kind, string Key, string Json);

@@ -11,8 +11,13 @@ public class PlayerTests
     [InlineData("type \"unclosed", "not a text in double quotes")]
     [InlineData("wait -1", "below zero")]
     [InlineData("tap", "A target is")]
+    [InlineData("answer faults\nback\nbegin home", "line 3: begin home\nOnly the first step may be a 'begin'.")]
     public void AWrongLineNamesItselfBeforeAnythingRuns(string script, string reason) =>
         Assert.Contains(reason, Assert.Throws<PlayFailure>(() => Script.Parse(script)).Message);
+
+    [Fact]
+    public void ASettingMayComeBeforeTheBeginning() =>
+        Assert.Equal([true, false], Script.Parse("answer faults\nbegin home").Select(step => step.IsSetting));
 
     [Fact]
     public void ATapWaitsUntilItsTargetIsUncoveredAndInteractable()

@@ -40,6 +40,54 @@ static class Arrival
         }
     }
 
+    /// <summary>
+    /// <c>enter</c>: the way in of a player whose game went away at some moment, the first start included. It answers
+    /// whatever the title asks, as that player would, and ends once home is idle with nothing open.
+    /// </summary>
+    public static void Returning(Player player)
+    {
+        for (var answered = 0; ; answered++)
+        {
+            if (answered > LongestWayIn)
+                throw new PlayFailure($"The way in asked more than {LongestWayIn} questions.");
+            player.WaitIdle();
+            if (IsHome && !DialogManager.Instance.IsShow)
+                return;
+            Target? reply = null;
+            player.WaitUntil(
+                () =>
+                    (reply = WayIn.FirstOrDefault(answer => answer.IsAsked() && Takes(answer.Reply)).Reply) is not null
+                    || IsHome,
+                "a question of the way in"
+            );
+            // At home, what is still open is a greeting.
+            if (reply is null)
+                player.Back();
+            else
+                player.Tap(reply);
+        }
+    }
+
+    static bool IsHome => Sight.ScreenId == nameof(SceneDefine.Home);
+
+    static bool Takes(Target target) => target.FindPoint<IPressHandler>() is not null;
+
+    const int LongestWayIn = 30;
+
+    static string NewGame => ExternalTextLoader.GetText<ExternalTextLoader.TransferText>("NewGame");
+
+    /// <summary>In order: the first that is asked, and whose reply can be tapped, is answered.</summary>
+    static readonly (Func<bool> IsAsked, Target Reply)[] WayIn =
+    [
+        (() => Sight.HasDialog("TermsOfService"), new Target.ByPath("agreeButton")),
+        (() => Sight.HasDialog("PrivacyOption"), new Target.ByText("Do not allow")),
+        (() => Sight.HasDialog("FirstTimeOption"), new Target.ByText("OK")),
+        (() => Sight.Shows(NewGame), new Target.ByText(NewGame)),
+        (() => Sight.HasDialog("InfoList"), new Target.ByPath("closeButton")),
+        (() => Sight.Shows("Skip"), new Target.ByText("Skip")),
+        (() => Sight.ScreenId == nameof(SceneDefine.Top) && !DialogManager.Instance.IsShow, new Target.ByPath("start")),
+    ];
+
     /// <summary>The news list, and then each pop-up.</summary>
     const int GreetingDialogs = 4;
 

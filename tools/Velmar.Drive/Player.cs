@@ -21,6 +21,17 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     public GameServer? EmbeddedServer { get; init; }
 
+    /// <summary>
+    /// Set by <c>answer faults</c>: from then on, a dialog that offers to send a failed request again is answered so
+    /// at once, as a patient player would, and the steps go on as if the fault had not been.
+    /// </summary>
+    internal bool AnswersFaults { get; set; }
+
+    /// <summary>How many of those dialogs were answered.</summary>
+    internal int FaultsAnswered { get; private set; }
+
+    bool isAnswering;
+
     public Photographer? Photographer { get; init; }
 
     internal GameServer Server => EmbeddedServer ?? throw new PlayFailure("This step needs the embedded server.");
@@ -34,9 +45,12 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         Log.Written += NoteError;
         try
         {
-            if (steps is not [{ IsBeginning: true }, ..])
+            var settings = steps.TakeWhile(step => step.IsSetting).Count();
+            foreach (var setting in steps.Take(settings))
+                Run(setting);
+            if (steps.Skip(settings).FirstOrDefault() is not { IsBeginning: true })
                 Run(new(0, "(start)", _ => Begin(startGame)));
-            foreach (var step in steps)
+            foreach (var step in steps.Skip(settings))
                 Run(step);
         }
         finally
@@ -203,6 +217,23 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         CheckLog();
         if (Time.FrameCount % 60 == 0)
             CheckProgress();
+        if (AnswersFaults && !isAnswering && Sight.RetryOffer() is { } retry)
+            AnswerFault(retry);
+    }
+
+    void AnswerFault(Vector2 retry)
+    {
+        isAnswering = true;
+        try
+        {
+            output.WriteLine($"Answered a fault with a retry at {Time.UnscaledNow:0.0} s.");
+            FaultsAnswered++;
+            Touch(retry);
+        }
+        finally
+        {
+            isAnswering = false;
+        }
     }
 
     void NoteError(LogEntry entry)

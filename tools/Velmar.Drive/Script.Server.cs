@@ -29,6 +29,7 @@ public static partial class Script
             ["warn", var quoted] when Text(quoted) is var notice => server => server.Warn(FriendCode, notice),
             ["pardon"] => server => server.Pardon(FriendCode),
             ["tomorrow"] => server => server.ShiftClock(FriendCode, TimeSpan.FromDays(1)),
+            ["dump", var file] => server => AccountDump.Write(server, file is ['"', ..] ? Text(file) : file),
             ["stamina", var text] when int.TryParse(text, out var stamina) && stamina >= 0 => server =>
                 server.SetStamina(FriendCode, stamina),
             _ => throw new PlayFailure("The server takes no such order."),

@@ -9,6 +9,9 @@ public sealed record Step(int Line, string Source, Action<Player> Run)
 {
     public bool IsBeginning => Source.StartsWith("begin", StringComparison.Ordinal);
 
+    /// <summary>Says how the player behaves from then on, and may come before a beginning.</summary>
+    public bool IsSetting => Source.StartsWith("answer", StringComparison.Ordinal);
+
     public override string ToString() => $"line {Line}: {Source}";
 }
 
@@ -24,7 +27,7 @@ public static partial class Script
             string[] words = [.. Word().Matches(line).Select(match => match.Value).TakeWhile(word => word[0] != '#')];
             try
             {
-                if (words is ["begin", ..] && steps is not [])
+                if (words is ["begin", ..] && steps.Any(step => !step.IsSetting))
                     throw new PlayFailure("Only the first step may be a 'begin'.");
                 if (words is not [])
                     steps.Add(new(index + 1, line.Trim(), Read(words)));
@@ -81,6 +84,8 @@ public static partial class Script
             ),
             ["server", .. var order] => With(ServerOrder(order), (player, carry) => carry(player.Server)),
             ["kill"] => player => player.Kill(),
+            ["enter"] => Arrival.Returning,
+            ["answer", "faults"] => player => player.AnswersFaults = true,
             _ => throw new PlayFailure("There is no such step."),
         };
 

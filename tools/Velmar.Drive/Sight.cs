@@ -1,4 +1,5 @@
 using System.Text;
+using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Drive;
 
@@ -43,6 +44,22 @@ static class Sight
         Labels.Any(label => WordsOf(label).Contains(text, StringComparison.Ordinal));
 
     public static string WordsOf(TextGraphic label) => label.ShownText.ReplaceLineEndings(" ");
+
+    /// <summary>Where to tap to send a failed request, or a failed download, again, while an error dialog offers that.</summary>
+    public static Vector2? RetryOffer()
+    {
+        var offered = Labels.Where(label => label.Node.Path.Contains("/errorRoot/", StringComparison.Ordinal)).ToList();
+        if (offered is [])
+            return null;
+        // A failed download asks whether to try again; a failed request has a button to retry.
+        var reply = offered.Any(label => WordsOf(label) == GetText<CommonText>(CommonText.RetryDownloadTitle))
+            ? GetText<CommonText>(CommonText.Ok)
+            : GetText<ErrorText>(ErrorText.ERROR_BUTTON_OK_TEXT_0002);
+        return offered
+            .Where(label => WordsOf(label) == reply)
+            .Select(label => TouchPoint<IPressHandler>(label.Node))
+            .FirstOrDefault(point => point is not null);
+    }
 
     /// <summary>A point of the node at which a touch would reach a handler that belongs to it, or lies behind it.</summary>
     public static Vector2? TouchPoint<THandler>(RectNode node)

@@ -5,12 +5,16 @@ namespace Velmar.Engine;
 /// <summary>Draws one emitter's particles in the world, as quads that are turned to each camera.</summary>
 public sealed class ParticleRenderer : Renderer
 {
+    /// <summary>
+    /// One serves all, since each emitter's quads are drawn before the next are made. A mesh of each emitter's own
+    /// would leave its grown storage, often large, to the collector whenever an effect ends.
+    /// </summary>
+    static readonly Mesh mesh = new();
     static readonly List<Vertex> vertices = [];
     static readonly List<int> indices = [];
     static readonly Vector2[] corners = [Anchor.BottomLeft, Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight];
 
     readonly ParticleStream stream;
-    readonly Mesh mesh = new();
 
     internal ParticleRenderer(ParticleStream stream)
     {
@@ -58,6 +62,4 @@ public sealed class ParticleRenderer : Renderer
         mesh.Replace(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
         return mesh;
     }
-
-    protected override void OnDestroy() => mesh.Dispose();
 }

@@ -17,6 +17,18 @@ public static class Application
 
     public static string Version { get; } = typeof(Application).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>
+    /// Collects what nothing uses any more, managed and native: drawing caches that nothing holds, and the pages that
+    /// freed memory leaves behind. Meant for a pause in which nothing is shown, such as a change of screen.
+    /// </summary>
+    public static void ReleaseUnusedMemory()
+    {
+        GC.Collect();
+        if (Gpu.IsMade)
+            Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+        NativeHeap.ReturnFreePages();
+    }
+
     public static bool HasWindow => GameWindow.Current is not null;
 
     public static bool IsQuitting { get; private set; }

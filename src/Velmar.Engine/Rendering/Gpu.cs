@@ -22,6 +22,9 @@ static unsafe class Gpu
 
     static Gpu() => GameLoop.Resetting += Unbind;
 
+    /// <summary>Whether the context exists, so that asking for it would not make one.</summary>
+    internal static bool IsMade => context is not null;
+
     /// <summary>The textures, buffers, framebuffers, programs and samplers made here and not yet deleted.</summary>
     internal static int LiveObjects { get; set; }
 

@@ -27,6 +27,7 @@ public static class GameLoop
 
     static GameLoop()
     {
+        NativeHeap.KeepLargeBlocksApart();
         Register(FramePhase.Starts, HookList.Starts.Run);
         Register(FramePhase.Updates, RunUpdates);
         Register(FramePhase.Awaits, RunAwaits);

@@ -8,13 +8,20 @@ public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceive
     readonly List<DownloadProgressData> reports = [];
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_failing_file_is_tried_four_times_leaves_nothing_and_spares_the_rest(bool breaksOff)
+    [InlineData("refused")]
+    [InlineData("broken off")]
+    [InlineData("garbled")]
+    public void A_failing_file_is_tried_four_times_leaves_nothing_and_spares_the_rest(string fault)
     {
         var bad = Server.AddText("bad");
         var good = Server.AddText("good");
-        Server.Faults[bad.FileName] = breaksOff ? TestAssetServer.BreakOff : TestAssetServer.Refuse;
+        Server.Faults[bad.FileName] = fault switch
+        {
+            "refused" => TestAssetServer.Refuse,
+            "broken off" => TestAssetServer.BreakOff,
+            // Whole, but not the file that the catalog names.
+            _ => context => context.Response.Body.WriteAsync(new byte[bad.Size]).AsTask(),
+        };
         var manager = Connect(new SimpleDownloader(Server.Url, this, maxRetryNumber: 3, parallelDownloadNumber: 6));
 
         var error = Assert.Throws<AggregateDownloadFailedException>(() =>
@@ -35,7 +42,7 @@ public sealed class DownloaderTests : AssetLibraryTest, IDownloadProgressReceive
         Assert.Equal($"/1/{RuntimeConst.EncryptedCatalogFileName}?v=1", Assert.Single(Server.Requests));
 
         var download = manager.DownloadCatalogItemsAsync(items);
-        Game.Step();
+        Game.StepUntil(() => reports is [.., { DownloadedCount: > 0 }]);
         Assert.Equal(2, reports[^1].DownloadedCount);
         Game.Run(download);
 

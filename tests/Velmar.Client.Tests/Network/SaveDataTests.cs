@@ -59,13 +59,16 @@ public sealed class SaveDataTests : IDisposable
     [InlineData("")]
     [InlineData("not Base64!")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    public void A_damaged_file_fails_its_load_and_is_kept_aside_while_its_record_starts_afresh(string content)
+    public void A_damaged_file_fails_its_load_and_is_kept_aside_and_reported_while_its_record_starts_afresh(
+        string content
+    )
     {
         const string path = SaveDataPath.EnvironmentSaveDataPath;
         var file = Path.Combine(Store.Path, Md5Utility.GetHash(path));
         File.WriteAllText(file, content);
         Assert.Throws<InvalidDataException>(() => Store.Load<EnvironmentUserList>(path));
         Assert.False(Store.Exists(path));
+        Assert.Equal((true, false), (Store.TakeDamaged(path), Store.TakeDamaged(path)));
 
         File.WriteAllText(file, content);
         Assert.Equal("", new EnvironmentUserSaveData(Store).Data.Uuid);

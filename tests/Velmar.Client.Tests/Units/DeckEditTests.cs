@@ -56,6 +56,21 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void ACellIsFramedByTheSlotThatHoldsItsUnitAndByNoSlotThatLacksIt()
+    {
+        Open(slotIndex: 1);
+        var (bulwark, mule) = (Row("Bulwark"), Row("Mule"));
+        Assert.Equal(bulwark.Id, bulwark.GetDataId(Slot));
+
+        var pilotOnly = new DeckUnitData(1, DeckUtility.GetEmptyDeckArvData(), Slot.PilotData);
+        bulwark.UpdateUnitData(pilotOnly);
+        Assert.Equal((-1L, false), (bulwark.GetDataId(pilotOnly), bulwark.IsViewSelected.CurrentValue));
+
+        mule.SetLabel(new DeckUnitData(1, new DeckArvDataFactory().Create(mule.Id), Slot.PilotData));
+        Assert.Equal((true, false), (mule.IsViewSelected.CurrentValue, mule.IsCurrent.CurrentValue));
+    }
+
+    [Fact]
     public void AHalfSlotIsNeverSavedAndAnEmptiedOneClosesUp()
     {
         Open(slotIndex: 1);
@@ -205,6 +220,27 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
+    {
+        var whole = Deck.DeckUnitData[1];
+        string LinkText(DeckUnitData slot)
+        {
+            var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.Standard);
+            status.AddBaseData(slot);
+            var view = new UnitStatusPresenter();
+            view.UpdateContent(status);
+            status.Prepare();
+            return view
+                .Node.FindAllInChildren<TextGraphic>(includeInactive: true)
+                .Single(label => label.ShownText.Contains(" / "))
+                .ShownText;
+        }
+
+        Assert.Equal($"{whole.LinkSystemLevel} / 3", LinkText(whole));
+        Assert.Equal("-- / 3", LinkText(new DeckUnitData(1, whole.ArvData, new(null))));
+    }
+
+    [Fact]
     public void TheUnitPanelFollowsTheSlotAndKeepsThePilotsCardsWithoutAPilot()
     {
         Open(slotIndex: 1);
@@ -253,6 +289,35 @@ public sealed class DeckEditTests : IDisposable
         var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
         Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
         Assert.Equal(ChangeMark.ColorOf(sign), labels[2].Color);
+    }
+
+    [Theory]
+    [InlineData(false, 1000f, 1500f, "1,500", "(+500)", 1)]
+    [InlineData(false, 1500f, 1000f, "1,000", "(-500)", -1)]
+    [InlineData(true, 12.3f, 12.34f, "12.34%", "(+0.04)", 1)]
+    [InlineData(true, 15f, 15f, "15.00%", "", 0)]
+    public void AStatusRowShowsItsDifferenceWithoutUnitOrFloatNoise(
+        bool isPercent,
+        float before,
+        float after,
+        string value,
+        string change,
+        int sign
+    )
+    {
+        var row = isPercent ? EditStatusListModel.CreateModelForPercent(before) : new(before, "N0", "");
+        row.UpdateStatus(after);
+        var view = new EditStatusPresenter("StatusHP");
+        view.Run(row);
+        var labels = view.Node.FindAllInChildren<TextGraphic>(includeInactive: true);
+        Assert.Equal((change, value), (labels[1].ShownText, labels[2].ShownText));
+        var color = sign switch
+        {
+            > 0 => EditStatusPresenter.PlusColor,
+            < 0 => EditStatusPresenter.MinusColor,
+            _ => Velmar.Ui.Theme.Text,
+        };
+        Assert.Equal((color, color), (labels[1].Color, labels[2].Color));
     }
 
     [Theory]

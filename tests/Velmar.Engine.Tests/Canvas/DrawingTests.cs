@@ -74,6 +74,23 @@ public class DrawingTests
     }
 
     [Fact]
+    public void ReleasingUnusedMemoryBetweenPicturesChangesNothingOnScreen()
+    {
+        using var game = new TestGame();
+        game.Show(Of(new Image { Sprite = Quarters() }).Square(100).At(Anchor.BottomLeft));
+        string[] Sample()
+        {
+            using var picture = Screen.Capture();
+            return [picture[10, 10].ToHex(), picture[90, 10].ToHex(), picture[10, 90].ToHex(), picture[90, 90].ToHex()];
+        }
+
+        var before = Sample();
+        Application.ReleaseUnusedMemory();
+        Assert.Equal(before, Sample());
+        Assert.Equal(["FF0000", "00FF00", "0000FF", "FFFFFF"], before);
+    }
+
+    [Fact]
     public void CamerasDrawByDepthIntoTheirViewportOrATextureThatALaterOneShows()
     {
         using var game = new TestGame();

@@ -113,4 +113,35 @@ public sealed class ParticleTests : IDisposable
         using var picture = Screen.Capture();
         Assert.Equal((Color.Cyan, Color.Black), (picture[667 + 30, 475], picture[667 + 45, 475]));
     }
+
+    [Fact]
+    public void Emitters_drawn_in_one_picture_each_keep_their_own_particles()
+    {
+        var camera = game.Spawn(
+            new Camera
+            {
+                IsOrthographic = true,
+                OrthographicSize = 375,
+                ClearColor = Color.Black,
+            }
+        );
+        (camera.Node.Position, camera.Node.EulerAngles) = (new(-50, 0, 0), new(0, 90, 0));
+        Emitter Dot(float height, Color color) =>
+            new()
+            {
+                Shape = ParticleShape.Shard,
+                Bursts = [new(1)],
+                Size = 20,
+                Offset = new(0, height, 0),
+                Colors = color,
+            };
+        game.Spawn(new ParticleSystem(new(1, Dot(100, Color.Cyan))));
+        game.Spawn(new ParticleSystem(new(1, Dot(-100, Color.Yellow))));
+        game.Step();
+        using var picture = Screen.Capture();
+        Assert.Equal(
+            (Color.Cyan, Color.Yellow, Color.Black),
+            (picture[667, 475], picture[667, 275], picture[667, 375])
+        );
+    }
 }

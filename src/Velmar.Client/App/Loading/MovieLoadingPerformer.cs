@@ -1,4 +1,5 @@
 using System.Collections;
+using Stowmere;
 using Velmar.Movies;
 
 namespace Velmar;
@@ -31,7 +32,7 @@ public sealed class MovieLoadingPerformer : RectComponent, ISceneLoadingPerforme
         Node.IsActive = true;
         movieWrapper.Initialize();
         var assetManager = AssetManagerUtility.CreateAssetManager();
-        var movie = await assetManager.LoadRawImmediatelyAsync(moviePath, withData: true);
+        var movie = await LoadMovie(assetManager);
         await Fade(1);
         if (movie?.Data is not { } bytes)
             return;
@@ -42,6 +43,23 @@ public sealed class MovieLoadingPerformer : RectComponent, ISceneLoadingPerforme
         // A movie without the cue point, or a damaged one, must not hold up the screen for ever.
         movieWrapper.PlayMovie(onEnd: () => loading = false);
         await Wait.While(() => loading && IsActiveAndEnabled);
+    }
+
+    /// <summary>
+    /// A damaged movie has been deleted, to be fetched again the next time; the screen change goes on without it, as
+    /// the movie only covers it.
+    /// </summary>
+    async Task<RawAsset?> LoadMovie(IAssetManager assetManager)
+    {
+        try
+        {
+            return await assetManager.LoadRawImmediatelyAsync(moviePath, withData: true);
+        }
+        catch (AggregateFileBrokenException error)
+        {
+            Log.Warning($"The loading movie {moviePath} was damaged: {error.Message}");
+            return null;
+        }
     }
 
     public async Task PlayOut()

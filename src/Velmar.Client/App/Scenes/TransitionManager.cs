@@ -263,7 +263,7 @@ public sealed partial class TransitionManager
     }
 
     /// <summary>Bundles go by their reference counts; what is left over is garbage, best collected behind the overlay.</summary>
-    static void UnloadUnusedAssets() => GC.Collect();
+    static void UnloadUnusedAssets() => Application.ReleaseUnusedMemory();
 
     sealed record HistoryData(SceneDefine SceneDefine, SceneBase Scene, object? SceneData);
 }

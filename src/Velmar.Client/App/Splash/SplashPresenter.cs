@@ -27,7 +27,12 @@ public sealed partial class SplashPresenter : ScenePresenterBase<SplashModel>
             if (error is not (OperationCanceledException or Stowmere.AggregateDownloadFailedException))
             {
                 Log.Warning($"The title cannot be reached: {error}");
-                await Assets.AssetDownloadProgressReceiver.StartOver();
+                // Damaged files are deleted as they are found, so starting over fetches them again.
+                await Assets.AssetDownloadProgressReceiver.StartOver(
+                    error is Stowmere.AggregateFileBrokenException
+                        ? GetText<ErrorText>(ErrorText.ERROR_TEXT_DAMAGED_FILES)
+                        : null
+                );
             }
             else if (this.IsAlive)
             {

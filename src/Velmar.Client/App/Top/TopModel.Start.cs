@@ -1,6 +1,8 @@
+using Stowmere;
 using Velmar.Apis.Auths;
 using Velmar.Apis.Users;
 using Velmar.Apis.Vantrel;
+using Velmar.Assets;
 using Velmar.Auth;
 using Velmar.Dialogs;
 using Velmar.Homes;
@@ -33,7 +35,21 @@ public sealed partial class TopModel
     public void OnStart()
     {
         if (run.IsCompleted)
-            (run = StartSequence()).Forget();
+            (run = StartOrStartOver()).Forget();
+    }
+
+    /// <summary>Damaged files are deleted as they are found, so starting the game over fetches them again.</summary>
+    async Task StartOrStartOver()
+    {
+        try
+        {
+            await StartSequence();
+        }
+        catch (AggregateFileBrokenException error)
+        {
+            Log.Warning($"The game cannot start with damaged files: {error.Message}");
+            await AssetDownloadProgressReceiver.StartOver(GetText<ErrorText>(ErrorText.ERROR_TEXT_DAMAGED_FILES));
+        }
     }
 
     public async Task StartSequence()

@@ -87,7 +87,22 @@ public sealed partial class TopModel : SceneModelBase
             : regulationRepository.GetNullRegulationState();
         termsOfServiceRequester.SetRegulationState(regulationState);
         SoundManager.Instance.GetVoiceSound().Play(soundBundle.GetTitleCallCueName());
+        if (fileDirector.TakeDamaged(SaveDataPath.EnvironmentSaveDataPath))
+            TellAccountDamaged();
     }
+
+    /// <summary>The game would otherwise start as a new player's, with no word of the account that it lost.</summary>
+    static void TellAccountDamaged() =>
+        OneButtonDialogPresenter
+            .Queue(
+                new OneButtonDialogModel(
+                    GetText<TopText>(TopText.DamagedAccountDialogTitle),
+                    GetText<TopText>(TopText.DamagedAccountDialogMessage),
+                    GetText<TopText>(TopText.Confirm),
+                    buttonType: DialogButtonType.Negative
+                )
+            )
+            .Forget();
 
     public override Task Back()
     {

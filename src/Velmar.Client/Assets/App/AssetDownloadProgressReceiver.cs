@@ -45,12 +45,12 @@ public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
         LoadingManager.Instance.HideResourceLoadingView();
     }
 
-    /// <summary>Tells the player that a download has failed for good, and then goes back to the splash.</summary>
-    internal static async Task StartOver()
+    /// <summary>Tells the player that a download has failed for good, or why else, and then goes back to the splash.</summary>
+    internal static async Task StartOver(string? why = null)
     {
         var dialog = new OneButtonDialogModel(
             GetText<ErrorText>(ErrorText.ERROR_HEADER),
-            GetText<ErrorText>(ErrorText.ERROR_TEXT_KEY_43005),
+            why ?? GetText<ErrorText>(ErrorText.ERROR_TEXT_KEY_43005),
             buttonType: DialogButtonType.Negative
         )
         {

@@ -16,6 +16,12 @@ public interface IFileDirector
     void Delete(string path);
 
     bool Exists([NotNullWhen(true)] string? path);
+
+    /// <summary>
+    /// Whether a load has found the record there damaged, since the game started, and set its file aside. It says so
+    /// once, to whoever has to tell the player.
+    /// </summary>
+    bool TakeDamaged(string path);
 }
 
 /// <summary>Reading a record that may never have been saved.</summary>

@@ -13,6 +13,7 @@ public sealed class SaveData : IFileDirector
     static SaveData? instance;
 
     readonly IEncryption encryption;
+    readonly HashSet<string> damaged = [];
     readonly string rootPath = System.IO.Path.Combine(VelmarPath.AbsolutePersistentData, "hydrogen");
 
     static SaveData() => GameLoop.Resetting += () => instance = null;
@@ -48,6 +49,7 @@ public sealed class SaveData : IFileDirector
                 if (retryCount < RetryMaxCount)
                     continue;
                 SetAside(file);
+                damaged.Add(path);
                 throw new InvalidDataException(error.Message, error);
             }
         }
@@ -60,6 +62,8 @@ public sealed class SaveData : IFileDirector
     }
 
     public bool Exists([NotNullWhen(true)] string? path) => path is not null && File.Exists(FileOf(path));
+
+    public bool TakeDamaged(string path) => damaged.Remove(path);
 
     /// <summary>A damaged file may be the only copy of an account, so it is kept, and never overwritten by a later one.</summary>
     static void SetAside(string file) =>

@@ -5,9 +5,10 @@ namespace Velmar.Engine;
 /// <summary>A ribbon through points of the world that always faces the camera. Its texture runs from 0 to 1 along it.</summary>
 public sealed class LineRenderer : Renderer
 {
-    readonly Mesh mesh = new();
-    readonly List<Vertex> vertices = [];
-    readonly List<int> indices = [];
+    /// <summary>One serves all, since each ribbon is drawn before the next is made.</summary>
+    static readonly Mesh mesh = new();
+    static readonly List<Vertex> vertices = [];
+    static readonly List<int> indices = [];
 
     public List<Vector3> Points { get; } = [];
 
@@ -34,6 +35,4 @@ public sealed class LineRenderer : Renderer
         mesh.Replace(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
         return mesh;
     }
-
-    protected override void OnDestroy() => mesh.Dispose();
 }

@@ -90,15 +90,17 @@ public sealed class Picture : Texture
         Gpu.LiveObjects--;
     }
 
-    uint Upload()
+    /// <summary>
+    /// GL reads rows from the bottom, so the bitmap's rows are handed over one by one from the last. A turned-over
+    /// copy would cost a sheet's size in memory each time, enough for the collector to sweep everything when a battle
+    /// first shows its numbers.
+    /// </summary>
+    unsafe uint Upload()
     {
-        var (stride, bottomUp) = (pixels.RowBytes, new byte[pixels.ByteCount]);
-        for (var row = 0; row < Height; row++)
-            pixels.GetPixelSpan().Slice(row * stride, stride).CopyTo(bottomUp.AsSpan((Height - 1 - row) * stride));
         var (gl, texture) = (Gpu.Gl, Gpu.Gl.GenTexture());
         Gpu.LiveObjects++;
         gl.BindTexture(TextureTarget.Texture2D, texture);
-        gl.TexImage2D<byte>(
+        gl.TexImage2D(
             TextureTarget.Texture2D,
             0,
             InternalFormat.Rgba8,
@@ -107,8 +109,21 @@ public sealed class Picture : Texture
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            bottomUp
+            null
         );
+        var top = (byte*)pixels.GetPixels();
+        for (var row = 0; row < Height; row++)
+            gl.TexSubImage2D(
+                TextureTarget.Texture2D,
+                0,
+                0,
+                Height - 1 - row,
+                (uint)Width,
+                1,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                top + row * pixels.RowBytes
+            );
         gl.GenerateMipmap(TextureTarget.Texture2D);
         return texture;
     }

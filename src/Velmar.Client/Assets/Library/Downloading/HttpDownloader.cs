@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Stowmere;
 
 /// <summary>What the HTTP downloaders share: transfers with a parallel limit, retries and progress.</summary>
@@ -75,6 +77,8 @@ public abstract class HttpDownloader(
             try
             {
                 var reply = await Http.Download(url, partial, arrived, token);
+                if (reply.IsSuccess && !await Background.Run(() => IsAsCatalogued(partial, data.CatalogItem)))
+                    return reply with { Error = "The file that arrived is not the one that the catalog names." };
                 if (reply.IsSuccess)
                     File.Move(partial, data.StorePath, overwrite: true);
                 return reply;
@@ -90,6 +94,13 @@ public abstract class HttpDownloader(
             AddProgress(downloadSizeRatio * (fraction - previousProgress));
             previousProgress = fraction;
         }
+    }
+
+    /// <summary>A file spoiled on the way is tried again, rather than stored and found damaged when it is loaded.</summary>
+    static bool IsAsCatalogued(string file, CatalogItem item)
+    {
+        using var stream = File.OpenRead(file);
+        return stream.Length == item.Size && Convert.ToHexStringLower(MD5.HashData(stream)) == item.Hash;
     }
 
     void AddProgress(float share)

@@ -42,13 +42,26 @@ public sealed class DeckEditIconModel(
 
     public ReadOnlyReactiveProperty<EPowerChange> PowerChange => powerChange;
 
-    /// <summary>Marks the unit by where the stored deck has it.</summary>
-    public void SetLabel()
+    /// <summary>Marks the unit by where the stored deck has it, and frames it when the slot holds it.</summary>
+    public void SetLabel(DeckUnitData unitData)
     {
         var slotIndex = repository.GetDeckSlotIndex(unitType, Id);
         isCurrent.Value = slotIndex == repository.SlotIndex;
         isSetDeck.Value = slotIndex >= 0 && !isCurrent.Value;
+        UpdateUnitData(unitData);
     }
+
+    /// <summary>The frame follows the unit that the slot holds.</summary>
+    public void UpdateUnitData(DeckUnitData unitData) => SetViewSelected(GetDataId(unitData) == Id);
+
+    /// <summary>The id of the slot's unit of this cell's kind, or -1 when the slot lacks it.</summary>
+    public long GetDataId(DeckUnitData unitData) =>
+        unitType switch
+        {
+            UnitType.Pilot => unitData.PilotData.HasData ? unitData.PilotData.CharacterId : -1,
+            UnitType.Arv => unitData.ArvData.HasData ? unitData.ArvData.UniqueId : -1,
+            _ => throw new ArgumentOutOfRangeException(nameof(UnitType), unitType, "A cell holds an Arv or a pilot."),
+        };
 
     public void UpdatePowerArrows(EPowerChange change) => powerChange.Value = change;
 }

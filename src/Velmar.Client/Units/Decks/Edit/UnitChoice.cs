@@ -37,7 +37,7 @@ public sealed class UnitChoice
 
     public SortAndFilterPanelModel SortPanel { get; } = new();
 
-    public void UpdateLabels() => List.Rows.Foreach(row => row.SetLabel());
+    public void UpdateLabels(DeckUnitData slot) => List.Rows.Foreach(row => row.SetLabel(slot));
 
     /// <summary>Tries every unit in the slot. The trials overwrite the values of the half that they share with it.</summary>
     public void UpdateDeckCombat()

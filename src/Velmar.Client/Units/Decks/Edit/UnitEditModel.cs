@@ -198,8 +198,8 @@ public sealed partial class UnitEditModel
     {
         baseUnitData.Value = newData;
         StatusListModel.Reset(newData);
-        arvs.UpdateLabels();
-        pilots.UpdateLabels();
+        arvs.UpdateLabels(newData);
+        pilots.UpdateLabels(newData);
         (selectedArv.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.Neutral);
         (selectedPilot.Value as DeckEditIconModel)?.UpdatePowerArrows(DeckEditIconModel.EPowerChange.Neutral);
     }
@@ -294,7 +294,7 @@ public sealed partial class UnitEditModel
         choice
             .List.ItemModels.Subscribe(_ =>
             {
-                choice.UpdateLabels();
+                choice.UpdateLabels(Slot);
                 ResetSelected(choice.Type, GetUnitId(choice.Type));
                 if (choice.Type == UnitType.Arv)
                 {

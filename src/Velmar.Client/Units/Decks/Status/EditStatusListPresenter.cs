@@ -2,11 +2,41 @@ namespace Velmar.Decks;
 
 public sealed class EditStatusPresenter(string captionKey) : StatLine(captionKey)
 {
+    /// <summary>A value that has risen.</summary>
+    public static readonly Color PlusColor = Theme.Rise;
+
+    /// <summary>A value that has fallen.</summary>
+    public static readonly Color MinusColor = Theme.Fall;
+
     public void Run(EditStatusModel model)
     {
         bindings.Clear();
         model.AfterStatusNum.Subscribe(now => value.Text = now.ToString(model.Format) + model.Unit).AddTo(bindings);
-        model.StatusDifference.Subscribe(change => ShowChange(change, $"{change:+0.##;-0.##}")).AddTo(bindings);
+        model.StatusDifference.Subscribe(ShowDifference).AddTo(bindings);
+    }
+
+    /// <summary>
+    /// The difference carries no unit and as many decimals as it needs. Both values are single floats, so their
+    /// difference is rounded to the hundredths the values are shown in, or a change of 0.04 would read 0.04000002.
+    /// </summary>
+    public static string FormatDifference(float difference) =>
+        difference switch
+        {
+            > 0 => string.Format("(+{0})", MathF.Round(difference, 2)),
+            < 0 => string.Format("({0})", MathF.Round(difference, 2)),
+            _ => "",
+        };
+
+    void ShowDifference(float difference)
+    {
+        change.Text = FormatDifference(difference);
+        arrow.Show(difference);
+        value.Color = change.Color = difference switch
+        {
+            > 0 => PlusColor,
+            < 0 => MinusColor,
+            _ => Theme.Text,
+        };
     }
 }
 

@@ -22,11 +22,5 @@ public abstract class StatLine : RectComponent
                 .Size(height: 38)
         );
 
-    protected void ShowChange(float difference, string text)
-    {
-        change.Text = difference == 0 ? "" : $"({text})";
-        arrow.Show(difference, value, change);
-    }
-
     protected override void OnDestroy() => bindings.Dispose();
 }

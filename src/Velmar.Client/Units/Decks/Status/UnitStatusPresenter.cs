@@ -65,7 +65,11 @@ public sealed partial class UnitStatusPresenter : RectComponent
 
         unitSuitability.Text = model.AptitudeRank is "" ? NoValue : model.AptitudeRank;
         suitabilityArrows.Show((int)model.AptitudeChange, unitSuitability);
-        linkLv.Text = $"{TextOfLevel(model.SharedLinkLevel)} / {model.LinkLevelModel.Max}";
+        var link = model.LinkLevelModel;
+        linkLv.Text =
+            model.IsArvSet && model.IsPilotSet
+                ? string.Format("{0} / {1}", link.Level, link.Max)
+                : string.Format("-- / {0}", link.Max);
         linkArrows.Show((int)model.LinkLevelChange, linkLv);
 
         pairFigures.IsActive = !IsPowerOnly;

@@ -179,7 +179,7 @@ public sealed partial class DeckListModel : IDeckListModel
         [
             .. from deckNo in Enumerable.Range(1, repository.GetAttributeDeckListMax())
             let deck = deckNo == editDeckData?.DeckNo ? editDeckData! : repository.GetDeckData(CurrentAttribute, deckNo)
-            select pageFactory.Create(deck, IsEdit),
+            select new DeckListScrollItemModel(pageFactory.GetDeckItemModels(deck, IsEdit)),
         ];
         UpdateUsedAndUnusableBadge();
     }

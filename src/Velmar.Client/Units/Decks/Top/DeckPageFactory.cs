@@ -17,9 +17,10 @@ sealed class DeckPageFactory(
     /// <summary>What the editor was last opened with.</summary>
     public DeckEditSceneData? LastEdit { get; set; }
 
+    /// <summary>The slot cards of a deck's page, in slot order.</summary>
     /// <remarks>The cards hold their own subscribers, so a page that is dropped needs no disposing.</remarks>
-    public DeckListScrollItemModel Create(DeckData deck, bool isEdit) =>
-        new([.. deck.DeckUnitData.Select((_, slotIndex) => CreateCard(deck, slotIndex, isEdit))]);
+    public DeckUnitModel[] GetDeckItemModels(DeckData deck, bool isEdit) =>
+        [.. deck.DeckUnitData.Select((_, slotIndex) => CreateCard(deck, slotIndex, isEdit))];
 
     DeckUnitModel CreateCard(DeckData deck, int slotIndex, bool isEdit)
     {

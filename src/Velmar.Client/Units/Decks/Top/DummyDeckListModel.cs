@@ -108,7 +108,7 @@ public sealed class DummyDeckListModel : IDeckListModel
 
     void UpdateDeck(DeckData deck)
     {
-        page = pageFactory.Create(deck, isEdit: true);
+        page = new(pageFactory.GetDeckItemModels(deck, isEdit: true));
         (sumCombatPower.Value, deckBattleType.Value) = (deck.SumCombatPower, deck.DeckBattleType);
     }
 }

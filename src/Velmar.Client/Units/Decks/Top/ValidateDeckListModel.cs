@@ -66,7 +66,7 @@ public sealed class ValidateDeckListModel : ScrollItemModelBase
         DeckUnitData = deck.DeckUnitData;
         ValidateDeckItemModels = [.. DeckUnitData.Select(slot => new ValidateDeckItemModel(slot))];
         pageFactory = new(deckRepository, assetManager, skillIconBundle, isViewSkillIcon, skillEffectModel);
-        ScrollItemModel = pageFactory.Create(deck, isEdit: true);
+        ScrollItemModel = new(pageFactory.GetDeckItemModels(deck, isEdit: true));
     }
 
     public string DeckName { get; private set; }

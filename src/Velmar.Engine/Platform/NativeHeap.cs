@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Velmar.Engine;
+
+/// <summary>How the C library's allocator, which GL and Skia draw on, hands out memory.</summary>
+static partial class NativeHeap
+{
+    const int MmapThreshold = -3;
+    const int LargeBlock = 128 << 10;
+    const int ArenaMax = -8;
+    const int Arenas = 2;
+
+    /// <summary>
+    /// Keeps large blocks, such as software GL's textures and targets, in pages of their own that go back to the system
+    /// when they are freed. By default glibc raises that bound each time such a block is freed, after which blocks of
+    /// many megabytes are carved from its heaps, stay there when freed, and can hold hundreds of megabytes that nothing
+    /// uses.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            mallopt(MmapThreshold, LargeBlock);
+            mallopt(ArenaMax, Arenas);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library manages its memory its own way.
+        }
+    }
+
+    /// <summary>Hands the pages that freed native blocks leave behind back to the system.</summary>
+    public static void ReturnFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // As above.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
+}
