@@ -1,12 +1,13 @@
 using Velmar.Battles;
 using Velmar.Database;
 using Velmar.Database.Battles;
+using Velmar.Timelines;
 
 namespace Velmar.Debugging;
 
 /// <summary>
-/// Whole battles on the battle screen, on auto, against the strong enemies of the sample world: a boss with a volley
-/// gunner at its side, then a Qorv.
+/// Whole battles on the battle screen: on auto against the strong enemies of the sample world, a boss with a volley
+/// gunner at its side, then a Qorv; against two Qorvs, one with drones and one with parts; and by hand, three waves of the Outer Wall's raiders and gunners.
 /// </summary>
 sealed class BattleSceneSamples : ISampleSet
 {
@@ -21,16 +22,29 @@ sealed class BattleSceneSamples : ISampleSet
     const int Qorv = 30010140;
 
     const int Seed = 7;
+    const float FullGauge = 100;
+
+    /// <summary>A Qorv that calls its drones to its side.</summary>
+    const int Broodspire = 30020140;
+
+    /// <summary>A raider of the Outer Wall, who fights up close, and a gunner, who fires from afar.</summary>
+    const int Raider = 2010103;
+    const int Gunner = 2010203;
 
     /// <summary>The battlefield and the music of the Outer Wall's last stage.</summary>
     const int OuterWall = 103;
 
-    public IEnumerable<Sample> Samples => [new("StrongFoesBattle", () => Show(StrongFoes)) { BestSeenAfter = 8 }];
+    public IEnumerable<Sample> Samples =>
+        [
+            new("StrongFoesBattle", () => Show(StrongFoes, auto: true)) { BestSeenAfter = 8 },
+            new("HandFoughtBattle", () => Show(HandFought, auto: false)) { BestSeenAfter = 8 },
+            new("QorvsBattle", () => Show(Qorvs, auto: true)) { BestSeenAfter = 8 },
+        ];
 
-    static RuntimeBattleSceneData StrongFoes()
-    {
-        EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
-        return new RuntimeBattleSceneData(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+    static EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
+
+    static RuntimeBattleSceneData StrongFoes() =>
+        new RuntimeBattleSceneData(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
         {
             PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
             EnemyWaves =
@@ -39,21 +53,48 @@ sealed class BattleSceneSamples : ISampleSet
                 SampleBattles.Wave(2, [Enemy(Qorv)]),
             ],
         };
-    }
 
-    static async Task Show(Func<RuntimeBattleSceneData> create)
+    /// <summary>
+    /// Four units a few levels above three waves of raiders and gunners, so that a player has time to try every
+    /// command before the last enemy falls. The units start with their special gauges full.
+    /// </summary>
+    static RuntimeBattleSceneData HandFought() =>
+        new(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+        {
+            PlayerUnits = SampleBattles.Deck(Seed + 1, level: 8),
+            EnemyWaves =
+            [
+                SampleBattles.Wave(1, [Enemy(Raider), Enemy(Gunner)]),
+                SampleBattles.Wave(2, [Enemy(Raider), Enemy(Gunner), Enemy(Raider)]),
+                SampleBattles.Wave(3, [Enemy(Gunner), Enemy(Raider), Enemy(Gunner)]),
+            ],
+        };
+
+    /// <summary>On auto against two Qorvs: one that calls drones, then one whose claws and cannon can be broken.</summary>
+    static RuntimeBattleSceneData Qorvs() =>
+        new(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+        {
+            PlayerUnits = SampleBattles.Deck(Seed + 1, level: 60),
+            EnemyWaves = [SampleBattles.Wave(1, [Enemy(Broodspire)]), SampleBattles.Wave(2, [Enemy(Qorv)])],
+        };
+
+    static async Task Show(Func<RuntimeBattleSceneData> create, bool auto)
     {
         await Sample.SetStage();
         var data = create();
         // Which drones a Qorv calls comes from the engine's chance, seeded as the battle is.
         Chance.Seed(data.RandomSeed);
-        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 1);
+        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, auto ? 1 : 0);
         var scene = BattleScene.CreateShown();
         Scenes.Load(nameof(SceneDefine.Battle), scene.Node);
-        scene.battleLocator.PlayerInput!.SetAutoMode(true);
+        scene.battleLocator.PlayerInput!.SetAutoMode(auto);
         scene.Initialize(data);
         await scene.Prepare(SceneDefine.Battle);
-        scene.battleLocator.BattleContext!.SetAutoMode(true);
+        var locator = scene.battleLocator;
+        locator.BattleContext!.SetAutoMode(auto);
+        if (!auto)
+            foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => unit.Position.IsPlayer()))
+                unit.RageState.AffectDirectRageValue(FullGauge, locator);
         scene.OnScene();
     }
 }

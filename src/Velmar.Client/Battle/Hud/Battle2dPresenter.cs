@@ -128,9 +128,14 @@ public partial class Battle2dPresenter : RectComponent
             panel.Restore();
     }
 
-    /// <summary>The panels' entrances one after another, players first; enemies may join while it runs.</summary>
+    /// <summary>
+    /// The panels' entrances one after another, players first; enemies may join while it runs. The rows, which a new
+    /// panel leaves transparent, come in with them, also when no command choice follows to bring them in, as on auto.
+    /// </summary>
     public async Task AnimateAppearArvPresenters()
     {
+        (locator.UnitUiPerformer?.FadeIn() ?? Task.CompletedTask).Forget();
+        (locator.EnemyUiPerformer?.FadeIn() ?? Task.CompletedTask).Forget();
         foreach (var panel in Panels())
             await panel.Appear();
         await BattleTime.Delay(0.4f);

@@ -28,13 +28,21 @@ public sealed partial class BattleUiTarget : RectComponent
 
     protected override void OnUpdate() => Follow();
 
-    /// <summary>Over the enemy in the 3D view when there is one, else over its name plate.</summary>
+    /// <summary>
+    /// Over the enemy in the 3D view when there is one, else over its name plate. A target that falls, or whose place
+    /// is cleared, takes the marker with it, so that no mark is left over a plate that stands for nobody.
+    /// </summary>
     void Follow()
     {
         if (Target is not { } target || locator is null || Node.Parent is not RectNode canvas)
             return;
         var unit = locator.CharacterManager.GetArvAtPosition(target);
-        if (unit?.UiTarget is { } anchor && locator.CommandCamera is { } camera)
+        if (unit is not { State.IsValid: true })
+        {
+            Hide();
+            return;
+        }
+        if (unit.UiTarget is { } anchor && locator.CommandCamera is { } camera)
         {
             var screen = BattleCameraFov.WorldToScreen(camera, anchor.Position);
             Node.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);

@@ -144,8 +144,8 @@ public partial class BattleScene
         var reach = Math.Max(0, far - nearest);
         return new()
         {
-            IdleParameters = new(34, 0.5f, 0, 0, 0),
-            EnemyAttackViewParameters = new(34, 0.55f, 0, 14, 0),
+            IdleParameters = new(40, 0.5f, 0, 0, 0),
+            EnemyAttackViewParameters = new(40, 0.55f, 0, 14, 0),
             ReceiveMeleeHitParameters = new(30, 0.7f, 0, 10, 12),
             MeleeHitParameters = new(33 - 0.1f * reach, 0.35f, 0, 0, 16 + 0.3f * reach),
             RangedHitParameters = new(32 - 0.1f * reach, 0.55f, 0, 0, 8 + 0.2f * reach),
@@ -153,10 +153,50 @@ public partial class BattleScene
     }
 
     /// <summary>
-    /// Behind the unit and well over its head: the free camera keeps this height, so that it looks over the unit's
-    /// teammates rather than through them, and stands here when it cannot swing round.
+    /// Where the close-ups of a unit may stand, in its place's own frame, best first: straight before it, else to one
+    /// side or the other, for a neighbour that stands in front would fill the view.
     /// </summary>
-    static readonly Vector3 ViewpointPlace = new(0, 26, -48);
+    static readonly Vector3[] nearViews = [new(-4, 14, 26), new(12, 16, 22), new(-20, 16, 18)];
+
+    static readonly Vector3[] farViews = [new(-8, 12, 48), new(18, 14, 44), new(-28, 14, 38)];
+
+    /// <summary>How far every other place must stay from the line between a close-up and its unit.</summary>
+    const float ViewClearance = 10;
+
+    /// <summary>The first of the views whose line to the unit passes clear of every other place, else the clearest.</summary>
+    internal static Vector3 ClearView(Vector3[] views, (float X, float Z, float Heading) place)
+    {
+        var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(place.Heading));
+        Vector2[] others =
+        [
+            .. PlayerPlaces
+                .Concat(EnemyPlaces)
+                .Append(SupportPlace)
+                .Where(other => other != place)
+                .Select(other => (X: other.X - place.X, Z: other.Z - place.Z))
+                .Select(offset => new Vector2(
+                    offset.X * cosine - offset.Z * sine,
+                    offset.X * sine + offset.Z * cosine
+                )),
+        ];
+        float Clearance(Vector3 view)
+        {
+            var eye = new Vector2(view.X, view.Z);
+            return others.Min(other =>
+            {
+                var along = Math.Clamp(Vector2.Dot(other, eye) / eye.LengthSquared(), 0, 1);
+                return Vector2.Distance(other, eye * along);
+            });
+        }
+        return views.FirstOrDefault(view => Clearance(view) >= ViewClearance, views.MaxBy(Clearance));
+    }
+
+    /// <summary>
+    /// Behind the unit and well over its head: the free camera keeps this height, so that it looks over the unit's
+    /// teammates rather than through them, and stands here when it cannot swing round. Its view at rest is wide
+    /// enough for a wave of three to stand whole beside the unit.
+    /// </summary>
+    static readonly Vector3 ViewpointPlace = new(0, 30, -44);
 
     /// <summary>
     /// The anchors of the positions lie on the timeline's stage, beside its camera, so that a timeline's camera track
@@ -179,8 +219,12 @@ public partial class BattleScene
             // close-ups stand in front of the unit, one at its chest and one far enough off to see it whole.
             pose.viewPoint = node.AddChild(new Node("FreeCameraViewpoint") { LocalPosition = ViewpointPlace })
                 .Add(NewViewpoint(place));
-            pose.frontalViewpointNear = node.AddChild(new Node("FrontalNear") { LocalPosition = new(-4, 14, 26) });
-            pose.frontalViewpointFar = node.AddChild(new Node("FrontalFar") { LocalPosition = new(-8, 12, 48) });
+            pose.frontalViewpointNear = node.AddChild(
+                new Node("FrontalNear") { LocalPosition = ClearView(nearViews, place) }
+            );
+            pose.frontalViewpointFar = node.AddChild(
+                new Node("FrontalFar") { LocalPosition = ClearView(farViews, place) }
+            );
             var rest = poses.Node.AddChild(
                 new Node(basePose.ToString()) { LocalPosition = position, LocalEulerAngles = heading }
             );

@@ -210,6 +210,45 @@ public sealed class HudPresenterTests
     }
 
     [Fact]
+    public void AWavesPanelsComeInWithTheirRowsWithoutACommandChoice()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        var (players, enemies) = (fixture.Locator.ArvUiCanvasGroup!, fixture.Locator.EnemyArvUiCanvasGroup!);
+        Assert.Equal((0f, 0f), (players.Alpha, enemies.Alpha));
+
+        fixture.Run(hud.AnimateAppearArvPresenters());
+        fixture.Step(0.5f);
+
+        Assert.Equal((1f, 1f), (players.Alpha, enemies.Alpha));
+        Assert.True(players.Node.IsActive && enemies.Node.IsActive);
+    }
+
+    [Fact]
+    public void TheTargetMarkerGoesWithAFallenTarget()
+    {
+        using var fixture = new Fixture(players: 1);
+        var hud = fixture.Hud;
+        fixture.Run(hud.Initialize(false));
+        fixture.Run(hud.CreateArvUi(Enemy1));
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.SetPlayerAutoTargetEnemy(fixture.Locator, Player1, Enemy1);
+        hud.UpdateAutoTarget(true);
+        var marker = fixture.Locator.BattleUiTarget!;
+        fixture.Step(0.05f);
+        Assert.Equal(Enemy1, marker.Target);
+        Assert.True(marker.Node.IsActive);
+
+        fixture[Enemy1].State.IsValid = false;
+        fixture.Step(0.05f);
+
+        Assert.Null(marker.Target);
+        Assert.False(marker.Node.IsActive);
+    }
+
+    [Fact]
     public void AHudShownRightAfterItWasHiddenEndsShown()
     {
         using var fixture = new Fixture(players: 1);

@@ -51,6 +51,26 @@ public sealed class Battle3dPresenterTests : IDisposable
             Assert.True(Vector3.Distance(a, b) > 12, "Two units stand inside each other.");
     }
 
+    /// <summary>A close-up looks at its unit past every other place, so that no neighbour stands in the picture.</summary>
+    [Fact]
+    public void Every_close_up_sees_its_unit_past_the_other_places()
+    {
+        var layout = scene.battleLocator.Presenter3d!.Layout!;
+        var poses = EnumHelper.AllPositions.Select(layout.PoseForPosition).OfType<BattleArvPose>().Distinct().ToList();
+        static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
+        foreach (var pose in poses)
+        foreach (var view in new[] { pose.FrontalViewpointNear, pose.FrontalViewpointFar })
+        {
+            var (unit, eye) = (Ground(pose.Node.Position), Ground(view.Position));
+            foreach (var other in poses.Where(other => other != pose).Select(other => Ground(other.Node.Position)))
+            {
+                var along = Math.Clamp(Vector2.Dot(other - unit, eye - unit) / (eye - unit).LengthSquared(), 0, 1);
+                var clearance = Vector2.Distance(other, unit + (eye - unit) * along);
+                Assert.True(clearance >= 10, $"{pose.Node.Name}'s {view.Name} passes {clearance} from {other}.");
+            }
+        }
+    }
+
     [Fact]
     public void A_staged_timeline_spreads_the_units_it_shows_and_the_view_puts_each_back_on_its_place()
     {

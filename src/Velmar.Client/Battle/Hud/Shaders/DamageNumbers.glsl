@@ -5,6 +5,7 @@
 #pragma vertex DamageNumbers.vert.glsl
 #pragma default _ScreenDistance 58
 #pragma default _AppearSeconds 1
+#pragma default _NumbersTop 0.45
 
 in vec2 uv;
 in vec2 glowUv;

@@ -10,6 +10,7 @@ uniform float _Disappear;
 uniform float _AppearSeconds;
 uniform float _ScreenDistance;
 uniform float _IsMark;
+uniform float _NumbersTop;
 
 out vec2 uv;
 out vec2 glowUv;
@@ -39,4 +40,10 @@ void main() {
     glowUv = vec2(fract(color.r * 0.35 + _Appear * 0.8), color.g);
     vec3 world = origin + (right * placed.x + up * placed.y) * scale;
     gl_Position = _ViewProjection * vec4(world, 1.0);
+
+    // The enemies' panels run along the top of the screen: a number over a tall unit comes down, whole, to stand
+    // below them, as high on the screen as _NumbersTop.
+    vec4 anchor = _ViewProjection * vec4(origin, 1.0);
+    if (anchor.w > 0.0)
+        gl_Position.y -= max(anchor.y / anchor.w - _NumbersTop, 0.0) * gl_Position.w;
 }

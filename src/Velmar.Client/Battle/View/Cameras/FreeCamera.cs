@@ -526,11 +526,18 @@ public sealed class FrontalViewCameraSetting : IFreeCameraSetting
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(pattern), pattern, null),
         };
-        cameraPosition = viewpoint.Position;
         cameraTarget =
             locator.CharacterManager.GetArvAtPosition(position)?.UiTarget
             ?? throw new InvalidOperationException($"No unit stands at {position}.");
+        // The viewpoints are set for a unit of a machine's height; a head higher up, as a Qorv's, is seen from as
+        // much further off, so that the camera does not stand inside its body.
+        var feet = pose.Node.Position;
+        var scale = Math.Max(1, (cameraTarget.Position.Y - feet.Y) / FramedHeadHeight);
+        cameraPosition = feet + (viewpoint.Position - feet) * scale;
     }
+
+    /// <summary>The height of a machine's head over its feet, for which the close-ups are set.</summary>
+    public const float FramedHeadHeight = 28;
 
     public CameraOrientationSnapshot GetSnapshot(float idleToHitLerp, bool isRanged, bool isAttacked)
     {
