@@ -107,6 +107,26 @@ public sealed class WholeBattleTests : IDisposable
     }
 
     /// <summary>
+    /// A Qorv that calls its drones as the wave starts really brings them onto the field: they are logged as called,
+    /// then they act and fall like any enemy.
+    /// </summary>
+    [Fact]
+    public void A_Qorvs_drones_come_onto_the_field_act_and_fall()
+    {
+        var enemies = Velmar.Database.DatabaseManager.Instance.EnemyMasterTable;
+        var data = new RuntimeBattleSceneData(0, 0, 0, 7, null, "", "", 1, null, null, null)
+        {
+            PlayerUnits = SampleBattles.Deck(8, level: 60),
+            EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(30020140)])],
+        };
+        var (_, log) = Play(data, out _);
+
+        Assert.Contains(log, line => line.StartsWith("1/1 Calls ", StringComparison.Ordinal));
+        // The Qorv is the only enemy it started with: every other defeat is a drone's.
+        Assert.True(log.Count(line => line.EndsWith(" Is defeated", StringComparison.Ordinal)) > 1);
+    }
+
+    /// <summary>
     /// A battle resumed in its first wave skips that wave's start, whose work its saves were made after, but a later
     /// wave starts as any other: its number is shown.
     /// </summary>
