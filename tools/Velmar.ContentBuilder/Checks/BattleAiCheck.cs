@@ -5,7 +5,8 @@ namespace Velmar.ContentBuilder;
 
 /// <summary>
 /// What the battle takes for granted of each enemy's AI: that it loads, that some situation always applies, that its
-/// turns and names are sound, that its texts exist, and that every skill slot it uses is one its enemies have.
+/// turns and names are sound, that its texts exist, that every skill slot it uses is one its enemies have, and that a
+/// summon calls some drones.
 /// </summary>
 sealed class BattleAiCheck : IPackCheck
 {
@@ -31,6 +32,10 @@ sealed class BattleAiCheck : IPackCheck
         foreach (var group in master.EnemyGroupMasterTable.All.GroupBy(row => row.EnemyGroupId))
             if (group.Count() > EnumHelper.AllEnemyPositions.Count)
                 yield return pack.Fault(group.Last(), "A wave has room for four enemies.");
+        // The summon step calls as many drones as the count less those on the field: with none, it calls nobody.
+        foreach (var effect in master.EnemyActiveSkillEffectMasterTable.All)
+            if (((EActiveSkillType)effect.ActiveSkillEffectId).IsSummonSkill() && effect.CustomizeValue_2 < 1)
+                yield return pack.Fault(effect, "A summon needs a drone count of 1 or more in customize_value_2.");
     }
 
     static IEnumerable<string> Problems(BattleAi ai, EnemyParamMaster parameters, Velmar.Database.MemoryDatabase master)
