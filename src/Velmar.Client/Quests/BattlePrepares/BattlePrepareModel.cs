@@ -4,6 +4,7 @@ using Velmar.Campaigns;
 using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Dungeons;
+using Velmar.Networks;
 using Velmar.Saves;
 using Velmar.SubTutorials;
 
@@ -106,6 +107,14 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
         );
         DeckSelectModel.CurrentValue.Prepare();
     }
+
+    /// <summary>The help pages of battle preparation open by themselves on the first visit.</summary>
+    public Task Run() =>
+        SubTutorialUtility.TryFirstOpen(
+            assetManager,
+            new SubTutorialRepository(RequestFactory.Instance),
+            SubtutorialId
+        );
 
     public async Task Reload()
     {

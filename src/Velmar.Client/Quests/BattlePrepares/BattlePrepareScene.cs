@@ -24,6 +24,7 @@ public sealed class BattlePrepareScene : SceneBase
     public override void FromPrevious()
     {
         presenter.Run();
+        model.Run().Forget();
     }
 
     public override async Task FromNext()

@@ -58,8 +58,13 @@ public sealed class EpisodeSelectModel(IAssetManager assetManager, IMainQuestSel
             item.Prepare(sceneAssets);
     }
 
-    /// <summary>The help pages of the main quest belong to the tutorials, which come later.</summary>
-    public Task Run(CancellationToken cancellationToken) => Task.CompletedTask;
+    /// <summary>The main quest's help pages open by themselves on the first visit.</summary>
+    public Task Run(CancellationToken cancellationToken) =>
+        SubTutorialUtility.TryFirstOpen(
+            assetManager,
+            new SubTutorialRepository(RequestFactory.Instance),
+            SubtutorialId
+        );
 
     public void SetIndex(int index)
     {

@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.Quest;
 using Velmar.Battles;
 using Velmar.Campaigns;
+using Velmar.Networks;
 using Velmar.SubTutorials;
 
 namespace Velmar.Quests.StageSelects;
@@ -131,9 +132,14 @@ public sealed class StageSelectModel : SceneModelBase, IDisposable
         await UpdateStage(episodeId);
     }
 
-    /// <summary>A stage named on entry opens by itself. The main quest's help pages come with the tutorials.</summary>
+    /// <summary>The main quest's help pages open on the first visit; then a stage named on entry opens by itself.</summary>
     public async Task Run()
     {
+        await SubTutorialUtility.TryFirstOpen(
+            assetManager,
+            new SubTutorialRepository(RequestFactory.Instance),
+            SubtutorialId
+        );
         if (questId > 0 && Array.Find(questInfos, quest => quest.QuestId == questId) is { } named)
             await Select(named);
     }

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Dialogs;
+using Velmar.Networks;
 using Velmar.SortAndFilters;
 using Velmar.SubTutorials;
 
@@ -53,6 +54,14 @@ public sealed class TitleSceneModel : SceneModelBase
     public ReadOnlyReactiveProperty<TitleIconScrollModel[]> TitleIconModels => titleIconModels;
 
     int SettingTitleId => repository.GetTitleStatus().TitleId;
+
+    /// <summary>The help pages of titles open by themselves on the first visit.</summary>
+    public Task Run(CancellationToken cancellationToken) =>
+        SubTutorialUtility.TryFirstOpen(
+            assetManager,
+            new SubTutorialRepository(RequestFactory.Instance),
+            SubtutorialId
+        );
 
     public void Prepare()
     {

@@ -22,6 +22,7 @@ public sealed partial class TitleScenePresenter : ScenePresenterBase<TitleSceneM
 
     public override void Run()
     {
+        model.Run(DestroyToken).Forget();
         background.Sprite = model.Background;
         (possessionCount.Text, titleCount.Text) = ($"{model.TitlePossessionCount}", $"/{model.TitleCount}");
         model.SetIconModel.Subscribe(icon => Show(icon, iconPresenter, titleNameText)).AddTo(this);

@@ -1,5 +1,6 @@
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.SubTutorials;
 using Velmar.Tutorials;
 
 namespace Velmar.ScenecardEquipment;
@@ -14,7 +15,14 @@ sealed class ScenecardEquipmentScene : SceneBase
 
     public override ISceneModelBase SceneModel => sceneModel;
 
-    public override void FromPrevious() => sceneModel.FromPrevious();
+    /// <summary>The scene cards' help pages open by themselves on the first visit, over the screen.</summary>
+    public override void FromPrevious()
+    {
+        SubTutorialUtility
+            .TryFirstOpen(assetManager, new SubTutorialRepository(RequestFactory.Instance), sceneModel.SubtutorialId)
+            .Forget();
+        sceneModel.FromPrevious();
+    }
 
     public override Task FromNext() => FromNext(null);
 
