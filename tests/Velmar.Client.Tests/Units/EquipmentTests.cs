@@ -79,6 +79,36 @@ public sealed class EquipmentTests : IDisposable
         int Power(long card, int slot) => repository.CalcScenecardWithPilotAndEquipScenecardPassiveStrength(card, slot);
     }
 
+    [Theory]
+    [InlineData(3, 1, @"^2/<color=#\w{6}>3</color>/4$")]
+    [InlineData(5, 2, @"^2/3/<color=#\w{6}>4</color>$")]
+    public void ASlotShowsTheHighestTierReachedAndKeepsItsTextsWhenEmptied(int count, int reached, string counts)
+    {
+        // Tiers of two, three and four cards; the fourth series is rare.
+        var tiers = WornSeries.TiersOf(1);
+        var (slot, view) = (new ActivatedSetSkillModel(), new ActivatedSetSkillPresenter());
+        online.Game.Spawn(view);
+        view.Initialize(slot);
+        view.Run();
+        Assert.Equal((false, true), (view.SetSkillButton.Node.IsActive, view.EmptySlot.IsActive));
+
+        slot.UpdateContent(new(tiers, count));
+        slot.SetActivated(true);
+
+        Assert.Equal(tiers[reached].SeriesName, slot.SkillName.CurrentValue);
+        Assert.Matches(counts, view.ActivatedNumber.Text);
+        Assert.Equal((true, false), (view.SetSkillButton.Node.IsActive, view.EmptySlot.IsActive));
+        Assert.Equal((true, false), (view.ActivatedButtonImages[0].IsActive, view.ActivatedButtonImages[1].IsActive));
+
+        slot.UpdateContent(new(WornSeries.TiersOf(4), 2));
+        Assert.Equal((false, true), (view.ActivatedButtonImages[0].IsActive, view.ActivatedButtonImages[1].IsActive));
+
+        slot.SetActivated(false);
+        Assert.Equal((false, true), (view.SetSkillButton.Node.IsActive, view.EmptySlot.IsActive));
+        Assert.Equal(WornSeries.TiersOf(4)[0].SeriesName, slot.SkillName.CurrentValue);
+        Assert.Matches(@"^<color=#\w{6}>2</color>/3/4$", view.ActivatedNumber.Text);
+    }
+
     [Fact]
     public void DecidingTakesACardFromAnotherPilotAndRecommendingDoesNot()
     {

@@ -43,6 +43,7 @@ sealed partial class ScenecardEquipmentScenePresenter
                                 name: "activeSetSkills"
                             )
                             .Fill()
+                            .As(out activeSetSkillList)
                     )
                     .Size(height: 104)
                     .As(out activeSetSkills)

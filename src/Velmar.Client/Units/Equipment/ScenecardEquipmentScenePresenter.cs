@@ -20,6 +20,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     readonly Label searchingText;
     readonly RectNode noSetSkills;
     readonly RectNode activeSetSkills;
+    readonly RectNode activeSetSkillList;
     readonly ScenecardEquipmentPilotPresenter pilotIconPresenter;
     readonly ScenecardEquipmentEquippedScenecardPresenter equippedScenecardPresenter;
     readonly ScenecardEquipmentStatusPresenter statusPresenter;
@@ -122,8 +123,20 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
         sortAndFilterPanelPresenter.Initialize(model.SortAndFilterPanelModel);
         sortAndFilterPanelPresenter.Run();
         foreach (var (row, skill) in activatedSetSkillPresenters.Zip(model.ActiveSetSkillModels))
-            row.Run(skill);
-        model.ActiveSetSkillModels[0].IsActivated.Subscribe(isAny => noSetSkills.IsActive = !isAny).AddTo(this);
+        {
+            row.Initialize(skill);
+            row.Run();
+        }
+        // Slots fill from the first, so the first one tells whether any skill is on; with none the places give way
+        // to a caption.
+        model
+            .ActiveSetSkillModels[0]
+            .IsActivated.Subscribe(isAny =>
+            {
+                noSetSkills.IsActive = !isAny;
+                activeSetSkillList.IsActive = isAny;
+            })
+            .AddTo(this);
         dungeonDeckLimitPresenter.Initialize(model.DungeonDeckLimitModel);
         dungeonDeckLimitPresenter.Run();
         unitStatusPresenter.IsPowerOnly = true;

@@ -46,34 +46,67 @@ public sealed class ActivatedSetSkillModel
             .Forget();
 }
 
-/// <summary>The name and tier of a set skill, which opens its details. An empty place shows nothing.</summary>
+/// <summary>
+/// A place for one set skill: when switched on, a button with the series name and its tiers that opens the skill's
+/// details, in the rare look when the reached tier is rare; otherwise an empty place.
+/// </summary>
 sealed class ActivatedSetSkillPresenter : RectComponent
 {
+    const int Height = 48;
+
     readonly Label skillName;
-    readonly Label activatedNumber;
-    readonly RectNode rareRim;
-    readonly ButtonComponent activatedSetSkill;
+    internal readonly Label ActivatedNumber;
+    internal readonly ButtonComponent SetSkillButton;
+    internal readonly RectNode ActivatedSlot;
+    internal readonly RectNode[] ActivatedButtonImages = new RectNode[2];
+    internal readonly RectNode EmptySlot;
+    ActivatedSetSkillModel? model;
 
     public ActivatedSetSkillPresenter() =>
         Build(
-            Row(
-                    Line(out skillName, TextLook.Tag).Grow(),
-                    Line(out activatedNumber, TextLook.Tag with { Color = Theme.Dim }),
-                    Pane(Surface.Selection).Fill().As(out rareRim)
+            Box(
+                    Box(
+                            Pane(Surface.SmallButton).Fill().As(out ActivatedButtonImages[0]),
+                            Pane(Surface.SmallButton, Pane(Surface.Selection).Fill())
+                                .Fill()
+                                .As(out ActivatedButtonImages[1]),
+                            Row(
+                                    Line(out skillName, TextLook.Tag).Grow(),
+                                    Line(out ActivatedNumber, TextLook.Tag with { Color = Theme.Dim })
+                                )
+                                .Gap(4)
+                                .Padded(new(12, 0))
+                                .Fill()
+                        )
+                        .Fill()
+                        .As(out ActivatedSlot)
+                        .Pressable(out SetSkillButton),
+                    Pane(Surface.Well).Fill().As(out EmptySlot)
                 )
-                .Gap(4)
-                .Padded(new(12, 0))
-                .On(Surface.SmallButton)
-                .Size(height: 48)
-                .Pressable(out activatedSetSkill)
+                .Size(height: Height)
         );
 
-    public void Run(ActivatedSetSkillModel model)
+    public void Initialize(ActivatedSetSkillModel model) => this.model = model;
+
+    public void Run()
     {
-        model.IsActivated.Subscribe(Node.SetActive).AddTo(this);
+        var model = this.model ?? throw new InvalidOperationException("The slot runs before it is given its model.");
+        model
+            .IsActivated.Subscribe(isActivated =>
+            {
+                SetSkillButton.Node.IsActive = isActivated;
+                EmptySlot.IsActive = !isActivated;
+            })
+            .AddTo(this);
         model.SkillName.Subscribe(name => skillName.Text = name).AddTo(this);
-        model.ActivatedCount.Subscribe(count => activatedNumber.Text = count).AddTo(this);
-        model.IsRare.Subscribe(rareRim.SetActive).AddTo(this);
-        activatedSetSkill.OnClick.Subscribe(this, model.OnSetSkillButtonClick);
+        model.ActivatedCount.Subscribe(count => ActivatedNumber.Text = count).AddTo(this);
+        model
+            .IsRare.Subscribe(isRare =>
+            {
+                ActivatedButtonImages[0].IsActive = !isRare;
+                ActivatedButtonImages[1].IsActive = isRare;
+            })
+            .AddTo(this);
+        SetSkillButton.OnClick.Subscribe(this, model.OnSetSkillButtonClick);
     }
 }
