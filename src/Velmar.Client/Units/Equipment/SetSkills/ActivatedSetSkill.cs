@@ -7,6 +7,9 @@ namespace Velmar.Decks;
 /// <summary>A place for a set skill that the slots have switched on.</summary>
 public sealed class ActivatedSetSkillModel
 {
+    /// <summary>The colour of the count that is reached; a dark red would be lost on the dark button.</summary>
+    static readonly Color highlightColor = Theme.Amber;
+
     readonly ReactiveProperty<string> skillName = new("");
     readonly ReactiveProperty<string> activatedCount = new("");
     readonly ReactiveProperty<bool> isActivated = new();
@@ -30,8 +33,8 @@ public sealed class ActivatedSetSkillModel
         activatedCount.Value = string.Join(
             '/',
             series.Tiers.Select(tier =>
-                tier == reached
-                    ? $"<color=#{Theme.Amber.ToHex()}>{tier.ActivateQuantity}</color>"
+                tier.ActivateQuantity == reached.ActivateQuantity
+                    ? RichTextTagConverter.Execute($"{tier.ActivateQuantity}", 1, 0, highlightColor)
                     : $"{tier.ActivateQuantity}"
             )
         );
