@@ -40,7 +40,7 @@ public sealed class SetSkillIconPresenter : IconPresenterBase
             Row(
                     Line(out seriesName, TextLook.Strong).Grow(),
                     Glyph(Glyphs.ChevronRight, Theme.Amber, 20).As(out selectedItem),
-                    // A series has no picture of its own; the image stays for the icon view's contract.
+                    // A series has no picture of its own, so the icon's picture stays empty and takes no room.
                     SpriteImage(out iconImage).Size(0, 0).Hidden()
                 )
                 .Gap(12)
@@ -60,13 +60,15 @@ public sealed class SetSkillIconPresenter : IconPresenterBase
     }
 }
 
-/// <summary>A series in the list: its name on a plain or a rare plate, with a heart for a favourite.</summary>
+/// <summary>
+/// A series in the list: its name on a plain or a rare plate, with a heart for a favourite. The icon row's own frame
+/// marks the open series.
+/// </summary>
 sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter
 {
     readonly RectNode favorite;
     readonly RectNode defaultButtonBackground;
     readonly RectNode rareButtonBackground;
-    readonly RectNode selectObj;
     SetSkillScrollItemModel? row;
 
     public SetSkillScrollItemPresenter() =>
@@ -77,8 +79,7 @@ sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter
                     .Fill()
                     .As(out rareButtonBackground),
                 Selectable(new SetSkillIconPresenter()).Fill(),
-                Glyph(Glyphs.Heart, Theme.Red).At(Anchor.Right, -56, 0).As(out favorite),
-                Pane(Surface.Selection).Fill().As(out selectObj)
+                Glyph(Glyphs.Heart, Theme.Red).At(Anchor.Right, -56, 0).As(out favorite)
             )
         );
 
@@ -94,7 +95,6 @@ sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter
         var row = this.row = (SetSkillScrollItemModel)model;
         (defaultButtonBackground.IsActive, rareButtonBackground.IsActive) = (!row.IsRare, row.IsRare);
         row.IsFavorite.Subscribe(favorite.SetActive).AddTo(compositeDisposable);
-        row.IsViewSelected.Subscribe(selectObj.SetActive).AddTo(compositeDisposable);
     }
 
     /// <summary>The list picks this row.</summary>
