@@ -79,4 +79,18 @@ public sealed class ObtainedTests : IDisposable
         game.StepSeconds(15);
         Assert.Equal(expected, ends);
     }
+
+    [Theory]
+    [InlineData(0, "eff_frame_01")]
+    [InlineData(3, "eff_frame_03")]
+    [InlineData(9, "eff_frame_04")]
+    public void A_card_picture_is_framed_by_its_rarity_within_the_frames_there_are(int rarity, string frame)
+    {
+        var image = new SceneCardResultImagePerformer();
+        game.Show(image.Node);
+        image.Initialize();
+        image.SetData(new(null, "House Call", rarity));
+        game.Step();
+        Assert.Contains(image.Node.FindAllInChildren<AtlasImage>(), view => view.Sprite?.Name == frame);
+    }
 }

@@ -1,6 +1,7 @@
 using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Defines;
+using Velmar.Pulvo;
 using Velmar.Rewards;
 using Velmar.Ui;
 using Velmar.Units.OptionEffect;
@@ -150,6 +151,9 @@ sealed class CommonAtlas : IRecipe
                 side,
                 Solid(Glyphs.Star, color, side / 2, side / 2, side, edge: 1.4f)
             );
+
+        foreach (var (index, name) in SceneCardResultImagePerformer.RankFrameNames.Index())
+            yield return Sliced(name, Surface.Frame(Theme.Rarity(index + 1)));
 
         for (var rarity = 0; rarity <= SpriteTables.HighestRarity; rarity++)
         {
