@@ -93,4 +93,31 @@ public sealed class ObtainedTests : IDisposable
         game.Step();
         Assert.Contains(image.Node.FindAllInChildren<AtlasImage>(), view => view.Sprite?.Name == frame);
     }
+
+    [Fact]
+    public void An_opening_flies_a_ball_for_each_colour_that_has_one_and_clears_them_on_reset()
+    {
+        var opening = new SceneCardIntroMoviePerformer();
+        game.Show(opening.Node);
+        opening.Initialize();
+        opening.SetData(
+            new()
+            {
+                FlyingBallColors =
+                [
+                    SceneCardPulvoRankType.Low,
+                    SceneCardPulvoRankType.None,
+                    SceneCardPulvoRankType.High,
+                    SceneCardPulvoRankType.Medium,
+                    SceneCardPulvoRankType.Low,
+                ],
+            }
+        );
+        Assert.Equal(4, Balls());
+        opening.Reset();
+        game.Step();
+        Assert.Equal(0, Balls());
+
+        int Balls() => opening.Node.FindAllInChildren<EffectBallAnimation>(includeInactive: true).Count;
+    }
 }
