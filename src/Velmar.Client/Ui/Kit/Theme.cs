@@ -86,6 +86,13 @@ public static class Surface
         Theme.Ink
     );
     public static readonly ShapeStyle Scrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.65f));
+
+    /// <summary>Darkens the foot of a picture, so that a caption reads over it.</summary>
+    public static readonly ShapeStyle FootShade = new(
+        Contour.Rectangle,
+        Theme.Ink.WithAlpha(0),
+        Theme.Ink.WithAlpha(0.92f)
+    );
     public static readonly ShapeStyle Dialog = Bordered(22, Theme.Steel);
     public static readonly ShapeStyle TitleBar = new(new Contour.CutCorners(21, 0, 0, 0), Theme.Raised);
     public static readonly ShapeStyle TitlePlate = new(
