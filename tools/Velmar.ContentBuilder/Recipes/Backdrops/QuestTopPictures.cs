@@ -140,7 +140,23 @@ sealed class QuestTopPictures : IRecipe
                     inner[side]
                 );
             }
-            easel.Line(Color.FromRgb(0x46546A).WithAlpha(0.8f * (1 - depth)), 1.5f, [.. inner, inner[0]]);
+            // Ribs down each wall, and a lit ledge where one floor gives way to the next.
+            for (var side = 0; side < 4; side++)
+            for (var rib = 1; rib < 4; rib++)
+            {
+                var (next, share) = ((side + 1) % 4, rib / 4f);
+                easel.Line(
+                    Theme.Ink.WithAlpha(0.5f),
+                    3 * (1 - depth),
+                    Vector2.Lerp(outer[side], outer[next], share),
+                    Vector2.Lerp(inner[side], inner[next], share)
+                );
+            }
+            easel.Line(
+                Color.FromRgb(0x46546A).WithAlpha(0.9f * (1 - depth)),
+                4 * (1 - depth) + 1,
+                [.. inner, inner[0]]
+            );
             var lamp = Color.Lerp(Theme.Amber, Theme.Cyan, depth).WithAlpha(0.9f * (1 - depth * 0.7f));
             for (var side = 0; side < 4; side++)
             {
@@ -151,6 +167,24 @@ sealed class QuestTopPictures : IRecipe
         }
         for (var corner = 0; corner < 4; corner++)
             easel.Line(Color.FromRgb(0x46546A).WithAlpha(0.6f), 2, Ring(0)[corner], Ring(Floors)[corner]);
+        var floorOfShaft = Ring(Floors);
+        easel.Fill(Color.Lerp(Theme.Cyan, Theme.Ink, 0.35f), Color.Lerp(Theme.Cyan, Theme.Ink, 0.6f), floorOfShaft);
+        for (var bar = 1; bar < 6; bar++)
+        {
+            var share = bar / 6f;
+            easel.Line(
+                Theme.Ink.WithAlpha(0.7f),
+                1,
+                Vector2.Lerp(floorOfShaft[0], floorOfShaft[1], share),
+                Vector2.Lerp(floorOfShaft[3], floorOfShaft[2], share)
+            );
+            easel.Line(
+                Theme.Ink.WithAlpha(0.7f),
+                1,
+                Vector2.Lerp(floorOfShaft[0], floorOfShaft[3], share),
+                Vector2.Lerp(floorOfShaft[1], floorOfShaft[2], share)
+            );
+        }
         easel.Glow(Theme.Cyan.WithAlpha(0.8f), centre, 90, 64);
         easel.Block(0, 0, size.X, 110, Theme.Ink.WithAlpha(0.5f), Theme.Ink.WithAlpha(0));
     }
