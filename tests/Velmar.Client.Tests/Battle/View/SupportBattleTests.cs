@@ -95,6 +95,13 @@ public sealed class SupportBattleTests : IDisposable
         Assert.DoesNotContain(skills, skill => skill.source == caller);
         Assert.Equal(1, data.History.PlayerSupportSkillCount());
         Assert.Equal(1, data.History.PlayerCommandSkillCount());
+        // The log heads the support unit's blow with its own skill, and shows the support unit itself.
+        var heading = new Dialogs.BattleLogListDialogModel(locator)
+            .ItemModels.Values.SelectMany(turns => turns.Values)
+            .SelectMany(rows => rows)
+            .First(row => row.Position == EUnitPosition.Support);
+        Assert.Equal("Uses Faultline Smash", heading.EffectText);
+        Assert.Same(data.supportUnit, heading.Unit);
         // The call is offered once a battle.
         Assert.True(panel.UseSupport);
         Assert.False(call.Node.IsActive);
