@@ -87,6 +87,7 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
         dungeon.Run();
         arena.Run();
         bossBattle.Run();
+        Arrive(enhanceQuest.Node, arena.Node, dungeon.Node, bossBattle.Node, mainQuest.Node);
         eventBanner.Node.IsActive = model.IsEventBannerVisible;
         if (model.IsEventBannerVisible)
         {
