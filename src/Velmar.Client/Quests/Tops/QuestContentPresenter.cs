@@ -22,7 +22,7 @@ public class QuestContentPresenter : RectComponent
     protected QuestContentModel model = null!;
 
     /// <param name="pictureName">The mode's short name in <see cref="PicturePathFormat"/>.</param>
-    /// <param name="extra">Labels of the button's own, over its lower edge.</param>
+    /// <param name="extra">Labels of the button's own, in the top corner where other modes show their marks.</param>
     public QuestContentPresenter(
         string pictureName,
         Contour glyph,
@@ -40,7 +40,7 @@ public class QuestContentPresenter : RectComponent
                     Pane(
                             Surface.Card,
                             SpriteImage(out picture, ImageFit.Cover).Fill(),
-                            Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: isLarge ? 200 : 150)
+                            Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: isLarge ? 220 : 180)
                         )
                         .With(new Mask { ShowsGraphic = false })
                         .Fill(new(3, 3, 3, 3))
@@ -60,7 +60,7 @@ public class QuestContentPresenter : RectComponent
                         )
                         .Gap(Theme.Unit)
                         .At(Anchor.TopRight, -72, -24),
-                    extra?.At(Anchor.BottomRight, -24, 24) ?? Spacer()
+                    extra?.At(Anchor.TopRight, -24, -24) ?? Spacer()
                 )
                 .Pressable(out buttonComponent, name: "Button")
                 .With(out QuestButtonUnlockPerformer performer)
@@ -129,7 +129,7 @@ public sealed class PvpQuestContentPresenter : QuestContentPresenter
             title,
             caption,
             isLarge: false,
-            Box(
+            Row(
                 Tag(TextOf<QuestText>(QuestText.QuestTopPvpButtonNewSeasonLable), Theme.Amber).As(out newSeason),
                 Tag(TextOf<QuestText>("QuestTopPvpAggregation"), Theme.Raised).As(out aggregation)
             )
