@@ -40,8 +40,8 @@ public sealed class BattleMenuDialogModel : DialogModelBase
     }
 
     /// <summary>
-    /// A story battle names its conditions in its own row, and their texts live in the story's table: the quest
-    /// table shares some of its keys but not its wording.
+    /// A story battle names its conditions in its own row, and their texts are looked up in the story's table only,
+    /// although some of its keys are keys of the quest table too.
     /// </summary>
     /// <exception cref="KeyNotFoundException">The story's current battle has no row.</exception>
     static (string? Win, string? Lose) StoryConditions(IStoryConstitutionData story)
