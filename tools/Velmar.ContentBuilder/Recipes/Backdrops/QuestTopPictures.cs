@@ -11,7 +11,8 @@ sealed class QuestTopPictures : IRecipe
 {
     public static readonly string PathFormat = QuestContentPresenter.PicturePathFormat;
 
-    static readonly Vector2 roadSize = new(640, 640);
+    /// <summary>Tall enough for the button at 4:3; the stages keep to the middle, which every shape shows.</summary>
+    static readonly Vector2 roadSize = new(600, 1000);
     static readonly Vector2 shaftSize = new(800, 450);
 
     public IEnumerable<Step> Plan(Sources sources) =>
@@ -33,10 +34,10 @@ sealed class QuestTopPictures : IRecipe
     {
         var (size, seed) = (roadSize, 7);
         easel.Block(0, 0, size.X, size.Y, Color.FromRgb(0x141C28), Color.FromRgb(0x1B2432));
-        EpisodeMaps.DrawTerrain(easel, size, Color.FromRgb(0x1B2432), Color.FromRgb(0x5C6E86), seed, plateaus: 14);
+        EpisodeMaps.DrawTerrain(easel, size, Color.FromRgb(0x1B2432), Color.FromRgb(0x5C6E86), seed, plateaus: 22);
 
-        Vector2[] stops = [new(250, 450), new(370, 372), new(262, 292), new(372, 214), new(474, 134)];
-        Vector2[] bends = [new(330, 700), .. stops, new(600, -60)];
+        Vector2[] stops = [new(230, 600), new(350, 524), new(244, 446), new(356, 368), new(456, 290)];
+        Vector2[] bends = [new(300, 1060), .. stops, new(560, -60)];
         var road = Enumerable
             .Range(0, bends.Length - 1)
             .SelectMany(bend => Enumerable.Range(0, 16).Select(step => Bend(bends, bend, step / 16f)))
