@@ -526,15 +526,27 @@ public sealed class FrontalViewCameraSetting : IFreeCameraSetting
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(pattern), pattern, null),
         };
-        cameraTarget =
-            locator.CharacterManager.GetArvAtPosition(position)?.UiTarget
+        var unit =
+            locator.CharacterManager.GetArvAtPosition(position)
             ?? throw new InvalidOperationException($"No unit stands at {position}.");
+        cameraTarget = unit.UiTarget ?? throw new InvalidOperationException($"The unit at {position} has no head.");
         // The viewpoints are set for a unit of a machine's height; a head higher up, as a Qorv's, is seen from as
         // much further off, so that the camera does not stand inside its body.
         var feet = pose.Node.Position;
-        var scale = Math.Max(1, (cameraTarget.Position.Y - feet.Y) / FramedHeadHeight);
-        cameraPosition = feet + (viewpoint.Position - feet) * scale;
+        var head = cameraTarget.Position.Y - feet.Y;
+        var scale = Math.Max(1, head / FramedHeadHeight);
+        // A Qorv's hull is far wider than a machine's chest: the close-up of its head stands off as far as a
+        // machine's whole-body view, a little under the head, rather than under a hull that would fill the view.
+        if (pattern == EFrontalViewPattern.ZoomOnFace && unit.Data is QorvBattleUnit { IsSkelk: false, IsParts: false })
+            viewpoint = pose.FrontalViewpointFar;
+        var offset = (viewpoint.Position - feet) * scale;
+        if (viewpoint == pose.FrontalViewpointFar && pattern == EFrontalViewPattern.ZoomOnFace)
+            offset.Y = head - QorvFaceDrop;
+        cameraPosition = feet + offset;
     }
+
+    /// <summary>How far under a Qorv's head the camera of its close-up stands.</summary>
+    const float QorvFaceDrop = 6;
 
     /// <summary>The height of a machine's head over its feet, for which the close-ups are set.</summary>
     public const float FramedHeadHeight = 28;
