@@ -16,6 +16,9 @@ public sealed class ItemDetailDialogPresenter
 public sealed class ItemDetailExchangeItemDialogModel(Content content, bool shouldBackgroundClose = true)
     : ContentDialogModel(content, showObtainableRoot: true, shouldBackgroundClose)
 {
+    /// <summary>Exchange items are always spent in the exchange, so the way there is always offered.</summary>
+    public bool IsDisplayShop => true;
+
     public Task OpenShop() => LeaveFor(SceneDefine.Exchange);
 
     public override Task ReOpen() => ItemDetailExchangeItemDialogPresenter.PrepareAndQueue(new(Content));
@@ -32,6 +35,7 @@ public sealed class ItemDetailExchangeItemDialogPresenter
     protected override void Run()
     {
         base.Run();
+        shop.Node.IsActive = model.IsDisplayShop;
         shop.OnClick.Subscribe(this, () => model.OpenShop().Forget());
     }
 }

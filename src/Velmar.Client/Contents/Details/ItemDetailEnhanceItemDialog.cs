@@ -63,8 +63,12 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
 
     public Task Enhance() =>
         enhanceLockPopupModel.IsUnlocked
-            ? LeaveFor(SceneDefine.UnitGrowingList, SceneData)
+            ? LeaveFor(TransitionToUnitListScene)
             : enhanceLockPopupModel.PerformanceLockCondition();
+
+    /// <summary>Opens the list of units that the content grows, on the tab that uses it.</summary>
+    public Task TransitionToUnitListScene() =>
+        TransitionInstructor.Instance.LoadScene(SceneDefine.UnitGrowingList, SceneData);
 
     public override Task ReOpen() => ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type));
 
