@@ -535,18 +535,20 @@ public sealed class FrontalViewCameraSetting : IFreeCameraSetting
         var feet = pose.Node.Position;
         var head = cameraTarget.Position.Y - feet.Y;
         var scale = Math.Max(1, head / FramedHeadHeight);
-        // A Qorv's hull is far wider than a machine's chest: the close-up of its head stands off as far as a
-        // machine's whole-body view, a little under the head, rather than under a hull that would fill the view.
+        // A Qorv's hull is far wider than a machine's chest, and its claws or tendrils reach out before its head:
+        // the close-up of its head stands off as far as a machine's whole-body view, a little over the head, and over
+        // a low head at least as high as a machine's, so as to look down past the claws rather than in among them.
         if (pattern == EFrontalViewPattern.ZoomOnFace && unit.Data is QorvBattleUnit { IsSkelk: false, IsParts: false })
-            viewpoint = pose.FrontalViewpointFar;
-        var offset = (viewpoint.Position - feet) * scale;
-        if (viewpoint == pose.FrontalViewpointFar && pattern == EFrontalViewPattern.ZoomOnFace)
-            offset.Y = head - QorvFaceDrop;
-        cameraPosition = feet + offset;
+        {
+            var offset = (pose.FrontalViewpointFar.Position - feet) * scale;
+            cameraPosition = feet + offset with { Y = Math.Max(head, FramedHeadHeight) + QorvFaceRise };
+            return;
+        }
+        cameraPosition = feet + (viewpoint.Position - feet) * scale;
     }
 
-    /// <summary>How far under a Qorv's head the camera of its close-up stands.</summary>
-    const float QorvFaceDrop = 6;
+    /// <summary>How far over a Qorv's head the camera of its close-up stands.</summary>
+    const float QorvFaceRise = 6;
 
     /// <summary>The height of a machine's head over its feet, for which the close-ups are set.</summary>
     public const float FramedHeadHeight = 28;
