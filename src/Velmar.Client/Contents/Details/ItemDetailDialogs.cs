@@ -6,11 +6,16 @@ namespace Velmar.Rewards;
 public class ItemDetailDialogModel(Content content, bool showObtainableRoot = false, bool shouldBackgroundClose = true)
     : ContentDialogModel(content, showObtainableRoot, shouldBackgroundClose)
 {
+    /// <summary>Whether the opener asked for the way to the routes, and there is one.</summary>
+    public bool HasObtainableRoot => HasObtainingRoot;
+
     public override Task ReOpen() => ItemDetailDialogPresenter.PrepareAndQueue(new(Content));
 }
 
-public sealed class ItemDetailDialogPresenter
-    : ContentDialogPresenter<ItemDetailDialogPresenter, ItemDetailDialogModel>;
+public sealed class ItemDetailDialogPresenter : ContentDialogPresenter<ItemDetailDialogPresenter, ItemDetailDialogModel>
+{
+    protected override bool HasObtainingRoot => model.HasObtainableRoot;
+}
 
 /// <summary>The details of an item that is spent in the exchange.</summary>
 public sealed class ItemDetailExchangeItemDialogModel(Content content, bool shouldBackgroundClose = true)
