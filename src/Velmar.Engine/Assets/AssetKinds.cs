@@ -63,6 +63,20 @@ public static class AssetKinds
     /// <summary>Whether the kind of asset may be decoded off the main thread.</summary>
     public static bool DecodesAnywhere(string kind) => decodedAnywhere.Contains(kind);
 
+    /// <summary>
+    /// Works out on a worker how the stored forms of data, timelines and effects are read. Each first read of a kind
+    /// would otherwise do it, on the main thread, on its way into a screen; done once here it is kept.
+    /// </summary>
+    public static void PrepareAhead() =>
+        Workers
+            .Run(() =>
+            {
+                DataAssets.Prepare();
+                AssetJson.Prepare();
+                return true;
+            })
+            .Forget();
+
     /// <exception cref="InvalidDataException">The asset is damaged, or of no known kind.</exception>
     public static object Decode(StoredAsset stored)
     {
