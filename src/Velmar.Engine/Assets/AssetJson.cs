@@ -79,9 +79,18 @@ public static class AssetJson
         }
         foreach (var property in info.Properties)
             Prepare(property.PropertyType, seen);
-        foreach (var inner in (Type?[])[info.ElementType, info.KeyType])
+        foreach (var inner in (Type?[])[info.ElementType, info.KeyType, StoredFormOf(info.Converter)])
             if (inner is not null)
                 Prepare(inner, seen);
+    }
+
+    /// <summary>What one of the converters here stores a value as, which is read in its place.</summary>
+    static Type? StoredFormOf(JsonConverter converter)
+    {
+        for (var type = converter.GetType(); type is not null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(StoredAs<,>))
+                return type.GenericTypeArguments[1];
+        return null;
     }
 
     static bool IsInFamily(Type type) => type.IsDefined(typeof(StoredFamilyAttribute), inherit: true);
