@@ -76,8 +76,8 @@ public sealed class AssetBundle
     }
 
     /// <summary>
-    /// Decodes those of the assets that need not be decoded on the main thread on the background's workers, so that
-    /// loading them takes no time. One that fails to decode is left for its load to report.
+    /// Decodes the assets on the background's workers, all but those of kinds that only the main thread may decode, so
+    /// that loading them later takes no time. One that fails to decode is left for its load to report.
     /// </summary>
     public async Task DecodeAhead(IEnumerable<string> paths)
     {
