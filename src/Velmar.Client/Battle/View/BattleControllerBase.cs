@@ -17,8 +17,13 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>Scales the effects placed on the unit.</summary>
     public float effectScaleAdjustment = 1;
 
-    /// <summary>The thrusters that burn while the unit stands idle; none uses the model's own thruster particles.</summary>
+    /// <summary>The thrusters that burn while the unit stands idle; with none, it has no idle effects.</summary>
     public InstantiatableEffectList? IdleThrusterEffectList;
+
+    /// <summary>Every machine's frame has a thruster point on its back, where its idle flame burns.</summary>
+    public static readonly InstantiatableEffectList MachineThrusters = new(
+        new InstantiatableEffectData("eff_thruster_01$")
+    );
 
     readonly List<Renderer> renderers = [];
     readonly List<ParticleSystem> thrusterEffects = [];
@@ -113,19 +118,21 @@ public abstract partial class BattleControllerBase : Component
         }
     }
 
+    /// <summary>
+    /// Hangs each listed thruster on its point of the model, with the battle's own thruster where an entry names none.
+    /// A point the model lacks is passed over.
+    /// </summary>
     public virtual void CreateThrusterEffects(BattleLocator locator)
     {
         thrusterEffects.Clear();
         if (IdleThrusterEffectList is null)
-        {
-            foreach (var system in Node.FindAllInChildren<ParticleSystem>(includeInactive: true))
-                if (system.Node.Name.Contains("thruster", StringComparison.OrdinalIgnoreCase))
-                    thrusterEffects.Add(system);
             return;
-        }
         foreach (var effect in IdleThrusterEffectList.Data)
         {
-            if (effect.OverrideView is not { } view || Node.DeepFind(effect.AttachPointName) is not { } attach)
+            if (
+                (effect.OverrideView ?? locator.DefaultThrusterEffect) is not { } view
+                || Node.DeepFind(effect.AttachPointName) is not { } attach
+            )
                 continue;
             var thruster = view.Instantiate(attach);
             (thruster.LocalPosition, thruster.LocalEulerAngles, thruster.LocalScale) = (
@@ -133,7 +140,8 @@ public abstract partial class BattleControllerBase : Component
                 effect.Rotation,
                 effect.Scale * effectScaleAdjustment
             );
-            thrusterEffects.AddRange(thruster.FindAllInChildren<ParticleSystem>(includeInactive: true));
+            if (thruster.FindInChildren<ParticleSystem>(includeInactive: true) is { } system)
+                thrusterEffects.Add(system);
         }
     }
 
