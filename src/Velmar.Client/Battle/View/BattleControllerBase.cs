@@ -29,6 +29,7 @@ public abstract partial class BattleControllerBase : Component
     readonly List<ParticleSystem> thrusterEffects = [];
     AnimationCancellation? hitCountCancellation;
     int hitCount;
+    int idleEffectsRequest;
     bool didStopAnimator;
     Color rimColor = Color.White;
     float rimPower = 3;
@@ -108,9 +109,16 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>After the delay in battle time, plays or stops the idle thrusters.</summary>
     public virtual async Task ToggleIdleEffects(bool effectsOn, float delay)
     {
+        var request = ++idleEffectsRequest;
         await BattleTime.Delay(delay);
+        // A switch made while this one waited has the last word: the flames lit late at the start of a turn must not
+        // come back on during the action that was chosen at once.
+        if (request != idleEffectsRequest)
+            return;
         foreach (var thruster in thrusterEffects)
         {
+            // A model that is hidden and shown again keeps its flames as they were last switched.
+            thruster.PlaysOnEnable = effectsOn;
             if (effectsOn)
                 thruster.Play();
             else

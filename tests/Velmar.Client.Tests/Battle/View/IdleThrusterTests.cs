@@ -1,0 +1,88 @@
+using Velmar.Battles;
+using Velmar.Debugging;
+using Velmar.Defines;
+
+namespace Velmar.Client.Tests.Battle.View;
+
+/// <summary>
+/// The flames on which the machines stand idle, on the battle screen as a player sees it, undrawn and at a fixed step:
+/// they go out while a machine acts and burn again once its action is over.
+/// </summary>
+public sealed class IdleThrusterTests : IDisposable
+{
+    const float Limit = 300;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public IdleThrusterTests()
+    {
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Toast.ToastManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_machine_puts_out_its_thrusters_for_its_action_and_stands_with_them_burning_after_it()
+    {
+        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 0);
+        var scene = BattleScene.CreateShown();
+        game.Add(scene.Node);
+        scene.battleLocator.PlayerInput!.SetAutoMode(false);
+        var data = SampleBattles.Create(1);
+        data.BackgroundId = 101;
+        scene.Initialize(data);
+        game.Run(scene.Prepare(SceneDefine.Battle));
+        scene.Node.IsActive = true;
+        scene.battleLocator.BattleContext!.SetAutoMode(false);
+        scene.OnScene();
+        var locator = scene.battleLocator;
+        var (context, roster, panel) = (locator.BattleContext!, locator.CharacterManager, locator.CommandSelect!);
+
+        game.StepUntil(() => panel.ShowReady, limitSeconds: Limit);
+        var actor = roster.GetArvAtPosition(context.ActingArv)!;
+        var thruster = Assert.Single(actor.Controller!.ThrusterEffects);
+        // The flame hangs from the point on the machine's back.
+        Assert.Equal("eff_thruster_01", thruster.Node.Parent!.Name);
+        Assert.True(thruster.ParticleCount > 0);
+        // Every machine on the field has its own.
+        Assert.All(
+            roster.AllValidArv().Where(unit => unit.Data is ArvBattleUnit),
+            unit => Assert.Single(unit.Controller!.ThrusterEffects)
+        );
+
+        var model = actor.InstanceObject!;
+        var attack = panel.SkillButtons.First(button => button.SkillType == ECommandSkillType.SkillNormal);
+        // Chosen at once, as on auto, before the flames lit at the start of the turn have come on.
+        game.Run(panel.OnSkillButton(attack));
+        // What burned when the action began dies away in a moment; nothing new may follow while its blow plays.
+        var director = locator.Presenter3d!.Layout!.director;
+        game.StepUntil(() => director.IsPlaying, limitSeconds: Limit);
+        var (acting, burnedWhileActing) = (0f, false);
+        game.StepUntil(
+            () =>
+            {
+                acting += TestGame.FrameTime;
+                burnedWhileActing |= acting > 0.5f && model.IsActiveInHierarchy && thruster.ParticleCount > 0;
+                return !director.IsPlaying;
+            },
+            limitSeconds: Limit
+        );
+        Assert.True(acting > 1, $"The blow took {acting} s.");
+        Assert.False(burnedWhileActing, "The flame burned on through the action.");
+        Assert.False(actor.State.CheckIsDead());
+
+        // Once its action is over, it stands burning whenever it is on the field, long before its next turn.
+        game.StepUntil(() => context.ActingArv != actor.Position, limitSeconds: Limit);
+        game.StepSeconds(1);
+        Assert.NotEqual(actor.Position, context.ActingArv);
+        roster.ShowAllPlayers();
+        game.StepSeconds(0.1f);
+        Assert.True(thruster.ParticleCount > 0, "The flame stayed out after the action.");
+
+        scene.Node.Destroy();
+        game.Step();
+        Assert.Empty(game.TakeErrors());
+    }
+}
