@@ -25,6 +25,11 @@ public abstract partial class BattleControllerBase : Component
         new InstantiatableEffectData("eff_thruster_01$")
     );
 
+    /// <summary>A Qorv that hovers has its point under its body, and a flame to lift its bulk.</summary>
+    public static readonly InstantiatableEffectList QorvThrusters = new(
+        new InstantiatableEffectData("eff_thruster_01$") { Scale = new(4) }
+    );
+
     readonly List<Renderer> renderers = [];
     readonly List<ParticleSystem> thrusterEffects = [];
     AnimationCancellation? hitCountCancellation;

@@ -1,6 +1,7 @@
 using Velmar.Battles;
 using Velmar.Debugging;
 using Velmar.Defines;
+using Velmar.Timelines;
 
 namespace Velmar.Client.Tests.Battle.View;
 
@@ -23,20 +24,68 @@ public sealed class IdleThrusterTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void A_machine_puts_out_its_thrusters_for_its_action_and_stands_with_them_burning_after_it()
+    BattleScene Start(RuntimeBattleSceneData data, bool auto)
     {
-        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 0);
+        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, auto ? 1 : 0);
         var scene = BattleScene.CreateShown();
         game.Add(scene.Node);
-        scene.battleLocator.PlayerInput!.SetAutoMode(false);
-        var data = SampleBattles.Create(1);
+        scene.battleLocator.PlayerInput!.SetAutoMode(auto);
         data.BackgroundId = 101;
         scene.Initialize(data);
         game.Run(scene.Prepare(SceneDefine.Battle));
         scene.Node.IsActive = true;
-        scene.battleLocator.BattleContext!.SetAutoMode(false);
+        scene.battleLocator.BattleContext!.SetAutoMode(auto);
         scene.OnScene();
+        return scene;
+    }
+
+    /// <summary>The hive hovers on a flame of its own size, and the drones it calls on theirs.</summary>
+    [Fact]
+    public void A_hovering_Qorv_and_its_drones_stand_on_their_flames()
+    {
+        var enemies = Velmar.Database.DatabaseManager.Instance.EnemyMasterTable;
+        var data = new RuntimeBattleSceneData(0, 0, 0, 7, null, "", "", 1, null, null, null)
+        {
+            PlayerUnits = SampleBattles.Deck(8, level: 60),
+            EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(30020140)])],
+        };
+        var scene = Start(data, auto: true);
+        var roster = scene.battleLocator.CharacterManager;
+        game.StepUntil(() => roster.AllValidArv().Any(unit => unit.Position.IsEnemy()), limitSeconds: Limit);
+        var hive = roster.AllValidArv().Single(unit => unit.Position.IsEnemy());
+        var flame = Assert.Single(hive.Controller!.ThrusterEffects);
+        Assert.Equal(4, flame.Node.LocalScale.X, 3);
+
+        game.StepUntil(() => roster.AllValidArv().Count(unit => unit.Position.IsEnemy()) > 1, limitSeconds: Limit);
+        ParticleSystem[] flames =
+        [
+            .. roster
+                .AllValidArv()
+                .Where(unit => unit.Data is QorvBattleUnit { IsSkelk: true })
+                .Select(unit => Assert.Single(unit.Controller!.ThrusterEffects)),
+        ];
+        Assert.NotEmpty(flames);
+        // A drone on the field, shown for a moment, burns.
+        var shown = new float[flames.Length];
+        game.StepUntil(
+            () =>
+            {
+                for (var i = 0; i < flames.Length; i++)
+                    shown[i] = flames[i].Node.IsActiveInHierarchy ? shown[i] + TestGame.FrameTime : 0;
+                return flames.Where((flame, i) => shown[i] > 0.2f).Any(flame => flame.ParticleCount > 0);
+            },
+            limitSeconds: Limit
+        );
+
+        scene.Node.Destroy();
+        game.Step();
+        Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
+    public void A_machine_puts_out_its_thrusters_for_its_action_and_stands_with_them_burning_after_it()
+    {
+        var scene = Start(SampleBattles.Create(1), auto: false);
         var locator = scene.battleLocator;
         var (context, roster, panel) = (locator.BattleContext!, locator.CharacterManager, locator.CommandSelect!);
 

@@ -172,21 +172,21 @@ sealed class BattleEffects : IRecipe
             {
                 Shape = ParticleShape.Soft,
                 Area = EmitterArea.Ball,
-                Extent = new(0.3f),
-                Rate = 48,
-                Lifetime = (0.18f, 0.32f),
-                Speed = (1, 2.5f),
-                Gravity = new(0, -60, -24),
-                Size = (1.1f, 1.8f),
-                SizeOverLife = new((0, 1), (1, 0.25f)),
+                Extent = new(0.4f),
+                Rate = 64,
+                Lifetime = (0.24f, 0.4f),
+                Speed = (1, 3),
+                Gravity = new(0, -72, -28),
+                Size = (1.6f, 2.6f),
+                SizeOverLife = new((0, 1), (1, 0.3f)),
                 Colors = (thrustCore, thrustFlame),
             },
             new Emitter
             {
                 Shape = ParticleShape.Soft,
-                Rate = 16,
+                Rate = 20,
                 Lifetime = 0.14f,
-                Size = (2, 2.6f),
+                Size = (2.8f, 3.4f),
                 Colors = thrustCore,
             }
         )
