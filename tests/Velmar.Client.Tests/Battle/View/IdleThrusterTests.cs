@@ -39,9 +39,11 @@ public sealed class IdleThrusterTests : IDisposable
         return scene;
     }
 
-    /// <summary>The hive hovers on a flame of its own size, and the drones it calls on theirs.</summary>
+    /// <summary>
+    /// The hive hovers on a flame of its own size, and the drones it calls on theirs; the hive falls with its flame out.
+    /// </summary>
     [Fact]
-    public void A_hovering_Qorv_and_its_drones_stand_on_their_flames()
+    public void A_hovering_Qorv_and_its_drones_stand_on_their_flames_until_they_fall()
     {
         var enemies = Velmar.Database.DatabaseManager.Instance.EnemyMasterTable;
         var data = new RuntimeBattleSceneData(0, 0, 0, 7, null, "", "", 1, null, null, null)
@@ -76,6 +78,24 @@ public sealed class IdleThrusterTests : IDisposable
             },
             limitSeconds: Limit
         );
+
+        // From its fall on.
+        var director = scene.battleLocator.Presenter3d!.Layout!.director;
+        game.StepUntil(
+            () => hive.State.CheckIsDead() && director.IsPlaying && director.Timeline?.Name.Contains("t0021") == true,
+            limitSeconds: 20 * 60
+        );
+        var (burned, seen) = (false, 0f);
+        game.StepUntil(
+            () =>
+            {
+                seen += TestGame.FrameTime;
+                burned |= seen > 0.5f && flame.Node.IsActiveInHierarchy && flame.ParticleCount > 0;
+                return seen > 3 || scene.battleLocator.PlayerInput!.IsEndGame;
+            },
+            limitSeconds: 20
+        );
+        Assert.False(burned, "The fallen hive still burned.");
 
         scene.Node.Destroy();
         game.Step();
