@@ -74,15 +74,18 @@ public sealed class IdleThrusterTests : IDisposable
             {
                 for (var i = 0; i < flames.Length; i++)
                     shown[i] = flames[i].Node.IsActiveInHierarchy ? shown[i] + TestGame.FrameTime : 0;
-                return flames.Where((flame, i) => shown[i] > 0.2f).Any(flame => flame.ParticleCount > 0);
+                return flames.Where((_, i) => shown[i] > 0.2f).Any(drone => drone.ParticleCount > 0);
             },
             limitSeconds: Limit
         );
 
-        // From its fall on.
+        // From the start of its fall, on its own timeline.
         var director = scene.battleLocator.Presenter3d!.Layout!.director;
         game.StepUntil(
-            () => hive.State.CheckIsDead() && director.IsPlaying && director.Timeline?.Name.Contains("t0021") == true,
+            () =>
+                hive.State.CheckIsDead()
+                && director.IsPlaying
+                && director.Timeline?.Name.Contains($"t{(int)TimelineType.Down:D4}") == true,
             limitSeconds: 20 * 60
         );
         var (burned, seen) = (false, 0f);
