@@ -6,16 +6,16 @@ using Velmar.Timelines;
 namespace Velmar.Client.Tests.Battle.View;
 
 /// <summary>
-/// The flames on which the machines stand idle, on the battle screen as a player sees it, undrawn and at a fixed step:
-/// they go out while a machine acts and burn again once its action is over.
+/// How an action is staged on the battle screen as a player sees it, undrawn and at a fixed step: the camera learns who
+/// acts, and the flames on which the machines stand idle go out while a machine acts and burn again once it is done.
 /// </summary>
-public sealed class IdleThrusterTests : IDisposable
+public sealed class ActionStagingTests : IDisposable
 {
     const float Limit = 300;
 
     readonly TestGame game = TestContent.StartGame();
 
-    public IdleThrusterTests()
+    public ActionStagingTests()
     {
         game.Spawn(new LoadingManager());
         game.Spawn(new Toast.ToastManager());
@@ -99,6 +99,28 @@ public sealed class IdleThrusterTests : IDisposable
             limitSeconds: 20
         );
         Assert.False(burned, "The fallen hive still burned.");
+
+        scene.Node.Destroy();
+        game.Step();
+        Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>The camera's shots are told which enemy acts before its action is shown.</summary>
+    [Fact]
+    public void The_camera_learns_the_acting_enemy_as_its_action_begins()
+    {
+        var scene = Start(SampleBattles.Create(1), auto: true);
+        var locator = scene.battleLocator;
+        var rig = locator.CameraDriver!.Node.Require<Animator>();
+        var history = locator.BattleData!.History;
+        game.StepUntil(
+            () => history.HistoryOfType<SkillHistory>().Any(skill => skill.source.IsEnemy()),
+            limitSeconds: Limit
+        );
+
+        var actor = history.HistoryOfType<SkillHistory>().First(skill => skill.source.IsEnemy()).source;
+        var expected = (actor.PositionNumber() - 1) / 3f + locator.Presenter3d!.Layout!.ActingEnemyBlendAdjustment;
+        Assert.Equal(expected, rig.GetFloat(BattleCameraDriver.ActingEnemyHash), 4);
 
         scene.Node.Destroy();
         game.Step();
