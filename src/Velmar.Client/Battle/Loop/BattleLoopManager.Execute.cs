@@ -204,19 +204,24 @@ public partial class BattleLoopManager
             return;
         }
         var addedStatusDelay = 0f;
-        // The view adds its delay for showing statuses on a single unit; without it the statuses follow at once.
-        const float singleStatusDelay = 0;
+        // Statuses laid on the actor or on the players' side wait a moment, so that the ready stance is seen first.
+        var singleStatusDelay = locator.Presenter3d?.Layout?.CameraParameters.singleStatusEffectDelay ?? 0;
         switch ((ESkillTargetType)targetType)
         {
             case ESkillTargetType.ActingArv:
                 addedStatusDelay = singleStatusDelay;
+                unit.Controller?.PlayReadyStanceMotion(0).Forget();
                 break;
             case ESkillTargetType.AllPlayers:
                 locator.CharacterManager.ShowAllPlayers();
                 locator.CharacterManager.ShowAllEnemies();
                 addedStatusDelay = singleStatusDelay;
+                unit.Controller?.PlayReadyStanceMotion(0).Forget();
+                locator.CameraDriver?.ChangeState(ECameraState.PlayersBuff);
                 break;
             default:
+                if (locator is { FreeCamera: { } camera, Presenter3d.Layout: not null })
+                    await camera.FrontViewUnit(locator, acting, true, EFrontalViewPattern.ZoomOnFace, 1.0f);
                 locator.CharacterManager.ShowAllPlayers();
                 locator.CharacterManager.ShowAllEnemies();
                 break;
