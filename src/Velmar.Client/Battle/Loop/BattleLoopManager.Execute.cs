@@ -321,7 +321,9 @@ public partial class BattleLoopManager
             var counterRecovery = BattleRecoveryCalculator.Calculate(locator, counterer, skill);
             var counterRage = BattleSkillRageCalculator.Calculate(locator, counterer, skill);
             ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.CounterAttack);
+            locator.Sounds.PlaySound(EBattleSound.CounterAttack, 0);
             (locator.CounterAttackPerformer?.Play(locator, counterer) ?? Task.CompletedTask).Forget();
+            locator.FreeCamera?.SetPrimaryReference(counterer, locator, 0, false).Forget();
             var counter = new AttackSkillSequence(
                 counterer,
                 skill,
