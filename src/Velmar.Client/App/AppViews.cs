@@ -37,10 +37,7 @@ sealed class AppViews : IViewSet
         }
             .Select(view => view.Packaged())
             .Append(
-                ViewBuilder.Settings(
-                    ShaderVariantCollection.UnitShadersPath,
-                    () => new ShaderVariantCollection("Armour", "ArvEye", "ShadowCaster")
-                )
+                ViewBuilder.Settings(ShaderVariantCollection.UnitShadersPath, () => ShaderVariantCollection.UnitShaders)
             );
 
     /// <summary>The resident services that have no scene of their own.</summary>

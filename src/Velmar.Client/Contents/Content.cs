@@ -52,10 +52,7 @@ public sealed record Content(ContentCategory ContentCategory, int Id)
 
     /// <summary>Null unless this is an item or a limited item.</summary>
     public ItemCategory? ItemCategory =>
-        IsItem ? (ItemCategory)DatabaseManager.Instance.ItemParamMasterTable.FindByItemId(Id).ItemCategory
-        : IsLimitedItem
-            ? (ItemCategory)DatabaseManager.Instance.LimitedItemMasterTable.FindByLimitedItemId(Id).ItemCategory
-        : null;
+        IsItem || IsLimitedItem ? ItemUtility.GetItemCategory(Id, IsLimitedItem) : null;
 
     /// <summary>Null unless this is a material.</summary>
     public MaterialCategory? MaterialCategory =>

@@ -14,6 +14,7 @@ sealed class EquipmentSamples : ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             new(nameof(ScenecardEquipmentScenePresenter), ShowScreen) { BestSeenAfter = 1 },
+            new(nameof(SetSkillPresenter), ShowSeriesCatalogue) { BestSeenAfter = 1 },
             Sample.OfDialog<ScenecardEquipmentConfirmDialogPresenter, ScenecardEquipmentConfirmDialogModel>(
                 () => new(),
                 (model, assets) =>
@@ -52,7 +53,12 @@ sealed class EquipmentSamples : ISampleSet
         return list;
     }
 
-    static async Task ShowScreen()
+    static Task ShowScreen() => OpenScreen();
+
+    /// <summary>The catalogue of card series, over the equipment screen, with the first series open.</summary>
+    static async Task ShowSeriesCatalogue() => (await OpenScreen()).ToggleSetSkill(true);
+
+    static async Task<ScenecardEquipmentSceneModel> OpenScreen()
     {
         await Sample.SetStage();
         var pilot = new PilotParameterFactory().Create(GiveEveryCard()[0]);
@@ -69,6 +75,7 @@ sealed class EquipmentSamples : ISampleSet
         await model.Prepare();
         await model.AssetManager.Wait();
         model.FromPrevious();
+        return model;
     }
 
     /// <summary>The player also gets two pilots, who wear two cards each.</summary>

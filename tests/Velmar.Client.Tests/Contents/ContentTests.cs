@@ -1,8 +1,12 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Contents;
+using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.ItemList;
 using Velmar.Items;
+using Velmar.UnitGrowingList;
+using static Velmar.Defines.ExternalTextLoader;
+using static Velmar.Defines.ItemDefine;
 using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Client.Tests.Contents;
@@ -85,6 +89,49 @@ public sealed class ContentTests : IDisposable
                 ContentCategory.Item,
             ])
         );
+
+    [Fact]
+    public void EachReceivedRowLeadsToWhereItsKindIsUsed()
+    {
+        ServerContent[] received =
+        [
+            new(5, 10101, 1),
+            new(14, 5001, 2),
+            new(2, 601, 1),
+            new(13, 2301, 1),
+            new(13, 2501, 1),
+            new(13, 1001001, 3),
+            new(18, 0, 5),
+        ];
+        var dialog = new ContentReceiveResultDialogModel("", received);
+        game.Run(dialog.Prepare());
+
+        Func<string, string?> scene = GetText<SceneNameText>;
+        Assert.Equal(
+            new Dictionary<(int, int), string?>
+            {
+                [(5, 10101)] = scene(SceneNameText.ArvList),
+                [(14, 5001)] = GetText<PulvoText>(PulvoText.PulvoTop),
+                [(2, 601)] = scene(SceneNameText.QuestTop),
+                // The evolve material goes under the row of everything that grows Arvs.
+                [(2, 101)] = scene(SceneNameText.ArvEnhance),
+                [(13, 2501)] = null,
+                [(13, 1001001)] = scene(SceneNameText.CharacterList),
+                [(18, 0)] = null,
+            },
+            dialog
+                .IconListModel.ItemModels.CurrentValue.Cast<ContentReceiveResultScrollItemModel>()
+                .ToDictionary(
+                    row => ((int)row.ContentModel.Content.ContentCategory, row.ContentModel.Content.Id),
+                    row => row.IsReceiveButtonActive.CurrentValue ? row.ReceiveButtonText.CurrentValue : null
+                )
+        );
+        var evolve = ContentDestination.OfMaterial(MaterialCategory.ArvEvolve)!;
+        Assert.Equal(
+            (scene(SceneNameText.ArvEnhanceList), SceneDefine.UnitGrowingList, UnitGrowingListSceneData.ListType.ARV),
+            (evolve.Caption, evolve.Screen, ((UnitGrowingListSceneData)evolve.SceneData!).Type)
+        );
+    }
 
     [Fact]
     public void TheItemListShowsWhatIsHeldAndHasNotExpiredByContentId()

@@ -223,7 +223,7 @@ public sealed class DeckEditTests : IDisposable
     public void TheLinkLevelShowsItsLevelOnlyForAWholeUnit()
     {
         var whole = Deck.DeckUnitData[1];
-        string LinkText(DeckUnitData slot)
+        TextGraphic LinkLabel(DeckUnitData slot)
         {
             var status = new UnitStatusModel(slot, AttributeType.Gray, EUnitStatusType.Standard);
             status.AddBaseData(slot);
@@ -232,12 +232,14 @@ public sealed class DeckEditTests : IDisposable
             status.Prepare();
             return view
                 .Node.FindAllInChildren<TextGraphic>(includeInactive: true)
-                .Single(label => label.ShownText.Contains(" / "))
-                .ShownText;
+                .Single(label => label.ShownText.Contains(" / "));
         }
 
-        Assert.Equal($"{whole.LinkSystemLevel} / 3", LinkText(whole));
-        Assert.Equal("-- / 3", LinkText(new DeckUnitData(1, whole.ArvData, new(null))));
+        var level = LinkLabel(whole);
+        Assert.Equal($"{whole.LinkSystemLevel} / 3", level.ShownText);
+        // Only the level is set larger and coloured by its change; the most that it can reach is left plain.
+        Assert.Matches($"^<color=#[0-9A-F]{{6}}><size=42>{whole.LinkSystemLevel}</size></color> / 3$", level.Text);
+        Assert.Equal("-- / 3", LinkLabel(new DeckUnitData(1, whole.ArvData, new(null))).ShownText);
     }
 
     [Fact]

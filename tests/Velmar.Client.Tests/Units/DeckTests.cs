@@ -1,6 +1,8 @@
+using Velmar.Battles;
 using Velmar.Decks;
 using Velmar.Defines;
 using Velmar.Networks;
+using Velmar.Ui;
 
 namespace Velmar.Client.Tests.Units;
 
@@ -84,6 +86,28 @@ public sealed class DeckTests : IDisposable
             (all[9].AttributeType, all[9].DeckName, all[9].IsEmpty, all[9].DeckBattleType)
         );
         Assert.Equal(["Deck 1"], decks.GetDeckNames(AttributeType.Blue, includeEmpty: false));
+    }
+
+    [Fact]
+    public void A_compact_slot_shows_the_damage_of_its_Arvs_two_weapons_and_a_slot_without_an_Arv_shows_none()
+    {
+        var whole = new ValidateDeckItemModel(first[0]);
+        var arv = first[0].Arv!.ArvParamMaster;
+        Assert.Equal((Weapon(arv.WeaponId_1), Weapon(arv.WeaponId_2)), (whole.MainWeaponImage, whole.SubWeaponImage));
+        Assert.NotNull(whole.MainWeaponImage);
+
+        var pilotOnly = new ValidateDeckItemModel(new(0, DeckUtility.GetEmptyDeckArvData(), first[0].PilotData));
+        Assert.Equal((null, null), (pilotOnly.MainWeaponImage, pilotOnly.SubWeaponImage));
+
+        static Sprite Weapon(int weaponId) =>
+            WeaponAttribute.GetWeaponAttribute(weaponId) switch
+            {
+                EWeaponAttribute.Blow => SpriteTables.SkillIcon.Blow,
+                EWeaponAttribute.Slash => SpriteTables.SkillIcon.Slash,
+                EWeaponAttribute.Shoot => SpriteTables.SkillIcon.Shoot,
+                EWeaponAttribute.Bomb => SpriteTables.SkillIcon.Bomb,
+                var other => throw new ArgumentOutOfRangeException(nameof(weaponId), other, null),
+            };
     }
 
     static IDeckEditRepository Edit(IDeckRepository source, DeckData deck) =>

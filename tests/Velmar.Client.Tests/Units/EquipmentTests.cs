@@ -137,6 +137,25 @@ public sealed class EquipmentTests : IDisposable
     }
 
     [Fact]
+    public void TheCatalogueListsTheNewestSeriesFirstAndOpensOnlyTheLastOfQuickPicks()
+    {
+        var catalogue = Open(pilots[0]).SetSkillModel;
+        var series = catalogue.Series;
+        Assert.Equal(series.Select(row => row.Data.Index).OrderDescending(), series.Select(row => row.Data.Index));
+        Assert.True(series[0].IsViewSelected.CurrentValue);
+        Assert.Equal(series[0].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
+
+        series[1].Select();
+        series[2].Select();
+        Assert.Equal((series[2], 2), (catalogue.SelectedItem.CurrentValue, catalogue.CurrentScrollIndex.CurrentValue));
+        Assert.Equal([false, false, true], series.Take(3).Select(row => row.IsViewSelected.CurrentValue));
+        Assert.Equal(series[0].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
+
+        online.Game.StepSeconds(0.4f);
+        Assert.Equal(series[2].SeriesId, catalogue.SkillEffectScrollItemModels.CurrentValue[0].SeriesId);
+    }
+
+    [Fact]
     public void AListCellShowsWhoWearsItsCardAndWhetherItIsOfTheSearchedSeries()
     {
         online.Game.Run(Open(pilots[0], cards[2]).DecideEquipmentAsync());

@@ -79,4 +79,45 @@ public sealed class ObtainedTests : IDisposable
         game.StepSeconds(15);
         Assert.Equal(expected, ends);
     }
+
+    [Theory]
+    [InlineData(0, "eff_frame_01")]
+    [InlineData(3, "eff_frame_03")]
+    [InlineData(9, "eff_frame_04")]
+    public void A_card_picture_is_framed_by_its_rarity_within_the_frames_there_are(int rarity, string frame)
+    {
+        var image = new SceneCardResultImagePerformer();
+        game.Show(image.Node);
+        image.Initialize();
+        image.SetData(new(null, "House Call", rarity));
+        game.Step();
+        Assert.Contains(image.Node.FindAllInChildren<AtlasImage>(), view => view.Sprite?.Name == frame);
+    }
+
+    [Fact]
+    public void An_opening_flies_a_ball_for_each_colour_that_has_one_and_clears_them_on_reset()
+    {
+        var opening = new SceneCardIntroMoviePerformer();
+        game.Show(opening.Node);
+        opening.Initialize();
+        opening.SetData(
+            new()
+            {
+                FlyingBallColors =
+                [
+                    SceneCardPulvoRankType.Low,
+                    SceneCardPulvoRankType.None,
+                    SceneCardPulvoRankType.High,
+                    SceneCardPulvoRankType.Medium,
+                    SceneCardPulvoRankType.Low,
+                ],
+            }
+        );
+        Assert.Equal(4, Balls());
+        opening.Reset();
+        game.Step();
+        Assert.Equal(0, Balls());
+
+        int Balls() => opening.Node.FindAllInChildren<EffectBallAnimation>(includeInactive: true).Count;
+    }
 }

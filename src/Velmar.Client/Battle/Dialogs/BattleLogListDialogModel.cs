@@ -102,11 +102,14 @@ public sealed class BattleLogListDialogModel : DialogModelBase
         }
     }
 
-    /// <summary>An enemy's skill has its own name table, except in PvP, where both sides are players.</summary>
+    /// <summary>
+    /// An enemy's skill has its own name table, except in PvP, where both sides are players. The support unit is on
+    /// the player's side.
+    /// </summary>
     string SkillHeading(BattleActionLog log)
     {
         var isPvp = locator.BattleData?.SceneType == EBattleSceneType.Pvp;
-        if (!log.ActiveUnit.IsPlayer() && !isPvp)
+        if (!log.ActiveUnit.IsPlayerAndSupport() && !isPvp)
             return string.Format(
                 GetText<BattleText>("ActiveSkillLog"),
                 GetText<EnemyActiveSkillNameText>(
@@ -192,13 +195,15 @@ public sealed class BattleLogDialogItemModel
             var data = Locator.BattleData;
             if (Position.IsPlayer())
                 return data?.PlayerUnits.ElementAtOrDefault(index);
+            if (Position.IsSupport())
+                return data?.SupportUnitOf();
             if (Locator.CharacterManager?.GetArvAtPosition(Position)?.Data is { IsQorv: true } standing)
                 return standing;
             return data?.EnemyWaves.ElementAtOrDefault(Wave - 1)?.EnemyUnits.ElementAtOrDefault(index);
         }
     }
 
-    public bool IsQorvRow => !Position.IsPlayer() && Unit is { IsQorv: true };
+    public bool IsQorvRow => Position.IsEnemy() && Unit is { IsQorv: true };
 
     public async Task Prepare()
     {

@@ -102,7 +102,7 @@ public sealed partial class BattleLogDialogItemPresenter : RectComponent
     {
         unitThumbnail.Sprite = model.ArvImage;
         (pilotThumbnail.Sprite, pilotThumbnail.Node.IsActive) = (model.PilotImage, model.PilotImage is not null);
-        var isPlayer = model.Position.IsPlayer();
+        var isPlayer = model.Position.IsPlayerAndSupport();
         baseImage.SetSprite(isPlayer ? "log_blue" : "log_red");
         var isBoss = false;
         if (!isPlayer && model.Unit is { } enemy)

@@ -18,15 +18,11 @@ public partial class CommandSelect
                         .As(out blockRaycast)
                         .Hidden(),
                     Box(
-                            Row(
-                                    Group(support.Node),
-                                    Group(normal.Node),
-                                    Group(first.Node),
-                                    Group(second.Node),
-                                    Group(extra.Node)
-                                )
-                                .Gap(10)
+                            Row(Group(normal.Node), Group(first.Node), Group(second.Node), Group(extra.Node))
+                                .Gap(ButtonGap)
                                 .At(Anchor.BottomRight, -24, 20),
+                            // The support unit's call stands over the row's first button, clear of the unit panels.
+                            Group(support.Node).At(Anchor.BottomRight, -24 - 3 * (ButtonWidth + ButtonGap), 140),
                             Row(
                                     Glyph(HudGlyphs.Bolt, Theme.Cyan, 16),
                                     Line(out rageText, HudLook.SmallNumber),
@@ -69,5 +65,8 @@ public partial class CommandSelect
         performer.supportButton = support.Node.Parent!.Get<CanvasGroup>();
     }
 
-    static RectNode Group(RectNode button) => Box(button.Fill()).Size(120, 110).With(new CanvasGroup());
+    const int ButtonWidth = 120;
+    const int ButtonGap = 10;
+
+    static RectNode Group(RectNode button) => Box(button.Fill()).Size(ButtonWidth, 110).With(new CanvasGroup());
 }

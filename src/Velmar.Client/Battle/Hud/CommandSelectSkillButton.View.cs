@@ -17,6 +17,9 @@ public sealed partial class CommandSelectSkillButton
         Theme.LineWidth
     );
 
+    /// <summary>What marks the call of the unit that stands by, whose skill is named below it.</summary>
+    const string SupportTag = "SUPPORT";
+
     /// <summary>A button for one command; <paramref name="caption"/> names it until the unit's skill does.</summary>
     public CommandSelectSkillButton(ECommandSkillType type, string caption)
     {
@@ -66,6 +69,8 @@ public sealed partial class CommandSelectSkillButton
                 .Size(120, 110)
         );
         skillName.Text = caption;
+        if (type == ECommandSkillType.SkillSupport)
+            skillText.Text = SupportTag;
         sealLockIcon = seal;
         canReAction = reAction;
         exButtonPerformer = full;

@@ -24,6 +24,7 @@ public partial class BattleLoopManager
         if (command.SkillType.IsSupport())
         {
             context.ActingArv = EUnitPosition.Support;
+            locator.Sounds.PlaySound(EBattleSound.Support, 0);
             (locator.ReliefPerformer?.Play(locator, EUnitPosition.Support) ?? Task.CompletedTask).Forget();
         }
         var acting = context.ActingArv;
@@ -87,6 +88,7 @@ public partial class BattleLoopManager
         if (isSkillEffect)
         {
             await ExecuteSkillEffect(unit, hitCount, recovery, rage);
+            LeaveIfSupport(command);
             locator.Presenter2d?.ReSetCanReAction();
             ApplyPassives([acting], TriggerAfter(command.SkillType));
             if (shouldTurnEnd)
@@ -99,6 +101,8 @@ public partial class BattleLoopManager
         var status = BattleStatusCalculator.Calculate(locator, damages.Count(IsLanded));
         var result = await PlayAttack(command, acting, damages, status, recovery, rage);
         context.AttackResult = result;
+        if (result != EAttackResultState.PlayerVictory)
+            LeaveIfSupport(command);
         if (command.MotionSkillType == ECommandSkillType.SkillExtra)
         {
             ApplyPassives([acting], ESkillTriggerType.AfterExtraSkill);
@@ -110,6 +114,13 @@ public partial class BattleLoopManager
         await CounterAttacks(unit, damages, status);
         if (shouldTurnEnd && context.AttackResult != EAttackResultState.PlayerVictory)
             await EndTurn();
+    }
+
+    /// <summary>The support unit goes once it has acted; the win pose of a blow that ends the battle keeps it.</summary>
+    void LeaveIfSupport(CommandInput command)
+    {
+        if (command.SkillType.IsSupport())
+            battleLocator.CharacterManager.HideSupport();
     }
 
     /// <summary>A hit that landed: a plain hit, or one that broke through a barrier and did damage.</summary>

@@ -56,6 +56,7 @@ public partial class BattleLoopManager : IDisposable
         battleContext.SetToFirstWave();
         battleLocator.BattleBgmData?.Initialize();
         await battleLocator.CharacterManager.LoadPlayers();
+        await battleLocator.CharacterManager.LoadSupport();
         await manipulator.OnInit(battleLocator);
         SkillTriggerCalculator.Initialize();
     }

@@ -42,11 +42,7 @@ public sealed class BattleSceneReset
     /// <summary>The machines and pilots whose sounds the battle needs: the player's, then each wave's.</summary>
     public static BattleCast CastOf(IBattleData data)
     {
-        IBattleUnit[] units =
-        [
-            .. data.PlayerUnits.OfType<IBattleUnit>(),
-            .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits),
-        ];
+        IBattleUnit[] units = [.. data.PlayerSideUnits(), .. data.EnemyWaves.SelectMany(wave => wave.EnemyUnits)];
         return new(units.Select(unit => unit.Resource2dAssetId), units.Select(unit => unit.PilotAssetId));
     }
 }

@@ -75,6 +75,21 @@ public class BattleCharacterManager
         return Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Places the battle's support unit, if it has one, at the support position; a unit left there by an earlier
+    /// battle goes first. It gets no panel and no turn: only a support command brings it in.
+    /// </summary>
+    public Task LoadSupport()
+    {
+        CleanupPosition(EUnitPosition.Support);
+        if (locator.BattleData?.SupportUnitOf() is not { } unit)
+            return Task.CompletedTask;
+        var value = unit.Instantiate(locator, EUnitPosition.Support, PoseNode(EUnitPosition.Support), AssetAgent);
+        arvInstances.Add(EUnitPosition.Support, value);
+        value.Controller?.Initialize(locator, EUnitPosition.Support);
+        return Task.CompletedTask;
+    }
+
     /// <summary>Replaces the enemies by those of the current wave: the i-th stands at Enemy1 + i.</summary>
     public async Task SetupEnemiesForCurrentWave()
     {

@@ -209,7 +209,12 @@ public partial class BattleScene
         var layout = root.Add(new Battle3dLayout());
         var view = layout.timelineView = root.AddChild(new Node("TimelineView"));
         var poses = layout.poseManager = root.AddChild(new Node("Poses")).Add(new BattlePoseManager());
-        BattleArvPose Pose(string name, (float X, float Z, float Heading) place, EBattlePose basePose)
+        BattleArvPose Pose(
+            string name,
+            (float X, float Z, float Heading) place,
+            EBattlePose basePose,
+            (float X, float Z, float Heading)? framedAs = null
+        )
         {
             var (position, heading) = (new Vector3(place.X, 0, place.Z), new Vector3(0, place.Heading, 0));
             var node = view.AddChild(new Node(name) { LocalPosition = position, LocalEulerAngles = heading });
@@ -218,7 +223,7 @@ public partial class BattleScene
             // The free camera keeps the height of the viewpoint and swings it round the unit to face its foe; the
             // close-ups stand in front of the unit, one at its chest and one far enough off to see it whole.
             pose.viewPoint = node.AddChild(new Node("FreeCameraViewpoint") { LocalPosition = ViewpointPlace })
-                .Add(NewViewpoint(place));
+                .Add(NewViewpoint(framedAs ?? place));
             pose.frontalViewpointNear = node.AddChild(
                 new Node("FrontalNear") { LocalPosition = ClearView(nearViews, place) }
             );
@@ -239,7 +244,8 @@ public partial class BattleScene
         [
             .. EnemyPlaces.Select((place, i) => Pose($"Enemy_{i + 1}", place, EBattlePose.BaseEnemy1 + i)),
         ];
-        layout.supportPosition = Pose("Support", SupportPlace, EBattlePose.BaseSupport);
+        // The support unit's blow ends as near its foe as the front player's, so its camera pushes in as that one's.
+        layout.supportPosition = Pose("Support", SupportPlace, EBattlePose.BaseSupport, framedAs: PlayerPlaces[0]);
         layout.playersCenter = root.AddChild(new Node("PlayersCenter") { LocalPosition = new(-27, 0, 12) });
         layout.enemiesCenter = root.AddChild(new Node("EnemiesCenter") { LocalPosition = new(27, 0, 12) });
         var lens = view.AddChild(

@@ -122,6 +122,18 @@ public partial class AttackSkillSequence
     }
 
     /// <summary>
+    /// The share of the way that takes the support unit, from its place far behind the players, as close to its target
+    /// as the front player comes with <paramref name="playerRatio"/>: the same share would leave its blow short.
+    /// </summary>
+    internal static float SupportDistanceRatio(Battle3dLayout layout, Vector3 target, float playerRatio)
+    {
+        static float Flat(Vector3 from, Vector3 to) => Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z));
+        var way = Flat(layout.PoseForPosition(EUnitPosition.Support).Node.Position, target);
+        var gap = (1 - playerRatio) * Flat(layout.PoseForPosition(EUnitPosition.Player1).Node.Position, target);
+        return way <= gap ? playerRatio : 1 - gap / way;
+    }
+
+    /// <summary>
     /// The attacker's timeline in the battle view while the free camera follows; the hits land on its marks. The step
     /// waits for every hit before it ends, so that what follows reads the units as the hits left them.
     /// </summary>
@@ -196,6 +208,8 @@ public partial class AttackSkillSequence
                 isRanged,
                 IsAllTargets(targetType)
             );
+            if (source == EUnitPosition.Support)
+                distanceRatio = SupportDistanceRatio(layout, hitPosition, distanceRatio);
             if (locator.FreeCamera is { } camera)
                 await camera.LookBeforeAttack(locator, skillType.IsCommandSkill());
             var won = AttackResult == EAttackResultState.PlayerVictory;

@@ -138,7 +138,9 @@ public partial class AttackSkillSequence(
         );
         if (!HasView(locator))
             return;
-        if (source.IsPlayer())
+        // The timeline's end brought every unit back; the attacker is left alone on its side. The support unit
+        // stands behind the players, who would otherwise fill the view of its attack.
+        if (source.IsPlayerAndSupport())
         {
             locator.CharacterManager.HideAllPlayers();
             locator.CharacterManager.ShowUnit(source);

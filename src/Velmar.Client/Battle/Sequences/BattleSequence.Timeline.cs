@@ -163,6 +163,9 @@ public abstract partial class BattleSequence
             }
             foreach (var value in locator.CharacterManager.AllValidArv().ToArray())
             {
+                // The support unit stays off the field but while it acts.
+                if (value.Position.IsSupport() && locator.BattleContext?.ActingArv != EUnitPosition.Support)
+                    continue;
                 value.Data.ResetRootPosition();
                 value.Controller?.SetVisibility(true);
                 locator.CharacterManager.ShowUnit(value.Position);

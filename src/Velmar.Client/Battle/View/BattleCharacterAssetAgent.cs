@@ -7,9 +7,9 @@ public sealed class BattleCharacterAssetAgent : IBattleAssetAgent
 {
     public string UniqueId => nameof(BattleCharacterAssetAgent);
 
-    /// <summary>The player units in order, then each wave's enemies in order.</summary>
+    /// <summary>The player units in order, the support unit, then each wave's enemies in order.</summary>
     static IEnumerable<IBattleUnit> EveryUnit(IBattleData battleData) =>
-        battleData.PlayerUnits.OfType<IBattleUnit>().Concat(battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits));
+        battleData.PlayerSideUnits().Concat(battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits));
 
     /// <summary>A model is asked for as it is; the other assets only when the catalogue lists them.</summary>
     static IEnumerable<string> PathsOf(IBattleUnit unit, Func<string, bool> inCatalog) =>
@@ -45,12 +45,12 @@ public sealed class BattleCharacterAssetAgent : IBattleAssetAgent
 
     public void OnAssetsUnloaded() { }
 
-    /// <summary>Gives back the player units' weapons, AIs, voices and animation overrides.</summary>
+    /// <summary>Gives back the player side's weapons, AIs, voices and animation overrides.</summary>
     public void Release(BattleLocator locator)
     {
         if (locator is not { BattleData: { } data, AssetManager: { } assets })
             return;
-        foreach (var unit in data.PlayerUnits.OfType<BattleUnitBase>())
+        foreach (var unit in data.PlayerSideUnits().OfType<BattleUnitBase>())
         {
             for (var n = 1; n <= 4; n++)
                 if (

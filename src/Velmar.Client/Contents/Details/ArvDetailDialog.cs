@@ -16,8 +16,9 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
             DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(content.Id),
             new CommandSkillDataFactory()
         );
-        PicturePath = ResourcePath.GetArvDetailImagePath(arv.AssetId);
-        AttributeSpriteName = $"attribute_{arv.AttributeType}_s";
+        assetId = arv.AssetId;
+        AttributeSpriteName = string.Format(AttributeSpriteNameFormat, (int)content.Attribute);
+        AttributeBackSpriteName = string.Format(AttributeBackSpriteNameFormat, (int)content.Attribute);
         NormalSkillModel = Icon(ECommandSkillType.SkillNormal, arv.NormalSkillId);
         ExtraSkillModel = Icon(ECommandSkillType.SkillExtra, arv.ExtraSkillId);
 
@@ -27,7 +28,22 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
                 : null;
     }
 
+    /// <summary>The attribute's mark, and the plate behind it, by attribute number.</summary>
+    public const string AttributeSpriteNameFormat = "icon_type_{0:00}";
+
+    /// <inheritdoc cref="AttributeSpriteNameFormat"/>
+    public const string AttributeBackSpriteNameFormat = "back_type_{0:00}";
+
+    readonly int assetId;
+
     public string AttributeSpriteName { get; }
+
+    public string AttributeBackSpriteName { get; }
+
+    /// <summary>The Arv's detail picture; null until it is prepared.</summary>
+    public Sprite? ArvImage { get; private set; }
+
+    public override Sprite? Picture => ArvImage;
 
     /// <summary>Null for an Arv that lacks it.</summary>
     public SkillIconModel? NormalSkillModel { get; }
@@ -35,17 +51,19 @@ public sealed class ArvDetailDialogModel : UnitDetailDialogModel
     /// <inheritdoc cref="NormalSkillModel"/>
     public SkillIconModel? ExtraSkillModel { get; }
 
-    protected override string PicturePath { get; }
+    protected override void OrderPicture() =>
+        AssetManager.Load<Sprite>(ResourcePath.GetArvDetailImagePath(assetId), sprite => ArvImage = sprite);
 }
 
 public sealed class ArvDetailDialogPresenter : UnitDetailDialogPresenter<ArvDetailDialogPresenter, ArvDetailDialogModel>
 {
     readonly AtlasImage attribute;
+    readonly AtlasImage attributeBack;
     readonly SkillIconPresenter[] skillIcons = [new(), new()];
 
     public ArvDetailDialogPresenter()
     {
-        marks.AddChild(AtlasSprite(out attribute).Square(36));
+        marks.AddChild(Box(AtlasSprite(out attributeBack).Fill(), AtlasSprite(out attribute).Fill(4)).Square(40));
         skills.Holding([.. skillIcons.Select(icon => icon.Node)]);
     }
 
@@ -53,6 +71,7 @@ public sealed class ArvDetailDialogPresenter : UnitDetailDialogPresenter<ArvDeta
     {
         base.Run();
         attribute.SetSprite(model.AttributeSpriteName);
+        attributeBack.SetSprite(model.AttributeBackSpriteName);
         foreach (var (icon, skill) in skillIcons.Zip([model.NormalSkillModel, model.ExtraSkillModel]))
         {
             icon.Node.IsActive = skill is not null;

@@ -12,16 +12,24 @@ public sealed class CharacterDetailDialogModel : UnitDetailDialogModel
     {
         var tables = DatabaseManager.Instance;
         var skillId = tables.PilotParamMasterTable.FindByCharacterId(content.Id).PassiveSkillId_1;
-        PicturePath = ResourcePath.GetPilotImagePath(content.Id);
+        pilotId = content.Id;
         if (tables.PassiveSkillMasterTable.TryFindByPassiveSkillIdAndLevel((skillId, 1), out var skill))
             PassiveSkillIconModel = new(new(skill));
     }
+
+    readonly int pilotId;
+
+    /// <summary>The pilot's large picture; null until it is prepared.</summary>
+    public Sprite? CharacterImage { get; private set; }
+
+    public override Sprite? Picture => CharacterImage;
 
     public string Job => GetText<CommonText>(CommonText.Pilot);
 
     public PassiveSkillIconModel? PassiveSkillIconModel { get; }
 
-    protected override string PicturePath { get; }
+    protected override void OrderPicture() =>
+        AssetManager.Load<Sprite>(ResourcePath.GetPilotImagePath(pilotId), sprite => CharacterImage = sprite);
 }
 
 public sealed class CharacterDetailDialogPresenter

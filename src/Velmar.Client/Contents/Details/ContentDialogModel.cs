@@ -49,10 +49,14 @@ public abstract class ContentDialogModel : DialogModelBase
     public abstract Task ReOpen();
 
     /// <summary>The next screen never starts under an open dialog.</summary>
-    protected async Task LeaveFor(SceneDefine screen, object? sceneData = null)
+    protected Task LeaveFor(SceneDefine screen, object? sceneData = null) =>
+        LeaveFor(() => TransitionInstructor.Instance.LoadScene(screen, sceneData));
+
+    /// <inheritdoc cref="LeaveFor(SceneDefine, object?)"/>
+    protected async Task LeaveFor(Func<Task> transition)
     {
         Close();
         await OnCloseEnd.WaitAsync();
-        await TransitionInstructor.Instance.LoadScene(screen, sceneData);
+        await transition();
     }
 }

@@ -38,8 +38,14 @@ public abstract partial class ContentDialogPresenter<TPresenter, TModel> : Dialo
             model.Description
         );
         description.Node.Parent!.IsActive = model.Description != "";
-        obtainingRoot.Node.IsActive = model.HasObtainingRoot;
-        obtainingRoot.OnClick.Subscribe(this, () => model.OpenObtainingQuest().Forget());
+        obtainingRoot.Node.IsActive = HasObtainingRoot;
+        obtainingRoot.OnClick.Subscribe(this, () => OpenObtainingQuest().Forget());
         close.OnClick.Subscribe(this, model.Close);
     }
+
+    /// <summary>Whether the way to the list of routes is offered. Each kind of dialog has its own say in it.</summary>
+    protected virtual bool HasObtainingRoot => model.HasObtainingRoot;
+
+    /// <summary>What the way to the list of routes runs.</summary>
+    protected virtual Task OpenObtainingQuest() => model.OpenObtainingQuest();
 }

@@ -6,16 +6,24 @@ namespace Velmar.Rewards;
 public class ItemDetailDialogModel(Content content, bool showObtainableRoot = false, bool shouldBackgroundClose = true)
     : ContentDialogModel(content, showObtainableRoot, shouldBackgroundClose)
 {
+    /// <summary>Whether the opener asked for the way to the routes, and there is one.</summary>
+    public bool HasObtainableRoot => HasObtainingRoot;
+
     public override Task ReOpen() => ItemDetailDialogPresenter.PrepareAndQueue(new(Content));
 }
 
-public sealed class ItemDetailDialogPresenter
-    : ContentDialogPresenter<ItemDetailDialogPresenter, ItemDetailDialogModel>;
+public sealed class ItemDetailDialogPresenter : ContentDialogPresenter<ItemDetailDialogPresenter, ItemDetailDialogModel>
+{
+    protected override bool HasObtainingRoot => model.HasObtainableRoot;
+}
 
 /// <summary>The details of an item that is spent in the exchange.</summary>
 public sealed class ItemDetailExchangeItemDialogModel(Content content, bool shouldBackgroundClose = true)
     : ContentDialogModel(content, showObtainableRoot: true, shouldBackgroundClose)
 {
+    /// <summary>Exchange items are always spent in the exchange, so the way there is always offered.</summary>
+    public bool IsDisplayShop => true;
+
     public Task OpenShop() => LeaveFor(SceneDefine.Exchange);
 
     public override Task ReOpen() => ItemDetailExchangeItemDialogPresenter.PrepareAndQueue(new(Content));
@@ -32,6 +40,7 @@ public sealed class ItemDetailExchangeItemDialogPresenter
     protected override void Run()
     {
         base.Run();
+        shop.Node.IsActive = model.IsDisplayShop;
         shop.OnClick.Subscribe(this, () => model.OpenShop().Forget());
     }
 }

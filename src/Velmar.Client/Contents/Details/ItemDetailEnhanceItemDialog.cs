@@ -61,10 +61,20 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
 
     public UnitGrowingListSceneData SceneData { get; }
 
+    /// <summary>Whether some quest drops the content.</summary>
+    public bool HasObtainableQuest => HasObtainingRoot;
+
     public Task Enhance() =>
         enhanceLockPopupModel.IsUnlocked
-            ? LeaveFor(SceneDefine.UnitGrowingList, SceneData)
+            ? LeaveFor(TransitionToUnitListScene)
             : enhanceLockPopupModel.PerformanceLockCondition();
+
+    /// <summary>Opens the list of units that the content grows, on the tab that uses it.</summary>
+    public Task TransitionToUnitListScene() =>
+        TransitionInstructor.Instance.LoadScene(SceneDefine.UnitGrowingList, SceneData);
+
+    /// <summary>Gives way to the list of quests that drop the content, and comes back after it.</summary>
+    public Task OpenQuestList() => OpenObtainingQuest();
 
     public override Task ReOpen() => ItemDetailEnhanceItemDialogPresenter.PrepareAndQueue(new(Content, SceneData.Type));
 
@@ -85,4 +95,8 @@ public sealed class ItemDetailEnhanceItemDialogPresenter
         base.Run();
         enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
     }
+
+    protected override bool HasObtainingRoot => model.HasObtainableQuest;
+
+    protected override Task OpenObtainingQuest() => model.OpenQuestList();
 }

@@ -13,14 +13,15 @@ public abstract class UnitDetailDialogModel(Content content, bool shouldBackgrou
     public string Flavor => content.HasDescription ? content.Description : "";
     public RarityModel RarityModel { get; } = new(content.Rarity, MaxRarity);
 
-    /// <summary>Null until it is prepared.</summary>
-    public Sprite? Picture { get; private set; }
-
-    protected abstract string PicturePath { get; }
+    /// <summary>The unit's large picture; null until it is prepared.</summary>
+    public abstract Sprite? Picture { get; }
 
     public Task Prepare()
     {
-        AssetManager.Load<Sprite>(PicturePath, sprite => Picture = sprite);
+        OrderPicture();
         return AssetManager.Wait();
     }
+
+    /// <summary>Orders the picture from the dialog's asset manager, to be kept when it arrives.</summary>
+    protected abstract void OrderPicture();
 }

@@ -1,3 +1,4 @@
+using Velmar.Database;
 using static Velmar.Defines.ItemDefine;
 using ListType = Velmar.UnitGrowingList.UnitGrowingListSceneData.ListType;
 
@@ -8,6 +9,14 @@ public static class ItemUtility
 {
     public static string GetItemName(ItemCategory itemCategory) =>
         GetText<ItemCategoryText>(string.Format("CategoryName_{0:D2}", (int)itemCategory));
+
+    /// <summary>Limited items keep their category in a table of their own.</summary>
+    public static ItemCategory GetItemCategory(int itemId, bool isLimitedItem) =>
+        (ItemCategory)(
+            isLimitedItem
+                ? DatabaseManager.Instance.LimitedItemMasterTable.FindByLimitedItemId(itemId).ItemCategory
+                : DatabaseManager.Instance.ItemParamMasterTable.FindByItemId(itemId).ItemCategory
+        );
 
     /// <summary>The kind of unit that is grown with such items, if one is.</summary>
     public static ListType? Grows(this ItemCategory category) =>

@@ -15,37 +15,55 @@ sealed record ContentDestination(string Caption, SceneDefine Screen, object? Sce
         content switch
         {
             { IsArv: true } => Owned(SceneNameText.ArvList, OwnedList.ARV),
-            { IsPilot: true } or { MaterialCategory: MaterialCategory.CharacterPiece } => Owned(
-                SceneNameText.CharacterList,
-                OwnedList.Pilot
-            ),
+            { IsPilot: true } => Owned(SceneNameText.CharacterList, OwnedList.Pilot),
             { IsSceneCard: true } => Owned(SceneNameText.ScenecardList, OwnedList.SceneCard),
-            { IsFreeStoreCoin: true }
-            or { IsPaidStoreCoin: true }
-            or { ItemCategory: ItemCategory.PulvoTicket or ItemCategory.PulvoPoint } => new(
-                GetText<PulvoText>(PulvoText.PulvoTop),
-                SceneDefine.Pulvo
-            ),
+            { IsFreeStoreCoin: true } or { IsPaidStoreCoin: true } => Pulvo(),
             { IsTitle: true } => new(GetText<MenuText>(MenuText.Title), SceneDefine.Title),
             { IsBackground: true } or { IsBgm: true } => Named(
                 SceneNameText.HomeFavoriteSettings,
                 SceneDefine.DressupEdit
             ),
-            { ItemCategory: ItemCategory.StaminaCure } => Named(SceneNameText.QuestTop, SceneDefine.QuestTop),
-            { ItemCategory: ItemCategory.ExchangeItem or ItemCategory.BossBattleCoin } => Named(
+            { ItemCategory: { } category } => OfItem(category),
+            { MaterialCategory: { } category } => OfMaterial(category),
+            _ => null,
+        };
+
+    /// <summary>Where items, and limited items, of a category are used; null for nowhere in particular.</summary>
+    public static ContentDestination? OfItem(ItemCategory category) =>
+        category switch
+        {
+            ItemCategory.PulvoTicket or ItemCategory.PulvoPoint => Pulvo(),
+            ItemCategory.StaminaCure => Named(SceneNameText.QuestTop, SceneDefine.QuestTop),
+            ItemCategory.ExchangeItem or ItemCategory.BossBattleCoin => Named(
                 SceneNameText.Purchase,
                 SceneDefine.Exchange
             ),
-            { Grows: { } kind } => Named(
-                GrowthCaption(kind, content.IsMaterial),
-                SceneDefine.UnitGrowingList,
-                new UnitGrowingListSceneData(kind)
-            ),
-            _ => null,
+            _ => category.Grows() switch
+            {
+                GrowingList.ARV => Growing(SceneNameText.ArvEnhance, GrowingList.ARV),
+                GrowingList.Pilot => Growing(SceneNameText.CharacterEnhance, GrowingList.Pilot),
+                GrowingList.SceneCard => Growing(SceneNameText.ScenecardEnhance, GrowingList.SceneCard),
+                _ => null,
+            },
+        };
+
+    /// <summary>Where materials of a category are used; null for nowhere in particular.</summary>
+    public static ContentDestination? OfMaterial(MaterialCategory category) =>
+        category switch
+        {
+            MaterialCategory.CharacterPiece => Owned(SceneNameText.CharacterList, OwnedList.Pilot),
+            _ => category.Grows() switch
+            {
+                GrowingList.ARV => Growing(SceneNameText.ArvEnhanceList, GrowingList.ARV),
+                GrowingList.Pilot => Growing(SceneNameText.CharacterEnhanceList, GrowingList.Pilot),
+                _ => null,
+            },
         };
 
     public Task Go() =>
         TransitionInstructor.Instance.LoadScene(Screen, SceneData, isSceneLoading: Screen == SceneDefine.DressupEdit);
+
+    static ContentDestination Pulvo() => new(GetText<PulvoText>(PulvoText.PulvoTop), SceneDefine.Pulvo);
 
     static ContentDestination Named(string key, SceneDefine screen, object? sceneData = null) =>
         new(GetText<SceneNameText>(key), screen, sceneData);
@@ -53,11 +71,6 @@ sealed record ContentDestination(string Caption, SceneDefine Screen, object? Sce
     static ContentDestination Owned(string key, OwnedList tab) =>
         Named(key, SceneDefine.UnitList, new UnitListSceneData(tab));
 
-    static string GrowthCaption(GrowingList kind, bool isMaterial) =>
-        kind switch
-        {
-            GrowingList.ARV => isMaterial ? SceneNameText.ArvEnhanceList : SceneNameText.ArvEnhance,
-            GrowingList.Pilot => isMaterial ? SceneNameText.CharacterEnhanceList : SceneNameText.CharacterEnhance,
-            _ => SceneNameText.ScenecardEnhance,
-        };
+    static ContentDestination Growing(string key, GrowingList kind) =>
+        Named(key, SceneDefine.UnitGrowingList, new UnitGrowingListSceneData(kind));
 }

@@ -1,4 +1,5 @@
 using Velmar.Contents;
+using Velmar.Items;
 using ServerContent = Velmar.Apis.Contents.Content;
 
 namespace Velmar.Dialogs;
@@ -67,27 +68,73 @@ public sealed class ContentReceiveResultDialogModel : DialogModelBase
     {
         await IconListModel.Refresh(AssetManager);
         foreach (var row in IconListModel.ItemModels.CurrentValue.Cast<ContentReceiveResultScrollItemModel>())
+        {
+            row.OnReceive.Subscribe(OnReceive);
             SetUpButton(row);
+        }
         await AssetManager.Wait();
     }
 
+    /// <summary>Moves to where the content is used, if it is used anywhere in particular, and closes.</summary>
+    public Task OnClickReceive(Content content) =>
+        content switch
+        {
+            { IsItem: true } or { IsLimitedItem: true } => OnClickReceiveItemCategory(content, content.IsLimitedItem),
+            { IsMaterial: true } => OnClickReceiveMaterialCategory(content),
+            _ => Receive(ContentDestination.Of(content)),
+        };
+
+    public Task OnClickReceiveItemCategory(Content content, bool isLimitedItem) =>
+        Receive(ContentDestination.OfItem(ItemUtility.GetItemCategory(content.Id, isLimitedItem)));
+
+    public Task OnClickReceiveMaterialCategory(Content content) =>
+        Receive(ContentDestination.OfMaterial(content.MaterialCategory!.Value));
+
     static string Sentence(string key, string names) => string.Format(GetText<PresentText>(key), names);
 
-    void SetUpButton(ContentReceiveResultScrollItemModel row)
+    static void SetUpButton(ContentReceiveResultScrollItemModel row)
     {
-        var destination = ContentDestination.Of(row.ContentModel.Content);
-        row.SetReceiveButtonActive(destination is not null);
-        row.SetReceiveButtonText(destination?.Caption);
-        row.OnReceive.Subscribe(_ => OnClickReceive(destination).Forget());
+        switch (row.ContentModel.Content)
+        {
+            case { IsItem: true } or { IsLimitedItem: true }:
+                SetUpButtonItemCategory(row, row.ContentModel.Content.IsLimitedItem);
+                break;
+            case { IsMaterial: true }:
+                SetUpButtonMaterialCategory(row);
+                break;
+            case var content:
+                ShowReceiveButton(row, ContentDestination.Of(content));
+                break;
+        }
     }
 
-    async Task OnClickReceive(ContentDestination? destination)
+    static void SetUpButtonItemCategory(ContentReceiveResultScrollItemModel row, bool isLimitedItem) =>
+        ShowReceiveButton(
+            row,
+            ContentDestination.OfItem(ItemUtility.GetItemCategory(row.ContentModel.Content.Id, isLimitedItem))
+        );
+
+    static void SetUpButtonMaterialCategory(ContentReceiveResultScrollItemModel row) =>
+        ShowReceiveButton(row, ContentDestination.OfMaterial(row.ContentModel.Content.MaterialCategory!.Value));
+
+    /// <summary>A row whose content is used nowhere in particular has no button.</summary>
+    static void ShowReceiveButton(ContentReceiveResultScrollItemModel row, ContentDestination? destination)
+    {
+        row.SetReceiveButtonActive(destination is not null);
+        row.SetReceiveButtonText(destination?.Caption);
+    }
+
+    void OnReceive(ContentReceiveResultScrollItemModel row)
+    {
+        if (row.IsReceiveButtonActive.CurrentValue)
+            onTransition.OnNext(Unit.Default);
+        OnClickReceive(row.ContentModel.Content).Forget();
+    }
+
+    async Task Receive(ContentDestination? destination)
     {
         if (destination is not null)
-        {
-            onTransition.OnNext(Unit.Default);
             await destination.Go();
-        }
         Close();
     }
 }

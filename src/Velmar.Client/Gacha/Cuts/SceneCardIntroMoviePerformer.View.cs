@@ -13,6 +13,7 @@ public sealed partial class SceneCardIntroMoviePerformer
 
     public SceneCardIntroMoviePerformer()
     {
+        flyingBallTemplates = [.. rankColors.Select(rank => new EffectBallObject(rank.Key, () => new(rank.Value)))];
         startBgEffects = ForEachRank(color => Motes(color, new(1334, 750)));
         cardFlyingEffects = ForEachRank(CardBack);
         cardEvolutionEffects = ForEachRank(CardBack);

@@ -36,6 +36,7 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
     readonly Subject<Unit> OnCompleteAnimationSubject = new();
     readonly List<EffectBallAnimation> effectBallAnimations = [];
     readonly Common.AnimatorController mainAnimator;
+    readonly EffectBallObject[] flyingBallTemplates;
     readonly RankObject[] startBgEffects;
     readonly RankObject[] cardFlyingEffects;
     readonly RankObject[] cardEvolutionEffects;
@@ -74,9 +75,11 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
         Choose(startBgEffects, data.BgAtStartRank);
         Choose(cardFlyingEffects, data.CardFlyingEffectRank);
         Choose(cardEvolutionEffects, data.CardEvolutionEffectRank);
-        foreach (var rank in data.FlyingBallColors.Where(rankColors.ContainsKey))
+        foreach (var rank in data.FlyingBallColors)
         {
-            var ball = new EffectBallAnimation(rankColors[rank]);
+            if (Array.Find(flyingBallTemplates, template => template.Rank == rank) is not { } template)
+                continue;
+            var ball = template.EffectBallAnimation();
             ball.Initialize();
             flyingBallEffectParent.AddChild(ball.Node);
             effectBallAnimations.Add(ball);
@@ -104,4 +107,7 @@ public sealed partial class SceneCardIntroMoviePerformer : Performer
         Array.ForEach(effects, effect => effect.Particle.IsActive = effect.Rank == rank);
 
     sealed record RankObject(SceneCardPulvoRankType Rank, RectNode Particle);
+
+    /// <summary>The ball of one rank; each call makes a fresh one.</summary>
+    sealed record EffectBallObject(SceneCardPulvoRankType Rank, Func<EffectBallAnimation> EffectBallAnimation);
 }

@@ -14,10 +14,19 @@ public sealed record SceneCardResultImagePerformerData(
 /// <summary>A scene card's whole picture in the frame of its rarity, until the next button closes it.</summary>
 public sealed class SceneCardResultImagePerformer : Performer
 {
+    /// <summary>The frame of each rarity, from the lowest.</summary>
+    public static readonly IReadOnlyList<string> RankFrameNames =
+    [
+        "eff_frame_01",
+        "eff_frame_02",
+        "eff_frame_03",
+        "eff_frame_04",
+    ];
+
     readonly Subject<Unit> OnCompleteAnimationSubject = new();
     readonly Common.AnimatorController animatorController;
     readonly RawImage sceneImage = new();
-    readonly Shape rankFrameImage = new();
+    readonly AtlasImage rankFrameImage;
     readonly CutPlate plate;
     readonly ButtonComponent nextButton;
 
@@ -26,8 +35,7 @@ public sealed class SceneCardResultImagePerformer : Performer
         Build(
             Pane(
                     Surface.Backdrop,
-                    Of(rankFrameImage)
-                        .Holding(Of(sceneImage).Fill(Theme.Unit))
+                    Box(AtlasSprite(out rankFrameImage, fit: ImageFit.Sliced).Fill(), Of(sceneImage).Fill(Theme.Unit))
                         .At(Anchor.Center, y: 48)
                         .Size(1040, 592)
                         .As(out var picture),
@@ -64,10 +72,8 @@ public sealed class SceneCardResultImagePerformer : Performer
 
     public void SetData(SceneCardResultImagePerformerData data)
     {
-        (sceneImage.Texture, rankFrameImage.Style) = (
-            data.CardTexture,
-            Surface.Frame(Theme.Rarity(Math.Clamp(data.CardRarity, 1, 4)))
-        );
+        sceneImage.Texture = data.CardTexture;
+        rankFrameImage.SetSprite(RankFrameNames[Math.Clamp(data.CardRarity - 1, 0, RankFrameNames.Count - 1)]);
         plate.Show(data.CardRarity, data.CardName, "", data.IsNew);
     }
 

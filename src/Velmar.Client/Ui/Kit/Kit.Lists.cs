@@ -27,7 +27,21 @@ public static partial class Kit
         [CallerArgumentExpression(nameof(list))] string name = ""
     )
     {
-        var viewport = Viewport(out list, cell, new(ScrollDirection.Vertical, cellSize, columns, gap), gap, name);
+        var grid = new TrevoGridViewContext(ScrollDirection.Vertical, cellSize, columns, gap);
+        return ScrollGrid(out list, (scroller, cells) => new(scroller, cells, grid, cell), gap, empty, name);
+    }
+
+    /// <summary>Rows of cells, in a list of a kind that brings its own cells and columns.</summary>
+    public static RectNode ScrollGrid<TList>(
+        out TList list,
+        Func<Scroller, RectNode, TList> create,
+        float gap = Theme.Unit,
+        Wording? empty = null,
+        [CallerArgumentExpression(nameof(list))] string name = ""
+    )
+        where TList : ScrollView
+    {
+        var viewport = Viewport(out list, create, ScrollDirection.Vertical, gap, name);
         var view = Box(viewport.Fill(), SideBar(out var bar), EmptyNotice(list, empty));
         list.Scroller.Scrollbar = bar;
         return view;
@@ -81,11 +95,22 @@ public static partial class Kit
         TrevoGridViewContext grid,
         float gap,
         string name
+    ) => Viewport(out list, (scroller, cells) => new(scroller, cells, grid, cell), grid.ScrollDirection, gap, name);
+
+    static RectNode Viewport<TList>(
+        out TList list,
+        Func<Scroller, RectNode, TList> create,
+        ScrollDirection direction,
+        float gap,
+        string name
     )
+        where TList : ScrollView
     {
         var viewport = Box().Touchable().Clipped().NamedAfter(name);
-        var scroller = new Scroller(viewport) { ScrollDirection = grid.ScrollDirection, SnapEnabled = false };
-        return viewport.With(scroller).With(list = new(scroller, viewport, grid, cell) { Spacing = gap });
+        var scroller = new Scroller(viewport) { ScrollDirection = direction, SnapEnabled = false };
+        list = create(scroller, viewport);
+        list.Spacing = gap;
+        return viewport.With(scroller).With(list);
     }
 
     /// <summary>Stands just outside its parent, and is wider to the touch than to the eye.</summary>

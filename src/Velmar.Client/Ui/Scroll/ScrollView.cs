@@ -3,8 +3,9 @@ using Velmar.TrevoScrollView;
 namespace Velmar.Scroll;
 
 /// <summary>Every list, grid and carousel of the game. Views get one from the kit.</summary>
+/// <remarks>A list that always shows one kind of item can derive from it and bring its own cells and columns.</remarks>
 /// <param name="cellTemplate">Builds the view of one item.</param>
-public sealed class ScrollView(
+public class ScrollView(
     Scroller scroller,
     RectNode cellContainer,
     TrevoGridViewContext context,

@@ -13,6 +13,12 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
     /// <summary>The most stars a pilot can have.</summary>
     public const int MostStars = 5;
 
+    /// <summary>A star that the pilot has.</summary>
+    public const string RarityImageName = "icon_rarity_small";
+
+    /// <summary>A star that the pilot has yet to earn.</summary>
+    public const string RarityOffImageName = "icon_rarity_small_black";
+
     readonly ReactiveProperty<bool> isInitialized = new();
     readonly IIconRepository iconRepository;
     readonly (int MaterialId, int Quantity) itemData;
@@ -91,8 +97,11 @@ public sealed class CharacterTalentAwakeningDecisionDialogModel : DialogModelBas
 
     public bool IsStart { get; private set; }
 
-    /// <summary>Whether star <paramref name="index"/>, counted from 0, is lit before and after the awakening.</summary>
-    public (bool Before, bool After) IsStarLit(int index) => (index < NextRarity - 1, index < NextRarity);
+    /// <summary>The sprites of star <paramref name="index"/>, counted from 0, before and after the awakening.</summary>
+    public (string Before, string After) StarImageNames(int index) =>
+        (StarImageName(index < NextRarity - 1), StarImageName(index < NextRarity));
+
+    static string StarImageName(bool isLit) => isLit ? RarityImageName : RarityOffImageName;
 
     public async Task InstantiateIcon()
     {
@@ -135,8 +144,8 @@ public sealed class CharacterTalentAwakeningDecisionDialogPresenter
             row.IsCombat
         )),
     ];
-    readonly Shape[] beforeRarity = new Shape[CharacterTalentAwakeningDecisionDialogModel.MostStars];
-    readonly Shape[] afterRarity = new Shape[CharacterTalentAwakeningDecisionDialogModel.MostStars];
+    readonly AtlasImage[] beforeRarity = new AtlasImage[CharacterTalentAwakeningDecisionDialogModel.MostStars];
+    readonly AtlasImage[] afterRarity = new AtlasImage[CharacterTalentAwakeningDecisionDialogModel.MostStars];
     readonly ButtonComponent cancel;
     readonly ButtonComponent decision;
 
@@ -190,21 +199,14 @@ public sealed class CharacterTalentAwakeningDecisionDialogPresenter
             view.Initialize(row);
         for (var star = 0; star < CharacterTalentAwakeningDecisionDialogModel.MostStars; star++)
         {
-            var (before, after) = model.IsStarLit(star);
-            beforeRarity[star].Color = before ? Theme.Amber : Theme.Raised;
-            afterRarity[star].Color = after ? Theme.Amber : Theme.Raised;
+            var (before, after) = model.StarImageNames(star);
+            beforeRarity[star].SetSprite(before);
+            afterRarity[star].SetSprite(after);
         }
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Execute);
     }
 
-    static RectNode StarRow(Shape[] stars) =>
-        Row([
-                .. stars.Select(
-                    (_, index) =>
-                        Of(stars[index] = new(new(Glyphs.Star, Theme.Amber, Border: Theme.Ink, BorderWidth: 1)))
-                            .Square(20)
-                ),
-            ])
-            .Gap(2);
+    static RectNode StarRow(AtlasImage[] stars) =>
+        Row([.. stars.Select((_, index) => AtlasSprite(out stars[index]).Square(20))]).Gap(2);
 }

@@ -1,4 +1,5 @@
 using Velmar.Apis.CommonResponse;
+using Velmar.UnitList;
 
 namespace Velmar.Dialogs;
 
@@ -41,12 +42,49 @@ public sealed class InventoryLimitRepository : IInventoryLimitRepository
         };
 }
 
+/// <summary>Where the holdings of a category can be thinned out, and what raising their limit would take.</summary>
+static class InventoryLimitActions
+{
+    /// <summary>Opens the list where things of the category are sold or converted, to make room.</summary>
+    public static Task AdjustMent(ContentCategory contentCategory) =>
+        contentCategory switch
+        {
+            ContentCategory.Item => TransitionInstructor.Instance.LoadScene(SceneDefine.ItemList),
+            ContentCategory.Pilot => TransitionInstructor.Instance.LoadScene(
+                SceneDefine.UnitList,
+                new UnitListSceneData(UnitListSceneData.ListType.Pilot)
+            ),
+            _ => TransitionInstructor.Instance.LoadScene(
+                SceneDefine.UnitList,
+                new UnitListSceneData(UnitListSceneData.ListType.ARV)
+            ),
+        };
+
+    /// <summary>The server takes no request that raises a holding limit.</summary>
+    public static void Extention() => NotBuilt.Show("Raising the holding limit");
+}
+
 /// <summary>Holdings against their limit.</summary>
-public sealed class InventoryLimitDialogModel(int haveCount, int limitCount) : DialogModelBase
+/// <param name="contentCategory">What is held: items, Arvs or pilots.</param>
+public sealed class InventoryLimitDialogModel(
+    int haveCount,
+    int limitCount,
+    ContentCategory contentCategory = ContentCategory.Arv
+) : DialogModelBase
 {
     public int HaveCount => haveCount;
 
     public int LimitCount => limitCount;
+
+    /// <summary>Gives way to the list where room can be made.</summary>
+    public async Task AdjustMent()
+    {
+        Close();
+        await OnCloseEnd.WaitAsync();
+        await InventoryLimitActions.AdjustMent(contentCategory);
+    }
+
+    public void Extention() => InventoryLimitActions.Extention();
 }
 
 public sealed class InventoryLimitDialogPresenter
@@ -54,31 +92,50 @@ public sealed class InventoryLimitDialogPresenter
 {
     readonly Label haveCount;
     readonly Label limitCount;
+    readonly ButtonComponent adjustmentButton;
+    readonly ButtonComponent extentionButton;
     readonly ButtonComponent close;
 
     public InventoryLimitDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Small,
+                DialogSize.Medium,
                 TextOf<UnitsText>("HoldingLimit"),
                 body: Column(
                         StatRow(TextOf<UnitsText>("Held"), out haveCount),
                         StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)
                     )
                     .Gap(Theme.Unit),
-                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                footer: Row(
+                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out extentionButton, TextOf<UnitsText>("RaiseLimit")),
+                    PositiveButton(out adjustmentButton, TextOf<UnitsText>("MakeRoom"))
+                )
             )
         );
 
     protected override void Run()
     {
         (haveCount.Text, limitCount.Text) = (model.HaveCount.ToString("D3"), model.LimitCount.ToString("D3"));
+        adjustmentButton.OnClick.Subscribe(this, () => model.AdjustMent().Forget());
+        extentionButton.OnClick.Subscribe(this, model.Extention);
         close.OnClick.Subscribe(this, model.Close);
     }
 }
 
 /// <summary>The holdings of one category, as a row.</summary>
-public sealed record InventoryLimitContentModel(string Name, int HaveCount, int LimitCount, int AddLimit);
+public sealed record InventoryLimitContentModel(
+    string Name,
+    int HaveCount,
+    int LimitCount,
+    int AddLimit,
+    ContentCategory ContentCategory = ContentCategory.Arv
+)
+{
+    public Task AdjustMent() => InventoryLimitActions.AdjustMent(ContentCategory);
+
+    public void Extention() => InventoryLimitActions.Extention();
+}
 
 public sealed class InventoryLimitContentPresenter : RectComponent
 {
@@ -86,6 +143,9 @@ public sealed class InventoryLimitContentPresenter : RectComponent
     readonly Label haveCount;
     readonly Label limitCount;
     readonly Label addLimit;
+    readonly ButtonComponent adjustmentButton;
+    readonly ButtonComponent extentionButton;
+    readonly CompositeDisposable subscriptions = [];
 
     public InventoryLimitContentPresenter() =>
         Build(
@@ -95,7 +155,9 @@ public sealed class InventoryLimitContentPresenter : RectComponent
                     Line("/", TextLook.PlateCaption),
                     Line(out limitCount, TextLook.PlateValue),
                     Glyph(Glyphs.Plus, Theme.Crimson, 14),
-                    Line(out addLimit, TextLook.PlateChange)
+                    Line(out addLimit, TextLook.PlateChange),
+                    SmallButton(out adjustmentButton, TextOf<UnitsText>("MakeRoom")),
+                    SmallButton(out extentionButton, TextOf<UnitsText>("RaiseLimit"))
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(20, 0))
@@ -103,11 +165,18 @@ public sealed class InventoryLimitContentPresenter : RectComponent
                 .Size(height: Theme.FieldHeight)
         );
 
-    public void UpdateContent(InventoryLimitContentModel model) =>
+    public void UpdateContent(InventoryLimitContentModel model)
+    {
         (inventoryName.Text, haveCount.Text, limitCount.Text, addLimit.Text) = (
             model.Name,
             $"{model.HaveCount}",
             $"{model.LimitCount}",
             $"{model.AddLimit}"
         );
+        subscriptions.Clear();
+        adjustmentButton.OnClick.Subscribe(_ => model.AdjustMent().Forget()).AddTo(subscriptions);
+        extentionButton.OnClick.Subscribe(_ => model.Extention()).AddTo(subscriptions);
+    }
+
+    protected override void OnDestroy() => subscriptions.Dispose();
 }

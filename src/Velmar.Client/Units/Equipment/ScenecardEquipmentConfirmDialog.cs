@@ -45,8 +45,8 @@ public sealed class ScenecardEquipmentConfirmDialogPresenter
     : DialogPresenterBase<ScenecardEquipmentConfirmDialogPresenter, ScenecardEquipmentConfirmDialogModel>
 {
     readonly RectNode sameEquipmentRoot;
-    readonly ButtonComponent yesButton;
-    readonly ButtonComponent noButton;
+    readonly ButtonComponent YesButton;
+    readonly ButtonComponent NoButton;
 
     public ScenecardEquipmentConfirmDialogPresenter() =>
         Build(
@@ -63,16 +63,16 @@ public sealed class ScenecardEquipmentConfirmDialogPresenter
                     )
                     .Gap(20),
                 footer: Row(
-                    NegativeButton(out noButton, TextOf<CommonText>("No")),
-                    PositiveButton(out yesButton, TextOf<CommonText>("Yes"))
+                    NegativeButton(out NoButton, TextOf<CommonText>("No")),
+                    PositiveButton(out YesButton, TextOf<CommonText>("Yes"))
                 )
             )
         );
 
     protected override void Run()
     {
-        yesButton.OnClick.Subscribe(this, model.Yes);
-        noButton.OnClick.Subscribe(this, model.Close);
+        YesButton.OnClick.Subscribe(this, model.Yes);
+        NoButton.OnClick.Subscribe(this, model.Close);
         model.SameEquipments.Subscribe(pairs => Array.ForEach(pairs, Add)).AddTo(this);
     }
 

@@ -147,7 +147,8 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     async Task PrepareSetSkill(IAssetManager assetManager)
     {
         await model.SetSkillModel.PrepareSetSkillList(assetManager);
-        setSkill.Run(model.SetSkillModel);
+        setSkill.Prepare(model.SetSkillModel);
+        setSkill.Run();
     }
 
     /// <summary>A card that the challenge refuses stays out; the model has said why.</summary>

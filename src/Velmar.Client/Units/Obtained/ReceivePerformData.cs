@@ -9,6 +9,9 @@ namespace Velmar.Units;
 /// <summary>An Arv that is about to be presented.</summary>
 public sealed class ReceiveArvPerformData(int arvId, bool isNew)
 {
+    /// <summary>The movie of a top Arv, by its asset id.</summary>
+    public const string MoviePathFormat = "Movies/Pulvo/pulvo_video_arv_{0}";
+
     readonly ArvParamMaster arvMaster = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
 
     public int ArvId => arvMaster.ArvId;
@@ -30,7 +33,7 @@ public sealed class ReceiveArvPerformData(int arvId, bool isNew)
     /// <summary>Orders the assets; the caller then waits for the asset manager.</summary>
     public void Prepare(IAssetManager assetManager)
     {
-        var moviePath = $"Movies/Pulvo/pulvo_video_arv_{arvMaster.AssetId}";
+        var moviePath = string.Format(MoviePathFormat, arvMaster.AssetId);
         if (Rarity == (int)Defines.Rarity.SSR && assetManager.ExistsInCatalog(moviePath))
             assetManager.LoadRaw(moviePath, withData: true, movie => MovieFile = movie.Data);
         assetManager.Load<Sprite>(PilotIndividualCutModel.BgSpritePathOf(Rarity), sprite => BgSprite = sprite);

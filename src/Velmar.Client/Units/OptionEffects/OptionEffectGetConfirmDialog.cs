@@ -48,7 +48,7 @@ public sealed class OptionEffectGetConfirmDialogPresenter
                                     .Range(0, OptionEffectDataFactory.SlotCount)
                                     .Select(slot => Embed(out rates[slot], name: $"rates{slot + 1}").Fill()),
                             ])
-                            .Size(height: 6.5f * OptionEffectListPresenter.RowHeight)
+                            .Size(height: 6.5f * OptionEffectScrollView.RowHeight)
                     )
                     .Gap(16),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))

@@ -1,4 +1,5 @@
 using Velmar.Scroll;
+using Velmar.TrevoScrollView;
 
 namespace Velmar.Units.OptionEffect;
 
@@ -40,25 +41,26 @@ public sealed class OptionEffectScrollItemPresenter : ScrollItemPresenterBase
         optionEffectItemtPresenter.UpdateContent(((OptionEffectScrollItemModel)model).OptionEffectItemModel);
 }
 
+/// <summary>The outcomes of a slot, a stripe to a row, each cell built from the outcome row.</summary>
+public sealed class OptionEffectScrollView(Scroller scroller, RectNode cellContainer)
+    : ScrollView(
+        scroller,
+        cellContainer,
+        new(ScrollDirection.Vertical, new(0, RowHeight), ColumnCount: 1),
+        () => new OptionEffectScrollItemPresenter()
+    )
+{
+    public const float RowHeight = 44;
+}
+
 /// <summary>The outcomes of one slot.</summary>
 public sealed class OptionEffectListPresenter : RectComponent
 {
-    public const float RowHeight = 44;
-
-    readonly ScrollView scrollView;
+    readonly OptionEffectScrollView scrollView;
     OptionEffectListModel model = null!;
 
     public OptionEffectListPresenter() =>
-        Build(
-            ScrollGrid(
-                    out scrollView,
-                    () => new OptionEffectScrollItemPresenter(),
-                    new(0, RowHeight),
-                    columns: 1,
-                    gap: 0
-                )
-                .Fill()
-        );
+        Build(ScrollGrid(out scrollView, (scroller, cells) => new(scroller, cells), gap: 0).Fill());
 
     public void Initialize(OptionEffectListModel list) => model = list;
 

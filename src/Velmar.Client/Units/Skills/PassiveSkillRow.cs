@@ -10,7 +10,7 @@ public sealed class PassiveSkillRowModel
     readonly Subject<PassiveSkillRowModel> onIconClick = new();
     readonly SerialDisposable binding = new();
 
-    public string SkillName => SkillModel.IconData?.SkillName ?? "";
+    public string SkillName { get; private set; } = "";
 
     /// <summary>For a link skill, the link level from which it works.</summary>
     public int SkillLevel { get; private set; }
@@ -24,7 +24,7 @@ public sealed class PassiveSkillRowModel
     public Observable<PassiveSkillRowModel> OnIconClick => onIconClick;
 
     public void Initialize(PassiveSkillParameter skill, bool isLinkSkill = false, int linkSkillLevel = 0) =>
-        Show(new(skill), isLinkSkill, isLinkSkill ? linkSkillLevel : skill.SkillLevel);
+        Show(new(skill), skill.PassiveSkillMaster, isLinkSkill, isLinkSkill ? linkSkillLevel : skill.SkillLevel);
 
     /// <param name="setSkillLevel">Unless it is -1, the level to show, whatever the rest says.</param>
     public void Initialize(
@@ -35,6 +35,7 @@ public sealed class PassiveSkillRowModel
     ) =>
         Show(
             new(skill),
+            skill,
             isLinkSkill,
             setSkillLevel != -1 ? setSkillLevel
                 : isLinkSkill ? linkSkillLevel
@@ -44,9 +45,13 @@ public sealed class PassiveSkillRowModel
     /// <summary>Marks a link skill that the link level does not reach.</summary>
     public void BlackOut() => IsLinkEnabled = false;
 
-    void Show(PassiveSkillIconData data, bool isLinkSkill, int level)
+    /// <summary>The row names the skill by its master row, whichever form it came in.</summary>
+    static string GetSkillName(PassiveSkillMaster? skill) =>
+        skill is null ? "" : GetText<PassiveSkillNameText>(skill.SkillNameKey);
+
+    void Show(PassiveSkillIconData data, PassiveSkillMaster? skill, bool isLinkSkill, int level)
     {
-        (SkillModel, IsLinkSkill, SkillLevel) = (new(data), isLinkSkill, level);
+        (SkillModel, SkillName, IsLinkSkill, SkillLevel) = (new(data), GetSkillName(skill), isLinkSkill, level);
         binding.Disposable = SkillModel.OnClick.Subscribe(_ => onIconClick.OnNext(this));
     }
 }

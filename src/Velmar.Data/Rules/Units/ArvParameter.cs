@@ -71,6 +71,12 @@ public sealed class ArvParameter
 
     public int Rarity => master.Rarity;
 
+    /// <summary>Weapon types opened to the Arv beyond those of its row. Nothing opens any yet, so it is 0.</summary>
+    public int WeaponTypeRelease { get; init; }
+
+    /// <summary>The effect of the awakening point the Arv has reached. Arvs are not awakened yet, so it is 0.</summary>
+    public int AwakeningEffectId { get; init; }
+
     public int FrameType => master.FrameId;
 
     public int OriginalFrameType => master.OriginalFrameType;

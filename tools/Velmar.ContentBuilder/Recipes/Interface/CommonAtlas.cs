@@ -1,6 +1,8 @@
 using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Defines;
+using Velmar.Pulvo;
+using Velmar.Rewards;
 using Velmar.Ui;
 using Velmar.Units.OptionEffect;
 using static Velmar.ContentBuilder.Interface.Strokes;
@@ -105,6 +107,18 @@ sealed class CommonAtlas : IRecipe
         {
             yield return Diamond($"attribute_{index + 1}", 48);
             yield return Diamond($"attribute_{index + 1}_s", 28);
+            yield return new(
+                string.Format(ArvDetailDialogModel.AttributeSpriteNameFormat, index + 1),
+                40,
+                40,
+                Solid(sign, color, 20, 20, 56, edge: 1.2f)
+            );
+            yield return new(
+                string.Format(ArvDetailDialogModel.AttributeBackSpriteNameFormat, index + 1),
+                48,
+                48,
+                Disc(24, 22, Theme.Ink, color, 2.5f)
+            );
             yield return Sliced($"deck_frame_{index + 1}", Surface.Frame(color) with { Fill = Color.Clear });
             yield return Sliced($"skill_background_{index + 1}", Surface.Frame(color));
 
@@ -137,6 +151,9 @@ sealed class CommonAtlas : IRecipe
                 side,
                 Solid(Glyphs.Star, color, side / 2, side / 2, side, edge: 1.4f)
             );
+
+        foreach (var (index, name) in SceneCardResultImagePerformer.RankFrameNames.Index())
+            yield return Sliced(name, Surface.Frame(Theme.Rarity(index + 1)));
 
         for (var rarity = 0; rarity <= SpriteTables.HighestRarity; rarity++)
         {

@@ -1,5 +1,7 @@
 using SkiaSharp;
 using Velmar.ContentBuilder.Modelling;
+using Velmar.Defines;
+using Velmar.Ui;
 
 namespace Velmar.ContentBuilder;
 
@@ -15,20 +17,26 @@ sealed class MachinePictures : IRecipe
     static readonly Vector2 portraitSize = new(256, 384);
     static readonly Vector2 figureSize = new(640, 640);
 
-    public IEnumerable<Step> Plan(Sources sources) =>
-        Machine
+    public IEnumerable<Step> Plan(Sources sources)
+    {
+        var top = sources
+            .Master.ArvParamMasterTable.All.Where(arv => arv.Rarity == (int)Rarity.SSR)
+            .Select(arv => arv.AssetId)
+            .ToHashSet();
+        return Machine
             .All(sources)
             .Select(machine =>
                 Step.Rendering(
                     $"pictures of {machine.AssetName}",
-                    (machine, Stages.Load(sources, "studio")),
+                    (machine, Stages.Load(sources, "studio"), HasMovie: !machine.IsQorv && top.Contains(machine.Id)),
                     Photograph
                 )
             );
+    }
 
-    static List<Asset> Photograph((Machine, Script) input)
+    static List<Asset> Photograph((Machine, Script, bool) input)
     {
-        var (machine, set) = input;
+        var (machine, set, hasMovie) = input;
         using var studio = new Studio(set);
         var node = machine.Pose(studio, machine.IsQorv ? "ready" : "idle", 0);
         var bounds = node.FindAllInChildren<Renderer>()
@@ -83,6 +91,10 @@ sealed class MachinePictures : IRecipe
             pictures.Add(Cut($"{stem}_battle_thumbnail", iconSize, Around(part, iconSize, 22, 0.5f)));
             pictures.Add(Cut($"{stem}_battle_detail", portraitSize, Around(part, portraitSize, 34, 0.5f)));
         }
+        if (hasMovie)
+            pictures.Add(
+                Asset.Raw(ArvMovie.PathOf(id), ArvMovie.Shoot(photo, figure, Theme.Rarity((int)Rarity.SSR)).Encode())
+            );
         return pictures;
     }
 }

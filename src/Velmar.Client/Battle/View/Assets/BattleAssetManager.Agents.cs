@@ -259,6 +259,10 @@ public sealed class TimelineAssetAgent : IBattleAssetAgent
                             )
                     );
         }
+        // The support unit plays its own command-skill timelines; it never sorties.
+        if (battleData.SupportUnitOf() is { } support)
+            foreach (var path in BattleAssetPathResolver.GetTimelinePaths(support, isEnemy: false))
+                LoadTimelineAsset(assetManager, path, support);
         foreach (var unit in battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits))
         foreach (var path in BattleAssetPathResolver.GetTimelinePaths(unit, isEnemy: true))
             LoadTimelineAsset(assetManager, path, unit);

@@ -5,9 +5,9 @@ namespace Velmar.Battles;
 /// <summary>What the agents of the battle's 2D art share: the units in order, and the art of each by its kind.</summary>
 static class BattleUnitArt
 {
-    /// <summary>The player units in order, then each wave's enemies, wave by wave.</summary>
+    /// <summary>The player units in order, the support unit, then each wave's enemies, wave by wave.</summary>
     public static IEnumerable<IBattleUnit> EveryUnit(IBattleData data) =>
-        data.PlayerUnits.OfType<IBattleUnit>().Concat(data.EnemyWaves.SelectMany(wave => wave.EnemyUnits));
+        data.PlayerSideUnits().Concat(data.EnemyWaves.SelectMany(wave => wave.EnemyUnits));
 
     public static IEnumerable<IBattleUnit> Players(IBattleData data) => data.PlayerUnits.OfType<IBattleUnit>();
 

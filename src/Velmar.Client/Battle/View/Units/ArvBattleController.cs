@@ -76,13 +76,16 @@ public partial class ArvBattleController : BattleControllerBase
         SetupArmorBreak();
     }
 
-    /// <summary>Chooses the unit's eye-effect level by its growth, or an enemy's by its record, and creates the effects.</summary>
+    /// <summary>
+    /// Chooses the unit's eye-effect level by its growth, or an enemy's by its record, and creates the effects. The
+    /// support unit is a player's machine and has no enemy record, so it goes by its growth too.
+    /// </summary>
     public void SetupLimitReleaseEffect(ArvInstanceData unit, LinkSystemEyeEffectDataSet? set)
     {
         int level;
         var parameters = unit.Data.Parameters;
         if (
-            unit.Position.IsPlayer()
+            unit.Position.IsPlayerAndSupport()
             || (unit.Position.IsEnemy() && locator?.BattleData?.SceneType == EBattleSceneType.Pvp)
         )
         {

@@ -76,7 +76,7 @@ public sealed partial class UnitEditPresenter
                                     .Set<LinearLayout>(row => row.Stretches = true)
                                     .Grow(),
                                 TabBar(out statusTabList, [Text("EditorSummary"), Text("EditorStats")]),
-                                Box(Embed(out editStatus).Fill(), Embed(out statusList).Fill()).Size(height: 190)
+                                Box(Embed(out editStatus).Fill(), Embed(out statusList).Fill()).Size(height: 204)
                             )
                             .Gap(10)
                             .Size(width: 440),

@@ -45,7 +45,14 @@ sealed class UnitPortrait : RectComponent
                             Row().At(Anchor.TopRight, -margin, -margin).As(out stars),
                             Tag(TextOf<DeckText>("EditorUsed"), Theme.Crimson).At(Anchor.Center).As(out usedLabel),
                             Column(
-                                    Line(out level, TextLook.Strong with { Color = Theme.Amber, Outline = 2 }),
+                                    Line(
+                                        out level,
+                                        (isCompact ? TextLook.Title : TextLook.KeyNumber) with
+                                        {
+                                            Color = Theme.Amber,
+                                            Outline = 2,
+                                        }
+                                    ),
                                     Line(out name, (isCompact ? TextLook.Strong : TextLook.Title) with { Outline = 2 })
                                 )
                                 .Padded(margin)
@@ -104,7 +111,8 @@ sealed class UnitPortrait : RectComponent
 
     void Show(string unitName, int unitLevel, int rarity, int battleType)
     {
-        (name.Text, level.Text) = (unitName, string.Format(GetText<DeckText>("EditorLevel"), unitLevel));
+        // The word stays small beside the level itself.
+        (name.Text, level.Text) = (unitName, "<size=24>" + GetText<CommonText>("LevelDot") + "</size>" + unitLevel);
         battleTypeIcon.Sprite = SpriteTables.BattleType.GetBundleData((EBattleType)battleType).BattleTypeIcon;
         stars.DestroyChildren();
         stars.AddChild(Stars(rarity));

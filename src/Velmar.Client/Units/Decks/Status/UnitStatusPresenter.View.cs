@@ -21,9 +21,15 @@ public sealed partial class UnitStatusPresenter
                             Figure(
                                 "PanelAptitude",
                                 Line(out unitSuitability, TextLook.Strong),
-                                Embed(out suitabilityArrows)
+                                Embed(out suitabilityArrows),
+                                LeadingFigureHeight
                             ),
-                            Figure("PanelLink", Line(out linkLv, TextLook.Strong), Embed(out linkArrows))
+                            Figure(
+                                "PanelLink",
+                                Line(out linkLv, TextLook.Strong),
+                                Embed(out linkArrows),
+                                LeadingFigureHeight
+                            )
                         )
                         .Gap(Theme.Unit)
                         .As(out pairFigures),
@@ -39,11 +45,14 @@ public sealed partial class UnitStatusPresenter
                 .On(Surface.Card)
         );
 
-    static RectNode Figure(string captionKey, RectNode value, RectNode mark) =>
+    /// <summary>Tall enough for the unit's link level, which is set larger than the rest.</summary>
+    const float LeadingFigureHeight = 52;
+
+    static RectNode Figure(string captionKey, RectNode value, RectNode mark, float height = 38) =>
         Row(Line(TextOf<DeckText>(captionKey), TextLook.Caption).Grow(), value, mark)
             .Gap(4)
             .Padded(new Insets(12, 0, 6, 0))
             .On(Surface.BandRow)
-            .Size(0, 38)
+            .Size(0, height)
             .Grow();
 }

@@ -15,6 +15,11 @@ public sealed partial class UnitStatusPresenter : RectComponent
 {
     const string NoValue = "--";
 
+    /// <summary>The unit's link level stands out from the most that it can reach.</summary>
+    const string LinkLevelFormat = "<size=42>{0}</size> / {1}";
+
+    const int LinkLevelFontSize = 42;
+
     readonly SerialDisposable binding = new();
     readonly AtlasImage unitAttributeIcon;
     readonly Label unitCombatPower;
@@ -50,6 +55,20 @@ public sealed partial class UnitStatusPresenter : RectComponent
 
     protected override void OnDestroy() => binding.Dispose();
 
+    /// <summary>Only the level takes the colour of its change; the most that it can reach stays as it is.</summary>
+    void ColorLinkLevel(Color color)
+    {
+        var parts = RichTextTagConverter.RemoveTags(linkLv.Text).Split('/').Select(part => part.Trim()).ToArray();
+        if (parts.Length < 2)
+        {
+            linkLv.Color = color;
+            return;
+        }
+        linkLv.Color = Theme.Text;
+        linkLv.Text =
+            RichTextTagConverter.Execute(parts[0], parts[0].Length, LinkLevelFontSize, color) + " / " + parts[1];
+    }
+
     static string TextOfLevel(int level) => level == Absent ? NoValue : $"{level}";
 
     void Show(UnitStatusModel model)
@@ -68,9 +87,10 @@ public sealed partial class UnitStatusPresenter : RectComponent
         var link = model.LinkLevelModel;
         linkLv.Text =
             model.IsArvSet && model.IsPilotSet
-                ? string.Format("{0} / {1}", link.Level, link.Max)
+                ? string.Format(LinkLevelFormat, link.Level, link.Max)
                 : string.Format("-- / {0}", link.Max);
-        linkArrows.Show((int)model.LinkLevelChange, linkLv);
+        linkArrows.Show((int)model.LinkLevelChange);
+        ColorLinkLevel(ChangeMark.ColorOf((int)model.LinkLevelChange));
 
         pairFigures.IsActive = !IsPowerOnly;
         linkLevelSources.IsActive = !IsPowerOnly && model.UnitStatusType == EUnitStatusType.Detailed;

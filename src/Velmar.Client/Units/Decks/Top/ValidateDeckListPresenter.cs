@@ -22,6 +22,10 @@ sealed class ValidateDeckItemPresenter : RectComponent
     readonly AtlasImage attributeIcon;
     readonly Shape attributeFrame = new(Surface.Flat(Color.White));
     readonly Label combatPower;
+    readonly Image mainWeapon;
+    readonly Image subWeapon;
+    readonly RectNode noEditMain;
+    readonly RectNode noEditSub;
 
     public ValidateDeckItemPresenter() =>
         Build(
@@ -35,6 +39,13 @@ sealed class ValidateDeckItemPresenter : RectComponent
                     )
                     .Gap(Theme.Unit),
                 Of(attributeFrame).Size(height: 4),
+                Row(
+                        Line(TextOf<DeckText>("SlotWeapons"), TextLook.Caption).Grow(),
+                        Weapon(out mainWeapon, out noEditMain),
+                        Weapon(out subWeapon, out noEditSub)
+                    )
+                    .Gap(Theme.Unit)
+                    .Padded(new(12, 0)),
                 StatRow(TextOf<DeckText>("SlotPower"), out combatPower)
             )
         );
@@ -49,6 +60,22 @@ sealed class ValidateDeckItemPresenter : RectComponent
         (attributeFrame.Color, attributeIcon.Sprite) = (attribute?.Color ?? Theme.Line, attribute?.AttributeIconSmall);
         arvLevel.Text = $"{model.ArvData.Parameter?.Level}";
         combatPower.Text = model.CombatPower < 1 ? "---" : $"{model.CombatPower:N0}";
+        ShowWeapon(mainWeapon, noEditMain, model.MainWeaponImage);
+        ShowWeapon(subWeapon, noEditSub, model.SubWeaponImage);
+    }
+
+    static RectNode Weapon(out Image image, out RectNode noEdit) =>
+        Pane(
+                Surface.Well,
+                SpriteImage(out image).Fill(4),
+                Glyph(Glyphs.Minus, Theme.Dim, 16).At(Anchor.Center).As(out noEdit)
+            )
+            .Square(36);
+
+    static void ShowWeapon(Image image, RectNode noEdit, Sprite? sprite)
+    {
+        (image.Sprite, image.Node.IsActive) = (sprite, sprite is not null);
+        noEdit.IsActive = sprite is null;
     }
 
     /// <summary>The Arv or the pilot: a picture, a dash when the slot is empty, or a warning when this half alone is missing.</summary>

@@ -42,7 +42,10 @@ public sealed class SetSkillIconModel(SetSkillIconData data) : IconModelBase(dat
 
     public ReadOnlyReactiveProperty<bool> IsFavorite => isFavorite;
 
+    /// <summary>Whether its tiers and cards are the ones open.</summary>
     public ReadOnlyReactiveProperty<bool> IsSelected => isSelected;
+
+    public void SetSelected(bool selected) => isSelected.Value = selected;
 }
 
 /// <summary>The released series, built afresh from the master data and the server's clock.</summary>

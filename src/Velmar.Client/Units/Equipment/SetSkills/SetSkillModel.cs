@@ -15,6 +15,7 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
     readonly SetSkillFavoritesSaveData favorites = new(SaveData.Instance);
     readonly ISetSkillListRepository repository = new SetSkillListRepository();
     readonly ReactiveProperty<int[]> saveDataSeriesIds = new([]);
+    readonly ReactiveProperty<int> currentScrollIndex = new();
     readonly ReactiveProperty<SetSkillScrollItemModel?> selectedItem = new();
     readonly ReactiveProperty<SkillEffectScrollItemModel[]> skillEffectScrollItemModels = new([]);
     readonly ReactiveProperty<IconScrollItemModel[]> scenecardScrollItemModels = new([]);
@@ -30,15 +31,18 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
 
     public TabListModel TabListModel => field ??= new([TabModel_0, TabModel_1]);
 
-    /// <summary>The newest first.</summary>
-    public SetSkillScrollItemModel[] Series { get; private set; } = [];
+    /// <summary>Every released series, the newest first.</summary>
+    public SetSkillIconListModel SetSkillIconListModel => field ??= new(repository.SetSkillIconRepository);
+
+    public SetSkillScrollItemModel[] Series => [.. SetSkillIconListModel.Rows];
 
     /// <summary>The favourite series, in the order in which they were marked.</summary>
     public ReadOnlyReactiveProperty<int[]> SaveDataSeriesIds => saveDataSeriesIds;
 
     /// <summary>The place in the list of the series last chosen, to come back to.</summary>
-    public int CurrentScrollIndex { get; private set; }
+    public ReadOnlyReactiveProperty<int> CurrentScrollIndex => currentScrollIndex;
 
+    /// <summary>The series whose tiers and cards are open.</summary>
     public ReadOnlyReactiveProperty<SetSkillScrollItemModel?> SelectedItem => selectedItem;
 
     public ReadOnlyReactiveProperty<SkillEffectScrollItemModel[]> SkillEffectScrollItemModels =>
@@ -47,36 +51,38 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
     /// <summary>Those that the player has most of come first.</summary>
     public ReadOnlyReactiveProperty<IconScrollItemModel[]> ScenecardScrollItemModels => scenecardScrollItemModels;
 
-    public Task PrepareSetSkillList(IAssetManager loader)
+    /// <summary>Lists the released series and opens the newest.</summary>
+    public async Task PrepareSetSkillList(IAssetManager loader)
     {
         assetManager = loader;
         saveDataSeriesIds.Value = [.. favorites.Data.seriesIds];
-        repository.Refresh();
-        var icons = repository.SetSkillIconRepository;
-        Series =
-        [
-            .. icons
-                .GetAllIconData()
-                .OrderByDescending(data => data.Id)
-                .Select(data => (SetSkillScrollItemModel)icons.CreateScrollItemModel(data)),
-        ];
-        foreach (var series in Series)
-        {
+        await SetSkillIconListModel.Refresh(loader);
+        foreach (var series in SetSkillIconListModel.Rows)
             series.SetIsFavorite(saveDataSeriesIds.Value.Contains(series.SeriesId));
-            series.OnSelected.Subscribe(row => UpdateSelectedItem(row).Forget());
+        currentScrollIndex.Value = 0;
+        SetSkillIconListModel.ScrollToGroup(0);
+        if (Series is [var first, ..])
+        {
+            first.Select();
+            UpdateSelectedItem(first);
+            UpdateSkillEffectScrollView(first.Data.Id);
+            UpdateSceneCardScrollView(first.Data);
         }
-        return Series is [var first, ..] ? UpdateSelectedItem(first) : Task.CompletedTask;
+        await AssetManagerWait();
     }
 
-    public Task UpdateSelectedItem(SetSkillScrollItemModel item)
+    /// <summary>Marks the series as the open one, and remembers where it is in the list.</summary>
+    public void UpdateSelectedItem(SetSkillScrollItemModel? item)
     {
-        selectedItem.Value?.SetViewSelected(false);
-        item.SetViewSelected(true);
+        var rows = Series;
+        foreach (var row in rows)
+        {
+            row.SetViewSelected(row == item);
+            ((SetSkillIconModel)row.IconModel).SetSelected(row == item);
+        }
         selectedItem.Value = item;
-        CurrentScrollIndex = Array.IndexOf(Series, item);
-        UpdateSkillEffectScrollView(item.Data.Id);
-        UpdateSceneCardScrollView(item.Data);
-        return AssetManagerWait();
+        if (item is not null && Array.IndexOf(rows, item) is >= 0 and var index)
+            currentScrollIndex.Value = index;
     }
 
     /// <summary>The tiers of a series, the fewest cards first.</summary>
@@ -118,10 +124,10 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
     public void ToggleFavorite()
     {
         if (selectedItem.Value is { } series)
-            series.SetIsFavorite(UpdateFavoriteIds(series.SeriesId));
+            UpdateFavoriteIds(series.SeriesId);
     }
 
-    /// <summary>Marks a series or unmarks it, and saves the list at once.</summary>
+    /// <summary>Marks a series or unmarks it, on the open series too, and saves the list at once.</summary>
     /// <returns>Whether it is a favourite now.</returns>
     public bool UpdateFavoriteIds(int seriesId)
     {
@@ -131,6 +137,7 @@ public sealed class SetSkillModel(ScenecardEquipmentSceneModel screen)
             ids.Add(seriesId);
         favorites.Save(ids);
         saveDataSeriesIds.Value = [.. ids];
+        selectedItem.Value?.SetIsFavorite(isFavorite);
         return isFavorite;
     }
 

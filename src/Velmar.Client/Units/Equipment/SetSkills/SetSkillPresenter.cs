@@ -6,14 +6,18 @@ namespace Velmar.Decks;
 /// <summary>The catalogue of series, over the whole equipment screen.</summary>
 sealed class SetSkillPresenter : RectComponent
 {
+    static readonly TimeSpan selectionSettle = TimeSpan.FromMilliseconds(300);
+
+    readonly CompositeDisposable disposable = [];
     readonly Image background;
-    readonly ScrollView seriesScrollView;
+    readonly SetSkillIconListPresenter setSkillIconListPresenter;
     readonly TabListPresenter seriesTabs;
     readonly ScrollView skillEffectScrollView;
     readonly ScrollView scenecardItemScrollView;
     readonly ButtonComponent favoriteButton;
     readonly ButtonComponent resetFavoriteButton;
     readonly ButtonComponent closeCatalogueButton;
+    SetSkillModel model = null!;
 
     public SetSkillPresenter()
     {
@@ -50,7 +54,8 @@ sealed class SetSkillPresenter : RectComponent
                             IconButton(out closeCatalogueButton, Glyphs.Cross)
                         ),
                         Row(
-                                ScrollList(out seriesScrollView, () => new SetSkillScrollItemPresenter(), 68)
+                                ScrollList(out _, () => new SetSkillScrollItemPresenter(), 68)
+                                    .With(out setSkillIconListPresenter)
                                     .Size(width: 400),
                                 details.Grow()
                             )
@@ -68,22 +73,71 @@ sealed class SetSkillPresenter : RectComponent
     /// <summary>Behind the catalogue; the screen gives it its picture once that has arrived.</summary>
     public Image Background => background;
 
-    public void Run(SetSkillModel model)
+    /// <summary>Binds the tabs and the series list, once the model has listed the series.</summary>
+    public void Prepare(SetSkillModel setSkillModel)
     {
+        model = setSkillModel;
         seriesTabs.Initialize(model.TabListModel);
         seriesTabs.Run();
-        seriesScrollView.UpdateContents(model.Series);
-        model.SkillEffectScrollItemModels.Subscribe(skillEffectScrollView.UpdateContents).AddTo(this);
-        model.ScenecardScrollItemModels.Subscribe(scenecardItemScrollView.UpdateContents).AddTo(this);
-        model
-            .SelectedItem.Select(series => series?.IsFavorite ?? Observable.Return(false))
-            .Switch()
-            .Subscribe(SetFavoriteButtonState)
-            .AddTo(this);
-        favoriteButton.OnClick.Merge(resetFavoriteButton.OnClick).Subscribe(this, model.ToggleFavorite);
-        closeCatalogueButton.OnClick.Subscribe(this, () => model.Screen.ToggleSetSkill(false));
+        setSkillIconListPresenter.Initialize(model.SetSkillIconListModel);
+        setSkillIconListPresenter.Run();
     }
 
-    void SetFavoriteButtonState(bool isFavorite) =>
+    /// <summary>
+    /// A pick marks its row at once; the tiers and cards follow once the player has stopped moving through the list.
+    /// </summary>
+    public void Run()
+    {
+        disposable.Clear();
+        var picked = model.SetSkillIconListModel.SelectedItem;
+        picked.Subscribe(model.UpdateSelectedItem).AddTo(disposable);
+        picked.Skip(1).Debounce(selectionSettle).Subscribe(ShowSeries).AddTo(disposable);
+        model
+            .SkillEffectScrollItemModels.Subscribe(rows => Show(skillEffectScrollView, rows).Forget())
+            .AddTo(disposable);
+        model
+            .ScenecardScrollItemModels.Subscribe(rows => Show(scenecardItemScrollView, rows).Forget())
+            .AddTo(disposable);
+        SetFavoriteButtonState(IsFavorite(model.SelectedItem.CurrentValue));
+        favoriteButton.OnClick.Merge(resetFavoriteButton.OnClick).Subscribe(_ => ToggleFavorite()).AddTo(disposable);
+        closeCatalogueButton
+            .OnClick.Subscribe(_ =>
+            {
+                model.SetSkillIconListModel.ScrollToGroup(model.CurrentScrollIndex.CurrentValue);
+                model.Screen.ToggleSetSkill(false);
+            })
+            .AddTo(disposable);
+    }
+
+    public void ToggleFavorite()
+    {
+        if (model.SelectedItem.CurrentValue is { } series)
+            SetFavoriteButtonState(model.UpdateFavoriteIds(series.SeriesId));
+    }
+
+    /// <summary>Offers to add the series, or to take it off the favourites.</summary>
+    public void SetFavoriteButtonState(bool isFavorite) =>
         (favoriteButton.Node.IsActive, resetFavoriteButton.Node.IsActive) = (!isFavorite, isFavorite);
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    void ShowSeries(SetSkillScrollItemModel? series)
+    {
+        if (series is null)
+            return;
+        model.UpdateSkillEffectScrollView(series.Data.Id);
+        model.UpdateSceneCardScrollView(series.Data);
+        SetFavoriteButtonState(IsFavorite(series));
+    }
+
+    bool IsFavorite(SetSkillScrollItemModel? series) =>
+        series is not null && model.SaveDataSeriesIds.CurrentValue.Contains(series.SeriesId);
+
+    /// <summary>Rows go up once their pictures have arrived.</summary>
+    async Task Show<T>(ScrollView view, T[] rows)
+        where T : ScrollItemModelBase
+    {
+        await model.AssetManagerWait();
+        view.UpdateContents(rows);
+    }
 }

@@ -28,47 +28,85 @@ public sealed class SetSkillScrollItemModel(SetSkillIconModel icon) : IconScroll
     public void SetIsFavorite(bool favorite) => isFavorite.Value = favorite;
 }
 
-/// <summary>A series' name, with marks for a rare one and a favourite.</summary>
-sealed class SetSkillScrollItemPresenter : ScrollItemPresenterBase
+/// <summary>A series' name, and a mark on the series whose tiers and cards are open.</summary>
+public sealed class SetSkillIconPresenter : IconPresenterBase
 {
-    readonly CompositeDisposable bindings = [];
-    readonly Label seriesName;
-    readonly RectNode rare;
-    readonly RectNode favorite;
-    readonly RectNode selectObj;
-    readonly ButtonComponent seriesButton;
+    Label seriesName = null!;
+    RectNode selectedItem = null!;
 
-    public SetSkillScrollItemPresenter() =>
+    public SetSkillIconPresenter()
+    {
         Build(
             Row(
                     Line(out seriesName, TextLook.Strong).Grow(),
-                    Glyph(Glyphs.Heart, Theme.Red).As(out favorite),
-                    Tag(TextOf<DeckText>("RareSeries"), Theme.Purple).As(out rare),
-                    Pane(Surface.Selection).Fill().As(out selectObj)
+                    Glyph(Glyphs.ChevronRight, Theme.Amber, 20).As(out selectedItem),
+                    // A series has no picture of its own, so the icon's picture stays empty and takes no room.
+                    SpriteImage(out iconImage).Size(0, 0).Hidden()
                 )
                 .Gap(12)
-                .Padded(new(20, 0))
-                .On(Surface.Card)
-                .Pressable(out seriesButton)
+                .Padded(new(20, 0, 20, 0))
+                .Fill()
+                .Pressable(out button)
         );
+        IsIgnoreImageSize = true;
+    }
+
+    public override void UpdateContent(IconModelBase icon)
+    {
+        base.UpdateContent(icon);
+        var series = (SetSkillIconModel)icon;
+        Follow(series.NameKey, name => seriesName.Text = name);
+        Follow(series.IsSelected, selectedItem.SetActive);
+    }
+}
+
+/// <summary>
+/// A series in the list: its name on a plain or a rare plate, with a heart for a favourite. The icon row's own frame
+/// marks the open series.
+/// </summary>
+sealed class SetSkillScrollItemPresenter : IconScrollItemPresenter
+{
+    readonly RectNode favorite;
+    readonly RectNode defaultButtonBackground;
+    readonly RectNode rareButtonBackground;
+    SetSkillScrollItemModel? row;
+
+    public SetSkillScrollItemPresenter() =>
+        Build(
+            Box(
+                Pane(Surface.Card).Fill().As(out defaultButtonBackground),
+                Pane(Surface.Card, Tag(TextOf<DeckText>("RareSeries"), Theme.Purple).At(Anchor.Right, -92, 0))
+                    .Fill()
+                    .As(out rareButtonBackground),
+                Selectable(new SetSkillIconPresenter()).Fill(),
+                Glyph(Glyphs.Heart, Theme.Red).At(Anchor.Right, -56, 0).As(out favorite)
+            )
+        );
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        IconPresenter.Button.OnClick.Subscribe(this, OnSelected);
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        var row = (SetSkillScrollItemModel)model;
-        (seriesName.Text, rare.IsActive) = (row.Name, row.IsRare);
-        bindings.Clear();
-        row.IsFavorite.Subscribe(favorite.SetActive).AddTo(bindings);
-        row.IsViewSelected.Subscribe(selectObj.SetActive).AddTo(bindings);
-        seriesButton.OnClick.Subscribe(_ => row.Select()).AddTo(bindings);
+        base.UpdateContent(model);
+        var row = this.row = (SetSkillScrollItemModel)model;
+        (defaultButtonBackground.IsActive, rareButtonBackground.IsActive) = (!row.IsRare, row.IsRare);
+        row.IsFavorite.Subscribe(favorite.SetActive).AddTo(compositeDisposable);
     }
 
-    protected override void OnDestroy() => bindings.Dispose();
+    /// <summary>The list picks this row.</summary>
+    public void OnSelected() => row?.Select();
 }
 
 /// <summary>One tier of a series' set skill.</summary>
 public sealed class SkillEffectScrollItemModel(int level, ScenecardSeriesMaster tier) : ScrollItemModelBase
 {
     public int Level => level;
+
+    public int SeriesId => tier.SeriesId;
 
     public int ActivateQuantity => tier.ActivateQuantity;
 
