@@ -334,10 +334,14 @@ public sealed partial class TutorialManager
                 await Wait.NextFrame();
         DialogManager.Instance.Clear();
         isForceEnd = true;
-        await Wait.Until(() => !IsPlaying);
-        // A screen whose own flows are still under way, as a battle coming in, is left only once they rest.
-        await Wait.Until(() => leaveGuard?.Invoke() ?? true);
-        await LoadScene(SceneDefine.BlankLoad);
+        // The screen is being left, so it takes no more touches or keys: a menu opened now would outlive its screen.
+        await LoadingManager.Instance.Cover(async () =>
+        {
+            await Wait.Until(() => !IsPlaying);
+            // A screen whose own flows are still under way, as a battle coming in, is left only once they rest.
+            await Wait.Until(() => leaveGuard?.Invoke() ?? true);
+            await LoadScene(SceneDefine.BlankLoad);
+        });
         await EndOpeningTutorial(true);
     }
 

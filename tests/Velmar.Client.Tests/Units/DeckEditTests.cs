@@ -199,6 +199,32 @@ public sealed class DeckEditTests : IDisposable
     }
 
     [Fact]
+    public void TheSideMenusRefreshedPanelIsComparedWithTheSlotItWasBoundWith()
+    {
+        Open(slotIndex: 1);
+        var bound = new UnitStatusModel(Slot, AttributeType.Gray, EUnitStatusType.Detailed);
+        bound.AddBaseData(Slot);
+        var menu = new UnitSideMenuPresenter();
+        menu.UpdateContent(Editor, bound);
+        bound.Prepare();
+        var power = menu
+            .Node.FindAllInChildren<TextGraphic>()
+            .Single(label => label.ShownText == $"{Slot.CombatPower:N0}");
+        Assert.Equal(Velmar.Ui.TextLook.KeyNumber.Color, power.Color);
+        bool IsArvLinkShown() =>
+            menu.Node.FindAllInChildren<TextGraphic>().Any(label => label.Node.Name == "arvLinkLevel");
+        Assert.True(IsArvLinkShown());
+        var before = Slot.CombatPower;
+
+        Choose("Mule");
+        menu.RefreshUnitStatus(Slot);
+        Assert.Equal($"{Slot.CombatPower:N0}", power.ShownText);
+        Assert.Equal(ChangeMark.ColorOf(Slot.CombatPower - before), power.Color);
+        // The plain layout leaves out the link level of each half.
+        Assert.False(IsArvLinkShown());
+    }
+
+    [Fact]
     public void LinkSkillsBelowTheSlotsLinkLevelAreDimmedAndAMissingHalfHasNoSkills()
     {
         var slot = Deck.DeckUnitData[1];
@@ -251,9 +277,20 @@ public sealed class DeckEditTests : IDisposable
         panel.OnClickScenecardEquipmentButtonSubject.Subscribe(_ => asked++);
         Assert.All(panel.PilotSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
         Assert.All(panel.ArvSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
+        Assert.Equal(
+            (Slot.ArvData.UniqueId, Slot.PilotData.CharacterId),
+            (
+                Editor.ArvIcon.CurrentValue!.IconData.CurrentValue.Id,
+                Editor.PilotIcon.CurrentValue!.IconData.CurrentValue.Id
+            )
+        );
         SceneCardEquipIconData?[] cards = [.. panel.ScenecardIconList.Select(place => place.IconData.CurrentValue)];
 
         online.Game.Run(Editor.Unequip(UnitType.Pilot));
+        Assert.Equal(
+            (true, false),
+            (Editor.ArvIcon.CurrentValue is not null, Editor.PilotIcon.CurrentValue is not null)
+        );
         Assert.All(panel.PilotSpecificIconList.CurrentValue, icon => Assert.False(icon.HasData));
         Assert.All(panel.ArvSpecificIconList.CurrentValue, icon => Assert.True(icon.HasData));
         Assert.Equal(cards, panel.ScenecardIconList.Select(place => place.IconData.CurrentValue));

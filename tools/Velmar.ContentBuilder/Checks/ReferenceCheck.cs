@@ -7,7 +7,9 @@ using Velmar.Database.OptionEffect;
 using Velmar.Database.QORV;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
+using Velmar.Database.Story;
 using Velmar.Database.Texts.Skills;
+using Velmar.Database.Texts.Story;
 using Velmar.Database.Weapon;
 
 namespace Velmar.ContentBuilder;
@@ -76,6 +78,10 @@ sealed class ReferenceCheck : IPackCheck
                 To<ScenecardEnhanceUpRateMaster>((bonus.ParamType, bonus.CalcType, 2)),
             ],
             ScenecardSeriesMaster step => [To<PassiveSkillMaster>((step.PassiveSkillId, step.SkillLevel))],
+            StoryConstitutionBattleMaster battle => OptionalText<StoryConstitutionBattleTextMaster>(
+                battle.WinConditionKey,
+                battle.LoseConditionKey
+            ),
             _ => [.. OfEnemy(row), .. OfSkill(row)],
         };
 
@@ -184,6 +190,10 @@ sealed class ReferenceCheck : IPackCheck
     /// <summary>An id of 0 names nothing.</summary>
     static IEnumerable<Reference> Optional<TRow>(params int[] ids) =>
         ids.Where(id => id != 0).Select(id => To<TRow>(id));
+
+    /// <summary>An empty key names nothing: the screen leaves that text out.</summary>
+    static IEnumerable<Reference> OptionalText<TRow>(params string[] keys) =>
+        keys.Where(key => !string.IsNullOrEmpty(key)).Select(key => To<TRow>(key));
 
     readonly record struct Reference(Type Table, string Key);
 }

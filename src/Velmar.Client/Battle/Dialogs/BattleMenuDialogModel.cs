@@ -1,8 +1,10 @@
 using Stowmere;
 using Velmar.Battles;
+using Velmar.Database;
 using Velmar.Options;
 using Velmar.Quests;
 using Velmar.Saves;
+using Velmar.Scenarios;
 
 namespace Velmar.Dialogs;
 
@@ -21,8 +23,15 @@ public sealed class BattleMenuDialogModel : DialogModelBase
         this.locator = locator;
         var data = locator.BattleData;
         QuestMissions = data?.QuestMissions ?? [];
-        if (data?.SceneType == EBattleSceneType.Normal && data.BattleFinishCondition is { } finish)
-            (WinCondition, LoseCondition) = (finish.GetWinText(), finish.GetLoseText());
+        (WinCondition, LoseCondition) = data switch
+        {
+            { SceneType: EBattleSceneType.Story, StoryConstitutionData: { } story } => StoryConditions(story),
+            { SceneType: EBattleSceneType.Normal, BattleFinishCondition: { } finish } => (
+                finish.GetWinText(),
+                finish.GetLoseText()
+            ),
+            _ => (null, null),
+        };
         disposable = OnTouchBackground.Subscribe(_ =>
         {
             RefreshOptions();
@@ -30,11 +39,27 @@ public sealed class BattleMenuDialogModel : DialogModelBase
         });
     }
 
+    /// <summary>
+    /// A story battle names its conditions in its own row, and their texts are looked up in the story's table only,
+    /// although some of its keys are keys of the quest table too.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The story's current battle has no row.</exception>
+    static (string? Win, string? Lose) StoryConditions(IStoryConstitutionData story)
+    {
+        var battleId = story.GetCurrentInfo().CurrentStoryInfo.StoryBattleInfo.BattleId;
+        var battle = DatabaseManager.Instance.StoryConstitutionBattleMasterTable.FindByConstitutionBattleId(battleId);
+        return (
+            GetText<StoryConstitutionBattleText>(battle.WinConditionKey),
+            GetText<StoryConstitutionBattleText>(battle.LoseConditionKey)
+        );
+    }
+
     public IQuestMission[] QuestMissions { get; }
 
-    /// <summary>Absent for a story battle, whose conditions come with its script's tables.</summary>
+    /// <summary>Empty or absent when the battle states no such condition; the menu then leaves its row out.</summary>
     public string? WinCondition { get; }
 
+    /// <inheritdoc cref="WinCondition"/>
     public string? LoseCondition { get; }
 
     public BattleDrop? BattleDrop => locator.BattleContext?.BattleDrop;

@@ -23,7 +23,8 @@ public sealed partial class BattleMenuDialogPresenter
                                 StatRow(TextOf<BattleText>("WinCondition"), out winCondition),
                                 StatRow(TextOf<BattleText>("LoseCondition"), out loseCondition)
                             )
-                            .Gap(Theme.Unit),
+                            .Gap(Theme.Unit)
+                            .As(out conditions),
                         Card([
                                 Heading(TextOf<BattleText>("MenuMissions")),
                                 .. Enumerable.Range(0, MissionRows).Select(MissionRow),

@@ -8,6 +8,7 @@ public sealed partial class BattleMenuDialogPresenter
 {
     readonly Label winCondition;
     readonly Label loseCondition;
+    readonly RectNode conditions;
     readonly RectNode[] storyBattleShowObjects;
     readonly RectNode[] storyBattleHideObjects;
     readonly AtlasImage[] missionClearIcons;
@@ -19,13 +20,29 @@ public sealed partial class BattleMenuDialogPresenter
 
     protected override void Run()
     {
-        (winCondition.Text, loseCondition.Text) = (model.WinCondition ?? "", model.LoseCondition ?? "");
+        ShowConditions();
         ShowMissions(model.QuestMissions);
         foreach (var (rarity, count) in model.BattleDrop?.DroppedItems ?? [])
             dropCountTexts[(int)rarity - 1].Text = $"{count}";
         retireButton.OnClick.Subscribe(this, model.Retire);
         optionButton.OnClick.Subscribe(this, () => model.Option().Forget());
         closeButton.OnClick.Subscribe(this, model.ResumeClose);
+    }
+
+    /// <summary>A condition the battle does not state leaves its row out, and the card goes when both are out.</summary>
+    void ShowConditions()
+    {
+        var win = ShowCondition(winCondition, model.WinCondition);
+        var lose = ShowCondition(loseCondition, model.LoseCondition);
+        conditions.IsActive = win || lose;
+    }
+
+    static bool ShowCondition(Label label, string? text)
+    {
+        var row = label.Node.Parent!;
+        label.Text = text ?? "";
+        row.IsActive = !string.IsNullOrEmpty(text);
+        return row.IsActive;
     }
 
     void ShowMissions(IQuestMission[] missions)

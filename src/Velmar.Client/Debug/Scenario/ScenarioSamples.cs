@@ -14,11 +14,17 @@ sealed class ScenarioSamples : ISampleSet
     public const string EveryCommand = "Scripts/tests/every_command";
     public const string Tavern = "Scripts/stories/quest_osric";
 
+    /// <summary>
+    /// By then each scene has faded in, shown where it is and written its first line, and waits for a tap. A script
+    /// fades and types in steps of its own rather than in tweens, so from outside the scene never looks at rest.
+    /// </summary>
+    const float FirstLineSeconds = 10;
+
     public IEnumerable<Sample> Samples =>
         [
-            new(nameof(SceneDefine.Scenario), () => Open(Watch)),
-            new("ScenarioEveryCommand", () => Open(EveryCommand)),
-            new("ScenarioTavern", () => Open(Tavern)),
+            new(nameof(SceneDefine.Scenario), () => Open(Watch)) { BestSeenAfter = FirstLineSeconds },
+            new("ScenarioEveryCommand", () => Open(EveryCommand)) { BestSeenAfter = FirstLineSeconds },
+            new("ScenarioTavern", () => Open(Tavern)) { BestSeenAfter = FirstLineSeconds },
         ];
 
     static async Task Open(string scriptPath)

@@ -30,6 +30,7 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
     readonly Subject<Unit> fromNextSubject = new();
     readonly Subject<Unit> showSubject = new();
     readonly Subject<Unit> refreshContents = new();
+    readonly Subject<UnitStatusModel> unitStatusUpdated = new();
     bool needBackSceneRefresh;
 
     /// <summary>By slot, what the saved card is worth there. The list's arrows compare with it.</summary>
@@ -74,6 +75,9 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
 
     /// <summary>Asks for everything to be shown again from the repository.</summary>
     public Observable<Unit> RefreshContents => refreshContents;
+
+    /// <summary>Fires after every recomputation of the unit with the edited cards.</summary>
+    public Observable<UnitStatusModel> UnitStatusUpdated => unitStatusUpdated;
 
     public ScenecardSortAndFilterModel ScenecardSortAndFilterModel => scenecardSortAndFilterModel;
 
@@ -279,6 +283,7 @@ public sealed class ScenecardEquipmentSceneModel : SceneModelBase
         var (totals, cards) = (repository.EquippedScenecardParameter, repository.FindEquippedSceneCards());
         RefreshPilotData();
         UnitStatusModel.UpdateAfterStatus(repository.UnitData);
+        unitStatusUpdated.OnNext(UnitStatusModel);
         StatusModel.SetData(totals);
         SideMenuModel.UpdateSideMenuContents(cards);
         UpdateActivatedSkillCardList(cards);

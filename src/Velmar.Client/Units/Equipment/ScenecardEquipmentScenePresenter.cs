@@ -60,6 +60,7 @@ sealed partial class ScenecardEquipmentScenePresenter : ScenePresenterBase<Scene
     public async Task OnPrepare(IAssetManager assetManager)
     {
         model.RefreshContents.Subscribe(_ => model.UpdateVariableContents().Forget()).AddTo(this);
+        model.UnitStatusUpdated.Subscribe(scenecardSideMenu.UpdateUnitStatus).AddTo(this);
         model
             .ScenecardSortAndFilterModel.OnExecuteSortAndFilterDialog.Subscribe(_ => model.UpdateScenecardList())
             .AddTo(this);

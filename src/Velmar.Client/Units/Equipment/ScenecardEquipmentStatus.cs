@@ -313,6 +313,9 @@ sealed class ScenecardEquipmentStatusItemModel(PassiveSkillParameter skill) : Sc
 {
     public PassiveSkillIconModel SkillIconModel { get; } = new(new(skill));
 
+    /// <summary>The skill's own picture. The row's icon draws the picture of the skill's first effect instead.</summary>
+    public string SkillIconImageName => skill.IconSpritePath;
+
     public string SkillLevelText => $"Lv.{skill.SkillLevel}";
 
     public string SkillDetailsText => skill.SkillComment ?? "";

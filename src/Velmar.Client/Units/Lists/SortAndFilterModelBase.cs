@@ -33,12 +33,15 @@ public abstract class SortAndFilterModelBase
     {
         assetManager = manager;
         disposable.Clear();
-        panelModel.OnClickSortButton.Subscribe(_ => ShowSortFilterDialog().Forget()).AddTo(disposable);
+        panelModel.OnClickSortButton.Subscribe(_ => ShowDialog().Forget()).AddTo(disposable);
         panelModel.OnClickOrderButton.Subscribe(_ => TurnRound().Forget()).AddTo(disposable);
     }
 
+    /// <summary>What the panel's sort button runs: the dialog road, under the name each list kind gives it.</summary>
+    protected abstract Task ShowDialog();
+
     /// <summary>The list changes as the dialog starts to close. The task ends once it has gone.</summary>
-    public async Task ShowSortFilterDialog()
+    protected async Task ChooseInDialog()
     {
         var dialog = new SortAndFilterDialogModel(sortKeySelectorModel, filterSelectorModel);
         dialog.OnCloseStart.Where(_ => !dialog.IsCancel).Take(1).Subscribe(_ => Apply().Forget());

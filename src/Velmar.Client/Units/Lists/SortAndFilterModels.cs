@@ -38,7 +38,13 @@ public sealed class ArvSortAndFilterModel(IconListModel list, SortAndFilterPanel
         panel,
         new ArvSortKeySelectorModel(),
         () => new ArvFilterSelectorModel(new FilterRepository(), sceneType)
-    );
+    )
+{
+    /// <summary>Opens the sort-and-filter dialog; the task ends once it has closed.</summary>
+    public Task ShowArvSortFilterDialog() => ChooseInDialog();
+
+    protected override Task ShowDialog() => ShowArvSortFilterDialog();
+}
 
 /// <summary>The sorting and filtering of a pilot list.</summary>
 public sealed class PilotSortAndFilterModel(
@@ -51,7 +57,13 @@ public sealed class PilotSortAndFilterModel(
         panel,
         new PilotSortKeySelectorModel(),
         () => new CharacterFilterSelectorModel(sceneType)
-    );
+    )
+{
+    /// <summary>Opens the sort-and-filter dialog; the task ends once it has closed.</summary>
+    public Task ShowSortFilterDialog() => ChooseInDialog();
+
+    protected override Task ShowDialog() => ShowSortFilterDialog();
+}
 
 /// <summary>The sorting and filtering of a scene-card list.</summary>
 public sealed class ScenecardSortAndFilterModel(
@@ -70,6 +82,11 @@ public sealed class ScenecardSortAndFilterModel(
 
     /// <summary>The list has been refreshed for a new choice or direction.</summary>
     public Observable<Unit> OnExecuteSortAndFilterDialog => onExecuteSortAndFilterDialog;
+
+    /// <summary>Opens the sort-and-filter dialog; the task ends once it has closed.</summary>
+    public Task ShowSortFilterDialog() => ChooseInDialog();
+
+    protected override Task ShowDialog() => ShowSortFilterDialog();
 
     public static SortKeySelectorModelBase CreateSortKeySelectorModel(SceneCardSceneType sceneType) =>
         sceneType switch

@@ -9,11 +9,20 @@ public sealed partial class UnitEditModel
     const int NoUnit = -1;
     const float ToastSeconds = 2;
 
+    readonly CompositeDisposable disposable = [];
+    readonly ReactiveProperty<IconModelBase?> arvIcon = new();
+    readonly ReactiveProperty<IconModelBase?> pilotIcon = new();
     readonly ReactiveProperty<Sprite?> arvImage = new();
     readonly ReactiveProperty<Sprite?> pilotImage = new();
     readonly ReactiveProperty<SkillIconModel?> normalSkillIconModel = new();
     readonly ReactiveProperty<SkillIconModel?> extraSkillIconModel = new();
     readonly Subject<SkillIconModel> viewSkillIconModel = new();
+
+    /// <summary>The slot's Arv, or none while the slot has no Arv. Holding it opens the Arv's details.</summary>
+    public ReadOnlyReactiveProperty<IconModelBase?> ArvIcon => arvIcon;
+
+    /// <summary>The slot's pilot, or none while the slot has no pilot. Holding it opens the pilot's details.</summary>
+    public ReadOnlyReactiveProperty<IconModelBase?> PilotIcon => pilotIcon;
 
     public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
 
@@ -115,7 +124,15 @@ public sealed partial class UnitEditModel
 
     async Task UpdateAfterStatus(DeckUnitData slot)
     {
+        disposable.Clear();
         ApplyOwnPassives(slot);
+        // The icons come first, so that whoever follows the slot finds them already in step with it.
+        arvIcon.Value = slot.ArvData.HasData
+            ? CreateUnitIcon(repository.ArvIconRepository, slot.ArvData.UniqueId, OpenArvDetail)
+            : null;
+        pilotIcon.Value = slot.PilotData.HasData
+            ? CreateUnitIcon(repository.PilotIconRepository, slot.PilotData.CharacterId, id => OpenPilotDetail((int)id))
+            : null;
         unitData.Value = slot;
         StatusListModel.UpdateAfterStatus(slot);
         ResetSelectedArv(GetUnitId(UnitType.Arv));
@@ -146,13 +163,21 @@ public sealed partial class UnitEditModel
             AssetManager.Load<Sprite>(path, sprite => image.Value = Slot == slot ? sprite : image.Value);
     }
 
+    IconModelBase CreateUnitIcon(IIconRepository icons, long id, Func<long, Task> openDetail)
+    {
+        var icon = icons.CreateIconModel(id);
+        icon.Prepare(AssetManager);
+        icon.OnLongTap.Subscribe(_ => openDetail(id).Forget()).AddTo(disposable);
+        return icon;
+    }
+
     SkillIconModel? CreateSkillIcon(CommandSkillData? skill)
     {
         if (skill is not { HasData: true } present)
             return null;
         var icon = new SkillIconModel(present, isEnabledPress: true);
         icon.Prepare(AssetManager);
-        icon.IsPress.Subscribe(_ => viewSkillIconModel.OnNext(icon));
+        icon.IsPress.Subscribe(_ => viewSkillIconModel.OnNext(icon)).AddTo(disposable);
         return icon;
     }
 }

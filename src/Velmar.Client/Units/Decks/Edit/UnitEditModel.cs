@@ -140,7 +140,11 @@ public sealed partial class UnitEditModel
         assetManager.Load<Sprite>(SideMenuBackgroundPath, sprite => SideMenuBackground = sprite);
     }
 
-    public void Destroy() => unitEditDisposable.Dispose();
+    public void Destroy()
+    {
+        disposable.Dispose();
+        unitEditDisposable.Dispose();
+    }
 
     public void ChangeView(UnitType type)
     {

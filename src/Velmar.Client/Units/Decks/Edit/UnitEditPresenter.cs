@@ -49,6 +49,8 @@ public sealed partial class UnitEditPresenter : RectComponent
     Tween? sequence;
     readonly DungeonDeckLimitPresenter dungeonDeckLimitPresenter;
     readonly UnitSideMenuPresenter unitSideMenuPresenter;
+    readonly SerialDisposable arvIconDisposable = new();
+    readonly SerialDisposable pilotIconDisposable = new();
     UnitEditModel? model;
     UnitStatusModel? unitStatusModel;
     bool isCanOpenDetailDialog = true;
@@ -84,6 +86,14 @@ public sealed partial class UnitEditPresenter : RectComponent
         }
         BindButtons(editor);
 
+        editor
+            .ArvIcon.Subscribe(icon => ShowIcon(UnitType.Arv, icon, arvIconDisposable, arvPortrait, editArvPortrait))
+            .AddTo(this);
+        editor
+            .PilotIcon.Subscribe(icon =>
+                ShowIcon(UnitType.Pilot, icon, pilotIconDisposable, pilotPortrait, editPilotPortrait)
+            )
+            .AddTo(this);
         editor.ArvImage.Subscribe(image => arvPortrait.Picture = editArvPortrait.Picture = image).AddTo(this);
         editor.PilotImage.Subscribe(image => pilotPortrait.Picture = editPilotPortrait.Picture = image).AddTo(this);
         editor.NormalSkillIconModel.Subscribe(icon => ShowSkill(normalSkillIcon, icon)).AddTo(this);
@@ -151,6 +161,8 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     protected override void OnDestroy()
     {
+        arvIconDisposable.Dispose();
+        pilotIconDisposable.Dispose();
         sequence?.Kill();
         model?.Destroy();
     }
@@ -179,22 +191,23 @@ public sealed partial class UnitEditPresenter : RectComponent
 
     void BindButtons(UnitEditModel editor)
     {
-        Bind(
-            UnitType.Arv,
-            showArvButton,
-            editArvButton,
-            arvPortrait.Button,
-            editArvPortrait.Button,
-            changeArvButton.Button
-        );
-        Bind(
-            UnitType.Pilot,
-            showPilotButton,
-            editPilotButton,
-            pilotPortrait.Button,
-            editPilotPortrait.Button,
-            changePilotButton.Button
-        );
+        Bind(UnitType.Arv, showArvButton, editArvButton, changeArvButton.Button);
+        Bind(UnitType.Pilot, showPilotButton, editPilotButton, changePilotButton.Button);
+        foreach (var portrait in new[] { arvPortrait, editArvPortrait, pilotPortrait, editPilotPortrait })
+        {
+            // A unit's own icon takes the touch; the empty place asks for a unit at once.
+            portrait.Button.OnClick.Subscribe(
+                this,
+                () =>
+                {
+                    if (portrait.Icon is { } icon)
+                        icon.Click();
+                    else
+                        EditUnit(portrait.Type);
+                }
+            );
+            portrait.Button.OnLongTap.Subscribe(this, () => portrait.Icon?.LongTap());
+        }
         unequipButton.OnClick.Subscribe(this, () => editor.Unequip(editor.ViewType.CurrentValue).Forget());
         selectClear.OnClick.Subscribe(this, () => editor.Unequip(UnitType.All).Forget());
         Observable
@@ -211,18 +224,23 @@ public sealed partial class UnitEditPresenter : RectComponent
         void Bind(UnitType type, ButtonComponent details, params ButtonComponent[] choosers)
         {
             details.OnClick.Subscribe(this, () => editor.OpenDetail(type, editor.GetUnitId(type)).Forget());
-            choosers
-                .Select(button => button.OnClick)
-                .Merge()
-                .Subscribe(
-                    this,
-                    () =>
-                    {
-                        editor.SwitchEditMode(true);
-                        editor.ChangeView(type);
-                    }
-                );
+            choosers.Select(button => button.OnClick).Merge().Subscribe(this, () => EditUnit(type));
         }
+    }
+
+    /// <summary>Opens the list of that kind of unit.</summary>
+    void EditUnit(UnitType type)
+    {
+        Model.SwitchEditMode(true);
+        Model.ChangeView(type);
+    }
+
+    /// <summary>Shows the slot's unit in its places; a tap on it opens its list.</summary>
+    void ShowIcon(UnitType type, IconModelBase? icon, SerialDisposable clicks, params UnitPortrait[] portraits)
+    {
+        foreach (var portrait in portraits)
+            portrait.Icon = icon;
+        clicks.Disposable = icon?.OnClick.Subscribe(_ => EditUnit(type));
     }
 
     void ShowSlot(DeckUnitData slot)

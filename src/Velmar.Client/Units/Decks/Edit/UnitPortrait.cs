@@ -75,9 +75,23 @@ sealed class UnitPortrait : RectComponent
         Node.Name = $"{type}Portrait";
         (Button, button.TweenScale) = (button, 0.99f);
         button.SetColorChange(false);
+        button.SetLongTapEnabled(true);
     }
 
     public ButtonComponent Button { get; }
+
+    public UnitType Type => type;
+
+    /// <summary>The unit in the place, or none: then the place stands empty, asking for one.</summary>
+    public IconModelBase? Icon
+    {
+        get;
+        set
+        {
+            field = value;
+            (filled.IsActive, vacant.IsActive) = (value is not null, value is null);
+        }
+    }
 
     public Sprite? Picture
     {
@@ -94,8 +108,7 @@ sealed class UnitPortrait : RectComponent
     public void Show(DeckUnitData slot, bool isUsed)
     {
         var (arv, pilot) = (slot.Arv, slot.Pilot);
-        filled.IsActive = type == UnitType.Arv ? arv is not null : pilot is not null;
-        (vacant.IsActive, usedLabel.IsActive) = (!filled.IsActive, isUsed);
+        usedLabel.IsActive = isUsed;
         frameIcon.Node.IsActive = type == UnitType.Arv;
         var attribute = (AttributeType?)arv?.AttributeType ?? AttributeType.Gray;
         backdrop.Color = SpriteTables.Attribute.GetBundleData(attribute).DeckAttributeBgColor;

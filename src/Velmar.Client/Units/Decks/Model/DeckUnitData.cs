@@ -42,6 +42,12 @@ public sealed class DeckUnitData : IDeckSlot
 
     public int CriticalDamageRatio { get; private set; }
 
+    /// <summary>Always 0: no deck passive or card raises the chance of a debuff landing.</summary>
+    public int DebuffHitRate { get; }
+
+    /// <summary>Always 0: no deck passive or card raises the resistance to debuffs.</summary>
+    public int DebuffResistance { get; }
+
     public int BlowPower { get; private set; }
 
     public int SlashPower { get; private set; }

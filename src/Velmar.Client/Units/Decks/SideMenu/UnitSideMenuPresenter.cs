@@ -21,6 +21,7 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     bool isFirstRunArv = true;
     bool isFirstRunPilot = true;
     UnitEditModel? editor;
+    DeckUnitData? baseData;
 
     SideMenuStatsModel Stats => stats.Model;
 
@@ -29,7 +30,7 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     {
         bindings.Clear();
         editor = model;
-        var slot = model.UnitData.CurrentValue;
+        var slot = baseData = model.UnitData.CurrentValue;
         (isBaseArvSet, isBasePilotSet) = (slot.ArvData.HasData, slot.PilotData.HasData);
         background.Sprite = model.SideMenuBackground;
         unitStatus.UpdateContent(statusModel);
@@ -57,6 +58,16 @@ public sealed partial class UnitSideMenuPresenter : RectComponent
     {
         (isArvInitialized, isPilotInitialized, isSharedInitialized) = (false, false, false);
         (isFirstRunArv, isFirstRunPilot) = (true, true);
+    }
+
+    /// <summary>Shows a slot in the menu's status panel, in the plain layout, against the slot the menu was bound with.</summary>
+    public void RefreshUnitStatus(DeckUnitData slot)
+    {
+        // The panel takes the colour of the slot's own Arv; grey is for a slot without one.
+        var status = new UnitStatusModel(slot, AttributeType.Gray, UnitStatusModel.EUnitStatusType.Standard);
+        status.AddBaseData(baseData ?? slot);
+        unitStatus.UpdateContent(status);
+        status.Prepare();
     }
 
     /// <summary>Rebuilds the page of passive skills for a slot.</summary>

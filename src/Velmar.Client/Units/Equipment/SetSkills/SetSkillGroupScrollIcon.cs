@@ -59,40 +59,20 @@ public sealed class SetSkillGroupScrollIconPresenter : ScrollItemPresenterBase
     const string Background = "button_c1";
 
     readonly CompositeDisposable bindings = [];
-    readonly Decks.PassiveSkillIconPresenter skillIcon;
+    readonly PassiveSkillRow passiveSkillRow;
     readonly Label seriesName;
-    readonly Label skillName;
-    readonly Label skillLevel;
-    readonly Label activeStatus;
-    readonly CanvasGroup skillRow;
     readonly AtlasImage background;
-    readonly ButtonComponent seriesNameButton;
     readonly ButtonComponent searchButton;
     readonly ButtonComponent cancelSearchButton;
 
-    public SetSkillGroupScrollIconPresenter() =>
+    public SetSkillGroupScrollIconPresenter()
+    {
+        passiveSkillRow = new(Line(out seriesName, TextLook.Strong));
         Build(
             Box(
                 AtlasSprite(out background, fit: ImageFit.Sliced).Fill(),
                 Row(
-                        Row(
-                                Embed(out skillIcon),
-                                Column(
-                                        Line(out seriesName, TextLook.Strong),
-                                        Row(
-                                                Line(out skillName, TextLook.Caption),
-                                                Line(out skillLevel, TextLook.Caption with { Color = Theme.Green })
-                                            )
-                                            .Gap(12)
-                                    )
-                                    .Aligned(Anchor.Left)
-                                    .Grow()
-                                    .Pressable(out seriesNameButton),
-                                Line(out activeStatus, TextLook.SmallButton)
-                            )
-                            .Gap(12)
-                            .With(out skillRow)
-                            .Grow(),
+                        passiveSkillRow.Node.Named(nameof(passiveSkillRow)).Grow(),
                         SmallButton(out searchButton, TextOf<DeckText>("FindSeries")).Size(width: 150),
                         SmallButton(out cancelSearchButton, TextOf<DeckText>("StopFinding")).Size(width: 150)
                     )
@@ -101,26 +81,22 @@ public sealed class SetSkillGroupScrollIconPresenter : ScrollItemPresenterBase
                     .Fill()
             )
         );
+    }
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
         var row = (SetSkillGroupScrollIconModel)model;
-        skillIcon.UpdateContent(row.PassiveSkillIconModel);
         seriesName.Text = row.SeriesName;
         background.SetSprite(row.IsRare ? RareBackground : Background);
-        skillName.Text = row.PassiveSkillIconModel.IconData!.SkillName;
-        SetPassiveSkillLevelString(row.PassiveSkillLevel);
-        (activeStatus.Text, activeStatus.Color, skillRow.Alpha) = row.IsSkillActive
-            ? (GetText<DeckText>("SetSkillActiveLabel"), Theme.Green, 1)
-            : (string.Format(GetText<DeckText>("SetSkillInactiveLabel"), row.RequiredSetSkillsCount), Theme.Text, 0.5f);
+        passiveSkillRow.Show(row);
 
         bindings.Clear();
         row.IsSearchActive.Subscribe(isOffered =>
                 (searchButton.Node.IsActive, cancelSearchButton.Node.IsActive) = (isOffered, !isOffered)
             )
             .AddTo(bindings);
-        seriesNameButton
-            .OnClick.Merge(skillIcon.Button.OnClick)
+        passiveSkillRow
+            .SeriesNameButton.OnClick.Merge(passiveSkillRow.SkillIconButton.OnClick)
             .Subscribe(_ => row.OnSeriesNameClick())
             .AddTo(bindings);
         searchButton.OnClick.Subscribe(_ => row.OnSearchSeriesIdClick()).AddTo(bindings);
@@ -129,5 +105,56 @@ public sealed class SetSkillGroupScrollIconPresenter : ScrollItemPresenterBase
 
     protected override void OnDestroy() => bindings.Dispose();
 
-    void SetPassiveSkillLevelString(int level) => skillLevel.Text = $"<size=18>Lv.</size>{level}";
+    /// <summary>The series' set skill: its icon, name and level, and whether it is on. It dims as one while off.</summary>
+    public sealed class PassiveSkillRow : RectComponent
+    {
+        readonly Decks.PassiveSkillIconPresenter skillIcon;
+        readonly Label skillName;
+        readonly Label skillLevel;
+        readonly Label activeStatus;
+        readonly ButtonComponent seriesNameButton;
+        readonly CanvasGroup skillRowObject;
+
+        /// <param name="title">Stands over the skill's name, and takes the same taps.</param>
+        public PassiveSkillRow(RectNode title) =>
+            Build(
+                Row(
+                        Embed(out skillIcon),
+                        Column(
+                                title,
+                                Row(
+                                        Line(out skillName, TextLook.Caption),
+                                        Line(out skillLevel, TextLook.Caption with { Color = Theme.Green })
+                                    )
+                                    .Gap(12)
+                            )
+                            .Aligned(Anchor.Left)
+                            .Grow()
+                            .Pressable(out seriesNameButton),
+                        Line(out activeStatus, TextLook.SmallButton)
+                    )
+                    .Gap(12)
+                    .With(out skillRowObject)
+            );
+
+        public ButtonComponent SkillIconButton => skillIcon.Button;
+
+        public ButtonComponent SeriesNameButton => seriesNameButton;
+
+        public void Show(SetSkillGroupScrollIconModel row)
+        {
+            skillIcon.UpdateContent(row.PassiveSkillIconModel);
+            skillName.Text = row.PassiveSkillIconModel.IconData!.SkillName;
+            SetPassiveSkillLevelString(row.PassiveSkillLevel);
+            (activeStatus.Text, activeStatus.Color, skillRowObject.Alpha) = row.IsSkillActive
+                ? (GetText<DeckText>("SetSkillActiveLabel"), Theme.Green, 1)
+                : (
+                    string.Format(GetText<DeckText>("SetSkillInactiveLabel"), row.RequiredSetSkillsCount),
+                    Theme.Text,
+                    0.5f
+                );
+        }
+
+        void SetPassiveSkillLevelString(int level) => skillLevel.Text = $"<size=18>Lv.</size>{level}";
+    }
 }

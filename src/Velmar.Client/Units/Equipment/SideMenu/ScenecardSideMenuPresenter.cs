@@ -49,10 +49,13 @@ sealed class ScenecardSideMenuPresenter : RectComponent
     /// <summary>Behind the drawer; the screen gives it its picture once that has arrived.</summary>
     public Image Background { get; }
 
+    /// <summary>Draws the status page's unit panel from this status.</summary>
+    public void UpdateUnitStatus(UnitStatusModel status) => unitStatusPresenter.UpdateContent(status);
+
     public void Run(ScenecardEquipmentSceneModel model)
     {
         unitStatusPresenter.IsPowerOnly = true;
-        unitStatusPresenter.UpdateContent(model.UnitStatusModel);
+        UpdateUnitStatus(model.UnitStatusModel);
         pilotStatusPresenter.Initialize(model.SideMenuModel.PilotStatus);
         var skills = new ScenecardSideMenuSkillModel(model.ScenecardEquipmentRepository.UnitData);
         skills.UpdateEquippedSceneCards(model.SideMenuModel.EquippedSceneCards.CurrentValue);
