@@ -217,6 +217,9 @@ sealed class GameCost : IMeasurement
         for (var count = 1; count <= Trips; count++)
         {
             player.Play(() => { }, steps);
+            // The holes that large arrays leave between them otherwise keep a varying part of the managed heap
+            // committed, which moved the process's memory by several megabytes from one trip to the next.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();

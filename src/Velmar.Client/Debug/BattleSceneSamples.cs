@@ -7,7 +7,9 @@ namespace Velmar.Debugging;
 
 /// <summary>
 /// Whole battles on the battle screen: on auto against the strong enemies of the sample world, a boss with a volley
-/// gunner at its side, then a Qorv; against two Qorvs, one with drones and one with parts; and by hand, three waves of the Outer Wall's raiders and gunners.
+/// gunner at its side, then a Qorv; against two Qorvs, one with drones and one with parts; by hand, three waves of the
+/// Outer Wall's raiders and gunners; and by hand, a swift unit that strikes twice in a turn against foes that strike
+/// back with their skills.
 /// </summary>
 sealed class BattleSceneSamples : ISampleSet
 {
@@ -31,6 +33,18 @@ sealed class BattleSceneSamples : ISampleSet
     const int Raider = 2010103;
     const int Gunner = 2010203;
 
+    /// <summary>A fast machine whose third link skill lets it strike again at a slower foe, and a pilot for it.</summary>
+    const int Swift = 10102;
+    const int SwiftPilot = 1001001;
+
+    /// <summary>
+    /// A raider that the swift unit outpaces by half; a cutthroat, faster than any player, whose skill cuts up close;
+    /// and a warden boss, whose strongest attack fires from afar.
+    /// </summary>
+    const int SeasonedRaider = 2010120;
+    const int VeteranCutthroat = 2010260;
+    const int WardenBoss = 12020140;
+
     /// <summary>The battlefield and the music of the Outer Wall's last stage.</summary>
     const int OuterWall = 103;
 
@@ -39,6 +53,7 @@ sealed class BattleSceneSamples : ISampleSet
             new("StrongFoesBattle", () => Show(StrongFoes, auto: true)) { BestSeenAfter = 8 },
             new("HandFoughtBattle", () => Show(HandFought, auto: false)) { BestSeenAfter = 8 },
             new("QorvsBattle", () => Show(Qorvs, auto: true)) { BestSeenAfter = 8 },
+            new("ReActionBattle", () => Show(ReAction, auto: false, fullGauges: false)) { BestSeenAfter = 8 },
         ];
 
     static EnemyMaster Enemy(int id) => DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
@@ -78,7 +93,23 @@ sealed class BattleSceneSamples : ISampleSet
             EnemyWaves = [SampleBattles.Wave(1, [Enemy(Broodspire)]), SampleBattles.Wave(2, [Enemy(Qorv)])],
         };
 
-    static async Task Show(Func<RuntimeBattleSceneData> create, bool auto)
+    /// <summary>
+    /// By hand: a swift unit at its full link level makes a plain attack and, faster by half than its foe, strikes
+    /// again at once; a cutthroat and a boss that outlast a few blows use their skills on the players, up close and
+    /// from afar.
+    /// </summary>
+    static RuntimeBattleSceneData ReAction() =>
+        new(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
+        {
+            PlayerUnits =
+            [
+                SampleBattles.Unit(Swift, SwiftPilot, new(Level: 40, LinkSystemLevel: 3)),
+                .. SampleBattles.Deck(Seed, level: 12).Take(2),
+            ],
+            EnemyWaves = [SampleBattles.Wave(1, [Enemy(SeasonedRaider), Enemy(VeteranCutthroat), Enemy(WardenBoss)])],
+        };
+
+    static async Task Show(Func<RuntimeBattleSceneData> create, bool auto, bool fullGauges = true)
     {
         await Sample.SetStage();
         var data = create();
@@ -92,7 +123,7 @@ sealed class BattleSceneSamples : ISampleSet
         await scene.Prepare(SceneDefine.Battle);
         var locator = scene.battleLocator;
         locator.BattleContext!.SetAutoMode(auto);
-        if (!auto)
+        if (!auto && fullGauges)
             foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => unit.Position.IsPlayer()))
                 unit.RageState.AffectDirectRageValue(FullGauge, locator);
         scene.OnScene();

@@ -82,6 +82,14 @@ public static class SampleBattles
         return [.. deck.Select(unit => Unit(unit.Arv, unit.Pilot, default))];
     }
 
+    /// <summary>One sample machine and pilot, both raised as the growth says: their link skills come with its link level.</summary>
+    internal static IBattleUnit Unit(int arvId, int characterId, UnitGrowth growth) =>
+        Unit(
+            new ArvParameterFactory().Create(arvId, growth),
+            new PilotParameterFactory().Create(characterId, growth),
+            default
+        );
+
     static ArvBattleUnit Unit(ArvParameter arv, PilotParameter pilot, PassiveUpParameter startUp)
     {
         var row = arv.ArvParamMaster;

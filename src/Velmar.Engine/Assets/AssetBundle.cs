@@ -75,6 +75,45 @@ public sealed class AssetBundle
         };
     }
 
+    /// <summary>
+    /// Decodes the assets on the background's workers, all but those of kinds that only the main thread may decode, so
+    /// that loading them later takes no time. One that fails to decode is left for its load to report.
+    /// </summary>
+    public async Task DecodeAhead(IEnumerable<string> paths)
+    {
+        ObjectDisposedException.ThrowIf(IsUnloaded, this);
+        StoredAsset[] due =
+        [
+            .. paths
+                .Distinct()
+                .Where(path => !decoded.ContainsKey(path))
+                .Select(stored.GetValueOrDefault)
+                .OfType<StoredAsset>()
+                .Where(asset => AssetKinds.DecodesAnywhere(asset.Kind)),
+        ];
+        var results = await Task.WhenAll(due.Select(asset => Background.RunOnWorkers(() => TryDecode(asset))));
+        foreach (var (asset, result) in due.Zip(results))
+        {
+            // A load on the main thread may have come first, or the bundle gone meanwhile.
+            if (IsUnloaded || decoded.ContainsKey(asset.Path))
+                ResourcesOf(result)?.Dispose();
+            else if (result is not null)
+                decoded[asset.Path] = result;
+        }
+    }
+
+    static object? TryDecode(StoredAsset asset)
+    {
+        try
+        {
+            return AssetKinds.Decode(asset);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Disposes everything that was loaded from this bundle.</summary>
     public void Unload()
     {
@@ -93,7 +132,7 @@ public sealed class AssetBundle
             select bundle.Load<SceneTemplate>(asset.Path)
         ).LastOrDefault(scene => scene is not null);
 
-    static IDisposable? ResourcesOf(object asset) =>
+    static IDisposable? ResourcesOf(object? asset) =>
         asset switch
         {
             Sprite sprite => sprite.Texture,

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Velmar.Engine;
 
@@ -49,6 +50,47 @@ public static class AssetJson
             if (reader.TokenType == JsonTokenType.PropertyName && reader.ValueTextEquals(LinkKey) && reader.Read())
                 paths.Add(reader.GetString()!);
         return [.. paths];
+    }
+
+    /// <summary>
+    /// Works out how timelines, effects and skeletons are read, which their first reads would otherwise do, and their
+    /// members' and the members of every family, as they come.
+    /// </summary>
+    internal static void Prepare()
+    {
+        HashSet<Type> seen = [];
+        Prepare(typeof(Timeline), seen);
+        foreach (var member in familyMembers.Entries.Values)
+            Prepare(member, seen);
+    }
+
+    static void Prepare(Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type) || type.IsAbstract || type.IsInterface || type.ContainsGenericParameters)
+            return;
+        JsonTypeInfo info;
+        try
+        {
+            info = options.GetTypeInfo(type);
+        }
+        catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return; // Nothing stores it; a read of it will say so.
+        }
+        foreach (var property in info.Properties)
+            Prepare(property.PropertyType, seen);
+        foreach (var inner in (Type?[])[info.ElementType, info.KeyType, StoredFormOf(info.Converter)])
+            if (inner is not null)
+                Prepare(inner, seen);
+    }
+
+    /// <summary>What one of the converters here stores a value as, which is read in its place.</summary>
+    static Type? StoredFormOf(JsonConverter converter)
+    {
+        for (var type = converter.GetType(); type is not null; type = type.BaseType)
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(StoredAs<,>))
+                return type.GenericTypeArguments[1];
+        return null;
     }
 
     static bool IsInFamily(Type type) => type.IsDefined(typeof(StoredFamilyAttribute), inherit: true);

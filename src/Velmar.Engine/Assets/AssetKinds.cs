@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 
 namespace Velmar.Engine;
 
@@ -35,8 +36,46 @@ public static class AssetKinds
         [Skeleton] = Engine.Skeleton.Decode,
     };
 
-    /// <summary>Adds a kind that the engine does not know by itself.</summary>
-    public static void Register(string kind, Func<StoredAsset, object> decode) => decoders[kind] = decode;
+    /// <summary>
+    /// The kinds whose decoders touch no engine state, so that any thread may run them: their pictures and meshes reach
+    /// GL only when they are first drawn, and their links to other assets are followed only when they are used.
+    /// </summary>
+    static ImmutableHashSet<string> decodedAnywhere =
+    [
+        Text,
+        Data,
+        Sprite,
+        Model,
+        Atlas,
+        Clip,
+        Timeline,
+        Effect,
+        Skeleton,
+    ];
+
+    /// <summary>Adds a kind that the engine does not know by itself, which is decoded on the main thread.</summary>
+    public static void Register(string kind, Func<StoredAsset, object> decode)
+    {
+        decoders[kind] = decode;
+        ImmutableInterlocked.Update(ref decodedAnywhere, kinds => kinds.Remove(kind));
+    }
+
+    /// <summary>Whether the kind of asset may be decoded off the main thread.</summary>
+    public static bool DecodesAnywhere(string kind) => decodedAnywhere.Contains(kind);
+
+    /// <summary>
+    /// Works out on a worker how the stored forms of data, timelines and effects are read. Each first read of a kind
+    /// would otherwise do it, on the main thread, on its way into a screen; done once here it is kept.
+    /// </summary>
+    public static void PrepareAhead() =>
+        Workers
+            .Run(() =>
+            {
+                DataAssets.Prepare();
+                AssetJson.Prepare();
+                return true;
+            })
+            .Forget();
 
     /// <exception cref="InvalidDataException">The asset is damaged, or of no known kind.</exception>
     public static object Decode(StoredAsset stored)

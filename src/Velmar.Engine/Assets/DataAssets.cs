@@ -25,6 +25,14 @@ public static class DataAssets
         return json.ToJsonString();
     }
 
+    /// <inheritdoc cref="FieldJson.Prepare"/>
+    internal static void Prepare()
+    {
+        HashSet<Type> seen = [];
+        foreach (var type in classes.Entries.Values)
+            FieldJson.Prepare(type, seen);
+    }
+
     public static object Read(string json)
     {
         using var document = JsonDocument.Parse(json);

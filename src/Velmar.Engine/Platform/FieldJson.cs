@@ -176,6 +176,46 @@ public static class FieldJson
         return record;
     }
 
+    /// <summary>
+    /// Works out how the type and the types of its fields are read, which their first read would otherwise do, and
+    /// reads a plain value of each kind of scalar among them once.
+    /// </summary>
+    internal static void Prepare(Type type, HashSet<Type> seen)
+    {
+        if (!seen.Add(type))
+            return;
+        if (type == typeof(string) || IsScalar(type))
+        {
+            var sample =
+                type == typeof(string) || type == typeof(char) ? "\"a\""
+                : type == typeof(bool) ? "false"
+                : "0";
+            try
+            {
+                JsonSerializer.Deserialize(sample, type, scalars);
+            }
+            catch (Exception error) when (error is JsonException or NotSupportedException)
+            {
+                // Nothing reads such a scalar from a plain value; a read of it will say so.
+            }
+        }
+        else if (ElementType(type) is { } elementType)
+            Prepare(elementType, seen);
+        else if (IsFamily(type))
+            foreach (var member in familyMembers.Entries.Values.Where(member => member.IsAssignableTo(type)))
+                Prepare(member, seen);
+        else if (!type.IsAbstract && !type.IsInterface && LinkedType(type) is null)
+            try
+            {
+                foreach (var (_, field) in Layout(type))
+                    Prepare(field.FieldType, seen);
+            }
+            catch (NotSupportedException)
+            {
+                // As above.
+            }
+    }
+
     static void Expect(JsonElement json, JsonValueKind kind, Type type)
     {
         if (json.ValueKind != kind)

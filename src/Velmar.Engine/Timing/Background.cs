@@ -24,6 +24,12 @@ public static class Background
 
     public static async Task<T> Run<T>(Func<Task<T>> work) => await await Track(Task.Run(work));
 
+    /// <summary>
+    /// Heavy work that comes in batches, such as decoding: it waits its turn on a small fixed set of threads, so that a
+    /// large batch neither adds threads nor holds more than a few pieces in the making at once.
+    /// </summary>
+    public static async Task<T> RunOnWorkers<T>(Func<T> work) => await await Track(Workers.Run(work));
+
     internal static void Deliver()
     {
         var (due, kept) = (jobs.Count, 0);

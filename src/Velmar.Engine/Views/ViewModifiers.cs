@@ -65,6 +65,9 @@ public static class ViewModifiers
             return node;
         }
 
+        /// <summary>Lays a row out from its right end, or a column from its bottom: the first child goes last.</summary>
+        public RectNode Reversed() => node.Set<LinearLayout>(line => line.Reversed = true);
+
         public RectNode Padded(Insets padding) => node.Set<LayoutGroup>(group => group.Padding = padding);
 
         /// <summary>Where a group gathers its children, or a label its text.</summary>

@@ -160,4 +160,40 @@ public class RosterTests
             battle.Locator.CharacterManager.LoadPlayer(EUnitPosition.Player1, 0)
         );
     }
+
+    /// <summary>An enemy whose model stands on a place of its own, turned as the field's places are.</summary>
+    sealed class PlacedUnit : ArvBattleUnit
+    {
+        public readonly Node Place = new("Place") { LocalEulerAngles = new(0, 244, 0) };
+
+        public override ArvInstanceData Instantiate(
+            BattleLocator locator,
+            EUnitPosition position,
+            Node? parent,
+            IBattleAssetAgent? assetAgent
+        )
+        {
+            instantiatedPosition = position;
+            SetupMasterData();
+            return new(position, this, Place.AddChild(new Node("Model")), null, null, null);
+        }
+    }
+
+    [Fact]
+    public void An_enemy_turned_toward_a_foe_turns_back_across_the_field_not_to_the_worlds_axis()
+    {
+        var enemy = new PlacedUnit
+        {
+            parameters = new() { Hp = 10000, Agility = 1000 },
+        };
+        var battle = new BattleFixture([TestUnit.With()], [enemy]);
+        var model = battle[EUnitPosition.Enemy1].InstanceObject!;
+        model.LocalEulerAngles = new(0, 40, 0);
+
+        battle.Locator.CharacterManager.ResetEnemiesFacingTarget();
+
+        var facing = Vector3.Transform(Vector3.UnitZ, model.Rotation);
+        var across = Vector3.Transform(Vector3.UnitZ, enemy.Place.Rotation);
+        Assert.True(Vector3.Distance(across, facing) < 1e-4f, $"faces {facing}, not {across}");
+    }
 }

@@ -62,6 +62,32 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void Decoding_ahead_keeps_what_loads_give_and_leaves_a_damaged_asset_to_fail_as_it_loads()
+    {
+        using var picture = Picture.Generate("dot", 2, 2, (_, _) => Color.White);
+        var sheet = new SpriteSheet(picture.ToPng(), [new("dot", new(0, 0, 2, 2), default, 2)]);
+        var bundle = AssetBundle.FromBytes(
+            AssetBundle.Pack(
+                new("Sprites/Dot", AssetKinds.Sprite, sheet.Encode()),
+                new("Sprites/Blot", AssetKinds.Sprite, Encoding.UTF8.GetBytes("no picture")),
+                new("Sprites/Ring", AssetKinds.Sprite, sheet.Encode()),
+                ViewRegistry.Require("Views/Lamp").Describe()
+            )
+        );
+        // A load on the main thread that comes first keeps its own copy: the one decoded ahead is let go.
+        var first = bundle.Load<Sprite>("Sprites/Ring")!;
+        game.Run(bundle.DecodeAhead(["Sprites/Dot", "Sprites/Blot", "Sprites/Ring", "Views/Lamp", "Sprites/None"]));
+
+        Assert.Same(first, bundle.Load<Sprite>("Sprites/Ring"));
+        Assert.Equal(new Vector2(2, 2), bundle.Load<Sprite>("Sprites/Dot")!.Texture.Size);
+        Assert.Contains(
+            "Sprites/Blot",
+            Assert.Throws<InvalidDataException>(() => bundle.Load<Sprite>("Sprites/Blot")).Message
+        );
+        Assert.NotNull(bundle.Load<Lamp>("Views/Lamp"));
+    }
+
+    [Fact]
     public void A_view_loaded_as_a_component_stays_inert_and_gives_live_copies()
     {
         var prototype = Open(ViewRegistry.Require("Views/Lamp").Describe()).Load<Lamp>("Views/Lamp")!;

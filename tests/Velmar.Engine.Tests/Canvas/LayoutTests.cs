@@ -60,6 +60,24 @@ public class LayoutTests
     }
 
     [Fact]
+    public void AReversedRowPutsItsFirstChildAtTheFarEndAndKeepsItsAlignment()
+    {
+        using var game = new TestGame();
+        game.Show(
+            Row(Box().Size(50, 20).As(out var first), Box().Size(30, 20).As(out var second))
+                .Gap(10)
+                .Reversed()
+                .Size(200, 20)
+                .At(Anchor.BottomLeft)
+                .As(out var row)
+        );
+        Assert.Equal([new(40, 0, 50, 20), new Rect(0, 0, 30, 20)], [first.ScreenRect, second.ScreenRect]);
+        row.Get<LinearLayout>()!.Reversed = false;
+        game.Step();
+        Assert.Equal([new(0, 0, 50, 20), new Rect(60, 0, 30, 20)], [first.ScreenRect, second.ScreenRect]);
+    }
+
+    [Fact]
     public void NestedGroupsHugWrappedTextAndShrinkAgain()
     {
         using var game = new TestGame();

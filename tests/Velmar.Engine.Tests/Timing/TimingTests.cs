@@ -68,13 +68,24 @@ public class TimingTests
     {
         using var game = new TestGame();
         var thread = Environment.CurrentManagedThreadId;
-        game.Run(Task.WhenAll(Work("slow", 50), Work("fast", 0)));
-        Assert.Equal(["slow 1 True", "fast 1 True"], calls);
+        game.Run(Task.WhenAll(Work("slow", 50), Work("fast", 0), OnWorkers("decoded", 30)));
+        Assert.Equal(["slow 1 True", "fast 1 True", "decoded 1 True off"], calls);
 
         async Task Work(string name, int milliseconds)
         {
             await Background.Run(() => Thread.Sleep(milliseconds));
             calls.Add($"{name} {Time.FrameCount} {Environment.CurrentManagedThreadId == thread}");
+        }
+
+        async Task OnWorkers(string name, int milliseconds)
+        {
+            var worker = await Background.RunOnWorkers(() =>
+            {
+                Thread.Sleep(milliseconds);
+                return Environment.CurrentManagedThreadId;
+            });
+            var where = worker == thread ? "on" : "off";
+            calls.Add($"{name} {Time.FrameCount} {Environment.CurrentManagedThreadId == thread} {where}");
         }
     }
 

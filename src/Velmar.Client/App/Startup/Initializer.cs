@@ -103,6 +103,7 @@ public static class Initializer
     {
         var assetManager = AssetManagerUtility.CreateAssetManager();
         InitializeShader(assetManager);
+        AssetKinds.PrepareAhead();
         if (TutorialManager.IsNotNull && TutorialManager.Instance.IsEndOpeningTutorial)
         {
             foreach (var path in TransitionManager.GetScenePaths().Where(assetManager.ExistsInCatalog))

@@ -74,6 +74,8 @@ public partial class RuntimeAssetManager
                 // A newer catalog may have come meanwhile; these are the items whose files were fetched.
                 var items = files.ToDictionary(item => item.LoadPath);
                 await DeliverScenes(batch.Scenes, items, timer);
+                await DecodeAhead(batch.Assets, items);
+                AbandonIfDisposed();
                 DeliverAssets(batch.Assets, items, timer);
                 DeliverRawAssets(batch.RawAssets, items, timer);
             }
@@ -212,6 +214,19 @@ public partial class RuntimeAssetManager
             order.OnSceneLoaded(scene);
         timer.FinishSceneOrder();
     }
+
+    /// <summary>
+    /// The assets of a batch of several are decoded on the background's workers, which leaves their delivery little
+    /// to do on the main thread; a single one is decoded as it is delivered.
+    /// </summary>
+    Task DecodeAhead(List<IAssetBundleOrder> assetOrders, Dictionary<string, CatalogItem> items) =>
+        assetOrders.Count < 2
+            ? Task.CompletedTask
+            : Task.WhenAll(
+                assetOrders
+                    .GroupBy(order => assetBundleCache.Get(order.LoadPath))
+                    .Select(orders => orders.Key.DecodeAhead(orders.Select(order => items[order.LoadPath].AssetPath)))
+            );
 
     void DeliverAssets(List<IAssetBundleOrder> assetOrders, Dictionary<string, CatalogItem> items, IAssetTimer timer)
     {

@@ -70,7 +70,8 @@ public partial class Battle2dPresenter
                                 .On(HudLook.Plate)
                                 .At(Anchor.TopLeft, 20, -16),
                             Embed(out turnDisplay).At(Anchor.TopLeft, 24 + TurnDisplayIconPresenter.LEFT_OFFSET, -76),
-                            Row().Gap(16).At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
+                            // Seen from behind the players, the enemies stand right to left: the panels follow.
+                            Row().Gap(16).Reversed().At(Anchor.Top, 90, -84).With(out enemyGroup).As(out enemyRow),
                             Row().Gap(10).At(Anchor.BottomLeft, 20, 16).With(out playerGroup).As(out playerRow),
                             // The band that names the acting side goes with the HUD, out of the cinematics.
                             Embed(out effectBand).Fill()

@@ -62,6 +62,8 @@ public sealed partial class TargetUnitSelect : RectComponent
             locator.CharacterManager.GetArvAtPosition(position)
             ?? throw new InvalidOperationException($"No unit at {position}.");
         var positions = skillTargetType.IsTargetEnemyOnly() ? Enemies : Players;
+        // The enemies' panels stand in the order of the HUD's, which is that of the units on the field.
+        PanelRow.Get<LinearLayout>()!.Reversed = skillTargetType.IsTargetEnemyOnly();
         for (var i = 0; i < unitSelectPresenters.Length; i++)
             await unitSelectPresenters[i].Setup(locator, positions[i], skillTargetType);
         var reActions = PassiveSkillCalculator.CanReAction(locator)[skillType];

@@ -230,11 +230,15 @@ public class BattleCharacterManager
         }
     }
 
+    /// <summary>
+    /// Turns every enemy back to the way its place faces, across the field: a model stands on its place's pose, which
+    /// carries the heading.
+    /// </summary>
     public void ResetEnemiesFacingTarget()
     {
         foreach (var value in AllValidArv())
             if (!value.Position.IsPlayerAndSupport() && value.InstanceObject is { } model)
-                model.Rotation = Quaternion.Identity;
+                model.LocalRotation = Quaternion.Identity;
     }
 
     /// <summary>Takes the unit at the position out: its panel, its model and its state.</summary>

@@ -440,13 +440,19 @@ public partial class AttackSkillSequence
                 )
             );
 
-    /// <summary>The attacker's passive lets it act again: a player's is announced with a sound, and it goes in the log.</summary>
+    /// <summary>
+    /// The attacker's passive lets it act again: a player's is announced with a sound and its pilot's cut-in, and it
+    /// goes in the log.
+    /// </summary>
     static async Task PlayReAction(BattleLocator locator, float delay, IBattleCommonLog reAction)
     {
         await BattleTime.Delay(delay);
         var context = locator.BattleContext!;
         if (context.ActingArv.IsPlayer())
+        {
             locator.Sounds.PlaySound(EBattleSound.ReAction, 0);
+            locator.ReActionPerformer?.Play(locator, context.ActingArv).Forget();
+        }
         context.AddBattleLog(locator, reAction);
     }
 

@@ -114,8 +114,8 @@ public sealed class ExtraSkillSequence(
 public abstract partial class BattleSequence
 {
     /// <summary>
-    /// One hit of a timeline's action, at its own mark: its numbers, the slow-down of its variation and the attacker's
-    /// drain; a script may take it over, numbers and all.
+    /// One hit of a timeline's action, at its own mark: its numbers, the slow-down of its variation and, with the
+    /// first hit, the attacker's drain; a script may take it over, numbers and all.
     /// </summary>
     static async Task DamagePerformance(
         BattleLocator locator,
@@ -125,7 +125,8 @@ public abstract partial class BattleSequence
         BattleFreeCameraDamageTiming timing,
         SkillData skillData,
         Director? director,
-        List<NumberPerformer3D> numberPerformers
+        List<NumberPerformer3D> numberPerformers,
+        bool isFirstHit
     )
     {
         var manipulator = locator.Manipulator;
@@ -145,7 +146,11 @@ public abstract partial class BattleSequence
         var context = locator.BattleContext!;
         var total = damageInfos.Sum(entry => entry.HpDamageAmount);
         var acting = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!;
-        var drain = GetDrain(total, locator) + (StatusEffectCalculator.CheckDrain(acting, total, locator) ?? 0);
+        // The drain is worked out from the whole action's damage, so it is taken once, with the action's first hit:
+        // taken with every hit, it would give back that much again for each one, and log each time.
+        var drain = isFirstHit
+            ? GetDrain(total, locator) + (StatusEffectCalculator.CheckDrain(acting, total, locator) ?? 0)
+            : 0;
         if (drain >= 1)
             await ApplyRecovery(
                 new BattleRecovery(
@@ -227,7 +232,7 @@ public abstract partial class BattleSequence
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
         var numberPerformers = new List<NumberPerformer3D>();
         var hits = new Dictionary<EUnitPosition, int>();
-        foreach (var damage in damageInfos)
+        foreach (var (index, damage) in damageInfos.Index())
         {
             hits[damage.DamagedUnit] = hits.GetValueOrDefault(damage.DamagedUnit) + 1;
             DamagePerformance(
@@ -238,7 +243,8 @@ public abstract partial class BattleSequence
                     timing,
                     skillData,
                     director,
-                    numberPerformers
+                    numberPerformers,
+                    isFirstHit: index == 0
                 )
                 .Forget();
         }

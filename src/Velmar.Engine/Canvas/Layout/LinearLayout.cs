@@ -16,6 +16,13 @@ public class LinearLayout(Axis direction) : LayoutGroup
         set => SetLayout(ref field, value);
     } = true;
 
+    /// <summary>Whether the first child goes to the far end of the line: a row's to the right, a column's to the bottom.</summary>
+    public bool Reversed
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
     float Gaps => Spacing * Math.Max(0, Items.Count - 1);
 
     protected override float MeasureItems(Axis axis)
@@ -49,8 +56,9 @@ public class LinearLayout(Axis direction) : LayoutGroup
             spare -= item.Flex > 0 ? 0 : item.PreferredSize(direction);
         }
         var offset = StartOffset(direction, flex > 0 ? 0 : spare);
-        foreach (var item in Items)
+        for (var index = 0; index < Items.Count; index++)
         {
+            var item = Items[Reversed ? Items.Count - 1 - index : index];
             var size = item.Flex > 0 ? MathF.Max(0, spare) * item.Flex / flex : item.PreferredSize(direction);
             item.Place(direction, offset, size);
             offset += size + Spacing;

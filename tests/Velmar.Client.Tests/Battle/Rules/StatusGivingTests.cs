@@ -99,6 +99,31 @@ public sealed class StatusGivingTests
         Assert.Equal(0, RulesBench.Draws);
     }
 
+    [Theory]
+    // Fallen before the action, or destroyed by the action's own damage, which is worked out before its statuses.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AUnitThatIsDownTakesNoStatusAndDrawsNothing(bool fallenBefore)
+    {
+        using var bench = new RulesBench(
+            RulesBench.StatusRows(21, ESkillType.Attack, 500),
+            second: RulesBench.StatusEffectRow(21, 10000)
+        );
+        bench.Place(Player1, RulesBench.Unit());
+        var enemy = bench.Place(Enemy1, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        var hp = enemy.State.CurrentHp.CurrentValue;
+        if (fallenBefore)
+            enemy.State.AffectHp(-hp, bench.Locator, isAlreadyApplyDamageHp: false);
+        else
+            enemy.State.ReduceApplyDamageHp(hp);
+
+        var result = BattleStatusCalculator.Calculate(bench.Locator, hitCount: 3);
+
+        Assert.Empty(result.AddedStatuses[1].Statuses);
+        Assert.Equal(0, RulesBench.Draws);
+    }
+
     [Fact]
     public void AnAddedStatusFollowsEveryActionOfItsHolderUntilItsUsesAreSpent()
     {

@@ -178,7 +178,8 @@ public static class BattleStatusCalculator
         foreach (var position in targets)
         {
             var target = Unit(locator, position);
-            if (target.State.CheckIsDead())
+            // The action's own damage is worked out first: a unit or part that it destroys takes no status either.
+            if (target.State.CheckIsDead() || target.State.DamageCalculationHp.Value < 1)
                 continue;
             var addTurn = PassiveSkillCalculator.GetAddTurnStatusEffectValue(locator, actionArv.Position);
             var effect = StatusEffect.Create(

@@ -526,15 +526,29 @@ public sealed class FrontalViewCameraSetting : IFreeCameraSetting
             ),
             _ => throw new ArgumentOutOfRangeException(nameof(pattern), pattern, null),
         };
-        cameraTarget =
-            locator.CharacterManager.GetArvAtPosition(position)?.UiTarget
+        var unit =
+            locator.CharacterManager.GetArvAtPosition(position)
             ?? throw new InvalidOperationException($"No unit stands at {position}.");
+        cameraTarget = unit.UiTarget ?? throw new InvalidOperationException($"The unit at {position} has no head.");
         // The viewpoints are set for a unit of a machine's height; a head higher up, as a Qorv's, is seen from as
         // much further off, so that the camera does not stand inside its body.
         var feet = pose.Node.Position;
-        var scale = Math.Max(1, (cameraTarget.Position.Y - feet.Y) / FramedHeadHeight);
+        var head = cameraTarget.Position.Y - feet.Y;
+        var scale = Math.Max(1, head / FramedHeadHeight);
+        // A Qorv's hull is far wider than a machine's chest, and its claws or tendrils reach out before its head:
+        // the close-up of its head stands off as far as a machine's whole-body view, a little over the head, and over
+        // a low head at least as high as a machine's, so as to look down past the claws rather than in among them.
+        if (pattern == EFrontalViewPattern.ZoomOnFace && unit.Data is QorvBattleUnit { IsSkelk: false, IsParts: false })
+        {
+            var offset = (pose.FrontalViewpointFar.Position - feet) * scale;
+            cameraPosition = feet + offset with { Y = Math.Max(head, FramedHeadHeight) + QorvFaceRise };
+            return;
+        }
         cameraPosition = feet + (viewpoint.Position - feet) * scale;
     }
+
+    /// <summary>How far over a Qorv's head the camera of its close-up stands.</summary>
+    const float QorvFaceRise = 6;
 
     /// <summary>The height of a machine's head over its feet, for which the close-ups are set.</summary>
     public const float FramedHeadHeight = 28;
