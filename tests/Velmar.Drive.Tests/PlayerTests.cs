@@ -12,12 +12,16 @@ public class PlayerTests
     [InlineData("wait -1", "below zero")]
     [InlineData("tap", "A target is")]
     [InlineData("answer faults\nback\nbegin home", "line 3: begin home\nOnly the first step may be a 'begin'.")]
+    [InlineData("screen 1000 0.5", "'0.5' is not a whole number of pixels")]
     public void AWrongLineNamesItselfBeforeAnythingRuns(string script, string reason) =>
         Assert.Contains(reason, Assert.Throws<PlayFailure>(() => Script.Parse(script)).Message);
 
     [Fact]
     public void ASettingMayComeBeforeTheBeginning() =>
-        Assert.Equal([true, false], Script.Parse("answer faults\nbegin home").Select(step => step.IsSetting));
+        Assert.Equal(
+            [true, true, false],
+            Script.Parse("answer faults\nscreen 1000 750\nbegin home").Select(step => step.IsSetting)
+        );
 
     [Fact]
     public void ATapWaitsUntilItsTargetIsUncoveredAndInteractable()

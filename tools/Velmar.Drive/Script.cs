@@ -10,7 +10,8 @@ public sealed record Step(int Line, string Source, Action<Player> Run)
     public bool IsBeginning => Source.StartsWith("begin", StringComparison.Ordinal);
 
     /// <summary>Says how the player behaves from then on, and may come before a beginning.</summary>
-    public bool IsSetting => Source.StartsWith("answer", StringComparison.Ordinal);
+    public bool IsSetting =>
+        Source.StartsWith("answer", StringComparison.Ordinal) || Source.StartsWith("screen", StringComparison.Ordinal);
 
     public override string ToString() => $"line {Line}: {Source}";
 }
@@ -86,6 +87,11 @@ public static partial class Script
             ["kill"] => player => player.Kill(),
             ["enter"] => Arrival.Returning,
             ["answer", "faults"] => player => player.AnswersFaults = true,
+            // The size that a run without a window draws at; a window has the size its user gives it.
+            ["screen", var width, var height] => With(
+                (Width: Side(width), Height: Side(height)),
+                (_, size) => Screen.NativeSize = size
+            ),
             _ => throw new PlayFailure("There is no such step."),
         };
 
@@ -106,6 +112,11 @@ public static partial class Script
             [var x, var y] => new Target.AtPoint(Number(x), Number(y)),
             _ => throw new PlayFailure("A target is a node's name, a \"text\", or X Y."),
         };
+
+    static int Side(string word) =>
+        Number(word) is >= 1 and var side && side == Math.Floor(side)
+            ? (int)side
+            : throw new PlayFailure($"'{word}' is not a whole number of pixels.");
 
     static string Text(string quoted) =>
         quoted is ['"', _, .., '"']

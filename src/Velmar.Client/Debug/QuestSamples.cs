@@ -1,13 +1,18 @@
 using Velmar.Apis.Quest;
 using Velmar.Battles;
+using Velmar.Campaigns;
 using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
+using Velmar.Quests.Tops;
 
 namespace Velmar.Debugging;
 
-/// <summary>The stage panels with stages that a new player cannot reach yet: a cleared battle and a story.</summary>
+/// <summary>
+/// The stage panels with stages that a new player cannot reach yet, a cleared battle and a story, and the arena's
+/// button while a season is being tallied.
+/// </summary>
 sealed class QuestSamples : ISampleSet
 {
     const float PanelWidth = 600;
@@ -38,6 +43,26 @@ sealed class QuestSamples : ISampleSet
                     stage.SetSelected(true);
                     await assets.Wait();
                     row.UpdateContent(stage);
+                }
+            ),
+            Sample.Playing(
+                () =>
+                    new PvpQuestContentPresenter(
+                        "pvp",
+                        Glyphs.Shield,
+                        TextOf<QuestText>("QuestTopPvp"),
+                        TextOf<QuestText>("QuestTopPvpCaption")
+                    ),
+                async button =>
+                {
+                    button.Node.Size(356, 306);
+                    var model = new PvpQuestContentModel(UnlockStatus.Unlocked, "", BadgeType.None, CampaignType.None);
+                    model.SetPvpStatus([1]);
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    button.Prepare(assets);
+                    await assets.Wait();
+                    button.Initialize(model);
+                    button.Run();
                 }
             ),
             Sample.Playing(

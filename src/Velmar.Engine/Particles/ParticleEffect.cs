@@ -126,4 +126,10 @@ public sealed record ParticleEffect(float Duration, params IReadOnlyList<Emitter
 
     /// <summary>It starts as if it had already been looping, so that a backdrop is never seen empty.</summary>
     public bool IsPrewarmed { get; init; }
+
+    /// <summary>
+    /// With one, every play starts from it and leaves the game's chance alone: for a steady effect that is switched on
+    /// and off as the game goes, where a fresh draw each time would change what the game draws next.
+    /// </summary>
+    public int? Seed { get; init; }
 }

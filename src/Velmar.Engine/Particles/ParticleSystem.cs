@@ -31,7 +31,9 @@ public sealed class ParticleSystem(ParticleEffect effect) : Component
     /// <summary>Takes the place of every emitter's own colour.</summary>
     public ColorRange? StartColor { get; set; }
 
-    /// <summary>Drawn afresh each time the effect is played from its start. Simulating keeps it.</summary>
+    /// <summary>
+    /// Drawn afresh each time the effect is played from its start, unless the effect has its own. Simulating keeps it.
+    /// </summary>
     public int Seed { get; set; }
 
     /// <summary>Until it is paused or cleared, or its last particle has died.</summary>
@@ -115,7 +117,7 @@ public sealed class ParticleSystem(ParticleEffect effect) : Component
         IsPlaying = true;
         if (isRunning)
             return;
-        Seed = Chance.Source.Next();
+        Seed = effect.Seed ?? Chance.Source.Next();
         Begin();
     }
 

@@ -46,6 +46,23 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_with_its_own_seed_plays_from_it_and_draws_nothing_from_the_game()
+    {
+        var system = game.Spawn(new ParticleSystem(new(1, fountain) { Loops = true, Seed = 77 }));
+        game.StepSeconds(0.5f);
+        system.Stop(clear: true);
+        Chance.Seed(5);
+        var next = new Random(5).Next();
+
+        system.Play();
+        game.StepSeconds(0.5f);
+
+        Assert.Equal(77, system.Seed);
+        Assert.True(system.ParticleCount > 0);
+        Assert.Equal(next, Chance.Source.Next());
+    }
+
+    [Fact]
     public void Stopping_reaches_children_and_lets_their_particles_die()
     {
         var parent = game.Spawn(new ParticleSystem(new(1, fountain) { Loops = true }));

@@ -4,7 +4,7 @@ public partial class BattleLocator
 {
     /// <summary>
     /// The data that tunes how the battle looks and feels: hit variations, the system's multi-hits, camera shakes, the
-    /// cameras' tuning and eye effects. What the pack lacks keeps its empty default.
+    /// cameras' tuning, eye effects and the units' thrusters. What the pack lacks keeps its empty default.
     /// </summary>
     async Task LoadPresentationData(BattleAssetManager assets)
     {
@@ -18,6 +18,8 @@ public partial class BattleLocator
         LinkSystemEyeEffectData =
             await Load<LinkSystemEyeEffectData>(BattleAssetPathResolver.LinkSystemEyeEffectPath)
             ?? LinkSystemEyeEffectData;
+        DefaultThrusterEffect =
+            await Load<Template>(BattleAssetPathResolver.DefaultThrusterEffectPath) ?? DefaultThrusterEffect;
 
         async Task<T?> Load<T>(string path)
             where T : class => assets.ExistsInCatalog(path) ? await assets.LoadImmediatelyAsync<T>(path) : null;

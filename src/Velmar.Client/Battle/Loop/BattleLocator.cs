@@ -78,7 +78,9 @@ public partial class BattleLocator : Component
 
     /// <summary>Runs the scenario's parallel routines.</summary>
     public ParallelRoutine? ParallelCoroutine { get; set; }
-    public Node? DefaultThrusterEffect { get; set; }
+
+    /// <summary>The thruster that a unit's idle effects use where they name none of their own.</summary>
+    public Template? DefaultThrusterEffect { get; set; }
 
     /// <summary>The template of a unit's barrier performer.</summary>
     public BarrierPerformer? BarrierPerformerView { get; set; }

@@ -27,10 +27,13 @@ public partial class BattleLoopManager
             locator.Sounds.PlaySound(EBattleSound.Support, 0);
             (locator.ReliefPerformer?.Play(locator, EUnitPosition.Support) ?? Task.CompletedTask).Forget();
         }
+        // The acting enemy, and a support unit that has just come in, change the shots that the camera frames.
+        locator.CameraDriver?.UpdateProperties(locator);
         var acting = context.ActingArv;
         var unit = roster.GetArvAtPosition(acting)!;
         if (acting.IsPlayerAndSupport())
             ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.ActionPlayer);
+        unit.Controller?.ToggleIdleEffects(false, 0).Forget();
         battleData.History.AddEntry(
             new SkillHistory
             {
@@ -73,6 +76,7 @@ public partial class BattleLoopManager
         {
             context.IsNoAction = true;
             await new FearTurnSequence(fear).Play(locator);
+            ResumeIdleEffects(unit);
             if (shouldTurnEnd)
             {
                 locator.Presenter2d?.ReSetCanReAction();
@@ -88,6 +92,7 @@ public partial class BattleLoopManager
         if (isSkillEffect)
         {
             await ExecuteSkillEffect(unit, hitCount, recovery, rage);
+            ResumeIdleEffects(unit);
             LeaveIfSupport(command);
             locator.Presenter2d?.ReSetCanReAction();
             ApplyPassives([acting], TriggerAfter(command.SkillType));
@@ -107,13 +112,27 @@ public partial class BattleLoopManager
         {
             ApplyPassives([acting], ESkillTriggerType.AfterExtraSkill);
             if (result is EAttackResultState.PlayerVictory or EAttackResultState.PlayerDefeated)
+            {
+                ResumeIdleEffects(unit);
                 return;
+            }
         }
         ApplyPassives([acting], TriggerAfter(command.SkillType));
         PassiveSkillCalculator.AddStatusConsecutiveHits(locator, acting, damages.Length);
         await CounterAttacks(unit, damages, status);
+        ResumeIdleEffects(unit);
         if (shouldTurnEnd && context.AttackResult != EAttackResultState.PlayerVictory)
             await EndTurn();
+    }
+
+    /// <summary>
+    /// A unit that has done its action stands idle again with its thrusters burning, rather than going without them
+    /// until its next turn comes round; one that fell in the action stays as it fell.
+    /// </summary>
+    static void ResumeIdleEffects(ArvInstanceData unit)
+    {
+        if (!unit.State.CheckIsDead())
+            unit.Controller?.ToggleIdleEffects(true, 0).Forget();
     }
 
     /// <summary>The support unit goes once it has acted; the win pose of a blow that ends the battle keeps it.</summary>

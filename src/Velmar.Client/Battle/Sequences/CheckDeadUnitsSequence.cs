@@ -79,6 +79,9 @@ public sealed class CheckDeadUnitsSequence : BattleSequence
         var layout = locator.Presenter3d?.Layout;
         var effects = locator.Presenter3d?.EffectManager;
         var blast = locator.AssetManager?.BackgroundData?.DeathEffectView;
+        // A fallen unit no longer stands on its flames.
+        foreach (var unit in units)
+            unit.Controller?.ToggleIdleEffects(false, 0).Forget();
         foreach (var unit in units.Where(Explodes))
         {
             if (layout is not null && effects is not null && blast is not null)
@@ -151,6 +154,7 @@ public sealed class QorvDeadSequence(EUnitPosition[] source, bool isFinish) : Ba
         if (locator.Presenter3d is not { Layout: { } layout } presenter)
             return;
         TimelineContext.Instance.SoundSourceArv = body;
+        locator.CharacterManager.GetArvAtPosition(body)?.Controller?.ToggleIdleEffects(false, 0).Forget();
         if (locator.CharacterManager.GetArvAtPosition(body)?.InstanceObject is { } model)
             model.SetParent(layout.PoseForPosition(body).Node);
         locator.CameraDriver?.ChangeState(ECameraState.FreeCamera);

@@ -42,6 +42,9 @@ public static partial class BattleAssetPathResolver
 
     public const string LinkSystemEyeEffectPath = "Views/Battles/Presentation/LinkSystemEyeEffect";
 
+    /// <summary>The flame of a unit's idle thrusters.</summary>
+    public const string DefaultThrusterEffectPath = "3D/Effects/Battle/eff_thruster";
+
     /// <summary>Piece k of an Arv's own weapon; a weapon may have several pieces.</summary>
     public static string OriginalWeaponLoadPath(int originalWeaponId, int k) =>
         $"3D/Models/Weapons/Originals/{originalWeaponId:D4}/weapon_{originalWeaponId:D4}_{k:D2}";

@@ -17,13 +17,24 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>Scales the effects placed on the unit.</summary>
     public float effectScaleAdjustment = 1;
 
-    /// <summary>The thrusters that burn while the unit stands idle; none uses the model's own thruster particles.</summary>
+    /// <summary>The thrusters that burn while the unit stands idle; with none, it has no idle effects.</summary>
     public InstantiatableEffectList? IdleThrusterEffectList;
+
+    /// <summary>Every machine's frame has a thruster point on its back, where its idle flame burns.</summary>
+    public static readonly InstantiatableEffectList MachineThrusters = new(
+        new InstantiatableEffectData("eff_thruster_01$")
+    );
+
+    /// <summary>A Qorv that hovers has its point under its body, and a flame to lift its bulk.</summary>
+    public static readonly InstantiatableEffectList QorvThrusters = new(
+        new InstantiatableEffectData("eff_thruster_01$") { Scale = new(4) }
+    );
 
     readonly List<Renderer> renderers = [];
     readonly List<ParticleSystem> thrusterEffects = [];
     AnimationCancellation? hitCountCancellation;
     int hitCount;
+    int idleEffectsRequest;
     bool didStopAnimator;
     Color rimColor = Color.White;
     float rimPower = 3;
@@ -103,9 +114,16 @@ public abstract partial class BattleControllerBase : Component
     /// <summary>After the delay in battle time, plays or stops the idle thrusters.</summary>
     public virtual async Task ToggleIdleEffects(bool effectsOn, float delay)
     {
+        var request = ++idleEffectsRequest;
         await BattleTime.Delay(delay);
+        // A switch made while this one waited has the last word: the flames lit late at the start of a turn must not
+        // come back on during the action that was chosen at once.
+        if (request != idleEffectsRequest)
+            return;
         foreach (var thruster in thrusterEffects)
         {
+            // A model that is hidden and shown again keeps its flames as they were last switched.
+            thruster.PlaysOnEnable = effectsOn;
             if (effectsOn)
                 thruster.Play();
             else
@@ -113,19 +131,21 @@ public abstract partial class BattleControllerBase : Component
         }
     }
 
+    /// <summary>
+    /// Hangs each listed thruster on its point of the model, with the battle's own thruster where an entry names none.
+    /// A point the model lacks is passed over.
+    /// </summary>
     public virtual void CreateThrusterEffects(BattleLocator locator)
     {
         thrusterEffects.Clear();
         if (IdleThrusterEffectList is null)
-        {
-            foreach (var system in Node.FindAllInChildren<ParticleSystem>(includeInactive: true))
-                if (system.Node.Name.Contains("thruster", StringComparison.OrdinalIgnoreCase))
-                    thrusterEffects.Add(system);
             return;
-        }
         foreach (var effect in IdleThrusterEffectList.Data)
         {
-            if (effect.OverrideView is not { } view || Node.DeepFind(effect.AttachPointName) is not { } attach)
+            if (
+                (effect.OverrideView ?? locator.DefaultThrusterEffect) is not { } view
+                || Node.DeepFind(effect.AttachPointName) is not { } attach
+            )
                 continue;
             var thruster = view.Instantiate(attach);
             (thruster.LocalPosition, thruster.LocalEulerAngles, thruster.LocalScale) = (
@@ -133,7 +153,8 @@ public abstract partial class BattleControllerBase : Component
                 effect.Rotation,
                 effect.Scale * effectScaleAdjustment
             );
-            thrusterEffects.AddRange(thruster.FindAllInChildren<ParticleSystem>(includeInactive: true));
+            if (thruster.FindInChildren<ParticleSystem>(includeInactive: true) is { } system)
+                thrusterEffects.Add(system);
         }
     }
 

@@ -55,14 +55,15 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
     public EpisodeSelectItemPresenter()
     {
         var card = Column(
-                Box(
+                Pane(
+                        Surface.CardHead,
                         SpriteImage(out image, ImageFit.Cover).Fill(),
                         Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson)
                             .At(Anchor.TopLeft, 12, -12)
                             .As(out newBadge),
                         Glyph(Glyphs.Lock, Theme.Text, 48).At(Anchor.Center).As(out var padlock)
                     )
-                    .Clipped()
+                    .With(new Mask { ShowsGraphic = false })
                     .Size(height: 220),
                 Column(
                         Line(out episodeNumber, TextLook.Caption),

@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Lock;
 
 namespace Velmar.Quests.Tops;
@@ -5,6 +6,9 @@ namespace Velmar.Quests.Tops;
 /// <summary>A mode's button: greyed while locked, with its new, campaign and reward marks.</summary>
 public class QuestContentPresenter : RectComponent
 {
+    /// <summary>Where each mode's scene lies, by the mode's short name.</summary>
+    public const string PicturePathFormat = "2D/Quests/Tops/quest_top_{0}";
+
     static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1);
 
     protected readonly LockButtonComponent buttonComponent;
@@ -14,28 +18,41 @@ public class QuestContentPresenter : RectComponent
     readonly RectNode badgeRoot;
     readonly Image picture;
     readonly RectNode pictureFrame;
+    readonly string picturePath;
     protected QuestContentModel model = null!;
 
-    /// <param name="extra">Labels of the button's own, over its lower edge.</param>
-    public QuestContentPresenter(Contour glyph, Wording title, Wording caption, bool isLarge, RectNode? extra = null)
+    /// <param name="pictureName">The mode's short name in <see cref="PicturePathFormat"/>.</param>
+    /// <param name="extra">Labels of the button's own, in the top corner where other modes show their marks.</param>
+    public QuestContentPresenter(
+        string pictureName,
+        Contour glyph,
+        Wording title,
+        Wording caption,
+        bool isLarge,
+        RectNode? extra = null
+    )
     {
+        picturePath = string.Format(PicturePathFormat, pictureName);
         var size = isLarge ? 92f : 56;
         Build(
             Box(
                     Pane(Surface.Card).Fill().As(out var plate),
-                    Box(
+                    Pane(
+                            Surface.Card,
                             SpriteImage(out picture, ImageFit.Cover).Fill(),
-                            Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 120)
+                            Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: isLarge ? 220 : 180)
                         )
-                        .Clipped()
-                        .Fill(new(4, 4, 4, 4))
-                        .With(new CanvasGroup { Alpha = 0.7f })
+                        .With(new Mask { ShowsGraphic = false })
+                        .Fill(new(3, 3, 3, 3))
                         .As(out pictureFrame),
                     Glyph(glyph, Theme.Amber, size).At(Anchor.TopLeft, 24, -24).As(out var sign),
                     Column(Line(title, isLarge ? TextLook.Headline : TextLook.Title), Line(caption, TextLook.Caption))
                         .Gap(4)
                         .At(Anchor.BottomLeft, 24, 20),
-                    Glyph(Glyphs.Lock, Theme.Dim, 40).At(Anchor.TopRight, -20, -20).As(out var padlock),
+                    Box(Pane(Surface.Veil).Fill(), Glyph(Glyphs.Lock, Theme.Text, 32).At(Anchor.Center))
+                        .Size(56, 56)
+                        .At(Anchor.TopRight, -16, -16)
+                        .As(out var padlock),
                     Row(
                             Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).As(out newQuestRoot),
                             Tag(TextOf<QuestText>("QuestTopCampaign"), Theme.Amber).As(out campaignRoot),
@@ -43,7 +60,7 @@ public class QuestContentPresenter : RectComponent
                         )
                         .Gap(Theme.Unit)
                         .At(Anchor.TopRight, -72, -24),
-                    extra?.At(Anchor.BottomRight, -24, 24) ?? Spacer()
+                    extra?.At(Anchor.TopRight, -24, -24) ?? Spacer()
                 )
                 .Pressable(out buttonComponent, name: "Button")
                 .With(out QuestButtonUnlockPerformer performer)
@@ -60,15 +77,16 @@ public class QuestContentPresenter : RectComponent
 
     public void Initialize(QuestContentModel questContentModel) => model = questContentModel;
 
-    /// <summary>A scene of the mode behind the button; none leaves the plain plate.</summary>
-    public Sprite? Picture
-    {
-        set
-        {
-            picture.Sprite = value;
-            pictureFrame.IsActive = value is not null;
-        }
-    }
+    /// <summary>Orders the scene of the mode behind the button; until it comes, the plate stays plain.</summary>
+    public void Prepare(IAssetManager assetManager) =>
+        assetManager.Load<Sprite>(
+            picturePath,
+            sprite =>
+            {
+                picture.Sprite = sprite;
+                pictureFrame.IsActive = true;
+            }
+        );
 
     public virtual void Run()
     {
@@ -94,10 +112,11 @@ public sealed class PvpQuestContentPresenter : QuestContentPresenter
     readonly RectNode newSeasonLable;
     readonly RectNode aggregationLabel;
 
-    public PvpQuestContentPresenter(Contour glyph, Wording title, Wording caption)
-        : this(glyph, title, caption, out _, out _) { }
+    public PvpQuestContentPresenter(string pictureName, Contour glyph, Wording title, Wording caption)
+        : this(pictureName, glyph, title, caption, out _, out _) { }
 
     PvpQuestContentPresenter(
+        string pictureName,
         Contour glyph,
         Wording title,
         Wording caption,
@@ -105,11 +124,12 @@ public sealed class PvpQuestContentPresenter : QuestContentPresenter
         out RectNode aggregation
     )
         : base(
+            pictureName,
             glyph,
             title,
             caption,
             isLarge: false,
-            Box(
+            Row(
                 Tag(TextOf<QuestText>(QuestText.QuestTopPvpButtonNewSeasonLable), Theme.Amber).As(out newSeason),
                 Tag(TextOf<QuestText>("QuestTopPvpAggregation"), Theme.Raised).As(out aggregation)
             )

@@ -6,8 +6,6 @@ namespace Velmar.Quests.Tops;
 /// <summary>The quest top: one button for each quest mode, and the banners of running events.</summary>
 public sealed class QuestTopModel : SceneModelBase, IDisposable
 {
-    const int FirstEpisode = 1;
-
     readonly IQuestTopRepository repository;
     readonly CompositeDisposable disposable = [];
     IAssetManager? assetManager;
@@ -70,9 +68,6 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
 
     public Sprite? Background { get; private set; }
 
-    /// <summary>The map of the first episode, behind the main quest's button.</summary>
-    public Sprite? MainQuestPicture { get; private set; }
-
     public bool IsEventBannerVisible { get; private set; }
 
     public override string SceneNameKey => SceneNameText.QuestTop;
@@ -83,10 +78,6 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
     {
         this.assetManager = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        assetManager.Load<Sprite>(
-            string.Format(MainQuestEpisodeFactory.EpisodeImageFormat, FirstEpisode),
-            sprite => MainQuestPicture = sprite
-        );
         SetDungeonRewardBadgeActive(repository.UnreceivedDungeonReward());
         ArenaModel.SetPvpStatus(repository.GetOpenPvpStatus());
         EventBannerModel.Prepare(assetManager);

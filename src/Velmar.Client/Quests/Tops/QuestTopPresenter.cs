@@ -1,3 +1,5 @@
+using Stowmere;
+
 namespace Velmar.Quests.Tops;
 
 /// <summary>The five modes on a scene of their own, the main quest the largest, and the event banners.</summary>
@@ -14,11 +16,23 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
 
     public QuestTopPresenter()
     {
-        mainQuest = new(Glyphs.Flag, Text("QuestTopMainQuest"), Text("QuestTopMainQuestCaption"), isLarge: true);
-        enhanceQuest = new(Glyphs.ArrowUp, Text("QuestTopEnhanceQuest"), Text("QuestTopEnhanceQuestCaption"), false);
-        arena = new(Glyphs.Shield, Text("QuestTopPvp"), Text("QuestTopPvpCaption"));
-        dungeon = new(Glyphs.Tent, Text("QuestTopDungeon"), Text("QuestTopDungeonCaption"), false);
-        bossBattle = new(Glyphs.Warning, Text("QuestTopBossBattle"), Text("QuestTopBossBattleCaption"), false);
+        mainQuest = new(
+            "main",
+            Glyphs.Flag,
+            Text("QuestTopMainQuest"),
+            Text("QuestTopMainQuestCaption"),
+            isLarge: true
+        );
+        enhanceQuest = new(
+            "enhance",
+            Glyphs.ArrowUp,
+            Text("QuestTopEnhanceQuest"),
+            Text("QuestTopEnhanceQuestCaption"),
+            false
+        );
+        arena = new("pvp", Glyphs.Shield, Text("QuestTopPvp"), Text("QuestTopPvpCaption"));
+        dungeon = new("dungeon", Glyphs.Tent, Text("QuestTopDungeon"), Text("QuestTopDungeonCaption"), false);
+        bossBattle = new("boss", Glyphs.Warning, Text("QuestTopBossBattle"), Text("QuestTopBossBattleCaption"), false);
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
@@ -38,7 +52,7 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
                         Named(mainQuest, "MainQuest").Size(width: 520)
                     )
                     .Gap(2 * Theme.Unit)
-                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin + 72))
+                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin))
             )
         );
 
@@ -47,6 +61,13 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
     }
 
     public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
+
+    /// <summary>Orders the scene behind each button.</summary>
+    public void Prepare(IAssetManager assetManager)
+    {
+        foreach (var content in (QuestContentPresenter[])[mainQuest, enhanceQuest, arena, dungeon, bossBattle])
+            content.Prepare(assetManager);
+    }
 
     public override void Initialize(QuestTopModel sceneModel)
     {
@@ -61,12 +82,12 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
     public override void Run()
     {
         background.Sprite = model.Background;
-        mainQuest.Picture = model.MainQuestPicture;
         mainQuest.Run();
         enhanceQuest.Run();
         dungeon.Run();
         arena.Run();
         bossBattle.Run();
+        Arrive(enhanceQuest.Node, arena.Node, dungeon.Node, bossBattle.Node, mainQuest.Node);
         eventBanner.Node.IsActive = model.IsEventBannerVisible;
         if (model.IsEventBannerVisible)
         {

@@ -27,6 +27,7 @@ public sealed class QuestTopScene : SceneBase
     {
         await repository.QuestTop();
         model.Prepare(assetManager);
+        presenter.Prepare(assetManager);
         presenter.MoviePlayer.Prepare(assetManager, MovieDefine.QuestTop);
         await assetManager.Wait();
     }

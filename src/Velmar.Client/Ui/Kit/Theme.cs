@@ -86,6 +86,13 @@ public static class Surface
         Theme.Ink
     );
     public static readonly ShapeStyle Scrim = new(Contour.Rectangle, Color.Black.WithAlpha(0.65f));
+
+    /// <summary>Darkens the foot of a picture, so that a caption reads over it.</summary>
+    public static readonly ShapeStyle FootShade = new(
+        Contour.Rectangle,
+        Theme.Ink.WithAlpha(0),
+        Theme.Ink.WithAlpha(0.92f)
+    );
     public static readonly ShapeStyle Dialog = Bordered(22, Theme.Steel);
     public static readonly ShapeStyle TitleBar = new(new Contour.CutCorners(21, 0, 0, 0), Theme.Raised);
     public static readonly ShapeStyle TitlePlate = new(
@@ -98,6 +105,9 @@ public static class Surface
     public static readonly ShapeStyle BandRow = new(Cut(8), Theme.Ink);
     public static readonly ShapeStyle Alert = new(Cut(8), Color.Lerp(Theme.Steel, Theme.Red, 0.16f));
     public static readonly ShapeStyle Card = Bordered(14, Theme.Steel);
+
+    /// <summary>The top of a card, cut as the card is, for a picture that fills it.</summary>
+    public static readonly ShapeStyle CardHead = new(new Contour.CutCorners(14, 0, 0, 0), Theme.Steel);
     public static readonly ShapeStyle Well = Bordered(8, Theme.Ink);
     public static readonly ShapeStyle Hud = Bordered(10, Theme.Ink.WithAlpha(0.85f));
     public static readonly ShapeStyle Plate = new(Cut(10), Theme.Plate);

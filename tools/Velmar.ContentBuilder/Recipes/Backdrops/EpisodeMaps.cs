@@ -99,7 +99,22 @@ sealed class EpisodeMaps : IRecipe
         easel.Line(light.WithAlpha(0.12f), 34, river);
         easel.Line(light.WithAlpha(0.25f), 8, river);
 
-        for (var plateau = 0; plateau < 34; plateau++)
+        DrawTerrain(easel, size, ground, rock, seed, plateaus: 34);
+        for (var spark = 0; spark < 12; spark++)
+            easel.Glow(
+                light.WithAlpha(0.18f),
+                new(Roll(spark, 3, seed) * size.X, Roll(spark, 4, seed) * size.Y),
+                120 + 160 * Roll(spark, 5, seed),
+                80
+            );
+        easel.Block(0, 0, size.X, 160, Theme.Ink.WithAlpha(0.55f), Theme.Ink.WithAlpha(0));
+        easel.Block(0, size.Y - 200, size.X, 200, Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.65f));
+    }
+
+    /// <summary>Plateaus ringed with contour lines, scattered over the whole picture.</summary>
+    public static void DrawTerrain(Easel easel, Vector2 size, Color ground, Color rock, int seed, int plateaus)
+    {
+        for (var plateau = 0; plateau < plateaus; plateau++)
         {
             var centre = new Vector2(Roll(plateau, 0, seed) * size.X, 40 + Roll(plateau, 1, seed) * (size.Y - 80));
             var radius = 50 + 110 * Roll(plateau, 2, seed);
@@ -121,15 +136,6 @@ sealed class EpisodeMaps : IRecipe
                 easel.Line(rock.WithAlpha(0.45f), 1.5f, [.. outline, outline[0]]);
             }
         }
-        for (var spark = 0; spark < 12; spark++)
-            easel.Glow(
-                light.WithAlpha(0.18f),
-                new(Roll(spark, 3, seed) * size.X, Roll(spark, 4, seed) * size.Y),
-                120 + 160 * Roll(spark, 5, seed),
-                80
-            );
-        easel.Block(0, 0, size.X, 160, Theme.Ink.WithAlpha(0.55f), Theme.Ink.WithAlpha(0));
-        easel.Block(0, size.Y - 200, size.X, 200, Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.65f));
     }
 
     static float Roll(int index, int purpose, int seed) => Noise.Value(index, seed * 16 + purpose);

@@ -1,6 +1,11 @@
+using Velmar.Battles;
+
 namespace Velmar.ContentBuilder;
 
-/// <summary>The battle's own effects: hits, the explosion of a machine, what smoulders after it, and the smoke screen.</summary>
+/// <summary>
+/// The battle's own effects: hits, the explosion of a machine, what smoulders after it, the smoke screen, and the flame
+/// of the thrusters on which a machine stands idle.
+/// </summary>
 sealed class BattleEffects : IRecipe
 {
     public const string Folder = "3D/Effects/Battle";
@@ -15,6 +20,8 @@ sealed class BattleEffects : IRecipe
     static readonly Color ember = new(1, 0.35f, 0.1f);
     static readonly Color ash = new(0.32f, 0.3f, 0.3f, 0.8f);
     static readonly Color steel = new(0.9f, 0.95f, 1);
+    static readonly Color thrustCore = new(0.85f, 0.97f, 1);
+    static readonly Color thrustFlame = new(0.35f, 0.72f, 1, 0.85f);
 
     public IEnumerable<Step> Plan(Sources sources) =>
         [
@@ -29,6 +36,7 @@ sealed class BattleEffects : IRecipe
                         Asset.Effect(Smoulder, Smoke(rate: 6, size: (4, 7), rise: 3, loops: true)),
                         Asset.Effect(SmokeScreen, Smoke(rate: 40, size: (20, 34), rise: 1, loops: true)),
                         Asset.Effect(Dust, DriftingDust()),
+                        Asset.Effect(BattleAssetPathResolver.DefaultThrusterEffectPath, Thrust()),
                     ]
             ),
         ];
@@ -151,6 +159,42 @@ sealed class BattleEffects : IRecipe
         {
             Loops = loops,
             IsPrewarmed = true,
+        };
+
+    /// <summary>
+    /// A steady flame from a nozzle on the back: a bright core at the mouth and a plume that streams down and behind,
+    /// thinning as it goes. It burns from the moment it is shown, so a machine stands idle with it.
+    /// </summary>
+    static ParticleEffect Thrust() =>
+        new(
+            1,
+            new Emitter
+            {
+                Shape = ParticleShape.Soft,
+                Area = EmitterArea.Ball,
+                Extent = new(0.4f),
+                Rate = 64,
+                Lifetime = (0.24f, 0.4f),
+                Speed = (1, 3),
+                Gravity = new(0, -72, -28),
+                Size = (1.6f, 2.6f),
+                SizeOverLife = new((0, 1), (1, 0.3f)),
+                Colors = (thrustCore, thrustFlame),
+            },
+            new Emitter
+            {
+                Shape = ParticleShape.Soft,
+                Rate = 20,
+                Lifetime = 0.14f,
+                Size = (2.8f, 3.4f),
+                Colors = thrustCore,
+            }
+        )
+        {
+            Loops = true,
+            IsPrewarmed = true,
+            // Switched on and off at every action, it must not take its looks from the battle's chance.
+            Seed = 7,
         };
 
     static ParticleEffect DriftingDust() =>

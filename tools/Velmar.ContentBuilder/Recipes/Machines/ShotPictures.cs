@@ -1,9 +1,10 @@
 using SkiaSharp;
+using Velmar.ContentBuilder.Backdrops;
 using Velmar.ContentBuilder.Modelling;
 
 namespace Velmar.ContentBuilder;
 
-/// <summary>The pictures and movies of scene cards and home backgrounds.</summary>
+/// <summary>The pictures and movies of scene cards and home backgrounds, and the scenes on the quest modes' buttons.</summary>
 sealed class ShotPictures : IRecipe
 {
     /// <summary>Cards of this rarity move.</summary>
@@ -11,6 +12,7 @@ sealed class ShotPictures : IRecipe
 
     static readonly Vector2 iconSize = new(128, 128);
     static readonly Vector2 previewSize = new(384, 216);
+    static readonly Vector2 questSize = new(800, 450);
 
     public IEnumerable<Step> Plan(Sources sources)
     {
@@ -29,6 +31,8 @@ sealed class ShotPictures : IRecipe
             ),
             .. from file in sources.Files($"{Script.Folder}/shots/homes")
             select Step.Rendering($"home background {file.Name}", (file.Name, new Shot(sources, file, cast)), Home),
+            .. from file in sources.Files($"{Script.Folder}/shots/quests")
+            select Step.Rendering($"quest picture {file.Name}", (file.Name, new Shot(sources, file, cast)), Quest),
         ];
     }
 
@@ -55,6 +59,16 @@ sealed class ShotPictures : IRecipe
         yield return Asset.Raw(
             $"Movies/Backgrounds/home_background_{home.Id.PadLeft(2, '0')}",
             home.Shot.Animate(still, zoom: 0).Encode()
+        );
+    }
+
+    /// <summary>A button shows it smaller than the screen, so it need not be stored at full size.</summary>
+    static IEnumerable<Asset> Quest((string Name, Shot Shot) quest)
+    {
+        using var still = quest.Shot.Take();
+        yield return Asset.Sprite(
+            string.Format(QuestTopPictures.PathFormat, quest.Name),
+            Art.Crop(still, SKRect.Create(still.Width, still.Height), questSize, density: 1)
         );
     }
 

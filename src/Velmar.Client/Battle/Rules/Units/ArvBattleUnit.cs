@@ -274,6 +274,7 @@ public partial class ArvBattleUnit : BattleUnitBase
                 model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
                 model.Name = AssetName;
                 var controller = model.GetOrAdd<ArvBattleController>();
+                controller.IdleThrusterEffectList ??= BattleControllerBase.MachineThrusters;
                 if (locator.BarrierPerformerView is { } barrier && controller is not null)
                     controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
                 var right = model.DeepFind(TimelineStrings.AttachPointName(EWeaponPosition.R1));

@@ -226,6 +226,9 @@ public partial class QorvBattleUnit : BattleUnitBase
                 model = assets.GetLoaded<Template>(AssetPath, assetAgent)!.Instantiate(parent);
                 model.Name = AssetName;
                 var controller = model.GetOrAdd<QorvBattleController>();
+                controller.IdleThrusterEffectList ??= IsSkelk
+                    ? BattleControllerBase.MachineThrusters
+                    : BattleControllerBase.QorvThrusters;
                 if (locator.BarrierPerformerView is { } barrier)
                     controller.SetBarrierPerformer(Template.Of(barrier).Instantiate(model).Require<BarrierPerformer>());
                 CacheBindingData(model);

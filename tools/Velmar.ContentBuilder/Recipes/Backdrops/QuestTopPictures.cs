@@ -1,0 +1,192 @@
+using Velmar.Quests.Tops;
+using Velmar.Ui;
+
+namespace Velmar.ContentBuilder.Backdrops;
+
+/// <summary>
+/// The two pictures of the quest top's buttons that are drawn rather than photographed: the main quest's road across
+/// the first episode's map, and the shaft of the dungeon, floor under floor. The others are shots of machines.
+/// </summary>
+sealed class QuestTopPictures : IRecipe
+{
+    public static readonly string PathFormat = QuestContentPresenter.PicturePathFormat;
+
+    /// <summary>Tall enough for the button at 4:3; the stages keep to the middle, which every shape shows.</summary>
+    static readonly Vector2 roadSize = new(600, 1000);
+    static readonly Vector2 shaftSize = new(800, 450);
+
+    public IEnumerable<Step> Plan(Sources sources) =>
+        [
+            Step.Of(string.Format(PathFormat, "main"), "main", _ => Paint("main", roadSize, PaintRoad)),
+            Step.Of(string.Format(PathFormat, "dungeon"), "dungeon", _ => Paint("dungeon", shaftSize, PaintShaft)),
+        ];
+
+    static IEnumerable<Asset> Paint(string name, Vector2 size, Action<Easel> draw)
+    {
+        var path = string.Format(PathFormat, name);
+        var picture = Art.Paint(path, size, density: 1, canvas => draw(new(canvas)));
+        using (picture.Texture)
+            return [Asset.Sprite(path, picture)];
+    }
+
+    /// <summary>Stages strung along the road, as on the map itself: the first one open, the last a boss.</summary>
+    static void PaintRoad(Easel easel)
+    {
+        var (size, seed) = (roadSize, 7);
+        easel.Block(0, 0, size.X, size.Y, Color.FromRgb(0x141C28), Color.FromRgb(0x1B2432));
+        EpisodeMaps.DrawTerrain(easel, size, Color.FromRgb(0x1B2432), Color.FromRgb(0x5C6E86), seed, plateaus: 22);
+
+        Vector2[] stops = [new(230, 600), new(350, 524), new(244, 446), new(356, 368), new(456, 290)];
+        Vector2[] bends = [new(300, 1060), .. stops, new(560, -60)];
+        var road = Enumerable
+            .Range(0, bends.Length - 1)
+            .SelectMany(bend => Enumerable.Range(0, 16).Select(step => Bend(bends, bend, step / 16f)))
+            .Append(bends[^1])
+            .ToArray();
+        easel.Line(Theme.Ink.WithAlpha(0.6f), 40, road);
+        easel.Line(Theme.Amber.WithAlpha(0.16f), 30, road);
+        easel.Line(Theme.Amber.WithAlpha(0.55f), 6, road);
+        easel.Line(Theme.Cyan.WithAlpha(0.5f), 2.5f, stops);
+        foreach (var (index, at) in stops.Index())
+        {
+            var (isBoss, isOpen) = (index == stops.Length - 1, index == 0);
+            var ring = isBoss ? Theme.Red : Theme.Cyan;
+            easel.Glow(ring.WithAlpha(isOpen || isBoss ? 0.5f : 0.2f), at, 90);
+            easel.Fill(Theme.Ink.WithAlpha(0.8f), Easel.Round(at, 40));
+            easel.Line(ring.WithAlpha(isOpen ? 1 : 0.7f), 3, Easel.Round(at, 40));
+            var half = 22f;
+            easel.Fill(
+                Color.FromRgb(0x1A212B),
+                Theme.Ink,
+                at + new Vector2(-half, -half + 7),
+                at + new Vector2(-half + 7, -half),
+                at + new Vector2(half, -half),
+                at + new Vector2(half, half - 7),
+                at + new Vector2(half - 7, half),
+                at + new Vector2(-half, half)
+            );
+            if (isBoss)
+                easel.Fill(Theme.Red, at + new Vector2(0, -12), at + new Vector2(12, 8), at + new Vector2(-12, 8));
+            else
+                easel.Fill(
+                    isOpen ? Theme.Amber : Color.FromRgb(0x46546A),
+                    at + new Vector2(-6, -11),
+                    at + new Vector2(-6, 11),
+                    at + new Vector2(-3, 11),
+                    at + new Vector2(-3, 1),
+                    at + new Vector2(10, -5)
+                );
+        }
+        easel.Block(0, 0, size.X, 200, Theme.Ink.WithAlpha(0.6f), Theme.Ink.WithAlpha(0));
+    }
+
+    /// <summary>A point of the smooth curve through all the bends, between one bend and the next.</summary>
+    static Vector2 Bend(Vector2[] bends, int from, float share)
+    {
+        var (before, start, end, after) = (
+            bends[Math.Max(from - 1, 0)],
+            bends[from],
+            bends[from + 1],
+            bends[Math.Min(from + 2, bends.Length - 1)]
+        );
+        var (t, t2, t3) = (share, share * share, share * share * share);
+        return 0.5f
+            * (
+                2 * start
+                + (end - before) * t
+                + (2 * before - 5 * start + 4 * end - after) * t2
+                + (3 * start - before - 3 * end + after) * t3
+            );
+    }
+
+    /// <summary>Looking down the shaft: each floor a ring of lamps, narrower and darker than the one above it.</summary>
+    static void PaintShaft(Easel easel)
+    {
+        var size = shaftSize;
+        var centre = new Vector2(size.X * 0.5f, size.Y * 0.52f);
+        var wall = Color.FromRgb(0x5A6A82);
+        const int Floors = 9;
+
+        Vector2[] Ring(int floor)
+        {
+            var scale = 1.25f * MathF.Pow(0.7f, floor);
+            var (x, y) = (size.X * 0.62f * scale, size.Y * 0.78f * scale);
+            return
+            [
+                centre + new Vector2(-x, -y),
+                centre + new Vector2(x, -y),
+                centre + new Vector2(x, y),
+                centre + new Vector2(-x, y),
+            ];
+        }
+
+        easel.Block(0, 0, size.X, size.Y, Theme.Ink);
+        easel.Glow(Theme.Cyan, centre, 240, 170);
+        for (var floor = 0; floor < Floors; floor++)
+        {
+            var (outer, inner) = (Ring(floor), Ring(floor + 1));
+            var depth = (float)floor / Floors;
+            // The upper and left walls catch the light from above; the others fall into shade.
+            float[] light = [0.9f, 0.55f, 0.35f, 0.7f];
+            for (var side = 0; side < 4; side++)
+            {
+                var next = (side + 1) % 4;
+                var shade = Color.Lerp(Color.Lerp(Theme.Ink, wall, light[side]), Theme.Ink, depth * 0.7f);
+                easel.Fill(
+                    shade,
+                    Color.Lerp(shade, Theme.Ink, 0.3f),
+                    outer[side],
+                    outer[next],
+                    inner[next],
+                    inner[side]
+                );
+            }
+            // Ribs down each wall, and a lit ledge where one floor gives way to the next.
+            for (var side = 0; side < 4; side++)
+            for (var rib = 1; rib < 4; rib++)
+            {
+                var (next, share) = ((side + 1) % 4, rib / 4f);
+                easel.Line(
+                    Theme.Ink.WithAlpha(0.5f),
+                    3 * (1 - depth),
+                    Vector2.Lerp(outer[side], outer[next], share),
+                    Vector2.Lerp(inner[side], inner[next], share)
+                );
+            }
+            easel.Line(
+                Color.FromRgb(0x46546A).WithAlpha(0.9f * (1 - depth)),
+                4 * (1 - depth) + 1,
+                [.. inner, inner[0]]
+            );
+            var lamp = Color.Lerp(Theme.Amber, Theme.Cyan, depth).WithAlpha(0.9f * (1 - depth * 0.7f));
+            for (var side = 0; side < 4; side++)
+            {
+                var (from, to) = (inner[side], inner[(side + 1) % 4]);
+                for (var spot = 1; spot < 6; spot++)
+                    easel.Glow(lamp, Vector2.Lerp(from, to, spot / 6f), 24 * MathF.Pow(0.75f, floor));
+            }
+        }
+        for (var corner = 0; corner < 4; corner++)
+            easel.Line(Color.FromRgb(0x46546A).WithAlpha(0.6f), 2, Ring(0)[corner], Ring(Floors)[corner]);
+        var floorOfShaft = Ring(Floors);
+        easel.Fill(Color.Lerp(Theme.Cyan, Theme.Ink, 0.35f), Color.Lerp(Theme.Cyan, Theme.Ink, 0.6f), floorOfShaft);
+        for (var bar = 1; bar < 6; bar++)
+        {
+            var share = bar / 6f;
+            easel.Line(
+                Theme.Ink.WithAlpha(0.7f),
+                1,
+                Vector2.Lerp(floorOfShaft[0], floorOfShaft[1], share),
+                Vector2.Lerp(floorOfShaft[3], floorOfShaft[2], share)
+            );
+            easel.Line(
+                Theme.Ink.WithAlpha(0.7f),
+                1,
+                Vector2.Lerp(floorOfShaft[0], floorOfShaft[3], share),
+                Vector2.Lerp(floorOfShaft[1], floorOfShaft[2], share)
+            );
+        }
+        easel.Glow(Theme.Cyan.WithAlpha(0.8f), centre, 90, 64);
+        easel.Block(0, 0, size.X, 110, Theme.Ink.WithAlpha(0.5f), Theme.Ink.WithAlpha(0));
+    }
+}
