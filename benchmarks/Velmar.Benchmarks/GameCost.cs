@@ -58,7 +58,7 @@ sealed class GameCost : IMeasurement
     readonly Stopwatch sinceLaunch = Stopwatch.StartNew();
     readonly TimeSpan processAge = DateTime.Now - Process.GetCurrentProcess().StartTime;
     readonly List<Figure> figures = [];
-    readonly List<(string Screen, double Change)> changes = [];
+    readonly List<(string Screen, double Change, double Compiling)> changes = [];
     readonly Dictionary<string, (Sample Drawn, Sample Updated, double Allocated)> screens = [];
     double? launch;
     bool isDrawing = true;
@@ -133,9 +133,15 @@ sealed class GameCost : IMeasurement
     {
         if (before is not "")
             Play(before);
-        var start = Stopwatch.GetTimestamp();
+        var (start, compiling) = (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true));
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
-        changes.Add((screen, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        changes.Add(
+            (
+                screen,
+                Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds
+            )
+        );
         if (atRest && !screens.ContainsKey(screen))
             MeasureScreen(screen);
     }
@@ -175,9 +181,19 @@ sealed class GameCost : IMeasurement
     void ReportScreens()
     {
         foreach (
-            var (screen, change) in changes.GroupBy(change => change.Screen).Select(group => group.MaxBy(c => c.Change))
+            var (screen, change, _) in changes
+                .GroupBy(change => change.Screen)
+                .Select(group => group.MaxBy(c => c.Change))
         )
             figures.Add(new($"Game: change to {screen}, without its animations", change, "ms", AtMost: 100));
+        // What the assemblies compiled ahead leave to the runtime: generic code of other assemblies, mostly.
+        figures.Add(
+            new(
+                "Game: compiling code on first call, in the worst menu change",
+                changes.Where(change => change.Screen is not "Battle").Max(change => change.Compiling),
+                "ms"
+            )
+        );
         foreach (var (screen, (drawn, updated, allocated)) in screens)
         {
             var bound = screen is "Home" ? 33 : 16.7;
