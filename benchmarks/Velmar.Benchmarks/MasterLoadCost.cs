@@ -1,4 +1,5 @@
-using System.Runtime.Loader;
+using System.Diagnostics;
+using System.Globalization;
 using MessagePack;
 using MessagePack.Formatters;
 using Velmar.Database;
@@ -46,17 +47,40 @@ sealed class MasterLoadCost : IMeasurement
         );
     }
 
-    /// <summary>Writing the file has compiled the formatters, so the load runs in fresh copies of the assemblies.</summary>
+    /// <summary>
+    /// Writing the file has readied the formatters in this process, so the cold load runs in a process of its own,
+    /// as a player's first load does.
+    /// </summary>
     static double LoadCold(byte[] file)
     {
-        var context = new AssemblyLoadContext("Cold");
-        GC.Collect();
-        return Sample.Once(() =>
+        var path = Path.GetTempFileName();
+        try
         {
-            context.LoadFromAssemblyPath(typeof(MessagePackReader).Assembly.Location);
-            var data = context.LoadFromAssemblyPath(typeof(MemoryDatabase).Assembly.Location);
-            Activator.CreateInstance(data.GetType(typeof(MemoryDatabase).FullName!)!, file, true, null);
-        });
+            File.WriteAllBytes(path, file);
+            var start = new ProcessStartInfo("dotnet", [typeof(MasterLoadCost).Assembly.Location, ColdLoad, path])
+            {
+                RedirectStandardOutput = true,
+            };
+            using var child = Process.Start(start)!;
+            var output = child.StandardOutput.ReadToEnd();
+            child.WaitForExit();
+            return child.ExitCode == 0
+                ? double.Parse(output, CultureInfo.InvariantCulture)
+                : throw new InvalidOperationException("The cold load of the master file failed.");
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>The argument with which the bench loads a master file once, and prints how long it took.</summary>
+    public const string ColdLoad = "--cold-master-load";
+
+    public static void LoadOnce(string path)
+    {
+        var file = File.ReadAllBytes(path);
+        Console.Write(Sample.Once(() => _ = new MemoryDatabase(file)).ToString(CultureInfo.InvariantCulture));
     }
 
     static void DecompressAndSkip(byte[] file)

@@ -3,12 +3,19 @@ using System.Text.Json;
 using Velmar.Benchmarks;
 using Velmar.ContentBuilder;
 
-// bench [--json] [NAME...] prints the table; "--only NAME" is how it runs one measurement in a child process.
+// bench [--json] [NAME...] prints the table; "--only NAME" is how it runs one measurement in a child process, and
+// the master load measures its cold load in one more.
 var measurements = typeof(IMeasurement)
     .Assembly.GetTypes()
     .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IMeasurement)))
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .ToArray();
+
+if (args is [MasterLoadCost.ColdLoad, var masterFile])
+{
+    MasterLoadCost.LoadOnce(masterFile);
+    return 0;
+}
 
 if (args is ["--only", var only])
 {
