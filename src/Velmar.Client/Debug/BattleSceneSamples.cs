@@ -109,7 +109,8 @@ sealed class BattleSceneSamples : ISampleSet
             EnemyWaves = [SampleBattles.Wave(1, [Enemy(SeasonedRaider), Enemy(VeteranCutthroat), Enemy(WardenBoss)])],
         };
 
-    static async Task Show(Func<RuntimeBattleSceneData> create, bool auto, bool fullGauges = true)
+    /// <summary>Shows the battle on the battle screen; fought by hand, its players' special gauges start full.</summary>
+    internal static async Task Show(Func<IBattleData> create, bool auto, bool fullGauges = true)
     {
         await Sample.SetStage();
         var data = create();

@@ -1,7 +1,6 @@
 using Velmar.Apis.CommonResponse;
 using Velmar.Battles;
 using Velmar.Database;
-using Velmar.Timelines;
 using Velmar.Tutorials;
 
 namespace Velmar.Debugging;
@@ -27,28 +26,9 @@ sealed class SupportBattleSamples : ISampleSet
     const int OuterWallMusic = 14;
     const int Seed = 11;
     const int DestroyAllEnemies = 1;
-    const float FullGauge = 100;
 
-    public IEnumerable<Sample> Samples => [new("SupportBattle", Show) { BestSeenAfter = 8 }];
-
-    static async Task Show()
-    {
-        await Sample.SetStage();
-        var data = Create();
-        Chance.Seed(data.RandomSeed);
-        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 0);
-        var scene = BattleScene.CreateShown();
-        Scenes.Load(nameof(SceneDefine.Battle), scene.Node);
-        scene.battleLocator.PlayerInput!.SetAutoMode(false);
-        scene.Initialize(data);
-        await scene.Prepare(SceneDefine.Battle);
-        var locator = scene.battleLocator;
-        locator.BattleContext!.SetAutoMode(false);
-        // Full gauges, so that the extra skill can be tried at once.
-        foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => unit.Position.IsPlayer()))
-            unit.RageState.AffectDirectRageValue(FullGauge, locator);
-        scene.OnScene();
-    }
+    public IEnumerable<Sample> Samples =>
+        [new("SupportBattle", () => BattleSceneSamples.Show(Create, auto: false)) { BestSeenAfter = 8 }];
 
     /// <summary>
     /// The hand-made battle. Its player units are copied from the player's first deck of the first attribute, which a

@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Debugging;
-using Velmar.Defines;
 using Velmar.Timelines;
 
 namespace Velmar.Client.Tests.Battle.View;
@@ -13,30 +12,16 @@ public sealed class ActionStagingTests : IDisposable
 {
     const float Limit = 300;
 
-    readonly TestGame game = TestContent.StartGame();
+    readonly ShownBattleGame shown = new();
 
-    public ActionStagingTests()
-    {
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Toast.ToastManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-    }
+    TestGame game => shown.Game;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => shown.Dispose();
 
     BattleScene Start(RuntimeBattleSceneData data, bool auto)
     {
-        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, auto ? 1 : 0);
-        var scene = BattleScene.CreateShown();
-        game.Add(scene.Node);
-        scene.battleLocator.PlayerInput!.SetAutoMode(auto);
-        data.BackgroundId = 101;
-        scene.Initialize(data);
-        game.Run(scene.Prepare(SceneDefine.Battle));
-        scene.Node.IsActive = true;
-        scene.battleLocator.BattleContext!.SetAutoMode(auto);
-        scene.OnScene();
-        return scene;
+        data.BackgroundId = ShownBattleGame.Battlefield;
+        return shown.Start(data, auto);
     }
 
     /// <summary>

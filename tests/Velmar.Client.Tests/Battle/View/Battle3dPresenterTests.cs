@@ -1,7 +1,6 @@
 using ShaderLib.Cameras;
 using Velmar.Battles;
 using Velmar.Debugging;
-using Velmar.Defines;
 using Velmar.Timelines;
 
 namespace Velmar.Client.Tests.Battle.View;
@@ -9,24 +8,20 @@ namespace Velmar.Client.Tests.Battle.View;
 /// <summary>The battle screen prepared on a battlefield of the real pack, without its battle being played.</summary>
 public sealed class Battle3dPresenterTests : IDisposable
 {
-    readonly TestGame game = TestContent.StartGame();
+    readonly ShownBattleGame shown = new();
     readonly BattleScene scene;
+
+    TestGame game => shown.Game;
 
     public Battle3dPresenterTests()
     {
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Toast.ToastManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
         var data = SampleBattles.Create(1);
-        data.BackgroundId = 101;
-        scene = BattleScene.CreateShown();
-        game.Add(scene.Node);
-        scene.Initialize(data);
-        game.Run(scene.Prepare(SceneDefine.Battle));
+        data.BackgroundId = ShownBattleGame.Battlefield;
+        scene = shown.Prepare(data);
         game.Run(scene.battleLocator.CharacterManager.SetupEnemiesForCurrentWave());
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => shown.Dispose();
 
     static int Backgrounds() => Scenes.All.Count(loaded => loaded.Name == "background_0101");
 

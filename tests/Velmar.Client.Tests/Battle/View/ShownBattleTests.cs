@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Debugging;
-using Velmar.Defines;
 
 namespace Velmar.Client.Tests.Battle.View;
 
@@ -11,18 +10,11 @@ namespace Velmar.Client.Tests.Battle.View;
 /// </summary>
 public sealed class ShownBattleTests : IDisposable
 {
-    const int Battlefield = 101;
+    readonly ShownBattleGame shown = new();
 
-    readonly TestGame game = TestContent.StartGame();
+    TestGame game => shown.Game;
 
-    public ShownBattleTests()
-    {
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Toast.ToastManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-    }
-
-    public void Dispose() => game.Dispose();
+    public void Dispose() => shown.Dispose();
 
     public static TheoryData<int> Seeds
     {
@@ -41,17 +33,9 @@ public sealed class ShownBattleTests : IDisposable
     public void A_shown_battle_on_auto_ends_and_logs_no_error(int seed)
     {
         Chance.Seed(seed);
-        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 1);
-        var scene = BattleScene.CreateShown();
-        game.Add(scene.Node);
-        scene.battleLocator.PlayerInput!.SetAutoMode(true);
         var data = SampleBattles.Create(seed);
-        data.BackgroundId = Battlefield;
-        scene.Initialize(data);
-        game.Run(scene.Prepare(SceneDefine.Battle));
-        scene.Node.IsActive = true;
-        scene.battleLocator.BattleContext!.SetAutoMode(true);
-        scene.OnScene();
+        data.BackgroundId = ShownBattleGame.Battlefield;
+        var scene = shown.Start(data, auto: true);
         var ended = false;
         try
         {

@@ -1,6 +1,5 @@
 using Velmar.Battles;
 using Velmar.Debugging;
-using Velmar.Defines;
 using Velmar.Timelines;
 
 namespace Velmar.Client.Tests.Battle.View;
@@ -13,32 +12,19 @@ public sealed class SupportBattleTests : IDisposable
 {
     const float Limit = 300;
 
-    readonly TestGame game = TestContent.StartGame();
+    readonly ShownBattleGame shown = new();
 
-    public SupportBattleTests()
-    {
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Toast.ToastManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-    }
+    TestGame game => shown.Game;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => shown.Dispose();
 
     static float Flat(Vector3 from, Vector3 to) => Vector2.Distance(new(from.X, from.Z), new(to.X, to.Z));
 
     [Fact]
     public void The_support_unit_acts_once_in_the_turn_of_the_unit_that_called_it_and_stays_away()
     {
-        Preferences.Set(BattlePlayerInput.SAVED_AUTO_SETTING_KEY, 0);
-        var scene = BattleScene.CreateShown();
-        game.Add(scene.Node);
-        scene.battleLocator.PlayerInput!.SetAutoMode(false);
         var data = SupportBattleSamples.Create();
-        scene.Initialize(data);
-        game.Run(scene.Prepare(SceneDefine.Battle));
-        scene.Node.IsActive = true;
-        scene.battleLocator.BattleContext!.SetAutoMode(false);
-        scene.OnScene();
+        var scene = shown.Start(data, auto: false);
         var locator = scene.battleLocator;
         var (context, roster, panel) = (locator.BattleContext!, locator.CharacterManager, locator.CommandSelect!);
         var support = roster.GetArvAtPosition(EUnitPosition.Support)!;
