@@ -16,15 +16,38 @@ public sealed class DamageNumberMaterials
 
     public Material Marks { get; } = Of(hasGlow: false, isMark: true);
 
-    public bool IsLoaded { get; private set; }
+    public bool IsLoaded => sheetsToCome == 0;
+
+    /// <summary>The sheets ordered and not yet delivered; none before they are ordered.</summary>
+    int sheetsToCome = -1;
+
+    /// <summary>
+    /// Orders the sheets for the asset manager's next wait, whose batch decodes them on the workers; loaded one by one
+    /// they were decoded on the main thread.
+    /// </summary>
+    public void Order(IAssetManager assets)
+    {
+        if (sheetsToCome >= 0)
+            return;
+        sheetsToCome = 3;
+        OrderSheet(assets, Digits, DamageNumberSheets.DigitsPath);
+        OrderSheet(assets, Letters, DamageNumberSheets.LettersPath);
+        OrderSheet(assets, Marks, DamageNumberSheets.MarksPath);
+    }
 
     /// <summary>Takes the sheets from the assets; a sheet the catalog lacks is an error, since no number could show.</summary>
     public async Task Load(IAssetManager assets)
     {
-        Digits.Set("_MainTex", await Sheet(assets, DamageNumberSheets.DigitsPath));
-        Letters.Set("_MainTex", await Sheet(assets, DamageNumberSheets.LettersPath));
-        Marks.Set("_MainTex", await Sheet(assets, DamageNumberSheets.MarksPath));
-        IsLoaded = true;
+        if (IsLoaded)
+            return;
+        Order(assets);
+        await assets.Wait();
+        if (!IsLoaded)
+        {
+            // The wait failed, or another's failure dropped these orders: the next load orders them again.
+            sheetsToCome = -1;
+            throw new InvalidOperationException("The numbers over the units have no pictures.");
+        }
     }
 
     /// <summary>A renderer of the given number of slots under the parent, hidden until it shows numbers.</summary>
@@ -49,9 +72,18 @@ public sealed class DamageNumberMaterials
         return new(Renderer("Numbers", Digits, 0), Renderer("Text", Marks, 1), Renderer("Letters", Letters, 0));
     }
 
-    static async Task<Texture> Sheet(IAssetManager assets, string path) =>
-        await assets.LoadImmediatelyAsync<Texture>(path)
-        ?? throw new InvalidOperationException("The numbers over the units have no picture: " + path);
+    void OrderSheet(IAssetManager assets, Material material, string path) =>
+        assets.Load<Texture>(
+            path,
+            sheet =>
+            {
+                material.Set(
+                    "_MainTex",
+                    sheet ?? throw new InvalidOperationException("The numbers over the units have no picture: " + path)
+                );
+                sheetsToCome--;
+            }
+        );
 
     static Material Of(bool hasGlow, bool isMark)
     {

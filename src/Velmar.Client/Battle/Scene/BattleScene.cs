@@ -51,6 +51,7 @@ public partial class BattleScene : SceneBase
         battleLocator.Inject(data, assetManager, battleSceneReset);
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, data, null);
+        battle3dPresenter?.OrderAhead(assetManager);
         await battleLocator.PrepareAfterInject(false);
         await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
@@ -114,6 +115,7 @@ public partial class BattleScene : SceneBase
         battleLocator.Inject(next, assetManager, battleSceneReset);
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, next, null);
+        battle3dPresenter?.OrderAhead(assetManager);
         battleLoopManager.UnInitializeShadowMap();
         await battleLocator.PrepareAfterInject(true);
         await battleLocator.Sounds.Prepare(next, assetManager);

@@ -1,0 +1,43 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Debugging;
+
+namespace Velmar.Client.Tests.Battle.View;
+
+/// <summary>What the 3D view orders ahead of its start, on the real pack.</summary>
+public sealed class BattleViewAheadTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+    readonly Battle3dPresenter view;
+    readonly IAssetManager assets;
+
+    public BattleViewAheadTests()
+    {
+        game.Spawn(new LoadingManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        assets = AssetManagerUtility.CreateAssetManager();
+        var locator = game.Spawn(new BattleLocator());
+        locator.Inject(new HandMadeBattleData { BackgroundId = 101 }, assets, null);
+        view = game.Spawn(new Battle3dPresenter { locator = locator, numberMaterials = new() });
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void One_wait_brings_the_number_sheets_and_the_stage_and_a_second_order_adds_nothing()
+    {
+        view.OrderAhead(assets);
+        view.OrderAhead(assets);
+        Assert.False(view.numberMaterials!.IsLoaded);
+
+        game.Run(assets.Wait());
+
+        Assert.True(view.numberMaterials.IsLoaded);
+        Assert.All(
+            [view.numberMaterials.Digits, view.numberMaterials.Letters, view.numberMaterials.Marks],
+            material => Assert.NotNull(material.GetTexture("_MainTex"))
+        );
+        Assert.NotNull(AssetBundle.FindLoaded<Template>(BattleAssetPathResolver.GetBackgroundStagePath(101)));
+        game.Run(view.numberMaterials.Load(assets));
+    }
+}
