@@ -3,25 +3,39 @@ namespace Velmar.Battles;
 public partial class BattleLocator
 {
     /// <summary>
-    /// The data that tunes how the battle looks and feels: hit variations, the system's multi-hits, camera shakes, the
-    /// cameras' tuning, eye effects and the units' thrusters. What the pack lacks keeps its empty default.
+    /// Orders the data that tunes how the battle looks and feels: hit variations, the system's multi-hits, camera
+    /// shakes, the cameras' tuning, eye effects and the units' thrusters. What the pack lacks keeps its empty default.
+    /// The next wait of the asset manager brings them, decoded on the workers with the rest of its batch; loaded one at
+    /// a time they were read on the main thread.
     /// </summary>
-    async Task LoadPresentationData(BattleAssetManager assets)
+    void OrderPresentationData(BattleAssetManager assets)
     {
-        HitVariations = await Load<HitVariationBundle>(BattleAssetPathResolver.HitVariationsPath) ?? HitVariations;
-        SystemMultiHit = await Load<SystemMultiHitBundle>(BattleAssetPathResolver.SystemMultiHitPath) ?? SystemMultiHit;
-        CameraShakeData = await Load<CameraShakeData>(BattleAssetPathResolver.CameraShakeDataPath) ?? CameraShakeData;
-        CameraParameters =
-            await Load<BattleCameraParameters>(BattleAssetPathResolver.CameraParametersPath) ?? CameraParameters;
-        if (CameraParameters is { } parameters && Presenter3d?.Layout is { } layout)
-            layout.cameraParameters = parameters;
-        LinkSystemEyeEffectData =
-            await Load<LinkSystemEyeEffectData>(BattleAssetPathResolver.LinkSystemEyeEffectPath)
-            ?? LinkSystemEyeEffectData;
-        DefaultThrusterEffect =
-            await Load<Template>(BattleAssetPathResolver.DefaultThrusterEffectPath) ?? DefaultThrusterEffect;
+        Order<HitVariationBundle>(BattleAssetPathResolver.HitVariationsPath, data => HitVariations = data);
+        Order<SystemMultiHitBundle>(BattleAssetPathResolver.SystemMultiHitPath, data => SystemMultiHit = data);
+        Order<CameraShakeData>(BattleAssetPathResolver.CameraShakeDataPath, data => CameraShakeData = data);
+        Order<BattleCameraParameters>(
+            BattleAssetPathResolver.CameraParametersPath,
+            data =>
+            {
+                CameraParameters = data;
+                if (Presenter3d?.Layout is { } layout)
+                    layout.cameraParameters = data;
+            }
+        );
+        Order<LinkSystemEyeEffectData>(
+            BattleAssetPathResolver.LinkSystemEyeEffectPath,
+            data => LinkSystemEyeEffectData = data
+        );
+        Order<Template>(BattleAssetPathResolver.DefaultThrusterEffectPath, effect => DefaultThrusterEffect = effect);
 
-        async Task<T?> Load<T>(string path)
-            where T : class => assets.ExistsInCatalog(path) ? await assets.LoadImmediatelyAsync<T>(path) : null;
+        void Order<T>(string path, Action<T> take)
+            where T : class
+        {
+            if (assets.ExistsInCatalog(path))
+                assets.BaseAssetManager.Load<T>(
+                    path,
+                    asset => take(asset ?? throw new InvalidOperationException("Asset could not be loaded: " + path))
+                );
+        }
     }
 }

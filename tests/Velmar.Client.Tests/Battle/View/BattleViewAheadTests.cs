@@ -4,10 +4,11 @@ using Velmar.Debugging;
 
 namespace Velmar.Client.Tests.Battle.View;
 
-/// <summary>What the 3D view orders ahead of its start, on the real pack.</summary>
+/// <summary>What the battle's view orders ahead of its start, to come with one wait, on the real pack.</summary>
 public sealed class BattleViewAheadTests : IDisposable
 {
     readonly TestGame game = TestContent.StartGame();
+    readonly BattleLocator locator;
     readonly Battle3dPresenter view;
     readonly IAssetManager assets;
 
@@ -16,7 +17,7 @@ public sealed class BattleViewAheadTests : IDisposable
         game.Spawn(new LoadingManager());
         game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
         assets = AssetManagerUtility.CreateAssetManager();
-        var locator = game.Spawn(new BattleLocator());
+        locator = game.Spawn(new BattleLocator());
         locator.Inject(new HandMadeBattleData { BackgroundId = 101 }, assets, null);
         view = game.Spawn(new Battle3dPresenter { locator = locator, numberMaterials = new() });
     }
@@ -39,5 +40,17 @@ public sealed class BattleViewAheadTests : IDisposable
         );
         Assert.NotNull(AssetBundle.FindLoaded<Template>(BattleAssetPathResolver.GetBackgroundStagePath(101)));
         game.Run(view.numberMaterials.Load(assets));
+    }
+
+    [Fact]
+    public void The_preparation_brings_the_data_that_tunes_the_look_of_the_battle()
+    {
+        var defaults = (locator.HitVariations, locator.CameraParameters);
+
+        game.Run(locator.PrepareAfterInject(isReset: true));
+
+        Assert.NotSame(defaults.HitVariations, locator.HitVariations);
+        Assert.NotSame(defaults.CameraParameters, locator.CameraParameters);
+        Assert.NotNull(locator.DefaultThrusterEffect);
     }
 }
