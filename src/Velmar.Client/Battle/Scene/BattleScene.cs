@@ -52,6 +52,7 @@ public partial class BattleScene : SceneBase
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, data, null);
         battle3dPresenter?.OrderAhead(assetManager);
+        battle2dPresenter?.OrderAhead(assetManager);
         await battleLocator.PrepareAfterInject(false);
         await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
@@ -116,6 +117,7 @@ public partial class BattleScene : SceneBase
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, next, null);
         battle3dPresenter?.OrderAhead(assetManager);
+        battle2dPresenter?.OrderAhead(assetManager);
         battleLoopManager.UnInitializeShadowMap();
         await battleLocator.PrepareAfterInject(true);
         await battleLocator.Sounds.Prepare(next, assetManager);
