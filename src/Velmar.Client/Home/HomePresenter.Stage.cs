@@ -167,7 +167,10 @@ public sealed partial class HomePresenter
         }
         backgroundMovie.Node.IsActive = true;
         backgroundMovie.Initialize(0);
-        backgroundMovie.SetFile(bytes, Vector3.One).Forget();
+        // Taken at the canvas's shape, it is fitted whole and not stretched, so that on any screen it lies over the
+        // live stage's own view of the same place; where it does not reach, the live stage shows through.
+        backgroundMovie.HasBlank = false;
+        backgroundMovie.SetFile(bytes, Vector3.Zero).Forget();
         backgroundMovie.PlayMovie(onEnd: OnEndBackgroundMovie);
         // The view of the stage dissolves into the live one, in which the Arv stands.
         var dissolve = backgroundMovie.Node.Get<CanvasGroup>() ?? backgroundMovie.Node.Add(new CanvasGroup());
