@@ -11,7 +11,7 @@ public sealed class MapRiver : MeshGraphic
     public static readonly Color Tint = Color.Lerp(Theme.Cyan, Theme.Dim, 0.4f);
 
     /// <summary>Points of the curve between two stages.</summary>
-    const int StepsPerReach = 24;
+    const int StepsPerReach = 12;
 
     /// <summary>How far apart the bends lie where the river runs on past the first and the last stage.</summary>
     const float BendSpacing = 300;
