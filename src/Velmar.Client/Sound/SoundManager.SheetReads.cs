@@ -24,13 +24,23 @@ public sealed partial class SoundManager
         var read = sheetsBeingRead[cueSheetName] = new();
         read.Landed = Land();
 
+        // Nobody may be waiting for a sheet that was removed meanwhile, so a failure is logged here.
         async Task Land()
         {
-            var stored = await Background.RunOnWorkers(() => ReadStored(cueSheetName, acbPath, awbPath));
-            if (sheetsBeingRead.GetValueOrDefault(cueSheetName) != read)
-                return;
-            sheetsBeingRead.Remove(cueSheetName);
-            Register(cueSheetName, () => TakeStored(cueSheetName, acbPath, awbPath, stored));
+            try
+            {
+                var stored = await Background.RunOnWorkers(() => ReadStored(cueSheetName, acbPath, awbPath));
+                if (sheetsBeingRead.GetValueOrDefault(cueSheetName) != read)
+                    return;
+                sheetsBeingRead.Remove(cueSheetName);
+                Register(cueSheetName, () => TakeStored(cueSheetName, acbPath, awbPath, stored));
+            }
+            catch (Exception error)
+            {
+                if (sheetsBeingRead.GetValueOrDefault(cueSheetName) == read)
+                    sheetsBeingRead.Remove(cueSheetName);
+                Log.Error(error, $"Reading the cue sheet {cueSheetName}");
+            }
         }
     }
 
