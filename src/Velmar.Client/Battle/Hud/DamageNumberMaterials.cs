@@ -18,21 +18,55 @@ public sealed class DamageNumberMaterials
 
     public bool IsLoaded => sheetsToCome == 0;
 
+    /// <summary>
+    /// The sheets, kept for the run once they have come: every battle shows them, and decoding them again for each
+    /// battle cost every entry milliseconds. The game's own asset manager holds them, and never lets them go.
+    /// </summary>
+    static Texture[]? keptSheets;
+
     /// <summary>The sheets ordered and not yet delivered; none before they are ordered.</summary>
     int sheetsToCome = -1;
 
     /// <summary>
-    /// Orders the sheets for the asset manager's next wait, whose batch decodes them on the workers; loaded one by one
-    /// they were decoded on the main thread.
+    /// Takes the kept sheets, or orders them for the asset manager's next wait, whose batch decodes them on the
+    /// workers; loaded one by one they were decoded on the main thread.
     /// </summary>
     public void Order(IAssetManager assets)
     {
         if (sheetsToCome >= 0)
             return;
-        sheetsToCome = 3;
-        OrderSheet(assets, Digits, DamageNumberSheets.DigitsPath);
-        OrderSheet(assets, Letters, DamageNumberSheets.LettersPath);
-        OrderSheet(assets, Marks, DamageNumberSheets.MarksPath);
+        if (keptSheets is { } kept && !Array.Exists(kept, sheet => sheet.IsDisposed))
+        {
+            Take(kept);
+            sheetsToCome = 0;
+            return;
+        }
+        // Ordered through the game's manager, not the screen's, so that the screen's end does not unload them.
+        var game = AssetManagerUtility.CreateAssetManager();
+        var arrived = new Texture[3];
+        sheetsToCome = arrived.Length;
+        string[] paths = [DamageNumberSheets.DigitsPath, DamageNumberSheets.LettersPath, DamageNumberSheets.MarksPath];
+        foreach (var (index, path) in paths.Index())
+            game.Load<Texture>(
+                path,
+                sheet =>
+                {
+                    arrived[index] =
+                        sheet
+                        ?? throw new InvalidOperationException("The numbers over the units have no picture: " + path);
+                    if (--sheetsToCome > 0)
+                        return;
+                    Take(arrived);
+                    keptSheets = arrived;
+                }
+            );
+    }
+
+    void Take(Texture[] sheets)
+    {
+        Digits.Set("_MainTex", sheets[0]);
+        Letters.Set("_MainTex", sheets[1]);
+        Marks.Set("_MainTex", sheets[2]);
     }
 
     /// <summary>Takes the sheets from the assets; a sheet the catalog lacks is an error, since no number could show.</summary>
@@ -71,19 +105,6 @@ public sealed class DamageNumberMaterials
         }
         return new(Renderer("Numbers", Digits, 0), Renderer("Text", Marks, 1), Renderer("Letters", Letters, 0));
     }
-
-    void OrderSheet(IAssetManager assets, Material material, string path) =>
-        assets.Load<Texture>(
-            path,
-            sheet =>
-            {
-                material.Set(
-                    "_MainTex",
-                    sheet ?? throw new InvalidOperationException("The numbers over the units have no picture: " + path)
-                );
-                sheetsToCome--;
-            }
-        );
 
     static Material Of(bool hasGlow, bool isMark)
     {

@@ -25,7 +25,7 @@ public sealed class BattleViewAheadTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void One_wait_brings_the_number_sheets_and_the_stage_and_a_second_order_adds_nothing()
+    public void One_wait_brings_the_number_sheets_and_the_stage_and_the_sheets_are_kept_for_the_next_battle()
     {
         view.OrderAhead(assets);
         view.OrderAhead(assets);
@@ -40,6 +40,12 @@ public sealed class BattleViewAheadTests : IDisposable
         );
         Assert.NotNull(AssetBundle.FindLoaded<Template>(BattleAssetPathResolver.GetBackgroundStagePath(101)));
         game.Run(view.numberMaterials.Load(assets));
+
+        // The next battle's numbers take the same sheets at once.
+        var next = new DamageNumberMaterials();
+        next.Order(assets);
+        Assert.True(next.IsLoaded);
+        Assert.Same(view.numberMaterials.Digits.GetTexture("_MainTex"), next.Digits.GetTexture("_MainTex"));
     }
 
     [Fact]
