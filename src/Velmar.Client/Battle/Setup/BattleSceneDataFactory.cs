@@ -13,8 +13,6 @@ namespace Velmar.Battles;
 /// <summary>Turns master rows and the player's own units into the data that a battle runs.</summary>
 public static class BattleSceneDataFactory
 {
-    const string ArvAsset = "arv_{0:D3}_{1:D2}";
-    const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
     const string QorvAsset = "qorv_{0:D3}_{1:D2}";
     const string QorvFolder = "3D/Models/QORV/{0:D3}/{1:D2}";
     const int EnemySkillSlots = 10;
@@ -234,8 +232,8 @@ public static class BattleSceneDataFactory
         };
         FillEnemy(
             unit,
-            ArvAsset,
-            ArvFolder,
+            BattleUnitFactory.ArvAsset,
+            BattleUnitFactory.ArvFolder,
             enemyMaster,
             enemyParamMaster,
             parameters,
@@ -353,36 +351,9 @@ public static class BattleSceneDataFactory
             [.. units.Where(slot => slot is { ArvUniqueId: >= 1, CharacterId: >= 1 })]
         );
 
-        var slotData = new DeckUnitData(1, new DeckArvData(arvUniqueId, arv), new DeckPilotData(pilot));
-        return new ArvBattleUnit
-        {
-            assetName = string.Format(ArvAsset, row.ArvCategory, row.ArvNo),
-            AssetFolder = string.Format(ArvFolder, row.ArvCategory, row.ArvNo),
-            category = row.ArvCategory,
-            no = row.ArvNo,
-            Id = row.ArvId,
-            resource2dAssetId = row.AssetId,
-            AttributeType = row.AttributeType,
-            name = GetText<ArvNameText>(row.NameKey),
-            nameDescription = GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
-            OriginalWeaponId = row.OriginalWeapon,
-            NormalSkillWeaponType = row.NormalSkillWeaponType,
-            ExtraSkillWeaponType = row.ExtraSkillWeaponType,
-            parameters = UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, startUp),
-            LinkSystemLevel = Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
-            NormalSkillId = row.NormalSkillId,
-            ExtraSkillId = row.ExtraSkillId,
-            MainWeaponId = row.WeaponId_1,
-            MainWeaponSkillId = row.ActiveSkillId_1,
-            SubWeaponId = row.WeaponId_2,
-            SubWeaponSkillId = row.ActiveSkillId_2,
-            Pilot = BattleUnitPilotData.Create(pilot),
-            ScenecardParameter = [.. pilot.EquippedSceneCards],
-            battleGaugeType = EBattleGaugeType.Normal,
-            PassiveSkills = new PassiveSkillFactory().Create(arv, pilot),
-            BattleType = row.BattleType,
-            CombatPower = slotData.CombatPower,
-        };
+        var unit = BattleUnitFactory.PlayerUnit(arv, pilot, startUp);
+        unit.CombatPower = new DeckUnitData(1, new DeckArvData(arvUniqueId, arv), new DeckPilotData(pilot)).CombatPower;
+        return unit;
     }
 
     /// <summary>Whether some enemy of some wave of the group is a boss; the search stops at the first.</summary>
