@@ -15,7 +15,6 @@ public static class BattleSceneDataFactory
 {
     const string QorvAsset = "qorv_{0:D3}_{1:D2}";
     const string QorvFolder = "3D/Models/QORV/{0:D3}/{1:D2}";
-    const int EnemySkillSlots = 10;
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -176,7 +175,7 @@ public static class BattleSceneDataFactory
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster)
     {
         List<int> weaponIds = [];
-        foreach (var skillId in SkillIds(enemyParamMaster))
+        foreach (var skillId in enemyParamMaster.EnemySkillIds())
             AddId(skillId, weaponIds);
         (int, int)[] startEffects =
         [
@@ -197,7 +196,7 @@ public static class BattleSceneDataFactory
                 : Tables.CharacterParamMasterTable.FindByCharacterId(pilotRow.CharacterId);
         var pilot = BattleUnitPilotData.Create(character, enemyParamMaster);
         var parameters = UnitParameters.CreateEnemy(enemyParamMaster, enemyMaster);
-        int[] skillIds = [.. SkillIds(enemyParamMaster)];
+        var skillIds = enemyParamMaster.EnemySkillIds();
         return enemyMaster.ArvAssetId != 0
             ? GetBattleArvUnit(enemyMaster, enemyParamMaster, parameters, pilot, skillIds, [.. weaponIds], startEffects)
             : GetBattleQorvUnit(
@@ -367,20 +366,6 @@ public static class BattleSceneDataFactory
         Tables
             .EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
             .Any(row => Tables.EnemyMasterTable.FindByEnemyId(row.EnemyId).EnemyType > 0);
-
-    static IEnumerable<int> SkillIds(EnemyParamMaster row) =>
-        [
-            row.EnemySkillId_1,
-            row.EnemySkillId_2,
-            row.EnemySkillId_3,
-            row.EnemySkillId_4,
-            row.EnemySkillId_5,
-            row.EnemySkillId_6,
-            row.EnemySkillId_7,
-            row.EnemySkillId_8,
-            row.EnemySkillId_9,
-            row.EnemySkillId_10,
-        ];
 
     static void FillEnemy(
         BattleUnitBase unit,
