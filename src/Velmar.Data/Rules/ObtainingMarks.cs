@@ -32,44 +32,18 @@ public sealed record ObtainingMarks(int PulvoId, int EventId, int ExchangeId, pa
                 row.IsPulvo ? 1 : 0,
                 row.IsEvent,
                 row.IsExchange,
-                (row.ObtainableQuestType_1, row.ObtainableQuestId_1),
-                (row.ObtainableQuestType_2, row.ObtainableQuestId_2),
-                (row.ObtainableQuestType_3, row.ObtainableQuestId_3),
-                (row.ObtainableQuestType_4, row.ObtainableQuestId_4),
-                (row.ObtainableQuestType_5, row.ObtainableQuestId_5)
+                [.. row.ObtainableQuests()]
             ),
             ContentCategory.LimitedItem when master.LimitedItemMasterTable.TryFindByLimitedItemId(id, out var row) =>
-                new(
-                    0,
-                    0,
-                    0,
-                    (row.ObtainableQuestType_1, row.ObtainableQuestId_1),
-                    (row.ObtainableQuestType_2, row.ObtainableQuestId_2),
-                    (row.ObtainableQuestType_3, row.ObtainableQuestId_3),
-                    (row.ObtainableQuestType_4, row.ObtainableQuestId_4),
-                    (row.ObtainableQuestType_5, row.ObtainableQuestId_5)
-                ),
+                new(0, 0, 0, [.. row.ObtainableQuests()]),
             ContentCategory.Material when master.MaterialParamMasterTable.TryFindByMaterialId(id, out var row) => new(
                 row.IsPulvo,
                 row.IsEvent,
                 row.IsExchange,
-                (row.ObtainableQuestType_1, row.ObtainableQuestId_1),
-                (row.ObtainableQuestType_2, row.ObtainableQuestId_2),
-                (row.ObtainableQuestType_3, row.ObtainableQuestId_3),
-                (row.ObtainableQuestType_4, row.ObtainableQuestId_4),
-                (row.ObtainableQuestType_5, row.ObtainableQuestId_5)
+                [.. row.ObtainableQuests()]
             ),
             ContentCategory.SceneCard when master.ScenecardParamMasterTable.TryFindByScenecardId(id, out var row) =>
-                new(
-                    row.IsPulvo,
-                    row.IsEvent,
-                    row.IsExchange,
-                    (row.ObtainableQuestType_1, row.ObtainableQuestId_1),
-                    (row.ObtainableQuestType_2, row.ObtainableQuestId_2),
-                    (row.ObtainableQuestType_3, row.ObtainableQuestId_3),
-                    (row.ObtainableQuestType_4, row.ObtainableQuestId_4),
-                    (row.ObtainableQuestType_5, row.ObtainableQuestId_5)
-                ),
+                new(row.IsPulvo, row.IsEvent, row.IsExchange, [.. row.ObtainableQuests()]),
             _ => null,
         };
 }
