@@ -1,3 +1,5 @@
+using Velmar.Units;
+
 namespace Velmar.Apis.Pvp.Deck.Unit;
 
 /// <summary>One slot of a deck, complete enough to be fought without its owner's state.</summary>
@@ -59,7 +61,7 @@ public sealed partial class PvpBattleScenecardData(
     int passiveSkillLv_1,
     int passiveSkillLv_2,
     int passiveSkillLv_3
-);
+) : IRolledScenecard;
 
 /// <summary>One slot in short; empty when it has no Arv id.</summary>
 [ApiRecord]

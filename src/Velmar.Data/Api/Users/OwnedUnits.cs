@@ -1,3 +1,5 @@
+using Velmar.Units;
+
 namespace Velmar.Apis.Users;
 
 /// <summary>An Arv that the player owns.</summary>
@@ -98,4 +100,4 @@ public sealed partial class UserScenecardParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable;
+) : IDeletable, IRolledScenecard;
