@@ -20,7 +20,7 @@ public sealed partial class PvpBattleArvData(
     int optionEffectSlot_2,
     int optionEffectSlot_3,
     int optionEffectSlot_4
-);
+) : IGrownUnit;
 
 /// <summary>The pilot of a slot, with the cards carried.</summary>
 [ApiRecord]
@@ -39,7 +39,7 @@ public sealed partial class PvpBattlePilotData(
     int optionEffectSlot_2,
     int optionEffectSlot_3,
     int optionEffectSlot_4
-);
+) : IGrownUnit;
 
 /// <summary>A card that a pilot carries; its sub bonuses are taken as they stand.</summary>
 [ApiRecord]

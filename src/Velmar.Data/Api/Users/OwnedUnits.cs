@@ -24,7 +24,7 @@ public sealed partial class UserArvParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable;
+) : IDeletable, IGrownUnit;
 
 /// <summary>A pilot that the player owns; there is at most one of each character.</summary>
 /// <param name="equippedScenecardUniqueId_1">0 for an empty slot.</param>
@@ -49,7 +49,7 @@ public sealed partial class UserPilotParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable
+) : IDeletable, IGrownUnit
 {
     /// <summary>The four places in order, with 0 for an empty one.</summary>
     public long[] GetEquippedScenecards() =>
