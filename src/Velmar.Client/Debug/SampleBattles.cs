@@ -44,16 +44,7 @@ public static class SampleBattles
     }
 
     internal static RuntimeEnemyWaveData Wave(int number, EnemyMaster[] enemies) =>
-        new()
-        {
-            waveNumber = number,
-            enemyUnits =
-            [
-                .. enemies.Select(enemy =>
-                    BattleSceneDataFactory.GetEnemyBattleUnit(enemy, BattleSceneDataFactory.EnemyParamOf(enemy))
-                ),
-            ],
-        };
+        new() { waveNumber = number, enemyUnits = [.. enemies.Select(BattleSceneDataFactory.GetEnemyBattleUnit)] };
 
     /// <summary>Two to four sample machines and pilots, different ones for each seed, grown to the level.</summary>
     internal static IBattleUnit?[] Deck(int seed, int level)

@@ -160,7 +160,7 @@ public static class BattleSceneDataFactory
                     .OrderBy(row => row.Item.No)
                     .ThenBy(row => row.Index)
                     .Select(row => Tables.EnemyMasterTable.FindByEnemyId(row.Item.EnemyId))
-                    .Select(enemy => GetEnemyBattleUnit(enemy, EnemyParamOf(enemy))),
+                    .Select(GetEnemyBattleUnit),
             ],
         };
 
@@ -171,6 +171,9 @@ public static class BattleSceneDataFactory
                 ? enemy.ParamId
                 : Tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId).EnemyParamId
         );
+
+    /// <summary>An enemy as a wave places it, with the parameters that <see cref="EnemyParamOf"/> gives it.</summary>
+    public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemy) => GetEnemyBattleUnit(enemy, EnemyParamOf(enemy));
 
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster)
     {
