@@ -36,10 +36,9 @@ public sealed class StoryShareCampaignDialogPresenter
                     Line(TextOf<StoryText>(StoryText.ShareReadFirst), TextLook.Caption).As(out body)
                 ),
                 footer: Row(
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                        PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
-                    )
-                    .Gap(2 * Theme.Unit)
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
+                )
             )
         );
 
@@ -104,10 +103,9 @@ public sealed class TwitterLoginDialogPresenter
                     Line(TextOf<StoryText>(StoryText.ShareLoginFailed), TextLook.Caption).As(out errorMessage)
                 ),
                 footer: Row(
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                        PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareLoginButton))
-                    )
-                    .Gap(2 * Theme.Unit)
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareLoginButton))
+                )
             )
         );
 
@@ -234,10 +232,9 @@ public sealed class StoryShareConfirmDialogPresenter
                     Line(TextOf<StoryText>(StoryText.ShareOutboxNote), TextLook.Caption)
                 ),
                 footer: Row(
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Back)),
-                        PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
-                    )
-                    .Gap(2 * Theme.Unit)
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Back)),
+                    PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
+                )
             )
         );
 
