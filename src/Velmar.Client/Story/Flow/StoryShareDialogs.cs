@@ -64,16 +64,10 @@ public sealed class TwitterLoginDialogModel() : DialogModelBase(shouldBackground
 
     public async Task Execute(string pin)
     {
-        LoadingManager.Instance.Show(LoadingTipsType.None, LoadingType.Transition);
         var success = false;
-        try
-        {
-            await TwitterManager.Instance.GenerateAccessToken(pin, result => success = result);
-        }
-        finally
-        {
-            LoadingManager.Instance.Hide(LoadingType.Transition);
-        }
+        await LoadingManager.Instance.Cover(() =>
+            TwitterManager.Instance.GenerateAccessToken(pin, result => success = result)
+        );
         onExecute.OnNext(success);
         if (success)
             Close();
