@@ -136,7 +136,6 @@ public sealed class BattleLogListDialogModel : DialogModelBase
 public sealed class BattleLogDialogItemModel
 {
     const string ArvThumbnail = "2D/ARV/{0}/arv_{0}_battle_thumbnail";
-    const string PilotThumbnail = "2D/Characters/{0}/character_{0}_list_thumbnail";
     const string QorvThumbnail = "2D/QORV/{0}/qorv_{0}_battle_thumbnail";
     const string QorvPartThumbnail = "2D/QORV/{0}/{1:D2}/qorv_{0}_{1:D2}_battle_thumbnail";
 
@@ -220,6 +219,8 @@ public sealed class BattleLogDialogItemModel
         }
         ArvImage = await assets.LoadImmediatelyAsync<Sprite>(string.Format(ArvThumbnail, unit.Resource2dAssetId));
         if (unit.PilotAssetId > 0)
-            PilotImage = await assets.LoadImmediatelyAsync<Sprite>(string.Format(PilotThumbnail, unit.PilotAssetId));
+            PilotImage = await assets.LoadImmediatelyAsync<Sprite>(
+                ResourcePath.GetPilotListThumbnailPath(unit.PilotAssetId)
+            );
     }
 }
