@@ -2,20 +2,11 @@ using Velmar.Database;
 
 namespace Velmar;
 
-/// <summary>The kinds of quest as the lists of where to get something number them.</summary>
-public enum ObtainingQuestType
-{
-    None,
-    MainQuest,
-    EnhanceQuest,
-    BossBattle,
-}
-
 /// <summary>Where a content's row says that it can be had. An id of 0 means nowhere.</summary>
 public sealed record ObtainingMarks(int PulvoId, int EventId, int ExchangeId, params (int Type, int Id)[] QuestColumns)
 {
-    public IEnumerable<(ObtainingQuestType Type, int Id)> Quests =>
-        QuestColumns.Where(quest => quest.Type != 0).Select(quest => ((ObtainingQuestType)quest.Type, quest.Id));
+    public IEnumerable<(ObtainableQuestType Type, int Id)> Quests =>
+        QuestColumns.Where(quest => quest.Type != 0).Select(quest => ((ObtainableQuestType)quest.Type, quest.Id));
 
     public static bool AreKeptFor(ContentCategory category) =>
         category

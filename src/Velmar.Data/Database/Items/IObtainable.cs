@@ -22,7 +22,7 @@ public interface IObtainable
     int ObtainableQuestId_5 { get; }
 }
 
-/// <summary>The kind of a quest that gives a content.</summary>
+/// <summary>The kind of a quest that gives a content, as rows and the lists of where to get it number them.</summary>
 public enum ObtainableQuestType
 {
     None = 0,
