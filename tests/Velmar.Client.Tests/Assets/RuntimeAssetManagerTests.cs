@@ -133,10 +133,14 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Null(AssetBundle.FindLoaded<TextAsset>("good"));
     }
 
-    [Fact]
-    public void A_file_that_a_writer_holds_is_read_after_a_pause()
+    /// <summary>A file alone is read on the main thread, and one of several on the workers.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_a_writer_holds_is_read_after_a_pause(bool withDependency)
     {
-        var item = Server.AddText("busy");
+        Server.AddText("sound");
+        var item = Server.AddText("busy", withDependency ? ["sound"] : []);
         var manager = Connect();
         Game.Run(manager.DownloadImmediatelyAsync("busy"));
 
