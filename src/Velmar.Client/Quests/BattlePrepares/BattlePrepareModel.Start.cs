@@ -11,8 +11,10 @@ public sealed partial class BattlePrepareModel
 {
     const int Slots = 4;
 
-    /// <summary>The decks whose battle files have been fetched ahead, each by its units.</summary>
-    readonly HashSet<string> decksFetched = [];
+    /// <summary>The deck whose battle files were fetched ahead last, by its units.</summary>
+    string deckFetched = "";
+
+    BattleAssetsAhead? battleAssetsAhead;
 
     /// <summary>
     /// The checks, the server's start, and then the battle. Nothing is saved until the server has started the battle and
@@ -68,8 +70,9 @@ public sealed partial class BattlePrepareModel
     }
 
     /// <summary>
-    /// From now on, whenever the player shows another deck, fetches and checks the files that a battle with it needs,
-    /// while the player is still choosing, so that the start finds them in and waits only for what has not come yet.
+    /// From now on, whenever the player shows another deck, fetches, checks and decodes the files that a battle with it
+    /// needs, while the player is still choosing, so that the start finds them in and waits only for what has not come
+    /// yet.
     /// </summary>
     public void FetchBattleAssetsAhead() =>
         subscriptions.Add(DeckSelectModel.CurrentValue.DeckIndex.Subscribe(_ => FetchShownDeckAhead().Forget()));
@@ -81,11 +84,10 @@ public sealed partial class BattlePrepareModel
     async Task FetchShownDeckAhead()
     {
         var slots = DeckSelectModel.CurrentValue.GetCurrentDeckData();
-        if (
-            slots.Length == 0
-            || !decksFetched.Add(string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}")))
-        )
+        var deck = string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}"));
+        if (slots.Length == 0 || deck == deckFetched)
             return;
+        deckFetched = deck;
         var battleData = BattleSceneDataFactory.Create(
             BattleSceneDataFactory.GetDeckData(slots),
             questEntity.WaveGroupId,
@@ -102,8 +104,7 @@ public sealed partial class BattlePrepareModel
         );
         try
         {
-            await BattleAssetDownloader.PreDownload(assetManager, battleData);
-            await assetManager.Wait();
+            await (battleAssetsAhead ??= new(assetManager)).Fetch(battleData);
         }
         catch (Exception error)
             when (error
