@@ -6,7 +6,7 @@ namespace Velmar.Battles;
 /// A battle's files, fetched, checked and decoded on the screen before it while the player is still choosing, and held
 /// there, so that the battle's own loads find them in memory. Only the battle fetched last is held: fetching another
 /// lets go of what the earlier one alone needed. The views of the battle's big moments are only fetched, as the battle
-/// loads them when they come.
+/// loads them when they come; the data that tunes the battle's look is loaded too.
 /// </summary>
 public sealed class BattleAssetsAhead(IAssetManager assets)
 {
@@ -27,6 +27,7 @@ public sealed class BattleAssetsAhead(IAssetManager assets)
         await assets.Wait();
 
         ordered.ExceptWith(BattleViewAssetAgent.ViewPaths);
+        ordered.UnionWith(BattleLocator.PresentationDataPaths);
         string[] bundles =
         [
             .. assets
