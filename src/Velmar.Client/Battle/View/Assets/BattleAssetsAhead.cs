@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Assets;
 
 namespace Velmar.Battles;
 
@@ -6,7 +7,8 @@ namespace Velmar.Battles;
 /// A battle's files, fetched, checked and decoded on the screen before it while the player is still choosing, and held
 /// there, so that the battle's own loads find them in memory. Only the battle fetched last is held: fetching another
 /// lets go of what the earlier one alone needed. The views of the battle's big moments are only fetched, as the battle
-/// loads them when they come; the data that tunes the battle's look is loaded too.
+/// loads them when they come; the data that tunes the battle's look is loaded too. Nothing of it shows: the screen
+/// stays in use meanwhile.
 /// </summary>
 public sealed class BattleAssetsAhead(IAssetManager assets)
 {
@@ -19,6 +21,7 @@ public sealed class BattleAssetsAhead(IAssetManager assets)
     async Task FetchAfter(Task previous, IBattleData battleData)
     {
         await Task.WhenAny(previous);
+        using var quietly = AssetDownloadProgressReceiver.Quietly();
         HashSet<string> ordered = [];
         await BattleAssetDownloader.PreDownload(
             new CatalogCheckedDownloads(assets, path => ordered.Add(path)),
