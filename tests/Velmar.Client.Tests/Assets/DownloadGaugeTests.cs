@@ -6,7 +6,7 @@ namespace Velmar.Client.Tests.Assets;
 /// <summary>The overlay's gauge, which a batch of downloads shows unless it fetches ahead behind a screen in use.</summary>
 public sealed class DownloadGaugeTests : IDisposable
 {
-    readonly TestGame game = new();
+    readonly TestGame game = TestContent.StartGame();
 
     public void Dispose() => game.Dispose();
 
