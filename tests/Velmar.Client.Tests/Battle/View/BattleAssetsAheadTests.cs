@@ -35,6 +35,7 @@ public sealed class BattleAssetsAheadTests : IDisposable
 
         Assert.NotNull(Loaded(firstGround));
         Assert.NotNull(Loaded(enemy));
+        Assert.NotNull(Loaded(TimelineAssetAgent.SharedTimelinePaths[0]));
         Assert.True(assets.HasDownloaded(BattleViewAssetAgent.WinEffectPath));
         Assert.Null(Loaded(BattleViewAssetAgent.WinEffectPath));
         var decoded = Loaded(firstGround);

@@ -23,14 +23,17 @@ public sealed class BattleAssetsAhead(IAssetManager assets)
         await Task.WhenAny(previous);
         using var quietly = AssetDownloadProgressReceiver.Quietly();
         HashSet<string> ordered = [];
-        await BattleAssetDownloader.PreDownload(
-            new CatalogCheckedDownloads(assets, path => ordered.Add(path)),
-            battleData
-        );
+        var downloads = new CatalogCheckedDownloads(assets, path => ordered.Add(path));
+        await BattleAssetDownloader.PreDownload(downloads, battleData);
+        // The timelines that every battle shares and the units' sortie motions are only listed by the pre-download,
+        // to be loaded when the battle starts.
+        var timelines = new TimelineAssetAgent();
+        timelines.PreDownload(downloads, battleData);
         await assets.Wait();
 
         ordered.ExceptWith(BattleViewAssetAgent.ViewPaths);
         ordered.UnionWith(BattleLocator.PresentationDataPaths);
+        ordered.UnionWith(timelines.PathList);
         string[] bundles =
         [
             .. assets
