@@ -72,10 +72,54 @@ public static class AssetJson
     }
 
     /// <summary>
-    /// Works out how timelines, effects, skeletons and overrides are read, which their first reads would otherwise do,
-    /// and their members' and the members of their families, as they come.
+    /// Works out how timelines, effects, skeletons and overrides are read, and reads a plain sample of each type that
+    /// they may hold. The compiled readers still leave the framework's generic code for our value types (a list of
+    /// keys, a range, an enum) to be compiled on its first call, which would otherwise be some screen's first read.
     /// </summary>
-    internal static void Prepare() => StoredTypes();
+    internal static void Prepare()
+    {
+        foreach (var (type, info) in StoredTypes())
+            try
+            {
+                if (SampleOf(type, isRoot: true) is { } sample)
+                    JsonSerializer.Deserialize(sample.ToJsonString(), info);
+            }
+            catch (Exception)
+            {
+                // A type that cannot be made from a plain sample is still read from what is stored.
+            }
+    }
+
+    /// <summary>
+    /// Zeros, empty texts, empty lists and the values that hold no reference, so that a sample makes no other object.
+    /// Null leaves the member out.
+    /// </summary>
+    static JsonNode? SampleOf(Type type, bool isRoot)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(string) || type == typeof(char))
+            return JsonValue.Create("a");
+        if (type == typeof(bool))
+            return JsonValue.Create(false);
+        if (type.IsPrimitive || type.IsEnum)
+            return JsonValue.Create(0);
+        var info = options.GetTypeInfo(type);
+        switch (info.Kind)
+        {
+            case JsonTypeInfoKind.Enumerable:
+                return new JsonArray();
+            case JsonTypeInfoKind.Dictionary:
+                return new JsonObject();
+            case JsonTypeInfoKind.Object when isRoot || type.IsValueType:
+                JsonObject sample = [];
+                foreach (var property in info.Properties.Where(IsRead))
+                    if (SampleOf(property.PropertyType, isRoot: false) is { } value)
+                        sample[property.Name] = value;
+                return sample;
+            default:
+                return null;
+        }
+    }
 
     /// <summary>How each type that the stored values may hold is read, as far as the readers show.</summary>
     internal static IReadOnlyDictionary<Type, JsonTypeInfo> StoredTypes()
