@@ -3,7 +3,10 @@ using Velmar.Timelines;
 
 namespace Velmar;
 
-/// <summary>The compiled readers of the game's own kinds of track, clip and marker, with the settings of <see cref="AssetJson"/>.</summary>
+/// <summary>
+/// The compiled readers of the game's own kinds of track, clip and marker, with the settings of <see cref="AssetJson"/>.
+/// A new kind is listed here; what its members hold is found from it.
+/// </summary>
 [JsonSourceGenerationOptions(
     GenerationMode = JsonSourceGenerationMode.Metadata,
     IncludeFields = true,

@@ -54,6 +54,7 @@ public static class AssetJson
     public static void Include(JsonSerializerContext context) =>
         ImmutableInterlocked.Update(ref generated, known => known.Contains(context) ? known : known.Add(context));
 
+    /// <summary>The settings that every stored type is read and written with.</summary>
     internal static JsonSerializerOptions Options => options;
 
     public static byte[] Write<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, options);
