@@ -17,8 +17,13 @@ public sealed partial class HomePresenter
     /// <summary>Where the stage stands, out of sight of the screens' own cameras.</summary>
     static readonly Vector3 stagePlace = new(0, -8000, 0);
 
+    /// <summary>
+    /// The camera looks almost level, so that the machine stands on the ground above the bottom buttons rather than
+    /// behind them. The home backgrounds' opening views are taken from the same place, so that they dissolve into the
+    /// live stage without a jump.
+    /// </summary>
     static readonly Vector3 cameraPosition = new(0, 12, -56);
-    static readonly Vector3 cameraTarget = new(0, 15, 40);
+    static readonly Vector3 cameraTarget = new(0, 12.5f, 40);
 
     const float MovieDissolveSeconds = 2.5f;
     const float DefaultFieldOfView = 32;
@@ -162,7 +167,10 @@ public sealed partial class HomePresenter
         }
         backgroundMovie.Node.IsActive = true;
         backgroundMovie.Initialize(0);
-        backgroundMovie.SetFile(bytes, Vector3.One).Forget();
+        // Taken at the canvas's shape, it is fitted whole and not stretched, so that on any screen it lies over the
+        // live stage's own view of the same place; where it does not reach, the live stage shows through.
+        backgroundMovie.HasBlank = false;
+        backgroundMovie.SetFile(bytes, Vector3.Zero).Forget();
         backgroundMovie.PlayMovie(onEnd: OnEndBackgroundMovie);
         // The view of the stage dissolves into the live one, in which the Arv stands.
         var dissolve = backgroundMovie.Node.Get<CanvasGroup>() ?? backgroundMovie.Node.Add(new CanvasGroup());

@@ -17,7 +17,7 @@ public sealed partial class HomePresenter
                 Box(
                         Of(arvImage = new RawImage()).Fill(),
                         Embed(out backgroundMovie).Fill(),
-                        Box().Size(460, 520).At(Anchor.Right, -300, 40).Touchable().Pressable(out arvTapButton)
+                        Box().Size(240, 470).At(Anchor.Center, 298, 60).Touchable().Pressable(out arvTapButton)
                     )
                     .Fill()
                     .As(out var arvPilotStage),

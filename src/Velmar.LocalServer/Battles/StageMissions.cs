@@ -8,8 +8,7 @@ namespace Velmar.LocalServer;
 
 /// <summary>
 /// Judges a stage's missions from the figures that the game reports for a won battle and from the units that fought.
-/// The main quest's report carries no count of support or series skills, so missions on those are only met by a
-/// clear value of 0.
+/// The report carries no count of series skills, so a mission on those is only met by a clear value of 0.
 /// </summary>
 static class StageMissions
 {
@@ -61,7 +60,8 @@ static class StageMissions
             QuestMissionType.UnitNoDamage => fighters.All(unit => unit.Hp >= unit.MaxHp),
             QuestMissionType.BattleUnitSolo => fighters.Count == 1,
             QuestMissionType.MaxLinkSystemLevel => fighters.Max(unit => unit.LinkSystemLevel) >= value,
-            QuestMissionType.SupportSkillCount or QuestMissionType.SeriesSkillCount => value <= 0,
+            QuestMissionType.SupportSkillCount => report.SupportSkillCount >= Math.Max(1, value),
+            QuestMissionType.SeriesSkillCount => value <= 0,
             QuestMissionType.NotEnemyTurn => report.EnemyTurnCount <= value,
             _ => false,
         };

@@ -114,6 +114,31 @@ public sealed class QuestBattleTests : IDisposable
         Assert.Equal(cleared, client.Send(Win(turns, hp)).Action!.MissionData.ClearMissionIds);
     }
 
+    /// <summary>A mission to use a support skill asks for one at least, whatever its clear value says.</summary>
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 1, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(2, 2, true)]
+    public void A_support_skill_mission_is_judged_from_the_reported_count(int clearValue, int used, bool met)
+    {
+        const int SupportMission = 4;
+        rig.Publish(
+            SmallWorld
+                .Rows()
+                .Concat(Stages())
+                .Append(
+                    new QuestMissionMaster(1, SupportMission, (int)QuestMissionType.SupportSkillCount, clearValue, 0, 1)
+                ),
+            "support"
+        );
+        client.Send(new BattleStartRequest(Open, [Unit], false));
+
+        var cleared = client.Send(Win(3, 100, supportSkills: used)).Action!.MissionData.ClearMissionIds;
+
+        Assert.Equal(met, cleared.Contains(SupportMission));
+    }
+
     [Fact]
     public void The_open_battle_outlives_a_restart_and_a_new_start_replaces_it()
     {
@@ -173,7 +198,7 @@ public sealed class QuestBattleTests : IDisposable
         Assert.Empty(client.Inspect(player => player.AchievedMissions(Open)));
     }
 
-    BattleWinRequest Win(int turns, int hp, long? arvUniqueId = null) =>
+    BattleWinRequest Win(int turns, int hp, long? arvUniqueId = null, int supportSkills = 0) =>
         new(
             new() { [arvUniqueId ?? Unit.ArvUniqueId] = new(hp, 100) },
             maxDamage: 500,
@@ -183,6 +208,7 @@ public sealed class QuestBattleTests : IDisposable
             extraSkillFinishFlg: false,
             commandSkillCount: 2,
             commandSkillFinishFlg: false,
+            supportSkillCount: supportSkills,
             enemyTurnCount: 3,
             questCheckData: null
         );
@@ -252,6 +278,7 @@ public sealed class SampleQuestBattleTests
                     false,
                     1,
                     false,
+                    0,
                     2,
                     null
                 )

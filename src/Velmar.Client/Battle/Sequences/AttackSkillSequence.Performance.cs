@@ -13,6 +13,9 @@ public partial class AttackSkillSequence
     protected ESkillMotionType motionType;
     protected WeaponType weaponType;
 
+    /// <summary>Seconds between the hits on one target that its timeline gives no marks of their own.</summary>
+    public const float FollowingHitInterval = 0.12f;
+
     Dictionary<EUnitPosition, EUnitPosition>? damagePositions;
 
     /// <summary>Each target, by its enemy-side equivalent: the key of its hit times.</summary>
@@ -314,6 +317,7 @@ public partial class AttackSkillSequence
         var isSingleTarget = damageInfos.All(damage => damage.DamagedUnit == first);
         var counts = new Dictionary<EUnitPosition, int>();
         var firstDelays = new Dictionary<EUnitPosition, float>();
+        var lastHitTimes = new Dictionary<EUnitPosition, float>();
         var dead = new List<EUnitPosition>();
         var landings = new List<Task>();
         var (offsetIndex, entryIndex, total, recoveryDelay) = (0, 0, 0, 0f);
@@ -335,6 +339,15 @@ public partial class AttackSkillSequence
             var model = numberModels[damage.DamagedUnit][count];
             var hitTime = damageTiming.GetHitTime(key, damageIndexedByPosition ? count : entryIndex);
             entryIndex++;
+            // Past the timeline's last mark for a target its hits would all fall on that mark, and a dodge, a miss
+            // and a blow would show over the unit as one: each such hit follows the one before instead.
+            if (
+                damageIndexedByPosition
+                && lastHitTimes.TryGetValue(damage.DamagedUnit, out var previous)
+                && hitTime <= previous
+            )
+                hitTime = previous + FollowingHitInterval;
+            lastHitTimes[damage.DamagedUnit] = hitTime;
             firstDelays.TryAdd(damage.DamagedUnit, hitTime);
             model.delay = hitTime + damageNumberDelay;
             if (motionType == ESkillMotionType.RangedAllTargetAttack && offsets.Length > 0)

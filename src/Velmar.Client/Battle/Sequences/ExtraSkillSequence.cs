@@ -206,20 +206,22 @@ public abstract partial class BattleSequence
         double startTime = 0
     )
     {
-        director?.RebuildGraph();
-        director?.Time = startTime;
-        director?.Play();
-        var (_, timing) = AttackSkillSequence.GetTimings(director?.Timeline);
-        var context = locator.BattleContext!;
         var roster = locator.CharacterManager;
-        var actor = roster.GetArvAtPosition(context.ActingArv)!;
-        var skillData = actor.Data.GetSkillData(locator, context.CurrentCommand.SkillType);
+        // The clips ask at the graph's building which hits missed, by the slot that each target plays: the slots go
+        // first, or a missed hit would flash as though it landed.
         var slots = new List<EUnitPosition>();
         foreach (var damage in damageInfos.Where(damage => !slots.Contains(damage.DamagedUnit)))
         {
             roster.SetTimelinePosition(damage.DamagedUnit, EnumHelper.AllEnemyPositions[slots.Count]);
             slots.Add(damage.DamagedUnit);
         }
+        director?.RebuildGraph();
+        director?.Time = startTime;
+        director?.Play();
+        var (_, timing) = AttackSkillSequence.GetTimings(director?.Timeline);
+        var context = locator.BattleContext!;
+        var actor = roster.GetArvAtPosition(context.ActingArv)!;
+        var skillData = actor.Data.GetSkillData(locator, context.CurrentCommand.SkillType);
         var aliveBefore = new Dictionary<EUnitPosition, bool>();
         foreach (var damage in damageInfos)
             aliveBefore[damage.DamagedUnit] = !roster.GetArvAtPosition(damage.DamagedUnit)!.State.CheckIsDead();

@@ -93,6 +93,7 @@ public class BattleRepository : IBattleRepository
                 extraSkillFinishFlg,
                 commandSkillCount,
                 commandSkillFinishFlg,
+                supportSkillCount,
                 enemyTurnCount,
                 questCheckData: null
             )

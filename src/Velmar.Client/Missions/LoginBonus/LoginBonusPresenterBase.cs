@@ -11,6 +11,14 @@ public abstract class LoginBonusPresenterBase : RectComponent
     public const float SheetWidth = 820;
     public const float SheetHeight = 620;
 
+    /// <summary>
+    /// How far right of the middle the sheet stands. The sheet and its presenter keep together about the middle, so
+    /// that a wide screen shows them as one group rather than at its two ends.
+    /// </summary>
+    const float SheetFromMiddle = 217;
+
+    const float CharacterWidth = 440;
+
     protected readonly List<LoginBonusItemIconPresenter> currentSheetIcons = new(15);
     protected readonly List<LoginBonusItemIconPresenter> nextSheetIcons = new(15);
     protected Image title = null!;
@@ -56,10 +64,13 @@ public abstract class LoginBonusPresenterBase : RectComponent
                         )
                         .On(Surface.Dialog)
                         .Size(SheetWidth, SheetHeight)
-                        .At(Anchor.Right, -40, 0)
+                        .At(Anchor.Center, SheetFromMiddle, 0)
                         .As(out var mainRoot)
                         .With(out CanvasGroup mainCanvas),
-                    Embed(out characterView).Size(440, 640).At(Anchor.BottomLeft, 0, 0).As(out var character),
+                    Embed(out characterView)
+                        .Size(CharacterWidth, 640)
+                        .At(Anchor.Bottom, SheetFromMiddle - SheetWidth / 2 - CharacterWidth / 2 - 34, 0)
+                        .As(out var character),
                     Box().Fill().Touchable().Pressable(out fullScreenButton).Named("TapToContinue"),
                     // Above the tap that moves the sheet on, so that it can always be skipped.
                     SmallButton(out skipButton, TextOf<LoginBonusText>(LoginBonusText.Skip))

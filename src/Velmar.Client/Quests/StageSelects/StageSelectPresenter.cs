@@ -3,7 +3,8 @@ using Velmar.Dialogs;
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>
-/// The map: a background wider than the screen that follows the icons with a parallax, the stages and their lines,
+/// The map: a background wider than the screen that follows the icons with a parallax, the stages, the river that
+/// their road follows, and their lines,
 /// the marker, the episode's name and progress, the arrows to the other episodes, and the panels at the right.
 /// </summary>
 public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>, IDragHandler
@@ -14,6 +15,7 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
     readonly RectNode iconsRoot;
     readonly RectNode iconRoot;
     readonly RectNode lineRoot;
+    readonly MapRiver river;
     readonly QuestDetailPresenterBase[] QuestDetailPresenters;
     readonly ButtonComponent rightArrow;
     readonly ButtonComponent leftArrow;
@@ -52,6 +54,7 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
                     .Touchable()
                     .Pressable(out backgroundButton, name: "backgroundButton"),
                 Box(
+                        Of(river = new MapRiver()).At(Anchor.Left).Named("river"),
                         Box().At(Anchor.Left).As(out lineRoot),
                         Box().At(Anchor.Left).As(out iconRoot),
                         Embed(out selecting).At(Anchor.Left)
@@ -218,6 +221,7 @@ public sealed class StageSelectPresenter : ScenePresenterBase<StageSelectModel>,
             lines[index].Model = model.LineModels[index];
             lines[index].Run();
         }
+        river.Follow(iconModels.Where(icon => icon.IsMainRoute).Select(icon => icon.Position));
         mapName.Text = model.StageDescriptor;
     }
 

@@ -39,6 +39,9 @@ public interface IBattleWinRequest
     int CommandSkillCount { get; set; }
     bool CommandSkillFinishFlg { get; set; }
 
+    /// <summary>How many support skills the player's side used, by which a mission to use one is judged.</summary>
+    int SupportSkillCount { get; set; }
+
     /// <summary>How many actions the enemy took.</summary>
     int EnemyTurnCount { get; set; }
     DozuzAruzaRodoz? QuestCheckData { get; set; }

@@ -23,6 +23,7 @@ public sealed partial class BattleWinRequest(
     bool extraSkillFinishFlg,
     int commandSkillCount,
     bool commandSkillFinishFlg,
+    int supportSkillCount,
     int enemyTurnCount,
     DozuzAruzaRodoz? questCheckData
 ) : IBattleWinRequest;

@@ -108,6 +108,62 @@ public sealed class BattleRepositoryTests
         );
     }
 
+    /// <summary>The server judges a stage's missions by the figures of the win, the support skills used among them.</summary>
+    [Fact]
+    public async Task A_win_reports_the_figures_of_the_battle()
+    {
+        var server = new Recorder();
+        var deck = new UserDeck();
+        deck.SetSlots([new(11, 1)]);
+
+        await Assert.ThrowsAsync<Recorder.Sent>(() =>
+            new BattleRepository(server).Win(101, deck, 900, 4, null, 1, true, 3, false, 2, 5, [80], [100])
+        );
+
+        Assert.Equal("quest/battle/win", server.Path);
+        using var body = System.Text.Json.JsonDocument.Parse(server.Body!);
+        Assert.Equal(
+            [900, 4, 1, 3, 2, 5],
+            new[]
+            {
+                "max_damage",
+                "turn_count",
+                "extra_skill_count",
+                "command_skill_count",
+                "support_skill_count",
+                "enemy_turn_count",
+            }.Select(key => body.RootElement.GetProperty(key).GetInt32())
+        );
+    }
+
+    /// <summary>Keeps what was sent, and answers nothing.</summary>
+    sealed class Recorder : Networks.IRequestFactory, Networks.IRequest
+    {
+        public sealed class Sent : Exception;
+
+        public string? Path { get; private set; }
+
+        public string? Body { get; private set; }
+
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public Networks.IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : ResponseBase
+        {
+            (Path, Body) = (path, body);
+            throw new Sent();
+        }
+    }
+
     sealed class Repository() : BattleRepository(new AutoRoundTests.OfflineFactory())
     {
         public static Dictionary<long, BattleArvData> ArvDic(UserDeck deck, int[] hp, int[] maxHp) =>

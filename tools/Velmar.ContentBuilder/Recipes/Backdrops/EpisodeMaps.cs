@@ -1,11 +1,13 @@
 using Velmar.Database.Quest;
+using Velmar.Quests.StageSelects;
 using Velmar.Ui;
 
 namespace Velmar.ContentBuilder.Backdrops;
 
 /// <summary>
-/// The map of each main-quest episode, seen from above: plateaus ringed with contour lines, a dry river and a survey grid.
-/// It is wider than the screen, so that the stage select can scroll it; the episode's card is a smaller print of it.
+/// The map of each main-quest episode, seen from above: plateaus ringed with contour lines and a survey grid. It is
+/// wider than the screen, so that the stage select can scroll it. The stage select draws the river that its road
+/// follows through the stages; the episode's card, a smaller print of the map with no stages on it, has one painted.
 /// </summary>
 sealed class EpisodeMaps : IRecipe
 {
@@ -62,7 +64,7 @@ sealed class EpisodeMaps : IRecipe
             $"{folder}/background",
             MapSize,
             density: 1,
-            canvas => Draw(new(canvas), episodeId, MapSize)
+            canvas => Draw(new(canvas), episodeId, MapSize, withRiver: false)
         );
         var card = Art.Paint(
             $"{folder}/episode_{episodeId}",
@@ -71,7 +73,7 @@ sealed class EpisodeMaps : IRecipe
             canvas =>
             {
                 canvas.Scale(CardSize.Y / MapSize.Y * 1.6f);
-                Draw(new(canvas), episodeId, MapSize);
+                Draw(new(canvas), episodeId, MapSize, withRiver: true);
             }
         );
         using (map.Texture)
@@ -79,7 +81,7 @@ sealed class EpisodeMaps : IRecipe
             return [Asset.Sprite($"{folder}/background", map), Asset.Sprite($"{folder}/episode_{episodeId}", card)];
     }
 
-    static void Draw(Easel easel, int episodeId, Vector2 size)
+    static void Draw(Easel easel, int episodeId, Vector2 size, bool withRiver)
     {
         var (ground, rock, light) = palettes[Math.Clamp(episodeId - 1, 0, palettes.Length - 1)];
         var seed = episodeId * 31;
@@ -89,15 +91,18 @@ sealed class EpisodeMaps : IRecipe
         for (var y = 0f; y <= size.Y; y += 100)
             easel.Line(rock.WithAlpha(0.08f), 1, new(0, y), new(size.X, y));
 
-        var river = Enumerable
-            .Range(0, 141)
-            .Select(step => new Vector2(
-                step * size.X / 140,
-                size.Y * (0.5f + 0.55f * (Noise.Perlin(step / 18f, seed) - 0.5f))
-            ))
-            .ToArray();
-        easel.Line(light.WithAlpha(0.12f), 34, river);
-        easel.Line(light.WithAlpha(0.25f), 8, river);
+        if (withRiver)
+        {
+            var river = Enumerable
+                .Range(0, 141)
+                .Select(step => new Vector2(
+                    step * size.X / 140,
+                    size.Y * (0.5f + 0.55f * (Noise.Perlin(step / 18f, seed) - 0.5f))
+                ))
+                .ToArray();
+            easel.Line(MapRiver.Tint.WithAlpha(0.14f), 34, river);
+            easel.Line(MapRiver.Tint.WithAlpha(0.4f), 8, river);
+        }
 
         DrawTerrain(easel, size, ground, rock, seed, plateaus: 34);
         for (var spark = 0; spark < 12; spark++)

@@ -66,6 +66,9 @@ sealed class BattleFeel : IRecipe
                     // push-in of a blow stays outside the units.
                     desiredDistanceFromPlayer = 50,
                     desiredAngleToEnemy = 16,
+                    // A player shot at alone stands where the camera of that shot looks, amid its own side: left at
+                    // the middle of the field, it would stand within reach of the foe that fires on it.
+                    enemyRangedSingleAttackPlayerPosition = new(-27, 0, 10),
                 }
             ),
         ];

@@ -148,9 +148,9 @@ sealed class BattleTimelines : IRecipe
         var flashes =
             demand.Targets <= 1
                 ? HitFlashes(BattleEffectManager.HIT_EFFECT_LOCATION_NAME, "", 1, 1, Hit)
-                : Enumerable
-                    .Range(1, demand.Targets)
-                    .SelectMany(number => HitFlashes($"E{number}_HitEffect", "", number, 1, Hit));
+                : EnumHelper
+                    .AllEnemyPositions.Take(demand.Targets)
+                    .SelectMany(slot => HitFlashes(slot, $"E{slot.PositionNumber()}_HitEffect", "", 1, Hit));
         return Named(
             demand,
             Length,
@@ -236,7 +236,7 @@ sealed class BattleTimelines : IRecipe
                 Burst(Second, 0.45, EUnitPosition.Enemy1, hit: 2)
             ),
         ];
-        foreach (var (slot, number) in EnumHelper.AllEnemyPositions.Select((slot, index) => (slot, index + 1)))
+        foreach (var slot in EnumHelper.AllEnemyPositions)
         {
             tracks.Add(
                 Group(
@@ -246,8 +246,8 @@ sealed class BattleTimelines : IRecipe
                 )
             );
             var name = TimelineStrings.PositionObjectName(slot);
-            tracks.AddRange(HitFlashes(name, "HitEffect", number, 1, Strike));
-            tracks.AddRange(HitFlashes(name, "HitEffect", number, 2, Second));
+            tracks.AddRange(HitFlashes(slot, name, "HitEffect", 1, Strike));
+            tracks.AddRange(HitFlashes(slot, name, "HitEffect", 2, Second));
         }
         return Named(
             demand,
@@ -343,11 +343,11 @@ sealed class BattleTimelines : IRecipe
             Shakes((1.3, 0.4, 0.016), (1.8, 0.5, 0.02)),
             .. Slots("Enemy", 4, 0, Length),
         ];
-        foreach (var (slot, number) in EnumHelper.AllEnemyPositions.Select((slot, index) => (slot, index + 1)))
+        foreach (var slot in EnumHelper.AllEnemyPositions)
         {
             var name = TimelineStrings.PositionObjectName(slot);
-            tracks.AddRange(HitFlashes(name, "HitEffect", number, 1, 1.3));
-            tracks.AddRange(HitFlashes(name, "HitEffect", number, 2, 1.8));
+            tracks.AddRange(HitFlashes(slot, name, "HitEffect", 1, 1.3));
+            tracks.AddRange(HitFlashes(slot, name, "HitEffect", 2, 1.8));
         }
         return Named(demand, Length, [.. tracks], [.. Hits(demand.Targets, 1.3), .. Hits(demand.Targets, 1.8)]);
     }
@@ -431,15 +431,38 @@ sealed class BattleTimelines : IRecipe
                 Clips = [new(start, length, new ActivationClip())],
             });
 
-    /// <summary>The flash of a hit, and a bigger one when the hit is critical; neither shows on a miss.</summary>
-    static IEnumerable<TimelineTrack> HitFlashes(string position, string parent, int target, int hit, double time)
+    /// <summary>The flash of a hit at the point that the attack sets, and a bigger one when the hit is critical.</summary>
+    static IEnumerable<TimelineTrack> HitFlashes(string position, string parent, int target, int hit, double time) =>
+        HitFlashes(position, parent, target, hit, time, ERequiredActor.None);
+
+    /// <summary>
+    /// The flashes of a hit on a target slot, shown only while a unit plays the slot: an action on fewer targets than
+    /// the timeline has slots for would otherwise flash where nobody stands.
+    /// </summary>
+    static IEnumerable<TimelineTrack> HitFlashes(
+        EUnitPosition slot,
+        string position,
+        string parent,
+        int hit,
+        double time
+    ) => HitFlashes(position, parent, slot.PositionNumber(), hit, time, slot.RequiredActor());
+
+    /// <summary>Neither flash shows on a miss.</summary>
+    static IEnumerable<TimelineTrack> HitFlashes(
+        string position,
+        string parent,
+        int target,
+        int hit,
+        double time,
+        ERequiredActor actors
+    )
     {
         // Named for the hit alone: a name with a slot's in it would be taken for that slot's motion track.
         var name = $"{target}_{hit}_{position.Replace("Enemy_", "E", StringComparison.Ordinal)}";
         return
         [
-            HitFlash($"ef_hit_{name}", position, parent, target, hit, time),
-            HitFlash($"ef_critical_{name}", position, parent, target, hit, time, critical: true),
+            HitFlash($"ef_hit_{name}", position, parent, target, hit, time, actors),
+            HitFlash($"ef_critical_{name}", position, parent, target, hit, time, actors, critical: true),
         ];
     }
 
@@ -450,6 +473,7 @@ sealed class BattleTimelines : IRecipe
         int target,
         int hit,
         double time,
+        ERequiredActor actors,
         bool critical = false
     ) =>
         new()
@@ -465,6 +489,7 @@ sealed class BattleTimelines : IRecipe
                         sourceEffect = critical ? BattleEffects.CriticalHit : BattleEffects.Hit,
                         positionName = position,
                         parentName = parent,
+                        requiredActors = actors,
                         targetNumber = target,
                         hitNumber = hit,
                         isCriticalEffect = critical,
