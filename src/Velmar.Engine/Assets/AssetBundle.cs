@@ -114,6 +114,24 @@ public sealed class AssetBundle
         }
     }
 
+    /// <summary>
+    /// Hides the bundle from <see cref="FindLoaded"/> and the scene look-ups, as if it were unloaded, but keeps what
+    /// was decoded from it, so that <see cref="TakeUp"/> can bring it back as it was.
+    /// </summary>
+    public void SetAside()
+    {
+        ObjectDisposedException.ThrowIf(IsUnloaded, this);
+        loaded.Remove(this);
+    }
+
+    /// <summary>Brings back a bundle that was set aside.</summary>
+    public void TakeUp()
+    {
+        ObjectDisposedException.ThrowIf(IsUnloaded, this);
+        if (!loaded.Contains(this))
+            loaded.Add(this);
+    }
+
     /// <summary>Disposes everything that was loaded from this bundle.</summary>
     public void Unload()
     {

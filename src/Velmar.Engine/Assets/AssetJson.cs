@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -13,6 +14,11 @@ public sealed class StoredFamilyAttribute : Attribute;
 /// The JSON of timelines, particle effects and skeletons: public fields and settable properties, which may hold keys,
 /// curves, clips, links to other assets and the members of a <see cref="StoredFamilyAttribute">family</see>.
 /// </summary>
+/// <remarks>
+/// Each assembly's stored types are read by code that the compiler generates, in a context that it
+/// <see cref="Include">includes</see>. That code sets an init-only member through the constructor, with its type's
+/// default where the JSON leaves it out, so a stored member that starts with another value is settable instead.
+/// </remarks>
 public static class AssetJson
 {
     const string TypeKey = "$type";
@@ -22,8 +28,11 @@ public static class AssetJson
         types.Where(type => !type.IsAbstract && IsInFamily(type)).Select(type => (type.Name, type))
     );
 
+    static ImmutableList<JsonSerializerContext> generated = [EngineAssetJson.Default];
+
     static readonly JsonSerializerOptions options = new()
     {
+        TypeInfoResolver = new Readers(),
         IncludeFields = true,
         IgnoreReadOnlyFields = true,
         IgnoreReadOnlyProperties = true,
@@ -36,6 +45,17 @@ public static class AssetJson
             new StoredAs<AnimationClip, byte[]>(clip => clip.Encode(), AnimationClip.Decode),
         },
     };
+
+    /// <summary>
+    /// Has the readers that the compiler generated for an assembly's stored types used in place of those worked out by
+    /// reflection, which cost the first read of each type a great deal. A type that no context knows is still read.
+    /// </summary>
+    /// <remarks>The options hold on to what they used for a type, so this comes before the first read.</remarks>
+    public static void Include(JsonSerializerContext context) =>
+        ImmutableInterlocked.Update(ref generated, known => known.Contains(context) ? known : known.Add(context));
+
+    /// <summary>The settings that every stored type is read and written with.</summary>
+    internal static JsonSerializerOptions Options => options;
 
     public static byte[] Write<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, options);
 
@@ -53,20 +73,76 @@ public static class AssetJson
     }
 
     /// <summary>
-    /// Works out how timelines, effects and skeletons are read, which their first reads would otherwise do, and their
-    /// members' and the members of every family, as they come.
+    /// Works out how timelines, effects, skeletons and overrides are read, and reads a plain sample of each type that
+    /// they may hold. The compiled readers still leave the framework's generic code for our value types (a list of
+    /// keys, a range, an enum) to be compiled on its first call, which would otherwise be some screen's first read.
     /// </summary>
     internal static void Prepare()
     {
-        HashSet<Type> seen = [];
-        Prepare(typeof(Timeline), seen);
-        foreach (var member in familyMembers.Entries.Values)
-            Prepare(member, seen);
+        foreach (var (type, info) in StoredTypes())
+            try
+            {
+                if (SampleOf(type, isRoot: true) is { } sample)
+                    JsonSerializer.Deserialize(sample.ToJsonString(), info);
+            }
+            catch (Exception)
+            {
+                // A type that cannot be made from a plain sample is still read from what is stored.
+            }
     }
 
-    static void Prepare(Type type, HashSet<Type> seen)
+    /// <summary>
+    /// Zeros, empty texts, empty lists and the values that hold no reference, so that a sample makes no other object.
+    /// Null leaves the member out.
+    /// </summary>
+    static JsonNode? SampleOf(Type type, bool isRoot)
     {
-        if (!seen.Add(type) || type.IsAbstract || type.IsInterface || type.ContainsGenericParameters)
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(string) || type == typeof(char))
+            return JsonValue.Create("a");
+        if (type == typeof(bool))
+            return JsonValue.Create(false);
+        if (type.IsPrimitive || type.IsEnum)
+            return JsonValue.Create(0);
+        var info = options.GetTypeInfo(type);
+        switch (info.Kind)
+        {
+            case JsonTypeInfoKind.Enumerable:
+                return new JsonArray();
+            case JsonTypeInfoKind.Dictionary:
+                return new JsonObject();
+            case JsonTypeInfoKind.Object when isRoot || type.IsValueType:
+                JsonObject sample = [];
+                foreach (var property in info.Properties.Where(IsRead))
+                    if (SampleOf(property.PropertyType, isRoot: false) is { } value)
+                        sample[property.Name] = value;
+                return sample;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>How each type that the stored values may hold is read, as far as the readers show.</summary>
+    internal static IReadOnlyDictionary<Type, JsonTypeInfo> StoredTypes()
+    {
+        Dictionary<Type, JsonTypeInfo> infos = [];
+        HashSet<Type> seen = [];
+        foreach (
+            var root in (Type[])
+                [typeof(Timeline), typeof(EffectTemplate.Stored), typeof(SkeletonData), typeof(ControllerOverrides)]
+        )
+            Walk(root, seen, infos);
+        return infos;
+    }
+
+    static void Walk(Type type, HashSet<Type> seen, Dictionary<Type, JsonTypeInfo> infos)
+    {
+        if (!seen.Add(type))
+            return;
+        if (type.IsAbstract && IsInFamily(type))
+            foreach (var member in familyMembers.Entries.Values.Where(member => member.IsAssignableTo(type)))
+                Walk(member, seen, infos);
+        if ((type.IsAbstract && !type.IsInterface) || type.ContainsGenericParameters)
             return;
         JsonTypeInfo info;
         try
@@ -77,12 +153,17 @@ public static class AssetJson
         {
             return; // Nothing stores it; a read of it will say so.
         }
-        foreach (var property in info.Properties)
-            Prepare(property.PropertyType, seen);
+        infos[type] = info;
+        foreach (var property in info.Properties.Where(IsRead))
+            Walk(property.PropertyType, seen, infos);
         foreach (var inner in (Type?[])[info.ElementType, info.KeyType, StoredFormOf(info.Converter)])
             if (inner is not null)
-                Prepare(inner, seen);
+                Walk(inner, seen, infos);
     }
+
+    /// <summary>Whether a read sets the member. Others are written, if at all, but never read.</summary>
+    internal static bool IsRead(JsonPropertyInfo property) =>
+        property.Set is not null || property.AssociatedParameter is not null;
 
     /// <summary>What one of the converters here stores a value as, which is read in its place.</summary>
     static Type? StoredFormOf(JsonConverter converter)
@@ -94,6 +175,20 @@ public static class AssetJson
     }
 
     static bool IsInFamily(Type type) => type.IsDefined(typeof(StoredFamilyAttribute), inherit: true);
+
+    /// <summary>The generated readers first, in the order they were included, and reflection behind them.</summary>
+    sealed class Readers : IJsonTypeInfoResolver
+    {
+        readonly DefaultJsonTypeInfoResolver reflection = new();
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (var context in generated)
+                if (((IJsonTypeInfoResolver)context).GetTypeInfo(type, options) is { } info)
+                    return info;
+            return reflection.GetTypeInfo(type, options);
+        }
+    }
 
     sealed class GenericConverters : JsonConverterFactory
     {

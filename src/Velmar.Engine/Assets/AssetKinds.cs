@@ -64,15 +64,16 @@ public static class AssetKinds
     public static bool DecodesAnywhere(string kind) => decodedAnywhere.Contains(kind);
 
     /// <summary>
-    /// Works out on a worker how the stored forms of data, timelines and effects are read. Each first read of a kind
-    /// would otherwise do it, on the main thread, on its way into a screen; done once here it is kept.
+    /// Works out on a worker how the stored forms of timelines, effects and data are read. Each first read of a kind
+    /// would otherwise do it, on the main thread, on its way into a screen; done once here it is kept. Timelines come
+    /// first, as the first screens read them first.
     /// </summary>
     public static void PrepareAhead() =>
         Workers
             .Run(() =>
             {
-                DataAssets.Prepare();
                 AssetJson.Prepare();
+                DataAssets.Prepare();
                 return true;
             })
             .Forget();

@@ -34,5 +34,5 @@ public sealed class EffectTemplate(string name, ParticleEffect effect, EffectFor
         return node;
     }
 
-    sealed record Stored(ParticleEffect Effect, EffectForm Form);
+    internal sealed record Stored(ParticleEffect Effect, EffectForm Form);
 }

@@ -48,7 +48,7 @@ public sealed record Emitter
     public AssetLink<Sprite>? Picture { get; init; }
 
     /// <summary>Light adds to what lies behind it; smoke and debris cover it.</summary>
-    public bool IsAdditive { get; init; } = true;
+    public bool IsAdditive { get; set; } = true;
 
     /// <summary>Seconds into each run of the effect before this emitter starts.</summary>
     public float Delay { get; init; }
@@ -56,7 +56,7 @@ public sealed record Emitter
     /// <summary>Particles a second, from the delay to the end of the run.</summary>
     public float Rate { get; init; }
 
-    public IReadOnlyList<Burst> Bursts { get; init; } = [];
+    public IReadOnlyList<Burst> Bursts { get; set; } = [];
 
     public EmitterArea Area { get; init; }
 
@@ -71,7 +71,7 @@ public sealed record Emitter
     /// <summary>How far headings stray from those that the area gives: from 0, not at all, to 180, every way.</summary>
     public float Spread { get; init; }
 
-    public Between Lifetime { get; init; } = 1;
+    public Between Lifetime { get; set; } = 1;
 
     public Between Speed { get; init; }
 
@@ -80,10 +80,10 @@ public sealed record Emitter
 
     public Vector3 Gravity { get; init; }
 
-    public Between Size { get; init; } = 1;
+    public Between Size { get; set; } = 1;
 
     /// <summary>Width over height.</summary>
-    public float Aspect { get; init; } = 1;
+    public float Aspect { get; set; } = 1;
 
     /// <summary>Above 0, a particle points along its path and is longer by what it travels in this many seconds.</summary>
     public float Stretch { get; init; }
@@ -93,16 +93,16 @@ public sealed record Emitter
     /// <summary>Degrees a second.</summary>
     public Between Spin { get; init; }
 
-    public ColorRange Colors { get; init; } = Color.White;
+    public ColorRange Colors { get; set; } = Color.White;
 
     /// <summary>Multiplies the size, over a life that runs from 0 to 1.</summary>
     public Keys<float>? SizeOverLife { get; init; }
 
     /// <summary>Multiplies the colour, over a life that runs from 0 to 1.</summary>
-    public Keys<Color> ColorOverLife { get; init; } = fadeOut;
+    public Keys<Color> ColorOverLife { get; set; } = fadeOut;
 
     /// <summary>Otherwise particles lie in the emitter's XY plane, as a shock wave lies on the ground.</summary>
-    public bool FacesCamera { get; init; } = true;
+    public bool FacesCamera { get; set; } = true;
 
     /// <summary>Particles stay where they were born when the node moves on, and so leave a trail.</summary>
     public bool LeavesBehind { get; init; }
@@ -122,7 +122,7 @@ public sealed record ParticleEffect(float Duration, params IReadOnlyList<Emitter
     public bool Loops { get; init; }
 
     /// <summary>It starts by itself whenever its node is shown.</summary>
-    public bool PlaysOnEnable { get; init; } = true;
+    public bool PlaysOnEnable { get; set; } = true;
 
     /// <summary>It starts as if it had already been looping, so that a backdrop is never seen empty.</summary>
     public bool IsPrewarmed { get; init; }

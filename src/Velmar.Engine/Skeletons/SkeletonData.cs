@@ -19,13 +19,13 @@ public sealed record SkeletonData(
 )
 {
     /// <summary>The point of the figure, from 0 to 1, that stands at its view's position.</summary>
-    public Vector2 Pivot { get; init; } = Anchor.Center;
+    public Vector2 Pivot { get; set; } = Anchor.Center;
 
     /// <summary>What a new view loops until it is told otherwise.</summary>
     public string? StartingAnimation { get; init; }
 
     /// <summary>How long bones and tints take to pass from one animation of a track to the next.</summary>
-    public float MixSeconds { get; init; } = 0.2f;
+    public float MixSeconds { get; set; } = 0.2f;
 }
 
 /// <summary>One bone's keys: offsets from its rest pose, the turn in degrees anticlockwise.</summary>
@@ -37,9 +37,9 @@ public sealed record SlotKeys(string Slot, Keys<string?>? Attachment, Keys<Color
 /// <summary>Keys for some bones and slots. The rest are left to lower tracks, or at rest.</summary>
 public sealed record SkeletonAnimation(string Name, float Duration = 0)
 {
-    public IReadOnlyList<BoneKeys> Bones { get; init; } = [];
+    public IReadOnlyList<BoneKeys> Bones { get; set; } = [];
 
-    public IReadOnlyList<SlotKeys> Slots { get; init; } = [];
+    public IReadOnlyList<SlotKeys> Slots { get; set; } = [];
 
     public SkeletonAnimation Move(string bone, params IEnumerable<Key<Vector2>> keys) =>
         With(new BoneKeys(bone, new(keys), null, null), keys);

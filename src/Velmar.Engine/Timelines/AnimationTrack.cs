@@ -34,7 +34,7 @@ public class AnimationClipAsset : ClipAsset
 public sealed class AnimationTrack : TimelineTrack
 {
     /// <summary>Outside its clips it keeps the nearest pose of theirs, in place of letting go.</summary>
-    public bool HoldsPose { get; init; } = true;
+    public bool HoldsPose { get; set; } = true;
 
     public override TrackMixer CreateTrackMixer(Director director) => new Mixer(HoldsPose);
 

@@ -8,7 +8,7 @@ public sealed class Timeline(string name)
     public string Name { get; set; } = name;
 
     /// <summary>The root tracks, in the order they are evaluated.</summary>
-    public List<TimelineTrack> Tracks { get; init; } = [];
+    public List<TimelineTrack> Tracks { get; set; } = [];
 
     /// <summary>Null ends it with its last clip or marker.</summary>
     public double? FixedDuration { get; init; }

@@ -63,7 +63,7 @@ public sealed record TimelineClip(double Start, double Duration, ClipAsset Asset
     public double ClipIn { get; init; }
 
     /// <summary>How fast the clip's own time runs.</summary>
-    public double Speed { get; init; } = 1;
+    public double Speed { get; set; } = 1;
 
     public double End => Start + Duration;
 }

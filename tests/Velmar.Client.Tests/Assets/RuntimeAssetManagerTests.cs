@@ -133,10 +133,14 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
         Assert.Null(AssetBundle.FindLoaded<TextAsset>("good"));
     }
 
-    [Fact]
-    public void A_file_that_a_writer_holds_is_read_after_a_pause()
+    /// <summary>A file alone is read on the main thread, and one of several on the workers.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_a_writer_holds_is_read_after_a_pause(bool withDependency)
     {
-        var item = Server.AddText("busy");
+        Server.AddText("sound");
+        var item = Server.AddText("busy", withDependency ? ["sound"] : []);
         var manager = Connect();
         Game.Run(manager.DownloadImmediatelyAsync("busy"));
 
@@ -146,6 +150,56 @@ public sealed class RuntimeAssetManagerTests : AssetLibraryTest
 
         Assert.False(load.IsCompleted);
         Assert.Equal("busy", Game.Run(load)!.Text);
+    }
+
+    /// <summary>The stored file is spoiled after the unload: only a bundle that is read again notices.</summary>
+    [Fact]
+    public void A_bundle_let_go_comes_back_unread_soon_after_and_is_unloaded_later()
+    {
+        var item = Server.AddText("kept");
+        var manager = Connect();
+        var first = Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept"));
+        manager.Unload("kept");
+        File.WriteAllBytes(manager.GetStorePath(item.FileName), new byte[item.Size]);
+
+        Assert.Null(AssetBundle.FindLoaded<TextAsset>("kept"));
+        Assert.Same(first, Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept")));
+        Assert.Same(first, AssetBundle.FindLoaded<TextAsset>("kept"));
+
+        manager.Unload("kept");
+        Game.Run(Wait.RealSeconds(LingeringBundles.Seconds + 0.5));
+        Assert.Throws<AggregateFileBrokenException>(() => Game.Run(manager.LoadImmediatelyAsync<TextAsset>("kept")));
+        Assert.Empty(Game.TakeErrors());
+    }
+
+    [Fact]
+    public void Bundles_let_go_are_kept_within_their_bytes_and_only_for_the_same_file()
+    {
+        var lingering = new LingeringBundles(mostBytes: 25);
+        var (first, second, third) = (Bundle("first"), Bundle("second"), Bundle("third"));
+
+        lingering.Add(Item("first", size: 10), first);
+        lingering.Add(Item("second", size: 10), second);
+        lingering.Add(Item("third", size: 10), third);
+
+        Assert.True(first.IsUnloaded);
+        Assert.Null(lingering.TakeUp(Item("first", size: 10)));
+        Assert.Null(lingering.TakeUp(Item("second", size: 10, hash: "newer")));
+        Assert.True(second.IsUnloaded);
+        Assert.Same(third, lingering.TakeUp(Item("third", size: 10)));
+        Assert.Equal(0, lingering.Count);
+
+        static AssetBundle Bundle(string path) =>
+            AssetBundle.FromBytes(AssetBundle.Pack(new StoredAsset(path, AssetKinds.Text, [1])));
+
+        static CatalogItem Item(string path, long size, string hash = "h") =>
+            new()
+            {
+                LoadPath = path,
+                FileName = path,
+                Size = size,
+                Hash = hash,
+            };
     }
 
     [Fact]

@@ -22,21 +22,28 @@ public class AssetCatalogTests
         Assert.Equal(new byte[27], cipher.Decrypt(Convert.FromHexString(expected)));
     }
 
-    /// <summary>A table longer than a vector of bytes, over data that ends anywhere in it.</summary>
+    /// <summary>Tables shorter and longer than a vector of bytes, over data that ends anywhere in them.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(31)]
-    [InlineData(69)]
-    [InlineData(70)]
-    [InlineData(71)]
-    [InlineData(141)]
-    [InlineData(1000)]
-    public void The_xor_table_repeats_over_data_of_any_length(int length)
+    [InlineData(70, 0)]
+    [InlineData(70, 31)]
+    [InlineData(70, 69)]
+    [InlineData(70, 70)]
+    [InlineData(70, 71)]
+    [InlineData(70, 141)]
+    [InlineData(70, 1000)]
+    [InlineData(26, 25)]
+    [InlineData(26, 33)]
+    [InlineData(26, 4107)]
+    [InlineData(26, 4108)]
+    [InlineData(26, 4109)]
+    [InlineData(26, 10001)]
+    [InlineData(1, 100)]
+    public void The_xor_table_repeats_over_data_of_any_length(int tableLength, int length)
     {
-        byte[] longTable = [.. Enumerable.Range(0, 70).Select(number => (byte)(number * 37 + 11))];
+        byte[] table = [.. Enumerable.Range(0, tableLength).Select(number => (byte)(number * 37 + 11))];
         byte[] data = [.. Enumerable.Range(0, length).Select(number => (byte)(number * 13))];
-        byte[] expected = [.. data.Select((value, index) => (byte)(value ^ longTable[index % longTable.Length]))];
-        var cipher = new XorEncryptor(longTable);
+        byte[] expected = [.. data.Select((value, index) => (byte)(value ^ table[index % table.Length]))];
+        var cipher = new XorEncryptor(table);
 
         Assert.Equal(expected, cipher.Encrypt([.. data]));
         Assert.Equal(data, cipher.Decrypt(expected));

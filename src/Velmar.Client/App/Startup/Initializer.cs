@@ -62,6 +62,8 @@ public static class Initializer
     /// <summary>Everything that needs the master data and no server.</summary>
     public static void Initialize()
     {
+        // The title and the login leave the worker time to be done before home reads its first timeline.
+        AssetKinds.PrepareAhead();
         ExternalTextLoader.Initialize();
         DataErrors.SendToLog();
         InitializeLocalNotification();
@@ -103,7 +105,6 @@ public static class Initializer
     {
         var assetManager = AssetManagerUtility.CreateAssetManager();
         InitializeShader(assetManager);
-        AssetKinds.PrepareAhead();
         if (TutorialManager.IsNotNull && TutorialManager.Instance.IsEndOpeningTutorial)
         {
             foreach (var path in TransitionManager.GetScenePaths().Where(assetManager.ExistsInCatalog))

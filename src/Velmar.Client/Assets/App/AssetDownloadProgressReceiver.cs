@@ -4,17 +4,33 @@ using Velmar.Options;
 
 namespace Velmar.Assets;
 
-/// <summary>Shows a batch of downloads on the overlay's gauge. After a failure for good, the game starts over.</summary>
+/// <summary>
+/// Shows a batch of downloads on the overlay's gauge, unless it fetches ahead of need behind a screen in use. After a
+/// failure for good, the game starts over.
+/// </summary>
 public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
 {
     const int Percent = 100;
 
+    static int quietHolds;
+
     GaugeModel? gaugeModel;
+    bool isShown;
     int downloadedCount;
     Fps beforeFps;
 
+    /// <summary>The batches that start until the result is disposed show nothing, so the screen stays in use.</summary>
+    public static IDisposable Quietly()
+    {
+        quietHolds++;
+        return Disposable.Create(() => quietHolds--);
+    }
+
     public void OnStart(DownloadMethod method, DownloadProgressData data)
     {
+        isShown = quietHolds == 0;
+        if (!isShown)
+            return;
         gaugeModel = LoadingManager.Instance.ShowResourceLoadingView();
         downloadedCount = 0;
         gaugeModel.Initialize(0, 0, data.TotalCount == 1 ? Percent : data.TotalCount);
@@ -25,7 +41,7 @@ public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
 
     public void OnProgress(DownloadProgressData data)
     {
-        if (data.DownloadedCount == downloadedCount)
+        if (!isShown || data.DownloadedCount == downloadedCount)
             return;
         downloadedCount = data.DownloadedCount;
         gaugeModel?.SetValue(data.TotalCount == 1 ? (int)(data.Progress * Percent) : downloadedCount);
@@ -41,6 +57,9 @@ public sealed class AssetDownloadProgressReceiver : IDownloadProgressReceiver
 
     public void End()
     {
+        if (!isShown)
+            return;
+        isShown = false;
         ScreenController.SetFps(beforeFps);
         LoadingManager.Instance.HideResourceLoadingView();
     }

@@ -22,6 +22,14 @@ public class AssetCache<T>
         cache.Remove(loadPath);
     }
 
+    /// <summary>Removes the asset without letting it go, and hands it to the caller.</summary>
+    public T Take(string loadPath)
+    {
+        var asset = Get(loadPath);
+        cache.Remove(loadPath);
+        return asset;
+    }
+
     public void RemoveAll()
     {
         foreach (var asset in cache.Values)

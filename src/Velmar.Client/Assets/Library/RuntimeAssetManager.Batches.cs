@@ -146,7 +146,7 @@ public partial class RuntimeAssetManager
             if (assetReferenceCounter.Has(item.LoadPath))
                 continue;
             if (assetBundleCache.Has(item.LoadPath))
-                assetBundleCache.Remove(item.LoadPath);
+                lingering.Add(item, assetBundleCache.Take(item.LoadPath));
             DropRaw(item.LoadPath);
         }
     }
@@ -161,6 +161,9 @@ public partial class RuntimeAssetManager
     async Task FillCaches(Needs needs)
     {
         using var turn = await assetLoadSemaphore.Enter();
+        foreach (var item in needs.Bundles.Keys.Where(item => !assetBundleCache.Has(item.LoadPath)))
+            if (lingering.TakeUp(item) is { } bundle)
+                assetBundleCache.Add(item.LoadPath, bundle);
         var bundleFiles = LoadDataOf(needs.Bundles.Keys.Where(item => !assetBundleCache.Has(item.LoadPath)));
         var rawFiles = LoadDataOf(
             needs.RawWithData.Keys.Where(item => rawHashes.GetValueOrDefault(item.LoadPath) != item.Hash)

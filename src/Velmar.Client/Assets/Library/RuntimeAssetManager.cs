@@ -12,6 +12,7 @@ public partial class RuntimeAssetManager : IAssetManager
     readonly IAssetReferenceCounter assetReferenceCounter;
     readonly DirectoryInfo assetDirectory;
     readonly AssetBundleCache assetBundleCache = new();
+    readonly LingeringBundles lingering = new();
     readonly AssetCache<byte[]> rawCache = new();
     readonly IAssetTimer assetTimer = new AssetTimer();
     readonly IAssetTimer nullTimer = new NullTimer();
@@ -181,6 +182,7 @@ public partial class RuntimeAssetManager : IAssetManager
         if (IsDisposed)
             return;
         assetBundleCache.RemoveAll();
+        lingering.Clear();
         rawCache.RemoveAll();
         assetReferenceCounter.Reset();
         IsDisposed = true;

@@ -58,7 +58,7 @@ public partial class Battle2dPresenter : RectComponent
     {
         foreach (var unit in locator.BattleData?.PlayerUnits ?? [])
         {
-            var path = unit is { PilotAssetId: > 0 } ? HudSprites.PilotThumbnailPath(unit.PilotAssetId) : null;
+            var path = unit is { PilotAssetId: > 0 } ? ResourcePath.GetPilotListThumbnailPath(unit.PilotAssetId) : null;
             if (path is not null && assets.ExistsInCatalog(path))
                 assets.Load<Sprite>(path, _ => { });
         }

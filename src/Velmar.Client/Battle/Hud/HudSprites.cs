@@ -9,13 +9,10 @@ static class HudSprites
     public static readonly ShapeStyle BossGauge = Bar(Color.Lerp(Theme.Red, Theme.Purple, 0.45f));
     public static readonly ShapeStyle RageGauge = Bar(Theme.Cyan);
 
-    public static string PilotThumbnailPath(int pilotAssetId) =>
-        $"2D/Characters/{pilotAssetId}/character_{pilotAssetId}_list_thumbnail";
-
     /// <summary>A pilot's portrait, when the battle's assets hold it.</summary>
     public static async Task<Sprite?> PilotThumbnail(BattleLocator locator, int pilotAssetId)
     {
-        var path = PilotThumbnailPath(pilotAssetId);
+        var path = ResourcePath.GetPilotListThumbnailPath(pilotAssetId);
         try
         {
             if (locator.AssetManager is { } assets)

@@ -3,39 +3,44 @@ namespace Velmar.Battles;
 public partial class BattleLocator
 {
     /// <summary>
-    /// Orders the data that tunes how the battle looks and feels: hit variations, the system's multi-hits, camera
-    /// shakes, the cameras' tuning, eye effects and the units' thrusters. What the pack lacks keeps its empty default.
-    /// The next wait of the asset manager brings them, decoded on the workers with the rest of its batch; loaded one at
-    /// a time they were read on the main thread.
+    /// The data that tunes how the battle looks and feels: hit variations, the system's multi-hits, camera shakes, the
+    /// cameras' tuning, eye effects and the units' thrusters. What the pack lacks keeps its empty default.
     /// </summary>
-    void OrderPresentationData(BattleAssetManager assets)
+    /// <remarks>They are ordered together and served by one wait, so that their files are read side by side.</remarks>
+    async Task LoadPresentationData(BattleAssetManager assets)
     {
-        Order<HitVariationBundle>(BattleAssetPathResolver.HitVariationsPath, data => HitVariations = data);
-        Order<SystemMultiHitBundle>(BattleAssetPathResolver.SystemMultiHitPath, data => SystemMultiHit = data);
-        Order<CameraShakeData>(BattleAssetPathResolver.CameraShakeDataPath, data => CameraShakeData = data);
-        Order<BattleCameraParameters>(
-            BattleAssetPathResolver.CameraParametersPath,
-            data =>
-            {
-                CameraParameters = data;
-                if (Presenter3d?.Layout is { } layout)
-                    layout.cameraParameters = data;
-            }
-        );
-        Order<LinkSystemEyeEffectData>(
+        Load<HitVariationBundle>(BattleAssetPathResolver.HitVariationsPath, loaded => HitVariations = loaded);
+        Load<SystemMultiHitBundle>(BattleAssetPathResolver.SystemMultiHitPath, loaded => SystemMultiHit = loaded);
+        Load<CameraShakeData>(BattleAssetPathResolver.CameraShakeDataPath, loaded => CameraShakeData = loaded);
+        Load<BattleCameraParameters>(BattleAssetPathResolver.CameraParametersPath, loaded => CameraParameters = loaded);
+        Load<LinkSystemEyeEffectData>(
             BattleAssetPathResolver.LinkSystemEyeEffectPath,
-            data => LinkSystemEyeEffectData = data
+            loaded => LinkSystemEyeEffectData = loaded
         );
-        Order<Template>(BattleAssetPathResolver.DefaultThrusterEffectPath, effect => DefaultThrusterEffect = effect);
+        Load<Template>(BattleAssetPathResolver.DefaultThrusterEffectPath, loaded => DefaultThrusterEffect = loaded);
+        await assets.BaseAssetManager.Wait();
+        if (CameraParameters is { } parameters && Presenter3d?.Layout is { } layout)
+            layout.cameraParameters = parameters;
 
-        void Order<T>(string path, Action<T> take)
+        void Load<T>(string path, Action<T> take)
             where T : class
         {
             if (assets.ExistsInCatalog(path))
                 assets.BaseAssetManager.Load<T>(
                     path,
-                    asset => take(asset ?? throw new InvalidOperationException("Asset could not be loaded: " + path))
+                    loaded => take(loaded ?? throw new InvalidOperationException("Asset could not be loaded: " + path))
                 );
         }
     }
+
+    /// <summary>The files of <see cref="LoadPresentationData"/>, for a screen that fetches the battle's files ahead.</summary>
+    public static string[] PresentationDataPaths =>
+        [
+            BattleAssetPathResolver.HitVariationsPath,
+            BattleAssetPathResolver.SystemMultiHitPath,
+            BattleAssetPathResolver.CameraShakeDataPath,
+            BattleAssetPathResolver.CameraParametersPath,
+            BattleAssetPathResolver.LinkSystemEyeEffectPath,
+            BattleAssetPathResolver.DefaultThrusterEffectPath,
+        ];
 }

@@ -162,10 +162,10 @@ public partial class BattleLocator : Component
             await display.Init(this, isReset);
         if (AssetManager is { } assets)
         {
-            OrderPresentationData(assets);
             await assets.OnSceneStart(this);
             assets.AfterSceneAssetsDownloaded(this);
             await LoadBgmData(assets);
+            await LoadPresentationData(assets);
         }
         if (SoundManager.IsNotNull)
         {

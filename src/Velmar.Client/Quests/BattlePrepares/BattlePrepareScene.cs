@@ -69,6 +69,7 @@ public sealed class BattlePrepareScene : SceneBase
         model.Prepare();
         await assetManager.Wait();
         presenter.Initialize(model);
+        model.FetchBattleAssetsAhead();
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -29,27 +30,33 @@ public sealed class NullEncryptor : IEncryptor
 /// <summary>XOR with a repeating table, in place.</summary>
 public sealed class XorEncryptor : IEncryptor
 {
-    readonly byte[] bytes;
+    /// <summary>The table is repeated to at least this length, so that even a short one is applied a vector at a time.</summary>
+    const int StreamBytes = 4096;
+
+    /// <summary>Whole repeats of the table, so that each run of data that long starts at the table's start.</summary>
+    readonly byte[] stream;
 
     public XorEncryptor(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         ArgumentOutOfRangeException.ThrowIfZero(bytes.Length, nameof(bytes.Length));
-        this.bytes = bytes;
+        stream = new byte[(StreamBytes + bytes.Length - 1) / bytes.Length * bytes.Length];
+        for (var start = 0; start < stream.Length; start += bytes.Length)
+            bytes.CopyTo(stream, start);
     }
 
     /// <summary>Works in place, a vector of bytes at a time, as a pack holds megabytes of it.</summary>
     public byte[] Encrypt(byte[] data)
     {
-        var width = Vector<byte>.Count;
-        for (var start = 0; start < data.Length; start += bytes.Length)
+        for (var start = 0; start < data.Length; start += stream.Length)
         {
-            var run = data.AsSpan(start, Math.Min(bytes.Length, data.Length - start));
-            var table = bytes.AsSpan(0, run.Length);
-            var index = 0;
-            for (; index <= run.Length - width; index += width)
-                (new Vector<byte>(run[index..]) ^ new Vector<byte>(table[index..])).CopyTo(run[index..]);
-            for (; index < run.Length; index++)
+            var run = data.AsSpan(start, Math.Min(stream.Length, data.Length - start));
+            var table = stream.AsSpan(0, run.Length);
+            var vectors = MemoryMarshal.Cast<byte, Vector<byte>>(run);
+            var tableVectors = MemoryMarshal.Cast<byte, Vector<byte>>(table);
+            for (var index = 0; index < vectors.Length; index++)
+                vectors[index] ^= tableVectors[index];
+            for (var index = vectors.Length * Vector<byte>.Count; index < run.Length; index++)
                 run[index] ^= table[index];
         }
         return data;

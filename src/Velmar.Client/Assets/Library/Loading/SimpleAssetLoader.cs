@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Stowmere;
 
 /// <summary>A stored file to read, and what the catalog says of it.</summary>
@@ -20,45 +22,56 @@ public sealed class SimpleAssetLoader(IEncryptorResolver resolver) : IAssetLoade
     const int ReadAttempts = 3;
     const double RetryPauseSeconds = 0.02;
 
+    /// <summary>
+    /// Several files are read, checked and deciphered on the background's workers side by side. A file that is being
+    /// written meanwhile is read again a moment later.
+    /// </summary>
     public async Task<byte[][]> LoadBytesAsync(IReadOnlyList<AssetLoadData> loadData)
     {
         var contents = new byte[loadData.Count][];
         List<AssetFileBrokenException> broken = [];
-        var (next, failedAttempts) = (0, 0);
-        while (next < loadData.Count)
+        int[] due = [.. Enumerable.Range(0, loadData.Count)];
+        for (var attempt = 1; due.Length > 0; attempt++)
         {
-            try
+            var outcomes =
+                due.Length > 1
+                    ? await Task.WhenAll(
+                        due.Select(index => Background.RunOnWorkers(() => TryLoadBytes(loadData[index])))
+                    )
+                    : [TryLoadBytes(loadData[due[0]])];
+            List<int> conflicts = [];
+            foreach (var (index, (content, failure)) in due.Zip(outcomes))
             {
-                if (loadData.Count > 1)
-                    await Background.Run(ReadRemaining);
+                if (content is not null)
+                    contents[index] = content;
+                else if (failure is AssetFileBrokenException damage)
+                    broken.Add(damage);
+                else if (attempt < ReadAttempts)
+                    conflicts.Add(index);
                 else
-                    ReadRemaining();
+                    ExceptionDispatchInfo.Throw(failure!);
             }
-            catch (IOException) when (++failedAttempts < ReadAttempts)
-            {
-                Log.Warning(
-                    "ファイルのwriteとreadが競合したのでリトライします。 StorePath:" + loadData[next].StorePath
-                );
-                await Wait.Seconds(failedAttempts * RetryPauseSeconds);
-            }
+            due = [.. conflicts];
+            if (due.Length == 0)
+                break;
+            Log.Warning("ファイルのwriteとreadが競合したのでリトライします。 StorePath:" + loadData[due[0]].StorePath);
+            await Wait.Seconds(attempt * RetryPauseSeconds);
         }
         return broken.Count == 0
             ? contents
             : throw Discard(broken, "アセットファイルが壊れていました。該当ファイルは削除しました。");
+    }
 
-        void ReadRemaining()
+    /// <summary>The content, or why there is none: the file is damaged, or it could not be read just now.</summary>
+    (byte[]? Content, Exception? Failure) TryLoadBytes(AssetLoadData data)
+    {
+        try
         {
-            for (; next < loadData.Count; next++, failedAttempts = 0)
-            {
-                try
-                {
-                    contents[next] = LoadBytes(loadData[next]);
-                }
-                catch (AssetFileBrokenException error)
-                {
-                    broken.Add(error);
-                }
-            }
+            return (LoadBytes(data), null);
+        }
+        catch (Exception error) when (error is AssetFileBrokenException or IOException)
+        {
+            return (null, error);
         }
     }
 

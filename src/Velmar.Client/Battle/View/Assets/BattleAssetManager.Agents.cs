@@ -310,7 +310,22 @@ public sealed class BattleViewAssetAgent : IBattleAssetAgent
 
     public string UniqueId => nameof(BattleViewAssetAgent);
 
-    public void PreDownload(IAssetManager assetManager, IBattleData battleData) { }
+    /// <summary>The views that the battle's big moments load when they come, in the order that they are fetched.</summary>
+    public static string[] ViewPaths =>
+        [
+            BossIntroPerformerPath,
+            BossMainPerformerPath,
+            QorvIntroPerformerPath,
+            QorvMainPerformerPath,
+            WinEffectPath,
+            LoseEffectPath,
+        ];
+
+    public void PreDownload(IAssetManager assetManager, IBattleData battleData)
+    {
+        foreach (var path in ViewPaths)
+            assetManager.Download(path);
+    }
 
     public string[] LoadAssetPathsOnSceneStart(BattleLocator battleLocator) => [];
 

@@ -5,14 +5,23 @@ namespace Velmar.Battles;
 /// <summary>
 /// The asset manager as the battle's agents see it. They order downloads of every name that their units suggest,
 /// empty names and names the catalog does not hold among them; those orders are dropped here, where the underlying
-/// manager would fail the whole batch for them.
+/// manager would fail the whole batch for them. So are the orders that a load's callback places after the screen
+/// that ordered the load has gone: the batch that serves them is others' too. Each download that passes may be
+/// reported to whoever wants to know what was ordered.
 /// </summary>
-public sealed class CatalogCheckedDownloads(IAssetManager assets) : IAssetManager
+public sealed class CatalogCheckedDownloads(IAssetManager assets, Action<string>? ordered = null) : IAssetManager
 {
     public void Download(string loadPath)
     {
-        if (loadPath.Length > 0 && assets.ExistsInCatalog(loadPath))
+        if (
+            loadPath.Length > 0
+            && assets is not SceneAssetManager { IsDisposed: true }
+            && assets.ExistsInCatalog(loadPath)
+        )
+        {
             assets.Download(loadPath);
+            ordered?.Invoke(loadPath);
+        }
     }
 
     public void Load<T>(string loadPath, Action<T?> onAssetLoaded)
