@@ -164,31 +164,47 @@ public partial class BattleScene
     const float ViewClearance = 10;
 
     /// <summary>The first of the views whose line to the unit passes clear of every other place, else the clearest.</summary>
+    /// <remarks>
+    /// Plain loops over the places: the sequence operators over these tuples would each be compiled on the first
+    /// battle's way in.
+    /// </remarks>
     internal static Vector3 ClearView(Vector3[] views, (float X, float Z, float Heading) place)
     {
         var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(place.Heading));
-        Vector2[] others =
-        [
-            .. PlayerPlaces
-                .Concat(EnemyPlaces)
-                .Append(SupportPlace)
-                .Where(other => other != place)
-                .Select(other => (X: other.X - place.X, Z: other.Z - place.Z))
-                .Select(offset => new Vector2(
-                    offset.X * cosine - offset.Z * sine,
-                    offset.X * sine + offset.Z * cosine
-                )),
-        ];
+        List<Vector2> others = new(PlayerPlaces.Count + EnemyPlaces.Count + 1);
+        void AddOther((float X, float Z, float Heading) other)
+        {
+            if (other == place)
+                return;
+            var (x, z) = (other.X - place.X, other.Z - place.Z);
+            others.Add(new(x * cosine - z * sine, x * sine + z * cosine));
+        }
+        foreach (var other in PlayerPlaces)
+            AddOther(other);
+        foreach (var other in EnemyPlaces)
+            AddOther(other);
+        AddOther(SupportPlace);
         float Clearance(Vector3 view)
         {
             var eye = new Vector2(view.X, view.Z);
-            return others.Min(other =>
+            var nearest = float.PositiveInfinity;
+            foreach (var other in others)
             {
                 var along = Math.Clamp(Vector2.Dot(other, eye) / eye.LengthSquared(), 0, 1);
-                return Vector2.Distance(other, eye * along);
-            });
+                nearest = Math.Min(nearest, Vector2.Distance(other, eye * along));
+            }
+            return nearest;
         }
-        return views.FirstOrDefault(view => Clearance(view) >= ViewClearance, views.MaxBy(Clearance));
+        var (clearest, widest) = (views[0], float.NegativeInfinity);
+        foreach (var view in views)
+        {
+            var clearance = Clearance(view);
+            if (clearance >= ViewClearance)
+                return view;
+            if (clearance > widest)
+                (clearest, widest) = (view, clearance);
+        }
+        return clearest;
     }
 
     /// <summary>
@@ -236,14 +252,12 @@ public partial class BattleScene
             poses.allPoses.Add(rest.Add(new BattlePose { pose = basePose }));
             return pose;
         }
-        layout.playerPositions =
-        [
-            .. PlayerPlaces.Select((place, i) => Pose($"Player_{i + 1}", place, EBattlePose.BasePlayer1 + i)),
-        ];
-        layout.enemyPositions =
-        [
-            .. EnemyPlaces.Select((place, i) => Pose($"Enemy_{i + 1}", place, EBattlePose.BaseEnemy1 + i)),
-        ];
+        layout.playerPositions = new BattleArvPose[PlayerPlaces.Count];
+        for (var i = 0; i < PlayerPlaces.Count; i++)
+            layout.playerPositions[i] = Pose($"Player_{i + 1}", PlayerPlaces[i], EBattlePose.BasePlayer1 + i);
+        layout.enemyPositions = new BattleArvPose[EnemyPlaces.Count];
+        for (var i = 0; i < EnemyPlaces.Count; i++)
+            layout.enemyPositions[i] = Pose($"Enemy_{i + 1}", EnemyPlaces[i], EBattlePose.BaseEnemy1 + i);
         // The support unit's blow ends as near its foe as the front player's, so its camera pushes in as that one's.
         layout.supportPosition = Pose("Support", SupportPlace, EBattlePose.BaseSupport, framedAs: PlayerPlaces[0]);
         layout.playersCenter = root.AddChild(new Node("PlayersCenter") { LocalPosition = new(-27, 0, 12) });
