@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.RegularExpressions;
 
 namespace Velmar.Extensions;
@@ -36,8 +37,26 @@ public static class TransformExtensions
     {
         var found = self;
         foreach (var pattern in (searchString ?? "").Split('/'))
-            found = found?.BreadthFirst().FirstOrDefault(node => Regex.IsMatch(node.Name, pattern));
+        {
+            var matches = NameMatcher(pattern);
+            found = found?.BreadthFirst().FirstOrDefault(node => matches(node.Name));
+        }
         return found;
+    }
+
+    /// <summary>Everything that gives a piece of a pattern a meaning beyond its letters, bar the bar.</summary>
+    static readonly SearchValues<char> patternSyntax = SearchValues.Create("\\*+?{}[]()^$.# \t\n\r\f\v");
+
+    /// <summary>
+    /// Most searches name a part, or a few alternatives: those are plain text searches, which need no expression to be
+    /// built and kept.
+    /// </summary>
+    static Func<string, bool> NameMatcher(string pattern)
+    {
+        if (pattern.AsSpan().ContainsAny(patternSyntax))
+            return name => Regex.IsMatch(name, pattern);
+        var alternatives = pattern.Split('|');
+        return name => Array.Exists(alternatives, text => name.Contains(text, StringComparison.Ordinal));
     }
 
     public static IEnumerable<Node> Siblings(this Node self, bool includeSelf = false)

@@ -116,6 +116,8 @@ public sealed class DisplayTests : IDisposable
     [InlineData("Body|Frame", "Root/Frame")]
     [InlineData("/Arm//Body", "Root/Arm/UpperBody")]
     [InlineData("Frame/Body", null)]
+    [InlineData("^Arm$|Fr.me", "Root/Arm")]
+    [InlineData("r.*Bod", "Root/Arm/UpperBody")]
     public void DeepFind_goes_breadth_first_by_pattern(string search, string? path) =>
         Assert.Equal(
             path,
