@@ -14,8 +14,11 @@ public partial class ArvBattleUnit : BattleUnitBase
     static string Format(string format, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);
 
-    static readonly Regex originalWeaponClip = new("arv_.*_(sortie)_[0-9]{4}(.*$)");
-    static readonly Regex unitClip = new("arv_[0-9]{3}_[0-9]{2}_(.*)");
+    [GeneratedRegex("arv_.*_(sortie)_[0-9]{4}(.*$)")]
+    private static partial Regex OriginalWeaponClip();
+
+    [GeneratedRegex("arv_[0-9]{3}_[0-9]{2}_(.*)")]
+    private static partial Regex UnitClip();
 
     public int BattleType;
 
@@ -217,7 +220,7 @@ public partial class ArvBattleUnit : BattleUnitBase
                 continue;
             }
             var name = animation.Name;
-            if (originalWeaponClip.Match(name) is { Success: true } original)
+            if (OriginalWeaponClip().Match(name) is { Success: true } original)
                 yield return Format(
                     "{0}{1}_{2:D4}{3}",
                     animationPrefix,
@@ -225,7 +228,7 @@ public partial class ArvBattleUnit : BattleUnitBase
                     OriginalWeaponId,
                     original.Groups[2].Value
                 );
-            else if (unitClip.Match(name) is { Success: true } own)
+            else if (UnitClip().Match(name) is { Success: true } own)
                 yield return animationPrefix + own.Groups[1].Value;
             else
                 yield return name;

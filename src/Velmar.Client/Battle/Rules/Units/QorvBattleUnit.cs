@@ -14,7 +14,8 @@ public partial class QorvBattleUnit : BattleUnitBase
     static string Format(string format, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, format, values);
 
-    static readonly Regex qorvClip = new("qorv_[0-9]{3}_[0-9]{2}_(.*)");
+    [GeneratedRegex("qorv_[0-9]{3}_[0-9]{2}_(.*)")]
+    private static partial Regex QorvClip();
 
     /// <summary>Its Qorv row has no drone group: it is a drone itself.</summary>
     public bool IsSkelk;
@@ -135,7 +136,7 @@ public partial class QorvBattleUnit : BattleUnitBase
         foreach (var clip in animationTrackAsset.Clips)
             yield return (clip.Asset as AnimationClipAsset)?.Animation is { } animation
                 ? animationPrefix
-                    + (qorvClip.Match(animation.Name) is { Success: true } match ? match.Groups[1].Value : "")
+                    + (QorvClip().Match(animation.Name) is { Success: true } match ? match.Groups[1].Value : "")
                 : "";
     }
 
