@@ -1,10 +1,7 @@
 using System.Diagnostics;
 using Velmar.Battles;
-using Velmar.ContentBuilder;
-using Velmar.Database;
 using Velmar.Debugging;
 using Velmar.Defines;
-using Velmar.Toast;
 
 namespace Velmar.Benchmarks;
 
@@ -24,10 +21,6 @@ sealed class BattleCost : IMeasurement
 
     public IEnumerable<Figure> Measure()
     {
-        var pack = ContentBuild.OfWorkingCopy().Run().Pack;
-        var saves = Directory.CreateTempSubdirectory("velmar-bench-");
-        (AppPaths.Persistent, AppPaths.Streaming) = (saves.FullName, pack.Streaming);
-        GameLoop.Reset();
         // Loading takes the frames that its steps take and not the time that the disk does, as in a drive.
         Background.HoldsClockFor = TimeSpan.FromSeconds(30);
         var errors = new List<string>();
@@ -36,11 +29,7 @@ sealed class BattleCost : IMeasurement
             if (entry.Level == LogLevel.Error)
                 errors.Add(entry.Message);
         };
-        DatabaseManager.Instance.Preload(File.ReadAllBytes(pack.MasterFile));
-        ExternalTextLoader.Initialize();
-        Spawn(new LoadingManager());
-        Spawn(new ToastManager());
-        Run(AssetManagerUtility.ServeFrom(pack));
+        var saves = SampleClient.LoadServed();
 
         // The first battles are played only to warm up, so that the figure is of battles and not of starting up: the
         // code that runs every frame has been compiled in full by then, as it is a few battles into a session.
@@ -82,7 +71,7 @@ sealed class BattleCost : IMeasurement
         data.BackgroundId = Battlefield;
         scene.Initialize(data);
         var start = Stopwatch.GetTimestamp();
-        var frames = Run(scene.Prepare(SceneDefine.Battle));
+        var frames = Sample.Finish(scene.Prepare(SceneDefine.Battle), FrameTime);
         var preparing = Stopwatch.GetElapsedTime(start);
         scene.Node.IsActive = true;
         scene.battleLocator.BattleContext!.SetAutoMode(true);
@@ -96,21 +85,5 @@ sealed class BattleCost : IMeasurement
         scene.Node.Destroy();
         GameLoop.Step(FrameTime);
         return (frames, preparing);
-    }
-
-    static void Spawn(Component component)
-    {
-        if (!component.IsAttached)
-            new Node(component.GetType().Name).Add(component);
-        Scenes.Add(component.Node.Root);
-    }
-
-    static long Run(Task task)
-    {
-        var steps = 0L;
-        for (; !task.IsCompleted; steps++)
-            GameLoop.Step(FrameTime);
-        task.GetAwaiter().GetResult();
-        return steps;
     }
 }

@@ -1,10 +1,6 @@
-using System.Diagnostics;
 using Velmar.Battles;
-using Velmar.ContentBuilder;
-using Velmar.Database;
 using Velmar.Debugging;
 using Velmar.Defines;
-using Velmar.Toast;
 
 namespace Velmar.Benchmarks;
 
@@ -20,15 +16,7 @@ sealed class BattleSceneCost : IMeasurement
 
     public IEnumerable<Figure> Measure()
     {
-        var pack = ContentBuild.OfWorkingCopy().Run().Pack;
-        var saves = Directory.CreateTempSubdirectory("velmar-bench-");
-        (AppPaths.Persistent, AppPaths.Streaming) = (saves.FullName, pack.Streaming);
-        GameLoop.Reset();
-        DatabaseManager.Instance.Preload(File.ReadAllBytes(pack.MasterFile));
-        ExternalTextLoader.Initialize();
-        Spawn(new LoadingManager());
-        Spawn(new ToastManager());
-        Run(AssetManagerUtility.ServeFrom(pack));
+        var saves = SampleClient.LoadServed();
 
         var data = SampleBattles.Create(1);
         data.BackgroundId = Battlefield;
@@ -41,10 +29,10 @@ sealed class BattleSceneCost : IMeasurement
         var scene = BattleScene.CreateShown();
         Scenes.Add(scene.Node);
         scene.Initialize(data);
-        Run(scene.Prepare(SceneDefine.Battle));
+        Sample.Finish(scene.Prepare(SceneDefine.Battle), FrameTime);
         scene.Node.IsActive = true;
         // The first wave takes its places as the loop would start it, without the loop playing the battle out.
-        Run(scene.battleLocator.CharacterManager.SetupEnemiesForCurrentWave());
+        Sample.Finish(scene.battleLocator.CharacterManager.SetupEnemiesForCurrentWave(), FrameTime);
         for (var frame = 0; frame < SettlingFrames; frame++)
             Update();
 
@@ -73,19 +61,5 @@ sealed class BattleSceneCost : IMeasurement
         Update();
         Screen.Render();
         Gpu.Finish();
-    }
-
-    static void Spawn(Component component)
-    {
-        if (!component.IsAttached)
-            new Node(component.GetType().Name).Add(component);
-        Scenes.Add(component.Node.Root);
-    }
-
-    static void Run(Task task)
-    {
-        while (!task.IsCompleted)
-            GameLoop.Step(FrameTime);
-        task.GetAwaiter().GetResult();
     }
 }

@@ -41,11 +41,13 @@ sealed class Sample
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)runs;
     }
 
-    /// <summary>Runs frames until the task is done.</summary>
-    public static void Finish(Task task)
+    /// <summary>Runs frames until the task is done, throws what it threw, and says how many frames it took.</summary>
+    public static long Finish(Task task, float frameTime = 1f / 60)
     {
-        while (!task.IsCompleted)
-            GameLoop.Step(1f / 60);
+        var frames = 0L;
+        for (; !task.IsCompleted; frames++)
+            GameLoop.Step(frameTime);
         task.GetAwaiter().GetResult();
+        return frames;
     }
 }

@@ -1,4 +1,3 @@
-using Velmar.ContentBuilder;
 using Velmar.Database;
 using Velmar.Defines;
 using Velmar.SortAndFilters;
@@ -13,12 +12,7 @@ sealed class SortCost : IMeasurement
 
     public IEnumerable<Figure> Measure()
     {
-        var pack = ContentBuild.OfWorkingCopy().Run().Pack;
-        var saves = Directory.CreateTempSubdirectory("velmar-bench-");
-        (AppPaths.Persistent, AppPaths.Streaming) = (saves.FullName, pack.Streaming);
-        GameLoop.Reset();
-        DatabaseManager.Instance.Preload(File.ReadAllBytes(pack.MasterFile));
-        ExternalTextLoader.Initialize();
+        var (_, saves) = SampleClient.Load();
 
         var filter = new ArvFilterSelectorModel(new FilterRepository(), FilterDefine.ArvSceneType.ListScene);
         foreach (var group in filter.ScrollItemModelList)

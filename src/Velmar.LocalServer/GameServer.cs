@@ -85,6 +85,10 @@ public sealed class GameServer : IDisposable
             player => (player.Shard.Stamina, player.Shard.StaminaLastUpdatedAt) = (stamina, player.Now.ToTimestamp())
         );
 
+    /// <summary>Gives a player a scene card of this kind, as a pull would, which the game sees at its next login.</summary>
+    public void GiveScenecard(string friendCode, int scenecardId) =>
+        Edit(friendCode, player => NewUnits.AddScenecard(player, scenecardId));
+
     /// <summary>Every account there is, whether or not a game still knows it.</summary>
     internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);
 

@@ -12,9 +12,6 @@ namespace Velmar.Debugging;
 /// </summary>
 public static class SampleBattles
 {
-    const string ArvAsset = "arv_{0:D3}_{1:D2}";
-    const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
-
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     /// <summary>Every enemy that a battle can open with: all but the drones, which are only ever summoned.</summary>
@@ -47,16 +44,7 @@ public static class SampleBattles
     }
 
     internal static RuntimeEnemyWaveData Wave(int number, EnemyMaster[] enemies) =>
-        new()
-        {
-            waveNumber = number,
-            enemyUnits =
-            [
-                .. enemies.Select(enemy =>
-                    BattleSceneDataFactory.GetEnemyBattleUnit(enemy, BattleSceneDataFactory.EnemyParamOf(enemy))
-                ),
-            ],
-        };
+        new() { waveNumber = number, enemyUnits = [.. enemies.Select(BattleSceneDataFactory.GetEnemyBattleUnit)] };
 
     /// <summary>Two to four sample machines and pilots, different ones for each seed, grown to the level.</summary>
     internal static IBattleUnit?[] Deck(int seed, int level)
@@ -79,46 +67,14 @@ public static class SampleBattles
             )
             .ToList();
         // The deck-wide start-up bonuses are worked out from the player's own records, which a sample deck lacks.
-        return [.. deck.Select(unit => Unit(unit.Arv, unit.Pilot, default))];
+        return [.. deck.Select(unit => BattleUnitFactory.PlayerUnit(unit.Arv, unit.Pilot, default))];
     }
 
     /// <summary>One sample machine and pilot, both raised as the growth says: their link skills come with its link level.</summary>
     internal static IBattleUnit Unit(int arvId, int characterId, UnitGrowth growth) =>
-        Unit(
+        BattleUnitFactory.PlayerUnit(
             new ArvParameterFactory().Create(arvId, growth),
             new PilotParameterFactory().Create(characterId, growth),
             default
         );
-
-    static ArvBattleUnit Unit(ArvParameter arv, PilotParameter pilot, PassiveUpParameter startUp)
-    {
-        var row = arv.ArvParamMaster;
-        return new ArvBattleUnit
-        {
-            assetName = string.Format(ArvAsset, row.ArvCategory, row.ArvNo),
-            AssetFolder = string.Format(ArvFolder, row.ArvCategory, row.ArvNo),
-            category = row.ArvCategory,
-            no = row.ArvNo,
-            Id = row.ArvId,
-            resource2dAssetId = row.AssetId,
-            AttributeType = row.AttributeType,
-            name = GetText<ArvNameText>(row.NameKey),
-            nameDescription = GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
-            OriginalWeaponId = row.OriginalWeapon,
-            NormalSkillWeaponType = row.NormalSkillWeaponType,
-            ExtraSkillWeaponType = row.ExtraSkillWeaponType,
-            parameters = UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, startUp),
-            LinkSystemLevel = Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
-            NormalSkillId = row.NormalSkillId,
-            ExtraSkillId = row.ExtraSkillId,
-            MainWeaponId = row.WeaponId_1,
-            MainWeaponSkillId = row.ActiveSkillId_1,
-            SubWeaponId = row.WeaponId_2,
-            SubWeaponSkillId = row.ActiveSkillId_2,
-            Pilot = BattleUnitPilotData.Create(pilot),
-            battleGaugeType = EBattleGaugeType.Normal,
-            PassiveSkills = new PassiveSkillFactory().Create(arv, pilot),
-            BattleType = row.BattleType,
-        };
-    }
 }

@@ -66,11 +66,11 @@ sealed class SupportBattleSamples : ISampleSet
             enemyUnits =
             [
                 .. enemies.Select(id =>
-                {
-                    var enemy = DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id);
-                    return (ArvBattleUnit)
-                        BattleSceneDataFactory.GetEnemyBattleUnit(enemy, BattleSceneDataFactory.EnemyParamOf(enemy));
-                }),
+                    (ArvBattleUnit)
+                        BattleSceneDataFactory.GetEnemyBattleUnit(
+                            DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(id)
+                        )
+                ),
             ],
         };
 }

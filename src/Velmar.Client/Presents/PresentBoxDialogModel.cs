@@ -1,7 +1,7 @@
 using Stowmere;
 using Velmar.Dialogs;
 using Velmar.SortAndFilters;
-using static Velmar.Presents.PresentBoxDefine;
+using static Velmar.Defines.PresentBoxDefine;
 
 namespace Velmar.Presents;
 

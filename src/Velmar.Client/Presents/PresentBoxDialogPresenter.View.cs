@@ -40,17 +40,14 @@ public sealed partial class PresentBoxDialogPresenter
                     )
                     .Gap(12),
                 footer: Row(
-                        IconButton(out pagePrevButton, Glyphs.ChevronLeft),
-                        Line(out pageNumber, TextLook.Strong).Aligned(Anchor.Center).Size(width: 96),
-                        IconButton(out pageNextButton, Glyphs.ChevronRight),
-                        Spacer(),
-                        NegativeButton(out receiveLogButton, TextOf<PresentText>("ReceiveLog")).Size(width: 176),
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)).Size(width: 176),
-                        PositiveButton(out bulkReceiveButton, TextOf<PresentText>(PresentText.BulkReceive))
-                            .Size(width: 176)
-                    )
-                    .Gap(12)
-                    .Aligned(Anchor.Center)
+                    IconButton(out pagePrevButton, Glyphs.ChevronLeft),
+                    Line(out pageNumber, TextLook.Strong).Aligned(Anchor.Center).Size(width: 96),
+                    IconButton(out pageNextButton, Glyphs.ChevronRight),
+                    Spacer(),
+                    NegativeButton(out receiveLogButton, TextOf<PresentText>("ReceiveLog")).Size(width: 176),
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)).Size(width: 176),
+                    PositiveButton(out bulkReceiveButton, TextOf<PresentText>(PresentText.BulkReceive)).Size(width: 176)
+                )
             )
         );
         (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (

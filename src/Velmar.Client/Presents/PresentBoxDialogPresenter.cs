@@ -1,6 +1,6 @@
 using Velmar.Dialogs;
 using Velmar.SortAndFilters;
-using static Velmar.Presents.PresentBoxDefine;
+using static Velmar.Defines.PresentBoxDefine;
 
 namespace Velmar.Presents;
 

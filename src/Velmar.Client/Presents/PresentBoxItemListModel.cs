@@ -1,6 +1,6 @@
 using Stowmere;
 using Velmar.Scroll;
-using static Velmar.Presents.PresentBoxDefine;
+using static Velmar.Defines.PresentBoxDefine;
 
 namespace Velmar.Presents;
 

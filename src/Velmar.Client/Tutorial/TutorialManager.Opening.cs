@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Apis.Tutorial;
 using Velmar.Auth;
 using Velmar.Battles;
 using Velmar.Dialogs;
@@ -19,9 +20,6 @@ public sealed partial class TutorialManager
 {
     /// <summary>Every tutorial battle draws the same chance.</summary>
     const int TutorialRandomSeed = 123;
-
-    /// <summary>The name that a skip over the name step would send; the skip button is gone by then.</summary>
-    const string SkipName = "Skip";
 
     TutorialStoryConstitutionData? storyConstitutionData;
     bool isPlayOpeningTutorial;
@@ -376,7 +374,10 @@ public sealed partial class TutorialManager
             (TutorialProgress.Tutorial3_Battle2, () => repository.ExecuteTutorialBattleResultRequest(2)),
             (TutorialProgress.Tutorial4_DeckEdit2, () => repository.ExecuteTutorialDeckEditRequest(2)),
             (TutorialProgress.Tutorial5_Battle3, () => repository.ExecuteTutorialBattleResultRequest(3)),
-            (TutorialProgress.Tutorial6_UserName, () => repository.ExecuteTutorialEditNameRequest(SkipName)),
+            (
+                TutorialProgress.Tutorial6_UserName,
+                () => repository.ExecuteTutorialEditNameRequest(TutorialCompleteRequest.SkipName)
+            ),
             (TutorialProgress.Tutorial7_Login, repository.ExecuteTutorialLogin),
         ];
         isSkipping = true;

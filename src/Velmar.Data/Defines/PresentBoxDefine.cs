@@ -3,7 +3,10 @@ namespace Velmar.Defines;
 /// <summary>The limits and tabs of the present box.</summary>
 public static class PresentBoxDefine
 {
+    /// <summary>Presents on one page.</summary>
     public const int MaxDisplayPresentItem = 100;
+
+    /// <summary>The highest page number that the indicator writes out; beyond it, it says "99+".</summary>
     public const int MaxPageNumber = 99;
 
     /// <summary>Takes a name and a quantity.</summary>

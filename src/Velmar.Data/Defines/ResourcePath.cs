@@ -10,6 +10,10 @@ public static class ResourcePath
 
     public static string GetPilotImagePath(int characterId) => $"2D/Characters/{characterId}/character_{characterId}_l";
 
+    /// <summary>The pilot's face as lists and logs show it.</summary>
+    public static string GetPilotListThumbnailPath(int characterId) =>
+        $"2D/Characters/{characterId}/character_{characterId}_list_thumbnail";
+
     public static string GetArvIconPath(int arvAssetId) => $"2D/ARV/{arvAssetId}/arv_{arvAssetId}_s";
 
     public static string GetArvUnitImagePath(int arvAssetId) => $"2D/ARV/{arvAssetId}/arv_{arvAssetId}_m";

@@ -8,8 +8,4 @@ public static class GameDay
     /// <param name="turnover">The time of day, such as "04:00:00", at which a new day begins.</param>
     public static DateOnly Of(DateTime now, string turnover) =>
         DateOnly.FromDateTime(now - TimeSpan.Parse(turnover, CultureInfo.InvariantCulture));
-
-    /// <summary>The first moment of the game day that follows the one in which <paramref name="time"/> lies.</summary>
-    public static DateTime NextStart(DateTime time, string turnover) =>
-        Of(time, turnover).AddDays(1).ToDateTime(TimeOnly.Parse(turnover, CultureInfo.InvariantCulture));
 }

@@ -2,20 +2,11 @@ using Velmar.Database;
 
 namespace Velmar;
 
-/// <summary>The kinds of quest as the lists of where to get something number them.</summary>
-public enum ObtainingQuestType
-{
-    None,
-    MainQuest,
-    EnhanceQuest,
-    BossBattle,
-}
-
 /// <summary>Where a content's row says that it can be had. An id of 0 means nowhere.</summary>
 public sealed record ObtainingMarks(int PulvoId, int EventId, int ExchangeId, params (int Type, int Id)[] QuestColumns)
 {
-    public IEnumerable<(ObtainingQuestType Type, int Id)> Quests =>
-        QuestColumns.Where(quest => quest.Type != 0).Select(quest => ((ObtainingQuestType)quest.Type, quest.Id));
+    public IEnumerable<(ObtainableQuestType Type, int Id)> Quests =>
+        QuestColumns.Where(quest => quest.Type != 0).Select(quest => ((ObtainableQuestType)quest.Type, quest.Id));
 
     public static bool AreKeptFor(ContentCategory category) =>
         category
@@ -32,44 +23,18 @@ public sealed record ObtainingMarks(int PulvoId, int EventId, int ExchangeId, pa
                 row.IsPulvo ? 1 : 0,
                 row.IsEvent,
                 row.IsExchange,
-                (row.ObtainableQuestType_1, row.ObtainableQuestId_1),
-                (row.ObtainableQuestType_2, row.ObtainableQuestId_2),
-                (row.ObtainableQuestType_3, row.ObtainableQuestId_3),
-                (row.ObtainableQuestType_4, row.ObtainableQuestId_4),
-                (row.ObtainableQuestType_5, row.ObtainableQuestId_5)
+                [.. row.ObtainableQuests()]
             ),
             ContentCategory.LimitedItem when master.LimitedItemMasterTable.TryFindByLimitedItemId(id, out var row) =>
-                new(
-                    0,
-                    0,
-                    0,
-                    (row.ObtainableQuestType_1, row.ObtainableQuestId_1),
-                    (row.ObtainableQuestType_2, row.ObtainableQuestId_2),
-                    (row.ObtainableQuestType_3, row.ObtainableQuestId_3),
-                    (row.ObtainableQuestType_4, row.ObtainableQuestId_4),
-                    (row.ObtainableQuestType_5, row.ObtainableQuestId_5)
-                ),
+                new(0, 0, 0, [.. row.ObtainableQuests()]),
             ContentCategory.Material when master.MaterialParamMasterTable.TryFindByMaterialId(id, out var row) => new(
                 row.IsPulvo,
                 row.IsEvent,
                 row.IsExchange,
-                (row.ObtainableQuestType_1, row.ObtainableQuestId_1),
-                (row.ObtainableQuestType_2, row.ObtainableQuestId_2),
-                (row.ObtainableQuestType_3, row.ObtainableQuestId_3),
-                (row.ObtainableQuestType_4, row.ObtainableQuestId_4),
-                (row.ObtainableQuestType_5, row.ObtainableQuestId_5)
+                [.. row.ObtainableQuests()]
             ),
             ContentCategory.SceneCard when master.ScenecardParamMasterTable.TryFindByScenecardId(id, out var row) =>
-                new(
-                    row.IsPulvo,
-                    row.IsEvent,
-                    row.IsExchange,
-                    (row.ObtainableQuestType_1, row.ObtainableQuestId_1),
-                    (row.ObtainableQuestType_2, row.ObtainableQuestId_2),
-                    (row.ObtainableQuestType_3, row.ObtainableQuestId_3),
-                    (row.ObtainableQuestType_4, row.ObtainableQuestId_4),
-                    (row.ObtainableQuestType_5, row.ObtainableQuestId_5)
-                ),
+                new(row.IsPulvo, row.IsEvent, row.IsExchange, [.. row.ObtainableQuests()]),
             _ => null,
         };
 }

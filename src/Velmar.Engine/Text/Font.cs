@@ -32,8 +32,6 @@ public sealed class Font
 
     public static Font Bold => bold.Value;
 
-    public bool CanShow(Rune character) => Find(character).Id != 0;
-
     /// <summary>The glyph of this font or its fallback; glyph 0, a box, when neither has one.</summary>
     internal Glyph Find(Rune character)
     {

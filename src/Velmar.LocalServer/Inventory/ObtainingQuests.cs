@@ -19,11 +19,11 @@ static class ObtainingQuests
         ]);
     }
 
-    static bool HasOpened(Player player, ObtainingQuestType type, int id) =>
+    static bool HasOpened(Player player, ObtainableQuestType type, int id) =>
         type switch
         {
-            ObtainingQuestType.MainQuest => player.IsQuestOpen(id),
-            ObtainingQuestType.BossBattle => Timestamps.Parse(
+            ObtainableQuestType.MainQuest => player.IsQuestOpen(id),
+            ObtainableQuestType.BossBattle => Timestamps.Parse(
                 player.Master.BossBattleMasterTable.FindByBossBattleId(id).OpenAt
             ) <= player.Now,
             _ => player.Master.EnhanceQuestQuestMasterTable.TryFindByQuestId(id, out _),

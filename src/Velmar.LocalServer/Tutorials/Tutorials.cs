@@ -15,9 +15,6 @@ static class Tutorials
     const int TypeFactor = 10_000_000;
     const int LastType = 99;
 
-    /// <summary>The name that the game sends for a player who skips the tutorial.</summary>
-    const string SkipName = "Skip";
-
     public static bool IsInOpening(this Player player) => player.Tutorial.TutorialStep < LoginStep;
 
     public static void Begin(Player player)
@@ -70,7 +67,7 @@ static class Tutorials
             player.Call.SoftError = ErrorCode.InvalidName;
             return;
         }
-        if (request.Name != SkipName)
+        if (request.Name != TutorialCompleteRequest.SkipName)
             player.Common.Name = request.Name;
         Finish(player);
     }

@@ -72,6 +72,22 @@ public sealed class BattleSaveTests : IDisposable
         return (scene, BattleStateSerializer.Serialize(scene.battleLocator));
     }
 
+    /// <summary>
+    /// The saved battle of the seed read back. The sample waves come from no table, so they are given back as the
+    /// quest's start would, and the saved enemies are then put in them.
+    /// </summary>
+    static RuntimeBattleSceneData Restore(string saved, int seed)
+    {
+        var restored = (RuntimeBattleSceneData)BattleStateSerializer.RestoreFromSerialized(saved);
+        restored.EnemyWaves = SampleBattles.Create(seed).EnemyWaves;
+        EnemyStateSerializer.DeserializeEnemyStates(
+            restored.RestoredFromWave,
+            restored,
+            FieldJson.Read<BattleStateSerializer.SerializedBattleState>(saved)!.serializedEnemyStateData
+        );
+        return restored;
+    }
+
     [Fact]
     public void A_saved_battle_reads_back_with_its_counters_units_and_queue()
     {
@@ -131,15 +147,7 @@ public sealed class BattleSaveTests : IDisposable
         scene.Node.Destroy();
         game.Step();
 
-        var restored = (RuntimeBattleSceneData)BattleStateSerializer.RestoreFromSerialized(saved);
-        // The sample waves come from no table, so the test gives them back as the quest's start would.
-        restored.EnemyWaves = SampleBattles.Create(4).EnemyWaves;
-        EnemyStateSerializer.DeserializeEnemyStates(
-            restored.RestoredFromWave,
-            restored,
-            FieldJson.Read<BattleStateSerializer.SerializedBattleState>(saved)!.serializedEnemyStateData
-        );
-        var resumed = Start(restored);
+        var resumed = Start(Restore(saved, seed: 4));
         Assert.Equal(usage, BattleRandom.RandomUsageCount);
         Assert.Equal(order, resumed.battleLocator.TurnManager!.SerializeState());
         var context = resumed.battleLocator.BattleContext!;
@@ -160,14 +168,7 @@ public sealed class BattleSaveTests : IDisposable
         scene.Node.Destroy();
         game.Step();
 
-        var restored = (RuntimeBattleSceneData)BattleStateSerializer.RestoreFromSerialized(saved);
-        restored.EnemyWaves = SampleBattles.Create(4).EnemyWaves;
-        EnemyStateSerializer.DeserializeEnemyStates(
-            restored.RestoredFromWave,
-            restored,
-            FieldJson.Read<BattleStateSerializer.SerializedBattleState>(saved)!.serializedEnemyStateData
-        );
-        var resumed = Start(restored);
+        var resumed = Start(Restore(saved, seed: 4));
         game.StepUntil(() => resumed.battleLocator.PlayerInput!.IsEndGame, limitSeconds: 3600);
 
         Assert.Equal(uninterrupted, UnitsOf(resumed.battleLocator));

@@ -1,6 +1,7 @@
 using Scenario.Scripts;
 using Stowmere;
 using Velmar.ContentBuilder;
+using Velmar.Defines;
 using Velmar.Scenarios;
 
 namespace Velmar.Client.Tests.Scenarios;

@@ -1,4 +1,5 @@
 using Scenario.Scripts;
+using Velmar.Defines;
 using Velmar.Scenarios;
 using CharacterModel = Velmar.Scenarios.CharacterModel;
 using CharacterPresenter = Velmar.Scenarios.CharacterPresenter;

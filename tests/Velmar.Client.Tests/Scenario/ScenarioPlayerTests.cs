@@ -3,6 +3,7 @@ using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.ContentBuilder;
+using Velmar.Defines;
 using Velmar.Scenarios;
 using Velmar.Scenarios.Commands;
 

@@ -156,6 +156,30 @@ public sealed class StageObjectTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(2, 2, 2)] // the picture's own shape
+    [InlineData(1, 1.5f, 2)] // a smaller stage crops the picture and never shrinks it
+    [InlineData(4, 2, 4)] // wider
+    [InlineData(2, 3, 3)] // taller
+    public void A_background_fills_a_stage_of_any_shape_and_follows_it_when_it_changes(
+        float width,
+        float height,
+        float side
+    )
+    {
+        var root = (RectNode)view.Node;
+        root.SizeDelta = new(2, 2);
+        Run(stage.CreateBackGround(Parse("[2dBackground id=sky]"), Frame("sky")));
+        var picture = ((RectNode)stage.GetSpriteModel("sky")!.SceneObject!).FindInChildren<Image>()!.Node;
+        game.Step();
+        Assert.Equal(new Vector2(2, 2), picture.Rect.Size);
+
+        root.SizeDelta = new(width, height);
+        game.Step(2);
+
+        Assert.Equal(new Vector2(side, side), picture.Rect.Size);
+    }
+
     static CommandData Parse(string line) => new TextParser().Parse(line)[0];
 
     Sprite Frame(string name) => new(name, picture, new(0, 0, 2, 2));

@@ -62,7 +62,7 @@ sealed class BattleAiCheck : IPackCheck
         foreach (var key in textKeys.Where(key => !master.BattleStrongAttackTextMasterTable.TryFindByKey(key, out _)))
             yield return $"the warning text '{key}' does not exist.";
 
-        var slots = SkillIds(parameters);
+        var slots = parameters.EnemySkillIds();
         var actions = sets.SelectMany(set => set.Actions.Select(option => option.action))
             .Concat(ai.forceActions.Select(action => action.BattleAiAction));
         foreach (var action in actions.Distinct())
@@ -103,20 +103,6 @@ sealed class BattleAiCheck : IPackCheck
                 yield return $"slot {(int)action.skillType + 1} has no target search.";
         }
     }
-
-    static int[] SkillIds(EnemyParamMaster row) =>
-        [
-            row.EnemySkillId_1,
-            row.EnemySkillId_2,
-            row.EnemySkillId_3,
-            row.EnemySkillId_4,
-            row.EnemySkillId_5,
-            row.EnemySkillId_6,
-            row.EnemySkillId_7,
-            row.EnemySkillId_8,
-            row.EnemySkillId_9,
-            row.EnemySkillId_10,
-        ];
 
     static IEnumerable<string> Duplicates(IEnumerable<string> names) =>
         names.GroupBy(name => name).Where(group => group.Count() > 1).Select(group => group.Key);

@@ -99,18 +99,7 @@ sealed class ReferenceCheck : IPackCheck
                     enemy.BattleStartEffectId_3
                 ),
             ],
-            EnemyParamMaster stats => Optional<EnemyActiveSkillMaster>(
-                stats.EnemySkillId_1,
-                stats.EnemySkillId_2,
-                stats.EnemySkillId_3,
-                stats.EnemySkillId_4,
-                stats.EnemySkillId_5,
-                stats.EnemySkillId_6,
-                stats.EnemySkillId_7,
-                stats.EnemySkillId_8,
-                stats.EnemySkillId_9,
-                stats.EnemySkillId_10
-            ),
+            EnemyParamMaster stats => Optional<EnemyActiveSkillMaster>(stats.EnemySkillIds()),
             EnemyActiveSkillMaster skill =>
             [
                 To<EnemyActiveSkillEffectMaster>(skill.EnemySkillEffectId_1),

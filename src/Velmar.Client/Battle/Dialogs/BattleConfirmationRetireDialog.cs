@@ -94,14 +94,7 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
     public async Task AutoTransition()
     {
         if (autoSceneTransition && battleData.Repository is { } repository)
-            await TransitionInstructor.Instance.LoadScene(
-                repository.AfterResultScene(),
-                repository.AfterResultSceneData(),
-                isHistoryReset: true,
-                LoadingTipsType.All,
-                isSceneLoading: false,
-                loadingType: LoadingType.Transition
-            );
+            await repository.LoadAfterResultScene();
         else if (!autoSceneTransition && IsAutoRound())
             await AutoRoundResultDialogModel.ShowDialog(isClearData: true);
     }

@@ -135,11 +135,6 @@ public sealed class BattleLogListDialogModel : DialogModelBase
 /// <summary>One line of the log: a unit and what it did or took, or a drop.</summary>
 public sealed class BattleLogDialogItemModel
 {
-    const string ArvThumbnail = "2D/ARV/{0}/arv_{0}_battle_thumbnail";
-    const string PilotThumbnail = "2D/Characters/{0}/character_{0}_list_thumbnail";
-    const string QorvThumbnail = "2D/QORV/{0}/qorv_{0}_battle_thumbnail";
-    const string QorvPartThumbnail = "2D/QORV/{0}/{1:D2}/qorv_{0}_{1:D2}_battle_thumbnail";
-
     public BattleLogDialogItemModel(
         BattleLocator locator,
         EBattleLogType logType,
@@ -213,13 +208,17 @@ public sealed class BattleLogDialogItemModel
         if (IsQorvRow)
         {
             var path = unit is QorvPartsBattleUnit part
-                ? string.Format(QorvPartThumbnail, unit.Resource2dAssetId, part.PartsNo)
-                : string.Format(QorvThumbnail, unit.Resource2dAssetId);
+                ? EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(unit.Resource2dAssetId, part.PartsNo)
+                : EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(unit.Resource2dAssetId);
             ArvImage = await assets.LoadImmediatelyAsync<Sprite>(path);
             return;
         }
-        ArvImage = await assets.LoadImmediatelyAsync<Sprite>(string.Format(ArvThumbnail, unit.Resource2dAssetId));
+        ArvImage = await assets.LoadImmediatelyAsync<Sprite>(
+            EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Resource2dAssetId)
+        );
         if (unit.PilotAssetId > 0)
-            PilotImage = await assets.LoadImmediatelyAsync<Sprite>(string.Format(PilotThumbnail, unit.PilotAssetId));
+            PilotImage = await assets.LoadImmediatelyAsync<Sprite>(
+                ResourcePath.GetPilotListThumbnailPath(unit.PilotAssetId)
+            );
     }
 }

@@ -11,11 +11,6 @@ namespace Velmar.Dialogs;
 /// </summary>
 public sealed class BattleUnitDetailDialogModel : DialogModelBase
 {
-    const string DetailArvThumbnail = "2D/ARV/{0}/arv_{0}_battle_detail";
-    const string DetailQorvThumbnail = "2D/QORV/{0}/qorv_{0}_battle_detail";
-    const string DetailQorvPartThumbnail = "2D/QORV/{0}/{1:D2}/qorv_{0}_{1:D2}_battle_detail";
-    const string DetailPilotThumbnail = "2D/Characters/{0}/character_{0}_m";
-
     public Sprite? UnitThumbnail;
     public Sprite? PilotThumbnail;
     readonly bool isWeakBlow;
@@ -159,7 +154,7 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
         {
             var deckAssets = assetManager!;
             UnitThumbnail = await deckAssets.LoadImmediatelyAsync<Sprite>(
-                string.Format(DetailArvThumbnail, arv.AssetId)
+                ResourcePath.GetArvBattleDetailImagePath(arv.AssetId)
             );
             if (deckUnitData.PilotData.HasData)
                 PilotThumbnail = await deckAssets.LoadImmediatelyAsync<Sprite>(deckUnitData.PilotData.IconPath);
@@ -171,14 +166,17 @@ public sealed class BattleUnitDetailDialogModel : DialogModelBase
         var assets = locator!.AssetManager?.BaseAssetManager ?? SceneBase.CreateAssetManager();
         var picture = battle switch
         {
-            QorvPartsBattleUnit part => string.Format(DetailQorvPartThumbnail, battle.Resource2dAssetId, part.PartsNo),
-            { IsQorv: true } => string.Format(DetailQorvThumbnail, battle.Resource2dAssetId),
-            _ => string.Format(DetailArvThumbnail, battle.Resource2dAssetId),
+            QorvPartsBattleUnit part => EBattleSprite.DetailQorvThumbnail.GetSpritePath(
+                battle.Resource2dAssetId,
+                part.PartsNo
+            ),
+            { IsQorv: true } => EBattleSprite.DetailQorvThumbnail.GetSpritePath(battle.Resource2dAssetId),
+            _ => EBattleSprite.DetailArvThumbnail.GetSpritePath(battle.Resource2dAssetId),
         };
         UnitThumbnail = await assets.LoadImmediatelyAsync<Sprite>(picture);
         if (ExistPilot)
             PilotThumbnail = await assets.LoadImmediatelyAsync<Sprite>(
-                string.Format(DetailPilotThumbnail, battle.PilotAssetId)
+                EBattleSprite.DetailPilotThumbnail.GetSpritePath(battle.PilotAssetId)
             );
         if (SkillModel is null)
             return;

@@ -12,7 +12,7 @@ static class HudSprites
     /// <summary>A pilot's portrait, when the battle's assets hold it.</summary>
     public static async Task<Sprite?> PilotThumbnail(BattleLocator locator, int pilotAssetId)
     {
-        var path = $"2D/Characters/{pilotAssetId}/character_{pilotAssetId}_list_thumbnail";
+        var path = ResourcePath.GetPilotListThumbnailPath(pilotAssetId);
         try
         {
             if (locator.AssetManager is { } assets)

@@ -6,9 +6,6 @@ namespace Velmar.Battles.Serialization;
 /// <summary>The saved state of the player's units, which come back as units of their own.</summary>
 public static class BattleUnitSerializer
 {
-    const string ArvAsset = "arv_{0:D3}_{1:D2}";
-    const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
-
     /// <summary>The stats of a unit as saved; its level is not.</summary>
     public sealed class SerializableUnitParameters
     {
@@ -157,35 +154,16 @@ public static class BattleUnitSerializer
     public static ArvBattleUnit DeserializeSinglePlayerUnit(SerializablePlayerState saved)
     {
         var row = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(saved.arvMasterId);
-        var unit = new ArvBattleUnit
-        {
-            assetName = string.Format(ArvAsset, row.ArvCategory, row.ArvNo),
-            AssetFolder = string.Format(ArvFolder, row.ArvCategory, row.ArvNo),
-            Id = row.ArvId,
-            resource2dAssetId = row.AssetId,
-            category = row.ArvCategory,
-            no = row.ArvNo,
-            name = saved.name,
-            nameDescription = saved.nameDescription,
-            parameters = saved.parameters.ToParameters(),
-            LinkSystemLevel = 0,
-            Pilot = PilotDataSerializer.Deserialize(saved.serializedPilot),
-            OriginalWeaponId = row.OriginalWeapon,
-            NormalSkillWeaponType = row.NormalSkillWeaponType,
-            ExtraSkillWeaponType = row.ExtraSkillWeaponType,
-            NormalSkillId = row.NormalSkillId,
-            ExtraSkillId = row.ExtraSkillId,
-            MainWeaponId = row.WeaponId_1,
-            MainWeaponSkillId = row.ActiveSkillId_1,
-            SubWeaponId = row.WeaponId_2,
-            SubWeaponSkillId = row.ActiveSkillId_2,
-            BattleType = row.BattleType,
-            AttributeType = row.AttributeType,
-            EnemyId = 0,
-            battleGaugeType = EBattleGaugeType.Normal,
-            ScenecardParameter = [.. saved.serializedSceneCardData.Select(SceneCardSerializer.Deserialize)],
-            PassiveSkills = [.. saved.serializedPassiveSkills.Select(PassiveSkillSerializer.DeserializeData)],
-        };
+        var unit = BattleUnitFactory.PlayerUnit(
+            row,
+            saved.name,
+            saved.nameDescription,
+            saved.parameters.ToParameters(),
+            linkSystemLevel: 0,
+            PilotDataSerializer.Deserialize(saved.serializedPilot),
+            [.. saved.serializedSceneCardData.Select(SceneCardSerializer.Deserialize)],
+            [.. saved.serializedPassiveSkills.Select(PassiveSkillSerializer.DeserializeData)]
+        );
         unit.RestoreData = new BattleUnitRestoreData
         {
             CurrentHp = saved.currentHp,

@@ -188,15 +188,7 @@ public partial class BattleResultModel : SceneModelBase
 
     public Task FinishDungeonBattle() => LeaveScreen();
 
-    Task LeaveScreen() =>
-        TransitionInstructor.Instance.LoadScene(
-            battleRepository.AfterResultScene(),
-            battleRepository.AfterResultSceneData(),
-            isHistoryReset: true,
-            LoadingTipsType.All,
-            isSceneLoading: false,
-            loadingType: LoadingType.Transition
-        );
+    Task LeaveScreen() => battleRepository.LoadAfterResultScene();
 
     public async Task<bool> ChekAutoRoundCost()
     {

@@ -15,7 +15,6 @@ public sealed class ExpResultModel
     public const int PremiumBonusRate = 10;
     const int SlotCount = 4;
     const int AutoRoundWaitSeconds = 5;
-    const string PilotImagePath = "2D/Characters/{0}/character_{1}_m";
 
     readonly Subject<Unit> onNext = new();
     readonly Subject<Unit> onFinishDungeonBattle = new();
@@ -74,7 +73,7 @@ public sealed class ExpResultModel
 
     public void LoadPilot(IAssetManager assetManager, int index, PilotExpResult result) =>
         assetManager.Load<Sprite>(
-            string.Format(PilotImagePath, result.CharacterId, result.CharacterId),
+            ResourcePath.GetPilotUnitImagePath(result.CharacterId),
             sprite => PilotResultDatas[index] = CreatePilotResult(result, sprite)
         );
 

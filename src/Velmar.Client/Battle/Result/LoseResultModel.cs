@@ -27,15 +27,7 @@ public sealed class LoseResultModel(IBattleRepository battleRepository, ConsumeB
 
     public void Run() { }
 
-    public Task ToNext() =>
-        TransitionInstructor.Instance.LoadScene(
-            battleRepository.AfterResultScene(),
-            battleRepository.AfterResultSceneData(),
-            isHistoryReset: true,
-            LoadingTipsType.All,
-            isSceneLoading: false,
-            loadingType: LoadingType.Transition
-        );
+    public Task ToNext() => battleRepository.LoadAfterResultScene();
 
     public void ExitAutoRound() => onExitAutoRound.OnNext(Unit.Default);
 

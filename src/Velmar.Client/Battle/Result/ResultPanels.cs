@@ -8,8 +8,6 @@ namespace Velmar.Battles;
 /// <summary>One pilot's experience gain, its gauge running across the levels it passed.</summary>
 public sealed class PilotResultModel
 {
-    const string ThumbnailPath = "2D/Characters/{0}/character_{1}_list_thumbnail";
-
     readonly Subject<Unit> onSkip = new();
     readonly ReactiveProperty<int> nextLevel;
     readonly ReactiveProperty<int> necessaryExp;
@@ -49,10 +47,7 @@ public sealed class PilotResultModel
     public GaugeModel GaugeModel { get; } = new();
 
     public void Prepare(IAssetManager assetManager) =>
-        assetManager.Load<Sprite>(
-            string.Format(ThumbnailPath, characterId, characterId),
-            sprite => PilotImage = sprite
-        );
+        assetManager.Load<Sprite>(ResourcePath.GetPilotListThumbnailPath(characterId), sprite => PilotImage = sprite);
 
     public void StartGaugeAnimation() => GaugeModel.AddValue(addExp);
 

@@ -13,11 +13,8 @@ namespace Velmar.Battles;
 /// <summary>Turns master rows and the player's own units into the data that a battle runs.</summary>
 public static class BattleSceneDataFactory
 {
-    const string ArvAsset = "arv_{0:D3}_{1:D2}";
-    const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
     const string QorvAsset = "qorv_{0:D3}_{1:D2}";
     const string QorvFolder = "3D/Models/QORV/{0:D3}/{1:D2}";
-    const int EnemySkillSlots = 10;
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -163,7 +160,7 @@ public static class BattleSceneDataFactory
                     .OrderBy(row => row.Item.No)
                     .ThenBy(row => row.Index)
                     .Select(row => Tables.EnemyMasterTable.FindByEnemyId(row.Item.EnemyId))
-                    .Select(enemy => GetEnemyBattleUnit(enemy, EnemyParamOf(enemy))),
+                    .Select(GetEnemyBattleUnit),
             ],
         };
 
@@ -175,10 +172,13 @@ public static class BattleSceneDataFactory
                 : Tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId).EnemyParamId
         );
 
+    /// <summary>An enemy as a wave places it, with the parameters that <see cref="EnemyParamOf"/> gives it.</summary>
+    public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemy) => GetEnemyBattleUnit(enemy, EnemyParamOf(enemy));
+
     public static IBattleUnit GetEnemyBattleUnit(EnemyMaster enemyMaster, EnemyParamMaster enemyParamMaster)
     {
         List<int> weaponIds = [];
-        foreach (var skillId in SkillIds(enemyParamMaster))
+        foreach (var skillId in enemyParamMaster.EnemySkillIds())
             AddId(skillId, weaponIds);
         (int, int)[] startEffects =
         [
@@ -199,7 +199,7 @@ public static class BattleSceneDataFactory
                 : Tables.CharacterParamMasterTable.FindByCharacterId(pilotRow.CharacterId);
         var pilot = BattleUnitPilotData.Create(character, enemyParamMaster);
         var parameters = UnitParameters.CreateEnemy(enemyParamMaster, enemyMaster);
-        int[] skillIds = [.. SkillIds(enemyParamMaster)];
+        var skillIds = enemyParamMaster.EnemySkillIds();
         return enemyMaster.ArvAssetId != 0
             ? GetBattleArvUnit(enemyMaster, enemyParamMaster, parameters, pilot, skillIds, [.. weaponIds], startEffects)
             : GetBattleQorvUnit(
@@ -234,8 +234,8 @@ public static class BattleSceneDataFactory
         };
         FillEnemy(
             unit,
-            ArvAsset,
-            ArvFolder,
+            BattleUnitFactory.ArvAsset,
+            BattleUnitFactory.ArvFolder,
             enemyMaster,
             enemyParamMaster,
             parameters,
@@ -353,36 +353,9 @@ public static class BattleSceneDataFactory
             [.. units.Where(slot => slot is { ArvUniqueId: >= 1, CharacterId: >= 1 })]
         );
 
-        var slotData = new DeckUnitData(1, new DeckArvData(arvUniqueId, arv), new DeckPilotData(pilot));
-        return new ArvBattleUnit
-        {
-            assetName = string.Format(ArvAsset, row.ArvCategory, row.ArvNo),
-            AssetFolder = string.Format(ArvFolder, row.ArvCategory, row.ArvNo),
-            category = row.ArvCategory,
-            no = row.ArvNo,
-            Id = row.ArvId,
-            resource2dAssetId = row.AssetId,
-            AttributeType = row.AttributeType,
-            name = GetText<ArvNameText>(row.NameKey),
-            nameDescription = GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
-            OriginalWeaponId = row.OriginalWeapon,
-            NormalSkillWeaponType = row.NormalSkillWeaponType,
-            ExtraSkillWeaponType = row.ExtraSkillWeaponType,
-            parameters = UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, startUp),
-            LinkSystemLevel = Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
-            NormalSkillId = row.NormalSkillId,
-            ExtraSkillId = row.ExtraSkillId,
-            MainWeaponId = row.WeaponId_1,
-            MainWeaponSkillId = row.ActiveSkillId_1,
-            SubWeaponId = row.WeaponId_2,
-            SubWeaponSkillId = row.ActiveSkillId_2,
-            Pilot = BattleUnitPilotData.Create(pilot),
-            ScenecardParameter = [.. pilot.EquippedSceneCards],
-            battleGaugeType = EBattleGaugeType.Normal,
-            PassiveSkills = new PassiveSkillFactory().Create(arv, pilot),
-            BattleType = row.BattleType,
-            CombatPower = slotData.CombatPower,
-        };
+        var unit = BattleUnitFactory.PlayerUnit(arv, pilot, startUp);
+        unit.CombatPower = new DeckUnitData(1, new DeckArvData(arvUniqueId, arv), new DeckPilotData(pilot)).CombatPower;
+        return unit;
     }
 
     /// <summary>Whether some enemy of some wave of the group is a boss; the search stops at the first.</summary>
@@ -396,20 +369,6 @@ public static class BattleSceneDataFactory
         Tables
             .EnemyGroupMasterTable.FindByEnemyGroupId(wave.EnemyGroupId)
             .Any(row => Tables.EnemyMasterTable.FindByEnemyId(row.EnemyId).EnemyType > 0);
-
-    static IEnumerable<int> SkillIds(EnemyParamMaster row) =>
-        [
-            row.EnemySkillId_1,
-            row.EnemySkillId_2,
-            row.EnemySkillId_3,
-            row.EnemySkillId_4,
-            row.EnemySkillId_5,
-            row.EnemySkillId_6,
-            row.EnemySkillId_7,
-            row.EnemySkillId_8,
-            row.EnemySkillId_9,
-            row.EnemySkillId_10,
-        ];
 
     static void FillEnemy(
         BattleUnitBase unit,

@@ -4,11 +4,15 @@ using Velmar.Units;
 
 namespace Velmar.Battles;
 
-/// <summary>The player's units of a battle fought with a deck of the master data instead of the player's own.</summary>
+/// <summary>
+/// The player's units of a battle: the part of each that comes from its Arv's row, and the whole units of a battle
+/// fought with a deck of the master data instead of the player's own.
+/// </summary>
 public static class BattleUnitFactory
 {
-    const string ArvAsset = "arv_{0:D3}_{1:D2}";
-    const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
+    /// <summary>The name and folder of an Arv's model, by its category and number.</summary>
+    internal const string ArvAsset = "arv_{0:D3}_{1:D2}";
+    internal const string ArvFolder = "3D/Models/ARV/{0:D3}/{1:D2}";
     const int Slots = 4;
 
     static DatabaseManager Tables => DatabaseManager.Instance;
@@ -56,7 +60,48 @@ public static class BattleUnitFactory
         var row = Tables.ArvParamMasterTable.FindByArvId(fixedArv.ArvId);
         Tables.ArvRarityMasterTable.FindByRarity(row.Rarity);
         ScenecardParameter[] cards = [.. fixedScenecardIds.Select(CreateFixedScenecard)];
-        return new ArvBattleUnit
+        return PlayerUnit(
+            row,
+            GetText<ArvNameText>(row.NameKey),
+            GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
+            UnitParameters.CreateFixedUnit(fixedArv, cards, pilot),
+            Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
+            BattleUnitPilotData.Create(pilot),
+            cards,
+            new PassiveSkillFactory().Create(fixedArv, fixedPilotId, cards)
+        );
+    }
+
+    /// <summary>A unit of an Arv and a pilot as they stand, with the pilot's cards and the deck's start-up bonuses.</summary>
+    internal static ArvBattleUnit PlayerUnit(ArvParameter arv, PilotParameter pilot, PassiveUpParameter startUp)
+    {
+        var row = arv.ArvParamMaster;
+        return PlayerUnit(
+            row,
+            GetText<ArvNameText>(row.NameKey),
+            GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
+            UnitParameters.CreateUnit(arv, pilot.EquippedSceneCards, pilot, startUp),
+            Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
+            BattleUnitPilotData.Create(pilot),
+            [.. pilot.EquippedSceneCards],
+            new PassiveSkillFactory().Create(arv, pilot)
+        );
+    }
+
+    /// <summary>
+    /// A player's unit of the Arv of the row: its model, kind, skills and weapons come from the row, the rest as given.
+    /// </summary>
+    internal static ArvBattleUnit PlayerUnit(
+        ArvParamMaster row,
+        string name,
+        string nameDescription,
+        UnitParameters parameters,
+        int linkSystemLevel,
+        BattleUnitPilotData pilot,
+        ScenecardParameter[] scenecards,
+        IEnumerable<PassiveSkillData> passiveSkills
+    ) =>
+        new()
         {
             assetName = string.Format(ArvAsset, row.ArvCategory, row.ArvNo),
             AssetFolder = string.Format(ArvFolder, row.ArvCategory, row.ArvNo),
@@ -64,27 +109,26 @@ public static class BattleUnitFactory
             no = row.ArvNo,
             Id = row.ArvId,
             resource2dAssetId = row.AssetId,
+            AttributeType = row.AttributeType,
+            BattleType = row.BattleType,
             OriginalWeaponId = row.OriginalWeapon,
             NormalSkillWeaponType = row.NormalSkillWeaponType,
             ExtraSkillWeaponType = row.ExtraSkillWeaponType,
-            name = GetText<ArvNameText>(row.NameKey),
-            nameDescription = GetText<ArvNameDescriptionText>(row.NameDescriptionKey),
-            parameters = UnitParameters.CreateFixedUnit(fixedArv, cards, pilot),
-            LinkSystemLevel = Math.Min(pilot.LinkSystemLevel, row.DefaultLinkSystemLevel),
-            BattleType = row.BattleType,
-            PassiveSkills = new PassiveSkillFactory().Create(fixedArv, fixedPilotId, cards),
-            battleGaugeType = EBattleGaugeType.Normal,
             NormalSkillId = row.NormalSkillId,
             ExtraSkillId = row.ExtraSkillId,
-            AttributeType = row.AttributeType,
             MainWeaponId = row.WeaponId_1,
             MainWeaponSkillId = row.ActiveSkillId_1,
             SubWeaponId = row.WeaponId_2,
             SubWeaponSkillId = row.ActiveSkillId_2,
-            Pilot = BattleUnitPilotData.Create(pilot),
-            ScenecardParameter = cards,
+            battleGaugeType = EBattleGaugeType.Normal,
+            name = name,
+            nameDescription = nameDescription,
+            parameters = parameters,
+            LinkSystemLevel = linkSystemLevel,
+            Pilot = pilot,
+            ScenecardParameter = scenecards,
+            PassiveSkills = passiveSkills,
         };
-    }
 
     /// <summary>Each bonus takes its own value, and the sub bonuses do not grow with the level.</summary>
     static ScenecardParameter CreateFixedScenecard(int fixedScenecardId)
@@ -95,20 +139,7 @@ public static class BattleUnitFactory
             card.ScenecardId,
             card.Level,
             upLevel: 0,
-            new ScenecardRolls(
-                0,
-                [
-                    (card.BonusParamTypeId_1, card.BonusParamValue_1),
-                    (card.BonusParamTypeId_2, card.BonusParamValue_2),
-                    (card.BonusParamTypeId_3, card.BonusParamValue_3),
-                    (card.BonusParamTypeId_4, card.BonusParamValue_4),
-                ],
-                [
-                    (card.PassiveSkillId_1, card.PassiveSkillLv_1),
-                    (card.PassiveSkillId_2, card.PassiveSkillLv_2),
-                    (card.PassiveSkillId_3, card.PassiveSkillLv_3),
-                ]
-            ),
+            ScenecardRolls.Of(card, evaluation: 0),
             growsSubBonuses: false
         );
     }

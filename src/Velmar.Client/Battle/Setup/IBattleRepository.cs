@@ -59,3 +59,18 @@ public interface IBattleRepository
 
     void Deserialize(string serializedData);
 }
+
+/// <summary>What every way out of a finished battle does alike.</summary>
+public static class BattleRepositoryExits
+{
+    /// <summary>Goes on to the screen that the repository names after the result, with a fresh history.</summary>
+    public static Task LoadAfterResultScene(this IBattleRepository repository) =>
+        TransitionInstructor.Instance.LoadScene(
+            repository.AfterResultScene(),
+            repository.AfterResultSceneData(),
+            isHistoryReset: true,
+            LoadingTipsType.All,
+            isSceneLoading: false,
+            loadingType: LoadingType.Transition
+        );
+}

@@ -100,9 +100,16 @@ public sealed partial class TutorialBattle : Component
 
     static int Index(string[] parameters, int at) => parameters.Length > at ? parameters[at].ToInt() : 0;
 
+    /// <summary>
+    /// The lesson may reach a button before the battle has asked for a command: the start and wave banners still
+    /// play and the panel has not slid in. The guide waits for the panel at rest, so it points where the button stands.
+    /// </summary>
+    Task WaitCommandSelect() => Wait.Until(isAwaitingCommand);
+
     /// <summary>A click on one command button; the click goes through, so the command is really chosen.</summary>
     async Task BattleButtonCommand(ButtonComponent button, RectNode rect, string[] parameters)
     {
+        await WaitCommandSelect();
         var others = GetCommandButtonComponents().Where(other => other != button).ToArray();
         button.SetLongTapEnabled(false);
         SetButtons(others, false);
@@ -116,6 +123,7 @@ public sealed partial class TutorialBattle : Component
     /// <summary>A long press on one command button, until the skill's details open.</summary>
     async Task BattleButtonHoldCommand(ButtonComponent button, RectNode rect, string[] parameters)
     {
+        await WaitCommandSelect();
         var others = GetCommandButtonComponents().Where(other => other != button).ToArray();
         button.SetClickEnabled(false);
         SetButtons(others, false);

@@ -57,11 +57,11 @@ public sealed class ObtainingQuestRepository(IRequest request)
         ObtainingMarks.Find(DatabaseManager.Instance.Database, category, id);
 
     static IObtainingRouteQuest RouteOf(ObtainableQuestData quest) =>
-        (ObtainingQuestType)quest.QuestType switch
+        (ObtainableQuestType)quest.QuestType switch
         {
-            ObtainingQuestType.MainQuest => new ObtainingRouteMainQuest(quest.QuestId, quest.IsReleased),
-            ObtainingQuestType.EnhanceQuest => new ObtainingRouteEnhanceQuest(quest.QuestId, quest.IsReleased),
-            ObtainingQuestType.BossBattle => new ObtainingRouteBossBattle(quest.QuestId, quest.IsReleased),
+            ObtainableQuestType.MainQuest => new ObtainingRouteMainQuest(quest.QuestId, quest.IsReleased),
+            ObtainableQuestType.EnhanceQuest => new ObtainingRouteEnhanceQuest(quest.QuestId, quest.IsReleased),
+            ObtainableQuestType.BossBattle => new ObtainingRouteBossBattle(quest.QuestId, quest.IsReleased),
             _ => throw new KeyNotFoundException($"There is no quest type {quest.QuestType}."),
         };
 }

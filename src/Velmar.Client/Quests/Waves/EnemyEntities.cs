@@ -23,7 +23,7 @@ public sealed class EnemyArvEntity : IEnemyEntity
             .Value;
         SmallImagePath = ResourcePath.GetArvIconPath(arvAssetId);
         MediumImagePath = ResourcePath.GetArvUnitImagePath(arvAssetId);
-        PilotImagePath = EnemyPaths.PilotThumbnail(enemy.PilotId);
+        PilotImagePath = ResourcePath.GetPilotListThumbnailPath(enemy.PilotId);
     }
 
     public bool IsArv => true;
@@ -40,7 +40,7 @@ public sealed class EnemyArvEntity : IEnemyEntity
 
     public string MediumImagePath { get; }
 
-    public string HomeImagePath => EnemyPaths.ArvDetail(arvAssetId);
+    public string HomeImagePath => ResourcePath.GetArvBattleDetailImagePath(arvAssetId);
 
     public AttributeType Attribute => (AttributeType)enemy.AttributeOverride;
 
@@ -67,10 +67,10 @@ public sealed class EnemyQorvEntity : IEnemyEntity
         if (tables.CharacterParamMasterTable.TryFindByCharacterId(enemy.PilotId, out var pilot))
         {
             PilotName = tables.CharacterNameTextMasterTable.FindByKey(pilot.NameKey).Value;
-            PilotImagePath = EnemyPaths.PilotThumbnail(enemy.PilotId);
+            PilotImagePath = ResourcePath.GetPilotListThumbnailPath(enemy.PilotId);
         }
-        SmallImagePath = EnemyPaths.QorvSmall(qorv.QorvId);
-        MediumImagePath = EnemyPaths.QorvUnit(qorv.QorvId);
+        SmallImagePath = ResourcePath.GetQorvIconPath(qorv.QorvId);
+        MediumImagePath = ResourcePath.GetQorvUnitImagePath(qorv.QorvId);
     }
 
     public QorvParamMaster QorvParamMaster { get; }
@@ -93,7 +93,7 @@ public sealed class EnemyQorvEntity : IEnemyEntity
 
     public string MediumImagePath { get; }
 
-    public string HomeImagePath => EnemyPaths.QorvHomeImage(MachineId);
+    public string HomeImagePath => $"2D/QORV/{MachineId}/home_qorv_{MachineId}";
 
     public AttributeType Attribute => (AttributeType)EnemyMaster.AttributeOverride;
 
@@ -106,26 +106,4 @@ public sealed class EnemyQorvEntity : IEnemyEntity
     public int PilotId => EnemyMaster.PilotId;
 
     public bool IsViewProfile { get; }
-}
-
-/// <summary>Where an enemy's pictures lie. Both blanks take the same id.</summary>
-static class EnemyPaths
-{
-    const string ArvBattleDetail = "2D/ARV/{0}/arv_{1}_battle_detail";
-    const string PilotListThumbnail = "2D/Characters/{0}/character_{1}_list_thumbnail";
-    const string QorvIcon = "2D/QORV/{0}/qorv_{1}_s";
-    const string QorvMedium = "2D/QORV/{0}/qorv_{1}_m";
-    const string QorvHome = "2D/QORV/{0}/home_qorv_{1}";
-
-    public static string PilotThumbnail(int characterId) => Of(PilotListThumbnail, characterId);
-
-    public static string ArvDetail(int arvAssetId) => Of(ArvBattleDetail, arvAssetId);
-
-    public static string QorvSmall(int qorvId) => Of(QorvIcon, qorvId);
-
-    public static string QorvUnit(int qorvId) => Of(QorvMedium, qorvId);
-
-    public static string QorvHomeImage(int qorvId) => Of(QorvHome, qorvId);
-
-    static string Of(string format, int id) => string.Format(format, id, id);
 }

@@ -6,27 +6,6 @@ using Velmar.Skeletons;
 
 namespace Velmar.Scenarios;
 
-/// <summary>The kinds of asset that scripts name.</summary>
-public static partial class ScenarioDefine
-{
-    public enum AssetType
-    {
-        Bg = 0,
-        AnimationBackground = 1,
-        Sprite = 2,
-        LogIcon = 3,
-        CharacterFace = 4,
-        CharacterCostume = 5,
-        Movie = 6,
-        Particle = 7,
-        Effect = 8,
-        Material = 9,
-        Skeleton = 10,
-        SkeletonSetting = 11,
-        Timeline = 12,
-    }
-}
-
 /// <summary>The assets of a script: asked for while it is checked, fetched before it plays, handed out as it plays.</summary>
 public interface IScenarioAssetManager
 {

@@ -26,8 +26,6 @@ public sealed class ScenarioSceneData
 [DataAsset]
 public sealed class ScenarioSettingData
 {
-    public const string AssetPath = "Views/Scenarios/Settings/ScenarioSetting";
-
     public float AutoPlayingInterval = 1;
     public float[] TextSpeeds = [0.25f, 0.5f, 0.75f, 1, 1.25f, 1.5f, 1.75f, 2, 2.5f, 3];
     public int TextFontSize = 34;
@@ -318,7 +316,7 @@ public sealed class ScenarioModel : SceneModelBase
             assets.Load<TextAsset>("Scripts/" + path, script => importScriptAssets.TryAdd(path, script?.Text ?? ""));
         await assets.Wait();
         scenarioSettingData ??=
-            await assets.LoadImmediatelyAsync<ScenarioSettingData>(ScenarioSettingData.AssetPath) ?? new();
+            await assets.LoadImmediatelyAsync<ScenarioSettingData>(ScenarioDefine.ScenarioSettingPath) ?? new();
         await assets.Wait();
     }
 

@@ -230,7 +230,7 @@ sealed class ScriptDownloadCommandManager : IScriptCommandManager
             commandStacker.Initialize();
             new ScriptCommandRunner(this, controller, null, null).Prepare();
         }
-        assetManager.Download("Views/Scenarios/Settings/ScenarioSetting");
+        assetManager.Download(ScenarioDefine.ScenarioSettingPath);
         if (SoundManager.IsNotNull)
             SoundManager.Instance.GetAdvSoundBundle().Download(assetManager);
         await scenarioAssets.Download();

@@ -49,8 +49,6 @@ public sealed class StoryPartInfo(int partId, int chapterId, StoryInfo[] storyIn
         currentIndex++;
         return CurrentStoryInfo;
     }
-
-    public void ResetIndex() => currentIndex = 0;
 }
 
 /// <summary>What a story battle hands to the flow when it is over.</summary>

@@ -5,21 +5,6 @@ using Stowmere;
 
 namespace Velmar.Scenarios;
 
-/// <summary>How a layered character's face moves when nothing else is said.</summary>
-public static partial class ScenarioDefine
-{
-    public const float FaceEyeAnimationSwitchingTime = 0.3f;
-    public const float FaceEyeAnimationInterval = 2;
-    public const float FaceMouthAnimationSwitchingTime = 0.15f;
-    public const float FaceMouthAnimationInterval = 0;
-
-    public enum CharacterFaceParts
-    {
-        Eye = 0,
-        Mouth = 1,
-    }
-}
-
 /// <summary>
 /// The frames of an eye or a mouth, the first of them at rest. A cycle waits out the interval, then runs from the last
 /// frame back to the first, slowly at first and quickly at the end, as a blink does.

@@ -85,7 +85,7 @@ public class StoryDetailRepository : IStoryDetailRepository
             seriesId,
             storyId,
             parts,
-            new ScenarioRepository(RequestFactory.Instance, parts),
+            ScenarioRepositoryOf(seriesId, parts),
             battleRepository,
             rewardData,
             isContinuousRead,
@@ -94,6 +94,10 @@ public class StoryDetailRepository : IStoryDetailRepository
         );
     }
 
+    /// <summary>Where the flow reports the start and the end of its parts.</summary>
+    protected virtual IScenarioRepository ScenarioRepositoryOf(int seriesId, StoryPartEntity[] parts) =>
+        new ScenarioRepository(RequestFactory.Instance, parts);
+
     public virtual StoryListSceneData CreateStoryListSceneData(int seriesId) =>
         StoryListSceneData.Create(seriesId, isDebug: false, isShared: false);
 }
@@ -101,27 +105,8 @@ public class StoryDetailRepository : IStoryDetailRepository
 /// <summary>The local twin, whose reading tells the server nothing.</summary>
 public sealed class TestStoryDetailRepository(StoryDetailSceneData sceneData) : StoryDetailRepository
 {
-    public override IStoryConstitutionData CreateStoryConstitutionData(
-        int seriesId,
-        int storyId,
-        IEnumerable<StoryPartEntity> partEntities,
-        IBattleRepository battleRepository,
-        StoryRewardData[] rewardData,
-        bool isContinuousRead,
-        SceneDefine afterStoryScene,
-        object? afterStorySceneData
-    ) =>
-        new StoryConstitutionFactory().Create(
-            seriesId,
-            storyId,
-            partEntities,
-            new TestScenarioRepository(new TestStoryListRepository(StoryListSceneData.Create(seriesId, true, false))),
-            battleRepository,
-            rewardData,
-            isContinuousRead,
-            afterStoryScene,
-            afterStorySceneData
-        );
+    protected override IScenarioRepository ScenarioRepositoryOf(int seriesId, StoryPartEntity[] parts) =>
+        new TestScenarioRepository(new TestStoryListRepository(StoryListSceneData.Create(seriesId, true, false)));
 
     public override StoryListSceneData CreateStoryListSceneData(int seriesId) =>
         StoryListSceneData.Create(seriesId, isDebug: true, isShared: false);

@@ -16,16 +16,14 @@ namespace Velmar.Stories;
 /// opens next, tells the server when a part starts and ends, collects the parts' rewards, reads on into the story's next
 /// open part and finally returns to the screen that the story was opened from.
 /// </summary>
-public sealed class StoryConstitutionData : IStoryConstitutionData
+public sealed class StoryConstitutionData : StoryConstitutionDataBase, IStoryConstitutionData
 {
     readonly IScenarioRepository scenarioRepository;
     readonly IBattleRepository battleRepository;
-    readonly List<StoryPartInfo> infos = [];
     readonly int seriesId;
     readonly int storyId;
     readonly bool isContinuousRead;
     readonly List<StoryRewardData> rewardData;
-    int infoCount;
 
     public StoryConstitutionData(
         int seriesId,
@@ -55,18 +53,7 @@ public sealed class StoryConstitutionData : IStoryConstitutionData
 
     public IBattleRepository? GetBattleRepository() => battleRepository;
 
-    public bool IsFirst => infoCount == 0;
     public LoadingType LoadingType => GetLoadingType(seriesId);
-    public bool IsCharacterHighQuality { get; set; } = true;
-    public bool IsAutoPlaying { get; set; }
-    public bool IsMovieSubtitle { get; set; } = true;
-    public bool EnableMenu { get; set; } = true;
-    public bool EnableSkip { get; set; } = true;
-    public bool EnableBack { get; set; } = true;
-    public SceneDefine AfterStoryScene { get; set; }
-    public object? AfterStorySceneData { get; set; }
-
-    public bool HasNextPart => infoCount < infos.Count - 1;
 
     /// <summary>The loading view of a series; series without one of their own get the plain one.</summary>
     public static LoadingType GetLoadingType(int seriesId) =>
@@ -78,24 +65,6 @@ public sealed class StoryConstitutionData : IStoryConstitutionData
             _ => LoadingType.Transition,
         };
 
-    public void AddInfo(int partId, int chapterId, StoryInfo[] storyInfos) =>
-        infos.Add(new(partId, chapterId, storyInfos));
-
-    public StoryPartInfo GetCurrentInfo() => infos[infoCount];
-
-    /// <summary>Stays on the last part once there.</summary>
-    public StoryPartInfo NextInfo()
-    {
-        infoCount = Math.Min(infoCount + 1, infos.Count - 1);
-        return GetCurrentInfo();
-    }
-
-    public IEnumerable<StoryPartInfo> GetAllStoryInfo() => infos;
-
-    public void ResetInfoIndex() => infoCount = 0;
-
-    public StoryPartInfo? GetNextStoryPartInfo() => HasNextPart ? infos[infoCount + 1] : null;
-
     /// <summary>
     /// Fetches everything that the flow's scripts and battles need. The overlay comes down however the download ends.
     /// </summary>
@@ -105,7 +74,7 @@ public sealed class StoryConstitutionData : IStoryConstitutionData
         try
         {
             var sounds = SoundManager.Instance.GetAdvSoundBundle();
-            foreach (var part in infos)
+            foreach (var part in GetAllStoryInfo())
             foreach (var item in part.StoryInfos)
             {
                 if (IsPlayedAsBattle(item))

@@ -34,10 +34,9 @@ public sealed class StoryBattleLoseConfirmDialogPresenter
                 out title,
                 body: Message(Paragraph(TextOf<StoryText>(StoryText.BattleLoseDialogBody))),
                 footer: Row(
-                        NegativeButton(out cancelButton, TextOf<StoryText>(StoryText.BattleLoseGiveUp)),
-                        PositiveButton(out okButton, TextOf<StoryText>(StoryText.BattleLoseRetry))
-                    )
-                    .Gap(2 * Theme.Unit)
+                    NegativeButton(out cancelButton, TextOf<StoryText>(StoryText.BattleLoseGiveUp)),
+                    PositiveButton(out okButton, TextOf<StoryText>(StoryText.BattleLoseRetry))
+                )
             )
         );
 
@@ -122,10 +121,9 @@ public sealed class StoryMovieQualitySettingDialogPresenter
                     Line(out txtDlSize, TextLook.Caption)
                 ),
                 footer: Row(
-                        NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
-                        PositiveButton(out decide, TextOf<CommonText>(CommonText.Decide))
-                    )
-                    .Gap(2 * Theme.Unit)
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out decide, TextOf<CommonText>(CommonText.Decide))
+                )
             )
         );
 

@@ -36,10 +36,9 @@ public sealed class StoryShareCampaignDialogPresenter
                     Line(TextOf<StoryText>(StoryText.ShareReadFirst), TextLook.Caption).As(out body)
                 ),
                 footer: Row(
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                        PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
-                    )
-                    .Gap(2 * Theme.Unit)
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
+                )
             )
         );
 
@@ -65,16 +64,10 @@ public sealed class TwitterLoginDialogModel() : DialogModelBase(shouldBackground
 
     public async Task Execute(string pin)
     {
-        LoadingManager.Instance.Show(LoadingTipsType.None, LoadingType.Transition);
         var success = false;
-        try
-        {
-            await TwitterManager.Instance.GenerateAccessToken(pin, result => success = result);
-        }
-        finally
-        {
-            LoadingManager.Instance.Hide(LoadingType.Transition);
-        }
+        await LoadingManager.Instance.Cover(() =>
+            TwitterManager.Instance.GenerateAccessToken(pin, result => success = result)
+        );
         onExecute.OnNext(success);
         if (success)
             Close();
@@ -104,10 +97,9 @@ public sealed class TwitterLoginDialogPresenter
                     Line(TextOf<StoryText>(StoryText.ShareLoginFailed), TextLook.Caption).As(out errorMessage)
                 ),
                 footer: Row(
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
-                        PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareLoginButton))
-                    )
-                    .Gap(2 * Theme.Unit)
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)),
+                    PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareLoginButton))
+                )
             )
         );
 
@@ -234,10 +226,9 @@ public sealed class StoryShareConfirmDialogPresenter
                     Line(TextOf<StoryText>(StoryText.ShareOutboxNote), TextLook.Caption)
                 ),
                 footer: Row(
-                        NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Back)),
-                        PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
-                    )
-                    .Gap(2 * Theme.Unit)
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Back)),
+                    PositiveButton(out executeButton, TextOf<StoryText>(StoryText.ShareButton))
+                )
             )
         );
 

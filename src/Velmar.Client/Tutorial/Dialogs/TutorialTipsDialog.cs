@@ -22,12 +22,7 @@ public sealed class TutorialTipsDialogModel(Sprite?[] tipsTitles, Sprite?[] tips
 public sealed class TutorialTipsDialogPresenter
     : DialogPresenterBase<TutorialTipsDialogPresenter, TutorialTipsDialogModel>
 {
-    const float ButtonWidth = 240;
-
-    readonly RectNode blank;
-    readonly ButtonComponent close;
-    readonly ButtonComponent previousButton;
-    readonly ButtonComponent nextButton;
+    readonly PagingButtons pages;
     readonly Image tipsTitle;
     readonly Image tipsImage;
 
@@ -39,31 +34,22 @@ public sealed class TutorialTipsDialogPresenter
                 body: Column(SpriteImage(out tipsTitle, ImageFit.Contain), SpriteImage(out tipsImage, ImageFit.Contain))
                     .Gap(Theme.Unit * 2)
                     .Aligned(Anchor.Center),
-                footer: Row(
-                    Box().Size(width: ButtonWidth, height: Theme.SmallestTarget).As(out blank),
-                    NegativeButton(out previousButton, TextOf<CommonText>(CommonText.Back)),
-                    PositiveButton(out nextButton, TextOf<CommonText>(CommonText.Next)),
-                    PositiveButton(out close, TextOf<CommonText>(CommonText.Close))
-                )
+                footer: PagingFooter(out pages)
             )
         );
 
     protected override void Run()
     {
-        close.OnClick.Subscribe(this, model.Close);
-        previousButton.OnClick.Subscribe(this, model.Decrease);
-        nextButton.OnClick.Subscribe(this, model.Increase);
+        pages.Close.OnClick.Subscribe(this, model.Close);
+        pages.Previous.OnClick.Subscribe(this, model.Decrease);
+        pages.Next.OnClick.Subscribe(this, model.Increase);
         model
             .CurrentPage.Subscribe(page =>
             {
                 (tipsTitle.Sprite, tipsImage.Sprite) = (model.TipsTitles[page], model.TipsImages[page]);
                 tipsTitle.SetNativeSize();
                 tipsImage.SetNativeSize();
-                var isPaged = model.Quantity > 1;
-                blank.SetActive(isPaged && page == 0);
-                previousButton.Node.SetActive(page != 0 && isPaged);
-                nextButton.Node.SetActive(page < model.Quantity - 1);
-                close.Node.SetActive(page >= model.Quantity - 1);
+                pages.Show(page, model.Quantity);
             })
             .AddTo(this);
     }

@@ -11,43 +11,14 @@ namespace Velmar.Tutorials;
 /// The opening tutorial told as a story. Unlike a story of the story screens it reports nothing, gives nothing and goes
 /// nowhere when an item ends: the tutorial's driver decides what follows each item.
 /// </summary>
-public sealed class TutorialStoryConstitutionData : IStoryConstitutionData
+public sealed class TutorialStoryConstitutionData : StoryConstitutionDataBase, IStoryConstitutionData
 {
-    readonly List<StoryPartInfo> infos = [];
-    int infoCount;
+    public TutorialStoryConstitutionData() => AfterStoryScene = SceneDefine.StoryDetail;
 
     /// <summary>A fresh one each time: it holds only the retire flag of one battle.</summary>
     public IBattleRepository? GetBattleRepository() => new TutorialBattleRepository(RequestFactory.Instance);
 
-    public bool IsFirst => infoCount == 0;
     public LoadingType LoadingType => LoadingType.Transition;
-    public bool IsCharacterHighQuality { get; set; } = true;
-    public bool IsAutoPlaying { get; set; }
-    public bool IsMovieSubtitle { get; set; } = true;
-    public bool EnableMenu { get; set; } = true;
-    public bool EnableSkip { get; set; } = true;
-    public bool EnableBack { get; set; } = true;
-    public SceneDefine AfterStoryScene { get; set; } = SceneDefine.StoryDetail;
-    public object? AfterStorySceneData { get; set; }
-
-    public bool HasNextPart => infoCount < infos.Count - 1;
-    public int InfoCount => infoCount;
-
-    public void AddInfo(int partId, int chapterId, StoryInfo[] storyInfos) =>
-        infos.Add(new(partId, chapterId, storyInfos));
-
-    public StoryPartInfo GetCurrentInfo() => infos[infoCount];
-
-    /// <summary>Stays on the last part once there.</summary>
-    public StoryPartInfo NextInfo()
-    {
-        infoCount = Math.Min(infoCount + 1, infos.Count - 1);
-        return GetCurrentInfo();
-    }
-
-    public IEnumerable<StoryPartInfo> GetAllStoryInfo() => infos;
-
-    public void ResetInfoIndex() => infoCount = 0;
 
     /// <summary>
     /// Fetches the scripts' assets, and starts fetching the battles' without waiting for them: a battle that is not
@@ -59,7 +30,7 @@ public sealed class TutorialStoryConstitutionData : IStoryConstitutionData
         try
         {
             SoundManager.Instance.GetAdvSoundBundle();
-            foreach (var part in infos)
+            foreach (var part in GetAllStoryInfo())
             foreach (var item in part.StoryInfos)
                 if (item.StoryConstitutionType == StoryConstitutionType.Battle && item.StoryBattleInfo.BattleId > 0)
                     BattleAssetDownloader

@@ -4,7 +4,6 @@ public sealed partial class SubTutorialDialogPresenter
 {
     const float PictureWidth = 720;
     const float PictureHeight = 300;
-    const float ButtonWidth = 240;
 
     public SubTutorialDialogPresenter() =>
         Build(
@@ -18,12 +17,7 @@ public sealed partial class SubTutorialDialogPresenter
                     )
                     .Gap(Theme.Unit * 2)
                     .Aligned(Anchor.Center),
-                footer: Row(
-                    Box().Size(width: ButtonWidth, height: Theme.SmallestTarget).As(out blank),
-                    NegativeButton(out previousButton, TextOf<CommonText>(CommonText.Back)),
-                    PositiveButton(out nextButton, TextOf<CommonText>(CommonText.Next)),
-                    PositiveButton(out close, TextOf<CommonText>(CommonText.Close))
-                )
+                footer: PagingFooter(out pages)
             ),
             new SubTutorialDialogPerformer()
         );

@@ -38,6 +38,19 @@ public static partial class Kit
     public static RectNode AlertLine(out Label label, [CallerArgumentExpression(nameof(label))] string name = "") =>
         Column(Paragraph(out label, TextLook.Alert, name)).Padded(new(20, 12)).On(Surface.Alert);
 
+    /// <summary>The buttons of a dialog that pages, which <see cref="PagingButtons.Show"/> sets for each page.</summary>
+    public static RectNode PagingFooter(out PagingButtons buttons)
+    {
+        var row = Row(
+            Box().Size(width: ButtonWidth, height: Theme.SmallestTarget).As(out var blank, "blank"),
+            NegativeButton(out ButtonComponent previous, TextOf<CommonText>(CommonText.Back), "previousButton"),
+            PositiveButton(out ButtonComponent next, TextOf<CommonText>(CommonText.Next), "nextButton"),
+            PositiveButton(out ButtonComponent close, TextOf<CommonText>(CommonText.Close), "close")
+        );
+        buttons = new(blank, previous, next, close);
+        return row;
+    }
+
     /// <summary>A button whose caption the dialog's model may replace.</summary>
     public static RectNode ModelButton(
         ButtonLook look,

@@ -38,8 +38,8 @@ public sealed class PilotIconData(
 
     public override string IconSpritePath =>
         IsSmallSize
-            ? string.Format("2D/Characters/{0}/character_{1}_s", parameter.CharacterId, parameter.CharacterId)
-            : $"2D/Characters/{Id}/character_{Id}_list_thumbnail";
+            ? ResourcePath.GetPilotIconPath(parameter.CharacterId)
+            : ResourcePath.GetPilotListThumbnailPath(parameter.CharacterId);
 }
 
 /// <summary>The icon of a pilot, with one of their figures under the picture.</summary>

@@ -1,3 +1,5 @@
+using Velmar.Units;
+
 namespace Velmar.Apis.Pvp.Deck.Unit;
 
 /// <summary>One slot of a deck, complete enough to be fought without its owner's state.</summary>
@@ -18,7 +20,7 @@ public sealed partial class PvpBattleArvData(
     int optionEffectSlot_2,
     int optionEffectSlot_3,
     int optionEffectSlot_4
-);
+) : IGrownUnit;
 
 /// <summary>The pilot of a slot, with the cards carried.</summary>
 [ApiRecord]
@@ -37,7 +39,7 @@ public sealed partial class PvpBattlePilotData(
     int optionEffectSlot_2,
     int optionEffectSlot_3,
     int optionEffectSlot_4
-);
+) : IGrownUnit;
 
 /// <summary>A card that a pilot carries; its sub bonuses are taken as they stand.</summary>
 [ApiRecord]
@@ -59,7 +61,7 @@ public sealed partial class PvpBattleScenecardData(
     int passiveSkillLv_1,
     int passiveSkillLv_2,
     int passiveSkillLv_3
-);
+) : IRolledScenecard;
 
 /// <summary>One slot in short; empty when it has no Arv id.</summary>
 [ApiRecord]

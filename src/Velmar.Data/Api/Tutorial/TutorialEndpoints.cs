@@ -10,4 +10,8 @@ public sealed partial class TutorialStepUpdateRequest(int step);
 
 /// <summary>Ends the opening tutorial with the player's name.</summary>
 [Request("tutorial/complete")]
-public sealed partial class TutorialCompleteRequest(string name);
+public sealed partial class TutorialCompleteRequest(string name)
+{
+    /// <summary>The name that a skipped tutorial sends; the server keeps the name that the account has.</summary>
+    public const string SkipName = "Skip";
+}

@@ -1,3 +1,5 @@
+using Velmar.Units;
+
 namespace Velmar.Apis.Users;
 
 /// <summary>An Arv that the player owns.</summary>
@@ -22,7 +24,7 @@ public sealed partial class UserArvParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable;
+) : IDeletable, IGrownUnit;
 
 /// <summary>A pilot that the player owns; there is at most one of each character.</summary>
 /// <param name="equippedScenecardUniqueId_1">0 for an empty slot.</param>
@@ -47,7 +49,7 @@ public sealed partial class UserPilotParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable
+) : IDeletable, IGrownUnit
 {
     /// <summary>The four places in order, with 0 for an empty one.</summary>
     public long[] GetEquippedScenecards() =>
@@ -98,4 +100,4 @@ public sealed partial class UserScenecardParameter(
     string? createdAt,
     string? updatedAt,
     string? deletedAt
-) : IDeletable;
+) : IDeletable, IRolledScenecard;

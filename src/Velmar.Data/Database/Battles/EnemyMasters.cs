@@ -74,6 +74,25 @@ public sealed partial class EnemyParamMaster(
     int extraSkillWeaponType
 );
 
+/// <summary>The ten skill slots of an enemy's parameters, read as one list.</summary>
+public static class EnemyParamSkills
+{
+    /// <summary>In slot order, 0 for an empty slot.</summary>
+    public static int[] EnemySkillIds(this EnemyParamMaster row) =>
+        [
+            row.EnemySkillId_1,
+            row.EnemySkillId_2,
+            row.EnemySkillId_3,
+            row.EnemySkillId_4,
+            row.EnemySkillId_5,
+            row.EnemySkillId_6,
+            row.EnemySkillId_7,
+            row.EnemySkillId_8,
+            row.EnemySkillId_9,
+            row.EnemySkillId_10,
+        ];
+}
+
 /// <summary>A kind of debuff that the enemies of a resistance group shrug off.</summary>
 /// <param name="type">0 for immunity; any other lowers the chance by the value, in percent.</param>
 [Master]

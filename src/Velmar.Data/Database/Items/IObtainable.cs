@@ -22,7 +22,7 @@ public interface IObtainable
     int ObtainableQuestId_5 { get; }
 }
 
-/// <summary>The kind of a quest that gives a content.</summary>
+/// <summary>The kind of a quest that gives a content, as rows and the lists of where to get it number them.</summary>
 public enum ObtainableQuestType
 {
     None = 0,
@@ -56,7 +56,7 @@ public static class ObtainableExtensions
 
     internal static void CheckObtainableQuests(this RecordValidator validator, IObtainable master)
     {
-        foreach (var (type, questId) in Quests(master))
+        foreach (var (type, questId) in master.ObtainableQuests())
         {
             switch ((ObtainableQuestType)type)
             {
@@ -80,9 +80,10 @@ public static class ObtainableExtensions
         }
     }
 
-    static bool NamesQuest(IObtainable master) => Quests(master).Any(quest => quest.Type != 0);
+    static bool NamesQuest(IObtainable master) => master.ObtainableQuests().Any(quest => quest.Type != 0);
 
-    static IEnumerable<(int Type, int Id)> Quests(IObtainable master) =>
+    /// <summary>The five quest columns in their order, empty ones too.</summary>
+    public static IEnumerable<(int Type, int Id)> ObtainableQuests(this IObtainable master) =>
         Enumerable.Range(1, QuestCount).Select(index => Quest(master, index));
 
     static (int Type, int Id) Quest(IObtainable master, int index) =>

@@ -1,5 +1,6 @@
 using Velmar.Database.ARV;
 using Velmar.Database.Character;
+using Velmar.Units;
 
 namespace Velmar.Database.FixedUnit;
 
@@ -95,4 +96,4 @@ public sealed partial class FixedScenecardParamMaster(
     int passiveSkillLv_2,
     int passiveSkillId_3,
     int passiveSkillLv_3
-);
+) : IRolledScenecard;

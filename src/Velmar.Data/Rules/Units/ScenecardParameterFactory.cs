@@ -4,6 +4,25 @@ using Velmar.Database.Scenecard;
 
 namespace Velmar.Units;
 
+/// <summary>A row that holds what was drawn, or fixed, for one copy of a scene card: its sub bonuses and passive skills.</summary>
+public interface IRolledScenecard
+{
+    int BonusParamTypeId_1 { get; }
+    int BonusParamValue_1 { get; }
+    int BonusParamTypeId_2 { get; }
+    int BonusParamValue_2 { get; }
+    int BonusParamTypeId_3 { get; }
+    int BonusParamValue_3 { get; }
+    int BonusParamTypeId_4 { get; }
+    int BonusParamValue_4 { get; }
+    int PassiveSkillId_1 { get; }
+    int PassiveSkillLv_1 { get; }
+    int PassiveSkillId_2 { get; }
+    int PassiveSkillLv_2 { get; }
+    int PassiveSkillId_3 { get; }
+    int PassiveSkillLv_3 { get; }
+}
+
 /// <summary>What was drawn, or decided, for one copy of a scene card.</summary>
 /// <param name="SubBonuses">Four; a type id of 0 is an empty slot.</param>
 /// <param name="PassiveSkills">Three; an id of 0 is an empty slot.</param>
@@ -15,25 +34,10 @@ public sealed record ScenecardRolls(
 {
     public static readonly ScenecardRolls None = new(0, new (int, int)[4], new (int, int)[3]);
 
-    public static ScenecardRolls Of(UserScenecardParameter card) =>
+    /// <summary>What a row of a copy of a card holds; a row without an evaluation gives 0.</summary>
+    public static ScenecardRolls Of(IRolledScenecard card, int evaluation) =>
         new(
-            card.Evaluation,
-            [
-                (card.BonusParamTypeId_1, card.BonusParamValue_1),
-                (card.BonusParamTypeId_2, card.BonusParamValue_2),
-                (card.BonusParamTypeId_3, card.BonusParamValue_3),
-                (card.BonusParamTypeId_4, card.BonusParamValue_4),
-            ],
-            [
-                (card.PassiveSkillId_1, card.PassiveSkillLv_1),
-                (card.PassiveSkillId_2, card.PassiveSkillLv_2),
-                (card.PassiveSkillId_3, card.PassiveSkillLv_3),
-            ]
-        );
-
-    public static ScenecardRolls Of(PvpBattleScenecardData card) =>
-        new(
-            card.Evaluation,
+            evaluation,
             [
                 (card.BonusParamTypeId_1, card.BonusParamValue_1),
                 (card.BonusParamTypeId_2, card.BonusParamValue_2),
@@ -82,7 +86,7 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
             owned.ScenecardId,
             level,
             upLevel < 1 ? level - 1 : upLevel,
-            ScenecardRolls.Of(owned),
+            ScenecardRolls.Of(owned, owned.Evaluation),
             growsSubBonuses: false,
             owned
         );
@@ -92,7 +96,7 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
     public ScenecardParameter Create(ScenecardParameter card, int level, int upLevel)
     {
         var owned = Source.OwnedScenecard(card.UniqueId);
-        var rolls = ScenecardRolls.Of(owned);
+        var rolls = ScenecardRolls.Of(owned, owned.Evaluation);
         rolls = rolls with
         {
             SubBonuses =
@@ -187,7 +191,13 @@ public sealed class ScenecardParameterFactory(UnitSource? source = null)
     public ScenecardParameter? CreatePvpEnemy(PvpBattleScenecardData? card) =>
         card is null
             ? null
-            : Create(card.ScenecardId, card.Level, upLevel: 0, ScenecardRolls.Of(card), growsSubBonuses: false);
+            : Create(
+                card.ScenecardId,
+                card.Level,
+                upLevel: 0,
+                ScenecardRolls.Of(card, card.Evaluation),
+                growsSubBonuses: false
+            );
 
     /// <summary>A card that nobody owns; a level below 1 means the highest.</summary>
     public ScenecardParameter CreateByScenecardId(int scenecardId, int level, bool levelMax) =>

@@ -115,8 +115,6 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     protected IconListPresenter bgmListPresenter = null!;
     protected SortAndFilterPanelPresenter bgmSortAndFilterPanelPresenter = null!;
     protected TModel model = null!;
-    DressupEditIconScrollItemModel? configuredBgmItem;
-    DressupEditIconScrollItemModel? selectedBgmScrollItem;
 
     public virtual void Initialize(TModel page) => model = page;
 
@@ -125,16 +123,7 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
         tabListPresenter.Initialize(model.TabListModel);
         bgmListPresenter.Initialize(model.BgmListModel);
         bgmSortAndFilterPanelPresenter.Initialize(model.BgmSortAndFilterPanelModel);
-        model
-            .ConfiguredBgmIconData.Subscribe(data =>
-                UpdateViewConfigured(data, ref configuredBgmItem, model.BgmListModel)
-            )
-            .AddTo(this);
-        model
-            .SelectedBgmIconData.Subscribe(data =>
-                UpdateViewSelected(data, ref selectedBgmScrollItem, model.BgmListModel, configuredBgmItem)
-            )
-            .AddTo(this);
+        Mark(model.BgmListModel, model.ConfiguredBgmIconData, model.SelectedBgmIconData);
     }
 
     public virtual void Run()
@@ -146,35 +135,37 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
 
     protected override void OnDestroy() => model?.OnDestroy();
 
-    /// <summary>Rows are found by their very icon data, which every rebuild makes anew.</summary>
-    protected static void UpdateViewConfigured(
-        IconDataBase? data,
-        ref DressupEditIconScrollItemModel? remembered,
-        IconListModel list
-    )
+    /// <summary>
+    /// Marks the row of the stored entry and frames the selected one, which is never the stored one. Rows are found by
+    /// their very icon data, which every rebuild makes anew.
+    /// </summary>
+    protected void Mark<TData>(IconListModel list, Observable<TData?> configured, Observable<TData?> selected)
+        where TData : IconDataBase
     {
-        remembered?.SetViewConfigured(false);
-        remembered = Find(list, data);
-        remembered?.SetViewConfigured(true);
-    }
-
-    /// <summary>The stored entry never gets the selection frame.</summary>
-    protected static void UpdateViewSelected(
-        IconDataBase? data,
-        ref DressupEditIconScrollItemModel? remembered,
-        IconListModel list,
-        DressupEditIconScrollItemModel? configured
-    )
-    {
-        remembered?.SetViewSelected(false);
-        if (
-            configured is not null
-            && data is not null
-            && ReferenceEquals(configured.IconModel.IconData.CurrentValue, data)
-        )
-            return;
-        remembered = Find(list, data);
-        remembered?.SetViewSelected(true);
+        DressupEditIconScrollItemModel? configuredItem = null;
+        DressupEditIconScrollItemModel? selectedItem = null;
+        configured
+            .Subscribe(data =>
+            {
+                configuredItem?.SetViewConfigured(false);
+                configuredItem = Find(list, data);
+                configuredItem?.SetViewConfigured(true);
+            })
+            .AddTo(this);
+        selected
+            .Subscribe(data =>
+            {
+                selectedItem?.SetViewSelected(false);
+                if (
+                    configuredItem is not null
+                    && data is not null
+                    && ReferenceEquals(configuredItem.IconModel.IconData.CurrentValue, data)
+                )
+                    return;
+                selectedItem = Find(list, data);
+                selectedItem?.SetViewSelected(true);
+            })
+            .AddTo(this);
     }
 
     protected static RectNode Grid(out IconListPresenter list, Func<IconPresenterBase> icon, string emptyKey) =>
@@ -215,12 +206,6 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
     readonly IconListPresenter backGroundListPresenter;
     readonly SortAndFilterPanelPresenter arvSortAndFilterPanelPresenter;
     readonly SortAndFilterPanelPresenter pilotSortAndFilterPanelPresenter;
-    DressupEditIconScrollItemModel? configuredArvItem;
-    DressupEditIconScrollItemModel? configuredCharacterItem;
-    DressupEditIconScrollItemModel? configuredBackGroundItem;
-    DressupEditIconScrollItemModel? selectedArvScrollItem;
-    DressupEditIconScrollItemModel? selectedCharacterScrollItem;
-    DressupEditIconScrollItemModel? selectedBackGroundScrollItem;
 
     public ArvPilotEditPresenter()
     {
@@ -275,46 +260,9 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
         backGroundListPresenter.Initialize(model.BackgroundListModel);
         arvSortAndFilterPanelPresenter.Initialize(model.ArvSortAndFilterPanelModel);
         pilotSortAndFilterPanelPresenter.Initialize(model.PilotSortAndFilterPanelModel);
-        model
-            .ConfiguredArvIconData.Subscribe(data =>
-                UpdateViewConfigured(data, ref configuredArvItem, model.ArvListModel)
-            )
-            .AddTo(this);
-        model
-            .ConfiguredPilotIconData.Subscribe(data =>
-                UpdateViewConfigured(data, ref configuredCharacterItem, model.CharacterListModel)
-            )
-            .AddTo(this);
-        model
-            .ConfiguredBackGroundIconData.Subscribe(data =>
-                UpdateViewConfigured(data, ref configuredBackGroundItem, model.BackgroundListModel)
-            )
-            .AddTo(this);
-        model
-            .SelectedArvIconData.Subscribe(data =>
-                UpdateViewSelected(data, ref selectedArvScrollItem, model.ArvListModel, configuredArvItem)
-            )
-            .AddTo(this);
-        model
-            .SelectedPilotIconData.Subscribe(data =>
-                UpdateViewSelected(
-                    data,
-                    ref selectedCharacterScrollItem,
-                    model.CharacterListModel,
-                    configuredCharacterItem
-                )
-            )
-            .AddTo(this);
-        model
-            .SelectedBackGroundIconData.Subscribe(data =>
-                UpdateViewSelected(
-                    data,
-                    ref selectedBackGroundScrollItem,
-                    model.BackgroundListModel,
-                    configuredBackGroundItem
-                )
-            )
-            .AddTo(this);
+        Mark(model.ArvListModel, model.ConfiguredArvIconData, model.SelectedArvIconData);
+        Mark(model.CharacterListModel, model.ConfiguredPilotIconData, model.SelectedPilotIconData);
+        Mark(model.BackgroundListModel, model.ConfiguredBackGroundIconData, model.SelectedBackGroundIconData);
     }
 
     public override void Run()
@@ -333,8 +281,6 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
 {
     readonly IconListPresenter sceneCardListPresenter;
     readonly SortAndFilterPanelPresenter sceneCardSortAndFilterPanelPresenter;
-    DressupEditIconScrollItemModel? configuredSceneCardItem;
-    DressupEditIconScrollItemModel? selectedSceneCardItem;
 
     public SceneCardEditPresenter()
     {
@@ -372,16 +318,7 @@ public sealed class SceneCardEditPresenter : EditContentPresenterBase<SceneCardE
         base.Prepare();
         sceneCardListPresenter.Initialize(model.SceneCardListModel);
         sceneCardSortAndFilterPanelPresenter.Initialize(model.SceneCardSortAndFilterPanelModel);
-        model
-            .ConfiguredSceneCardIconData.Subscribe(data =>
-                UpdateViewConfigured(data, ref configuredSceneCardItem, model.SceneCardListModel)
-            )
-            .AddTo(this);
-        model
-            .SelectedSceneCardIconData.Subscribe(data =>
-                UpdateViewSelected(data, ref selectedSceneCardItem, model.SceneCardListModel, configuredSceneCardItem)
-            )
-            .AddTo(this);
+        Mark(model.SceneCardListModel, model.ConfiguredSceneCardIconData, model.SelectedSceneCardIconData);
     }
 
     public override void Run()

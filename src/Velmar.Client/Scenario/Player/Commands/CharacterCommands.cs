@@ -3,7 +3,7 @@ using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
 using Velmar.Skeletons;
-using AssetType = Velmar.Scenarios.ScenarioDefine.AssetType;
+using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
 
 namespace Velmar.Scenarios.Commands;
 

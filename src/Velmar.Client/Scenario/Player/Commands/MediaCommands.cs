@@ -2,7 +2,7 @@ using System.Collections;
 using Scenario.Scripts;
 using Scenario.Scripts.Commands;
 using Stowmere;
-using AssetType = Velmar.Scenarios.ScenarioDefine.AssetType;
+using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
 
 namespace Velmar.Scenarios.Commands;
 

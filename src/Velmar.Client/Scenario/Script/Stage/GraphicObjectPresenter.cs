@@ -36,7 +36,8 @@ class GraphicObjectPresenter : RectComponent, IScriptCommandPresenter
 
     protected virtual void CreateSprite(SpriteModel model) => Place(new(), imageRoot, model);
 
-    protected virtual void CreateBackground(SpriteModel model) => Place(new(), backgroundRoot, model);
+    protected virtual void CreateBackground(SpriteModel model) =>
+        Place(new BackgroundPresenter(), backgroundRoot, model);
 
     protected virtual void CreateCharacter(CharacterModel model)
     {

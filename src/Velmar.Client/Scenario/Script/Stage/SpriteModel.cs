@@ -125,19 +125,6 @@ class CharacterModel : SpriteModel
 
     public bool IsCreatedPresenter { get; set; }
 
-    /// <summary>The seconds between frames of the eyes and of the mouth, and between two blinks.</summary>
-    public (float Speed, float? Interval) EyeAnimation { get; private set; } = (0.05f, null);
-
-    public (float Speed, float? Interval) MouthAnimation { get; private set; } = (0.1f, null);
-
-    public void SetAnimationSpeed(bool isEye, float speed, float? interval)
-    {
-        if (isEye)
-            EyeAnimation = (speed, interval ?? EyeAnimation.Interval);
-        else
-            MouthAnimation = (speed, interval ?? MouthAnimation.Interval);
-    }
-
     public virtual IEnumerator? UpdateFace(CommandData command, Sprite? sprite)
     {
         OnUpdateFace?.Invoke(sprite);

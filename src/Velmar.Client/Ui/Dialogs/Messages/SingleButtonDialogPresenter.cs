@@ -49,6 +49,6 @@ public sealed class OneButtonAlertDialogPresenter
     protected override void Run()
     {
         base.Run();
-        alertText.Text = model.AlertText;
+        (alertText.Text, alertText.Node.Parent!.IsActive) = (model.AlertText, model.AlertText is not "");
     }
 }

@@ -17,11 +17,11 @@ public sealed class DeckArvData(long uniqueId, ArvParameter? parameter) : IEquat
     [MemberNotNullWhen(true, nameof(Parameter), nameof(FullIconPath), nameof(IconPath), nameof(SmallIconPath))]
     public bool HasData => Parameter is not null;
 
-    public string? FullIconPath => PathOf("2D/ARV/{0}/detail_arv_{1}");
+    public string? FullIconPath => PathOf(ResourcePath.GetArvDetailImagePath);
 
-    public string? IconPath => PathOf("2D/ARV/{0}/arv_{1}_m");
+    public string? IconPath => PathOf(ResourcePath.GetArvUnitImagePath);
 
-    public string? SmallIconPath => PathOf("2D/ARV/{0}/arv_{1}_s");
+    public string? SmallIconPath => PathOf(ResourcePath.GetArvIconPath);
 
     public int CombatPower { get; private set; }
 
@@ -67,7 +67,7 @@ public sealed class DeckArvData(long uniqueId, ArvParameter? parameter) : IEquat
 
     public override int GetHashCode() => HasData ? UniqueId.GetHashCode() : 0;
 
-    string? PathOf(string format) => HasData ? string.Format(format, Parameter.AssetId, Parameter.AssetId) : null;
+    string? PathOf(Func<int, string> path) => HasData ? path(Parameter.AssetId) : null;
 }
 
 /// <summary>The pilot of a deck slot, or the lack of one. It is shared as <see cref="DeckArvData"/> is.</summary>
@@ -82,12 +82,12 @@ public sealed class DeckPilotData(PilotParameter? parameter, bool isUsed = false
 
     public int CharacterId => Parameter?.CharacterId ?? 0;
 
-    public string FullIconPath => PathOf("2D/Characters/{0}/character_{1}_l");
+    public string FullIconPath => ResourcePath.GetPilotImagePath(CharacterId);
 
-    public string IconPath => PathOf("2D/Characters/{0}/character_{1}_m");
+    public string IconPath => ResourcePath.GetPilotUnitImagePath(CharacterId);
 
     /// <summary>The portrait that slot cards show.</summary>
-    public string DeckIconPath => PathOf("2D/Characters/{0}/character_{1}_deck");
+    public string DeckIconPath => $"2D/Characters/{CharacterId}/character_{CharacterId}_deck";
 
     public int CombatPower { get; private set; }
 
@@ -132,6 +132,4 @@ public sealed class DeckPilotData(PilotParameter? parameter, bool isUsed = false
     public override bool Equals(object? obj) => Equals(obj as DeckPilotData);
 
     public override int GetHashCode() => CharacterId;
-
-    string PathOf(string format) => string.Format(format, CharacterId, CharacterId);
 }
