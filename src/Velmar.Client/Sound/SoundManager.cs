@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Stowmere;
 using Velmar.Options;
 
@@ -82,28 +83,53 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     public void RegisterCueSheetFiles(string cueSheetName, string acbPath, string awbPath) =>
         Register(
             cueSheetName,
-            () =>
-            {
-                try
-                {
-                    return CueSheet.Decode(
-                        cueSheetName,
-                        File.ReadAllBytes(acbPath),
-                        awbPath == "" ? null : File.ReadAllBytes(awbPath)
-                    );
-                }
-                catch (Exception error) when (error is InvalidDataException or FileNotFoundException)
-                {
-                    Log.Warning(
-                        $"The stored cue sheet {cueSheetName} is damaged, and is fetched again: {error.Message}"
-                    );
-                    File.Delete(acbPath);
-                    if (awbPath != "")
-                        File.Delete(awbPath);
-                    return null;
-                }
-            }
+            () => TakeStored(cueSheetName, acbPath, awbPath, ReadStored(cueSheetName, acbPath, awbPath))
         );
+
+    /// <summary>The sheet and its wave bank as stored, or what kept them from being read.</summary>
+    static (CueSheet? Sheet, Exception? Error) ReadStored(string cueSheetName, string acbPath, string awbPath)
+    {
+        try
+        {
+            return (
+                CueSheet.Decode(
+                    cueSheetName,
+                    File.ReadAllBytes(acbPath),
+                    awbPath == "" ? null : File.ReadAllBytes(awbPath)
+                ),
+                null
+            );
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            return (null, error);
+        }
+    }
+
+    static CueSheet? TakeStored(
+        string cueSheetName,
+        string acbPath,
+        string awbPath,
+        (CueSheet? Sheet, Exception? Error) read
+    )
+    {
+        switch (read.Error)
+        {
+            case InvalidDataException or FileNotFoundException:
+                Log.Warning(
+                    $"The stored cue sheet {cueSheetName} is damaged, and is fetched again: {read.Error.Message}"
+                );
+                File.Delete(acbPath);
+                if (awbPath != "")
+                    File.Delete(awbPath);
+                return null;
+            case { } error:
+                ExceptionDispatchInfo.Throw(error);
+                return null;
+            default:
+                return read.Sheet;
+        }
+    }
 
     /// <summary>Orders a sheet that holds its own sounds, such as a music preview.</summary>
     public void RegisterAcbFile(IAssetManager assetManager, string fileName) =>
@@ -122,7 +148,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
 
     public void RemoveCueSheet(string cueSheetName)
     {
-        if (!alreadyRegisteredSound.Remove(cueSheetName))
+        if (!alreadyRegisteredSound.Remove(cueSheetName) && !sheetsBeingRead.Remove(cueSheetName))
             Mixer.RemoveSheet(cueSheetName);
     }
 
@@ -140,7 +166,7 @@ public sealed partial class SoundManager : SingletonComponent<SoundManager>
     {
         try
         {
-            if (Mixer.FindSheet(name) is not null)
+            if (Mixer.FindSheet(name) is not null || sheetsBeingRead.ContainsKey(name))
                 alreadyRegisteredSound.Add(name);
             else if (read() is { } sheet)
                 Mixer.AddSheet(name, sheet);

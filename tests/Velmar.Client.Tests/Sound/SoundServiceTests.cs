@@ -90,6 +90,39 @@ public sealed class SoundServiceTests : AssetLibraryTest
     }
 
     [Fact]
+    public void A_sheet_read_on_the_workers_counts_from_its_order_and_one_removed_before_it_lands_stays_out()
+    {
+        var header = Path.Combine(AppPaths.Persistent, "sheet.acb");
+        File.WriteAllBytes(header, SheetOf("A").Encode(withWaveBank: false).Header);
+
+        sounds.ReadCueSheetFiles("Twice", header, "");
+        sounds.ReadCueSheetFiles("Twice", header, "");
+        sounds.ReadCueSheetFiles("Dropped", header, "");
+        sounds.RemoveCueSheet("Dropped");
+        Game.Run(sounds.SheetsRead());
+
+        Assert.Equal((true, false), (Mixer.FindSheet("Twice") is not null, Mixer.FindSheet("Dropped") is not null));
+        sounds.RemoveCueSheet("Twice");
+        Assert.NotNull(Mixer.FindSheet("Twice"));
+        sounds.RemoveCueSheet("Twice");
+        Assert.Null(Mixer.FindSheet("Twice"));
+    }
+
+    [Fact]
+    public void A_damaged_sheet_read_on_the_workers_stays_silent_and_is_deleted()
+    {
+        var header = Path.Combine(AppPaths.Persistent, "sheet.acb");
+        File.WriteAllBytes(header, [1, 2, 3]);
+
+        sounds.ReadCueSheetFiles("Damaged", header, "");
+        Game.Run(sounds.SheetsRead());
+
+        Assert.Empty(Game.TakeErrors());
+        Assert.Null(Mixer.FindSheet("Damaged"));
+        Assert.False(File.Exists(header));
+    }
+
+    [Fact]
     public void Preparing_again_does_not_shrink_the_volumes()
     {
         var assets = Connect();

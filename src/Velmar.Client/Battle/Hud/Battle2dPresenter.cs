@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Dialogs;
 using Velmar.Timelines;
 
@@ -47,6 +48,21 @@ public partial class Battle2dPresenter : RectComponent
     public IReadOnlyDictionary<EUnitPosition, IUnitUiPresenter> ArvUiPresenters => arvUiPresenters;
 
     public IUnitUiPresenter GetUiPresenter(EUnitPosition position) => arvUiPresenters[position];
+
+    /// <summary>
+    /// Orders the portraits of the player's pilots for the battle's first wait on its assets, whose batch decodes them
+    /// on the workers; the panels then find them decoded, where each panel's own load decoded its portrait on the main
+    /// thread.
+    /// </summary>
+    public void OrderAhead(IAssetManager assets)
+    {
+        foreach (var unit in locator.BattleData?.PlayerUnits ?? [])
+        {
+            var path = unit is { PilotAssetId: > 0 } ? ResourcePath.GetPilotListThumbnailPath(unit.PilotAssetId) : null;
+            if (path is not null && assets.ExistsInCatalog(path))
+                assets.Load<Sprite>(path, _ => { });
+        }
+    }
 
     public async Task Initialize(bool isReset)
     {

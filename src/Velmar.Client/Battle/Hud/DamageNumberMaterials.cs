@@ -16,15 +16,72 @@ public sealed class DamageNumberMaterials
 
     public Material Marks { get; } = Of(hasGlow: false, isMark: true);
 
-    public bool IsLoaded { get; private set; }
+    public bool IsLoaded => sheetsToCome == 0;
+
+    /// <summary>
+    /// The sheets, kept for the run once they have come: every battle shows them, and decoding them again for each
+    /// battle cost every entry milliseconds. The game's own asset manager holds them, and never lets them go.
+    /// </summary>
+    static Texture[]? keptSheets;
+
+    /// <summary>The sheets ordered and not yet delivered; none before they are ordered.</summary>
+    int sheetsToCome = -1;
+
+    /// <summary>
+    /// Takes the kept sheets, or orders them for the asset manager's next wait, whose batch decodes them on the
+    /// workers; loaded one by one they were decoded on the main thread.
+    /// </summary>
+    public void Order(IAssetManager assets)
+    {
+        if (sheetsToCome >= 0)
+            return;
+        if (keptSheets is { } kept && !Array.Exists(kept, sheet => sheet.IsDisposed))
+        {
+            Take(kept);
+            sheetsToCome = 0;
+            return;
+        }
+        // Ordered through the game's manager, not the screen's, so that the screen's end does not unload them.
+        var game = AssetManagerUtility.CreateAssetManager();
+        var arrived = new Texture[3];
+        sheetsToCome = arrived.Length;
+        string[] paths = [DamageNumberSheets.DigitsPath, DamageNumberSheets.LettersPath, DamageNumberSheets.MarksPath];
+        foreach (var (index, path) in paths.Index())
+            game.Load<Texture>(
+                path,
+                sheet =>
+                {
+                    arrived[index] =
+                        sheet
+                        ?? throw new InvalidOperationException("The numbers over the units have no picture: " + path);
+                    if (--sheetsToCome > 0)
+                        return;
+                    Take(arrived);
+                    keptSheets = arrived;
+                }
+            );
+    }
+
+    void Take(Texture[] sheets)
+    {
+        Digits.Set("_MainTex", sheets[0]);
+        Letters.Set("_MainTex", sheets[1]);
+        Marks.Set("_MainTex", sheets[2]);
+    }
 
     /// <summary>Takes the sheets from the assets; a sheet the catalog lacks is an error, since no number could show.</summary>
     public async Task Load(IAssetManager assets)
     {
-        Digits.Set("_MainTex", await Sheet(assets, DamageNumberSheets.DigitsPath));
-        Letters.Set("_MainTex", await Sheet(assets, DamageNumberSheets.LettersPath));
-        Marks.Set("_MainTex", await Sheet(assets, DamageNumberSheets.MarksPath));
-        IsLoaded = true;
+        if (IsLoaded)
+            return;
+        Order(assets);
+        await assets.Wait();
+        if (!IsLoaded)
+        {
+            // The wait failed, or another's failure dropped these orders: the next load orders them again.
+            sheetsToCome = -1;
+            throw new InvalidOperationException("The numbers over the units have no pictures.");
+        }
     }
 
     /// <summary>A renderer of the given number of slots under the parent, hidden until it shows numbers.</summary>
@@ -48,10 +105,6 @@ public sealed class DamageNumberMaterials
         }
         return new(Renderer("Numbers", Digits, 0), Renderer("Text", Marks, 1), Renderer("Letters", Letters, 0));
     }
-
-    static async Task<Texture> Sheet(IAssetManager assets, string path) =>
-        await assets.LoadImmediatelyAsync<Texture>(path)
-        ?? throw new InvalidOperationException("The numbers over the units have no picture: " + path);
 
     static Material Of(bool hasGlow, bool isMark)
     {

@@ -51,9 +51,12 @@ public partial class BattleScene : SceneBase
         battleLocator.Inject(data, assetManager, battleSceneReset);
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, data, null);
+        battle3dPresenter?.OrderAhead(assetManager);
+        battle2dPresenter?.OrderAhead(assetManager);
         await battleLocator.PrepareAfterInject(false);
         await battleLocator.Sounds.Prepare(data, assetManager);
         await assetManager.Wait();
+        await SoundSheetsRead();
         battleLoopManager.UnInitializeShadowMap();
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: false);
@@ -64,6 +67,9 @@ public partial class BattleScene : SceneBase
         if (TutorialManager.Instance?.IsPlaying == true)
             tutorialBattle?.Initialize(battleLocator);
     }
+
+    /// <summary>The battle's sheets are read on the workers; its first cue may play only once they are registered.</summary>
+    static Task SoundSheetsRead() => SoundManager.IsNotNull ? SoundManager.Instance.SheetsRead() : Task.CompletedTask;
 
     /// <summary>
     /// The battle opens on the command camera, with the camera rig on its opening shot until a step asks it for another, and
@@ -114,10 +120,13 @@ public partial class BattleScene : SceneBase
         battleLocator.Inject(next, assetManager, battleSceneReset);
         battleLocator.PlayerInput?.SetupAutoRound();
         battleLoopManager = new BattleLoopManager(battleLocator, next, null);
+        battle3dPresenter?.OrderAhead(assetManager);
+        battle2dPresenter?.OrderAhead(assetManager);
         battleLoopManager.UnInitializeShadowMap();
         await battleLocator.PrepareAfterInject(true);
         await battleLocator.Sounds.Prepare(next, assetManager);
         await assetManager.Wait();
+        await SoundSheetsRead();
         await battleLoopManager.Initialize();
         await InitializePresenters(isReset: true);
         battleLoopManager.InitializeShadowMap();

@@ -16,17 +16,15 @@ sealed class BattleViews : IViewSet
             .. battlefields.Select(id =>
                 ViewBuilder
                     .Scene(BattleAssetPathResolver.GetBackgroundScenePath(id), () => Background(id))
-                    .Needs(StagePath(id))
+                    .Needs(BattleAssetPathResolver.GetBackgroundStagePath(id))
             ),
         ];
-
-    static string StagePath(int id) => FormattableString.Invariant($"3D/Backgrounds/{id:D4}/stage_{id:D4}");
 
     /// <summary>The battlefield's ground and props. Its own lamps stay dark: the battle lights it from its data.</summary>
     static Node Background(int id)
     {
         var stage =
-            AssetBundle.FindLoaded<Template>(StagePath(id))?.Build()
+            AssetBundle.FindLoaded<Template>(BattleAssetPathResolver.GetBackgroundStagePath(id))?.Build()
             ?? throw new InvalidOperationException($"The battlefield {id} has no stage.");
         stage.Add(new BattleBackground());
         foreach (var lamp in stage.FindAllInChildren<Light>(includeInactive: true))

@@ -45,6 +45,26 @@ public partial class Battle3dPresenter : Component
     public string BackgroundSceneName =>
         string.Format(CultureInfo.InvariantCulture, "background_{0:D4}", locator.BattleData?.BackgroundId ?? 0);
 
+    /// <summary>The battlefield's stage model, ordered ahead of the background that is built from it.</summary>
+    (IAssetManager Assets, string Path)? orderedStage;
+
+    /// <summary>
+    /// Orders for the battle's first wait on its assets what <see cref="Initialize"/> would otherwise decode on the main
+    /// thread: the number sheets and the battlefield's stage model, which that wait's batch decodes on the workers
+    /// beside the battle's other assets.
+    /// </summary>
+    public void OrderAhead(IAssetManager assetManager)
+    {
+        numberMaterials?.Order(assetManager);
+        if (locator.BattleData is not { } data || orderedStage is not null)
+            return;
+        var path = BattleAssetPathResolver.GetBackgroundStagePath(data.BackgroundId);
+        if (!assetManager.ExistsInCatalog(path))
+            return;
+        assetManager.Load<Template>(path, _ => { });
+        orderedStage = (assetManager, path);
+    }
+
     /// <summary>Loads and lights the background; at the battle's start it also takes the background's post-processing.</summary>
     public async Task Initialize(IAssetManager assetManager, bool isReset)
     {
@@ -130,6 +150,9 @@ public partial class Battle3dPresenter : Component
     internal Task HandleReset()
     {
         ReleaseView();
+        if (orderedStage is var (assets, path))
+            assets.Unload(path);
+        orderedStage = null;
         cameraChildEffectInstance?.Destroy();
         cameraChildEffectInstance = null;
         return Task.CompletedTask;

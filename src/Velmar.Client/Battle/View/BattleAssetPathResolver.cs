@@ -31,6 +31,10 @@ public static partial class BattleAssetPathResolver
             backgroundId
         );
 
+    /// <summary>The battlefield's ground and props, which its background scene is built from.</summary>
+    public static string GetBackgroundStagePath(int backgroundId) =>
+        string.Format(CultureInfo.InvariantCulture, "3D/Backgrounds/{0:D4}/stage_{0:D4}", backgroundId);
+
     /// <summary>The presentation data that every battle shares, which the scene hands to its locator.</summary>
     public const string HitVariationsPath = "Views/Battles/Presentation/HitVariations";
 

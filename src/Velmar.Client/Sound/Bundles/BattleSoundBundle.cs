@@ -25,6 +25,9 @@ public sealed class BattleSoundBundle : SoundBundleBase
         AddPilots([.. cast.PilotAssetIds.Distinct()]);
     }
 
+    /// <summary>A battle orders dozens of sheets at once; it waits for them before its first cue.</summary>
+    protected override bool ReadsOnWorkers => true;
+
     public Dictionary<int, Dictionary<MachineSoundCueSheet, string>> ArvCueSheetDic { get; } = [];
     public Dictionary<int, Dictionary<CharacterSoundCueSheet, string>> CharacterCueSheetDic { get; } = [];
     public BattleCueSheetDefine BattleCueSheetDefine { get; }

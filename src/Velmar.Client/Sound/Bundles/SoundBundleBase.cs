@@ -28,7 +28,13 @@ public abstract class SoundBundleBase(
     public IEnumerable<SoundFilePath> SePaths => sePaths;
     public IEnumerable<SoundFilePath> VoicePaths => voicePaths;
 
-    public static void LoadSound(IAssetManager assetManager, SoundFilePath path)
+    /// <summary>
+    /// Whether the bundle's sheets are read on the workers; whoever loads it then waits for
+    /// <see cref="SoundManager.SheetsRead"/> after the asset manager's wait, before any of its cues may play.
+    /// </summary>
+    protected virtual bool ReadsOnWorkers => false;
+
+    public static void LoadSound(IAssetManager assetManager, SoundFilePath path, bool onWorkers = false)
     {
         var files = path.Files.Where(assetManager.ExistsInCatalog).ToArray();
         Dictionary<string, string> arrived = [];
@@ -38,12 +44,13 @@ public abstract class SoundBundleBase(
         void Arrive(string file, RawAsset asset)
         {
             arrived[file] = asset.AbsolutePath;
-            if (arrived.Count == files.Length && arrived.TryGetValue(path.AcbPath, out var header))
-                SoundManager.Instance.RegisterCueSheetFiles(
-                    path.CueSheetName,
-                    header,
-                    arrived.GetValueOrDefault(path.AwbPath, "")
-                );
+            if (arrived.Count < files.Length || !arrived.TryGetValue(path.AcbPath, out var header))
+                return;
+            var waveBank = arrived.GetValueOrDefault(path.AwbPath, "");
+            if (onWorkers)
+                SoundManager.Instance.ReadCueSheetFiles(path.CueSheetName, header, waveBank);
+            else
+                SoundManager.Instance.RegisterCueSheetFiles(path.CueSheetName, header, waveBank);
         }
     }
 
@@ -78,12 +85,13 @@ public abstract class SoundBundleBase(
     }
 
     public void LoadAndRegisterBgm(IAssetManager assetManager) =>
-        bgmPaths.ForEach(path => LoadSound(assetManager, path));
+        bgmPaths.ForEach(path => LoadSound(assetManager, path, ReadsOnWorkers));
 
-    public void LoadAndRegisterSe(IAssetManager assetManager) => sePaths.ForEach(path => LoadSound(assetManager, path));
+    public void LoadAndRegisterSe(IAssetManager assetManager) =>
+        sePaths.ForEach(path => LoadSound(assetManager, path, ReadsOnWorkers));
 
     public void LoadAndRegisterVoice(IAssetManager assetManager) =>
-        voicePaths.ForEach(path => LoadSound(assetManager, path));
+        voicePaths.ForEach(path => LoadSound(assetManager, path, ReadsOnWorkers));
 
     public void Release(IAssetManager assetManager)
     {
