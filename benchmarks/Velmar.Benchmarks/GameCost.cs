@@ -29,7 +29,8 @@ sealed class GameCost : IMeasurement
         openBar
         + "tap \"Quest\"\nwait screen QuestTop\nwait idle\ntap MainQuest\nwait screen EpisodeSelect\n"
         + "wait idle\ntap \"The Outer Wall\"\nwait screen StageSelect\nwait idle\n";
-    static readonly string toBattlePrepare = toStageSelect + "tap Stage1\nwait idle\nwait 1\ntap \"Sortie\"\n";
+    static readonly string openStagePanel = "tap Stage1\nwait idle";
+    static readonly string toBattlePrepare = toStageSelect + openStagePanel + "\nwait 1\ntap \"Sortie\"\n";
 
     /// <summary>The walk: what leads up to a change, the tap that makes it, and the screen it reaches.</summary>
     static readonly (string Before, string Tap, string Screen)[] walk =
@@ -37,7 +38,7 @@ sealed class GameCost : IMeasurement
         (openBar, "tap \"Quest\"", "QuestTop"),
         ("", "tap MainQuest", "EpisodeSelect"),
         ("", "tap \"The Outer Wall\"", "StageSelect"),
-        ("tap Stage1\nwait idle\nwait 1", "tap \"Sortie\"", "BattlePrepare"),
+        (openStagePanel, "tap \"Sortie\"", "BattlePrepare"),
         ("", toHome, "Home"),
         (openBar, "tap \"Menu\"", "Menu"),
         ("", "tap titleButton", "Title"),
@@ -61,6 +62,7 @@ sealed class GameCost : IMeasurement
     readonly List<(string Screen, double Change, double Compiling)> changes = [];
     readonly Dictionary<string, (Sample Drawn, Sample Updated, double Allocated)> screens = [];
     double? launch;
+    double? stagePanelOpening;
     bool isDrawing = true;
     long peakMemory;
     Player player = null!;
@@ -131,7 +133,16 @@ sealed class GameCost : IMeasurement
     /// <summary>Goes to the screen with real taps, timing the work from the last tap until the screen is at rest.</summary>
     void Change(string before, string tap, string screen, bool atRest = true)
     {
-        if (before is not "")
+        if (before == openStagePanel)
+        {
+            // The panel fetches the battle's files behind it, work that the change to battle preparation then finds
+            // done: it is timed on its own so that it stays in sight.
+            var opening = Stopwatch.GetTimestamp();
+            Play(openStagePanel);
+            stagePanelOpening = Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
+            Play("wait 1");
+        }
+        else if (before is not "")
             Play(before);
         var (start, compiling) = (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true));
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
@@ -186,6 +197,13 @@ sealed class GameCost : IMeasurement
                 .Select(group => group.MaxBy(c => c.Change))
         )
             figures.Add(new($"Game: change to {screen}, without its animations", change, "ms", AtMost: 100));
+        figures.Add(
+            new(
+                "Game: the stage panel's opening, with the battle's files fetched behind it",
+                stagePanelOpening ?? double.NaN,
+                "ms"
+            )
+        );
         // What the assemblies compiled ahead leave to the runtime: generic code of other assemblies, mostly.
         figures.Add(
             new(

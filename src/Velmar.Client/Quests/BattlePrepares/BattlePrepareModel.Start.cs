@@ -11,11 +11,6 @@ public sealed partial class BattlePrepareModel
 {
     const int Slots = 4;
 
-    /// <summary>The deck whose battle files were fetched ahead last, by its units.</summary>
-    string deckFetched = "";
-
-    BattleAssetsAhead? battleAssetsAhead;
-
     /// <summary>
     /// The checks, the server's start, and then the battle. Nothing is saved until the server has started the battle and
     /// its assets are in.
@@ -75,50 +70,11 @@ public sealed partial class BattlePrepareModel
     /// yet.
     /// </summary>
     public void FetchBattleAssetsAhead() =>
-        subscriptions.Add(DeckSelectModel.CurrentValue.DeckIndex.Subscribe(_ => FetchShownDeckAhead().Forget()));
-
-    /// <summary>
-    /// The server picks the waves only at the start, so the files of every wave that the quest may send are fetched. A
-    /// failure is only noted: the start fetches again, and it is the start that stops on it.
-    /// </summary>
-    async Task FetchShownDeckAhead()
-    {
-        var slots = DeckSelectModel.CurrentValue.GetCurrentDeckData();
-        var deck = string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}"));
-        if (slots.Length == 0 || deck == deckFetched)
-            return;
-        deckFetched = deck;
-        var battleData = BattleSceneDataFactory.Create(
-            BattleSceneDataFactory.GetDeckData(slots),
-            questEntity.WaveGroupId,
-            questEntity.BackgroundId,
-            questEntity.QuestId,
-            repository: null,
-            randomSeed: 0,
-            questEntity.QuestDetail,
-            storyPath: "",
-            questEntity.BgmDataId,
-            questEntity.Missions,
-            questEntity.BattleFinishCondition,
-            startData: null
-        );
-        try
-        {
-            await (battleAssetsAhead ??= new(assetManager)).Fetch(battleData);
-        }
-        catch (Exception error)
-            when (error
-                    is OperationCanceledException
-                        or ObjectDisposedException
-                        or AggregateDownloadFailedException
-                        or AggregateFileBrokenException
+        subscriptions.Add(
+            DeckSelectModel.CurrentValue.DeckIndex.Subscribe(_ =>
+                BattleAssetsAhead.Fetch(questEntity, DeckSelectModel.CurrentValue.GetCurrentDeckData()).Forget()
             )
-        {
-            Log.Warning(
-                $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}"
-            );
-        }
-    }
+        );
 
     /// <summary>Short of stamina, the cure opens and the start stops; the server judges plays and challenges.</summary>
     public Task<bool> IsStaminaCheck()

@@ -37,7 +37,8 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
             battleRepository,
             skillIconBundle
         );
-        var lastChoice = deckRepository.GetBattleDeckSaveData(fileDirector);
+        BattleAssetsAhead = sceneData.BattleAssetsAhead ?? new(assetManager);
+        var lastChoice = BattlePrepares.DeckSelectModel.FirstChoice(deckRepository, fileDirector);
         enemyAttribute.Value = questEntity.RecommendAttribute;
         deckSelectModel.Value = new(
             questRepository,
@@ -60,6 +61,9 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
     }
 
     public ReadOnlyReactiveProperty<AttributeType> EnemyAttribute => enemyAttribute;
+
+    /// <summary>The battle's files fetched ahead: begun by the stage's panel, when preparation was opened from one.</summary>
+    public QuestBattleAssetsAhead BattleAssetsAhead { get; }
 
     public ReadOnlyReactiveProperty<Sprite?> Background => background;
 

@@ -47,13 +47,7 @@ public sealed class BattlePrepareScene : SceneBase
         var cost = data.ConsumeBattlePointData is { Length: > 0 } given
             ? given
             : [new ConsumeBattlePointData(DefaultLostPoint)];
-        var deckRepository =
-            data.DeckRepository
-            ?? new DeckRepository(
-                RequestFactory.Instance,
-                SaveData.Instance,
-                enableHistoryDeck: data.QuestEntity.IsCleared
-            );
+        var deckRepository = data.CreateDeckRepository();
         var stamina = new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond);
         model = new(
             assetManager,

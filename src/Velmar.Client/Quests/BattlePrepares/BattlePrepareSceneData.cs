@@ -1,5 +1,7 @@
 using Velmar.Battles;
 using Velmar.Decks;
+using Velmar.Networks;
+using Velmar.Saves;
 
 namespace Velmar.Quests.BattlePrepares;
 
@@ -19,9 +21,17 @@ public class BattlePrepareSceneData
 
     public ConsumeBattlePointData[]? ConsumeBattlePointData { get; set; }
 
+    /// <summary>The battle's files that the stage's panel began to fetch, for preparation to go on with.</summary>
+    public QuestBattleAssetsAhead? BattleAssetsAhead { get; set; }
+
     public IQuestEntity QuestEntity { get; set; } = null!;
 
     public string SceneName { get; set; } = "";
+
+    /// <summary>The decks that preparation offers: the opener's, or else the player's own.</summary>
+    public IDeckRepository CreateDeckRepository() =>
+        DeckRepository
+        ?? new DeckRepository(RequestFactory.Instance, SaveData.Instance, enableHistoryDeck: QuestEntity.IsCleared);
 
     /// <summary>Also tells the battle repository the quest's first-clear rewards, for the result screen.</summary>
     public void SetInfo(

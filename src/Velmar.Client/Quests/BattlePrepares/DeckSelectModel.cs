@@ -148,6 +148,17 @@ public class DeckSelectModel : IDisposable
 
     public void ShowSkill() => isViewSkillIcon.Value = !isViewSkillIcon.Value;
 
+    /// <summary>The choice shown first: the deck that the player last fought with.</summary>
+    public static BattleDeckData FirstChoice(IDeckRepository deckRepository, IFileDirector fileDirector) =>
+        deckRepository.GetBattleDeckSaveData(fileDirector);
+
+    /// <summary>The whole units of the deck shown first, as <see cref="GetCurrentDeckData"/> gives them then.</summary>
+    public static DeckSlot[] FirstDeckData(IDeckRepository deckRepository, IFileDirector fileDirector)
+    {
+        var first = FirstChoice(deckRepository, fileDirector);
+        return deckRepository.GetBattleDeckData(first.AttributeType, first.index);
+    }
+
     /// <summary>The whole units to fight with, in slot order.</summary>
     public DeckSlot[] GetCurrentDeckData() =>
         clearDeckModel.Value is { } clearDeck

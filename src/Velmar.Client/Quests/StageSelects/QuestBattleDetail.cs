@@ -4,6 +4,7 @@ using Velmar.Contents;
 using Velmar.Dungeons;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.Dialogs;
+using Velmar.Saves;
 using Velmar.Units;
 
 namespace Velmar.Quests.StageSelects;
@@ -38,6 +39,7 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
     readonly IBattleRepository battleRepository;
     readonly IQuestRepository questRepository;
+    QuestBattleAssetsAhead? battleAssetsAhead;
 
     /// <param name="battleRepository">Handed to battle preparation with the quest repository and the cost of one battle.</param>
     public QuestBattleDetailModel(IBattleRepository battleRepository, IQuestRepository questRepository)
@@ -104,6 +106,7 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
         foreach (var slot in EnemyUnitInfoModels)
             slot.AssetManager = assetManager;
         QuestRewardInfoModel.Prepare(assetManager);
+        battleAssetsAhead = new(assetManager);
     }
 
     protected override async Task SetEntityCore(IQuestEntity entity)
@@ -119,7 +122,23 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
         await QuestRewardInfoModel.UpdateReward(entity);
         await SetWaveInfo(entity.Waves);
         SetQuestMissionInfo(entity.Missions);
+        FetchBattleAssetsAhead(entity);
     }
+
+    /// <summary>
+    /// The files of the stage's battle with the deck that battle preparation shows first, fetched while the player reads
+    /// the panel; the Sortie hands them over. Those of the stage shown before are let go once these are in.
+    /// </summary>
+    void FetchBattleAssetsAhead(IQuestEntity entity)
+    {
+        if (CanExecute?.Invoke() == false || battleAssetsAhead is null)
+            return;
+        var decks = new BattlePrepareSceneData { QuestEntity = entity }.CreateDeckRepository();
+        battleAssetsAhead.Fetch(entity, DeckSelectModel.FirstDeckData(decks, SaveData.Instance)).Forget();
+    }
+
+    /// <summary>Closed, the panel holds no battle; reopened, it fetches afresh.</summary>
+    protected override void OnCancel() => battleAssetsAhead?.Release().Forget();
 
     /// <summary>
     /// Battle preparation is where the deck is chosen and the cost is checked. It gets the uncorrected cost, and applies
@@ -136,6 +155,7 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
             battleRepository,
             questRepository
         );
+        sceneData.BattleAssetsAhead = battleAssetsAhead;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 
@@ -211,6 +231,7 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
 
     public void Release()
     {
+        battleAssetsAhead?.Release().Forget();
         QuestRewardInfoModel.Release();
         BattlePointModel.Dispose();
     }

@@ -128,6 +128,9 @@ public abstract class QuestDetailModelBase
 
     protected abstract Task SetEntityCore(IQuestEntity questEntity);
 
+    /// <summary>The panel has begun to close.</summary>
+    protected virtual void OnCancel() { }
+
     public async Task SetEntity(IQuestEntity entity)
     {
         questEntity = entity;
@@ -149,6 +152,7 @@ public abstract class QuestDetailModelBase
         if (IsLock)
             return;
         isVisible.Value = false;
+        OnCancel();
         await WindowModel.FrameOut(cancellationToken);
     }
 

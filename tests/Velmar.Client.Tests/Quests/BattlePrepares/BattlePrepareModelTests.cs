@@ -58,7 +58,8 @@ public sealed class BattlePrepareModelTests
         Assert.Equal(5, model.BattlePointModel.ConsumeBattlePointData.Single().LostPoint);
     }
 
-    static BattlePrepareModel Model(bool enableHistoryDeck)
+    /// <param name="ahead">What the stage's panel began to fetch, handed over with the quest.</param>
+    internal static BattlePrepareModel Model(bool enableHistoryDeck, QuestBattleAssetsAhead? ahead = null)
     {
         var player = UserDataCache.Instance.UserData;
         player.UserArvParameters =
@@ -95,7 +96,7 @@ public sealed class BattlePrepareModelTests
             new QuestData(101, 1, 101, null)
         );
         var offline = new AutoRoundTests.OfflineFactory();
-        var data = new BattlePrepareSceneData();
+        var data = new BattlePrepareSceneData { BattleAssetsAhead = ahead };
         var repository = new BattleRepository(offline);
         var questRepository = new MainQuestRepository(offline);
         ConsumeBattlePointData[] cost = [new(quest.LostPoint)];

@@ -18,6 +18,25 @@ public sealed class BattleAssetsAhead(IAssetManager assets)
     /// <summary>Fetches one battle after another, in the order asked, whether the one before succeeded or not.</summary>
     public Task Fetch(IBattleData battleData) => last = FetchAfter(last, battleData);
 
+    /// <summary>Lets go of what is held, once the fetch that runs has ended: what it brings is let go too.</summary>
+    public Task Release() => last = ReleaseAfter(last);
+
+    async Task ReleaseAfter(Task previous)
+    {
+        await Task.WhenAny(previous);
+        var letGo = held;
+        held = [];
+        try
+        {
+            foreach (var path in letGo)
+                assets.Unload(path);
+        }
+        catch (ObjectDisposedException)
+        {
+            // The screen's manager went first, and has released these along with all else loaded through it.
+        }
+    }
+
     async Task FetchAfter(Task previous, IBattleData battleData)
     {
         await Task.WhenAny(previous);

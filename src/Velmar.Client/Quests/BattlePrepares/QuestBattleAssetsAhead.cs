@@ -1,0 +1,76 @@
+using Stowmere;
+using Velmar.Battles;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
+
+namespace Velmar.Quests.BattlePrepares;
+
+/// <summary>
+/// The files of a quest's battle with one deck, fetched, checked and decoded ahead while the player is still choosing.
+/// The stage's panel begins with the deck that battle preparation shows first and hands this over with the quest;
+/// preparation goes on with it, so that the deck already fetched is not fetched again. Only the quest and deck asked for
+/// last are held.
+/// </summary>
+public sealed class QuestBattleAssetsAhead(IAssetManager assets)
+{
+    readonly BattleAssetsAhead ahead = new(assets);
+
+    /// <summary>The quest and the units of the deck fetched last; empty once let go.</summary>
+    string fetched = "";
+    Task fetching = Task.CompletedTask;
+
+    /// <summary>
+    /// The server picks the waves only at the start, so the files of every wave that the quest may send are fetched. The
+    /// quest and deck of the fetch before join it, whether it still runs or has ended. A failure is only noted: the start
+    /// fetches again, and it is the start that stops on it.
+    /// </summary>
+    public Task Fetch(IQuestEntity quest, DeckSlot[] slots)
+    {
+        var battle =
+            $"{quest.QuestId} " + string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}"));
+        if (slots.Length == 0 || battle == fetched)
+            return fetching;
+        fetched = battle;
+        return fetching = FetchQuietly(quest, slots);
+    }
+
+    /// <summary>Lets go of the battle held, and of the one being fetched once it is in.</summary>
+    public Task Release()
+    {
+        fetched = "";
+        return fetching = ahead.Release();
+    }
+
+    async Task FetchQuietly(IQuestEntity quest, DeckSlot[] slots)
+    {
+        var battleData = BattleSceneDataFactory.Create(
+            BattleSceneDataFactory.GetDeckData(slots),
+            quest.WaveGroupId,
+            quest.BackgroundId,
+            quest.QuestId,
+            repository: null,
+            randomSeed: 0,
+            quest.QuestDetail,
+            storyPath: "",
+            quest.BgmDataId,
+            quest.Missions,
+            quest.BattleFinishCondition,
+            startData: null
+        );
+        try
+        {
+            await ahead.Fetch(battleData);
+        }
+        catch (Exception error)
+            when (error
+                    is OperationCanceledException
+                        or ObjectDisposedException
+                        or AggregateDownloadFailedException
+                        or AggregateFileBrokenException
+            )
+        {
+            Log.Warning(
+                $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}"
+            );
+        }
+    }
+}

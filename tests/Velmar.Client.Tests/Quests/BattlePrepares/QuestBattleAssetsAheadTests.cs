@@ -1,0 +1,62 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Debugging;
+using Velmar.Decks;
+using Velmar.Networks;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Saves;
+
+namespace Velmar.Client.Tests.Quests.BattlePrepares;
+
+/// <summary>The battle's files fetched from the stage's panel and handed over to battle preparation, on the real pack.</summary>
+public sealed class QuestBattleAssetsAheadTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+    readonly IAssetManager assets;
+
+    public QuestBattleAssetsAheadTests()
+    {
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Sounds.SoundManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        assets = AssetManagerUtility.CreateAssetManager();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Preparation_goes_on_with_the_panels_fetch_of_its_first_deck_and_closing_the_panel_lets_it_go()
+    {
+        var panel = new QuestBattleAssetsAhead(assets);
+        using var model = BattlePrepareModelTests.Model(enableHistoryDeck: false, panel);
+        var quest = model.QuestEntity;
+        var first = DeckSelectModel.FirstDeckData(new DeckRepository(new DummyRequestFactory()), SaveData.Instance);
+        var ground = BattleAssetPathResolver.GetBackgroundDataPath(quest.BackgroundId);
+
+        var fetch = panel.Fetch(quest, first);
+        model.FetchBattleAssetsAhead();
+
+        // Had preparation shown another deck, it would have fetched that one, and the panel's deck would be fetched anew.
+        Assert.NotEmpty(first);
+        Assert.Same(fetch, panel.Fetch(quest, first));
+        Assert.Same(
+            fetch,
+            model.BattleAssetsAhead.Fetch(quest, model.DeckSelectModel.CurrentValue.GetCurrentDeckData())
+        );
+        game.Run(fetch);
+        Assert.NotNull(Loaded(ground));
+
+        game.Run(panel.Release());
+
+        Assert.Null(Loaded(ground));
+        var again = panel.Fetch(quest, first);
+        Assert.NotSame(fetch, again);
+        game.Run(again);
+        Assert.Empty(game.TakeErrors());
+    }
+
+    object? Loaded(string loadPath) =>
+        AssetBundle.FindLoaded<object>(
+            assets.EnumerateCatalogItems().Single(item => item.LoadPath == loadPath).AssetPath
+        );
+}
