@@ -49,28 +49,8 @@ public sealed class AttackSkillSequenceTests
     [Fact]
     public void AnAttackInTheViewEndsWithEveryHitAppliedAndLogged()
     {
-        using var bench = new RulesBench([
-            RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
-            RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
-        ]);
-        var view = TestView.Install(bench.Locator);
-        bench.Locator.Node.AddChild(view.Node);
-        bench.Place(Player1, RulesBench.Unit());
-        var target = bench.Place(Enemy1, RulesBench.Unit());
-        bench.Command(Player1, Enemy1);
-        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
-
-        var attack = new AttackSkillSequence(
-            Player1,
-            ECommandSkillType.SkillNormal,
-            ECommandSkillType.SkillNormal,
-            hits,
-            new BattleStatus([], [], []),
-            new BattleRecovery([], [], []),
-            [],
-            isCounterAttack: false
-        );
-        bench.Step(0);
+        var (bench, target, hits, attack) = ThreeHitAttackInTheView();
+        using var _ = bench;
         bench.Run(attack.Play(bench.Locator));
 
         Assert.Equal(10000 - hits.Sum(hit => hit.HpDamageAmount), target.State.CurrentHp.CurrentValue);
@@ -96,7 +76,36 @@ public sealed class AttackSkillSequenceTests
     [Fact]
     public void HitsThatTheTimelineGivesNoMarksOfTheirOwnFollowOneAnother()
     {
-        using var bench = new RulesBench([
+        var (bench, target, hits, attack) = ThreeHitAttackInTheView();
+        using var _ = bench;
+        var (landings, hp, frame) = (new List<int>(), target.State.CurrentHp.CurrentValue, 0);
+        var play = attack.Play(bench.Locator);
+        while (true)
+        {
+            if (target.State.CurrentHp.CurrentValue != hp)
+                (hp, landings) = (target.State.CurrentHp.CurrentValue, [.. landings, frame]);
+            if (play.IsCompleted || frame++ == 600)
+                break;
+            bench.Step(1 / 60f);
+        }
+        bench.Run(play);
+        bench.TakeErrors();
+
+        Assert.Equal(3, landings.Count);
+        // 0.12 s of battle time at least; each hit's slow-down stretches the next gap.
+        Assert.All(landings.Zip(landings.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 7));
+        Assert.Equal(10000 - hits.Sum(hit => hit.HpDamageAmount), hp);
+    }
+
+    /// <summary>A player's three-hit normal attack on one enemy, with the 3D view in place, ready to play.</summary>
+    static (
+        RulesBench Bench,
+        ArvInstanceData Target,
+        BattleDamage[] Hits,
+        AttackSkillSequence Attack
+    ) ThreeHitAttackInTheView()
+    {
+        var bench = new RulesBench([
             RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
             RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
         ]);
@@ -116,25 +125,8 @@ public sealed class AttackSkillSequenceTests
             [],
             isCounterAttack: false
         );
-
         bench.Step(0);
-        var (landings, hp, frame) = (new List<int>(), target.State.CurrentHp.CurrentValue, 0);
-        var play = attack.Play(bench.Locator);
-        while (true)
-        {
-            if (target.State.CurrentHp.CurrentValue != hp)
-                (hp, landings) = (target.State.CurrentHp.CurrentValue, [.. landings, frame]);
-            if (play.IsCompleted || frame++ == 600)
-                break;
-            bench.Step(1 / 60f);
-        }
-        bench.Run(play);
-        bench.TakeErrors();
-
-        Assert.Equal(3, landings.Count);
-        // 0.12 s of battle time at least; each hit's slow-down stretches the next gap.
-        Assert.All(landings.Zip(landings.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 7));
-        Assert.Equal(10000 - hits.Sum(hit => hit.HpDamageAmount), hp);
+        return (bench, target, hits, attack);
     }
 }
 
