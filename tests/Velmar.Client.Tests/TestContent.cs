@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.ContentBuilder;
 using Velmar.Database;
 using Velmar.Defines;
@@ -21,6 +22,20 @@ static class TestContent
         ExternalTextLoader.Reset();
         ExternalTextLoader.Initialize();
         DataErrors.SendToLog();
+        return game;
+    }
+
+    /// <summary>
+    /// A fresh game, as <see cref="StartGame"/> makes it, that also serves the pack's assets, with the loading overlay
+    /// and the sound service in place, and an asset manager to load them through.
+    /// </summary>
+    public static TestGame StartServingPack(out IAssetManager assets)
+    {
+        var game = StartGame();
+        game.Spawn(new LoadingManager());
+        game.Spawn(new Sounds.SoundManager());
+        game.Run(AssetManagerUtility.ServeFrom(Pack));
+        assets = AssetManagerUtility.CreateAssetManager();
         return game;
     }
 }

@@ -7,16 +7,10 @@ namespace Velmar.Client.Tests.Units;
 /// <summary>The presentations, on the real pack.</summary>
 public sealed class ObtainedTests : IDisposable
 {
-    readonly TestGame game = TestContent.StartGame();
+    readonly TestGame game;
     readonly IAssetManager assets;
 
-    public ObtainedTests()
-    {
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Sounds.SoundManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        assets = AssetManagerUtility.CreateAssetManager();
-    }
+    public ObtainedTests() => game = TestContent.StartServingPack(out assets);
 
     public void Dispose() => game.Dispose();
 

@@ -7,16 +7,10 @@ namespace Velmar.Client.Tests.Battle.View;
 /// <summary>A battle's files fetched and decoded on the screen before it, on the real pack.</summary>
 public sealed class BattleAssetsAheadTests : IDisposable
 {
-    readonly TestGame game = TestContent.StartGame();
+    readonly TestGame game;
     readonly IAssetManager assets;
 
-    public BattleAssetsAheadTests()
-    {
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Sounds.SoundManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        assets = AssetManagerUtility.CreateAssetManager();
-    }
+    public BattleAssetsAheadTests() => game = TestContent.StartServingPack(out assets);
 
     public void Dispose() => game.Dispose();
 

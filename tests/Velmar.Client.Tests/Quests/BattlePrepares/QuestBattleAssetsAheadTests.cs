@@ -11,16 +11,10 @@ namespace Velmar.Client.Tests.Quests.BattlePrepares;
 /// <summary>The battle's files fetched from the stage's panel and handed over to battle preparation, on the real pack.</summary>
 public sealed class QuestBattleAssetsAheadTests : IDisposable
 {
-    readonly TestGame game = TestContent.StartGame();
+    readonly TestGame game;
     readonly IAssetManager assets;
 
-    public QuestBattleAssetsAheadTests()
-    {
-        game.Spawn(new LoadingManager());
-        game.Spawn(new Sounds.SoundManager());
-        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
-        assets = AssetManagerUtility.CreateAssetManager();
-    }
+    public QuestBattleAssetsAheadTests() => game = TestContent.StartServingPack(out assets);
 
     public void Dispose() => game.Dispose();
 
