@@ -44,6 +44,13 @@ public sealed partial class TimelineContext
     public bool IsMiss(int targetNumber, int damageNumber) =>
         FindHit(targetNumber, damageNumber, out _) is { HitType: DamageHitType.Miss or DamageHitType.Avoidance };
 
+    /// <summary>
+    /// Whether the clip addresses a hit that the action being played does not have: a second blow of a timeline on a
+    /// target that the skill strikes once. Without an action in a battle, as in a unit's viewer, no hit is missing.
+    /// </summary>
+    public bool IsAbsentHit(int targetNumber, int damageNumber) =>
+        Locator is not null && CurrentDamage.Length > 0 && FindHit(targetNumber, damageNumber, out _) is null;
+
     public bool IsCriticalHit(int targetNumber, int damageNumber) =>
         FindHit(targetNumber, damageNumber, out _) is { IsCritical: true };
 
