@@ -38,6 +38,8 @@ public sealed class HomePerformer : RectComponent
         parts.Fade.Alpha = 1;
         foreach (var group in Groups())
             group.Alpha = 0;
+        if (MainMenuRoot is { } menu)
+            menu.Alpha = 0;
         parts.HeaderBg.FillAmount = parts.BottomStain.FillAmount = 0;
         parts.ArvImage.Blur = 0;
         parts.TouchSafeObject.IsActive = true;
@@ -63,6 +65,8 @@ public sealed class HomePerformer : RectComponent
             .Insert(1, From(parts.CharacterVoiceGroup.Node, new(-50, 0), MoveTime, Ease.Linear))
             .Insert(1, parts.TopItems.FadeTo(1, FadeTime))
             .Insert(1.1f, parts.BottomStain.FillTo(1, 0.15f).SetEase(Ease.InSine));
+        if (MainMenuRoot is { } menu)
+            sequence.Insert(1, menu.FadeTo(1, FadeTime));
         foreach (var (index, button) in parts.MenuButtons.Index())
         {
             var at = 1 + (0.1f - 0.008f * index) * index;
@@ -113,6 +117,22 @@ public sealed class HomePerformer : RectComponent
     public void FadeIn() => parts.Fade.Alpha = 1;
 
     public Tween FadeOut() => parts.Fade.FadeTo(0, FadeTime);
+
+    /// <summary>
+    /// The main menu outlives the screen, so a play-in cut short by leaving gives it back whole, for the next screen.
+    /// </summary>
+    protected override void OnDisable() => ShowMainMenu();
+
+    protected override void OnDestroy() => ShowMainMenu();
+
+    static void ShowMainMenu()
+    {
+        if (MainMenuRoot is { } menu)
+            menu.Alpha = 1;
+    }
+
+    /// <summary>The main menu's handle, which stays hidden with the header until the play-in.</summary>
+    static CanvasGroup? MainMenuRoot => MainMenuPresenter.IsNotNull ? MainMenuPresenter.Instance.Root : null;
 
     IEnumerable<CanvasGroup> Groups() =>
         [
