@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Velmar.ContentBuilder;
 using Velmar.Debugging;
 using Velmar.Drive;
@@ -73,10 +74,15 @@ static class GalleryCommand
         Sitting SittingFor(Sample sample)
         {
             var script = Path.Combine(scratch.FullName, $"{sample.Name}.sample");
-            var moment = sample.BestSeenAfter?.ToString() ?? "idle";
+            var moment = sample.BestSeenAfter?.ToString(CultureInfo.InvariantCulture) ?? "idle";
             File.WriteAllLines(
                 script,
-                [$"begin sample {sample.Name}", $"wait {moment}", $"shot pictures/{sample.Name}.png"]
+                [
+                    $"begin sample {sample.Name}",
+                    .. sample.ReadyWhenShown is { } text ? [$"wait \"{text}\""] : Array.Empty<string>(),
+                    $"wait {moment}",
+                    $"shot pictures/{sample.Name}.png",
+                ]
             );
             return new(scratch, sample.Name, [script], drawing, sample.Name);
         }

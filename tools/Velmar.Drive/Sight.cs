@@ -12,7 +12,8 @@ static class Sight
     public static string ScreenId =>
         TransitionInstructor.Instance.CurrentSceneDefine is not Defines.SceneDefine.Startup and var current
             ? current.ToString()
-            : Scenes.Active.Name;
+            // A sample's own scene is the first; a battle in it makes its stage the active one.
+            : Scenes.All.FirstOrDefault()?.Name ?? Scenes.Active.Name;
 
     public static IEnumerable<TextGraphic> Labels =>
         from node in Canvas.ShownNodes()
