@@ -38,8 +38,9 @@ public sealed class HomePerformer : RectComponent
         parts.Fade.Alpha = 1;
         foreach (var group in Groups())
             group.Alpha = 0;
+        // Hidden, it lets touches through, so that nothing unseen can be opened over the login bonus sheets.
         if (MainMenuRoot is { } menu)
-            menu.Alpha = 0;
+            (menu.Alpha, menu.BlocksTouches) = (0, false);
         parts.HeaderBg.FillAmount = parts.BottomStain.FillAmount = 0;
         parts.ArvImage.Blur = 0;
         parts.TouchSafeObject.IsActive = true;
@@ -66,7 +67,7 @@ public sealed class HomePerformer : RectComponent
             .Insert(1, parts.TopItems.FadeTo(1, FadeTime))
             .Insert(1.1f, parts.BottomStain.FillTo(1, 0.15f).SetEase(Ease.InSine));
         if (MainMenuRoot is { } menu)
-            sequence.Insert(1, menu.FadeTo(1, FadeTime));
+            sequence.InsertCallback(1, () => menu.BlocksTouches = true).Insert(1, menu.FadeTo(1, FadeTime));
         foreach (var (index, button) in parts.MenuButtons.Index())
         {
             var at = 1 + (0.1f - 0.008f * index) * index;
@@ -128,7 +129,7 @@ public sealed class HomePerformer : RectComponent
     static void ShowMainMenu()
     {
         if (MainMenuRoot is { } menu)
-            menu.Alpha = 1;
+            (menu.Alpha, menu.BlocksTouches) = (1, true);
     }
 
     /// <summary>The main menu's handle, which stays hidden with the header until the play-in.</summary>
