@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Velmar.Dialogs;
+using Velmar.LoginBonus;
 
 namespace Velmar.Drive;
 
@@ -24,7 +25,7 @@ public sealed partial class Photographer(string folder)
         // unfolded.
         unfolding = overlay is DialogPresenterBase { IsOpen: false } dialog ? dialog : null;
         var subject = overlay?.GetType().Name ?? Sight.ScreenId;
-        if (unfolding is null && taken.Add(subject))
+        if (unfolding is null && !IsComingIn(overlay) && taken.Add(subject))
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
         File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }
@@ -39,6 +40,11 @@ public sealed partial class Photographer(string folder)
         else if (unfolding.IsOpen)
             Look();
     }
+
+    /// <summary>A login bonus sheet rests while it waits for a tap; before its first, it may not have come in yet.</summary>
+    static bool IsComingIn(Component? overlay) =>
+        overlay is LoginBonusPresenterBase sheet
+        && !sheet.Node.Subtree().Any(node => node.Name == "TapToContinue" && node.IsActiveInHierarchy);
 
     /// <summary>What lies over a screen and is named in a picture of its own: dialogs, toasts and the login bonus sheets.</summary>
     [GeneratedRegex("(Dialog|Toast|LoginBonus)Presenter$")]
