@@ -45,11 +45,12 @@ public sealed partial class TimelineContext
         FindHit(targetNumber, damageNumber, out _) is { HitType: DamageHitType.Miss or DamageHitType.Avoidance };
 
     /// <summary>
-    /// Whether the clip addresses a hit that the action being played does not have: a second blow of a timeline on a
-    /// target that the skill strikes once. Without an action in a battle, as in a unit's viewer, no hit is missing.
+    /// Whether the clip addresses more hits on its slot than the action strikes the unit that plays it: a second blow
+    /// of a timeline on a target that the skill strikes once. A slot that no struck unit plays, as outside an action,
+    /// lacks no hit.
     /// </summary>
     public bool IsAbsentHit(int targetNumber, int damageNumber) =>
-        Locator is not null && CurrentDamage.Length > 0 && FindHit(targetNumber, damageNumber, out _) is null;
+        FindHit(targetNumber, damageNumber, out var hitsOnTarget) is null && hitsOnTarget > 0;
 
     public bool IsCriticalHit(int targetNumber, int damageNumber) =>
         FindHit(targetNumber, damageNumber, out _) is { IsCritical: true };

@@ -48,8 +48,8 @@ public sealed class HitAddressingTests : IDisposable
         Assert.Equal((miss, critical), (context.IsMiss(target, hit), context.IsCriticalHit(target, hit)));
 
     /// <summary>
-    /// Target 2 takes a hit, a barrier and a critical; target 1 an avoidance. A hit the action does not have shows no
-    /// spark, though its sound and shake still play.
+    /// Target 2 takes a hit, a barrier and a critical; target 1 an avoidance. A hit beyond those that the slot's unit
+    /// takes shows no spark, though its sound and shake still play.
     /// </summary>
     [Theory]
     [InlineData(2, 2, false, false, false)] // a barrier is no miss
@@ -59,6 +59,7 @@ public sealed class HitAddressingTests : IDisposable
     [InlineData(1, 1, false, true, true)]
     [InlineData(1, 2, false, true, false)] // no such hit
     [InlineData(2, 4, false, true, false)]
+    [InlineData(3, 1, false, false, false)] // no struck unit plays the slot
     public void Clips_on_a_missed_hit_stay_silent_and_critical_effects_wait_for_a_critical(
         int target,
         int hit,
