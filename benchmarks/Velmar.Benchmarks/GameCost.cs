@@ -236,11 +236,14 @@ sealed class GameCost : IMeasurement
         {
             player.Play(() => { }, steps);
             // The holes that large arrays leave between them otherwise keep a varying part of the managed heap
-            // committed, which moved the process's memory by several megabytes from one trip to the next.
+            // committed, which moved the process's memory by several megabytes from one trip to the next. So does the
+            // room that the collector keeps free for what comes next, sized by how the trip's allocations fell: with
+            // live objects flat, it alone moved the process's memory by as much as ten megabytes either way. The last
+            // collection gives that room back, so that what is read is what the process keeps.
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Gpu.Skia.GetResourceCacheUsage(out _, out var skiaBytes);
             after.Add(
                 (
@@ -258,9 +261,35 @@ sealed class GameCost : IMeasurement
         figures.Add(
             new($"Game: process memory gained over {trips}", last.WorkingSet - first.WorkingSet, "MB", AtMost: 1)
         );
+        // Two readings alone cannot tell a slow growth from the scatter of single trips; the line through all of them
+        // can. Code run once a trip is compiled a second time, optimised, once it has run thirty times: a megabyte or
+        // two that comes some thirty trips in and then stops, which this line shows and the two readings may not.
+        var settled = after[(SettlingTrips - 1)..].Select(trip => trip.WorkingSet).ToArray();
+        figures.Add(
+            new(
+                $"Game: process memory gained over {trips}, by the trend of every trip",
+                Slope(settled) * (settled.Length - 1),
+                "MB",
+                AtMost: 1
+            )
+        );
         figures.Add(new($"Game: Skia's cache gained over {trips}", last.SkiaCache - first.SkiaCache, "MB"));
         figures.Add(new($"Game: nodes gained over {trips}", last.Nodes - first.Nodes, "", AtMost: 0));
         figures.Add(new($"Game: GL objects gained over {trips}", last.GlObjects - first.GlObjects, "", AtMost: 0));
+    }
+
+    /// <summary>The least-squares slope of the values against their index: what each step adds, on average.</summary>
+    static double Slope(double[] values)
+    {
+        var meanIndex = (values.Length - 1) / 2.0;
+        var meanValue = values.Average();
+        var (covariance, variance) = (0.0, 0.0);
+        for (var index = 0; index < values.Length; index++)
+        {
+            covariance += (index - meanIndex) * (values[index] - meanValue);
+            variance += (index - meanIndex) * (index - meanIndex);
+        }
+        return covariance / variance;
     }
 
     void Play(string script) => player.Play(() => { }, Script.Parse(script));
