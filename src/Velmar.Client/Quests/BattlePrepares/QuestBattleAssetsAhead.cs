@@ -18,6 +18,9 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     string fetched = "";
     Task fetching = Task.CompletedTask;
 
+    /// <summary>Counts the fetches asked for and the releases, so that a fetch overtaken before it lists its files stops.</summary>
+    int asks;
+
     /// <summary>
     /// The server picks the waves only at the start, so the files of every wave that the quest may send are fetched. The
     /// quest and deck of the fetch before join it, whether it still runs or has ended. A failure is only noted: the start
@@ -30,17 +33,18 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
         if (slots.Length == 0 || battle == fetched)
             return fetching;
         fetched = battle;
-        return fetching = FetchQuietly(quest, slots);
+        return fetching = FetchQuietly(quest, slots, ++asks);
     }
 
     /// <summary>Lets go of the battle held, and of the one being fetched once it is in.</summary>
     public Task Release()
     {
         fetched = "";
+        asks++;
         return fetching = ahead.Release();
     }
 
-    async Task FetchQuietly(IQuestEntity quest, DeckSlot[] slots)
+    async Task FetchQuietly(IQuestEntity quest, DeckSlot[] slots, int ask)
     {
         var battleData = BattleSceneDataFactory.Create(
             BattleSceneDataFactory.GetDeckData(slots),
@@ -56,6 +60,12 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             quest.BattleFinishCondition,
             startData: null
         );
+        // Describing the battle and listing its files each take a good part of a frame the first time: the listing
+        // waits for the next frame, so that the screen behind stays smooth. A fetch asked for since, or a release,
+        // overtakes this one, which then fetches nothing.
+        await Wait.NextFrame();
+        if (ask != asks)
+            return;
         try
         {
             await ahead.Fetch(battleData);
