@@ -63,6 +63,10 @@ sealed class GameCost : IMeasurement
     readonly Dictionary<string, (Sample Drawn, Sample Updated, double Allocated)> screens = [];
     double? launch;
     double? stagePanelOpening;
+    double? stagePanelLongestFrame;
+
+    /// <summary>The longest frame so far while the stage panel opens; null at other times.</summary>
+    double? stagePanelFrame;
     bool isDrawing = true;
     long peakMemory;
     Player player = null!;
@@ -138,9 +142,11 @@ sealed class GameCost : IMeasurement
             // The panel fetches the battle's files behind it, work that the change to battle preparation then finds
             // done: it is timed on its own so that it stays in sight.
             var opening = Stopwatch.GetTimestamp();
+            stagePanelFrame = 0;
             Play(openStagePanel);
             stagePanelOpening = Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
             Play("wait 1");
+            (stagePanelLongestFrame, stagePanelFrame) = (stagePanelFrame, null);
         }
         else if (before is not "")
             Play(before);
@@ -201,6 +207,13 @@ sealed class GameCost : IMeasurement
             new(
                 "Game: the stage panel's opening, with the battle's files fetched behind it",
                 stagePanelOpening ?? double.NaN,
+                "ms"
+            )
+        );
+        figures.Add(
+            new(
+                "Game: the stage panel's longest frame while it fetches the battle's files",
+                stagePanelLongestFrame ?? double.NaN,
                 "ms"
             )
         );
@@ -296,7 +309,10 @@ sealed class GameCost : IMeasurement
 
     void RunFrame()
     {
+        var start = Stopwatch.GetTimestamp();
         GameLoop.Step(FrameTime);
+        if (stagePanelFrame is { } longest)
+            stagePanelFrame = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         if (!isDrawing)
             return;
         Screen.Render();
