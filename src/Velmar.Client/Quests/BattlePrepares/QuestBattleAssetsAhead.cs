@@ -46,8 +46,14 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
 
     async Task FetchQuietly(IQuestEntity quest, DeckSlot[] slots, int ask)
     {
+        // The deck's units, the battle made of them and the listing of its files each take a good part of a frame the
+        // first time, so each gets a frame of its own and the screen behind stays smooth. A fetch asked for since, or
+        // a release, overtakes this one, which then stops where it is.
+        var units = BattleSceneDataFactory.GetDeckData(slots);
+        if (!await IsStillAsked(ask))
+            return;
         var battleData = BattleSceneDataFactory.Create(
-            BattleSceneDataFactory.GetDeckData(slots),
+            units,
             quest.WaveGroupId,
             quest.BackgroundId,
             quest.QuestId,
@@ -60,11 +66,7 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             quest.BattleFinishCondition,
             startData: null
         );
-        // Describing the battle and listing its files each take a good part of a frame the first time: the listing
-        // waits for the next frame, so that the screen behind stays smooth. A fetch asked for since, or a release,
-        // overtakes this one, which then fetches nothing.
-        await Wait.NextFrame();
-        if (ask != asks)
+        if (!await IsStillAsked(ask))
             return;
         try
         {
@@ -82,5 +84,12 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
                 $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}"
             );
         }
+    }
+
+    /// <summary>Waits for the next frame, and says whether the fetch is still the one asked for last.</summary>
+    async Task<bool> IsStillAsked(int ask)
+    {
+        await Wait.NextFrame();
+        return ask == asks;
     }
 }
