@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Velmar.Battles;
 
 /// <summary>
@@ -63,8 +66,10 @@ public static class BattleCameraRig
         AnimatorState Shot(ECameraState state, AnimationClip clip) =>
             new AnimatorState(StateName(state), clip).When(Condition.Is(BattleCameraDriver.StateHash, (int)state));
         var command = Framed("Command", CommandPosition, CommandPosition, Quaternion.Euler(CommandAngles));
-        return new AnimatorController(
-            Shot(ECameraState.SceneStart, command),
+        // The states go in as an array: the read-only list that the compiler would build for them was compiled on
+        // the first battle's way in.
+        AnimatorState[] others =
+        [
             Shot(
                 ECameraState.Wave,
                 Framed("Wave", new(0, 34, -104), CommandPosition, Quaternion.Euler(CommandAngles), 2.4f)
@@ -90,15 +95,28 @@ public static class BattleCameraRig
             Shot(
                 ECameraState.NextTurn,
                 Framed("NextTurn", CommandPosition, CommandPosition, Quaternion.Euler(CommandAngles))
-            )
-        );
+            ),
+        ];
+        return new AnimatorController(Shot(ECameraState.SceneStart, command), others);
     }
 
     /// <summary>The state's name: its number and its name in capitals, as the free state's name is known.</summary>
-    public static string StateName(ECameraState state) =>
-        state == ECameraState.FreeCamera
-            ? BattleCameraDriver.FreeCameraStateHash
-            : $"{(int)state:D3}_{string.Concat(state.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? "_" + c : c.ToString())).ToUpperInvariant()}";
+    public static string StateName(ECameraState state)
+    {
+        if (state == ECameraState.FreeCamera)
+            return BattleCameraDriver.FreeCameraStateHash;
+        var words = state.ToString();
+        var name = new StringBuilder(words.Length * 2)
+            .Append(((int)state).ToString("D3", CultureInfo.InvariantCulture))
+            .Append('_');
+        for (var i = 0; i < words.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(words[i]))
+                name.Append('_');
+            name.Append(char.ToUpperInvariant(words[i]));
+        }
+        return name.ToString();
+    }
 
     /// <summary>The free camera places the camera; in the hybrid form it follows the rig's shot, moved to a unit.</summary>
     static AnimationClip Free(string name, bool hybrid)
