@@ -18,6 +18,9 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     string fetched = "";
     Task fetching = Task.CompletedTask;
 
+    /// <summary>Counts the fetches asked for and the releases, so that a fetch overtaken before it lists its files stops.</summary>
+    int asks;
+
     /// <summary>
     /// The server picks the waves only at the start, so the files of every wave that the quest may send are fetched. The
     /// quest and deck of the fetch before join it, whether it still runs or has ended. A failure is only noted: the start
@@ -30,20 +33,27 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
         if (slots.Length == 0 || battle == fetched)
             return fetching;
         fetched = battle;
-        return fetching = FetchQuietly(quest, slots);
+        return fetching = FetchQuietly(quest, slots, ++asks);
     }
 
     /// <summary>Lets go of the battle held, and of the one being fetched once it is in.</summary>
     public Task Release()
     {
         fetched = "";
+        asks++;
         return fetching = ahead.Release();
     }
 
-    async Task FetchQuietly(IQuestEntity quest, DeckSlot[] slots)
+    async Task FetchQuietly(IQuestEntity quest, DeckSlot[] slots, int ask)
     {
+        // The deck's units, the battle made of them and the listing of its files each take a good part of a frame the
+        // first time, so each gets a frame of its own and the screen behind stays smooth. A fetch asked for since, or
+        // a release, overtakes this one, which then stops where it is.
+        var units = BattleSceneDataFactory.GetDeckData(slots);
+        if (!await IsStillAsked(ask))
+            return;
         var battleData = BattleSceneDataFactory.Create(
-            BattleSceneDataFactory.GetDeckData(slots),
+            units,
             quest.WaveGroupId,
             quest.BackgroundId,
             quest.QuestId,
@@ -56,6 +66,8 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             quest.BattleFinishCondition,
             startData: null
         );
+        if (!await IsStillAsked(ask))
+            return;
         try
         {
             await ahead.Fetch(battleData);
@@ -72,5 +84,12 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
                 $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}"
             );
         }
+    }
+
+    /// <summary>Waits for the next frame, and says whether the fetch is still the one asked for last.</summary>
+    async Task<bool> IsStillAsked(int ask)
+    {
+        await Wait.NextFrame();
+        return ask == asks;
     }
 }
