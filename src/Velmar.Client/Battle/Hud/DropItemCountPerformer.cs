@@ -34,7 +34,7 @@ public partial class DropItemCountPerformer : RectComponent
         foreach (var entry in dropItemRankObjects)
         {
             entry.DropItemIcon.Initialize(locator);
-            // Asked of the table itself: through the read-only interface, its look-up was compiled at the first start.
+            // Asked of the table itself: through the read-only interface its look-up was compiled at the first battle's start.
             entry.DropItemCountBand.Initialize(
                 dropped is not null && dropped.TryGetValue(entry.DropItemRankType, out var count) ? count : 0
             );
