@@ -87,6 +87,25 @@ public abstract partial class BattleSequence
             );
     }
 
+    /// <summary>
+    /// The slots that the units an action strikes play in its timeline: each unit, in the order of its first hit, the
+    /// next enemy slot, whichever side it stands on. Every struck unit plays one, so that each takes its own blows.
+    /// </summary>
+    public static TimelineTargetPosition[] StruckTargets(IEnumerable<BattleDamage> damageInfos) =>
+        [
+            .. damageInfos
+                .Select(damage => damage.DamagedUnit)
+                .Distinct()
+                .Select((unit, index) => new TimelineTargetPosition(unit, EnumHelper.AllEnemyPositions[index])),
+        ];
+
+    /// <summary>Tells the roster which slot each struck unit plays: the clips' hit queries find the hits by it.</summary>
+    public static void SetStruckTargetPositions(BattleCharacterManager roster, IEnumerable<BattleDamage> damageInfos)
+    {
+        foreach (var (unit, slot) in StruckTargets(damageInfos))
+            roster.SetTimelinePosition(unit, slot);
+    }
+
     /// <summary>A part of a Qorv that has no model of its own is played by the body it belongs to.</summary>
     public static void PrepareArvForTimelineAtPosition(
         EUnitPosition gamePosition,
