@@ -146,6 +146,42 @@ public sealed class HitAddressingTests : IDisposable
         Assert.Equal(shown, !effect.disabled);
     }
 
+    /// <summary>A Qorv struck on itself and on a part that has no model of its own plays the first slot alone.</summary>
+    [Fact]
+    public void A_body_struck_on_itself_and_on_a_part_plays_one_slot()
+    {
+        var locator = context.Locator!;
+        var view = StatusEffectLooperTests.View.Install(locator);
+        locator.Node.AddChild(view.Node);
+        view.Layout!.Director.Timeline = new Timeline("Extra")
+        {
+            Tracks =
+            [
+                .. EnumHelper.AllEnemyPositions.Select(slot => new ActivationTrack
+                {
+                    Name = TimelineStrings.PositionObjectName(slot),
+                }),
+            ],
+        };
+        game.Run(locator.CharacterManager.CreateEnemy(EUnitPosition.Enemy1, RulesBench.Unit()));
+        game.Run(
+            locator.CharacterManager.CreateEnemy(
+                EUnitPosition.Enemy2,
+                new QorvPartsBattleUnit { ParentPosition = EUnitPosition.Enemy1 }
+            )
+        );
+        context.AvailableActors = ERequiredActor.None;
+
+        BattleSequence.PrepareArvForTimelineAtPosition(
+            [new(EUnitPosition.Enemy2, EUnitPosition.Enemy1), new(EUnitPosition.Enemy1, EUnitPosition.Enemy2)],
+            new BattleTimelineBinder(locator),
+            locator,
+            allowRepose: true
+        );
+
+        Assert.Equal(ERequiredActor.Enemy1, context.AvailableActors);
+    }
+
     /// <summary>Outside an action, as in a unit's viewer, a timeline's sparks show as they are made.</summary>
     [Fact]
     public void Without_the_hits_of_an_action_an_addressed_spark_shows()
