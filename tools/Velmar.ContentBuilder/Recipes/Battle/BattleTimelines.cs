@@ -264,7 +264,7 @@ sealed class BattleTimelines : IRecipe
 
     /// <summary>
     /// Where the targets of an extra skill stand: three abreast before the attacker, apart enough in the blows' shots
-    /// that each one's sparks and numbers are seen, and a fourth behind the gap of the first two.
+    /// that each one's sparks and numbers are seen, and a fourth further back, where it shows between the first two.
     /// </summary>
     static readonly Vector3[] targetPlaces = [new(12, 0, -5), new(23, 0, -6), new(35, 0, -4), new(28, 0, 24)];
 
