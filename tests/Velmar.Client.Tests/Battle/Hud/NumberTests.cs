@@ -101,6 +101,43 @@ public sealed class NumberTests
         Assert.Equal(new Vector2(-1, 1), performer.OffsetOf(1, isPursuit: false));
         Assert.Equal(NumberPerformer3D.PursuitOffset + new Vector2(0.1f, 0.1f), performer.OffsetOf(0, isPursuit: true));
     }
+
+    /// <summary>
+    /// A drain shows what it gave back, no more than the HP that was missing, so a unit at full HP shows a heal of 0;
+    /// its HP takes the whole value all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 300, 1)]
+    [InlineData(50, 300, 2)]
+    [InlineData(5000, 300, 3)]
+    public void ADrainShowsNoMoreThanTheHpThatWasMissing(int lost, int drain, int digitQuads)
+    {
+        using var fixture = new Fixture(players: 1);
+        var view = new Node("View").Add<Battle3dPresenter>();
+        var numbers = new DamageNumberMaterials().CreatePerformer(
+            view.Node,
+            "Numbers",
+            3,
+            DamageNumberSheets.CreateParameters()
+        );
+        view.numberPerformers = [numbers];
+        fixture.Locator.Presenter3d = view;
+        var unit = fixture[EUnitPosition.Player1];
+        var max = unit.State.CurrentMaxHp.CurrentValue;
+        unit.State.AffectHp(-lost, fixture.Locator, isAlreadyApplyDamageHp: false);
+
+        fixture.Run(
+            BattleSequence.ApplyRecovery(
+                new BattleRecovery([new(EUnitPosition.Player1, EUnitPosition.Player1, drain, null, true)], [], []),
+                fixture.Locator
+            )
+        );
+        fixture.Step(0.5f);
+
+        var shown = Assert.Single(numbers.meshComponents, slot => slot.numbersRenderer.Node.IsActive);
+        Assert.Equal(4 * digitQuads, shown.numbersRenderer.Mesh.Vertices.Length);
+        Assert.Equal(Math.Min(max, max - lost + drain), unit.State.CurrentHp.CurrentValue);
+    }
 }
 
 public sealed class NumberRendererTests
