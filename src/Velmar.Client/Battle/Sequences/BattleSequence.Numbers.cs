@@ -66,19 +66,14 @@ public abstract partial class BattleSequence
     }
 
     /// <summary>
-    /// The numbers of one hit of an action that a timeline plays as a whole, shown now on a renderer that joins the
-    /// list, so that it can be hidden when the timeline ends: over the unit, or beside a Qorv that fills the view.
+    /// The numbers of one hit of an action that a timeline plays as a whole, shown now, until the timeline ends:
+    /// over the unit, or beside a Qorv that fills the view.
     /// </summary>
-    public static void UiPerformance(
-        BattleLocator locator,
-        BattleDamage damage,
-        List<NumberPerformer3D> numberPerformers
-    )
+    public static void UiPerformance(BattleLocator locator, BattleDamage damage)
     {
         if (locator.Presenter3d is not { numberPerformers.Length: > 0 } presenter)
             return;
         var renderer = presenter.GetNumbersPerformer();
-        numberPerformers.Add(renderer);
         var unit = locator.CharacterManager.GetArvAtPosition(damage.DamagedUnit);
         if (unit?.Data is QorvBattleUnit { IsSkelk: false } && presenter.Layout is { } layout)
             renderer.SetScreenToWorldPosition(layout.TimelineCamera, QorvNumbersScreenPoint(layout.TimelineCamera));

@@ -127,7 +127,6 @@ public abstract partial class BattleSequence
         BattleFreeCameraDamageTiming timing,
         SkillData skillData,
         Director? director,
-        List<NumberPerformer3D> numberPerformers,
         bool isFirstHit
     )
     {
@@ -136,7 +135,7 @@ public abstract partial class BattleSequence
             return;
         var hitTime = timing.GetHitTime(damage.DamagedUnit.EnemyPositionEquivalent(), hitNumber);
         await BattleTime.Delay(hitTime - (float)(director?.Time ?? 0));
-        UiPerformance(locator, damage, numberPerformers);
+        UiPerformance(locator, damage);
         var variation = locator.HitVariations.GetVariation(
             skillData.WeaponType,
             damage.CombinedCompatibilityType,
@@ -229,7 +228,6 @@ public abstract partial class BattleSequence
         // The hits are applied together at the first hit mark, or at the end without one; each is then felt at its own.
         var hitNotified =
             director is not null && await WaitForPossibleNotification(locator, director, NotificationType.HitDamage);
-        var numberPerformers = new List<NumberPerformer3D>();
         var hits = new Dictionary<EUnitPosition, int>();
         foreach (var (index, damage) in damageInfos.Index())
         {
@@ -242,7 +240,6 @@ public abstract partial class BattleSequence
                     timing,
                     skillData,
                     director,
-                    numberPerformers,
                     isFirstHit: index == 0
                 )
                 .Forget();
@@ -254,8 +251,9 @@ public abstract partial class BattleSequence
             await WaitUntilStop(director!);
         else if (director is not null)
             await BattleTime.Delay(2.0f);
-        foreach (var renderer in numberPerformers)
-            renderer.CancelAndHideAnimations();
+        // Every number of the action ends with its timeline, the attacker's drain among them: the units go back to
+        // their places, and a number still showing would hang in the air where its unit stood.
+        HideNumbers(locator);
         if (damageInfos.Any(damage => damage.IsCritical))
             logData.Add(new BattleCriticalLog(context.ActingArv));
         var deadEnemies = new List<EUnitPosition>();

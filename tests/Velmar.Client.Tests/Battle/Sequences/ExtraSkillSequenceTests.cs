@@ -12,8 +12,69 @@ public sealed class ExtraSkillSequenceTests
     [Fact]
     public void AnActionOfSeveralHitsDrainsItsDamageOnce()
     {
+        using var bench = DrainingBench();
+        var attacker = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        attacker.State.AffectHp(-8000, bench.Locator, isAlreadyApplyDamageHp: false);
+        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
+        var drain = (int)MathF.Ceiling(hits.Sum(hit => hit.HpDamageAmount) * 0.1f);
+
+        bench.Step(0);
+        bench.Run(Sequence(hits).Play(bench.Locator));
+        bench.Step(3);
+
+        Assert.Equal(3, hits.Length);
+        Assert.Equal(2000 + drain, attacker.State.CurrentHp.CurrentValue);
+        Assert.Single(
+            bench.Context.GetBattleLogs().OfType<BattleActionLog>(),
+            log => log.LogData.OfType<BattleSkillActiveSkillLog>().Any(entry => entry.TargetUnit == Player1)
+        );
+    }
+
+    /// <summary>
+    /// The attacker's drain, a heal of 0 at full HP, ends with the action like its blows' numbers: the units go back
+    /// to their places, and it must not hang where the attacker stood.
+    /// </summary>
+    [Fact]
+    public void TheDrainsNumberEndsWithTheAction()
+    {
+        using var bench = DrainingBench();
+        bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Enemy1, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        // A renderer for each number, as on the field: the blows' and the drain's are not the same.
+        var view = new Node("View").Add<Battle3dPresenter>();
+        view.numberPerformers =
+        [
+            .. Enumerable
+                .Range(0, 4)
+                .Select(k =>
+                    new DamageNumberMaterials().CreatePerformer(
+                        view.Node,
+                        $"Numbers{k}",
+                        3,
+                        DamageNumberSheets.CreateParameters()
+                    )
+                ),
+        ];
+        bench.Locator.Presenter3d = view;
+        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
+
+        bench.Step(0);
+        bench.Run(Sequence(hits).Play(bench.Locator));
+        bench.Step(0.5f);
+
+        Assert.DoesNotContain(
+            view.numberPerformers.SelectMany(numbers => numbers.meshComponents),
+            slot => slot.numbersRenderer.Node.IsActive
+        );
+    }
+
+    static RulesBench DrainingBench()
+    {
         var blow = RulesBench.DamageEffect();
-        using var bench = new RulesBench(
+        return new RulesBench(
             [
                 RulesBench.Define(BattleDefineMasterTableKey.DamageRageRatio, 100),
                 RulesBench.Define(BattleDefineMasterTableKey.NormalAttackRageRatio, 10),
@@ -28,31 +89,15 @@ public sealed class ExtraSkillSequenceTests
                 CustomizeValue_2 = 1000,
             }
         );
-        var attacker = bench.Place(Player1, RulesBench.Unit());
-        bench.Place(Enemy1, RulesBench.Unit());
-        bench.Command(Player1, Enemy1);
-        attacker.State.AffectHp(-8000, bench.Locator, isAlreadyApplyDamageHp: false);
-        var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
-        var drain = (int)MathF.Ceiling(hits.Sum(hit => hit.HpDamageAmount) * 0.1f);
-
-        bench.Step(0);
-        bench.Run(
-            new ExtraSkillSequence(
-                Player1,
-                hits,
-                new BattleStatus([], [], []),
-                new BattleRecovery([], [], []),
-                [],
-                ECommandSkillType.SkillNormal
-            ).Play(bench.Locator)
-        );
-        bench.Step(3);
-
-        Assert.Equal(3, hits.Length);
-        Assert.Equal(2000 + drain, attacker.State.CurrentHp.CurrentValue);
-        Assert.Single(
-            bench.Context.GetBattleLogs().OfType<BattleActionLog>(),
-            log => log.LogData.OfType<BattleSkillActiveSkillLog>().Any(entry => entry.TargetUnit == Player1)
-        );
     }
+
+    static ExtraSkillSequence Sequence(BattleDamage[] hits) =>
+        new(
+            Player1,
+            hits,
+            new BattleStatus([], [], []),
+            new BattleRecovery([], [], []),
+            [],
+            ECommandSkillType.SkillNormal
+        );
 }
