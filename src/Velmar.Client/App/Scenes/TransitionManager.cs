@@ -231,14 +231,18 @@ public sealed partial class TransitionManager
 
     void PublishModel() => currentSceneModel.Value = currentScene?.SceneModel;
 
-    /// <summary>Takes screens out of the history and unloads them.</summary>
+    /// <summary>
+    /// Takes screens out of the history and unloads them. The blank screen holds nothing: letting it go alone, as the
+    /// screen that a reset opens does, leaves nothing to collect that the reset did not collect already.
+    /// </summary>
     async Task Forget(List<HistoryData> entries)
     {
         histories.RemoveAll(entries.Contains);
         await Task.WhenAll([
             .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
         ]);
-        UnloadUnusedAssets();
+        if (entries.Exists(entry => entry.Scene is not BlankLoadScene))
+            UnloadUnusedAssets();
     }
 
     static async Task<Scene> LoadSceneAsync(SceneDefine sceneDefine)
