@@ -16,7 +16,9 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
 
     /// <summary>The quest and the units of the deck fetched last; empty once let go.</summary>
     string fetched = "";
-    Task fetching = Task.CompletedTask;
+
+    /// <summary>Ends true when the fetch of <see cref="fetched"/> brought everything in.</summary>
+    Task<bool> fetching = Task.FromResult(false);
 
     /// <summary>
     /// The server picks the waves only at the start, so the files of every wave that the quest may send are fetched. The
@@ -25,22 +27,40 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     /// </summary>
     public Task Fetch(IQuestEntity quest, DeckSlot[] slots)
     {
-        var battle =
-            $"{quest.QuestId} " + string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}"));
+        var battle = Battle(quest, slots);
         if (slots.Length == 0 || battle == fetched)
             return fetching;
         fetched = battle;
         return fetching = FetchQuietly(quest, slots);
     }
 
+    /// <summary>
+    /// Whether the files of the quest's battle with these units are in and held: they were fetched last, whole, and
+    /// have not been let go since.
+    /// </summary>
+    public async Task<bool> Holds(IQuestEntity quest, DeckSlot[] slots)
+    {
+        var (battle, fetch) = (Battle(quest, slots), fetching);
+        return slots.Length > 0 && battle == fetched && await fetch && battle == fetched;
+    }
+
     /// <summary>Lets go of the battle held, and of the one being fetched once it is in.</summary>
     public Task Release()
     {
         fetched = "";
-        return fetching = ahead.Release();
+        return fetching = ReleaseHeld();
     }
 
-    async Task FetchQuietly(IQuestEntity quest, DeckSlot[] slots)
+    async Task<bool> ReleaseHeld()
+    {
+        await ahead.Release();
+        return false;
+    }
+
+    static string Battle(IQuestEntity quest, DeckSlot[] slots) =>
+        $"{quest.QuestId} " + string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}"));
+
+    async Task<bool> FetchQuietly(IQuestEntity quest, DeckSlot[] slots)
     {
         var battleData = BattleSceneDataFactory.Create(
             BattleSceneDataFactory.GetDeckData(slots),
@@ -59,6 +79,7 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
         try
         {
             await ahead.Fetch(battleData);
+            return true;
         }
         catch (Exception error)
             when (error
@@ -71,6 +92,7 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             Log.Warning(
                 $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}"
             );
+            return false;
         }
     }
 }
