@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Velmar.Drive;
 
 namespace Velmar.Desktop;
@@ -26,6 +28,15 @@ static class DriveCommand
     /// <summary>How <see cref="GalleryCommand"/> has a play take pictures on its way.</summary>
     public static Option<string> Gallery { get; } = new("--gallery") { Hidden = true };
 
+    /// <summary>How <see cref="GalleryCommand"/> has a play draw at one size, unless the script sets its own.</summary>
+    public static Option<(int Width, int Height)?> ScreenSize { get; } =
+        new("--screen")
+        {
+            Hidden = true,
+            HelpName = "WIDTHxHEIGHT",
+            CustomParser = result => ParseSize(result.Tokens.Single().Value, result),
+        };
+
     public static Command Create()
     {
         Command command = new("drive", "Play a script")
@@ -37,6 +48,7 @@ static class DriveCommand
             now,
             inWindow,
             Gallery,
+            ScreenSize,
         };
         command.SetAction(Run);
         return command;
@@ -47,6 +59,8 @@ static class DriveCommand
         var steps = Script.Parse(ReadScript(arguments.GetRequiredValue(script)));
         var pack = ContentCommand.Prepare();
         GameLoop.Reset();
+        if (arguments.GetValue(ScreenSize) is { } size)
+            Screen.NativeSize = size;
         using var window = arguments.GetValue(inWindow) ? new GameWindow(Game.Title) : null;
 
         var given = arguments.GetValue(DataFolder.Option);
@@ -64,6 +78,21 @@ static class DriveCommand
         // A run that failed leaves its folder, for the log and the screenshot.
         if (given is null)
             Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Reads a size such as "1000x750", in whole pixels.</summary>
+    public static (int Width, int Height)? ParseSize(string text, ArgumentResult result)
+    {
+        if (
+            text.Split('x') is [var width, var height]
+            && int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out var x)
+            && int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out var y)
+            && x > 0
+            && y > 0
+        )
+            return (x, y);
+        result.AddError($"'{text}' is not a size in pixels, such as 1000x750.");
+        return null;
     }
 
     static string ReadScript(string path) =>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Velmar.ContentBuilder;
 using Velmar.Debugging;
 using Velmar.Drive;
@@ -10,10 +11,16 @@ namespace Velmar.Desktop;
 static class GalleryCommand
 {
     static readonly Argument<DirectoryInfo> target = new("DIR") { Description = "The folder for the pictures" };
+    static readonly Option<(int Width, int Height)?> screen = new("--screen")
+    {
+        Description = "The size in pixels to draw at, such as 1000x750 for 4:3, where a play does not set its own",
+        HelpName = "WIDTHxHEIGHT",
+        CustomParser = result => DriveCommand.ParseSize(result.Tokens.Single().Value, result),
+    };
 
     public static Command Create()
     {
-        Command command = new("gallery", "Take a picture of every screen, dialog and toast") { target };
+        Command command = new("gallery", "Take a picture of every screen, dialog and toast") { target, screen };
         command.SetAction(Run);
         return command;
     }
@@ -26,8 +33,11 @@ static class GalleryCommand
         Dictionary<string, string> pictures = [];
         HashSet<string> seen = [];
         var hasFailed = false;
+        string[] drawing = arguments.GetValue(screen) is { } size
+            ? [DriveCommand.ScreenSize.Name, $"{size.Width}x{size.Height}"]
+            : [];
 
-        Shoot(Plays().Select(play => new Sitting(scratch, Path.GetFileName(play), ScriptsOf(play))));
+        Shoot(Plays().Select(play => new Sitting(scratch, Path.GetFileName(play), ScriptsOf(play), drawing)));
         Shoot(SampleCatalog.All.Where(sample => !pictures.ContainsKey($"{sample.Name}.png")).Select(SittingFor));
         foreach (var (name, file) in pictures)
             File.Copy(file, Path.Combine(gallery.FullName, name), overwrite: true);
@@ -64,12 +74,17 @@ static class GalleryCommand
         Sitting SittingFor(Sample sample)
         {
             var script = Path.Combine(scratch.FullName, $"{sample.Name}.sample");
-            var moment = sample.BestSeenAfter?.ToString() ?? "idle";
+            var moment = sample.BestSeenAfter?.ToString(CultureInfo.InvariantCulture) ?? "idle";
             File.WriteAllLines(
                 script,
-                [$"begin sample {sample.Name}", $"wait {moment}", $"shot pictures/{sample.Name}.png"]
+                [
+                    $"begin sample {sample.Name}",
+                    .. sample.ReadyWhenShown is { } text ? [$"wait \"{text}\""] : Array.Empty<string>(),
+                    $"wait {moment}",
+                    $"shot pictures/{sample.Name}.png",
+                ]
             );
-            return new(scratch, sample.Name, [script], sample.Name);
+            return new(scratch, sample.Name, [script], drawing, sample.Name);
         }
     }
 
@@ -79,8 +94,9 @@ static class GalleryCommand
     static string[] ScriptsOf(string play) => Directory.Exists(play) ? [.. Directory.GetFiles(play).Order()] : [play];
 
     /// <summary>Scripts that run one after another on one data folder, each in a process of its own.</summary>
+    /// <param name="options">More of the drive command's options, the same for every script.</param>
     /// <param name="subject">Names the one picture of a sample; a play's pictures are named after what they show.</param>
-    sealed class Sitting(DirectoryInfo scratch, string name, string[] scripts, string? subject = null)
+    sealed class Sitting(DirectoryInfo scratch, string name, string[] scripts, string[] options, string? subject = null)
     {
         readonly string folder = scratch.CreateSubdirectory($"{name}.run/pictures").FullName;
 
@@ -99,7 +115,10 @@ static class GalleryCommand
                 OperatingSystem.IsWindows() ? "exe" : null
             );
             using var process = Process.Start(
-                new ProcessStartInfo(executable, ["drive", script, "--data", "data", DriveCommand.Gallery.Name, folder])
+                new ProcessStartInfo(
+                    executable,
+                    ["drive", script, "--data", "data", DriveCommand.Gallery.Name, folder, .. options]
+                )
                 {
                     WorkingDirectory = Path.GetDirectoryName(folder),
                     RedirectStandardOutput = true,

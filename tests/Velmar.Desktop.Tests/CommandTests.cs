@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Velmar.Desktop.Tests;
 
 public class CommandTests
@@ -24,6 +26,7 @@ public class CommandTests
     [InlineData("--seed", "drive", "-", "--seed", "x")]
     [InlineData("no script 'absent.play'", "drive", "absent.play")]
     [InlineData("'script.play/data' cannot be written to", "drive", "script.play", "--data", "script.play/data")]
+    [InlineData("'4:3' is not a size in pixels", "gallery", "pictures", "--screen", "4:3")]
     public async Task AWrongArgumentNamesItself(string expected, params string[] arguments)
     {
         var sandbox = new Sandbox("arguments");
@@ -31,6 +34,21 @@ public class CommandTests
         var outcome = await sandbox.Velmar(arguments);
         Assert.Equal(1, outcome.ExitCode);
         Assert.Contains(expected, outcome.Output);
+    }
+
+    /// <summary>The gallery draws every play at one shape so; a script's own size still wins.</summary>
+    [Theory]
+    [InlineData("", 1000, 750)]
+    [InlineData("screen 1750 750\n", 1750, 750)]
+    public async Task AScreenSizeForTheWholeRunGivesWayToTheScripts(string setting, int width, int height)
+    {
+        var sandbox = new Sandbox($"screen-{width}");
+        (await sandbox.Drive(setting + Kit + "shot end.png", "--screen", "1000x750")).AssertPassed();
+        var png = sandbox.Read("end.png");
+        Assert.Equal(
+            (width, height),
+            (BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)))
+        );
     }
 
     [Fact]

@@ -42,7 +42,8 @@ static class Arrival
 
     /// <summary>
     /// <c>enter</c>: the way in of a player whose game went away at some moment, the first start included. It answers
-    /// whatever the title asks, as that player would, and ends once home is idle with nothing open.
+    /// whatever the title asks, as that player would, and ends once home is idle with nothing open: the login bonus
+    /// sheets of a new day are skipped.
     /// </summary>
     public static void Returning(Player player)
     {
@@ -51,7 +52,7 @@ static class Arrival
             if (answered > LongestWayIn)
                 throw new PlayFailure($"The way in asked more than {LongestWayIn} questions.");
             player.WaitIdle();
-            if (IsHome && !DialogManager.Instance.IsShow)
+            if (IsHome && !DialogManager.Instance.IsShow && !Sight.HasLoginBonusSheet)
                 return;
             Target? reply = null;
             player.WaitUntil(

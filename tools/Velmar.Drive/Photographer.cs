@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Velmar.Dialogs;
+using Velmar.LoginBonus;
 
 namespace Velmar.Drive;
 
@@ -11,18 +13,38 @@ public sealed partial class Photographer(string folder)
     readonly HashSet<string> seen = [];
     readonly HashSet<string> taken = [];
 
+    /// <summary>A dialog that was looked at while it unfolded, to be taken once it has.</summary>
+    DialogPresenterBase? unfolding;
+
     /// <summary>Call it when the screen has come to rest.</summary>
     internal void Look()
     {
-        string[] shown =
-        [
-            .. Canvas.ShownNodes().SelectMany(node => node.Components).Select(part => part.GetType().Name),
-        ];
-        var subject = shown.LastOrDefault(Overlay().IsMatch) ?? Sight.ScreenId;
-        if (taken.Add(subject))
+        Component[] shown = [.. Canvas.ShownNodes().SelectMany(node => node.Components)];
+        var overlay = shown.LastOrDefault(part => Overlay().IsMatch(part.GetType().Name));
+        // A screen that goes on moving, such as a battle, never comes to rest; a dialog over it does, once it has
+        // unfolded.
+        unfolding = overlay is DialogPresenterBase { IsOpen: false } dialog ? dialog : null;
+        var subject = overlay?.GetType().Name ?? Sight.ScreenId;
+        if (unfolding is null && !IsComingIn(overlay) && taken.Add(subject))
             Sight.SavePicture(Path.Combine(folder, $"{subject}.png"));
-        File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Where(seen.Add));
+        File.AppendAllLines(Path.Combine(folder, SeenFile), shown.Select(part => part.GetType().Name).Where(seen.Add));
     }
+
+    /// <summary>Call it after each frame: it takes the dialog that was unfolding when it was looked at, once it is open.</summary>
+    internal void Follow()
+    {
+        if (unfolding is null)
+            return;
+        if (!unfolding.IsAttached)
+            unfolding = null;
+        else if (unfolding.IsOpen)
+            Look();
+    }
+
+    /// <summary>A login bonus sheet rests while it waits for a tap; before its first, it may not have come in yet.</summary>
+    static bool IsComingIn(Component? overlay) =>
+        overlay is LoginBonusPresenterBase sheet
+        && !sheet.Node.Subtree().Any(node => node.Name == "TapToContinue" && node.IsActiveInHierarchy);
 
     /// <summary>What lies over a screen and is named in a picture of its own: dialogs, toasts and the login bonus sheets.</summary>
     [GeneratedRegex("(Dialog|Toast|LoginBonus)Presenter$")]

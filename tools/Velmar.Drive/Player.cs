@@ -215,6 +215,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     {
         runFrame();
         CheckLog();
+        Photographer?.Follow();
         if (Time.FrameCount % 60 == 0)
             CheckProgress();
         if (AnswersFaults && !isAnswering && Sight.RetryOffer() is { } retry)

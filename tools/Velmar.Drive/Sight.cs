@@ -1,4 +1,5 @@
 using System.Text;
+using Velmar.LoginBonus;
 using static Velmar.Defines.ExternalTextLoader;
 
 namespace Velmar.Drive;
@@ -12,7 +13,8 @@ static class Sight
     public static string ScreenId =>
         TransitionInstructor.Instance.CurrentSceneDefine is not Defines.SceneDefine.Startup and var current
             ? current.ToString()
-            : Scenes.Active.Name;
+            // A sample's own scene is the first; a battle in it makes its stage the active one.
+            : Scenes.All.FirstOrDefault()?.Name ?? Scenes.Active.Name;
 
     public static IEnumerable<TextGraphic> Labels =>
         from node in Canvas.ShownNodes()
@@ -36,6 +38,10 @@ static class Sight
         let name = component.GetType().Name
         where name.EndsWith("DialogPresenter", StringComparison.Ordinal)
         select name;
+
+    /// <summary>Whether the home screen is playing its login bonus sheets, which wait for taps before it shows.</summary>
+    public static bool HasLoginBonusSheet =>
+        Canvas.ShownNodes().Any(node => node.Get<LoginBonusPresenterBase>() is not null);
 
     public static bool HasDialog(string name) =>
         Dialogs.Any(dialog => dialog == name || dialog == $"{name}Presenter" || dialog == $"{name}DialogPresenter");

@@ -10,6 +10,9 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// <summary>The seconds after which to take its picture, if it never comes to rest or is gone by then.</summary>
     public float? BestSeenAfter { get; init; }
 
+    /// <summary>A text that the view shows once it is ready, which the seconds above then count from.</summary>
+    public string? ReadyWhenShown { get; init; }
+
     /// <summary>A sample that is one view, in the middle of a backdrop.</summary>
     internal static Sample OfView(string name, Func<RectNode> build) =>
         new(

@@ -28,7 +28,13 @@ sealed class SupportBattleSamples : ISampleSet
     const int DestroyAllEnemies = 1;
 
     public IEnumerable<Sample> Samples =>
-        [new("SupportBattle", () => BattleSceneSamples.Show(Create, auto: false)) { BestSeenAfter = 8 }];
+        [
+            new("SupportBattle", () => BattleSceneSamples.Show(Create, auto: false))
+            {
+                ReadyWhenShown = "Faultline Smash",
+                BestSeenAfter = 1,
+            },
+        ];
 
     /// <summary>
     /// The hand-made battle. Its player units are copied from the player's first deck of the first attribute, which a

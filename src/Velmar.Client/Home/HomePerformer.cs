@@ -9,6 +9,7 @@ public sealed class HomePerformer : RectComponent
     public static readonly Color InitializeImageColor = new(0, 0, 0, 1);
     public const float MoveTime = 0.25f;
     public const float FadeTime = 0.5f;
+    public const float UncoverTime = 0.3f;
     public const float GaussianValueMax = 15;
     public const string BlurShaderProperty = "_Blur";
 
@@ -37,6 +38,9 @@ public sealed class HomePerformer : RectComponent
         parts.Fade.Alpha = 1;
         foreach (var group in Groups())
             group.Alpha = 0;
+        // Hidden, it lets touches through, so that nothing unseen can be opened over the login bonus sheets.
+        if (MainMenuRoot is { } menu)
+            (menu.Alpha, menu.BlocksTouches) = (0, false);
         parts.HeaderBg.FillAmount = parts.BottomStain.FillAmount = 0;
         parts.ArvImage.Blur = 0;
         parts.TouchSafeObject.IsActive = true;
@@ -62,6 +66,8 @@ public sealed class HomePerformer : RectComponent
             .Insert(1, From(parts.CharacterVoiceGroup.Node, new(-50, 0), MoveTime, Ease.Linear))
             .Insert(1, parts.TopItems.FadeTo(1, FadeTime))
             .Insert(1.1f, parts.BottomStain.FillTo(1, 0.15f).SetEase(Ease.InSine));
+        if (MainMenuRoot is { } menu)
+            sequence.InsertCallback(1, () => menu.BlocksTouches = true).Insert(1, menu.FadeTo(1, FadeTime));
         foreach (var (index, button) in parts.MenuButtons.Index())
         {
             var at = 1 + (0.1f - 0.008f * index) * index;
@@ -102,10 +108,32 @@ public sealed class HomePerformer : RectComponent
         parts.ArvImage.Node.ScaleTo(1, MoveTime);
     }
 
+    /// <summary>
+    /// Lifts the cover alone, the interface staying hidden, so that login bonus sheets played before the play-in lie over
+    /// the home's own scene, which their scrim dims.
+    /// </summary>
+    public Tween Uncover() => parts.Fade.FadeTo(0, UncoverTime).SetEase(Ease.OutSine);
+
     /// <summary>Covers the screen at once.</summary>
     public void FadeIn() => parts.Fade.Alpha = 1;
 
     public Tween FadeOut() => parts.Fade.FadeTo(0, FadeTime);
+
+    /// <summary>
+    /// The main menu outlives the screen, so a play-in cut short by leaving gives it back whole, for the next screen.
+    /// </summary>
+    protected override void OnDisable() => ShowMainMenu();
+
+    protected override void OnDestroy() => ShowMainMenu();
+
+    static void ShowMainMenu()
+    {
+        if (MainMenuRoot is { } menu)
+            (menu.Alpha, menu.BlocksTouches) = (1, true);
+    }
+
+    /// <summary>The main menu's handle, which stays hidden with the header until the play-in.</summary>
+    static CanvasGroup? MainMenuRoot => MainMenuPresenter.IsNotNull ? MainMenuPresenter.Instance.Root : null;
 
     IEnumerable<CanvasGroup> Groups() =>
         [

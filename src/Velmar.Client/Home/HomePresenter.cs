@@ -97,6 +97,7 @@ public sealed partial class HomePresenter : ScenePresenterBase<HomeModel>
                     PlayBackgroundMovie();
             })
             .AddTo(this);
+        model.LoginBonusListModel.NextLoginBonus.Subscribe(_ => performer.Uncover()).AddTo(this);
         model.FavoriteViewMode.Subscribe(SetViewMode).AddTo(this);
         model
             .SceneCardSprite.Subscribe(sprite =>

@@ -16,8 +16,16 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
 
     public MoviePlayer Player => player;
 
-    /// <summary>Fills the rectangle by cropping the frame, and not by stretching it.</summary>
-    public bool KeepsAspect { get; set; }
+    /// <summary>
+    /// How the frame meets a rectangle of another shape: shown whole by default, since a movie that is stretched looks
+    /// wrong at once. A material sees the frame placed the same way. A movie has no border, so
+    /// <see cref="ImageFit.Sliced"/> stretches it.
+    /// </summary>
+    public ImageFit Fit
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = ImageFit.Contain;
 
     protected override void OnLateUpdate()
     {
@@ -36,13 +44,19 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
     {
         if (Decode() is not { } frame)
             return;
-        var part = KeepsAspect ? Size * MathF.Min(frame.Width / Size.X, frame.Height / Size.Y) : frame.Size;
-        var source = SKRect.Create((frame.Width - part.X) / 2, (frame.Height - part.Y) / 2, part.X, part.Y);
-        surface.DrawImage(frame.Image, source, Bounds, smooth, TintingBrush(tint));
+        var (source, target) = (SKRect.Create(frame.Width, frame.Height), Bounds);
+        if (Fit == ImageFit.Contain)
+            target = target.AspectFit(source.Size);
+        else if (Fit == ImageFit.Cover)
+            source = source.AspectFit(target.Size);
+        surface.DrawImage(frame.Image, source, target, smooth, TintingBrush(tint));
     }
 
+    /// <summary>A stretched frame is one shader; a placed one is what <see cref="Draw"/> records.</summary>
     private protected override SKShader? CreateSource() =>
-        Decode() is { } frame ? frame.Stretched(new(Vector2.Zero, frame.Size), Size) : null;
+        Decode() is not { } frame ? null
+        : Fit is ImageFit.Contain or ImageFit.Cover ? base.CreateSource()
+        : frame.Stretched(new(Vector2.Zero, frame.Size), Size);
 
     Picture? Decode()
     {

@@ -113,6 +113,64 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(1, before.BackgroundId);
     }
 
+    /// <summary>The login bonus sheets play before the home plays in: over its scene, with nothing unseen to tap.</summary>
+    [Fact]
+    public void Before_the_play_in_the_cover_lifts_alone_and_the_hidden_main_menu_lets_touches_through()
+    {
+        var menu = new MainMenuPresenter();
+        game.Show(((RectNode)menu.Node).Fill());
+        // As the closed menu stands: only its handle.
+        menu.Node.DeepFind("close")!.IsActive = menu.Node.DeepFind("hideButton")!.IsActive = false;
+        var handle = (RectNode)menu.Node.DeepFind("open")!;
+        bool HandleTakesTouches() => Canvas.HitTest(handle.ScreenRect.Center)?.Node.IsWithin(handle) == true;
+        Assert.True(HandleTakesTouches());
+
+        var (fade, header) = (new Shape(), new CanvasGroup());
+        var performer = new HomePerformer();
+        game.Show(
+            ViewLanguage
+                .Box(ViewLanguage.Of(fade).Fill(), ViewLanguage.Box().With(header), ViewLanguage.Box().With(performer))
+                .Fill()
+        );
+        performer.Bind(Parts(fade, header));
+        performer.Initialize();
+        game.Step();
+        Assert.Equal((1f, 0f, 0f), (fade.Alpha, header.Alpha, menu.Root.Alpha));
+        Assert.False(HandleTakesTouches());
+
+        performer.Uncover();
+        game.StepSeconds(1);
+        Assert.Equal((0f, 0f, 0f), (fade.Alpha, header.Alpha, menu.Root.Alpha));
+        Assert.False(HandleTakesTouches());
+
+        performer.StartAnimation();
+        game.StepSeconds(2);
+        Assert.Equal((0f, 1f, 1f), (fade.Alpha, header.Alpha, menu.Root.Alpha));
+        Assert.True(HandleTakesTouches());
+    }
+
+    static HomePerformer.Parts Parts(Shape fade, CanvasGroup header)
+    {
+        RectNode Holder() => ViewLanguage.Box();
+        CanvasGroup Group() => Holder().Add(new CanvasGroup());
+        return new(
+            fade,
+            Holder().Add(new Shape()),
+            Group(),
+            Holder().Add(new Shape()),
+            Holder().Add(new RawImage()),
+            Holder(),
+            Group(),
+            header,
+            Group(),
+            Group(),
+            [],
+            Group(),
+            Group(),
+            Holder()
+        );
+    }
+
     [Theory]
     [InlineData("<b>Ilse</b>")]
     [InlineData("<color=#FF0000>Red</color> <size=200%>Big")]

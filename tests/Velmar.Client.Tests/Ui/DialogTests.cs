@@ -59,6 +59,32 @@ public sealed class DialogTests : OverlayTest
         Assert.Single(closes);
     }
 
+    /// <summary>What a picture of a dialog over a screen that never rests, such as a battle, waits for.</summary>
+    [Fact]
+    public void ADialogIsOpenFromTheEndOfItsUnfoldingUntilItBeginsToClose()
+    {
+        Open("notice");
+        var dialog = Canvas
+            .ShownNodes()
+            .Select(node => node.Get<OneButtonDialogPresenter>())
+            .OfType<OneButtonDialogPresenter>()
+            .Single();
+        var opened = Record(dialog.Performer.OnStartComplete);
+        List<bool> whileUnfolding = [];
+        while (opened.Count == 0)
+        {
+            whileUnfolding.Add(dialog.IsOpen);
+            game.Step();
+        }
+        Assert.True(whileUnfolding.Count > 10 && !whileUnfolding.Contains(true));
+        Assert.True(dialog.IsOpen);
+
+        Settle();
+        TapBackground();
+        game.Step(2);
+        Assert.False(dialog.IsOpen);
+    }
+
     [Fact]
     public void TheLayersDoNotDisturbEachOther()
     {

@@ -19,11 +19,13 @@ public sealed class MoviePlayerTests : IDisposable
 
     readonly TestGame game = new();
     readonly MoviePlayer player = new();
+    readonly MovieImage image;
     readonly List<string> reached = [];
 
     public MoviePlayerTests()
     {
-        game.Add(ViewLanguage.Box(ViewLanguage.Of(new MovieImage(player)).Fill().With(player)).With(new Canvas()));
+        image = new(player);
+        game.Add(ViewLanguage.Box(ViewLanguage.Of(image).Fill().With(player)).With(new Canvas()));
         player.CuePointReached += reached.Add;
         player.SetData(movie.Encode());
     }
@@ -37,10 +39,10 @@ public sealed class MoviePlayerTests : IDisposable
         player.Start();
         game.Step();
         Assert.Equal("Bonjour", player.Subtitle);
-        Assert.Equal(0.3f, Screen.Capture()[100, 100].R, 0.01f);
+        Assert.Equal(0.3f, Screen.Capture()[Screen.Width / 2, Screen.Height / 2].R, 0.01f);
 
         game.StepSeconds(0.3f);
-        Assert.Equal(0.6f, Screen.Capture()[100, 100].R, 0.01f);
+        Assert.Equal(0.6f, Screen.Capture()[Screen.Width / 2, Screen.Height / 2].R, 0.01f);
         Assert.Equal(["Middle"], reached);
         Assert.Equal("", player.Subtitle);
     }
@@ -81,7 +83,11 @@ public sealed class MoviePlayerTests : IDisposable
         {
             Screen.Capture();
             GameLoop.Step(seconds);
-            Assert.Equal(player.Frame!.Value.FrameNoPerFile / 10f, Screen.Capture()[100, 100].R, 0.01f);
+            Assert.Equal(
+                player.Frame!.Value.FrameNoPerFile / 10f,
+                Screen.Capture()[Screen.Width / 2, Screen.Height / 2].R,
+                0.01f
+            );
         }
         Assert.Equal(1, player.Frame!.Value.FrameNoPerFile);
     }
@@ -92,7 +98,7 @@ public sealed class MoviePlayerTests : IDisposable
         player.SetData(new Movie(10, [movie.Frames[5], new byte[] { 1, 2, 3 }]).Encode(), name: "Opening");
         player.Start();
         game.Step();
-        Assert.Equal(0.5f, Screen.Capture()[100, 100].R, 0.01f);
+        Assert.Equal(0.5f, Screen.Capture()[Screen.Width / 2, Screen.Height / 2].R, 0.01f);
         Assert.Equal(MovieStatus.Playing, player.Status);
 
         GameLoop.Step(0.1f);
@@ -121,5 +127,43 @@ public sealed class MoviePlayerTests : IDisposable
             Assert.Equal(MovieStatus.Error, player.Status);
             Assert.Contains("'Opening'", Assert.Single(game.TakeErrors()).ToString());
         }
+    }
+
+    /// <summary>
+    /// A square frame, blue in its top quarter and red below, on the wide screen: judged at the left middle and near
+    /// the top middle.
+    /// </summary>
+    [Theory]
+    [InlineData(ImageFit.Stretch, false, "FF0000", "0000FF")]
+    [InlineData(ImageFit.Contain, false, "000000", "0000FF")]
+    [InlineData(ImageFit.Cover, false, "FF0000", "FF0000")]
+    [InlineData(ImageFit.Stretch, true, "FF0000", "0000FF")]
+    [InlineData(ImageFit.Contain, true, "000000", "0000FF")]
+    [InlineData(ImageFit.Cover, true, "FF0000", "FF0000")]
+    public void A_frame_is_placed_by_its_fit_with_or_without_a_material(
+        ImageFit fit,
+        bool hasMaterial,
+        string left,
+        string top
+    )
+    {
+        var square = Picture.Generate("", 40, 40, (_, y) => y >= 30 ? Color.Blue : Color.Red).ToPng();
+        player.SetData(new Movie(10, [square]).Encode());
+        image.Fit = fit;
+        if (hasMaterial)
+            image.Material = new(
+                new("Through", "uniform shader _MainTex; half4 main(float2 at) { return _MainTex.eval(at); }")
+            );
+        player.Start();
+        game.Step();
+
+        using var picture = Screen.Capture();
+        Assert.Equal(
+            (left, top),
+            (
+                picture[Screen.Width / 10, Screen.Height / 2].ToHex(),
+                picture[Screen.Width / 2, Screen.Height * 9 / 10].ToHex()
+            )
+        );
     }
 }

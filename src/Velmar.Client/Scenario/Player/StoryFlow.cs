@@ -239,8 +239,8 @@ public sealed class DebugStoryConstitutionData : IStoryConstitutionData
 {
     readonly List<StoryPartInfo> infos = [];
 
-    /// <summary>A single script plays no battle.</summary>
-    public IBattleRepository? GetBattleRepository() => null;
+    /// <summary>A fresh one each time, as a battle that a script leads into reports to the server like a quest's.</summary>
+    public IBattleRepository? GetBattleRepository() => new BattleRepository(RequestFactory.Instance);
 
     public bool IsFirst => true;
     public LoadingType LoadingType => LoadingType.Brakmere;

@@ -13,7 +13,7 @@ public sealed class BackgroundMoviePlayerPresenter : RectComponent
 
     public BackgroundMoviePlayerPresenter()
     {
-        moviePlayer.MovieMaterial.KeepsAspect = true;
+        moviePlayer.MovieMaterial.Fit = ImageFit.Cover;
         Build(Box(moviePlayer.Node.Fill()));
     }
 

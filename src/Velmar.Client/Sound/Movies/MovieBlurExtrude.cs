@@ -8,6 +8,8 @@ public sealed class MovieBlurExtrude(MovieImage movie) : Component
 
     protected override void OnStart()
     {
+        // The shader lays the frame out itself, over the whole rectangle.
+        movie.Fit = ImageFit.Stretch;
         movie.Material = new(CanvasShader.Embedded(typeof(MovieBlurExtrude).Assembly, nameof(MovieBlurExtrude)));
         movie.Material.Set("_BlurExtrudeSize", new Vector4(MovieSize, ExtrudeSize.X, ExtrudeSize.Y));
     }

@@ -10,6 +10,9 @@ public abstract class DialogPerformerBase : RectComponent
 
     public bool IsClosing { get; private set; }
 
+    /// <summary>Whether the dialog has unfolded, and has not begun to close.</summary>
+    public bool IsOpen { get; private set; }
+
     public new Observable<Unit> OnStart => onStart;
 
     public Observable<Unit> OnStartComplete => onStartComplete;
@@ -31,11 +34,15 @@ public abstract class DialogPerformerBase : RectComponent
 
     protected void OnStartDialog() => onStart.OnNext(Unit.Default);
 
-    protected void OnStartCompleteDialog() => onStartComplete.OnNext(Unit.Default);
+    protected void OnStartCompleteDialog()
+    {
+        IsOpen = true;
+        onStartComplete.OnNext(Unit.Default);
+    }
 
     protected void OnCloseDialog()
     {
-        IsClosing = true;
+        (IsClosing, IsOpen) = (true, false);
         onClose.OnNext(Unit.Default);
     }
 

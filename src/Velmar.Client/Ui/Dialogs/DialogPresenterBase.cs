@@ -23,6 +23,9 @@ public abstract class DialogPresenterBase : RectComponent, IDialogPresenter
     public DialogPerformerBase Performer =>
         performer ??= PackagedResources.Require<DialogPerformer>(ViewPath.DialogPerformer).Instantiate(PerformerRoot);
 
+    /// <inheritdoc cref="DialogPerformerBase.IsOpen"/>
+    public bool IsOpen => performer?.IsOpen ?? false;
+
     public virtual bool AllowAndroidBackKey() => true;
 
     public virtual void OnTouchBackground() { }

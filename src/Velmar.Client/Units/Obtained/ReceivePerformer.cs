@@ -51,6 +51,8 @@ public abstract class ReceivePerformer : RectComponent
     {
         var hasEnded = false;
         player.Node.IsActive = true;
+        // It fills the screen at any shape, as the backgrounds of these presentations do.
+        player.MovieMaterial.Fit = ImageFit.Cover;
         player.Initialize();
         await player.SetFile(movie, Vector3.One);
         player.PlayMovie(onEnd: () => hasEnded = true);

@@ -43,10 +43,11 @@ public sealed class DressupEditPresenter : ScenePresenterBase<DressupEditModel>
                             .On(Surface.Hud)
                             .Grow(),
                         Row(
-                            Spacer(),
-                            NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Back)),
-                            PositiveButton(out okButton, TextOf<CommonText>(CommonText.Save))
-                        )
+                                Spacer(),
+                                NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Back)),
+                                PositiveButton(out okButton, TextOf<CommonText>(CommonText.Save))
+                            )
+                            .Gap(Theme.Unit)
                     )
                     .Gap(12)
                     .Fill(new(Theme.Margin, Theme.HeaderHeight + 16, Theme.Margin, Theme.Margin))

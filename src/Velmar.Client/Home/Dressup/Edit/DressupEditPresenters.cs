@@ -111,6 +111,8 @@ public sealed class BgmIconPresenter : IconPresenterBase
 public abstract class EditContentPresenterBase<TModel> : RectComponent
     where TModel : EditContentModelBase
 {
+    const int GridColumns = 11;
+
     protected TabListPresenter tabListPresenter = null!;
     protected IconListPresenter bgmListPresenter = null!;
     protected SortAndFilterPanelPresenter bgmSortAndFilterPanelPresenter = null!;
@@ -168,16 +170,21 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
             .AddTo(this);
     }
 
+    /// <summary>
+    /// As wide as its columns and at the left, under the tabs: a grid centres its columns, which a wide screen would
+    /// leave standing apart from everything else on the page.
+    /// </summary>
     protected static RectNode Grid(out IconListPresenter list, Func<IconPresenterBase> icon, string emptyKey) =>
         ScrollGrid(
                 out _,
                 () => new DressupEditIconScrollItemPresenter(icon()),
                 new(Theme.IconSize, Theme.IconSize),
-                columns: 11,
+                columns: GridColumns,
                 empty: TextOf<DressupText>(emptyKey)
             )
             .With(out list)
-            .Fill();
+            .Along(Anchor.Left)
+            .Size(width: GridColumns * Theme.IconSize + (GridColumns - 1) * Theme.Unit);
 
     protected static RectNode TuneList(out IconListPresenter list) =>
         ScrollGrid(

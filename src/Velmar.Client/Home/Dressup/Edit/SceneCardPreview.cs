@@ -84,7 +84,8 @@ public sealed class SceneCardPreviewPresenter : RectComponent
     readonly MoviePlayerWrapper moviePlayer;
     SceneCardPreviewModel model = null!;
 
-    public SceneCardPreviewPresenter() =>
+    public SceneCardPreviewPresenter()
+    {
         Build(
             Box(
                 Pane(Surface.Scrim).Fill(),
@@ -99,6 +100,9 @@ public sealed class SceneCardPreviewPresenter : RectComponent
                     .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
             )
         );
+        // The movie is made from the still and is shown whole in the same box, so it lies exactly over the still.
+        moviePlayer.HasBlank = false;
+    }
 
     public void Initialize(SceneCardPreviewModel preview) => model = preview;
 
