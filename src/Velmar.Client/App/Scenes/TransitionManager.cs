@@ -18,9 +18,6 @@ public sealed partial class TransitionManager
     /// <summary>Counts the flows that have begun, so that one can tell that it has been overtaken.</summary>
     int newestFlow;
 
-    /// <summary>Set while screens that were let go wait for their leftovers to be collected.</summary>
-    bool isCollectionOwed;
-
     public bool IsProcessing { get; private set; }
 
     public SceneDefine CurrentSceneDefine { get; private set; }
@@ -234,21 +231,13 @@ public sealed partial class TransitionManager
 
     void PublishModel() => currentSceneModel.Value = currentScene?.SceneModel;
 
-    /// <summary>
-    /// Takes screens out of the history and unloads them. What they leave over is collected once the change has
-    /// arrived: during a reset that is when the blank screen goes, after the screen that the reset opened is shown,
-    /// and not while the player waits for that screen.
-    /// </summary>
+    /// <summary>Takes screens out of the history and unloads them.</summary>
     async Task Forget(List<HistoryData> entries)
     {
         histories.RemoveAll(entries.Contains);
         await Task.WhenAll([
             .. entries.Select(entry => entry.Scene.Node.Scene).OfType<Scene>().Select(UnloadSceneAsync),
         ]);
-        isCollectionOwed |= entries.Exists(entry => entry.Scene is not BlankLoadScene);
-        if (!isCollectionOwed || currentScene is BlankLoadScene)
-            return;
-        isCollectionOwed = false;
         UnloadUnusedAssets();
     }
 
@@ -274,8 +263,8 @@ public sealed partial class TransitionManager
     }
 
     /// <summary>
-    /// Bundles go by their reference counts; what is left over is garbage, whose collection goes on beside the next
-    /// frames, in place of holding the change up for it.
+    /// Bundles go by their reference counts; what is left over is garbage, whose collection starts behind the overlay
+    /// and goes on beside the next frames, in place of holding the change up for it.
     /// </summary>
     static void UnloadUnusedAssets() => Application.ReleaseUnusedMemory();
 
