@@ -63,6 +63,10 @@ sealed class GameCost : IMeasurement
     readonly Dictionary<string, (Sample Drawn, Sample Updated, double Allocated)> screens = [];
     double? launch;
     double? stagePanelOpening;
+    double? stagePanelLongestFrame;
+
+    /// <summary>The longest frame so far while the stage panel opens; null at other times.</summary>
+    double? stagePanelFrame;
     bool isDrawing = true;
     long peakMemory;
     Player player = null!;
@@ -138,9 +142,11 @@ sealed class GameCost : IMeasurement
             // The panel fetches the battle's files behind it, work that the change to battle preparation then finds
             // done: it is timed on its own so that it stays in sight.
             var opening = Stopwatch.GetTimestamp();
+            stagePanelFrame = 0;
             Play(openStagePanel);
             stagePanelOpening = Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
             Play("wait 1");
+            (stagePanelLongestFrame, stagePanelFrame) = (stagePanelFrame, null);
         }
         else if (before is not "")
             Play(before);
@@ -204,6 +210,13 @@ sealed class GameCost : IMeasurement
                 "ms"
             )
         );
+        figures.Add(
+            new(
+                "Game: the stage panel's longest frame while it fetches the battle's files",
+                stagePanelLongestFrame ?? double.NaN,
+                "ms"
+            )
+        );
         // What the assemblies compiled ahead leave to the runtime: generic code of other assemblies, mostly.
         figures.Add(
             new(
@@ -236,11 +249,14 @@ sealed class GameCost : IMeasurement
         {
             player.Play(() => { }, steps);
             // The holes that large arrays leave between them otherwise keep a varying part of the managed heap
-            // committed, which moved the process's memory by several megabytes from one trip to the next.
+            // committed, which moved the process's memory by several megabytes from one trip to the next. So does the
+            // room that the collector keeps free for what comes next, sized by how the trip's allocations fell: with
+            // live objects flat, it alone moved the process's memory by as much as ten megabytes either way. The last
+            // collection gives that room back, so that what is read is what the process keeps.
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Gpu.Skia.GetResourceCacheUsage(out _, out var skiaBytes);
             after.Add(
                 (
@@ -258,16 +274,45 @@ sealed class GameCost : IMeasurement
         figures.Add(
             new($"Game: process memory gained over {trips}", last.WorkingSet - first.WorkingSet, "MB", AtMost: 1)
         );
+        // Two readings alone cannot tell a slow growth from the scatter of single trips; the line through all of them
+        // can. Code run once a trip is compiled a second time, optimised, once it has run thirty times: a megabyte or
+        // two that comes some thirty trips in and then stops, which this line shows and the two readings may not.
+        var settled = after[(SettlingTrips - 1)..].Select(trip => trip.WorkingSet).ToArray();
+        figures.Add(
+            new(
+                $"Game: process memory gained over {trips}, by the trend of every trip",
+                Slope(settled) * (settled.Length - 1),
+                "MB",
+                AtMost: 1
+            )
+        );
         figures.Add(new($"Game: Skia's cache gained over {trips}", last.SkiaCache - first.SkiaCache, "MB"));
         figures.Add(new($"Game: nodes gained over {trips}", last.Nodes - first.Nodes, "", AtMost: 0));
         figures.Add(new($"Game: GL objects gained over {trips}", last.GlObjects - first.GlObjects, "", AtMost: 0));
+    }
+
+    /// <summary>The least-squares slope of the values against their index: what each step adds, on average.</summary>
+    static double Slope(double[] values)
+    {
+        var meanIndex = (values.Length - 1) / 2.0;
+        var meanValue = values.Average();
+        var (covariance, variance) = (0.0, 0.0);
+        for (var index = 0; index < values.Length; index++)
+        {
+            covariance += (index - meanIndex) * (values[index] - meanValue);
+            variance += (index - meanIndex) * (index - meanIndex);
+        }
+        return covariance / variance;
     }
 
     void Play(string script) => player.Play(() => { }, Script.Parse(script));
 
     void RunFrame()
     {
+        var start = Stopwatch.GetTimestamp();
         GameLoop.Step(FrameTime);
+        if (stagePanelFrame is { } longest)
+            stagePanelFrame = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         if (!isDrawing)
             return;
         Screen.Render();

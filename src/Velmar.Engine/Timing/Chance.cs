@@ -5,6 +5,12 @@ public static class Chance
 {
     public static Random Source { get; private set; } = new();
 
+    /// <summary>
+    /// Draws that decide what happens, such as a battle's seed, kept apart from the draws of how things look: how many
+    /// frames, sparks or flickers a run shows then moves no outcome of a seeded run.
+    /// </summary>
+    public static Random Outcomes { get; private set; } = new();
+
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value => Source.NextSingle();
 
@@ -21,7 +27,11 @@ public static class Chance
         }
     }
 
-    public static void Seed(int seed) => Source = new(seed);
+    public static void Seed(int seed)
+    {
+        Source = new(seed);
+        Outcomes = new(~seed);
+    }
 
     /// <summary>From min up to, but not including, max; min when the range is empty.</summary>
     public static int Range(int min, int max) => min < max ? Source.Next(min, max) : min;

@@ -8,7 +8,6 @@ namespace Velmar.LocalServer;
 
 /// <summary>
 /// Judges a stage's missions from the figures that the game reports for a won battle and from the units that fought.
-/// The report carries no count of series skills, so a mission on those is only met by a clear value of 0.
 /// </summary>
 static class StageMissions
 {
@@ -61,7 +60,7 @@ static class StageMissions
             QuestMissionType.BattleUnitSolo => fighters.Count == 1,
             QuestMissionType.MaxLinkSystemLevel => fighters.Max(unit => unit.LinkSystemLevel) >= value,
             QuestMissionType.SupportSkillCount => report.SupportSkillCount >= Math.Max(1, value),
-            QuestMissionType.SeriesSkillCount => value <= 0,
+            QuestMissionType.SeriesSkillCount => report.SeriesSkillCount >= value,
             QuestMissionType.NotEnemyTurn => report.EnemyTurnCount <= value,
             _ => false,
         };

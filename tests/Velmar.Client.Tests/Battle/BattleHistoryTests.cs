@@ -1,4 +1,7 @@
 using Velmar.Battles;
+using Velmar.Client.Tests.Battle.Rules;
+using Velmar.Database.Skill;
+using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle;
 
@@ -111,6 +114,60 @@ public class BattleHistoryTests
                 history.EnemyTurnCount()
             )
         );
+    }
+
+    /// <summary>
+    /// A set bonus of a scene-card series counts each time a log shows it taking effect, once however many it reached;
+    /// the unit's other passives, and the enemy's set bonuses, do not count. The count is kept with the battle.
+    /// </summary>
+    [Fact]
+    public void Series_skills_count_once_a_log_for_the_players_set_bonuses_and_are_kept_with_the_battle()
+    {
+        const int SetEffect = 1;
+        const int OwnEffect = 2;
+        using var bench = new RulesBench([
+            RulesBench.Passive(SetEffect, EPassiveSkillEffectType.Rage, EPassiveSkillTargetType.AllPlayers, cv1: 5),
+            RulesBench.Passive(OwnEffect, EPassiveSkillEffectType.Rage, EPassiveSkillTargetType.SelfArv, cv1: 5),
+        ]);
+        var player = bench.Place(Player1, RulesBench.Unit());
+        bench.Place(Player2, RulesBench.Unit());
+        var enemy = bench.Place(Enemy1, RulesBench.Unit());
+        var factory = new PassiveSkillFactory();
+        var series = new PassiveSkillMaster(900, 1, 1, "", "", SetEffect, 0, 0, false);
+        foreach (var unit in new[] { player, enemy })
+            ((ArvBattleUnit)unit.Data).PassiveSkills =
+            [
+                factory.ScenecardCreate(7, series, EPassiveSkillType.SetEffect, 7),
+                factory.Create(OwnEffect, EPassiveSkillType.PilotOption_1),
+            ];
+        void Log(EUnitPosition owner, int effect, params EUnitPosition[] reached) =>
+            bench.Context.AddBattleLog(
+                bench.Locator,
+                ActionLogs.Action(
+                    bench.Locator,
+                    EBattleLogType.Passive,
+                    owner,
+                    [
+                        .. reached.Select(target => new BattleSkillPassiveSkillLog(
+                            bench.Locator,
+                            owner,
+                            target,
+                            effect,
+                            5
+                        )),
+                    ]
+                )
+            );
+
+        Log(Player1, SetEffect, Player1, Player2);
+        Log(Player1, OwnEffect, Player1);
+        Log(Enemy1, SetEffect, Enemy1);
+        Log(Player1, SetEffect, Player2);
+
+        var history = bench.Data.History;
+        Assert.Equal(2, history.PlayerSeriesSkillCount());
+        Assert.Equal(2, new BattleHistory(history.Entries).PlayerSeriesSkillCount());
+        Assert.Equal(2, BattleResultSceneData.From(history).SeriesSkillCount);
     }
 
     [Fact]

@@ -190,6 +190,29 @@ public sealed class DialogTests : OverlayTest
     }
 
     [Theory]
+    [InlineData(1, 120)]
+    [InlineData(3, 3 * 120 + 2 * 8)]
+    [InlineData(7, 400)]
+    public void AListOfWhatWasReceivedIsAsTallAsItsRowsUpToALimit(int rows, float height)
+    {
+        Velmar.Apis.Contents.Content[] received =
+        [
+            new(5, 10101, 1),
+            new(14, 5001, 2),
+            new(2, 601, 1),
+            new(13, 2301, 1),
+            new(13, 2501, 1),
+            new(13, 1001001, 3),
+            new(18, 0, 5),
+        ];
+        var model = new ContentReceiveResultDialogModel("received", received[..rows]);
+        game.Run(model.Prepare());
+        game.Run(ContentReceiveResultDialogPresenter.CreateInstant(model));
+        game.Step(2);
+        Assert.Equal(height, Shown("iconListPresenter").ScreenRect.Height, 0.1f);
+    }
+
+    [Theory]
     [InlineData("okButton", true, "execute closed")]
     [InlineData("cancelButton", true, "cancel closed")]
     [InlineData("background", true, "cancel closed")]

@@ -114,29 +114,42 @@ public sealed class QuestBattleTests : IDisposable
         Assert.Equal(cleared, client.Send(Win(turns, hp)).Action!.MissionData.ClearMissionIds);
     }
 
-    /// <summary>A mission to use a support skill asks for one at least, whatever its clear value says.</summary>
+    /// <summary>
+    /// A mission to use a support skill asks for one at least, whatever its clear value says; one on the series' set
+    /// bonuses asks for as many as its clear value.
+    /// </summary>
     [Theory]
-    [InlineData(0, 0, false)]
-    [InlineData(0, 1, true)]
-    [InlineData(2, 1, false)]
-    [InlineData(2, 2, true)]
-    public void A_support_skill_mission_is_judged_from_the_reported_count(int clearValue, int used, bool met)
+    [InlineData(QuestMissionType.SupportSkillCount, 0, 0, false)]
+    [InlineData(QuestMissionType.SupportSkillCount, 0, 1, true)]
+    [InlineData(QuestMissionType.SupportSkillCount, 2, 1, false)]
+    [InlineData(QuestMissionType.SupportSkillCount, 2, 2, true)]
+    [InlineData(QuestMissionType.SeriesSkillCount, 3, 2, false)]
+    [InlineData(QuestMissionType.SeriesSkillCount, 3, 3, true)]
+    [InlineData(QuestMissionType.SeriesSkillCount, 1, 0, false)]
+    public void A_mission_on_skills_used_is_judged_from_the_reported_count(
+        QuestMissionType type,
+        int clearValue,
+        int used,
+        bool met
+    )
     {
-        const int SupportMission = 4;
+        const int CountMission = 4;
         rig.Publish(
             SmallWorld
                 .Rows()
                 .Concat(Stages())
-                .Append(
-                    new QuestMissionMaster(1, SupportMission, (int)QuestMissionType.SupportSkillCount, clearValue, 0, 1)
-                ),
-            "support"
+                .Append(new QuestMissionMaster(1, CountMission, (int)type, clearValue, 0, 1)),
+            $"{type}"
         );
         client.Send(new BattleStartRequest(Open, [Unit], false));
+        var report =
+            type == QuestMissionType.SupportSkillCount
+                ? Win(3, 100, supportSkills: used)
+                : Win(3, 100, seriesSkills: used);
 
-        var cleared = client.Send(Win(3, 100, supportSkills: used)).Action!.MissionData.ClearMissionIds;
+        var cleared = client.Send(report).Action!.MissionData.ClearMissionIds;
 
-        Assert.Equal(met, cleared.Contains(SupportMission));
+        Assert.Equal(met, cleared.Contains(CountMission));
     }
 
     [Fact]
@@ -198,7 +211,7 @@ public sealed class QuestBattleTests : IDisposable
         Assert.Empty(client.Inspect(player => player.AchievedMissions(Open)));
     }
 
-    BattleWinRequest Win(int turns, int hp, long? arvUniqueId = null, int supportSkills = 0) =>
+    BattleWinRequest Win(int turns, int hp, long? arvUniqueId = null, int supportSkills = 0, int seriesSkills = 0) =>
         new(
             new() { [arvUniqueId ?? Unit.ArvUniqueId] = new(hp, 100) },
             maxDamage: 500,
@@ -209,6 +222,7 @@ public sealed class QuestBattleTests : IDisposable
             commandSkillCount: 2,
             commandSkillFinishFlg: false,
             supportSkillCount: supportSkills,
+            seriesSkillCount: seriesSkills,
             enemyTurnCount: 3,
             questCheckData: null
         );
@@ -278,6 +292,7 @@ public sealed class SampleQuestBattleTests
                     false,
                     1,
                     false,
+                    0,
                     0,
                     2,
                     null

@@ -67,6 +67,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         var voice = VoiceFor(elements, type, isPlayerSide, isTargetPlayerSide);
         var serif = SoundManager.IsNotNull ? unit.PlayVoice(position, locator, voice, voiceDelay) : "";
 
+        BattleSequence.HideNumbers(locator);
         content.IsActive = true;
         contentGroup.Alpha = 1;
         var other = isPlayerSide ? enemyEffectElements : playerEffectElements;

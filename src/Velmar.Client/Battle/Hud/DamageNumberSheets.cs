@@ -46,7 +46,13 @@ public static class DamageNumberSheets
     ];
 
     /// <summary>The style's row, counted from the top: the parameters' y offset is the row's lower edge.</summary>
-    public static int RowOf(ENumberStyle style) => Array.IndexOf(DigitRows, style);
+    public static int RowOf(ENumberStyle style)
+    {
+        for (var row = 0; row < DigitRows.Length; row++)
+            if (DigitRows[row] == style)
+                return row;
+        return -1;
+    }
 
     /// <summary>A letter's cell, left to right and top down, as texture coordinates with their origin at the bottom.</summary>
     public static Rect LetterRect(int index)
@@ -65,7 +71,6 @@ public static class DamageNumberSheets
     {
         NumberPerformerParameters.NumberStyleParameters Style(ENumberStyle style, float scale) =>
             new(style, (RowOf(style) + 1) * DigitCell, scale * 0.56f, scale);
-        var marks = Marks.ToDictionary(mark => mark.Word, mark => mark.Rect);
         return new([
             Style(ENumberStyle.Normal, 1.3f),
             Style(ENumberStyle.Weak, 1.5f),
@@ -85,10 +90,10 @@ public static class DamageNumberSheets
             numbersDisappearDuration = 0.25f,
             textWaitDuration = 0.55f,
             textDisappearDuration = 0.25f,
-            criticalTextureCoordinates = marks["CRITICAL"],
-            weakTextureCoordinates = marks["WEAK"],
-            resistTextureCoordinates = marks["RESIST"],
-            superWeakTextureCoordinates = marks["SUPER WEAK"],
+            criticalTextureCoordinates = MarkRect("CRITICAL"),
+            weakTextureCoordinates = MarkRect("WEAK"),
+            resistTextureCoordinates = MarkRect("RESIST"),
+            superWeakTextureCoordinates = MarkRect("SUPER WEAK"),
             criticalDisplayOffset = new(0.4f, -0.1f),
             weakDisplayOffset = new(-0.3f, 0.1f),
             superWeakDisplayOffset = new(-0.3f, 0.1f),
@@ -98,8 +103,25 @@ public static class DamageNumberSheets
             textTextureSize = MarksSize,
             numbersGridSize = DigitCell,
             glowUvY = 1 - (GlowRowTop + DigitCell) / DigitsSize.Y,
-            lettersAtlas = Letters.Select((letter, index) => (letter, LetterRect(index))).ToDictionary(),
+            lettersAtlas = LettersAtlas(),
             lettersSpacing = 0.56f,
         };
+    }
+
+    // Plain loops: the sequence operators over these tuples and rectangles were compiled on the first battle's way in.
+    static Vector4 MarkRect(string word)
+    {
+        foreach (var (mark, rect) in Marks)
+            if (mark == word)
+                return rect;
+        throw new KeyNotFoundException($"The marks' sheet has no \"{word}\".");
+    }
+
+    static Dictionary<char, Rect> LettersAtlas()
+    {
+        var atlas = new Dictionary<char, Rect>(Letters.Length);
+        for (var index = 0; index < Letters.Length; index++)
+            atlas.Add(Letters[index], LetterRect(index));
+        return atlas;
     }
 }

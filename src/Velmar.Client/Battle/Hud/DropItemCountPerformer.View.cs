@@ -11,11 +11,16 @@ public partial class DropItemCountPerformer
             (EBattleDropRarity.Silver, Theme.Plate),
             (EBattleDropRarity.Bronze, Color.Lerp(Theme.Red, Theme.Yellow, 0.45f)),
         ];
-        var rows = ranks
-            .Select(rank => (rank.Rank, Band: new DropItemCountBand(rank.Color), Icon: new DropItemIcon(rank.Color)))
-            .ToArray();
-        Build(Column([.. rows.Select(row => Row(row.Icon.Node, row.Band.Node).Gap(4))]).Gap(4).Size(160, 4 * 36));
-        dropItemRankObjects = [.. rows.Select(row => new DropItemRankObject(row.Rank, row.Band, row.Icon))];
+        // A plain loop: the sequence operators over these tuples were compiled on the first battle's way in.
+        var rows = new RectNode[ranks.Length];
+        for (var i = 0; i < ranks.Length; i++)
+        {
+            var (rank, color) = ranks[i];
+            var (band, icon) = (new DropItemCountBand(color), new DropItemIcon(color));
+            rows[i] = Row(icon.Node, band.Node).Gap(4);
+            dropItemRankObjects.Add(new(rank, band, icon));
+        }
+        Build(Column(rows).Gap(4).Size(160, 4 * 36));
     }
 }
 

@@ -30,11 +30,13 @@ public partial class DropItemCountPerformer : RectComponent
     {
         if (isInit)
             return;
+        var dropped = locator.BattleContext?.BattleDrop.DroppedItems;
         foreach (var entry in dropItemRankObjects)
         {
             entry.DropItemIcon.Initialize(locator);
+            // Asked of the table itself: through the read-only interface its look-up was compiled at the first battle's start.
             entry.DropItemCountBand.Initialize(
-                locator.BattleContext?.BattleDrop.DroppedItems.GetValueOrDefault(entry.DropItemRankType) ?? 0
+                dropped is not null && dropped.TryGetValue(entry.DropItemRankType, out var count) ? count : 0
             );
             if (entry.DropItemRankType == EBattleDropRarity.Rainbow)
                 entry

@@ -7,14 +7,13 @@ public sealed class NumberPerformerParameters
 {
     public sealed record NumberStyleParameters(ENumberStyle style, int yOffset, float horizontalSpacing, float scale);
 
-    readonly Dictionary<ENumberStyle, NumberStyleParameters> parametersByStyle;
+    /// <summary>
+    /// A handful of styles, searched in turn: a table keyed by the style had its comparer of the enum compiled on the
+    /// first battle's way in.
+    /// </summary>
+    readonly NumberStyleParameters[] styles;
 
-    public NumberPerformerParameters(IReadOnlyList<NumberStyleParameters> parameters)
-    {
-        parametersByStyle = new(parameters.Count);
-        foreach (var entry in parameters)
-            parametersByStyle.Add(entry.style, entry);
-    }
+    public NumberPerformerParameters(NumberStyleParameters[] parameters) => styles = parameters;
 
     public int minimumDigits = 1;
     public float textScale = 1;
@@ -49,11 +48,19 @@ public sealed class NumberPerformerParameters
     public Dictionary<char, Rect> lettersAtlas = [];
     public float lettersSpacing;
 
-    public int GetYOffset(ENumberStyle style) => parametersByStyle[style].yOffset;
+    public int GetYOffset(ENumberStyle style) => Of(style).yOffset;
 
-    public float GetHorizontalSpacing(ENumberStyle style) => parametersByStyle[style].horizontalSpacing;
+    public float GetHorizontalSpacing(ENumberStyle style) => Of(style).horizontalSpacing;
 
-    public float GetScale(ENumberStyle style) => parametersByStyle[style].scale;
+    public float GetScale(ENumberStyle style) => Of(style).scale;
+
+    NumberStyleParameters Of(ENumberStyle style)
+    {
+        foreach (var entry in styles)
+            if (entry.style == style)
+                return entry;
+        throw new KeyNotFoundException($"The numbers have no look for the style {style}.");
+    }
 }
 
 /// <summary>

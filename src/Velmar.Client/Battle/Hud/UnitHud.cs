@@ -28,12 +28,11 @@ public sealed partial class UnitHud : RectComponent
             arv,
             EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Data.Resource2dAssetId)
         );
-        unit.State.CurrentHp.Pairwise()
-            .Subscribe(pair => UpdateHpDisplay(pair, unit.State.CurrentMaxHp.CurrentValue))
+        unit.State.CurrentHp.SubscribeChanges(
+                (previous, current) => UpdateHpDisplay((previous, current), unit.State.CurrentMaxHp.CurrentValue)
+            )
             .AddTo(disposable);
-        unit.RageState.CurrentRageNormalizedObservable.Pairwise()
-            .Subscribe(pair => UpdateRageDisplay(pair.Previous, pair.Current))
-            .AddTo(disposable);
+        unit.RageState.CurrentRageNormalizedObservable.SubscribeChanges(UpdateRageDisplay).AddTo(disposable);
         shaderGauge.SetImmediately(
             (float)unit.State.CurrentHp.CurrentValue / Math.Max(1, unit.State.CurrentMaxHp.CurrentValue),
             0

@@ -44,9 +44,13 @@ public sealed partial class UnitUiPresenter : UnitUiPresenterBase
         rageGauge.SetImmediately(rage.CurrentRageNormalized, 0);
         isRageMaxEffectPlaying = rage.CurrentRageNormalized * 100 >= 100;
         state.CurrentHp.Subscribe(ShowHp).AddTo(disposable);
-        rage.CurrentRageNormalizedObservable.Pairwise()
-            .Where(pair => pair.Previous < pair.Current)
-            .Subscribe(PlayRageAddAnimation)
+        rage.CurrentRageNormalizedObservable.SubscribeChanges(
+                (previous, current) =>
+                {
+                    if (previous < current)
+                        PlayRageAddAnimation((previous, current));
+                }
+            )
             .AddTo(disposable);
     }
 

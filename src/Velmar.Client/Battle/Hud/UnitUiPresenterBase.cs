@@ -307,9 +307,10 @@ public abstract partial class UnitUiPresenterBase : RectComponent, IUnitUiPresen
         unitState = state;
         SyncStartingState();
         state.CurrentHp.Subscribe(SetValidUi).AddTo(disposable);
-        state.CurrentHp.Pairwise().Subscribe(pair => UpdateHp((pair.Previous, pair.Current))).AddTo(disposable);
-        unit.RageState.CurrentRageNormalizedObservable.Pairwise()
-            .Subscribe(pair => UpdateRage((pair.Previous, pair.Current)))
+        state.CurrentHp.SubscribeChanges((previous, current) => UpdateHp((previous, current))).AddTo(disposable);
+        unit.RageState.CurrentRageNormalizedObservable.SubscribeChanges(
+                (previous, current) => UpdateRage((previous, current))
+            )
             .AddTo(disposable);
         statusEffects.Clear();
         foreach (var effect in state.CurrentStatuses.ToList())

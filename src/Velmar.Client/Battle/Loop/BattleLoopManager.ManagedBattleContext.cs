@@ -212,6 +212,7 @@ public partial class BattleLoopManager
         public void AddBattleLog(BattleLocator locator, IBattleCommonLog battleLog)
         {
             battleLogs.Add(battleLog);
+            locator.BattleData?.History.RecordSeriesSkills(locator, battleLog);
             if (battleLog.LogData.Any(entry => entry.IsNoticeLog()))
                 noticeBattleLog.OnNext(battleLog);
             if (battleLog.LogType != EBattleLogType.Drop)

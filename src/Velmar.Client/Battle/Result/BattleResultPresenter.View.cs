@@ -27,7 +27,8 @@ public sealed partial class BattleResultPresenter
                 winResultPresenter.PilotResultPerformer,
                 winResultPresenter.RewardPerformer,
                 winResultPresenter.NextButton,
-                winResultPresenter.FinishButton
+                winResultPresenter.FinishButton,
+                winResultPresenter.RewardPerformer.DropRewardContents
             )
         );
     }

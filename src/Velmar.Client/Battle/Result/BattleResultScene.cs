@@ -64,6 +64,7 @@ public sealed class BattleResultScene : SceneBase
                 data.CommandSkillCount,
                 data.CommandSkillFinishFlg,
                 data.SupportSkillCount,
+                data.SeriesSkillCount,
                 data.EnemyTurnCount,
                 data.ArvHpList ?? [],
                 data.ArvMaxHpList ?? []

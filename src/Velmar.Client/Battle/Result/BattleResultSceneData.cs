@@ -50,6 +50,9 @@ public sealed class BattleResultSceneData
 
     public int SupportSkillCount;
 
+    /// <summary>How often the set bonuses of the player's scene-card series took effect.</summary>
+    public int SeriesSkillCount;
+
     public int EnemyTurnCount;
 
     public int[]? ArvHpList;
@@ -108,7 +111,11 @@ public sealed class BattleResultSceneData
             history.PlayerExtraSkillCount(),
             history.PlayerCommandSkillCount()
         );
-        (data.SupportSkillCount, data.EnemyTurnCount) = (history.PlayerSupportSkillCount(), history.EnemyTurnCount());
+        (data.SupportSkillCount, data.SeriesSkillCount, data.EnemyTurnCount) = (
+            history.PlayerSupportSkillCount(),
+            history.PlayerSeriesSkillCount(),
+            history.EnemyTurnCount()
+        );
         return data;
     }
 
@@ -135,6 +142,7 @@ public sealed class BattleResultSceneData
             int commandSkillCount,
             bool commandSkillFinishFlg,
             int supportSkillCount,
+            int seriesSkillCount,
             int enemyTurnCount,
             int[] arvHpList,
             int[] arvMaxHpList

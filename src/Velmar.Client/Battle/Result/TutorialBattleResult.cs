@@ -8,7 +8,8 @@ public sealed class TutorialBattleResult(
     BattleWinPilotResultPerformer pilotResultPerformer,
     RewardPerformer rewardPerformer,
     ButtonComponent nextButton,
-    ButtonComponent finishButton
+    ButtonComponent finishButton,
+    RectNode dropRewardContents
 ) : Component
 {
     static readonly TimeSpan TouchGuard = TimeSpan.FromSeconds(1);
@@ -26,15 +27,15 @@ public sealed class TutorialBattleResult(
 
     public Task BattleResultExpAnimationCommand() => Wait.Until(() => pilotResultPerformer.IsEndBegin, DestroyToken);
 
-    /// <summary>
-    /// Waits for the next button to be pressed; the press itself goes on as usual. The tutorial's mask and cursor,
-    /// which would point at it, come with the tutorial overlay.
-    /// </summary>
+    /// <summary>Darkens all but the next button and points at it until it is pressed; the press goes on as usual.</summary>
     public async Task BattleResultNextCommand()
     {
         var clicked = false;
         using var watch = nextButton.OnClick.Subscribe(_ => clicked = true);
-        await Wait.Until(() => clicked, DestroyToken);
+        await TutorialManager.Instance.Spotlight(
+            (RectNode)nextButton.Node,
+            () => Wait.Until(() => clicked, DestroyToken)
+        );
     }
 
     public async Task BattleResultDropAnimationCommand()
@@ -42,10 +43,21 @@ public sealed class TutorialBattleResult(
         await rewardPerformer.OnCompleteDropRewards.FirstAsync(DestroyToken);
     }
 
-    /// <summary>Waits for a touch, from the second second on, while the boxes are shown.</summary>
+    /// <summary>Lights every box that dropped and waits for a touch, from the second second on.</summary>
     public async Task BattleResultDropContentsCommand()
     {
-        await Wait.Seconds(TouchGuard.TotalSeconds, DestroyToken);
-        await Wait.Until(() => Input.IsPointerHeld, DestroyToken);
+        var tutorial = TutorialManager.Instance;
+        tutorial.SetActiveUnmask(true);
+        foreach (var box in dropRewardContents.FindAllInChildren<DropRewardContentPerformer>())
+            tutorial.GetUnmask((RectNode)box.Node);
+        try
+        {
+            await Wait.Seconds(TouchGuard.TotalSeconds, DestroyToken);
+            await Wait.Until(() => Input.IsPointerHeld, DestroyToken);
+        }
+        finally
+        {
+            tutorial.SetActiveUnmask(false);
+        }
     }
 }

@@ -46,7 +46,7 @@ public static class BattleRandom
     }
 
     /// <summary>The seed of a new battle, from 0 to 10,000,000; it leaves both streams alone.</summary>
-    public static int GetRandomSeed() => (int)(Chance.Value * 10000000.0f);
+    public static int GetRandomSeed() => (int)(Chance.Outcomes.NextSingle() * 10000000.0f);
 
     public static string CreateNonce()
     {

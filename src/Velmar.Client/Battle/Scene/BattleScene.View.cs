@@ -13,7 +13,13 @@ public partial class BattleScene
     /// Where the players stand, left of the centre, and the enemies, right of it: x, z and the heading. The battle's
     /// timelines are made to begin and end on these places.
     /// </summary>
-    public static readonly IReadOnlyList<(float X, float Z, float Heading)> PlayerPlaces =
+    public static IReadOnlyList<(float X, float Z, float Heading)> PlayerPlaces => playerPlaces;
+
+    public static IReadOnlyList<(float X, float Z, float Heading)> EnemyPlaces => enemyPlaces;
+
+    // Plain arrays, walked as arrays here: the read-only lists that the compiler builds for a list's initialiser, and
+    // their enumerators, were compiled on the first battle's way in.
+    static readonly (float X, float Z, float Heading)[] playerPlaces =
     [
         (-13, -6, 64),
         (-31, 6, 68),
@@ -21,7 +27,7 @@ public partial class BattleScene
         (-44, 24, 76),
     ];
 
-    public static readonly IReadOnlyList<(float X, float Z, float Heading)> EnemyPlaces =
+    static readonly (float X, float Z, float Heading)[] enemyPlaces =
     [
         (13, -6, 244),
         (31, 6, 248),
@@ -171,7 +177,7 @@ public partial class BattleScene
     internal static Vector3 ClearView(Vector3[] views, (float X, float Z, float Heading) place)
     {
         var (sine, cosine) = MathF.SinCos(float.DegreesToRadians(place.Heading));
-        List<Vector2> others = new(PlayerPlaces.Count + EnemyPlaces.Count + 1);
+        List<Vector2> others = new(playerPlaces.Length + enemyPlaces.Length + 1);
         void AddOther((float X, float Z, float Heading) other)
         {
             if (other == place)
@@ -179,9 +185,9 @@ public partial class BattleScene
             var (x, z) = (other.X - place.X, other.Z - place.Z);
             others.Add(new(x * cosine - z * sine, x * sine + z * cosine));
         }
-        foreach (var other in PlayerPlaces)
+        foreach (var other in playerPlaces)
             AddOther(other);
-        foreach (var other in EnemyPlaces)
+        foreach (var other in enemyPlaces)
             AddOther(other);
         AddOther(SupportPlace);
         float Clearance(Vector3 view)
@@ -252,14 +258,14 @@ public partial class BattleScene
             poses.allPoses.Add(rest.Add(new BattlePose { pose = basePose }));
             return pose;
         }
-        layout.playerPositions = new BattleArvPose[PlayerPlaces.Count];
-        for (var i = 0; i < PlayerPlaces.Count; i++)
-            layout.playerPositions[i] = Pose($"Player_{i + 1}", PlayerPlaces[i], EBattlePose.BasePlayer1 + i);
-        layout.enemyPositions = new BattleArvPose[EnemyPlaces.Count];
-        for (var i = 0; i < EnemyPlaces.Count; i++)
-            layout.enemyPositions[i] = Pose($"Enemy_{i + 1}", EnemyPlaces[i], EBattlePose.BaseEnemy1 + i);
+        layout.playerPositions = new BattleArvPose[playerPlaces.Length];
+        for (var i = 0; i < playerPlaces.Length; i++)
+            layout.playerPositions[i] = Pose($"Player_{i + 1}", playerPlaces[i], EBattlePose.BasePlayer1 + i);
+        layout.enemyPositions = new BattleArvPose[enemyPlaces.Length];
+        for (var i = 0; i < enemyPlaces.Length; i++)
+            layout.enemyPositions[i] = Pose($"Enemy_{i + 1}", enemyPlaces[i], EBattlePose.BaseEnemy1 + i);
         // The support unit's blow ends as near its foe as the front player's, so its camera pushes in as that one's.
-        layout.supportPosition = Pose("Support", SupportPlace, EBattlePose.BaseSupport, framedAs: PlayerPlaces[0]);
+        layout.supportPosition = Pose("Support", SupportPlace, EBattlePose.BaseSupport, framedAs: playerPlaces[0]);
         layout.playersCenter = root.AddChild(new Node("PlayersCenter") { LocalPosition = new(-27, 0, 12) });
         layout.enemiesCenter = root.AddChild(new Node("EnemiesCenter") { LocalPosition = new(27, 0, 12) });
         var lens = view.AddChild(

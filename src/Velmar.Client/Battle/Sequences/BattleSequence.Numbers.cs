@@ -56,6 +56,16 @@ public abstract partial class BattleSequence
     }
 
     /// <summary>
+    /// Takes every number off the field, those still to come too: the numbers of one action do not outlast it into
+    /// the cut-in that opens the next.
+    /// </summary>
+    public static void HideNumbers(BattleLocator locator)
+    {
+        foreach (var numbers in locator.Presenter3d?.numberPerformers ?? [])
+            numbers.CancelAndHideAnimations();
+    }
+
+    /// <summary>
     /// The numbers of one hit of an action that a timeline plays as a whole, shown now on a renderer that joins the
     /// list, so that it can be hidden when the timeline ends: over the unit, or beside a Qorv that fills the view.
     /// </summary>

@@ -78,6 +78,7 @@ public class BattleRepository : IBattleRepository
         int commandSkillCount,
         bool commandSkillFinishFlg,
         int supportSkillCount,
+        int seriesSkillCount,
         int enemyTurnCount,
         int[] arvHpList,
         int[] arvMaxHpList
@@ -94,6 +95,7 @@ public class BattleRepository : IBattleRepository
                 commandSkillCount,
                 commandSkillFinishFlg,
                 supportSkillCount,
+                seriesSkillCount,
                 enemyTurnCount,
                 questCheckData: null
             )

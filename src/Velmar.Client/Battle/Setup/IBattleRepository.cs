@@ -27,6 +27,7 @@ public interface IBattleRepository
         int commandSkillCount,
         bool commandSkillFinishFlg,
         int supportSkillCount,
+        int seriesSkillCount,
         int enemyTurnCount,
         int[] arvHpList,
         int[] arvMaxHpList

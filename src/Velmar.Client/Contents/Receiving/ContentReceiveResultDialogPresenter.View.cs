@@ -4,6 +4,11 @@ namespace Velmar.Dialogs;
 
 public sealed partial class ContentReceiveResultDialogPresenter
 {
+    const float RowHeight = 120;
+
+    /// <summary>Three rows and a part of the fourth, which shows that the list goes on.</summary>
+    const float TallestList = 400;
+
     public ContentReceiveResultDialogPresenter() =>
         Build(
             DialogFrame(
@@ -11,12 +16,16 @@ public sealed partial class ContentReceiveResultDialogPresenter
                 out title,
                 body: Column(
                         Paragraph(out description),
-                        ScrollList(out _, () => new ContentReceiveResultScrollItemPresenter(), rowHeight: 120)
-                            .Size(height: 400)
+                        ScrollList(out _, () => new ContentReceiveResultScrollItemPresenter(), RowHeight)
+                            .Size(height: TallestList)
                             .With(out iconListPresenter)
                     )
                     .Gap(16),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );
+
+    /// <summary>The height of the list that shows every row, or as many as fit the dialog.</summary>
+    static float ListHeight(int rows) =>
+        MathF.Min(Math.Max(rows, 1) * (RowHeight + Theme.Unit) - Theme.Unit, TallestList);
 }

@@ -12,6 +12,7 @@ public sealed partial class ContentReceiveResultDialogPresenter
     protected override void Run()
     {
         (title.Text, description.Text) = (model.Title, model.Description);
+        iconListPresenter.Node.Height = ListHeight(model.IconListModel.Count);
         iconListPresenter.Initialize(model.IconListModel);
         iconListPresenter.Run();
         closeButton.OnClick.Subscribe(this, model.Close);

@@ -20,6 +20,9 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     /// <summary>Ends true when the fetch of <see cref="fetched"/> brought everything in.</summary>
     Task<bool> fetching = Task.FromResult(false);
 
+    /// <summary>Counts the fetches asked for and the releases, so that a fetch overtaken before it lists its files stops.</summary>
+    int asks;
+
     /// <summary>
     /// The server picks the waves only at the start, so the files of every wave that the quest may send are fetched. The
     /// quest and deck of the fetch before join it, whether it still runs or has ended. A failure is only noted: the start
@@ -31,7 +34,7 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
         if (slots.Length == 0 || battle == fetched)
             return fetching;
         fetched = battle;
-        return fetching = FetchQuietly(quest, slots);
+        return fetching = FetchQuietly(quest, slots, ++asks);
     }
 
     /// <summary>
@@ -48,6 +51,7 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     public Task Release()
     {
         fetched = "";
+        asks++;
         return fetching = ReleaseHeld();
     }
 
@@ -60,10 +64,16 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     static string Battle(IQuestEntity quest, DeckSlot[] slots) =>
         $"{quest.QuestId} " + string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}"));
 
-    async Task<bool> FetchQuietly(IQuestEntity quest, DeckSlot[] slots)
+    async Task<bool> FetchQuietly(IQuestEntity quest, DeckSlot[] slots, int ask)
     {
+        // The deck's units, the battle made of them and the listing of its files each take a good part of a frame the
+        // first time, so each gets a frame of its own and the screen behind stays smooth. A fetch asked for since, or
+        // a release, overtakes this one, which then stops where it is.
+        var units = BattleSceneDataFactory.GetDeckData(slots);
+        if (!await IsStillAsked(ask))
+            return false;
         var battleData = BattleSceneDataFactory.Create(
-            BattleSceneDataFactory.GetDeckData(slots),
+            units,
             quest.WaveGroupId,
             quest.BackgroundId,
             quest.QuestId,
@@ -76,6 +86,8 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             quest.BattleFinishCondition,
             startData: null
         );
+        if (!await IsStillAsked(ask))
+            return false;
         try
         {
             await ahead.Fetch(battleData);
@@ -94,5 +106,12 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             );
             return false;
         }
+    }
+
+    /// <summary>Waits for the next frame, and says whether the fetch is still the one asked for last.</summary>
+    async Task<bool> IsStillAsked(int ask)
+    {
+        await Wait.NextFrame();
+        return ask == asks;
     }
 }

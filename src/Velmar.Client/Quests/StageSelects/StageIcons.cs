@@ -315,6 +315,12 @@ public sealed class SelectingPresenter : RectComponent
 /// <summary>Static over a hidden stage, flickering between its patterns.</summary>
 public sealed class NoiseCloudPresenter : RectComponent
 {
+    /// <summary>
+    /// A flicker of its own: drawn from the game's chance, it would move what that chance decides next, a battle's
+    /// seed among it, by each frame that the map stays shown.
+    /// </summary>
+    static readonly Random flicker = new(0x51A7);
+
     readonly Shape image;
     readonly Color[] sourceSprits =
     [
@@ -332,7 +338,7 @@ public sealed class NoiseCloudPresenter : RectComponent
         var now = (float)Time.UnscaledNow;
         if (now - startTime <= duration)
             return;
-        (startTime, duration) = (now, Chance.Range(0.02f, 0.1f));
-        image.Color = sourceSprits[Chance.Range(0, sourceSprits.Length)];
+        (startTime, duration) = (now, Maths.LerpUnclamped(0.02f, 0.1f, flicker.NextSingle()));
+        image.Color = sourceSprits[flicker.Next(sourceSprits.Length)];
     }
 }

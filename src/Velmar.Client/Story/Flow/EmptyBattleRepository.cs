@@ -31,6 +31,7 @@ public sealed class EmptyBattleRepository(IRequestFactory requestFactory) : Batt
         int commandSkillCount,
         bool commandSkillFinishFlg,
         int supportSkillCount,
+        int seriesSkillCount,
         int enemyTurnCount,
         int[] arvHpList,
         int[] arvMaxHpList

@@ -30,6 +30,7 @@ public sealed class TutorialBattleRepository(IRequestFactory requestFactory) : B
         int commandSkillCount,
         bool commandSkillFinishFlg,
         int supportSkillCount,
+        int seriesSkillCount,
         int enemyTurnCount,
         int[] arvHpList,
         int[] arvMaxHpList

@@ -53,6 +53,19 @@ public static class TransformExtensions
     /// </summary>
     static Func<string, bool> NameMatcher(string pattern)
     {
+        // A name's start or end, as "^eff_" or "_01$", is a plain comparison too.
+        var (starts, ends) = (pattern.StartsWith('^'), pattern.EndsWith('$'));
+        var text = pattern.AsSpan(starts ? 1 : 0, pattern.Length - (starts ? 1 : 0) - (ends ? 1 : 0));
+        if ((starts || ends) && !text.ContainsAny(patternSyntax) && !text.Contains('|'))
+        {
+            var literal = text.ToString();
+            return (starts, ends) switch
+            {
+                (true, true) => name => name == literal,
+                (true, false) => name => name.StartsWith(literal, StringComparison.Ordinal),
+                _ => name => name.EndsWith(literal, StringComparison.Ordinal),
+            };
+        }
         if (pattern.AsSpan().ContainsAny(patternSyntax))
             return name => Regex.IsMatch(name, pattern);
         var alternatives = pattern.Split('|');

@@ -17,6 +17,8 @@ public static partial class Kit
     ) => ScrollGrid(out list, row, new(0, rowHeight), columns: 1, empty: empty, name: name);
 
     /// <summary>Rows of cells. With a cell width of 0, the columns share the width of the list.</summary>
+    /// <param name="widens">With cells of a fixed width: more columns than asked for where the list has room, so that
+    /// a wide screen shows more cells and not wider gaps.</param>
     public static RectNode ScrollGrid(
         out ScrollView list,
         Func<ScrollItemPresenterBase> cell,
@@ -24,10 +26,11 @@ public static partial class Kit
         int columns,
         float gap = Theme.Unit,
         Wording? empty = null,
+        bool widens = false,
         [CallerArgumentExpression(nameof(list))] string name = ""
     )
     {
-        var grid = new TrevoGridViewContext(ScrollDirection.Vertical, cellSize, columns, gap);
+        var grid = new TrevoGridViewContext(ScrollDirection.Vertical, cellSize, columns, gap, widens);
         return ScrollGrid(out list, (scroller, cells) => new(scroller, cells, grid, cell), gap, empty, name);
     }
 

@@ -2,19 +2,35 @@ namespace Velmar.TrevoScrollView;
 
 /// <summary>What the rows and cells of a grid share.</summary>
 /// <param name="CellSize">A side of 0 fills the viewport: across for rows of full width, and along too for pages.</param>
+/// <param name="ColumnCount">The columns of the grid; for one that widens, the fewest.</param>
+/// <param name="Widens">Whether, with cells of a fixed width, the grid adds columns wherever the viewport has room.</param>
 public sealed record TrevoGridViewContext(
     ScrollDirection ScrollDirection,
     Vector2 CellSize,
     int ColumnCount = 1,
-    float ColumnSpacing = 0
+    float ColumnSpacing = 0,
+    bool Widens = false
 )
 {
+    public int ColumnCount { get; internal set; } = ColumnCount;
+
+    readonly int fewestColumns = ColumnCount;
+
     /// <summary>The index of the coordinate that runs along the list.</summary>
     internal int Along => ScrollDirection == ScrollDirection.Horizontal ? 0 : 1;
 
     internal int Across => 1 - Along;
 
     internal float ScrollAreaSize { get; set; }
+
+    /// <summary>The columns for a viewport this wide across: as many cells as fit, with their spacing.</summary>
+    internal int ColumnsAcross(float width)
+    {
+        var cell = CellSize[Across];
+        return Widens && cell > 0
+            ? Math.Max(fewestColumns, (int)((width + ColumnSpacing) / (cell + ColumnSpacing)))
+            : fewestColumns;
+    }
 }
 
 /// <summary>A list whose items stand in rows of a fixed number of columns.</summary>
@@ -23,6 +39,7 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
 {
     readonly ReactiveProperty<int> currentGroupIndex = new();
     readonly Subject<int> contentsUpdated = new();
+    TItem[] items = [];
 
     public int ColumnCount => Context.ColumnCount;
 
@@ -40,9 +57,10 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
 
     public void UpdateContents(IEnumerable<TItem> items)
     {
-        TItem[][] rows = [.. items.Chunk(ColumnCount)];
-        DataCount = rows.Sum(row => row.Length);
-        base.UpdateContents(rows);
+        this.items = [.. items];
+        FitColumns();
+        DataCount = this.items.Length;
+        base.UpdateContents([.. this.items.Chunk(ColumnCount)]);
         contentsUpdated.OnNext(DataCount);
     }
 
@@ -80,6 +98,29 @@ public abstract class TrevoGridView<TItem>(Scroller scroller, RectNode cellConta
         Alignment alignment = Alignment.Center,
         Action? onComplete = null
     ) => ScrollToRow(groupIndex, duration, ease, alignment, onComplete);
+
+    protected override void OnLateUpdate()
+    {
+        var head = Maths.RoundToInt(CurrentPosition) * ColumnCount;
+        if (FitColumns())
+        {
+            base.UpdateContents([.. items.Chunk(ColumnCount)]);
+            if (head > 0)
+                JumpTo(head, Alignment.Head);
+        }
+        base.OnLateUpdate();
+    }
+
+    /// <summary>Takes the columns that the viewport's width now holds; rows of another width need new cells.</summary>
+    bool FitColumns()
+    {
+        var columns = Context.ColumnsAcross(CellContainer.Rect.Size[Context.Across]);
+        if (columns == ColumnCount)
+            return false;
+        Context.ColumnCount = columns;
+        ClearPool();
+        return true;
+    }
 
     public override void UpdatePosition(float position)
     {

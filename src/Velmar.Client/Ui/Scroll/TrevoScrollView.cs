@@ -39,6 +39,8 @@ public abstract class TrevoScrollView<TItem, TContext>(RectNode cellContainer, T
 
     protected IReadOnlyList<TItem> ItemsSource { get; private set; } = [];
 
+    protected RectNode CellContainer => cellContainer;
+
     /// <summary>The share of the scroll area that one cell takes.</summary>
     protected abstract float CellInterval { get; }
 
@@ -63,6 +65,17 @@ public abstract class TrevoScrollView<TItem, TContext>(RectNode cellContainer, T
     }
 
     protected abstract TrevoScrollViewCell<TItem, TContext> CreateCell();
+
+    /// <summary>Lets every cell go, for cells of another make; the next placing creates what it needs.</summary>
+    protected void ClearPool()
+    {
+        foreach (var cell in pool)
+        {
+            cell.Node.IsActive = false;
+            cell.Node.Destroy();
+        }
+        pool.Clear();
+    }
 
     void PlaceCells(bool forceRefresh)
     {

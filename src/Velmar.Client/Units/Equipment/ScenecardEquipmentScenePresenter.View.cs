@@ -63,9 +63,10 @@ sealed partial class ScenecardEquipmentScenePresenter
                 ScrollGrid(
                         out _,
                         () => new ScenecardEquipmentEquipableSCScrollItemPresenter(),
-                        new(0, Theme.IconSize),
+                        new(Theme.IconSize),
                         columns: 4,
                         empty: TextOf<UnitsText>("NoScenecards"),
+                        widens: true,
                         name: "cards"
                     )
                     .With(out scenecardListPresenter)

@@ -25,6 +25,7 @@ public sealed partial class BattleWinRequest(
     int commandSkillCount,
     bool commandSkillFinishFlg,
     int supportSkillCount,
+    int seriesSkillCount,
     int enemyTurnCount,
     DozuzAruzaRodoz? questCheckData
 ) : IBattleWinRequest;

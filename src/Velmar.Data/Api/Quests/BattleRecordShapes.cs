@@ -42,6 +42,9 @@ public interface IBattleWinRequest
     /// <summary>How many support skills the player's side used, by which a mission to use one is judged.</summary>
     int SupportSkillCount { get; set; }
 
+    /// <summary>How often the set bonuses of the player's scene-card series took effect, by which a mission on those is judged.</summary>
+    int SeriesSkillCount { get; set; }
+
     /// <summary>How many actions the enemy took.</summary>
     int EnemyTurnCount { get; set; }
     DozuzAruzaRodoz? QuestCheckData { get; set; }

@@ -80,6 +80,27 @@ public sealed class Mesh : IDisposable
             Bounds = Bounds.Including(vertex.Position);
     }
 
+    /// <summary>
+    /// Room for at most this many vertices and indices, to be written in place and then cut to what was written with
+    /// <see cref="Keep"/>. It spares a mesh made afresh for each picture a second copy of all it holds; its bounds are
+    /// left empty for its owner to answer for.
+    /// </summary>
+    internal Span<Vertex> Rewrite(int vertexCount, int indexCount, out Span<int> newIndices)
+    {
+        CollectionsMarshal.SetCount(vertices, vertexCount);
+        CollectionsMarshal.SetCount(indices, indexCount);
+        (isUploaded, Bounds) = (false, Bounds.Empty);
+        newIndices = CollectionsMarshal.AsSpan(indices);
+        return CollectionsMarshal.AsSpan(vertices);
+    }
+
+    /// <summary>Keeps the first vertices and indices of those that <see cref="Rewrite"/> handed out.</summary>
+    internal void Keep(int vertexCount, int indexCount)
+    {
+        CollectionsMarshal.SetCount(vertices, vertexCount);
+        CollectionsMarshal.SetCount(indices, indexCount);
+    }
+
     /// <summary>Frees what it holds on the GPU.</summary>
     public void Dispose()
     {

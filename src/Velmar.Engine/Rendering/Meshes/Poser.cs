@@ -11,8 +11,6 @@ sealed class Poser
     /// <summary>X, Y and W in clip space, which tell which way a triangle winds on the screen.</summary>
     Vector3[] inClip = [];
     int[] newIndexOf = [];
-    Vertex[] vertices = [];
-    int[] indices = [];
 
     /// <param name="isMirrored">Whether the joints turn the mesh inside out.</param>
     public Mesh Pose(Mesh mesh, Matrix4x4[] palette, Camera camera, bool isMirrored, bool keepsBacks)
@@ -27,6 +25,8 @@ sealed class Poser
             (inClip[index], newIndexOf[index]) = (new(clip.X, clip.Y, clip.W), Unused);
         }
 
+        // The posed mesh is written in place, which spares a second copy of every vertex that is kept.
+        var vertices = posed.Rewrite(source.Length, mesh.Indices.Length, out var indices);
         var (vertexCount, indexCount) = (0, 0);
         for (var corners = mesh.Indices; !corners.IsEmpty; corners = corners[3..])
         {
@@ -45,7 +45,7 @@ sealed class Poser
                 indices[indexCount++] = newIndexOf[corner];
             }
         }
-        posed.Replace(vertices.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
+        posed.Keep(vertexCount, indexCount);
         return posed;
     }
 
@@ -62,14 +62,7 @@ sealed class Poser
 
     void Reserve(Mesh mesh)
     {
-        if (mesh.Vertices.Length is var count && count > vertices.Length)
-            (inWorld, inClip, newIndexOf, vertices) = (
-                new Vector3[count],
-                new Vector3[count],
-                new int[count],
-                new Vertex[count]
-            );
-        if (mesh.Indices.Length > indices.Length)
-            indices = new int[mesh.Indices.Length];
+        if (mesh.Vertices.Length is var count && count > inWorld.Length)
+            (inWorld, inClip, newIndexOf) = (new Vector3[count], new Vector3[count], new int[count]);
     }
 }

@@ -80,6 +80,37 @@ public sealed class CutInTests
         Assert.False(cutIn.IsShown);
     }
 
+    /// <summary>A skill's cut-in opens a new action: the numbers of the last one, shown or still to come, are gone.</summary>
+    [Fact]
+    public void ASkillCutInTakesTheNumbersOfTheLastActionOffTheField()
+    {
+        using var fixture = new Fixture(players: 1);
+        fixture.Context.ActingArv = Player1;
+        fixture.Context.TargetArv = [Enemy1];
+        var view = new Node("View").Add<Battle3dPresenter>();
+        var numbers = new DamageNumberMaterials().CreatePerformer(
+            view.Node,
+            "Numbers",
+            3,
+            DamageNumberSheets.CreateParameters()
+        );
+        view.numberPerformers = [numbers];
+        fixture.Locator.Presenter3d = view;
+        var enemy = fixture[Enemy1];
+        BattleSequence.ShowUnitNumber(fixture.Locator, enemy, NumberPerformerModel.CreateForRecovery(120, 0));
+        BattleSequence.ShowUnitNumber(fixture.Locator, enemy, NumberPerformerModel.CreateForRecovery(80, 0.6f));
+        fixture.Step(0.3f);
+        bool Shown() => numbers.meshComponents.Any(slot => slot.numbersRenderer.Node.IsActive);
+        Assert.True(Shown());
+
+        fixture.Locator.CommandSkillPerformer!.Play(fixture.Locator, Player1, EActiveSkillType.Damage).Forget();
+        fixture.Step(0.1f);
+        Assert.False(Shown());
+        fixture.Step(0.6f);
+        Assert.False(Shown());
+        fixture.Step(4);
+    }
+
     /// <summary>The twin cut-ins hand back at their clip's "OnNextAction" and close at its "OnCompleted".</summary>
     [Fact]
     public void ACounterattackCutInEndsOnItsAnimationsEvents()

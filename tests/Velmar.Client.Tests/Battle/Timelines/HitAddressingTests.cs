@@ -47,18 +47,24 @@ public sealed class HitAddressingTests : IDisposable
     public void Hits_are_counted_per_slot_among_the_units_that_play_it(int target, int hit, bool miss, bool critical) =>
         Assert.Equal((miss, critical), (context.IsMiss(target, hit), context.IsCriticalHit(target, hit)));
 
-    /// <summary>Target 2 takes a hit, a barrier and a critical; target 1 an avoidance.</summary>
+    /// <summary>
+    /// Target 2 takes a hit, a barrier and a critical; target 1 an avoidance. A hit beyond those that the slot's unit
+    /// takes shows no spark, though its sound and shake still play.
+    /// </summary>
     [Theory]
-    [InlineData(2, 2, false, false)] // a barrier is no miss
-    [InlineData(2, 3, false, false)]
-    [InlineData(2, 3, true, false)]
-    [InlineData(2, 1, true, true)] // a critical effect on a hit that landed but was no critical
-    [InlineData(1, 1, false, true)]
-    [InlineData(1, 2, false, false)] // no such hit: the clip plays
+    [InlineData(2, 2, false, false, false)] // a barrier is no miss
+    [InlineData(2, 3, false, false, false)]
+    [InlineData(2, 3, true, false, false)]
+    [InlineData(2, 1, true, true, false)] // a critical effect on a hit that landed but was no critical
+    [InlineData(1, 1, false, true, true)]
+    [InlineData(1, 2, false, true, false)] // no such hit
+    [InlineData(2, 4, false, true, false)]
+    [InlineData(3, 1, false, false, false)] // no struck unit plays the slot
     public void Clips_on_a_missed_hit_stay_silent_and_critical_effects_wait_for_a_critical(
         int target,
         int hit,
         bool criticalOnly,
+        bool hidden,
         bool silent
     )
     {
@@ -71,7 +77,7 @@ public sealed class HitAddressingTests : IDisposable
                 hitNumber = hit,
                 isCriticalEffect = criticalOnly,
             }.CreatePlayable(director);
-        Assert.Equal(silent, effect.disabled);
+        Assert.Equal(hidden, effect.disabled);
         if (criticalOnly)
             return;
         var sound = (SoundPlayableBehaviour)
@@ -79,6 +85,16 @@ public sealed class HitAddressingTests : IDisposable
         var shake = (CameraShakeBehaviour)
             new CameraShakeClip { targetNumber = target, hitNumber = hit }.CreatePlayable(director);
         Assert.Equal((silent, silent), (!sound.isEnabled, !shake.Enabled));
+    }
+
+    /// <summary>Outside an action, as in a unit's viewer, a timeline's sparks show as they are made.</summary>
+    [Fact]
+    public void Without_the_hits_of_an_action_an_addressed_spark_shows()
+    {
+        context.AvailableActors = ERequiredActor.Enemy1;
+        context.CurrentDamage = [];
+        var effect = (EffectBehaviour)new EffectClip { targetNumber = 1, hitNumber = 2 }.CreatePlayable(new Director());
+        Assert.False(effect.disabled);
     }
 
     [Fact]

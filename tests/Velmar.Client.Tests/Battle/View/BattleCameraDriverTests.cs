@@ -95,4 +95,12 @@ public sealed class BattleCameraDriverTests
         bench.Step(0.1f);
         Assert.InRange(Vector3.Distance(BattleCameraRig.CommandPosition, camera.Node.Position), 0, 1e-4f);
     }
+
+    [Theory]
+    [InlineData(ECameraState.SceneStart, "000_SCENE_START")]
+    [InlineData(ECameraState.Wave, "100_WAVE")]
+    [InlineData(ECameraState.FreeCamera, BattleCameraDriver.FreeCameraStateHash)]
+    [InlineData(ECameraState.PlayerSingleBuff, "421_PLAYER_SINGLE_BUFF")]
+    public void A_camera_state_is_named_by_its_number_and_its_words(ECameraState state, string name) =>
+        Assert.Equal(name, BattleCameraRig.StateName(state));
 }

@@ -108,7 +108,10 @@ public sealed class BattleRepositoryTests
         );
     }
 
-    /// <summary>The server judges a stage's missions by the figures of the win, the support skills used among them.</summary>
+    /// <summary>
+    /// The server judges a stage's missions by the figures of the win, the support skills used and the series' set
+    /// bonuses that took effect among them.
+    /// </summary>
     [Fact]
     public async Task A_win_reports_the_figures_of_the_battle()
     {
@@ -117,13 +120,13 @@ public sealed class BattleRepositoryTests
         deck.SetSlots([new(11, 1)]);
 
         await Assert.ThrowsAsync<Recorder.Sent>(() =>
-            new BattleRepository(server).Win(101, deck, 900, 4, null, 1, true, 3, false, 2, 5, [80], [100])
+            new BattleRepository(server).Win(101, deck, 900, 4, null, 1, true, 3, false, 2, 6, 5, [80], [100])
         );
 
         Assert.Equal("quest/battle/win", server.Path);
         using var body = System.Text.Json.JsonDocument.Parse(server.Body!);
         Assert.Equal(
-            [900, 4, 1, 3, 2, 5],
+            [900, 4, 1, 3, 2, 6, 5],
             new[]
             {
                 "max_damage",
@@ -131,6 +134,7 @@ public sealed class BattleRepositoryTests
                 "extra_skill_count",
                 "command_skill_count",
                 "support_skill_count",
+                "series_skill_count",
                 "enemy_turn_count",
             }.Select(key => body.RootElement.GetProperty(key).GetInt32())
         );

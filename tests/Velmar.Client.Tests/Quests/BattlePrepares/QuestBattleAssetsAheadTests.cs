@@ -53,6 +53,22 @@ public sealed class QuestBattleAssetsAheadTests : IDisposable
         Assert.Empty(game.TakeErrors());
     }
 
+    [Fact]
+    public void A_panel_closed_before_its_fetch_lists_the_battles_files_holds_none_of_them()
+    {
+        var panel = new QuestBattleAssetsAhead(assets);
+        using var model = BattlePrepareModelTests.Model(enableHistoryDeck: false, panel);
+        var first = DeckSelectModel.FirstDeckData(new DeckRepository(new DummyRequestFactory()), SaveData.Instance);
+        var ground = BattleAssetPathResolver.GetBackgroundDataPath(model.QuestEntity.BackgroundId);
+
+        var fetch = panel.Fetch(model.QuestEntity, first);
+        game.Run(panel.Release());
+        game.Run(fetch);
+
+        Assert.Null(Loaded(ground));
+        Assert.Empty(game.TakeErrors());
+    }
+
     object? Loaded(string loadPath) =>
         AssetBundle.FindLoaded<object>(
             assets.EnumerateCatalogItems().Single(item => item.LoadPath == loadPath).AssetPath

@@ -118,6 +118,12 @@ public sealed class DisplayTests : IDisposable
     [InlineData("Frame/Body", null)]
     [InlineData("^Arm$|Fr.me", "Root/Arm")]
     [InlineData("r.*Bod", "Root/Arm/UpperBody")]
+    [InlineData("^Upper", "Root/Arm/UpperBody")]
+    [InlineData("Body$", "Root/Arm/UpperBody")]
+    [InlineData("Upper$", null)]
+    [InlineData("^Body", null)]
+    [InlineData("^Ar$", null)]
+    [InlineData("^Frame$", "Root/Frame")]
     public void DeepFind_goes_breadth_first_by_pattern(string search, string? path) =>
         Assert.Equal(
             path,

@@ -127,6 +127,26 @@ public sealed class ScrollViewTests : IDisposable
         Assert.True(list.GetScrollItemCell(10)!.Node.IsWithin(list.Node.Children[^1]));
     }
 
+    [Fact]
+    public void A_grid_that_widens_keeps_its_spacing_and_takes_as_many_columns_as_fit()
+    {
+        var view = ScrollGrid(out list, () => new Cell(), new(100), columns: 2, gap: 20, widens: true).Size(400, 500);
+        game.Show(view);
+        list.UpdateContents(Items(40));
+        game.Step(2);
+        foreach (var (width, columns) in new[] { (700f, 6), (200f, 2), (400f, 3) })
+        {
+            view.Width = width;
+            game.Step(2);
+            Assert.Equal(columns, list.ColumnCount);
+            Assert.Equal(RectOf(0).Top, RectOf(columns - 1).Top, 0.01);
+            Assert.Equal(RectOf(0).Bottom - 20, RectOf(columns).Top, 0.01);
+            Assert.Equal(RectOf(0).Right + 20, RectOf(1).Left, 0.01);
+            Assert.Equal(Viewport.Center.X, (RectOf(0).Left + RectOf(columns - 1).Right) / 2, 0.01);
+            Assert.Equal(columns + 1, ((Cell)list.GetScrollItemCell(columns + 1)!.View).Shown);
+        }
+    }
+
     static IEnumerable<Item> Items(int count) => Enumerable.Range(0, count).Select(number => new Item(number));
 
     Rect RectOf(int index) => list.GetScrollItemCell(index)!.Node.ScreenRect;

@@ -59,6 +59,29 @@ public sealed class BattleHistory
 
     public int EnemyTurnCount() => HistoryOfType<SkillHistory>().Count(skill => skill.source.IsEnemy());
 
+    /// <summary>How often a set bonus of the player side's scene-card series took effect.</summary>
+    public int PlayerSeriesSkillCount() =>
+        HistoryOfType<SeriesSkillHistory>().Count(series => !series.source.IsEnemy());
+
+    /// <summary>
+    /// Writes down each set bonus of a scene-card series that the log shows taking effect, once for the log however many
+    /// units it reached: a unit's passive is a set bonus when it comes from the unit's series.
+    /// </summary>
+    public void RecordSeriesSkills(BattleLocator locator, IBattleCommonLog log)
+    {
+        HashSet<(EUnitPosition, int)>? recorded = null;
+        foreach (var entry in log.LogData.OfType<BattleSkillPassiveSkillLog>())
+        {
+            var passives = locator.CharacterManager.GetArvAtPosition(entry.ActiveUnit)?.Data.PassiveSkills ?? [];
+            foreach (var set in passives.OfType<SetEffectData>())
+                if (
+                    set.Effects.Any(effect => effect.EffectMasterId == entry.SkillEffectId)
+                    && (recorded ??= []).Add((entry.ActiveUnit, set.SeriesId))
+                )
+                    AddEntry(new SeriesSkillHistory { source = entry.ActiveUnit, seriesId = set.SeriesId });
+        }
+    }
+
     IEnumerable<SkillHistory> PlayerSkills() => HistoryOfType<SkillHistory>().Where(skill => !skill.source.IsEnemy());
 
     /// <summary>The attacker of the last damage; Player1 when nothing has been hit.</summary>
@@ -72,6 +95,7 @@ public static class BattleHistorySerializationPrefixes
     public const char SKILL = 'S';
     public const char STATUS = 'T';
     public const char DEATH = 'X';
+    public const char SERIES_SKILL = 'P';
 }
 
 /// <summary>One line of the history. Its JSON has the entry's fields, by name, in declared order, enums as numbers.</summary>
@@ -93,6 +117,7 @@ public abstract class BattleHistoryEntry
                     BattleHistorySerializationPrefixes.SKILL => typeof(SkillHistory),
                     BattleHistorySerializationPrefixes.STATUS => typeof(StatusHistory),
                     BattleHistorySerializationPrefixes.DEATH => typeof(DeathHistory),
+                    BattleHistorySerializationPrefixes.SERIES_SKILL => typeof(SeriesSkillHistory),
                     var other => throw new InvalidOperationException(
                         string.Format("No type implemented for first char: {0}", other)
                     ),
@@ -143,4 +168,14 @@ public sealed class DeathHistory : BattleHistoryEntry
 
     [JsonIgnore]
     public override char SerializationPrefix => BattleHistorySerializationPrefixes.DEATH;
+}
+
+/// <summary>A set bonus of a scene-card series that took effect.</summary>
+public sealed class SeriesSkillHistory : BattleHistoryEntry
+{
+    public EUnitPosition source;
+    public int seriesId;
+
+    [JsonIgnore]
+    public override char SerializationPrefix => BattleHistorySerializationPrefixes.SERIES_SKILL;
 }

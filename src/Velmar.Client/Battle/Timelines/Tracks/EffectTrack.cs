@@ -42,7 +42,9 @@ public sealed class EffectClip : ClipAsset
         if (context.HasActors(requiredActors))
         {
             var addressed = targetNumber >= 1 && hitNumber >= 1;
-            var miss = addressed && context.IsMiss(targetNumber, hitNumber);
+            // A spark on a target that takes no blow would be a blow that does nothing.
+            var miss =
+                addressed && (context.IsMiss(targetNumber, hitNumber) || context.IsAbsentHit(targetNumber, hitNumber));
             disabled = miss || (isCriticalEffect && !context.IsCriticalHit(targetNumber, hitNumber));
         }
         return new EffectBehaviour

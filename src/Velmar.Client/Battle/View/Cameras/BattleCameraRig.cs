@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text;
+
 namespace Velmar.Battles;
 
 /// <summary>
@@ -62,13 +66,12 @@ public static class BattleCameraRig
         var (playersCenter, enemiesCenter) = (new Vector3(-27, 10, 10), new Vector3(27, 10, 10));
         AnimatorState Shot(ECameraState state, AnimationClip clip) =>
             new AnimatorState(StateName(state), clip).When(Condition.Is(BattleCameraDriver.StateHash, (int)state));
-        var command = Framed("Command", CommandPosition, CommandPosition, Quaternion.Euler(CommandAngles));
-        return new AnimatorController(
-            Shot(ECameraState.SceneStart, command),
-            Shot(
-                ECameraState.Wave,
-                Framed("Wave", new(0, 34, -104), CommandPosition, Quaternion.Euler(CommandAngles), 2.4f)
-            ),
+        var command = Framed("Command", CommandPosition, CommandPosition, CommandRotation());
+        // The states go in as an array: the read-only list that the compiler would build for them was compiled on
+        // the first battle's way in.
+        AnimatorState[] others =
+        [
+            Shot(ECameraState.Wave, Framed("Wave", new(0, 34, -104), CommandPosition, CommandRotation(), 2.4f)),
             Shot(ECameraState.FreeCamera, Free("Free", hybrid: false)),
             Shot(ECameraState.PlayersBuff, Looking("PlayersBuff", new(10, 22, -52), new(4, 20, -46), playersCenter)),
             Shot(ECameraState.PlayerSingleBuff, Free("PlayerSingleBuff", hybrid: true)),
@@ -87,18 +90,28 @@ public static class BattleCameraRig
                 ECameraState.SinglePlayerAttackedRangedWeaponCommand,
                 OverShoulder("SinglePlayerAttackedRangedWeaponCommand", playersCenter, 1)
             ),
-            Shot(
-                ECameraState.NextTurn,
-                Framed("NextTurn", CommandPosition, CommandPosition, Quaternion.Euler(CommandAngles))
-            )
-        );
+            Shot(ECameraState.NextTurn, Framed("NextTurn", CommandPosition, CommandPosition, CommandRotation())),
+        ];
+        return new AnimatorController(Shot(ECameraState.SceneStart, command), others);
     }
 
     /// <summary>The state's name: its number and its name in capitals, as the free state's name is known.</summary>
-    public static string StateName(ECameraState state) =>
-        state == ECameraState.FreeCamera
-            ? BattleCameraDriver.FreeCameraStateHash
-            : $"{(int)state:D3}_{string.Concat(state.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? "_" + c : c.ToString())).ToUpperInvariant()}";
+    public static string StateName(ECameraState state)
+    {
+        if (state == ECameraState.FreeCamera)
+            return BattleCameraDriver.FreeCameraStateHash;
+        var words = state.ToString();
+        var name = new StringBuilder(words.Length * 2)
+            .Append(((int)state).ToString("D3", CultureInfo.InvariantCulture))
+            .Append('_');
+        for (var i = 0; i < words.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(words[i]))
+                name.Append('_');
+            name.Append(char.ToUpperInvariant(words[i]));
+        }
+        return name.ToString();
+    }
 
     /// <summary>The free camera places the camera; in the hybrid form it follows the rig's shot, moved to a unit.</summary>
     static AnimationClip Free(string name, bool hybrid)
@@ -154,6 +167,13 @@ public static class BattleCameraRig
         var to = new Vector3(-side * 8, 24, -48);
         return Looking(name, from, to, target, 34);
     }
+
+    /// <summary>
+    /// Kept out of <see cref="CreateController"/>: the vector arithmetic that turning angles into a rotation inlines
+    /// cannot be compiled ahead, and it took the whole of that method with it to be compiled on the first battle's way in.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Quaternion CommandRotation() => Quaternion.Euler(CommandAngles);
 
     static Quaternion LookAt(Vector3 from, Vector3 target) => Quaternion.Look(target - from, Vector3.UnitY);
 }

@@ -38,6 +38,9 @@ public sealed partial class RewardPerformer : Performer
 
     public IReadOnlyList<RewardIconPresenter> DropRewardIconPresenters => dropRewardsPerformer.RewardIconPresenters;
 
+    /// <summary>The area that holds the boxes.</summary>
+    public RectNode DropRewardContents => dropRewardsPerformer.Node;
+
     public void InitializeAll(
         bool[] isAlreadyActiveMissionIcons,
         bool[] isActiveMissionIcons,
