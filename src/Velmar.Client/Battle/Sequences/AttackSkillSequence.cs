@@ -285,11 +285,12 @@ public sealed class QorvAttackSkillSequence(
         var targets = damageInfos.Select(damage => damage.DamagedUnit).ToList();
         var director = await SetupDirector(locator, source, timelineType, ESkillMotionType.Default);
         var binder = CreateBinder(locator, isFreeCamera: false);
-        List<TimelinePositionAdjustment> adjustments = [new(source, EUnitPosition.Player1)];
-        var slot = 0;
-        foreach (var target in targets.Distinct())
-            adjustments.Add(new(target, EnumHelper.AllEnemyPositions[slot++]));
-        PrepareArvForTimelineAtPosition(adjustments, binder, locator, allowRepose: true);
+        PrepareArvForTimelineAtPosition(
+            TimelinePositionAdjustment.SourceAndTargets(source, StruckTargets(damageInfos)),
+            binder,
+            locator,
+            allowRepose: true
+        );
         if (locator.Presenter3d?.Layout is { } layout)
             binder.BindAll(layout.Director);
         await BeginTimelineView(locator, clearFreeCameraState: true);

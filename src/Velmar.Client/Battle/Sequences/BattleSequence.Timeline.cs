@@ -77,14 +77,45 @@ public abstract partial class BattleSequence
         if (allowRepose)
             foreach (var position in EnumHelper.AllPositions)
                 locator.CharacterManager.HideUnit(position);
+        // A body plays one slot, the first it is given: a Qorv struck on itself and on its parts at once would else be
+        // seated on the last of them and driven by the tracks of all.
+        var placed = new HashSet<ArvInstanceData>();
         foreach (var adjustment in adjustments)
-            PrepareArvForTimelineAtPosition(
-                adjustment.gamePosition,
-                adjustment.timelinePosition,
-                binder,
-                locator,
-                allowRepose
-            );
+            if (PlayerOf(adjustment.gamePosition, locator) is not { } unit || placed.Add(unit))
+                PrepareArvForTimelineAtPosition(
+                    adjustment.gamePosition,
+                    adjustment.timelinePosition,
+                    binder,
+                    locator,
+                    allowRepose
+                );
+    }
+
+    /// <summary>The unit whose model plays a position in a timeline: a part of a Qorv with no model of its own, the body.</summary>
+    static ArvInstanceData? PlayerOf(EUnitPosition gamePosition, BattleLocator locator) =>
+        locator.CharacterManager.GetArvAtPosition(gamePosition) is { } value
+            ? value.Data is QorvPartsBattleUnit part && value.InstanceObject is null
+                ? part.GetParentInstance(locator)
+                : value
+            : null;
+
+    /// <summary>
+    /// The slots that the units an action strikes play in its timeline: each unit, in the order of its first hit, the
+    /// next enemy slot, whichever side it stands on. Every struck unit plays one, so that each takes its own blows.
+    /// </summary>
+    public static TimelineTargetPosition[] StruckTargets(IEnumerable<BattleDamage> damageInfos) =>
+        [
+            .. damageInfos
+                .Select(damage => damage.DamagedUnit)
+                .Distinct()
+                .Select((unit, index) => new TimelineTargetPosition(unit, EnumHelper.AllEnemyPositions[index])),
+        ];
+
+    /// <summary>Tells the roster which slot each struck unit plays: the clips' hit queries find the hits by it.</summary>
+    public static void SetStruckTargetPositions(BattleCharacterManager roster, IEnumerable<BattleDamage> damageInfos)
+    {
+        foreach (var (unit, slot) in StruckTargets(damageInfos))
+            roster.SetTimelinePosition(unit, slot);
     }
 
     /// <summary>A part of a Qorv that has no model of its own is played by the body it belongs to.</summary>
@@ -98,11 +129,9 @@ public abstract partial class BattleSequence
     {
         if (locator.Presenter3d?.Layout is not { Director.Timeline: { } timeline } layout)
             return;
-        if (locator.CharacterManager.GetArvAtPosition(gamePosition) is not { } value)
+        if (PlayerOf(gamePosition, locator) is not { } value)
             return;
         var trackName = TimelineStrings.PositionObjectName(timelinePosition);
-        if (value.Data is QorvPartsBattleUnit part && value.InstanceObject is null)
-            value = part.GetParentInstance(locator);
         if (!timeline.Outputs.Any(track => track.Name == trackName))
             return;
         var model = value.InstanceObject;

@@ -43,8 +43,10 @@ public sealed class ExtraSkillSequence(
                 .Take(1)
                 .Subscribe(_ => signal.TrySetResult());
             var binder = CreateBinder(locator, isFreeCamera: false);
+            // Every unit that the skill strikes stands in the timeline: the first target alone would leave the others'
+            // sparks and reeling unplayed, and their numbers hanging over the place where they were hidden.
             PrepareArvForTimelineAtPosition(
-                TimelinePositionAdjustment.SourceAndTarget(source, damageInfos[0].DamagedUnit),
+                TimelinePositionAdjustment.SourceAndTargets(source, StruckTargets(damageInfos)),
                 binder,
                 locator,
                 allowRepose: true
@@ -209,12 +211,7 @@ public abstract partial class BattleSequence
         var roster = locator.CharacterManager;
         // The clips ask at the graph's building which hits missed, by the slot that each target plays: the slots go
         // first, or a missed hit would flash as though it landed.
-        var slots = new List<EUnitPosition>();
-        foreach (var damage in damageInfos.Where(damage => !slots.Contains(damage.DamagedUnit)))
-        {
-            roster.SetTimelinePosition(damage.DamagedUnit, EnumHelper.AllEnemyPositions[slots.Count]);
-            slots.Add(damage.DamagedUnit);
-        }
+        SetStruckTargetPositions(roster, damageInfos);
         director?.RebuildGraph();
         director?.Time = startTime;
         director?.Play();

@@ -1,6 +1,7 @@
 using Velmar.Apis.Quest.Battle;
 using Velmar.Battles;
 using Velmar.Battles.Serialization;
+using Velmar.Client.Tests.Battle.Rules;
 using Velmar.Debugging;
 using Velmar.Defines;
 using Velmar.Timelines;
@@ -33,7 +34,7 @@ public sealed class HitAddressingTests : IDisposable
 
     public void Dispose()
     {
-        (context.Locator, context.CurrentDamage) = (null, []);
+        (context.Locator, context.CurrentDamage, context.AvailableActors) = (null, [], ERequiredActor.None);
         game.Dispose();
     }
 
@@ -85,6 +86,100 @@ public sealed class HitAddressingTests : IDisposable
         var shake = (CameraShakeBehaviour)
             new CameraShakeClip { targetNumber = target, hitNumber = hit }.CreatePlayable(director);
         Assert.Equal((silent, silent), (!sound.isEnabled, !shake.Enabled));
+    }
+
+    /// <summary>
+    /// A skill that strikes the unit at Enemy3 twice and the one at Enemy1 once, placed in its timeline as the skill's
+    /// action places them: each stands on a slot of its own and shows the sparks of the blows it takes; a blow beyond
+    /// those and a slot that no struck unit plays show none.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 1, true)] // the second unit struck
+    [InlineData(2, 2, false)] // it is struck once
+    [InlineData(3, 1, false)] // nobody is struck there
+    public void Each_unit_that_an_action_strikes_shows_the_sparks_of_its_own_blows(int target, int hit, bool shown)
+    {
+        var locator = context.Locator!;
+        var view = StatusEffectLooperTests.View.Install(locator);
+        locator.Node.AddChild(view.Node);
+        view.Layout!.Director.Timeline = new Timeline("Extra")
+        {
+            Tracks =
+            [
+                .. new[] { EUnitPosition.Player1 }
+                    .Concat(EnumHelper.AllEnemyPositions)
+                    .Select(slot => new ActivationTrack { Name = TimelineStrings.PositionObjectName(slot) }),
+            ],
+        };
+        foreach (var position in new[] { EUnitPosition.Player1, EUnitPosition.Enemy1, EUnitPosition.Enemy3 })
+            game.Run(locator.CharacterManager.CreateEnemy(position, RulesBench.Unit()));
+        locator.CharacterManager.ClearTimelinePositions();
+        context.AvailableActors = ERequiredActor.None;
+        context.CurrentDamage =
+        [
+            Hit(EUnitPosition.Enemy3, DamageHitType.Hit),
+            Hit(EUnitPosition.Enemy1, DamageHitType.Hit),
+            Hit(EUnitPosition.Enemy3, DamageHitType.Hit),
+        ];
+
+        BattleSequence.PrepareArvForTimelineAtPosition(
+            TimelinePositionAdjustment.SourceAndTargets(
+                EUnitPosition.Player1,
+                BattleSequence.StruckTargets(context.CurrentDamage)
+            ),
+            new BattleTimelineBinder(locator),
+            locator,
+            allowRepose: false
+        );
+        BattleSequence.SetStruckTargetPositions(locator.CharacterManager, context.CurrentDamage);
+
+        var slot = EnumHelper.AllEnemyPositions[target - 1];
+        var effect = (EffectBehaviour)
+            new EffectClip
+            {
+                requiredActors = slot.RequiredActor(),
+                targetNumber = target,
+                hitNumber = hit,
+            }.CreatePlayable(new Director());
+        Assert.Equal(shown, !effect.disabled);
+    }
+
+    /// <summary>A Qorv struck on itself and on a part that has no model of its own plays the first slot alone.</summary>
+    [Fact]
+    public void A_body_struck_on_itself_and_on_a_part_plays_one_slot()
+    {
+        var locator = context.Locator!;
+        var view = StatusEffectLooperTests.View.Install(locator);
+        locator.Node.AddChild(view.Node);
+        view.Layout!.Director.Timeline = new Timeline("Extra")
+        {
+            Tracks =
+            [
+                .. EnumHelper.AllEnemyPositions.Select(slot => new ActivationTrack
+                {
+                    Name = TimelineStrings.PositionObjectName(slot),
+                }),
+            ],
+        };
+        game.Run(locator.CharacterManager.CreateEnemy(EUnitPosition.Enemy1, RulesBench.Unit()));
+        game.Run(
+            locator.CharacterManager.CreateEnemy(
+                EUnitPosition.Enemy2,
+                new QorvPartsBattleUnit { ParentPosition = EUnitPosition.Enemy1 }
+            )
+        );
+        context.AvailableActors = ERequiredActor.None;
+
+        BattleSequence.PrepareArvForTimelineAtPosition(
+            [new(EUnitPosition.Enemy2, EUnitPosition.Enemy1), new(EUnitPosition.Enemy1, EUnitPosition.Enemy2)],
+            new BattleTimelineBinder(locator),
+            locator,
+            allowRepose: true
+        );
+
+        Assert.Equal(ERequiredActor.Enemy1, context.AvailableActors);
     }
 
     /// <summary>Outside an action, as in a unit's viewer, a timeline's sparks show as they are made.</summary>

@@ -213,9 +213,9 @@ sealed class BattleTimelines : IRecipe
             .Shot(0, new(6, 7, -30), new(-22, 13, 0))
             .Shot(0.8, new(0, 11, -26), new(-22, 15, 0))
             .Shot(1.35, new(-14, 16, -56), new(-12, 13, 0), Ease.OutCubic)
-            .Shot(2.0, new(4, 13, -56), new(6, 12, 2))
-            .Shot(2.9, new(2, 15, -60), new(8, 11, 4))
-            .Shot(Length, new(-4, 18, -68), new(6, 10, 6));
+            .Shot(2.0, new(10, 13, -64), new(12, 12, 2))
+            .Shot(2.9, new(6, 15, -68), new(12, 11, 4))
+            .Shot(Length, new(0, 18, -76), new(10, 10, 6));
         List<TimelineTrack> tracks =
         [
             staging.Track(Length),
@@ -262,8 +262,11 @@ sealed class BattleTimelines : IRecipe
         );
     }
 
-    /// <summary>Where the targets of an extra skill stand, close in a knot before the attacker.</summary>
-    static readonly Vector3[] targetPlaces = [new(14, 0, -5), new(25, 0, 7), new(19, 0, 22), new(33, 0, 19)];
+    /// <summary>
+    /// Where the targets of an extra skill stand: three abreast before the attacker, apart enough in the blows' shots
+    /// that each one's sparks and numbers are seen, and a fourth further back, where it shows between the first two.
+    /// </summary>
+    static readonly Vector3[] targetPlaces = [new(12, 0, -5), new(23, 0, -6), new(35, 0, -4), new(28, 0, 24)];
 
     static Timeline PartBreak(DemandedTimeline demand) =>
         QorvAlone(
