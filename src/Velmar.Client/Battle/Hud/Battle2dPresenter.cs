@@ -56,13 +56,21 @@ public partial class Battle2dPresenter : RectComponent
     /// </summary>
     public void OrderAhead(IAssetManager assets)
     {
-        foreach (var unit in locator.BattleData?.PlayerUnits ?? [])
-        {
-            var path = unit is { PilotAssetId: > 0 } ? ResourcePath.GetPilotListThumbnailPath(unit.PilotAssetId) : null;
-            if (path is not null && assets.ExistsInCatalog(path))
+        if (locator.BattleData is not { } data)
+            return;
+        foreach (var path in PathsOrderedAhead(data))
+            if (assets.ExistsInCatalog(path))
                 assets.Load<Sprite>(path, _ => { });
-        }
     }
+
+    /// <summary>What <see cref="OrderAhead"/> orders, for a screen that decodes the battle's files before it.</summary>
+    public static string[] PathsOrderedAhead(IBattleData data) =>
+        [
+            .. data
+                .PlayerUnits.OfType<IBattleUnit>()
+                .Where(unit => unit.PilotAssetId > 0)
+                .Select(unit => ResourcePath.GetPilotListThumbnailPath(unit.PilotAssetId)),
+        ];
 
     public async Task Initialize(bool isReset)
     {

@@ -45,8 +45,7 @@ public sealed class DamageNumberMaterials
         var game = AssetManagerUtility.CreateAssetManager();
         var arrived = new Texture[3];
         sheetsToCome = arrived.Length;
-        string[] paths = [DamageNumberSheets.DigitsPath, DamageNumberSheets.LettersPath, DamageNumberSheets.MarksPath];
-        foreach (var (index, path) in paths.Index())
+        foreach (var (index, path) in DamageNumberSheets.Paths.Index())
             game.Load<Texture>(
                 path,
                 sheet =>

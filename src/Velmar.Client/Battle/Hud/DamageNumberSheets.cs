@@ -10,6 +10,9 @@ public static class DamageNumberSheets
     public const string LettersPath = "2D/Battle/Numbers/damage_letters";
     public const string MarksPath = "2D/Battle/Numbers/damage_marks";
 
+    /// <summary>The three sheets, in the order digits, letters, marks.</summary>
+    public static string[] Paths => [DigitsPath, LettersPath, MarksPath];
+
     public const int DigitCell = 150;
     public static readonly Vector2 DigitsSize = new(1536, 1024);
 

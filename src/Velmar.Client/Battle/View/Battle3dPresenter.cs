@@ -65,6 +65,10 @@ public partial class Battle3dPresenter : Component
         orderedStage = (assetManager, path);
     }
 
+    /// <summary>What <see cref="OrderAhead"/> orders, for a screen that decodes the battle's files before it.</summary>
+    public static string[] PathsOrderedAhead(IBattleData data) =>
+        [BattleAssetPathResolver.GetBackgroundStagePath(data.BackgroundId), .. DamageNumberSheets.Paths];
+
     /// <summary>Loads and lights the background; at the battle's start it also takes the background's post-processing.</summary>
     public async Task Initialize(IAssetManager assetManager, bool isReset)
     {

@@ -13,7 +13,7 @@ public sealed partial class BattlePrepareModel
 
     /// <summary>
     /// The checks, the server's start, and then the battle. Nothing is saved until the server has started the battle and
-    /// its assets are in.
+    /// its assets are in: those that the fetch ahead did not bring in whole are fetched here, behind the loading overlay.
     /// </summary>
     protected override async Task StartBattleCore()
     {
@@ -43,6 +43,21 @@ public sealed partial class BattlePrepareModel
         var start = await battleRepository.StartBattle(questEntity.QuestId, slots, IsAutoRoundEnabled);
         var battleData = BattleStartSequence.CreateBattleData(questEntity, battleRepository, slots, start);
         battleData.BattlePointData = BattlePointModel.ConsumeBattlePointData;
+        // The fetch ahead, which this deck's files came in with, covers every wave that the quest may send.
+        if (!await BattleAssetsAhead.Holds(questEntity, slots))
+            await FetchBattleAssets(battleData);
+
+        deckRepository.SaveLocal(decks.Attribute, decks.DeckIndex.CurrentValue, slots);
+        var userDeck = CreateUserDeck(slots);
+        if (!isClearDeck)
+            (userDeck.AttributeType, userDeck.DeckNo) = ((int)decks.Attribute, decks.DeckIndex.CurrentValue + 1);
+        new BattleUserDeckSaveData(SaveData.Instance).Save(userDeck);
+        InitializeAutoRoundResultData();
+        await BattleStartSequence.LoadBattle(battleData);
+    }
+
+    async Task FetchBattleAssets(IBattleData battleData)
+    {
         await BattleAssetDownloader.PreDownload(assetManager, battleData);
         var overlay = LoadingManager.Instance;
         overlay.Show(LoadingTipsType.None, LoadingType.Transition);
@@ -54,14 +69,6 @@ public sealed partial class BattlePrepareModel
         {
             overlay.Hide(LoadingType.Transition);
         }
-
-        deckRepository.SaveLocal(decks.Attribute, decks.DeckIndex.CurrentValue, slots);
-        var userDeck = CreateUserDeck(slots);
-        if (!isClearDeck)
-            (userDeck.AttributeType, userDeck.DeckNo) = ((int)decks.Attribute, decks.DeckIndex.CurrentValue + 1);
-        new BattleUserDeckSaveData(SaveData.Instance).Save(userDeck);
-        InitializeAutoRoundResultData();
-        await BattleStartSequence.LoadBattle(battleData);
     }
 
     /// <summary>

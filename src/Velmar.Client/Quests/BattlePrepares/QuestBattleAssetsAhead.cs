@@ -16,7 +16,9 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
 
     /// <summary>The quest and the units of the deck fetched last; empty once let go.</summary>
     string fetched = "";
-    Task fetching = Task.CompletedTask;
+
+    /// <summary>Ends true when the fetch of <see cref="fetched"/> brought everything in.</summary>
+    Task<bool> fetching = Task.FromResult(false);
 
     /// <summary>Counts the fetches asked for and the releases, so that a fetch overtaken before it lists its files stops.</summary>
     int asks;
@@ -28,12 +30,21 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     /// </summary>
     public Task Fetch(IQuestEntity quest, DeckSlot[] slots)
     {
-        var battle =
-            $"{quest.QuestId} " + string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}"));
+        var battle = Battle(quest, slots);
         if (slots.Length == 0 || battle == fetched)
             return fetching;
         fetched = battle;
         return fetching = FetchQuietly(quest, slots, ++asks);
+    }
+
+    /// <summary>
+    /// Whether the files of the quest's battle with these units are in and held: they were fetched last, whole, and
+    /// have not been let go since.
+    /// </summary>
+    public async Task<bool> Holds(IQuestEntity quest, DeckSlot[] slots)
+    {
+        var (battle, fetch) = (Battle(quest, slots), fetching);
+        return slots.Length > 0 && battle == fetched && await fetch && battle == fetched;
     }
 
     /// <summary>Lets go of the battle held, and of the one being fetched once it is in.</summary>
@@ -41,17 +52,26 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
     {
         fetched = "";
         asks++;
-        return fetching = ahead.Release();
+        return fetching = ReleaseHeld();
     }
 
-    async Task FetchQuietly(IQuestEntity quest, DeckSlot[] slots, int ask)
+    async Task<bool> ReleaseHeld()
+    {
+        await ahead.Release();
+        return false;
+    }
+
+    static string Battle(IQuestEntity quest, DeckSlot[] slots) =>
+        $"{quest.QuestId} " + string.Join(' ', slots.Select(slot => $"{slot.ArvUniqueId}:{slot.CharacterId}"));
+
+    async Task<bool> FetchQuietly(IQuestEntity quest, DeckSlot[] slots, int ask)
     {
         // The deck's units, the battle made of them and the listing of its files each take a good part of a frame the
         // first time, so each gets a frame of its own and the screen behind stays smooth. A fetch asked for since, or
         // a release, overtakes this one, which then stops where it is.
         var units = BattleSceneDataFactory.GetDeckData(slots);
         if (!await IsStillAsked(ask))
-            return;
+            return false;
         var battleData = BattleSceneDataFactory.Create(
             units,
             quest.WaveGroupId,
@@ -67,10 +87,11 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             startData: null
         );
         if (!await IsStillAsked(ask))
-            return;
+            return false;
         try
         {
             await ahead.Fetch(battleData);
+            return true;
         }
         catch (Exception error)
             when (error
@@ -83,6 +104,7 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
             Log.Warning(
                 $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}"
             );
+            return false;
         }
     }
 

@@ -39,10 +39,14 @@ public sealed class QuestBattleAssetsAheadTests : IDisposable
         );
         game.Run(fetch);
         Assert.NotNull(Loaded(ground));
+        // The start then waits for no fetch of its own, unless it sorties with other units.
+        Assert.True(game.Run(panel.Holds(quest, first)));
+        Assert.False(game.Run(panel.Holds(quest, first[..^1])));
 
         game.Run(panel.Release());
 
         Assert.Null(Loaded(ground));
+        Assert.False(game.Run(panel.Holds(quest, first)));
         var again = panel.Fetch(quest, first);
         Assert.NotSame(fetch, again);
         game.Run(again);

@@ -189,7 +189,7 @@ public sealed class BattleAssetManagerAssetAgent : IBattleAssetAgent
 /// </summary>
 public sealed class TimelineAssetAgent : IBattleAssetAgent
 {
-    const string CustomFolder = "^3D/Timelines/Custom";
+    const string CustomFolder = "3D/Timelines/Custom";
 
     static readonly WeaponType[] rangedWeapons = [WeaponType.Rifle, WeaponType.MachineGun, WeaponType.Bazooka];
 
@@ -219,9 +219,8 @@ public sealed class TimelineAssetAgent : IBattleAssetAgent
     {
         pathList.Clear();
         pathList.AddRange(SharedTimelinePaths);
-        var custom = new System.Text.RegularExpressions.Regex(CustomFolder);
         foreach (var item in assetManager.EnumerateCatalogItems())
-            if (custom.IsMatch(item.LoadPath))
+            if (item.LoadPath.StartsWith(CustomFolder, StringComparison.Ordinal))
                 pathList.Add(item.LoadPath);
         foreach (var weapon in rangedWeapons)
         foreach (var motion in rangedMotions)

@@ -7,8 +7,9 @@ namespace Velmar.Battles;
 /// A battle's files, fetched, checked and decoded on the screen before it while the player is still choosing, and held
 /// there, so that the battle's own loads find them in memory. Only the battle fetched last is held: fetching another
 /// lets go of what the earlier one alone needed. The views of the battle's big moments are only fetched, as the battle
-/// loads them when they come; the data that tunes the battle's look is loaded too. Nothing of it shows: the screen
-/// stays in use meanwhile.
+/// loads them when they come; the data that tunes the battle's look is loaded too, and so are the pictures and the
+/// stage model that the battle's views order before they are built. Nothing of it shows: the screen stays in use
+/// meanwhile.
 /// </summary>
 public sealed class BattleAssetsAhead(IAssetManager assets)
 {
@@ -53,6 +54,8 @@ public sealed class BattleAssetsAhead(IAssetManager assets)
         ordered.ExceptWith(BattleViewAssetAgent.ViewPaths);
         ordered.UnionWith(BattleLocator.PresentationDataPaths);
         ordered.UnionWith(timelines.PathList);
+        ordered.UnionWith(Battle3dPresenter.PathsOrderedAhead(battleData));
+        ordered.UnionWith(Battle2dPresenter.PathsOrderedAhead(battleData));
         string[] bundles =
         [
             .. assets
