@@ -90,20 +90,22 @@ public sealed class ContentTests : IDisposable
             ])
         );
 
+    /// <summary>A received list of several kinds: an Arv, a limited item, an item, three materials and store coins.</summary>
+    internal static readonly ServerContent[] ReceivedOfEveryKind =
+    [
+        new(5, 10101, 1),
+        new(14, 5001, 2),
+        new(2, 601, 1),
+        new(13, 2301, 1),
+        new(13, 2501, 1),
+        new(13, 1001001, 3),
+        new(18, 0, 5),
+    ];
+
     [Fact]
     public void EachReceivedRowLeadsToWhereItsKindIsUsed()
     {
-        ServerContent[] received =
-        [
-            new(5, 10101, 1),
-            new(14, 5001, 2),
-            new(2, 601, 1),
-            new(13, 2301, 1),
-            new(13, 2501, 1),
-            new(13, 1001001, 3),
-            new(18, 0, 5),
-        ];
-        var dialog = new ContentReceiveResultDialogModel("", received);
+        var dialog = new ContentReceiveResultDialogModel("", ReceivedOfEveryKind);
         game.Run(dialog.Prepare());
 
         Func<string, string?> scene = GetText<SceneNameText>;

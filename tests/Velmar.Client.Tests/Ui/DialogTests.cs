@@ -195,17 +195,7 @@ public sealed class DialogTests : OverlayTest
     [InlineData(7, 400)]
     public void AListOfWhatWasReceivedIsAsTallAsItsRowsUpToALimit(int rows, float height)
     {
-        Velmar.Apis.Contents.Content[] received =
-        [
-            new(5, 10101, 1),
-            new(14, 5001, 2),
-            new(2, 601, 1),
-            new(13, 2301, 1),
-            new(13, 2501, 1),
-            new(13, 1001001, 3),
-            new(18, 0, 5),
-        ];
-        var model = new ContentReceiveResultDialogModel("received", received[..rows]);
+        var model = new ContentReceiveResultDialogModel("received", Contents.ContentTests.ReceivedOfEveryKind[..rows]);
         game.Run(model.Prepare());
         game.Run(ContentReceiveResultDialogPresenter.CreateInstant(model));
         game.Step(2);
