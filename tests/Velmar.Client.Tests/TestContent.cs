@@ -24,18 +24,24 @@ static class TestContent
         DataErrors.SendToLog();
         return game;
     }
+}
 
-    /// <summary>
-    /// A fresh game, as <see cref="StartGame"/> makes it, that also serves the pack's assets, with the loading overlay
-    /// and the sound service in place, and an asset manager to load them through.
-    /// </summary>
-    public static TestGame StartServingPack(out IAssetManager assets)
+/// <summary>
+/// Tests that each run in a fresh game, as <see cref="TestContent.StartGame"/> makes it, that also serves the pack's
+/// assets, with the loading overlay and the sound service in place, and an asset manager to load them through.
+/// </summary>
+public abstract class PackServingTests : IDisposable
+{
+    protected readonly TestGame game = TestContent.StartGame();
+    protected readonly IAssetManager assets;
+
+    protected PackServingTests()
     {
-        var game = StartGame();
         game.Spawn(new LoadingManager());
         game.Spawn(new Sounds.SoundManager());
-        game.Run(AssetManagerUtility.ServeFrom(Pack));
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
         assets = AssetManagerUtility.CreateAssetManager();
-        return game;
     }
+
+    public void Dispose() => game.Dispose();
 }

@@ -5,15 +5,8 @@ using Velmar.Units;
 namespace Velmar.Client.Tests.Units;
 
 /// <summary>The presentations, on the real pack.</summary>
-public sealed class ObtainedTests : IDisposable
+public sealed class ObtainedTests : PackServingTests
 {
-    readonly TestGame game;
-    readonly IAssetManager assets;
-
-    public ObtainedTests() => game = TestContent.StartServingPack(out assets);
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData("arv")]
     [InlineData("pilot")]

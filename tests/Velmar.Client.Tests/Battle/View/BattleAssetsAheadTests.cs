@@ -5,15 +5,8 @@ using Velmar.Debugging;
 namespace Velmar.Client.Tests.Battle.View;
 
 /// <summary>A battle's files fetched and decoded on the screen before it, on the real pack.</summary>
-public sealed class BattleAssetsAheadTests : IDisposable
+public sealed class BattleAssetsAheadTests : PackServingTests
 {
-    readonly TestGame game;
-    readonly IAssetManager assets;
-
-    public BattleAssetsAheadTests() => game = TestContent.StartServingPack(out assets);
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_battle_fetched_last_is_held_decoded_and_its_big_moments_only_fetched()
     {

@@ -9,15 +9,8 @@ using Velmar.Saves;
 namespace Velmar.Client.Tests.Quests.BattlePrepares;
 
 /// <summary>The battle's files fetched from the stage's panel and handed over to battle preparation, on the real pack.</summary>
-public sealed class QuestBattleAssetsAheadTests : IDisposable
+public sealed class QuestBattleAssetsAheadTests : PackServingTests
 {
-    readonly TestGame game;
-    readonly IAssetManager assets;
-
-    public QuestBattleAssetsAheadTests() => game = TestContent.StartServingPack(out assets);
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Preparation_goes_on_with_the_panels_fetch_of_its_first_deck_and_closing_the_panel_lets_it_go()
     {
