@@ -87,20 +87,12 @@ public sealed class CutInTests
         using var fixture = new Fixture(players: 1);
         fixture.Context.ActingArv = Player1;
         fixture.Context.TargetArv = [Enemy1];
-        var view = new Node("View").Add<Battle3dPresenter>();
-        var numbers = new DamageNumberMaterials().CreatePerformer(
-            view.Node,
-            "Numbers",
-            3,
-            DamageNumberSheets.CreateParameters()
-        );
-        view.numberPerformers = [numbers];
-        fixture.Locator.Presenter3d = view;
+        var view = NumberField.On(fixture.Locator);
         var enemy = fixture[Enemy1];
         BattleSequence.ShowUnitNumber(fixture.Locator, enemy, NumberPerformerModel.CreateForRecovery(120, 0));
         BattleSequence.ShowUnitNumber(fixture.Locator, enemy, NumberPerformerModel.CreateForRecovery(80, 0.6f));
         fixture.Step(0.3f);
-        bool Shown() => numbers.meshComponents.Any(slot => slot.numbersRenderer.Node.IsActive);
+        bool Shown() => NumberField.ShowsAny(view);
         Assert.True(Shown());
 
         fixture.Locator.CommandSkillPerformer!.Play(fixture.Locator, Player1, EActiveSkillType.Damage).Forget();

@@ -113,15 +113,7 @@ public sealed class NumberTests
     public void ADrainShowsNoMoreThanTheHpThatWasMissing(int lost, int drain, int digitQuads)
     {
         using var fixture = new Fixture(players: 1);
-        var view = new Node("View").Add<Battle3dPresenter>();
-        var numbers = new DamageNumberMaterials().CreatePerformer(
-            view.Node,
-            "Numbers",
-            3,
-            DamageNumberSheets.CreateParameters()
-        );
-        view.numberPerformers = [numbers];
-        fixture.Locator.Presenter3d = view;
+        var view = NumberField.On(fixture.Locator);
         var unit = fixture[EUnitPosition.Player1];
         var max = unit.State.CurrentMaxHp.CurrentValue;
         unit.State.AffectHp(-lost, fixture.Locator, isAlreadyApplyDamageHp: false);
@@ -134,7 +126,7 @@ public sealed class NumberTests
         );
         fixture.Step(0.5f);
 
-        var shown = Assert.Single(numbers.meshComponents, slot => slot.numbersRenderer.Node.IsActive);
+        var shown = Assert.Single(view.numberPerformers[0].meshComponents, slot => slot.numbersRenderer.Node.IsActive);
         Assert.Equal(4 * digitQuads, shown.numbersRenderer.Mesh.Vertices.Length);
         Assert.Equal(Math.Min(max, max - lost + drain), unit.State.CurrentHp.CurrentValue);
     }

@@ -44,31 +44,14 @@ public sealed class ExtraSkillSequenceTests
         bench.Place(Enemy1, RulesBench.Unit());
         bench.Command(Player1, Enemy1);
         // A renderer for each number, as on the field: the blows' and the drain's are not the same.
-        var view = new Node("View").Add<Battle3dPresenter>();
-        view.numberPerformers =
-        [
-            .. Enumerable
-                .Range(0, 4)
-                .Select(k =>
-                    new DamageNumberMaterials().CreatePerformer(
-                        view.Node,
-                        $"Numbers{k}",
-                        3,
-                        DamageNumberSheets.CreateParameters()
-                    )
-                ),
-        ];
-        bench.Locator.Presenter3d = view;
+        var view = NumberField.On(bench.Locator, renderers: 4);
         var hits = BattleDamageCalculator.Calculate(bench.Locator, hitCount: 3, isCounterAttack: false);
 
         bench.Step(0);
         bench.Run(Sequence(hits).Play(bench.Locator));
         bench.Step(0.5f);
 
-        Assert.DoesNotContain(
-            view.numberPerformers.SelectMany(numbers => numbers.meshComponents),
-            slot => slot.numbersRenderer.Node.IsActive
-        );
+        Assert.False(NumberField.ShowsAny(view));
     }
 
     static RulesBench DrainingBench()
