@@ -9,20 +9,62 @@ sealed class DialogSamples : ISampleSet
     const string Address = "https://example.org/";
     const string Irreversible = "This cannot be undone.";
 
-    const string Maintenance =
+    const string Closure =
         "The hangar is closed for maintenance until 15:00.\nYour stamina keeps recovering meanwhile, and any rewards you have earned will be waiting in your present box.";
 
-    const string Page = """
-        <h1>Sortie rules</h1>
-        <p>These rules apply to <b>every pilot</b> on the frontier. Ask at the <a href="help">help desk</a> if one is unclear.</p>
-        <h2>Before you launch</h2>
-        <ol><li>Give each Arv a pilot.<li>Match your attribute to the enemy's. A good match deals more damage, and
-        takes less of it in return.<li>Check your stamina.</ol>
-        <hr>
-        <table><tr><th>Quest<th>Stamina<th>Reward<tr><td>Patrol<td>8<td>Coins<tr><td>Salvage<td>12<td>Parts</table>
-        <h2>In battle</h2>
-        <ul><li>Break a large enemy's armour first.<li>Keep your special gauge for the <i>last</i> wave.</ul>
-        <p>Good hunting.</p>
+    const string Notices = """
+        The hangar closes for maintenance today from 13:00 to 15:00. Your stamina keeps recovering meanwhile, and any rewards you have earned will be waiting in your present box.
+
+        After the maintenance, the Watch of Quorinth opens a new chapter of the main quest, "The Gate Awaits", with three stages and a boss.
+
+        Training adds a coin sortie on weekends. Each clear pays out more coins than a weekday run.
+
+        A fault that sometimes left a pilot's cut-in on screen after a battle has been mended.
+
+        Every commander who logs in before the end of the month receives 300 stones as our thanks for waiting.
+        """;
+
+    const string Copyright = """
+        <h1>Copyright</h1>
+        <p>The machines, pilots, stories and music of Velmar are the work of the Velmar authors.</p>
+        <h2>Typefaces</h2>
+        <ul><li>Play, under the SIL Open Font License 1.1.<li>BIZ UDPGothic, under the SIL Open Font License 1.1.</ul>
+        """;
+
+    const string Terms = """
+        <h1>Terms of Service</h1>
+        <p>These terms apply whenever you play Velmar.</p>
+        <h2>Your account</h2>
+        <p>An account is made for you the first time you play. Link it before you change devices, or it stays on this one.</p>
+        <h2>Stones and items</h2>
+        <p>Stones, coins and everything else you earn have no value outside the game.</p>
+        <h2>Fair play</h2>
+        <ul><li>Choose a name and a comment that you would be glad for others to read.<li>Do not use another commander's account.</ul>
+        """;
+
+    const string Maintenance = """
+        <h1>Maintenance</h1>
+        <p>The hangar is closed while we work on it, from 13:00 to 15:00. Your progress is safe.</p>
+        <p>Stamina keeps recovering, and rewards you have earned will be waiting in your present box.</p>
+        """;
+
+    const string Stones = """
+        <h1>About Stones</h1>
+        <p>Stones are the game's premium currency.</p>
+        <ul><li>Stones do not expire.<li>Free stones are spent before paid ones.<li>Stones cannot be refunded, or given to another commander.</ul>
+        <p>Your balance is shown at the top of the screen.</p>
+        """;
+
+    const string Update = """
+        <h1>Update Velmar</h1>
+        <p>A newer version of the game is ready. Fetch it and start again; your account will be waiting.</p>
+        """;
+
+    const string PrivacyOptions = """
+        <p>May the game use your device's advertising identifier to measure its advertising? Your choice makes no difference to how the game plays, and you can change it from the menu.</p>
+        <p>Your current setting: not chosen yet.</p>
+        <a class="button" href="receiver.html?allow=yes">Allow</a>
+        <a class="button" href="receiver.html?allow=no">Do not allow</a>
         """;
 
     public IEnumerable<Sample> Samples =>
@@ -31,7 +73,7 @@ sealed class DialogSamples : ISampleSet
                 new("Deck saved", "Your changes to Vanguard were saved.")
             ),
             Sample.OfDialog<MediumOneButtonDialogPresenter, MediumOneButtonDialogModel>(() =>
-                new("Maintenance", Maintenance, "To title", buttonType: DialogButtonType.Negative)
+                new("Maintenance", Closure, "To title", buttonType: DialogButtonType.Negative)
             ),
             Sample.OfDialog<OneButtonAlertDialogPresenter, OneButtonAlertDialogModel>(() =>
                 new("Hangar full", "Some rewards were sent to your present box.", "Presents expire after 30 days.")
@@ -40,7 +82,7 @@ sealed class DialogSamples : ISampleSet
                 new("Retreat", "Leave this battle?\nThe stamina you spent is not returned.", "Retreat")
             ),
             Sample.OfDialog<MediumTwoButtonDialogPresenter, MediumTwoButtonDialogModel>(() =>
-                new("An important notice about today's maintenance", Maintenance, "Forum", "Close")
+                new("An important notice about today's maintenance", Closure, "Forum", "Close")
             ),
             Sample.OfDialog<TwoButtonAlertDialogPresenter, TwoButtonAlertDialogModel>(() =>
                 new("Convert units", "Convert 3 Arvs into rare metal?", Irreversible, "Convert", "Cancel")
@@ -52,7 +94,7 @@ sealed class DialogSamples : ISampleSet
                 new("Rare material", "An SSR unit is among the materials. Use it?", "Do not ask again", "Use", "Cancel")
             ),
             Sample.OfDialog<LongTextDialogPresenter, LongTextDialogModel>(() =>
-                LongTextDialogModel.CreateForBodyText("Notices", string.Join("\n\n", Enumerable.Repeat(Maintenance, 6)))
+                LongTextDialogModel.CreateForBodyText("Notices", Notices)
             ),
             Sample.OfDialog<ApplicationQuitDialogPresenter, ApplicationQuitDialogModel>(() => new(true)),
             Sample.OfDialog<BackToTitleDialogPresenter, BackToTitleDialogModel>(() => new()),
@@ -61,29 +103,32 @@ sealed class DialogSamples : ISampleSet
                 new("New data is available.\nThe game will now return to the title screen.")
             ),
             Sample.OfDialog<LaunchBrowserDialogPresenter, LaunchBrowserDialogModel>(() => new(Address)),
-            OfPage<MediumWebViewDialogPresenter>(),
-            OfPage<BigWebViewDialogPresenter>(),
-            OfPage<NoButtonBigWebViewDialogPresenter>(),
-            OfPage<NoTitleExtraBigWebViewDialogPresenter>(),
-            OfPage<NoTitleAndButtonExtraBigWebViewDialogPresenter>(),
+            OfPage<MediumWebViewDialogPresenter>("Copyright", Copyright),
+            OfPage<BigWebViewDialogPresenter>("Terms of Service", Terms),
+            OfPage<NoButtonBigWebViewDialogPresenter>("Maintenance", Maintenance),
+            OfPage<NoTitleExtraBigWebViewDialogPresenter>("About Stones", Stones),
+            OfPage<NoTitleAndButtonExtraBigWebViewDialogPresenter>("Update Velmar", Update),
             WithPage(
                 Sample.OfDialog<PrivacyOptionDialogPresenter, PrivacyOptionDialogModel>(() =>
                     new("Privacy options", "")
-                )
+                ),
+                PrivacyOptions
             ),
         ];
 
-    static Sample OfPage<T>()
-        where T : PageDialogPresenter<T> => WithPage(Sample.OfDialog<T, WebViewDialogModel>(() => new("Rules", "")));
+    /// <summary>Each page dialog shows the page that its title names.</summary>
+    static Sample OfPage<T>(string title, string page)
+        where T : PageDialogPresenter<T> =>
+        WithPage(Sample.OfDialog<T, WebViewDialogModel>(() => new(title, "")), page);
 
     /// <summary>Samples have no server, so the viewer is handed its page.</summary>
-    static Sample WithPage(Sample dialog) =>
+    static Sample WithPage(Sample dialog, string page) =>
         dialog with
         {
             Show = async () =>
             {
                 await dialog.Show();
-                Scenes.Find<WebViewObject>()!.Show(Page, new(Address));
+                Scenes.Find<WebViewObject>()!.Show(page, new(Address));
             },
         };
 }

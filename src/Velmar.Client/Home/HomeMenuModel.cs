@@ -99,7 +99,7 @@ public sealed class HomeMenuModel
     public Task Mission()
     {
         StopVoice();
-        NotBuilt.Show("The missions");
+        NotBuilt.Show(SceneDefine.GameMissionTop);
         return Task.CompletedTask;
     }
 
@@ -108,7 +108,7 @@ public sealed class HomeMenuModel
     public Task BeginnerMission()
     {
         StopVoice();
-        NotBuilt.Show("The beginners' missions");
+        NotBuilt.Show(SceneDefine.BeginnerMissionTop);
         return Task.CompletedTask;
     }
 

@@ -60,6 +60,9 @@ public sealed class HomeSkeletonPresenter : RectComponent
     /// <summary>A new line takes the window over from the one before, which ends where it is.</summary>
     async Task Talk(string? message)
     {
+        // The line replayed on subscribing is empty until a pilot has spoken.
+        if (string.IsNullOrWhiteSpace(message))
+            return;
         talkCancelTokenSource?.Cancel();
         var talk = talkCancelTokenSource = new();
         talkMessageWindow.ChangeMessage(message);

@@ -52,8 +52,11 @@ public sealed class TalkMessageWindow : RectComponent
     /// <summary>A name is shown as it was given: markup in it is text.</summary>
     public void SetSpeakerName(string? name) => speakerName.Text = Markup.Escape(name ?? "");
 
+    /// <summary>An empty line opens nothing: the window never stands open with only a name in it.</summary>
     public void ChangeMessage(string? message)
     {
+        if (string.IsNullOrWhiteSpace(message))
+            return;
         SetVisible(true);
         Node.IsActive = true;
         fade?.Kill();

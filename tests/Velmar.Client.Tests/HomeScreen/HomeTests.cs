@@ -113,6 +113,22 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(1, before.BackgroundId);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("Morning, commander.", true)]
+    public void The_speech_box_opens_only_for_a_line_with_words_in_it(string? line, bool opens)
+    {
+        var window = new TalkMessageWindow();
+        game.Show(((RectNode)window.Node).Fill());
+        window.SetSpeakerName("Ilse Varrow");
+
+        window.ChangeMessage(line);
+        game.Step(30);
+
+        Assert.Equal(opens, window.Node.Get<CanvasGroup>()!.Alpha > 0.5f);
+    }
+
     /// <summary>The login bonus sheets play before the home plays in: over its scene, with nothing unseen to tap.</summary>
     [Fact]
     public void Before_the_play_in_the_cover_lifts_alone_and_the_hidden_main_menu_lets_touches_through()

@@ -46,7 +46,7 @@ public sealed class TransitionInstructor
     {
         if (!TransitionManager.HasScene(nextScene))
         {
-            NotBuilt.Show("That screen");
+            NotBuilt.Show(nextScene);
             return;
         }
         if (isSceneLoading && loadingType != LoadingType.Transition)

@@ -79,7 +79,7 @@ sealed class ListSample : RectComponent
     /// <summary>A row of a made-up ranking.</summary>
     internal sealed class RankingRow : ScrollItemPresenterBase
     {
-        static readonly string[] names = ["Ilse", "Maren", "Tobin", "Suvi", "ハルカ", "Corwin", "Odile"];
+        static readonly string[] names = ["Ilse", "Maren", "Tobin", "Suvi", "Hollis", "Corwin", "Odile"];
 
         readonly Label place;
         readonly Label pilot;

@@ -55,7 +55,7 @@ public sealed partial class BattlePrepareModel : BattlePrepareModelBase
             staminaInfo,
             new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity.QuestId)
         );
-        RecommendAttributeModel = new((int)questEntity.RecommendAttribute);
+        RecommendAttributeModel = RecommendAttributeModel.Against(questEntity.RecommendAttribute);
         DungeonDeckLimitModel = new(deckRepository.ChallengeConditionGroupId);
         CampaignType = CampaignUtility.QuestToCampaignType(questEntity);
     }

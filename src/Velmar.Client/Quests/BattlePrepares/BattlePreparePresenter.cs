@@ -64,6 +64,12 @@ public sealed partial class BattlePreparePresenter : ScenePresenterBase<BattlePr
         deckEditButton.OnClick.Subscribe(this, () => model.ToDeckEdit().Forget());
         recommendAttributeView.Run();
         battlePointView.Run();
+        // Short of stamina the start greys; a tap still offers the cure.
+        model
+            .BattlePointModel.StaminaShortfall.Subscribe(shortfall =>
+                startButton.SetEnabledColor(shortfall == 0 ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
+            .AddTo(this);
         autoRoundGroup.IsActive = model.EnableAutoRoundSettingNode;
         battlePointRoot.IsActive = model.EnableBattlePointNode;
         deckSelectView.SlotGroup.IsActive = model.EnableDeckSlotNode;

@@ -41,6 +41,7 @@ public sealed class ConsumeBattlePointPresenter : RectComponent
         Follow(model.ShouldViewStamina, staminaGroup);
         model.Stamina.Subscribe(_ => ShowStamina()).AddTo(bindings);
         model.LostStamina.Subscribe(_ => ShowStamina()).AddTo(bindings);
+        model.ShouldViewStamina.Subscribe(_ => ShowStamina()).AddTo(bindings);
         model.RemainCount.Subscribe(_ => ShowCounts()).AddTo(bindings);
         model.ConsumeCount.Subscribe(_ => ShowCounts()).AddTo(bindings);
 
@@ -48,8 +49,14 @@ public sealed class ConsumeBattlePointPresenter : RectComponent
             flag.Subscribe(group.SetActive).AddTo(bindings);
     }
 
+    /// <summary>A shortfall is told as what is missing, never as a balance below zero.</summary>
     void ShowStamina() =>
-        (staminaCurrent.Text, staminaAfter.Text) = ($"{model.Stamina.CurrentValue}", $"{model.AfterStamina}");
+        (staminaCurrent.Text, staminaAfter.Text) = (
+            $"{model.Stamina.CurrentValue:N0}",
+            model.CurrentStaminaShortfall is > 0 and var shortfall
+                ? string.Format(GetText<QuestText>("BattlePointStaminaShort"), shortfall)
+                : $"{model.AfterStamina:N0}"
+        );
 
     void ShowCounts()
     {

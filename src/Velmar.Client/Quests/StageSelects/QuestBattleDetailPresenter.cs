@@ -154,13 +154,24 @@ public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
         waveTabs.TabIndex.Subscribe(index => panel.SetWaveIndex(index).Forget()).AddTo(this);
         panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
         panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
+        panel.BattlePointModel.StaminaShortfall.Subscribe(_ => ShowExecutable()).AddTo(this);
     }
 
     protected override void OnEntityChanged(IQuestEntity newEntity)
     {
         base.OnEntityChanged(newEntity);
+        ShowExecutable();
         questRewardInfoPresenter.ResetScrollPosition();
     }
+
+    /// <summary>Sortie greys for a locked stage, and while stamina is short; the cost row says by how much.</summary>
+    void ShowExecutable() =>
+        execute.SetEnabledColor(
+            questBattleDetailModel.QuestEntity is { IsUnlocked: true } or { IsUnlock: true }
+            && questBattleDetailModel.BattlePointModel.CurrentStaminaShortfall == 0
+                ? ButtonComponent.EnableColor
+                : ButtonComponent.DisableColor
+        );
 
     protected override void OnDestroy() => questBattleDetailModel?.Release();
 

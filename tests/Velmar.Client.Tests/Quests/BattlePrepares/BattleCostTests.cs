@@ -1,3 +1,4 @@
+using Velmar.Extensions;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 
@@ -20,6 +21,39 @@ public sealed class BattleCostTests
         Assert.Same(cost, model.ConsumeBattlePointData);
         Assert.True(model.ShouldViewStamina.CurrentValue);
         Assert.False(model.ShouldViewRemainCount.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(3, "3", "4 short", 4)]
+    [InlineData(7, "7", "0", 0)]
+    [InlineData(1200, "1,200", "1,193", 0)]
+    public void A_shortfall_is_shown_as_what_is_missing_and_never_as_a_balance_below_zero(
+        int held,
+        string before,
+        string after,
+        int shortfall
+    )
+    {
+        using var game = TestContent.StartGame();
+        using var stamina = new StaminaInfo();
+        stamina.UpdateData(ServerInfo.Instance.NowTime.CurrentValue, held, 1500);
+        using var model = new ConsumeBattlePointModel([new(15)], stamina, new(QuestType.MainQuest, questId: 101));
+        var shown = new List<int>();
+        using var watch = model.StaminaShortfall.Subscribe(shown.Add);
+        var row = new ConsumeBattlePointPresenter();
+        game.Show(((RectNode)row.Node).Fill());
+        row.Initialize(model);
+        row.Run();
+
+        Assert.Equal(shortfall, model.CurrentStaminaShortfall);
+        Assert.Equal([shortfall], shown);
+        Assert.Equal(
+            (before, after),
+            (
+                row.Node.DeepFind("staminaCurrent")!.Get<Label>()!.Text,
+                row.Node.DeepFind("staminaAfter")!.Get<Label>()!.Text
+            )
+        );
     }
 
     [Fact]

@@ -58,6 +58,39 @@ public sealed class BattlePrepareModelTests
         Assert.Equal(5, model.BattlePointModel.ConsumeBattlePointData.Single().LostPoint);
     }
 
+    [Theory]
+    [InlineData(AttributeType.Green, AttributeType.Red)]
+    [InlineData(AttributeType.Red, AttributeType.Blue)]
+    [InlineData(AttributeType.Blue, AttributeType.Green)]
+    [InlineData(AttributeType.Yellow, AttributeType.Purple)]
+    [InlineData(AttributeType.Purple, AttributeType.Yellow)]
+    [InlineData(AttributeType.Gray, (AttributeType)0)]
+    [InlineData(AttributeType.None, (AttributeType)0)]
+    public void The_attribute_to_field_is_the_one_strong_against_the_enemies_and_never_their_own(
+        AttributeType enemy,
+        AttributeType best
+    )
+    {
+        using var game = TestContent.StartGame();
+
+        Assert.Equal((int)best, RecommendAttributeModel.Against(enemy).RecommendAttribute);
+    }
+
+    [Fact]
+    public void Preparation_shows_the_enemies_attribute_and_recommends_the_one_that_beats_it()
+    {
+        using var game = TestContent.StartGame();
+        using var model = Model(enableHistoryDeck: false);
+
+        var enemy = model.EnemyAttribute.CurrentValue;
+        var best = DatabaseManager.Instance.ArvAttributeMasterTable.FindByType(
+            model.RecommendAttributeModel.RecommendAttribute
+        );
+
+        Assert.NotEqual((int)enemy, best.Type);
+        Assert.Equal((int)enemy, best.AdvantageousType);
+    }
+
     /// <param name="ahead">What the stage's panel began to fetch, handed over with the quest.</param>
     internal static BattlePrepareModel Model(bool enableHistoryDeck, QuestBattleAssetsAhead? ahead = null)
     {

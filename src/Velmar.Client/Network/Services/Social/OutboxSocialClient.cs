@@ -4,7 +4,7 @@ namespace Velmar;
 public sealed class OutboxSocialClient : ISocialClient
 {
     public const string Channel = "social";
-    public const string ScreenName = "local_outbox";
+    public const string ScreenName = "this_computer";
 
     const string LoginPage = "social/authorize.html";
 
