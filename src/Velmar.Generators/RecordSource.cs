@@ -20,7 +20,11 @@ static class RecordSource
     {
         var (name, members) = (record.Type.Name, record.Members);
         var setter = record.IsSettable ? "set" : "init";
-        var contract = record.HasRules ? " : IValidatableRecord" : "";
+        string[] contracts =
+        [
+            .. record.HasRules ? ["IValidatableRecord"] : Array.Empty<string>(),
+        ];
+        var contract = contracts.Length == 0 ? "" : " : " + string.Join(", ", contracts);
         List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = @{m.Name};")];
         if (members.Count > 0)
             body.Add($"public {name}() : this({List(members, m => $"default({m.BareType})")}) {{ }}");
