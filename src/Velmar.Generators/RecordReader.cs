@@ -61,7 +61,8 @@ static class RecordReader
     static ReferenceModel ReadReference(AttributeData mark) =>
         new(
             // A table that this generator writes itself is not known yet; its name resolves as the file wrote it.
-            mark.AttributeClass!.TypeArguments[0] is { TypeKind: not TypeKind.Error } row
+            mark.AttributeClass!.TypeArguments[0]
+                is { TypeKind: not TypeKind.Error } row
                 ? row.ToDisplayString(Bare)
                 : mark.AttributeClass.TypeArguments[0].ToDisplayString(),
             Option(mark, "None") as int? ?? 0,
@@ -70,7 +71,8 @@ static class RecordReader
             Option(mark, "AndKey") as int? ?? 0,
             Option(mark, "When") as string,
             new(
-                mark.NamedArguments.FirstOrDefault(argument => argument.Key == "Is") is { Value.Kind: TypedConstantKind.Array } values
+                mark.NamedArguments.FirstOrDefault(argument => argument.Key == "Is")
+                    is { Value.Kind: TypedConstantKind.Array } values
                     ? values.Value.Values.Select(value => (int)value.Value!)
                     : []
             )

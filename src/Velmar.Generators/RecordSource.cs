@@ -20,11 +20,7 @@ static class RecordSource
     {
         var (name, members) = (record.Type.Name, record.Members);
         var setter = record.IsSettable ? "set" : "init";
-        string[] contracts =
-        [
-            .. record.HasRules ? ["IValidatableRecord"] : Array.Empty<string>(),
-        ];
-        var contract = contracts.Length == 0 ? "" : " : " + string.Join(", ", contracts);
+        var contract = record.HasRules ? " : IValidatableRecord" : "";
         List<string> body = [.. members.Select(m => $"public {m.Type} {m.Property} {{ get; {setter}; }} = @{m.Name};")];
         if (members.Count > 0)
             body.Add($"public {name}() : this({List(members, m => $"default({m.BareType})")}) {{ }}");

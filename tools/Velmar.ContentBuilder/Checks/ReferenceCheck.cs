@@ -14,7 +14,9 @@ sealed class ReferenceCheck : IPackCheck
     public IEnumerable<ContentFault> Check(PackDraft pack)
     {
         var master = pack.Master;
-        var levels = master.PassiveSkillMasterTable.All.Select(skill => (skill.PassiveSkillId, skill.Level)).ToHashSet();
+        var levels = master
+            .PassiveSkillMasterTable.All.Select(skill => (skill.PassiveSkillId, skill.Level))
+            .ToHashSet();
         return from owner in LevelsReached(master).Concat(PreviousLevels(master))
             where !levels.Contains(owner.Skill)
             select pack.Fault(owner.Row, $"{nameof(PassiveSkillMaster)} has no row {owner.Skill}.");
@@ -33,7 +35,9 @@ sealed class ReferenceCheck : IPackCheck
         {
             if (!master.CharacterParamMasterTable.TryFindByCharacterId(pilot.CharacterId, out var character))
                 continue;
-            foreach (var step in master.CharacterOverlimitMasterTable.All.Where(step => step.Rarity == character.Rarity))
+            foreach (
+                var step in master.CharacterOverlimitMasterTable.All.Where(step => step.Rarity == character.Rarity)
+            )
             {
                 yield return (pilot, (pilot.PassiveSkillId_1, step.PassiveSkillLevel_1));
                 yield return (pilot, (pilot.PassiveSkillId_2, step.PassiveSkillLevel_2));

@@ -44,7 +44,12 @@ public sealed partial class EnemyActiveSkillEffectMaster(
     int triggerType_2,
     int triggerValue_2,
     int activeSkillEffectId,
-    [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])] [References<QorvSkelkGroupMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.FixedSummonSkelk, (int)EActiveSkillType.VariableSummonSkelk])] int customizeValue_1,
+    [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])]
+    [References<QorvSkelkGroupMaster>(
+        When = nameof(activeSkillEffectId),
+        Is = [(int)EActiveSkillType.FixedSummonSkelk, (int)EActiveSkillType.VariableSummonSkelk]
+    )]
+        int customizeValue_1,
     int customizeValue_2,
     int customizeValue_3
 ) : IActiveSkillEffect;

@@ -40,7 +40,11 @@ public sealed partial class QorvPartsParamMaster(
 /// <summary>One drone of a group that can be summoned.</summary>
 /// <param name="no">Equals the unit number of the drone's parameters.</param>
 [Master]
-public sealed partial class QorvSkelkGroupMaster([Key] int skelkGroupId, [Key] int no, [References<EnemyMaster>] int enemyId);
+public sealed partial class QorvSkelkGroupMaster(
+    [Key] int skelkGroupId,
+    [Key] int no,
+    [References<EnemyMaster>] int enemyId
+);
 
 /// <summary>A stage against a Qorv.</summary>
 [Master]

@@ -2,7 +2,11 @@ namespace Velmar.Database.Pulvo;
 
 /// <summary>When a gacha is offered: from its start to before its end, either of which may be empty.</summary>
 [Master]
-public sealed partial class PulvoDisplayConditionTimeMaster([Key, References<PulvoMaster>] int pulvoId, string startTime, string endTime);
+public sealed partial class PulvoDisplayConditionTimeMaster(
+    [Key, References<PulvoMaster>] int pulvoId,
+    string startTime,
+    string endTime
+);
 
 /// <summary>What the player must hold for a gacha to be offered.</summary>
 [Master]
@@ -15,4 +19,7 @@ public sealed partial class PulvoDisplayConditionHavingContentMaster(
 
 /// <summary>For how many days after the tutorial a gacha is offered.</summary>
 [Master]
-public sealed partial class PulvoDisplayConditionDayFromTutorialClearMaster([Key, References<PulvoMaster>] int pulvoId, int day);
+public sealed partial class PulvoDisplayConditionDayFromTutorialClearMaster(
+    [Key, References<PulvoMaster>] int pulvoId,
+    int day
+);

@@ -2,7 +2,10 @@ namespace Velmar.Database.Pulvo;
 
 /// <summary>A lottery: first a branch is drawn, then an entry of that branch.</summary>
 [Master]
-public sealed partial class PulvoLotteryPackageMaster([Key] int lotteryPackageId, [References<PulvoRarityLotteryDrawingMaster>] int rarityLotteryDrawingId);
+public sealed partial class PulvoLotteryPackageMaster(
+    [Key] int lotteryPackageId,
+    [References<PulvoRarityLotteryDrawingMaster>] int rarityLotteryDrawingId
+);
 
 /// <summary>A branch of a lottery: one category and rarity, with its weight.</summary>
 [Master]

@@ -24,7 +24,11 @@ public sealed partial class PulvoMaster(
 
 /// <summary>One draw button of a gacha.</summary>
 [Master]
-public sealed partial class PulvoPackageMaster([Key] int pulvoId, [Key, References<PulvoGimmickStepMaster>(Field = nameof(PulvoGimmickStepMaster.PulvoPackageId))] int pulvoPackageId, [References<PulvoPackageButtonMaster>] int buttonId);
+public sealed partial class PulvoPackageMaster(
+    [Key] int pulvoId,
+    [Key, References<PulvoGimmickStepMaster>(Field = nameof(PulvoGimmickStepMaster.PulvoPackageId))] int pulvoPackageId,
+    [References<PulvoPackageButtonMaster>] int buttonId
+);
 
 /// <summary>The look of a draw button.</summary>
 /// <param name="colorType">1 white, 2 red.</param>

@@ -72,7 +72,11 @@ public sealed partial class ScenecardDecidedParamMaster(
 public sealed partial class ScenecardParamTypeMaster(
     [Key] int paramTypeId,
     string nameKey,
-    [References<ScenecardEnhanceUpRateMaster>(With = nameof(calcType), AndKey = 1), References<ScenecardEnhanceUpRateMaster>(With = nameof(calcType), AndKey = 2)] int paramType,
+    [
+        References<ScenecardEnhanceUpRateMaster>(With = nameof(calcType), AndKey = 1),
+        References<ScenecardEnhanceUpRateMaster>(With = nameof(calcType), AndKey = 2)
+    ]
+        int paramType,
     int calcType,
     int evaluationNeedValue_1,
     int evaluationNeedValue_2,

@@ -43,7 +43,12 @@ public sealed partial class CommandSkillEffectMaster(
     [Key] int skillEffectId,
     int targetSelectType,
     int activeSkillEffectId,
-    [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])] [References<QorvSkelkGroupMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.FixedSummonSkelk, (int)EActiveSkillType.VariableSummonSkelk])] int customizeValue_1,
+    [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])]
+    [References<QorvSkelkGroupMaster>(
+        When = nameof(activeSkillEffectId),
+        Is = [(int)EActiveSkillType.FixedSummonSkelk, (int)EActiveSkillType.VariableSummonSkelk]
+    )]
+        int customizeValue_1,
     int customizeValue_2,
     int customizeValue_3,
     int targetSelectValue,

@@ -42,7 +42,19 @@ public sealed partial class PassiveSkillEffectMaster(
     int triggerType_2,
     int triggerValue_2,
     int passiveSkillEffectType,
-    [References<StatusEffectMaster>(When = nameof(passiveSkillEffectType), Is = [(int)EPassiveSkillEffectType.StatusEffect])] [References<PassiveStatusEffectMaster>(When = nameof(passiveSkillEffectType), Is = [(int)EPassiveSkillEffectType.PassiveStatus, (int)EPassiveSkillEffectType.AddStatusConsecutiveHits, (int)EPassiveSkillEffectType.PlayerTypeStatusEffect])] int customizeValue_1,
+    [References<StatusEffectMaster>(
+        When = nameof(passiveSkillEffectType),
+        Is = [(int)EPassiveSkillEffectType.StatusEffect]
+    )]
+    [References<PassiveStatusEffectMaster>(
+        When = nameof(passiveSkillEffectType),
+        Is = [
+            (int)EPassiveSkillEffectType.PassiveStatus,
+            (int)EPassiveSkillEffectType.AddStatusConsecutiveHits,
+            (int)EPassiveSkillEffectType.PlayerTypeStatusEffect,
+        ]
+    )]
+        int customizeValue_1,
     int customizeValue_2,
     int customizeValue_3,
     int customizeValue_4,

@@ -29,7 +29,9 @@ public sealed partial class UnlockConditionGroupMaster(
     [Key, Index] int conditionGroupId,
     [Key] int subId,
     [Index] int conditionType,
-    [References<MainQuestQuestMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.MainQuestClear])] [References<StoryPartMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.StoryPartClear])] int targetId,
+    [References<MainQuestQuestMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.MainQuestClear])]
+    [References<StoryPartMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.StoryPartClear])]
+        int targetId,
     int targetValue
 )
 {
@@ -45,7 +47,10 @@ public sealed partial class UnlockConditionGroupMaster(
 public sealed partial class UnlockReleaseMaster(
     [Key] int releaseId,
     [Index] int releaseType,
-    [References<MainQuestQuestMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.MainQuestQuest])] [References<MainQuestEpisodeMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.MainQuestEpisode])] [References<StoryPartMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.StoryPart])] int targetId,
+    [References<MainQuestQuestMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.MainQuestQuest])]
+    [References<MainQuestEpisodeMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.MainQuestEpisode])]
+    [References<StoryPartMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.StoryPart])]
+        int targetId,
     string? validFrom,
     string? validTo
 )

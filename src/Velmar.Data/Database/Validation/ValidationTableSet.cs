@@ -28,8 +28,7 @@ public sealed class ValidationTableSet(IEnumerable<ITable> tables)
         if (!keyPrefixes.TryGetValue((typeof(T), count), out var keys))
         {
             var schema = RecordSchema.Of(typeof(T))!;
-            keyPrefixes[(typeof(T), count)] = keys =
-            [
+            keyPrefixes[(typeof(T), count)] = keys = [
                 .. Rows<T>().Select(row => KeyText(schema.ValuesOf(row).Take(count))),
             ];
         }
