@@ -22,6 +22,10 @@ static class Faults
     public static readonly DiagnosticDescriptor Suffix = Error(6, "The name '{0}' must end in '{1}'");
     public static readonly DiagnosticDescriptor KeyOutsideMaster = Error(7, "Only master records have keys: '{0}'");
     public static readonly DiagnosticDescriptor TextKey = Error(8, "'{0}' {1}");
+    public static readonly DiagnosticDescriptor Reference = Error(
+        9,
+        "The reference of '{0}' must name members of its own row, give When with Is, and compare a Field alone"
+    );
 
     public static Diagnostic At(this DiagnosticDescriptor fault, ISymbol symbol, params object[] arguments) =>
         Diagnostic.Create(fault, symbol.Locations[0], arguments);

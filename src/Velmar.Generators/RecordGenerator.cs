@@ -51,7 +51,14 @@ public sealed class RecordGenerator : IIncrementalGenerator
         foreach (var fault in record.Faults)
             output.ReportDiagnostic(fault);
         if (record.Faults.Count == 0)
+        {
             output.AddSource($"{record.Type.Namespace}.{record.Type.Name}.g.cs", RecordSource.Write(record));
+            if (record.IsMaster && record.HasReferences)
+                output.AddSource(
+                    $"{record.Type.Namespace}.{record.Type.Name}.References.g.cs",
+                    ReferenceSource.Write(record)
+                );
+        }
     }
 
     static void WriteTexts(SourceProductionContext output, TextKeyFile file)

@@ -11,14 +11,43 @@ sealed record RecordModel(TypeName Type, ValueList<MemberModel> Members, ValueLi
     public bool HasRules { get; init; }
     public EndpointModel? Endpoint { get; init; }
 
+    /// <summary>The using directives of the declaring file, under which the marks' names resolve.</summary>
+    public ValueList<string> Usings { get; init; } = new([]);
+
     public MemberModel[] Keys => [.. Members.Where(member => member.IsKey)];
+
+    public bool HasReferences => Members.Any(member => member.References.Count > 0);
 }
 
 /// <summary>A wire member; <paramref name="Type"/> carries its nullable annotations, the bare type does not.</summary>
-sealed record MemberModel(string Name, string WireKey, string Type, string BareType, bool IsKey, IndexKind Index)
+sealed record MemberModel(
+    string Name,
+    string WireKey,
+    string Type,
+    string BareType,
+    bool IsKey,
+    IndexKind Index,
+    ValueList<ReferenceModel> References
+)
 {
     public string Property => char.ToUpperInvariant(Name[0]) + Name.Substring(1);
+
+    /// <summary>Whether the name is this member's, as a parameter or as a property.</summary>
+    public bool Answers(string name) => name == Name || name == Property;
 }
+
+/// <summary>A row of another table that a member names, as its mark describes it.</summary>
+/// <param name="Row">The referenced record's full name.</param>
+/// <param name="None">The value of the mark's <c>NoRow</c>.</param>
+sealed record ReferenceModel(
+    string Row,
+    int None,
+    string? Field,
+    string? With,
+    int AndKey,
+    string? When,
+    ValueList<int> Is
+);
 
 /// <summary>The secondary order that a table keeps on a member.</summary>
 enum IndexKind

@@ -34,6 +34,7 @@ static class RecordReader
             IsAlwaysMap = Option(mark, "AsMap") is true,
             HasRules = isMaster && type.MemberNames.Contains("Validate"),
             Endpoint = mark.AttributeClass.Name == "RequestAttribute" ? ReadEndpoint(mark, name) : null,
+            Usings = new(syntax.SyntaxTree.GetCompilationUnitRoot(cancellation).Usings.Select(u => u.ToString())),
         };
         return model with { Faults = new(Check(model, type, syntax).Concat(CheckMembers(model, parameters))) };
     }
@@ -50,7 +51,31 @@ static class RecordReader
             Mark(parameter, "Key") != null,
             Mark(parameter, "UniqueIndex") != null ? IndexKind.Unique
                 : Mark(parameter, "Index") != null ? IndexKind.Group
-                : IndexKind.None
+                : IndexKind.None,
+            new(parameter.GetAttributes().Where(IsReference).Select(ReadReference))
+        );
+
+    static bool IsReference(AttributeData mark) =>
+        mark.AttributeClass is { Name: "ReferencesAttribute", TypeArguments.Length: 1 };
+
+    static ReferenceModel ReadReference(AttributeData mark) =>
+        new(
+            // A table that this generator writes itself is not known yet; its name resolves as the file wrote it.
+            mark.AttributeClass!.TypeArguments[0]
+                is { TypeKind: not TypeKind.Error } row
+                ? row.ToDisplayString(Bare)
+                : mark.AttributeClass.TypeArguments[0].ToDisplayString(),
+            Option(mark, "None") as int? ?? 0,
+            Option(mark, "Field") as string,
+            Option(mark, "With") as string,
+            Option(mark, "AndKey") as int? ?? 0,
+            Option(mark, "When") as string,
+            new(
+                mark.NamedArguments.FirstOrDefault(argument => argument.Key == "Is")
+                    is { Value.Kind: TypedConstantKind.Array } values
+                    ? values.Value.Values.Select(value => (int)value.Value!)
+                    : []
+            )
         );
 
     static EndpointModel ReadEndpoint(AttributeData mark, TypeName request) =>
@@ -97,7 +122,23 @@ static class RecordReader
                 yield return Faults.KeyOutsideMaster.At(parameter, member.Name);
             else if (isIndexed && (member.BareType is not ("int" or "string") || model.Keys.SequenceEqual([member])))
                 yield return Faults.Index.At(parameter, member.Name);
+            foreach (var fault in member.References.SelectMany(reference => CheckReference(model, reference)))
+                yield return fault.At(parameter, member.Name);
         }
+    }
+
+    /// <summary>A mark outside a master, one that names no member of its row, or one that is half a choice.</summary>
+    static IEnumerable<DiagnosticDescriptor> CheckReference(RecordModel model, ReferenceModel reference)
+    {
+        var names = new[] { reference.When, reference.With }.Where(name => name != null);
+        if (!model.IsMaster)
+            yield return Faults.KeyOutsideMaster;
+        else if (names.Any(name => !model.Members.Any(other => other.Answers(name!))))
+            yield return Faults.Reference;
+        else if ((reference.When == null) != (reference.Is.Count == 0))
+            yield return Faults.Reference;
+        else if (reference.Field != null && (reference.With != null || reference.AndKey != 0))
+            yield return Faults.Reference;
     }
 
     static bool HasWireForm(ITypeSymbol type) =>

@@ -3,11 +3,13 @@ namespace Velmar.ContentBuilder.Tests;
 public class ReferenceCheckTests
 {
     [Fact]
-    public void A_reference_that_leads_nowhere_is_reported_at_its_row()
+    public void A_declared_reference_that_leads_nowhere_is_reported_at_its_row()
     {
         using var workshop = new Workshop(
+            ("tables/CopyrightHeading.csv", "heading_id\n1\n"),
+            ("tables/Copyright.csv", "heading_id,sub_id\n1,1\n2,1\n"),
             ("tables/QorvSkelkGroup.csv", "skelk_group_id,no,enemy_id\n5,1,9\n"),
-            ("tables/Enemy.csv", "enemy_id\n9\n"),
+            ("tables/Enemy.csv", "enemy_id,pilot_id\n9,0\n10,3\n"),
             (
                 "tables/EnemyActiveSkillEffect.csv",
                 "skill_effect_id,active_skill_effect_id,customize_value_1\n1,4006,5\n2,4006,6\n3,1,6\n4,100,6\n"
@@ -21,14 +23,52 @@ public class ReferenceCheckTests
             ("texts/StoryConstitutionBattleText/conditions.csv", "key,value\nWin,Destroy all enemies\n")
         );
 
+        var error = Assert.Throws<ContentException>(workshop.Build.Run);
+
+        string[] expected =
+        [
+            // A table whose record has no checking code of its own.
+            "Copyright.csv:3: Exists failed: [PK((HeadingId, SubId)) is (2, 1)] "
+                + ":not found (HeadingId -> 2) in (CopyrightHeadingMaster.HeadingId)",
+            // An id of 0 names nothing; any other must exist.
+            "Enemy.csv:3: Exists failed: [PK(EnemyId) is 10] :not found (PilotId -> 3) in (PilotParamMaster.CharacterId)",
+            // The effect's type says which table its value names.
+            "Effect.csv:3: Exists failed: [PK(SkillEffectId) is 2] "
+                + ":not found (CustomizeValue_1 -> 6) in (QorvSkelkGroupMaster.SkelkGroupId)",
+            "Effect.csv:5: Exists failed: [PK(SkillEffectId) is 4] "
+                + ":not found (CustomizeValue_1 -> 6) in (StatusEffectMaster.StatusEffectId)",
+            // An empty text names nothing.
+            "Battle.csv:2: Exists failed: [PK(ConstitutionBattleId) is 1] "
+                + ":not found (LoseConditionKey -> Lose) in (StoryConstitutionBattleTextMaster.Key)",
+            // Members of the row and a number name a row by the leading members of its key.
+            "Type.csv:2: Exists failed: [PK(ParamTypeId) is 1] :not found ((ParamType, CalcType, 2) -> (2, 1, 2)) "
+                + "in (ScenecardEnhanceUpRateMaster.(ParamType, CalcType, ParamCategory))",
+        ];
+        var faults = error.Faults.Select(fault => fault.ToString()).ToArray();
+        Assert.Equal(expected.Length, faults.Length);
+        Assert.All(expected, line => Assert.Single(faults, fault => fault.EndsWith(line, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_skill_level_that_no_column_names_must_exist_too()
+    {
+        using var workshop = new Workshop(
+            ("tables/PassiveSkillRank.csv", "rank\n1\n"),
+            ("tables/PassiveSkillEffect.csv", "skill_effect_id\n1\n"),
+            (
+                "tables/PassiveSkill.csv",
+                "passive_skill_id,level,rank,skill_name_key,skill_comment_key,skill_effect_id_1\n"
+                    + "7,1,1,Name,Comment,1\n7,2,1,Name,Comment,1\n8,3,1,Name,Comment,1\n"
+            ),
+            ("texts/PassiveSkillNameText/names.csv", "key,value\nName,Guard\n"),
+            ("texts/PassiveSkillCommentText/comments.csv", "key,value\nComment,Guards\n")
+        );
+
         var error = Assert.Throws<ContentException>((workshop.Build with { Checks = [new ReferenceCheck()] }).Run);
 
-        Assert.Collection(
-            error.Faults.Select(fault => fault.ToString()).Order(),
-            fault => Assert.EndsWith("Effect.csv:3: QorvSkelkGroupMaster has no row 6.", fault),
-            fault => Assert.EndsWith("Effect.csv:5: StatusEffectMaster has no row 6.", fault),
-            fault => Assert.EndsWith("Type.csv:2: ScenecardEnhanceUpRateMaster has no row (2, 1, 2).", fault),
-            fault => Assert.EndsWith("Battle.csv:2: StoryConstitutionBattleTextMaster has no row Lose.", fault)
+        Assert.EndsWith(
+            "PassiveSkill.csv:4: PassiveSkillMaster has no row (8, 2).",
+            Assert.Single(error.Faults).ToString()
         );
     }
 }

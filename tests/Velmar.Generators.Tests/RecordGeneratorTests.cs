@@ -20,6 +20,19 @@ public sealed class RecordGeneratorTests
     [InlineData("[Master] partial class Row([Key] int id);", "VEL006")]
     [InlineData("[Request(\"path\")] partial class Call;", "VEL006")]
     [InlineData("[ApiRecord] partial class Data([Key] int id);", "VEL007")]
+    [InlineData("[ApiRecord] partial class Data([References<Data>] int id);", "VEL007")]
+    [InlineData(
+        "[Master] partial class RowMaster([Key, References<RowMaster>(When = \"kind\", Is = [1])] int id);",
+        "VEL009"
+    )]
+    [InlineData(
+        "[Master] partial class RowMaster([Key] int id, [References<RowMaster>(When = \"id\")] int next);",
+        "VEL009"
+    )]
+    [InlineData(
+        "[Master] partial class RowMaster([Key, References<RowMaster>(Field = \"Id\", AndKey = 1)] int id);",
+        "VEL009"
+    )]
     public void A_wrong_declaration_is_a_diagnostic(string declaration, string id) =>
         Assert.Equal(id, Assert.Single(Run(declaration).Diagnostics).Id);
 
@@ -40,6 +53,46 @@ public sealed class RecordGeneratorTests
         Assert.Equal(
             ["check1", "unit_data_1", "max_hp_rate", "slot1_id", "x"],
             Find(result, """Of<int>\("\w+", "(\w+)""")
+        );
+    }
+
+    [Fact]
+    public void A_new_table_is_checked_by_its_marks_alone()
+    {
+        var result = Run(
+            """
+            [Master] partial class LevelMaster([Key] int skillId, [Key] int level);
+            [Master] partial class RowMaster(
+                [Key] int id,
+                [References<LevelMaster>(None = NoRow.Zero)] int skillId,
+                [References<LevelMaster>(With = nameof(level), AndKey = 1)] int baseSkillId,
+                int level,
+                int kind,
+                [References<RowMaster>(When = nameof(kind), Is = [3, 4]), References<LevelMaster>(When = nameof(kind), Is = [5])] int target,
+                [References<NameTextMaster>(Field = "Key", None = NoRow.Empty)] string? nameKey,
+                [References<RowMaster>] int[] ids
+            );
+            """,
+            "[Texts.NameText] Ok"
+        );
+
+        Assert.Empty(result.Diagnostics);
+        var check = Assert.Single(result.GeneratedTrees, tree => tree.FilePath.EndsWith("RowMaster.References.g.cs"));
+        var text = check.ToString();
+        // The names in the marks resolve as in the declaring file, also those of tables generated beside it.
+        Assert.Contains("using Velmar.Records;", text);
+        Assert.Equal(
+            [
+                "if (SkillId != 0) validator.CheckExists<global::Velmar.Sample.LevelMaster>(SkillId, \"SkillId\");",
+                "validator.CheckKey<global::Velmar.Sample.LevelMaster>([BaseSkillId, Level, 1], \"(BaseSkillId, Level, 1)\");",
+                "if (Kind is 3 or 4) validator.CheckExists<global::Velmar.Sample.RowMaster>(Target, \"Target\");",
+                "if (Kind is 5) validator.CheckExists<global::Velmar.Sample.LevelMaster>(Target, \"Target\");",
+                "if (!string.IsNullOrEmpty(NameKey)) validator.CheckExists(NameKey, (NameTextMaster row) => row.Key, \"NameKey\", \"Key\");",
+                "foreach (var item in Ids ?? []) { validator.CheckExists<global::Velmar.Sample.RowMaster>(item, \"Ids\"); }",
+            ],
+            Regex
+                .Matches(text, @"^\s*((?:if|validator|foreach).*)$", RegexOptions.Multiline)
+                .Select(m => m.Groups[1].Value.TrimEnd())
         );
     }
 

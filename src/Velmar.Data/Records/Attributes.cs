@@ -47,3 +47,47 @@ sealed class WireKeyAttribute(string key) : Attribute
 {
     public string Key => key;
 }
+
+/// <summary>
+/// Marks a member that names a row of another table, by the first member of that table's primary key unless
+/// <see cref="Field"/> says otherwise. The master data check reports a value that names no row. An array member
+/// names a row with each of its elements. A member may carry several marks, each with its own <see cref="When"/>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Parameter, AllowMultiple = true)]
+sealed class ReferencesAttribute<TRow> : Attribute
+    where TRow : class
+{
+    /// <summary>The value that names no row, and is therefore not checked.</summary>
+    public NoRow None { get; set; }
+
+    /// <summary>The member of <typeparamref name="TRow"/> that holds the value, where it is not the key.</summary>
+    public string? Field { get; set; }
+
+    /// <summary>A member of this row that the second member of <typeparamref name="TRow"/>'s key must match.</summary>
+    public string? With { get; set; }
+
+    /// <summary>A number that the key's next member must equal (after <see cref="With"/>, if any); 0 for none.</summary>
+    public int AndKey { get; set; }
+
+    /// <summary>A member of this row whose value decides which table the reference goes to.</summary>
+    public string? When { get; set; }
+
+    /// <summary>The values of <see cref="When"/> for which this mark holds.</summary>
+    public int[]? Is { get; set; }
+}
+
+/// <summary>Which value of a referencing member names nothing.</summary>
+enum NoRow
+{
+    /// <summary>Every value names a row.</summary>
+    Never,
+
+    /// <summary>0 names nothing.</summary>
+    Zero,
+
+    /// <summary>0 and below name nothing.</summary>
+    BelowOne,
+
+    /// <summary>A null or empty text names nothing.</summary>
+    Empty,
+}

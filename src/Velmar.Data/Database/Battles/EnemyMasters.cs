@@ -1,3 +1,7 @@
+using Velmar.Database.Character;
+using Velmar.Database.QORV;
+using Velmar.Database.Skill;
+
 namespace Velmar.Database.Battles;
 
 /// <summary>An enemy as a wave places it: an Arv with a pilot, or the body or a drone of a Qorv.</summary>
@@ -14,27 +18,22 @@ public sealed partial class EnemyMaster(
     string enemyNameKey,
     int enemyType,
     int arvAssetId,
-    int qorvId,
-    int pilotId,
+    [References<QorvParamMaster>(None = NoRow.Zero)] int qorvId,
+    [References<PilotParamMaster>(None = NoRow.Zero)] int pilotId,
     int attributeOverride,
-    int paramId,
-    int qorvVariableParamId,
+    [References<EnemyParamMaster>(None = NoRow.BelowOne)] int paramId,
+    [References<QorvVariableParamMaster>(None = NoRow.Zero)] int qorvVariableParamId,
     int getGamecoin,
     int eyeEffectLevel,
-    int battleStartEffectId_1,
+    [References<StatusEffectMaster>(None = NoRow.Zero)] int battleStartEffectId_1,
     int battleStartEffectTurn_1,
-    int battleStartEffectId_2,
+    [References<StatusEffectMaster>(None = NoRow.Zero)] int battleStartEffectId_2,
     int battleStartEffectTurn_2,
-    int battleStartEffectId_3,
+    [References<StatusEffectMaster>(None = NoRow.Zero)] int battleStartEffectId_3,
     int battleStartEffectTurn_3,
     bool isForceWinEnemy,
     int statusEffectResistanceId
-)
-{
-    public void Validate(RecordValidator validator) => ValidateParamId(validator);
-
-    void ValidateParamId(RecordValidator validator) => validator.CheckExistsIfPositive<EnemyParamMaster>(ParamId);
-}
+);
 
 /// <summary>An enemy's stats, skills, AI and model. Ratios are in ten-thousandths.</summary>
 /// <param name="gaugeType">An <see cref="Velmar.Battles.EBattleGaugeType"/>.</param>
@@ -54,16 +53,16 @@ public sealed partial class EnemyParamMaster(
     bool weakBomb,
     bool weakBeam,
     int hitRatio,
-    int enemySkillId_1,
-    int enemySkillId_2,
-    int enemySkillId_3,
-    int enemySkillId_4,
-    int enemySkillId_5,
-    int enemySkillId_6,
-    int enemySkillId_7,
-    int enemySkillId_8,
-    int enemySkillId_9,
-    int enemySkillId_10,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_1,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_2,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_3,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_4,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_5,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_6,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_7,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_8,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_9,
+    [References<EnemyActiveSkillMaster>(None = NoRow.Zero)] int enemySkillId_10,
     int aiId,
     int gaugeType,
     int unitCategory,

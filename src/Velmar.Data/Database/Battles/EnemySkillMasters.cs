@@ -1,3 +1,8 @@
+using Velmar.Battles;
+using Velmar.Database.QORV;
+using Velmar.Database.Skill;
+using Velmar.Database.Weapon;
+
 namespace Velmar.Database.Battles;
 
 /// <summary>A skill of an enemy; its first effect decides its kind and its targets.</summary>
@@ -14,12 +19,12 @@ public sealed partial class EnemyActiveSkillMaster(
     int hitCount,
     int enemySkillMotion,
     int enemySkillWeaponType,
-    int enemySkillWeaponId,
-    int enemySkillEffectId_1,
-    int enemySkillEffectId_2,
-    int enemySkillEffectId_3,
-    int enemySkillEffectId_4,
-    int enemySkillEffectId_5
+    [References<WeaponParamMaster>(None = NoRow.Zero)] int enemySkillWeaponId,
+    [References<EnemyActiveSkillEffectMaster>] int enemySkillEffectId_1,
+    [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_2,
+    [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_3,
+    [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_4,
+    [References<EnemyActiveSkillEffectMaster>(None = NoRow.Zero)] int enemySkillEffectId_5
 );
 
 /// <summary>One effect of an enemy's skill.</summary>
@@ -39,7 +44,12 @@ public sealed partial class EnemyActiveSkillEffectMaster(
     int triggerType_2,
     int triggerValue_2,
     int activeSkillEffectId,
-    int customizeValue_1,
+    [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])]
+    [References<QorvSkelkGroupMaster>(
+        When = nameof(activeSkillEffectId),
+        Is = [(int)EActiveSkillType.FixedSummonSkelk, (int)EActiveSkillType.VariableSummonSkelk]
+    )]
+        int customizeValue_1,
     int customizeValue_2,
     int customizeValue_3
 ) : IActiveSkillEffect;

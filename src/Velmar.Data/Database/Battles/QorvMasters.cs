@@ -1,3 +1,5 @@
+using Velmar.Database.Battles;
+
 namespace Velmar.Database.QORV;
 
 /// <summary>A Qorv, or one of the Skelk drones that a Qorv summons.</summary>
@@ -9,11 +11,11 @@ public sealed partial class QorvParamMaster([Key] int qorvId, string nameKey, st
 [Master]
 public sealed partial class QorvVariableParamMaster(
     [Key] int paramId,
-    int enemyParamId,
-    [WireKey("part_1_param_id")] int part_1ParamId,
-    [WireKey("part_2_param_id")] int part_2ParamId,
-    [WireKey("part_3_param_id")] int part_3ParamId,
-    [WireKey("part_4_param_id")] int part_4ParamId
+    [References<EnemyParamMaster>] int enemyParamId,
+    [WireKey("part_1_param_id"), References<QorvPartsParamMaster>(None = NoRow.Zero)] int part_1ParamId,
+    [WireKey("part_2_param_id"), References<QorvPartsParamMaster>(None = NoRow.Zero)] int part_2ParamId,
+    [WireKey("part_3_param_id"), References<QorvPartsParamMaster>(None = NoRow.Zero)] int part_3ParamId,
+    [WireKey("part_4_param_id"), References<QorvPartsParamMaster>(None = NoRow.Zero)] int part_4ParamId
 );
 
 /// <summary>A part of a Qorv, which is targeted and broken apart from the body.</summary>
@@ -38,7 +40,11 @@ public sealed partial class QorvPartsParamMaster(
 /// <summary>One drone of a group that can be summoned.</summary>
 /// <param name="no">Equals the unit number of the drone's parameters.</param>
 [Master]
-public sealed partial class QorvSkelkGroupMaster([Key] int skelkGroupId, [Key] int no, int enemyId);
+public sealed partial class QorvSkelkGroupMaster(
+    [Key] int skelkGroupId,
+    [Key] int no,
+    [References<EnemyMaster>] int enemyId
+);
 
 /// <summary>A stage against a Qorv.</summary>
 [Master]

@@ -10,15 +10,12 @@ public sealed partial class WaveMaster(
     [Key] int waveId,
     [Index] int waveGroupId,
     int waveNo,
-    int enemyGroupId,
+    [References<EnemyGroupMaster>] int enemyGroupId,
     int enemyFormation,
     int waveLotteryRatio,
     int waveAppearLotteryRatio,
     int rareWaveFlg
-)
-{
-    public void Validate(RecordValidator validator) => validator.CheckExists<EnemyGroupMaster>(EnemyGroupId);
-}
+);
 
 /// <summary>One enemy of a wave, with what it can drop.</summary>
 /// <param name="enemyProfileViewFlg">Not 0 hides the enemy in previews.</param>
@@ -26,16 +23,9 @@ public sealed partial class WaveMaster(
 public sealed partial class EnemyGroupMaster(
     [Key, Index] int enemyGroupId,
     [Key] int no,
-    int enemyId,
-    int dropContentId,
+    [References<EnemyMaster>] int enemyId,
+    [References<DropContentMaster>] int dropContentId,
     int lotteryCount,
     int ratio,
     int enemyProfileViewFlg
-)
-{
-    public void Validate(RecordValidator validator)
-    {
-        validator.CheckExists<EnemyMaster>(EnemyId);
-        validator.CheckExists<DropContentMaster>(DropContentId);
-    }
-}
+);

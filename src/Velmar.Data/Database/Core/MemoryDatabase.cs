@@ -19,7 +19,7 @@ public sealed partial class MemoryDatabase
     /// <summary>The tables in catalogue order.</summary>
     public partial IReadOnlyList<ITable> Tables { get; }
 
-    /// <summary>Checks every table's keys and runs every row's rules. Bad data is reported, never thrown.</summary>
+    /// <summary>Checks every table's keys, and every row's references and rules. Bad data is reported, never thrown.</summary>
     public MasterValidationResult Validate()
     {
         var result = new MasterValidationResult();
@@ -34,8 +34,12 @@ public sealed partial class MemoryDatabase
 
     static void ValidateTableRows(ITable table, ValidationTableSet tableSet, MasterValidationResult result)
     {
-        foreach (var row in table.Rows.OfType<IValidatableRecord>())
-            row.Validate(new RecordValidator(tableSet, table.Schema, row, result));
+        foreach (var row in table.Rows.Where(row => row is IReferringRecord or IValidatableRecord))
+        {
+            var validator = new RecordValidator(tableSet, table.Schema, row, result);
+            (row as IReferringRecord)?.CheckReferences(validator);
+            (row as IValidatableRecord)?.Validate(validator);
+        }
     }
 
     private partial void Init(MasterFileReader file);

@@ -9,24 +9,17 @@ public sealed partial class PulvoBonusLotteryDrawingMaster(
     [Key] int bonusLotteryDrawingId,
     [Key] int sequenceNumber,
     int ratio,
-    int bonusContentPackageId
-)
-{
-    public void Validate(RecordValidator validator) =>
-        validator.CheckExistsIfPositive<PulvoBonusContentPackageMaster>(BonusContentPackageId);
-}
+    [References<PulvoBonusContentPackageMaster>(None = NoRow.BelowOne)] int bonusContentPackageId
+);
 
 /// <summary>One bonus content.</summary>
 [Master]
 public sealed partial class PulvoBonusContentPackageMaster(
     [Key] int bonusContentPackageId,
-    int contentCategory,
+    [References<ContentCategoryMaster>] int contentCategory,
     int contentId,
     int contentQuantity
-)
-{
-    public void Validate(RecordValidator validator) => validator.CheckExists<ContentCategoryMaster>(ContentCategory);
-}
+);
 
 /// <summary>The bonus for drawing a content of a category and rarity that the player already holds.</summary>
 [Master]

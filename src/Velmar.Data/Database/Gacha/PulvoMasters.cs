@@ -7,41 +7,28 @@ namespace Velmar.Database.Pulvo;
 /// <param name="infoPulvoPackageId">The package whose rates are shown.</param>
 [Master]
 public sealed partial class PulvoMaster(
-    [Key] int pulvoId,
+    [Key, References<PulvoPackageMaster>] int pulvoId,
     int pulvoType,
     int pulvoGimmickType,
     string pulvoName,
     int tabOrderNumber,
-    int backgroundId,
-    int lotteryVideoId,
+    [References<PulvoBackgroundMaster>] int backgroundId,
+    [References<PulvoLotteryVideoMaster>] int lotteryVideoId,
     string pulvoPrecautionsKey,
-    int exchangeShopId,
+    [References<PulvoExchangeShopPriceMaster>, References<PulvoExchangeShopContentMaster>] int exchangeShopId,
     int compensationPulvoTicketId,
     int infoPulvoPackageId,
     string movieName,
     int appealImageId
-)
-{
-    public void Validate(RecordValidator validator)
-    {
-        validator.CheckExists<PulvoPackageMaster>(PulvoId);
-        validator.CheckExists<PulvoBackgroundMaster>(BackgroundId);
-        validator.CheckExists<PulvoLotteryVideoMaster>(LotteryVideoId);
-        validator.CheckExists<PulvoExchangeShopPriceMaster>(ExchangeShopId);
-        validator.CheckExists<PulvoExchangeShopContentMaster>(ExchangeShopId);
-    }
-}
+);
 
 /// <summary>One draw button of a gacha.</summary>
 [Master]
-public sealed partial class PulvoPackageMaster([Key] int pulvoId, [Key] int pulvoPackageId, int buttonId)
-{
-    public void Validate(RecordValidator validator)
-    {
-        validator.CheckExists<PulvoPackageButtonMaster>(ButtonId);
-        validator.CheckExists(PulvoPackageId, (PulvoGimmickStepMaster row) => row.PulvoPackageId);
-    }
-}
+public sealed partial class PulvoPackageMaster(
+    [Key] int pulvoId,
+    [Key, References<PulvoGimmickStepMaster>(Field = nameof(PulvoGimmickStepMaster.PulvoPackageId))] int pulvoPackageId,
+    [References<PulvoPackageButtonMaster>] int buttonId
+);
 
 /// <summary>The look of a draw button.</summary>
 /// <param name="colorType">1 white, 2 red.</param>

@@ -10,14 +10,11 @@ public sealed partial class PulvoLotteryVideoMaster(
     [Key] int sequenceNumber,
     bool isPickup,
     int ratio,
-    int videoGroupId,
+    [References<PulvoVideoGroupMaster>] int videoGroupId,
     bool isHighRarityTransition,
     int transitionFrame,
     uint maximumChunkSize
-)
-{
-    public void Validate(RecordValidator validator) => validator.CheckExists<PulvoVideoGroupMaster>(VideoGroupId);
-}
+);
 
 /// <summary>One of the movies that are played in a row.</summary>
 [Master]

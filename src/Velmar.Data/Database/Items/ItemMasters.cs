@@ -14,8 +14,8 @@ public sealed partial class ItemParamMaster(
     int eventId,
     string nameKey,
     string descriptionKey,
-    int itemEffectId,
-    [Index] int itemCategory,
+    [References<ItemEffectMaster>] int itemEffectId,
+    [Index, References<ItemCategoryMaster>] int itemCategory,
     int itemLimitPossessions,
     int rarity,
     int backgroundType,
@@ -38,15 +38,9 @@ public sealed partial class ItemParamMaster(
 {
     public void Validate(RecordValidator validator)
     {
-        ItemCategoryValidate(validator);
-        ItemEffectValidate(validator);
         ObtainableQuestValidate(validator);
         BackgroundTypeValidate(validator);
     }
-
-    void ItemCategoryValidate(RecordValidator validator) => validator.CheckExists<ItemCategoryMaster>(ItemCategory);
-
-    void ItemEffectValidate(RecordValidator validator) => validator.CheckExists<ItemEffectMaster>(ItemEffectId);
 
     void ObtainableQuestValidate(RecordValidator validator) => validator.CheckObtainableQuests(this);
 

@@ -10,7 +10,7 @@ namespace Velmar.Database.Material;
 [Master]
 public sealed partial class MaterialParamMaster(
     [Key] int materialId,
-    int materialCategory,
+    [References<MaterialCategoryMaster>] int materialCategory,
     int rarity,
     int backgroundType,
     int materialLimitPossessions,
@@ -33,13 +33,9 @@ public sealed partial class MaterialParamMaster(
 {
     public void Validate(RecordValidator validator)
     {
-        MaterialCategoryValidate(validator);
         ObtainableQuestValidate(validator);
         BackgroundTypeValidate(validator);
     }
-
-    void MaterialCategoryValidate(RecordValidator validator) =>
-        validator.CheckExists<MaterialCategoryMaster>(MaterialCategory);
 
     void ObtainableQuestValidate(RecordValidator validator) => validator.CheckObtainableQuests(this);
 

@@ -7,11 +7,8 @@ public sealed partial class CopyrightHeadingMaster([Key] int headingId, string h
 /// <summary>A line of the rights notices.</summary>
 [Master]
 public sealed partial class CopyrightMaster(
-    [Key, Index] int headingId,
+    [Key, Index, References<CopyrightHeadingMaster>] int headingId,
     [Key] int subId,
     string? middleHeadingTextKey,
     string smallHeadingTextKey
-)
-{
-    public void Validate(RecordValidator validator) => validator.CheckExists<CopyrightHeadingMaster>(HeadingId);
-}
+);

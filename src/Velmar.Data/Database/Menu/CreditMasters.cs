@@ -8,14 +8,11 @@ public sealed partial class CreditVersionMaster([Key] int versionId, string vers
 /// <param name="companyIds">In the order shown, separated by commas.</param>
 [Master]
 public sealed partial class CreditMaster(
-    [Key, Index] int versionId,
+    [Key, Index, References<CreditVersionMaster>] int versionId,
     [Key] int subId,
     string categoryTextKey,
     string companyIds
-)
-{
-    public void Validate(RecordValidator validator) => validator.CheckExists<CreditVersionMaster>(VersionId);
-}
+);
 
 /// <summary>A credited company.</summary>
 [Master]
@@ -24,16 +21,9 @@ public sealed partial class CreditCompanyMaster([Key] int companyId, string comp
 /// <summary>A person credited under a company.</summary>
 [Master]
 public sealed partial class CreditCompanyMemberMaster(
-    [Key, Index] int versionId,
+    [Key, Index, References<CreditVersionMaster>] int versionId,
     [Key] int subId,
-    [Key] int companyId,
+    [Key, References<CreditCompanyMaster>] int companyId,
     string occupationTextKey,
     string memberTextKey
-)
-{
-    public void Validate(RecordValidator validator)
-    {
-        validator.CheckExists<CreditCompanyMaster>(CompanyId);
-        validator.CheckExists<CreditVersionMaster>(VersionId);
-    }
-}
+);

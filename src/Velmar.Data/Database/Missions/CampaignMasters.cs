@@ -9,13 +9,12 @@ public sealed partial class CampaignParamMaster(
     int featureId,
     string openAt,
     string closeAt,
-    int campaignEffectId
+    [References<CampaignEffectMaster>] int campaignEffectId
 )
 {
     public void Validate(RecordValidator validator)
     {
         validator.CheckCondition(IsPeriod(OpenAt, CloseAt));
-        validator.CheckExists<CampaignEffectMaster>(CampaignEffectId);
         validator.CheckExists<CampaignParamTextMaster>($"CampaignTitle_{CampaignId}");
         validator.CheckExists<CampaignParamTextMaster>($"CampaignDetail_{CampaignId}");
     }

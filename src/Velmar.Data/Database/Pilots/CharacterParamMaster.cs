@@ -11,54 +11,26 @@ namespace Velmar.Database.Character;
 /// <param name="releasedAt">From when the pilot can be obtained; empty for never.</param>
 [Master]
 public sealed partial class CharacterParamMaster(
-    [Key] int characterId,
-    string nameKey,
-    int personId,
-    int storySeriesId,
-    int belongId,
-    string flavorTextKey,
-    int rarity,
-    int characterPieceId,
+    [Key, References<PilotParamMaster>] int characterId,
+    [References<CharacterNameTextMaster>] string nameKey,
+    [References<CharacterPersonMaster>] int personId,
+    [References<StorySeriesMaster>(Field = nameof(StorySeriesMaster.StoryType))] int storySeriesId,
+    [References<CharacterBelongMaster>] int belongId,
+    [References<CharacterFlavorTextMaster>] string flavorTextKey,
+    [References<CharacterRarityMaster>] int rarity,
+    [References<MaterialParamMaster>] int characterPieceId,
     int unlockPieceQuantity,
     string releasedAt,
-    string nameDescriptionKey
+    [References<CharacterNameDescriptionTextMaster>] string nameDescriptionKey
 )
 {
     public void Validate(RecordValidator validator)
     {
-        ValidateNameKey(validator);
-        ValidatePersonId(validator);
-        ValidateStorySeries(validator);
-        ValidateBelong(validator);
-        ValidateFlavorTextKey(validator);
-        ValidateRarity(validator);
         ValidateCharacterPiece(validator);
         ValidateReleasedAt(validator);
-        ValidateNameDescription(validator);
     }
 
-    void ValidateNameKey(RecordValidator validator) => validator.CheckExists<CharacterNameTextMaster>(NameKey);
-
-    void ValidatePersonId(RecordValidator validator) => validator.CheckExists<CharacterPersonMaster>(PersonId);
-
-    void ValidateStorySeries(RecordValidator validator) =>
-        validator.CheckExists(StorySeriesId, (StorySeriesMaster row) => row.StoryType);
-
-    void ValidateBelong(RecordValidator validator) => validator.CheckExists<CharacterBelongMaster>(BelongId);
-
-    void ValidateFlavorTextKey(RecordValidator validator) =>
-        validator.CheckExists<CharacterFlavorTextMaster>(FlavorTextKey);
-
-    void ValidateRarity(RecordValidator validator) => validator.CheckExists<CharacterRarityMaster>(Rarity);
-
-    void ValidateCharacterPiece(RecordValidator validator)
-    {
-        validator.CheckExists<MaterialParamMaster>(CharacterPieceId);
-        validator.CheckCondition(UnlockPieceQuantity > 0);
-    }
+    void ValidateCharacterPiece(RecordValidator validator) => validator.CheckCondition(UnlockPieceQuantity > 0);
 
     void ValidateReleasedAt(RecordValidator validator) => validator.CheckDateUnlessEmpty(ReleasedAt);
-
-    void ValidateNameDescription(RecordValidator validator) =>
-        validator.CheckExists<CharacterNameDescriptionTextMaster>(NameDescriptionKey);
 }

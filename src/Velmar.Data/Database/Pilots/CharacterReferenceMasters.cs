@@ -12,12 +12,10 @@ public sealed partial class CharacterBelongMaster([Key] int belongId, string bel
 
 /// <summary>The person behind one or more characters.</summary>
 [Master]
-public sealed partial class CharacterPersonMaster([Key] int personId, string nameKey)
-{
-    public void Validate(RecordValidator validator) => ValidateNameKey(validator);
-
-    void ValidateNameKey(RecordValidator validator) => validator.CheckExists<CharacterPersonNameTextMaster>(NameKey);
-}
+public sealed partial class CharacterPersonMaster(
+    [Key] int personId,
+    [References<CharacterPersonNameTextMaster>] string nameKey
+);
 
 /// <summary>What one character piece converts into, by the piece's rarity and gacha route.</summary>
 [Master]

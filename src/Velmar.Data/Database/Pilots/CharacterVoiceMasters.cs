@@ -12,29 +12,17 @@ namespace Velmar.Database.Character;
 /// <param name="priority">Its weight in the home screen's draw.</param>
 [Master]
 public sealed partial class CharacterVoiceMaster(
-    [Key, Index] int characterId,
-    [Key] int voiceCategory,
+    [Key, Index, References<CharacterParamMaster>] int characterId,
+    [Key, References<VoiceCategoryMaster>] int voiceCategory,
     [Key] int voiceId,
-    string voiceTextKey,
+    [References<CharacterVoiceTextMaster>] string voiceTextKey,
     int timeCategory,
     string startTime,
     string endTime,
     int priority
 )
 {
-    public void Validate(RecordValidator validator)
-    {
-        ValidateCharacterId(validator);
-        ValidateVoiceCategory(validator);
-        ValidateVoiceText(validator);
-        ValidateTime(validator);
-    }
-
-    void ValidateCharacterId(RecordValidator validator) => validator.CheckExists<CharacterParamMaster>(CharacterId);
-
-    void ValidateVoiceCategory(RecordValidator validator) => validator.CheckExists<VoiceCategoryMaster>(VoiceCategory);
-
-    void ValidateVoiceText(RecordValidator validator) => validator.CheckExists<CharacterVoiceTextMaster>(VoiceTextKey);
+    public void Validate(RecordValidator validator) => ValidateTime(validator);
 
     void ValidateTime(RecordValidator validator)
     {

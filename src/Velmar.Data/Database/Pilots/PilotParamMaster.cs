@@ -11,13 +11,13 @@ namespace Velmar.Database.Character;
 /// <param name="criticalRatioBase">In ten-thousandths; the same at every level.</param>
 [Master]
 public sealed partial class PilotParamMaster(
-    [Key] int characterId,
-    int battleType,
-    int passiveSkillId_1,
-    int passiveSkillId_2,
-    int linkSystemSkill_1,
-    int linkSystemSkill_2,
-    int linkSystemSkill_3,
+    [Key, References<CharacterParamMaster>] int characterId,
+    [References<BattleTypeMaster>] int battleType,
+    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int passiveSkillId_1,
+    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int passiveSkillId_2,
+    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int linkSystemSkill_1,
+    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int linkSystemSkill_2,
+    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int linkSystemSkill_3,
     int strengthBase,
     int strengthMiddle,
     int strengthMax,
@@ -40,41 +40,8 @@ public sealed partial class PilotParamMaster(
     int beamAptitudeRatioMiddle,
     int beamAptitudeRatioMax,
     int criticalRatioBase,
-    int defaultTechniqueRank,
+    [References<PilotTechniqueRankMaster>] int defaultTechniqueRank,
     int initLinkSystemLevel,
-    int overlimitCostGroupId,
-    int cutinTextGroupId
-)
-{
-    public void Validate(RecordValidator validator)
-    {
-        ValidateCharacterParam(validator);
-        ValidateBattleType(validator);
-        ValidatePassiveSkill(validator);
-        ValidatePilotTechniqueRank(validator);
-        ValidatePilotOverLimitCosts(validator);
-        ValidateCutinTextGroup(validator);
-    }
-
-    void ValidateCharacterParam(RecordValidator validator) => validator.CheckExists<CharacterParamMaster>(CharacterId);
-
-    void ValidateBattleType(RecordValidator validator) => validator.CheckExists<BattleTypeMaster>(BattleType);
-
-    void ValidatePassiveSkill(RecordValidator validator)
-    {
-        validator.CheckExistsIfPositive<PassiveSkillMaster>(PassiveSkillId_1);
-        validator.CheckExistsIfPositive<PassiveSkillMaster>(PassiveSkillId_2);
-        validator.CheckExistsIfPositive<PassiveSkillMaster>(LinkSystemSkill_1);
-        validator.CheckExistsIfPositive<PassiveSkillMaster>(LinkSystemSkill_2);
-        validator.CheckExistsIfPositive<PassiveSkillMaster>(LinkSystemSkill_3);
-    }
-
-    void ValidatePilotTechniqueRank(RecordValidator validator) =>
-        validator.CheckExists<PilotTechniqueRankMaster>(DefaultTechniqueRank);
-
-    void ValidatePilotOverLimitCosts(RecordValidator validator) =>
-        validator.CheckExists<CharacterOverlimitCostsMaster>(OverlimitCostGroupId);
-
-    void ValidateCutinTextGroup(RecordValidator validator) =>
-        validator.CheckExists<PilotCutinTextGroupMaster>(CutinTextGroupId);
-}
+    [References<CharacterOverlimitCostsMaster>] int overlimitCostGroupId,
+    [References<PilotCutinTextGroupMaster>] int cutinTextGroupId
+);

@@ -22,31 +22,20 @@ public sealed partial class ScenecardEvaluationMaster(
 [Master]
 public sealed partial class ScenecardLotParamMaster(
     [Key] int lotParamGroupId,
-    [Key] int paramTypeId,
+    [Key, References<ScenecardParamTypeMaster>] int paramTypeId,
     int ratio,
     int minValue,
     int maxValue,
     int incrementValue
-)
-{
-    public void Validate(RecordValidator validator) => ValidateParameterType(validator);
-
-    void ValidateParameterType(RecordValidator validator) =>
-        validator.CheckExists<ScenecardParamTypeMaster>(ParamTypeId);
-}
+);
 
 /// <summary>A skill that a lottery can grant, and its chance in ten-thousandths.</summary>
 [Master]
 public sealed partial class ScenecardLotPassiveSkillMaster(
     [Key] int lotPassiveSkillGroupId,
-    [Key] int passiveSkillId,
+    [Key, References<PassiveSkillMaster>] int passiveSkillId,
     int ratio
-)
-{
-    public void Validate(RecordValidator validator) => ValidatePassiveSkillId(validator);
-
-    void ValidatePassiveSkillId(RecordValidator validator) => validator.CheckExists<PassiveSkillMaster>(PassiveSkillId);
-}
+);
 
 /// <summary>How many bonuses or skills a lottery can grant, and the weight of that count.</summary>
 [Master]

@@ -13,16 +13,16 @@ namespace Velmar.Database.Scenecard;
 [Master]
 public sealed partial class ScenecardParamMaster(
     [Key] int scenecardId,
-    string nameKey,
-    int rarity,
-    int battleType,
-    int seriesId_1,
-    int seriesId_2,
-    int seriesId_3,
-    int seriesId_4,
-    int mainParamTypeId,
+    [References<ScenecardNameTextMaster>] string nameKey,
+    [References<ScenecardRarityMaster>, References<ScenecardSaleMaster>(With = nameof(isPulvo))] int rarity,
+    [References<BattleTypeMaster>] int battleType,
+    [References<ScenecardSeriesMaster>(None = NoRow.Zero)] int seriesId_1,
+    [References<ScenecardSeriesMaster>(None = NoRow.Zero)] int seriesId_2,
+    [References<ScenecardSeriesMaster>(None = NoRow.Zero)] int seriesId_3,
+    [References<ScenecardSeriesMaster>(None = NoRow.Zero)] int seriesId_4,
+    [References<ScenecardParamTypeMaster>] int mainParamTypeId,
     int mainParamValue,
-    int decidedParamId,
+    [References<ScenecardDecidedParamMaster>(None = NoRow.Zero)] int decidedParamId,
     string releasedAt,
     int isPulvo,
     int obtainableQuestType_1,
@@ -39,32 +39,7 @@ public sealed partial class ScenecardParamMaster(
     int isExchange
 ) : IObtainable
 {
-    public void Validate(RecordValidator validator)
-    {
-        ValidateNameKey(validator);
-        ValidateRarity(validator);
-        ValidateBattleType(validator);
-        ValidateSeriesId(validator);
-        ValidateDecidedParameter(validator);
-        ValidateReleasedAt(validator);
-    }
-
-    void ValidateNameKey(RecordValidator validator) => validator.CheckExists<ScenecardNameTextMaster>(NameKey);
-
-    void ValidateRarity(RecordValidator validator) => validator.CheckExists<ScenecardRarityMaster>(Rarity);
-
-    void ValidateBattleType(RecordValidator validator) => validator.CheckExists<BattleTypeMaster>(BattleType);
-
-    void ValidateSeriesId(RecordValidator validator)
-    {
-        validator.CheckExistsUnlessZero<ScenecardSeriesMaster>(SeriesId_1);
-        validator.CheckExistsUnlessZero<ScenecardSeriesMaster>(SeriesId_2);
-        validator.CheckExistsUnlessZero<ScenecardSeriesMaster>(SeriesId_3);
-        validator.CheckExistsUnlessZero<ScenecardSeriesMaster>(SeriesId_4);
-    }
-
-    void ValidateDecidedParameter(RecordValidator validator) =>
-        validator.CheckExistsUnlessZero<ScenecardDecidedParamMaster>(DecidedParamId);
+    public void Validate(RecordValidator validator) => ValidateReleasedAt(validator);
 
     void ValidateReleasedAt(RecordValidator validator) => validator.CheckDateUnlessEmpty(ReleasedAt);
 }
@@ -73,44 +48,19 @@ public sealed partial class ScenecardParamMaster(
 [Master]
 public sealed partial class ScenecardDecidedParamMaster(
     [Key] int decidedParamId,
-    int evaluation,
-    int bonusParamTypeId_1,
+    [References<ScenecardEvaluationMaster>] int evaluation,
+    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_1,
     int bonusParamValue_1,
-    int bonusParamTypeId_2,
+    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_2,
     int bonusParamValue_2,
-    int bonusParamTypeId_3,
+    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_3,
     int bonusParamValue_3,
-    int bonusParamTypeId_4,
+    [References<ScenecardParamTypeMaster>(None = NoRow.Zero)] int bonusParamTypeId_4,
     int bonusParamValue_4,
-    int passiveSkillId_1,
-    int passiveSkillId_2,
-    int passiveSkillId_3
-)
-{
-    public void Validate(RecordValidator validator)
-    {
-        ValidateEvaluation(validator);
-        ValidateParameters(validator);
-        ValidatePassiveSkills(validator);
-    }
-
-    void ValidateEvaluation(RecordValidator validator) => validator.CheckExists<ScenecardEvaluationMaster>(Evaluation);
-
-    void ValidateParameters(RecordValidator validator)
-    {
-        validator.CheckExistsUnlessZero<ScenecardParamTypeMaster>(BonusParamTypeId_1);
-        validator.CheckExistsUnlessZero<ScenecardParamTypeMaster>(BonusParamTypeId_2);
-        validator.CheckExistsUnlessZero<ScenecardParamTypeMaster>(BonusParamTypeId_3);
-        validator.CheckExistsUnlessZero<ScenecardParamTypeMaster>(BonusParamTypeId_4);
-    }
-
-    void ValidatePassiveSkills(RecordValidator validator)
-    {
-        validator.CheckExistsUnlessZero<PassiveSkillMaster>(PassiveSkillId_1);
-        validator.CheckExistsUnlessZero<PassiveSkillMaster>(PassiveSkillId_2);
-        validator.CheckExistsUnlessZero<PassiveSkillMaster>(PassiveSkillId_3);
-    }
-}
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_1,
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_2,
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int passiveSkillId_3
+);
 
 /// <summary>A type of bonus: the stat that it raises, and how.</summary>
 /// <param name="paramType">A <see cref="Units.ScenecardBonusParameterType"/>.</param>
@@ -122,7 +72,11 @@ public sealed partial class ScenecardDecidedParamMaster(
 public sealed partial class ScenecardParamTypeMaster(
     [Key] int paramTypeId,
     string nameKey,
-    int paramType,
+    [
+        References<ScenecardEnhanceUpRateMaster>(With = nameof(calcType), AndKey = 1),
+        References<ScenecardEnhanceUpRateMaster>(With = nameof(calcType), AndKey = 2)
+    ]
+        int paramType,
     int calcType,
     int evaluationNeedValue_1,
     int evaluationNeedValue_2,
@@ -136,23 +90,12 @@ public sealed partial class ScenecardParamTypeMaster(
 public sealed partial class ScenecardSeriesMaster(
     [Key] int seriesId,
     [Key] int activateQuantity,
-    string nameKey,
-    int passiveSkillId,
+    [References<ScenecardSeriesNameTextMaster>] string nameKey,
+    [References<PassiveSkillMaster>(With = nameof(skillLevel))] int passiveSkillId,
     int skillLevel,
     bool isRare,
     string releasedAt
-)
-{
-    public void Validate(RecordValidator validator)
-    {
-        ValidateNameKey(validator);
-        ValidatePassiveSkillId(validator);
-    }
-
-    void ValidateNameKey(RecordValidator validator) => validator.CheckExists<ScenecardSeriesNameTextMaster>(NameKey);
-
-    void ValidatePassiveSkillId(RecordValidator validator) => validator.CheckExists<PassiveSkillMaster>(PassiveSkillId);
-}
+);
 
 /// <summary>A named constant of the scene card rules.</summary>
 [Master]

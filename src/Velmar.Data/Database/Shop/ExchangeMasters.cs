@@ -8,16 +8,13 @@ namespace Velmar.Database.Exchange;
 [Master]
 public sealed partial class ExchangeCategoryGroupMaster(
     [Key] int exchangeCategoryGroupId,
-    string groupNameKey,
+    [References<ExchangeButtonTextMaster>] string groupNameKey,
     int iconContentCategory,
     int iconContentId
 )
 {
-    public void Validate(RecordValidator validator)
-    {
-        validator.CheckExists<ExchangeButtonTextMaster>(GroupNameKey);
+    public void Validate(RecordValidator validator) =>
         ContentValidator.Validate(validator, IconContentCategory, IconContentId);
-    }
 }
 
 /// <summary>A category of the exchange shop, with up to three tabs. An empty date is no bound.</summary>
@@ -30,27 +27,20 @@ public sealed partial class ExchangeCategoryMaster(
     int exchangeCategoryGroupId,
     int exchangeType,
     int exchangeResetType,
-    string nameKey,
+    [References<ExchangeButtonTextMaster>] string nameKey,
     int priority,
     int iconContentCategory,
     int iconContentId,
     string openAt,
     string closeAt,
     string lotContentSetting,
-    string groupNameKey_1,
-    string groupNameKey_2,
-    string groupNameKey_3
+    [References<ExchangeButtonTextMaster>(None = NoRow.Empty)] string groupNameKey_1,
+    [References<ExchangeButtonTextMaster>(None = NoRow.Empty)] string groupNameKey_2,
+    [References<ExchangeButtonTextMaster>(None = NoRow.Empty)] string groupNameKey_3
 )
 {
     public void Validate(RecordValidator validator)
     {
-        validator.CheckExists<ExchangeButtonTextMaster>(NameKey);
-        foreach (
-            var tabNameKey in new[] { GroupNameKey_1, GroupNameKey_2, GroupNameKey_3 }.Where(key =>
-                !string.IsNullOrEmpty(key)
-            )
-        )
-            validator.CheckExists<ExchangeButtonTextMaster>(tabNameKey);
         validator.CheckDateUnlessEmpty(OpenAt);
         validator.CheckDateUnlessEmpty(CloseAt);
     }
@@ -65,7 +55,7 @@ public sealed partial class ExchangeCategoryMaster(
 /// <param name="selectEvaluations">The grades that a scene card can come with, as in {"evaluations":[3,4,5]}.</param>
 [Master]
 public sealed partial class ExchangeContentMaster(
-    [Key, Index] int exchangeCategoryId,
+    [Key, Index, References<ExchangeCategoryMaster>] int exchangeCategoryId,
     [Key] int exchangeId,
     [Key] int subId,
     int exchangeGroup,
@@ -88,7 +78,6 @@ public sealed partial class ExchangeContentMaster(
 {
     public void Validate(RecordValidator validator)
     {
-        validator.CheckExists<ExchangeCategoryMaster>(ExchangeCategoryId);
         ContentValidator.Validate(validator, NeedContentCategory, NeedContentId);
         ContentValidator.Validate(validator, ExchangeContentCategory, ExchangeContentId);
         validator.CheckDateUnlessEmpty(OpenAt);

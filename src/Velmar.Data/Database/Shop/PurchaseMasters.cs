@@ -12,28 +12,21 @@ namespace Velmar.Database.Purchase;
 [Master]
 public sealed partial class PurchaseLineupMaster(
     [Key] int purchaseLineupId,
-    int shopCategory,
+    [References<PurchaseShopCategoryMaster>] int shopCategory,
     int purchaseType,
     [UniqueIndex] int purchaseId,
     int stockTermType,
     int initStock,
     string validFrom,
     string validTo,
-    int bonusContentGroupId,
+    [References<PurchaseContentMaster>] int bonusContentGroupId,
     int displayPriority,
     int recommendationType,
-    string nameKey,
-    string descriptionKey
+    [References<PurchaseLineupNameTextMaster>] string nameKey,
+    [References<PurchaseLineupDescriptionTextMaster>] string descriptionKey
 )
 {
-    public void Validate(RecordValidator validator)
-    {
-        validator.CheckExists<PurchaseShopCategoryMaster>(ShopCategory);
-        validator.CheckCondition(IsSold(validator, PurchaseId));
-        validator.CheckExists<PurchaseContentMaster>(BonusContentGroupId);
-        validator.CheckExists<PurchaseLineupNameTextMaster>(NameKey);
-        validator.CheckExists<PurchaseLineupDescriptionTextMaster>(DescriptionKey);
-    }
+    public void Validate(RecordValidator validator) => validator.CheckCondition(IsSold(validator, PurchaseId));
 
     static bool IsSold(RecordValidator validator, int purchaseId) =>
         validator.Rows<PurchaseProductMaster>().Any(product => product.PurchaseId == purchaseId)
@@ -60,16 +53,8 @@ public sealed partial class PurchaseDirectMaster(
     [UniqueIndex] string storeProductId,
     int priceJpy,
     int effectType,
-    int detailId
-)
-{
-    public void Validate(RecordValidator validator)
-    {
-        const int itemPack = 1;
-        if (EffectType == itemPack)
-            validator.CheckExists<PurchaseContentMaster>(DetailId);
-    }
-}
+    [References<PurchaseContentMaster>(When = nameof(effectType), Is = [1])] int detailId
+);
 
 /// <summary>One content of an item pack or of a purchase's bonus.</summary>
 /// <param name="displayPriority">The lowest comes first.</param>
@@ -107,12 +92,8 @@ public sealed partial class PurchaseSubscriptionMaster([Key] int subscriptionId,
 /// <summary>One benefit of a subscription.</summary>
 [Master]
 public sealed partial class PurchaseSubscriptionServiceMaster(
-    [Key] int subscriptionId,
+    [Key, References<PurchaseSubscriptionMaster>] int subscriptionId,
     [Key] int serviceId,
     string nameKey,
     string descriptionKey
-)
-{
-    public void Validate(RecordValidator validator) =>
-        validator.CheckExists<PurchaseSubscriptionMaster>(SubscriptionId);
-}
+);

@@ -1,3 +1,6 @@
+using Velmar.Battles;
+using Velmar.Database.QORV;
+
 namespace Velmar.Database.Skill;
 
 /// <summary>A skill that the player commands an Arv to use.</summary>
@@ -15,7 +18,7 @@ public sealed partial class CommandSkillMaster(
     int skillMotionType,
     bool alwaysHit,
     int hitCount,
-    int skillIdLinkLevel_0,
+    [References<CommandSkillLinkSystemParamMaster>] int skillIdLinkLevel_0,
     int coolTime,
     int triggerType,
     int triggerValue,
@@ -27,11 +30,11 @@ public sealed partial class CommandSkillMaster(
 public sealed partial class CommandSkillLinkSystemParamMaster(
     [Key] int linkSystemSkillId,
     string skillCommentKey,
-    int skillEffectId_1,
-    int skillEffectId_2,
-    int skillEffectId_3,
-    int skillEffectId_4,
-    int skillEffectId_5
+    [References<CommandSkillEffectMaster>] int skillEffectId_1,
+    [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_2,
+    [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_3,
+    [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_4,
+    [References<CommandSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_5
 );
 
 /// <summary>One effect of a command skill.</summary>
@@ -40,7 +43,12 @@ public sealed partial class CommandSkillEffectMaster(
     [Key] int skillEffectId,
     int targetSelectType,
     int activeSkillEffectId,
-    int customizeValue_1,
+    [References<StatusEffectMaster>(When = nameof(activeSkillEffectId), Is = [(int)EActiveSkillType.StatusEffect])]
+    [References<QorvSkelkGroupMaster>(
+        When = nameof(activeSkillEffectId),
+        Is = [(int)EActiveSkillType.FixedSummonSkelk, (int)EActiveSkillType.VariableSummonSkelk]
+    )]
+        int customizeValue_1,
     int customizeValue_2,
     int customizeValue_3,
     int targetSelectValue,

@@ -1,3 +1,5 @@
+using Velmar.Database.Skill;
+
 namespace Velmar.Database.OptionEffect;
 
 /// <summary>One way to pay for drawing a unit's option effects.</summary>
@@ -22,6 +24,6 @@ public sealed partial class OptionEffectCostMaster(
 [Master]
 public sealed partial class OptionEffectLotteryDrawingMaster(
     [Key] int optionEffectDrawingGroupId,
-    [Key] int passiveSkillEffectId,
+    [Key, References<PassiveSkillEffectMaster>] int passiveSkillEffectId,
     int ratio
 );

@@ -1,3 +1,6 @@
+using Velmar.Battles;
+using Velmar.Database.Texts.Skills;
+
 namespace Velmar.Database.Skill;
 
 /// <summary>One level of a passive skill; its first effect gives it its icon.</summary>
@@ -5,12 +8,12 @@ namespace Velmar.Database.Skill;
 public sealed partial class PassiveSkillMaster(
     [Key] int passiveSkillId,
     [Key] int level,
-    int rank,
-    string skillNameKey,
-    string skillCommentKey,
-    int skillEffectId_1,
-    int skillEffectId_2,
-    int skillEffectId_3,
+    [References<PassiveSkillRankMaster>] int rank,
+    [References<PassiveSkillNameTextMaster>] string skillNameKey,
+    [References<PassiveSkillCommentTextMaster>] string skillCommentKey,
+    [References<PassiveSkillEffectMaster>] int skillEffectId_1,
+    [References<PassiveSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_2,
+    [References<PassiveSkillEffectMaster>(None = NoRow.Zero)] int skillEffectId_3,
     bool isRare
 );
 
@@ -39,7 +42,19 @@ public sealed partial class PassiveSkillEffectMaster(
     int triggerType_2,
     int triggerValue_2,
     int passiveSkillEffectType,
-    int customizeValue_1,
+    [References<StatusEffectMaster>(
+        When = nameof(passiveSkillEffectType),
+        Is = [(int)EPassiveSkillEffectType.StatusEffect]
+    )]
+    [References<PassiveStatusEffectMaster>(
+        When = nameof(passiveSkillEffectType),
+        Is = [
+            (int)EPassiveSkillEffectType.PassiveStatus,
+            (int)EPassiveSkillEffectType.AddStatusConsecutiveHits,
+            (int)EPassiveSkillEffectType.PlayerTypeStatusEffect,
+        ]
+    )]
+        int customizeValue_1,
     int customizeValue_2,
     int customizeValue_3,
     int customizeValue_4,
@@ -56,7 +71,7 @@ public sealed partial class PassiveSkillEffectMaster(
 [Master]
 public sealed partial class PassiveStatusEffectMaster(
     [Key] int passiveStatusEffectId,
-    int statusEffectDefineId,
+    [References<StatusEffectDefineMaster>] int statusEffectDefineId,
     int statusEffectValue,
     int conditionType_1,
     int conditionValue_1,

@@ -7,7 +7,7 @@ namespace Velmar.Database.Skill;
 [Master]
 public sealed partial class StatusEffectMaster(
     [Key] int statusEffectId,
-    int statusEffectDefineId,
+    [References<StatusEffectDefineMaster>] int statusEffectDefineId,
     int statusEffectValue,
     int customizeValue_1,
     int customizeValue_2,

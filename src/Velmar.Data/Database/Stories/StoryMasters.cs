@@ -1,3 +1,5 @@
+using Velmar.Database.Texts.Story;
+
 namespace Velmar.Database.Story;
 
 /// <summary>A series of stories.</summary>
@@ -67,8 +69,8 @@ public sealed partial class StoryConstitutionBattleMaster(
     int fixedDeckId,
     int battleStoryId,
     int rageParametersId,
-    string winConditionKey,
-    string loseConditionKey
+    [References<StoryConstitutionBattleTextMaster>(None = NoRow.Empty)] string winConditionKey,
+    [References<StoryConstitutionBattleTextMaster>(None = NoRow.Empty)] string loseConditionKey
 );
 
 /// <summary>One reward of a story part.</summary>

@@ -22,32 +22,32 @@ namespace Velmar.Database.ARV;
 [Master]
 public sealed partial class ArvParamMaster(
     [Key] int arvId,
-    string nameKey,
-    string flavorKey,
-    int arvCategory,
+    [References<ArvNameTextMaster>] string nameKey,
+    [References<ArvFlavorTextMaster>] string flavorKey,
+    [References<ArvCategoryMaster>] int arvCategory,
     int arvNo,
-    int battleType,
-    int frameId,
+    [References<BattleTypeMaster>] int battleType,
+    [References<ArvFrameMaster>] int frameId,
     int originalFrameType,
-    int attributeType,
+    [References<ArvAttributeMaster>] int attributeType,
     int customWeaponMainHand,
     int originalWeapon,
-    int normalSkillWeaponType,
-    int extraSkillWeaponType,
+    [References<WeaponCategoryMaster>] int normalSkillWeaponType,
+    [References<WeaponCategoryMaster>] int extraSkillWeaponType,
     int mainWeapon,
-    int normalSkillId,
-    int extraSkillId,
-    int weaponId_1,
-    int weaponId_2,
-    int activeSkillId_1,
-    int activeSkillId_2,
-    int passiveSkillId_1,
-    int passiveSkillId_2,
-    int linkSystemSkill_1,
-    int linkSystemSkill_2,
-    int linkSystemSkill_3,
-    int rarity,
-    int storySeriesId,
+    [References<CommandSkillMaster>] int normalSkillId,
+    [References<CommandSkillMaster>(None = NoRow.BelowOne)] int extraSkillId,
+    [References<WeaponParamMaster>] int weaponId_1,
+    [References<WeaponParamMaster>] int weaponId_2,
+    [References<CommandSkillMaster>(None = NoRow.Zero)] int activeSkillId_1,
+    [References<CommandSkillMaster>(None = NoRow.Zero)] int activeSkillId_2,
+    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int passiveSkillId_1,
+    [References<PassiveSkillMaster>(None = NoRow.BelowOne)] int passiveSkillId_2,
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int linkSystemSkill_1,
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int linkSystemSkill_2,
+    [References<PassiveSkillMaster>(None = NoRow.Zero)] int linkSystemSkill_3,
+    [References<ArvRarityMaster>, References<ArvSaleMaster>(With = nameof(isPulvo))] int rarity,
+    [References<StorySeriesMaster>(Field = nameof(StorySeriesMaster.StoryType))] int storySeriesId,
     int hpMin,
     int hpMiddle,
     int hpMax,
@@ -67,92 +67,16 @@ public sealed partial class ArvParamMaster(
     bool weakBomb,
     bool weakBeam,
     int rageRate,
-    int difficultyRank,
+    [References<ArvDifficultyRankMaster>] int difficultyRank,
     int defaultLinkSystemLevel,
     string releasedAt,
-    int overlimitCostsGroupId,
+    [References<ArvOverlimitCostsMaster>] int overlimitCostsGroupId,
     int isPulvo,
-    string nameDescriptionKey,
+    [References<ArvNameDescriptionTextMaster>] string nameDescriptionKey,
     int assetId
 )
 {
-    public void Validate(RecordValidator validator)
-    {
-        ValidateNameKey(validator);
-        ValidateFlavorKey(validator);
-        ValidateArvCategory(validator);
-        ValidateBattleType(validator);
-        ValidateFrameId(validator);
-        ValidateAttribute(validator);
-        ValidateWeapon(validator);
-        ValidateCommandSkill(validator);
-        ValidateActiveSkill(validator);
-        ValidatePassiveSkill(validator);
-        ValidateLinkSystemSkill(validator);
-        ValidateRarity(validator);
-        ValidateStorySeries(validator);
-        ValidateDifficulty(validator);
-        ValidateReleasedAt(validator);
-        ValidateOverLimitCostsGroupId(validator);
-        ValidateNameDescription(validator);
-    }
-
-    void ValidateNameKey(RecordValidator validator) => validator.CheckExists<ArvNameTextMaster>(NameKey);
-
-    void ValidateFlavorKey(RecordValidator validator) => validator.CheckExists<ArvFlavorTextMaster>(FlavorKey);
-
-    void ValidateArvCategory(RecordValidator validator) => validator.CheckExists<ArvCategoryMaster>(ArvCategory);
-
-    void ValidateBattleType(RecordValidator validator) => validator.CheckExists<BattleTypeMaster>(BattleType);
-
-    void ValidateFrameId(RecordValidator validator) => validator.CheckExists<ArvFrameMaster>(FrameId);
-
-    void ValidateAttribute(RecordValidator validator) => validator.CheckExists<ArvAttributeMaster>(AttributeType);
-
-    void ValidateWeapon(RecordValidator validator)
-    {
-        validator.CheckExists<WeaponCategoryMaster>(NormalSkillWeaponType);
-        validator.CheckExists<WeaponCategoryMaster>(ExtraSkillWeaponType);
-    }
-
-    void ValidateCommandSkill(RecordValidator validator)
-    {
-        validator.CheckExists<CommandSkillMaster>(NormalSkillId);
-        validator.CheckExistsIfPositive<CommandSkillMaster>(ExtraSkillId);
-    }
-
-    void ValidateActiveSkill(RecordValidator validator)
-    {
-        validator.CheckExistsUnlessZero<CommandSkillMaster>(ActiveSkillId_1);
-        validator.CheckExistsUnlessZero<CommandSkillMaster>(ActiveSkillId_2);
-    }
-
-    void ValidatePassiveSkill(RecordValidator validator)
-    {
-        validator.CheckExistsIfPositive<PassiveSkillMaster>(PassiveSkillId_1);
-        validator.CheckExistsIfPositive<PassiveSkillMaster>(PassiveSkillId_2);
-    }
-
-    void ValidateLinkSystemSkill(RecordValidator validator)
-    {
-        validator.CheckExistsUnlessZero<PassiveSkillMaster>(LinkSystemSkill_1);
-        validator.CheckExistsUnlessZero<PassiveSkillMaster>(LinkSystemSkill_2);
-        validator.CheckExistsUnlessZero<PassiveSkillMaster>(LinkSystemSkill_3);
-    }
-
-    void ValidateRarity(RecordValidator validator) => validator.CheckExists<ArvRarityMaster>(Rarity);
-
-    void ValidateStorySeries(RecordValidator validator) =>
-        validator.CheckExists(StorySeriesId, (StorySeriesMaster row) => row.StoryType);
-
-    void ValidateDifficulty(RecordValidator validator) =>
-        validator.CheckExists<ArvDifficultyRankMaster>(DifficultyRank);
+    public void Validate(RecordValidator validator) => ValidateReleasedAt(validator);
 
     void ValidateReleasedAt(RecordValidator validator) => validator.CheckDateUnlessEmpty(ReleasedAt);
-
-    void ValidateOverLimitCostsGroupId(RecordValidator validator) =>
-        validator.CheckExists<ArvOverlimitCostsMaster>(OverlimitCostsGroupId);
-
-    void ValidateNameDescription(RecordValidator validator) =>
-        validator.CheckExists<ArvNameDescriptionTextMaster>(NameDescriptionKey);
 }

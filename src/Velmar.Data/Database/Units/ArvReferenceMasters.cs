@@ -1,3 +1,5 @@
+using Velmar.Database.Skill;
+
 namespace Velmar.Database.ARV;
 
 /// <summary>An attribute: what it beats, what resists it, and what its Arvs convert into.</summary>
@@ -16,7 +18,7 @@ public sealed partial class ArvAttributeMaster(
 public sealed partial class ArvFrameMaster(
     [Key] int frameId,
     string frameNameKey,
-    int passiveSkillId,
+    [References<PassiveSkillMaster>(AndKey = 1)] int passiveSkillId,
     int saleContentCategory,
     int saleContentId
 );

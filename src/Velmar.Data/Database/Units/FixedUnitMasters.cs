@@ -8,69 +8,40 @@ namespace Velmar.Database.FixedUnit;
 [Master]
 public sealed partial class FixedDeckMaster(
     [Key] int fixedDeckId,
-    int fixedArvId_1,
-    int fixedPilotId_1,
-    int fixedArvId_2,
-    int fixedPilotId_2,
-    int fixedArvId_3,
-    int fixedPilotId_3,
-    int fixedArvId_4,
-    int fixedPilotId_4
-)
-{
-    public void Validate(RecordValidator validator)
-    {
-        ValidateArv(validator);
-        ValidatePilot(validator);
-    }
-
-    void ValidateArv(RecordValidator validator)
-    {
-        validator.CheckExistsUnlessZero<FixedArvParamMaster>(FixedArvId_1);
-        validator.CheckExistsUnlessZero<FixedArvParamMaster>(FixedArvId_2);
-        validator.CheckExistsUnlessZero<FixedArvParamMaster>(FixedArvId_3);
-        validator.CheckExistsUnlessZero<FixedArvParamMaster>(FixedArvId_4);
-    }
-
-    void ValidatePilot(RecordValidator validator)
-    {
-        validator.CheckExistsUnlessZero<FixedPilotParamMaster>(FixedPilotId_1);
-        validator.CheckExistsUnlessZero<FixedPilotParamMaster>(FixedPilotId_2);
-        validator.CheckExistsUnlessZero<FixedPilotParamMaster>(FixedPilotId_3);
-        validator.CheckExistsUnlessZero<FixedPilotParamMaster>(FixedPilotId_4);
-    }
-}
+    [References<FixedArvParamMaster>(None = NoRow.Zero)] int fixedArvId_1,
+    [References<FixedPilotParamMaster>(None = NoRow.Zero)] int fixedPilotId_1,
+    [References<FixedArvParamMaster>(None = NoRow.Zero)] int fixedArvId_2,
+    [References<FixedPilotParamMaster>(None = NoRow.Zero)] int fixedPilotId_2,
+    [References<FixedArvParamMaster>(None = NoRow.Zero)] int fixedArvId_3,
+    [References<FixedPilotParamMaster>(None = NoRow.Zero)] int fixedPilotId_3,
+    [References<FixedArvParamMaster>(None = NoRow.Zero)] int fixedArvId_4,
+    [References<FixedPilotParamMaster>(None = NoRow.Zero)] int fixedPilotId_4
+);
 
 /// <summary>An Arv at a fixed state of growth.</summary>
 [Master]
 public sealed partial class FixedArvParamMaster(
     [Key] int fixedArvId,
-    int arvId,
+    [References<ArvParamMaster>] int arvId,
     int level,
     int overlimitLevel,
     int linkSystemLevel,
     int passiveSkillLevel_1,
     int passiveSkillLevel_2
-)
-{
-    public void Validate(RecordValidator validator) => validator.CheckExists<ArvParamMaster>(ArvId);
-}
+);
 
 /// <summary>A pilot at a fixed state of growth.</summary>
 [Master]
 public sealed partial class FixedPilotParamMaster(
     [Key] int fixedPilotId,
-    int characterId,
+    [References<PilotParamMaster>] int characterId,
     int level,
     int techniqueRank,
     int overlimitLevel,
     int linkSystemLevel,
     int passiveSkillLevel_1,
     int passiveSkillLevel_2
-)
-{
-    public void Validate(RecordValidator validator) => validator.CheckExists<PilotParamMaster>(CharacterId);
-}
+);
 
 /// <summary>A scene card that a fixed pilot carries.</summary>
 [Master]

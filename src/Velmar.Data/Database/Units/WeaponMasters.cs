@@ -13,7 +13,7 @@ public sealed partial class WeaponParamMaster(
     string nameKey,
     string descriptionKey,
     int weaponNumber,
-    int weaponType,
+    [References<WeaponCategoryMaster>] int weaponType,
     int rarity,
     int color,
     int attackUpType,
@@ -24,9 +24,4 @@ public sealed partial class WeaponParamMaster(
     int initRandomSkillSlotMin,
     int initRandomSkillSlotMax,
     int salePriceBase
-)
-{
-    public void Validate(RecordValidator validator) => ValidateCategory(validator);
-
-    void ValidateCategory(RecordValidator validator) => validator.CheckExists<WeaponCategoryMaster>(WeaponType);
-}
+);

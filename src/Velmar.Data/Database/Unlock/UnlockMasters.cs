@@ -10,16 +10,12 @@ public sealed partial class UnlockMaster(
     [Key] int unlockId,
     int unlockType,
     int mustUnlockId,
-    [Index] int conditionGroupId,
-    [Index] int releaseId
+    [Index, References<UnlockConditionGroupMaster>(None = NoRow.BelowOne)] int conditionGroupId,
+    [Index, References<UnlockReleaseMaster>(None = NoRow.BelowOne)] int releaseId
 )
 {
     public void Validate(RecordValidator validator)
     {
-        if (ReleaseId > 0)
-            validator.CheckExists<UnlockReleaseMaster>(ReleaseId);
-        if (ConditionGroupId > 0)
-            validator.CheckExists<UnlockConditionGroupMaster>(ConditionGroupId);
         if (MustUnlockId > 0 && !validator.Rows<UnlockMaster>().Any(unlock => unlock.UnlockId == MustUnlockId))
             validator.ReportFailure($"{UnlockId}のMustUnlockId{MustUnlockId}が、UnlockMasterに存在しません。");
         if (!Enum.IsDefined((UnlockContentType)UnlockType))
@@ -33,19 +29,16 @@ public sealed partial class UnlockConditionGroupMaster(
     [Key, Index] int conditionGroupId,
     [Key] int subId,
     [Index] int conditionType,
-    int targetId,
+    [References<MainQuestQuestMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.MainQuestClear])]
+    [References<StoryPartMaster>(When = nameof(conditionType), Is = [(int)UnlockCondition.StoryPartClear])]
+        int targetId,
     int targetValue
 )
 {
     public void Validate(RecordValidator validator)
     {
-        var condition = (UnlockCondition)ConditionType;
-        if (!Enum.IsDefined(condition))
+        if (!Enum.IsDefined((UnlockCondition)ConditionType))
             validator.ReportFailure($"{ConditionGroupId},{SubId}の条件{ConditionType}が定義されていません。");
-        else if (condition == UnlockCondition.MainQuestClear)
-            validator.CheckExists<MainQuestQuestMaster>(TargetId);
-        else if (condition == UnlockCondition.StoryPartClear)
-            validator.CheckExists<StoryPartMaster>(TargetId);
     }
 }
 
@@ -54,22 +47,18 @@ public sealed partial class UnlockConditionGroupMaster(
 public sealed partial class UnlockReleaseMaster(
     [Key] int releaseId,
     [Index] int releaseType,
-    int targetId,
+    [References<MainQuestQuestMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.MainQuestQuest])]
+    [References<MainQuestEpisodeMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.MainQuestEpisode])]
+    [References<StoryPartMaster>(When = nameof(releaseType), Is = [(int)UnlockTarget.StoryPart])]
+        int targetId,
     string? validFrom,
     string? validTo
 )
 {
     public void Validate(RecordValidator validator)
     {
-        var target = (UnlockTarget)ReleaseType;
-        if (!Enum.IsDefined(target))
+        if (!Enum.IsDefined((UnlockTarget)ReleaseType))
             validator.ReportFailure($"{ReleaseId} の解放コンテンツ種別{ReleaseType}が定義されていません。");
-        else if (target == UnlockTarget.MainQuestQuest)
-            validator.CheckExists<MainQuestQuestMaster>(TargetId);
-        else if (target == UnlockTarget.MainQuestEpisode)
-            validator.CheckExists<MainQuestEpisodeMaster>(TargetId);
-        else if (target == UnlockTarget.StoryPart)
-            validator.CheckExists<StoryPartMaster>(TargetId);
     }
 }
 
@@ -86,16 +75,13 @@ public sealed partial class UnlockTriggerMaster(
 /// <summary>The dialog that announces an unlock. Its title and message are the texts themselves, not keys.</summary>
 [Master]
 public sealed partial class UnlockNoticeMaster(
-    [Key] int unlockId,
+    [Key, References<UnlockMaster>] int unlockId,
     int noticeType,
     string titleKey,
     string messageKey,
     string? imagePath,
     int transitionId
-)
-{
-    public void Validate(RecordValidator validator) => validator.CheckExists<UnlockMaster>(UnlockId);
-}
+);
 
 /// <summary>The dialog that explains a lock, and leads to where it can be lifted.</summary>
 [Master]

@@ -2,31 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Velmar.Database;
 
-/// <summary>Checks of dates, and of the columns that a row may leave empty.</summary>
+/// <summary>Checks of dates, of which a row may leave some empty.</summary>
 static class OptionalChecks
 {
-    public static void CheckExistsUnlessZero<T>(
-        this RecordValidator validator,
-        int id,
-        [CallerArgumentExpression(nameof(id))] string sourceText = ""
-    )
-        where T : class
-    {
-        if (id != 0)
-            validator.CheckExists<T>(id, sourceText);
-    }
-
-    public static void CheckExistsIfPositive<T>(
-        this RecordValidator validator,
-        int id,
-        [CallerArgumentExpression(nameof(id))] string sourceText = ""
-    )
-        where T : class
-    {
-        if (id > 0)
-            validator.CheckExists<T>(id, sourceText);
-    }
-
     public static void CheckDate(
         this RecordValidator validator,
         string? text,

@@ -9,6 +9,15 @@ public interface IValidatableRecord
     void Validate(RecordValidator validator);
 }
 
+/// <summary>
+/// A master record whose members name rows of other tables. The record generator implements it from the members'
+/// <c>References</c> marks; the master data check runs it before the record's own rules.
+/// </summary>
+public interface IReferringRecord
+{
+    void CheckReferences(RecordValidator validator);
+}
+
 /// <summary>The checks that one row's rules make. Messages quote the checked expressions as the rule wrote them.</summary>
 public sealed partial class RecordValidator(
     ValidationTableSet tables,
@@ -40,6 +49,18 @@ public sealed partial class RecordValidator(
     {
         if (!Rows<T>().Select(field).Contains(value))
             ReportMissing<T>(value, sourceText, referenceText[(referenceText.LastIndexOf('.') + 1)..]);
+    }
+
+    /// <summary>Some row of <typeparamref name="T"/> must have these values as the leading members of its primary key.</summary>
+    public void CheckKey<T>(object?[] key, string sourceText)
+        where T : class
+    {
+        if (!tables.KeyPrefixes<T>(key.Length).Contains(ValidationTableSet.KeyText(key)))
+        {
+            var schema = MasterCatalog.Find(typeof(T));
+            var label = $"({string.Join(", ", schema.KeyMembers.Take(key.Length).Select(member => member.Name))})";
+            ReportMissing<T>($"({string.Join(", ", key)})", sourceText, label);
+        }
     }
 
     /// <summary>A failure lists the values of the row's members that the condition names.</summary>

@@ -5,6 +5,7 @@ public sealed class ValidationTableSet(IEnumerable<ITable> tables)
 {
     readonly Dictionary<Type, ITable> byRecordType = tables.ToDictionary(table => table.Schema.RecordType);
     readonly Dictionary<Type, HashSet<object?>> firstKeys = [];
+    readonly Dictionary<(Type, int), HashSet<string>> keyPrefixes = [];
 
     public IReadOnlyList<T> Rows<T>() =>
         byRecordType.TryGetValue(typeof(T), out var table)
@@ -19,4 +20,20 @@ public sealed class ValidationTableSet(IEnumerable<ITable> tables)
             firstKeys[typeof(T)] = keys = [.. Rows<T>().Select(row => RecordSchema.Of(typeof(T))!.ValuesOf(row)[0])];
         return keys;
     }
+
+    /// <summary>The leading members of a table's primary key, in the form of <see cref="KeyText"/>.</summary>
+    internal HashSet<string> KeyPrefixes<T>(int count)
+        where T : class
+    {
+        if (!keyPrefixes.TryGetValue((typeof(T), count), out var keys))
+        {
+            var schema = RecordSchema.Of(typeof(T))!;
+            keyPrefixes[(typeof(T), count)] = keys = [
+                .. Rows<T>().Select(row => KeyText(schema.ValuesOf(row).Take(count))),
+            ];
+        }
+        return keys;
+    }
+
+    internal static string KeyText(IEnumerable<object?> values) => string.Join("\u001f", values);
 }
