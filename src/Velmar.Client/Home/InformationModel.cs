@@ -94,7 +94,8 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
             await InfoPushDialogPresenter.Create(dialog);
             await closed;
 
-            var shown = now.ToString(DateFormat, CultureInfo.InvariantCulture);
+            // Kept as when it closed: one left open across the day's update counts for the new day.
+            var shown = ServerInfo.Instance.NowTime.CurrentValue.ToString(DateFormat, CultureInfo.InvariantCulture);
             if (record.showPushInfoDictionary.Find(entry => entry.Id == push.InfoPushId) is { } entry)
                 entry.Date = shown;
             else

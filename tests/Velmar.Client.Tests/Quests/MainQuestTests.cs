@@ -1,7 +1,10 @@
+using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest;
 using Velmar.Database;
+using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
+using Velmar.Quests.Tops;
 
 namespace Velmar.Client.Tests.Quests;
 
@@ -32,6 +35,17 @@ public sealed class MainQuestTests
             (quest.Status, quest.IsUnlock, quest.IsUnlocked, quest.IsNew, quest.IsCleared)
         );
         Assert.All(quest.Missions, mission => Assert.False(mission.IsComplete));
+    }
+
+    [Fact]
+    public async Task The_quest_top_and_the_episodes_are_asked_for_with_an_empty_body()
+    {
+        var server = new Recorder();
+
+        await new QuestTopRepository(server).QuestTop();
+        await new MainQuestSelectRepository(server).GetEpisodeEntities();
+
+        Assert.Equal(["quest/top ", "quest/episode "], server.Sent);
     }
 
     [Fact]
@@ -132,4 +146,33 @@ public sealed class MainQuestTests
         );
 
     sealed class StoryMainQuest : MainQuestEntity;
+
+    /// <summary>Notes what was sent, and answers the two member-less requests with nothing in them.</summary>
+    sealed class Recorder : IRequestFactory, IRequest
+    {
+        public List<string> Sent { get; } = [];
+
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : ResponseBase
+        {
+            Sent.Add($"{path} {body}");
+            ResponseBase answer = path switch
+            {
+                "quest/top" => new QuestTopResponse { Action = new([], []) },
+                _ => new QuestEpisodeResponse { Action = new([]) },
+            };
+            return Task.FromResult((T)answer);
+        }
+    }
 }

@@ -45,6 +45,19 @@ public sealed class StoryListTests : IDisposable
         );
     }
 
+    [Fact]
+    public void Each_reward_row_names_its_story_its_part_and_that_it_lists_rewards()
+    {
+        StoryRewardData[] rewards = [new(1010101, 1, 2, 102, 100), new(1010102, 2, 2, 102, 100)];
+
+        var dialog = new StoryRewardDialogModel(rewards, isGetReward: false, partData: null);
+
+        Assert.Equal(
+            ["Finder's Fee\u3000Part 1\u3000Rewards", "Finder's Fee\u3000Part 2\u3000Rewards"],
+            dialog.Rows.Select(row => row.PartName)
+        );
+    }
+
     static StoryEntity Story(int id, bool isShared, bool isCompleted) =>
         new()
         {

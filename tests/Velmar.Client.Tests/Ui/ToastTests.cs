@@ -157,4 +157,37 @@ public sealed class ToastTests : OverlayTest
         Assert.Single(closes);
         Assert.Contains("×1.5", Texts);
     }
+
+    [Theory]
+    [InlineData(12345, 13000, true, 0f)]
+    [InlineData(23456, 12000, true, 180f)]
+    [InlineData(5000, 5000, false, 0f)]
+    public void AnOptionEffectDrawWritesTheCombatPowerPlainAndPointsTheWayItWent(
+        int before,
+        int after,
+        bool arrowShown,
+        float arrowTurn
+    )
+    {
+        var model = new OptionEffectResultToastModel(before, after, OptionEffects(), OptionEffects());
+        game.Run(OptionEffectResultToastPresenter.Create(model));
+        Settle();
+        var (shownBefore, shownAfter) = (
+            Shown("beforeCombatText").Require<Label>(),
+            Shown("afterCombatText").Require<Label>()
+        );
+        var arrow = Canvas.ShownNodes().LastOrDefault(node => node.Name == "Arrow");
+        Assert.Equal(($"{before}", $"{after}"), (shownBefore.Text, shownAfter.Text));
+        Assert.Equal(arrowShown, arrow is not null);
+        Assert.Equal(model.CombatStatusColor, shownAfter.Color);
+        if (arrow is not null)
+            Assert.Equal(arrowTurn, arrow.LocalEulerAngles.Z, 0.01f);
+    }
+
+    static Velmar.Units.OptionEffect.OptionEffectData[] OptionEffects() =>
+        [
+            .. Velmar
+                .Database.DatabaseManager.Instance.PassiveSkillEffectMasterTable.All.Take(4)
+                .Select(row => new Velmar.Units.OptionEffect.OptionEffectData(row)),
+        ];
 }

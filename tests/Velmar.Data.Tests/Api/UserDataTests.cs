@@ -22,11 +22,20 @@ public sealed class UserDataTests
             new() { UserItemParameters = [Item(2, 5, ""), Item(4), Item(3, 0, Deleted), Item(9, 0, Deleted)] }
         );
 
-        Assert.Equal(
-            [(1, 1), (2, 5), (4, 1), (9, 0)],
-            state.UserItemParameters!.Select(item => (item.ItemId, item.Quantity))
-        );
+        Assert.Equal([(1, 1), (2, 5), (4, 1)], state.UserItemParameters!.Select(item => (item.ItemId, item.Quantity)));
         Assert.Equal([1, 2, 3], before.Select(item => item.ItemId));
+    }
+
+    [Fact]
+    public void The_deletion_of_something_never_held_leaves_it_unowned()
+    {
+        state.UpdateIncremental(
+            new() { UserArvParameters = [new() { ArvUniqueId = 5, DeletedAt = Deleted }], UserItemParameters = [] }
+        );
+        state.UpdateIncremental(new() { UserItemParameters = [Item(9, 0, Deleted), Item(9, 2, "")] });
+
+        Assert.Empty(state.UserArvParameters!);
+        Assert.Equal([(9, 2)], state.UserItemParameters!.Select(item => (item.ItemId, item.Quantity)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Quest;
 using Velmar.Database.PvP;
 
@@ -24,6 +25,15 @@ public sealed class QuestTopTests : IDisposable
         Assert.Equal([1], Status(client, "2030-02-01 12:00:00"));
         Assert.Equal([2], Status(client, "2030-02-03"));
         Assert.Equal([], Status(client, "2030-02-04"));
+    }
+
+    [Theory]
+    [InlineData("quest/top")]
+    [InlineData("quest/episode")]
+    public void A_request_without_members_may_come_with_an_empty_body(string path)
+    {
+        var client = rig.NewPlayer();
+        Assert.Equal(System.Net.HttpStatusCode.OK, client.Post<ResponseBase>(path, "").Status);
     }
 
     int[] Status(TestClient client, string at)

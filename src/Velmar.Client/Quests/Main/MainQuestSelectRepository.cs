@@ -42,7 +42,10 @@ public sealed class MainQuestSelectRepository(IRequestFactory requestFactory) : 
     {
         if (episodeEntities.Any())
             return episodeEntities;
-        var episodes = (await request.Send(new QuestEpisodeRequest())).Action!.EpisodeList;
+        // The request has no members, so its body is empty.
+        var episodes = (await request.GetResponse<QuestEpisodeResponse>(QuestEpisodeRequest.ApiPath, ""))
+            .Action!
+            .EpisodeList;
         selectableEpisodes = episodes;
         return episodeEntities = [.. episodes.Select(episodeFactory.CreateEpisodeEntity)];
     }

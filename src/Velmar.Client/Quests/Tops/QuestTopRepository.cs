@@ -47,7 +47,9 @@ public sealed class QuestTopRepository(IRequestFactory requestFactory) : IQuestT
 
     static UserData Player => UserDataCache.Instance.UserData;
 
-    public async Task<QuestTopData> QuestTop() => questTopData = (await request.Send(new QuestTopRequest())).Action!;
+    /// <summary>The request has no members, so its body is empty.</summary>
+    public async Task<QuestTopData> QuestTop() =>
+        questTopData = (await request.GetResponse<QuestTopResponse>(QuestTopRequest.ApiPath, "")).Action!;
 
     public IEnumerable<string> GetMoviePaths() => MovieUtility.GetMoviePaths(MovieDefine.QuestTop);
 

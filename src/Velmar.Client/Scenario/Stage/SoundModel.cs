@@ -19,8 +19,8 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
         Voice = 2,
     }
 
-    /// <summary>Missing times of a cross-fade reach the channel as this, which leaves the choice to it.</summary>
-    const float DefaultFadeOutSeconds = -0.001f;
+    /// <summary>A missing fade-out of a cross-fade reaches the channel as this, which leaves the choice to it.</summary>
+    const float DefaultFadeOutMilliseconds = -1;
 
     readonly TextAreaController textAreaController;
     bool isAttachToAnalyzer;
@@ -78,11 +78,9 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
                 _ => throw new ArgumentOutOfRangeException(nameof(soundType)),
             };
 
-    /// <summary>The same cue again while it plays changes nothing.</summary>
     public override IEnumerator? PlayMusic(CommandData command)
     {
-        if (GetSound(SoundType.Music)?.IsCuePlaying(command.HasCueName() ? command.GetCueName() : "") is not true)
-            SoundPlayCommand(SoundType.Music, command);
+        SoundPlayCommand(SoundType.Music, command);
         return null;
     }
 
@@ -114,7 +112,7 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
     {
         if (GetSound(SoundType.Voice) is not { } voice || voicePath.Split('/') is not [var sheet, var cue])
             return;
-        voice.Stop(DefaultFadeOutSeconds);
+        voice.Stop(DefaultFadeOutMilliseconds);
         voice.CueName = cue;
         voice.Play(cue, 0, 0, false, sheet, 1, 0, 0);
     }
@@ -123,13 +121,14 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
 
     public void StopVoice() => StopSound(SoundType.Voice, 0);
 
+    /// <param name="duration">The fade-out, in seconds as the script writes it.</param>
     public void StopSound(SoundType soundType, float duration)
     {
         if (soundType == SoundType.Se)
             foreach (var channel in Sounds?.GetSeSounds() ?? [])
-                channel.Stop(duration);
+                channel.Stop(Milliseconds(duration));
         else
-            GetSound(soundType)?.Stop(duration);
+            GetSound(soundType)?.Stop(Milliseconds(duration));
     }
 
     /// <summary>Sound effects and the voice; the music plays on.</summary>
@@ -186,15 +185,16 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
             : throw command.Error($"A {soundType} command needs a cueName.");
         if (GetSound(soundType) is not { } channel)
             return;
+        // The script's times are seconds; the channel's are milliseconds.
         var (sheet, fadeIn, fadeOut) = (
             command.HasCueSheetName() ? command.GetCueSheetName() : "",
-            command.HasFadeInTime() ? command.GetFadeInTime() : 0,
-            command.HasFadeOutTime() ? command.GetFadeOutTime() : DefaultFadeOutSeconds
+            command.HasFadeInTime() ? Milliseconds(command.GetFadeInTime()) : 0,
+            command.HasFadeOutTime() ? Milliseconds(command.GetFadeOutTime()) : DefaultFadeOutMilliseconds
         );
         var (delay, pitch, seek, volume) = (
-            command.HasDelay() ? command.GetDelay() : 0,
+            command.HasDelay() ? Milliseconds(command.GetDelay()) : 0,
             command.HasPitch() ? command.GetPitch() : 0,
-            command.HasSeekTime() ? command.GetSeekTime() : 0,
+            command.HasSeekTime() ? Milliseconds(command.GetSeekTime()) : 0,
             command.HasVolume() ? command.GetVolume() : 1
         );
         var isMusic = soundType == SoundType.Music;
@@ -231,11 +231,13 @@ class SoundModel : Scenario.Scripts.Commands.SoundModel, IDisposable
         if (!command.HasCueName() || command.GetCueName() is not { } cue)
             StopSound(soundType, duration);
         else if (soundType == SoundType.Se)
-            Sounds?.GetSeSound(cue)?.Stop(duration);
+            Sounds?.GetSeSound(cue)?.Stop(Milliseconds(duration));
         else if (GetSound(soundType) is { } channel && channel.CueName == cue)
-            channel.Stop(duration);
+            channel.Stop(Milliseconds(duration));
         return null;
     }
+
+    static float Milliseconds(float seconds) => seconds * 1000;
 
     /// <summary>A voice that has just ended reports silence once, so that the mouth that followed it closes.</summary>
     void VoiceUpdateEvent()

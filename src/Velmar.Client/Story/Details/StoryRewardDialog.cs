@@ -89,7 +89,7 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
         return new(new RewardIconModel(icon), content.Name, PartName(reward), isAcquired);
     }
 
-    /// <summary>The story's plain title on one line, then the part.</summary>
+    /// <summary>The story's plain title on one line, then the part, then what the row lists.</summary>
     static string PartName(StoryRewardData reward)
     {
         var tables = DatabaseManager.Instance;
@@ -98,7 +98,8 @@ public sealed partial class StoryRewardDialogModel : DialogModelBase
         );
         var title = Markup().Replace(tables.StoryTitleTextMasterTable.FindByKey(story.StoryTitleKey).Value, "");
         title = title.Replace("\r\n", "").Replace("\r", "").Replace("\n", "");
-        return $"{title}\u3000{string.Format(GetText<StoryText>(StoryText.PartName), reward.Oder)}";
+        var part = string.Format(GetText<StoryText>(StoryText.PartName), reward.Oder);
+        return $"{title}\u3000{part}\u3000{GetText<StoryText>(StoryText.ReadReward)}";
     }
 
     [GeneratedRegex("<.*?>")]

@@ -27,7 +27,10 @@ partial class UserData
         onUpdateUserData.OnNext(this);
     }
 
-    /// <summary>A new array in which each incoming entry replaces, removes or follows the held ones.</summary>
+    /// <summary>
+    /// A new array in which each incoming entry replaces, removes or follows the held ones. The deletion of an entry
+    /// that is not held changes nothing: kept, it would read as owned to everyone who looks it up by key.
+    /// </summary>
     static T[]? Upsert<T, TKey>(T[]? held, T[]? incoming, Func<T, TKey> key, Action<T>? added = null)
         where TKey : IEquatable<TKey>
     {
@@ -38,12 +41,15 @@ partial class UserData
         {
             var identity = key(entry);
             var index = entries.FindIndex(candidate => key(candidate).Equals(identity));
+            var isDeletion = entry is IDeletable { DeletedAt.Length: > 0 };
+            if (index < 0 && isDeletion)
+                continue;
             if (index < 0)
             {
                 entries.Add(entry);
                 added?.Invoke(entry);
             }
-            else if (entry is IDeletable { DeletedAt.Length: > 0 })
+            else if (isDeletion)
                 entries.RemoveAt(index);
             else
                 entries[index] = entry;

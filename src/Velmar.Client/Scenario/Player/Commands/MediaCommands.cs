@@ -6,16 +6,30 @@ using AssetType = Velmar.Defines.ScenarioDefine.AssetType;
 
 namespace Velmar.Scenarios.Commands;
 
-/// <summary>Starts music; its sheet is fetched with the script.</summary>
-sealed class MusicCommand(SoundModel model)
-    : ModelCommand("music", command => Steps.Later(() => model.PlayMusic(command)))
+/// <summary>Starts music; its sheet is fetched with the script. The cue that plays already goes on untouched.</summary>
+sealed class MusicCommand(SoundModel model) : GameCommand("music")
 {
     public override void Prepare(CommandData command) => SoundModel.RegisterSheet(command, isMusic: true);
+
+    public override IEnumerator? Execute(CommandData command) =>
+        command.HasCueName() && model.GetSound(SoundModel.SoundType.Music)?.IsCuePlaying(command.GetCueName()) is true
+            ? null
+            : Steps.Later(() => model.PlayMusic(command));
 }
 
-/// <summary>Fades the music out; the script goes on after a frame.</summary>
-sealed class MusicStopCommand(SoundModel model)
-    : ModelCommand("musicStop", command => Steps.Later(() => model.StopMusic(command)));
+/// <summary>
+/// Fades the music out; the script goes on after a frame. The channel then forgets its cue, so that the same cue
+/// starts afresh even while the old one is still fading.
+/// </summary>
+sealed class MusicStopCommand(SoundModel model) : GameCommand("musicStop")
+{
+    public override IEnumerator Execute(CommandData command)
+    {
+        yield return model.StopMusic(command);
+        if (model.GetSound(SoundModel.SoundType.Music) is { } music)
+            music.CueName = "";
+    }
+}
 
 /// <summary>Plays a sound effect; its sheet is fetched with the script.</summary>
 sealed class SeCommand(SoundModel model) : ModelCommand("se", command => Steps.Later(() => model.PlaySe(command)))
@@ -92,13 +106,12 @@ sealed class MovieCallbackCommand(MovieModel model, ASyncModel async, SubRoutine
     }
 }
 
-/// <summary>Shows or hides the subtitles of movies.</summary>
+/// <summary>Places the subtitles of the movies that follow; whether they show is the player's choice.</summary>
 sealed class MovieSubTitleCommand(MovieModel model) : GameCommand("movieSubTitle")
 {
     public override IEnumerator? Execute(CommandData command)
     {
-        if (command.Parameters.GetValueOrDefault("isView").ToBool() != model.IsSubtitle.CurrentValue)
-            model.ChangeSubtitle();
+        model.SetSubtitleAlignment(command.HasAlignment() ? command.GetAlignment() : Anchor.Center);
         return null;
     }
 }

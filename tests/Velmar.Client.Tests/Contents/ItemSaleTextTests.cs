@@ -1,0 +1,49 @@
+using Velmar.Client.Tests.Ui;
+using Velmar.Contents;
+using Velmar.ItemList;
+using Velmar.Items;
+using static Velmar.Defines.ItemDefine;
+
+namespace Velmar.Client.Tests.Contents;
+
+/// <summary>The coins of a sale: what comes in is marked with a full-width plus, what is held is written plain.</summary>
+public sealed class ItemSaleTextTests : OverlayTest
+{
+    readonly ItemListIconModel row;
+
+    public ItemSaleTextTests()
+    {
+        var data = new ContentItemModel(ContentFactory.GetContent(ContentCategory.Item, 401, 10));
+        row = new(new(0, data, ContentCategory.Item, salePrice: 1234, isSale: true), new(data, isDisplay: true));
+    }
+
+    [Fact]
+    public void The_panel_offers_the_price_with_a_full_width_plus()
+    {
+        var detail = new ItemDetailModel(null!, null!, new NullAssetManager());
+        detail.SetItem(row);
+        Assert.Equal("＋1,234", detail.GetCoin);
+    }
+
+    [Fact]
+    public void The_sale_and_its_result_mark_the_coins_gained_and_write_the_holdings_plain()
+    {
+        var sale = new ItemSaleDialogModel(new NullAssetManager(), row, possessionGameCoin: 0, limitedGameCoin: 0);
+        game.Run(ItemSaleDialogPresenter.Create(sale));
+        Settle();
+        Assert.Equal("＋1,234", Shown("txtTotalCoin").Require<Label>().Text);
+        sale.Close();
+        Settle();
+
+        game.Run(ItemSaleResultDialogPresenter.Create(new(row, sellNum: 2, resultPrice: 2468, afterCoin: 12468)));
+        Settle();
+        Assert.Equal(
+            ("＋2,468", "10000", "12468"),
+            (
+                Shown("getCoin").Require<Label>().Text,
+                Shown("beforeCoin").Require<Label>().Text,
+                Shown("afterCoin").Require<Label>().Text
+            )
+        );
+    }
+}
