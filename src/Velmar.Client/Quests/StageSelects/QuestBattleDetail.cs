@@ -141,14 +141,11 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     protected override void OnCancel() => battleAssetsAhead?.Release().Forget();
 
     /// <summary>
-    /// Battle preparation is where the deck is chosen and the cost is checked again. It gets the uncorrected cost, and applies
+    /// Battle preparation is where the deck is chosen and the cost is checked. It gets the uncorrected cost, and applies
     /// the campaigns itself.
     /// </summary>
     protected override Task ExecuteCore()
     {
-        // Short of stamina the battle cannot start: the tap offers the cure, as battle preparation would.
-        if (BattlePointModel.CurrentStaminaShortfall > 0)
-            return battleRepository.ShowBattlePointCureDialog(assetManager);
         var sceneData = new BattlePrepareSceneData { questId = questEntity!.QuestId };
         sceneData.SetInfo(
             SceneDefine.StageSelect,
