@@ -82,7 +82,7 @@ public class BattleCharacterManager
     public Task LoadSupport()
     {
         CleanupPosition(EUnitPosition.Support);
-        if (locator.BattleData?.SupportUnitOf() is not { } unit)
+        if (locator.BattleData?.SupportUnit is not { } unit)
             return Task.CompletedTask;
         var value = unit.Instantiate(locator, EUnitPosition.Support, PoseNode(EUnitPosition.Support), AssetAgent);
         arvInstances.Add(EUnitPosition.Support, value);

@@ -97,6 +97,12 @@ public interface IBattleData
     int MaxRecovery { get; set; }
 
     string RestoredBgmData { get; }
+
+    /// <summary>
+    /// The unit that waits off the field for the player to call it in, at the support position. Only a battle that
+    /// brings one says so; the battle data of every other mode has none.
+    /// </summary>
+    IBattleUnit? SupportUnit => null;
 }
 
 /// <summary>One wave of enemies.</summary>
