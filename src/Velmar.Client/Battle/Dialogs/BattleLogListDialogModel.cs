@@ -191,7 +191,7 @@ public sealed class BattleLogDialogItemModel
             if (Position.IsPlayer())
                 return data?.PlayerUnits.ElementAtOrDefault(index);
             if (Position.IsSupport())
-                return data?.SupportUnitOf();
+                return data?.SupportUnit;
             if (Locator.CharacterManager?.GetArvAtPosition(Position)?.Data is { IsQorv: true } standing)
                 return standing;
             return data?.EnemyWaves.ElementAtOrDefault(Wave - 1)?.EnemyUnits.ElementAtOrDefault(index);

@@ -9,7 +9,7 @@ namespace Velmar.Battles;
 /// shown and hidden around every full-screen presentation. It shows which enemy the acting unit attacks by default,
 /// and the enemies' re-action and strong-attack marks; it computes none of what it shows.
 /// </summary>
-public partial class Battle2dPresenter : RectComponent
+public partial class Battle2dPresenter : RectComponent, IUnitPanels
 {
     static readonly EUnitPosition[] PlayerPositions =
     [

@@ -103,7 +103,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
             return "";
         var skillId = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType).SkillId;
         var tables = DatabaseManager.Instance;
-        if (context.ActingArv.IsPlayerAndSupport() || locator.BattleData?.SceneType == EBattleSceneType.Pvp)
+        if (BattleContextHelper.UsesCommandSkills(locator, context.ActingArv))
             return tables.CommandSkillMasterTable.TryFindBySkillId(skillId, out var skill)
                 ? GetText<CommandSkillNameText>(skill.SkillNameKey)
                 : "";
@@ -118,7 +118,7 @@ public sealed partial class CutInCommandSkillPerformer : RectComponent
         var context = locator.BattleContext!;
         var skillId = unit.Data.GetSkillData(locator, context.CurrentCommand.SkillType).SkillId;
         var tables = DatabaseManager.Instance;
-        if (context.ActingArv.IsPlayerAndSupport() || locator.BattleData?.SceneType == EBattleSceneType.Pvp)
+        if (BattleContextHelper.UsesCommandSkills(locator, context.ActingArv))
             return (EActiveSkillType)SkillLookup.Of(unit, skillId).Effect.ActiveSkillEffectId;
         var enemySkill = tables.EnemyActiveSkillMasterTable.FindByEnemySkillId(skillId);
         return (EActiveSkillType)

@@ -27,6 +27,12 @@ public partial class BattleLocator : Component
     // Presenters and performers.
     public Battle3dPresenter? Presenter3d { get; set; }
     public Battle2dPresenter? Presenter2d { get; set; }
+
+    /// <summary>The 3D view as the rules see it.</summary>
+    public IBattleField? Field => Presenter3d;
+
+    /// <summary>The HUD's unit panels as the roster sees them.</summary>
+    public IUnitPanels? UnitPanels => Presenter2d;
     public NextWavePerformer? NextWavePerformer { get; set; }
     public BonusWavePerformer? BonusWavePerformer { get; set; }
     public NextTurnPerformer? NextTurnPerformer { get; set; }

@@ -7,56 +7,85 @@ public partial class BattleLoopManager
 {
     /// <summary>
     /// One step of the loop: settles what the last action left, moves the turn order on, and obtains the next unit's
-    /// command. Started by a signal, or by the end of an action, and never awaited.
+    /// command. Started by a signal, or by the end of an action, and never awaited. Each stage below answers whether
+    /// the step goes on; one that ends it has already started whatever comes next, or left that to a script.
     /// </summary>
     public virtual async Task AdvanceBattle(Unit signal)
     {
-        var locator = battleLocator;
-        var context = battleContext;
-        var roster = locator.CharacterManager;
-
         currentCancellationTokenSource?.Cancel();
         currentCancellationTokenSource = new CancellationTokenSource();
         var token = currentCancellationTokenSource.Token;
 
-        roster.ResetEnemiesFacingTarget();
+        if (!await SettleOutcome())
+            return;
+        var (next, isWaveStart) = await MoveTurnOrder();
+        if (next.IsNewTurn && !await BeginNewTurn())
+            return;
+        if (await BeginAction(next.NextUnitPosition, isWaveStart) is not { } unit)
+            return;
+        if (await ObtainCommand(next.NextUnitPosition, unit, token))
+            ExecuteContext(true).Forget();
+    }
+
+    /// <summary>
+    /// Ends the battle when one side is gone, or moves on to the next wave when this one is cleared; true when the
+    /// battle carries on in this wave.
+    /// </summary>
+    async Task<bool> SettleOutcome()
+    {
+        var locator = battleLocator;
+        var context = battleContext;
+        locator.CharacterManager.ResetEnemiesFacingTarget();
         var check = new CheckDeadUnitsSequence();
         await check.Play(locator);
         if (check.PlayersAlive == 0)
         {
             new LoseSequence().Play(locator).Forget();
-            return;
+            return false;
         }
         if (context.AttackResult == EAttackResultState.PlayerVictory)
         {
-            new WinSequence(WinPosePosition()).Play(locator).Forget();
-            return;
+            StartWin();
+            return false;
         }
         if (context.AttackResult == EAttackResultState.WaveCompleted || check.EnemiesAlive == 0)
         {
             if (context.Wave == battleData.EnemyWaves.Length)
-            {
-                new WinSequence(WinPosePosition()).Play(locator).Forget();
-                return;
-            }
-            context.AdvanceWave();
-            context.CheckBossWave(locator);
-            if (await manipulator.OnClearedWave(locator))
-                return;
-            foreach (var player in battleData.PlayerUnits)
-                if (player is not null)
-                    context.SetPlayerAutoTargetEnemy(locator, player.Position, EUnitPosition.Enemy1);
-            await roster.SetupEnemiesForCurrentWave();
-            // The wave's sequence asks for the next step when it ends, which can be at once: the turn order and the
-            // result must be the new wave's before it starts.
-            turnManager.OnNextWave(locator).Forget();
-            context.AttackResult = EAttackResultState.NoUnitsDefeated;
-            new NextWaveSequence().Play(locator).Forget();
-            return;
+                StartWin();
+            else
+                await StartNextWave();
+            return false;
         }
-        if (await manipulator.OnAfterBattleLoop(locator))
-            return;
+        return !await manipulator.OnAfterBattleLoop(locator);
+    }
 
+    void StartWin() => new WinSequence(WinPosePosition()).Play(battleLocator).Forget();
+
+    /// <summary>Sets the next wave out; its sequence asks for the next step when it ends.</summary>
+    async Task StartNextWave()
+    {
+        var locator = battleLocator;
+        var context = battleContext;
+        context.AdvanceWave();
+        context.CheckBossWave(locator);
+        if (await manipulator.OnClearedWave(locator))
+            return;
+        foreach (var player in battleData.PlayerUnits)
+            if (player is not null)
+                context.SetPlayerAutoTargetEnemy(locator, player.Position, EUnitPosition.Enemy1);
+        await locator.CharacterManager.SetupEnemiesForCurrentWave();
+        // The wave's sequence asks for the next step when it ends, which can be at once: the turn order and the
+        // result must be the new wave's before it starts.
+        turnManager.OnNextWave(locator).Forget();
+        context.AttackResult = EAttackResultState.NoUnitsDefeated;
+        new NextWaveSequence().Play(locator).Forget();
+    }
+
+    /// <summary>Frames the next unit, does a wave's opening work once, and draws the unit that acts next.</summary>
+    async Task<(NextTurnResult Next, bool IsWaveStart)> MoveTurnOrder()
+    {
+        var locator = battleLocator;
+        var context = battleContext;
         locator.Presenter2d?.UpdateUnitLayoutGroup(false);
         if (context.IsRestoreFirstTurn(locator))
             locator.Presenter2d?.PlayBarrierAnimation();
@@ -69,41 +98,54 @@ public partial class BattleLoopManager
         if (context.TurnInWave == 0 && !IsResumedWave())
         {
             (locator.Presenter2d?.AnimateAppearArvPresenters() ?? Task.CompletedTask).Forget();
-            ApplyPassives(roster.AllPlayersAndEnemiesPosition(), ESkillTriggerType.StartWave);
+            ApplyPassives(locator.CharacterManager.AllPlayersAndEnemiesPosition(), ESkillTriggerType.StartWave);
             UpdateWaveNumberDisplay();
             isWaveStart = true;
         }
         manipulator.UpdateSaveData(locator);
         var next = await turnManager.AnimateToNext(locator, returnImmediately: true);
+        return (next, isWaveStart);
+    }
 
-        if (next.IsNewTurn)
+    /// <summary>Closes the last turn and presents the new one; false when a script took the battle over.</summary>
+    async Task<bool> BeginNewTurn()
+    {
+        var locator = battleLocator;
+        var context = battleContext;
+        var roster = locator.CharacterManager;
+        if (context.Turn != 0)
+            ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.EndTurn);
+        if (!context.IsRestoreFirstTurn(locator) || (context.Wave == 1 && context.Turn == 0))
         {
-            if (context.Turn != 0)
-                ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.EndTurn);
-            if (!context.IsRestoreFirstTurn(locator) || (context.Wave == 1 && context.Turn == 0))
-            {
-                context.AdvanceTurn();
-                manipulator.UpdateSaveData(locator);
-            }
-            BattleSequence.SetText(locator.TurnText, Math.Max(1, context.Turn).ToString(CultureInfo.InvariantCulture));
-            await new NextTurnSequence().Play(locator);
-            var stop = await manipulator.OnNewTurn(locator);
-            ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.StartTurn);
-            if (stop)
-                return;
+            context.AdvanceTurn();
+            manipulator.UpdateSaveData(locator);
         }
+        BattleSequence.SetText(locator.TurnText, Math.Max(1, context.Turn).ToString(CultureInfo.InvariantCulture));
+        await new NextTurnSequence().Play(locator);
+        var stop = await manipulator.OnNewTurn(locator);
+        ApplyPassives(roster.AllPlayersPosition(), ESkillTriggerType.StartTurn);
+        return !stop;
+    }
 
+    /// <summary>
+    /// Lets forced actions happen, then hands the turn to the unit at the position and presents it. Null when the
+    /// unit does not act: the battle ended, the unit fell, or it cannot act and its turn is over.
+    /// </summary>
+    async Task<ArvInstanceData?> BeginAction(EUnitPosition position, bool isWaveStart)
+    {
+        var locator = battleLocator;
+        var context = battleContext;
+        var roster = locator.CharacterManager;
         await CheckAiForceAction(isWaveStart);
         if (IsBattleOver)
-            return;
+            return null;
         locator.BattleBgmData?.CheckAllArvConditionBgm(locator);
-        var position = next.NextUnitPosition;
         var unit = roster.GetArvAtPosition(position);
         // A forced action can have felled the unit that was drawn to act; its turn is then over.
         if (unit is null || unit.State.CheckIsDead())
         {
             AdvanceBattle(Unit.Default).Forget();
-            return;
+            return null;
         }
         context.ActingArv = position;
         await manipulator.OnChangeActiveArv(locator);
@@ -112,21 +154,8 @@ public partial class BattleLoopManager
 
         if (!unit.State.CanAction())
         {
-            context.AddBattleLog(
-                locator,
-                new BattleActionLog(
-                    EBattleLogType.Skill,
-                    context.Wave,
-                    context.Turn,
-                    position,
-                    [new BattleStatusEffectSkillLog(position, unit.State.GetCantActionStatusEffect()!, 0, null, null)],
-                    0,
-                    0
-                )
-            );
-            context.IsNoAction = true;
-            await EndTurn();
-            return;
+            await LoseTurn(position, unit);
+            return null;
         }
         context.IsNoAction = false;
         locator.Presenter2d?.UpdateArvPresenters();
@@ -155,7 +184,37 @@ public partial class BattleLoopManager
                 qorv.Controller?.ToggleIdleEffects(true, 0).Forget();
         // Every turn brings the HUD back, also after a new turn's presentation, which leaves it hidden.
         locator.Presenter2d?.ShowHud();
+        return unit;
+    }
 
+    /// <summary>A unit held by a status loses its turn, and the log names what held it.</summary>
+    async Task LoseTurn(EUnitPosition position, ArvInstanceData unit)
+    {
+        var context = battleContext;
+        context.AddBattleLog(
+            battleLocator,
+            new BattleActionLog(
+                EBattleLogType.Skill,
+                context.Wave,
+                context.Turn,
+                position,
+                [new BattleStatusEffectSkillLog(position, unit.State.GetCantActionStatusEffect()!, 0, null, null)],
+                0,
+                0
+            )
+        );
+        context.IsNoAction = true;
+        await EndTurn();
+    }
+
+    /// <summary>
+    /// Puts the acting unit's command in the context: the one a resumed battle saved, a script's, the enemy AI's
+    /// chosen before, the automatic player's or the player's. True when it is to be carried out.
+    /// </summary>
+    async Task<bool> ObtainCommand(EUnitPosition position, ArvInstanceData unit, CancellationToken token)
+    {
+        var locator = battleLocator;
+        var context = battleContext;
         var scripted = await manipulator.OnArvTurn(locator);
         if (context.IsRestoreFirstTurn(locator))
         {
@@ -164,8 +223,7 @@ public partial class BattleLoopManager
             {
                 context.SetSkill(CommandInput.FromJson(battleData.UnfinishedPlayerCommand));
                 context.TargetArv = battleData.RestoredTargets;
-                ExecuteContext(true).Forget();
-                return;
+                return true;
             }
         }
         context.AdvanceAction();
@@ -173,57 +231,58 @@ public partial class BattleLoopManager
         {
             context.SetSkill(script);
             context.TargetArv = script.TargetPositions;
-            ExecuteContext(true).Forget();
-            return;
+            return true;
         }
-
         if (position.IsPlayer())
-        {
-            locator.Presenter2d?.SetCanReAction();
-            context.UpDateAutoMode();
-            if (context.IsCurrentAutoMode)
-            {
-                if (await manipulator.OnBeforeCommandSelect(locator))
-                {
-                    locator.Presenter2d?.ReSetCanReAction();
-                    return;
-                }
-                var command = playerAi.ChooseAction(position, locator);
-                context.ActingArv = position;
-                context.SetSkill(command);
-                context.TargetArv = command.TargetPositions;
-                if (unit.RageState.IsMaxFirstTurn)
-                    unit.RageState.CommandSelected();
-            }
-            else
-            {
-                ChangeButtonState(unit);
-                context.SetInputStandby(true);
-                (locator.TurnDisplay?.Show() ?? Task.CompletedTask).Forget();
-                // A screen without its command choice, as headless, lets the automatic player answer for the player.
-                var command = locator.CommandSelect is { } select
-                    ? await select.GetNextCommand(locator)
-                    : playerAi.ChooseAction(position, locator);
-                context.SetInputStandby(false);
-                locator.Presenter2d?.ShowHud();
-                locator.Presenter2d?.ShowButtons();
-                if (token.IsCancellationRequested)
-                {
-                    locator.Presenter2d?.ReSetCanReAction();
-                    return;
-                }
-                context.SetSkill(command);
-                context.TargetArv = command.TargetPositions;
-            }
-            await new HpConsumeSequence().Play(locator);
-            ExecuteContext(true).Forget();
-            return;
-        }
+            return await ObtainPlayerCommand(position, unit, token);
 
         locator.Presenter2d?.ReSetCanReAction();
-        if (await manipulator.OnBeforeCommandSelect(locator))
-            return;
-        ExecuteContext(true).Forget();
+        return !await manipulator.OnBeforeCommandSelect(locator);
+    }
+
+    /// <summary>The automatic player's command, or the one the player chooses; either costs its HP first.</summary>
+    async Task<bool> ObtainPlayerCommand(EUnitPosition position, ArvInstanceData unit, CancellationToken token)
+    {
+        var locator = battleLocator;
+        var context = battleContext;
+        locator.Presenter2d?.SetCanReAction();
+        context.UpDateAutoMode();
+        if (context.IsCurrentAutoMode)
+        {
+            if (await manipulator.OnBeforeCommandSelect(locator))
+            {
+                locator.Presenter2d?.ReSetCanReAction();
+                return false;
+            }
+            var command = playerAi.ChooseAction(position, locator);
+            context.ActingArv = position;
+            context.SetSkill(command);
+            context.TargetArv = command.TargetPositions;
+            if (unit.RageState.IsMaxFirstTurn)
+                unit.RageState.CommandSelected();
+        }
+        else
+        {
+            ChangeButtonState(unit);
+            context.SetInputStandby(true);
+            (locator.TurnDisplay?.Show() ?? Task.CompletedTask).Forget();
+            // A screen without its command choice, as headless, lets the automatic player answer for the player.
+            var command = locator.CommandSelect is { } select
+                ? await select.GetNextCommand(locator)
+                : playerAi.ChooseAction(position, locator);
+            context.SetInputStandby(false);
+            locator.Presenter2d?.ShowHud();
+            locator.Presenter2d?.ShowButtons();
+            if (token.IsCancellationRequested)
+            {
+                locator.Presenter2d?.ReSetCanReAction();
+                return false;
+            }
+            context.SetSkill(command);
+            context.TargetArv = command.TargetPositions;
+        }
+        await new HpConsumeSequence().Play(locator);
+        return true;
     }
 
     /// <summary>Whether this is the wave at which a resumed battle took up again.</summary>

@@ -43,7 +43,7 @@ public partial class BattleLoopManager
             }
         );
 
-        var usesCommandSkill = acting.IsPlayerAndSupport() || battleData.SceneType == EBattleSceneType.Pvp;
+        var usesCommandSkill = BattleContextHelper.UsesCommandSkills(locator, acting);
         int hitCount;
         bool isSkillEffect;
         if (usesCommandSkill)
@@ -163,7 +163,7 @@ public partial class BattleLoopManager
         int activeSkillType;
         int targetType;
         Database.Battles.EnemyActiveSkillEffectMaster? enemyEffect = null;
-        if (acting.IsPlayerAndSupport() || battleData.SceneType == EBattleSceneType.Pvp)
+        if (BattleContextHelper.UsesCommandSkills(locator, acting))
         {
             var skill = tables.CommandSkillMasterTable.FindBySkillId(skillData.SkillId);
             var variant = tables.CommandSkillLinkSystemParamMasterTable.FindByLinkSystemSkillId(

@@ -3,6 +3,7 @@ using Velmar.Contents;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Stories;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Battles.Serialization;
@@ -28,13 +29,29 @@ public static class BattleRepositorySerializer
     }
 
     /// <summary>
+    /// The kinds that a saved battle can name, each with the class it stands for. A battle mode whose repository keeps
+    /// state across a resume adds its row here; the other kinds come with the modes that have them.
+    /// </summary>
+    static readonly (EBattleRepositoryType Type, Type Class, Func<IRequestFactory, IBattleRepository> Create)[] Kinds =
+    [
+        (EBattleRepositoryType.BattleRepository, typeof(BattleRepository), factory => new BattleRepository(factory)),
+        (
+            EBattleRepositoryType.EmptyRepository,
+            typeof(EmptyBattleRepository),
+            factory => new EmptyBattleRepository(factory)
+        ),
+    ];
+
+    /// <summary>
     /// A repository of a kind the save does not list is written as the main quest's, and so comes back as one.
     /// </summary>
     public static string Serialize(IBattleRepository? repository) =>
         FieldJson.Write(
             new SerializableBattleRepository
             {
-                type = EBattleRepositoryType.BattleRepository,
+                type = Array.Find(Kinds, kind => kind.Class == repository?.GetType()) is { Class: not null } listed
+                    ? listed.Type
+                    : EBattleRepositoryType.BattleRepository,
                 serializedRepository = repository?.Serialize() ?? "",
             }
         );
@@ -43,11 +60,9 @@ public static class BattleRepositorySerializer
     public static IBattleRepository Deserialize(string serialized)
     {
         var saved = FieldJson.Read<SerializableBattleRepository>(serialized) ?? new();
-        IBattleRepository repository = saved.type switch
-        {
-            EBattleRepositoryType.BattleRepository => new BattleRepository(RequestFactory.Instance),
-            _ => throw new ArgumentOutOfRangeException(nameof(serialized), saved.type, "Unknown repository kind."),
-        };
+        var repository = Array.Find(Kinds, kind => kind.Type == saved.type) is { Create: { } create }
+            ? create(RequestFactory.Instance)
+            : throw new ArgumentOutOfRangeException(nameof(serialized), saved.type, "Unknown repository kind.");
         repository.Deserialize(saved.serializedRepository);
         return repository;
     }

@@ -119,7 +119,7 @@ public sealed class RewardAcquireModel
         }
         BattlePointModel = battlePointModel;
         // A tutorial battle is played once, as its script leads.
-        EnableRetry = !(TutorialManager.IsNotNull && TutorialManager.Instance.IsPlaying);
+        EnableRetry = battleRepository is not TutorialBattleRepository;
     }
 
     public Observable<Unit> OnExit => onExit;

@@ -82,7 +82,7 @@ public class BattleCharacterManager
     public Task LoadSupport()
     {
         CleanupPosition(EUnitPosition.Support);
-        if (locator.BattleData?.SupportUnitOf() is not { } unit)
+        if (locator.BattleData?.SupportUnit is not { } unit)
             return Task.CompletedTask;
         var value = unit.Instantiate(locator, EUnitPosition.Support, PoseNode(EUnitPosition.Support), AssetAgent);
         arvInstances.Add(EUnitPosition.Support, value);
@@ -99,7 +99,7 @@ public class BattleCharacterManager
         );
         if (wave is null)
             return;
-        locator.Presenter3d?.UpdateLayout(wave.EnemyUnits.Length);
+        locator.Field?.UpdateLayout(wave.EnemyUnits.Length);
         for (var i = 0; i < wave.EnemyUnits.Length; i++)
             await CreateEnemy(EnumHelper.AllEnemyPositions[i], wave.EnemyUnits[i]);
     }
@@ -144,10 +144,10 @@ public class BattleCharacterManager
         body.PartsPositions = [.. partsPositions];
     }
 
-    Task CreateArvUi(EUnitPosition position) => locator.Presenter2d?.CreateArvUi(position) ?? Task.CompletedTask;
+    Task CreateArvUi(EUnitPosition position) => locator.UnitPanels?.CreateArvUi(position) ?? Task.CompletedTask;
 
     /// <summary>Where a unit at the position is built: its pose in the current layout, if the scene shows one.</summary>
-    Node? PoseNode(EUnitPosition position) => locator.Presenter3d?.Layout?.PoseForPosition(position).Node;
+    Node? PoseNode(EUnitPosition position) => locator.Field?.PoseNode(position);
 
     public void ShowUnit(EUnitPosition position)
     {
@@ -162,9 +162,9 @@ public class BattleCharacterManager
     {
         if (GetArvAtPosition(position) is not { } value)
             return;
-        locator.Presenter3d?.EffectManager?.HideStatusEffectsForPosition(position);
-        if (value.InstanceObject is { } model && locator.Presenter3d is { } presenter)
-            model.SetParent(presenter.HiddenObjectsContainer);
+        locator.Field?.HideStatusEffects(position);
+        if (value.InstanceObject is { } model && locator.Field is { } field)
+            model.SetParent(field.HiddenObjectsContainer);
     }
 
     public void ShowAllPlayers() => EnumHelper.AllPlayerPositions.Foreach(ShowUnit);
@@ -186,30 +186,16 @@ public class BattleCharacterManager
             if (position != showPosition)
                 HideUnit(position);
         ShowUnit(showPosition);
-        if (locator.Presenter3d?.Layout is { } layout)
-            layout
-                .PoseForPosition(showPosition)
-                .TemporarilyOverridePosition(
-                    locator,
-                    layout.CameraParameters.enemyRangedSingleAttackPlayerPosition,
-                    addToCurrentPosition: false
-                );
+        locator.Field?.StandAloneForRangedAttack(showPosition);
     }
 
     public void SetMultiAttackOffsetPositions(bool isOffsetPosition)
     {
-        if (locator.Presenter3d?.Layout is not { } layout)
+        if (locator.Field is not { } field)
             return;
         foreach (var position in EnumHelper.AllPlayerPositions)
-        {
-            if (GetArvAtPosition(position) is not { State.IsValid: true } value)
-                continue;
-            var pose = layout.PoseForPosition(position);
-            var offset = isOffsetPosition ? pose.multiHitCameraOffset : Vector3.Zero;
-            if (value.InstanceObject is { } model)
-                model.LocalPosition = offset;
-            pose.HitEffectPosition.LocalPosition = pose.HitEffectDefaultLocalPosition + offset;
-        }
+            if (GetArvAtPosition(position) is { State.IsValid: true } value)
+                field.OffsetForMultiHit(position, value.InstanceObject, isOffsetPosition);
     }
 
     /// <summary>Turns the enemies toward the acting unit about the vertical axis. Big-enemy bodies and parts stay put.</summary>
@@ -246,7 +232,7 @@ public class BattleCharacterManager
     {
         if (GetArvAtPosition(position) is not { } value)
             return;
-        locator.Presenter2d?.RemoveEnemyUi(position);
+        locator.UnitPanels?.RemoveEnemyUi(position);
         value.InstanceObject?.Destroy();
         value.State.Dispose();
         arvInstances.Remove(position);

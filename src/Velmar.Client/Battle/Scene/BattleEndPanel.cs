@@ -31,9 +31,9 @@ public sealed class BattleEndPanel : RectComponent
 
     protected override void OnUpdate()
     {
-        // A story battle's end belongs to its story, which moves on by itself.
+        // A battle whose end is handed on, as to its story, moves on by itself.
         var locator = scene.battleLocator;
-        var ended = locator.PlayerInput?.IsEndGame == true && locator.BattleData?.SceneType != EBattleSceneType.Story;
+        var ended = locator.PlayerInput?.IsEndGame == true && locator.BattleData?.IsEndHandedOn != true;
         if (leaveButton.Node.IsActive != ended)
             leaveButton.Node.IsActive = ended;
     }

@@ -97,6 +97,18 @@ public interface IBattleData
     int MaxRecovery { get; set; }
 
     string RestoredBgmData { get; }
+
+    /// <summary>
+    /// The unit that waits off the field for the player to call it in, at the support position. Only a battle that
+    /// brings one says so; the battle data of every other mode has none.
+    /// </summary>
+    IBattleUnit? SupportUnit => null;
+
+    /// <summary>
+    /// True when the flow that opened the battle takes over at its end, as a story part does, so that the battle
+    /// screen offers no way off the field of its own.
+    /// </summary>
+    bool IsEndHandedOn => false;
 }
 
 /// <summary>One wave of enemies.</summary>

@@ -77,6 +77,7 @@ public sealed class RuntimeBattleSceneData : IBattleData
     {
         SceneType = EBattleSceneType.Story;
         (StoryConstitutionData, StoryChapterId) = (storyConstitutionData, storyChapterId);
+        IsEndHandedOn = true;
     }
 
     /// <summary>A player-against-player battle: one wave, the opponent's, and never a boss.</summary>
@@ -101,6 +102,9 @@ public sealed class RuntimeBattleSceneData : IBattleData
     }
 
     public EBattleSceneType SceneType { get; set; }
+
+    /// <summary>A story part's battle: the story opens what follows it.</summary>
+    public bool IsEndHandedOn { get; }
 
     public int RestoredFromWave { get; set; }
 

@@ -6,11 +6,9 @@ namespace Velmar.Battles;
 /// </summary>
 public static class SupportUnits
 {
-    public static IBattleUnit? SupportUnitOf(this IBattleData data) => (data as DummyBattleDataBase)?.SupportUnit;
-
     /// <summary>The player's units in order, then the support unit when there is one.</summary>
     public static IEnumerable<IBattleUnit> PlayerSideUnits(this IBattleData data) =>
-        data.SupportUnitOf() is { } support
+        data.SupportUnit is { } support
             ? data.PlayerUnits.OfType<IBattleUnit>().Append(support)
             : data.PlayerUnits.OfType<IBattleUnit>();
 }

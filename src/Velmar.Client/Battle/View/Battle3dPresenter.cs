@@ -8,7 +8,7 @@ namespace Velmar.Battles;
 /// The 3D battle view: it loads the battle's background with its lights, keeps the pool of effects, and puts in the
 /// layout of poses that fits each wave.
 /// </summary>
-public partial class Battle3dPresenter : Component
+public partial class Battle3dPresenter : Component, IBattleField
 {
     public BattleLocator locator = null!;
     public Battle3dLayout? layout;
@@ -41,6 +41,51 @@ public partial class Battle3dPresenter : Component
     public virtual Node HiddenObjectsContainer => hiddenObjectsContainer;
 
     public virtual BattleEffectManager? EffectManager => effectManager;
+
+    public Node? PoseNode(EUnitPosition position) => Layout?.PoseForPosition(position).Node;
+
+    public void StandAloneForRangedAttack(EUnitPosition position)
+    {
+        if (Layout is { } layout)
+            layout
+                .PoseForPosition(position)
+                .TemporarilyOverridePosition(
+                    locator,
+                    layout.CameraParameters.enemyRangedSingleAttackPlayerPosition,
+                    addToCurrentPosition: false
+                );
+    }
+
+    public void OffsetForMultiHit(EUnitPosition position, Node? model, bool isOffsetPosition)
+    {
+        if (Layout is not { } layout)
+            return;
+        var pose = layout.PoseForPosition(position);
+        var offset = isOffsetPosition ? pose.multiHitCameraOffset : Vector3.Zero;
+        if (model is not null)
+            model.LocalPosition = offset;
+        pose.HitEffectPosition.LocalPosition = pose.HitEffectDefaultLocalPosition + offset;
+    }
+
+    public void PlayStatusEffects(EUnitPosition position) => EffectManager?.PlayLoopStatusEffectsForPosition(position);
+
+    public void StopStatusEffects(EUnitPosition position) => EffectManager?.StopStatusEffectsAtPosition(position);
+
+    public void HideStatusEffects(EUnitPosition position) => EffectManager?.HideStatusEffectsForPosition(position);
+
+    public void ShowBarrier(ArvInstanceData unit, EUnitPosition giver, bool againstDamage)
+    {
+        if (unit.Controller?.BarrierPerformer is not { } performer)
+            return;
+        var delay = BarrierDelay(giver);
+        (againstDamage ? performer.ShowBetaBarrier(delay) : performer.ShowAlphaBarrier(delay)).Forget();
+    }
+
+    /// <summary>How long a barrier waits to be shown: it differs for barriers that each side gives.</summary>
+    float BarrierDelay(EUnitPosition giver) =>
+        Layout?.CameraParameters is not { } parameters ? 0
+        : giver.IsPlayer() ? parameters.playerBarrierActivateDelay
+        : parameters.enemyBarrierActivateDelay;
 
     public string BackgroundSceneName =>
         string.Format(CultureInfo.InvariantCulture, "background_{0:D4}", locator.BattleData?.BackgroundId ?? 0);

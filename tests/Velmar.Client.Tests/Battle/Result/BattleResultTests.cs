@@ -236,6 +236,17 @@ public sealed class RewardAcquireTests
         Assert.Equal(1, asked);
     }
 
+    /// <summary>The tutorial's battle is fought once, as its script leads; any other may be fought again.</summary>
+    [Fact]
+    public void A_retry_is_offered_after_any_battle_but_the_tutorials()
+    {
+        using var game = TestContent.StartGame();
+        var factory = new AutoRoundTests.OfflineFactory();
+
+        Assert.True(Rewards(new BattleRepository(factory)).EnableRetry);
+        Assert.False(Rewards(new Velmar.Tutorials.TutorialBattleRepository(factory)).EnableRetry);
+    }
+
     [Fact]
     public void Leaving_waits_for_the_end_of_the_performance()
     {

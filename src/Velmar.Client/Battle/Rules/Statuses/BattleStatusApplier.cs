@@ -62,9 +62,9 @@ public static class BattleStatusApplier
                 ?.State.RemoveStatusesOfType(locator, effect, isShowLog: true);
             Touch(position);
         }
-        if (locator.Presenter3d?.EffectManager is { } effects)
+        if (locator.Field is { } field)
             foreach (var position in touchedPositions)
-                effects.PlayLoopStatusEffectsForPosition(position);
+                field.PlayStatusEffects(position);
         return result;
     }
 

@@ -285,19 +285,19 @@ public static class BattleStatusCalculator
             : null;
         statusEffect.IsMultiTargetType = isMultiTargetType;
         var target = Unit(locator, statusEffect.TargetPosition);
-        var performer =
+        // An extra skill's own presentation shows what it gives.
+        var field =
             locator.BattleContext!.CurrentCommand.MotionSkillType != ECommandSkillType.SkillExtra
-                ? target.Controller?.BarrierPerformer
+                ? locator.Field
                 : null;
-        var delay = BarrierDelay(locator, statusEffect.GivePosition);
         switch (statusEffect.SkillType)
         {
             case ESkillType.AttackBarrier:
-                performer?.ShowAlphaBarrier(delay).Forget();
+                field?.ShowBarrier(target, statusEffect.GivePosition, againstDamage: false);
                 statusEffect.SaveValue_1.Value = statusEffect.Amount == 0 ? int.MaxValue : statusEffect.Amount;
                 break;
             case ESkillType.DamageBarrier:
-                performer?.ShowBetaBarrier(delay).Forget();
+                field?.ShowBarrier(target, statusEffect.GivePosition, againstDamage: true);
                 StatusEffectCalculator.DamageBarrierInitialize(
                     locator,
                     target.State.CurrentMaxHp.CurrentValue,
@@ -404,12 +404,6 @@ public static class BattleStatusCalculator
         var percent = BattleArithmetic.TruncateToInt((float)currentHp / maxHp * 100);
         return percent == 0 && currentHp > 0 ? 1 : percent;
     }
-
-    /// <summary>How long a given barrier waits to be shown: it differs for barriers that each side gives.</summary>
-    static float BarrierDelay(BattleLocator locator, EUnitPosition giver) =>
-        locator.Presenter3d?.Layout?.CameraParameters is not { } parameters ? 0
-        : giver.IsPlayer() ? parameters.playerBarrierActivateDelay
-        : parameters.enemyBarrierActivateDelay;
 
     static ArvInstanceData Unit(BattleLocator locator, EUnitPosition position) =>
         locator.CharacterManager.GetArvAtPosition(position)

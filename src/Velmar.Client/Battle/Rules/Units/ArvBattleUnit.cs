@@ -137,12 +137,11 @@ public partial class ArvBattleUnit : BattleUnitBase
             var acting = locator.CharacterManager.GetArvAtPosition(context.ActingArv)!.Data;
             var kind = context.CurrentCommand.SkillType;
             var slot = acting.GetSlotForSkill(locator, kind);
-            var weapon =
-                context.ActingArv.IsPlayerAndSupport() || locator.BattleData?.SceneType == EBattleSceneType.Pvp
-                    ? slot == (int)EWeaponSlot.Main
-                        ? ((BattleUnitBase)acting).MainWeaponId
-                        : ((BattleUnitBase)acting).SubWeaponId
-                    : slot;
+            var weapon = BattleContextHelper.UsesCommandSkills(locator, context.ActingArv)
+                ? slot == (int)EWeaponSlot.Main
+                    ? ((BattleUnitBase)acting).MainWeaponId
+                    : ((BattleUnitBase)acting).SubWeaponId
+                : slot;
             var weaponType = (WeaponType)Tables.WeaponParamMasterTable.FindByWeaponId(weapon).WeaponType;
             group = (int)weaponType;
             if (type == TimelineType.FreeCameraCommand && IsRanged(weaponType))

@@ -171,7 +171,7 @@ public sealed class BattleUnitState : IDisposable
         {
             if (position.IsEnemy() && locator.BattleContext is { } context)
                 context.UpdatePlayerAutoTargetEnemy(locator, context.ActingArv, false);
-            locator.Presenter3d?.EffectManager?.StopStatusEffectsAtPosition(position);
+            locator.Field?.StopStatusEffects(position);
         }
         PassiveSkillCalculator.AfterHpFluctuation(locator, position);
         LogPowerUpOnce(locator, StatusEffectCalculator.IsApplyHighHpPowerUp(this));

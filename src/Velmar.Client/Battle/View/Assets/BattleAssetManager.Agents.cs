@@ -259,7 +259,7 @@ public sealed class TimelineAssetAgent : IBattleAssetAgent
                     );
         }
         // The support unit plays its own command-skill timelines; it never sorties.
-        if (battleData.SupportUnitOf() is { } support)
+        if (battleData.SupportUnit is { } support)
             foreach (var path in BattleAssetPathResolver.GetTimelinePaths(support, isEnemy: false))
                 LoadTimelineAsset(assetManager, path, support);
         foreach (var unit in battleData.EnemyWaves.SelectMany(wave => wave.EnemyUnits))
