@@ -12,7 +12,7 @@ sealed class ContentViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.ItemList, () => new ItemListScene()),
+            TransitionManager.SceneOf(SceneDefine.ItemList, "Scenes/ItemLists/ItemList", () => new ItemListScene()),
             ContentDetailDialogPresenter.View,
             ItemDetailDialogPresenter.View,
             ItemDetailExchangeItemDialogPresenter.View,

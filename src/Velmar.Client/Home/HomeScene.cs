@@ -104,12 +104,16 @@ sealed class HomeViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Home, () => new HomeScene()),
+            TransitionManager.SceneOf(SceneDefine.Home, "Scenes/Home/Home", () => new HomeScene()),
             PresentBoxDialogPresenter.View,
             PresentReceiveLogDialogPresenter.View,
             ViewBuilder.View("Views/LoginBonus/Normal/LoginBonus", () => new NormalLoginBonusPresenter()),
             ViewBuilder.View("Views/LoginBonus/Beginner/LoginBonus", () => new SpecialLoginBonusPresenter()),
-            TransitionManager.SceneOf(SceneDefine.DressupEdit, () => new DressupEdit.DressupEditScene()),
+            TransitionManager.SceneOf(
+                SceneDefine.DressupEdit,
+                "Scenes/DressupEdit",
+                () => new DressupEdit.DressupEditScene()
+            ),
             DressupEdit.DressupEditConfirmationDialogPresenter.View,
         ];
 }

@@ -265,9 +265,16 @@ public sealed class TransitionTests : AppTest
         }
     }
 
+    /// <summary>Probes in place of the screens, and in the catalog the two that no feature has built yet.</summary>
     sealed class ProbeViews : IViewSet
     {
+        static readonly SceneDefine[] unbuilt = [SceneDefine.ArvDetails, SceneDefine.ScenecardDetails];
+
         public IEnumerable<ViewBuilder> Views =>
-            screens.Select(screen => ViewBuilder.Scene($"Probes/{screen}", () => new Probe($"{screen}")));
+            screens.Select(screen =>
+                unbuilt.Contains(screen)
+                    ? TransitionManager.SceneOf(screen, $"Probes/{screen}", () => new Probe($"{screen}"))
+                    : ViewBuilder.Scene($"Probes/{screen}", () => new Probe($"{screen}"))
+            );
     }
 }

@@ -126,7 +126,11 @@ sealed class BattleResultViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.BattleResult, () => new BattleResultScene()),
+            TransitionManager.SceneOf(
+                SceneDefine.BattleResult,
+                "Scenes/Battles/BattleResult",
+                () => new BattleResultScene()
+            ),
             Dialogs.BattleMenuDialogPresenter.View,
             Dialogs.BattleConfirmationRetireDialogPresenter.View,
             Dialogs.BattleOptionDialogPresenter.View,

@@ -8,7 +8,7 @@ sealed class BattleViews : IViewSet
 
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Battle, BattleScene.CreateShown),
+            TransitionManager.SceneOf(SceneDefine.Battle, "Scenes/Battles/Battle", BattleScene.CreateShown),
             ViewBuilder.Settings(BattleUnitAnimators.ArvPath, BattleUnitAnimators.Build),
             ViewBuilder.Settings(BattleUnitAnimators.QorvPath, BattleUnitAnimators.Build),
             ViewBuilder.View<WinEffectPerformer>(BattleViewAssetAgent.WinEffectPath),

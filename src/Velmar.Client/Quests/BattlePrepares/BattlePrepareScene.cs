@@ -71,7 +71,11 @@ sealed class BattlePrepareViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.BattlePrepare, () => new BattlePrepareScene()),
+            TransitionManager.SceneOf(
+                SceneDefine.BattlePrepare,
+                "Scenes/Quests/BattlePrepares/BattlePrepare",
+                () => new BattlePrepareScene()
+            ),
             AutoRoundSettingDialogPresenter.View,
             AutoRoundResultDialogPresenter.View,
         ];

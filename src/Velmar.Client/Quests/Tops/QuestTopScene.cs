@@ -71,8 +71,16 @@ sealed class QuestViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.QuestTop, () => new QuestTopScene()),
-            TransitionManager.SceneOf(SceneDefine.EpisodeSelect, () => new StageSelects.EpisodeSelectScene()),
-            TransitionManager.SceneOf(SceneDefine.StageSelect, () => new StageSelects.StageSelectScene()),
+            TransitionManager.SceneOf(SceneDefine.QuestTop, "Scenes/Quests/Tops/QuestTop", () => new QuestTopScene()),
+            TransitionManager.SceneOf(
+                SceneDefine.EpisodeSelect,
+                "Scenes/Quests/StageSelects/EpisodeSelect",
+                () => new StageSelects.EpisodeSelectScene()
+            ),
+            TransitionManager.SceneOf(
+                SceneDefine.StageSelect,
+                "Scenes/Quests/StageSelects/StageSelect",
+                () => new StageSelects.StageSelectScene()
+            ),
         ];
 }

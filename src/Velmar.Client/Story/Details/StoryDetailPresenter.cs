@@ -246,7 +246,11 @@ sealed class StoryDetailViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.StoryDetail, () => new StoryDetailScene()),
+            TransitionManager.SceneOf(
+                SceneDefine.StoryDetail,
+                "Scenes/Stories/StoryDetail",
+                () => new StoryDetailScene()
+            ),
             StoryRewardDialogPresenter.View,
             StoryCastStaffDialogPresenter.View,
             StoryMovieQualitySettingDialogPresenter.View,

@@ -190,5 +190,5 @@ public sealed class StoryListScene : SceneBase
 sealed class StoryListViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.StoryList, () => new StoryListScene())];
+        [TransitionManager.SceneOf(SceneDefine.StoryList, "Scenes/Stories/StoryList", () => new StoryListScene())];
 }

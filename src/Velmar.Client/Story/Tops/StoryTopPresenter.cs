@@ -132,5 +132,5 @@ public sealed class StoryTopScene : SceneBase
 sealed class StoryTopViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.StoryTop, () => new StoryTopScene())];
+        [TransitionManager.SceneOf(SceneDefine.StoryTop, "Scenes/Stories/StoryTop", () => new StoryTopScene())];
 }

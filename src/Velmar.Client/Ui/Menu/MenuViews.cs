@@ -9,7 +9,7 @@ sealed class MenuViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Menu, () => new MenuScene()),
+            TransitionManager.SceneOf(SceneDefine.Menu, "Scenes/Menu", () => new MenuScene()),
             MenuNotationDialogPresenter.View,
             PurchaseLimitByAgeDialogPresenter.View,
             CheckAppExclusiveCurrencyDialogPresenter.View,

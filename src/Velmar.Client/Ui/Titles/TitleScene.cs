@@ -41,7 +41,7 @@ sealed class TitleViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Title, () => new TitleScene()),
+            TransitionManager.SceneOf(SceneDefine.Title, "Scenes/Title/Title", () => new TitleScene()),
             TitleDetailDialogPresenter.View,
             TitleFilterDialogPresenter.View,
         ];

@@ -65,7 +65,11 @@ sealed class EquipmentViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.ScenecardEquipment, () => new ScenecardEquipmentScene()),
+            TransitionManager.SceneOf(
+                SceneDefine.ScenecardEquipment,
+                "Scenes/ScenecardEquipment/ScenecardEquipment",
+                () => new ScenecardEquipmentScene()
+            ),
             ScenecardEquipmentConfirmDialogPresenter.View,
         ];
 }

@@ -70,7 +70,7 @@ sealed class DeckEditViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.DeckEdit, () => new DeckEditScene()),
+            TransitionManager.SceneOf(SceneDefine.DeckEdit, "Scenes/Decks/DeckEdit", () => new DeckEditScene()),
             UnitReorganizationDialogPresenter.View,
         ];
 }

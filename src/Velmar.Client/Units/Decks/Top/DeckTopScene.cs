@@ -88,5 +88,6 @@ public sealed class DeckTopScene : SceneBase
 
 sealed class DeckTopViews : IViewSet
 {
-    public IEnumerable<ViewBuilder> Views => [TransitionManager.SceneOf(SceneDefine.DeckTop, () => new DeckTopScene())];
+    public IEnumerable<ViewBuilder> Views =>
+        [TransitionManager.SceneOf(SceneDefine.DeckTop, "Scenes/Decks/DeckTop", () => new DeckTopScene())];
 }
