@@ -22,7 +22,10 @@ sealed class AppViews : IViewSet
             SceneOf(SceneDefine.Toast, () => new ToastManager()),
             SceneOf(SceneDefine.BlankLoad, () => new BlankLoadScene()),
             SceneOf(SceneDefine.Splash, () => new SplashScene()),
-            SceneOf(SceneDefine.Top, () => new TopScene()),
+            SceneOf(SceneDefine.Top, () => new TopScene()) with
+            {
+                Background = "2D/Tops/top_background",
+            },
             TermsOfServiceDialogPresenter.View,
             TopMenuDialogPresenter.View,
             AccountDeleteDialogPresenter.View,

@@ -12,7 +12,10 @@ sealed class ContentViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.ItemList, "Scenes/ItemLists/ItemList", () => new ItemListScene()),
+            TransitionManager.SceneOf(SceneDefine.ItemList, "Scenes/ItemLists/ItemList", () => new ItemListScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
             ContentDetailDialogPresenter.View,
             ItemDetailDialogPresenter.View,
             ItemDetailExchangeItemDialogPresenter.View,

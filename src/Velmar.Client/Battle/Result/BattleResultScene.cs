@@ -130,7 +130,10 @@ sealed class BattleResultViews : IViewSet
                 SceneDefine.BattleResult,
                 "Scenes/Battles/BattleResult",
                 () => new BattleResultScene()
-            ),
+            ) with
+            {
+                Background = "2D/background",
+            },
             Dialogs.BattleMenuDialogPresenter.View,
             Dialogs.BattleConfirmationRetireDialogPresenter.View,
             Dialogs.BattleOptionDialogPresenter.View,

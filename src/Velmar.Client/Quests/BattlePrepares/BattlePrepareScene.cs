@@ -75,7 +75,10 @@ sealed class BattlePrepareViews : IViewSet
                 SceneDefine.BattlePrepare,
                 "Scenes/Quests/BattlePrepares/BattlePrepare",
                 () => new BattlePrepareScene()
-            ),
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
             AutoRoundSettingDialogPresenter.View,
             AutoRoundResultDialogPresenter.View,
         ];

@@ -71,12 +71,22 @@ sealed class QuestViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.QuestTop, "Scenes/Quests/Tops/QuestTop", () => new QuestTopScene()),
+            TransitionManager.SceneOf(
+                SceneDefine.QuestTop,
+                "Scenes/Quests/Tops/QuestTop",
+                () => new QuestTopScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
             TransitionManager.SceneOf(
                 SceneDefine.EpisodeSelect,
                 "Scenes/Quests/StageSelects/EpisodeSelect",
                 () => new StageSelects.EpisodeSelectScene()
-            ),
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
             TransitionManager.SceneOf(
                 SceneDefine.StageSelect,
                 "Scenes/Quests/StageSelects/StageSelect",

@@ -250,7 +250,10 @@ sealed class StoryDetailViews : IViewSet
                 SceneDefine.StoryDetail,
                 "Scenes/Stories/StoryDetail",
                 () => new StoryDetailScene()
-            ),
+            ) with
+            {
+                Background = "2D/Stories/background",
+            },
             StoryRewardDialogPresenter.View,
             StoryCastStaffDialogPresenter.View,
             StoryMovieQualitySettingDialogPresenter.View,

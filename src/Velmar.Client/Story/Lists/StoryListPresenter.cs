@@ -190,5 +190,14 @@ public sealed class StoryListScene : SceneBase
 sealed class StoryListViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.StoryList, "Scenes/Stories/StoryList", () => new StoryListScene())];
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.StoryList,
+                "Scenes/Stories/StoryList",
+                () => new StoryListScene()
+            ) with
+            {
+                Background = "2D/Stories/background",
+            },
+        ];
 }

@@ -132,5 +132,10 @@ public sealed class StoryTopScene : SceneBase
 sealed class StoryTopViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.StoryTop, "Scenes/Stories/StoryTop", () => new StoryTopScene())];
+        [
+            TransitionManager.SceneOf(SceneDefine.StoryTop, "Scenes/Stories/StoryTop", () => new StoryTopScene()) with
+            {
+                Background = "2D/Stories/background",
+            },
+        ];
 }

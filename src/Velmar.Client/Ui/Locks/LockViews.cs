@@ -16,7 +16,7 @@ sealed class LockViews : IViewSet, ISampleSet
             {
                 var picture = await AssetManagerUtility
                     .CreateAssetManager()
-                    .LoadImmediatelyAsync<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.PvpMiddle));
+                    .LoadImmediatelyAsync<Sprite>("2D/Backgrounds/bg_pvp_duel");
                 DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
                 await ContentsUnlockImageDialogPresenter.Create(
                     new(0, picture!, "Test your decks against other commanders.", 0, "Go")

@@ -9,7 +9,10 @@ sealed class MenuViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Menu, "Scenes/Menu", () => new MenuScene()),
+            TransitionManager.SceneOf(SceneDefine.Menu, "Scenes/Menu", () => new MenuScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
             MenuNotationDialogPresenter.View,
             PurchaseLimitByAgeDialogPresenter.View,
             CheckAppExclusiveCurrencyDialogPresenter.View,

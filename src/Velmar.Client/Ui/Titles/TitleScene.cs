@@ -41,7 +41,10 @@ sealed class TitleViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Title, "Scenes/Title/Title", () => new TitleScene()),
+            TransitionManager.SceneOf(SceneDefine.Title, "Scenes/Title/Title", () => new TitleScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
             TitleDetailDialogPresenter.View,
             TitleFilterDialogPresenter.View,
         ];

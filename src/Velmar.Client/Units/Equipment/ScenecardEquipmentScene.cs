@@ -69,7 +69,10 @@ sealed class EquipmentViews : IViewSet
                 SceneDefine.ScenecardEquipment,
                 "Scenes/ScenecardEquipment/ScenecardEquipment",
                 () => new ScenecardEquipmentScene()
-            ),
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
             ScenecardEquipmentConfirmDialogPresenter.View,
         ];
 }

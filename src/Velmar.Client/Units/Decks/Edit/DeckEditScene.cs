@@ -70,7 +70,10 @@ sealed class DeckEditViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.DeckEdit, "Scenes/Decks/DeckEdit", () => new DeckEditScene()),
+            TransitionManager.SceneOf(SceneDefine.DeckEdit, "Scenes/Decks/DeckEdit", () => new DeckEditScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
             UnitReorganizationDialogPresenter.View,
         ];
 }

@@ -89,5 +89,10 @@ public sealed class DeckTopScene : SceneBase
 sealed class DeckTopViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.DeckTop, "Scenes/Decks/DeckTop", () => new DeckTopScene())];
+        [
+            TransitionManager.SceneOf(SceneDefine.DeckTop, "Scenes/Decks/DeckTop", () => new DeckTopScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
+        ];
 }
