@@ -24,6 +24,7 @@ sealed class AppViews : IViewSet
             SceneOf(SceneDefine.Splash, () => new SplashScene()),
             SceneOf(SceneDefine.Top, () => new TopScene()) with
             {
+                Bgm = "Bgm_M117",
                 Background = "2D/Tops/top_background",
             },
             TermsOfServiceDialogPresenter.View,

@@ -77,6 +77,7 @@ sealed class QuestViews : IViewSet
                 () => new QuestTopScene()
             ) with
             {
+                Bgm = SceneBgm.Favorite,
                 Background = BackgroundPathResolver.Common,
             },
             TransitionManager.SceneOf(
@@ -85,12 +86,16 @@ sealed class QuestViews : IViewSet
                 () => new StageSelects.EpisodeSelectScene()
             ) with
             {
+                Bgm = "Bgm_M015",
                 Background = BackgroundPathResolver.Common,
             },
             TransitionManager.SceneOf(
                 SceneDefine.StageSelect,
                 "Scenes/Quests/StageSelects/StageSelect",
                 () => new StageSelects.StageSelectScene()
-            ),
+            ) with
+            {
+                Bgm = "Bgm_M015",
+            },
         ];
 }

@@ -252,6 +252,7 @@ sealed class StoryDetailViews : IViewSet
                 () => new StoryDetailScene()
             ) with
             {
+                Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
             },
             StoryRewardDialogPresenter.View,

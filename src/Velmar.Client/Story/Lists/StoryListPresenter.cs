@@ -197,6 +197,7 @@ sealed class StoryListViews : IViewSet
                 () => new StoryListScene()
             ) with
             {
+                Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
             },
         ];

@@ -135,6 +135,7 @@ sealed class StoryTopViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.StoryTop, "Scenes/Stories/StoryTop", () => new StoryTopScene()) with
             {
+                Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
             },
         ];

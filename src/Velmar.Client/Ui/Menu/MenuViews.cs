@@ -11,6 +11,7 @@ sealed class MenuViews : IViewSet, ISampleSet
         [
             TransitionManager.SceneOf(SceneDefine.Menu, "Scenes/Menu", () => new MenuScene()) with
             {
+                Bgm = SceneBgm.Favorite,
                 Background = BackgroundPathResolver.Common,
             },
             MenuNotationDialogPresenter.View,

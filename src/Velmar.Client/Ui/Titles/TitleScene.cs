@@ -43,6 +43,7 @@ sealed class TitleViews : IViewSet, ISampleSet
         [
             TransitionManager.SceneOf(SceneDefine.Title, "Scenes/Title/Title", () => new TitleScene()) with
             {
+                Bgm = SceneBgm.Favorite,
                 Background = BackgroundPathResolver.Common,
             },
             TitleDetailDialogPresenter.View,
