@@ -20,10 +20,14 @@ sealed class AppViews : IViewSet
             SceneOf(SceneDefine.Loading, () => new LoadingManager()),
             SceneOf(SceneDefine.Dialog, () => new DialogManager()),
             SceneOf(SceneDefine.Toast, () => new ToastManager()),
-            SceneOf(SceneDefine.BlankLoad, () => new BlankLoadScene()),
+            SceneOf(SceneDefine.BlankLoad, () => new BlankLoadScene()) with
+            {
+                Sounds = [SoundBundleNeed.Kept<BattleSoundBundle>()],
+            },
             SceneOf(SceneDefine.Splash, () => new SplashScene()),
             SceneOf(SceneDefine.Top, () => new TopScene()) with
             {
+                Sounds = [SoundBundleNeed.Of<TopSoundBundle>()],
                 Bgm = "Bgm_M117",
                 Background = "2D/Tops/top_background",
             },

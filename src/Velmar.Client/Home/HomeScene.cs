@@ -104,7 +104,10 @@ sealed class HomeViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Home, "Scenes/Home/Home", () => new HomeScene()),
+            TransitionManager.SceneOf(SceneDefine.Home, "Scenes/Home/Home", () => new HomeScene()) with
+            {
+                Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
+            },
             PresentBoxDialogPresenter.View,
             PresentReceiveLogDialogPresenter.View,
             ViewBuilder.View("Views/LoginBonus/Normal/LoginBonus", () => new NormalLoginBonusPresenter()),
@@ -113,7 +116,10 @@ sealed class HomeViews : IViewSet
                 SceneDefine.DressupEdit,
                 "Scenes/DressupEdit",
                 () => new DressupEdit.DressupEditScene()
-            ),
+            ) with
+            {
+                Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
+            },
             DressupEdit.DressupEditConfirmationDialogPresenter.View,
         ];
 }

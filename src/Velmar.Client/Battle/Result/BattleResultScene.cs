@@ -1,6 +1,7 @@
 using Performances;
 using Velmar.Networks;
 using Velmar.Sounds;
+using Velmar.Tips;
 using Velmar.Tutorials;
 
 namespace Velmar.Battles;
@@ -132,6 +133,8 @@ sealed class BattleResultViews : IViewSet
                 () => new BattleResultScene()
             ) with
             {
+                Tips = SceneType.QuestAll,
+                Sounds = [SoundBundleNeed.Of<BattleResultSoundBundle>(), SoundBundleNeed.Kept<BattleSoundBundle>()],
                 Background = "2D/background",
             },
             Dialogs.BattleMenuDialogPresenter.View,

@@ -3,6 +3,8 @@ using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;
+using Velmar.Sounds;
+using Velmar.Tips;
 
 namespace Velmar.Quests.BattlePrepares;
 
@@ -77,6 +79,8 @@ sealed class BattlePrepareViews : IViewSet
                 () => new BattlePrepareScene()
             ) with
             {
+                Tips = SceneType.QuestAll,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Background = BackgroundPathResolver.Common,
             },
             AutoRoundSettingDialogPresenter.View,

@@ -3,6 +3,8 @@ using Velmar.Dungeons;
 using Velmar.Movies;
 using Velmar.Networks;
 using Velmar.Saves;
+using Velmar.Sounds;
+using Velmar.Tips;
 
 namespace Velmar.Quests.Tops;
 
@@ -77,6 +79,8 @@ sealed class QuestViews : IViewSet
                 () => new QuestTopScene()
             ) with
             {
+                Tips = SceneType.MainQuest,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Bgm = SceneBgm.Favorite,
                 Background = BackgroundPathResolver.Common,
             },
@@ -86,6 +90,7 @@ sealed class QuestViews : IViewSet
                 () => new StageSelects.EpisodeSelectScene()
             ) with
             {
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Bgm = "Bgm_M015",
                 Background = BackgroundPathResolver.Common,
             },
@@ -95,6 +100,8 @@ sealed class QuestViews : IViewSet
                 () => new StageSelects.StageSelectScene()
             ) with
             {
+                Tips = SceneType.MainQuest,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Bgm = "Bgm_M015",
             },
         ];

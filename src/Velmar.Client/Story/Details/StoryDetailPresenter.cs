@@ -3,7 +3,9 @@ using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Scroll;
+using Velmar.Sounds;
 using Velmar.Stories;
+using Velmar.Tips;
 
 namespace Velmar.StoryDetail;
 
@@ -252,6 +254,8 @@ sealed class StoryDetailViews : IViewSet
                 () => new StoryDetailScene()
             ) with
             {
+                Tips = SceneType.Story,
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
                 Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
             },

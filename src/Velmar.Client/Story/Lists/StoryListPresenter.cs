@@ -2,7 +2,9 @@ using Stowmere;
 using Velmar.Movies;
 using Velmar.Networks;
 using Velmar.Scroll;
+using Velmar.Sounds;
 using Velmar.Stories;
+using Velmar.Tips;
 
 namespace Velmar.StoryLists;
 
@@ -197,6 +199,8 @@ sealed class StoryListViews : IViewSet
                 () => new StoryListScene()
             ) with
             {
+                Tips = SceneType.Story,
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
                 Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
             },

@@ -1,5 +1,7 @@
 using Stowmere;
 using Velmar.Lock;
+using Velmar.Sounds;
+using Velmar.Tips;
 
 namespace Velmar.StoryTops;
 
@@ -135,6 +137,8 @@ sealed class StoryTopViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.StoryTop, "Scenes/Stories/StoryTop", () => new StoryTopScene()) with
             {
+                Tips = SceneType.Story,
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
                 Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
             },

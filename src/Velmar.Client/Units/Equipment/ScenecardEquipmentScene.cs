@@ -1,5 +1,6 @@
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.Sounds;
 using Velmar.SubTutorials;
 using Velmar.Tutorials;
 
@@ -71,6 +72,7 @@ sealed class EquipmentViews : IViewSet
                 () => new ScenecardEquipmentScene()
             ) with
             {
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
                 Background = BackgroundPathResolver.Common,
             },
             ScenecardEquipmentConfirmDialogPresenter.View,

@@ -2,6 +2,8 @@ using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
+using Velmar.Sounds;
+using Velmar.Tips;
 using Velmar.Units;
 
 namespace Velmar.Decks;
@@ -72,6 +74,13 @@ sealed class DeckEditViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.DeckEdit, "Scenes/Decks/DeckEdit", () => new DeckEditScene()) with
             {
+                Tips = SceneType.Edit,
+                Sounds =
+                [
+                    SoundBundleNeed.Of<DeckSoundBundle>(),
+                    SoundBundleNeed.Of<UnitSoundBundle>(),
+                    SoundBundleNeed.Of<CharacterGrowingSoundBundle>(),
+                ],
                 Background = BackgroundPathResolver.Common,
             },
             UnitReorganizationDialogPresenter.View,

@@ -2,6 +2,7 @@ using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Saves;
 using Velmar.ScenecardEquipment;
+using Velmar.Sounds;
 using Velmar.Tutorials;
 
 namespace Velmar.Decks;
@@ -92,6 +93,7 @@ sealed class DeckTopViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.DeckTop, "Scenes/Decks/DeckTop", () => new DeckTopScene()) with
             {
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
                 Background = BackgroundPathResolver.Common,
             },
         ];
