@@ -108,8 +108,8 @@ sealed class HomeViews : IViewSet
             {
                 Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
             },
-            PresentBoxDialogPresenter.View,
-            PresentReceiveLogDialogPresenter.View,
+            PresentBoxDialogPresenter.View("PresentBoxes/PresentBoxDialog"),
+            PresentReceiveLogDialogPresenter.View("PresentBoxes/PresentReceiveLogDialog"),
             ViewBuilder.View("Views/LoginBonus/Normal/LoginBonus", () => new NormalLoginBonusPresenter()),
             ViewBuilder.View("Views/LoginBonus/Beginner/LoginBonus", () => new SpecialLoginBonusPresenter()),
             TransitionManager.SceneOf(
@@ -120,6 +120,6 @@ sealed class HomeViews : IViewSet
             {
                 Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
             },
-            DressupEdit.DressupEditConfirmationDialogPresenter.View,
+            DressupEdit.DressupEditConfirmationDialogPresenter.View("DressupEdits/DressupEditConfirmationDialog"),
         ];
 }

@@ -137,11 +137,11 @@ sealed class BattleResultViews : IViewSet
                 Sounds = [SoundBundleNeed.Of<BattleResultSoundBundle>(), SoundBundleNeed.Kept<BattleSoundBundle>()],
                 Background = "2D/background",
             },
-            Dialogs.BattleMenuDialogPresenter.View,
-            Dialogs.BattleConfirmationRetireDialogPresenter.View,
-            Dialogs.BattleOptionDialogPresenter.View,
-            Dialogs.AttributeInfoDialogPresenter.View,
-            Dialogs.BattleLogListDialogPresenter.View,
-            Dialogs.BattleUnitDetailDialogPresenter.View,
+            Dialogs.BattleMenuDialogPresenter.View("Battles/BattleMenuDialog"),
+            Dialogs.BattleConfirmationRetireDialogPresenter.View("Battles/BattleConfirmationRetireDialog"),
+            Dialogs.BattleOptionDialogPresenter.View("Battles/BattleOptionDialog"),
+            Dialogs.AttributeInfoDialogPresenter.View("Battles/AttributeInfoDialog"),
+            Dialogs.BattleLogListDialogPresenter.View("Battles/BattleLogListDialog"),
+            Dialogs.BattleUnitDetailDialogPresenter.View("Battles/BattleUnitDetailDialog"),
         ];
 }

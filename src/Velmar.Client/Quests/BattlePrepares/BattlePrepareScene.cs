@@ -83,7 +83,7 @@ sealed class BattlePrepareViews : IViewSet
                 Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Background = BackgroundPathResolver.Common,
             },
-            AutoRoundSettingDialogPresenter.View,
-            AutoRoundResultDialogPresenter.View,
+            AutoRoundSettingDialogPresenter.View("Quests/AutoRoundSettingDialog"),
+            AutoRoundResultDialogPresenter.View("Quests/AutoRoundResultDialog"),
         ];
 }

@@ -93,6 +93,6 @@ sealed class ScenarioViews : IViewSet
                 "Scenes/Stories/Scenarios/Scenario",
                 () => new ScenarioScene()
             ),
-            MenuLogDialogPresenter.View,
+            MenuLogDialogPresenter.View("Stories/Scenarios/MenuLogDialogPresenter"),
         ];
 }

@@ -5,7 +5,11 @@ namespace Velmar.Dialogs;
 sealed class LockViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [ContentsLockDialogPresenter.View, ContentsUnlockDialogPresenter.View, ContentsUnlockImageDialogPresenter.View];
+        [
+            ContentsLockDialogPresenter.View("Common/ContentsLockDialog"),
+            ContentsUnlockDialogPresenter.View("Common/ContentsUnlockDialog"),
+            ContentsUnlockImageDialogPresenter.View("Common/ContentsUnlockImageDialog"),
+        ];
 
     public IEnumerable<Sample> Samples =>
         [

@@ -46,8 +46,8 @@ sealed class TitleViews : IViewSet, ISampleSet
                 Bgm = SceneBgm.Favorite,
                 Background = BackgroundPathResolver.Common,
             },
-            TitleDetailDialogPresenter.View,
-            TitleFilterDialogPresenter.View,
+            TitleDetailDialogPresenter.View("Titles/TitleDetailDialog"),
+            TitleFilterDialogPresenter.View("Titles/TitleFilterDialog"),
         ];
 
     public IEnumerable<Sample> Samples =>

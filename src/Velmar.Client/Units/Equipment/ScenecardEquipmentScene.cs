@@ -75,6 +75,6 @@ sealed class EquipmentViews : IViewSet
                 Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
                 Background = BackgroundPathResolver.Common,
             },
-            ScenecardEquipmentConfirmDialogPresenter.View,
+            ScenecardEquipmentConfirmDialogPresenter.View("Units/ScenecardEquipment/ScenecardEquipmentConfirmDialog"),
         ];
 }

@@ -83,6 +83,6 @@ sealed class DeckEditViews : IViewSet
                 ],
                 Background = BackgroundPathResolver.Common,
             },
-            UnitReorganizationDialogPresenter.View,
+            UnitReorganizationDialogPresenter.View("Decks/ReorganizationConfirmDialog"),
         ];
 }
