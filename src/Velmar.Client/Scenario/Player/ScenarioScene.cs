@@ -92,7 +92,10 @@ sealed class ScenarioViews : IViewSet
                 SceneDefine.Scenario,
                 "Scenes/Stories/Scenarios/Scenario",
                 () => new ScenarioScene()
-            ),
+            ) with
+            {
+                Sample = Debugging.ScenarioSamples.Screen,
+            },
             MenuLogDialogPresenter.View("Stories/Scenarios/MenuLogDialogPresenter"),
         ];
 }
