@@ -142,7 +142,7 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
                             .Grow()
                     )
                     .Gap(3 * Theme.Unit)
-                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin + 72))
+                    .BelowHeader(bottom: Theme.Margin + 72)
             )
         );
 

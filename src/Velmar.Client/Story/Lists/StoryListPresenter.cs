@@ -127,7 +127,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                         ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
                     )
                     .Gap(2 * Theme.Unit)
-                    .Fill(new(360, Theme.HeaderHeight + 16, Theme.Margin, Theme.Margin + 72))
+                    .BelowHeader(left: 360, bottom: Theme.Margin + 72)
             )
         );
 

@@ -70,7 +70,7 @@ public sealed class StoryTopPresenter : ScenePresenterBase<StoryTopModel>
                         mainStory.Node.Named("MainStory").Grow()
                     )
                     .Gap(3 * Theme.Unit)
-                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 32, Theme.Margin, Theme.Margin + 72))
+                    .BelowHeader(bottom: Theme.Margin + 72)
             )
         );
     }
