@@ -27,9 +27,9 @@ sealed class AppViews : IViewSet
             SceneOf(SceneDefine.Splash, () => new SplashScene()),
             SceneOf(SceneDefine.Top, () => new TopScene()) with
             {
-                Sounds = [SoundBundleNeed.Of<TopSoundBundle>()],
-                Bgm = "Bgm_M117",
                 Background = "2D/Tops/top_background",
+                Bgm = "Bgm_M117",
+                Sounds = [SoundBundleNeed.Of<TopSoundBundle>()],
             },
             TermsOfServiceDialogPresenter.View("Tops/TermsOfServiceDialog"),
             TopMenuDialogPresenter.View("Tops/TopMenuDialog"),

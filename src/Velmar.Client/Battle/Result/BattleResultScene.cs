@@ -133,9 +133,9 @@ sealed class BattleResultViews : IViewSet
                 () => new BattleResultScene()
             ) with
             {
-                Tips = SceneType.QuestAll,
-                Sounds = [SoundBundleNeed.Of<BattleResultSoundBundle>(), SoundBundleNeed.Kept<BattleSoundBundle>()],
                 Background = "2D/background",
+                Sounds = [SoundBundleNeed.Of<BattleResultSoundBundle>(), SoundBundleNeed.Kept<BattleSoundBundle>()],
+                Tips = SceneType.QuestAll,
             },
             Dialogs.BattleMenuDialogPresenter.View("Battles/BattleMenuDialog"),
             Dialogs.BattleConfirmationRetireDialogPresenter.View("Battles/BattleConfirmationRetireDialog"),

@@ -13,8 +13,8 @@ sealed class BattleViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.Battle, "Scenes/Battles/Battle", BattleScene.CreateShown) with
             {
-                Tips = SceneType.QuestAll,
                 Sounds = [SoundBundleNeed.Kept<BattleSoundBundle>()],
+                Tips = SceneType.QuestAll,
             },
             ViewBuilder.Settings(BattleUnitAnimators.ArvPath, BattleUnitAnimators.Build),
             ViewBuilder.Settings(BattleUnitAnimators.QorvPath, BattleUnitAnimators.Build),

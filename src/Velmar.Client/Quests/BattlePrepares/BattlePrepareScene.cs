@@ -79,9 +79,9 @@ sealed class BattlePrepareViews : IViewSet
                 () => new BattlePrepareScene()
             ) with
             {
-                Tips = SceneType.QuestAll,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.QuestAll,
             },
             AutoRoundSettingDialogPresenter.View("Quests/AutoRoundSettingDialog"),
             AutoRoundResultDialogPresenter.View("Quests/AutoRoundResultDialog"),

@@ -79,10 +79,10 @@ sealed class QuestViews : IViewSet
                 () => new QuestTopScene()
             ) with
             {
-                Tips = SceneType.MainQuest,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Bgm = SceneBgm.Favorite,
                 Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.MainQuest,
             },
             TransitionManager.SceneOf(
                 SceneDefine.EpisodeSelect,
@@ -90,9 +90,9 @@ sealed class QuestViews : IViewSet
                 () => new StageSelects.EpisodeSelectScene()
             ) with
             {
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
-                Bgm = "Bgm_M015",
                 Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             },
             TransitionManager.SceneOf(
                 SceneDefine.StageSelect,
@@ -100,9 +100,9 @@ sealed class QuestViews : IViewSet
                 () => new StageSelects.StageSelectScene()
             ) with
             {
-                Tips = SceneType.MainQuest,
-                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
                 Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.MainQuest,
             },
         ];
 }

@@ -254,10 +254,10 @@ sealed class StoryDetailViews : IViewSet
                 () => new StoryDetailScene()
             ) with
             {
-                Tips = SceneType.Story,
-                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
-                Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
+                Bgm = "Bgm_M046",
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
+                Tips = SceneType.Story,
             },
             StoryRewardDialogPresenter.View("Stories/StoryRewardDialog"),
             StoryCastStaffDialogPresenter.View("Stories/StoryCastStaffDialog"),

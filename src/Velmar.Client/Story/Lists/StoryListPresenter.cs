@@ -199,10 +199,10 @@ sealed class StoryListViews : IViewSet
                 () => new StoryListScene()
             ) with
             {
-                Tips = SceneType.Story,
-                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
-                Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
+                Bgm = "Bgm_M046",
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
+                Tips = SceneType.Story,
             },
         ];
 }

@@ -137,10 +137,10 @@ sealed class StoryTopViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.StoryTop, "Scenes/Stories/StoryTop", () => new StoryTopScene()) with
             {
-                Tips = SceneType.Story,
-                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
-                Bgm = "Bgm_M046",
                 Background = "2D/Stories/background",
+                Bgm = "Bgm_M046",
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
+                Tips = SceneType.Story,
             },
         ];
 }

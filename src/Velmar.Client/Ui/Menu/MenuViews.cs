@@ -11,8 +11,8 @@ sealed class MenuViews : IViewSet, ISampleSet
         [
             TransitionManager.SceneOf(SceneDefine.Menu, "Scenes/Menu", () => new MenuScene()) with
             {
-                Bgm = SceneBgm.Favorite,
                 Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
             },
             MenuNotationDialogPresenter.View("Menus/MenuNotationDialog"),
             PurchaseLimitByAgeDialogPresenter.View("Menus/PurchaseLimitByAgeDialog"),

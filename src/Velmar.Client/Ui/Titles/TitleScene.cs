@@ -43,8 +43,8 @@ sealed class TitleViews : IViewSet, ISampleSet
         [
             TransitionManager.SceneOf(SceneDefine.Title, "Scenes/Title/Title", () => new TitleScene()) with
             {
-                Bgm = SceneBgm.Favorite,
                 Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
             },
             TitleDetailDialogPresenter.View("Titles/TitleDetailDialog"),
             TitleFilterDialogPresenter.View("Titles/TitleFilterDialog"),

@@ -72,8 +72,8 @@ sealed class EquipmentViews : IViewSet
                 () => new ScenecardEquipmentScene()
             ) with
             {
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
                 Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
             },
             ScenecardEquipmentConfirmDialogPresenter.View("Units/ScenecardEquipment/ScenecardEquipmentConfirmDialog"),
         ];

@@ -74,14 +74,14 @@ sealed class DeckEditViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.DeckEdit, "Scenes/Decks/DeckEdit", () => new DeckEditScene()) with
             {
-                Tips = SceneType.Edit,
+                Background = BackgroundPathResolver.Common,
                 Sounds =
                 [
                     SoundBundleNeed.Of<DeckSoundBundle>(),
                     SoundBundleNeed.Of<UnitSoundBundle>(),
                     SoundBundleNeed.Of<CharacterGrowingSoundBundle>(),
                 ],
-                Background = BackgroundPathResolver.Common,
+                Tips = SceneType.Edit,
             },
             UnitReorganizationDialogPresenter.View("Decks/ReorganizationConfirmDialog"),
         ];

@@ -93,8 +93,8 @@ sealed class DeckTopViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.DeckTop, "Scenes/Decks/DeckTop", () => new DeckTopScene()) with
             {
-                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
                 Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
             },
         ];
 }
