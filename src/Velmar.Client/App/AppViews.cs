@@ -20,15 +20,23 @@ sealed class AppViews : IViewSet
             SceneOf(SceneDefine.Loading, () => new LoadingManager()),
             SceneOf(SceneDefine.Dialog, () => new DialogManager()),
             SceneOf(SceneDefine.Toast, () => new ToastManager()),
-            SceneOf(SceneDefine.BlankLoad, () => new BlankLoadScene()),
+            SceneOf(SceneDefine.BlankLoad, () => new BlankLoadScene()) with
+            {
+                Sounds = [SoundBundleNeed.Kept<BattleSoundBundle>()],
+            },
             SceneOf(SceneDefine.Splash, () => new SplashScene()),
-            SceneOf(SceneDefine.Top, () => new TopScene()),
-            TermsOfServiceDialogPresenter.View,
-            TopMenuDialogPresenter.View,
-            AccountDeleteDialogPresenter.View,
-            BatchDownloadConfirmationDialogPresenter.View,
-            AppTrackingDescriptionDialogPresenter.View,
-            AppTrackingTransparencyDialogPresenter.View,
+            SceneOf(SceneDefine.Top, () => new TopScene()) with
+            {
+                Background = "2D/Tops/top_background",
+                Bgm = "Bgm_M117",
+                Sounds = [SoundBundleNeed.Of<TopSoundBundle>()],
+            },
+            TermsOfServiceDialogPresenter.View("Tops/TermsOfServiceDialog"),
+            TopMenuDialogPresenter.View("Tops/TopMenuDialog"),
+            AccountDeleteDialogPresenter.View("Tops/AccountDeleteDialog"),
+            BatchDownloadConfirmationDialogPresenter.View("Tops/BatchDownloadConfirmationDialog"),
+            AppTrackingDescriptionDialogPresenter.View("Tops/AppTrackingDescriptionDialog"),
+            AppTrackingTransparencyDialogPresenter.View("Tops/AppTrackingTransparencyDialog"),
             ViewBuilder.Settings(ScreenManager.DefinePath, () => new ScreenDefineData()),
             ViewBuilder.Settings(
                 NotificationDefines.AndroidChannelSettingsPath,

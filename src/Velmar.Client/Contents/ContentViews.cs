@@ -12,21 +12,24 @@ sealed class ContentViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.ItemList, () => new ItemListScene()),
-            ContentDetailDialogPresenter.View,
-            ItemDetailDialogPresenter.View,
-            ItemDetailExchangeItemDialogPresenter.View,
-            ItemDetailPulvoTicketDialogPresenter.View,
-            ItemDetailEnhanceItemDialogPresenter.View,
-            ItemDetailOverLimitItemDialogPresenter.View,
-            ArvDetailDialogPresenter.View,
-            CharacterDetailDialogPresenter.View,
-            ContentsRewardDialogPresenter.View,
-            ContentReceiveResultDialogPresenter.View,
-            ObtainingQuestListDialogPresenter.View,
-            ItemRouteScrollDialogPresenter.View,
-            ItemSaleDialogPresenter.View,
-            ItemSaleResultDialogPresenter.View,
-            AutoSaleDialogPresenter.View,
+            TransitionManager.SceneOf(SceneDefine.ItemList, "Scenes/ItemLists/ItemList", () => new ItemListScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+            },
+            ContentDetailDialogPresenter.View("Common/ContentDetailDialog"),
+            ItemDetailDialogPresenter.View("Common/ItemDetailDialog"),
+            ItemDetailExchangeItemDialogPresenter.View("ItemLists/ItemDetailExchangeItemDialog"),
+            ItemDetailPulvoTicketDialogPresenter.View("ItemLists/ItemDetailPulvoTicketDialog"),
+            ItemDetailEnhanceItemDialogPresenter.View("ItemLists/ItemDetailEnhanceItemDialog"),
+            ItemDetailOverLimitItemDialogPresenter.View("ItemLists/ItemDetailOverLimitItemDialog"),
+            ArvDetailDialogPresenter.View("Common/ArvDetailDialog"),
+            CharacterDetailDialogPresenter.View("Common/CharacterDetailDialog"),
+            ContentsRewardDialogPresenter.View("Common/ContentsRewardDialog"),
+            ContentReceiveResultDialogPresenter.View("Common/ContentReceiveResultDialog"),
+            ObtainingQuestListDialogPresenter.View("ItemLists/ObtainingQuestListDialog"),
+            ItemRouteScrollDialogPresenter.View("Units/RouteItemScrollDialog"),
+            ItemSaleDialogPresenter.View("ItemLists/ItemSaleDialog"),
+            ItemSaleResultDialogPresenter.View("ItemLists/ItemSaleResultDialog"),
+            AutoSaleDialogPresenter.View("ItemLists/AutoSaleDialog"),
         ];
 }

@@ -116,9 +116,20 @@ interface ISampleSet
 public static class SampleCatalog
 {
     public static IEnumerable<Sample> All =>
-        from type in typeof(SampleCatalog).Assembly.GetTypes()
-        where type.IsClass && type.IsAssignableTo(typeof(ISampleSet))
-        from sample in ((ISampleSet)Activator.CreateInstance(type)!).Samples
+        from sample in (
+            from type in typeof(SampleCatalog).Assembly.GetTypes()
+            where type.IsClass && type.IsAssignableTo(typeof(ISampleSet))
+            from sample in ((ISampleSet)Activator.CreateInstance(type)!).Samples
+            select sample
+        ).Concat(
+            from screen in SceneDeclaration.All.Values
+            let declared = screen.Sample
+            where declared is not null
+            select declared with
+            {
+                Name = $"{screen.Id}",
+            }
+        )
         orderby sample.Name
         select sample;
 

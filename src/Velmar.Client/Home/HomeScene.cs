@@ -104,12 +104,22 @@ sealed class HomeViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Home, () => new HomeScene()),
-            PresentBoxDialogPresenter.View,
-            PresentReceiveLogDialogPresenter.View,
+            TransitionManager.SceneOf(SceneDefine.Home, "Scenes/Home/Home", () => new HomeScene()) with
+            {
+                Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
+            },
+            PresentBoxDialogPresenter.View("PresentBoxes/PresentBoxDialog"),
+            PresentReceiveLogDialogPresenter.View("PresentBoxes/PresentReceiveLogDialog"),
             ViewBuilder.View("Views/LoginBonus/Normal/LoginBonus", () => new NormalLoginBonusPresenter()),
             ViewBuilder.View("Views/LoginBonus/Beginner/LoginBonus", () => new SpecialLoginBonusPresenter()),
-            TransitionManager.SceneOf(SceneDefine.DressupEdit, () => new DressupEdit.DressupEditScene()),
-            DressupEdit.DressupEditConfirmationDialogPresenter.View,
+            TransitionManager.SceneOf(
+                SceneDefine.DressupEdit,
+                "Scenes/DressupEdit",
+                () => new DressupEdit.DressupEditScene()
+            ) with
+            {
+                Sounds = [SoundBundleNeed.Of<HomeSoundBundle>()],
+            },
+            DressupEdit.DressupEditConfirmationDialogPresenter.View("DressupEdits/DressupEditConfirmationDialog"),
         ];
 }

@@ -10,13 +10,13 @@ sealed class NetworkViews : IViewSet
     public IEnumerable<ViewBuilder> Views =>
         new[]
         {
-            AccountBanDialogPresenter.View,
-            ForumConfirmDialogPresenter.View,
-            TransferRegisterCautionDialogPresenter.View,
-            TransferRegisterCompleteDialogPresenter.View,
-            TransferReleaseConfirmDialogPresenter.View,
-            TransferReleaseCompleteDialogPresenter.View,
-            TransferConfirmDialogPresenter.View,
-            TransferCompleteDialogPresenter.View,
+            AccountBanDialogPresenter.View("Tops/AccountBanDialog"),
+            ForumConfirmDialogPresenter.View("Tops/ForumConfirmDialog"),
+            TransferRegisterCautionDialogPresenter.View("Transfers/TransferRegisterCautionDialog"),
+            TransferRegisterCompleteDialogPresenter.View("Transfers/TransferRegisterCompleteDialog"),
+            TransferReleaseConfirmDialogPresenter.View("Transfers/TransferReleaseConfirmDialog"),
+            TransferReleaseCompleteDialogPresenter.View("Transfers/TransferReleaseCompleteDialog"),
+            TransferConfirmDialogPresenter.View("Transfers/TransferConfirmDialog"),
+            TransferCompleteDialogPresenter.View("Transfers/TransferCompleteDialog"),
         }.Select(view => view.Packaged());
 }

@@ -19,7 +19,7 @@ public static class BgmResolver
 
     public static void SetFavoriteBgm(int bgmId) => favoriteBgmCue = GetCueNameFromBgmId(bgmId);
 
-    /// <summary>Starts the current screen's music, if it has any of its own.</summary>
+    /// <summary>Starts the current screen's music, if it declares any of its own.</summary>
     public static void PlaySceneBgm() => PlayBgm(CueOf(TransitionInstructor.Instance.CurrentSceneDefine));
 
     /// <summary>Loops the cue, unless it is empty or playing already.</summary>
@@ -30,36 +30,5 @@ public static class BgmResolver
             channel.Play(cue, isLoop: true);
     }
 
-    static string CueOf(SceneDefine screen) =>
-        screen switch
-        {
-            SceneDefine.QuestTop
-            or SceneDefine.UnitTop
-            or SceneDefine.UserProfile
-            or SceneDefine.Title
-            or SceneDefine.Menu
-            or SceneDefine.GameMissionTop
-            or SceneDefine.BeginnerMissionTop => favoriteBgmCue,
-            SceneDefine.StageSelect
-            or SceneDefine.EnhanceQuestTop
-            or SceneDefine.EnhanceQuestSelect
-            or SceneDefine.EpisodeSelect => "Bgm_M015",
-            SceneDefine.Top => "Bgm_M117",
-            SceneDefine.StoryTop or SceneDefine.StoryList or SceneDefine.StoryDetail => "Bgm_M046",
-            SceneDefine.Pulvo => "Bgm_M048",
-            SceneDefine.Exchange => "Bgm_M001",
-            SceneDefine.BossBattleQuestTop or SceneDefine.BossBattleQuestDetail => "Bgm_M043",
-            SceneDefine.DungeonTop or SceneDefine.DungeonDetail or SceneDefine.DungeonUnitUsedStatus => "Bgm_M078",
-            SceneDefine.PvpBattleStart
-            or SceneDefine.PvpMiddle
-            or SceneDefine.PvpOpponent
-            or SceneDefine.PvpPartyDeckTop
-            or SceneDefine.PvpPartyEdit
-            or SceneDefine.PvpTop => "Bgm_M037",
-            SceneDefine.BossBattleEventTop
-            or SceneDefine.BossBattleEventPointReward
-            or SceneDefine.BossBattleEventMission
-            or SceneDefine.BossBattleEventQuest => "Bgm_M053",
-            _ => "",
-        };
+    static string CueOf(SceneDefine screen) => SceneDeclaration.Find(screen)?.Bgm.CueName ?? "";
 }

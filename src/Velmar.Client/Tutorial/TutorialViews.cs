@@ -6,9 +6,9 @@ sealed class TutorialViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TutorialRewardDialogPresenter.View,
-            TutorialTipsDialogPresenter.View,
-            TutorialUserNameInputDialogPresenter.View,
+            TutorialRewardDialogPresenter.View("Tutorials/TutorialRewardDialog"),
+            TutorialTipsDialogPresenter.View("Tutorials/TutorialTipsDialog"),
+            TutorialUserNameInputDialogPresenter.View("Tutorials/TutorialUserNameInputDialog"),
         ];
 
     public IEnumerable<Sample> Samples =>

@@ -29,6 +29,9 @@ public sealed record ViewBuilder
 
     public IReadOnlyList<string> Dependencies { get; private init; } = [];
 
+    /// <summary>What the game says about the view beside its builder, such as a screen's picture and music.</summary>
+    public object? Declaration { get; private init; }
+
     /// <summary>A <see cref="Template"/> of a component that lays itself out when it is constructed.</summary>
     public static ViewBuilder View<T>(string path)
         where T : Component, new() => View(path, () => new T());
@@ -56,6 +59,9 @@ public sealed record ViewBuilder
         {
             Dependencies = [.. Dependencies, .. loadPaths],
         };
+
+    /// <summary>Carries the game's declaration of the view, which <see cref="ViewRegistry.Declared{T}"/> finds.</summary>
+    public ViewBuilder Declaring(object declaration) => this with { Declaration = declaration };
 
     public object CreateAsset() => createAsset(System.IO.Path.GetFileName(Path));
 

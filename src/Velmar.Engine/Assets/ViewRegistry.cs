@@ -19,4 +19,19 @@ public static class ViewRegistry
 
     public static ViewBuilder Require(string path) =>
         Find(path) ?? throw new KeyNotFoundException($"No view is registered as '{path}'.");
+
+    /// <summary>
+    /// The declarations of that type that builders carry, by path. The same dictionary is returned until another
+    /// assembly is included, so a caller may keep what it derives from it for as long.
+    /// </summary>
+    public static IReadOnlyDictionary<string, T> Declared<T>()
+        where T : class => Declarations<T>.Index.Entries;
+
+    static class Declarations<T>
+        where T : class
+    {
+        public static readonly GameTypes.Index<T> Index = new(_ =>
+            All.Where(builder => builder.Declaration is T).Select(builder => (builder.Path, (T)builder.Declaration!))
+        );
+    }
 }

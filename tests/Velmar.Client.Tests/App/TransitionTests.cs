@@ -3,6 +3,7 @@ using Stowmere;
 using Velmar.Contents;
 using Velmar.Defines;
 using Velmar.ScenecardDetails;
+using Velmar.Tips;
 using Velmar.Units;
 using static Velmar.Defines.SceneDefine;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
@@ -214,6 +215,18 @@ public sealed class TransitionTests : AppTest
     }
 
     [Fact]
+    public void A_screen_declared_in_its_own_assembly_alone_reaches_every_table()
+    {
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.ArvDetails));
+
+        Assert.Contains("Probes/ArvDetails", TransitionManager.GetScenePaths());
+        Assert.Equal("2D/Probes/background", BackgroundPathResolver.GetBackgroundPath());
+        Assert.Equal("Bgm_M015", SceneDeclaration.Find(SceneDefine.ArvDetails)?.Bgm.CueName);
+        Assert.Equal([1, 2, 3, 5], new LoadingTipsRepository().GetTipsMasters().Select(tip => tip.Id).Order());
+        Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(SceneDefine.PvpMiddle));
+    }
+
+    [Fact]
     public void Master_rows_can_name_only_classes_that_are_scene_data()
     {
         var data = TypeGetter.CreateSceneData("Velmar.Homes.HomeSceneData", """{"isTransitionFromTopScene":true}""");
@@ -265,9 +278,21 @@ public sealed class TransitionTests : AppTest
         }
     }
 
+    /// <summary>Probes in place of the screens, and in the catalog the two that no feature has built yet.</summary>
     sealed class ProbeViews : IViewSet
     {
+        static readonly SceneDefine[] unbuilt = [SceneDefine.ArvDetails, SceneDefine.ScenecardDetails];
+
         public IEnumerable<ViewBuilder> Views =>
-            screens.Select(screen => ViewBuilder.Scene($"Probes/{screen}", () => new Probe($"{screen}")));
+            screens.Select(screen =>
+                unbuilt.Contains(screen)
+                    ? TransitionManager.SceneOf(screen, $"Probes/{screen}", () => new Probe($"{screen}")) with
+                    {
+                        Background = "2D/Probes/background",
+                        Bgm = "Bgm_M015",
+                        Tips = SceneType.Edit,
+                    }
+                    : ViewBuilder.Scene($"Probes/{screen}", () => new Probe($"{screen}"))
+            );
     }
 }

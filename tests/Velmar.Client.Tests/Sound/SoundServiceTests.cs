@@ -59,16 +59,16 @@ public sealed class SoundServiceTests : AssetLibraryTest
     public void A_sheet_stays_while_any_screen_of_the_history_needs_it()
     {
         Serve(SoundFilePath.Bgm("Bgm_M046"));
-        Serve(SoundFilePath.SystemSe("SePulvo"));
+        Serve(SoundFilePath.SystemSe("SeQuest"));
         var assets = Connect();
         var bundles = new SoundManager.SoundBundleManager();
-        foreach (var screen in new[] { SceneDefine.StoryTop, SceneDefine.StoryList, SceneDefine.Pulvo })
+        foreach (var screen in new[] { SceneDefine.StoryTop, SceneDefine.StoryList, SceneDefine.QuestTop })
             bundles.Load(screen, assets);
         Game.Run(assets.Wait());
-        Assert.NotNull(Mixer.FindSheet("SePulvo"));
+        Assert.NotNull(Mixer.FindSheet("SeQuest"));
 
         bundles.Release([SceneDefine.Home, SceneDefine.StoryDetail], assets);
-        Assert.Equal((true, false), (Mixer.FindSheet("Bgm_M046") is not null, Mixer.FindSheet("SePulvo") is not null));
+        Assert.Equal((true, false), (Mixer.FindSheet("Bgm_M046") is not null, Mixer.FindSheet("SeQuest") is not null));
 
         bundles.Release([SceneDefine.Home], assets);
         Assert.Null(Mixer.FindSheet("Bgm_M046"));

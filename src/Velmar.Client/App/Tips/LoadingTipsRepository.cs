@@ -75,19 +75,11 @@ public sealed class LoadingTipsRepository : ILoadingTipsRepository
         return [.. own.Shuffle().Concat(byScene[SceneType.All].Shuffle()).Take(TipsCount).Shuffle()];
     }
 
+    /// <summary>What the active screen declares; a scene that is no screen shows the common tips.</summary>
     static SceneType GetSceneType() =>
-        (Enum.TryParse<SceneDefine>(Scenes.Active.Name, out var screen) ? screen : default) switch
-        {
-            SceneDefine.BattlePrepare or SceneDefine.BattleResult or SceneDefine.Battle => SceneType.QuestAll,
-            SceneDefine.DeckEdit => SceneType.Edit,
-            SceneDefine.ArvDetails or SceneDefine.ArvGrowing => SceneType.Arv,
-            SceneDefine.QuestTop or SceneDefine.StageSelect => SceneType.MainQuest,
-            SceneDefine.StoryTop or SceneDefine.StoryList or SceneDefine.StoryDetail => SceneType.Story,
-            SceneDefine.Exchange => SceneType.Exchange,
-            SceneDefine.EnhanceQuestTop or SceneDefine.EnhanceQuestSelect => SceneType.EnhanceQuest,
-            SceneDefine.GameMissionTop or SceneDefine.BeginnerMissionTop => SceneType.Mission,
-            _ => SceneType.All,
-        };
+        Enum.TryParse<SceneDefine>(Scenes.Active.Name, out var screen)
+            ? SceneDeclaration.Find(screen)?.Tips ?? SceneType.All
+            : SceneType.All;
 
     LoadingTipsMaster[] OfType(TipsMasterType type) => Array.FindAll(GetAllTipsMasters(), tip => tip.Type == (int)type);
 }

@@ -1,6 +1,7 @@
 using Performances;
 using Velmar.Networks;
 using Velmar.Sounds;
+using Velmar.Tips;
 using Velmar.Tutorials;
 
 namespace Velmar.Battles;
@@ -126,12 +127,21 @@ sealed class BattleResultViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.BattleResult, () => new BattleResultScene()),
-            Dialogs.BattleMenuDialogPresenter.View,
-            Dialogs.BattleConfirmationRetireDialogPresenter.View,
-            Dialogs.BattleOptionDialogPresenter.View,
-            Dialogs.AttributeInfoDialogPresenter.View,
-            Dialogs.BattleLogListDialogPresenter.View,
-            Dialogs.BattleUnitDetailDialogPresenter.View,
+            TransitionManager.SceneOf(
+                SceneDefine.BattleResult,
+                "Scenes/Battles/BattleResult",
+                () => new BattleResultScene()
+            ) with
+            {
+                Background = "2D/background",
+                Sounds = [SoundBundleNeed.Of<BattleResultSoundBundle>(), SoundBundleNeed.Kept<BattleSoundBundle>()],
+                Tips = SceneType.QuestAll,
+            },
+            Dialogs.BattleMenuDialogPresenter.View("Battles/BattleMenuDialog"),
+            Dialogs.BattleConfirmationRetireDialogPresenter.View("Battles/BattleConfirmationRetireDialog"),
+            Dialogs.BattleOptionDialogPresenter.View("Battles/BattleOptionDialog"),
+            Dialogs.AttributeInfoDialogPresenter.View("Battles/AttributeInfoDialog"),
+            Dialogs.BattleLogListDialogPresenter.View("Battles/BattleLogListDialog"),
+            Dialogs.BattleUnitDetailDialogPresenter.View("Battles/BattleUnitDetailDialog"),
         ];
 }

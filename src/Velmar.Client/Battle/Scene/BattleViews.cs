@@ -1,3 +1,6 @@
+using Velmar.Sounds;
+using Velmar.Tips;
+
 namespace Velmar.Battles;
 
 /// <summary>The battle screen, and the backgrounds that it loads beside itself, one for each battlefield.</summary>
@@ -8,7 +11,11 @@ sealed class BattleViews : IViewSet
 
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Battle, BattleScene.CreateShown),
+            TransitionManager.SceneOf(SceneDefine.Battle, "Scenes/Battles/Battle", BattleScene.CreateShown) with
+            {
+                Sounds = [SoundBundleNeed.Kept<BattleSoundBundle>()],
+                Tips = SceneType.QuestAll,
+            },
             ViewBuilder.Settings(BattleUnitAnimators.ArvPath, BattleUnitAnimators.Build),
             ViewBuilder.Settings(BattleUnitAnimators.QorvPath, BattleUnitAnimators.Build),
             ViewBuilder.View<WinEffectPerformer>(BattleViewAssetAgent.WinEffectPath),

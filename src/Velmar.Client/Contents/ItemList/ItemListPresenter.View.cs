@@ -25,7 +25,7 @@ sealed partial class ItemListPresenter
                             .Grow()
                     )
                     .Gap(2 * Theme.Unit)
-                    .Fill(new(Theme.Margin, 88, Theme.Margin, Theme.Margin))
+                    .BelowHeader()
             )
         );
         (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (

@@ -20,9 +20,12 @@ sealed class ScenarioSamples : ISampleSet
     /// </summary>
     const float FirstLineSeconds = 10;
 
+    /// <summary>The screen's own sample, which it declares.</summary>
+    public static Sample Screen =>
+        new(nameof(SceneDefine.Scenario), () => Open(Watch)) { BestSeenAfter = FirstLineSeconds };
+
     public IEnumerable<Sample> Samples =>
         [
-            new(nameof(SceneDefine.Scenario), () => Open(Watch)) { BestSeenAfter = FirstLineSeconds },
             new("ScenarioEveryCommand", () => Open(EveryCommand)) { BestSeenAfter = FirstLineSeconds },
             new("ScenarioTavern", () => Open(Tavern)) { BestSeenAfter = FirstLineSeconds },
         ];

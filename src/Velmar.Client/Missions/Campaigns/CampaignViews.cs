@@ -4,5 +4,5 @@ namespace Velmar.Campaigns;
 
 sealed class CampaignViews : IViewSet
 {
-    public IEnumerable<ViewBuilder> Views => [CampaignListDialogPresenter.View];
+    public IEnumerable<ViewBuilder> Views => [CampaignListDialogPresenter.View("Campaigns/CampaignListDialog")];
 }

@@ -4,5 +4,5 @@ namespace Velmar.Pvps;
 
 sealed class RankViews : IViewSet
 {
-    public IEnumerable<ViewBuilder> Views => [UserRankRewardListDialogPresenter.View];
+    public IEnumerable<ViewBuilder> Views => [UserRankRewardListDialogPresenter.View("Pvps/UserRankRewardListDialog")];
 }

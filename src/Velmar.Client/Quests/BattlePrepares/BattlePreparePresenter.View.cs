@@ -95,7 +95,7 @@ public sealed partial class BattlePreparePresenter
                             .Size(height: BarHeight)
                     )
                     .Gap(Theme.Unit)
-                    .Fill(new(Theme.Margin, 80, Theme.Margin, Theme.Margin))
+                    .BelowHeader()
             )
         );
 }

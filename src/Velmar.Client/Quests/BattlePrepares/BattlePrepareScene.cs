@@ -3,6 +3,8 @@ using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Saves;
+using Velmar.Sounds;
+using Velmar.Tips;
 
 namespace Velmar.Quests.BattlePrepares;
 
@@ -71,8 +73,17 @@ sealed class BattlePrepareViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.BattlePrepare, () => new BattlePrepareScene()),
-            AutoRoundSettingDialogPresenter.View,
-            AutoRoundResultDialogPresenter.View,
+            TransitionManager.SceneOf(
+                SceneDefine.BattlePrepare,
+                "Scenes/Quests/BattlePrepares/BattlePrepare",
+                () => new BattlePrepareScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.QuestAll,
+            },
+            AutoRoundSettingDialogPresenter.View("Quests/AutoRoundSettingDialog"),
+            AutoRoundResultDialogPresenter.View("Quests/AutoRoundResultDialog"),
         ];
 }

@@ -6,14 +6,14 @@ sealed class StaminaCureViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            StaminaCureTypeSelectPresenter.View,
-            StaminaCureUseMultiItemDialogPresenter.View,
-            StaminaCureItemConfirmationDialogPresenter.View,
-            StaminaCureResultDialogPresenter.View,
-            StaminaCureStoneConfirmDialogPresenter.View,
-            StaminaCureStoneLackDialogPresenter.View,
-            StoneLackDialogPresenter.View,
-            StoneCureFinalConfirmDialogPresenter.View,
-            StoneCureResultDialogPresenter.View,
+            StaminaCureTypeSelectPresenter.View("Staminas/StaminaCureTypeSelectDialog"),
+            StaminaCureUseMultiItemDialogPresenter.View("Staminas/StaminaCureUseMultiItemDialog"),
+            StaminaCureItemConfirmationDialogPresenter.View("Staminas/StaminaItemCureConfirmationDialog"),
+            StaminaCureResultDialogPresenter.View("Staminas/StaminaCureResultDialog"),
+            StaminaCureStoneConfirmDialogPresenter.View("Staminas/StaminaCureStoneConfirmDialog"),
+            StaminaCureStoneLackDialogPresenter.View("Staminas/StaminaCureStoneLackDialog"),
+            StoneLackDialogPresenter.View("Staminas/StoneLackDialog"),
+            StoneCureFinalConfirmDialogPresenter.View("Staminas/StoneCureFinalConfirmDialog"),
+            StoneCureResultDialogPresenter.View("Staminas/StoneCureResultDialog"),
         ];
 }

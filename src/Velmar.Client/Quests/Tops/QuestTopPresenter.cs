@@ -52,7 +52,7 @@ public sealed class QuestTopPresenter : ScenePresenterBase<QuestTopModel>
                         Named(mainQuest, "MainQuest").Size(width: 520)
                     )
                     .Gap(2 * Theme.Unit)
-                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin))
+                    .BelowHeader()
             )
         );
 

@@ -3,6 +3,8 @@ using Velmar.Dungeons;
 using Velmar.Movies;
 using Velmar.Networks;
 using Velmar.Saves;
+using Velmar.Sounds;
+using Velmar.Tips;
 
 namespace Velmar.Quests.Tops;
 
@@ -71,8 +73,36 @@ sealed class QuestViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.QuestTop, () => new QuestTopScene()),
-            TransitionManager.SceneOf(SceneDefine.EpisodeSelect, () => new StageSelects.EpisodeSelectScene()),
-            TransitionManager.SceneOf(SceneDefine.StageSelect, () => new StageSelects.StageSelectScene()),
+            TransitionManager.SceneOf(
+                SceneDefine.QuestTop,
+                "Scenes/Quests/Tops/QuestTop",
+                () => new QuestTopScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.MainQuest,
+            },
+            TransitionManager.SceneOf(
+                SceneDefine.EpisodeSelect,
+                "Scenes/Quests/StageSelects/EpisodeSelect",
+                () => new StageSelects.EpisodeSelectScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+            },
+            TransitionManager.SceneOf(
+                SceneDefine.StageSelect,
+                "Scenes/Quests/StageSelects/StageSelect",
+                () => new StageSelects.StageSelectScene()
+            ) with
+            {
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.MainQuest,
+            },
         ];
 }

@@ -87,5 +87,15 @@ public sealed class ScenarioPresenter : ScenePresenterBase<ScenarioModel>
 sealed class ScenarioViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.Scenario, () => new ScenarioScene()), MenuLogDialogPresenter.View];
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.Scenario,
+                "Scenes/Stories/Scenarios/Scenario",
+                () => new ScenarioScene()
+            ) with
+            {
+                Sample = Debugging.ScenarioSamples.Screen,
+            },
+            MenuLogDialogPresenter.View("Stories/Scenarios/MenuLogDialogPresenter"),
+        ];
 }

@@ -4,5 +4,8 @@ sealed class OptionViews : IViewSet
 {
     // The first-time dialog opens before anything has been downloaded.
     public IEnumerable<ViewBuilder> Views =>
-        [OptionDialogPresenter.View, FirstTimeOptionDialogPresenter.View.Packaged()];
+        [
+            OptionDialogPresenter.View("Options/OptionDialog"),
+            FirstTimeOptionDialogPresenter.View("Options/FirstTimeOptionDialog").Packaged(),
+        ];
 }

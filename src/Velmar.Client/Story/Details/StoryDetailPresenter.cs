@@ -3,7 +3,9 @@ using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Notices;
 using Velmar.Scroll;
+using Velmar.Sounds;
 using Velmar.Stories;
+using Velmar.Tips;
 
 namespace Velmar.StoryDetail;
 
@@ -140,7 +142,7 @@ public sealed class StoryDetailPresenter : ScenePresenterBase<StoryDetailModel>
                             .Grow()
                     )
                     .Gap(3 * Theme.Unit)
-                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin + 72))
+                    .BelowHeader(bottom: Theme.Margin + 72)
             )
         );
 
@@ -246,14 +248,24 @@ sealed class StoryDetailViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.StoryDetail, () => new StoryDetailScene()),
-            StoryRewardDialogPresenter.View,
-            StoryCastStaffDialogPresenter.View,
-            StoryMovieQualitySettingDialogPresenter.View,
-            StoryBattleLoseConfirmDialogPresenter.View,
-            StoryShareCampaignDialogPresenter.View,
-            TwitterLoginDialogPresenter.View,
-            StoryShareScreenshotSelectDialogPresenter.View,
-            StoryShareConfirmDialogPresenter.View,
+            TransitionManager.SceneOf(
+                SceneDefine.StoryDetail,
+                "Scenes/Stories/StoryDetail",
+                () => new StoryDetailScene()
+            ) with
+            {
+                Background = "2D/Stories/background",
+                Bgm = "Bgm_M046",
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
+                Tips = SceneType.Story,
+            },
+            StoryRewardDialogPresenter.View("Stories/StoryRewardDialog"),
+            StoryCastStaffDialogPresenter.View("Stories/StoryCastStaffDialog"),
+            StoryMovieQualitySettingDialogPresenter.View("Stories/StoryMovieQualitySettingDialog"),
+            StoryBattleLoseConfirmDialogPresenter.View("Stories/StoryBattleLoseConfirmDialog"),
+            StoryShareCampaignDialogPresenter.View("Stories/StoryShareCampaignDialog"),
+            TwitterLoginDialogPresenter.View("Stories/TwitterLoginDialog"),
+            StoryShareScreenshotSelectDialogPresenter.View("Stories/StoryShareScreenshotSelectDialog"),
+            StoryShareConfirmDialogPresenter.View("Stories/StoryShareConfirmDialog"),
         ];
 }

@@ -2,7 +2,9 @@ using Stowmere;
 using Velmar.Movies;
 using Velmar.Networks;
 using Velmar.Scroll;
+using Velmar.Sounds;
 using Velmar.Stories;
+using Velmar.Tips;
 
 namespace Velmar.StoryLists;
 
@@ -125,7 +127,7 @@ public sealed class StoryListPresenter : ScenePresenterBase<StoryListModel>
                         ScrollList(out list, () => new StoryListScrollItemPresenter(), 148).Grow()
                     )
                     .Gap(2 * Theme.Unit)
-                    .Fill(new(360, Theme.HeaderHeight + 16, Theme.Margin, Theme.Margin + 72))
+                    .BelowHeader(left: 360, bottom: Theme.Margin + 72)
             )
         );
 
@@ -190,5 +192,17 @@ public sealed class StoryListScene : SceneBase
 sealed class StoryListViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.StoryList, () => new StoryListScene())];
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.StoryList,
+                "Scenes/Stories/StoryList",
+                () => new StoryListScene()
+            ) with
+            {
+                Background = "2D/Stories/background",
+                Bgm = "Bgm_M046",
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
+                Tips = SceneType.Story,
+            },
+        ];
 }

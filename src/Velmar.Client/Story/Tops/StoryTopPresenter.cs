@@ -1,5 +1,7 @@
 using Stowmere;
 using Velmar.Lock;
+using Velmar.Sounds;
+using Velmar.Tips;
 
 namespace Velmar.StoryTops;
 
@@ -68,7 +70,7 @@ public sealed class StoryTopPresenter : ScenePresenterBase<StoryTopModel>
                         mainStory.Node.Named("MainStory").Grow()
                     )
                     .Gap(3 * Theme.Unit)
-                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 32, Theme.Margin, Theme.Margin + 72))
+                    .BelowHeader(bottom: Theme.Margin + 72)
             )
         );
     }
@@ -132,5 +134,13 @@ public sealed class StoryTopScene : SceneBase
 sealed class StoryTopViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [TransitionManager.SceneOf(SceneDefine.StoryTop, () => new StoryTopScene())];
+        [
+            TransitionManager.SceneOf(SceneDefine.StoryTop, "Scenes/Stories/StoryTop", () => new StoryTopScene()) with
+            {
+                Background = "2D/Stories/background",
+                Bgm = "Bgm_M046",
+                Sounds = [SoundBundleNeed.Of<StorySoundBundle>()],
+                Tips = SceneType.Story,
+            },
+        ];
 }

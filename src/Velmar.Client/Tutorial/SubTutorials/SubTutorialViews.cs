@@ -7,7 +7,7 @@ namespace Velmar.SubTutorials;
 
 sealed class SubTutorialViews : IViewSet, ISampleSet
 {
-    public IEnumerable<ViewBuilder> Views => [SubTutorialDialogPresenter.View];
+    public IEnumerable<ViewBuilder> Views => [SubTutorialDialogPresenter.View("SubTutorials/SubTutorialDialog")];
 
     public IEnumerable<Sample> Samples =>
         [

@@ -64,15 +64,21 @@ public abstract class DialogPresenterBase<TPresenter, TModel> : DialogPresenterB
 {
     protected TModel model = null!;
 
-    /// <summary>What the feature lists in its <see cref="IViewSet"/>.</summary>
-    public static ViewBuilder View =>
-        ViewBuilder.View(
-            LoadPath ?? throw new KeyNotFoundException($"{typeof(TPresenter).Name} has no view path."),
-            Activator.CreateInstance<TPresenter>
-        );
+    /// <summary>
+    /// What the feature lists in its <see cref="IViewSet"/>: the view, under its path below the dialogs' root, which
+    /// <see cref="DialogViewPathResolver"/> then gives the dialog.
+    /// </summary>
+    public static ViewBuilder View(string entry) =>
+        ViewBuilder.View(ViewPath.DialogRoot + entry, Activator.CreateInstance<TPresenter>);
 
     /// <summary>What a screen that brings this dialog along adds to the host's cache.</summary>
-    public static TPresenter Prototype => ((Template)View.CreateAsset()).Prototype.Require<TPresenter>();
+    public static TPresenter Prototype =>
+        (
+            (Template)
+                ViewRegistry
+                    .Require(LoadPath ?? throw new KeyNotFoundException($"{typeof(TPresenter).Name} has no view path."))
+                    .CreateAsset()
+        ).Prototype.Require<TPresenter>();
 
     static string? LoadPath => DialogViewPathResolver.GetViewPath<TPresenter, TModel>();
 

@@ -8,7 +8,11 @@ namespace Velmar.Infos;
 sealed class InfoViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [InfoListDialogPresenter.View, InfoDetailDialogPresenter.View, InfoPushDialogPresenter.View];
+        [
+            InfoListDialogPresenter.View("Infos/InfoListDialog"),
+            InfoDetailDialogPresenter.View("Infos/InfoDetailDialog"),
+            InfoPushDialogPresenter.View("Infos/InfoPushDialog"),
+        ];
 
     public IEnumerable<Sample> Samples =>
         [

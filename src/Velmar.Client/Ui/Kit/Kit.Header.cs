@@ -32,8 +32,16 @@ public static partial class Kit
 
     /// <summary>A screen's picture, and its content in the room that the header leaves.</summary>
     public static RectNode UnderHeader(out Image background, RectNode content) =>
-        Box(
-            SpriteImage(out background, ImageFit.Cover).Fill(),
-            content.Fill(new(Theme.Margin, Theme.HeaderHeight + 24, Theme.Margin, Theme.Margin))
-        );
+        Box(SpriteImage(out background, ImageFit.Cover).Fill(), content.BelowHeader());
+
+    /// <summary>
+    /// Lays a screen's body out in the room that the header leaves: from <see cref="Theme.BodyTop"/> down, within the
+    /// margins, unless the body needs a side or the foot for something of its own.
+    /// </summary>
+    public static RectNode BelowHeader(
+        this RectNode body,
+        float left = Theme.Margin,
+        float right = Theme.Margin,
+        float bottom = Theme.Margin
+    ) => body.Fill(new(left, Theme.BodyTop, right, bottom));
 }

@@ -6,6 +6,9 @@ public static class Theme
     public const float Unit = 8;
     public const float Margin = 32;
     public const float HeaderHeight = 64;
+
+    /// <summary>Where a screen's body begins, below the header and a gap.</summary>
+    public const float BodyTop = HeaderHeight + 3 * Unit;
     public const float ButtonHeight = 64;
     public const float FieldHeight = 48;
     public const float IconSize = 104;

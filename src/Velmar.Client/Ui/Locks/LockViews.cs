@@ -5,7 +5,11 @@ namespace Velmar.Dialogs;
 sealed class LockViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
-        [ContentsLockDialogPresenter.View, ContentsUnlockDialogPresenter.View, ContentsUnlockImageDialogPresenter.View];
+        [
+            ContentsLockDialogPresenter.View("Common/ContentsLockDialog"),
+            ContentsUnlockDialogPresenter.View("Common/ContentsUnlockDialog"),
+            ContentsUnlockImageDialogPresenter.View("Common/ContentsUnlockImageDialog"),
+        ];
 
     public IEnumerable<Sample> Samples =>
         [
@@ -16,7 +20,7 @@ sealed class LockViews : IViewSet, ISampleSet
             {
                 var picture = await AssetManagerUtility
                     .CreateAssetManager()
-                    .LoadImmediatelyAsync<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.PvpMiddle));
+                    .LoadImmediatelyAsync<Sprite>("2D/Backgrounds/bg_pvp_duel");
                 DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
                 await ContentsUnlockImageDialogPresenter.Create(
                     new(0, picture!, "Test your decks against other commanders.", 0, "Go")

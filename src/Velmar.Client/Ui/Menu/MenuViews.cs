@@ -9,16 +9,20 @@ sealed class MenuViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Menu, () => new MenuScene()),
-            MenuNotationDialogPresenter.View,
-            PurchaseLimitByAgeDialogPresenter.View,
-            CheckAppExclusiveCurrencyDialogPresenter.View,
-            CopyrightDialogPresenter.View,
-            CreditDialogPresenter.View,
-            SerialCodeInputDialogPresenter.View,
-            DisclaimerDialogPresenter.View,
-            SerialCodeReceiveDialogPresenter.View,
-            HelpDialogPresenter.View,
+            TransitionManager.SceneOf(SceneDefine.Menu, "Scenes/Menu", () => new MenuScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
+            },
+            MenuNotationDialogPresenter.View("Menus/MenuNotationDialog"),
+            PurchaseLimitByAgeDialogPresenter.View("Menus/PurchaseLimitByAgeDialog"),
+            CheckAppExclusiveCurrencyDialogPresenter.View("Menus/CheckAppExclusiveCurrencyDialog"),
+            CopyrightDialogPresenter.View("Menus/CopyrightDialog"),
+            CreditDialogPresenter.View("Menus/CreditDialog"),
+            SerialCodeInputDialogPresenter.View("Menus/SerialCodeInputDialog"),
+            DisclaimerDialogPresenter.View("Menus/DisclaimerDialog"),
+            SerialCodeReceiveDialogPresenter.View("Menus/SerialCodeReceiveDialog"),
+            HelpDialogPresenter.View("Helps/HelpDialog"),
         ];
 
     public IEnumerable<Sample> Samples =>

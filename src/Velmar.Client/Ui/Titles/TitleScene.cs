@@ -41,9 +41,13 @@ sealed class TitleViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Title, () => new TitleScene()),
-            TitleDetailDialogPresenter.View,
-            TitleFilterDialogPresenter.View,
+            TransitionManager.SceneOf(SceneDefine.Title, "Scenes/Title/Title", () => new TitleScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
+            },
+            TitleDetailDialogPresenter.View("Titles/TitleDetailDialog"),
+            TitleFilterDialogPresenter.View("Titles/TitleFilterDialog"),
         ];
 
     public IEnumerable<Sample> Samples =>

@@ -1,5 +1,6 @@
 using Velmar.Dialogs;
 using Velmar.Networks;
+using Velmar.Sounds;
 using Velmar.SubTutorials;
 using Velmar.Tutorials;
 
@@ -65,7 +66,15 @@ sealed class EquipmentViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.ScenecardEquipment, () => new ScenecardEquipmentScene()),
-            ScenecardEquipmentConfirmDialogPresenter.View,
+            TransitionManager.SceneOf(
+                SceneDefine.ScenecardEquipment,
+                "Scenes/ScenecardEquipment/ScenecardEquipment",
+                () => new ScenecardEquipmentScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
+            },
+            ScenecardEquipmentConfirmDialogPresenter.View("Units/ScenecardEquipment/ScenecardEquipmentConfirmDialog"),
         ];
 }

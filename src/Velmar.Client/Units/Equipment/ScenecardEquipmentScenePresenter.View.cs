@@ -92,7 +92,7 @@ sealed partial class ScenecardEquipmentScenePresenter
                         Column(cards.Grow(), actions).Gap(Gap).Grow()
                     )
                     .Gap(Gap)
-                    .Fill(new(Theme.Margin, 80, Theme.Margin, Theme.Margin)),
+                    .BelowHeader(),
                 Embed(out scenecardSideMenu).Fill().Hidden(),
                 Embed(out setSkill).Fill().Hidden()
             )

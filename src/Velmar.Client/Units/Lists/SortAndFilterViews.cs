@@ -5,7 +5,11 @@ namespace Velmar.SortAndFilters;
 /// <summary>The dialogs that sort and filter lists.</summary>
 sealed class SortAndFilterViews : IViewSet, ISampleSet
 {
-    public IEnumerable<ViewBuilder> Views => [SortAndFilterDialogPresenter.View, FilterDialogPresenter.View];
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            SortAndFilterDialogPresenter.View("SortAndFilters/SortAndFilterDialog"),
+            FilterDialogPresenter.View("Filters/FilterDialog"),
+        ];
 
     public IEnumerable<Sample> Samples =>
         [

@@ -7,10 +7,10 @@ sealed class OptionEffectViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            OptionEffectItemSelectDialogPresenter.View,
-            OptionEffectGetConfirmDialogPresenter.View,
-            OptionEffectDecisionDialogPresenter.View,
-            OptionEffectOverrideDialogPresenter.View,
-            OptionEffectHoldUnitDialogPresenter.View,
+            OptionEffectItemSelectDialogPresenter.View("Units/OptionEffectItemSelectDialog"),
+            OptionEffectGetConfirmDialogPresenter.View("Units/OptionEffectGetConfirmDialog"),
+            OptionEffectDecisionDialogPresenter.View("Units/OptionEffectDecisionDialog"),
+            OptionEffectOverrideDialogPresenter.View("Units/OptionEffectOverrideDialog"),
+            OptionEffectHoldUnitDialogPresenter.View("Units/OptionEffectHoldUnitDialog"),
         ];
 }

@@ -50,7 +50,7 @@ public sealed class DressupEditPresenter : ScenePresenterBase<DressupEditModel>
                             .Gap(Theme.Unit)
                     )
                     .Gap(12)
-                    .Fill(new(Theme.Margin, Theme.HeaderHeight + 16, Theme.Margin, Theme.Margin))
+                    .BelowHeader()
                     .As(out editGroup),
                 Embed(out sceneCardPreviewPresenter).Fill().Hidden()
             )

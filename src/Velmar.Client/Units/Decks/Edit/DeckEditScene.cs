@@ -2,6 +2,8 @@ using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.ScenecardDetails;
 using Velmar.ScenecardEquipment;
+using Velmar.Sounds;
+using Velmar.Tips;
 using Velmar.Units;
 
 namespace Velmar.Decks;
@@ -70,7 +72,17 @@ sealed class DeckEditViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.DeckEdit, () => new DeckEditScene()),
-            UnitReorganizationDialogPresenter.View,
+            TransitionManager.SceneOf(SceneDefine.DeckEdit, "Scenes/Decks/DeckEdit", () => new DeckEditScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Sounds =
+                [
+                    SoundBundleNeed.Of<DeckSoundBundle>(),
+                    SoundBundleNeed.Of<UnitSoundBundle>(),
+                    SoundBundleNeed.Of<CharacterGrowingSoundBundle>(),
+                ],
+                Tips = SceneType.Edit,
+            },
+            UnitReorganizationDialogPresenter.View("Decks/ReorganizationConfirmDialog"),
         ];
 }

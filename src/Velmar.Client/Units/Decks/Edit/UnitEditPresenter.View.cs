@@ -4,7 +4,6 @@ public sealed partial class UnitEditPresenter
 {
     const int ListColumns = 5;
 
-    static readonly Insets BelowHeader = new(Theme.Margin, 84, Theme.Margin, 28);
     static readonly Vector2 ListCell = new(146, 204);
 
     /// <param name="unitPanel">Stands in the overview, between the slot's status and its scene cards.</param>
@@ -59,7 +58,7 @@ public sealed partial class UnitEditPresenter
                     )
                     .Gap(16)
                     .Set<LinearLayout>(row => row.Stretches = true)
-                    .Fill(BelowHeader)
+                    .BelowHeader(bottom: 28)
                     .As(out showUnit),
                 Row(
                         Column(
@@ -106,7 +105,7 @@ public sealed partial class UnitEditPresenter
                     )
                     .Gap(16)
                     .Set<LinearLayout>(row => row.Stretches = true)
-                    .Fill(BelowHeader)
+                    .BelowHeader(bottom: 28)
                     .Hidden()
                     .As(out editUnit),
                 Embed(out unitSideMenuPresenter).Fill().Hidden()

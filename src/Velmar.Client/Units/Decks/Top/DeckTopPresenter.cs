@@ -23,7 +23,12 @@ public sealed class DeckTopPresenter : ScenePresenterBase<DeckTopModelBase>
             .Gap(2 * Theme.Unit);
         var title = Row(Embed(out nameSelectPresenter), Embed(out dungeonDeckLimitPresenter)).Gap(Theme.Margin);
         DeckListPresenter = new(title, conditions);
-        Build(Box(SpriteImage(out background, ImageFit.Cover).Fill(), DeckListPresenter.Node.Fill(new(0, 74, 0, 14))));
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                DeckListPresenter.Node.BelowHeader(left: 0, right: 0, bottom: 14)
+            )
+        );
 
         static RectNode Captioned(string key, RectNode value) =>
             Column(Line(TextOf<DeckText>(key), TextLook.SmallCaption), value).Gap(4).Aligned(Anchor.Center);

@@ -2,6 +2,7 @@ using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Saves;
 using Velmar.ScenecardEquipment;
+using Velmar.Sounds;
 using Velmar.Tutorials;
 
 namespace Velmar.Decks;
@@ -88,5 +89,12 @@ public sealed class DeckTopScene : SceneBase
 
 sealed class DeckTopViews : IViewSet
 {
-    public IEnumerable<ViewBuilder> Views => [TransitionManager.SceneOf(SceneDefine.DeckTop, () => new DeckTopScene())];
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.DeckTop, "Scenes/Decks/DeckTop", () => new DeckTopScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
+            },
+        ];
 }

@@ -1,0 +1,75 @@
+using Velmar.Debugging;
+using Velmar.Sounds;
+using Velmar.Tips;
+
+namespace Velmar;
+
+/// <summary>
+/// A screen as its feature lists it in its <see cref="IViewSet"/>: the builder of its scene, and all that the game's
+/// tables know of it. <see cref="TransitionManager.SceneOf{T}(SceneDefine, string, Func{T})"/> makes one; the rest
+/// is said with <c>with { ... }</c>. See docs/screens.md.
+/// </summary>
+public sealed record SceneDeclaration
+{
+    internal SceneDeclaration(SceneDefine id, ViewBuilder builder) => (Id, Builder) = (id, builder);
+
+    public SceneDefine Id { get; }
+
+    /// <summary>The scene's load path, or its name for a scene that comes with the game.</summary>
+    public string Path => Builder.Path;
+
+    /// <summary>The picture behind the screen (<see cref="BackgroundPathResolver"/>); empty for none.</summary>
+    public string Background { get; init; } = "";
+
+    /// <summary>The music that starts when the screen is shown; by default it leaves what plays.</summary>
+    public SceneBgm Bgm { get; init; }
+
+    /// <summary>The sound bundles that the screen loads, in this order, and keeps while it is in the history.</summary>
+    public SoundBundleNeed[] Sounds { get; init; } = [];
+
+    /// <summary>The group whose loading tips the screen shows first.</summary>
+    public SceneType Tips { get; init; } = SceneType.All;
+
+    /// <summary>How the gallery shows the screen where no play reaches it; the picture is named after the id.</summary>
+    public Sample? Sample { get; init; }
+
+    internal ViewBuilder Builder { get; }
+
+    public static implicit operator ViewBuilder(SceneDeclaration screen) => screen.Builder.Declaring(screen);
+
+    /// <summary>Every screen that a feature declares, by id.</summary>
+    public static IReadOnlyDictionary<SceneDefine, SceneDeclaration> All
+    {
+        get
+        {
+            var declared = ViewRegistry.Declared<SceneDeclaration>();
+            if (declared != source)
+                (byId, source) = (declared.Values.ToDictionary(screen => screen.Id), declared);
+            return byId;
+        }
+    }
+
+    static IReadOnlyDictionary<string, SceneDeclaration>? source;
+    static Dictionary<SceneDefine, SceneDeclaration> byId = [];
+
+    /// <summary>Null for an id that no feature has built yet.</summary>
+    public static SceneDeclaration? Find(SceneDefine id) => All.GetValueOrDefault(id);
+}
+
+/// <summary>A screen's music: a cue, or the player's favourite. The default is none, which leaves the music as it is.</summary>
+public readonly record struct SceneBgm
+{
+    readonly string? cue;
+
+    SceneBgm(string? cue, bool isFavorite) => (this.cue, IsFavorite) = (cue, isFavorite);
+
+    /// <summary>The piece that the player chose; menu-like screens play it.</summary>
+    public static SceneBgm Favorite { get; } = new(null, isFavorite: true);
+
+    public bool IsFavorite { get; }
+
+    /// <summary>Empty for none, and for the favourite before the player's state has arrived.</summary>
+    public string CueName => IsFavorite ? BgmResolver.FavoriteBgmCue : cue ?? "";
+
+    public static implicit operator SceneBgm(string cue) => new(cue, isFavorite: false);
+}
