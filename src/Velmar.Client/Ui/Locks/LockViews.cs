@@ -19,7 +19,7 @@ sealed class LockViews : IViewSet, ISampleSet
                     .LoadImmediatelyAsync<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.PvpMiddle));
                 DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
                 await ContentsUnlockImageDialogPresenter.Create(
-                    new(0, picture!, "Test your decks against other commanders.", 0, "Go")
+                    new(100, picture!, "Test your decks against other commanders.", 59, "Go")
                 );
             }),
             Sample.OfDialog<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>(() =>
