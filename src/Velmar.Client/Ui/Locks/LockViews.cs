@@ -10,7 +10,7 @@ sealed class LockViews : IViewSet, ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<ContentsLockDialogPresenter, ContentsLockDialogModel>(() =>
-                new("Locked", "Reach the rank Silver I.", "To Units", SceneDefine.UnitTop, null, isHistoryReset: false)
+                UnlockUtility.CreateContentsLockDialogModel((int)MainContentsUnlockIds.Dungeon, isHistoryReset: false)!
             ),
             Sample.OverBackdrop<ContentsUnlockImageDialogPresenter>(async () =>
             {
