@@ -27,6 +27,8 @@ public static class NotBuilt
         [SceneDefine.BeginnerMissionTop] = "The beginners' missions",
         [SceneDefine.EnhanceQuestTop] = "Training",
         [SceneDefine.PvpTop] = "The arena",
+        [SceneDefine.DungeonTop] = "The Deep",
+        [SceneDefine.BossBattleQuestTop] = "The boss battle screen",
         [SceneDefine.ArvGrowing] = "Growing an Arv",
         [SceneDefine.CharacterGrowing] = "Growing a pilot",
         [SceneDefine.SceneCardGrowing] = "Growing a scene card",
