@@ -27,6 +27,8 @@ public static class NotBuilt
         [SceneDefine.BeginnerMissionTop] = "The beginners' missions",
         [SceneDefine.EnhanceQuestTop] = "Training",
         [SceneDefine.PvpTop] = "The arena",
+        [SceneDefine.DungeonTop] = "The Deep",
+        [SceneDefine.BossBattleQuestTop] = "The boss battle screen",
         [SceneDefine.ArvGrowing] = "Growing an Arv",
         [SceneDefine.CharacterGrowing] = "Growing a pilot",
         [SceneDefine.SceneCardGrowing] = "Growing a scene card",
@@ -44,4 +46,20 @@ public static class NotBuilt
 
     /// <summary>Whether a button that opens this screen should carry <see cref="Tag"/>.</summary>
     public static bool IsMissing(SceneDefine screen) => !TransitionManager.HasScene(screen);
+
+    /// <summary>The name of <see cref="Kit.NotBuiltMark"/>'s node, under the button that it marks.</summary>
+    public const string MarkName = "NotBuiltMark";
+
+    /// <summary>Pins <see cref="Kit.NotBuiltMark"/> on the button, or takes it off once the feature is there.</summary>
+    public static void Mark(ButtonComponent button, bool isMissing)
+    {
+        var face = button.Node;
+        var mark = face.Children.OfType<RectNode>().FirstOrDefault(child => child.Name == MarkName);
+        if (mark is null && isMissing)
+            face.Holding(mark = Kit.NotBuiltMark());
+        mark?.IsActive = isMissing;
+    }
+
+    /// <summary>Marks a button that opens this screen while the screen is not in this version.</summary>
+    public static void Mark(ButtonComponent button, SceneDefine screen) => Mark(button, IsMissing(screen));
 }

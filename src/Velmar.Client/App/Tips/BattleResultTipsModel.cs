@@ -59,15 +59,15 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
         transitionScene = (TransitionScene)tip.TransitionId;
     }
 
-    public void OnButtonClick()
-    {
-        var screen = transitionScene switch
+    /// <summary>Where the tip's button leads.</summary>
+    public SceneDefine Screen =>
+        transitionScene switch
         {
             TransitionScene.ArvEnhance or TransitionScene.ArvEvolve or TransitionScene.ArvAwakening =>
                 SceneDefine.UnitGrowingList,
             TransitionScene.UnitTop => SceneDefine.UnitTop,
             _ => throw new ArgumentOutOfRangeException(nameof(transitionScene)),
         };
-        TransitionInstructor.Instance.LoadScene(screen).Forget();
-    }
+
+    public void OnButtonClick() => TransitionInstructor.Instance.LoadScene(Screen).Forget();
 }

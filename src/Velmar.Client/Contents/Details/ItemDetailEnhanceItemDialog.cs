@@ -93,6 +93,7 @@ public sealed class ItemDetailEnhanceItemDialogPresenter
     protected override void Run()
     {
         base.Run();
+        NotBuilt.Mark(enhance, SceneDefine.UnitGrowingList);
         enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
     }
 

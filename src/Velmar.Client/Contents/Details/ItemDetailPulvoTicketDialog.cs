@@ -23,6 +23,7 @@ public sealed class ItemDetailPulvoTicketDialogPresenter
     protected override void Run()
     {
         base.Run();
+        NotBuilt.Mark(positive, SceneDefine.Pulvo);
         positive.OnClick.Subscribe(this, () => model.OpenPulvo().Forget());
     }
 }

@@ -20,9 +20,11 @@ public abstract class ContentsDialogPresenter<TPresenter, TModel> : DialogPresen
             CaptionButton(ButtonLook.Positive, out transition, out transitionButtonLabel, "")
         );
 
-    protected void BindButtons(string? caption, Func<Task> moveOn)
+    /// <param name="screen">Where the button leads, if anywhere.</param>
+    protected void BindButtons(string? caption, SceneDefine? screen, Func<Task> moveOn)
     {
         transition.Node.IsActive = !string.IsNullOrEmpty(caption);
+        NotBuilt.Mark(transition, screen is { } target && NotBuilt.IsMissing(target));
         transitionButtonLabel.ApplyRichTag(caption);
         transition.OnClick.Subscribe(this, () => moveOn().Forget());
         close.OnClick.Subscribe(this, model.Close);
@@ -41,7 +43,7 @@ public sealed class ContentsLockDialogPresenter
     protected override void Run()
     {
         (title.Text, body.Text) = (model.Title, model.Body);
-        BindButtons(model.OkButtonText, model.ToContentsReleaseScene);
+        BindButtons(model.OkButtonText, model.NextScene, model.ToContentsReleaseScene);
     }
 }
 
@@ -57,7 +59,7 @@ public sealed class ContentsUnlockDialogPresenter
     protected override void Run()
     {
         (title.Text, body.Text) = (model.Title, model.Body);
-        BindButtons(model.ButtonLabel, model.ToContentsScene);
+        BindButtons(model.ButtonLabel, model.Screen, model.ToContentsScene);
     }
 }
 
@@ -73,6 +75,6 @@ public sealed class ContentsUnlockImageDialogPresenter
     protected override void Run()
     {
         (image.Sprite, body.Text) = (model.Sprite, model.Body);
-        BindButtons(model.ButtonLabel, model.ToContentsScene);
+        BindButtons(model.ButtonLabel, model.Screen, model.ToContentsScene);
     }
 }

@@ -18,6 +18,8 @@ public sealed class ContentsLockDialogModel(
 
     public string OkButtonText => okButtonText;
 
+    public SceneDefine NextScene => nextScene;
+
     /// <summary>The player has left in any way but by moving on.</summary>
     public Observable<Unit> OnClose => onClose;
 

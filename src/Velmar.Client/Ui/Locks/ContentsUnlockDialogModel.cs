@@ -1,3 +1,5 @@
+using Velmar.Database;
+
 namespace Velmar.Dialogs;
 
 /// <summary>Announces a content that has just opened, and offers to go there.</summary>
@@ -12,6 +14,12 @@ public class ContentsUnlockDialogModel(int unlockId, string title, string body, 
     public string Body => body;
 
     public string? ButtonLabel => buttonLabel;
+
+    /// <summary>Where the button leads; null for a row that names no screen.</summary>
+    public SceneDefine? Screen =>
+        DatabaseManager.Instance.TransitionMasterTable.TryFindByTransitionId(transitionId, out var row)
+            ? (SceneDefine)row.SceneId
+            : null;
 
     public async Task ToContentsScene()
     {

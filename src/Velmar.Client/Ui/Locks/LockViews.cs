@@ -14,7 +14,7 @@ sealed class LockViews : IViewSet, ISampleSet
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<ContentsLockDialogPresenter, ContentsLockDialogModel>(() =>
-                new("Locked", "Reach the rank Silver I.", "To Units", SceneDefine.UnitTop, null, isHistoryReset: false)
+                UnlockUtility.CreateContentsLockDialogModel((int)MainContentsUnlockIds.Dungeon, isHistoryReset: false)!
             ),
             Sample.OverBackdrop<ContentsUnlockImageDialogPresenter>(async () =>
             {
@@ -23,7 +23,7 @@ sealed class LockViews : IViewSet, ISampleSet
                     .LoadImmediatelyAsync<Sprite>("2D/Backgrounds/bg_pvp_duel");
                 DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
                 await ContentsUnlockImageDialogPresenter.Create(
-                    new(0, picture!, "Test your decks against other commanders.", 0, "Go")
+                    new(100, picture!, "Test your decks against other commanders.", 59, "Go")
                 );
             }),
             Sample.OfDialog<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>(() =>

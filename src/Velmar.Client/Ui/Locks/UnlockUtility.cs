@@ -143,10 +143,20 @@ public static class UnlockUtility
     /// <returns>Null, and no dialog, for an unlock that has no lock notice.</returns>
     public static ContentsLockDialogModel? OpenContentsLockDialog(int unlockId, bool isHistoryReset)
     {
+        var dialog = CreateContentsLockDialogModel(unlockId, isHistoryReset);
+        if (dialog is not null)
+            ContentsLockDialogPresenter.Create(dialog).Forget();
+        return dialog;
+    }
+
+    /// <summary>The lock notice's dialog: its title names what is locked, and its body what opens it.</summary>
+    /// <returns>Null for an unlock that has no lock notice.</returns>
+    public static ContentsLockDialogModel? CreateContentsLockDialogModel(int unlockId, bool isHistoryReset)
+    {
         if (!Master.LockNoticeMasterTable.TryFindByUnlockId(unlockId, out var notice))
             return null;
         var transition = Master.TransitionMasterTable.FindByTransitionId(notice.TransitionId);
-        var dialog = new ContentsLockDialogModel(
+        return new ContentsLockDialogModel(
             Master.LockDialogTitleTextMasterTable.FindByKey(notice.TitleTextKey).Value,
             CreateUnlockEntity(unlockId).GetUnlockCondition(),
             Master.LockDialogButtonTextMasterTable.FindByKey(notice.ButtonTextKey).Value,
@@ -154,8 +164,6 @@ public static class UnlockUtility
             SceneDataOf(transition),
             isHistoryReset
         );
-        ContentsLockDialogPresenter.Create(dialog).Forget();
-        return dialog;
     }
 
     static object? SceneDataOf(TransitionMaster row) =>

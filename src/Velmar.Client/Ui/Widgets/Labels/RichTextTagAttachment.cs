@@ -53,7 +53,10 @@ public static partial class RichTextTagConverter
             return text ?? "";
         var plain = RemoveTags(text);
         var split = Math.Min(plain.Length, headTextCount);
-        var head = headFontSize > 0 ? $"<size={headFontSize}>{plain[..split]}</size>" : plain[..split];
+        // A word set in capitals ("OK") keeps one size, or its larger head would make it read as an ordinary word.
+        var isCapitals =
+            plain.TakeWhile(char.IsLetter).Count() > split && plain.TakeWhile(char.IsLetter).All(char.IsUpper);
+        var head = headFontSize > 0 && !isCapitals ? $"<size={headFontSize}>{plain[..split]}</size>" : plain[..split];
         return $"<color=#{headColor.ToHex()}>{head}</color>{plain[split..]}";
     }
 
