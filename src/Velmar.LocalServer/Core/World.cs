@@ -36,12 +36,13 @@ sealed class World : IDisposable
     public DateTime Now => new(Options.Clock.GetLocalNow().Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);
 
     /// <summary>Everything that the work changes is kept, or, when it throws, nothing.</summary>
-    public T Transact<T>(Func<Call, T> work, string rootUrl = "")
+    /// <param name="client">The caller's network address, empty for the server's own work.</param>
+    public T Transact<T>(Func<Call, T> work, string rootUrl = "", string client = "")
     {
         lock (turn)
         {
             using var transaction = store.Begin();
-            var call = new Call(this, store, rootUrl);
+            var call = new Call(this, store, rootUrl, client);
             var result = work(call);
             call.Save();
             transaction.Commit();

@@ -71,7 +71,10 @@ sealed class ApiServer(World world)
         try
         {
             endpoint = Admit(request);
-            return (Status200OK, world.Transact(call => Carry(call, endpoint, request, json), request.RootUrl));
+            return (
+                Status200OK,
+                world.Transact(call => Carry(call, endpoint, request, json), request.RootUrl, request.Client)
+            );
         }
         catch (Exception error)
         {

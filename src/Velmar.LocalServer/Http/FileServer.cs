@@ -31,7 +31,11 @@ sealed partial class FileServer(World world)
             await ServeFile(http, Pack.Pages);
             return;
         }
-        var page = Make(call => (Page)handler.Invoke(null, call, http.Request.Query)!, http.Request.RootUrl);
+        var page = Make(
+            call => (Page)handler.Invoke(null, call, http.Request.Query)!,
+            http.Request.RootUrl,
+            http.Request.Client
+        );
         var template = await File.ReadAllTextAsync(Path.Combine(Pack.Pages, page.Template));
         var values = page.Values.ToDictionary();
         http.Response.ContentType = "text/html; charset=utf-8";
@@ -64,11 +68,11 @@ sealed partial class FileServer(World world)
         return file.FullName.StartsWith(root, StringComparison.Ordinal) && file.Exists ? file : null;
     }
 
-    Page Make(Func<Call, Page> handler, string rootUrl)
+    Page Make(Func<Call, Page> handler, string rootUrl, string client)
     {
         try
         {
-            return world.Transact(handler, rootUrl);
+            return world.Transact(handler, rootUrl, client);
         }
         catch (Refusal)
         {
