@@ -16,8 +16,15 @@ sealed class Store : IDisposable
             digest TEXT PRIMARY KEY, purpose TEXT NOT NULL, player INTEGER NOT NULL, note TEXT NOT NULL, expires TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS answers (
             id INTEGER PRIMARY KEY, owner INTEGER NOT NULL, fingerprint BLOB NOT NULL, answer BLOB NOT NULL,
-            UNIQUE (owner, fingerprint));
+            kept TEXT NOT NULL DEFAULT '', size INTEGER NOT NULL DEFAULT 0, UNIQUE (owner, fingerprint));
         """;
+
+    /// <summary>Columns that files made before them lack.</summary>
+    static readonly (string Table, string Column, string Declaration)[] added =
+    [
+        ("answers", "kept", "TEXT NOT NULL DEFAULT ''"),
+        ("answers", "size", "INTEGER NOT NULL DEFAULT 0"),
+    ];
 
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
@@ -28,6 +35,9 @@ sealed class Store : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         Execute(Schema);
+        foreach (var (table, column, declaration) in added)
+            if (Scalar("SELECT count(*) FROM pragma_table_info($1) WHERE name = $2", table, column) is 0L)
+                Execute($"ALTER TABLE {table} ADD COLUMN {column} {declaration}");
     }
 
     public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
