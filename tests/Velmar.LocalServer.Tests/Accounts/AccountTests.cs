@@ -128,16 +128,16 @@ public sealed class AccountTests
         Assert.Equal(ErrorCode.TutorialOutOfStep, client.Refused(new TutorialCompleteRequest("Early")));
 
         Assert.Equal(6, client.Send(new TutorialStepUpdateRequest(6)).UserData!.UserTutorial!.TutorialStep);
-        foreach (var name in new[] { " ", "Much too long", "a\vb", "<b>" })
+        foreach (var name in new[] { " ", "Much too long", "a\vb", "<b>", "Ri\u202Eexe", "R\u200Bin" })
             Assert.Equal(
                 (int)ErrorCode.InvalidName,
                 client.Send(new TutorialCompleteRequest(name)).ErrorInfo?.ErrorCode
             );
-        Assert.Equal(7, client.Send(new TutorialCompleteRequest("Rin")).UserData!.UserTutorial!.TutorialStep);
+        Assert.Equal(7, client.Send(new TutorialCompleteRequest("Rin {0}")).UserData!.UserTutorial!.TutorialStep);
         client.Send(new TutorialCompleteRequest("Again"));
 
         var state = client.LogIn();
-        Assert.Equal(("Rin", 1), (state.CommonUserParameter.Name, state.UserArvParameters!.Length));
+        Assert.Equal(("Rin {0}", 1), (state.CommonUserParameter.Name, state.UserArvParameters!.Length));
     }
 
     [Fact]
