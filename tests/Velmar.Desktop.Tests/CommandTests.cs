@@ -67,6 +67,24 @@ public class CommandTests
     }
 
     [Fact]
+    public async Task ADamagedServerFileIsNamedInTheWindowInPlaceOfTheGame()
+    {
+        var sandbox = new Sandbox("damaged-server");
+        var file = Path.Combine(sandbox.Folder, "data", "server", "players.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, new string('x', 8192));
+
+        var outcome = await sandbox.Drive(
+            $"expect \"The game cannot start\"\nexpect \"{file}, is damaged\"\nshot damaged.png",
+            "--data",
+            "data"
+        );
+
+        outcome.AssertPassed();
+        Assert.NotEmpty(sandbox.Read("damaged.png"));
+    }
+
+    [Fact]
     public async Task WithNoDisplayPlayingEndsWithOneSentence()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only here can a display be taken away.");

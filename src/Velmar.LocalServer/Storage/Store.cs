@@ -26,6 +26,10 @@ sealed class Store : IDisposable
         ("answers", "size", "INTEGER NOT NULL DEFAULT 0"),
     ];
 
+    /// <summary>SQLite's codes for a file that is damaged, and for one that is no database at all.</summary>
+    public const int Corrupt = 11,
+        NotADatabase = 26;
+
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
     SqliteTransaction? transaction;
@@ -39,6 +43,20 @@ sealed class Store : IDisposable
             if (Scalar("SELECT count(*) FROM pragma_table_info($1) WHERE name = $2", table, column) is 0L)
                 Execute($"ALTER TABLE {table} ADD COLUMN {column} {declaration}");
     }
+
+    /// <summary>What is wrong with the file, in SQLite's words; null when nothing is.</summary>
+    public string? FindDamage()
+    {
+        var problems = Query("PRAGMA quick_check", row => row.GetString(0));
+        return problems is ["ok"] ? null : string.Join("; ", problems.Take(3));
+    }
+
+    /// <summary>Rows of state whose text is no JSON at all, by their key.</summary>
+    public List<string> FindGarbledRows() =>
+        Query(
+            "SELECT owner, kind, key FROM state WHERE NOT json_valid(json)",
+            row => $"row of state with owner {row.GetInt32(0)}, kind {row.GetString(1)} and key '{row.GetString(2)}'"
+        );
 
     public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
 
