@@ -14,6 +14,9 @@ static class VeskorPages
     public const string SignInPage = "veskor/sign-in.html";
 
     const int PinLength = 8;
+
+    /// <summary>Longer than any player's ID, so that a tally's key stays short.</summary>
+    const int LongestId = 12;
     const int WrongPinsPerAccount = 10;
 
     /// <summary>A caller may mistype an ID too, but may not try a few PINs on each of many accounts.</summary>
@@ -53,7 +56,7 @@ static class VeskorPages
     [Page(SignInPage, TakesForm = true)]
     static Page SignIn(Call call, IQueryCollection form)
     {
-        var friendCode = string.Concat($"{form["id"]}".Where(char.IsAsciiDigit));
+        var friendCode = string.Concat($"{form["id"]}".Where(char.IsAsciiDigit).Take(LongestId));
         var pin = string.Concat($"{form["pin"]}".Where(char.IsAsciiDigit));
         if (friendCode == "" || pin.Length != PinLength)
             return Form(
@@ -61,7 +64,7 @@ static class VeskorPages
                 "Enter your player ID and the transfer PIN that you were shown when you linked your account."
             );
 
-        var failures = call.Shared.Rows((WrongPins wrong) => wrong.Against);
+        var failures = call.Shared.Rows((WrongPinTally wrong) => wrong.Against);
         foreach (var lapsing in failures)
             Tally(failures, lapsing.Against, call.Now);
         var (account, caller) = (
@@ -81,7 +84,7 @@ static class VeskorPages
     }
 
     /// <summary>The wrong PINs that are still remembered; one that has lapsed is forgotten, and so is a row with none.</summary>
-    static WrongPins Tally(Rows<string, WrongPins> failures, string against, DateTime now)
+    static WrongPinTally Tally(Rows<string, WrongPinTally> failures, string against, DateTime now)
     {
         var tally = failures.Find(against) ?? new(against, []);
         var remembered = tally with { Times = [.. tally.Times.Where(time => time + wrongPinMemory > now)] };
@@ -99,6 +102,6 @@ static class VeskorPages
 
     static string Spaced(string pin) => string.Join(" ", pin.AsEnumerable());
 
-    /// <summary>When wrong PINs were tried against one account, or by one caller.</summary>
-    internal sealed record WrongPins(string Against, List<DateTime> Times);
+    /// <summary>When wrong PINs were tried against one account, or by one caller. (The one count of old is not read.)</summary>
+    internal sealed record WrongPinTally(string Against, List<DateTime> Times);
 }

@@ -75,7 +75,7 @@ public sealed class PageFlowTests : IDisposable
         Assert.Equal(("Cheating.", ""), (found.BanNoticeText, found.AccessToken));
         Assert.Equal(
             0,
-            owner.Inspect(player => player.Call.Shared.Rows((VeskorPages.WrongPins wrong) => wrong.Against).Count)
+            owner.Inspect(player => player.Call.Shared.Rows((VeskorPages.WrongPinTally wrong) => wrong.Against).Count)
         );
     }
 
