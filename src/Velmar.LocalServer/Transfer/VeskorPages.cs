@@ -102,6 +102,6 @@ static class VeskorPages
 
     static string Spaced(string pin) => string.Join(" ", pin.AsEnumerable());
 
-    /// <summary>When wrong PINs were tried against one account, or by one caller. (The one count of old is not read.)</summary>
+    /// <summary>When wrong PINs were tried against one account, or by one caller; named apart from the server-wide count of old.</summary>
     internal sealed record WrongPinTally(string Against, List<DateTime> Times);
 }
