@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Velmar.Drive;
+using Velmar.LocalServer;
 
 namespace Velmar.Desktop;
 
@@ -72,8 +73,19 @@ static class DriveCommand
                 Photographer = arguments.GetValue(Gallery) is { } pictures ? new(pictures) : null,
             };
             run.Prepare();
-            using var server = ServerLink.Open(arguments, data, pack, run.Seed);
-            run.Play(Game.Start, steps, server);
+            GameServer? server = null;
+            Action start = Game.Start;
+            try
+            {
+                server = ServerLink.Open(arguments, data, pack, run.Seed);
+            }
+            catch (ServerStartException failure)
+            {
+                // A play can look at what the window shows in place of the game.
+                start = () => StartFailure.Show(failure.Message);
+            }
+            using (server)
+                run.Play(start, steps, server);
         }
         // A run that failed leaves its folder, for the log and the screenshot.
         if (given is null)

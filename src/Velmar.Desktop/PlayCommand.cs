@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Velmar.LocalServer;
 
 namespace Velmar.Desktop;
 
@@ -20,8 +21,26 @@ static class PlayCommand
         Log.Written += ReportError;
         if (ContentCommand.PrepareShowing(window) is not { } pack)
             return;
-        using var server = ServerLink.Open(arguments, data, pack);
-        Game.Start();
+        GameServer? server;
+        try
+        {
+            server = ServerLink.Open(arguments, data, pack);
+        }
+        catch (ServerStartException failure)
+        {
+            StartFailure.Show(failure.Message);
+            RunUntilClosed(window);
+            throw;
+        }
+        using (server)
+        {
+            Game.Start();
+            RunUntilClosed(window);
+        }
+    }
+
+    static void RunUntilClosed(GameWindow window)
+    {
         while (!Application.IsQuitting)
             window.RunFrame();
     }

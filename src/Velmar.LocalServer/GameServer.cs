@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -140,7 +141,7 @@ public sealed class GameServer : IDisposable
         var app = builder.Build();
         var files = new FileServer(world);
         app.MapGet($"{FileServer.AssetRoot}/{{**path}}", files.ServeAsset);
-        app.MapGet($"{FileServer.PageRoot}/{{**path}}", files.ServePage);
+        app.MapMethods($"{FileServer.PageRoot}/{{**path}}", [HttpMethods.Get, HttpMethods.Post], files.ServePage);
         app.Map("/{**path}", new ApiServer(world).Serve);
         try
         {

@@ -67,6 +67,49 @@ public class CommandTests
     }
 
     [Fact]
+    public async Task ADamagedServerFileIsNamedInTheWindowInPlaceOfTheGame()
+    {
+        var sandbox = new Sandbox("damaged-server");
+        var file = Path.Combine(sandbox.Folder, "data", "server", "players.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, new string('x', 8192));
+
+        var outcome = await sandbox.Drive(
+            $"expect \"The game cannot start\"\nexpect \"{file}, is damaged\"\nshot damaged.png",
+            "--data",
+            "data"
+        );
+
+        outcome.AssertPassed();
+        Assert.NotEmpty(sandbox.Read("damaged.png"));
+    }
+
+    [Fact]
+    public async Task AnAccountFileOfAnotherPlayerGivesWayToTheCopyAndThePlayerIsTold()
+    {
+        var (mine, theirs) = (new Sandbox("account-mine"), new Sandbox("account-theirs"));
+        await Task.WhenAll([
+            .. new[] { (mine, "1"), (theirs, "2") }.Select(async run =>
+                (await run.Item1.Drive("begin home", "--data", "data", "--seed", run.Item2)).AssertPassed()
+            ),
+        ]);
+        var file = AccountFile(mine);
+        var own = File.ReadAllBytes(file);
+        File.Copy(AccountFile(theirs), file, overwrite: true);
+
+        (await mine.Drive("wait \"had been replaced\"\nwait idle\nshot replaced.png", "--data", "data")).AssertPassed();
+
+        Assert.Equal(own, File.ReadAllBytes(file));
+        Assert.True(File.Exists(file + ".replaced-1"));
+
+        // The one record that keeps a copy beside it.
+        static string AccountFile(Sandbox sandbox) =>
+            Directory.GetFiles(Path.Combine(sandbox.Folder, "data", "client", "hydrogen"), "*.last-good").Single()[
+                ..^".last-good".Length
+            ];
+    }
+
+    [Fact]
     public async Task WithNoDisplayPlayingEndsWithOneSentence()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only here can a display be taken away.");

@@ -46,6 +46,15 @@ sealed class ServerRig : IDisposable
         set => clock.Now = value;
     }
 
+    /// <summary>The faults so far, which then no longer fail the test.</summary>
+    public List<Exception> TakeFaults()
+    {
+        List<Exception> taken = [];
+        while (faults.TryDequeue(out var fault))
+            taken.Add(fault);
+        return taken;
+    }
+
     /// <summary>A device with no account yet.</summary>
     public TestClient NewDevice() => new(this);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using R3;
 
@@ -129,13 +130,28 @@ public sealed class TextInput(Label label, RectNode caret, RectNode selection)
 
     static string Join(IEnumerable<Rune> characters) => string.Concat(characters);
 
-    /// <summary>The text without control characters, and no longer than the room, with no character cut in half.</summary>
+    /// <summary>The text without what cannot be seen, and no longer than the room, with no character cut in half.</summary>
     static string Cut(string text, int room) =>
         Join(
-            text.EnumerateRunes()
-                .Where(character => !Rune.IsControl(character))
-                .TakeWhile(character => (room -= character.Utf16SequenceLength) >= 0)
+            text.EnumerateRunes().Where(IsVisible).TakeWhile(character => (room -= character.Utf16SequenceLength) >= 0)
         );
+
+    /// <summary>
+    /// Controls, invisible format marks (such as a zero-width space or a right-to-left override), private and unassigned
+    /// code points, and line breaks would make a typed text show otherwise than it reads, and are not taken.
+    /// </summary>
+    static bool IsVisible(Rune character) =>
+        character != Rune.ReplacementChar
+        && Rune.GetUnicodeCategory(character)
+            is not (
+                UnicodeCategory.Control
+                or UnicodeCategory.Format
+                or UnicodeCategory.Surrogate
+                or UnicodeCategory.PrivateUse
+                or UnicodeCategory.OtherNotAssigned
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator
+            );
 
     int IndexAt(PointerEvent pointer)
     {

@@ -8,7 +8,11 @@ namespace Velmar.LocalServer;
 /// <summary>What a game asks before it has an account: where things are, and for an account.</summary>
 static class Registration
 {
-    static readonly TicketPurpose nonce = new("nonce", TimeSpan.FromHours(1), ErrorCode.RegistrationFailed);
+    /// <summary>Noted with the caller's address. A game asks for one just before it makes its account.</summary>
+    static readonly TicketPurpose nonce = new("nonce", TimeSpan.FromHours(1), ErrorCode.RegistrationFailed)
+    {
+        MostUnused = (PerNote: 8, InAll: 1024),
+    };
 
     public static (Player Player, UserCreateData Credentials) CreateAccount(Call call)
     {
@@ -42,7 +46,7 @@ static class Registration
         new(call.RootUrl, call.RootUrl, call.RootUrl + FileServer.AssetRoot, call.RootUrl + FileServer.PageRoot);
 
     [Endpoint]
-    static UserNonceData Nonce(Call call, UserNonceRequest _) => new(call.Tickets.Issue(nonce));
+    static UserNonceData Nonce(Call call, UserNonceRequest _) => new(call.Tickets.Issue(nonce, note: call.Client));
 
     [Endpoint]
     static UserCreateData Create(Call call, UserCreateRequest request)

@@ -6,8 +6,11 @@ namespace Velmar.LocalServer;
 /// <summary>Logging in, and knowing the player again on every later request.</summary>
 static class Sessions
 {
+    /// <summary>How long a login is good for, and so how long its requests may be sent again.</summary>
+    public static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+
     /// <summary>A later login does not end a session: parts of the game keep the token that they were made with.</summary>
-    static readonly TicketPurpose session = new("session", TimeSpan.FromDays(30), ErrorCode.SessionExpired);
+    static readonly TicketPurpose session = new("session", Lifetime, ErrorCode.SessionExpired);
 
     public static Player Authenticate(Call call, string? authorization)
     {

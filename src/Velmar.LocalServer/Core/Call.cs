@@ -9,9 +9,9 @@ sealed class Call
     readonly World world;
     readonly Dictionary<int, Player> players = [];
 
-    public Call(World world, Store store, string rootUrl)
+    public Call(World world, Store store, string rootUrl, string client)
     {
-        (this.world, Store, RootUrl) = (world, store, rootUrl);
+        (this.world, Store, RootUrl, Client) = (world, store, rootUrl, client);
         (Now, Release) = (world.Now, world.Pack.Current);
         Shared = new(store, owner: 0);
         Tickets = new(store, Now);
@@ -21,6 +21,9 @@ sealed class Call
 
     /// <summary>The server's address as the caller knows it, with no closing slash.</summary>
     public string RootUrl { get; }
+
+    /// <summary>The caller's network address, which bounds what one caller may make the server keep.</summary>
+    public string Client { get; }
 
     /// <summary>The real time. Rules about a player go by <see cref="Player.Now"/>.</summary>
     public DateTime Now { get; }

@@ -12,6 +12,7 @@ enum ErrorCode
     InvalidRequest = 9011,
     UnknownEndpoint = 9012,
     SessionExpired = 9020,
+    DamagedData = 9030,
 
     UnknownAccount = 10001,
     AccountBanned = 10007,

@@ -20,7 +20,16 @@ sealed class ListenerAttribute : Attribute;
 sealed class PageAttribute(string path) : Attribute
 {
     public string Path => path;
+
+    /// <summary>
+    /// Its values come only from the body of a form that is posted, never from the address, which browsers, proxies and
+    /// logs keep: a page that is sent a secret takes a form. Fetched, it is given no values.
+    /// </summary>
+    public bool TakesForm { get; init; }
 }
+
+/// <summary>A method marked <see cref="PageAttribute"/>, with how it is given its values.</summary>
+sealed record PageMaker(MethodInvoker Make, bool TakesForm);
 
 /// <summary>Every marked method of the server, so that a feature never has to register itself.</summary>
 static class Handlers
@@ -39,9 +48,10 @@ static class Handlers
     public static ILookup<Type, MethodInvoker> Listeners { get; } =
         Marked<ListenerAttribute>().ToLookup(method => method.GetParameters()[1].ParameterType, MethodInvoker.Create);
 
-    public static Dictionary<string, MethodInvoker> Pages { get; } =
+    public static Dictionary<string, PageMaker> Pages { get; } =
         Marked<PageAttribute>()
-            .ToDictionary(method => method.GetCustomAttribute<PageAttribute>()!.Path, MethodInvoker.Create);
+            .Select(method => (Page: method.GetCustomAttribute<PageAttribute>()!, Make: MethodInvoker.Create(method)))
+            .ToDictionary(page => page.Page.Path, page => new PageMaker(page.Make, page.Page.TakesForm));
 
     static IEnumerable<MethodInfo> Marked<TAttribute>() =>
         methods.Where(method => method.IsDefined(typeof(TAttribute)));

@@ -7,22 +7,46 @@ sealed class World : IDisposable
 {
     readonly Lock turn = new();
     readonly Store store;
+    readonly HashSet<string> damageTold = [];
 
     public World(ServerOptions options)
     {
         Options = options;
         Seed = options.Seed ?? Random.Shared.Next();
         Pack = new(options.Pack);
+        StoreFile = Path.GetFullPath(Path.Combine(options.DataFolder, "players.db"));
         try
         {
             Directory.CreateDirectory(options.DataFolder);
-            store = new(Path.Combine(options.DataFolder, "players.db"));
+            store = new(StoreFile);
+            if (store.FindDamage() is { } damage)
+                throw new SqliteException(damage, Store.Corrupt);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is Store.Corrupt or Store.NotADatabase)
+        {
+            store?.Dispose();
+            throw new ServerStartException(
+                $"The server's file of players, {StoreFile}, is damaged ({Reason(error)}). Move it elsewhere to start "
+                    + "again with no players, or put back a copy of it.",
+                error
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
         {
-            throw new ServerStartException($"The server cannot keep its data in {options.DataFolder}.", error);
+            store?.Dispose();
+            throw new ServerStartException(
+                $"The server cannot keep its data in {options.DataFolder} ({Reason(error)}).",
+                error
+            );
         }
+        // Each player's requests would fail on these; the rest of the file is sound.
+        foreach (var place in store.FindGarbledRows())
+            if (IsNewDamage(place))
+                options.ReportFault?.Invoke(new DamagedDataException(place, new FormatException("It is not JSON.")));
     }
+
+    /// <summary>The SQLite file, in full.</summary>
+    public string StoreFile { get; }
 
     public ServerOptions Options { get; }
 
@@ -36,18 +60,32 @@ sealed class World : IDisposable
     public DateTime Now => new(Options.Clock.GetLocalNow().Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);
 
     /// <summary>Everything that the work changes is kept, or, when it throws, nothing.</summary>
-    public T Transact<T>(Func<Call, T> work, string rootUrl = "")
+    /// <param name="client">The caller's network address, empty for the server's own work.</param>
+    public T Transact<T>(Func<Call, T> work, string rootUrl = "", string client = "")
     {
         lock (turn)
         {
             using var transaction = store.Begin();
-            var call = new Call(this, store, rootUrl);
+            var call = new Call(this, store, rootUrl, client);
             var result = work(call);
             call.Save();
             transaction.Commit();
             return result;
         }
     }
+
+    /// <summary>Whether this damage is heard of for the first time.</summary>
+    public bool IsNewDamage(string place)
+    {
+        lock (damageTold)
+            return damageTold.Add(place);
+    }
+
+    /// <summary>SQLite's own words, without its code.</summary>
+    static string Reason(Exception error) =>
+        error is SqliteException sqlite
+            ? sqlite.Message[(sqlite.Message.IndexOf('\'') + 1)..].TrimEnd('.', '\'')
+            : error.Message;
 
     public void Dispose()
     {

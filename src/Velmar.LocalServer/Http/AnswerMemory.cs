@@ -7,30 +7,33 @@ namespace Velmar.LocalServer;
 /// The answer that a request got, should it be sent again. Requests in flight together share a retry token, so a re-send is
 /// known by its path and body too. Answers can hold secrets, and are stored under a key that only the request yields.
 /// </summary>
+/// <remarks>
+/// A game re-sends whenever its player taps retry, for as long as its session lasts, while its other requests go on. So an
+/// answer is kept for a session's lifetime, whatever came after it, and only room pushes out the oldest.
+/// </remarks>
 sealed class AnswerMemory
 {
-    const int KeptPerPlayer = 32;
-    const int KeptWithoutLogin = 512;
+    const int BytesPerPlayer = 8 << 20;
+
+    /// <summary>Before a login the callers are many and their answers small.</summary>
+    const int BytesWithoutLogin = 1 << 20;
 
     static readonly byte[] singleUseVector = new byte[16];
 
     readonly Store store;
+    readonly DateTime now;
     readonly int owner;
     readonly byte[] fingerprint;
     readonly byte[] key;
 
-    AnswerMemory(Store store, int owner, byte[] digest) =>
-        (this.store, this.owner, fingerprint, key) = (store, owner, digest[..32], digest[32..]);
+    AnswerMemory(Call call, int owner, byte[] digest) =>
+        (store, now, this.owner, fingerprint, key) = (call.Store, call.Now, owner, digest[..32], digest[32..]);
 
     /// <summary>Null for a request with no retry token, which repeats nothing.</summary>
     public static AnswerMemory? For(Call call, Player? player, string? retryToken, string path, string json) =>
         string.IsNullOrEmpty(retryToken)
             ? null
-            : new(
-                call.Store,
-                player?.Id ?? 0,
-                SHA512.HashData(Encoding.UTF8.GetBytes($"{retryToken}\n{path}\n{json}"))
-            );
+            : new(call, player?.Id ?? 0, SHA512.HashData(Encoding.UTF8.GetBytes($"{retryToken}\n{path}\n{json}")));
 
     public byte[]? Recall()
     {
@@ -46,16 +49,28 @@ sealed class AnswerMemory
     public void Keep(byte[] answer)
     {
         using var cipher = CreateCipher();
+        var sealedAnswer = cipher.EncryptCbc(answer, singleUseVector);
         store.Execute(
-            "INSERT INTO answers (owner, fingerprint, answer) VALUES ($1, $2, $3)",
+            "INSERT INTO answers (owner, fingerprint, answer, kept, size) VALUES ($1, $2, $3, $4, $5)",
             owner,
             fingerprint,
-            cipher.EncryptCbc(answer, singleUseVector)
+            sealedAnswer,
+            now.ToTimestamp(),
+            sealedAnswer.Length
         );
         store.Execute(
-            "DELETE FROM answers WHERE id IN (SELECT id FROM answers WHERE owner = $1 ORDER BY id DESC LIMIT -1 OFFSET $2)",
+            "DELETE FROM answers WHERE owner = $1 AND kept < $2",
             owner,
-            owner == 0 ? KeptWithoutLogin : KeptPerPlayer
+            (now - Sessions.Lifetime).ToTimestamp()
+        );
+        store.Execute(
+            """
+            DELETE FROM answers WHERE owner = $1 AND id <= (
+                SELECT id FROM (SELECT id, sum(size) OVER (ORDER BY id DESC) AS newer FROM answers WHERE owner = $1)
+                WHERE newer > $2 ORDER BY id DESC LIMIT 1)
+            """,
+            owner,
+            owner == 0 ? BytesWithoutLogin : BytesPerPlayer
         );
     }
 

@@ -71,7 +71,10 @@ sealed class ApiServer(World world)
         try
         {
             endpoint = Admit(request);
-            return (Status200OK, world.Transact(call => Carry(call, endpoint, request, json), request.RootUrl));
+            return (
+                Status200OK,
+                world.Transact(call => Carry(call, endpoint, request, json), request.RootUrl, request.Client)
+            );
         }
         catch (Exception error)
         {
@@ -135,6 +138,13 @@ sealed class ApiServer(World world)
         {
             case Refusal refusal:
                 return refusal;
+            case SqliteException { SqliteErrorCode: Store.Corrupt or Store.NotADatabase }:
+                return AsRefusal(new DamagedDataException($"file {world.StoreFile}", error));
+            // Every attempt meets the same damage: it is told once, and the player is not asked to retry.
+            case DamagedDataException damage:
+                if (world.IsNewDamage(damage.Place))
+                    world.Options.ReportFault?.Invoke(damage);
+                return new(ErrorCode.DamagedData, damage.Message);
             case MessagePackSerializationException:
                 return new(ErrorCode.InvalidRequest, "the body is not its record");
             // Handlers look the ids that they are sent straight up in the tables.

@@ -26,12 +26,19 @@ sealed partial class FileServer(World world)
 
     public async Task ServePage(HttpContext http)
     {
-        if (!Handlers.Pages.TryGetValue(http.Request.RoutedPath, out var handler))
+        if (!Handlers.Pages.TryGetValue(http.Request.RoutedPath, out var maker))
         {
-            await ServeFile(http, Pack.Pages);
+            if (HttpMethods.IsGet(http.Request.Method))
+                await ServeFile(http, Pack.Pages);
+            else
+                http.Response.StatusCode = StatusCodes.Status405MethodNotAllowed;
             return;
         }
-        var page = Make(call => (Page)handler.Invoke(null, call, http.Request.Query)!, http.Request.RootUrl);
+        var given =
+            !maker.TakesForm ? http.Request.Query
+            : http.Request.HasFormContentType ? new QueryCollection((await http.Request.ReadFormAsync()).ToDictionary())
+            : QueryCollection.Empty;
+        var page = Make(call => (Page)maker.Make.Invoke(null, call, given)!, http.Request.RootUrl, http.Request.Client);
         var template = await File.ReadAllTextAsync(Path.Combine(Pack.Pages, page.Template));
         var values = page.Values.ToDictionary();
         http.Response.ContentType = "text/html; charset=utf-8";
@@ -64,11 +71,11 @@ sealed partial class FileServer(World world)
         return file.FullName.StartsWith(root, StringComparison.Ordinal) && file.Exists ? file : null;
     }
 
-    Page Make(Func<Call, Page> handler, string rootUrl)
+    Page Make(Func<Call, Page> handler, string rootUrl, string client)
     {
         try
         {
-            return world.Transact(handler, rootUrl);
+            return world.Transact(handler, rootUrl, client);
         }
         catch (Refusal)
         {

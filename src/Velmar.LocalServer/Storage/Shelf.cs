@@ -89,7 +89,7 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
     {
         const string find = "SELECT json FROM state WHERE owner = $1 AND kind = $2 AND key = $3";
         if (!slots.TryGetValue(key, out var slot))
-            slots[key] = slot = new(isReadWhole ? null : (string?)store.Scalar(find, owner, kind, key));
+            slots[key] = slot = new(isReadWhole ? null : (string?)store.Scalar(find, owner, kind, key), PlaceOf(key));
         return slot;
     }
 
@@ -97,7 +97,7 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
     {
         var stored = store.Query(
             "SELECT key, json FROM state WHERE owner = $1 AND kind = $2 ORDER BY rowid",
-            row => KeyValuePair.Create(row.GetString(0), new Slot(row.GetString(1))),
+            row => KeyValuePair.Create(row.GetString(0), new Slot(row.GetString(1), PlaceOf(row.GetString(0)))),
             owner,
             kind
         );
@@ -107,11 +107,26 @@ sealed class Shelf<T>(Store store, int owner) : IShelf
         (slots, isReadWhole) = (whole, true);
     }
 
-    sealed class Slot(string? stored)
+    /// <summary>The row's table and key, as a query would name them.</summary>
+    string PlaceOf(string key) => $"row of state with owner {owner}, kind {kind} and key '{key}'";
+
+    static T Read(string stored, string place)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(stored, format) ?? throw new JsonException("It holds null.");
+        }
+        catch (JsonException error)
+        {
+            throw new DamagedDataException(place, error);
+        }
+    }
+
+    sealed class Slot(string? stored, string place)
     {
         public string? Stored { get; set; } = stored;
 
-        public T? Value { get; set; } = stored is null ? null : JsonSerializer.Deserialize<T>(stored, format);
+        public T? Value { get; set; } = stored is null ? null : Read(stored, place);
 
         public bool HasChanged => Stored != (Value is null ? null : JsonSerializer.Serialize(Value, format));
     }

@@ -16,8 +16,19 @@ sealed class Store : IDisposable
             digest TEXT PRIMARY KEY, purpose TEXT NOT NULL, player INTEGER NOT NULL, note TEXT NOT NULL, expires TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS answers (
             id INTEGER PRIMARY KEY, owner INTEGER NOT NULL, fingerprint BLOB NOT NULL, answer BLOB NOT NULL,
-            UNIQUE (owner, fingerprint));
+            kept TEXT NOT NULL DEFAULT '', size INTEGER NOT NULL DEFAULT 0, UNIQUE (owner, fingerprint));
         """;
+
+    /// <summary>Columns that files made before them lack.</summary>
+    static readonly (string Table, string Column, string Declaration)[] added =
+    [
+        ("answers", "kept", "TEXT NOT NULL DEFAULT ''"),
+        ("answers", "size", "INTEGER NOT NULL DEFAULT 0"),
+    ];
+
+    /// <summary>SQLite's codes for a file that is damaged, and for one that is no database at all.</summary>
+    public const int Corrupt = 11,
+        NotADatabase = 26;
 
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
@@ -28,7 +39,24 @@ sealed class Store : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         Execute(Schema);
+        foreach (var (table, column, declaration) in added)
+            if (Scalar("SELECT count(*) FROM pragma_table_info($1) WHERE name = $2", table, column) is 0L)
+                Execute($"ALTER TABLE {table} ADD COLUMN {column} {declaration}");
     }
+
+    /// <summary>What is wrong with the file, in SQLite's words; null when nothing is.</summary>
+    public string? FindDamage()
+    {
+        var problems = Query("PRAGMA quick_check", row => row.GetString(0));
+        return problems is ["ok"] ? null : string.Join("; ", problems.Take(3));
+    }
+
+    /// <summary>Rows of state whose text is no JSON at all, by their key.</summary>
+    public List<string> FindGarbledRows() =>
+        Query(
+            "SELECT owner, kind, key FROM state WHERE NOT json_valid(json)",
+            row => $"row of state with owner {row.GetInt32(0)}, kind {row.GetString(1)} and key '{row.GetString(2)}'"
+        );
 
     public SqliteTransaction Begin() => transaction = connection.BeginTransaction();
 

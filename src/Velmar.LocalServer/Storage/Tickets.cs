@@ -4,7 +4,14 @@ using System.Text;
 namespace Velmar.LocalServer;
 
 /// <summary>What a secret was handed out for. A ticket is good for nothing else.</summary>
-sealed record TicketPurpose(string Name, TimeSpan Lifetime, ErrorCode WhenInvalid);
+sealed record TicketPurpose(string Name, TimeSpan Lifetime, ErrorCode WhenInvalid)
+{
+    /// <summary>
+    /// For tickets that anyone may ask for: how many may wait unused for one note, and for all. A new one pushes out the
+    /// oldest, so that asking over and over fills no disk.
+    /// </summary>
+    public (int PerNote, int InAll)? MostUnused { get; init; }
+}
 
 /// <summary>What a secret stands for: a player (0 for none) and whatever else its issuer noted.</summary>
 sealed record Ticket(int PlayerId, string Note);
@@ -24,6 +31,20 @@ sealed class Tickets(Store store, DateTime now)
             note,
             (now + purpose.Lifetime).ToTimestamp()
         );
+        if (purpose.MostUnused is var (perNote, inAll))
+        {
+            store.Execute(
+                "DELETE FROM tickets WHERE rowid IN (SELECT rowid FROM tickets WHERE purpose = $1 AND note = $2 ORDER BY rowid DESC LIMIT -1 OFFSET $3)",
+                purpose.Name,
+                note,
+                perNote
+            );
+            store.Execute(
+                "DELETE FROM tickets WHERE rowid IN (SELECT rowid FROM tickets WHERE purpose = $1 ORDER BY rowid DESC LIMIT -1 OFFSET $2)",
+                purpose.Name,
+                inAll
+            );
+        }
         return secret;
     }
 

@@ -4,8 +4,8 @@ using Microsoft.AspNetCore.Http;
 namespace Velmar.LocalServer;
 
 /// <summary>
-/// The stand-in for the publisher's account service. Its pages have only links, so a player is known by a transfer PIN,
-/// shown once when the account is linked and tapped in on the new device. Each way ends at an address with a code.
+/// The stand-in for the publisher's account service. A player is known by a transfer PIN, shown once when the account is
+/// linked, and typed with the player's ID into a form on the new device. Each way ends at an address with a code.
 /// </summary>
 static class VeskorPages
 {
@@ -14,7 +14,13 @@ static class VeskorPages
     public const string SignInPage = "veskor/sign-in.html";
 
     const int PinLength = 8;
-    const int WrongPinsAllowed = 10;
+
+    /// <summary>Longer than any player's ID, so that a tally's key stays short.</summary>
+    const int LongestId = 12;
+    const int WrongPinsPerAccount = 10;
+
+    /// <summary>A caller may mistype an ID too, but may not try a few PINs on each of many accounts.</summary>
+    const int WrongPinsPerClient = 20;
 
     public static readonly TicketPurpose Visit = Purpose("Veskor visit");
     public static readonly TicketPurpose RegisterCode = Purpose("register code");
@@ -43,30 +49,59 @@ static class VeskorPages
     static Page Release(Call call, IQueryCollection query) =>
         new(ReleasePage, ("code", call.Tickets.Issue(ReleaseCode, call.Tickets.Check(Visit, query["visit"]).PlayerId)));
 
-    [Page(SignInPage)]
-    static Page SignIn(Call call, IQueryCollection query)
+    /// <summary>
+    /// The player's ID names the account to take over, so that wrong PINs are counted against that account and against
+    /// the caller who tries them, and one guesser locks out nobody else.
+    /// </summary>
+    [Page(SignInPage, TakesForm = true)]
+    static Page SignIn(Call call, IQueryCollection form)
     {
-        var pin = string.Concat($"{query["pin"]}".Where(char.IsAsciiDigit).Take(PinLength));
-        if (pin.Length < PinLength)
-            return Keypad(pin, "Enter the transfer PIN that you were shown when you linked your account.");
+        var friendCode = string.Concat($"{form["id"]}".Where(char.IsAsciiDigit).Take(LongestId));
+        var pin = string.Concat($"{form["pin"]}".Where(char.IsAsciiDigit));
+        if (friendCode == "" || pin.Length != PinLength)
+            return Form(
+                friendCode,
+                "Enter your player ID and the transfer PIN that you were shown when you linked your account."
+            );
 
-        var wrongPins = call.Shared.State<WrongPins>().Times;
-        wrongPins.RemoveAll(time => time + wrongPinMemory <= call.Now);
-        if (wrongPins.Count >= WrongPinsAllowed)
-            return Keypad("", "Too many wrong PINs have been tried. Please wait ten minutes.");
-        if (VeskorLink.All(call).Find(Secrets.Digest(pin)) is { } link)
+        var failures = call.Shared.Rows((WrongPinTally wrong) => wrong.Against);
+        foreach (var lapsing in failures)
+            Tally(failures, lapsing.Against, call.Now);
+        var (account, caller) = (
+            Tally(failures, $"account {friendCode}", call.Now),
+            Tally(failures, $"client {call.Client}", call.Now)
+        );
+        if (account.Times.Count >= WrongPinsPerAccount || caller.Times.Count >= WrongPinsPerClient)
+            return Form(friendCode, "Too many wrong PINs have been tried. Please wait ten minutes.");
+        if (
+            VeskorLink.All(call).Find(Secrets.Digest(pin)) is { } link
+            && call.PlayerOf(link.PlayerId).Account.FriendCode == friendCode
+        )
             return new("veskor/signed-in.html", ("code", call.Tickets.Issue(SignInCode, link.PlayerId)));
-        wrongPins.Add(call.Now);
-        return Keypad("", "No account is linked to that PIN. Please check it and try again.");
+        foreach (var tally in new[] { account, caller })
+            failures.Put(tally with { Times = [.. tally.Times, call.Now] });
+        return Form(friendCode, "No account is linked to that ID and PIN. Please check them and try again.");
     }
 
-    static Page Keypad(string pin, string prompt) =>
-        new(SignInPage, ("prompt", prompt), ("pin", pin), ("shown", Spaced(pin.PadRight(PinLength, '_'))));
+    /// <summary>The wrong PINs that are still remembered; one that has lapsed is forgotten, and so is a row with none.</summary>
+    static WrongPinTally Tally(Rows<string, WrongPinTally> failures, string against, DateTime now)
+    {
+        var tally = failures.Find(against) ?? new(against, []);
+        var remembered = tally with { Times = [.. tally.Times.Where(time => time + wrongPinMemory > now)] };
+        if (remembered.Times.Count < tally.Times.Count)
+        {
+            if (remembered.Times.Count == 0)
+                failures.Remove(tally);
+            else
+                failures.Put(remembered);
+        }
+        return remembered;
+    }
+
+    static Page Form(string friendCode, string prompt) => new(SignInPage, ("prompt", prompt), ("id", friendCode));
 
     static string Spaced(string pin) => string.Join(" ", pin.AsEnumerable());
 
-    sealed class WrongPins
-    {
-        public List<DateTime> Times { get; set; } = [];
-    }
+    /// <summary>When wrong PINs were tried against one account, or by one caller; named apart from the server-wide count of old.</summary>
+    internal sealed record WrongPinTally(string Against, List<DateTime> Times);
 }

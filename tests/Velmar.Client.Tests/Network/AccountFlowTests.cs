@@ -48,18 +48,14 @@ public sealed class AccountFlowTests : IDisposable
         Assert.False(TransferUtility.ExistUserData());
         TransferUtility.OpenTransferCautionDialog().Forget();
         online.Tap("Continue");
-        online.WaitFor("Enter the transfer PIN");
-        foreach (var digit in pin.Split(' '))
+        online.WaitFor("Enter your player ID and the transfer PIN");
+        var fields = Scenes.Find<Velmar.Ui.Pages.WebViewObject>()!.Node.FindAllInChildren<TextInput>().ToList();
+        foreach (var (field, text) in fields.Zip([friendCode, pin.Replace(" ", "")]))
         {
-            Game.StepSeconds(0.5f);
-            Game.Tap(
-                Scenes
-                    .Find<Velmar.Ui.Pages.WebViewObject>()!
-                    .Node.FindAllInChildren<TextGraphic>()
-                    .Single(label => Regex.Replace(label.Text, "<[^>]*>", "") == digit)
-                    .Node
-            );
+            Game.Tap(field.Node);
+            Input.EnterText(text);
         }
+        online.Tap("Sign in");
         online.Tap("Continue");
         online.WaitFor(friendCode);
         online.Tap("Transfer");

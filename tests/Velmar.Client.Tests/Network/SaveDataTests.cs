@@ -77,6 +77,66 @@ public sealed class SaveDataTests : IDisposable
         Assert.Equal([content, content], Directory.GetFiles(Store.Path).Select(File.ReadAllText));
     }
 
+    [Fact]
+    public void A_damaged_account_file_is_put_back_from_the_copy_of_its_last_save_and_reported_once()
+    {
+        const string path = SaveDataPath.EnvironmentSaveDataPath;
+        new EnvironmentUserSaveData(Store).SetUuid("mine");
+        var file = Path.Combine(Store.Path, Md5Utility.GetHash(path));
+        File.WriteAllText(file, "damaged");
+
+        Assert.Equal("mine", EnvironmentUserList.Saved.Uuid);
+        Assert.Equal(
+            (true, false, false),
+            (Store.TakeRestored(path), Store.TakeRestored(path), Store.TakeDamaged(path))
+        );
+        Assert.Equal("damaged", File.ReadAllText(file + ".damaged-1"));
+        Assert.Equal("mine", EnvironmentUserList.Saved.Uuid);
+    }
+
+    [Theory]
+    [InlineData("another", true)]
+    [InlineData("", true)]
+    [InlineData("mine", false)]
+    public void An_account_file_that_holds_another_account_for_this_server_gives_way_to_the_copy(
+        string uuidInFile,
+        bool isRestored
+    )
+    {
+        const string path = SaveDataPath.EnvironmentSaveDataPath;
+        new EnvironmentUserSaveData(Store).SetUuid("mine");
+        var mine = File.ReadAllBytes(Path.Combine(Store.Path, Md5Utility.GetHash(path)));
+        var foreign = new EnvironmentUserList();
+        foreign.SetUuid(uuidInFile);
+        // Written as another installation would, so that the copy is not told of it.
+        var file = Path.Combine(Store.Path, Md5Utility.GetHash(path));
+        File.WriteAllBytes(file, Encrypted(foreign));
+
+        Assert.Equal(isRestored, EnvironmentUserList.RestoreIfReplaced(Store));
+        Assert.Equal(isRestored ? "mine" : uuidInFile, EnvironmentUserList.Saved.Uuid);
+        Assert.Equal(isRestored, File.Exists(file + ".replaced-1"));
+        Assert.False(EnvironmentUserList.RestoreIfReplaced(Store));
+        if (isRestored)
+            Assert.Equal(mine, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_file_put_in_place_before_any_account_was_saved_is_taken_as_it_is()
+    {
+        const string path = SaveDataPath.EnvironmentSaveDataPath;
+        var brought = new EnvironmentUserList();
+        brought.SetUuid("brought");
+        File.WriteAllBytes(Path.Combine(Store.Path, Md5Utility.GetHash(path)), Encrypted(brought));
+
+        Assert.False(EnvironmentUserList.RestoreIfReplaced(Store));
+        Assert.Equal("brought", EnvironmentUserList.Saved.Uuid);
+    }
+
+    static byte[] Encrypted<T>(T record) =>
+        ByteUtility.GetBytes(
+            new AesEncryption(Settings.Current.SaveKey, Settings.Current.SaveIv).Serialize(FieldJson.Write(record))
+        );
+
     [Theory]
     [InlineData(SaveData.RetryMaxCount, true)]
     [InlineData(SaveData.RetryMaxCount + 1, false)]

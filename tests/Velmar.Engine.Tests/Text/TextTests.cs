@@ -78,7 +78,7 @@ public class TextTests
         game.Show(Box(view).Size(300, 48).Touchable().With(field));
         game.Tap(field.Node);
 
-        Input.EnterText("ab\n\U0001F600");
+        Input.EnterText("a\u202E\u200Bb\n\U0001F600");
         Input.PressKey(Key.Backspace);
         Input.PressKey(Key.Left);
         Input.Compose("にほ");

@@ -70,6 +70,37 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void Nonces_asked_for_over_and_over_push_out_the_oldest_instead_of_filling_the_disk()
+    {
+        using var rig = new ServerRig(SmallWorld.Rows());
+        var (inspector, device) = (rig.NewPlayer(), rig.NewDevice());
+        var nonces = Enumerable.Range(0, 20).Select(_ => device.Send(new UserNonceRequest()).Action.Nonce).ToList();
+
+        Assert.Equal(8L, inspector.Inspect(player => player.Call.Store.Scalar(Count, "nonce")));
+        Assert.Equal(ErrorCode.RegistrationFailed, device.Refused(Signed(nonces[0])));
+        device.Send(Signed(nonces[^1]));
+
+        // Callers that each stay within their own bound still share one.
+        var few = new TicketPurpose("few", TimeSpan.FromHours(1), ErrorCode.InvalidRequest) { MostUnused = (2, 3) };
+        var kept = inspector.Inspect(player =>
+        {
+            foreach (var caller in "aaabb")
+                player.Call.Tickets.Issue(few, note: $"{caller}");
+            return player.Call.Store.Query(
+                "SELECT note FROM tickets WHERE purpose = $1 ORDER BY rowid",
+                row => row.GetString(0),
+                "few"
+            );
+        });
+        Assert.Equal(["a", "b", "b"], kept);
+    }
+
+    const string Count = "SELECT count(*) FROM tickets WHERE purpose = $1";
+
+    static UserCreateRequest Signed(string nonce) =>
+        new(nonce, NonceSignature.Of(nonce, Settings.Current.SignatureKey), "", "");
+
+    [Fact]
     public void A_ban_ends_the_session_and_withholds_the_token_until_it_lapses()
     {
         using var rig = new ServerRig(SmallWorld.Rows());
@@ -97,16 +128,16 @@ public sealed class AccountTests
         Assert.Equal(ErrorCode.TutorialOutOfStep, client.Refused(new TutorialCompleteRequest("Early")));
 
         Assert.Equal(6, client.Send(new TutorialStepUpdateRequest(6)).UserData!.UserTutorial!.TutorialStep);
-        foreach (var name in new[] { " ", "Much too long", "a\vb", "<b>" })
+        foreach (var name in new[] { " ", "Much too long", "a\vb", "<b>", "Ri\u202Eexe", "R\u200Bin" })
             Assert.Equal(
                 (int)ErrorCode.InvalidName,
                 client.Send(new TutorialCompleteRequest(name)).ErrorInfo?.ErrorCode
             );
-        Assert.Equal(7, client.Send(new TutorialCompleteRequest("Rin")).UserData!.UserTutorial!.TutorialStep);
+        Assert.Equal(7, client.Send(new TutorialCompleteRequest("Rin {0}")).UserData!.UserTutorial!.TutorialStep);
         client.Send(new TutorialCompleteRequest("Again"));
 
         var state = client.LogIn();
-        Assert.Equal(("Rin", 1), (state.CommonUserParameter.Name, state.UserArvParameters!.Length));
+        Assert.Equal(("Rin {0}", 1), (state.CommonUserParameter.Name, state.UserArvParameters!.Length));
     }
 
     [Fact]

@@ -28,6 +28,22 @@ public sealed class ProtocolTests : IDisposable
     }
 
     [Fact]
+    public void A_resend_gets_its_first_answer_after_many_newer_requests_for_as_long_as_the_session_lasts()
+    {
+        var client = rig.NewPlayer();
+        var firstToken = client.RetryToken;
+        client.Send(drinkOne);
+        for (var other = 0; other < 100; other++)
+            client.Send(new TutorialStepGetRequest());
+        rig.Now += TimeSpan.FromDays(29);
+        client.Send(new TutorialStepGetRequest());
+
+        client.RetryToken = firstToken;
+        Assert.Equal(3, Assert.Single(client.Send(drinkOne).UserData!.UserItemParameters!).Quantity);
+        Assert.Equal(3, client.Inspect(player => player.Items.Find(SmallWorld.Tonic)!.Quantity));
+    }
+
+    [Fact]
     public void A_shared_or_an_empty_retry_token_alone_makes_no_resend()
     {
         var client = rig.NewPlayer();

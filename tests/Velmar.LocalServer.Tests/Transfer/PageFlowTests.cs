@@ -20,7 +20,7 @@ public sealed class PageFlowTests : IDisposable
         var pin = await Link(old);
         Assert.True(old.Send(new InfoRequest()).Action.IsRegisterAccountTransfer);
 
-        var signIn = new SignInRequest((await EnterPin(fresh, pin)).Code("Continue"));
+        var signIn = new SignInRequest((await EnterPin(fresh, old.FriendCode, pin)).Code("Continue"));
         var found = fresh.Send(signIn).Action;
         Assert.Equal(ErrorCode.SignInExpired, fresh.Refused(signIn));
         Assert.Equal(
@@ -48,22 +48,48 @@ public sealed class PageFlowTests : IDisposable
         Assert.Equal(ErrorCode.SignInExpired, other.Refused(new SignInRequest(code)));
         owner.Send(new ReleaseRequest(code));
 
-        Assert.Contains("No account is linked", (await EnterPin(other, pin)).Html);
+        Assert.Contains("No account is linked", (await EnterPin(other, owner.FriendCode, pin)).Html);
     }
 
     [Fact]
-    public async Task Guessing_pins_is_cut_short_and_a_banned_account_cannot_be_moved()
+    public async Task Guessing_pins_locks_out_the_account_and_then_the_guesser_but_nobody_else()
     {
-        var (owner, thief) = (rig.NewPlayer(), rig.NewDevice());
-        var pin = await Link(owner);
+        var (owner, bystander, thief) = (rig.NewPlayer(), rig.NewPlayer(), rig.NewDevice());
+        var (pin, otherPin) = (await Link(owner), await Link(bystander));
+        var wrong = $"{(int.Parse(pin) + 1) % 100_000_000:D8}";
         for (var guess = 0; guess < 10; guess++)
-            await EnterPin(thief, $"{(int.Parse(pin) + 1) % 100_000_000:D8}");
-        Assert.Contains("Too many", (await EnterPin(thief, pin)).Html);
+            await EnterPin(thief, owner.FriendCode, wrong == otherPin ? "00000000" : wrong);
+        Assert.Contains("Too many", (await EnterPin(thief, owner.FriendCode, pin)).Html);
+        Assert.Contains("Continue", (await EnterPin(thief, bystander.FriendCode, otherPin)).Html);
+
+        // Every caller here has the one address, so that the caller's own count is reached too.
+        for (var guess = 0; guess < 10; guess++)
+            await EnterPin(thief, $"{100_000_000 + guess}", wrong);
+        Assert.Contains("Too many", (await EnterPin(thief, bystander.FriendCode, otherPin)).Html);
 
         rig.Now += TimeSpan.FromMinutes(10);
         rig.Server.Ban(owner.FriendCode, "Cheating.", TimeSpan.FromDays(1));
-        var found = thief.Send(new SignInRequest((await EnterPin(thief, pin)).Code("Continue"))).Action;
+        var found = thief
+            .Send(new SignInRequest((await EnterPin(thief, owner.FriendCode, pin)).Code("Continue")))
+            .Action;
         Assert.Equal(("Cheating.", ""), (found.BanNoticeText, found.AccessToken));
+        Assert.Equal(
+            0,
+            owner.Inspect(player => player.Call.Shared.Rows((VeskorPages.WrongPinTally wrong) => wrong.Against).Count)
+        );
+    }
+
+    [Fact]
+    public async Task A_pin_in_the_address_signs_nobody_in()
+    {
+        var owner = rig.NewPlayer();
+        var pin = await Link(owner);
+        var url = owner.Send(new SignInInfoRequest()).Action.LoginUrl;
+
+        var page = await Open($"{url}?id={owner.FriendCode}&pin={pin}");
+
+        Assert.DoesNotContain("Continue", page.Html);
+        Assert.Contains("Enter your player ID", page.Html);
     }
 
     [Fact]
@@ -88,12 +114,17 @@ public sealed class PageFlowTests : IDisposable
         return Regex.Match(page.Html, @"(\d ){7}\d").Value.Replace(" ", "");
     }
 
-    static async Task<WebPage> EnterPin(TestClient client, string pin)
+    /// <summary>Fills in the sign-in page's form, and sends it as the page says.</summary>
+    static async Task<WebPage> EnterPin(TestClient client, string friendCode, string pin)
     {
         var page = await Open(client.Send(new SignInInfoRequest()).Action.LoginUrl);
-        foreach (var digit in pin)
-            page = await Open(page.Link($"{digit}"));
-        return page;
+        var action = new Uri(
+            new(page.Url),
+            Regex.Match(page.Html, "<form method=\"post\" action=\"([^\"]*)\"").Groups[1].Value
+        );
+        using var form = new FormUrlEncodedContent([new("id", friendCode), new("pin", pin)]);
+        using var answer = await TestClient.Http.PostAsync(action, form);
+        return new(action.AbsoluteUri, await answer.Content.ReadAsStringAsync());
     }
 
     static async Task<WebPage> Open(string url) => new(url, await TestClient.Http.GetStringAsync(url));

@@ -46,6 +46,8 @@ public sealed class DeckTests
             (Edit(7, 1, first), ErrorCode.DeckNotFound),
             (new DeckRenameRequest(2, Blue, "  "), ErrorCode.InvalidDeckName),
             (new DeckRenameRequest(2, Blue, new('x', 17)), ErrorCode.InvalidDeckName),
+            (new DeckRenameRequest(2, Blue, "Night\u202Ehctaw"), ErrorCode.InvalidDeckName),
+            (new DeckRenameRequest(2, Blue, "Night\uFEFF"), ErrorCode.InvalidDeckName),
         ];
 
         Assert.All(cases, refused => Assert.Equal(refused.Code, client.Refused(refused.Request)));

@@ -87,17 +87,24 @@ public sealed partial class TopModel : SceneModelBase
             : regulationRepository.GetNullRegulationState();
         termsOfServiceRequester.SetRegulationState(regulationState);
         SoundManager.Instance.GetVoiceSound().Play(soundBundle.GetTitleCallCueName());
-        if (fileDirector.TakeDamaged(SaveDataPath.EnvironmentSaveDataPath))
-            TellAccountDamaged();
+        const string accounts = SaveDataPath.EnvironmentSaveDataPath;
+        if (EnvironmentUserList.RestoreIfReplaced(fileDirector))
+            TellAccount(TopText.RestoredAccountDialogTitle, TopText.ReplacedAccountDialogMessage);
+        else if (fileDirector.TakeRestored(accounts))
+            TellAccount(TopText.RestoredAccountDialogTitle, TopText.RestoredAccountDialogMessage);
+        else if (fileDirector.TakeDamaged(accounts))
+            TellAccount(TopText.DamagedAccountDialogTitle, TopText.DamagedAccountDialogMessage);
+        // The title shows the account that it will sign in with, which a restored copy may have changed.
+        LoadFriendCode();
     }
 
     /// <summary>The game would otherwise start as a new player's, with no word of the account that it lost.</summary>
-    static void TellAccountDamaged() =>
+    static void TellAccount(string titleKey, string messageKey) =>
         OneButtonDialogPresenter
             .Queue(
                 new OneButtonDialogModel(
-                    GetText<TopText>(TopText.DamagedAccountDialogTitle),
-                    GetText<TopText>(TopText.DamagedAccountDialogMessage),
+                    GetText<TopText>(titleKey),
+                    GetText<TopText>(messageKey),
                     GetText<TopText>(TopText.Confirm),
                     buttonType: DialogButtonType.Negative
                 )

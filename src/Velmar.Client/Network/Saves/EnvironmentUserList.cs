@@ -21,6 +21,25 @@ public sealed class EnvironmentUserList
     public static string? SavedUuid =>
         SaveData.Instance.Exists(SaveDataPath.EnvironmentSaveDataPath) ? Saved.Uuid : null;
 
+    /// <summary>
+    /// Puts back the list that the game last saved when the file holds another account for this server, or none at all,
+    /// as a file of another device or server would: the file is the only key to the account. The other file is kept.
+    /// </summary>
+    /// <returns>Whether the copy was put back.</returns>
+    public static bool RestoreIfReplaced(IFileDirector director)
+    {
+        const string path = SaveDataPath.EnvironmentSaveDataPath;
+        if (
+            !director.Exists(path)
+            || !director.TryLoadCopy<EnvironmentUserList>(path, out var copy)
+            || copy.Uuid == ""
+            || director.LoadOrNew<EnvironmentUserList>(path).Uuid == copy.Uuid
+        )
+            return false;
+        director.RestoreCopy(path);
+        return true;
+    }
+
     /// <summary>Found, or added, on first use; a later switch of server does not move it.</summary>
     public EnvironmentUserData CurrentUserData =>
         currentUserData ??= FindOrAdd(RequestServerInfo.Instance.SettingsHandler.ServerUrl);

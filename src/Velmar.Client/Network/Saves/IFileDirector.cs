@@ -22,6 +22,15 @@ public interface IFileDirector
     /// once, to whoever has to tell the player.
     /// </summary>
     bool TakeDamaged(string path);
+
+    /// <summary>Whether a load has found the record damaged and put back the copy that it keeps. It says so once.</summary>
+    bool TakeRestored(string path);
+
+    /// <summary>The copy that a record kept at its last save; false for a record that keeps none, or a damaged one.</summary>
+    bool TryLoadCopy<T>(string path, [MaybeNullWhen(false)] out T copy);
+
+    /// <summary>Puts the kept copy back in place of the record, and keeps the file that it replaces aside.</summary>
+    void RestoreCopy(string path);
 }
 
 /// <summary>Reading a record that may never have been saved.</summary>

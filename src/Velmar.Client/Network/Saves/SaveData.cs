@@ -12,8 +12,12 @@ public sealed class SaveData : IFileDirector
 
     static SaveData? instance;
 
+    /// <summary>Records that are the only key to something the server holds: each keeps the copy that was last saved.</summary>
+    static readonly HashSet<string> spared = [SaveDataPath.EnvironmentSaveDataPath];
+
     readonly IEncryption encryption;
     readonly HashSet<string> damaged = [];
+    readonly HashSet<string> restored = [];
     readonly string rootPath = System.IO.Path.Combine(VelmarPath.AbsolutePersistentData, "hydrogen");
 
     static SaveData() => GameLoop.Resetting += () => instance = null;
@@ -29,13 +33,74 @@ public sealed class SaveData : IFileDirector
 
     public string Path => rootPath;
 
-    public void Save<T>(string path, T data) =>
-        AtomicFile.Write(FileOf(path), ByteUtility.GetBytes(encryption.Serialize(FieldJson.Write(data))));
+    public void Save<T>(string path, T data)
+    {
+        var bytes = ByteUtility.GetBytes(encryption.Serialize(FieldJson.Write(data)));
+        AtomicFile.Write(FileOf(path), bytes);
+        if (spared.Contains(path))
+            AtomicFile.Write(CopyOf(path), bytes);
+    }
 
+    /// <summary>A damaged record that keeps a copy is put back from it, which <see cref="TakeRestored"/> then reports.</summary>
     /// <exception cref="InvalidDataException">The file stayed undecodable, and has been moved out of the way.</exception>
     public T Load<T>(string path)
     {
         var file = FileOf(path);
+        try
+        {
+            return Read<T>(file, RetryMaxCount);
+        }
+        catch (InvalidDataException error)
+        {
+            SetAside(file, "damaged");
+            if (!TryLoadCopy<T>(path, out var copy))
+            {
+                damaged.Add(path);
+                throw new InvalidDataException(error.Message, error);
+            }
+            File.Copy(CopyOf(path), file);
+            restored.Add(path);
+            return copy;
+        }
+    }
+
+    public bool TryLoadCopy<T>(string path, [MaybeNullWhen(false)] out T copy)
+    {
+        try
+        {
+            copy = File.Exists(CopyOf(path)) ? Read<T>(CopyOf(path), retries: 0) : default;
+        }
+        catch (InvalidDataException)
+        {
+            copy = default;
+        }
+        return copy is not null;
+    }
+
+    public void RestoreCopy(string path)
+    {
+        var file = FileOf(path);
+        if (File.Exists(file))
+            SetAside(file, "replaced");
+        File.Copy(CopyOf(path), file);
+    }
+
+    public void Delete(string path)
+    {
+        if (Exists(path))
+            File.Delete(FileOf(path));
+        File.Delete(CopyOf(path));
+    }
+
+    public bool Exists([NotNullWhen(true)] string? path) => path is not null && File.Exists(FileOf(path));
+
+    public bool TakeDamaged(string path) => damaged.Remove(path);
+
+    public bool TakeRestored(string path) => restored.Remove(path);
+
+    /// <exception cref="InvalidDataException">The file cannot be read as a record.</exception>
+    T Read<T>(string file, int retries)
+    {
         for (var retryCount = 0; ; retryCount++)
         {
             var bytes = File.ReadAllBytes(file);
@@ -46,34 +111,26 @@ public sealed class SaveData : IFileDirector
             }
             catch (Exception error) when (error is FormatException or CryptographicException or JsonException)
             {
-                if (retryCount < RetryMaxCount)
-                    continue;
-                SetAside(file);
-                damaged.Add(path);
-                throw new InvalidDataException(error.Message, error);
+                if (retryCount >= retries)
+                    throw new InvalidDataException(error.Message, error);
             }
         }
     }
 
-    public void Delete(string path)
-    {
-        if (Exists(path))
-            File.Delete(FileOf(path));
-    }
-
-    public bool Exists([NotNullWhen(true)] string? path) => path is not null && File.Exists(FileOf(path));
-
-    public bool TakeDamaged(string path) => damaged.Remove(path);
-
-    /// <summary>A damaged file may be the only copy of an account, so it is kept, and never overwritten by a later one.</summary>
-    static void SetAside(string file) =>
+    /// <summary>
+    /// A damaged or foreign file may be the only key to an account, so it is kept, and never overwritten by a later one.
+    /// </summary>
+    static void SetAside(string file, string why) =>
         File.Move(
             file,
             Enumerable
                 .InfiniteSequence(1, 1)
-                .Select(number => $"{file}.damaged-{number}")
+                .Select(number => $"{file}.{why}-{number}")
                 .First(name => !File.Exists(name))
         );
 
     string FileOf(string path) => System.IO.Path.Combine(rootPath, Md5Utility.GetHash(path));
+
+    /// <summary>Beside the file, and never read as a record of its own.</summary>
+    string CopyOf(string path) => FileOf(path) + ".last-good";
 }

@@ -4,8 +4,16 @@ using AngleSharp.Dom;
 
 namespace Velmar.Ui.Pages;
 
-/// <summary>Turns HTML into a column of themed blocks: headings, paragraphs, lists, tables, rules and pictures.</summary>
-sealed partial class PageLayout(Action<string> follow, Action<string, PagePicture> loadPicture)
+/// <summary>
+/// Turns HTML into a column of themed blocks: headings, paragraphs, lists, tables, rules, pictures and forms. A form's
+/// fields are its text inputs and hidden inputs, and its buttons send it.
+/// </summary>
+/// <param name="submit">A form to send: its action, and its fields encoded as a posted form's body.</param>
+sealed partial class PageLayout(
+    Action<string> follow,
+    Action<string, PagePicture> loadPicture,
+    Action<string, string> submit
+)
 {
     public const float BlockGap = 12;
 
@@ -94,6 +102,13 @@ sealed partial class PageLayout(Action<string> follow, Action<string, PagePictur
             "hr" => [Pane(Surface.Flat(Theme.Line)).Size(height: 1)],
             "img" => [PictureOf(element, style)],
             "a" when element.ClassList.Contains("button") => [ButtonOf(element)],
+            "form" => Blocks(element, style with { Form = new(element.GetAttribute("action") ?? "") }),
+            "input" when element.GetAttribute("type") is "hidden" => HiddenField(element, style.Form),
+            "input" => [FieldOf(element, style.Form)],
+            "button" when style.Form is { } form && element.GetAttribute("type") is null or "submit" =>
+            [
+                SendButton(element, form),
+            ],
             "ul" or "ol" =>
             [
                 Stack(
@@ -144,6 +159,33 @@ sealed partial class PageLayout(Action<string> follow, Action<string, PagePictur
         return face;
     }
 
+    static List<RectNode> HiddenField(IElement input, PageForm? form)
+    {
+        var value = input.GetAttribute("value") ?? "";
+        form?.Add(input.GetAttribute("name"), () => value);
+        return [];
+    }
+
+    static RectNode FieldOf(IElement input, PageForm? form)
+    {
+        var view = TextField(out TextInput field, Markup.Escape(input.GetAttribute("placeholder") ?? ""), "Field")
+            .Size(height: Theme.ButtonHeight);
+        field.Value = input.GetAttribute("value") ?? "";
+        if (int.TryParse(input.GetAttribute("maxlength"), out var longest) && longest > 0)
+            field.MaxLength = longest;
+        form?.Add(input.GetAttribute("name"), () => field.Value);
+        return view;
+    }
+
+    RectNode SendButton(IElement button, PageForm form)
+    {
+        var face = SmallButton(out Button press, Markup.Escape(button.TextContent.Trim()), "Send")
+            .Size(height: Theme.ButtonHeight);
+        var (name, value) = (button.GetAttribute("name"), button.GetAttribute("value") ?? "");
+        press.Clicked.Subscribe(_ => submit(form.Action, form.Body(name, value)));
+        return face;
+    }
+
     RectNode PictureOf(IElement element, Style style)
     {
         var picture = new PagePicture(element.GetAttribute("alt") ?? "");
@@ -165,7 +207,13 @@ sealed partial class PageLayout(Action<string> follow, Action<string, PagePictur
     }
 
     /// <summary>What the elements around a piece of text say about it.</summary>
-    sealed record Style(TextLook Look, string OpenTags = "", string CloseTags = "", string? Link = null)
+    sealed record Style(
+        TextLook Look,
+        string OpenTags = "",
+        string CloseTags = "",
+        string? Link = null,
+        PageForm? Form = null
+    )
     {
         public Style Inside(string open, string close) =>
             this with
@@ -173,6 +221,30 @@ sealed partial class PageLayout(Action<string> follow, Action<string, PagePictur
                 OpenTags = OpenTags + open,
                 CloseTags = close + CloseTags,
             };
+    }
+
+    /// <summary>The fields of one form, read when it is sent. It is always posted, whatever its method says.</summary>
+    sealed class PageForm(string action)
+    {
+        readonly List<(string Name, Func<string> Value)> fields = [];
+
+        public string Action => action;
+
+        public void Add(string? name, Func<string> value)
+        {
+            if (!string.IsNullOrEmpty(name))
+                fields.Add((name, value));
+        }
+
+        /// <summary>The fields, and the button that sent them when it has a name, as a form's body encodes them.</summary>
+        public string Body(string? buttonName, string buttonValue) =>
+            string.Join(
+                '&',
+                fields
+                    .Select(field => (field.Name, Value: field.Value()))
+                    .Concat(string.IsNullOrEmpty(buttonName) ? [] : [(buttonName, buttonValue)])
+                    .Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}")
+            );
     }
 
     /// <summary>The blocks so far, and the paragraph that is being gathered.</summary>

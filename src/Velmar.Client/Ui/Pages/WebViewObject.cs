@@ -5,8 +5,8 @@ using AngleSharp.Html.Parser;
 namespace Velmar.Ui.Pages;
 
 /// <summary>
-/// The game's page viewer. It draws simple HTML, follows links and reports each address that it loads. It runs no
-/// scripts, and fetches nothing but http(s) addresses.
+/// The game's page viewer. It draws simple HTML, follows links, posts forms and reports each address that it loads. It
+/// runs no scripts, and fetches nothing but http(s) addresses.
 /// </summary>
 public sealed partial class WebViewObject : RectComponent
 {
@@ -53,7 +53,8 @@ public sealed partial class WebViewObject : RectComponent
         var document = new HtmlParser().ParseDocument(html);
         var layout = new PageLayout(
             follow: link => Follow(link, address),
-            loadPicture: (source, frame) => LoadPicture(source, address, frame).Forget()
+            loadPicture: (source, frame) => LoadPicture(source, address, frame).Forget(),
+            submit: (action, body) => Send(action, address, body)
         );
         content.Holding([.. layout.Blocks((INode?)document.Body ?? document)]);
     }
@@ -63,12 +64,24 @@ public sealed partial class WebViewObject : RectComponent
     static Uri? WebAddress(string url, Uri? relativeTo = null) =>
         Uri.TryCreate(relativeTo, url, out var address) && address.Scheme is "http" or "https" ? address : null;
 
-    async Task Visit(Uri address)
+    /// <summary>A form's fields go in the body of a post, and so never into an address that is reported or kept.</summary>
+    void Send(string action, Uri from, string body)
+    {
+        if (WebAddress(action, from) is not { } address)
+            return;
+        Started?.Invoke(address.AbsoluteUri);
+        Visit(address, body).Forget();
+    }
+
+    async Task Visit(Uri address, string? form = null)
     {
         visit?.Cancel();
         var token = (visit = new()).Token;
         Reset(loadingNotice);
-        using var request = new HttpRequestMessage(HttpMethod.Get, address);
+        using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address)
+        {
+            Content = form is null ? null : new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded"),
+        };
         var reply = await Fetch(request, token);
         var arrivedAt = request.RequestUri ?? address;
         if (arrivedAt != address)
