@@ -47,13 +47,13 @@ public sealed partial class BattleLogPresenter
                                                     SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(new(1, 1))
                                                 )
                                                 .Clipped()
-                                                .Square(20)
+                                                .Square(18)
                                                 .At(Anchor.BottomRight)
                                                 .As(out pilotFrame)
                                                 .Hidden()
                                         )
                                         .Clipped()
-                                        .Square(32),
+                                        .Square(36),
                                     Box(
                                             Box(AtlasSprite(out positionText, "enemy_icon_a").Fill())
                                                 .Fill()

@@ -142,7 +142,8 @@ public sealed partial class BattleLogPresenter : RectComponent
         else
             unitThumbnail.Node.IsActive = false;
         // A machine with no pilot, a big enemy among them, shows no pilot, nor one whose picture the pack lacks.
-        pilotFrame.IsActive = unit is { PilotAssetId: not 0 } && pilotThumbnail.Node.IsActive && pilotThumbnail.Sprite is not null;
+        pilotFrame.IsActive =
+            unit is { PilotAssetId: not 0 } && pilotThumbnail.Node.IsActive && pilotThumbnail.Sprite is not null;
         var isPlayerSide = position.IsPlayerAndSupport();
         baseImage.Style = isPlayerSide ? BlueLine : RedLine;
         var isBoss = !isPlayerSide && unit is not null && unit.Parameters.EnemyType.IsBoss();

@@ -113,10 +113,7 @@ public sealed class LogAndBannerTests
         var boss = TestUnit.With();
         boss.Parameters = boss.Parameters with { EnemyType = EEnemyType.Boss1 };
         boss.battleGaugeType = EBattleGaugeType.Boss;
-        using var fixture = new Fixture(
-            playerUnits: [machine],
-            enemies: [TestUnit.With(), boss, new TestQorvPart()]
-        );
+        using var fixture = new Fixture(playerUnits: [machine], enemies: [TestUnit.With(), boss, new TestQorvPart()]);
         // The pictures come from the pack, under the loading overlay, which speaks the pack's own texts.
         Velmar.Database.DatabaseManager.Instance.Preload(File.ReadAllBytes(TestContent.Pack.MasterFile));
         Velmar.Defines.ExternalTextLoader.Reset();
