@@ -18,6 +18,9 @@ public class KillTests
             "quest-road/1-episode-one.play 24 0.5",
             // As a story stage is cleared, between its rewards and the listing of the stage that it opens.
             "quest-road/1-episode-one.play 63 1.4",
+            // In the middle of the blow that ends the first battle's first wave; resumed and won, the battle is
+            // rewarded once, and the account ends as the unkilled one did on the stage list after it.
+            "quest-road/1-episode-one.play 23 12.5 then battle-resume/6-resume-mid-wave-end.play 33",
         ];
         var outcome = await new Sandbox("kills").Run(
             "bash",

@@ -17,13 +17,19 @@ public sealed partial class BattleLogPresenter
         Fill = Color.Lerp(Theme.Ink, Theme.Red, 0.35f).WithAlpha(0.9f),
     };
 
+    readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     readonly CanvasGroup canvasGroup;
     readonly Label logText;
     readonly RectNode skillRoot;
     readonly Shape baseImage;
+    readonly Image unitThumbnail;
     readonly Image pilotThumbnail;
-    readonly Label positionText;
+    readonly RectNode pilotFrame;
+    readonly RectNode marks;
+    readonly AtlasImage positionText;
     readonly RectNode positionLabel;
+    readonly Shape bossIcon;
+    readonly AtlasImage bossIconPlate;
     readonly RectNode bossIconLabel;
 
     public BattleLogPresenter()
@@ -33,26 +39,45 @@ public sealed partial class BattleLogPresenter
                     Pane(
                             BlueLine,
                             Row(
-                                    Box(
-                                            SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(),
+                                    Pane(
+                                            HudLook.Portrait,
+                                            SpriteImage(out unitThumbnail, ImageFit.Cover).Fill(new(1, 1)),
                                             Pane(
-                                                    new(new Contour.CutCorners(4, 0, 4, 0), Theme.Raised),
-                                                    Line(out positionText, HudLook.Name).Aligned(Anchor.Center).Fill()
+                                                    HudLook.Portrait,
+                                                    SpriteImage(out pilotThumbnail, ImageFit.Cover).Fill(new(1, 1))
                                                 )
-                                                .Fill()
-                                                .As(out positionLabel)
-                                                .Hidden(),
-                                            Glyph(Glyphs.Star, Theme.Amber, 30)
-                                                .At(Anchor.Center)
-                                                .As(out bossIconLabel)
+                                                .Clipped()
+                                                .Square(18)
+                                                .At(Anchor.BottomRight)
+                                                .As(out pilotFrame)
                                                 .Hidden()
                                         )
                                         .Clipped()
                                         .Square(36),
+                                    Box(
+                                            Box(AtlasSprite(out positionText, "enemy_icon_a").Fill())
+                                                .Fill()
+                                                .As(out positionLabel)
+                                                .Hidden(),
+                                            Box(
+                                                    AtlasSprite(out bossIconPlate, "enemy_icon").Fill(),
+                                                    Of(
+                                                            bossIcon = new() { Style = new(Glyphs.Star, Theme.Amber) },
+                                                            nameof(bossIcon)
+                                                        )
+                                                        .Fill(new(7, 7))
+                                                )
+                                                .Fill()
+                                                .As(out bossIconLabel)
+                                                .Hidden()
+                                        )
+                                        .Square(28)
+                                        .As(out marks)
+                                        .Hidden(),
                                     Line(out logText, TextLook.Overlaid).Grow()
                                 )
-                                .Gap(10)
-                                .Padded(new(6, 4))
+                                .Gap(8)
+                                .Padded(new(4, 2))
                                 .Fill()
                                 .As(out skillRoot)
                                 .Hidden()

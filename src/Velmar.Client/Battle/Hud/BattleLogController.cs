@@ -126,20 +126,50 @@ public sealed partial class BattleLogPresenter : RectComponent
     public async Task ActionLogSetup(BattleLocator locator, IBattleActionLogData battleLog, float destroySecond)
     {
         var position = battleLog.TargetUnit;
-        var unit = locator.CharacterManager.GetArvAtPosition(position);
-        var pilot = unit?.Data.PilotAssetId ?? 0;
-        pilotThumbnail.Sprite =
-            unit is { Data.IsQorv: false } && pilot > 0 ? await HudSprites.PilotThumbnail(locator, pilot) : null;
-        pilotThumbnail.Node.IsActive = pilot != 0 && pilotThumbnail.Sprite is not null;
+        var unit = locator.CharacterManager.GetArvAtPosition(position)?.Data;
+        if (unit is { IsQorv: true })
+        {
+            await UnitHud.TrySetImageSprite(locator, unitThumbnail, QorvThumbnailPath(unit));
+            pilotFrame.IsActive = false;
+        }
+        else if (unit is not null)
+        {
+            var arv = EBattleSprite.UnitStatusArvThumbnail.GetSpritePath(unit.Resource2dAssetId);
+            await UnitHud.TrySetImageSprite(locator, unitThumbnail, arv);
+            var pilot = EBattleSprite.UnitStatusPilotThumbnail.GetSpritePath(unit.PilotAssetId);
+            await UnitHud.TrySetImageSprite(locator, pilotThumbnail, pilot);
+        }
+        else
+            unitThumbnail.Node.IsActive = false;
+        // A machine with no pilot, a big enemy among them, shows no pilot, nor one whose picture the pack lacks.
+        pilotFrame.IsActive =
+            unit is { PilotAssetId: not 0 } && pilotThumbnail.Node.IsActive && pilotThumbnail.Sprite is not null;
         var isPlayerSide = position.IsPlayerAndSupport();
         baseImage.Style = isPlayerSide ? BlueLine : RedLine;
-        var isBoss = unit is not null && !isPlayerSide && unit.Data.Parameters.EnemyType.IsBoss();
+        var isBoss = !isPlayerSide && unit is not null && unit.Parameters.EnemyType.IsBoss();
+        if (!isPlayerSide && unit is not null)
+        {
+            var gauge = gaugeTypeBundle.GetBundleData(unit.BattleGaugeType);
+            if (isBoss && gauge is not null)
+            {
+                bossIcon.Style = bossIcon.Style with { Contour = gauge.BossIcon };
+                bossIconPlate.SetSprite(gauge.PositionLabel);
+            }
+            else if (!isBoss)
+                positionText.SetSprite(position.GetPositionSpriteName());
+        }
         positionLabel.IsActive = !isPlayerSide && !isBoss;
         bossIconLabel.IsActive = !isPlayerSide && isBoss;
-        positionText.Text = HudLook.PositionLetter(position);
+        marks.IsActive = !isPlayerSide;
         skillRoot.IsActive = true;
         SetupCore(locator, battleLog, destroySecond);
     }
+
+    /// <summary>A big enemy's own picture; a part has the picture of its part.</summary>
+    static string QorvThumbnailPath(IBattleUnit unit) =>
+        unit is QorvPartsBattleUnit part
+            ? EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(part.Resource2dAssetId, part.PartsNo)
+            : EBattleSprite.UnitStatusQorvThumbnail.GetSpritePath(unit.Resource2dAssetId);
 
     public void SetupCore(BattleLocator locator, IBattleCommonLogData battleLog, float destroySecond)
     {

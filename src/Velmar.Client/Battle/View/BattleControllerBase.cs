@@ -191,15 +191,22 @@ public abstract partial class BattleControllerBase : Component
     {
         var mover = locator.Presenter3d?.Layout?.PoseForPosition(position).Node ?? Node;
         var home = mover.Position;
-        // The unit lunges along the ground: the point it aims at is at the height of the target's body.
-        var reach = home + (target with { Y = home.Y } - home) * distanceRatio;
+        // The unit lunges across the field by the share of the way, and sinks by that share towards the ground,
+        // whatever the height of the point on the target that it aims at.
+        var reach = new Vector3(
+            home.X + (target.X - home.X) * distanceRatio,
+            home.Y * (1 - distanceRatio),
+            home.Z + (target.Z - home.Z) * distanceRatio
+        );
         var advance = new Sequence()
             .AppendInterval(timing.BeforeAdvanceWaitDuration)
-            .Append(Tween.To(() => mover.Position, value => mover.Position = value, reach, timing.AdvanceDuration))
-            .AppendInterval(timing.AttackMotionDuration)
-            .Append(Tween.To(() => mover.Position, value => mover.Position = value, home, timing.RetreatDuration));
+            .Append(Tween.To(() => mover.Position, value => mover.Position = value, reach, timing.AdvanceDuration));
+        // After the battle's last blow the unit stays where the blow took it.
         if (!battleEnded)
-            advance.AppendInterval(timing.EndWaitDuration);
+            advance
+                .AppendInterval(timing.AttackMotionDuration)
+                .Append(Tween.To(() => mover.Position, value => mover.Position = value, home, timing.RetreatDuration))
+                .AppendInterval(timing.EndWaitDuration);
         advance.SetClock(TweenClock.Manual);
         return () =>
         {

@@ -313,11 +313,11 @@ sealed class Fixture : IDisposable
     readonly TestGame game = TestContent.StartGame();
     readonly BattleFixture battle;
 
-    public Fixture(int players = 4)
+    public Fixture(int players = 4, IBattleUnit?[]? playerUnits = null, IBattleUnit[]? enemies = null)
     {
         battle = new(
-            [.. Enumerable.Range(0, players).Select(_ => (IBattleUnit?)TestUnit.With())],
-            [TestUnit.With(), TestUnit.With(), TestUnit.With()]
+            playerUnits ?? [.. Enumerable.Range(0, players).Select(_ => (IBattleUnit?)TestUnit.With())],
+            enemies ?? [TestUnit.With(), TestUnit.With(), TestUnit.With()]
         );
         Hud = new Battle2dPresenter();
         Hud.Attach(Locator);

@@ -1,4 +1,5 @@
 using Velmar.Battles;
+using Velmar.Extensions;
 using static Velmar.Battles.EUnitPosition;
 
 namespace Velmar.Client.Tests.Battle.Hud;
@@ -64,6 +65,92 @@ public sealed class LogAndBannerTests
 
         Assert.False(log.Queued > 0);
         Assert.Equal(["Raider B attacks"], log.Lines.Select(line => line.Text));
+    }
+
+    /// <summary>A line about a unit at a position, with its own text.</summary>
+    sealed record About(EUnitPosition TargetUnit) : IBattleActionLogData
+    {
+        public EUnitPosition DisplayUnit => TargetUnit;
+
+        public string GetEffectText(BattleLocator locator) => $"{TargetUnit} takes effect";
+
+        public bool IsNoticeLog() => true;
+    }
+
+    /// <summary>The second part of the first big enemy, placed without a model.</summary>
+    sealed class TestQorvPart : QorvPartsBattleUnit
+    {
+        public TestQorvPart()
+        {
+            resource2dAssetId = 300101;
+            PartsNo = 2;
+            Parameters = new() { Hp = 10000, EnemyType = EEnemyType.QORVParts };
+        }
+
+        public override ArvInstanceData Instantiate(
+            BattleLocator locator,
+            EUnitPosition position,
+            Node? parent,
+            IBattleAssetAgent? assetAgent
+        )
+        {
+            instantiatedPosition = position;
+            TakeRestoreData(locator, position);
+            return new(position, this, null, null, null, null);
+        }
+    }
+
+    /// <summary>
+    /// Each line shows whom it is about: the machine with its pilot, or a big enemy's own picture of its part with no
+    /// pilot; an enemy's letter, or a boss's mark on its gauge type's plate; and its side's colour.
+    /// </summary>
+    [Fact]
+    public void ALineShowsTheMachineAndPilotItConcernsWithTheEnemysLetterOrBossMark()
+    {
+        var machine = TestUnit.With();
+        machine.resource2dAssetId = 10102;
+        machine.Pilot = new() { characterId = 1001001 };
+        var boss = TestUnit.With();
+        boss.Parameters = boss.Parameters with { EnemyType = EEnemyType.Boss1 };
+        boss.battleGaugeType = EBattleGaugeType.Boss;
+        using var fixture = new Fixture(playerUnits: [machine], enemies: [TestUnit.With(), boss, new TestQorvPart()]);
+        // The pictures come from the pack, under the loading overlay, which speaks the pack's own texts.
+        Velmar.Database.DatabaseManager.Instance.Preload(File.ReadAllBytes(TestContent.Pack.MasterFile));
+        Velmar.Defines.ExternalTextLoader.Reset();
+        Velmar.Defines.ExternalTextLoader.Initialize();
+        fixture.Spawn(new LoadingManager());
+        fixture.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var log = fixture.Locator.LogController!;
+
+        fixture.Run(
+            log.Instantiate(
+                fixture.Locator,
+                new Log(new About(Player1), new About(Enemy1), new About(Enemy2), new About(Enemy3))
+            )
+        );
+        fixture.Step(1.5f);
+
+        string? Shown(BattleLogPresenter line, string name) =>
+            line.Node.DeepFind($"^{name}$") is { IsActiveInHierarchy: true } node
+                ? node.Get<Image>()?.Sprite?.Name ?? node.Get<AtlasImage>()?.Sprite?.Name ?? ""
+                : null;
+        Assert.Equal(
+            [
+                ("arv_10102_battle_thumbnail", "character_1001001_thumbnail", null, null),
+                // The pack has no picture of a machine 0: the frame stays empty.
+                (null, null, "enemy_icon_a", null),
+                (null, null, null, "enemy_icon"),
+                ("qorv_300101_02_battle_thumbnail", null, "enemy_icon_c", null),
+            ],
+            log.Lines.Select(line =>
+                (
+                    Shown(line, "unitThumbnail"),
+                    Shown(line, "pilotThumbnail"),
+                    Shown(line, "positionText"),
+                    Shown(line, "bossIconPlate")
+                )
+            )
+        );
     }
 
     [Fact]

@@ -99,11 +99,8 @@ public sealed class StatusGivingTests
         Assert.Equal(0, RulesBench.Draws);
     }
 
-    [Theory]
-    // Fallen before the action, or destroyed by the action's own damage, which is worked out before its statuses.
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AUnitThatIsDownTakesNoStatusAndDrawsNothing(bool fallenBefore)
+    [Fact]
+    public void AUnitThatHasFallenTakesNoStatusAndDrawsNothing()
     {
         using var bench = new RulesBench(
             RulesBench.StatusRows(21, ESkillType.Attack, 500),
@@ -112,16 +109,32 @@ public sealed class StatusGivingTests
         bench.Place(Player1, RulesBench.Unit());
         var enemy = bench.Place(Enemy1, RulesBench.Unit());
         bench.Command(Player1, Enemy1);
-        var hp = enemy.State.CurrentHp.CurrentValue;
-        if (fallenBefore)
-            enemy.State.AffectHp(-hp, bench.Locator, isAlreadyApplyDamageHp: false);
-        else
-            enemy.State.ReduceApplyDamageHp(hp);
+        enemy.State.AffectHp(-enemy.State.CurrentHp.CurrentValue, bench.Locator, isAlreadyApplyDamageHp: false);
 
         var result = BattleStatusCalculator.Calculate(bench.Locator, hitCount: 3);
 
         Assert.Empty(result.AddedStatuses[1].Statuses);
         Assert.Equal(0, RulesBench.Draws);
+    }
+
+    [Fact]
+    public void AKillingBlowStillRollsItsStatusSoThatTheDrawsStayInStep()
+    {
+        // The action's own damage is worked out first, but the unit falls only when the hit is shown: until then it
+        // takes its rolls like any other target, and the applier later gives nothing to the fallen.
+        using var bench = new RulesBench(
+            RulesBench.StatusRows(21, ESkillType.Attack, 500),
+            second: RulesBench.StatusEffectRow(21, 10000)
+        );
+        bench.Place(Player1, RulesBench.Unit());
+        var enemy = bench.Place(Enemy1, RulesBench.Unit());
+        bench.Command(Player1, Enemy1);
+        enemy.State.ReduceApplyDamageHp(enemy.State.CurrentHp.CurrentValue);
+
+        var result = BattleStatusCalculator.Calculate(bench.Locator, hitCount: 3);
+
+        Assert.Single(result.AddedStatuses[1].Statuses);
+        Assert.Equal(1, RulesBench.Draws);
     }
 
     [Fact]

@@ -178,8 +178,9 @@ public static class BattleStatusCalculator
         foreach (var position in targets)
         {
             var target = Unit(locator, position);
-            // The action's own damage is worked out first: a unit or part that it destroys takes no status either.
-            if (target.State.CheckIsDead() || target.State.DamageCalculationHp.Value < 1)
+            // Only a unit already down is passed over. One that this action's damage destroys still draws for its
+            // status, so that the draws stay those of the replay; the applier gives nothing to the fallen.
+            if (target.State.CheckIsDead())
                 continue;
             var addTurn = PassiveSkillCalculator.GetAddTurnStatusEffectValue(locator, actionArv.Position);
             var effect = StatusEffect.Create(

@@ -181,6 +181,17 @@ public partial class QorvBattleUnit : BattleUnitBase
                 .EnemyParamId
         );
 
+    /// <summary>
+    /// The machine ids of the drones it can call, as <see cref="SubAssetPaths"/> finds them; a battle whose assets
+    /// were not asked for yet works them out here.
+    /// </summary>
+    public IEnumerable<int> SummonableMachineIds()
+    {
+        if (SkelkDataList.Count == 0 && IsParent)
+            _ = SubAssetPaths();
+        return SkelkDataList.Select(drone => drone.MachineId);
+    }
+
     public override IEnumerable<string> SubAssetPaths()
     {
         var paths = new List<string> { BattleAssetPathResolver.AiAssetPath(Ai), OverrideControllerAssetName };

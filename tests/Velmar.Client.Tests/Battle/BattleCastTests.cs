@@ -1,0 +1,53 @@
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Debugging;
+using Velmar.Sounds;
+
+namespace Velmar.Client.Tests.Battle;
+
+/// <summary>Whose sounds a battle loads: every unit's of both sides, and the drones' that a big enemy can call.</summary>
+public sealed class BattleCastTests : IDisposable
+{
+    /// <summary>The Broodspire, machine 300201, calls drones of the machines 300301 and 300302, which stand in no wave.</summary>
+    const int Broodspire = 30020140;
+    const int Hive = 300201;
+    static readonly int[] Drones = [300301, 300302];
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_battle_loads_the_sheets_of_the_drones_that_its_big_enemy_can_call()
+    {
+        var enemies = DatabaseManager.Instance.EnemyMasterTable;
+        var players = SampleBattles.Deck(3, level: 10);
+        var data = new RuntimeBattleSceneData(0, 0, 0, 7, null, "", "", 1, null, null, null)
+        {
+            PlayerUnits = players,
+            EnemyWaves = [SampleBattles.Wave(1, [enemies.FindByEnemyId(Broodspire)])],
+        };
+
+        // Made before any of the battle's assets are asked for, as the story does.
+        var cast = BattleSceneReset.CastOf(data);
+        var bundle = new BattleSoundBundle(cast, [], new(), new BattleCueSheetDefine());
+
+        int[] machines =
+        [
+            .. players.OfType<IBattleUnit>().Select(unit => unit.Resource2dAssetId).Distinct(),
+            Hive,
+            .. Drones,
+        ];
+        Assert.Equal(machines, cast.MachineIds.Distinct());
+        Assert.Equal(
+            ["SeArv", .. machines.Select(id => $"SeArv_{id}")],
+            bundle
+                .SePaths.Select(path => path.CueSheetName)
+                .Where(name => name.StartsWith("SeArv", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            "SeArv_300302",
+            bundle.ArvCueSheetDic[Drones[1]][BattleCueSheetDefine.MachineSoundCueSheet.UniqueSe]
+        );
+    }
+}
