@@ -2,6 +2,7 @@ using Velmar;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Debugging;
+using Velmar.Quests;
 using static Performances.DropRewardContentPerformer;
 using static Performances.StageIconPerformer;
 
@@ -118,11 +119,22 @@ sealed class PerformerSamples : ISampleSet
     /// <summary>The first is open, the second is being released, and the third waits its turn.</summary>
     static RectNode Episode(int number)
     {
-        var title = Line($"Episode {number}", TextLook.Title).At(Anchor.BottomLeft, 24, 24);
-        var entry = new EpisodeItemPerformer(Pane(Surface.Frame(Theme.Blue), title).Size(320, 200));
+        var card = Pane(
+                Surface.Frame(Theme.Blue),
+                SpriteImage(out Image picture, ImageFit.Cover).Fill(new(2, 2, 2, 2)),
+                Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 64),
+                Line($"Episode {number}", TextLook.Title).At(Anchor.BottomLeft, 24, 18)
+            )
+            .Clipped()
+            .Size(320, 200);
+        ShowPicture().Forget();
+        var entry = new EpisodeItemPerformer(card);
         entry.Init(isActive: number == 1);
         if (number < 3)
             entry.Begin().Forget();
         return entry.Node;
+
+        async Task ShowPicture() =>
+            picture.Sprite = await Load(string.Format(MainQuestEpisodeFactory.EpisodeImageFormat, number));
     }
 }
