@@ -161,11 +161,6 @@ sealed class CommonAtlas : IRecipe
             yield return Sliced($"thm_background_rarity_{rarity}", frame);
             yield return Sliced($"item_background_rarity_{rarity}", frame);
             yield return Sliced($"thm_item_frame_rarity_{rarity}", frame with { Fill = Color.Clear });
-            yield return Plaque(
-                $"equipped_card_{rarity}",
-                Emblems.Card,
-                rarity == 0 ? Theme.Line : Theme.Rarity(rarity)
-            );
             if (rarity > 0)
                 yield return new(
                     $"stars_{rarity}",
