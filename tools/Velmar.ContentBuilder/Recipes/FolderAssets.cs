@@ -1,3 +1,5 @@
+using Velmar.ContentBuilder.Interface;
+
 namespace Velmar.ContentBuilder;
 
 /// <summary>The files of content/assets and content/packaged. Each loads by its path there, without the extension.</summary>
@@ -27,7 +29,7 @@ sealed class FolderAssets : IRecipe
         files[0] switch
         {
             var file when AtlasOf(file) is not null => Asset.Atlas(path, files.Select(Art.FromSvg)),
-            { Extension: ".svg" } file => Asset.Sprite(path, Art.FromSvg(file)),
+            { Extension: ".svg" } file => Asset.Sprite(path, Art.FromSvg(CommonAtlas.Inline(file))),
             { Extension: ".txt" } file => Asset.Text(path, file.Text),
             { Extension: ".json" } file => new(path, AssetKinds.Data, file.Bytes),
             var file => Asset.Raw(path, file.Bytes),
