@@ -23,6 +23,8 @@ sealed class WelcomePackage : IRecipe
         var rewards = sources
             .Master.TutorialCompleteRewardMasterTable.All.OrderBy(row => row.CompleteRewardId)
             .ToArray();
+        if (rewards.Length == 0)
+            return [];
         var cast = Machine.All(sources).ToDictionary(machine => machine.Id);
         Machine[] arvs =
         [
