@@ -84,6 +84,22 @@ public class ContentBuildTests
         Assert.NotEqual(0, picture[picture.Width / 2, picture.Height / 2].A);
     }
 
+    [Fact]
+    public void Vector_art_names_a_shot_that_is_missing()
+    {
+        using var workshop = new Workshop(sample);
+        workshop.Write(
+            "assets/2D/tip.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect data-shot="cards/none"/></svg>"""
+        );
+        var build = workshop.Build with { Recipes = [new FolderAssets(), new ShotInsets()] };
+
+        Assert.Contains(
+            "content/assets/2D/tip.svg: There is no shot 'cards/none'.",
+            Assert.Throws<ContentException>(build.Run).Message
+        );
+    }
+
     [Theory]
     [InlineData(
         "texts/CommonText/new.csv",

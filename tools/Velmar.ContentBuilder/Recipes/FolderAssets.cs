@@ -12,6 +12,7 @@ sealed class FolderAssets : IRecipe
 
     static IEnumerable<Step> Plan(Sources sources, string folder, bool isPackaged) =>
         from file in sources.Files(folder)
+        where !ShotInsets.Uses(file)
         group file by AtlasOf(file) ?? file.Path into files
         let path = Path.ChangeExtension(files.Key[(folder.Length + 1)..], null)
         select Step.Of(
