@@ -14,7 +14,7 @@ sealed class StagePictures : IRecipe
 
     /// <summary>An Arv is about 20 high; a Qorv is several times as large, and is seen from further off.</summary>
     static readonly (Vector3 From, Vector3 At, float FieldOfView) arvCamera = (new(0, 10, -30), new(0, 11, 12), 44);
-    static readonly (Vector3 From, Vector3 At, float FieldOfView) qorvCamera = (new(0, 6, -40), new(0, 22, 32), 52);
+    static readonly (Vector3 From, Vector3 At, float FieldOfView) qorvCamera = (new(0, 10, -46), new(0, 16, 32), 52);
 
     public IEnumerable<Step> Plan(Sources sources)
     {
