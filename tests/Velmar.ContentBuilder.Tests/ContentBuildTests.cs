@@ -69,6 +69,37 @@ public class ContentBuildTests
         Assert.Equal(clean.Snapshot(), edited.Snapshot());
     }
 
+    [Fact]
+    public void Vector_art_draws_the_atlas_sprites_that_it_names()
+    {
+        using var workshop = new Workshop(sample);
+        workshop.Write(
+            "assets/2D/tip.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><use data-sprite="attribute_1" width="8" height="8"/></svg>"""
+        );
+        workshop.Build.Run();
+
+        var tip = AssetBundle.FromBytes(workshop.Fetch("2D/tip")).Load<Sprite>("2D/tip")!;
+        var picture = (Picture)tip.Texture!;
+        Assert.NotEqual(0, picture[picture.Width / 2, picture.Height / 2].A);
+    }
+
+    [Fact]
+    public void Vector_art_names_a_shot_that_is_missing()
+    {
+        using var workshop = new Workshop(sample);
+        workshop.Write(
+            "assets/2D/tip.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect data-shot="cards/none"/></svg>"""
+        );
+        var build = workshop.Build with { Recipes = [new FolderAssets(), new ShotInsets()] };
+
+        Assert.Contains(
+            "content/assets/2D/tip.svg: There is no shot 'cards/none'.",
+            Assert.Throws<ContentException>(build.Run).Message
+        );
+    }
+
     [Theory]
     [InlineData(
         "texts/CommonText/new.csv",
@@ -84,6 +115,11 @@ public class ContentBuildTests
     [InlineData("packaged/Marks.atlas/torn.svg", "<svg", "content/packaged/Marks.atlas/torn.svg: ")]
     [InlineData("assets/2D/coin.txt", "twin", "'2D/coin' is also made by content/assets/2D/coin.svg")]
     [InlineData("assets/links.json", """{"$type":"Process"}""", "content/assets/links.json: 'links' cannot be read")]
+    [InlineData(
+        "assets/2D/tip.svg",
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><use data-sprite="no_such_sprite"/></svg>""",
+        "content/assets/2D/tip.svg: The atlas draws no sprite 'no_such_sprite'."
+    )]
     public void A_fault_names_its_place_and_leaves_the_last_good_pack(string path, string text, string expected)
     {
         using var workshop = new Workshop(sample);

@@ -7,8 +7,6 @@ namespace Velmar.Debugging;
 /// <summary>The story screens' dialogs that a play does not reach: the lost battle, and the steps of sharing.</summary>
 sealed class StorySamples : ISampleSet
 {
-    const string Scene = "2D/Stories/Series_101/10101/story_detail_101_10101";
-
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<StoryBattleLoseConfirmDialogPresenter, StoryBattleLoseConfirmDialogModel>(() => new()),
@@ -38,7 +36,7 @@ sealed class StorySamples : ISampleSet
         [
             StoryShareDialog.Path + "Stories/10101/screenshot_1",
             StoryShareDialog.Path + "Stories/10101/screenshot_2",
-            Scene,
+            StoryShareDialog.Path + "Stories/10101/screenshot_3",
         ];
         var sprites = new List<Sprite>();
         foreach (var path in paths)

@@ -1,3 +1,5 @@
+using Velmar.ContentBuilder.Interface;
+
 namespace Velmar.ContentBuilder;
 
 /// <summary>The files of content/assets and content/packaged. Each loads by its path there, without the extension.</summary>
@@ -10,6 +12,7 @@ sealed class FolderAssets : IRecipe
 
     static IEnumerable<Step> Plan(Sources sources, string folder, bool isPackaged) =>
         from file in sources.Files(folder)
+        where !ShotInsets.Uses(file)
         group file by AtlasOf(file) ?? file.Path into files
         let path = Path.ChangeExtension(files.Key[(folder.Length + 1)..], null)
         select Step.Of(
@@ -27,7 +30,7 @@ sealed class FolderAssets : IRecipe
         files[0] switch
         {
             var file when AtlasOf(file) is not null => Asset.Atlas(path, files.Select(Art.FromSvg)),
-            { Extension: ".svg" } file => Asset.Sprite(path, Art.FromSvg(file)),
+            { Extension: ".svg" } file => Asset.Sprite(path, Art.FromSvg(CommonAtlas.Inline(file))),
             { Extension: ".txt" } file => Asset.Text(path, file.Text),
             { Extension: ".json" } file => new(path, AssetKinds.Data, file.Bytes),
             var file => Asset.Raw(path, file.Bytes),

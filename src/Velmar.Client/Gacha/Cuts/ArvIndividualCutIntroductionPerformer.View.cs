@@ -14,7 +14,7 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
                             Pane(Surface.Socket).Square(360),
                             Dial(400, 48).As(out var outer),
                             Dial(330, 12).As(out var inner),
-                            Box([.. frameTypeObject.Select(entry => entry.ArvFrameImage)]).As(out var emblem),
+                            SpriteImage(out figure, ImageFit.Contain).Square(340).As(out var emblem),
                             Flourish(Theme.Cyan, 240).As(out var flourish)
                         )
                         .At(Anchor.Center, y: 56)
@@ -52,13 +52,8 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
         AnimateCut(playIn, Node);
     }
 
-    /// <summary>Each origin's emblem is a hollow star with a number of points all its own.</summary>
-    static FrameTypeObject Decorate(EArvOriginalFrameType origin)
-    {
-        var points = (int)origin + 2;
-        var emblem = new Contour.Path(Star(points, 12, 6.5f) + Star(points, 7.5f, 4.5f) + Star(points, 3.5f, 3.5f));
-        return new(origin, Glyph(emblem, Theme.Cyan, 260), Line($"{origin}".ToUpperInvariant(), TextLook.Headline));
-    }
+    static FrameTypeObject Decorate(EArvOriginalFrameType origin) =>
+        new(origin, Line($"{origin}".ToUpperInvariant(), TextLook.Headline));
 
     static RectNode Dial(float size, int teeth) =>
         Glyph(new Contour.Path(Star(teeth, 12, 11.5f) + Star(48, 11.3f, 11.3f)), Theme.Cyan.WithAlpha(0.5f), size);

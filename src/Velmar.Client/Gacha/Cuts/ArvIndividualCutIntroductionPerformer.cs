@@ -2,7 +2,10 @@ using Velmar.Sounds;
 
 namespace Velmar.Pulvo;
 
-/// <summary>The analysis screen before a top Arv's cut-in: where its frame was built, and a number that runs to a match.</summary>
+/// <summary>
+/// The analysis screen before a top Arv's cut-in: the Arv comes into focus in a scope, with where its frame was built,
+/// and a number that runs to a match.
+/// </summary>
 public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
 {
     static readonly Vector3 firstNumber = new(142, 925, 225);
@@ -10,6 +13,7 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
 
     readonly FrameTypeObject[] frameTypeObject = [.. Enum.GetValues<EArvOriginalFrameType>().Select(Decorate)];
     readonly Label matchText;
+    readonly Image figure;
     AudioChannel? arvAnalysisSound;
     Sequence? count;
 
@@ -30,10 +34,12 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
         StopSe();
     }
 
-    public void SetData(EArvOriginalFrameType arvFrameType)
+    /// <param name="arvFigure">The Arv itself, which the scope brings into focus as the frame is identified.</param>
+    public void SetData(EArvOriginalFrameType arvFrameType, Sprite? arvFigure)
     {
         Reset();
         ShowOrigin(arvFrameType);
+        figure.Sprite = arvFigure;
     }
 
     public void Run()
@@ -69,12 +75,8 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
     void ShowOrigin(EArvOriginalFrameType? origin)
     {
         foreach (var entry in frameTypeObject)
-            entry.ArvFrameImage.IsActive = entry.ArvFrameNameImage.IsActive = entry.ArvFrameType == origin;
+            entry.ArvFrameNameImage.IsActive = entry.ArvFrameType == origin;
     }
 
-    sealed record FrameTypeObject(
-        EArvOriginalFrameType ArvFrameType,
-        RectNode ArvFrameImage,
-        RectNode ArvFrameNameImage
-    );
+    sealed record FrameTypeObject(EArvOriginalFrameType ArvFrameType, RectNode ArvFrameNameImage);
 }

@@ -56,11 +56,11 @@ public sealed partial class SceneCardIntroMoviePerformer
 
     static RectNode Group(RankObject[] effects) => Box([.. effects.Select(effect => effect.Particle)]);
 
+    /// <summary>The card's back, in the colour of its rank: what is on its face is the draw's to reveal.</summary>
     static RectNode CardBack(Color color) =>
-        Pane(
-                Surface.Frame(color),
-                Glyph(Glyphs.Diamond, color, 160),
-                Glyph(Glyphs.Star, Theme.Text, 72),
+        Box(
+                AtlasSprite("glow").Square(520).Tinted(color.WithAlpha(0.6f)).At(Anchor.Center),
+                AtlasSprite("card_back").Fill().Tinted(Color.Lerp(color, Color.White, 0.35f)),
                 Motes(color, new(320, 440))
             )
             .Size(256, 368);

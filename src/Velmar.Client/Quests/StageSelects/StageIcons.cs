@@ -7,6 +7,9 @@ namespace Velmar.Quests.StageSelects;
 /// <summary>One stage's icon on the map.</summary>
 public sealed class MainQuestIconModel
 {
+    /// <summary>A battle stage's picture, by its episode and its quest; a story stage has none.</summary>
+    public const string PicturePathFormat = "2D/Quests/MainQuests/Episode_{0}/stage_{1}";
+
     readonly Subject<Unit> onSelect = new();
     readonly MainQuestEntity entityInfo;
 
@@ -22,6 +25,11 @@ public sealed class MainQuestIconModel
     public MainQuestEntity Entity => entityInfo;
 
     public Vector2 Position { get; }
+
+    /// <summary>Its enemies on its ground, once loaded; the icon shows a survey grid until then.</summary>
+    public Sprite? Picture { get; set; }
+
+    public string PicturePath => string.Format(PicturePathFormat, entityInfo.EpisodeId, entityInfo.QuestId);
 
     public StageMissionIconModel MissionIconModel { get; }
 
@@ -80,6 +88,8 @@ public sealed class MainQuestIconPresenter : RectComponent
     readonly AtlasImage attributeImage;
     readonly AtlasImage frameImage;
     readonly AtlasImage gridImage;
+    readonly Image picture;
+    readonly RectNode stagePlate;
     readonly RectNode bossIcon;
     readonly Label stageNo;
     readonly RectNode newBadge;
@@ -102,8 +112,12 @@ public sealed class MainQuestIconPresenter : RectComponent
         face = Box(
                 AtlasSprite(out frameImage, "map_frame", ImageFit.Stretch).Fill(),
                 AtlasSprite(out gridImage, "map_frame_mask", ImageFit.Stretch).Fill(new(12, 12)),
+                SpriteImage(out picture, ImageFit.Cover).Fill(new(12, 12)),
                 AtlasSprite(out attributeImage).Square(28).At(Anchor.TopLeft, 8, -8),
-                Line(out stageNo, TextLook.Title).At(Anchor.Center, y: 4),
+                Pane(Surface.Scrim, Line(out stageNo, TextLook.Strong).At(Anchor.Center))
+                    .Size(96, 28)
+                    .At(Anchor.Bottom, y: 12)
+                    .As(out stagePlate),
                 Column(
                         Line(out storyNo, TextLook.Caption).Aligned(Anchor.Center),
                         Line(out partNo, TextLook.Strong).Aligned(Anchor.Center),
@@ -116,7 +130,7 @@ public sealed class MainQuestIconPresenter : RectComponent
                     .Aligned(Anchor.Center)
                     .At(Anchor.Center)
                     .As(out storyNode),
-                Tag(TextOf<UnitsText>("BossMark"), Theme.Crimson).At(Anchor.Bottom, y: 8).As(out bossIcon),
+                Tag(TextOf<UnitsText>("BossMark"), Theme.Crimson).At(Anchor.Top, 12, -8).As(out bossIcon),
                 Embed(out noiseCloud).Fill(),
                 Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).At(Anchor.TopRight, 6, 10).As(out newBadge),
                 Tag(TextOf<QuestText>("StageClear"), Theme.Raised).At(Anchor.BottomRight, 4, -10).As(out clear),
@@ -155,7 +169,9 @@ public sealed class MainQuestIconPresenter : RectComponent
         gridImage.Sprite = Atlases.Sprite(isStory ? "map_flame_mask2" : "map_frame_mask");
         face.SizeDelta = isStory ? new(150, 110) : new(120, 120);
         bossIcon.IsActive = state is StageIconStateName.BOSS or StageIconStateName.EX && model.IsAppearanceBoss;
-        stageNo.Node.IsActive = !isStory;
+        stagePlate.IsActive = !isStory;
+        picture.Sprite = isStory ? null : model.Picture;
+        picture.Node.IsActive = picture.Sprite is not null;
         storyNode.IsActive = isStory;
         if (isStory)
         {
@@ -170,6 +186,7 @@ public sealed class MainQuestIconPresenter : RectComponent
         attributeImage.Node.IsActive = !isStory;
         var tint = model.IsUnlocked ? Color.White : LockedTint;
         (frameImage.Color, gridImage.Color, attributeImage.Color, stageNo.Color) = (tint, tint, tint, tint);
+        picture.Color = tint;
         (storyNo.Color, partNo.Color) = (Theme.Dim * tint, Theme.Text * tint);
         stageImage.ResetButton();
         missionIcon.Node.IsActive = model.IsUnlocked && !isStory;

@@ -77,9 +77,6 @@ public static partial class SpriteTables
                 ))
         );
 
-    public static EquippedScenecardBandle EquippedScenecard =>
-        field ??= new([.. Rarities.Prepend(0).Select(rarity => Sprite($"equipped_card_{rarity}"))]);
-
     public static ScenecardLotEvalutionBundle ScenecardLotEvalution =>
         field ??= new([
             .. Each<ScenecardLotEvaluationsType, ScenecardLotEvalutionBundle.Entry>(type =>

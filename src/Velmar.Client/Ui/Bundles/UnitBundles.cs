@@ -59,12 +59,6 @@ public sealed class WeaponAttributeBundle(params IEnumerable<WeaponAttributeBund
     public WeaponAttributeBundleData? GetBundle(EWeaponAttribute type) => Find(type);
 }
 
-/// <summary>The mark of an equipped scene card, for each rarity from 0 up.</summary>
-public sealed class EquippedScenecardBandle(params IReadOnlyList<Sprite> rarityIconList)
-{
-    public Sprite? GetBundleData(int rarity) => rarityIconList.ElementAtOrDefault(rarity);
-}
-
 /// <summary>One constellation of the over-limit screen: its lines, and where its points lie.</summary>
 public sealed record OverLimitSettingBundleData(
     Sprite BaseLineImage,

@@ -2,6 +2,8 @@ using Velmar;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Debugging;
+using Velmar.Quests;
+using Velmar.Quests.StageSelects;
 using static Performances.DropRewardContentPerformer;
 using static Performances.StageIconPerformer;
 
@@ -104,25 +106,53 @@ sealed class PerformerSamples : ISampleSet
         await notice.Run();
     }
 
+    /// <summary>Episode 1's battles, since a story stage has no picture.</summary>
+    static readonly int[] battleStages = [101, 102, 104, 105, 106];
+
     static RectNode StageIcon(StageIconStateName kind)
     {
-        var number = Line($"1-{(int)kind + 1}", TextLook.Title);
-        var icon = new StageIconPerformer(Pane(Surface.Socket, number).Square(96));
+        var stage = (int)kind + 1;
+        var face = Pane(
+                Surface.Socket,
+                SpriteImage(out Image picture, ImageFit.Cover).Fill(new(4, 4, 4, 4)),
+                Pane(Surface.Scrim, Line($"1-{stage}", TextLook.Strong).At(Anchor.Center))
+                    .Size(88, 28)
+                    .At(Anchor.Bottom, y: 4)
+            )
+            .Square(96);
+        ShowPicture().Forget();
+        var icon = new StageIconPerformer(face);
         var isNew = kind == StageIconStateName.STORY;
         icon.Init(isActive: !isNew, kind);
         if (isNew)
             icon.Begin(isMainRoute: true).Forget();
         return icon.Node;
+
+        async Task ShowPicture() =>
+            picture.Sprite = await Load(
+                string.Format(MainQuestIconModel.PicturePathFormat, 1, battleStages[stage - 1])
+            );
     }
 
     /// <summary>The first is open, the second is being released, and the third waits its turn.</summary>
     static RectNode Episode(int number)
     {
-        var title = Line($"Episode {number}", TextLook.Title).At(Anchor.BottomLeft, 24, 24);
-        var entry = new EpisodeItemPerformer(Pane(Surface.Frame(Theme.Blue), title).Size(320, 200));
+        var card = Pane(
+                Surface.Frame(Theme.Blue),
+                SpriteImage(out Image picture, ImageFit.Cover).Fill(new(2, 2, 2, 2)),
+                Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 64),
+                Line($"Episode {number}", TextLook.Title).At(Anchor.BottomLeft, 24, 18)
+            )
+            .Clipped()
+            .Size(320, 200);
+        ShowPicture().Forget();
+        var entry = new EpisodeItemPerformer(card);
         entry.Init(isActive: number == 1);
         if (number < 3)
             entry.Begin().Forget();
         return entry.Node;
+
+        async Task ShowPicture() =>
+            picture.Sprite = await Load(string.Format(MainQuestEpisodeFactory.EpisodeImageFormat, number));
     }
 }

@@ -1,3 +1,4 @@
+using Velmar.Battles;
 using Velmar.Sounds;
 using Velmar.Units.OptionEffect;
 
@@ -22,10 +23,12 @@ public sealed class AddOptionEffectPerformer : RectComponent
     readonly RectNode[] rows = new RectNode[OptionEffectDataFactory.SlotCount];
     readonly CanvasGroup[] rowGroups = new CanvasGroup[OptionEffectDataFactory.SlotCount];
     readonly Label[] lines = new Label[OptionEffectDataFactory.SlotCount];
+    readonly AtlasImage[] icons = new AtlasImage[OptionEffectDataFactory.SlotCount];
+    readonly AtlasImage[] iconPlates = new AtlasImage[OptionEffectDataFactory.SlotCount];
     readonly CanvasGroup tapText;
     readonly ButtonComponent tapButton;
     readonly Subject<Unit> onCompleteAnimation = new();
-    IReadOnlyList<string> names = [];
+    IReadOnlyList<OptionEffectData> effects = [];
     Sequence? mainSequence;
 
     public AddOptionEffectPerformer() =>
@@ -70,7 +73,7 @@ public sealed class AddOptionEffectPerformer : RectComponent
 
     public Observable<Unit> OnCompleteAnimationAsObservable => onCompleteAnimation;
 
-    public void SetData(IReadOnlyList<string> effectNames) => names = effectNames;
+    public void SetData(IReadOnlyList<OptionEffectData> drawn) => effects = drawn;
 
     public void Run()
     {
@@ -100,7 +103,18 @@ public sealed class AddOptionEffectPerformer : RectComponent
     /// <summary>The plate slides inside a fixed slot, so that the column keeps its place.</summary>
     RectNode RowOf(int index) =>
         Box(
-                rows[index] = BandRow(Line(out lines[index], TextLook.Strong, "Effect"))
+                rows[index] = BandRow(
+                        Row(
+                                Box(
+                                        AtlasSprite(out iconPlates[index], fit: ImageFit.Stretch).Fill(),
+                                        AtlasSprite(out icons[index]).Fill(new(4, 4))
+                                    )
+                                    .Square(Theme.FieldHeight - 12),
+                                Line(out lines[index], TextLook.Strong, "Effect").Grow()
+                            )
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Left)
+                    )
                     .Size(width: RowWidth)
                     .At(Anchor.Left)
                     .With(out rowGroups[index])
@@ -134,19 +148,35 @@ public sealed class AddOptionEffectPerformer : RectComponent
     {
         (mainSequence, mainEffect.IsActive) = (null, false);
         foreach (var (index, slot) in slots.Index())
-            slot.IsActive = index < names.Count;
+            slot.IsActive = index < effects.Count;
         var sequence = new Sequence().Append(bandGroup.FadeTo(1, 0.2f));
-        foreach (var (index, (line, name)) in lines.Zip(names).Index())
+        foreach (var (index, (line, effect)) in lines.Zip(effects).Index())
         {
-            line.Text = "■ " + name;
+            line.Text = effect.Name;
+            ShowIcon(index, effect);
             var start = 0.1f + index * LineStagger;
             sequence
                 .Insert(start, rows[index].SlideXTo(0, SlideSeconds).From(200))
                 .Insert(start, rowGroups[index].FadeTo(1, SlideSeconds));
         }
 
-        var promptTime = names.Count * LineStagger + SlideSeconds + 0.4f;
+        var promptTime = effects.Count * LineStagger + SlideSeconds + 0.4f;
         sequence.Insert(promptTime, tapText.FadeTo(1, SlideSeconds)).Completed = () => tapButton.Node.IsActive = true;
+    }
+
+    /// <summary>The same icon as the effect's own everywhere else: its sign on a plate of its colour.</summary>
+    void ShowIcon(int index, OptionEffectData effect)
+    {
+        var (sign, color) = effect.PassiveSkillEffectMaster is { } master
+            ? SpriteTables.PassiveSkillIcon.GetData(
+                (EPassiveSkillEffectType)master.PassiveSkillEffectType,
+                master.CustomizeValue_1
+            )
+            : (null, default);
+        (icons[index].Sprite, iconPlates[index].Sprite) = (
+            sign,
+            sign is null ? null : SpriteTables.SkillIconBackground.GetSprite(color, isRare: false)
+        );
     }
 
     void PlayEndAnimation()

@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Database;
 using Velmar.Debugging;
 using Velmar.Pulvo;
 using Velmar.Sounds;
@@ -50,11 +51,15 @@ sealed class ObtainedSamples : ISampleSet
         return performer.PerformScenecard(new(50101, evaluation: 4, isNew: true));
     }
 
-    static Task ShowAnalysis(ArvIndividualCutIntroductionPerformer analysis, IAssetManager assets)
+    static async Task ShowAnalysis(ArvIndividualCutIntroductionPerformer analysis, IAssetManager assets)
     {
-        analysis.SetData(EArvOriginalFrameType.Tavendor);
+        var arv = DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(10101);
+        analysis.SetData(
+            (EArvOriginalFrameType)arv.OriginalFrameType,
+            await assets.LoadImmediatelyAsync<Sprite>(ResourcePath.GetArvDetailImagePath(arv.AssetId))
+        );
         analysis.Run();
-        return analysis.OnCompleteAnimation.FirstAsync();
+        await analysis.OnCompleteAnimation.FirstAsync();
     }
 
     static Task ShowOpening(SceneCardIntroMoviePerformer opening, IAssetManager assets)

@@ -88,7 +88,7 @@ public sealed class ReceiveArvPerformer : ReceivePerformer
     async Task Introduce(ReceiveArvPerformData data)
     {
         introductionPerformer.Node.IsActive = true;
-        introductionPerformer.SetData(data.FrameType);
+        introductionPerformer.SetData(data.FrameType, data.Figure);
         await Wait.NextFrame(DestroyToken);
         introductionPerformer.Run();
         var analysis = Next(introductionPerformer.OnNextActionTiming);

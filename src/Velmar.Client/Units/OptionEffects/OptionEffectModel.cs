@@ -20,6 +20,7 @@ public sealed partial class OptionEffectModel
     readonly Subject<Unit> startEffect = new();
     readonly Subject<Unit> onShowOverrideDialog = new();
     readonly ReactiveProperty<List<string>?> addOptionEffectNames = new();
+    readonly ReactiveProperty<List<OptionEffectData>?> addOptionEffects = new();
     readonly Subject<long> changeUnitView = new();
     readonly IIconRepository itemIconRepository;
     readonly IIconRepository unitIconRepository;
@@ -71,6 +72,9 @@ public sealed partial class OptionEffectModel
     public Observable<Unit> OnShowOverrideDialog => onShowOverrideDialog;
 
     public ReadOnlyReactiveProperty<List<string>?> AddOptionEffectNames => addOptionEffectNames;
+
+    /// <summary>The effects just drawn, for the presentation, which shows each with its icon.</summary>
+    public ReadOnlyReactiveProperty<List<OptionEffectData>?> AddOptionEffects => addOptionEffects;
 
     /// <summary>Asks the screen to prepare the tab for the unit that holds a draw, and then to call <see cref="ShowOverrideDialog"/>.</summary>
     public Observable<long> ChangeUnitView => changeUnitView;
@@ -200,17 +204,19 @@ public sealed partial class OptionEffectModel
     void StartGetEffect()
     {
         CommonHeaderModel.Instance.SetActive(false);
-        addOptionEffectNames.Value = CreateAddOptionEffectNames();
+        var effects = CreateAddOptionEffects();
+        addOptionEffects.Value = effects;
+        addOptionEffectNames.Value = [.. effects.Select(effect => effect.Name)];
         startEffect.OnNext(Unit.Default);
     }
 
-    List<string> CreateAddOptionEffectNames()
+    List<OptionEffectData> CreateAddOptionEffects()
     {
         if (heldDraw is { DrawResult: [_, ..] drawn })
-            return [.. new OptionEffectDataFactory().CreateSlots(drawn).Select(effect => effect.Name)];
+            return [.. new OptionEffectDataFactory().CreateSlots(drawn)];
         unitIconRepository.Refresh();
         OptionEffectParameterModel.Refresh(targetUniqueId);
-        return [.. OptionEffectParameterModel.Effects.Select(effect => effect.Name)];
+        return [.. OptionEffectParameterModel.Effects];
     }
 
     int GetAfterCombat(int[] effectIds)

@@ -36,7 +36,7 @@ public sealed class OptionEffectPresenter : RectComponent
         effects.Initialize(model.BaseOptionEffectParameterModel);
         effects.Run();
         UserDataCache.Instance.UserData.OnUpdateUserData.Skip(1).Subscribe(_ => model.Refresh().Forget()).AddTo(this);
-        model.AddOptionEffectNames.WhereNotNull().Subscribe(performer.SetData).AddTo(this);
+        model.AddOptionEffects.WhereNotNull().Subscribe(performer.SetData).AddTo(this);
         model.StartEffect.Subscribe(this, StartAnimation);
         performer.OnCompleteAnimationAsObservable.Subscribe(this, FinishAnimation);
     }

@@ -1,5 +1,4 @@
 using Velmar.Database.Quest;
-using Velmar.Quests.StageSelects;
 using Velmar.Ui;
 
 namespace Velmar.ContentBuilder.Backdrops;
@@ -7,12 +6,11 @@ namespace Velmar.ContentBuilder.Backdrops;
 /// <summary>
 /// The map of each main-quest episode, seen from above: plateaus ringed with contour lines and a survey grid. It is
 /// wider than the screen, so that the stage select can scroll it. The stage select draws the river that its road
-/// follows through the stages; the episode's card, a smaller print of the map with no stages on it, has one painted.
+/// follows through the stages. The episode's card is a shot of its ground: see <see cref="ShotPictures"/>.
 /// </summary>
 sealed class EpisodeMaps : IRecipe
 {
     public static readonly Vector2 MapSize = new(2800, 750);
-    static readonly Vector2 CardSize = new(560, 320);
 
     /// <summary>Ground, rock and the glow of each episode, in the order of their ids; later ones reuse the last.</summary>
     static readonly (Color Ground, Color Rock, Color Light)[] palettes =
@@ -64,24 +62,13 @@ sealed class EpisodeMaps : IRecipe
             $"{folder}/background",
             MapSize,
             density: 1,
-            canvas => Draw(new(canvas), episodeId, MapSize, withRiver: false)
-        );
-        var card = Art.Paint(
-            $"{folder}/episode_{episodeId}",
-            CardSize,
-            density: 1,
-            canvas =>
-            {
-                canvas.Scale(CardSize.Y / MapSize.Y * 1.6f);
-                Draw(new(canvas), episodeId, MapSize, withRiver: true);
-            }
+            canvas => Draw(new(canvas), episodeId, MapSize)
         );
         using (map.Texture)
-        using (card.Texture)
-            return [Asset.Sprite($"{folder}/background", map), Asset.Sprite($"{folder}/episode_{episodeId}", card)];
+            return [Asset.Sprite($"{folder}/background", map)];
     }
 
-    static void Draw(Easel easel, int episodeId, Vector2 size, bool withRiver)
+    static void Draw(Easel easel, int episodeId, Vector2 size)
     {
         var (ground, rock, light) = palettes[Math.Clamp(episodeId - 1, 0, palettes.Length - 1)];
         var seed = episodeId * 31;
@@ -90,19 +77,6 @@ sealed class EpisodeMaps : IRecipe
             easel.Line(rock.WithAlpha(0.08f), 1, new(x, 0), new(x, size.Y));
         for (var y = 0f; y <= size.Y; y += 100)
             easel.Line(rock.WithAlpha(0.08f), 1, new(0, y), new(size.X, y));
-
-        if (withRiver)
-        {
-            var river = Enumerable
-                .Range(0, 141)
-                .Select(step => new Vector2(
-                    step * size.X / 140,
-                    size.Y * (0.5f + 0.55f * (Noise.Perlin(step / 18f, seed) - 0.5f))
-                ))
-                .ToArray();
-            easel.Line(MapRiver.Tint.WithAlpha(0.14f), 34, river);
-            easel.Line(MapRiver.Tint.WithAlpha(0.4f), 8, river);
-        }
 
         DrawTerrain(easel, size, ground, rock, seed, plateaus: 34);
         for (var spark = 0; spark < 12; spark++)

@@ -3,13 +3,10 @@ using Velmar.Ui;
 namespace Velmar.ContentBuilder.Backdrops;
 
 /// <summary>
-/// The pictures of the story screens: a large button for each series on the story top, and a scene for each story
-/// that no main-quest stage paints already, in the light of its series.
+/// A scene for each story of the story screens that no main-quest stage paints already, in the light of its series.
 /// </summary>
 sealed class StoryPictures : IRecipe
 {
-    static readonly Vector2 ButtonSize = new(400, 520);
-
     /// <summary>Sky and horizon of each series: the marsh port, the quiet nights off duty, the walled city.</summary>
     static readonly Dictionary<int, (Color Zenith, Color Horizon)> palettes = new()
     {
@@ -25,45 +22,9 @@ sealed class StoryPictures : IRecipe
             where quest.PartId != 0
             select sources.Master.StoryPartMasterTable.FindByPartId(quest.PartId).StoryId
         ).ToHashSet();
-        return
-        [
-            .. palettes.Keys.Select(series => Step.Of(ButtonPath(series), series, PaintButton)),
-            .. from story in sources.Master.StoryMasterTable.All
+        return from story in sources.Master.StoryMasterTable.All
             where palettes.ContainsKey(story.SeriesId) && !questStories.Contains(story.StoryId)
-            select Step.Of(ScenePath(story.SeriesId, story.StoryId), (story.SeriesId, story.StoryId), PaintScene),
-            .. from share in sources.Master.StoryShareMasterTable.All
-            let story = sources.Master.StoryMasterTable.FindByStoryId(share.StoryId)
-            from path in sources
-                .Master.StoryScreenshotGroupMasterTable.FindByShareScreenshotGroupId(share.ShareScreenshotGroupId)
-                .Select(row => row.Path)
-                .Prepend(share.ShareBannerPath)
-            select Step.Of(
-                SharePath + path,
-                (Path: SharePath + path, story.SeriesId, Seed: path.Length * 31 + share.StoryId),
-                PaintShare
-            ),
-        ];
-    }
-
-    static IEnumerable<Asset> PaintButton(int seriesId)
-    {
-        var (zenith, horizon) = palettes[seriesId];
-        var scene = new Badlands(zenith, horizon, new(667, 300), seriesId);
-        var path = ButtonPath(seriesId);
-        var picture = Art.Paint(
-            path,
-            ButtonSize,
-            density: 1,
-            canvas =>
-            {
-                // The middle of the landscape, where the sun sits over the ridges.
-                canvas.Translate(ButtonSize.X / 2 - 667 * 0.72f, 0);
-                canvas.Scale(0.72f);
-                scene.Paint(new(canvas));
-            }
-        );
-        using (picture.Texture)
-            return [Asset.Sprite(path, picture)];
+            select Step.Of(ScenePath(story.SeriesId, story.StoryId), (story.SeriesId, story.StoryId), PaintScene);
     }
 
     static IEnumerable<Asset> PaintScene((int SeriesId, int StoryId) story)
@@ -81,20 +42,8 @@ sealed class StoryPictures : IRecipe
             return [Asset.Sprite(path, picture)];
     }
 
-    /// <summary>A campaign's banner or one of its screenshots: a scene of the story's series.</summary>
-    static IEnumerable<Asset> PaintShare((string Path, int SeriesId, int Seed) look)
-    {
-        var path = look.Path;
-        var (zenith, horizon) = palettes.GetValueOrDefault(look.SeriesId, palettes[301]);
-        var scene = new Badlands(zenith, horizon, new(250 + look.Seed % 9 * 90, 260), look.Seed);
-        var picture = Art.Paint(path, Easel.Size, density: 0.5f, canvas => scene.Paint(new(canvas)));
-        using (picture.Texture)
-            return [Asset.Sprite(path, picture)];
-    }
-
-    const string SharePath = "2D/Share/";
-
-    static string ButtonPath(int seriesId) =>
+    /// <summary>The series' key art is a shot of its cast: see <see cref="ShotPictures"/>.</summary>
+    public static string ButtonPath(int seriesId) =>
         string.Format("2D/Stories/Series_{0:D2}/button_storytop_{0:D2}", seriesId);
 
     static string ScenePath(int seriesId, int storyId) =>

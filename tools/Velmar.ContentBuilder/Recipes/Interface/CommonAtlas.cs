@@ -1,3 +1,5 @@
+using System.Text;
+using System.Xml.Linq;
 using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Defines;
@@ -41,6 +43,41 @@ sealed class CommonAtlas : IRecipe
     /// <summary>A surface that stretches to any size.</summary>
     internal static Drawing Sliced(string name, ShapeStyle style, float side = 48) =>
         new(name, side, side, Plate(style, side, side), Border: 14);
+
+    /// <summary>
+    /// Puts the atlas's own drawings into other vector art: each <c>use</c> element with <c>data-sprite</c> becomes that
+    /// sprite, drawn in the box that its <c>x</c>, <c>y</c>, <c>width</c> and <c>height</c> give.
+    /// </summary>
+    /// <exception cref="ContentException">A sprite that the atlas does not draw is named.</exception>
+    public static SourceFile Inline(SourceFile file)
+    {
+        if (!file.Text.Contains("data-sprite", StringComparison.Ordinal))
+            return file;
+        XNamespace svg = "http://www.w3.org/2000/svg";
+        var drawings = Drawings().ToDictionary(drawing => drawing.Name);
+        var root = XElement.Parse(file.Text);
+        foreach (
+            var use in root.Descendants(svg + "use").Where(use => use.Attribute("data-sprite") is not null).ToArray()
+        )
+        {
+            var name = use.Attribute("data-sprite")!.Value;
+            if (!drawings.TryGetValue(name, out var drawing))
+                throw new ContentException([new(file.Location, $"The atlas draws no sprite '{name}'.")]);
+            var body = XElement.Parse($"""<g xmlns="{svg.NamespaceName}">{drawing.Body}</g>""");
+            use.ReplaceWith(
+                new XElement(
+                    svg + "svg",
+                    new XAttribute("x", use.Attribute("x")?.Value ?? "0"),
+                    new XAttribute("y", use.Attribute("y")?.Value ?? "0"),
+                    new XAttribute("width", use.Attribute("width")?.Value ?? $"{drawing.Width}"),
+                    new XAttribute("height", use.Attribute("height")?.Value ?? $"{drawing.Height}"),
+                    new XAttribute("viewBox", $"0 0 {drawing.Width} {drawing.Height}"),
+                    body
+                )
+            );
+        }
+        return file with { Bytes = Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting)) };
+    }
 
     static IEnumerable<Drawing> Drawings() =>
         [
@@ -161,11 +198,6 @@ sealed class CommonAtlas : IRecipe
             yield return Sliced($"thm_background_rarity_{rarity}", frame);
             yield return Sliced($"item_background_rarity_{rarity}", frame);
             yield return Sliced($"thm_item_frame_rarity_{rarity}", frame with { Fill = Color.Clear });
-            yield return Plaque(
-                $"equipped_card_{rarity}",
-                Emblems.Card,
-                rarity == 0 ? Theme.Line : Theme.Rarity(rarity)
-            );
             if (rarity > 0)
                 yield return new(
                     $"stars_{rarity}",

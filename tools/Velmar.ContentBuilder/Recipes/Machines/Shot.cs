@@ -30,6 +30,18 @@ sealed class Shot
         }
     }
 
+    /// <summary>A shot that a recipe composes itself, of machines on a stage, with no pilots.</summary>
+    public Shot(
+        Script stage,
+        (Vector3 From, Vector3 At, float FieldOfView) camera,
+        IEnumerable<(Machine Machine, string Motion, float Time, Vector3 Place, float Heading)> machines,
+        Color motes
+    )
+    {
+        (this.stage, this.camera, this.motes) = (stage, camera, motes);
+        this.machines.AddRange(machines);
+    }
+
     /// <summary>The middle of a square that shows the first pilot and some of the scene, as a share of the width.</summary>
     public float Focus => pilots is [var first, ..] ? Maths.Lerp(first.Across, 0.5f, 0.55f) : 0.5f;
 

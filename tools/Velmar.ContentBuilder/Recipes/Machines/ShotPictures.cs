@@ -1,10 +1,16 @@
+using System.Globalization;
 using SkiaSharp;
 using Velmar.ContentBuilder.Backdrops;
 using Velmar.ContentBuilder.Modelling;
+using Velmar.Quests;
+using Velmar.Stories;
 
 namespace Velmar.ContentBuilder;
 
-/// <summary>The pictures and movies of scene cards and home backgrounds, and the scenes on the quest modes' buttons.</summary>
+/// <summary>
+/// The pictures and movies of scene cards and home backgrounds, the scenes on the quest modes' buttons, the key art of
+/// the story series and of the episodes, and the pictures that a story's share campaign posts.
+/// </summary>
 sealed class ShotPictures : IRecipe
 {
     /// <summary>Cards of this rarity move.</summary>
@@ -13,6 +19,9 @@ sealed class ShotPictures : IRecipe
     static readonly Vector2 iconSize = new(128, 128);
     static readonly Vector2 previewSize = new(384, 216);
     static readonly Vector2 questSize = new(800, 450);
+    static readonly Vector2 seriesSize = new(400, 520);
+    static readonly Vector2 episodeSize = new(560, 320);
+    static readonly Vector2 shareSize = Shot.Size / 2;
 
     public IEnumerable<Step> Plan(Sources sources)
     {
@@ -33,6 +42,27 @@ sealed class ShotPictures : IRecipe
             select Step.Rendering($"home background {file.Name}", (file.Name, new Shot(sources, file, cast)), Home),
             .. from file in sources.Files($"{Script.Folder}/shots/quests")
             select Step.Rendering($"quest picture {file.Name}", (file.Name, new Shot(sources, file, cast)), Quest),
+            .. from file in sources.Files($"{Script.Folder}/shots/series")
+            select Step.Rendering(
+                $"story series {file.Name}",
+                (
+                    StoryPictures.ButtonPath(int.Parse(file.Name, CultureInfo.InvariantCulture)),
+                    new Shot(sources, file, cast)
+                ),
+                Series
+            ),
+            .. from file in sources.Files($"{Script.Folder}/shots/episodes")
+            select Step.Rendering(
+                $"episode {file.Name}",
+                (
+                    string.Format(CultureInfo.InvariantCulture, MainQuestEpisodeFactory.EpisodeImageFormat, file.Name),
+                    new Shot(sources, file, cast)
+                ),
+                Episode
+            ),
+            .. from file in sources.Files(ShareFolder)
+            let path = StoryShareDialog.Path + Path.ChangeExtension(file.Path[(ShareFolder.Length + 1)..], null)
+            select Step.Rendering($"share picture {path}", (path, new Shot(sources, file, cast)), Share),
         ];
     }
 
@@ -71,6 +101,41 @@ sealed class ShotPictures : IRecipe
             Art.Crop(still, SKRect.Create(still.Width, still.Height), questSize, density: 1)
         );
     }
+
+    /// <summary>A tall button: the whole height of the shot, around its lead pilot.</summary>
+    static IEnumerable<Asset> Series((string Path, Shot Shot) series)
+    {
+        using var still = series.Shot.Take();
+        var width = still.Height * seriesSize.X / seriesSize.Y;
+        var left = Math.Clamp(series.Shot.Focus * still.Width - width / 2, 0, still.Width - width);
+        yield return Asset.Sprite(
+            series.Path,
+            Art.Crop(still, SKRect.Create(left, 0, width, still.Height), seriesSize, density: 1)
+        );
+    }
+
+    /// <summary>An episode's card, a little wider than the shot, loses a strip at the top and the bottom.</summary>
+    static IEnumerable<Asset> Episode((string Path, Shot Shot) episode)
+    {
+        using var still = episode.Shot.Take();
+        var height = still.Width * episodeSize.Y / episodeSize.X;
+        yield return Asset.Sprite(
+            episode.Path,
+            Art.Crop(still, SKRect.Create(0, (still.Height - height) / 2, still.Width, height), episodeSize, density: 1)
+        );
+    }
+
+    /// <summary>What a share campaign posts goes out at half size, as the screenshots of its story did.</summary>
+    static IEnumerable<Asset> Share((string Path, Shot Shot) share)
+    {
+        using var still = share.Shot.Take();
+        yield return Asset.Sprite(
+            share.Path,
+            Art.Crop(still, SKRect.Create(still.Width, still.Height), shareSize, density: 1)
+        );
+    }
+
+    const string ShareFolder = $"{Script.Folder}/shots/shares";
 
     static Sprite Preview(Picture still) =>
         Art.Crop(still, SKRect.Create(still.Width, still.Height), previewSize, density: 2);

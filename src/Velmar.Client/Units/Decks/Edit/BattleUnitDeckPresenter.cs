@@ -120,7 +120,8 @@ public sealed class BattleUnitDeckModel
             marker.Update(
                 index < cards.Length && cards[index] is { } card
                     ? ScenecardEquipIconFactory.CreateIconData(card.ScenecardUniqueId)
-                    : null
+                    : null,
+                assetManager
             );
     }
 

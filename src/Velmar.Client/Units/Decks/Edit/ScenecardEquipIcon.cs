@@ -1,21 +1,36 @@
+using Stowmere;
+using Velmar.Contents;
 using Velmar.Units;
 
 namespace Velmar.Decks;
 
-public sealed record SceneCardEquipIconData(int Rarity);
+public sealed record SceneCardEquipIconData(int Rarity, int ScenecardId)
+{
+    public string PicturePath => string.Format(ContentFactory.SceneCardPathFormat, ScenecardId);
+}
 
-/// <summary>One of a pilot's four card places, told only by the rarity of what is in it.</summary>
+/// <summary>One of a pilot's four card places: the picture of what is in it, framed in its rarity.</summary>
 public sealed class ScenecardEquipIconModel(SceneCardEquipIconData? data = null)
 {
     readonly ReactiveProperty<SceneCardEquipIconData?> iconData = new(data);
+    readonly ReactiveProperty<Sprite?> picture = new();
     readonly Subject<Unit> onClick = new();
 
     /// <summary>Null for an empty place.</summary>
     public ReadOnlyReactiveProperty<SceneCardEquipIconData?> IconData => iconData;
 
+    /// <summary>The card's picture, once it has loaded.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> Picture => picture;
+
     public Observable<Unit> OnClick => onClick;
 
-    public void Update(SceneCardEquipIconData? card) => iconData.Value = card;
+    /// <summary>A picture that arrives after the place has changed again is dropped.</summary>
+    public void Update(SceneCardEquipIconData? card, IAssetManager assets)
+    {
+        (iconData.Value, picture.Value) = (card, null);
+        if (card is not null)
+            assets.Load<Sprite>(card.PicturePath, sprite => picture.Value = iconData.Value == card ? sprite : null);
+    }
 
     public void Click() => onClick.OnNext(Unit.Default);
 }
@@ -23,7 +38,7 @@ public sealed class ScenecardEquipIconModel(SceneCardEquipIconData? data = null)
 public static class ScenecardEquipIconFactory
 {
     public static SceneCardEquipIconData? CreateIconData(ScenecardParameter? card) =>
-        card is null ? null : new(card.Rarity);
+        card is null ? null : new(card.Rarity, card.ScenecardId);
 
     /// <summary>The place of an owned card.</summary>
     public static SceneCardEquipIconData? CreateIconData(long scenecardUniqueId) =>
@@ -32,12 +47,20 @@ public static class ScenecardEquipIconFactory
 
 public sealed class ScenecardEquipIconPresenter : RectComponent
 {
-    readonly AtlasImage icon;
+    readonly Image picture;
+    readonly AtlasImage frame;
     readonly ButtonComponent button;
 
     public ScenecardEquipIconPresenter() =>
         Build(
-            Box(Pane(Surface.Well, AtlasSprite(out icon).Fill(2)).Fill(5))
+            Box(
+                    Pane(
+                            Surface.Well,
+                            SpriteImage(out picture, ImageFit.Cover).Fill(2),
+                            AtlasSprite(out frame, fit: ImageFit.Stretch).Fill()
+                        )
+                        .Fill(5)
+                )
                 .Square(Theme.SmallestTarget)
                 .Touchable()
                 .Pressable(out button)
@@ -47,11 +70,12 @@ public sealed class ScenecardEquipIconPresenter : RectComponent
     {
         button.OnClick.Subscribe(this, model.Click);
         model.IconData.Subscribe(UpdateIcon).AddTo(this);
+        model.Picture.Subscribe(sprite => picture.Sprite = sprite).AddTo(this);
     }
 
     void UpdateIcon(SceneCardEquipIconData? card)
     {
-        icon.Node.IsActive = card is not null;
-        icon.Sprite = card is null ? null : SpriteTables.EquippedScenecard.GetBundleData(card.Rarity);
+        frame.Node.IsActive = card is not null;
+        frame.Sprite = card is null ? null : Atlases.Sprite($"thm_item_frame_rarity_{card.Rarity}");
     }
 }

@@ -148,7 +148,7 @@ public sealed partial class UnitEditModel
             slot.Pilot?.Scenecard_4,
         ];
         foreach (var (place, card) in ScenecardIconList.Zip(cards))
-            place.Update(ScenecardEquipIconFactory.CreateIconData(card));
+            place.Update(ScenecardEquipIconFactory.CreateIconData(card), AssetManager);
         if (slot.ArvData.HasData)
             Load(slot.ArvData.FullIconPath, arvImage);
         if (slot.PilotData.HasData)

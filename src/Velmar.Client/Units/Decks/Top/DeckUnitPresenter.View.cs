@@ -94,7 +94,12 @@ public sealed partial class DeckUnitPresenter
 
     static RectNode Notice(string key) => Tag(TextOf<DeckText>(key), Theme.Crimson);
 
+    /// <summary>The card's own picture, in a frame of its rarity.</summary>
     RectNode CardPlace(int place) =>
-        Pane(Surface.Well, AtlasSprite(out scenecardRarityImage[place], name: "Card").Fill(new(2, 2)))
+        Pane(
+                Surface.Well,
+                SpriteImage(out scenecardImages[place], ImageFit.Cover, name: "Card").Fill(new(2, 2)),
+                AtlasSprite(out scenecardRarityImage[place], fit: ImageFit.Stretch, name: "Rarity").Fill()
+            )
             .Square(Theme.SmallestTarget);
 }

@@ -24,6 +24,7 @@ public sealed partial class DeckUnitPresenter : RectComponent
     readonly RarityPresenter arvRarityPresenter = new(starSize: 20);
     readonly RarityPresenter pilotRarityPresenter = new(starSize: 13);
     readonly AtlasImage[] scenecardRarityImage = new AtlasImage[4];
+    readonly Image[] scenecardImages = new Image[4];
     readonly RectNode skillRoot;
     readonly SkillIconPresenter[] skillIcons = [new(), new(), new()];
     readonly Label arvName;
@@ -48,9 +49,9 @@ public sealed partial class DeckUnitPresenter : RectComponent
         (backgorund.Color, attributeIcon.Sprite) = (attribute.DeckAttributeBgColor, attribute.AttributeIconSmall);
         (arvName.Text, arvLevel.Text, pilotName.Text) = (arv.Name, $"Lv {arv.Level}", pilot.Name);
         combatPower.Text = model.CombatPower.ToString("N0");
-        foreach (var (place, mark) in scenecardRarityImage.Index())
-            mark.Sprite = pilot.EquippedSceneCards.ElementAtOrDefault(place) is { } card
-                ? SpriteTables.EquippedScenecard.GetBundleData(card.Rarity)
+        foreach (var (place, frame) in scenecardRarityImage.Index())
+            frame.Sprite = pilot.EquippedSceneCards.ElementAtOrDefault(place) is { } card
+                ? Atlases.Sprite($"thm_item_frame_rarity_{card.Rarity}")
                 : null;
         arvRarityPresenter.Initialize(model.ArvRarityModel);
         arvRarityPresenter.Run();
@@ -72,6 +73,8 @@ public sealed partial class DeckUnitPresenter : RectComponent
         model.ArvImageColor.Subscribe(color => arvImage.Color = color).AddTo(disposable);
         model.PilotImage.Subscribe(sprite => pilotImage.Sprite = sprite).AddTo(disposable);
         model.PilotImageColor.Subscribe(color => pilotImage.Color = color).AddTo(disposable);
+        foreach (var (image, sprite) in scenecardImages.Zip(model.ScenecardImages))
+            sprite.Subscribe(picture => image.Sprite = picture).AddTo(disposable);
         model.IsPlayLabelAnimation.Subscribe(AlternateLabels).AddTo(disposable);
         ShowWhile(model.IsViewSkill, skillRoot);
         ShowWhile(model.IsUsedArv, usedArvRoot);
