@@ -49,6 +49,10 @@ public class PlayerTests
     [InlineData("tap fail", "The game logged an error: broken")]
     [InlineData("tap grow", "overflows its box")]
     [InlineData("tap freeze\nwait screen Home", "line 2: wait screen Home\nFor 60 s nothing could be tapped")]
+    [InlineData(
+        "tap strand\nwait screen Home",
+        "line 2: wait screen Home\nFor 60 s nothing but the header and the back key could be tapped"
+    )]
     public void ARunFailsOnWhatAPlayerWouldNotice(string script, string reason)
     {
         using var game = new TestGame();
@@ -57,8 +61,23 @@ public class PlayerTests
             Action("fail", () => throw new InvalidOperationException("broken")),
             Action("grow", () => label.Text = "Far too long to fit")
         );
-        buttons.Holding(Action("freeze", buttons.Destroy));
-        game.Show(Of(label).Size(60, 30), Of(new Label { Text = "Faded", Alpha = 0 }), buttons);
+        // The keys along the top answer on every screen, so a screen that leaves only them is stuck as well.
+        var header = Box(
+            Action("back", () => { }).At(Anchor.TopLeft, 20, -20),
+            Action("menu", () => { }).At(Anchor.TopRight, -20, -20)
+        );
+        buttons.Holding(
+            Action(
+                "freeze",
+                () =>
+                {
+                    buttons.Destroy();
+                    header.Destroy();
+                }
+            )
+        );
+        buttons.Holding(Action("strand", buttons.Destroy));
+        game.Show(Of(label).Size(60, 30), Of(new Label { Text = "Faded", Alpha = 0 }), buttons, header.Fill());
         Assert.Contains(reason, Assert.Throws<PlayFailure>(() => Play(game, script)).Message);
         game.TakeErrors();
     }

@@ -252,9 +252,13 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     void CheckProgress()
     {
         var fingerprint = HashCode.Combine(Node.TreeVersion, string.Concat(Sight.Labels.Select(label => label.Text)));
-        if (fingerprint != standstill.Fingerprint || Sight.LiveTargets.Any())
+        if (fingerprint != standstill.Fingerprint || Sight.LiveTargets.Any(target => !Sight.IsInHeader(target.Node)))
             standstill = (fingerprint, Time.UnscaledNow);
         else if (Time.UnscaledNow - standstill.Since >= LongestStall)
-            throw new PlayFailure($"For {LongestStall} s nothing could be tapped and nothing changed.");
+            throw new PlayFailure(
+                Sight.LiveTargets.Any()
+                    ? $"For {LongestStall} s nothing but the header and the back key could be tapped and nothing changed."
+                    : $"For {LongestStall} s nothing could be tapped and nothing changed."
+            );
     }
 }

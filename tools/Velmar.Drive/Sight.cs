@@ -9,6 +9,9 @@ static class Sight
 {
     const float FaintestAlpha = 0.02f;
 
+    /// <summary>The share of the screen's height, from the top, where the header with its back and menu keys sits.</summary>
+    const float HeaderShare = 0.2f;
+
     /// <summary>The screen that has become current; before there is one, the active scene.</summary>
     public static string ScreenId =>
         TransitionInstructor.Instance.CurrentSceneDefine is not Defines.SceneDefine.Startup and var current
@@ -30,6 +33,12 @@ static class Sight
         let point = node.Get<IPressHandler>() is null ? TouchPoint<IDragHandler>(node) : TouchPoint<IPressHandler>(node)
         where point is not null
         select (node, point.Value);
+
+    /// <summary>
+    /// Whether the node lies wholly in the band along the top of the screen that holds the header, the back key and the
+    /// menu. These answer on every screen, so a screen on which only they do is not getting anywhere by itself.
+    /// </summary>
+    public static bool IsInHeader(RectNode node) => node.ScreenRect.Bottom >= Screen.Height * (1 - HeaderShare);
 
     /// <summary>A dialog is known by its presenter, whose name says that it is one.</summary>
     static IEnumerable<string> Dialogs =>

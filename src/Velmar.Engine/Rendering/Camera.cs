@@ -129,6 +129,13 @@ public sealed partial class Camera : Component
         return Node.Position + Node.TransformDirection(new(across, screen.Z));
     }
 
+    /// <summary>The ray from the camera into the world through a point of the screen, in pixels; its direction has length 1.</summary>
+    public (Vector3 Origin, Vector3 Direction) RayAt(Vector2 screenPoint)
+    {
+        var origin = ScreenToWorld(new(screenPoint, NearClip));
+        return (origin, Vector3.Normalize(ScreenToWorld(new(screenPoint, NearClip + 1)) - origin));
+    }
+
     /// <summary>Takes on another camera's settings, but not its pose, hooks or effects.</summary>
     public void CopyFrom(Camera other)
     {

@@ -41,6 +41,9 @@ sealed class TestUnit : ArvBattleUnit
 {
     public BattleAi? TestAi { get; init; }
 
+    /// <summary>The unit's model on the field, if the test shows one.</summary>
+    public Node? Model { get; set; }
+
     public static TestUnit With(int hp = 10000, int agility = 1000, int rageRatio = 10000) =>
         new()
         {
@@ -62,7 +65,7 @@ sealed class TestUnit : ArvBattleUnit
         instantiatedPosition = position;
         SetupMasterData();
         TakeRestoreData(locator, position);
-        return new(position, this, null, TestAi, null, null);
+        return new(position, this, Model, TestAi, null, null);
     }
 }
 

@@ -52,6 +52,23 @@ public sealed class BattleTimeTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_of_a_battle_that_is_left_ends_there_and_not_with_the_next_battle()
+    {
+        // Left while paused, from the battle's menu: the old clock stands still for good.
+        var stale = BattleTime.Delay(1);
+        time.Suspend();
+        game.Step();
+        time.Node.Destroy();
+        game.Step(2);
+        Assert.True(stale.IsCanceled);
+
+        game.Spawn(new BattleTime());
+        var fresh = BattleTime.Delay(1);
+        game.Step(62);
+        Assert.True(fresh.IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void Elapsed_time_counts_frames_whatever_the_speed()
     {
         // The started flag outlives a battle, so an earlier one may have counted the set-up frame.

@@ -136,6 +136,19 @@ public sealed class ScriptPlayerTests : IDisposable, IAssetLoader
     }
 
     [Fact]
+    public void A_message_takes_the_taps_after_the_focus_moves_away_from_its_area()
+    {
+        // As a skip does: the default area takes the focus while a message waits in another one.
+        Play("[textArea id=log rect=0,0,300,90][textAreaFocus id=log]Hi[mark id=a]");
+        game.StepSeconds(1);
+        player.Areas.Focus(new(null, "", new()));
+
+        player.Areas.OnInput();
+        game.Step();
+        Assert.Equal("a", Marks);
+    }
+
+    [Fact]
     public void Auto_play_counts_from_when_it_is_switched_on()
     {
         Play("Hi[mark id=a]");

@@ -247,6 +247,10 @@ public partial class BattleLocator : Component
     /// A battle timeline, loaded once and kept; none when the catalogue lacks it or it fails to load. Asked to swap, it
     /// comes as a copy whose slots play the motions of the units that play them.
     /// </summary>
+    /// <exception cref="OperationCanceledException">
+    /// The battle was left while the timeline loaded. The load may end long after, when another battle asks for the same
+    /// asset, and the step that waited for it must not go on in a battle whose units and views are gone.
+    /// </exception>
     public async Task<Timeline?> GetTimelineAsset(string assetPath, bool swapAnimations)
     {
         if (!timelineAssets.TryGetValue(assetPath, out var timeline))
@@ -263,11 +267,22 @@ public partial class BattleLocator : Component
             {
                 return null;
             }
+            ThrowIfLeft();
             if (timeline is null)
                 return null;
             timelineAssets[assetPath] = timeline;
         }
-        return swapAnimations ? await TimelineAnimationSwapper.SwapAnimations(timeline, this) : timeline;
+        if (!swapAnimations)
+            return timeline;
+        var swapped = await TimelineAnimationSwapper.SwapAnimations(timeline, this);
+        ThrowIfLeft();
+        return swapped;
+    }
+
+    void ThrowIfLeft()
+    {
+        if (IsDestroyed)
+            throw new OperationCanceledException("The battle was left.");
     }
 
     public void DisposeVoiceAnalyzer()

@@ -11,6 +11,9 @@ public class BattleTime : Component
 
     static bool started;
 
+    /// <summary>The clock of the newest battle. A wait of battle time belongs to it, and ends when that battle goes.</summary>
+    static BattleTime? current;
+
     /// <summary>Slow-down × speed × pause, as of the last frame.</summary>
     public static float CurrentSpeed { get; set; } = 1;
 
@@ -80,6 +83,10 @@ public class BattleTime : Component
         hitSlowTimeScale = hitSlowCurve!.Evaluate(progress);
     }
 
+    static BattleTime() => GameLoop.Resetting += () => current = null;
+
+    protected override void OnCreate() => current = this;
+
     protected override void OnUpdate()
     {
         CurrentSpeed = CurrentTimeScale();
@@ -90,7 +97,9 @@ public class BattleTime : Component
     }
 
     /// <summary>
-    /// Waits that much battle time: at once for none, otherwise at least one frame, and not at all while paused.
+    /// Waits that much battle time: at once for none, otherwise at least one frame, and not at all while paused. A wait
+    /// of a battle that is left is cancelled: its clock stands still, and the next battle's clock would otherwise end it
+    /// and carry the old battle's steps on over units and views that are gone.
     /// </summary>
     public static Task Delay(float unscaledDelay)
     {
@@ -98,13 +107,16 @@ public class BattleTime : Component
             return Task.CompletedTask;
         var remaining = unscaledDelay;
         var frame = Time.FrameCount;
-        return Wait.Until(() =>
-        {
-            if (Time.FrameCount == frame)
-                return false;
-            remaining -= DeltaTime;
-            return remaining <= 0;
-        });
+        return Wait.Until(
+            () =>
+            {
+                if (Time.FrameCount == frame)
+                    return false;
+                remaining -= DeltaTime;
+                return remaining <= 0;
+            },
+            current?.DestroyToken ?? CancellationToken.None
+        );
     }
 
     public static void OnStarted() => started = true;

@@ -32,6 +32,34 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>
+    /// How far along the ray, in lengths of its direction, it enters the box; none when it misses, or when the box lies
+    /// behind its origin. A ray that starts inside meets the box at once.
+    /// </summary>
+    public float? Hit(Vector3 origin, Vector3 direction)
+    {
+        if (IsEmpty)
+            return null;
+        var (near, far) = (0f, float.PositiveInfinity);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, step, low, high) = (origin[axis], direction[axis], Min[axis], Max[axis]);
+            if (step == 0)
+            {
+                if (start < low || start > high)
+                    return null;
+                continue;
+            }
+            var (enter, leave) = ((low - start) / step, (high - start) / step);
+            if (enter > leave)
+                (enter, leave) = (leave, enter);
+            (near, far) = (MathF.Max(near, enter), MathF.Min(far, leave));
+            if (near > far)
+                return null;
+        }
+        return near;
+    }
+
     /// <summary>The upright box around this one once it has been moved.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

@@ -9,6 +9,9 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
 
     readonly OrderedDictionary<string, TextAreaItemModel> itemModels = [];
 
+    /// <summary>The area whose message is showing or waiting for a tap, which keeps the input whatever is focused since.</summary>
+    TextAreaItemModel? speaking;
+
     public event Action<TextAreaItemModel>? OnCreate;
 
     public string FocusedId { get; protected set; } = DefaultId;
@@ -57,7 +60,7 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
     }
 
     public virtual IEnumerator? UpdateMessage(CommandData command) =>
-        InArea(command, area => area.UpdateMessage(command.GetContent(), textAreaController));
+        InArea(command, area => Speak(area, area.UpdateMessage(command.GetContent(), textAreaController)));
 
     public virtual IEnumerator? Show(CommandData command) => InArea(command, area => area.Show(command));
 
@@ -76,7 +79,11 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
         return null;
     }
 
-    public override void OnInput() => Find(FocusedId)?.OnInput();
+    /// <summary>
+    /// A skip resets the focus to the default area before it completes the message that is waiting, so the input goes
+    /// to the area that shows the message, and to the focused one only when none does.
+    /// </summary>
+    public override void OnInput() => (speaking ?? Find(FocusedId))?.OnInput();
 
     public virtual IEnumerator? Release(CommandData command) =>
         command.HasId() && command.GetId() is var id && HasId(id) ? Remove(id) : null;
@@ -94,9 +101,19 @@ class TextAreaModel(string userName, ITextAreaController textAreaController) : S
     IEnumerator Remove(string id)
     {
         yield return itemModels[id].Release();
+        if (speaking == itemModels[id])
+            speaking = null;
         itemModels.Remove(id);
         if (FocusedId == id)
             FocusedId = DefaultId;
+    }
+
+    IEnumerator Speak(TextAreaItemModel area, IEnumerator message)
+    {
+        speaking = area;
+        yield return message;
+        if (speaking == area)
+            speaking = null;
     }
 
     IEnumerator InArea(CommandData command, Func<TextAreaItemModel, IEnumerator?> work)
