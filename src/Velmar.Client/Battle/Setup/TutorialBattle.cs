@@ -17,6 +17,9 @@ public sealed partial class TutorialBattle : Component
     const float HitSeconds = 2;
     static readonly Vector2 HitSize = new(250, 450);
 
+    /// <summary>The room that a light fitted to what a widget shows leaves around it.</summary>
+    const float ShownMargin = 8;
+
     public required Camera? battleCamera;
     public required Node[] buttons;
     public required RectNode commandSelectContent;
@@ -118,7 +121,22 @@ public sealed partial class TutorialBattle : Component
         await Light(rect, Text(parameters, 0), () => clicked);
         button.SetLongTapEnabled(true);
         SetButtons(others, true);
+        await WaitCommandPlayed(() => !isAwaitingCommand());
     }
+
+    /// <summary>
+    /// The step ends once the command it taught has played out: its cut-in, its blows and whatever acts after it, until
+    /// the battle asks for a command again or for the command's target. The script speaks only then, so the instructor
+    /// never stands over a cut-in or a blow still landing. A command that ends the battle ends the lesson with it.
+    /// </summary>
+    /// <param name="isTaken">Whether the battle has taken the touch: the panel or the target choice has begun to go.</param>
+    async Task WaitCommandPlayed(Func<bool> isTaken)
+    {
+        await Wait.Until(() => IsDestroyed || isTaken());
+        await Wait.Until(() => IsDestroyed || isAwaitingCommand() || IsChoosingTarget);
+    }
+
+    bool IsChoosingTarget => targetUnitSelectRoot.IsActiveInHierarchy;
 
     /// <summary>A long press on one command button, until the skill's details open.</summary>
     async Task BattleButtonHoldCommand(ButtonComponent button, RectNode rect, string[] parameters)
@@ -232,6 +250,7 @@ public sealed partial class TutorialBattle : Component
             tutorial.SetActiveUnmask(false);
             box.SetActive(false);
         }
+        await WaitCommandPlayed(() => !IsChoosingTarget);
     }
 
     /// <summary>A tap on one enemy of the header; the others are still meanwhile.</summary>
