@@ -204,15 +204,7 @@ public sealed partial class TutorialManager
                 isForceEnd = true;
             }
             // The lesson plays over the battle, and ends with it however far it got.
-            var lesson =
-                item.ScriptPath == "" || isForceEnd
-                    ? Task.CompletedTask
-                    : PlayScript(
-                        item.ScriptPath,
-                        enableSkip: false,
-                        isSkipStart: false,
-                        isOver: () => CurrentScene != SceneDefine.Battle || isBattleRetryRequested
-                    );
+            var lesson = item.ScriptPath == "" || isForceEnd ? Task.CompletedTask : PlayLesson(item.ScriptPath);
             await Wait.Until(() =>
             {
                 if (isBattleRetryRequested || CurrentScene == SceneDefine.BattleResult)
@@ -240,6 +232,25 @@ public sealed partial class TutorialManager
     }
 
     const float LostBattleNoticeSeconds = 2;
+
+    /// <summary>
+    /// The battle's lesson. The instructor first lets the battle come in: she speaks once its start banner is over and
+    /// it waits for the player's first command, so that she never stands over the banner.
+    /// </summary>
+    async Task PlayLesson(string scriptPath)
+    {
+        bool IsOver() => CurrentScene != SceneDefine.Battle || isBattleRetryRequested || isForceEnd;
+        await Wait.Until(() => IsOver() || IsBattleAtRest);
+        if (IsOver())
+            return;
+        await PlayScript(scriptPath, enableSkip: false, isSkipStart: false, isOver: IsOver);
+    }
+
+    /// <summary>
+    /// Whether the battle under way waits for the player or is over, with nothing of it still playing: the battle's
+    /// guard lets it be left at just those moments.
+    /// </summary>
+    bool IsBattleAtRest => leaveGuard?.Invoke() == true;
 
     bool isLastBattleLost;
     bool isBattleRetryRequested;

@@ -2,7 +2,8 @@ namespace Velmar.Battles;
 
 public sealed partial class TurnDisplayIconPresenter
 {
-    const float Side = 60;
+    /// <summary>So large that a waiting icon, drawn at <see cref="INACTIVE_ICON_SCALE"/>, is still a 44 px target.</summary>
+    const float Side = 64;
 
     readonly BattleGaugeTypeBundle gaugeTypeBundle = BattleGaugeTypeBundle.Default;
     readonly Image thumbnail;

@@ -17,7 +17,7 @@ public partial class TurnDisplayPresenter
                         .Fill()
                         .As(out iconPresenterParent)
                 )
-                .Size(60, 420)
+                .Size(64, 420)
                 .With(out canvasGroup)
         );
 }

@@ -19,20 +19,22 @@ public partial class BattleScene
 
     // Plain arrays, walked as arrays here: the read-only lists that the compiler builds for a list's initialiser, and
     // their enumerators, were compiled on the first battle's way in.
+    // An attacker lunges straight at its target and back, so the places keep every such lane clear of the units that
+    // stand by: none walks through another on its way in, nor stops inside one.
     static readonly (float X, float Z, float Heading)[] playerPlaces =
     [
-        (-13, -6, 64),
-        (-31, 6, 68),
-        (-22, 26, 72),
-        (-44, 24, 76),
+        (-20, -13, 64),
+        (-37, 2, 68),
+        (-25, 33, 72),
+        (-44, 19, 76),
     ];
 
     static readonly (float X, float Z, float Heading)[] enemyPlaces =
     [
-        (13, -6, 244),
-        (31, 6, 248),
-        (22, 26, 252),
-        (44, 24, 256),
+        (20, -13, 244),
+        (37, 2, 248),
+        (25, 33, 252),
+        (44, 19, 256),
     ];
 
     /// <summary>Enough renderers of numbers for every unit hit by one blow, and its pursuits, to have its own.</summary>

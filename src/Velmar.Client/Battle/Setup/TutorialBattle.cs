@@ -17,6 +17,9 @@ public sealed partial class TutorialBattle : Component
     const float HitSeconds = 2;
     static readonly Vector2 HitSize = new(250, 450);
 
+    /// <summary>The room that a light fitted to what a widget shows leaves around it.</summary>
+    const float ShownMargin = 8;
+
     public required Camera? battleCamera;
     public required Node[] buttons;
     public required RectNode commandSelectContent;
@@ -118,7 +121,22 @@ public sealed partial class TutorialBattle : Component
         await Light(rect, Text(parameters, 0), () => clicked);
         button.SetLongTapEnabled(true);
         SetButtons(others, true);
+        await WaitCommandPlayed(() => !isAwaitingCommand());
     }
+
+    /// <summary>
+    /// The step ends once the command it taught has played out: its cut-in, its blows and whatever acts after it, until
+    /// the battle asks for a command again or for the command's target. The script speaks only then, so the instructor
+    /// never stands over a cut-in or a blow still landing. A command that ends the battle ends the lesson with it.
+    /// </summary>
+    /// <param name="isTaken">Whether the battle has taken the touch: the panel or the target choice has begun to go.</param>
+    async Task WaitCommandPlayed(Func<bool> isTaken)
+    {
+        await Wait.Until(() => IsDestroyed || isTaken());
+        await Wait.Until(() => IsDestroyed || isAwaitingCommand() || IsChoosingTarget);
+    }
+
+    bool IsChoosingTarget => targetUnitSelectRoot.IsActiveInHierarchy;
 
     /// <summary>A long press on one command button, until the skill's details open.</summary>
     async Task BattleButtonHoldCommand(ButtonComponent button, RectNode rect, string[] parameters)
@@ -232,6 +250,7 @@ public sealed partial class TutorialBattle : Component
             tutorial.SetActiveUnmask(false);
             box.SetActive(false);
         }
+        await WaitCommandPlayed(() => !IsChoosingTarget);
     }
 
     /// <summary>A tap on one enemy of the header; the others are still meanwhile.</summary>
@@ -321,7 +340,9 @@ public sealed partial class TutorialBattle : Component
         var tutorial = Tutorial;
         var canvas = (RectNode)tutorial.GetTutorialCanvas().Node;
         var screen = battleCamera is null ? Vector3.Zero : BattleCameraFov.WorldToScreen(battleCamera, world);
-        var rect = Box().Size(HitSize.X, HitSize.Y);
+        // An oval light round the machine, not a bare rectangle: on a bright field such as snow a lit rectangle
+        // reads as a white box.
+        var rect = Pane(new ShapeStyle(Contour.Ellipse, Color.Clear)).Size(HitSize.X, HitSize.Y);
         canvas.AddChild(rect);
         rect.LocalPosition = new(canvas.ScreenToLocal(new(screen.X, screen.Y)), 0);
         tutorial.SetActiveUnmask(true);
@@ -337,24 +358,51 @@ public sealed partial class TutorialBattle : Component
         }
     }
 
-    /// <summary>Points at the turn order until the player touches the screen anywhere.</summary>
+    /// <summary>
+    /// Points at the turn order until the player touches the screen anywhere. The light falls on the icons of the turn
+    /// and its end mark, not on the whole column that holds room for a longer queue.
+    /// </summary>
     async Task BattleOrderCommand()
     {
         var tutorial = Tutorial;
+        var canvas = (RectNode)tutorial.GetTutorialCanvas().Node;
+        var shown = Box();
+        canvas.AddChild(shown);
+        FitOverShown(shown, turnDisplayRect);
         tutorial.SetActiveUnmask(true);
-        var hole = tutorial.GetUnmask(turnDisplayRect);
+        var hole = tutorial.GetUnmask(shown);
         var cursor = tutorial.GetCursor(hole);
         cursor.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 1.5f);
         cursor.LocalPosition += new Vector3(120, -60, 0);
         try
         {
-            await Wait.Until(() => Input.IsPointerHeld);
+            await Wait.Until(() =>
+            {
+                FitOverShown(shown, turnDisplayRect);
+                tutorial.PlaceOver(hole, shown);
+                return Input.IsPointerHeld;
+            });
         }
         finally
         {
             cursor.LocalRotation = Quaternion.Identity;
             cursor.SetActive(false);
             tutorial.SetActiveUnmask(false);
+            shown.Destroy();
         }
+    }
+
+    /// <summary>Puts the box, a child of the tutorial's canvas, over what the widget shows now, with a little room.</summary>
+    static void FitOverShown(RectNode box, RectNode widget)
+    {
+        Rect? shown = null;
+        foreach (var graphic in widget.FindAllInChildren<Graphic>())
+            if (graphic.IsActiveAndEnabled && CanvasGroup.AlphaAt(graphic.Node) > 0)
+                shown = shown?.Union(graphic.Node.ScreenRect) ?? graphic.Node.ScreenRect;
+        var screen = (shown ?? widget.ScreenRect).Expand(ShownMargin);
+        var parent = (RectNode)box.Parent!;
+        var (min, max) = (parent.ScreenToLocal(screen.Min), parent.ScreenToLocal(screen.Max));
+        box.SizeDelta = Vector2.Abs(max - min);
+        box.LocalPosition = new((min + max) / 2, 0);
     }
 }

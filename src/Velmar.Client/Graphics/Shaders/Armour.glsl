@@ -27,6 +27,20 @@ vec3 statusGlow(float edge) {
     return _StateColor.rgb * _StateColor.a * (0.25 + 0.45 * max(wave, 0.0) + edge);
 }
 
+// Sunlight that meets a pale paint square-on carries it past white, where the picture's glow takes it, and a white
+// plane shows no shape. The paint's lit colour rolls off instead, its brightest channel towards a ceiling under the
+// glow's threshold and the others with it, so that the hue and the shading stay. Glints, reflections and the rim
+// still come on top: they are meant to shine.
+vec3 rollOff(vec3 color) {
+    const float knee = 0.7;
+    const float ceiling = 0.86;
+    float peak = max(color.r, max(color.g, color.b));
+    if (peak <= knee)
+        return color;
+    float rolled = knee + (ceiling - knee) * (1.0 - exp(-(peak - knee) / (ceiling - knee)));
+    return color * (rolled / peak);
+}
+
 // The lit colour, and in W how far the surface turns away from the eye.
 vec4 armour() {
     vec3 normal = normalize(worldNormal);
@@ -42,7 +56,7 @@ vec4 armour() {
     for (int index = 0; index < 3; index++)
         light += _AssistanceLightColor[index].rgb * max(dot(normal, _AssistanceLightDir[index].xyz), 0.0);
 
-    vec3 color = paint.rgb * light;
+    vec3 color = rollOff(paint.rgb * light);
     color += key * gloss * 0.32 * pow(max(dot(normal, normalize(_LightDirection + toEye)), 0.0), 28.0);
     color += gloss * (0.08 + 0.4 * edge * edge) * ambient(reflect(-toEye, normal)) + gloss * matCap(normal);
     color += _RimColor.rgb * _RimColor.a * 0.45 * pow(edge, _RimPower) * (normal.y * 0.4 + 0.6);

@@ -143,6 +143,12 @@ public abstract class LoginBonusPresenterBase : RectComponent
             characterView.Initialize(model.HomeSkeletonModel);
     }
 
+    /// <summary>
+    /// A sheet that a later one covers keeps its place under it, but its presenter steps out: another pilot's figure
+    /// would show round the edges of the next presenter's.
+    /// </summary>
+    public void HideCharacter() => characterView.Node.IsActive = false;
+
     public void EndPerformance() => performer.Skip();
 
     public new void Destroy() => Node.Destroy();

@@ -162,6 +162,8 @@ public sealed class LoginBonusListPresenter : RectComponent
             sheet.EndPerformance();
             return;
         }
+        foreach (var earlier in views)
+            earlier.HideCharacter();
         var view = template.Instantiate(Node);
         view.Node.Fill();
         view.Initialize(sheet);

@@ -38,7 +38,7 @@ public sealed class ScrollViewIndexPresenter : RectComponent
 
     public ScrollViewIndexPresenter() =>
         Build(
-            Box(Of(offImage).Size(20, 6), Of(onImage).Size(20, 6)).Size(28, Theme.SmallestTarget).Pressable(out button)
+            Box(Of(offImage).Size(28, 6), Of(onImage).Size(28, 6)).Square(Theme.SmallestTarget).Pressable(out button)
         );
 
     public void Initialize(ScrollViewIndexModel dot) => model = dot;
