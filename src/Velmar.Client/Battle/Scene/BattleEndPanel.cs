@@ -1,8 +1,9 @@
 namespace Velmar.Battles;
 
 /// <summary>
-/// Once the battle is over, a way off its screen: the battle's end hands over to the result, and until a result
-/// screen takes the player on, this button goes home.
+/// Once a battle that has no result to go on to is over, a way off its screen: this button goes home. A quest's battle
+/// goes on to its result, which reports it, and a story's hands its end on; neither shows the button, so that a tap
+/// during the win pose cannot leave a won battle unreported.
 /// </summary>
 public sealed class BattleEndPanel : RectComponent
 {
@@ -31,12 +32,15 @@ public sealed class BattleEndPanel : RectComponent
 
     protected override void OnUpdate()
     {
-        // A battle whose end is handed on, as to its story, moves on by itself.
         var locator = scene.battleLocator;
-        var ended = locator.PlayerInput?.IsEndGame == true && locator.BattleData?.IsEndHandedOn != true;
+        var ended = locator.PlayerInput?.IsEndGame == true && locator.BattleData is { } data && EndsOnItsField(data);
         if (leaveButton.Node.IsActive != ended)
             leaveButton.Node.IsActive = ended;
     }
+
+    /// <summary>The battles that <see cref="WinSequence.ToResultScene"/> leaves on their field.</summary>
+    static bool EndsOnItsField(IBattleData data) =>
+        !data.IsEndHandedOn && (data.Repository is null || data.SceneType == EBattleSceneType.Pvp);
 
     async Task Leave()
     {
