@@ -157,7 +157,7 @@ public sealed partial class TutorialRepository
         var owned = (Cache.UserArvParameters ?? []).First(arv => arv.ArvUniqueId == arvUniqueId);
         var arv = new ArvParameterFactory().Create(owned);
         var (current, next) = (owned.OverlimitLevel, owned.OverlimitLevel + 1);
-        var materials = GetOverLimitMaterials(arv.OverlimitCostsGroupId, current, next, arv.ArvId);
+        var materials = GetOverLimitMaterials(arv.ArvId, current, next);
         Cache.ShardUserParameter.Gamecoin += GetOverLimitCost(arv.Rarity, current, next);
         foreach (var (category, id, quantity) in materials)
             if (category == MaterialCategory)
@@ -166,31 +166,21 @@ public sealed partial class TutorialRepository
 
     /// <summary>The coins of the overlimit steps after <paramref name="current"/> up to <paramref name="next"/>.</summary>
     internal static int GetOverLimitCost(int rarity, int current, int next) =>
-        Enumerable
-            .Range(current + 1, Math.Max(next - current, 0))
-            .Sum(level =>
-                DatabaseManager
-                    .Instance.ArvOverlimitMasterTable.FindByRarityAndOverlimitLevel((rarity, level))
-                    .CostGamecoin
-            );
+        checked((int)new ArvGrowthRules(DatabaseManager.Instance.Database).OverLimitCoins(rarity, current, next));
 
     /// <summary>
-    /// What the same steps take from the cost group, as (category, id, quantity), empty slots left out. A slot without
-    /// an id asks for copies of the Arv itself, and is given the Arv's id.
+    /// What the same steps take, as (category, id, quantity): the growth screens' own reading of the cost rows, so each
+    /// material comes once with its quantities summed, and a slot of copies names the Arv itself.
     /// </summary>
     internal static List<(int Category, int Id, int Quantity)> GetOverLimitMaterials(
-        int groupId,
+        int arvId,
         int current,
-        int next,
-        int arvId
+        int next
     ) =>
         [
-            .. from level in Enumerable.Range(current + 1, Math.Max(next - current, 0))
-            from slot in DatabaseManager
-                .Instance.ArvOverlimitCostsMasterTable.FindByGroupIdAndOverlimitLevel((groupId, level))
-                .Slots
-            where slot.Type > 0
-            select (slot.Type, slot.Id > 0 ? slot.Id : arvId, slot.Quantity),
+            .. (new ArvGrowthRules(DatabaseManager.Instance.Database).OverLimitMaterials(arvId, current, next) ?? []).Select(
+                entry => (entry.Category, entry.Id, entry.Quantity)
+            ),
         ];
 
     /// <summary>The items of one option-effect draw; no coins.</summary>

@@ -1,3 +1,4 @@
+using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Units;
 
 namespace Velmar.LocalServer;
@@ -15,4 +16,12 @@ static class OwnedUnits
         };
         return new(player.Master, () => owned);
     }
+
+    /// <summary>Whether a quest or PvP deck has the Arv in it.</summary>
+    public static bool IsInAnyDeck(this Player player, long arvUniqueId) =>
+        player.Decks.Any(deck => deck.GetSlots().Any(slot => slot.ArvUniqueId == arvUniqueId))
+        || player
+            .PvpDecks.SelectMany(deck => new[] { deck.UnitData_1, deck.UnitData_2, deck.UnitData_3, deck.UnitData_4 })
+            .OfType<PvpLoginUnitData>()
+            .Any(unit => unit.ArvUniqueId == arvUniqueId);
 }

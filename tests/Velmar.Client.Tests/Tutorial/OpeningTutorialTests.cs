@@ -53,11 +53,12 @@ public sealed class OpeningTutorialTests : IDisposable
                 Row<ArvOverlimitMaster>("rarity=3 overlimit_level=1 cost_gamecoin=300"),
                 Row<ArvOverlimitMaster>("rarity=3 overlimit_level=2 cost_gamecoin=900"),
                 // A material, and two copies of the Arv itself, which the tutorial does not hand out.
+                Row<ArvParamMaster>("arv_id=301 rarity=3 overlimit_costs_group_id=9"),
                 Row<ArvOverlimitCostsMaster>(
-                    "group_id=9 overlimit_level=1 content_type_1=13 content_id_1=71 content_quantity_1=4 content_type_2=11 content_quantity_2=2"
+                    "group_id=9 overlimit_level=1 content_type_1=13 content_id_1=71 content_quantity_1=4 content_type_2=5 content_id_2=8 content_quantity_2=2 content_type_3=13 content_quantity_3=6"
                 ),
                 Row<ArvOverlimitCostsMaster>(
-                    "group_id=9 overlimit_level=2 content_type_1=13 content_id_1=72 content_quantity_1=8"
+                    "group_id=9 overlimit_level=2 content_type_1=13 content_id_1=72 content_quantity_1=8 content_type_2=13 content_id_2=71 content_quantity_2=1"
                 ),
             ])
         );
@@ -134,8 +135,11 @@ public sealed class OpeningTutorialTests : IDisposable
     {
         Assert.Equal(300, TutorialRepository.GetOverLimitCost(rarity: 3, current: 0, next: 1));
         Assert.Equal(300 + 900, TutorialRepository.GetOverLimitCost(rarity: 3, current: 0, next: 2));
-        Assert.Equal([(13, 71, 4), (11, 301, 2)], TutorialRepository.GetOverLimitMaterials(9, 0, 1, arvId: 301));
-        Assert.Equal([(13, 72, 8)], TutorialRepository.GetOverLimitMaterials(9, 1, 2, arvId: 301));
+        // Copies name the Arv itself whatever the slot says, a material without an id is no cost, and a material named
+        // again is summed where it first came.
+        Assert.Equal([(13, 71, 4), (5, 301, 2)], TutorialRepository.GetOverLimitMaterials(301, 0, 1));
+        Assert.Equal([(13, 71, 5), (5, 301, 2), (13, 72, 8)], TutorialRepository.GetOverLimitMaterials(301, 0, 2));
+        Assert.Empty(TutorialRepository.GetOverLimitMaterials(301, 2, 2));
     }
 
     [Fact]

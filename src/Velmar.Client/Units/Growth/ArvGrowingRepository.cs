@@ -1,13 +1,26 @@
+using Velmar.Apis.Arv.Enhance;
 using Velmar.Database;
+using Velmar.Database.ARV;
 using Velmar.Items;
+using Velmar.Networks;
 using Velmar.Units;
+using ArvLevel = Velmar.Apis.Arv.Enhance.Parameter;
+using ArvLink = Velmar.Apis.Arv.Enhance.LinkSystem;
+using ArvOverlimit = Velmar.Apis.Arv.Overlimit;
 
 namespace Velmar.Enhance;
 
-/// <summary>The experience table of Arvs, and the player's Arvs and coins as the cache holds them.</summary>
-public sealed class ArvGrowingRepository : IArvGrowingRepository
+/// <summary>
+/// The growth rules of Arvs as the cache and the tables answer them, and the three growth requests. Prices and steps come
+/// from <see cref="ArvGrowthRules"/>, which the server charges by.
+/// </summary>
+public class ArvGrowingRepository(IRequestFactory? requestFactory = null) : IArvGrowingRepository
 {
     static DatabaseManager Tables => DatabaseManager.Instance;
+
+    static ArvGrowthRules Rules => new(Tables.Database);
+
+    IRequest Request => (requestFactory ?? RequestFactory.Instance).Create();
 
     static Apis.CommonResponse.UserData User => UserDataCache.Instance.UserData;
 
@@ -51,4 +64,117 @@ public sealed class ArvGrowingRepository : IArvGrowingRepository
     static Apis.Users.UserArvParameter Owned(long uniqueId) =>
         User.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == uniqueId)
         ?? throw new KeyNotFoundException($"The player has no Arv {uniqueId}.");
+
+    public ArvParameter GetTargetArvParameter(
+        ArvParameter arv,
+        int passiveSkillLevel1,
+        int passiveSkillLevel2,
+        int linkLevel
+    ) =>
+        new ArvParameterFactory().Create(
+            arv.ArvId,
+            arv.Growth with
+            {
+                PassiveSkillLevel_1 = passiveSkillLevel1,
+                PassiveSkillLevel_2 = passiveSkillLevel2,
+                LinkSystemLevel = linkLevel,
+                CreatedAt = null,
+            }
+        );
+
+    /// <summary>What the steps after <paramref name="current"/> up to <paramref name="target"/> consume; none for no step.</summary>
+    public OverLimitMaterialData[]? GetOverLimitMaterials(int arvId, int current, int target) =>
+        Rules.OverLimitMaterials(arvId, current, target);
+
+    public int GetOverLimitCost(int rarity, int current, int target) =>
+        checked((int)Rules.OverLimitCoins(rarity, current, target));
+
+    public bool IsOverCost(int rarity, int current, int target) =>
+        GetGameCoin() < GetOverLimitCost(rarity, current, target);
+
+    /// <summary>Every material in stock, and enough other copies of the Arv; locks and decks are the copy dialog's.</summary>
+    public bool IsEnoughMaterial(long uniqueId, int arvId, int current, int target) =>
+        GetOverLimitMaterials(arvId, current, target) is { } materials
+        && materials.All(entry =>
+            OverLimitCosts.IsHeld(
+                entry,
+                material =>
+                    User.UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == material)?.Quantity ?? 0,
+                kind => (User.UserArvParameters ?? []).Count(arv => arv.ArvId == kind && arv.ArvUniqueId != uniqueId)
+            )
+        );
+
+    /// <summary>The other owned copies of the Arv, in the cache's order.</summary>
+    public long[] GetOverLimitUseSelectArvIds(long uniqueId, int arvId) =>
+        [
+            .. (User.UserArvParameters ?? [])
+                .Where(arv => arv.ArvId == arvId && arv.ArvUniqueId != uniqueId)
+                .Select(arv => arv.ArvUniqueId),
+        ];
+
+    /// <summary>Once for each place in a quest deck.</summary>
+    public long[] GetDeckArvIds() =>
+        [
+            .. (User.UserDecks ?? [])
+                .SelectMany(deck => deck.GetSlots())
+                .Select(slot => slot.ArvUniqueId)
+                .Where(id => id > 0),
+        ];
+
+    public long[] GetPvpDeckArvIds() =>
+        [
+            .. (User.UserPvpDecks ?? [])
+                .SelectMany(deck => new[] { deck.UnitData_1, deck.UnitData_2, deck.UnitData_3, deck.UnitData_4 })
+                .Where(unit => unit is { ArvUniqueId: > 0 })
+                .Select(unit => unit!.ArvUniqueId),
+        ];
+
+    public bool IsPassiveLevelUp(int rarity, int overLimit) => Rules.IsPassiveLevelUp(rarity, overLimit);
+
+    public (bool IsUp, int Level) GetPassiveSkill1Up(int rarity, int overLimit) =>
+        overLimit < 1 ? (false, 0) : PassiveUp(rarity, overLimit, levels => levels.First);
+
+    public (bool IsUp, int Level) GetPassiveSkill2Up(int rarity, int overLimit) =>
+        overLimit < 1 ? (false, 0) : PassiveUp(rarity, overLimit, levels => levels.Second);
+
+    public (int Level1, int Level2) GetTargetLevelPassiveSkillLevel(int rarity, int overLimit) =>
+        Rules.PassiveLevels(rarity, overLimit);
+
+    public int GetTargetOverLimitMaxLevel(int rarity, int overLimit) => Rules.MaxLevel(rarity, overLimit);
+
+    public List<ArvOverlimitMaster> GetArvOverLimitMasters(int rarity) =>
+        [.. Tables.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((rarity, 0), (rarity, int.MaxValue))];
+
+    /// <summary>Whether any of them has been levelled, taken over its limit, linked or given an option effect.</summary>
+    public bool HasEnhancedArv(long[]? uniqueIds) =>
+        uniqueIds is { Length: > 0 }
+        && (User.UserArvParameters ?? []).Any(arv =>
+            uniqueIds.Contains(arv.ArvUniqueId)
+            && (arv.Level > 1 || arv.OverlimitLevel > 0 || arv.LinkSystemLevel > 0 || arv.OptionEffectSlot_1 > 0)
+        );
+
+    public int GetLinkLevelMax() => Rules.LinkLevelMax;
+
+    public int GetLinkLevelCost(bool isLinkLevelMax) => isLinkLevelMax ? 0 : Rules.LinkCoins;
+
+    public int GetLinkLevelUseItemNum() => Rules.LinkMaterialQuantity;
+
+    public virtual Task<ArvLevel.ByItemResponse> EnhanceByItem(long uniqueId, ArvEnhanceItem[] items) =>
+        Request.Send(new ArvLevel.ByItemRequest(uniqueId, items));
+
+    public virtual async Task OverLimit(long uniqueId, int count, long[] consumedUniqueIds) =>
+        await Request.Send(new ArvOverlimit.ByMaterialRequest(uniqueId, count, consumedUniqueIds));
+
+    /// <param name="materialItemId">The server knows the material from its own tables; it is not sent.</param>
+    public async Task LinkLevelEnhance(long uniqueId, int materialItemId) =>
+        await Request.Send(new ArvLink.ByItemRequest(uniqueId));
+
+    static (bool IsUp, int Level) PassiveUp(int rarity, int overLimit, Func<(int First, int Second), int> skill)
+    {
+        var (before, after) = (
+            skill(Rules.PassiveLevels(rarity, overLimit - 1)),
+            skill(Rules.PassiveLevels(rarity, overLimit))
+        );
+        return (before != after, after);
+    }
 }
