@@ -54,7 +54,7 @@ public sealed class PurchaseExecutor(IPurchaseRepository repository, IPurchaseDi
 
     public async Task Initialize()
     {
-        foreach (var sale in store.OpenSales)
+        foreach (var sale in store.OpenSales.ToList())
             await TryCredit(sale);
         await RefreshList(await repository.PurchaseLineup());
     }

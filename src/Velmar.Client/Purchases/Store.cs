@@ -59,7 +59,10 @@ public sealed class TestStore(IFileDirector fileDirector)
         public int purchaseLineupId;
     }
 
-    public IReadOnlyCollection<StoreProduct> Products =>
+    public IReadOnlyCollection<StoreProduct> Products => CatalogueProducts();
+
+    /// <summary>Every product and direct purchase of this platform, at its catalogue price.</summary>
+    public static IReadOnlyCollection<StoreProduct> CatalogueProducts() =>
         [
             .. from product in DatabaseManager.Instance.PurchaseProductMasterTable.All
             where product.OperatingSystem == PurchaseDefine.OperatingSystemType
