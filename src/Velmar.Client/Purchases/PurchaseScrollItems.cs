@@ -60,6 +60,9 @@ public sealed class PurchaseScrollItemModel : ScrollItemModelBase
     public void ShowPurchaseConfirmDialog() =>
         purchaseExecutor.StartPurchase(this, productData, isAgreed: true).Forget();
 
+    /// <summary>The stock left in red, of the stock of a period.</summary>
+    const string StockFormat = "<color=#c5000f>{0}</color>/{1}";
+
     public static string? CreateStockText(ProductData product)
     {
         string Text(string key) => GetText<PurchaseText>(key);
@@ -74,7 +77,9 @@ public sealed class PurchaseScrollItemModel : ScrollItemModelBase
             return $"{Text(PurchaseText.Remaing)}{product.Stock}{Text(PurchaseText.CountUnit)}";
         return perPeriod is null
             ? null
-            : $"{Text(perPeriod)}<color=#c5000f>{product.Stock}</color>/{product.InitStock}{Text(PurchaseText.CountUnit)}";
+            : Text(perPeriod)
+                + string.Format(StockFormat, product.Stock, product.InitStock)
+                + Text(PurchaseText.CountUnit);
     }
 
     public static string CreateLeftTimeText(TimeSpan left)
