@@ -125,7 +125,7 @@ public sealed class PurchaseRepository(IRequestFactory factory) : IPurchaseRepos
 public sealed class PurchaseRefusedException(int errorCode)
     : Exception($"The server refused the purchase ({errorCode}).")
 {
-    /// <summary>Codes below are the transport's and the session's, which another attempt may get past.</summary>
+    /// <summary>Codes below are the transport's and the login's, which another attempt may get past.</summary>
     public const int FirstGameError = 10000;
 
     public int ErrorCode => errorCode;
