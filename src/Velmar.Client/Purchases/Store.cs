@@ -19,7 +19,7 @@ public interface IStore
     /// <summary>What the store sells, with its own price text.</summary>
     IReadOnlyCollection<StoreProduct> Products { get; }
 
-    /// <summary>Sales left open, oldest first.</summary>
+    /// <summary>The sales of the account now played that are left open, oldest first.</summary>
     IReadOnlyList<StoreSale> OpenSales { get; }
 
     /// <returns>Null when the player did not buy.</returns>
@@ -55,6 +55,7 @@ public sealed class TestStore(IFileDirector fileDirector)
     public sealed class Sale
     {
         public string transactionId = "";
+        public string account = "";
         public string storeProductId = "";
         public int purchaseLineupId;
     }
@@ -72,8 +73,15 @@ public sealed class TestStore(IFileDirector fileDirector)
             select new StoreProduct(direct.StoreProductId, PriceText(direct.PriceJpy)),
         ];
 
+    /// <summary>Another account on this device credits its own sales when it plays again.</summary>
     public IReadOnlyList<StoreSale> OpenSales =>
-        [.. data.open.Select(sale => new StoreSale(sale.transactionId, sale.storeProductId, sale.purchaseLineupId))];
+        [
+            .. from sale in data.open
+            where sale.account == Account
+            select new StoreSale(sale.transactionId, sale.storeProductId, sale.purchaseLineupId),
+        ];
+
+    static string Account => EnvironmentUserList.Saved.FriendCode;
 
     public static string PriceText(int yen) => string.Format(GetText<ShopText>(ShopText.Credit), $"{yen:N0}");
 
@@ -91,6 +99,7 @@ public sealed class TestStore(IFileDirector fileDirector)
         {
             // The time keeps the ids apart should this device forget its sales.
             transactionId = $"test-{Time.DeviceNow:yyyyMMddHHmmss}-{data.lastSale:D6}",
+            account = Account,
             storeProductId = id,
             purchaseLineupId = product.PurchaseLineupId,
         };
