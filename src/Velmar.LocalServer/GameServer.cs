@@ -86,6 +86,10 @@ public sealed class GameServer : IDisposable
             player => (player.Shard.Stamina, player.Shard.StaminaLastUpdatedAt) = (stamina, player.Now.ToTimestamp())
         );
 
+    /// <summary>Leaves a player this many free stones and no paid ones, as if the rest had been spent elsewhere.</summary>
+    public void SetStones(string friendCode, int stones) =>
+        Edit(friendCode, player => (player.Stones.Free, player.Stones.Product) = (stones, 0));
+
     /// <summary>Gives a player a scene card of this kind, as a pull would, which the game sees at its next login.</summary>
     public void GiveScenecard(string friendCode, int scenecardId) =>
         Edit(friendCode, player => NewUnits.AddScenecard(player, scenecardId));

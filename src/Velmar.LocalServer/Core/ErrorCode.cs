@@ -46,6 +46,10 @@ enum ErrorCode
     HalfUnitInDeck = 16008,
     TutorialOutOfStep = 31003,
     TitleNotOwned = 32001,
+    ProductNotOnSale = 28004,
+    ProductSoldOut = 28007,
+    OverMonthlyLimit = 28009,
+    BirthdayRequired = 28038,
 
     SignInExpired = 39001,
     AlreadyLinked = 39003,

@@ -49,7 +49,7 @@ public sealed class HomeBannerModel : BannerModelBase
                 Application.OpenUrl((sceneData as BrowserData ?? new BrowserData()).Url);
                 break;
             case Shop:
-                NotBuilt.Show("The shop");
+                await Purchases.PurchaseDialogHelper.OpenShop(sceneData);
                 break;
             default:
                 await TransitionInstructor.Instance.LoadScene((SceneDefine)target.SceneId, sceneData);

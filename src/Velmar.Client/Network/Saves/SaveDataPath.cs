@@ -53,6 +53,7 @@ public static class SaveDataPath
     public const string FriendSavePath = "Friend";
     public const string UserRankUpDataPath = "UserRankUpDataPath";
     public const string SetSkillFavoriteData = "SetSkillFavoriteData";
+    public const string TestStoreSales = "TestStoreSales";
     public const string UnitConvertAutoSelectOptionData = "UnitConvertAutoSelectDataPath";
     public const string BattleRestoreData = "BattleRestore";
     public const string LocalNotificationSavePath = "LocalNotificationSavePath";

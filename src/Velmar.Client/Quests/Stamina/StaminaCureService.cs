@@ -94,9 +94,12 @@ public sealed class StaminaCureService(
             staminaCureRepository.GetEffectValue(StaminaCureRepository.Stones),
             staminaCureRepository.GetPurchaseDefine()
         );
-        dialog.OnShop.Subscribe(_ => NotBuilt.Show("The shop"));
+        dialog.OnShop.Subscribe(_ => OpenShop().Forget());
         return StaminaCureStoneLackDialogPresenter.Queue(dialog);
     }
+
+    /// <summary>The shop on its stone tab; returns once it is queued.</summary>
+    public static Task OpenShop() => Purchases.PurchaseDialogHelper.OpenShop(new Purchases.PurchaseDialogData());
 
     /// <summary>Ends when the dialog has closed.</summary>
     public static async Task ShowOverflowError()

@@ -78,11 +78,8 @@ public class HeaderModel : IDisposable
         (this.coin.Value, this.storeItem.Value) = (Math.Min(CoinMaxNum, coin), Math.Min(StoreItemMaxNum, storeItem));
     }
 
-    public virtual Task TransitionStore()
-    {
-        NotBuilt.Show("The stone shop");
-        return Task.CompletedTask;
-    }
+    /// <summary>The shop, on its stone tab. Ends when it has closed.</summary>
+    public virtual Task TransitionStore() => Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
 
     public void Destroy() => Dispose();
 

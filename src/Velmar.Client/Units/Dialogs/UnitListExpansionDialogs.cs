@@ -25,7 +25,12 @@ public sealed class UnitListExpansionDialogModel(
 
     public bool CanExecute => nowStoreItemCount >= useStoreItemCount;
 
-    public void BuyStoreItem() => NotBuilt.Show("The shop");
+    /// <summary>Gives way to the shop, on its stone tab.</summary>
+    public void BuyStoreItem()
+    {
+        Close();
+        Purchases.PurchaseDialogHelper.OpenStoneShop().Forget();
+    }
 }
 
 public sealed class UnitListExpansionDialogPresenter

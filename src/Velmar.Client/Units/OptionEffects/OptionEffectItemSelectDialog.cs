@@ -66,7 +66,7 @@ public sealed class OptionEffectItemSelectDialogModel(
             return;
         }
         var lack = new StoneLackDialogModel(0, isShowConsumeStoneCount: false);
-        lack.OnShop.Subscribe(_ => NotBuilt.Show("The shop"));
+        lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
         StoneLackDialogPresenter.Queue(lack).Forget();
         Close();
     }

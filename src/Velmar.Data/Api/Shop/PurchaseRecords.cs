@@ -29,3 +29,17 @@ public sealed partial class PurchaseHistoryData(HistoryData[] histories);
 /// <param name="purchaseType">1 for a store product, 2 for a direct purchase.</param>
 [ApiRecord]
 public sealed partial class HistoryData(int purchaseType, int purchaseLineupId, string purchaseDate);
+
+/// <summary>
+/// Credits what the store has sold: the server checks the lineup's sale period, its stock and the monthly limit of the
+/// stored birthday, records the purchase and sends its contents to the present box. A transaction that was already
+/// credited changes nothing.
+/// </summary>
+/// <param name="storeTransactionId">The store's own id of the sale, unique to it.</param>
+[Request<PurchaseCreditData>("purchase/credit")]
+public sealed partial class PurchaseCreditRequest(int purchaseLineupId, string storeTransactionId);
+
+/// <summary>The purchase as credited.</summary>
+/// <param name="isNew">False when the transaction had been credited before, and nothing changed now.</param>
+[ApiRecord]
+public sealed partial class PurchaseCreditData(int purchaseLineupId, bool isNew);

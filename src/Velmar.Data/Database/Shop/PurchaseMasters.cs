@@ -19,7 +19,7 @@ public sealed partial class PurchaseLineupMaster(
     int initStock,
     string validFrom,
     string validTo,
-    [References<PurchaseContentMaster>] int bonusContentGroupId,
+    [References<PurchaseContentMaster>(None = NoRow.Zero)] int bonusContentGroupId,
     int displayPriority,
     int recommendationType,
     [References<PurchaseLineupNameTextMaster>] string nameKey,

@@ -55,8 +55,6 @@ public abstract class LackDialogPresenter<TPresenter, TModel> : DialogPresenterB
         );
         (stoneCount.Text, stoneCountDetail.Text) = ($"{model.UserStoneCount:N0}", model.StoneCountDetail);
         closeButton.OnClick.Subscribe(this, model.Close);
-        // The shop has no screen in this version.
-        NotBuilt.Mark(shopButton, isMissing: true);
         shopButton.OnClick.Subscribe(this, model.OpenShop);
     }
 

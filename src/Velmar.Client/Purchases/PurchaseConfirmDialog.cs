@@ -1,0 +1,277 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Scroll;
+using Velmar.Units;
+using static Velmar.Purchases.PurchaseDefine;
+
+namespace Velmar.Purchases;
+
+/// <summary>A row of the confirm dialog: the icons of what the product gives, or of its bonus under a caption.</summary>
+public sealed class ProductContentModel(ContentModel[] contents, string label = "") : ScrollItemModelBase
+{
+    public string Label => label;
+
+    public ContentModel[] Contents => contents;
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        foreach (var content in contents)
+            content.Prepare(assetManager);
+    }
+}
+
+public sealed class ProductContentPresenter : RectComponent
+{
+    readonly RectNode label;
+    readonly Label labelText;
+    readonly RectNode iconRoot;
+    readonly List<ContentPresenter> contentPresenters = [];
+    readonly List<RectNode> slots = [];
+    ProductContentModel? model;
+
+    public ProductContentPresenter() =>
+        Build(
+            Column(
+                    Line(out labelText, TextLook.Strong).As(out label),
+                    Row().Gap(Theme.Unit).Aligned(Anchor.Left).As(out iconRoot)
+                )
+                .Gap(Theme.Unit)
+                .Aligned(Anchor.Left)
+        );
+
+    const float IconScale = 0.65f;
+
+    public int IconCount => contentPresenters.Count;
+
+    /// <summary>Makes icons as the row needs them, and keeps those that a shorter row leaves over.</summary>
+    public void UpdateContent(ProductContentModel row)
+    {
+        model = row;
+        labelText.Text = row.Label;
+        while (contentPresenters.Count < row.Contents.Length)
+        {
+            var icon = new ContentPresenter();
+            icon.Node.LocalScale = new(IconScale, IconScale, 1);
+            var slot = Box(icon.Node.At(Anchor.Center)).Square(Theme.IconSize * IconScale);
+            iconRoot.AddChild(slot);
+            contentPresenters.Add(icon);
+            slots.Add(slot);
+        }
+        foreach (var (index, icon) in contentPresenters.Index())
+        {
+            slots[index].IsActive = index < row.Contents.Length;
+            if (slots[index].IsActive)
+                icon.UpdateContent(row.Contents[index]);
+        }
+        label.IsActive = row.Label != "";
+        iconRoot.IsActive = row.Contents.Length > 0;
+    }
+}
+
+/// <summary>The last step before the store: the product, what it gives, its limits and price, and the legal notices.</summary>
+public sealed class PurchaseConfirmDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onPurchase = new();
+    readonly Subject<Unit> onOpenSettlementLaw = new();
+    readonly Subject<Unit> onOpenTransactionLaw = new();
+    readonly ProductData productData;
+
+    public PurchaseConfirmDialogModel(PurchaseScrollItemModel productModel, ProductData data)
+        : base(shouldBackgroundClose: true)
+    {
+        (ProductModel, productData, ItemDescription) = (productModel, data, data.Description);
+        var icons = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
+        icons.Refresh();
+        if (
+            (PurchaseShopCategory)data.ShopCategory
+            is not (PurchaseShopCategory.Normal or PurchaseShopCategory.ItemPack)
+        )
+            return;
+        ProductContentModels.Add(new([.. data.PurchaseContents.Select(content => Icon(icons, content))]));
+        if (data.BonusContents.Count > 0)
+            ProductContentModels.Add(
+                new(
+                    [.. data.BonusContents.Select(content => Icon(icons, content))],
+                    GetText<PurchaseText>(PurchaseText.Bonus)
+                )
+            );
+    }
+
+    public string ItemDescription;
+
+    public PurchaseScrollItemModel ProductModel { get; }
+
+    public List<ProductContentModel> ProductContentModels { get; } = [];
+
+    public Observable<Unit> OnPurchase => onPurchase;
+
+    public Observable<Unit> OnOpenSettlementLaw => onOpenSettlementLaw;
+
+    public Observable<Unit> OnOpenTransactionLaw => onOpenTransactionLaw;
+
+    public async Task Prepare()
+    {
+        foreach (var row in ProductContentModels)
+            row.Prepare(AssetManager);
+        await AssetManager.Wait();
+    }
+
+    /// <summary>A sold-out product is refused here, and the dialog stays.</summary>
+    public void OnClickPurchase()
+    {
+        if (productData.Stock > 0)
+        {
+            CloseWith(onPurchase);
+            return;
+        }
+        OneButtonDialogPresenter
+            .Create(
+                new(
+                    GetText<PurchaseText>(PurchaseText.CantPurchase),
+                    GetText<PurchaseText>(PurchaseText.ProductSoldOut),
+                    "",
+                    buttonType: DialogButtonType.Negative
+                )
+            )
+            .Forget();
+    }
+
+    public Task OpenSettlementLaw() => CloseThen(onOpenSettlementLaw);
+
+    public Task OpenTransactionLaw() => CloseThen(onOpenTransactionLaw);
+
+    static ContentModel Icon(ContentModelFactory icons, Content content)
+    {
+        var icon = icons.Create(content);
+        icon.SetShowCount(true);
+        return icon;
+    }
+
+    async Task CloseThen(Subject<Unit> link)
+    {
+        var closed = OnCloseEnd.WaitAsync();
+        Close();
+        await closed;
+        link.OnNext(Unit.Default);
+    }
+}
+
+public sealed class PurchaseConfirmDialogPresenter
+    : DialogPresenterBase<PurchaseConfirmDialogPresenter, PurchaseConfirmDialogModel>
+{
+    readonly ButtonComponent settlementLaw;
+    readonly ButtonComponent transactionLaw;
+    readonly ScrollArea scrollRect;
+    readonly RectNode contentsRoot;
+    readonly Label productName;
+    readonly Image productImage;
+    readonly Label price;
+    readonly RectNode[] labels;
+    readonly RectNode unlimitedLabel;
+    readonly RichLabel stockLimit;
+    readonly Label timeLimit;
+    readonly Label itemDescription;
+    readonly ButtonComponent purchaseButton;
+    readonly ButtonComponent cancelButton;
+
+    public PurchaseConfirmDialogPresenter()
+    {
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ShopText>(ShopText.PurchaseConfirmation),
+                body: Column(
+                        Row(
+                                Box(SpriteImage(out productImage).Fill()).Size(128, 128),
+                                Column(
+                                        Line(out productName, TextLook.Headline),
+                                        Row(
+                                                Tag(TextOf<PurchaseText>("Recommend"), Theme.Amber)
+                                                    .As(out var recommend),
+                                                Tag(TextOf<PurchaseText>("Limited"), Theme.Cyan).As(out var limited),
+                                                Tag(TextOf<PurchaseText>("Purchased"), Theme.Dim).As(out var purchased),
+                                                Line(TextOf<PurchaseText>("Unlimited"), TextLook.Caption)
+                                                    .As(out unlimitedLabel),
+                                                Line(out stockLimit, TextLook.Caption),
+                                                Line(out timeLimit, TextLook.Caption)
+                                            )
+                                            .Gap(Theme.Unit),
+                                        Row(
+                                                Line(TextOf<ShopText>(ShopText.Price), TextLook.Caption),
+                                                Line(out price, TextLook.Strong)
+                                            )
+                                            .Gap(Theme.Unit),
+                                        Row(
+                                                SmallButton(
+                                                    out settlementLaw,
+                                                    TextOf<CommonText>(CommonText.FundSettlementTitle)
+                                                ),
+                                                SmallButton(
+                                                    out transactionLaw,
+                                                    TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle)
+                                                )
+                                            )
+                                            .Gap(Theme.Unit)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Aligned(Anchor.Left)
+                                    .Grow()
+                            )
+                            .Gap(20),
+                        Scrolling(
+                                out scrollRect,
+                                Column(
+                                        Paragraph(out itemDescription, TextLook.Body),
+                                        Column().Gap(12).Aligned(Anchor.Left).As(out contentsRoot)
+                                    )
+                                    .Gap(12)
+                            )
+                            .Size(height: 230)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out cancelButton, TextOf<PurchaseText>(PurchaseText.cancel)),
+                    PositiveButton(out purchaseButton, TextOf<PurchaseText>(PurchaseText.Purchase))
+                )
+            )
+        );
+        labels = [recommend, limited, purchased];
+    }
+
+    protected override void Run()
+    {
+        foreach (var row in model.ProductContentModels)
+        {
+            var view = new ProductContentPresenter();
+            contentsRoot.AddChild(view.Node);
+            view.UpdateContent(row);
+        }
+        var product = model.ProductModel;
+        (productName.Text, productImage.Sprite) = (product.ProductName, product.ProductImage);
+        ToTopNextFrame().Forget();
+        foreach (var (index, label) in labels.Index())
+            label.IsActive = index == (int)product.LabelType - 1;
+        unlimitedLabel.IsActive = string.IsNullOrEmpty(product.StockText) && string.IsNullOrEmpty(product.LeftTimeText);
+        (stockLimit.Text, stockLimit.Node.IsActive) = (
+            product.StockText ?? "",
+            !string.IsNullOrEmpty(product.StockText)
+        );
+        (timeLimit.Text, timeLimit.Node.IsActive) = (
+            product.LeftTimeText ?? "",
+            !string.IsNullOrEmpty(product.LeftTimeText)
+        );
+        (price.Text, itemDescription.Text) = (product.LocalizePrice ?? "", model.ItemDescription);
+        purchaseButton.OnClick.Subscribe(this, model.OnClickPurchase);
+        cancelButton.OnClick.Subscribe(this, model.Close);
+        settlementLaw.OnClick.Subscribe(this, () => model.OpenSettlementLaw().Forget());
+        transactionLaw.OnClick.Subscribe(this, () => model.OpenTransactionLaw().Forget());
+    }
+
+    /// <summary>Once the rows have been laid out.</summary>
+    async Task ToTopNextFrame()
+    {
+        await Wait.NextFrame();
+        scrollRect.Offset = 0;
+    }
+}

@@ -1,0 +1,268 @@
+using Velmar.Auth;
+using Velmar.Dialogs;
+using Velmar.Purchases;
+using Velmar.Scroll;
+
+namespace Velmar;
+
+/// <summary>
+/// The shop: a tab of stones and one of item packs, the stones held, the purchase history and the two legal notices.
+/// The rows buy; after each purchase both lists are built again from a new lineup.
+/// </summary>
+public sealed class PurchaseDialogModel : DialogModelBase, IDisposable
+{
+    public enum TabType
+    {
+        StoreCoin = 0,
+        ItemPack = 1,
+    }
+
+    readonly ReactiveProperty<string> dialogHeaderText = new("");
+    readonly ReactiveProperty<bool> anyProducts = new(false);
+    readonly ReactiveProperty<int> totalStoreCoin = new(0);
+    readonly ReactiveProperty<int> paidStoreCoin = new(0);
+    readonly ReactiveProperty<int> freeStoreCoin = new(0);
+    readonly ReactiveProperty<ScrollItemModelBase[]?> storeCoinScrollModels = new(null);
+    readonly ReactiveProperty<ScrollItemModelBase[]?> itemScrollModels = new(null);
+    readonly IPurchaseExecutor purchaseExecutor;
+    readonly IRegulationRepository regulationRepository;
+    readonly CompositeDisposable disposable = [];
+    readonly CompositeDisposable dialogDisposable = [];
+
+    public PurchaseDialogModel(
+        IPurchaseExecutor purchaseExecutor,
+        IRegulationRepository regulationRepository,
+        TabType defaultTabType
+    )
+        : base(shouldBackgroundClose: true)
+    {
+        (this.purchaseExecutor, this.regulationRepository) = (purchaseExecutor, regulationRepository);
+        TabListModel = new([new(), new()], firstViewIndex: (int)defaultTabType);
+        TabListModel.TabIndex.Subscribe(UpdateTabProducts).AddTo(disposable);
+        var userData = UserDataCache.Instance.UserData;
+        userData.OnUpdateUserData.WhereNotNull().Subscribe(UpdateUserData).AddTo(disposable);
+        UpdateUserData(userData);
+        purchaseExecutor.OnPurchaseSucceeded.Subscribe(_ => Refresh().Forget()).AddTo(disposable);
+    }
+
+    public ReadOnlyReactiveProperty<string> DialogHeaderText => dialogHeaderText;
+
+    internal IPurchaseExecutor Executor => purchaseExecutor;
+
+    /// <summary>True while the tab's rows are not built yet.</summary>
+    public ReadOnlyReactiveProperty<bool> AnyProducts => anyProducts;
+
+    public TabListModel TabListModel { get; }
+
+    public ReadOnlyReactiveProperty<int> TotalStoreCoin => totalStoreCoin;
+
+    public ReadOnlyReactiveProperty<int> PaidStoreCoin => paidStoreCoin;
+
+    public ReadOnlyReactiveProperty<int> FreeStoreCoin => freeStoreCoin;
+
+    public ReadOnlyReactiveProperty<ScrollItemModelBase[]?> StoreCoinScrollModels => storeCoinScrollModels;
+
+    public ReadOnlyReactiveProperty<ScrollItemModelBase[]?> ItemScrollModels => itemScrollModels;
+
+    /// <summary>The store's own words, that it takes no money.</summary>
+    public string StoreNotice => Stores.Current is TestStore ? GetText<PurchaseText>(PurchaseText.TestStoreBody) : "";
+
+    /// <summary>Ends when both lists are filled.</summary>
+    public async Task Prepare()
+    {
+        await purchaseExecutor.Initialize();
+        await CreatePurchaseLineup();
+    }
+
+    public async Task CreatePurchaseLineup()
+    {
+        List<ScrollItemModelBase> stones = [];
+        List<ScrollItemModelBase> packs = [];
+        foreach (var product in purchaseExecutor.Products ?? [])
+        {
+            var row = new PurchaseScrollItemModel(product, purchaseExecutor);
+            var list = (PurchaseDefine.PurchaseShopCategory)product.ShopCategory switch
+            {
+                PurchaseDefine.PurchaseShopCategory.Normal => stones,
+                PurchaseDefine.PurchaseShopCategory.ItemPack => packs,
+                _ => null,
+            };
+            list?.Add(row);
+            row.Prepare(AssetManager);
+        }
+        await AssetManager.Wait();
+        (storeCoinScrollModels.Value, itemScrollModels.Value) = ([.. stones], [.. packs]);
+        UpdateTabProducts(TabListModel.TabIndex.CurrentValue);
+    }
+
+    public void UpdateTabProducts(int tabIndex)
+    {
+        var (category, rows) = tabIndex switch
+        {
+            (int)TabType.StoreCoin => (PurchaseShopCategoryNameText.StoreCoin, storeCoinScrollModels.Value),
+            (int)TabType.ItemPack => (PurchaseShopCategoryNameText.ItemPack, itemScrollModels.Value),
+            _ => (null, null),
+        };
+        if (category is null)
+            return;
+        dialogHeaderText.Value =
+            GetText<PurchaseShopCategoryNameText>(category) + GetText<PurchaseText>(PurchaseText.Purchase);
+        anyProducts.Value = rows is null || rows.Length > 0;
+    }
+
+    public void UpdateUserData(Apis.CommonResponse.UserData userData)
+    {
+        var stones = userData.UserPurchase?.UserPurchasePointQuantity;
+        (paidStoreCoin.Value, freeStoreCoin.Value) = (stones?.Product ?? 0, stones?.Free ?? 0);
+        totalStoreCoin.Value = freeStoreCoin.Value + paidStoreCoin.Value;
+    }
+
+    public Task OpenSettlementLaw() =>
+        OpenPage(GetText<CommonText>(CommonText.FundSettlementTitle), regulationRepository.GetFundSettlementURL());
+
+    public void OpenTransactionLaw() =>
+        OpenPage(
+                GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
+                regulationRepository.GetSpecifiedCommercialCodeURL()
+            )
+            .Forget();
+
+    /// <summary>Opens once the history has come; a failed request leaves the shop as it was.</summary>
+    public async Task OpenPurchaseHistory()
+    {
+        var history = await purchaseExecutor.Repository.PurchaseHistory();
+        PurchaseHistoryDialogPresenter.Create(new(history, purchaseExecutor.Repository)).Forget();
+    }
+
+    public void Dispose()
+    {
+        purchaseExecutor.Dispose();
+        dialogDisposable.Dispose();
+        disposable.Dispose();
+    }
+
+    static Task OpenPage(string title, string url) =>
+        BigWebViewDialogPresenter.Create(
+            new WebViewDialogModel(title, url, shouldBackgroundClose: true, buttonText: "")
+        );
+
+    async Task Refresh()
+    {
+        await purchaseExecutor.RefreshList(null);
+        await CreatePurchaseLineup();
+    }
+}
+
+public sealed class PurchaseDialogPresenter : DialogPresenterBase<PurchaseDialogPresenter, PurchaseDialogModel>
+{
+    readonly Label dialogHeaderText;
+    readonly TabListPresenter tabListPresenter;
+    readonly ScrollView storeCoinScrollView;
+    readonly ScrollView itemPackScrollView;
+    readonly ButtonComponent settlementLaw;
+    readonly ButtonComponent transactionLaw;
+    readonly ButtonComponent purchaseHistory;
+    readonly Label totalStoreCoin;
+    readonly Label paidStoreCoin;
+    readonly Label freeStoreCoin;
+    readonly RectNode noProduct;
+    readonly Label storeNotice;
+    readonly ButtonComponent close;
+
+    public PurchaseDialogPresenter()
+    {
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                out dialogHeaderText,
+                body: Column(
+                        Row(
+                                TabGroup(
+                                        out tabListPresenter,
+                                        Row(
+                                            Tab(TextOf<PurchaseText>("StoneTab")).Grow(),
+                                            Tab(TextOf<PurchaseText>("PackTab")).Grow()
+                                        )
+                                    )
+                                    .Size(width: 360),
+                                Spacer(),
+                                Column(
+                                        Row(
+                                                Line(TextOf<MenuText>("AllStone"), TextLook.Caption),
+                                                Line(out totalStoreCoin, TextLook.Strong)
+                                            )
+                                            .Gap(Theme.Unit),
+                                        Row(
+                                                Line(TextOf<MenuText>("NoneFreeStone"), TextLook.Caption),
+                                                Line(out paidStoreCoin, TextLook.Strong),
+                                                Line(TextOf<MenuText>("FreeStone"), TextLook.Caption),
+                                                Line(out freeStoreCoin, TextLook.Strong)
+                                            )
+                                            .Gap(Theme.Unit)
+                                    )
+                                    .Aligned(Anchor.Right)
+                            )
+                            .Aligned(Anchor.Center),
+                        Box(
+                                List(out storeCoinScrollView).As(out var stones),
+                                List(out itemPackScrollView).As(out var packs),
+                                Paragraph(TextOf<PurchaseText>("NoProduct"), TextLook.Quiet)
+                                    .Aligned(Anchor.Center)
+                                    .Fill()
+                                    .As(out noProduct)
+                            )
+                            .Size(height: 400),
+                        Paragraph(out storeNotice, TextLook.Caption)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out settlementLaw, TextOf<CommonText>(CommonText.FundSettlementTitle))
+                        .Size(width: 220),
+                    NegativeButton(out transactionLaw, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle))
+                        .Size(width: 220),
+                    Spacer(),
+                    NegativeButton(out purchaseHistory, TextOf<PurchaseText>("History")).Size(width: 176),
+                    NegativeButton(out close, TextOf<CommonText>(CommonText.Close)).Size(width: 176)
+                )
+            )
+        );
+        (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (
+            [stones],
+            [packs]
+        );
+    }
+
+    protected override void Run()
+    {
+        tabListPresenter.Initialize(model.TabListModel);
+        tabListPresenter.Run();
+        model.DialogHeaderText.Subscribe(text => dialogHeaderText.Text = text).AddTo(this);
+        model
+            .StoreCoinScrollModels.WhereNotNull()
+            .Subscribe(rows => storeCoinScrollView.UpdateContents(rows))
+            .AddTo(this);
+        model.ItemScrollModels.WhereNotNull().Subscribe(rows => itemPackScrollView.UpdateContents(rows)).AddTo(this);
+        model.AnyProducts.Subscribe(any => noProduct.IsActive = !any).AddTo(this);
+        settlementLaw.OnClick.Subscribe(this, () => model.OpenSettlementLaw().Forget());
+        transactionLaw.OnClick.Subscribe(this, model.OpenTransactionLaw);
+        purchaseHistory.OnClick.Subscribe(this, () => model.OpenPurchaseHistory().Forget());
+        close.OnClick.Subscribe(this, model.Close);
+        model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = $"{count:N0}").AddTo(this);
+        model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = $"{count:N0}").AddTo(this);
+        model.TotalStoreCoin.Subscribe(count => totalStoreCoin.Text = $"{count:N0}").AddTo(this);
+        (storeNotice.Text, storeNotice.Node.IsActive) = (model.StoreNotice, model.StoreNotice != "");
+    }
+
+    protected override void OnDestroy()
+    {
+        model?.Dispose();
+        base.OnDestroy();
+    }
+
+    static RectNode List(
+        out ScrollView list,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(list))] string name = ""
+    ) =>
+        ScrollList(out list, () => new PurchaseScrollItemPresenter(), PurchaseScrollItemPresenter.RowHeight, name: name)
+            .Fill();
+}

@@ -1,0 +1,110 @@
+using Velmar.Apis.Purchase;
+using Velmar.Auth;
+using Velmar.Debugging;
+using Velmar.Dialogs;
+using Velmar.Networks;
+
+namespace Velmar.Purchases;
+
+sealed class PurchaseViews : IViewSet, ISampleSet
+{
+    /// <summary>Samples show the sample world's catalogue: every entry on sale, two of them sold out.</summary>
+    const int SoldOut = 1030018;
+
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            PurchaseDialogPresenter.View("Purchases/PurchaseDialog"),
+            PurchaseConfirmDialogPresenter.View("Purchases/PurchaseConfirmDialog"),
+            BirthdayEditDialogPresenter.View("Purchases/BirthdayEditDialog"),
+            BirthdayConfirmDialogPresenter.View("Purchases/BirthdayConfirmDialog"),
+            BirthdayErrorDialogPresenter.View("Purchases/BirthdayErrorDialog"),
+            ParentsAgreeConfirmDialogPresenter.View("Purchases/ParentsAgreeConfirmDialog"),
+            LimitPurchaseAmountDialogPresenter.View("Purchases/LimitPurchaseAmountDialog"),
+            PurchaseCompleteDialogPresenter.View("Purchases/PurchaseCompleteDialog"),
+            PurchaseHistoryDialogPresenter.View("Purchases/PurchaseHistoryDialog"),
+            TestStoreDialogPresenter.View("Purchases/TestStoreDialog"),
+            StonePurchaseResultDialogPresenter.View("Common/StonePurchaseResultDialog"),
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<PurchaseDialogPresenter, PurchaseDialogModel>(
+                () =>
+                    new(
+                        Executor(),
+                        new RegulationRepository(RequestFactory.Instance),
+                        PurchaseDialogModel.TabType.StoreCoin
+                    ),
+                async (model, _) =>
+                {
+                    await ((PurchaseExecutor)Executor(model)).RefreshList(Lineup());
+                    await model.CreatePurchaseLineup();
+                }
+            ),
+            Sample.OfDialog<PurchaseConfirmDialogPresenter, PurchaseConfirmDialogModel>(
+                () => new(Row(2050004), Row(2050004).ProductData),
+                async (model, assets) =>
+                {
+                    model.ProductModel.Prepare(assets);
+                    await assets.Wait();
+                    await model.Prepare();
+                }
+            ),
+            Sample.OfDialog<BirthdayEditDialogPresenter, BirthdayEditDialogModel>(() => new()),
+            Sample.OfDialog<BirthdayConfirmDialogPresenter, BirthdayConfirmDialogModel>(() => new(new(2011, 5, 14))),
+            Sample.OfDialog<BirthdayErrorDialogPresenter, BirthdayErrorDialogModel>(() => new()),
+            Sample.OfDialog<ParentsAgreeConfirmDialogPresenter, ParentsAgreeConfirmDialogModel>(() => new()),
+            Sample.OfDialog<LimitPurchaseAmountDialogPresenter, LimitPurchaseAmountDialogModel>(() => new()),
+            Sample.OfDialog<PurchaseCompleteDialogPresenter, PurchaseCompleteDialogModel>(() =>
+                new(Row(1010003).ProductData)
+            ),
+            Sample.OfDialog<PurchaseHistoryDialogPresenter, PurchaseHistoryDialogModel>(() =>
+                new(
+                    new([
+                        new(2, 2050004, "2026-03-05 07:09:30"),
+                        new(1, 1010003, "2026-03-01 21:40:02"),
+                        new(1, 1030018, "2026-02-27 12:00:59"),
+                    ]),
+                    new PurchaseRepository(RequestFactory.Instance)
+                )
+            ),
+            Sample.OfDialog<TestStoreDialogPresenter, TestStoreDialogModel>(() => new(Row(1010002).ProductData)),
+            Sample.OfDialog<StonePurchaseResultDialogPresenter, StonePurchaseResultDialogModel>(() =>
+                new(
+                    GetText<DungeonText>(DungeonText.ClearStatusReset),
+                    GetText<DungeonText>(DungeonText.DungeonStateResetCompletedByStone),
+                    consumedStoneCount: 100,
+                    isOnlyPaid: false,
+                    shouldBackgroundClose: true
+                )
+            ),
+        ];
+
+    static PurchaseLineupData Lineup() =>
+        new(
+            [
+                .. Database.DatabaseManager.Instance.PurchaseLineupMasterTable.All.Select(lineup => new LineupData(
+                    lineup.PurchaseLineupId,
+                    lineup.PurchaseLineupId == SoldOut ? 0 : lineup.InitStock
+                )),
+            ],
+            (int)PurchaseDefine.PurchaseLimitType.Adult,
+            0
+        );
+
+    static IPurchaseExecutor Executor() =>
+        new PurchaseExecutor(
+            new PurchaseRepository(RequestFactory.Instance),
+            new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)),
+            Stores.Current
+        );
+
+    static IPurchaseExecutor Executor(PurchaseDialogModel model) => model.Executor;
+
+    static PurchaseScrollItemModel Row(int lineupId)
+    {
+        var executor = Executor();
+        var lineup = Database.DatabaseManager.Instance.PurchaseLineupMasterTable.FindByPurchaseLineupId(lineupId);
+        return new(new ProductData(lineup, Lineup(), Stores.Current.Products), executor);
+    }
+}

@@ -1,0 +1,326 @@
+using Velmar.Apis.Purchase;
+using Velmar.Database.Purchase;
+using Velmar.Networks;
+using Velmar.Purchases;
+using static Velmar.Purchases.PurchaseDefine;
+
+namespace Velmar.Client.Tests.Purchases;
+
+/// <summary>The sample world's catalogue, and a purchase's way through the checks, the store and the server.</summary>
+public sealed class PurchaseTests
+{
+    const int SixtyStones = 1010001;
+    const int StrongBox = 1010003;
+    const int ChestOfStones = 1010004;
+    const int Welcome = 1030018;
+    const int Pack = 2050004;
+
+    static readonly DateTime now = new(2030, 4, 1, 12, 0, 0);
+
+    [Fact]
+    public void The_list_keeps_what_the_server_offers_by_priority_and_a_sold_out_entry_shows_its_badge()
+    {
+        using var game = Started();
+        var store = new FakeStore();
+        var executor = new PurchaseExecutor(new FakeRepository(), new RecordingHelper(), store);
+
+        game.Run(executor.RefreshList(Lineup((Welcome, 0), (SixtyStones, 1), (StrongBox, 1), (Pack, 3))));
+
+        var products = executor.Products!.ToList();
+        Assert.Equal([Welcome, SixtyStones, StrongBox, Pack], products.Select(product => product.PurchaseLineupId));
+        var (welcome, box, pack) = (products[0], products[2], products[3]);
+        Assert.Equal((0, PurchaseBadgeType.Purchased, true), (welcome.Stock, welcome.BadgeType, welcome.HasLimit));
+        Assert.Equal(["Item 101 x10", "Item 501 x1"], welcome.BonusContents.Select(Describe));
+        Assert.Equal(
+            (PurchaseBadgeType.Recommend, "¥1,960", 1960f),
+            (box.BadgeType, box.LocalizePrice, box.MasterPrice)
+        );
+        Assert.Equal(
+            ["PaidStoreCoin 0 x300", "Item 102 x5", "Item 201 x3", "GameCoin 0 x50000"],
+            pack.PurchaseContents.Select(content =>
+                content.ContentCategory is ContentCategory.Item
+                    ? Describe(content)
+                    : $"{content.ContentCategory} 0 x{content.Quantity}"
+            )
+        );
+        Assert.Equal((2001, "velmar.pack.quartermaster"), (pack.DetailId, pack.ProductId));
+    }
+
+    [Fact]
+    public void A_product_that_the_store_does_not_sell_cannot_be_listed()
+    {
+        using var game = Started();
+        var lineup = Database.DatabaseManager.Instance.PurchaseLineupMasterTable.FindByPurchaseLineupId(SixtyStones);
+        Assert.Throws<KeyNotFoundException>(() => new ProductData(lineup, Lineup((SixtyStones, 1)), []));
+    }
+
+    [Theory]
+    [InlineData(PurchaseLimitType.Adult, 999_999, ChestOfStones, false, false)]
+    [InlineData(PurchaseLimitType.Sixteen, 4000, Pack, true, false)]
+    [InlineData(PurchaseLimitType.Sixteen, 101, ChestOfStones, true, true)]
+    [InlineData(PurchaseLimitType.Sixteen, 100, ChestOfStones, true, false)]
+    [InlineData(PurchaseLimitType.Sixteen, 0, ChestOfStones, true, false)]
+    [InlineData(PurchaseLimitType.Nineteen, 18_000, StrongBox, true, false)]
+    [InlineData(PurchaseLimitType.Nineteen, 18_100, StrongBox, true, true)]
+    public void The_monthly_limit_adds_the_catalogue_price_to_what_the_lineup_says_was_spent(
+        PurchaseLimitType band,
+        int spent,
+        int lineupId,
+        bool isLimited,
+        bool isOver
+    )
+    {
+        using var game = Started();
+        var repository = new PurchaseRepository(new LineupFactory(new([], (int)band, spent)));
+        game.Run(repository.PurchaseLineup());
+        Assert.Equal((isLimited, isOver), (repository.HasLimitedCharges(), repository.IsOverLimitCharges(lineupId)));
+    }
+
+    [Fact]
+    public void Stock_and_time_left_read_as_the_product_refills_and_ends()
+    {
+        using var game = Started();
+        var lineup = Database.DatabaseManager.Instance.PurchaseLineupMasterTable;
+        ProductData Product(int id, int stock) =>
+            new(lineup.FindByPurchaseLineupId(id), Lineup((id, stock)), TestStore.CatalogueProducts());
+
+        Assert.Equal(
+            "Monthly stock: <color=#c5000f>2</color>/3 left",
+            PurchaseScrollItemModel.CreateStockText(Product(Pack, 2))
+        );
+        Assert.Equal("Stock: 0 left", PurchaseScrollItemModel.CreateStockText(Product(Welcome, 0)));
+        Assert.Null(PurchaseScrollItemModel.CreateStockText(Product(SixtyStones, 1)));
+        Assert.Equal(
+            ["Ends in 1 days", "Ends in 3 hours", "Ends in 59 minutes", "Ends in 0 minutes"],
+            new[] { new TimeSpan(1, 3, 0, 0), new(3, 20, 0), new(0, 59, 0), new(0, 0, 30) }.Select(
+                PurchaseScrollItemModel.CreateLeftTimeText
+            )
+        );
+    }
+
+    [Fact]
+    public void A_birthday_is_eight_digits_of_a_real_date_from_the_earliest_one_to_before_today()
+    {
+        using var game = Started();
+        var entry = new BirthdayEditDialogModel();
+        bool Typed(string text)
+        {
+            entry.SetBirthday(text);
+            return entry.HasSetNeedData.CurrentValue;
+        }
+
+        Assert.Equal(
+            [true, false, false, false, false],
+            new[] { "20000229", "20010229", "2000022", "2000-02-29", " 20000229" }.Select(Typed)
+        );
+        Assert.True(PurchaseDialogHelper.IsAccepted(new(1900, 1, 1)));
+        Assert.False(PurchaseDialogHelper.IsAccepted(new(1899, 12, 31)));
+        Assert.False(PurchaseDialogHelper.IsAccepted(now));
+        Assert.True(PurchaseDialogHelper.IsAccepted(now.AddDays(-1)));
+    }
+
+    [Theory]
+    [InlineData(true, false, false, "birthday")]
+    [InlineData(false, true, true, "limit")]
+    [InlineData(false, true, false, "agree")]
+    [InlineData(false, false, false, "confirm")]
+    public void A_purchase_asks_for_the_birthday_then_the_limit_then_the_agreement_before_it_confirms(
+        bool noBirthday,
+        bool limited,
+        bool over,
+        string first
+    )
+    {
+        using var game = Started();
+        var helper = new RecordingHelper();
+        var repository = new FakeRepository
+        {
+            NoBirthday = noBirthday,
+            Limited = limited,
+            Over = over,
+        };
+        var executor = new PurchaseExecutor(repository, helper, new FakeStore());
+        game.Run(executor.StartPurchase(null!, Product(executor, SixtyStones), isAgreed: false));
+        Assert.Equal([first], helper.Opened);
+    }
+
+    [Fact]
+    public void The_purchase_is_complete_only_once_the_server_has_credited_the_sale()
+    {
+        using var game = Started();
+        var helper = new RecordingHelper { Confirms = true };
+        var store = new FakeStore();
+        var repository = new FakeRepository();
+        var executor = new PurchaseExecutor(repository, helper, store);
+        var product = Product(executor, SixtyStones);
+        var succeeded = 0;
+        executor.OnPurchaseSucceeded.Subscribe(_ => succeeded++);
+
+        // No answer: the sale stays open at the store, and nothing is complete.
+        repository.Failure = new RequestFailedException();
+        Buy();
+        Assert.Equal(["confirm"], helper.Opened);
+        Assert.Equal((1, 0), (store.OpenSales.Count, succeeded));
+
+        // Opening the shop again credits it.
+        repository.Failure = null;
+        game.Run(executor.Initialize());
+        Assert.Equal([("sale-1", SixtyStones)], repository.Credited);
+        Assert.Empty(store.OpenSales);
+
+        // A refusal closes the sale without a completion.
+        repository.Failure = new PurchaseRefusedException(28007);
+        Buy();
+        Assert.Equal((0, 0), (store.OpenSales.Count, succeeded));
+
+        repository.Failure = null;
+        helper.Opened.Clear();
+        Buy();
+        Assert.Equal(["confirm", "complete"], helper.Opened);
+        Assert.Equal(1, succeeded);
+
+        void Buy()
+        {
+            game.Run(executor.StartPurchase(null!, product, isAgreed: true));
+            game.Step(2);
+        }
+    }
+
+    static TestGame Started()
+    {
+        var game = TestContent.StartGame();
+        ServerInfo.Instance.SetServerTime(now);
+        return game;
+    }
+
+    static ProductData Product(PurchaseExecutor executor, int id)
+    {
+        executor.RefreshList(Lineup((id, 1))).Wait();
+        return executor.Products!.Single();
+    }
+
+    static string Describe(Velmar.Contents.Content content) =>
+        $"{content.ContentCategory} {content.Id} x{content.Quantity}";
+
+    static PurchaseLineupData Lineup(params (int Id, int Stock)[] lines) =>
+        new([.. lines.Select(line => new LineupData(line.Id, line.Stock))], 0, 0);
+
+    /// <summary>Answers the lineup request, as a server would that had this to say.</summary>
+    sealed class LineupFactory(PurchaseLineupData lineup) : IRequestFactory, IRequest
+    {
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : Apis.CommonResponse.ResponseBase
+        {
+            Assert.Equal("purchase/lineup", path);
+            var answer = Activator.CreateInstance<T>();
+            typeof(T).GetProperty("Action")!.SetValue(answer, lineup);
+            return Task.FromResult(answer);
+        }
+    }
+
+    sealed class FakeStore : IStore
+    {
+        readonly List<StoreSale> open = [];
+        int sales;
+
+        public IReadOnlyCollection<StoreProduct> Products => TestStore.CatalogueProducts();
+
+        public IReadOnlyList<StoreSale> OpenSales => open;
+
+        public Task<StoreSale?> Buy(ProductData product)
+        {
+            var sale = new StoreSale($"sale-{++sales}", product.ProductId!, product.PurchaseLineupId);
+            open.Add(sale);
+            return Task.FromResult<StoreSale?>(sale);
+        }
+
+        public void Finish(StoreSale sale) => open.Remove(sale);
+    }
+
+    sealed class FakeRepository : IPurchaseRepository
+    {
+        public bool NoBirthday;
+        public bool Limited;
+        public bool Over;
+        public Exception? Failure;
+        public List<(string, int)> Credited = [];
+
+        public bool ShouldCheckBirthday() => NoBirthday;
+
+        public PurchaseLineupMaster? GetPurchaseLineupMaster(int purchaseLineupId) => null;
+
+        public PurchaseProductMaster? GetPurchaseProductMaster(int purchaseId) => null;
+
+        public PurchaseDirectMaster? GetPurchaseDirectMaster(int purchaseId) => null;
+
+        public void SetLimitType(int limitType) { }
+
+        public bool HasLimitedCharges() => Limited;
+
+        public bool IsOverLimitCharges(int purchaseLineupId) => Over;
+
+        public Task<PurchaseLineupData> PurchaseLineup() => Task.FromResult(Lineup((SixtyStones, 1)));
+
+        public Task<PurchaseHistoryData> PurchaseHistory() => Task.FromResult(new PurchaseHistoryData([]));
+
+        public Task<PurchaseCreditData> Credit(int purchaseLineupId, string storeTransactionId)
+        {
+            if (Failure is { } failure)
+                return Task.FromException<PurchaseCreditData>(failure);
+            Credited.Add((storeTransactionId, purchaseLineupId));
+            return Task.FromResult(new PurchaseCreditData(purchaseLineupId, true));
+        }
+    }
+
+    /// <summary>Names each dialog that the flow opens; a confirmation may be taken at once.</summary>
+    sealed class RecordingHelper : IPurchaseDialogHelper
+    {
+        public bool Confirms;
+        public List<string> Opened = [];
+
+        public void Dispose() { }
+
+        public Task Show(PurchaseDialogModel.TabType tabType, bool isWaitClose) => Task.CompletedTask;
+
+        public void ShowBirthdayEditDialog(Action<int> doneAction) => Opened.Add("birthday");
+
+        public void ShowLimitPurchaseAmountDialog() => Opened.Add("limit");
+
+        public void ShowParentsAgreeConfirmDialog(Action doneAction) => Opened.Add("agree");
+
+        public Task ShowPurchaseConfirmDialog(
+            PurchaseScrollItemModel productModel,
+            ProductData productData,
+            Action doneAction
+        )
+        {
+            Opened.Add("confirm");
+            if (Confirms)
+                doneAction();
+            return Task.CompletedTask;
+        }
+
+        public void ShowPurchaseCompleteDialog(ProductData productData, Action closeAction)
+        {
+            Opened.Add("complete");
+            closeAction();
+        }
+
+        public void ShowLaunchBrowserDialog(string url, Action? cancelAction) { }
+
+        public Task OpenSettlementLaw() => Task.CompletedTask;
+
+        public Task OpenTransactionLaw() => Task.CompletedTask;
+    }
+}
