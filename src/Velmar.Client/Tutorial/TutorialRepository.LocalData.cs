@@ -178,9 +178,9 @@ public sealed partial class TutorialRepository
         int next
     ) =>
         [
-            .. (new ArvGrowthRules(DatabaseManager.Instance.Database).OverLimitMaterials(arvId, current, next) ?? []).Select(
-                entry => (entry.Category, entry.Id, entry.Quantity)
-            ),
+            .. (
+                new ArvGrowthRules(DatabaseManager.Instance.Database).OverLimitMaterials(arvId, current, next) ?? []
+            ).Select(entry => (entry.Category, entry.Id, entry.Quantity)),
         ];
 
     /// <summary>The items of one option-effect draw; no coins.</summary>
