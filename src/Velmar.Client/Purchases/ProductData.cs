@@ -83,7 +83,7 @@ public sealed class ProductData
     /// <summary>The highest comes first.</summary>
     public int DisplayPriority { get; }
 
-    /// <summary>In yen, as the catalogue lists it.</summary>
+    /// <summary>In whole dollars, as the catalogue lists it.</summary>
     public float MasterPrice { get; }
 
     /// <summary>The store's own price text; null where <see cref="ProductId"/> is.</summary>

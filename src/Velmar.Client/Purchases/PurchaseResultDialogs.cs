@@ -106,13 +106,13 @@ namespace Velmar.Purchases
                     PurchaseType.ItemsDirectGrant => repository.GetPurchaseDirectMaster(lineup.PurchaseId)?.PriceJpy,
                     _ => null,
                 };
-                if (price is not { } yen)
+                if (price is not { } dollars)
                     continue;
                 var date = DateTime
                     .Parse(history.PurchaseDate, System.Globalization.CultureInfo.InvariantCulture)
                     .ToString("yyyy/MM/dd HH:mm", System.Globalization.CultureInfo.InvariantCulture);
                 ScrollItemModelList.Add(
-                    new PurchaseHistoryScrollItemModel(GetText<PurchaseLineupNameText>(lineup.NameKey), yen, date)
+                    new PurchaseHistoryScrollItemModel(GetText<PurchaseLineupNameText>(lineup.NameKey), dollars, date)
                 );
             }
         }

@@ -161,7 +161,7 @@ public sealed class PurchaseScrollItemPresenter : ScrollItemPresenterBase
     }
 }
 
-/// <summary>A past purchase: what it was, its price in yen, and when.</summary>
+/// <summary>A past purchase: what it was, its price in whole dollars, and when.</summary>
 public sealed class PurchaseHistoryScrollItemModel(string itemName, int price, string buyDate) : ScrollItemModelBase
 {
     public string ItemName => itemName;

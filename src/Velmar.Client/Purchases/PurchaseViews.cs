@@ -30,11 +30,14 @@ sealed class PurchaseViews : IViewSet, ISampleSet
         [
             Sample.OfDialog<PurchaseDialogPresenter, PurchaseDialogModel>(
                 () =>
-                    new(
+                {
+                    HoldWhatTheHistoryBought();
+                    return new(
                         Executor(),
                         new RegulationRepository(RequestFactory.Instance),
                         PurchaseDialogModel.TabType.StoreCoin
-                    ),
+                    );
+                },
                 async (model, _) =>
                 {
                     await ((PurchaseExecutor)Executor(model)).RefreshList(Lineup());
@@ -59,15 +62,17 @@ sealed class PurchaseViews : IViewSet, ISampleSet
                 new(Row(1010003).ProductData)
             ),
             Sample.OfDialog<PurchaseHistoryDialogPresenter, PurchaseHistoryDialogModel>(() =>
-                new(
+            {
+                HoldWhatTheHistoryBought();
+                return new(
                     new([
-                        new(2, 2050004, "2026-03-05 07:09:30"),
-                        new(1, 1010003, "2026-03-01 21:40:02"),
-                        new(1, 1030018, "2026-02-27 12:00:59"),
+                        new(2, 2050004, "2030-03-29 07:09:30"),
+                        new(1, 1010003, "2030-03-24 21:40:02"),
+                        new(1, 1030018, "2030-03-20 12:00:59"),
                     ]),
                     new PurchaseRepository(RequestFactory.Instance)
-                )
-            ),
+                );
+            }),
             Sample.OfDialog<TestStoreDialogPresenter, TestStoreDialogModel>(() => new(Row(1010002).ProductData)),
             Sample.OfDialog<StonePurchaseResultDialogPresenter, StonePurchaseResultDialogModel>(() =>
                 new(
@@ -79,6 +84,16 @@ sealed class PurchaseViews : IViewSet, ISampleSet
                 )
             ),
         ];
+
+    /// <summary>
+    /// The paid stones of the sample history's welcome stones, strongbox and pack, all received, with free stones from
+    /// play.
+    /// </summary>
+    static void HoldWhatTheHistoryBought() =>
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 240, Product = 500 + 1150 + 300 },
+        };
 
     static PurchaseLineupData Lineup() =>
         new(

@@ -83,7 +83,7 @@ public sealed class TestStore(IFileDirector fileDirector)
 
     static string Account => EnvironmentUserList.Saved.FriendCode;
 
-    public static string PriceText(int yen) => string.Format(GetText<ShopText>(ShopText.Credit), $"{yen:N0}");
+    public static string PriceText(int dollars) => string.Format(GetText<ShopText>(ShopText.Credit), $"{dollars:N0}");
 
     public async Task<StoreSale?> Buy(ProductData product)
     {

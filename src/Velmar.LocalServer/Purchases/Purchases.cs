@@ -116,7 +116,7 @@ static class Purchases
         return Math.Max(0, lineup.InitStock - bought);
     }
 
-    /// <summary>In yen, as the catalogue lists it; a direct purchase's price wins over a product's.</summary>
+    /// <summary>In whole dollars, as the catalogue lists it; a direct purchase's price wins over a product's.</summary>
     static int PriceOf(MemoryDatabase master, PurchaseLineupMaster lineup)
     {
         var price = 0;

@@ -31,10 +31,7 @@ public sealed class PurchaseTests
         var (welcome, box, pack) = (products[0], products[2], products[3]);
         Assert.Equal((0, PurchaseBadgeType.Purchased, true), (welcome.Stock, welcome.BadgeType, welcome.HasLimit));
         Assert.Equal(["Item 101 x10", "Item 501 x1"], welcome.BonusContents.Select(Describe));
-        Assert.Equal(
-            (PurchaseBadgeType.Recommend, "¥1,960", 1960f),
-            (box.BadgeType, box.LocalizePrice, box.MasterPrice)
-        );
+        Assert.Equal((PurchaseBadgeType.Recommend, "$15", 15f), (box.BadgeType, box.LocalizePrice, box.MasterPrice));
         Assert.Equal(
             ["PaidStoreCoin 0 x300", "Item 102 x5", "Item 201 x3", "GameCoin 0 x50000"],
             pack.PurchaseContents.Select(content =>
@@ -56,12 +53,12 @@ public sealed class PurchaseTests
 
     [Theory]
     [InlineData(PurchaseLimitType.Adult, 999_999, ChestOfStones, false, false)]
-    [InlineData(PurchaseLimitType.Sixteen, 4000, Pack, true, false)]
-    [InlineData(PurchaseLimitType.Sixteen, 101, ChestOfStones, true, true)]
-    [InlineData(PurchaseLimitType.Sixteen, 100, ChestOfStones, true, false)]
+    [InlineData(PurchaseLimitType.Sixteen, 40, Pack, true, false)]
+    [InlineData(PurchaseLimitType.Sixteen, 11, ChestOfStones, true, true)]
+    [InlineData(PurchaseLimitType.Sixteen, 10, ChestOfStones, true, false)]
     [InlineData(PurchaseLimitType.Sixteen, 0, ChestOfStones, true, false)]
-    [InlineData(PurchaseLimitType.Nineteen, 18_000, StrongBox, true, false)]
-    [InlineData(PurchaseLimitType.Nineteen, 18_100, StrongBox, true, true)]
+    [InlineData(PurchaseLimitType.Nineteen, 135, StrongBox, true, false)]
+    [InlineData(PurchaseLimitType.Nineteen, 136, StrongBox, true, true)]
     public void The_monthly_limit_adds_the_catalogue_price_to_what_the_lineup_says_was_spent(
         PurchaseLimitType band,
         int spent,

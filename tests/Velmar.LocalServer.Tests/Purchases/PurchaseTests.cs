@@ -8,6 +8,7 @@ namespace Velmar.LocalServer.Tests;
 public sealed class PurchaseTests
 {
     const int SixtyStones = 1010001;
+    const int StrongBox = 1010003;
     const int ChestOfStones = 1010004;
     const int Welcome = 1030018;
     const int Pack = 2050004;
@@ -42,7 +43,7 @@ public sealed class PurchaseTests
             presents
         );
         var lineup = Lineup(client);
-        Assert.Equal((PurchaseLimits.Adult, 500), (lineup.PurchaseLimitType, lineup.MonthlyPurchaseAmount));
+        Assert.Equal((PurchaseLimits.Adult, 5), (lineup.PurchaseLimitType, lineup.MonthlyPurchaseAmount));
         Assert.Equal(0, StockOf(lineup, Welcome));
         Assert.Equal(1, StockOf(lineup, SixtyStones));
 
@@ -67,8 +68,8 @@ public sealed class PurchaseTests
         var minor = rig.NewPlayer();
         client.Send(new BirthdayEditRequest("1990-06-01"));
         client.Send(new PurchaseCreditRequest(Welcome, "sale-1"));
-        // Fourteen: a limit of 5,000 a month, of which the chest takes 4,900.
-        minor.Send(new BirthdayEditRequest("2016-01-01"));
+        // Ten: a limit of $50 a month, of which the chest takes $40, so the strongbox's $15 is too much.
+        minor.Send(new BirthdayEditRequest("2020-01-01"));
         minor.Send(new PurchaseCreditRequest(ChestOfStones, "sale-1"));
         Assert.Equal(2, Lineup(minor).PurchaseLimitType);
 
@@ -80,7 +81,7 @@ public sealed class PurchaseTests
             (client, new(SixtyStones, "sale-1"), ErrorCode.InvalidRequest),
             (client, new(Welcome, "sale-2"), ErrorCode.ProductSoldOut),
             (unregistered, new(SixtyStones, "sale-1"), ErrorCode.BirthdayRequired),
-            (minor, new(SixtyStones, "sale-2"), ErrorCode.OverMonthlyLimit),
+            (minor, new(StrongBox, "sale-2"), ErrorCode.OverMonthlyLimit),
         ];
         var presents = Presents();
         Assert.All(cases, refused => Assert.Equal(refused.Code, refused.Client.Refused(refused.Request)));
@@ -92,15 +93,31 @@ public sealed class PurchaseTests
             player.Authenticate();
         Assert.Equal(ErrorCode.ProductNotOnSale, unregistered.Refused(new PurchaseCreditRequest(Welcome, "sale-3")));
         Assert.DoesNotContain(Lineup(client).AvailablePurchaseLineup, line => line.PurchaseLineupId == Welcome);
-        minor.Send(new PurchaseCreditRequest(SixtyStones, "sale-2"));
+        minor.Send(new PurchaseCreditRequest(StrongBox, "sale-2"));
 
         int[] Presents() => [.. new[] { client, unregistered, minor }.Select(c => c.Inspect(p => p.Presents.Count))];
     }
 
     [Theory]
-    [InlineData(5000, 1000, 4000, false)]
-    [InlineData(5000, 1200, 4000, true)]
-    [InlineData(5000, 0, 5001, true)]
+    [InlineData("2017-04-02", 2)]
+    [InlineData("2017-04-01", 1)]
+    [InlineData("2012-04-02", 1)]
+    [InlineData("2012-04-01", 0)]
+    public void A_birthday_puts_the_player_under_13_from_13_to_17_or_from_18_on_the_day_itself(
+        string birthday,
+        int band
+    )
+    {
+        using var rig = new ServerRig();
+        var client = rig.NewPlayer();
+        Assert.Equal(band, client.Send(new BirthdayEditRequest(birthday)).Action.PurchaseLimitType);
+        Assert.Equal(band, Lineup(client).PurchaseLimitType);
+    }
+
+    [Theory]
+    [InlineData(50, 10, 40, false)]
+    [InlineData(50, 11, 40, true)]
+    [InlineData(50, 0, 51, true)]
     public void The_monthly_limit_allows_a_purchase_that_reaches_it_exactly(
         int limit,
         int price,
