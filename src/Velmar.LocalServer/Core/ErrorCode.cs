@@ -25,6 +25,7 @@ enum ErrorCode
     UnitNotOwned = 12002,
     ArvLocked = 12004,
     ArvInDeck = 12005,
+    PilotOwned = 13002,
     FavouriteArv = 12045,
     NotEnoughItems = 14007,
     ItemNotUsable = 14010,
