@@ -222,21 +222,17 @@ public sealed class UnitDetailsBattleTypePresenter : RectComponent
     }
 }
 
-/// <summary>A unit's story, scrolled when it is long.</summary>
+/// <summary>A unit's story, scrolled when it is long: the column under it hugs the text, so it scrolls as far as that.</summary>
 public sealed class UnitDetailsProfilePresenter : RectComponent
 {
     readonly Label profileText;
-    readonly RectNode contentsRectTransform;
     UnitDetailsProfileModel model = null!;
 
     public UnitDetailsProfilePresenter() =>
         Build(
             Scrolling(
                     out _,
-                    Line(out profileText, TextLook.Body)
-                        .Set<Label>(text => text.Fit = TextFit.Wrap)
-                        .Aligned(Anchor.TopLeft)
-                        .As(out contentsRectTransform)
+                    Column(Paragraph(out profileText, TextLook.Body).Aligned(Anchor.TopLeft)).Padded(new(0, 4))
                 )
                 .Fill()
         );
@@ -246,11 +242,7 @@ public sealed class UnitDetailsProfilePresenter : RectComponent
     public void Run() =>
         model
             .FlavorText.Where(text => !string.IsNullOrEmpty(text))
-            .Subscribe(text =>
-            {
-                profileText.Text = text;
-                contentsRectTransform.Height = profileText.PreferredHeight;
-            })
+            .Subscribe(text => profileText.Text = text)
             .AddTo(this);
 }
 
