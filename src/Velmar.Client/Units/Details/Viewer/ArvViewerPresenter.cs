@@ -15,9 +15,9 @@ public sealed partial class ArvViewerPresenter : ScenePresenterBase<ArvViewerMod
     const int LimitReleaseFrames = 60;
     static readonly Vector3 resetRotation = new(0, 190, 0);
 
-    readonly float scaleLimitMin = 0.5f;
-    readonly float scaleLimitMax = 1.6f;
-    readonly float defaultScalingSpeed = 0.02f;
+    const float ScaleLimitMin = 0.5f;
+    const float ScaleLimitMax = 1.6f;
+    const float DefaultScalingSpeed = 0.02f;
     readonly Color rimColor = Theme.Cyan;
     readonly float rimPower = 3;
     readonly SingleTimelineManager timelineManager = new();
@@ -91,12 +91,18 @@ public sealed partial class ArvViewerPresenter : ScenePresenterBase<ArvViewerMod
     /// <summary>One step a frame of a pinch. Two fingers held still neither zoom in nor out.</summary>
     public void Zoom(float pinch)
     {
-        if (pinch == 0)
-            return;
-        var scale = ArvTransform.LocalScale.X + (pinch > 0 ? defaultScalingSpeed : -defaultScalingSpeed);
-        scale = Math.Min(Math.Max(scale, scaleLimitMin), scaleLimitMax);
+        var scale = ScaleAfter(ArvTransform.LocalScale.X, pinch);
         SetLocalScale(scale, scale, scale);
     }
+
+    /// <summary>The scale after one frame of a pinch, by a step within the limits; a pinch of 0 keeps it.</summary>
+    public static float ScaleAfter(float scale, float pinch) =>
+        pinch == 0
+            ? scale
+            : Math.Min(
+                Math.Max(scale + (pinch > 0 ? DefaultScalingSpeed : -DefaultScalingSpeed), ScaleLimitMin),
+                ScaleLimitMax
+            );
 
     public void ResetView()
     {
