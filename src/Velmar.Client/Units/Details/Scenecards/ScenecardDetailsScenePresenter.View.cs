@@ -32,12 +32,13 @@ public sealed partial class ScenecardDetailsScenePresenter
         const float Gap = 12;
         rarityPresenter = new(starSize: 22);
         passiveSkillPresenter = new("CardSkillsHeading");
-        var art = Box(
-                Pane(Surface.Well).Fill(),
-                SpriteImage(out scenecardImage, ImageFit.Contain).Fill(new(6, 6, 6, 6)),
-                SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")).At(Anchor.BottomRight, -10, 10)
+        var art = Column(
+                Box(Pane(Surface.Well).Fill(), SpriteImage(out scenecardImage, ImageFit.Contain).Fill(new(6, 6, 6, 6)))
+                    .Size(height: 280),
+                Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")))
             )
-            .Size(width: 440);
+            .Gap(Gap)
+            .Size(width: 480);
         var card = Column(
                 Row(
                         Column(
@@ -56,7 +57,7 @@ public sealed partial class ScenecardDetailsScenePresenter
                     .Gap(Theme.Unit),
                 Embed(out scenecardLevelPresenter),
                 Embed(out scenecardStatusPresenter),
-                Embed(out passiveSkillPresenter),
+                passiveSkillPresenter.Node,
                 Paragraph(TextOf<UnitsText>("ScenecardRandomReward"), TextLook.Quiet)
                     .Aligned(Anchor.Left)
                     .Hidden()

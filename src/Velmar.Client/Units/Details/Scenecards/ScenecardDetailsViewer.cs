@@ -163,7 +163,7 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
                 Pane(Surface.Shade, Glyph(Glyphs.Play, Theme.Text, 48))
                     .Square(112)
                     .Pressable(out playButton)
-                    .Aligned(Anchor.Center)
+                    .At(Anchor.Center)
                     .Hidden()
             )
         );
