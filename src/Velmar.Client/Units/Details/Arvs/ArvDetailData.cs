@@ -175,9 +175,9 @@ public abstract class ArvDetailRepositoryBase(ArvDetailFactory factory) : IArvDe
 public sealed class ArvDetailRepository(IRequestFactory requestFactory, long uniqueId)
     : ArvDetailRepositoryBase(ArvDetailFactory.CreateUser(uniqueId))
 {
-    readonly IRequest request = requestFactory.Create();
+    IRequest? request;
 
-    public override Task ArvLock() => request.Send(new ArvLockChange(uniqueId));
+    public override Task ArvLock() => (request ??= requestFactory.Create()).Send(new ArvLockChange(uniqueId));
 }
 
 public sealed class FixedInitialStatusArvDetailRepository(int arvId)

@@ -64,6 +64,7 @@ sealed class ArvDetailViews : IViewSet
             {
                 Background = BackgroundPathResolver.Common,
                 Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sample = Debugging.UnitDetailSamples.Arv,
             },
             TransitionManager.SceneOf(
                 SceneDefine.ArvViewer,
@@ -73,6 +74,7 @@ sealed class ArvDetailViews : IViewSet
             {
                 Background = BackgroundPathResolver.Common,
                 Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sample = Debugging.UnitDetailSamples.Viewer,
             },
             ArvViewInfoDialogPresenter.View("Units/ArvViewInfoDialog"),
             ViewBuilder.Scene(ArvViewerModel.BackgroundScenePath, ViewerBackdrop).Needs(ViewerBackdropStagePath),

@@ -71,6 +71,7 @@ sealed class CharacterDetailViews : IViewSet
             {
                 Background = BackgroundPathResolver.Common,
                 Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<HomeSoundBundle>()],
+                Sample = Debugging.UnitDetailSamples.Pilot,
             },
         ];
 }

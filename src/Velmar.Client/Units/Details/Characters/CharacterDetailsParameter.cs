@@ -277,11 +277,12 @@ public sealed class CharacterDetailRepository(int characterId)
 public sealed class ReleaseCharacterDetailRepository(int characterId, IRequestFactory requestFactory)
     : CharacterDetailRepositoryBase(CharacterDetailsParameterFactory.CreateNotReleased(characterId))
 {
-    readonly IRequest request = requestFactory.Create();
+    /// <summary>Made when it is first sent: a screen that is only looked at never asks the server anything.</summary>
+    IRequest? request;
 
     public override async Task ReleaseCharacterApi()
     {
-        await request.Send(new CharacterUnlockRequest(characterId));
+        await (request ??= requestFactory.Create()).Send(new CharacterUnlockRequest(characterId));
         factory = CharacterDetailsParameterFactory.CreateUser(characterId);
         factory.Refresh();
     }

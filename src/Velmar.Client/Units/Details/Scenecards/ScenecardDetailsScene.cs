@@ -66,6 +66,7 @@ sealed class ScenecardDetailsViews : IViewSet
             {
                 Background = BackgroundPathResolver.Common,
                 Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sample = Debugging.UnitDetailSamples.Card,
             },
         ];
 }
