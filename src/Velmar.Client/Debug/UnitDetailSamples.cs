@@ -17,7 +17,8 @@ sealed class UnitDetailSamples : ISampleSet
 {
     const int Kestrel = 10101;
 
-    public static Sample Arv => Screen(SceneDefine.ArvDetails, () => Create(0, ArvDetailsSceneType.FixedMaxStatus, Kestrel));
+    public static Sample Arv =>
+        Screen(SceneDefine.ArvDetails, () => Create(0, ArvDetailsSceneType.FixedMaxStatus, Kestrel));
 
     public static Sample Viewer => Screen(SceneDefine.ArvViewer, () => ArvViewerSceneData.Create(Kestrel, 2));
 
@@ -32,7 +33,9 @@ sealed class UnitDetailSamples : ISampleSet
             SceneDefine.ScenecardDetails,
             () =>
                 CreateByScenecardId(
-                    DatabaseManager.Instance.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0).ScenecardId,
+                    DatabaseManager
+                        .Instance.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0)
+                        .ScenecardId,
                     ScenecardDetailsSceneType.Reward
                 )
         );
@@ -45,6 +48,21 @@ sealed class UnitDetailSamples : ISampleSet
             ) with
             {
                 Name = "CharacterDetailRelease",
+            },
+            Screen(
+                SceneDefine.ScenecardDetails,
+                () =>
+                    CreateByScenecardId(
+                        DatabaseManager
+                            .Instance.ScenecardParamMasterTable.All.First(card =>
+                                card.Rarity >= ScenecardDetailsViewerModel.ExistMovieRarity
+                            )
+                            .ScenecardId,
+                        ScenecardDetailsSceneType.FixedMaxStatus
+                    )
+            ) with
+            {
+                Name = "ScenecardDetailsMaxStatus",
             },
             Screen(SceneDefine.ArvDetails, () => Create(0, ArvDetailsSceneType.FixedInitialStatus, Kestrel)) with
             {

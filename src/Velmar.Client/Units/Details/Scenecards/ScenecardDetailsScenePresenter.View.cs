@@ -32,10 +32,12 @@ public sealed partial class ScenecardDetailsScenePresenter
         const float Gap = 12;
         rarityPresenter = new(starSize: 22);
         passiveSkillPresenter = new("CardSkillsHeading");
+        var viewerRoot = Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")))
+            .Hidden();
         var art = Column(
                 Box(Pane(Surface.Well).Fill(), SpriteImage(out scenecardImage, ImageFit.Contain).Fill(new(6, 6, 6, 6)))
                     .Size(height: 280),
-                Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")))
+                viewerRoot
             )
             .Gap(Gap)
             .Size(width: 480);
@@ -93,6 +95,14 @@ public sealed partial class ScenecardDetailsScenePresenter
             )
         );
         Node[] main = [page];
-        performer = new([.. main, lockRoot, strengthenRoot], [.. main, lockRoot], main, [viewer], main, main, main);
+        performer = new(
+            [.. main, viewerRoot, lockRoot, strengthenRoot],
+            [.. main, viewerRoot, lockRoot],
+            [.. main, viewerRoot],
+            [viewer],
+            main,
+            [.. main, viewerRoot],
+            [.. main, viewerRoot]
+        );
     }
 }

@@ -188,7 +188,7 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
     {
         moviePlayer.Node.IsActive = true;
         moviePlayer.Initialize(0);
-        await moviePlayer.SetFile(bytes, Vector3.Zero);
+        await moviePlayer.SetFile(bytes, Vector3.One);
         moviePlayer.PlayMovie(viewerModel.OnMovieReady, viewerModel.OnMovieEnd);
     }
 
