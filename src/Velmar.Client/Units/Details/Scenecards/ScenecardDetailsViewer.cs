@@ -175,7 +175,7 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
         viewerModel.ChangeImageSubject.Subscribe(SetupImage).AddTo(this);
         viewerModel
             .SendMovieDataSubject.Where(data => data is { Length: > 0 })
-            .Subscribe(data => SetupMovieAndPlay(data).Forget())
+            .Subscribe(SetupMovieAndPlay)
             .AddTo(this);
         playButton.OnClick.Subscribe(_ => viewerModel.ClickPlayButton()).AddTo(this);
         coverButton.OnClick.Subscribe(_ => viewerModel.ClickOtherPlayButton()).AddTo(this);
@@ -184,11 +184,12 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
 
     public void SetupImage(Sprite sprite) => scenecardImage.Sprite = sprite;
 
-    public async Task SetupMovieAndPlay(byte[] bytes)
+    /// <summary>The movie fits the viewer; it starts as soon as it is ready.</summary>
+    public void SetupMovieAndPlay(byte[] bytes)
     {
         moviePlayer.Node.IsActive = true;
         moviePlayer.Initialize(0);
-        await moviePlayer.SetFile(bytes, Vector3.One);
+        moviePlayer.SetFile(bytes, Vector3.Zero).Forget();
         moviePlayer.PlayMovie(viewerModel.OnMovieReady, viewerModel.OnMovieEnd);
     }
 
