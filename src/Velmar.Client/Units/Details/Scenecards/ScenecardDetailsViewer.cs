@@ -175,7 +175,7 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
         viewerModel.ChangeImageSubject.Subscribe(SetupImage).AddTo(this);
         viewerModel
             .SendMovieDataSubject.Where(data => data is { Length: > 0 })
-            .Subscribe(SetupMovieAndPlay)
+            .Subscribe(data => SetupMovieAndPlay(data).Forget())
             .AddTo(this);
         playButton.OnClick.Subscribe(_ => viewerModel.ClickPlayButton()).AddTo(this);
         coverButton.OnClick.Subscribe(_ => viewerModel.ClickOtherPlayButton()).AddTo(this);
@@ -184,10 +184,14 @@ public sealed class ScenecardDetailsViewerPresenter : RectComponent
 
     public void SetupImage(Sprite sprite) => scenecardImage.Sprite = sprite;
 
-    /// <summary>The movie fits the viewer; it starts as soon as it is ready.</summary>
-    public void SetupMovieAndPlay(byte[] bytes)
+    /// <summary>
+    /// The movie fits the viewer, and starts as soon as it is ready. The page asks for it before it is shown, and a player
+    /// that is out of sight prepares nothing, so it waits for the page first.
+    /// </summary>
+    public async Task SetupMovieAndPlay(byte[] bytes)
     {
         moviePlayer.Node.IsActive = true;
+        await Wait.Until(() => moviePlayer.Node.IsActiveInHierarchy, DestroyToken);
         moviePlayer.Initialize(0);
         moviePlayer.SetFile(bytes, Vector3.Zero).Forget();
         moviePlayer.PlayMovie(viewerModel.OnMovieReady, viewerModel.OnMovieEnd);
