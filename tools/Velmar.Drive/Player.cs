@@ -101,6 +101,18 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     internal void Drag(Target target, Vector2 by) => Touch(Reach<IDragHandler>(target), by);
 
+    /// <summary>Turns the wheel where the pointer is, a notch a frame, and lets what it started settle.</summary>
+    internal void Wheel(float notches)
+    {
+        for (var notch = 0; notch < MathF.Abs(notches); notch++)
+        {
+            Input.TurnWheel(MathF.Sign(notches));
+            Frame();
+        }
+        for (var frame = 0; frame < DragFrames; frame++)
+            Frame();
+    }
+
     internal void Type(string text)
     {
         WaitUntil(() => Input.Focus is not null, "a text field to have the focus");

@@ -61,6 +61,7 @@ public static partial class Script
                 (Target: TargetOf(target), By: new Vector2(Number(dx), -Number(dy))),
                 (player, drag) => player.Drag(drag.Target, drag.By)
             ),
+            ["wheel", var notches] => With(Number(notches), (player, turns) => player.Wheel(turns)),
             ["type", var quoted] => With(Text(quoted), (player, text) => player.Type(text)),
             ["back"] => player => player.Back(),
             ["expect", "screen", var id] => _ => Expect(Sight.ScreenId == id, $"The screen is {Sight.ScreenId}."),

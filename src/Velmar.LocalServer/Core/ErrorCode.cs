@@ -32,6 +32,7 @@ enum ErrorCode
     PilotMaxLevel = 13004,
     PilotMaxOverLimit = 13012,
     PilotMaxLinkLevel = 13014,
+    PilotOwned = 13002,
     FavouriteArv = 12045,
     NotEnoughItems = 14007,
     ItemNotUsable = 14010,

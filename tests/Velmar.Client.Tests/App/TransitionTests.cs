@@ -21,6 +21,7 @@ public sealed class TransitionTests : AppTest
         Menu,
         SceneDefine.ArvDetails,
         SceneDefine.ScenecardDetails,
+        SceneDefine.GameMissionTop,
     ];
     static readonly List<string> hooks = [];
     static object? lastSceneData;
@@ -217,11 +218,11 @@ public sealed class TransitionTests : AppTest
     [Fact]
     public void A_screen_declared_in_its_own_assembly_alone_reaches_every_table()
     {
-        Scenes.Active = Scenes.Load(nameof(SceneDefine.ArvDetails));
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.GameMissionTop));
 
-        Assert.Contains("Probes/ArvDetails", TransitionManager.GetScenePaths());
+        Assert.Contains("Probes/GameMissionTop", TransitionManager.GetScenePaths());
         Assert.Equal("2D/Probes/background", BackgroundPathResolver.GetBackgroundPath());
-        Assert.Equal("Bgm_M015", SceneDeclaration.Find(SceneDefine.ArvDetails)?.Bgm.CueName);
+        Assert.Equal("Bgm_M015", SceneDeclaration.Find(SceneDefine.GameMissionTop)?.Bgm.CueName);
         Assert.Equal([1, 2, 3, 5], new LoadingTipsRepository().GetTipsMasters().Select(tip => tip.Id).Order());
         Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(SceneDefine.PvpMiddle));
     }
@@ -278,10 +279,10 @@ public sealed class TransitionTests : AppTest
         }
     }
 
-    /// <summary>Probes in place of the screens, and in the catalog the two that no feature has built yet.</summary>
+    /// <summary>Probes in place of the screens, and in the catalog one that no feature has built yet.</summary>
     sealed class ProbeViews : IViewSet
     {
-        static readonly SceneDefine[] unbuilt = [SceneDefine.ArvDetails, SceneDefine.ScenecardDetails];
+        static readonly SceneDefine[] unbuilt = [SceneDefine.GameMissionTop];
 
         public IEnumerable<ViewBuilder> Views =>
             screens.Select(screen =>

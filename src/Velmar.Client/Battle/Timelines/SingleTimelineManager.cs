@@ -64,6 +64,12 @@ public sealed partial class SingleTimelineManager : Component
 
     public ReadOnlyReactiveProperty<bool> IsEnd => isEnd;
 
+    /// <summary>Where the stage stands in the scene.</summary>
+    public static Vector3 StagePlace => place;
+
+    /// <summary>What the player's machine hangs from, which a viewer turns and scales.</summary>
+    public Node ArvModelRoot => playerArvModelParent;
+
     /// <summary>The machine on nothing, at the size of the screen when it was last played.</summary>
     public RenderTexture? Picture => renderCamera.Target;
 

@@ -76,13 +76,27 @@ public sealed class RewardContentDetail(UnitDetailType unitDetailType) : Content
 /// <summary>The details of what an exchange gave. The data's id is the unique id of the unit that was obtained.</summary>
 public sealed class ExchangeResultDetail : ContentDetailProxy
 {
-    protected override Task Show(ContentData data)
-    {
-        if (!data.Content.IsUnit)
-            return ItemDetailByPossessionFacade.OpenDetail(data.Content);
-        NotBuilt.Show("The screen of a unit's details");
-        return Task.CompletedTask;
-    }
+    /// <summary>Ends when the player is back from the unit's screen.</summary>
+    protected override Task Show(ContentData data) =>
+        data.Content switch
+        {
+            { IsUnit: false } item => ItemDetailByPossessionFacade.OpenDetail(item),
+            { ContentCategory: ContentCategory.Arv } => UnitDetailsVisit.Return(
+                SceneDefine.ArvDetails,
+                ArvDetailsSceneData.CreateByUniqueId(data.Id)
+            ),
+            { ContentCategory: ContentCategory.Pilot } pilot => UnitDetailsVisit.Return(
+                SceneDefine.CharacterDetail,
+                new CharacterDetailSceneData(pilot.Id)
+            ),
+            _ => UnitDetailsVisit.Return(
+                SceneDefine.ScenecardDetails,
+                ScenecardDetails.ScenecardDetailsSceneData.CreateByUniqueId(
+                    data.Id,
+                    ScenecardDetails.ScenecardDetailsSceneData.ScenecardDetailsSceneType.Normal
+                )
+            ),
+        };
 }
 
 /// <summary>Details in a dialog that waits for the one that is open.</summary>

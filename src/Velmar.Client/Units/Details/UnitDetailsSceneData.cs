@@ -17,6 +17,12 @@ public sealed record ArvDetailsSceneData(
         FixedInitialStatus,
         FixedMaxStatus,
     }
+
+    public static ArvDetailsSceneData Create(long id, ArvDetailsSceneType sceneType, int arvId) =>
+        new(id, sceneType, arvId);
+
+    /// <summary>An owned Arv, with its lock and its growth.</summary>
+    public static ArvDetailsSceneData CreateByUniqueId(long uniqueId) => new(uniqueId);
 }
 
 /// <param name="ScenecardEquipmentRepository">The opener's own, so that it reads back what is equipped there.</param>
@@ -39,6 +45,12 @@ public sealed record CharacterDetailSceneData(
     }
 }
 
-public sealed record ArvDetailsBackSceneData(bool NeedRefresh);
+public sealed record ArvDetailsBackSceneData(bool NeedRefresh)
+{
+    public static ArvDetailsBackSceneData Create(bool needRefresh) => new(needRefresh);
+}
 
-public sealed record CharacterDetailsBackSceneData(bool NeedRefresh);
+public sealed record CharacterDetailsBackSceneData(bool NeedRefresh)
+{
+    public static CharacterDetailsBackSceneData Create(bool needRefresh) => new(needRefresh);
+}

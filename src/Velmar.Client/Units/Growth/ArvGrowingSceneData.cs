@@ -13,3 +13,6 @@ public sealed record ArvGrowingSceneData(long Id, ArvGrowingSceneData.TabType Ty
 
     public static ArvGrowingSceneData Create(long id, TabType tabType) => new(id, tabType);
 }
+
+/// <summary>Tells the screen underneath whether growth changed an Arv.</summary>
+public sealed record ArvGrowingBackSceneData(bool NeedRefresh);

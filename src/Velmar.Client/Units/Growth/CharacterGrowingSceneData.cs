@@ -13,3 +13,6 @@ public sealed record CharacterGrowingSceneData(long Id, CharacterGrowingSceneDat
 
     public static CharacterGrowingSceneData Create(long id, TabType tabType) => new(id, tabType);
 }
+
+/// <summary>Tells the screen underneath whether growth changed the pilot.</summary>
+public sealed record CharacterGrowingBackSceneData(bool NeedRefresh);

@@ -67,11 +67,11 @@ public class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
         OpenDetail(detailsMode).Forget();
     }
 
-    public Task OpenDetail(ScenecardDetailsSceneType mode)
-    {
-        NotBuilt.Show("The screen of a unit's details");
-        return Task.CompletedTask;
-    }
+    public Task OpenDetail(ScenecardDetailsSceneType mode) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.ScenecardDetails,
+            CreateByUniqueId(UniqueId, mode)
+        );
 
     public override void Clear()
     {

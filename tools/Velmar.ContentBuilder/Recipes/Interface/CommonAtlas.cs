@@ -89,6 +89,7 @@ sealed class CommonAtlas : IRecipe
             .. RankBadges.Drawings(),
             .. SkillSigns.Drawings(),
             .. UnitIconMarks.Drawings(),
+            .. DetailMarks.Drawings(),
             .. CountDigits.Drawings(),
             .. BattleHudMarks.Drawings(),
         ];

@@ -1,0 +1,86 @@
+using Velmar.ArvDetails;
+using Velmar.Database;
+using Velmar.ScenecardDetails;
+using Velmar.Sounds;
+using Velmar.Units;
+using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
+using static Velmar.Units.ArvDetailsSceneData;
+using static Velmar.Units.CharacterDetailSceneData;
+
+namespace Velmar.Debugging;
+
+/// <summary>
+/// The unit details screens as the rewards and draws open them: units named by their master ids, at a fixed status,
+/// and a pilot not yet owned with its pieces.
+/// </summary>
+sealed class UnitDetailSamples : ISampleSet
+{
+    const int Kestrel = 10101;
+
+    public static Sample Arv =>
+        Screen(SceneDefine.ArvDetails, () => Create(0, ArvDetailsSceneType.FixedMaxStatus, Kestrel));
+
+    public static Sample Viewer => Screen(SceneDefine.ArvViewer, () => ArvViewerSceneData.Create(Kestrel, 2));
+
+    public static Sample Pilot =>
+        Screen(
+            SceneDefine.CharacterDetail,
+            () => new CharacterDetailSceneData(FirstPilot, SceneType: CharacterDetailsSceneType.FixedInitialStatus)
+        );
+
+    public static Sample Card =>
+        Screen(
+            SceneDefine.ScenecardDetails,
+            () =>
+                CreateByScenecardId(
+                    DatabaseManager
+                        .Instance.ScenecardParamMasterTable.All.First(card => card.DecidedParamId == 0)
+                        .ScenecardId,
+                    ScenecardDetailsSceneType.Reward
+                )
+        );
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Screen(
+                SceneDefine.CharacterDetail,
+                () => new CharacterDetailSceneData(FirstPilot, SceneType: CharacterDetailsSceneType.Release)
+            ) with
+            {
+                Name = "CharacterDetailRelease",
+            },
+            Screen(
+                SceneDefine.ScenecardDetails,
+                () =>
+                    CreateByScenecardId(
+                        DatabaseManager
+                            .Instance.ScenecardParamMasterTable.All.First(card =>
+                                card.Rarity >= ScenecardDetailsViewerModel.ExistMovieRarity
+                            )
+                            .ScenecardId,
+                        ScenecardDetailsSceneType.FixedMaxStatus
+                    )
+            ) with
+            {
+                Name = "ScenecardDetailsMaxStatus",
+            },
+            Screen(SceneDefine.ArvDetails, () => Create(0, ArvDetailsSceneType.FixedInitialStatus, Kestrel)) with
+            {
+                Name = "ArvDetailsInitialStatus",
+            },
+        ];
+
+    static int FirstPilot => DatabaseManager.Instance.CharacterParamMasterTable.All.First().CharacterId;
+
+    static Sample Screen(SceneDefine screen, Func<object> sceneData) =>
+        new(
+            $"{screen}",
+            async () =>
+            {
+                await Sample.SetStage();
+                if (SoundManager.IsNull)
+                    Scenes.Persistent.Add(new SoundManager().Node);
+                await TransitionInstructor.Instance.LoadScene(screen, sceneData(), isHistoryReset: true);
+            }
+        );
+}

@@ -1,0 +1,94 @@
+using Velmar.Networks;
+using Velmar.Sounds;
+using Velmar.Units;
+using static Velmar.Units.ArvDetailsSceneData;
+
+namespace Velmar.ArvDetails;
+
+/// <summary>The screen of one Arv's details, in the mode its opener chose.</summary>
+sealed class ArvDetailScene : SceneBase
+{
+    readonly ArvDetailsScenePresenter presenter;
+    ArvDetailsSceneModel model = null!;
+
+    public ArvDetailScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var data = (ArvDetailsSceneData)sceneData!;
+        IArvDetailRepository repository = data.SceneType switch
+        {
+            ArvDetailsSceneType.FixedInitialStatus => new FixedInitialStatusArvDetailRepository(data.ArvId),
+            ArvDetailsSceneType.FixedMaxStatus => new FixedMaxStatusArvDetailRepository(data.ArvId),
+            _ => new ArvDetailRepository(RequestFactory.Instance, data.UniqueId),
+        };
+        model = new(data.UniqueId, data.SceneType, repository);
+        presenter.Initialize(model);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        model.Prepare(assetManager);
+        await assetManager.Wait();
+    }
+
+    public override void FromPrevious() => model.FromPrevious();
+
+    public override Task FromNext() => FromNext(null!);
+
+    public override Task FromNext(object fromData)
+    {
+        model.FromNext(fromData);
+        return Task.CompletedTask;
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        model.Show();
+    }
+}
+
+/// <summary>The Arv details screen and its viewer, with the backdrop the viewer stands the Arv in.</summary>
+sealed class ArvDetailViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.ArvDetails,
+                "Scenes/ArvDetails/ArvDetails",
+                () => new ArvDetailScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sample = Debugging.UnitDetailSamples.Arv,
+            },
+            TransitionManager.SceneOf(
+                SceneDefine.ArvViewer,
+                "Scenes/ArvDetails/ArvViewer",
+                () => new ArvViewerScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                Sample = Debugging.UnitDetailSamples.Viewer,
+            },
+            ArvViewInfoDialogPresenter.View("Units/ArvViewInfoDialog"),
+            ViewBuilder.Scene(ArvViewerModel.BackgroundScenePath, ViewerBackdrop).Needs(ViewerBackdropStagePath),
+        ];
+
+    const string ViewerBackdropStagePath = "3D/Backgrounds/9999/stage_9999";
+
+    /// <summary>The hangar floor that the viewer stands an Arv on; the screen's picture shows above it.</summary>
+    static Node ViewerBackdrop()
+    {
+        var stage =
+            AssetBundle.FindLoaded<Template>(ViewerBackdropStagePath)?.Build()
+            ?? throw new InvalidOperationException("The viewer has no backdrop.");
+        stage.Name = "background_9999";
+        return stage;
+    }
+}

@@ -1,0 +1,117 @@
+using Velmar.Lock;
+using Velmar.Units;
+
+namespace Velmar.CharacterDetails;
+
+public sealed partial class CharacterDetailsScenePresenter
+{
+    readonly LockButtonComponent strengthenButton;
+    readonly ButtonComponent characterProfileButton;
+    readonly ButtonComponent characterPerformanceButton;
+    readonly ButtonComponent characterViewerButton;
+    readonly ButtonComponent characterReleaseButton;
+    readonly Image characterImage;
+    readonly Image characterBackGroundImage;
+    readonly Image backGroundImage;
+    readonly AtlasImage organizationImage;
+    readonly Label characterCombatPowerText;
+    readonly Label arvDifficultyText;
+    readonly CharacterDetailsNamePresenter characterDetailsNamePresenter;
+    readonly UnitDetailsBattleTypePresenter battleTypePresenter;
+    readonly RarityPresenter rarityPresenter;
+    readonly UnitDetailsLevelPresenter characterLevelPresenter;
+    readonly CharacterDetailsStatusPresenter characterStatusPresenter;
+    readonly UnitDetailsCharacteristicSkillPresenter characterCharacteristicDetailsSkillPresenter;
+    readonly UnitDetailsLinkCharacteristicSkillPresenter linkCharacteristicDetailsSkillPresenter;
+    readonly CharacterDetailsEquippedSceneCardInfoPresenter equippedSceneCardInfoPresenter;
+    readonly UnitDetailsLinkLevelPresenter unitDetailsLinkLevelPresenter;
+    readonly UnitDetailsOptionPresenter unitDetailsOptionPresenter;
+    readonly CharacterDetailsVoiceActorPresenter voiceActorPresenter;
+    readonly UnitDetailsProfilePresenter detailsProfilePresenter;
+    readonly UnitDetailsProfilePresenter pickupProfilePresenter;
+    readonly CharacterDetailsReleaseShardsPresenter releaseShardsPresenter;
+    readonly ReceivePilotPerformer receivePilotPerformer;
+    readonly CharacterDetailsPerformer performer;
+
+    public CharacterDetailsScenePresenter()
+    {
+        const float Gap = 12;
+        rarityPresenter = new(starSize: 22);
+        var pilot = Column(
+                Row(Embed(out characterDetailsNamePresenter).Grow(), AtlasSprite(out organizationImage).Square(44))
+                    .Gap(Gap),
+                Row(rarityPresenter.Node, Box().Grow(), Embed(out battleTypePresenter)).Gap(Gap),
+                SpriteImage(out characterImage, ImageFit.Contain).Grow(),
+                Row(
+                        Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption),
+                        Line(out characterCombatPowerText, TextLook.KeyNumber),
+                        Box().Grow(),
+                        Line(TextOf<ParameterText>("Technique"), TextLook.Caption),
+                        Line(out arvDifficultyText, TextLook.Strong)
+                    )
+                    .Gap(Theme.Unit),
+                Embed(out voiceActorPresenter)
+            )
+            .Gap(Gap)
+            .Size(width: 460);
+
+        var stats = Column(Embed(out characterLevelPresenter), Embed(out characterStatusPresenter)).Gap(Gap).Grow();
+        var skills = Column(
+                Embed(out characterCharacteristicDetailsSkillPresenter),
+                Embed(out linkCharacteristicDetailsSkillPresenter),
+                Embed(out equippedSceneCardInfoPresenter),
+                Embed(out unitDetailsLinkLevelPresenter),
+                Embed(out unitDetailsOptionPresenter)
+            )
+            .Gap(Gap)
+            .Grow();
+        var mainPanel = Row(stats, skills).Gap(Gap * 2).Padded(new(Gap * 1.5f, Gap)).On(Surface.Hud).Hidden();
+        var profilePanel = Column(
+                Line(TextOf<UnitsText>("Profile"), TextLook.Caption),
+                Embed(out detailsProfilePresenter).Grow(),
+                Row(Box().Grow(), SmallButton(out characterViewerButton, TextOf<UnitsText>("CharacterViewer"))).Gap(Gap)
+            )
+            .Gap(Gap)
+            .Padded(new(Gap * 2, Gap * 2))
+            .On(Surface.Hud)
+            .Hidden();
+        var viewerPanel = Box(
+                SpriteImage(out characterBackGroundImage, ImageFit.Contain).Fill(),
+                Pane(Surface.Veil, Embed(out pickupProfilePresenter).Fill(new(24, 16)))
+                    .Size(width: 460, height: 200)
+                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+            )
+            .BelowHeader()
+            .Hidden();
+        var profileRoot = NegativeButton(out characterProfileButton, TextOf<UnitsText>("Profile")).Hidden();
+        var performanceRoot = NegativeButton(out characterPerformanceButton, TextOf<UnitsText>("Performance")).Hidden();
+        var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
+        var releaseRoot = Row(
+                Embed(out releaseShardsPresenter).Size(width: 320),
+                PositiveButton(out characterReleaseButton, TextOf<UnitsText>("Recruit"))
+            )
+            .Gap(Gap * 2)
+            .Hidden();
+        var actions = Row(Box().Grow(), releaseRoot, profileRoot, performanceRoot, strengthenRoot).Gap(Gap);
+        var left = pilot.Hidden();
+
+        Build(
+            Box(
+                SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
+                Row(left, Column(Box(mainPanel.Fill(), profilePanel.Fill()).Grow(), actions).Gap(Gap).Grow())
+                    .Gap(Gap * 2)
+                    .BelowHeader(),
+                viewerPanel,
+                Embed(out receivePilotPerformer).Fill().Hidden()
+            )
+        );
+        performer = new(
+            [left, mainPanel, profileRoot, strengthenRoot],
+            [left, profilePanel, performanceRoot],
+            [viewerPanel],
+            [left, mainPanel, releaseRoot],
+            [left, mainPanel, profileRoot],
+            [left, mainPanel]
+        );
+    }
+}

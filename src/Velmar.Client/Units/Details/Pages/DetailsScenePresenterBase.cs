@@ -1,0 +1,110 @@
+using Stowmere;
+using Velmar.Dialogs;
+
+namespace Velmar.Units;
+
+/// <summary>
+/// The presenter of a unit's details screen. The bindings of the page on display live in one bag, which every page run
+/// and every switch empties first, so that the buttons of the page left are dead while a switch runs.
+/// </summary>
+public abstract class DetailsScenePresenterBase<TModel, TPage> : ScenePresenterBase<TModel>
+    where TModel : DetailsSceneModelBase<TPage>
+    where TPage : struct, Enum
+{
+    protected readonly CompositeDisposable disposable = [];
+
+    /// <summary>How each mode's first page is shown.</summary>
+    protected abstract IReadOnlyDictionary<TPage, Func<Task>> PageShows { get; }
+
+    /// <summary>What each page binds when it becomes current.</summary>
+    protected abstract IReadOnlyDictionary<TPage, Action> PageRuns { get; }
+
+    public override void Initialize(TModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        model.PrepareSubject.Subscribe(OnPrepare).AddTo(this);
+        model.ShowSubject.Subscribe(_ => OnShow()).AddTo(this);
+        model.FromPreviousSubject.Subscribe(_ => OnFromPreviousScene()).AddTo(this);
+        model.FromNextSubject.Subscribe(_ => OnFromNextScene()).AddTo(this);
+        foreach (var (page, show) in PageShows)
+            model.ShowPageSubjectOf(page).Subscribe(_ => show().Forget()).AddTo(this);
+        foreach (var (page, run) in PageRuns)
+            model
+                .PageRunSubjectOf(page)
+                .Subscribe(_ =>
+                {
+                    disposable.Clear();
+                    run();
+                })
+                .AddTo(this);
+        InitializeModels();
+    }
+
+    /// <summary>Makes the models of the panels and hands each to its view.</summary>
+    protected abstract void InitializeModels();
+
+    protected abstract void OnPrepare(IAssetManager assetManager);
+
+    /// <summary>Fills what may change while the screen is open.</summary>
+    public abstract void UpdateVariableParams();
+
+    protected virtual void OnShow() { }
+
+    public void OnFromPreviousScene()
+    {
+        model.ShowPage();
+        model.PageRun();
+    }
+
+    public void OnFromNextScene()
+    {
+        UpdateVariableParams();
+        model.PageRun();
+    }
+
+    /// <summary>Hides one page, shows another, and binds it once it is current.</summary>
+    protected async Task Switch(Func<Task> hide, Func<Task> show, Action setPage, Action? changeHeader = null)
+    {
+        disposable.Clear();
+        await hide();
+        await show();
+        changeHeader?.Invoke();
+        setPage();
+        model.PageRun();
+    }
+
+    /// <summary>Binds a tap of the current page.</summary>
+    protected void Bind(ButtonComponent button, Action onClick) =>
+        button.OnClick.Subscribe(_ => onClick()).AddTo(disposable);
+
+    /// <inheritdoc cref="Bind(ButtonComponent, Action)"/>
+    protected void Bind(ButtonComponent button, Func<Task> onClick) =>
+        button.OnClick.Subscribe(_ => onClick().Forget()).AddTo(disposable);
+
+    /// <summary>Opens a skill's dialog with the arguments of the tapped row, without waiting for it.</summary>
+    protected void BindSkills(IUnitOpenInfoDetailsModel skills, Func<IOpenInfoDetailsArgs, Task> open) =>
+        skills.OpenSubject.Subscribe(args => open(args).Forget()).AddTo(disposable);
+
+    protected static async Task OpenSkillDialog<TDialog>(IOpenInfoDetailsArgs args)
+        where TDialog : DialogPresenterBase<TDialog, SkillDetailsDialogModel>
+    {
+        var dialog = new SkillDetailsDialogModel();
+        await DialogPresenterBase<TDialog, SkillDetailsDialogModel>.Create(dialog);
+        dialog.SetData(args);
+    }
+
+    protected override void OnDisable() => disposable.Clear();
+
+    protected override void OnDestroy() => disposable.Dispose();
+}
+
+/// <summary>Shows and hides the groups of a details screen's pages, at once.</summary>
+public abstract class DetailsPerformerBase
+{
+    public static Task SetActiveObjects(IEnumerable<Node> objects, bool active)
+    {
+        foreach (var node in objects)
+            node.IsActive = active;
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,108 @@
+using Velmar.ArvDetails;
+using Velmar.Lock;
+using Velmar.Units;
+
+namespace Velmar.ScenecardDetails;
+
+public sealed partial class ScenecardDetailsScenePresenter
+{
+    readonly LockButtonComponent strengthenButton;
+    readonly ButtonComponent viewerButton;
+    readonly ButtonComponent lotPassiveSkillConfirmationButton;
+    readonly ButtonComponent obtainingRootButton;
+    readonly Image scenecardImage;
+    readonly Image scenecardBackGroundImage;
+    readonly Image backGroundImage;
+    readonly AtlasImage evaluationImage;
+    readonly Label nameText;
+    readonly Label scenecardCombatPowerText;
+    readonly RectNode rewardRandomTextRoot;
+    readonly RarityPresenter rarityPresenter;
+    readonly UnitDetailsLevelPresenter scenecardLevelPresenter;
+    readonly ScenecardDetailsStatusPresenter scenecardStatusPresenter;
+    readonly ArvDetailsLockButtonPresenter arvDetailsLockButtonPresenter;
+    readonly UnitDetailsCharacteristicSkillPresenter passiveSkillPresenter;
+    readonly ScenecardDetailsSetSkillPresenter setSkillPresenter;
+    readonly ScenecardDetailsViewerPresenter viewerPresenter;
+    readonly UnitDetailsBattleTypePresenter battleTypePresenter;
+    readonly ScenecardDetailsPerformer performer;
+
+    public ScenecardDetailsScenePresenter()
+    {
+        const float Gap = 12;
+        rarityPresenter = new(starSize: 22);
+        passiveSkillPresenter = new("CardSkillsHeading");
+        var viewerRoot = Row(Box().Grow(), SmallButton(out viewerButton, TextOf<UnitsText>("ScenecardViewer")))
+            .Hidden();
+        var art = Column(
+                Box(Pane(Surface.Well).Fill(), SpriteImage(out scenecardImage, ImageFit.Contain).Fill(new(6, 6, 6, 6)))
+                    .Size(height: 280),
+                viewerRoot
+            )
+            .Gap(Gap)
+            .Size(width: 480);
+        var card = Column(
+                Row(
+                        Column(
+                                Line(out nameText, TextLook.Title),
+                                Row(rarityPresenter.Node, Embed(out battleTypePresenter)).Gap(Gap)
+                            )
+                            .Gap(4)
+                            .Grow(),
+                        AtlasSprite(out evaluationImage).Square(44)
+                    )
+                    .Gap(Gap),
+                Row(
+                        Line(TextOf<UnitsText>("CombatPower"), TextLook.Caption),
+                        Line(out scenecardCombatPowerText, TextLook.KeyNumber)
+                    )
+                    .Gap(Theme.Unit),
+                Embed(out scenecardLevelPresenter),
+                Embed(out scenecardStatusPresenter),
+                passiveSkillPresenter.Node,
+                Paragraph(TextOf<UnitsText>("ScenecardRandomReward"), TextLook.Quiet)
+                    .Aligned(Anchor.Left)
+                    .Hidden()
+                    .As(out rewardRandomTextRoot),
+                Embed(out setSkillPresenter)
+            )
+            .Gap(Gap)
+            .Padded(new(Gap * 1.5f, Gap))
+            .On(Surface.Hud)
+            .Grow();
+        var lockRoot = Embed(out arvDetailsLockButtonPresenter).Hidden();
+        var strengthenRoot = PositiveButton(out strengthenButton, TextOf<UnitsText>("Strengthen")).Hidden();
+        var actions = Row(
+                SmallButton(out obtainingRootButton, TextOf<UnitsText>("ObtainingRoutes")),
+                SmallButton(out lotPassiveSkillConfirmationButton, TextOf<UnitsText>("ScenecardLotSkills")).Hidden(),
+                Box().Grow(),
+                lockRoot,
+                strengthenRoot
+            )
+            .Gap(Gap)
+            .Aligned(Anchor.Right);
+        var page = Row(art, Column(card, actions).Gap(Gap).Grow()).Gap(Gap * 2).BelowHeader().Hidden();
+        var viewer = Embed(out viewerPresenter).Fill().Hidden();
+
+        Build(
+            Box(
+                SpriteImage(out backGroundImage, ImageFit.Cover).Fill(),
+                SpriteImage(out scenecardBackGroundImage, ImageFit.Cover)
+                    .Fill()
+                    .Set<Image>(image => image.Color = new(1, 1, 1, 0.12f)),
+                page,
+                viewer
+            )
+        );
+        Node[] main = [page];
+        performer = new(
+            [.. main, viewerRoot, lockRoot, strengthenRoot],
+            [.. main, viewerRoot, lockRoot],
+            [.. main, viewerRoot],
+            [viewer],
+            main,
+            [.. main, viewerRoot],
+            [.. main, viewerRoot]
+        );
+    }
+}

@@ -1,0 +1,246 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.ArvDetails;
+using Velmar.ArvGrowing;
+using Velmar.CharacterDetails;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.ScenecardDetails;
+using Velmar.Units;
+using static Velmar.ArvDetails.ArvDetailsSceneModel;
+using static Velmar.Units.ArvDetailsSceneData;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class UnitDetailsTests : IDisposable
+{
+    const int Kestrel = 10101;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1.0f, 1f, 1.02f)]
+    [InlineData(1.59f, 5f, 1.6f)]
+    [InlineData(1.6f, 1f, 1.6f)]
+    [InlineData(1.0f, -3f, 0.98f)]
+    [InlineData(0.51f, -1f, 0.5f)]
+    [InlineData(1.0f, 0f, 1.0f)]
+    [InlineData(0.7f, 0f, 0.7f)]
+    public void A_pinch_zooms_one_step_a_frame_within_the_limits_and_fingers_held_still_leave_it(
+        float scale,
+        float pinch,
+        float expected
+    ) => Assert.Equal(expected, ArvViewerPresenter.ScaleAfter(scale, pinch), precision: 4);
+
+    [Fact]
+    public void The_level_bar_runs_within_the_level_and_is_full_at_the_top()
+    {
+        var level = new UnitDetailsLevelModel();
+
+        level.SetData(3, 40, nextLevelRequireExp: 300, currentLevelRequireExp: 200, currentExp: 250, overLimitLevel: 0);
+        Assert.Equal((0, 100, 50, false), Bar());
+
+        level.SetData(40, 40, nextLevelRequireExp: 9000, currentLevelRequireExp: 8000, currentExp: 8000, 6);
+        Assert.Equal((0, 1, 1, true), Bar());
+        Assert.Equal("base_limit2_m", level.OverLimitLevelStepImageName.CurrentValue);
+
+        (int, int, int, bool) Bar() =>
+            (
+                level.CurrentLevelRequireExp.CurrentValue,
+                level.NextLevelRequireExp.CurrentValue,
+                level.CurrentExp.CurrentValue,
+                level.IsMaxLevel.CurrentValue
+            );
+    }
+
+    [Fact]
+    public void A_fixed_mode_begins_on_its_own_main_page_and_back_on_a_profile_page_stays_on_the_screen()
+    {
+        var model = new ArvDetailsSceneModel(
+            0,
+            ArvDetailsSceneType.FixedMaxStatus,
+            new FixedMaxStatusArvDetailRepository(Kestrel)
+        );
+        List<string> shown = [];
+        model.ShowFixedMaxStatusSubject.Subscribe(_ => shown.Add("fixed max"));
+        model.ShowNormalSubject.Subscribe(_ => shown.Add("normal"));
+        model.FixedMaxStatusProfilePageRunSubject.Subscribe(_ => shown.Add("profile run"));
+
+        Assert.Equal(PageType.FixedMaxStatusMain, model.CurrentPage);
+        model.ShowPage();
+        model.SwitchToFixedMaxStatusProfilePage();
+        model.ShowPage();
+        model.PageRun();
+        var returned = false;
+        model.SetBackCallBack(() => returned = true);
+        Assert.True(model.Back().IsCompletedSuccessfully);
+
+        Assert.Equal(["fixed max", "profile run"], shown);
+        Assert.True(returned);
+    }
+
+    [Fact]
+    public void Only_a_growth_that_changed_the_arv_rebuilds_it_and_tells_the_screen_underneath()
+    {
+        var repository = new CountingArvRepository(Kestrel);
+        var model = new ArvDetailsSceneModel(0, ArvDetailsSceneType.FixedInitialStatus, repository);
+        var returns = 0;
+        model.FromNextSubject.Subscribe(_ => returns++);
+
+        model.FromNext(null);
+        model.FromNext(new ArvGrowingBackSceneData(NeedRefresh: false));
+        model.FromNext(new ScenecardDetailsBackSceneData(NeedRefresh: true));
+        Assert.Equal((0, false, 3), (repository.Refreshes, model.NeedBackSceneRefresh, returns));
+
+        model.FromNext(new ArvGrowingBackSceneData(NeedRefresh: true));
+        Assert.Equal((1, true, 4), (repository.Refreshes, model.NeedBackSceneRefresh, returns));
+    }
+
+    [Fact]
+    public void An_arv_at_its_fixed_statuses_takes_the_first_or_the_top_overlimit_step_of_its_rarity()
+    {
+        var tables = DatabaseManager.Instance;
+        var row = tables.ArvParamMasterTable.FindByArvId(Kestrel);
+        var top = tables
+            .ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel((row.Rarity, 0), (row.Rarity, int.MaxValue))
+            .Last();
+        var (initial, highest) = (
+            Build(ArvDetailFactory.CreateFixedInitialStatus(Kestrel)),
+            Build(ArvDetailFactory.CreateFixedMaxStatus(Kestrel))
+        );
+
+        Assert.Equal((1, 0, 0), (initial.ArvParameter.Level, initial.ArvParameter.LinkSystemLevel, initial.CurrentExp));
+        Assert.Equal(ArvDetailFactory.GetNextLevelRequireExp(1), initial.NextLevelExp);
+        Assert.Equal(
+            (top.MaxLevel, top.OverlimitLevel, top.PassiveSkillLevel_1, top.PassiveSkillLevel_2, 1, 0),
+            (
+                highest.ArvParameter.Level,
+                highest.ArvParameter.OverLimitLevel,
+                highest.PassiveSkillParameter1.SkillLevel,
+                highest.PassiveSkillParameter2.SkillLevel,
+                highest.LinkSkill_1.SkillLevel,
+                highest.NextLevelExp
+            )
+        );
+        Assert.All(highest.ArvParameter.OptionEffects, effect => Assert.False(effect.HasData));
+
+        static ArvDetailData Build(ArvDetailFactory factory)
+        {
+            factory.RefreshArvDetailData();
+            return factory.GetArvData()!;
+        }
+    }
+
+    [Fact]
+    public void Card_lines_are_found_by_their_place_and_a_bonus_the_card_lacks_takes_none()
+    {
+        var types = DatabaseManager.Instance.ScenecardParamTypeMasterTable.All.Take(3).ToArray();
+        var status = new UnitDetailsStatusModel();
+        var lines = game.Spawn(new ScenecardDetailsStatusPresenter());
+        lines.Initialize(status);
+        lines.Run();
+
+        status.SetData(Card(types[0], null, types[1], types[2], null));
+        var firstPass = lines.StatusLineViewList.Select(line => line.TitleText).ToArray();
+        Assert.Equal([.. types.Select(type => new ScenecardBonusParameter(type, 1).GetTypeText)], firstPass);
+        status.SetData(Card(types[2], null, null, null, null));
+        Assert.Equal(
+            [firstPass[2], firstPass[1], firstPass[2]],
+            lines.StatusLineViewList.Select(line => line.TitleText)
+        );
+
+        static ScenecardDetailsStatusParam Card(params Database.Scenecard.ScenecardParamTypeMaster?[] bonuses) =>
+            ScenecardDetailsStatusParam.Create(
+                new(bonuses[0], 10),
+                new(bonuses[1], 10),
+                new(bonuses[2], 10),
+                new(bonuses[3], 10),
+                new(bonuses[4], 10)
+            );
+    }
+
+    [Fact]
+    public void A_pilot_unlocked_here_is_shown_as_the_player_now_holds_it()
+    {
+        var pilot = DatabaseManager.Instance.CharacterParamMasterTable.All.First();
+        var user = UserDataCache.Instance.UserData;
+        user.UserPilotParameters = [];
+        user.UserMaterialParameters =
+        [
+            new() { MaterialId = pilot.CharacterPieceId, Quantity = pilot.UnlockPieceQuantity + 2 },
+        ];
+        var server = new UnlockingServer(pilot.CharacterId);
+        var repository = new ReleaseCharacterDetailRepository(pilot.CharacterId, server);
+        repository.Prepare();
+        var locked = repository.GetCharacterDetailsParameter();
+        Assert.Equal(
+            (1, pilot.UnlockPieceQuantity + 2, pilot.UnlockPieceQuantity),
+            (locked.PilotParameter.Level, locked.HasShardsNum, locked.RequireShardsNum)
+        );
+
+        game.Run(repository.ReleaseCharacterApi());
+
+        var owned = repository.GetCharacterDetailsParameter();
+        Assert.Equal(["character/unlock"], server.Paths);
+        Assert.Equal(
+            (UnlockingServer.GrownTo, 0, 0),
+            (owned.PilotParameter.Level, owned.RequireShardsNum, owned.HasShardsNum)
+        );
+    }
+
+    sealed class CountingArvRepository(int arvId) : IArvDetailRepository
+    {
+        readonly FixedInitialStatusArvDetailRepository inner = new(arvId);
+
+        public int Refreshes { get; private set; }
+
+        public void Prepare() => inner.Prepare();
+
+        public void Refresh()
+        {
+            Refreshes++;
+            inner.Refresh();
+        }
+
+        public ArvDetailData GetArvDetailData() => inner.GetArvDetailData();
+
+        public Task ArvLock() => Task.CompletedTask;
+    }
+
+    /// <summary>Answers the unlock as the server does: the pilot is the player's from then on.</summary>
+    sealed class UnlockingServer(int characterId) : IRequestFactory, IRequest
+    {
+        public const int GrownTo = 5;
+
+        public List<string> Paths { get; } = [];
+
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : ResponseBase
+        {
+            Paths.Add(path);
+            UserDataCache.Instance.UserData.UserPilotParameters =
+            [
+                new()
+                {
+                    CharacterId = characterId,
+                    Level = GrownTo,
+                    PassiveSkillLevel_1 = 1,
+                    PassiveSkillLevel_2 = 1,
+                },
+            ];
+            return Task.FromResult((T)(ResponseBase)Activator.CreateInstance(typeof(T))!);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Velmar.ArvDetails;
+using Velmar.Ui;
+using static Velmar.ContentBuilder.Interface.Strokes;
+
+namespace Velmar.ContentBuilder.Interface;
+
+/// <summary>The marks of the unit details screens: attributes, the lock's key, overlimit phases and organisations.</summary>
+static class DetailMarks
+{
+    const string Key = "M8 4A5 5 0 1 0 8 14 5 5 0 1 0 8 4M12.5 11.5 21 20M17 16 19.5 13.5M19 18 21.5 15.5";
+    const string OpenKey = "M8 4A5 5 0 1 0 8 14 5 5 0 1 0 8 4M12.5 11.5 21 20M17 16 19.5 13.5";
+
+    /// <summary>The organisations of the sample world's pilots, in the order of their ids.</summary>
+    static readonly string[] organizations = [Emblems.Tower, Emblems.Anchor, Emblems.Sun, Emblems.Flame];
+
+    public static IEnumerable<Drawing> Drawings() =>
+        [
+            .. Glyphs.Attributes.Select(
+                (attribute, index) =>
+                    new Drawing(
+                        string.Format(ArvNameModel.ArvAttributeImageName, index + 1),
+                        44,
+                        44,
+                        Solid(Glyphs.Diamond, attribute.Color, 22, 22, 41, edge: 1.7f)
+                            + Solid(attribute.Sign, Theme.Text, 22, 22, 42)
+                    )
+            ),
+            CommonAtlas.Plaque(ArvDetailsLockButtonModel.LockImageName, Key, Theme.Amber),
+            CommonAtlas.Plaque(ArvDetailsLockButtonModel.UnLockImageName, OpenKey, Theme.Dim),
+            .. Enumerable.Range(1, 6).SelectMany(Phase),
+            .. organizations.Select(
+                (emblem, index) => CommonAtlas.Plaque($"organization_{index + 1:D2}", emblem, Theme.Plate)
+            ),
+        ];
+
+    /// <summary>The plate of an overlimit phase, its edge warmer with each phase.</summary>
+    static IEnumerable<Drawing> Phase(int phase)
+    {
+        var edge = Color.Lerp(Theme.Line, Theme.MaxLevel, (phase - 1) / 5f);
+        var plate = Surface.Frame(edge) with { Fill = Theme.Ink };
+        yield return new($"base_limit{phase}_m", 56, 40, Plate(plate, 56, 40));
+        yield return CommonAtlas.Sliced($"base_limit{phase}", plate);
+    }
+}
