@@ -179,6 +179,9 @@ public sealed class Scroller(RectNode viewport) : RectComponent, IDragHandler, I
         var wanted =
             scrollStartPosition
             + ScrollSensitivity * (ScrollDirection == ScrollDirection.Horizontal ? -moved.X : moved.Y) / ViewportSize;
+        // A list squeezed to nothing, as a dialog is while it opens or closes, has no point under the finger.
+        if (!float.IsFinite(wanted))
+            return;
         var back = DistanceBackInside(wanted);
         var stretch =
             MovementType == MovementType.Elastic

@@ -65,6 +65,18 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_over_a_list_squeezed_to_nothing_leaves_it_where_it_was()
+    {
+        ShowGrid(50, columns: 1);
+        Drag(new(0, 150), letGo: false);
+        var held = list.CurrentPosition;
+        list.Node.LocalScale = Vector3.Zero;
+        Input.MovePointer(Viewport.Center + new Vector2(0, 300));
+        game.Step(2);
+        Assert.Equal(held, list.CurrentPosition, 0.001);
+    }
+
+    [Fact]
     public void A_short_list_stays_put_and_hides_the_rest_of_its_last_row()
     {
         ShowGrid(100, columns: 3);
