@@ -209,3 +209,9 @@ public sealed class ArvListIconListModel(
         selectSellIcons.Value = [.. ItemModels.CurrentValue.Where(item => item.IsViewSelected.CurrentValue)];
     }
 }
+
+/// <summary>A cell of an Arv list, with its selection frame.</summary>
+public sealed class ArvListScrollIconPresenter() : IconScrollItemPresenter(new UnitIconPresenter());
+
+/// <summary>A cell of an enemy list, with its selection frame.</summary>
+public sealed class EnemyListScrollIconPresenter() : IconScrollItemPresenter(new EnemyUnitIconPresenter());
