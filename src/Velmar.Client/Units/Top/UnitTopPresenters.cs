@@ -86,6 +86,9 @@ public sealed class UnitTopPresenter : RectComponent
                             HubTile(out deckListButton, Glyphs.Flag, "DeckTitle", "DeckBody").Grow(),
                             HubTile(out saleButton, Glyphs.Helm, "ListTitle", "ListBody").Grow(),
                             HubTile(out strengthenButton, Glyphs.ArrowUp, "StrengthenTitle", "StrengthenBody")
+                                .Holding(
+                                    Glyph(Glyphs.Lock, Theme.Dim, 36).At(Anchor.TopLeft, 20, -20).Hidden().As(out padlock)
+                                )
                                 .Badged(out strengthenCampaign)
                                 .Grow()
                         )
@@ -95,6 +98,9 @@ public sealed class UnitTopPresenter : RectComponent
                 )
                 .Named("UnitTopPage")
         );
+
+    /// <summary>Shown on the growth button while growth is locked.</summary>
+    readonly RectNode padlock = null!;
 
     public UnitTopPerformer Performer { get; private set; } = null!;
 
@@ -115,6 +121,7 @@ public sealed class UnitTopPresenter : RectComponent
             deckListButton.OnClick.Subscribe(_ => sceneModel.LoadDeckEditScene().Forget()),
             saleButton.OnClick.Subscribe(_ => sceneModel.LoadUnitListScene().Forget())
         );
+        strengthenButton.LockMark = padlock;
         strengthenButton.Initialize(sceneModel.StrengthenLockPopupModel);
         strengthenButton.SetInteractable(sceneModel.StrengthenLockPopupModel.IsUnlocked);
     }
@@ -142,7 +149,7 @@ public sealed class UnitTopPresenter : RectComponent
     )
         where T : ButtonComponent, new() =>
         Column(
-                Glyph(glyph, Theme.Amber, 72).Aligned(Anchor.Center).Size(height: 96),
+                Box(Glyph(glyph, Theme.Amber, 72)).Size(height: 96),
                 Line(TextOf<UnitTopText>(titleKey), TextLook.Title).Aligned(Anchor.Center),
                 Paragraph(TextOf<UnitTopText>(bodyKey)).Aligned(Anchor.Center)
             )

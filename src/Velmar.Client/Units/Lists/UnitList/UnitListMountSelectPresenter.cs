@@ -28,7 +28,7 @@ public sealed class UnitListMountSelectPresenter : RectComponent
         Build(
             Box(
                 Pane(Surface.Scrim).Fill().Touchable().Pressable(out backGroundCoverButton).As(out backGroundCover),
-                Pane(Surface.Selection, Glyph(Glyphs.Cross, Theme.Text, 40).Aligned(Anchor.Center))
+                Pane(Surface.Selection, Box(Glyph(Glyphs.Cross, Theme.Text, 40)).Fill())
                     .Square(IconSize)
                     .Pressable(out iconButton)
                     .As(out selectIconRootTrans),

@@ -124,9 +124,7 @@ public sealed partial class UnitListPresenter
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 Column(
                         head,
-                        Box(normal.As(out normalListRoot), convert.As(out convertListRoot))
-                            .Padded(new(12, 12))
-                            .On(Surface.Hud)
+                        Pane(Surface.Hud, Box(normal.As(out normalListRoot), convert.As(out convertListRoot)).Fill(12))
                             .With(out bodyGroup)
                             .Grow(),
                         foot
