@@ -32,6 +32,7 @@ public static partial class Script
             ["dump", var file] => server => AccountDump.Write(server, file is ['"', ..] ? Text(file) : file),
             ["stamina", var text] when int.TryParse(text, out var stamina) && stamina >= 0 => server =>
                 server.SetStamina(FriendCode, stamina),
+            ["collection"] => server => server.GiveCollection(FriendCode),
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),
             _ => throw new PlayFailure("The server takes no such order."),
