@@ -10,7 +10,7 @@ namespace Velmar.UnitList;
 public sealed class UnitListMountSelectPresenter : RectComponent
 {
     const float ButtonsWidth = 360;
-    const float IconSize = 96;
+    const float IconSize = 128;
 
     readonly RectNode backGroundCover;
     readonly ButtonComponent backGroundCoverButton;

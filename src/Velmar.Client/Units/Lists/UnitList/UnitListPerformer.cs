@@ -5,8 +5,8 @@ using static Velmar.UnitList.UnitListSceneData;
 namespace Velmar.UnitList;
 
 /// <summary>
-/// Shows the lists of the tab on display, and carries the change between browsing and converting: the old body slides
-/// away and fades, the mode button shrinks, the convert controls drop, then all of it comes back the other way. Input is
+/// Shows the lists of the tab on display, and carries the change between browsing and converting: the old body shrinks a
+/// little and fades, the mode button shrinks, the convert controls fade, then all of it comes back the other way. Input is
 /// held off from the start of the hide to the end of the show.
 /// </summary>
 public sealed class UnitListPerformer(
@@ -25,9 +25,8 @@ public sealed class UnitListPerformer(
 {
     public const float ChangeModeDuration = 0.15f;
 
-    public static readonly Vector2 BodyContentsHidePosOffset = new(-100, 0);
-
-    static readonly Vector2 convertUiDrop = new(0, -100);
+    /// <summary>How small the body gets as it goes.</summary>
+    const float BodyHideScale = 0.97f;
 
     public void ChangeListType(ListType type)
     {
@@ -63,16 +62,12 @@ public sealed class UnitListPerformer(
         tapCoverObj.IsActive = false;
     }
 
-    /// <summary>The body leaves to the left as it fades, and is put back in place, hidden, for the next show.</summary>
+    /// <summary>The body fades and shrinks a little as it goes; its place is the layout's, so it does not move.</summary>
     public async Task HideBodyAnim(RectNode listRoot)
     {
         var body = bodyContentsRootMask.Node;
-        var place = body.AnchoredPosition;
-        await Task.WhenAll(
-            MoveAnim(body, place, place + BodyContentsHidePosOffset),
-            CanvasGroupMaskAnim(bodyContentsRootMask, 1, 0)
-        );
-        body.AnchoredPosition = place;
+        await Task.WhenAll(ScaleAnim(body, 1, BodyHideScale), CanvasGroupMaskAnim(bodyContentsRootMask, 1, 0));
+        body.LocalScale = Vector3.One;
         listRoot.IsActive = false;
     }
 
@@ -80,11 +75,7 @@ public sealed class UnitListPerformer(
     {
         listRoot.IsActive = true;
         var body = bodyContentsRootMask.Node;
-        var place = body.AnchoredPosition;
-        await Task.WhenAll(
-            MoveAnim(body, place + BodyContentsHidePosOffset, place),
-            CanvasGroupMaskAnim(bodyContentsRootMask, 0, 1)
-        );
+        await Task.WhenAll(ScaleAnim(body, BodyHideScale, 1), CanvasGroupMaskAnim(bodyContentsRootMask, 0, 1));
     }
 
     public Task ModeChangeButtonAnim(bool isShow) =>
@@ -97,12 +88,7 @@ public sealed class UnitListPerformer(
     {
         var group = convertUIRoot.Require<CanvasGroup>();
         convertUIRoot.IsActive = true;
-        var place = convertUIRoot.AnchoredPosition;
-        await Task.WhenAll(
-            MoveAnim(convertUIRoot, isShow ? place + convertUiDrop : place, isShow ? place : place + convertUiDrop),
-            CanvasGroupMaskAnim(group, isShow ? 0 : 1, isShow ? 1 : 0)
-        );
-        convertUIRoot.AnchoredPosition = place;
+        await CanvasGroupMaskAnim(group, isShow ? 0 : 1, isShow ? 1 : 0);
         convertUIRoot.IsActive = isShow;
     }
 
@@ -110,12 +96,6 @@ public sealed class UnitListPerformer(
     {
         node.LocalScale = new(start, start, 1);
         await node.ScaleTo(new Vector3(end, end, 1), ChangeModeDuration);
-    }
-
-    public static async Task MoveAnim(RectNode node, Vector2 start, Vector2 end)
-    {
-        node.AnchoredPosition = start;
-        await node.SlideTo(end, ChangeModeDuration);
     }
 
     public static async Task CanvasGroupMaskAnim(CanvasGroup group, float start, float end)

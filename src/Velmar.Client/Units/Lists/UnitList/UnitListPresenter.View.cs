@@ -9,7 +9,7 @@ namespace Velmar.UnitList;
 public sealed partial class UnitListPresenter
 {
     const int NormalColumns = 8;
-    const float ConvertCell = 96;
+    const float ConvertCell = 128;
 
     static readonly Vector2 normalCell = new(Theme.IconSize, Theme.IconSize);
 
@@ -112,9 +112,7 @@ public sealed partial class UnitListPresenter
             .Hidden()
             .As(out convertUIRoot);
         var foot = Row(
-                NegativeButton(out modeChangeButton, TextOf<UnitsText>("ConvertListMode"))
-                    .With(out modeChangeButtonGroup)
-                    .As(out modeChangeButtonTrans),
+                NegativeButton(out modeChangeButton, TextOf<UnitsText>("ConvertListMode")),
                 Spacer(),
                 convertControls
             )
@@ -136,6 +134,7 @@ public sealed partial class UnitListPresenter
                 Pane(Surface.Flat(Color.Black.WithAlpha(0))).Fill().Touchable().Hidden().As(out tapCoverObj)
             )
         );
+        modeChangeButtonGroup = modeChangeButton.Node.Add(new CanvasGroup());
     }
 
     static RectNode Grid(

@@ -32,7 +32,6 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
     readonly RectNode convertListRoot;
     readonly RectNode convertUIRoot;
     readonly RectNode autoSelectUIRoot;
-    readonly RectNode modeChangeButtonTrans;
     readonly CanvasGroup modeChangeButtonGroup;
     readonly RectNode bodyContentsRoot;
     readonly CanvasGroup bodyGroup;
@@ -55,7 +54,7 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
             [pilotThumbnailList.Node, convertPilotPieceIconList.Node],
             [sceneCardThumbnailList.Node, convertSceneCardIconList.Node],
             convertUIRoot,
-            modeChangeButtonTrans,
+            (RectNode)modeChangeButton.Node,
             modeChangeButtonGroup,
             autoSelectUIRoot
         );
