@@ -13,3 +13,6 @@ public sealed record ArvGrowingSceneData(long Id, ArvGrowingSceneData.TabType Ty
 
     public static ArvGrowingSceneData Create(long id, TabType tabType) => new(id, tabType);
 }
+
+/// <summary>What the growth screen of an Arv hands back: whether the unit changed there.</summary>
+public sealed record ArvGrowingBackSceneData(bool NeedRefresh);

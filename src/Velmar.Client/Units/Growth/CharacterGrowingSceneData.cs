@@ -13,3 +13,6 @@ public sealed record CharacterGrowingSceneData(long Id, CharacterGrowingSceneDat
 
     public static CharacterGrowingSceneData Create(long id, TabType tabType) => new(id, tabType);
 }
+
+/// <summary>What the growth screen of a pilot hands back: whether the unit changed there.</summary>
+public sealed record CharacterGrowingBackSceneData(bool NeedRefresh);

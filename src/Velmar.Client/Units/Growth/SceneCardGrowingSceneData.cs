@@ -11,3 +11,6 @@ public sealed record SceneCardGrowingSceneData(long Id, SceneCardGrowingSceneDat
 
     public static SceneCardGrowingSceneData Create(long id, TabType tabType) => new(id, tabType);
 }
+
+/// <summary>What the growth screen of a scene card hands back: whether the unit changed there.</summary>
+public sealed record ScenecardGrowingBackSceneData(bool NeedRefresh);
