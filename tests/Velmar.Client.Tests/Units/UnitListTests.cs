@@ -1,7 +1,7 @@
-using Velmar.Items;
 using Velmar.Apis.Users;
 using Velmar.ArvList;
 using Velmar.CharacterLists;
+using Velmar.Items;
 using Velmar.SortAndFilters;
 using Velmar.UnitList;
 using Velmar.Units;
@@ -135,7 +135,13 @@ public sealed class UnitListTests : IDisposable
     {
         UserDataCache.Instance.UserData.UserPilotParameters =
         [
-            new() { CharacterId = OwnedPilot, Level = 1, PassiveSkillLevel_1 = 1, PassiveSkillLevel_2 = 1 },
+            new()
+            {
+                CharacterId = OwnedPilot,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
         ];
         UserDataCache.Instance.UserData.UserMaterialParameters = [new() { MaterialId = LockedPilot, Quantity = 20 }];
         var repository = new CharacterListRepository(
@@ -152,7 +158,8 @@ public sealed class UnitListTests : IDisposable
             Assert.Equal(OwnedPilot, list.ItemModels.CurrentValue[0].IconModel.IconData.CurrentValue.Id);
             Assert.Equal(1, list.ReleasedCount);
         }
-        var locked = list.ItemModels.CurrentValue.OfType<UnitListCharacterScrollItemModel>()
+        var locked = list
+            .ItemModels.CurrentValue.OfType<UnitListCharacterScrollItemModel>()
             .Single(row => row.IconModel.IconData.CurrentValue.Id == LockedPilot);
         Assert.Equal((false, true), (locked.IsRelease.CurrentValue, locked.Releasable.CurrentValue));
     }
@@ -196,14 +203,20 @@ public sealed class UnitListTests : IDisposable
             repository,
             data =>
             {
-                var icon = new ArvMaterialIconModel((ArvIconData)data, isDeck: false, isSkillUp: false, isPvpDeck: false);
+                var icon = new ArvMaterialIconModel(
+                    (ArvIconData)data,
+                    isDeck: false,
+                    isSkillUp: false,
+                    isPvpDeck: false
+                );
                 Answer(list, icon);
                 return new(icon);
             },
             []
         );
         game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
-        var icons = list.ItemModels.CurrentValue.Select(row => (ArvMaterialIconModel)row.IconModel)
+        var icons = list
+            .ItemModels.CurrentValue.Select(row => (ArvMaterialIconModel)row.IconModel)
             .OrderBy(icon => icon.UniqueId)
             .ToArray();
         return (list, icons);

@@ -87,7 +87,10 @@ public sealed class UnitTopPresenter : RectComponent
                             HubTile(out saleButton, Glyphs.Helm, "ListTitle", "ListBody").Grow(),
                             HubTile(out strengthenButton, Glyphs.ArrowUp, "StrengthenTitle", "StrengthenBody")
                                 .Holding(
-                                    Glyph(Glyphs.Lock, Theme.Dim, 36).At(Anchor.TopLeft, 20, -20).Hidden().As(out padlock)
+                                    Glyph(Glyphs.Lock, Theme.Dim, 36)
+                                        .At(Anchor.TopLeft, 20, -20)
+                                        .Hidden()
+                                        .As(out padlock)
                                 )
                                 .Badged(out strengthenCampaign)
                                 .Grow()

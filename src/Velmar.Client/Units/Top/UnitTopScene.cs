@@ -1,3 +1,4 @@
+using Velmar.Debugging;
 using Velmar.Movies;
 using Velmar.Sounds;
 
@@ -13,8 +14,7 @@ public sealed class UnitTopScene : SceneBase
     readonly TutorialUnitTop tutorialUnitTop = new();
     UnitTopSceneModel sceneModel = null!;
 
-    public UnitTopScene() =>
-        BuildScreen(Box(Embed(out moviePlayer).Fill(), Embed(out scenePresenter).Fill()));
+    public UnitTopScene() => BuildScreen(Box(Embed(out moviePlayer).Fill(), Embed(out scenePresenter).Fill()));
 
     public override ISceneModelBase SceneModel => sceneModel;
 
@@ -61,7 +61,7 @@ public sealed class UnitTopScene : SceneBase
     }
 }
 
-sealed class UnitTopViews : IViewSet
+sealed class UnitTopViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
@@ -71,4 +71,58 @@ sealed class UnitTopViews : IViewSet
                 Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
             },
         ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.Playing(() => new MainButtons(), buttons => buttons.Play()) with
+            {
+                Name = nameof(UnitTopMainButtonPresenter),
+                BestSeenAfter = 1,
+            },
+        ];
+
+    /// <summary>Three of the hub's tab buttons, the middle one switched on.</summary>
+    sealed class MainButtons : RectComponent
+    {
+        readonly UnitTopMainButtonModel[] models = [new(), new(), new()];
+        readonly List<UnitTopMainButtonPresenter> buttons = [];
+
+        public MainButtons() =>
+            Build(
+                Column([
+                        .. models
+                            .Zip(new[] { "DeckTitle", "ListTitle", "StrengthenTitle" })
+                            .Select(pair => Button(pair.First, pair.Second)),
+                    ])
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Center)
+            );
+
+        public Task Play()
+        {
+            foreach (var button in buttons)
+                button.Run();
+            foreach (var (model, at) in models.Select((model, at) => (model, at)))
+                model.Switch(at == 1);
+            return Task.CompletedTask;
+        }
+
+        RectNode Button(UnitTopMainButtonModel model, string key)
+        {
+            var button = new UnitTopMainButtonPresenter();
+            var mark = Pane(Surface.Tag(Theme.Amber)).Size(8, 40).At(Anchor.Left, 4, 0);
+            var node = Row(Line(TextOf<UnitTopText>(key), TextLook.Strong))
+                .Padded(new(24, 0))
+                .Aligned(Anchor.Center)
+                .On(Surface.Hud)
+                .Size(320, Theme.ButtonHeight)
+                .Holding(mark)
+                .Pressable(out ButtonComponent _)
+                .With(button);
+            button.SetActiveObjects(mark);
+            button.Initialize(model);
+            buttons.Add(button);
+            return node;
+        }
+    }
 }

@@ -92,7 +92,15 @@ public sealed class UnitTopSceneModel : SceneModelBase, IPagedSceneModel
 
     public void Prepare(IAssetManager assetManager)
     {
-        foreach (var badge in new[] { StrengthenCampaign, ArvStrengthenCampaign, PilotStrengthenCampaign, ScenecardStrengthenCampaign })
+        foreach (
+            var badge in new[]
+            {
+                StrengthenCampaign,
+                ArvStrengthenCampaign,
+                PilotStrengthenCampaign,
+                ScenecardStrengthenCampaign,
+            }
+        )
             badge.Update();
         UnitTopModel.Prepare(assetManager);
         StrengthenTopModel.Prepare(assetManager);
@@ -165,7 +173,10 @@ public sealed class UnitTopSceneModel : SceneModelBase, IPagedSceneModel
     public Task LoadDeckEditScene() => TransitionInstructor.Instance.LoadScene(SceneDefine.DeckTop);
 
     public Task LoadUnitListScene() =>
-        TransitionInstructor.Instance.LoadScene(SceneDefine.UnitList, new UnitListSceneData(UnitListSceneData.ListType.ARV));
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.UnitList,
+            new UnitListSceneData(UnitListSceneData.ListType.ARV)
+        );
 
     static Task Growing(UnitGrowingListSceneData.ListType type) =>
         TransitionInstructor.Instance.LoadScene(SceneDefine.UnitGrowingList, new UnitGrowingListSceneData(type));

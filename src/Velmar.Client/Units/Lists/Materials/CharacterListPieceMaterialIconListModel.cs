@@ -35,7 +35,9 @@ public sealed class CharacterListPieceMaterialIconListModel(
     /// <summary>Gives each piece still listed the quantity it had before the last refresh.</summary>
     public void ApplyBeforeRefreshSelectIcon()
     {
-        foreach (var icon in ItemModels.CurrentValue.Select(row => row.IconModel).OfType<CharacterPieceMaterialIconModel>())
+        foreach (
+            var icon in ItemModels.CurrentValue.Select(row => row.IconModel).OfType<CharacterPieceMaterialIconModel>()
+        )
         {
             if (beforeRefreshSelectIconList.FindIndex(pair => pair.UniqueId == icon.UniqueId) is not (>= 0 and var at))
                 continue;

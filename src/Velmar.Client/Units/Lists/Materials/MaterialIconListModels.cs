@@ -110,7 +110,11 @@ public abstract class SelectableMaterialIconListModel<TIcon>(
     public List<TIcon> GetSelectIconModel() => [.. (selectIcons.Value ?? []).Select(row => (TIcon)row.IconModel)];
 
     public List<TIcon> GetSelectIconModelSortBySelectNumber() =>
-        [.. (selectIcons.Value ?? []).OrderBy(row => row.SelectedNumber.CurrentValue).Select(row => (TIcon)row.IconModel)];
+        [
+            .. (selectIcons.Value ?? [])
+                .OrderBy(row => row.SelectedNumber.CurrentValue)
+                .Select(row => (TIcon)row.IconModel),
+        ];
 
     public long[] GetSelectIconModelIds() => [.. selectNumberIconModel.Select(icon => icon.UniqueId)];
 
@@ -215,7 +219,13 @@ public sealed class SceneCardMaterialIconListModel(
     int maxSelectCount = SceneCardMaterialIconListModel.DefaultMaxSelectCount,
     bool isDownEquipSort = false,
     long[]? sortUnitIds = null
-) : SelectableMaterialIconListModel<SceneCardMaterialIconModel>(iconRepository, createModel, ignoreUnitIds, maxSelectCount)
+)
+    : SelectableMaterialIconListModel<SceneCardMaterialIconModel>(
+        iconRepository,
+        createModel,
+        ignoreUnitIds,
+        maxSelectCount
+    )
 {
     /// <summary>What a card's growth may spend at once.</summary>
     public const int DefaultMaxSelectCount = 20;
@@ -288,7 +298,8 @@ public sealed class SceneCardMaterialIconListModel(
     IEnumerable<IconScrollItemModel> Qualifying(int rarity, int level, int evaluation) =>
         Icons.Select(pair => pair.Row).Where(row => CheckIconCondition(row, rarity, level, evaluation)).ToList();
 
-    static bool IsWorn(IconModelBase icon) => icon.IconData.CurrentValue is SceneCardIconData { EquippedCharacterId: not 0 };
+    static bool IsWorn(IconModelBase icon) =>
+        icon.IconData.CurrentValue is SceneCardIconData { EquippedCharacterId: not 0 };
 
     static ScenecardParameter Parameter(IconScrollItemModel row) =>
         ((SceneCardMaterialIconModel)row.IconModel).SceneCardIconData.CurrentValue.Parameter;

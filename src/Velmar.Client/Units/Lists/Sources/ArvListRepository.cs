@@ -183,7 +183,9 @@ public sealed class ArvListIconListModel(
         isSellMode
             .Subscribe(selling =>
             {
-                var (isDeck, isPvpDeck) = row.IconModel is ArvListScrollModel arv ? (arv.IsDeck, arv.IsPvpDeck) : default;
+                var (isDeck, isPvpDeck) = row.IconModel is ArvListScrollModel arv
+                    ? (arv.IsDeck, arv.IsPvpDeck)
+                    : default;
                 var isLock = row.IconModel.IconData.CurrentValue is ArvIconData { IsLock: true };
                 row.SetCanSelect(!(selling && (isPvpDeck || isDeck || isLock)));
             })

@@ -63,7 +63,9 @@ public sealed class CharacterListRepository(IAssetManager loader, CharacterListS
         new IconRepository(new CharacterListPilotIconFactory(loader, sceneData.List, isIconSmall: false));
 
     public IIconRepository ConvertCharacterPieceIconRepository { get; } =
-        new IconRepository(new MaterialIconFactory(ReferenceType.User, MaterialCategory.CharacterPiece, isDisplay: true));
+        new IconRepository(
+            new MaterialIconFactory(ReferenceType.User, MaterialCategory.CharacterPiece, isDisplay: true)
+        );
 
     static MemoryDatabase Tables => DatabaseManager.Instance.Database;
 
@@ -75,7 +77,10 @@ public sealed class CharacterListRepository(IAssetManager loader, CharacterListS
 
     public bool IsCompleteGrowing(UnitIconData iconData)
     {
-        if (UserDataCache.Instance.UserData.UserPilotParameters?.FirstOrDefault(p => p.CharacterId == iconData.Id) is not { } owned)
+        if (
+            UserDataCache.Instance.UserData.UserPilotParameters?.FirstOrDefault(p => p.CharacterId == iconData.Id)
+            is not { } owned
+        )
             return false;
         var rarity = Tables.CharacterParamMasterTable.FindByCharacterId(owned.CharacterId).Rarity;
         var step = Tables.CharacterOverlimitMasterTable.FindByRarityAndOverlimitLevel((rarity, owned.OverlimitLevel));
@@ -179,7 +184,9 @@ public sealed class CharacterListPilotIconFactory(
             if (!pilot.IsOverObtainableDate(now))
                 continue;
             var pieces =
-                user.UserMaterialParameters?.FirstOrDefault(held => held.MaterialId == character.CharacterPieceId)?.Quantity
+                user.UserMaterialParameters?.FirstOrDefault(held =>
+                    held.MaterialId == character.CharacterPieceId
+                )?.Quantity
                 ?? 0;
             yield return new(
                 pilot,
@@ -236,7 +243,10 @@ public sealed class PilotIconListModel(
 
 public static class PilotViewValues
 {
-    public static void Show(SortAndFilters.Comparer.IIconModelComparer<IconModelBase>? comparer, List<IconScrollItemModel> rows)
+    public static void Show(
+        SortAndFilters.Comparer.IIconModelComparer<IconModelBase>? comparer,
+        List<IconScrollItemModel> rows
+    )
     {
         if (comparer is not SortAndFilters.Comparer.PilotIconModelComparerBase pilots)
             return;

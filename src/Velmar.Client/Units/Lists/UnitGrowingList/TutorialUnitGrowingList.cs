@@ -1,6 +1,6 @@
 using Velmar.Apis.Users;
-using Velmar.Enhance;
 using Velmar.ArvList;
+using Velmar.Enhance;
 using Velmar.Tutorials;
 using Velmar.Units;
 

@@ -2,8 +2,8 @@ using Stowmere;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
 using Velmar.CharacterGrowing;
-using Velmar.SceneCardGrowing;
 using Velmar.ScenecardDetails;
+using Velmar.SceneCardGrowing;
 using Velmar.SortAndFilters;
 using Velmar.SubTutorials;
 using Velmar.Units;
@@ -23,7 +23,14 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
     /// <summary>Each kind's title, campaign, first sort key, and the selectors that its dialog edits.</summary>
     static readonly Dictionary<
         ListType,
-        (string Title, CampaignType Campaign, SortKeyType Key, Func<IconModelComparerData> Saved, Func<SortKeySelectorModelBase> Keys, Func<FilterSelectorModelBase> Filter)
+        (
+            string Title,
+            CampaignType Campaign,
+            SortKeyType Key,
+            Func<IconModelComparerData> Saved,
+            Func<SortKeySelectorModelBase> Keys,
+            Func<FilterSelectorModelBase> Filter
+        )
     > kinds = new()
     {
         [ListType.ARV] = (
@@ -62,7 +69,11 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
     string sceneNameKey = "";
     IAssetManager assetManager = null!;
 
-    public UnitGrowingListModel(IUnitGrowingListRepository repository, ListType listType, UnitGrowingListSceneData? data)
+    public UnitGrowingListModel(
+        IUnitGrowingListRepository repository,
+        ListType listType,
+        UnitGrowingListSceneData? data
+    )
     {
         (unitGrowingListRepository, ListType, sceneData) = (repository, listType, data);
         var kind = kinds[listType];
@@ -108,7 +119,10 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
         SortAndFilterPanelModel.SetDescending(true);
         IconListModel.SetDescending(true);
         await IconListModel.Refresh(manager);
-        manager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(SceneDefine.UnitGrowingList), sprite => Background = sprite);
+        manager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.UnitGrowingList),
+            sprite => Background = sprite
+        );
     }
 
     public static string GetFilterCaption(bool isFilterOn) => SortAndFilterPanelModel.GetFilterCaption(isFilterOn);
@@ -175,7 +189,10 @@ public sealed class UnitGrowingListModel : SceneModelBase, IDisposable
             {
                 ListType.ARV => Open(
                     SceneDefine.ArvGrowing,
-                    ArvGrowingSceneData.Create(data.Id, sceneData?.DefaultArvGrowingTab ?? ArvGrowingSceneData.TabType.Enhance)
+                    ArvGrowingSceneData.Create(
+                        data.Id,
+                        sceneData?.DefaultArvGrowingTab ?? ArvGrowingSceneData.TabType.Enhance
+                    )
                 ),
                 ListType.Pilot => Open(
                     SceneDefine.CharacterGrowing,

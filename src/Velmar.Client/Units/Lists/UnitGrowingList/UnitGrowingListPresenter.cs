@@ -43,7 +43,11 @@ public sealed class UnitGrowingListPresenter : ScenePresenterBase<UnitGrowingLis
                             .Gap(2 * Theme.Unit),
                         Pane(
                                 Surface.Hud,
-                                Box(Grid(out arvIconList, "NoArvs"), Grid(out pilotIconList, "NoPilots"), Grid(out sceneCardIconList, "NoScenecards"))
+                                Box(
+                                        Grid(out arvIconList, "NoArvs"),
+                                        Grid(out pilotIconList, "NoPilots"),
+                                        Grid(out sceneCardIconList, "NoScenecards")
+                                    )
                                     .Fill(12)
                             )
                             .Grow()

@@ -47,11 +47,18 @@ public sealed class UnitGrowingListRepository : IUnitGrowingListRepository
             case ListType.Pilot:
                 var pilots = new CharacterListRepository(
                     loader,
-                    CharacterListSceneData.Create(CharacterListSceneData.ListType.Enhance, CharacterListSceneData.TabType.Pilot)
+                    CharacterListSceneData.Create(
+                        CharacterListSceneData.ListType.Enhance,
+                        CharacterListSceneData.TabType.Pilot
+                    )
                 );
                 CharacterListRepository = pilots;
                 IconRepository = new IconRepository(
-                    new CharacterListPilotIconFactory(loader, CharacterListSceneData.ListType.Enhance, isIconSmall: false)
+                    new CharacterListPilotIconFactory(
+                        loader,
+                        CharacterListSceneData.ListType.Enhance,
+                        isIconSmall: false
+                    )
                 );
                 IconListModel = new PilotIconListModel(IconRepository, Row);
                 break;

@@ -1,5 +1,5 @@
-using Velmar.Common;
 using Stowmere;
+using Velmar.Common;
 using Velmar.Dialogs;
 using Velmar.Saves;
 using Velmar.SortAndFilters;
@@ -59,7 +59,10 @@ public sealed class UnitListConvertAutoSelectDialogModel() : DialogModelBase(sho
         if (arvMaterialIconListModel is not null)
             (this.arvMaterialIconListModel, currentUnitType) = (arvMaterialIconListModel, ListType.ARV);
         else if (sceneCardMaterialIconListModel is not null)
-            (this.sceneCardMaterialIconListModel, currentUnitType) = (sceneCardMaterialIconListModel, ListType.SceneCard);
+            (this.sceneCardMaterialIconListModel, currentUnitType) = (
+                sceneCardMaterialIconListModel,
+                ListType.SceneCard
+            );
         LoadConvertOptionData();
     }
 

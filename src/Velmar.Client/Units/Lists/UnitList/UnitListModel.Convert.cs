@@ -1,7 +1,7 @@
-using Velmar.Enhance;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Enhance;
 using Velmar.ScenecardDetails;
 using Velmar.SortAndFilters;
 using Velmar.Toast;

@@ -1,7 +1,7 @@
-using Velmar.Rewards;
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Items;
+using Velmar.Rewards;
 
 namespace Velmar.UnitList;
 
@@ -51,7 +51,10 @@ public sealed partial class UnitListModel
     IconScrollItemModel CreatePieceRow(IconDataBase data)
     {
         var repository = unitListRepository.CharacterListRepository.ConvertCharacterPieceIconRepository;
-        var piece = new CharacterPieceMaterialIconModel((ItemIconDataBase)repository.GetIconData(data.Id), isDisplay: true);
+        var piece = new CharacterPieceMaterialIconModel(
+            (ItemIconDataBase)repository.GetIconData(data.Id),
+            isDisplay: true
+        );
         piece.RequestMountSelectModelSubject.Subscribe(OpenSelectMount).AddTo(disposables);
         return new(piece);
     }

@@ -1,12 +1,12 @@
-using Velmar.Campaigns;
-using Velmar.SubTutorials;
 using Stowmere;
 using Velmar.ArvList;
+using Velmar.Campaigns;
 using Velmar.CharacterLists;
 using Velmar.Networks;
-using Velmar.SceneCardLists;
 using Velmar.ScenecardDetails;
+using Velmar.SceneCardLists;
 using Velmar.SortAndFilters;
+using Velmar.SubTutorials;
 using Velmar.Tutorials;
 using Velmar.Units;
 using static Velmar.Defines.FilterDefine;
@@ -206,7 +206,9 @@ public sealed partial class UnitListModel : SceneModelBase
     {
         UpdateCounts(CurrentSelectListType);
         ArvIconListModel.HasSelectIcon.Subscribe(has => canConvert.Value = has).AddTo(disposables);
-        CharacterListPieceMaterialIconListModel.HasSelectIcon.Subscribe(has => canConvert.Value = has).AddTo(disposables);
+        CharacterListPieceMaterialIconListModel
+            .HasSelectIcon.Subscribe(has => canConvert.Value = has)
+            .AddTo(disposables);
         SceneCardIconListModel.HasSelectIcon.Subscribe(has => canConvert.Value = has).AddTo(disposables);
         SortAndFilterPanelModel.OnClickSortButton.Subscribe(_ => Sort().Forget()).AddTo(disposables);
         SortAndFilterPanelModel.OnClickOrderButton.Subscribe(_ => Order().Forget()).AddTo(disposables);
@@ -387,11 +389,18 @@ public sealed partial class UnitListModel : SceneModelBase
         {
             var (key, filter) = type switch
             {
-                ListType.ARV => (ArvSortKeySelectorModel.LoadSortKeyData().Comparer, (FilterSelectorModelBase)ArvFilter()),
+                ListType.ARV => (
+                    ArvSortKeySelectorModel.LoadSortKeyData().Comparer,
+                    (FilterSelectorModelBase)ArvFilter()
+                ),
                 ListType.Pilot => (PilotSortKeySelectorModel.LoadSortKeyData().Comparer, PilotFilter()),
                 _ => (SceneCardSortKeySelectorModel.LoadSortKeyData().Comparer, SceneCardFilter()),
             };
-            foreach (var list in new[] { thumbnails, convert }.Where(list => list is not SortAndFilters.CharacterListPieceMaterialIconListModel))
+            foreach (
+                var list in new[] { thumbnails, convert }.Where(list =>
+                    list is not SortAndFilters.CharacterListPieceMaterialIconListModel
+                )
+            )
                 (list.SortComparer, list.ContentFilter) = (key, filter.FilterFunction);
         }
         await thumbnails.Refresh(manager);

@@ -62,11 +62,14 @@ public sealed class UnitListMountSelectPresenter : RectComponent
             })
             .AddTo(this);
         model.EnableMinusButton.Subscribe(enabled => minusButton.SetInteractable(enabled)).AddTo(this);
-        iconButton.OnClick.Subscribe(this, () =>
-        {
-            model.ResetSelect();
-            model.Close();
-        });
+        iconButton.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.ResetSelect();
+                model.Close();
+            }
+        );
         iconButton.SetLongTapEnabled(true);
         iconButton.OnLongTap.Subscribe(this, model.RequestOpenDetails);
         backGroundCoverButton.OnClick.Subscribe(this, model.Close);

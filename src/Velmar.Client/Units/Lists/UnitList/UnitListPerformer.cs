@@ -1,15 +1,16 @@
-using Velmar.Units;
 using static Velmar.UnitList.UnitListModel;
 using static Velmar.UnitList.UnitListSceneData;
 
 namespace Velmar.UnitList;
 
 /// <summary>
-/// Shows the lists of the tab on display, and carries the change between browsing and converting: the old body shrinks a
-/// little and fades, the mode button shrinks, the convert controls fade, then all of it comes back the other way. Input is
+/// Shows the lists of the tab on display, and carries the change between browsing and converting: the old list is wiped
+/// away and its body slides off as it fades, the mode button shrinks, the convert controls fade, then all of it comes
+/// back the other way. Input is
 /// held off from the start of the hide to the end of the show.
 /// </summary>
 public sealed class UnitListPerformer(
+    RectNode bodyContentsRootObj,
     CanvasGroup bodyContentsRootMask,
     RectNode tapCoverObj,
     RectNode normalListRoot,
@@ -17,6 +18,8 @@ public sealed class UnitListPerformer(
     RectNode[] arvList,
     RectNode[] pilotList,
     RectNode[] scenecardList,
+    RectNode[] normalMaskList,
+    RectNode[] convertMaskList,
     RectNode convertUIRoot,
     RectNode modeChangeButtonTrans,
     CanvasGroup modeChangeButtonMask,
@@ -25,8 +28,8 @@ public sealed class UnitListPerformer(
 {
     public const float ChangeModeDuration = 0.15f;
 
-    /// <summary>How small the body gets as it goes.</summary>
-    const float BodyHideScale = 0.97f;
+    /// <summary>Where the body goes as it is hidden, from its place.</summary>
+    public static readonly Vector2 BodyContentsHidePosOffset = new(-100, 0);
 
     public void ChangeListType(ListType type)
     {
@@ -48,42 +51,68 @@ public sealed class UnitListPerformer(
     {
         tapCoverObj.IsActive = true;
         if (mode == UnitListMode.NormalListMode)
-            await Task.WhenAll(ModeChangeButtonAnim(isShow: false), ConvertUiRootAnim(isShow: false), HideBodyAnim(convertListRoot));
+            await Task.WhenAll(
+                ModeChangeButtonAnim(isShow: false),
+                ConvertUiRootAnim(isShow: false),
+                HideBodyAnim(convertMaskList, convertListRoot)
+            );
         else
-            await Task.WhenAll(ModeChangeButtonAnim(isShow: false), HideBodyAnim(normalListRoot));
+            await Task.WhenAll(ModeChangeButtonAnim(isShow: false), HideBodyAnim(normalMaskList, normalListRoot));
     }
 
     public async Task ChangeModeShow(UnitListMode mode)
     {
         if (mode == UnitListMode.ConvertListMode)
-            await Task.WhenAll(ShowBodyAnim(convertListRoot), ModeChangeButtonAnim(isShow: true), ConvertUiRootAnim(isShow: true));
+            await Task.WhenAll(
+                ShowBodyAnim(convertMaskList, convertListRoot),
+                ModeChangeButtonAnim(isShow: true),
+                ConvertUiRootAnim(isShow: true)
+            );
         else
-            await Task.WhenAll(ShowBodyAnim(normalListRoot), ModeChangeButtonAnim(isShow: true));
+            await Task.WhenAll(ShowBodyAnim(normalMaskList, normalListRoot), ModeChangeButtonAnim(isShow: true));
         tapCoverObj.IsActive = false;
     }
 
-    /// <summary>The body fades and shrinks a little as it goes; its place is the layout's, so it does not move.</summary>
-    public async Task HideBodyAnim(RectNode listRoot)
+    /// <summary>The list is wiped away from the right, then the body slides off as it fades, and is put back.</summary>
+    public async Task HideBodyAnim(RectNode[] maskList, RectNode listRoot)
     {
-        var body = bodyContentsRootMask.Node;
-        await Task.WhenAll(ScaleAnim(body, 1, BodyHideScale), CanvasGroupMaskAnim(bodyContentsRootMask, 1, 0));
-        body.LocalScale = Vector3.One;
+        var mask = maskList.FirstOrDefault(node => node.IsActiveInHierarchy);
+        listRoot.IsActive = true;
+        if (mask is not null)
+            await RectMaskAnim(mask, default, new(0, 0, mask.Rect.Width, 0));
+        var place = bodyContentsRootObj.AnchoredPosition;
+        await Task.WhenAll(
+            MoveAnim(bodyContentsRootObj, place, place + BodyContentsHidePosOffset),
+            SoftMaskAnim(bodyContentsRootMask, 1, 0)
+        );
+        bodyContentsRootObj.AnchoredPosition = place;
         listRoot.IsActive = false;
+        mask?.Fill();
     }
 
-    public async Task ShowBodyAnim(RectNode listRoot)
+    /// <summary>The body slides in as it shows, then the list is wiped into view from the left.</summary>
+    public async Task ShowBodyAnim(RectNode[] maskList, RectNode listRoot)
     {
         listRoot.IsActive = true;
-        var body = bodyContentsRootMask.Node;
-        await Task.WhenAll(ScaleAnim(body, BodyHideScale, 1), CanvasGroupMaskAnim(bodyContentsRootMask, 0, 1));
+        var mask = maskList.FirstOrDefault(node => node.IsActiveInHierarchy);
+        var width = mask?.Rect.Width ?? 0;
+        mask?.Fill(new(0, 0, width, 0));
+        var place = bodyContentsRootObj.AnchoredPosition;
+        await Task.WhenAll(
+            MoveAnim(bodyContentsRootObj, place + BodyContentsHidePosOffset, place),
+            SoftMaskAnim(bodyContentsRootMask, 0, 1)
+        );
+        if (mask is not null)
+            await RectMaskAnim(mask, new(0, 0, width, 0), default);
     }
 
     public Task ModeChangeButtonAnim(bool isShow) =>
         Task.WhenAll(
             ScaleAnim(modeChangeButtonTrans, isShow ? 0.8f : 1, isShow ? 1 : 0.8f),
-            CanvasGroupMaskAnim(modeChangeButtonMask, isShow ? 0 : 1, isShow ? 1 : 0)
+            SoftMaskAnim(modeChangeButtonMask, isShow ? 0 : 1, isShow ? 1 : 0)
         );
 
+    /// <summary>The convert controls fade; they sit in the foot's row, which keeps their place.</summary>
     public async Task ConvertUiRootAnim(bool isShow)
     {
         var group = convertUIRoot.Require<CanvasGroup>();
@@ -96,6 +125,45 @@ public sealed class UnitListPerformer(
     {
         node.LocalScale = new(start, start, 1);
         await node.ScaleTo(new Vector3(end, end, 1), ChangeModeDuration);
+    }
+
+    /// <summary>Moves a node that its parent's layout does not place.</summary>
+    public static async Task MoveAnim(RectNode node, Vector2 start, Vector2 end)
+    {
+        node.AnchoredPosition = start;
+        await node.SlideTo(end, ChangeModeDuration);
+    }
+
+    /// <summary>Clips a list that fills its parent by moving its edges in, the four of them together.</summary>
+    public static async Task RectMaskAnim(RectNode mask, Insets start, Insets end)
+    {
+        float share = 0;
+        await Tween
+            .To(
+                () => share,
+                value =>
+                {
+                    share = value;
+                    mask.Fill(
+                        new(
+                            float.Lerp(start.Left, end.Left, value),
+                            float.Lerp(start.Top, end.Top, value),
+                            float.Lerp(start.Right, end.Right, value),
+                            float.Lerp(start.Bottom, end.Bottom, value)
+                        )
+                    );
+                },
+                1f,
+                ChangeModeDuration
+            )
+            .SetLink(mask);
+    }
+
+    /// <summary>The fade of a group's soft edge: its alpha, written at every step.</summary>
+    public static async Task SoftMaskAnim(CanvasGroup mask, float start, float end)
+    {
+        mask.Alpha = start;
+        await mask.FadeTo(end, ChangeModeDuration);
     }
 
     public static async Task CanvasGroupMaskAnim(CanvasGroup group, float start, float end)

@@ -122,7 +122,13 @@ public sealed partial class UnitListPresenter
                 SpriteImage(out background, ImageFit.Cover).Fill(),
                 Column(
                         head,
-                        Pane(Surface.Hud, Box(normal.As(out normalListRoot), convert.As(out convertListRoot)).Fill(12))
+                        Pane(
+                                Surface.Hud,
+                                Box(normal.As(out normalListRoot), convert.As(out convertListRoot))
+                                    .Fill(12)
+                                    .Clipped()
+                                    .As(out bodyContentsRootObj)
+                            )
                             .With(out bodyGroup)
                             .Grow(),
                         foot

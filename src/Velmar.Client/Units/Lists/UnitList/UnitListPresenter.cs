@@ -34,6 +34,7 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
     readonly RectNode autoSelectUIRoot;
     readonly CanvasGroup modeChangeButtonGroup;
     readonly RectNode bodyContentsRoot;
+    readonly RectNode bodyContentsRootObj;
     readonly CanvasGroup bodyGroup;
     readonly RectNode tapCoverObj;
     UnitListPerformer unitListPerformer = null!;
@@ -46,6 +47,7 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
     public void Prepare()
     {
         unitListPerformer = new(
+            bodyContentsRootObj,
             bodyGroup,
             tapCoverObj,
             normalListRoot,
@@ -53,6 +55,8 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
             [arvThumbnailList.Node, convertArvIconList.Node],
             [pilotThumbnailList.Node, convertPilotPieceIconList.Node],
             [sceneCardThumbnailList.Node, convertSceneCardIconList.Node],
+            [arvThumbnailList.Node, pilotThumbnailList.Node, sceneCardThumbnailList.Node],
+            [convertArvIconList.Node, convertPilotPieceIconList.Node, convertSceneCardIconList.Node],
             convertUIRoot,
             (RectNode)modeChangeButton.Node,
             modeChangeButtonGroup,
@@ -79,7 +83,14 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
         sortAndFilterPresenter.Run();
         background.Sprite = model.Background;
 
-        foreach (var list in new IconListModel[] { model.ArvThumbnailListModel, model.PilotThumbnailListModel, model.SceneCardThumbnailListModel })
+        foreach (
+            var list in new IconListModel[]
+            {
+                model.ArvThumbnailListModel,
+                model.PilotThumbnailListModel,
+                model.SceneCardThumbnailListModel,
+            }
+        )
         {
             list.OnIconClick.Subscribe(data => model.OnTapIcon(data).Forget()).AddTo(this);
             list.OnIconLongTap.Subscribe(data => model.OnLongTapIcon(data).Forget()).AddTo(this);
@@ -95,17 +106,16 @@ public sealed partial class UnitListPresenter : ScenePresenterBase<UnitListModel
         model.MaxPossessionCount.Subscribe(_ => ShowCount()).AddTo(this);
         model.PossessionCount.Subscribe(_ => ShowCount()).AddTo(this);
         model
-            .HasPossessionLimit.Subscribe(hasLimit => (maxPossessionCount.Node.IsActive, slashObject.IsActive) = (hasLimit, hasLimit))
+            .HasPossessionLimit.Subscribe(hasLimit =>
+                (maxPossessionCount.Node.IsActive, slashObject.IsActive) = (hasLimit, hasLimit)
+            )
             .AddTo(this);
         model.HasHaveCount.Subscribe(shown => SetHaveCountObjectActive(shown).Forget()).AddTo(this);
         modeChangeButton.OnClick.Subscribe(this, model.ChangeListMode);
         model.CurrentListMode.Skip(1).Subscribe(mode => ChangeListMode(mode).Forget()).AddTo(this);
         model.ChangeListTypeSubject.Subscribe(unitListPerformer.ChangeListType).AddTo(this);
         model.EnableAutoSelect.Subscribe(autoSelectCheckMarkObject.SetActive).AddTo(this);
-        model
-            .ModeChangeButtonText.Where(text => text is not "")
-            .Subscribe(modeChangeButton.SetButtonText)
-            .AddTo(this);
+        model.ModeChangeButtonText.Where(text => text is not "").Subscribe(modeChangeButton.SetButtonText).AddTo(this);
         model
             .PilotTabText.Where(text => text is not "")
             .Subscribe(text => tabList.Presenters[(int)UnitListSceneData.ListType.Pilot].Text!.Text = text)

@@ -102,7 +102,8 @@ public sealed class UnitListCharacterIconListModel : IconListModel
     protected override void UpdateIconModelViewStatus(List<IconScrollItemModel> rows) =>
         PilotViewValues.Show(SortComparer, rows);
 
-    static bool IsRelease(IconModelBase icon) => icon.IconData.CurrentValue is CharacterListPilotIconData { IsRelease: true };
+    static bool IsRelease(IconModelBase icon) =>
+        icon.IconData.CurrentValue is CharacterListPilotIconData { IsRelease: true };
 }
 
 /// <summary>A pilot's cell in the owned-unit list, which knows whether the pilot is owned or can be unlocked.</summary>

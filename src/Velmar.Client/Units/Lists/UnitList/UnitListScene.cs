@@ -1,5 +1,9 @@
+using Stowmere;
+using Velmar.Debugging;
 using Velmar.Networks;
+using Velmar.SortAndFilters;
 using Velmar.Sounds;
+using Velmar.Units;
 using static Velmar.UnitList.UnitListSceneData;
 
 namespace Velmar.UnitList;
@@ -48,7 +52,7 @@ public sealed class UnitListScene : SceneBase
     }
 }
 
-sealed class UnitListViews : IViewSet
+sealed class UnitListViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
@@ -59,4 +63,33 @@ sealed class UnitListViews : IViewSet
             },
             UnitListConvertAutoSelectDialogPresenter.View("Units/UnitListConvertAutoSelectDialog"),
         ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<UnitListConvertAutoSelectDialogPresenter, UnitListConvertAutoSelectDialogModel>(
+                EveryCard,
+                (dialog, _) =>
+                {
+                    dialog.Prepare();
+                    return Task.CompletedTask;
+                }
+            ),
+        ];
+
+    /// <summary>The bounds over every card there is, as the scene-card tab would count them.</summary>
+    static UnitListConvertAutoSelectDialogModel EveryCard()
+    {
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        var list = new SceneCardMaterialIconListModel(
+            cards,
+            data => new(new SceneCardMaterialIconModel((SceneCardIconData)data, isEquipped: false)),
+            []
+        );
+        list.Refresh(AssetManagerUtility.CreateAssetManager()).Forget();
+        var dialog = new UnitListConvertAutoSelectDialogModel();
+        dialog.Initialize();
+        dialog.SetListModel(null, list);
+        return dialog;
+    }
 }
