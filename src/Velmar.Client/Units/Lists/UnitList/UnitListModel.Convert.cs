@@ -128,6 +128,8 @@ public sealed partial class UnitListModel
 
     public TextToastModel CreateSelectOverToastModel() => new(GetText<UnitsText>("ConvertSelectOver"), ToastSeconds);
 
+    // A row's subscriptions go with its icon, which the next refresh drops: holding them here would keep every row of
+    // every refresh alive.
     IconScrollItemModel CreateArvMaterialRow(IconDataBase data)
     {
         var arv = (ArvIconData)unitListRepository.ArvListRepository.ConvertIconRepository.GetIconData(data.Id);
@@ -138,8 +140,8 @@ public sealed partial class UnitListModel
             isSkillUp: false,
             source.GetIsInPvpDeck(arv.Id)
         );
-        icon.OnAdd.Subscribe(_ => Chose(ArvIconListModel, icon, added: true)).AddTo(disposables);
-        icon.OnSubtract.Subscribe(_ => Chose(ArvIconListModel, icon, added: false)).AddTo(disposables);
+        icon.OnAdd.Subscribe(_ => Chose(ArvIconListModel, icon, added: true));
+        icon.OnSubtract.Subscribe(_ => Chose(ArvIconListModel, icon, added: false));
         return new(icon);
     }
 
@@ -153,8 +155,8 @@ public sealed partial class UnitListModel
             ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhance,
             isConvert: true
         );
-        icon.OnAdd.Subscribe(_ => Chose(SceneCardIconListModel, icon, added: true)).AddTo(disposables);
-        icon.OnSubtract.Subscribe(_ => Chose(SceneCardIconListModel, icon, added: false)).AddTo(disposables);
+        icon.OnAdd.Subscribe(_ => Chose(SceneCardIconListModel, icon, added: true));
+        icon.OnSubtract.Subscribe(_ => Chose(SceneCardIconListModel, icon, added: false));
         return new(icon);
     }
 

@@ -55,7 +55,7 @@ public sealed partial class UnitListModel
             (ItemIconDataBase)repository.GetIconData(data.Id),
             isDisplay: true
         );
-        piece.RequestMountSelectModelSubject.Subscribe(OpenSelectMount).AddTo(disposables);
+        piece.RequestMountSelectModelSubject.Subscribe(OpenSelectMount);
         return new(piece);
     }
 }

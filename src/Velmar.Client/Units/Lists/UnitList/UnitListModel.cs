@@ -49,6 +49,7 @@ public sealed partial class UnitListModel : SceneModelBase
     readonly SortKeySelectorModelBase sceneCardThumbnailSortKeySelectorModelBase = new SceneCardSortKeySelectorModel();
     readonly SortKeySelectorModelBase sceneCardConvertSortKeySelectorModelBase = new SceneCardSortKeySelectorModel();
     readonly CompositeDisposable disposables = [];
+    readonly HashSet<ListType> convertListsRead = [];
     readonly ArvListIconListModel arvThumbnailListModel;
     readonly UnitListCharacterIconListModel pilotThumbnailListModel;
     readonly SceneCardIconListModel sceneCardThumbnailListModel;
@@ -405,12 +406,18 @@ public sealed partial class UnitListModel : SceneModelBase
         }
         await thumbnails.Refresh(manager);
         await convert.Refresh(manager);
+        convertListsRead.Add(type);
     }
 
+    /// <summary>
+    /// The lists to browse. A convert list is read when its tab is first seen in convert mode, which reads it again in
+    /// any case: reading every list of a large collection up front would hold up the opening of the screen.
+    /// </summary>
     public async Task AllIconListRefresh(IAssetManager manager)
     {
         foreach (var type in Enum.GetValues<ListType>())
-            await IconListRefresh(type, manager, isReload: false);
+            if (GetCurrentIconListModel(type).Thumbnails is { } thumbnails)
+                await thumbnails.Refresh(manager);
     }
 
     public async Task CurrentIconListRefresh()
@@ -495,6 +502,8 @@ public sealed partial class UnitListModel : SceneModelBase
         ArvIconListModel.SelectClear();
         CharacterListPieceMaterialIconListModel.SelectClear();
         SceneCardIconListModel.SelectClear();
+        if (IsConvertMode && !convertListsRead.Contains(type))
+            ReadConvertList(type).Forget();
         UpdateCounts(type);
         HasHaveCount.Value = type != ListType.Pilot || !IsConvertMode;
         PointAutoSelectAt(type);
@@ -505,6 +514,15 @@ public sealed partial class UnitListModel : SceneModelBase
         UpdateSubtutorial();
         UpdateHeader();
         ShowHelpPages();
+    }
+
+    /// <summary>A convert list that was not read yet, for a tab first seen in convert mode.</summary>
+    async Task ReadConvertList(ListType type)
+    {
+        await IconListRefresh(type, assetManager, isReload: false);
+        if (type == CurrentSelectListType)
+            possessionCount.Value = GetListPossession(type);
+        await assetManager.Wait();
     }
 
     /// <summary>The pilot tab counts only in normal mode: pieces have no limit to show.</summary>
