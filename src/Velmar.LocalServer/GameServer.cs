@@ -94,6 +94,20 @@ public sealed class GameServer : IDisposable
     public void GiveScenecard(string friendCode, int scenecardId) =>
         Edit(friendCode, player => NewUnits.AddScenecard(player, scenecardId));
 
+    /// <summary>Gives a player the collection of one who is past the first episode, seen at the next login.</summary>
+    public void GiveCollection(string friendCode) =>
+        Edit(
+            friendCode,
+            player =>
+                player.Grant([
+                    .. player.Master.SampleCollectionMasterTable.All.Select(row => new Content(
+                        row.ContentCategory,
+                        row.ContentId,
+                        row.ContentQuantity
+                    )),
+                ])
+        );
+
     /// <summary>Every account there is, whether or not a game still knows it.</summary>
     internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);
 

@@ -34,6 +34,7 @@ public static partial class Script
                 server.SetStamina(FriendCode, stamina),
             ["stones", var text] when int.TryParse(text, out var stones) && stones >= 0 => server =>
                 server.SetStones(FriendCode, stones),
+            ["collection"] => server => server.GiveCollection(FriendCode),
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),
             _ => throw new PlayFailure("The server takes no such order."),

@@ -11,7 +11,7 @@ public abstract class CharacterIconData(IconType type, bool isSmallSize) : UnitI
 }
 
 /// <param name="applyCombatSceneCard">Whether the combat power that is shown includes the pilot's scene cards.</param>
-public sealed class PilotIconData(
+public class PilotIconData(
     PilotParameter parameter,
     bool isLock = false,
     bool isDeck = false,

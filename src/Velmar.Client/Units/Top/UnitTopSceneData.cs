@@ -7,13 +7,3 @@ public sealed class UnitTopSceneData
 
     public static UnitTopSceneData Create(UnitTopSceneModel.PageType firstPage) => new() { FirstPage = firstPage };
 }
-
-/// <summary>The unit hub's state; the hub itself comes with the unit screens.</summary>
-public sealed partial class UnitTopSceneModel : SceneModelBase
-{
-    public enum PageType
-    {
-        UnitTop = 0,
-        StrengthenTop = 1,
-    }
-}

@@ -19,7 +19,7 @@ public sealed class MainMenuModel
         [MainMenuCategory.Home] = (SceneDefine.Home, LoadingType.Transition),
         [MainMenuCategory.Quest] = (SceneDefine.QuestTop, LoadingType.ToQuest),
         [MainMenuCategory.Story] = (SceneDefine.StoryTop, LoadingType.ToStory),
-        [MainMenuCategory.Unit] = (SceneDefine.DeckTop, LoadingType.ToUnit),
+        [MainMenuCategory.Unit] = (SceneDefine.UnitTop, LoadingType.ToUnit),
         [MainMenuCategory.BaseCamp] = (default, LoadingType.Transition),
         [MainMenuCategory.Guild] = (default, LoadingType.Transition),
         [MainMenuCategory.Shop] = (SceneDefine.Exchange, LoadingType.Transition),

@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Units;
 
 namespace Velmar.SortAndFilters;
@@ -16,76 +17,290 @@ public abstract class MaterialIconListModelBase(
 
     /// <summary>How many rows are shown.</summary>
     public int GetFilteredItemCount() => Count;
+
+    /// <summary>How many the repository holds, those ignored or filtered out included.</summary>
+    public int GetAllItemCount() => IconRepository.GetAllIconData().Length;
+}
+
+/// <summary>
+/// Units to spend, chosen by tapping: each chosen one shows its place in the order of choosing, the choice is capped,
+/// the list can choose by itself, and it remembers the choice over a refresh until its owner asks for it back. The owner
+/// answers each icon's added and removed events with <see cref="SetSelectMaterialIconModel"/> and
+/// <see cref="ApplySelectNumber"/>.
+/// </summary>
+public abstract class SelectableMaterialIconListModel<TIcon>(
+    IIconRepository iconRepository,
+    Func<IconDataBase, IconScrollItemModel>? createModel,
+    IEnumerable<long> ignoreUnitIds,
+    int maxSelectCount
+) : MaterialIconListModelBase(iconRepository, createModel, ignoreUnitIds)
+    where TIcon : IconModelBase, ISellable
+{
+    readonly ReactiveProperty<List<IconScrollItemModel>?> selectIcons = new();
+    readonly ReactiveProperty<bool> hasSelectIcon = new();
+    readonly CompositeDisposable rowSubscriptions = [];
+    readonly List<TIcon> selectNumberIconModel = [];
+    readonly List<long> beforeRefreshSelectIconUniqueIdList = [];
+
+    /// <summary>The chosen rows as last published; none before the first choice.</summary>
+    public ReadOnlyReactiveProperty<List<IconScrollItemModel>?> SelectIcons => selectIcons;
+
+    public ReadOnlyReactiveProperty<bool> HasSelectIcon => hasSelectIcon;
+
+    public int MaxSelectCount { get; set; } = maxSelectCount;
+
+    public void SetSelectMaxCount(int count) => MaxSelectCount = count;
+
+    public bool IsSelectOver() => selectIcons.Value?.Count > MaxSelectCount;
+
+    public override async Task RefreshCore(IEnumerable<IconDataBase> iconData, IAssetManager assetManager)
+    {
+        rowSubscriptions.Clear();
+        beforeRefreshSelectIconUniqueIdList.Clear();
+        beforeRefreshSelectIconUniqueIdList.AddRange(selectNumberIconModel.Select(icon => icon.UniqueId));
+        SelectClear();
+        await base.RefreshCore(iconData, assetManager);
+        if (Arrange(itemModels.Value))
+            itemModels.ForceNotify();
+    }
+
+    /// <summary>Chooses again what was chosen before the last refresh, in the order of the list.</summary>
+    public void ApplyBeforeRefreshSelectIcon()
+    {
+        foreach (var row in ItemModels.CurrentValue.ToList())
+            if (row.IconModel is TIcon icon && beforeRefreshSelectIconUniqueIdList.Contains(icon.UniqueId))
+                icon.Click();
+    }
+
+    public void SelectClear()
+    {
+        if (selectIcons.Value is not { } chosen)
+            return;
+        foreach (var row in chosen.ToList())
+        {
+            row.SelectClear();
+            row.SetViewSelected(false);
+        }
+        selectNumberIconModel.Clear();
+        selectIcons.Value = [.. ItemModels.CurrentValue.Where(row => row.IsViewSelected.CurrentValue)];
+        hasSelectIcon.Value = false;
+        hasSelectIcon.ForceNotify();
+    }
+
+    /// <summary>Takes the icon out of the order of choosing, or puts it at its end.</summary>
+    public void SetSelectMaterialIconModel(TIcon? model)
+    {
+        if (model is null)
+            return;
+        if (!selectNumberIconModel.Remove(model))
+            selectNumberIconModel.Add(model);
+    }
+
+    /// <summary>Numbers the chosen rows in the order of choosing, and publishes them.</summary>
+    public void ApplySelectNumber()
+    {
+        var rows = ItemModels.CurrentValue;
+        foreach (var row in rows)
+            row.SetViewSelected(false);
+        for (var place = 0; place < selectNumberIconModel.Count; place++)
+            rows.Find(row => row.IconModel == selectNumberIconModel[place])?.SetViewSelected(true, place + 1);
+        Publish(rows.Where(row => row.IsViewSelected.CurrentValue));
+    }
+
+    public List<TIcon> GetSelectIconModel() => [.. (selectIcons.Value ?? []).Select(row => (TIcon)row.IconModel)];
+
+    public List<TIcon> GetSelectIconModelSortBySelectNumber() =>
+        [
+            .. (selectIcons.Value ?? [])
+                .OrderBy(row => row.SelectedNumber.CurrentValue)
+                .Select(row => (TIcon)row.IconModel),
+        ];
+
+    public long[] GetSelectIconModelIds() => [.. selectNumberIconModel.Select(icon => icon.UniqueId)];
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        rowSubscriptions.Dispose();
+    }
+
+    /// <summary>Puts the sorted rows in a kind's own order; true when it changed them.</summary>
+    protected virtual bool Arrange(List<IconScrollItemModel> rows) => false;
+
+    /// <summary>Clears the choice, taps the first of the candidates, at most the cap, and publishes them.</summary>
+    /// <param name="ordered">Candidates in the order to take them; it must keep list order among equals.</param>
+    protected void Take(IEnumerable<IconScrollItemModel> ordered)
+    {
+        var taken = ordered.Take(MaxSelectCount).ToList();
+        foreach (var row in taken)
+            row.IconModel.Click();
+        Publish(taken);
+    }
+
+    protected IEnumerable<(IconScrollItemModel Row, TIcon Icon)> Icons =>
+        ItemModels.CurrentValue.Where(row => row.IconModel is TIcon).Select(row => (row, (TIcon)row.IconModel));
+
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        row.IconModel.OnClick.Subscribe(onIconClick.OnNext).AddTo(rowSubscriptions);
+        row.IconModel.OnLongTap.Subscribe(onIconLongTap.OnNext).AddTo(rowSubscriptions);
+    }
+
+    protected override void UpdateIconModelViewStatus(List<IconScrollItemModel> rows) => ShowSortValues(rows);
+
+    protected abstract void ShowSortValues(List<IconScrollItemModel> rows);
+
+    void Publish(IEnumerable<IconScrollItemModel> rows)
+    {
+        selectIcons.Value = [.. rows];
+        hasSelectIcon.Value = selectIcons.Value.Count > 0;
+    }
 }
 
 /// <summary>Owned Arvs to spend or convert.</summary>
-public sealed class ArvMaterialIconListModel(
-    IIconRepository iconRepository,
-    Func<IconDataBase, IconScrollItemModel>? createModel,
-    IEnumerable<long> ignoreUnitIds
-) : MaterialIconListModelBase(iconRepository, createModel, ignoreUnitIds);
+public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<ArvMaterialIconModel>
+{
+    public const int DefaultMaxSelectCount = 99;
 
-/// <summary>Pilots' pieces to convert.</summary>
-public sealed class CharacterListPieceMaterialIconListModel(
-    IIconRepository iconRepository,
-    Func<IconDataBase, IconScrollItemModel>? createModel,
-    IEnumerable<long> ignoreUnitIds
-) : MaterialIconListModelBase(iconRepository, createModel, ignoreUnitIds);
+    public ArvMaterialIconListModel(
+        IIconRepository iconRepository,
+        Func<IconDataBase, IconScrollItemModel>? createModel,
+        IEnumerable<long> ignoreUnitIds
+    )
+        : base(iconRepository, createModel, ignoreUnitIds, DefaultMaxSelectCount) =>
+        SortComparer = UnitSort.Instance.GetComparer(SortKeyType.ArvRarity);
 
-/// <summary>Owned scene cards to feed to another card or to convert, with the choice that fills a level for the player.</summary>
+    /// <summary>
+    /// Chooses the plainest Arvs within the bounds, lowest rarity and level first. Any need above 0 only switches it
+    /// on: what the Arvs give is not added up.
+    /// </summary>
+    public void AutoSelect(int needExp, int rarity, int level)
+    {
+        SelectClear();
+        if (needExp <= 0)
+            return;
+        Take(
+            Candidates(rarity, level)
+                .OrderBy(pair => Data(pair.Icon).Rarity)
+                .ThenBy(pair => Data(pair.Icon).Parameter.Level)
+                .ThenBy(pair => Data(pair.Icon).ArvId)
+                .Select(pair => pair.Row)
+        );
+    }
+
+    public int GetAutoSelectItemModelCount(int rarity, int level) => Candidates(rarity, level).Count();
+
+    protected override void ShowSortValues(List<IconScrollItemModel> rows)
+    {
+        if (SortComparer is not Comparer.ArvIconModelComparerBase comparer)
+            return;
+        foreach (var row in rows)
+            ((ArvIconModel)row.IconModel).ChangeViewValue(comparer.ViewValueType);
+    }
+
+    IEnumerable<(IconScrollItemModel Row, ArvMaterialIconModel Icon)> Candidates(int rarity, int level) =>
+        Icons.Where(pair =>
+            Data(pair.Icon) is var data
+            && data.Rarity <= rarity
+            && data.Parameter.Level <= level
+            && !data.IsLock
+            && !pair.Icon.IsDeck
+            && !pair.Icon.IsPvpDeck
+        );
+
+    static ArvIconData Data(ArvMaterialIconModel icon) => icon.ArvIconData.CurrentValue;
+}
+
+/// <summary>Owned scene cards to feed to another card or to convert, with the choices that fill a level or clear out.</summary>
 public sealed class SceneCardMaterialIconListModel(
     IIconRepository iconRepository,
     Func<IconDataBase, IconScrollItemModel>? createModel,
     IEnumerable<long> ignoreUnitIds,
-    int maxSelectCount = SceneCardMaterialIconListModel.DefaultMaxSelectCount
-) : MaterialIconListModelBase(iconRepository, createModel, ignoreUnitIds)
+    int maxSelectCount = SceneCardMaterialIconListModel.DefaultMaxSelectCount,
+    bool isDownEquipSort = false,
+    long[]? sortUnitIds = null
+)
+    : SelectableMaterialIconListModel<SceneCardMaterialIconModel>(
+        iconRepository,
+        createModel,
+        ignoreUnitIds,
+        maxSelectCount
+    )
 {
+    /// <summary>What a card's growth may spend at once.</summary>
     public const int DefaultMaxSelectCount = 20;
 
-    public int MaxSelectCount => maxSelectCount;
+    /// <summary>What a conversion may take at once.</summary>
+    public const int ConvertMaxSelectCount = 99;
 
-    IEnumerable<SceneCardMaterialIconModel> Cards =>
-        ItemModels.CurrentValue.Select(row => row.IconModel).OfType<SceneCardMaterialIconModel>();
+    public override int Compare(IconModelBase a, IconModelBase b) =>
+        isDownEquipSort && IsWorn(a) != IsWorn(b) ? (IsWorn(a) ? 1 : -1) : base.Compare(a, b);
 
-    public void SelectClear()
-    {
-        foreach (var card in Cards)
-            card.Clear();
-    }
-
-    /// <summary>The cards that may be chosen within the bounds: none that is locked or worn.</summary>
     public int GetAutoSelectItemModelCount(int rarity, int level, int evaluation) =>
-        Qualifying(rarity, level, evaluation).Count();
+        Icons.Count(pair => CheckIconCondition(pair.Row, rarity, level, evaluation));
+
+    public bool CheckIconCondition(IconScrollItemModel row, int rarity, int level, int evaluation) =>
+        row.IconModel is SceneCardMaterialIconModel icon
+        && icon.SceneCardIconData.CurrentValue is var data
+        && data.Rarity <= rarity
+        && data.Parameter.Level <= level
+        && data.Parameter.EvaluationRank <= evaluation
+        && !data.IsLock
+        && !icon.IsEquipped;
 
     /// <summary>Chooses the cards that give most first, until the experience is covered or no more may be chosen.</summary>
     public void AutoSelectForExp(int needExp, int rarity, int level, int evaluation)
     {
         SelectClear();
-        var (chosen, exp) = (0, 0);
-        foreach (
-            var card in Qualifying(rarity, level, evaluation)
-                .OrderByDescending(card => Parameter(card).AcquireExp)
-                .ThenBy(card => Parameter(card).ScenecardId)
-        )
-        {
-            if (chosen >= maxSelectCount || exp >= needExp)
-                break;
-            card.UpdateSelectState();
-            (chosen, exp) = (chosen + 1, exp + Parameter(card).AcquireExp);
-        }
+        var exp = 0;
+        Take(
+            Qualifying(rarity, level, evaluation)
+                .OrderByDescending(row => Parameter(row).AcquireExp)
+                .ThenBy(row => Parameter(row).ScenecardId)
+                .TakeWhile(row => (exp += Parameter(row).AcquireExp) - Parameter(row).AcquireExp < needExp)
+        );
     }
 
-    IEnumerable<SceneCardMaterialIconModel> Qualifying(int rarity, int level, int evaluation) =>
-        Cards.Where(card =>
-        {
-            var data = card.SceneCardIconData.CurrentValue;
-            return data.Rarity <= rarity
-                && data.Parameter.Level <= level
-                && data.EvaluationRank <= evaluation
-                && !data.IsLock
-                && !data.IsEquippedCharacter;
-        });
+    /// <summary>Chooses the plainest cards within the bounds, as many as may be chosen.</summary>
+    public void AutoSelectForConvert(int rarity, int level, int evaluation)
+    {
+        SelectClear();
+        Take(
+            Qualifying(rarity, level, evaluation)
+                .OrderBy(row => Parameter(row).Rarity)
+                .ThenBy(row => Parameter(row).Level)
+                .ThenBy(row => Parameter(row).EvaluationRank)
+                .ThenBy(row => Parameter(row).ScenecardId)
+        );
+    }
 
-    static ScenecardParameter Parameter(SceneCardMaterialIconModel card) =>
-        card.SceneCardIconData.CurrentValue.Parameter;
+    protected override bool Arrange(List<IconScrollItemModel> rows)
+    {
+        if (sortUnitIds is not { Length: > 0 })
+            return false;
+        var pinned = sortUnitIds
+            .Select(id => rows.Find(row => row.IconModel.IconData.CurrentValue.Id == id))
+            .OfType<IconScrollItemModel>()
+            .ToList();
+        rows.Clear();
+        rows.AddRange(pinned);
+        return true;
+    }
+
+    protected override void ShowSortValues(List<IconScrollItemModel> rows)
+    {
+        if (SortComparer is not Comparer.SceneCardIconModelComparerBase comparer)
+            return;
+        foreach (var row in rows)
+            ((SceneCardIconModel)row.IconModel).ChangeViewValue(comparer.ViewValueType);
+    }
+
+    IEnumerable<IconScrollItemModel> Qualifying(int rarity, int level, int evaluation) =>
+        Icons.Select(pair => pair.Row).Where(row => CheckIconCondition(row, rarity, level, evaluation)).ToList();
+
+    static bool IsWorn(IconModelBase icon) =>
+        icon.IconData.CurrentValue is SceneCardIconData { EquippedCharacterId: not 0 };
+
+    static ScenecardParameter Parameter(IconScrollItemModel row) =>
+        ((SceneCardMaterialIconModel)row.IconModel).SceneCardIconData.CurrentValue.Parameter;
 }

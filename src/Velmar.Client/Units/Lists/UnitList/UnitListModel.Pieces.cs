@@ -1,0 +1,61 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Items;
+using Velmar.Rewards;
+
+namespace Velmar.UnitList;
+
+/// <summary>Pilot pieces: their rows, the quantity popup and their details.</summary>
+public sealed partial class UnitListModel
+{
+    readonly CompositeDisposable openingSubscriptions = [];
+
+    public UnitListMountSelectModel MountSelectModel { get; } = new();
+
+    /// <summary>Opens the popup over a piece, with its quantity so far or 1.</summary>
+    public void OpenSelectMount(CharacterPieceMaterialIconModel piece)
+    {
+        openingSubscriptions.Clear();
+        var data = (MaterialItemIconData)piece.IconData.CurrentValue;
+        MountSelectModel.SetSelectMount(piece.SelectMount.CurrentValue is not 0 and var chosen ? chosen : 1);
+        MountSelectModel.SetHasMount(data.Quantity);
+        MountSelectModel.SetPositionInfo(piece.IconPositionWhenClick);
+        MountSelectModel.Open((piece.Idx + 1) % convertListColumnCount == 0);
+        MountSelectModel
+            .CloseSubject.Take(1)
+            .Subscribe(_ =>
+            {
+                piece.SetSelectMount(MountSelectModel.SelectMont.CurrentValue);
+                CharacterListPieceMaterialIconListModel.SetSelectModel(piece);
+                openingSubscriptions.Clear();
+            })
+            .AddTo(openingSubscriptions);
+        MountSelectModel
+            .RequestOpenDetailsSubject.Subscribe(_ => ShowItemDetailsDialog(data).Forget())
+            .AddTo(openingSubscriptions);
+    }
+
+    public ItemDetailDialogModel? CreateItemDetailDialogModel(IconDataBase data) =>
+        data is MaterialItemIconData piece
+            ? new(ContentFactory.GetContent(ContentCategory.Material, (int)piece.Id, piece.Quantity))
+            : null;
+
+    public async Task ShowItemDetailsDialog(IconDataBase data)
+    {
+        if (CreateItemDetailDialogModel(data) is not { } dialog)
+            return;
+        await dialog.Prepare();
+        ItemDetailDialogPresenter.Create(dialog).Forget();
+    }
+
+    IconScrollItemModel CreatePieceRow(IconDataBase data)
+    {
+        var repository = unitListRepository.CharacterListRepository.ConvertCharacterPieceIconRepository;
+        var piece = new CharacterPieceMaterialIconModel(
+            (ItemIconDataBase)repository.GetIconData(data.Id),
+            isDisplay: true
+        );
+        piece.RequestMountSelectModelSubject.Subscribe(OpenSelectMount);
+        return new(piece);
+    }
+}

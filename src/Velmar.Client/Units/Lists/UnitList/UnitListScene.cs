@@ -1,0 +1,95 @@
+using Stowmere;
+using Velmar.Debugging;
+using Velmar.Networks;
+using Velmar.SortAndFilters;
+using Velmar.Sounds;
+using Velmar.Units;
+using static Velmar.UnitList.UnitListSceneData;
+
+namespace Velmar.UnitList;
+
+/// <summary>The owned-unit list: the player's Arvs, pilots and scene cards, and the conversion of spare ones.</summary>
+public sealed class UnitListScene : SceneBase
+{
+    readonly UnitListPresenter presenter;
+    IUnitListRepository unitListRepository = null!;
+    UnitListModel model = null!;
+
+    public UnitListScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    public override void FromPrevious()
+    {
+        model.Run();
+        presenter.Run();
+    }
+
+    public override Task FromNext() => model.FromNext();
+
+    public override async Task FromNext(object fromData)
+    {
+        unitListRepository.RefreshAll();
+        await model.FromNext(assetManager, fromData);
+        await presenter.FromNext();
+        await assetManager.Wait();
+    }
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var type = sceneData is UnitListSceneData data ? data.Type : ListType.ARV;
+        unitListRepository = new UnitListRepository(assetManager, RequestFactory.Instance);
+        model = new(unitListRepository, type);
+        presenter.Initialize(model);
+    }
+
+    /// <summary>Each list reads its source from the cache as it is filled, so the sources are not read first.</summary>
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare(assetManager);
+        presenter.Prepare();
+        await assetManager.Wait();
+    }
+}
+
+sealed class UnitListViews : IViewSet, ISampleSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.UnitList, "Scenes/Units/UnitList", () => new UnitListScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+            },
+            UnitListConvertAutoSelectDialogPresenter.View("Units/UnitListConvertAutoSelectDialog"),
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<UnitListConvertAutoSelectDialogPresenter, UnitListConvertAutoSelectDialogModel>(
+                EveryCard,
+                (dialog, _) =>
+                {
+                    dialog.Prepare();
+                    return Task.CompletedTask;
+                }
+            ),
+        ];
+
+    /// <summary>The bounds over every card there is, as the scene-card tab would count them.</summary>
+    static UnitListConvertAutoSelectDialogModel EveryCard()
+    {
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        var list = new SceneCardMaterialIconListModel(
+            cards,
+            data => new(new SceneCardMaterialIconModel((SceneCardIconData)data, isEquipped: false)),
+            []
+        );
+        list.Refresh(AssetManagerUtility.CreateAssetManager()).Forget();
+        var dialog = new UnitListConvertAutoSelectDialogModel();
+        dialog.Initialize();
+        dialog.SetListModel(null, list);
+        return dialog;
+    }
+}

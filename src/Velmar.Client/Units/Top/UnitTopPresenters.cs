@@ -1,0 +1,357 @@
+using Stowmere;
+using Velmar.Lock;
+using Velmar.Movies;
+using Velmar.Tutorials;
+
+namespace Velmar.UnitTop;
+
+/// <summary>A page of the hub comes in and goes out by its animator's "In" and "Out", each ending in a state of its own.</summary>
+public sealed class UnitTopPerformer
+{
+    const float Seconds = 0.3f;
+
+    public UnitTopPerformer(RectNode page)
+    {
+        var playIn = new AnimationClip("In")
+            .Animate(page, Property.Opacity, (0, 0), (Seconds, 1, Ease.OutCubic))
+            .Animate(page, Property.Scale, (0, new Vector3(1.04f)), (Seconds, Vector3.One, Ease.OutCubic));
+        var playOut = new AnimationClip("Out")
+            .Animate(page, Property.Opacity, (0, 1), (Seconds * 0.6f, 0))
+            .Animate(page, Property.Scale, (0, Vector3.One), (Seconds * 0.6f, new Vector3(0.97f)));
+        var shown = new AnimationClip("Shown").Animate(page, Property.Opacity, (0, 1), (1, 1));
+        var hidden = new AnimationClip("Hidden").Animate(page, Property.Opacity, (0, 0), (1, 0));
+        animator = page.Add(
+            new Animator(
+                new(
+                    new AnimatorState(shown).After("In"),
+                    new AnimatorState(playIn).When(Condition.Trigger("In")),
+                    new AnimatorState(playOut).When(Condition.Trigger("Out")),
+                    new AnimatorState(hidden).After("Out")
+                )
+            )
+            {
+                KeepsStateWhenDisabled = true,
+            }
+        );
+    }
+
+    public Animator animator { get; }
+
+    public void ShowInstant() => animator.Node.IsActive = true;
+
+    public async Task ShowPerformAsync(bool isSkip)
+    {
+        animator.Node.IsActive = true;
+        await Play("In", isSkip);
+    }
+
+    public async Task HidePerformAsync(bool isSkip)
+    {
+        await Play("Out", isSkip);
+        animator.Node.IsActive = false;
+    }
+
+    /// <summary>Waits until the state that the trigger started has handed over to the next.</summary>
+    async Task Play(string trigger, bool isSkip)
+    {
+        animator.SetTrigger(trigger);
+        await Wait.NextFrame();
+        var started = animator.GetState().Name;
+        if (isSkip)
+        {
+            animator.Play(started, 0, 1.0f);
+            return;
+        }
+        while (animator.GetState().Name == started)
+            await Wait.NextFrame();
+    }
+}
+
+/// <summary>The unit page: decks, the list of owned units, and growth (locked until unit growth opens).</summary>
+public sealed class UnitTopPresenter : RectComponent
+{
+    readonly LockButtonComponent strengthenButton;
+    readonly NormalBadgePresenter strengthenCampaign;
+    readonly ButtonComponent deckListButton;
+    readonly ButtonComponent saleButton;
+    readonly Image background;
+    readonly SerialDisposable disposable = new();
+    UnitTopSceneModel sceneModel = null!;
+
+    public UnitTopPresenter() =>
+        Build(
+            Box(
+                    SpriteImage(out background, ImageFit.Cover).Fill(),
+                    Row(
+                            HubTile(out deckListButton, Glyphs.Flag, "DeckTitle", "DeckBody").Grow(),
+                            HubTile(out saleButton, Glyphs.Helm, "ListTitle", "ListBody").Grow(),
+                            HubTile(out strengthenButton, Glyphs.ArrowUp, "StrengthenTitle", "StrengthenBody")
+                                .Holding(
+                                    Glyph(Glyphs.Lock, Theme.Dim, 36)
+                                        .At(Anchor.TopLeft, 20, -20)
+                                        .Hidden()
+                                        .As(out padlock)
+                                )
+                                .Badged(out strengthenCampaign)
+                                .Grow()
+                        )
+                        .Gap(2 * Theme.Unit)
+                        .Aligned(Anchor.Bottom)
+                        .BelowHeader(bottom: 48)
+                )
+                .Named("UnitTopPage")
+        );
+
+    /// <summary>Shown on the growth button while growth is locked.</summary>
+    readonly RectNode padlock = null!;
+
+    public UnitTopPerformer Performer { get; private set; } = null!;
+
+    public LockButtonComponent StrengthenButton => strengthenButton;
+
+    public void Initialize(UnitTopSceneModel model)
+    {
+        sceneModel = model;
+        Performer = new(Node);
+        model.UnitTopModel.BackGroundChangeSubject.Subscribe(picture => background.Sprite = picture).AddTo(this);
+        model.StrengthenCampaign.IsVisible.Subscribe(strengthenCampaign.Node.SetActive).AddTo(this);
+    }
+
+    public void Run()
+    {
+        disposable.Disposable = Disposable.Combine(
+            strengthenButton.OnClick.Subscribe(_ => sceneModel.SwitchStrengthenTopPage(isSkip: false)),
+            deckListButton.OnClick.Subscribe(_ => sceneModel.LoadDeckEditScene().Forget()),
+            saleButton.OnClick.Subscribe(_ => sceneModel.LoadUnitListScene().Forget())
+        );
+        strengthenButton.LockMark = padlock;
+        strengthenButton.Initialize(sceneModel.StrengthenLockPopupModel);
+        strengthenButton.SetInteractable(sceneModel.StrengthenLockPopupModel.IsUnlocked);
+    }
+
+    public void Show() => Performer.ShowInstant();
+
+    public Task OnShowAsync(bool isSkip) => Performer.ShowPerformAsync(isSkip);
+
+    public async Task OnDisableAsync(bool isSkip)
+    {
+        disposable.Disposable = null;
+        await Performer.HidePerformAsync(isSkip);
+    }
+
+    protected override void OnDisable() => disposable.Disposable = null;
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    internal static RectNode HubTile<T>(
+        out T button,
+        Contour glyph,
+        string titleKey,
+        string bodyKey,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : ButtonComponent, new() =>
+        Column(
+                Box(Glyph(glyph, Theme.Amber, 72)).Size(height: 96),
+                Line(TextOf<UnitTopText>(titleKey), TextLook.Title).Aligned(Anchor.Center),
+                Paragraph(TextOf<UnitTopText>(bodyKey)).Aligned(Anchor.Center)
+            )
+            .Gap(12)
+            .Padded(new(24, 32))
+            .On(Surface.Hud)
+            .Size(height: 300)
+            .Pressable(out button, name: name);
+}
+
+/// <summary>The strengthen page: a growing list for each kind of unit, over a film of the machines.</summary>
+public sealed class StrengthenTopPresenter : RectComponent
+{
+    readonly ButtonComponent pilotStrengthButton;
+    readonly NormalBadgePresenter pilotStrengthCampaignBadge;
+    readonly ButtonComponent arvStrengthButton;
+    readonly NormalBadgePresenter arvStrengthCampaignBadge;
+    readonly ButtonComponent sceneCardStrengthButton;
+    readonly NormalBadgePresenter scenecardStrengthCampaignBadge;
+    readonly MoviePlayerWrapper movie = new() { Loops = true, HasBlank = false };
+    readonly SerialDisposable disposable = new();
+    UnitTopSceneModel sceneModel = null!;
+
+    public StrengthenTopPresenter()
+    {
+        movie.MovieMaterial.Fit = ImageFit.Cover;
+        Build(
+            Box(
+                    movie.Node.Fill(),
+                    Pane(Surface.Shade).Fill(),
+                    Row(
+                            UnitTopPresenter
+                                .HubTile(out arvStrengthButton, Glyphs.Shield, "ArvTitle", "ArvBody")
+                                .Badged(out arvStrengthCampaignBadge)
+                                .Grow(),
+                            UnitTopPresenter
+                                .HubTile(out pilotStrengthButton, Glyphs.Person, "PilotTitle", "PilotBody")
+                                .Badged(out pilotStrengthCampaignBadge)
+                                .Grow(),
+                            UnitTopPresenter
+                                .HubTile(out sceneCardStrengthButton, Glyphs.Star, "CardTitle", "CardBody")
+                                .Badged(out scenecardStrengthCampaignBadge)
+                                .Grow()
+                        )
+                        .Gap(2 * Theme.Unit)
+                        .Aligned(Anchor.Bottom)
+                        .BelowHeader(bottom: 48)
+                )
+                .Named("StrengthenTopPage")
+        );
+    }
+
+    public UnitTopPerformer Performer { get; private set; } = null!;
+
+    public ButtonComponent PilotStrengthButton => pilotStrengthButton;
+
+    public ButtonComponent ArvStrengthButton => arvStrengthButton;
+
+    public ButtonComponent SceneCardStrengthButton => sceneCardStrengthButton;
+
+    public void Initialize(UnitTopSceneModel model)
+    {
+        sceneModel = model;
+        Performer = new(Node);
+        model.ArvStrengthenCampaign.IsVisible.Subscribe(arvStrengthCampaignBadge.Node.SetActive).AddTo(this);
+        model.PilotStrengthenCampaign.IsVisible.Subscribe(pilotStrengthCampaignBadge.Node.SetActive).AddTo(this);
+        model
+            .ScenecardStrengthenCampaign.IsVisible.Subscribe(scenecardStrengthCampaignBadge.Node.SetActive)
+            .AddTo(this);
+        model.StrengthenTopModel.MovieSetSubject.Subscribe(PlayMovie).AddTo(this);
+    }
+
+    public void Run() =>
+        disposable.Disposable = Disposable.Combine(
+            arvStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadArvStrengthenScene().Forget()),
+            pilotStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadPilotStrengthenScene().Forget()),
+            sceneCardStrengthButton.OnClick.Subscribe(_ => sceneModel.LoadSceneCardStrengthenScene().Forget())
+        );
+
+    public void Show()
+    {
+        Performer.ShowInstant();
+        sceneModel.StrengthenTopModel.Show();
+    }
+
+    public async Task OnShowAsync(bool isSkip)
+    {
+        await Performer.ShowPerformAsync(isSkip);
+        sceneModel.StrengthenTopModel.Show();
+    }
+
+    public async Task OnDisableAsync(bool isSkip)
+    {
+        disposable.Disposable = null;
+        await Performer.HidePerformAsync(isSkip);
+    }
+
+    protected override void OnDisable() => disposable.Disposable = null;
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    void PlayMovie(byte[] data)
+    {
+        if (movie.IsPlaying.CurrentValue)
+            return;
+        movie.Initialize();
+        movie.SetFile(data, Vector3.One).Forget();
+        movie.PlayMovie();
+    }
+}
+
+/// <summary>Both pages of the hub, the spark effect over them, and the switches between the pages.</summary>
+public sealed class UnitTopScenePresenter : RectComponent
+{
+    readonly UnitTopPresenter unitTopPresenter;
+    readonly StrengthenTopPresenter strengthenTopPresenter;
+    readonly RectNode effectRoot;
+    UnitTopSceneModel sceneModel = null!;
+    Node? bgParticle;
+
+    public UnitTopScenePresenter() =>
+        Build(
+            Box(
+                Embed(out strengthenTopPresenter).Fill().Hidden(),
+                Embed(out unitTopPresenter).Fill(),
+                Box().Fill().As(out effectRoot)
+            )
+        );
+
+    public UnitTopPresenter UnitTopPresenter => unitTopPresenter;
+
+    public StrengthenTopPresenter StrengthenTopPresenter => strengthenTopPresenter;
+
+    public void Initialize(UnitTopSceneModel model)
+    {
+        sceneModel = model;
+        unitTopPresenter.Initialize(model);
+        strengthenTopPresenter.Initialize(model);
+        model.StartSceneSubject.Subscribe(_ => StartFromUnitTopPage()).AddTo(this);
+        model.ShowUnitTopPageSubject.Subscribe(_ => unitTopPresenter.Show()).AddTo(this);
+        model.ShowStrengthenTopPageSubject.Subscribe(_ => strengthenTopPresenter.Show()).AddTo(this);
+        model.SwitchUnitTopPageSubject.Subscribe(_ => SwitchUnitTopPageAsync().Forget()).AddTo(this);
+        model.SwitchStrengthenTopPageSubject.Subscribe(skip => SwitchStrengthTopPageAsync(skip).Forget()).AddTo(this);
+        model.ResumeUnitTopSubject.Subscribe(_ => unitTopPresenter.Run()).AddTo(this);
+        model.ResumeStrengthenTopPageSubject.Subscribe(_ => strengthenTopPresenter.Run()).AddTo(this);
+        model.Particle.Subscribe(ReplaceParticle).AddTo(this);
+    }
+
+    public void StartFromUnitTopPage()
+    {
+        sceneModel.SetTitleKey(sceneModel.UnitTopKey);
+        sceneModel.RefreshHeader();
+        unitTopPresenter.Run();
+    }
+
+    public async Task SwitchStrengthTopPageAsync(bool isSkip)
+    {
+        sceneModel.StartBlockBackButton();
+        await unitTopPresenter.OnDisableAsync(isSkip);
+        sceneModel.SetTitleKey(sceneModel.StrengthenKey);
+        sceneModel.RefreshHeader();
+        await strengthenTopPresenter.OnShowAsync(isSkip);
+        sceneModel.SetBackCallback(sceneModel.SwitchUnitTopPage);
+        strengthenTopPresenter.Run();
+        TutorialManager.Instance.PlayUnitGrowingSubTutorialADV(isTransitionScene: false).Forget();
+    }
+
+    public async Task SwitchUnitTopPageAsync()
+    {
+        sceneModel.StartBlockBackButton();
+        await strengthenTopPresenter.OnDisableAsync(isSkip: false);
+        sceneModel.SetTitleKey(sceneModel.UnitTopKey);
+        sceneModel.RefreshHeader();
+        await unitTopPresenter.OnShowAsync(isSkip: false);
+        sceneModel.EndBlockBackButton();
+        unitTopPresenter.Run();
+    }
+
+    /// <summary>The sparks play only while the hub is on screen.</summary>
+    public void EnabledParticle(bool isView)
+    {
+        if (bgParticle is null)
+            return;
+        bgParticle.IsActive = isView;
+        var sparks = bgParticle.FindInChildren<ParticleSystem>(includeInactive: true);
+        if (isView)
+            sparks?.Play();
+        else
+            sparks?.Stop();
+    }
+
+    void ReplaceParticle(Template? effect)
+    {
+        bgParticle?.Destroy();
+        bgParticle = null;
+        if (effect is null)
+            return;
+        bgParticle = effect.Instantiate(effectRoot);
+        if (bgParticle.FindInChildren<ParticleSystem>(includeInactive: true) is { } sparks)
+            sparks.StartColor = UnitTopSceneModel.SparkColor;
+    }
+}

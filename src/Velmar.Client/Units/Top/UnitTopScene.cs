@@ -1,0 +1,128 @@
+using Velmar.Debugging;
+using Velmar.Movies;
+using Velmar.Sounds;
+
+namespace Velmar.UnitTop;
+
+/// <summary>The unit hub, from which every unit screen is reached.</summary>
+public sealed class UnitTopScene : SceneBase
+{
+    const int MovieSubId = 1;
+
+    readonly UnitTopScenePresenter scenePresenter;
+    readonly BackgroundMoviePlayerPresenter moviePlayer;
+    readonly TutorialUnitTop tutorialUnitTop = new();
+    UnitTopSceneModel sceneModel = null!;
+
+    public UnitTopScene() => BuildScreen(Box(Embed(out moviePlayer).Fill(), Embed(out scenePresenter).Fill()));
+
+    public override ISceneModelBase SceneModel => sceneModel;
+
+    public override void FromPrevious() => sceneModel.StartScene();
+
+    public override async Task FromNext()
+    {
+        await base.FromNext();
+        sceneModel.Resume();
+    }
+
+    public override async Task FromNext(object fromData)
+    {
+        await base.FromNext(fromData);
+        sceneModel.Resume();
+    }
+
+    public override void OffScene()
+    {
+        base.OffScene();
+        scenePresenter.EnabledParticle(false);
+    }
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var firstPage = sceneData is UnitTopSceneData data ? data.FirstPage : UnitTopSceneModel.PageType.UnitTop;
+        sceneModel = new(firstPage);
+        scenePresenter.Initialize(sceneModel);
+        tutorialUnitTop.Initialize(scenePresenter);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        sceneModel.Prepare(assetManager);
+        moviePlayer.Prepare(assetManager, MovieDefine.UnitTop, MovieSubId);
+        await assetManager.Wait();
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        sceneModel.Show();
+        scenePresenter.EnabledParticle(true);
+    }
+}
+
+sealed class UnitTopViews : IViewSet, ISampleSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.UnitTop, "Scenes/Units/UnitTop", () => new UnitTopScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+            },
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.Playing(() => new MainButtons(), buttons => buttons.Play()) with
+            {
+                Name = nameof(UnitTopMainButtonPresenter),
+                BestSeenAfter = 1,
+            },
+        ];
+
+    /// <summary>Three of the hub's tab buttons, the middle one switched on.</summary>
+    sealed class MainButtons : RectComponent
+    {
+        readonly UnitTopMainButtonModel[] models = [new(), new(), new()];
+        readonly List<UnitTopMainButtonPresenter> buttons = [];
+
+        public MainButtons() =>
+            Build(
+                Column([
+                        .. models
+                            .Zip(new[] { "DeckTitle", "ListTitle", "StrengthenTitle" })
+                            .Select(pair => Button(pair.First, pair.Second)),
+                    ])
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Center)
+            );
+
+        public Task Play()
+        {
+            foreach (var button in buttons)
+                button.Run();
+            foreach (var (model, at) in models.Select((model, at) => (model, at)))
+                model.Switch(at == 1);
+            return Task.CompletedTask;
+        }
+
+        RectNode Button(UnitTopMainButtonModel model, string key)
+        {
+            var button = new UnitTopMainButtonPresenter();
+            var mark = Pane(Surface.Tag(Theme.Amber)).Size(8, 40).At(Anchor.Left, 4, 0);
+            var node = Row(Line(TextOf<UnitTopText>(key), TextLook.Strong))
+                .Padded(new(24, 0))
+                .Aligned(Anchor.Center)
+                .On(Surface.Hud)
+                .Size(320, Theme.ButtonHeight)
+                .Holding(mark)
+                .Pressable(out ButtonComponent _)
+                .With(button);
+            button.SetActiveObjects(mark);
+            button.Initialize(model);
+            buttons.Add(button);
+            return node;
+        }
+    }
+}

@@ -1,0 +1,267 @@
+using Velmar.Apis.Users;
+using Velmar.ArvList;
+using Velmar.CharacterLists;
+using Velmar.Items;
+using Velmar.SortAndFilters;
+using Velmar.UnitList;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class UnitListTests : IDisposable
+{
+    const int Plain = 10103;
+    const int Rare = 10201;
+    const int OwnedPilot = 1001001;
+    const int LockedPilot = 1007001;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Chosen_Arvs_are_numbered_in_the_order_chosen_and_close_up_when_one_is_taken_back()
+    {
+        var (list, icons) = Arvs([Arv(1, Plain), Arv(2, Plain), Arv(3, Plain)]);
+
+        icons[2].Click();
+        icons[0].Click();
+        icons[1].Click();
+        icons[2].Click();
+
+        Assert.Equal([1, 2], Numbers(list, icons[0], icons[1]));
+        Assert.Equal([1L, 2L], list.GetSelectIconModelIds());
+        Assert.True(list.HasSelectIcon.CurrentValue);
+    }
+
+    [Fact]
+    public void One_more_than_the_most_that_may_be_chosen_is_taken_back_by_its_owner()
+    {
+        var (list, icons) = Arvs([Arv(1, Plain), Arv(2, Plain), Arv(3, Plain)]);
+        list.SetSelectMaxCount(2);
+        var overs = 0;
+        foreach (var icon in icons)
+            icon.OnAdd.Subscribe(_ =>
+            {
+                if (!list.IsSelectOver())
+                    return;
+                overs++;
+                icon.Click();
+            });
+
+        foreach (var icon in icons)
+            icon.Click();
+
+        Assert.Equal(1, overs);
+        Assert.Equal([1L, 2L], list.GetSelectIconModelIds());
+    }
+
+    [Fact]
+    public void Auto_select_takes_the_plainest_free_Arvs_first_keeping_list_order_among_equals_and_keeps_the_cap()
+    {
+        var (list, _) = Arvs([
+            Arv(1, Rare),
+            Arv(2, Plain, level: 5),
+            Arv(3, Plain),
+            Arv(4, Plain, isLock: true),
+            Arv(5, Plain),
+            Arv(6, Plain),
+        ]);
+        var listed = list.ItemModels.CurrentValue.Select(row => row.IconModel.IconData.CurrentValue.Id).ToList();
+        list.SetSelectMaxCount(3);
+
+        list.AutoSelect(int.MaxValue, rarity: 2, level: int.MaxValue);
+
+        Assert.Equal(listed.Where(id => id is 3 or 5 or 6), list.GetSelectIconModelIds());
+        Assert.Equal(4, list.GetAutoSelectItemModelCount(rarity: 2, level: int.MaxValue));
+        list.AutoSelect(needExp: 0, rarity: 2, level: int.MaxValue);
+        Assert.Empty(list.GetSelectIconModelIds());
+    }
+
+    [Fact]
+    public void A_refresh_forgets_the_choice_until_it_is_asked_back_and_a_sold_unit_is_not_chosen_again()
+    {
+        var (list, icons) = Arvs([Arv(1, Plain), Arv(2, Plain), Arv(3, Plain)]);
+        icons[1].Click();
+        icons[2].Click();
+
+        UserDataCache.Instance.UserData.UserArvParameters = [Arv(1, Plain), Arv(2, Plain)];
+        game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+        Assert.False(list.HasSelectIcon.CurrentValue);
+        list.ApplyBeforeRefreshSelectIcon();
+
+        Assert.Equal([2L], list.GetSelectIconModelIds());
+    }
+
+    [Fact]
+    public void The_quantity_popup_sets_its_buttons_on_every_opening_even_at_the_last_quantity()
+    {
+        var popup = new UnitListMountSelectModel();
+        popup.SetSelectMount(1);
+        popup.SetHasMount(5);
+        Assert.False(popup.IsSelectAmountMax.Value);
+
+        popup.SetSelectMount(1);
+        popup.SetHasMount(1);
+        Assert.True(popup.IsSelectAmountMax.Value);
+        popup.ClickPlusButton();
+        popup.ClickMinusButton();
+        Assert.Equal(1, popup.SelectMont.CurrentValue);
+        Assert.False(popup.EnableMinusButton.Value);
+    }
+
+    [Fact]
+    public void Pieces_keep_their_place_when_their_quantity_changes_and_leave_at_zero()
+    {
+        var pieces = new CharacterListPieceMaterialIconListModel(
+            new IconRepository(new MaterialIconFactory(ReferenceType.Master, MaterialCategory.CharacterPiece, true)),
+            data => new(new CharacterPieceMaterialIconModel((ItemIconDataBase)data, isDisplay: true)),
+            []
+        );
+        pieces.IconRepository.Refresh();
+        game.Run(pieces.Refresh(AssetManagerUtility.CreateAssetManager()));
+        var (first, second) = (Piece(pieces, 0), Piece(pieces, 1));
+
+        Choose(pieces, first, 3);
+        Choose(pieces, second, 2);
+        Choose(pieces, first, 5);
+        Assert.Equal([(first, 5), (second, 2)], pieces.GetSelectIconModelBySelectOrder().Select(Chosen));
+        Choose(pieces, first, 0);
+        Assert.Equal([(second, 2)], pieces.GetSelectIconModelBySelectOrder().Select(Chosen));
+    }
+
+    [Fact]
+    public void Owned_pilots_come_before_those_to_unlock_either_way_round_and_only_they_are_counted()
+    {
+        UserDataCache.Instance.UserData.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = OwnedPilot,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        UserDataCache.Instance.UserData.UserMaterialParameters = [new() { MaterialId = LockedPilot, Quantity = 20 }];
+        var repository = new CharacterListRepository(
+            AssetManagerUtility.CreateAssetManager(),
+            CharacterListSceneData.Create(CharacterListSceneData.ListType.Details, CharacterListSceneData.TabType.Pilot)
+        );
+        repository.Refresh();
+        var list = new UnitListCharacterIconListModel(repository.PilotIconRepository);
+
+        foreach (var descending in new[] { true, false })
+        {
+            list.SetDescending(descending);
+            game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+            Assert.Equal(OwnedPilot, list.ItemModels.CurrentValue[0].IconModel.IconData.CurrentValue.Id);
+            Assert.Equal(1, list.ReleasedCount);
+        }
+        var locked = list
+            .ItemModels.CurrentValue.OfType<UnitListCharacterScrollItemModel>()
+            .Single(row => row.IconModel.IconData.CurrentValue.Id == LockedPilot);
+        Assert.Equal((false, true), (locked.IsRelease.CurrentValue, locked.Releasable.CurrentValue));
+    }
+
+    [Fact]
+    public void Auto_select_bounds_are_kept_for_each_kind_apart_and_a_rarity_out_of_range_is_ignored()
+    {
+        var (arvs, _) = Arvs([Arv(1, Plain)]);
+        var dialog = new UnitListConvertAutoSelectDialogModel();
+        dialog.Initialize();
+        dialog.SetListModel(arvs, null);
+        Assert.Equal((0, 0, 1), Indexes(dialog));
+
+        dialog.ApplyFilterRarity(2);
+        dialog.ApplyFilterLevel(1);
+        dialog.ApplyFilterRarity(7);
+        dialog.SaveConcertOptionData();
+        dialog.SetListModel(null, Cards());
+        Assert.Equal((0, 0, 1), Indexes(dialog));
+        dialog.SetListModel(arvs, null);
+        Assert.Equal((2, 1, 1), Indexes(dialog));
+    }
+
+    static (int, int, int) Indexes(UnitListConvertAutoSelectDialogModel dialog) =>
+        (dialog.SelectFilterRarityIdx, dialog.SelectFilterLevelIdx, dialog.SelectFilterEvalIdx);
+
+    SceneCardMaterialIconListModel Cards()
+    {
+        var cards = new IconRepository(new SceneCardIconFactory(ReferenceType.Master));
+        cards.Refresh();
+        return new(cards, data => new(new SceneCardMaterialIconModel((SceneCardIconData)data, false)), []);
+    }
+
+    (ArvMaterialIconListModel List, ArvMaterialIconModel[] Icons) Arvs(UserArvParameter[] owned)
+    {
+        UserDataCache.Instance.UserData.UserArvParameters = owned;
+        var repository = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        repository.Refresh();
+        ArvMaterialIconListModel list = null!;
+        list = new(
+            repository,
+            data =>
+            {
+                var icon = new ArvMaterialIconModel(
+                    (ArvIconData)data,
+                    isDeck: false,
+                    isSkillUp: false,
+                    isPvpDeck: false
+                );
+                Answer(list, icon);
+                return new(icon);
+            },
+            []
+        );
+        game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+        var icons = list
+            .ItemModels.CurrentValue.Select(row => (ArvMaterialIconModel)row.IconModel)
+            .OrderBy(icon => icon.UniqueId)
+            .ToArray();
+        return (list, icons);
+    }
+
+    /// <summary>What the owned-unit list does with each choice: record it and number the rows.</summary>
+    static void Answer(ArvMaterialIconListModel list, ArvMaterialIconModel icon)
+    {
+        icon.OnAdd.Subscribe(_ => Renumber(list, icon));
+        icon.OnSubtract.Subscribe(_ => Renumber(list, icon));
+    }
+
+    static void Renumber(ArvMaterialIconListModel list, ArvMaterialIconModel icon)
+    {
+        list.SetSelectMaterialIconModel(icon);
+        list.ApplySelectNumber();
+    }
+
+    static int[] Numbers(ArvMaterialIconListModel list, params ArvMaterialIconModel[] icons) =>
+        [
+            .. icons.Select(icon =>
+                list.ItemModels.CurrentValue.Single(row => row.IconModel == icon).SelectedNumber.CurrentValue
+            ),
+        ];
+
+    static CharacterPieceMaterialIconModel Piece(CharacterListPieceMaterialIconListModel list, int at) =>
+        (CharacterPieceMaterialIconModel)list.ItemModels.CurrentValue[at].IconModel;
+
+    static void Choose(CharacterListPieceMaterialIconListModel list, CharacterPieceMaterialIconModel piece, int count)
+    {
+        piece.SetSelectMount(count);
+        list.SetSelectModel(piece);
+    }
+
+    static (CharacterPieceMaterialIconModel, int) Chosen(CharacterPieceMaterialIconModel piece) =>
+        (piece, piece.SelectMount.CurrentValue);
+
+    static UserArvParameter Arv(long id, int arvId, int level = 1, bool isLock = false) =>
+        new()
+        {
+            ArvUniqueId = id,
+            ArvId = arvId,
+            Level = level,
+            IsLock = isLock,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
+}
