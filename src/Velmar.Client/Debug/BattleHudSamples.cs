@@ -17,7 +17,7 @@ sealed class BattleHudSamples : ISampleSet
             },
             new(nameof(CommandSelect), () => Show(choosing: true)) { BestSeenAfter = 1.5f, ReadyWhenShown = Ready },
             new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
-            new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1, ReadyWhenShown = Ready },
+            new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f, ReadyWhenShown = Ready },
             new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
             new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 3, ReadyWhenShown = Ready },
             new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 2, ReadyWhenShown = Ready },

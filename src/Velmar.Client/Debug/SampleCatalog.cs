@@ -38,6 +38,26 @@ public sealed record Sample(string Name, Func<Task> Show)
             }
         );
 
+    /// <summary>
+    /// A sample of a part of a screen that the game does not have yet: the part on its panel, over the picture that
+    /// such screens have behind them.
+    /// </summary>
+    internal static Sample OnScreenPicture(string name, string picture, Func<RectNode> build) =>
+        new(
+            name,
+            async () =>
+            {
+                await SetStage();
+                var root = Box(SpriteImage(out Image background, ImageFit.Cover).Fill(), build().At(Anchor.Center))
+                    .With(new Canvas())
+                    .Named("Sample");
+                var assets = AssetManagerUtility.CreateAssetManager();
+                assets.Load<Sprite>(picture, sprite => background.Sprite = sprite);
+                await assets.Wait();
+                Scenes.Load(name, root);
+            }
+        );
+
     /// <summary>A sample that is one view, named after its component, and what is then done with it.</summary>
     internal static Sample Playing<T>(Func<T> build, Func<T, Task> play)
         where T : RectComponent

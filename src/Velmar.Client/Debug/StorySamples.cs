@@ -7,6 +7,9 @@ namespace Velmar.Debugging;
 /// <summary>The story screens' dialogs that a play does not reach: the lost battle, and the steps of sharing.</summary>
 sealed class StorySamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the stories' dialogs open over their screens.</summary>
+    public SceneDefine? Screen => SceneDefine.StoryTop;
+
     const string Scene = "2D/Stories/Series_101/10101/story_detail_101_10101";
 
     public IEnumerable<Sample> Samples =>
