@@ -39,13 +39,10 @@ sealed class BattleHudSamples : ISampleSet
         Hurt(locator, EUnitPosition.Player3, 0.3f);
         foreach (var (position, gauge) in Gauges)
             locator.CharacterManager.GetArvAtPosition(position)?.RageState.AffectDirectRageValue(gauge, locator);
-        if (!choosing)
-        {
-            locator.DropItemCountPerformer!.Run(2, 0, 1, 0);
-            // The lead's last blows landed as a combo, the third reaching a new stage of hits.
-            if (hud.GetUiPresenter(EUnitPosition.Player1) is UnitUiPresenter lead)
-                lead.PlayComboText([new(0.6f, 1, false), new(0.8f, 1, false), new(1.0f, 1, true)]);
-        }
+        // The lead's last blows landed as a combo, the third reaching a new stage of hits. No enemy has fallen yet,
+        // so nothing has dropped.
+        if (!choosing && hud.GetUiPresenter(EUnitPosition.Player1) is UnitUiPresenter lead)
+            lead.PlayComboText([new(0.6f, 1, false), new(0.8f, 1, false), new(1.0f, 1, true)]);
         return (hud, locator);
     }
 
