@@ -131,7 +131,17 @@ static class GalleryCommand
 
         public IEnumerable<string> Seen => Directory.GetFiles(folder, Photographer.SeenFile).SelectMany(File.ReadLines);
 
-        public void Run() => HasFailed = !scripts.All(Drive);
+        /// <summary>
+        /// Runs the scripts, and then drops the data folder of a run that went well: a run that begins at home holds
+        /// the whole downloaded pack, and a gallery holds a run for each picture.
+        /// </summary>
+        public void Run()
+        {
+            HasFailed = !scripts.All(Drive);
+            var data = Path.Combine(Path.GetDirectoryName(folder)!, "data");
+            if (!HasFailed && Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+        }
 
         bool Drive(string script)
         {
