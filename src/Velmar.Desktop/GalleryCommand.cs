@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Velmar.ContentBuilder;
 using Velmar.Debugging;
+using Velmar.Defines;
 using Velmar.Drive;
 
 namespace Velmar.Desktop;
@@ -74,19 +75,43 @@ static class GalleryCommand
         Sitting SittingFor(Sample sample)
         {
             var script = Path.Combine(scratch.FullName, $"{sample.Name}.sample");
-            var moment = sample.BestSeenAfter?.ToString(CultureInfo.InvariantCulture) ?? "idle";
             File.WriteAllLines(
                 script,
                 [
-                    $"begin sample {sample.Name}",
+                    .. sample.HasScene ? Behind(sample) : [$"begin sample {sample.Name}"],
                     .. sample.ReadyWhenShown is { } text ? [$"wait \"{text}\""] : Array.Empty<string>(),
-                    $"wait {moment}",
+                    $"wait {Moment(sample)}",
                     $"shot pictures/{sample.Name}.png",
                 ]
             );
             return new(scratch, sample.Name, [script], drawing, sample.Name);
         }
     }
+
+    /// <summary>The steps that bring up the screen or the sample that a dialog's sample belongs over, and open it.</summary>
+    static IEnumerable<string> Behind(Sample sample)
+    {
+        if (sample.OverSample is { } name)
+        {
+            var behind = SampleCatalog.All.Single(other => other.Name == name);
+            yield return $"begin sample {name}";
+            if (behind.ReadyWhenShown is { } text)
+                yield return $"wait \"{text}\"";
+            yield return $"wait {Moment(behind)}";
+        }
+        else
+        {
+            yield return "begin home";
+            if (sample.OverScreen is { } screen and not SceneDefine.Home)
+            {
+                yield return $"go screen {screen}";
+                yield return "wait idle";
+            }
+        }
+        yield return $"open sample {sample.Name}";
+    }
+
+    static string Moment(Sample sample) => sample.BestSeenAfter?.ToString(CultureInfo.InvariantCulture) ?? "idle";
 
     static IEnumerable<string> Plays() =>
         Directory.GetFileSystemEntries(Path.Combine(ContentBuild.WorkingCopy, "tests", "plays")).Order();
@@ -106,7 +131,17 @@ static class GalleryCommand
 
         public IEnumerable<string> Seen => Directory.GetFiles(folder, Photographer.SeenFile).SelectMany(File.ReadLines);
 
-        public void Run() => HasFailed = !scripts.All(Drive);
+        /// <summary>
+        /// Runs the scripts, and then drops the data folder of a run that went well: a run that begins at home holds
+        /// the whole downloaded pack, and a gallery holds a run for each picture.
+        /// </summary>
+        public void Run()
+        {
+            HasFailed = !scripts.All(Drive);
+            var data = Path.Combine(Path.GetDirectoryName(folder)!, "data");
+            if (!HasFailed && Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+        }
 
         bool Drive(string script)
         {

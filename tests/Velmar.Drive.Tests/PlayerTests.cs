@@ -13,6 +13,7 @@ public class PlayerTests
     [InlineData("tap", "A target is")]
     [InlineData("answer faults\nback\nbegin home", "line 3: begin home\nOnly the first step may be a 'begin'.")]
     [InlineData("screen 1000 0.5", "'0.5' is not a whole number of pixels")]
+    [InlineData("begin home\ngo screen Nowhere", "No feature declares the screen 'Nowhere'.")]
     public void AWrongLineNamesItselfBeforeAnythingRuns(string script, string reason) =>
         Assert.Contains(reason, Assert.Throws<PlayFailure>(() => Script.Parse(script)).Message);
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Velmar.Debugging;
+using Velmar.Defines;
 
 namespace Velmar.Drive;
 
@@ -46,6 +47,18 @@ public static partial class Script
         {
             ["begin", "home"] => Arrival.AtHome,
             ["begin", "sample", var name] => player => player.Begin(() => SampleCatalog.Show(name)),
+            // A dialog's or a toast's sample over the screen that is shown, as the gallery draws them.
+            ["open", "sample", var name] => player => player.Begin(() => SampleCatalog.Open(name)),
+            ["go", "screen", var id] => With(
+                Enum.TryParse<SceneDefine>(id, out var screen) && SceneDeclaration.Find(screen) is not null
+                    ? screen
+                    : throw new PlayFailure($"No feature declares the screen '{id}'."),
+                (player, declared) =>
+                {
+                    player.Begin(() => TransitionInstructor.Instance.LoadScene(declared).Forget());
+                    player.WaitUntil(() => Sight.ScreenId == id, $"the screen {id}");
+                }
+            ),
             ["wait", "screen", var id] => player => player.WaitUntil(() => Sight.ScreenId == id, $"the screen {id}"),
             ["wait", "dialog", var name] => player =>
                 player.WaitUntil(() => Sight.HasDialog(name), $"the dialog {name}"),

@@ -5,6 +5,9 @@ namespace Velmar.Debugging;
 
 sealed class AppSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the account dialogs open from the menu.</summary>
+    public SceneDefine? Screen => SceneDefine.Menu;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<AccountDeleteDialogPresenter, AccountDeleteDialogModel>(() => new("482913057")),

@@ -11,6 +11,9 @@ sealed class BattleDialogSamples : ISampleSet
 {
     const int Wave = 1;
 
+    /// <summary>A battle on its field, asking for a command, as a battle is when its menu is opened.</summary>
+    public string? Behind => nameof(CommandSelect);
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<BattleMenuDialogPresenter, BattleMenuDialogModel>(() => new(Battle())),

@@ -2,84 +2,56 @@ using Velmar.Battles;
 
 namespace Velmar.Debugging;
 
-/// <summary>The battle HUD over a made-up battle: the Watch against a story quest's first wave.</summary>
+/// <summary>The battle HUD and its set pieces over a battle on its field, fought by hand.</summary>
 sealed class BattleHudSamples : ISampleSet
 {
-    const int Watch = 101;
-    const int FirstQuest = 101;
+    /// <summary>The lead's first skill, on the command panel once the battle has come in and asks for a command.</summary>
+    const string Ready = "Warning Shots";
 
     public IEnumerable<Sample> Samples =>
         [
-            new(nameof(Battle2dPresenter), () => Show(choosing: false)) { BestSeenAfter = 2.5f },
-            new(nameof(CommandSelect), () => Show(choosing: true)) { BestSeenAfter = 2.5f },
-            new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f },
-            new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f },
-            new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f },
-            new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 2.5f },
-            new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 7 },
-            new(nameof(AnimatedCutInPerformer), ShowCounterattackCutIn) { BestSeenAfter = 6.5f },
+            new(nameof(Battle2dPresenter), () => Show(choosing: false))
+            {
+                BestSeenAfter = 1.5f,
+                ReadyWhenShown = Ready,
+            },
+            new(nameof(CommandSelect), () => Show(choosing: true)) { BestSeenAfter = 1.5f, ReadyWhenShown = Ready },
+            new(nameof(TargetUnitSelect), ShowTargets) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
+            new(nameof(NextWavePerformer), ShowWave) { BestSeenAfter = 1.7f, ReadyWhenShown = Ready },
+            new(nameof(WinEffectPerformer), ShowVictory) { BestSeenAfter = 2.5f, ReadyWhenShown = Ready },
+            new(nameof(LoseEffectPerformer), ShowDefeat) { BestSeenAfter = 3, ReadyWhenShown = Ready },
+            new(nameof(CutInCommandSkillPerformer), ShowExtraSkillCutIn) { BestSeenAfter = 2, ReadyWhenShown = Ready },
+            new(nameof(AnimatedCutInPerformer), ShowCounterattackCutIn) { BestSeenAfter = 1, ReadyWhenShown = Ready },
         ];
 
-    /// <summary>A battle at its first player's turn, a few blows in.</summary>
-    /// <param name="withAssets">Holds the battle's assets as a battle does, for the views that show its pictures.</param>
-    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing, bool withAssets = false)
+    /// <summary>The hand-fought battle on its field, at its first player's turn, a few blows in.</summary>
+    static async Task<(Battle2dPresenter Hud, BattleLocator Locator)> Show(bool choosing)
     {
-        await Sample.SetStage();
-        var hud = new Battle2dPresenter();
-        var locatorNode = new Node("Battle");
-        var locator = locatorNode.Add(new BattleLocator());
-        locator.BattleTime = locatorNode.Add(new BattleTime());
-        var input = new BattlePlayerInput { locator = locator };
-        hud.ConnectInput(input);
-        locatorNode.Add(input);
-        locator.PlayerInput = input;
-        hud.Attach(locator);
-        var root = Pane(Surface.Backdrop, hud.Node.Fill()).With(new Canvas()).Named("Sample");
-        root.AddChild(locatorNode);
-        Scenes.Load(choosing ? nameof(CommandSelect) : nameof(Battle2dPresenter), root);
-        await Wait.NextFrame();
-
-        var data = new HandMadeBattleData
-        {
-            PlayerUnits = BattleUnitFactory.CreateFromFixedDeckId(Watch),
-            EnemyWaves = BattleSceneDataFactory.EnemyWaveDataFromWaveGroupId(FirstQuest),
-        };
-        var context = new BattleLoopManager.ManagedBattleContext();
-        locator.Inject(data, withAssets ? AssetManagerUtility.CreateAssetManager() : null, null);
-        locator.Inject(context, null, new BattleTurnManager(locator));
-        await locator.PrepareAfterInject(isReset: false);
-        context.SetToFirstWave();
-        await locator.CharacterManager.LoadPlayers();
-        await hud.Initialize(false);
-        await locator.CharacterManager.SetupEnemiesForCurrentWave();
-        hud.ShowCounters(1, data.NormalWavesCount, 1);
-        hud.ShowHud();
-        await Task.WhenAll(locator.UnitUiPerformer!.FadeIn(), locator.EnemyUiPerformer!.FadeIn());
-        var order = locator.CharacterManager.AllPlayersAndEnemiesPosition().ToArray();
-        context.ActingArv = order[0];
-        locator.TurnDisplay!.DisplayNextTurn(order, locator).Forget();
-        locator.TurnDisplay.AdvanceUnit(locator).Forget();
-        hud.UpdateUnitLayoutGroup(true);
+        var scene = await BattleSceneSamples.Show(BattleSceneSamples.HandFought, auto: false, fullGauges: false);
+        var (hud, locator) = (scene.battle2dPresenter!, scene.battleLocator);
+        // The field has come in, the units have dropped in, and the first command is asked for.
+        var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
+        await Wait.Until(() => context.IsInputStandby.CurrentValue);
 
         // A few blows: one enemy hurt, one player low, the special gauges filling.
         Hurt(locator, EUnitPosition.Enemy1, 0.45f);
         Hurt(locator, EUnitPosition.Player2, 0.8f);
         Hurt(locator, EUnitPosition.Player3, 0.3f);
-        if (!choosing)
-        {
-            locator.DropItemCountPerformer!.Initialize(locator);
-            locator.DropItemCountPerformer.Run(2, 0, 1, 0);
-            // The lead's last blows landed as a combo, the third reaching a new stage of hits.
-            if (hud.GetUiPresenter(EUnitPosition.Player1) is UnitUiPresenter lead)
-                lead.PlayComboText([new(0.6f, 1, false), new(0.8f, 1, false), new(1.0f, 1, true)]);
-        }
-        if (choosing)
-        {
-            context.SetInputStandby(true);
-            locator.CommandSelect!.GetNextCommand(locator).Forget();
-        }
+        foreach (var (position, gauge) in Gauges)
+            locator.CharacterManager.GetArvAtPosition(position)?.RageState.AffectDirectRageValue(gauge, locator);
+        // The lead's last blows landed as a combo, the third reaching a new stage of hits. No enemy has fallen yet,
+        // so nothing has dropped.
+        if (!choosing && hud.GetUiPresenter(EUnitPosition.Player1) is UnitUiPresenter lead)
+            lead.PlayComboText([new(0.6f, 1, false), new(0.8f, 1, false), new(1.0f, 1, true)]);
         return (hud, locator);
     }
+
+    static readonly (EUnitPosition, float)[] Gauges =
+    [
+        (EUnitPosition.Player1, 100),
+        (EUnitPosition.Player2, 60),
+        (EUnitPosition.Player3, 30),
+    ];
 
     static async Task ShowTargets()
     {
@@ -94,6 +66,7 @@ sealed class BattleHudSamples : ISampleSet
     static async Task ShowWave()
     {
         var (hud, locator) = await Show(choosing: false);
+        locator.CommandSelect?.Hide();
         hud.HideHud();
         await Wait.Seconds(0.6f);
         locator.NextWavePerformer!.PlayAnimationAsync(2, 3).Forget();
@@ -102,7 +75,8 @@ sealed class BattleHudSamples : ISampleSet
     /// <summary>The Watch's lead pilot cutting in for its extra skill, once the battle's pictures are held.</summary>
     static async Task ShowExtraSkillCutIn()
     {
-        var (hud, locator) = await Show(choosing: false, withAssets: true);
+        var (hud, locator) = await Show(choosing: false);
+        locator.CommandSelect?.Hide();
         hud.HideHud();
         var context = (BattleLoopManager.ManagedBattleContext)locator.BattleContext!;
         context.ActingArv = EUnitPosition.Player1;
@@ -115,31 +89,40 @@ sealed class BattleHudSamples : ISampleSet
     /// <summary>The lead pilot striking back, its band in.</summary>
     static async Task ShowCounterattackCutIn()
     {
-        var (hud, locator) = await Show(choosing: false, withAssets: true);
+        var (hud, locator) = await Show(choosing: false);
+        locator.CommandSelect?.Hide();
         hud.HideHud();
         locator.CounterAttackPerformer!.Play(locator, EUnitPosition.Player1).Forget();
     }
 
+    /// <summary>The battle won: the lead strikes its pose on the field, under the victory overlay.</summary>
     static async Task ShowVictory()
     {
-        var (hud, _) = await Show(choosing: false);
-        hud.HideHud();
-        hud.HideResultUiGroups();
-        var victory = new WinEffectPerformer();
-        hud.UiCanvas.AddChild(victory.Node.Fill());
-        victory.Init();
-        await victory.Begin(0.3f);
+        var (hud, locator) = await Show(choosing: false);
+        EndBattle(hud, locator);
+        await new WinSequence(EUnitPosition.Player1).PlayWinPose(locator);
     }
 
+    /// <summary>The battle lost: every player unit down, the defeat overlay over the field.</summary>
     static async Task ShowDefeat()
     {
-        var (hud, _) = await Show(choosing: false);
+        var (hud, locator) = await Show(choosing: false);
+        foreach (var position in locator.CharacterManager.AllPlayersPosition())
+            Hurt(locator, position, 1);
+        // The fallen blow up and leave the field, as they do in a battle.
+        await new CheckDeadUnitsSequence().Play(locator);
+        EndBattle(hud, locator);
+        await LoseSequence.PlayDefeat(locator, pvpResult: null);
+    }
+
+    /// <summary>What a battle's end does before its set piece: no more commands, and the HUD away.</summary>
+    static void EndBattle(Battle2dPresenter hud, BattleLocator locator)
+    {
+        locator.PlayerInput!.EndGame();
+        locator.CommandSelect?.Hide();
         hud.HideHud();
+        hud.HideButtons();
         hud.HideResultUiGroups();
-        var defeat = new LoseEffectPerformer();
-        hud.UiCanvas.AddChild(defeat.Node.Fill());
-        defeat.Init();
-        await defeat.Begin(0.3f);
     }
 
     static void Hurt(BattleLocator locator, EUnitPosition position, float share)

@@ -6,6 +6,9 @@ namespace Velmar.Debugging;
 
 sealed class BattlePrepareSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the auto rounds are set on the way into a quest.</summary>
+    public SceneDefine? Screen => SceneDefine.QuestTop;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<AutoRoundSettingDialogPresenter, AutoRoundSettingDialogModel>(

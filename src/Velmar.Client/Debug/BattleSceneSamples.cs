@@ -73,7 +73,7 @@ sealed class BattleSceneSamples : ISampleSet
     /// Four units a few levels above three waves of raiders and gunners, so that a player has time to try every
     /// command before the last enemy falls. The units start with their special gauges full.
     /// </summary>
-    static RuntimeBattleSceneData HandFought() =>
+    internal static RuntimeBattleSceneData HandFought() =>
         new(0, 0, OuterWall, Seed, null, "", "", 14, null, null, null)
         {
             PlayerUnits = SampleBattles.Deck(Seed + 1, level: 8),
@@ -110,7 +110,7 @@ sealed class BattleSceneSamples : ISampleSet
         };
 
     /// <summary>Shows the battle on the battle screen; fought by hand, its players' special gauges start full.</summary>
-    internal static async Task Show(Func<IBattleData> create, bool auto, bool fullGauges = true)
+    internal static async Task<BattleScene> Show(Func<IBattleData> create, bool auto, bool fullGauges = true)
     {
         await Sample.SetStage();
         var data = create();
@@ -128,5 +128,6 @@ sealed class BattleSceneSamples : ISampleSet
             foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => unit.Position.IsPlayer()))
                 unit.RageState.AffectDirectRageValue(FullGauge, locator);
         scene.OnScene();
+        return scene;
     }
 }

@@ -8,7 +8,8 @@ namespace Velmar.Debugging;
 
 sealed class ContentPanelSamples : ISampleSet
 {
-    public IEnumerable<Sample> Samples => [Sample.OfView(nameof(ContentOptionEffectPresenter), Panels)];
+    public IEnumerable<Sample> Samples =>
+        [Sample.OnScreenPicture(nameof(ContentOptionEffectPresenter), BackgroundPathResolver.Common, Panels)];
 
     static RectNode Panels()
     {
@@ -53,7 +54,9 @@ sealed class ContentPanelSamples : ISampleSet
                     .Gap(16)
             )
             .Gap(16)
-            .Size(width: 720);
+            .Padded(20)
+            .On(Surface.Card)
+            .Size(width: 760);
 
         ContentModel Card(Rarity rarity) =>
             Icon(ContentCategory.SceneCard, cards.First(card => card.Rarity == (int)rarity).ScenecardId, 1);

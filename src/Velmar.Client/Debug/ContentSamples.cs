@@ -16,6 +16,9 @@ namespace Velmar.Debugging;
 
 sealed class ContentSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the items' dialogs open over the item list.</summary>
+    public SceneDefine? Screen => SceneDefine.ItemList;
+
     static readonly ServerContent[] rewards =
     [
         new(1, 0, 12_000),

@@ -8,6 +8,9 @@ namespace Velmar.Debugging;
 
 sealed class DeckDialogSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the decks' dialogs open over the deck screen.</summary>
+    public SceneDefine? Screen => SceneDefine.DeckTop;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<DeckCopyDialogPresenter, DeckCopyDialogModel>(

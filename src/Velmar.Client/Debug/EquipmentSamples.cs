@@ -11,6 +11,9 @@ namespace Velmar.Debugging;
 
 sealed class EquipmentSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the units' dialogs open where the units are.</summary>
+    public SceneDefine? Screen => SceneDefine.DeckTop;
+
     public IEnumerable<Sample> Samples =>
         [
             new(nameof(ScenecardEquipmentScenePresenter), ShowScreen) { BestSeenAfter = 1 },

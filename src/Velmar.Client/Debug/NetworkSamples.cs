@@ -6,6 +6,9 @@ namespace Velmar.Debugging;
 
 sealed class NetworkSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: account and transfer dialogs open from the menu.</summary>
+    public SceneDefine? Screen => SceneDefine.Menu;
+
     static readonly TransferInfoModel account = new("482915736", "Rin");
 
     public IEnumerable<Sample> Samples =>

@@ -11,6 +11,9 @@ namespace Velmar.Debugging;
 
 sealed class OptionEffectSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the units' dialogs open where the units are.</summary>
+    public SceneDefine? Screen => SceneDefine.DeckTop;
+
     const int ItemCost = 11;
     const int StoneCost = 13;
 
@@ -39,7 +42,11 @@ sealed class OptionEffectSamples : ISampleSet
                 new(13420, 13980, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
             ),
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Kestrel")),
-            Sample.OfView(nameof(OptionEffectParameterPresenter), CurrentEffects),
+            Sample.OnScreenPicture(
+                nameof(OptionEffectParameterPresenter),
+                BackgroundPathResolver.Common,
+                CurrentEffects
+            ),
             Sample.Playing(() => new AddOptionEffectPerformer(), Draw) with
             {
                 BestSeenAfter = 5,
@@ -67,7 +74,8 @@ sealed class OptionEffectSamples : ISampleSet
         var view = new OptionEffectParameterPresenter();
         view.Initialize(model);
         view.Run();
-        return view.Node.Size(width: 480);
+        // On its card, as the option tab shows it.
+        return Card(view.Node).Size(width: 560);
     }
 
     static OptionEffectCostMaster Cost(int id) => DatabaseManager.Instance.OptionEffectCostMasterTable.FindByCostId(id);

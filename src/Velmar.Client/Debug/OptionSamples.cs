@@ -5,6 +5,9 @@ namespace Velmar.Debugging;
 
 sealed class OptionSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the options open from the menu.</summary>
+    public SceneDefine? Screen => SceneDefine.Menu;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<FirstTimeOptionDialogPresenter, FirstTimeOptionDialogModel>(() => new()),
@@ -16,6 +19,7 @@ sealed class OptionSamples : ISampleSet
             Options(OptionTabType.System, SystemOptionModel.DisableGraphicsOption) with
             {
                 Name = "OptionDialogInBattle",
+                OverSample = nameof(Battles.CommandSelect),
             },
         ];
 

@@ -13,6 +13,20 @@ public sealed record Sample(string Name, Func<Task> Show)
     /// <summary>A text that the view shows once it is ready, which the seconds above then count from.</summary>
     public string? ReadyWhenShown { get; init; }
 
+    /// <summary>
+    /// Opens the view over whatever is shown, for a dialog or a toast; null for a view that brings its own screen.
+    /// </summary>
+    public Func<Task>? Open { get; init; }
+
+    /// <summary>The screen that the view belongs to, reached from home, to be drawn behind it.</summary>
+    public SceneDefine? OverScreen { get; init; }
+
+    /// <summary>Another sample to be drawn behind the view, where no screen can be reached without a play.</summary>
+    public string? OverSample { get; init; }
+
+    /// <summary>Whether the gallery draws something behind the view, so that it is seen where it is used.</summary>
+    public bool HasScene => Open is not null && (OverScreen is not null || OverSample is not null);
+
     /// <summary>A sample that is one view, in the middle of a backdrop.</summary>
     internal static Sample OfView(string name, Func<RectNode> build) =>
         new(
@@ -21,6 +35,26 @@ public sealed record Sample(string Name, Func<Task> Show)
             {
                 await SetStage();
                 Scenes.Load(name, Pane(Surface.Backdrop, build()).With(new Canvas()).Named("Sample"));
+            }
+        );
+
+    /// <summary>
+    /// A sample of a part of a screen that the game does not have yet: the part on its panel, over the picture that
+    /// such screens have behind them.
+    /// </summary>
+    internal static Sample OnScreenPicture(string name, string picture, Func<RectNode> build) =>
+        new(
+            name,
+            async () =>
+            {
+                await SetStage();
+                var root = Box(SpriteImage(out Image background, ImageFit.Cover).Fill(), build().At(Anchor.Center))
+                    .With(new Canvas())
+                    .Named("Sample");
+                var assets = AssetManagerUtility.CreateAssetManager();
+                assets.Load<Sprite>(picture, sprite => background.Sprite = sprite);
+                await assets.Wait();
+                Scenes.Load(name, root);
             }
         );
 
@@ -46,11 +80,14 @@ public sealed record Sample(string Name, Func<Task> Show)
     )
         where TPresenter : DialogPresenterBase<TPresenter, TModel>
         where TModel : DialogModelBase =>
-        OverBackdrop<TPresenter>(async () =>
-        {
-            DialogManager.Instance.AddCacheDialog(DialogPresenterBase<TPresenter, TModel>.Prototype);
-            await DialogPresenterBase<TPresenter, TModel>.Create(await Prepared(createModel(), prepare));
-        });
+        OverBackdrop<TPresenter>(
+            async () =>
+            {
+                DialogManager.Instance.AddCacheDialog(DialogPresenterBase<TPresenter, TModel>.Prototype);
+                await DialogPresenterBase<TPresenter, TModel>.Create(await Prepared(createModel(), prepare));
+            },
+            isOverlay: true
+        );
 
     internal static Sample OfToast<TPresenter, TModel>(
         Func<TModel> createModel,
@@ -58,14 +95,18 @@ public sealed record Sample(string Name, Func<Task> Show)
     )
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
         where TModel : ToastModelBase =>
-        OverBackdrop<TPresenter>(async () =>
-        {
-            ToastManager.Instance.AddCacheToast(ToastPresenterBase<TPresenter, TModel>.Prototype);
-            await ToastPresenterBase<TPresenter, TModel>.Create(await Prepared(createModel(), prepare));
-        });
+        OverBackdrop<TPresenter>(
+            async () =>
+            {
+                ToastManager.Instance.AddCacheToast(ToastPresenterBase<TPresenter, TModel>.Prototype);
+                await ToastPresenterBase<TPresenter, TModel>.Create(await Prepared(createModel(), prepare));
+            },
+            isOverlay: true
+        );
 
     /// <summary>A sample that is named after a presenter, and opens it over an empty backdrop.</summary>
-    internal static Sample OverBackdrop<TPresenter>(Func<Task> open)
+    /// <param name="isOverlay">The view opens over a screen, as a dialog does, and can be opened over a real one.</param>
+    internal static Sample OverBackdrop<TPresenter>(Func<Task> open, bool isOverlay = false)
     {
         var backdrop = OfView(typeof(TPresenter).Name, () => Box());
         return backdrop with
@@ -75,6 +116,13 @@ public sealed record Sample(string Name, Func<Task> Show)
                 await backdrop.Show();
                 await open();
             },
+            Open = isOverlay
+                ? async () =>
+                {
+                    await SetStage();
+                    await open();
+                }
+                : null,
         };
     }
 
@@ -110,6 +158,17 @@ public sealed record Sample(string Name, Func<Task> Show)
 interface ISampleSet
 {
     IEnumerable<Sample> Samples { get; }
+
+    /// <summary>
+    /// The screen behind the set's dialogs and toasts, where a sample does not name its own. By default it is the
+    /// screen that the set declares, if it is a feature's <see cref="IViewSet"/>, and otherwise home.
+    /// </summary>
+    SceneDefine? Screen =>
+        (this as IViewSet)?.Views.Select(view => view.Declaration).OfType<SceneDeclaration>().FirstOrDefault()?.Id
+        ?? SceneDefine.Home;
+
+    /// <summary>A sample to draw behind the set's dialogs and toasts, in place of a screen: a battle, for one.</summary>
+    string? Behind => null;
 }
 
 /// <summary>The samples of every feature, for the gallery and for plays.</summary>
@@ -119,8 +178,11 @@ public static class SampleCatalog
         from sample in (
             from type in typeof(SampleCatalog).Assembly.GetTypes()
             where type.IsClass && type.IsAssignableTo(typeof(ISampleSet))
-            from sample in ((ISampleSet)Activator.CreateInstance(type)!).Samples
-            select sample
+            let set = (ISampleSet)Activator.CreateInstance(type)!
+            from sample in set.Samples
+            select sample.Open is null || sample.OverScreen is not null || sample.OverSample is not null ? sample
+            : set.Behind is { } behind ? sample with { OverSample = behind }
+            : sample with { OverScreen = set.Screen }
         ).Concat(
             from screen in SceneDeclaration.All.Values
             let declared = screen.Sample
@@ -139,5 +201,13 @@ public static class SampleCatalog
             ?? throw new KeyNotFoundException($"There is no sample '{name}'.")
         )
             .Show()
+            .Forget();
+
+    /// <summary>Opens a dialog's or a toast's sample over the screen that is shown.</summary>
+    public static void Open(string name) =>
+        (
+            All.FirstOrDefault(sample => sample.Name == name)?.Open
+            ?? throw new KeyNotFoundException($"There is no sample '{name}' that opens over a screen.")
+        )()
             .Forget();
 }

@@ -7,6 +7,9 @@ namespace Velmar.Debugging;
 
 sealed class StaminaSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: stamina runs short on the way into a quest.</summary>
+    public SceneDefine? Screen => SceneDefine.QuestTop;
+
     const int Canteen = 601;
 
     public IEnumerable<Sample> Samples =>

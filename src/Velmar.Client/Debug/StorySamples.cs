@@ -7,6 +7,9 @@ namespace Velmar.Debugging;
 /// <summary>The story screens' dialogs that a play does not reach: the lost battle, and the steps of sharing.</summary>
 sealed class StorySamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the stories' dialogs open over their screens.</summary>
+    public SceneDefine? Screen => SceneDefine.StoryTop;
+
     public IEnumerable<Sample> Samples =>
         [
             Sample.OfDialog<StoryBattleLoseConfirmDialogPresenter, StoryBattleLoseConfirmDialogModel>(() => new()),

@@ -2,6 +2,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.PassiveSkillIcon;
 using Velmar.Toast;
+using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Debugging;
@@ -20,10 +21,13 @@ sealed class ToastSamples : ISampleSet
                 new(1, "You found a scene card from one of your favourite series: First Light over Quorinth", Stays)
             ),
             Sample.OfToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(() =>
-                new(true, 24, 31, 40, 11480, 13420, 5210, 6034, 812, 958, 104, 104)
+                new(true, 24, 31, 40, 11480, 13420, 5210, 6034, 812, 958, 104, 104) { Unit = Arv(0) }
             ),
             Sample.OfToast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(() =>
                 new(false, 12, 15, 40, 3120, 3585, 140, 162, 96, 108, 4, 4, 12.5f, 14, 8, 8.75f, 0, 0, 5, 5.5f)
+                {
+                    Unit = Pilot(0),
+                }
             ),
             Sample.OfToast<SceneCardEnhanceStrengthResultToastPresenter, SceneCardEnhanceStrengthResultToastModel>(() =>
                 new(
@@ -62,17 +66,24 @@ sealed class ToastSamples : ISampleSet
                     0,
                     false
                 )
+                {
+                    Unit = SceneCard(0),
+                }
             ),
-            Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() => new(2, 3)),
-            Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() => new(40, 40, 50, 1, 2)),
+            Sample.OfToast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(() =>
+                new(2, 3) { Unit = Arv(1) }
+            ),
+            Sample.OfToast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(() =>
+                new(40, 40, 50, 1, 2) { Unit = Arv(2) }
+            ),
             Sample.OfToast<ArvEvolvePassiveSkillUpResultToastPresenter, ArvEvolveResultToastModel>(() =>
-                new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true)
+                new(50, 50, 60, 2, 3, 13420, 14100, 1, 2, true, 1, 2, isArv: true) { Unit = Arv(3) }
             ),
             Sample.OfToast<ArvSkillEnhanceResultPresenter, ArvSkillEnhanceResultToastModel>(() =>
-                new(2, Skill(0), Skill(1), false)
+                new(2, Skill(0), Skill(1), false) { Unit = Arv(4) }
             ),
             Sample.OfToast<SceneCardPassiveSkillEnhanceResultToastPresenter, ArvSkillEnhanceResultToastModel>(() =>
-                new(2, Skill(2), Skill(3), false, Skill(4))
+                new(2, Skill(2), Skill(3), false, Skill(4)) { Unit = SceneCard(1) }
             ),
             Sample.OfToast<PvpClassChangeToastPresenter, PvpClassChangeToastModel>(() =>
                 new(PvpClassChangeToastModel.SeasonResultType.promotion, 48215, 12, "Class A", 4, "img_pvp_class_2_s")
@@ -101,6 +112,16 @@ sealed class ToastSamples : ISampleSet
                 new(13420, 13180, OptionEffects(skip: 0), OptionEffects(skip: 7))
             ),
         ];
+
+    /// <summary>The unit that a growth result is about: one of the sample world's, its picture on the way.</summary>
+    static UnitIconModelBase Arv(int index) =>
+        UnitIconSamples.IconsOf(new ArvIconFactory(ReferenceType.Master), index + 1)[index];
+
+    static UnitIconModelBase Pilot(int index) =>
+        UnitIconSamples.IconsOf(new PilotIconFactory(ReferenceType.Master), index + 1)[index];
+
+    static UnitIconModelBase SceneCard(int index) =>
+        UnitIconSamples.IconsOf(new SceneCardIconFactory(ReferenceType.Master), index + 1)[index];
 
     static PassiveSkillIconModel Skill(int index) =>
         new(new(DatabaseManager.Instance.PassiveSkillMasterTable.All.Where(row => row.Level == 2).ElementAt(index)));

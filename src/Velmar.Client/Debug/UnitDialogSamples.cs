@@ -10,6 +10,9 @@ namespace Velmar.Debugging;
 
 sealed class UnitDialogSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the units' dialogs open where the units are.</summary>
+    public SceneDefine? Screen => SceneDefine.DeckTop;
+
     public IEnumerable<Sample> Samples =>
         [
             Skills<CharacteristicSkillDetailsDialogPresenter>(Characteristics),

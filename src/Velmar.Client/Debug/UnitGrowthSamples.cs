@@ -14,6 +14,9 @@ namespace Velmar.Debugging;
 /// <summary>The cells and dialogs with which units are grown, unlocked and sold.</summary>
 sealed class UnitGrowthSamples : ISampleSet
 {
+    /// <summary>The screen behind the set's dialogs: the units' dialogs open where the units are.</summary>
+    public SceneDefine? Screen => SceneDefine.DeckTop;
+
     const int Pilot = 1001001;
 
     public IEnumerable<Sample> Samples =>

@@ -6,7 +6,8 @@ namespace Velmar.Homes;
 /// </summary>
 public sealed class TalkMessageWindow : RectComponent
 {
-    public const float Width = 440;
+    /// <summary>Narrow enough to keep clear of home's row of keys at the bottom right, down to 4:3.</summary>
+    public const float Width = 400;
     public const float Height = 150;
 
     const float FadeInTime = 0.2f;

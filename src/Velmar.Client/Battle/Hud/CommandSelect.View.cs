@@ -21,8 +21,10 @@ public partial class CommandSelect
                             Row(Group(normal.Node), Group(first.Node), Group(second.Node), Group(extra.Node))
                                 .Gap(ButtonGap)
                                 .At(Anchor.BottomRight, -24, 20),
-                            // The support unit's call stands over the row's first button, clear of the unit panels.
-                            Group(support.Node).At(Anchor.BottomRight, -24 - 3 * (ButtonWidth + ButtonGap), 140),
+                            // The support unit's call stands over the row's third button: clear of the unit panels,
+                            // of the acting unit, whom the command camera frames left of the row, and of the gauge's
+                            // share over the last button.
+                            Group(support.Node).At(Anchor.BottomRight, -24 - (ButtonWidth + ButtonGap), 140),
                             Row(
                                     Glyph(HudGlyphs.Bolt, Theme.Cyan, 16),
                                     Line(out rageText, HudLook.SmallNumber),

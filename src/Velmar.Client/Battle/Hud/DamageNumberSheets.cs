@@ -66,6 +66,9 @@ public static class DamageNumberSheets
         );
     }
 
+    /// <summary>A plain number's height (two of its half sizes, 1.3) and that of the tag above it (two of 0.6).</summary>
+    const float RowHeight = 3.8f;
+
     /// <summary>The look of the battle's numbers: sizes and spacing by style, and the times of their coming and going.</summary>
     public static NumberPerformerParameters CreateParameters()
     {
@@ -84,8 +87,10 @@ public static class DamageNumberSheets
             lowerTextDuration = 0.3f,
             upperTextDelay = 0.2f,
             upperTextDuration = 0.25f,
-            // The first entry lifts a pursuit's number clear above the number of the hit that it follows.
-            offsets = [new(0.4f, 0.8f), new(2.2f, 1.6f), new(-2.0f, 2.6f), new(2.6f, 3.8f), new(-1.6f, 4.6f)],
+            // The hits of one attack climb a row each, a tagged number's height apart and a little to either side, so that
+            // the four that are seen together never cover one another; the fifth takes the first one's place, gone by
+            // then. The first entry also sets a pursuit's number aside from the number of the hit that it follows.
+            offsets = [new(0.2f, 0), new(1.0f, RowHeight), new(-1.0f, 2 * RowHeight), new(1.0f, 3 * RowHeight)],
             numbersWaitDuration = 0.75f,
             numbersDisappearDuration = 0.25f,
             textWaitDuration = 0.55f,

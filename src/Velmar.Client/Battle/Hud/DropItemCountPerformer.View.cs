@@ -63,7 +63,6 @@ public sealed partial class DropItemCountBand
 public sealed partial class DropItemIcon
 {
     readonly RectNode itemIconParent;
-    readonly RectNode hilightCountParent;
     readonly Label countText;
     readonly CanvasGroup addCountTextGroup;
     readonly RectNode arrow;
@@ -75,7 +74,6 @@ public sealed partial class DropItemIcon
         Build(
             Box(
                     Box().Fill().As(out itemIconParent),
-                    Box().Fill().As(out hilightCountParent),
                     Row(Glyph(Glyphs.ArrowUp, Theme.Amber, 14).As(out arrow), Line(out countText, HudLook.SmallNumber))
                         .Gap(2)
                         .At(Anchor.Top, 0, 16)

@@ -293,6 +293,10 @@ public sealed partial class DropItemIcon : RectComponent
             .AddTo(chest.Get<Animator>()!);
     }
 
+    /// <summary>
+    /// Shows the number just dropped beside the icon, and a copy of it on top that swells to twice its size as it
+    /// fades, so that the one number flares rather than showing twice.
+    /// </summary>
     public void PlayAddCountAnimation(int number)
     {
         ResetCount();
@@ -301,18 +305,19 @@ public sealed partial class DropItemIcon : RectComponent
         var pop = new Label
         {
             Text = countText.Text,
-            FontSize = 26,
+            FontSize = countText.FontSize,
             IsBold = true,
             Color = Theme.Amber,
-            OutlineWidth = 2,
+            OutlineWidth = countText.OutlineWidth,
             OutlineColor = Theme.Ink,
         };
-        var node = Of(pop).Size(80, 32).At(Anchor.Center);
-        hilightCountParent.AddChild(node);
+        // On the number itself, wherever its row has put it.
+        var node = Of(pop).Fill();
+        countText.Node.AddChild(node);
         countHilightTexts.Add(pop);
         new Sequence()
-            .Join(node.SlideYTo(30, 0.5f).SetEase(Ease.OutCubic))
-            .Join(pop.FadeTo(0, 0.5f).SetDelay(0.2f))
+            .Join(node.ScaleTo(2, 0.5f).SetEase(Ease.OutQuart))
+            .Join(pop.FadeTo(0, 0.5f))
             .OnComplete(() =>
             {
                 countHilightTexts.Remove(pop);

@@ -58,7 +58,7 @@ public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSeque
     }
 
     /// <summary>The winner strikes its pose to the victory music; the result waits for its last word.</summary>
-    async Task PlayWinPose(BattleLocator locator)
+    internal async Task PlayWinPose(BattleLocator locator)
     {
         if (locator.Presenter3d?.Layout is null)
             return;
@@ -147,7 +147,7 @@ public sealed class LoseSequence(bool isRetire = false) : BattleSequence
     }
 
     /// <summary>The defeat overlay and music, and the first player unit's last word.</summary>
-    static async Task PlayDefeat(BattleLocator locator, EPvpResultStatus? pvpResult)
+    internal static async Task PlayDefeat(BattleLocator locator, EPvpResultStatus? pvpResult)
     {
         if (locator.Presenter3d?.Layout is null)
             return;

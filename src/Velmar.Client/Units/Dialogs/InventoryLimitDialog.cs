@@ -98,8 +98,9 @@ public sealed class InventoryLimitDialogPresenter
 
     public InventoryLimitDialogPresenter() =>
         Build(
+            // Three buttons side by side want the large frame's width.
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 TextOf<UnitsText>("HoldingLimit"),
                 body: Column(
                         StatRow(TextOf<UnitsText>("Held"), out haveCount),

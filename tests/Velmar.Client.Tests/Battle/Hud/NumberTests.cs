@@ -103,6 +103,26 @@ public sealed class NumberTests
     }
 
     /// <summary>
+    /// The game's own look: the numbers of an attack's hits that are seen together (a number lasts about as long as
+    /// four hits take) stand at least a plain number's height apart, with its tag, so that none covers another.
+    /// </summary>
+    [Fact]
+    public void TheHitsOfOneAttackDoNotPileOnOneAnother()
+    {
+        var parameters = DamageNumberSheets.CreateParameters();
+        var performer = new NumberPerformer3D { parameters = parameters };
+        var height = 2 * (parameters.GetScale(ENumberStyle.Normal) + parameters.textScale);
+        const int SeenTogether = 4;
+
+        for (var first = 0; first < 12; first++)
+        for (var later = first + 1; later < first + SeenTogether; later++)
+            Assert.True(
+                MathF.Abs(performer.OffsetOf(later, false).Y - performer.OffsetOf(first, false).Y) >= height - 1e-4f,
+                $"The numbers of hits {first} and {later} overlap."
+            );
+    }
+
+    /// <summary>
     /// A drain shows what it gave back, no more than the HP that was missing, so a unit at full HP shows a heal of 0;
     /// its HP takes the whole value all the same.
     /// </summary>

@@ -36,12 +36,31 @@ partial class TextAreaItemPresenter : RectComponent, IScriptCommandPresenter
         model.OnRelease += Release;
 
         if (isDeformable)
-            Node.At(Anchor.Center, model.Rect.X, model.Rect.Y).Size(model.Rect.Width, model.Rect.Height);
+            PlaceOnStage(model.Rect.X, model.Rect.Y, model.Rect.Width, model.Rect.Height);
         messageText.Alignment = model.Alignment;
         canvasGroup.Alpha = model.FadeData.IsInOut ? 1 : 0;
         SetTouchable(model.FadeData.IsInOut);
         SetFontSize(model);
         SetTextAreaBackgroundAlpha(model);
+    }
+
+    /// <summary>The height of the stage that scripts give their positions on, from its middle.</summary>
+    const float StageHeight = 750;
+
+    /// <summary>
+    /// Places the window where its rectangle says, on the stage that scripts are written for. One below the middle
+    /// keeps its distance from the foot, and one above from the top, so that on a taller screen (4:3) a text box stays
+    /// at the bottom rather than rising across the characters' chests.
+    /// </summary>
+    void PlaceOnStage(float x, float y, float width, float height)
+    {
+        Node.Size(width, height);
+        if (y < 0)
+            Node.At(Anchor.Bottom, x, y - height / 2 + StageHeight / 2);
+        else if (y > 0)
+            Node.At(Anchor.Top, x, y + height / 2 - StageHeight / 2);
+        else
+            Node.At(Anchor.Center, x, 0);
     }
 
     protected virtual IEnumerator? Release(TextAreaItemModel model)

@@ -1,3 +1,5 @@
+using Velmar.Units;
+
 namespace Velmar.Toast;
 
 /// <summary>What breaking the limit of an Arv or a pilot has changed.</summary>
@@ -9,6 +11,9 @@ public sealed class ArvEvolveResultToastModel(
     int nextOverLimit
 ) : ToastModelBase(UntilClosed)
 {
+    /// <summary>The unit that grew, shown beside the figures; with none the band shows its figures alone.</summary>
+    public UnitIconModelBase? Unit { get; init; }
+
     /// <summary>For a step that also raised a passive skill.</summary>
     public ArvEvolveResultToastModel(
         int currentLevel,

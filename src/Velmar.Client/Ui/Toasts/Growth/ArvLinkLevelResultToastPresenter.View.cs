@@ -1,3 +1,5 @@
+using static Velmar.Toast.Growth;
+
 namespace Velmar.Toast;
 
 public sealed partial class ArvLinkLevelResultToastPresenter
@@ -8,11 +10,14 @@ public sealed partial class ArvLinkLevelResultToastPresenter
                 new EnhanceResultToastPerformer(),
                 out windowButton,
                 title: Headline(TextOf<UnitsText>("ResultLinkTitle")),
-                body: BandRows(
-                    ChangeRow(
-                        BandCaption(TextOf<UnitsText>("ResultLinkLevel")),
-                        out currentLevelText,
-                        out nextLevelText
+                body: WithSubject(
+                    out subject,
+                    BandRows(
+                        ChangeRow(
+                            BandCaption(TextOf<UnitsText>("ResultLinkLevel")),
+                            out currentLevelText,
+                            out nextLevelText
+                        )
                     )
                 )
             )

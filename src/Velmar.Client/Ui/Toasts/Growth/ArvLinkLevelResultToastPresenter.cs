@@ -1,3 +1,5 @@
+using Velmar.Units;
+
 namespace Velmar.Toast;
 
 /// <summary>Reports a new link level.</summary>
@@ -7,9 +9,11 @@ public sealed partial class ArvLinkLevelResultToastPresenter
     readonly Label currentLevelText;
     readonly Label nextLevelText;
     readonly ButtonComponent windowButton;
+    readonly UnitIconPresenter subject;
 
     protected override void Run()
     {
+        Growth.ShowSubject(subject, model.Unit);
         (currentLevelText.Text, nextLevelText.Text) = ($"{model.CurrentLevel}", $"{model.NextLevel}");
         windowButton.OnClick.Subscribe(this, model.Close);
     }

@@ -1,3 +1,5 @@
+using Velmar.Units;
+
 namespace Velmar.Toast;
 
 /// <summary>The band that reports a broken limit. Its mark glows for as long as the band is fully open.</summary>
@@ -15,9 +17,11 @@ public abstract partial class EvolveResultToastPresenter<TPresenter>
     readonly Label nextOverLimitLevel;
     readonly ButtonComponent windowButton;
     readonly OverLimitFlareIconPerformer effectPerformer;
+    readonly UnitIconPresenter subject;
 
     protected override void Run()
     {
+        Growth.ShowSubject(subject, model.Unit);
         currentLevelText.Text = nextLevelText.Text = $"{model.CurrentLevel}";
         (currentMaxLevelText.Text, nextMaxLevelText.Text) = ($"{model.CurrentMaxLevel}", $"{model.NextMaxLevel}");
         (currentOverLimitLevel.Text, nextOverLimitLevel.Text) = ($"{model.CurrentOverLimit}", $"{model.NextOverLimit}");

@@ -1,9 +1,31 @@
+using Velmar.Units;
+
 namespace Velmar.Toast;
 
 /// <summary>How the growth toasts write their figures, and mark those that rose.</summary>
 static class Growth
 {
     public static readonly Color UpColor = Color.FromBytes(240, 80, 16);
+
+    /// <summary>The unit that changed, the band's subject, left of the figures that say how, and drawn larger than in a list.</summary>
+    public static RectNode WithSubject(out UnitIconPresenter subject, RectNode figures)
+    {
+        var icon = (subject = new SceneCardIconPresenter()).Node.Named("subject").At(Anchor.Center);
+        icon.LocalScale = new(SubjectZoom, SubjectZoom, 1);
+        return Row(Box(icon).Square(Theme.IconSize * SubjectZoom), figures).Gap(Theme.Margin).Aligned(Anchor.Center);
+    }
+
+    const float SubjectZoom = 1.4f;
+
+    /// <summary>Shows the unit without the level on its icon, which the figures beside it give before and after.</summary>
+    public static void ShowSubject(UnitIconPresenter subject, UnitIconModelBase? unit)
+    {
+        subject.Node.IsActive = unit is not null;
+        if (unit is null)
+            return;
+        unit.SetHideFlags(unit.HideFlags | UnitIconModelBase.IconDecorHideFlags.ValueText);
+        subject.UpdateContent(unit);
+    }
 
     public static void Show(Label before, Label after, Shape? arrow, (string Before, string After) texts, bool rose)
     {

@@ -1,4 +1,5 @@
 using Velmar.Decks;
+using static Velmar.Toast.Growth;
 
 namespace Velmar.Toast;
 
@@ -12,7 +13,7 @@ public abstract partial class SkillEnhanceResultToastPresenter<TPresenter>
                 new EnhanceResultToastPerformer(),
                 out windowButton,
                 title: Headline(TextOf<UnitsText>("ResultSkillTitle")),
-                body: BandRows([.. rows.Select(row => row.Root)]).Size(width: 760)
+                body: WithSubject(out subject, BandRows([.. rows.Select(row => row.Root)]).Size(width: 760))
             )
         );
     }

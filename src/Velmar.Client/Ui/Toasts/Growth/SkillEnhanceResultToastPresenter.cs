@@ -1,4 +1,5 @@
 using Velmar.PassiveSkillIcon;
+using Velmar.Units;
 
 namespace Velmar.Toast;
 
@@ -9,9 +10,11 @@ public abstract partial class SkillEnhanceResultToastPresenter<TPresenter>
 {
     readonly SkillRow[] rows;
     readonly ButtonComponent windowButton;
+    readonly UnitIconPresenter subject;
 
     protected override void Run()
     {
+        Growth.ShowSubject(subject, model.Unit);
         (bool IsShown, PassiveSkillIconModel? Icon)[] skills =
         [
             (true, model.Skill1Icon),
