@@ -68,10 +68,7 @@ public class SceneCardMaterialIconModel : SceneCardIconModel, ISellable
     }
 
     public Task OpenDetail(ScenecardDetailsSceneType mode) =>
-        TransitionInstructor.Instance.LoadScene(
-            SceneDefine.ScenecardDetails,
-            CreateByUniqueId(UniqueId, mode)
-        );
+        TransitionInstructor.Instance.LoadScene(SceneDefine.ScenecardDetails, CreateByUniqueId(UniqueId, mode));
 
     public override void Clear()
     {
