@@ -71,7 +71,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                         .Fill(new(Theme.Margin, 24))
                         .Hidden()
                         .As(out resultList),
-                    SmallButton(out skipButton, TextOf<PulvoText>("SkipAll")).At(Anchor.TopLeft, Theme.Margin, 28),
+                    SmallButton(out skipButton, TextOf<PulvoText>("SkipAll")).At(Anchor.TopLeft, Theme.Margin, -28),
                     Embed(out transitionPerformer).Fill()
                 )
                 .Fill()
@@ -262,7 +262,11 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             default:
                 Status = PlayingStatus.SceneCardCut;
                 await Uncover(token);
-                await sceneCardPerformer.PerformScenecard(new(item.Content.Id, evaluation: 0, item.IsNew));
+                // The drawn copy's own rolled rating, which the cut-in shows.
+                var rating = model.PulvoData.UniqueIds[item.Index] is > 0 and var uniqueId
+                    ? new ScenecardParameterFactory().Create(uniqueId).EvaluationRank
+                    : 1;
+                await sceneCardPerformer.PerformScenecard(new(item.Content.Id, Math.Max(1, rating), item.IsNew));
                 break;
         }
     }

@@ -203,12 +203,12 @@ public sealed class PulvoPointExchangeDialogModel(
         var changed = top.Find(pulvoTopInfo.PulvoId) ?? pulvoTopInfo;
         (pulvoTopInfo.PulvoPoint, pulvoTopInfo.PulvoExchangeList) = (changed.PulvoPoint, changed.PulvoExchangeList);
         requestPulvoPointExchangeContentUpdateSubject.OnNext(pulvoTopInfo);
-        await OneButtonDialogPresenter.Create(
-            new OneButtonDialogModel(
-                GetText<PulvoText>("PointExchange"),
-                $"{offer.ContentName}\n{GetText<PulvoText>("ExchangeDone")}"
-            )
+        var done = new OneButtonDialogModel(
+            GetText<PulvoText>("PointExchange"),
+            $"{offer.ContentName}\n{GetText<PulvoText>("ExchangeDone")}"
         );
+        await OneButtonDialogPresenter.Create(done);
+        await done.OnCloseEnd.FirstAsync();
         var again = new PulvoPointExchangeDialogModel(repository, pulvoTopInfo, assetManager);
         again.RequestPulvoPointExchangeContentUpdateSubject.Subscribe(
             requestPulvoPointExchangeContentUpdateSubject.OnNext
@@ -275,7 +275,11 @@ public sealed class PulvoPointExchangeDialogPresenter
                                 .Gap(2),
                             Spacer(),
                             Line(out Label price, TextLook.Title),
-                            SmallButton(out ButtonComponent exchange, TextOf<PulvoText>("PointExchange")),
+                            SmallButton(
+                                out ButtonComponent exchange,
+                                TextOf<PulvoText>("PointExchange"),
+                                $"Exchange{offer.Content.ExchangeId}"
+                            ),
                             Tag(TextOf<PulvoText>("Exchanged"), Theme.Dim).As(out var used)
                         )
                         .Gap(10)

@@ -28,11 +28,13 @@ public sealed class PulvoScene : SceneBase
     public override void FromPrevious() => presenter.Run();
 
     /// <summary>Back from a result: the gachas have moved on, so they are asked for again.</summary>
-    public override async Task FromNext(object fromData)
+    public override async Task FromNext()
     {
         await model.Reload();
         presenter.Show();
     }
+
+    public override Task FromNext(object fromData) => FromNext();
 
     public override Task ToNext()
     {
