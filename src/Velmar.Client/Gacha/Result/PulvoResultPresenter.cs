@@ -310,6 +310,13 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             conversion.Text = item.Conversion is { } pieces ? $"→ {pieces.Name} ×{pieces.Quantity}" : "";
             resultGrid.AddChild(cell);
         }
+        foreach (
+            var old in bonusRow
+                .Children.OfType<RectNode>()
+                .Where(child => child.Get<ContentPresenter>() is not null)
+                .ToList()
+        )
+            old.Destroy();
         bonusRow.IsActive = model.PulvoData.BonusItemIconModel.Length > 0;
         foreach (var bonus in model.PulvoData.BonusItemIconModel.OfType<ContentModel>())
         {

@@ -152,7 +152,8 @@ public sealed class PulvoButtonPresenter : RectComponent
                 Surface.Card,
                 Column(
                         Row(
-                                Pane(Surface.BandRow, Row(Line(out step, TextLook.Caption)).Padded(new(8, 2)))
+                                Pane(Surface.BandRow, Row(Line(out step, TextLook.Caption)).Fill(new(8, 0)))
+                                    .Size(76, 24)
                                     .As(out stepRoot),
                                 Tag(TextOf<PulvoText>("OnlyOnce"), Theme.Red).As(out onceRoot)
                             )
