@@ -30,6 +30,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     readonly Label points;
     readonly RectNode pointsRoot;
     readonly ButtonComponent transitionPulvoTop;
+    readonly ButtonComponent bonusButton;
     readonly PulvoButtonGroupPresenter buttonGroupPresenter;
     readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
@@ -62,6 +63,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                                         .Gap(8)
                                         .As(out pointsRoot),
                                     Spacer(),
+                                    SmallButton(out bonusButton, TextOf<PulvoText>("Bonus")),
                                     NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),
                                     Embed(out buttonGroupPresenter)
                                 )
@@ -104,6 +106,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         fullScreenButton.OnClick.Subscribe(this, () => tapped.OnNext(Unit.Default));
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
+        bonusButton.OnClick.Subscribe(this, () => model.ShowBonusDialog().Forget());
         model.OnDrawAgain.Subscribe(data => DrawAgain(data).Forget()).AddTo(this);
     }
 
@@ -324,6 +327,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             icon.UpdateContent(bonus);
             bonusRow.AddChild(cell);
         }
+        bonusButton.Node.IsActive = model.IsDisplayBonus;
         pointsRoot.IsActive = model.IsDisplayPoints;
         points.Text = $"{model.CurrentPoints:N0} (+{model.PlusPoints:N0})";
         resultList.IsActive = true;

@@ -214,6 +214,15 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public Task TransitionPulvoTop() => Back();
 
+    /// <summary>Whether the package drawn gives bonuses with its steps.</summary>
+    public bool IsDisplayBonus =>
+        PulvoBonusLotteryDialogModel.Of(PulvoData.PulvoId, PulvoData.DrawPackageId) is not null;
+
+    public Task ShowBonusDialog() =>
+        PulvoBonusLotteryDialogModel.Of(PulvoData.PulvoId, PulvoData.DrawPackageId) is { } dialog
+            ? PulvoBonusLotteryDialogPresenter.Create(dialog)
+            : Task.CompletedTask;
+
     /// <summary>The portrait beside the icon, for the card's face.</summary>
     static string FacePath(Content content) =>
         content.ImagePath.EndsWith("_s", StringComparison.Ordinal) ? content.ImagePath[..^2] + "_m" : content.ImagePath;
@@ -245,5 +254,6 @@ sealed class PulvoResultViews : IViewSet
                 Bgm = "Bgm_M124",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
+            PulvoBonusLotteryDialogPresenter.View("Pulvos/PulvoBonusLotteryDialog"),
         ];
 }
