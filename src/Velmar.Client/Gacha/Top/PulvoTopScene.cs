@@ -10,18 +10,18 @@ namespace Velmar.Pulvo;
 
 /// <summary>Which gacha the screen opens on; without it, the one first in tab order.</summary>
 [SceneData]
-public sealed class PulvoSceneData
+public sealed class PulvoTopSceneData
 {
     public int PulvoId { get; set; }
 }
 
 /// <summary>The gacha screen: the running gachas, one shown with its banner, its draw buttons and its point exchange.</summary>
-public sealed class PulvoScene : SceneBase
+public sealed class PulvoTopScene : SceneBase
 {
     readonly PulvoTopPresenter presenter;
     PulvoTopModel model = null!;
 
-    public PulvoScene() => BuildScreen(Embed(out presenter));
+    public PulvoTopScene() => BuildScreen(Embed(out presenter));
 
     public override ISceneModelBase SceneModel => model;
 
@@ -47,7 +47,7 @@ public sealed class PulvoScene : SceneBase
         IPulvoTopRepository repository = TutorialManager.Instance.IsPlaying
             ? new TutorialPulvoTopRepository(RequestFactory.Instance)
             : new PulvoTopRepository(RequestFactory.Instance);
-        model = new(repository, assetManager, (sceneData as PulvoSceneData)?.PulvoId ?? 0);
+        model = new(repository, assetManager, (sceneData as PulvoTopSceneData)?.PulvoId ?? 0);
         presenter.Initialize(model);
     }
 
@@ -191,7 +191,7 @@ sealed class PulvoViews : IViewSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
-            TransitionManager.SceneOf(SceneDefine.Pulvo, "Scenes/Pulvos/Pulvo", () => new PulvoScene()) with
+            TransitionManager.SceneOf(SceneDefine.Pulvo, "Scenes/Pulvos/Pulvo", () => new PulvoTopScene()) with
             {
                 Background = BackgroundPathResolver.Common,
                 Bgm = "Bgm_M048",
