@@ -1,0 +1,158 @@
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+
+namespace Velmar.Pulvo;
+
+/// <summary>What each step of a package gives besides its draws: one page a step, with the chance of each bonus of a lottery.</summary>
+public sealed class PulvoBonusLotteryDialogModel : DialogModelBase
+{
+    readonly ReactiveProperty<int> currentStep = new(1);
+
+    public PulvoBonusLotteryDialogModel(int[] ids, Func<int, bool, (string Text, string Rate)[]> rowsOf, bool isNormal)
+        : base(shouldBackgroundClose: true)
+    {
+        IsNormal = isNormal;
+        IsDisplayStep = ids.Length > 1;
+        BonusData = [.. ids.Select(id => rowsOf(id, isNormal))];
+    }
+
+    public bool IsNormal { get; }
+    public bool IsDisplayStep { get; }
+    public ReadOnlyReactiveProperty<int> CurrentStep => currentStep;
+    public IReadOnlyList<(string Text, string Rate)[]> BonusData { get; }
+
+    public void Next() => currentStep.Value = currentStep.Value == BonusData.Count ? 1 : currentStep.Value + 1;
+
+    public void Previous() => currentStep.Value = currentStep.Value == 1 ? BonusData.Count : currentStep.Value - 1;
+
+    /// <summary>
+    /// The bonuses of each step of a package, or null when it has none: the fixed ones, or else those of the lotteries,
+    /// each as its name and quantity, and a lottery's as its stored chance.
+    /// </summary>
+    public static PulvoBonusLotteryDialogModel? Of(int pulvoId, int packageId)
+    {
+        var tables = DatabaseManager.Instance;
+        var steps = tables
+            .PulvoGimmickStepUpMasterTable.FindRangeByPulvoIdAndPulvoPackageIdAndStep(
+                (pulvoId, packageId, int.MinValue),
+                (pulvoId, packageId, int.MaxValue)
+            )
+            .Where(step => step.PulvoId == pulvoId && step.PulvoPackageId == packageId)
+            .ToList();
+        var isNormal = steps.Any(step => step.BonusPackageId != 0);
+        int[] ids = [.. steps.Select(step => isNormal ? step.BonusPackageId : step.BonusLotteryPackageId)];
+        if (ids.All(id => id == 0))
+            return null;
+        return new(ids, Rows, isNormal);
+
+        static (string, string)[] Rows(int id, bool isNormal)
+        {
+            var tables = DatabaseManager.Instance;
+            if (id == 0)
+                return [];
+            if (isNormal)
+                return
+                [
+                    .. tables
+                        .PulvoGimmickStepBonusPackageMasterTable.FindRangeByBonusPackageIdAndSequenceNumber(
+                            (id, int.MinValue),
+                            (id, int.MaxValue)
+                        )
+                        .Where(row => row.BonusPackageId == id)
+                        .Select(row => (Text(row.BonusContentPackageId), "")),
+                ];
+            var group = tables
+                .PulvoGimmickStepBonusLotteryPackageMasterTable.FindByBonusLotteryPackageId(id)
+                .BonusLotteryDrawingId;
+            return
+            [
+                .. tables
+                    .PulvoBonusLotteryDrawingMasterTable.FindRangeByBonusLotteryDrawingIdAndSequenceNumber(
+                        (group, int.MinValue),
+                        (group, int.MaxValue)
+                    )
+                    .Where(row => row.BonusLotteryDrawingId == group && row.BonusContentPackageId >= 1)
+                    .Select(row => (Text(row.BonusContentPackageId), string.Format("{0:#.000}%", row.Ratio))),
+            ];
+        }
+
+        static string Text(int bonusContentPackageId)
+        {
+            var bonus = DatabaseManager.Instance.PulvoBonusContentPackageMasterTable.FindByBonusContentPackageId(
+                bonusContentPackageId
+            );
+            var name = ContentFactory.GetContent(bonus.ContentCategory, bonus.ContentId, 1).Name;
+            return string.Format("{0}×{1}", name, bonus.ContentQuantity);
+        }
+    }
+}
+
+public sealed class PulvoBonusLotteryDialogPresenter
+    : DialogPresenterBase<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>
+{
+    readonly RectNode step;
+    readonly Label stepText;
+    readonly ButtonComponent next;
+    readonly ButtonComponent previous;
+    readonly ButtonComponent close;
+    readonly RectNode parent;
+    readonly List<RectNode> stepContents = [];
+
+    public PulvoBonusLotteryDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<PulvoText>("Bonus"),
+                body: Column(
+                        Row(
+                                IconButton(out previous, Glyphs.ChevronLeft),
+                                Line(out stepText, TextLook.Title).Size(width: 160).Aligned(Anchor.Center),
+                                IconButton(out next, Glyphs.ChevronRight)
+                            )
+                            .Gap(12)
+                            .Aligned(Anchor.Center)
+                            .As(out step),
+                        Box().Size(height: 260).As(out parent)
+                    )
+                    .Gap(12),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        step.IsActive = model.IsDisplayStep;
+        foreach (var rows in model.BonusData)
+        {
+            var page = Column().Gap(6).Fill();
+            foreach (var (text, rate) in rows)
+            {
+                var row = Pane(
+                        Surface.BandRow,
+                        Row(Line(out Label name, TextLook.Body), Spacer(), Line(out Label chance, TextLook.Title))
+                            .Fill(new(12, 0))
+                    )
+                    .Size(height: 44);
+                (name.Text, chance.Text, chance.Node.IsActive) = (text, rate, !model.IsNormal);
+                page.AddChild(row);
+            }
+            if (rows.Length == 0)
+                page.AddChild(Paragraph(TextOf<PulvoText>("NoBonus"), TextLook.Caption));
+            parent.AddChild(page);
+            stepContents.Add(page);
+        }
+        next.OnClick.Subscribe(this, model.Next);
+        previous.OnClick.Subscribe(this, model.Previous);
+        model.CurrentStep.Follow(
+            this,
+            current =>
+            {
+                stepText.Text = string.Format(GetText<PulvoText>("StepOf"), current);
+                for (var index = 0; index < stepContents.Count; index++)
+                    stepContents[index].IsActive = index == current - 1;
+            }
+        );
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,164 @@
+using Performances;
+
+namespace Velmar.Pulvo;
+
+/// <summary>One face-down card of the opening, with what its face will show.</summary>
+public sealed record PulvoResultCardData(int Rank, Sprite? Face, bool IsRankUp, string Name);
+
+/// <summary>
+/// The opening of a draw's result: the drawn cards sweep in and close into a ring, then each is brought forward and turned.
+/// Its clips say when the ring has closed and when a turned card has shown its face; nothing here waits on a clock.
+/// </summary>
+public sealed class PulvoIntroMoviePerformer : Performer
+{
+    const int MostCards = 10;
+    const float RingX = 470;
+    const float RingY = 150;
+
+    readonly Subject<Unit> introEnd = new();
+    readonly Subject<Unit> nextSceneTiming = new();
+    readonly Subject<Unit> startReverseCard = new();
+    readonly RectNode[] ringCards = new RectNode[MostCards];
+    readonly Shape[] ringBacks = new Shape[MostCards];
+    readonly RectNode turnBack;
+    readonly RectNode turnFace;
+    readonly Shape turnFrame;
+    readonly Image turnPicture;
+    readonly Label turnName;
+    readonly RectNode cardFloorEffect;
+    int shown;
+
+    public PulvoIntroMoviePerformer()
+    {
+        var ring = new RectNode[MostCards];
+        for (var index = 0; index < MostCards; index++)
+        {
+            var angle = MathF.Tau * index / MostCards - MathF.PI / 2;
+            ring[index] = Pane(
+                    new ShapeStyle(new Contour.CutCorners(10, 10, 10, 10), Theme.Raised, Theme.Steel, Theme.Amber, 3),
+                    Glyph(Glyphs.Diamond, Theme.Amber.WithAlpha(0.8f), 36).At(Anchor.Center)
+                )
+                .Size(96, 136)
+                .At(Anchor.Center, RingX * MathF.Cos(angle), RingY * MathF.Sin(angle))
+                .As(out ringCards[index]);
+            ringBacks[index] = ringCards[index].Get<Shape>()!;
+        }
+        Build(
+            Box(
+                    Pane(new ShapeStyle(Contour.Ellipse, Theme.Cyan.WithAlpha(0.16f), Theme.Purple.WithAlpha(0.04f)))
+                        .Size(1100, 360)
+                        .At(Anchor.Center, 0, 40)
+                        .As(out cardFloorEffect),
+                    Box(ring).Fill(),
+                    Box(
+                            Pane(
+                                    new ShapeStyle(
+                                        new Contour.CutCorners(16, 16, 16, 16),
+                                        Theme.Raised,
+                                        Theme.Ink,
+                                        Theme.Amber,
+                                        4
+                                    ),
+                                    Glyph(Glyphs.Diamond, Theme.Amber, 72).At(Anchor.Center)
+                                )
+                                .Fill()
+                                .As(out turnBack),
+                            Pane(
+                                    new ShapeStyle(
+                                        new Contour.CutCorners(16, 16, 16, 16),
+                                        Theme.Steel,
+                                        Border: Theme.Amber,
+                                        BorderWidth: 5
+                                    ),
+                                    SpriteImage(out turnPicture, ImageFit.Cover).Fill(new(10, 10, 10, 56)),
+                                    Line(out turnName, TextLook.Title).At(Anchor.Bottom, 0, 14)
+                                )
+                                .Fill()
+                                .As(out turnFace)
+                        )
+                        .Size(260, 360)
+                        .At(Anchor.Center)
+                        .As(out var turnCard)
+                )
+                .Fill()
+        );
+        turnFrame = turnFace.Get<Shape>()!;
+
+        var sweep = new AnimationClip("PlayStart");
+        for (var index = 0; index < MostCards; index++)
+            sweep = sweep.SlideIn(ringCards[index], 0.12f * index, x: index % 2 == 0 ? -900 : 900);
+        sweep = sweep.Raise(0.12f * MostCards + 0.5f, nameof(OnIntroEndAtAnimator));
+        var turn = new AnimationClip("TurnCard")
+            .Raise(0, nameof(OnStartReverseCardAtAnimator))
+            .Pop(turnCard)
+            .FadeOut(turnBack, 0.35f, 0.2f)
+            .Stamp(turnFace, 0.45f)
+            .Raise(1.3f, nameof(OnNextSceneTimingAtAnimator));
+        var skipped = new AnimationClip("SkipIntro").Raise(0, nameof(OnIntroEndAtAnimator));
+        Animate(
+            sweep.Before("Stay").When(Condition.Trigger("Reset")),
+            new AnimatorState(sweep).When(Condition.Trigger("PlayStart")),
+            new AnimatorState(skipped).When(Condition.Trigger("SkipIntro")),
+            new AnimatorState(turn).When(Condition.Trigger("TurnCard"))
+        );
+        turnCard.IsActive = false;
+        TurnCard = turnCard;
+    }
+
+    /// <summary>The ring has closed.</summary>
+    public Observable<Unit> IntroEnd => introEnd;
+
+    /// <summary>A turned card has shown its face.</summary>
+    public Observable<Unit> OnNextSceneTimingAsObservable => nextSceneTiming;
+
+    public Observable<Unit> OnStartReverseCardAsObservable => startReverseCard;
+
+    public RectNode CardFloorEffect => cardFloorEffect;
+
+    RectNode TurnCard { get; }
+
+    public void Initialize(IReadOnlyList<PulvoResultCardData> cards)
+    {
+        shown = Math.Min(cards.Count, MostCards);
+        for (var index = 0; index < MostCards; index++)
+        {
+            ringCards[index].IsActive = index < shown;
+            if (index < shown)
+                ringBacks[index].Style = ringBacks[index].Style with
+                {
+                    Border = Theme.Rarity(cards[index].IsRankUp ? 3 : cards[index].Rank),
+                };
+        }
+        Reset();
+    }
+
+    public void Reset()
+    {
+        TurnCard.IsActive = false;
+        Anim.SetTrigger("Reset");
+    }
+
+    public void Run() => Anim.SetTrigger("PlayStart");
+
+    public void Skip() => Anim.SetTrigger("SkipIntro");
+
+    /// <summary>Brings a card forward and turns it; it leaves the ring.</summary>
+    public void Turn(int index, PulvoResultCardData card)
+    {
+        if (index < shown)
+            ringCards[index].IsActive = false;
+        (turnPicture.Sprite, turnName.Text) = (card.Face, card.Name);
+        turnFrame.Style = turnFrame.Style with { Border = Theme.Rarity(card.Rank) };
+        turnBack.Get<Shape>()!.Alpha = 1;
+        TurnCard.IsActive = true;
+        Anim.SetTrigger("TurnCard");
+    }
+
+    public void HideTurnedCard() => TurnCard.IsActive = false;
+
+    public void OnIntroEndAtAnimator() => introEnd.OnNext(Unit.Default);
+
+    public void OnNextSceneTimingAtAnimator() => nextSceneTiming.OnNext(Unit.Default);
+
+    public void OnStartReverseCardAtAnimator() => startReverseCard.OnNext(Unit.Default);
+}

@@ -1,0 +1,366 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Movies;
+using Velmar.Units;
+
+namespace Velmar.Pulvo;
+
+/// <summary>
+/// Plays a draw's result: the opening movie of an Arv draw, the ring of cards, each card turned and its unit's cut-in, and
+/// then the list. Each step waits on its own movie or animation; a tap ends or shortens it, skip all leaves only the top
+/// rarity to be shown, and the back key does as skip all until the list, and then leaves.
+/// </summary>
+public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
+{
+    const int TopRarity = 4;
+
+    readonly Image background;
+    readonly MoviePlayerWrapper moviePlayer;
+    readonly PulvoIntroMoviePerformer introPerformer;
+    readonly EffectBallAnimation ballAnimation = new(Theme.Cyan);
+    readonly ReceiveArvPerformer arvPerformer;
+    readonly ReceivePilotPerformer pilotPerformer;
+    readonly ReceiveScenecardPerformer sceneCardPerformer;
+    readonly PulvoTransitionPerformer transitionPerformer;
+    readonly ButtonComponent fullScreenButton;
+    readonly ButtonComponent skipButton;
+    readonly RectNode resultList;
+    readonly RectNode resultGrid;
+    readonly RectNode bonusRow;
+    readonly Label points;
+    readonly RectNode pointsRoot;
+    readonly ButtonComponent transitionPulvoTop;
+    readonly ButtonComponent bonusButton;
+    readonly PulvoButtonGroupPresenter buttonGroupPresenter;
+    readonly Subject<Unit> tapped = new();
+    IAssetManager assetManager = null!;
+    CancellationTokenSource playing = new();
+    bool superSkip;
+
+    public PulvoResultPresenter() =>
+        Build(
+            Box(
+                    SpriteImage(out background, ImageFit.Cover).Fill(),
+                    Embed(out moviePlayer).Fill().Hidden(),
+                    Embed(out introPerformer).Fill(),
+                    ballAnimation.Node.Fill().Hidden(),
+                    Embed(out sceneCardPerformer).Fill(),
+                    Embed(out pilotPerformer).Fill(),
+                    Embed(out arvPerformer).Fill(),
+                    Box().Fill().Pressable(out fullScreenButton),
+                    Column(
+                            Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
+                            Grid(new(132, 168), 5).As(out resultGrid).Aligned(Anchor.Center),
+                            Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
+                                .Gap(8)
+                                .As(out bonusRow)
+                                .Aligned(Anchor.Center),
+                            Row(
+                                    Row(
+                                            Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
+                                            Line(out points, TextLook.Title)
+                                        )
+                                        .Gap(8)
+                                        .As(out pointsRoot),
+                                    Spacer(),
+                                    SmallButton(out bonusButton, TextOf<PulvoText>("Bonus")),
+                                    NegativeButton(out transitionPulvoTop, TextOf<PulvoText>("Back")),
+                                    Embed(out buttonGroupPresenter)
+                                )
+                                .Gap(Theme.Margin)
+                        )
+                        .Gap(Theme.Margin)
+                        .Fill(new(Theme.Margin, 24))
+                        .Hidden()
+                        .As(out resultList),
+                    SmallButton(out skipButton, TextOf<PulvoText>("SkipAll")).At(Anchor.TopLeft, Theme.Margin, -28),
+                    Embed(out transitionPerformer).Fill()
+                )
+                .Fill()
+        );
+
+    public enum PlayingStatus
+    {
+        ArvIntroMovie,
+        ArvIntroCard,
+        SceneCardAndPilotIntro,
+        TurnCard,
+        BeforeSinglePerformance,
+        ArvCut,
+        SceneCardCut,
+        PilotCut,
+        End,
+    }
+
+    public PlayingStatus Status { get; private set; }
+
+    public override void Initialize(PulvoResultModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        buttonGroupPresenter.Initialize(model.ButtonGroupModel);
+        arvPerformer.Initialize();
+        pilotPerformer.Initialize();
+        sceneCardPerformer.Initialize();
+        transitionPerformer.Initialize();
+        ballAnimation.Initialize();
+        fullScreenButton.OnClick.Subscribe(this, () => tapped.OnNext(Unit.Default));
+        skipButton.OnClick.Subscribe(this, SkipResultPerformances);
+        transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
+        bonusButton.OnClick.Subscribe(this, () => model.ShowBonusDialog().Forget());
+        model.OnDrawAgain.Subscribe(data => DrawAgain(data).Forget()).AddTo(this);
+    }
+
+    public async Task Prepare(IAssetManager assets)
+    {
+        assetManager = assets;
+        await model.Prepare();
+        introPerformer.Initialize(model.PulvoResultCardData);
+        introPerformer.CardFloorEffect.IsActive = model.IsArv;
+        var path = model.IsArv
+            ? "2D/Pulvos/Backgrounds/arv_pulvo_result"
+            : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
+        if (assets.ExistsInCatalog(path))
+            assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
+        await pilotPerformer.Prepare(assets);
+        sceneCardPerformer.Prepare(assets);
+        await assets.Wait();
+    }
+
+    public override void Run() => buttonGroupPresenter.Run();
+
+    public void OnScene()
+    {
+        AndroidBackKeyManager.Instance.SetBackKeyAction(OnBackKey);
+        Play(playing.Token).Forget();
+    }
+
+    /// <summary>Skip all: what is playing ends, and only the top rarity is still shown.</summary>
+    public void SkipResultPerformances()
+    {
+        superSkip = true;
+        tapped.OnNext(Unit.Default);
+    }
+
+    async Task<bool> OnBackKey()
+    {
+        if (Status == PlayingStatus.End)
+            await model.TransitionPulvoTop();
+        else
+            SkipResultPerformances();
+        return true;
+    }
+
+    async Task Play(CancellationToken token)
+    {
+        (superSkip, resultList.IsActive, skipButton.Node.IsActive) = (false, false, true);
+        fullScreenButton.Node.IsActive = true;
+        if (model.IsArv)
+        {
+            Status = PlayingStatus.ArvIntroMovie;
+            await PlayOpeningMovie(token);
+            Status = PlayingStatus.ArvIntroCard;
+        }
+        else
+        {
+            Status = PlayingStatus.SceneCardAndPilotIntro;
+            await PlayBall(token);
+        }
+        await Ring(token);
+
+        for (var index = 0; index < model.Items.Count; index++)
+        {
+            var item = model.Items[index];
+            if (superSkip && item.Rarity < TopRarity)
+                continue;
+            Status = PlayingStatus.TurnCard;
+            var turned = introPerformer.OnNextSceneTimingAsObservable.FirstAsync(token);
+            introPerformer.Turn(index, model.PulvoResultCardData[index]);
+            PulvoSe.Play(item.Rarity >= TopRarity ? PulvoSeType.CardTurningGold : PulvoSeType.CardTurning);
+            await turned;
+            Status = PlayingStatus.BeforeSinglePerformance;
+            await Cover(PulvoTransitionPerformer.TransitionType.White, token);
+            introPerformer.HideTurnedCard();
+            fullScreenButton.Node.IsActive = false;
+            await PlayCut(item, token);
+            fullScreenButton.Node.IsActive = true;
+        }
+        ShowList();
+    }
+
+    /// <summary>Plays the chosen movies one after another; it moves on when the last nears its end, or at a tap.</summary>
+    async Task PlayOpeningMovie(CancellationToken token)
+    {
+        var (paths, _, transitionFrame, _) = model.ChooseVideo(Chance.Source);
+        var loaded = new byte[]?[paths.Length];
+        foreach (
+            var (path, order) in paths
+                .Select((path, order) => (path, order))
+                .Where(movie => assetManager.ExistsInCatalog(movie.path))
+        )
+            assetManager.LoadRaw(path, withData: true, movie => loaded[order] = movie.Data);
+        await assetManager.Wait();
+        var movies = loaded.OfType<byte[]>().ToList();
+        moviePlayer.Node.IsActive = true;
+        moviePlayer.MovieMaterial.Fit = ImageFit.Cover;
+        moviePlayer.Initialize();
+        foreach (var (movie, position) in movies.Select((movie, position) => (movie, position)))
+        {
+            if (superSkip)
+                break;
+            var hasEnded = false;
+            await moviePlayer.SetFile(movie, Vector3.One);
+            moviePlayer.PlayMovie(onEnd: () => hasEnded = true);
+            var isLast = position == movies.Count - 1;
+            var wasTapped = await TapOr(
+                () =>
+                    hasEnded
+                    || isLast
+                        && moviePlayer.IsPlaying.CurrentValue
+                        && moviePlayer.GetPosition() >= moviePlayer.GetTotalFramesPerFile() - transitionFrame,
+                token
+            );
+            moviePlayer.StopMovie();
+            if (wasTapped)
+                break;
+        }
+        moviePlayer.Node.IsActive = false;
+    }
+
+    async Task PlayBall(CancellationToken token)
+    {
+        ballAnimation.Node.IsActive = true;
+        ballAnimation.Run();
+        PulvoSe.Play(PulvoSeType.Photosphere);
+        await TapOr(() => !ballAnimation.Node.IsActive, token);
+        ballAnimation.Reset();
+    }
+
+    async Task Ring(CancellationToken token)
+    {
+        var closed = introPerformer.IntroEnd.FirstAsync(token);
+        introPerformer.Run();
+        PulvoSe.Play(PulvoSeType.PlaceCard);
+        if (await TapOr(() => closed.IsCompleted, token))
+            introPerformer.Skip();
+        await closed;
+    }
+
+    async Task PlayCut(PulvoResultModel.Item item, CancellationToken token)
+    {
+        switch (item.Content.ContentCategory)
+        {
+            case ContentCategory.Arv:
+                Status = PlayingStatus.ArvCut;
+                var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
+                arv.Prepare(assetManager);
+                await assetManager.Wait();
+                await Uncover(token);
+                await arvPerformer.Play(assetManager, arv);
+                break;
+            case ContentCategory.Pilot:
+                Status = PlayingStatus.PilotCut;
+                await Uncover(token);
+                await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
+                break;
+            default:
+                Status = PlayingStatus.SceneCardCut;
+                await Uncover(token);
+                // The drawn copy's own rolled rating, which the cut-in shows.
+                var rating = model.PulvoData.UniqueIds[item.Index] is > 0 and var uniqueId
+                    ? new ScenecardParameterFactory().Create(uniqueId).EvaluationRank
+                    : 1;
+                await sceneCardPerformer.PerformScenecard(new(item.Content.Id, Math.Max(1, rating), item.IsNew));
+                break;
+        }
+    }
+
+    Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token)
+    {
+        var covered = transitionPerformer.OnNextActionTiming.FirstAsync(token);
+        transitionPerformer.Run(0.3f, type, isFadeOutOnly: false, transitionWaitTime: 0);
+        return covered;
+    }
+
+    Task Uncover(CancellationToken token) => transitionPerformer.OnCompleteAnimation.FirstAsync(token);
+
+    void ShowList()
+    {
+        Status = PlayingStatus.End;
+        skipButton.Node.IsActive = false;
+        fullScreenButton.Node.IsActive = false;
+        introPerformer.Reset();
+        foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
+            child.Destroy();
+        foreach (var item in model.Items)
+        {
+            var cell = Column(
+                    Box(
+                            Embed(out ContentPresenter icon).Square(112),
+                            Tag(TextOf<PulvoText>("NewMark"), Theme.Red).At(Anchor.TopLeft, -6, -6).As(out var isNew),
+                            Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Amber)
+                                .At(Anchor.BottomRight, 6, 6)
+                                .As(out var pickup)
+                        )
+                        .Square(112),
+                    Line(out Label name, TextLook.Caption),
+                    Line(out Label conversion, TextLook.Caption)
+                )
+                .Gap(2)
+                .Aligned(Anchor.Center);
+            icon.UpdateContent(item.Icon);
+            (isNew.IsActive, pickup.IsActive) = (item.IsNew, item.IsPickup);
+            name.Text = item.Content.Name;
+            conversion.Text = item.Conversion is { } pieces ? $"→ {pieces.Name} ×{pieces.Quantity}" : "";
+            resultGrid.AddChild(cell);
+        }
+        foreach (
+            var old in bonusRow
+                .Children.OfType<RectNode>()
+                .Where(child => child.Get<ContentPresenter>() is not null)
+                .ToList()
+        )
+            old.Destroy();
+        bonusRow.IsActive = model.PulvoData.BonusItemIconModel.Length > 0;
+        foreach (var bonus in model.PulvoData.BonusItemIconModel.OfType<ContentModel>())
+        {
+            var cell = Embed(out ContentPresenter icon).Square(72);
+            icon.UpdateContent(bonus);
+            bonusRow.AddChild(cell);
+        }
+        bonusButton.Node.IsActive = model.IsDisplayBonus;
+        pointsRoot.IsActive = model.IsDisplayPoints;
+        points.Text = $"{model.CurrentPoints:N0} (+{model.PlusPoints:N0})";
+        resultList.IsActive = true;
+    }
+
+    async Task DrawAgain(PulvoResultSceneData data)
+    {
+        playing.Cancel();
+        playing = new();
+        model.Reset(data);
+        LoadingManager.Instance.Show(LoadingTipsType.None, LoadingType.Transition);
+        try
+        {
+            await Prepare(assetManager);
+        }
+        finally
+        {
+            LoadingManager.Instance.Hide(LoadingType.Transition);
+        }
+        Play(playing.Token).Forget();
+    }
+
+    async Task<bool> TapOr(Func<bool> condition, CancellationToken token)
+    {
+        var isTapped = false;
+        using (tapped.Subscribe(_ => isTapped = true))
+            await Wait.Until(() => isTapped || condition(), token);
+        return isTapped;
+    }
+
+    protected override void OnDestroy()
+    {
+        playing.Cancel();
+        AndroidBackKeyManager.Instance.SetBackKeyAction(null);
+    }
+}

@@ -1,0 +1,259 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.Sounds;
+
+namespace Velmar.Pulvo;
+
+/// <summary>The screen after a draw: its opening, each drawn unit's cut-in, and the list of all that came.</summary>
+public sealed class PulvoResultScene : SceneBase
+{
+    readonly PulvoResultPresenter presenter;
+    PulvoResultModel model = null!;
+
+    public PulvoResultScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    public override void FromPrevious() => presenter.Run();
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        presenter.OnScene();
+    }
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var data =
+            sceneData as PulvoResultSceneData ?? throw new ArgumentException("a draw's result", nameof(sceneData));
+        model = new(new PulvoTopRepository(RequestFactory.Instance), assetManager, data);
+        presenter.Initialize(model);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        await presenter.Prepare(assetManager);
+        await assetManager.Wait();
+    }
+}
+
+/// <summary>The drawn contents as the screen shows them, the opening movie, and the draw again.</summary>
+public sealed class PulvoResultModel : SceneModelBase
+{
+    public const string VideoPathFormat = "Movies/Pulvo/pulvo_video_{0}";
+
+    readonly IPulvoTopRepository repository;
+    readonly IAssetManager assetManager;
+    readonly ContentModelFactory icons = new();
+
+    public PulvoResultModel(IPulvoTopRepository repository, IAssetManager assetManager, PulvoResultSceneData data)
+    {
+        (this.repository, this.assetManager) = (repository, assetManager);
+        ButtonGroupModel = new(repository, assetManager);
+        ButtonGroupModel.ResultSceneData.Subscribe(next => onDrawAgain.OnNext(next));
+        Reset(data);
+    }
+
+    readonly Subject<PulvoResultSceneData> onDrawAgain = new();
+
+    public override bool IsViewCommonHeader => false;
+
+    public override bool IsViewMainMenu => false;
+
+    public override SceneDefine BackSceneId => SceneDefine.Pulvo;
+
+    public PulvoResultSceneData PulvoData { get; private set; } = null!;
+
+    public PulvoButtonGroupModel ButtonGroupModel { get; }
+
+    public Observable<PulvoResultSceneData> OnDrawAgain => onDrawAgain;
+
+    public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
+
+    public IReadOnlyList<Item> Items { get; private set; } = [];
+
+    public IReadOnlyList<PulvoResultCardData> PulvoResultCardData { get; private set; } = [];
+
+    public bool IsDisplayPoints => repository.GetIsShowPulvoPoint(PulvoData.PulvoId);
+
+    public int CurrentPoints => PulvoData.Points;
+
+    public int PlusPoints => PulvoData.Points - PulvoData.OldPoints;
+
+    public int BestRarity => Items.Count == 0 ? 0 : Items.Max(item => item.Rarity);
+
+    public void Reset(PulvoResultSceneData data)
+    {
+        PulvoData = data;
+        var stepRow =
+            DatabaseManager.Instance.PulvoGimmickStepUpMasterTable.FindClosestByPulvoIdAndPulvoPackageIdAndStep(
+                (data.PulvoId, data.DrawPackageId, data.DrawnStep),
+                true
+            );
+        Items =
+        [
+            .. Enumerable
+                .Range(0, data.Count)
+                .Select(index =>
+                {
+                    var content = ContentFactory.GetContent(data.Categories[index], data.ContentIds[index], 1);
+                    var icon = icons.Create(content, disableContentDetail: false);
+                    return new Item(
+                        index,
+                        content,
+                        icon,
+                        data.IsNew[index],
+                        stepRow is not null && IsPickup(stepRow.LotteryPackageId, data.ContentIds[index]),
+                        data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
+                            ? ContentFactory.GetContent(
+                                conversion.ContentCategory,
+                                conversion.ContentId,
+                                conversion.ContentQuantity
+                            )
+                            : null
+                    );
+                }),
+        ];
+        // Draw again shows the step that the server will charge next, and offers only a package that is not spent.
+        ButtonGroupModel.UpdateButton(
+            data.CanContinuDraw,
+            [data.DrawPackageId],
+            data.PulvoId,
+            [data.NextStep],
+            [false, false, false],
+            data.Points,
+            false
+        );
+    }
+
+    public async Task Prepare()
+    {
+        foreach (var item in Items)
+            item.Icon.Prepare(assetManager);
+        var faces = new Sprite?[Items.Count];
+        foreach (var item in Items)
+        {
+            var index = item.Index;
+            var path = FacePath(item.Content);
+            if (assetManager.ExistsInCatalog(path))
+                assetManager.Load<Sprite>(path, sprite => faces[index] = sprite);
+        }
+        await assetManager.Wait();
+        PulvoResultCardData =
+        [
+            .. Items.Select(item => new PulvoResultCardData(item.Rarity, faces[item.Index], false, item.Content.Name)),
+        ];
+    }
+
+    /// <summary>
+    /// The opening movies of an Arv draw, chosen by the best rarity drawn and whether a featured unit came, with the
+    /// frames before the end at which the presentation moves on.
+    /// </summary>
+    public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) ChooseVideo(
+        Random random
+    )
+    {
+        var tables = DatabaseManager.Instance;
+        var set = tables.PulvoMasterTable.FindByPulvoId(PulvoData.PulvoId).LotteryVideoId;
+        var isPickup = Items.Any(item => item.IsPickup);
+        var choices = tables
+            .PulvoLotteryVideoMasterTable.FindRangeByLotteryVideoIdAndRarityAndSequenceNumber(
+                (set, BestRarity, int.MinValue),
+                (set, BestRarity, int.MaxValue)
+            )
+            .Where(choice => choice.LotteryVideoId == set && choice.Rarity == BestRarity && choice.IsPickup == isPickup)
+            .ToList();
+        var total = choices.Sum(choice => choice.Ratio);
+        var mark = total > 0 ? random.Next(total) : 0;
+        var chosen = choices.FirstOrDefault(choice => (mark -= choice.Ratio) < 0);
+        if (chosen is null)
+            return ([], false, 0, 0);
+        var paths = tables
+            .PulvoVideoGroupMasterTable.FindRangeByVideoGroupIdAndOrder(
+                (chosen.VideoGroupId, int.MinValue),
+                (chosen.VideoGroupId, int.MaxValue)
+            )
+            .Where(movie => movie.VideoGroupId == chosen.VideoGroupId)
+            .Select(movie => string.Format(VideoPathFormat, movie.VideoId))
+            .ToArray();
+        return (paths, chosen.IsHighRarityTransition, chosen.TransitionFrame, chosen.MaximumChunkSize);
+    }
+
+    /// <summary>Whether a content is featured in the lottery that the drawn step draws from. Only ids are compared.</summary>
+    public static bool IsPickup(int lotteryPackageId, int contentId)
+    {
+        var tables = DatabaseManager.Instance;
+        var group = tables
+            .PulvoLotteryPackageMasterTable.FindByLotteryPackageId(lotteryPackageId)
+            .RarityLotteryDrawingId;
+        foreach (
+            var branch in tables
+                .PulvoRarityLotteryDrawingMasterTable.FindRangeByRarityLotteryDrawingIdAndSequenceNumber(
+                    (group, int.MinValue),
+                    (group, int.MaxValue)
+                )
+                .Where(branch => branch.RarityLotteryDrawingId == group)
+        )
+        foreach (
+            var entry in tables
+                .PulvoLotteryDrawingMasterTable.FindRangeByLotteryDrawingIdAndSequenceNumber(
+                    (branch.LotteryDrawingId, int.MinValue),
+                    (branch.LotteryDrawingId, int.MaxValue)
+                )
+                .Where(entry => entry.LotteryDrawingId == branch.LotteryDrawingId && entry.IsPickup == 1)
+        )
+            if (
+                tables.PulvoContentPackageMasterTable.FindByPulvoContentPackageId(entry.PulvoContentPackageId).ContentId
+                == contentId
+            )
+                return true;
+        return false;
+    }
+
+    public Task TransitionPulvoTop() => Back();
+
+    /// <summary>Whether the package drawn gives bonuses with its steps.</summary>
+    public bool IsDisplayBonus =>
+        PulvoBonusLotteryDialogModel.Of(PulvoData.PulvoId, PulvoData.DrawPackageId) is not null;
+
+    public Task ShowBonusDialog() =>
+        PulvoBonusLotteryDialogModel.Of(PulvoData.PulvoId, PulvoData.DrawPackageId) is { } dialog
+            ? PulvoBonusLotteryDialogPresenter.Create(dialog)
+            : Task.CompletedTask;
+
+    /// <summary>The portrait beside the icon, for the card's face.</summary>
+    static string FacePath(Content content) =>
+        content.ImagePath.EndsWith("_s", StringComparison.Ordinal) ? content.ImagePath[..^2] + "_m" : content.ImagePath;
+
+    /// <summary>One drawn content in the result list.</summary>
+    public sealed record Item(
+        int Index,
+        Content Content,
+        ContentModel Icon,
+        bool IsNew,
+        bool IsPickup,
+        Content? Conversion
+    )
+    {
+        public int Rarity => Content.Rarity;
+    }
+}
+
+sealed class PulvoResultViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.PulvoResult,
+                "Scenes/Pulvos/PulvoResult",
+                () => new PulvoResultScene()
+            ) with
+            {
+                Bgm = "Bgm_M124",
+                Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
+            },
+            PulvoBonusLotteryDialogPresenter.View("Pulvos/PulvoBonusLotteryDialog"),
+        ];
+}

@@ -1,0 +1,296 @@
+using Stowmere;
+using Velmar.Apis.Pulvo;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Sounds;
+
+namespace Velmar.Pulvo;
+
+/// <summary>
+/// Which draw buttons a gacha shows, the dialog a press opens, and the draw itself, whose answer becomes the data of the
+/// result screen.
+/// </summary>
+public sealed class PulvoButtonGroupModel
+{
+    const int ButtonCount = 3;
+
+    readonly IPulvoTopRepository repository;
+    readonly IAssetManager assetManager;
+    readonly CompositeDisposable buttonDisposables = [];
+    readonly Subject<Unit> onDraw = new();
+    readonly Subject<PulvoResultSceneData> resultSceneData = new();
+    readonly ReactiveProperty<bool[]> isActiveButton = new(new bool[ButtonCount]);
+    readonly ContentModelFactory icons = new();
+    int[] steps = [];
+    int pulvoId;
+    int currentPoints;
+
+    public PulvoButtonGroupModel(IPulvoTopRepository repository, IAssetManager assetManager)
+    {
+        (this.repository, this.assetManager) = (repository, assetManager);
+        ButtonModels = [.. Enumerable.Range(0, ButtonCount).Select(_ => new PulvoButtonModel(assetManager))];
+    }
+
+    public ReadOnlyReactiveProperty<bool[]> IsActiveButton => isActiveButton;
+
+    public Observable<Unit> OnDraw => onDraw;
+
+    public Observable<PulvoResultSceneData> ResultSceneData => resultSceneData;
+
+    public IReadOnlyList<PulvoButtonModel> ButtonModels { get; }
+
+    public int[] PackageIds { get; private set; } = [];
+
+    public void UpdatePulvoPointInfo(int points) => currentPoints = points;
+
+    public void UpdateButton(
+        bool showButtons,
+        int[] packageIds,
+        int pulvoId,
+        int[] steps,
+        bool[] isBlank,
+        int currentPoints,
+        bool isCompensationPulvo
+    )
+    {
+        (PackageIds, this.steps, this.pulvoId, this.currentPoints) = (packageIds, steps, pulvoId, currentPoints);
+        buttonDisposables.Clear();
+        var flags = isActiveButton.Value;
+        Array.Fill(flags, false);
+        var buttons = new List<(PulvoButtonData Data, bool IsBlank)>();
+        for (var index = 0; showButtons && index < ButtonCount; index++)
+        {
+            if (index >= packageIds.Length)
+                continue;
+            flags[index] = true;
+            var data = repository.GetButtonData(pulvoId, packageIds[index], steps[index]);
+            var price = repository.GetCostData(pulvoId, packageIds[index], steps[index]);
+            if (isCompensationPulvo && (ContentCategory)price.ContentCategory == ContentCategory.PaidStoreCoin)
+                data = new(
+                    (int)PulvoButtonData.ColorType.White,
+                    0,
+                    false,
+                    1,
+                    "",
+                    ContentFactory
+                        .GetContent(ContentCategory.Item, repository.GetCompensationTicketId(pulvoId), 1)
+                        .ImagePath,
+                    "",
+                    1,
+                    data.PackageId,
+                    false,
+                    false,
+                    true,
+                    data.CurrentStep,
+                    true
+                );
+            buttons.Add((data, isBlank[index]));
+        }
+        var ordered = buttons
+            .OrderBy(button => IsSpecial(button.Data) ? 0 : 1)
+            .ThenBy(button => IsSpecial(button.Data) ? 0 : button.Data.DrawCount)
+            .ToList();
+        foreach (var (entry, position) in ordered.Select((entry, position) => (entry, position)))
+        {
+            var model = ButtonModels[position];
+            model.UpdateButton(entry.Data);
+            if (entry.IsBlank)
+                model.OnDisable();
+            var data = entry.Data;
+            model
+                .OnClick.Subscribe(_ =>
+                    CreatePulvoExecuteDialog(data.PackageId, pulvoId, data, data.CurrentStep).Forget()
+                )
+                .AddTo(buttonDisposables);
+        }
+        isActiveButton.OnNext(flags);
+
+        static bool IsSpecial(PulvoButtonData data) => data.IsOnlyOnceText || data.IsCompensationPulvo;
+    }
+
+    public async Task CreatePulvoExecuteDialog(int packageId, int pulvoId, PulvoButtonData data, int step)
+    {
+        var dialogDisposables = new CompositeDisposable();
+        var price = repository.GetCostData(pulvoId, packageId, step);
+        var isNormal = repository.IsNormalExecuteDialog(pulvoId, packageId, step);
+        var category = (ContentCategory)price.ContentCategory;
+        var costId = price.ContentId;
+        var perDraw = price.ContentQuantity;
+        if (data.IsCompensationPulvo)
+            (category, costId, perDraw, isNormal) = (
+                ContentCategory.Item,
+                repository.GetCompensationTicketId(pulvoId),
+                1,
+                false
+            );
+        var held = repository.GetUseThingCount(pulvoId, packageId, data.IsCompensationPulvo);
+        if (isNormal)
+        {
+            var dialog = new PulvoExecuteDialogModel(
+                category,
+                data.Cost,
+                repository.GetPullCount(pulvoId, packageId, step),
+                held,
+                ContentFactory.GetContent(category, costId, 1).Name,
+                category == ContentCategory.MixStoreCoin,
+                repository.GetHavePaidStoreQuantity(),
+                repository.GetHaveFreeStoreQuantity()
+            );
+            dialog
+                .OnExecute.Subscribe(_ => Execute(packageId, 1, data.IsCompensationPulvo).Forget())
+                .AddTo(dialogDisposables);
+            // The shop is being built beside this screen; until it is in, a shortage says so.
+            dialog
+                .OnBuyStoreCoin.Subscribe(_ => NotBuilt.Show(GetText<PulvoText>("ShopMissing")))
+                .AddTo(dialogDisposables);
+            dialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
+            PulvoExecuteDialogPresenter.Create(dialog).Forget();
+            return;
+        }
+        var ticket = icons.Create(ContentFactory.GetContent(category, costId, held), disableContentDetail: true);
+        ticket.Prepare(assetManager);
+        var ticketDialog = new TicketCountSelectExecuteDialogModel(
+            ticket,
+            ContentFactory.GetContent(category, costId, 1).Name,
+            held,
+            Math.Min(held / Math.Max(1, perDraw), TicketCountSelectExecuteDialogModel.MaxCount),
+            perDraw
+        );
+        ticketDialog
+            .OnExecute.Subscribe(count => Execute(packageId, count, data.IsCompensationPulvo).Forget())
+            .AddTo(dialogDisposables);
+        ticketDialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
+        await assetManager.Wait();
+        TicketCountSelectExecuteDialogPresenter.Create(ticketDialog).Forget();
+    }
+
+    public async Task Execute(int packageId, int count, bool isCompensationPulvo)
+    {
+        onDraw.OnNext(Unit.Default);
+        var draw = await repository.Draw(pulvoId, packageId, count);
+        SoundManager.Instance.CreatePulvoDrawSoundBundle(draw).LoadAndRegister(assetManager);
+        var drawn = draw.ContentPackageList;
+        var bonuses = (draw.BonusContentPackageList ?? []).Select(bonus => (IconModelBase)BonusIcon(bonus)).ToArray();
+        await assetManager.Wait();
+        var drawnPackage = draw.Pulvo?.PulvoPackageList.FirstOrDefault(package => package.PulvoPackageId == packageId);
+        // The package just drawn decides: a spent once-only package is not offered again, whatever the others are.
+        var canContinueDraw = drawnPackage is { IsBlank: false } && !isCompensationPulvo;
+        var nextStep = draw
+            .Pulvo?.PulvoGimmickStepList.FirstOrDefault(step => step.PulvoPackageId == packageId)
+            ?.CurrentStep;
+        var drawnStep = steps[Array.IndexOf(PackageIds, packageId) is >= 0 and var at ? at : 0];
+        var result = PulvoResultSceneData.Create(
+            pulvoId,
+            canContinueDraw,
+            packageId,
+            PackageIds,
+            steps,
+            [.. drawn.Select(content => (ContentCategory)content.ContentCategory)],
+            [.. drawn.Select(content => content.ContentUniqueId)],
+            [.. drawn.Select(content => content.ContentId)],
+            [.. drawn.Select(content => content.IsNew)],
+            [.. drawn.Select(content => content.ContentQuantity)],
+            bonuses,
+            draw.PulvoPoint,
+            currentPoints,
+            [.. drawn.Select(content => content.DuplicateBonusContentPackageList)],
+            [.. drawn.Select(content => content.ConversionContentPackage)]
+        );
+        result.DrawnStep = drawnStep;
+        result.NextStep = nextStep ?? drawnStep;
+        result.ExecuteCount = count;
+        resultSceneData.OnNext(result);
+    }
+
+    public void OnDestroy() => buttonDisposables.Dispose();
+
+    public void ToNext() => buttonDisposables.Clear();
+
+    ContentModel BonusIcon(ContentPackage bonus)
+    {
+        var category = (ContentCategory)bonus.ContentCategory;
+        if (
+            category
+            is not (
+                ContentCategory.Item
+                or ContentCategory.Arv
+                or ContentCategory.Pilot
+                or ContentCategory.Material
+                or ContentCategory.LimitedItem
+            )
+        )
+            throw new ArgumentOutOfRangeException(nameof(bonus), category, null);
+        var icon = icons.Create(ContentFactory.GetContent(category, bonus.ContentId, bonus.ContentQuantity));
+        icon.Prepare(assetManager);
+        return icon;
+    }
+}
+
+/// <summary>What one draw hands to the result screen, one entry a drawn content, in the server's order.</summary>
+public sealed class PulvoResultSceneData
+{
+    PulvoResultSceneData() { }
+
+    public int PulvoId { get; private init; }
+    public int DrawPackageId { get; private init; }
+    public int[] PackageIds { get; private init; } = [];
+    public int[] Steps { get; private init; } = [];
+    public ContentCategory[] Categories { get; private init; } = [];
+    public long[] UniqueIds { get; private init; } = [];
+    public int[] ContentIds { get; private init; } = [];
+    public bool[] IsNew { get; private init; } = [];
+    public int[] ContentQuantity { get; private init; } = [];
+    public IconModelBase[] BonusItemIconModel { get; private init; } = [];
+    public int Points { get; private init; }
+    public ContentPackage?[] ConversionContentPackages { get; private init; } = [];
+    public int OldPoints { get; set; }
+    public bool CanContinuDraw { get; set; }
+    public ContentPackage[]?[] DuplicateBonusContentPackageList { get; set; } = [];
+
+    /// <summary>The step that was drawn: its movie and its pickups.</summary>
+    public int DrawnStep { get; set; }
+
+    /// <summary>The step that a draw again would take, as the server answered.</summary>
+    public int NextStep { get; set; }
+
+    /// <summary>How many executions the draw made, as a ticket draw again repeats them.</summary>
+    public int ExecuteCount { get; set; } = 1;
+
+    public int Count => Categories.Length;
+
+    public static PulvoResultSceneData Create(
+        int pulvoId,
+        bool canContinueDraw,
+        int drawPackageId,
+        int[] packageIds,
+        int[] steps,
+        ContentCategory[] categories,
+        long[] uniqueIds,
+        int[] contentIds,
+        bool[] isNew,
+        int[] contentQuantity,
+        IconModelBase[] bonusItemIconModel,
+        int points,
+        int oldPoints,
+        ContentPackage[]?[] duplicateBonusContentPackageList,
+        ContentPackage?[] conversionContentPackages
+    ) =>
+        new()
+        {
+            PulvoId = pulvoId,
+            CanContinuDraw = canContinueDraw,
+            DrawPackageId = drawPackageId,
+            PackageIds = packageIds,
+            Steps = steps,
+            Categories = categories,
+            UniqueIds = uniqueIds,
+            ContentIds = contentIds,
+            IsNew = isNew,
+            ContentQuantity = contentQuantity,
+            BonusItemIconModel = bonusItemIconModel,
+            Points = points,
+            OldPoints = oldPoints,
+            DuplicateBonusContentPackageList = duplicateBonusContentPackageList,
+            ConversionContentPackages = conversionContentPackages,
+        };
+}

@@ -1,0 +1,140 @@
+namespace Velmar.Pulvo;
+
+/// <summary>The gacha list down the side, and the shown gacha's banner, period, points, links and draw buttons.</summary>
+public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
+{
+    const int MostTabs = 4;
+
+    readonly Image background;
+    readonly Image banner;
+    readonly Label pulvoName;
+    readonly Label endTime;
+    readonly RectNode pointRoot;
+    readonly Label points;
+    readonly RectNode empty;
+    readonly RectNode body;
+    readonly ButtonComponent ratesButton;
+    readonly ButtonComponent pickupButton;
+    readonly ButtonComponent precautionsButton;
+    readonly ButtonComponent exchangeButton;
+    readonly PulvoButtonGroupPresenter buttonGroup;
+    readonly (ButtonComponent Button, Image Banner, RectNode Frame)[] tabs = new (ButtonComponent, Image, RectNode)[
+        MostTabs
+    ];
+
+    public PulvoTopPresenter()
+    {
+        var tabNodes = new RectNode[MostTabs];
+        for (var index = 0; index < MostTabs; index++)
+        {
+            var tab = Pane(
+                    Surface.Card,
+                    SpriteImage(out Image tabBanner, ImageFit.Cover).Fill(new(4, 4)),
+                    Pane(new(Contour.Rectangle, Color.Clear, Border: Theme.Amber, BorderWidth: 3))
+                        .Fill()
+                        .As(out var frame)
+                )
+                .Size(260, 96)
+                .Pressable(out ButtonComponent tabButton, name: $"PulvoTab{index}");
+            tabs[index] = (tabButton, tabBanner, frame);
+            tabNodes[index] = tab;
+        }
+        var tabColumn = Column(tabNodes).Gap(Theme.Unit).Size(width: 260);
+        Build(
+            UnderHeader(
+                out background,
+                Box(
+                        Row(
+                                tabColumn,
+                                Column(
+                                        Row(
+                                                Line(out pulvoName, TextLook.Headline),
+                                                Spacer(),
+                                                Line(out endTime, TextLook.Caption)
+                                            )
+                                            .Gap(Theme.Unit),
+                                        Box(SpriteImage(out banner, ImageFit.Contain).Fill()).Grow(),
+                                        Row(
+                                                SmallButton(out ratesButton, TextOf<PulvoText>("Rates")),
+                                                SmallButton(out pickupButton, TextOf<PulvoText>("Pickup")),
+                                                SmallButton(out precautionsButton, TextOf<PulvoText>("Precaution")),
+                                                Spacer(),
+                                                Row(
+                                                        Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
+                                                        Line(out points, TextLook.Title),
+                                                        SmallButton(
+                                                            out exchangeButton,
+                                                            TextOf<PulvoText>("PointExchange")
+                                                        )
+                                                    )
+                                                    .Gap(8)
+                                                    .As(out pointRoot)
+                                            )
+                                            .Gap(Theme.Unit),
+                                        Embed(out buttonGroup).Aligned(Anchor.Center)
+                                    )
+                                    .Gap(Theme.Margin)
+                                    .Grow()
+                            )
+                            .Gap(Theme.Margin)
+                            .Fill()
+                            .As(out body),
+                        Paragraph(TextOf<PulvoText>("NoPulvo"), TextLook.Body).At(Anchor.Center).As(out empty)
+                    )
+                    .BelowHeader()
+            )
+        );
+    }
+
+    public PulvoButtonGroupPresenter ButtonGroup => buttonGroup;
+
+    public override void Initialize(PulvoTopModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        buttonGroup.Initialize(model.ButtonGroupModel);
+        for (var index = 0; index < tabs.Length; index++)
+        {
+            var at = index;
+            tabs[index].Button.OnClick.Subscribe(this, () => Choose(at));
+        }
+        ratesButton.OnClick.Subscribe(this, () => model.OpenRates().Forget());
+        pickupButton.OnClick.Subscribe(this, () => model.OpenPickup().Forget());
+        precautionsButton.OnClick.Subscribe(this, () => model.OpenPrecautions().Forget());
+        exchangeButton.OnClick.Subscribe(this, () => model.OpenPointExchange().Forget());
+        model.OnChanged.Subscribe(this, Show);
+    }
+
+    public override void Run()
+    {
+        background.Sprite = null;
+        buttonGroup.Run();
+        Show();
+    }
+
+    public void Show()
+    {
+        var current = model.Current;
+        (body.IsActive, empty.IsActive) = (current is not null, current is null);
+        for (var index = 0; index < tabs.Length; index++)
+        {
+            var pulvo = index < model.Pulvos.Count ? model.Pulvos[index] : null;
+            tabs[index].Button.Node.IsActive = pulvo is not null;
+            if (pulvo is null)
+                continue;
+            tabs[index].Banner.Sprite = model.BannerOf(pulvo.PulvoId);
+            tabs[index].Frame.IsActive = pulvo.PulvoId == current?.PulvoId;
+        }
+        if (current is null)
+            return;
+        banner.Sprite = model.BannerOf(current.PulvoId);
+        (pulvoName.Text, endTime.Text) = (model.Name, model.EndTime);
+        pointRoot.IsActive = model.IsShowPoint;
+        points.Text = string.Format(GetText<PulvoText>("Pt"), $"{current.PulvoPoint:N0}");
+    }
+
+    void Choose(int index)
+    {
+        if (index < model.Pulvos.Count)
+            model.Select(model.Pulvos[index]);
+    }
+}

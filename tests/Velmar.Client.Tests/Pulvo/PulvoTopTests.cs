@@ -1,0 +1,137 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
+using Velmar.Contents;
+using Velmar.Networks;
+using Velmar.Pulvo;
+
+namespace Velmar.Client.Tests.Pulvo;
+
+/// <summary>The sample world's gachas: 101 draws Arvs (package 3 is a once-only step-up), 102 pilots and cards by ticket.</summary>
+public sealed class PulvoTopTests : IDisposable
+{
+    const int Arvs = 101;
+    const int PilotsAndCards = 102;
+    const int CompensationTicket = 502;
+
+    readonly TestGame game = TestContent.StartGame();
+    readonly PulvoTopRepository repository = new(new Offline());
+
+    static UserData User => UserDataCache.Instance.UserData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Compensation_tickets_that_are_not_held_count_as_none_not_as_the_regular_price()
+    {
+        User.UserPurchase = new(new(free: 500, product: 70));
+        User.UserItemParameters = [];
+
+        Assert.Equal(0, repository.GetUseThingCount(Arvs, 2, isCompensation: true));
+        Assert.Equal(570, repository.GetUseThingCount(Arvs, 2, isCompensation: false));
+
+        User.UserItemParameters = [new() { ItemId = CompensationTicket, Quantity = 3 }];
+        Assert.Equal((3, 3), (repository.GetUseThingCount(Arvs, 2, true), repository.GetCompensationPulvoTicket(Arvs)));
+    }
+
+    [Fact]
+    public void A_button_shows_its_step_and_price_and_a_single_ticket_draw_asks_for_a_count()
+    {
+        var stepUp = repository.GetButtonData(Arvs, 3, 2);
+
+        Assert.Equal(
+            (PulvoButtonData.ColorType.Red, true, true, 10, 250, "icon_stone", false),
+            (
+                stepUp.Color,
+                stepUp.IsOnlyOnceText,
+                stepUp.IsDisplayStep,
+                stepUp.DrawCount,
+                stepUp.Cost,
+                stepUp.CostImageName,
+                stepUp.IsTicketPulvo
+            )
+        );
+        Assert.True(repository.GetButtonData(PilotsAndCards, 1, 1).IsTicketPulvo);
+        Assert.False(repository.IsNormalExecuteDialog(PilotsAndCards, 1, 1));
+        Assert.True(repository.IsNormalExecuteDialog(PilotsAndCards, 2, 1));
+        // Past the last step the closest one below prices the draw, and the exact look-up fails.
+        Assert.Equal(
+            (10, 300),
+            (repository.GetPullCount(Arvs, 3, 9), repository.GetCostData(Arvs, 3, 9).ContentQuantity)
+        );
+        Assert.ThrowsAny<KeyNotFoundException>(() => repository.GetButtonData(Arvs, 3, 9));
+    }
+
+    [Fact]
+    public void Short_stones_offer_the_shop_in_place_of_the_draw()
+    {
+        var short_ = new PulvoExecuteDialogModel(
+            ContentCategory.PaidStoreCoin,
+            3000,
+            10,
+            2500,
+            "Stones",
+            false,
+            2500,
+            0
+        );
+        var enough = new PulvoExecuteDialogModel(ContentCategory.MixStoreCoin, 30, 1, 100, "Stones", true, 0, 100);
+
+        Assert.Equal(
+            (false, true, true, false, "-500"),
+            (
+                short_.CanExecute,
+                short_.ShouldBuyPaidStoreCoin,
+                short_.IsActiveStoreCoinWarning,
+                short_.IsActivePresentBoxWarning,
+                short_.NextCount
+            )
+        );
+        Assert.StartsWith("<size=36><color=#B20714>1</color>0</size>", short_.ExecuteButtonText);
+        Assert.Equal(
+            (true, false, true),
+            (enough.CanExecute, enough.ShouldBuyPaidStoreCoin, enough.IsActivePriorityUseWarning)
+        );
+        Assert.StartsWith("<size=36><color=#B20714>1</color></size>", enough.ExecuteButtonText);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, false, 0)]
+    [InlineData(3, 1, 3, false, 3)]
+    [InlineData(25, 1, 10, false, 10)]
+    [InlineData(7, 2, 3, false, 3)]
+    [InlineData(9, 1, 9, false, 9)]
+    public void The_ticket_count_stays_within_ten_and_the_tickets_held(
+        int held,
+        int perDraw,
+        int start,
+        bool canAddOne,
+        int most
+    )
+    {
+        var dialog = new TicketCountSelectExecuteDialogModel(
+            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, 501, held)),
+            "Recruit Ticket",
+            held,
+            Math.Min(held / perDraw, TicketCountSelectExecuteDialogModel.MaxCount),
+            perDraw
+        );
+
+        Assert.Equal(
+            (start, start * perDraw, canAddOne),
+            (dialog.ExecuteCount.CurrentValue, dialog.UseCount.CurrentValue, dialog.GetIsActivePlus())
+        );
+        if (start > 1)
+        {
+            dialog.Minus();
+            Assert.True(dialog.GetIsActivePlus());
+        }
+        dialog.Max();
+        Assert.Equal((most, most * perDraw), (dialog.ExecuteCount.CurrentValue, dialog.UseCount.CurrentValue));
+    }
+}
+
+/// <summary>These look-ups read the tables and the cached player; none of them sends anything.</summary>
+sealed class Offline : IRequestFactory
+{
+    public IRequest Create() => null!;
+}
