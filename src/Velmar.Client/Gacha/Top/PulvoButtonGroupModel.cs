@@ -2,6 +2,7 @@ using Stowmere;
 using Velmar.Apis.Pulvo;
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Purchases;
 using Velmar.Sounds;
 
 namespace Velmar.Pulvo;
@@ -139,9 +140,8 @@ public sealed class PulvoButtonGroupModel
             dialog
                 .OnExecute.Subscribe(_ => Execute(packageId, 1, data.IsCompensationPulvo).Forget())
                 .AddTo(dialogDisposables);
-            // The shop is being built beside this screen; until it is in, a shortage says so.
             dialog
-                .OnBuyStoreCoin.Subscribe(_ => NotBuilt.Show(GetText<PulvoText>("ShopMissing")))
+                .OnBuyStoreCoin.Subscribe(_ => PurchaseDialogHelper.OpenStoneShop().Forget())
                 .AddTo(dialogDisposables);
             dialog.OnCloseEnd.Subscribe(_ => dialogDisposables.Dispose()).AddTo(dialogDisposables);
             PulvoExecuteDialogPresenter.Create(dialog).Forget();

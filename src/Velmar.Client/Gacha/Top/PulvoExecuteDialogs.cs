@@ -150,7 +150,6 @@ public sealed class PulvoExecuteDialogPresenter
         cancel.OnClick.Subscribe(this, model.Close);
         buyStoreCoin.OnClick.Subscribe(this, model.OnBuyStoreCoinButton);
         buyStoreCoin.Node.IsActive = model.ShouldBuyPaidStoreCoin;
-        NotBuilt.Mark(buyStoreCoin, isMissing: true);
         haveCount.Text = $"{model.HaveCount} {model.CostName}";
         nextCount.Text = model.NextCount;
         nextCount.Color = model.CanExecute
