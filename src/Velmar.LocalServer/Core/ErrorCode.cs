@@ -38,6 +38,10 @@ enum ErrorCode
     UnitTwiceInDeck = 16003,
     InvalidDeckName = 16007,
     HalfUnitInDeck = 16008,
+    ScenecardMaxLevel = 17001,
+    ScenecardMaxPassiveSkill = 17002,
+    ScenecardLocked = 17003,
+    ScenecardInUse = 17004,
     TutorialOutOfStep = 31003,
     TitleNotOwned = 32001,
 
