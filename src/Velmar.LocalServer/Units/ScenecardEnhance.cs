@@ -102,8 +102,31 @@ static class ScenecardEnhance
         var maxLevel = rules.MaxLevel(card.ScenecardId);
         var bonus =
             card.ExpTotal + gain < rules.ExpFor(maxLevel) ? ScenecardGrowth.GreatSuccessBonus(player.Random, gain) : 0;
+        var before = card.Level;
         (card.ExpTotal, card.Level) = rules.Gain(card.ExpTotal, gain + bonus, maxLevel);
+        GrowSubBonuses(player, card, card.Level - before);
         return bonus > 0;
+    }
+
+    /// <summary>The main bonus follows the level by itself; the sub bonuses are kept grown, as the preview grows them.</summary>
+    static void GrowSubBonuses(Player player, UserScenecardParameter card, int levels)
+    {
+        if (levels < 1)
+            return;
+        var source = player.Units();
+        card.BonusParamValue_1 = Grown(card.BonusParamValue_1, card.BonusParamTypeId_1);
+        card.BonusParamValue_2 = Grown(card.BonusParamValue_2, card.BonusParamTypeId_2);
+        card.BonusParamValue_3 = Grown(card.BonusParamValue_3, card.BonusParamTypeId_3);
+        card.BonusParamValue_4 = Grown(card.BonusParamValue_4, card.BonusParamTypeId_4);
+
+        int Grown(int value, int typeId) =>
+            ParameterCalculation.GetCurrentLevelScenecardParameter(
+                value,
+                typeId,
+                levels,
+                isMainParameter: false,
+                source
+            );
     }
 
     /// <summary>A card of the player's that is free to be used up, and is not the one grown.</summary>

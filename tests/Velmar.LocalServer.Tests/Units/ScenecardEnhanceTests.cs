@@ -96,6 +96,36 @@ public sealed class ScenecardEnhanceTests
     }
 
     [Fact]
+    public void A_grown_card_has_the_bonuses_and_power_that_the_screen_previewed()
+    {
+        using var rig = new ServerRig();
+        var client = rig.NewPlayer();
+        var target = Card(client, Rare);
+        Give(client, 1002, 2);
+        const int Exp = 2 * 1500;
+        var previews = client.Inspect(player =>
+        {
+            var (factory, rules) = (new ScenecardParameterFactory(player.Units()), new ScenecardGrowth(player.Master));
+            var before = factory.Create(target);
+            return new[] { Exp, Exp * 3 / 2 }
+                .Select(exp => rules.LevelOf(exp))
+                .Select(level => factory.Create(before, level, level - before.Level))
+                .ToArray();
+        });
+
+        var great = client.Send(new Level.ByItemRequest(target, [new(1002, 2)])).Action.IsGreatSuccess;
+        var grown = client.Inspect(player => new ScenecardParameterFactory(player.Units()).Create(target));
+
+        var preview = previews[great ? 1 : 0];
+        Assert.True(preview.Level > 2);
+        Assert.Equal((preview.Level, preview.Combat), (grown.Level, grown.Combat));
+        Assert.Equal(
+            preview.BonusParameters.Select(bonus => bonus.Value),
+            grown.BonusParameters.Select(bonus => bonus.Value)
+        );
+    }
+
+    [Fact]
     public void Passive_skills_rise_together_by_the_rarity_item_or_a_copy_at_the_price_of_the_level()
     {
         using var rig = new ServerRig();
