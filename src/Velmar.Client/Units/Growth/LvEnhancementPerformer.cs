@@ -11,13 +11,14 @@ public sealed class LvEnhancementPerformer : RectComponent
 {
     const float GaugeSecondsPerLevel = 0.35f;
     const float MostGaugeSeconds = 1.6f;
+    const float GaugeWidth = 520;
 
     readonly RectNode root;
     readonly CanvasGroup rootGroup = new();
     readonly Image picture;
     readonly RectNode pictureRoot;
     readonly RectNode burst;
-    readonly Shape gaugeFill;
+    readonly RectNode gaugeFill;
     readonly Label level;
     readonly Label title;
     readonly Subject<Unit> onCompleteFirstAnimation = new();
@@ -40,7 +41,11 @@ public sealed class LvEnhancementPerformer : RectComponent
                                 .As(out pictureRoot),
                             Line(out title, TextLook.Headline, "").Aligned(Anchor.Center),
                             Row(Line(out level, TextLook.Title, "").Aligned(Anchor.Center)).Aligned(Anchor.Center),
-                            Gauge(out gaugeFill, Theme.Amber).Size(520, 12).Aligned(Anchor.Center)
+                            Box(
+                                    Pane(Surface.Track).Fill(),
+                                    Pane(Surface.Flat(Theme.Amber)).Along(Anchor.Left).As(out gaugeFill)
+                                )
+                                .Size(GaugeWidth, 12)
                         )
                         .Gap(14)
                         .At(Anchor.Center)
@@ -142,6 +147,6 @@ public sealed class LvEnhancementPerformer : RectComponent
     {
         var whole = Math.Min((int)value, levels.Max);
         level.Text = $"Lv {whole} / {levels.Max}";
-        gaugeFill.Node.Width = 520 * (levels.Max <= 1 ? 1 : Math.Clamp((value - 1) / (levels.Max - 1), 0, 1));
+        gaugeFill.Width = GaugeWidth * (levels.Max <= 1 ? 1 : Math.Clamp((value - 1) / (levels.Max - 1), 0, 1));
     }
 }

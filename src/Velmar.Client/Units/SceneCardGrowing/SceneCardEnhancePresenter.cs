@@ -13,7 +13,6 @@ public sealed class SceneCardEnhancePresenter : RectComponent
     readonly RectNode emptySceneCardText;
     readonly ButtonComponent auto;
     readonly ButtonComponent decision;
-    readonly DefinedRichText decisionText;
     readonly Label cost;
     readonly RectNode expRoot;
     readonly TabListPresenter tabListPresenter;
@@ -23,7 +22,6 @@ public sealed class SceneCardEnhancePresenter : RectComponent
     readonly RectNode arvScrollViewRoot;
     readonly LvEnhancementPerformer enhancePerformer;
     SceneCardEnhanceModel model = null!;
-    Color decisionTextBaseColor;
     bool isAnimation;
     bool isLevelMax;
     bool isEnableEnhance;
@@ -47,8 +45,7 @@ public sealed class SceneCardEnhancePresenter : RectComponent
                                 out _,
                                 () => new SceneCardMaterialIconScrollItemPresenter(),
                                 new(Theme.IconSize),
-                                columns: 5,
-                                widens: true,
+                                columns: 4,
                                 name: "cards"
                             )
                             .With(out sceneCardItemIconListPresenter)
@@ -67,7 +64,7 @@ public sealed class SceneCardEnhancePresenter : RectComponent
                     Column(parameterPresenter.Node)
                         .Padded(new(12, 12))
                         .On(Surface.Hud)
-                        .Size(width: 460)
+                        .Size(width: 400)
                         .As(out expRoot),
                     Column(
                             TabBar(out tabListPresenter, [Text("ByItems"), Text("ByCards")]),
@@ -89,12 +86,7 @@ public sealed class SceneCardEnhancePresenter : RectComponent
                                     Line(out cost, TextLook.Strong),
                                     Spacer().Grow(),
                                     SmallButton(out auto, TextOf<UnitsText>("AutoSelect")),
-                                    CaptionButton(
-                                        ButtonLook.Positive,
-                                        out decision,
-                                        out decisionText,
-                                        TextOf<UnitsText>("Enhance")
-                                    )
+                                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
                                 )
                                 .Gap(12)
                         )
@@ -119,7 +111,6 @@ public sealed class SceneCardEnhancePresenter : RectComponent
         parameterPresenter.Initialize(tab.ParameterModel);
         tabListPresenter.Initialize(tab.TabListModel);
         sortAndFilterPanelPresenter.Initialize(tab.SortAndFilterPanelModel);
-        decisionTextBaseColor = decisionText.Color;
     }
 
     public void Run()
@@ -141,7 +132,6 @@ public sealed class SceneCardEnhancePresenter : RectComponent
                     SetLevelMaxSetting(!isEnabled);
                 var color = isEnabled ? ButtonComponent.EnableColor : ButtonComponent.DisableColor;
                 decision.SetEnabledColor(color);
-                decisionText.Color = decisionTextBaseColor * color;
             })
             .AddTo(this);
         model

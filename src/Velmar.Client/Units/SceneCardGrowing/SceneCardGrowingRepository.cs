@@ -16,7 +16,10 @@ namespace Velmar.SceneCardGrowing;
 public sealed class SceneCardGrowingRepository(IRequestFactory requestFactory) : ISceneCardGrowingRepository
 {
     readonly ScenecardParameterFactory sceneCardParameterFactory = new();
-    readonly IRequest request = requestFactory.Create();
+    IRequest? request;
+
+    /// <summary>Made at the first request, so that the screen can be drawn where nothing is ever sent.</summary>
+    IRequest Request => request ??= requestFactory.Create();
 
     static MemoryDatabase Tables => DatabaseManager.Instance.Database;
 
@@ -50,10 +53,10 @@ public sealed class SceneCardGrowingRepository(IRequestFactory requestFactory) :
     }
 
     public Task<Level.ByItemResponse> EnhanceByItem(long uniqueId, SecenecardEnhanceItem[] items) =>
-        request.Send(new Level.ByItemRequest(uniqueId, items));
+        Request.Send(new Level.ByItemRequest(uniqueId, items));
 
     public Task<Level.ByScenecardResponse> EnhanceBySceneCard(long uniqueId, long[] uniqueIds) =>
-        request.Send(new Level.ByScenecardRequest(uniqueId, uniqueIds));
+        Request.Send(new Level.ByScenecardRequest(uniqueId, uniqueIds));
 
     public long[] GetContainIds(long uniqueId)
     {
@@ -66,10 +69,10 @@ public sealed class SceneCardGrowingRepository(IRequestFactory requestFactory) :
     public Task<Passive.ByScenecardResponse> PassiveSkillEnhanceBySceneCard(
         long targetScenecardUniqueId,
         long useScenecardUniqueId
-    ) => request.Send(new Passive.ByScenecardRequest(targetScenecardUniqueId, useScenecardUniqueId));
+    ) => Request.Send(new Passive.ByScenecardRequest(targetScenecardUniqueId, useScenecardUniqueId));
 
     public Task<Passive.ByItemResponse> PassiveSkillEnhanceByItem(long targetScenecardUniqueId, int useItemId) =>
-        request.Send(new Passive.ByItemRequest(targetScenecardUniqueId, useItemId));
+        Request.Send(new Passive.ByItemRequest(targetScenecardUniqueId, useItemId));
 
     public int GetPassiveSkillEnhanceItemId(int rarity) => Rules.PassiveSkillItemId(rarity);
 
