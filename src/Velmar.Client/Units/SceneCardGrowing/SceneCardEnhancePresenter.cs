@@ -64,7 +64,7 @@ public sealed class SceneCardEnhancePresenter : RectComponent
                     Column(parameterPresenter.Node)
                         .Padded(new(12, 12))
                         .On(Surface.Hud)
-                        .Size(width: 400)
+                        .Size(width: 360)
                         .As(out expRoot),
                     Column(
                             TabBar(out tabListPresenter, [Text("ByItems"), Text("ByCards")]),

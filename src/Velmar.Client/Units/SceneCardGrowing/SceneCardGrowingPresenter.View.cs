@@ -51,7 +51,7 @@ public sealed partial class SceneCardGrowingPresenter
             )
             .Clipped()
             .On(Surface.Hud)
-            .Size(width: 290);
+            .Size(width: 250);
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),

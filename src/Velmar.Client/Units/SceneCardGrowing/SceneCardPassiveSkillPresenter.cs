@@ -24,7 +24,7 @@ public sealed class SceneCardPassiveSkillPresenter : RectComponent
         passiveSkillEffect = performer;
         Build(
             Row(
-                    Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud).Size(width: 400),
+                    Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud).Size(width: 360),
                     Column(
                             Line(TextOf<UnitsText>("MaterialList"), TextLook.Strong),
                             Box(
