@@ -46,7 +46,7 @@ public sealed class SceneCardPassiveSkillModel
             itemIconRepository,
             sceneCardIconRepository
         );
-        ParameterModel = new(sceneCardGrowingRepository, data.Id, CloseSKillDetailReopenDecisionDialog);
+        ParameterModel = new(sceneCardGrowingRepository, data.Id);
         SkillMaterialIconListModel = new(MakeRow);
     }
 
@@ -149,9 +149,6 @@ public sealed class SceneCardPassiveSkillModel
         isMightReopenDecisionDialog = false;
         ShowDecisionDialog();
     }
-
-    /// <summary>The skill rows open no details here, so there is nothing to come back to.</summary>
-    public void CloseSKillDetailReopenDecisionDialog() { }
 
     public void ShowDecisionDialog()
     {

@@ -18,17 +18,14 @@ public sealed class SceneCardPassiveSkillParameterModel
     readonly ReactiveProperty<int> currentLevel = new();
     readonly ReactiveProperty<int> targetLevel = new();
 
-    public SceneCardPassiveSkillParameterModel(
-        ISceneCardGrowingRepository repository,
-        long selectId,
-        Action onCloseSkillDetail
-    )
+    /// <remarks>Its skill rows open no details, so none has anything to run when they close.</remarks>
+    public SceneCardPassiveSkillParameterModel(ISceneCardGrowingRepository repository, long selectId)
     {
         this.repository = repository;
         UnitLevelModel = new(repository, null, selectId);
-        PassiveSkill1Model = new(1, onCloseSkillDetail);
-        PassiveSkill2Model = new(2, onCloseSkillDetail);
-        PassiveSkill3Model = new(3, onCloseSkillDetail);
+        PassiveSkill1Model = new(1);
+        PassiveSkill2Model = new(2);
+        PassiveSkill3Model = new(3);
     }
 
     public UnitLevelModel UnitLevelModel { get; }
