@@ -45,7 +45,7 @@ public interface ICharacterGrowingRepository : IGrowingExpTable
     int GetMaxExp(long characterId);
 }
 
-public interface ISceneCardGrowingRepository : IGrowingExpTable
+public partial interface ISceneCardGrowingRepository : IGrowingExpTable
 {
     int GetCurrentExp(long uniqueId);
 

@@ -1,0 +1,65 @@
+using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.SceneCardGrowing;
+
+namespace Velmar.Debugging;
+
+/// <summary>The scene card growth screen over a made-up collection: a card to grow, spare copies and experience items.</summary>
+static class SceneCardGrowingSamples
+{
+    const int Card = 50102;
+
+    public static Sample Screen => new(nameof(SceneDefine.SceneCardGrowing), Open) { BestSeenAfter = 2 };
+
+    static async Task Open()
+    {
+        await Sample.SetStage();
+        var user = UserDataCache.Instance.UserData;
+        user.ShardUserParameter = new()
+        {
+            Gamecoin = 48_200,
+            Stamina = 40,
+            StaminaLastUpdatedAt = "2030-01-01 00:00:00",
+        };
+        user.UserItemParameters =
+        [
+            new UserItemParameter { ItemId = 1001, Quantity = 24 },
+            new UserItemParameter { ItemId = 1002, Quantity = 6 },
+            new UserItemParameter { ItemId = 1003, Quantity = 1 },
+            new UserItemParameter { ItemId = 1102, Quantity = 2 },
+        ];
+        user.UserScenecardParameters =
+        [
+            Owned(1, Card, level: 7),
+            Owned(2, Card, level: 1),
+            Owned(3, 50104, level: 3),
+            Owned(4, 50103, level: 1),
+            Owned(5, 50104, level: 1),
+        ];
+        await TransitionInstructor.Instance.LoadScene(
+            SceneDefine.SceneCardGrowing,
+            SceneCardGrowingSceneData.Create(1, SceneCardGrowingSceneData.TabType.Enhance),
+            isHistoryReset: true
+        );
+    }
+
+    static UserScenecardParameter Owned(long uniqueId, int scenecardId, int level)
+    {
+        var master = DatabaseManager.Instance.Database;
+        var set = master.ScenecardLotParamMasterTable.All.Take(2).ToArray();
+        return new UserScenecardParameter
+        {
+            ScenecardUniqueId = uniqueId,
+            ScenecardId = scenecardId,
+            Level = level,
+            ExpTotal = level <= 1 ? 0 : master.ScenecardLevelMasterTable.FindByLevel(level - 1).NextLevelExpTotal,
+            Evaluation = 3,
+            BonusParamTypeId_1 = set.ElementAtOrDefault(0)?.ParamTypeId ?? 0,
+            BonusParamValue_1 = set.ElementAtOrDefault(0)?.MinValue ?? 0,
+            BonusParamTypeId_2 = set.ElementAtOrDefault(1)?.ParamTypeId ?? 0,
+            BonusParamValue_2 = set.ElementAtOrDefault(1)?.MinValue ?? 0,
+            PassiveSkillId_1 = master.ScenecardLotPassiveSkillMasterTable.All.First().PassiveSkillId,
+            PassiveSkillLv_1 = 1,
+        };
+    }
+}

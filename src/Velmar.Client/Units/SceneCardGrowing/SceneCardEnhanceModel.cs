@@ -1,0 +1,472 @@
+using Stowmere;
+using Velmar.Apis.Scenecard.Enhance;
+using Velmar.Dialogs;
+using Velmar.Enhance;
+using Velmar.Items;
+using Velmar.SortAndFilters;
+using Velmar.Toast;
+using Velmar.Units;
+using static Velmar.Defines.FilterDefine;
+
+namespace Velmar.SceneCardGrowing;
+
+/// <summary>
+/// The level-up tab: experience items or other cards are chosen, the preview shows what they would give, and once the
+/// server has grown the card its presentation and result follow. The server decides the result; the screen only shows it.
+/// </summary>
+public sealed class SceneCardEnhanceModel
+{
+    /// <summary>The most cards that one level-up may feed.</summary>
+    public const int MostCards = 99;
+
+    readonly ISceneCardGrowingRepository sceneCardGrowingRepository;
+    readonly IIconRepository itemIconRepository = new IconRepository(
+        new ItemIconFactory(ReferenceType.MasterAndUser, isDisplay: false)
+    );
+    readonly IIconRepository sceneCardIconRepository;
+    readonly SceneCardEnhanceParameterModel baseParameterModel;
+    readonly ReactiveProperty<bool> isEnableEnhance = new();
+    readonly Subject<bool> isRaycastBlock = new();
+    readonly Subject<Unit> onRefresh = new();
+    readonly ReactiveProperty<bool> overCost = new();
+    readonly ReactiveProperty<bool> isStartEffect = new();
+    readonly ReactiveProperty<Sprite?> effectImage = new();
+    readonly List<SceneCardMaterialIconModel> selectionOrder = [];
+    readonly CompositeDisposable disposables = [];
+    readonly CardSorting cardSorting;
+    IAssetManager assetManager = null!;
+    bool hasSelectItem;
+    bool isGrateSuccess;
+    int nextLevel;
+    int levelBefore;
+    bool isShowDecisionDialog;
+    bool isMightShowDecisionReopen;
+
+    public SceneCardEnhanceModel(
+        SceneCardGrowingSceneData data,
+        ISceneCardGrowingRepository repository,
+        IIconRepository sceneCardIconRepository
+    )
+    {
+        (sceneCardGrowingRepository, this.sceneCardIconRepository) = (repository, sceneCardIconRepository);
+        ItemMaterialIconListModel = new(
+            ItemMaterialIconListModel.EnhanceType.SceneCardNormal,
+            itemIconRepository,
+            MakeItemRow
+        );
+        SceneCardMaterialIconListModel = new(
+            sceneCardIconRepository,
+            MakeCardRow,
+            repository.GetContainIds(data.Id),
+            MostCards
+        );
+        ParameterModel = new(sceneCardIconRepository, repository, data.Id);
+        baseParameterModel = new(sceneCardIconRepository, repository, data.Id);
+        TabListModel = new(
+            [new TabModel(_ => ChangeMaterialTab(0)), new TabModel(_ => ChangeMaterialTab(1))],
+            firstViewIndex: 0
+        );
+        cardSorting = new(this);
+    }
+
+    public SceneCardIconData EnhanceSceneCardData { get; set; } = null!;
+
+    public ItemMaterialIconListModel ItemMaterialIconListModel { get; }
+
+    public SceneCardMaterialIconListModel SceneCardMaterialIconListModel { get; }
+
+    /// <summary>The card with the chosen materials; the one shown.</summary>
+    public SceneCardEnhanceParameterModel ParameterModel { get; }
+
+    public ReadOnlyReactiveProperty<bool> IsEnableEnhance => isEnableEnhance;
+
+    public Observable<bool> IsRaycastBlock => isRaycastBlock;
+
+    /// <summary>Once for each growth, before this tab refreshes: the screen reads the card again.</summary>
+    public Observable<Unit> OnRefresh => onRefresh;
+
+    public ReadOnlyReactiveProperty<bool> OverCost => overCost;
+
+    public ReadOnlyReactiveProperty<int> Cost => ParameterModel.UnitLevelModel.SumCost;
+
+    /// <summary>Items, then cards.</summary>
+    public TabListModel TabListModel { get; }
+
+    public SortAndFilterPanelModel SortAndFilterPanelModel { get; } = new();
+
+    public ReadOnlyReactiveProperty<bool> IsStartEffect => isStartEffect;
+
+    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
+
+    /// <summary>The level reached, for the presentation.</summary>
+    public int NextLevel => nextLevel;
+
+    public int LevelBefore => levelBefore;
+
+    public bool IsGreatSuccess => isGrateSuccess;
+
+    int MaterialTab => TabListModel.TabIndex.CurrentValue;
+
+    public async Task Prepare(SceneCardIconData data, IAssetManager assets)
+    {
+        assetManager = assets;
+        EnhanceSceneCardData = data;
+        cardSorting.Prepare(assets);
+        ParameterModel.Prepare(assets);
+        baseParameterModel.Prepare(assets);
+        await Refresh();
+        TabListModel.SetTabIndex(0);
+    }
+
+    public async Task Refresh()
+    {
+        await ItemMaterialIconListModel.Refresh(assetManager);
+        await RefreshCards();
+        await assetManager.Wait();
+    }
+
+    /// <summary>The card list alone, as when a card's details have changed it.</summary>
+    public async Task RefreshCards()
+    {
+        selectionOrder.Clear();
+        await SceneCardMaterialIconListModel.Refresh(assetManager);
+        await assetManager.Wait();
+    }
+
+    public void Run()
+    {
+        baseParameterModel.Run();
+        ItemMaterialIconListModel
+            .SelectCount.Subscribe(count => SetHasSelect(count != 0 || selectionOrder.Count != 0))
+            .AddTo(disposables);
+        Cost.Subscribe(cost => overCost.Value = sceneCardGrowingRepository.GetGameCoin() < cost).AddTo(disposables);
+        ResetPanels();
+    }
+
+    /// <summary>Clears both lists' choices and shows the card as it is.</summary>
+    public void RefreshData() => ChangeMaterialTab(0);
+
+    public void SetEffectImage(Sprite? image) => effectImage.Value = image;
+
+    public void Decision()
+    {
+        if (sceneCardGrowingRepository.GetGameCoin() < Cost.CurrentValue)
+            ShowInvalidToast(0);
+        else if (baseParameterModel.IsLevelMax)
+            ShowInvalidToast(2);
+        else if (!hasSelectItem)
+            ShowInvalidToast(1);
+        else if (!isShowDecisionDialog)
+            ShowDecisionDialog();
+    }
+
+    public void ShowDecisionDialog()
+    {
+        isShowDecisionDialog = true;
+        nextLevel = ParameterModel.NextLevel;
+        if (MaterialTab == 1)
+            ShowDecisionDialogBySceneCard();
+        else
+            ShowDecisionDialogByItem();
+    }
+
+    public void ShowDecisionDialogByItem()
+    {
+        isShowDecisionDialog = true;
+        var chosen = ItemMaterialIconListModel.GetSelectItemData();
+        var coins = sceneCardGrowingRepository.GetGameCoin();
+        var dialog = new ArvEnhanceDecisionDialogModel(
+            chosen,
+            coins,
+            coins - Cost.CurrentValue,
+            ParameterModel.UnitLevelModel.ExpParamModel.TotalParam,
+            itemIconRepository,
+            ShowDecisionDialogByItem
+        );
+        AfterDecision(
+            dialog,
+            () =>
+                DoneEnhanceByItem(
+                    EnhanceSceneCardData.UniqueId,
+                    [
+                        .. chosen.Select(item => new SecenecardEnhanceItem(
+                            (int)item.Item.IconData.CurrentValue.Id,
+                            item.Count
+                        )),
+                    ]
+                )
+        );
+    }
+
+    public void ShowDecisionDialogBySceneCard()
+    {
+        isShowDecisionDialog = true;
+        var cards = selectionOrder.ToList();
+        var coins = sceneCardGrowingRepository.GetGameCoin();
+        var dialog = new ArvEnhanceDecisionDialogModel(
+            cards,
+            coins,
+            coins - Cost.CurrentValue,
+            ParameterModel.UnitLevelModel.ExpParamModel.TotalParam,
+            sceneCardIconRepository
+        );
+        AfterDecision(
+            dialog,
+            () => DoneEnhanceBySceneCard(EnhanceSceneCardData.UniqueId, [.. cards.Select(card => card.UniqueId)])
+        );
+    }
+
+    public void MightReopenDecisionDialog()
+    {
+        if (!isMightShowDecisionReopen)
+            return;
+        isMightShowDecisionReopen = false;
+        ShowDecisionDialogBySceneCard();
+    }
+
+    public Task DoneEnhanceByItem(long id, SecenecardEnhanceItem[] items) =>
+        Done(async () => (await sceneCardGrowingRepository.EnhanceByItem(id, items)).Action.IsGreatSuccess);
+
+    public Task DoneEnhanceBySceneCard(long id, long[] materials) =>
+        Done(async () => (await sceneCardGrowingRepository.EnhanceBySceneCard(id, materials)).Action.IsGreatSuccess);
+
+    /// <summary>Hands the preview the experience that a great success added beyond the plan.</summary>
+    public void GrateResult(int afterExp, int beforeExp) =>
+        ParameterModel.UnitLevelModel.GreatSuccess(
+            afterExp - beforeExp - ParameterModel.UnitLevelModel.ExpParamModel.TotalParam
+        );
+
+    public void ShowEffect()
+    {
+        isStartEffect.Value = true;
+        CommonHeaderModel.Instance.SetInteractable(false);
+    }
+
+    /// <summary>The values before and after, and a reset of the tab to the grown card once it has closed.</summary>
+    public void ShowArvEnhanceResultToast()
+    {
+        isStartEffect.Value = false;
+        var (before, after) = (baseParameterModel, ParameterModel);
+        var (was, now) = (before.BaseParameter, after.ShownParameter ?? before.BaseParameter);
+        var toast = new SceneCardEnhanceStrengthResultToastModel(
+            isGrateSuccess,
+            levelBefore,
+            nextLevel,
+            before.MaxLevel,
+            before.CombatModel.Parameter.CurrentValue,
+            after.CombatModel.Parameter.CurrentValue,
+            was.MainParameter.GetValueText,
+            now.MainParameter.GetValueText,
+            now.MainParameter.GetTypeText,
+            was.MainParameter.Value,
+            now.MainParameter.Value,
+            was.SubParameter1.GetValueText,
+            now.SubParameter1.GetValueText,
+            now.SubParameter1.GetTypeText,
+            was.SubParameter1.Value,
+            now.SubParameter1.Value,
+            was.SubParameter2.GetValueText,
+            now.SubParameter2.GetValueText,
+            now.SubParameter2.GetTypeText,
+            was.SubParameter2.Value,
+            now.SubParameter2.Value,
+            now.SubParameter2.GetValueText != "",
+            was.SubParameter3.GetValueText,
+            now.SubParameter3.GetValueText,
+            now.SubParameter3.GetTypeText,
+            was.SubParameter3.Value,
+            now.SubParameter3.Value,
+            now.SubParameter3.GetValueText != "",
+            was.SubParameter4.GetValueText,
+            now.SubParameter4.GetValueText,
+            now.SubParameter4.GetTypeText,
+            was.SubParameter4.Value,
+            now.SubParameter4.Value,
+            now.SubParameter4.GetValueText != ""
+        );
+        toast
+            .OnCloseEnd.Take(1)
+            .Subscribe(_ =>
+            {
+                ParameterModel.IsLock = false;
+                ResetPanels();
+                isRaycastBlock.OnNext(false);
+                CommonHeaderModel.Instance.SetInteractable(true);
+            });
+        SceneCardEnhanceStrengthResultToastPresenter.Create(toast).Forget();
+    }
+
+    public void AutoSelect()
+    {
+        var missing =
+            sceneCardGrowingRepository.GetMaxExp(EnhanceSceneCardData.UniqueId)
+            - sceneCardGrowingRepository.GetCurrentExp(EnhanceSceneCardData.UniqueId);
+        if (MaterialTab == 0)
+            ItemMaterialIconListModel.AutoSelect(missing);
+        else
+            ShowAutoSelectDialog(missing);
+    }
+
+    public void ShowAutoSelectDialog(int missing) =>
+        SceneCardItemMaterialAutoDialogPresenter
+            .Create(new SceneCardItemMaterialAutoDialogModel(SceneCardMaterialIconListModel, missing))
+            .Forget();
+
+    public static void ShowInvalidToast(int type) =>
+        TextToastPresenter
+            .Create(
+                new(
+                    type switch
+                    {
+                        0 => GetText<UnitsText>("NotEnoughGameCoinToastText"),
+                        1 => GetText<UnitsText>("NoneSelectITem"),
+                        2 => GetText<UnitsText>("IsLevelMaxSelect"),
+                        3 => GetText<UnitsText>("IsSelectOver"),
+                        _ => "",
+                    },
+                    2
+                )
+            )
+            .Forget();
+
+    public void OnDestroy()
+    {
+        disposables.Clear();
+        ParameterModel.OnDestroy();
+        baseParameterModel.OnDestroy();
+    }
+
+    void AfterDecision(ArvEnhanceDecisionDialogModel dialog, Func<Task> grow)
+    {
+        dialog
+            .OnCloseEnd.Take(1)
+            .Subscribe(_ =>
+            {
+                isShowDecisionDialog = false;
+                isMightShowDecisionReopen = dialog.IsReopenDialog;
+                if (dialog.IsStart)
+                    grow().Forget();
+            });
+        ArvEnhanceDecisionDialogPresenter.Create(dialog).Forget();
+    }
+
+    /// <summary>
+    /// Sends the growth. Once answered, the preview is held where the plan put it, the lists are rebuilt from the new
+    /// holdings, and a great success adds what the server gave beyond the plan.
+    /// </summary>
+    async Task Done(Func<Task<bool>> send)
+    {
+        var expBefore = sceneCardGrowingRepository.GetCurrentExp(EnhanceSceneCardData.UniqueId);
+        levelBefore = baseParameterModel.BaseParameter.Level;
+        var isGreatSuccess = await send();
+        isRaycastBlock.OnNext(true);
+        ParameterModel.IsLock = true;
+        onRefresh.OnNext(Unit.Default);
+        itemIconRepository.Refresh();
+        selectionOrder.Clear();
+        await Refresh();
+        if (isGreatSuccess)
+            GrateResult(sceneCardGrowingRepository.GetCurrentExp(EnhanceSceneCardData.UniqueId), expBefore);
+        nextLevel = ParameterModel.NextLevel;
+        isGrateSuccess = isGreatSuccess;
+        ShowEffect();
+    }
+
+    void ChangeMaterialTab(int index)
+    {
+        TabListModel.SetTabIndex(index);
+        ItemMaterialIconListModel.SelectClear();
+        ClearCards();
+        ResetPanels();
+    }
+
+    void ClearCards()
+    {
+        SceneCardMaterialIconListModel.SelectClear();
+        selectionOrder.Clear();
+        SetHasSelect(ItemMaterialIconListModel.SelectCount.CurrentValue != 0);
+    }
+
+    void ResetPanels()
+    {
+        if (EnhanceSceneCardData is null)
+            return;
+        baseParameterModel.Refresh(EnhanceSceneCardData.UniqueId);
+        baseParameterModel.UpdateParameter(baseParameterModel.BaseParameter, force: false);
+        ParameterModel.Refresh(EnhanceSceneCardData.UniqueId);
+        ParameterModel.UpdateParameter(ParameterModel.BaseParameter, force: false);
+    }
+
+    void SetHasSelect(bool has) => isEnableEnhance.Value = hasSelectItem = has;
+
+    IconScrollItemModel MakeItemRow(IconDataBase data)
+    {
+        var level = ParameterModel.UnitLevelModel;
+        var row = new MaterialScrollItemIconModel(
+            new ItemIconModel((ItemIconDataBase)data, isDisplay: true),
+            sceneCardGrowingRepository.GetEnhanceItemCost,
+            EnhanceSceneCardData?.Parameter.Level ?? 1,
+            itemIconRepository,
+            level.ExpParamModel
+        );
+        row.Prepare(assetManager);
+        row.OnChangeExp.Subscribe(exp => level.AddExp(exp, forceUpdate: false)).AddTo(disposables);
+        row.OnChangeCost.Subscribe(level.UpdateCost).AddTo(disposables);
+        row.OnAdd.Merge(row.OnMax).Subscribe(ItemMaterialIconListModel.AddSelectCount).AddTo(disposables);
+        // Several units may be taken back at once; the count falls by all of them.
+        row.OnSubtract.Subscribe(count => ItemMaterialIconListModel.AddSelectCount(-count)).AddTo(disposables);
+        level.IsLevelMax.Subscribe(row.SetIsLevelMax).AddTo(disposables);
+        return row;
+    }
+
+    IconScrollItemModel MakeCardRow(IconDataBase data)
+    {
+        var card = (SceneCardIconData)sceneCardIconRepository.GetIconData(data.Id);
+        var cell = new SceneCardMaterialIconModel(card, card.IsEquippedCharacter);
+        var level = ParameterModel.UnitLevelModel;
+        // Two cards of the same worth report the same change, so the worth is read from the card itself.
+        var (exp, cost) = (card.Parameter.AcquireExp, card.Parameter.AcquireExpCost);
+        cell.OnAdd.Subscribe(added =>
+            {
+                level.AddExp(exp, forceUpdate: false);
+                level.UpdateCost(cost);
+                selectionOrder.Add(added);
+                SetHasSelect(true);
+                if (selectionOrder.Count <= MostCards)
+                    return;
+                ShowInvalidToast(3);
+                added.UpdateSelectState();
+            })
+            .AddTo(disposables);
+        cell.OnSubtract.Subscribe(_ =>
+            {
+                level.AddExp(-exp, forceUpdate: false);
+                level.UpdateCost(-cost);
+                selectionOrder.RemoveAll(chosen => chosen.IsSelect.CurrentValue == false);
+                SetHasSelect(selectionOrder.Count != 0 || ItemMaterialIconListModel.SelectCount.CurrentValue != 0);
+            })
+            .AddTo(disposables);
+        level.IsLevelMax.Subscribe(cell.SetIsLevelMax).AddTo(disposables);
+        return new(cell);
+    }
+
+    /// <summary>The card list's sort and filter; the list's choice is dropped before its rows are replaced.</summary>
+    sealed class CardSorting(SceneCardEnhanceModel tab)
+        : SortAndFilterModelBase(
+            tab.SceneCardMaterialIconListModel,
+            tab.SortAndFilterPanelModel,
+            new EnhanceSceneCardSortKeySelectorModel(),
+            () => new SceneCardFilterSelectorModel(SceneCardSceneType.ListScene)
+        )
+    {
+        protected override Task ShowDialog() => ChooseInDialog();
+
+        protected override void OnApplying() => tab.ClearCards();
+
+        public override async Task UpdateListSortAndFilter()
+        {
+            tab.ClearCards();
+            await base.UpdateListSortAndFilter();
+        }
+    }
+}

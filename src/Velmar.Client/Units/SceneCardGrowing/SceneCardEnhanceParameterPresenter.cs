@@ -1,0 +1,83 @@
+using Velmar.Units;
+
+namespace Velmar.SceneCardGrowing;
+
+/// <summary>The level, experience and cost of the plan, and the card's power and bonuses with their change.</summary>
+public sealed class SceneCardEnhanceParameterPresenter : RectComponent
+{
+    readonly GaugePresenter expGauge;
+    readonly Label upExp;
+    readonly Label nextExp;
+    readonly Label nextLevel;
+    readonly Label rightMaxLevel;
+    readonly Label costCurrency;
+    readonly RectNode levelUpArrow;
+    readonly StrengthParameterPresenter combatParameter = new(TextOf<UnitsText>("CombatPower"), isCombat: true);
+    readonly StrengthParameterPresenter mainParameter = new("");
+    readonly StrengthParameterPresenter sub1Parameter = new("");
+    readonly StrengthParameterPresenter sub2Parameter = new("");
+    readonly StrengthParameterPresenter sub3Parameter = new("");
+    readonly StrengthParameterPresenter sub4Parameter = new("");
+    SceneCardEnhanceParameterModel model = null!;
+
+    public SceneCardEnhanceParameterPresenter() =>
+        Build(
+            Column(
+                    Row(
+                            Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                            Line(out nextLevel, TextLook.KeyNumber),
+                            Glyph(Glyphs.ArrowUp, Color.White, 18).Tinted(Theme.Rise).As(out levelUpArrow),
+                            Line("/", TextLook.Caption),
+                            Line(out rightMaxLevel, TextLook.Strong),
+                            Spacer().Grow(),
+                            Line(out upExp, TextLook.Strong),
+                            Line("/", TextLook.Caption),
+                            Line(out nextExp, TextLook.Caption)
+                        )
+                        .Gap(6),
+                    GaugeBar(out expGauge, Theme.Amber),
+                    Row(
+                            Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption).Grow(),
+                            Line(out costCurrency, TextLook.Strong)
+                        )
+                        .Gap(Theme.Unit),
+                    combatParameter.Node,
+                    mainParameter.Node,
+                    sub1Parameter.Node,
+                    sub2Parameter.Node,
+                    sub3Parameter.Node,
+                    sub4Parameter.Node
+                )
+                .Gap(Theme.Unit)
+        );
+
+    public void Initialize(SceneCardEnhanceParameterModel panel) => model = panel;
+
+    public void Run()
+    {
+        model.Run();
+        var level = model.UnitLevelModel;
+        expGauge.Initialize(level.GaugeModel);
+        level.NextLevel.Subscribe(value => nextLevel.Text = $"{value:D2}").AddTo(this);
+        level.MaxLevel.Subscribe(value => rightMaxLevel.Text = $"{value:D2}").AddTo(this);
+        level.SumCost.Subscribe(value => costCurrency.Text = $"{value:#,0}").AddTo(this);
+        level.CurrentExp.Subscribe(value => upExp.Text = $"{value}").AddTo(this);
+        level.NextExp.Subscribe(value => nextExp.Text = $"{value}").AddTo(this);
+        level
+            .IsUpLevel.Subscribe(isUp =>
+            {
+                var color = isUp ? UnitLevelModel.UpValueColor : Theme.Text;
+                (nextLevel.Color, nextExp.Color, levelUpArrow.IsActive) = (color, color, isUp);
+            })
+            .AddTo(this);
+        level.IsExpUp.Subscribe(isUp => upExp.Color = isUp ? UnitLevelModel.UpValueColor : Theme.Text).AddTo(this);
+        mainParameter.Initialize(model.MainModel);
+        sub1Parameter.Initialize(model.Sub1Model);
+        sub2Parameter.Initialize(model.Sub2Model);
+        sub3Parameter.Initialize(model.Sub3Model);
+        sub4Parameter.Initialize(model.Sub4Model);
+    }
+
+    /// <summary>The combat line follows the panel while the level-up tab is the one shown.</summary>
+    public void InitializeCombatParameter() => combatParameter.Initialize(model.CombatModel);
+}

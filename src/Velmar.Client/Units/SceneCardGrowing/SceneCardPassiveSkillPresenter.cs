@@ -1,0 +1,186 @@
+using Velmar.Contents;
+using Velmar.Enhance;
+using Velmar.Units;
+
+namespace Velmar.SceneCardGrowing;
+
+/// <summary>The passive-skill tab's view: the skills after the step, the materials, and the presentation.</summary>
+public sealed class SceneCardPassiveSkillPresenter : RectComponent
+{
+    readonly SceneCardPassiveSkillParameterPresenter parameterPresenter = new();
+    readonly IconListPresenter itemIconListPresenter;
+    readonly ButtonComponent decision;
+    readonly Label cost;
+    readonly RectNode finishSkillLevelup;
+    readonly RectNode emptyScenecardObject;
+    readonly RectNode scrollViewRoot;
+    readonly PassiveSkillEnhancementPerformer passiveSkillEffect;
+    SceneCardPassiveSkillModel model = null!;
+    bool isAnimation;
+
+    /// <param name="performer">Drawn over the whole screen, which is why the screen holds it.</param>
+    public SceneCardPassiveSkillPresenter(PassiveSkillEnhancementPerformer performer)
+    {
+        passiveSkillEffect = performer;
+        Build(
+            Row(
+                    Column(parameterPresenter.Node).Padded(new(12, 12)).On(Surface.Hud).Size(width: 360),
+                    Column(
+                            Line(TextOf<UnitsText>("MaterialList"), TextLook.Strong),
+                            Box(
+                                    ScrollGrid(
+                                            out _,
+                                            () => new ContentSceneCardPassiveSkillIcomModel(),
+                                            new(Theme.IconSize),
+                                            columns: 4,
+                                            name: "materials"
+                                        )
+                                        .With(out itemIconListPresenter)
+                                        .Fill()
+                                        .As(out scrollViewRoot),
+                                    Line(TextOf<UnitsText>("NoPassiveMaterial"), TextLook.Caption)
+                                        .Aligned(Anchor.Center)
+                                        .Fill()
+                                        .As(out emptyScenecardObject),
+                                    Column(
+                                            Glyph(Glyphs.Star, Theme.MaxLevel, 48),
+                                            Line(TextOf<UnitsText>("FinishPassiveSkill"), TextLook.Title)
+                                        )
+                                        .Gap(12)
+                                        .At(Anchor.Center)
+                                        .As(out finishSkillLevelup)
+                                )
+                                .Grow(),
+                            Row(
+                                    Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption),
+                                    Line(out cost, TextLook.Strong),
+                                    Spacer().Grow(),
+                                    PositiveButton(out decision, TextOf<UnitsText>("Enhance"))
+                                )
+                                .Gap(12)
+                        )
+                        .Gap(12)
+                        .Padded(new(12, 12))
+                        .On(Surface.Hud)
+                        .Grow()
+                )
+                .Gap(12)
+        );
+    }
+
+    public void Initialize(SceneCardPassiveSkillModel tab)
+    {
+        model = tab;
+        itemIconListPresenter.Initialize(tab.SkillMaterialIconListModel);
+        parameterPresenter.Initialize(tab.ParameterModel);
+    }
+
+    public void Run()
+    {
+        decision.OnClick.Merge(decision.OnClickNoInteractable).Subscribe(this, model.Decision);
+        model
+            .IsEnableEnhance.Subscribe(isEnabled =>
+            {
+                var color = isEnabled ? ButtonComponent.EnableColor : ButtonComponent.DisableColor;
+                decision.SetEnabledColor(color);
+            })
+            .AddTo(this);
+        model.Cost.Subscribe(value => cost.Text = $"{value}").AddTo(this);
+        model.OverCost.Subscribe(isOver => cost.Color = isOver ? new(1, 0, 0) : Color.White).AddTo(this);
+        model
+            .ParameterModel.IsSkillLevelMax.CombineLatest(
+                model.SkillMaterialIconListModel.ItemModels,
+                (isMax, rows) => (isMax, IsEmpty: rows.Count == 0)
+            )
+            .Subscribe(state =>
+            {
+                finishSkillLevelup.IsActive = state.isMax;
+                scrollViewRoot.IsActive = !state.isMax && !state.IsEmpty;
+                emptyScenecardObject.IsActive = !state.isMax && state.IsEmpty;
+            })
+            .AddTo(this);
+        itemIconListPresenter.Run();
+        parameterPresenter.Run();
+        passiveSkillEffect.Initialize();
+        model
+            .EffectStart.Subscribe(_ =>
+            {
+                isAnimation = true;
+                passiveSkillEffect.SetLevel(model.GrownLevel);
+                passiveSkillEffect.Run();
+            })
+            .AddTo(this);
+        model.EffectImage.Where(sprite => sprite is not null).Subscribe(passiveSkillEffect.SetData).AddTo(this);
+        passiveSkillEffect.OnComplete.Subscribe(_ => EndEffect()).AddTo(this);
+    }
+
+    public void InitializeCombatParameter() => parameterPresenter.InitializeCombatParameter();
+
+    protected override void OnUpdate()
+    {
+        if (!isAnimation || !Input.WasPointerPressed)
+            return;
+        passiveSkillEffect.Reset();
+        EndEffect();
+    }
+
+    protected override void OnDestroy() => model?.OnDestroy();
+
+    /// <summary>A cut-short presentation ends here once, and its own end never comes.</summary>
+    void EndEffect()
+    {
+        if (!isAnimation)
+            return;
+        isAnimation = false;
+        model.ShowSkillEnhanceResultToast();
+    }
+}
+
+/// <summary>The passive skills after the step, the level they reach and the combat power there.</summary>
+public sealed class SceneCardPassiveSkillParameterPresenter : RectComponent
+{
+    readonly Label beforeLevel;
+    readonly Label afterLevel;
+    readonly ArvSkillStrengthPresenter passiveSkill1 = new();
+    readonly ArvSkillStrengthPresenter passiveSkill2 = new();
+    readonly ArvSkillStrengthPresenter passiveSkill3 = new();
+    readonly StrengthParameterPresenter combatParameterPresenter = new(
+        TextOf<UnitsText>("CombatPower"),
+        isCombat: true
+    );
+    readonly RectNode fullScreenBlack;
+    SceneCardPassiveSkillParameterModel model = null!;
+
+    public SceneCardPassiveSkillParameterPresenter() =>
+        Build(
+            Column(
+                    BeforeAfterRow(TextOf<UnitsText>("PassiveSkillLevel"), out beforeLevel, out afterLevel),
+                    combatParameterPresenter.Node,
+                    passiveSkill1.Node,
+                    passiveSkill2.Node,
+                    passiveSkill3.Node,
+                    Box().On(Surface.Flat(Theme.Ink.WithAlpha(0.7f))).Fill().Hidden().As(out fullScreenBlack)
+                )
+                .Gap(12)
+        );
+
+    public void Initialize(SceneCardPassiveSkillParameterModel preview)
+    {
+        model = preview;
+        passiveSkill1.Initialize(preview.PassiveSkill1Model);
+        passiveSkill2.Initialize(preview.PassiveSkill2Model);
+        passiveSkill3.Initialize(preview.PassiveSkill3Model);
+    }
+
+    public void Run()
+    {
+        passiveSkill1.Run();
+        passiveSkill2.Run();
+        passiveSkill3.Run();
+        model.CurrentLevelProperty.Subscribe(level => beforeLevel.Text = $"Lv {level}").AddTo(this);
+        model.TargetLevel.Subscribe(level => afterLevel.Text = $"Lv {level}").AddTo(this);
+        model.IsViewSkillEffect.Subscribe(fullScreenBlack.SetActive).AddTo(this);
+    }
+
+    public void InitializeCombatParameter() => combatParameterPresenter.Initialize(model.CombatParameterModel);
+}

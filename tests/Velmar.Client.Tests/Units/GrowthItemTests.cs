@@ -1,0 +1,69 @@
+using Velmar.Database;
+using Velmar.Enhance;
+using Velmar.Items;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class GrowthItemTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Max_takes_as_many_units_as_the_cap_needs_up_to_those_held_and_taking_back_reports_them_all()
+    {
+        var plan = new ExpParameterModel();
+        plan.SetMaxParam(1000);
+        plan.SetCurrentParam(100);
+        var cell = Cell(itemId: 1001, held: 5, plan); // 300 experience, a coin a point
+        List<int> exp = [];
+        List<int> coins = [];
+        List<int> taken = [];
+        cell.OnChangeExp.Subscribe(exp.Add);
+        cell.OnChangeCost.Subscribe(coins.Add);
+        cell.OnSubtract.Subscribe(taken.Add);
+
+        cell.Max();
+        Assert.Equal((3, 900, 900), (cell.UseCount.CurrentValue, exp.Sum(), coins.Sum()));
+
+        cell.SubtractMulti(2);
+        Assert.Equal((1, 300), (cell.UseCount.CurrentValue, exp.Sum()));
+        Assert.Equal([2], taken);
+
+        plan.SetCurrentParam(0);
+        plan.SetMaxParam(100_000);
+        cell.Max();
+        Assert.Equal(5, cell.UseCount.CurrentValue);
+    }
+
+    [Fact]
+    public void An_item_that_gives_nothing_cannot_be_chosen_nor_any_at_the_cap()
+    {
+        var plan = new ExpParameterModel();
+        plan.SetMaxParam(1000);
+        var useless = Cell(itemId: 1101, held: 3, plan); // a passive-skill item: no experience
+        Assert.False(useless.CanAddSelect.CurrentValue);
+
+        var film = Cell(itemId: 1001, held: 3, plan);
+        Assert.True(film.CanAddSelect.CurrentValue);
+        film.SetIsLevelMax(true);
+        Assert.False(film.CanAddSelect.CurrentValue);
+    }
+
+    static MaterialScrollItemIconModel Cell(int itemId, int held, ExpParameterModel plan)
+    {
+        var master = DatabaseManager.Instance.Database;
+        var row = master.ItemParamMasterTable.FindByItemId(itemId);
+        master.ItemEffectMasterTable.TryFindByItemEffectId(row.ItemEffectId, out var effect);
+        var data = new ConsumptionItemIconData(effect?.EffectValue > 0 ? effect : null, row, held);
+        return new(
+            new ItemIconModel(data, isDisplay: true),
+            item => item.EffectValue,
+            1,
+            new IconRepository(new ItemIconFactory(ReferenceType.User, isDisplay: false)),
+            plan
+        );
+    }
+}
