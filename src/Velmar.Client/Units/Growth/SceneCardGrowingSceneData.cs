@@ -11,6 +11,3 @@ public sealed record SceneCardGrowingSceneData(long Id, SceneCardGrowingSceneDat
 
     public static SceneCardGrowingSceneData Create(long id, TabType tabType) => new(id, tabType);
 }
-
-/// <summary>Tells the screen underneath whether growth changed the card.</summary>
-public sealed record ScenecardGrowingBackSceneData(bool NeedRefresh);
