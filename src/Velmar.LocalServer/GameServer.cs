@@ -90,6 +90,9 @@ public sealed class GameServer : IDisposable
     public void GiveScenecard(string friendCode, int scenecardId) =>
         Edit(friendCode, player => NewUnits.AddScenecard(player, scenecardId));
 
+    /// <summary>Gives a player one more Arv of a kind, such as a copy to break its limit with.</summary>
+    public void GiveArv(string friendCode, int arvId) => Edit(friendCode, player => NewUnits.AddArv(player, arvId));
+
     /// <summary>Every account there is, whether or not a game still knows it.</summary>
     internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);
 

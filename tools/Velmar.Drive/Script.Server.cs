@@ -34,6 +34,7 @@ public static partial class Script
                 server.SetStamina(FriendCode, stamina),
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),
+            ["arv", var text] when int.TryParse(text, out var arvId) => server => server.GiveArv(FriendCode, arvId),
             _ => throw new PlayFailure("The server takes no such order."),
         };
 }
