@@ -116,7 +116,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                 Line(TextOf<UnitsText>("SelectOverLimitNode"), TextLook.Caption),
                 Box(Row().Gap(Theme.Unit * 2).As(out nodeStrip).Along(Anchor.Left))
                     .Named("nodeStrip")
-                    .Size(height: 132),
+                    .Size(height: 100),
                 Row(Line(out stepCaption, TextLook.Title), Spacer().Grow(), Line(out stepMaxLevel, TextLook.Strong)),
                 Heading(TextOf<UnitsText>("MaterialList")),
                 Column().Gap(4).As(out stepCosts).Grow(),
@@ -289,9 +289,9 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                                 : chosen ? Theme.Rise
                                 : Theme.Raised
                             ),
-                            Glyph(Glyphs.Diamond, reached || chosen ? Theme.Ink : Theme.Dim, 40)
+                            Glyph(Glyphs.Diamond, reached || chosen ? Theme.Ink : Theme.Dim, 32)
                         )
-                        .Square(84),
+                        .Square(64),
                     Line(string.Format(GetText<UnitsText>("GrowNextStep"), step), TextLook.Caption)
                 )
                 .Gap(4)
@@ -369,8 +369,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             .On(Surface.Chip);
         if (icon is not null)
         {
-            var presenter = new ItemIconPresenter();
-            line = Row(Of(presenter).Square(64), line.Grow()).Gap(Theme.Unit);
+            line = Row(Embed(out ItemIconPresenter presenter).Square(64), line.Grow()).Gap(Theme.Unit);
             ShowWhenLoaded(presenter, icon).Forget();
         }
         return line.Named(name);
