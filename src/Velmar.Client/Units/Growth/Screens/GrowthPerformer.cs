@@ -33,7 +33,7 @@ public sealed class GrowthPerformer : RectComponent
                         Box(
                                 Motes(Theme.Amber, new(900, 600)).At(Anchor.Center),
                                 AtlasSprite(out glow, "glow").Square(560).At(Anchor.Center),
-                                SpriteImage(out unit, ImageFit.Contain).Square(420).At(Anchor.Center),
+                                SpriteImage(out unit, ImageFit.Contain).Square(420).At(Anchor.Center, y: 60),
                                 Flourish(Theme.Amber, 320).At(Anchor.Center).As(out burst),
                                 Flourish(Theme.LevelUp, 420).At(Anchor.Center).As(out secondBurst)
                             )
@@ -51,8 +51,8 @@ public sealed class GrowthPerformer : RectComponent
                                     .Padded(new(0, 24))
                                     .At(Anchor.Center)
                             )
-                            .Along(Anchor.Bottom)
-                            .Size(height: 220)
+                            .At(Anchor.Bottom, y: 40)
+                            .Size(1100, 220)
                             .With(out bandGroup),
                         Box().Fill().Pressable(out tapButton, name: "growthSkip")
                     )
