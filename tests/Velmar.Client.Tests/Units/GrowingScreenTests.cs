@@ -165,4 +165,29 @@ public sealed class GrowingScreenTests : IDisposable
         )
             where T : Apis.CommonResponse.ResponseBase => Task.FromException<T>(new Networks.RequestFailedException());
     }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(9, false)]
+    public void A_pilot_pays_its_steps_in_materials_and_its_own_pieces(int pieces, bool enough)
+    {
+        const int Ilse = 1001001;
+        var piece = DatabaseManagerPiece(Ilse);
+        Cache.UserMaterialParameters =
+        [
+            new() { MaterialId = 2801, Quantity = 9 },
+            new() { MaterialId = 2802, Quantity = 9 },
+            new() { MaterialId = piece, Quantity = pieces },
+        ];
+        var repository = new CharacterGrowingRepository();
+
+        var materials = repository.GetOverLimitMaterials(0, 2, Ilse)!;
+
+        Assert.Contains(materials, entry => entry.Id == piece && entry.Quantity == 10);
+        Assert.Equal(enough, repository.IsEnoughMaterial(0, 2, Ilse));
+        Assert.Null(repository.GetOverLimitMaterials(2, 2, Ilse));
+    }
+
+    static int DatabaseManagerPiece(int pilot) =>
+        Database.DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(pilot).CharacterPieceId;
 }

@@ -179,6 +179,8 @@ public sealed class ArvGrowingUnit(long uniqueId, IRequestFactory? requestFactor
 public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFactory = null)
     : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance.Database), requestFactory)
 {
+    readonly CharacterGrowingRepository repository = new(requestFactory);
+
     public int CharacterId => characterId;
 
     public PilotParameter Parameter => new PilotParameterFactory().Create(characterId, isMaster: false);
@@ -233,17 +235,14 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
 
     public override async Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items)
     {
-        var response = await Request.Send(
-            new CharacterEnhanceRequest(
-                characterId,
-                [.. items.Select(item => new EnhanceItem(item.ItemId, item.Quantity))]
-            )
+        var response = await repository.Enhance(
+            characterId,
+            [.. items.Select(item => new EnhanceItem(item.ItemId, item.Quantity))]
         );
         return response.Action.IsGreatSuccess;
     }
 
-    public override async Task OverLimit(int count, long[] copies) =>
-        await Request.Send(new CharacterOverlimitRequest(characterId, count));
+    public override Task OverLimit(int count, long[] copies) => repository.OverLimit(characterId, count);
 
-    public override async Task RaiseLink() => await Request.Send(new LinkSystemEnhanceRequest(characterId));
+    public override Task RaiseLink() => repository.LinkLevelEnhance(characterId);
 }
