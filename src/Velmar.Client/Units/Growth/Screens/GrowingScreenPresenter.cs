@@ -119,7 +119,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                     .Size(height: 100),
                 Row(Line(out stepCaption, TextLook.Title), Spacer().Grow(), Line(out stepMaxLevel, TextLook.Strong)),
                 Heading(TextOf<UnitsText>("MaterialList")),
-                Column().Gap(4).As(out stepCosts).Grow(),
+                Scrolling(out _, Column().Gap(4).As(out stepCosts), name: "stepCosts").Grow(),
                 Row(Spacer().Grow(), PositiveButton(out breakLimit, TextOf<UnitsText>("Overlimit")).Size(width: 360))
             )
             .Gap(Theme.Unit * 1.5f)
