@@ -113,6 +113,32 @@ public abstract class GrowingScreenModel : SceneModelBase
             return Refused("NoneSelectITem");
         if (LevelPlan.IsOverCost)
             return Refused("NotEnoughGameCoinToastText");
+        return Unit is PilotGrowingUnit ? ConfirmThenEnhance() : EnhanceChosen();
+    }
+
+    /// <summary>A pilot's training is confirmed first, with the items that it uses up and the experience that it gives.</summary>
+    async Task ConfirmThenEnhance()
+    {
+        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
+        icons.Refresh();
+        var chosen = LevelPlan.Chosen.ToDictionary(
+            item => (Items.ItemIconModel)icons.CreateIconModel(item.ItemId),
+            item => item.Quantity
+        );
+        var dialog = new Dialogs.CharacterEnhanceDecisionDialogModel(
+            chosen,
+            checked((int)LevelPlan.Gain),
+            icons,
+            onCloseDetail: null
+        );
+        await Dialogs.CharacterEnhanceDecisionDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        if (dialog.IsStart)
+            await EnhanceChosen();
+    }
+
+    Task EnhanceChosen()
+    {
         var (before, maxLevel, power) = (Unit.Level, Unit.MaxLevel, Unit.CombatPower);
         var stats = Unit.StatsAt(before);
         var items = LevelPlan.Chosen;
