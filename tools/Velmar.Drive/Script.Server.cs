@@ -37,6 +37,7 @@ public static partial class Script
             ["collection"] => server => server.GiveCollection(FriendCode),
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),
+            ["arv", var text] when int.TryParse(text, out var arvId) => server => server.GiveArv(FriendCode, arvId),
             _ => throw new PlayFailure("The server takes no such order."),
         };
 }

@@ -1,6 +1,9 @@
 using Stowmere;
+using Velmar.ArvGrowing;
 using Velmar.Database;
 using Velmar.Database.Tips;
+using Velmar.Enhance;
+using Velmar.UnitGrowingList;
 
 namespace Velmar.Tips;
 
@@ -69,5 +72,26 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
             _ => throw new ArgumentOutOfRangeException(nameof(transitionScene)),
         };
 
-    public void OnButtonClick() => TransitionInstructor.Instance.LoadScene(Screen).Forget();
+    /// <summary>Whether the button leads to a screen of this version.</summary>
+    public bool IsMissing =>
+        Screen == SceneDefine.UnitGrowingList
+            ? NotBuilt.IsMissing(SceneDefine.UnitGrowingList) && NotBuilt.IsMissing(SceneDefine.ArvGrowing)
+            : NotBuilt.IsMissing(Screen);
+
+    /// <summary>The Arv tips open the growth of an Arv on the tab that they speak of.</summary>
+    public void OnButtonClick()
+    {
+        if (Screen != SceneDefine.UnitGrowingList)
+        {
+            TransitionInstructor.Instance.LoadScene(Screen).Forget();
+            return;
+        }
+        var data = new UnitGrowingListSceneData(UnitGrowingListSceneData.ListType.ARV);
+        data.SetArvGrowingTabType(
+            transitionScene == TransitionScene.ArvEvolve
+                ? ArvGrowingSceneData.TabType.OverLimit
+                : ArvGrowingSceneData.TabType.Enhance
+        );
+        GrowingEntry.Open(data).Forget();
+    }
 }

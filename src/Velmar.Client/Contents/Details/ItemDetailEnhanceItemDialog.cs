@@ -1,4 +1,5 @@
 using Velmar.Contents;
+using Velmar.Enhance;
 using Velmar.Items;
 using Velmar.Lock;
 using Velmar.Rewards;
@@ -70,30 +71,12 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
             : enhanceLockPopupModel.PerformanceLockCondition();
 
     /// <summary>Opens the list of units that the content grows, on the tab that uses it.</summary>
-    /// <remarks>Until the game has that list, a card's items lead to the growth of the player's highest card.</remarks>
-    public Task TransitionToUnitListScene() =>
-        Destination == SceneDefine.SceneCardGrowing
-            ? TransitionInstructor.Instance.LoadScene(
-                SceneDefine.SceneCardGrowing,
-                SceneCardGrowing.SceneCardGrowingSceneData.Create(HighestCard()!.ScenecardUniqueId, CardTabOf())
-            )
-            : TransitionInstructor.Instance.LoadScene(SceneDefine.UnitGrowingList, SceneData);
+    public Task TransitionToUnitListScene() => GrowingEntry.Open(SceneData);
 
-    /// <summary>The screen that the button leads to.</summary>
-    public SceneDefine Destination =>
-        !TransitionManager.HasScene(SceneDefine.UnitGrowingList)
-        && SceneData.DefaultScenecardGrowingTab is not null
-        && HighestCard() is not null
-            ? SceneDefine.SceneCardGrowing
-            : SceneDefine.UnitGrowingList;
-
-    CardTab CardTabOf() => SceneData.DefaultScenecardGrowingTab ?? CardTab.Enhance;
-
-    static Apis.Users.UserScenecardParameter? HighestCard() =>
-        UserDataCache
-            .Instance.UserData.UserScenecardParameters?.OrderByDescending(card => card.Level)
-            .ThenBy(card => card.ScenecardUniqueId)
-            .FirstOrDefault();
+    /// <summary>Whether the way to grow with it is not in this version.</summary>
+    public bool IsEnhanceMissing =>
+        NotBuilt.IsMissing(SceneDefine.UnitGrowingList)
+        && SceneData.Type == UnitGrowingListSceneData.ListType.SceneCard;
 
     /// <summary>Gives way to the list of quests that drop the content, and comes back after it.</summary>
     public Task OpenQuestList() => OpenObtainingQuest();
@@ -115,7 +98,7 @@ public sealed class ItemDetailEnhanceItemDialogPresenter
     protected override void Run()
     {
         base.Run();
-        NotBuilt.Mark(enhance, model.Destination);
+        NotBuilt.Mark(enhance, model.IsEnhanceMissing);
         enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
     }
 

@@ -2,6 +2,7 @@ using Velmar.ArvGrowing;
 using Velmar.CharacterGrowing;
 using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Enhance;
 using Velmar.Items;
 using Velmar.Lock;
 using Velmar.Rewards;
@@ -50,7 +51,7 @@ public sealed class ItemDetailOverLimitItemDialogModel : ItemDetailDialogModel
             sceneData.SetArvGrowingTabType(ArvGrowingSceneData.TabType.OverLimit);
         else
             sceneData.SetCharacterGrowingTabType(CharacterGrowingSceneData.TabType.OverLimit);
-        return LeaveFor(SceneDefine.UnitGrowingList, sceneData);
+        return LeaveFor(() => GrowingEntry.Open(sceneData));
     }
 
     public override Task ReOpen() => ItemDetailOverLimitItemDialogPresenter.PrepareAndQueue(new(Content));

@@ -1,0 +1,115 @@
+using Velmar.Apis.Character;
+using Velmar.Apis.Character.LinkSystem;
+using Velmar.Database;
+using Velmar.Database.Character;
+using Velmar.Networks;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+/// <summary>
+/// The growth rules of pilots as the cache and the tables answer them, and the three growth requests. Steps and their
+/// materials come from <see cref="PilotGrowthRules"/>, which the server charges by.
+/// </summary>
+public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) : ICharacterGrowingRepository
+{
+    static DatabaseManager Tables => DatabaseManager.Instance;
+
+    static PilotGrowthRules Rules => new(Tables.Database);
+
+    static Apis.CommonResponse.UserData User => UserDataCache.Instance.UserData;
+
+    IRequest Request => (requestFactory ?? RequestFactory.Instance).Create();
+
+    public List<int> GetExpList(int maxLevel) =>
+        [0, .. Enumerable.Range(2, Math.Max(maxLevel - 1, 0)).Select(Rules.Curve.ExpFor)];
+
+    public int GetNextExp(int level) => Rules.Curve.ExpFor(level + 1) - Rules.Curve.ExpFor(level);
+
+    public int GetCurrentNextExp(int level, int totalExp) => totalExp - Rules.Curve.ExpFor(level);
+
+    public int GetGameCoin() => User.ShardUserParameter?.Gamecoin ?? 0;
+
+    public int GetCurrentExp(long characterId) => Owned(characterId).ExpTotal;
+
+    public int GetMaxExp(long characterId)
+    {
+        var owned = Owned(characterId);
+        return Rules.Curve.ExpFor(Rules.MaxLevel(Rules.Rarity(owned.CharacterId), owned.OverlimitLevel));
+    }
+
+    public long GetUserMaterialQuantity(int materialId) =>
+        User.UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == materialId)?.Quantity ?? 0;
+
+    /// <summary>The pilot at the highest level, up to its cap, that the total reaches.</summary>
+    public PilotParameter GetPilotParamDataOfExp(PilotParameter before, int exp) =>
+        new PilotParameterFactory().Create(
+            before.CharacterId,
+            before.Growth with
+            {
+                Level = Math.Min(Rules.Curve.LevelOf(exp), before.MaxLevel),
+            },
+            before.EquippedSceneCards
+        );
+
+    public PilotParameter GetTargetPilotParameter(
+        PilotParameter parameter,
+        int passiveSkill1,
+        int passiveSkill2,
+        int linkLevel
+    ) =>
+        new PilotParameterFactory().Create(
+            parameter.CharacterId,
+            parameter.Growth with
+            {
+                PassiveSkillLevel_1 = passiveSkill1,
+                PassiveSkillLevel_2 = passiveSkill2,
+                LinkSystemLevel = linkLevel,
+            },
+            parameter.EquippedSceneCards
+        );
+
+    /// <summary>The materials of the steps after <paramref name="current"/> up to <paramref name="target"/>, summed.</summary>
+    /// <param name="pilotId">The pilot whose own pieces the steps take.</param>
+    public OverLimitMaterialData[]? GetOverLimitMaterials(int current, int target, int pilotId) =>
+        Rules.OverLimitMaterials(pilotId, current, target);
+
+    public int GetMaxOverLimit(int rarity) => Rules.MaxOverLimit(rarity);
+
+    public bool IsEnoughMaterial(int current, int target, int pilotId) =>
+        GetOverLimitMaterials(current, target, pilotId) is { } materials
+        && materials.All(entry => OverLimitCosts.IsHeld(entry, GetUserMaterialQuantity, _ => 0));
+
+    public bool IsPassiveLevelUp(int rarity, int targetLevel) => Rules.IsPassiveLevelUp(rarity, targetLevel);
+
+    public (int Level1, int Level2) GetTargetLevelPassiveSkillLevel(int rarity, int targetLevel) =>
+        Rules.PassiveLevels(rarity, targetLevel);
+
+    public int GetTargetOverLimitMaxLevel(int rarity, int targetLevel) => Rules.MaxLevel(rarity, targetLevel);
+
+    public List<CharacterOverlimitMaster> GetCharacterOverLimitMaster(int rarity) =>
+        [
+            .. Tables.CharacterOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
+                (rarity, 0),
+                (rarity, int.MaxValue)
+            ),
+        ];
+
+    public int GetLinkLevelMax() => Rules.LinkLevelMax;
+
+    public int GetLinkLevelEnhanceNeedItemNum() => Rules.LinkMaterialQuantity;
+
+    public virtual Task<CharacterEnhanceResponse> Enhance(int characterId, EnhanceItem[] items) =>
+        Request.Send(new CharacterEnhanceRequest(characterId, items));
+
+    public virtual async Task OverLimit(long characterId, int count) =>
+        await Request.Send(new CharacterOverlimitRequest((int)characterId, count));
+
+    /// <param name="characterId">The pilot shown now, which may not be the one that the tab was made for.</param>
+    public virtual async Task LinkLevelEnhance(int characterId) =>
+        await Request.Send(new LinkSystemEnhanceRequest(characterId));
+
+    static Apis.Users.UserPilotParameter Owned(long characterId) =>
+        User.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == characterId)
+        ?? throw new KeyNotFoundException($"The player has no pilot {characterId}.");
+}

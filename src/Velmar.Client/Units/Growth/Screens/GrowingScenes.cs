@@ -1,0 +1,141 @@
+using Velmar.ArvGrowing;
+using Velmar.CharacterGrowing;
+using Velmar.Dialogs;
+using Velmar.Enhance;
+using Velmar.Sounds;
+using Velmar.UnitGrowingList;
+using Velmar.Units;
+
+namespace Velmar.Enhance
+{
+    /// <summary>A growth screen: it reads its unit afresh whenever it is shown again.</summary>
+    public abstract class GrowingSceneBase : SceneBase
+    {
+        readonly GrowingScreenPresenter presenter;
+        GrowingScreenModel model = null!;
+
+        protected GrowingSceneBase() => BuildScreen(Embed(out presenter));
+
+        public override ISceneModelBase SceneModel => model;
+
+        protected abstract GrowingScreenModel CreateModel(object? sceneData);
+
+        protected override void InitializeCore(object? sceneData) =>
+            presenter.Initialize(model = CreateModel(sceneData));
+
+        protected override async Task PrepareCore()
+        {
+            model.Prepare(assetManager);
+            presenter.Prepare(assetManager);
+            await assetManager.Wait();
+        }
+
+        public override void FromPrevious() => presenter.Run();
+
+        public override Task FromNext()
+        {
+            model.Refresh();
+            return Task.CompletedTask;
+        }
+
+        public override Task FromNext(object fromData) => FromNext();
+    }
+
+    /// <summary>
+    /// Where the game offers growth before the growing list exists: the player picks one of their units, and its growth
+    /// screen opens on the tab asked for. Once the list is there, the list opens instead.
+    /// </summary>
+    public static class GrowingEntry
+    {
+        public static Task Open(UnitGrowingListSceneData data)
+        {
+            if (TransitionManager.HasScene(SceneDefine.UnitGrowingList))
+                return TransitionInstructor.Instance.LoadScene(SceneDefine.UnitGrowingList, data);
+            var user = UserDataCache.Instance.UserData;
+            return data.Type switch
+            {
+                UnitGrowingListSceneData.ListType.ARV when FreeArv(user) is > 0 and var id =>
+                    TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.ArvGrowing,
+                        ArvGrowingSceneData.Create(id, data.DefaultArvGrowingTab ?? default)
+                    ),
+                UnitGrowingListSceneData.ListType.Pilot when user.UserPilotParameters?.FirstOrDefault() is { } pilot =>
+                    TransitionInstructor.Instance.LoadScene(
+                        SceneDefine.CharacterGrowing,
+                        CharacterGrowingSceneData.Create(pilot.CharacterId, data.DefaultCharacterGrowingTab ?? default)
+                    ),
+                _ => TransitionInstructor.Instance.LoadScene(SceneDefine.UnitGrowingList, data),
+            };
+        }
+
+        /// <summary>The first Arv that no deck holds, which is the one most likely to want growing; else the first.</summary>
+        static long FreeArv(Apis.CommonResponse.UserData user)
+        {
+            var decked = new ArvGrowingRepository().GetDeckArvIds().ToHashSet();
+            var arvs = user.UserArvParameters ?? [];
+            return (arvs.FirstOrDefault(arv => !decked.Contains(arv.ArvUniqueId)) ?? arvs.FirstOrDefault())?.ArvUniqueId
+                ?? 0;
+        }
+
+        /// <summary>The tab of the growth screen that opening data names.</summary>
+        public static GrowingTab TabOf(Enum tab) =>
+            Convert.ToInt32(tab, System.Globalization.CultureInfo.InvariantCulture) switch
+            {
+                1 => GrowingTab.OverLimit,
+                2 => GrowingTab.LinkLevel,
+                _ => GrowingTab.Level,
+            };
+    }
+
+    /// <summary>The growth screens of Arvs and pilots, and what the gallery shows of them.</summary>
+    sealed class GrowingViews : IViewSet
+    {
+        public IEnumerable<ViewBuilder> Views =>
+            [
+                TransitionManager.SceneOf(
+                    SceneDefine.ArvGrowing,
+                    "Scenes/ArvGrowing/ArvGrowing",
+                    () => new ArvGrowingScene()
+                ) with
+                {
+                    Background = BackgroundPathResolver.Common,
+                    Sounds = [SoundBundleNeed.Of<UnitSoundBundle>()],
+                },
+                TransitionManager.SceneOf(
+                    SceneDefine.CharacterGrowing,
+                    "Scenes/CharacterGrowing/CharacterGrowing",
+                    () => new CharacterGrowingScene()
+                ) with
+                {
+                    Background = BackgroundPathResolver.Common,
+                    Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
+                },
+            ];
+    }
+}
+
+namespace Velmar.ArvGrowing
+{
+    /// <summary>The screen on which an owned Arv is levelled, taken over its limits and linked.</summary>
+    public sealed class ArvGrowingScene : GrowingSceneBase
+    {
+        protected override GrowingScreenModel CreateModel(object? sceneData)
+        {
+            var data = (ArvGrowingSceneData)sceneData!;
+            return new ArvGrowingModel(new ArvGrowingUnit(data.Id), GrowingEntry.TabOf(data.Type));
+        }
+    }
+}
+
+namespace Velmar.CharacterGrowing
+{
+    /// <summary>The screen on which an owned pilot is levelled, taken over its limits and linked.</summary>
+    public sealed class CharacterGrowingScene : GrowingSceneBase
+    {
+        protected override GrowingScreenModel CreateModel(object? sceneData)
+        {
+            var data = (CharacterGrowingSceneData)sceneData!;
+            return new CharacterGrowingModel(new PilotGrowingUnit((int)data.Id), GrowingEntry.TabOf(data.Type));
+        }
+    }
+}

@@ -1,0 +1,440 @@
+using Stowmere;
+using Velmar.Items;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+/// <summary>
+/// The growth screen of an Arv or a pilot: the unit on the left, and the tab bar with the level, limit and link tabs on
+/// the right. The presentation of a growth covers the screen until it ends or is tapped.
+/// </summary>
+public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenModel>
+{
+    const float PanelWidth = 420;
+
+    readonly Image background;
+    readonly Image unitImage;
+    readonly Label unitName;
+    readonly Label level;
+    readonly Label maxLevel;
+    readonly Label overLimit;
+    readonly Label link;
+    readonly Label combat;
+    readonly TabListPresenter tabs;
+    readonly RectNode levelPage;
+    readonly RectNode overLimitPage;
+    readonly RectNode linkPage;
+
+    // The level tab.
+    readonly RectNode itemRows;
+    readonly Label planLevel;
+    readonly Label planMax;
+    readonly Label planExp;
+    readonly Shape planGauge;
+    readonly Label planCost;
+    readonly RectNode planCostRow;
+    readonly RectNode statRows;
+    readonly ButtonComponent autoSelect;
+    readonly ButtonComponent clear;
+    readonly ButtonComponent enhance;
+
+    // The limit tab.
+    readonly RectNode nodeStrip;
+    readonly Label stepCaption;
+    readonly Label stepMaxLevel;
+    readonly RectNode stepCosts;
+    readonly ButtonComponent breakLimit;
+
+    // The link tab.
+    readonly Label linkLevel;
+    readonly Label linkCost;
+    readonly Label linkHeld;
+    readonly ButtonComponent raiseLink;
+
+    readonly RectNode blocker;
+    readonly GrowthPerformer performer;
+    readonly CompositeDisposable rows = [];
+    readonly IIconRepository items = new IconRepository(new ItemIconFactory(ReferenceType.MasterAndUser, true));
+    readonly IIconRepository materials = new IconRepository(
+        new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: true)
+    );
+    IAssetManager assetManager = null!;
+    Color planCostColor;
+
+    public GrowingScreenPresenter()
+    {
+        var unit = Column(
+                Box(SpriteImage(out unitImage, ImageFit.Contain).Fill()).Grow(),
+                Line(out unitName, TextLook.Title),
+                Row(
+                        Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                        LevelOfMax(out level, out maxLevel, TextLook.Strong)
+                    )
+                    .Gap(6),
+                StatRow(TextOf<UnitsText>("Overlimit"), out overLimit),
+                StatRow(TextOf<UnitsText>("LinkSkills"), out link),
+                StatRow(TextOf<UnitsText>("CombatPower"), out combat)
+            )
+            .Gap(Theme.Unit)
+            .Padded(new(Theme.Margin / 2, Theme.Margin / 2))
+            .On(Surface.Hud)
+            .Size(width: PanelWidth);
+
+        var levelTab = Row(
+                Column(
+                        Heading(TextOf<UnitsText>("MaterialList")),
+                        Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items").Grow(),
+                        Row(
+                                SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
+                                SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
+                            )
+                            .Gap(Theme.Unit)
+                    )
+                    .Gap(Theme.Unit)
+                    .Grow(),
+                Column(
+                        Row(
+                                Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                                LevelOfMax(out planLevel, out planMax, TextLook.Headline),
+                                Spacer().Grow(),
+                                Line(out planExp, TextLook.Caption)
+                            )
+                            .Gap(6),
+                        Gauge(out planGauge, Theme.Amber),
+                        Column().Gap(4).As(out statRows),
+                        StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow),
+                        Spacer().Grow(),
+                        PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
+                    )
+                    .Gap(Theme.Unit * 1.5f)
+                    .Size(width: 320)
+            )
+            .Gap(Theme.Margin)
+            .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
+
+        var overLimitTab = Column(
+                Line(TextOf<UnitsText>("SelectOverLimitNode"), TextLook.Caption),
+                Box(Row().Gap(Theme.Unit * 2).As(out nodeStrip).Along(Anchor.Left))
+                    .Named("nodeStrip")
+                    .Size(height: 100),
+                Row(Line(out stepCaption, TextLook.Title), Spacer().Grow(), Line(out stepMaxLevel, TextLook.Strong)),
+                Heading(TextOf<UnitsText>("MaterialList")),
+                Scrolling(out _, Column().Gap(4).As(out stepCosts), name: "stepCosts").Grow(),
+                Row(Spacer().Grow(), PositiveButton(out breakLimit, TextOf<UnitsText>("Overlimit")).Size(width: 360))
+            )
+            .Gap(Theme.Unit * 1.5f)
+            .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
+
+        var linkTab = Column(
+                Line(out linkLevel, TextLook.Headline),
+                StatRow(TextOf<UnitsText>("MaterialList"), out linkHeld),
+                StatRow(TextOf<UnitsText>("GrowCost"), out linkCost),
+                Spacer().Grow(),
+                Row(Spacer().Grow(), PositiveButton(out raiseLink, TextOf<UnitsText>("GrowRaiseLink")).Size(width: 360))
+            )
+            .Gap(Theme.Unit * 2)
+            .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
+
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Row(
+                        unit,
+                        Column(
+                                TabBar(
+                                    out tabs,
+                                    [
+                                        TextOf<UnitsText>("Enhance"),
+                                        TextOf<UnitsText>("Overlimit"),
+                                        TextOf<UnitsText>("LinkSkills"),
+                                    ]
+                                ),
+                                Pane(
+                                        Surface.Hud,
+                                        levelTab.As(out levelPage),
+                                        overLimitTab.As(out overLimitPage),
+                                        linkTab.As(out linkPage)
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(Theme.Unit * 2)
+                            .Grow()
+                    )
+                    .Gap(Theme.Margin / 2)
+                    .BelowHeader(),
+                Embed(out performer).Fill(),
+                Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
+            )
+        );
+        (tabs.Presenters[0].ActiveObjects, tabs.Presenters[1].ActiveObjects, tabs.Presenters[2].ActiveObjects) = (
+            [levelPage],
+            [overLimitPage],
+            [linkPage]
+        );
+    }
+
+    public void Prepare(IAssetManager assets)
+    {
+        planCostColor = planCost.Color;
+        assetManager = assets;
+        items.Refresh();
+        materials.Refresh();
+    }
+
+    public override void Run()
+    {
+        (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
+        tabs.Initialize(model.TabListModel);
+        foreach (var (index, tab) in tabs.Presenters.Index())
+            tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
+        tabs.Run();
+        model
+            .TabListModel.TabIndex.Subscribe(_ => CommonHeaderModel.Instance?.SetHeaderTitle(model.SceneName))
+            .AddTo(this);
+        model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
+        model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
+        model.LevelPlan.Changed.Subscribe(_ => ShowPlan()).AddTo(this);
+        model.Presentation.Subscribe(show => performer.Play(show, model.UnitImage)).AddTo(this);
+        autoSelect.OnClick.Subscribe(this, model.LevelPlan.AutoSelect);
+        clear.OnClick.Subscribe(this, model.LevelPlan.Clear);
+        enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
+        breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
+        raiseLink.OnClick.Subscribe(this, () => model.RaiseLink().Forget());
+        ShowAll();
+    }
+
+    void ShowAll()
+    {
+        var unit = model.Unit;
+        unitName.Text = unit.Name;
+        (level.Text, maxLevel.Text) = ($"{unit.Level}", $"{unit.MaxLevel}");
+        overLimit.Text = $"{unit.OverLimitLevel} / {unit.MaxOverLimit}";
+        link.Text = $"{unit.LinkLevel} / {unit.Rules.LinkLevelMax}";
+        combat.Text = $"{unit.CombatPower:N0}";
+        planCostRow.IsActive = unit.Rules.CoinsPerExp > 0;
+        BuildItemRows();
+        ShowPlan();
+        BuildNodeStrip();
+        ShowStep();
+        ShowLink();
+    }
+
+    void BuildItemRows()
+    {
+        rows.Clear();
+        itemRows.DestroyChildren();
+        foreach (var (itemId, held, exp) in model.LevelPlan.Items)
+        {
+            var icon = items.CreateIconModel(itemId);
+            icon.Prepare(assetManager);
+            var row = new GrowingItemRow(itemId, held, exp);
+            itemRows.Holding(row.Node);
+            ShowWhenLoaded(row, icon).Forget();
+            row.Add.OnClick.Subscribe(_ => model.AddItem(itemId)).AddTo(rows);
+            row.Subtract.OnClick.Subscribe(_ => model.SubtractItem(itemId)).AddTo(rows);
+        }
+    }
+
+    async Task ShowWhenLoaded(GrowingItemRow row, IconModelBase icon)
+    {
+        await assetManager.Wait();
+        row.Show(icon);
+    }
+
+    void ShowPlan()
+    {
+        var plan = model.LevelPlan;
+        var (_, reached) = plan.Reached;
+        (planLevel.Text, planMax.Text) = ($"{reached}", $"{plan.MaxLevel}");
+        planLevel.Color = reached > plan.StoredLevel ? ArvGrowingModel.UpValueColor : Theme.Text;
+        var (into, span) = plan.Progress;
+        planExp.Text = span > 0 ? $"{into:N0} / {span:N0}" : "MAX";
+        planGauge.FillAmount = span > 0 ? (float)into / span : 1;
+        planCost.Text = $"{plan.Cost:N0}";
+        planCost.Color = plan.IsOverCost ? Theme.Red : planCostColor;
+        foreach (var row in itemRows.Children.OfType<RectNode>())
+            row.Get<GrowingItemRow>()?.SetCount(plan.Count(row.Get<GrowingItemRow>()!.ItemId));
+        statRows.DestroyChildren();
+        var unit = model.Unit;
+        var (before, after) = (unit.StatsAt(unit.Level), unit.StatsAt(reached));
+        statRows.Holding(ChangeLine(GetText<UnitsText>("CombatPower"), unit.CombatPower, unit.CombatPowerAt(reached)));
+        foreach (var (from, to) in before.Zip(after))
+            statRows.Holding(ChangeLine(from.Caption, from.Value, to.Value));
+    }
+
+    static RectNode ChangeLine(string caption, float from, float to) =>
+        Row(
+                Line(caption, TextLook.Caption).Grow(),
+                Line($"{from:#,0.##}", TextLook.Body),
+                Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
+                Line($"{to:#,0.##}", to > from ? TextLook.Strong with { Color = Theme.Rise } : TextLook.Body)
+                    .Size(width: 110)
+            )
+            .Gap(Theme.Unit);
+
+    /// <summary>One node a step, from the first to the last; those reached are lit, the one chosen is marked.</summary>
+    void BuildNodeStrip()
+    {
+        nodeStrip.DestroyChildren();
+        var plan = model.OverLimit;
+        for (var step = 1; step <= plan.Max; step++)
+        {
+            var reached = step <= plan.Current;
+            var chosen = step > plan.Current && step <= plan.Target;
+            var target = step;
+            var node = Column(
+                    Pane(
+                            Surface.Tag(
+                                reached ? Theme.Amber
+                                : chosen ? Theme.Rise
+                                : Theme.Raised
+                            ),
+                            Glyph(Glyphs.Diamond, reached || chosen ? Theme.Ink : Theme.Dim, 32)
+                        )
+                        .Square(64),
+                    Line(string.Format(GetText<UnitsText>("GrowNextStep"), step), TextLook.Caption)
+                )
+                .Gap(4)
+                .Aligned(Anchor.Center)
+                .Pressable(out ButtonComponent button, name: $"Step{step}");
+            nodeStrip.Holding(node);
+            button
+                .OnClick.Subscribe(_ =>
+                {
+                    if (model.OverLimit.Choose(target))
+                    {
+                        BuildNodeStrip();
+                        ShowStep();
+                    }
+                })
+                .AddTo(rows);
+        }
+    }
+
+    void ShowStep()
+    {
+        var plan = model.OverLimit;
+        stepCosts.DestroyChildren();
+        if (plan.IsMax)
+        {
+            stepCaption.Text = GetText<UnitsText>("MaxOverLimitText");
+            stepMaxLevel.Text = "";
+            return;
+        }
+        stepCaption.Text =
+            plan.Count > 0
+                ? string.Format(GetText<UnitsText>("GrowNextStep"), plan.Target)
+                : GetText<UnitsText>("NoneOverLimitReleasePoint");
+        stepMaxLevel.Text =
+            plan.Count > 0
+                ? string.Format(
+                    GetText<UnitsText>("GrowMaxLevel"),
+                    $"{model.Unit.MaxLevel} → {plan.MaxLevelAt(plan.Target)}"
+                )
+                : "";
+        foreach (var entry in plan.Materials)
+            stepCosts.Holding(CostLine(entry));
+        if (plan.Coins > 0)
+            stepCosts.Holding(
+                HeldLine(GetText<CommonText>("GameCoinName"), plan.Coins, model.Unit.Coins, "coins", null)
+            );
+    }
+
+    RectNode CostLine(OverLimitMaterialData entry)
+    {
+        if (GrowingOverLimitPlan.IsCopy(entry))
+            return HeldLine(
+                GetText<UnitsText>("GrowCopies"),
+                entry.Quantity,
+                model.Unit.Copies().Count(copy => copy.IsFree),
+                $"copy{entry.Id}",
+                null
+            );
+        var icon = materials.CreateIconModel(entry.Id);
+        icon.Prepare(assetManager);
+        var name = ((ItemIconDataBase)icon.IconData.CurrentValue).Name;
+        return HeldLine(name, entry.Quantity, model.Unit.MaterialHeld(entry.Id), $"material{entry.Id}", icon);
+    }
+
+    RectNode HeldLine(string caption, long needed, long held, string name, IconModelBase? icon)
+    {
+        var line = Row(
+                Line(caption, TextLook.Body).Grow(),
+                Line($"{held:N0}", held >= needed ? TextLook.Strong : TextLook.Alert),
+                Line("/", TextLook.Quiet),
+                Line($"{needed:N0}", TextLook.Body)
+            )
+            .Gap(Theme.Unit)
+            .Padded(new(12, 6))
+            .On(Surface.Chip);
+        if (icon is not null)
+        {
+            line = Row(Embed(out ItemIconPresenter presenter).Square(64), line.Grow()).Gap(Theme.Unit);
+            ShowWhenLoaded(presenter, icon).Forget();
+        }
+        return line.Named(name);
+    }
+
+    async Task ShowWhenLoaded(IconPresenterBase presenter, IconModelBase icon)
+    {
+        await assetManager.Wait();
+        presenter.UpdateContent(icon);
+    }
+
+    void ShowLink()
+    {
+        var (unit, rules) = (model.Unit, model.Unit.Rules);
+        linkLevel.Text = string.Format(GetText<UnitsText>("GrowLinkLevel"), unit.LinkLevel, rules.LinkLevelMax);
+        linkHeld.Text = $"{unit.MaterialHeld(rules.LinkMaterialId):N0} / {rules.LinkMaterialQuantity:N0}";
+        linkCost.Text = $"{rules.LinkCoins:N0}";
+        linkCost.Node.Parent!.IsActive = rules.LinkCoins > 0;
+        raiseLink.SetInteractable(!model.IsLinkMax);
+    }
+
+    protected override void OnDestroy() => rows.Dispose();
+}
+
+/// <summary>An experience item of the level tab: its icon, what it gives, how many are held and chosen.</summary>
+public sealed class GrowingItemRow : RectComponent
+{
+    readonly ItemIconPresenter icon;
+    readonly Label chosen;
+
+    public GrowingItemRow(int itemId, int held, int exp)
+    {
+        ItemId = itemId;
+        Build(
+            Row(
+                    Embed(out icon).Square(64),
+                    Column(
+                            Line($"+{exp:N0}", TextLook.Strong),
+                            Line(string.Format(GetText<UnitsText>("GrowHeld"), held), TextLook.Caption)
+                        )
+                        .Gap(2)
+                        .Grow(),
+                    IconButton(out ButtonComponent subtract, Glyphs.Minus, name: $"Sub{itemId}"),
+                    Line(out chosen, TextLook.Title).Size(width: 48).Aligned(Anchor.Center),
+                    IconButton(out ButtonComponent add, Glyphs.Plus, name: $"Add{itemId}")
+                )
+                .Gap(Theme.Unit)
+                .Padded(new(12, 6))
+                .On(Surface.Chip)
+                .Named($"Item{itemId}")
+        );
+        (Add, Subtract) = (add, subtract);
+    }
+
+    public int ItemId { get; }
+
+    public ButtonComponent Add { get; }
+
+    public ButtonComponent Subtract { get; }
+
+    public void Show(IconModelBase model) => icon.UpdateContent(model);
+
+    public void SetCount(int count)
+    {
+        chosen.Text = $"{count}";
+        chosen.Color = count > 0 ? Theme.Rise : Theme.Dim;
+    }
+}

@@ -1,0 +1,248 @@
+using Velmar.Apis.Arv.Enhance;
+using Velmar.Apis.Character;
+using Velmar.Apis.Character.LinkSystem;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.Decks;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Units;
+using ArvLevel = Velmar.Apis.Arv.Enhance.Parameter;
+using ArvLink = Velmar.Apis.Arv.Enhance.LinkSystem;
+using ArvOverlimit = Velmar.Apis.Arv.Overlimit;
+
+namespace Velmar.Enhance;
+
+/// <summary>A figure of a unit, as a growth screen compares it before and after.</summary>
+public readonly record struct GrowingStat(string Caption, float Value);
+
+/// <summary>A copy of an Arv that a limit break may consume, and why it may not.</summary>
+public readonly record struct GrowingCopy(long UniqueId, bool IsLocked, bool IsInDeck)
+{
+    public bool IsFree => !IsLocked && !IsInDeck;
+}
+
+/// <summary>
+/// The unit that a growth screen grows, and the answers in which Arvs and pilots differ: who it is in the cache, which
+/// figures it shows, what its steps cost and how each growth is asked of the server. Everything else of the screen is
+/// the same for both.
+/// </summary>
+public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFactory)
+{
+    protected static UserData User => UserDataCache.Instance.UserData;
+
+    protected IRequest Request => (requestFactory ?? RequestFactory.Instance).Create();
+
+    public GrowthRules Rules => rules;
+
+    public LevelCurve Curve => rules.Curve;
+
+    /// <summary>The id that the unit's master rows know it by.</summary>
+    public abstract int UnitId { get; }
+
+    public abstract string Name { get; }
+
+    /// <summary>The picture of the unit on the growth screen.</summary>
+    public abstract string ImagePath { get; }
+
+    public abstract int Level { get; }
+
+    public abstract int ExpTotal { get; }
+
+    public abstract int OverLimitLevel { get; }
+
+    public abstract int LinkLevel { get; }
+
+    public abstract int CombatPower { get; }
+
+    /// <summary>Whether levels, limits and links cost coins as well.</summary>
+    public bool PaysCoins => rules.CoinsPerExp > 0 || rules.LinkCoins > 0;
+
+    public int Rarity => rules.Rarity(UnitId);
+
+    public int MaxLevel => rules.MaxLevel(Rarity, OverLimitLevel);
+
+    public int MaxOverLimit => rules.MaxOverLimit(Rarity);
+
+    public long Coins => User.ShardUserParameter?.Gamecoin ?? 0;
+
+    /// <summary>The figures at the level that the total reaches, in the order in which the screen lists them.</summary>
+    public abstract IReadOnlyList<GrowingStat> StatsAt(int level);
+
+    /// <summary>The combat power at another level.</summary>
+    public abstract int CombatPowerAt(int level);
+
+    /// <summary>The items that give this kind of unit experience and that the player holds, by id.</summary>
+    public IReadOnlyList<(int ItemId, int Held, int Exp)> ExpItems() =>
+        [
+            .. (User.UserItemParameters ?? [])
+                .Where(item => item.Quantity > 0)
+                .Select(item => (item.ItemId, Held: item.Quantity, Exp: rules.ExpOf(item.ItemId)))
+                // An item that gives nothing is not offered: the plan could not count it.
+                .Where(item => item.Exp > 0)
+                .OrderBy(item => item.Exp)
+                .ThenBy(item => item.ItemId),
+        ];
+
+    public long MaterialHeld(int materialId) =>
+        User.UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == materialId)?.Quantity ?? 0;
+
+    /// <summary>The copies of the unit besides itself that a limit break may take; none for pilots.</summary>
+    public virtual IReadOnlyList<GrowingCopy> Copies() => [];
+
+    /// <summary>Whether the player holds an entry of a step's cost.</summary>
+    public bool IsHeld(OverLimitMaterialData entry) =>
+        OverLimitCosts.IsHeld(entry, MaterialHeld, _ => Copies().Count(copy => copy.IsFree));
+
+    /// <summary>Levels the unit by items. True when the server called it a great success.</summary>
+    public abstract Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items);
+
+    /// <param name="copies">The copies of an Arv that the steps consume; pilots have none.</param>
+    public abstract Task OverLimit(int count, long[] copies);
+
+    public abstract Task RaiseLink();
+}
+
+/// <summary>An owned Arv, by its unique id.</summary>
+public sealed class ArvGrowingUnit(long uniqueId, IRequestFactory? requestFactory = null)
+    : GrowingUnit(new ArvGrowthRules(DatabaseManager.Instance.Database), requestFactory)
+{
+    public long UniqueId => uniqueId;
+
+    UserArvParameter Owned =>
+        User.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == uniqueId)
+        ?? throw new KeyNotFoundException($"The player has no Arv {uniqueId}.");
+
+    public ArvParameter Parameter => new ArvParameterFactory().Create(Owned);
+
+    public override int UnitId => Owned.ArvId;
+
+    public override string Name => Parameter.Name;
+
+    public override string ImagePath => ResourcePath.GetArvBattleDetailImagePath(Parameter.AssetId);
+
+    public override int Level => Owned.Level;
+
+    public override int ExpTotal => Owned.ExpTotal;
+
+    public override int OverLimitLevel => Owned.OverlimitLevel;
+
+    public override int LinkLevel => Owned.LinkSystemLevel;
+
+    public override int CombatPower => Parameter.CombatPower;
+
+    ArvParameter At(int level) => new ArvParameterFactory().Create(UnitId, Parameter.Growth with { Level = level });
+
+    public override IReadOnlyList<GrowingStat> StatsAt(int level) =>
+        At(level) is var arv
+            ?
+            [
+                new(GetText<UnitsText>("ResultHp"), arv.Hp),
+                new(GetText<UnitsText>("ResultAttack"), arv.Attack),
+                new(GetText<UnitsText>("ResultSpeed"), arv.Agility),
+            ]
+            : [];
+
+    public override int CombatPowerAt(int level) => At(level).CombatPower;
+
+    public override IReadOnlyList<GrowingCopy> Copies()
+    {
+        var decked = new ArvGrowingRepository().GetDeckArvIds().Concat(new ArvGrowingRepository().GetPvpDeckArvIds());
+        var inDeck = decked.ToHashSet();
+        return
+        [
+            .. (User.UserArvParameters ?? [])
+                .Where(arv => arv.ArvId == UnitId && arv.ArvUniqueId != uniqueId)
+                .Select(arv => new GrowingCopy(arv.ArvUniqueId, arv.IsLock, inDeck.Contains(arv.ArvUniqueId))),
+        ];
+    }
+
+    public override async Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items)
+    {
+        var response = await Request.Send(
+            new ArvLevel.ByItemRequest(
+                uniqueId,
+                [.. items.Select(item => new ArvEnhanceItem(item.ItemId, item.Quantity))]
+            )
+        );
+        return response.Action.IsGreatSuccess;
+    }
+
+    public override async Task OverLimit(int count, long[] copies) =>
+        await Request.Send(new ArvOverlimit.ByMaterialRequest(uniqueId, count, copies));
+
+    public override async Task RaiseLink() => await Request.Send(new ArvLink.ByItemRequest(uniqueId));
+}
+
+/// <summary>An owned pilot, by its character id. Pilots grow without coins, and pay their steps in their own pieces.</summary>
+public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFactory = null)
+    : GrowingUnit(new PilotGrowthRules(DatabaseManager.Instance.Database), requestFactory)
+{
+    readonly CharacterGrowingRepository repository = new(requestFactory);
+
+    public int CharacterId => characterId;
+
+    public PilotParameter Parameter => new PilotParameterFactory().Create(characterId, isMaster: false);
+
+    UserPilotParameter Owned => UnitSource.Current.OwnedPilot(characterId);
+
+    public override int UnitId => characterId;
+
+    public override string Name => Parameter.Name;
+
+    public override string ImagePath => string.Format(DeckUnitDetailData.PilotImageRootPath, characterId);
+
+    public override int Level => Owned.Level;
+
+    public override int ExpTotal => Owned.ExpTotal;
+
+    public override int OverLimitLevel => Owned.OverlimitLevel;
+
+    public override int LinkLevel => Owned.LinkSystemLevel;
+
+    public override int CombatPower => Parameter.CombatPower;
+
+    PilotParameter At(int level)
+    {
+        var owned = Owned;
+        var cards = new ScenecardParameterFactory();
+        return new PilotParameterFactory().Create(
+            characterId,
+            UnitGrowth.Of(owned) with
+            {
+                Level = level,
+            },
+            [.. owned.GetEquippedScenecards().Select(id => id > 0 ? cards.Create(id) : null)]
+        );
+    }
+
+    public override IReadOnlyList<GrowingStat> StatsAt(int level) =>
+        At(level) is var pilot
+            ?
+            [
+                new(GetText<UnitsText>("ResultStrength"), pilot.Strength),
+                new(GetText<UnitsText>("ResultAgility"), pilot.Agility),
+                new(GetText<UnitsText>("ResultBlow"), pilot.BlowPowerRatio),
+                new(GetText<UnitsText>("ResultSlash"), pilot.SlashPowerRatio),
+                new(GetText<UnitsText>("ResultShoot"), pilot.ShootPowerRatio),
+                new(GetText<UnitsText>("ResultBomb"), pilot.BombPowerRatio),
+                new(GetText<UnitsText>("ResultCritical"), pilot.CriticalHitRatio),
+            ]
+            : [];
+
+    public override int CombatPowerAt(int level) => At(level).CombatPower;
+
+    public override async Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items)
+    {
+        var response = await repository.Enhance(
+            characterId,
+            [.. items.Select(item => new EnhanceItem(item.ItemId, item.Quantity))]
+        );
+        return response.Action.IsGreatSuccess;
+    }
+
+    public override Task OverLimit(int count, long[] copies) => repository.OverLimit(characterId, count);
+
+    public override Task RaiseLink() => repository.LinkLevelEnhance(characterId);
+}

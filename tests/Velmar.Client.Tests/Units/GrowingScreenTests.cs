@@ -1,0 +1,193 @@
+using Velmar.Apis.Users;
+using Velmar.Enhance;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class GrowingScreenTests : IDisposable
+{
+    /// <summary>Its last step asks for 12 of one material, 4 of another and a copy of itself.</summary>
+    const int Lancer = 10103;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    static Apis.CommonResponse.UserData Cache => UserDataCache.Instance.UserData;
+
+    /// <summary>Levels begin at 0, 100, 300 and 600; the cap is level 4.</summary>
+    static GrowingLevelPlan Plan(int storedExp = 0, long coins = 1000, params (int, int, int)[] items)
+    {
+        var plan = new GrowingLevelPlan();
+        plan.Reset(new([(1, 100), (2, 300), (3, 600), (4, 1000)]), storedExp, 4, 2, coins, items);
+        return plan;
+    }
+
+    [Fact]
+    public void Taking_back_several_takes_them_all_and_leaves_nothing_to_send()
+    {
+        var plan = Plan(items: [(1, 10, 50)]);
+        plan.Add(1, 4);
+
+        Assert.True(plan.Subtract(1, 4));
+
+        Assert.True(plan.IsEmpty);
+        Assert.Empty(plan.Chosen);
+        Assert.False(plan.Subtract(1));
+    }
+
+    [Fact]
+    public void An_item_that_gives_nothing_is_not_offered_and_cannot_be_chosen()
+    {
+        var plan = Plan(items: [(1, 10, 0), (2, 10, 50)]);
+
+        Assert.Equal([2], plan.Items.Select(item => item.ItemId));
+        Assert.False(plan.Add(1));
+        Assert.Equal(0, plan.Gain);
+    }
+
+    [Fact]
+    public void The_plan_stops_at_the_cap_and_pays_for_what_the_last_item_wastes()
+    {
+        var plan = Plan(storedExp: 500, items: [(1, 10, 60)]);
+
+        plan.AutoSelect();
+
+        // 500 + 2 x 60 = 620 reaches the cap's 600; the server charges all 120.
+        Assert.Equal(2, plan.Count(1));
+        Assert.Equal((600, 4), plan.Reached);
+        Assert.Equal(240, plan.Cost);
+        Assert.False(plan.Add(1));
+        Assert.Equal((0, 0), plan.Progress);
+    }
+
+    [Theory]
+    [InlineData(1000, false)]
+    [InlineData(199, true)]
+    public void The_price_is_the_ratio_times_the_experience(long coins, bool isOverCost)
+    {
+        var plan = Plan(coins: coins, items: [(1, 10, 50)]);
+        plan.Add(1, 2);
+
+        Assert.Equal(200, plan.Cost);
+        Assert.Equal(isOverCost, plan.IsOverCost);
+        Assert.Equal(2, plan.Reached.Level);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void A_limit_break_takes_only_free_copies(bool locked, bool decked, int picked)
+    {
+        Cache.UserArvParameters =
+        [
+            new()
+            {
+                ArvUniqueId = 1,
+                ArvId = Lancer,
+                OverlimitLevel = 3,
+            },
+            new()
+            {
+                ArvUniqueId = 2,
+                ArvId = Lancer,
+                IsLock = locked,
+            },
+        ];
+        Cache.UserDecks = decked ? [new() { DeckNo = 1, ArvUniqueId_1 = 2 }] : [];
+        var plan = new GrowingOverLimitPlan(new ArvGrowingUnit(1));
+
+        Assert.False(plan.Choose(3));
+        Assert.True(plan.Choose(4));
+
+        Assert.Equal(1, plan.CopiesAsked);
+        Assert.Equal(picked, plan.PickCopies().Length);
+        Assert.Equal(2, plan.Materials.Count(entry => !GrowingOverLimitPlan.IsCopy(entry)));
+        Assert.False(plan.Choose(5));
+    }
+
+    [Fact]
+    public async Task A_skipped_presentation_still_shows_its_toast_once()
+    {
+        var toasts = 0;
+        var show = new GrowthShow(
+            GrowthShow.Kind.GreatSuccess,
+            5,
+            () =>
+            {
+                toasts++;
+                return Task.CompletedTask;
+            }
+        );
+
+        show.End(skipped: true);
+        show.End(skipped: false);
+        await show.Ended;
+        await show.ShowToast();
+
+        Assert.True(show.IsSkipped);
+        Assert.Equal(1, toasts);
+    }
+
+    [Fact]
+    public async Task A_refused_growth_lets_the_screen_go_and_leaves_the_unit_as_it_was()
+    {
+        Cache.UserArvParameters = [new() { ArvUniqueId = 1, ArvId = Lancer }];
+        Cache.UserMaterialParameters = [new() { MaterialId = LinkMaterial, Quantity = 3 }];
+        Cache.ShardUserParameter = new() { Gamecoin = 50_000 };
+        var model = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.LinkLevel);
+        List<bool> blocks = [];
+        model.IsRaycastBlock.Subscribe(blocks.Add);
+
+        await model.RaiseLink();
+
+        Assert.Equal([false, true, false], blocks);
+        Assert.Equal(0, model.Unit.LinkLevel);
+    }
+
+    const int LinkMaterial = 2901;
+
+    /// <summary>A server that refuses, as the transport reports it once it has told the player.</summary>
+    sealed class Refusing : Networks.IRequestFactory, Networks.IRequest
+    {
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public Networks.IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : Apis.CommonResponse.ResponseBase => Task.FromException<T>(new Networks.RequestFailedException());
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(9, false)]
+    public void A_pilot_pays_its_steps_in_materials_and_its_own_pieces(int pieces, bool enough)
+    {
+        const int Ilse = 1001001;
+        var piece = DatabaseManagerPiece(Ilse);
+        Cache.UserMaterialParameters =
+        [
+            new() { MaterialId = 2801, Quantity = 9 },
+            new() { MaterialId = 2802, Quantity = 9 },
+            new() { MaterialId = piece, Quantity = pieces },
+        ];
+        var repository = new CharacterGrowingRepository();
+
+        var materials = repository.GetOverLimitMaterials(0, 2, Ilse)!;
+
+        Assert.Contains(materials, entry => entry.Id == piece && entry.Quantity == 10);
+        Assert.Equal(enough, repository.IsEnoughMaterial(0, 2, Ilse));
+        Assert.Null(repository.GetOverLimitMaterials(2, 2, Ilse));
+    }
+
+    static int DatabaseManagerPiece(int pilot) =>
+        Database.DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(pilot).CharacterPieceId;
+}
