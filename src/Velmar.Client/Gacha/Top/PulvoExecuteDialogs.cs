@@ -281,7 +281,7 @@ public sealed class TicketCountSelectExecuteDialogPresenter
                             .Gap(16),
                         Row(
                                 IconButton(out minus, Glyphs.Minus),
-                                Line(out executeCount, TextLook.Headline).Size(width: 120).Aligned(Anchor.Center),
+                                Line(out executeCount, TextLook.Headline).Size(width: 176).Aligned(Anchor.Center),
                                 IconButton(out plus, Glyphs.Plus),
                                 SmallButton(out max, TextOf<PulvoText>("Max"))
                             )
