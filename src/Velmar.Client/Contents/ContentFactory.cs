@@ -209,4 +209,9 @@ public static class ContentUtility
 {
     public static string GetContentName(ContentCategory category) =>
         GetText<ContentCategoryText>(string.Format("CategoryName_{0:D2}", (int)category));
+
+    /// <summary>The category's name for many of its kind ("Arvs"); the plain name where it has none.</summary>
+    public static string GetContentsName(ContentCategory category) =>
+        FindText<ContentCategoryText>(string.Format("CategoryPlural_{0:D2}", (int)category))
+        ?? GetContentName(category);
 }

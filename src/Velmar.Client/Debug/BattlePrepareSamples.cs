@@ -43,7 +43,7 @@ sealed class BattlePrepareSamples : ISampleSet
         player.UserLimitedItems = [new() { LimitedItemId = 5003, Quantity = 2 }];
     }
 
-    /// <summary>Three rounds: two wins that dropped materials and coins, and a loss.</summary>
+    /// <summary>Three rounds: two wins that earned their clear coins and dropped items and coins, and a loss.</summary>
     static AutoRoundResultData ThreeRounds()
     {
         HoldStaminaItems();
@@ -63,14 +63,19 @@ sealed class BattlePrepareSamples : ISampleSet
                 new()
                 {
                     Round = 1,
-                    GetGameCoin = 300,
-                    RewardItems = [Reward(ContentCategory.Item, 101, 2), Reward(ContentCategory.Item, 701, 1)],
+                    GetGameCoin = 200,
+                    RewardItems =
+                    [
+                        Reward(ContentCategory.GameCoin, 0, 300),
+                        Reward(ContentCategory.Item, 101, 2),
+                        Reward(ContentCategory.Item, 701, 1),
+                    ],
                 },
                 new()
                 {
                     Round = 2,
-                    GetGameCoin = 300,
-                    RewardItems = [Reward(ContentCategory.Item, 101, 1)],
+                    GetGameCoin = 200,
+                    RewardItems = [Reward(ContentCategory.GameCoin, 0, 300), Reward(ContentCategory.Item, 101, 1)],
                 },
                 new() { Round = 3 },
             ],

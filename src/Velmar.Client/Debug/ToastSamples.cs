@@ -13,7 +13,10 @@ sealed class ToastSamples : ISampleSet
 
     public IEnumerable<Sample> Samples =>
         [
-            Sample.OfToast<TextToastPresenter, TextToastModel>(() => new("Clear stage 1-4 to open the arena.", Stays)),
+            // What a tap on a locked feature says.
+            Sample.OfToast<TextToastPresenter, TextToastModel>(() =>
+                new(UnlockUtility.CreateLockPopupModel(MainContentsUnlockIds.Dungeon).Condition, Stays)
+            ),
             Sample.OfToast<MissionClearToastPresenter, MissionClearToastModel>(() =>
                 new(2, "Mission cleared: win 3 battles", Stays)
             ),

@@ -25,9 +25,7 @@ sealed class UnitGrowthSamples : ISampleSet
             Sample.OfView("MaterialCells", Cells),
             Sample.OfView("UnitLevelPanel", LevelPanel),
             Sample.OfDialog<ItemRouteDialogPresenter, ItemRouteDialogModel>(() => new(Item(101, 12))),
-            Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(() =>
-                new(40, 40, 2, 45, "Kestrel", Arvs(1)[0])
-            ),
+            Sample.OfDialog<ArvEvolveSuccessDialogPresenter, ArvEvolveSuccessDialogModel>(Evolved),
             Sample.OfDialog<InventoryLimitDialogPresenter, InventoryLimitDialogModel>(() => new(87, 100)),
             Sample.OfDialog<OverUpperLimitDialogPresenter, OverUpperLimitDialogModel>(() =>
                 new([(int)ContentCategory.Arv, (int)ContentCategory.Material])
@@ -94,6 +92,19 @@ sealed class UnitGrowthSamples : ISampleSet
     static IconRepository Items() => new(new ItemIconFactory(ReferenceType.Master, isDisplay: true));
 
     static UnitIconModelBase[] Arvs(int count) => IconsOf(new ArvIconFactory(ReferenceType.Master), count);
+
+    /// <summary>The first Arv, at the cap of its first overlimit step, just raised to the second.</summary>
+    static ArvEvolveSuccessDialogModel Evolved()
+    {
+        var first = Tables.ArvParamMasterTable.All.First();
+        var before = new ArvParameterFactory().Create(first.ArvId, new(OverLimitLevel: 1));
+        var after = new ArvParameterFactory().Create(
+            first.ArvId,
+            new(Level: before.MaxLevel, OverLimitLevel: before.OverLimitLevel + 1)
+        );
+        var icon = Loading(new ArvIconModel(new ArvIconData(after, after.ArvId)));
+        return new(before.MaxLevel, before.MaxLevel, before.OverLimitLevel, after.MaxLevel, after.Name, icon);
+    }
 
     static ItemIconModel Item(int id, int held) =>
         Loading(

@@ -87,8 +87,8 @@ public sealed class PurchaseTests
         Assert.All(cases, refused => Assert.Equal(refused.Code, refused.Client.Refused(refused.Request)));
         Assert.Equal(presents, Presents());
 
-        // The welcome set's sale ends with 2039; a month later the minor's limit is whole again.
-        rig.Now = new(2040, 1, 1);
+        // The welcome set's sale ends with April; in May the minor's limit is whole again.
+        rig.Now = new(2030, 5, 1);
         foreach (var player in new[] { client, unregistered, minor })
             player.Authenticate();
         Assert.Equal(ErrorCode.ProductNotOnSale, unregistered.Refused(new PurchaseCreditRequest(Welcome, "sale-3")));

@@ -35,7 +35,8 @@ public sealed partial class ExpResultPresenter : RectComponent
 
     public void Run()
     {
-        premiumBonus.IsActive = true;
+        // The server raises no battle's experience for a pass, so the caption would claim a bonus never given.
+        premiumBonus.IsActive = false;
         premiumBonusValue.Text = string.Format("+{0}%", ExpResultModel.PremiumBonusRate);
         nextButton.OnClick.Subscribe(this, model.Next);
         if (model.IsAutoRoundEnabled)

@@ -7,7 +7,7 @@ namespace Velmar.Battles;
 /// <summary>The page of a lost battle: a tip, the cost of another try, and the ways on.</summary>
 public sealed class LoseResultModel(IBattleRepository battleRepository, ConsumeBattlePointModel battlePointModel)
 {
-    const string TipsPath = "2D/BattleResults/lose_tips_01";
+    internal const string TipsPath = "2D/BattleResults/lose_tips_01";
 
     readonly Subject<Unit> onExitAutoRound = new();
     readonly Subject<Unit> onRetry = new();

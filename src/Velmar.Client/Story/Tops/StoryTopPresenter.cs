@@ -22,7 +22,10 @@ public sealed class StorySeriesPresenter : RectComponent
                     Pane(Surface.Card).Fill(),
                     Box(SpriteImage(out picture, ImageFit.Cover).Fill()).Clipped().Fill(new(4, 4, 4, 4)),
                     Pane(Surface.Scrim).Along(Anchor.Bottom).Size(height: 130),
-                    Column(Line(out title, TextLook.Title), extra ?? Spacer()).Gap(8).At(Anchor.BottomLeft, 24, 24),
+                    // Hidden, the extra line takes no room, so every title stands on the same line.
+                    Column([Line(out title, TextLook.Title), .. extra is null ? Array.Empty<RectNode>() : [extra]])
+                        .Gap(8)
+                        .At(Anchor.BottomLeft, 24, 24),
                     Glyph(Glyphs.Lock, Theme.Dim, 44).At(Anchor.TopRight, -20, -20).As(out var padlock),
                     Tag(TextOf<StoryText>(StoryText.New), Theme.Crimson).At(Anchor.TopLeft, 20, -20).As(out badge)
                 )

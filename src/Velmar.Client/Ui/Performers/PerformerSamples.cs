@@ -95,7 +95,7 @@ sealed class PerformerSamples : ISampleSet
     static async Task ShowTips(BattleLoseTipsPerformer page)
     {
         page.SetBattleBgImage((await Load("2D/background"))?.Texture);
-        page.SetTipsSprite(await Load("2D/Scenecard/50103/scene_card_50103_l"));
+        page.SetTipsSprite(await Load(Velmar.Battles.LoseResultModel.TipsPath));
         page.Begin();
     }
 

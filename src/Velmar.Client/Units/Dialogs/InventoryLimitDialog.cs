@@ -1,4 +1,5 @@
 using Velmar.Apis.CommonResponse;
+using Velmar.Contents;
 using Velmar.UnitList;
 
 namespace Velmar.Dialogs;
@@ -76,6 +77,10 @@ public sealed class InventoryLimitDialogModel(
 
     public int LimitCount => limitCount;
 
+    /// <summary>"Arvs held".</summary>
+    public string HeldCaption =>
+        string.Format(GetText<UnitsText>("HeldOf"), ContentUtility.GetContentsName(contentCategory));
+
     /// <summary>Gives way to the list where room can be made.</summary>
     public async Task AdjustMent()
     {
@@ -90,6 +95,7 @@ public sealed class InventoryLimitDialogModel(
 public sealed class InventoryLimitDialogPresenter
     : DialogPresenterBase<InventoryLimitDialogPresenter, InventoryLimitDialogModel>
 {
+    readonly Label heldCaption;
     readonly Label haveCount;
     readonly Label limitCount;
     readonly ButtonComponent adjustmentButton;
@@ -103,7 +109,14 @@ public sealed class InventoryLimitDialogPresenter
                 DialogSize.Large,
                 TextOf<UnitsText>("HoldingLimit"),
                 body: Column(
-                        StatRow(TextOf<UnitsText>("Held"), out haveCount),
+                        Row(
+                                Line(out heldCaption, TextLook.PlateCaption).Grow(),
+                                Line(out haveCount, TextLook.PlateValue)
+                            )
+                            .Gap(Theme.Unit)
+                            .Padded(new(20, 0))
+                            .On(Surface.Plate)
+                            .Size(height: Theme.FieldHeight),
                         StatRow(TextOf<UnitsText>("HoldingLimit"), out limitCount)
                     )
                     .Gap(Theme.Unit),
@@ -117,7 +130,11 @@ public sealed class InventoryLimitDialogPresenter
 
     protected override void Run()
     {
-        (haveCount.Text, limitCount.Text) = (model.HaveCount.ToString("D3"), model.LimitCount.ToString("D3"));
+        (heldCaption.Text, haveCount.Text, limitCount.Text) = (
+            model.HeldCaption,
+            $"{model.HaveCount:N0}",
+            $"{model.LimitCount:N0}"
+        );
         adjustmentButton.OnClick.Subscribe(this, () => model.AdjustMent().Forget());
         extentionButton.OnClick.Subscribe(this, model.Extention);
         close.OnClick.Subscribe(this, model.Close);

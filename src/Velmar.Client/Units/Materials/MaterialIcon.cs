@@ -16,6 +16,8 @@ public class MaterialIconData(UserMaterialParameter? held, MaterialParamMaster r
     public int Quantity => held?.Quantity ?? 0;
 
     public string NameKey => row.NameKey;
+
+    public string DescriptionKey => row.DescriptionKey;
 }
 
 /// <summary>Icons of every material that the player has a record of.</summary>
@@ -46,6 +48,9 @@ public class MaterialIconModel(MaterialIconData data, bool isDisplay) : IconMode
 
     public string Name => GetText<MaterialNameText>(CharacterPieceIconData.CurrentValue.NameKey);
 
+    /// <summary>What the piece is for and where it is won.</summary>
+    public string Description => GetText<MaterialDescriptionText>(CharacterPieceIconData.CurrentValue.DescriptionKey);
+
     public void SetIsDisplayCount(bool isShown) => isDisplayCount.Value = isShown;
 
     public void SetCount(int quantity) => count.Value = Math.Max(0, quantity);
@@ -61,16 +66,28 @@ public sealed class MaterialRoutePresenter : RectComponent
 {
     readonly MaterialIconPresenter icon;
     readonly Label name;
+    readonly Label description;
     MaterialIconModel model = null!;
 
     public MaterialRoutePresenter() =>
-        Build(Row(Embed(out icon), Line(out name, TextLook.Strong).Grow()).Gap(20).Padded(Theme.Unit).On(Surface.Well));
+        Build(
+            Row(
+                    Embed(out icon),
+                    Column(Line(out name, TextLook.Strong), Paragraph(out description).Aligned(Anchor.Left))
+                        .Gap(Theme.Unit)
+                        .Aligned(Anchor.Left)
+                        .Grow()
+                )
+                .Gap(20)
+                .Padded(Theme.Unit)
+                .On(Surface.Well)
+        );
 
     public void Initialize(MaterialIconModel piece) => model = piece;
 
     public void Run()
     {
-        name.Text = model.Name;
+        (name.Text, description.Text) = (model.Name, model.Description);
         icon.UpdateContent(model);
     }
 }
