@@ -99,8 +99,7 @@ public sealed class HomeMenuModel
     public Task Mission()
     {
         StopVoice();
-        NotBuilt.Show(SceneDefine.GameMissionTop);
-        return Task.CompletedTask;
+        return GameMissions.GameMissionUtility.OpenGameMissionTop(0);
     }
 
     public Task Information() => InformationModel.OpenInfoDialog(assetManager, infoRepository);

@@ -56,4 +56,8 @@ enum ErrorCode
     NotLinked = 39005,
     FeatureLocked = 41005,
     NoBattle = 15008,
+    MissionNotOpen = 33001,
+    MissionNotCleared = 33002,
+    MissionReceiveEnded = 33003,
+    MissionGroupNotBought = 33004,
 }
