@@ -107,8 +107,7 @@ public sealed class HomeMenuModel
     public Task BeginnerMission()
     {
         StopVoice();
-        NotBuilt.Show(SceneDefine.BeginnerMissionTop);
-        return Task.CompletedTask;
+        return GameMissions.GameMissionUtility.OpenBeginnerMissionTop();
     }
 
     public Task Battle() => Go(SceneDefine.QuestTop, isSceneLoading: true, LoadingType.ToQuest);

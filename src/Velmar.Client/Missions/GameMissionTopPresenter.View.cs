@@ -178,6 +178,7 @@ public sealed partial class GameMissionTopPresenter
                             .Grow()
                     )
                     .Gap(12)
+                    .Padded(new(20, 16))
                     .Fill()
                     .As(out var topList),
                 Column(
@@ -213,10 +214,10 @@ public sealed partial class GameMissionTopPresenter
                             .Grow()
                     )
                     .Gap(12)
+                    .Padded(new(20, 16))
                     .Fill()
                     .As(out var missions)
             )
-            .Padded(new(20, 16))
             .On(Surface.Hud)
             .Fill()
             .Hidden();

@@ -130,17 +130,14 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
         defaultMission.TabListPresenter.Initialize(screen.TabListModel);
         defaultMission.TabListPresenter.Run();
         screen
-            .GameMissionGroupListModel.ItemModels.Subscribe(_ =>
+            .GameMissionGroupListModel.ItemModels.Subscribe(rows =>
             {
                 for (var tab = 0; tab < GameMissionTopModel.DefaultTabs.Length; tab++)
                 {
                     var type = GameMissionTopModel.DefaultTabs[tab];
                     Show(
                         defaultMission.Badges[tab],
-                        screen
-                            .GameMissionGroupListModel.GameMissionGroupModels.Select(model =>
-                                model.GameMissionGroupData
-                            )
+                        rows.Select(row => ((GameMissionGroupModel)row.IconModel).GameMissionGroupData)
                             .Where(data =>
                                 !data.IsSpecialMission && data.UserGameMissionGroup.IsActive && data.MissionType == type
                             )

@@ -18,6 +18,7 @@ enum ErrorCode
     AccountBanned = 10007,
     RegistrationFailed = 10008,
     InvalidName = 10009,
+    InvalidComment = 10010,
     InvalidBirthday = 10011,
     NotEnoughStamina = 10012,
     StaminaFull = 10013,

@@ -63,8 +63,12 @@ public sealed class GameMissionTests : IDisposable
         Assert.Equal(((int)MissionStatus.Clear, 3), Of(Mission(list.Action, DailyAll)));
         Assert.Equal((true, 0, 4, 4), Counts(client, 1));
 
-        client.Send(new GameMissionReceiveRequest([DailyLogin, DailyWins, DailyGrowth, DailyAll]));
+        var sent = client.Send(new GameMissionReceiveRequest([DailyLogin, DailyWins, DailyGrowth, DailyAll]));
         Assert.Equal((true, 0, 4, 0), Counts(client, 1));
+        Assert.Equal(
+            0,
+            sent.UserData!.UserGameMissionGroups!.Single(group => group.GameMissionGroupId == 1).UnreceivedCount
+        );
     }
 
     [Fact]
