@@ -159,7 +159,7 @@ public sealed partial class GameMissionTopPresenter
             .Pressable(out button, name: name)
             .Holding(badge.At(Anchor.TopRight, -8, -8));
 
-    RectNode SpecialView(out SpecialMissionGroup group)
+    RectNode SpecialView(out SpecialMission group)
     {
         var view = Box(
                 Column(
@@ -195,6 +195,7 @@ public sealed partial class GameMissionTopPresenter
                                 Row(
                                         Line(out Label buyText, TextLook.Caption).Grow(),
                                         PositiveButton(out ButtonComponent buy, TextOf<GameMissionText>("BUY"))
+                                            .Size(width: 140)
                                     )
                                     .Gap(12)
                                     .Aligned(Anchor.Center)

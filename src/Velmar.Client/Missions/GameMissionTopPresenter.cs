@@ -47,9 +47,9 @@ public abstract class GameMissionTopPresenterBase : ScenePresenterBase<GameMissi
 /// <summary>The normal mission screen: its menu, the default missions under four tabs, and the mission packs.</summary>
 public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBase
 {
-    readonly TopGroup top;
-    readonly DefaultMissionGroup defaultMission;
-    readonly SpecialMissionGroup specialMission;
+    readonly Top top;
+    readonly DefaultMission defaultMission;
+    readonly SpecialMission specialMission;
     GameMissionTopModel? gameMissionTopModel;
 
     public override void Initialize(GameMissionTopModelBase model)
@@ -226,7 +226,7 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
         badge.SetCount(count);
     }
 
-    sealed record TopGroup(
+    sealed record Top(
         RectNode Root,
         ButtonComponent DefaultMissionButton,
         ButtonComponent SpecialMissionButton,
@@ -235,7 +235,7 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
         Image Background
     );
 
-    sealed record DefaultMissionGroup(
+    sealed record DefaultMission(
         RectNode Root,
         ScrollView IconScrollView,
         RectNode EmptyMessageRoot,
@@ -247,7 +247,7 @@ public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBas
         Badge[] Badges
     );
 
-    sealed record SpecialMissionGroup(
+    sealed record SpecialMission(
         RectNode Root,
         RectNode TopIconListRoot,
         ScrollView TopIconScrollView,

@@ -40,7 +40,13 @@ public sealed class BeginnerMissionTopPresenter : GameMissionTopPresenterBase
                                                 .. Enumerable
                                                     .Range(0, Slots)
                                                     .Select(slot =>
-                                                        Embed(out gameMissionScrollItemPresenters[slot], $"slot{slot}")
+                                                        Box(
+                                                                Embed(
+                                                                        out gameMissionScrollItemPresenters[slot],
+                                                                        $"slot{slot}"
+                                                                    )
+                                                                    .Fill()
+                                                            )
                                                             .Size(height: GameMissionScrollItemPresenter.RowHeight)
                                                     ),
                                             ])
