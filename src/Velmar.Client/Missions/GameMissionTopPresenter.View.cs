@@ -193,7 +193,7 @@ public sealed partial class GameMissionTopPresenter
                         Row(
                                 SmallButton(out ButtonComponent list, TextOf<GameMissionText>("PACK_LIST")),
                                 Row(
-                                        Line(out Label buyText, TextLook.Caption).Grow(),
+                                        Paragraph(out Label buyText, TextLook.Caption).Grow(),
                                         PositiveButton(out ButtonComponent buy, TextOf<GameMissionText>("BUY"))
                                             .Size(width: 140)
                                     )

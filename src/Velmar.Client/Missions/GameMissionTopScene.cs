@@ -1,3 +1,4 @@
+using Velmar.Debugging;
 using Velmar.Dialogs;
 using Velmar.Networks;
 
@@ -34,7 +35,7 @@ public sealed class GameMissionTopScene : SceneBase
     }
 }
 
-sealed class GameMissionViews : IViewSet
+sealed class GameMissionViews : IViewSet, ISampleSet
 {
     public IEnumerable<ViewBuilder> Views =>
         [
@@ -49,4 +50,33 @@ sealed class GameMissionViews : IViewSet
             },
             SpecialMissionPurchaseCompleteDialogPresenter.View("GameMissions/SpecialMissionPurchaseCompleteDialog"),
         ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<SpecialMissionPurchaseCompleteDialogPresenter, SpecialMissionPurchaseCompleteDialogModel>(
+                () => new(PackRows()),
+                (model, assets) =>
+                {
+                    foreach (var row in model.IconScrollItemModels)
+                        row.IconModel.Prepare(assets);
+                    return assets.Wait();
+                }
+            ),
+        ];
+
+    /// <summary>The sample world's packs, as a purchase has just opened them.</summary>
+    static IconScrollItemModel[] PackRows()
+    {
+        var factory = new GameMissionGroupFactory();
+        factory.UpdateData([], [new Apis.GameMission.SpecialMissionGroupData(5, 1, true, [])]);
+        factory.Refresh();
+        return
+        [
+            .. factory
+                .GetAllIconData()
+                .Cast<GameMissionGroupData>()
+                .Where(data => data.IsSpecialMission)
+                .Select(factory.CreateScrollItemModel),
+        ];
+    }
 }

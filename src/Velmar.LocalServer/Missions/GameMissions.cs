@@ -77,6 +77,8 @@ static class GameMissions
     [Listener]
     static void CountLogin(Player player, LoggedIn _)
     {
+        if (player.Master.GameMissionMasterTable.Count == 0)
+            return;
         var day = Today(player);
         var seen = player.State<LoginDays>();
         if (seen.LastDay == day)
