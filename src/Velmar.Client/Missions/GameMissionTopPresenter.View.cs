@@ -201,7 +201,6 @@ public sealed partial class GameMissionTopPresenter
                                     .Aligned(Anchor.Center)
                                     .Grow()
                                     .As(out var buyRoot),
-                                Spacer(),
                                 PositiveButton(out ButtonComponent allGet, TextOf<GameMissionText>("RECEIVE_ALL"))
                                     .Size(width: 220)
                             )
