@@ -99,8 +99,7 @@ public sealed class HomeMenuModel
     public Task Mission()
     {
         StopVoice();
-        NotBuilt.Show(SceneDefine.GameMissionTop);
-        return Task.CompletedTask;
+        return GameMissions.GameMissionUtility.OpenGameMissionTop(0);
     }
 
     public Task Information() => InformationModel.OpenInfoDialog(assetManager, infoRepository);
@@ -108,8 +107,7 @@ public sealed class HomeMenuModel
     public Task BeginnerMission()
     {
         StopVoice();
-        NotBuilt.Show(SceneDefine.BeginnerMissionTop);
-        return Task.CompletedTask;
+        return GameMissions.GameMissionUtility.OpenBeginnerMissionTop();
     }
 
     public Task Battle() => Go(SceneDefine.QuestTop, isSceneLoading: true, LoadingType.ToQuest);

@@ -64,6 +64,7 @@ static class QuestBattles
             .ToList();
         var isFirstClear = player.RecordWin(quest.QuestId, [.. clearedNow.Select(mission => mission.MissionId)]);
         player.RecordClearDeck(quest.QuestId, [.. battle.Units]);
+        player.Raise(new QuestBattleWon(quest.QuestId));
         foreach (var mission in clearedNow)
         {
             player.Grant(

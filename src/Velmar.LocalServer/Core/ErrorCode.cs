@@ -18,6 +18,7 @@ enum ErrorCode
     AccountBanned = 10007,
     RegistrationFailed = 10008,
     InvalidName = 10009,
+    InvalidComment = 10010,
     InvalidBirthday = 10011,
     NotEnoughStamina = 10012,
     StaminaFull = 10013,
@@ -68,4 +69,8 @@ enum ErrorCode
     NotLinked = 39005,
     FeatureLocked = 41005,
     NoBattle = 15008,
+    MissionNotOpen = 33001,
+    MissionNotCleared = 33002,
+    MissionReceiveEnded = 33003,
+    MissionGroupNotBought = 33004,
 }

@@ -18,6 +18,7 @@ static class Purchases
     public const int BonusMessage = 6;
 
     const int EffectItemPack = 1;
+    const int EffectMissionPack = 2;
     const int MaxTransactionLength = 128;
 
     extension(Player player)
@@ -79,6 +80,14 @@ static class Purchases
             player.SendPresent(content, PurchaseMessage);
         foreach (var content in Group(player.Master, lineup.BonusContentGroupId))
             player.SendPresent(content, BonusMessage);
+        if (
+            player.Master.PurchaseDirectMasterTable.TryFindByPurchaseIdAndOperatingSystem(
+                (lineup.PurchaseId, OperatingSystem),
+                out var pack
+            )
+            && pack.EffectType == EffectMissionPack
+        )
+            GameMissions.Buy(player, pack.DetailId);
         player.PurchaseRecords.Put(
             new()
             {

@@ -29,6 +29,14 @@ static class MainQuests
             return player.Master.MainQuestQuestMasterTable.FindByQuestId(questId);
         }
 
+        /// <summary>The furthest stage that the player has cleared; 0 for none.</summary>
+        public int LastClearedQuestId =>
+            Progress(player)
+                .Where(row => row.Status == (int)QuestState.Cleared)
+                .Select(row => row.QuestId)
+                .DefaultIfEmpty()
+                .Max();
+
         /// <summary>A battle or a story of the stage has begun.</summary>
         public void RecordTry(int questId)
         {

@@ -32,6 +32,7 @@ static class Growth
     static ArvLevel.ByItemData EnhanceArv(Player player, ArvLevel.ByItemRequest request)
     {
         var arv = player.Arvs.Require(request.TargetArvUniqueId, ErrorCode.UnitNotOwned);
+        player.Raise(new UnitGrown());
         var rules = new ArvGrowthRules(player.Master);
         var maxLevel = rules.MaxLevel(rules.Rarity(arv.ArvId), arv.OverlimitLevel);
         var gain = Feed(
@@ -51,6 +52,7 @@ static class Growth
     static CharacterEnhanceData EnhancePilot(Player player, CharacterEnhanceRequest request)
     {
         var pilot = player.Pilots.Require(request.TargetCharacterId, ErrorCode.UnitNotOwned);
+        player.Raise(new UnitGrown());
         var rules = new PilotGrowthRules(player.Master);
         var maxLevel = rules.MaxLevel(rules.Rarity(pilot.CharacterId), pilot.OverlimitLevel);
         var gain = Feed(
@@ -69,6 +71,7 @@ static class Growth
     static void OverLimitArv(Player player, ArvOverlimit.ByMaterialRequest request)
     {
         var arv = player.Arvs.Require(request.TargetArvUniqueId, ErrorCode.UnitNotOwned);
+        player.Raise(new UnitGrown());
         var rules = new ArvGrowthRules(player.Master);
         var rarity = rules.Rarity(arv.ArvId);
         var target = Target(rules, rarity, arv.OverlimitLevel, request.OverlimitCount, ErrorCode.ArvMaxOverLimit);
@@ -87,6 +90,7 @@ static class Growth
     static void OverLimitPilot(Player player, CharacterOverlimitRequest request)
     {
         var pilot = player.Pilots.Require(request.TargetCharacterId, ErrorCode.UnitNotOwned);
+        player.Raise(new UnitGrown());
         var rules = new PilotGrowthRules(player.Master);
         var rarity = rules.Rarity(pilot.CharacterId);
         var target = Target(rules, rarity, pilot.OverlimitLevel, request.OverlimitCount, ErrorCode.PilotMaxOverLimit);
@@ -99,6 +103,7 @@ static class Growth
     static void LinkArv(Player player, ArvLink.ByItemRequest request)
     {
         var arv = player.Arvs.Require(request.TargetArvUniqueId, ErrorCode.UnitNotOwned);
+        player.Raise(new UnitGrown());
         arv.LinkSystemLevel = RaiseLink(
             player,
             new ArvGrowthRules(player.Master),
@@ -111,6 +116,7 @@ static class Growth
     static void LinkPilot(Player player, LinkSystemEnhanceRequest request)
     {
         var pilot = player.Pilots.Require(request.TargetCharacterId, ErrorCode.UnitNotOwned);
+        player.Raise(new UnitGrown());
         pilot.LinkSystemLevel = RaiseLink(
             player,
             new PilotGrowthRules(player.Master),

@@ -35,11 +35,11 @@ public sealed partial class GameMissionMaster(
     int transitionId
 );
 
-/// <summary>The reward of a mission.</summary>
+/// <summary>One reward of a mission; a mission may give several.</summary>
 [Master]
 public sealed partial class GameMissionRewardMaster(
-    [Key] int gameMissionId,
-    int subId,
+    [Key, Index] int gameMissionId,
+    [Key] int subId,
     int contentCategory,
     int contentId,
     int contentQuantity

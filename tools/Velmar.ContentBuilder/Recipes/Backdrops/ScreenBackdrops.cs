@@ -31,6 +31,8 @@ sealed class ScreenBackdrops : IRecipe
         ),
         ["Missions/background_nomal_mission"] = new Chart(Theme.Cyan, Seed: 2),
         ["Missions/background_beginner_mission"] = new Chart(Theme.Green, Seed: 5),
+        ["Missions/panel_beginner"] = new Chart(Color.Lerp(Theme.Green, Theme.Cyan, 0.4f), Seed: 11),
+        ["Missions/banner_special_mission_1"] = new Hall(Color.FromRgb(0x8A5AB4), Theme.Amber, Theme.Amber, Crates: 1),
         ["background2"] = new Radiance(Theme.Purple),
         ["Pulvos/Backgrounds/arv_pulvo_result"] = new Radiance(Theme.Cyan),
         ["Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result"] = new Radiance(

@@ -1,0 +1,266 @@
+using Velmar.Homes;
+using Velmar.Scroll;
+using Velmar.TrevoScrollView;
+
+namespace Velmar.GameMissions;
+
+/// <summary>What every mission screen shows: its background and the character who presents the group.</summary>
+public abstract class GameMissionTopPresenterBase : ScenePresenterBase<GameMissionTopModelBase>
+{
+    protected CanvasGroup canvasGroup = null!;
+    protected Image background = null!;
+    protected HomeSkeletonPresenter? homeSkeletonPresenter;
+
+    public override void Run()
+    {
+        background.Sprite = model.Background;
+        homeSkeletonPresenter?.Initialize(model.HomeSkeletonModel);
+        model.HomeSkeletonModel.OnClickCharacterMessage.Subscribe(_ => model.PlayCharacterAction()).AddTo(this);
+        model.PlayCharacterAction();
+    }
+
+    protected override void OnDestroy()
+    {
+        model?.Dispose();
+        base.OnDestroy();
+    }
+
+    /// <summary>A tab's caption, in its chosen and its plain look.</summary>
+    public sealed class Tab(RectNode activeDefinedRichText, RectNode deactiveDefinedRichText)
+    {
+        public RectNode ActiveDefinedRichText => activeDefinedRichText;
+
+        public RectNode DeactiveDefinedRichText => deactiveDefinedRichText;
+    }
+
+    /// <summary>A count over a button; the caller hides it at 0.</summary>
+    public sealed class Badge(RectNode root, Label text)
+    {
+        public RectNode Root => root;
+
+        public Label Text => text;
+
+        public void SetCount(int count) => text.Text = count <= 99 ? $"{count}" : string.Format("{0}+", 99);
+    }
+}
+
+/// <summary>The normal mission screen: its menu, the default missions under four tabs, and the mission packs.</summary>
+public sealed partial class GameMissionTopPresenter : GameMissionTopPresenterBase
+{
+    readonly Top top;
+    readonly DefaultMission defaultMission;
+    readonly SpecialMission specialMission;
+    GameMissionTopModel? gameMissionTopModel;
+
+    public override void Initialize(GameMissionTopModelBase model)
+    {
+        base.Initialize(model);
+        gameMissionTopModel = model as GameMissionTopModel;
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        if (gameMissionTopModel is not { } screen)
+            return;
+        screen
+            .GameMissionTopViewType.Subscribe(view =>
+            {
+                top.Root.IsActive = view == GameMissionTopViewType.Top;
+                defaultMission.Root.IsActive = view == GameMissionTopViewType.Default;
+                specialMission.Root.IsActive =
+                    view is GameMissionTopViewType.SpecialTop or GameMissionTopViewType.Special;
+                specialMission.TopIconListRoot.IsActive = view == GameMissionTopViewType.SpecialTop;
+                specialMission.IconListRoot.IsActive = view == GameMissionTopViewType.Special;
+            })
+            .AddTo(this);
+        RunTop(screen);
+        RunDefaultMission(screen);
+        RunSpecialMission(screen);
+        screen.CompositeDisposable.AddTo(this);
+    }
+
+    void RunTop(GameMissionTopModel screen)
+    {
+        top.DefaultMissionButton.OnClick.Subscribe(this, () => screen.ChangeDefaultMission().Forget());
+        top.SpecialMissionButton.OnClick.Subscribe(this, screen.ChangeSpecialMissionTop);
+        screen.DefaultMissionBadgeCount.Subscribe(count => Show(top.DefaultMissionTotalBadge, count)).AddTo(this);
+        screen.SpecialMissionBadgeCount.Subscribe(count => Show(top.SpecialMissionTotalBadge, count)).AddTo(this);
+        top.Background.Sprite = screen.TopBackground;
+    }
+
+    void RunDefaultMission(GameMissionTopModel screen)
+    {
+        screen.EnableAllGetButton.Subscribe(can => defaultMission.AllGetButton.SetInteractable(can)).AddTo(this);
+        packsButton.OnClick.Subscribe(this, screen.ChangeSpecialMissionTop);
+        defaultMission.AllGetButton.OnClick.Subscribe(this, () => screen.OnAllGet().Forget());
+        screen
+            .LimitTime.Subscribe(text =>
+            {
+                defaultMission.LimitTimeRoot.IsActive = text != "";
+                defaultMission.LimitTimeText.Text = text;
+            })
+            .AddTo(this);
+        screen
+            .GameMissionIconListModel.ItemModels.Subscribe(rows =>
+            {
+                if (screen.GameMissionTopViewType.CurrentValue != GameMissionTopViewType.Default)
+                    return;
+                foreach (var row in rows)
+                    ((GameMissionIconModel)row.IconModel).SetInteractable(true);
+                defaultMission.EmptyMessageRoot.IsActive = rows.Count == 0;
+                defaultMission.IconScrollView.UpdateContents(rows);
+            })
+            .AddTo(this);
+        screen
+            .TabListModel.TabIndex.Subscribe(index =>
+            {
+                if (screen.GameMissionTopViewType.CurrentValue != GameMissionTopViewType.Default)
+                    return;
+                var chosen = GameMissionTopModel.DefaultTabs[index];
+                for (var tab = 0; tab < GameMissionTopModel.DefaultTabs.Length; tab++)
+                {
+                    var isChosen = GameMissionTopModel.DefaultTabs[tab] == chosen;
+                    defaultMission.Tabs[tab].ActiveDefinedRichText.IsActive = isChosen;
+                    defaultMission.Tabs[tab].DeactiveDefinedRichText.IsActive = !isChosen;
+                }
+                screen.OnClick(screen.GameMissionGroupListModel.GetGameMissionGroupData(chosen)).Forget();
+            })
+            .AddTo(this);
+        defaultMission.TabListPresenter.Initialize(screen.TabListModel);
+        defaultMission.TabListPresenter.Run();
+        screen
+            .GameMissionGroupListModel.ItemModels.Subscribe(rows =>
+            {
+                for (var tab = 0; tab < GameMissionTopModel.DefaultTabs.Length; tab++)
+                {
+                    var type = GameMissionTopModel.DefaultTabs[tab];
+                    Show(
+                        defaultMission.Badges[tab],
+                        rows.Select(row => ((GameMissionGroupModel)row.IconModel).GameMissionGroupData)
+                            .Where(data =>
+                                !data.IsSpecialMission && data.UserGameMissionGroup.IsActive && data.MissionType == type
+                            )
+                            .Sum(data => data.UserGameMissionGroup.UnreceivedCount)
+                    );
+                }
+            })
+            .AddTo(this);
+    }
+
+    void RunSpecialMission(GameMissionTopModel screen)
+    {
+        screen.EnableAllGetButton.Subscribe(can => specialMission.AllGetButton.SetInteractable(can)).AddTo(this);
+        specialMission.AllGetButton.OnClick.Subscribe(this, () => screen.OnAllGet().Forget());
+        screen
+            .GameMissionGroupListModel.ItemModels.Subscribe(rows =>
+            {
+                IconScrollItemModel[] packs =
+                [
+                    .. rows.Where(row => ((GameMissionGroupModel)row.IconModel).GameMissionGroupData.IsSpecialMission),
+                ];
+                specialMission.TopIconScrollView.UpdateContents(packs);
+                specialMission.BannerScrollView.UpdateContents(packs);
+                specialMission.NotExistRoot.IsActive = packs.Length == 0;
+            })
+            .AddTo(this);
+        screen
+            .GameMissionIconListModel.ItemModels.Subscribe(rows =>
+            {
+                if (
+                    screen.GameMissionTopViewType.CurrentValue
+                    is not (GameMissionTopViewType.SpecialTop or GameMissionTopViewType.Special)
+                )
+                    return;
+                var group = screen
+                    .GameMissionGroupListModel.GameMissionGroupModels.Select(model => model.GameMissionGroupData)
+                    .FirstOrDefault(data => data.GameMissionGroupId == screen.GameMissionIconListModel.MissionGroupId);
+                var bought = group?.SpecialMissionGroupData?.IsBuy ?? false;
+                specialMission.BuyRoot.IsActive = group is not null && !bought;
+                specialMission.BuyText.Text = string.Format(
+                    GetText<GameMissionText>(GameMissionText.BUY_MESSAGE_FORMAT),
+                    group?.Name ?? ""
+                );
+                foreach (var row in rows)
+                    ((GameMissionIconModel)row.IconModel).SetInteractable(bought);
+                specialMission.IconScrollView.UpdateContents(rows);
+            })
+            .AddTo(this);
+        specialMission.ListButton.OnClick.Subscribe(this, screen.ChangeSpecialMissionTop);
+        specialMission.BuyButton.OnClick.Subscribe(this, () => screen.BuySpecialMission().Forget());
+        screen
+            .SpecialMissionIndex.Subscribe(step =>
+            {
+                if (
+                    screen.GameMissionTopViewType.CurrentValue
+                    is not (GameMissionTopViewType.SpecialTop or GameMissionTopViewType.Special)
+                )
+                    return;
+                canvasGroup.BlocksTouches = false;
+                specialMission.BannerScrollView.ScrollTo(
+                    step.Index,
+                    step.Duration,
+                    Alignment.Center,
+                    () =>
+                    {
+                        canvasGroup.BlocksTouches = true;
+                        var packs = screen
+                            .GameMissionGroupListModel.GameMissionGroupModels.Select(model =>
+                                model.GameMissionGroupData
+                            )
+                            .Where(data => data.IsSpecialMission)
+                            .ToList();
+                        if (step.Index < packs.Count)
+                            screen.OnClick(packs[step.Index]).Forget();
+                    }
+                );
+            })
+            .AddTo(this);
+        specialMission.BannerLeftButton.OnClick.Subscribe(this, () => screen.BackBanner().Forget());
+        specialMission.BannerRightButton.OnClick.Subscribe(this, () => screen.NextBanner().Forget());
+    }
+
+    static void Show(Badge badge, int count)
+    {
+        badge.Root.IsActive = count > 0;
+        badge.SetCount(count);
+    }
+
+    sealed record Top(
+        RectNode Root,
+        ButtonComponent DefaultMissionButton,
+        ButtonComponent SpecialMissionButton,
+        Badge DefaultMissionTotalBadge,
+        Badge SpecialMissionTotalBadge,
+        Image Background
+    );
+
+    sealed record DefaultMission(
+        RectNode Root,
+        ScrollView IconScrollView,
+        RectNode EmptyMessageRoot,
+        RectNode LimitTimeRoot,
+        Label LimitTimeText,
+        ButtonComponent AllGetButton,
+        TabListPresenter TabListPresenter,
+        Tab[] Tabs,
+        Badge[] Badges
+    );
+
+    sealed record SpecialMission(
+        RectNode Root,
+        RectNode TopIconListRoot,
+        ScrollView TopIconScrollView,
+        RectNode IconListRoot,
+        ScrollView IconScrollView,
+        RectNode NotExistRoot,
+        ButtonComponent AllGetButton,
+        ButtonComponent ListButton,
+        ScrollView BannerScrollView,
+        ButtonComponent BannerLeftButton,
+        ButtonComponent BannerRightButton,
+        RectNode BuyRoot,
+        Label BuyText,
+        ButtonComponent BuyButton
+    );
+}

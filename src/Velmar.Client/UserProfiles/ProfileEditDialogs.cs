@@ -1,0 +1,117 @@
+using Velmar.Dialogs;
+
+namespace Velmar.UserProfiles;
+
+/// <summary>
+/// A line to type into. Execute lights up for a text that is not empty and differs from what the profile holds now, so
+/// that a dialog reopened after a failed edit, with the text that was typed, can still send it.
+/// </summary>
+public abstract class ProfileTextInputDialogModel(string current, string stored, int limit) : DialogModelBase
+{
+    readonly ReactiveProperty<string> text = new(current);
+    readonly Subject<string> onExecute = new();
+
+    public ReadOnlyReactiveProperty<string> Text => text;
+
+    public Observable<string> OnExecute => onExecute;
+
+    public int Limit => limit;
+
+    public abstract string Title { get; }
+
+    public abstract string Message { get; }
+
+    public bool Executable(string typed) => typed.Trim() != "" && typed.Trim() != stored;
+
+    public void SetText(string typed) => text.Value = typed;
+
+    public void Execute()
+    {
+        onExecute.OnNext(text.Value.Trim());
+        Close();
+    }
+}
+
+/// <summary>Where the player types a new name.</summary>
+public sealed class UserNameInputDialogModel(string currentUserName, string storedUserName, int userNameLimit)
+    : ProfileTextInputDialogModel(currentUserName, storedUserName, userNameLimit)
+{
+    public int UserNameLimit => Limit;
+
+    /// <summary>The name that the dialog opened with.</summary>
+    public string CurrentUserName { get; } = currentUserName;
+
+    public override string Title => GetText<UserProfileText>(UserProfileText.UserNameInputDialogTitle);
+
+    public override string Message =>
+        string.Format(GetText<UserProfileText>(UserProfileText.UserNameInputDialogBody), UserNameLimit);
+
+    public void SetNewUserName(string name) => SetText(name);
+}
+
+/// <summary>Where the player types a new comment.</summary>
+public sealed class UserCommentInputDialogModel(
+    string currentUserComment,
+    string storedUserComment,
+    int userCommentLimit,
+    string message
+) : ProfileTextInputDialogModel(currentUserComment, storedUserComment, userCommentLimit)
+{
+    public int UserCommentLimit => Limit;
+
+    /// <summary>The comment that the dialog opened with.</summary>
+    public string CurrentUserComment { get; } = currentUserComment;
+
+    public override string Title => GetText<UserProfileText>("UserCommentInputDialogTitle");
+
+    public override string Message => message;
+
+    public void SetNewUserComment(string comment) => SetText(comment);
+}
+
+/// <summary>Shows a name or comment dialog: its message, the field and Execute.</summary>
+public abstract class ProfileTextInputDialogPresenter<TPresenter, TModel> : DialogPresenterBase<TPresenter, TModel>
+    where TPresenter : ProfileTextInputDialogPresenter<TPresenter, TModel>
+    where TModel : ProfileTextInputDialogModel
+{
+    readonly ButtonComponent executeButton;
+    readonly ButtonComponent cancelButton;
+    readonly TextInput inputField;
+    readonly Label message;
+    readonly Label title;
+
+    protected ProfileTextInputDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                Message(Line(out title, TextLook.Strong), Paragraph(out message), TextField(out inputField, "")),
+                footer: Row(
+                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        (title.Text, message.Text, inputField.MaxLength) = (model.Title, model.Message, model.Limit);
+        inputField.Value = model.Text.CurrentValue;
+        executeButton.SetInteractable(model.Executable(inputField.Value));
+        inputField
+            .OnValueChangedAsObservable()
+            .Subscribe(typed =>
+            {
+                model.SetText(typed);
+                executeButton.SetInteractable(model.Executable(typed));
+            })
+            .AddTo(this);
+        executeButton.OnClick.Subscribe(this, model.Execute);
+        cancelButton.OnClick.Subscribe(this, model.Close);
+    }
+}
+
+public sealed class UserNameInputDialogPresenter
+    : ProfileTextInputDialogPresenter<UserNameInputDialogPresenter, UserNameInputDialogModel>;
+
+public sealed class UserCommentInputDialogPresenter
+    : ProfileTextInputDialogPresenter<UserCommentInputDialogPresenter, UserCommentInputDialogModel>;

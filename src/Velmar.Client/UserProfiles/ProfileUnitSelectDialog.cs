@@ -1,0 +1,176 @@
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Scroll;
+
+namespace Velmar.UserProfiles;
+
+/// <summary>The kind of unit shown on a profile.</summary>
+public enum ProfileUnitType
+{
+    Arv = 0,
+    Character = 1,
+}
+
+/// <summary>The unit chosen for the profile.</summary>
+public sealed record ProfileUnitSelectResult(ProfileUnitType Type, int Id);
+
+/// <summary>One unit that may go on the profile, marked when it is the one there now.</summary>
+public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id, string name, bool isSetting)
+    : ScrollItemModelBase
+{
+    readonly Subject<ProfileUnitScrollItemModel> onSelect = new();
+
+    public ProfileUnitType UnitType => unitType;
+
+    public int Id => id;
+
+    public string Name => name;
+
+    public bool IsSetting => isSetting;
+
+    public Observable<ProfileUnitScrollItemModel> OnSelect => onSelect;
+
+    public void Select() => onSelect.OnNext(this);
+
+    public static ProfileUnitScrollItemModel CreateForArv(int arvId, bool isSetting) =>
+        new(
+            ProfileUnitType.Arv,
+            arvId,
+            GetText<ArvNameText>(DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId).NameKey),
+            isSetting
+        );
+
+    public static ProfileUnitScrollItemModel CreateForCharacter(int characterId, bool isSetting) =>
+        new(
+            ProfileUnitType.Character,
+            characterId,
+            GetText<CharacterNameText>(
+                DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(characterId).NameKey
+            ),
+            isSetting
+        );
+}
+
+/// <summary>The player's Arvs and pilots, to choose the one that the profile shows.</summary>
+public sealed class ProfileUnitSelectDialogModel : DialogModelBase
+{
+    readonly Subject<ProfileUnitSelectResult> onResult = new();
+
+    public ProfileUnitSelectDialogModel(int[] arvIds, int profileArvId, int profileCharacterId)
+    {
+        ArvListScrollItemModels =
+        [
+            .. arvIds.Select(id => ProfileUnitScrollItemModel.CreateForArv(id, id == profileArvId && profileArvId > 0)),
+        ];
+        PilotListScrollItemModels =
+        [
+            .. (UserDataCache.Instance.UserData.UserPilotParameters ?? [])
+                .Select(pilot => pilot.CharacterId)
+                .Order()
+                .Select(id =>
+                    ProfileUnitScrollItemModel.CreateForCharacter(id, profileArvId <= 0 && id == profileCharacterId)
+                ),
+        ];
+        foreach (var row in ArvListScrollItemModels.Concat(PilotListScrollItemModels))
+            row.OnSelect.Subscribe(Execute);
+    }
+
+    public TabListModel TabListModel { get; } = new([new TabModel(), new TabModel()], firstViewIndex: 0);
+
+    public ProfileUnitScrollItemModel[] ArvListScrollItemModels { get; }
+
+    public ProfileUnitScrollItemModel[] PilotListScrollItemModels { get; }
+
+    public Observable<ProfileUnitSelectResult> OnResult => onResult;
+
+    void Execute(ProfileUnitScrollItemModel row)
+    {
+        onResult.OnNext(new(row.UnitType, row.Id));
+        Close();
+    }
+}
+
+/// <summary>One unit's row: its name, a mark on the one in use, and the button that puts it on the profile.</summary>
+public sealed class ProfileUnitScrollItemPresenter : ScrollItemPresenterBase
+{
+    public const float RowHeight = 64;
+
+    readonly SerialDisposable disposable = new();
+    readonly Label unitName;
+    readonly RectNode inUse;
+    readonly ButtonComponent select;
+
+    public ProfileUnitScrollItemPresenter() =>
+        Build(
+            Row(
+                    Line(out unitName, TextLook.Strong).Grow(),
+                    Tag(TextOf<UserProfileText>("UnitInUse"), Theme.Cyan).As(out inUse),
+                    SmallButton(out select, TextOf<UserProfileText>("UnitSelect"))
+                )
+                .Gap(12)
+                .Aligned(Anchor.Center)
+                .Padded(new(16, 8))
+                .On(Surface.Well)
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (model is not ProfileUnitScrollItemModel row)
+            return;
+        Node.Name = $"{(row.UnitType == ProfileUnitType.Arv ? "arv" : "pilot")}{row.Id}";
+        unitName.Text = row.Name;
+        inUse.IsActive = row.IsSetting;
+        select.Node.IsActive = !row.IsSetting;
+        disposable.Disposable = select.OnClick.Subscribe(_ => row.Select());
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}
+
+/// <summary>Two tabs, Arvs and pilots, each a list of rows.</summary>
+public sealed class ProfileUnitSelectDialogPresenter
+    : ClosableDialogPresenter<ProfileUnitSelectDialogPresenter, ProfileUnitSelectDialogModel>
+{
+    readonly TabListPresenter tabs;
+    readonly ScrollView arvList;
+    readonly ScrollView pilotList;
+
+    public ProfileUnitSelectDialogPresenter()
+    {
+        Build(
+            DialogSize.Medium,
+            TextOf<UserProfileText>("UnitSelectTitle"),
+            Column(
+                    TabBar(out tabs, [TextOf<UserProfileText>("UnitTabArv"), TextOf<UserProfileText>("UnitTabPilot")]),
+                    Box(
+                            ScrollList(
+                                    out arvList,
+                                    () => new ProfileUnitScrollItemPresenter(),
+                                    ProfileUnitScrollItemPresenter.RowHeight
+                                )
+                                .Fill()
+                                .As(out var arvs),
+                            ScrollList(
+                                    out pilotList,
+                                    () => new ProfileUnitScrollItemPresenter(),
+                                    ProfileUnitScrollItemPresenter.RowHeight
+                                )
+                                .Fill()
+                                .As(out var pilots)
+                        )
+                        .Size(height: 5 * (ProfileUnitScrollItemPresenter.RowHeight + Theme.Unit))
+                )
+                .Gap(12)
+        );
+        (tabs.Presenters[0].ActiveObjects, tabs.Presenters[1].ActiveObjects) = ([arvs], [pilots]);
+    }
+
+    protected override void Run()
+    {
+        base.Run();
+        tabs.Initialize(model.TabListModel);
+        tabs.Run();
+        arvList.UpdateContents(model.ArvListScrollItemModels);
+        pilotList.UpdateContents(model.PilotListScrollItemModels);
+    }
+}

@@ -1,0 +1,281 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.Apis.Users.Profile;
+using Velmar.Database;
+using Velmar.Networks;
+using Velmar.Titles;
+
+namespace Velmar.UserProfiles;
+
+/// <summary>What the profile screen is opened with: nothing that it reads.</summary>
+[SceneData]
+public sealed class UserProfileSceneData
+{
+    public static UserProfileSceneData Create() => new();
+}
+
+/// <summary>The profile card: title, rank, best power, the friend code that may be hidden, the name and the comment.</summary>
+public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntity entity)
+{
+    public const string InvisibleID = "-";
+
+    readonly ReactiveProperty<TitleIconModel> title = new(entity.TitleIconModel);
+    readonly ReactiveProperty<bool> visibleId = new(true);
+    readonly ReactiveProperty<string> userName = new(entity.UserName);
+    readonly ReactiveProperty<string> comment = new(entity.UserComment);
+
+    public ReadOnlyReactiveProperty<TitleIconModel> Title => title;
+
+    public string UserRankSpriteName { get; private set; } =
+        UserRankDefine.GetSmallIconName(
+            DatabaseManager.Instance.UserRankMasterTable.FindByRank(Math.Max(1, entity.UserRank)).IconName
+        );
+
+    public string UserID { get; } = entity.UserId;
+
+    public long MaxCombatPower { get; private set; } = entity.MaxCombatPower;
+
+    public string GuildName { get; } = entity.UserGuild;
+
+    public bool VisibleGuild => false;
+
+    public ReadOnlyReactiveProperty<bool> VisibleId => visibleId;
+
+    public ReadOnlyReactiveProperty<string> UserName => userName;
+
+    public ReadOnlyReactiveProperty<string> Comment => comment;
+
+    public IUserProfileRepository Repository => repository;
+
+    public async Task Prepare() => visibleId.Value = await repository.GetVisibleFriendCode();
+
+    public async Task ChangeVisible(bool visible) => visibleId.Value = await repository.SetVisibleFriendCode(visible);
+
+    /// <summary>Reads the card again from the cache, after an edit.</summary>
+    public void Refresh(IAssetManager assetManager)
+    {
+        var profile = repository.GetProfile();
+        profile.TitleIconModel.Prepare(assetManager);
+        (title.Value, userName.Value) = (profile.TitleIconModel, profile.UserName);
+        SetComment(profile.UserComment);
+    }
+
+    public void SetComment(string text) => comment.Value = text;
+
+    public string CombatPowerText =>
+        MaxCombatPower <= 0 ? "-" : MaxCombatPower.ToString("N0", CultureInfo.InvariantCulture);
+}
+
+/// <summary>How far the player has come, as the progress tab shows it.</summary>
+public sealed class ProgressModel(UserProfileProgressData data)
+{
+    public UserProfileProgressData Data => data;
+
+    public string Rate(int acquired, int all) =>
+        string.Format(GetText<UserProfileText>("AcquisitionRateFormat"), acquired, all);
+
+    public string LastQuest =>
+        data.LastClearedMainQuestId > 0
+        && DatabaseManager.Instance.MainQuestQuestMasterTable.TryFindByQuestId(
+            data.LastClearedMainQuestId,
+            out var quest
+        )
+            ? GetText<QuestText>(quest.QuestNameKey)
+            : "-";
+
+    public string StartedAt =>
+        DateTime.TryParse(data.UserCreatedAt, CultureInfo.InvariantCulture, out var at)
+            ? at.ToString(GetText<UserProfileText>("GameStartDateTimeFormat"), CultureInfo.InvariantCulture)
+            : "-";
+}
+
+/// <summary>
+/// The player's own profile: the card, the progress tab, the unit shown, and the edits of name, comment, title, unit and
+/// friend-code visibility. Each edit is one request; the card reads the cache again afterwards.
+/// </summary>
+public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfileRepository repository)
+    : SceneModelBase
+{
+    readonly ReactiveProperty<Sprite?> favoriteArvSprite = new();
+    readonly ReactiveProperty<Sprite?> favoriteCharacterSprite = new();
+
+    public override bool IsViewUserParams => false;
+
+    public override string SceneNameKey => "Profile";
+
+    public ReadOnlyReactiveProperty<Sprite?> FavoriteArvSprite => favoriteArvSprite;
+
+    public ReadOnlyReactiveProperty<Sprite?> FavoriteCharacterSprite => favoriteCharacterSprite;
+
+    public Sprite? Background { get; private set; }
+
+    public TabListModel TabListModel { get; } = new([new TabModel(), new TabModel()], firstViewIndex: 0);
+
+    public ProfileModel ProfileModel { get; private set; } = null!;
+
+    public ProgressModel ProgressModel { get; private set; } = null!;
+
+    public UserProfileTopData TopData { get; private set; } = null!;
+
+    public async Task Prepare()
+    {
+        assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        TopData = await repository.GetTopData();
+        repository.Prepare();
+        var profile = repository.GetProfile();
+        profile.TitleIconModel.Prepare(assetManager);
+        ProfileModel = new(repository, profile);
+        await ProfileModel.Prepare();
+        ProgressModel = new(await repository.GetUserProfileProgress());
+        await UpdateUnitImage();
+        await assetManager.Wait();
+    }
+
+    /// <summary>The Arv comes first on one's own profile; the pilot when no Arv is set.</summary>
+    async Task UpdateUnitImage()
+    {
+        var profile = repository.GetProfile();
+        if (
+            profile.ProfileArvId > 0
+            && DatabaseManager.Instance.ArvParamMasterTable.TryFindByArvId(profile.ProfileArvId, out var arv)
+        )
+            (favoriteArvSprite.Value, favoriteCharacterSprite.Value) = (
+                await repository.GetProfileArv(arv.AssetId),
+                null
+            );
+        else if (profile.ProfileCharacterId > 0)
+            (favoriteArvSprite.Value, favoriteCharacterSprite.Value) = (
+                null,
+                await repository.GetProfileCharacter(profile.ProfileCharacterId)
+            );
+        else
+            (favoriteArvSprite.Value, favoriteCharacterSprite.Value) = (null, null);
+    }
+
+    public Task EditUserName() => EditName(ProfileModel.UserName.CurrentValue);
+
+    async Task EditName(string typed)
+    {
+        var dialog = new UserNameInputDialogModel(typed, ProfileModel.UserName.CurrentValue, repository.UserNameLimit);
+        string? chosen = null;
+        using var _ = dialog.OnExecute.Subscribe(name => chosen = name);
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        await UserNameInputDialogPresenter.Create(dialog);
+        await closed;
+        if (chosen is null)
+            return;
+        try
+        {
+            await repository.ExecuteEditUserName(chosen, () => EditName(chosen).Forget());
+        }
+        catch (RequestFailedException)
+        {
+            return;
+        }
+        ProfileModel.Refresh(assetManager);
+    }
+
+    public Task EditUserComment() => EditComment(ProfileModel.Comment.CurrentValue);
+
+    async Task EditComment(string typed)
+    {
+        var dialog = new UserCommentInputDialogModel(
+            typed,
+            ProfileModel.Comment.CurrentValue,
+            repository.UserCommentLimit,
+            repository.UserCommentInputDialogMessage ?? ""
+        );
+        string? chosen = null;
+        using var _ = dialog.OnExecute.Subscribe(comment => chosen = comment);
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        await UserCommentInputDialogPresenter.Create(dialog);
+        await closed;
+        if (chosen is null)
+            return;
+        try
+        {
+            await repository.ExecuteEditUserComment(chosen, () => EditComment(chosen).Forget());
+        }
+        catch (RequestFailedException)
+        {
+            return;
+        }
+        ProfileModel.Refresh(assetManager);
+    }
+
+    public Task OpenEditTitle() => TransitionInstructor.Instance.LoadScene(SceneDefine.Title);
+
+    public void CopyFriendCode() => Application.Clipboard = ProfileModel.UserID;
+
+    /// <summary>The next of the player's units, Arvs first and then pilots, goes on the profile.</summary>
+    public async Task UpdateProfileUnit(ProfileUnitType type, int id)
+    {
+        if (type == ProfileUnitType.Arv)
+            await repository.EditProfileArv(id);
+        else
+            await repository.EditProfileCharacter(id);
+        await UpdateUnitImage();
+    }
+
+    public async Task OpenProfileUnitSelectDialog()
+    {
+        var profile = repository.GetProfile();
+        var dialog = new ProfileUnitSelectDialogModel(TopData.ArvIds, profile.ProfileArvId, profile.ProfileCharacterId);
+        ProfileUnitSelectResult? result = null;
+        using var _ = dialog.OnResult.Subscribe(chosen => result = chosen);
+        var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
+        await ProfileUnitSelectDialogPresenter.Create(dialog);
+        await closed;
+        if (result is { } chosenUnit)
+            await UpdateProfileUnit(chosenUnit.Type, chosenUnit.Id);
+    }
+
+    /// <summary>Back from the title screen: the card shows the title chosen there.</summary>
+    public void Returned() => ProfileModel.Refresh(assetManager);
+}
+
+/// <summary>The profile screen.</summary>
+public sealed class UserProfileScene : SceneBase
+{
+    readonly UserProfileScenePresenter presenter;
+    UserProfileSceneModel model = null!;
+
+    public UserProfileScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        model = new(assetManager, new UserProfileRepository(assetManager, RequestFactory.Instance));
+        presenter.Initialize(model);
+    }
+
+    protected override Task PrepareCore() => model.Prepare();
+
+    public override void FromPrevious() => presenter.Run();
+
+    public override Task FromNext()
+    {
+        model.Returned();
+        return Task.CompletedTask;
+    }
+}
+
+sealed class UserProfileViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.UserProfile,
+                "Scenes/UserProfile/UserProfile",
+                () => new UserProfileScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
+            },
+            UserNameInputDialogPresenter.View("UserProfiles/UserNameInputDialog"),
+            UserCommentInputDialogPresenter.View("UserProfiles/UserCommentInputDialog"),
+            ProfileUnitSelectDialogPresenter.View("UserProfiles/ProfileUnitSelectDialog"),
+        ];
+}

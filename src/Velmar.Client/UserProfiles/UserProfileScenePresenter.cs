@@ -1,0 +1,204 @@
+using Velmar.Titles;
+
+namespace Velmar.UserProfiles;
+
+/// <summary>The profile screen: the unit shown, the card or the progress under two tabs, and the unit edit button.</summary>
+public sealed class UserProfileScenePresenter : ScenePresenterBase<UserProfileSceneModel>
+{
+    readonly Image background;
+    readonly Image characterImage;
+    readonly Image arvImage;
+    readonly TabListPresenter tabListPresenter;
+    readonly ProfilePresenter profilePresenter;
+    readonly ProgressPresenter progressPresenter;
+    readonly ButtonComponent profileUnitEditButton;
+
+    public UserProfileScenePresenter()
+    {
+        Build(
+            UnderHeader(
+                out background,
+                Row(
+                        Box(
+                                SpriteImage(out characterImage, ImageFit.Contain).Fill(),
+                                SpriteImage(out arvImage, ImageFit.Contain).Fill(),
+                                SmallButton(out profileUnitEditButton, TextOf<UserProfileText>("UnitEdit"))
+                                    .At(Anchor.Bottom, 0, 8)
+                            )
+                            .Size(width: 440),
+                        Column(
+                                TabBar(
+                                        out tabListPresenter,
+                                        [TextOf<UserProfileText>("TabProfile"), TextOf<UserProfileText>("TabProgress")]
+                                    )
+                                    .Size(height: Theme.FieldHeight),
+                                Box(
+                                        Embed(out profilePresenter).Fill().As(out var card),
+                                        Embed(out progressPresenter).Fill().As(out var progress)
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(12)
+                            .Padded(new(20, 16))
+                            .On(Surface.Hud)
+                            .Grow()
+                    )
+                    .Gap(16)
+            )
+        );
+        (tabListPresenter.Presenters[0].ActiveObjects, tabListPresenter.Presenters[1].ActiveObjects) = (
+            [card],
+            [progress]
+        );
+    }
+
+    public override void Run()
+    {
+        background.Sprite = model.Background;
+        model.FavoriteArvSprite.Subscribe(sprite => Show(arvImage, sprite)).AddTo(this);
+        model.FavoriteCharacterSprite.Subscribe(sprite => Show(characterImage, sprite)).AddTo(this);
+        tabListPresenter.Initialize(model.TabListModel);
+        tabListPresenter.Run();
+        profilePresenter.Run(model);
+        progressPresenter.Show(model.ProgressModel);
+        profileUnitEditButton.OnClick.Subscribe(this, () => model.OpenProfileUnitSelectDialog().Forget());
+    }
+
+    static void Show(Image image, Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        image.Node.IsActive = sprite is not null;
+    }
+}
+
+/// <summary>The card's lines and their edit buttons.</summary>
+public sealed class ProfilePresenter : RectComponent
+{
+    readonly TitleIconPresenter titlePresenter;
+    readonly ButtonComponent editTitleButton;
+    readonly AtlasImage userRankAtlasImage;
+    readonly Label maxCombatPower;
+    readonly Label idText;
+    readonly ButtonComponent copyButton;
+    readonly ButtonComponent hideButton;
+    readonly ButtonComponent showButton;
+    readonly Label userName;
+    readonly ButtonComponent editUserNameButton;
+    readonly Label guildName;
+    readonly RectNode guildRoot;
+    readonly Label comment;
+    readonly ButtonComponent editCommentButton;
+
+    public ProfilePresenter() =>
+        Build(
+            Column(
+                    Row(
+                            Embed(out titlePresenter),
+                            Spacer(),
+                            SmallButton(out editTitleButton, TextOf<UserProfileText>("TitleEdit"))
+                        )
+                        .Gap(12)
+                        .Aligned(Anchor.Center),
+                    Field(
+                        "UserName",
+                        Row(
+                                Line(out userName, TextLook.Strong).Grow(),
+                                SmallButton(out editUserNameButton, TextOf<UserProfileText>("Edit"))
+                            )
+                            .Gap(12)
+                    ),
+                    Field(
+                        "Rank",
+                        Row(AtlasSprite(out userRankAtlasImage).Square(36), Spacer()).Gap(8).Aligned(Anchor.Left)
+                    ),
+                    Field("MaxCombatPower", Line(out maxCombatPower, TextLook.Strong)),
+                    Field(
+                        "UserId",
+                        Row(
+                                Line(out idText, TextLook.Strong).Grow(),
+                                SmallButton(out copyButton, TextOf<UserProfileText>("Copy")),
+                                SmallButton(out hideButton, TextOf<UserProfileText>("Hide")),
+                                SmallButton(out showButton, TextOf<UserProfileText>("Show"))
+                            )
+                            .Gap(8)
+                    ),
+                    Field("Guild", Line(out guildName, TextLook.Caption)).As(out guildRoot),
+                    Field(
+                        "Comment",
+                        Row(
+                                Paragraph(out comment).Grow(),
+                                SmallButton(out editCommentButton, TextOf<UserProfileText>("Edit"))
+                            )
+                            .Gap(12)
+                    )
+                )
+                .Gap(14)
+        );
+
+    static RectNode Field(string key, RectNode value) =>
+        Row(Line(TextOf<UserProfileText>(key), TextLook.Caption).Size(width: 200), value.Grow())
+            .Gap(12)
+            .Aligned(Anchor.Center);
+
+    public void Run(UserProfileSceneModel screen)
+    {
+        var card = screen.ProfileModel;
+        card.Title.Subscribe(titlePresenter.Show).AddTo(this);
+        userRankAtlasImage.Sprite = Atlases.Sprite(card.UserRankSpriteName);
+        maxCombatPower.Text = card.CombatPowerText;
+        guildName.Text = card.GuildName;
+        guildRoot.IsActive = card.VisibleGuild;
+        card.UserName.Subscribe(name => userName.Text = name).AddTo(this);
+        card.Comment.Subscribe(text => comment.Text = text).AddTo(this);
+        card.VisibleId.Subscribe(visible =>
+            {
+                idText.Text = visible ? card.UserID : ProfileModel.InvisibleID;
+                hideButton.Node.IsActive = visible;
+                showButton.Node.IsActive = !visible;
+            })
+            .AddTo(this);
+        editTitleButton.OnClick.Subscribe(this, () => screen.OpenEditTitle().Forget());
+        editUserNameButton.OnClick.Subscribe(this, () => screen.EditUserName().Forget());
+        editCommentButton.OnClick.Subscribe(this, () => screen.EditUserComment().Forget());
+        copyButton.OnClick.Subscribe(this, screen.CopyFriendCode);
+        hideButton.OnClick.Subscribe(this, () => card.ChangeVisible(false).Forget());
+        showButton.OnClick.Subscribe(this, () => card.ChangeVisible(true).Forget());
+    }
+}
+
+/// <summary>The progress tab: how much of the world the player has met, and since when.</summary>
+public sealed class ProgressPresenter : RectComponent
+{
+    readonly Label lastQuest;
+    readonly Label arvs;
+    readonly Label pilots;
+    readonly Label scenecards;
+    readonly Label startedAt;
+
+    public ProgressPresenter() =>
+        Build(
+            Column(
+                    Entry("LastQuest", out lastQuest),
+                    Entry("ArvRate", out arvs),
+                    Entry("PilotRate", out pilots),
+                    Entry("ScenecardRate", out scenecards),
+                    Entry("GameStart", out startedAt)
+                )
+                .Gap(14)
+        );
+
+    static RectNode Entry(string key, out Label value) =>
+        Row(Line(TextOf<UserProfileText>(key), TextLook.Caption).Size(width: 260), Line(out value, TextLook.Strong))
+            .Gap(12)
+            .Aligned(Anchor.Center);
+
+    public void Show(ProgressModel progress)
+    {
+        var data = progress.Data;
+        lastQuest.Text = progress.LastQuest;
+        arvs.Text = progress.Rate(data.AcquiredArvCount, data.ArvCount);
+        pilots.Text = progress.Rate(data.AcquiredPilotCount, data.PilotCount);
+        scenecards.Text = progress.Rate(data.AcquiredScenecardCount, data.ScenecardCount);
+        startedAt.Text = progress.StartedAt;
+    }
+}

@@ -1,0 +1,72 @@
+using Velmar.Apis.GameMission;
+using Velmar.Apis.Users;
+using Velmar.BeginnerMissions;
+using Velmar.Dialogs;
+using Velmar.GameMissions;
+
+namespace Velmar.Client.Tests.Missions;
+
+public sealed class GameMissionListTests
+{
+    static GameMissionData Mission(int id, MissionStatus status) => new(id, 0, (int)status, null, null);
+
+    static long[] Shown(GameMissionIconListModel list) =>
+        [.. list.GameMissionIconModels.Select(row => row.GameMissionIconData.Id)];
+
+    [Fact]
+    public async Task Cleared_rows_come_first_and_received_last_except_for_beginners_who_go_by_id()
+    {
+        using var game = TestContent.StartGame();
+        var assets = DialogModelBase.CreateAssetManager();
+        var factory = new GameMissionIconFactory();
+        factory.UpdateData([
+            Mission(10001, MissionStatus.Receive),
+            Mission(10002, MissionStatus.Progress),
+            Mission(10003, MissionStatus.Clear),
+            Mission(40001, MissionStatus.Receive),
+            Mission(40002, MissionStatus.Progress),
+            Mission(40003, MissionStatus.Clear),
+            Mission(40099, MissionStatus.Clear),
+        ]);
+        var daily = new GameMissionIconListModel(new IconRepository(factory)) { MissionGroupId = 1 };
+        var beginner = new BeginnerMissionIconListModel(new IconRepository(factory)) { MissionGroupId = 4 };
+
+        await daily.Refresh(assets);
+        await beginner.Refresh(assets);
+
+        Assert.Equal([10003, 10002, 10001], Shown(daily));
+        Assert.Null(daily.CompleteGameMissionIconModel);
+        Assert.Equal([40001, 40002, 40003], Shown(beginner));
+        Assert.Equal(40099, beginner.CompleteGameMissionIconModel!.GameMissionIconData.Id);
+    }
+
+    [Fact]
+    public async Task Every_group_of_a_shown_kind_is_a_tab_in_the_order_of_the_kinds_even_without_counts()
+    {
+        using var game = TestContent.StartGame();
+        var factory = new GameMissionGroupFactory();
+        factory.UpdateData(
+            [
+                new UserGameMissionGroup
+                {
+                    GameMissionGroupId = 2,
+                    UnreceivedCount = 3,
+                    IsActive = true,
+                },
+            ],
+            []
+        );
+        var tabs = new GameMissionGroupListModel(new IconRepository(factory))
+        {
+            ShowMissionTypes = [MissionType.Title, MissionType.Daily, MissionType.Normal],
+        };
+
+        await tabs.Refresh(DialogModelBase.CreateAssetManager());
+
+        Assert.Equal([3, 1, 2], tabs.GameMissionGroupModels.Select(tab => tab.GameMissionGroupData.GameMissionGroupId));
+        Assert.Equal(0, tabs.GetGameMissionGroupData(MissionType.Daily)!.UserGameMissionGroup.UnreceivedCount);
+        Assert.Equal(3, tabs.GetGameMissionGroupData(MissionType.Normal)!.UserGameMissionGroup.UnreceivedCount);
+        Assert.Null(tabs.GetGameMissionGroupData(MissionType.Event));
+        Assert.Equal(-1, tabs.GetIndex(MissionType.Special));
+    }
+}
