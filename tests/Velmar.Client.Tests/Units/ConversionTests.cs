@@ -2,6 +2,7 @@ using Velmar.Apis.Inventory.Sale;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Enhance;
+using Velmar.Items;
 using Velmar.Units;
 using ServerContent = Velmar.Apis.Contents.Content;
 
@@ -87,6 +88,39 @@ public sealed class ConversionTests : IDisposable
         ];
 
         Assert.True(Confirm([Arv(Rare, 3)], ConvertConfirmAllowFlags.None).ShowOverItemAttention.CurrentValue);
+    }
+
+    [Fact]
+    public void Pieces_of_one_pilot_are_confirmed_while_another_pilot_s_pieces_are_held()
+    {
+        const int Chosen = 1006001;
+        UserDataCache.Instance.UserData.UserMaterialParameters =
+        [
+            new() { MaterialId = Chosen, Quantity = 5 },
+            new() { MaterialId = 1007001, Quantity = 20 },
+        ];
+        var pieces = new IconRepository(
+            new MaterialIconFactory(ReferenceType.User, MaterialCategory.CharacterPiece, isDisplay: true)
+        );
+        pieces.Refresh();
+        var piece = new CharacterPieceMaterialIconModel(
+            (ItemIconDataBase)pieces.GetAllIconData().Single(data => data.Id == Chosen),
+            isDisplay: true
+        );
+        piece.SetSelectMount(2);
+        var dialog = new UnitConvertConfirmDialogModel(
+            [piece],
+            pieces,
+            ConvertConfirmAllowFlags.None,
+            onCloseNextDialog: null
+        );
+
+        game.Run(dialog.PreparesAsync());
+
+        var shown = dialog.SelectionList.ItemModels.CurrentValue.Select(row =>
+            (ItemIconDataBase)row.IconModel.IconData.CurrentValue
+        );
+        Assert.Equal([(Chosen, 2)], shown.Select(data => (data.Id, data.Quantity)));
     }
 
     static UnitConvertConfirmDialogModel Confirm(ArvMaterialIconModel[] arvs, ConvertConfirmAllowFlags flags) =>

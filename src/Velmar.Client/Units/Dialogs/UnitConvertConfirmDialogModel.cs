@@ -330,7 +330,9 @@ public sealed class UnitConvertConfirmDialogModel : DialogModelBase
     {
         var piece = (MaterialItemIconData)data;
         piece.Order = selectModelIdList.IndexOf(piece.Id);
-        piece.SetQuantity(selected.First(chosen => chosen.UniqueId == piece.Id).SelectMount.CurrentValue);
+        // Every kind of piece held is made a row before those not chosen are left out.
+        if (selected.FirstOrDefault(chosen => chosen.UniqueId == piece.Id) is { } chosen)
+            piece.SetQuantity(chosen.SelectMount.CurrentValue);
         return new(new CharacterPieceMaterialIconModel(piece, isDisplay: true));
     }
 

@@ -122,6 +122,9 @@ public sealed class CharacterDetailsSceneModel : DetailsSceneModelBase<Character
 
     public Task LoadCharacterLinkLevelStrengthScene() => LoadGrowing(CharacterGrowingSceneData.TabType.LinkLevel);
 
+    /// <summary>A pilot's status is grown on the growth screen's other tabs; this way there leads nowhere.</summary>
+    public Task LoadCharacterStatusStrengthenScene() => Task.CompletedTask;
+
     Task LoadGrowing(CharacterGrowingSceneData.TabType tab) =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.CharacterGrowing,

@@ -56,7 +56,7 @@ public sealed class TutorialUnitGrowingList(UnitGrowingListPresenter presenter)
     public async Task UnitGrowingListArvSelectCommand(TutorialCommandKey tutorialCommandKey)
     {
         long chosenId = 0;
-        var list = presenter.Node;
+        var list = presenter.ArvIconList.Node;
         var buttons = list.FindAllInChildren<ButtonComponent>(includeInactive: true).ToList();
         foreach (var button in buttons)
             button.SetLongTapEnabled(false);

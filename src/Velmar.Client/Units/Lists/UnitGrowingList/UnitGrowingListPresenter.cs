@@ -62,6 +62,9 @@ public sealed class UnitGrowingListPresenter : ScenePresenterBase<UnitGrowingLis
         sceneModel.AddTo(this);
     }
 
+    /// <summary>The grid of Arvs, over which the growth tutorials have the player pick one.</summary>
+    public IconListPresenter ArvIconList => arvIconList;
+
     /// <summary>Shows the grid of the listed kind only.</summary>
     public void Prepare()
     {
