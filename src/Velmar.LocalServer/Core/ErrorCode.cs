@@ -57,4 +57,7 @@ enum ErrorCode
     NotLinked = 39005,
     FeatureLocked = 41005,
     NoBattle = 15008,
+    ExchangeEnded = 22006,
+    ExchangeSoldOut = 22009,
+    ExchangeOverCap = 22013,
 }
