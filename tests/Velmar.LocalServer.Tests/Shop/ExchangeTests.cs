@@ -194,3 +194,48 @@ public sealed class ExchangeTests
             ""
         );
 }
+
+/// <summary>The sample world's exchange: a coin shop, a scrap trader, crates for stones and a wandering trader.</summary>
+public sealed class SampleExchangeTests
+{
+    [Fact]
+    public void The_sample_shops_are_listed_the_sudden_one_after_a_battle_and_a_crate_gives_all_it_holds()
+    {
+        using var rig = new ServerRig();
+        var client = rig.NewPlayer();
+        Assert.Equal(
+            [1001, 1002, 1013],
+            client
+                .Send(new ExchangeTopRequest())
+                .Action!.ExchangeCategoryData.Select(category => category.ExchangeCategoryId)
+        );
+        Assert.Equal(
+            [1, 2],
+            client
+                .Send(new ExchangeCategoryListRequest(1002))
+                .Action!.ExchangeContentGroupData.Select(group => group.ExchangeGroup)
+        );
+
+        client.Arrange(player => player.Grant(ContentCategory.FreeStoreCoin, 0, 100));
+        var before = client.Inspect(player =>
+            (player.Held(ContentCategory.GameCoin), player.Held(ContentCategory.MixStoreCoin))
+        );
+        var crate = client.Send(new ExchangeExecutionRequest(1013, 1013001, 1)).Action!;
+        Assert.Equal(
+            [(1, 0, 5000), (2, 101, 5)],
+            crate.ContentDetails.Select(detail => (detail.ContentCategory, detail.ContentId, detail.ContentQuantity))
+        );
+        Assert.Equal(
+            (before.Item1 + 5000, before.Item2 - 100),
+            client.Inspect(player => (player.Held(ContentCategory.GameCoin), player.Held(ContentCategory.MixStoreCoin)))
+        );
+
+        client.Arrange(Exchanges.OfferSudden);
+        Assert.Contains(
+            1020,
+            client
+                .Send(new ExchangeTopRequest())
+                .Action!.ExchangeCategoryData.Select(category => category.ExchangeCategoryId)
+        );
+    }
+}
