@@ -46,4 +46,21 @@ public sealed class ExchangeRepositoryTests
         Assert.False(exchange.IsContentLimitOver(1, (int)ContentCategory.Material, 2701));
         Assert.True(exchange.IsContentLimitOver(100_000, (int)ContentCategory.Material, 2701));
     }
+
+    [Fact]
+    public void A_countdown_counts_every_minute_left_and_an_offer_without_a_limit_says_so()
+    {
+        using var game = TestContent.StartGame();
+        var now = new DateTime(2030, 4, 1, 12, 0, 0);
+        Assert.Equal(
+            [65, 1, 0],
+            new[] { now.AddMinutes(65), now.AddSeconds(20), now.AddMinutes(-3) }.Select(at =>
+                ExchangeSceneModel.MinutesLeft(at, now)
+            )
+        );
+
+        // A limit of 0 is none, whatever the offer is paid with; it never shows as a count below zero.
+        Assert.Equal("No limit", ExchangeOfferRowModel.RemainingText(ExchangeableCount.Unlimited(7)));
+        Assert.Equal("0 of 3 left", ExchangeOfferRowModel.RemainingText(new(4, 3)));
+    }
 }
