@@ -16,6 +16,7 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
     readonly ButtonComponent[] tabs = new ButtonComponent[ExchangeSceneModel.MaxTabs];
     readonly Label[] tabNames = new Label[ExchangeSceneModel.MaxTabs];
     readonly ScrollView offerList;
+    readonly ButtonComponent closeSuddenButton;
 
     public ExchangePresenter() =>
         Build(
@@ -35,10 +36,14 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
                         .Fill()
                         .As(out categoryPage),
                     Column(
-                            Row([.. Enumerable.Range(0, ExchangeSceneModel.MaxTabs).Select(TabButton)])
-                                .Gap(Theme.Unit)
-                                .Size(height: Theme.FieldHeight)
-                                .As(out tabRow),
+                            Row(
+                                    Row([.. Enumerable.Range(0, ExchangeSceneModel.MaxTabs).Select(TabButton)])
+                                        .Gap(Theme.Unit)
+                                        .As(out tabRow),
+                                    Spacer(),
+                                    SmallButton(out closeSuddenButton, TextOf<ExchangeText>("CloseSuddenConfirmTitle"))
+                                )
+                                .Size(height: Theme.FieldHeight),
                             Pane(
                                     Surface.Hud,
                                     ScrollList(
@@ -78,6 +83,10 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
             })
             .AddTo(this);
         model.Current.Subscribe(ShowLineup).AddTo(this);
+        model
+            .OpenCategory.Subscribe(category => closeSuddenButton.Node.IsActive = category?.IsSudden() == true)
+            .AddTo(this);
+        closeSuddenButton.OnClick.Subscribe(this, () => model.ConfirmCloseSudden().Forget());
         for (var index = 0; index < tabs.Length; index++)
         {
             var tab = index;

@@ -40,6 +40,7 @@ public sealed class ExchangeSceneModel(IAssetManager assetManager, IExchangeRepo
     readonly ReactiveProperty<ExchangeCategoryRowModel[]> subCategoryRows = new([]);
     readonly ReactiveProperty<ExchangeCategoryListEntity?> current = new();
     readonly ReactiveProperty<int> tabIndex = new();
+    readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
     IReadOnlyList<IExchangeCompositeCategory> categories = [];
 
     public override string SceneName => GetText<SceneNameText>("Purchase");
@@ -55,6 +56,9 @@ public sealed class ExchangeSceneModel(IAssetManager assetManager, IExchangeRepo
     public ReadOnlyReactiveProperty<ExchangeCategoryListEntity?> Current => current;
 
     public ReadOnlyReactiveProperty<int> TabIndex => tabIndex;
+
+    /// <summary>The category whose lineup is open; a sudden one can be closed from there.</summary>
+    public ReadOnlyReactiveProperty<IExchangeCompositeCategory?> OpenCategory => openCategory;
 
     public IExchangeRepository Repository => repository;
 
@@ -105,7 +109,9 @@ public sealed class ExchangeSceneModel(IAssetManager assetManager, IExchangeRepo
             return;
         }
         tabIndex.Value = 0;
-        current.Value = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
+        var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
+        openCategory.Value = category;
+        current.Value = lineup;
     }
 
     public void SelectTab(int index)
@@ -119,7 +125,7 @@ public sealed class ExchangeSceneModel(IAssetManager assetManager, IExchangeRepo
     {
         if (current.Value is not null)
         {
-            current.Value = null;
+            (current.Value, openCategory.Value) = (null, null);
             return Task.CompletedTask;
         }
         if (subCategoryRows.Value.Length > 0)
@@ -181,6 +187,40 @@ public sealed class ExchangeSceneModel(IAssetManager assetManager, IExchangeRepo
         );
     }
 
+    /// <summary>Asks before sending the sudden trader away; one whose time is up is only taken off the list.</summary>
+    public async Task ConfirmCloseSudden()
+    {
+        if (openCategory.Value is not { } category || !category.IsSudden())
+            return;
+        var dialog = new TwoButtonDialogModel(
+            GetText<ExchangeText>("CloseSuddenConfirmTitle"),
+            GetText<ExchangeText>("CloseSuddenConfirmMessage"),
+            GetText<ExchangeText>("Execute"),
+            GetText<ExchangeText>("Stop")
+        );
+        var execute = false;
+        using (dialog.OnExecute.Subscribe(_ => execute = true))
+        {
+            await TwoButtonDialogPresenter.Create(dialog);
+            await dialog.OnCloseEnd.WaitAsync();
+        }
+        if (execute)
+            await CloseSudden(category);
+    }
+
+    async Task CloseSudden(IExchangeCompositeCategory category)
+    {
+        if (category.SuddenCloseAt is { } closeAt && closeAt <= ServerInfo.Instance.NowTime.CurrentValue)
+        {
+            await ReturnToTop();
+            return;
+        }
+        var remaining = await repository.CloseSuddenExchange(category.ExchangeCategoryId);
+        (subCategoryRows.Value, current.Value, openCategory.Value) = ([], null, null);
+        categories = remaining;
+        categoryRows.Value = [.. categories.Select(row => new ExchangeCategoryRowModel(this, row))];
+    }
+
     /// <summary>Stones can be bought: their shortage leads to the shop.</summary>
     async Task ShowShortage(ExchangeContentEntity offer)
     {
@@ -209,7 +249,7 @@ public sealed class ExchangeSceneModel(IAssetManager assetManager, IExchangeRepo
     async Task ReturnToTop()
     {
         // A group's list that stayed would lead Back to a level that is no longer there.
-        (subCategoryRows.Value, current.Value) = ([], null);
+        (subCategoryRows.Value, current.Value, openCategory.Value) = ([], null, null);
         await SetupCategory();
     }
 
