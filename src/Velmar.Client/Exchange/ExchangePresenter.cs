@@ -82,6 +82,12 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
                 categoryList.JumpTo(0);
             })
             .AddTo(this);
+        // A sudden category's row counts its minutes down.
+        ServerInfo
+            .Instance.NowTime.Select(now => now.Ticks / TimeSpan.TicksPerMinute)
+            .DistinctUntilChanged()
+            .Subscribe(_ => categoryList.Refresh())
+            .AddTo(this);
         model.Current.Subscribe(ShowLineup).AddTo(this);
         model
             .OpenCategory.Subscribe(category => closeSuddenButton.Node.IsActive = category?.IsSudden() == true)
