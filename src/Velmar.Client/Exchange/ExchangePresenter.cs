@@ -15,6 +15,7 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
     readonly RectNode tabRow;
     readonly ButtonComponent[] tabs = new ButtonComponent[ExchangeSceneModel.MaxTabs];
     readonly Label[] tabNames = new Label[ExchangeSceneModel.MaxTabs];
+    readonly RectNode[] tabMarks = new RectNode[ExchangeSceneModel.MaxTabs];
     readonly ScrollView offerList;
     readonly ButtonComponent closeSuddenButton;
 
@@ -69,6 +70,7 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
             .Padded(new(24, 0))
             .On(Surface.Hud)
             .Size(width: 220)
+            .Holding(Pane(Surface.Selection).Fill().As(out tabMarks[index]))
             .Pressable(out tabs[index]);
 
     public override void Run()
@@ -111,7 +113,7 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         {
             tabs[index].Node.IsActive = index < groups.Length;
             tabNames[index].Text = index < groups.Length ? groups[index].TabName : "";
-            tabNames[index].Color = index == model.TabIndex.CurrentValue ? Theme.Cyan : Theme.Text;
+            tabMarks[index].IsActive = index == model.TabIndex.CurrentValue;
         }
         offerList.UpdateContents([.. model.Offers]);
     }
