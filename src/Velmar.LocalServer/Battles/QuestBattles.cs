@@ -88,6 +88,7 @@ static class QuestBattles
         var pilotExp = fighters.Select(fighter => GivePilotExp(player, fighter.Pilot.CharacterId, quest.GetPilotExp));
 
         Close(battle);
+        Exchanges.OfferSudden(player);
 
         var sentToBox = dropped.Any(drop => drop.Receipt.SentToBox.Count > 0);
         return new(

@@ -73,4 +73,7 @@ enum ErrorCode
     MissionNotCleared = 33002,
     MissionReceiveEnded = 33003,
     MissionGroupNotBought = 33004,
+    ExchangeEnded = 22006,
+    ExchangeSoldOut = 22009,
+    ExchangeOverCap = 22013,
 }

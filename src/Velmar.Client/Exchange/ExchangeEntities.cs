@@ -1,0 +1,272 @@
+using System.Diagnostics.CodeAnalysis;
+using Velmar.Contents;
+
+namespace Velmar.Exchange;
+
+public enum ExchangeType
+{
+    Normal = 1,
+
+    /// <summary>Opened and closed by the server by itself, for a short while.</summary>
+    Sudden = 2,
+}
+
+/// <summary>When the server resets a category's counts; the game only shows it.</summary>
+public enum ResetType
+{
+    None = 0,
+    Daily = 1,
+    Monthly = 2,
+    Weekly = 3,
+}
+
+/// <summary>A category as the lists show it: one category, or a group of them.</summary>
+public interface IExchangeCompositeCategory
+{
+    int ExchangeCategoryId { get; }
+    int CategoryGroupId { get; }
+    int Priority { get; }
+    int ExchangeTypeId { get; }
+    Content ThumbnailContent { get; }
+    string Name { get; }
+    ResetType ResetType { get; }
+    DateTime? OpenAt { get; }
+    DateTime? CloseAt { get; }
+    DateTime? SuddenCloseAt { get; }
+    bool IsNew { get; }
+    bool IsOpen { get; }
+    string UnlockConditionText { get; }
+
+    /// <summary>Choosing it opens the stone-paid lineup in place of a lineup.</summary>
+    bool IsPackShop { get; }
+
+    IReadOnlyList<IExchangeCompositeCategory> GetChildren();
+}
+
+public static class ExchangeCompositeEx
+{
+    public static bool IsSudden(this IExchangeCompositeCategory category) =>
+        category.ExchangeTypeId == (int)ExchangeType.Sudden;
+}
+
+/// <summary>One category.</summary>
+public sealed class ExchangeCategoryEntity(
+    int categoryGroupId,
+    int priority,
+    int exchangeTypeId,
+    int exchangeCategoryId,
+    Content thumbnailContent,
+    string name,
+    bool isNew,
+    bool isOpen,
+    ResetType resetType,
+    DateTime? openAt,
+    DateTime? closeAt,
+    DateTime? suddenCloseAt,
+    string unlockConditionText,
+    bool isPack
+) : IExchangeCompositeCategory
+{
+    public int ExchangeCategoryId => exchangeCategoryId;
+    public int CategoryGroupId => categoryGroupId;
+    public int Priority => priority;
+    public int ExchangeTypeId => exchangeTypeId;
+    public Content ThumbnailContent => thumbnailContent;
+    public string Name => name;
+    public ResetType ResetType => resetType;
+    public DateTime? OpenAt => openAt;
+    public DateTime? CloseAt => closeAt;
+    public DateTime? SuddenCloseAt => suddenCloseAt;
+    public bool IsNew { get; set; } = isNew;
+    public bool IsOpen => isOpen;
+    public string UnlockConditionText => unlockConditionText;
+    public bool IsPackShop => isPack;
+
+    public IReadOnlyList<IExchangeCompositeCategory> GetChildren() => [];
+
+    public void RemoveNew() => IsNew = false;
+}
+
+/// <summary>Categories that share a group, listed as one entry.</summary>
+public sealed class ExchangeCompositeCategoryEntity(
+    int categoryGroupId,
+    int priority,
+    int exchangeTypeId,
+    int exchangeCategoryId,
+    Content thumbnailContent,
+    string categoryGroupName,
+    bool isOpen,
+    ResetType resetType,
+    DateTime? openAt,
+    DateTime? closeAt,
+    DateTime? suddenCloseAt,
+    string unlockConditionText
+) : IExchangeCompositeCategory
+{
+    List<IExchangeCompositeCategory> children = [];
+
+    public int ExchangeCategoryId => exchangeCategoryId;
+    public int CategoryGroupId => categoryGroupId;
+    public int Priority => priority;
+    public int ExchangeTypeId => exchangeTypeId;
+    public Content ThumbnailContent => thumbnailContent;
+    public string Name => categoryGroupName;
+    public ResetType ResetType => resetType;
+    public DateTime? OpenAt => openAt;
+    public DateTime? CloseAt => closeAt;
+    public DateTime? SuddenCloseAt => suddenCloseAt;
+    public bool IsNew => children.Any(child => child.IsNew);
+    public bool IsOpen => isOpen;
+    public string UnlockConditionText => unlockConditionText;
+    public bool IsPackShop => false;
+
+    public IReadOnlyList<IExchangeCompositeCategory> GetChildren() => children;
+
+    public void SetChildCategories(IEnumerable<IExchangeCompositeCategory> categories) => children = [.. categories];
+}
+
+/// <summary>How often an offer has been taken, against its limit; a negative limit is none.</summary>
+public readonly record struct ExchangeableCount(int ExchangedCount, int Limit)
+{
+    public static ExchangeableCount Unlimited(int exchangedCount) => new(exchangedCount, -1);
+
+    public bool IsInfinity => Limit < 0;
+
+    public bool Exchangeable => IsInfinity || ExchangedCount < Limit;
+
+    public int RemainingCount => Limit - ExchangedCount;
+}
+
+/// <summary>One thing that an offer gives.</summary>
+public sealed class ExchangeContent(Content content)
+{
+    public Content Content => content;
+}
+
+/// <summary>The contents of an item pack, in the order of their rows.</summary>
+public sealed class ExchangePackContent(ExchangeContent[] contents, string packName, string description)
+{
+    public string PackName => packName;
+    public string Description => description;
+    public IReadOnlyList<ExchangeContent> Contents => contents;
+    public int Count => contents.Length;
+}
+
+/// <summary>One offer of a lineup: a single content, or a pack of them at the price of its first row.</summary>
+public sealed class ExchangeContentEntity
+{
+    public ExchangeContentEntity(
+        int categoryId,
+        int exchangeId,
+        int priority,
+        int exchangeCount,
+        bool isNew,
+        bool isRecommend,
+        int limitCount,
+        Content needContent,
+        int beforeNeedContentPossession,
+        ExchangeContent exchangeContent,
+        int beforeExchangeContentPossession,
+        DateTime? exchangeContentOpenAt,
+        DateTime? exchangeContentCloseAt
+    )
+    {
+        (CategoryId, ExchangeId, Priority, ExchangeCount, IsNew, IsRecommend) = (
+            categoryId,
+            exchangeId,
+            priority,
+            exchangeCount,
+            isNew,
+            isRecommend
+        );
+        (NeedContent, BeforeNeedContentPossession, ExchangeContent, BeforeExchangeContentPossession) = (
+            needContent,
+            beforeNeedContentPossession,
+            exchangeContent,
+            beforeExchangeContentPossession
+        );
+        (ExchangeContentOpenAt, ExchangeContentCloseAt) = (exchangeContentOpenAt, exchangeContentCloseAt);
+        ExchangeableCount =
+            limitCount <= 0 ? ExchangeableCount.Unlimited(exchangeCount) : new(exchangeCount, limitCount);
+    }
+
+    public ExchangeContentEntity(
+        int categoryId,
+        int exchangeId,
+        int priority,
+        int exchangeCount,
+        bool isNew,
+        bool isRecommend,
+        int limitCount,
+        ExchangePackContent packContent,
+        int beforeExchangeContentPossession,
+        Content needContent,
+        int beforeNeedContentPossession,
+        DateTime? exchangeContentOpenAt,
+        DateTime? exchangeContentCloseAt
+    )
+        : this(
+            categoryId,
+            exchangeId,
+            priority,
+            exchangeCount,
+            isNew,
+            isRecommend,
+            limitCount,
+            needContent,
+            beforeNeedContentPossession,
+            packContent.Contents[0],
+            beforeExchangeContentPossession,
+            exchangeContentOpenAt,
+            exchangeContentCloseAt
+        ) => PackContent = packContent;
+
+    public int CategoryId { get; }
+    public int ExchangeId { get; }
+    public int Priority { get; }
+    public int ExchangeCount { get; }
+    public bool IsNew { get; }
+    public bool IsRecommend { get; }
+    public Content NeedContent { get; }
+    public int BeforeNeedContentPossession { get; }
+    public ExchangeContent ExchangeContent { get; private set; }
+    public ExchangePackContent? PackContent { get; }
+    public int BeforeExchangeContentPossession { get; private set; }
+    public DateTime? ExchangeContentOpenAt { get; }
+    public DateTime? ExchangeContentCloseAt { get; }
+    public ExchangeableCount ExchangeableCount { get; }
+
+    [MemberNotNullWhen(true, nameof(PackContent))]
+    public bool IsPack => PackContent is not null;
+
+    public string ExchangeContentName => PackContent?.PackName ?? ExchangeContent.Content.Name;
+
+    public IReadOnlyList<ExchangeContent> GetExchangeContents() => PackContent?.Contents ?? [ExchangeContent];
+
+    /// <summary>Shows what was really received, such as the pieces of a pilot who was owned already.</summary>
+    public void UpdateExchangeContent(Content exchangedContent, int beforePossession)
+    {
+        ExchangeContent = new(exchangedContent);
+        BeforeExchangeContentPossession = beforePossession;
+    }
+}
+
+/// <summary>One tab of a lineup.</summary>
+public sealed class ExchangeContentGroupEntity(int exchangeGroupId, string tabName, ExchangeContentEntity[] contents)
+{
+    public int ExchangeGroupId => exchangeGroupId;
+    public string TabName => tabName;
+    public ExchangeContentEntity[] ContentDataEntities => contents;
+}
+
+/// <summary>A category's lineup.</summary>
+public sealed class ExchangeCategoryListEntity
+{
+    public int ExchangeCategoryId { get; init; }
+    public int TodayManualResetCount { get; init; }
+    public int CanResetCount { get; init; }
+    public ExchangeContentGroupEntity[] ExchangeContentGroupEntities { get; init; } = [];
+
+    public bool ExistsPackContent =>
+        ExchangeContentGroupEntities.Any(group => group.ContentDataEntities.Any(offer => offer.IsPack));
+}

@@ -1,0 +1,317 @@
+using System.Globalization;
+using Velmar.Apis.Exchange;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Database.Exchange;
+using Velmar.Defines;
+using Velmar.Exchange.Define;
+using Velmar.Networks;
+
+namespace Velmar.Exchange;
+
+/// <summary>A content that an exchange gave, with the player's copy of it when it has copies.</summary>
+public sealed record ExchangedContentDetail(Content Content, long? UniqueId);
+
+/// <summary>The lineup as it stands after an exchange, and what it gave.</summary>
+public sealed record ExchangeExecuteResult(
+    ExchangeCategoryListEntity ExchangeCategoryList,
+    IReadOnlyList<ExchangedContentDetail> ReceiveContentList
+);
+
+/// <summary>The exchange shop's road to the server, joined with the tables into what the screen shows.</summary>
+public interface IExchangeRepository
+{
+    Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory();
+
+    Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId);
+
+    Task<ExchangeExecuteResult> ExchangeExecution(int exchangeCategoryId, int exchangeId, int num);
+
+    int GetContentNum(int contentCategory, int contentId);
+
+    /// <summary>Whether receiving this many more would pass what the player may hold; reaching it exactly is allowed.</summary>
+    bool IsContentLimitOver(int num, int contentCategory, int contentId);
+
+    /// <summary>Closes the open sudden category, which the server knows; the id is not sent.</summary>
+    Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId);
+}
+
+/// <inheritdoc cref="IExchangeRepository"/>
+public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepository
+{
+    const int MostPilots = 999;
+
+    readonly IRequest request = factory.Create();
+
+    static DatabaseManager Tables => DatabaseManager.Instance;
+
+    public async Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() =>
+        GroupingCategory((await request.Send(new ExchangeTopRequest())).Action!.ExchangeCategoryData);
+
+    public async Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId) =>
+        GroupingCategory((await request.Send(new ExchangeCloseRequest())).Action!.ExchangeCategoryData);
+
+    public async Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId)
+    {
+        var data = (await request.Send(new ExchangeCategoryListRequest(exchangeCategoryId))).Action!;
+        return new()
+        {
+            ExchangeCategoryId = exchangeCategoryId,
+            ExchangeContentGroupEntities = CreateContentGroupEntities(
+                exchangeCategoryId,
+                data.ExchangeContentGroupData
+            ),
+        };
+    }
+
+    public async Task<ExchangeExecuteResult> ExchangeExecution(int exchangeCategoryId, int exchangeId, int num)
+    {
+        var data = (await request.Send(new ExchangeExecutionRequest(exchangeCategoryId, exchangeId, num))).Action!;
+        return new(
+            new()
+            {
+                ExchangeCategoryId = exchangeCategoryId,
+                ExchangeContentGroupEntities = CreateContentGroupEntities(
+                    exchangeCategoryId,
+                    data.ExchangeContentGroupData
+                ),
+            },
+            [
+                .. data.ContentDetails.Select(detail => new ExchangedContentDetail(
+                    ContentFactory.GetContent(detail.ContentCategory, detail.ContentId, detail.ContentQuantity),
+                    detail.ContentUniqueId
+                )),
+            ]
+        );
+    }
+
+    public int GetContentNum(int contentCategory, int contentId)
+    {
+        var player = UserDataCache.Instance.UserData;
+        var stones = player.UserPurchase?.UserPurchasePointQuantity;
+        return (ContentCategory)contentCategory switch
+        {
+            ContentCategory.GameCoin => player.ShardUserParameter?.Gamecoin ?? 0,
+            ContentCategory.Item => player
+                .UserItemParameters?.FirstOrDefault(item => item.ItemId == contentId)
+                ?.Quantity
+                ?? 0,
+            ContentCategory.FreeStoreCoin => stones?.Free ?? 0,
+            ContentCategory.PaidStoreCoin => stones?.Product ?? 0,
+            ContentCategory.MixStoreCoin => (stones?.Free ?? 0) + (stones?.Product ?? 0),
+            ContentCategory.Arv => player.UserArvParameters?.Count(arv => arv.ArvId == contentId) ?? 0,
+            ContentCategory.Pilot => player.UserPilotParameters?.Count(pilot => pilot.CharacterId == contentId) ?? 0,
+            ContentCategory.Material => player
+                .UserMaterialParameters?.FirstOrDefault(material => material.MaterialId == contentId)
+                ?.Quantity
+                ?? 0,
+            ContentCategory.SceneCard => player.UserScenecardParameters?.Count(card => card.ScenecardId == contentId)
+                ?? 0,
+            _ => 0,
+        };
+    }
+
+    /// <remarks>
+    /// Stones have no cap of their own here: the header stops counting them at its figure, and the server takes what
+    /// is paid for.
+    /// </remarks>
+    public bool IsContentLimitOver(int num, int contentCategory, int contentId)
+    {
+        var player = UserDataCache.Instance.UserData;
+        var shard = player.ShardUserParameter;
+        var (cap, held) = (ContentCategory)contentCategory switch
+        {
+            ContentCategory.GameCoin => (
+                int.Parse(
+                    Tables.UserDefineMasterTable.FindByDefineKey(UserDefine.GameCoinMax).Value,
+                    CultureInfo.InvariantCulture
+                ),
+                shard?.Gamecoin ?? 0
+            ),
+            ContentCategory.Item => (
+                Tables.ItemParamMasterTable.FindByItemId(contentId).ItemLimitPossessions,
+                GetContentNum(contentCategory, contentId)
+            ),
+            ContentCategory.Material => (
+                Tables.MaterialParamMasterTable.FindByMaterialId(contentId).MaterialLimitPossessions,
+                GetContentNum(contentCategory, contentId)
+            ),
+            ContentCategory.Arv => (shard?.ArvLimitPossessions ?? 0, player.UserArvParameters?.Count() ?? 0),
+            ContentCategory.SceneCard => (
+                shard?.ScenecardLimitPossessions ?? 0,
+                player.UserScenecardParameters?.Count() ?? 0
+            ),
+            ContentCategory.Pilot => (MostPilots, player.UserPilotParameters?.Count() ?? 0),
+            _ => (0, 0),
+        };
+        return cap != 0 && (long)cap < (long)num + held;
+    }
+
+    /// <summary>
+    /// Categories of one positive group with two or more members become one entry; sudden ones lead, then by priority
+    /// and id.
+    /// </summary>
+    IReadOnlyList<IExchangeCompositeCategory> GroupingCategory(IEnumerable<ExchangeCategoryData> data) =>
+        [
+            .. data.Select(CreateCategoryEntity)
+                .GroupBy(category => category.CategoryGroupId)
+                .SelectMany(group =>
+                    group.Key < 1 || group.Count() < 2 ? group.Cast<IExchangeCompositeCategory>() : [Composite(group)]
+                )
+                .OrderByDescending(category => category.IsSudden())
+                .ThenBy(category => category.Priority)
+                .ThenBy(category => category.ExchangeCategoryId),
+        ];
+
+    static ExchangeCompositeCategoryEntity Composite(IGrouping<int, ExchangeCategoryEntity> members)
+    {
+        var group = Tables.ExchangeCategoryGroupMasterTable.FindByExchangeCategoryGroupId(members.Key);
+        var first = members.First();
+        var composite = new ExchangeCompositeCategoryEntity(
+            members.Key,
+            first.Priority,
+            first.ExchangeTypeId,
+            first.ExchangeCategoryId,
+            ContentFactory.GetContent(group.IconContentCategory, group.IconContentId, 1),
+            Name(group.GroupNameKey),
+            members.Any(member => member.IsOpen),
+            first.ResetType,
+            null,
+            null,
+            null,
+            first.UnlockConditionText
+        );
+        composite.SetChildCategories(members);
+        return composite;
+    }
+
+    static ExchangeCategoryEntity CreateCategoryEntity(ExchangeCategoryData data)
+    {
+        var master = Tables.ExchangeCategoryMasterTable.FindByExchangeCategoryId(data.ExchangeCategoryId);
+        var isPack = Tables
+            .ExchangeContentMasterTable.FindByExchangeCategoryId(master.ExchangeCategoryId)
+            .GroupBy(row => row.ExchangeId)
+            .Any(offer => offer.Count() > 1);
+        var unlockText = data.IsRelease
+            ? ""
+            : string.Join(
+                "\n",
+                UnlockUtility
+                    .CreateUnlockEntities(UnlockTarget.Exchange, data.ExchangeCategoryId)
+                    .SelectMany(unlock => unlock.UnlockConditions ?? [])
+                    .Select(condition => condition.UnlockText)
+            );
+        return new(
+            data.ExchangeCategoryGroupId,
+            master.Priority,
+            master.ExchangeType,
+            master.ExchangeCategoryId,
+            ContentFactory.GetContent(master.IconContentCategory, master.IconContentId, 1),
+            Name(master.NameKey),
+            data.IsNew,
+            data.IsRelease,
+            (ResetType)master.ExchangeResetType,
+            TimeOf(master.OpenAt),
+            TimeOf(master.CloseAt),
+            DateTime.TryParse(data.CloseAt, CultureInfo.InvariantCulture, out var suddenCloseAt) ? suddenCloseAt : null,
+            unlockText,
+            isPack
+        );
+    }
+
+    ExchangeContentGroupEntity[] CreateContentGroupEntities(int categoryId, ExchangeContentGroupData[] groups)
+    {
+        var category = Tables.ExchangeCategoryMasterTable.FindByExchangeCategoryId(categoryId);
+        return
+        [
+            .. groups.Select(
+                (group, index) =>
+                    new ExchangeContentGroupEntity(
+                        group.ExchangeGroup,
+                        Name(GetGroupNameKey(category, index + 1)),
+                        [
+                            .. group
+                                .ExchangeContentData.Select(offer => CreateContentEntity(categoryId, offer))
+                                .OfType<ExchangeContentEntity>()
+                                .OrderBy(offer => offer.Priority)
+                                .ThenBy(offer => offer.ExchangeId),
+                        ]
+                    )
+            ),
+        ];
+    }
+
+    /// <summary>The tab name follows the group's place in the answer, not its number.</summary>
+    static string GetGroupNameKey(ExchangeCategoryMaster category, int position) =>
+        position switch
+        {
+            1 => category.GroupNameKey_1,
+            2 => category.GroupNameKey_2,
+            3 => category.GroupNameKey_3,
+            _ => throw new ArgumentOutOfRangeException(nameof(position), "a category has at most three tabs"),
+        };
+
+    /// <summary>An offer that the tables do not know is left out of the lineup.</summary>
+    ExchangeContentEntity? CreateContentEntity(int categoryId, ExchangeContentData data)
+    {
+        var rows = Tables
+            .ExchangeContentMasterTable.FindByExchangeCategoryId(categoryId)
+            .Where(row => row.ExchangeId == data.ExchangeId)
+            .OrderBy(row => row.SubId)
+            .ToList();
+        if (rows.Count == 0)
+            return null;
+        var head = rows[0];
+        var need = ContentFactory.GetContent(head.NeedContentCategory, head.NeedContentId, head.NeedContentQuantity);
+        var contents = rows.Select(row => new ExchangeContent(
+                ContentFactory.GetContent(
+                    row.ExchangeContentCategory,
+                    row.ExchangeContentId,
+                    row.ExchangeContentQuantity
+                )
+            ))
+            .ToArray();
+        var needHeld = GetContentNum(head.NeedContentCategory, head.NeedContentId);
+        var given = GetContentNum(head.ExchangeContentCategory, head.ExchangeContentId);
+        if (rows.Count == 1)
+            return new(
+                categoryId,
+                head.ExchangeId,
+                head.Priority,
+                data.ExchangeCount,
+                data.IsNew,
+                head.IsRecommend == 1,
+                head.ExchangeLimitCount,
+                need,
+                needHeld,
+                contents[0],
+                given,
+                TimeOf(head.OpenAt),
+                TimeOf(head.CloseAt)
+            );
+        var pack = new ExchangePackContent(
+            contents,
+            Name(ExchangeDefine.GetItemPackNameKey(head.ExchangeId)),
+            Name(ExchangeDefine.GetItemPackDescriptionKey(head.ExchangeId))
+        );
+        return new(
+            categoryId,
+            head.ExchangeId,
+            head.Priority,
+            data.ExchangeCount,
+            data.IsNew,
+            head.IsRecommend == 1,
+            head.ExchangeLimitCount,
+            pack,
+            given,
+            need,
+            needHeld,
+            TimeOf(head.OpenAt),
+            TimeOf(head.CloseAt)
+        );
+    }
+
+    static string Name(string key) => GetText<ExchangeButtonText>(key);
+
+    static DateTime? TimeOf(string text) => string.IsNullOrEmpty(text) ? null : Timestamps.Parse(text);
+}

@@ -1,0 +1,66 @@
+using Velmar.Exchange;
+using Velmar.Networks;
+
+namespace Velmar.Client.Tests;
+
+public sealed class ExchangeRepositoryTests
+{
+    [Fact]
+    public void The_catalogue_lineups_and_an_exchange_are_joined_with_the_tables_and_follow_the_holdings()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        var exchange = new ExchangeRepository(RequestFactory.Instance);
+
+        var categories = game.Run(exchange.GetExchangeCategory());
+        Assert.Equal(
+            [("Coin Shop", false), ("Scrap Trader", false), ("Supply Crates", true)],
+            categories.Select(category => (category.Name, category.IsPackShop))
+        );
+
+        var trader = game.Run(exchange.GetExchangeCategoryListData(1002));
+        Assert.Equal(["Pilots", "Goods"], trader.ExchangeContentGroupEntities.Select(tab => tab.TabName));
+        var charm = trader.ExchangeContentGroupEntities[1].ContentDataEntities[0];
+        Assert.True(charm.ExchangeableCount is { IsInfinity: true, Exchangeable: true });
+
+        var crates = game.Run(exchange.GetExchangeCategoryListData(1013)).ExchangeContentGroupEntities[0];
+        var workshop = crates.ContentDataEntities[0];
+        Assert.True(workshop.IsPack);
+        Assert.Equal(("Workshop Crate", 2), (workshop.ExchangeContentName, workshop.GetExchangeContents().Count));
+        Assert.Equal((1, 0), (workshop.ExchangeableCount.RemainingCount, workshop.ExchangeCount));
+
+        var coins = exchange.GetContentNum((int)ContentCategory.GameCoin, 0);
+        var result = game.Run(exchange.ExchangeExecution(1013, workshop.ExchangeId, 1));
+        Assert.Equal(coins + 5000, exchange.GetContentNum((int)ContentCategory.GameCoin, 0));
+        Assert.Equal(
+            [(ContentCategory.GameCoin, 5000), (ContentCategory.Item, 5)],
+            result.ReceiveContentList.Select(detail => (detail.Content.ContentCategory, detail.Content.Quantity))
+        );
+        var after = result.ExchangeCategoryList.ExchangeContentGroupEntities[0].ContentDataEntities[0];
+        Assert.False(after.ExchangeableCount.Exchangeable);
+
+        // A pilot counts against the whole roster, a material only against its own cap.
+        var pilots = exchange.GetContentNum((int)ContentCategory.Pilot, 1001001);
+        Assert.Equal(1, pilots);
+        Assert.False(exchange.IsContentLimitOver(1, (int)ContentCategory.Material, 2701));
+        Assert.True(exchange.IsContentLimitOver(100_000, (int)ContentCategory.Material, 2701));
+    }
+
+    [Fact]
+    public void A_countdown_counts_every_minute_left_and_an_offer_without_a_limit_says_so()
+    {
+        using var game = TestContent.StartGame();
+        var now = new DateTime(2030, 4, 1, 12, 0, 0);
+        Assert.Equal(
+            [65, 1, 0],
+            new[] { now.AddMinutes(65), now.AddSeconds(20), now.AddMinutes(-3) }.Select(at =>
+                ExchangeSceneModel.MinutesLeft(at, now)
+            )
+        );
+
+        // A limit of 0 is none, whatever the offer is paid with; it never shows as a count below zero.
+        Assert.Equal("No limit", ExchangeOfferRowModel.RemainingText(ExchangeableCount.Unlimited(7)));
+        Assert.Equal("0 of 3 left", ExchangeOfferRowModel.RemainingText(new(4, 3)));
+    }
+}
