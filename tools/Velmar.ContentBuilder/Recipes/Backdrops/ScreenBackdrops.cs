@@ -32,6 +32,7 @@ sealed class ScreenBackdrops : IRecipe
         ["Missions/background_nomal_mission"] = new Chart(Theme.Cyan, Seed: 2),
         ["Missions/background_beginner_mission"] = new Chart(Theme.Green, Seed: 5),
         ["background2"] = new Radiance(Theme.Purple),
+        ["Pulvos/Backgrounds/pulvo_top"] = new Hall(Color.FromRgb(0x8A6CC0), Theme.Amber, Theme.Purple, Crates: 0.2f),
         ["Pulvos/Backgrounds/arv_pulvo_result"] = new Radiance(Theme.Cyan),
         ["Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result"] = new Radiance(
             Color.Lerp(Theme.Purple, Theme.Red, 0.45f)
