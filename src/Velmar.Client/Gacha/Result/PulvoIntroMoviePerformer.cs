@@ -31,15 +31,15 @@ public sealed class PulvoIntroMoviePerformer : Performer
     public PulvoIntroMoviePerformer()
     {
         var ring = new RectNode[MostCards];
+        var places = RingPlaces(MostCards);
         for (var index = 0; index < MostCards; index++)
         {
-            var angle = MathF.Tau * index / MostCards - MathF.PI / 2;
             ring[index] = Pane(
                     new ShapeStyle(new Contour.CutCorners(10, 10, 10, 10), Theme.Raised, Theme.Steel, Theme.Amber, 3),
                     Glyph(Glyphs.Diamond, Theme.Amber.WithAlpha(0.8f), 36).At(Anchor.Center)
                 )
                 .Size(96, 136)
-                .At(Anchor.Center, RingX * MathF.Cos(angle), RingY * MathF.Sin(angle))
+                .At(Anchor.Center, places[index].X, places[index].Y)
                 .As(out ringCards[index]);
             ringBacks[index] = ringCards[index].Get<Shape>()!;
         }
@@ -103,6 +103,35 @@ public sealed class PulvoIntroMoviePerformer : Performer
         );
         turnCard.IsActive = false;
         TurnCard = turnCard;
+    }
+
+    /// <summary>
+    /// Even steps along the ring's ellipse, by length rather than by angle, half a step either side of its top: so
+    /// that the cards at its narrow ends stand as far apart as those along its long sides.
+    /// </summary>
+    internal static Vector2[] RingPlaces(int count)
+    {
+        const int Segments = 720;
+        var points = new Vector2[Segments + 1];
+        var lengths = new float[Segments + 1];
+        for (var segment = 0; segment <= Segments; segment++)
+        {
+            var angle = MathF.Tau * segment / Segments - MathF.PI / 2;
+            points[segment] = new(RingX * MathF.Cos(angle), RingY * MathF.Sin(angle));
+            if (segment > 0)
+                lengths[segment] = lengths[segment - 1] + Vector2.Distance(points[segment - 1], points[segment]);
+        }
+        var places = new Vector2[count];
+        var at = 0;
+        for (var index = 0; index < count; index++)
+        {
+            var wanted = (index + 0.5f) * lengths[Segments] / count;
+            while (lengths[at + 1] < wanted)
+                at++;
+            var share = (wanted - lengths[at]) / (lengths[at + 1] - lengths[at]);
+            places[index] = Vector2.Lerp(points[at], points[at + 1], share);
+        }
+        return places;
     }
 
     /// <summary>The ring has closed.</summary>

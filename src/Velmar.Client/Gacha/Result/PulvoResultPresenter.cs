@@ -302,8 +302,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                                 .As(out var pickup)
                         )
                         .Square(112),
-                    Line(out Label name, TextLook.Caption),
-                    Line(out Label conversion, TextLook.Caption)
+                    Fitted(Line(out Label name, TextLook.Caption)),
+                    Fitted(Line(out Label conversion, TextLook.Caption))
                 )
                 .Gap(2)
                 .Aligned(Anchor.Center);
@@ -363,4 +363,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         playing.Cancel();
         AndroidBackKeyManager.Instance.SetBackKeyAction(null);
     }
+
+    /// <summary>A name under its cell's icon, centred and made smaller where it is wider than the cell.</summary>
+    static RectNode Fitted(RectNode line) =>
+        line.Size(width: 128).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Shrink);
 }

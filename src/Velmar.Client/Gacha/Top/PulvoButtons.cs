@@ -177,7 +177,6 @@ public sealed class PulvoButtonPresenter : RectComponent
             .Pressable(out button)
             .Size(height: 112);
         body = face.Get<Shape>()!;
-        caption.Text = GetText<PulvoText>("DrawsCaption");
         Build(Column(SpriteImage(out label).Size(height: 28), face).Gap(4).Size(width: PulvoButtonModel.SmallWidth));
     }
 
@@ -192,8 +191,10 @@ public sealed class PulvoButtonPresenter : RectComponent
             this,
             text =>
             {
-                if (!string.IsNullOrEmpty(text))
-                    drawCount.Text = text;
+                if (string.IsNullOrEmpty(text))
+                    return;
+                drawCount.Text = text;
+                caption.Text = GetText<PulvoText>(text == "1" ? "DrawCaption" : "DrawsCaption");
             }
         );
         model.OptionText.Follow(

@@ -40,7 +40,12 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
             IsTicket ? "ExecuteTicketBody"
             : IsPaidStoneOnly ? "ExecutePaidStoreCoinBody"
             : "ExecuteStoreCoinBody";
-        ExplainText = string.Format(GetText<PulvoText>(key), $"{cost:N0}", costName, pullCount);
+        ExplainText = string.Format(
+            GetText<PulvoText>(key),
+            $"{cost:N0}",
+            costName,
+            string.Format(GetText<PulvoText>(pullCount == 1 ? "DrawCount" : "DrawsCount"), pullCount)
+        );
         if (IsTicket)
         {
             ExecuteButtonText = GetText<PulvoText>("UseTicket");
@@ -50,7 +55,10 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
         StoneCountDetail = string.Format(GetText<PulvoText>("BreakdownStone"), $"{paidStone:N0}", $"{freeStone:N0}");
         var digits = $"{pullCount}";
         var inner = string.Format(TextTemplate + digits[1..], digits[..1]);
-        ExecuteButtonText = string.Format(PullTextTemplate + GetText<PulvoText>("PullCount"), inner);
+        ExecuteButtonText = string.Format(
+            PullTextTemplate + GetText<PulvoText>(pullCount == 1 ? "PullCountOne" : "PullCount"),
+            inner
+        );
     }
 
     public string HaveCount { get; }
@@ -240,7 +248,9 @@ public sealed class TicketCountSelectExecuteDialogModel : DialogModelBase
         Renew();
     }
 
-    void Renew() => executeCountText.Value = $"{executeCount.Value}{GetText<PulvoText>("Times")}";
+    void Renew() =>
+        executeCountText.Value =
+            $"{executeCount.Value}{GetText<PulvoText>(executeCount.Value == 1 ? "TimesOne" : "Times")}";
 }
 
 public sealed class TicketCountSelectExecuteDialogPresenter

@@ -106,7 +106,7 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
 
     public override void Run()
     {
-        background.Sprite = null;
+        background.Sprite = model.Background;
         buttonGroup.Run();
         Show();
     }

@@ -82,6 +82,9 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     public Sprite? BannerOf(int pulvoId) => banners.GetValueOrDefault(pulvoId);
 
+    /// <summary>The scene behind the screen, as its declaration names it.</summary>
+    public Sprite? Background { get; private set; }
+
     public string Name => Current is null ? "" : repository.GetPulvoName(Current.PulvoId);
 
     public string EndTime =>
@@ -95,6 +98,10 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     {
         ButtonGroupModel.ResultSceneData.Subscribe(data =>
             TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, data).Forget()
+        );
+        assetManager.Load<Sprite>(
+            BackgroundPathResolver.GetBackgroundPath(SceneDefine.Pulvo),
+            sprite => Background = sprite
         );
         await Reload();
     }
@@ -193,7 +200,7 @@ sealed class PulvoViews : IViewSet
         [
             TransitionManager.SceneOf(SceneDefine.Pulvo, "Scenes/Pulvos/Pulvo", () => new PulvoTopScene()) with
             {
-                Background = BackgroundPathResolver.Common,
+                Background = "2D/Pulvos/Backgrounds/pulvo_top",
                 Bgm = "Bgm_M048",
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },

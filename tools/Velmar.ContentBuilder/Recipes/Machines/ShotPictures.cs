@@ -2,6 +2,7 @@ using System.Globalization;
 using SkiaSharp;
 using Velmar.ContentBuilder.Backdrops;
 using Velmar.ContentBuilder.Modelling;
+using Velmar.Pulvo;
 using Velmar.Quests;
 using Velmar.Stories;
 
@@ -9,7 +10,7 @@ namespace Velmar.ContentBuilder;
 
 /// <summary>
 /// The pictures and movies of scene cards and home backgrounds, the scenes on the quest modes' buttons, the key art of
-/// the story series and of the episodes, and the pictures that a story's share campaign posts.
+/// the story series and of the episodes, the gachas' banners, and the pictures that a story's share campaign posts.
 /// </summary>
 sealed class ShotPictures : IRecipe
 {
@@ -21,6 +22,7 @@ sealed class ShotPictures : IRecipe
     static readonly Vector2 questSize = new(800, 450);
     static readonly Vector2 seriesSize = new(400, 520);
     static readonly Vector2 episodeSize = new(560, 320);
+    static readonly Vector2 bannerSize = new(800, 300);
     static readonly Vector2 shareSize = Shot.Size / 2;
 
     public IEnumerable<Step> Plan(Sources sources)
@@ -59,6 +61,19 @@ sealed class ShotPictures : IRecipe
                     new Shot(sources, file, cast)
                 ),
                 Episode
+            ),
+            .. from file in sources.Files($"{Script.Folder}/shots/pulvos")
+            select Step.Rendering(
+                $"gacha banner {file.Name}",
+                (
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        PulvoTopModel.BannerPath,
+                        int.Parse(file.Name, CultureInfo.InvariantCulture)
+                    ),
+                    new Shot(sources, file, cast)
+                ),
+                Banner
             ),
             .. from file in sources.Files(ShareFolder)
             let path = StoryShareDialog.Path + Path.ChangeExtension(file.Path[(ShareFolder.Length + 1)..], null)
@@ -122,6 +137,22 @@ sealed class ShotPictures : IRecipe
         yield return Asset.Sprite(
             episode.Path,
             Art.Crop(still, SKRect.Create(0, (still.Height - height) / 2, still.Width, height), episodeSize, density: 1)
+        );
+    }
+
+    /// <summary>A gacha's banner is a wide strip from the middle of the shot, where its machines and faces are.</summary>
+    static IEnumerable<Asset> Banner((string Path, Shot Shot) banner)
+    {
+        using var still = banner.Shot.Take();
+        var height = still.Width * bannerSize.Y / bannerSize.X;
+        yield return Asset.Sprite(
+            banner.Path,
+            Art.Crop(
+                still,
+                SKRect.Create(0, (still.Height - height) * 0.4f, still.Width, height),
+                bannerSize,
+                density: 1
+            )
         );
     }
 
