@@ -11,7 +11,8 @@ public sealed class MissionClearNotice(NoticeMissionClear notice) : NoticeBase
 
     public override async Task Create()
     {
-        if (Describe() is not var (missionType, text))
+        // Without the resident toast layer, as in a game run without its start-up scene, there is nowhere to say it.
+        if (!ToastManager.IsNotNull || Describe() is not var (missionType, text))
             return;
         var toast = new MissionClearToastModel(missionType, text, ToastSeconds);
         await MissionClearToastPresenter.Create(toast);
