@@ -110,7 +110,8 @@ static class Exchanges
             (suddens.Day, suddens.TodayCount) = (today, 0);
         if (suddens.TodayCount >= Define(master, DailySuddenLimit, 0))
             return;
-        var chosen = candidates[player.Random.Next(candidates.Count)];
+        // Chance is drawn only where there is a choice, so that a single trader leaves later draws as they were.
+        var chosen = candidates.Count == 1 ? candidates[0] : candidates[player.Random.Next(candidates.Count)];
         suddens.OpenCategoryId = chosen.ExchangeCategoryId;
         suddens.CloseAt = player.Now.AddMinutes(Define(master, SuddenMinutes, 60)).ToTimestamp();
         suddens.TodayCount++;
