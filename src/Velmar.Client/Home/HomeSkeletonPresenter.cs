@@ -22,9 +22,10 @@ public sealed class HomeSkeletonPresenter : RectComponent
                     .Size(FigureWidth, FigureHeight)
                     .At(Anchor.Bottom)
                     .Pressable(out touchButton),
+                // Above the row of menu tiles, which reaches under the figure once six of them stand there.
                 Box(Embed(out talkMessageWindow).Fill())
                     .Size(TalkMessageWindow.Width, TalkMessageWindow.Height)
-                    .At(Anchor.Bottom, 0, 24)
+                    .At(Anchor.Bottom, 0, 160)
                     .With(voiceGroup = new())
             )
         );
