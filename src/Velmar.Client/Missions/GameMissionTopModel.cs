@@ -158,6 +158,8 @@ public class GameMissionTopModelBase : SceneModelBase, IDisposable
                     if (gameMissionTopRepository.AssetManager is SceneAssetManager { IsDisposed: true })
                         return;
                     await ReceiveStart(gameMissionIconData);
+                    if (gameMissionTopRepository.AssetManager is SceneAssetManager { IsDisposed: true })
+                        return;
                     await Prepare();
                     await ReceiveEnd();
                 }
