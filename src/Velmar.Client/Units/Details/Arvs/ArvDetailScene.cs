@@ -6,16 +6,10 @@ using static Velmar.Units.ArvDetailsSceneData;
 namespace Velmar.ArvDetails;
 
 /// <summary>The screen of one Arv's details, in the mode its opener chose.</summary>
-sealed class ArvDetailScene : SceneBase
+sealed class ArvDetailScene
+    : DetailsSceneBase<ArvDetailsSceneModel, ArvDetailsScenePresenter, ArvDetailsSceneModel.PageType>
 {
-    readonly ArvDetailsScenePresenter presenter;
-    ArvDetailsSceneModel model = null!;
-
-    public ArvDetailScene() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase SceneModel => model;
-
-    protected override void InitializeCore(object? sceneData)
+    protected override ArvDetailsSceneModel CreateModel(object? sceneData)
     {
         var data = (ArvDetailsSceneData)sceneData!;
         IArvDetailRepository repository = data.SceneType switch
@@ -24,30 +18,7 @@ sealed class ArvDetailScene : SceneBase
             ArvDetailsSceneType.FixedMaxStatus => new FixedMaxStatusArvDetailRepository(data.ArvId),
             _ => new ArvDetailRepository(RequestFactory.Instance, data.UniqueId),
         };
-        model = new(data.UniqueId, data.SceneType, repository);
-        presenter.Initialize(model);
-    }
-
-    protected override async Task PrepareCore()
-    {
-        model.Prepare(assetManager);
-        await assetManager.Wait();
-    }
-
-    public override void FromPrevious() => model.FromPrevious();
-
-    public override Task FromNext() => FromNext(null!);
-
-    public override Task FromNext(object fromData)
-    {
-        model.FromNext(fromData);
-        return Task.CompletedTask;
-    }
-
-    protected override void OnSceneCore()
-    {
-        base.OnSceneCore();
-        model.Show();
+        return new(data.UniqueId, data.SceneType, repository);
     }
 }
 

@@ -6,16 +6,10 @@ using static Velmar.Units.CharacterDetailSceneData;
 namespace Velmar.CharacterDetails;
 
 /// <summary>The screen of one pilot's details, in the mode its opener chose.</summary>
-sealed class CharacterDetailScene : SceneBase
+sealed class CharacterDetailScene
+    : DetailsSceneBase<CharacterDetailsSceneModel, CharacterDetailsScenePresenter, CharacterDetailsSceneModel.PageType>
 {
-    readonly CharacterDetailsScenePresenter characterDetailPresenter;
-    CharacterDetailsSceneModel sceneModel = null!;
-
-    public CharacterDetailScene() => BuildScreen(Embed(out characterDetailPresenter));
-
-    public override ISceneModelBase SceneModel => sceneModel;
-
-    protected override void InitializeCore(object? sceneData)
+    protected override CharacterDetailsSceneModel CreateModel(object? sceneData)
     {
         var data = (CharacterDetailSceneData)sceneData!;
         var characterId = data.CharacterId;
@@ -32,30 +26,7 @@ sealed class CharacterDetailScene : SceneBase
             _ => new CharacterDetailRepository(characterId),
         };
         // The opener's equipment store is not taken: the screen builds its own from the player's data.
-        sceneModel = new(characterId, data.SceneType, repository, null);
-        characterDetailPresenter.Initialize(sceneModel);
-    }
-
-    protected override async Task PrepareCore()
-    {
-        sceneModel.Prepare(assetManager);
-        await assetManager.Wait();
-    }
-
-    public override void FromPrevious() => sceneModel.FromPrevious();
-
-    public override Task FromNext() => FromNext(null!);
-
-    public override Task FromNext(object fromData)
-    {
-        sceneModel.FromNext(fromData);
-        return Task.CompletedTask;
-    }
-
-    protected override void OnSceneCore()
-    {
-        base.OnSceneCore();
-        sceneModel.Show();
+        return new(characterId, data.SceneType, repository, null);
     }
 }
 

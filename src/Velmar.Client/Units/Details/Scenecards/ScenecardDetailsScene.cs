@@ -1,20 +1,15 @@
 using Velmar.Networks;
 using Velmar.Sounds;
+using Velmar.Units;
 using static Velmar.ScenecardDetails.ScenecardDetailsSceneData;
 
 namespace Velmar.ScenecardDetails;
 
 /// <summary>The screen of one scene card's details.</summary>
-sealed class ScenecardDetailsScene : SceneBase
+sealed class ScenecardDetailsScene
+    : DetailsSceneBase<ScenecardDetailsSceneModel, ScenecardDetailsScenePresenter, ScenecardDetailsSceneModel.PageType>
 {
-    readonly ScenecardDetailsScenePresenter scenePresenter;
-    ScenecardDetailsSceneModel sceneModel = null!;
-
-    public ScenecardDetailsScene() => BuildScreen(Embed(out scenePresenter));
-
-    public override ISceneModelBase SceneModel => sceneModel;
-
-    protected override void InitializeCore(object? sceneData)
+    protected override ScenecardDetailsSceneModel CreateModel(object? sceneData)
     {
         var data = (ScenecardDetailsSceneData)sceneData!;
         IScenecardDetailsRepository repository = data.SceneType switch
@@ -27,30 +22,7 @@ sealed class ScenecardDetailsScene : SceneBase
                 new FixedMaxStatusScenecardDetailsRepository(data.ScenecardId),
             _ => new ScenecardDetailsRepository(data.UniqueId, RequestFactory.Instance),
         };
-        sceneModel = new(data.SceneType, repository, data.ScenecardId, data.UniqueId, data.IsPulvoResult);
-        scenePresenter.Initialize(sceneModel);
-    }
-
-    protected override async Task PrepareCore()
-    {
-        sceneModel.Prepare(assetManager);
-        await assetManager.Wait();
-    }
-
-    public override void FromPrevious() => sceneModel.FromPrevious();
-
-    public override Task FromNext() => FromNext(null!);
-
-    public override Task FromNext(object fromData)
-    {
-        sceneModel.FromNext(fromData);
-        return Task.CompletedTask;
-    }
-
-    protected override void OnSceneCore()
-    {
-        base.OnSceneCore();
-        sceneModel.Show();
+        return new(data.SceneType, repository, data.ScenecardId, data.UniqueId, data.IsPulvoResult);
     }
 }
 

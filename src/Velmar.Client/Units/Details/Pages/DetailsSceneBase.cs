@@ -1,0 +1,45 @@
+namespace Velmar.Units;
+
+/// <summary>
+/// The screen of a unit's details: it builds its presenter, makes the model for the mode its opener chose, and hands the
+/// screen's hooks on to that model. Each kind of unit says only how its model is made.
+/// </summary>
+public abstract class DetailsSceneBase<TModel, TPresenter, TPage> : SceneBase
+    where TModel : DetailsSceneModelBase<TPage>
+    where TPresenter : DetailsScenePresenterBase<TModel, TPage>, new()
+    where TPage : struct, Enum
+{
+    readonly TPresenter presenter;
+    TModel model = null!;
+
+    protected DetailsSceneBase() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    /// <summary>The model of the mode that the scene data names, with the repository of that mode.</summary>
+    protected abstract TModel CreateModel(object? sceneData);
+
+    protected override void InitializeCore(object? sceneData) => presenter.Initialize(model = CreateModel(sceneData));
+
+    protected override async Task PrepareCore()
+    {
+        model.Prepare(assetManager);
+        await assetManager.Wait();
+    }
+
+    public override void FromPrevious() => model.FromPrevious();
+
+    public override Task FromNext() => FromNext(null!);
+
+    public override Task FromNext(object fromData)
+    {
+        model.FromNext(fromData);
+        return Task.CompletedTask;
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        model.Show();
+    }
+}
