@@ -120,10 +120,15 @@ sealed class BattlePresentation : IRecipe
     /// <summary>The pilot's own cut-in lines where it has them, the common calls of its voice elsewhere.</summary>
     static IEnumerable<Asset> Voice((int CharacterId, string[] Cues) pilot)
     {
-        List<VoiceDetail> Lines(string costume, string common)
+        List<VoiceDetail> Lines(string costume, string common) => Either([costume], common);
+
+        // The pilot's own lines of the moment, one drawn each time; the common call where it has none.
+        List<VoiceDetail> Either(string[] costumes, string common)
         {
-            var own = $"{costume}_{pilot.CharacterId}";
-            return [new() { CueName = pilot.Cues.Contains(own) ? costume : common }];
+            var own = costumes.Where(costume => pilot.Cues.Contains($"{costume}_{pilot.CharacterId}")).ToArray();
+            return own.Length > 0
+                ? [.. own.Select(costume => new VoiceDetail { CueName = costume })]
+                : [new() { CueName = common }];
         }
         var data = new BattleVoiceData
         {
@@ -134,7 +139,10 @@ sealed class BattlePresentation : IRecipe
             bossVoice = Lines("VoiceBattle_BossAppeared", "VoiceBattle_NextWave"),
             inputCommandVoice = Lines("VoiceBattle_InputCommand", "VoiceBattle_InputCommand"),
             normalVoice = "VoiceBattle_Attack",
-            attackCommandSkillVoice = Lines("VoiceBattle_Skill_Command_2", "VoiceBattle_Attack"),
+            attackCommandSkillVoice = Either(
+                ["VoiceBattle_Skill_Command_1", "VoiceBattle_Skill_Command_2"],
+                "VoiceBattle_Attack"
+            ),
             buffCommandSkillVoice = Lines("VoiceBattle_Skill_Buff", "VoiceBattle_Attack"),
             recoverCommandSkillVoice = Lines("VoiceBattle_Skill_Recovery", "VoiceBattle_Cover"),
             debuffVoice = Lines("VoiceBattle_Damage", "VoiceBattle_Damage"),
