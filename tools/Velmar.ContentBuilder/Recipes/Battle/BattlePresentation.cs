@@ -120,16 +120,29 @@ sealed class BattlePresentation : IRecipe
     /// <summary>The pilot's own cut-in lines where it has them, the common calls of its voice elsewhere.</summary>
     static IEnumerable<Asset> Voice((int CharacterId, string[] Cues) pilot)
     {
-        List<VoiceDetail> Lines(string costume, string common) => Either([costume], common);
+        List<VoiceDetail> Lines(string costume, string common) => [new() { CueName = Own(costume) ? costume : common }];
+        bool Own(string costume) => pilot.Cues.Contains($"{costume}_{pilot.CharacterId}");
 
-        // The pilot's own lines of the moment, one drawn each time; the common call where it has none.
-        List<VoiceDetail> Either(string[] costumes, string common)
-        {
-            var own = costumes.Where(costume => pilot.Cues.Contains($"{costume}_{pilot.CharacterId}")).ToArray();
-            return own.Length > 0
-                ? [.. own.Select(costume => new VoiceDetail { CueName = costume })]
-                : [new() { CueName = common }];
-        }
+        // Each weapon skill has its own line; a skill of another slot, as a support's, takes the second.
+        IEnumerable<VoiceDetail> SkillLine(ECommandSkillType slot, string costume) =>
+            Own(costume)
+                ?
+                [
+                    new()
+                    {
+                        ConditionsType = VoiceConditionsType.MatchCommandSkill,
+                        ConditionsValue = (int)slot,
+                        CueName = costume,
+                    },
+                ]
+                : [];
+        List<VoiceDetail> CommandLines() =>
+            [
+                .. SkillLine(ECommandSkillType.SkillFirst, "VoiceBattle_Skill_Command_1"),
+                .. SkillLine(ECommandSkillType.SkillSecond, "VoiceBattle_Skill_Command_2"),
+                .. Lines("VoiceBattle_Skill_Command_2", "VoiceBattle_Attack"),
+            ];
+
         var data = new BattleVoiceData
         {
             startVoice = Lines("VoiceBattle_QuestStart_Normal", "VoiceBattle_Attack"),
@@ -139,10 +152,7 @@ sealed class BattlePresentation : IRecipe
             bossVoice = Lines("VoiceBattle_BossAppeared", "VoiceBattle_NextWave"),
             inputCommandVoice = Lines("VoiceBattle_InputCommand", "VoiceBattle_InputCommand"),
             normalVoice = "VoiceBattle_Attack",
-            attackCommandSkillVoice = Either(
-                ["VoiceBattle_Skill_Command_1", "VoiceBattle_Skill_Command_2"],
-                "VoiceBattle_Attack"
-            ),
+            attackCommandSkillVoice = CommandLines(),
             buffCommandSkillVoice = Lines("VoiceBattle_Skill_Buff", "VoiceBattle_Attack"),
             recoverCommandSkillVoice = Lines("VoiceBattle_Skill_Recovery", "VoiceBattle_Cover"),
             debuffVoice = Lines("VoiceBattle_Damage", "VoiceBattle_Damage"),
