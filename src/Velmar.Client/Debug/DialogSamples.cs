@@ -121,14 +121,23 @@ sealed class DialogSamples : ISampleSet
         where T : PageDialogPresenter<T> =>
         WithPage(Sample.OfDialog<T, WebViewDialogModel>(() => new(title, "")), page);
 
-    /// <summary>Samples have no server, so the viewer is handed its page.</summary>
+    /// <summary>Samples have no server, so the viewer is handed its page, both alone and over a screen.</summary>
     static Sample WithPage(Sample dialog, string page) =>
         dialog with
         {
             Show = async () =>
             {
                 await dialog.Show();
-                Scenes.Find<WebViewObject>()!.Show(page, new(Address));
+                HandPage(page);
             },
+            Open = dialog.Open is { } open
+                ? async () =>
+                {
+                    await open();
+                    HandPage(page);
+                }
+                : null,
         };
+
+    static void HandPage(string page) => Scenes.Find<WebViewObject>()!.Show(page, new(Address));
 }
