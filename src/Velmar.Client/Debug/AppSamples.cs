@@ -39,20 +39,27 @@ sealed class AppSamples : ISampleSet
                 list.Run();
                 return Task.CompletedTask;
             }),
-            Sample.OverBackdrop<BattleResultTipsPresenter>(async () =>
+            Sample.OverBackdrop<BattleResultTipsPresenter>(
+                async () =>
+                {
+                    var (model, card) = (
+                        new BattleResultTipsModel(
+                            AssetManagerUtility.CreateAssetManager(),
+                            new BattleResultTipsRepository()
+                        ),
+                        new BattleResultTipsPresenter()
+                    );
+                    await model.Prepare(ConditionsType.MainQuest);
+                    Scenes.Add(Box(card.Node).With(new Canvas()));
+                    card.Initialize(model);
+                    card.Run();
+                },
+                isOverlay: true
+            ) with
             {
-                var (model, card) = (
-                    new BattleResultTipsModel(
-                        AssetManagerUtility.CreateAssetManager(),
-                        new BattleResultTipsRepository()
-                    ),
-                    new BattleResultTipsPresenter()
-                );
-                await model.Prepare(ConditionsType.MainQuest);
-                Scenes.Add(Box(card.Node).With(new Canvas()));
-                card.Initialize(model);
-                card.Run();
-            }),
+                // A tip to grow the squad is what a lost battle leads to.
+                OverSample = nameof(Battles.LoseEffectPerformer),
+            },
             OfOverlay<SceneLoadingBPerformer>(LoadingType.Quorinth),
             OfOverlay<SceneLoadingCPerformer>(LoadingType.Brakmere),
             OfOverlay<BattleSceneLoadingPerformer>(LoadingType.BattleTransition),
