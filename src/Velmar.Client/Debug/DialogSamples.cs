@@ -91,7 +91,7 @@ sealed class DialogSamples : ISampleSet
                 new("Unsaved changes", "Save this deck before you leave?", "", "Discard", "Save")
             ),
             Sample.OfDialog<CheckBoxDialogPresenter, CheckBoxDialogModel>(() =>
-                new("Rare material", "An SSR unit is among the materials. Use it?", "Do not ask again", "Use", "Cancel")
+                new("Rare material", "A 4★ unit is among the materials. Use it?", "Do not ask again", "Use", "Cancel")
             ),
             Sample.OfDialog<LongTextDialogPresenter, LongTextDialogModel>(() =>
                 LongTextDialogModel.CreateForBodyText("Notices", Notices)
