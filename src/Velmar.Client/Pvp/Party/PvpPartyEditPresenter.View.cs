@@ -58,7 +58,7 @@ public sealed partial class PvpPartyPresenter
                     )
                     .Aligned(Anchor.Center),
                 slots.Grow(),
-                Row(Spacer(), PositiveButton(out organizeButton, TextOf<PvpText>("PartyEditButton")).Size(width: 200))
+                Row(Spacer(), PositiveButton(out organizeButton, TextOf<PvpText>("PartyEdit")).Size(width: 200))
             )
             .Gap(12)
             .Padded(16)
