@@ -26,15 +26,15 @@ public sealed partial class PvpPartyEditPresenter
         Build(
             Box(
                 UnderHeader(
-                    out background,
-                    Column(
-                            head,
-                            Row([.. partyPresenters.Select(party => party.Node.Grow())]).Gap(2 * Theme.Unit).Grow(),
-                            Line(TextOf<PvpText>("PartyEditNotice"), TextLook.Caption)
-                        )
-                        .Gap(12)
-                        .BelowHeader()
-                ),
+                        out background,
+                        Column(
+                                head,
+                                Row([.. partyPresenters.Select(party => party.Node.Grow())]).Gap(2 * Theme.Unit).Grow(),
+                                Paragraph(TextOf<PvpText>("PartyEditNotice"), TextLook.Caption)
+                            )
+                            .Gap(12)
+                    )
+                    .Fill(),
                 Of(raycastBlock = new TouchArea { TakesTouches = false }, nameof(raycastBlock)).Fill()
             )
         );

@@ -23,9 +23,10 @@ public sealed class PvpTopScene : SceneBase
 
     public override void FromPrevious()
     {
-        presenter.Run();
+        // The tutorial first, so that the help pages it shows do not also open by themselves on this first visit.
         if (pvpTopRepository is TutorialPvpTopRepository)
             TutorialManager.Instance.PlayPvPSubTutorialADV(isTransitionScene: false).Forget();
+        presenter.Run();
         NoticeQueue.Instance.ShowNotice(assetManager, NoticeType.LimitedExchangeRelease).Forget();
     }
 
