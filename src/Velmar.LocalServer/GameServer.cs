@@ -90,6 +90,10 @@ public sealed class GameServer : IDisposable
     public void SetStones(string friendCode, int stones) =>
         Edit(friendCode, player => (player.Stones.Free, player.Stones.Product) = (stones, 0));
 
+    /// <summary>Leaves a player this many PvP battle points for today, as if the rest had been spent on matches.</summary>
+    public void SetBattlePoints(string friendCode, int points) =>
+        Edit(friendCode, player => PvpSeason.Standing(player).BattlePoints = points);
+
     /// <summary>Gives a player a scene card of this kind, as a pull would, which the game sees at its next login.</summary>
     public void GiveScenecard(string friendCode, int scenecardId) =>
         Edit(friendCode, player => NewUnits.AddScenecard(player, scenecardId));

@@ -34,6 +34,8 @@ public static partial class Script
                 server.SetStamina(FriendCode, stamina),
             ["stones", var text] when int.TryParse(text, out var stones) && stones >= 0 => server =>
                 server.SetStones(FriendCode, stones),
+            ["battle-points", var text] when int.TryParse(text, out var points) && points >= 0 => server =>
+                server.SetBattlePoints(FriendCode, points),
             ["collection"] => server => server.GiveCollection(FriendCode),
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),

@@ -61,6 +61,7 @@ public sealed partial class PvpRankingDialogPresenter
             )
         );
         closeButtons = [viewClose, close];
+        classBg.SpriteAtlas = PackagedResources.Require<SpriteAtlas>("Atlases/PvpClasses");
     }
 }
 

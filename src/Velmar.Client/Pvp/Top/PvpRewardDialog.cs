@@ -152,7 +152,6 @@ namespace Velmar.Pvps
     /// <summary>A row of a reward tab: the tab's head, or a class's or a band's rewards under its title.</summary>
     public sealed class PvpRewardClassGroupModel : ScrollItemModelBase
     {
-        const string classLabelBase = "Class ";
         readonly ReactiveProperty<PvpRewardIconModel[]> rewardIconModels = new([]);
         readonly ReactiveProperty<int> seasonRanking;
 
@@ -207,7 +206,8 @@ namespace Velmar.Pvps
             : min == 0 ? string.Format(GetText<PvpText>("RankingBandOpen"), Place(max))
             : string.Format(GetText<PvpText>("RankingBandRange"), Place(min), Place(max));
 
-        public static string GetClassLabel(int pvpClass) => classLabelBase + GetClassText(pvpClass);
+        /// <summary>The class's own name, which already says that it is a class.</summary>
+        public static string GetClassLabel(int pvpClass) => GetClassText(pvpClass);
 
         public static string GetClassText(int pvpClass)
         {

@@ -103,11 +103,10 @@ namespace Velmar.Pvps
                             .Fill()
                             .As(out rewardsGroupContent)
                     )
-                    .Padded(new(0, 4))
             );
         }
 
         static RectNode Head(string key) =>
-            Paragraph(TextOf<PvpText>(key), TextLook.Caption).Padded(new(20, 0)).Aligned(Anchor.Left).Fill();
+            Row(Paragraph(TextOf<PvpText>(key), TextLook.Caption).Grow()).Padded(new(20, 0)).Aligned(Anchor.Center).Fill();
     }
 }
