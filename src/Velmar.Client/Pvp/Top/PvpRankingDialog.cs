@@ -63,7 +63,6 @@ namespace Velmar.Pvps
         readonly IPvpRankingDialogRepository rankingDialogRepository;
         readonly PvpRankingData rankingData;
         readonly int currentSeasonId;
-        readonly IRequest request = RequestFactory.Instance.Create();
         IAssetManager assetManager = null!;
 
         public PvpRankingDialogModel(
@@ -284,7 +283,7 @@ namespace Velmar.Dialogs
         readonly ReactiveProperty<ArvIconModel?> unitIconModel = new();
         readonly ReactiveProperty<PilotIconModel?> pilotIconModel = new();
         readonly Subject<PvpRankingCardModel> onProfileClick = new();
-        readonly TitleRepository titleRepository = new(RequestFactory.Instance);
+        readonly TitleFactory titleFactory = new();
         readonly IIconRepository arvIconRepository = new IconRepository(new Units.ArvIconFactory(ReferenceType.Master));
         readonly IIconRepository pilotIconRepository = new IconRepository(
             new Units.PilotIconFactory(ReferenceType.Master, isSmallSize: true, isEnemy: false)
@@ -305,7 +304,7 @@ namespace Velmar.Dialogs
             UserRankSpriteName = UserRankDefine.GetSmallIconName(
                 DatabaseManager.Instance.UserRankMasterTable.FindByRank(profile.UserRank).IconName
             );
-            titleIconModel = new(titleRepository.GetIconModel(profile.TitleId, isSecret: true));
+            titleIconModel = new(new(titleFactory.GetEntity(profile.TitleId, isSecret: true), canClick: false));
         }
 
         public ReadOnlyReactiveProperty<TitleIconModel> TitleIconModel => titleIconModel;
