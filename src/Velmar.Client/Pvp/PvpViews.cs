@@ -39,6 +39,7 @@ sealed class PvpTopViews : IViewSet, ISampleSet
                 {
                     var user = PvpDataCache.Instance.PvpData.PvpUserParam ??= new();
                     (user.DailyBattlePoint, user.DailyCureBattlePointLimit) = (0, 5);
+                    UserDataCache.Instance.UserData.UserPurchase ??= new(new(70, 0));
                     return new(
                         new PvpPointRefreshCheckDialogRepository(
                             AssetManagerUtility.CreateAssetManager(),

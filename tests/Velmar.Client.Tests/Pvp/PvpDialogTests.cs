@@ -13,7 +13,11 @@ public sealed class PvpDialogTests
     /// <summary>The sample world's price is 20 stones a point, at most 5 a purchase.</summary>
     static PvpPointRefreshCheckDialogModel Refill(TestGame game, int stones, int limitToday)
     {
-        PvpDataCache.Instance.PvpData.PvpUserParam = new() { DailyBattlePoint = 0, DailyCureBattlePointLimit = limitToday };
+        PvpDataCache.Instance.PvpData.PvpUserParam = new()
+        {
+            DailyBattlePoint = 0,
+            DailyCureBattlePointLimit = limitToday,
+        };
         UserDataCache.Instance.UserData.UserPurchase = new(new(stones, 0));
         var model = new PvpPointRefreshCheckDialogModel(null!);
         game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
@@ -31,7 +35,14 @@ public sealed class PvpDialogTests
         Assert.Equal(3, model.RecoveryValue.CurrentValue);
         Assert.False(model.EnablePlusButton.CurrentValue);
         Assert.True(model.EnableMinusButton.CurrentValue);
-        Assert.Equal((60, 10, 7), (model.ConsumeStoneCount.CurrentValue, model.RareMetalAfter.CurrentValue, model.AfterRemainRefreshCount.CurrentValue));
+        Assert.Equal(
+            (60, 10, 7),
+            (
+                model.ConsumeStoneCount.CurrentValue,
+                model.RareMetalAfter.CurrentValue,
+                model.AfterRemainRefreshCount.CurrentValue
+            )
+        );
         Assert.Equal(3, model.PointsAfter.CurrentValue);
 
         model.Decrease();
@@ -88,7 +99,12 @@ public sealed class PvpDialogTests
                         {
                             PvpRank = place,
                             PvpClass = 3,
-                            UserProfileData = new() { UserName = $"Drill {place}", UserRank = 1, TitleId = 1 },
+                            UserProfileData = new()
+                            {
+                                UserName = $"Drill {place}",
+                                UserRank = 1,
+                                TitleId = 1,
+                            },
                         }),
                 ],
             };
@@ -111,18 +127,34 @@ public sealed class PvpDialogTests
     {
         using var game = TestContent.StartGame();
         var pages = new Pages((pvpClass, page) => page <= 2 ? 26 : 0);
-        var model = new PvpRankingDialogModel(pages, Pages.Page(26), 1, currentPlayerRanking: 0, 2, currentSeasonClass: 3);
+        var model = new PvpRankingDialogModel(
+            pages,
+            Pages.Page(26),
+            1,
+            currentPlayerRanking: 0,
+            2,
+            currentSeasonClass: 3
+        );
         game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
         Assert.Equal(0, model.PlayerRank.CurrentValue);
 
         game.Run(model.OnChangePage(PvpRankingDialogModel.PageNavigation.next, 2));
-        Assert.Equal((true, true, false), (model.IsNextEnabled.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.IsEmpty.CurrentValue));
+        Assert.Equal(
+            (true, true, false),
+            (model.IsNextEnabled.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.IsEmpty.CurrentValue)
+        );
         game.Run(model.OnChangePage(PvpRankingDialogModel.PageNavigation.next, 3));
-        Assert.Equal((false, true, true), (model.IsNextEnabled.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.IsEmpty.CurrentValue));
+        Assert.Equal(
+            (false, true, true),
+            (model.IsNextEnabled.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.IsEmpty.CurrentValue)
+        );
         Assert.Empty(model.RankCardModels.CurrentValue);
 
         game.Run(model.OnChangeTab(PvpRankingDialogModel.TabType.Class));
-        Assert.Equal((1, false, 2), (model.CurrentPage.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.PlayerRank.CurrentValue));
+        Assert.Equal(
+            (1, false, 2),
+            (model.CurrentPage.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.PlayerRank.CurrentValue)
+        );
         game.Run(model.OnChangeTab(PvpRankingDialogModel.TabType.Class));
 
         Assert.Equal([(0, 2), (0, 3), (3, 1)], pages.Asked);
@@ -150,7 +182,10 @@ public sealed class PvpDialogTests
 
         var classes = model.ClassContentModels.CurrentValue;
         Assert.Equal(0, classes[0].TabNumber);
-        Assert.Equal(["Class A", "Class B", "Class C", "Class D", "Class E", "Class F", "Class G"], classes.Skip(1).Select(row => row.ClassLabel));
+        Assert.Equal(
+            ["Class A", "Class B", "Class C", "Class D", "Class E", "Class F", "Class G"],
+            classes.Skip(1).Select(row => row.ClassLabel)
+        );
         Assert.Contains(classes[1].RewardIconModels.CurrentValue, cell => cell.IsFirstTimeReward.CurrentValue);
         Assert.DoesNotContain(classes[^1].RewardIconModels.CurrentValue, cell => cell.IsFirstTimeReward.CurrentValue);
 

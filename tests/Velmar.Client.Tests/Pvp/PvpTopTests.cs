@@ -99,10 +99,7 @@ public sealed class PvpTopTests
             TimeSpan.FromMinutes(-5),
         ];
 
-        Assert.Equal(
-            ["1 days", "5 hours", "59 min", "1 min", "1 min"],
-            left.Select(PvpTopModel.FormatRemaining)
-        );
+        Assert.Equal(["1 days", "5 hours", "59 min", "1 min", "1 min"], left.Select(PvpTopModel.FormatRemaining));
     }
 
     [Theory]
@@ -121,7 +118,10 @@ public sealed class PvpTopTests
         // Rank 1 has no reward; ranks 2 and 3 do.
         var rewards = UserRankUpRewards.Collect(0, 3);
 
-        Assert.Equal([(3, 0, 100), (1, 0, 20000)], rewards.Select(row => (row.ContentCategory, row.ContentId, row.ContentQuantity)));
+        Assert.Equal(
+            [(3, 0, 100), (1, 0, 20000)],
+            rewards.Select(row => (row.ContentCategory, row.ContentId, row.ContentQuantity))
+        );
     }
 
     [Fact]

@@ -25,13 +25,13 @@ public sealed class PvpPointRefreshCheckDialogRepository(
     IRequestFactory requestFactory
 ) : IPvpPointRefreshCheckDialogRepository
 {
-    readonly IRequest request = requestFactory.Create();
-
     public IAssetManager loader => assetBundleLoader;
+
+    IRequest Request => field ??= requestFactory.Create();
 
     public async Task<PvpBattlePointCureData> PvpBattlePointCureData(int addQuantity)
     {
-        var data = (await request.Send(new PvpBattlePointCureRequest(addQuantity))).Action;
+        var data = (await Request.Send(new PvpBattlePointCureRequest(addQuantity))).Action;
         var user = PvpDataCache.Instance.PvpData.PvpUserParam;
         (user.DailyBattlePoint, user.DailyCureBattlePointLimit) = (
             data.DailyBattlePoint,

@@ -77,36 +77,39 @@ namespace Velmar.Pvps
             rewardIconScrollView = [.. Enumerable.Range(0, MostCells).Select(_ => new PvpRewardIconPresenter())];
             Build(
                 Box(
-                        Head("RewardsHeadClass").As(out classRewardContent),
-                        Head("RewardsHeadBattle").As(out battleRewardContent),
-                        Row(
-                                Paragraph(TextOf<PvpText>("RewardsHeadRanking"), TextLook.Caption).Grow(),
-                                Column(
-                                        Line(TextOf<PvpText>("RankingYourPlace"), TextLook.SmallCaption),
-                                        Line(out rankValue, TextLook.KeyNumber)
-                                    )
-                                    .Aligned(Anchor.Right)
-                            )
-                            .Gap(16)
-                            .Padded(new(20, 0))
-                            .Aligned(Anchor.Center)
-                            .Fill()
-                            .As(out rankingRewardContent),
-                        Row(
-                                Line(out classHeader, TextLook.Strong).Aligned(Anchor.Left).Size(width: 220),
-                                Row([.. rewardIconScrollView.Select(cell => cell.Node)]).Gap(Theme.Unit).Grow()
-                            )
-                            .Gap(16)
-                            .Padded(new(20, Theme.Unit))
-                            .Aligned(Anchor.Center)
-                            .On(Surface.Well)
-                            .Fill()
-                            .As(out rewardsGroupContent)
-                    )
+                    Head("RewardsHeadClass").As(out classRewardContent),
+                    Head("RewardsHeadBattle").As(out battleRewardContent),
+                    Row(
+                            Paragraph(TextOf<PvpText>("RewardsHeadRanking"), TextLook.Caption).Grow(),
+                            Column(
+                                    Line(TextOf<PvpText>("RankingYourPlace"), TextLook.SmallCaption),
+                                    Line(out rankValue, TextLook.KeyNumber)
+                                )
+                                .Aligned(Anchor.Right)
+                        )
+                        .Gap(16)
+                        .Padded(new(20, 0))
+                        .Aligned(Anchor.Center)
+                        .Fill()
+                        .As(out rankingRewardContent),
+                    Row(
+                            Line(out classHeader, TextLook.Strong).Aligned(Anchor.Left).Size(width: 220),
+                            Row([.. rewardIconScrollView.Select(cell => cell.Node)]).Gap(Theme.Unit).Grow()
+                        )
+                        .Gap(16)
+                        .Padded(new(20, Theme.Unit))
+                        .Aligned(Anchor.Center)
+                        .On(Surface.Well)
+                        .Fill()
+                        .As(out rewardsGroupContent)
+                )
             );
         }
 
         static RectNode Head(string key) =>
-            Row(Paragraph(TextOf<PvpText>(key), TextLook.Caption).Grow()).Padded(new(20, 0)).Aligned(Anchor.Center).Fill();
+            Row(Paragraph(TextOf<PvpText>(key), TextLook.Caption).Grow())
+                .Padded(new(20, 0))
+                .Aligned(Anchor.Center)
+                .Fill();
     }
 }
