@@ -145,3 +145,22 @@ public sealed class PvpTopTests
         public IRequest Create() => null!;
     }
 }
+
+public sealed class PvpPartyEditModelTests
+{
+    [Fact]
+    public void A_rank_up_toast_that_fails_on_the_party_screen_still_lets_the_screen_take_touches()
+    {
+        using var game = TestContent.StartGame();
+        Saves.SaveData.Instance.Delete(Saves.SaveDataPath.UserRankUpDataPath);
+        var record = new UserRankUpSaveData(Saves.SaveData.Instance);
+        record.Save(0, 3, enableUserRankUp: true);
+        var model = new PvpPartyEditModel(null!, null!);
+
+        // Without an asset manager the toast cannot be prepared.
+        Assert.ThrowsAny<Exception>(() => game.Run(model.ShowUserRankUpResultToast(record)));
+
+        Assert.False(model.IsRaycastBlock.CurrentValue);
+        Assert.False(model.IsShowUserRankUpResultToast);
+    }
+}

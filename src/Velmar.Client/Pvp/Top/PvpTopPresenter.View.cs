@@ -42,10 +42,8 @@ public sealed partial class PvpTopPresenter
         var classCard = Column(
                 AtlasSprite(out classBg).Square(176),
                 Line(out classText, TextOf<PvpClassNameText>(""), TextLook.Headline),
-                Row(
-                        AtlasSprite(out pointsLabelBg, fit: ImageFit.Sliced).Fill(),
-                        Line(out pointsLabelText, TextLook.Strong).At(Anchor.Center)
-                    )
+                AtlasSprite(out pointsLabelBg, fit: ImageFit.Sliced)
+                    .Holding(Line(out pointsLabelText, TextLook.Strong).At(Anchor.Center))
                     .Size(300, 44)
             )
             .Gap(12)
