@@ -94,6 +94,10 @@ public sealed class GameServer : IDisposable
     public void SetBattlePoints(string friendCode, int points) =>
         Edit(friendCode, player => PvpSeason.Standing(player).BattlePoints = points);
 
+    /// <summary>Gives a player this high score in the running PvP season, as if matches had scored it.</summary>
+    public void SetPvpHighScore(string friendCode, int score) =>
+        Edit(friendCode, player => PvpSeason.Standing(player).HighScore = score);
+
     /// <summary>Gives a player a scene card of this kind, as a pull would, which the game sees at its next login.</summary>
     public void GiveScenecard(string friendCode, int scenecardId) =>
         Edit(friendCode, player => NewUnits.AddScenecard(player, scenecardId));

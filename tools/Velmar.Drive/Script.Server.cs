@@ -36,6 +36,8 @@ public static partial class Script
                 server.SetStones(FriendCode, stones),
             ["battle-points", var text] when int.TryParse(text, out var points) && points >= 0 => server =>
                 server.SetBattlePoints(FriendCode, points),
+            ["pvp-score", var text] when int.TryParse(text, out var score) && score >= 0 => server =>
+                server.SetPvpHighScore(FriendCode, score),
             ["collection"] => server => server.GiveCollection(FriendCode),
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),

@@ -302,11 +302,13 @@ public sealed class TutorialPvpDeckTop(ScrollView deckListScrollView)
         deckListScrollView.Scroller.Draggable = false;
         try
         {
-            var slot = deckListScrollView
-                .Node.FindAllInChildren<RectNode>(includeInactive: false)
+            // The first party's first slot: its picture when it holds a unit, else the whole empty card.
+            var card = (RectNode)
+                ((DeckListScrollItemPresenter)deckListScrollView.GetScrollItemCell(0)!.View).Presenters[0].Node;
+            var slot = card.FindAllInChildren<RectNode>(includeInactive: false)
                 .FirstOrDefault(node => node.Name == "ArvMask");
             await TutorialManager.Instance.Spotlight(
-                slot ?? deckListScrollView.Node,
+                slot ?? card,
                 () =>
                     Observable
                         .EveryUpdate()
