@@ -119,6 +119,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Gives a player one more Arv of a kind, such as a copy to break its limit with.</summary>
     public void GiveArv(string friendCode, int arvId) => Edit(friendCode, player => NewUnits.AddArv(player, arvId));
 
+    /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
+    public void SetUpArena(string friendCode) => Edit(friendCode, PvpDecks.SetUpForPlays);
+
     /// <summary>Every account there is, whether or not a game still knows it.</summary>
     internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);
 

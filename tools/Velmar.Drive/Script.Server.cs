@@ -42,6 +42,7 @@ public static partial class Script
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),
             ["arv", var text] when int.TryParse(text, out var arvId) => server => server.GiveArv(FriendCode, arvId),
+            ["arena"] => server => server.SetUpArena(FriendCode),
             _ => throw new PlayFailure("The server takes no such order."),
         };
 }

@@ -101,6 +101,30 @@ static class PvpDecks
         return new(PvpSnapshots.Snapshot(player, deckNo), RiseOf(player, before), [.. rewards]);
     }
 
+    /// <summary>The arena's sub-tutorial, as the game numbers its completion.</summary>
+    const int ArenaHelp = 80_000_000;
+
+    /// <summary>Each party the first deck's units, and the arena's help read, as a play that is not about them wants.</summary>
+    public static void SetUpForPlays(Player player)
+    {
+        var units = player.Decks.Find((1, 1))?.GetSlots() ?? [];
+        PvpUnitData[] slots =
+        [
+            .. Enumerable
+                .Range(0, Slots)
+                .Select(slot =>
+                    units.ElementAtOrDefault(slot) is { } unit
+                        ? new PvpUnitData(unit.ArvUniqueId, unit.CharacterId)
+                        : new PvpUnitData()
+                ),
+        ];
+        for (var deckNo = 1; deckNo <= MostDecks(player.Master); deckNo++)
+            Store(player, deckNo, slots);
+        var completed = player.Tutorial.SubtutorialCompleteData ?? [];
+        if (!completed.Contains(ArenaHelp))
+            player.Tutorial.SubtutorialCompleteData = [.. completed, ArenaHelp];
+    }
+
     static UserRankUp? RiseOf(Player player, int before) =>
         player.Common.Rank > before ? new(before, player.Common.Rank) : null;
 

@@ -134,7 +134,7 @@ static class PvpMatches
                 var hp = Math.Min(reported?.Hp ?? 0, bound);
                 var damage = Math.Min(reported?.MaxDamage ?? 0, damageBound);
                 // A unit below its opponents' level earns more for what it does, up to twice as much.
-                var enhanced = Math.Clamp(1 + (opponentLevel - unit.ArvData.Level) / 50.0, 0.5, 2.0);
+                var enhanced = Math.Round(Math.Clamp(1 + (opponentLevel - unit.ArvData.Level) / 50.0, 0.5, 2.0), 2);
                 var hpScore = retired ? 0 : (int)(2L * hp * FullHpScore / Math.Max(1, bound) * enhanced);
                 var damageScore = retired ? 0 : (int)(damage / DamagePerPoint * enhanced);
                 return new PvpUnitScoreBreakdown(
