@@ -131,7 +131,11 @@ public sealed partial class PvpTopModel
     Task OpenRunningMatch() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.PvpMiddle,
-            repository.getMatchMakeData(),
+            new PvpMiddleScene.PvpMiddleSceneData
+            {
+                pvpMatchMakeData = repository.getMatchMakeData(),
+                previousSceneType = PvpMiddleScene.previousSceneType.pvpTop,
+            },
             isHistoryReset: true,
             LoadingTipsType.All,
             isSceneLoading: true
