@@ -2,6 +2,7 @@ using Velmar.Apis.Pvp;
 using Velmar.Apis.Pvp.Deck;
 using Velmar.Apis.Pvp.Deck.Unit;
 using Velmar.Apis.Users;
+using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Pvps;
@@ -140,7 +141,7 @@ public sealed class PvpTopTests
     }
 
     /// <summary>For models whose requests a test never sends.</summary>
-    sealed class NoRequests : IRequestFactory
+    internal sealed class NoRequests : IRequestFactory
     {
         public IRequest Create() => null!;
     }
@@ -162,5 +163,90 @@ public sealed class PvpPartyEditModelTests
 
         Assert.False(model.IsRaycastBlock.CurrentValue);
         Assert.False(model.IsShowUserRankUpResultToast);
+    }
+}
+
+public sealed class PartyDeckTopTests
+{
+    sealed class Recorder : IPvpPartyEditRepository
+    {
+        public List<(int DeckNo, int Filled)> Saved { get; } = [];
+
+        public bool Fails { get; set; }
+
+        public Task<PvpDeckEditData> PvpPartyEdit(int deckNumber, PvpUnitData?[] unitData) =>
+            throw new NotSupportedException();
+
+        public Task<PvpDeckEditData> PvpPartyEdit(int deckNumber, Decks.DeckUnitData[] deckData)
+        {
+            Saved.Add((deckNumber, deckData.Count(slot => !slot.IsEmpty)));
+            return Fails
+                ? Task.FromException<PvpDeckEditData>(new RequestFailedException())
+                : Task.FromResult(new PvpDeckEditData());
+        }
+
+        public Task<PvpDeckRenameData> EditDeckName(int deckNumber, string deckName) =>
+            Task.FromResult(new PvpDeckRenameData());
+
+        public Task<PvpDeckRecommendData> PvpDeckRecommend(
+            int deckNo,
+            AttributeType priorityAttributeType,
+            int priorityParamType,
+            bool scenecardAutoEquipFlg,
+            bool scenecardEquippedFlg
+        ) => Task.FromResult(new PvpDeckRecommendData());
+    }
+
+    static PartyDeckTopModel Open(TestGame game, Recorder parties)
+    {
+        PvpDataCache.Instance.PvpData = new()
+        {
+            PvpUserParam = new()
+            {
+                CurrentSeasonParam = new() { PvpClass = 3 },
+                PrevSeasonParam = new(),
+            },
+            PvpDeckList = [],
+        };
+        var repository = new PartyDeckRepository(new PvpTopTests.NoRequests(), parties, SaveData.Instance, false);
+        return new PartyDeckTopModel(
+            repository,
+            new IconRepository(new Velmar.Units.ArvIconFactory(ReferenceType.User)),
+            new IconRepository(new Velmar.Units.PilotIconFactory(ReferenceType.User)),
+            AssetManagerUtility.CreateAssetManager(),
+            SaveData.Instance,
+            firstViewIndex: 1,
+            AttributeType.Red,
+            Velmar.Ui.SpriteTables.SkillIcon,
+            parties
+        );
+    }
+
+    [Fact]
+    public void A_party_that_came_back_changed_is_sent_once_and_a_failed_send_is_not_tried_again()
+    {
+        using var game = TestContent.StartGame();
+        var parties = new Recorder();
+        var model = Open(game, parties);
+        Assert.Equal(1, model.DeckListModel.CurrentIndex.CurrentValue);
+        Assert.False(model.IsDirty);
+
+        var party = new Decks.DeckData(
+            2,
+            "Party 2",
+            [.. Enumerable.Range(0, 4).Select(Decks.DeckUtility.GetEmptyDeckUnitData)],
+            AttributeType.None
+        );
+        game.Run(model.Reload(AssetManagerUtility.CreateAssetManager(), party));
+        Assert.True(model.IsDirty);
+        game.Run(model.SaveDeck());
+        Assert.Equal([(2, 0)], parties.Saved);
+        Assert.False(model.IsDirty);
+
+        parties.Fails = true;
+        game.Run(model.Reload(AssetManagerUtility.CreateAssetManager(), party));
+        Assert.ThrowsAny<OperationCanceledException>(() => game.Run(model.SaveDeck()));
+        Assert.False(model.IsDirty);
+        Assert.Equal(2, parties.Saved.Count);
     }
 }
