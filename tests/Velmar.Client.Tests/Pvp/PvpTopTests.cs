@@ -40,6 +40,13 @@ public sealed class PvpTopTests
         Assert.Equal(noDecks, PvpTopRepository.NoDecks(decks, pvpClass));
     }
 
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(21, true)]
+    [InlineData(19, false)]
+    public void Stones_equal_to_the_price_of_a_point_buy_one(int stones, bool covers) =>
+        Assert.Equal(covers, PvpTopModel.CoversAPoint(stones, pointCost: 20));
+
     [Fact]
     public void A_party_with_only_its_fourth_slot_filled_is_not_empty()
     {

@@ -47,11 +47,14 @@ public sealed partial class PvpTopModel
         var (cost, stones) = (PointCost, StonesHeld);
         if (PvpDataCache.Instance.PvpData.PvpUserParam.DailyCureBattlePointLimit < 1)
             ShowCureLimitDialog();
-        else if (stones < cost)
+        else if (!CoversAPoint(stones, cost))
             ShowStoneLackDialog(cost);
         else
             ShowPointRefreshCheckDialog();
     }
+
+    /// <summary>Whether the stones held pay for one battle point: an equal holding does, after the shop as on the battle button.</summary>
+    public static bool CoversAPoint(int stones, int pointCost) => stones >= pointCost;
 
     public Task GoToPartyEdit() =>
         TransitionInstructor.Instance.LoadScene(SceneDefine.PvpPartyEdit, null, isHistoryReset: false);
@@ -120,7 +123,7 @@ public sealed partial class PvpTopModel
             PurchaseDialogModel.TabType.StoreCoin,
             isWaitClose: true
         );
-        if (StonesHeld >= PointCost)
+        if (CoversAPoint(StonesHeld, PointCost))
             ShowPointRefreshCheckDialog();
     }
 }
