@@ -90,6 +90,14 @@ public sealed class GameServer : IDisposable
     public void SetStones(string friendCode, int stones) =>
         Edit(friendCode, player => (player.Stones.Free, player.Stones.Product) = (stones, 0));
 
+    /// <summary>Leaves a player this many PvP battle points for today, as if the rest had been spent on matches.</summary>
+    public void SetBattlePoints(string friendCode, int points) =>
+        Edit(friendCode, player => PvpSeason.Standing(player).BattlePoints = points);
+
+    /// <summary>Gives a player this high score in the running PvP season, as if matches had scored it.</summary>
+    public void SetPvpHighScore(string friendCode, int score) =>
+        Edit(friendCode, player => PvpSeason.Standing(player).HighScore = score);
+
     /// <summary>Gives a player a scene card of this kind, as a pull would, which the game sees at its next login.</summary>
     public void GiveScenecard(string friendCode, int scenecardId) =>
         Edit(friendCode, player => NewUnits.AddScenecard(player, scenecardId));
@@ -110,6 +118,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Gives a player one more Arv of a kind, such as a copy to break its limit with.</summary>
     public void GiveArv(string friendCode, int arvId) => Edit(friendCode, player => NewUnits.AddArv(player, arvId));
+
+    /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
+    public void SetUpArena(string friendCode) => Edit(friendCode, PvpDecks.SetUpForPlays);
 
     /// <summary>Every account there is, whether or not a game still knows it.</summary>
     internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);

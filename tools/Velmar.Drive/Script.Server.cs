@@ -34,10 +34,15 @@ public static partial class Script
                 server.SetStamina(FriendCode, stamina),
             ["stones", var text] when int.TryParse(text, out var stones) && stones >= 0 => server =>
                 server.SetStones(FriendCode, stones),
+            ["battle-points", var text] when int.TryParse(text, out var points) && points >= 0 => server =>
+                server.SetBattlePoints(FriendCode, points),
+            ["pvp-score", var text] when int.TryParse(text, out var score) && score >= 0 => server =>
+                server.SetPvpHighScore(FriendCode, score),
             ["collection"] => server => server.GiveCollection(FriendCode),
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),
             ["arv", var text] when int.TryParse(text, out var arvId) => server => server.GiveArv(FriendCode, arvId),
+            ["arena"] => server => server.SetUpArena(FriendCode),
             _ => throw new PlayFailure("The server takes no such order."),
         };
 }

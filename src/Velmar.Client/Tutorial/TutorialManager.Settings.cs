@@ -65,7 +65,7 @@ public sealed partial class TutorialManager
     ];
 
     /// <summary>The growth and PvP tutorials come with their screens.</summary>
-    readonly TutorialData[] contentsUnlockTutorialDataArray = [];
+    readonly TutorialData[] contentsUnlockTutorialDataArray = [new(SubTutorialType.PvP, "Scripts/tutorial/pvp")];
 
     readonly TutorialProgress[] disenableSkipTutorialProgresses = [TutorialProgress.Tutorial6_UserName];
 

@@ -52,11 +52,13 @@ abstract class Endpoint
         readonly TRequest blank = new();
         readonly MethodInvoker handler;
         readonly PropertyInfo? payload;
+        readonly bool takesNulls;
 
         public Typed(MethodInfo method)
         {
             handler = MethodInvoker.Create(method);
             NeedsLogin = method.GetParameters()[0].ParameterType == typeof(Player);
+            takesNulls = method.GetCustomAttribute<EndpointAttribute>()?.TakesNulls == true;
             payload = blank.NewResponse().GetType().GetProperty(nameof(ResponseBase<>.Action));
             if ((payload?.PropertyType ?? typeof(void)) is var expected && method.ReturnType != expected)
                 throw Misdeclared(method, $"return {expected.Name}");
@@ -70,7 +72,11 @@ abstract class Endpoint
         {
             var request =
                 RecordCodec.FromJson<TRequest>(json) ?? throw new Refusal(ErrorCode.InvalidRequest, "no record");
-            Refusal.Unless(!HasHole(request, depth: 0), ErrorCode.InvalidRequest, "no null in a list or map");
+            Refusal.Unless(
+                takesNulls || !HasHole(request, depth: 0),
+                ErrorCode.InvalidRequest,
+                "no null in a list or map"
+            );
             var result = handler.Invoke(null, caller, request);
             var response = request.NewResponse();
             payload?.SetValue(response, result);

@@ -7,7 +7,11 @@ namespace Velmar.LocalServer;
 /// has no payload. One that takes a <see cref="Call"/> in place of the player needs no login.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
-sealed class EndpointAttribute : Attribute;
+sealed class EndpointAttribute : Attribute
+{
+    /// <summary>The request's lists may hold nulls, which the handler itself checks.</summary>
+    public bool TakesNulls { get; init; }
+}
 
 /// <summary>
 /// Marks a static method, <c>void Name(Player, TEvent)</c>, that hears every <see cref="Player.Raise"/> of that event.

@@ -14,25 +14,26 @@ static class Profiles
         new([.. player.Arvs.Select(arv => arv.ArvId).Distinct().Order()]);
 
     [Endpoint]
-    static UserProgressData Progress(Player player, UserProgressRequest _)
+    static UserProgressData Progress(Player player, UserProgressRequest _) => new(ProgressOf(player));
+
+    /// <summary>What a player's profile tells of how far they are.</summary>
+    public static UserProfileProgressData ProgressOf(Player player)
     {
         var master = player.Master;
         return new(
-            new(
-                0,
-                0,
-                0,
-                player.LastClearedQuestId,
-                player.Arvs.Select(arv => arv.ArvId).Distinct().Count(),
-                master.ArvParamMasterTable.Count,
-                player.Pilots.Count,
-                master.PilotParamMasterTable.Count,
-                player.Scenecards.Select(card => card.ScenecardId).Distinct().Count(),
-                master.ScenecardParamMasterTable.Count,
-                0,
-                0,
-                player.Common.CreatedAt ?? player.Now.ToTimestamp()
-            )
+            0,
+            0,
+            0,
+            player.LastClearedQuestId,
+            player.Arvs.Select(arv => arv.ArvId).Distinct().Count(),
+            master.ArvParamMasterTable.Count,
+            player.Pilots.Count,
+            master.PilotParamMasterTable.Count,
+            player.Scenecards.Select(card => card.ScenecardId).Distinct().Count(),
+            master.ScenecardParamMasterTable.Count,
+            player.State<PvpStanding>().BestRanking,
+            0,
+            player.Common.CreatedAt ?? player.Now.ToTimestamp()
         );
     }
 

@@ -1,3 +1,4 @@
+using Velmar.Apis.Contents;
 using Velmar.Units;
 
 namespace Velmar.LocalServer;
@@ -17,6 +18,13 @@ static class Ranks
             && !player.HasChanged<UserPilotParameter>()
         )
             return;
+        Raise(player);
+    }
+
+    /// <summary>Raises the rank as far as the highest total reaches, and answers what the ranks passed gave.</summary>
+    public static List<Content> Raise(Player player)
+    {
+        List<Content> given = [];
         var power = player.Shard.MaxTotalCombatPower = Math.Max(
             player.Shard.MaxTotalCombatPower,
             TotalCombatPower(player)
@@ -29,19 +37,31 @@ static class Ranks
         {
             player.Common.Rank = next.Rank;
             if (player.Master.UserRankRewardMasterTable.TryFindByRewardId(next.RewardId, out var reward))
+            {
                 player.Grant((ContentCategory)reward.ContentCategory, reward.ContentId, reward.Quantity);
+                given.Add(new(reward.ContentCategory, reward.ContentId, reward.Quantity));
+            }
             player.Raise(new RankReached(next.Rank));
         }
+        return given;
     }
 
+    /// <summary>A pilot who stands in a PvP party counts with the cards worn, as the party fights.</summary>
     static int TotalCombatPower(Player player)
     {
         if (player.Master.UserRankMasterTable.Count == 0)
             return 0;
         var source = player.Units();
+        var inParty = player
+            .PvpDecks.SelectMany(PvpSnapshots.Units)
+            .OfType<Apis.Pvp.Deck.Unit.PvpLoginUnitData>()
+            .Select(unit => unit.CharacterId)
+            .ToHashSet();
         return player.Arvs.Sum(arv => CombatPowerCalculator.CalcArv(new ArvParameterFactory(source).Create(arv)))
             + player.Pilots.Sum(pilot =>
-                CombatPowerCalculator.CalcPilotOnly(new PilotParameterFactory(source).Create(pilot))
+                inParty.Contains(pilot.CharacterId)
+                    ? CombatPowerCalculator.CalcPilot(new PilotParameterFactory(source).Create(pilot))
+                    : CombatPowerCalculator.CalcPilotOnly(new PilotParameterFactory(source).Create(pilot))
             );
     }
 }

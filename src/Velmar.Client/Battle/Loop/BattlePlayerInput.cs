@@ -108,7 +108,8 @@ public sealed class BattlePlayerInput : Component
     {
         if (locator.BattleData?.SceneType == EBattleSceneType.Pvp)
         {
-            NotBuilt.Show("The PvP battle menu");
+            locator.BattleTime?.Suspend();
+            Dialogs.PvpBattleMenuDialogPresenter.Create(new Dialogs.PvpBattleMenuDialogModel(locator)).Forget();
             return;
         }
         if (locator.ScenarioModel is { IsView.CurrentValue: true } scenario)

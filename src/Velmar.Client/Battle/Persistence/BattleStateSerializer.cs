@@ -187,7 +187,11 @@ public static class BattleStateSerializer
         if (start?.WaveIds is { Length: > 0 } waveIds && parameters.sceneType != EBattleSceneType.Pvp)
             data.LoadWaveDataFromWaveIds(waveIds);
         else if (parameters.sceneType == EBattleSceneType.Pvp)
+        {
             (data.CurrentBattle, data.CurrentRank) = (parameters.currentBattle, parameters.currentRank);
+            if (start?.OpponentDeckData is { } opponent)
+                data.LoadPvpWaveDataFromWaveIds(opponent);
+        }
         else if (parameters.waveGroupId != 0)
             data.LoadWaveDataFromWaveGroupId(parameters.waveGroupId);
         EnemyStateSerializer.DeserializeEnemyStates(parameters.currentWave, data, state.serializedEnemyStateData);

@@ -6,8 +6,8 @@ namespace Velmar.Battles;
 /// <summary>The battle screen, and the backgrounds that it loads beside itself, one for each battlefield.</summary>
 sealed class BattleViews : IViewSet
 {
-    /// <summary>The battlefields that quests are fought on.</summary>
-    static readonly int[] battlefields = [101, 102, 103, 104];
+    /// <summary>The battlefields that quests are fought on, and the arena's floor.</summary>
+    static readonly int[] battlefields = [6, 101, 102, 103, 104];
 
     public IEnumerable<ViewBuilder> Views =>
         [

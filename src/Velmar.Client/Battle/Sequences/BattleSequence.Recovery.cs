@@ -128,7 +128,7 @@ public abstract partial class BattleSequence
         var drain = float.IsInfinity(product) ? int.MinValue : (int)MathF.Ceiling(product);
         if (drain <= 0)
             return 0;
-        var effectId = acting.IsPlayer()
+        var effectId = BattleContextHelper.UsesCommandSkills(locator, acting)
             ? BattleContextHelper
                 .GetCommandSkillEffectMasters(locator, acting, skill)
                 .First(row => row.ActiveSkillEffectId == 1 && row.CustomizeValue_2 > 0)

@@ -10,19 +10,20 @@ namespace Velmar.Battles;
 public sealed class WinSequence(EUnitPosition winPoseUnitPosition) : BattleSequence
 {
     /// <summary>
-    /// A quest's battle goes on to its result, which reports it. A battle that no quest kind runs, as the sample
-    /// battles, has nobody to report to and ends on its field; so does PvP until its result screen comes.
+    /// A quest's battle goes on to its result, which reports it, and so does a PvP battle, to its own. A battle that no
+    /// quest kind runs, as the sample battles, has nobody to report to and ends on its field.
     /// </summary>
     internal static void ToResultScene(bool isPvp, BattleResultSceneData result)
     {
         if (isPvp)
-            ToPvpResultScene();
+            ToPvpResultScene(result);
         else if (result.battleRepository is not null)
             BattleResultSceneData.LoadResultScene(result).Forget();
     }
 
-    /// <summary>The PvP result takes the figures that the battle kept for it.</summary>
-    internal static void ToPvpResultScene() => NotBuilt.Show("The PvP result");
+    /// <summary>The PvP result takes the figures that the battle kept for it in the PvP cache.</summary>
+    internal static void ToPvpResultScene(BattleResultSceneData result) =>
+        Pvps.PvpBattleResultScene.Load(result.battleData?.StartData?.UserDeckData).Forget();
 
     public EUnitPosition WinPoseUnitPosition { get; private set; } = winPoseUnitPosition;
 

@@ -187,6 +187,17 @@ public sealed class RuntimeBattleSceneData : IBattleData
         EnemyWaves = BattleSceneDataFactory.EnemyWaveDataFromWaveGroupId(waveGroupId);
     }
 
+    /// <summary>The player's side of a PvP battle, from the start answer's deck.</summary>
+    public void LoadPvpUserDeckData(Velmar.Apis.Pvp.Deck.PvpBattleDeck deck) =>
+        PlayerUnits = Pvps.PvpBattleSceneDataFactory.GetDeckData(deck, isEnemy: false);
+
+    /// <summary>The opponent's deck as the one wave of a PvP battle, which holds no boss.</summary>
+    public void LoadPvpWaveDataFromWaveIds(Velmar.Apis.Pvp.Deck.PvpBattleDeck deck)
+    {
+        HasBossWave = false;
+        EnemyWaves = Pvps.PvpBattleSceneDataFactory.EnemyWaveDataFromWaveIds(deck);
+    }
+
     public void LoadWaveDataFromWaveIds(int[] waveIds)
     {
         HasBossWave = BattleSceneDataFactory.CheckIsBossWaves(waveIds);

@@ -22,6 +22,8 @@ sealed class ScreenBackdrops : IRecipe
         ["Decks/bg_battleunit"] = new Hall(Color.FromRgb(0xB87A52), Theme.Cyan, Theme.Cyan, Crates: 0.3f),
         ["Exchanges/background"] = new Hall(Color.FromRgb(0xA8804A), Theme.Amber, Theme.Amber, Crates: 1),
         ["Backgrounds/bg_pvp_duel"] = new Hall(Color.FromRgb(0x7C64B0), Theme.Blue, Theme.Red, Crates: 0),
+        ["Pvps/bg_pvp_top"] = new Hall(Color.FromRgb(0x6A4E9C), Theme.Amber, Theme.Red, Crates: 0),
+        ["Pvps/bg_pvp_party"] = new Hall(Color.FromRgb(0x4E6A9C), Theme.Cyan, Theme.Amber, Crates: 0.6f),
         ["background"] = new Badlands(Color.FromRgb(0x181C3A), Color.FromRgb(0xC8703E), Sun: new(940, 410), Seed: 3),
         ["Stories/background"] = new Badlands(
             Color.FromRgb(0x080D20),

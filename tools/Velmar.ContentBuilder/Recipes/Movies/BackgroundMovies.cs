@@ -21,6 +21,10 @@ sealed class BackgroundMovies : IRecipe
             new(7, 0x060E1A, 0x2C6470, 0x08161E, 0xBDEFF0, 0x4CC9E8, new(400, 130), Ruins | Water | Stars)
         ),
         (
+            "Backgrounds/arena_floodlit",
+            new(9, 0x0A0A1E, 0x5A2F6E, 0x120E22, 0xFFD9A8, 0xFFC000, new(660, 170), City | Searchlights | Stars)
+        ),
+        (
             "Stories/story_ui_movie_series_02",
             new(8, 0x0C0C24, 0x7A3F7E, 0x151228, 0xE9C8FF, 0xFFC000, new(170, 150), City | Searchlights | Stars)
         ),

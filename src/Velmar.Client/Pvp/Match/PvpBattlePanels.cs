@@ -1,0 +1,204 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.Units;
+
+namespace Velmar.Pvps;
+
+/// <summary>One side's decks of a match, in battle order; always three rows, of which the unused stay empty.</summary>
+public sealed class PvpBattleModel
+{
+    public IReadOnlyList<PvpDeckModel> DeckModels { get; } = [new(), new(), new()];
+
+    public void Prepare(IAssetManager assetManager, PvpDeck[] pvpDeck)
+    {
+        for (var index = 0; index < Math.Min(pvpDeck.Length, DeckModels.Count); index++)
+            DeckModels[index]
+                .Prepare(assetManager, pvpDeck[index].ArvDataList ?? [], pvpDeck[index].CombatPower)
+                .Forget();
+    }
+
+    public void SetIconGrayscale(int index, bool isGray) => DeckModels[index].SetGrayscale(isGray);
+}
+
+/// <summary>One deck of a panel: its power and up to four Arvs, greyed once the deck has lost its battle.</summary>
+public sealed class PvpDeckModel
+{
+    readonly ReactiveProperty<PvpUnitModel?>[] pvpUnitList = [new(), new(), new(), new()];
+    readonly ReactiveProperty<string> deckPower = new("");
+    readonly ReactiveProperty<bool> isGrayscale = new(false);
+    readonly IconRepository arvIconRepository = new(new ArvIconFactory(ReferenceType.Master));
+    readonly CompositeDisposable disposable = [];
+    IAssetManager? assetManager;
+
+    public IReadOnlyList<ReadOnlyReactiveProperty<PvpUnitModel?>> PvpUnitList => pvpUnitList;
+
+    public ReadOnlyReactiveProperty<string> DeckPower => deckPower;
+
+    public ReadOnlyReactiveProperty<bool> IsGrayscale => isGrayscale;
+
+    public Task Prepare(IAssetManager manager, PvpArvData[] pvpArvData, int power)
+    {
+        arvIconRepository.Refresh();
+        assetManager = manager;
+        deckPower.Value = power.ToString("#,0", CultureInfo.InvariantCulture);
+        for (var index = 0; index < Math.Min(pvpArvData.Length, pvpUnitList.Length); index++)
+            if (pvpArvData[index].ArvId != 0)
+                pvpUnitList[index].Value = CreatePvpUnitModel(pvpArvData[index]);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The icon shows the deck's level and link level of the Arv, on the master's picture.</summary>
+    public PvpUnitModel CreatePvpUnitModel(PvpArvData record)
+    {
+        var unit = new PvpUnitModel(record.ArvId);
+        var master = arvIconRepository.GetAllIconData().OfType<ArvIconData>().First(data => data.ArvId == record.ArvId);
+        var parameter = new ArvParameterFactory().Create(
+            record.ArvId,
+            new UnitGrowth(Level: Math.Max(1, record.Level), LinkSystemLevel: record.LinkSystemLevel)
+        );
+        var icon = new ArvIconModel(new ArvIconData(parameter, master.Id, master.IsLock, record.ArvUniqueId));
+        unit.OnArvIconLongTap.Subscribe(_ =>
+            {
+                if (record.ArvUniqueId != 0)
+                {
+                    if (
+                        UserDataCache.Instance.UserData.UserArvParameters?.Any(arv =>
+                            arv.ArvUniqueId == record.ArvUniqueId
+                        ) == true
+                    )
+                        ArvDetail(record.ArvUniqueId).Forget();
+                }
+                else
+                    ArvDetailMax(record.ArvId).Forget();
+            })
+            .AddTo(disposable);
+        icon.Prepare(assetManager!);
+        unit.SetArvIconModel(icon);
+        return unit;
+    }
+
+    public void SetGrayscale(bool isGray) => isGrayscale.Value = isGray;
+
+    /// <summary>Greying is one way: a deck that has lost stays grey.</summary>
+    public void ChangeGrayscale(bool isGray)
+    {
+        if (!isGray)
+            return;
+        foreach (var slot in pvpUnitList)
+            slot.Value?.SetGrayscale(true);
+    }
+
+    public static Task ArvDetail(long uniqueId) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.ArvDetails,
+            ArvDetailsSceneData.Create(uniqueId, ArvDetailsSceneData.ArvDetailsSceneType.Normal, 0),
+            isHistoryReset: false,
+            LoadingTipsType.All
+        );
+
+    public static Task ArvDetailMax(int arvId) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.ArvDetails,
+            ArvDetailsSceneData.Create(0, ArvDetailsSceneData.ArvDetailsSceneType.FixedMaxStatus, arvId),
+            isHistoryReset: false,
+            LoadingTipsType.All
+        );
+}
+
+/// <summary>The view of one side's three decks.</summary>
+public sealed partial class PvpBattlePresenter : RectComponent
+{
+    readonly PvpDeckPresenter[] deckPresenters;
+    PvpBattleModel? model;
+
+    public PvpOpponentPerformer? Performer { get; set; }
+
+    public IReadOnlyList<PvpDeckPresenter> DeckPresenters => deckPresenters;
+
+    public void Initialize(PvpBattleModel battle)
+    {
+        model = battle;
+        for (var index = 0; index < deckPresenters.Length; index++)
+            deckPresenters[index].Initialize(battle.DeckModels[index]);
+        Performer?.DecksSlideInAnimation().Forget();
+    }
+
+    public void Run()
+    {
+        foreach (var deck in deckPresenters)
+            deck.UpdateContent();
+    }
+
+    public void SetInteractable(bool isInteractable)
+    {
+        foreach (var deck in deckPresenters)
+            deck.SetInteractable(isInteractable);
+    }
+}
+
+public sealed partial class PvpDeckPresenter : RectComponent
+{
+    readonly PvpUnitPresenter[] unitPresenters;
+    readonly Label deckPower;
+    readonly CompositeDisposable disposable = [];
+    PvpDeckModel? model;
+
+    public void Initialize(PvpDeckModel deck) => model = deck;
+
+    public void UpdateContent()
+    {
+        disposable.Clear();
+        if (model is null)
+            return;
+        model.DeckPower.Subscribe(power => deckPower.Text = power).AddTo(disposable);
+        model.IsGrayscale.Subscribe(model.ChangeGrayscale).AddTo(disposable);
+        for (var slot = 0; slot < unitPresenters.Length; slot++)
+            if (model.PvpUnitList[slot].CurrentValue is not null)
+                model.PvpUnitList[slot].Subscribe(unitPresenters[slot].UpdateContent).AddTo(disposable);
+            else
+                unitPresenters[slot].UpdateContent(null);
+    }
+
+    public void SetInteractable(bool isInteractable)
+    {
+        foreach (var unit in unitPresenters)
+            unit.SetInteractable(isInteractable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}
+
+public sealed partial class PvpBattlePresenter
+{
+    public PvpBattlePresenter()
+    {
+        deckPresenters = [new(), new(), new()];
+        Build(Column([.. deckPresenters.Select(deck => deck.Node)]).Gap(Theme.Unit));
+    }
+}
+
+public sealed partial class PvpDeckPresenter
+{
+    public PvpDeckPresenter()
+    {
+        unitPresenters = [new(), new(), new(), new()];
+        Build(
+            Row(
+                    Row([.. unitPresenters.Select(unit => unit.Node)]).Gap(4),
+                    Column(
+                            Line(TextOf<PvpText>("DeckPowerCaption"), TextLook.SmallCaption),
+                            Line(out deckPower, TextLook.Strong)
+                        )
+                        .Aligned(Anchor.Right)
+                        .Size(width: 96)
+                )
+                .Gap(Theme.Unit)
+                .Aligned(Anchor.Center)
+                .Padded(new(12, 8))
+                .On(Surface.Card)
+        );
+    }
+}

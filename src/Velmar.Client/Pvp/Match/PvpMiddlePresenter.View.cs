@@ -1,0 +1,261 @@
+namespace Velmar.Pvps;
+
+public sealed partial class PvpMiddlePresenter
+{
+    public PvpMiddlePresenter()
+    {
+        userDeckPresenter = new();
+        opponentDeckPresenter = new();
+        startBattleBtn = new ButtonComponent[3];
+        BattleBtnIcon = new RectNode[3];
+        BattleWin = new RectNode[3];
+        BattleLose = new RectNode[3];
+        winLoseEffectButtons = new RectNode[3];
+        BattleButton = new RectNode[3];
+        var resultButtons = new ButtonComponent[3];
+        var introButtons = new CanvasGroup[3];
+        Decks = [.. userDeckPresenter.DeckPresenters.Select(deck => (RectNode)deck.Node)];
+        OpponentDecks = [.. opponentDeckPresenter.DeckPresenters.Select(deck => (RectNode)deck.Node)];
+        UserDeckHide = [.. Decks.Select(deck => Cover(deck, Theme.Crimson))];
+        OpponentDeckHide = [.. OpponentDecks.Select(deck => Cover(deck, Theme.Amber))];
+
+        // One group a battle: its start button, its WIN or LOSE mark over it and its result button beside it.
+        var battles = Enumerable
+            .Range(0, 3)
+            .Select(index =>
+            {
+                var group = Row(
+                        Box(
+                                Pane(Surface.Halo).Fill(new(-6, -6)).As(out winLoseEffectButtons[index]).Hidden(),
+                                Row(
+                                        Glyph(Glyphs.Play, Theme.Ink, 22).As(out BattleBtnIcon[index]),
+                                        Line(TextOf<PvpText>($"BattleStart{index + 1}"), TextLook.Button)
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Aligned(Anchor.Center)
+                                    .On(Surface.Positive)
+                                    .Size(240, Theme.ButtonHeight)
+                                    .Pressable(out startBattleBtn[index])
+                                    .Named($"startBattle{index + 1}"),
+                                Tag(TextOf<PvpText>("BattleWin"), Theme.Amber)
+                                    .At(Anchor.Center)
+                                    .As(out BattleWin[index])
+                                    .Hidden(),
+                                Tag(TextOf<PvpText>("BattleLose"), Theme.Crimson)
+                                    .At(Anchor.Center)
+                                    .As(out BattleLose[index])
+                                    .Hidden()
+                            )
+                            .Size(240, Theme.ButtonHeight),
+                        SmallButton(out resultButtons[index], TextOf<PvpText>("BattleResultDetails"))
+                            .Named($"battleResults{index + 1}")
+                            .Hidden()
+                    )
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Center)
+                    .At(Anchor.Center, 0, Rests[index])
+                    .With(out introButtons[index]);
+                BattleButton[index] = group;
+                return group;
+            })
+            .ToArray();
+        resultDialogButtons = new(resultButtons[0], resultButtons[1], resultButtons[2]);
+
+        var lockNode = Row(
+                Glyph(Glyphs.Lock, Theme.Dim, 28),
+                Line(TextOf<PvpText>("ThirdDeckLocked"), TextLook.Caption)
+            )
+            .Gap(Theme.Unit)
+            .At(Anchor.Center)
+            .With(out CanvasGroup thirdGroupLock);
+        var flash = Pane(Surface.Highlight).Fill();
+        var flashClip = new AnimationClip("Flash").Animate(flash, Property.Opacity, (0, 0), (0.15f, 0.9f), (0.5f, 0));
+        var finishFlash = new Animator(
+            new(
+                new AnimatorState(new AnimationClip("Idle")),
+                new AnimatorState(flashClip).When(Condition.Is("isBattleFinishFlash"))
+            )
+        );
+        var unlockClip = new AnimationClip("Release").Animate(lockNode, Property.Opacity, (0, 1), (0.4f, 0));
+        var maskRelease = new Animator(
+            new(
+                new AnimatorState(new AnimationClip("Locked")),
+                new AnimatorState(unlockClip).When(Condition.Is("isReadyToFlash"))
+            )
+        );
+
+        var centre = Box([
+                .. battles,
+                Box(Pane(Surface.Veil).Fill(), lockNode)
+                    .Size(420, Theme.ButtonHeight + 24)
+                    .At(Anchor.Center, 0, Rests[2])
+                    .As(out hideDeck),
+            ])
+            .Size(420, 440)
+            .At(Anchor.Center, 0, 40)
+            .With(finishFlash);
+        var leftSide = Side(
+            out username,
+            out userRank,
+            out userTotalCombatPower,
+            out BackPvp1,
+            userDeckPresenter,
+            Anchor.TopLeft
+        );
+        var rightSide = Side(
+            out opponentUsername,
+            out opponentUserRank,
+            out opponentTotalCombatPower,
+            out BackPvp2,
+            opponentDeckPresenter,
+            Anchor.TopRight
+        );
+
+        var score = Column(
+                Line(TextOf<PvpText>("MatchScore"), TextLook.SmallCaption),
+                Line(out highScoreText, TextLook.KeyNumber),
+                Tag(TextOf<PvpText>("MatchHighScore"), Theme.Amber)
+                    .As(out highScoreLabel)
+                    .With(out CanvasGroup highScoreLabelGroup)
+            )
+            .Aligned(Anchor.Center)
+            .With(out CanvasGroup highScoreCanvas)
+            .With(out CanvasGroup highscoreBackground)
+            .At(Anchor.Center, 0, -235);
+        var classLine = Row(Line(out classPromotionText, TextLook.Caption))
+            .As(out classPromotionGroup)
+            .With(out CanvasGroup promotionLineGroup)
+            .At(Anchor.Center, 0, -305);
+        var inventory = Row(
+                Line(TextOf<PvpText>("MatchMedals"), TextLook.SmallCaption),
+                Line(out PvpCoinAmount, TextLook.Strong),
+                Line(TextOf<PvpText>("MatchCoins"), TextLook.SmallCaption),
+                Line(out GameCoinAmount, TextLook.Strong)
+            )
+            .Gap(Theme.Unit)
+            .Aligned(Anchor.Center)
+            .Padded(new(16, 8))
+            .On(Surface.Chip)
+            .At(Anchor.Center, -440, -305);
+        var actions = Box(
+                NegativeButton(out retireButton, TextOf<PvpText>("MatchRetire")).Size(width: 200),
+                PositiveButton(out endBattleButton, TextOf<PvpText>("MatchEnd")).Size(width: 200).Hidden()
+            )
+            .At(Anchor.Center, 440, -305);
+
+        // The versus splash that opens a match.
+        var unitLeftIcon = SpriteImage(out Image leftIcon, ImageFit.Contain).Size(520, 420).At(Anchor.Center, -200, 20);
+        var unitRightIcon = SpriteImage(out Image rightIcon, ImageFit.Contain)
+            .Size(520, 420)
+            .At(Anchor.Center, 200, 20);
+        var leftFrame = IntroFrame(out var leftTitle, out var leftName, out var leftTotal, out var leftRank)
+            .At(Anchor.Center, 0, -250);
+        var rightFrame = IntroFrame(out var rightTitle, out var rightName, out var rightTotal, out var rightRank)
+            .At(Anchor.Center, 0, 250);
+        var intro = Box(
+                Pane(Surface.Scrim).Fill(),
+                unitLeftIcon,
+                unitRightIcon,
+                Pane(Surface.Highlight).Size(1600, 8).At(Anchor.Center).With(out CanvasGroup longFlash),
+                Pane(Surface.Halo).Size(300, 300).At(Anchor.Center).With(out CanvasGroup smallFlash),
+                Pane(Surface.Highlight).Size(600, 600).At(Anchor.Center).With(out CanvasGroup flare),
+                Line(TextOf<PvpText>("Versus"), TextLook.Headline).At(Anchor.Center).With(out CanvasGroup vsIcon),
+                leftFrame,
+                rightFrame,
+                Pane(Surface.Highlight).Fill().With(out CanvasGroup flashOverlay),
+                SmallButton(out closeBattleStart, TextOf<PvpText>("BattleStartSkip"))
+                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+            )
+            .Fill()
+            .Touchable()
+            .With(out CanvasGroup battleStartRoot)
+            .Hidden();
+        unitLeft = new(leftIcon, leftTitle, leftName, leftTotal, leftRank);
+        unitRight = new(rightIcon, rightTitle, rightName, rightTotal, rightRank);
+        closeBattleStart.Node.IsActive = false;
+
+        performer = new()
+        {
+            highScoreCanvas = highScoreCanvas,
+            highscoreBackground = highscoreBackground,
+            highScoreLabel = highScoreLabelGroup,
+            promotionLineGroup = promotionLineGroup,
+            animator = finishFlash,
+            maskReleaseAnimator = maskRelease,
+            thirdGroupLock = thirdGroupLock,
+            battleStart = new(
+                battleStartRoot,
+                flashOverlay,
+                introButtons,
+                vsIcon,
+                longFlash,
+                smallFlash,
+                flare,
+                new(unitLeftIcon, leftFrame),
+                new(unitRightIcon, rightFrame)
+            ),
+            battleEnd = new(inventory, centre, centre, leftSide, rightSide),
+        };
+        Build(
+            Box(
+                    SpriteImage(out background, ImageFit.Cover).Fill(),
+                    Box(leftSide, rightSide, centre, score, classLine, inventory, actions).Fill(),
+                    Box(flash).Fill().Hidden(),
+                    intro
+                )
+                .With(performer)
+                .With(maskRelease)
+        );
+        username.HasMarkup = opponentUsername.HasMarkup = false;
+    }
+
+    /// <summary>Where the battles' groups rest once the intro has brought them in.</summary>
+    static readonly float[] Rests = [136.84f, -18.5f, -174.3f];
+
+    static RectNode Cover(RectNode deck, Color tint)
+    {
+        var cover = Pane(Surface.Veil, Glyph(Glyphs.Cross, tint, 40).At(Anchor.Center)).Fill().Hidden();
+        deck.AddChild(cover);
+        return cover;
+    }
+
+    static RectNode Side(
+        out Label name,
+        out AtlasImage rank,
+        out Label power,
+        out Image profile,
+        PvpBattlePresenter decks,
+        Vector2 anchor
+    ) =>
+        Box(
+                SpriteImage(out profile, ImageFit.Cover).Fill().Hidden(),
+                Column(
+                        Row(AtlasSprite(out rank).Square(44), Line(out name, TextLook.Title).Grow())
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Center),
+                        Row(
+                                Line(TextOf<PvpText>("SideTotalPower"), TextLook.SmallCaption),
+                                Spacer(),
+                                Line(out power, TextLook.Strong)
+                            )
+                            .Aligned(Anchor.Center),
+                        decks.Node
+                    )
+                    .Gap(Theme.Unit)
+                    .Padded(12)
+            )
+            .On(Surface.Card)
+            .Size(width: 420)
+            .At(Anchor.Center, anchor == Anchor.TopLeft ? -440 : 440, 40);
+
+    static RectNode IntroFrame(out Image title, out Label name, out Label total, out AtlasImage rank) =>
+        Row(
+                AtlasSprite(out rank).Square(56),
+                Column(Line(out name, TextLook.Title), Line(out total, TextLook.KeyNumber)).Gap(4),
+                SpriteImage(out title, ImageFit.Contain).Size(224, 72)
+            )
+            .Gap(16)
+            .Aligned(Anchor.Center)
+            .Padded(new(24, 12))
+            .On(Surface.Band);
+}

@@ -1,0 +1,334 @@
+using System.Globalization;
+using Velmar.Apis.Pvp;
+
+namespace Velmar.Pvps;
+
+/// <summary>
+/// Binds the middle screen: each battle's start button, WIN or LOSE mark and covers, the coins and the score, and the
+/// presentations of the four ways in which the screen is entered.
+/// </summary>
+public sealed partial class PvpMiddlePresenter : ScenePresenterBase<PvpMiddleModel>
+{
+    const int TopClass = 7;
+
+    readonly ButtonComponent[] startBattleBtn;
+    readonly RectNode[] BattleBtnIcon;
+    readonly RectNode[] BattleWin;
+    readonly RectNode[] BattleLose;
+    readonly RectNode[] OpponentDeckHide;
+    readonly RectNode[] UserDeckHide;
+    readonly RectNode[] winLoseEffectButtons;
+    readonly RectNode[] Decks;
+    readonly RectNode[] OpponentDecks;
+    readonly RectNode[] BattleButton;
+    readonly ResultDialogButtons resultDialogButtons;
+    readonly ButtonComponent retireButton;
+    readonly ButtonComponent endBattleButton;
+    readonly ButtonComponent closeBattleStart;
+    readonly RectNode hideDeck;
+    readonly Label username;
+    readonly Label userTotalCombatPower;
+    readonly Label opponentUsername;
+    readonly Label opponentTotalCombatPower;
+    readonly AtlasImage userRank;
+    readonly AtlasImage opponentUserRank;
+    readonly Label PvpCoinAmount;
+    readonly Label GameCoinAmount;
+    readonly Image BackPvp1;
+    readonly Image BackPvp2;
+    readonly Image background;
+    readonly Label highScoreText;
+    readonly RectNode highScoreLabel;
+    readonly RectNode classPromotionGroup;
+    readonly Label classPromotionText;
+    readonly BattleStartAnimationUnit unitLeft;
+    readonly BattleStartAnimationUnit unitRight;
+    readonly PvpBattlePresenter userDeckPresenter;
+    readonly PvpBattlePresenter opponentDeckPresenter;
+    readonly PvpMiddlePerformer performer;
+    readonly CompositeDisposable compositeDisposable = [];
+    readonly string classPromotionFormat = GetText<PvpText>(PvpText.CurrentPromotionLineTitle) + " " + PointsFormat;
+    readonly string classStayFormat = GetText<PvpText>(PvpText.CurrentStayLineTitle) + " " + PointsFormat;
+    readonly string pointFormat = PointsFormat;
+    readonly string emptyPoint = GetText<PvpText>(PvpText.PvpEmptyRankTwo);
+
+    /// <summary>The points text's one blank, for a number already written.</summary>
+    static string PointsFormat => GetText<PulvoText>("Pt");
+    bool hasReleasedThirdDeck;
+
+    public sealed record ResultDialogButtons(
+        ButtonComponent battleOneResults,
+        ButtonComponent battleTwoResults,
+        ButtonComponent battleThreeResults
+    );
+
+    public sealed record BattleStartAnimationUnit(
+        Image unitIcon,
+        Image titleIcon,
+        Label userName,
+        Label totalScore,
+        AtlasImage rank
+    );
+
+    public PvpBattlePresenter UserDeckPresenter => userDeckPresenter;
+
+    public PvpBattlePresenter OpponentDeckPresenter => opponentDeckPresenter;
+
+    int R => model.BattleResultScoreData.Length;
+
+    bool IsAfterBattle =>
+        model.PreviousBattleType is PvpMiddleModel.battleType.coreBattle or PvpMiddleModel.battleType.finalBattle;
+
+    public override void Initialize(PvpMiddleModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        switch (model.PreviousBattleType)
+        {
+            case PvpMiddleModel.battleType.finalBattle:
+                performer.InitializeFinalBattle();
+                break;
+            case PvpMiddleModel.battleType.noBattle:
+                highScoreText.Text =
+                    model.PvpCumulativeScore.CurrentValue == 0
+                        ? string.Format(CultureInfo.InvariantCulture, pointFormat, emptyPoint)
+                        : string.Format(
+                            CultureInfo.InvariantCulture,
+                            pointFormat,
+                            model.PvpCumulativeScore.CurrentValue.ToString("N0", CultureInfo.InvariantCulture)
+                        );
+                WriteClassLine();
+                highScoreLabel.IsActive = false;
+                hasReleasedThirdDeck = R > 1;
+                break;
+            case PvpMiddleModel.battleType.battleStart:
+                closeBattleStart.Node.IsActive = true;
+                highScoreText.Text = string.Format(CultureInfo.InvariantCulture, pointFormat, emptyPoint);
+                WriteClassLine();
+                highScoreLabel.IsActive = false;
+                BattleStartAnimation();
+                performer.InitializeBattleStart();
+                performer.RunOnBattleStart();
+                break;
+        }
+        SetButtonInteractable(
+            model.PreviousBattleType
+                is not (PvpMiddleModel.battleType.coreBattle or PvpMiddleModel.battleType.finalBattle)
+        );
+        retireButton.Node.IsActive = model.PreviousBattleType != PvpMiddleModel.battleType.finalBattle;
+        hideDeck.IsActive = !hasReleasedThirdDeck && model.Active3Deck;
+        endBattleButton.OnClick.Subscribe(this, () => model.GoBackToPvpTop().Forget());
+        performer
+            .OnFinishFlash.Subscribe(_ =>
+            {
+                SetWinLossFlash(R - 1, R, isAfterBattle: true);
+                PvpCoinAmount.Text = model.PvpCoinUpdated;
+                GameCoinAmount.Text = model.UpdatedGameCoin;
+            })
+            .AddTo(this);
+        performer
+            .OnCompleteFlash.Subscribe(_ =>
+            {
+                ReleaseStartButtons();
+                SetButtonInteractable(true);
+            })
+            .AddTo(this);
+    }
+
+    void WriteClassLine() =>
+        classPromotionText.Text =
+            PvpMiddleModel.CurrentClass == TopClass
+                ? string.Format(
+                    CultureInfo.InvariantCulture,
+                    classStayFormat,
+                    model.ClassStayScore.CurrentValue.ToString("N0", CultureInfo.InvariantCulture)
+                )
+                : string.Format(
+                    CultureInfo.InvariantCulture,
+                    classPromotionFormat,
+                    model.ClassPromotionScore.CurrentValue.ToString("N0", CultureInfo.InvariantCulture)
+                );
+
+    public void SetButtonInteractable(bool isInteractable)
+    {
+        endBattleButton.SetInteractable(isInteractable);
+        retireButton.SetInteractable(isInteractable);
+        CommonHeaderModel.Instance.SetInteractable(isInteractable);
+        resultDialogButtons.battleOneResults.SetInteractable(isInteractable);
+        resultDialogButtons.battleTwoResults.SetInteractable(isInteractable);
+        resultDialogButtons.battleThreeResults.SetInteractable(isInteractable);
+        userDeckPresenter.SetInteractable(isInteractable);
+    }
+
+    public override void Run()
+    {
+        compositeDisposable.Clear();
+        background.Sprite = model.Background;
+        for (var index = 0; index < startBattleBtn.Length; index++)
+        {
+            var battle = index;
+            startBattleBtn[index].OnClick.Subscribe(_ => model.StartBattle(battle).Forget()).AddTo(compositeDisposable);
+        }
+        retireButton.OnClick.Subscribe(_ => model.RetireBattle()).AddTo(compositeDisposable);
+        resultDialogButtons
+            .battleOneResults.OnClick.Subscribe(_ =>
+                model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_1).Forget()
+            )
+            .AddTo(compositeDisposable);
+        resultDialogButtons
+            .battleTwoResults.OnClick.Subscribe(_ =>
+                model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_2).Forget()
+            )
+            .AddTo(compositeDisposable);
+        resultDialogButtons
+            .battleThreeResults.OnClick.Subscribe(_ =>
+                model.OpenResultDialog(PvpMiddleModel.battleSequenceNumber.battle_3).Forget()
+            )
+            .AddTo(compositeDisposable);
+        opponentUsername.Text = model.OpponentName;
+        username.Text = model.Username;
+        PvpCoinAmount.Text = model.PvpCoin;
+        GameCoinAmount.Text = model.GameCoin;
+        userTotalCombatPower.Text = model.UserTotalPower.ToString("#,0", CultureInfo.InvariantCulture);
+        opponentTotalCombatPower.Text = model.OpponentTotalPower.ToString("#,0", CultureInfo.InvariantCulture);
+        userRank.SetSprite(model.UserRankSpriteName);
+        opponentUserRank.SetSprite(model.OpponentUserRankSpriteName);
+        model
+            .StartAfterBattleAnimations.Subscribe(start =>
+                AfterBattleAnimations(start, model.PvpPreviousCumulativeScore, model.PvpCumulativeScore.CurrentValue)
+            )
+            .AddTo(compositeDisposable);
+        model.StartAfterToastAnimations.Subscribe(AfterToastAnimations).AddTo(compositeDisposable);
+        foreach (var group in new[] { Decks, OpponentDecks, BattleButton })
+            (group[1].IsActive, group[2].IsActive) = (model.Active2Deck, model.Active3Deck);
+        SetBattleButtons();
+        SetStartBattleButtons();
+        SetWinLossFlash(-1, -1, IsAfterBattle);
+        SetWinLoss();
+        model.FavoriteArvSprite.Subscribe(sprite => Show(BackPvp1, sprite)).AddTo(this);
+        model.OpponentFavoriteArvSprite.Subscribe(sprite => Show(BackPvp2, sprite)).AddTo(this);
+        model.BattleEnded.Subscribe(BattleEndLayout).AddTo(this);
+        closeBattleStart.OnClick.Subscribe(_ => performer.DestroyBattleStartAnimation()).AddTo(compositeDisposable);
+        model.OnBack.Subscribe(_ => performer.StopCountUpSound()).AddTo(compositeDisposable);
+        model
+            .ClassPromotionScore.Subscribe(score => classPromotionGroup.IsActive = score > 0)
+            .AddTo(compositeDisposable);
+    }
+
+    static void Show(Image image, Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        image.Node.IsActive = sprite is not null;
+    }
+
+    void BattleStartAnimation()
+    {
+        unitLeft.userName.Text = model.UnitLeftUserName;
+        unitRight.userName.Text = model.UnitRightUserName;
+        unitLeft.totalScore.Text = model.UnitLeftTotalScore.ToString("#,0", CultureInfo.InvariantCulture);
+        unitRight.totalScore.Text = model.UnitRightTotalScore.ToString("#,0", CultureInfo.InvariantCulture);
+        model.UnitLeftIconImage.Subscribe(sprite => unitLeft.unitIcon.Sprite = sprite).AddTo(compositeDisposable);
+        model.UnitRightIconImage.Subscribe(sprite => unitRight.unitIcon.Sprite = sprite).AddTo(compositeDisposable);
+        model.UnitLeftTitleIconImage.Subscribe(sprite => unitLeft.titleIcon.Sprite = sprite).AddTo(compositeDisposable);
+        model
+            .UnitRightTitleIconImage.Subscribe(sprite => unitRight.titleIcon.Sprite = sprite)
+            .AddTo(compositeDisposable);
+        unitRight.rank.SetSprite(model.OpponentUserRankSpriteName);
+        unitLeft.rank.SetSprite(model.UserRankSpriteName);
+    }
+
+    void AfterBattleAnimations(bool isStart, int oldPvpScore, int newPvpScore)
+    {
+        if (!isStart)
+            return;
+        WriteClassLine();
+        highScoreLabel.IsActive = model.IsHighScore.CurrentValue;
+        performer.StartCountUp(highScoreText, newPvpScore, "#,0pt", 1.4f, 0.25f, oldPvpScore, shouldPlaySound: true);
+        MarkLatest();
+        performer.RunAfterBattle(model.BattleResultScoreData[R - 1].BattleResultScoreData?.WinFlg == true);
+        if (R == 2)
+        {
+            hasReleasedThirdDeck = true;
+            performer.ReleaseThirdDeck(1.6f);
+        }
+    }
+
+    void AfterToastAnimations(bool isStart)
+    {
+        if (!isStart)
+            return;
+        MarkLatest();
+        highScoreText.Text = model.PvpCumulativeScore.CurrentValue.ToString("#,0pt", CultureInfo.InvariantCulture);
+        WriteClassLine();
+        highScoreLabel.IsActive = model.IsHighScore.CurrentValue;
+        performer.RunAfterToast();
+    }
+
+    void MarkLatest()
+    {
+        var latest = R - 1;
+        startBattleBtn[latest].Enabled = false;
+        for (var index = 0; index < winLoseEffectButtons.Length; index++)
+            winLoseEffectButtons[index].IsActive = index == latest;
+    }
+
+    void SetBattleButtons()
+    {
+        resultDialogButtons.battleOneResults.Node.IsActive = R >= 1;
+        resultDialogButtons.battleTwoResults.Node.IsActive = R >= 2;
+        resultDialogButtons.battleThreeResults.Node.IsActive = R >= 3;
+    }
+
+    void SetStartBattleButtons()
+    {
+        startBattleBtn[1].SetInteractable(R >= 1 && !IsAfterBattle);
+        startBattleBtn[2].SetInteractable(R >= 2 && !IsAfterBattle);
+    }
+
+    void ReleaseStartButtons()
+    {
+        startBattleBtn[1].SetInteractable(R >= 1);
+        startBattleBtn[2].SetInteractable(R >= 2);
+    }
+
+    /// <summary>A max of -1 is every finished battle, less the latest after a battle, whose mark waits for its flash.</summary>
+    void SetWinLossFlash(int min, int max, bool isAfterBattle)
+    {
+        if (max == -1)
+            max = isAfterBattle ? R - 1 : R;
+        if (min == -1)
+            min = 0;
+        for (var index = min; index < max; index++)
+        {
+            var won = model.BattleResultScoreData[index].BattleResultScoreData?.WinFlg == true;
+            startBattleBtn[index].Enabled = false;
+            BattleBtnIcon[index].IsActive = false;
+            BattleWin[index].IsActive = won;
+            BattleLose[index].IsActive = !won;
+        }
+    }
+
+    void SetWinLoss()
+    {
+        for (var index = 0; index < R; index++)
+        {
+            var won = model.BattleResultScoreData[index].BattleResultScoreData?.WinFlg == true;
+            OpponentDeckHide[index].IsActive = won;
+            model.SetOpponentIconGraycale(index, won);
+            UserDeckHide[index].IsActive = !won;
+            model.SetUserIconGraycale(index, !won);
+            if (index == 2)
+                hideDeck.IsActive = false;
+        }
+    }
+
+    void BattleEndLayout(bool start)
+    {
+        if (!start)
+            return;
+        performer.AfterBattleLayout();
+        retireButton.Node.IsActive = false;
+        endBattleButton.Node.IsActive = true;
+    }
+
+    protected override void OnDestroy() => compositeDisposable.Dispose();
+}

@@ -1,0 +1,61 @@
+using Velmar.Apis.Pvp.Battle;
+using Velmar.Networks;
+
+namespace Velmar.Pvps;
+
+/// <summary>The middle screen of a match, between its battles.</summary>
+public sealed class PvpMiddleScene : SceneBase
+{
+    readonly PvpMiddlePresenter presenter;
+    IPvpBattleRepository repository = null!;
+    IPvpResultRepository pvpResultRepository = null!;
+    PvpMiddleModel model = null!;
+    PvpMiddleSceneData middleSceneData = new();
+
+    public PvpMiddleScene() => BuildScreen(Embed(out presenter));
+
+    /// <summary>Where the player comes from; the match itself is in the PvP cache.</summary>
+    public enum previousSceneType
+    {
+        battle = 0,
+        pvpTop = 1,
+        pvpBattleStart = 2,
+    }
+
+    [SceneData]
+    public sealed class PvpMiddleSceneData
+    {
+        public PvpMatchMakeData pvpMatchMakeData { get; set; } = new();
+
+        public previousSceneType previousSceneType { get; set; }
+    }
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        middleSceneData = sceneData as PvpMiddleSceneData ?? new() { previousSceneType = previousSceneType.pvpTop };
+        base.InitializeCore(middleSceneData.pvpMatchMakeData);
+        repository = new PvpBattleRepository(assetManager, RequestFactory.Instance);
+        pvpResultRepository = new PvpResultRepository(RequestFactory.Instance);
+        model = new(assetManager, repository, pvpResultRepository, middleSceneData.previousSceneType);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        await base.PrepareCore();
+        model.Prepare();
+        await assetManager.Wait();
+        presenter.Initialize(model);
+        presenter.OpponentDeckPresenter.Initialize(model.opponentInfo);
+        presenter.UserDeckPresenter.Initialize(model.userInfo);
+    }
+
+    public override void FromPrevious()
+    {
+        base.FromPrevious();
+        presenter.Run();
+        presenter.OpponentDeckPresenter.Run();
+        presenter.UserDeckPresenter.Run();
+    }
+}

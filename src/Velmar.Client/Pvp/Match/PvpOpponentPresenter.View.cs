@@ -1,0 +1,41 @@
+namespace Velmar.Pvps;
+
+public sealed partial class PvpOpponentPresenter
+{
+    public PvpOpponentPresenter()
+    {
+        var head = Row(
+                AtlasSprite(out userRank).Square(48),
+                Line(out userName, TextLook.Title),
+                Embed(out userTitleIconPresenter),
+                Spacer(),
+                Column(
+                        Line(TextOf<PvpText>("OwnTotalPower"), TextLook.SmallCaption),
+                        Line(out totalCombatPower, TextLook.KeyNumber)
+                    )
+                    .Aligned(Anchor.Right),
+                SmallButton(out refreshButton, TextOf<PvpText>("OpponentRefresh"))
+            )
+            .Gap(12)
+            .Aligned(Anchor.Center)
+            .Size(height: 64);
+        var own = Column(
+                Line(TextOf<PvpText>("OwnDecksTitle"), TextLook.Caption),
+                Column().Gap(Theme.Unit).As(out unitGroupsParent)
+            )
+            .Gap(Theme.Unit)
+            .Size(400, 560);
+        var opponents = Column(
+                Line(TextOf<PvpText>("OpponentsTitle"), TextLook.Caption),
+                Column().Gap(Theme.Unit).As(out opponentListParent),
+                Paragraph(TextOf<PvpText>("OpponentsEmpty")).As(out emptyOpponents)
+            )
+            .Gap(Theme.Unit)
+            .Size(830, 560);
+        var slideGroupContainer = new CanvasGroup();
+        var slides = Row(own, opponents).Gap(2 * Theme.Unit).Size(height: 560).With(slideGroupContainer);
+        performer = new(slideGroupContainer);
+        Build(UnderHeader(out background, Column(head, slides).Gap(12)).With(performer));
+        userName.HasMarkup = false;
+    }
+}

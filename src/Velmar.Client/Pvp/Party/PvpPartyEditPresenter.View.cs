@@ -1,0 +1,96 @@
+using Velmar.Lock;
+using Velmar.Units;
+
+namespace Velmar.Pvps.Party;
+
+public sealed partial class PvpPartyEditPresenter
+{
+    public PvpPartyEditPresenter()
+    {
+        partyPresenters = [new(), new(), new()];
+        var head = Row(
+                Column(
+                        Line(TextOf<PvpText>("PartyTotalPower"), TextLook.SmallCaption),
+                        Line(out totalPower, TextLook.KeyNumber)
+                    )
+                    .Aligned(Anchor.Left),
+                Spacer(),
+                Row(Line(TextOf<PvpText>("PartyUserRank"), TextLook.Caption), AtlasSprite(out userRank).Square(56))
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Center)
+                    .Padded(new(16, 4))
+                    .On(Surface.Chip)
+                    .Pressable(out userRankButton)
+            )
+            .Aligned(Anchor.Center);
+        Build(
+            Box(
+                UnderHeader(
+                        out background,
+                        Column(
+                                head,
+                                Row([.. partyPresenters.Select(party => party.Node.Grow())]).Gap(2 * Theme.Unit).Grow(),
+                                Paragraph(TextOf<PvpText>("PartyEditNotice"), TextLook.Caption)
+                            )
+                            .Gap(12)
+                    )
+                    .Fill(),
+                Of(raycastBlock = new TouchArea { TakesTouches = false }, nameof(raycastBlock)).Fill()
+            )
+        );
+    }
+}
+
+public sealed partial class PvpPartyPresenter
+{
+    public PvpPartyPresenter()
+    {
+        presenters = [new(), new(), new(), new()];
+        var slots = Row([.. presenters.Select(slot => slot.Node.Grow())]).Gap(6);
+        var party = Column(
+                Row(
+                        Line(out deckName, TextLook.Strong).Grow(),
+                        Column(
+                                Line(TextOf<PvpText>("PartyPower"), TextLook.SmallCaption),
+                                Line(out combatPower, TextLook.Title)
+                            )
+                            .Aligned(Anchor.Right)
+                    )
+                    .Aligned(Anchor.Center),
+                slots.Grow(),
+                Row(Spacer(), PositiveButton(out organizeButton, TextOf<PvpText>("PartyEdit")).Size(width: 200))
+            )
+            .Gap(12)
+            .Padded(16)
+            .On(Surface.Card);
+        var cover = Pane(
+                Surface.Veil,
+                Column(Glyph(Glyphs.Lock, Theme.Dim, 48), Paragraph(out unlockText, TextLook.Strong))
+                    .Gap(12)
+                    .At(Anchor.Center)
+            )
+            .Fill()
+            .Pressable(out lockCover)
+            .Named(nameof(lockCover));
+        deckName.HasMarkup = false;
+        Build(Box(party.Fill(), cover));
+    }
+}
+
+public sealed partial class PvpUnitPresenter
+{
+    public PvpUnitPresenter()
+    {
+        Build(
+            Column(
+                    Box(Embed(out arvIcon).Fill(), Slot(Glyphs.Plus).Pressable(out emptyArvIcon).Fill())
+                        .Size(height: 112),
+                    Box(Embed(out pilotIcon).Fill(), Slot(Glyphs.Plus).Pressable(out emptyPilotIcon).Fill())
+                        .Size(height: 112)
+                )
+                .Gap(6)
+        );
+
+        static RectNode Slot(Contour glyph) => Pane(Surface.Well, Glyph(glyph, Theme.Line, 28).At(Anchor.Center));
+    }
+}

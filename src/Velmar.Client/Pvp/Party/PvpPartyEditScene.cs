@@ -1,0 +1,231 @@
+using Velmar.Lock;
+using Velmar.Networks;
+using Velmar.Saves;
+using Velmar.Sounds;
+using Velmar.Toast;
+using Velmar.Tutorials;
+using Velmar.Units;
+
+namespace Velmar.Pvps.Party;
+
+/// <summary>The three PvP parties side by side, from which one is taken to the deck screens.</summary>
+public sealed class PvpPartyEditScene : SceneBase
+{
+    readonly PvpPartyEditPresenter presenter;
+    readonly TutorialPvpPartyEditTop tutorialPvpPartyEditTop;
+    IPvpPartyEditRepository pvpPartyEditRepository = null!;
+    IPvpTopRepository pvpTopRepository = null!;
+    PvpPartyEditModel model = null!;
+    UserRankUpSaveData userRankUpSaveData = null!;
+
+    public PvpPartyEditScene()
+    {
+        BuildScreen(Embed(out presenter));
+        tutorialPvpPartyEditTop = new(presenter.FirstEditButton);
+    }
+
+    public override ISceneModelBase SceneModel => model;
+
+    public override void FromPrevious() => presenter.Run();
+
+    public override async Task FromNext(object fromData)
+    {
+        await base.FromNext(fromData);
+        model.Reload(fromData);
+        userRankUpSaveData = new(SaveData.Instance);
+        if (userRankUpSaveData.GetUserRankUpData().EnableUserRankUp)
+            await model.ShowUserRankUpResultToast(userRankUpSaveData);
+        presenter.Run();
+    }
+
+    public override async Task FromNext()
+    {
+        await FromNext(null!);
+        await assetManager.Wait();
+    }
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var isTutorial = TutorialManager.Instance.IsPlaying;
+        pvpPartyEditRepository = isTutorial
+            ? new TutorialPvpPartyEditRepository(RequestFactory.Instance)
+            : new PvpPartyEditRepository(RequestFactory.Instance);
+        pvpTopRepository = isTutorial
+            ? new TutorialPvpTopRepository(RequestFactory.Instance)
+            : new PvpTopRepository(RequestFactory.Instance);
+        model = new(pvpPartyEditRepository, pvpTopRepository);
+        presenter.Initialize(model);
+        userRankUpSaveData = new(SaveData.Instance);
+        if (isTutorial)
+            tutorialPvpPartyEditTop.Initialize(model);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare(assetManager);
+        if (userRankUpSaveData.GetUserRankUpData().EnableUserRankUp)
+            await model.ShowUserRankUpResultToast(userRankUpSaveData);
+        await assetManager.Wait();
+    }
+}
+
+public sealed partial class PvpPartyEditPresenter : ScenePresenterBase<PvpPartyEditModel>
+{
+    readonly Image background;
+    readonly PvpPartyPresenter[] partyPresenters;
+    readonly Label totalPower;
+    readonly AtlasImage userRank;
+    readonly ButtonComponent userRankButton;
+    readonly Graphic raycastBlock;
+    readonly CompositeDisposable disposable = [];
+
+    /// <summary>The edit button of the first party, at which the tutorial points.</summary>
+    public ButtonComponent FirstEditButton => partyPresenters[0].OrganizeButton;
+
+    public override void Initialize(PvpPartyEditModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        for (var index = 0; index < partyPresenters.Length; index++)
+            partyPresenters[index].Initialize(model.PvpPartyModels[index]);
+        userRankButton.OnClick.Subscribe(this, () => model.ShowUserRankToast().Forget());
+    }
+
+    public override void Run()
+    {
+        disposable.Clear();
+        background.Sprite = model.Background;
+        model.TotalPower.Subscribe(power => totalPower.Text = power.ToString("N0")).AddTo(disposable);
+        model.UserRankSpriteName.Subscribe(name => userRank.SetSprite(name)).AddTo(disposable);
+        foreach (var party in partyPresenters)
+            party.Run();
+        model.IsRaycastBlock.Subscribe(block => raycastBlock.TakesTouches = block).AddTo(disposable);
+    }
+
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        model?.Dispose();
+    }
+}
+
+/// <summary>One party: its name, power, slots and edit button, or its lock cover with what unlocks it.</summary>
+public sealed partial class PvpPartyPresenter : RectComponent
+{
+    readonly ButtonComponent organizeButton;
+    readonly PvpUnitPresenter[] presenters;
+    readonly Label deckName;
+    readonly Label combatPower;
+    readonly Label unlockText;
+    readonly LockButtonComponent lockCover;
+    readonly CompositeDisposable disposable = [];
+    PvpPartyModel model = null!;
+
+    public ButtonComponent OrganizeButton => organizeButton;
+
+    public void Initialize(PvpPartyModel party)
+    {
+        model = party;
+        organizeButton.OnClick.Subscribe(this, () => model.ToDeckEdit().Forget());
+    }
+
+    public void Run()
+    {
+        disposable.Clear();
+        model.DeckName.Subscribe(name => deckName.Text = name).AddTo(disposable);
+        model.CombatPower.Subscribe(power => combatPower.Text = power.ToString()).AddTo(disposable);
+        model
+            .IsLocked.Subscribe(locked =>
+            {
+                lockCover.Node.IsActive = locked;
+                organizeButton.Node.IsActive = !locked;
+                unlockText.Text = locked ? model.UnlockText.CurrentValue : "";
+            })
+            .AddTo(disposable);
+        for (var slot = 0; slot < presenters.Length; slot++)
+            model.PvpUnitModels[slot].Subscribe(presenters[slot].UpdateContent).AddTo(disposable);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}
+
+/// <summary>A slot of a party: the Arv's icon above the pilot's, or the empty frames.</summary>
+public sealed partial class PvpUnitPresenter : RectComponent
+{
+    readonly UnitIconPresenter arvIcon;
+    readonly UnitIconPresenter pilotIcon;
+    readonly ButtonComponent emptyArvIcon;
+    readonly ButtonComponent emptyPilotIcon;
+    readonly CompositeDisposable disposable = [];
+    readonly CompositeDisposable placeholders = [];
+    PvpUnitModel? model;
+
+    public void UpdateContent(PvpUnitModel? unit)
+    {
+        disposable.Clear();
+        model = unit;
+        if (unit is null)
+            return;
+        unit.ArvIconModel.Subscribe(icon => Show(arvIcon, emptyArvIcon, icon, unit.ArvIconLongTap)).AddTo(disposable);
+        unit.PilotIconModel.Subscribe(icon => Show(pilotIcon, emptyPilotIcon, icon, unit.PilotIconLongTap))
+            .AddTo(disposable);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        emptyArvIcon.OnLongTap.Subscribe(_ => model?.ArvIconLongTap()).AddTo(placeholders);
+        emptyPilotIcon.OnLongTap.Subscribe(_ => model?.PilotIconLongTap()).AddTo(placeholders);
+    }
+
+    protected override void OnDestroy()
+    {
+        disposable.Dispose();
+        placeholders.Dispose();
+    }
+
+    void Show(UnitIconPresenter view, ButtonComponent empty, IconModelBase? icon, Action longTap)
+    {
+        view.Node.IsActive = icon is not null;
+        empty.Node.IsActive = icon is null;
+        if (icon is null)
+            return;
+        view.Initialize();
+        view.Button.SetLongTapEnabled(true);
+        view.UpdateContent(icon);
+        icon.OnLongTap.Subscribe(_ => longTap()).AddTo(disposable);
+    }
+}
+
+/// <summary>The commands with which the PvP tutorial walks the party edit screen.</summary>
+public sealed class TutorialPvpPartyEditTop(ButtonComponent deckEditButton)
+{
+    PvpPartyEditModel? pvpPartyEditModel;
+
+    public void Initialize(PvpPartyEditModel model)
+    {
+        pvpPartyEditModel = model;
+        TutorialManager.Instance.AddCommand(TutorialCommandKey.PvPDeckEdit, PvPDeckEditCommand);
+        TutorialManager.Instance.AddCommand(TutorialCommandKey.PvPRankUp, PvPRankUpCommand);
+    }
+
+    /// <summary>Points at the first party's edit button, and ends once the party deck top is the screen.</summary>
+    public async Task PvPDeckEditCommand()
+    {
+        var done = false;
+        using var clicks = deckEditButton.OnClick.Subscribe(_ => done = true);
+        await TutorialManager.Instance.Spotlight(
+            (RectNode)deckEditButton.Node,
+            () => Observable.EveryUpdate().FirstAsync(_ => done)
+        );
+        await Observable
+            .EveryUpdate()
+            .FirstAsync(_ => TransitionInstructor.Instance.CurrentSceneDefine == SceneDefine.PvpPartyDeckTop);
+    }
+
+    /// <summary>Waits for a rank-up toast to be shown and then closed.</summary>
+    public async Task PvPRankUpCommand()
+    {
+        await Observable.EveryUpdate().FirstAsync(_ => pvpPartyEditModel?.IsShowUserRankUpResultToast == true);
+        await Observable.EveryUpdate().FirstAsync(_ => pvpPartyEditModel?.IsShowUserRankUpResultToast == false);
+    }
+}

@@ -1,0 +1,135 @@
+using Stowmere;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Users;
+using Velmar.Debugging;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Pvps.Party;
+using Velmar.Sounds;
+
+namespace Velmar.Pvps;
+
+/// <summary>The pictures and music of the PvP screens.</summary>
+public static class PvpBackgrounds
+{
+    public const string Top = "2D/Pvps/bg_pvp_top";
+    public const string Party = "2D/Pvps/bg_pvp_party";
+    public const string Bgm = "Bgm_M037";
+}
+
+sealed class PvpTopViews : IViewSet, ISampleSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.PvpTop, "Scenes/Pvps/PvpTop", () => new PvpTopScene()) with
+            {
+                Background = PvpBackgrounds.Top,
+                Bgm = PvpBackgrounds.Bgm,
+                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
+            },
+            PvpPointRefreshCheckDialogPresenter.View("Pvps/PvpPointRefreshCheckDialog"),
+            PvpRankingDialogPresenter.View("Pvps/PvpRankingDialog"),
+            PvpRewardDialogPresenter.View("Pvps/PvpRewardDialog"),
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<PvpPointRefreshCheckDialogPresenter, PvpPointRefreshCheckDialogModel>(
+                () =>
+                {
+                    var user = PvpDataCache.Instance.PvpData.PvpUserParam ??= new();
+                    (user.DailyBattlePoint, user.DailyCureBattlePointLimit) = (0, 5);
+                    UserDataCache.Instance.UserData.UserPurchase ??= new(new(70, 0));
+                    return new(
+                        new PvpPointRefreshCheckDialogRepository(
+                            AssetManagerUtility.CreateAssetManager(),
+                            RequestFactory.Instance
+                        )
+                    );
+                },
+                async (model, assets) =>
+                {
+                    await model.Prepare(assets);
+                    model.Increase();
+                }
+            ),
+            Sample.OfDialog<PvpRankingDialogPresenter, PvpRankingDialogModel>(
+                () => new(new SampleRanking(), SampleRanking.Page(1), 1, 4, 2, 3),
+                (model, assets) => model.Prepare(assets)
+            ),
+            Sample.OfDialog<PvpRewardDialogPresenter, PvpRewardDialogModel>(
+                () => new(seasonRanking: 12),
+                (model, assets) => model.Prepare(assets)
+            ),
+        ];
+
+    /// <summary>A ranking of made-up computer players, as the server would page it.</summary>
+    sealed class SampleRanking : IPvpRankingDialogRepository
+    {
+        static readonly string[] names =
+        [
+            "Drill Unit Corvid",
+            "Drill Unit Marten",
+            "Drill Unit Osprey",
+            "Drill Unit Lynx",
+            "Drill Unit Heron",
+            "Drill Unit Pike",
+        ];
+
+        public IAssetManager loader { get; } = AssetManagerUtility.CreateAssetManager();
+
+        public static PvpRankingData Page(int page) =>
+            new()
+            {
+                RankingUserList =
+                [
+                    .. names.Select(
+                        (name, index) =>
+                            new PvpRankingUserData
+                            {
+                                PvpRank = (page - 1) * names.Length + index + 1,
+                                PvpClass = 3,
+                                HighScore = 24_500 - index * 1_730,
+                                TotalCombatPower = 98_765 - index * 4_210,
+                                UserProfileData = new()
+                                {
+                                    UserName = name,
+                                    UserRank = 5 - index % 3,
+                                    ProfileArvId = index % 2 == 0 ? 10101 : 0,
+                                    ProfileCharacterId = 1001001,
+                                    FriendCode = $"CPU{index:D4}",
+                                    TitleId = 1,
+                                    UserComment = "",
+                                },
+                            }
+                    ),
+                ],
+            };
+
+        public Task<PvpRankingData> PvpRankingData(int seasonId, int pvpClass, int rankingRange, int targetPageNo) =>
+            Task.FromResult(Page(targetPageNo));
+
+        public Task<PvpRankingData> PvpRankingData() => Task.FromResult(Page(1));
+    }
+}
+
+sealed class PvpPartyViews : IViewSet, ISampleSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.PvpPartyEdit,
+                "Scenes/Pvps/PvpPartyEdit",
+                () => new PvpPartyEditScene()
+            ) with
+            {
+                Background = PvpBackgrounds.Party,
+                Bgm = PvpBackgrounds.Bgm,
+                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
+            },
+            PvpPartyEditErrorDialogPresenter.View("Pvps/PvpPartyEditErrorDialog"),
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [Sample.OfDialog<PvpPartyEditErrorDialogPresenter, PvpPartyEditErrorDialogModel>(() => new())];
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Velmar.Database;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar.Pvps;
+
+/// <summary>A card of the battle details: the general breakdown, or up to two units' lines.</summary>
+public sealed partial class PvpResultUnitCardPresenter : ScrollItemPresenterBase
+{
+    readonly RectNode root;
+    readonly RectNode generalScoreBreakdown;
+    readonly RectNode unitScoreBreakdown_1;
+    readonly RectNode unitScoreBreakdown_2;
+    readonly UnitRewardData unitData_1;
+    readonly UnitRewardData unitData_2;
+    readonly Label totalScore;
+    readonly Label winLoseMulti;
+    readonly Label hpScore;
+    readonly Label damageScore;
+    readonly Label opponentPowerScore;
+    readonly Label consecutiveWinMulti;
+    readonly Label specialMulti;
+    readonly RectNode specialRoot;
+    readonly RectNode consecWinsRoot;
+    readonly RectNode unitRoot;
+    PvpResultUnitCardModel? model;
+
+    /// <summary>One unit's half of a card, or of a row of the battle result list.</summary>
+    public sealed record UnitRewardData(
+        Label unitName,
+        Label trainingValue,
+        Label hpScore,
+        Label hpPoint,
+        Label damageScore,
+        Label damagePoint,
+        UnitIconPresenter unitIcon
+    )
+    {
+        public void Fill(UnitScoreBreakdown unit)
+        {
+            unitName.Text = GetArvName(unit.ArvId);
+            trainingValue.Text = unit.EnhancedCoefficient.ToString(CultureInfo.InvariantCulture);
+            hpScore.Text = unit.HpScore.ToString("#,0", CultureInfo.InvariantCulture);
+            hpPoint.Text = unit.HpPoint.ToString("#,0", CultureInfo.InvariantCulture);
+            damageScore.Text = unit.DamageScore.ToString("#,0", CultureInfo.InvariantCulture);
+            damagePoint.Text = unit.DamagePoint.ToString("#,0", CultureInfo.InvariantCulture);
+            unitIcon.Node.IsActive = unit.unitModel is not null;
+            if (unit.unitModel is { } icon)
+            {
+                unitIcon.Initialize();
+                unitIcon.UpdateContent(icon);
+            }
+        }
+    }
+
+    public static string GetArvName(int arvId) =>
+        GetText<ArvNameText>(DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId).NameKey);
+
+    public override void UpdateContent(ScrollItemModelBase content)
+    {
+        model = content as PvpResultUnitCardModel;
+        if (model is not null)
+            Run();
+    }
+
+    void Run()
+    {
+        var card = model!;
+        generalScoreBreakdown.IsActive = card.IsGeneralBreakdown;
+        unitScoreBreakdown_1.IsActive = card.IsUnit_1;
+        unitScoreBreakdown_2.IsActive = card.IsUnit_2;
+        specialRoot.IsActive = false;
+        consecWinsRoot.IsActive = card.BattleStreak > 1;
+        if (card.IsGeneralBreakdown)
+        {
+            totalScore.Text = card.WinLoseScore.ToString("#,0", CultureInfo.InvariantCulture);
+            hpScore.Text = card.HpScore.ToString("#,0", CultureInfo.InvariantCulture);
+            damageScore.Text = card.DamageScore.ToString("#,0", CultureInfo.InvariantCulture);
+            opponentPowerScore.Text = card.OpponentPowerBonus.ToString("#,0", CultureInfo.InvariantCulture);
+            consecutiveWinMulti.Text = card.ConsecutiveWinBonus.ToString("#0.00", CultureInfo.InvariantCulture);
+            winLoseMulti.Text = card.WinBonus.ToString("#0.00", CultureInfo.InvariantCulture);
+            specialMulti.Text = card.SpecialBonus.ToString("#0.00", CultureInfo.InvariantCulture);
+        }
+        unitRoot.IsActive = card.IsUnit_1;
+        if (card.UnitBreakdown_1 is { } first)
+            unitData_1.Fill(first);
+        if (card.UnitBreakdown_2 is { } second)
+            unitData_2.Fill(second);
+    }
+}
+
+public sealed partial class PvpResultUnitCardPresenter
+{
+    public PvpResultUnitCardPresenter()
+    {
+        var general = Column(
+                Figure(TextOf<PvpText>("ScoreHp"), out hpScore),
+                Figure(TextOf<PvpText>("ScoreDamage"), out damageScore),
+                Figure(TextOf<PvpText>("ScoreOpponentPower"), out opponentPowerScore),
+                Figure(TextOf<PvpText>("ScoreWinLose"), out winLoseMulti),
+                Figure(TextOf<PvpText>("ScoreStreak"), out consecutiveWinMulti).As(out consecWinsRoot),
+                Figure(TextOf<PvpText>("ScoreSpecial"), out specialMulti).As(out specialRoot),
+                Divider(),
+                Figure(TextOf<PvpText>("ScoreBattle"), out totalScore)
+            )
+            .Gap(4)
+            .As(out generalScoreBreakdown);
+        var units = Row(
+                UnitHalf(out unitData_1).As(out unitScoreBreakdown_1).Grow(),
+                UnitHalf(out unitData_2).As(out unitScoreBreakdown_2).Grow()
+            )
+            .Gap(12)
+            .As(out unitRoot);
+        Build(Box(general.Padded(12), units.Padded(12)).On(Surface.Card).As(out root));
+    }
+
+    static RectNode Figure(Wording caption, out Label value) =>
+        Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong)).Aligned(Anchor.Center);
+
+    internal static RectNode UnitHalf(out UnitRewardData data)
+    {
+        var node = Row(
+                Embed(out UnitIconPresenter icon).Square(72),
+                Column(
+                        Line(out Label name, TextLook.Strong),
+                        Figure(TextOf<PvpText>("ScoreTraining"), out Label training),
+                        Row(
+                                Line(TextOf<PvpText>("ScoreHpLeft"), TextLook.SmallCaption),
+                                Spacer(),
+                                Line(out Label hp, TextLook.Body),
+                                Line(out Label hpPoint, TextLook.Strong)
+                            )
+                            .Gap(8),
+                        Row(
+                                Line(TextOf<PvpText>("ScoreMaxDamage"), TextLook.SmallCaption),
+                                Spacer(),
+                                Line(out Label damage, TextLook.Body),
+                                Line(out Label damagePoint, TextLook.Strong)
+                            )
+                            .Gap(8)
+                    )
+                    .Gap(2)
+                    .Grow()
+            )
+            .Gap(Theme.Unit);
+        data = new(name, training, hp, hpPoint, damage, damagePoint, icon);
+        return node;
+    }
+}

@@ -1,0 +1,101 @@
+using Velmar.Pvps;
+using Velmar.Titles;
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+public sealed partial class PvpRankingDialogPresenter
+{
+    public PvpRankingDialogPresenter()
+    {
+        var head = Row(
+                AtlasSprite(out classBg).Square(64),
+                Column(
+                        Line(out classText, TextLook.Title),
+                        Box(Line(out classTextOn, TextLook.Caption), Line(out classTextOff, TextLook.Caption))
+                    )
+                    .Aligned(Anchor.Left)
+                    .Grow(),
+                Column(
+                        Line(TextOf<PvpText>("RankingYourPlace"), TextLook.SmallCaption),
+                        Line(out currentPlayerRanking, TextLook.KeyNumber)
+                    )
+                    .Aligned(Anchor.Right)
+            )
+            .Gap(16)
+            .Aligned(Anchor.Center);
+        var list = Box(
+                ScrollList(out scrollView, () => new PvpRankingCardPresenter(), rowHeight: 112).Fill(),
+                Line(TextOf<PvpText>("RankingEmpty"), TextLook.Quiet).At(Anchor.Center).As(out emptyText)
+            )
+            .Size(height: 336);
+        var pager = Row(
+                IconButton(out ButtonComponent previousPage, Glyphs.ChevronLeft),
+                Line(out Label currentPage, TextLook.Strong).Aligned(Anchor.Center).Size(width: 64),
+                IconButton(out ButtonComponent nextPage, Glyphs.ChevronRight)
+            )
+            .Gap(Theme.Unit)
+            .Aligned(Anchor.Center)
+            .As(out footerRoot);
+        pages = new(currentPage, nextPage, previousPage);
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<PvpText>(PvpText.RankingDialogTitle),
+                body: Column(
+                        head,
+                        TabBar(
+                            out tabListPresenter,
+                            [TextOf<PvpText>("RankingTabAll"), TextOf<PvpText>("RankingTabClass")]
+                        ),
+                        list,
+                        Line(TextOf<PvpText>("RankingComputerNotice"), TextLook.SmallCaption)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    pager,
+                    Spacer(),
+                    Box().Size(0, 0).Pressable(out ButtonComponent viewClose).Hidden(),
+                    NegativeButton(out ButtonComponent close, TextOf<CommonText>(CommonText.Close))
+                )
+            )
+        );
+        closeButtons = [viewClose, close];
+        classBg.SpriteAtlas = PackagedResources.Require<SpriteAtlas>("Atlases/PvpClasses");
+    }
+}
+
+public sealed partial class PvpRankingCardPresenter
+{
+    public PvpRankingCardPresenter() =>
+        Build(
+            Row(
+                    Embed(out badgePresenter).Size(64, 64),
+                    Embed(out unitIcon).Square(88),
+                    Column(
+                            Row(Line(out userName, TextLook.Strong), AtlasSprite(out userRank).Square(36))
+                                .Gap(Theme.Unit)
+                                .Aligned(Anchor.Left),
+                            Row(
+                                    Line(TextOf<PvpText>("RankingPower"), TextLook.SmallCaption),
+                                    Line(out userTotalPower, TextLook.Caption)
+                                )
+                                .Gap(6)
+                                .Aligned(Anchor.Left)
+                        )
+                        .Aligned(Anchor.Left)
+                        .Grow(),
+                    Embed(out titleIcon)
+                        .Size(TitleIconPresenter.PlateSize.X * 0.75f, TitleIconPresenter.PlateSize.Y * 0.75f),
+                    Line(out userScore, TextLook.Title with { Color = Theme.Amber })
+                        .Aligned(Anchor.Right)
+                        .Size(width: 150),
+                    IconButton(out transitionProfileButton, Glyphs.Info)
+                )
+                .Gap(16)
+                .Padded(new(16, Theme.Unit))
+                .Aligned(Anchor.Center)
+                .On(Surface.Well)
+                .Padded(new(0, 4))
+        );
+}

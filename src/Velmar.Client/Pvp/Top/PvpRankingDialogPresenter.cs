@@ -1,0 +1,78 @@
+using System.Globalization;
+using Velmar.Pvps;
+using Velmar.Scroll;
+using Velmar.Titles;
+using Velmar.Units;
+
+namespace Velmar.Dialogs;
+
+/// <summary>The season's ranking: two tabs, a page of cards, the player's own place, and the pager.</summary>
+public sealed partial class PvpRankingDialogPresenter
+    : DialogPresenterBase<PvpRankingDialogPresenter, PvpRankingDialogModel>
+{
+    readonly Label currentPlayerRanking;
+    readonly Label classTextOn;
+    readonly Label classTextOff;
+    readonly RectNode emptyText;
+    readonly AtlasImage classBg;
+    readonly Label classText;
+    readonly RectNode footerRoot;
+    readonly TabListPresenter tabListPresenter;
+    readonly ScrollView scrollView;
+    readonly Pages pages;
+    readonly List<ButtonComponent> closeButtons;
+    readonly string classTextFormat = GetText<PvpText>(PvpText.ClassTextFormat);
+
+    protected override void Run()
+    {
+        tabListPresenter.Initialize(model.TabListModel);
+        tabListPresenter.Run();
+        classBg.SetSprite(model.ClassImageKey);
+        var name = FindText<PvpClassNameText>(model.ClassTextKey) ?? model.ClassTextKey;
+        classText.Text = name;
+        classTextOff.Text = string.Format(classTextFormat, name);
+        classTextOn.Text = string.Format(classTextFormat, name);
+        Follow(model.IsEmpty, empty => emptyText.IsActive = empty);
+        Follow(
+            model.PlayerRank,
+            rank =>
+                currentPlayerRanking.Text =
+                    rank >= 1
+                        ? rank.ToString("#,0", CultureInfo.InvariantCulture)
+                        : GetText<PvpText>(PvpText.PvpEmptyRankTwo)
+        );
+        Follow(model.IsNextEnabled, enabled => pages.NextPage.SetInteractable(enabled));
+        Follow(model.IsPreviousEnabled, enabled => pages.PreviousPage.SetInteractable(enabled));
+        Follow(model.CurrentPage, page => pages.CurrentPage.Text = page.ToString(CultureInfo.InvariantCulture));
+        closeButtons[1].OnClick.Subscribe(this, model.Close);
+        pages.NextPage.OnClick.Subscribe(
+            this,
+            () =>
+                model
+                    .OnChangePage(PvpRankingDialogModel.PageNavigation.next, model.CurrentPage.CurrentValue + 1)
+                    .Forget()
+        );
+        pages.PreviousPage.OnClick.Subscribe(
+            this,
+            () =>
+                model
+                    .OnChangePage(PvpRankingDialogModel.PageNavigation.previous, model.CurrentPage.CurrentValue - 1)
+                    .Forget()
+        );
+        Follow(model.RankCardModels, cards => scrollView.UpdateContents(cards));
+        Follow(model.IsPaginationActive, active => footerRoot.IsActive = active);
+        Follow(
+            model.CurrentTab,
+            tab =>
+                (classTextOn.Node.IsActive, classTextOff.Node.IsActive) = (
+                    tab == PvpRankingDialogModel.TabType.Class,
+                    tab != PvpRankingDialogModel.TabType.Class
+                )
+        );
+    }
+
+    void Follow<T>(ReadOnlyReactiveProperty<T> value, Action<T> show) => value.Subscribe(show).AddTo(this);
+
+    /// <summary>The pager under the list.</summary>
+    public sealed record Pages(Label CurrentPage, ButtonComponent NextPage, ButtonComponent PreviousPage);
+}

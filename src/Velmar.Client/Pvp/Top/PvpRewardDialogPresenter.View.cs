@@ -1,0 +1,115 @@
+using Velmar.Dialogs;
+using Velmar.Pvps;
+using Velmar.Quests.Rewards;
+
+namespace Velmar.Dialogs
+{
+    public sealed partial class PvpRewardDialogPresenter
+    {
+        public PvpRewardDialogPresenter()
+        {
+            var pages = new[]
+            {
+                Page(out classRewardScrollView),
+                Page(out battleRewardScrollView),
+                Page(out rankingRewardScrollView),
+            };
+            Build(
+                DialogFrame(
+                    DialogSize.ExtraLarge,
+                    TextOf<PvpText>("RewardsDialogTitle"),
+                    body: Column(
+                            TabBar(
+                                out tabListPresenter,
+                                [
+                                    TextOf<PvpText>("RewardsDialogTab1"),
+                                    TextOf<PvpText>("RewardsDialogTab2"),
+                                    TextOf<PvpText>("RewardsDialogTab3"),
+                                ]
+                            ),
+                            Box(pages).Size(height: 420)
+                        )
+                        .Gap(12),
+                    footer: Row(
+                        Box().Size(0, 0).Pressable(out ButtonComponent viewClose).Hidden(),
+                        NegativeButton(out ButtonComponent close, TextOf<CommonText>(CommonText.Close))
+                    )
+                )
+            );
+            closeButtons = [viewClose, close];
+            foreach (var (tab, index) in tabListPresenter.Presenters.Select((tab, index) => (tab, index)))
+                tab.ActiveObjects = [pages[index]];
+        }
+
+        static RectNode Page(out Scroll.ScrollView list) =>
+            ScrollList(out list, () => new PvpRewardClassGroupPresenter(), rowHeight: 168).Fill();
+    }
+
+    public sealed partial class PvpRewardIconPresenter
+    {
+        public PvpRewardIconPresenter() =>
+            Build(
+                Box(
+                        Box(
+                                Embed(out reward).At(Anchor.Center),
+                                Banner("RewardFirstTime", Theme.Amber).As(out firstTimeRewardBanner),
+                                Banner("RewardOnWin", Theme.Green).As(out timeOfWinningBanner),
+                                Line(out quantity, TextLook.Overlaid).At(Anchor.Bottom, y: -22)
+                            )
+                            .Fill()
+                            .As(out rewardIcon),
+                        Glyph(Glyphs.Plus, Theme.Amber, 36).At(Anchor.Center).As(out plusIcon)
+                    )
+                    .Size(Theme.IconSize, Theme.IconSize + 24)
+            );
+
+        static RectNode Banner(string key, Color color) =>
+            Tag(TextOf<PvpText>(key), color with { A = 0.92f }).At(Anchor.Top, y: -2);
+    }
+}
+
+namespace Velmar.Pvps
+{
+    public sealed partial class PvpRewardClassGroupPresenter
+    {
+        public PvpRewardClassGroupPresenter()
+        {
+            rewardIconScrollView = [.. Enumerable.Range(0, MostCells).Select(_ => new PvpRewardIconPresenter())];
+            Build(
+                Box(
+                    Head("RewardsHeadClass").As(out classRewardContent),
+                    Head("RewardsHeadBattle").As(out battleRewardContent),
+                    Row(
+                            Paragraph(TextOf<PvpText>("RewardsHeadRanking"), TextLook.Caption).Grow(),
+                            Column(
+                                    Line(TextOf<PvpText>("RankingYourPlace"), TextLook.SmallCaption),
+                                    Line(out rankValue, TextLook.KeyNumber)
+                                )
+                                .Aligned(Anchor.Right)
+                        )
+                        .Gap(16)
+                        .Padded(new(20, 0))
+                        .Aligned(Anchor.Center)
+                        .Fill()
+                        .As(out rankingRewardContent),
+                    Row(
+                            Line(out classHeader, TextLook.Strong).Aligned(Anchor.Left).Size(width: 220),
+                            Row([.. rewardIconScrollView.Select(cell => cell.Node)]).Gap(Theme.Unit).Grow()
+                        )
+                        .Gap(16)
+                        .Padded(new(20, Theme.Unit))
+                        .Aligned(Anchor.Center)
+                        .On(Surface.Well)
+                        .Fill()
+                        .As(out rewardsGroupContent)
+                )
+            );
+        }
+
+        static RectNode Head(string key) =>
+            Row(Paragraph(TextOf<PvpText>(key), TextLook.Caption).Grow())
+                .Padded(new(20, 0))
+                .Aligned(Anchor.Center)
+                .Fill();
+    }
+}

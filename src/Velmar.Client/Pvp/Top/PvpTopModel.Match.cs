@@ -1,0 +1,146 @@
+using Velmar.Auth;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Purchases;
+using Velmar.Stamina;
+
+namespace Velmar.Pvps;
+
+// Leaving the top for a match or the parties, and buying battle points when none are left.
+public sealed partial class PvpTopModel
+{
+    CompositeDisposable dialogDisposable = [];
+
+    static int StonesHeld =>
+        UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity is { } stones
+            ? stones.Free + stones.Product
+            : 0;
+
+    static int PointCost =>
+        int.Parse(
+            DatabaseManager.Instance.PvpDefineMasterTable.FindByKey("battle_point_cure_purchase_point").Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    /// <summary>In this order: a battle saved here, a match running on the server, the parties, the battle points.</summary>
+    public async Task GoToPvp()
+    {
+        if (await BattleRestore.CheckRestoreBattle(assetManager))
+            return;
+        if (repository.InBattle())
+        {
+            await OpenRunningMatch();
+            return;
+        }
+        if (repository.NoDecks())
+        {
+            PvpPartyEditErrorDialogPresenter.Create(new PvpPartyEditErrorDialogModel()).Forget();
+            return;
+        }
+        if (repository.GetDailyBattlePoint() != 0)
+        {
+            await TransitionInstructor.Instance.LoadScene(SceneDefine.PvpOpponent, null, isHistoryReset: false);
+            return;
+        }
+        var (cost, stones) = (PointCost, StonesHeld);
+        if (PvpDataCache.Instance.PvpData.PvpUserParam.DailyCureBattlePointLimit < 1)
+            ShowCureLimitDialog();
+        else if (!CoversAPoint(stones, cost))
+            ShowStoneLackDialog(cost);
+        else
+            ShowPointRefreshCheckDialog();
+    }
+
+    /// <summary>Whether the stones held pay for one battle point: an equal holding does, after the shop as on the battle button.</summary>
+    public static bool CoversAPoint(int stones, int pointCost) => stones >= pointCost;
+
+    public Task GoToPartyEdit() =>
+        TransitionInstructor.Instance.LoadScene(SceneDefine.PvpPartyEdit, null, isHistoryReset: false);
+
+    public void ShowPointRefreshCheckDialog() => OpenPointRefreshCheckDialog().Forget();
+
+    public void ShowStoneLackDialog(int pointCost)
+    {
+        dialogDisposable = [];
+        var dialog = new StaminaCureStoneLackDialogModel(1, pointCost, isOnlyPaid: false, shouldBackgroundClose: true);
+        dialog.OnShop.Subscribe(_ => ShowPurchaseShopDialog()).AddTo(dialogDisposable);
+        var opened = dialogDisposable;
+        dialog.OnCloseEnd.Subscribe(_ => opened.Dispose()).AddTo(dialogDisposable);
+        StaminaCureStoneLackDialogPresenter.Queue(dialog).Forget();
+    }
+
+    public void ShowPurchaseShopDialog() => OpenShopThenRefresh().Forget();
+
+    public void ShowCureLimitDialog() =>
+        OneButtonDialogPresenter
+            .Create(
+                new OneButtonDialogModel(
+                    GetText<PvpText>(PvpText.PointCureLimitOverDialogTitle),
+                    GetText<PvpText>(PvpText.PointCureLimitOverDialogBody),
+                    "",
+                    buttonType: DialogButtonType.Negative
+                )
+            )
+            .Forget();
+
+    async Task OpenPointRefreshCheckDialog()
+    {
+        var opened = dialogDisposable = [];
+        var dialog = new PvpPointRefreshCheckDialogModel(
+            new PvpPointRefreshCheckDialogRepository(assetManager, RequestFactory.Instance)
+        );
+        await dialog.Prepare(assetManager);
+        dialog
+            .OnClickDecideButton.Subscribe(_ =>
+            {
+                opened.Dispose();
+                Prepare(assetManager);
+            })
+            .AddTo(opened);
+        dialog
+            .OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+            {
+                opened.Dispose();
+                ShowLegalPageThenRefresh().Forget();
+            })
+            .AddTo(opened);
+        dialog.OnClickCancelButton.Subscribe(_ => opened.Dispose()).AddTo(opened);
+        PvpPointRefreshCheckDialogPresenter.Create(dialog).Forget();
+    }
+
+    async Task ShowLegalPageThenRefresh()
+    {
+        await StaminaCureService.ShowSpecifiedCommercialCode();
+        ShowPointRefreshCheckDialog();
+    }
+
+    /// <summary>After the shop, the refresh opens when the stones now cover a point, as they do on the battle button.</summary>
+    async Task OpenShopThenRefresh()
+    {
+        await new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(
+            PurchaseDialogModel.TabType.StoreCoin,
+            isWaitClose: true
+        );
+        if (CoversAPoint(StonesHeld, PointCost))
+            ShowPointRefreshCheckDialog();
+    }
+}
+
+public sealed partial class PvpTopModel
+{
+    /// <summary>Goes on with the match that the server still holds, from the middle screen.</summary>
+    Task OpenRunningMatch() =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.PvpMiddle,
+            new PvpMiddleScene.PvpMiddleSceneData
+            {
+                pvpMatchMakeData = repository.getMatchMakeData(),
+                previousSceneType = PvpMiddleScene.previousSceneType.pvpTop,
+            },
+            isHistoryReset: true,
+            LoadingTipsType.All,
+            isSceneLoading: true
+        );
+}

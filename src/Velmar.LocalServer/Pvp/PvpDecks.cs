@@ -1,0 +1,181 @@
+using Velmar.Apis.Contents;
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.Units;
+
+namespace Velmar.LocalServer;
+
+/// <summary>
+/// The player's PvP parties: up to three decks of four slots, of the player's own units, each with a name. A slot's cards
+/// are those its pilot wears. Raising the parties' power can raise the player's rank, which the answer then reports.
+/// </summary>
+static class PvpDecks
+{
+    const int Slots = 4;
+
+    /// <summary>The parties that the highest class fields.</summary>
+    static int MostDecks(MemoryDatabase master) =>
+        master.PvpClassMasterTable.All.Select(row => row.DeckNum).DefaultIfEmpty(1).Max();
+
+    /// <summary>The parties that the player's class lets them field, each as a battle takes it.</summary>
+    public static PvpBattleDeck[] Lineup(Player player)
+    {
+        var count = PvpSeason.DeckCount(player.Master, PvpSeason.Standing(player).PvpClass);
+        return [.. Enumerable.Range(1, count).Select(no => PvpSnapshots.Snapshot(player, no))];
+    }
+
+    /// <summary>What the player's parties are worth together, for the ranking and the profile.</summary>
+    public static int LineupPower(Player player) => Lineup(player).Sum(deck => deck.CombatPower);
+
+    /// <summary>The slots come after one empty entry, so that each stands at its number.</summary>
+    [Endpoint(TakesNulls = true)]
+    static PvpDeckEditData Edit(Player player, PvpDeckEditRequest request)
+    {
+        var deckNo = Require(player, request.DeckNo);
+        Refusal.Unless(
+            request.EditPvpDeckData is [null, _, _, _, _] slots && slots.Skip(1).All(slot => slot is not null)
+        );
+        var before = player.Common.Rank;
+        Store(player, deckNo, [.. request.EditPvpDeckData.Skip(1).Select(slot => slot!)]);
+        var rewards = Ranks.Raise(player);
+        return new(PvpSnapshots.Snapshot(player, deckNo), RiseOf(player, before), [.. rewards]);
+    }
+
+    [Endpoint]
+    static PvpDeckRenameData Rename(Player player, PvpDeckRenameRequest request)
+    {
+        var deckNo = Require(player, request.DeckNo);
+        var name = request.DeckName?.Trim();
+        Refusal.Unless(
+            name != ""
+                && PlayerTexts.IsLine(
+                    name,
+                    player.Master.DeckDefineMasterTable.FindByDefineKey("DECK_NAME_LENGTH").Value
+                ),
+            ErrorCode.InvalidDeckName
+        );
+        player.State<PvpSnapshots.PvpDeckNames>().Names[deckNo] = name;
+        return new(PvpSnapshots.Snapshot(player, deckNo));
+    }
+
+    /// <summary>The strongest units, those of the favoured attribute and battle type first, each Arv with a pilot.</summary>
+    [Endpoint]
+    static PvpDeckRecommendData Recommend(Player player, PvpDeckRecommendRequest request)
+    {
+        var deckNo = Require(player, request.DeckNo);
+        var source = player.Units();
+        var arvs = player
+            .Arvs.Select(owned => (owned.ArvUniqueId, Arv: new ArvParameterFactory(source).Create(owned)))
+            .OrderByDescending(unit => unit.Arv.AttributeType == request.PriorityAttributeType)
+            .ThenByDescending(unit => unit.Arv.BattleType == request.BattleType)
+            .ThenByDescending(unit => unit.Arv.CombatPower)
+            .Take(Math.Min(Slots, player.Pilots.Count()))
+            .ToList();
+        var pilots = player
+            .Pilots.Select(owned => new PilotParameterFactory(source).Create(owned))
+            .OrderByDescending(pilot => pilot.BattleType == request.BattleType)
+            .ThenByDescending(pilot => pilot.CombatPower)
+            .Take(arvs.Count)
+            .ToList();
+        PvpUnitData[] slots =
+        [
+            .. arvs.Zip(pilots, (arv, pilot) => new PvpUnitData(arv.ArvUniqueId, pilot.CharacterId)),
+            .. Enumerable.Repeat(new PvpUnitData(), Slots - arvs.Count),
+        ];
+        if (request.ScenecardAutoEquipmentFlg)
+        {
+            HashSet<long> served = [];
+            foreach (var pilot in pilots)
+            {
+                Equipment.WearBest(
+                    player,
+                    player.Pilots.Find(pilot.CharacterId)!,
+                    other => request.ScenecardEquippedTargetFlg && !served.Contains(other)
+                );
+                served.Add(pilot.CharacterId);
+            }
+        }
+        var before = player.Common.Rank;
+        Store(player, deckNo, slots);
+        var rewards = Ranks.Raise(player);
+        return new(PvpSnapshots.Snapshot(player, deckNo), RiseOf(player, before), [.. rewards]);
+    }
+
+    /// <summary>The arena's sub-tutorial, as the game numbers its completion.</summary>
+    const int ArenaHelp = 80_000_000;
+
+    /// <summary>Each party the first deck's units, and the arena's help read, as a play that is not about them wants.</summary>
+    public static void SetUpForPlays(Player player)
+    {
+        var units = player.Decks.Find((1, 1))?.GetSlots() ?? [];
+        PvpUnitData[] slots =
+        [
+            .. Enumerable
+                .Range(0, Slots)
+                .Select(slot =>
+                    units.ElementAtOrDefault(slot) is { } unit
+                        ? new PvpUnitData(unit.ArvUniqueId, unit.CharacterId)
+                        : new PvpUnitData()
+                ),
+        ];
+        for (var deckNo = 1; deckNo <= MostDecks(player.Master); deckNo++)
+            Store(player, deckNo, slots);
+        var completed = player.Tutorial.SubtutorialCompleteData ?? [];
+        if (!completed.Contains(ArenaHelp))
+            player.Tutorial.SubtutorialCompleteData = [.. completed, ArenaHelp];
+    }
+
+    static UserRankUp? RiseOf(Player player, int before) =>
+        player.Common.Rank > before ? new(before, player.Common.Rank) : null;
+
+    static int Require(Player player, int deckNo)
+    {
+        Refusal.Unless(deckNo >= 1 && deckNo <= MostDecks(player.Master), ErrorCode.DeckNotFound);
+        return deckNo;
+    }
+
+    static void Store(Player player, int deckNo, PvpUnitData[] slots)
+    {
+        var units = slots.Where(slot => slot is not { ArvUniqueId: 0, CharacterId: 0 }).ToList();
+        foreach (var unit in units)
+        {
+            Refusal.Unless(unit is { ArvUniqueId: not 0, CharacterId: not 0 }, ErrorCode.HalfUnitInDeck);
+            player.Arvs.Require(unit.ArvUniqueId, ErrorCode.UnitNotOwned);
+            player.Pilots.Require(unit.CharacterId, ErrorCode.UnitNotOwned);
+        }
+        Refusal.Unless(
+            units.DistinctBy(unit => unit.ArvUniqueId).DistinctBy(unit => unit.CharacterId).Count() == units.Count,
+            ErrorCode.UnitTwiceInDeck
+        );
+        var decks = player.PvpDecks;
+        while (decks.Count < deckNo)
+            decks.Add(
+                new()
+                {
+                    UnitData_1 = new(),
+                    UnitData_2 = new(),
+                    UnitData_3 = new(),
+                    UnitData_4 = new(),
+                }
+            );
+        PvpLoginUnitData[] stored =
+        [
+            .. slots.Select(slot =>
+            {
+                var cards =
+                    slot.CharacterId == 0
+                        ? new long[Slots]
+                        : player.Pilots.Find(slot.CharacterId)!.GetEquippedScenecards();
+                return new PvpLoginUnitData(
+                    slot.ArvUniqueId,
+                    slot.CharacterId,
+                    (int)cards[0],
+                    (int)cards[1],
+                    (int)cards[2],
+                    (int)cards[3]
+                );
+            }),
+        ];
+        decks[deckNo - 1] = new(stored[0], stored[1], stored[2], stored[3]);
+    }
+}

@@ -1,0 +1,225 @@
+using Stowmere;
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Users;
+using Velmar.Decks;
+using Velmar.Dialogs;
+using Velmar.Pvps;
+using Velmar.Pvps.Party;
+
+namespace Velmar.Client.Tests.Pvp;
+
+public sealed class PvpDialogTests
+{
+    /// <summary>The sample world's price is 20 stones a point, at most 5 a purchase.</summary>
+    static PvpPointRefreshCheckDialogModel Refill(TestGame game, int stones, int limitToday)
+    {
+        PvpDataCache.Instance.PvpData.PvpUserParam = new()
+        {
+            DailyBattlePoint = 0,
+            DailyCureBattlePointLimit = limitToday,
+        };
+        UserDataCache.Instance.UserData.UserPurchase = new(new(stones, 0));
+        var model = new PvpPointRefreshCheckDialogModel(null!);
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        return model;
+    }
+
+    [Fact]
+    public void The_most_that_can_be_bought_is_the_least_of_the_stones_the_limit_and_the_day()
+    {
+        using var game = TestContent.StartGame();
+        var model = Refill(game, stones: 70, limitToday: 10);
+
+        model.OnClickMaxButton();
+
+        Assert.Equal(3, model.RecoveryValue.CurrentValue);
+        Assert.False(model.EnablePlusButton.CurrentValue);
+        Assert.True(model.EnableMinusButton.CurrentValue);
+        Assert.Equal(
+            (60, 10, 7),
+            (
+                model.ConsumeStoneCount.CurrentValue,
+                model.RareMetalAfter.CurrentValue,
+                model.AfterRemainRefreshCount.CurrentValue
+            )
+        );
+        Assert.Equal(3, model.PointsAfter.CurrentValue);
+
+        model.Decrease();
+        Assert.Equal((2, true), (model.RecoveryValue.CurrentValue, model.EnablePlusButton.CurrentValue));
+
+        var fewerToday = Refill(game, stones: 1000, limitToday: 2);
+        fewerToday.OnClickMaxButton();
+        Assert.Equal(2, fewerToday.RecoveryValue.CurrentValue);
+    }
+
+    [Fact]
+    public void Short_of_one_point_the_count_stays_at_one_and_decide_leads_to_the_shop()
+    {
+        using var game = TestContent.StartGame();
+        var model = Refill(game, stones: 19, limitToday: 5);
+
+        Assert.Equal(1, model.RecoveryValue.CurrentValue);
+        Assert.False(model.EnablePlusButton.CurrentValue);
+        Assert.False(model.EnableMinusButton.CurrentValue);
+        Assert.True(model.EnableRecoverButton.CurrentValue);
+        Assert.False(model.SufficientMetal.CurrentValue);
+        Assert.Equal(0, model.RareMetalAfter.CurrentValue);
+
+        var exact = Refill(game, stones: 20, limitToday: 5);
+        Assert.True(exact.SufficientMetal.CurrentValue);
+
+        var none = Refill(game, stones: 500, limitToday: 0);
+        Assert.False(none.EnableRecoverButton.CurrentValue);
+        Assert.False(none.EnablePlusButton.CurrentValue);
+    }
+
+    sealed class Pages(Func<int, int, int> rowsOf) : IPvpRankingDialogRepository
+    {
+        public List<(int Class, int Page)> Asked { get; } = [];
+
+        public IAssetManager loader { get; } = AssetManagerUtility.CreateAssetManager();
+
+        public Task<PvpRankingData> PvpRankingData(int seasonId, int pvpClass, int rankingRange, int targetPageNo)
+        {
+            Asked.Add((pvpClass, targetPageNo));
+            return Task.FromResult(Page(rowsOf(pvpClass, targetPageNo)));
+        }
+
+        public Task<PvpRankingData> PvpRankingData() => PvpRankingData(0, 0, 0, 0);
+
+        public static PvpRankingData Page(int rows) =>
+            new()
+            {
+                RankingUserList =
+                [
+                    .. Enumerable
+                        .Range(1, rows)
+                        .Select(place => new PvpRankingUserData
+                        {
+                            PvpRank = place,
+                            PvpClass = 3,
+                            UserProfileData = new()
+                            {
+                                UserName = $"Drill {place}",
+                                UserRank = 1,
+                                TitleId = 1,
+                            },
+                        }),
+                ],
+            };
+    }
+
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(26, true)]
+    public void The_pager_shows_only_when_the_first_page_holds_more_than_a_page(int rows, bool shown)
+    {
+        using var game = TestContent.StartGame();
+        var model = new PvpRankingDialogModel(new Pages((_, _) => 0), Pages.Page(rows), 1, 4, 2, 3);
+
+        Assert.Equal(shown, model.IsPaginationActive.CurrentValue);
+        Assert.True(model.IsNextEnabled.CurrentValue);
+    }
+
+    [Fact]
+    public void Next_goes_on_while_a_page_has_rows_and_the_class_tab_asks_for_the_class_from_its_first_page()
+    {
+        using var game = TestContent.StartGame();
+        var pages = new Pages((pvpClass, page) => page <= 2 ? 26 : 0);
+        var model = new PvpRankingDialogModel(
+            pages,
+            Pages.Page(26),
+            1,
+            currentPlayerRanking: 0,
+            2,
+            currentSeasonClass: 3
+        );
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+        Assert.Equal(0, model.PlayerRank.CurrentValue);
+
+        game.Run(model.OnChangePage(PvpRankingDialogModel.PageNavigation.next, 2));
+        Assert.Equal(
+            (true, true, false),
+            (model.IsNextEnabled.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.IsEmpty.CurrentValue)
+        );
+        game.Run(model.OnChangePage(PvpRankingDialogModel.PageNavigation.next, 3));
+        Assert.Equal(
+            (false, true, true),
+            (model.IsNextEnabled.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.IsEmpty.CurrentValue)
+        );
+        Assert.Empty(model.RankCardModels.CurrentValue);
+
+        game.Run(model.OnChangeTab(PvpRankingDialogModel.TabType.Class));
+        Assert.Equal(
+            (1, false, 2),
+            (model.CurrentPage.CurrentValue, model.IsPreviousEnabled.CurrentValue, model.PlayerRank.CurrentValue)
+        );
+        game.Run(model.OnChangeTab(PvpRankingDialogModel.TabType.Class));
+
+        Assert.Equal([(0, 2), (0, 3), (3, 1)], pages.Asked);
+        Assert.Equal(26, model.RankCardModels.CurrentValue.Length);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "1st")]
+    [InlineData(2, 10, "2nd – 10th")]
+    [InlineData(0, 1001, "1001st and below")]
+    [InlineData(11, 13, "11th – 13th")]
+    public void A_band_of_places_is_named_by_its_ends(int min, int max, string label)
+    {
+        using var game = TestContent.StartGame();
+
+        Assert.Equal(label, PvpRewardClassGroupModel.GetRankLabel(min, max));
+    }
+
+    [Fact]
+    public void The_reward_lists_go_from_the_top_class_down_with_the_win_rewards_after_a_plus()
+    {
+        using var game = TestContent.StartGame();
+        var model = new PvpRewardDialogModel(seasonRanking: 12);
+        game.Run(model.Prepare(AssetManagerUtility.CreateAssetManager()));
+
+        var classes = model.ClassContentModels.CurrentValue;
+        Assert.Equal(0, classes[0].TabNumber);
+        Assert.Equal(
+            ["Class A", "Class B", "Class C", "Class D", "Class E", "Class F", "Class G"],
+            classes.Skip(1).Select(row => row.ClassLabel)
+        );
+        Assert.Contains(classes[1].RewardIconModels.CurrentValue, cell => cell.IsFirstTimeReward.CurrentValue);
+        Assert.DoesNotContain(classes[^1].RewardIconModels.CurrentValue, cell => cell.IsFirstTimeReward.CurrentValue);
+
+        var top = model.BattleContentModels.CurrentValue[1].RewardIconModels.CurrentValue;
+        var plus = Array.FindIndex(top, cell => !cell.IsPvpReward.CurrentValue);
+        Assert.True(plus > 0);
+        Assert.All(top[(plus + 1)..], cell => Assert.True(cell.IsTimeOfWinningReward.CurrentValue));
+        Assert.All(top[..plus], cell => Assert.False(cell.IsTimeOfWinningReward.CurrentValue));
+
+        Assert.Equal(12, model.RankingContentModels.CurrentValue[0].SeasonRanking.CurrentValue);
+        Assert.Equal("1st", model.RankingContentModels.CurrentValue[1].ClassLabel);
+    }
+
+    [Fact]
+    public void A_party_goes_to_the_server_slot_by_slot_behind_a_null_with_empty_slots_as_zeros()
+    {
+        using var game = TestContent.StartGame();
+        DeckUnitData[] slots =
+        [
+            new(0, new(7, null), DeckUtility.GetEmptyDeckPilotData()),
+            DeckUtility.GetEmptyDeckUnitData(1),
+        ];
+
+        var sent = PvpPartyEditRepository.ToUnitData(slots);
+
+        Assert.Null(sent[0]);
+        Assert.Equal([(7L, 0), (0L, 0)], sent[1..].Select(unit => (unit!.ArvUniqueId, unit.CharacterId)));
+    }
+
+    [Fact]
+    public void A_locked_party_names_the_lowest_class_that_fields_that_many()
+    {
+        using var game = TestContent.StartGame();
+
+        Assert.Equal(["Opens at Class F", "Opens at Class E"], new[] { 2, 3 }.Select(PvpPartyModel.UnlockTextOf));
+    }
+}

@@ -1,0 +1,259 @@
+using Velmar.Apis.Pvp;
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.Apis.Users;
+using Velmar.Decks;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Pvps;
+using Velmar.Pvps.Party;
+using Velmar.Saves;
+
+namespace Velmar.Client.Tests.Pvp;
+
+public sealed class PvpTopTests
+{
+    static PvpBattleDeck Deck(int deckNo, bool filled, int slot = 1) =>
+        new()
+        {
+            DeckNo = deckNo,
+            BattleUnitData_1 = filled && slot == 1 ? new() : null,
+            BattleUnitData_4 = filled && slot == 4 ? new() : null,
+        };
+
+    [Theory]
+    [InlineData(1, "", true)]
+    [InlineData(5, "", true)]
+    [InlineData(0, "x..", false)]
+    [InlineData(1, "x..", false)]
+    [InlineData(1, ".xx", true)]
+    [InlineData(2, "x.", true)]
+    [InlineData(2, "x", true)]
+    [InlineData(2, "xx", false)]
+    [InlineData(4, "xx", true)]
+    [InlineData(4, "xxx.", false)]
+    [InlineData(7, "xx.", true)]
+    public void A_class_needs_its_first_one_two_or_three_parties_whole(int pvpClass, string parties, bool noDecks)
+    {
+        PvpBattleDeck[] decks = [.. parties.Select((party, index) => Deck(index + 1, party == 'x'))];
+
+        Assert.Equal(noDecks, PvpTopRepository.NoDecks(decks, pvpClass));
+    }
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(21, true)]
+    [InlineData(19, false)]
+    public void Stones_equal_to_the_price_of_a_point_buy_one(int stones, bool covers) =>
+        Assert.Equal(covers, PvpTopModel.CoversAPoint(stones, pointCost: 20));
+
+    [Fact]
+    public void A_party_with_only_its_fourth_slot_filled_is_not_empty()
+    {
+        Assert.False(PvpTopRepository.CheckIfDeckIsEmpty(Deck(1, filled: true, slot: 4)));
+        Assert.True(PvpTopRepository.CheckIfDeckIsEmpty(Deck(1, filled: false)));
+    }
+
+    [Fact]
+    public void A_rise_that_comes_while_another_waits_keeps_the_earlier_start_until_the_toast_clears_it()
+    {
+        using var game = TestContent.StartGame();
+        SaveData.Instance.Delete(SaveDataPath.UserRankUpDataPath);
+        var record = new UserRankUpSaveData(SaveData.Instance);
+
+        record.Save(3, 4, enableUserRankUp: true);
+        record.Save(4, 6, enableUserRankUp: true);
+        Assert.Equal((3, 6, true), Read(new(SaveData.Instance)));
+
+        record.Save(6, 6, enableUserRankUp: false);
+        record.Save(6, 7, enableUserRankUp: true);
+        Assert.Equal((6, 7, true), Read(new(SaveData.Instance)));
+
+        static (int, int, bool) Read(UserRankUpSaveData saved) =>
+            saved.GetUserRankUpData() is var data
+                ? (data.BeforeUserRank, data.AfterUserRank, data.EnableUserRankUp)
+                : default;
+    }
+
+    [Theory]
+    [InlineData(0, 100, "ClassChangeWithinStay", "label_ranking_2")]
+    [InlineData(0, 80, "ClassChangeWithinDemotion", "label_ranking_3")]
+    [InlineData(499, 80, "ClassChangeWithinDemotion", "label_ranking_3")]
+    [InlineData(500, 80, "ClassChangeWithinStay", "label_ranking_2")]
+    [InlineData(1000, 80, "ClassChangeWithinPromotion", "label_ranking_1")]
+    public void The_zone_follows_the_high_score_against_the_class_lines(
+        int highScore,
+        int keepRatio,
+        string text,
+        string image
+    ) => Assert.Equal((text, image), PvpTopModel.ZoneOf(highScore, 1000, 500, promoteRatio: 30, keepRatio));
+
+    [Fact]
+    public void A_class_that_nobody_leaves_upwards_holds_a_score_above_its_promotion_line()
+    {
+        Assert.Equal(("ClassChangeWithinStay", "label_ranking_2"), PvpTopModel.ZoneOf(1000, 1000, 500, 0, 80));
+    }
+
+    [Fact]
+    public void The_season_counts_down_in_days_then_hours_then_minutes_and_never_below_one_minute()
+    {
+        using var game = TestContent.StartGame();
+        TimeSpan[] left =
+        [
+            new(1, 23, 0, 0),
+            new(0, 5, 59, 0),
+            TimeSpan.FromMinutes(59),
+            TimeSpan.FromSeconds(30),
+            TimeSpan.FromMinutes(-5),
+        ];
+
+        Assert.Equal(["1 days", "5 hours", "59 min", "1 min", "1 min"], left.Select(PvpTopModel.FormatRemaining));
+    }
+
+    [Theory]
+    [InlineData(7, "img_pvp_class_1_s")]
+    [InlineData(6, "img_pvp_class_2_s")]
+    [InlineData(4, "img_pvp_class_2_s")]
+    [InlineData(3, "img_pvp_class_3_s")]
+    public void Each_class_has_the_emblem_of_its_tier(int pvpClass, string sprite) =>
+        Assert.Equal(sprite, PvpTopModel.GetClassBgSpriteName(pvpClass));
+
+    [Fact]
+    public void A_rank_whose_reward_id_is_0_gives_nothing_and_the_others_come_in_rising_order()
+    {
+        using var game = TestContent.StartGame();
+
+        // Rank 1 has no reward; ranks 2 and 3 do.
+        var rewards = UserRankUpRewards.Collect(0, 3);
+
+        Assert.Equal(
+            [(3, 0, 100), (1, 0, 20000)],
+            rewards.Select(row => (row.ContentCategory, row.ContentId, row.ContentQuantity))
+        );
+    }
+
+    [Fact]
+    public void A_rank_up_toast_that_fails_to_build_leaves_the_top_taking_touches_and_the_rise_waiting()
+    {
+        using var game = TestContent.StartGame();
+        SaveData.Instance.Delete(SaveDataPath.UserRankUpDataPath);
+        var record = new UserRankUpSaveData(SaveData.Instance);
+        record.Save(4, 999, enableUserRankUp: true);
+        var model = new PvpTopModel(new PvpTopRepository(new NoRequests()), null!, SaveData.Instance);
+
+        Assert.ThrowsAny<Exception>(() => game.Run(model.ShowUserRankUpResultToast(record)));
+
+        Assert.False(model.IsRaycastBlock.CurrentValue);
+        Assert.True(new UserRankUpSaveData(SaveData.Instance).GetUserRankUpData().EnableUserRankUp);
+    }
+
+    /// <summary>For models whose requests a test never sends.</summary>
+    internal sealed class NoRequests : IRequestFactory
+    {
+        public IRequest Create() => null!;
+    }
+}
+
+public sealed class PvpPartyEditModelTests
+{
+    [Fact]
+    public void A_rank_up_toast_that_fails_on_the_party_screen_still_lets_the_screen_take_touches()
+    {
+        using var game = TestContent.StartGame();
+        Saves.SaveData.Instance.Delete(Saves.SaveDataPath.UserRankUpDataPath);
+        var record = new UserRankUpSaveData(Saves.SaveData.Instance);
+        record.Save(0, 3, enableUserRankUp: true);
+        var model = new PvpPartyEditModel(null!, null!);
+
+        // Without an asset manager the toast cannot be prepared.
+        Assert.ThrowsAny<Exception>(() => game.Run(model.ShowUserRankUpResultToast(record)));
+
+        Assert.False(model.IsRaycastBlock.CurrentValue);
+        Assert.False(model.IsShowUserRankUpResultToast);
+    }
+}
+
+public sealed class PartyDeckTopTests
+{
+    sealed class Recorder : IPvpPartyEditRepository
+    {
+        public List<(int DeckNo, int Filled)> Saved { get; } = [];
+
+        public bool Fails { get; set; }
+
+        public Task<PvpDeckEditData> PvpPartyEdit(int deckNumber, PvpUnitData?[] unitData) =>
+            throw new NotSupportedException();
+
+        public Task<PvpDeckEditData> PvpPartyEdit(int deckNumber, Decks.DeckUnitData[] deckData)
+        {
+            Saved.Add((deckNumber, deckData.Count(slot => !slot.IsEmpty)));
+            return Fails
+                ? Task.FromException<PvpDeckEditData>(new RequestFailedException())
+                : Task.FromResult(new PvpDeckEditData());
+        }
+
+        public Task<PvpDeckRenameData> EditDeckName(int deckNumber, string deckName) =>
+            Task.FromResult(new PvpDeckRenameData());
+
+        public Task<PvpDeckRecommendData> PvpDeckRecommend(
+            int deckNo,
+            AttributeType priorityAttributeType,
+            int priorityParamType,
+            bool scenecardAutoEquipFlg,
+            bool scenecardEquippedFlg
+        ) => Task.FromResult(new PvpDeckRecommendData());
+    }
+
+    static PartyDeckTopModel Open(TestGame game, Recorder parties)
+    {
+        PvpDataCache.Instance.PvpData = new()
+        {
+            PvpUserParam = new()
+            {
+                CurrentSeasonParam = new() { PvpClass = 3 },
+                PrevSeasonParam = new(),
+            },
+            PvpDeckList = [],
+        };
+        var repository = new PartyDeckRepository(new PvpTopTests.NoRequests(), parties, SaveData.Instance, false);
+        return new PartyDeckTopModel(
+            repository,
+            new IconRepository(new Velmar.Units.ArvIconFactory(ReferenceType.User)),
+            new IconRepository(new Velmar.Units.PilotIconFactory(ReferenceType.User)),
+            AssetManagerUtility.CreateAssetManager(),
+            SaveData.Instance,
+            firstViewIndex: 1,
+            AttributeType.Red,
+            Velmar.Ui.SpriteTables.SkillIcon,
+            parties
+        );
+    }
+
+    [Fact]
+    public void A_party_that_came_back_changed_is_sent_once_and_a_failed_send_is_not_tried_again()
+    {
+        using var game = TestContent.StartGame();
+        var parties = new Recorder();
+        var model = Open(game, parties);
+        Assert.Equal(1, model.DeckListModel.CurrentIndex.CurrentValue);
+        Assert.False(model.IsDirty);
+
+        var party = new Decks.DeckData(
+            2,
+            "Party 2",
+            [.. Enumerable.Range(0, 4).Select(Decks.DeckUtility.GetEmptyDeckUnitData)],
+            AttributeType.None
+        );
+        game.Run(model.Reload(AssetManagerUtility.CreateAssetManager(), party));
+        Assert.True(model.IsDirty);
+        game.Run(model.SaveDeck());
+        Assert.Equal([(2, 0)], parties.Saved);
+        Assert.False(model.IsDirty);
+
+        parties.Fails = true;
+        game.Run(model.Reload(AssetManagerUtility.CreateAssetManager(), party));
+        Assert.ThrowsAny<OperationCanceledException>(() => game.Run(model.SaveDeck()));
+        Assert.False(model.IsDirty);
+        Assert.Equal(2, parties.Saved.Count);
+    }
+}
