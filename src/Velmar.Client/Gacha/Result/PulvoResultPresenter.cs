@@ -35,6 +35,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
     CancellationTokenSource playing = new();
+    Func<Task<bool>>? backKeyAction;
     bool superSkip;
 
     public PulvoResultPresenter() =>
@@ -130,7 +131,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 
     public void OnScene()
     {
-        AndroidBackKeyManager.Instance.SetBackKeyAction(OnBackKey);
+        AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
         Play(playing.Token).Forget();
     }
 
@@ -361,7 +362,9 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     protected override void OnDestroy()
     {
         playing.Cancel();
-        AndroidBackKeyManager.Instance.SetBackKeyAction(null);
+        // The screen that follows may have set its own by now.
+        if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
+            AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
     }
 
     /// <summary>A name under its cell's icon, centred and made smaller where it is wider than the cell.</summary>
