@@ -51,7 +51,7 @@ sealed class PulvoSamples : ISampleSet
             },
             Sample.OverBackdrop<PulvoPointExchangeDialogPresenter>(PointExchange, isOverlay: true),
             Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(() =>
-                PulvoBonusLotteryDialogModel.Of(Arvs, StepUp)!
+                PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!
             ),
             Result("PulvoResultRing", ArvDraw(), skip: false) with
             {

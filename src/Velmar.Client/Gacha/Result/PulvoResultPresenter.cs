@@ -191,7 +191,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     /// <summary>Plays the chosen movies one after another; it moves on when the last nears its end, or at a tap.</summary>
     async Task PlayOpeningMovie(CancellationToken token)
     {
-        var (paths, _, transitionFrame, _) = model.ChooseVideo(Chance.Source);
+        var (paths, _, transitionFrame, _) = model.GetMovieData();
         var loaded = new byte[]?[paths.Length];
         foreach (
             var (path, order) in paths
