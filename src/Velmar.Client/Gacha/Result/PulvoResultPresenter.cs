@@ -15,7 +15,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     const int TopRarity = 4;
 
     readonly Image background;
-    readonly MoviePlayerWrapper moviePlayer;
+    readonly PulvoResultMovieManager movieManager;
     readonly PulvoIntroMoviePerformer introPerformer;
     readonly EffectBallAnimation ballAnimation = new(Theme.Cyan);
     readonly ReceiveArvPerformer arvPerformer;
@@ -42,7 +42,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         Build(
             Box(
                     SpriteImage(out background, ImageFit.Cover).Fill(),
-                    Embed(out moviePlayer).Fill().Hidden(),
+                    Embed(out movieManager).Fill().Hidden(),
                     Embed(out introPerformer).Fill(),
                     ballAnimation.Node.Fill().Hidden(),
                     Embed(out sceneCardPerformer).Fill(),
@@ -103,6 +103,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         pilotPerformer.Initialize();
         sceneCardPerformer.Initialize();
         transitionPerformer.Initialize();
+        movieManager.Initialize(model.Results);
         ballAnimation.Initialize();
         fullScreenButton.OnClick.Subscribe(this, () => tapped.OnNext(Unit.Default));
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
@@ -122,6 +123,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
+        movieManager.Prepare(assets, model.PulvoData, [.. model.Items.Select(item => item.Rarity)]);
         await pilotPerformer.Prepare(assets);
         sceneCardPerformer.Prepare(assets);
         await assets.Wait();
@@ -188,43 +190,20 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         ShowList();
     }
 
-    /// <summary>Plays the chosen movies one after another; it moves on when the last nears its end, or at a tap.</summary>
+    /// <summary>
+    /// Plays the opening, whose own full-screen button hands over at a tap; skip all and the back key hand over too.
+    /// </summary>
     async Task PlayOpeningMovie(CancellationToken token)
     {
-        var (paths, _, transitionFrame, _) = model.GetMovieData();
-        var loaded = new byte[]?[paths.Length];
-        foreach (
-            var (path, order) in paths
-                .Select((path, order) => (path, order))
-                .Where(movie => assetManager.ExistsInCatalog(movie.path))
-        )
-            assetManager.LoadRaw(path, withData: true, movie => loaded[order] = movie.Data);
-        await assetManager.Wait();
-        var movies = loaded.OfType<byte[]>().ToList();
-        moviePlayer.Node.IsActive = true;
-        moviePlayer.MovieMaterial.Fit = ImageFit.Cover;
-        moviePlayer.Initialize();
-        foreach (var (movie, position) in movies.Select((movie, position) => (movie, position)))
+        var handedOver = movieManager.OnNextActionArvTiming.FirstAsync(token);
+        fullScreenButton.Node.IsActive = false;
+        using (tapped.Subscribe(_ => movieManager.NextAction()))
         {
-            if (superSkip)
-                break;
-            var hasEnded = false;
-            await moviePlayer.SetFile(movie, Vector3.One);
-            moviePlayer.PlayMovie(onEnd: () => hasEnded = true);
-            var isLast = position == movies.Count - 1;
-            var wasTapped = await TapOr(
-                () =>
-                    hasEnded
-                    || isLast
-                        && moviePlayer.IsPlaying.CurrentValue
-                        && moviePlayer.GetPosition() >= moviePlayer.GetTotalFramesPerFile() - transitionFrame,
-                token
-            );
-            moviePlayer.StopMovie();
-            if (wasTapped)
-                break;
+            movieManager.PlayArvBegin();
+            await handedOver;
         }
-        moviePlayer.Node.IsActive = false;
+        movieManager.MovieFinish();
+        fullScreenButton.Node.IsActive = true;
     }
 
     async Task PlayBall(CancellationToken token)
