@@ -62,6 +62,10 @@ sealed class PulvoSamples : ISampleSet
             {
                 BestSeenAfter = 1.2f,
             },
+            Result("PulvoResultAgain", DrawnBefore(), skip: true) with
+            {
+                BestSeenAfter = 2.5f,
+            },
         ];
 
     static PulvoExecuteDialogModel Confirmation(int paid, int free)
@@ -131,12 +135,55 @@ sealed class PulvoSamples : ISampleSet
     static PulvoResultSceneData PilotDraw() =>
         Draw(PilotsAndCards, 1, ContentCategory.Pilot, [1002001, 1004001, 1006001], [true, false, true]);
 
+    /// <summary>
+    /// Units held before: a pilot who comes as his pieces, and Arvs and a scene card with the items that a duplicate
+    /// brings, two for one of them.
+    /// </summary>
+    static PulvoResultSceneData DrawnBefore()
+    {
+        Apis.Pulvo.ContentPackage Item(int id, int quantity) =>
+            new((int)ContentCategory.Item, id, quantity, 0, false, null, []);
+        return Draw(
+            PilotsAndCards,
+            1,
+            [ContentCategory.Pilot, ContentCategory.SceneCard, ContentCategory.Pilot, ContentCategory.SceneCard],
+            [1004001, 50103, 1002001, 50302],
+            [false, false, true, false],
+            [
+                [],
+                [Item(1102, 1)],
+                [],
+                [Item(1102, 1), Item(101, 2)],
+            ],
+            [new((int)ContentCategory.Material, 1004001, 20, 0, false, null, []), null, null, null]
+        );
+    }
+
     static PulvoResultSceneData Draw(
         int pulvoId,
         int packageId,
         ContentCategory category,
         int[] contentIds,
         bool[] isNew
+    ) =>
+        Draw(
+            pulvoId,
+            packageId,
+            [.. contentIds.Select(_ => category)],
+            contentIds,
+            isNew,
+            [.. contentIds.Select(_ => (Apis.Pulvo.ContentPackage[]?)null)],
+            [.. contentIds.Select(_ => (Apis.Pulvo.ContentPackage?)null)]
+        );
+
+    static PulvoResultSceneData Draw(
+        int pulvoId,
+        int packageId,
+        ContentCategory[] categories,
+        int[] contentIds,
+        bool[] isNew,
+        Apis.Pulvo.ContentPackage[]?[] duplicateBonuses,
+        Apis.Pulvo.ContentPackage?[] conversions
     )
     {
         var data = PulvoResultSceneData.Create(
@@ -145,7 +192,7 @@ sealed class PulvoSamples : ISampleSet
             packageId,
             [packageId],
             [1],
-            [.. contentIds.Select(_ => category)],
+            categories,
             [.. contentIds.Select((_, index) => (long)(index + 1))],
             contentIds,
             isNew,
@@ -153,8 +200,8 @@ sealed class PulvoSamples : ISampleSet
             [],
             points: 40,
             oldPoints: 30,
-            [.. contentIds.Select(_ => (Apis.Pulvo.ContentPackage[]?)null)],
-            [.. contentIds.Select(_ => (Apis.Pulvo.ContentPackage?)null)]
+            duplicateBonuses,
+            conversions
         );
         (data.DrawnStep, data.NextStep) = (1, 1);
         return data;

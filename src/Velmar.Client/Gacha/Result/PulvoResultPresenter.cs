@@ -51,7 +51,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
-                            Grid(new(132, 168), 5).As(out resultGrid).Aligned(Anchor.Center),
+                            Grid(new(132, 176), 5).As(out resultGrid).Aligned(Anchor.Center),
                             Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
                                 .Gap(8)
                                 .As(out bonusRow)
@@ -124,6 +124,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
         movieManager.Prepare(assets, model.PulvoData, [.. model.Items.Select(item => item.Rarity)]);
+        UpdatePulvoResultIcon(assets);
         await pilotPerformer.Prepare(assets);
         sceneCardPerformer.Prepare(assets);
         await assets.Wait();
@@ -269,29 +270,10 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         skipButton.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
         introPerformer.Reset();
-        foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
-            child.Destroy();
-        foreach (var item in model.Items)
+        foreach (var card in PulvoResultCards)
         {
-            var cell = Column(
-                    Box(
-                            Embed(out ContentPresenter icon).Square(112),
-                            Tag(TextOf<PulvoText>("NewMark"), Theme.Red).At(Anchor.TopLeft, -6, -6).As(out var isNew),
-                            Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Amber)
-                                .At(Anchor.BottomRight, 6, 6)
-                                .As(out var pickup)
-                        )
-                        .Square(112),
-                    Fitted(Line(out Label name, TextLook.Caption)),
-                    Fitted(Line(out Label conversion, TextLook.Caption))
-                )
-                .Gap(2)
-                .Aligned(Anchor.Center);
-            icon.UpdateContent(item.Icon);
-            (isNew.IsActive, pickup.IsActive) = (item.IsNew, item.IsPickup);
-            name.Text = item.Content.Name;
-            conversion.Text = item.Conversion is { } pieces ? $"→ {pieces.Name} ×{pieces.Quantity}" : "";
-            resultGrid.AddChild(cell);
+            card.PlayPointCountAnimation();
+            card.PlayCardHilightEffect(1);
         }
         foreach (
             var old in bonusRow
@@ -311,6 +293,60 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         pointsRoot.IsActive = model.IsDisplayPoints;
         points.Text = $"{model.CurrentPoints:N0} (+{model.PlusPoints:N0})";
         resultList.IsActive = true;
+    }
+
+    /// <summary>The drawn contents' large cards, in draw order, filled while the screen prepares.</summary>
+    public IReadOnlyList<PulvoResultLergeIcon> PulvoResultCards => cards;
+
+    readonly List<PulvoResultLergeIcon> cards = [];
+
+    void UpdatePulvoResultIcon(IAssetManager assets)
+    {
+        foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
+            child.Destroy();
+        cards.Clear();
+        foreach (var item in model.Items)
+        {
+            var cell = Column(
+                    Box(
+                            Embed(out PulvoResultLergeIcon card),
+                            Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Amber)
+                                .At(Anchor.TopRight, 0, 8)
+                                .As(out var pickup)
+                        )
+                        .Size(132, 154),
+                    Fitted(Line(out Label name, TextLook.Caption))
+                )
+                .Gap(0)
+                .Aligned(Anchor.Center);
+            card.Initialize();
+            var index = item.Index;
+            PulvoResultLergeIcon.PilotPieceData? pieces = null;
+            if (item.Conversion is { } conversion)
+            {
+                pieces = new(null, conversion.Quantity);
+                var target = card;
+                assets.Load<Sprite>(conversion.ImagePath, sprite => target.SetPilotPieceSprite(sprite));
+            }
+            card.UpdateContents(
+                assets,
+                item.Content.ContentCategory switch
+                {
+                    ContentCategory.Arv => PulvoResultLergeIcon.IconType.Arv,
+                    ContentCategory.Pilot => PulvoResultLergeIcon.IconType.Pilot,
+                    _ => PulvoResultLergeIcon.IconType.SceneCard,
+                },
+                item.Icon,
+                model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(index) ?? [],
+                pieces
+            );
+            card.SetIsNew(item.IsNew);
+            card.Run();
+            pickup.IsActive = item.IsPickup;
+            name.Text = item.Content.Name;
+            cards.Add(card);
+            resultGrid.AddChild(cell);
+        }
     }
 
     async Task DrawAgain(PulvoResultSceneData data)
@@ -348,5 +384,5 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 
     /// <summary>A name under its cell's icon, centred and made smaller where it is wider than the cell.</summary>
     static RectNode Fitted(RectNode line) =>
-        line.Size(width: 128).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Shrink);
+        line.Size(width: 124).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Shrink);
 }
