@@ -8,7 +8,6 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     readonly Image background;
     readonly Image banner;
     readonly Label pulvoName;
-    readonly Label endTime;
     readonly RectNode pointRoot;
     readonly Label points;
     readonly RectNode empty;
@@ -17,6 +16,8 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     readonly ButtonComponent pickupButton;
     readonly ButtonComponent precautionsButton;
     readonly ButtonComponent exchangeButton;
+    readonly ButtonComponent infoButton;
+    readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
     readonly PulvoButtonGroupPresenter buttonGroup;
     readonly (ButtonComponent Button, Image Banner, RectNode Frame)[] tabs = new (ButtonComponent, Image, RectNode)[
         MostTabs
@@ -47,17 +48,17 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
                         Row(
                                 tabColumn,
                                 Column(
-                                        Row(
-                                                Line(out pulvoName, TextLook.Headline),
-                                                Spacer(),
-                                                Line(out endTime, TextLook.Caption)
+                                        Line(out pulvoName, TextLook.Headline),
+                                        Box(
+                                                SpriteImage(out banner, ImageFit.Contain).Fill(),
+                                                Embed(out pulvoInfoDetailsPresenter).At(Anchor.Center)
                                             )
-                                            .Gap(Theme.Unit),
-                                        Box(SpriteImage(out banner, ImageFit.Contain).Fill()).Grow(),
+                                            .Grow(),
                                         Row(
                                                 SmallButton(out ratesButton, TextOf<PulvoText>("Rates")),
                                                 SmallButton(out pickupButton, TextOf<PulvoText>("Pickup")),
                                                 SmallButton(out precautionsButton, TextOf<PulvoText>("Precaution")),
+                                                SmallButton(out infoButton, TextOf<PulvoText>("PurchaseNotice")),
                                                 Spacer(),
                                                 Row(
                                                         Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
@@ -97,7 +98,9 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
             var at = index;
             tabs[index].Button.OnClick.Subscribe(this, () => Choose(at));
         }
-        ratesButton.OnClick.Subscribe(this, () => model.OpenRates().Forget());
+        pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
+        ratesButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnLotteryDetails().Forget());
+        infoButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnSpecialCommercialCode().Forget());
         pickupButton.OnClick.Subscribe(this, () => model.OpenPickup().Forget());
         precautionsButton.OnClick.Subscribe(this, () => model.OpenPrecautions().Forget());
         exchangeButton.OnClick.Subscribe(this, () => model.OpenPointExchange().Forget());
@@ -108,6 +111,7 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     {
         background.Sprite = model.Background;
         buttonGroup.Run();
+        pulvoInfoDetailsPresenter.Run();
         Show();
     }
 
@@ -127,7 +131,7 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         if (current is null)
             return;
         banner.Sprite = model.BannerOf(current.PulvoId);
-        (pulvoName.Text, endTime.Text) = (model.Name, model.EndTime);
+        pulvoName.Text = model.Name;
         pointRoot.IsActive = model.IsShowPoint;
         points.Text = string.Format(GetText<PulvoText>("Pt"), $"{current.PulvoPoint:N0}");
     }

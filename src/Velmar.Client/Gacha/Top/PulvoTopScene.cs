@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Pulvo;
+using Velmar.Auth;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Sounds;
@@ -71,6 +72,9 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     public PulvoButtonGroupModel ButtonGroupModel { get; } = new(repository, assetManager);
 
+    public PulvoDetailsModel PulvoDetailsModel { get; } =
+        new(repository, new RegulationRepository(RequestFactory.Instance));
+
     public IPulvoTopRepository Repository => repository;
 
     /// <summary>In tab order, highest first.</summary>
@@ -86,11 +90,6 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public Sprite? Background { get; private set; }
 
     public string Name => Current is null ? "" : repository.GetPulvoName(Current.PulvoId);
-
-    public string EndTime =>
-        Current is null || repository.GetPulvoEndTime(Current.PulvoId) is not { Length: > 0 } end
-            ? ""
-            : string.Format(GetText<PulvoText>("EndTime"), end[..^3]);
 
     public bool IsShowPoint => Current is not null && repository.GetIsShowPulvoPoint(Current.PulvoId);
 
@@ -116,6 +115,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             var id = pulvo.PulvoId;
             assetManager.Load<Sprite>(string.Format(BannerPath, id), sprite => banners[id] = sprite);
         }
+        PulvoDetailsModel.Prepare(assetManager, Pulvos.Select(pulvo => repository.GetPulvoAppealId(pulvo.PulvoId)));
         await assetManager.Wait();
         var wanted = Current?.PulvoId ?? firstPulvoId;
         Select(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault());
@@ -126,6 +126,12 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public void Select(ApiPulvo? pulvo)
     {
         Current = pulvo;
+        if (pulvo is not null)
+            PulvoDetailsModel.UpdatePulvo(
+                pulvo.PulvoId,
+                repository.GetPulvoEndTime(pulvo.PulvoId).Replace('-', '/'),
+                repository.GetPulvoAppealId(pulvo.PulvoId)
+            );
         if (pulvo is not null)
             ButtonGroupModel.UpdateButton(
                 true,
@@ -139,16 +145,6 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         else
             ButtonGroupModel.UpdateButton(false, [], 0, [], [], 0, false);
         onChanged.OnNext(Unit.Default);
-    }
-
-    public async Task OpenRates()
-    {
-        if (Current is not { } pulvo)
-            return;
-        var info = await repository.GetPulvoInfo(pulvo.PulvoId);
-        await PulvoRateDialogPresenter.Create(
-            new PulvoRateDialogModel(repository, pulvo.PulvoId, info, pickupOnly: false)
-        );
     }
 
     public async Task OpenPickup()
