@@ -53,6 +53,27 @@ sealed class PulvoSamples : ISampleSet
             Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(() =>
                 PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!
             ),
+            Sample.OfDialog<PulvoBonusDialogPresenter, PulvoBonusDialogModel>(
+                () =>
+                    new([
+                        .. new[]
+                        {
+                            (ContentCategory.Item, Ticket, 1),
+                            (ContentCategory.Item, 101, 2),
+                            (ContentCategory.Arv, 10401, 1),
+                        }.Select(bonus =>
+                            new ContentModelFactory().Create(
+                                ContentFactory.GetContent(bonus.Item1, bonus.Item2, bonus.Item3)
+                            )
+                        ),
+                    ]),
+                async (model, assets) =>
+                {
+                    foreach (var row in model.BonusIconScrollModels)
+                        ((ContentModel)row.IconModel).Prepare(assets);
+                    await assets.Wait();
+                }
+            ),
             Result("PulvoResultRing", ArvDraw(), skip: false) with
             {
                 BestSeenAfter = 2.5f,

@@ -31,6 +31,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     readonly RectNode pointsRoot;
     readonly ButtonComponent transitionPulvoTop;
     readonly ButtonComponent bonusButton;
+    readonly ButtonComponent bonusItemsButton;
     readonly PulvoButtonGroupPresenter buttonGroupPresenter;
     readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
@@ -55,7 +56,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                             Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
                                 .Gap(8)
                                 .As(out bonusRow)
-                                .Aligned(Anchor.Center),
+                                .Aligned(Anchor.Center)
+                                .Pressable(out bonusItemsButton),
                             Row(
                                     Row(
                                             Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
@@ -109,6 +111,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
         bonusButton.OnClick.Subscribe(this, () => model.ShowBonusDialog().Forget());
+        bonusItemsButton.OnClick.Subscribe(this, () => model.ShowBonusItemsDialog().Forget());
         model.OnDrawAgain.Subscribe(data => DrawAgain(data).Forget()).AddTo(this);
     }
 
@@ -285,7 +288,9 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         bonusRow.IsActive = model.PulvoData.BonusItemIconModel.Length > 0;
         foreach (var bonus in model.PulvoData.BonusItemIconModel.OfType<ContentModel>())
         {
-            var cell = Embed(out ContentPresenter icon).Square(72);
+            // The icon is drawn at its own size, so it is scaled down to the cell rather than spill over the caption.
+            var cell = Box(Embed(out ContentPresenter icon).At(Anchor.Center)).Square(72);
+            icon.Node.LocalScale = new(72 / Theme.IconSize);
             icon.UpdateContent(bonus);
             bonusRow.AddChild(cell);
         }

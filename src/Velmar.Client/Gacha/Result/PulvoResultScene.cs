@@ -170,6 +170,12 @@ public sealed class PulvoResultModel : SceneModelBase
             ? PulvoBonusLotteryDialogPresenter.Create(dialog)
             : Task.CompletedTask;
 
+    /// <summary>The bonuses that the draw gave besides its units, each with its name.</summary>
+    public Task ShowBonusItemsDialog() =>
+        PulvoData.BonusItemIconModel.Length == 0
+            ? Task.CompletedTask
+            : PulvoBonusDialogPresenter.Create(new PulvoBonusDialogModel(PulvoData.BonusItemIconModel));
+
     /// <summary>The portrait beside the icon, for the card's face.</summary>
     static string FacePath(Content content) =>
         content.ImagePath.EndsWith("_s", StringComparison.Ordinal) ? content.ImagePath[..^2] + "_m" : content.ImagePath;
@@ -202,5 +208,6 @@ sealed class PulvoResultViews : IViewSet
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
             PulvoBonusLotteryDialogPresenter.View("Pulvos/PulvoBonusLotteryDialog"),
+            PulvoBonusDialogPresenter.View("Pulvos/PulvoBonusDialog"),
         ];
 }
