@@ -19,27 +19,13 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     readonly ButtonComponent infoButton;
     readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
     readonly PulvoButtonGroupPresenter buttonGroup;
-    readonly (ButtonComponent Button, Image Banner, RectNode Frame)[] tabs = new (ButtonComponent, Image, RectNode)[
-        MostTabs
-    ];
+    readonly PulvoScrollItemPresenter[] tabs = new PulvoScrollItemPresenter[MostTabs];
 
     public PulvoTopPresenter()
     {
         var tabNodes = new RectNode[MostTabs];
         for (var index = 0; index < MostTabs; index++)
-        {
-            var tab = Pane(
-                    Surface.Card,
-                    SpriteImage(out Image tabBanner, ImageFit.Cover).Fill(new(4, 4)),
-                    Pane(new(Contour.Rectangle, Color.Clear, Border: Theme.Amber, BorderWidth: 3))
-                        .Fill()
-                        .As(out var frame)
-                )
-                .Size(260, 96)
-                .Pressable(out ButtonComponent tabButton, name: $"PulvoTab{index}");
-            tabs[index] = (tabButton, tabBanner, frame);
-            tabNodes[index] = tab;
-        }
+            tabNodes[index] = Embed(out tabs[index], name: $"PulvoTab{index}");
         var tabColumn = Column(tabNodes).Gap(Theme.Unit).Size(width: 260);
         Build(
             UnderHeader(
@@ -93,11 +79,6 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     {
         base.Initialize(sceneModel);
         buttonGroup.Initialize(model.ButtonGroupModel);
-        for (var index = 0; index < tabs.Length; index++)
-        {
-            var at = index;
-            tabs[index].Button.OnClick.Subscribe(this, () => Choose(at));
-        }
         pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
         ratesButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnLotteryDetails().Forget());
         infoButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnSpecialCommercialCode().Forget());
@@ -121,12 +102,14 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         (body.IsActive, empty.IsActive) = (current is not null, current is null);
         for (var index = 0; index < tabs.Length; index++)
         {
-            var pulvo = index < model.Pulvos.Count ? model.Pulvos[index] : null;
-            tabs[index].Button.Node.IsActive = pulvo is not null;
-            if (pulvo is null)
-                continue;
-            tabs[index].Banner.Sprite = model.BannerOf(pulvo.PulvoId);
-            tabs[index].Frame.IsActive = pulvo.PulvoId == current?.PulvoId;
+            var item = model.ScrollModels.ElementAtOrDefault(index);
+            tabs[index].Node.IsActive = item is not null;
+            // A banner is bound again only when the list was made anew, as on coming back from a draw.
+            if (item is not null && tabs[index].Model != item)
+            {
+                tabs[index].Initialize(item);
+                tabs[index].Run();
+            }
         }
         if (current is null)
             return;
@@ -134,11 +117,5 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         pulvoName.Text = model.Name;
         pointRoot.IsActive = model.IsShowPoint;
         points.Text = string.Format(GetText<PulvoText>("Pt"), $"{current.PulvoPoint:N0}");
-    }
-
-    void Choose(int index)
-    {
-        if (index < model.Pulvos.Count)
-            model.Select(model.Pulvos[index]);
     }
 }

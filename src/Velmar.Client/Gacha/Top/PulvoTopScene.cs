@@ -118,14 +118,54 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         PulvoDetailsModel.Prepare(assetManager, Pulvos.Select(pulvo => repository.GetPulvoAppealId(pulvo.PulvoId)));
         await assetManager.Wait();
         var wanted = Current?.PulvoId ?? firstPulvoId;
-        Select(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault());
+        var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault();
+        SetScrollModels(shown?.PulvoId ?? 0);
+        Select(shown);
         foreach (var expired in top.ExpiredPulvoList)
             await PeriodEnd(expired);
+    }
+
+    /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
+    public IReadOnlyList<PulvoScrollItemModel> ScrollModels { get; private set; } = [];
+
+    readonly CompositeDisposable scrollDisposables = new();
+
+    void SetScrollModels(int shownId)
+    {
+        scrollDisposables.Clear();
+        ScrollModels =
+        [
+            .. Pulvos.Select(pulvo => new PulvoScrollItemModel(
+                pulvo.PulvoId,
+                pulvo.PulvoId == shownId,
+                assetManager,
+                repository.GetSort(pulvo.PulvoId)
+            )),
+        ];
+        foreach (var item in ScrollModels)
+            item.IsSelect.Skip(1)
+                .Subscribe(isSelected =>
+                {
+                    if (!isSelected)
+                    {
+                        item.InactiveSelectObject();
+                        return;
+                    }
+                    foreach (var other in ScrollModels.Where(other => other != item && other.IsSelect.CurrentValue))
+                        other.Deselection();
+                    Select(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId));
+                })
+                .AddTo(scrollDisposables);
     }
 
     public void Select(ApiPulvo? pulvo)
     {
         Current = pulvo;
+        foreach (var item in ScrollModels)
+            if (item.PulvoId == pulvo?.PulvoId)
+                item.ActiveSelectObject();
+            else
+                item.InactiveSelectObject();
         if (pulvo is not null)
             PulvoDetailsModel.UpdatePulvo(
                 pulvo.PulvoId,
