@@ -91,12 +91,17 @@ public sealed class PulvoDetailsPresenter : RectComponent
     readonly Image appeal;
     readonly Label endTime;
     readonly RectNode endTimePlate;
+    readonly PulvoTopMovieManager movieManager;
     PulvoDetailsModel model = null!;
+
+    /// <summary>The shown gacha's movie, which plays over its appeal.</summary>
+    public PulvoTopMovieManager MovieManager => movieManager;
 
     public PulvoDetailsPresenter() =>
         Build(
             Box(
                     SpriteImage(out appeal, ImageFit.Contain).Fill(),
+                    Embed(out movieManager).Fill(),
                     Pane(Surface.Hud, Line(out endTime, TextLook.Caption).Aligned(Anchor.Center).Fill(new(12, 4)))
                         .Size(250, 36)
                         .At(Anchor.BottomRight, -12, 12)

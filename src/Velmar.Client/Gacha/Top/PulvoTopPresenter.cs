@@ -73,13 +73,26 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         );
     }
 
+    Task movieSwitch = Task.CompletedTask;
+
     public PulvoButtonGroupPresenter ButtonGroup => buttonGroup;
+
+    async Task ShowMovie(Task before, int pulvoId)
+    {
+        await before;
+        var movies = pulvoInfoDetailsPresenter.MovieManager;
+        await movies.ResetMovieAsync();
+        if (model.DisplayPulvoId.CurrentValue != pulvoId)
+            return;
+        movies.PlayMovieAsync(await model.GetMovieData(pulvoId)).Forget();
+    }
 
     public override void Initialize(PulvoTopModel sceneModel)
     {
         base.Initialize(sceneModel);
         buttonGroup.Initialize(model.ButtonGroupModel);
         pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
+        pulvoInfoDetailsPresenter.MovieManager.Initialize();
         ratesButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnLotteryDetails().Forget());
         infoButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnSpecialCommercialCode().Forget());
         pickupButton.OnClick.Subscribe(this, () => model.OpenPickup().Forget());
@@ -93,6 +106,14 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         background.Sprite = model.Background;
         buttonGroup.Run();
         pulvoInfoDetailsPresenter.Run();
+        // Each gacha shown stops the movie before, and then plays its own, one change after another.
+        model
+            .DisplayPulvoId.Subscribe(id =>
+            {
+                movieSwitch = ShowMovie(movieSwitch, id);
+                movieSwitch.Forget();
+            })
+            .AddTo(this);
         Show();
     }
 

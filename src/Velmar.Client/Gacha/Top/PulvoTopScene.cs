@@ -64,8 +64,11 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     : SceneModelBase
 {
     public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
+    public const string MoviePathBase = "Movies/Pulvo/";
 
     readonly Subject<Unit> onChanged = new();
+    readonly ReactiveProperty<int> displayPulvoId = new(0);
+    readonly Dictionary<int, byte[]?> movies = [];
     readonly Dictionary<int, Sprite?> banners = [];
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
@@ -158,9 +161,29 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
                 .AddTo(scrollDisposables);
     }
 
+    /// <summary>The gacha whose movie plays; 0 for none.</summary>
+    public ReadOnlyReactiveProperty<int> DisplayPulvoId => displayPulvoId;
+
+    /// <summary>The bytes of a gacha's movie, loaded once; none where the pack has no such movie.</summary>
+    public async Task<byte[]?> GetMovieData(int pulvoId)
+    {
+        if (pulvoId == 0)
+            return null;
+        if (movies.TryGetValue(pulvoId, out var known))
+            return known;
+        var path = MoviePathBase + repository.GetMovieName(pulvoId);
+        if (!assetManager.ExistsInCatalog(path))
+            return movies[pulvoId] = null;
+        byte[]? loaded = null;
+        assetManager.LoadRaw(path, withData: true, movie => loaded = movie.Data);
+        await assetManager.Wait();
+        return movies[pulvoId] = loaded;
+    }
+
     public void Select(ApiPulvo? pulvo)
     {
         Current = pulvo;
+        displayPulvoId.Value = pulvo?.PulvoId ?? 0;
         foreach (var item in ScrollModels)
             if (item.PulvoId == pulvo?.PulvoId)
                 item.ActiveSelectObject();

@@ -78,10 +78,12 @@ sealed class ShotPictures : IRecipe
                 Banner
             ),
             .. from file in sources.Files($"{Script.Folder}/shots/pulvo-appeals")
+            let id = int.Parse(file.Name, CultureInfo.InvariantCulture)
             select Step.Rendering(
                 $"gacha appeal {file.Name}",
                 (
-                    PulvoDetailsModel.AppealPath + int.Parse(file.Name, CultureInfo.InvariantCulture),
+                    PulvoDetailsModel.AppealPath + id,
+                    sources.Master.PulvoMasterTable.All.FirstOrDefault(pulvo => pulvo.AppealImageId == id)?.MovieName,
                     new Shot(sources, file, cast)
                 ),
                 Appeal
@@ -167,20 +169,23 @@ sealed class ShotPictures : IRecipe
         );
     }
 
-    /// <summary>A gacha's appeal fills the middle of its screen: a strip a little below the shot's middle.</summary>
-    static IEnumerable<Asset> Appeal((string Path, Shot Shot) appeal)
+    /// <summary>
+    /// A gacha's appeal fills the middle of its screen: the strip across the shot's middle, which is also what the screen
+    /// shows of the movie that its gacha plays there.
+    /// </summary>
+    static IEnumerable<Asset> Appeal((string Path, string? Movie, Shot Shot) appeal)
     {
         using var still = appeal.Shot.Take();
         var height = still.Width * appealSize.Y / appealSize.X;
         yield return Asset.Sprite(
             appeal.Path,
-            Art.Crop(
-                still,
-                SKRect.Create(0, (still.Height - height) * 0.45f, still.Width, height),
-                appealSize,
-                density: 1
-            )
+            Art.Crop(still, SKRect.Create(0, (still.Height - height) / 2, still.Width, height), appealSize, density: 1)
         );
+        if (appeal.Movie is { } movie)
+            yield return Asset.Raw(
+                PulvoTopModel.MoviePathBase + movie,
+                appeal.Shot.Animate(still, zoom: 0.02f).Encode()
+            );
     }
 
     /// <summary>What a share campaign posts goes out at half size, as the screenshots of its story did.</summary>
