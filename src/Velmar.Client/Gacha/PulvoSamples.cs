@@ -76,7 +76,7 @@ sealed class PulvoSamples : ISampleSet
             ),
             Result("PulvoResultRing", ArvDraw(), skip: false) with
             {
-                BestSeenAfter = 2.5f,
+                BestSeenAfter = 4.5f,
             },
             Result("PulvoResultList", ArvDraw(), skip: true),
             Result("PulvoResultBall", PilotDraw(), skip: false) with
