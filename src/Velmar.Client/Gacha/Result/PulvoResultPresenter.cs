@@ -229,7 +229,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         await closed;
     }
 
-    async Task PlayCut(PulvoResultModel.Item item, CancellationToken token)
+    async Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token)
     {
         switch (item.Content.ContentCategory)
         {

@@ -80,7 +80,7 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
 
-    public IReadOnlyList<Item> Items { get; private set; } = [];
+    public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
 
     public IReadOnlyList<PulvoResultCardData> PulvoResultCardData { get; private set; } = [];
 
@@ -105,7 +105,7 @@ public sealed class PulvoResultModel : SceneModelBase
                 {
                     var content = ContentFactory.GetContent(data.Categories[index], data.ContentIds[index], 1);
                     var icon = icons.Create(content, disableContentDetail: false);
-                    return new Item(
+                    return new PulvoResultItem(
                         index,
                         content,
                         icon,
@@ -181,7 +181,7 @@ public sealed class PulvoResultModel : SceneModelBase
         content.ImagePath.EndsWith("_s", StringComparison.Ordinal) ? content.ImagePath[..^2] + "_m" : content.ImagePath;
 
     /// <summary>One drawn content in the result list.</summary>
-    public sealed record Item(
+    public sealed record PulvoResultItem(
         int Index,
         Content Content,
         ContentModel Icon,
