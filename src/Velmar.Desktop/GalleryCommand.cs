@@ -38,7 +38,15 @@ static class GalleryCommand
             ? [DriveCommand.ScreenSize.Name, $"{size.Width}x{size.Height}"]
             : [];
 
-        Shoot(Plays().Select(play => new Sitting(scratch, Path.GetFileName(play), ScriptsOf(play), drawing)));
+        Shoot(
+            Plays()
+                .Select(play => new Sitting(
+                    scratch,
+                    Path.GetFileName(play),
+                    ScriptsOf(play),
+                    [.. drawing, .. SeedOf(play)]
+                ))
+        );
         Shoot(SampleCatalog.All.Where(sample => !pictures.ContainsKey($"{sample.Name}.png")).Select(SittingFor));
         foreach (var (name, file) in pictures)
             File.Copy(file, Path.Combine(gallery.FullName, name), overwrite: true);
@@ -116,7 +124,12 @@ static class GalleryCommand
     static IEnumerable<string> Plays() =>
         Directory.GetFileSystemEntries(Path.Combine(ContentBuild.WorkingCopy, "tests", "plays")).Order();
 
-    static string[] ScriptsOf(string play) => Directory.Exists(play) ? [.. Directory.GetFiles(play).Order()] : [play];
+    static string[] ScriptsOf(string play) =>
+        Directory.Exists(play) ? [.. Directory.GetFiles(play, "*.play").Order()] : [play];
+
+    /// <summary>The seed that a play's folder fixes in its file <c>seed</c>, as the plays' tests run it.</summary>
+    static string[] SeedOf(string play) =>
+        File.Exists(Path.Combine(play, "seed")) ? ["--seed", File.ReadAllText(Path.Combine(play, "seed")).Trim()] : [];
 
     /// <summary>Scripts that run one after another on one data folder, each in a process of its own.</summary>
     /// <param name="options">More of the drive command's options, the same for every script.</param>

@@ -2,7 +2,7 @@ namespace Velmar.Desktop.Tests;
 
 /// <summary>
 /// Runs everything in <c>tests/plays</c>, side by side. A play is a file, or a folder of files that run one after
-/// another, each in a new process, on one data folder.
+/// another, each in a new process, on one data folder (and, when the folder holds a file <c>seed</c>, with that seed).
 /// </summary>
 public class PlayTests
 {
@@ -21,7 +21,10 @@ public class PlayTests
     static async Task Run(string name)
     {
         var (sandbox, path) = (new Sandbox(Path.GetFileNameWithoutExtension(name)), Path.Combine(folder, name));
-        foreach (var script in Directory.Exists(path) ? Directory.GetFiles(path).Order().ToArray() : [path])
-            (await sandbox.Velmar("drive", script, "--data", "data")).AssertPassed();
+        // A folder may fix the seed of its runs in a file of that name, for a play that needs a certain draw.
+        var seed = Path.Combine(path, "seed");
+        string[] seeded = File.Exists(seed) ? ["--seed", File.ReadAllText(seed).Trim()] : [];
+        foreach (var script in Directory.Exists(path) ? Directory.GetFiles(path, "*.play").Order().ToArray() : [path])
+            (await sandbox.Velmar(["drive", script, "--data", "data", .. seeded])).AssertPassed();
     }
 }

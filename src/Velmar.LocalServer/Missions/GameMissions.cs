@@ -23,6 +23,9 @@ sealed record QuestBattleWon(int QuestId);
 /// <summary>An Arv or a pilot grew: a level, a step of its limit or of its link.</summary>
 sealed record UnitGrown;
 
+/// <summary>A gacha gave this many units, its bonuses aside.</summary>
+sealed record UnitsDrawn(int PulvoId, int Count);
+
 /// <summary>
 /// The missions. Progress is counted here from what the player does, as it happens; a daily mission starts again at the
 /// day's update time and a weekly one on the Monday, and a mission listed after another waits for that one's reward.
@@ -92,6 +95,10 @@ static class GameMissions
 
     [Listener]
     static void CountGrowth(Player player, UnitGrown _) => Count(player, MissionCondition.UnitGrowths, 0);
+
+    [Listener]
+    static void CountDraws(Player player, UnitsDrawn drawn) =>
+        Count(player, MissionCondition.Draws, drawn.PulvoId, drawn.Count);
 
     /// <summary>Moves on every open mission of this condition that is still in progress.</summary>
     public static void Count(Player player, MissionCondition condition, int targetId, int amount = 1)

@@ -108,6 +108,8 @@ static class Pulvos
         if (pulvo.ExchangeShopId != 0)
             points.Points = checked(points.Points + drawn.Count);
         Advance(player, pulvo.PulvoId, progress, executions);
+        // Counted from what was drawn already: a mission draws nothing of its own from the player's stream.
+        player.Raise(new UnitsDrawn(pulvo.PulvoId, drawn.Count));
 
         var offered = Offered(player).FirstOrDefault(row => row.PulvoId == pulvo.PulvoId);
         return new(

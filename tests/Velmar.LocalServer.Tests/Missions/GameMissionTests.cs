@@ -1,5 +1,6 @@
 using Velmar.Apis;
 using Velmar.Apis.GameMission;
+using Velmar.Apis.Pulvo;
 using Velmar.GameMissions;
 
 namespace Velmar.LocalServer.Tests.Missions;
@@ -14,6 +15,7 @@ public sealed class GameMissionTests : IDisposable
     const int TwentyWins = 20002;
     const int PackWins = 50001;
     const int LoginDays = 20004;
+    const int ThirtyDraws = 20005;
 
     readonly ServerRig rig = new();
 
@@ -88,6 +90,31 @@ public sealed class GameMissionTests : IDisposable
         Assert.Equal(1, Status(client, FiveWins).Progress);
         Assert.Equal(2, Status(client, LoginDays).Progress);
         Assert.Equal(2, Status(client, LoginDays).Progress);
+    }
+
+    [Fact]
+    public void Every_unit_a_gacha_gives_counts_and_a_refused_draw_counts_none()
+    {
+        const int PilotsAndCards = 102;
+        const int Ticket = 501;
+        var client = rig.NewPlayer();
+        client.LogIn();
+        client.Arrange(player =>
+        {
+            player.Pay(ContentCategory.Item, Ticket, player.Held(ContentCategory.Item, Ticket));
+            player.Grant(ContentCategory.Item, Ticket, 30);
+        });
+
+        client.Send(new DrawRequest(PilotsAndCards, 1, 10));
+        client.Send(new DrawRequest(PilotsAndCards, 1, 1));
+        Assert.Equal(((int)MissionStatus.Progress, 11), Of(Status(client, ThirtyDraws)));
+        Assert.Equal(ErrorCode.DrawLimitReached, client.Refused(new DrawRequest(PilotsAndCards, 1, 11)));
+        Assert.Equal(11, Status(client, ThirtyDraws).Progress);
+
+        client.Send(new DrawRequest(PilotsAndCards, 1, 10));
+        var last = client.Send(new DrawRequest(PilotsAndCards, 1, 9));
+        Assert.Contains(last.Notices ?? [], notice => notice.MissionClear?.GameMissionId == ThirtyDraws);
+        Assert.Equal(((int)MissionStatus.Clear, 30), Of(Status(client, ThirtyDraws)));
     }
 
     [Fact]

@@ -30,62 +30,25 @@ public sealed class PulvoBonusLotteryDialogModel : DialogModelBase
     /// The bonuses of each step of a package, or null when it has none: the fixed ones, or else those of the lotteries,
     /// each as its name and quantity, and a lottery's as its stored chance.
     /// </summary>
-    public static PulvoBonusLotteryDialogModel? Of(int pulvoId, int packageId)
+    public static PulvoBonusLotteryDialogModel? Of(IPulvoResultRepository repository, int pulvoId, int packageId)
     {
-        var tables = DatabaseManager.Instance;
-        var steps = tables
-            .PulvoGimmickStepUpMasterTable.FindRangeByPulvoIdAndPulvoPackageIdAndStep(
+        if (!repository.GetIsDisplayBonus(pulvoId) || !HasBonus(pulvoId, packageId))
+            return null;
+        var (ids, isNormal) = repository.GetBonusDrawingData(pulvoId, [packageId]);
+        return new(ids, repository.GetBonusDrawingData, isNormal);
+    }
+
+    static bool HasBonus(int pulvoId, int packageId) =>
+        DatabaseManager
+            .Instance.PulvoGimmickStepUpMasterTable.FindRangeByPulvoIdAndPulvoPackageIdAndStep(
                 (pulvoId, packageId, int.MinValue),
                 (pulvoId, packageId, int.MaxValue)
             )
-            .Where(step => step.PulvoId == pulvoId && step.PulvoPackageId == packageId)
-            .ToList();
-        var isNormal = steps.Any(step => step.BonusPackageId != 0);
-        int[] ids = [.. steps.Select(step => isNormal ? step.BonusPackageId : step.BonusLotteryPackageId)];
-        if (ids.All(id => id == 0))
-            return null;
-        return new(ids, Rows, isNormal);
-
-        static (string, string)[] Rows(int id, bool isNormal)
-        {
-            var tables = DatabaseManager.Instance;
-            if (id == 0)
-                return [];
-            if (isNormal)
-                return
-                [
-                    .. tables
-                        .PulvoGimmickStepBonusPackageMasterTable.FindRangeByBonusPackageIdAndSequenceNumber(
-                            (id, int.MinValue),
-                            (id, int.MaxValue)
-                        )
-                        .Where(row => row.BonusPackageId == id)
-                        .Select(row => (Text(row.BonusContentPackageId), "")),
-                ];
-            var group = tables
-                .PulvoGimmickStepBonusLotteryPackageMasterTable.FindByBonusLotteryPackageId(id)
-                .BonusLotteryDrawingId;
-            return
-            [
-                .. tables
-                    .PulvoBonusLotteryDrawingMasterTable.FindRangeByBonusLotteryDrawingIdAndSequenceNumber(
-                        (group, int.MinValue),
-                        (group, int.MaxValue)
-                    )
-                    .Where(row => row.BonusLotteryDrawingId == group && row.BonusContentPackageId >= 1)
-                    .Select(row => (Text(row.BonusContentPackageId), string.Format("{0:#.000}%", row.Ratio))),
-            ];
-        }
-
-        static string Text(int bonusContentPackageId)
-        {
-            var bonus = DatabaseManager.Instance.PulvoBonusContentPackageMasterTable.FindByBonusContentPackageId(
-                bonusContentPackageId
+            .Any(step =>
+                step.PulvoId == pulvoId
+                && step.PulvoPackageId == packageId
+                && (step.BonusPackageId != 0 || step.BonusLotteryPackageId != 0)
             );
-            var name = ContentFactory.GetContent(bonus.ContentCategory, bonus.ContentId, 1).Name;
-            return string.Format("{0}×{1}", name, bonus.ContentQuantity);
-        }
-    }
 }
 
 public sealed class PulvoBonusLotteryDialogPresenter

@@ -15,7 +15,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     const int TopRarity = 4;
 
     readonly Image background;
-    readonly MoviePlayerWrapper moviePlayer;
+    readonly PulvoResultMovieManager movieManager;
     readonly PulvoIntroMoviePerformer introPerformer;
     readonly EffectBallAnimation ballAnimation = new(Theme.Cyan);
     readonly ReceiveArvPerformer arvPerformer;
@@ -31,17 +31,19 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     readonly RectNode pointsRoot;
     readonly ButtonComponent transitionPulvoTop;
     readonly ButtonComponent bonusButton;
+    readonly ButtonComponent bonusItemsButton;
     readonly PulvoButtonGroupPresenter buttonGroupPresenter;
     readonly Subject<Unit> tapped = new();
     IAssetManager assetManager = null!;
     CancellationTokenSource playing = new();
+    Func<Task<bool>>? backKeyAction;
     bool superSkip;
 
     public PulvoResultPresenter() =>
         Build(
             Box(
                     SpriteImage(out background, ImageFit.Cover).Fill(),
-                    Embed(out moviePlayer).Fill().Hidden(),
+                    Embed(out movieManager).Fill().Hidden(),
                     Embed(out introPerformer).Fill(),
                     ballAnimation.Node.Fill().Hidden(),
                     Embed(out sceneCardPerformer).Fill(),
@@ -50,11 +52,12 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
-                            Grid(new(132, 168), 5).As(out resultGrid).Aligned(Anchor.Center),
+                            Grid(new(132, 176), 5).As(out resultGrid).Aligned(Anchor.Center),
                             Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
                                 .Gap(8)
                                 .As(out bonusRow)
-                                .Aligned(Anchor.Center),
+                                .Aligned(Anchor.Center)
+                                .Pressable(out bonusItemsButton),
                             Row(
                                     Row(
                                             Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
@@ -102,11 +105,13 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         pilotPerformer.Initialize();
         sceneCardPerformer.Initialize();
         transitionPerformer.Initialize();
+        movieManager.Initialize(model.Results);
         ballAnimation.Initialize();
         fullScreenButton.OnClick.Subscribe(this, () => tapped.OnNext(Unit.Default));
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
         bonusButton.OnClick.Subscribe(this, () => model.ShowBonusDialog().Forget());
+        bonusItemsButton.OnClick.Subscribe(this, () => model.ShowBonusItemsDialog().Forget());
         model.OnDrawAgain.Subscribe(data => DrawAgain(data).Forget()).AddTo(this);
     }
 
@@ -121,6 +126,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
+        movieManager.Prepare(assets, model.PulvoData, [.. model.Items.Select(item => item.Rarity)]);
+        UpdatePulvoResultIcon(assets);
         await pilotPerformer.Prepare(assets);
         sceneCardPerformer.Prepare(assets);
         await assets.Wait();
@@ -130,7 +137,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 
     public void OnScene()
     {
-        AndroidBackKeyManager.Instance.SetBackKeyAction(OnBackKey);
+        AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
         Play(playing.Token).Forget();
     }
 
@@ -187,43 +194,20 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         ShowList();
     }
 
-    /// <summary>Plays the chosen movies one after another; it moves on when the last nears its end, or at a tap.</summary>
+    /// <summary>
+    /// Plays the opening, whose own full-screen button hands over at a tap; skip all and the back key hand over too.
+    /// </summary>
     async Task PlayOpeningMovie(CancellationToken token)
     {
-        var (paths, _, transitionFrame, _) = model.ChooseVideo(Chance.Source);
-        var loaded = new byte[]?[paths.Length];
-        foreach (
-            var (path, order) in paths
-                .Select((path, order) => (path, order))
-                .Where(movie => assetManager.ExistsInCatalog(movie.path))
-        )
-            assetManager.LoadRaw(path, withData: true, movie => loaded[order] = movie.Data);
-        await assetManager.Wait();
-        var movies = loaded.OfType<byte[]>().ToList();
-        moviePlayer.Node.IsActive = true;
-        moviePlayer.MovieMaterial.Fit = ImageFit.Cover;
-        moviePlayer.Initialize();
-        foreach (var (movie, position) in movies.Select((movie, position) => (movie, position)))
+        var handedOver = movieManager.OnNextActionArvTiming.FirstAsync(token);
+        fullScreenButton.Node.IsActive = false;
+        using (tapped.Subscribe(_ => movieManager.NextAction()))
         {
-            if (superSkip)
-                break;
-            var hasEnded = false;
-            await moviePlayer.SetFile(movie, Vector3.One);
-            moviePlayer.PlayMovie(onEnd: () => hasEnded = true);
-            var isLast = position == movies.Count - 1;
-            var wasTapped = await TapOr(
-                () =>
-                    hasEnded
-                    || isLast
-                        && moviePlayer.IsPlaying.CurrentValue
-                        && moviePlayer.GetPosition() >= moviePlayer.GetTotalFramesPerFile() - transitionFrame,
-                token
-            );
-            moviePlayer.StopMovie();
-            if (wasTapped)
-                break;
+            movieManager.PlayArvBegin();
+            await handedOver;
         }
-        moviePlayer.Node.IsActive = false;
+        movieManager.MovieFinish();
+        fullScreenButton.Node.IsActive = true;
     }
 
     async Task PlayBall(CancellationToken token)
@@ -245,7 +229,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         await closed;
     }
 
-    async Task PlayCut(PulvoResultModel.Item item, CancellationToken token)
+    async Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token)
     {
         switch (item.Content.ContentCategory)
         {
@@ -289,29 +273,10 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         skipButton.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
         introPerformer.Reset();
-        foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
-            child.Destroy();
-        foreach (var item in model.Items)
+        foreach (var card in PulvoResultCards)
         {
-            var cell = Column(
-                    Box(
-                            Embed(out ContentPresenter icon).Square(112),
-                            Tag(TextOf<PulvoText>("NewMark"), Theme.Red).At(Anchor.TopLeft, -6, -6).As(out var isNew),
-                            Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Amber)
-                                .At(Anchor.BottomRight, 6, 6)
-                                .As(out var pickup)
-                        )
-                        .Square(112),
-                    Fitted(Line(out Label name, TextLook.Caption)),
-                    Fitted(Line(out Label conversion, TextLook.Caption))
-                )
-                .Gap(2)
-                .Aligned(Anchor.Center);
-            icon.UpdateContent(item.Icon);
-            (isNew.IsActive, pickup.IsActive) = (item.IsNew, item.IsPickup);
-            name.Text = item.Content.Name;
-            conversion.Text = item.Conversion is { } pieces ? $"→ {pieces.Name} ×{pieces.Quantity}" : "";
-            resultGrid.AddChild(cell);
+            card.PlayPointCountAnimation();
+            card.PlayCardHilightEffect(1);
         }
         foreach (
             var old in bonusRow
@@ -323,7 +288,9 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         bonusRow.IsActive = model.PulvoData.BonusItemIconModel.Length > 0;
         foreach (var bonus in model.PulvoData.BonusItemIconModel.OfType<ContentModel>())
         {
-            var cell = Embed(out ContentPresenter icon).Square(72);
+            // The icon is drawn at its own size, so it is scaled down to the cell rather than spill over the caption.
+            var cell = Box(Embed(out ContentPresenter icon).At(Anchor.Center)).Square(72);
+            icon.Node.LocalScale = new(72 / Theme.IconSize);
             icon.UpdateContent(bonus);
             bonusRow.AddChild(cell);
         }
@@ -331,6 +298,60 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         pointsRoot.IsActive = model.IsDisplayPoints;
         points.Text = $"{model.CurrentPoints:N0} (+{model.PlusPoints:N0})";
         resultList.IsActive = true;
+    }
+
+    /// <summary>The drawn contents' large cards, in draw order, filled while the screen prepares.</summary>
+    public IReadOnlyList<PulvoResultLergeIcon> PulvoResultCards => cards;
+
+    readonly List<PulvoResultLergeIcon> cards = [];
+
+    void UpdatePulvoResultIcon(IAssetManager assets)
+    {
+        foreach (var child in resultGrid.Children.OfType<RectNode>().ToList())
+            child.Destroy();
+        cards.Clear();
+        foreach (var item in model.Items)
+        {
+            var cell = Column(
+                    Box(
+                            Embed(out PulvoResultLergeIcon card),
+                            Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Amber)
+                                .At(Anchor.TopRight, 0, 8)
+                                .As(out var pickup)
+                        )
+                        .Size(132, 154),
+                    Fitted(Line(out Label name, TextLook.Caption))
+                )
+                .Gap(0)
+                .Aligned(Anchor.Center);
+            card.Initialize();
+            var index = item.Index;
+            PulvoResultLergeIcon.PilotPieceData? pieces = null;
+            if (item.Conversion is { } conversion)
+            {
+                pieces = new(null, conversion.Quantity);
+                var target = card;
+                assets.Load<Sprite>(conversion.ImagePath, sprite => target.SetPilotPieceSprite(sprite));
+            }
+            card.UpdateContents(
+                assets,
+                item.Content.ContentCategory switch
+                {
+                    ContentCategory.Arv => PulvoResultLergeIcon.IconType.Arv,
+                    ContentCategory.Pilot => PulvoResultLergeIcon.IconType.Pilot,
+                    _ => PulvoResultLergeIcon.IconType.SceneCard,
+                },
+                item.Icon,
+                model.PulvoData.DuplicateBonusContentPackageList.ElementAtOrDefault(index) ?? [],
+                pieces
+            );
+            card.SetIsNew(item.IsNew);
+            card.Run();
+            pickup.IsActive = item.IsPickup;
+            name.Text = item.Content.Name;
+            cards.Add(card);
+            resultGrid.AddChild(cell);
+        }
     }
 
     async Task DrawAgain(PulvoResultSceneData data)
@@ -361,10 +382,12 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     protected override void OnDestroy()
     {
         playing.Cancel();
-        AndroidBackKeyManager.Instance.SetBackKeyAction(null);
+        // The screen that follows may have set its own by now.
+        if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
+            AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
     }
 
     /// <summary>A name under its cell's icon, centred and made smaller where it is wider than the cell.</summary>
     static RectNode Fitted(RectNode line) =>
-        line.Size(width: 128).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Shrink);
+        line.Size(width: 124).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Shrink);
 }

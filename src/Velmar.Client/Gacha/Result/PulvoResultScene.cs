@@ -3,6 +3,7 @@ using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Networks;
 using Velmar.Sounds;
+using Velmar.Tutorials;
 
 namespace Velmar.Pulvo;
 
@@ -28,7 +29,10 @@ public sealed class PulvoResultScene : SceneBase
     {
         var data =
             sceneData as PulvoResultSceneData ?? throw new ArgumentException("a draw's result", nameof(sceneData));
-        model = new(new PulvoTopRepository(RequestFactory.Instance), assetManager, data);
+        IPulvoResultRepository results = TutorialManager.Instance.IsPlaying
+            ? new TutorialPulvoResultRepository()
+            : new PulvoResultRepository();
+        model = new(new PulvoTopRepository(RequestFactory.Instance), results, assetManager, data);
         presenter.Initialize(model);
     }
 
@@ -42,15 +46,19 @@ public sealed class PulvoResultScene : SceneBase
 /// <summary>The drawn contents as the screen shows them, the opening movie, and the draw again.</summary>
 public sealed class PulvoResultModel : SceneModelBase
 {
-    public const string VideoPathFormat = "Movies/Pulvo/pulvo_video_{0}";
-
     readonly IPulvoTopRepository repository;
+    readonly IPulvoResultRepository results;
     readonly IAssetManager assetManager;
     readonly ContentModelFactory icons = new();
 
-    public PulvoResultModel(IPulvoTopRepository repository, IAssetManager assetManager, PulvoResultSceneData data)
+    public PulvoResultModel(
+        IPulvoTopRepository repository,
+        IPulvoResultRepository results,
+        IAssetManager assetManager,
+        PulvoResultSceneData data
+    )
     {
-        (this.repository, this.assetManager) = (repository, assetManager);
+        (this.repository, this.results, this.assetManager) = (repository, results, assetManager);
         ButtonGroupModel = new(repository, assetManager);
         ButtonGroupModel.ResultSceneData.Subscribe(next => onDrawAgain.OnNext(next));
         Reset(data);
@@ -72,7 +80,7 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
 
-    public IReadOnlyList<Item> Items { get; private set; } = [];
+    public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
 
     public IReadOnlyList<PulvoResultCardData> PulvoResultCardData { get; private set; } = [];
 
@@ -84,14 +92,11 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public int BestRarity => Items.Count == 0 ? 0 : Items.Max(item => item.Rarity);
 
+    public IPulvoResultRepository Results => results;
+
     public void Reset(PulvoResultSceneData data)
     {
         PulvoData = data;
-        var stepRow =
-            DatabaseManager.Instance.PulvoGimmickStepUpMasterTable.FindClosestByPulvoIdAndPulvoPackageIdAndStep(
-                (data.PulvoId, data.DrawPackageId, data.DrawnStep),
-                true
-            );
         Items =
         [
             .. Enumerable
@@ -100,12 +105,12 @@ public sealed class PulvoResultModel : SceneModelBase
                 {
                     var content = ContentFactory.GetContent(data.Categories[index], data.ContentIds[index], 1);
                     var icon = icons.Create(content, disableContentDetail: false);
-                    return new Item(
+                    return new PulvoResultItem(
                         index,
                         content,
                         icon,
                         data.IsNew[index],
-                        stepRow is not null && IsPickup(stepRow.LotteryPackageId, data.ContentIds[index]),
+                        results.IsPickUp(data.PulvoId, data.DrawPackageId, data.DrawnStep, data.ContentIds[index]),
                         data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
                             ? ContentFactory.GetContent(
                                 conversion.ContentCategory,
@@ -151,84 +156,32 @@ public sealed class PulvoResultModel : SceneModelBase
     /// The opening movies of an Arv draw, chosen by the best rarity drawn and whether a featured unit came, with the
     /// frames before the end at which the presentation moves on.
     /// </summary>
-    public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) ChooseVideo(
-        Random random
-    )
-    {
-        var tables = DatabaseManager.Instance;
-        var set = tables.PulvoMasterTable.FindByPulvoId(PulvoData.PulvoId).LotteryVideoId;
-        var isPickup = Items.Any(item => item.IsPickup);
-        var choices = tables
-            .PulvoLotteryVideoMasterTable.FindRangeByLotteryVideoIdAndRarityAndSequenceNumber(
-                (set, BestRarity, int.MinValue),
-                (set, BestRarity, int.MaxValue)
-            )
-            .Where(choice => choice.LotteryVideoId == set && choice.Rarity == BestRarity && choice.IsPickup == isPickup)
-            .ToList();
-        var total = choices.Sum(choice => choice.Ratio);
-        var mark = total > 0 ? random.Next(total) : 0;
-        var chosen = choices.FirstOrDefault(choice => (mark -= choice.Ratio) < 0);
-        if (chosen is null)
-            return ([], false, 0, 0);
-        var paths = tables
-            .PulvoVideoGroupMasterTable.FindRangeByVideoGroupIdAndOrder(
-                (chosen.VideoGroupId, int.MinValue),
-                (chosen.VideoGroupId, int.MaxValue)
-            )
-            .Where(movie => movie.VideoGroupId == chosen.VideoGroupId)
-            .Select(movie => string.Format(VideoPathFormat, movie.VideoId))
-            .ToArray();
-        return (paths, chosen.IsHighRarityTransition, chosen.TransitionFrame, chosen.MaximumChunkSize);
-    }
-
-    /// <summary>Whether a content is featured in the lottery that the drawn step draws from. Only ids are compared.</summary>
-    public static bool IsPickup(int lotteryPackageId, int contentId)
-    {
-        var tables = DatabaseManager.Instance;
-        var group = tables
-            .PulvoLotteryPackageMasterTable.FindByLotteryPackageId(lotteryPackageId)
-            .RarityLotteryDrawingId;
-        foreach (
-            var branch in tables
-                .PulvoRarityLotteryDrawingMasterTable.FindRangeByRarityLotteryDrawingIdAndSequenceNumber(
-                    (group, int.MinValue),
-                    (group, int.MaxValue)
-                )
-                .Where(branch => branch.RarityLotteryDrawingId == group)
-        )
-        foreach (
-            var entry in tables
-                .PulvoLotteryDrawingMasterTable.FindRangeByLotteryDrawingIdAndSequenceNumber(
-                    (branch.LotteryDrawingId, int.MinValue),
-                    (branch.LotteryDrawingId, int.MaxValue)
-                )
-                .Where(entry => entry.LotteryDrawingId == branch.LotteryDrawingId && entry.IsPickup == 1)
-        )
-            if (
-                tables.PulvoContentPackageMasterTable.FindByPulvoContentPackageId(entry.PulvoContentPackageId).ContentId
-                == contentId
-            )
-                return true;
-        return false;
-    }
+    public (string[] Paths, bool IsHighRarityTransition, int TransitionFrame, uint MaximumChunkSize) GetMovieData() =>
+        results.GetMovieData(PulvoData.PulvoId, BestRarity, Items.Any(item => item.IsPickup));
 
     public Task TransitionPulvoTop() => Back();
 
     /// <summary>Whether the package drawn gives bonuses with its steps.</summary>
     public bool IsDisplayBonus =>
-        PulvoBonusLotteryDialogModel.Of(PulvoData.PulvoId, PulvoData.DrawPackageId) is not null;
+        PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is not null;
 
     public Task ShowBonusDialog() =>
-        PulvoBonusLotteryDialogModel.Of(PulvoData.PulvoId, PulvoData.DrawPackageId) is { } dialog
+        PulvoBonusLotteryDialogModel.Of(results, PulvoData.PulvoId, PulvoData.DrawPackageId) is { } dialog
             ? PulvoBonusLotteryDialogPresenter.Create(dialog)
             : Task.CompletedTask;
+
+    /// <summary>The bonuses that the draw gave besides its units, each with its name.</summary>
+    public Task ShowBonusItemsDialog() =>
+        PulvoData.BonusItemIconModel.Length == 0
+            ? Task.CompletedTask
+            : PulvoBonusDialogPresenter.Create(new PulvoBonusDialogModel(PulvoData.BonusItemIconModel));
 
     /// <summary>The portrait beside the icon, for the card's face.</summary>
     static string FacePath(Content content) =>
         content.ImagePath.EndsWith("_s", StringComparison.Ordinal) ? content.ImagePath[..^2] + "_m" : content.ImagePath;
 
     /// <summary>One drawn content in the result list.</summary>
-    public sealed record Item(
+    public sealed record PulvoResultItem(
         int Index,
         Content Content,
         ContentModel Icon,
@@ -255,5 +208,6 @@ sealed class PulvoResultViews : IViewSet
                 Sounds = [SoundBundleNeed.Of<PulvoSoundBundle>()],
             },
             PulvoBonusLotteryDialogPresenter.View("Pulvos/PulvoBonusLotteryDialog"),
+            PulvoBonusDialogPresenter.View("Pulvos/PulvoBonusDialog"),
         ];
 }

@@ -8,7 +8,6 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     readonly Image background;
     readonly Image banner;
     readonly Label pulvoName;
-    readonly Label endTime;
     readonly RectNode pointRoot;
     readonly Label points;
     readonly RectNode empty;
@@ -17,28 +16,16 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     readonly ButtonComponent pickupButton;
     readonly ButtonComponent precautionsButton;
     readonly ButtonComponent exchangeButton;
+    readonly ButtonComponent infoButton;
+    readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
     readonly PulvoButtonGroupPresenter buttonGroup;
-    readonly (ButtonComponent Button, Image Banner, RectNode Frame)[] tabs = new (ButtonComponent, Image, RectNode)[
-        MostTabs
-    ];
+    readonly PulvoScrollItemPresenter[] tabs = new PulvoScrollItemPresenter[MostTabs];
 
     public PulvoTopPresenter()
     {
         var tabNodes = new RectNode[MostTabs];
         for (var index = 0; index < MostTabs; index++)
-        {
-            var tab = Pane(
-                    Surface.Card,
-                    SpriteImage(out Image tabBanner, ImageFit.Cover).Fill(new(4, 4)),
-                    Pane(new(Contour.Rectangle, Color.Clear, Border: Theme.Amber, BorderWidth: 3))
-                        .Fill()
-                        .As(out var frame)
-                )
-                .Size(260, 96)
-                .Pressable(out ButtonComponent tabButton, name: $"PulvoTab{index}");
-            tabs[index] = (tabButton, tabBanner, frame);
-            tabNodes[index] = tab;
-        }
+            tabNodes[index] = Embed(out tabs[index], name: $"PulvoTab{index}");
         var tabColumn = Column(tabNodes).Gap(Theme.Unit).Size(width: 260);
         Build(
             UnderHeader(
@@ -47,17 +34,17 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
                         Row(
                                 tabColumn,
                                 Column(
-                                        Row(
-                                                Line(out pulvoName, TextLook.Headline),
-                                                Spacer(),
-                                                Line(out endTime, TextLook.Caption)
+                                        Line(out pulvoName, TextLook.Headline),
+                                        Box(
+                                                SpriteImage(out banner, ImageFit.Contain).Fill(),
+                                                Embed(out pulvoInfoDetailsPresenter).At(Anchor.Center)
                                             )
-                                            .Gap(Theme.Unit),
-                                        Box(SpriteImage(out banner, ImageFit.Contain).Fill()).Grow(),
+                                            .Grow(),
                                         Row(
                                                 SmallButton(out ratesButton, TextOf<PulvoText>("Rates")),
                                                 SmallButton(out pickupButton, TextOf<PulvoText>("Pickup")),
                                                 SmallButton(out precautionsButton, TextOf<PulvoText>("Precaution")),
+                                                SmallButton(out infoButton, TextOf<PulvoText>("PurchaseNotice")),
                                                 Spacer(),
                                                 Row(
                                                         Line(TextOf<PulvoText>("RecruitPoints"), TextLook.Caption),
@@ -86,18 +73,28 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         );
     }
 
+    Task movieSwitch = Task.CompletedTask;
+
     public PulvoButtonGroupPresenter ButtonGroup => buttonGroup;
+
+    async Task ShowMovie(Task before, int pulvoId)
+    {
+        await before;
+        var movies = pulvoInfoDetailsPresenter.MovieManager;
+        await movies.ResetMovieAsync();
+        if (model.DisplayPulvoId.CurrentValue != pulvoId)
+            return;
+        movies.PlayMovieAsync(await model.GetMovieData(pulvoId)).Forget();
+    }
 
     public override void Initialize(PulvoTopModel sceneModel)
     {
         base.Initialize(sceneModel);
         buttonGroup.Initialize(model.ButtonGroupModel);
-        for (var index = 0; index < tabs.Length; index++)
-        {
-            var at = index;
-            tabs[index].Button.OnClick.Subscribe(this, () => Choose(at));
-        }
-        ratesButton.OnClick.Subscribe(this, () => model.OpenRates().Forget());
+        pulvoInfoDetailsPresenter.Initialize(model.PulvoDetailsModel);
+        pulvoInfoDetailsPresenter.MovieManager.Initialize();
+        ratesButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnLotteryDetails().Forget());
+        infoButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnSpecialCommercialCode().Forget());
         pickupButton.OnClick.Subscribe(this, () => model.OpenPickup().Forget());
         precautionsButton.OnClick.Subscribe(this, () => model.OpenPrecautions().Forget());
         exchangeButton.OnClick.Subscribe(this, () => model.OpenPointExchange().Forget());
@@ -108,6 +105,15 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     {
         background.Sprite = model.Background;
         buttonGroup.Run();
+        pulvoInfoDetailsPresenter.Run();
+        // Each gacha shown stops the movie before, and then plays its own, one change after another.
+        model
+            .DisplayPulvoId.Subscribe(id =>
+            {
+                movieSwitch = ShowMovie(movieSwitch, id);
+                movieSwitch.Forget();
+            })
+            .AddTo(this);
         Show();
     }
 
@@ -117,24 +123,20 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         (body.IsActive, empty.IsActive) = (current is not null, current is null);
         for (var index = 0; index < tabs.Length; index++)
         {
-            var pulvo = index < model.Pulvos.Count ? model.Pulvos[index] : null;
-            tabs[index].Button.Node.IsActive = pulvo is not null;
-            if (pulvo is null)
-                continue;
-            tabs[index].Banner.Sprite = model.BannerOf(pulvo.PulvoId);
-            tabs[index].Frame.IsActive = pulvo.PulvoId == current?.PulvoId;
+            var item = model.ScrollModels.ElementAtOrDefault(index);
+            tabs[index].Node.IsActive = item is not null;
+            // A banner is bound again only when the list was made anew, as on coming back from a draw.
+            if (item is not null && tabs[index].Model != item)
+            {
+                tabs[index].Initialize(item);
+                tabs[index].Run();
+            }
         }
         if (current is null)
             return;
         banner.Sprite = model.BannerOf(current.PulvoId);
-        (pulvoName.Text, endTime.Text) = (model.Name, model.EndTime);
+        pulvoName.Text = model.Name;
         pointRoot.IsActive = model.IsShowPoint;
         points.Text = string.Format(GetText<PulvoText>("Pt"), $"{current.PulvoPoint:N0}");
-    }
-
-    void Choose(int index)
-    {
-        if (index < model.Pulvos.Count)
-            model.Select(model.Pulvos[index]);
     }
 }

@@ -1,5 +1,6 @@
 using Stowmere;
 using Velmar.Apis.Pulvo;
+using Velmar.Auth;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Sounds;
@@ -63,13 +64,19 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     : SceneModelBase
 {
     public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
+    public const string MoviePathBase = "Movies/Pulvo/";
 
     readonly Subject<Unit> onChanged = new();
+    readonly ReactiveProperty<int> displayPulvoId = new(0);
+    readonly Dictionary<int, byte[]?> movies = [];
     readonly Dictionary<int, Sprite?> banners = [];
 
     public override string SceneName => GetText<PulvoText>(PulvoText.PulvoTop);
 
     public PulvoButtonGroupModel ButtonGroupModel { get; } = new(repository, assetManager);
+
+    public PulvoDetailsModel PulvoDetailsModel { get; } =
+        new(repository, new RegulationRepository(RequestFactory.Instance));
 
     public IPulvoTopRepository Repository => repository;
 
@@ -86,11 +93,6 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public Sprite? Background { get; private set; }
 
     public string Name => Current is null ? "" : repository.GetPulvoName(Current.PulvoId);
-
-    public string EndTime =>
-        Current is null || repository.GetPulvoEndTime(Current.PulvoId) is not { Length: > 0 } end
-            ? ""
-            : string.Format(GetText<PulvoText>("EndTime"), end[..^3]);
 
     public bool IsShowPoint => Current is not null && repository.GetIsShowPulvoPoint(Current.PulvoId);
 
@@ -116,16 +118,83 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             var id = pulvo.PulvoId;
             assetManager.Load<Sprite>(string.Format(BannerPath, id), sprite => banners[id] = sprite);
         }
+        PulvoDetailsModel.Prepare(assetManager, Pulvos.Select(pulvo => repository.GetPulvoAppealId(pulvo.PulvoId)));
         await assetManager.Wait();
         var wanted = Current?.PulvoId ?? firstPulvoId;
-        Select(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault());
+        var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault();
+        SetScrollModels(shown?.PulvoId ?? 0);
+        Select(shown);
         foreach (var expired in top.ExpiredPulvoList)
             await PeriodEnd(expired);
+    }
+
+    /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
+    public IReadOnlyList<PulvoScrollItemModel> ScrollModels { get; private set; } = [];
+
+    readonly CompositeDisposable scrollDisposables = new();
+
+    void SetScrollModels(int shownId)
+    {
+        scrollDisposables.Clear();
+        ScrollModels =
+        [
+            .. Pulvos.Select(pulvo => new PulvoScrollItemModel(
+                pulvo.PulvoId,
+                pulvo.PulvoId == shownId,
+                assetManager,
+                repository.GetSort(pulvo.PulvoId)
+            )),
+        ];
+        foreach (var item in ScrollModels)
+            item.IsSelect.Skip(1)
+                .Subscribe(isSelected =>
+                {
+                    if (!isSelected)
+                    {
+                        item.InactiveSelectObject();
+                        return;
+                    }
+                    foreach (var other in ScrollModels.Where(other => other != item && other.IsSelect.CurrentValue))
+                        other.Deselection();
+                    Select(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId));
+                })
+                .AddTo(scrollDisposables);
+    }
+
+    /// <summary>The gacha whose movie plays; 0 for none.</summary>
+    public ReadOnlyReactiveProperty<int> DisplayPulvoId => displayPulvoId;
+
+    /// <summary>The bytes of a gacha's movie, loaded once; none where the pack has no such movie.</summary>
+    public async Task<byte[]?> GetMovieData(int pulvoId)
+    {
+        if (pulvoId == 0)
+            return null;
+        if (movies.TryGetValue(pulvoId, out var known))
+            return known;
+        var path = MoviePathBase + repository.GetMovieName(pulvoId);
+        if (!assetManager.ExistsInCatalog(path))
+            return movies[pulvoId] = null;
+        byte[]? loaded = null;
+        assetManager.LoadRaw(path, withData: true, movie => loaded = movie.Data);
+        await assetManager.Wait();
+        return movies[pulvoId] = loaded;
     }
 
     public void Select(ApiPulvo? pulvo)
     {
         Current = pulvo;
+        displayPulvoId.Value = pulvo?.PulvoId ?? 0;
+        foreach (var item in ScrollModels)
+            if (item.PulvoId == pulvo?.PulvoId)
+                item.ActiveSelectObject();
+            else
+                item.InactiveSelectObject();
+        if (pulvo is not null)
+            PulvoDetailsModel.UpdatePulvo(
+                pulvo.PulvoId,
+                repository.GetPulvoEndTime(pulvo.PulvoId).Replace('-', '/'),
+                repository.GetPulvoAppealId(pulvo.PulvoId)
+            );
         if (pulvo is not null)
             ButtonGroupModel.UpdateButton(
                 true,
@@ -139,16 +208,6 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         else
             ButtonGroupModel.UpdateButton(false, [], 0, [], [], 0, false);
         onChanged.OnNext(Unit.Default);
-    }
-
-    public async Task OpenRates()
-    {
-        if (Current is not { } pulvo)
-            return;
-        var info = await repository.GetPulvoInfo(pulvo.PulvoId);
-        await PulvoRateDialogPresenter.Create(
-            new PulvoRateDialogModel(repository, pulvo.PulvoId, info, pickupOnly: false)
-        );
     }
 
     public async Task OpenPickup()

@@ -63,6 +63,9 @@ public sealed class MoviePlayerWrapper : RectComponent
     public MovieStatus PlayerStatus => player.Status;
     public int FrameNo => player.Frame?.FrameNo ?? -1;
 
+    /// <summary>The frame that shows, with its file of a chain; none while nothing plays.</summary>
+    public MovieFrame? Frame => player.Frame;
+
     /// <summary>Hides the movie, and gives it the volume of the saved music option.</summary>
     public void Initialize(int subtitleChannel = 0)
     {

@@ -10,7 +10,8 @@ namespace Velmar.ContentBuilder;
 
 /// <summary>
 /// The pictures and movies of scene cards and home backgrounds, the scenes on the quest modes' buttons, the key art of
-/// the story series and of the episodes, the gachas' banners, and the pictures that a story's share campaign posts.
+/// the story series and of the episodes, the gachas' banners and appeals, and the pictures that a story's share campaign
+/// posts.
 /// </summary>
 sealed class ShotPictures : IRecipe
 {
@@ -23,6 +24,7 @@ sealed class ShotPictures : IRecipe
     static readonly Vector2 seriesSize = new(400, 520);
     static readonly Vector2 episodeSize = new(560, 320);
     static readonly Vector2 bannerSize = new(800, 300);
+    static readonly Vector2 appealSize = new(780, 292);
     static readonly Vector2 shareSize = Shot.Size / 2;
 
     public IEnumerable<Step> Plan(Sources sources)
@@ -74,6 +76,17 @@ sealed class ShotPictures : IRecipe
                     new Shot(sources, file, cast)
                 ),
                 Banner
+            ),
+            .. from file in sources.Files($"{Script.Folder}/shots/pulvo-appeals")
+            let id = int.Parse(file.Name, CultureInfo.InvariantCulture)
+            select Step.Rendering(
+                $"gacha appeal {file.Name}",
+                (
+                    PulvoDetailsModel.AppealPath + id,
+                    sources.Master.PulvoMasterTable.All.FirstOrDefault(pulvo => pulvo.AppealImageId == id)?.MovieName,
+                    new Shot(sources, file, cast)
+                ),
+                Appeal
             ),
             .. from file in sources.Files(ShareFolder)
             let path = StoryShareDialog.Path + Path.ChangeExtension(file.Path[(ShareFolder.Length + 1)..], null)
@@ -154,6 +167,25 @@ sealed class ShotPictures : IRecipe
                 density: 1
             )
         );
+    }
+
+    /// <summary>
+    /// A gacha's appeal fills the middle of its screen: the strip across the shot's middle, which is also what the screen
+    /// shows of the movie that its gacha plays there.
+    /// </summary>
+    static IEnumerable<Asset> Appeal((string Path, string? Movie, Shot Shot) appeal)
+    {
+        using var still = appeal.Shot.Take();
+        var height = still.Width * appealSize.Y / appealSize.X;
+        yield return Asset.Sprite(
+            appeal.Path,
+            Art.Crop(still, SKRect.Create(0, (still.Height - height) / 2, still.Width, height), appealSize, density: 1)
+        );
+        if (appeal.Movie is { } movie)
+            yield return Asset.Raw(
+                PulvoTopModel.MoviePathBase + movie,
+                appeal.Shot.Animate(still, zoom: 0.02f).Encode()
+            );
     }
 
     /// <summary>What a share campaign posts goes out at half size, as the screenshots of its story did.</summary>

@@ -1,0 +1,236 @@
+using Velmar.Apis.Users;
+using Velmar.Contents;
+using Velmar.Debugging;
+using Velmar.Networks;
+
+namespace Velmar.Pulvo;
+
+/// <summary>
+/// The draw's dialogs over the recruitment screen, and its result screen at three moments of a draw made up from the
+/// sample world's lineups: the ring of cards, the list, and the pilots' ball.
+/// </summary>
+sealed class PulvoSamples : ISampleSet
+{
+    const int Arvs = 101;
+    const int PilotsAndCards = 102;
+    const int StepUp = 3;
+    const int Ticket = 501;
+
+    public SceneDefine? Screen => SceneDefine.Pulvo;
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<PulvoExecuteDialogPresenter, PulvoExecuteDialogModel>(() =>
+                Confirmation(paid: 5_200, free: 600)
+            ),
+            Sample.OfDialog<PulvoExecuteDialogPresenter, PulvoExecuteDialogModel>(() =>
+                Confirmation(paid: 100, free: 20)
+            ) with
+            {
+                Name = "PulvoExecuteDialogShort",
+            },
+            Sample.OfDialog<TicketCountSelectExecuteDialogPresenter, TicketCountSelectExecuteDialogModel>(
+                () =>
+                {
+                    var ticket = new ContentModelFactory().Create(
+                        ContentFactory.GetContent(ContentCategory.Item, Ticket, 1),
+                        disableContentDetail: true
+                    );
+                    return new(ticket, ContentFactory.GetContent(ContentCategory.Item, Ticket, 1).Name, 7, 7, 1);
+                },
+                async (model, assets) =>
+                {
+                    model.ItemIconModel.Prepare(assets);
+                    await assets.Wait();
+                }
+            ),
+            Sample.OverBackdrop<PulvoRateDialogPresenter>(() => Rates(pickupOnly: false), isOverlay: true),
+            Sample.OverBackdrop<PulvoRateDialogPresenter>(() => Rates(pickupOnly: true), isOverlay: true) with
+            {
+                Name = "PulvoRateDialogFeatured",
+            },
+            Sample.OverBackdrop<PulvoPointExchangeDialogPresenter>(PointExchange, isOverlay: true),
+            Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(() =>
+                PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!
+            ),
+            Sample.OfDialog<PulvoBonusDialogPresenter, PulvoBonusDialogModel>(
+                () =>
+                    new([
+                        .. new[]
+                        {
+                            (ContentCategory.Item, Ticket, 1),
+                            (ContentCategory.Item, 101, 2),
+                            (ContentCategory.Arv, 10401, 1),
+                        }.Select(bonus =>
+                            new ContentModelFactory().Create(
+                                ContentFactory.GetContent(bonus.Item1, bonus.Item2, bonus.Item3)
+                            )
+                        ),
+                    ]),
+                async (model, assets) =>
+                {
+                    foreach (var row in model.BonusIconScrollModels)
+                        ((ContentModel)row.IconModel).Prepare(assets);
+                    await assets.Wait();
+                }
+            ),
+            Result("PulvoResultRing", ArvDraw(), skip: false) with
+            {
+                BestSeenAfter = 4.5f,
+            },
+            Result("PulvoResultList", ArvDraw(), skip: true),
+            Result("PulvoResultBall", PilotDraw(), skip: false) with
+            {
+                BestSeenAfter = 1.2f,
+            },
+            Result("PulvoResultAgain", DrawnBefore(), skip: true) with
+            {
+                BestSeenAfter = 2.5f,
+            },
+        ];
+
+    static PulvoExecuteDialogModel Confirmation(int paid, int free)
+    {
+        HoldStones(paid, free);
+        var repository = new PulvoTopRepository(RequestFactory.Instance);
+        var price = repository.GetCostData(Arvs, 2, 1);
+        return new(
+            (ContentCategory)price.ContentCategory,
+            price.ContentQuantity,
+            repository.GetPullCount(Arvs, 2, 1),
+            paid + free,
+            ContentFactory.GetContent((ContentCategory)price.ContentCategory, price.ContentId, 1).Name,
+            (ContentCategory)price.ContentCategory == ContentCategory.MixStoreCoin,
+            paid,
+            free
+        );
+    }
+
+    /// <summary>The rates as the server answers them, over the screen that asked.</summary>
+    static async Task Rates(bool pickupOnly)
+    {
+        var repository = new PulvoTopRepository(RequestFactory.Instance);
+        var info = await repository.GetPulvoInfo(PilotsAndCards);
+        await PulvoRateDialogPresenter.Create(new PulvoRateDialogModel(repository, PilotsAndCards, info, pickupOnly));
+    }
+
+    static async Task PointExchange()
+    {
+        var repository = new PulvoTopRepository(RequestFactory.Instance);
+        var pulvo = (await repository.GetPulvoTopInfo()).Find(PilotsAndCards)!;
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var dialog = new PulvoPointExchangeDialogModel(repository, pulvo, assets);
+        await dialog.Prepare();
+        await PulvoPointExchangeDialogPresenter.Create(dialog);
+    }
+
+    /// <summary>The result screen, opened from home: its draw again asks the server, as the one after a real draw does.</summary>
+    static Sample Result(string name, PulvoResultSceneData data, bool skip)
+    {
+        async Task Open()
+        {
+            if (AndroidBackKeyManager.IsNull)
+                Scenes.Persistent.Add(new Node().Add(new AndroidBackKeyManager()).Node);
+            await TransitionInstructor.Instance.LoadScene(SceneDefine.PulvoResult, data, isHistoryReset: true);
+            if (skip)
+                Scenes.Find<PulvoResultPresenter>()?.SkipResultPerformances();
+        }
+        return new(name, Open)
+        {
+            Open = Open,
+            OverScreen = SceneDefine.Home,
+            ReadyWhenShown = skip ? GetText<PulvoText>(PulvoText.PulvoResult) : null,
+        };
+    }
+
+    /// <summary>Ten Arvs of the lineup's lower rarities, three of them new, so that skip all goes to the list.</summary>
+    static PulvoResultSceneData ArvDraw() =>
+        Draw(
+            Arvs,
+            2,
+            ContentCategory.Arv,
+            [10201, 10301, 10103, 10202, 10402, 10203, 10303, 10201, 10301, 10103],
+            [true, true, true, false, false, false, false, true, false, false]
+        );
+
+    static PulvoResultSceneData PilotDraw() =>
+        Draw(PilotsAndCards, 1, ContentCategory.Pilot, [1002001, 1004001, 1006001], [true, false, true]);
+
+    /// <summary>
+    /// Units held before: a pilot who comes as his pieces, and Arvs and a scene card with the items that a duplicate
+    /// brings, two for one of them.
+    /// </summary>
+    static PulvoResultSceneData DrawnBefore()
+    {
+        Apis.Pulvo.ContentPackage Item(int id, int quantity) =>
+            new((int)ContentCategory.Item, id, quantity, 0, false, null, []);
+        return Draw(
+            PilotsAndCards,
+            1,
+            [ContentCategory.Pilot, ContentCategory.SceneCard, ContentCategory.Pilot, ContentCategory.SceneCard],
+            [1004001, 50103, 1002001, 50302],
+            [false, false, true, false],
+            [
+                [],
+                [Item(1102, 1)],
+                [],
+                [Item(1102, 1), Item(101, 2)],
+            ],
+            [new((int)ContentCategory.Material, 1004001, 20, 0, false, null, []), null, null, null]
+        );
+    }
+
+    static PulvoResultSceneData Draw(
+        int pulvoId,
+        int packageId,
+        ContentCategory category,
+        int[] contentIds,
+        bool[] isNew
+    ) =>
+        Draw(
+            pulvoId,
+            packageId,
+            [.. contentIds.Select(_ => category)],
+            contentIds,
+            isNew,
+            [.. contentIds.Select(_ => (Apis.Pulvo.ContentPackage[]?)null)],
+            [.. contentIds.Select(_ => (Apis.Pulvo.ContentPackage?)null)]
+        );
+
+    static PulvoResultSceneData Draw(
+        int pulvoId,
+        int packageId,
+        ContentCategory[] categories,
+        int[] contentIds,
+        bool[] isNew,
+        Apis.Pulvo.ContentPackage[]?[] duplicateBonuses,
+        Apis.Pulvo.ContentPackage?[] conversions
+    )
+    {
+        var data = PulvoResultSceneData.Create(
+            pulvoId,
+            canContinueDraw: true,
+            packageId,
+            [packageId],
+            [1],
+            categories,
+            [.. contentIds.Select((_, index) => (long)(index + 1))],
+            contentIds,
+            isNew,
+            [.. contentIds.Select(_ => 1)],
+            [],
+            points: 40,
+            oldPoints: 30,
+            duplicateBonuses,
+            conversions
+        );
+        (data.DrawnStep, data.NextStep) = (1, 1);
+        return data;
+    }
+
+    static void HoldStones(int paid, int free) =>
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = free, Product = paid },
+        };
+}

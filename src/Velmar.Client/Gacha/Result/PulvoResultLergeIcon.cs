@@ -1,0 +1,416 @@
+using Stowmere;
+using Velmar.Apis.Pulvo;
+using Velmar.Contents;
+
+namespace Velmar.Pulvo;
+
+/// <summary>
+/// One drawn content's card in the result list: a frame of its kind and rarity around its icon, the new mark, a halo and
+/// a highlight for the top rarity, the pieces that a pilot held before became (in turns with its stars), and the bonus
+/// items that having had it before brought.
+/// </summary>
+public sealed class PulvoResultLergeIcon : RectComponent
+{
+    const int LowestRarity = 2;
+    const int TopRarity = 4;
+    const float CardSize = 112;
+
+    readonly ContentPresenter unitIconPresenter;
+    readonly List<LergeIconObject> arvIconObjects;
+    readonly List<LergeIconObject> pilotIconObjects;
+    readonly List<LergeIconObject> sceneCardIconObjects;
+    readonly RectNode cardTransform;
+    readonly CanvasGroup iconGroup;
+    readonly CanvasGroup frontGroup;
+    readonly CanvasGroup haloEffectGroup;
+    readonly CanvasGroup cardHilightEffectGroup;
+    readonly DuplicateItemObjects duplicateItemObjects;
+    readonly CanvasGroup presentPointCanvasGroup;
+    readonly PresentPointObjects[] pulvoPointPresentObjects;
+    readonly RectNode newIcon;
+    int rarity = -1;
+    LergeIconObject? targetIconObjects;
+    Sequence? duplicateItemSequence;
+    Sequence? presentPointSequence;
+    Sequence? hilightSequence;
+    Vector2 parentPointGroupPosition;
+
+    public PulvoResultLergeIcon()
+    {
+        arvIconObjects = Frames(IconType.Arv);
+        pilotIconObjects = Frames(IconType.Pilot);
+        sceneCardIconObjects = Frames(IconType.SceneCard);
+        duplicateItemObjects = new();
+        pulvoPointPresentObjects = [new(), new(), new()];
+        Build(
+            Box(
+                    Pane(Surface.Halo with { Fill = Theme.Amber.WithAlpha(0.35f), Border = Theme.Amber })
+                        .Square(CardSize + 16)
+                        .At(Anchor.Top, 0, 0)
+                        .With(out haloEffectGroup),
+                    Box(
+                            Box([.. AllFrames().Select(frame => frame.Node)]).Fill(),
+                            Box(Embed(out unitIconPresenter).Square(CardSize - 8).At(Anchor.Center))
+                                .Fill()
+                                .With(out iconGroup),
+                            Pane(Surface.Highlight).Fill().With(out cardHilightEffectGroup),
+                            Tag(TextOf<PulvoText>("NewMark"), Theme.Red).At(Anchor.TopLeft, -6, -6).As(out newIcon)
+                        )
+                        .Square(CardSize)
+                        .At(Anchor.Top, 0, -8)
+                        .With(out frontGroup)
+                        .As(out cardTransform),
+                    duplicateItemObjects.Node.At(Anchor.Top, 0, -(CardSize - 6)),
+                    Row([.. pulvoPointPresentObjects.Select(slot => slot.RootObject)])
+                        .Gap(4)
+                        .Aligned(Anchor.Center)
+                        .Size(CardSize + 20, 28)
+                        .At(Anchor.Bottom)
+                        .With(out presentPointCanvasGroup)
+                )
+                .Size(CardSize + 20, CardSize + 42)
+        );
+        foreach (var frame in AllFrames())
+            frame.IconPresenter = unitIconPresenter;
+    }
+
+    public enum IconType
+    {
+        Arv = 0,
+        Pilot = 1,
+        SceneCard = 2,
+    }
+
+    public IconType Category { get; private set; }
+
+    public bool isHighestRank => rarity > 3;
+
+    public int Rarity => rarity;
+
+    public void Initialize()
+    {
+        unitIconPresenter.Node.IsActive = false;
+        parentPointGroupPosition = presentPointCanvasGroup.Node.AnchoredPosition;
+        Reset();
+    }
+
+    public void Reset()
+    {
+        foreach (var sequence in new[] { duplicateItemSequence, presentPointSequence, hilightSequence })
+            sequence?.Kill();
+        foreach (var frame in AllFrames())
+            frame.Reset();
+        (haloEffectGroup.Alpha, haloEffectGroup.Node.IsActive) = (0, false);
+        frontGroup.Node.IsActive = false;
+        iconGroup.Alpha = 1;
+        (cardHilightEffectGroup.Alpha, cardHilightEffectGroup.Node.IsActive) = (0, false);
+        cardTransform.LocalRotation = Quaternion.Identity;
+        cardTransform.LocalScale = Vector3.One;
+        duplicateItemObjects.RootCanvasGroup.Node.IsActive = false;
+        presentPointCanvasGroup.Node.IsActive = false;
+    }
+
+    public void ResetEffect()
+    {
+        foreach (var frame in AllFrames())
+            frame.ResetEffect();
+    }
+
+    /// <summary>Fills the card with a drawn content: its icon, what its having been held before brought, and its pieces.</summary>
+    public void UpdateContents(
+        IAssetManager assetManager,
+        IconType iconType,
+        ContentModel modelBase,
+        ContentPackage[] duplicateBonusContentPackageList,
+        PilotPieceData? pilotPieceData
+    )
+    {
+        Reset();
+        rarity = Math.Clamp(modelBase.Content.Rarity, LowestRarity, TopRarity);
+        Category = iconType;
+        var frames = iconType switch
+        {
+            IconType.SceneCard => sceneCardIconObjects,
+            IconType.Pilot => pilotIconObjects,
+            _ => arvIconObjects,
+        };
+        targetIconObjects =
+            frames.FirstOrDefault(frame => frame.Rarity == rarity)
+            ?? throw new InvalidOperationException("ターゲットのオブジェクトが見つかりませんでした。");
+        targetIconObjects.IconPresenter.UpdateContent(modelBase);
+        SetDuplicateItemGroup(pilotPieceData, rarity);
+        SetPresentPointGroup(duplicateBonusContentPackageList);
+        foreach (var (index, package) in duplicateBonusContentPackageList.Take(pulvoPointPresentObjects.Length).Index())
+        {
+            var slot = pulvoPointPresentObjects[index];
+            var content = ContentFactory.GetContent(
+                package.ContentCategory,
+                package.ContentId,
+                package.ContentQuantity
+            );
+            assetManager.Load<Sprite>(content.ImagePath, sprite => slot.IconImage.Sprite = sprite);
+        }
+    }
+
+    public void SetIsNew(bool isNew) => newIcon.IsActive = isNew;
+
+    /// <summary>The pieces' picture, which arrives after the card was filled.</summary>
+    public void SetPilotPieceSprite(Sprite? sprite) => duplicateItemObjects.PilotPieceImage.Sprite = sprite;
+
+    /// <summary>Turns the card face up.</summary>
+    public void Run()
+    {
+        if (targetIconObjects is not { } frame)
+            return;
+        frame.IconBackImage.IsActive = true;
+        frontGroup.Node.IsActive = true;
+        frame.IconPresenter.Node.IsActive = true;
+        if (rarity <= 3)
+            return;
+        frame.IconGlowImage.IsActive = frame.OpenFlareEffect.IsActive = true;
+        haloEffectGroup.Node.IsActive = true;
+        haloEffectGroup.FadeTo(1, 0.5f).SetLink(Node);
+    }
+
+    /// <summary>Brings in the bonus items, and then has the pieces and the stars take turns for as long as the card is shown.</summary>
+    public void PlayPointCountAnimation()
+    {
+        presentPointSequence?.Kill();
+        var group = presentPointCanvasGroup.Node;
+        presentPointSequence = new Sequence()
+            .AppendCallback(() =>
+            {
+                group.AnchoredPosition = parentPointGroupPosition + new Vector2(0, -30);
+                presentPointCanvasGroup.Alpha = 0;
+            })
+            .Append(group.SlideTo(parentPointGroupPosition, 0.5f))
+            .Join(presentPointCanvasGroup.FadeTo(1, 0.5f))
+            .AppendInterval(1)
+            .OnComplete(() =>
+            {
+                ResetEffect();
+                LoopPieces();
+            })
+            .SetLink(Node);
+    }
+
+    public void PlayCardHilightEffect(float waitTime)
+    {
+        if (rarity <= 3)
+            return;
+        hilightSequence?.Kill();
+        hilightSequence = new Sequence()
+            .AppendInterval(waitTime)
+            .AppendCallback(() => (cardHilightEffectGroup.Node.IsActive, cardHilightEffectGroup.Alpha) = (true, 0))
+            .Append(cardHilightEffectGroup.FadeTo(0.8f, 0.25f))
+            .Append(cardHilightEffectGroup.FadeTo(0, 0.6f))
+            .SetLink(Node);
+    }
+
+    public void SetDuplicateItemGroup(PilotPieceData? pilotPieceData, int rarity)
+    {
+        var pieces = duplicateItemObjects;
+        pieces.RootCanvasGroup.Node.IsActive = pilotPieceData is not null;
+        pieces.RootCanvasGroup.Alpha = 0;
+        pieces.UnitIconRarityImage.Alpha = pieces.ArvIconRarityImage.Alpha = 1;
+        // The stars take turns with the pieces; the icon shows its own where there are none.
+        pieces.Node.IsActive = pilotPieceData is not null;
+        pieces.UnitIconRarityImage.Node.IsActive = Category != IconType.Arv;
+        pieces.ArvIconRarityImage.Node.IsActive = Category == IconType.Arv;
+        foreach (var badge in new[] { pieces.UnitIconRarityImage, pieces.ArvIconRarityImage })
+        foreach (
+            var (index, star) in badge
+                .Node.Children.OfType<RectNode>()
+                .SelectMany(row => row.Children.OfType<RectNode>())
+                .Index()
+        )
+            star.IsActive = index < rarity;
+        if (pilotPieceData is null)
+            return;
+        pieces.PilotPieceImage.Sprite = pilotPieceData.IconSprite;
+        foreach (var background in pieces.BgObjects)
+            background.AtlasImage.IsActive = false;
+        if (pieces.BgObjects.FirstOrDefault(background => background.Rarity == rarity) is { } shown)
+            shown.AtlasImage.IsActive = true;
+        pieces.CountText.Text = string.Format("×{0}", pilotPieceData.Count);
+    }
+
+    public void SetPresentPointGroup(ContentPackage[] list)
+    {
+        var group = presentPointCanvasGroup;
+        group.Node.IsActive = list.Length > 0;
+        group.Alpha = 0;
+        group.Node.AnchoredPosition = parentPointGroupPosition;
+        foreach (var (index, slot) in pulvoPointPresentObjects.Index())
+        {
+            slot.RootObject.IsActive = index < list.Length;
+            if (index >= list.Length)
+                continue;
+            slot.CountText.Text = string.Format("×{0}", list[index].ContentQuantity);
+            slot.CountText.FontSize = list.Length == 1 ? 22 : 18;
+            slot.RootRectTransform.Size(width: list.Length == 1 ? 60 : 50);
+        }
+    }
+
+    /// <summary>The pieces fade in as the stars fade out, and back, over four seconds, again and again.</summary>
+    void LoopPieces()
+    {
+        duplicateItemSequence?.Kill();
+        var pieces = duplicateItemObjects;
+        var isVisible = pieces.RootCanvasGroup.Node.IsActiveInHierarchy;
+        duplicateItemSequence = new Sequence()
+            .AppendCallback(() =>
+            {
+                pieces.RootCanvasGroup.Alpha = 0;
+                pieces.UnitIconRarityImage.Alpha = pieces.ArvIconRarityImage.Alpha = 1;
+            })
+            .Append(pieces.RootCanvasGroup.FadeTo(1, 1))
+            .Join(pieces.UnitIconRarityImage.FadeTo(isVisible ? 0 : 1, 1))
+            .Join(pieces.ArvIconRarityImage.FadeTo(isVisible ? 0 : 1, 1))
+            .AppendInterval(1)
+            .Append(pieces.RootCanvasGroup.FadeTo(0, 1))
+            .Join(pieces.UnitIconRarityImage.FadeTo(1, 1))
+            .Join(pieces.ArvIconRarityImage.FadeTo(1, 1))
+            .AppendInterval(1)
+            .SetLoops(Tween.Forever)
+            .SetLink(Node);
+    }
+
+    IEnumerable<LergeIconObject> AllFrames() => [.. arvIconObjects, .. pilotIconObjects, .. sceneCardIconObjects];
+
+    List<LergeIconObject> Frames(IconType kind) =>
+        [
+            .. Enumerable
+                .Range(LowestRarity, TopRarity - LowestRarity + 1)
+                .Select(rarity => new LergeIconObject(kind, rarity)),
+        ];
+
+    /// <summary>The frame of one kind and rarity. The card's one icon shows through whichever is chosen.</summary>
+    public sealed class LergeIconObject
+    {
+        internal LergeIconObject(IconType kind, int rarity)
+        {
+            Rarity = rarity;
+            var accent = rarity switch
+            {
+                >= TopRarity => Theme.Amber,
+                3 => Theme.Purple,
+                _ => Theme.Blue,
+            };
+            Node = Box(
+                    Pane(Surface.Halo with { Fill = accent.WithAlpha(0.3f), Border = accent })
+                        .Square(CardSize + 12)
+                        .At(Anchor.Center)
+                        .Hidden()
+                        .As(out IconGlowImage),
+                    Pane(kind == IconType.SceneCard ? Surface.Card with { Border = accent } : Surface.Frame(accent))
+                        .Fill()
+                        .Hidden()
+                        .As(out IconBackImage),
+                    Pane(Surface.Highlight).Fill().Hidden().As(out OpenFlareEffect),
+                    Pane(Surface.Highlight).Fill().Hidden().As(out PromotionEffect)
+                )
+                .Fill();
+        }
+
+        public int Rarity { get; }
+
+        public RectNode Node { get; }
+
+        public ContentPresenter IconPresenter { get; internal set; } = null!;
+
+        public readonly RectNode IconBackImage;
+        public readonly RectNode IconGlowImage;
+        public readonly RectNode OpenFlareEffect;
+        public readonly RectNode PromotionEffect;
+
+        public void Reset()
+        {
+            foreach (var node in new[] { IconBackImage, IconGlowImage, OpenFlareEffect, PromotionEffect })
+                node.IsActive = false;
+            IconPresenter.Node.IsActive = false;
+        }
+
+        public void ResetEffect() => OpenFlareEffect.IsActive = PromotionEffect.IsActive = false;
+    }
+
+    /// <summary>The pieces of a pilot who was held before, over the card's stars, which it takes turns with.</summary>
+    public sealed class DuplicateItemObjects
+    {
+        public DuplicateItemObjects()
+        {
+            BgObjects =
+            [
+                .. Enumerable
+                    .Range(LowestRarity, TopRarity - LowestRarity + 1)
+                    .Select(rarity => new DuplicateIconBgObject(rarity)),
+            ];
+            Node = Box(
+                    Row(Stars(TopRarity)).At(Anchor.Center).With(out UnitIconRarityImage),
+                    Row(Stars(TopRarity)).At(Anchor.Center).Hidden().With(out ArvIconRarityImage),
+                    Row(
+                            Box([
+                                    .. BgObjects.Select(background => background.AtlasImage),
+                                    SpriteImage(out PilotPieceImage).Square(30).At(Anchor.Center),
+                                ])
+                                .Square(34),
+                            Line(out CountText, TextLook.Caption)
+                        )
+                        .Gap(2)
+                        .At(Anchor.Center)
+                        .With(out RootCanvasGroup)
+                )
+                .Size(104, 34)
+                .With(new Shape(Surface.Hud));
+        }
+
+        public RectNode Node { get; }
+        public readonly CanvasGroup RootCanvasGroup;
+        public readonly CanvasGroup UnitIconRarityImage;
+        public readonly CanvasGroup ArvIconRarityImage;
+        public readonly List<DuplicateIconBgObject> BgObjects;
+        public readonly Image PilotPieceImage;
+        public readonly Label CountText;
+    }
+
+    /// <summary>The plate behind the pieces, in the colour of the card's rarity.</summary>
+    public sealed class DuplicateIconBgObject(int rarity)
+    {
+        public int Rarity => rarity;
+
+        public RectNode AtlasImage { get; } =
+            Pane(
+                    Surface.Tag(
+                        rarity >= TopRarity ? Theme.Amber
+                        : rarity == 3 ? Theme.Purple
+                        : Theme.Blue
+                    )
+                )
+                .Fill()
+                .Hidden();
+    }
+
+    /// <summary>One bonus item that a duplicate brought.</summary>
+    public sealed class PresentPointObjects
+    {
+        public PresentPointObjects()
+        {
+            RootObject = Row(SpriteImage(out IconImage).Square(26), Line(out CountText, TextLook.Caption))
+                .Gap(2)
+                .Hidden();
+            RootRectTransform = RootObject;
+        }
+
+        public RectNode RootObject { get; }
+        public RectNode RootRectTransform { get; }
+        public readonly Image IconImage;
+        public readonly Label CountText;
+    }
+
+    /// <summary>The pieces that a pilot who was already held came as.</summary>
+    public sealed class PilotPieceData(Sprite? iconSprite, int count)
+    {
+        public Sprite? IconSprite => iconSprite;
+        public int Count => count;
+    }
+}

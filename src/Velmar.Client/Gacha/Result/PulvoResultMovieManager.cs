@@ -1,0 +1,252 @@
+using Stowmere;
+using Velmar.Movies;
+
+namespace Velmar.Pulvo;
+
+/// <summary>
+/// Plays a draw's full-screen movies: the opening of an Arv draw, its files one after another, which hands over to the
+/// presentation a set number of frames before its end or at a tap; and the movie of each top-rarity Arv or scene card.
+/// </summary>
+public sealed class PulvoResultMovieManager : RectComponent
+{
+    public const string ArvMoviePathFormat = "Movies/Pulvo/pulvo_video_arv_{0}";
+    public const string SceneCardMoviePathFormat = "Movies/Scenecard/scene_card_ui_{0}";
+    const int TopRarity = 4;
+
+    /// <summary>How often the opening's frame is looked at, in milliseconds of the game's clock.</summary>
+    public const int CheckIntervalMovieFlame = 30;
+
+    readonly MoviePlayerWrapper moviePlayerWrapper;
+    readonly ButtonComponent fullScreenButton;
+    readonly Subject<Unit> onCardMovieFinish = new();
+    readonly Subject<Unit> onNextActionArvTiming = new();
+    readonly Subject<Unit> onSkipCardMovie = new();
+    readonly CompositeDisposable disposables = new();
+    readonly CompositeDisposable movieDisposables = new();
+    byte[]?[] movieData = [];
+    byte[]?[] movieDataArvBegin = [];
+    IPulvoResultRepository repository = null!;
+    int cardCount;
+    int arvBeginMovieCount;
+    bool onBeginArvMovieSkipped;
+    int flame;
+
+    public PulvoResultMovieManager() =>
+        Build(Box(Embed(out moviePlayerWrapper).Fill(), Box().Fill().Pressable(out fullScreenButton).Hidden()).Fill());
+
+    public Observable<Unit> OnCardMovieFinish => onCardMovieFinish;
+
+    /// <summary>The opening has come to where the presentation takes over, or was tapped.</summary>
+    public Observable<Unit> OnNextActionArvTiming => onNextActionArvTiming;
+
+    public Observable<Unit> OnSkipCardMovie => onSkipCardMovie;
+
+    /// <summary>Counts on through the files of the opening.</summary>
+    public int GetDisplayedFrameNo => moviePlayerWrapper.FrameNo;
+
+    public int GetTotalFramePerFile() => (int)moviePlayerWrapper.GetTotalFramesPerFile();
+
+    public void Initialize(IPulvoResultRepository repository)
+    {
+        this.repository = repository;
+        moviePlayerWrapper.Initialize(0);
+        moviePlayerWrapper.MovieMaterial.Fit = ImageFit.Cover;
+        fullScreenButton.OnClick.Subscribe(this, () => tapped?.Invoke());
+        moviePlayerWrapper.Node.IsActive = false;
+    }
+
+    /// <summary>Orders the movies of a draw; the screen waits for them before it shows.</summary>
+    public void Prepare(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    {
+        if (pulvoData.Categories.FirstOrDefault() == ContentCategory.Arv)
+            PrepareArv(assetManager, pulvoData, rarities);
+        else
+            PrepareSceneCard(assetManager, pulvoData, rarities);
+    }
+
+    void PrepareArv(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    {
+        var drawn = Array.LastIndexOf(pulvoData.PackageIds, pulvoData.DrawPackageId);
+        var step = drawn >= 0 && drawn < pulvoData.Steps.Length ? pulvoData.Steps[drawn] : 0;
+        var rarity = repository.GetMaxRarity(pulvoData.Categories, pulvoData.ContentIds);
+        var isPickUp = repository.GetIsPickUp(pulvoData.PulvoId, pulvoData.DrawPackageId, step, pulvoData.ContentIds);
+        var (paths, _, transitionFrame, _) = repository.GetMovieData(pulvoData.PulvoId, rarity, isPickUp);
+        flame = transitionFrame;
+        arvBeginMovieCount = paths.Length;
+        movieDataArvBegin = new byte[]?[paths.Length];
+        foreach (var (index, path) in paths.Index())
+            assetManager.LoadRaw(path, withData: true, movie => movieDataArvBegin[index] = movie.Data);
+        PrepareCards(
+            assetManager,
+            pulvoData,
+            rarities,
+            ContentCategory.Arv,
+            id => string.Format(ArvMoviePathFormat, repository.GetArvPram(id).AssetId)
+        );
+    }
+
+    void PrepareSceneCard(IAssetManager assetManager, PulvoResultSceneData pulvoData, IReadOnlyList<int> rarities)
+    {
+        (arvBeginMovieCount, movieDataArvBegin) = (0, []);
+        PrepareCards(
+            assetManager,
+            pulvoData,
+            rarities,
+            ContentCategory.SceneCard,
+            id => string.Format(SceneCardMoviePathFormat, id)
+        );
+    }
+
+    void PrepareCards(
+        IAssetManager assetManager,
+        PulvoResultSceneData pulvoData,
+        IReadOnlyList<int> rarities,
+        ContentCategory category,
+        Func<int, string> pathOf
+    )
+    {
+        cardCount = pulvoData.Count;
+        movieData = new byte[]?[cardCount];
+        for (var index = 0; index < cardCount; index++)
+        {
+            if (pulvoData.Categories[index] != category || rarities[index] != TopRarity)
+                continue;
+            var slot = index;
+            var path = pathOf(pulvoData.ContentIds[index]);
+            if (assetManager.ExistsInCatalog(path))
+                assetManager.LoadRaw(path, withData: true, movie => movieData[slot] = movie.Data);
+        }
+    }
+
+    /// <summary>Plays the opening, whose files were prepared. A tap, or <see cref="NextAction"/>, hands over at once.</summary>
+    public void PlayArvBegin()
+    {
+        if (cardCount < 1)
+        {
+            MovieFinish();
+            return;
+        }
+        disposables.Clear();
+        tapped = NextAction;
+        var (counter, playIndex, frameSum) = (-1, 0, 0);
+        Node.IsActive = true;
+        moviePlayerWrapper.Node.IsActive = true;
+        onBeginArvMovieSkipped = false;
+        var files = movieDataArvBegin.OfType<byte[]>().ToArray();
+        if (files.Length == 0)
+        {
+            // A draw with no opening to play hands over at once, rather than wait on a movie that never starts.
+            NextAction();
+            return;
+        }
+        moviePlayerWrapper.SetFile(files, Vector3.One);
+        moviePlayerWrapper.PlayMovie();
+        moviePlayerWrapper
+            .IsPlaying.Skip(1)
+            .Subscribe(isPlaying =>
+            {
+                if (!isPlaying)
+                    moviePlayerWrapper.Node.IsActive = false;
+                fullScreenButton.Node.IsActive = true;
+                movieDisposables.Clear();
+                var hasFired = false;
+                Observable
+                    .Interval(TimeSpan.FromMilliseconds(CheckIntervalMovieFlame))
+                    .Subscribe(_ =>
+                    {
+                        if (hasFired || !HasReachedHandOver())
+                            return;
+                        hasFired = true;
+                        NextAction();
+                        if (GetDisplayedFrameNo >= frameSum)
+                            MovieFinish();
+                    })
+                    .AddTo(movieDisposables);
+            })
+            .AddTo(disposables);
+
+        // Counts the files as they start, and sums their frames, so as to know the frame of the whole opening's end.
+        bool HasReachedHandOver()
+        {
+            if (moviePlayerWrapper.Frame is not { } frame)
+                return false;
+            if (frame.FileIndex != counter)
+            {
+                playIndex++;
+                counter = frame.FileIndex;
+                frameSum += frame.TotalFramesPerFile;
+            }
+            return playIndex == files.Length && GetDisplayedFrameNo > frameSum - flame;
+        }
+    }
+
+    /// <summary>Plays the movie of a top-rarity card that <see cref="Prepare"/> loaded.</summary>
+    public void PlayCardMovie(int cardIndex)
+    {
+        if (cardCount <= 0 || movieData.ElementAtOrDefault(cardIndex) is not { } movie)
+            return;
+        disposables.Clear();
+        MovieFinish();
+        Node.IsActive = true;
+        fullScreenButton.Node.IsActive = true;
+        tapped = () =>
+        {
+            moviePlayerWrapper.StopMovie();
+            disposables.Clear();
+            onSkipCardMovie.OnNext(Unit.Default);
+        };
+        moviePlayerWrapper.Node.IsActive = true;
+        moviePlayerWrapper.SetFile([movie], Vector3.One);
+        moviePlayerWrapper.PlayMovie();
+        moviePlayerWrapper
+            .IsPlaying.Skip(1)
+            .Subscribe(isPlaying =>
+            {
+                if (!isPlaying)
+                {
+                    onCardMovieFinish.OnNext(Unit.Default);
+                    MovieFinish();
+                }
+                fullScreenButton.Node.IsActive = true;
+            })
+            .AddTo(disposables);
+    }
+
+    public void MovieFinish()
+    {
+        moviePlayerWrapper.StopMovie();
+        moviePlayerWrapper.Node.IsActive = false;
+        fullScreenButton.Node.IsActive = false;
+        Node.IsActive = false;
+    }
+
+    /// <summary>Ends when the player has really stopped.</summary>
+    public async Task MovieFinishAsync()
+    {
+        moviePlayerWrapper.StopMovie();
+        await Wait.Until(
+            () => moviePlayerWrapper.PlayerStatus is MovieStatus.PlayEnd or MovieStatus.Stop,
+            DestroyToken
+        );
+        moviePlayerWrapper.Node.IsActive = false;
+        fullScreenButton.Node.IsActive = false;
+        Node.IsActive = false;
+    }
+
+    /// <summary>Hands over from the opening, once however often it is asked.</summary>
+    public void NextAction()
+    {
+        if (onBeginArvMovieSkipped)
+            return;
+        onBeginArvMovieSkipped = true;
+        onNextActionArvTiming.OnNext(Unit.Default);
+    }
+
+    Action? tapped;
+
+    protected override void OnDestroy()
+    {
+        disposables.Dispose();
+        movieDisposables.Dispose();
+    }
+}

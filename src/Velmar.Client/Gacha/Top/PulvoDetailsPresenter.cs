@@ -1,0 +1,132 @@
+using Stowmere;
+using Velmar.Auth;
+using Velmar.Dialogs;
+
+namespace Velmar.Pulvo;
+
+/// <summary>
+/// The shown gacha's details: its appeal picture and end time, and what its rates and the notice under the law on
+/// specified commercial transactions open.
+/// </summary>
+public sealed class PulvoDetailsModel(IPulvoTopRepository repository, IRegulationRepository regulationRepository)
+{
+    /// <summary>The characters of the seconds, which the end time leaves out.</summary>
+    public const int CutSeconds = 3;
+
+    /// <summary>The characters of the year; kept for a shorter date, which no screen shows yet.</summary>
+    public const int CutYear = 5;
+
+    public const string AppealPath = "2D/Pulvos/Appeal/img_pulvotop_appeal_";
+
+    readonly ReactiveProperty<Sprite?> sprite = new();
+    readonly ReactiveProperty<string> endTime = new("");
+    readonly Dictionary<int, Sprite?> appeals = [];
+    IAssetManager assetManager = null!;
+    int pulvoId;
+    int appealId;
+
+    public ReadOnlyReactiveProperty<Sprite?> Sprite => sprite;
+
+    public ReadOnlyReactiveProperty<string> EndTime => endTime;
+
+    /// <summary>Orders every listed gacha's appeal, so that choosing one shows its picture at once.</summary>
+    public void Prepare(IAssetManager assetManager, IEnumerable<int> appealIds)
+    {
+        this.assetManager = assetManager;
+        foreach (var id in appealIds.Where(id => id != 0 && !appeals.ContainsKey(id)))
+        {
+            appeals[id] = null;
+            var path = AppealPath + id;
+            if (assetManager.ExistsInCatalog(path))
+                assetManager.Load<Sprite>(path, loaded => Arrived(id, loaded));
+        }
+    }
+
+    /// <summary>Shows a gacha; its end time comes as the list gives it, with slashes, and loses its seconds.</summary>
+    public void UpdatePulvo(int pulvoId, string endTime, int appealId)
+    {
+        (this.pulvoId, this.appealId) = (pulvoId, appealId);
+        this.endTime.Value = endTime.Length > CutSeconds ? endTime[..^CutSeconds] : endTime;
+        if (appealId == 0)
+        {
+            sprite.Value = null;
+            return;
+        }
+        if (appeals.GetValueOrDefault(appealId) is { } known)
+        {
+            sprite.Value = known;
+            return;
+        }
+        Prepare(assetManager, [appealId]);
+        sprite.Value = appeals.GetValueOrDefault(appealId);
+    }
+
+    public Task OnSpecialCommercialCode() =>
+        BigWebViewDialogPresenter.Create(
+            new WebViewDialogModel(
+                GetText<CommonText>(CommonText.SpecifiedCommercialCodeTitle),
+                regulationRepository.GetSpecifiedCommercialCodeURL(),
+                shouldBackgroundClose: true,
+                buttonText: ""
+            )
+        );
+
+    public async Task OnLotteryDetails()
+    {
+        var info = await repository.GetPulvoInfo(pulvoId);
+        await PulvoRateDialogPresenter.Create(new PulvoRateDialogModel(repository, pulvoId, info, pickupOnly: false));
+    }
+
+    void Arrived(int id, Sprite? loaded)
+    {
+        appeals[id] = loaded;
+        if (id == appealId)
+            sprite.Value = loaded;
+    }
+}
+
+/// <summary>The appeal picture with the end time over its corner; the panel goes with a gacha that has no picture.</summary>
+public sealed class PulvoDetailsPresenter : RectComponent
+{
+    readonly Image appeal;
+    readonly Label endTime;
+    readonly RectNode endTimePlate;
+    readonly PulvoTopMovieManager movieManager;
+    PulvoDetailsModel model = null!;
+
+    /// <summary>The shown gacha's movie, which plays over its appeal.</summary>
+    public PulvoTopMovieManager MovieManager => movieManager;
+
+    public PulvoDetailsPresenter() =>
+        Build(
+            Box(
+                    SpriteImage(out appeal, ImageFit.Contain).Fill(),
+                    Embed(out movieManager).Fill(),
+                    Pane(Surface.Hud, Line(out endTime, TextLook.Caption).Aligned(Anchor.Center).Fill(new(12, 4)))
+                        .Size(250, 36)
+                        .At(Anchor.BottomRight, -12, 12)
+                        .As(out endTimePlate)
+                )
+                .Size(780, 292)
+        );
+
+    public void Initialize(PulvoDetailsModel model) => this.model = model;
+
+    public void Run()
+    {
+        model
+            .EndTime.Subscribe(text =>
+            {
+                endTime.Text = text.Length == 0 ? "" : string.Format(GetText<PulvoText>("EndTime"), text);
+                endTimePlate.IsActive = text.Length > 0;
+            })
+            .AddTo(this);
+        model
+            .Sprite.Subscribe(sprite =>
+            {
+                appeal.Sprite = sprite;
+                Node.IsActive = sprite is not null;
+            })
+            .AddTo(this);
+    }
+}

@@ -1,0 +1,98 @@
+using Stowmere;
+
+namespace Velmar.Pulvo;
+
+/// <summary>One running gacha's banner in the list down the side of the screen, and whether it is the one chosen.</summary>
+public sealed class PulvoScrollItemModel
+{
+    public const string BannerPath = PulvoTopModel.BannerPath;
+
+    readonly ReactiveProperty<Sprite?> banner = new();
+    readonly ReactiveProperty<bool> isSelect;
+    readonly ReactiveProperty<bool> isActiveSelectObject = new(false);
+    readonly Subject<Unit> onDeselection = new();
+
+    public PulvoScrollItemModel(int pulvoId, bool isSelected, IAssetManager assetManager, int orderNumber)
+    {
+        (PulvoId, OrderNumber, isSelect) = (pulvoId, orderNumber, new(isSelected));
+        assetManager.Load<Sprite>(string.Format(BannerPath, pulvoId), sprite => banner.Value = sprite);
+    }
+
+    public int PulvoId { get; }
+
+    /// <summary>The gacha's tab order: the list puts the largest first.</summary>
+    public int OrderNumber { get; }
+
+    public ReadOnlyReactiveProperty<Sprite?> Banner => banner;
+
+    public ReadOnlyReactiveProperty<bool> IsSelect => isSelect;
+
+    public ReadOnlyReactiveProperty<bool> IsActiveSelectObject => isActiveSelectObject;
+
+    public Observable<Unit> OnDeselectionAsObservable => onDeselection;
+
+    public void OnSelect() => isSelect.Value = true;
+
+    public void ActiveSelectObject() => isActiveSelectObject.Value = true;
+
+    public void InactiveSelectObject() => isActiveSelectObject.Value = false;
+
+    public void Deselection()
+    {
+        isSelect.Value = false;
+        onDeselection.OnNext(Unit.Default);
+    }
+}
+
+/// <summary>A banner of the list: a press chooses its gacha, and it takes no other press for a moment after.</summary>
+public sealed class PulvoScrollItemPresenter : RectComponent
+{
+    const float ReadySeconds = 0.3f;
+
+    readonly Image banner;
+    readonly RectNode selectObject;
+    readonly ButtonComponent button;
+    readonly CompositeDisposable disposables = new();
+    PulvoScrollItemModel model = null!;
+
+    public PulvoScrollItemPresenter() =>
+        Build(
+            Pane(
+                    Surface.Card,
+                    SpriteImage(out banner, ImageFit.Cover).Fill(new(4, 4)),
+                    Pane(new(Contour.Rectangle, Color.Clear, Border: Theme.Amber, BorderWidth: 3))
+                        .Fill()
+                        .As(out selectObject)
+                )
+                .Size(260, 96)
+                .Pressable(out button)
+        );
+
+    public PulvoScrollItemModel Model => model;
+
+    public void Initialize(PulvoScrollItemModel model) => this.model = model;
+
+    public void Run()
+    {
+        disposables.Clear();
+        model.Banner.Subscribe(sprite => banner.Sprite = sprite).AddTo(disposables);
+        button
+            .OnClick.Subscribe(_ =>
+            {
+                model.OnSelect();
+                WaitTimeToReady().Forget();
+            })
+            .AddTo(disposables);
+        model.IsActiveSelectObject.Subscribe(selectObject.SetActive).AddTo(disposables);
+        model.OnDeselectionAsObservable.Subscribe(_ => WaitTimeToReady().Forget()).AddTo(disposables);
+    }
+
+    async Task WaitTimeToReady()
+    {
+        button.SetClickEnabled(false);
+        await Wait.Seconds(ReadySeconds, DestroyToken);
+        button.SetClickEnabled(true);
+    }
+
+    protected override void OnDestroy() => disposables.Dispose();
+}
