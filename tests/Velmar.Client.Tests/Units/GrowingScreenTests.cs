@@ -74,38 +74,59 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(2, plan.Reached.Level);
     }
 
-    [Theory]
-    [InlineData(false, false, 1)]
-    [InlineData(true, false, 0)]
-    [InlineData(false, true, 0)]
-    public void A_limit_break_takes_only_free_copies(bool locked, bool decked, int picked)
+    [Fact]
+    public void The_copy_dialog_takes_as_many_free_copies_as_the_step_needs_and_no_more()
     {
-        Cache.UserArvParameters =
-        [
-            new()
-            {
-                ArvUniqueId = 1,
-                ArvId = Lancer,
-                OverlimitLevel = 3,
-            },
-            new()
-            {
-                ArvUniqueId = 2,
-                ArvId = Lancer,
-                IsLock = locked,
-            },
-        ];
-        Cache.UserDecks = decked ? [new() { DeckNo = 1, ArvUniqueId_1 = 2 }] : [];
+        Cache.UserArvParameters = [Owned(1, overLimit: 3), Owned(2), Owned(3), Owned(4, isLock: true), Owned(5)];
+        Cache.UserDecks = [new() { DeckNo = 1, ArvUniqueId_1 = 5 }];
+        game.Spawn(new Toast.ToastManager());
         var plan = new GrowingOverLimitPlan(new ArvGrowingUnit(1));
-
-        Assert.False(plan.Choose(3));
         Assert.True(plan.Choose(4));
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        var dialog = new ArvGrowing.ArvEvolveSelectUseArvDialogModel(
+            [2, 3, 4, 5],
+            plan.CopiesAsked,
+            new ArvGrowingRepository().GetDeckArvIds(),
+            [],
+            arvs
+        )
+        {
+            AssetManager = AssetManagerUtility.CreateAssetManager(),
+        };
+        game.Run(dialog.InstantiateIcon());
+        var icons = dialog
+            .ArvMaterialIconListModel.ItemModels.CurrentValue.Select(row => (ArvMaterialIconModel)row.IconModel)
+            .ToDictionary(icon => icon.UniqueId);
 
-        Assert.Equal(1, plan.CopiesAsked);
-        Assert.Equal(picked, plan.PickCopies().Length);
-        Assert.Equal(2, plan.Materials.Count(entry => !GrowingOverLimitPlan.IsCopy(entry)));
-        Assert.False(plan.Choose(5));
+        // The locked copy and the one in a deck are listed, and refuse to be chosen.
+        Assert.Equal([2, 3, 4, 5], icons.Keys.Order());
+        icons[4].Click();
+        icons[5].Click();
+        Assert.False(dialog.IsCanEvolve.CurrentValue);
+        icons[3].Click();
+        Assert.True(dialog.IsCanEvolve.CurrentValue);
+        // A second copy is one too many: it is taken back at once.
+        icons[2].Click();
+        game.Run(Task.CompletedTask);
+
+        Assert.Equal(1, dialog.SelectArvCount.CurrentValue);
+        Assert.Equal([3L], dialog.ArvMaterialIconListModel.GetSelectIconModelIds());
+        dialog.SelectClear();
+        Assert.False(dialog.IsCanEvolve.CurrentValue);
     }
+
+    static UserArvParameter Owned(long uniqueId, int overLimit = 0, bool isLock = false) =>
+        new()
+        {
+            ArvUniqueId = uniqueId,
+            ArvId = Lancer,
+            Level = 1,
+            OverlimitLevel = overLimit,
+            IsLock = isLock,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
 
     [Fact]
     public async Task A_skipped_presentation_still_shows_its_toast_once()
@@ -140,7 +161,7 @@ public sealed class GrowingScreenTests : IDisposable
         List<bool> blocks = [];
         model.IsRaycastBlock.Subscribe(blocks.Add);
 
-        await model.RaiseLink();
+        await model.LinkLevelEnhance();
 
         Assert.Equal([false, true, false], blocks);
         Assert.Equal(0, model.Unit.LinkLevel);

@@ -110,6 +110,9 @@ namespace Velmar.Enhance
                     Background = BackgroundPathResolver.Common,
                     Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
                 },
+                ArvEvolveDecisionDialogPresenter.View("Units/ArvGrowing/ArvEvolveDecisionDialog"),
+                ArvEvolveSelectUseArvDialogPresenter.View("Units/ArvGrowing/ArvEvolveSelectUseArvDialog"),
+                ArvEvolveNeedItemDialogPresenter.View("Units/ArvGrowing/ArvEvolveNeedItemDialog"),
             ];
     }
 }

@@ -12,6 +12,12 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 {
     const float PanelWidth = 420;
 
+    // The node strip: one node a step, the highest at the top, in a view that centres any node it snaps to.
+    const float NodeSpacing = 112;
+    const float StripHeight = 448;
+    const float StripPadding = (StripHeight - NodeSpacing) / 2;
+    const float SnapSeconds = 0.2f;
+
     readonly Image background;
     readonly Image unitImage;
     readonly Label unitName;
@@ -40,10 +46,13 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 
     // The limit tab.
     readonly RectNode nodeStrip;
+    readonly ScrollArea nodeScroll;
     readonly Label stepCaption;
     readonly Label stepMaxLevel;
     readonly RectNode stepCosts;
     readonly ButtonComponent breakLimit;
+    readonly ButtonComponent needItems;
+    readonly ButtonComponent selectMax;
 
     // The link tab.
     readonly Label linkLevel;
@@ -112,17 +121,41 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             .Gap(Theme.Margin)
             .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
 
-        var overLimitTab = Column(
-                Line(TextOf<UnitsText>("SelectOverLimitNode"), TextLook.Caption),
-                Box(Row().Gap(Theme.Unit * 2).As(out nodeStrip).Along(Anchor.Left))
-                    .Named("nodeStrip")
-                    .Size(height: 100),
-                Row(Line(out stepCaption, TextLook.Title), Spacer().Grow(), Line(out stepMaxLevel, TextLook.Strong)),
-                Heading(TextOf<UnitsText>("MaterialList")),
-                Scrolling(out _, Column().Gap(4).As(out stepCosts), name: "stepCosts").Grow(),
-                Row(Spacer().Grow(), PositiveButton(out breakLimit, TextOf<UnitsText>("Overlimit")).Size(width: 360))
+        var strip = Column().As(out nodeStrip).Padded(new(0, StripPadding));
+        var overLimitTab = Row(
+                Box(
+                        Box(strip.Along(Anchor.Top))
+                            .Fill()
+                            .Touchable()
+                            .Clipped()
+                            .With(nodeScroll = new(strip))
+                            .Named("nodeStrip")
+                    )
+                    .On(Surface.Well)
+                    .Size(width: 180, height: StripHeight),
+                Column(
+                        Line(TextOf<UnitsText>("SelectOverLimitNode"), TextLook.Caption),
+                        Row(
+                            Line(out stepCaption, TextLook.Title),
+                            Spacer().Grow(),
+                            Line(out stepMaxLevel, TextLook.Strong)
+                        ),
+                        Row(
+                                Heading(TextOf<UnitsText>("MaterialList")).Grow(),
+                                SmallButton(out needItems, TextOf<UnitsText>("GrowNeedItems")),
+                                SmallButton(out selectMax, TextOf<UnitsText>("GrowSelectMax"))
+                            )
+                            .Gap(Theme.Unit),
+                        Scrolling(out _, Column().Gap(4).As(out stepCosts), name: "stepCosts").Grow(),
+                        Row(
+                            Spacer().Grow(),
+                            PositiveButton(out breakLimit, TextOf<UnitsText>("Overlimit")).Size(width: 360)
+                        )
+                    )
+                    .Gap(Theme.Unit * 1.5f)
+                    .Grow()
             )
-            .Gap(Theme.Unit * 1.5f)
+            .Gap(Theme.Margin / 2)
             .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
 
         var linkTab = Column(
@@ -200,6 +233,18 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
         breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
         raiseLink.OnClick.Subscribe(this, () => model.RaiseLink().Forget());
+        needItems.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
+        selectMax.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.SelectMaxOverLimit();
+                BuildNodeStrip();
+                ShowStep();
+                CentreNode(model.OverLimit.Target, SnapSeconds);
+            }
+        );
+        nodeScroll.DragEnded.Subscribe(_ => SnapToNearestNode()).AddTo(this);
         ShowAll();
     }
 
@@ -215,6 +260,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         BuildItemRows();
         ShowPlan();
         BuildNodeStrip();
+        CentreNode(Math.Min(model.Unit.OverLimitLevel + 1, model.OverLimit.Max), 0);
         ShowStep();
         ShowLink();
     }
@@ -272,30 +318,45 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             )
             .Gap(Theme.Unit);
 
-    /// <summary>One node a step, from the first to the last; those reached are lit, the one chosen is marked.</summary>
+    /// <summary>
+    /// One node a step, the last at the top and the first at the bottom, joined by a line that is lit up to the unit's own
+    /// step. Reached nodes glow, the chosen ones are marked, and a tap chooses the steps up to a node.
+    /// </summary>
     void BuildNodeStrip()
     {
         nodeStrip.DestroyChildren();
         var plan = model.OverLimit;
-        for (var step = 1; step <= plan.Max; step++)
+        for (var step = plan.Max; step >= 1; step--)
         {
             var reached = step <= plan.Current;
             var chosen = step > plan.Current && step <= plan.Target;
+            var passiveUp = model.Unit.Rules.IsPassiveLevelUp(model.Unit.Rarity, step);
             var target = step;
-            var node = Column(
+            var node = Box(
+                    Pane(Surface.Flat(step <= plan.Current ? Theme.Amber : Theme.Line))
+                        .Size(4, step > 1 ? NodeSpacing : 0)
+                        .At(Anchor.Left, x: 46, y: -NodeSpacing / 2),
                     Pane(
                             Surface.Tag(
                                 reached ? Theme.Amber
                                 : chosen ? Theme.Rise
                                 : Theme.Raised
                             ),
-                            Glyph(Glyphs.Diamond, reached || chosen ? Theme.Ink : Theme.Dim, 32)
+                            Glyph(
+                                passiveUp ? Glyphs.Star : Glyphs.Diamond,
+                                reached || chosen ? Theme.Ink : Theme.Dim,
+                                28
+                            )
                         )
-                        .Square(64),
-                    Line(string.Format(GetText<UnitsText>("GrowNextStep"), step), TextLook.Caption)
+                        .Square(chosen ? 64 : 56)
+                        .At(Anchor.Left, x: chosen ? 16 : 20),
+                    Line(
+                            string.Format(GetText<UnitsText>("GrowNextStep"), step),
+                            reached || chosen ? TextLook.Strong : TextLook.Caption
+                        )
+                        .At(Anchor.Left, x: 92)
                 )
-                .Gap(4)
-                .Aligned(Anchor.Center)
+                .Size(height: NodeSpacing)
                 .Pressable(out ButtonComponent button, name: $"Step{step}");
             nodeStrip.Holding(node);
             button
@@ -305,10 +366,32 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                     {
                         BuildNodeStrip();
                         ShowStep();
+                        CentreNode(target, SnapSeconds);
                     }
                 })
                 .AddTo(rows);
         }
+    }
+
+    /// <summary>Where the strip stands when a node is in its middle.</summary>
+    float OffsetOf(int step) => (model.OverLimit.Max - step) * NodeSpacing;
+
+    void CentreNode(int step, float seconds)
+    {
+        var offset = Math.Clamp(OffsetOf(Math.Max(step, 1)), 0, Math.Max(0, (model.OverLimit.Max - 1) * NodeSpacing));
+        if (seconds <= 0)
+            nodeScroll.Offset = offset;
+        else
+            Tween
+                .To(() => nodeScroll.Offset, value => nodeScroll.Offset = value, offset, seconds)
+                .SetEase(Ease.OutCubic);
+    }
+
+    /// <summary>A drag that ends between two nodes settles on the nearer one.</summary>
+    void SnapToNearestNode()
+    {
+        var nearest = model.OverLimit.Max - (int)MathF.Round(nodeScroll.Offset / NodeSpacing);
+        CentreNode(Math.Clamp(nearest, 1, Math.Max(model.OverLimit.Max, 1)), SnapSeconds);
     }
 
     void ShowStep()
