@@ -1,4 +1,7 @@
+using Velmar.ArvGrowing;
+using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Dialogs;
 using Velmar.Enhance;
 using Velmar.Units;
 
@@ -19,6 +22,18 @@ sealed class GrowingSamples : ISampleSet
                 () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot), GrowingTab.Level),
                 701
             ),
+            Sample.OfDialog<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>(LimitConfirmation),
+            Sample.OfDialog<ArvEvolveSelectUseArvDialogPresenter, ArvEvolveSelectUseArvDialogModel>(() =>
+            {
+                Stock();
+                return new([2, 3], 1, [3], [], Owned());
+            }),
+            Sample.OfDialog<ArvEvolveNeedItemDialogPresenter, ArvEvolveNeedItemDialogModel>(() =>
+            {
+                Stock();
+                return new(new ArvGrowingUnit(1), null);
+            }),
+            Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(RareArvConfirmation),
             Sample.Playing(
                 () => new GrowthPerformer(),
                 performer =>
@@ -31,6 +46,65 @@ sealed class GrowingSamples : ISampleSet
                 BestSeenAfter = 1.5f,
             },
         ];
+
+    static IIconRepository Owned()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        return arvs;
+    }
+
+    /// <summary>Every step at once, paid with materials, coins and a copy that was grown, which asks for a tick.</summary>
+    static ArvEvolveDecisionDialogModel LimitConfirmation()
+    {
+        Stock();
+        var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
+        var rarity = rules.Rarity(Mule);
+        var (before, after) = (rules.PassiveLevels(rarity, 0), rules.PassiveLevels(rarity, 4));
+        IReadOnlyList<(Content, int)> rows =
+        [
+            .. (rules.OverLimitMaterials(Mule, 0, 4) ?? [])
+                .Where(entry => !GrowingOverLimitPlan.IsCopy(entry))
+                .Select(entry =>
+                    (ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity), entry.Quantity)
+                ),
+            (ContentFactory.GetContent(ContentCategory.Arv, Mule, 0), 0),
+        ];
+        return new(
+            rows,
+            240_000,
+            240_000 - (int)rules.OverLimitCoins(rarity, 0, 4),
+            rules.MaxLevel(rarity, 0),
+            rules.MaxLevel(rarity, 4),
+            true,
+            before.First,
+            after.First,
+            true,
+            before.Second,
+            after.Second,
+            isShowCheckBox: true,
+            Owned(),
+            [2],
+            null
+        );
+    }
+
+    /// <summary>A rare and a super rare Arv chosen as material: both boxes must be ticked.</summary>
+    static ArvEnhanceDecisionDialogModel RareArvConfirmation()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
+        arvs.Refresh();
+        List<ArvMaterialIconModel> chosen =
+        [
+            .. new[] { 10201, 10101 }.Select(id => new ArvMaterialIconModel(
+                (ArvIconData)arvs.GetIconData(id),
+                isDeck: false,
+                isSkillUp: false,
+                isPvpDeck: false
+            )),
+        ];
+        return new(chosen, 240_000, 240_000, 0, arvs, null);
+    }
 
     /// <param name="item">An item to choose three of, or 0 for none.</param>
     static Sample Screen(string name, Func<GrowingScreenModel> create, int item) =>
@@ -68,6 +142,23 @@ sealed class GrowingSamples : ISampleSet
                 ArvId = Mule,
                 Level = 6,
                 ExpTotal = new ArvGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(6) + 40,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+            // Two spare copies: one grown a little, one in a deck.
+            new()
+            {
+                ArvUniqueId = 2,
+                ArvId = Mule,
+                Level = 5,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+            new()
+            {
+                ArvUniqueId = 3,
+                ArvId = Mule,
+                Level = 1,
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
             },
