@@ -121,7 +121,7 @@ sealed class GrowingSamples : ISampleSet
                     model is ArvGrowingModel ? nameof(SceneDefine.ArvGrowing) : nameof(SceneDefine.CharacterGrowing);
                 Scenes.Load(scene, Pane(Surface.Backdrop, presenter.Node.Fill()).With(new Canvas()).Named("Sample"));
                 var assets = AssetManagerUtility.CreateAssetManager();
-                model.Prepare(assets);
+                await model.Prepare(assets);
                 presenter.Prepare(assets);
                 await assets.Wait();
                 presenter.Run();

@@ -154,7 +154,7 @@ public sealed class GrowingScreenTests : IDisposable
     [Fact]
     public async Task A_refused_growth_lets_the_screen_go_and_leaves_the_unit_as_it_was()
     {
-        Cache.UserArvParameters = [new() { ArvUniqueId = 1, ArvId = Lancer }];
+        Cache.UserArvParameters = [Owned(1)];
         Cache.UserMaterialParameters = [new() { MaterialId = LinkMaterial, Quantity = 3 }];
         Cache.ShardUserParameter = new() { Gamecoin = 50_000 };
         var model = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.LinkLevel);

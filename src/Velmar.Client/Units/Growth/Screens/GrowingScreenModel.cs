@@ -16,6 +16,7 @@ public enum GrowingTab
     Level,
     OverLimit,
     LinkLevel,
+    OptionEffect,
 }
 
 /// <summary>What the Arv growth screen hands back: whether its Arv changed.</summary>
@@ -36,7 +37,9 @@ public abstract class GrowingScreenModel : SceneModelBase
     readonly ReactiveProperty<bool> isRaycastBlock = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
+    readonly CompositeDisposable disposables = [];
     bool needBackSceneRefresh;
+    bool isOptionPrepared;
 
     protected GrowingScreenModel(GrowingUnit unit, GrowingTab firstTab)
     {
@@ -47,11 +50,35 @@ public abstract class GrowingScreenModel : SceneModelBase
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOverLimit)),
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitLinkEnhance)),
+                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOption)),
             ],
             (int)firstTab
         );
         LevelPlan.Reset(unit);
+        unitIcons = unit.CreateUnitIcons();
+        OptionModel = new(
+            new Units.OptionEffect.OptionEffectModel(
+                unit.OptionTargetId,
+                unit.IsArv,
+                new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)),
+                unitIcons,
+                unit.Requests
+            )
+        );
+        EnhanceCampaignBadge = new(CampaignType, new CampaignRepository());
+        EnhanceCampaignBadge.Update();
     }
+
+    readonly IIconRepository unitIcons;
+
+    /// <summary>The option tab, which draws new option effects onto the unit.</summary>
+    public OptionModel OptionModel { get; }
+
+    /// <summary>Shown while a campaign makes this growth cheaper or better.</summary>
+    public CampaignBadgeModel EnhanceCampaignBadge { get; }
+
+    /// <summary>The unit as the option tab reads it.</summary>
+    IconDataBase UnitIconData => unitIcons.GetIconData(Unit is ArvGrowingUnit arv ? arv.UniqueId : Unit.UnitId);
 
     public GrowingUnit Unit { get; }
 
@@ -85,10 +112,52 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     protected abstract object BackData(bool needRefresh);
 
-    public void Prepare(IAssetManager assetManager)
+    public async Task Prepare(IAssetManager assetManager)
     {
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+        await OptionModel.Prepare(UnitIconData, assetManager);
+        isOptionPrepared = true;
+    }
+
+    /// <summary>Follows what the option tab does: its growth refreshes the screen, and it may name another unit.</summary>
+    public void Run()
+    {
+        var options = OptionModel.OptionEffectModel;
+        options
+            .OnRefresh.Subscribe(_ =>
+            {
+                needBackSceneRefresh = true;
+                Refresh();
+            })
+            .AddTo(disposables);
+        options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
+        options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        OptionModel.Run();
+    }
+
+    /// <summary>
+    /// The option tab found an undecided draw on another unit: the screen opens again on that unit, on the same tab, so
+    /// that the draw can be settled there.
+    /// </summary>
+    async Task ChangeUnit(long id)
+    {
+        isRaycastBlock.Value = true;
+        await TransitionInstructor.Instance.LoadScene(
+            Unit.IsArv ? SceneDefine.ArvGrowing : SceneDefine.CharacterGrowing,
+            Unit.IsArv
+                ? ArvGrowingSceneData.Create(id, ArvGrowingSceneData.TabType.OptionEffect)
+                : CharacterGrowing.CharacterGrowingSceneData.Create(
+                    id,
+                    CharacterGrowing.CharacterGrowingSceneData.TabType.OptionEffect
+                )
+        );
+    }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        EnhanceCampaignBadge.Dispose();
     }
 
     public void SelectTab(GrowingTab tab) => TabListModel.SetTabIndex((int)tab);
@@ -98,6 +167,11 @@ public abstract class GrowingScreenModel : SceneModelBase
     {
         LevelPlan.Reset(Unit);
         OverLimit.Reset();
+        unitIcons.Refresh();
+        OptionModel.SetIconData(UnitIconData);
+        // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
+        if (isOptionPrepared)
+            OptionModel.OptionEffectModel.Refresh().Forget();
         refreshed.OnNext(default);
     }
 
@@ -530,6 +604,7 @@ public sealed class ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab) : 
         {
             GrowingTab.Level => GetText<SceneNameText>("ArvEnhance"),
             GrowingTab.OverLimit => GetText<SceneNameText>("ArvEvolve"),
+            GrowingTab.OptionEffect => GetText<SceneNameText>("OptionEffect"),
             _ => GetText<SceneNameText>("LinkEnhance"),
         };
 
@@ -545,6 +620,7 @@ public sealed class CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firs
         {
             GrowingTab.Level => GetText<SceneNameText>("CharacterEnhance"),
             GrowingTab.OverLimit => GetText<SceneNameText>("CharacterEnhance"),
+            GrowingTab.OptionEffect => GetText<SceneNameText>("OptionEffect"),
             _ => GetText<SceneNameText>("LinkEnhance"),
         };
 

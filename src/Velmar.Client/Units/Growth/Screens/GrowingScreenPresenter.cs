@@ -30,6 +30,9 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly RectNode levelPage;
     readonly RectNode overLimitPage;
     readonly RectNode linkPage;
+    readonly RectNode optionPage;
+    readonly OptionPresenter optionPresenter;
+    readonly RectNode campaignLabel;
 
     // The level tab.
     readonly RectNode itemRows;
@@ -73,7 +76,14 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     public GrowingScreenPresenter()
     {
         var unit = Column(
-                Box(SpriteImage(out unitImage, ImageFit.Contain).Fill()).Grow(),
+                Box(
+                        SpriteImage(out unitImage, ImageFit.Contain).Fill(),
+                        Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
+                            .At(Anchor.TopLeft, 0, 0)
+                            .Hidden()
+                            .As(out campaignLabel)
+                    )
+                    .Grow(),
                 Line(out unitName, TextLook.Title),
                 Row(
                         Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
@@ -180,13 +190,15 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                                         TextOf<UnitsText>("Enhance"),
                                         TextOf<UnitsText>("Overlimit"),
                                         TextOf<UnitsText>("LinkSkills"),
+                                        TextOf<UnitsText>("OptionEffectTab"),
                                     ]
                                 ),
                                 Pane(
                                         Surface.Hud,
                                         levelTab.As(out levelPage),
                                         overLimitTab.As(out overLimitPage),
-                                        linkTab.As(out linkPage)
+                                        linkTab.As(out linkPage),
+                                        Embed(out optionPresenter).Fill().As(out optionPage)
                                     )
                                     .Grow()
                             )
@@ -199,11 +211,12 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
         );
-        (tabs.Presenters[0].ActiveObjects, tabs.Presenters[1].ActiveObjects, tabs.Presenters[2].ActiveObjects) = (
-            [levelPage],
-            [overLimitPage],
-            [linkPage]
-        );
+        (
+            tabs.Presenters[0].ActiveObjects,
+            tabs.Presenters[1].ActiveObjects,
+            tabs.Presenters[2].ActiveObjects,
+            tabs.Presenters[3].ActiveObjects
+        ) = ([levelPage], [overLimitPage], [linkPage], [optionPage]);
     }
 
     public void Prepare(IAssetManager assets)
@@ -214,9 +227,19 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         materials.Refresh();
     }
 
+    public override void Initialize(GrowingScreenModel screen)
+    {
+        base.Initialize(screen);
+        optionPresenter.Initialize(screen.OptionModel);
+        optionPresenter.InitializeCombatParameter();
+    }
+
     public override void Run()
     {
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
+        optionPresenter.Run();
+        model.Run();
+        model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         tabs.Initialize(model.TabListModel);
         foreach (var (index, tab) in tabs.Presenters.Index())
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
@@ -474,7 +497,11 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         raiseLink.SetInteractable(!model.IsLinkMax);
     }
 
-    protected override void OnDestroy() => rows.Dispose();
+    protected override void OnDestroy()
+    {
+        rows.Dispose();
+        model?.Dispose();
+    }
 }
 
 /// <summary>An experience item of the level tab: its icon, what it gives, how many are held and chosen.</summary>
