@@ -72,6 +72,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     );
     IAssetManager assetManager = null!;
     Color planCostColor;
+    int? pendingCentre;
 
     public GrowingScreenPresenter()
     {
@@ -283,7 +284,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         BuildItemRows();
         ShowPlan();
         BuildNodeStrip();
-        CentreNode(Math.Min(model.Unit.OverLimitLevel + 1, model.OverLimit.Max), 0);
+        CentreNextNode();
         ShowStep();
         ShowLink();
     }
@@ -398,6 +399,20 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 
     /// <summary>Where the strip stands when a node is in its middle.</summary>
     float OffsetOf(int step) => (model.OverLimit.Max - step) * NodeSpacing;
+
+    /// <summary>
+    /// Brings the node after the unit's own step into the middle, once the strip has been laid out: a strip on a hidden
+    /// tab has no length yet.
+    /// </summary>
+    void CentreNextNode() => pendingCentre = Math.Min(model.OverLimit.Target + 1, model.OverLimit.Max);
+
+    protected override void OnLateUpdate()
+    {
+        if (pendingCentre is not { } step || nodeScroll.MaxOffset <= 0)
+            return;
+        pendingCentre = null;
+        CentreNode(step, SnapSeconds);
+    }
 
     void CentreNode(int step, float seconds)
     {
