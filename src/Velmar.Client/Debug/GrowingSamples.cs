@@ -34,6 +34,20 @@ sealed class GrowingSamples : ISampleSet
                 return new(new ArvGrowingUnit(1), null);
             }),
             Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(RareArvConfirmation),
+            Sample.OfView("CharacterTalentAwakening", TalentAwakeningPanel),
+            Sample.Playing(
+                () => new CharacterGrowing.TalentAwakeningPerformer(),
+                performer =>
+                {
+                    performer.Initialize();
+                    performer.SetData(null, 3, 4);
+                    performer.Run();
+                    return Task.CompletedTask;
+                }
+            ) with
+            {
+                BestSeenAfter = 1.8f,
+            },
             Sample.Playing(
                 () => new GrowthPerformer(),
                 performer =>
@@ -46,6 +60,20 @@ sealed class GrowingSamples : ISampleSet
                 BestSeenAfter = 1.5f,
             },
         ];
+
+    /// <summary>The panel as it would stand with a pilot handed in: the pieces, and the button.</summary>
+    static RectNode TalentAwakeningPanel()
+    {
+        Stock();
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        var model = new CharacterGrowing.CharacterTalentAwakeningModel(Pilot, new CharacterGrowingRepository(), pilots);
+        var view = new CharacterGrowing.CharacterTalentAwakeningPresenter();
+        view.Initialize(model);
+        model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager()).Forget();
+        view.Run();
+        return view.Node.Size(width: 420);
+    }
 
     static IIconRepository Owned()
     {

@@ -162,6 +162,8 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     public void SelectTab(GrowingTab tab) => TabListModel.SetTabIndex((int)tab);
 
+    protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
+
     /// <summary>Reads the unit again and clears the plans.</summary>
     public void Refresh()
     {
@@ -612,9 +614,22 @@ public sealed class ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab) : 
 }
 
 /// <summary>The pilot growth screen's model.</summary>
-public sealed class CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
-    : GrowingScreenModel(unit, firstTab)
+public sealed class CharacterGrowingModel : GrowingScreenModel
 {
+    public CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
+        : base(unit, firstTab)
+    {
+        TalentAwakeningModel = new(
+            unit.CharacterId,
+            new CharacterGrowingRepository(unit.Requests),
+            unit.CreateUnitIcons()
+        );
+        TalentAwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
+    }
+
+    /// <summary>The talent awakening panel, which the screen carries and no tab shows.</summary>
+    public CharacterGrowing.CharacterTalentAwakeningModel TalentAwakeningModel { get; }
+
     public override string SceneName =>
         Tab switch
         {

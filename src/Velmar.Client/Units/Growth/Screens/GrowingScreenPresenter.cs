@@ -33,6 +33,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly RectNode optionPage;
     readonly OptionPresenter optionPresenter;
     readonly RectNode campaignLabel;
+    readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
 
     // The level tab.
     readonly RectNode itemRows;
@@ -208,6 +209,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                     )
                     .Gap(Theme.Margin / 2)
                     .BelowHeader(),
+                // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
+                Embed(out talentAwakening).Size(width: 420).At(Anchor.Center).Hidden(),
                 Embed(out performer).Fill(),
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
@@ -233,6 +236,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         base.Initialize(screen);
         optionPresenter.Initialize(screen.OptionModel);
         optionPresenter.InitializeCombatParameter();
+        if (screen is CharacterGrowingModel pilot)
+            talentAwakening.Initialize(pilot.TalentAwakeningModel);
     }
 
     public override void Run()
@@ -240,6 +245,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
         optionPresenter.Run();
         model.Run();
+        if (model is CharacterGrowingModel)
+            talentAwakening.Run();
         model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         tabs.Initialize(model.TabListModel);
         foreach (var (index, tab) in tabs.Presenters.Index())
