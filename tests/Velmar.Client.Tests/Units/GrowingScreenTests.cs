@@ -128,6 +128,97 @@ public sealed class GrowingScreenTests : IDisposable
             PassiveSkillLevel_2 = 1,
         };
 
+    [Theory]
+    [InlineData(1_000_000, 2)]
+    [InlineData(10_000, 1)]
+    public void The_furthest_step_is_the_last_that_the_materials_and_coins_pay_for(int coins, int furthest)
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserMaterialParameters =
+        [
+            new() { MaterialId = 2304, Quantity = 9 },
+            new() { MaterialId = 2311, Quantity = 3 },
+        ];
+        Cache.ShardUserParameter = new() { Gamecoin = coins };
+        var plan = new GrowingOverLimitPlan(new ArvGrowingUnit(1));
+
+        Assert.True(plan.SelectMaxOverLimit());
+        Assert.Equal(furthest, plan.Target);
+
+        Cache.UserMaterialParameters = [];
+        plan.Reset();
+        Assert.False(plan.SelectMaxOverLimit());
+        Assert.Equal(0, plan.Count);
+    }
+
+    [Fact]
+    public void Every_step_is_listed_with_what_it_alone_takes_and_whether_it_was_reached()
+    {
+        Cache.UserArvParameters = [Owned(1, overLimit: 2)];
+        var dialog = new ArvGrowing.ArvEvolveNeedItemDialogModel(new ArvGrowingUnit(1), onCloseItemDetail: null);
+        var rows = dialog.OverLimitNeedItemListModel.Rows.Select(row => row.Model).ToArray();
+
+        Assert.Equal((2, 4), (dialog.CurrentOverLimit, dialog.MaxOverLimit));
+        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Level));
+        Assert.Equal([true, true, false, false], rows.Select(row => row.IsRelease));
+        Assert.Equal(1, dialog.OverLimitNeedItemListModel.ScrollToIndex);
+        // Each step's own coins, not the sum up to it.
+        Assert.Equal([5_000L, 15_000, 30_000, 50_000], rows.Select(row => row.Coins));
+    }
+
+    [Fact]
+    public void A_limit_break_that_spends_a_grown_copy_starts_only_while_its_box_is_ticked()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        var ticked = new ArvGrowing.ArvEvolveDecisionDialogModel(
+            [],
+            1000,
+            500,
+            30,
+            35,
+            false,
+            1,
+            1,
+            false,
+            1,
+            1,
+            isShowCheckBox: true,
+            arvs,
+            [],
+            null
+        );
+        var plain = new ArvGrowing.ArvEvolveDecisionDialogModel([], 1000, 500, 0, 1, null);
+
+        Assert.False(ticked.IsAllowOverLimit.CurrentValue);
+        ticked.UseUnitCheckBoxModel.SetState(true);
+        Assert.True(ticked.IsAllowOverLimit.CurrentValue);
+        ticked.UseUnitCheckBoxModel.SetState(false);
+        Assert.False(ticked.IsAllowOverLimit.CurrentValue);
+        Assert.True(plain.IsAllowOverLimit.CurrentValue);
+        Assert.False(plain.IsEvolve);
+    }
+
+    [Fact]
+    public void Rare_arvs_as_material_ask_for_a_tick_for_each_rarity()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
+        arvs.Refresh();
+        ArvMaterialIconModel Material(int id) => new((ArvIconData)arvs.GetIconData(id), false, false, false);
+        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10201), Material(10101)], 0, 0, 0, arvs, null);
+        var plainOnes = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10103)], 0, 0, 0, arvs, null);
+        var boxes = dialog.ArvEnhanceCheckBoxModel;
+
+        Assert.True((boxes.IsShowSr, boxes.IsShowSsr, boxes.IsShowUseUnit) == (true, true, false));
+        Assert.False(dialog.CanStart.CurrentValue);
+        boxes.SrCheckBoxModel.SetState(true);
+        Assert.False(dialog.CanStart.CurrentValue);
+        boxes.SsrCheckBoxModel.SetState(true);
+        Assert.True(dialog.CanStart.CurrentValue);
+        boxes.SrCheckBoxModel.SetState(false);
+        Assert.False(dialog.CanStart.CurrentValue);
+        Assert.True(plainOnes.CanStart.CurrentValue);
+    }
+
     [Fact]
     public async Task A_skipped_presentation_still_shows_its_toast_once()
     {
