@@ -13,13 +13,25 @@ sealed class GrowingSamples : ISampleSet
     const int Mule = 10203;
     const int Pilot = 1001001;
 
+    /// <summary>A sample asks nothing of a server: the option tab finds no draw held.</summary>
+    static readonly Networks.IRequestFactory Offline = new Networks.DummyRequestFactory();
+
     public IEnumerable<Sample> Samples =>
         [
-            Screen("ArvGrowingLevel", () => new ArvGrowingModel(new ArvGrowingUnit(1), GrowingTab.Level), 101),
-            Screen("ArvGrowingOverLimit", () => new ArvGrowingModel(new ArvGrowingUnit(1), GrowingTab.OverLimit), 0),
+            Screen("ArvGrowingLevel", () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
+            Screen(
+                "ArvGrowingOverLimit",
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
+                0
+            ),
+            Screen(
+                "ArvGrowingOption",
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect),
+                0
+            ),
             Screen(
                 "CharacterGrowingLevel",
-                () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot), GrowingTab.Level),
+                () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot, Offline), GrowingTab.Level),
                 701
             ),
             Sample.OfDialog<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>(LimitConfirmation),
