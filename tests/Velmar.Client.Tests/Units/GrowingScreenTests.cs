@@ -219,6 +219,34 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.True(plainOnes.CanStart.CurrentValue);
     }
 
+    [Theory]
+    [InlineData(1002001, true)]
+    [InlineData(1001001, false)]
+    public void A_talent_awakening_is_offered_below_the_highest_rarity_and_finished_at_it(int pilot, bool offered)
+    {
+        Cache.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = pilot,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        var panel = new CharacterGrowing.CharacterTalentAwakeningModel(pilot, new CharacterGrowingRepository(), pilots);
+
+        // Carried by the screen and never handed a pilot, it offers nothing.
+        Assert.False(panel.IsEnableEnhance.CurrentValue);
+        panel.SetPilotData((PilotIconData)pilots.GetIconData(pilot));
+
+        Assert.Equal(offered, panel.IsEnableEnhance.CurrentValue);
+        Assert.Equal(!offered, panel.IsTalentAwakeningLevelMax.CurrentValue);
+        Assert.Equal(offered, panel.OptionEffectItemModel.CurrentValue is not null);
+    }
+
     [Fact]
     public async Task A_skipped_presentation_still_shows_its_toast_once()
     {
