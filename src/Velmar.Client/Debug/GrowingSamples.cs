@@ -1,4 +1,7 @@
+using Velmar.ArvGrowing;
+using Velmar.Contents;
 using Velmar.Database;
+using Velmar.Dialogs;
 using Velmar.Enhance;
 using Velmar.Units;
 
@@ -10,15 +13,53 @@ sealed class GrowingSamples : ISampleSet
     const int Mule = 10203;
     const int Pilot = 1001001;
 
+    /// <summary>A sample asks nothing of a server: the option tab finds no draw held.</summary>
+    static readonly Networks.IRequestFactory Offline = new Networks.DummyRequestFactory();
+
     public IEnumerable<Sample> Samples =>
         [
-            Screen("ArvGrowingLevel", () => new ArvGrowingModel(new ArvGrowingUnit(1), GrowingTab.Level), 101),
-            Screen("ArvGrowingOverLimit", () => new ArvGrowingModel(new ArvGrowingUnit(1), GrowingTab.OverLimit), 0),
+            Screen("ArvGrowingLevel", () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.Level), 101),
+            Screen(
+                "ArvGrowingOverLimit",
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OverLimit),
+                0
+            ),
+            Screen(
+                "ArvGrowingOption",
+                () => new ArvGrowingModel(new ArvGrowingUnit(1, Offline), GrowingTab.OptionEffect),
+                0
+            ),
             Screen(
                 "CharacterGrowingLevel",
-                () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot), GrowingTab.Level),
+                () => new CharacterGrowingModel(new PilotGrowingUnit(Pilot, Offline), GrowingTab.Level),
                 701
             ),
+            Sample.OfDialog<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>(LimitConfirmation),
+            Sample.OfDialog<ArvEvolveSelectUseArvDialogPresenter, ArvEvolveSelectUseArvDialogModel>(() =>
+            {
+                Stock();
+                return new([2, 3], 1, [3], [], Owned());
+            }),
+            Sample.OfDialog<ArvEvolveNeedItemDialogPresenter, ArvEvolveNeedItemDialogModel>(() =>
+            {
+                Stock();
+                return new(new ArvGrowingUnit(1), null);
+            }),
+            Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(RareArvConfirmation),
+            Sample.OfView("CharacterTalentAwakening", TalentAwakeningPanel),
+            Sample.Playing(
+                () => new CharacterGrowing.TalentAwakeningPerformer(),
+                performer =>
+                {
+                    performer.Initialize();
+                    performer.SetData(null, 3, 4);
+                    performer.Run();
+                    return Task.CompletedTask;
+                }
+            ) with
+            {
+                BestSeenAfter = 1.8f,
+            },
             Sample.Playing(
                 () => new GrowthPerformer(),
                 performer =>
@@ -31,6 +72,79 @@ sealed class GrowingSamples : ISampleSet
                 BestSeenAfter = 1.5f,
             },
         ];
+
+    /// <summary>The panel as it would stand with a pilot handed in: the pieces, and the button.</summary>
+    static RectNode TalentAwakeningPanel()
+    {
+        Stock();
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        var model = new CharacterGrowing.CharacterTalentAwakeningModel(Pilot, new CharacterGrowingRepository(), pilots);
+        var view = new CharacterGrowing.CharacterTalentAwakeningPresenter();
+        view.Initialize(model);
+        model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager()).Forget();
+        view.Run();
+        return view.Node.Size(width: 420);
+    }
+
+    static IIconRepository Owned()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        return arvs;
+    }
+
+    /// <summary>Every step at once, paid with materials, coins and a copy that was grown, which asks for a tick.</summary>
+    static ArvEvolveDecisionDialogModel LimitConfirmation()
+    {
+        Stock();
+        var rules = new ArvGrowthRules(DatabaseManager.Instance.Database);
+        var rarity = rules.Rarity(Mule);
+        var (before, after) = (rules.PassiveLevels(rarity, 0), rules.PassiveLevels(rarity, 4));
+        IReadOnlyList<(Content, int)> rows =
+        [
+            .. (rules.OverLimitMaterials(Mule, 0, 4) ?? [])
+                .Where(entry => !GrowingOverLimitPlan.IsCopy(entry))
+                .Select(entry =>
+                    (ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity), entry.Quantity)
+                ),
+            (ContentFactory.GetContent(ContentCategory.Arv, Mule, 0), 0),
+        ];
+        return new(
+            rows,
+            240_000,
+            240_000 - (int)rules.OverLimitCoins(rarity, 0, 4),
+            rules.MaxLevel(rarity, 0),
+            rules.MaxLevel(rarity, 4),
+            true,
+            before.First,
+            after.First,
+            true,
+            before.Second,
+            after.Second,
+            isShowCheckBox: true,
+            Owned(),
+            [2],
+            null
+        );
+    }
+
+    /// <summary>A rare and a super rare Arv chosen as material: both boxes must be ticked.</summary>
+    static ArvEnhanceDecisionDialogModel RareArvConfirmation()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
+        arvs.Refresh();
+        List<ArvMaterialIconModel> chosen =
+        [
+            .. new[] { 10201, 10101 }.Select(id => new ArvMaterialIconModel(
+                (ArvIconData)arvs.GetIconData(id),
+                isDeck: false,
+                isSkillUp: false,
+                isPvpDeck: false
+            )),
+        ];
+        return new(chosen, 240_000, 240_000, 0, arvs, null);
+    }
 
     /// <param name="item">An item to choose three of, or 0 for none.</param>
     static Sample Screen(string name, Func<GrowingScreenModel> create, int item) =>
@@ -47,7 +161,7 @@ sealed class GrowingSamples : ISampleSet
                     model is ArvGrowingModel ? nameof(SceneDefine.ArvGrowing) : nameof(SceneDefine.CharacterGrowing);
                 Scenes.Load(scene, Pane(Surface.Backdrop, presenter.Node.Fill()).With(new Canvas()).Named("Sample"));
                 var assets = AssetManagerUtility.CreateAssetManager();
-                model.Prepare(assets);
+                await model.Prepare(assets);
                 presenter.Prepare(assets);
                 await assets.Wait();
                 presenter.Run();
@@ -68,6 +182,23 @@ sealed class GrowingSamples : ISampleSet
                 ArvId = Mule,
                 Level = 6,
                 ExpTotal = new ArvGrowthRules(DatabaseManager.Instance.Database).Curve.ExpFor(6) + 40,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+            // Two spare copies: one grown a little, one in a deck.
+            new()
+            {
+                ArvUniqueId = 2,
+                ArvId = Mule,
+                Level = 5,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+            new()
+            {
+                ArvUniqueId = 3,
+                ArvId = Mule,
+                Level = 1,
                 PassiveSkillLevel_1 = 1,
                 PassiveSkillLevel_2 = 1,
             },

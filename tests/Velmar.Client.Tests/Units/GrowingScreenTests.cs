@@ -74,37 +74,177 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(2, plan.Reached.Level);
     }
 
-    [Theory]
-    [InlineData(false, false, 1)]
-    [InlineData(true, false, 0)]
-    [InlineData(false, true, 0)]
-    public void A_limit_break_takes_only_free_copies(bool locked, bool decked, int picked)
+    [Fact]
+    public void The_copy_dialog_takes_as_many_free_copies_as_the_step_needs_and_no_more()
     {
-        Cache.UserArvParameters =
+        Cache.UserArvParameters = [Owned(1, overLimit: 3), Owned(2), Owned(3), Owned(4, isLock: true), Owned(5)];
+        Cache.UserDecks = [new() { DeckNo = 1, ArvUniqueId_1 = 5 }];
+        game.Spawn(new Toast.ToastManager());
+        var plan = new GrowingOverLimitPlan(new ArvGrowingUnit(1));
+        Assert.True(plan.Choose(4));
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        arvs.Refresh();
+        var dialog = new ArvGrowing.ArvEvolveSelectUseArvDialogModel(
+            [2, 3, 4, 5],
+            plan.CopiesAsked,
+            new ArvGrowingRepository().GetDeckArvIds(),
+            [],
+            arvs
+        )
+        {
+            AssetManager = AssetManagerUtility.CreateAssetManager(),
+        };
+        game.Run(dialog.InstantiateIcon());
+        var icons = dialog
+            .ArvMaterialIconListModel.ItemModels.CurrentValue.Select(row => (ArvMaterialIconModel)row.IconModel)
+            .ToDictionary(icon => icon.UniqueId);
+
+        // The locked copy and the one in a deck are listed, and refuse to be chosen.
+        Assert.Equal([2, 3, 4, 5], icons.Keys.Order());
+        icons[4].Click();
+        icons[5].Click();
+        Assert.False(dialog.IsCanEvolve.CurrentValue);
+        icons[3].Click();
+        Assert.True(dialog.IsCanEvolve.CurrentValue);
+        // A second copy is one too many: it is taken back at once.
+        icons[2].Click();
+        game.Run(Task.CompletedTask);
+
+        Assert.Equal(1, dialog.SelectArvCount.CurrentValue);
+        Assert.Equal([3L], dialog.ArvMaterialIconListModel.GetSelectIconModelIds());
+        dialog.SelectClear();
+        Assert.False(dialog.IsCanEvolve.CurrentValue);
+    }
+
+    static UserArvParameter Owned(long uniqueId, int overLimit = 0, bool isLock = false) =>
+        new()
+        {
+            ArvUniqueId = uniqueId,
+            ArvId = Lancer,
+            Level = 1,
+            OverlimitLevel = overLimit,
+            IsLock = isLock,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
+
+    [Theory]
+    [InlineData(1_000_000, 2)]
+    [InlineData(10_000, 1)]
+    public void The_furthest_step_is_the_last_that_the_materials_and_coins_pay_for(int coins, int furthest)
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserMaterialParameters =
+        [
+            new() { MaterialId = 2304, Quantity = 9 },
+            new() { MaterialId = 2311, Quantity = 3 },
+        ];
+        Cache.ShardUserParameter = new() { Gamecoin = coins };
+        var plan = new GrowingOverLimitPlan(new ArvGrowingUnit(1));
+
+        Assert.True(plan.SelectMaxOverLimit());
+        Assert.Equal(furthest, plan.Target);
+
+        Cache.UserMaterialParameters = [];
+        plan.Reset();
+        Assert.False(plan.SelectMaxOverLimit());
+        Assert.Equal(0, plan.Count);
+    }
+
+    [Fact]
+    public void Every_step_is_listed_with_what_it_alone_takes_and_whether_it_was_reached()
+    {
+        Cache.UserArvParameters = [Owned(1, overLimit: 2)];
+        var dialog = new ArvGrowing.ArvEvolveNeedItemDialogModel(new ArvGrowingUnit(1), onCloseItemDetail: null);
+        var rows = dialog.OverLimitNeedItemListModel.Rows.Select(row => row.Model).ToArray();
+
+        Assert.Equal((2, 4), (dialog.CurrentOverLimit, dialog.MaxOverLimit));
+        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Level));
+        Assert.Equal([true, true, false, false], rows.Select(row => row.IsRelease));
+        Assert.Equal(1, dialog.OverLimitNeedItemListModel.ScrollToIndex);
+        // Each step's own coins, not the sum up to it.
+        Assert.Equal([5_000L, 15_000, 30_000, 50_000], rows.Select(row => row.Coins));
+    }
+
+    [Fact]
+    public void A_limit_break_that_spends_a_grown_copy_starts_only_while_its_box_is_ticked()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        var ticked = new ArvGrowing.ArvEvolveDecisionDialogModel(
+            [],
+            1000,
+            500,
+            30,
+            35,
+            false,
+            1,
+            1,
+            false,
+            1,
+            1,
+            isShowCheckBox: true,
+            arvs,
+            [],
+            null
+        );
+        var plain = new ArvGrowing.ArvEvolveDecisionDialogModel([], 1000, 500, 0, 1, null);
+
+        Assert.False(ticked.IsAllowOverLimit.CurrentValue);
+        ticked.UseUnitCheckBoxModel.SetState(true);
+        Assert.True(ticked.IsAllowOverLimit.CurrentValue);
+        ticked.UseUnitCheckBoxModel.SetState(false);
+        Assert.False(ticked.IsAllowOverLimit.CurrentValue);
+        Assert.True(plain.IsAllowOverLimit.CurrentValue);
+        Assert.False(plain.IsEvolve);
+    }
+
+    [Fact]
+    public void Rare_arvs_as_material_ask_for_a_tick_for_each_rarity()
+    {
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.Master));
+        arvs.Refresh();
+        ArvMaterialIconModel Material(int id) => new((ArvIconData)arvs.GetIconData(id), false, false, false);
+        var dialog = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10201), Material(10101)], 0, 0, 0, arvs, null);
+        var plainOnes = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10103)], 0, 0, 0, arvs, null);
+        var boxes = dialog.ArvEnhanceCheckBoxModel;
+
+        Assert.True((boxes.IsShowSr, boxes.IsShowSsr, boxes.IsShowUseUnit) == (true, true, false));
+        Assert.False(dialog.CanStart.CurrentValue);
+        boxes.SrCheckBoxModel.SetState(true);
+        Assert.False(dialog.CanStart.CurrentValue);
+        boxes.SsrCheckBoxModel.SetState(true);
+        Assert.True(dialog.CanStart.CurrentValue);
+        boxes.SrCheckBoxModel.SetState(false);
+        Assert.False(dialog.CanStart.CurrentValue);
+        Assert.True(plainOnes.CanStart.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(1002001, true)]
+    [InlineData(1001001, false)]
+    public void A_talent_awakening_is_offered_below_the_highest_rarity_and_finished_at_it(int pilot, bool offered)
+    {
+        Cache.UserPilotParameters =
         [
             new()
             {
-                ArvUniqueId = 1,
-                ArvId = Lancer,
-                OverlimitLevel = 3,
-            },
-            new()
-            {
-                ArvUniqueId = 2,
-                ArvId = Lancer,
-                IsLock = locked,
+                CharacterId = pilot,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
             },
         ];
-        Cache.UserDecks = decked ? [new() { DeckNo = 1, ArvUniqueId_1 = 2 }] : [];
-        var plan = new GrowingOverLimitPlan(new ArvGrowingUnit(1));
+        var pilots = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        pilots.Refresh();
+        var panel = new CharacterGrowing.CharacterTalentAwakeningModel(pilot, new CharacterGrowingRepository(), pilots);
 
-        Assert.False(plan.Choose(3));
-        Assert.True(plan.Choose(4));
+        // Carried by the screen and never handed a pilot, it offers nothing.
+        Assert.False(panel.IsEnableEnhance.CurrentValue);
+        panel.SetPilotData((PilotIconData)pilots.GetIconData(pilot));
 
-        Assert.Equal(1, plan.CopiesAsked);
-        Assert.Equal(picked, plan.PickCopies().Length);
-        Assert.Equal(2, plan.Materials.Count(entry => !GrowingOverLimitPlan.IsCopy(entry)));
-        Assert.False(plan.Choose(5));
+        Assert.Equal(offered, panel.IsEnableEnhance.CurrentValue);
+        Assert.Equal(!offered, panel.IsTalentAwakeningLevelMax.CurrentValue);
+        Assert.Equal(offered, panel.OptionEffectItemModel.CurrentValue is not null);
     }
 
     [Fact]
@@ -133,14 +273,14 @@ public sealed class GrowingScreenTests : IDisposable
     [Fact]
     public async Task A_refused_growth_lets_the_screen_go_and_leaves_the_unit_as_it_was()
     {
-        Cache.UserArvParameters = [new() { ArvUniqueId = 1, ArvId = Lancer }];
+        Cache.UserArvParameters = [Owned(1)];
         Cache.UserMaterialParameters = [new() { MaterialId = LinkMaterial, Quantity = 3 }];
         Cache.ShardUserParameter = new() { Gamecoin = 50_000 };
         var model = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.LinkLevel);
         List<bool> blocks = [];
         model.IsRaycastBlock.Subscribe(blocks.Add);
 
-        await model.RaiseLink();
+        await model.LinkLevelEnhance();
 
         Assert.Equal([false, true, false], blocks);
         Assert.Equal(0, model.Unit.LinkLevel);

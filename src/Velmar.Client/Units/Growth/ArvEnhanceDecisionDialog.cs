@@ -1,16 +1,25 @@
 using Velmar.Contents;
+using Velmar.Enhance;
 using Velmar.Items;
+using Velmar.Toast;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;
 
 /// <summary>
-/// The items or the cards that a unit is about to be levelled with, the experience that they give and the coins before and
-/// after. The opener reads <see cref="IsStart"/> once it has closed.
+/// The items, Arvs or cards that a unit is about to be levelled with, the experience that they give and the coins before
+/// and after. Rare units, and cards that were grown, must be agreed to with a tick before the level-up may start. The
+/// opener reads <see cref="IsStart"/> once it has closed.
 /// </summary>
 public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
 {
+    const float ToastSeconds = 2;
+    const int Sr = 3;
+    const int Ssr = 4;
+
     readonly IReadOnlyList<(IconDataBase Data, int Count)> materials;
+    readonly ReactiveProperty<bool> canStart = new();
+    readonly CompositeDisposable disposables = [];
     readonly Action? onCloseDetail;
 
     /// <param name="onCloseDetail">Runs when the details of an item, which took this dialog's place, have closed.</param>
@@ -27,7 +36,33 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
             beforeCoin,
             afterCoin,
             getExp,
-            itemIconRepository
+            itemIconRepository,
+            new ArvEnhanceCheckBoxModel(false, false, false, true, "", ConvertConfirmAllowFlags.None)
+        ) => this.onCloseDetail = onCloseDetail;
+
+    /// <param name="onCloseDetail">Runs when a detail that took this dialog's place has closed.</param>
+    public ArvEnhanceDecisionDialogModel(
+        IReadOnlyList<ArvMaterialIconModel> iconModels,
+        int beforeCoin,
+        int afterCoin,
+        int getExp,
+        IIconRepository iconRepository,
+        Action? onCloseDetail
+    )
+        : this(
+            [.. iconModels.Select(arv => ((IconDataBase)arv.ArvIconData.CurrentValue, 1))],
+            beforeCoin,
+            afterCoin,
+            getExp,
+            iconRepository,
+            new ArvEnhanceCheckBoxModel(
+                isShowUseUnit: false,
+                iconModels.Any(arv => arv.ArvIconData.CurrentValue.Rarity == Sr),
+                iconModels.Any(arv => arv.ArvIconData.CurrentValue.Rarity == Ssr),
+                isEnhanceMode: true,
+                GetText<UnitsText>("Arv"),
+                ConvertConfirmAllowFlags.None
+            )
         ) => this.onCloseDetail = onCloseDetail;
 
     public ArvEnhanceDecisionDialogModel(
@@ -42,7 +77,15 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
             beforeCoin,
             afterCoin,
             getExp,
-            sceneCardIconRepository
+            sceneCardIconRepository,
+            new ArvEnhanceCheckBoxModel(
+                HasEnhancedSceneCard(cards),
+                cards.Any(card => card.SceneCardIconData.CurrentValue.Rarity == Sr),
+                cards.Any(card => card.SceneCardIconData.CurrentValue.Rarity == Ssr),
+                isEnhanceMode: true,
+                GetText<UnitsText>("SceneCard"),
+                ConvertConfirmAllowFlags.None
+            )
         ) { }
 
     ArvEnhanceDecisionDialogModel(
@@ -50,13 +93,32 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         int beforeCoin,
         int afterCoin,
         int getExp,
-        IIconRepository iconRepository
+        IIconRepository iconRepository,
+        ArvEnhanceCheckBoxModel checkBoxes
     )
     {
         this.materials = materials;
         (BeforeCoin, AfterCoin, GetExp) = (beforeCoin, afterCoin, getExp);
         MaterialListModel = new(iconRepository, Row);
+        ArvEnhanceCheckBoxModel = checkBoxes;
+        checkBoxes.IsAllowEnhance.Subscribe(isAllowed => canStart.Value = isAllowed).AddTo(disposables);
     }
+
+    /// <summary>The ticks that rare or grown material asks for.</summary>
+    public ArvEnhanceCheckBoxModel ArvEnhanceCheckBoxModel { get; }
+
+    /// <summary>Every box shown is ticked, so the level-up may start.</summary>
+    public ReadOnlyReactiveProperty<bool> CanStart => canStart;
+
+    /// <summary>Whether any of the cards has been levelled, or its first passive skill raised.</summary>
+    public static bool HasEnhancedSceneCard(IEnumerable<SceneCardMaterialIconModel> cards) =>
+        cards.Any(card =>
+            card.SceneCardIconData.CurrentValue.Parameter is var parameter
+            && (parameter.Level > 1 || parameter.PassiveSkill1.SkillLevel > 1)
+        );
+
+    public static TextToastModel CreateCheckBoxToastModel() =>
+        new(GetText<UnitsText>("NotEnhanceCheckBox"), ToastSeconds);
 
     public int BeforeCoin { get; }
 
@@ -67,7 +129,10 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
     public IconListModel MaterialListModel { get; }
 
     /// <summary>Whether the materials are scene cards rather than items.</summary>
-    public bool IsCards => materials.Any(material => material.Data is not ItemIconDataBase);
+    public bool IsCards => materials.Any(material => material.Data is SceneCardIconData);
+
+    /// <summary>Whether the materials are Arvs rather than items.</summary>
+    public bool IsArvs => materials.Any(material => material.Data is ArvIconData);
 
     public bool IsStart { get; private set; }
 
@@ -84,10 +149,26 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
             .Subscribe(data => ShowDetail(data).Forget());
     }
 
-    public void Execute()
+    /// <summary>The decision: the level-up starts once every box shown is ticked, and a toast says so until then.</summary>
+    public void Decision()
+    {
+        if (canStart.Value)
+            StrengthenStart();
+        else
+            TextToastPresenter.Create(CreateCheckBoxToastModel()).Forget();
+    }
+
+    public void StrengthenStart()
     {
         IsStart = true;
         Close();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        ArvEnhanceCheckBoxModel.Dispose();
+        disposables.Clear();
     }
 
     IconScrollItemModel Row(IconDataBase data) =>
@@ -98,7 +179,9 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
                     Count = { Value = materials.First(material => material.Data.Id == item.Id).Count },
                 }
             )
-            : new(new SceneCardIconModel((SceneCardIconData)data));
+        : data is ArvIconData arv
+            ? new(new ArvMaterialIconModel(arv, isDeck: false, isSkillUp: false, isPvpDeck: false))
+        : new(new SceneCardIconModel((SceneCardIconData)data));
 
     async Task ShowDetail(IconDataBase data)
     {
@@ -111,7 +194,7 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
             onCloseDetail?.Invoke();
             return;
         }
-        IsReopenDialog = true;
+        IsReopenDialog = data is SceneCardIconData;
         NotBuilt.Show("The screen of a unit's details");
     }
 }
@@ -121,6 +204,8 @@ public sealed class ArvEnhanceDecisionDialogPresenter
 {
     readonly IconListPresenter itemList;
     readonly IconListPresenter cardList;
+    readonly IconListPresenter arvList;
+    readonly ArvEnhanceCheckBoxPresenter checkBoxes;
     readonly Label getExp;
     readonly Label beforeCoin;
     readonly Label afterCoin;
@@ -138,8 +223,10 @@ public sealed class ArvEnhanceDecisionDialogPresenter
                             .With(out itemList),
                         IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 5)
                             .With(out cardList),
+                        IconStrip(out _, () => new ArvMaterialIconScrollItemPresenter(), 5).With(out arvList),
                         StatRow(TextOf<UnitsText>("ExperienceGained"), out getExp),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCoin, out afterCoin)
+                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCoin, out afterCoin),
+                        Embed(out checkBoxes)
                     )
                     .Gap(16),
                 footer: Row(
@@ -154,9 +241,20 @@ public sealed class ArvEnhanceDecisionDialogPresenter
         getExp.Text = $"{model.GetExp:N0}";
         (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin:N0}", $"{model.AfterCoin:N0}");
         cancel.OnClick.Subscribe(this, model.Close);
-        decision.OnClick.Subscribe(this, model.Execute);
-        var (shown, hidden) = model.IsCards ? (cardList, itemList) : (itemList, cardList);
-        hidden.Node.IsActive = false;
+        decision.OnClick.Subscribe(this, model.Decision);
+        model
+            .CanStart.Subscribe(canStart =>
+                decision.SetEnabledColor(canStart ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
+            .AddTo(this);
+        checkBoxes.Initialize(model.ArvEnhanceCheckBoxModel);
+        checkBoxes.Run();
+        var shown =
+            model.IsCards ? cardList
+            : model.IsArvs ? arvList
+            : itemList;
+        foreach (var list in new[] { itemList, cardList, arvList })
+            list.Node.IsActive = list == shown;
         shown.Initialize(model.MaterialListModel);
         model.InstantiateIcon().Forget();
         shown.Run();

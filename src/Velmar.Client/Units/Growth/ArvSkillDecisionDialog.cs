@@ -1,43 +1,67 @@
+using Velmar.Common;
+using Velmar.Enhance;
 using Velmar.Items;
 using Velmar.Units;
 
 namespace Velmar.Dialogs;
 
 /// <summary>
-/// The material that raises a unit's passive skills by one level, the levels before and after, and the coins before and
-/// after. The opener reads <see cref="IsStart"/> and <see cref="IsCancel"/> once it has closed.
+/// The material that raises a unit's passive skills by one level, the three skills with the levels they reach, and the
+/// coins before and after. A copy that was grown itself must be agreed to with a tick. The opener reads
+/// <see cref="IsStart"/>, <see cref="IsCancel"/> and <see cref="IsReopenDialog"/> once it has closed.
 /// </summary>
 public sealed class ArvSkillDecisionDialogModel : DialogModelBase
 {
+    readonly ReactiveProperty<bool> isAllowEnhance = new(true);
+    readonly ReactiveProperty<bool> isInitialized = new();
+    readonly CompositeDisposable disposables = [];
+
     public ArvSkillDecisionDialogModel(
         ConsumptionItemIconData item,
-        int beforeCoin,
-        int afterCoin,
-        int beforeLevel,
-        IIconRepository itemIconRepository,
-        bool isArv
+        int beforeCurrency,
+        int nextCurrency,
+        ArvSkillStrengthModel skill1Model,
+        ArvSkillStrengthModel skill2Model,
+        ArvSkillStrengthModel skill3Model,
+        IIconRepository itemIconRepository
     )
-        : this(item, beforeCoin, afterCoin, beforeLevel, itemIconRepository) => IsArv = isArv;
+        : this(item, beforeCurrency, nextCurrency, [skill1Model, skill2Model, skill3Model], itemIconRepository) { }
 
     public ArvSkillDecisionDialogModel(
         SceneCardIconData card,
-        int beforeCoin,
-        int afterCoin,
-        int beforeLevel,
+        int beforeCurrency,
+        int nextCurrency,
+        ArvSkillStrengthModel skill1Model,
+        ArvSkillStrengthModel skill2Model,
+        ArvSkillStrengthModel skill3Model,
         bool isShowUseUnit,
         IIconRepository sceneCardIconRepository
     )
-        : this(card, beforeCoin, afterCoin, beforeLevel, sceneCardIconRepository) => IsShowUseUnit = isShowUseUnit;
+        : this(card, beforeCurrency, nextCurrency, [skill1Model, skill2Model, skill3Model], sceneCardIconRepository)
+    {
+        IsShowUseUnit = isShowUseUnit;
+        isAllowEnhance.Value = !isShowUseUnit;
+        UseUnitCheckBoxModel = new();
+        UseUnitCheckBoxModel
+            .IsOn.Skip(1)
+            .Subscribe(isOn =>
+            {
+                if (IsShowUseUnit)
+                    isAllowEnhance.Value = isOn;
+            })
+            .AddTo(disposables);
+    }
 
     ArvSkillDecisionDialogModel(
         IconDataBase material,
-        int beforeCoin,
-        int afterCoin,
-        int beforeLevel,
+        int beforeCurrency,
+        int nextCurrency,
+        ArvSkillStrengthModel[] skills,
         IIconRepository iconRepository
     )
     {
-        (Material, BeforeCoin, AfterCoin, BeforeLevel) = (material, beforeCoin, afterCoin, beforeLevel);
+        (Material, BeforeCurrency, NextCurrency, Skills) = (material, beforeCurrency, nextCurrency, skills);
+        SkillTitle = GetText<UnitsText>("PassiveSkill");
         MaterialListModel = new(
             iconRepository,
             data =>
@@ -45,22 +69,31 @@ public sealed class ArvSkillDecisionDialogModel : DialogModelBase
                     ? new(new ItemIconModel(item, isDisplay: true) { Count = { Value = 1 } })
                     : new(new SceneCardIconModel((SceneCardIconData)data))
         );
+        OnTouchBackground.Subscribe(_ => IsCancel = true).AddTo(disposables);
     }
 
     public IconDataBase Material { get; }
 
     public bool IsCard => Material is SceneCardIconData;
 
-    public int BeforeCoin { get; }
+    public int BeforeCurrency { get; }
 
-    public int AfterCoin { get; }
+    public int NextCurrency { get; }
 
-    public int BeforeLevel { get; }
+    public string SkillTitle { get; }
 
-    public bool IsArv { get; }
+    /// <summary>The unit's three passive skills, as they stand after the growth.</summary>
+    public IReadOnlyList<ArvSkillStrengthModel> Skills { get; }
 
-    /// <summary>Whether to warn that the copy spent has been grown itself.</summary>
+    /// <summary>Whether the copy spent has been grown itself, which asks for a tick.</summary>
     public bool IsShowUseUnit { get; }
+
+    /// <summary>The tick for a grown copy; none when the material is an item.</summary>
+    public CheckBoxModel? UseUnitCheckBoxModel { get; }
+
+    public ReadOnlyReactiveProperty<bool> IsAllowEnhance => isAllowEnhance;
+
+    public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
 
     public IconListModel MaterialListModel { get; }
 
@@ -74,10 +107,13 @@ public sealed class ArvSkillDecisionDialogModel : DialogModelBase
     {
         await MaterialListModel.RefreshCore([Material], AssetManager);
         await AssetManager.Wait();
+        isInitialized.Value = true;
     }
 
-    public void Execute()
+    public void StrengthenStart()
     {
+        if (!isAllowEnhance.Value)
+            return;
         IsStart = true;
         Close();
     }
@@ -87,35 +123,58 @@ public sealed class ArvSkillDecisionDialogModel : DialogModelBase
         IsCancel = true;
         Close();
     }
+
+    public override void Close()
+    {
+        base.Close();
+        disposables.Clear();
+    }
 }
 
 public sealed class ArvSkillDecisionDialogPresenter
     : DialogPresenterBase<ArvSkillDecisionDialogPresenter, ArvSkillDecisionDialogModel>
 {
-    readonly IconListPresenter itemList;
-    readonly IconListPresenter cardList;
-    readonly Label beforeLevel;
-    readonly Label afterLevel;
-    readonly Label beforeCoin;
-    readonly Label afterCoin;
-    readonly RectNode useUnitNotice;
+    readonly IconListPresenter itemMaterialIconListPresenter;
+    readonly IconListPresenter sceneCardMaterialIconListPresenter;
+    readonly Label skillTitle;
+    readonly ArvSkillStrengthPresenter skill1StrengthPresenter;
+    readonly ArvSkillStrengthPresenter skill2StrengthPresenter;
+    readonly ArvSkillStrengthPresenter skill3StrengthPresenter;
+    readonly Label beforeCurrency;
+    readonly Label nextCurrency;
+    readonly RectNode useUnitCheckboxRoot;
+    readonly CheckBoxPresenter useUnitCheckboxPresenter;
     readonly ButtonComponent cancel;
     readonly ButtonComponent decision;
 
     public ArvSkillDecisionDialogPresenter() =>
         Build(
             DialogFrame(
-                DialogSize.Medium,
+                DialogSize.Large,
                 TextOf<UnitsText>("ConfirmStrengthen"),
                 body: Column(
                         Paragraph(TextOf<UnitsText>("PassiveEnhanceBody")),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 1)
-                            .With(out itemList),
-                        IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 1)
-                            .With(out cardList),
-                        Paragraph(TextOf<UnitsText>("UsedCardNotice"), TextLook.Caption).As(out useUnitNotice),
-                        BeforeAfterRow(TextOf<UnitsText>("PassiveSkillLevel"), out beforeLevel, out afterLevel),
-                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCoin, out afterCoin)
+                        Row(
+                                IconStrip(out _, () => new IconScrollItemPresenter(new ItemIconPresenter()), 1)
+                                    .With(out itemMaterialIconListPresenter),
+                                IconStrip(out _, () => new IconScrollItemPresenter(new SceneCardIconPresenter()), 1)
+                                    .With(out sceneCardMaterialIconListPresenter),
+                                Column(
+                                        Line(out skillTitle, TextLook.Strong),
+                                        Row(
+                                                Embed(out skill1StrengthPresenter).Grow(),
+                                                Embed(out skill2StrengthPresenter).Grow(),
+                                                Embed(out skill3StrengthPresenter).Grow()
+                                            )
+                                            .Gap(Theme.Unit)
+                                    )
+                                    .Gap(8)
+                                    .Grow()
+                            )
+                            .Gap(Theme.Margin / 2),
+                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCurrency, out nextCurrency),
+                        CheckBox(out useUnitCheckboxPresenter, TextOf<UnitsText>("UseGrownCardCheck"))
+                            .As(out useUnitCheckboxRoot)
                     )
                     .Gap(16),
                 footer: Row(
@@ -127,15 +186,32 @@ public sealed class ArvSkillDecisionDialogPresenter
 
     protected override void Run()
     {
-        (beforeLevel.Text, afterLevel.Text) = ($"Lv {model.BeforeLevel}", $"Lv {model.BeforeLevel + 1}");
-        (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin:N0}", $"{model.AfterCoin:N0}");
-        useUnitNotice.IsActive = model.IsShowUseUnit;
+        (nextCurrency.Text, beforeCurrency.Text) = ($"{model.NextCurrency:#,0}", $"{model.BeforeCurrency:#,0}");
+        foreach (
+            var (view, row) in new[] { skill1StrengthPresenter, skill2StrengthPresenter, skill3StrengthPresenter }.Zip(
+                model.Skills
+            )
+        )
+        {
+            view.Initialize(row);
+            view.Run();
+        }
         cancel.OnClick.Subscribe(this, model.Cancel);
-        decision.OnClick.Subscribe(this, model.Execute);
-        var (shown, hidden) = model.IsCard ? (cardList, itemList) : (itemList, cardList);
+        decision.OnClick.Subscribe(this, model.StrengthenStart);
+        skillTitle.Text = model.SkillTitle;
+        model.InstantiateIcon().Forget();
+        var (shown, hidden) = model.IsCard
+            ? (sceneCardMaterialIconListPresenter, itemMaterialIconListPresenter)
+            : (itemMaterialIconListPresenter, sceneCardMaterialIconListPresenter);
         hidden.Node.IsActive = false;
         shown.Initialize(model.MaterialListModel);
-        model.InstantiateIcon().Forget();
-        shown.Run();
+        model.IsInitialized.Where(isReady => isReady).Take(1).Subscribe(_ => shown.Run()).AddTo(this);
+        useUnitCheckboxRoot.IsActive = model.IsShowUseUnit;
+        if (model.UseUnitCheckBoxModel is { } box)
+        {
+            useUnitCheckboxPresenter.Initilize(box);
+            useUnitCheckboxPresenter.Run();
+        }
+        model.IsAllowEnhance.Subscribe(isAllowed => decision.SetInteractable(isAllowed)).AddTo(this);
     }
 }

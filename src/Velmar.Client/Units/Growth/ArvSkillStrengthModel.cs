@@ -1,44 +1,184 @@
+using Velmar.Database;
 using Velmar.Database.Skill;
+using Velmar.Dialogs;
+using Velmar.PassiveSkillIcon;
+using Velmar.Units;
 
 namespace Velmar.Enhance;
 
-/// <summary>One passive skill of a unit being grown, numbered as the unit's own skills are.</summary>
-/// <param name="onCloseSkillDetail">Runs when the skill's details, opened from the row, have closed; none opens none.</param>
+/// <summary>
+/// One passive skill of a unit being grown, numbered as the unit's own skills are: its level now and whether the growth
+/// raises it. A tap on its icon opens the skill's details, at the next level where it rises.
+/// </summary>
+/// <param name="onCloseSkillDetail">Runs when the skill's details, opened from the row, have closed.</param>
 public sealed class ArvSkillStrengthModel(int displaySkillNumber, Action? onCloseSkillDetail = null)
 {
+    /// <summary>The sprite of a skill's icon, by the skill's id.</summary>
+    public const string Skill_Icon_Name = "skill_{0}";
+
     readonly ReactiveProperty<PassiveSkillRowModel?> row = new();
+    readonly ReactiveProperty<int> level = new();
+    readonly ReactiveProperty<string> iconName = new("");
+    readonly ReactiveProperty<bool> isLevelMax = new();
+    readonly ReactiveProperty<bool> isUpSkillLevel = new();
+    readonly ReactiveProperty<bool> isIgnoreSkill = new();
+    readonly ReactiveProperty<bool> isFixed = new();
+    readonly ReactiveProperty<PassiveSkillIconModel?> beforePassiveSkillIconModel = new();
+    readonly ReactiveProperty<PassiveSkillIconModel?> afterPassiveSkillIconModel = new();
+    readonly Subject<Unit> onClickSkillIcon = new();
+    readonly CompositeDisposable disposables = [];
+    PassiveSkillMaster? master;
+    PassiveSkillParameter? parameter;
 
     public int DisplaySkillNumber => displaySkillNumber;
 
     /// <summary>None hides the row.</summary>
     public ReadOnlyReactiveProperty<PassiveSkillRowModel?> Row => row;
 
-    public bool IsLevelMax { get; private set; }
+    public ReadOnlyReactiveProperty<int> Level => level;
+
+    public ReadOnlyReactiveProperty<string> IconName => iconName;
+
+    public ReadOnlyReactiveProperty<bool> IsLevelMax => isLevelMax;
+
+    /// <summary>The growth raises the skill by a level.</summary>
+    public ReadOnlyReactiveProperty<bool> IsUpSkillLevel => isUpSkillLevel;
+
+    /// <summary>The unit has no skill in this place; once set, it stays set.</summary>
+    public ReadOnlyReactiveProperty<bool> IsIgnoreSkill => isIgnoreSkill;
+
+    public ReadOnlyReactiveProperty<bool> IsFixed => isFixed;
+
+    public ReadOnlyReactiveProperty<PassiveSkillIconModel?> BeforePassiveSkillIconModel => beforePassiveSkillIconModel;
+
+    public ReadOnlyReactiveProperty<PassiveSkillIconModel?> AfterPassiveSkillIconModel => afterPassiveSkillIconModel;
+
+    /// <summary>An icon of the row was tapped; an open confirmation closes while the details show.</summary>
+    public Observable<Unit> OnClickSkillIcon => onClickSkillIcon;
 
     public bool HasDetail => onCloseSkillDetail is not null;
 
-    public void Refresh(PassiveSkillMaster? master, bool isLevelMax)
+    public void Refresh(PassiveSkillMaster? skill, bool isLevelMax)
     {
-        IsLevelMax = isLevelMax;
-        if (master is null)
+        if (skill is null)
         {
-            row.Value = null;
+            Ignore();
             return;
         }
-        var skill = new PassiveSkillRowModel();
-        skill.Initialize(master);
-        row.Value = skill;
+        (master, parameter) = (skill, null);
+        Show(new PassiveSkillParameter(skill, 0), isLevelMax, isUpSkillLevel.Value, afterIsNext: () => true);
+    }
+
+    public void Refresh(PassiveSkillParameter? skill, bool isMax, bool isUp)
+    {
+        if (skill is not { HasData: true })
+        {
+            Ignore();
+            return;
+        }
+        (master, parameter) = (null, skill);
+        Show(skill, isMax, isUp, afterIsNext: () => isUpSkillLevel.Value);
+    }
+
+    public void SetFixed(bool fixedSkill) => isFixed.Value = fixedSkill;
+
+    /// <summary>A row for a dialog that shows the same skill, with the same details behind its icons.</summary>
+    public ArvSkillStrengthModel CreateCopyModel()
+    {
+        var copy = new ArvSkillStrengthModel(displaySkillNumber, onCloseSkillDetail);
+        if (master is not null)
+            copy.Refresh(master, isLevelMax.Value);
+        else if (parameter is not null)
+            copy.Refresh(parameter, isLevelMax.Value, isUpSkillLevel.Value);
+        else if (isIgnoreSkill.Value)
+            copy.Ignore();
+        return copy;
+    }
+
+    /// <summary>Opens the details of the skill as it is, or of its next level.</summary>
+    public void ShowSkillDetail(bool isNextLevel, Action? onCloseDetail)
+    {
+        onClickSkillIcon.OnNext(default);
+        var current = parameter ?? (master is null ? null : new PassiveSkillParameter(master, 0));
+        if (current?.PassiveSkillMaster is not { } skill)
+            return;
+        var shown =
+            !isNextLevel || isLevelMax.Value
+                ? current
+                : new PassiveSkillParameter(
+                    DatabaseManager.Instance.Database.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel(
+                        (skill.PassiveSkillId, skill.Level + 1)
+                    ),
+                    0
+                );
+        Open(shown, onCloseDetail).Forget();
+    }
+
+    public void OnDestroy() => disposables.Clear();
+
+    async Task Open(PassiveSkillParameter shown, Action? onCloseDetail)
+    {
+        var details = new SkillDetailsDialogModel();
+        await DialogPresenterBase<CharacteristicSkillDetailsDialogPresenter, SkillDetailsDialogModel>.Queue(details);
+        details.SetData(
+            CharacteristicSkillDetailsDialogArgs.Create(
+                "PassiveSkillDetails",
+                GetText<UnitsText>("ScenecardPassiveSkillFormat"),
+                [(shown, displaySkillNumber)]
+            )
+        );
+        await details.OnCloseEnd.FirstAsync();
+        onCloseDetail?.Invoke();
+    }
+
+    void Show(PassiveSkillParameter skill, bool isMax, bool isUp, Func<bool> afterIsNext)
+    {
+        disposables.Clear();
+        (isLevelMax.Value, isUpSkillLevel.Value, level.Value) = (isMax, isUp, skill.SkillLevel);
+        iconName.Value = string.Format(Skill_Icon_Name, skill.Id);
+        var before = new PassiveSkillIconModel(new(skill));
+        before.OnClick.Subscribe(_ => ShowSkillDetail(false, onCloseSkillDetail)).AddTo(disposables);
+        var after = new PassiveSkillIconModel(new(skill));
+        after.OnClick.Subscribe(_ => ShowSkillDetail(afterIsNext(), onCloseSkillDetail)).AddTo(disposables);
+        (beforePassiveSkillIconModel.Value, afterPassiveSkillIconModel.Value) = (before, after);
+        var shown = new PassiveSkillRowModel();
+        if (skill.PassiveSkillMaster is { } row)
+            shown.Initialize(row);
+        this.row.Value = shown;
+    }
+
+    void Ignore()
+    {
+        isIgnoreSkill.Value = true;
+        row.Value = null;
     }
 }
 
-/// <summary>"Skill 1" over the skill's icon, name and level.</summary>
+/// <summary>"Skill 1" over the skill's icon, name and level, and the level it rises to.</summary>
 public sealed class ArvSkillStrengthPresenter : RectComponent
 {
     readonly Label number;
     readonly PassiveSkillRowPresenter skill;
+    readonly Label afterSkillLevel;
+    readonly RectNode upArrow;
     ArvSkillStrengthModel model = null!;
+    int level;
+    bool isLevelMax;
+    bool isUpSkillLevel = true;
 
-    public ArvSkillStrengthPresenter() => Build(Column(Line(out number, TextLook.Caption), Embed(out skill)).Gap(4));
+    public ArvSkillStrengthPresenter() =>
+        Build(
+            Column(
+                    Row(
+                            Line(out number, TextLook.Caption).Grow(),
+                            Glyph(Glyphs.ArrowUp, Theme.Rise, 16).As(out upArrow),
+                            Line(out afterSkillLevel, TextLook.Strong)
+                        )
+                        .Gap(4),
+                    Embed(out skill)
+                )
+                .Gap(4)
+        );
 
     public void Initialize(ArvSkillStrengthModel strength) => model = strength;
 
@@ -48,10 +188,24 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
         model
             .Row.Subscribe(row =>
             {
-                Node.IsActive = row is not null;
                 if (row is not null)
                     skill.Initialize(row);
             })
             .AddTo(this);
+        model.IsIgnoreSkill.Subscribe(isIgnored => Node.IsActive = !isIgnored).AddTo(this);
+        model.Level.Subscribe(value => SetLevel(level = value, isLevelMax, isUpSkillLevel)).AddTo(this);
+        model.IsLevelMax.Subscribe(value => SetLevel(level, isLevelMax = value, isUpSkillLevel)).AddTo(this);
+        model.IsUpSkillLevel.Subscribe(value => SetLevel(level, isLevelMax, isUpSkillLevel = value)).AddTo(this);
     }
+
+    /// <summary>A skill that the growth raises shows its next level, marked; any other its own.</summary>
+    public void SetLevel(int current, bool isMax, bool isUp)
+    {
+        var raised = !isMax && isUp;
+        afterSkillLevel.Text = $"{GetText<CommonText>("LevelDot")}{(raised ? current + 1 : current)}";
+        afterSkillLevel.Color = raised ? Theme.Rise : Theme.Text;
+        upArrow.IsActive = raised;
+    }
+
+    protected override void OnDestroy() => model?.OnDestroy();
 }

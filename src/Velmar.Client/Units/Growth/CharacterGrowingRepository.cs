@@ -97,6 +97,16 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
 
     public int GetLinkLevelMax() => Rules.LinkLevelMax;
 
+    /// <summary>The highest rarity that a pilot's talent can be awakened to.</summary>
+    public int GetRankMax() => Tables.CharacterRarityMasterTable.All.Max(row => row.Rarity);
+
+    /// <summary>The pieces that awakening a talent to the rarity takes: none, in this world.</summary>
+    public int GetNeedTalentAwakeningPieceQuantity(int rarity) => 0;
+
+    /// <summary>The pilot a star higher, grown as it is, with no cards worn.</summary>
+    public PilotParameter GetNextRankPilotParameter(PilotParameter pilot) =>
+        new PilotParameterFactory().Create(pilot.CharacterId, pilot.Growth, rarity: pilot.Rarity + 1);
+
     public int GetLinkLevelEnhanceNeedItemNum() => Rules.LinkMaterialQuantity;
 
     public virtual Task<CharacterEnhanceResponse> Enhance(int characterId, EnhanceItem[] items) =>

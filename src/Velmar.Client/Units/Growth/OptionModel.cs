@@ -33,11 +33,12 @@ public sealed class OptionPresenter : RectComponent
 
     public OptionPresenter() =>
         Build(
+            // The draw's presentation covers the combat power, so it comes last.
             Box(
-                Embed(out optionEffectPresenter).Fill(),
-                Of(combatParameterPresenter = new(TextOf<UnitsText>("ResultCombat"), isCombat: true))
-                    .Size(width: 560)
-                    .At(Anchor.BottomRight, -Theme.Margin)
+                (combatParameterPresenter = new(TextOf<UnitsText>("ResultCombat"), isCombat: true))
+                    .Node.Size(width: 560)
+                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin / 2),
+                Embed(out optionEffectPresenter).Fill()
             )
         );
 

@@ -32,18 +32,20 @@ public sealed partial class OptionEffectModel
     OptionEffectDraw? heldDraw;
 
     /// <param name="uniqueId">An Arv's unique id, or a pilot's character id.</param>
+    /// <param name="requestFactory">Where its draws are asked for; the game's own by default.</param>
     public OptionEffectModel(
         int uniqueId,
         bool isArv,
         IIconRepository itemIconRepository,
-        IIconRepository unitIconRepository
+        IIconRepository unitIconRepository,
+        IRequestFactory? requestFactory = null
     )
     {
         (targetUniqueId, this.isArv) = (uniqueId, isArv);
         (this.itemIconRepository, this.unitIconRepository) = (itemIconRepository, unitIconRepository);
-        optionEffectRepository = TutorialManager.Instance.IsPlaying
-            ? new TutorialOptionEffectRepository(RequestFactory.Instance)
-            : new OptionEffectRepository(RequestFactory.Instance);
+        optionEffectRepository = TutorialManager.Instance is { IsPlaying: true }
+            ? new TutorialOptionEffectRepository(requestFactory ?? RequestFactory.Instance)
+            : new OptionEffectRepository(requestFactory ?? RequestFactory.Instance);
         OptionEffectParameterModel = new(isArv, unitIconRepository);
         BaseOptionEffectParameterModel = new(isArv, unitIconRepository);
         itemIconRepository.Refresh();
@@ -149,9 +151,8 @@ public sealed partial class OptionEffectModel
         ]);
         var list = new IconListModel(new IconRepository(icons), CreateRow) { SortComparer = new ContentIdCompare() };
         list.SetDescending(true);
-        list.OnIconClick.Subscribe(icon =>
-            OnClickOptionEffectItem(((ContentItemModel)icon).Content.Id == itemId).Forget()
-        );
+        // A tap reports the inner icon's data: the item's own, or the stones' content, whose id is 0.
+        list.OnIconClick.Subscribe(icon => OnClickOptionEffectItem(icon.Id == itemId).Forget());
         return list;
 
         static IconScrollItemModel CreateRow(IconDataBase data)

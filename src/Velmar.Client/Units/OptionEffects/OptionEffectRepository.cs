@@ -56,11 +56,12 @@ public class OptionEffectRepository(IRequestFactory requestFactory) : IOptionEff
     public async Task<OptionEffectDraw?> EnhancePilot(int targetId, int costId) =>
         DrawOf((await request.Send(new PilotApi.EnchantRequest(targetId, costId))).Action.EnchantResult);
 
+    // A transport that answers nothing, as the gallery's does, holds no draw.
     public async Task<OptionEffectDraw?> CheckArv() =>
-        DrawOf((await request.Send(new ArvApi.CheckRequest())).Action.EnchantResult);
+        DrawOf((await request.Send(new ArvApi.CheckRequest()))?.Action?.EnchantResult);
 
     public async Task<OptionEffectDraw?> CheckPilot() =>
-        DrawOf((await request.Send(new PilotApi.CheckRequest())).Action.EnchantResult);
+        DrawOf((await request.Send(new PilotApi.CheckRequest()))?.Action?.EnchantResult);
 
     public Task ConfirmArv(bool isOverride) => request.Send(new ArvApi.ConfirmRequest(isOverride));
 

@@ -156,14 +156,31 @@ public sealed class SceneCardPassiveSkillModel
             return;
         isShowDecisionDialog = true;
         var coins = repository.GetGameCoin();
-        var level = ParameterModel.CurrentLevel;
+        var rows = new[]
+        {
+            ParameterModel.PassiveSkill1Model,
+            ParameterModel.PassiveSkill2Model,
+            ParameterModel.PassiveSkill3Model,
+        }
+            .Select(row => row.CreateCopyModel())
+            .ToArray();
         var dialog = material is ConsumptionItemIconData item
-            ? new ArvSkillDecisionDialogModel(item, coins, coins - Cost.CurrentValue, level, itemIconRepository, false)
+            ? new ArvSkillDecisionDialogModel(
+                item,
+                coins,
+                coins - Cost.CurrentValue,
+                rows[0],
+                rows[1],
+                rows[2],
+                itemIconRepository
+            )
             : new ArvSkillDecisionDialogModel(
                 (SceneCardIconData)material,
                 coins,
                 coins - Cost.CurrentValue,
-                level,
+                rows[0],
+                rows[1],
+                rows[2],
                 !(
                     ((SceneCardIconData)material).Parameter.Level < 2
                     && ((SceneCardIconData)material).Parameter.PassiveSkill1.SkillLevel <= 1

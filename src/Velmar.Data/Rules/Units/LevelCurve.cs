@@ -22,6 +22,9 @@ public sealed class LevelCurve
     public static LevelCurve Pilot(MemoryDatabase master) =>
         new(master.CharacterLevelMasterTable.All.Select(row => (row.Level, row.NextLevelExpTotal)));
 
+    public static LevelCurve Scenecard(MemoryDatabase master) =>
+        new(master.ScenecardLevelMasterTable.All.Select(row => (row.Level, row.NextLevelExpTotal)));
+
     /// <summary>The highest level of the table.</summary>
     public int TopLevel { get; }
 

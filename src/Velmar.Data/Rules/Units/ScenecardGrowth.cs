@@ -7,10 +7,6 @@ namespace Velmar.Units;
 /// How scene cards grow: their level curve, the cap of their rarity, what experience and passive-skill levels cost, and
 /// the great success. The growth screen previews with these answers, and the server applies them.
 /// </summary>
-/// <remarks>
-/// The curve is read as the Arvs' and pilots' are: a row of the level table says at what total its level is left, so
-/// level 1 begins at 0 and the highest level of the table is never left.
-/// </remarks>
 public sealed class ScenecardGrowth
 {
     /// <summary>The define row that says how many coins each point of experience costs.</summary>
@@ -20,53 +16,37 @@ public sealed class ScenecardGrowth
     public const int MostFed = 99;
 
     readonly MemoryDatabase master;
-    readonly SortedList<int, int> leaveAt;
 
     public ScenecardGrowth(MemoryDatabase master)
     {
         this.master = master;
-        leaveAt = new(
-            master.ScenecardLevelMasterTable.All.ToDictionary(row => row.Level, row => row.NextLevelExpTotal)
-        );
-        TopLevel = leaveAt.Count == 0 ? 1 : leaveAt.Keys[^1];
+        Curve = LevelCurve.Scenecard(master);
     }
 
+    /// <summary>The level curve of every card.</summary>
+    public LevelCurve Curve { get; }
+
     /// <summary>The highest level of the table.</summary>
-    public int TopLevel { get; }
+    public int TopLevel => Curve.TopLevel;
 
     /// <summary>The coins that each point of experience costs, from items and from cards alike.</summary>
     public int CoinsPerExp => master.ScenecardDefineMasterTable.FindByDefineKey(CoinsPerExpKey).Value;
 
     /// <summary>The total at which a level begins; a level that the table does not reach is a fault.</summary>
-    public int ExpFor(int level) =>
-        level <= 1 ? 0
-        : leaveAt.TryGetValue(level - 1, out var total) ? total
-        : throw new KeyNotFoundException($"The scene card level table has no level {level - 1}.");
+    public int ExpFor(int level) => Curve.ExpFor(level);
 
     /// <summary>The level that a total reaches, up to the top of the table; a card's own cap is the caller's.</summary>
-    public int LevelOf(long total)
-    {
-        var level = 1;
-        foreach (var (row, leave) in leaveAt)
-            if (leave >= 1 && leave <= total && row != TopLevel)
-                level = row + 1;
-        return level;
-    }
+    public int LevelOf(long total) => Curve.LevelOf(total);
 
     /// <summary>Adds experience, which stops at the total where the cap begins; what is held already is never taken.</summary>
-    public (int ExpTotal, int Level) Gain(int expTotal, long gain, int maxLevel)
-    {
-        var cap = ExpFor(maxLevel);
-        var total = Math.Max(expTotal, Math.Min(expTotal + Math.Max(0, gain), cap));
-        return ((int)total, Math.Min(LevelOf(total), maxLevel));
-    }
+    public (int ExpTotal, int Level) Gain(int expTotal, long gain, int maxLevel) =>
+        Curve.Gain(expTotal, gain, maxLevel);
 
-    /// <summary>A great success comes once in this many growths, and gives half as much again.</summary>
-    public const int GreatSuccessOneIn = 5;
+    /// <summary>A great success comes as it does for Arvs and pilots.</summary>
+    public const int GreatSuccessOneIn = GreatSuccess.OneIn;
 
     /// <summary>The extra experience of a great success, or 0 when the draw missed.</summary>
-    public static long GreatSuccessBonus(Random random, long gain) =>
-        random.Next(GreatSuccessOneIn) == 0 ? gain / 2 : 0;
+    public static long GreatSuccessBonus(Random random, long gain) => GreatSuccess.Bonus(random, gain);
 
     public int Rarity(int scenecardId) => master.ScenecardParamMasterTable.FindByScenecardId(scenecardId).Rarity;
 

@@ -15,6 +15,7 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
     const float NotchLength = 80;
 
     readonly Subject<Vector2> scrolled = new();
+    readonly Subject<Unit> dragEnded = new();
     (float Pointer, float Offset)? dragStart;
     float velocity;
     float lastOffset;
@@ -56,6 +57,9 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
     /// <summary>The normalised position, whenever the content moves.</summary>
     public Observable<Vector2> Scrolled => scrolled;
 
+    /// <summary>The player has let go of the content, which may still glide; a list that snaps moves on from here.</summary>
+    public Observable<Unit> DragEnded => dragEnded;
+
     float ViewLength => Node.Rect.Size[(int)axis];
 
     float Forward => axis == Axis.Horizontal ? -1 : 1;
@@ -73,7 +77,11 @@ public sealed class ScrollArea(RectNode content, Axis axis = Axis.Vertical) : Re
         MoveTo(inside + beyond / (1 + MathF.Abs(beyond) / ViewLength));
     }
 
-    public void OnEndDrag(PointerEvent pointer) => dragStart = null;
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        dragStart = null;
+        dragEnded.OnNext(default);
+    }
 
     public void OnWheel(float notches) => Offset = Math.Clamp(Offset - notches * NotchLength, 0, MaxOffset);
 

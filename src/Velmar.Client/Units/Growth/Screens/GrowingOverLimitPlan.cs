@@ -27,7 +27,9 @@ public sealed class GrowingOverLimitPlan(GrowingUnit unit)
     /// <summary>How many copies of the unit itself the steps consume.</summary>
     public int CopiesAsked => Materials.Where(IsCopy).Sum(entry => entry.Quantity);
 
-    public bool IsEnough => Materials.All(unit.IsHeld) && Coins <= unit.Coins;
+    public bool IsEnough => IsMaterialEnough && Coins <= unit.Coins;
+
+    public bool IsMaterialEnough => Materials.All(unit.IsHeld);
 
     /// <summary>Chooses the node of a step; a step at or below the unit's own, or past the last, is not offered.</summary>
     public bool Choose(int step)
@@ -40,15 +42,19 @@ public sealed class GrowingOverLimitPlan(GrowingUnit unit)
 
     public void Reset() => Target = Current;
 
-    /// <summary>The free copies that the steps take, the newest first so that the oldest are kept.</summary>
-    public long[] PickCopies() =>
-        [
-            .. unit.Copies()
-                .Where(copy => copy.IsFree)
-                .OrderByDescending(copy => copy.UniqueId)
-                .Take(CopiesAsked)
-                .Select(copy => copy.UniqueId),
-        ];
+    /// <summary>Chooses the furthest step that what the player holds pays for; false when not even the next one is.</summary>
+    public bool SelectMaxOverLimit()
+    {
+        var furthest = Enumerable
+            .Range(Current + 1, Math.Max(0, Max - Current))
+            .TakeWhile(step =>
+                (unit.Rules.OverLimitMaterials(unit.UnitId, Current, step) ?? []).All(unit.IsHeld)
+                && unit.Rules.OverLimitCoins(unit.Rarity, Current, step) <= unit.Coins
+            )
+            .DefaultIfEmpty(0)
+            .Last();
+        return furthest > Current && Choose(furthest);
+    }
 
     public static bool IsCopy(OverLimitMaterialData entry) => entry.Category == (int)ContentCategory.Arv;
 

@@ -25,7 +25,7 @@ namespace Velmar.Enhance
 
         protected override async Task PrepareCore()
         {
-            model.Prepare(assetManager);
+            await model.Prepare(assetManager);
             presenter.Prepare(assetManager);
             await assetManager.Wait();
         }
@@ -83,6 +83,7 @@ namespace Velmar.Enhance
             {
                 1 => GrowingTab.OverLimit,
                 2 => GrowingTab.LinkLevel,
+                3 => GrowingTab.OptionEffect,
                 _ => GrowingTab.Level,
             };
     }
@@ -110,6 +111,9 @@ namespace Velmar.Enhance
                     Background = BackgroundPathResolver.Common,
                     Sounds = [SoundBundleNeed.Of<UnitSoundBundle>(), SoundBundleNeed.Of<CharacterGrowingSoundBundle>()],
                 },
+                ArvEvolveDecisionDialogPresenter.View("Units/ArvGrowing/ArvEvolveDecisionDialog"),
+                ArvEvolveSelectUseArvDialogPresenter.View("Units/ArvGrowing/ArvEvolveSelectUseArvDialog"),
+                ArvEvolveNeedItemDialogPresenter.View("Units/ArvGrowing/ArvEvolveNeedItemDialog"),
             ];
     }
 }

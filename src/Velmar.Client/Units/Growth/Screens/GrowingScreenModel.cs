@@ -1,5 +1,7 @@
 using Stowmere;
+using Velmar.ArvGrowing;
 using Velmar.Campaigns;
+using Velmar.Contents;
 using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Toast;
@@ -14,6 +16,7 @@ public enum GrowingTab
     Level,
     OverLimit,
     LinkLevel,
+    OptionEffect,
 }
 
 /// <summary>What the Arv growth screen hands back: whether its Arv changed.</summary>
@@ -34,7 +37,9 @@ public abstract class GrowingScreenModel : SceneModelBase
     readonly ReactiveProperty<bool> isRaycastBlock = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
+    readonly CompositeDisposable disposables = [];
     bool needBackSceneRefresh;
+    bool isOptionPrepared;
 
     protected GrowingScreenModel(GrowingUnit unit, GrowingTab firstTab)
     {
@@ -45,11 +50,35 @@ public abstract class GrowingScreenModel : SceneModelBase
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOverLimit)),
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitLinkEnhance)),
+                new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitOption)),
             ],
             (int)firstTab
         );
         LevelPlan.Reset(unit);
+        unitIcons = unit.CreateUnitIcons();
+        OptionModel = new(
+            new Units.OptionEffect.OptionEffectModel(
+                unit.OptionTargetId,
+                unit.IsArv,
+                new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, false)),
+                unitIcons,
+                unit.Requests
+            )
+        );
+        EnhanceCampaignBadge = new(CampaignType, new CampaignRepository());
+        EnhanceCampaignBadge.Update();
     }
+
+    readonly IIconRepository unitIcons;
+
+    /// <summary>The option tab, which draws new option effects onto the unit.</summary>
+    public OptionModel OptionModel { get; }
+
+    /// <summary>Shown while a campaign makes this growth cheaper or better.</summary>
+    public CampaignBadgeModel EnhanceCampaignBadge { get; }
+
+    /// <summary>The unit as the option tab reads it.</summary>
+    IconDataBase UnitIconData => unitIcons.GetIconData(Unit is ArvGrowingUnit arv ? arv.UniqueId : Unit.UnitId);
 
     public GrowingUnit Unit { get; }
 
@@ -83,19 +112,68 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     protected abstract object BackData(bool needRefresh);
 
-    public void Prepare(IAssetManager assetManager)
+    public async Task Prepare(IAssetManager assetManager)
     {
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+        await OptionModel.Prepare(UnitIconData, assetManager);
+        isOptionPrepared = true;
+    }
+
+    /// <summary>Follows what the option tab does: its growth refreshes the screen, and it may name another unit.</summary>
+    public void Run()
+    {
+        var options = OptionModel.OptionEffectModel;
+        options
+            .OnRefresh.Subscribe(_ =>
+            {
+                needBackSceneRefresh = true;
+                Refresh();
+            })
+            .AddTo(disposables);
+        options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
+        options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        OptionModel.Run();
+    }
+
+    /// <summary>
+    /// The option tab found an undecided draw on another unit: the screen opens again on that unit, on the same tab, so
+    /// that the draw can be settled there.
+    /// </summary>
+    async Task ChangeUnit(long id)
+    {
+        isRaycastBlock.Value = true;
+        await TransitionInstructor.Instance.LoadScene(
+            Unit.IsArv ? SceneDefine.ArvGrowing : SceneDefine.CharacterGrowing,
+            Unit.IsArv
+                ? ArvGrowingSceneData.Create(id, ArvGrowingSceneData.TabType.OptionEffect)
+                : CharacterGrowing.CharacterGrowingSceneData.Create(
+                    id,
+                    CharacterGrowing.CharacterGrowingSceneData.TabType.OptionEffect
+                )
+        );
+    }
+
+    public void Dispose()
+    {
+        disposables.Dispose();
+        EnhanceCampaignBadge.Dispose();
     }
 
     public void SelectTab(GrowingTab tab) => TabListModel.SetTabIndex((int)tab);
+
+    protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
 
     /// <summary>Reads the unit again and clears the plans.</summary>
     public void Refresh()
     {
         LevelPlan.Reset(Unit);
         OverLimit.Reset();
+        unitIcons.Refresh();
+        OptionModel.SetIconData(UnitIconData);
+        // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
+        if (isOptionPrepared)
+            OptionModel.OptionEffectModel.Refresh().Forget();
         refreshed.OnNext(default);
     }
 
@@ -113,27 +191,42 @@ public abstract class GrowingScreenModel : SceneModelBase
             return Refused("NoneSelectITem");
         if (LevelPlan.IsOverCost)
             return Refused("NotEnoughGameCoinToastText");
-        return Unit is PilotGrowingUnit ? ConfirmThenEnhance() : EnhanceChosen();
+        return ConfirmThenEnhance();
     }
 
-    /// <summary>A pilot's training is confirmed first, with the items that it uses up and the experience that it gives.</summary>
+    /// <summary>
+    /// A level-up is confirmed first, with the items that it uses up and the experience that it gives, and for an Arv the
+    /// coins before and after. The details of an item, opened in the dialog's place, bring it back when they close.
+    /// </summary>
     async Task ConfirmThenEnhance()
     {
         var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
         icons.Refresh();
-        var chosen = LevelPlan.Chosen.ToDictionary(
-            item => (Items.ItemIconModel)icons.CreateIconModel(item.ItemId),
-            item => item.Quantity
-        );
-        var dialog = new Dialogs.CharacterEnhanceDecisionDialogModel(
+        var chosen = LevelPlan
+            .Chosen.Select(item => ((Items.ItemIconModel)icons.CreateIconModel(item.ItemId), item.Quantity))
+            .ToList();
+        Action reopen = () => ConfirmThenEnhance().Forget();
+        var gain = checked((int)LevelPlan.Gain);
+        if (Unit is PilotGrowingUnit)
+        {
+            var dialog = new Dialogs.CharacterEnhanceDecisionDialogModel(chosen.ToDictionary(), gain, icons, reopen);
+            await Dialogs.CharacterEnhanceDecisionDialogPresenter.Create(dialog);
+            await dialog.OnCloseEnd.WaitAsync();
+            if (dialog.IsStart)
+                await EnhanceChosen();
+            return;
+        }
+        var confirm = new Dialogs.ArvEnhanceDecisionDialogModel(
             chosen,
-            checked((int)LevelPlan.Gain),
+            (int)Unit.Coins,
+            (int)(Unit.Coins - LevelPlan.Cost),
+            gain,
             icons,
-            onCloseDetail: null
+            reopen
         );
-        await Dialogs.CharacterEnhanceDecisionDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        if (dialog.IsStart)
+        await Dialogs.ArvEnhanceDecisionDialogPresenter.Create(confirm);
+        await confirm.OnCloseEnd.WaitAsync();
+        if (confirm.IsStart)
             await EnhanceChosen();
     }
 
@@ -152,15 +245,135 @@ public abstract class GrowingScreenModel : SceneModelBase
         );
     }
 
-    public Task BreakLimit()
+    /// <summary>
+    /// Breaks the limit up to the node chosen, after the checks that the server would make too: the copies that it spends
+    /// are chosen first, where it spends any, and then the step is confirmed.
+    /// </summary>
+    public async Task BreakLimit()
     {
         if (OverLimit.IsMax)
-            return Refused("MaxOverLimitText");
+        {
+            Refuse("OverLimitFinishToastText");
+            return;
+        }
         if (OverLimit.Count < 1)
-            return Refused("NoneOverLimitReleasePoint");
-        if (!OverLimit.IsEnough)
-            return Refused("NotEnoughMaterialToastText");
-        var copies = OverLimit.PickCopies();
+        {
+            Refuse("SelectOverLimitNode");
+            return;
+        }
+        var (isOverCost, isShort) = (OverLimit.Coins > Unit.Coins, !OverLimit.IsMaterialEnough);
+        if (isOverCost || isShort)
+        {
+            Refuse(
+                isOverCost && isShort ? "OverLimitNoneCoinAndItem"
+                : isOverCost ? "NotEnoughGameCoinToastText"
+                : "NotEnoughMaterialToastText"
+            );
+            return;
+        }
+        long[] copies = [];
+        if (OverLimit.CopiesAsked > 0)
+        {
+            var choice = new ArvEvolveSelectUseArvDialogModel(
+                [.. Unit.Copies().Select(copy => copy.UniqueId)],
+                OverLimit.CopiesAsked,
+                new ArvGrowingRepository().GetDeckArvIds(),
+                new ArvGrowingRepository().GetPvpDeckArvIds(),
+                ArvIcons()
+            );
+            await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
+            await choice.OnCloseEnd.WaitAsync();
+            // A full choice goes on even when the dialog was closed by the back key or a touch beside it.
+            if (!choice.IsCanEvolve.CurrentValue)
+                return;
+            copies = choice.ArvMaterialIconListModel.GetSelectIconModelIds();
+        }
+        await ConfirmOverLimit(copies);
+    }
+
+    /// <summary>The confirmation of the limit break; a material's details in its place bring it back when they close.</summary>
+    async Task ConfirmOverLimit(long[] copies)
+    {
+        var (current, target) = (OverLimit.Current, OverLimit.Target);
+        var (before, after) = (
+            Unit.Rules.PassiveLevels(Unit.Rarity, current),
+            Unit.Rules.PassiveLevels(Unit.Rarity, target)
+        );
+        var rows = OverLimitRows();
+        Action reopen = () => ConfirmOverLimit(copies).Forget();
+        var dialog = Unit.PaysCoins
+            ? new ArvEvolveDecisionDialogModel(
+                rows,
+                (int)Unit.Coins,
+                (int)(Unit.Coins - OverLimit.Coins),
+                Unit.MaxLevel,
+                OverLimit.MaxLevelAt(target),
+                after.First > before.First,
+                before.First,
+                after.First,
+                after.Second > before.Second,
+                before.Second,
+                after.Second,
+                new ArvGrowingRepository().HasEnhancedArv(copies),
+                ArvIcons(),
+                copies,
+                reopen
+            )
+            : new ArvEvolveDecisionDialogModel(
+                rows,
+                Unit.MaxLevel,
+                OverLimit.MaxLevelAt(target),
+                after.First > before.First,
+                before.First,
+                after.First,
+                after.Second > before.Second,
+                before.Second,
+                after.Second,
+                reopen,
+                isEvolve: true
+            );
+        await ArvEvolveDecisionDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        if (dialog.IsStart)
+            await OverLimitChosen(copies);
+    }
+
+    /// <summary>What the steps spend, for the confirmation: each copy of the Arv is a row of its own.</summary>
+    IReadOnlyList<(Content Content, int Count)> OverLimitRows() =>
+        [
+            .. OverLimit.Materials.SelectMany(entry =>
+                GrowingOverLimitPlan.IsCopy(entry)
+                    ? Enumerable.Repeat(
+                        (ContentFactory.GetContent(ContentCategory.Arv, Unit.UnitId, 0), 0),
+                        entry.Quantity
+                    )
+                    : [(ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity), entry.Quantity)]
+            ),
+        ];
+
+    static IIconRepository ArvIcons()
+    {
+        var icons = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        icons.Refresh();
+        return icons;
+    }
+
+    /// <summary>Every limit step of the unit with what it takes; a material's details in its place bring it back.</summary>
+    public async Task ShowNeedItemDialog()
+    {
+        var dialog = new ArvEvolveNeedItemDialogModel(Unit, () => ShowNeedItemDialog().Forget());
+        await ArvEvolveNeedItemDialogPresenter.Queue(dialog);
+    }
+
+    /// <summary>Chooses the furthest step that the player can pay for now.</summary>
+    public void SelectMaxOverLimit()
+    {
+        if (!OverLimit.SelectMaxOverLimit())
+            Refuse("NoneOverLimitReleasePoint");
+    }
+
+    Task OverLimitChosen(long[] copies)
+    {
         var (count, level, before, beforeMax, power) = (
             OverLimit.Count,
             Unit.Level,
@@ -191,12 +404,51 @@ public abstract class GrowingScreenModel : SceneModelBase
         Unit.MaterialHeld(Unit.Rules.LinkMaterialId) >= Unit.Rules.LinkMaterialQuantity
         && Unit.Coins >= Unit.Rules.LinkCoins;
 
-    public Task RaiseLink()
+    /// <summary>Raises the link level by one, once the player has confirmed what it spends.</summary>
+    public async Task RaiseLink()
     {
         if (IsLinkMax)
-            return Refused("LinkLevelStrengthMaxToastText");
+        {
+            Refuse("LinkLevelStrengthMaxToastText");
+            return;
+        }
         if (!IsLinkAffordable)
-            return Refused("NotEnoughMaterialToastText");
+        {
+            Refuse("NotEnoughMaterialToastText");
+            return;
+        }
+        var before = Unit.LinkLevel;
+        IReadOnlyList<(Content, int)> rows =
+        [
+            (
+                ContentFactory.GetContent(
+                    ContentCategory.Material,
+                    Unit.Rules.LinkMaterialId,
+                    Unit.Rules.LinkMaterialQuantity
+                ),
+                Unit.Rules.LinkMaterialQuantity
+            ),
+        ];
+        Action reopen = () => RaiseLink().Forget();
+        var dialog = Unit.PaysCoins
+            ? new ArvEvolveDecisionDialogModel(
+                rows,
+                (int)Unit.Coins,
+                (int)(Unit.Coins - Unit.Rules.LinkCoins),
+                before,
+                before + 1,
+                reopen
+            )
+            : new ArvEvolveDecisionDialogModel(rows, before, before + 1, reopen, isEvolve: false);
+        await ArvEvolveDecisionDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        if (dialog.IsStart)
+            await LinkLevelEnhance();
+    }
+
+    /// <summary>Sends the confirmed link level, and presents what it reached.</summary>
+    public Task LinkLevelEnhance()
+    {
         var before = Unit.LinkLevel;
         return Grow(
             async () =>
@@ -354,6 +606,7 @@ public sealed class ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab) : 
         {
             GrowingTab.Level => GetText<SceneNameText>("ArvEnhance"),
             GrowingTab.OverLimit => GetText<SceneNameText>("ArvEvolve"),
+            GrowingTab.OptionEffect => GetText<SceneNameText>("OptionEffect"),
             _ => GetText<SceneNameText>("LinkEnhance"),
         };
 
@@ -361,14 +614,28 @@ public sealed class ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab) : 
 }
 
 /// <summary>The pilot growth screen's model.</summary>
-public sealed class CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
-    : GrowingScreenModel(unit, firstTab)
+public sealed class CharacterGrowingModel : GrowingScreenModel
 {
+    public CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
+        : base(unit, firstTab)
+    {
+        TalentAwakeningModel = new(
+            unit.CharacterId,
+            new CharacterGrowingRepository(unit.Requests),
+            unit.CreateUnitIcons()
+        );
+        TalentAwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
+    }
+
+    /// <summary>The talent awakening panel, which the screen carries and no tab shows.</summary>
+    public CharacterGrowing.CharacterTalentAwakeningModel TalentAwakeningModel { get; }
+
     public override string SceneName =>
         Tab switch
         {
             GrowingTab.Level => GetText<SceneNameText>("CharacterEnhance"),
             GrowingTab.OverLimit => GetText<SceneNameText>("CharacterEnhance"),
+            GrowingTab.OptionEffect => GetText<SceneNameText>("OptionEffect"),
             _ => GetText<SceneNameText>("LinkEnhance"),
         };
 

@@ -12,6 +12,12 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 {
     const float PanelWidth = 420;
 
+    // The node strip: one node a step, the highest at the top, in a view that centres any node it snaps to.
+    const float NodeSpacing = 112;
+    const float StripHeight = 448;
+    const float StripPadding = (StripHeight - NodeSpacing) / 2;
+    const float SnapSeconds = 0.2f;
+
     readonly Image background;
     readonly Image unitImage;
     readonly Label unitName;
@@ -24,6 +30,10 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly RectNode levelPage;
     readonly RectNode overLimitPage;
     readonly RectNode linkPage;
+    readonly RectNode optionPage;
+    readonly OptionPresenter optionPresenter;
+    readonly RectNode campaignLabel;
+    readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
 
     // The level tab.
     readonly RectNode itemRows;
@@ -40,10 +50,13 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 
     // The limit tab.
     readonly RectNode nodeStrip;
+    readonly ScrollArea nodeScroll;
     readonly Label stepCaption;
     readonly Label stepMaxLevel;
     readonly RectNode stepCosts;
     readonly ButtonComponent breakLimit;
+    readonly ButtonComponent needItems;
+    readonly ButtonComponent selectMax;
 
     // The link tab.
     readonly Label linkLevel;
@@ -60,11 +73,19 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     );
     IAssetManager assetManager = null!;
     Color planCostColor;
+    int? pendingCentre;
 
     public GrowingScreenPresenter()
     {
         var unit = Column(
-                Box(SpriteImage(out unitImage, ImageFit.Contain).Fill()).Grow(),
+                Box(
+                        SpriteImage(out unitImage, ImageFit.Contain).Fill(),
+                        Tag(TextOf<UnitsText>("CampaignRunning"), Theme.Amber)
+                            .At(Anchor.TopLeft, 0, 0)
+                            .Hidden()
+                            .As(out campaignLabel)
+                    )
+                    .Grow(),
                 Line(out unitName, TextLook.Title),
                 Row(
                         Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
@@ -112,17 +133,41 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             .Gap(Theme.Margin)
             .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
 
-        var overLimitTab = Column(
-                Line(TextOf<UnitsText>("SelectOverLimitNode"), TextLook.Caption),
-                Box(Row().Gap(Theme.Unit * 2).As(out nodeStrip).Along(Anchor.Left))
-                    .Named("nodeStrip")
-                    .Size(height: 100),
-                Row(Line(out stepCaption, TextLook.Title), Spacer().Grow(), Line(out stepMaxLevel, TextLook.Strong)),
-                Heading(TextOf<UnitsText>("MaterialList")),
-                Scrolling(out _, Column().Gap(4).As(out stepCosts), name: "stepCosts").Grow(),
-                Row(Spacer().Grow(), PositiveButton(out breakLimit, TextOf<UnitsText>("Overlimit")).Size(width: 360))
+        var strip = Column().As(out nodeStrip).Padded(new(0, StripPadding));
+        var overLimitTab = Row(
+                Box(
+                        Box(strip.Along(Anchor.Top))
+                            .Fill()
+                            .Touchable()
+                            .Clipped()
+                            .With(nodeScroll = new(strip))
+                            .Named("nodeStrip")
+                    )
+                    .On(Surface.Well)
+                    .Size(width: 180, height: StripHeight),
+                Column(
+                        Line(TextOf<UnitsText>("SelectOverLimitNode"), TextLook.Caption),
+                        Row(
+                            Line(out stepCaption, TextLook.Title),
+                            Spacer().Grow(),
+                            Line(out stepMaxLevel, TextLook.Strong)
+                        ),
+                        Row(
+                                Heading(TextOf<UnitsText>("MaterialList")).Grow(),
+                                SmallButton(out needItems, TextOf<UnitsText>("GrowNeedItems")),
+                                SmallButton(out selectMax, TextOf<UnitsText>("GrowSelectMax"))
+                            )
+                            .Gap(Theme.Unit),
+                        Scrolling(out _, Column().Gap(4).As(out stepCosts), name: "stepCosts").Grow(),
+                        Row(
+                            Spacer().Grow(),
+                            PositiveButton(out breakLimit, TextOf<UnitsText>("Overlimit")).Size(width: 360)
+                        )
+                    )
+                    .Gap(Theme.Unit * 1.5f)
+                    .Grow()
             )
-            .Gap(Theme.Unit * 1.5f)
+            .Gap(Theme.Margin / 2)
             .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
 
         var linkTab = Column(
@@ -147,13 +192,15 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                                         TextOf<UnitsText>("Enhance"),
                                         TextOf<UnitsText>("Overlimit"),
                                         TextOf<UnitsText>("LinkSkills"),
+                                        TextOf<UnitsText>("OptionEffectTab"),
                                     ]
                                 ),
                                 Pane(
                                         Surface.Hud,
                                         levelTab.As(out levelPage),
                                         overLimitTab.As(out overLimitPage),
-                                        linkTab.As(out linkPage)
+                                        linkTab.As(out linkPage),
+                                        Embed(out optionPresenter).Fill().As(out optionPage)
                                     )
                                     .Grow()
                             )
@@ -162,15 +209,18 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                     )
                     .Gap(Theme.Margin / 2)
                     .BelowHeader(),
+                // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
+                Embed(out talentAwakening).Size(width: 420).At(Anchor.Center).Hidden(),
                 Embed(out performer).Fill(),
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
         );
-        (tabs.Presenters[0].ActiveObjects, tabs.Presenters[1].ActiveObjects, tabs.Presenters[2].ActiveObjects) = (
-            [levelPage],
-            [overLimitPage],
-            [linkPage]
-        );
+        (
+            tabs.Presenters[0].ActiveObjects,
+            tabs.Presenters[1].ActiveObjects,
+            tabs.Presenters[2].ActiveObjects,
+            tabs.Presenters[3].ActiveObjects
+        ) = ([levelPage], [overLimitPage], [linkPage], [optionPage]);
     }
 
     public void Prepare(IAssetManager assets)
@@ -181,9 +231,23 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         materials.Refresh();
     }
 
+    public override void Initialize(GrowingScreenModel screen)
+    {
+        base.Initialize(screen);
+        optionPresenter.Initialize(screen.OptionModel);
+        optionPresenter.InitializeCombatParameter();
+        if (screen is CharacterGrowingModel pilot)
+            talentAwakening.Initialize(pilot.TalentAwakeningModel);
+    }
+
     public override void Run()
     {
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
+        optionPresenter.Run();
+        model.Run();
+        if (model is CharacterGrowingModel)
+            talentAwakening.Run();
+        model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         tabs.Initialize(model.TabListModel);
         foreach (var (index, tab) in tabs.Presenters.Index())
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
@@ -200,6 +264,18 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
         breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
         raiseLink.OnClick.Subscribe(this, () => model.RaiseLink().Forget());
+        needItems.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
+        selectMax.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.SelectMaxOverLimit();
+                BuildNodeStrip();
+                ShowStep();
+                CentreNode(model.OverLimit.Target, SnapSeconds);
+            }
+        );
+        nodeScroll.DragEnded.Subscribe(_ => SnapToNearestNode()).AddTo(this);
         ShowAll();
     }
 
@@ -215,6 +291,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         BuildItemRows();
         ShowPlan();
         BuildNodeStrip();
+        CentreNextNode();
         ShowStep();
         ShowLink();
     }
@@ -272,30 +349,45 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             )
             .Gap(Theme.Unit);
 
-    /// <summary>One node a step, from the first to the last; those reached are lit, the one chosen is marked.</summary>
+    /// <summary>
+    /// One node a step, the last at the top and the first at the bottom, joined by a line that is lit up to the unit's own
+    /// step. Reached nodes glow, the chosen ones are marked, and a tap chooses the steps up to a node.
+    /// </summary>
     void BuildNodeStrip()
     {
         nodeStrip.DestroyChildren();
         var plan = model.OverLimit;
-        for (var step = 1; step <= plan.Max; step++)
+        for (var step = plan.Max; step >= 1; step--)
         {
             var reached = step <= plan.Current;
             var chosen = step > plan.Current && step <= plan.Target;
+            var passiveUp = model.Unit.Rules.IsPassiveLevelUp(model.Unit.Rarity, step);
             var target = step;
-            var node = Column(
+            var node = Box(
+                    Pane(Surface.Flat(step <= plan.Current ? Theme.Amber : Theme.Line))
+                        .Size(4, step > 1 ? NodeSpacing : 0)
+                        .At(Anchor.Left, x: 46, y: -NodeSpacing / 2),
                     Pane(
                             Surface.Tag(
                                 reached ? Theme.Amber
                                 : chosen ? Theme.Rise
                                 : Theme.Raised
                             ),
-                            Glyph(Glyphs.Diamond, reached || chosen ? Theme.Ink : Theme.Dim, 32)
+                            Glyph(
+                                passiveUp ? Glyphs.Star : Glyphs.Diamond,
+                                reached || chosen ? Theme.Ink : Theme.Dim,
+                                28
+                            )
                         )
-                        .Square(64),
-                    Line(string.Format(GetText<UnitsText>("GrowNextStep"), step), TextLook.Caption)
+                        .Square(chosen ? 64 : 56)
+                        .At(Anchor.Left, x: chosen ? 16 : 20),
+                    Line(
+                            string.Format(GetText<UnitsText>("GrowNextStep"), step),
+                            reached || chosen ? TextLook.Strong : TextLook.Caption
+                        )
+                        .At(Anchor.Left, x: 92)
                 )
-                .Gap(4)
-                .Aligned(Anchor.Center)
+                .Size(height: NodeSpacing)
                 .Pressable(out ButtonComponent button, name: $"Step{step}");
             nodeStrip.Holding(node);
             button
@@ -305,10 +397,46 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                     {
                         BuildNodeStrip();
                         ShowStep();
+                        CentreNode(target, SnapSeconds);
                     }
                 })
                 .AddTo(rows);
         }
+    }
+
+    /// <summary>Where the strip stands when a node is in its middle.</summary>
+    float OffsetOf(int step) => (model.OverLimit.Max - step) * NodeSpacing;
+
+    /// <summary>
+    /// Brings the node after the unit's own step into the middle, once the strip has been laid out: a strip on a hidden
+    /// tab has no length yet.
+    /// </summary>
+    void CentreNextNode() => pendingCentre = Math.Min(model.OverLimit.Target + 1, model.OverLimit.Max);
+
+    protected override void OnLateUpdate()
+    {
+        if (pendingCentre is not { } step || nodeScroll.MaxOffset <= 0)
+            return;
+        pendingCentre = null;
+        CentreNode(step, SnapSeconds);
+    }
+
+    void CentreNode(int step, float seconds)
+    {
+        var offset = Math.Clamp(OffsetOf(Math.Max(step, 1)), 0, Math.Max(0, (model.OverLimit.Max - 1) * NodeSpacing));
+        if (seconds <= 0)
+            nodeScroll.Offset = offset;
+        else
+            Tween
+                .To(() => nodeScroll.Offset, value => nodeScroll.Offset = value, offset, seconds)
+                .SetEase(Ease.OutCubic);
+    }
+
+    /// <summary>A drag that ends between two nodes settles on the nearer one.</summary>
+    void SnapToNearestNode()
+    {
+        var nearest = model.OverLimit.Max - (int)MathF.Round(nodeScroll.Offset / NodeSpacing);
+        CentreNode(Math.Clamp(nearest, 1, Math.Max(model.OverLimit.Max, 1)), SnapSeconds);
     }
 
     void ShowStep()
@@ -391,7 +519,11 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         raiseLink.SetInteractable(!model.IsLinkMax);
     }
 
-    protected override void OnDestroy() => rows.Dispose();
+    protected override void OnDestroy()
+    {
+        rows.Dispose();
+        model?.Dispose();
+    }
 }
 
 /// <summary>An experience item of the level tab: its icon, what it gives, how many are held and chosen.</summary>

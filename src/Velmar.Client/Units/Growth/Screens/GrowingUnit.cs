@@ -34,6 +34,9 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
 
     protected IRequest Request => (requestFactory ?? RequestFactory.Instance).Create();
 
+    /// <summary>Where the unit's growth is asked for, when it is not the game's own.</summary>
+    public IRequestFactory? Requests => requestFactory;
+
     public GrowthRules Rules => rules;
 
     public LevelCurve Curve => rules.Curve;
@@ -102,6 +105,14 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
     public abstract Task OverLimit(int count, long[] copies);
 
     public abstract Task RaiseLink();
+
+    /// <summary>The owned units of this kind, as icons: the option tab reads its unit there, and may name another.</summary>
+    public abstract IIconRepository CreateUnitIcons();
+
+    /// <summary>The id that the option effects know the unit by.</summary>
+    public abstract int OptionTargetId { get; }
+
+    public bool IsArv => this is ArvGrowingUnit;
 }
 
 /// <summary>An owned Arv, by its unique id.</summary>
@@ -173,6 +184,15 @@ public sealed class ArvGrowingUnit(long uniqueId, IRequestFactory? requestFactor
         await Request.Send(new ArvOverlimit.ByMaterialRequest(uniqueId, count, copies));
 
     public override async Task RaiseLink() => await Request.Send(new ArvLink.ByItemRequest(uniqueId));
+
+    public override IIconRepository CreateUnitIcons()
+    {
+        var icons = new IconRepository(new ArvIconFactory(ReferenceType.User));
+        icons.Refresh();
+        return icons;
+    }
+
+    public override int OptionTargetId => checked((int)uniqueId);
 }
 
 /// <summary>An owned pilot, by its character id. Pilots grow without coins, and pay their steps in their own pieces.</summary>
@@ -245,4 +265,13 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
     public override Task OverLimit(int count, long[] copies) => repository.OverLimit(characterId, count);
 
     public override Task RaiseLink() => repository.LinkLevelEnhance(characterId);
+
+    public override IIconRepository CreateUnitIcons()
+    {
+        var icons = new IconRepository(new PilotIconFactory(ReferenceType.User));
+        icons.Refresh();
+        return icons;
+    }
+
+    public override int OptionTargetId => characterId;
 }

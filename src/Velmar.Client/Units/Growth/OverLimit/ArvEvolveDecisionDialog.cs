@@ -1,0 +1,337 @@
+using Velmar.Common;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+/// <summary>
+/// The confirmation before a limit break or a link level of an Arv or a pilot: what the step spends, the level before and
+/// after, the passive skills that rise and, for an Arv, the coins before and after. A limit break that spends grown copies
+/// asks for a tick before it may start. The opener reads <see cref="IsStart"/> once it has closed.
+/// </summary>
+public sealed class ArvEvolveDecisionDialogModel : DialogModelBase
+{
+    readonly ReactiveProperty<bool> isAllowOverLimit = new(true);
+    readonly ReactiveProperty<bool> isInitialized = new();
+    readonly CompositeDisposable disposables = [];
+    readonly Queue<long> useArvIds = [];
+    readonly IIconRepository? arvIconRepository;
+    readonly Action? onCloseDetail;
+
+    /// <summary>An Arv's limit break. Each copy that it spends is a row of its own, with a count of 0.</summary>
+    public ArvEvolveDecisionDialogModel(
+        IReadOnlyList<(Content Content, int Count)> rows,
+        int beforeCurrency,
+        int nextCurrency,
+        int currentLevel,
+        int nextLevel,
+        bool isPassiveSkill1,
+        int currentPassiveSkill1,
+        int nextPassiveSkill1,
+        bool isPassiveSkill2,
+        int currentPassiveSkill2,
+        int nextPassiveSkill2,
+        bool isShowCheckBox,
+        IIconRepository arvIconRepository,
+        IEnumerable<long> useIds,
+        Action? onCloseDetail
+    )
+        : this(rows, currentLevel, nextLevel, isEvolve: true, onCloseDetail)
+    {
+        (IsShowCurrency, BeforeCurrency, NextCurrency) = (true, beforeCurrency, nextCurrency);
+        SetPassiveSkills(
+            "ArvPassiveSkillLevel",
+            (isPassiveSkill1, currentPassiveSkill1, nextPassiveSkill1),
+            (isPassiveSkill2, currentPassiveSkill2, nextPassiveSkill2)
+        );
+        this.arvIconRepository = arvIconRepository;
+        foreach (var id in useIds)
+            useArvIds.Enqueue(id);
+        IsShowCheckBox = isShowCheckBox;
+        if (isShowCheckBox)
+            UseUnitCheckBoxModel.IsOn.Subscribe(isOn => isAllowOverLimit.Value = isOn).AddTo(disposables);
+    }
+
+    /// <summary>An Arv's link level.</summary>
+    public ArvEvolveDecisionDialogModel(
+        IReadOnlyList<(Content Content, int Count)> rows,
+        int beforeCurrency,
+        int nextCurrency,
+        int currentLevel,
+        int nextLevel,
+        Action? onCloseDetail
+    )
+        : this(rows, currentLevel, nextLevel, isEvolve: false, onCloseDetail) =>
+        (IsShowCurrency, BeforeCurrency, NextCurrency) = (true, beforeCurrency, nextCurrency);
+
+    /// <summary>A pilot's limit break (<paramref name="isEvolve"/>) or link level, which cost no coins.</summary>
+    public ArvEvolveDecisionDialogModel(
+        IReadOnlyList<(Content Content, int Count)> rows,
+        int currentLevel,
+        int nextLevel,
+        bool isPassiveSkill1,
+        int currentPassiveSkill1,
+        int nextPassiveSkill1,
+        bool isPassiveSkill2,
+        int currentPassiveSkill2,
+        int nextPassiveSkill2,
+        Action? onCloseDetail,
+        bool isEvolve
+    )
+        : this(rows, currentLevel, nextLevel, isEvolve, onCloseDetail) =>
+        SetPassiveSkills(
+            "PilotPassiveSkillLevelFormat",
+            (isPassiveSkill1, currentPassiveSkill1, nextPassiveSkill1),
+            (isPassiveSkill2, currentPassiveSkill2, nextPassiveSkill2)
+        );
+
+    /// <summary>A pilot's link level.</summary>
+    public ArvEvolveDecisionDialogModel(
+        IReadOnlyList<(Content Content, int Count)> rows,
+        int currentLevel,
+        int nextLevel,
+        Action? onCloseDetail,
+        bool isEvolve
+    )
+        : this(rows, currentLevel, nextLevel, isEvolve, onCloseDetail) { }
+
+    ArvEvolveDecisionDialogModel(
+        IReadOnlyList<(Content Content, int Count)> rows,
+        int currentLevel,
+        int nextLevel,
+        bool isEvolve,
+        Action? onCloseDetail
+    )
+    {
+        (CurrentLevel, NextLevel, IsEvolve, this.onCloseDetail) = (currentLevel, nextLevel, isEvolve, onCloseDetail);
+        TitleKey = isEvolve ? "OverLimitConfirm" : "ConfirmStrengthen";
+        DecideButtonTextKey = isEvolve ? "Overlimit" : "Enhance";
+        var contents = rows.Select(row =>
+            ContentFactory.GetContent(row.Content.ContentCategory, row.Content.Id, row.Count)
+        );
+        IconListModel = new(new IconRepository(new ContentIconFactory(contents)), CreateModel);
+    }
+
+    public bool IsStart { get; private set; }
+
+    /// <summary>Set when it closed to show a copy's details; the opener opens it again on its return.</summary>
+    public bool IsReopenDialog { get; private set; }
+
+    public int BeforeCurrency { get; }
+
+    public int NextCurrency { get; }
+
+    public bool IsShowCurrency { get; }
+
+    public int CurrentLevel { get; }
+
+    public int NextLevel { get; }
+
+    /// <summary>True for a limit break, which shows the level cap; false for a link level.</summary>
+    public bool IsEvolve { get; }
+
+    public string DecideButtonTextKey { get; }
+
+    public string TitleKey { get; }
+
+    public bool IsShowPassiveSkill1 { get; private set; }
+
+    public bool IsShowPassiveSkill2 { get; private set; }
+
+    public int CurrentPassiveSkill1Level { get; private set; }
+
+    public int NextPassiveSkill1Level { get; private set; }
+
+    public int CurrentPassiveSkill2Level { get; private set; }
+
+    public int NextPassiveSkill2Level { get; private set; }
+
+    public string PassiveSkill1Text { get; private set; } = "";
+
+    public string PassiveSkill2Text { get; private set; } = "";
+
+    /// <summary>The tick that agrees to spend copies that were grown.</summary>
+    public CheckBoxModel UseUnitCheckBoxModel { get; } = new();
+
+    public bool IsShowCheckBox { get; }
+
+    public ReadOnlyReactiveProperty<bool> IsAllowOverLimit => isAllowOverLimit;
+
+    public ReadOnlyReactiveProperty<bool> IsInitialized => isInitialized;
+
+    public OverLimitArvDecisionListModel IconListModel { get; }
+
+    public async Task InstantiateIcon()
+    {
+        await IconListModel.Refresh(AssetManager);
+        await AssetManager.Wait();
+        isInitialized.Value = true;
+    }
+
+    public void Decision()
+    {
+        if (!isAllowOverLimit.Value)
+            return;
+        IsStart = true;
+        Close();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        disposables.Clear();
+    }
+
+    void SetPassiveSkills(
+        string captionKey,
+        (bool IsShown, int Current, int Next) first,
+        (bool IsShown, int Current, int Next) second
+    )
+    {
+        (IsShowPassiveSkill1, CurrentPassiveSkill1Level, NextPassiveSkill1Level) = first;
+        (IsShowPassiveSkill2, CurrentPassiveSkill2Level, NextPassiveSkill2Level) = second;
+        var format = GetText<UnitsText>(captionKey);
+        (PassiveSkill1Text, PassiveSkill2Text) = (string.Format(format, 1), string.Format(format, 2));
+    }
+
+    /// <summary>
+    /// A copy's row shows the copy chosen for it, the first row the first copy; a material's row opens the material's
+    /// details in this dialog's place, and the opener brings the dialog back when they close.
+    /// </summary>
+    IconScrollItemModel CreateModel(IconDataBase data)
+    {
+        var content = ((ContentData)data).Content;
+        if (content.ContentCategory == ContentCategory.Arv && arvIconRepository is not null && useArvIds.Count > 0)
+        {
+            var copy = arvIconRepository.GetIconData(useArvIds.Dequeue());
+            var copyModel = new ContentModel((ContentData)data, arvIconRepository.CreateIconModel(copy), true);
+            copyModel.SetShowCount(false);
+            return new(copyModel);
+        }
+        var model = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
+        model.OnClick.Merge(model.OnLongTap).Take(1).Subscribe(_ => ShowDetail(content).Forget()).AddTo(disposables);
+        return new(model);
+    }
+
+    async Task ShowDetail(Content content)
+    {
+        Close();
+        await new ContentDetail(showObtainableRoot: false).OpenDetail(new(content));
+        onCloseDetail?.Invoke();
+    }
+}
+
+/// <summary>The rows of what a step spends, in the order that the opener gave.</summary>
+public sealed class OverLimitArvDecisionListModel(
+    IIconRepository repository,
+    Func<IconDataBase, IconScrollItemModel> createModel
+) : IconListModel(repository, createModel);
+
+public sealed class ArvEvolveDecisionDialogPresenter
+    : DialogPresenterBase<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>
+{
+    /// <summary>How much lower the body stands for each of its optional lines that is hidden.</summary>
+    public const float ContentBackAdjustValue = 50;
+
+    readonly Label title;
+    readonly Label body;
+    readonly IconListPresenter iconList;
+    readonly RectNode overLimitGroup;
+    readonly Label currentMaxLevel;
+    readonly Label nextMaxLevel;
+    readonly RectNode linkLevelGroup;
+    readonly Label currentLinkLevel;
+    readonly Label nextLinkLevel;
+    readonly RectNode passiveSkill1Group;
+    readonly Label passiveSkill1Caption;
+    readonly Label currentPassiveSkill1;
+    readonly Label nextPassiveSkill1;
+    readonly RectNode passiveSkill2Group;
+    readonly Label passiveSkill2Caption;
+    readonly Label currentPassiveSkill2;
+    readonly Label nextPassiveSkill2;
+    readonly RectNode currencyGroup;
+    readonly Label beforeCurrency;
+    readonly Label nextCurrency;
+    readonly RectNode checkBoxRoot;
+    readonly CheckBoxPresenter checkBox;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent decision;
+    readonly DefinedRichText decisionText;
+
+    public ArvEvolveDecisionDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                out title,
+                body: Column(
+                        Paragraph(out body),
+                        IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 6, name: "spent")
+                            .With(out iconList),
+                        BeforeAfterRow(TextOf<UnitsText>("OverLimitMaxLevel"), out currentMaxLevel, out nextMaxLevel)
+                            .As(out overLimitGroup),
+                        BeforeAfterRow(TextOf<UnitsText>("ResultLinkLevel"), out currentLinkLevel, out nextLinkLevel)
+                            .As(out linkLevelGroup),
+                        CaptionedBeforeAfter(out passiveSkill1Caption, out currentPassiveSkill1, out nextPassiveSkill1)
+                            .As(out passiveSkill1Group),
+                        CaptionedBeforeAfter(out passiveSkill2Caption, out currentPassiveSkill2, out nextPassiveSkill2)
+                            .As(out passiveSkill2Group),
+                        BeforeAfterRow(TextOf<UnitsText>("GameCoin"), out beforeCurrency, out nextCurrency)
+                            .As(out currencyGroup),
+                        CheckBox(out checkBox, TextOf<UnitsText>("OverLimitUseEnhancedArv")).As(out checkBoxRoot)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    CaptionButton(ButtonLook.Positive, out decision, out decisionText, TextOf<UnitsText>("Overlimit"))
+                )
+            )
+        );
+
+    /// <summary>A passive skill's line, whose caption names which of the two it is.</summary>
+    static RectNode CaptionedBeforeAfter(out Label caption, out Label before, out Label after) =>
+        Row(
+                Line(out caption, TextLook.PlateCaption).Grow(),
+                Line(out before, TextLook.PlateValue),
+                Glyph(Glyphs.ChevronRight, Theme.Ink, 14),
+                Line(out after, TextLook.PlateChange)
+            )
+            .Gap(Theme.Unit)
+            .Padded(new(20, 0))
+            .On(Surface.Plate)
+            .Size(height: 48);
+
+    protected override void Run()
+    {
+        cancel.OnClick.Subscribe(this, model.Close);
+        decision.OnClick.Subscribe(this, model.Decision);
+        title.Text = GetText<UnitsText>(model.TitleKey);
+        body.Text = GetText<UnitsText>(model.IsEvolve ? "OverLimitConfirmBody" : "LinkLevelConfirmBody");
+        decisionText.ApplyRichTag(GetText<UnitsText>(model.DecideButtonTextKey));
+        (beforeCurrency.Text, nextCurrency.Text) = ($"{model.BeforeCurrency:#,0}", $"{model.NextCurrency:#,0}");
+        (currentMaxLevel.Text, nextMaxLevel.Text) = ($"{model.CurrentLevel}", $"{model.NextLevel}");
+        (currentLinkLevel.Text, nextLinkLevel.Text) = ($"{model.CurrentLevel}", $"{model.NextLevel}");
+        (overLimitGroup.IsActive, linkLevelGroup.IsActive) = (model.IsEvolve, !model.IsEvolve);
+        currencyGroup.IsActive = model.IsShowCurrency;
+        iconList.Initialize(model.IconListModel);
+        model.InstantiateIcon().Forget();
+        model.IsInitialized.Where(isReady => isReady).Take(1).Subscribe(_ => iconList.Run()).AddTo(this);
+        passiveSkill1Group.IsActive = model.IsShowPassiveSkill1;
+        (passiveSkill1Caption.Text, currentPassiveSkill1.Text, nextPassiveSkill1.Text) = (
+            model.PassiveSkill1Text,
+            $"{model.CurrentPassiveSkill1Level}",
+            $"{model.NextPassiveSkill1Level}"
+        );
+        passiveSkill2Group.IsActive = model.IsShowPassiveSkill2;
+        (passiveSkill2Caption.Text, currentPassiveSkill2.Text, nextPassiveSkill2.Text) = (
+            model.PassiveSkill2Text,
+            $"{model.CurrentPassiveSkill2Level}",
+            $"{model.NextPassiveSkill2Level}"
+        );
+        checkBoxRoot.IsActive = model.IsShowCheckBox;
+        checkBox.Initilize(model.UseUnitCheckBoxModel);
+        checkBox.Run();
+        model.IsAllowOverLimit.Subscribe(isAllowed => decision.SetInteractable(isAllowed)).AddTo(this);
+    }
+}

@@ -1,0 +1,269 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Enhance;
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+/// <summary>
+/// Every limit step of an Arv or a pilot, each with what that one step takes and gives: its materials and coins, the
+/// level cap after it and the passive skills that it raises, and whether the unit has reached it.
+/// </summary>
+public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> isDialogClose = new();
+    readonly CompositeDisposable disposables = [];
+
+    /// <param name="onCloseItemDetail">Runs when a material's details, which took this dialog's place, have closed.</param>
+    public ArvEvolveNeedItemDialogModel(GrowingUnit unit, Action? onCloseItemDetail)
+    {
+        (MaxOverLimit, CurrentOverLimit) = (unit.MaxOverLimit, unit.OverLimitLevel);
+        var rules = unit.Rules;
+        var rows = new List<OverLimitNeedItemScrollModel>();
+        for (var level = 1; level <= MaxOverLimit; level++)
+        {
+            var (before, after) = (
+                rules.PassiveLevels(unit.Rarity, level - 1),
+                rules.PassiveLevels(unit.Rarity, level)
+            );
+            var row = new OverLimitNeedItemModel(
+                level,
+                rules.MaxLevel(unit.Rarity, level),
+                (after.First != before.First, after.First),
+                (after.Second != before.Second, after.Second),
+                rules.OverLimitCoins(unit.Rarity, level - 1, level),
+                isRelease: CurrentOverLimit >= level,
+                [
+                    .. (rules.OverLimitMaterials(unit.UnitId, level - 1, level) ?? []).Select(entry =>
+                        ContentOf(unit, entry)
+                    ),
+                ],
+                unit is ArvGrowingUnit
+            );
+            row.IsItemIconClick.Subscribe(content => ShowDetail(content, onCloseItemDetail).Forget())
+                .AddTo(disposables);
+            rows.Add(new(row));
+        }
+        OverLimitNeedItemListModel = new(rows);
+        OverLimitNeedItemListModel.SetScrollTo(Math.Max(CurrentOverLimit - 1, 0));
+    }
+
+    public int MaxOverLimit { get; }
+
+    public int CurrentOverLimit { get; }
+
+    public OverLimitNeedItemListModel OverLimitNeedItemListModel { get; }
+
+    /// <summary>A row asks for the dialog to close.</summary>
+    public Observable<Unit> IsDialogClose => isDialogClose;
+
+    public async Task InitializeIcon()
+    {
+        foreach (var row in OverLimitNeedItemListModel.Rows)
+            await row.Model.Initialize(AssetManager);
+        await AssetManager.Wait();
+    }
+
+    public void OnDestroy() => disposables.Dispose();
+
+    /// <summary>A copy of the unit stands for itself; anything else is a material.</summary>
+    static Content ContentOf(GrowingUnit unit, OverLimitMaterialData entry) =>
+        GrowingOverLimitPlan.IsCopy(entry)
+            ? ContentFactory.GetContent(ContentCategory.Arv, unit.UnitId, entry.Quantity)
+            : ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity);
+
+    async Task ShowDetail(Content content, Action? onCloseItemDetail)
+    {
+        isDialogClose.OnNext(default);
+        await new ContentDetail(showObtainableRoot: true).OpenDetail(new(content));
+        onCloseItemDetail?.Invoke();
+    }
+}
+
+/// <summary>The rows of every limit step, and the row that the list opens at.</summary>
+public sealed class OverLimitNeedItemListModel(IReadOnlyList<OverLimitNeedItemScrollModel> rows)
+{
+    public IReadOnlyList<OverLimitNeedItemScrollModel> Rows => rows;
+
+    public int ScrollToIndex { get; private set; }
+
+    public void SetScrollTo(int index) => ScrollToIndex = Math.Clamp(index, 0, Math.Max(rows.Count - 1, 0));
+}
+
+/// <summary>A row of the list of limit steps.</summary>
+public sealed class OverLimitNeedItemScrollModel(OverLimitNeedItemModel model)
+{
+    public OverLimitNeedItemModel Model => model;
+}
+
+/// <summary>One limit step: what it takes, and what it gives.</summary>
+public sealed class OverLimitNeedItemModel
+{
+    readonly Subject<Content> isItemIconClick = new();
+    readonly IReadOnlyList<Content> materials;
+
+    public OverLimitNeedItemModel(
+        int level,
+        int maxLevel,
+        (bool IsUp, int Level) passiveSkill1,
+        (bool IsUp, int Level) passiveSkill2,
+        long coins,
+        bool isRelease,
+        IReadOnlyList<Content> materials,
+        bool isArv
+    )
+    {
+        (Level, MaxLevel, Coins, IsRelease, IsArv, this.materials) = (
+            level,
+            maxLevel,
+            coins,
+            isRelease,
+            isArv,
+            materials
+        );
+        (IsShowPassiveSkill1, PassiveSkill1Level) = passiveSkill1;
+        (IsShowPassiveSkill2, PassiveSkill2Level) = passiveSkill2;
+        var caption = GetText<UnitsText>(isArv ? "ArvPassiveSkillLevel" : "PilotPassiveSkillLevelFormat");
+        (PassiveSkill1Description, PassiveSkill2Description) = (string.Format(caption, 1), string.Format(caption, 2));
+        IconListModel = new(new IconRepository(new ContentIconFactory(materials)), CreateModel);
+    }
+
+    public int Level { get; }
+
+    public int MaxLevel { get; }
+
+    public long Coins { get; }
+
+    public bool IsRelease { get; }
+
+    public bool IsArv { get; }
+
+    public bool IsShowPassiveSkill1 { get; }
+
+    public int PassiveSkill1Level { get; }
+
+    public string PassiveSkill1Description { get; }
+
+    public bool IsShowPassiveSkill2 { get; }
+
+    public int PassiveSkill2Level { get; }
+
+    public string PassiveSkill2Description { get; }
+
+    public IconListModel IconListModel { get; }
+
+    /// <summary>A material of the row was tapped for its details.</summary>
+    public Observable<Content> IsItemIconClick => isItemIconClick;
+
+    public bool HasMaterials => materials.Count > 0;
+
+    public Task Initialize(IAssetManager assetManager) => IconListModel.Refresh(assetManager);
+
+    IconScrollItemModel CreateModel(IconDataBase data)
+    {
+        var model = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
+        var content = model.Content;
+        model.OnClick.Merge(model.OnLongTap).Subscribe(_ => isItemIconClick.OnNext(content));
+        return new(model);
+    }
+}
+
+public sealed class ArvEvolveNeedItemDialogPresenter
+    : DialogPresenterBase<ArvEvolveNeedItemDialogPresenter, ArvEvolveNeedItemDialogModel>
+{
+    const float RowHeight = 164;
+
+    readonly Label currentOverLimit;
+    readonly Label maxOverLimit;
+    readonly ScrollArea area;
+    readonly RectNode rows;
+    readonly ButtonComponent close;
+
+    public ArvEvolveNeedItemDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<UnitsText>("OverLimitNeedItemTitle"),
+                body: Column(
+                        Row(
+                                Line(TextOf<UnitsText>("Overlimit"), TextLook.Caption).Grow(),
+                                Line(out currentOverLimit, TextLook.Strong),
+                                Line("/", TextLook.Quiet),
+                                Line(out maxOverLimit, TextLook.Body)
+                            )
+                            .Gap(Theme.Unit)
+                            .Padded(new(20, 0))
+                            .On(Surface.Chip)
+                            .Size(height: 48),
+                        Scrolling(out area, Column().Gap(Theme.Unit).As(out rows), name: "steps").Size(height: 380)
+                    )
+                    .Gap(12),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        (currentOverLimit.Text, maxOverLimit.Text) = ($"{model.CurrentOverLimit}", $"{model.MaxOverLimit}");
+        close.OnClick.Subscribe(this, model.Close);
+        model.IsDialogClose.Subscribe(_ => model.Close()).AddTo(this);
+        FillWhenLoaded().Forget();
+    }
+
+    async Task FillWhenLoaded()
+    {
+        await model.InitializeIcon();
+        foreach (var row in model.OverLimitNeedItemListModel.Rows)
+            rows.Holding(StepRow(row.Model));
+        area.Offset = model.OverLimitNeedItemListModel.ScrollToIndex * (RowHeight + Theme.Unit);
+    }
+
+    static RectNode StepRow(OverLimitNeedItemModel step)
+    {
+        var gives = Column(
+                Line(string.Format(GetText<UnitsText>("GrowMaxLevel"), step.MaxLevel), TextLook.Body),
+                PassiveLine(step.IsShowPassiveSkill1, step.PassiveSkill1Description, step.PassiveSkill1Level),
+                PassiveLine(step.IsShowPassiveSkill2, step.PassiveSkill2Description, step.PassiveSkill2Level),
+                step.Coins > 0
+                    ? Line($"{GetText<CommonText>("GameCoinName")} {step.Coins:#,0}", TextLook.Caption)
+                    : Spacer()
+            )
+            .Gap(4)
+            .Size(width: 300);
+        var view = Row(
+                Column(
+                        Line(string.Format(GetText<UnitsText>("GrowNextStep"), step.Level), TextLook.Title),
+                        Row(
+                                Line(
+                                    TextOf<UnitsText>(
+                                        step.IsRelease ? "DoneOverLimitNodeDescription" : "UnReleaseOverLimit"
+                                    ),
+                                    step.IsRelease ? TextLook.Caption with { Color = Theme.Ink } : TextLook.Caption
+                                )
+                            )
+                            .Padded(new(12, 4))
+                            .On(Surface.Tag(step.IsRelease ? Theme.Amber : Theme.Raised))
+                    )
+                    .Gap(8)
+                    .Size(width: 150),
+                IconStrip(out _, () => new ContentScrollItemPresenter(), mostInSight: 3, name: $"needs{step.Level}")
+                    .With(out IconListPresenter icons),
+                Spacer().Grow(),
+                gives
+            )
+            .Gap(Theme.Unit * 2)
+            .Padded(new(16, 8))
+            .On(Surface.Chip)
+            .Size(height: RowHeight)
+            .Named($"Step{step.Level}");
+        icons.Initialize(step.IconListModel);
+        icons.Run();
+        return view;
+    }
+
+    static RectNode PassiveLine(bool isShown, string caption, int level) =>
+        isShown ? Line($"{caption} {level}", TextLook.Strong with { Color = Theme.Rise }) : Spacer();
+
+    protected override void OnDestroy() => model.OnDestroy();
+}
