@@ -76,4 +76,7 @@ enum ErrorCode
     ExchangeEnded = 22006,
     ExchangeSoldOut = 22009,
     ExchangeOverCap = 22013,
+    NoPlaysLeft = 15021,
+    NoMoreRefills = 15022,
+    PlaysFull = 15023,
 }
