@@ -149,8 +149,8 @@ public sealed class EnhanceQuestTests : IDisposable
             }
         }
         Assert.Equal(ErrorCode.NoMoreRefills, client.Refused(new EnhanceQuestCureRequest(MachineShop)));
-        // The first clear brought 30 stones.
-        Assert.Equal(1000 + 30 - 3 * RefillPrice, client.Inspect(player => player.Stones.Free));
+        // The first clear and its three missions brought 60 stones.
+        Assert.Equal(1000 + 60 - 3 * RefillPrice, client.Inspect(player => player.Stones.Free));
     }
 
     [Fact]

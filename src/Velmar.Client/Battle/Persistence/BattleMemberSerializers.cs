@@ -40,6 +40,11 @@ public static class BattleRepositorySerializer
             typeof(EmptyBattleRepository),
             factory => new EmptyBattleRepository(factory)
         ),
+        (
+            EBattleRepositoryType.EnhanceQuestRepository,
+            typeof(EnhanceQuests.EnhanceQuestBattleRepository),
+            factory => new EnhanceQuests.EnhanceQuestBattleRepository(factory)
+        ),
     ];
 
     /// <summary>

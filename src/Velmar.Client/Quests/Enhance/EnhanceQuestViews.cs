@@ -1,0 +1,71 @@
+using Velmar.Debugging;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Sounds;
+using Velmar.Tips;
+
+namespace Velmar.EnhanceQuests;
+
+sealed class EnhanceQuestViews : IViewSet, ISampleSet
+{
+    /// <summary>The machine shop of the sample world: three battles a day.</summary>
+    const int MachineShop = 11;
+
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.EnhanceQuestTop,
+                "Scenes/Quests/EnhanceQuests/EnhanceQuestTop",
+                () => new EnhanceQuestTopScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.EnhanceQuest,
+            },
+            TransitionManager.SceneOf(
+                SceneDefine.EnhanceQuestSelect,
+                "Scenes/Quests/EnhanceQuests/EnhanceQuestSelect",
+                () => new EnhanceQuestSelectScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.EnhanceQuest,
+            },
+            EnhanceQuestCureChallengeDialogPresenter.View("EnhanceQuests/EnhanceQuestCureChallengeDialog"),
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<EnhanceQuestCureChallengeDialogPresenter, EnhanceQuestCureChallengeDialogModel>(() =>
+            {
+                var repository = new EnhanceQuestRepository(
+                    RequestFactory.Instance,
+                    new EnhanceQuestStageRepository(RequestFactory.Instance),
+                    (int)EnhanceQuestType.EnhanceItem
+                );
+                return new(
+                    MachineShop,
+                    repository,
+                    repository.GetDayLimitPlayCount(MachineShop),
+                    EnhanceQuestCureService.GetUserStone(),
+                    shouldBackgroundClose: true
+                );
+            }),
+            Sample.OfView(
+                nameof(EnhanceQuestRewardSamplePresenter),
+                () =>
+                {
+                    var sample = new EnhanceQuestRewardSamplePresenter();
+                    var model = new EnhanceQuestRewardSampleModel((int)EnhanceQuestType.EnhanceItem);
+                    var assets = AssetManagerUtility.CreateAssetManager();
+                    model.Prepare(assets);
+                    sample.Initialize(model);
+                    return sample.Node;
+                }
+            ),
+        ];
+}
