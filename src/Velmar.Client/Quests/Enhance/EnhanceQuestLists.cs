@@ -51,7 +51,11 @@ public sealed class EnhanceQuestCategoryItemModel : ScrollItemModelBase
 
     public void Prepare(IAssetManager assetManager) =>
         assetManager.Load<Sprite>(
-            $"2D/Quests/EnhanceQuests/Category/enhance_quest_category_icon_{categoryId:000}",
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                "2D/Quests/EnhanceQuests/Category/enhance_quest_category_icon_{0:000}",
+                categoryId
+            ),
             sprite => iconImage.Value = sprite
         );
 

@@ -133,7 +133,14 @@ public sealed class EnhanceQuestTopButtonModel : ScrollItemModelBase
     public int QuestType => questType;
 
     public void Prepare(IAssetManager assetManager) =>
-        assetManager.Load<Sprite>($"2D/Quests/EnhanceQuests/quest_{questType:D2}", sprite => topImage.Value = sprite);
+        assetManager.Load<Sprite>(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                "2D/Quests/EnhanceQuests/quest_{0:D2}",
+                questType
+            ),
+            sprite => topImage.Value = sprite
+        );
 
     /// <summary>An open type leads to its quests; a locked one says what opens it.</summary>
     public async Task Select()
