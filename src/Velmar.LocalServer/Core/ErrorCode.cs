@@ -79,4 +79,6 @@ enum ErrorCode
     NoPlaysLeft = 15021,
     NoMoreRefills = 15022,
     PlaysFull = 15023,
+    DeckNotAllowed = 15011,
+    QuestClosed = 15026,
 }
