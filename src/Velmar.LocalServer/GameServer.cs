@@ -111,6 +111,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Gives a player one more Arv of a kind, such as a copy to break its limit with.</summary>
     public void GiveArv(string friendCode, int arvId) => Edit(friendCode, player => NewUnits.AddArv(player, arvId));
 
+    /// <summary>Opens a feature to a player whatever its conditions, which the game sees at its next login.</summary>
+    public void Unlock(string friendCode, int unlockId) => Edit(friendCode, player => player.UnlockIds.Add(unlockId));
+
     /// <summary>Every account there is, whether or not a game still knows it.</summary>
     internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);
 

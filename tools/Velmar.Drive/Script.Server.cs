@@ -38,6 +38,8 @@ public static partial class Script
             ["scenecard", var text] when int.TryParse(text, out var scenecardId) => server =>
                 server.GiveScenecard(FriendCode, scenecardId),
             ["arv", var text] when int.TryParse(text, out var arvId) => server => server.GiveArv(FriendCode, arvId),
+            ["unlock", var text] when int.TryParse(text, out var unlockId) => server =>
+                server.Unlock(FriendCode, unlockId),
             _ => throw new PlayFailure("The server takes no such order."),
         };
 }
