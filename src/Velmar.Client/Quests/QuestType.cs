@@ -29,6 +29,7 @@ public static class QuestEntityEx
         {
             MainQuestEntity => QuestType.MainQuest,
             EnhanceQuests.EnhanceQuestEntity => QuestType.EnhanceQuest,
+            Dungeons.DungeonFloorEntity => QuestType.DungeonFloor,
             _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
         };
 

@@ -41,6 +41,11 @@ public static class BattleRepositorySerializer
             factory => new EmptyBattleRepository(factory)
         ),
         (
+            EBattleRepositoryType.DungeonFloorRepository,
+            typeof(Dungeons.DungeonFloorBattleRepository),
+            factory => new Dungeons.DungeonFloorBattleRepository(factory)
+        ),
+        (
             EBattleRepositoryType.EnhanceQuestRepository,
             typeof(EnhanceQuests.EnhanceQuestBattleRepository),
             factory => new EnhanceQuests.EnhanceQuestBattleRepository(factory)

@@ -182,11 +182,10 @@ public sealed class DungeonTopModel : SceneModelBase
         ShowDailyReward();
     }
 
-    /// <summary>The floors of the dungeon are the next screen's, which is not in the game yet.</summary>
     public Task GoToDungeonDetail() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.DungeonDetail,
-            null,
+            DungeonDetailSceneData.Create(dungeonTopData),
             isHistoryReset: false,
             LoadingTipsType.All,
             isSceneLoading: false,

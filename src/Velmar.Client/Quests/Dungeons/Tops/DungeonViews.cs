@@ -16,5 +16,15 @@ sealed class DungeonViews : IViewSet
                 Bgm = "Bgm_M015",
                 Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             },
+            TransitionManager.SceneOf(
+                SceneDefine.DungeonDetail,
+                "Scenes/Quests/Dungeons/DungeonDetail",
+                () => new DungeonDetailScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+            },
         ];
 }
