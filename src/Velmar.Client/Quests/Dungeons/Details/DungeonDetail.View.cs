@@ -46,6 +46,7 @@ public sealed partial class DungeonDetailPresenter
                                 SmallButton(out resetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset))
                             )
                             .Gap(12),
+                        Line(out freeUnits, TextLook.Caption),
                         ScrollList(out floorList, () => new DungeonFloorItemPresenter(), 110).Grow()
                     )
                     .Gap(12)

@@ -21,6 +21,7 @@ public sealed class DungeonDetailModel : SceneModelBase
     readonly ReactiveProperty<IReadOnlyList<DungeonFloorItemModel>> floors = new([]);
     readonly ReactiveProperty<int> remainChallengeCount = new();
     readonly ReactiveProperty<bool> isPossibleToReset = new();
+    readonly ReactiveProperty<string> freeUnits = new("");
     readonly IDungeonTopRepository dungeonTopRepository;
     DungeonData? dungeonData;
     IAssetManager assetManager = null!;
@@ -51,6 +52,9 @@ public sealed class DungeonDetailModel : SceneModelBase
 
     public DungeonData Run => dungeonData!;
 
+    /// <summary>The free units of each kind against those owned.</summary>
+    public ReadOnlyReactiveProperty<string> FreeUnits => freeUnits;
+
     public async Task Prepare(IAssetManager assetManager)
     {
         this.assetManager = assetManager;
@@ -71,6 +75,13 @@ public sealed class DungeonDetailModel : SceneModelBase
                 .Select(floor => new DungeonFloorItemModel(DungeonFloorEntity.Create(Run, floor), this)),
         ];
         remainChallengeCount.Value = Run.RemainChallengeCount;
+        var counts = Run.CountUnits(UserDataCache.Instance.UserData);
+        freeUnits.Value = string.Format(
+            GetText<DungeonText>("FreeUnits"),
+            $"{counts.ArvUnusedNum:#,0}/{counts.ArvNum:#,0}",
+            $"{counts.PilotUnusedNum:#,0}/{counts.PilotNum:#,0}",
+            $"{counts.SceneCardUnusedNum:#,0}/{counts.SceneCardNum:#,0}"
+        );
         isPossibleToReset.Value = Run.CurrentFloor > 1 || Run.isDungeonCopmpleted;
         floors.Value = rows;
         await Select(rows.First(row => row.Entity.FloorNo == Run.CurrentFloor).Entity);
@@ -308,6 +319,7 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
     readonly ScrollView floorList;
     readonly QuestBattleDetailPresenter floorDetail;
     readonly Label remainChallengeCount;
+    readonly Label freeUnits;
     readonly ButtonComponent resetButton;
 
     public override void Initialize(DungeonDetailModel sceneModel)
@@ -323,6 +335,7 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         floorDetail.Run();
         model.Floors.Subscribe(rows => floorList.UpdateContents([.. rows])).AddTo(this);
         model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
+        model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
         model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
         resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
     }

@@ -37,9 +37,39 @@ public sealed class DungeonData(TopData top)
     /// <summary>The challenges left today; below zero when more failed than the day allows.</summary>
     public int RemainChallengeCount => DungeonFloorRepository.DailyChallenges - Top.DailyFailedCount;
 
+    /// <summary>
+    /// The player's units of each kind and how many of them are still free: only an owned unit whose id the used record
+    /// names counts as used, so that a unit since converted, or an id named twice, takes nothing from the free count.
+    /// </summary>
+    public DungeonUnitCounts CountUnits(UserData user)
+    {
+        var used = Top.UsedUnit;
+        var arvs = user.UserArvParameters ?? [];
+        var pilots = user.UserPilotParameters ?? [];
+        var cards = user.UserScenecardParameters ?? [];
+        return new(
+            arvs.Count(),
+            arvs.Count(arv => used?.UsedArvUniqueIds.Contains((int)arv.ArvUniqueId) != true),
+            pilots.Count(),
+            pilots.Count(pilot => used?.UsedPilotIds.Contains(pilot.CharacterId) != true),
+            cards.Count(),
+            cards.Count(card => used?.UsedScenecardUniqueIds.Contains((int)card.ScenecardUniqueId) != true)
+        );
+    }
+
     public bool IsCleared(int floorNo) =>
         Top.Floors?.FirstOrDefault(floor => floor.FloorNo == floorNo) is { Status: (int)DungeonFloorStatus.Cleared };
 }
+
+/// <summary>The owned units of each kind, and those of them that the climb has not used.</summary>
+public sealed record DungeonUnitCounts(
+    int ArvNum,
+    int ArvUnusedNum,
+    int PilotNum,
+    int PilotUnusedNum,
+    int SceneCardNum,
+    int SceneCardUnusedNum
+);
 
 /// <summary>What the dungeon detail is opened with: the run, when the opener has it.</summary>
 public sealed class DungeonDetailSceneData
@@ -234,7 +264,7 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IQuestRepo
     {
         if (string.IsNullOrEmpty(lastReset))
             return true;
-        var dayStart = now.Date + new DungeonTopRepository(RequestFactory.Instance).DungeonResetTime;
+        var dayStart = now.Date + DungeonTopRepository.ResetTime;
         if (now < dayStart)
             dayStart = dayStart.AddDays(-1);
         return Timestamps.Parse(lastReset) < dayStart;

@@ -39,7 +39,9 @@ public sealed class DungeonTopRepository(IRequestFactory factory) : IDungeonTopR
         (await request.Send(new DungeonResetFailedCountRequest())).Action!;
 
     /// <summary>A constant of the game: the dungeon's day runs from 05:00 to 05:00 of the server clock.</summary>
-    public TimeSpan DungeonResetTime => TimeSpan.FromHours(5);
+    public static readonly TimeSpan ResetTime = TimeSpan.FromHours(5);
+
+    public TimeSpan DungeonResetTime => ResetTime;
 }
 
 /// <summary>The dungeon's entry: its title and period, its floors, today's challenges, and the way in.</summary>
