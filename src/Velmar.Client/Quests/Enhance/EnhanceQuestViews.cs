@@ -42,11 +42,14 @@ sealed class EnhanceQuestViews : IViewSet, ISampleSet
         [
             Sample.OfDialog<EnhanceQuestCureChallengeDialogPresenter, EnhanceQuestCureChallengeDialogModel>(() =>
             {
+                // The dialog asks nothing of the server; the counts are those of a category not yet reported.
                 var repository = new EnhanceQuestRepository(
-                    RequestFactory.Instance,
-                    new EnhanceQuestStageRepository(RequestFactory.Instance),
+                    new DummyRequestFactory(),
+                    new EnhanceQuestStageRepository(new DummyRequestFactory()),
                     (int)EnhanceQuestType.EnhanceItem
                 );
+                var user = UserDataCache.Instance.UserData;
+                user.UserPurchase = new(new(free: 1184, product: 100));
                 return new(
                     MachineShop,
                     repository,
@@ -55,17 +58,5 @@ sealed class EnhanceQuestViews : IViewSet, ISampleSet
                     shouldBackgroundClose: true
                 );
             }),
-            Sample.OfView(
-                nameof(EnhanceQuestRewardSamplePresenter),
-                () =>
-                {
-                    var sample = new EnhanceQuestRewardSamplePresenter();
-                    var model = new EnhanceQuestRewardSampleModel((int)EnhanceQuestType.EnhanceItem);
-                    var assets = AssetManagerUtility.CreateAssetManager();
-                    model.Prepare(assets);
-                    sample.Initialize(model);
-                    return sample.Node;
-                }
-            ),
         ];
 }
