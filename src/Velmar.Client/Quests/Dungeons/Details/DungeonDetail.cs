@@ -221,32 +221,14 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
     public override void SetupBattlePoint() =>
         BattlePointModel.Update([new ConsumeChallengeCountBattleData(questEntity!.RemainBattleCount, 1)]);
 
-    /// <summary>Only the current floor; with no challenge left, the way to get them back.</summary>
-    public bool Challenge()
-    {
-        if (questEntity is not DungeonFloorEntity { IsCurrent: true })
-        {
-            if (questEntity is DungeonFloorEntity floor)
-                TextToastPresenter
-                    .Create(
-                        new TextToastModel(
-                            floor.IsCleared
-                                ? GetText<DungeonText>("FloorCleared")
-                                : GetText<DungeonText>("FloorLocked"),
-                            2
-                        )
-                    )
-                    .Forget();
-            return false;
-        }
-        if (detail.Run.RemainChallengeCount >= 1)
-            return true;
-        detail.OnClickChallengeButtonWithoutChallenges().Forget();
-        return false;
-    }
+    /// <summary>Only the current floor is fought; the panel also asks this while it loads, so it opens nothing.</summary>
+    public bool Challenge() => questEntity is DungeonFloorEntity { IsCurrent: true };
 
+    /// <summary>With no challenge left, the way to get them back opens in place of battle preparation.</summary>
     protected override Task ExecuteCore()
     {
+        if (detail.Run.RemainChallengeCount < 1)
+            return detail.OnClickChallengeButtonWithoutChallenges();
         var floor = (DungeonFloorEntity)questEntity!;
         var sceneData = new BattlePrepareSceneData { questId = floor.QuestId };
         sceneData.SetInfo(
