@@ -121,6 +121,8 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
     public void SetUpArena(string friendCode) => Edit(friendCode, PvpDecks.SetUpForPlays);
+    /// <summary>Opens a feature to a player whatever its conditions, which the game sees at its next login.</summary>
+    public void Unlock(string friendCode, int unlockId) => Edit(friendCode, player => player.UnlockIds.Add(unlockId));
 
     /// <summary>Every account there is, whether or not a game still knows it.</summary>
     internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);

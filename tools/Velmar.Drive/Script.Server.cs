@@ -43,6 +43,8 @@ public static partial class Script
                 server.GiveScenecard(FriendCode, scenecardId),
             ["arv", var text] when int.TryParse(text, out var arvId) => server => server.GiveArv(FriendCode, arvId),
             ["arena"] => server => server.SetUpArena(FriendCode),
+            ["unlock", var text] when int.TryParse(text, out var unlockId) => server =>
+                server.Unlock(FriendCode, unlockId),
             _ => throw new PlayFailure("The server takes no such order."),
         };
 }

@@ -28,6 +28,8 @@ public static class QuestEntityEx
         entity switch
         {
             MainQuestEntity => QuestType.MainQuest,
+            EnhanceQuests.EnhanceQuestEntity => QuestType.EnhanceQuest,
+            Dungeons.DungeonFloorEntity => QuestType.DungeonFloor,
             _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
         };
 

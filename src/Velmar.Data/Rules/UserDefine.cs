@@ -13,4 +13,6 @@ public static class UserDefine
     public const string DayUpdateTime = "DAY_UPDATE_TIME";
     public const string StaminaMaxValue = "STAMINA_MAX_VALUE";
     public const string FriendLimitPossession = "FRIEND_LIMIT_POSSESSION";
+    public const string EnhanceQuestCurePurchasePoint = "ENHANCE_QUEST_CURE_PURCHASE_POINT";
+    public const string EnhanceQuestCureMaxCount = "ENHANCE_QUEST_CURE_MAX_COUNT";
 }

@@ -86,4 +86,9 @@ enum ErrorCode
     MatchUnderWay = 51031,
     MatchUnfinished = 51032,
     BattlePointCureLimit = 51033,
+    NoPlaysLeft = 15021,
+    NoMoreRefills = 15022,
+    PlaysFull = 15023,
+    DeckNotAllowed = 15011,
+    QuestClosed = 15026,
 }

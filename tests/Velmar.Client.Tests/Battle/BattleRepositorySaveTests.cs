@@ -23,6 +23,8 @@ public sealed class BattleRepositorySaveTests
             { "story", typeof(EmptyBattleRepository) },
             // The tutorial's kind is not one a save lists: it is written, and read back, as the main quest's.
             { "tutorial", typeof(BattleRepository) },
+            { "enhance quest", typeof(EnhanceQuests.EnhanceQuestBattleRepository) },
+            { "dungeon floor", typeof(Dungeons.DungeonFloorBattleRepository) },
         };
 
     static IBattleRepository Create(string kind) =>
@@ -30,6 +32,14 @@ public sealed class BattleRepositorySaveTests
         {
             "main quest" => new BattleRepository(RequestFactory.Instance) { FirstClearRewardContentGroupId = 7 },
             "story" => new EmptyBattleRepository(RequestFactory.Instance) { FirstClearRewardContentGroupId = 7 },
+            "enhance quest" => new EnhanceQuests.EnhanceQuestBattleRepository(RequestFactory.Instance)
+            {
+                FirstClearRewardContentGroupId = 7,
+            },
+            "dungeon floor" => new Dungeons.DungeonFloorBattleRepository(RequestFactory.Instance)
+            {
+                FirstClearRewardContentGroupId = 7,
+            },
             _ => new TutorialBattleRepository(RequestFactory.Instance) { FirstClearRewardContentGroupId = 7 },
         };
 
@@ -46,7 +56,7 @@ public sealed class BattleRepositorySaveTests
     [Fact]
     public void A_kind_that_no_mode_brings_cannot_be_read()
     {
-        var saved = """{"type":2,"serializedRepository":""}""";
+        var saved = """{"type":9,"serializedRepository":""}""";
 
         Assert.Throws<ArgumentOutOfRangeException>(() => BattleRepositorySerializer.Deserialize(saved));
     }

@@ -40,6 +40,16 @@ public static class BattleRepositorySerializer
             typeof(EmptyBattleRepository),
             factory => new EmptyBattleRepository(factory)
         ),
+        (
+            EBattleRepositoryType.DungeonFloorRepository,
+            typeof(Dungeons.DungeonFloorBattleRepository),
+            factory => new Dungeons.DungeonFloorBattleRepository(factory)
+        ),
+        (
+            EBattleRepositoryType.EnhanceQuestRepository,
+            typeof(EnhanceQuests.EnhanceQuestBattleRepository),
+            factory => new EnhanceQuests.EnhanceQuestBattleRepository(factory)
+        ),
     ];
 
     /// <summary>

@@ -83,13 +83,22 @@ public sealed partial class BattlePrepareModel
             )
         );
 
-    /// <summary>Short of stamina, the cure opens and the start stops; the server judges plays and challenges.</summary>
-    public Task<bool> IsStaminaCheck()
+    /// <summary>
+    /// Short of stamina, the cure opens and the start stops. Short of the day's plays, the mode's refill opens, and the
+    /// plays that it bought are shown for the next tap; the server judges plays and challenges again.
+    /// </summary>
+    public async Task<bool> IsStaminaCheck()
     {
+        if (BattlePointModel.AfterStamina >= 0 && BattlePointModel.AfterCount >= 0)
+            return true;
         if (BattlePointModel.AfterStamina >= 0)
-            return Task.FromResult(true);
+        {
+            if (await battleRepository.ShowBattlePointCureDialog(assetManager) is { } refilled)
+                BattlePointModel.Update(refilled);
+            return false;
+        }
         battleRepository.ShowBattlePointCureDialog(assetManager).Forget();
-        return Task.FromResult(false);
+        return false;
     }
 
     public Task ShowChallengeConditionUnachievedDialog() =>

@@ -13,7 +13,7 @@ namespace Velmar.Quests.StageSelects;
 /// The panel of a stage that is fought: its attribute and power, how it is won, its enemies wave by wave, its rewards,
 /// its missions and its cost. Its execute step is the way into battle preparation.
 /// </summary>
-public sealed class QuestBattleDetailModel : QuestDetailModelBase
+public class QuestBattleDetailModel : QuestDetailModelBase
 {
     public static readonly Color PowerAttributeColor = new(105 / 255f, 29 / 255f, 27 / 255f, 1);
     public static readonly Color SpeedAttributeColor = new(27 / 255f, 60 / 255f, 105 / 255f, 1);
@@ -111,7 +111,7 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
 
     protected override async Task SetEntityCore(IQuestEntity entity)
     {
-        questCode.Value = entity is MainQuestEntity main ? main.QuestCode : "";
+        questCode.Value = entity is MainQuestEntity main ? main.QuestCode : entity.QuestName;
         enemyAttribute.Value = entity.RecommendAttribute;
         SetAttributeBackGroundColor(entity.RecommendAttribute);
         winCondition.Value = entity.BattleFinishCondition.GetWinText() ?? "";
@@ -160,7 +160,7 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
     }
 
     /// <summary>One stamina entry for every quest but the boss-battle event's, which have no entity here yet.</summary>
-    public void SetupBattlePoint()
+    public virtual void SetupBattlePoint()
     {
         BattlePointModel.ChangeCalculator(
             new CampaignConsumePointCalculator(questEntity.GetQuestType(), questEntity!.QuestId)

@@ -6,7 +6,7 @@ using Velmar.Units;
 namespace Velmar.Quests.StageSelects;
 
 /// <summary>The battle panel: its stage, reward and mission pages under tabs, and the cost beside the start button.</summary>
-public sealed class QuestBattleDetailPresenter : QuestDetailPresenterBase
+public class QuestBattleDetailPresenter : QuestDetailPresenterBase
 {
     readonly TabListPresenter stageInfoTab;
     readonly Shape attributeBackground;

@@ -202,6 +202,6 @@ public static class UnlockUtility
     {
         var quest = Master.EnhanceQuestQuestMasterTable.FindByQuestId(questId);
         var category = Master.EnhanceQuestCategoryMasterTable.FindByCategoryId(quest.CategoryId);
-        return $"{GetText<EnhanceQuestText>(category.NameKey)} {GetText<EnhanceQuestText>(quest.NameKey)}";
+        return $"{GetText<EnhanceQuestText>(category.NameKey)} {GetText<EnhanceQuestQuestText>(quest.NameKey)}";
     }
 }

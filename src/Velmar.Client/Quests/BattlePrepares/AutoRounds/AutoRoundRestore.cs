@@ -91,7 +91,7 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
     public static void ClearSaveData() => new AutoRoundResultSaveData(SaveData.Instance).Clear();
 
     /// <summary>The quest of the record, which the round is then played on; only the main quest's are built here.</summary>
-    public Task<IQuestEntity?> CreateQuestEntity()
+    public async Task<IQuestEntity?> CreateQuestEntity()
     {
         quest = (QuestType)saveData.Data.QuestType switch
         {
@@ -99,9 +99,24 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
                 DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(saveData.Data.QuestId),
                 new QuestData(saveData.Data.QuestId, 0, 0, null)
             ),
+            QuestType.EnhanceQuest => await EnhanceQuestOf(saveData.Data.QuestId),
             _ => null,
         };
-        return Task.FromResult(quest);
+        return quest;
+    }
+
+    /// <summary>An enhance quest with the day's battles of its category as the server has them now.</summary>
+    static async Task<IQuestEntity> EnhanceQuestOf(int questId)
+    {
+        var row = DatabaseManager.Instance.EnhanceQuestQuestMasterTable.FindByQuestId(questId);
+        var type = DatabaseManager.Instance.EnhanceQuestCategoryMasterTable.FindByCategoryId(row.CategoryId).TypeId;
+        var repository = new EnhanceQuests.EnhanceQuestRepository(
+            RequestFactory.Instance,
+            new EnhanceQuests.EnhanceQuestStageRepository(RequestFactory.Instance),
+            type
+        );
+        await repository.Prepare(type);
+        return await repository.GetEntity(row.CategoryId, questId);
     }
 
     /// <summary>
@@ -114,7 +129,9 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
         var calculator = quest is null ? null : new CampaignConsumePointCalculator(quest.GetQuestType(), quest.QuestId);
         return Task.FromResult(
             new ConsumeBattlePointModel(
-                [new(lostPoint)],
+                quest is EnhanceQuests.EnhanceQuestEntity enhance
+                    ? [new ConsumePlayCountBattleData(enhance.RemainBattleCount, 1)]
+                    : [new(lostPoint)],
                 new StaminaInfo(StaminaRecoveryTimeDefine.BattlePointRecoverySecond),
                 calculator
             )
@@ -137,6 +154,7 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
         (QuestType)saveData.Data.QuestType switch
         {
             QuestType.MainQuest => new BattleRepository(RequestFactory.Instance),
+            QuestType.EnhanceQuest => new EnhanceQuests.EnhanceQuestBattleRepository(RequestFactory.Instance),
             _ => null,
         };
 

@@ -49,11 +49,11 @@ public class DeckRepository(
 
     public bool EnableEditHistoryButton => true;
 
-    public IChallengeCondition ChallengeCondition { get; } = new UnlimitedChallengeCondition();
+    public virtual IChallengeCondition ChallengeCondition { get; } = new UnlimitedChallengeCondition();
 
-    public UsedUnitData UsedUnits => UsedUnitData.Empty;
+    public virtual UsedUnitData UsedUnits => UsedUnitData.Empty;
 
-    public int ChallengeConditionGroupId => 0;
+    public virtual int ChallengeConditionGroupId => 0;
 
     public string DeckTopSceneName => GetText<SceneNameText>("UnitEdit");
 

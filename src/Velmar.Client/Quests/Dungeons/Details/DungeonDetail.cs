@@ -1,0 +1,359 @@
+using Stowmere;
+using Velmar.Campaigns;
+using Velmar.Database;
+using Velmar.Dialogs;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Quests.StageSelects;
+using Velmar.Scroll;
+using Velmar.SubTutorials;
+using Velmar.Toast;
+
+namespace Velmar.Dungeons;
+
+/// <summary>
+/// The floors of the dungeon, highest first, with the panel of the chosen one; only the current floor can be
+/// challenged, with a challenge of the day, and the climb can be begun anew.
+/// </summary>
+public sealed class DungeonDetailModel : SceneModelBase
+{
+    readonly ReactiveProperty<IReadOnlyList<DungeonFloorItemModel>> floors = new([]);
+    readonly ReactiveProperty<int> remainChallengeCount = new();
+    readonly ReactiveProperty<bool> isPossibleToReset = new();
+    readonly ReactiveProperty<string> freeUnits = new("");
+    readonly IDungeonTopRepository dungeonTopRepository;
+    DungeonData? dungeonData;
+    IAssetManager assetManager = null!;
+    bool isShown;
+
+    public DungeonDetailModel(IDungeonTopRepository dungeonTopRepository, DungeonData? dungeonData)
+    {
+        (this.dungeonTopRepository, this.dungeonData) = (dungeonTopRepository, dungeonData);
+        FloorDetailModel = new(this);
+    }
+
+    public override string SceneNameKey => SceneNameText.DungeonDetail;
+
+    public override SubtutorialId SubtutorialId => SubTutorialType.Dungeon;
+
+    public override CampaignType CampaignType => CampaignType.Dungeon;
+
+    public override SceneDefine BackSceneId => SceneDefine.DungeonTop;
+
+    public DungeonFloorDetailModel FloorDetailModel { get; }
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<DungeonFloorItemModel>> Floors => floors;
+
+    public ReadOnlyReactiveProperty<int> RemainChallengeCount => remainChallengeCount;
+
+    /// <summary>A reset is offered once the climb has gone past the first floor.</summary>
+    public ReadOnlyReactiveProperty<bool> IsPossibleToReset => isPossibleToReset;
+
+    public DungeonData Run => dungeonData!;
+
+    /// <summary>The free units of each kind against those owned.</summary>
+    public ReadOnlyReactiveProperty<string> FreeUnits => freeUnits;
+
+    public async Task Prepare(IAssetManager assetManager)
+    {
+        this.assetManager = assetManager;
+        FloorDetailModel.Prepare(assetManager);
+        await UpdateDungeon();
+    }
+
+    /// <summary>The run afresh from the server, the floors rebuilt, the current floor chosen.</summary>
+    public async Task UpdateDungeon()
+    {
+        dungeonData = new(await dungeonTopRepository.GetDungeonTopData());
+        var floorCount = DatabaseManager.Instance.DungeonFloorMasterTable.FindByDungeonId(Run.DungeonId).Count();
+        DungeonFloorItemModel[] rows =
+        [
+            .. Enumerable
+                .Range(1, floorCount)
+                .Reverse()
+                .Select(floor => new DungeonFloorItemModel(DungeonFloorEntity.Create(Run, floor), this)),
+        ];
+        remainChallengeCount.Value = Run.RemainChallengeCount;
+        var counts = Run.CountUnits(UserDataCache.Instance.UserData);
+        freeUnits.Value = string.Format(
+            GetText<DungeonText>("FreeUnits"),
+            $"{counts.ArvUnusedNum:#,0}/{counts.ArvNum:#,0}",
+            $"{counts.PilotUnusedNum:#,0}/{counts.PilotNum:#,0}",
+            $"{counts.SceneCardUnusedNum:#,0}/{counts.SceneCardNum:#,0}"
+        );
+        isPossibleToReset.Value = Run.CurrentFloor > 1 || Run.isDungeonCopmpleted;
+        floors.Value = rows;
+        await Select(rows.First(row => row.Entity.FloorNo == Run.CurrentFloor).Entity);
+    }
+
+    /// <summary>The panel slides in once the screen stands; before, it only takes the floor.</summary>
+    public async Task Select(DungeonFloorEntity floor)
+    {
+        foreach (var row in floors.Value)
+            row.IsSelected = row.Entity.FloorNo == floor.FloorNo;
+        await FloorDetailModel.SetEntity(floor);
+        if (isShown)
+            FloorDetailModel.Open().Forget();
+    }
+
+    public void Show()
+    {
+        isShown = true;
+        FloorDetailModel.Open().Forget();
+    }
+
+    /// <summary>Free once a day, then for stones; the server decides and charges.</summary>
+    public async Task ClearStateResetConfirmation()
+    {
+        var isFree = DungeonFloorRepository.IsPossibleToReset(
+            ServerInfo.Instance.NowTime.CurrentValue,
+            Run.Top.LastResetDate
+        );
+        var price = Define(DungeonDefine.DungeonResetPurchasePointNum);
+        if (!isFree && EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() < price)
+        {
+            var lack = new StoneLackDialogModel(price);
+            lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
+            await StoneLackDialogPresenter.Create(lack);
+            return;
+        }
+        var question = new TwoButtonDialogModel(
+            GetText<DungeonText>(DungeonText.ClearStatusReset),
+            isFree
+                ? GetText<DungeonText>(DungeonText.ClearStatusResetConfirmationDialogBody)
+                : string.Format(
+                    GetText<DungeonText>(DungeonText.ClearStatusPaidResetConfirmationDialogBody),
+                    $"{price:N0}"
+                ),
+            GetText<CommonText>(CommonText.Ok),
+            GetText<CommonText>(CommonText.Cancel)
+        );
+        var reset = false;
+        question.OnExecute.Subscribe(_ => reset = true);
+        var closed = question.OnCloseEnd.WaitAsync();
+        await TwoButtonDialogPresenter.Create(question);
+        await closed;
+        if (!reset)
+            return;
+        await dungeonTopRepository.ResetProgress();
+        await UpdateDungeon();
+        await ShowMessage(
+            GetText<DungeonText>(DungeonText.ClearStatusReset),
+            GetText<DungeonText>(DungeonText.ClearStatusResetDialogBody)
+        );
+    }
+
+    /// <summary>With no challenge left: once a day the failures can be given back for stones.</summary>
+    public async Task OnClickChallengeButtonWithoutChallenges()
+    {
+        if (
+            !DungeonFloorRepository.IsPossibleToReset(
+                ServerInfo.Instance.NowTime.CurrentValue,
+                Run.Top.LastFailedCountResetDate
+            )
+        )
+        {
+            await ShowMessage(
+                GetText<CommonText>(CommonText.Validate),
+                GetText<DungeonText>(DungeonText.FailureCountOverDialogBody)
+            );
+            return;
+        }
+        var price = Define(DungeonDefine.DungeonFailedCountResetPurchasePointNum);
+        if (EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() < price)
+        {
+            var lack = new StaminaCureStoneLackDialogModel(DungeonFloorRepository.DailyChallenges, price);
+            lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
+            await StaminaCureStoneLackDialogPresenter.Create(lack);
+            return;
+        }
+        var question = new TwoButtonDialogModel(
+            GetText<DungeonText>(DungeonText.ChallengeCount),
+            string.Format(
+                GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
+                $"{price:N0}"
+            ),
+            GetText<CommonText>(CommonText.Ok),
+            GetText<CommonText>(CommonText.Cancel)
+        );
+        var reset = false;
+        question.OnExecute.Subscribe(_ => reset = true);
+        var closed = question.OnCloseEnd.WaitAsync();
+        await TwoButtonDialogPresenter.Create(question);
+        await closed;
+        if (!reset)
+            return;
+        await dungeonTopRepository.ResetFailedCount();
+        await UpdateDungeon();
+    }
+
+    public static void ShowNoChallengeDialog() =>
+        ShowMessage(GetText<CommonText>(CommonText.Validate), GetText<DungeonText>("NoChallengeLeft")).Forget();
+
+    static async Task ShowMessage(string title, string body)
+    {
+        var notice = new MediumOneButtonDialogModel(
+            title,
+            body,
+            GetText<CommonText>(CommonText.Close),
+            buttonType: DialogButtonType.Negative
+        );
+        var closed = notice.OnCloseEnd.WaitAsync();
+        await MediumOneButtonDialogPresenter.Create(notice);
+        await closed;
+    }
+
+    static int Define(string key) =>
+        int.Parse(
+            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+}
+
+/// <summary>The battle panel of a floor: its conditions, waves and rewards; the current floor's challenge.</summary>
+public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
+    : QuestBattleDetailModel(
+        new DungeonFloorBattleRepository(RequestFactory.Instance),
+        new DungeonFloorRepository(RequestFactory.Instance)
+    )
+{
+    public override void SetupBattlePoint() =>
+        BattlePointModel.Update([new ConsumeChallengeCountBattleData(questEntity!.RemainBattleCount, 1)]);
+
+    /// <summary>Only the current floor is fought; the panel also asks this while it loads, so it opens nothing.</summary>
+    public bool Challenge() => questEntity is DungeonFloorEntity { IsCurrent: true };
+
+    /// <summary>With no challenge left, the way to get them back opens in place of battle preparation.</summary>
+    protected override Task ExecuteCore()
+    {
+        if (detail.Run.RemainChallengeCount < 1)
+            return detail.OnClickChallengeButtonWithoutChallenges();
+        var floor = (DungeonFloorEntity)questEntity!;
+        var sceneData = new BattlePrepareSceneData { questId = floor.QuestId };
+        sceneData.SetInfo(
+            SceneDefine.DungeonDetail,
+            GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare),
+            floor,
+            BattlePointModel.ConsumeBattlePointData,
+            new DungeonFloorBattleRepository(RequestFactory.Instance),
+            new DungeonFloorRepository(RequestFactory.Instance)
+        );
+        sceneData.DeckRepository = new DungeonDeckRepository(detail.Run, floor.ConditionGroupId);
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
+    }
+
+    public void UseChallenge() => CanExecute = Challenge;
+}
+
+/// <summary>A floor's row: its number, whether it is cleared or current, and its conditions.</summary>
+public sealed class DungeonFloorItemModel(DungeonFloorEntity entity, DungeonDetailModel detail) : ScrollItemModelBase
+{
+    public DungeonFloorEntity Entity { get; } = entity;
+
+    public bool IsSelected { get; set; }
+
+    public Task Select() => detail.Select(Entity);
+}
+
+public sealed partial class DungeonFloorItemPresenter : ScrollItemPresenterBase
+{
+    readonly ButtonComponent button;
+    readonly Label floorName;
+    readonly Label conditions;
+    readonly RectNode clearedLabel;
+    readonly RectNode currentLabel;
+    readonly RectNode lockMark;
+    readonly RectNode bossMark;
+    readonly RectNode selectedNode;
+    DungeonFloorItemModel? model;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        button.OnClick.Subscribe(this, () => model?.Select().Forget());
+    }
+
+    public override void UpdateContent(ScrollItemModelBase item)
+    {
+        model = item as DungeonFloorItemModel;
+        if (model is null)
+            return;
+        var floor = model.Entity;
+        floorName.Text = floor.QuestName;
+        conditions.Text = floor.QuestDetail.Length > 0 ? floor.QuestDetail : GetText<DungeonText>("NoCondition");
+        clearedLabel.IsActive = floor.IsCleared;
+        currentLabel.IsActive = floor.IsCurrent;
+        lockMark.IsActive = !floor.IsCleared && !floor.IsCurrent;
+        bossMark.IsActive = floor.IsAppearanceBoss;
+        selectedNode.IsActive = model.IsSelected;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (model is not null && selectedNode.IsActive != model.IsSelected)
+            selectedNode.IsActive = model.IsSelected;
+    }
+}
+
+public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonDetailModel>
+{
+    readonly ScrollView floorList;
+    readonly QuestBattleDetailPresenter floorDetail;
+    readonly Label remainChallengeCount;
+    readonly Label freeUnits;
+    readonly ButtonComponent resetButton;
+
+    public override void Initialize(DungeonDetailModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        sceneModel.FloorDetailModel.UseChallenge();
+        floorDetail.Initialize(sceneModel.FloorDetailModel);
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        floorDetail.Run();
+        model.Floors.Subscribe(rows => floorList.UpdateContents([.. rows])).AddTo(this);
+        model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
+        model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
+        model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
+        resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
+    }
+}
+
+public sealed class DungeonDetailScene : SceneBase
+{
+    readonly DungeonDetailPresenter presenter;
+    DungeonDetailModel model = null!;
+
+    public DungeonDetailScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData) =>
+        model = new(
+            new DungeonTopRepository(RequestFactory.Instance),
+            (sceneData as DungeonDetailSceneData)?.DungeonData
+        );
+
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare(assetManager);
+        await assetManager.Wait();
+        presenter.Initialize(model);
+    }
+
+    public override void FromPrevious()
+    {
+        presenter.Run();
+        model.Show();
+    }
+
+    public override async Task FromNext()
+    {
+        await model.UpdateDungeon();
+        await assetManager.Wait();
+    }
+}

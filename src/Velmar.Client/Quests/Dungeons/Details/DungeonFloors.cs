@@ -1,0 +1,373 @@
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Deck;
+using Velmar.Apis.Dungeon;
+using Velmar.Apis.Dungeon.Battle;
+using Velmar.Apis.Dungeon.Deck;
+using Velmar.Battles;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Decks;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Quests.BattlePrepares;
+using Velmar.Rules;
+using Velmar.Saves;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
+using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
+
+namespace Velmar.Dungeons;
+
+/// <summary>The player's run of a dungeon as the server last reported it.</summary>
+public sealed class DungeonData(TopData top)
+{
+    public TopData Top { get; } = top;
+
+    public int DungeonId => Top.DungeonId;
+
+    public int CurrentFloor => Top.CurrentFloor;
+
+    public bool isDungeonCopmpleted => Top.IsCompleted;
+
+    public UsedUnitData UsedUnit =>
+        Top.UsedUnit is { } used
+            ? new(used.UsedArvUniqueIds, used.UsedPilotIds, used.UsedScenecardUniqueIds)
+            : UsedUnitData.Empty;
+
+    /// <summary>The challenges left today; below zero when more failed than the day allows.</summary>
+    public int RemainChallengeCount => DungeonFloorRepository.DailyChallenges - Top.DailyFailedCount;
+
+    /// <summary>
+    /// The player's units of each kind and how many of them are still free: only an owned unit whose id the used record
+    /// names counts as used, so that a unit since converted, or an id named twice, takes nothing from the free count.
+    /// </summary>
+    public DungeonUnitCounts CountUnits(UserData user)
+    {
+        var used = Top.UsedUnit;
+        var arvs = user.UserArvParameters ?? [];
+        var pilots = user.UserPilotParameters ?? [];
+        var cards = user.UserScenecardParameters ?? [];
+        return new(
+            arvs.Count(),
+            arvs.Count(arv => used?.UsedArvUniqueIds.Contains((int)arv.ArvUniqueId) != true),
+            pilots.Count(),
+            pilots.Count(pilot => used?.UsedPilotIds.Contains(pilot.CharacterId) != true),
+            cards.Count(),
+            cards.Count(card => used?.UsedScenecardUniqueIds.Contains((int)card.ScenecardUniqueId) != true)
+        );
+    }
+
+    public bool IsCleared(int floorNo) =>
+        Top.Floors?.FirstOrDefault(floor => floor.FloorNo == floorNo) is { Status: (int)DungeonFloorStatus.Cleared };
+}
+
+/// <summary>The owned units of each kind, and those of them that the climb has not used.</summary>
+public sealed record DungeonUnitCounts(
+    int ArvNum,
+    int ArvUnusedNum,
+    int PilotNum,
+    int PilotUnusedNum,
+    int SceneCardNum,
+    int SceneCardUnusedNum
+);
+
+/// <summary>What the dungeon detail is opened with: the run, when the opener has it.</summary>
+public sealed class DungeonDetailSceneData
+{
+    public DungeonData? DungeonData { get; set; }
+
+    public static DungeonDetailSceneData Create(TopData top) => new() { DungeonData = new(top) };
+}
+
+/// <summary>A floor of a dungeon, fought as a quest whose cost is one of the day's challenges.</summary>
+public sealed class DungeonFloorEntity : IQuestEntity
+{
+    public int DungeonId { get; set; }
+
+    public int FloorNo { get; set; }
+
+    public int ConditionGroupId { get; set; }
+
+    public bool IsCurrent { get; set; }
+
+    public string QuestDetail { get; set; } = "";
+
+    public string QuestName { get; set; } = "";
+
+    public int QuestId { get; set; }
+
+    public int BackgroundId { get; set; }
+
+    public int BgmDataId { get; set; }
+
+    public int LostPoint { get; set; }
+
+    public int RemainBattleCount { get; set; }
+
+    public int MaxBattleCount { get; set; }
+
+    public int RecommendCombatPower { get; set; }
+
+    public AttributeType RecommendAttribute { get; set; } = AttributeType.Gray;
+
+    public bool IsNew { get; set; }
+
+    public bool IsUnlock { get; set; }
+
+    public bool IsUnlocked { get; set; }
+
+    public bool IsCleared { get; set; }
+
+    public string? UnlockCondition { get; set; }
+
+    public int FirstClearRewardContentGroupId { get; set; }
+
+    public Content[] FirstClearRewards { get; set; } = [];
+
+    public Content[] DropRewards { get; set; } = [];
+
+    public IQuestMission[] Missions { get; set; } = [];
+
+    public IWaveEntity[] Waves { get; set; } = [];
+
+    public IBattleFinishCondition BattleFinishCondition { get; set; } = new BattleFinishCondition(0, 0, 0, 0);
+
+    public int WaveGroupId { get; set; }
+
+    public string? StageIconPath { get; set; }
+
+    public bool IsAppearanceBoss { get; set; }
+
+    public string DetailedQuestName { get; set; } = "";
+
+    /// <summary>The floor's rows of its master, with the run's state.</summary>
+    public static DungeonFloorEntity Create(DungeonData run, int floorNo)
+    {
+        var tables = DatabaseManager.Instance;
+        var floor = tables.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((run.DungeonId, floorNo));
+        var name = string.Format(GetText<DungeonText>(DungeonText.CurrentFloor), floorNo);
+        IBattleFinishConditionFactory finishes = new BattleFinishConditionFactory();
+        return new()
+        {
+            DungeonId = run.DungeonId,
+            FloorNo = floorNo,
+            QuestId = floorNo,
+            ConditionGroupId = floor.ConditionGroupId,
+            QuestName = name,
+            DetailedQuestName =
+                $"{GetText<DungeonNameText>(tables.DungeonMasterTable.FindByDungeonId(run.DungeonId).DungeonNameKey)} {name}",
+            QuestDetail = DungeonFloorChallengeCondition.Describe(floor.ConditionGroupId),
+            BackgroundId = floor.BackgroundId,
+            BgmDataId = floor.BgmDataId,
+            RemainBattleCount = run.RemainChallengeCount,
+            MaxBattleCount = DungeonFloorRepository.DailyChallenges,
+            RecommendCombatPower = floor.RecommendedCombatPower,
+            IsCleared = run.IsCleared(floorNo),
+            IsCurrent = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
+            IsUnlocked = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
+            UnlockCondition = GetText<DungeonText>("FloorLocked"),
+            FirstClearRewards = Rewards(floor.ClearRewardGroupId),
+            DropRewards = Rewards(floor.DailyRewardGroupId),
+            Waves = [.. new BattleWaveFactory().CreateWaveEntities(floor.WaveGroupId)],
+            WaveGroupId = floor.WaveGroupId,
+            BattleFinishCondition = finishes.Create(floor.BattleFinishConditionId),
+            IsAppearanceBoss = floor.AppearanceBossFlg == 1,
+        };
+    }
+
+    static Content[] Rewards(int groupId) =>
+        [
+            .. DatabaseManager
+                .Instance.DungeonRewardGroupMasterTable.FindByRewardGroupId(groupId)
+                .OrderByDescending(row => row.SubId)
+                .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.Quantity)),
+        ];
+}
+
+/// <summary>What a floor's conditions let into its deck, by the rule the server keeps.</summary>
+public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId) : IChallengeCondition
+{
+    readonly IReadOnlyList<Database.Dungeon.DungeonFloorConditionMaster> rows = DungeonConditions.Rows(
+        DatabaseManager.Instance.Database,
+        chllengeConditionGroupId
+    );
+
+    static UserDataCache Cache => UserDataCache.Instance;
+
+    public bool IsUsableDeck(DeckSlot[] deckData) =>
+        DungeonConditions.AllowsDeck(rows, deckData.Count(slot => slot is { ArvUniqueId: not 0, CharacterId: not 0 }))
+        && deckData.All(slot => IsUsableArv(slot.ArvUniqueId) && IsUsablePilotWithEquippedScenecard(slot.CharacterId));
+
+    public bool IsUsableArv(long arvUniqueId) =>
+        Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is not { } arv
+        || DungeonConditions.AllowsArv(DatabaseManager.Instance.Database, rows, arv.ArvId);
+
+    public bool IsUsablePilot(long pilotId) =>
+        pilotId == 0 || DungeonConditions.AllowsPilot(DatabaseManager.Instance.Database, rows, (int)pilotId);
+
+    public bool IsUsableScenecard(long sceneCardUniqueId) =>
+        Cache.UserData.UserScenecardParameters?.FirstOrDefault(card => card.ScenecardUniqueId == sceneCardUniqueId)
+            is not { } card
+        || DungeonConditions.AllowsScenecard(DatabaseManager.Instance.Database, rows, card.ScenecardId);
+
+    public bool IsUsableEquippedScenecard(long pilotId) =>
+        Cache
+            .UserData.UserPilotParameters?.FirstOrDefault(pilot => pilot.CharacterId == pilotId)
+            ?.GetEquippedScenecards()
+            .Where(card => card != 0)
+            .All(IsUsableScenecard)
+        ?? true;
+
+    public bool IsUsablePilotWithEquippedScenecard(long pilotId) =>
+        IsUsablePilot(pilotId) && IsUsableEquippedScenecard(pilotId);
+
+    public int GetChallengeConditionGroupId() => chllengeConditionGroupId;
+
+    /// <summary>The conditions in words, one a line; empty for a floor without any.</summary>
+    public static string Describe(int conditionGroupId) =>
+        string.Join(
+            '\n',
+            DungeonConditions
+                .Rows(DatabaseManager.Instance.Database, conditionGroupId)
+                .Select(row =>
+                    string.Format(GetText<DungeonText>($"Condition_{row.TargetType}_{row.OperatorType}"), row.Value)
+                )
+        );
+}
+
+/// <summary>The decks of a floor: the player's own, with the run's used units and the floor's conditions barred.</summary>
+public sealed class DungeonDeckRepository(DungeonData run, int conditionGroupId)
+    : DeckRepository(RequestFactory.Instance, SaveData.Instance, enableHistoryDeck: false)
+{
+    public override IChallengeCondition ChallengeCondition { get; } =
+        new DungeonFloorChallengeCondition(conditionGroupId);
+
+    public override UsedUnitData UsedUnits => run.UsedUnit;
+
+    public override int ChallengeConditionGroupId => conditionGroupId;
+}
+
+/// <summary>The dungeon's side of battle preparation: its cost is the day's challenges, its clear deck the last one.</summary>
+public sealed class DungeonFloorRepository(IRequestFactory factory) : IQuestRepository
+{
+    readonly IRequest request = factory.Create();
+
+    /// <summary>The failed challenges a day allows.</summary>
+    public static int DailyChallenges =>
+        int.Parse(
+            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(DungeonDefine.DungeonDailyFailedCountMax).Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    /// <summary>Whether no reset of a kind was made since the latest 05:00, the start of the dungeon's day.</summary>
+    public static bool IsPossibleToReset(DateTime now, string? lastReset)
+    {
+        if (string.IsNullOrEmpty(lastReset))
+            return true;
+        var dayStart = now.Date + DungeonTopRepository.ResetTime;
+        if (now < dayStart)
+            dayStart = dayStart.AddDays(-1);
+        return Timestamps.Parse(lastReset) < dayStart;
+    }
+
+    public async Task<DeckSlot[]> GetClearDeck(int questId) =>
+        [
+            .. (await request.Send(new TopRequest()))
+                .Action!.DeckHistory.OrderBy(slot => slot.Key)
+                .Select(slot => slot.Value),
+        ];
+
+    /// <summary>False when every slot is empty, or when one names an Arv the player no longer has.</summary>
+    public static bool ValidateClearDeck(DeckSlot[] clearDeck) =>
+        clearDeck.Any(slot => slot.ArvUniqueId != 0)
+        && clearDeck
+            .Where(slot => slot.ArvUniqueId != 0)
+            .All(slot =>
+                UserDataCache.Instance.UserData.UserArvParameters?.Any(arv => arv.ArvUniqueId == slot.ArvUniqueId)
+                == true
+            );
+
+    bool IQuestRepository.ValidateClearDeck(DeckSlot[] deck) => ValidateClearDeck(deck);
+
+    public bool IsConsumeStamina(IQuestEntity entity) => false;
+
+    public int GetCurrentPoint(IQuestEntity entity) => entity.RemainBattleCount;
+
+    public int GetConsumePoint(IQuestEntity entity) => 1;
+
+    public IReadOnlyList<int> GetConsumePointCureItemCategories(IQuestEntity entity) => [];
+}
+
+/// <summary>
+/// A floor's battle: the deck is saved as the dungeon deck just before the start; a loss and a retirement are both
+/// reported as a loss, which costs a challenge. The result leads back to the dungeon's floors.
+/// </summary>
+public sealed class DungeonFloorBattleRepository(IRequestFactory factory) : BattleRepository(factory)
+{
+    public override QuestType QuestType() => Quests.QuestType.DungeonFloor;
+
+    public override SceneDefine AfterResultScene() => SceneDefine.DungeonDetail;
+
+    public override object? AfterResultSceneData() => null;
+
+    public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
+    {
+        IsRetire = false;
+        await SaveDeck(units);
+        var response = await request.Send(new DungeonBattleStartRequest());
+        return new(response.Action!);
+    }
+
+    /// <summary>Slot by slot, without moving any.</summary>
+    public Task SaveDeck(DeckSlot[] units) =>
+        request.Send(
+            new DungeonDeckEditRequest(
+                Enumerable.Range(1, 4).ToDictionary(slot => slot, slot => units.ElementAtOrDefault(slot - 1) ?? new())
+            )
+        );
+
+    public override async Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    )
+    {
+        var response = await request.Send(
+            new DungeonBattleWinRequest(GetArvDic(deck, arvHpList, arvMaxHpList), dungeonCheckData: null)
+        );
+        BattleRestore.ClearSaveData();
+        return new(response.Action!, response.UserData, deck);
+    }
+
+    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new DungeonBattleLoseRequest());
+        BattleRestore.ClearSaveData();
+        return new(response);
+    }
+
+    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new DungeonBattleLoseRequest());
+        BattleRestore.ClearSaveData();
+        return new(response);
+    }
+
+    /// <summary>The day's challenges are given back on the floors' screen, not here.</summary>
+    public override Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager)
+    {
+        DungeonDetailModel.ShowNoChallengeDialog();
+        return Task.FromResult<ConsumeBattlePointData[]?>(null);
+    }
+}

@@ -1,0 +1,30 @@
+using Velmar.Sounds;
+
+namespace Velmar.Dungeons;
+
+sealed class DungeonViews : IViewSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.DungeonTop,
+                "Scenes/Quests/Dungeons/DungeonTop",
+                () => new DungeonTopScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+            },
+            TransitionManager.SceneOf(
+                SceneDefine.DungeonDetail,
+                "Scenes/Quests/Dungeons/DungeonDetail",
+                () => new DungeonDetailScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+            },
+        ];
+}

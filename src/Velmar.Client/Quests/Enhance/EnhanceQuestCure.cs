@@ -1,0 +1,192 @@
+using Stowmere;
+using Velmar.Dialogs;
+using Velmar.Stamina;
+
+namespace Velmar.EnhanceQuests;
+
+/// <summary>
+/// The question before a category's battles of the day are refilled for stones: the battles, the stones and the refills
+/// left, each before and after. Its figures are taken once, when it is made.
+/// </summary>
+public sealed class EnhanceQuestCureChallengeDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onRecover = new();
+    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
+
+    /// <param name="cureValue">The battles that a refill gives: the category's daily limit after campaigns.</param>
+    /// <param name="storeItemCount">The player's stones, free and paid together.</param>
+    public EnhanceQuestCureChallengeDialogModel(
+        int categoryId,
+        IEnhanceQuestRepository repository,
+        int cureValue,
+        int storeItemCount,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        CategoryId = categoryId;
+        CureValue = cureValue;
+        ConsumeStoneCount = repository.PurchasePoint;
+        BeforeStoneCount = storeItemCount;
+        AfterStoneCount = storeItemCount - ConsumeStoneCount;
+        AfterChallengeCount = cureValue;
+        BeforeCurableCount = repository.CureMaxCount - repository.CureCount(categoryId);
+        AfterCurableCount = BeforeCurableCount - 1;
+        ConfirmMessage = string.Format(
+            GetText<StaminaCureText>(StaminaCureText.ConfirmCureEnhanceQuestChallengeCountMessage),
+            $"{ConsumeStoneCount:N0}"
+        );
+        var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity ?? new();
+        StoneCountDetail = string.Format(
+            GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
+            $"{stones.Product:N0}",
+            $"{stones.Free:N0}"
+        );
+    }
+
+    public int CategoryId { get; }
+
+    public int CureValue { get; }
+
+    public int ConsumeStoneCount { get; }
+
+    public int BeforeStoneCount { get; }
+
+    public int AfterStoneCount { get; }
+
+    /// <summary>A refill is offered once no battle is left.</summary>
+    public int BeforeChallengeCount => 0;
+
+    public int AfterChallengeCount { get; }
+
+    public int BeforeCurableCount { get; }
+
+    public int AfterCurableCount { get; }
+
+    public string ConfirmMessage { get; }
+
+    public string StoneCountDetail { get; }
+
+    /// <summary>The listener closes the dialog.</summary>
+    public Observable<Unit> OnRecover => onRecover;
+
+    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
+
+    public Task Recover()
+    {
+        onRecover.OnNext(Unit.Default);
+        return Task.CompletedTask;
+    }
+
+    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
+}
+
+/// <summary>Asks whether to refill a category's battles of the day for stones.</summary>
+public sealed partial class EnhanceQuestCureChallengeDialogPresenter
+    : DialogPresenterBase<EnhanceQuestCureChallengeDialogPresenter, EnhanceQuestCureChallengeDialogModel>
+{
+    readonly Label confirmMessage;
+    readonly Label cureValue;
+    readonly Label consumeCount;
+    readonly Label beforeStoneCount;
+    readonly Label afterStoneCount;
+    readonly Label stoneCountDetail;
+    readonly Label beforeStamina;
+    readonly Label afterStamina;
+    readonly Label beforeCurableCount;
+    readonly Label afterCurableCount;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent recoverButton;
+    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
+
+    protected override void Run()
+    {
+        confirmMessage.Text = model.ConfirmMessage;
+        cureValue.Text = $"{model.CureValue:N0}";
+        consumeCount.Text = $"{model.ConsumeStoneCount:N0}";
+        beforeStoneCount.Text = $"{model.BeforeStoneCount:N0}";
+        afterStoneCount.Text = $"{model.AfterStoneCount:N0}";
+        beforeStamina.Text = $"{model.BeforeChallengeCount:N0}";
+        afterStamina.Text = $"{model.AfterChallengeCount:N0}";
+        beforeCurableCount.Text = $"{model.BeforeCurableCount:N0}";
+        afterCurableCount.Text = $"{model.AfterCurableCount:N0}";
+        stoneCountDetail.Text = model.StoneCountDetail;
+        closeButton.OnClick.Subscribe(this, model.Close);
+        recoverButton.OnClick.Subscribe(this, () => model.Recover().Forget());
+        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
+    }
+}
+
+/// <summary>A refill that the server has made, for the screen to read its counts again.</summary>
+public sealed class EnhanceQuestCureData(int categoryId, int beforeCount, int cureCount)
+{
+    public int CategoryId { get; } = categoryId;
+
+    public int BeforeCount { get; } = beforeCount;
+
+    public int CureCount { get; } = cureCount;
+
+    public int AfterCount => BeforeCount + CureCount;
+}
+
+/// <summary>Offers and makes the refill of a category's battles for the select screen, and says when one is made.</summary>
+public sealed class EnhanceQuestCureService(IEnhanceQuestRepository repository) : IDisposable
+{
+    readonly Subject<EnhanceQuestCureData> onCure = new();
+
+    public Observable<EnhanceQuestCureData> OnCure => onCure;
+
+    /// <summary>Opens the question and returns at once; its caller has checked the stones and the refills left.</summary>
+    public void ShowCureChallengeDialog(EnhanceQuestEntity questEntity)
+    {
+        var cureValue = repository.GetDayLimitPlayCount(questEntity.CategoryId);
+        var dialog = new EnhanceQuestCureChallengeDialogModel(
+            questEntity.CategoryId,
+            repository,
+            cureValue,
+            GetUserStone(),
+            shouldBackgroundClose: true
+        );
+        dialog.OnRecover.Subscribe(_ =>
+        {
+            dialog.Close();
+            CureChallengeCount(questEntity, cureValue).Forget();
+        });
+        dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+        {
+            dialog.Close();
+            AskAgain().Forget();
+        });
+        EnhanceQuestCureChallengeDialogPresenter.Create(dialog).Forget();
+
+        async Task AskAgain()
+        {
+            await StaminaCureService.ShowSpecifiedCommercialCode();
+            ShowCureChallengeDialog(questEntity);
+        }
+    }
+
+    public async Task CureChallengeCount(EnhanceQuestEntity enhanceQuestEntity, int cureCount)
+    {
+        var before = GetUserStone();
+        var notice = new EnhanceQuestCureData(enhanceQuestEntity.CategoryId, 0, cureCount);
+        await repository.CureChallengeCount(enhanceQuestEntity.CategoryId);
+        StoneCureResultDialogPresenter
+            .Create(
+                new(
+                    GetText<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
+                    0,
+                    repository.GetDayLimitPlayCount(enhanceQuestEntity.CategoryId),
+                    before - GetUserStone(),
+                    isOnlyPaid: false,
+                    shouldBackgroundClose: true
+                )
+            )
+            .Forget();
+        onCure.OnNext(notice);
+    }
+
+    public static int GetUserStone() => EnhanceQuestBattleRepository.GetUserStone();
+
+    public void Dispose() => onCure.Dispose();
+}

@@ -1,0 +1,136 @@
+using Velmar.Quests.StageSelects;
+
+namespace Velmar.Quests;
+
+public sealed partial class EnhanceQuestCategoryItemPresenter
+{
+    public EnhanceQuestCategoryItemPresenter()
+    {
+        Build(
+            Box(
+                    Pane(Surface.Card).Fill(),
+                    Pane(Surface.Flat(Color.White)).Along(Anchor.Left).Size(width: 220).As(out var tint),
+                    Row(
+                            SpriteImage(out icon, ImageFit.Contain).Square(112),
+                            Column(
+                                    Line(out categoryName, TextLook.Title),
+                                    Row(
+                                            Line(
+                                                TextOf<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
+                                                TextLook.Caption
+                                            ),
+                                            Line(out playCount, TextLook.KeyNumber),
+                                            Line("/", TextLook.Caption),
+                                            Line(out playLimitCount, TextLook.Strong)
+                                        )
+                                        .Gap(Theme.Unit)
+                                )
+                                .Gap(8)
+                                .Grow()
+                        )
+                        .Gap(24)
+                        .Padded(new(24, 12))
+                        .Fill(),
+                    Row(Glyph(Glyphs.Lock, Theme.Amber, 28), Paragraph(out unlockCondition, TextLook.Caption).Grow())
+                        .Gap(Theme.Unit)
+                        .Padded(new(24, 0))
+                        .On(Surface.Veil)
+                        .Fill()
+                        .As(out lockView)
+                )
+                .Fill(new(0, 6, 0, 6))
+                .Pressable(out buttonComponent, name: "buttonComponent")
+        );
+        gradation = tint.Get<Shape>()!;
+    }
+}
+
+public sealed partial class EnhanceQuestCategoryListPresenter
+{
+    public EnhanceQuestCategoryListPresenter() =>
+        Build(ScrollList(out scrollView, () => new EnhanceQuestCategoryItemPresenter(), 150));
+}
+
+public sealed partial class EnhanceQuestScrollItemPresenter
+{
+    public EnhanceQuestScrollItemPresenter()
+    {
+        Build(
+            Box(
+                    Box(
+                            Pane(Surface.Card).Fill(),
+                            Pane(Surface.Flat(Theme.Amber.WithAlpha(0.9f)))
+                                .Fill(new(-3, -3, -3, -3))
+                                .As(out selectedNode),
+                            Pane(Surface.Card).Fill(),
+                            Pane(Surface.Flat(Theme.Red.WithAlpha(0.25f)))
+                                .Along(Anchor.Left)
+                                .Size(width: 150)
+                                .As(out bossBackground),
+                            Row(
+                                    SpriteImage(out arvImage, ImageFit.Contain).Square(104),
+                                    Column(
+                                            Row(
+                                                    Line(out stageName, TextLook.Title),
+                                                    Tag(TextOf<EnhanceQuestText>("Boss"), Theme.Red).As(out bossIcon),
+                                                    Tag(TextOf<CommonText>("Clear"), Theme.Cyan).As(out clearLabel)
+                                                )
+                                                .Gap(Theme.Unit),
+                                            Row(
+                                                    Glyph(Glyphs.Lock, Theme.Amber, 22),
+                                                    Paragraph(out unlockCondition, TextLook.Caption).Grow()
+                                                )
+                                                .Gap(Theme.Unit)
+                                                .As(out lockLabel),
+                                            Row(
+                                                    Pane(new(Glyphs.Diamond, Theme.Raised))
+                                                        .Square(32)
+                                                        .As(out var plate)
+                                                        .Holding(
+                                                            AtlasSprite(out attributeIcon).Square(20).At(Anchor.Center)
+                                                        ),
+                                                    Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
+                                                    Line(out recommendCombatPower, TextLook.Strong),
+                                                    Embed(out missionIconPresenter)
+                                                )
+                                                .Gap(Theme.Unit)
+                                                .As(out powerRow)
+                                        )
+                                        .Gap(6)
+                                        .Grow(),
+                                    Column(
+                                            Line(
+                                                TextOf<EnhanceQuestText>(EnhanceQuestText.ChallengeCount),
+                                                TextLook.SmallCaption
+                                            ),
+                                            Line(out playCount, TextLook.KeyNumber)
+                                        )
+                                        .Gap(2)
+                                )
+                                .Gap(20)
+                                .Padded(new(16, 8))
+                                .Fill(),
+                            Box(
+                                    Pane(Surface.Flat(Theme.Amber.WithAlpha(0.4f))).Fill().With(out CanvasGroup frame),
+                                    Pane(Surface.Flat(Theme.Cyan.WithAlpha(0.3f)))
+                                        .Fill(new(12, 12, 12, 12))
+                                        .With(out CanvasGroup box)
+                                )
+                                .Fill()
+                                .As(out var effect)
+                        )
+                        .Fill()
+                        .As(out body)
+                )
+                .Pressable(out button, name: "button")
+        );
+        attributeBackground = plate.Get<Shape>()!;
+        questReleaseEffectGroup = new(effect, frame, box);
+    }
+}
+
+public sealed partial class EnhanceQuestListPresenter
+{
+    public EnhanceQuestListPresenter() =>
+        Build(ScrollList(out scrollView, () => new EnhanceQuestScrollItemPresenter(), 132));
+}

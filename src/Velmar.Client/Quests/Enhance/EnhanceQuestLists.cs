@@ -1,0 +1,445 @@
+using Stowmere;
+using Velmar.Database;
+using Velmar.EnhanceQuests;
+using Velmar.Lock;
+using Velmar.Quests.StageSelects;
+using Velmar.Scroll;
+using Velmar.Toast;
+
+namespace Velmar.Quests;
+
+/// <summary>A category's card: its icon and name, its battles of the day against its limit, and its type's lock.</summary>
+public sealed class EnhanceQuestCategoryItemModel : ScrollItemModelBase
+{
+    readonly Subject<Unit> onSelect = new();
+    readonly ReactiveProperty<Sprite?> iconImage = new();
+    readonly int categoryId;
+    readonly LockPopupModel lockPopupModel;
+
+    public EnhanceQuestCategoryItemModel(
+        IEnhanceQuestRepository repository,
+        EnhanceQuestCategoryEntity categoryEntity,
+        int index
+    )
+    {
+        Index = index;
+        categoryId = categoryEntity.CategoryId;
+        CategoryName = categoryEntity.CategoryName;
+        PlayCount = repository.StageRepository.GetPlayableBattleCount(categoryId);
+        PlayLimitCount = categoryEntity.DayLimitCount;
+        lockPopupModel = UnlockUtility.CreateLockPopupModel(categoryEntity.UnlockTarget);
+        (IsUnlocked, UnlockCondition) = (lockPopupModel.IsUnlocked, lockPopupModel.Condition);
+    }
+
+    public int Index { get; }
+
+    public Observable<Unit> OnSelect => onSelect;
+
+    public string CategoryName { get; }
+
+    public int PlayCount { get; }
+
+    public int PlayLimitCount { get; }
+
+    public bool IsUnlocked { get; }
+
+    public ReadOnlyReactiveProperty<Sprite?> IconImage => iconImage;
+
+    public string UnlockCondition { get; }
+
+    public int CategoryId => categoryId;
+
+    public void Prepare(IAssetManager assetManager) =>
+        assetManager.Load<Sprite>(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                "2D/Quests/EnhanceQuests/Category/enhance_quest_category_icon_{0:000}",
+                categoryId
+            ),
+            sprite => iconImage.Value = sprite
+        );
+
+    public void Select()
+    {
+        if (IsUnlocked)
+            onSelect.OnNext(Unit.Default);
+        else
+            lockPopupModel.PerformanceLockCondition().Forget();
+    }
+}
+
+/// <summary>What a choice of a category reports: its card, its id, and the quest to show (−1: the first).</summary>
+public readonly struct EnhanceQuestCategorySelectData(int index, int categoryId, int questId)
+{
+    readonly int index = index;
+    readonly int categoryId = categoryId;
+    readonly int questId = questId;
+
+    public int Index => index;
+
+    public int CategoryId => categoryId;
+
+    public int QuestId => questId;
+}
+
+/// <summary>The cards of the categories of one type; only open ones report a choice.</summary>
+public sealed class EnhanceQuestCategoryListModel(IEnhanceQuestRepository repository) : IDisposable
+{
+    readonly Subject<EnhanceQuestCategorySelectData> onSelect = new();
+    readonly ReactiveProperty<bool> isActive = new(true);
+    readonly ReactiveProperty<IReadOnlyList<EnhanceQuestCategoryItemModel>> categoryModels = new([]);
+    readonly CompositeDisposable disposable = [];
+
+    public IEnhanceQuestRepository Repository => repository;
+
+    public Observable<EnhanceQuestCategorySelectData> OnSelect => onSelect;
+
+    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<EnhanceQuestCategoryItemModel>> CategoryItemModels => categoryModels;
+
+    public int Count => categoryModels.Value.Count;
+
+    public void UpdateContents(EnhanceQuestCategoryItemModel[] rows)
+    {
+        disposable.Clear();
+        foreach (var row in rows.Where(row => row.IsUnlocked))
+            row.OnSelect.Subscribe(_ => onSelect.OnNext(new(row.Index, row.CategoryId, -1))).AddTo(disposable);
+        categoryModels.Value = rows;
+    }
+
+    /// <summary>Reports the card of the category whatever its lock; nothing for a category that no card has.</summary>
+    public void Select(int categoryId, int questId)
+    {
+        foreach (var row in categoryModels.Value.Where(row => row.CategoryId == categoryId).Take(1))
+            onSelect.OnNext(new(row.Index, categoryId, questId));
+    }
+
+    public void SetActive(bool active) => isActive.Value = active;
+
+    public bool HasPrevious() => categoryModels.Value.Count(row => row.IsUnlocked) > 1;
+
+    public bool HasNext() => HasPrevious();
+
+    public void Dispose() => Disposable.Dispose(onSelect, isActive, categoryModels, disposable);
+}
+
+/// <summary>A quest's row: its boss, name, recommended attribute and power, missions, marks and battles of the day.</summary>
+public sealed class EnhanceQuestScrollItemModel : ScrollItemModelBase
+{
+    readonly Subject<Unit> onSelect = new();
+    readonly int categoryId;
+    readonly int questId;
+    readonly EnhanceQuestEntity entity;
+    readonly string unlockCondition;
+    bool isSelected;
+
+    public EnhanceQuestScrollItemModel(IEnhanceQuestRepository repository, EnhanceQuestEntity entity, int questType)
+    {
+        this.entity = entity;
+        (categoryId, questId, IsUnlock) = (entity.CategoryId, entity.QuestId, entity.IsUnlocked);
+        PlayCount = repository.StageRepository.GetPlayableBattleCount(categoryId);
+        PlayLimit = repository.GetDayLimitPlayCount(categoryId);
+        unlockCondition = EnhanceQuestFactory.UnlockConditionOf(questId);
+        StageMissionIconModel = new([.. entity.Missions.Select(mission => mission.IsComplete)]);
+    }
+
+    public Observable<Unit> OnSelect => onSelect;
+
+    public bool IsUnlock { get; }
+
+    public int PlayCount { get; }
+
+    public int PlayLimit { get; }
+
+    public StageMissionIconModel StageMissionIconModel { get; }
+
+    public Sprite? ArvImage { get; private set; }
+
+    public int CategoryId => categoryId;
+
+    public int QuestId => questId;
+
+    public string StageName => entity.QuestName;
+
+    public bool IsClear => entity.IsCleared;
+
+    public int RecommendCombatPower => entity.RecommendCombatPower;
+
+    public AttributeType Attribute => entity.RecommendAttribute;
+
+    public bool IsAppearanceBoss => entity.IsAppearanceBoss;
+
+    public bool HasMissions => entity.Missions.Length > 0;
+
+    public string UnlockCondition => unlockCondition;
+
+    public bool IsSelected => isSelected;
+
+    public void Prepare(IAssetManager assetManager) =>
+        assetManager.Load<Sprite>(entity.ArvImagePath, sprite => ArvImage = sprite);
+
+    public void Click()
+    {
+        if (IsUnlock)
+            onSelect.OnNext(Unit.Default);
+        else
+            OpenUnlockConditionToast();
+    }
+
+    public void SetSelected(bool selected) => isSelected = selected;
+
+    public void OpenUnlockConditionToast() =>
+        TextToastPresenter.Create(new TextToastModel(UnlockCondition, 2)).Forget();
+}
+
+/// <summary>The quests of one category, in their numbers' order; a chosen open row is the only one selected.</summary>
+public sealed class EnhanceQuestListModel(IEnhanceQuestRepository repository, int categoryId) : IDisposable
+{
+    readonly ReactiveProperty<bool> isActive = new(false);
+    readonly Subject<int> onSelect = new();
+    readonly ReactiveProperty<IReadOnlyList<EnhanceQuestScrollItemModel>> scrollItemModels = new([]);
+    readonly CompositeDisposable disposable = [];
+
+    public int CategoryId { get; } = categoryId;
+
+    public ReadOnlyReactiveProperty<bool> IsActive => isActive;
+
+    public Observable<int> OnSelect => onSelect;
+
+    public ReadOnlyReactiveProperty<IReadOnlyList<EnhanceQuestScrollItemModel>> ScrollItemModels => scrollItemModels;
+
+    /// <summary>A quest that the server sent nothing of has no entity, and no row.</summary>
+    public EnhanceQuestScrollItemModel[] CreateContents(IEnumerable<EnhanceQuestEntity> questEntities)
+    {
+        disposable.Clear();
+        var entities = questEntities.ToList();
+        return
+        [
+            .. from quest in DatabaseManager
+                .Instance.EnhanceQuestQuestMasterTable.All.Where(quest => quest.CategoryId == CategoryId)
+                .OrderBy(quest => quest.QuestId)
+                .OrderBy(quest => quest.QuestNumber)
+            let entity = entities.Find(entity => entity.CategoryId == CategoryId && entity.QuestId == quest.QuestId)
+            where entity is not null
+            select new EnhanceQuestScrollItemModel(repository, entity, repository.QuestType),
+        ];
+    }
+
+    public void UpdateContent(IReadOnlyList<EnhanceQuestScrollItemModel> rows)
+    {
+        disposable.Clear();
+        foreach (var row in rows)
+            row.OnSelect.Subscribe(_ =>
+                {
+                    onSelect.OnNext(row.QuestId);
+                    SetSelectedInEnhanceQuestScrollItemModels(scrollItemModels.Value, row.QuestId);
+                })
+                .AddTo(disposable);
+        scrollItemModels.Value = rows;
+    }
+
+    public static void SetSelectedInEnhanceQuestScrollItemModels(
+        IEnumerable<EnhanceQuestScrollItemModel> rows,
+        int questId
+    )
+    {
+        foreach (var row in rows)
+            row.SetSelected(row.QuestId == questId);
+    }
+
+    public void SetActive(bool active) => isActive.Value = active;
+
+    public void Dispose() => Disposable.Dispose(isActive, onSelect, scrollItemModels, disposable);
+}
+
+/// <summary>A category's card.</summary>
+public sealed partial class EnhanceQuestCategoryItemPresenter : ScrollItemPresenterBase
+{
+    static readonly Dictionary<int, Color> categoryBundle = new()
+    {
+        [11] = new(0.30f, 0.55f, 0.85f, 0.55f),
+        [12] = new(0.35f, 0.75f, 0.45f, 0.55f),
+        [13] = new(0.80f, 0.55f, 0.25f, 0.55f),
+        [21] = new(0.90f, 0.75f, 0.25f, 0.55f),
+        [31] = new(0.65f, 0.40f, 0.85f, 0.55f),
+    };
+
+    readonly Label categoryName;
+    readonly Image icon;
+    readonly Label playCount;
+    readonly Label playLimitCount;
+    readonly ButtonComponent buttonComponent;
+    readonly Shape gradation;
+    readonly RectNode lockView;
+    readonly Label unlockCondition;
+    readonly CompositeDisposable disposable = [];
+    EnhanceQuestCategoryItemModel? model;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        buttonComponent.OnClick.Subscribe(this, () => model?.Select());
+    }
+
+    public override void UpdateContent(ScrollItemModelBase item)
+    {
+        model = item as EnhanceQuestCategoryItemModel;
+        disposable.Clear();
+        if (model is null)
+            return;
+        playCount.Text = $"{model.PlayCount}";
+        playLimitCount.Text = $"{model.PlayLimitCount}";
+        gradation.Color = categoryBundle.TryGetValue(model.CategoryId, out var color) ? color : new(0, 0, 0, 0);
+        model.IconImage.Subscribe(sprite => icon.Sprite = sprite).AddTo(disposable);
+        categoryName.Text = model.CategoryName;
+        lockView.IsActive = !model.IsUnlocked;
+        unlockCondition.Text = model.UnlockCondition;
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}
+
+/// <summary>The category cards; switched off, it takes no touch and is not seen.</summary>
+public sealed partial class EnhanceQuestCategoryListPresenter : RectComponent
+{
+    readonly ScrollView scrollView;
+    EnhanceQuestCategoryListModel model = null!;
+
+    public void Initialize(EnhanceQuestCategoryListModel listModel)
+    {
+        model = listModel;
+        model
+            .IsActive.Subscribe(active =>
+            {
+                Node.IsActive = active;
+            })
+            .AddTo(this);
+        model.CategoryItemModels.Subscribe(rows => scrollView.UpdateContents([.. rows])).AddTo(this);
+    }
+}
+
+/// <summary>A quest's row.</summary>
+public sealed partial class EnhanceQuestScrollItemPresenter : ScrollItemPresenterBase
+{
+    readonly StageMissionIconPresenter missionIconPresenter;
+    readonly RectNode lockLabel;
+    readonly RectNode clearLabel;
+    readonly Label recommendCombatPower;
+    readonly AtlasImage attributeIcon;
+    readonly Shape attributeBackground;
+    readonly Image arvImage;
+    readonly Label stageName;
+    readonly ButtonComponent button;
+    readonly Label playCount;
+    readonly Label unlockCondition;
+    readonly QuestReleaseEffectGroup questReleaseEffectGroup;
+    readonly RectNode bossBackground;
+    readonly RectNode bossIcon;
+    readonly RectNode selectedNode;
+    readonly RectNode body;
+    readonly RectNode powerRow;
+    readonly CompositeDisposable disposable = [];
+    EnhanceQuestScrollItemModel? model;
+    bool? shownSelected;
+
+    public Vector3 normalScale { get; set; } = new(0.87f, 0.87f, 1);
+
+    public Vector3 selectedScale { get; set; } = new(1.02f, 1.02f, 1);
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        button.OnClick.Subscribe(this, () => model?.Click());
+    }
+
+    public override void UpdateContent(ScrollItemModelBase item)
+    {
+        model = item as EnhanceQuestScrollItemModel;
+        disposable.Clear();
+        if (model is null)
+            return;
+        missionIconPresenter.Node.IsActive = model.HasMissions;
+        missionIconPresenter.Initialize(model.StageMissionIconModel);
+        missionIconPresenter.Run();
+        var attribute = SpriteTables.Attribute.GetBundleData(model.Attribute);
+        attributeIcon.Sprite = attribute.AttributeIconSmall;
+        attributeBackground.Color = attribute.BackGroundColor;
+        arvImage.Sprite = model.ArvImage;
+        lockLabel.IsActive = !model.IsUnlock;
+        powerRow.IsActive = model.IsUnlock;
+        arvImage.Color = model.IsUnlock ? Color.White : new(0.35f, 0.35f, 0.35f, 1);
+        clearLabel.IsActive = model.IsClear;
+        unlockCondition.Text = model.UnlockCondition;
+        stageName.Text = model.StageName;
+        recommendCombatPower.Text = model.RecommendCombatPower.ToString("N0");
+        playCount.Text = string.Format("{0}/{1}", model.PlayCount, model.PlayLimit);
+        questReleaseEffectGroup.EffectParent.IsActive = false;
+        bossBackground.IsActive = model.IsAppearanceBoss;
+        bossIcon.IsActive = model.IsAppearanceBoss;
+        shownSelected = null;
+        ShowSelected();
+    }
+
+    protected override void OnUpdate() => ShowSelected();
+
+    /// <summary>Follows the row's selection, which its list changes without a word.</summary>
+    void ShowSelected()
+    {
+        if (model is null || shownSelected == model.IsSelected)
+            return;
+        shownSelected = model.IsSelected;
+        body.LocalScale = model.IsSelected ? selectedScale : normalScale;
+        selectedNode.IsActive = model.IsSelected;
+    }
+
+    /// <summary>The opening of a quest that has just become playable; it ends on the first frame after the fade.</summary>
+    public async Task PlayQuestReleaseEffectAsync()
+    {
+        var effect = questReleaseEffectGroup;
+        if (!lockLabel.IsActive || effect.EffectParent.IsActive)
+            return;
+        effect.EffectParent.IsActive = true;
+        (effect.EffectFrameGroup.Alpha, effect.EffectBoxGroup.Alpha) = (0, 0);
+        var done = false;
+        var sequence = new Sequence()
+            .Insert(0, effect.EffectFrameGroup.FadeTo(1, 0.375f))
+            .Insert(0.225f, effect.EffectBoxGroup.FadeTo(1, 0.525f))
+            .AppendCallback(() => lockLabel.IsActive = false)
+            .Append(effect.EffectFrameGroup.FadeTo(0, 0.75f))
+            .Join(effect.EffectBoxGroup.FadeTo(0, 0.75f));
+        sequence.Completed = () =>
+        {
+            effect.EffectParent.IsActive = false;
+            done = true;
+        };
+        await Wait.Until(() => done, DestroyToken);
+        await Wait.NextFrame(DestroyToken);
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+
+    /// <summary>The opening effect's frame and box, faded apart.</summary>
+    public sealed record QuestReleaseEffectGroup(
+        RectNode EffectParent,
+        CanvasGroup EffectFrameGroup,
+        CanvasGroup EffectBoxGroup
+    );
+}
+
+/// <summary>The quest rows of one category; shown only while its category is.</summary>
+public sealed partial class EnhanceQuestListPresenter : RectComponent
+{
+    readonly ScrollView scrollView;
+    EnhanceQuestListModel? model;
+
+    public void Initialize(EnhanceQuestListModel listModel) => model = listModel;
+
+    public void Run()
+    {
+        model!.IsActive.Subscribe(active => Node.IsActive = active).AddTo(this);
+        model.ScrollItemModels.Subscribe(rows => scrollView.UpdateContents([.. rows])).AddTo(this);
+    }
+
+    protected override void OnDestroy() => model?.Dispose();
+}

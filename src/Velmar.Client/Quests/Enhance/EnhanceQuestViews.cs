@@ -1,0 +1,62 @@
+using Velmar.Debugging;
+using Velmar.Networks;
+using Velmar.Quests;
+using Velmar.Sounds;
+using Velmar.Tips;
+
+namespace Velmar.EnhanceQuests;
+
+sealed class EnhanceQuestViews : IViewSet, ISampleSet
+{
+    /// <summary>The machine shop of the sample world: three battles a day.</summary>
+    const int MachineShop = 11;
+
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(
+                SceneDefine.EnhanceQuestTop,
+                "Scenes/Quests/EnhanceQuests/EnhanceQuestTop",
+                () => new EnhanceQuestTopScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.EnhanceQuest,
+            },
+            TransitionManager.SceneOf(
+                SceneDefine.EnhanceQuestSelect,
+                "Scenes/Quests/EnhanceQuests/EnhanceQuestSelect",
+                () => new EnhanceQuestSelectScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+                Tips = SceneType.EnhanceQuest,
+            },
+            EnhanceQuestCureChallengeDialogPresenter.View("EnhanceQuests/EnhanceQuestCureChallengeDialog"),
+        ];
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<EnhanceQuestCureChallengeDialogPresenter, EnhanceQuestCureChallengeDialogModel>(() =>
+            {
+                // The dialog asks nothing of the server; the counts are those of a category not yet reported.
+                var repository = new EnhanceQuestRepository(
+                    new DummyRequestFactory(),
+                    new EnhanceQuestStageRepository(new DummyRequestFactory()),
+                    (int)EnhanceQuestType.EnhanceItem
+                );
+                var user = UserDataCache.Instance.UserData;
+                user.UserPurchase = new(new(free: 1184, product: 100));
+                return new(
+                    MachineShop,
+                    repository,
+                    repository.GetDayLimitPlayCount(MachineShop),
+                    EnhanceQuestCureService.GetUserStone(),
+                    shouldBackgroundClose: true
+                );
+            }),
+        ];
+}

@@ -1,0 +1,68 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Deck;
+using Velmar.Apis.Dungeon;
+using Velmar.Apis.Users;
+using Velmar.Dungeons;
+
+namespace Velmar.Client.Tests.Quests;
+
+/// <summary>The Deep of the sample world: five floors, three challenges a day.</summary>
+public sealed class DungeonTests
+{
+    [Fact]
+    public void Only_owned_units_that_the_record_names_are_counted_as_used()
+    {
+        using var game = TestContent.StartGame();
+        var run = new DungeonData(Top(used: new([11, 11, 999], [1001001, 7], [])));
+        var user = new UserData
+        {
+            UserArvParameters = [Arv(11), Arv(12)],
+            UserPilotParameters = [Pilot(1001001)],
+            UserScenecardParameters = [],
+        };
+
+        var counts = run.CountUnits(user);
+        var empty = new DungeonData(Top(used: null)).CountUnits(user);
+
+        // The Arv named twice counts once, and the ids that the player does not own take nothing away.
+        Assert.Equal(new DungeonUnitCounts(2, 1, 1, 0, 0, 0), counts);
+        Assert.Equal(new DungeonUnitCounts(2, 2, 1, 1, 0, 0), empty);
+    }
+
+    [Theory]
+    [InlineData(null, "2030-04-02 12:00:00", true)]
+    [InlineData("", "2030-04-02 12:00:00", true)]
+    [InlineData("2030-04-02 05:30:00", "2030-04-02 12:00:00", false)]
+    [InlineData("2030-04-02 04:59:59", "2030-04-02 12:00:00", true)]
+    [InlineData("2030-04-01 23:00:00", "2030-04-02 04:00:00", false)]
+    [InlineData("2030-04-01 04:00:00", "2030-04-02 04:00:00", true)]
+    public void A_reset_of_a_kind_comes_back_when_the_dungeon_day_turns_at_five(
+        string? last,
+        string now,
+        bool possible
+    ) => Assert.Equal(possible, DungeonFloorRepository.IsPossibleToReset(Timestamps.Parse(now), last));
+
+    [Fact]
+    public void A_floor_shows_its_conditions_and_lets_in_only_what_they_allow()
+    {
+        using var game = TestContent.StartGame();
+        var run = new DungeonData(Top(used: null, current: 2));
+        var second = DungeonFloorEntity.Create(run, 2);
+        var condition = new DungeonFloorChallengeCondition(second.ConditionGroupId);
+        DeckData[] four = [new(1, 1001001), new(2, 1002001), new(3, 1003001), new(4, 1004001)];
+
+        Assert.Equal("At most 3 units", second.QuestDetail);
+        Assert.True(
+            (second.IsCurrent, second.IsUnlocked, DungeonFloorEntity.Create(run, 1).IsCurrent) is (true, true, false)
+        );
+        Assert.False(condition.IsUsableDeck(four));
+        Assert.True(condition.IsUsableDeck(four[..3]));
+    }
+
+    static TopData Top(DungeonUsedUnit? used, int current = 1) =>
+        new(1, current, 0, current - 1, 0, false, null, null, [], used, [], [], []);
+
+    static UserArvParameter Arv(long id) => new() { ArvUniqueId = id, ArvId = 10101 };
+
+    static UserPilotParameter Pilot(int id) => new() { CharacterId = id };
+}

@@ -1,0 +1,140 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.EnhanceQuest;
+using Velmar.Apis.Quest;
+using Velmar.Defines;
+using Velmar.EnhanceQuests;
+using Velmar.Networks;
+
+namespace Velmar.Client.Tests.Quests;
+
+/// <summary>The enhance quests of the sample world: the machine shop (category 11) has quests 61101 to 61103.</summary>
+public sealed class EnhanceQuestTests
+{
+    const int MachineShop = 11;
+
+    [Fact]
+    public void A_list_shows_the_next_quest_locked_and_none_after_the_last()
+    {
+        using var game = TestContent.StartGame();
+        var factory = new EnhanceQuestFactory();
+
+        var opened = factory.Create(new([new(61101, 3, 0, null)]))[MachineShop];
+        var whole = factory.Create(new([new(61101, 3, 0, null), new(61102, 3, 0, null), new(61103, 1, 0, null)]));
+
+        Assert.Equal([(61101, 3), (61102, -1)], opened.Select(quest => (quest.QuestId, quest.Status)));
+        Assert.Equal([61101, 61102, 61103], whole[MachineShop].Select(quest => quest.QuestId));
+        var locked = factory.CreateEntities(MachineShop, opened, 2, 3).Cast<EnhanceQuestEntity>().Last();
+        Assert.Equal((false, 2, 3), (locked.IsUnlocked, locked.RemainBattleCount, locked.MaxBattleCount));
+        Assert.Equal("Clear Machine Shop Bench Test to unlock.", locked.UnlockCondition);
+    }
+
+    [Theory]
+    [InlineData(null, false, false, false)]
+    [InlineData(-1, false, false, false)]
+    [InlineData(0, true, true, false)]
+    [InlineData(1, false, true, false)]
+    [InlineData(3, false, true, true)]
+    public void The_server_status_sets_the_flags(int? status, bool isNew, bool isUnlocked, bool isCleared)
+    {
+        using var game = TestContent.StartGame();
+        var record = status is { } known ? new QuestData(61103, known, 0, null) : null;
+
+        var factory = new EnhanceQuestFactory();
+        var quest = factory.CreateEntity(record, 61103, 1, 3);
+
+        Assert.Equal(
+            (isNew, isNew, isUnlocked, isCleared),
+            (quest.IsNew, quest.IsUnlock, quest.IsUnlocked, quest.IsCleared)
+        );
+        Assert.True(quest.IsAppearanceBoss);
+        // The boss stands second in the last wave, and is the one pictured.
+        Assert.True(factory.GetBossEntity(quest.Waves).IsBoss);
+        Assert.Equal(quest.Waves[1].Enemies[1].MediumImagePath, quest.ArvImagePath);
+    }
+
+    [Fact]
+    public async Task A_category_keeps_its_first_list_and_counts_a_refill_at_the_masters_limit()
+    {
+        using var game = TestContent.StartGame();
+        var server = new Server();
+        var stages = new EnhanceQuestStageRepository(server);
+        var repository = new EnhanceQuestRepository(server, stages, 1);
+
+        Assert.Equal((0, 0), (stages.GetPlayableBattleCount(MachineShop), stages.GetCureCount(MachineShop)));
+        await repository.Prepare(1);
+        var first = await stages.GetStageInfo(MachineShop);
+        server.Listed = [new(61101, 3, 0, null), new(61102, 1, 0, null)];
+        var second = await stages.GetStageInfo(MachineShop);
+        await repository.CureChallengeCount(MachineShop);
+        stages.Cure(12);
+
+        Assert.Equal(first, second);
+        Assert.Equal(
+            ["enhance_quest/category", "enhance_quest/list", "enhance_quest/list", "enhance_quest/cure"],
+            server.Sent
+        );
+        Assert.Equal((3, 2), (stages.GetPlayableBattleCount(MachineShop), stages.GetCureCount(MachineShop)));
+        Assert.Equal((3, 0), (stages.GetPlayableBattleCount(12), stages.GetCureCount(12)));
+    }
+
+    [Fact]
+    public void The_battle_repository_comes_back_from_its_text_and_leads_back_to_its_quest()
+    {
+        using var game = TestContent.StartGame();
+        var saved = new EnhanceQuestBattleRepository(new Server()) { IsRetire = true };
+        saved.SetQuestStageInfo(1, MachineShop, 61102);
+        saved.FirstClearRewardContentGroupId = 61102;
+
+        var restored = new EnhanceQuestBattleRepository(new Server());
+        restored.Deserialize(saved.Serialize());
+        var back = (EnhanceQuestSelectSceneData)saved.AfterResultSceneData()!;
+
+        Assert.Equal((1, MachineShop, 61102, 61102), Of(restored));
+        Assert.Equal(
+            (1, MachineShop, 61102, true),
+            (back.questType, back.firstViewCategoryId, back.firstViewQuestId, back.IsShowAutoRoundResult)
+        );
+        Assert.Equal(SceneDefine.EnhanceQuestSelect, restored.AfterResultScene());
+        Assert.Null(restored.EnhanceQuestRepository);
+
+        static (int, int, int, int) Of(EnhanceQuestBattleRepository repository) =>
+            (
+                repository.questType,
+                repository.CategoryId,
+                repository.firstViewQuestId,
+                repository.FirstClearRewardContentGroupId
+            );
+    }
+
+    /// <summary>Answers the machine shop with one cleared quest and three battles left, one refill made.</summary>
+    sealed class Server : IRequestFactory, IRequest
+    {
+        public List<string> Sent { get; } = [];
+
+        public QuestData[] Listed { get; set; } = [new(61101, 3, 0, null)];
+
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : ResponseBase
+        {
+            Sent.Add(path);
+            ResponseBase answer = path switch
+            {
+                "enhance_quest/category" => new EnhanceQuestCategoryResponse { Action = new([new(MachineShop, 0, 1)]) },
+                "enhance_quest/list" => new EnhanceQuestListResponse { Action = new(Listed) },
+                _ => new EnhanceQuestCureResponse(),
+            };
+            return Task.FromResult((T)answer);
+        }
+    }
+}
