@@ -13,7 +13,7 @@ public sealed partial class AutoSaleDialogPresenter : DialogPresenterBase<AutoSa
     protected override void Run()
     {
         scrollView.UpdateContents(model.RewardModels);
-        (getGameCoin.Text, haveGameCoin.Text) = ($"{model.GetGameCoin:#,0}", $"{model.HaveGameCoin:#,0}");
+        (getGameCoin.Text, haveGameCoin.Text) = ($"{model.GetGameCoin}", $"{model.HaveGameCoin}");
         close.OnClick.Subscribe(this, model.Close);
     }
 }

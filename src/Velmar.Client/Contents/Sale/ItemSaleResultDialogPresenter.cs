@@ -18,7 +18,7 @@ public sealed partial class ItemSaleResultDialogPresenter
     {
         itemIconPresenter.UpdateContent(model.ItemIconModel);
         (message.Text, getCoin.Text) = (model.Message, $"＋{model.GetCoin:#,0}");
-        (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin:#,0}", $"{model.AfterCoin:#,0}");
+        (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin}", $"{model.AfterCoin}");
         close.OnClick.Subscribe(this, model.Close);
     }
 }
