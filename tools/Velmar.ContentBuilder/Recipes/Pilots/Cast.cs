@@ -25,6 +25,7 @@ static class Cast
             Teo,
             Hollis,
             Rook,
+            Marta,
             Trooper,
             Vesper,
             Osric,
@@ -516,6 +517,40 @@ static class Cast
                 (200, "#33353F"),
                 (500, "#4B4F5C")
             ),
+        };
+
+    static PilotArt Marta =>
+        new(
+            1017001,
+            Physique.Woman with
+            {
+                Neck = 34,
+                Eyes = 0.7f,
+                Brows = 4,
+            },
+            "#C68E68",
+            "#4C8FD0",
+            new(
+                "#ECEAE4",
+                "108 250, 98 204, 78 192, 62 208, 40 178, 20 198, 0 174, -20 198, -40 178, -62 208, -78 192, -98 204, -108 250"
+            )
+            {
+                Crown =
+                    "-110 250, -132 206, -120 164, -132 122, -102 98, -92 66, -54 62, -30 40, 0 52, 30 40, 54 62, 92 66, 102 98, 132 122, 120 164, 132 206, 110 250",
+            },
+            Uniforms.Salvor("#8E5A9C") + Part("M-60 420Q0 470 60 420L50 470Q0 500-50 470Z", "#E2B93B", 2.5f)
+        )
+        {
+            Usual = Face.Smiling with { Lids = 0.7f, Smile = 0.8f },
+            EyeTilt = -3,
+            Marks =
+                AgeLines
+                + Both(Stroke("M86 262l12-6M86 272l13 1", "#7A4A34", 2, 0.5f))
+                + Stroke("M-30 376Q0 386 30 376", "#7A4A34", 2, 0.3f),
+            Headgear =
+                Strap("M22 352Q50 362 70 372", "#5A3424", 6)
+                + Part("M64 362H92V392Q92 402 78 402Q64 402 64 392Z", "#7A4A34", 2.5f)
+                + Patch(Oval(78, 364, 12, 3), "#2A1A14"),
         };
 
     static PilotArt Trooper =>
