@@ -112,7 +112,8 @@ public sealed class GameServer : IDisposable
     public void GiveArv(string friendCode, int arvId) => Edit(friendCode, player => NewUnits.AddArv(player, arvId));
 
     /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
-    public void SetUpArena(string friendCode) => Edit(friendCode, PvpDecks.SetUpForPlays);
+    public void SetUpArena(string friendCode, int pvpClass = 1) =>
+        Edit(friendCode, player => PvpDecks.SetUpForPlays(player, pvpClass));
 
     /// <summary>Every account there is, whether or not a game still knows it.</summary>
     internal long AccountCount() => world.Transact(call => (long)call.Store.Scalar("SELECT count(*) FROM accounts")!);

@@ -39,6 +39,8 @@ public static partial class Script
                 server.GiveScenecard(FriendCode, scenecardId),
             ["arv", var text] when int.TryParse(text, out var arvId) => server => server.GiveArv(FriendCode, arvId),
             ["arena"] => server => server.SetUpArena(FriendCode),
+            ["arena", var text] when int.TryParse(text, out var pvpClass) && pvpClass >= 1 => server =>
+                server.SetUpArena(FriendCode, pvpClass),
             _ => throw new PlayFailure("The server takes no such order."),
         };
 }

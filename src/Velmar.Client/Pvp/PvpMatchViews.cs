@@ -29,6 +29,16 @@ sealed class PvpMatchViews : IViewSet, ISampleSet
                 Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
             },
             TransitionManager.SceneOf(
+                SceneDefine.PvpBattleStart,
+                "Scenes/Pvps/Battles/PvpBattleStart",
+                () => new PvpBattleStartScene()
+            ) with
+            {
+                Background = Duel,
+                Bgm = PvpBackgrounds.Bgm,
+                Sounds = [SoundBundleNeed.Of<PvpSoundBundle>()],
+            },
+            TransitionManager.SceneOf(
                 SceneDefine.PvpMiddle,
                 "Scenes/Pvps/Battles/PvpMiddle",
                 () => new PvpMiddleScene()
