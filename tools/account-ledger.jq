@@ -5,7 +5,7 @@ def plain: walk(if type == "object" then with_entries(select(.key | test("(At|^I
     account: .FriendCode,
     stamina: ([.State[] | select(.Kind | endswith("ShardUserParameter")) | .Json | fromjson | .Stamina][0]),
     holds: [.State[]
-        | select(.Kind | test("PurchasePointQuantity|ShardUserParameter|CommonUserParameter|UserItemParameter|UserMaterialParameter|UserArvParameter|UserPilotParameter|UserScenecardParameter|PresentData|QuestProgress|OpenBattle|Stories|UnlockList"))
+        | select(.Kind | test("PurchasePointQuantity|ShardUserParameter|CommonUserParameter|UserItemParameter|UserMaterialParameter|UserArvParameter|UserPilotParameter|UserScenecardParameter|PresentData|QuestProgress|OpenBattle|Stories|UnlockList|PvpStanding|PvpMatch|PvpLineup"))
         | {kind: .Kind, key: .Key, value: (.Json | fromjson | plain | del(.Stamina))}
         # A stage that has only been listed is as good as one not yet listed: neither is progress.
         | select((.kind | endswith("QuestProgress") | not) or .value.Status >= 2)]

@@ -120,7 +120,9 @@ public sealed class GameServer : IDisposable
     public void GiveArv(string friendCode, int arvId) => Edit(friendCode, player => NewUnits.AddArv(player, arvId));
 
     /// <summary>Fills the player's PvP parties with their first deck's units and marks the arena's help as read.</summary>
-    public void SetUpArena(string friendCode) => Edit(friendCode, PvpDecks.SetUpForPlays);
+    public void SetUpArena(string friendCode, int pvpClass = 1) =>
+        Edit(friendCode, player => PvpDecks.SetUpForPlays(player, pvpClass));
+
     /// <summary>Opens a feature to a player whatever its conditions, which the game sees at its next login.</summary>
     public void Unlock(string friendCode, int unlockId) => Edit(friendCode, player => player.UnlockIds.Add(unlockId));
 

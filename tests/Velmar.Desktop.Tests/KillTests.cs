@@ -21,6 +21,9 @@ public class KillTests
             // In the middle of the blow that ends the first battle's first wave; resumed and won, the battle is
             // rewarded once, and the account ends as the unkilled one did on the stage list after it.
             "quest-road/1-episode-one.play 23 12.5 then battle-resume/6-resume-mid-wave-end.play 33",
+            // As a PvP match is made for a battle point, and as a PvP battle's result is reported and paid.
+            "arena-match/1-session.play 47 1",
+            "arena-match/1-session.play 64 1",
         ];
         var outcome = await new Sandbox("kills").Run(
             "bash",

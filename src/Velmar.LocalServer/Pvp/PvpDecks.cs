@@ -105,8 +105,12 @@ static class PvpDecks
     const int ArenaHelp = 80_000_000;
 
     /// <summary>Each party the first deck's units, and the arena's help read, as a play that is not about them wants.</summary>
-    public static void SetUpForPlays(Player player)
+    /// <param name="pvpClass">The class to stand in, which decides how many parties fight.</param>
+    public static void SetUpForPlays(Player player, int pvpClass)
     {
+        player.Master.PvpClassMasterTable.FindByPvpClass(pvpClass);
+        var standing = player.State<PvpStanding>();
+        (standing.PvpClass, standing.BestClass) = (pvpClass, Math.Max(standing.BestClass, pvpClass));
         var units = player.Decks.Find((1, 1))?.GetSlots() ?? [];
         PvpUnitData[] slots =
         [

@@ -59,6 +59,11 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
     public async Task Retire()
     {
         IsRetire = true;
+        if (BattleSceneType == EBattleSceneType.Pvp)
+        {
+            await RetirePvp();
+            return;
+        }
         var repository = battleData.Repository ?? new BattleRepository(Networks.RequestFactory.Instance);
         var deck = repository.GetBattleDeck() ?? throw new InvalidOperationException("The battle's deck is gone.");
         await repository.Retire(0, deck, currentTurn);
@@ -70,6 +75,30 @@ public sealed class BattleConfirmationRetireDialogModel : DialogModelBase
             await story.ToAfterStoryScene(assetManager);
         else
             await AutoTransition();
+    }
+
+    /// <summary>A saved PvP battle given up is a lost battle of its match: the server hears of a retirement.</summary>
+    async Task RetirePvp()
+    {
+        var units = (
+            battleData.StartData?.UserDeckData is { } deck
+                ? new[] { deck.BattleUnitData_1, deck.BattleUnitData_2, deck.BattleUnitData_3, deck.BattleUnitData_4 }
+                : []
+        )
+            .OfType<Apis.Pvp.Deck.Unit.PvpBattleUnitData>()
+            .Select(unit => new Apis.Pvp.Battle.PvpResultUnitData(unit.ArvData.ArvUniqueId, 0, 0));
+        await new Pvps.PvpBattleResultRepository(Networks.RequestFactory.Instance).PvpBattleResult(
+            new((int)EPvpResultStatus.Retirement, Math.Max(0, currentTurn), [.. units])
+        );
+        base.Close();
+        await OnCloseEnd.FirstAsync();
+        await ShowRetireCompleteDialog();
+        await TransitionInstructor.Instance.LoadScene(
+            SceneDefine.PvpTop,
+            null,
+            isHistoryReset: true,
+            LoadingTipsType.All
+        );
     }
 
     public override void Close()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Velmar.Database;
 using Velmar.Scroll;
 using Velmar.Units;
@@ -115,8 +116,13 @@ public sealed partial class PvpResultUnitCardPresenter
         Build(Box(general.Padded(12), units.Padded(12)).On(Surface.Card).As(out root));
     }
 
-    static RectNode Figure(Wording caption, out Label value) =>
-        Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong)).Aligned(Anchor.Center);
+    static RectNode Figure(
+        Wording caption,
+        out Label value,
+        [CallerArgumentExpression(nameof(value))] string name = ""
+    ) =>
+        Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).Named(name))
+            .Aligned(Anchor.Center);
 
     internal static RectNode UnitHalf(out UnitRewardData data)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Velmar.Pvps;
 using Velmar.Scroll;
 using Velmar.Units;
@@ -182,9 +183,14 @@ namespace Velmar.Pvps
         public PvpResultScrollItemPresenter()
         {
             var figures = new RectNode[7];
-            RectNode Figure(int index, Wording caption, out Label value)
+            RectNode Figure(
+                int index,
+                Wording caption,
+                out Label value,
+                [CallerArgumentExpression(nameof(value))] string name = ""
+            )
             {
-                var node = Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong))
+                var node = Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).Named(name))
                     .Aligned(Anchor.Center)
                     .With(out CanvasGroup _);
                 figures[index] = node;

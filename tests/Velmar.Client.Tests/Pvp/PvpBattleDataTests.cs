@@ -1,0 +1,52 @@
+using Velmar.Apis.Pvp.Deck;
+using Velmar.Apis.Pvp.Deck.Unit;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Pvps;
+
+namespace Velmar.Client.Tests.Pvp;
+
+public sealed class PvpBattleDataTests
+{
+    [Fact]
+    public void Both_decks_are_built_from_their_records_alone_the_empty_slots_left_out_and_the_opponent_as_one_wave()
+    {
+        using var game = TestContent.StartGame();
+        var arvs = DatabaseManager.Instance.ArvParamMasterTable.All.Take(2).ToArray();
+        var pilots = DatabaseManager.Instance.PilotParamMasterTable.All.Take(2).ToArray();
+        PvpBattleUnitData Unit(int uniqueId, int index, int level) =>
+            new(
+                new(uniqueId, arvs[index].ArvId, level, 0, 1, 1, 1, 0, 0, 0, 0),
+                new(pilots[index].CharacterId, level, 0, 1, 1, 1, null, null, null, null, 0, 0, 0, 0)
+            );
+        var player = new PvpBattleDeck(1, "Party 1", 0, Unit(11, 0, 5), null, Unit(12, 1, 5), null);
+        var opponent = new PvpBattleDeck(1, "Drill 1", 0, null, Unit(3, 1, 20), null, Unit(4, 0, 20));
+
+        var data = PvpBattleSceneDataFactory.Create(
+            6,
+            repository: null!,
+            7,
+            new(new Apis.Pvp.Battle.PvpBattleStartData(player, opponent)),
+            1,
+            Velmar.Quests.BattleFinishConditionFactory.Create(1)
+        );
+
+        Assert.Equal(EBattleSceneType.Pvp, data.SceneType);
+        Assert.Equal([arvs[0].ArvId, arvs[1].ArvId], data.PlayerUnits.Select(unit => ((ArvBattleUnit)unit!).Id));
+        var wave = Assert.Single(data.EnemyWaves);
+        Assert.Equal(
+            (1, PvpBattleSceneDataFactory.DefaultBattleFormation, false),
+            (wave.WaveNumber, wave.EnemyFormation, data.HasBossWave)
+        );
+        Assert.Equal([arvs[1].ArvId, arvs[0].ArvId], wave.EnemyUnits.Select(unit => ((ArvBattleUnit)unit).Id));
+        // The same records give the same units, which a resumed battle relies on for the opponent's wave.
+        var again = PvpBattleSceneDataFactory.EnemyWaveDataFromWaveIds(opponent)[0].EnemyUnits;
+        Assert.Equal(
+            wave.EnemyUnits.Select(unit => ((ArvBattleUnit)unit).parameters.Hp),
+            again.Select(unit => ((ArvBattleUnit)unit).parameters.Hp)
+        );
+        Assert.True(
+            ((ArvBattleUnit)wave.EnemyUnits[0]).parameters.Hp > ((ArvBattleUnit)data.PlayerUnits[1]!).parameters.Hp
+        );
+    }
+}
