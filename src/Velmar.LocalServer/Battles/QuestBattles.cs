@@ -134,7 +134,7 @@ static class QuestBattles
     }
 
     /// <summary>Whole units of the player's own, each once, one to four of them.</summary>
-    static List<DeckData> RequireUnits(Player player, DeckData[]? slots)
+    internal static List<DeckData> RequireUnits(Player player, DeckData[]? slots)
     {
         Refusal.Unless(slots is { Length: >= 1 and <= Slots } && slots.All(slot => slot is not null));
         foreach (var slot in slots!)
@@ -153,7 +153,7 @@ static class QuestBattles
     /// Each wave number has one wave, drawn by its lottery ratio among the rows of that number. A rare wave comes, after
     /// the others, with its appearance ratio.
     /// </summary>
-    static List<WaveMaster> RollWaves(Player player, int waveGroupId)
+    internal static List<WaveMaster> RollWaves(Player player, int waveGroupId)
     {
         var rows = player.Master.WaveMasterTable.FindByWaveGroupId(waveGroupId).OrderBy(wave => wave.WaveId).ToList();
         var waves = new List<WaveMaster>();
@@ -173,7 +173,7 @@ static class QuestBattles
     }
 
     /// <summary>An enemy drops at most one box: each of its draws succeeds with its ratio.</summary>
-    static IEnumerable<OpenBattle.Drop> RollDrops(Player player, WaveMaster wave)
+    internal static IEnumerable<OpenBattle.Drop> RollDrops(Player player, WaveMaster wave)
     {
         foreach (
             var enemy in player
@@ -197,7 +197,7 @@ static class QuestBattles
     }
 
     /// <summary>The units of the open battle with their HP as reported; a report for units that did not fight is refused.</summary>
-    static List<StageMissions.Fighter> Fighters(
+    internal static List<StageMissions.Fighter> Fighters(
         Player player,
         OpenBattle battle,
         Dictionary<long, BattleArvData>? report
@@ -221,7 +221,7 @@ static class QuestBattles
         ];
     }
 
-    static PilotExpResult GivePilotExp(Player player, int characterId, int gain)
+    internal static PilotExpResult GivePilotExp(Player player, int characterId, int gain)
     {
         var pilot = player.Pilots.Require(characterId, ErrorCode.UnitNotOwned);
         var rarity = player.Master.CharacterParamMasterTable.FindByCharacterId(characterId).Rarity;
