@@ -28,6 +28,7 @@ public static class QuestEntityEx
         entity switch
         {
             MainQuestEntity => QuestType.MainQuest,
+            BossBattleQuest.BossBattleQuestEntity => QuestType.BossBattle,
             _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
         };
 

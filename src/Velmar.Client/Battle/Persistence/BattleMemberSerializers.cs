@@ -40,6 +40,11 @@ public static class BattleRepositorySerializer
             typeof(EmptyBattleRepository),
             factory => new EmptyBattleRepository(factory)
         ),
+        (
+            EBattleRepositoryType.BossBattleRepository,
+            typeof(Quests.BossBattleQuest.BossBattleQuestBattleRepository),
+            factory => new Quests.BossBattleQuest.BossBattleQuestBattleRepository(factory)
+        ),
     ];
 
     /// <summary>

@@ -111,7 +111,7 @@ public sealed class QuestBattleDetailModel : QuestDetailModelBase
 
     protected override async Task SetEntityCore(IQuestEntity entity)
     {
-        questCode.Value = entity is MainQuestEntity main ? main.QuestCode : "";
+        questCode.Value = entity is MainQuestEntity main ? main.QuestCode : entity.QuestName;
         enemyAttribute.Value = entity.RecommendAttribute;
         SetAttributeBackGroundColor(entity.RecommendAttribute);
         winCondition.Value = entity.BattleFinishCondition.GetWinText() ?? "";

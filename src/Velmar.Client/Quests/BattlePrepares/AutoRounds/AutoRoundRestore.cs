@@ -99,6 +99,10 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
                 DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(saveData.Data.QuestId),
                 new QuestData(saveData.Data.QuestId, 0, 0, null)
             ),
+            QuestType.BossBattle => new BossBattleQuest.BossBattleQuestFactory().CreateEntity(
+                DatabaseManager.Instance.BossBattleMasterTable.FindByBossBattleId(saveData.Data.QuestId),
+                new Apis.BossBattle.BossBattleData(saveData.Data.QuestId, 0, 0, null)
+            ),
             _ => null,
         };
         return Task.FromResult(quest);
@@ -137,6 +141,7 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
         (QuestType)saveData.Data.QuestType switch
         {
             QuestType.MainQuest => new BattleRepository(RequestFactory.Instance),
+            QuestType.BossBattle => new BossBattleQuest.BossBattleQuestBattleRepository(RequestFactory.Instance),
             _ => null,
         };
 
