@@ -29,6 +29,7 @@ public static class QuestEntityEx
         {
             MainQuestEntity => QuestType.MainQuest,
             BossBattleQuest.BossBattleQuestEntity => QuestType.BossBattle,
+            BossBattleEvent.BossBattleEventQuestEntity => QuestType.BossBattleEventQuest,
             _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
         };
 

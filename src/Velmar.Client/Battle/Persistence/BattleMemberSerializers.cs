@@ -45,6 +45,11 @@ public static class BattleRepositorySerializer
             typeof(Quests.BossBattleQuest.BossBattleQuestBattleRepository),
             factory => new Quests.BossBattleQuest.BossBattleQuestBattleRepository(factory)
         ),
+        (
+            EBattleRepositoryType.EventRepository,
+            typeof(BossBattleEvent.BossBattleEventQuestBattleRepository),
+            factory => new BossBattleEvent.BossBattleEventQuestBattleRepository(factory)
+        ),
     ];
 
     /// <summary>
