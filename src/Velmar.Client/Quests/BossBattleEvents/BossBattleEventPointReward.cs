@@ -271,6 +271,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
         if (paid < price)
         {
             TextToastPresenter.Create(new(GetText<QuestText>("EventPassShortOfStones"), ToastTime)).Forget();
+            await ShowStoneShop();
             return;
         }
         await repository.BuyPurchasePass();
@@ -284,6 +285,9 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
         await OneButtonDialogPresenter.Create(done);
         await doneClosed;
     }
+
+    /// <summary>The shop on its stone tab, where paid stones are bought.</summary>
+    public static Task ShowStoneShop() => Purchases.PurchaseDialogHelper.OpenStoneShop();
 
     public void Release() => disposable.Dispose();
 
