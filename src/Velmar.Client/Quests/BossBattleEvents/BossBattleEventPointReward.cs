@@ -190,6 +190,10 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<bool> CanAllRewardGet => canAllRewardGet;
 
+    /// <summary>A table's time as the player reads it: on a 24-hour clock, in the invariant culture.</summary>
+    public static string ConvertTime(string time) =>
+        Timestamps.Parse(time).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+
     public ReadOnlyReactiveProperty<bool> IsPurchasePass => isPurchasePass;
 
     public Sprite? EventRewardImage { get; private set; }

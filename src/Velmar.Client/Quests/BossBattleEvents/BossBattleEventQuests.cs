@@ -297,20 +297,32 @@ public sealed class BossBattleEventQuestBattleRepository(IRequestFactory factory
         return new(response);
     }
 
+    bool IsEventCoinOverflow(EventBattle.BattleWinData win, int coinsBefore) =>
+        IsEventCoinOverflow(
+            BossBattleEventUtility.GetEventCoinItemId(sceneData.eventId),
+            win,
+            coinsBefore,
+            BossBattleEventUtility.GetUserEventCoin(sceneData.eventId)
+        );
+
     /// <summary>
     /// The coins dropped did not all arrive. Only items are counted as the event's coin: another category's content may
     /// share the coin's id.
     /// </summary>
-    bool IsEventCoinOverflow(EventBattle.BattleWinData win, int coinsBefore)
+    public static bool IsEventCoinOverflow(
+        int coinItemId,
+        EventBattle.BattleWinData win,
+        int coinsBefore,
+        int coinsAfter
+    )
     {
-        var coin = BossBattleEventUtility.GetEventCoinItemId(sceneData.eventId);
-        if (coin < 0)
+        if (coinItemId < 0)
             return false;
         var dropped = win
             .DropContents.SelectMany(drop => drop.DropResult)
-            .Where(content => content.ContentCategory == (int)ContentCategory.Item && content.ContentId == coin)
+            .Where(content => content.ContentCategory == (int)ContentCategory.Item && content.ContentId == coinItemId)
             .Sum(content => content.ContentQuantity);
-        return BossBattleEventUtility.GetUserEventCoin(sceneData.eventId) < coinsBefore + dropped;
+        return coinsAfter < coinsBefore + dropped;
     }
 
     public override string Serialize() =>

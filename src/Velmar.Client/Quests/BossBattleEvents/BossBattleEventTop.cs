@@ -434,7 +434,7 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
         void ShowRewardPoint() =>
             rewardPointText.Text = reward.IsRewardCompleted.CurrentValue
                 ? GetText<QuestText>("EventRewardAllReached")
-                : string.Format(GetText<QuestText>(QuestText.EventNeedPointFormat), reward.NeedEventPoint.CurrentValue);
+                : string.Format(GetText<QuestText>("EventRewardNextFormat"), reward.NeedEventPoint.CurrentValue);
     }
 
     protected override void OnDestroy() => model?.Release();
