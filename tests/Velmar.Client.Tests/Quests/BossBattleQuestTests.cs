@@ -25,7 +25,14 @@ public sealed class BossBattleQuestTests
         var quests = (await repository.GetQuestEntities(1)).ToList();
 
         Assert.Equal(["boss_battle/list "], server.Sent);
-        Assert.Equal([(1, true, ""), (2, false, "Defeat Gravemaw Unbound to unlock.")], Lines(categories));
+        Assert.Equal(
+            [
+                (1, true, ""),
+                (2, false, "Defeat Gravemaw Unbound to unlock."),
+                (3, false, "Earn 600 points in The Broodspire Incursion to unlock."),
+            ],
+            Lines(categories)
+        );
         Assert.Equal(
             [(101, true, true, false), (102, false, true, true)],
             quests.Select(quest => (quest.QuestId, quest.IsNew, quest.IsUnlocked, quest.IsCleared))
@@ -51,8 +58,9 @@ public sealed class BossBattleQuestTests
         await fought.ViewCategory(2);
 
         Assert.Equal(DisplayBadgeType.New, (await fresh.GetCategoryEntities()).First().DisplayBadgeType);
+        // The third line has no record of the server's, so it has no mark to change.
         Assert.Equal(
-            [DisplayBadgeType.None, DisplayBadgeType.Clear],
+            [DisplayBadgeType.None, DisplayBadgeType.Clear, DisplayBadgeType.None],
             (await fought.GetCategoryEntities()).Select(category => category.DisplayBadgeType)
         );
     }

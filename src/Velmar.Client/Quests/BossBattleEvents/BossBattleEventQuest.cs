@@ -282,6 +282,15 @@ sealed class BossBattleEventViews : IViewSet
                 Tips = SceneType.QuestAll,
             },
             TransitionManager.SceneOf(
+                SceneDefine.BossBattleEventMission,
+                "Scenes/Quests/BossBattleEvents/BossBattleEventMission",
+                () => new BossBattleEventMissionScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
+            },
+            TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventPointReward,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventPointReward",
                 () => new BossBattleEventPointRewardScene()

@@ -58,6 +58,8 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     readonly ReactiveProperty<string> pointRatio = new("");
     readonly ReactiveProperty<bool> isMaxPointRatio = new();
     readonly ReactiveProperty<string> rareWaveBonus = new("");
+    readonly ReactiveProperty<bool> isShowEventMissionBadge = new();
+    readonly ReactiveProperty<int> eventCoin = new();
     readonly IBossBattleEventTopRepository eventTopRepository;
     readonly int eventId;
     readonly string pointFormat = GetText<QuestText>(QuestText.EventPointFormat);
@@ -94,6 +96,9 @@ public sealed class BossBattleEventTopModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<string> EventPoint => eventPoint;
 
+    /// <summary>How many of the event's coin the player holds.</summary>
+    public ReadOnlyReactiveProperty<int> EventCoin => eventCoin;
+
     public ReadOnlyReactiveProperty<string> EventFinishedLimitedTime => eventFinishedLimitedTime;
 
     /// <summary>The bonus of the player's event units, as the player reads it.</summary>
@@ -104,6 +109,9 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     public ReadOnlyReactiveProperty<string> RareWaveBonus => rareWaveBonus;
 
     public BossBattleEventButtonAndPointModel RewardButtonModel { get; } = new(false, 0, true);
+
+    /// <summary>A reward waits among the missions of an event.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowEventMissionBadge => isShowEventMissionBadge;
 
     static Database.DatabaseManager Tables => Database.DatabaseManager.Instance;
 
@@ -119,7 +127,9 @@ public sealed class BossBattleEventTopModel : SceneModelBase
             BossBattleEventUtility.GetEventRareWaveBonus(eventId, eventTopData.UserEventPoint)
         );
         eventPoint.Value = string.Format(pointFormat, eventTopData.UserEventPoint);
+        eventCoin.Value = BossBattleEventUtility.GetUserEventCoin(eventId);
         SetupRewardButton(eventTopData);
+        SetupMissionBadge();
         sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         sceneAssets.Load<Sprite>(
             QuestUtility.GetEventAssetDirectory(EventQuestType.BossBattleEvent, eventId)
@@ -154,8 +164,11 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     public async Task FromNext(BossBattleEventTopBackSceneData? backSceneData)
     {
         eventTopData = await eventTopRepository.EventTop(eventId);
+        eventCoin.Value = BossBattleEventUtility.GetUserEventCoin(eventId);
         if (backSceneData?.BackSceneType == BossBattleEventTopBackSceneData.BackScene.PointReward)
             SetupRewardButton(eventTopData);
+        else if (backSceneData?.BackSceneType == BossBattleEventTopBackSceneData.BackScene.Mission)
+            SetupMissionBadge();
         SetEventTopCloseTimer();
     }
 
@@ -175,6 +188,11 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         if (next >= 0)
             RewardButtonModel.SetPoint(next - data.UserEventPoint);
     }
+
+    public void SetupMissionBadge() => isShowEventMissionBadge.Value = eventTopRepository.HasGetMission();
+
+    public Task ShowEventMission() =>
+        Load(SceneDefine.BossBattleEventMission, BossBattleEventMissionSceneData.Create(eventId));
 
     public void OnEventTimeUp()
     {
@@ -258,6 +276,9 @@ public sealed class BossBattleEventTopModel : SceneModelBase
             isSave: false
         );
 
+    /// <summary>The exchange, where the event's coin is spent.</summary>
+    public Task ShowShop() => TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange);
+
     public Task GotoHome() => TransitionInstructor.Instance.LoadScene(SceneDefine.Home);
 
     public void Release()
@@ -306,6 +327,10 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
     readonly Label rewardPointText;
     readonly RectNode rewardBadge;
     readonly ButtonComponent helpButton;
+    readonly ButtonComponent eventMissionButton;
+    readonly Label getCoinText;
+    readonly ButtonComponent shopButton;
+    readonly RectNode eventMissionInfoBadge;
 
     public BossBattleEventTopPresenter() =>
         Build(
@@ -318,7 +343,10 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                     .Size(height: 220),
                                 Row(
                                         Stat(TextOf<QuestText>("EventPointCaption"), out getEventPointText1).Grow(),
-                                        Stat(TextOf<QuestText>("EventTimeCaption"), out eventDurationText).Grow()
+                                        Stat(TextOf<QuestText>("EventTimeCaption"), out eventDurationText).Grow(),
+                                        Stat(TextOf<QuestText>("EventCoinCaption"), out getCoinText)
+                                            .Pressable(out shopButton, name: "shopButton")
+                                            .Grow()
                                     )
                                     .Gap(2 * Theme.Unit),
                                 Row(
@@ -380,6 +408,15 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                     .Holding(BadgeDot().At(Anchor.TopRight, -8, -8).As(out rewardBadge))
                                     .Pressable(out rewardButton, name: "rewardButton"),
                                 Row(
+                                        Glyph(Glyphs.Check, Theme.Amber, 36),
+                                        Line(TextOf<QuestText>("EventMissionButton"), TextLook.Title)
+                                    )
+                                    .Gap(12)
+                                    .Padded(new(20, 16))
+                                    .On(Surface.Card)
+                                    .Holding(BadgeDot().At(Anchor.TopRight, -8, -8).As(out eventMissionInfoBadge))
+                                    .Pressable(out eventMissionButton, name: "eventMissionButton"),
+                                Row(
                                         Glyph(Glyphs.Info, Theme.Cyan, 36),
                                         Line(TextOf<QuestText>("EventHelpButton"), TextLook.Title)
                                     )
@@ -429,6 +466,14 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
         rewardButton.OnClick.Subscribe(this, reward.Click);
         goToQuestButton.OnClick.Subscribe(this, () => model.GotoQuest().Forget());
         helpButton.OnClick.Subscribe(this, () => model.ShowHelp().Forget());
+        eventMissionButton.OnClick.Subscribe(this, () => model.ShowEventMission().Forget());
+        shopButton.OnClick.Subscribe(this, () => model.ShowShop().Forget());
+        model
+            .EventCoin.Subscribe(coins =>
+                getCoinText.Text = coins.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture)
+            )
+            .AddTo(this);
+        model.IsShowEventMissionBadge.Subscribe(shown => eventMissionInfoBadge.IsActive = shown).AddTo(this);
         model.Run().Forget();
 
         void ShowRewardPoint() =>

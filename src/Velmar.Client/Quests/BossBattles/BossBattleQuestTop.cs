@@ -315,7 +315,7 @@ public sealed class BossBattleQuestTopPresenter : ScenePresenterBase<BossBattleQ
                             .On(Surface.SmallButton)
                             .Size(height: Theme.FieldHeight)
                             .Pressable(out eventBanner, name: "eventBanner")
-                            .As(out eventNode)
+                            .As(out eventNode, "eventBanner")
                     )
                     .Gap(2 * Theme.Unit)
                     .BelowHeader()
