@@ -110,6 +110,11 @@ public sealed class BossBattleEventTopModel : SceneModelBase
 
     public BossBattleEventButtonAndPointModel RewardButtonModel { get; } = new(false, 0, true);
 
+    public BossBattleEventButtonAndPointModel ScenarioButtonModel { get; } = new(false, 0, false);
+
+    /// <summary>The event has a story, whose parts its points release.</summary>
+    public bool HasStory { get; private set; }
+
     /// <summary>A reward waits among the missions of an event.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowEventMissionBadge => isShowEventMissionBadge;
 
@@ -129,6 +134,8 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         eventPoint.Value = string.Format(pointFormat, eventTopData.UserEventPoint);
         eventCoin.Value = BossBattleEventUtility.GetUserEventCoin(eventId);
         SetupRewardButton(eventTopData);
+        HasStory = eventTopRepository.GetEventStoryMaster(eventId) is not null;
+        SetupScenarioButton(eventTopData);
         SetupMissionBadge();
         sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         sceneAssets.Load<Sprite>(
@@ -142,6 +149,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     {
         disposable.Clear();
         disposable.Add(RewardButtonModel.OnClick.Subscribe(_ => GotoPointReward().Forget()));
+        disposable.Add(ScenarioButtonModel.OnClick.Subscribe(_ => GotoStory().Forget()));
         var closeAt = Tables.EventMasterTable.FindByEventId(eventId).CloseAt;
         if (ServerInfo.Instance.NowTime.CurrentValue < Timestamps.Parse(closeAt))
         {
@@ -187,6 +195,26 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         RewardButtonModel.SetShowLabel(next >= 0 || !badge);
         if (next >= 0)
             RewardButtonModel.SetPoint(next - data.UserEventPoint);
+    }
+
+    /// <summary>The points still missing to the next part of the story; completed once every part is released.</summary>
+    public void SetupScenarioButton(EventTopData data)
+    {
+        var next = BossBattleEventUtility.GetNextStoryPoint(eventId, data.UserEventPoint);
+        ScenarioButtonModel.SetRewardCompleted(next < 0);
+        if (next >= 0)
+            ScenarioButtonModel.SetPoint(next - data.UserEventPoint);
+    }
+
+    /// <summary>The list of the story's series: the one in the history when there is one, else a new one.</summary>
+    public Task GotoStory()
+    {
+        if (eventTopRepository.GetEventStoryMaster(eventId) is not { } story)
+            return Task.CompletedTask;
+        var data = StoryLists.StoryListSceneData.Create(story.SeriesId, isDebug: false, isShared: false);
+        return TransitionInstructor.Instance.HistorySceneDefines.Contains(SceneDefine.StoryList)
+            ? TransitionInstructor.Instance.BackTo(SceneDefine.StoryList, data)
+            : Load(SceneDefine.StoryList, data);
     }
 
     public void SetupMissionBadge() => isShowEventMissionBadge.Value = eventTopRepository.HasGetMission();
@@ -328,6 +356,9 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
     readonly RectNode rewardBadge;
     readonly ButtonComponent helpButton;
     readonly ButtonComponent eventMissionButton;
+    readonly ButtonComponent storyButton;
+    readonly RectNode storyNode;
+    readonly Label storyPointText;
     readonly Label getCoinText;
     readonly ButtonComponent shopButton;
     readonly RectNode eventMissionInfoBadge;
@@ -408,6 +439,19 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                     .Holding(BadgeDot().At(Anchor.TopRight, -8, -8).As(out rewardBadge))
                                     .Pressable(out rewardButton, name: "rewardButton"),
                                 Row(
+                                        Glyph(Glyphs.Book, Theme.Amber, 36),
+                                        Column(
+                                                Line(TextOf<QuestText>("EventStoryButton"), TextLook.Title),
+                                                Line(out storyPointText, TextLook.Caption)
+                                            )
+                                            .Gap(4)
+                                    )
+                                    .Gap(12)
+                                    .Padded(new(20, 16))
+                                    .On(Surface.Card)
+                                    .Pressable(out storyButton, name: "storyButton")
+                                    .As(out storyNode, "storyButton"),
+                                Row(
                                         Glyph(Glyphs.Check, Theme.Amber, 36),
                                         Line(TextOf<QuestText>("EventMissionButton"), TextLook.Title)
                                     )
@@ -464,6 +508,11 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
         reward.IsRewardCompleted.Subscribe(_ => ShowRewardPoint()).AddTo(this);
         reward.IsShowLabel.Subscribe(shown => rewardPointText.Node.IsActive = shown).AddTo(this);
         rewardButton.OnClick.Subscribe(this, reward.Click);
+        storyNode.IsActive = model.HasStory;
+        var story = model.ScenarioButtonModel;
+        storyButton.OnClick.Subscribe(this, story.Click);
+        story.NeedEventPoint.Subscribe(_ => ShowStoryPoint()).AddTo(this);
+        story.IsRewardCompleted.Subscribe(_ => ShowStoryPoint()).AddTo(this);
         goToQuestButton.OnClick.Subscribe(this, () => model.GotoQuest().Forget());
         helpButton.OnClick.Subscribe(this, () => model.ShowHelp().Forget());
         eventMissionButton.OnClick.Subscribe(this, () => model.ShowEventMission().Forget());
@@ -475,6 +524,11 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
             .AddTo(this);
         model.IsShowEventMissionBadge.Subscribe(shown => eventMissionInfoBadge.IsActive = shown).AddTo(this);
         model.Run().Forget();
+
+        void ShowStoryPoint() =>
+            storyPointText.Text = story.IsRewardCompleted.CurrentValue
+                ? GetText<QuestText>("EventStoryAllReleased")
+                : string.Format(GetText<QuestText>("EventStoryNextFormat"), story.NeedEventPoint.CurrentValue);
 
         void ShowRewardPoint() =>
             rewardPointText.Text = reward.IsRewardCompleted.CurrentValue
