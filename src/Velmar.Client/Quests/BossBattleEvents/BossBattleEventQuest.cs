@@ -255,10 +255,29 @@ public sealed class BossBattleEventQuestScene : SceneBase
     public override void FromPrevious() => presenter.Run();
 }
 
-sealed class BossBattleEventViews : IViewSet
+sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 {
+    public IEnumerable<Debugging.Sample> Samples =>
+        [
+            Debugging.Sample.OfDialog<BossBattleEventPointRatioDialogPresenter, BossBattleEventPointRatioDialogModel>(
+                () =>
+                {
+                    var factory = new Contents.ContentModelFactory();
+                    Contents.ContentModel Arv(int id, int count) =>
+                        factory.Create(Contents.ContentFactory.GetContent(ContentCategory.Arv, id, count));
+                    return new(15, 300, 10, 5, [Arv(10103, 1)], [Arv(10203, 1)]);
+                },
+                (model, assets) =>
+                {
+                    model.Prepare(assets);
+                    return assets.Wait();
+                }
+            ),
+        ];
+
     public IEnumerable<ViewBuilder> Views =>
         [
+            BossBattleEventPointRatioDialogPresenter.View("Quests/BossBattleEvents/BossBattleEventPointRatioDialog"),
             TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventTop,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventTop",

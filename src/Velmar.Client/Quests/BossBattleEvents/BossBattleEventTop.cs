@@ -68,6 +68,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     readonly string rewardRemainTimeFormat = GetText<QuestText>(QuestText.EventRewardRemainTimeFormat);
     IAssetManager assetManager;
     EventTopData eventTopData = null!;
+    bool isShowPointRatioDialog;
 
     public BossBattleEventTopModel(IAssetManager assetManager, int eventId)
     {
@@ -307,6 +308,28 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     /// <summary>The exchange, where the event's coin is spent.</summary>
     public Task ShowShop() => TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange);
 
+    /// <summary>How the bonus is made, one dialog at a time.</summary>
+    public async Task ShowPointRatioInfo()
+    {
+        if (isShowPointRatioDialog)
+            return;
+        isShowPointRatioDialog = true;
+        var factory = new Contents.ContentModelFactory();
+        var breakdown = eventTopData.EventBonusParamBreakdown;
+        var dialog = new BossBattleEventPointRatioDialogModel(
+            eventTopData.EventBonusParam / 100f,
+            eventTopRepository.GetMaxPointRatio(),
+            eventTopRepository.GetMainPointUpRatio(eventId),
+            eventTopRepository.GetSubPointUpRatio(eventId),
+            BossBattleEventPointRatioDialogModel.CreateScrollModels(breakdown.MainParamContents, factory),
+            BossBattleEventPointRatioDialogModel.CreateScrollModels(breakdown.SubParamContents, factory)
+        );
+        dialog.OnCloseEnd.Take(1).Subscribe(_ => isShowPointRatioDialog = false);
+        dialog.Prepare(assetManager);
+        await assetManager.Wait();
+        await BossBattleEventPointRatioDialogPresenter.Create(dialog);
+    }
+
     public Task GotoHome() => TransitionInstructor.Instance.LoadScene(SceneDefine.Home);
 
     public void Release()
@@ -360,6 +383,7 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
     readonly RectNode storyNode;
     readonly Label storyPointText;
     readonly Label getCoinText;
+    readonly ButtonComponent pointRatioButton;
     readonly ButtonComponent shopButton;
     readonly RectNode eventMissionInfoBadge;
 
@@ -397,7 +421,8 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                             .Padded(new(20, 14))
                                             .On(Surface.Card)
                                             .Grow()
-                                            .As(out pointRatioPresenter),
+                                            .Pressable(out pointRatioButton, name: "pointRatioButton")
+                                            .As(out pointRatioPresenter, "pointRatioButton"),
                                         Column(
                                                 Line(TextOf<QuestText>("EventRareWaveCaption"), TextLook.SmallCaption),
                                                 Line(out rareWaveBonusText, TextLook.KeyNumber)
@@ -517,6 +542,7 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
         helpButton.OnClick.Subscribe(this, () => model.ShowHelp().Forget());
         eventMissionButton.OnClick.Subscribe(this, () => model.ShowEventMission().Forget());
         shopButton.OnClick.Subscribe(this, () => model.ShowShop().Forget());
+        pointRatioButton.OnClick.Subscribe(this, () => model.ShowPointRatioInfo().Forget());
         model
             .EventCoin.Subscribe(coins =>
                 getCoinText.Text = coins.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture)
