@@ -30,6 +30,8 @@ public static class QuestEntityEx
             MainQuestEntity => QuestType.MainQuest,
             EnhanceQuests.EnhanceQuestEntity => QuestType.EnhanceQuest,
             Dungeons.DungeonFloorEntity => QuestType.DungeonFloor,
+            BossBattleQuest.BossBattleQuestEntity => QuestType.BossBattle,
+            BossBattleEvent.BossBattleEventQuestEntity => QuestType.BossBattleEventQuest,
             _ => throw new ArgumentOutOfRangeException(nameof(entity), entity?.GetType().Name, "no quest mode"),
         };
 

@@ -42,6 +42,7 @@ public enum UnlockTiming
     MainQuestWin = 1002001,
     EnhanceQuestWin = 1002011,
     BossBattleQuestWin = 1002021,
+    EventQuestWin = 1002031,
     PvPWin = 1002061,
     StoryEnd = 1003001,
 }

@@ -153,7 +153,8 @@ static class QuestBattles
     /// Each wave number has one wave, drawn by its lottery ratio among the rows of that number. A rare wave comes, after
     /// the others, with its appearance ratio.
     /// </summary>
-    internal static List<WaveMaster> RollWaves(Player player, int waveGroupId)
+    /// <param name="rareBonus">Added to every rare wave's appearance ratio, as an event's points raise it.</param>
+    internal static List<WaveMaster> RollWaves(Player player, int waveGroupId, int rareBonus = 0)
     {
         var rows = player.Master.WaveMasterTable.FindByWaveGroupId(waveGroupId).OrderBy(wave => wave.WaveId).ToList();
         var waves = new List<WaveMaster>();
@@ -165,7 +166,7 @@ static class QuestBattles
                 waves.Add(normal.Count == 1 ? normal[0] : player.Random.Draw(normal, wave => wave.WaveLotteryRatio));
             waves.AddRange(
                 candidates.Where(wave =>
-                    wave.RareWaveFlg != 0 && player.Random.Next(Whole) < wave.WaveAppearLotteryRatio
+                    wave.RareWaveFlg != 0 && player.Random.Next(Whole) < wave.WaveAppearLotteryRatio + rareBonus
                 )
             );
         }

@@ -155,7 +155,7 @@ public sealed class ToastTests : OverlayTest
         Settle();
         TapBackground();
         Assert.Single(closes);
-        Assert.Contains("×1.5", Texts);
+        Assert.Contains("+1.5%", Texts);
     }
 
     [Theory]

@@ -50,6 +50,16 @@ public static class BattleRepositorySerializer
             typeof(EnhanceQuests.EnhanceQuestBattleRepository),
             factory => new EnhanceQuests.EnhanceQuestBattleRepository(factory)
         ),
+        (
+            EBattleRepositoryType.BossBattleRepository,
+            typeof(Quests.BossBattleQuest.BossBattleQuestBattleRepository),
+            factory => new Quests.BossBattleQuest.BossBattleQuestBattleRepository(factory)
+        ),
+        (
+            EBattleRepositoryType.EventRepository,
+            typeof(BossBattleEvent.BossBattleEventQuestBattleRepository),
+            factory => new BossBattleEvent.BossBattleEventQuestBattleRepository(factory)
+        ),
     ];
 
     /// <summary>

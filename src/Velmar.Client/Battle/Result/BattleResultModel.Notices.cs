@@ -38,12 +38,66 @@ public partial class BattleResultModel
             GetText<BattleResultText>("EventPointOverlimitBody")
         );
 
-    /// <summary>The boss-battle event's points and coins; its quest tables come with the event itself.</summary>
+    /// <summary>
+    /// The boss-battle event's points and coins, with the way to the rewards or the story when the battle crossed one
+    /// of their thresholds. A tap anywhere closes it; during an automatic run it closes by itself.
+    /// </summary>
     public async Task ShowEventResultToast()
     {
-        NotBuilt.Show("The event's result");
-        if (winData is { IsEventPointOverlimit: true })
+        if (
+            winData is not { } win
+            || battleRepository.AfterResultSceneData() is not BossBattleEvent.BossBattleEventQuestSceneData quest
+        )
+            return;
+        isFullScreenButtonEnabled.Value = true;
+        var baseGetPoint = DatabaseManager.Instance.EventQuestQuestMasterTable.FindByQuestId(questId).GetEventPoint;
+        var (totalGetPoint, hasPoint) = (win.GetEventPoint, win.TotalEventPoint);
+        var coinId = BossBattleEvent.BossBattleEventUtility.GetEventCoinItemId(quest.eventId);
+        var before = hasPoint - totalGetPoint;
+        var nextReward = BossBattleEvent.BossBattleEventUtility.GetNextRewardPoint(
+            quest.eventId,
+            before,
+            quest.isEventPassPurchased
+        );
+        var nextStory = BossBattleEvent.BossBattleEventUtility.GetNextStoryPoint(quest.eventId, before);
+        var (isShowGetRewardButton, isShowStoryButton) = (
+            nextReward >= 0 && hasPoint >= nextReward,
+            nextStory >= 0 && hasPoint >= nextStory
+        );
+        var coinIcon = new Contents.ContentModelFactory()
+            .Create(Contents.ContentFactory.GetContent(ContentCategory.Item, Math.Max(coinId, 0), 0))
+            .IconModel;
+        coinIcon.Prepare(assetManager);
+        var toast = new Toast.BossBattleEventResultToastModel(
+            baseGetPoint,
+            quest.pointBonusRate,
+            totalGetPoint - baseGetPoint,
+            totalGetPoint,
+            hasPoint,
+            win.IsEventPointOverlimit,
+            coinId < 0 ? 0 : GetAcquiredItemQuantity(coinId),
+            BossBattleEvent.BossBattleEventUtility.GetUserEventCoin(quest.eventId),
+            coinIcon,
+            win.IsEventCoinOverlimit,
+            isShowStoryButton,
+            isShowGetRewardButton,
+            IsAutoRoundEnabled ? 5 : Toast.ToastModelBase.UntilClosed
+        );
+        await assetManager.Wait();
+        var opened = toast.OnOpenEnd.WaitAsync();
+        var closing = toast.OnCloseStart.WaitAsync();
+        var closed = toast.OnCloseEnd.WaitAsync();
+        if (isShowStoryButton || isShowGetRewardButton)
+            Toast.BossBattleEventNewContentResultToastPresenter.Create(toast).Forget();
+        else
+            Toast.BossBattleEventResultToastPresenter.Create(toast).Forget();
+        await opened;
+        using (onClickScreen.Subscribe(_ => toast.Close()))
+            await closing;
+        await closed;
+        if (win.IsEventPointOverlimit)
             await ShowEventPointOverlimitDialog();
+        isFullScreenButtonEnabled.Value = false;
     }
 
     /// <summary>

@@ -169,8 +169,19 @@ public sealed class ObtainingRouteEnhanceQuest(int questId, bool isReleased)
         isReleased
     );
 
+/// <summary>A boss battle, which opens on its category's detail.</summary>
 public sealed class ObtainingRouteBossBattle(int bossBattleId, bool isReleased)
     : ObtainingRouteQuest(
         GetText<BossBattleText>(Tables.BossBattleMasterTable.FindByBossBattleId(bossBattleId).NameKey),
         isReleased
-    );
+    )
+{
+    public override Task Transition() =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.BossBattleQuestDetail,
+            Quests.BossBattleQuest.BossBattleQuestDetailSceneData.Create(
+                Tables.BossBattleMasterTable.FindByBossBattleId(bossBattleId).CategoryId,
+                bossBattleId
+            )
+        );
+}

@@ -124,12 +124,11 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
 
     public Task GoToBossBattle() => GoTo(SceneDefine.BossBattleQuestTop);
 
-    /// <summary>The event's own screens are not there yet.</summary>
-    public Task GoToEvent(int eventId)
-    {
-        NotBuilt.Show("The event");
-        return Task.CompletedTask;
-    }
+    public Task GoToEvent(int eventId) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.BossBattleEventTop,
+            BossBattleEvent.BossBattleEventTopSceneData.Create(eventId)
+        );
 
     public void Dispose() => disposable.Dispose();
 

@@ -7,12 +7,13 @@ namespace Velmar.ContentBuilder.Backdrops;
 /// </summary>
 sealed class StoryPictures : IRecipe
 {
-    /// <summary>Sky and horizon of each series: the marsh port, the quiet nights off duty, the walled city.</summary>
+    /// <summary>Sky and horizon of each series: the marsh port, the quiet nights off duty, the walled city, the brood's flats.</summary>
     static readonly Dictionary<int, (Color Zenith, Color Horizon)> palettes = new()
     {
         [101] = (Color.FromRgb(0x0E2A2C), Color.FromRgb(0x9AB86A)),
         [201] = (Color.FromRgb(0x0A0E26), Color.FromRgb(0x6A7CC8)),
         [301] = (Color.FromRgb(0x1C1830), Color.FromRgb(0xE0965A)),
+        [401] = (Color.FromRgb(0x1A1026), Color.FromRgb(0xB86AD0)),
     };
 
     public IEnumerable<Step> Plan(Sources sources)

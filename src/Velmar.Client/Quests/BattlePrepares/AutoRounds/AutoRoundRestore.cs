@@ -100,6 +100,10 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
                 new QuestData(saveData.Data.QuestId, 0, 0, null)
             ),
             QuestType.EnhanceQuest => await EnhanceQuestOf(saveData.Data.QuestId),
+            QuestType.BossBattle => new BossBattleQuest.BossBattleQuestFactory().CreateEntity(
+                DatabaseManager.Instance.BossBattleMasterTable.FindByBossBattleId(saveData.Data.QuestId),
+                new Apis.BossBattle.BossBattleData(saveData.Data.QuestId, 0, 0, null)
+            ),
             _ => null,
         };
         return quest;
@@ -155,6 +159,7 @@ public sealed class AutoRoundRestore(IAssetManager assetManager)
         {
             QuestType.MainQuest => new BattleRepository(RequestFactory.Instance),
             QuestType.EnhanceQuest => new EnhanceQuests.EnhanceQuestBattleRepository(RequestFactory.Instance),
+            QuestType.BossBattle => new BossBattleQuest.BossBattleQuestBattleRepository(RequestFactory.Instance),
             _ => null,
         };
 

@@ -1,0 +1,192 @@
+using Stowmere;
+using Velmar.GameMissions;
+using Velmar.Networks;
+using Velmar.Scroll;
+
+namespace Velmar.BossBattleEvent;
+
+/// <summary>The scene data of an event's missions.</summary>
+public sealed class BossBattleEventMissionSceneData
+{
+    public int eventId;
+
+    public static BossBattleEventMissionSceneData Create(int eventId) => new() { eventId = eventId };
+}
+
+/// <summary>
+/// An event's missions under two tabs, the daily ones and the others, received through the game's mission requests.
+/// A tab is there only while a group of its kind of this event is running.
+/// </summary>
+public sealed class BossBattleEventMissionModel(IGameMissionTopRepository repository, int eventId)
+    : GameMissionTopModelBase(repository)
+{
+    public static readonly MissionType[] TabTypes = [MissionType.SideStoryDaily, MissionType.SideStoryNormal];
+
+    readonly ReactiveProperty<MissionType> selectedType = new(MissionType.SideStoryDaily);
+
+    public override string SceneNameKey => "GameMissionTop";
+
+    public override SceneDefine BackSceneId => SceneDefine.BossBattleEventTop;
+
+    public ReadOnlyReactiveProperty<MissionType> SelectedType => selectedType;
+
+    /// <summary>Whether a tab of the kind is shown: only this event's groups count.</summary>
+    public bool[] TabVisibility => [.. TabTypes.Select(type => GroupOf(type) is not null)];
+
+    public bool MissionExists => TabVisibility.Any(shown => shown);
+
+    public override async Task Prepare()
+    {
+        SetBackSceneData(BossBattleEventTopSceneData.Create(eventId));
+        SetFromData(BossBattleEventTopBackSceneData.Create(BossBattleEventTopBackSceneData.BackScene.Mission));
+        await base.Prepare();
+        var first = TabTypes.FirstOrDefault(type => GroupOf(type) is not null, MissionType.SideStoryDaily);
+        await SetTab(first);
+    }
+
+    public async Task SetTab(MissionType type)
+    {
+        selectedType.Value = type;
+        await OnClick(GroupOf(type));
+    }
+
+    GameMissionGroupData? GroupOf(MissionType type) =>
+        GameMissionGroupListModel
+            .GameMissionGroupModels.Select(model => model.GameMissionGroupData)
+            .FirstOrDefault(group =>
+                group.GameMissionGroupMaster.EventId == eventId
+                && (MissionType)group.GameMissionGroupMaster.MissionType == type
+            );
+}
+
+/// <summary>The tabs, the missions of the chosen one and the button that receives them all.</summary>
+public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBase
+{
+    readonly ButtonComponent[] tabs = new ButtonComponent[2];
+    readonly RectNode[] tabNodes = new RectNode[2];
+    readonly RectNode[] selected = new RectNode[2];
+    readonly ScrollView missionList;
+    readonly ButtonComponent allGetButton;
+    readonly RectNode emptyMessage;
+    BossBattleEventMissionModel? screen;
+
+    public BossBattleEventMissionPresenter()
+    {
+        Build(
+            UnderHeader(
+                out background,
+                Row(
+                        Box(Embed(out Homes.HomeSkeletonPresenter character).Fill()).Size(width: 420),
+                        Column(
+                                Row(
+                                        TabOf(
+                                            0,
+                                            TextOf<GameMissionText>("EVENT_DAILY_MISSION_GROUP_TITLE"),
+                                            "dailyTab"
+                                        ),
+                                        TabOf(
+                                            1,
+                                            TextOf<GameMissionText>("EVENT_NORMAL_MISSION_GROUP_TITLE"),
+                                            "normalTab"
+                                        )
+                                    )
+                                    .Gap(Theme.Unit),
+                                Box(
+                                        ScrollList(
+                                                out missionList,
+                                                () => new GameMissionScrollItemPresenter(),
+                                                GameMissionScrollItemPresenter.RowHeight
+                                            )
+                                            .Fill(),
+                                        Line(TextOf<GameMissionText>("EVENT_MISSION_EMPTY"), TextLook.Caption)
+                                            .At(Anchor.Center)
+                                            .As(out emptyMessage)
+                                    )
+                                    .Grow(),
+                                Row(Spacer(), PositiveButton(out allGetButton, TextOf<GameMissionText>("RECEIVE_ALL")))
+                            )
+                            .Gap(12)
+                            .Padded(new(20, 16))
+                            .On(Surface.Hud)
+                            .Grow()
+                    )
+                    .Gap(16)
+                    .With(canvasGroup = new())
+            )
+        );
+        homeSkeletonPresenter = character;
+    }
+
+    RectNode TabOf(int index, Wording caption, string name) =>
+        Box(
+                Pane(Surface.Highlight).Fill().As(out selected[index]),
+                Row(Line(caption, TextLook.SmallButton)).Aligned(Anchor.Center).Padded(new(16, 0))
+            )
+            .On(Surface.SmallButton)
+            .Size(height: Theme.FieldHeight)
+            .Grow()
+            .Pressable(out tabs[index], name: name)
+            .As(out tabNodes[index], name);
+
+    public override void Initialize(GameMissionTopModelBase model)
+    {
+        base.Initialize(model);
+        screen = model as BossBattleEventMissionModel;
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        if (screen is not { } model)
+            return;
+        var shown = model.TabVisibility;
+        for (var tab = 0; tab < tabs.Length; tab++)
+        {
+            var type = BossBattleEventMissionModel.TabTypes[tab];
+            tabNodes[tab].IsActive = shown[tab];
+            tabs[tab].OnClick.Subscribe(this, () => model.SetTab(type).Forget());
+        }
+        model
+            .SelectedType.Subscribe(type =>
+            {
+                for (var tab = 0; tab < tabs.Length; tab++)
+                    selected[tab].IsActive = BossBattleEventMissionModel.TabTypes[tab] == type;
+            })
+            .AddTo(this);
+        model
+            .GameMissionIconListModel.ItemModels.Subscribe(rows =>
+            {
+                foreach (var row in rows)
+                    ((GameMissionIconModel)row.IconModel).SetInteractable(true);
+                emptyMessage.IsActive = rows.Count == 0;
+                missionList.UpdateContents(rows);
+            })
+            .AddTo(this);
+        model.EnableAllGetButton.Subscribe(can => allGetButton.SetInteractable(can)).AddTo(this);
+        allGetButton.OnClick.Subscribe(this, () => model.OnAllGet().Forget());
+        model.CompositeDisposable.AddTo(this);
+    }
+}
+
+/// <summary>An event's mission screen.</summary>
+public sealed class BossBattleEventMissionScene : SceneBase
+{
+    readonly BossBattleEventMissionPresenter presenter;
+    BossBattleEventMissionModel model = null!;
+
+    public BossBattleEventMissionScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        var eventId = (sceneData as BossBattleEventMissionSceneData)?.eventId ?? 0;
+        var data = GameMissionTopSceneData.Create(MissionType.SideStoryDaily, BossBattleEventMissionModel.TabTypes, 0);
+        model = new(new GameMissionTopRepository(assetManager, RequestFactory.Instance, data), eventId);
+        presenter.Initialize(model);
+    }
+
+    protected override Task PrepareCore() => model.Prepare();
+
+    public override void FromPrevious() => presenter.Run();
+}

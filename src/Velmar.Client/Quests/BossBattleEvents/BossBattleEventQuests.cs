@@ -1,0 +1,363 @@
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Deck;
+using Velmar.Apis.Event;
+using Velmar.Apis.Event.Type2.Quest;
+using Velmar.Apis.Quest.Battle;
+using Velmar.Battles;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Database.Event;
+using Velmar.Networks;
+using Velmar.Quests;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
+using EventBattle = Velmar.Apis.Event.Type2.Battle;
+
+namespace Velmar.BossBattleEvent;
+
+/// <summary>A quest of a boss-battle event. An EX quest costs one of the day's plays in place of stamina.</summary>
+public sealed class BossBattleEventQuestEntity : IQuestEntity
+{
+    public string QuestDetail { get; set; } = "";
+
+    public string QuestName { get; set; } = "";
+
+    public int QuestId { get; set; }
+
+    public int BackgroundId { get; set; }
+
+    public int BgmDataId { get; set; }
+
+    public int LostPoint { get; set; }
+
+    public int RemainBattleCount { get; set; }
+
+    public int MaxBattleCount { get; set; }
+
+    public int RecommendCombatPower { get; set; }
+
+    public AttributeType RecommendAttribute { get; set; }
+
+    public bool IsNew { get; set; }
+
+    /// <summary>Just opened: listed for the first time.</summary>
+    public bool IsUnlock { get; set; }
+
+    public bool IsUnlocked { get; set; }
+
+    public bool IsCleared { get; set; }
+
+    public string? UnlockCondition { get; set; }
+
+    public int FirstClearRewardContentGroupId { get; set; }
+
+    public Content[] FirstClearRewards { get; set; } = [];
+
+    public Content[] DropRewards { get; set; } = [];
+
+    public IQuestMission[] Missions { get; set; } = [];
+
+    public IWaveEntity[] Waves { get; set; } = [];
+
+    public IBattleFinishCondition BattleFinishCondition { get; set; } = new BattleFinishCondition(0, 0, 0, 0);
+
+    public int WaveGroupId { get; set; }
+
+    public string? StageIconPath { get; set; }
+
+    public bool IsAppearanceBoss { get; set; }
+
+    public string DetailedQuestName { get; set; } = "";
+
+    public int EventId { get; set; }
+
+    public BossBattleEventQuestType ViewQuestType { get; set; }
+
+    public int DayLimitCount { get; set; }
+
+    /// <summary>The picture of the quest's last enemy, for its row.</summary>
+    public string BossImagePath { get; set; } = "";
+
+    /// <summary>An EX quest with no play left today.</summary>
+    public bool IsDayLimitOver => ViewQuestType == BossBattleEventQuestType.ExQuset && RemainBattleCount <= 0;
+}
+
+/// <summary>Builds an event quest from its master row and the server's record of it.</summary>
+public sealed class BossBattleEventQuestFactory
+{
+    readonly IRewardContentFactory contentFactory = new RewardContentFactory();
+    readonly IBattleWaveFactory waveFactory = new BattleWaveFactory();
+    readonly IStageMissionFactory stageMissionFactory = new StageMissionFactory();
+
+    public BossBattleEventQuestEntity CreateEntity(EventQuestQuestMaster quest, Type2QuestData? data)
+    {
+        var waves = waveFactory.CreateWaveEntities(quest.WaveGroupId).ToArray<IWaveEntity>();
+        var unlocks = UnlockUtility.CreateUnlockEntities(UnlockTarget.BossBattleEventQuest, quest.QuestId).ToList();
+        var name = GetText<EventQuestText>(quest.QuestNameKey);
+        return new()
+        {
+            Missions = [.. stageMissionFactory.CreateStageMissions(quest.MissionGroupId, data?.ClearMissionData)],
+            DropRewards = [.. contentFactory.CreateWaveGroupDrops(quest.WaveGroupId, includeRareWave: false)],
+            FirstClearRewardContentGroupId = quest.RewardGroupId,
+            FirstClearRewards = [.. contentFactory.CreateFirstClearContentGroup(quest.RewardGroupId)],
+            Waves = waves,
+            WaveGroupId = quest.WaveGroupId,
+            BattleFinishCondition = BattleFinishConditionFactory.Create(quest.BattleFinishConditionId),
+            UnlockCondition = unlocks.Count > 0 ? unlocks[0].GetUnlockCondition() : null,
+            IsUnlock = data is { Status: (int)MainQuestStatus.Unlock },
+            IsNew = data is { Status: (int)MainQuestStatus.Unlock or (int)MainQuestStatus.Unlocked },
+            // A quest that has just opened is played only once its row has shown the opening.
+            IsUnlocked = data is { Status: > (int)MainQuestStatus.Unlock },
+            IsCleared = data is { Status: (int)MainQuestStatus.Cleared },
+            QuestId = quest.QuestId,
+            QuestName = name,
+            DetailedQuestName = $"{GetText<QuestText>(QuestText.QuestTypeName_SideStoryEventQuest)} {name}",
+            BackgroundId = quest.BackgroundId,
+            BgmDataId = quest.BgmDataId,
+            LostPoint = quest.LostStamina,
+            RemainBattleCount = data?.DayBattleCount ?? 0,
+            MaxBattleCount = quest.DayLimitCount,
+            RecommendCombatPower = quest.RecommendedCombatPower,
+            RecommendAttribute = (AttributeType)quest.RecommendedAttributeType,
+            IsAppearanceBoss = quest.AppearanceBossFlg != 0 || waves.Any(wave => wave.IsAppearanceBoss),
+            EventId = quest.EventId,
+            ViewQuestType = (BossBattleEventQuestType)quest.QuestType,
+            DayLimitCount = quest.DayLimitCount,
+            BossImagePath = waves.LastOrDefault(wave => !wave.IsRare)?.Enemies.LastOrDefault()?.MediumImagePath ?? "",
+        };
+    }
+}
+
+/// <summary>The quests of one event, as the server lists them, and their costs for battle preparation.</summary>
+public interface IBossBattleEventQuestRepository : IQuestRepository
+{
+    Task<IReadOnlyList<BossBattleEventQuestEntity>> GetQuestEntities(int eventId);
+
+    int UserEventPoint { get; }
+
+    int EventBonusParam { get; }
+}
+
+/// <inheritdoc cref="IBossBattleEventQuestRepository"/>
+public sealed class BossBattleEventQuestRepository(IRequestFactory factory) : IBossBattleEventQuestRepository
+{
+    readonly IRequest request = factory.Create();
+    readonly BossBattleEventQuestFactory questFactory = new();
+
+    public int UserEventPoint { get; private set; }
+
+    public int EventBonusParam { get; private set; }
+
+    /// <summary>Every quest of the event in the table's order; those the server did not list are locked.</summary>
+    public async Task<IReadOnlyList<BossBattleEventQuestEntity>> GetQuestEntities(int eventId)
+    {
+        var list = (await request.Send(new ListRequest(eventId))).Action!;
+        (UserEventPoint, EventBonusParam) = (list.UserEventPoint, list.EventBonusParam);
+        return
+        [
+            .. DatabaseManager
+                .Instance.EventQuestQuestMasterTable.FindByEventId(eventId)
+                .Select(quest =>
+                    questFactory.CreateEntity(quest, Array.Find(list.QuestLists, data => data.QuestId == quest.QuestId))
+                ),
+        ];
+    }
+
+    public async Task<DeckData[]> GetClearDeck(int questId) =>
+        (await request.Send(new EventBattleClearDeckRequest(questId))).Action!.ClearDeckData;
+
+    public bool ValidateClearDeck(DeckData[] deck)
+    {
+        var owned = UserDataCache.Instance.UserData.UserArvParameters ?? [];
+        return deck.All(slot => owned.Any(arv => arv.ArvUniqueId == slot.ArvUniqueId));
+    }
+
+    public bool IsConsumeStamina(IQuestEntity entity) =>
+        entity is not BossBattleEventQuestEntity { ViewQuestType: BossBattleEventQuestType.ExQuset };
+
+    public int GetCurrentPoint(IQuestEntity entity) =>
+        IsConsumeStamina(entity) ? QuestUtility.GetCurrentStamina() : entity.RemainBattleCount;
+
+    public int GetConsumePoint(IQuestEntity entity) => IsConsumeStamina(entity) ? entity.LostPoint : 1;
+
+    public IReadOnlyList<int> GetConsumePointCureItemCategories(IQuestEntity entity) =>
+        IsConsumeStamina(entity) ? QuestUtility.StaminaCureItemCategories : [];
+}
+
+/// <summary>The scene data of the event's quest screen: the event, its bonus, the pass, the tab and the quest shown.</summary>
+public sealed class BossBattleEventQuestSceneData
+{
+    public int eventId;
+    public int pointBonusRate;
+    public bool isEventPassPurchased;
+    public int questType = (int)BossBattleEventQuestType.NormalQuset;
+
+    /// <summary>-1 shows the tab's first quest.</summary>
+    public int questId = -1;
+
+    public static BossBattleEventQuestSceneData Create(
+        int eventId,
+        int pointBonusRate,
+        bool isEventPassPurchased,
+        int questType,
+        int questId
+    ) =>
+        new()
+        {
+            eventId = eventId,
+            pointBonusRate = pointBonusRate,
+            isEventPassPurchased = isEventPassPurchased,
+            questType = questType,
+            questId = questId,
+        };
+}
+
+/// <summary>
+/// An event quest's side of a battle: the event's start, win, lose and retire, and the way back to the same quest.
+/// </summary>
+public sealed class BossBattleEventQuestBattleRepository(IRequestFactory factory) : BattleRepository(factory)
+{
+    BossBattleEventQuestSceneData sceneData = new();
+
+    public void SetSceneData(BossBattleEventQuestSceneData data) => sceneData = data;
+
+    public override QuestType QuestType() => Quests.QuestType.BossBattleEventQuest;
+
+    public override SceneDefine AfterResultScene() => SceneDefine.BossBattleEventQuest;
+
+    public override object? AfterResultSceneData() => sceneData;
+
+    public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
+    {
+        IsRetire = false;
+        sceneData.questId = questId;
+        var response = await request.Send(new EventBattle.BattleStartRequest(questId, units, isAutoPlay));
+        return new(response.Action!);
+    }
+
+    public override async Task<UnifiedBattleWinData> Win(
+        int questId,
+        UserDeck deck,
+        int maxDamage,
+        int turnCount,
+        QorvResultData? qorvData,
+        int extraSkillCount,
+        bool extraSkillFinishFlg,
+        int commandSkillCount,
+        bool commandSkillFinishFlg,
+        int supportSkillCount,
+        int seriesSkillCount,
+        int enemyTurnCount,
+        int[] arvHpList,
+        int[] arvMaxHpList
+    )
+    {
+        var coinsBefore = BossBattleEventUtility.GetUserEventCoin(sceneData.eventId);
+        var response = await request.Send(
+            new EventBattle.BattleWinRequest(
+                GetArvDic(deck, arvHpList, arvMaxHpList),
+                maxDamage,
+                turnCount,
+                qorvData,
+                extraSkillCount,
+                extraSkillFinishFlg,
+                commandSkillCount,
+                commandSkillFinishFlg,
+                supportSkillCount,
+                seriesSkillCount,
+                enemyTurnCount,
+                questCheckData: null
+            )
+        );
+        BattleRestore.ClearSaveData();
+        var win = response.Action!;
+        UpdateAutoRoundData(
+            this,
+            win.GetGamecoin,
+            [.. win.DropContents.SelectMany(drop => drop.DropResult)],
+            response.UserData?.UserArvParameters,
+            response.UserData?.UserScenecardParameters
+        );
+        return new(win, response.UserData, IsEventCoinOverflow(win, coinsBefore));
+    }
+
+    public override async Task<UnifiedBattleLoseData> Lose(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new EventBattle.BattleLoseRequest(turnCount));
+        BattleRestore.ClearSaveData();
+        UpdateAutoRoundData(this, 0, [], null, null);
+        return new(response);
+    }
+
+    public override async Task<UnifiedBattleRetireData> Retire(int questId, UserDeck deck, int turnCount)
+    {
+        var response = await request.Send(new EventBattle.BattleRetireRequest(turnCount));
+        BattleRestore.ClearSaveData();
+        UpdateAutoRoundData(this, 0, [], null, null);
+        return new(response);
+    }
+
+    bool IsEventCoinOverflow(EventBattle.BattleWinData win, int coinsBefore) =>
+        IsEventCoinOverflow(
+            BossBattleEventUtility.GetEventCoinItemId(sceneData.eventId),
+            win,
+            coinsBefore,
+            BossBattleEventUtility.GetUserEventCoin(sceneData.eventId)
+        );
+
+    /// <summary>
+    /// The coins dropped did not all arrive. Only items are counted as the event's coin: another category's content may
+    /// share the coin's id.
+    /// </summary>
+    public static bool IsEventCoinOverflow(
+        int coinItemId,
+        EventBattle.BattleWinData win,
+        int coinsBefore,
+        int coinsAfter
+    )
+    {
+        if (coinItemId < 0)
+            return false;
+        var dropped = win
+            .DropContents.SelectMany(drop => drop.DropResult)
+            .Where(content => content.ContentCategory == (int)ContentCategory.Item && content.ContentId == coinItemId)
+            .Sum(content => content.ContentQuantity);
+        return coinsAfter < coinsBefore + dropped;
+    }
+
+    public override string Serialize() =>
+        FieldJson.Write(
+            new SerializableEventQuestBattleRepositoryData
+            {
+                baseJson = base.Serialize(),
+                eventId = sceneData.eventId,
+                pointBonusRate = sceneData.pointBonusRate,
+                isEventPassPurchased = sceneData.isEventPassPurchased,
+                questType = sceneData.questType,
+                questId = sceneData.questId,
+            }
+        );
+
+    public override void Deserialize(string serializedData)
+    {
+        var saved = FieldJson.Read<SerializableEventQuestBattleRepositoryData>(serializedData) ?? new();
+        base.Deserialize(saved.baseJson);
+        sceneData = BossBattleEventQuestSceneData.Create(
+            saved.eventId,
+            saved.pointBonusRate,
+            saved.isEventPassPurchased,
+            saved.questType,
+            saved.questId
+        );
+    }
+
+    public sealed class SerializableEventQuestBattleRepositoryData
+    {
+        public string baseJson = "";
+        public int eventId;
+        public int pointBonusRate;
+        public bool isEventPassPurchased;
+        public int questType;
+        public int questId;
+    }
+}

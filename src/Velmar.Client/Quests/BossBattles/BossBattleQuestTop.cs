@@ -1,0 +1,384 @@
+using Stowmere;
+using Velmar.Campaigns;
+using Velmar.Networks;
+using Velmar.Scroll;
+using Velmar.SubTutorials;
+using Velmar.Toast;
+
+namespace Velmar.Quests.BossBattleQuest;
+
+/// <summary>
+/// The boss-battle top: a card for every open category and for the first locked one after them, and a banner to the
+/// category of a running event.
+/// </summary>
+public sealed class BossBattleQuestTopModel(IAssetManager assetManager, IBossBattleQuestRepository questRepository)
+    : SceneModelBase
+{
+    const float ToastTime = 2.0f;
+
+    readonly CompositeDisposable disposable = [];
+
+    public Sprite? Background { get; private set; }
+
+    /// <summary>The category that the banner leads to; none when no shown category belongs to an event.</summary>
+    public BossBattleQuestCategoryEntity? EventEntity { get; private set; }
+
+    public List<ScrollItemModelBase> CategoryMenuItems { get; } = [];
+
+    public override string SceneNameKey => SceneNameText.BossBattleQuestTop;
+
+    public override SceneDefine BackSceneId => SceneDefine.QuestTop;
+
+    public override SubtutorialId SubtutorialId => SubTutorialType.BossBattle;
+
+    public override CampaignType CampaignType => CampaignType.BossQuest;
+
+    /// <summary>The further locked categories stay out of sight until the one before them opens.</summary>
+    public async Task Prepare(IAssetManager sceneAssets)
+    {
+        sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+        var categories = (await questRepository.GetCategoryEntities()).ToList();
+        List<BossBattleQuestCategoryEntity> shown =
+        [
+            .. categories.Where(category => category.IsUnlocked),
+            .. categories.Where(category => !category.IsUnlocked).Take(1),
+        ];
+        disposable.Clear();
+        CategoryMenuItems.Clear();
+        foreach (var category in shown)
+        {
+            var card = new BossBattleQuestCategoryMenuItemModel(
+                category,
+                [.. await questRepository.GetQuestEntities(category.CategoryId)]
+            );
+            card.Prepare(sceneAssets);
+            disposable.Add(card.OnClick.Subscribe(item => MenuItemOnClick(item).Forget()));
+            CategoryMenuItems.Add(card);
+        }
+        EventEntity = shown.Find(category => category.EventId > 0);
+    }
+
+    public Task Run() =>
+        SubTutorialUtility.TryFirstOpen(
+            assetManager,
+            new SubTutorialRepository(RequestFactory.Instance),
+            SubtutorialId
+        );
+
+    /// <summary>A locked card tells how it opens.</summary>
+    public Task MenuItemOnClick(BossBattleQuestCategoryMenuItemModel menuItem)
+    {
+        if (menuItem.IsUnlocked)
+            return GoToDetail(menuItem.CategoryId);
+        TextToastPresenter.Create(new(menuItem.UnlockCondition, ToastTime)).Forget();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>
+    /// The banner's category is treated as its card is: a locked one shows its condition, since its detail would find no
+    /// open category to show.
+    /// </summary>
+    public Task EventBannerOnClick(int categoryId) =>
+        CategoryMenuItems
+            .OfType<BossBattleQuestCategoryMenuItemModel>()
+            .FirstOrDefault(card => card.CategoryId == categoryId)
+            is { } card
+            ? MenuItemOnClick(card)
+            : GoToDetail(categoryId);
+
+    public Task GoToDetail(int categoryId) =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.BossBattleQuestDetail,
+            new BossBattleQuestDetailSceneData { categoryId = categoryId, questRepository = questRepository },
+            isHistoryReset: false,
+            LoadingTipsType.All,
+            isSceneLoading: false,
+            forceTransition: false,
+            loadingEndAction: null,
+            LoadingType.Transition
+        );
+
+    /// <summary>The detail shares the repository, so a mark that it cleared shows here without a reload.</summary>
+    public void Refresh()
+    {
+        foreach (var card in CategoryMenuItems.OfType<BossBattleQuestCategoryMenuItemModel>())
+            card.UpdateBadge();
+    }
+
+    public void Dispose() => disposable.Dispose();
+}
+
+/// <summary>A category's card: its name, its two Arvs, its difficulty and its marks.</summary>
+public sealed class BossBattleQuestCategoryMenuItemModel : ScrollItemModelBase
+{
+    readonly BossBattleQuestCategoryEntity entity;
+    readonly BossBattleQuestEntity[] questEntities;
+    readonly ReactiveProperty<DisplayBadgeType> badgeType = new();
+    readonly ReactiveProperty<Sprite?> leftArvImage = new();
+    readonly ReactiveProperty<Sprite?> rightArvImage = new();
+    readonly Subject<BossBattleQuestCategoryMenuItemModel> onClick = new();
+
+    public BossBattleQuestCategoryMenuItemModel(
+        BossBattleQuestCategoryEntity entity,
+        BossBattleQuestEntity[] questEntities
+    )
+    {
+        (this.entity, this.questEntities) = (entity, questEntities);
+        CampaignBadge = new(CampaignType.BossQuest, new CampaignRepository());
+        CampaignBadge.Update();
+        UpdateBadge();
+    }
+
+    public int CategoryId => entity.CategoryId;
+
+    public string Name => entity.Name;
+
+    public int Difficulty => entity.Difficulty;
+
+    public bool IsUnlocked => entity.IsUnlocked;
+
+    public string UnlockCondition => entity.UnlockCondition;
+
+    /// <summary>The boss battles of the card that are listed, open or not.</summary>
+    public int QuestCount => questEntities.Length;
+
+    public int ClearedCount => questEntities.Count(quest => quest.IsCleared);
+
+    public ReadOnlyReactiveProperty<Sprite?> LeftArvImage => leftArvImage;
+
+    public ReadOnlyReactiveProperty<Sprite?> RightArvImage => rightArvImage;
+
+    public ReadOnlyReactiveProperty<DisplayBadgeType> BadgeType => badgeType;
+
+    public Observable<BossBattleQuestCategoryMenuItemModel> OnClick => onClick;
+
+    public CampaignBadgeModel CampaignBadge { get; }
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        assetManager.Load<Sprite>(entity.LeftArvImagePath, sprite => leftArvImage.Value = sprite);
+        assetManager.Load<Sprite>(entity.RightArvImagePath, sprite => rightArvImage.Value = sprite);
+    }
+
+    public void Click() => onClick.OnNext(this);
+
+    /// <summary>Cleared once every boss battle of the card is won; a card with none is not, and keeps the server's mark.</summary>
+    public void UpdateBadge() =>
+        badgeType.Value =
+            questEntities.Length > 0 && questEntities.All(quest => quest.IsCleared)
+                ? DisplayBadgeType.Clear
+                : entity.DisplayBadgeType;
+}
+
+/// <summary>A category's card, its lock laid over it while no boss battle of it is open.</summary>
+public sealed class BossBattleQuestCategoryMenuItemPresenter : ScrollItemPresenterBase
+{
+    public const int MostStars = 5;
+
+    readonly ButtonComponent button;
+    readonly Label nameText;
+    readonly Image leftArvImage;
+    readonly Image rightArvImage;
+    readonly RectNode newBadge;
+    readonly RectNode clearBadge;
+    readonly Shape difficultyImage;
+    readonly RectNode[] difficultyStars = new RectNode[MostStars];
+    readonly RectNode campaignBadge;
+    readonly RectNode lockImage;
+    readonly Label unlockConditionText;
+    readonly Label clearCountText;
+    readonly CompositeDisposable disposable = [];
+    BossBattleQuestCategoryMenuItemModel? model;
+
+    public BossBattleQuestCategoryMenuItemPresenter()
+    {
+        Build(
+            Column(
+                    Pane(
+                            Surface.CardHead,
+                            Row(
+                                    SpriteImage(out leftArvImage, ImageFit.Cover).Grow(),
+                                    SpriteImage(out rightArvImage, ImageFit.Cover).Grow()
+                                )
+                                .Fill(),
+                            Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: 120),
+                            Row(
+                                    Tag(TextOf<QuestText>("QuestTopNew"), Theme.Crimson).As(out newBadge),
+                                    Tag(TextOf<QuestText>("StageClear"), Theme.Raised).As(out clearBadge),
+                                    Tag(TextOf<QuestText>("QuestTopCampaign"), Theme.Amber).As(out campaignBadge)
+                                )
+                                .Gap(6)
+                                .At(Anchor.TopLeft, 12, -12),
+                            Column(
+                                    Glyph(Glyphs.Lock, Theme.Text, 48),
+                                    Paragraph(out unlockConditionText, TextLook.Body).Aligned(Anchor.Center)
+                                )
+                                .Gap(12)
+                                .Aligned(Anchor.Center)
+                                .Padded(24)
+                                .On(Surface.Scrim)
+                                .Fill()
+                                .As(out lockImage)
+                        )
+                        .With(new Mask { ShowsGraphic = false })
+                        .Grow(),
+                    Column(
+                            Line(out nameText, TextLook.Title),
+                            Row(
+                                    Line(TextOf<QuestText>("BossBattleDifficulty"), TextLook.SmallCaption),
+                                    Row([
+                                            .. difficultyStars.Select(
+                                                (_, star) =>
+                                                    Glyph(Glyphs.Star, Theme.Amber, 22).As(out difficultyStars[star])
+                                            ),
+                                        ])
+                                        .Gap(2)
+                                        .Padded(new(10, 4))
+                                        .On(new(Contour.Rectangle, Theme.Raised))
+                                        .As(out var plate)
+                                )
+                                .Gap(Theme.Unit),
+                            Line(out clearCountText, TextLook.Caption)
+                        )
+                        .Gap(8)
+                        .Padded(new(20, 16))
+                )
+                .On(Surface.Card)
+                .Pressable(out button, name: "button")
+        );
+        difficultyImage = plate.Get<Shape>()!;
+    }
+
+    protected override void OnCreate() => button.OnClick.Subscribe(this, () => model?.Click());
+
+    public override void UpdateContent(ScrollItemModelBase item)
+    {
+        disposable.Clear();
+        model = (BossBattleQuestCategoryMenuItemModel)item;
+        Node.Name = $"Category{model.CategoryId}";
+        nameText.Text = model.Name;
+        disposable.Add(model.LeftArvImage.Subscribe(sprite => leftArvImage.Sprite = sprite));
+        disposable.Add(model.RightArvImage.Subscribe(sprite => rightArvImage.Sprite = sprite));
+        disposable.Add(
+            model.BadgeType.Subscribe(badge =>
+            {
+                newBadge.IsActive = badge == DisplayBadgeType.New;
+                clearBadge.IsActive = badge == DisplayBadgeType.Clear;
+            })
+        );
+        disposable.Add(model.CampaignBadge.IsVisible.Subscribe(visible => campaignBadge.IsActive = visible));
+        for (var star = 0; star < difficultyStars.Length; star++)
+            difficultyStars[star].IsActive = star < model.Difficulty;
+        difficultyImage.Color = SpriteTables.BossBattleQuestCategory.GetBundleData(model.Difficulty).StarLabelColor;
+        lockImage.IsActive = !model.IsUnlocked;
+        unlockConditionText.Text = model.UnlockCondition;
+        clearCountText.Text = string.Format(
+            GetText<QuestText>("BossBattleClearCount"),
+            model.ClearedCount,
+            model.QuestCount
+        );
+        button.ResetButton();
+    }
+
+    protected override void OnDestroy() => disposable.Dispose();
+}
+
+/// <summary>The cards on a strip over the scene of the boss battles, and the event's banner at the foot.</summary>
+public sealed class BossBattleQuestTopPresenter : ScenePresenterBase<BossBattleQuestTopModel>
+{
+    readonly Image background;
+    readonly BackgroundMoviePlayerPresenter moviePlayer;
+    readonly ScrollView categoryMenuList;
+    readonly RectNode eventNode;
+    readonly ButtonComponent eventBanner;
+
+    public BossBattleQuestTopPresenter() =>
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Embed(out moviePlayer).Fill(),
+                Column(
+                        ScrollStrip(
+                                out categoryMenuList,
+                                () => new BossBattleQuestCategoryMenuItemPresenter(),
+                                380,
+                                empty: TextOf<QuestText>("BossBattleNoQuest")
+                            )
+                            .Grow(),
+                        Row(
+                                Glyph(Glyphs.Warning, Theme.Amber, 28),
+                                Line(TextOf<QuestText>("BossBattleToEvent"), TextLook.Strong),
+                                Glyph(Glyphs.ChevronRight, Theme.Amber)
+                            )
+                            .Gap(Theme.Unit)
+                            .Padded(new(20, 0))
+                            .On(Surface.SmallButton)
+                            .Size(height: Theme.FieldHeight)
+                            .Pressable(out eventBanner, name: "eventBanner")
+                            .As(out eventNode, "eventBanner")
+                    )
+                    .Gap(2 * Theme.Unit)
+                    .BelowHeader()
+            )
+        );
+
+    public BackgroundMoviePlayerPresenter MoviePlayer => moviePlayer;
+
+    public override void Run()
+    {
+        background.Sprite = model.Background;
+        categoryMenuList.UpdateContents(model.CategoryMenuItems);
+        eventNode.IsActive = model.EventEntity is not null;
+        if (model.EventEntity is { } category)
+            eventBanner.OnClick.Subscribe(this, () => model.EventBannerOnClick(category.CategoryId).Forget());
+        model.Run().Forget();
+    }
+
+    protected override void OnDestroy() => model?.Dispose();
+}
+
+/// <summary>The boss-battle top.</summary>
+public sealed class BossBattleQuestTopScene : SceneBase
+{
+    readonly BossBattleQuestTopPresenter presenter;
+    IBossBattleQuestRepository questRepository = null!;
+    BossBattleQuestTopModel model = null!;
+
+    public BossBattleQuestTopScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? sceneData)
+    {
+        questRepository = new BossBattleQuestRepository(RequestFactory.Instance);
+        presenter.Initialize(model = new(assetManager, questRepository));
+    }
+
+    /// <summary>The list is asked for at every visit.</summary>
+    protected override async Task PrepareCore()
+    {
+        await questRepository.Prepare();
+        await model.Prepare(assetManager);
+        presenter.MoviePlayer.Prepare(assetManager, Movies.MovieDefine.BossBattleQuestTop);
+        await assetManager.Wait();
+        presenter.Run();
+    }
+
+    public override Task FromNext()
+    {
+        model.Refresh();
+        return base.FromNext();
+    }
+
+    public override Task FromNext(object fromData)
+    {
+        model.Refresh();
+        return base.FromNext(fromData);
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        presenter.MoviePlayer.Play();
+    }
+}

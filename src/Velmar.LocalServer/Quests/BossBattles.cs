@@ -1,0 +1,285 @@
+using Velmar.Apis.BossBattle;
+using Velmar.Apis.BossBattle.Battle;
+using Velmar.Apis.Deck;
+using Velmar.Database.BossBattle;
+using Velmar.Rules;
+using DropContentData = Velmar.Apis.Quest.Battle.DropContentData;
+
+namespace Velmar.LocalServer;
+
+/// <summary>
+/// The permanent boss battles. A boss battle is open once the feature is, its open time has passed and its unlocks say
+/// so; it stays new until it is first fought. A category is marked new while it holds an open boss battle whose opening
+/// the player has not viewed. The battles are fought as the main quest's are, on an open battle of their own that only
+/// the start names and that a win, loss or retirement closes.
+/// </summary>
+/// <remarks>
+/// Refusals:
+/// <list type="table">
+/// <item><term>any</term><description><see cref="ErrorCode.FeatureLocked"/> before the boss battles open</description></item>
+/// <item><term>a boss battle or category that does not exist</term><description><see cref="ErrorCode.InvalidRequest"/></description></item>
+/// <item><term>a start, or a clear deck, of a boss battle that is not open</term><description><see cref="ErrorCode.QuestLocked"/></description></item>
+/// <item><term>a start with units not owned, twice, or none</term><description><see cref="ErrorCode.UnitNotOwned"/>, <see cref="ErrorCode.UnitTwiceInDeck"/>, <see cref="ErrorCode.InvalidRequest"/></description></item>
+/// <item><term>a start without the stamina</term><description><see cref="ErrorCode.NotEnoughStamina"/></description></item>
+/// <item><term>a win, loss or retirement with no boss battle open</term><description><see cref="ErrorCode.NoBattle"/></description></item>
+/// <item><term>a win that reports units that did not fight</term><description><see cref="ErrorCode.InvalidRequest"/></description></item>
+/// </list>
+/// </remarks>
+static class BossBattles
+{
+    /// <summary>The campaign master's feature id of the boss battles.</summary>
+    const int CampaignFeatureId = 1003;
+
+    extension(Player player)
+    {
+        /// <summary>Whether the boss battle may be fought now.</summary>
+        public bool IsBossBattleOpen(BossBattleMaster boss) =>
+            player.UnlockIds.Contains((int)MainContentsUnlockIds.BossBattleQuest)
+            && Timestamps.Parse(boss.OpenAt) < player.Now
+            && player.HasOpened(UnlockTarget.BossBattleQuestStage, boss.BossBattleId);
+    }
+
+    /// <summary>A boss battle may have opened since the last visit, by a clear, a rank or the calendar.</summary>
+    [Listener]
+    static void Mark(Player player, LoggedIn _) => UpdateBadge(player);
+
+    [Endpoint]
+    static BossBattleListData List(Player player, BossBattleListRequest request)
+    {
+        player.RequireUnlocked(MainContentsUnlockIds.BossBattleQuest);
+        var open = OpenBosses(player).ToList();
+        var viewed = Viewed(player);
+        UpdateBadge(player);
+        return new(
+            [
+                .. from category in player.Master.BossBattleCategoryMasterTable.All
+                let bosses = open.Where(boss => boss.CategoryId == category.CategoryId).ToList()
+                where bosses.Count > 0
+                select new BossBattleCategoryListData(
+                    category.CategoryId,
+                    (int)(
+                        bosses.Any(boss => !viewed.Contains(boss.BossBattleId)) ? DisplayType.New
+                        : bosses.All(boss => Status(player, boss.BossBattleId) == BossState.Cleared) ? DisplayType.Clear
+                        : DisplayType.None
+                    )
+                ),
+            ],
+            [
+                .. from boss in open
+                let progress = Progress(player).Find(boss.BossBattleId)
+                select new BossBattleData(
+                    boss.BossBattleId,
+                    (int)(progress?.Status ?? BossState.New),
+                    boss.MissionGroupId,
+                    (progress?.Missions ?? []).ToDictionary(mission => mission, _ => true)
+                ),
+            ]
+        );
+    }
+
+    /// <summary>The player has seen the category's boss battles: those open now are no longer news.</summary>
+    [Endpoint]
+    static void CategoryView(Player player, BossBattleCategoryViewRequest request)
+    {
+        player.RequireUnlocked(MainContentsUnlockIds.BossBattleQuest);
+        player.Master.BossBattleCategoryMasterTable.FindByCategoryId(request.CategoryId);
+        foreach (var boss in OpenBosses(player).Where(boss => boss.CategoryId == request.CategoryId))
+            Viewed(player).Add(boss.BossBattleId);
+    }
+
+    /// <summary>Empty for a boss battle never won, or whose winners the player no longer has.</summary>
+    [Endpoint]
+    static BossBattleClearDeckData ClearDeck(Player player, BossBattleClearDeckRequest request)
+    {
+        RequireOpen(player, request.BossBattleId);
+        var deck = Progress(player).Find(request.BossBattleId)?.ClearDeck ?? [];
+        return new(
+            deck.All(slot => player.Arvs.Contains(slot.ArvUniqueId) && player.Pilots.Contains(slot.CharacterId))
+                ? [.. deck]
+                : []
+        );
+    }
+
+    [Endpoint]
+    static BattleStartData Start(Player player, BattleStartRequest request)
+    {
+        var boss = RequireOpen(player, request.BossBattleId);
+        var units = QuestBattles.RequireUnits(player, request.UnitData);
+        player.Pay(
+            ContentCategory.Stamina,
+            0,
+            CampaignRules.StaminaCost(player.Master, CampaignFeatureId, boss.BossBattleId, boss.LostStamina, player.Now)
+        );
+
+        var waves = QuestBattles.RollWaves(player, boss.WaveGroupId);
+        var battle = player.State<OpenBossBattle>().Battle;
+        (battle.QuestId, battle.AutoPlay, battle.Units) = (boss.BossBattleId, request.AutoPlayFlg, units);
+        battle.WaveIds = [.. waves.Select(wave => wave.WaveId)];
+        battle.Drops = [.. waves.SelectMany(wave => QuestBattles.RollDrops(player, wave))];
+        var progress = Progress(player).FindOrAdd(new() { BossBattleId = boss.BossBattleId });
+        progress.Status = (BossState)Math.Max((int)progress.Status, (int)BossState.Challenged);
+        UpdateBadge(player);
+        return new([.. battle.Drops.Select(drop => drop.ToBox())], [.. battle.WaveIds]);
+    }
+
+    [Endpoint]
+    static BattleWinData Win(Player player, BattleWinRequest request)
+    {
+        var battle = RequireBattle(player);
+        var boss = player.Master.BossBattleMasterTable.FindByBossBattleId(battle.QuestId);
+        var fighters = QuestBattles.Fighters(player, battle, request.ArvData);
+        var progress = Progress(player).FindOrAdd(new() { BossBattleId = boss.BossBattleId });
+        var missions = player.Master.QuestMissionMasterTable.FindByMissionGroupId(boss.MissionGroupId).ToList();
+        var clearedBefore = missions.Where(mission => progress.Missions.Contains(mission.MissionId)).ToList();
+        var clearedNow = missions
+            .Except(clearedBefore)
+            .Where(mission => StageMissions.IsMet(player.Master, mission, fighters, request))
+            .ToList();
+        var isFirstClear = progress.Status != BossState.Cleared;
+        progress.Status = BossState.Cleared;
+        progress.ClearDeck = [.. battle.Units];
+        foreach (var mission in clearedNow)
+        {
+            progress.Missions.Add(mission.MissionId);
+            player.Grant(
+                player
+                    .Master.QuestMissionRewardMasterTable.FindByRewardGroupId(mission.RewardGroupId)
+                    .OrderBy(reward => reward.SubId)
+                    .Select(reward => new Content(reward.ContentCategory, reward.ItemId, reward.ItemQuantity))
+            );
+        }
+        player.Achieve(UnlockCondition.BossBattleQuestClear, boss.BossBattleId);
+        player.CheckUnlocks(UnlockTiming.BossBattleQuestWin, boss.BossBattleId);
+
+        var dropped = battle.Drops.Select(drop => (drop.Rarity, Receipt: player.Grant(drop.Content))).ToList();
+        var firstClear = isFirstClear ? GrantGroup(player, boss.RewardGroupId) : new Receipt();
+        var today = GameDay.Of(
+            player.Now,
+            player.Master.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value
+        );
+        var daily = progress.LastDailyClear != today ? GrantGroup(player, boss.DailyClearRewardGroupId) : new Receipt();
+        progress.LastDailyClear = today;
+        player.Grant(ContentCategory.GameCoin, 0, boss.GetGamecoin);
+        var pilotExp = fighters
+            .Select(fighter => QuestBattles.GivePilotExp(player, fighter.Pilot.CharacterId, boss.GetPilotExp))
+            .ToList();
+
+        Close(battle);
+        UpdateBadge(player);
+        return new(
+            [
+                .. from drop in dropped
+                group drop by drop.Rarity into boxes
+                orderby boxes.Key
+                select new DropContentData(
+                    boxes.Key,
+                    [.. boxes.SelectMany(box => box.Receipt.Received.Concat(box.Receipt.SentToBox))]
+                ),
+            ],
+            boss.GetGamecoin,
+            new(
+                missions.Count > 0 ? boss.MissionGroupId : 0,
+                [.. clearedNow.Select(mission => mission.MissionId)],
+                [.. clearedBefore.Select(mission => mission.MissionId)]
+            ),
+            [.. pilotExp],
+            [.. firstClear.Received.Concat(firstClear.SentToBox)],
+            [.. daily.Received.Concat(daily.SentToBox)],
+            dropped.Any(drop => drop.Receipt.SentToBox.Count > 0),
+            isDropContentDelete: false
+        );
+    }
+
+    [Endpoint]
+    static void Lose(Player player, BattleLoseRequest request) => Close(RequireBattle(player));
+
+    [Endpoint]
+    static void Retire(Player player, BattleRetireRequest request) => Close(RequireBattle(player));
+
+    static BossBattleMaster RequireOpen(Player player, int bossBattleId)
+    {
+        player.RequireUnlocked(MainContentsUnlockIds.BossBattleQuest);
+        var boss = player.Master.BossBattleMasterTable.FindByBossBattleId(bossBattleId);
+        Refusal.Unless(player.IsBossBattleOpen(boss), ErrorCode.QuestLocked);
+        return boss;
+    }
+
+    static OpenBattle RequireBattle(Player player)
+    {
+        var battle = player.State<OpenBossBattle>().Battle;
+        Refusal.Unless(battle.IsOpen, ErrorCode.NoBattle);
+        return battle;
+    }
+
+    static void Close(OpenBattle battle)
+    {
+        (battle.QuestId, battle.AutoPlay) = (0, false);
+        (battle.Units, battle.WaveIds, battle.Drops) = ([], [], []);
+    }
+
+    static Receipt GrantGroup(Player player, int rewardGroupId) =>
+        player.Grant(
+            player
+                .Master.QuestRewardGroupMasterTable.FindByRewardGroupId(rewardGroupId)
+                .OrderByDescending(reward => reward.SubId)
+                .Select(reward => new Content(reward.ContentCategory, reward.ContentId, reward.ContentQuantity))
+        );
+
+    static IEnumerable<BossBattleMaster> OpenBosses(Player player) =>
+        player.UnlockIds.Contains((int)MainContentsUnlockIds.BossBattleQuest)
+            ? player.Master.BossBattleMasterTable.All.Where(player.IsBossBattleOpen)
+            : [];
+
+    static BossState Status(Player player, int bossBattleId) =>
+        Progress(player).Find(bossBattleId)?.Status ?? BossState.New;
+
+    /// <summary>The quest top and home mark the boss battles while one that is open has never been fought.</summary>
+    static void UpdateBadge(Player player) =>
+        player.SetBadge(
+            BadgeType.NewBossBattle,
+            OpenBosses(player).Count(boss => Status(player, boss.BossBattleId) == BossState.New)
+        );
+
+    static Rows<int, BossProgress> Progress(Player player) => player.Rows((BossProgress row) => row.BossBattleId);
+
+    static SortedSet<int> Viewed(Player player) => player.State<ViewedBosses>().Ids;
+
+    /// <summary>On the main quest's scale; a boss battle is never merely seen, it is new until it is fought.</summary>
+    enum BossState
+    {
+        New = 0,
+        Challenged = 2,
+        Cleared = 3,
+    }
+
+    enum DisplayType
+    {
+        None = 0,
+        New = 1,
+        Clear = 2,
+    }
+
+    sealed class BossProgress
+    {
+        public int BossBattleId { get; set; }
+
+        public BossState Status { get; set; }
+
+        public SortedSet<int> Missions { get; set; } = [];
+
+        public List<DeckData> ClearDeck { get; set; } = [];
+
+        /// <summary>The game day of the last win, which pays the day's first-clear reward once.</summary>
+        public DateOnly LastDailyClear { get; set; }
+    }
+
+    sealed class OpenBossBattle
+    {
+        public OpenBattle Battle { get; set; } = new();
+    }
+
+    sealed class ViewedBosses
+    {
+        public SortedSet<int> Ids { get; set; } = [];
+    }
+}

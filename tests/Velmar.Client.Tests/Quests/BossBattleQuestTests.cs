@@ -1,0 +1,146 @@
+using Stowmere;
+using Velmar.Apis.BossBattle;
+using Velmar.Apis.CommonResponse;
+using Velmar.Battles;
+using Velmar.Battles.Serialization;
+using Velmar.Database;
+using Velmar.Defines;
+using Velmar.Networks;
+using Velmar.Quests.BossBattleQuest;
+
+namespace Velmar.Client.Tests.Quests;
+
+/// <summary>The boss battles' repository, entities and cards, on the sample world's two lines of bosses.</summary>
+public sealed class BossBattleQuestTests
+{
+    [Fact]
+    public async Task The_list_joins_the_tables_with_the_server_and_a_locked_line_tells_how_its_first_boss_opens()
+    {
+        using var game = TestContent.StartGame();
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
+        var server = new Server(new([new(1, 1)], [new(101, 0, 8101, null), new(102, 3, 8102, new() { [1] = true })]));
+        var repository = new BossBattleQuestRepository(server);
+
+        var categories = (await repository.GetCategoryEntities()).ToList();
+        var quests = (await repository.GetQuestEntities(1)).ToList();
+
+        Assert.Equal(["boss_battle/list "], server.Sent);
+        Assert.Equal(
+            [
+                (1, true, ""),
+                (2, false, "Defeat Gravemaw Unbound to unlock."),
+                (3, false, "Earn 600 points in The Broodspire Incursion to unlock."),
+            ],
+            Lines(categories)
+        );
+        Assert.Equal(
+            [(101, true, true, false), (102, false, true, true)],
+            quests.Select(quest => (quest.QuestId, quest.IsNew, quest.IsUnlocked, quest.IsCleared))
+        );
+        Assert.Equal("2D/QORV/300101/qorv_300101_m", quests[0].ArvImagePath);
+        Assert.Equal("Boss battle The Trench Mouth", quests[0].DetailedQuestName);
+        Assert.True(quests[1].Missions[0].IsComplete);
+        Assert.Empty(await repository.GetQuestEntities(99));
+    }
+
+    [Fact]
+    public async Task Viewing_a_line_keeps_its_new_mark_while_one_of_its_bosses_is_new()
+    {
+        using var game = TestContent.StartGame();
+        ServerInfo.Instance.SetServerTime(new(2030, 4, 1, 12, 0, 0));
+        var fresh = new BossBattleQuestRepository(new Server(new([new(1, 1)], [new(101, 0, 0, null)])));
+        var fought = new BossBattleQuestRepository(new Server(new([new(1, 1), new(2, 2)], [new(101, 2, 0, null)])));
+
+        await fresh.GetCategoryEntities();
+        await fought.GetCategoryEntities();
+        await fresh.ViewCategory(1);
+        await fought.ViewCategory(1);
+        await fought.ViewCategory(2);
+
+        Assert.Equal(DisplayBadgeType.New, (await fresh.GetCategoryEntities()).First().DisplayBadgeType);
+        // The third line has no record of the server's, so it has no mark to change.
+        Assert.Equal(
+            [DisplayBadgeType.None, DisplayBadgeType.Clear, DisplayBadgeType.None],
+            (await fought.GetCategoryEntities()).Select(category => category.DisplayBadgeType)
+        );
+    }
+
+    /// <summary>A card clears only with boss battles of its own, all won; without any it keeps the server's mark.</summary>
+    [Theory]
+    [InlineData(new bool[0], DisplayBadgeType.New)]
+    [InlineData(new[] { true, false }, DisplayBadgeType.New)]
+    [InlineData(new[] { true, true }, DisplayBadgeType.Clear)]
+    public void A_card_shows_clear_only_when_it_has_boss_battles_and_all_are_won(bool[] cleared, DisplayBadgeType badge)
+    {
+        using var game = TestContent.StartGame();
+        var category = new BossBattleQuestCategoryEntity(
+            DatabaseManager.Instance.BossBattleCategoryMasterTable.FindByCategoryId(1),
+            new(1, (int)DisplayBadgeType.New),
+            isUnlocked: true,
+            ""
+        );
+
+        var card = new BossBattleQuestCategoryMenuItemModel(
+            category,
+            [.. cleared.Select(won => new BossBattleQuestEntity { IsCleared = won })]
+        );
+
+        Assert.Equal(badge, card.BadgeType.CurrentValue);
+    }
+
+    [Fact]
+    public void The_battle_repository_comes_back_from_a_saved_battle_on_the_same_boss_battle()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new BossBattleQuestBattleRepository(new Server(new([], [])))
+        {
+            FirstClearRewardContentGroupId = 8102,
+        };
+        repository.SetBossBattleQuestDetailSceneData(1, 102);
+
+        var saved = FieldJson.Read<BattleRepositorySerializer.SerializableBattleRepository>(
+            BattleRepositorySerializer.Serialize(repository)
+        )!;
+        var restored = new BossBattleQuestBattleRepository(new Server(new([], [])));
+        restored.Deserialize(saved.serializedRepository);
+
+        var back = Assert.IsType<BossBattleQuestDetailSceneData>(restored.AfterResultSceneData());
+        Assert.Equal(EBattleRepositoryType.BossBattleRepository, saved.type);
+        Assert.Equal(
+            (1, 102, false, 8102),
+            (back.categoryId, back.questId, back.IsShowAutoRoundResult, restored.FirstClearRewardContentGroupId)
+        );
+        Assert.Equal(SceneDefine.BossBattleQuestDetail, restored.AfterResultScene());
+    }
+
+    static IEnumerable<(int, bool, string)> Lines(IEnumerable<BossBattleQuestCategoryEntity> categories) =>
+        categories.Select(category => (category.CategoryId, category.IsUnlocked, category.UnlockCondition));
+
+    /// <summary>Answers the list with one record, and every other request with an empty envelope.</summary>
+    sealed class Server(BossBattleListData list) : IRequestFactory, IRequest
+    {
+        public List<string> Sent { get; } = [];
+
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : ResponseBase
+        {
+            Sent.Add($"{path} {body}");
+            ResponseBase answer =
+                path == BossBattleListRequest.ApiPath
+                    ? new BossBattleListResponse { Action = Velmar.Records.RecordCodec.Clone(list) }
+                    : new BossBattleCategoryViewResponse();
+            return Task.FromResult((T)answer);
+        }
+    }
+}
