@@ -224,7 +224,7 @@ public sealed class TransitionTests : AppTest
         Assert.Equal("2D/Probes/background", BackgroundPathResolver.GetBackgroundPath());
         Assert.Equal("Bgm_M015", SceneDeclaration.Find(SceneDefine.DungeonUnitUsedStatus)?.Bgm.CueName);
         Assert.Equal([1, 2, 3, 5], new LoadingTipsRepository().GetTipsMasters().Select(tip => tip.Id).Order());
-        Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(SceneDefine.PvpMiddle));
+        Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(SceneDefine.FriendList));
     }
 
     [Fact]
