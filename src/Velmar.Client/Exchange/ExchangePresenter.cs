@@ -1,81 +1,113 @@
+using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Homes;
 using Velmar.Scroll;
+using Velmar.Units;
 
 namespace Velmar.Exchange;
 
-/// <summary>Shows the level of the exchange screen that its model stands at.</summary>
+/// <summary>
+/// Shows the level of the exchange screen that its model stands at, with the shop hand beside it and the holdings above,
+/// and plays the presentation of a rare unit that an exchange gave.
+/// </summary>
 public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
 {
-    const float RowHeight = 96;
+    const float RowHeight = 120;
 
     readonly Image background;
+    readonly HomeSkeletonPresenter character;
+    readonly ExchangeHeaderItemStatusPresenter headerStatus;
     readonly RectNode categoryPage;
     readonly ScrollView categoryList;
     readonly RectNode lineupPage;
     readonly RectNode tabRow;
-    readonly ButtonComponent[] tabs = new ButtonComponent[ExchangeSceneModel.MaxTabs];
-    readonly Label[] tabNames = new Label[ExchangeSceneModel.MaxTabs];
-    readonly RectNode[] tabMarks = new RectNode[ExchangeSceneModel.MaxTabs];
+    readonly ExchangeGroupTab[] tabs = new ExchangeGroupTab[ExchangeSceneModel.MaxTabs];
     readonly ScrollView offerList;
     readonly ButtonComponent closeSuddenButton;
+    readonly ReceiveArvPerformer receiveArvPerformer;
+    readonly ReceivePilotPerformer receivePilotPerformer;
+    readonly ReceiveScenecardPerformer receiveScenecardPerformer;
 
     public ExchangePresenter() =>
         Build(
-            UnderHeader(
-                out background,
-                Box(
-                    Pane(
-                            Surface.Hud,
-                            ScrollList(
-                                    out categoryList,
-                                    () => new ExchangeCategoryRowPresenter(),
-                                    RowHeight,
-                                    TextOf<ExchangeText>("NoCategories")
-                                )
-                                .Fill(new(24, 20))
-                        )
-                        .Fill()
-                        .As(out categoryPage),
-                    Column(
-                            Row(
-                                    Row([.. Enumerable.Range(0, ExchangeSceneModel.MaxTabs).Select(TabButton)])
-                                        .Gap(Theme.Unit)
-                                        .As(out tabRow),
-                                    Spacer(),
-                                    SmallButton(out closeSuddenButton, TextOf<ExchangeText>("CloseSuddenConfirmTitle"))
-                                )
-                                .Size(height: Theme.FieldHeight),
-                            Pane(
-                                    Surface.Hud,
-                                    ScrollList(
-                                            out offerList,
-                                            () => new ExchangeOfferRowPresenter(),
-                                            RowHeight,
-                                            TextOf<ExchangeText>("NoOffers")
+            Box(
+                UnderHeader(
+                    out background,
+                    Row(
+                            Box(Embed(out character).Fill()).Size(width: 400),
+                            Column(
+                                    Row(Spacer(), Embed(out headerStatus)).Size(height: 52),
+                                    Box(
+                                            Pane(
+                                                    Surface.Hud,
+                                                    ScrollList(
+                                                            out categoryList,
+                                                            () => new ExchangeCategoryRowPresenter(),
+                                                            96,
+                                                            TextOf<ExchangeText>("NoCategories")
+                                                        )
+                                                        .Fill(new(24, 20))
+                                                )
+                                                .Fill()
+                                                .As(out categoryPage),
+                                            Column(
+                                                    Row(
+                                                            Row(
+                                                                    [
+                                                                        .. Enumerable
+                                                                            .Range(0, ExchangeSceneModel.MaxTabs)
+                                                                            .Select(index => Embed(out tabs[index])),
+                                                                    ]
+                                                                )
+                                                                .Gap(Theme.Unit)
+                                                                .As(out tabRow),
+                                                            Spacer(),
+                                                            SmallButton(
+                                                                out closeSuddenButton,
+                                                                TextOf<ExchangeText>("CloseSuddenConfirmTitle")
+                                                            )
+                                                        )
+                                                        .Size(height: Theme.FieldHeight),
+                                                    Pane(
+                                                            Surface.Hud,
+                                                            ScrollList(
+                                                                    out offerList,
+                                                                    () => new ExchangeOfferRowPresenter(),
+                                                                    RowHeight,
+                                                                    TextOf<ExchangeText>("NoOffers")
+                                                                )
+                                                                .Fill(new(24, 20))
+                                                        )
+                                                        .Grow()
+                                                )
+                                                .Gap(2 * Theme.Unit)
+                                                .Fill()
+                                                .As(out lineupPage)
                                         )
-                                        .Fill(new(24, 20))
+                                        .Grow()
                                 )
+                                .Gap(Theme.Unit)
                                 .Grow()
                         )
                         .Gap(2 * Theme.Unit)
-                        .Fill()
-                        .As(out lineupPage)
                 )
+                    .Fill(),
+                Embed(out receiveArvPerformer).Fill().Hidden(),
+                Embed(out receivePilotPerformer).Fill().Hidden(),
+                Embed(out receiveScenecardPerformer).Fill().Hidden()
             )
         );
-
-    RectNode TabButton(int index) =>
-        Row(Line(out tabNames[index], TextLook.SmallButton))
-            .Aligned(Anchor.Center)
-            .Padded(new(24, 0))
-            .On(Surface.Hud)
-            .Size(width: 220)
-            .Holding(Pane(Surface.Selection).Fill().As(out tabMarks[index]))
-            .Pressable(out tabs[index]);
 
     public override void Run()
     {
         background.Sprite = model.Background;
+        character.Initialize(model.HomeSkeletonModel);
+        headerStatus.Initialize(model.ExchangeItemStatusModel);
+        headerStatus.Run();
+        receiveArvPerformer.Initialize();
+        receivePilotPerformer.Initialize();
+        receiveScenecardPerformer.Initialize();
+        receiveScenecardPerformer.Prepare(model.AssetManager);
         model
             .CategoryRows.CombineLatest(model.SubCategoryRows, (top, sub) => sub.Length > 0 ? sub : top)
             .Subscribe(rows =>
@@ -94,11 +126,29 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         model
             .OpenCategory.Subscribe(category => closeSuddenButton.Node.IsActive = category?.IsSudden() == true)
             .AddTo(this);
-        closeSuddenButton.OnClick.Subscribe(this, () => model.ConfirmCloseSudden().Forget());
+        closeSuddenButton.OnClick.Subscribe(this, model.ConfirmCloseSudden);
         for (var index = 0; index < tabs.Length; index++)
         {
             var tab = index;
-            tabs[index].OnClick.Subscribe(this, () => model.SelectTab(tab));
+            tabs[index].OnClick.Subscribe(_ => model.SelectTab(tab)).AddTo(this);
+        }
+        model.OnPerformArv.Subscribe(data => Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)).Forget()).AddTo(this);
+        model.OnPerformPilot.Subscribe(data => Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)).Forget()).AddTo(this);
+        model.OnPerformScenecard.Subscribe(data => Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data)).Forget()).AddTo(this);
+        model.Run();
+    }
+
+    async Task Perform(RectNode performer, Func<Task> play)
+    {
+        performer.IsActive = true;
+        try
+        {
+            await play();
+        }
+        finally
+        {
+            performer.IsActive = false;
+            model.CompleteExchangePerformer();
         }
     }
 
@@ -112,8 +162,8 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         for (var index = 0; index < tabs.Length; index++)
         {
             tabs[index].Node.IsActive = index < groups.Length;
-            tabNames[index].Text = index < groups.Length ? groups[index].TabName : "";
-            tabMarks[index].IsActive = index == model.TabIndex.CurrentValue;
+            tabs[index].SetTabName(index < groups.Length ? groups[index].TabName : "");
+            tabs[index].SetSelect(index == model.TabIndex.CurrentValue);
         }
         offerList.UpdateContents([.. model.Offers]);
     }
@@ -159,27 +209,45 @@ public sealed class ExchangeCategoryRowPresenter : ScrollItemPresenterBase
     protected override void OnDestroy() => binding.Dispose();
 }
 
-/// <summary>An offer's row: what it gives, what it costs, what is held and how often it can still be taken.</summary>
+/// <summary>An offer's row: what it gives, its price and what is held of it, how often it can still be taken.</summary>
 public sealed class ExchangeOfferRowPresenter : ScrollItemPresenterBase
 {
+    readonly ExchangeIconPresenter icon;
     readonly Label name;
+    readonly Image priceIcon;
     readonly Label price;
     readonly Label held;
     readonly Label remaining;
+    readonly RectNode newTag;
+    readonly RectNode recommendTag;
     readonly ButtonComponent button;
     readonly SerialDisposable binding = new();
 
     public ExchangeOfferRowPresenter() =>
         Build(
             Row(
-                    Column(Line(out name, TextLook.Strong), Line(out remaining, TextLook.Caption))
+                    Embed(out icon),
+                    Column(
+                            Row(
+                                    Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newTag),
+                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendTag),
+                                    Line(out name, TextLook.Strong)
+                                )
+                                .Gap(8),
+                            Line(out remaining, TextLook.Caption)
+                        )
+                        .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow(),
-                    Column(Line(out price, TextLook.Strong), Line(out held, TextLook.Caption)).Aligned(Anchor.Right),
+                    Column(
+                            Row(SpriteImage(out priceIcon, ImageFit.Contain).Square(40), Line(out price, TextLook.Strong)).Gap(8),
+                            Line(out held, TextLook.Caption)
+                        )
+                        .Aligned(Anchor.Right),
                     PositiveButton(out button, TextOf<ExchangeText>("Exchange"))
                 )
                 .Gap(24)
-                .Padded(new(24, 12))
+                .Padded(new(20, 8))
                 .On(Surface.Hud)
                 .Fill()
         );
@@ -189,75 +257,17 @@ public sealed class ExchangeOfferRowPresenter : ScrollItemPresenterBase
         if (model is not ExchangeOfferRowModel row)
             return;
         Node.Name = $"offer{row.Offer.ExchangeId}";
-        (name.Text, price.Text, held.Text, remaining.Text) = (row.Name, row.Price, row.Held, row.Remaining);
+        icon.Initialize(row.IconModel);
+        name.Text = row.Offer.ExchangeContentName;
+        (price.Text, held.Text, remaining.Text) = ($"{row.Offer.NeedContent.Quantity:N0}", row.Held, row.Remaining);
+        (newTag.IsActive, recommendTag.IsActive) = (row.Offer.IsNew, row.Offer.IsRecommend && !row.Offer.IsNew);
+        // A price in stones never dims the button: its press tells of the shortage and leads to the shop.
         button.SetInteractable(row.Offer.ExchangeableCount.Exchangeable);
-        binding.Disposable = button.OnClick.Subscribe(_ => row.OnClick());
+        binding.Disposable = Disposable.Combine(
+            button.OnClick.Subscribe(_ => row.OnClick()),
+            row.NeedIconModel.IconImage.Subscribe(sprite => priceIcon.Sprite = sprite)
+        );
     }
 
     protected override void OnDestroy() => binding.Dispose();
-}
-
-/// <summary>The count selector of an offer, with what it will cost.</summary>
-public sealed class ExchangeConfirmDialogPresenter
-    : DialogPresenterBase<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>
-{
-    readonly Label offerName;
-    readonly Label cost;
-    readonly Label held;
-    readonly CountStepper stepper;
-    readonly ButtonComponent decideButton;
-    readonly ButtonComponent cancelButton;
-
-    public ExchangeConfirmDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<ExchangeText>("ExchangeConfirmTitle"),
-                body: Column(
-                        Paragraph(out offerName, TextLook.Strong),
-                        Embed(out stepper),
-                        StatRow(TextOf<ExchangeText>("Cost"), out cost),
-                        StatRow(TextOf<ExchangeText>("Held"), out held)
-                    )
-                    .Gap(20),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decideButton, TextOf<ExchangeText>("Exchange"))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        var offer = model.ContentEntity;
-        offerName.Text = offer.IsPack
-            ? $"{offer.ExchangeContentName}\n{string.Join(", ", offer.GetExchangeContents().Select(content => $"{content.Content.Name} ×{content.Content.Quantity:N0}"))}"
-            : $"{offer.ExchangeContentName} ×{offer.ExchangeContent.Content.Quantity:N0}";
-        held.Text = $"{model.Held:N0}";
-        model.Cost.Subscribe(text => cost.Text = text).AddTo(this);
-        stepper
-            .Bind(
-                model.Count,
-                (model.Decreasable, model.Decrease, model.LongTapMinus),
-                (model.Increasable, model.Increase, model.LongTapPlus),
-                model.Max
-            )
-            .AddTo(this);
-        Disposable.Create(model.Dispose).AddTo(this);
-        decideButton.OnClick.Subscribe(this, model.Decide);
-        cancelButton.OnClick.Subscribe(this, model.Close);
-    }
-}
-
-sealed class ExchangeViews : IViewSet
-{
-    public IEnumerable<ViewBuilder> Views =>
-        [
-            TransitionManager.SceneOf(SceneDefine.Exchange, "Scenes/Exchange/Exchange", () => new ExchangeScene()) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
-            },
-            ExchangeConfirmDialogPresenter.View("Exchanges/ExchangeConfirmDialog"),
-        ];
 }
