@@ -274,7 +274,8 @@ public sealed class ExchangeFinalConfirmDialogPresenter
 }
 
 /// <summary>Too few stones: how many are held, and the way to the shop.</summary>
-public sealed class ExchangeLackDialogPresenter : DialogPresenterBase<ExchangeLackDialogPresenter, ExchangeLackDialogModel>
+public sealed class ExchangeLackDialogPresenter
+    : DialogPresenterBase<ExchangeLackDialogPresenter, ExchangeLackDialogModel>
 {
     readonly Label message;
     readonly ContentPresenter needContentIcon;

@@ -221,7 +221,10 @@ public sealed class ExchangeConfirmDialogModel : DialogModelBase, IDisposable
         ExchangeIconModel.IsLottery
             ? string.Format(
                 GetText<ExchangeText>("ScenecardLotteryCaution"),
-                string.Join("、", ExchangeIconModel.EvaluationsType.ActualLotteryType.Select(ScenecardLotEvaluations.GetWord))
+                string.Join(
+                    "、",
+                    ExchangeIconModel.EvaluationsType.ActualLotteryType.Select(ScenecardLotEvaluations.GetWord)
+                )
             )
             : null;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Velmar.Database.Exchange;
 using Velmar.Contents;
+using Velmar.Database.Exchange;
 
 namespace Velmar.Exchange;
 

@@ -449,9 +449,12 @@ sealed class ExchangePackCardView : RectComponent
                                         )
                                         .Gap(8),
                                     Box(
-                                        Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption).As(out unlimitedRoot),
-                                        Line(out limitCount, TextLook.Caption).As(out limitRoot)
-                                    )
+                                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
+                                                .At(Anchor.Left)
+                                                .As(out unlimitedRoot),
+                                            Line(out limitCount, TextLook.Caption).At(Anchor.Left).As(out limitRoot)
+                                        )
+                                        .Size(height: 24)
                                 )
                                 .Gap(6)
                                 .Aligned(Anchor.TopLeft)
@@ -459,10 +462,10 @@ sealed class ExchangePackCardView : RectComponent
                         )
                         .Gap(16),
                     ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 130)
-                        .Size(height: 170)
+                        .Size(height: 146)
                 )
-                .Gap(12)
-                .Padded(new(12, 10))
+                .Gap(8)
+                .Padded(new(12, 8))
                 .On(Surface.Hud)
         );
 
@@ -478,7 +481,10 @@ sealed class ExchangePackCardView : RectComponent
         paidLabel.IsActive = card.NeedContent.IsPaidStoreCoin;
         needContentPresenter.Sprite = card.NeedContentIcon.IconImage.CurrentValue;
         needCount.Text = $"{card.NeedContent.Quantity:N0}";
-        (unlimitedRoot.IsActive, limitRoot.IsActive) = (card.ExchangeableCount.IsInfinity, !card.ExchangeableCount.IsInfinity);
+        (unlimitedRoot.IsActive, limitRoot.IsActive) = (
+            card.ExchangeableCount.IsInfinity,
+            !card.ExchangeableCount.IsInfinity
+        );
         limitCount.Text = ExchangeOfferRowModel.RemainingText(card.ExchangeableCount);
         scrollView.UpdateContents([.. card.ExchangeContents]);
     }

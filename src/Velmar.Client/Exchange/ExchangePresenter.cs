@@ -32,65 +32,63 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         Build(
             Box(
                 UnderHeader(
-                    out background,
-                    Row(
-                            Box(Embed(out character).Fill()).Size(width: 400),
-                            Column(
-                                    Row(Spacer(), Embed(out headerStatus)).Size(height: 52),
-                                    Box(
-                                            Pane(
-                                                    Surface.Hud,
-                                                    ScrollList(
-                                                            out categoryList,
-                                                            () => new ExchangeCategoryRowPresenter(),
-                                                            96,
-                                                            TextOf<ExchangeText>("NoCategories")
-                                                        )
-                                                        .Fill(new(24, 20))
-                                                )
-                                                .Fill()
-                                                .As(out categoryPage),
-                                            Column(
-                                                    Row(
-                                                            Row(
-                                                                    [
+                        out background,
+                        Row(
+                                Box(Embed(out character).Fill()).Size(width: 400),
+                                Column(
+                                        Row(Spacer(), Embed(out headerStatus)).Size(height: 52),
+                                        Box(
+                                                Pane(
+                                                        Surface.Hud,
+                                                        ScrollList(
+                                                                out categoryList,
+                                                                () => new ExchangeCategoryRowPresenter(),
+                                                                96,
+                                                                TextOf<ExchangeText>("NoCategories")
+                                                            )
+                                                            .Fill(new(24, 20))
+                                                    )
+                                                    .Fill()
+                                                    .As(out categoryPage),
+                                                Column(
+                                                        Row(
+                                                                Row([
                                                                         .. Enumerable
                                                                             .Range(0, ExchangeSceneModel.MaxTabs)
                                                                             .Select(index => Embed(out tabs[index])),
-                                                                    ]
+                                                                    ])
+                                                                    .Gap(Theme.Unit)
+                                                                    .As(out tabRow),
+                                                                Spacer(),
+                                                                SmallButton(
+                                                                    out closeSuddenButton,
+                                                                    TextOf<ExchangeText>("CloseSuddenConfirmTitle")
                                                                 )
-                                                                .Gap(Theme.Unit)
-                                                                .As(out tabRow),
-                                                            Spacer(),
-                                                            SmallButton(
-                                                                out closeSuddenButton,
-                                                                TextOf<ExchangeText>("CloseSuddenConfirmTitle")
                                                             )
-                                                        )
-                                                        .Size(height: Theme.FieldHeight),
-                                                    Pane(
-                                                            Surface.Hud,
-                                                            ScrollList(
-                                                                    out offerList,
-                                                                    () => new ExchangeOfferRowPresenter(),
-                                                                    RowHeight,
-                                                                    TextOf<ExchangeText>("NoOffers")
-                                                                )
-                                                                .Fill(new(24, 20))
-                                                        )
-                                                        .Grow()
-                                                )
-                                                .Gap(2 * Theme.Unit)
-                                                .Fill()
-                                                .As(out lineupPage)
-                                        )
-                                        .Grow()
-                                )
-                                .Gap(Theme.Unit)
-                                .Grow()
-                        )
-                        .Gap(2 * Theme.Unit)
-                )
+                                                            .Size(height: Theme.FieldHeight),
+                                                        Pane(
+                                                                Surface.Hud,
+                                                                ScrollList(
+                                                                        out offerList,
+                                                                        () => new ExchangeOfferRowPresenter(),
+                                                                        RowHeight,
+                                                                        TextOf<ExchangeText>("NoOffers")
+                                                                    )
+                                                                    .Fill(new(24, 20))
+                                                            )
+                                                            .Grow()
+                                                    )
+                                                    .Gap(2 * Theme.Unit)
+                                                    .Fill()
+                                                    .As(out lineupPage)
+                                            )
+                                            .Grow()
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Grow()
+                            )
+                            .Gap(2 * Theme.Unit)
+                    )
                     .Fill(),
                 Embed(out receiveArvPerformer).Fill().Hidden(),
                 Embed(out receivePilotPerformer).Fill().Hidden(),
@@ -132,9 +130,21 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
             var tab = index;
             tabs[index].OnClick.Subscribe(_ => model.SelectTab(tab)).AddTo(this);
         }
-        model.OnPerformArv.Subscribe(data => Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)).Forget()).AddTo(this);
-        model.OnPerformPilot.Subscribe(data => Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)).Forget()).AddTo(this);
-        model.OnPerformScenecard.Subscribe(data => Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data)).Forget()).AddTo(this);
+        model
+            .OnPerformArv.Subscribe(data =>
+                Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)).Forget()
+            )
+            .AddTo(this);
+        model
+            .OnPerformPilot.Subscribe(data =>
+                Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)).Forget()
+            )
+            .AddTo(this);
+        model
+            .OnPerformScenecard.Subscribe(data =>
+                Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data)).Forget()
+            )
+            .AddTo(this);
         model.Run();
     }
 
@@ -230,17 +240,21 @@ public sealed class ExchangeOfferRowPresenter : ScrollItemPresenterBase
                     Column(
                             Row(
                                     Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newTag),
-                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendTag),
-                                    Line(out name, TextLook.Strong)
+                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendTag)
                                 )
                                 .Gap(8),
+                            Line(out name, TextLook.Strong),
                             Line(out remaining, TextLook.Caption)
                         )
                         .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow(),
                     Column(
-                            Row(SpriteImage(out priceIcon, ImageFit.Contain).Square(40), Line(out price, TextLook.Strong)).Gap(8),
+                            Row(
+                                    SpriteImage(out priceIcon, ImageFit.Contain).Square(40),
+                                    Line(out price, TextLook.Strong)
+                                )
+                                .Gap(8),
                             Line(out held, TextLook.Caption)
                         )
                         .Aligned(Anchor.Right),

@@ -89,7 +89,6 @@ public static class ExchangeRepositoryRules
         };
     }
 
-
     public static InventoryData GetInventoryData(int inventoryType, int costPurchaseQuantity)
     {
         var row = DatabaseManager.Instance.LimitExtensionMasterTable.FindByInventoryType(inventoryType);

@@ -172,14 +172,7 @@ public sealed class ExchangeResultDialogPresenter
                             .Padded(new(12, 8))
                             .On(Surface.Hud)
                             .As(out singleRoot),
-                        Box(
-                                ScrollStrip(
-                                        out scrollView,
-                                        () => new ExchangeContentIconScrollItemPresenter(),
-                                        150
-                                    )
-                                    .Fill()
-                            )
+                        Box(ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 150).Fill())
                             .Size(height: 190)
                             .As(out multiRoot),
                         BeforeAfterRow(

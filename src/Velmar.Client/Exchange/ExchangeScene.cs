@@ -6,8 +6,8 @@ using Velmar.Homes;
 using Velmar.Networks;
 using Velmar.Scroll;
 using Velmar.Sounds;
-using Velmar.Units;
 using Velmar.Toast;
+using Velmar.Units;
 using Velmar.Voices;
 
 namespace Velmar.Exchange;
@@ -26,11 +26,7 @@ public sealed class ExchangeScene : SceneBase
 
     protected override void InitializeCore(object? sceneData) =>
         presenter.Initialize(
-            model = new(
-                new ExchangeRepository(RequestFactory.Instance),
-                assetManager,
-                sceneData as ExchangeSceneData
-            )
+            model = new(new ExchangeRepository(RequestFactory.Instance), assetManager, sceneData as ExchangeSceneData)
         );
 
     protected override async Task PrepareCore()
@@ -87,7 +83,9 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         ExchangeItemStatusModel = new(assetManager, repository);
         HomeSkeletonModel.SetCharacterName(GetText<ExchangeText>("CharacterName"));
         exchangeService = new(assetManager, repository);
-        exchangeService.OnExchangeResult.Subscribe(result => ExchangeResultSequence(result).Forget()).AddTo(sceneDisposable);
+        exchangeService
+            .OnExchangeResult.Subscribe(result => ExchangeResultSequence(result).Forget())
+            .AddTo(sceneDisposable);
         exchangeService.OnSuddenTimeLimitClose.Subscribe(_ => ReturnToTop().Forget()).AddTo(sceneDisposable);
         exchangeService.OnExchangeCategoryClosed.Subscribe(_ => ReturnToTop().Forget()).AddTo(sceneDisposable);
         UserDataCache
@@ -140,7 +138,9 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
 
     /// <summary>Every category that a lineup belongs to: the top's own, and the members of its groups.</summary>
     public IEnumerable<ExchangeCategoryEntity> AllCategories =>
-        categories.SelectMany(category => category.GetChildren() is { Count: > 0 } children ? children : [category]).OfType<ExchangeCategoryEntity>();
+        categories
+            .SelectMany(category => category.GetChildren() is { Count: > 0 } children ? children : [category])
+            .OfType<ExchangeCategoryEntity>();
 
     public IReadOnlyList<ExchangeOfferRowModel> Offers =>
         current.Value is { } lineup && tabIndex.Value < lineup.ExchangeContentGroupEntities.Length
@@ -164,7 +164,10 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             )
                 await ShowExchangeContent(row.ExchangeCategoryId, row.ExchangeGroup - 1);
         }
-        else if (sceneData is { IsSpecifyFirstViewCategory: true } && FindCategory(sceneData.FirstViewCategoryId) is { IsPackShop: false } first)
+        else if (
+            sceneData is { IsSpecifyFirstViewCategory: true }
+            && FindCategory(sceneData.FirstViewCategoryId) is { IsPackShop: false } first
+        )
             await ShowExchangeContent(first.ExchangeCategoryId, 0);
         soundBundle.LoadAndRegister(assetManager);
         HomeSkeletonModel.OnClickCharacterMessage.Subscribe(_ => PlayCharacterVoice()).AddTo(sceneDisposable);
@@ -432,10 +435,15 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     {
         var player = UserDataCache.Instance.UserData;
         var tables = DatabaseManager.Instance;
-        foreach (var cards in exchanged.Where(detail => detail.Content.IsSceneCard).GroupBy(detail => detail.Content.Id))
+        foreach (
+            var cards in exchanged.Where(detail => detail.Content.IsSceneCard).GroupBy(detail => detail.Content.Id)
+        )
         {
             var owned = player.UserScenecardParameters?.Where(card => card.ScenecardId == cards.Key).ToList() ?? [];
-            if (owned.Count == cards.Count() && tables.ScenecardParamMasterTable.FindByScenecardId(cards.Key).Rarity > 3)
+            if (
+                owned.Count == cards.Count()
+                && tables.ScenecardParamMasterTable.FindByScenecardId(cards.Key).Rarity > 3
+            )
                 await Perform(() => onPerformScenecard.OnNext(new(cards.Key, owned[0].Evaluation, true)));
             ShowNotification().Forget();
         }
@@ -533,12 +541,10 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     IReadOnlyList<ExchangeOfferRowModel> OffersOf(ExchangeContentGroupEntity group)
     {
         var offers = group.ContentDataEntities;
-        var iconFactory = new ExchangeIconFactory(
-            [
-                .. offers.Select(offer => offer.NeedContent),
-                .. offers.SelectMany(offer => offer.GetExchangeContents().Select(content => content.Content)),
-            ]
-        );
+        var iconFactory = new ExchangeIconFactory([
+            .. offers.Select(offer => offer.NeedContent),
+            .. offers.SelectMany(offer => offer.GetExchangeContents().Select(content => content.Content)),
+        ]);
         iconFactory.Refresh();
         var rows = offers
             .OrderByDescending(offer => offer.ExchangeableCount.Exchangeable)

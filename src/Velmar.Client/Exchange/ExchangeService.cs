@@ -98,9 +98,7 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
                 Create,
                 count
             );
-            model
-                .OnExchange.Subscribe(chosen => Decided(model, chosen).Forget())
-                .AddTo(model.Disposable);
+            model.OnExchange.Subscribe(chosen => Decided(model, chosen).Forget()).AddTo(model.Disposable);
             return model;
         }
 
@@ -218,9 +216,14 @@ public sealed class ExchangeService(IAssetManager assetManager, IExchangeReposit
             && contentEntity.BeforeExchangeContentPossession > 0
         )
         {
-            var pieceId = DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(pilot.Id).CharacterPieceId;
+            var pieceId = DatabaseManager
+                .Instance.CharacterParamMasterTable.FindByCharacterId(pilot.Id)
+                .CharacterPieceId;
             var piece = ContentFactory.GetContent(ContentCategory.Material, pieceId, 1);
-            contentEntity.UpdateExchangeContent(piece, repository.GetContentNum((int)ContentCategory.Material, pieceId));
+            contentEntity.UpdateExchangeContent(
+                piece,
+                repository.GetContentNum((int)ContentCategory.Material, pieceId)
+            );
         }
         var response = await repository.ExchangeExecution(
             categoryEntity.ExchangeCategoryId,

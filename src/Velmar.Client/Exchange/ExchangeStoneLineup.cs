@@ -213,9 +213,12 @@ public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresente
                                 )
                                 .Gap(8),
                             Box(
-                                Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption).As(out unlimitedRoot),
-                                Line(out stockLimit, TextLook.Caption).As(out limitRoot)
-                            )
+                                    Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
+                                        .At(Anchor.Left)
+                                        .As(out unlimitedRoot),
+                                    Line(out stockLimit, TextLook.Caption).At(Anchor.Left).As(out limitRoot)
+                                )
+                                .Size(height: 24)
                         )
                         .Gap(4)
                         .Aligned(Anchor.Left)
@@ -308,7 +311,11 @@ public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
     public ExchangeStoneLineupGroupTabPresenter() =>
         Build(
             Column(
-                    Row([.. Enumerable.Range(0, exchangeGroupTabs.Length).Select(index => Embed(out exchangeGroupTabs[index]))])
+                    Row([
+                            .. Enumerable
+                                .Range(0, exchangeGroupTabs.Length)
+                                .Select(index => Embed(out exchangeGroupTabs[index])),
+                        ])
                         .Gap(Theme.Unit),
                     ScrollList(
                             out exchangeItemScrollView,
@@ -421,12 +428,10 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         var entries = categoryListEntity
             .ExchangeContentGroupEntities.SelectMany(group => group.ContentDataEntities)
             .ToList();
-        var iconFactory = new ExchangeIconFactory(
-            [
-                .. entries.Select(entry => entry.NeedContent),
-                .. entries.SelectMany(entry => entry.GetExchangeContents().Select(content => content.Content)),
-            ]
-        );
+        var iconFactory = new ExchangeIconFactory([
+            .. entries.Select(entry => entry.NeedContent),
+            .. entries.SelectMany(entry => entry.GetExchangeContents().Select(content => content.Content)),
+        ]);
         iconFactory.Refresh();
         var groups = new List<ExchangeContentGroupModel>();
         foreach (var group in categoryListEntity.ExchangeContentGroupEntities)
@@ -458,7 +463,11 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         GroupTabModel.Update(list);
     }
 
-    public async Task OpenConfirmDialog(ExchangeIconFactory iconFactory, ExchangeContentEntity entry, int initialSelectNum)
+    public async Task OpenConfirmDialog(
+        ExchangeIconFactory iconFactory,
+        ExchangeContentEntity entry,
+        int initialSelectNum
+    )
     {
         ExchangePackConfirmDialogModel Create(int count)
         {
@@ -498,7 +507,11 @@ public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposabl
         Close();
     }
 
-    public async Task OpenPackFinalConfirmDialog(ExchangeIconFactory iconFactory, ExchangeContentEntity entry, int selectNum)
+    public async Task OpenPackFinalConfirmDialog(
+        ExchangeIconFactory iconFactory,
+        ExchangeContentEntity entry,
+        int selectNum
+    )
     {
         ExchangePackFinalConfirmDialogModel Create()
         {

@@ -99,7 +99,14 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                 {
                     HoldStones();
                     var offer = Offer(CoinShop, StoneOffer);
-                    return new(new(offer.ExchangeContent.Content with { Quantity = 3 }, null), 1, 4, offer.NeedContent, 890, 740);
+                    return new(
+                        new(offer.ExchangeContent.Content with { Quantity = 3 }, null),
+                        1,
+                        4,
+                        offer.NeedContent,
+                        890,
+                        740
+                    );
                 },
                 (model, assets) =>
                 {
@@ -107,8 +114,9 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                     return assets.Wait();
                 }
             ),
-            Sample.OfDialog<ExchangeLimitedExchangeReleaseDialogPresenter, ExchangeLimitedExchangeReleaseDialogModel>(() =>
-                new(1, ServerInfo.Instance.NowTime.CurrentValue.AddMinutes(65).AddSeconds(20))
+            Sample.OfDialog<ExchangeLimitedExchangeReleaseDialogPresenter, ExchangeLimitedExchangeReleaseDialogModel>(
+                () =>
+                    new(1, ServerInfo.Instance.NowTime.CurrentValue.AddMinutes(65).AddSeconds(20))
             ),
             Sample.OfDialog<ExchangePackConfirmDialogPresenter, ExchangePackConfirmDialogModel>(
                 () =>
@@ -116,7 +124,16 @@ sealed class ExchangeViews : IViewSet, ISampleSet
                     HoldStones();
                     var offer = Offer(SupplyCrates, RecruitersCrate);
                     ExchangePackConfirmDialogModel Create(int count) =>
-                        new(PackIcons(offer), Category(SupplyCrates), offer, Repository, Service(), Create, count, true);
+                        new(
+                            PackIcons(offer),
+                            Category(SupplyCrates),
+                            offer,
+                            Repository,
+                            Service(),
+                            Create,
+                            count,
+                            true
+                        );
                     return Create(2);
                 },
                 Prepared
@@ -193,7 +210,11 @@ sealed class ExchangeViews : IViewSet, ISampleSet
             ExchangeCategoryId = categoryId,
             ExchangeContentGroupEntities =
             [
-                new(1, GetText<ExchangeButtonText>("EXCHANGE_1013"), [.. offers.Select(offer => Offer(categoryId, offer.ExchangeId, offer.Exchanged))]),
+                new(
+                    1,
+                    GetText<ExchangeButtonText>("EXCHANGE_1013"),
+                    [.. offers.Select(offer => Offer(categoryId, offer.ExchangeId, offer.Exchanged))]
+                ),
             ],
         };
 

@@ -20,26 +20,24 @@ public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchange
     public IRequest Request => request;
 
     public Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() =>
-        Task.FromResult<IReadOnlyList<IExchangeCompositeCategory>>(
-            [
-                .. DatabaseManager.Instance.ExchangeCategoryMasterTable.All.Select(row => new ExchangeCategoryEntity(
-                    0,
-                    row.Priority,
-                    row.ExchangeType,
-                    row.ExchangeCategoryId,
-                    ContentFactory.GetContent(row.IconContentCategory, row.IconContentId, 1),
-                    DatabaseManager.Instance.ExchangeButtonTextMasterTable.FindByKey(row.NameKey).Value,
-                    isNew: true,
-                    isOpen: true,
-                    (ResetType)row.ExchangeResetType,
-                    null,
-                    null,
-                    null,
-                    "UnlockText",
-                    isPack: false
-                )),
-            ]
-        );
+        Task.FromResult<IReadOnlyList<IExchangeCompositeCategory>>([
+            .. DatabaseManager.Instance.ExchangeCategoryMasterTable.All.Select(row => new ExchangeCategoryEntity(
+                0,
+                row.Priority,
+                row.ExchangeType,
+                row.ExchangeCategoryId,
+                ContentFactory.GetContent(row.IconContentCategory, row.IconContentId, 1),
+                DatabaseManager.Instance.ExchangeButtonTextMasterTable.FindByKey(row.NameKey).Value,
+                isNew: true,
+                isOpen: true,
+                (ResetType)row.ExchangeResetType,
+                null,
+                null,
+                null,
+                "UnlockText",
+                isPack: false
+            )),
+        ]);
 
     public Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId) =>
         Task.FromResult(
@@ -68,20 +66,25 @@ public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchange
         return (ContentCategory)contentCategory switch
         {
             ContentCategory.GameCoin => (long)num + (shard?.Gamecoin ?? 0) > MostGameCoins,
-            ContentCategory.Item => DatabaseManager.Instance.ItemParamMasterTable.FindByItemId(contentId).ItemLimitPossessions
+            ContentCategory.Item => DatabaseManager
+                .Instance.ItemParamMasterTable.FindByItemId(contentId)
+                .ItemLimitPossessions
                 < (long)num + held,
-            ContentCategory.Arv => (shard?.ArvLimitPossessions ?? 0) < (long)num + (player.UserArvParameters?.Count() ?? 0),
+            ContentCategory.Arv => (shard?.ArvLimitPossessions ?? 0)
+                < (long)num + (player.UserArvParameters?.Count() ?? 0),
             ContentCategory.Pilot => (long)num + (player.UserPilotParameters?.Count() ?? 0) > MostPilots,
             ContentCategory.Material => DatabaseManager
                 .Instance.MaterialParamMasterTable.FindByMaterialId(contentId)
-                .MaterialLimitPossessions < (long)num + held,
+                .MaterialLimitPossessions
+                < (long)num + held,
             // Stones have no cap of their own, as with the server's repository.
             ContentCategory.FreeStoreCoin or ContentCategory.PaidStoreCoin => false,
             _ => num > 0,
         };
     }
 
-    public InventoryData GetInventoryData(int inventoryType) => ExchangeRepositoryRules.GetInventoryData(inventoryType, 0);
+    public InventoryData GetInventoryData(int inventoryType) =>
+        ExchangeRepositoryRules.GetInventoryData(inventoryType, 0);
 
     public bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType) =>
         ExchangeRepositoryRules.IsOpenCondition(categoryType);

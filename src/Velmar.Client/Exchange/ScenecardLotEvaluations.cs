@@ -56,7 +56,9 @@ public readonly struct ScenecardLotEvaluations
         Value switch
         {
             ScenecardLotEvaluationsType.None => [],
-            ScenecardLotEvaluationsType.Random => Evaluations.Select(grade => (ScenecardLotEvaluationsType)(grade * 10)),
+            ScenecardLotEvaluationsType.Random => Evaluations.Select(grade =>
+                (ScenecardLotEvaluationsType)(grade * 10)
+            ),
             ScenecardLotEvaluationsType.Ratio1
             or ScenecardLotEvaluationsType.Ratio2
             or ScenecardLotEvaluationsType.Ratio3
@@ -102,8 +104,9 @@ public sealed class ScenecardLotEvaluationCalculator
             return [];
         try
         {
-            return JsonSerializer.Deserialize<SelectEvaluations>(json, JsonSerializerOptions.Web)?.Evaluations
-                is { Length: > 0 } grades
+            return
+                JsonSerializer.Deserialize<SelectEvaluations>(json, JsonSerializerOptions.Web)?.Evaluations
+                    is { Length: > 0 } grades
                 ? [.. grades.Order()]
                 : [];
         }
