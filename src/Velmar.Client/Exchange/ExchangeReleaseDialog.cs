@@ -72,9 +72,8 @@ public sealed class ExchangeLimitedExchangeReleaseDialogModel : DialogModelBase,
     /// <summary>Goes to the exchange once the dialog has gone.</summary>
     public void Exchange()
     {
-        OnCloseEnd
-            .Subscribe(_ => TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange).Forget())
-            .AddTo(timeCountDisposable);
+        // Not among the subscriptions that the close ends: those go first.
+        OnCloseEnd.Take(1).Subscribe(_ => TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange).Forget());
         Close();
     }
 
