@@ -82,14 +82,14 @@ public sealed class ExchangeIconPresenter : RectComponent
     readonly RectNode lotteryLabel;
     readonly Label txtNum;
     readonly RectNode count;
-    readonly Label evaluationTypeIcon;
+    readonly Image evaluationTypeIcon;
 
     public ExchangeIconPresenter() =>
         Build(
             Box(
                     Embed(out contentIcon),
                     Tag(TextOf<ExchangeText>("Lottery"), Theme.Purple).At(Anchor.TopLeft).As(out lotteryLabel),
-                    Badge(out evaluationTypeIcon).At(Anchor.BottomLeft),
+                    SpriteImage(out evaluationTypeIcon, ImageFit.Contain).Size(88, 26).At(Anchor.BottomLeft, 4, 4),
                     Row(Line(out txtNum, TextLook.Overlaid)).At(Anchor.BottomRight).As(out count)
                 )
                 .Square(Theme.IconSize)
@@ -104,22 +104,11 @@ public sealed class ExchangeIconPresenter : RectComponent
         contentIcon.UpdateCountText("");
         (count.IsActive, txtNum.Text) = (iconModel.IsActiveCount, $"×{iconModel.Num}");
         lotteryLabel.IsActive = iconModel.IsLottery;
-        evaluationTypeIcon.Node.Parent!.IsActive = iconModel.EvaluationsType.Value != ScenecardLotEvaluationsType.None;
-        evaluationTypeIcon.Text = GradeMark(iconModel.EvaluationsType);
+        var evaluations = iconModel.EvaluationsType.Value;
+        evaluationTypeIcon.Node.IsActive = evaluations != ScenecardLotEvaluationsType.None;
+        if (evaluations != ScenecardLotEvaluationsType.None)
+            evaluationTypeIcon.Sprite = SpriteTables.ScenecardLotEvalution.FindByType(evaluations).Sprite;
     }
-
-    /// <summary>A fixed grade by its word; a draw by its lowest word and a plus.</summary>
-    public static string GradeMark(ScenecardLotEvaluations evaluations) =>
-        evaluations.Value switch
-        {
-            ScenecardLotEvaluationsType.None => "",
-            ScenecardLotEvaluationsType.Random => "?",
-            var type when (int)type % 10 == 0 => ScenecardLotEvaluations.GetWord(type),
-            var type => ScenecardLotEvaluations.GetWord((ScenecardLotEvaluationsType)((int)type - 1)) + "+",
-        };
-
-    static RectNode Badge(out Label label) =>
-        Row(Line(out label, TextLook.Strong)).Aligned(Anchor.Center).On(Surface.Hud).Size(width: 40, height: 40);
 }
 
 /// <summary>

@@ -14,10 +14,10 @@ public sealed class LocalExchangeRepository(IRequestFactory factory) : IExchange
     const int MostGameCoins = 99_999_999;
     const int MostPilots = 999;
 
-    /// <summary>Kept so that this stands where the server's repository does; it is never sent on.</summary>
-    readonly IRequest request = factory.Create();
+    IRequest? request;
 
-    public IRequest Request => request;
+    /// <summary>Made as the server's repository makes it, so that this can stand in its place; nothing is sent on it.</summary>
+    public IRequest Request => request ??= factory.Create();
 
     public Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() =>
         Task.FromResult<IReadOnlyList<IExchangeCompositeCategory>>([

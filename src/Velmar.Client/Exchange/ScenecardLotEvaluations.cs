@@ -2,23 +2,6 @@ using System.Text.Json;
 
 namespace Velmar.Exchange;
 
-/// <summary>The grade that a scene card of an offer comes with: the grade times 10, plus 1 for that grade or better.</summary>
-public enum ScenecardLotEvaluationsType
-{
-    None = -1,
-
-    /// <summary>One of the grades of a list.</summary>
-    Random = 0,
-    Ratio1 = 10,
-    Ratio2 = 20,
-    Ratio2EqualGreater = 21,
-    Ratio3 = 30,
-    Ratio3EqualGreater = 31,
-    Ratio4 = 40,
-    Ratio4EqualGreater = 41,
-    Ratio5 = 50,
-}
-
 /// <summary>What an offer says of the grade of the scene card that it gives.</summary>
 public readonly struct ScenecardLotEvaluations
 {
