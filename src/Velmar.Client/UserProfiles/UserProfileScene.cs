@@ -108,7 +108,9 @@ public sealed class ProgressModel
         IsMainQuestProgress = progress.LastClearedMainQuestId > 0;
         if (IsMainQuestProgress)
         {
-            var quest = DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(progress.LastClearedMainQuestId);
+            var quest = DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(
+                progress.LastClearedMainQuestId
+            );
             (MainQuestChapter, MainQuestStage) = (
                 quest.EpisodeId.ToString(CultureInfo.InvariantCulture),
                 quest.QuestCode
