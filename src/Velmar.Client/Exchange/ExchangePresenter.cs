@@ -18,7 +18,8 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
     readonly HomeSkeletonPresenter character;
     readonly ExchangeHeaderItemStatusPresenter headerStatus;
     readonly RectNode categoryPage;
-    readonly ScrollView categoryList;
+    readonly ExchangeCategoryListPresenter categoryList;
+    readonly ExchangeSubCategoryListPresenter subCategoryList;
     readonly RectNode lineupPage;
     readonly RectNode tabRow;
     readonly ExchangeGroupTab[] tabs = new ExchangeGroupTab[ExchangeSceneModel.MaxTabs];
@@ -40,11 +41,9 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
                                         Box(
                                                 Pane(
                                                         Surface.Hud,
-                                                        ScrollList(
-                                                                out categoryList,
-                                                                () => new ExchangeCategoryRowPresenter(),
-                                                                96,
-                                                                TextOf<ExchangeText>("NoCategories")
+                                                        Box(
+                                                                Embed(out categoryList).Fill(),
+                                                                Embed(out subCategoryList).Fill()
                                                             )
                                                             .Fill(new(24, 20))
                                                     )
@@ -106,20 +105,10 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         receivePilotPerformer.Initialize();
         receiveScenecardPerformer.Initialize();
         receiveScenecardPerformer.Prepare(model.AssetManager);
-        model
-            .CategoryRows.CombineLatest(model.SubCategoryRows, (top, sub) => sub.Length > 0 ? sub : top)
-            .Subscribe(rows =>
-            {
-                categoryList.UpdateContents(rows);
-                categoryList.JumpTo(0);
-            })
-            .AddTo(this);
-        // A sudden category's row counts its minutes down.
-        ServerInfo
-            .Instance.NowTime.Select(now => now.Ticks / TimeSpan.TicksPerMinute)
-            .DistinctUntilChanged()
-            .Subscribe(_ => categoryList.Refresh())
-            .AddTo(this);
+        categoryList.Initialize(model.CategoryListModel);
+        categoryList.Run();
+        subCategoryList.Initialize(model.SubCategoryListModel);
+        subCategoryList.Run();
         model.Current.Subscribe(ShowLineup).AddTo(this);
         model
             .OpenCategory.Subscribe(category => closeSuddenButton.Node.IsActive = category?.IsSudden() == true)
@@ -177,46 +166,6 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         }
         offerList.UpdateContents([.. model.Offers]);
     }
-}
-
-/// <summary>A category's row: its name, its reset or the minutes it has left, and a padlock while it is locked.</summary>
-public sealed class ExchangeCategoryRowPresenter : ScrollItemPresenterBase
-{
-    readonly Label name;
-    readonly Label caption;
-    readonly RectNode newTag;
-    readonly RectNode padlock;
-    readonly ButtonComponent button;
-    readonly SerialDisposable binding = new();
-
-    public ExchangeCategoryRowPresenter() =>
-        Build(
-            Row(
-                    Glyph(Glyphs.Lock, Theme.Dim, 28).As(out padlock),
-                    Column(Line(out name, TextLook.Strong), Line(out caption, TextLook.Caption))
-                        .Aligned(Anchor.Left)
-                        .Grow(),
-                    Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newTag),
-                    Glyph(Glyphs.ChevronRight, Theme.Text, 24)
-                )
-                .Gap(16)
-                .Padded(new(24, 12))
-                .On(Surface.Hud)
-                .Fill()
-                .Pressable(out button)
-        );
-
-    public override void UpdateContent(ScrollItemModelBase model)
-    {
-        if (model is not ExchangeCategoryRowModel row)
-            return;
-        Node.Name = $"category{row.Category.ExchangeCategoryId}";
-        (name.Text, caption.Text) = (row.Category.Name, row.Caption);
-        (newTag.IsActive, padlock.IsActive) = (row.Category is { IsNew: true, IsOpen: true }, !row.Category.IsOpen);
-        binding.Disposable = button.OnClick.Subscribe(_ => row.OnClick());
-    }
-
-    protected override void OnDestroy() => binding.Dispose();
 }
 
 /// <summary>An offer's row: what it gives, its price and what is held of it, how often it can still be taken.</summary>

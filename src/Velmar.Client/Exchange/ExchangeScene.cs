@@ -53,8 +53,6 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     /// <summary>The sample world's shop hand, who keeps the requisition slips.</summary>
     public const int ShopCharacterId = 1005001;
 
-    readonly ReactiveProperty<ExchangeCategoryRowModel[]> categoryRows = new([]);
-    readonly ReactiveProperty<ExchangeCategoryRowModel[]> subCategoryRows = new([]);
     readonly ReactiveProperty<ExchangeCategoryListEntity?> current = new();
     readonly ReactiveProperty<int> tabIndex = new();
     readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
@@ -72,8 +70,6 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     readonly ExchangeSceneData? sceneData;
     readonly ExchangeDialogHelper dialogHelper;
     readonly ExchangeService exchangeService;
-    IReadOnlyList<IExchangeCompositeCategory> categories = [];
-    IExchangeCompositeCategory? subCategoryParent;
     VoiceTextEntity? lastPlayedVoiceEntity;
 
     public ExchangeSceneModel(IExchangeRepository repository, IAssetManager assetManager, ExchangeSceneData? sceneData)
@@ -81,6 +77,14 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         (this.repository, this.assetManager, this.sceneData) = (repository, assetManager, sceneData);
         dialogHelper = new(assetManager, repository);
         ExchangeItemStatusModel = new(assetManager, repository);
+        CategoryListModel = new(repository);
+        SubCategoryListModel = new(repository);
+        CategoryListModel.OnClick.Subscribe(category => Choose(category).Forget()).AddTo(sceneDisposable);
+        SubCategoryListModel.OnSelect.Subscribe(category => OnSelectCategory(category).Forget()).AddTo(sceneDisposable);
+        CategoryListModel
+            .UnlockToasts.Merge(SubCategoryListModel.UnlockToasts)
+            .Subscribe(ShowUnlockConditionToast)
+            .AddTo(sceneDisposable);
         HomeSkeletonModel.SetCharacterName(GetText<ExchangeText>("CharacterName"));
         exchangeService = new(assetManager, repository);
         exchangeService
@@ -107,10 +111,10 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
 
     public UserExchangeItemStatusModel ExchangeItemStatusModel { get; }
 
-    public ReadOnlyReactiveProperty<ExchangeCategoryRowModel[]> CategoryRows => categoryRows;
+    public ExchangeCategoryListModel CategoryListModel { get; }
 
-    /// <summary>The categories of the group that was chosen; empty at the top.</summary>
-    public ReadOnlyReactiveProperty<ExchangeCategoryRowModel[]> SubCategoryRows => subCategoryRows;
+    /// <summary>The members of the group that was chosen; empty at the top.</summary>
+    public ExchangeSubCategoryListModel SubCategoryListModel { get; }
 
     /// <summary>The lineup that is open, if any.</summary>
     public ReadOnlyReactiveProperty<ExchangeCategoryListEntity?> Current => current;
@@ -137,10 +141,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     public ExchangeService ExchangeService => exchangeService;
 
     /// <summary>Every category that a lineup belongs to: the top's own, and the members of its groups.</summary>
-    public IEnumerable<ExchangeCategoryEntity> AllCategories =>
-        categories
-            .SelectMany(category => category.GetChildren() is { Count: > 0 } children ? children : [category])
-            .OfType<ExchangeCategoryEntity>();
+    public IEnumerable<ExchangeCategoryEntity> AllCategories => CategoryListModel.AllCategories;
 
     public IReadOnlyList<ExchangeOfferRowModel> Offers =>
         current.Value is { } lineup && tabIndex.Value < lineup.ExchangeContentGroupEntities.Length
@@ -169,6 +170,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             && FindCategory(sceneData.FirstViewCategoryId) is { IsPackShop: false } first
         )
             await ShowExchangeContent(first.ExchangeCategoryId, 0);
+        SubCategoryListModel.SetVisible(false);
         soundBundle.LoadAndRegister(assetManager);
         HomeSkeletonModel.OnClickCharacterMessage.Subscribe(_ => PlayCharacterVoice()).AddTo(sceneDisposable);
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
@@ -200,25 +202,13 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
 
     public async Task SetupCategory()
     {
-        categories = await repository.GetExchangeCategory();
-        categoryRows.Value = [.. categories.Select(category => new ExchangeCategoryRowModel(this, category))];
+        await CategoryListModel.Prepare(assetManager);
         current.Value = null;
     }
 
+    /// <summary>A group opens its members; a single category, its lineup or its packs.</summary>
     public async Task Choose(IExchangeCompositeCategory category)
     {
-        if (!category.IsOpen)
-        {
-            TextToastPresenter
-                .Create(
-                    new(
-                        category.UnlockConditionText is { Length: > 0 } text ? text : GetText<ExchangeText>("NotHeld"),
-                        2
-                    )
-                )
-                .Forget();
-            return;
-        }
         if (category.GetChildren() is { Count: > 0 } children)
         {
             await ShowSubCategory(category, children);
@@ -228,11 +218,15 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             await OnSelectCategory(entity);
     }
 
+    /// <summary>What opens a locked category, for two seconds.</summary>
+    public static void ShowUnlockConditionToast(TextToastModel toast) => TextToastPresenter.Create(toast).Forget();
+
     async Task ShowSubCategory(IExchangeCompositeCategory parent, IReadOnlyList<IExchangeCompositeCategory> children)
     {
-        subCategoryParent = parent;
-        subCategoryRows.Value = [.. children.Select(child => new ExchangeCategoryRowModel(this, child))];
+        SubCategoryListModel.Update(assetManager, parent, children.OfType<ExchangeCategoryEntity>());
         await assetManager.Wait();
+        CategoryListModel.SetVisible(false);
+        SubCategoryListModel.SetVisible(true);
         ExchangeItemStatusModel.SetVisible(false);
         CommonHeaderModel.Instance.SetHeaderTitle(parent.Name);
     }
@@ -256,8 +250,8 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             OpenStoneCoinLineupDialog(category.ExchangeCategoryId, 0).Forget();
         else
             await ShowExchangeContent(category.ExchangeCategoryId, 0);
-        category.RemoveNew();
-        categoryRows.ForceNotify();
+        CategoryListModel.RemoveNew(category.ExchangeCategoryId);
+        SubCategoryListModel.RemoveNew(category.ExchangeCategoryId);
     }
 
     public async Task ShowExchangeContent(int categoryId, int firstTabIndex)
@@ -269,7 +263,9 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         openCategory.Value = FindCategory(categoryId);
         current.Value = lineup;
         await UpdateUserStatus(categoryId, tabIndex.Value);
-        CommonHeaderModel.Instance.SetHeaderTitle(openCategory.Value?.Name ?? SceneName);
+        CommonHeaderModel.Instance.SetHeaderTitle(CategoryListModel.GetCategory(categoryId)?.Name ?? SceneName);
+        CategoryListModel.SetVisible(false);
+        SubCategoryListModel.SetVisible(false);
     }
 
     /// <summary>The header shows what the tab's offers are paid with, those still to be had first.</summary>
@@ -306,25 +302,26 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     /// <summary>Back leaves a lineup for the group it was opened from, then the group, then the screen.</summary>
     public override async Task Back()
     {
-        if (current.Value is not null && subCategoryRows.Value.Length > 0)
+        if (current.Value is not null && SubCategoryListModel.AnyCategory)
         {
             ExchangeItemStatusModel.SetVisible(false);
             (current.Value, openCategory.Value) = (null, null);
-            CommonHeaderModel.Instance.SetHeaderTitle(subCategoryParent?.Name ?? SceneName);
+            SubCategoryListModel.SetVisible(true);
+            CommonHeaderModel.Instance.SetHeaderTitle(SubCategoryListModel.ParentCategory?.Name ?? SceneName);
             return;
         }
         if (current.Value is not null)
         {
             ExchangeItemStatusModel.SetVisible(false);
             SwitchToCategoryTop();
-            if (categories.Any(category => category.IsSudden() && !category.IsOpen))
+            if (CategoryListModel.Models.CurrentValue.Any(row => row.IsSudden && !row.IsOpen.CurrentValue))
                 await SetupCategory();
             await ExchangeItemStatusModel.SetRaremetal();
             ExchangeItemStatusModel.SetVisible(true);
             await assetManager.Wait();
             return;
         }
-        if (subCategoryRows.Value.Length > 0)
+        if (SubCategoryListModel.IsVisible.CurrentValue)
         {
             SwitchToCategoryTop();
             await ExchangeItemStatusModel.SetRaremetal();
@@ -337,8 +334,11 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     /// <summary>Whether a deeper level was left. A group's list is emptied, so that Back cannot lead into it again.</summary>
     public bool SwitchToCategoryTop()
     {
-        var left = subCategoryRows.Value.Length > 0 || current.Value is not null;
-        (subCategoryRows.Value, current.Value, openCategory.Value, subCategoryParent) = ([], null, null, null);
+        var left = SubCategoryListModel.IsVisible.CurrentValue || current.Value is not null;
+        SubCategoryListModel.SetVisible(false);
+        SubCategoryListModel.Clear();
+        (current.Value, openCategory.Value) = (null, null);
+        CategoryListModel.SetVisible(true);
         ExchangeItemStatusModel.SetVisible(true);
         if (left)
             CommonHeaderModel.Instance.SetHeaderTitle(SceneName);
@@ -512,15 +512,13 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             return;
         if (category.SuddenCloseAt is { } closeAt && closeAt <= ServerInfo.Instance.NowTime.CurrentValue)
         {
-            categories = [.. categories.Where(row => row.ExchangeCategoryId != categoryId)];
-            categoryRows.Value = [.. categories.Select(row => new ExchangeCategoryRowModel(this, row))];
+            CategoryListModel.Remove(categoryId);
             SwitchToCategoryTop();
             return;
         }
         var remaining = await repository.CloseSuddenExchange(categoryId);
         SwitchToCategoryTop();
-        categories = remaining;
-        categoryRows.Value = [.. categories.Select(row => new ExchangeCategoryRowModel(this, row))];
+        CategoryListModel.Update(assetManager, [.. remaining]);
         await ExchangeItemStatusModel.SetRaremetal();
         await assetManager.Wait();
     }
@@ -562,6 +560,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     public void Dispose()
     {
         sceneDisposable.Dispose();
+        SubCategoryListModel.Dispose();
         exchangeService.Dispose();
         onCompleteExchangePerform.Dispose();
         onPerformArv.Dispose();
@@ -569,32 +568,6 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         onPerformPilot.Dispose();
         soundBundle.Release(assetManager);
     }
-}
-
-/// <summary>A category, or a group of them, as a row.</summary>
-public sealed class ExchangeCategoryRowModel(ExchangeSceneModel screen, IExchangeCompositeCategory category)
-    : ScrollItemModelBase
-{
-    public IExchangeCompositeCategory Category => category;
-
-    public string Caption
-    {
-        get
-        {
-            if (!category.IsOpen)
-                return category.UnlockConditionText;
-            if (category.IsSudden() && category.SuddenCloseAt is { } closeAt)
-                return string.Format(
-                    GetText<ExchangeText>("MinutesLeft"),
-                    ExchangeSceneModel.MinutesLeft(closeAt, ServerInfo.Instance.NowTime.CurrentValue)
-                );
-            return category.ResetType == ResetType.None
-                ? ""
-                : GetText<ExchangeText>($"ResetType_{(int)category.ResetType}");
-        }
-    }
-
-    public void OnClick() => screen.Choose(category).Forget();
 }
 
 /// <summary>An offer as a row: what it gives, its price, what is held and how often it can still be taken.</summary>
