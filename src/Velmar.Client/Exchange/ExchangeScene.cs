@@ -71,6 +71,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     readonly ExchangeDialogHelper dialogHelper;
     readonly ExchangeService exchangeService;
     VoiceTextEntity? lastPlayedVoiceEntity;
+    bool soundLoaded;
 
     public ExchangeSceneModel(IExchangeRepository repository, IAssetManager assetManager, ExchangeSceneData? sceneData)
     {
@@ -172,6 +173,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
             await ShowExchangeContent(first.ExchangeCategoryId, 0);
         SubCategoryListModel.SetVisible(false);
         soundBundle.LoadAndRegister(assetManager);
+        soundLoaded = true;
         HomeSkeletonModel.OnClickCharacterMessage.Subscribe(_ => PlayCharacterVoice()).AddTo(sceneDisposable);
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
     }
@@ -566,7 +568,9 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         onPerformArv.Dispose();
         onPerformScenecard.Dispose();
         onPerformPilot.Dispose();
-        soundBundle.Release(assetManager);
+        // A screen that never finished preparing has no sounds of its own to give back.
+        if (soundLoaded)
+            soundBundle.Release(assetManager);
     }
 }
 

@@ -226,6 +226,64 @@ public sealed class ExchangeServiceTests
         Assert.Null(local.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
     }
 
+    [Fact]
+    public void A_group_opens_its_members_and_is_forgotten_on_the_way_back_to_the_top()
+    {
+        using var game = TestContent.StartGame();
+        var (first, second) = (Member(1002, isNew: false), Member(1003, isNew: true));
+        var group = new ExchangeCompositeCategoryEntity(
+            7,
+            1,
+            1,
+            1002,
+            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
+            "Traders",
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            ""
+        );
+        group.SetChildCategories([first, second]);
+        var repository = new FakeExchange { Categories = [group, Member(1001, isNew: false)] };
+        var screen = new ExchangeSceneModel(repository, AssetManagerUtility.CreateAssetManager(), null);
+        game.Run(screen.SetupCategory());
+        Assert.Same(first, screen.CategoryListModel.GetCategory(1002));
+        Assert.Equal([1002, 1003, 1001], screen.AllCategories.Select(category => category.ExchangeCategoryId));
+
+        game.Run(screen.Choose(group));
+        Assert.True(screen.SubCategoryListModel.AnyCategory);
+        Assert.Same(group, screen.SubCategoryListModel.ParentCategory);
+        Assert.True(group.IsNew);
+        screen.CategoryListModel.RemoveNew(1003);
+        Assert.False(group.IsNew);
+
+        Assert.True(screen.SwitchToCategoryTop());
+        Assert.False(screen.SubCategoryListModel.AnyCategory);
+        Assert.Null(screen.SubCategoryListModel.ParentCategory);
+        Assert.False(screen.SwitchToCategoryTop());
+        screen.Dispose();
+    }
+
+    static ExchangeCategoryEntity Member(int id, bool isNew) =>
+        new(
+            7,
+            1,
+            1,
+            id,
+            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
+            $"Trader {id}",
+            isNew,
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            "",
+            false
+        );
+
     static void HoldCoinsAndStones(int coins, int free, int paid)
     {
         var player = UserDataCache.Instance.UserData;
@@ -283,8 +341,9 @@ public sealed class ExchangeServiceTests
         public List<(int Category, int ExchangeId, int Num)> Executed { get; } = [];
         public List<(ContentCategory Category, int Num)> AskedCaps { get; } = [];
 
-        public Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() =>
-            Task.FromResult<IReadOnlyList<IExchangeCompositeCategory>>([]);
+        public IReadOnlyList<IExchangeCompositeCategory> Categories { get; set; } = [];
+
+        public Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() => Task.FromResult(Categories);
 
         public Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId) =>
             Task.FromResult(new ExchangeCategoryListEntity { ExchangeCategoryId = exchangeCategoryId });
