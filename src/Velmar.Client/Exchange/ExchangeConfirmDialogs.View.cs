@@ -74,7 +74,7 @@ public sealed class ExchangeConfirmDialogPresenter
         iconPresenter.Initialize(model.ExchangeIconModel);
         contentName.Text = model.ContentName;
         contentPossession.Text = ExchangeDialogParts.Held(model.ContentPossession);
-        exchangeLimitCount.Text = ExchangeOfferRowModel.RemainingText(model.ExchangeableCount);
+        exchangeLimitCount.Text = ExchangeScrollItemModel.RemainingText(model.ExchangeableCount);
         var selection = model.Selection;
         useCountSelect
             .Bind(

@@ -485,7 +485,7 @@ sealed class ExchangePackCardView : RectComponent
             card.ExchangeableCount.IsInfinity,
             !card.ExchangeableCount.IsInfinity
         );
-        limitCount.Text = ExchangeOfferRowModel.RemainingText(card.ExchangeableCount);
+        limitCount.Text = ExchangeScrollItemModel.RemainingText(card.ExchangeableCount);
         scrollView.UpdateContents([.. card.ExchangeContents]);
     }
 }

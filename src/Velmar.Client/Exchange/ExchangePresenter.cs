@@ -12,8 +12,6 @@ namespace Velmar.Exchange;
 /// </summary>
 public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
 {
-    const float RowHeight = 120;
-
     readonly Image background;
     readonly HomeSkeletonPresenter character;
     readonly ExchangeHeaderItemStatusPresenter headerStatus;
@@ -21,10 +19,7 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
     readonly ExchangeCategoryListPresenter categoryList;
     readonly ExchangeSubCategoryListPresenter subCategoryList;
     readonly RectNode lineupPage;
-    readonly RectNode tabRow;
-    readonly ExchangeGroupTab[] tabs = new ExchangeGroupTab[ExchangeSceneModel.MaxTabs];
-    readonly ScrollView offerList;
-    readonly ButtonComponent closeSuddenButton;
+    readonly ExchangeContentGroupTabPresenter contentGroupTab;
     readonly ReceiveArvPerformer receiveArvPerformer;
     readonly ReceivePilotPerformer receivePilotPerformer;
     readonly ReceiveScenecardPerformer receiveScenecardPerformer;
@@ -49,37 +44,7 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
                                                     )
                                                     .Fill()
                                                     .As(out categoryPage),
-                                                Column(
-                                                        Row(
-                                                                Row([
-                                                                        .. Enumerable
-                                                                            .Range(0, ExchangeSceneModel.MaxTabs)
-                                                                            .Select(index => Embed(out tabs[index])),
-                                                                    ])
-                                                                    .Gap(Theme.Unit)
-                                                                    .As(out tabRow),
-                                                                Spacer(),
-                                                                SmallButton(
-                                                                    out closeSuddenButton,
-                                                                    TextOf<ExchangeText>("CloseSuddenConfirmTitle")
-                                                                )
-                                                            )
-                                                            .Size(height: Theme.FieldHeight),
-                                                        Pane(
-                                                                Surface.Hud,
-                                                                ScrollList(
-                                                                        out offerList,
-                                                                        () => new ExchangeOfferRowPresenter(),
-                                                                        RowHeight,
-                                                                        TextOf<ExchangeText>("NoOffers")
-                                                                    )
-                                                                    .Fill(new(24, 20))
-                                                            )
-                                                            .Grow()
-                                                    )
-                                                    .Gap(2 * Theme.Unit)
-                                                    .Fill()
-                                                    .As(out lineupPage)
+                                                Embed(out contentGroupTab).As(out lineupPage)
                                             )
                                             .Grow()
                                     )
@@ -109,16 +74,14 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
         categoryList.Run();
         subCategoryList.Initialize(model.SubCategoryListModel);
         subCategoryList.Run();
-        model.Current.Subscribe(ShowLineup).AddTo(this);
         model
-            .OpenCategory.Subscribe(category => closeSuddenButton.Node.IsActive = category?.IsSudden() == true)
+            .CurrentGroupList.Subscribe(lineup =>
+            {
+                (categoryPage.IsActive, lineupPage.IsActive) = (lineup is null, lineup is not null);
+                contentGroupTab.UpdateCategoryContentGroup(lineup);
+            })
             .AddTo(this);
-        closeSuddenButton.OnClick.Subscribe(this, model.ConfirmCloseSudden);
-        for (var index = 0; index < tabs.Length; index++)
-        {
-            var tab = index;
-            tabs[index].OnClick.Subscribe(_ => model.SelectTab(tab)).AddTo(this);
-        }
+        contentGroupTab.OnCloseSudden.Subscribe(this, model.ConfirmCloseSudden);
         model
             .OnPerformArv.Subscribe(data =>
                 Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)).Forget()
@@ -150,26 +113,10 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
             model.CompleteExchangePerformer();
         }
     }
-
-    void ShowLineup(ExchangeCategoryListEntity? lineup)
-    {
-        (categoryPage.IsActive, lineupPage.IsActive) = (lineup is null, lineup is not null);
-        if (lineup is null)
-            return;
-        var groups = lineup.ExchangeContentGroupEntities;
-        tabRow.IsActive = groups.Length > 1;
-        for (var index = 0; index < tabs.Length; index++)
-        {
-            tabs[index].Node.IsActive = index < groups.Length;
-            tabs[index].SetTabName(index < groups.Length ? groups[index].TabName : "");
-            tabs[index].SetSelect(index == model.TabIndex.CurrentValue);
-        }
-        offerList.UpdateContents([.. model.Offers]);
-    }
 }
 
 /// <summary>An offer's row: what it gives, its price and what is held of it, how often it can still be taken.</summary>
-public sealed class ExchangeOfferRowPresenter : ScrollItemPresenterBase
+public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
 {
     readonly ExchangeIconPresenter icon;
     readonly Label name;
@@ -182,7 +129,7 @@ public sealed class ExchangeOfferRowPresenter : ScrollItemPresenterBase
     readonly ButtonComponent button;
     readonly SerialDisposable binding = new();
 
-    public ExchangeOfferRowPresenter() =>
+    public ExchangeScrollItemPresenter() =>
         Build(
             Row(
                     Embed(out icon),
@@ -217,7 +164,7 @@ public sealed class ExchangeOfferRowPresenter : ScrollItemPresenterBase
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        if (model is not ExchangeOfferRowModel row)
+        if (model is not ExchangeScrollItemModel row)
             return;
         Node.Name = $"offer{row.Offer.ExchangeId}";
         icon.Initialize(row.IconModel);

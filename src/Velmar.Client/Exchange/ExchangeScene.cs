@@ -54,7 +54,8 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     public const int ShopCharacterId = 1005001;
 
     readonly ReactiveProperty<ExchangeCategoryListEntity?> current = new();
-    readonly ReactiveProperty<int> tabIndex = new();
+    readonly ReactiveProperty<ExchangeContentGroupListModel?> currentGroupList = new();
+    readonly CompositeDisposable disposable = [];
     readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
     readonly ReactiveProperty<int> selectedCategoryId = new();
     readonly Subject<Unit> onCompleteExchangePerform = new();
@@ -96,7 +97,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         UserDataCache
             .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
             {
-                current.ForceNotify();
+                currentGroupList.ForceNotify();
                 ExchangeItemStatusModel.Refresh();
             })
             .AddTo(sceneDisposable);
@@ -120,7 +121,11 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     /// <summary>The lineup that is open, if any.</summary>
     public ReadOnlyReactiveProperty<ExchangeCategoryListEntity?> Current => current;
 
-    public ReadOnlyReactiveProperty<int> TabIndex => tabIndex;
+    /// <summary>The lineup shown, with its tabs and rows.</summary>
+    public ReadOnlyReactiveProperty<ExchangeContentGroupListModel?> CurrentGroupList => currentGroupList;
+
+    /// <summary>One lineup for each category opened during the visit.</summary>
+    public List<ExchangeContentGroupListModel> ContentGroupListModelModels { get; set; } = [];
 
     public ReadOnlyReactiveProperty<int> SelectedCategoryId => selectedCategoryId;
 
@@ -143,11 +148,6 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
 
     /// <summary>Every category that a lineup belongs to: the top's own, and the members of its groups.</summary>
     public IEnumerable<ExchangeCategoryEntity> AllCategories => CategoryListModel.AllCategories;
-
-    public IReadOnlyList<ExchangeOfferRowModel> Offers =>
-        current.Value is { } lineup && tabIndex.Value < lineup.ExchangeContentGroupEntities.Length
-            ? OffersOf(lineup.ExchangeContentGroupEntities[tabIndex.Value])
-            : [];
 
     public async Task Prepare()
     {
@@ -204,8 +204,9 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
 
     public async Task SetupCategory()
     {
+        disposable.Clear();
         await CategoryListModel.Prepare(assetManager);
-        current.Value = null;
+        (current.Value, currentGroupList.Value) = (null, null);
     }
 
     /// <summary>A group opens its members; a single category, its lineup or its packs.</summary>
@@ -259,15 +260,37 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     public async Task ShowExchangeContent(int categoryId, int firstTabIndex)
     {
         selectedCategoryId.Value = categoryId;
-        var lineup = await repository.GetExchangeCategoryListData(categoryId);
-        listCache[categoryId] = lineup;
-        tabIndex.Value = Math.Clamp(firstTabIndex, 0, Math.Max(0, lineup.ExchangeContentGroupEntities.Length - 1));
+        var list = await SetupContent(categoryId);
+        var at = ContentGroupListModelModels.FindIndex(other => other.CategoryId == categoryId);
+        if (at >= 0)
+        {
+            ContentGroupListModelModels[at].Dispose();
+            ContentGroupListModelModels[at] = list;
+        }
+        else
+            ContentGroupListModelModels.Add(list);
+        list.Prepare(assetManager);
+        await assetManager.Wait();
         openCategory.Value = FindCategory(categoryId);
-        current.Value = lineup;
-        await UpdateUserStatus(categoryId, tabIndex.Value);
+        current.Value = listCache[categoryId];
+        currentGroupList.Value = list;
+        await UpdateUserStatus(categoryId, 0);
         CommonHeaderModel.Instance.SetHeaderTitle(CategoryListModel.GetCategory(categoryId)?.Name ?? SceneName);
         CategoryListModel.SetVisible(false);
         SubCategoryListModel.SetVisible(false);
+        list.SetTabIndex(firstTabIndex);
+    }
+
+    /// <summary>A category's lineup, whose tab changes move the holdings above.</summary>
+    public async Task<ExchangeContentGroupListModel> SetupContent(int categoryId)
+    {
+        var category =
+            FindCategory(categoryId) ?? throw new KeyNotFoundException($"Category {categoryId} is not listed.");
+        var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
+        listCache[categoryId] = lineup;
+        var list = new ExchangeContentGroupListModel(categoryId, category, GroupsOf(lineup), category.IsSudden());
+        list.CurrentTabIndex.Skip(1).Subscribe(index => UpdateUserStatus(categoryId, index).Forget()).AddTo(disposable);
+        return list;
     }
 
     /// <summary>The header shows what the tab's offers are paid with, those still to be had first.</summary>
@@ -283,22 +306,21 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         ExchangeItemStatusModel.SetVisible(offers.Count > 0);
     }
 
-    /// <summary>The lineup as an exchange left it.</summary>
+    /// <summary>The lineup as an exchange left it, standing at its first tab.</summary>
     public void UpdateGroup(ExchangeCategoryListEntity lineup)
     {
         listCache[lineup.ExchangeCategoryId] = lineup;
+        if (ContentGroupListModelModels.Find(list => list.CategoryId == lineup.ExchangeCategoryId) is { } shown)
+        {
+            shown.UpdateContent(GroupsOf(lineup));
+            shown.SetRemainingResetCount(lineup.CanResetCount);
+            shown.Prepare(assetManager);
+        }
         if (current.Value?.ExchangeCategoryId == lineup.ExchangeCategoryId)
         {
             current.Value = lineup;
-            current.ForceNotify();
+            currentGroupList.ForceNotify();
         }
-    }
-
-    public void SelectTab(int index)
-    {
-        tabIndex.Value = index;
-        current.ForceNotify();
-        UpdateUserStatus(selectedCategoryId.Value, index).Forget();
     }
 
     /// <summary>Back leaves a lineup for the group it was opened from, then the group, then the screen.</summary>
@@ -307,7 +329,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         if (current.Value is not null && SubCategoryListModel.AnyCategory)
         {
             ExchangeItemStatusModel.SetVisible(false);
-            (current.Value, openCategory.Value) = (null, null);
+            (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
             SubCategoryListModel.SetVisible(true);
             CommonHeaderModel.Instance.SetHeaderTitle(SubCategoryListModel.ParentCategory?.Name ?? SceneName);
             return;
@@ -339,7 +361,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         var left = SubCategoryListModel.IsVisible.CurrentValue || current.Value is not null;
         SubCategoryListModel.SetVisible(false);
         SubCategoryListModel.Clear();
-        (current.Value, openCategory.Value) = (null, null);
+        (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
         CategoryListModel.SetVisible(true);
         ExchangeItemStatusModel.SetVisible(true);
         if (left)
@@ -402,7 +424,7 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         if (!response.ExchangeCategoryList.ExistsPackContent)
         {
             UpdateGroup(response.ExchangeCategoryList);
-            await UpdateUserStatus(response.ExchangeCategoryList.ExchangeCategoryId, tabIndex.Value);
+            await UpdateUserStatus(response.ExchangeCategoryList.ExchangeCategoryId, 0);
         }
         await assetManager.Wait();
         var exchanged = response.ReceiveContentList;
@@ -538,21 +560,28 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     public ExchangeCategoryEntity? FindCategory(int categoryId) =>
         AllCategories.FirstOrDefault(category => category.ExchangeCategoryId == categoryId);
 
-    IReadOnlyList<ExchangeOfferRowModel> OffersOf(ExchangeContentGroupEntity group)
+    /// <summary>One tab for each group, offers that can still be taken first.</summary>
+    ExchangeContentGroupModel[] GroupsOf(ExchangeCategoryListEntity lineup)
     {
-        var offers = group.ContentDataEntities;
+        var offers = lineup.ExchangeContentGroupEntities.SelectMany(group => group.ContentDataEntities).ToList();
         var iconFactory = new ExchangeIconFactory([
             .. offers.Select(offer => offer.NeedContent),
             .. offers.SelectMany(offer => offer.GetExchangeContents().Select(content => content.Content)),
         ]);
         iconFactory.Refresh();
-        var rows = offers
-            .OrderByDescending(offer => offer.ExchangeableCount.Exchangeable)
-            .Select(offer => new ExchangeOfferRowModel(this, offer, iconFactory))
-            .ToList();
-        foreach (var row in rows)
-            row.Prepare(assetManager);
-        return rows;
+        return
+        [
+            .. lineup.ExchangeContentGroupEntities.Select(group =>
+            {
+                var model = new ExchangeContentGroupModel(group.TabName);
+                model.UpdateContent(
+                    group
+                        .ContentDataEntities.Select(offer => new ExchangeScrollItemModel(this, offer, iconFactory))
+                        .OrderBy(row => row.IsExchangeLimit)
+                );
+                return model;
+            }),
+        ];
     }
 
     /// <summary>Every minute that is left, hours included.</summary>
@@ -562,6 +591,9 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     public void Dispose()
     {
         sceneDisposable.Dispose();
+        disposable.Dispose();
+        foreach (var list in ContentGroupListModelModels)
+            list.Dispose();
         SubCategoryListModel.Dispose();
         exchangeService.Dispose();
         onCompleteExchangePerform.Dispose();
@@ -575,13 +607,19 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
 }
 
 /// <summary>An offer as a row: what it gives, its price, what is held and how often it can still be taken.</summary>
-public sealed class ExchangeOfferRowModel(
+public sealed class ExchangeScrollItemModel(
     ExchangeSceneModel screen,
     ExchangeContentEntity offer,
     ExchangeIconFactory iconFactory
 ) : ScrollItemModelBase
 {
     public ExchangeContentEntity Offer => offer;
+
+    /// <summary>What one exchange gives: a pack's first content for a pack.</summary>
+    public Content TargetContent => offer.ExchangeContent.Content;
+
+    /// <summary>Taken as often as its limit allows until the next reset.</summary>
+    public bool IsExchangeLimit => !offer.ExchangeableCount.Exchangeable;
 
     /// <summary>What the offer gives, with its details at their most grown.</summary>
     public ExchangeIconModel IconModel { get; } = ExchangeDialogTexts.OfferIcon(iconFactory, offer.ExchangeContent);
