@@ -150,6 +150,8 @@ public sealed class ProfilePresenter : RectComponent
         maxCombatPower.Text = card.CombatPowerText;
         guildName.Text = card.GuildName;
         guildRoot.IsActive = card.VisibleGuild;
+        // What players type is shown as typed: markup in it is not read.
+        (userName.HasMarkup, comment.HasMarkup) = (false, false);
         card.UserName.Subscribe(name => userName.Text = name).AddTo(this);
         card.Comment.Subscribe(text => comment.Text = text).AddTo(this);
         card.VisibleId.Subscribe(visible =>
