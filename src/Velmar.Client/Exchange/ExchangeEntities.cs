@@ -1,5 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Velmar.Contents;
+using Velmar.Database.Exchange;
 
 namespace Velmar.Exchange;
 
@@ -137,10 +140,103 @@ public readonly record struct ExchangeableCount(int ExchangedCount, int Limit)
     public int RemainingCount => Limit - ExchangedCount;
 }
 
-/// <summary>One thing that an offer gives.</summary>
-public sealed class ExchangeContent(Content content)
+/// <summary>One thing that an offer gives: with how grown a unit comes, and the grades a scene card can come with.</summary>
+public sealed class ExchangeContent(
+    ContentData content,
+    ExchangeUnitParameter? unitParameter = null,
+    ScenecardLotEvaluations? scenecardLotEvaluations = null
+)
 {
-    public Content Content => content;
+    public ExchangeContent(Content content)
+        : this(new ContentData(content)) { }
+
+    public ContentData ContentData => content;
+
+    public Content Content => content.Content;
+
+    public ExchangeUnitParameter? UnitParameter => unitParameter;
+
+    public ScenecardLotEvaluations ScenecardLotEvaluationsType { get; } =
+        scenecardLotEvaluations ?? ScenecardLotEvaluations.None;
+}
+
+/// <summary>How grown a unit that an offer gives is, as its table row writes it in JSON.</summary>
+public sealed class ExchangeUnitParamDetail
+{
+    [JsonPropertyName("level")]
+    public int Level { get; init; } = 1;
+
+    [JsonPropertyName("exp")]
+    public int Exp { get; init; }
+
+    [JsonPropertyName("overlimit_level")]
+    public int OverLimitLevel { get; init; }
+
+    [JsonPropertyName("link_system_level")]
+    public int LinkSystemLevel { get; init; }
+
+    [JsonPropertyName("passive_skill_level_1")]
+    public int PassiveSkillLevel1 { get; init; }
+
+    [JsonPropertyName("passive_skill_level_2")]
+    public int PassiveSkillLevel2 { get; init; }
+
+    [JsonPropertyName("option_effect_slot_1")]
+    public int OptionEffectSlot1 { get; init; }
+
+    [JsonPropertyName("option_effect_slot_2")]
+    public int OptionEffectSlot2 { get; init; }
+
+    [JsonPropertyName("option_effect_slot_3")]
+    public int OptionEffectSlot3 { get; init; }
+
+    [JsonPropertyName("option_effect_slot_4")]
+    public int OptionEffectSlot4 { get; init; }
+
+    /// <summary>Members that the text leaves out keep their defaults.</summary>
+    public static ExchangeUnitParamDetail FromJson(string json) =>
+        JsonSerializer.Deserialize<ExchangeUnitParamDetail>(json) ?? new();
+
+    public static bool Validate(string json)
+    {
+        try
+        {
+            FromJson(json);
+            return true;
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"An exchange's unit parameters cannot be read: {error.Message}");
+            return false;
+        }
+    }
+}
+
+/// <summary>A unit parameter row of the exchange.</summary>
+public sealed class ExchangeUnitParameter(int unitParamId, ExchangeUnitParamDetail detail)
+{
+    public int Id => unitParamId;
+
+    public ExchangeUnitParamDetail Data => detail;
+
+    public static ExchangeUnitParameter FromMaster(ExchangeUnitParamMaster master) =>
+        new(master.UnitParamId, ExchangeUnitParamDetail.FromJson(master.DetailJson));
+}
+
+/// <summary>The icon data of a content of the exchange, with the grades of a scene card's draw.</summary>
+public sealed class ExchangeIconData(
+    Content content,
+    IconDataBase iconData,
+    ScenecardLotEvaluations? lotEvaluationsType = null
+) : ContentData(iconData.Id, content)
+{
+    public IconDataBase IconData => iconData;
+
+    public ScenecardLotEvaluations LotEvaluationsType { get; } = lotEvaluationsType ?? ScenecardLotEvaluations.None;
+
+    public override string? IconSpritePath => iconData.IconSpritePath;
+
+    public override string IconBackgroundSpriteName => iconData.IconBackgroundSpriteName ?? "";
 }
 
 /// <summary>The contents of an item pack, in the order of their rows.</summary>
@@ -244,9 +340,13 @@ public sealed class ExchangeContentEntity
     public IReadOnlyList<ExchangeContent> GetExchangeContents() => PackContent?.Contents ?? [ExchangeContent];
 
     /// <summary>Shows what was really received, such as the pieces of a pilot who was owned already.</summary>
-    public void UpdateExchangeContent(Content exchangedContent, int beforePossession)
+    public void UpdateExchangeContent(
+        Content exchangedContent,
+        int beforePossession,
+        ExchangeUnitParameter? unitParam = null
+    )
     {
-        ExchangeContent = new(exchangedContent);
+        ExchangeContent = new(new ContentData(exchangedContent), unitParam);
         BeforeExchangeContentPossession = beforePossession;
     }
 }

@@ -1,263 +1,183 @@
+using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Homes;
 using Velmar.Scroll;
+using Velmar.Units;
 
 namespace Velmar.Exchange;
 
-/// <summary>Shows the level of the exchange screen that its model stands at.</summary>
+/// <summary>
+/// Shows the level of the exchange screen that its model stands at, with the shop hand beside it and the holdings above,
+/// and plays the presentation of a rare unit that an exchange gave.
+/// </summary>
 public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
 {
-    const float RowHeight = 96;
-
     readonly Image background;
+    readonly HomeSkeletonPresenter character;
+    readonly ExchangeHeaderItemStatusPresenter headerStatus;
     readonly RectNode categoryPage;
-    readonly ScrollView categoryList;
+    readonly ExchangeCategoryListPresenter categoryList;
+    readonly ExchangeSubCategoryListPresenter subCategoryList;
     readonly RectNode lineupPage;
-    readonly RectNode tabRow;
-    readonly ButtonComponent[] tabs = new ButtonComponent[ExchangeSceneModel.MaxTabs];
-    readonly Label[] tabNames = new Label[ExchangeSceneModel.MaxTabs];
-    readonly RectNode[] tabMarks = new RectNode[ExchangeSceneModel.MaxTabs];
-    readonly ScrollView offerList;
-    readonly ButtonComponent closeSuddenButton;
+    readonly ExchangeContentGroupTabPresenter contentGroupTab;
+    readonly ReceiveArvPerformer receiveArvPerformer;
+    readonly ReceivePilotPerformer receivePilotPerformer;
+    readonly ReceiveScenecardPerformer receiveScenecardPerformer;
 
     public ExchangePresenter() =>
         Build(
-            UnderHeader(
-                out background,
-                Box(
-                    Pane(
-                            Surface.Hud,
-                            ScrollList(
-                                    out categoryList,
-                                    () => new ExchangeCategoryRowPresenter(),
-                                    RowHeight,
-                                    TextOf<ExchangeText>("NoCategories")
-                                )
-                                .Fill(new(24, 20))
-                        )
-                        .Fill()
-                        .As(out categoryPage),
-                    Column(
-                            Row(
-                                    Row([.. Enumerable.Range(0, ExchangeSceneModel.MaxTabs).Select(TabButton)])
-                                        .Gap(Theme.Unit)
-                                        .As(out tabRow),
-                                    Spacer(),
-                                    SmallButton(out closeSuddenButton, TextOf<ExchangeText>("CloseSuddenConfirmTitle"))
-                                )
-                                .Size(height: Theme.FieldHeight),
-                            Pane(
-                                    Surface.Hud,
-                                    ScrollList(
-                                            out offerList,
-                                            () => new ExchangeOfferRowPresenter(),
-                                            RowHeight,
-                                            TextOf<ExchangeText>("NoOffers")
-                                        )
-                                        .Fill(new(24, 20))
-                                )
-                                .Grow()
-                        )
-                        .Gap(2 * Theme.Unit)
-                        .Fill()
-                        .As(out lineupPage)
-                )
+            Box(
+                UnderHeader(
+                        out background,
+                        Row(
+                                Box(Embed(out character).Fill()).Size(width: 400),
+                                Column(
+                                        Row(Spacer(), Embed(out headerStatus)).Size(height: 52),
+                                        Box(
+                                                Pane(
+                                                        Surface.Hud,
+                                                        Box(
+                                                                Embed(out categoryList).Fill(),
+                                                                Embed(out subCategoryList).Fill()
+                                                            )
+                                                            .Fill(new(24, 20))
+                                                    )
+                                                    .Fill()
+                                                    .As(out categoryPage),
+                                                Embed(out contentGroupTab).As(out lineupPage)
+                                            )
+                                            .Grow()
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .Grow()
+                            )
+                            .Gap(2 * Theme.Unit)
+                    )
+                    .Fill(),
+                Embed(out receiveArvPerformer).Fill().Hidden(),
+                Embed(out receivePilotPerformer).Fill().Hidden(),
+                Embed(out receiveScenecardPerformer).Fill().Hidden()
             )
         );
-
-    RectNode TabButton(int index) =>
-        Row(Line(out tabNames[index], TextLook.SmallButton))
-            .Aligned(Anchor.Center)
-            .Padded(new(24, 0))
-            .On(Surface.Hud)
-            .Size(width: 220)
-            .Holding(Pane(Surface.Selection).Fill().As(out tabMarks[index]))
-            .Pressable(out tabs[index]);
 
     public override void Run()
     {
         background.Sprite = model.Background;
+        character.Initialize(model.HomeSkeletonModel);
+        headerStatus.Initialize(model.ExchangeItemStatusModel);
+        headerStatus.Run();
+        receiveArvPerformer.Initialize();
+        receivePilotPerformer.Initialize();
+        receiveScenecardPerformer.Initialize();
+        receiveScenecardPerformer.Prepare(model.AssetManager);
+        categoryList.Initialize(model.CategoryListModel);
+        categoryList.Run();
+        subCategoryList.Initialize(model.SubCategoryListModel);
+        subCategoryList.Run();
         model
-            .CategoryRows.CombineLatest(model.SubCategoryRows, (top, sub) => sub.Length > 0 ? sub : top)
-            .Subscribe(rows =>
+            .CurrentGroupList.Subscribe(lineup =>
             {
-                categoryList.UpdateContents(rows);
-                categoryList.JumpTo(0);
+                (categoryPage.IsActive, lineupPage.IsActive) = (lineup is null, lineup is not null);
+                contentGroupTab.UpdateCategoryContentGroup(lineup);
             })
             .AddTo(this);
-        // A sudden category's row counts its minutes down.
-        ServerInfo
-            .Instance.NowTime.Select(now => now.Ticks / TimeSpan.TicksPerMinute)
-            .DistinctUntilChanged()
-            .Subscribe(_ => categoryList.Refresh())
-            .AddTo(this);
-        model.Current.Subscribe(ShowLineup).AddTo(this);
+        contentGroupTab.OnCloseSudden.Subscribe(this, model.ConfirmCloseSudden);
         model
-            .OpenCategory.Subscribe(category => closeSuddenButton.Node.IsActive = category?.IsSudden() == true)
+            .OnPerformArv.Subscribe(data =>
+                Perform(receiveArvPerformer.Node, () => receiveArvPerformer.Play(model.AssetManager, data)).Forget()
+            )
             .AddTo(this);
-        closeSuddenButton.OnClick.Subscribe(this, () => model.ConfirmCloseSudden().Forget());
-        for (var index = 0; index < tabs.Length; index++)
-        {
-            var tab = index;
-            tabs[index].OnClick.Subscribe(this, () => model.SelectTab(tab));
-        }
+        model
+            .OnPerformPilot.Subscribe(data =>
+                Perform(receivePilotPerformer.Node, () => receivePilotPerformer.PerformPilot(data)).Forget()
+            )
+            .AddTo(this);
+        model
+            .OnPerformScenecard.Subscribe(data =>
+                Perform(receiveScenecardPerformer.Node, () => receiveScenecardPerformer.PerformScenecard(data)).Forget()
+            )
+            .AddTo(this);
+        model.Run();
     }
 
-    void ShowLineup(ExchangeCategoryListEntity? lineup)
+    async Task Perform(RectNode performer, Func<Task> play)
     {
-        (categoryPage.IsActive, lineupPage.IsActive) = (lineup is null, lineup is not null);
-        if (lineup is null)
-            return;
-        var groups = lineup.ExchangeContentGroupEntities;
-        tabRow.IsActive = groups.Length > 1;
-        for (var index = 0; index < tabs.Length; index++)
+        performer.IsActive = true;
+        try
         {
-            tabs[index].Node.IsActive = index < groups.Length;
-            tabNames[index].Text = index < groups.Length ? groups[index].TabName : "";
-            tabMarks[index].IsActive = index == model.TabIndex.CurrentValue;
+            await play();
         }
-        offerList.UpdateContents([.. model.Offers]);
+        finally
+        {
+            performer.IsActive = false;
+            model.CompleteExchangePerformer();
+        }
     }
 }
 
-/// <summary>A category's row: its name, its reset or the minutes it has left, and a padlock while it is locked.</summary>
-public sealed class ExchangeCategoryRowPresenter : ScrollItemPresenterBase
+/// <summary>An offer's row: what it gives, its price and what is held of it, how often it can still be taken.</summary>
+public sealed class ExchangeScrollItemPresenter : ScrollItemPresenterBase
 {
+    readonly ExchangeIconPresenter icon;
     readonly Label name;
-    readonly Label caption;
-    readonly RectNode newTag;
-    readonly RectNode padlock;
-    readonly ButtonComponent button;
-    readonly SerialDisposable binding = new();
-
-    public ExchangeCategoryRowPresenter() =>
-        Build(
-            Row(
-                    Glyph(Glyphs.Lock, Theme.Dim, 28).As(out padlock),
-                    Column(Line(out name, TextLook.Strong), Line(out caption, TextLook.Caption))
-                        .Aligned(Anchor.Left)
-                        .Grow(),
-                    Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newTag),
-                    Glyph(Glyphs.ChevronRight, Theme.Text, 24)
-                )
-                .Gap(16)
-                .Padded(new(24, 12))
-                .On(Surface.Hud)
-                .Fill()
-                .Pressable(out button)
-        );
-
-    public override void UpdateContent(ScrollItemModelBase model)
-    {
-        if (model is not ExchangeCategoryRowModel row)
-            return;
-        Node.Name = $"category{row.Category.ExchangeCategoryId}";
-        (name.Text, caption.Text) = (row.Category.Name, row.Caption);
-        (newTag.IsActive, padlock.IsActive) = (row.Category is { IsNew: true, IsOpen: true }, !row.Category.IsOpen);
-        binding.Disposable = button.OnClick.Subscribe(_ => row.OnClick());
-    }
-
-    protected override void OnDestroy() => binding.Dispose();
-}
-
-/// <summary>An offer's row: what it gives, what it costs, what is held and how often it can still be taken.</summary>
-public sealed class ExchangeOfferRowPresenter : ScrollItemPresenterBase
-{
-    readonly Label name;
+    readonly Image priceIcon;
     readonly Label price;
     readonly Label held;
     readonly Label remaining;
+    readonly RectNode newTag;
+    readonly RectNode recommendTag;
     readonly ButtonComponent button;
     readonly SerialDisposable binding = new();
 
-    public ExchangeOfferRowPresenter() =>
+    public ExchangeScrollItemPresenter() =>
         Build(
             Row(
-                    Column(Line(out name, TextLook.Strong), Line(out remaining, TextLook.Caption))
+                    Embed(out icon),
+                    Column(
+                            Row(
+                                    Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newTag),
+                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendTag)
+                                )
+                                .Gap(8),
+                            Line(out name, TextLook.Strong),
+                            Line(out remaining, TextLook.Caption)
+                        )
+                        .Gap(4)
                         .Aligned(Anchor.Left)
                         .Grow(),
-                    Column(Line(out price, TextLook.Strong), Line(out held, TextLook.Caption)).Aligned(Anchor.Right),
+                    Column(
+                            Row(
+                                    SpriteImage(out priceIcon, ImageFit.Contain).Square(40),
+                                    Line(out price, TextLook.Strong)
+                                )
+                                .Gap(8),
+                            Line(out held, TextLook.Caption)
+                        )
+                        .Aligned(Anchor.Right),
                     PositiveButton(out button, TextOf<ExchangeText>("Exchange"))
                 )
                 .Gap(24)
-                .Padded(new(24, 12))
+                .Padded(new(20, 8))
                 .On(Surface.Hud)
                 .Fill()
         );
 
     public override void UpdateContent(ScrollItemModelBase model)
     {
-        if (model is not ExchangeOfferRowModel row)
+        if (model is not ExchangeScrollItemModel row)
             return;
         Node.Name = $"offer{row.Offer.ExchangeId}";
-        (name.Text, price.Text, held.Text, remaining.Text) = (row.Name, row.Price, row.Held, row.Remaining);
+        icon.Initialize(row.IconModel);
+        name.Text = row.Offer.ExchangeContentName;
+        (price.Text, held.Text, remaining.Text) = ($"{row.Offer.NeedContent.Quantity:N0}", row.Held, row.Remaining);
+        (newTag.IsActive, recommendTag.IsActive) = (row.Offer.IsNew, row.Offer.IsRecommend && !row.Offer.IsNew);
+        // A price in stones never dims the button: its press tells of the shortage and leads to the shop.
         button.SetInteractable(row.Offer.ExchangeableCount.Exchangeable);
-        binding.Disposable = button.OnClick.Subscribe(_ => row.OnClick());
+        binding.Disposable = Disposable.Combine(
+            button.OnClick.Subscribe(_ => row.OnClick()),
+            row.NeedIconModel.IconImage.Subscribe(sprite => priceIcon.Sprite = sprite)
+        );
     }
 
     protected override void OnDestroy() => binding.Dispose();
-}
-
-/// <summary>The count selector of an offer, with what it will cost.</summary>
-public sealed class ExchangeConfirmDialogPresenter
-    : DialogPresenterBase<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>
-{
-    readonly Label offerName;
-    readonly Label cost;
-    readonly Label held;
-    readonly CountStepper stepper;
-    readonly ButtonComponent decideButton;
-    readonly ButtonComponent cancelButton;
-
-    public ExchangeConfirmDialogPresenter() =>
-        Build(
-            DialogFrame(
-                DialogSize.Medium,
-                TextOf<ExchangeText>("ExchangeConfirmTitle"),
-                body: Column(
-                        Paragraph(out offerName, TextLook.Strong),
-                        Embed(out stepper),
-                        StatRow(TextOf<ExchangeText>("Cost"), out cost),
-                        StatRow(TextOf<ExchangeText>("Held"), out held)
-                    )
-                    .Gap(20),
-                footer: Row(
-                    NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
-                    PositiveButton(out decideButton, TextOf<ExchangeText>("Exchange"))
-                )
-            )
-        );
-
-    protected override void Run()
-    {
-        var offer = model.ContentEntity;
-        offerName.Text = offer.IsPack
-            ? $"{offer.ExchangeContentName}\n{string.Join(", ", offer.GetExchangeContents().Select(content => $"{content.Content.Name} ×{content.Content.Quantity:N0}"))}"
-            : $"{offer.ExchangeContentName} ×{offer.ExchangeContent.Content.Quantity:N0}";
-        held.Text = $"{model.Held:N0}";
-        model.Cost.Subscribe(text => cost.Text = text).AddTo(this);
-        stepper
-            .Bind(
-                model.Count,
-                (model.Decreasable, model.Decrease, model.LongTapMinus),
-                (model.Increasable, model.Increase, model.LongTapPlus),
-                model.Max
-            )
-            .AddTo(this);
-        Disposable.Create(model.Dispose).AddTo(this);
-        decideButton.OnClick.Subscribe(this, model.Decide);
-        cancelButton.OnClick.Subscribe(this, model.Close);
-    }
-}
-
-sealed class ExchangeViews : IViewSet
-{
-    public IEnumerable<ViewBuilder> Views =>
-        [
-            TransitionManager.SceneOf(SceneDefine.Exchange, "Scenes/Exchange/Exchange", () => new ExchangeScene()) with
-            {
-                Background = BackgroundPathResolver.Common,
-                Bgm = SceneBgm.Favorite,
-            },
-            ExchangeConfirmDialogPresenter.View("Exchanges/ExchangeConfirmDialog"),
-        ];
 }

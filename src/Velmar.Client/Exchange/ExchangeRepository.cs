@@ -32,60 +32,38 @@ public interface IExchangeRepository
     /// <summary>Whether receiving this many more would pass what the player may hold; reaching it exactly is allowed.</summary>
     bool IsContentLimitOver(int num, int contentCategory, int contentId);
 
+    /// <summary>The Arv box (2) or the scene-card box (5): its size and how far it was grown.</summary>
+    InventoryData GetInventoryData(int inventoryType);
+
+    /// <summary>Whether the player has reached the shops of a kind.</summary>
+    bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType);
+
+    /// <summary>The icon data that a content shows in the exchange; null for a content without one.</summary>
+    ExchangeIconData? CreateIconData(Content content);
+
     /// <summary>Closes the open sudden category, which the server knows; the id is not sent.</summary>
     Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId);
 }
 
-/// <inheritdoc cref="IExchangeRepository"/>
-public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepository
+/// <summary>A unit box as the exchange tells of it. <c>Posession</c> keeps the spelling that its readers use.</summary>
+public sealed class InventoryData
 {
-    const int MostPilots = 999;
+    public int Type { get; set; }
+    public string Name { get; set; } = "";
+    public int Posession { get; set; }
+    public int MaxExtensionSlot { get; set; }
+    public int IncreasedNumber { get; set; }
+    public int CostPurchaseQuantity { get; set; }
+}
 
-    readonly IRequest request = factory.Create();
+/// <summary>The rules that both exchange repositories share.</summary>
+public static class ExchangeRepositoryRules
+{
+    public const int ArvInventory = 2;
+    public const int SceneCardInventory = 5;
 
-    static DatabaseManager Tables => DatabaseManager.Instance;
-
-    public async Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() =>
-        GroupingCategory((await request.Send(new ExchangeTopRequest())).Action!.ExchangeCategoryData);
-
-    public async Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId) =>
-        GroupingCategory((await request.Send(new ExchangeCloseRequest())).Action!.ExchangeCategoryData);
-
-    public async Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId)
-    {
-        var data = (await request.Send(new ExchangeCategoryListRequest(exchangeCategoryId))).Action!;
-        return new()
-        {
-            ExchangeCategoryId = exchangeCategoryId,
-            ExchangeContentGroupEntities = CreateContentGroupEntities(
-                exchangeCategoryId,
-                data.ExchangeContentGroupData
-            ),
-        };
-    }
-
-    public async Task<ExchangeExecuteResult> ExchangeExecution(int exchangeCategoryId, int exchangeId, int num)
-    {
-        var data = (await request.Send(new ExchangeExecutionRequest(exchangeCategoryId, exchangeId, num))).Action!;
-        return new(
-            new()
-            {
-                ExchangeCategoryId = exchangeCategoryId,
-                ExchangeContentGroupEntities = CreateContentGroupEntities(
-                    exchangeCategoryId,
-                    data.ExchangeContentGroupData
-                ),
-            },
-            [
-                .. data.ContentDetails.Select(detail => new ExchangedContentDetail(
-                    ContentFactory.GetContent(detail.ContentCategory, detail.ContentId, detail.ContentQuantity),
-                    detail.ContentUniqueId
-                )),
-            ]
-        );
-    }
-
-    public int GetContentNum(int contentCategory, int contentId)
+    /// <summary>What the player holds of a content: copies of a unit, a stack, or coins and stones.</summary>
+    public static int GetContentNum(int contentCategory, int contentId)
     {
         var player = UserDataCache.Instance.UserData;
         var stones = player.UserPurchase?.UserPurchasePointQuantity;
@@ -110,6 +88,113 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             _ => 0,
         };
     }
+
+    public static InventoryData GetInventoryData(int inventoryType, int costPurchaseQuantity)
+    {
+        var row = DatabaseManager.Instance.LimitExtensionMasterTable.FindByInventoryType(inventoryType);
+        var shard = UserDataCache.Instance.UserData.ShardUserParameter;
+        var (name, possession) = inventoryType switch
+        {
+            ArvInventory => ("ARV", shard?.ArvLimitPossessions ?? 0),
+            SceneCardInventory => ("シーンカード", shard?.ScenecardLimitPossessions ?? 0),
+            _ => throw new ArgumentOutOfRangeException(nameof(inventoryType), inventoryType, "not a unit box"),
+        };
+        return new()
+        {
+            Name = name,
+            Posession = possession,
+            MaxExtensionSlot = row.InitPossesionNumber,
+            CostPurchaseQuantity = costPurchaseQuantity,
+        };
+    }
+
+    /// <summary>The features that open the dungeon's and the duels' shops.</summary>
+    public static bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType)
+    {
+        var unlocked = UserDataCache.Instance.UserData.UserFeatureUnlockIds ?? [];
+        return categoryType switch
+        {
+            ExchangeSceneData.ExchangeCategoryType.StoreCoin
+            or ExchangeSceneData.ExchangeCategoryType.Coin
+            or ExchangeSceneData.ExchangeCategoryType.SaleCoin
+            or ExchangeSceneData.ExchangeCategoryType.Event
+            or ExchangeSceneData.ExchangeCategoryType.Pulvo => true,
+            ExchangeSceneData.ExchangeCategoryType.Dungeon => unlocked.Contains(400),
+            ExchangeSceneData.ExchangeCategoryType.Pvp => unlocked.Contains(100),
+            _ => unlocked.Contains(0),
+        };
+    }
+
+    /// <summary>The icon of the content's own kind, as every list of contents shows it.</summary>
+    public static ExchangeIconData CreateIconData(Content content, ScenecardLotEvaluations? evaluations = null)
+    {
+        var model = new ContentModelFactory().Create(content);
+        return new(content, model.IconModel.IconData.CurrentValue, evaluations);
+    }
+}
+
+/// <inheritdoc cref="IExchangeRepository"/>
+public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepository
+{
+    const int MostPilots = 999;
+
+    /// <summary>Made at the first request, so that the joins with the tables need no server.</summary>
+    IRequest? request;
+
+    IRequest Request => request ??= factory.Create();
+
+    static DatabaseManager Tables => DatabaseManager.Instance;
+
+    public async Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() =>
+        GroupingCategory((await Request.Send(new ExchangeTopRequest())).Action!.ExchangeCategoryData);
+
+    public InventoryData GetInventoryData(int inventoryType) =>
+        ExchangeRepositoryRules.GetInventoryData(inventoryType, -1);
+
+    public bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType) =>
+        ExchangeRepositoryRules.IsOpenCondition(categoryType);
+
+    public ExchangeIconData? CreateIconData(Content content) => ExchangeRepositoryRules.CreateIconData(content);
+
+    public async Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId) =>
+        GroupingCategory((await Request.Send(new ExchangeCloseRequest())).Action!.ExchangeCategoryData);
+
+    public async Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId)
+    {
+        var data = (await Request.Send(new ExchangeCategoryListRequest(exchangeCategoryId))).Action!;
+        return new()
+        {
+            ExchangeCategoryId = exchangeCategoryId,
+            ExchangeContentGroupEntities = CreateContentGroupEntities(
+                exchangeCategoryId,
+                data.ExchangeContentGroupData
+            ),
+        };
+    }
+
+    public async Task<ExchangeExecuteResult> ExchangeExecution(int exchangeCategoryId, int exchangeId, int num)
+    {
+        var data = (await Request.Send(new ExchangeExecutionRequest(exchangeCategoryId, exchangeId, num))).Action!;
+        return new(
+            new()
+            {
+                ExchangeCategoryId = exchangeCategoryId,
+                ExchangeContentGroupEntities = CreateContentGroupEntities(
+                    exchangeCategoryId,
+                    data.ExchangeContentGroupData
+                ),
+            },
+            [
+                .. data.ContentDetails.Select(detail => new ExchangedContentDetail(
+                    ContentFactory.GetContent(detail.ContentCategory, detail.ContentId, detail.ContentQuantity),
+                    detail.ContentUniqueId
+                )),
+            ]
+        );
+    }
+
+    public int GetContentNum(int contentCategory, int contentId) =>
+        ExchangeRepositoryRules.GetContentNum(contentCategory, contentId);
 
     /// <remarks>
     /// Stones have no cap of their own here: the header stops counting them at its figure, and the server takes what
@@ -185,7 +270,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         return composite;
     }
 
-    static ExchangeCategoryEntity CreateCategoryEntity(ExchangeCategoryData data)
+    internal static ExchangeCategoryEntity CreateCategoryEntity(ExchangeCategoryData data)
     {
         var master = Tables.ExchangeCategoryMasterTable.FindByExchangeCategoryId(data.ExchangeCategoryId);
         var isPack = Tables
@@ -252,7 +337,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
         };
 
     /// <summary>An offer that the tables do not know is left out of the lineup.</summary>
-    ExchangeContentEntity? CreateContentEntity(int categoryId, ExchangeContentData data)
+    internal ExchangeContentEntity? CreateContentEntity(int categoryId, ExchangeContentData data)
     {
         var rows = Tables
             .ExchangeContentMasterTable.FindByExchangeCategoryId(categoryId)
@@ -263,14 +348,7 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             return null;
         var head = rows[0];
         var need = ContentFactory.GetContent(head.NeedContentCategory, head.NeedContentId, head.NeedContentQuantity);
-        var contents = rows.Select(row => new ExchangeContent(
-                ContentFactory.GetContent(
-                    row.ExchangeContentCategory,
-                    row.ExchangeContentId,
-                    row.ExchangeContentQuantity
-                )
-            ))
-            .ToArray();
+        var contents = rows.Select(CreateExchangeContent).ToArray();
         var needHeld = GetContentNum(head.NeedContentCategory, head.NeedContentId);
         var given = GetContentNum(head.ExchangeContentCategory, head.ExchangeContentId);
         if (rows.Count == 1)
@@ -309,6 +387,26 @@ public sealed class ExchangeRepository(IRequestFactory factory) : IExchangeRepos
             TimeOf(head.OpenAt),
             TimeOf(head.CloseAt)
         );
+    }
+
+    /// <summary>A scene card carries the grades it can come with; a unit, how grown it comes.</summary>
+    static ExchangeContent CreateExchangeContent(ExchangeContentMaster row)
+    {
+        var content = ContentFactory.GetContent(
+            row.ExchangeContentCategory,
+            row.ExchangeContentId,
+            row.ExchangeContentQuantity
+        );
+        var unitParameter =
+            row.UnitParamId >= 1
+                ? ExchangeUnitParameter.FromMaster(
+                    Tables.ExchangeUnitParamMasterTable.FindByUnitParamId(row.UnitParamId)
+                )
+                : null;
+        ScenecardLotEvaluations? evaluations = content.IsSceneCard
+            ? new ScenecardLotEvaluations(ScenecardLotEvaluationCalculator.JsonToIntArray(row.SelectEvaluations))
+            : null;
+        return new(new ContentData(content), unitParameter, evaluations);
     }
 
     static string Name(string key) => GetText<ExchangeButtonText>(key);

@@ -1,10 +1,14 @@
 using Stowmere;
 using Velmar.Contents;
+using Velmar.Database;
 using Velmar.Dialogs;
+using Velmar.Homes;
 using Velmar.Networks;
-using Velmar.Purchases;
 using Velmar.Scroll;
+using Velmar.Sounds;
 using Velmar.Toast;
+using Velmar.Units;
+using Velmar.Voices;
 
 namespace Velmar.Exchange;
 
@@ -21,279 +25,607 @@ public sealed class ExchangeScene : SceneBase
     public override void FromPrevious() => presenter.Run();
 
     protected override void InitializeCore(object? sceneData) =>
-        presenter.Initialize(model = new(assetManager, new ExchangeRepository(RequestFactory.Instance)));
+        presenter.Initialize(
+            model = new(new ExchangeRepository(RequestFactory.Instance), assetManager, sceneData as ExchangeSceneData)
+        );
 
     protected override async Task PrepareCore()
     {
-        await model.SetupCategory();
-        model.Prepare();
+        await model.Prepare();
         await assetManager.Wait();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        model.Dispose();
     }
 }
 
-/// <summary>Where the exchange screen stands, and what each tap and Back does there.</summary>
-public sealed class ExchangeSceneModel(IAssetManager assetManager, IExchangeRepository repository) : SceneModelBase
+/// <summary>
+/// Where the exchange screen stands, and what each tap and Back does there: the categories, a group's categories, or a
+/// lineup; a pack shop opens over them as a dialog. It turns each exchange's result into what the player sees next.
+/// </summary>
+public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
 {
     public const int MaxTabs = 3;
 
-    readonly ReactiveProperty<ExchangeCategoryRowModel[]> categoryRows = new([]);
-    readonly ReactiveProperty<ExchangeCategoryRowModel[]> subCategoryRows = new([]);
+    /// <summary>The sample world's shop hand, who keeps the requisition slips.</summary>
+    public const int ShopCharacterId = 1005001;
+
     readonly ReactiveProperty<ExchangeCategoryListEntity?> current = new();
-    readonly ReactiveProperty<int> tabIndex = new();
+    readonly ReactiveProperty<ExchangeContentGroupListModel?> currentGroupList = new();
+    readonly CompositeDisposable disposable = [];
     readonly ReactiveProperty<IExchangeCompositeCategory?> openCategory = new();
-    IReadOnlyList<IExchangeCompositeCategory> categories = [];
+    readonly ReactiveProperty<int> selectedCategoryId = new();
+    readonly Subject<Unit> onCompleteExchangePerform = new();
+    readonly Subject<ReceiveArvPerformData> onPerformArv = new();
+    readonly Subject<ReceiveScenecardPerformData> onPerformScenecard = new();
+    readonly Subject<ReceivePilotPerformData> onPerformPilot = new();
+    readonly CompositeDisposable sceneDisposable = [];
+    readonly Dictionary<int, ExchangeCategoryListEntity> listCache = [];
+    readonly ExchangeSoundBundle soundBundle = new();
+    readonly VoiceFactory voiceFactory = new();
+    readonly IExchangeRepository repository;
+    readonly IAssetManager assetManager;
+    readonly ExchangeSceneData? sceneData;
+    readonly ExchangeDialogHelper dialogHelper;
+    readonly ExchangeService exchangeService;
+    VoiceTextEntity? lastPlayedVoiceEntity;
+    bool soundLoaded;
+
+    public ExchangeSceneModel(IExchangeRepository repository, IAssetManager assetManager, ExchangeSceneData? sceneData)
+    {
+        (this.repository, this.assetManager, this.sceneData) = (repository, assetManager, sceneData);
+        dialogHelper = new(assetManager, repository);
+        ExchangeItemStatusModel = new(assetManager, repository);
+        CategoryListModel = new(repository);
+        SubCategoryListModel = new(repository);
+        CategoryListModel.OnClick.Subscribe(category => Choose(category).Forget()).AddTo(sceneDisposable);
+        SubCategoryListModel.OnSelect.Subscribe(category => OnSelectCategory(category).Forget()).AddTo(sceneDisposable);
+        CategoryListModel
+            .UnlockToasts.Merge(SubCategoryListModel.UnlockToasts)
+            .Subscribe(ShowUnlockConditionToast)
+            .AddTo(sceneDisposable);
+        HomeSkeletonModel.SetCharacterName(GetText<ExchangeText>("CharacterName"));
+        exchangeService = new(assetManager, repository);
+        exchangeService
+            .OnExchangeResult.Subscribe(result => ExchangeResultSequence(result).Forget())
+            .AddTo(sceneDisposable);
+        exchangeService.OnSuddenTimeLimitClose.Subscribe(_ => ReturnToTop().Forget()).AddTo(sceneDisposable);
+        exchangeService.OnExchangeCategoryClosed.Subscribe(_ => ReturnToTop().Forget()).AddTo(sceneDisposable);
+        UserDataCache
+            .Instance.UserData.OnUpdateUserData.Subscribe(_ =>
+            {
+                currentGroupList.ForceNotify();
+                ExchangeItemStatusModel.Refresh();
+            })
+            .AddTo(sceneDisposable);
+    }
+
+    public override bool IsViewUserParams => false;
 
     public override string SceneName => GetText<SceneNameText>("Purchase");
 
     public Sprite? Background { get; private set; }
 
-    public ReadOnlyReactiveProperty<ExchangeCategoryRowModel[]> CategoryRows => categoryRows;
+    public HomeSkeletonModel HomeSkeletonModel { get; } = new();
 
-    /// <summary>The categories of the group that was chosen; empty at the top and in a lineup reached from it.</summary>
-    public ReadOnlyReactiveProperty<ExchangeCategoryRowModel[]> SubCategoryRows => subCategoryRows;
+    public UserExchangeItemStatusModel ExchangeItemStatusModel { get; }
+
+    public ExchangeCategoryListModel CategoryListModel { get; }
+
+    /// <summary>The members of the group that was chosen; empty at the top.</summary>
+    public ExchangeSubCategoryListModel SubCategoryListModel { get; }
 
     /// <summary>The lineup that is open, if any.</summary>
     public ReadOnlyReactiveProperty<ExchangeCategoryListEntity?> Current => current;
 
-    public ReadOnlyReactiveProperty<int> TabIndex => tabIndex;
+    /// <summary>The lineup shown, with its tabs and rows.</summary>
+    public ReadOnlyReactiveProperty<ExchangeContentGroupListModel?> CurrentGroupList => currentGroupList;
+
+    /// <summary>One lineup for each category opened during the visit.</summary>
+    public List<ExchangeContentGroupListModel> ContentGroupListModelModels { get; set; } = [];
+
+    public ReadOnlyReactiveProperty<int> SelectedCategoryId => selectedCategoryId;
 
     /// <summary>The category whose lineup is open; a sudden one can be closed from there.</summary>
     public ReadOnlyReactiveProperty<IExchangeCompositeCategory?> OpenCategory => openCategory;
 
+    public Observable<Unit> OnCompleteExchangePerform => onCompleteExchangePerform;
+
+    public Observable<ReceiveArvPerformData> OnPerformArv => onPerformArv;
+
+    public Observable<ReceiveScenecardPerformData> OnPerformScenecard => onPerformScenecard;
+
+    public Observable<ReceivePilotPerformData> OnPerformPilot => onPerformPilot;
+
     public IExchangeRepository Repository => repository;
 
-    public IReadOnlyList<ExchangeOfferRowModel> Offers =>
-        current.Value is { } lineup && tabIndex.Value < lineup.ExchangeContentGroupEntities.Length
-            ?
-            [
-                .. lineup
-                    .ExchangeContentGroupEntities[tabIndex.Value]
-                    .ContentDataEntities.Select(offer => new ExchangeOfferRowModel(this, offer)),
-            ]
-            : [];
+    public IAssetManager AssetManager => assetManager;
 
-    public void Prepare() =>
+    public ExchangeService ExchangeService => exchangeService;
+
+    /// <summary>Every category that a lineup belongs to: the top's own, and the members of its groups.</summary>
+    public IEnumerable<ExchangeCategoryEntity> AllCategories => CategoryListModel.AllCategories;
+
+    public async Task Prepare()
+    {
+        await HomeSkeletonModel.Prepare(assetManager, ShopCharacterId);
+        await SetupCategory();
+        await ExchangeItemStatusModel.SetRaremetal();
+        ExchangeItemStatusModel.SetVisible(true);
+        if (sceneData is { IsSpecifyFirstViewExchange: true })
+        {
+            if (
+                DatabaseManager.Instance.ExchangeContentMasterTable.All.FirstOrDefault(row =>
+                    row.ExchangeId == sceneData.FirstViewExchangeId
+                )
+                    is { } row
+                && FindCategory(row.ExchangeCategoryId) is { IsPackShop: false }
+            )
+                await ShowExchangeContent(row.ExchangeCategoryId, row.ExchangeGroup - 1);
+        }
+        else if (
+            sceneData is { IsSpecifyFirstViewCategory: true }
+            && FindCategory(sceneData.FirstViewCategoryId) is { IsPackShop: false } first
+        )
+            await ShowExchangeContent(first.ExchangeCategoryId, 0);
+        SubCategoryListModel.SetVisible(false);
+        soundBundle.LoadAndRegister(assetManager);
+        soundLoaded = true;
+        HomeSkeletonModel.OnClickCharacterMessage.Subscribe(_ => PlayCharacterVoice()).AddTo(sceneDisposable);
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
+    }
+
+    /// <summary>Greets the player once the screen is up.</summary>
+    public void Run() => PlayCharacterVoice();
+
+    /// <summary>A shop line, never the one just said unless there is only one.</summary>
+    public void PlayCharacterVoice()
+    {
+        var lines = voiceFactory
+            .FindByCharacterIdAndVoiceCategory(
+                ShopCharacterId,
+                VoiceCategory.FromType(VoiceInductionCategory.Shop),
+                ignoreDate: true
+            )
+            .ToList();
+        if (lines.Count == 0)
+            return;
+        var line = lines.Where(other => !Equals(other, lastPlayedVoiceEntity)).Shuffle().FirstOrDefault() ?? lines[0];
+        var voice = SoundManager.Instance.GetVoiceSound();
+        if (voice.IsPlaying())
+            voice.Stop(-1, 0);
+        voice.Play(soundBundle.GetCueName(line.VoiceId), cueSheet: soundBundle.GetCueSheet());
+        HomeSkeletonModel.SetCharacterMessage(line.VoiceText);
+        lastPlayedVoiceEntity = line;
+    }
 
     public async Task SetupCategory()
     {
-        categories = await repository.GetExchangeCategory();
-        categoryRows.Value = [.. categories.Select(category => new ExchangeCategoryRowModel(this, category))];
+        disposable.Clear();
+        await CategoryListModel.Prepare(assetManager);
+        (current.Value, currentGroupList.Value) = (null, null);
     }
 
+    /// <summary>A group opens its members; a single category, its lineup or its packs.</summary>
     public async Task Choose(IExchangeCompositeCategory category)
     {
-        if (!category.IsOpen)
-        {
-            TextToastPresenter
-                .Create(
-                    new(
-                        category.UnlockConditionText is { Length: > 0 } text ? text : GetText<ExchangeText>("NotHeld"),
-                        2
-                    )
-                )
-                .Forget();
-            return;
-        }
         if (category.GetChildren() is { Count: > 0 } children)
         {
-            subCategoryRows.Value = [.. children.Select(child => new ExchangeCategoryRowModel(this, child))];
+            await ShowSubCategory(category, children);
             return;
         }
-        if (IsOver(category))
-        {
-            await OneButtonDialogPresenter.Create(
-                new(GetText<ExchangeText>("SuddenTimeLimitOverTitle"), GetText<ExchangeText>("SuddenTimeLimitOverBody"))
-            );
-            await ReturnToTop();
-            return;
-        }
-        tabIndex.Value = 0;
-        var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
-        openCategory.Value = category;
-        current.Value = lineup;
+        if (category is ExchangeCategoryEntity entity)
+            await OnSelectCategory(entity);
     }
 
-    public void SelectTab(int index)
+    /// <summary>What opens a locked category, for two seconds.</summary>
+    public static void ShowUnlockConditionToast(TextToastModel toast) => TextToastPresenter.Create(toast).Forget();
+
+    async Task ShowSubCategory(IExchangeCompositeCategory parent, IReadOnlyList<IExchangeCompositeCategory> children)
     {
-        tabIndex.Value = index;
-        current.ForceNotify();
+        SubCategoryListModel.Update(assetManager, parent, children.OfType<ExchangeCategoryEntity>());
+        await assetManager.Wait();
+        CategoryListModel.SetVisible(false);
+        SubCategoryListModel.SetVisible(true);
+        ExchangeItemStatusModel.SetVisible(false);
+        CommonHeaderModel.Instance.SetHeaderTitle(parent.Name);
     }
 
-    /// <summary>Back leaves a lineup for the level it was opened from, then the group, then the screen.</summary>
-    public override Task Back()
-    {
-        if (current.Value is not null)
-        {
-            (current.Value, openCategory.Value) = (null, null);
-            return Task.CompletedTask;
-        }
-        if (subCategoryRows.Value.Length > 0)
-        {
-            subCategoryRows.Value = [];
-            return Task.CompletedTask;
-        }
-        return base.Back();
-    }
-
-    /// <summary>Confirms an offer and, once decided, exchanges it and shows what came.</summary>
-    public async Task Exchange(ExchangeContentEntity offer)
-    {
-        if (!offer.ExchangeableCount.Exchangeable)
-            return;
-        var held = repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id);
-        if (held < offer.NeedContent.Quantity)
-        {
-            await ShowShortage(offer);
-            return;
-        }
-        var dialog = new ExchangeConfirmDialogModel(repository, offer);
-        var decided = 0;
-        using (dialog.OnDecide.Subscribe(count => decided = count))
-        {
-            await ExchangeConfirmDialogPresenter.Create(dialog);
-            await dialog.OnCloseEnd.WaitAsync();
-        }
-        if (decided < 1)
-            return;
-        var over = offer
-            .GetExchangeContents()
-            .Where(content =>
-                content.Content.ContentCategory != ContentCategory.Pilot
-                && repository.IsContentLimitOver(
-                    decided * content.Content.Quantity,
-                    (int)content.Content.ContentCategory,
-                    content.Content.Id
-                )
-            )
-            .ToList();
-        if (over.Count > 0)
-        {
-            await OneButtonDialogPresenter.Create(
-                new(GetText<ExchangeText>("ExchangeOverlimitTitle"), GetText<ExchangeText>("ExchangeOverlimitBody"))
-            );
-            return;
-        }
-        var result = await repository.ExchangeExecution(offer.CategoryId, offer.ExchangeId, decided);
-        current.Value = result.ExchangeCategoryList;
-        await OneButtonDialogPresenter.Create(
-            new(
-                GetText<ExchangeText>("ResultTitle"),
-                string.Join(
-                    "\n",
-                    result.ReceiveContentList.Select(detail => $"{detail.Content.Name} ×{detail.Content.Quantity:N0}")
-                )
-            )
-        );
-    }
-
-    /// <summary>Asks before sending the sudden trader away; one whose time is up is only taken off the list.</summary>
-    public async Task ConfirmCloseSudden()
-    {
-        if (openCategory.Value is not { } category || !category.IsSudden())
-            return;
-        var dialog = new TwoButtonDialogModel(
-            GetText<ExchangeText>("CloseSuddenConfirmTitle"),
-            GetText<ExchangeText>("CloseSuddenConfirmMessage"),
-            GetText<ExchangeText>("Execute"),
-            GetText<ExchangeText>("Stop")
-        );
-        var execute = false;
-        using (dialog.OnExecute.Subscribe(_ => execute = true))
-        {
-            await TwoButtonDialogPresenter.Create(dialog);
-            await dialog.OnCloseEnd.WaitAsync();
-        }
-        if (execute)
-            await CloseSudden(category);
-    }
-
-    async Task CloseSudden(IExchangeCompositeCategory category)
-    {
-        if (category.SuddenCloseAt is { } closeAt && closeAt <= ServerInfo.Instance.NowTime.CurrentValue)
-        {
-            await ReturnToTop();
-            return;
-        }
-        var remaining = await repository.CloseSuddenExchange(category.ExchangeCategoryId);
-        (subCategoryRows.Value, current.Value, openCategory.Value) = ([], null, null);
-        categories = remaining;
-        categoryRows.Value = [.. categories.Select(row => new ExchangeCategoryRowModel(this, row))];
-    }
-
-    /// <summary>Stones can be bought: their shortage leads to the shop.</summary>
-    async Task ShowShortage(ExchangeContentEntity offer)
-    {
-        var message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), offer.NeedContent.Name);
-        if (!offer.NeedContent.IsStoreCoin)
-        {
-            await OneButtonDialogPresenter.Create(new(GetText<ExchangeText>("ExchangeLackTitle"), message));
-            return;
-        }
-        var dialog = new TwoButtonDialogModel(
-            GetText<ExchangeText>("ExchangeLackTitle"),
-            message,
-            GetText<ExchangeText>("ToShop"),
-            GetText<CommonText>(CommonText.Cancel)
-        );
-        var toShop = false;
-        using (dialog.OnExecute.Subscribe(_ => toShop = true))
-        {
-            await TwoButtonDialogPresenter.Create(dialog);
-            await dialog.OnCloseEnd.WaitAsync();
-        }
-        if (toShop)
-            await PurchaseDialogHelper.OpenStoneShop(isWaitClose: false);
-    }
-
-    async Task ReturnToTop()
-    {
-        // A group's list that stayed would lead Back to a level that is no longer there.
-        (subCategoryRows.Value, current.Value, openCategory.Value) = ([], null, null);
-        await SetupCategory();
-    }
-
-    static bool IsOver(IExchangeCompositeCategory category)
+    async Task OnSelectCategory(ExchangeCategoryEntity category)
     {
         var now = ServerInfo.Instance.NowTime.CurrentValue;
-        return now >= category.CloseAt || (category.IsSudden() && now >= category.SuddenCloseAt);
+        if (category.IsSudden() && category.SuddenCloseAt is { } suddenCloseAt && now >= suddenCloseAt)
+        {
+            await dialogHelper.SuddenTimeLimitOverDialog();
+            await ReturnToTop();
+            return;
+        }
+        if (category.CloseAt is { } closeAt && now >= closeAt)
+        {
+            await dialogHelper.TimeLimitOverDialog();
+            await ReturnToTop();
+            return;
+        }
+        if (category.IsPackShop)
+            OpenStoneCoinLineupDialog(category.ExchangeCategoryId, 0).Forget();
+        else
+            await ShowExchangeContent(category.ExchangeCategoryId, 0);
+        CategoryListModel.RemoveNew(category.ExchangeCategoryId);
+        SubCategoryListModel.RemoveNew(category.ExchangeCategoryId);
+    }
+
+    public async Task ShowExchangeContent(int categoryId, int firstTabIndex)
+    {
+        selectedCategoryId.Value = categoryId;
+        var list = await SetupContent(categoryId);
+        var at = ContentGroupListModelModels.FindIndex(other => other.CategoryId == categoryId);
+        if (at >= 0)
+        {
+            ContentGroupListModelModels[at].Dispose();
+            ContentGroupListModelModels[at] = list;
+        }
+        else
+            ContentGroupListModelModels.Add(list);
+        list.Prepare(assetManager);
+        await assetManager.Wait();
+        openCategory.Value = FindCategory(categoryId);
+        current.Value = listCache[categoryId];
+        currentGroupList.Value = list;
+        await UpdateUserStatus(categoryId, 0);
+        CommonHeaderModel.Instance.SetHeaderTitle(CategoryListModel.GetCategory(categoryId)?.Name ?? SceneName);
+        CategoryListModel.SetVisible(false);
+        SubCategoryListModel.SetVisible(false);
+        list.SetTabIndex(firstTabIndex);
+    }
+
+    /// <summary>A category's lineup, whose tab changes move the holdings above.</summary>
+    public async Task<ExchangeContentGroupListModel> SetupContent(int categoryId)
+    {
+        var category =
+            FindCategory(categoryId) ?? throw new KeyNotFoundException($"Category {categoryId} is not listed.");
+        var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
+        listCache[categoryId] = lineup;
+        var list = new ExchangeContentGroupListModel(categoryId, category, GroupsOf(lineup), category.IsSudden());
+        list.CurrentTabIndex.Skip(1).Subscribe(index => UpdateUserStatus(categoryId, index).Forget()).AddTo(disposable);
+        return list;
+    }
+
+    /// <summary>The header shows what the tab's offers are paid with, those still to be had first.</summary>
+    public async Task UpdateUserStatus(int categoryId, int index)
+    {
+        if (!listCache.TryGetValue(categoryId, out var lineup) || index >= lineup.ExchangeContentGroupEntities.Length)
+            return;
+        var offers = lineup
+            .ExchangeContentGroupEntities[index]
+            .ContentDataEntities.OrderByDescending(offer => offer.ExchangeableCount.Exchangeable)
+            .ToList();
+        await ExchangeItemStatusModel.UpdateStatus([.. offers.Select(offer => offer.NeedContent)]);
+        ExchangeItemStatusModel.SetVisible(offers.Count > 0);
+    }
+
+    /// <summary>The lineup as an exchange left it, standing at its first tab.</summary>
+    public void UpdateGroup(ExchangeCategoryListEntity lineup)
+    {
+        listCache[lineup.ExchangeCategoryId] = lineup;
+        if (ContentGroupListModelModels.Find(list => list.CategoryId == lineup.ExchangeCategoryId) is { } shown)
+        {
+            shown.UpdateContent(GroupsOf(lineup));
+            shown.SetRemainingResetCount(lineup.CanResetCount);
+            shown.Prepare(assetManager);
+        }
+        if (current.Value?.ExchangeCategoryId == lineup.ExchangeCategoryId)
+        {
+            current.Value = lineup;
+            currentGroupList.ForceNotify();
+        }
+    }
+
+    /// <summary>Back leaves a lineup for the group it was opened from, then the group, then the screen.</summary>
+    public override async Task Back()
+    {
+        if (current.Value is not null && SubCategoryListModel.AnyCategory)
+        {
+            ExchangeItemStatusModel.SetVisible(false);
+            (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
+            SubCategoryListModel.SetVisible(true);
+            CommonHeaderModel.Instance.SetHeaderTitle(SubCategoryListModel.ParentCategory?.Name ?? SceneName);
+            return;
+        }
+        if (current.Value is not null)
+        {
+            ExchangeItemStatusModel.SetVisible(false);
+            SwitchToCategoryTop();
+            if (CategoryListModel.Models.CurrentValue.Any(row => row.IsSudden && !row.IsOpen.CurrentValue))
+                await SetupCategory();
+            await ExchangeItemStatusModel.SetRaremetal();
+            ExchangeItemStatusModel.SetVisible(true);
+            await assetManager.Wait();
+            return;
+        }
+        if (SubCategoryListModel.IsVisible.CurrentValue)
+        {
+            SwitchToCategoryTop();
+            await ExchangeItemStatusModel.SetRaremetal();
+            ExchangeItemStatusModel.SetVisible(true);
+            return;
+        }
+        await base.Back();
+    }
+
+    /// <summary>Whether a deeper level was left. A group's list is emptied, so that Back cannot lead into it again.</summary>
+    public bool SwitchToCategoryTop()
+    {
+        var left = SubCategoryListModel.IsVisible.CurrentValue || current.Value is not null;
+        SubCategoryListModel.SetVisible(false);
+        SubCategoryListModel.Clear();
+        (current.Value, currentGroupList.Value, openCategory.Value) = (null, null, null);
+        CategoryListModel.SetVisible(true);
+        ExchangeItemStatusModel.SetVisible(true);
+        if (left)
+            CommonHeaderModel.Instance.SetHeaderTitle(SceneName);
+        return left;
+    }
+
+    /// <summary>Stones open the count and its final word, or say how few are held; anything else, the one count.</summary>
+    public async Task Exchange(ExchangeContentEntity offer)
+    {
+        if (!offer.ExchangeableCount.Exchangeable || openCategory.Value is not ExchangeCategoryEntity category)
+            return;
+        var need = offer.NeedContent;
+        var held = repository.GetContentNum((int)need.ContentCategory, need.Id);
+        if (need.IsStoreCoin)
+        {
+            if (held < need.Quantity)
+            {
+                var iconFactory = new ExchangeIconFactory([need]);
+                iconFactory.Refresh();
+                var lack = new ExchangeLackDialogModel(iconFactory, offer, shouldBackgroundClose: true);
+                lack.Prepare(lack.AssetManager);
+                await lack.AssetManager.Wait();
+                await ExchangeLackDialogPresenter.Create(lack);
+                return;
+            }
+            await exchangeService.OpenConfirmForRaremetalDialog(category, offer, 1);
+            return;
+        }
+        if (held < need.Quantity)
+        {
+            // Only stones can be bought; any other price is earned in play.
+            await OneButtonDialogPresenter.Create(
+                new(
+                    GetText<ExchangeText>("ExchangeLackTitle"),
+                    string.Format(GetText<ExchangeText>("ExchangeLackMessage"), need.Name)
+                )
+            );
+            return;
+        }
+        await exchangeService.OpenConfirmDialog(category, offer);
+    }
+
+    /// <summary>
+    /// The lineup and holdings refresh, a rare unit obtained for the first time is presented, and the result follows;
+    /// a pack's result leads back to its lineup.
+    /// </summary>
+    public async Task ExchangeResultSequence(ExchangeResult result)
+    {
+        var offer = result.ExchangeContent;
+        if (result.ResultType == ExchangeResultType.TimeLimitOver)
+            return;
+        if (result.ResultType == ExchangeResultType.Error)
+        {
+            if (offer.IsPack)
+                OpenStoneCoinLineupDialog(offer.CategoryId, 0).Forget();
+            return;
+        }
+        var response = result.Response!;
+        if (!response.ExchangeCategoryList.ExistsPackContent)
+        {
+            UpdateGroup(response.ExchangeCategoryList);
+            await UpdateUserStatus(response.ExchangeCategoryList.ExchangeCategoryId, 0);
+        }
+        await assetManager.Wait();
+        var exchanged = response.ReceiveContentList;
+        var needContent = offer.NeedContent;
+        if (!offer.IsPack)
+            await PerformNewUnits(exchanged);
+        if (offer.IsPack)
+        {
+            await dialogHelper.ExchangeResultDialogForItemPack(offer, result.SelectCount);
+            OpenStoneCoinLineupDialog(offer.CategoryId, 0).Forget();
+        }
+        else if (exchanged.Count == 0)
+            return;
+        else if (needContent.IsStoreCoin)
+            await dialogHelper.ExchangeResultForRaremetalDialog(
+                exchanged[0],
+                offer.BeforeExchangeContentPossession,
+                needContent,
+                offer.BeforeNeedContentPossession
+            );
+        else
+            await dialogHelper.ExchangeResultDialog(
+                exchanged,
+                offer.BeforeExchangeContentPossession,
+                needContent,
+                offer.BeforeNeedContentPossession
+            );
+    }
+
+    /// <summary>Rarity 4 and up, held now only as the copies just received: cards, then Arvs, then pilots.</summary>
+    async Task PerformNewUnits(IReadOnlyList<ExchangedContentDetail> exchanged)
+    {
+        var player = UserDataCache.Instance.UserData;
+        var tables = DatabaseManager.Instance;
+        foreach (
+            var cards in exchanged.Where(detail => detail.Content.IsSceneCard).GroupBy(detail => detail.Content.Id)
+        )
+        {
+            var owned = player.UserScenecardParameters?.Where(card => card.ScenecardId == cards.Key).ToList() ?? [];
+            if (
+                owned.Count == cards.Count()
+                && tables.ScenecardParamMasterTable.FindByScenecardId(cards.Key).Rarity > 3
+            )
+                await Perform(() => onPerformScenecard.OnNext(new(cards.Key, owned[0].Evaluation, true)));
+            ShowNotification().Forget();
+        }
+        foreach (var arvs in exchanged.Where(detail => detail.Content.IsArv).GroupBy(detail => detail.Content.Id))
+        {
+            var owned = player.UserArvParameters?.Count(arv => arv.ArvId == arvs.Key) ?? 0;
+            if (owned != arvs.Count() || tables.ArvParamMasterTable.FindByArvId(arvs.Key).Rarity <= 3)
+                continue;
+            var performData = new ReceiveArvPerformData(arvs.Key, true);
+            performData.Prepare(assetManager);
+            await assetManager.Wait();
+            await Perform(() => onPerformArv.OnNext(performData));
+        }
+        foreach (var pilots in exchanged.Where(detail => detail.Content.IsPilot).GroupBy(detail => detail.Content.Id))
+        {
+            var owned = player.UserPilotParameters?.Count(pilot => pilot.CharacterId == pilots.Key) ?? 0;
+            if (owned == pilots.Count() && tables.CharacterParamMasterTable.FindByCharacterId(pilots.Key).Rarity > 3)
+                await Perform(() => onPerformPilot.OnNext(new(CharacterId.FromFullID(pilots.Key), true)));
+        }
+    }
+
+    /// <summary>The header steps aside while a presentation plays, until the view says it has ended.</summary>
+    async Task Perform(Action request)
+    {
+        CommonHeaderModel.Instance.SetActive(false);
+        var ended = onCompleteExchangePerform.FirstAsync();
+        request();
+        await ended;
+        CommonHeaderModel.Instance.SetActive(true);
+    }
+
+    public void CompleteExchangePerformer() => onCompleteExchangePerform.OnNext(Unit.Default);
+
+    Task ShowNotification() => NoticeQueue.Instance.DelayedShowNotice(assetManager, Notices.NoticeType.Favorite);
+
+    /// <summary>The packs of a category, in stones, over the level that is shown.</summary>
+    public async Task OpenStoneCoinLineupDialog(int categoryId, int firstTabIndex)
+    {
+        if (FindCategory(categoryId) is not { } category)
+            return;
+        var lineup = await repository.GetExchangeCategoryListData(category.ExchangeCategoryId);
+        var dialog = new ExchangeStoneLineupDialogModel(
+            exchangeService,
+            repository,
+            dialogHelper,
+            category,
+            lineup,
+            firstTabIndex,
+            shouldBackgroundClose: true
+        );
+        await dialog.Prepare();
+        ExchangeStoneLineupDialogPresenter.Create(dialog).Forget();
+    }
+
+    /// <summary>Asks before sending the sudden trader away.</summary>
+    public void ConfirmCloseSudden()
+    {
+        if (openCategory.Value is { } category && category.IsSudden())
+            dialogHelper.ConfirmCloseSudden(category.ExchangeCategoryId, id => CloseSudden(id).Forget());
+    }
+
+    /// <summary>One whose time is up only leaves the list; otherwise the server is told, and its list replaces ours.</summary>
+    public async Task CloseSudden(int categoryId)
+    {
+        if (FindCategory(categoryId) is not { } category)
+            return;
+        if (category.SuddenCloseAt is { } closeAt && closeAt <= ServerInfo.Instance.NowTime.CurrentValue)
+        {
+            CategoryListModel.Remove(categoryId);
+            SwitchToCategoryTop();
+            return;
+        }
+        var remaining = await repository.CloseSuddenExchange(categoryId);
+        SwitchToCategoryTop();
+        CategoryListModel.Update(assetManager, [.. remaining]);
+        await ExchangeItemStatusModel.SetRaremetal();
+        await assetManager.Wait();
+    }
+
+    /// <summary>A group's list that stayed would lead Back to a level that is no longer there.</summary>
+    async Task ReturnToTop()
+    {
+        await SetupCategory();
+        await assetManager.Wait();
+        SwitchToCategoryTop();
+        await ExchangeItemStatusModel.SetRaremetal();
+    }
+
+    /// <summary>A group's member is found before the group, which carries its first member's id.</summary>
+    public ExchangeCategoryEntity? FindCategory(int categoryId) =>
+        AllCategories.FirstOrDefault(category => category.ExchangeCategoryId == categoryId);
+
+    /// <summary>One tab for each group, offers that can still be taken first.</summary>
+    ExchangeContentGroupModel[] GroupsOf(ExchangeCategoryListEntity lineup)
+    {
+        var offers = lineup.ExchangeContentGroupEntities.SelectMany(group => group.ContentDataEntities).ToList();
+        var iconFactory = new ExchangeIconFactory([
+            .. offers.Select(offer => offer.NeedContent),
+            .. offers.SelectMany(offer => offer.GetExchangeContents().Select(content => content.Content)),
+        ]);
+        iconFactory.Refresh();
+        return
+        [
+            .. lineup.ExchangeContentGroupEntities.Select(group =>
+            {
+                var model = new ExchangeContentGroupModel(group.TabName);
+                model.UpdateContent(
+                    group
+                        .ContentDataEntities.Select(offer => new ExchangeScrollItemModel(this, offer, iconFactory))
+                        .OrderBy(row => row.IsExchangeLimit)
+                );
+                return model;
+            }),
+        ];
     }
 
     /// <summary>Every minute that is left, hours included.</summary>
     public static int MinutesLeft(DateTime closeAt, DateTime now) =>
         Math.Max(0, (int)Math.Ceiling((closeAt - now).TotalMinutes));
-}
 
-/// <summary>A category, or a group of them, as a row.</summary>
-public sealed class ExchangeCategoryRowModel(ExchangeSceneModel screen, IExchangeCompositeCategory category)
-    : ScrollItemModelBase
-{
-    public IExchangeCompositeCategory Category => category;
-
-    public string Caption
+    public void Dispose()
     {
-        get
-        {
-            if (!category.IsOpen)
-                return category.UnlockConditionText;
-            if (category.IsSudden() && category.SuddenCloseAt is { } closeAt)
-                return string.Format(
-                    GetText<ExchangeText>("MinutesLeft"),
-                    ExchangeSceneModel.MinutesLeft(closeAt, ServerInfo.Instance.NowTime.CurrentValue)
-                );
-            return category.ResetType == ResetType.None
-                ? ""
-                : GetText<ExchangeText>($"ResetType_{(int)category.ResetType}");
-        }
+        sceneDisposable.Dispose();
+        disposable.Dispose();
+        foreach (var list in ContentGroupListModelModels)
+            list.Dispose();
+        SubCategoryListModel.Dispose();
+        exchangeService.Dispose();
+        onCompleteExchangePerform.Dispose();
+        onPerformArv.Dispose();
+        onPerformScenecard.Dispose();
+        onPerformPilot.Dispose();
+        // A screen that never finished preparing has no sounds of its own to give back.
+        if (soundLoaded)
+            soundBundle.Release(assetManager);
     }
-
-    public void OnClick() => screen.Choose(category).Forget();
 }
 
 /// <summary>An offer as a row: what it gives, its price, what is held and how often it can still be taken.</summary>
-public sealed class ExchangeOfferRowModel(ExchangeSceneModel screen, ExchangeContentEntity offer) : ScrollItemModelBase
+public sealed class ExchangeScrollItemModel(
+    ExchangeSceneModel screen,
+    ExchangeContentEntity offer,
+    ExchangeIconFactory iconFactory
+) : ScrollItemModelBase
 {
     public ExchangeContentEntity Offer => offer;
+
+    /// <summary>What one exchange gives: a pack's first content for a pack.</summary>
+    public Content TargetContent => offer.ExchangeContent.Content;
+
+    /// <summary>Taken as often as its limit allows until the next reset.</summary>
+    public bool IsExchangeLimit => !offer.ExchangeableCount.Exchangeable;
+
+    /// <summary>What the offer gives, with its details at their most grown.</summary>
+    public ExchangeIconModel IconModel { get; } = ExchangeDialogTexts.OfferIcon(iconFactory, offer.ExchangeContent);
+
+    public ExchangeIconModel NeedIconModel { get; } =
+        iconFactory.CreateIconModel(offer.NeedContent, ScenecardLotEvaluations.None);
 
     public string Name =>
         offer.IsPack
@@ -310,6 +642,12 @@ public sealed class ExchangeOfferRowModel(ExchangeSceneModel screen, ExchangeCon
 
     public string Remaining => RemainingText(offer.ExchangeableCount);
 
+    public void Prepare(IAssetManager assetManager)
+    {
+        IconModel.Prepare(assetManager);
+        NeedIconModel.Prepare(assetManager);
+    }
+
     /// <summary>An offer without a limit says so, whatever it is paid with.</summary>
     public static string RemainingText(ExchangeableCount count) =>
         count.IsInfinity
@@ -317,67 +655,4 @@ public sealed class ExchangeOfferRowModel(ExchangeSceneModel screen, ExchangeCon
             : string.Format(GetText<ExchangeText>("RemainingFormat"), Math.Max(0, count.RemainingCount), count.Limit);
 
     public void OnClick() => screen.Exchange(offer).Forget();
-}
-
-/// <summary>Asks how many times to take an offer, up to its limit and what the player can pay.</summary>
-public sealed class ExchangeConfirmDialogModel(IExchangeRepository repository, ExchangeContentEntity offer)
-    : DialogModelBase,
-        IDisposable
-{
-    readonly ReactiveProperty<int> count = new(1);
-    readonly Subject<int> onDecide = new();
-    CommonIntervalExecutor? increaseRepeat;
-    CommonIntervalExecutor? decreaseRepeat;
-
-    public ExchangeContentEntity ContentEntity => offer;
-
-    public Observable<int> OnDecide => onDecide;
-
-    public ReadOnlyReactiveProperty<int> Count => count;
-
-    public Observable<bool> Increasable => count.Select(value => value < Most);
-
-    public Observable<bool> Decreasable => count.Select(value => value > 1);
-
-    public Observable<string> Cost =>
-        count.Select(value => $"{offer.NeedContent.Name} {(long)value * offer.NeedContent.Quantity:N0}");
-
-    public int Held => repository.GetContentNum((int)offer.NeedContent.ContentCategory, offer.NeedContent.Id);
-
-    /// <summary>As many as can be paid for and are left, and at least one.</summary>
-    public int Most
-    {
-        get
-        {
-            var affordable = offer.NeedContent.Quantity <= 0 ? 999 : Held / offer.NeedContent.Quantity;
-            var left = offer.ExchangeableCount.IsInfinity ? 999 : offer.ExchangeableCount.RemainingCount;
-            return Math.Max(1, Math.Min(Math.Min(affordable, left), 999));
-        }
-    }
-
-    public void Increase() => count.Value = Math.Clamp(count.Value + 1, 1, Most);
-
-    public void Decrease() => count.Value = Math.Clamp(count.Value - 1, 1, Most);
-
-    public void Max() => count.Value = Most;
-
-    public void LongTapPlus(bool isPress) => Hold(increaseRepeat ??= CommonIntervalExecutor.Create(Increase), isPress);
-
-    public void LongTapMinus(bool isPress) => Hold(decreaseRepeat ??= CommonIntervalExecutor.Create(Decrease), isPress);
-
-    public void Decide() => CloseWith(onDecide, count.Value);
-
-    public void Dispose()
-    {
-        increaseRepeat?.Stop();
-        decreaseRepeat?.Stop();
-    }
-
-    static void Hold(CommonIntervalExecutor repeat, bool isPress)
-    {
-        if (isPress)
-            repeat.Execute();
-        else
-            repeat.Stop();
-    }
 }

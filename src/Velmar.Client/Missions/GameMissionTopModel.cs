@@ -429,6 +429,18 @@ public static class GameMissionUtility
             GameMissionTopSceneData.Create(MissionType.Beginner, [MissionType.Beginner], 0)
         );
 
+    /// <summary>A boss-battle event's own missions, daily and otherwise.</summary>
+    public static Task OpenSideStoryMissionTop(int eventId) =>
+        Open(
+            SceneDefine.BossBattleEventMission,
+            BossBattleEvent.BossBattleEventMissionSceneData.Create(
+                eventId,
+                MissionType.SideStoryDaily,
+                [MissionType.SideStoryDaily, MissionType.SideStoryNormal],
+                0
+            )
+        );
+
     static Task Open(SceneDefine target, object sceneData) =>
         TransitionInstructor.Instance.LoadScene(
             target,

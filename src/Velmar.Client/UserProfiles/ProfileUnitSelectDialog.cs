@@ -12,7 +12,46 @@ public enum ProfileUnitType
 }
 
 /// <summary>The unit chosen for the profile.</summary>
-public sealed record ProfileUnitSelectResult(ProfileUnitType Type, int Id);
+public sealed class ProfileUnitSelectResult
+{
+    /// <exception cref="ArgumentOutOfRangeException">A kind that is neither an Arv nor a pilot.</exception>
+    public ProfileUnitSelectResult(ProfileUnitType unitType, int id)
+    {
+        (IsSelected, SelectedType) = (true, unitType);
+        switch (unitType)
+        {
+            case ProfileUnitType.Arv:
+                ArvId = id;
+                break;
+            case ProfileUnitType.Character:
+                CharacterId = id;
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(unitType), unitType, "neither an Arv nor a pilot");
+        }
+    }
+
+    ProfileUnitSelectResult() { }
+
+    public bool IsSelected { get; }
+
+    public ProfileUnitType SelectedType { get; }
+
+    /// <summary>The master id of the Arv chosen.</summary>
+    public int ArvId { get; }
+
+    public int CharacterId { get; }
+
+    /// <summary>The one chosen, by its kind.</summary>
+    public int Id => SelectedType == ProfileUnitType.Arv ? ArvId : CharacterId;
+
+    public static ProfileUnitSelectResult NotSelected { get; } = new();
+
+    public static ProfileUnitSelectResult CreateForArv(int arvId) => new(ProfileUnitType.Arv, arvId);
+
+    public static ProfileUnitSelectResult CreateForCharacter(int characterId) =>
+        new(ProfileUnitType.Character, characterId);
+}
 
 /// <summary>One unit that may go on the profile, marked when it is the one there now.</summary>
 public sealed class ProfileUnitScrollItemModel(ProfileUnitType unitType, int id, string name, bool isSetting)
@@ -85,7 +124,11 @@ public sealed class ProfileUnitSelectDialogModel : DialogModelBase
 
     void Execute(ProfileUnitScrollItemModel row)
     {
-        onResult.OnNext(new(row.UnitType, row.Id));
+        onResult.OnNext(
+            row.UnitType == ProfileUnitType.Arv
+                ? ProfileUnitSelectResult.CreateForArv(row.Id)
+                : ProfileUnitSelectResult.CreateForCharacter(row.Id)
+        );
         Close();
     }
 }

@@ -66,27 +66,65 @@ public sealed class ProfileModel(IUserProfileRepository repository, ProfileEntit
         MaxCombatPower <= 0 ? "-" : MaxCombatPower.ToString("N0", CultureInfo.InvariantCulture);
 }
 
-/// <summary>How far the player has come, as the progress tab shows it.</summary>
-public sealed class ProgressModel(UserProfileProgressData data)
+/// <summary>
+/// How far a player has come: the three story series, the units met out of all, the furthest main quest, the best duel
+/// rankings and the day the player began. The figures of the story series are the server's, unscaled.
+/// </summary>
+public sealed class ProgressModel
 {
-    public UserProfileProgressData Data => data;
+    readonly string createAtFormat = GetText<UserProfileText>("GameStartDateTimeFormat");
+    readonly string rankingFormat = GetText<UserProfileText>("RankingFormat");
+    UserProfileProgressData? data;
 
-    public string Rate(int acquired, int all) =>
-        string.Format(GetText<UserProfileText>("AcquisitionRateFormat"), acquired, all);
+    public float BrakmereProgress { get; private set; }
+    public float QuorinthProgress { get; private set; }
+    public float SideStoriesProgress { get; private set; }
+    public (int Acquired, int All) AcquiredArvCount { get; private set; }
+    public (int Acquired, int All) AcquiredPilotCount { get; private set; }
+    public (int Acquired, int All) AcquiredScenecardCount { get; private set; }
+    public bool IsMainQuestProgress { get; private set; }
+    public string? MainQuestChapter { get; private set; }
+    public string? MainQuestStage { get; private set; }
+    public string? PvpBestRanking { get; private set; }
+    public string? BestPvpEventRanking { get; private set; }
+    public string? GameBeginDateTime { get; private set; }
+    public string AcquisitionRateFormat { get; } = GetText<UserProfileText>("AcquisitionRateFormat");
+    public string PercentFormat { get; } = GetText<UserProfileText>("PercentFormat");
+    public UserProfileProgressData? Data => data;
 
-    public string LastQuest =>
-        data.LastClearedMainQuestId > 0
-        && DatabaseManager.Instance.MainQuestQuestMasterTable.TryFindByQuestId(
-            data.LastClearedMainQuestId,
-            out var quest
-        )
-            ? GetText<QuestText>(quest.QuestNameKey)
-            : "-";
+    /// <exception cref="KeyNotFoundException">The furthest quest is not in the tables.</exception>
+    /// <exception cref="FormatException">The day the player began cannot be read.</exception>
+    public void UpdateContent(UserProfileProgressData progress)
+    {
+        data = progress;
+        (BrakmereProgress, QuorinthProgress, SideStoriesProgress) = (
+            progress.BrakmereProgressRatio,
+            progress.ReproduceStoryProgressRatio,
+            progress.SideStoryProgressRatio
+        );
+        AcquiredArvCount = (progress.AcquiredArvCount, progress.ArvCount);
+        AcquiredPilotCount = (progress.AcquiredPilotCount, progress.PilotCount);
+        AcquiredScenecardCount = (progress.AcquiredScenecardCount, progress.ScenecardCount);
+        IsMainQuestProgress = progress.LastClearedMainQuestId > 0;
+        if (IsMainQuestProgress)
+        {
+            var quest = DatabaseManager.Instance.MainQuestQuestMasterTable.FindByQuestId(
+                progress.LastClearedMainQuestId
+            );
+            (MainQuestChapter, MainQuestStage) = (
+                quest.EpisodeId.ToString(CultureInfo.InvariantCulture),
+                quest.QuestCode
+            );
+        }
+        PvpBestRanking = Ranking(progress.BestPvpRanking);
+        BestPvpEventRanking = Ranking(progress.BestPvpEventRanking);
+        GameBeginDateTime = Timestamps
+            .Parse(progress.UserCreatedAt)
+            .ToString(createAtFormat, CultureInfo.InvariantCulture);
+    }
 
-    public string StartedAt =>
-        DateTime.TryParse(data.UserCreatedAt, CultureInfo.InvariantCulture, out var at)
-            ? at.ToString(GetText<UserProfileText>("GameStartDateTimeFormat"), CultureInfo.InvariantCulture)
-            : "-";
+    string Ranking(int ranking) =>
+        ranking < 1 ? "-" : string.Format(CultureInfo.InvariantCulture, rankingFormat, ranking);
 }
 
 /// <summary>
@@ -113,7 +151,7 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
 
     public ProfileModel ProfileModel { get; private set; } = null!;
 
-    public ProgressModel ProgressModel { get; private set; } = null!;
+    public ProgressModel ProgressModel { get; } = new();
 
     public UserProfileTopData TopData { get; private set; } = null!;
 
@@ -126,7 +164,7 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
         profile.TitleIconModel.Prepare(assetManager);
         ProfileModel = new(repository, profile);
         await ProfileModel.Prepare();
-        ProgressModel = new(await repository.GetUserProfileProgress());
+        ProgressModel.UpdateContent(await repository.GetUserProfileProgress());
         await UpdateUnitImage();
         await assetManager.Wait();
     }
@@ -221,13 +259,13 @@ public sealed class UserProfileSceneModel(IAssetManager assetManager, IUserProfi
     {
         var profile = repository.GetProfile();
         var dialog = new ProfileUnitSelectDialogModel(TopData.ArvIds, profile.ProfileArvId, profile.ProfileCharacterId);
-        ProfileUnitSelectResult? result = null;
+        var result = ProfileUnitSelectResult.NotSelected;
         using var _ = dialog.OnResult.Subscribe(chosen => result = chosen);
         var closed = dialog.OnCloseEnd.FirstOrDefaultAsync();
         await ProfileUnitSelectDialogPresenter.Create(dialog);
         await closed;
-        if (result is { } chosenUnit)
-            await UpdateProfileUnit(chosenUnit.Type, chosenUnit.Id);
+        if (result.IsSelected)
+            await UpdateProfileUnit(result.SelectedType, result.Id);
     }
 
     /// <summary>Back from the title screen: the card shows the title chosen there.</summary>

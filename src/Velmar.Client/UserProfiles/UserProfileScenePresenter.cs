@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmar.Titles;
 
 namespace Velmar.UserProfiles;
@@ -60,7 +61,8 @@ public sealed class UserProfileScenePresenter : ScenePresenterBase<UserProfileSc
         tabListPresenter.Initialize(model.TabListModel);
         tabListPresenter.Run();
         profilePresenter.Run(model);
-        progressPresenter.Show(model.ProgressModel);
+        progressPresenter.Initialize(model.ProgressModel);
+        progressPresenter.Run();
         profileUnitEditButton.OnClick.Subscribe(this, () => model.OpenProfileUnitSelectDialog().Forget());
     }
 
@@ -148,6 +150,8 @@ public sealed class ProfilePresenter : RectComponent
         maxCombatPower.Text = card.CombatPowerText;
         guildName.Text = card.GuildName;
         guildRoot.IsActive = card.VisibleGuild;
+        // What players type is shown as typed: markup in it is not read.
+        (userName.HasMarkup, comment.HasMarkup) = (false, false);
         card.UserName.Subscribe(name => userName.Text = name).AddTo(this);
         card.Comment.Subscribe(text => comment.Text = text).AddTo(this);
         card.VisibleId.Subscribe(visible =>
@@ -166,39 +170,85 @@ public sealed class ProfilePresenter : RectComponent
     }
 }
 
-/// <summary>The progress tab: how much of the world the player has met, and since when.</summary>
+/// <summary>The progress tab: the story series, the units met, the furthest quest, the duels and the first day.</summary>
 public sealed class ProgressPresenter : RectComponent
 {
-    readonly Label lastQuest;
-    readonly Label arvs;
-    readonly Label pilots;
-    readonly Label scenecards;
-    readonly Label startedAt;
+    readonly Label brak;
+    readonly Label quorinth;
+    readonly Label sideStories;
+    readonly Label arv;
+    readonly Label pilot;
+    readonly Label sceneCard;
+    readonly Label mainQuestChapter;
+    readonly Label mainQuestStage;
+    readonly Label pvpBestRanking;
+    readonly Label eventPvpBestRanking;
+    readonly Label gameStartDateTime;
+    readonly RectNode activeRoot;
+    readonly RectNode deactiveRoot;
+    ProgressModel model = null!;
 
     public ProgressPresenter() =>
         Build(
-            Column(
-                    Entry("LastQuest", out lastQuest),
-                    Entry("ArvRate", out arvs),
-                    Entry("PilotRate", out pilots),
-                    Entry("ScenecardRate", out scenecards),
-                    Entry("GameStart", out startedAt)
+            Row(
+                    Column(
+                            Heading("StoryProgress"),
+                            Entry("Quorinth", out quorinth),
+                            Entry("Brakmere", out brak),
+                            Entry("SideStories", out sideStories),
+                            Heading("UnitPosessionRatio"),
+                            Entry("ArvRate", out arv),
+                            Entry("PilotRate", out pilot),
+                            Entry("ScenecardRate", out sceneCard)
+                        )
+                        .Gap(10)
+                        .Aligned(Anchor.TopLeft)
+                        .Grow(),
+                    Column(
+                            Heading("MainQuestProgress"),
+                            Box(
+                                    Column(Entry("Chapter", out mainQuestChapter), Entry("Stage", out mainQuestStage))
+                                        .Gap(10)
+                                        .As(out activeRoot),
+                                    Line(TextOf<UserProfileText>("NoMainQuestProgress"), TextLook.Quiet)
+                                        .As(out deactiveRoot)
+                                )
+                                .Size(height: 86),
+                            Entry("PvpBestRanking", out pvpBestRanking),
+                            Entry("EventPvp", out eventPvpBestRanking),
+                            Entry("GameStart", out gameStartDateTime)
+                        )
+                        .Gap(10)
+                        .Aligned(Anchor.TopLeft)
+                        .Grow()
                 )
-                .Gap(14)
+                .Gap(32)
         );
 
-    static RectNode Entry(string key, out Label value) =>
-        Row(Line(TextOf<UserProfileText>(key), TextLook.Caption).Size(width: 260), Line(out value, TextLook.Strong))
-            .Gap(12)
-            .Aligned(Anchor.Center);
+    static RectNode Heading(string key) => Line(TextOf<UserProfileText>(key), TextLook.Title);
 
-    public void Show(ProgressModel progress)
+    static RectNode Entry(string key, out Label value) =>
+        Row(Line(TextOf<UserProfileText>(key), TextLook.Caption).Size(width: 240), Line(out value, TextLook.Strong))
+            .Gap(12)
+            .Aligned(Anchor.Left);
+
+    public void Initialize(ProgressModel progress) => model = progress;
+
+    /// <summary>Writes every figure once; a later update shows after the next run.</summary>
+    public void Run()
     {
-        var data = progress.Data;
-        lastQuest.Text = progress.LastQuest;
-        arvs.Text = progress.Rate(data.AcquiredArvCount, data.ArvCount);
-        pilots.Text = progress.Rate(data.AcquiredPilotCount, data.PilotCount);
-        scenecards.Text = progress.Rate(data.AcquiredScenecardCount, data.ScenecardCount);
-        startedAt.Text = progress.StartedAt;
+        brak.Text = string.Format(CultureInfo.InvariantCulture, model.PercentFormat, model.BrakmereProgress);
+        quorinth.Text = string.Format(CultureInfo.InvariantCulture, model.PercentFormat, model.QuorinthProgress);
+        sideStories.Text = string.Format(CultureInfo.InvariantCulture, model.PercentFormat, model.SideStoriesProgress);
+        arv.Text = Rate(model.AcquiredArvCount);
+        pilot.Text = Rate(model.AcquiredPilotCount);
+        sceneCard.Text = Rate(model.AcquiredScenecardCount);
+        (activeRoot.IsActive, deactiveRoot.IsActive) = (model.IsMainQuestProgress, !model.IsMainQuestProgress);
+        (mainQuestChapter.Text, mainQuestStage.Text) = (model.MainQuestChapter ?? "", model.MainQuestStage ?? "");
+        (pvpBestRanking.Text, eventPvpBestRanking.Text) = (model.PvpBestRanking ?? "", model.BestPvpEventRanking ?? "");
+        gameStartDateTime.Text = model.GameBeginDateTime ?? "";
     }
+
+    string Rate((int Acquired, int All) count) =>
+        string.Format(CultureInfo.InvariantCulture, model.AcquisitionRateFormat, count.Acquired, count.All);
 }

@@ -10,9 +10,12 @@ public sealed class LimitedExchangeReleaseNotice(string title, string message, N
 
     public DateTime CloseAt { get; } = Timestamps.Parse(exchange.CloseAt);
 
-    public override Task Create()
+    /// <summary>Opens at once over any dialog, and ends when it has gone.</summary>
+    public override async Task Create()
     {
-        NotBuilt.Show("The limited exchange");
-        return Task.CompletedTask;
+        var dialog = new Exchange.ExchangeLimitedExchangeReleaseDialogModel(TodayOpenCount, CloseAt);
+        var closed = dialog.OnCloseEnd.WaitAsync();
+        await Exchange.ExchangeLimitedExchangeReleaseDialogPresenter.Create(dialog);
+        await closed;
     }
 }

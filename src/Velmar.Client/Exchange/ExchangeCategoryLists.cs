@@ -1,0 +1,421 @@
+using Stowmere;
+using Velmar.Scroll;
+using Velmar.Toast;
+
+namespace Velmar.Exchange;
+
+/// <summary>
+/// A category, or a group of them, as a row: its picture and name, its reset, the minutes a sudden one has left, and
+/// its lock. A tap on a locked row asks for the toast that tells why.
+/// </summary>
+public sealed class ExchangeCategoryScrollItemModel : ScrollItemModelBase, IDisposable
+{
+    readonly ReactiveProperty<string?> remainingText = new();
+    readonly ReactiveProperty<bool> isNew = new();
+    readonly ReactiveProperty<string?> remainingCloseTime = new();
+    readonly ReactiveProperty<bool> isOpen = new();
+    readonly Subject<TextToastModel> onUnlockConditionToast = new();
+    readonly Subject<Unit> onClick = new();
+    readonly IExchangeCompositeCategory entity;
+    readonly DateTime? closeTime;
+    readonly CompositeDisposable disposable = [];
+
+    public ExchangeCategoryScrollItemModel(
+        int categoryId,
+        IExchangeCompositeCategory entity,
+        ExchangeIconFactory iconFactory
+    )
+    {
+        (CategoryId, this.entity) = (categoryId, entity);
+        (IsLock, UnlockConditionText, ExchangeName, IsSudden) = (
+            !entity.IsOpen,
+            entity.UnlockConditionText,
+            entity.Name,
+            entity.IsSudden()
+        );
+        IconModel = iconFactory.CreateIconModel(entity.ThumbnailContent, ScenecardLotEvaluations.None);
+        IconModel.SetShowCount(false);
+        isOpen.Value = entity.IsOpen;
+        remainingText.Value =
+            entity.ResetType == ResetType.None ? null : GetText<ExchangeText>($"ResetType_{(int)entity.ResetType}");
+        if (IsSudden && entity.SuddenCloseAt is { } closeAt)
+        {
+            closeTime = closeAt;
+            ServerInfo.Instance.NowTime.Subscribe(CountDown).AddTo(disposable);
+        }
+        Update();
+    }
+
+    public int CategoryId { get; }
+
+    public IExchangeCompositeCategory Entity => entity;
+
+    public ReadOnlyReactiveProperty<string?> RemainingText => remainingText;
+
+    public ReadOnlyReactiveProperty<bool> IsNew => isNew;
+
+    public ReadOnlyReactiveProperty<string?> RemainingCloseTime => remainingCloseTime;
+
+    public ReadOnlyReactiveProperty<bool> IsOpen => isOpen;
+
+    public Observable<TextToastModel> OnUnlockConditionToast => onUnlockConditionToast;
+
+    public Observable<Unit> OnClick => onClick;
+
+    public bool IsLock { get; }
+
+    public string UnlockConditionText { get; }
+
+    public string ExchangeName { get; }
+
+    public bool IsSudden { get; }
+
+    public ExchangeIconModel IconModel { get; }
+
+    public void Prepare(IAssetManager assetManager) => IconModel.Prepare(assetManager);
+
+    /// <summary>Reads the new mark again, which a group takes from its members.</summary>
+    public void Update() => isNew.Value = entity.IsNew;
+
+    /// <summary>An open row is chosen; a locked one says what opens it, for two seconds.</summary>
+    public void Click()
+    {
+        if (IsLock)
+            onUnlockConditionToast.OnNext(
+                new(UnlockConditionText is { Length: > 0 } text ? text : GetText<ExchangeText>("NotHeld"), 2)
+            );
+        else
+            onClick.OnNext(Unit.Default);
+    }
+
+    public void Dispose()
+    {
+        disposable.Dispose();
+        onClick.Dispose();
+        onUnlockConditionToast.Dispose();
+    }
+
+    /// <summary>Every minute that is left, hours included; at the end the row is closed.</summary>
+    void CountDown(DateTime now)
+    {
+        var minutes = ExchangeSceneModel.MinutesLeft(closeTime!.Value, now);
+        remainingCloseTime.Value = string.Format(GetText<ExchangeText>("MinutesLeft"), minutes);
+        if (now >= closeTime)
+            isOpen.Value = false;
+    }
+}
+
+/// <summary>The top-level categories, sudden ones first; a group's members are found through it as well.</summary>
+public sealed class ExchangeCategoryListModel(IExchangeRepository repository)
+{
+    readonly ReactiveProperty<bool> isVisible = new(true);
+    readonly ReactiveProperty<ExchangeCategoryScrollItemModel[]> models = new([]);
+    readonly Subject<IExchangeCompositeCategory> onClick = new();
+    readonly CompositeDisposable disposable = [];
+    List<IExchangeCompositeCategory> categoryList = [];
+
+    public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
+
+    public ReadOnlyReactiveProperty<ExchangeCategoryScrollItemModel[]> Models => models;
+
+    /// <summary>By priority alone; the rows put sudden ones first.</summary>
+    public IReadOnlyList<IExchangeCompositeCategory> CategoryList => categoryList;
+
+    public Observable<IExchangeCompositeCategory> OnClick => onClick;
+
+    /// <summary>Every single category: a group's members in place of the group.</summary>
+    public IEnumerable<ExchangeCategoryEntity> AllCategories =>
+        categoryList
+            .SelectMany(category => category.GetChildren() is { Count: > 0 } children ? children : [category])
+            .OfType<ExchangeCategoryEntity>();
+
+    /// <summary>Locked rows ask for a toast through here.</summary>
+    public Subject<TextToastModel> UnlockToasts { get; } = new();
+
+    public async Task Prepare(IAssetManager assetManager) =>
+        Update(assetManager, [.. await repository.GetExchangeCategory()]);
+
+    public void Update(IAssetManager assetManager, IExchangeCompositeCategory[] entities)
+    {
+        categoryList = [.. entities.OrderBy(category => category.Priority)];
+        disposable.Clear();
+        foreach (var row in models.Value)
+            row.Dispose();
+        var iconFactory = new ExchangeIconFactory([.. entities.Select(category => category.ThumbnailContent)]);
+        iconFactory.Refresh();
+        ExchangeCategoryScrollItemModel[] rows =
+        [
+            .. entities
+                .OrderByDescending(category => category.IsSudden())
+                .ThenBy(category => category.Priority)
+                .Select(category =>
+                {
+                    var row = new ExchangeCategoryScrollItemModel(category.ExchangeCategoryId, category, iconFactory);
+                    row.OnClick.Subscribe(_ => onClick.OnNext(category)).AddTo(disposable);
+                    row.OnUnlockConditionToast.Subscribe(UnlockToasts.OnNext).AddTo(disposable);
+                    return row;
+                }),
+        ];
+        models.Value = rows;
+        foreach (var row in rows)
+            row.Prepare(assetManager);
+    }
+
+    /// <summary>Takes a row off, though its category stays known.</summary>
+    public void Remove(int categoryId)
+    {
+        if (Array.Find(models.Value, row => row.CategoryId == categoryId) is not { } row)
+            return;
+        row.Dispose();
+        models.Value = [.. models.Value.Where(other => other != row)];
+    }
+
+    /// <summary>A group's member is found before the group, which carries its first member's id.</summary>
+    public IExchangeCompositeCategory? GetCategory(int categoryId) => Find(categoryList, categoryId);
+
+    public void RemoveNew(int categoryId)
+    {
+        if (GetCategory(categoryId) is ExchangeCategoryEntity category)
+            category.RemoveNew();
+        foreach (var row in models.Value)
+            row.Update();
+    }
+
+    public void SetVisible(bool visible) => isVisible.Value = visible;
+
+    internal static IExchangeCompositeCategory? Find(IEnumerable<IExchangeCompositeCategory> list, int categoryId) =>
+        list.SelectMany(category => category.GetChildren().Append(category))
+            .FirstOrDefault(category => category.ExchangeCategoryId == categoryId);
+}
+
+/// <summary>The members of a group, shown in place of the top-level list.</summary>
+public sealed class ExchangeSubCategoryListModel(IExchangeRepository repository) : IDisposable
+{
+    readonly ReactiveProperty<bool> isVisible = new(true);
+    readonly ReactiveProperty<ExchangeCategoryScrollItemModel[]?> models = new();
+    readonly Subject<ExchangeCategoryEntity> onSelect = new();
+    readonly CompositeDisposable disposable = [];
+    List<ExchangeCategoryEntity> categoryList = [];
+
+    public IExchangeRepository Repository => repository;
+
+    public ReadOnlyReactiveProperty<bool> IsVisible => isVisible;
+
+    public ReadOnlyReactiveProperty<ExchangeCategoryScrollItemModel[]?> Models => models;
+
+    public IReadOnlyList<ExchangeCategoryEntity> CategoryList => categoryList;
+
+    public Observable<ExchangeCategoryEntity> OnSelect => onSelect;
+
+    public IExchangeCompositeCategory? ParentCategory { get; private set; }
+
+    public bool AnyCategory => models.Value is { Length: > 0 };
+
+    /// <summary>Locked rows ask for a toast through here.</summary>
+    public Subject<TextToastModel> UnlockToasts { get; } = new();
+
+    public void Update(
+        IAssetManager assetManager,
+        IExchangeCompositeCategory parent,
+        IEnumerable<ExchangeCategoryEntity> categoryEntities
+    )
+    {
+        disposable.Clear();
+        ParentCategory = parent;
+        categoryList = [.. categoryEntities.OrderBy(category => category.Priority)];
+        var iconFactory = new ExchangeIconFactory([.. categoryList.Select(category => category.ThumbnailContent)]);
+        iconFactory.Refresh();
+        ExchangeCategoryScrollItemModel[] rows =
+        [
+            .. categoryList.Select(category =>
+            {
+                var row = new ExchangeCategoryScrollItemModel(category.ExchangeCategoryId, category, iconFactory);
+                row.OnClick.Subscribe(_ => onSelect.OnNext(category)).AddTo(disposable);
+                row.OnUnlockConditionToast.Subscribe(UnlockToasts.OnNext).AddTo(disposable);
+                return row;
+            }),
+        ];
+        models.Value = rows;
+        foreach (var row in rows)
+            row.Prepare(assetManager);
+    }
+
+    /// <summary>Forgets the group, so that Back cannot lead into it again.</summary>
+    public void Clear()
+    {
+        disposable.Clear();
+        ParentCategory = null;
+        categoryList = [];
+        models.Value = null;
+    }
+
+    public IExchangeCompositeCategory? GetCategory(int categoryId) =>
+        ExchangeCategoryListModel.Find(categoryList, categoryId);
+
+    public void RemoveNew(int categoryId)
+    {
+        if (GetCategory(categoryId) is ExchangeCategoryEntity category)
+            category.RemoveNew();
+        foreach (var row in models.Value ?? [])
+            row.Update();
+    }
+
+    public void SetVisible(bool visible) => isVisible.Value = visible;
+
+    public void Dispose()
+    {
+        isVisible.Dispose();
+        models.Dispose();
+        onSelect.Dispose();
+        disposable.Dispose();
+    }
+}
+
+/// <summary>A category's row: gold for a sudden trader with its minutes, a padlock and its reason while locked.</summary>
+public sealed class ExchangeCategoryScrollItemPresenter : ScrollItemPresenterBase
+{
+    readonly ExchangeIconPresenter contentPresenter;
+    readonly Label exchangeName;
+    readonly RectNode normalBackground;
+    readonly RectNode goldBackground;
+    readonly RectNode remainingRoot;
+    readonly Label remaining;
+    readonly RectNode suddenCloseRemainingTimeRoot;
+    readonly Label suddenCloseRemainingTime;
+    readonly RectNode lockRoot;
+    readonly Label unlockConditionText;
+    readonly RectNode newBadge;
+    readonly ButtonComponent buttonComponent;
+    readonly SerialDisposable binding = new();
+
+    public ExchangeCategoryScrollItemPresenter() =>
+        Build(
+            Box(
+                    Pane(Surface.Hud).Fill().As(out normalBackground),
+                    Pane(Surface.Frame(Theme.Amber)).Fill().As(out goldBackground),
+                    Row(
+                            Embed(out contentPresenter),
+                            Column(
+                                    Line(out exchangeName, TextLook.Strong),
+                                    Line(out remaining, TextLook.Caption).As(out remainingRoot),
+                                    Row(
+                                            Glyph(Glyphs.Clock, Theme.Amber, 18),
+                                            Line(out suddenCloseRemainingTime, TextLook.Caption)
+                                        )
+                                        .Gap(6)
+                                        .As(out suddenCloseRemainingTimeRoot),
+                                    Row(
+                                            Glyph(Glyphs.Lock, Theme.Dim, 18),
+                                            Line(out unlockConditionText, TextLook.Caption)
+                                        )
+                                        .Gap(6)
+                                        .As(out lockRoot)
+                                )
+                                .Gap(4)
+                                .Aligned(Anchor.Left)
+                                .Grow(),
+                            Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newBadge),
+                            Glyph(Glyphs.ChevronRight, Theme.Text, 24)
+                        )
+                        .Gap(16)
+                        .Padded(new(16, 8))
+                        .Fill()
+                )
+                .Fill()
+                .Pressable(out buttonComponent)
+        );
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (model is not ExchangeCategoryScrollItemModel row)
+            return;
+        Node.Name = $"category{row.CategoryId}";
+        contentPresenter.Initialize(row.IconModel);
+        exchangeName.Text = row.ExchangeName;
+        (normalBackground.IsActive, goldBackground.IsActive) = (!row.IsSudden, row.IsSudden);
+        lockRoot.IsActive = row.IsLock;
+        unlockConditionText.Text = row.UnlockConditionText;
+        binding.Disposable = Disposable.Combine(
+            row.RemainingText.Subscribe(text =>
+            {
+                remainingRoot.IsActive = !row.IsSudden && !row.IsLock && !string.IsNullOrEmpty(text);
+                remaining.Text = text ?? "";
+            }),
+            row.RemainingCloseTime.Subscribe(text =>
+            {
+                suddenCloseRemainingTimeRoot.IsActive = row.IsSudden && text is not null;
+                suddenCloseRemainingTime.Text = text ?? "";
+            }),
+            row.IsNew.Subscribe(isNew => newBadge.IsActive = isNew && !row.IsLock),
+            buttonComponent.OnClick.Subscribe(_ => row.Click())
+        );
+    }
+
+    protected override void OnDestroy() => binding.Dispose();
+}
+
+/// <summary>Shows the top-level categories while their list is visible.</summary>
+public sealed class ExchangeCategoryListPresenter : RectComponent
+{
+    public const float RowHeight = 124;
+
+    readonly ScrollView scrollView;
+    ExchangeCategoryListModel model = null!;
+
+    public ExchangeCategoryListPresenter() =>
+        Build(
+            ScrollList(
+                    out scrollView,
+                    () => new ExchangeCategoryScrollItemPresenter(),
+                    RowHeight,
+                    TextOf<ExchangeText>("NoCategories")
+                )
+                .Fill()
+        );
+
+    public void Initialize(ExchangeCategoryListModel listModel) => model = listModel;
+
+    public void Run()
+    {
+        model.IsVisible.Subscribe(visible => Node.IsActive = visible).AddTo(this);
+        model
+            .Models.Subscribe(rows =>
+            {
+                scrollView.UpdateContents(rows);
+                scrollView.JumpTo(0);
+            })
+            .AddTo(this);
+    }
+}
+
+/// <summary>Shows a group's members while their list is visible.</summary>
+public sealed class ExchangeSubCategoryListPresenter : RectComponent
+{
+    readonly ScrollView scrollView;
+    ExchangeSubCategoryListModel model = null!;
+
+    public ExchangeSubCategoryListPresenter() =>
+        Build(
+            ScrollList(
+                    out scrollView,
+                    () => new ExchangeCategoryScrollItemPresenter(),
+                    ExchangeCategoryListPresenter.RowHeight,
+                    TextOf<ExchangeText>("NoCategories")
+                )
+                .Fill()
+        );
+
+    public void Initialize(ExchangeSubCategoryListModel listModel) => model = listModel;
+
+    public void Run()
+    {
+        model.IsVisible.Subscribe(visible => Node.IsActive = visible).AddTo(this);
+        model
+            .Models.Subscribe(rows =>
+            {
+                scrollView.UpdateContents(rows ?? []);
+                scrollView.JumpTo(0);
+            })
+            .AddTo(this);
+    }
+}

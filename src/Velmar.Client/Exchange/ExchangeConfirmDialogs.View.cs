@@ -1,0 +1,316 @@
+using Velmar.Contents;
+using Velmar.Dialogs;
+
+namespace Velmar.Exchange;
+
+/// <summary>The pieces that the exchange's dialogs are built of.</summary>
+static class ExchangeDialogParts
+{
+    /// <summary>The offer's icon beside its name, and what is held of it.</summary>
+    public static RectNode OfferCard(out ExchangeIconPresenter icon, out Label name, out Label held) =>
+        Row(
+                Embed(out icon),
+                Column(Paragraph(out name, TextLook.Strong).Aligned(Anchor.Left), Line(out held, TextLook.Caption))
+                    .Gap(6)
+                    .Aligned(Anchor.Left)
+                    .Grow()
+            )
+            .Gap(20)
+            .Padded(new(12, 8))
+            .On(Surface.Hud);
+
+    /// <summary>The price's own picture, before a figure.</summary>
+    public static RectNode PriceIcon(out Image image) => SpriteImage(out image, ImageFit.Contain).Square(36);
+
+    public static string Held(int count) => string.Format(GetText<ExchangeText>("HeldFormat"), $"{count:N0}");
+
+    public static RectNode LawButton(out ButtonComponent button) =>
+        SmallButton(out button, TextOf<CommonText>(CommonText.SpecifiedCommercialCodeTitle));
+}
+
+/// <summary>The count of an offer not paid in stones, with the price held before and after.</summary>
+public sealed class ExchangeConfirmDialogPresenter
+    : DialogPresenterBase<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>
+{
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly Label contentName;
+    readonly Label contentPossession;
+    readonly Label exchangeLimitCount;
+    readonly Label beforeCount;
+    readonly Label afterCount;
+    readonly Label scenecardLotteryCaution;
+    readonly Image needContentIcon;
+    readonly CountStepper useCountSelect;
+    readonly RectNode useCountSelectRoot;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent exchangeButton;
+
+    public ExchangeConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("ExchangeConfirmTitle"),
+                body: Column(
+                        ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out contentPossession),
+                        StatRow(TextOf<ExchangeText>("Remaining"), out exchangeLimitCount),
+                        Row(Embed(out useCountSelect)).Aligned(Anchor.Center).As(out useCountSelectRoot),
+                        Row(
+                                ExchangeDialogParts.PriceIcon(out needContentIcon),
+                                BeforeAfterRow(TextOf<ExchangeText>("Held"), out beforeCount, out afterCount).Grow()
+                            )
+                            .Gap(12),
+                        Paragraph(out scenecardLotteryCaution, TextLook.Alert)
+                    )
+                    .Gap(16),
+                footer: Row(
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out exchangeButton, TextOf<ExchangeText>("Exchange"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        iconPresenter.Initialize(model.ExchangeIconModel);
+        contentName.Text = model.ContentName;
+        contentPossession.Text = ExchangeDialogParts.Held(model.ContentPossession);
+        exchangeLimitCount.Text = ExchangeScrollItemModel.RemainingText(model.ExchangeableCount);
+        var selection = model.Selection;
+        useCountSelect
+            .Bind(
+                selection.UseCount,
+                (selection.CanSubtractSelect, model.ChangeSubtractPress, model.LongTapMinus),
+                (selection.CanAddSelect, model.ChangeAddPress, model.LongTapPlus),
+                model.ChangeMax
+            )
+            .AddTo(this);
+        useCountSelectRoot.IsActive = model.UseSelectVisibility;
+        needContentIcon.Sprite = model.NeedContentIcon;
+        beforeCount.Text = $"{model.RequireContentPossession:N0}";
+        model.AfterCount.Subscribe(count => afterCount.Text = $"{count:N0}").AddTo(this);
+        scenecardLotteryCaution.Node.IsActive = model.ScenecardLotteryCaution is not null;
+        scenecardLotteryCaution.Text = model.ScenecardLotteryCaution ?? "";
+        selection.CanDecideSelect.Subscribe(can => exchangeButton.SetInteractable(can)).AddTo(this);
+        Disposable.Create(model.Dispose).AddTo(this);
+        exchangeButton.OnClick.Subscribe(this, model.DecideExec);
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+}
+
+/// <summary>The count of an offer paid in stones: the stones, the offer and the exchanges left, each before and after.</summary>
+public sealed class ExchangeConfirmForRaremetalDialogPresenter
+    : DialogPresenterBase<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>
+{
+    readonly ButtonComponent specifiedCommercialCodeButton;
+    readonly Label message;
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly Label contentName;
+    readonly Label exchangeContentName;
+    readonly Label exchangeContentBefore;
+    readonly Label exchangeContentAfter;
+    readonly Image needContentIcon;
+    readonly CountStepper exchangeCount;
+    readonly Label stoneCountDetail;
+    readonly Label needContentCountBefore;
+    readonly Label needContentCountAfter;
+    readonly Label exchangeableCountBefore;
+    readonly Label exchangeableCountAfter;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent exchangeButton;
+
+    public ExchangeConfirmForRaremetalDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("ExchangeConfirmTitle"),
+                body: Column(
+                        Paragraph(out message, TextLook.Body),
+                        ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
+                        Row(Embed(out exchangeCount)).Aligned(Anchor.Center),
+                        Row(
+                                ExchangeDialogParts.PriceIcon(out needContentIcon),
+                                BeforeAfterRow(
+                                        TextOf<CommonText>(CommonText.StoreCoin),
+                                        out needContentCountBefore,
+                                        out needContentCountAfter
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(12),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Held"),
+                            out exchangeContentBefore,
+                            out exchangeContentAfter
+                        ),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Remaining"),
+                            out exchangeableCountBefore,
+                            out exchangeableCountAfter
+                        ),
+                        Row(
+                                Line(out stoneCountDetail, TextLook.Caption).Grow(),
+                                ExchangeDialogParts.LawButton(out specifiedCommercialCodeButton)
+                            )
+                            .Gap(12)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out exchangeButton, TextOf<ExchangeText>("Exchange"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        specifiedCommercialCodeButton.OnClick.Subscribe(
+            this,
+            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+        );
+        message.Text = model.Message;
+        iconPresenter.Initialize(model.ExchangeIconModel);
+        contentName.Text = model.ContentName;
+        exchangeContentName.Text = ExchangeDialogParts.Held(model.ExchangeContentCountBefore);
+        var selection = model.Selection;
+        exchangeCount
+            .Bind(
+                selection.UseCount,
+                (selection.CanSubtractSelect, model.ChangeSubtractPress, model.LongTapMinus),
+                (selection.CanAddSelect, model.ChangeAddPress, model.LongTapPlus),
+                model.ChangeMax
+            )
+            .AddTo(this);
+        needContentIcon.Sprite = model.NeedContentIcon;
+        needContentCountBefore.Text = $"{model.RequireContentPossession:N0}";
+        model.NeedContentCountAfter.Subscribe(count => needContentCountAfter.Text = $"{count:N0}").AddTo(this);
+        stoneCountDetail.Text = model.StoneCountDetail;
+        exchangeContentBefore.Text = $"{model.ExchangeContentCountBefore:N0}";
+        model.ExchangeContentCountAfter.Subscribe(count => exchangeContentAfter.Text = $"{count:N0}").AddTo(this);
+        // An offer without a limit has no count to go down: it says so on both sides.
+        var unlimited = model.ExchangeableCount.IsInfinity ? GetText<ExchangeText>("Unlimited") : null;
+        exchangeableCountBefore.Text = unlimited ?? $"{model.ExchangeableCountBefore:N0}";
+        model
+            .ExchangeableCountAfter.Subscribe(count => exchangeableCountAfter.Text = unlimited ?? $"{count:N0}")
+            .AddTo(this);
+        selection.CanDecideSelect.Subscribe(can => exchangeButton.SetInteractable(can)).AddTo(this);
+        Disposable.Create(model.Selection.Dispose).AddTo(this);
+        closeButton.OnClick.Subscribe(this, model.Close);
+        exchangeButton.OnClick.Subscribe(this, model.DecideExec);
+    }
+}
+
+/// <summary>What the stones will buy, in all, and the stones left after.</summary>
+public sealed class ExchangeFinalConfirmDialogPresenter
+    : DialogPresenterBase<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>
+{
+    readonly ButtonComponent specifiedCommercialCodeButton;
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly Label contentName;
+    readonly Label exchangeContentName;
+    readonly Label exchangeContentBefore;
+    readonly Label exchangeContentAfter;
+    readonly Image needContentIcon;
+    readonly Label stoneCountDetail;
+    readonly Label needContentCountBefore;
+    readonly Label needContentCountAfter;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent exchangeButton;
+
+    public ExchangeFinalConfirmDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("FinalConfirmTitle"),
+                body: Column(
+                        Paragraph(TextOf<ExchangeText>("FinalConfirmMessage"), TextLook.Body),
+                        ExchangeDialogParts.OfferCard(out iconPresenter, out contentName, out exchangeContentName),
+                        Row(
+                                ExchangeDialogParts.PriceIcon(out needContentIcon),
+                                BeforeAfterRow(
+                                        TextOf<CommonText>(CommonText.StoreCoin),
+                                        out needContentCountBefore,
+                                        out needContentCountAfter
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(12),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Held"),
+                            out exchangeContentBefore,
+                            out exchangeContentAfter
+                        ),
+                        Row(
+                                Line(out stoneCountDetail, TextLook.Caption).Grow(),
+                                ExchangeDialogParts.LawButton(out specifiedCommercialCodeButton)
+                            )
+                            .Gap(12)
+                    )
+                    .Gap(12),
+                footer: Row(
+                    NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out exchangeButton, TextOf<ExchangeText>("Exchange"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        specifiedCommercialCodeButton.OnClick.Subscribe(
+            this,
+            () => model.OpenSpecifiedCommercialTransactionsLaw().Forget()
+        );
+        iconPresenter.Initialize(model.ExchangeIconModel);
+        contentName.Text = model.ContentName;
+        exchangeContentName.Text = string.Format(GetText<ExchangeText>("TimesFormat"), $"{model.ExchangeCount:N0}");
+        needContentIcon.Sprite = model.NeedContentIcon;
+        needContentCountBefore.Text = $"{model.NeedContentCountBefore:N0}";
+        needContentCountAfter.Text = $"{model.NeedContentCountAfter:N0}";
+        exchangeContentBefore.Text = $"{model.ExchangeContentCountBefore:N0}";
+        exchangeContentAfter.Text = $"{model.ExchangeContentCountAfter:N0}";
+        stoneCountDetail.Text = model.StoneCountDetail;
+        closeButton.OnClick.Subscribe(this, model.Close);
+        exchangeButton.OnClick.Subscribe(this, model.Exchange);
+    }
+}
+
+/// <summary>Too few stones: how many are held, and the way to the shop.</summary>
+public sealed class ExchangeLackDialogPresenter
+    : DialogPresenterBase<ExchangeLackDialogPresenter, ExchangeLackDialogModel>
+{
+    readonly Label message;
+    readonly ContentPresenter needContentIcon;
+    readonly Label needContentCount;
+    readonly Label stoneCountDetail;
+    readonly ButtonComponent cancel;
+    readonly ButtonComponent shop;
+
+    public ExchangeLackDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Small,
+                TextOf<ExchangeText>("ExchangeLackTitle"),
+                body: Column(
+                        Paragraph(out message, TextLook.Body),
+                        Row(Embed(out needContentIcon), Line(out needContentCount, TextLook.KeyNumber))
+                            .Gap(16)
+                            .Aligned(Anchor.Center),
+                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
+                    )
+                    .Gap(16),
+                footer: Row(
+                    NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                    PositiveButton(out shop, TextOf<ExchangeText>("ToShop"))
+                )
+            )
+        );
+
+    protected override void Run()
+    {
+        message.Text = model.Message;
+        needContentIcon.UpdateContent(model.NeedContentIcon);
+        needContentCount.Text = $"{model.NeedContentPossession:N0}";
+        stoneCountDetail.Text = model.StoneCountDetail;
+        cancel.OnClick.Subscribe(this, model.Close);
+        shop.OnClick.Subscribe(this, () => model.Shop().Forget());
+    }
+}

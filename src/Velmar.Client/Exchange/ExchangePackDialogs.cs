@@ -1,0 +1,491 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Exchange.Define;
+using Velmar.Purchases;
+using Velmar.Scroll;
+
+namespace Velmar.Exchange;
+
+public enum ExchangeBadgeType
+{
+    None = 0,
+    New = 1,
+    Recommend = 2,
+    Complete = 3,
+}
+
+/// <summary>
+/// What every dialog of a pack shows of it: its badge, picture, name and description, its price in stones and how
+/// often it can still be bought, and its contents.
+/// </summary>
+public sealed class ExchangePackCard
+{
+    public ExchangePackCard(
+        ExchangeIconFactory iconFactory,
+        ExchangeContentEntity contentEntity,
+        int multiplier,
+        Action onDetailOpen,
+        Action onDetailClose,
+        CompositeDisposable disposable,
+        bool wiresPriceDetail = true
+    )
+    {
+        ContentEntity = contentEntity;
+        var pack = contentEntity.PackContent!;
+        ExchangeBadge = BadgeOf(contentEntity);
+        (ExchangeContentName, ExchangeContentDescription) = (pack.PackName, pack.Description);
+        NeedContentIcon = iconFactory.CreateIconModel(contentEntity.NeedContent, ScenecardLotEvaluations.None);
+        NeedContentIcon.SetShowCount(false);
+        if (wiresPriceDetail)
+            Wire(NeedContentIcon, onDetailOpen, onDetailClose, disposable);
+        ExchangeContents =
+        [
+            .. pack.Contents.Select(content =>
+            {
+                var shown =
+                    multiplier == 1
+                        ? content
+                        : new ExchangeContent(
+                            ContentFactory.GetContent(
+                                content.Content.ContentCategory,
+                                content.Content.Id,
+                                content.Content.Quantity * multiplier
+                            )
+                        );
+                var icon = iconFactory.CreateIconModel(shown);
+                Wire(icon, onDetailOpen, onDetailClose, disposable);
+                return new ExchangeContentIconScrollItemModel(icon);
+            }),
+        ];
+        StoneCountDetail = ExchangeDialogTexts.StoneCountDetail();
+    }
+
+    public ExchangeContentEntity ContentEntity { get; }
+    public ExchangeBadgeType ExchangeBadge { get; }
+    public Sprite? ExchangeContentImage { get; private set; }
+    public string ExchangeContentName { get; }
+    public string ExchangeContentDescription { get; }
+    public Content NeedContent => ContentEntity.NeedContent;
+    public ContentModel NeedContentIcon { get; }
+    public int NeedContentPossession => ContentEntity.BeforeNeedContentPossession;
+    public ExchangeableCount ExchangeableCount => ContentEntity.ExchangeableCount;
+    public IReadOnlyList<ExchangeContentIconScrollItemModel> ExchangeContents { get; }
+    public string StoneCountDetail { get; }
+
+    /// <summary>New above recommended, and both above sold out.</summary>
+    public static ExchangeBadgeType BadgeOf(ExchangeContentEntity entry) =>
+        entry.IsNew ? ExchangeBadgeType.New
+        : entry.IsRecommend ? ExchangeBadgeType.Recommend
+        : entry.ExchangeableCount.Exchangeable ? ExchangeBadgeType.None
+        : ExchangeBadgeType.Complete;
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        foreach (var row in ExchangeContents)
+            row.Prepare(assetManager);
+        assetManager.Load<Sprite>(
+            ExchangeDefine.GetItemPackThumbnailPath(ContentEntity.ExchangeId),
+            sprite => ExchangeContentImage = sprite
+        );
+        NeedContentIcon.Prepare(assetManager);
+    }
+
+    static void Wire(ContentModel icon, Action onOpen, Action onClose, CompositeDisposable disposable)
+    {
+        icon.OnOpenDetail.Subscribe(_ => onOpen()).AddTo(disposable);
+        icon.OnCloseDetail.Subscribe(_ => onClose()).AddTo(disposable);
+    }
+}
+
+/// <summary>How many of a pack to buy.</summary>
+public sealed class ExchangePackConfirmDialogModel : DialogModelBase, IDisposable
+{
+    readonly Subject<Unit> onExchange = new();
+    readonly CompositeDisposable disposable = [];
+    readonly Func<int, ExchangePackConfirmDialogModel> createAction;
+    readonly ExchangeIconFactory iconFactory;
+
+    public ExchangePackConfirmDialogModel(
+        ExchangeIconFactory iconFactory,
+        ExchangeCategoryEntity categoryEntity,
+        ExchangeContentEntity contentEntity,
+        IExchangeRepository repository,
+        ExchangeService exchangeService,
+        Func<int, ExchangePackConfirmDialogModel> createAction,
+        int initialSelectNum,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        (this.iconFactory, CategoryEntity, Repository, ExchangeService, this.createAction) = (
+            iconFactory,
+            categoryEntity,
+            repository,
+            exchangeService,
+            createAction
+        );
+        Card = new(iconFactory, contentEntity, 1, DetailDeparture, () => ReOpen().Forget(), disposable);
+        RequireContentCount = contentEntity.NeedContent.Quantity;
+        Selection = new(Card.NeedContentPossession, RequireContentCount, Card.ExchangeableCount, initialSelectNum);
+        Message = string.Format(
+            GetText<ExchangeText>("ExchangeConfirmMessage"),
+            contentEntity.NeedContent.Name,
+            Card.ExchangeContentName
+        );
+    }
+
+    public ExchangeCategoryEntity CategoryEntity { get; }
+    public IExchangeRepository Repository { get; }
+    public ExchangeService ExchangeService { get; }
+    public ExchangePackCard Card { get; }
+    public ExchangeCountSelection Selection { get; }
+    public string Message { get; }
+    public int RequireContentCount { get; }
+    public ReadOnlyReactiveProperty<int> ExchangeCount => Selection.UseCount;
+    public ReadOnlyReactiveProperty<int> AfterCount => Selection.AfterCount;
+    public bool IsReturnClose { get; private set; } = true;
+    public Observable<Unit> OnExchange => onExchange;
+
+    public void Prepare(IAssetManager assetManager) => Card.Prepare(assetManager);
+
+    public void UpdateSelect() => Selection.UpdateSelect();
+
+    public void ChangeAddPress() => Selection.ChangeAddPress();
+
+    public void ChangeSubtractPress() => Selection.ChangeSubtractPress();
+
+    public void ChangeMax() => Selection.ChangeMax();
+
+    public void LongTapPlus(bool isPress) => Selection.LongTapPlus(isPress);
+
+    public void LongTapMinus(bool isPress) => Selection.LongTapMinus(isPress);
+
+    /// <summary>Reports the count; whoever opened the dialog goes on from there.</summary>
+    public Task Exchange()
+    {
+        IsReturnClose = false;
+        onExchange.OnNext(Unit.Default);
+        return Task.CompletedTask;
+    }
+
+    public async Task OpenSpecifiedCommercialTransactionsLaw()
+    {
+        var page = ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw();
+        DetailDeparture();
+        await page;
+        await ReOpen();
+    }
+
+    public async Task ReOpen()
+    {
+        var copy = createAction(ExchangeCount.CurrentValue);
+        copy.Prepare(copy.AssetManager);
+        await copy.AssetManager.Wait();
+        ExchangePackConfirmDialogPresenter.Queue(copy).Forget();
+    }
+
+    public void Dispose()
+    {
+        onExchange.Dispose();
+        Selection.Dispose();
+        disposable.Dispose();
+    }
+
+    void DetailDeparture()
+    {
+        IsReturnClose = false;
+        Close();
+    }
+}
+
+/// <summary>The pack once more, with its contents times the count and the stones left after.</summary>
+public sealed class ExchangePackFinalConfirmDialogModel : DialogModelBase, IDisposable
+{
+    readonly Subject<Unit> onExchange = new();
+    readonly CompositeDisposable disposable = [];
+    readonly Func<ExchangePackFinalConfirmDialogModel> createAction;
+
+    public ExchangePackFinalConfirmDialogModel(
+        ExchangeIconFactory iconFactory,
+        ExchangeCategoryEntity categoryEntity,
+        ExchangeContentEntity contentEntity,
+        int selectNum,
+        IExchangeRepository repository,
+        ExchangeService exchangeService,
+        Func<ExchangePackFinalConfirmDialogModel> createAction,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        (CategoryEntity, Repository, ExchangeService, this.createAction, ExchangeCount) = (
+            categoryEntity,
+            repository,
+            exchangeService,
+            createAction,
+            selectNum
+        );
+        Card = new(iconFactory, contentEntity, selectNum, DetailDeparture, () => ReOpen().Forget(), disposable);
+        RequireContentCount = contentEntity.NeedContent.Quantity;
+        NeedContentAfterCount = Card.NeedContentPossession - RequireContentCount * ExchangeCount;
+    }
+
+    public ExchangeCategoryEntity CategoryEntity { get; }
+    public IExchangeRepository Repository { get; }
+    public ExchangeService ExchangeService { get; }
+    public ExchangePackCard Card { get; }
+    public int ExchangeCount { get; }
+    public int RequireContentCount { get; }
+    public int NeedContentAfterCount { get; }
+    public bool IsReturnClose { get; private set; } = true;
+    public Observable<Unit> OnExchange => onExchange;
+
+    public void Prepare(IAssetManager assetManager) => Card.Prepare(assetManager);
+
+    public Task Exchange()
+    {
+        IsReturnClose = false;
+        onExchange.OnNext(Unit.Default);
+        return Task.CompletedTask;
+    }
+
+    public async Task OpenSpecifiedCommercialTransactionsLaw()
+    {
+        var page = ExchangeDialogTexts.OpenSpecifiedCommercialTransactionsLaw();
+        DetailDeparture();
+        await page;
+        await ReOpen();
+    }
+
+    public async Task ReOpen()
+    {
+        var copy = createAction();
+        copy.Prepare(copy.AssetManager);
+        await copy.AssetManager.Wait();
+        ExchangePackFinalConfirmDialogPresenter.Queue(copy).Forget();
+    }
+
+    public void Dispose()
+    {
+        onExchange.Dispose();
+        disposable.Dispose();
+    }
+
+    void DetailDeparture()
+    {
+        IsReturnClose = false;
+        Close();
+    }
+}
+
+/// <summary>Too few stones of the pack's kind for one: the pack, what is held, and the way to the shop.</summary>
+public sealed class ExchangePackStoneLackDialogModel : DialogModelBase, IDisposable
+{
+    readonly CompositeDisposable disposable = [];
+    readonly ExchangeIconFactory iconFactory;
+    readonly IExchangeRepository repository;
+    readonly ExchangeService exchangeService;
+
+    public ExchangePackStoneLackDialogModel(
+        ExchangeIconFactory iconFactory,
+        ExchangeCategoryEntity categoryEntity,
+        ExchangeContentEntity contentEntity,
+        IExchangeRepository repository,
+        ExchangeService exchangeService,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        (this.iconFactory, CategoryEntity, this.repository, this.exchangeService) = (
+            iconFactory,
+            categoryEntity,
+            repository,
+            exchangeService
+        );
+        Message = string.Format(GetText<ExchangeText>("ExchangeLackMessage"), contentEntity.NeedContent.Name);
+        Card = new(
+            iconFactory,
+            contentEntity,
+            1,
+            () =>
+            {
+                IsReturnClose = false;
+                Close();
+            },
+            () => ReOpen().Forget(),
+            disposable
+        );
+    }
+
+    /// <summary>A copy without its opener's wiring.</summary>
+    public ExchangePackStoneLackDialogModel(ExchangePackStoneLackDialogModel baseModel)
+        : this(
+            baseModel.iconFactory,
+            baseModel.CategoryEntity,
+            baseModel.Card.ContentEntity,
+            baseModel.repository,
+            baseModel.exchangeService,
+            true
+        ) { }
+
+    public ExchangeCategoryEntity CategoryEntity { get; }
+    public ExchangePackCard Card { get; }
+    public string Message { get; }
+    public bool IsReturnClose { get; private set; } = true;
+
+    public void Prepare(IAssetManager assetManager) => Card.Prepare(assetManager);
+
+    /// <summary>The shop on its stone tab takes this dialog's place, and the lineup stays closed.</summary>
+    public async Task Shop()
+    {
+        IsReturnClose = false;
+        await PurchaseDialogHelper.OpenStoneShop(isWaitClose: false);
+        Close();
+    }
+
+    public async Task ReOpen()
+    {
+        var copy = new ExchangePackStoneLackDialogModel(this);
+        copy.Prepare(copy.AssetManager);
+        await copy.AssetManager.Wait();
+        ExchangePackStoneLackDialogPresenter.Queue(copy).Forget();
+    }
+
+    public void Dispose() => disposable.Dispose();
+}
+
+/// <summary>What the packs gave, and the stones before and after.</summary>
+public sealed class ExchangePackResultDialogModel : DialogModelBase
+{
+    readonly Func<ExchangePackResultDialogModel> createAction;
+
+    public ExchangePackResultDialogModel(
+        IExchangeRepository repository,
+        ExchangeContentEntity contentEntity,
+        int exchangeNum,
+        Func<ExchangePackResultDialogModel> createAction,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        this.createAction = createAction;
+        var pack = contentEntity.PackContent!;
+        var iconFactory = new ExchangeIconFactory([.. pack.Contents.Select(content => content.Content)]);
+        iconFactory.Refresh();
+        var need = contentEntity.NeedContent;
+        NeedContentCountAfter = repository.GetContentNum((int)need.ContentCategory, need.Id);
+        // The price's details leave the result where it is; a content's close it until they are left.
+        Card = new(
+            iconFactory,
+            contentEntity,
+            exchangeNum,
+            () =>
+            {
+                IsReturnClose = false;
+                Close();
+            },
+            () => ReOpen().Forget(),
+            Disposable,
+            wiresPriceDetail: false
+        );
+    }
+
+    public ExchangePackCard Card { get; }
+    public int NeedContentCountAfter { get; }
+    public bool IsReturnClose { get; private set; } = true;
+    internal CompositeDisposable Disposable { get; } = [];
+
+    public void Prepare(IAssetManager assetManager) => Card.Prepare(assetManager);
+
+    public async Task ReOpen()
+    {
+        var copy = createAction();
+        copy.Prepare(copy.AssetManager);
+        await copy.AssetManager.Wait();
+        ExchangePackResultDialogPresenter.Queue(copy).Forget();
+    }
+}
+
+/// <summary>The pack card: badge, picture, name, description, price, what is left of it, and its contents.</summary>
+sealed class ExchangePackCardView : RectComponent
+{
+    readonly RectNode newLabel;
+    readonly RectNode recommendLabel;
+    readonly RectNode completeLabel;
+    readonly Image exchangeContentImage;
+    readonly Label exchangeContentName;
+    readonly Label exchangeContentDescription;
+    readonly RectNode freeLabel;
+    readonly RectNode paidLabel;
+    readonly Image needContentPresenter;
+    readonly Label needCount;
+    readonly RectNode unlimitedRoot;
+    readonly RectNode limitRoot;
+    readonly Label limitCount;
+    readonly ScrollView scrollView;
+
+    public ExchangePackCardView() =>
+        Build(
+            Column(
+                    Row(
+                            Box(
+                                    SpriteImage(out exchangeContentImage, ImageFit.Cover).Fill(),
+                                    Column(
+                                            Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newLabel),
+                                            Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendLabel),
+                                            Tag(TextOf<ExchangeText>("Complete"), Theme.Gray).As(out completeLabel)
+                                        )
+                                        .At(Anchor.TopLeft)
+                                )
+                                .Size(width: 240, height: 135),
+                            Column(
+                                    Paragraph(out exchangeContentName, TextLook.Strong).Aligned(Anchor.Left),
+                                    Paragraph(out exchangeContentDescription, TextLook.Caption).Aligned(Anchor.Left),
+                                    Row(
+                                            SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
+                                            Line(out needCount, TextLook.KeyNumber),
+                                            Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
+                                            Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
+                                        )
+                                        .Gap(8),
+                                    Box(
+                                            Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
+                                                .At(Anchor.Left)
+                                                .As(out unlimitedRoot),
+                                            Line(out limitCount, TextLook.Caption).At(Anchor.Left).As(out limitRoot)
+                                        )
+                                        .Size(height: 24)
+                                )
+                                .Gap(6)
+                                .Aligned(Anchor.TopLeft)
+                                .Grow()
+                        )
+                        .Gap(16),
+                    ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 130)
+                        .Size(height: 146)
+                )
+                .Gap(8)
+                .Padded(new(12, 8))
+                .On(Surface.Hud)
+        );
+
+    public void Show(ExchangePackCard card)
+    {
+        newLabel.IsActive = card.ExchangeBadge == ExchangeBadgeType.New;
+        recommendLabel.IsActive = card.ExchangeBadge == ExchangeBadgeType.Recommend;
+        completeLabel.IsActive = card.ExchangeBadge == ExchangeBadgeType.Complete;
+        exchangeContentImage.Sprite = card.ExchangeContentImage;
+        exchangeContentName.Text = card.ExchangeContentName;
+        exchangeContentDescription.Text = card.ExchangeContentDescription;
+        freeLabel.IsActive = card.NeedContent.IsFreeStoreCoin;
+        paidLabel.IsActive = card.NeedContent.IsPaidStoreCoin;
+        needContentPresenter.Sprite = card.NeedContentIcon.IconImage.CurrentValue;
+        needCount.Text = $"{card.NeedContent.Quantity:N0}";
+        (unlimitedRoot.IsActive, limitRoot.IsActive) = (
+            card.ExchangeableCount.IsInfinity,
+            !card.ExchangeableCount.IsInfinity
+        );
+        limitCount.Text = ExchangeScrollItemModel.RemainingText(card.ExchangeableCount);
+        scrollView.UpdateContents([.. card.ExchangeContents]);
+    }
+}

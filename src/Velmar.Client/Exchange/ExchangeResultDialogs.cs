@@ -1,0 +1,279 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Scroll;
+
+namespace Velmar.Exchange;
+
+/// <summary>What an exchange gave, with what is held of it and of the price, before and after.</summary>
+public sealed class ExchangeResultDialogModel : DialogModelBase, IDisposable
+{
+    readonly IReadOnlyList<ExchangedContentDetail> targetContents;
+    readonly Content needContent;
+    readonly CompositeDisposable disposable = [];
+
+    public ExchangeResultDialogModel(
+        IReadOnlyList<ExchangedContentDetail> targetContents,
+        int exchangeContentBefore,
+        int exchangeContentAfter,
+        Content needContent,
+        int needContentBefore,
+        int needContentAfter
+    )
+        : base(shouldBackgroundClose: true)
+    {
+        (this.targetContents, this.needContent) = (targetContents, needContent);
+        (ContentPossessionBefore, ContentPossessionAfter) = (exchangeContentBefore, exchangeContentAfter);
+        (NeedContentPossessionBefore, NeedContentPossessionAfter) = (needContentBefore, needContentAfter);
+        var icons = new IconRepository(new ExchangedContentIconFactory(targetContents));
+        icons.Refresh();
+        IconScrollItemModels =
+        [
+            .. icons
+                .GetAllIconData()
+                .Select(data =>
+                {
+                    var icon = (ExchangeIconModel)icons.CreateIconModel(data);
+                    icon.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
+                    icon.OnCloseDetail.Subscribe(_ => ReOpen().Forget()).AddTo(disposable);
+                    return new ExchangeContentIconScrollItemModel(icon);
+                }),
+        ];
+        ContentName = targetContents[0].Content.Name;
+    }
+
+    public ExchangeResultDialogModel(ExchangeResultDialogModel baseModel)
+        : this(
+            baseModel.targetContents,
+            baseModel.ContentPossessionBefore,
+            baseModel.ContentPossessionAfter,
+            baseModel.needContent,
+            baseModel.NeedContentPossessionBefore,
+            baseModel.NeedContentPossessionAfter
+        ) { }
+
+    public Sprite? NeedContentIcon { get; set; }
+    public string ContentName { get; }
+    public int ContentPossessionBefore { get; }
+    public int ContentPossessionAfter { get; }
+    public int NeedContentPossessionBefore { get; }
+    public int NeedContentPossessionAfter { get; }
+    public IReadOnlyList<ExchangeContentIconScrollItemModel> IconScrollItemModels { get; }
+    public bool IsMultiIcon => targetContents.Count > 1;
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        foreach (var row in IconScrollItemModels)
+            row.Prepare(assetManager);
+        assetManager.Load<Sprite>(needContent.ImagePath, sprite => NeedContentIcon = sprite);
+    }
+
+    /// <summary>Comes back as it was, once a received content's details are left.</summary>
+    public async Task ReOpen()
+    {
+        var copy = new ExchangeResultDialogModel(this);
+        copy.Prepare(copy.AssetManager);
+        await copy.AssetManager.Wait();
+        ExchangeResultDialogPresenter.Queue(copy).Forget();
+    }
+
+    public void Dispose() => disposable.Dispose();
+}
+
+/// <summary>What the stones bought, with the paid and the free stones that are left.</summary>
+public sealed class ExchangeResultForRaremetalDialogModel : DialogModelBase, IDisposable
+{
+    readonly ExchangedContentDetail targetContent;
+    readonly Content needContent;
+    readonly CompositeDisposable disposable = [];
+
+    public ExchangeResultForRaremetalDialogModel(
+        ExchangedContentDetail targetContent,
+        int exchangeContentBefore,
+        int exchangeContentAfter,
+        Content needContent,
+        int needContentBefore,
+        int needContentAfter
+    )
+        : base(shouldBackgroundClose: true)
+    {
+        (this.targetContent, this.needContent) = (targetContent, needContent);
+        (ContentPossessionBefore, ContentPossessionAfter) = (exchangeContentBefore, exchangeContentAfter);
+        (NeedContentPossessionBefore, NeedContentPossessionAfter) = (needContentBefore, needContentAfter);
+        var icons = new IconRepository(new ExchangedContentIconFactory([targetContent]));
+        icons.Refresh();
+        IconModel = (ExchangeIconModel)icons.CreateIconModel(0);
+        IconModel.OnOpenDetail.Subscribe(_ => Close()).AddTo(disposable);
+        IconModel.OnCloseDetail.Subscribe(_ => ReOpen().Forget()).AddTo(disposable);
+        ContentName = targetContent.Content.Name;
+        StoneCountDetail = ExchangeDialogTexts.StoneCountDetail();
+    }
+
+    public ExchangeResultForRaremetalDialogModel(ExchangeResultForRaremetalDialogModel baseModel)
+        : this(
+            baseModel.targetContent,
+            baseModel.ContentPossessionBefore,
+            baseModel.ContentPossessionAfter,
+            baseModel.needContent,
+            baseModel.NeedContentPossessionBefore,
+            baseModel.NeedContentPossessionAfter
+        ) { }
+
+    public ExchangeIconModel IconModel { get; }
+    public Sprite? NeedContentIcon { get; set; }
+    public string ContentName { get; }
+    public int ContentPossessionBefore { get; }
+    public int ContentPossessionAfter { get; }
+    public int NeedContentPossessionBefore { get; }
+    public int NeedContentPossessionAfter { get; }
+    public string StoneCountDetail { get; }
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        IconModel.Prepare(assetManager);
+        assetManager.Load<Sprite>(needContent.ImagePath, sprite => NeedContentIcon = sprite);
+    }
+
+    public async Task ReOpen()
+    {
+        var copy = new ExchangeResultForRaremetalDialogModel(this);
+        copy.Prepare(copy.AssetManager);
+        await copy.AssetManager.Wait();
+        ExchangeResultForRaremetalDialogPresenter.Queue(copy).Forget();
+    }
+
+    public void Dispose() => disposable.Dispose();
+}
+
+/// <summary>One thing received with its name, or a row of them; then the holdings before and after.</summary>
+public sealed class ExchangeResultDialogPresenter
+    : DialogPresenterBase<ExchangeResultDialogPresenter, ExchangeResultDialogModel>
+{
+    readonly RectNode singleRoot;
+    readonly RectNode multiRoot;
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly ScrollView scrollView;
+    readonly Label contentName;
+    readonly Label contentPossessionBefore;
+    readonly Label contentPossessionAfter;
+    readonly Image needContentIcon;
+    readonly Label needContentPossessionBefore;
+    readonly Label needContentPossessionAfter;
+    readonly ButtonComponent closeButton;
+
+    public ExchangeResultDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("ResultTitle"),
+                body: Column(
+                        Row(Embed(out iconPresenter), Paragraph(out contentName, TextLook.Strong).Grow())
+                            .Gap(20)
+                            .Padded(new(12, 8))
+                            .On(Surface.Hud)
+                            .As(out singleRoot),
+                        Box(ScrollStrip(out scrollView, () => new ExchangeContentIconScrollItemPresenter(), 150).Fill())
+                            .Size(height: 190)
+                            .As(out multiRoot),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Held"),
+                            out contentPossessionBefore,
+                            out contentPossessionAfter
+                        ),
+                        Row(
+                                ExchangeDialogParts.PriceIcon(out needContentIcon),
+                                BeforeAfterRow(
+                                        TextOf<ExchangeText>("Cost"),
+                                        out needContentPossessionBefore,
+                                        out needContentPossessionAfter
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(12)
+                    )
+                    .Gap(16),
+                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Ok)))
+            )
+        );
+
+    protected override void Run()
+    {
+        var rows = model.IconScrollItemModels;
+        (singleRoot.IsActive, multiRoot.IsActive) = (!model.IsMultiIcon, model.IsMultiIcon);
+        if (model.IsMultiIcon)
+            scrollView.UpdateContents([.. rows]);
+        else
+            iconPresenter.Initialize(rows[0].IconModel);
+        contentName.Text = model.ContentName;
+        contentPossessionBefore.Text = $"{model.ContentPossessionBefore:N0}";
+        contentPossessionAfter.Text = $"{model.ContentPossessionAfter:N0}";
+        needContentIcon.Sprite = model.NeedContentIcon;
+        needContentPossessionBefore.Text = $"{model.NeedContentPossessionBefore:N0}";
+        needContentPossessionAfter.Text = $"{model.NeedContentPossessionAfter:N0}";
+        Disposable.Create(model.Dispose).AddTo(this);
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+}
+
+/// <summary>What the stones bought, the holdings before and after, and the paid and free stones left.</summary>
+public sealed class ExchangeResultForRaremetalDialogPresenter
+    : DialogPresenterBase<ExchangeResultForRaremetalDialogPresenter, ExchangeResultForRaremetalDialogModel>
+{
+    readonly ExchangeIconPresenter iconPresenter;
+    readonly Label contentName;
+    readonly Label contentPossessionName;
+    readonly Label contentPossessionBefore;
+    readonly Label contentPossessionAfter;
+    readonly Image needContentIcon;
+    readonly Label needContentPossessionBefore;
+    readonly Label needContentPossessionAfter;
+    readonly Label stoneCountDetail;
+    readonly ButtonComponent closeButton;
+
+    public ExchangeResultForRaremetalDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<ExchangeText>("ResultTitle"),
+                body: Column(
+                        Row(Embed(out iconPresenter), Paragraph(out contentName, TextLook.Strong).Grow())
+                            .Gap(20)
+                            .Padded(new(12, 8))
+                            .On(Surface.Hud),
+                        Line(out contentPossessionName, TextLook.Caption),
+                        BeforeAfterRow(
+                            TextOf<ExchangeText>("Held"),
+                            out contentPossessionBefore,
+                            out contentPossessionAfter
+                        ),
+                        Row(
+                                ExchangeDialogParts.PriceIcon(out needContentIcon),
+                                BeforeAfterRow(
+                                        TextOf<CommonText>(CommonText.StoreCoin),
+                                        out needContentPossessionBefore,
+                                        out needContentPossessionAfter
+                                    )
+                                    .Grow()
+                            )
+                            .Gap(12),
+                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Center)
+                    )
+                    .Gap(12),
+                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Ok)))
+            )
+        );
+
+    protected override void Run()
+    {
+        iconPresenter.Initialize(model.IconModel);
+        contentName.Text = contentPossessionName.Text = model.ContentName;
+        contentPossessionBefore.Text = $"{model.ContentPossessionBefore:N0}";
+        contentPossessionAfter.Text = $"{model.ContentPossessionAfter:N0}";
+        needContentIcon.Sprite = model.NeedContentIcon;
+        needContentPossessionBefore.Text = $"{model.NeedContentPossessionBefore:N0}";
+        needContentPossessionAfter.Text = $"{model.NeedContentPossessionAfter:N0}";
+        stoneCountDetail.Text = model.StoneCountDetail;
+        Disposable.Create(model.Dispose).AddTo(this);
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,636 @@
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Exchange.Define;
+using Velmar.Scroll;
+
+namespace Velmar.Exchange;
+
+/// <summary>One tab of a lineup: its name, its tab and its rows.</summary>
+public sealed class ExchangeContentGroupModel(string tabName)
+{
+    readonly ReactiveProperty<ScrollItemModelBase[]> itemModels = new([]);
+    readonly CompositeDisposable disposable = [];
+
+    public string TabName => tabName;
+
+    public TabModel TabModel { get; } = new();
+
+    public ReadOnlyReactiveProperty<ScrollItemModelBase[]> ItemModels => itemModels;
+
+    public CompositeDisposable Disposable => disposable;
+
+    public void UpdateContent(IEnumerable<ScrollItemModelBase> rows)
+    {
+        disposable.Clear();
+        itemModels.Value = [.. rows];
+    }
+}
+
+/// <summary>The paid, free and total stones.</summary>
+public sealed class StoneCoinModel
+{
+    readonly ReactiveProperty<int> totalStoreCoin = new();
+    readonly ReactiveProperty<int> paidStoreCoin = new();
+    readonly ReactiveProperty<int> freeStoreCoin = new();
+
+    public ReadOnlyReactiveProperty<int> TotalStoreCoin => totalStoreCoin;
+    public ReadOnlyReactiveProperty<int> PaidStoreCoin => paidStoreCoin;
+    public ReadOnlyReactiveProperty<int> FreeStoreCoin => freeStoreCoin;
+
+    public void Update(UserData userData)
+    {
+        var stones = userData.UserPurchase?.UserPurchasePointQuantity;
+        paidStoreCoin.Value = stones?.Product ?? 0;
+        freeStoreCoin.Value = stones?.Free ?? 0;
+        totalStoreCoin.Value = freeStoreCoin.Value + paidStoreCoin.Value;
+    }
+}
+
+/// <summary>Shows a <see cref="StoneCoinModel"/>: the total, then paid and free.</summary>
+public sealed class StoneCoinPresenter : RectComponent
+{
+    readonly Label totalStoreCoin;
+    readonly Label paidStoreCoin;
+    readonly Label freeStoreCoin;
+
+    public StoneCoinPresenter() =>
+        Build(
+            Row(
+                    Line(TextOf<CommonText>(CommonText.StoreCoin), TextLook.Caption),
+                    Line(out totalStoreCoin, TextLook.KeyNumber),
+                    Line(TextOf<ExchangeText>("Paid"), TextLook.Caption),
+                    Line(out paidStoreCoin, TextLook.Strong),
+                    Line(TextOf<ExchangeText>("Free"), TextLook.Caption),
+                    Line(out freeStoreCoin, TextLook.Strong)
+                )
+                .Gap(12)
+                .Padded(new(16, 6))
+                .On(Surface.Hud)
+        );
+
+    public void Initialize(StoneCoinModel model)
+    {
+        model.PaidStoreCoin.Subscribe(count => paidStoreCoin.Text = $"{count:N0}").AddTo(this);
+        model.FreeStoreCoin.Subscribe(count => freeStoreCoin.Text = $"{count:N0}").AddTo(this);
+        model.TotalStoreCoin.Subscribe(count => totalStoreCoin.Text = $"{count:N0}").AddTo(this);
+    }
+}
+
+/// <summary>The tabs of a stone-paid lineup, and which is chosen.</summary>
+public sealed class ExchangeStoneContentGroupListModel(ExchangeCategoryEntity categoryEntity) : IDisposable
+{
+    readonly ReactiveProperty<int> currentTabIndex = new();
+    readonly CompositeDisposable disposable = [];
+
+    public ReadOnlyReactiveProperty<int> CurrentTabIndex => currentTabIndex;
+    public ExchangeContentGroupModel[] ItemListModels { get; private set; } = [];
+    public TabListModel TabListModel { get; set; } = new(0);
+
+    /// <summary>The category's group, as the rows' owner knows it.</summary>
+    public int CategoryId => categoryEntity.CategoryGroupId;
+
+    public void UpdateContent(ExchangeContentGroupModel[] itemListModels)
+    {
+        disposable.Clear();
+        ItemListModels = itemListModels;
+        TabListModel = new(itemListModels.Select(group => group.TabModel));
+        TabListModel.TabIndex.Subscribe(index => currentTabIndex.Value = index).AddTo(disposable);
+    }
+
+    public void SetTabIndex(int tabIndex) => TabListModel.SetTabIndex(tabIndex);
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        foreach (var group in ItemListModels)
+        foreach (var row in group.ItemModels.CurrentValue.OfType<ExchangeStoneContentScrollItemModel>())
+            row.Prepare(assetManager);
+    }
+
+    public void Dispose() => disposable.Dispose();
+}
+
+/// <summary>One pack of a stone-paid lineup: picture, name, price, what is left, its labels, and a button.</summary>
+public sealed class ExchangeStoneContentScrollItemModel : ScrollItemModelBase
+{
+    readonly Subject<Unit> onExchange = new();
+
+    public ExchangeStoneContentScrollItemModel(
+        ExchangeService service,
+        ExchangeCategoryEntity categoryEntity,
+        ExchangeContentEntity contentEntity,
+        ExchangeIconFactory iconFactory,
+        IExchangeRepository repository
+    )
+    {
+        (Service, CategoryEntity, ContentEntity, IconFactory) = (service, categoryEntity, contentEntity, iconFactory);
+        ProductName = contentEntity.ExchangeContentName;
+        IsNew = contentEntity.IsNew;
+        IsRecommend = contentEntity.IsRecommend;
+        NeedContent = contentEntity.NeedContent;
+        NeedContentIcon = iconFactory.CreateIconModel(NeedContent, ScenecardLotEvaluations.None);
+        NeedContentIcon.SetShowCount(false);
+        NeedContentPossession = repository.GetContentNum((int)NeedContent.ContentCategory, NeedContent.Id);
+        ExchangeableCount = contentEntity.ExchangeableCount.RemainingCount;
+        IsUnlimitedExchange = contentEntity.ExchangeableCount.IsInfinity;
+        Exchangeable = contentEntity.ExchangeableCount.Exchangeable;
+        ExchangeComplete = !Exchangeable;
+    }
+
+    public ExchangeService Service { get; }
+    public ExchangeCategoryEntity CategoryEntity { get; }
+    public ExchangeContentEntity ContentEntity { get; }
+    public ExchangeIconFactory IconFactory { get; }
+    public string ProductName { get; }
+    public Sprite? ProductImage { get; private set; }
+    public bool IsNew { get; }
+    public Content NeedContent { get; }
+    public ContentModel NeedContentIcon { get; }
+    public int NeedContentPossession { get; }
+    public int ExchangeableCount { get; }
+    public bool IsUnlimitedExchange { get; }
+    public bool IsRecommend { get; }
+    public bool ExchangeComplete { get; set; }
+    public bool Exchangeable { get; }
+    public Observable<Unit> OnExchange => onExchange;
+
+    public void Prepare(IAssetManager assetManager)
+    {
+        NeedContentIcon.Prepare(assetManager);
+        assetManager.Load<Sprite>(
+            ExchangeDefine.GetItemPackThumbnailPath(ContentEntity.ExchangeId),
+            sprite => ProductImage = sprite
+        );
+    }
+
+    public void Exchange() => onExchange.OnNext(Unit.Default);
+}
+
+/// <summary>A pack's row: its picture and name, the price in the lack colour when it cannot be paid, and a button.</summary>
+public sealed class ExchangeStoneContentScrollItemPresenter : ScrollItemPresenterBase
+{
+    static readonly Color lackColor = Theme.Red;
+
+    readonly Label productName;
+    readonly Image productImage;
+    readonly Label needCount;
+    readonly RectNode freeLabel;
+    readonly RectNode paidLabel;
+    readonly Image needContentPresenter;
+    readonly RectNode limitRoot;
+    readonly RectNode unlimitedRoot;
+    readonly Label stockLimit;
+    readonly RectNode recommendLabel;
+    readonly RectNode newLabel;
+    readonly RectNode completeLabel;
+    readonly ButtonComponent purchase;
+    readonly Color normalColor;
+    readonly SerialDisposable binding = new();
+
+    public ExchangeStoneContentScrollItemPresenter()
+    {
+        Build(
+            Row(
+                    Box(
+                            SpriteImage(out productImage, ImageFit.Cover).Fill(),
+                            Row(
+                                    Tag(TextOf<ExchangeText>("New"), Theme.Crimson).As(out newLabel),
+                                    Tag(TextOf<ExchangeText>("Recommend"), Theme.Amber).As(out recommendLabel),
+                                    Tag(TextOf<ExchangeText>("Complete"), Theme.Gray).As(out completeLabel)
+                                )
+                                .Gap(4)
+                                .At(Anchor.TopLeft)
+                        )
+                        .Size(width: 200, height: 112),
+                    Column(
+                            Line(out productName, TextLook.Strong),
+                            Row(
+                                    SpriteImage(out needContentPresenter, ImageFit.Contain).Square(40),
+                                    Line(out needCount, TextLook.KeyNumber),
+                                    Tag(TextOf<ExchangeText>("Free"), Theme.Green).As(out freeLabel),
+                                    Tag(TextOf<ExchangeText>("Paid"), Theme.Amber).As(out paidLabel)
+                                )
+                                .Gap(8),
+                            Box(
+                                    Line(TextOf<ExchangeText>("Unlimited"), TextLook.Caption)
+                                        .At(Anchor.Left)
+                                        .As(out unlimitedRoot),
+                                    Line(out stockLimit, TextLook.Caption).At(Anchor.Left).As(out limitRoot)
+                                )
+                                .Size(height: 24)
+                        )
+                        .Gap(4)
+                        .Aligned(Anchor.Left)
+                        .Grow(),
+                    PositiveButton(out purchase, TextOf<ExchangeText>("Exchange"))
+                )
+                .Gap(20)
+                .Padded(new(16, 8))
+                .On(Surface.Hud)
+                .Fill()
+        );
+        normalColor = needCount.Color;
+    }
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (model is not ExchangeStoneContentScrollItemModel row)
+            return;
+        Node.Name = $"pack{row.ContentEntity.ExchangeId}";
+        productName.Text = row.ProductName;
+        productImage.Sprite = row.ProductImage;
+        needContentPresenter.Sprite = row.NeedContentIcon.IconImage.CurrentValue;
+        needCount.Text = $"{row.NeedContent.Quantity:#,0}";
+        needCount.Color = row.NeedContentPossession < row.NeedContent.Quantity ? lackColor : normalColor;
+        freeLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.FreeStoreCoin;
+        paidLabel.IsActive = row.NeedContent.ContentCategory == ContentCategory.PaidStoreCoin;
+        (unlimitedRoot.IsActive, limitRoot.IsActive) = (row.IsUnlimitedExchange, !row.IsUnlimitedExchange);
+        stockLimit.Text = string.Format(GetText<ExchangeText>("LeftFormat"), $"{row.ExchangeableCount:N0}");
+        (newLabel.IsActive, recommendLabel.IsActive, completeLabel.IsActive) = (
+            row.IsNew,
+            row.IsRecommend,
+            row.ExchangeComplete
+        );
+        purchase.SetInteractable(row.Exchangeable);
+        binding.Disposable = purchase.OnClick.Subscribe(_ => row.Exchange());
+    }
+
+    protected override void OnDestroy() => binding.Dispose();
+}
+
+/// <summary>Holds the stone lineup that its view shows.</summary>
+public sealed class ExchangeStoneLineupGroupTabModel
+{
+    readonly ReactiveProperty<ExchangeStoneContentGroupListModel?> current = new();
+
+    public ReadOnlyReactiveProperty<ExchangeStoneContentGroupListModel?> Current => current;
+
+    public void Update(ExchangeStoneContentGroupListModel listModel) => current.Value = listModel;
+}
+
+/// <summary>A tab of a lineup, drawn chosen or not.</summary>
+public sealed class ExchangeGroupTab : RectComponent
+{
+    readonly Label tabName;
+    readonly RectNode selected;
+    readonly ButtonComponent button;
+
+    public ExchangeGroupTab() =>
+        Build(
+            Row(Line(out tabName, TextLook.SmallButton))
+                .Aligned(Anchor.Center)
+                .Padded(new(24, 0))
+                .On(Surface.Hud)
+                .Size(width: 220, height: Theme.FieldHeight)
+                .Holding(Pane(Surface.Selection).Fill().As(out selected))
+                .Pressable(out button)
+        );
+
+    public Observable<Unit> OnClick => button.OnClick;
+
+    public void Initialize(TabModel tabModel) => tabModel.IsActive.Subscribe(SetSelect).AddTo(this);
+
+    public void SetTabName(string name)
+    {
+        tabName.Text = name;
+        Node.Name = $"tab:{name}";
+    }
+
+    public void SetSelect(bool isSelected) => selected.IsActive = isSelected;
+}
+
+/// <summary>The tabs and rows of a stone-paid lineup.</summary>
+public sealed class ExchangeStoneLineupGroupTabPresenter : RectComponent
+{
+    readonly ScrollView exchangeItemScrollView;
+    readonly ExchangeGroupTab[] exchangeGroupTabs = new ExchangeGroupTab[3];
+    readonly CompositeDisposable disposable = [];
+    ExchangeStoneLineupGroupTabModel model = null!;
+
+    public ExchangeStoneLineupGroupTabPresenter() =>
+        Build(
+            Column(
+                    Row([
+                            .. Enumerable
+                                .Range(0, exchangeGroupTabs.Length)
+                                .Select(index => Embed(out exchangeGroupTabs[index])),
+                        ])
+                        .Gap(Theme.Unit),
+                    ScrollList(
+                            out exchangeItemScrollView,
+                            () => new ExchangeStoneContentScrollItemPresenter(),
+                            124,
+                            TextOf<ExchangeText>("NoOffers")
+                        )
+                        .Grow()
+                )
+                .Gap(Theme.Unit)
+                .Fill()
+        );
+
+    public void Initialize(ExchangeStoneLineupGroupTabModel tabModel) => model = tabModel;
+
+    public void Run() => model.Current.Subscribe(UpdateCategoryContentGroup).AddTo(this);
+
+    public void UpdateCategoryContentGroup(ExchangeStoneContentGroupListModel? listModel)
+    {
+        disposable.Clear();
+        if (listModel is null)
+            return;
+        var groups = listModel.ItemListModels;
+        var tabs = listModel.TabListModel;
+        for (var index = 0; index < exchangeGroupTabs.Length; index++)
+        {
+            var tab = exchangeGroupTabs[index];
+            var shown = index < groups.Length;
+            tab.Node.IsActive = shown && groups.Length > 1;
+            if (!shown)
+                continue;
+            var position = index;
+            tab.OnClick.Subscribe(_ => tabs.SetTabIndex(position)).AddTo(disposable);
+            tab.SetTabName(groups[index].TabName);
+        }
+        tabs.TabIndex.Subscribe(index =>
+            {
+                UpdateTab(index);
+                exchangeItemScrollView.UpdateContents(groups[index].ItemModels.CurrentValue);
+                exchangeItemScrollView.JumpTo(0);
+            })
+            .AddTo(disposable);
+    }
+
+    public void UpdateTab(int index)
+    {
+        for (var position = 0; position < exchangeGroupTabs.Length; position++)
+            exchangeGroupTabs[position].SetSelect(position == index);
+    }
+}
+
+/// <summary>
+/// The packs of a category, paid in stones, in tabs, with the stones held. It owns the buying of a pack: the count, the
+/// final word, or the lack of stones, and comes back whenever the player backs out of a step.
+/// </summary>
+public sealed class ExchangeStoneLineupDialogModel : DialogModelBase, IDisposable
+{
+    readonly ExchangeService exchangeService;
+    readonly IExchangeRepository repository;
+    readonly ExchangeDialogHelper dialogHelper;
+    readonly CompositeDisposable disposable = [];
+    readonly ExchangeCategoryEntity categoryEntity;
+    readonly ExchangeCategoryListEntity categoryListEntity;
+    readonly int firstViewTabIndex;
+
+    public ExchangeStoneLineupDialogModel(
+        ExchangeService exchangeService,
+        IExchangeRepository repository,
+        ExchangeDialogHelper dialogHelper,
+        ExchangeCategoryEntity categoryEntity,
+        ExchangeCategoryListEntity categoryListEntity,
+        int firstViewTabIndex,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        (this.exchangeService, this.repository, this.dialogHelper) = (exchangeService, repository, dialogHelper);
+        (this.categoryEntity, this.categoryListEntity, this.firstViewTabIndex) = (
+            categoryEntity,
+            categoryListEntity,
+            firstViewTabIndex
+        );
+        var userData = UserDataCache.Instance.UserData;
+        userData.OnUpdateUserData.WhereNotNull().Subscribe(StoneCoin.Update).AddTo(disposable);
+        StoneCoin.Update(userData);
+        exchangeService.OnExchangeBefore.Subscribe(_ => Close()).AddTo(disposable);
+        HeaderText = categoryEntity.Name;
+    }
+
+    /// <summary>A fresh copy, on the first tab.</summary>
+    public ExchangeStoneLineupDialogModel(ExchangeStoneLineupDialogModel other)
+        : this(
+            other.exchangeService,
+            other.repository,
+            other.dialogHelper,
+            other.categoryEntity,
+            other.categoryListEntity,
+            0,
+            true
+        ) { }
+
+    public string HeaderText { get; }
+    public ExchangeStoneLineupGroupTabModel GroupTabModel { get; } = new();
+    public StoneCoinModel StoneCoin { get; } = new();
+
+    public Task Prepare() => SetupLineup();
+
+    public async Task SetupLineup()
+    {
+        var entries = categoryListEntity
+            .ExchangeContentGroupEntities.SelectMany(group => group.ContentDataEntities)
+            .ToList();
+        var iconFactory = new ExchangeIconFactory([
+            .. entries.Select(entry => entry.NeedContent),
+            .. entries.SelectMany(entry => entry.GetExchangeContents().Select(content => content.Content)),
+        ]);
+        iconFactory.Refresh();
+        var groups = new List<ExchangeContentGroupModel>();
+        foreach (var group in categoryListEntity.ExchangeContentGroupEntities)
+        {
+            var model = new ExchangeContentGroupModel(group.TabName);
+            var rows = group
+                .ContentDataEntities.Select(entry =>
+                {
+                    var row = new ExchangeStoneContentScrollItemModel(
+                        exchangeService,
+                        categoryEntity,
+                        entry,
+                        iconFactory,
+                        repository
+                    );
+                    row.OnExchange.Subscribe(_ => OnRowExchange(iconFactory, entry)).AddTo(disposable);
+                    return row;
+                })
+                .OrderBy(row => row.ExchangeComplete)
+                .ToList();
+            model.UpdateContent(rows);
+            groups.Add(model);
+        }
+        var list = new ExchangeStoneContentGroupListModel(categoryEntity);
+        list.UpdateContent([.. groups]);
+        list.SetTabIndex(firstViewTabIndex);
+        list.Prepare(AssetManager);
+        await AssetManager.Wait();
+        GroupTabModel.Update(list);
+    }
+
+    public async Task OpenConfirmDialog(
+        ExchangeIconFactory iconFactory,
+        ExchangeContentEntity entry,
+        int initialSelectNum
+    )
+    {
+        ExchangePackConfirmDialogModel Create(int count)
+        {
+            var wiring = new CompositeDisposable();
+            var model = new ExchangePackConfirmDialogModel(
+                iconFactory,
+                categoryEntity,
+                entry,
+                repository,
+                exchangeService,
+                Create,
+                count,
+                true
+            );
+            model.OnExchange.Subscribe(_ => Confirmed(model).Forget()).AddTo(wiring);
+            model
+                .OnCloseStart.Subscribe(_ =>
+                {
+                    wiring.Dispose();
+                    if (model.IsReturnClose)
+                        ReOpen().Forget();
+                })
+                .AddTo(wiring);
+            return model;
+        }
+
+        async Task Confirmed(ExchangePackConfirmDialogModel model)
+        {
+            await OpenPackFinalConfirmDialog(iconFactory, entry, model.ExchangeCount.CurrentValue);
+            model.Close();
+        }
+
+        var dialog = Create(initialSelectNum);
+        dialog.Prepare(dialog.AssetManager);
+        await dialog.AssetManager.Wait();
+        ExchangePackConfirmDialogPresenter.Queue(dialog).Forget();
+        Close();
+    }
+
+    public async Task OpenPackFinalConfirmDialog(
+        ExchangeIconFactory iconFactory,
+        ExchangeContentEntity entry,
+        int selectNum
+    )
+    {
+        ExchangePackFinalConfirmDialogModel Create()
+        {
+            var wiring = new CompositeDisposable();
+            var model = new ExchangePackFinalConfirmDialogModel(
+                iconFactory,
+                categoryEntity,
+                entry,
+                selectNum,
+                repository,
+                exchangeService,
+                Create,
+                true
+            );
+            model
+                .OnExchange.Subscribe(_ =>
+                {
+                    model.Close();
+                    exchangeService.Exchange(categoryEntity, entry, model.ExchangeCount).Forget();
+                })
+                .AddTo(wiring);
+            model
+                .OnCloseStart.Subscribe(_ =>
+                {
+                    if (model.IsReturnClose)
+                        OpenConfirmDialog(iconFactory, entry, model.ExchangeCount).Forget();
+                })
+                .AddTo(wiring);
+            model.OnCloseEnd.Subscribe(_ => wiring.Dispose()).AddTo(wiring);
+            return model;
+        }
+
+        var dialog = Create();
+        dialog.Prepare(dialog.AssetManager);
+        await dialog.AssetManager.Wait();
+        ExchangePackFinalConfirmDialogPresenter.Queue(dialog).Forget();
+    }
+
+    public async Task OpenLackDialog(ExchangeIconFactory iconFactory, ExchangeContentEntity entry)
+    {
+        var wiring = new CompositeDisposable();
+        var model = new ExchangePackStoneLackDialogModel(
+            iconFactory,
+            categoryEntity,
+            entry,
+            repository,
+            exchangeService,
+            true
+        );
+        model
+            .OnCloseStart.Subscribe(_ =>
+            {
+                wiring.Dispose();
+                if (model.IsReturnClose)
+                    ReOpen().Forget();
+            })
+            .AddTo(wiring);
+        model.Prepare(model.AssetManager);
+        await model.AssetManager.Wait();
+        ExchangePackStoneLackDialogPresenter.Create(model).Forget();
+        Close();
+    }
+
+    public async Task ReOpen()
+    {
+        var copy = new ExchangeStoneLineupDialogModel(this);
+        await copy.Prepare();
+        await copy.AssetManager.Wait();
+        ExchangeStoneLineupDialogPresenter.Queue(copy).Forget();
+    }
+
+    /// <summary>Closes, and lets go of the stones and of the exchange.</summary>
+    public override void Close()
+    {
+        base.Close();
+        disposable.Dispose();
+    }
+
+    public void Dispose() => disposable.Dispose();
+
+    void OnRowExchange(ExchangeIconFactory iconFactory, ExchangeContentEntity entry)
+    {
+        var need = entry.NeedContent;
+        if (repository.GetContentNum((int)need.ContentCategory, need.Id) < need.Quantity)
+            OpenLackDialog(iconFactory, entry).Forget();
+        else
+            OpenConfirmDialog(iconFactory, entry, 1).Forget();
+    }
+}
+
+/// <summary>The stone-paid lineup: its name, the stones held, its tabs and packs.</summary>
+public sealed class ExchangeStoneLineupDialogPresenter
+    : DialogPresenterBase<ExchangeStoneLineupDialogPresenter, ExchangeStoneLineupDialogModel>
+{
+    readonly Label dialogHeaderText;
+    readonly ExchangeStoneLineupGroupTabPresenter groupTabPresenter;
+    readonly StoneCoinPresenter stoneCoinPresenter;
+    readonly ButtonComponent close;
+
+    public ExchangeStoneLineupDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                Column(
+                        Line(out dialogHeaderText, TextLook.Title).Aligned(Anchor.Center),
+                        Row(Embed(out stoneCoinPresenter)).Aligned(Anchor.Right),
+                        Box(Embed(out groupTabPresenter)).Size(height: 440)
+                    )
+                    .Gap(12),
+                Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        groupTabPresenter.Initialize(model.GroupTabModel);
+        groupTabPresenter.Run();
+        stoneCoinPresenter.Initialize(model.StoneCoin);
+        dialogHeaderText.Text = model.HeaderText;
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}

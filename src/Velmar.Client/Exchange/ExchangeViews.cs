@@ -1,0 +1,258 @@
+using Stowmere;
+using Velmar.Apis.Exchange;
+using Velmar.Debugging;
+using Velmar.Networks;
+
+namespace Velmar.Exchange;
+
+sealed class ExchangeViews : IViewSet, ISampleSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            TransitionManager.SceneOf(SceneDefine.Exchange, "Scenes/Exchange/Exchange", () => new ExchangeScene()) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = SceneBgm.Favorite,
+            },
+            ExchangeConfirmDialogPresenter.View("Exchanges/ExchangeConfirmDialog"),
+            ExchangeConfirmForRaremetalDialogPresenter.View("Exchanges/ExchangeConfirmForRaremetalDialog"),
+            ExchangeFinalConfirmDialogPresenter.View("Exchanges/ExchangeFinalConfirmDialog"),
+            ExchangeLackDialogPresenter.View("Exchanges/ExchangeLackDialog"),
+            ExchangeResultDialogPresenter.View("Exchanges/ExchangeResultDialog"),
+            ExchangeResultForRaremetalDialogPresenter.View("Exchanges/ExchangeResultForRaremetalDialog"),
+            ExchangeLimitedExchangeReleaseDialogPresenter.View("Exchanges/ExchangeLimitedExchangeReleaseDialog"),
+            ExchangePackConfirmDialogPresenter.View("Exchanges/ExchangePackConfirmDialog"),
+            ExchangePackFinalConfirmDialogPresenter.View("Exchanges/ExchangePackFinalConfirmDialog"),
+            ExchangePackStoneLackDialogPresenter.View("Exchanges/ExchangePackStoneLackDialog"),
+            ExchangePackResultDialogPresenter.View("Exchanges/ExchangePackResultDialog"),
+            ExchangeStoneLineupDialogPresenter.View("Exchanges/ExchangeStoneLineupDialog"),
+        ];
+
+    /// <summary>The sample world's coin shop, scrap trader and supply crates, with a few stones held.</summary>
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>(
+                () => new(Category(CoinShop), Offer(CoinShop, ScoutKits), Repository, Service()),
+                Prepared
+            ),
+            Sample.OfDialog<ExchangeConfirmDialogPresenter, ExchangeConfirmDialogModel>(
+                () => new(Category(CoinShop), Offer(CoinShop, SceneCardDraw), Repository, Service()),
+                Prepared
+            ) with
+            {
+                Name = "ExchangeConfirmDialog-ScenecardLottery",
+            },
+            Sample.OfDialog<ExchangeConfirmForRaremetalDialogPresenter, ExchangeConfirmForRaremetalDialogModel>(
+                () =>
+                {
+                    HoldStones();
+                    ExchangeConfirmForRaremetalDialogModel Create(int count) =>
+                        new(Category(CoinShop), Offer(CoinShop, StoneOffer), Repository, Service(), Create, count);
+                    return Create(3);
+                },
+                Prepared
+            ),
+            Sample.OfDialog<ExchangeFinalConfirmDialogPresenter, ExchangeFinalConfirmDialogModel>(
+                () =>
+                {
+                    HoldStones();
+                    ExchangeFinalConfirmDialogModel Create() =>
+                        new(Category(CoinShop), Offer(CoinShop, StoneOffer), Repository, Create, 3);
+                    return Create();
+                },
+                Prepared
+            ),
+            Sample.OfDialog<ExchangeLackDialogPresenter, ExchangeLackDialogModel>(
+                () =>
+                {
+                    HoldStones(free: 12, paid: 0);
+                    var offer = Offer(CoinShop, StoneOffer);
+                    return new(Icons([offer.NeedContent]), offer);
+                },
+                (model, assets) =>
+                {
+                    model.Prepare(assets);
+                    return assets.Wait();
+                }
+            ),
+            Sample.OfDialog<ExchangeResultDialogPresenter, ExchangeResultDialogModel>(
+                () =>
+                {
+                    var offer = Offer(CoinShop, ScoutKits);
+                    return new(
+                        [new(offer.ExchangeContent.Content with { Quantity = 3 }, null)],
+                        2,
+                        5,
+                        offer.NeedContent,
+                        12_400,
+                        10_000
+                    );
+                },
+                (model, assets) =>
+                {
+                    model.Prepare(assets);
+                    return assets.Wait();
+                }
+            ),
+            Sample.OfDialog<ExchangeResultForRaremetalDialogPresenter, ExchangeResultForRaremetalDialogModel>(
+                () =>
+                {
+                    HoldStones();
+                    var offer = Offer(CoinShop, StoneOffer);
+                    return new(
+                        new(offer.ExchangeContent.Content with { Quantity = 3 }, null),
+                        1,
+                        4,
+                        offer.NeedContent,
+                        890,
+                        740
+                    );
+                },
+                (model, assets) =>
+                {
+                    model.Prepare(assets);
+                    return assets.Wait();
+                }
+            ),
+            Sample.OfDialog<ExchangeLimitedExchangeReleaseDialogPresenter, ExchangeLimitedExchangeReleaseDialogModel>(
+                () =>
+                    new(1, ServerInfo.Instance.NowTime.CurrentValue.AddMinutes(65).AddSeconds(20))
+            ),
+            Sample.OfDialog<ExchangePackConfirmDialogPresenter, ExchangePackConfirmDialogModel>(
+                () =>
+                {
+                    HoldStones();
+                    var offer = Offer(SupplyCrates, RecruitersCrate);
+                    ExchangePackConfirmDialogModel Create(int count) =>
+                        new(
+                            PackIcons(offer),
+                            Category(SupplyCrates),
+                            offer,
+                            Repository,
+                            Service(),
+                            Create,
+                            count,
+                            true
+                        );
+                    return Create(2);
+                },
+                Prepared
+            ),
+            Sample.OfDialog<ExchangePackFinalConfirmDialogPresenter, ExchangePackFinalConfirmDialogModel>(
+                () =>
+                {
+                    HoldStones();
+                    var offer = Offer(SupplyCrates, RecruitersCrate);
+                    ExchangePackFinalConfirmDialogModel Create() =>
+                        new(PackIcons(offer), Category(SupplyCrates), offer, 2, Repository, Service(), Create, true);
+                    return Create();
+                },
+                Prepared
+            ),
+            Sample.OfDialog<ExchangePackStoneLackDialogPresenter, ExchangePackStoneLackDialogModel>(
+                () =>
+                {
+                    HoldStones(free: 120, paid: 0);
+                    var offer = Offer(SupplyCrates, CommandersChest);
+                    return new(PackIcons(offer), Category(SupplyCrates), offer, Repository, Service(), true);
+                },
+                Prepared
+            ),
+            Sample.OfDialog<ExchangePackResultDialogPresenter, ExchangePackResultDialogModel>(
+                () =>
+                {
+                    HoldStones();
+                    var offer = Offer(SupplyCrates, RecruitersCrate);
+                    ExchangePackResultDialogModel Create() => new(Repository, offer, 2, Create, true);
+                    return Create();
+                },
+                Prepared
+            ),
+            Sample.OfDialog<ExchangeStoneLineupDialogPresenter, ExchangeStoneLineupDialogModel>(
+                () =>
+                {
+                    HoldStones();
+                    return new(
+                        Service(),
+                        Repository,
+                        new(AssetManagerUtility.CreateAssetManager(), Repository),
+                        Category(SupplyCrates),
+                        Lineup(SupplyCrates, [(1013001, 1), (1013002, 0), (1013003, 0)]),
+                        0,
+                        true
+                    );
+                },
+                (model, _) => model.Prepare()
+            ),
+        ];
+
+    const int CoinShop = 1001;
+    const int SupplyCrates = 1013;
+    const int ScoutKits = 1001002;
+    const int StoneOffer = 1001005;
+    const int SceneCardDraw = 1001006;
+    const int RecruitersCrate = 1013002;
+    const int CommandersChest = 1013003;
+
+    static readonly ExchangeRepository Repository = new(RequestFactory.Instance);
+
+    static ExchangeService Service() => new(AssetManagerUtility.CreateAssetManager(), Repository);
+
+    static ExchangeCategoryEntity Category(int categoryId) =>
+        ExchangeRepository.CreateCategoryEntity(new(categoryId, 0, false, true, null));
+
+    static ExchangeContentEntity Offer(int categoryId, int exchangeId, int exchanged = 0) =>
+        Repository.CreateContentEntity(categoryId, new ExchangeContentData(exchangeId, exchanged, false))!;
+
+    static ExchangeCategoryListEntity Lineup(int categoryId, (int ExchangeId, int Exchanged)[] offers) =>
+        new()
+        {
+            ExchangeCategoryId = categoryId,
+            ExchangeContentGroupEntities =
+            [
+                new(
+                    1,
+                    GetText<ExchangeButtonText>("EXCHANGE_1013"),
+                    [.. offers.Select(offer => Offer(categoryId, offer.ExchangeId, offer.Exchanged))]
+                ),
+            ],
+        };
+
+    static ExchangeIconFactory Icons(IReadOnlyList<Contents.Content> contents)
+    {
+        var factory = new ExchangeIconFactory(contents);
+        factory.Refresh();
+        return factory;
+    }
+
+    static ExchangeIconFactory PackIcons(ExchangeContentEntity offer) =>
+        Icons([offer.NeedContent, .. offer.GetExchangeContents().Select(content => content.Content)]);
+
+    static void HoldStones(int free = 240, int paid = 650) =>
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = free, Product = paid },
+        };
+
+    static Task Prepared(ExchangeConfirmDialogModel model, IAssetManager assets) => Wait(assets, model.Prepare);
+
+    static Task Prepared(ExchangeConfirmForRaremetalDialogModel model, IAssetManager assets) =>
+        Wait(assets, model.Prepare);
+
+    static Task Prepared(ExchangeFinalConfirmDialogModel model, IAssetManager assets) => Wait(assets, model.Prepare);
+
+    static Task Prepared(ExchangePackConfirmDialogModel model, IAssetManager assets) => Wait(assets, model.Prepare);
+
+    static Task Prepared(ExchangePackFinalConfirmDialogModel model, IAssetManager assets) =>
+        Wait(assets, model.Prepare);
+
+    static Task Prepared(ExchangePackStoneLackDialogModel model, IAssetManager assets) => Wait(assets, model.Prepare);
+
+    static Task Prepared(ExchangePackResultDialogModel model, IAssetManager assets) => Wait(assets, model.Prepare);
+
+    static Task Wait(IAssetManager assets, Action<IAssetManager> prepare)
+    {
+        prepare(assets);
+        return assets.Wait();
+    }
+}

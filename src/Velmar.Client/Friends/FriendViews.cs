@@ -1,0 +1,49 @@
+using Velmar.Debugging;
+using Velmar.Dialogs;
+using Velmar.Sort;
+using Velmar.Sorts;
+using Velmar.Titles;
+using Velmar.UserProfiles;
+
+namespace Velmar.Friends;
+
+sealed class FriendViews : IViewSet, ISampleSet
+{
+    public IEnumerable<ViewBuilder> Views =>
+        [
+            FriendProfileDialogPresenter.View("Friends/FriendProfileDialog"),
+            SortDialogPresenter.View("Sorts/SortDialog"),
+        ];
+
+    /// <summary>A duel rival of the sample world, with the pilot she shows, her id hidden; and the players' sort.</summary>
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<FriendProfileDialogPresenter, FriendProfileDialogModel>(
+                () =>
+                {
+                    var progress = new ProgressModel();
+                    progress.UpdateContent(new(30, 65, 10, 102, 7, 12, 9, 14, 11, 16, 12, 0, "2030-03-02 18:20:00"));
+                    var entity = new ProfileEntity(
+                        new TitleIconModel(new TitleFactory().GetEntity(2, isSecret: true), canClick: false),
+                        10102,
+                        1002001,
+                        "483 221 907",
+                        "Marta <b>Quill</b>",
+                        12,
+                        "Looking for a sparring partner on the salt flats.",
+                        "",
+                        1_234_567,
+                        VisibleId: false
+                    );
+                    return new(1002001, 10102, new(entity), progress);
+                },
+                (model, assets) =>
+                {
+                    model.ProfileModel.TitleIconModel.Prepare(assets);
+                    model.Prepare(assets);
+                    return assets.Wait();
+                }
+            ),
+            Sample.OfDialog<SortDialogPresenter, SortDialogModel>(() => new(new FriendSortKeySelectorModel())),
+        ];
+}

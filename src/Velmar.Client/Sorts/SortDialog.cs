@@ -1,0 +1,111 @@
+using Velmar.Dialogs;
+using Velmar.SortAndFilters;
+
+namespace Velmar.Sort
+{
+    /// <summary>
+    /// The choice of one sort key. Only executing writes it down; cancelling or the background leave the saved one.
+    /// </summary>
+    public sealed class SortDialogModel : DialogModelBase
+    {
+        readonly IDisposable disposable;
+
+        public SortDialogModel(SortKeySelectorModelBase sortKeySelector)
+            : base(shouldBackgroundClose: true)
+        {
+            SortKeySelectorModel = sortKeySelector;
+            disposable = OnTouchBackground.Subscribe(_ => IsCancel = true);
+        }
+
+        public SortKeySelectorModelBase SortKeySelectorModel { get; }
+
+        /// <summary>Whether the dialog was last left without choosing.</summary>
+        public bool IsCancel { get; private set; }
+
+        public void Save() => SortKeySelectorModel.Save();
+
+        public void Load() => SortKeySelectorModel.Load();
+
+        public void Execute()
+        {
+            IsCancel = false;
+            Save();
+            Close();
+        }
+
+        public void Cancel()
+        {
+            IsCancel = true;
+            Close();
+        }
+
+        public void Reset() => SortKeySelectorModel.Reset();
+
+        public void OnDestroy()
+        {
+            SortKeySelectorModel.OnDestroy();
+            disposable.Dispose();
+        }
+    }
+}
+
+namespace Velmar.Sorts
+{
+    using Velmar.Sort;
+
+    /// <summary>The keys of a list of players: their rank, their best deck and their last visit.</summary>
+    public sealed class FriendSortKeySelectorModel() : SortKeySelectorModelBase(displayKeys, defaultSortKey, filePath)
+    {
+        static readonly SortKeyType[] displayKeys =
+        [
+            SortKeyType.PlayerRank,
+            SortKeyType.DeckCombatPower,
+            SortKeyType.LastLogin,
+        ];
+
+        const string filePath = Saves.SaveDataPath.FriendSelectedSortKeyOptionSavePath;
+        const SortKeyType defaultSortKey = SortKeyType.PlayerRank;
+
+        /// <summary>Players are sorted by keys of their own, named in the lists' texts.</summary>
+        public override string CaptionOf(SortKeyType key) => GetText<SortAndFilterText>(key.ToString());
+
+        /// <summary>The key chosen last, or the rank when none was.</summary>
+        public static SortKeyType GetSortKeyType() => LoadData(filePath, defaultSortKey);
+    }
+
+    /// <summary>The sort keys as chips, with execute, cancel and reset.</summary>
+    public sealed class SortDialogPresenter : DialogPresenterBase<SortDialogPresenter, SortDialogModel>
+    {
+        readonly ButtonComponent execute;
+        readonly ButtonComponent cancel;
+        readonly ButtonComponent reset;
+        readonly SortKeySelectorPresenter sortKeySelectorPresenter;
+
+        public SortDialogPresenter() =>
+            Build(
+                DialogFrame(
+                    DialogSize.Medium,
+                    TextOf<CommonText>(CommonText.Sort),
+                    body: Column(
+                            Box(Embed(out sortKeySelectorPresenter).Fill()).Size(height: 90),
+                            Row(Spacer(), SmallButton(out reset, TextOf<CommonText>("Reset")))
+                        )
+                        .Gap(12),
+                    footer: Row(
+                        NegativeButton(out cancel, TextOf<CommonText>(CommonText.Cancel)),
+                        PositiveButton(out execute, TextOf<CommonText>(CommonText.Decide))
+                    )
+                )
+            );
+
+        protected override void Run()
+        {
+            execute.OnClick.Subscribe(this, model.Execute);
+            cancel.OnClick.Subscribe(this, model.Cancel);
+            reset.OnClick.Subscribe(this, model.Reset);
+            sortKeySelectorPresenter.Initialize(model.SortKeySelectorModel);
+            sortKeySelectorPresenter.Run();
+            Disposable.Create(model.OnDestroy).AddTo(this);
+        }
+    }
+}

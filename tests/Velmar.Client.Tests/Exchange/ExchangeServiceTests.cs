@@ -1,0 +1,375 @@
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Contents;
+using Velmar.Exchange;
+
+namespace Velmar.Client.Tests;
+
+public sealed class ExchangeServiceTests
+{
+    [Theory]
+    [InlineData("", ScenecardLotEvaluationsType.Random, "凡、良、優、秀、極")]
+    [InlineData("not json", ScenecardLotEvaluationsType.Random, "凡、良、優、秀、極")]
+    [InlineData("{\"evaluations\":[5,3,4]}", ScenecardLotEvaluationsType.Ratio3EqualGreater, "優、秀、極")]
+    [InlineData("{\"evaluations\":[3]}", ScenecardLotEvaluationsType.Ratio3, "優")]
+    [InlineData("{\"evaluations\":[1,3]}", ScenecardLotEvaluationsType.Random, "凡、優")]
+    [InlineData("{\"evaluations\":[2,3]}", ScenecardLotEvaluationsType.Ratio2EqualGreater, "良、優、秀、極")]
+    [InlineData("{\"evaluations\":[4,5,7]}", ScenecardLotEvaluationsType.Ratio4EqualGreater, "秀、極")]
+    [InlineData("{\"evaluations\":[3,3]}", ScenecardLotEvaluationsType.Random, "優、優")]
+    public void A_scene_cards_grades_are_read_as_a_fixed_grade_a_grade_or_better_or_a_draw(
+        string json,
+        ScenecardLotEvaluationsType type,
+        string words
+    )
+    {
+        var evaluations = new ScenecardLotEvaluations(ScenecardLotEvaluationCalculator.JsonToIntArray(json));
+        Assert.Equal(type, evaluations.Value);
+        Assert.Equal(words, string.Join("、", evaluations.ActualLotteryType.Select(ScenecardLotEvaluations.GetWord)));
+        Assert.Equal((int)type % 10 != 0 || type == ScenecardLotEvaluationsType.Random, evaluations.IsLottery);
+    }
+
+    [Fact]
+    public void A_grade_statement_made_from_a_kind_alone_lists_nothing_and_only_single_grades_have_words()
+    {
+        Assert.Empty(ScenecardLotEvaluations.FromType(ScenecardLotEvaluationsType.Random).ActualLotteryType);
+        Assert.False(ScenecardLotEvaluations.None.IsLottery);
+        Assert.Equal(ScenecardLotEvaluationsType.Ratio4, new ScenecardLotEvaluations(4).Value);
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            ScenecardLotEvaluations.GetWord(ScenecardLotEvaluationsType.Ratio3EqualGreater)
+        );
+    }
+
+    [Theory]
+    [InlineData(1000, 300, 5, 3, 100)]
+    [InlineData(1000, 300, -1, 3, 100)]
+    [InlineData(1000, 300, 1, 1, 700)]
+    [InlineData(1000, 0, -1, 0, 1000)]
+    public void The_count_goes_up_to_what_is_left_and_can_be_paid(
+        int held,
+        int price,
+        int remaining,
+        int most,
+        int afterAtMost
+    )
+    {
+        var count = remaining < 0 ? ExchangeableCount.Unlimited(4) : new ExchangeableCount(0, remaining);
+        using var selection = new ExchangeCountSelection(held, price, count, initialCount: 1);
+        Assert.Equal(most, selection.MaxExchangeCount);
+        for (var step = 0; step < 10; step++)
+            selection.ChangeAddPress();
+        Assert.Equal(Math.Max(1, most), selection.UseCount.CurrentValue);
+        selection.ChangeMax();
+        Assert.Equal((most, afterAtMost), (selection.UseCount.CurrentValue, selection.AfterCount.CurrentValue));
+        Assert.False(selection.CanAddSelect.CurrentValue);
+    }
+
+    [Fact]
+    public void Short_of_one_price_the_count_starts_at_one_and_cannot_be_decided_and_minus_reaches_none()
+    {
+        using var selection = new ExchangeCountSelection(200, 300, new(0, 5), initialCount: 1);
+        Assert.Equal(
+            (false, false, true, -100),
+            (
+                selection.CanDecideSelect.CurrentValue,
+                selection.CanAddSelect.CurrentValue,
+                selection.CanSubtractSelect.CurrentValue,
+                selection.AfterCount.CurrentValue
+            )
+        );
+        selection.ChangeSubtractPress();
+        selection.ChangeSubtractPress();
+        Assert.Equal(
+            (0, false, false),
+            (
+                selection.UseCount.CurrentValue,
+                selection.CanSubtractSelect.CurrentValue,
+                selection.CanDecideSelect.CurrentValue
+            )
+        );
+    }
+
+    [Fact]
+    public void The_trader_notice_counts_every_minute_left_and_stops_once_the_time_is_up()
+    {
+        using var game = TestContent.StartGame();
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        var dialog = new ExchangeLimitedExchangeReleaseDialogModel(1, now.AddMinutes(65));
+        Assert.Equal(("2 of 3 more may come today", 3), (dialog.RemainingCountText, dialog.MaxCountForToday));
+        Assert.Equal(
+            ["Closes in 66 min", "Closes in 26 min", "Closes in 1 min", "Closes in 1 min"],
+            new[] { TimeSpan.FromMinutes(65), new TimeSpan(0, 25, 10), TimeSpan.FromSeconds(59), TimeSpan.Zero }.Select(
+                dialog.ConvertToText
+            )
+        );
+        dialog.UpdateTime(now.AddMinutes(66));
+        Assert.Equal(TimeSpan.Zero, dialog.RemainingTime.CurrentValue);
+        Assert.Equal(0, new ExchangeLimitedExchangeReleaseDialogModel(3, now).RemainingCount);
+        dialog.Dispose();
+    }
+
+    [Fact]
+    public void The_holdings_above_tell_coins_from_stones_though_both_have_the_id_0()
+    {
+        using var game = TestContent.StartGame();
+        HoldCoinsAndStones(coins: 1234, free: 40, paid: 60);
+        var repository = new ExchangeRepository(new NoRequests());
+        var holdings = new UserExchangeItemStatusModel(AssetManagerUtility.CreateAssetManager(), repository);
+        var coin = ContentFactory.GetContent(ContentCategory.GameCoin, 0, 500);
+        var stones = ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 50);
+        game.Run(holdings.UpdateStatus([coin, stones, coin with { Quantity = 800 }]));
+        Assert.Equal(
+            [(ContentCategory.GameCoin, 1234), (ContentCategory.MixStoreCoin, 100)],
+            holdings.Items.CurrentValue.Select(item => (item.Content.ContentCategory, item.Possession.CurrentValue))
+        );
+        HoldCoinsAndStones(coins: 34, free: 0, paid: 60);
+        holdings.Refresh();
+        Assert.Equal([34, 60], holdings.Items.CurrentValue.Select(item => item.Possession.CurrentValue));
+    }
+
+    [Fact]
+    public void The_checks_run_before_the_server_is_asked_and_an_owned_pilot_comes_as_pieces()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new FakeExchange { Held = { [(ContentCategory.Pilot, 1003001)] = 1 } };
+        var service = new ExchangeService(AssetManagerUtility.CreateAssetManager(), repository);
+        var results = new List<ExchangeResult>();
+        using var published = service.OnExchangeResult.Subscribe(results.Add);
+        var before = 0;
+        using var starts = service.OnExchangeBefore.Subscribe(_ => before++);
+        var pilot = Offer(ContentFactory.GetContent(ContentCategory.Pilot, 1003001, 1), heldBefore: 1);
+
+        var result = game.Run(service.Exchange(Category(), pilot, 1));
+
+        Assert.True(result.IsSuccess);
+        Assert.Equal([result], results);
+        Assert.Equal(1, before);
+        var piece = Database
+            .DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(1003001)
+            .CharacterPieceId;
+        Assert.Equal(
+            (ContentCategory.Material, piece),
+            (pilot.ExchangeContent.Content.ContentCategory, pilot.ExchangeContent.Content.Id)
+        );
+        Assert.Equal([(1002, 7, 1)], repository.Executed);
+
+        // A pack is asked about for each content, and a kind is named once for each content over its cap.
+        repository.OverCap.Add(ContentCategory.Item);
+        var pack = new ExchangeContentEntity(
+            1002,
+            9,
+            1,
+            0,
+            false,
+            false,
+            0,
+            new ExchangePackContent(
+                [
+                    new(ContentFactory.GetContent(ContentCategory.Item, 101, 2)),
+                    new(ContentFactory.GetContent(ContentCategory.GameCoin, 0, 10)),
+                    new(ContentFactory.GetContent(ContentCategory.Item, 102, 1)),
+                ],
+                "Pack",
+                ""
+            ),
+            0,
+            ContentFactory.GetContent(ContentCategory.MixStoreCoin, 0, 100),
+            0,
+            null,
+            null
+        );
+        Assert.True(service.ContentLimitOver(pack, 3, out var over));
+        Assert.Equal([(int)ContentCategory.Item, (int)ContentCategory.Item], over);
+        Assert.Equal(
+            [6, 3],
+            repository.AskedCaps.Where(ask => ask.Category == ContentCategory.Item).Select(ask => ask.Num)
+        );
+    }
+
+    [Fact]
+    public void A_close_time_is_still_open_at_its_instant()
+    {
+        using var game = TestContent.StartGame();
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        Assert.Equal(
+            [false, false, true],
+            new DateTime?[] { null, now, now.AddSeconds(-1) }.Select(ExchangeService.IsExchangeClosed)
+        );
+    }
+
+    [Fact]
+    public void The_local_repository_lists_every_category_open_and_new_and_gives_nothing()
+    {
+        using var game = TestContent.StartGame();
+        HoldCoinsAndStones(coins: 99_999_998, free: 5, paid: 5);
+        var local = new LocalExchangeRepository(new NoRequests());
+        var categories = game.Run(local.GetExchangeCategory());
+        Assert.Equal(
+            Database.DatabaseManager.Instance.ExchangeCategoryMasterTable.All.Select(row => row.ExchangeCategoryId),
+            categories.Select(category => category.ExchangeCategoryId)
+        );
+        Assert.All(categories, category => Assert.True(category is { IsOpen: true, IsNew: true, CategoryGroupId: 0 }));
+        var lineup = game.Run(local.GetExchangeCategoryListData(1001));
+        Assert.Equal(["TabName1", "TabName2"], lineup.ExchangeContentGroupEntities.Select(group => group.TabName));
+        Assert.All(lineup.ExchangeContentGroupEntities, group => Assert.Empty(group.ContentDataEntities));
+        Assert.Empty(game.Run(local.ExchangeExecution(1001, 1001001, 1)).ReceiveContentList);
+        Assert.Equal(
+            [false, true, true, false, 0],
+            new object[]
+            {
+                local.IsContentLimitOver(1, (int)ContentCategory.GameCoin, 0),
+                local.IsContentLimitOver(2, (int)ContentCategory.GameCoin, 0),
+                local.IsContentLimitOver(1, (int)ContentCategory.SceneCard, 50101),
+                local.IsContentLimitOver(0, (int)ContentCategory.SceneCard, 50101),
+                local.GetContentNum((int)ContentCategory.MixStoreCoin, 0),
+            }
+        );
+        Assert.Null(local.CreateIconData(ContentFactory.GetContent(ContentCategory.Material, 2601, 1)));
+    }
+
+    [Fact]
+    public void A_group_opens_its_members_and_is_forgotten_on_the_way_back_to_the_top()
+    {
+        using var game = TestContent.StartGame();
+        var (first, second) = (Member(1002, isNew: false), Member(1003, isNew: true));
+        var group = new ExchangeCompositeCategoryEntity(
+            7,
+            1,
+            1,
+            1002,
+            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
+            "Traders",
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            ""
+        );
+        group.SetChildCategories([first, second]);
+        var repository = new FakeExchange { Categories = [group, Member(1001, isNew: false)] };
+        var screen = new ExchangeSceneModel(repository, AssetManagerUtility.CreateAssetManager(), null);
+        game.Run(screen.SetupCategory());
+        Assert.Same(first, screen.CategoryListModel.GetCategory(1002));
+        Assert.Equal([1002, 1003, 1001], screen.AllCategories.Select(category => category.ExchangeCategoryId));
+
+        game.Run(screen.Choose(group));
+        Assert.True(screen.SubCategoryListModel.AnyCategory);
+        Assert.Same(group, screen.SubCategoryListModel.ParentCategory);
+        Assert.True(group.IsNew);
+        screen.CategoryListModel.RemoveNew(1003);
+        Assert.False(group.IsNew);
+
+        Assert.True(screen.SwitchToCategoryTop());
+        Assert.False(screen.SubCategoryListModel.AnyCategory);
+        Assert.Null(screen.SubCategoryListModel.ParentCategory);
+        Assert.False(screen.SwitchToCategoryTop());
+        screen.Dispose();
+    }
+
+    static ExchangeCategoryEntity Member(int id, bool isNew) =>
+        new(
+            7,
+            1,
+            1,
+            id,
+            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
+            $"Trader {id}",
+            isNew,
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            "",
+            false
+        );
+
+    static void HoldCoinsAndStones(int coins, int free, int paid)
+    {
+        var player = UserDataCache.Instance.UserData;
+        player.ShardUserParameter = new() { Gamecoin = coins };
+        player.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = free, Product = paid },
+        };
+    }
+
+    static ExchangeCategoryEntity Category() =>
+        new(
+            0,
+            1,
+            1,
+            1002,
+            ContentFactory.GetContent(ContentCategory.GameCoin, 0, 1),
+            "Trader",
+            false,
+            true,
+            ResetType.None,
+            null,
+            null,
+            null,
+            "",
+            false
+        );
+
+    static ExchangeContentEntity Offer(Content content, int heldBefore) =>
+        new(
+            1002,
+            7,
+            1,
+            0,
+            false,
+            false,
+            1,
+            ContentFactory.GetContent(ContentCategory.Material, 2601, 300),
+            1000,
+            new ExchangeContent(content),
+            heldBefore,
+            null,
+            null
+        );
+
+    sealed class NoRequests : Networks.IRequestFactory
+    {
+        public Networks.IRequest Create() => throw new InvalidOperationException("Nothing here goes to a server.");
+    }
+
+    sealed class FakeExchange : IExchangeRepository
+    {
+        public Dictionary<(ContentCategory, int), int> Held { get; } = [];
+        public HashSet<ContentCategory> OverCap { get; } = [];
+        public List<(int Category, int ExchangeId, int Num)> Executed { get; } = [];
+        public List<(ContentCategory Category, int Num)> AskedCaps { get; } = [];
+
+        public IReadOnlyList<IExchangeCompositeCategory> Categories { get; set; } = [];
+
+        public Task<IReadOnlyList<IExchangeCompositeCategory>> GetExchangeCategory() => Task.FromResult(Categories);
+
+        public Task<ExchangeCategoryListEntity> GetExchangeCategoryListData(int exchangeCategoryId) =>
+            Task.FromResult(new ExchangeCategoryListEntity { ExchangeCategoryId = exchangeCategoryId });
+
+        public Task<ExchangeExecuteResult> ExchangeExecution(int exchangeCategoryId, int exchangeId, int num)
+        {
+            Executed.Add((exchangeCategoryId, exchangeId, num));
+            return Task.FromResult(new ExchangeExecuteResult(new() { ExchangeCategoryId = exchangeCategoryId }, []));
+        }
+
+        public int GetContentNum(int contentCategory, int contentId) =>
+            Held.GetValueOrDefault(((ContentCategory)contentCategory, contentId));
+
+        public bool IsContentLimitOver(int num, int contentCategory, int contentId)
+        {
+            AskedCaps.Add(((ContentCategory)contentCategory, num));
+            return OverCap.Contains((ContentCategory)contentCategory);
+        }
+
+        public InventoryData GetInventoryData(int inventoryType) => new();
+
+        public bool IsOpenCondition(ExchangeSceneData.ExchangeCategoryType categoryType) => true;
+
+        public ExchangeIconData? CreateIconData(Content content) => null;
+
+        public Task<IReadOnlyList<IExchangeCompositeCategory>> CloseSuddenExchange(int categoryId) =>
+            Task.FromResult<IReadOnlyList<IExchangeCompositeCategory>>([]);
+    }
+}

@@ -1,0 +1,33 @@
+using Velmar.Sort;
+using Velmar.SortAndFilters;
+using Velmar.Sorts;
+
+namespace Velmar.Client.Tests.Friends;
+
+public sealed class FriendDialogTests
+{
+    [Fact]
+    public void Only_executing_the_sort_writes_the_key_down_and_with_none_written_the_rank_leads()
+    {
+        using var game = TestContent.StartGame();
+        Assert.Equal(SortKeyType.PlayerRank, FriendSortKeySelectorModel.GetSortKeyType());
+
+        var cancelled = new SortDialogModel(new FriendSortKeySelectorModel());
+        cancelled.SortKeySelectorModel.SetSelectedSortKey(SortKeyType.LastLogin);
+        cancelled.Cancel();
+        Assert.True(cancelled.IsCancel);
+        Assert.Equal(SortKeyType.PlayerRank, FriendSortKeySelectorModel.GetSortKeyType());
+
+        var executed = new SortDialogModel(new FriendSortKeySelectorModel());
+        executed.SortKeySelectorModel.SetSelectedSortKey(SortKeyType.DeckCombatPower);
+        executed.Execute();
+        Assert.False(executed.IsCancel);
+        Assert.Equal(SortKeyType.DeckCombatPower, FriendSortKeySelectorModel.GetSortKeyType());
+
+        executed.Reset();
+        Assert.Equal(SortKeyType.PlayerRank, executed.SortKeySelectorModel.SelectedSortKey);
+        executed.Load();
+        Assert.Equal(SortKeyType.DeckCombatPower, executed.SortKeySelectorModel.SelectedSortKey);
+        Assert.Equal("Best Deck", executed.SortKeySelectorModel.CaptionOf(SortKeyType.DeckCombatPower));
+    }
+}
