@@ -165,10 +165,23 @@ sealed class GrowingSamples : ISampleSet
                 presenter.Prepare(assets);
                 await assets.Wait();
                 presenter.Run();
+                ShowHeader(model, assets);
                 if (item > 0)
                     model.LevelPlan.Add(item, 3);
             }
         );
+
+    /// <summary>The header over the screen, with its title, coins and back key, as the screen declares them.</summary>
+    static void ShowHeader(GrowingScreenModel model, Stowmere.IAssetManager assets)
+    {
+        if (Scenes.Find<CommonHeaderPresenter>() is null)
+            Initializer.LoadHeaderScene(assets);
+        var header = CommonHeaderModel.Instance;
+        header.UpdateCurrentSceneModel(model);
+        header.SetActive(true);
+        header.SetIsShowHeader(true);
+        header.UpdateUserData(UserDataCache.Instance.UserData);
+    }
 
     /// <summary>A player a few levels in, with items, the first two limit steps' materials and plenty of coins.</summary>
     static void Stock()
@@ -228,6 +241,21 @@ sealed class GrowingSamples : ISampleSet
             new() { MaterialId = 2312, Quantity = 2 },
             new() { MaterialId = 2801, Quantity = 10 },
         ];
-        user.ShardUserParameter?.Gamecoin = 240_000;
+        user.CommonUserParameter ??= new() { Rank = 5 };
+        user.ShardUserParameter = new()
+        {
+            Gamecoin = 240_000,
+            Stamina = 40,
+            StaminaLastUpdatedAt = "2030-01-01 00:00:00",
+        };
+        // A player who has reached growth has its four features open, and its tabs show no lock.
+        MainContentsUnlockIds[] growth =
+        [
+            MainContentsUnlockIds.UnitEnhance,
+            MainContentsUnlockIds.UnitOverLimit,
+            MainContentsUnlockIds.UnitLinkEnhance,
+            MainContentsUnlockIds.UnitOption,
+        ];
+        user.UserFeatureUnlockIds = [.. (user.UserFeatureUnlockIds ?? []).Union(growth.Select(id => (int)id))];
     }
 }

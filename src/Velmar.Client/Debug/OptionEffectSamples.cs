@@ -40,6 +40,9 @@ sealed class OptionEffectSamples : ISampleSet
             },
             Sample.OfDialog<OptionEffectOverrideDialogPresenter, OptionEffectOverrideDialogModel>(() =>
                 new(13420, 13980, Effects(91012, 91021), Effects(91013, 91042, 91051, 91031))
+                {
+                    Unit = UnitIconSamples.IconsOf(new ArvIconFactory(ReferenceType.Master), 1)[0],
+                }
             ),
             Sample.OfDialog<OptionEffectHoldUnitDialogPresenter, OptionEffectHoldUnitDialogModel>(() => new("Kestrel")),
             Sample.OnScreenPicture(

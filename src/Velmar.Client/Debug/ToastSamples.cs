@@ -27,7 +27,7 @@ sealed class ToastSamples : ISampleSet
                 new(true, 24, 31, 40, 11480, 13420, 5210, 6034, 812, 958, 104, 104) { Unit = Arv(0) }
             ),
             Sample.OfToast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(() =>
-                new(false, 12, 15, 40, 3120, 3585, 140, 162, 96, 108, 4, 4, 12.5f, 14, 8, 8.75f, 0, 0, 5, 5.5f)
+                new(false, 12, 15, 40, 3120, 3585, 140, 162, 96, 108, 400, 400, 1250, 1400, 800, 875, 0, 0, 500, 550)
                 {
                     Unit = Pilot(0),
                 }

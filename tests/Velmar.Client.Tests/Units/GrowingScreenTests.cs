@@ -220,6 +220,56 @@ public sealed class GrowingScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(200, "2.00%")]
+    [InlineData(269, "2.69%")]
+    [InlineData(1230, "12.30%")]
+    [InlineData(0, "0.00%")]
+    public void A_rate_in_hundredths_of_a_percent_reads_as_a_percentage(int hundredths, string text) =>
+        Assert.Equal(text, StatText.Percentage(hundredths));
+
+    [Fact]
+    public void A_pilots_growth_figures_read_as_its_details_do()
+    {
+        Cache.UserPilotParameters =
+        [
+            new()
+            {
+                CharacterId = 1001001,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            },
+        ];
+        var unit = new PilotGrowingUnit(1001001);
+        var pilot = unit.Parameter;
+        string[] details =
+        [
+            .. new[] { pilot.Strength, pilot.Agility }.Select(value => Line(value, isPercentage: false)),
+            .. new[]
+            {
+                pilot.BlowPowerRatio,
+                pilot.SlashPowerRatio,
+                pilot.ShootPowerRatio,
+                pilot.BombPowerRatio,
+                pilot.CriticalHitRatio,
+            }.Select(value => Line(value, isPercentage: true)),
+        ];
+
+        Assert.Equal(details, unit.StatsAt(1).Select(stat => stat.Text));
+        Assert.Contains(unit.StatsAt(1), stat => stat.IsPercentage && stat.Value >= 100);
+
+        static string Line(int value, bool isPercentage) =>
+            StatusLineParam
+                .Create(
+                    "",
+                    value,
+                    isPercentage ? StatusLineParam.StatusValueType.Percentage : StatusLineParam.StatusValueType.Normal,
+                    isFixed: false
+                )
+                .Value;
+    }
+
+    [Theory]
     [InlineData(1002001, true)]
     [InlineData(1001001, false)]
     public void A_talent_awakening_is_offered_below_the_highest_rarity_and_finished_at_it(int pilot, bool offered)

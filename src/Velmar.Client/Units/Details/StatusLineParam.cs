@@ -11,7 +11,7 @@ public sealed record StatusLineParam(string Title, int ValueEntity, StatusLinePa
         Percentage,
     }
 
-    public string Value => Type == StatusValueType.Percentage ? $"{ValueEntity * 0.01f:F2}%" : $"{ValueEntity}";
+    public string Value => Type == StatusValueType.Percentage ? StatText.Percentage(ValueEntity) : $"{ValueEntity}";
 
     public static StatusLineParam Create(string title, int value, StatusValueType statusValueType, bool isFixed) =>
         new(title, value, statusValueType, isFixed);

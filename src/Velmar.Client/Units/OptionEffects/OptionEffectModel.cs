@@ -127,7 +127,10 @@ public sealed partial class OptionEffectModel
             GetAfterCombat(drawn),
             BaseOptionEffectParameterModel.Effects,
             new OptionEffectDataFactory().CreateSlots(drawn)
-        );
+        )
+        {
+            Unit = DrawnFor(),
+        };
         await OptionEffectOverrideDialogPresenter.Create(dialog);
         await dialog.OnCloseEnd.WaitAsync();
         await LoadingManager.Instance.Cover(async () =>
@@ -138,6 +141,15 @@ public sealed partial class OptionEffectModel
     }
 
     public void OnDestroy() => IconListModel.Dispose();
+
+    /// <summary>The unit that the draw is for; its picture arrives with the loader, as the dialog opens.</summary>
+    UnitIconModelBase DrawnFor()
+    {
+        var icon = (UnitIconModelBase)unitIconRepository.CreateIconModel(targetIconData);
+        icon.Prepare(assetManager);
+        assetManager.Wait().Forget();
+        return icon;
+    }
 
     IconListModel CreateCostIcons()
     {

@@ -1,4 +1,5 @@
 using Velmar.Toast;
+using Velmar.Units;
 using Velmar.Units.OptionEffect;
 
 namespace Velmar.Dialogs;
@@ -28,6 +29,9 @@ public sealed class OptionEffectOverrideDialogModel(
     public OptionEffectData After4 => after[3];
     public bool IsOverride { get; private set; }
 
+    /// <summary>The unit that the effects were drawn for, shown above them; with none the dialog shows the effects alone.</summary>
+    public UnitIconModelBase? Unit { get; init; }
+
     public void SetOverride(bool isOverride)
     {
         IsOverride = isOverride;
@@ -45,6 +49,7 @@ public sealed class OptionEffectOverrideDialogPresenter
     readonly Shape arrow;
     readonly ButtonComponent cancelButton;
     readonly ButtonComponent decideButton;
+    readonly UnitIconPresenter subject;
 
     public OptionEffectOverrideDialogPresenter() =>
         Build(
@@ -53,11 +58,15 @@ public sealed class OptionEffectOverrideDialogPresenter
                 TextOf<UnitsText>("OptionOverrideTitle"),
                 body: Column(
                         Row(before.Node.Grow(), Glyph(Glyphs.ChevronRight, Theme.Dim, 24), after.Node.Grow()).Gap(16),
-                        ChangeRow(
-                            BandCaption(TextOf<UnitsText>("ResultCombat")),
-                            out beforeCombat,
-                            out afterCombat,
-                            out arrow
+                        Growth.WithSubject(
+                            out subject,
+                            ChangeRow(
+                                    BandCaption(TextOf<UnitsText>("ResultCombat")),
+                                    out beforeCombat,
+                                    out afterCombat,
+                                    out arrow
+                                )
+                                .Grow()
                         )
                     )
                     .Gap(16),
@@ -70,6 +79,7 @@ public sealed class OptionEffectOverrideDialogPresenter
 
     protected override void Run()
     {
+        Growth.ShowSubject(subject, model.Unit);
         before.Show(model.Before);
         after.Show(model.After);
         (beforeCombat.Text, afterCombat.Text) = (model.BeforeCombat, model.AfterCombat);

@@ -283,7 +283,10 @@ public sealed class SceneCardEnhanceModel
             was.SubParameter4.Value,
             now.SubParameter4.Value,
             now.SubParameter4.GetValueText != ""
-        );
+        )
+        {
+            Unit = GrownSceneCard.Icon(EnhanceSceneCardData.UniqueId, assetManager),
+        };
         toast
             .OnCloseEnd.Take(1)
             .Subscribe(_ =>

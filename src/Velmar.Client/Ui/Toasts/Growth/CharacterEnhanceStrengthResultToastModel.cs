@@ -1,6 +1,6 @@
 namespace Velmar.Toast;
 
-/// <summary>A pilot's figures before and after an enhancement.</summary>
+/// <summary>A pilot's figures before and after an enhancement; its aptitudes and critical rate in hundredths of a percent.</summary>
 public sealed class CharacterEnhanceStrengthResultToastModel(
     bool isGreatSuccess,
     int prevLevel,

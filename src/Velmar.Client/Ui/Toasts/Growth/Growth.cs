@@ -37,8 +37,9 @@ static class Growth
     public static void Show(Label before, Label after, Shape arrow, float from, float to) =>
         Show(before, after, arrow, ($"{from:#,0.#####}", $"{to:#,0.#####}"), from < to);
 
+    /// <summary>Rates kept in hundredths of a percent, as the unit's details show them.</summary>
     public static void ShowPercentages(Label before, Label after, Shape arrow, float from, float to) =>
-        Show(before, after, arrow, ($"{from:F2}%", $"{to:F2}%"), from < to);
+        Show(before, after, arrow, (StatText.Percentage(from), StatText.Percentage(to)), from < to);
 
     public static void Show(Label before, Label after, int from, int to, Shape? arrow = null) =>
         Show(before, after, arrow, ($"{from:N0}", $"{to:N0}"), from < to);

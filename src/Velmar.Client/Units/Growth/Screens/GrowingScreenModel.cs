@@ -40,6 +40,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     readonly CompositeDisposable disposables = [];
     bool needBackSceneRefresh;
     bool isOptionPrepared;
+    IAssetManager? assets;
 
     protected GrowingScreenModel(GrowingUnit unit, GrowingTab firstTab)
     {
@@ -114,6 +115,7 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     public async Task Prepare(IAssetManager assetManager)
     {
+        assets = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
         await OptionModel.Prepare(UnitIconData, assetManager);
@@ -390,9 +392,9 @@ public abstract class GrowingScreenModel : SceneModelBase
             _ => new GrowthShow(
                 GrowthShow.Kind.OverLimit,
                 Unit.OverLimitLevel,
-                () =>
-                    Toast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(
-                        new(level, beforeMax, Unit.MaxLevel, before, Unit.OverLimitLevel)
+                async () =>
+                    await Toast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(
+                        new(level, beforeMax, Unit.MaxLevel, before, Unit.OverLimitLevel) { Unit = await Subject() }
                     )
             )
         );
@@ -459,7 +461,10 @@ public abstract class GrowingScreenModel : SceneModelBase
             _ => new GrowthShow(
                 GrowthShow.Kind.Link,
                 Unit.LinkLevel,
-                () => Toast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(new(before, Unit.LinkLevel))
+                async () =>
+                    await Toast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(
+                        new(before, Unit.LinkLevel) { Unit = await Subject() }
+                    )
             )
         );
     }
@@ -492,52 +497,73 @@ public abstract class GrowingScreenModel : SceneModelBase
         }
     }
 
-    Task ShowLevelToast(bool isGreat, int before, int maxLevel, int power, IReadOnlyList<GrowingStat> stats)
+    async Task ShowLevelToast(bool isGreat, int before, int maxLevel, int power, IReadOnlyList<GrowingStat> stats)
     {
         var after = Unit.StatsAt(Unit.Level);
-        return Unit switch
-        {
-            ArvGrowingUnit => Toast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
-                new(
-                    isGreat,
-                    before,
-                    Unit.Level,
-                    maxLevel,
-                    power,
-                    Unit.CombatPower,
-                    stats[0].Value,
-                    after[0].Value,
-                    stats[1].Value,
-                    after[1].Value,
-                    stats[2].Value,
-                    after[2].Value
-                )
-            ),
-            _ => Toast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(
-                new(
-                    isGreat,
-                    before,
-                    Unit.Level,
-                    maxLevel,
-                    power,
-                    Unit.CombatPower,
-                    stats[0].Value,
-                    after[0].Value,
-                    stats[1].Value,
-                    after[1].Value,
-                    stats[2].Value,
-                    after[2].Value,
-                    stats[3].Value,
-                    after[3].Value,
-                    stats[4].Value,
-                    after[4].Value,
-                    stats[5].Value,
-                    after[5].Value,
-                    stats[6].Value,
-                    after[6].Value
-                )
-            ),
-        };
+        var subject = await Subject();
+        await (
+            Unit switch
+            {
+                ArvGrowingUnit => Toast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
+                    new(
+                        isGreat,
+                        before,
+                        Unit.Level,
+                        maxLevel,
+                        power,
+                        Unit.CombatPower,
+                        stats[0].Value,
+                        after[0].Value,
+                        stats[1].Value,
+                        after[1].Value,
+                        stats[2].Value,
+                        after[2].Value
+                    )
+                    {
+                        Unit = subject,
+                    }
+                ),
+                _ => Toast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(
+                    new(
+                        isGreat,
+                        before,
+                        Unit.Level,
+                        maxLevel,
+                        power,
+                        Unit.CombatPower,
+                        stats[0].Value,
+                        after[0].Value,
+                        stats[1].Value,
+                        after[1].Value,
+                        stats[2].Value,
+                        after[2].Value,
+                        stats[3].Value,
+                        after[3].Value,
+                        stats[4].Value,
+                        after[4].Value,
+                        stats[5].Value,
+                        after[5].Value,
+                        stats[6].Value,
+                        after[6].Value
+                    )
+                    {
+                        Unit = subject,
+                    }
+                ),
+            }
+        );
+    }
+
+    /// <summary>The unit as it now stands, its picture loaded, for a result toast to show beside its figures.</summary>
+    async Task<UnitIconModelBase?> Subject()
+    {
+        if (assets is null)
+            return null;
+        unitIcons.Refresh();
+        var icon = (UnitIconModelBase)unitIcons.CreateIconModel(UnitIconData);
+        icon.Prepare(assets);
+        await assets.Wait();
+        return icon;
     }
 
     /// <summary>Shows a result toast and waits until the player has closed it.</summary>

@@ -334,17 +334,18 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         statRows.DestroyChildren();
         var unit = model.Unit;
         var (before, after) = (unit.StatsAt(unit.Level), unit.StatsAt(reached));
-        statRows.Holding(ChangeLine(GetText<UnitsText>("CombatPower"), unit.CombatPower, unit.CombatPowerAt(reached)));
+        var power = GetText<UnitsText>("CombatPower");
+        statRows.Holding(ChangeLine(new(power, unit.CombatPower), new(power, unit.CombatPowerAt(reached))));
         foreach (var (from, to) in before.Zip(after))
-            statRows.Holding(ChangeLine(from.Caption, from.Value, to.Value));
+            statRows.Holding(ChangeLine(from, to));
     }
 
-    static RectNode ChangeLine(string caption, float from, float to) =>
+    static RectNode ChangeLine(GrowingStat from, GrowingStat to) =>
         Row(
-                Line(caption, TextLook.Caption).Grow(),
-                Line($"{from:#,0.##}", TextLook.Body),
+                Line(from.Caption, TextLook.Caption).Grow(),
+                Line(from.Text, TextLook.Body),
                 Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
-                Line($"{to:#,0.##}", to > from ? TextLook.Strong with { Color = Theme.Rise } : TextLook.Body)
+                Line(to.Text, to.Value > from.Value ? TextLook.Strong with { Color = Theme.Rise } : TextLook.Body)
                     .Size(width: 110)
             )
             .Gap(Theme.Unit);

@@ -15,7 +15,11 @@ using ArvOverlimit = Velmar.Apis.Arv.Overlimit;
 namespace Velmar.Enhance;
 
 /// <summary>A figure of a unit, as a growth screen compares it before and after.</summary>
-public readonly record struct GrowingStat(string Caption, float Value);
+/// <param name="IsPercentage">The value is a rate in hundredths of a percent, as a pilot's aptitudes.</param>
+public readonly record struct GrowingStat(string Caption, float Value, bool IsPercentage = false)
+{
+    public string Text => IsPercentage ? StatText.Percentage(Value) : StatText.Figure(Value);
+}
 
 /// <summary>A copy of an Arv that a limit break may consume, and why it may not.</summary>
 public readonly record struct GrowingCopy(long UniqueId, bool IsLocked, bool IsInDeck)
@@ -243,11 +247,11 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
             [
                 new(GetText<UnitsText>("ResultStrength"), pilot.Strength),
                 new(GetText<UnitsText>("ResultAgility"), pilot.Agility),
-                new(GetText<UnitsText>("ResultBlow"), pilot.BlowPowerRatio),
-                new(GetText<UnitsText>("ResultSlash"), pilot.SlashPowerRatio),
-                new(GetText<UnitsText>("ResultShoot"), pilot.ShootPowerRatio),
-                new(GetText<UnitsText>("ResultBomb"), pilot.BombPowerRatio),
-                new(GetText<UnitsText>("ResultCritical"), pilot.CriticalHitRatio),
+                new(GetText<UnitsText>("ResultBlow"), pilot.BlowPowerRatio, IsPercentage: true),
+                new(GetText<UnitsText>("ResultSlash"), pilot.SlashPowerRatio, IsPercentage: true),
+                new(GetText<UnitsText>("ResultShoot"), pilot.ShootPowerRatio, IsPercentage: true),
+                new(GetText<UnitsText>("ResultBomb"), pilot.BombPowerRatio, IsPercentage: true),
+                new(GetText<UnitsText>("ResultCritical"), pilot.CriticalHitRatio, IsPercentage: true),
             ]
             : [];
 
