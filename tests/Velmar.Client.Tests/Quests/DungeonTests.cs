@@ -55,6 +55,26 @@ public sealed class DungeonTests
     }
 
     [Theory]
+    [InlineData(new int[0], new int[0], new[] { 5 }, false)]
+    [InlineData(new int[0], new[] { 1001001 }, new int[0], true)]
+    [InlineData(new[] { 1 }, new int[0], new int[0], true)]
+    public void The_status_dialog_offers_a_reset_only_once_an_Arv_or_a_pilot_is_used(
+        int[] arvs,
+        int[] pilots,
+        int[] cards,
+        bool offered
+    )
+    {
+        using var game = TestContent.StartGame();
+        var dialog = new DungeonStatusConfirmationDialogModel(
+            new DungeonTopRepository(Networks.RequestFactory.Instance),
+            null,
+            new(arvs, pilots, cards)
+        );
+        Assert.Equal(offered, dialog.IsClearStatusResetButtonEnabled.CurrentValue);
+    }
+
+    [Theory]
     [InlineData(null, "2030-04-02 12:00:00", true)]
     [InlineData("", "2030-04-02 12:00:00", true)]
     [InlineData("2030-04-02 05:30:00", "2030-04-02 12:00:00", false)]

@@ -36,5 +36,6 @@ sealed class DungeonViews : IViewSet
                 Bgm = "Bgm_M015",
                 Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             },
+            DungeonStatusConfirmationDialogPresenter.View("Quests/Dungeons/DungeonStatusConfirmationDialog"),
         ];
 }

@@ -54,6 +54,13 @@ public sealed partial class DungeonStatusConfirmationPresenter
         tabListPresenter.Presenters[2].ActiveObjects = [cards, cardCounts];
     }
 
+    /// <summary>Shows a control of the holder's only while the tab of that kind is selected.</summary>
+    public void ShowOnTab(DungeonStatusConfirmationModel.TabType tab, Node node)
+    {
+        var presenter = tabListPresenter.Presenters[(int)tab];
+        presenter.ActiveObjects = [.. presenter.ActiveObjects, node];
+    }
+
     static RectNode Counts(out Label free, out Label owned) =>
         Row(
                 Line(TextOf<DungeonText>("FreeOfOwned"), TextLook.Caption),
