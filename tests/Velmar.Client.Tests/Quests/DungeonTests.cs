@@ -29,6 +29,51 @@ public sealed class DungeonTests
         Assert.Equal(new DungeonUnitCounts(2, 2, 1, 1, 0, 0), empty);
     }
 
+    [Fact]
+    public void The_status_lists_put_free_units_first_then_those_the_floor_refuses_then_the_used()
+    {
+        using var game = TestContent.StartGame();
+        var arvs = Database.DatabaseManager.Instance.Database.ArvParamMasterTable.All;
+        var blue = arvs.First(arv => arv.AttributeType == 2).ArvId;
+        var other = arvs.First(arv => arv.AttributeType != 2).ArvId;
+        UserDataCache.Instance.UserData.UserArvParameters = [Arv(1, blue), Arv(2, other), Arv(3, blue), Arv(4, other)];
+        // The third floor refuses blue Arvs; Arv 3 is both refused and used, and 999 is no longer owned.
+        var status = new DungeonStatusConfirmationModel(
+            new DungeonStatusConfirmationRepository(Networks.RequestFactory.Instance),
+            new([2, 3, 999], [], []),
+            103
+        );
+        game.Run(status.Prepare(AssetManagerUtility.CreateAssetManager()));
+
+        var rows = status.ArvUsedStatusListModel.ItemModels.CurrentValue.Cast<DungeonUnitIconModel>().ToArray();
+        Assert.Equal([4L, 1, 2, 3], rows.Select(row => row.IconModel.IconData.CurrentValue.Id));
+        Assert.Equal(
+            [(false, false, false), (false, true, true), (true, false, true), (true, true, true)],
+            rows.Select(row => (row.IsUsed.CurrentValue, row.IsUnusable.CurrentValue, row.IsGrayOut.CurrentValue))
+        );
+        Assert.Equal((4, 2), (status.ArvNum.CurrentValue, status.ArvUnusedNum.CurrentValue));
+    }
+
+    [Theory]
+    [InlineData(new int[0], new int[0], new[] { 5 }, false)]
+    [InlineData(new int[0], new[] { 1001001 }, new int[0], true)]
+    [InlineData(new[] { 1 }, new int[0], new int[0], true)]
+    public void The_status_dialog_offers_a_reset_only_once_an_Arv_or_a_pilot_is_used(
+        int[] arvs,
+        int[] pilots,
+        int[] cards,
+        bool offered
+    )
+    {
+        using var game = TestContent.StartGame();
+        var dialog = new DungeonStatusConfirmationDialogModel(
+            new DungeonTopRepository(Networks.RequestFactory.Instance),
+            null,
+            new(arvs, pilots, cards)
+        );
+        Assert.Equal(offered, dialog.IsClearStatusResetButtonEnabled.CurrentValue);
+    }
+
     [Theory]
     [InlineData(null, "2030-04-02 12:00:00", true)]
     [InlineData("", "2030-04-02 12:00:00", true)]
@@ -62,7 +107,15 @@ public sealed class DungeonTests
     static TopData Top(DungeonUsedUnit? used, int current = 1) =>
         new(1, current, 0, current - 1, 0, false, null, null, [], used, [], [], []);
 
-    static UserArvParameter Arv(long id) => new() { ArvUniqueId = id, ArvId = 10101 };
+    static UserArvParameter Arv(long id, int arvId = 10101) =>
+        new()
+        {
+            ArvUniqueId = id,
+            ArvId = arvId,
+            Level = 1,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
 
     static UserPilotParameter Pilot(int id) => new() { CharacterId = id };
 }

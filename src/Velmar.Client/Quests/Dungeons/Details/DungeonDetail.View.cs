@@ -43,6 +43,7 @@ public sealed partial class DungeonDetailPresenter
                         Row(
                                 StatRow(TextOf<DungeonText>(DungeonText.ChallengeCount), out remainChallengeCount)
                                     .Grow(),
+                                SmallButton(out usedStatusButton, TextOf<DungeonText>("UsedStatus")),
                                 SmallButton(out resetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset))
                             )
                             .Gap(12),

@@ -188,6 +188,16 @@ public sealed class DungeonDetailModel : SceneModelBase
         await UpdateDungeon();
     }
 
+    /// <summary>The climb's units, with the current floor's conditions marking those it refuses.</summary>
+    public Task OpenUnitUsedStatus() =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.DungeonUnitUsedStatus,
+            DungeonUnitUsedStatusSceneData.Create(
+                Run.Top.UsedUnit,
+                floors.Value.First(row => row.Entity.FloorNo == Run.CurrentFloor).Entity.ConditionGroupId
+            )
+        );
+
     public static void ShowNoChallengeDialog() =>
         ShowMessage(GetText<CommonText>(CommonText.Validate), GetText<DungeonText>("NoChallengeLeft")).Forget();
 
@@ -303,6 +313,7 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
     readonly Label remainChallengeCount;
     readonly Label freeUnits;
     readonly ButtonComponent resetButton;
+    readonly ButtonComponent usedStatusButton;
 
     public override void Initialize(DungeonDetailModel sceneModel)
     {
@@ -320,6 +331,7 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
         model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
         resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
+        usedStatusButton.OnClick.Subscribe(this, () => model.OpenUnitUsedStatus().Forget());
     }
 }
 

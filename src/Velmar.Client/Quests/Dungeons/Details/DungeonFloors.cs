@@ -41,21 +41,7 @@ public sealed class DungeonData(TopData top)
     /// The player's units of each kind and how many of them are still free: only an owned unit whose id the used record
     /// names counts as used, so that a unit since converted, or an id named twice, takes nothing from the free count.
     /// </summary>
-    public DungeonUnitCounts CountUnits(UserData user)
-    {
-        var used = Top.UsedUnit;
-        var arvs = user.UserArvParameters ?? [];
-        var pilots = user.UserPilotParameters ?? [];
-        var cards = user.UserScenecardParameters ?? [];
-        return new(
-            arvs.Count(),
-            arvs.Count(arv => used?.UsedArvUniqueIds.Contains((int)arv.ArvUniqueId) != true),
-            pilots.Count(),
-            pilots.Count(pilot => used?.UsedPilotIds.Contains(pilot.CharacterId) != true),
-            cards.Count(),
-            cards.Count(card => used?.UsedScenecardUniqueIds.Contains((int)card.ScenecardUniqueId) != true)
-        );
-    }
+    public DungeonUnitCounts CountUnits(UserData user) => DungeonStatusConfirmationModel.Count(user, Top.UsedUnit);
 
     public bool IsCleared(int floorNo) =>
         Top.Floors?.FirstOrDefault(floor => floor.FloorNo == floorNo) is { Status: (int)DungeonFloorStatus.Cleared };

@@ -26,5 +26,16 @@ sealed class DungeonViews : IViewSet
                 Bgm = "Bgm_M015",
                 Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             },
+            TransitionManager.SceneOf(
+                SceneDefine.DungeonUnitUsedStatus,
+                "Scenes/Quests/Dungeons/DungeonUnitUsedStatus",
+                () => new DungeonUnitUsedStatusScene()
+            ) with
+            {
+                Background = BackgroundPathResolver.Common,
+                Bgm = "Bgm_M015",
+                Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
+            },
+            DungeonStatusConfirmationDialogPresenter.View("Quests/Dungeons/DungeonStatusConfirmationDialog"),
         ];
 }

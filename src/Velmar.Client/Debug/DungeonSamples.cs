@@ -1,0 +1,51 @@
+using Velmar.Dungeons;
+using Velmar.Networks;
+
+namespace Velmar.Debugging;
+
+sealed class DungeonSamples : ISampleSet
+{
+    /// <summary>The climb's units, with the first two Arvs and pilots that the player holds used.</summary>
+    public SceneDefine? Screen => SceneDefine.QuestTop;
+
+    public IEnumerable<Sample> Samples =>
+        [
+            Sample.OfDialog<DungeonStatusConfirmationDialogPresenter, DungeonStatusConfirmationDialogModel>(
+                () => new(new DungeonTopRepository(RequestFactory.Instance), null, Used()),
+                (model, _) => model.Prepare()
+            ),
+        ];
+
+    /// <summary>A player of four Arvs and four pilots, of whom the climb has used two each.</summary>
+    static Apis.Dungeon.DungeonUsedUnit Used()
+    {
+        var user = UserDataCache.Instance.UserData;
+        int[] arvs = [10101, 10201, 10102, 10301];
+        int[] pilots = [1001001, 1002001, 1003001, 1004001];
+        user.UserArvParameters =
+        [
+            .. arvs.Select(
+                (arv, index) =>
+                    new Apis.Users.UserArvParameter
+                    {
+                        ArvUniqueId = index + 1,
+                        ArvId = arv,
+                        Level = 1,
+                        PassiveSkillLevel_1 = 1,
+                        PassiveSkillLevel_2 = 1,
+                    }
+            ),
+        ];
+        user.UserPilotParameters =
+        [
+            .. pilots.Select(pilot => new Apis.Users.UserPilotParameter
+            {
+                CharacterId = pilot,
+                Level = 1,
+                PassiveSkillLevel_1 = 1,
+                PassiveSkillLevel_2 = 1,
+            }),
+        ];
+        return new([2, 4], [pilots[0], pilots[2]], []);
+    }
+}

@@ -1,0 +1,93 @@
+using Velmar.Units;
+
+namespace Velmar.Dungeons;
+
+public sealed partial class DungeonUnitIconPresenter
+{
+    public static readonly Vector2 CellSize = new(Theme.IconSize, Theme.IconSize);
+
+    public DungeonUnitIconPresenter() =>
+        Build(
+            Box(
+                (iconPresenter = new UnitIconPresenter()).Node.Fill(),
+                Pane(Surface.Flat(Color.Black.WithAlpha(0.55f))).Fill().Hidden().As(out grayOut),
+                Tag(TextOf<DungeonText>("Refused"), Theme.Amber).At(Anchor.Bottom).Hidden().As(out unusable),
+                Tag(TextOf<DungeonText>("Used"), Theme.Red).At(Anchor.Center).Hidden().As(out used)
+            )
+        );
+}
+
+public sealed partial class DungeonStatusConfirmationPresenter
+{
+    public DungeonStatusConfirmationPresenter()
+    {
+        Build(
+            Column(
+                    TabBar(
+                            out tabListPresenter,
+                            [
+                                TextOf<SceneNameText>("ArvList"),
+                                TextOf<SceneNameText>("CharacterList"),
+                                TextOf<SceneNameText>("ScenecardList"),
+                            ]
+                        )
+                        .Size(width: 600),
+                    Box(
+                            Counts(out arvUnusedNum, out arvNum).As(out var arvCounts),
+                            Counts(out pilotUnusedNum, out pilotNum).As(out var pilotCounts),
+                            Counts(out sceneCardUnusedNum, out sceneCardNum).As(out var cardCounts)
+                        )
+                        .Size(height: Theme.FieldHeight),
+                    Pane(
+                            Surface.Hud,
+                            Page(out arvUsedStatusListPresenter, "NoArvs").As(out var arvs),
+                            Page(out pilotUsedStatusListPresenter, "NoPilots").As(out var pilots),
+                            Page(out sceneCardUsedStatusListPresenter, "NoScenecards").As(out var cards)
+                        )
+                        .Grow()
+                )
+                .Gap(2 * Theme.Unit)
+                .Fill()
+        );
+        tabListPresenter.Presenters[0].ActiveObjects = [arvs, arvCounts];
+        tabListPresenter.Presenters[1].ActiveObjects = [pilots, pilotCounts];
+        tabListPresenter.Presenters[2].ActiveObjects = [cards, cardCounts];
+    }
+
+    /// <summary>Shows a control of the holder's only while the tab of that kind is selected.</summary>
+    public void ShowOnTab(DungeonStatusConfirmationModel.TabType tab, Node node)
+    {
+        var presenter = tabListPresenter.Presenters[(int)tab];
+        presenter.ActiveObjects = [.. presenter.ActiveObjects, node];
+    }
+
+    static RectNode Counts(out Label free, out Label owned) =>
+        Row(
+                Line(TextOf<DungeonText>("FreeOfOwned"), TextLook.Caption),
+                Line(out free, TextLook.Title),
+                Line("/", TextLook.Title),
+                Line(out owned, TextLook.Title)
+            )
+            .Gap(6)
+            .Aligned(Anchor.Center)
+            .Padded(new(16, 0))
+            .On(Surface.Chip)
+            .Fill();
+
+    static RectNode Page(
+        out IconListPresenter list,
+        string emptyKey,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(list))] string name = ""
+    ) =>
+        ScrollGrid(
+                out _,
+                () => new DungeonUnitIconPresenter(),
+                DungeonUnitIconPresenter.CellSize,
+                8,
+                empty: TextOf<UnitsText>(emptyKey),
+                widens: true
+            )
+            .Fill(new(24, 20))
+            .With(out list)
+            .Named(name);
+}

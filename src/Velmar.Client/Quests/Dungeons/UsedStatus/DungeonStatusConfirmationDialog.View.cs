@@ -1,0 +1,34 @@
+namespace Velmar.Dungeons;
+
+public sealed partial class DungeonStatusConfirmationDialogPresenter
+{
+    public DungeonStatusConfirmationDialogPresenter()
+    {
+        Build(
+            DialogFrame(
+                DialogSize.ExtraLarge,
+                TextOf<SceneNameText>(SceneNameText.DungeonUnitUsedStatus),
+                body: Box(Embed(out dungeonStatusConfirmationPresenter).Fill()).Size(height: 440),
+                footer: Row(
+                    NegativeButton(out arvCancelButton, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out pilotCancelButton, TextOf<CommonText>(CommonText.Close)),
+                    NegativeButton(out sceneCardCancelButton, TextOf<CommonText>(CommonText.Close)),
+                    SmallButton(out rewardClearStatusResetButton, TextOf<DungeonText>(DungeonText.ClearStatusReset)),
+                    PositiveButton(out rewardOkButton, TextOf<CommonText>(CommonText.Ok))
+                )
+            )
+        );
+        dungeonStatusConfirmationPresenter.ShowOnTab(
+            DungeonStatusConfirmationModel.TabType.ArvUsedStatus,
+            arvCancelButton.Node
+        );
+        dungeonStatusConfirmationPresenter.ShowOnTab(
+            DungeonStatusConfirmationModel.TabType.PilotUsedStatus,
+            pilotCancelButton.Node
+        );
+        dungeonStatusConfirmationPresenter.ShowOnTab(
+            DungeonStatusConfirmationModel.TabType.SceneCardUsedStatus,
+            sceneCardCancelButton.Node
+        );
+    }
+}

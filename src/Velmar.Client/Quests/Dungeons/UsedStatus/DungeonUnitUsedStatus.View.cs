@@ -1,0 +1,36 @@
+namespace Velmar.Dungeons;
+
+public sealed partial class DungeonUnitUsedStatusPresenter
+{
+    public DungeonUnitUsedStatusPresenter() =>
+        Build(
+            Box(
+                Pane(Surface.Backdrop).Fill(),
+                Column(
+                        Box(Embed(out dungeonStatusConfirmationPresenter).Fill()).Grow(),
+                        Row(
+                                Summary(TextOf<SceneNameText>("ArvList"), out usedArvNow, out usedArvMax),
+                                Summary(TextOf<SceneNameText>("CharacterList"), out usedPilotNow, out usedPilotMax),
+                                Summary(
+                                    TextOf<SceneNameText>("ScenecardList"),
+                                    out usedSceneCardNow,
+                                    out usedSceneCardMax
+                                ),
+                                Spacer(),
+                                NegativeButton(out closeButton, TextOf<CommonText>("Close"))
+                            )
+                            .Gap(2 * Theme.Unit)
+                    )
+                    .Gap(2 * Theme.Unit)
+                    .BelowHeader()
+            )
+        );
+
+    static RectNode Summary(Wording kind, out Label now, out Label max) =>
+        Row(Line(kind, TextLook.Caption), Line(out now, TextLook.Title), Line(out max, TextLook.Caption))
+            .Gap(6)
+            .Aligned(Anchor.Center)
+            .Padded(new(14, 0))
+            .On(Surface.Chip)
+            .Size(height: Theme.FieldHeight);
+}

@@ -1,0 +1,116 @@
+using Stowmere;
+using Velmar.Apis.CommonResponse;
+using Velmar.Apis.Dungeon;
+using Velmar.Networks;
+
+namespace Velmar.Dungeons;
+
+/// <summary>What the used-unit screen is opened with: the climb's used units and the current floor's conditions.</summary>
+public sealed class DungeonUnitUsedStatusSceneData
+{
+    public DungeonUsedUnit? UsedUnit { get; private init; }
+
+    public int DungeonFloorConditionGroupId { get; private init; }
+
+    public static DungeonUnitUsedStatusSceneData Create(DungeonUsedUnit? usedUnit, int dungeonFloorConditionGroupId) =>
+        new() { UsedUnit = usedUnit, DungeonFloorConditionGroupId = dungeonFloorConditionGroupId };
+}
+
+/// <summary>The climb's units on a screen of their own; it changes nothing of the climb.</summary>
+public sealed class DungeonUnitUsedStatusModel : SceneModelBase
+{
+    readonly ReactiveProperty<DungeonUsedUnit?> dungeonUsedUnitData = new();
+
+    public DungeonUnitUsedStatusModel(
+        IDungeonStatusConfirmationRepository statusConfirmationRepository,
+        DungeonUsedUnit? usedUnit,
+        int dungeonFloorConditionGroupId
+    )
+    {
+        DungeonStatusConfirmationModel = new(statusConfirmationRepository, usedUnit, dungeonFloorConditionGroupId);
+        dungeonUsedUnitData.Value = usedUnit;
+    }
+
+    public override string SceneNameKey => SceneNameText.DungeonUnitUsedStatus;
+
+    public ReadOnlyReactiveProperty<DungeonUsedUnit?> DungeonUsedUnitData => dungeonUsedUnitData;
+
+    public DungeonStatusConfirmationModel DungeonStatusConfirmationModel { get; }
+
+    public Task Prepare(IAssetManager assetManager) => DungeonStatusConfirmationModel.Prepare(assetManager);
+}
+
+public sealed partial class DungeonUnitUsedStatusPresenter : ScenePresenterBase<DungeonUnitUsedStatusModel>
+{
+    readonly DungeonStatusConfirmationPresenter dungeonStatusConfirmationPresenter;
+    readonly Label usedArvNow;
+    readonly Label usedArvMax;
+    readonly Label usedPilotNow;
+    readonly Label usedPilotMax;
+    readonly Label usedSceneCardNow;
+    readonly Label usedSceneCardMax;
+    readonly ButtonComponent closeButton;
+
+    public override void Initialize(DungeonUnitUsedStatusModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        dungeonStatusConfirmationPresenter.Initialize(sceneModel.DungeonStatusConfirmationModel);
+    }
+
+    public void Prepare() => dungeonStatusConfirmationPresenter.Prepare();
+
+    public override void Run()
+    {
+        base.Run();
+        dungeonStatusConfirmationPresenter.Run();
+        model
+            .DungeonUsedUnitData.Subscribe(record =>
+            {
+                if (record is null)
+                    return;
+                var counts = DungeonStatusConfirmationModel.Count(UserDataCache.Instance.UserData, record);
+                Write(usedArvNow, usedArvMax, counts.ArvUnusedNum, counts.ArvNum);
+                Write(usedPilotNow, usedPilotMax, counts.PilotUnusedNum, counts.PilotNum);
+                Write(usedSceneCardNow, usedSceneCardMax, counts.SceneCardUnusedNum, counts.SceneCardNum);
+            })
+            .AddTo(this);
+        closeButton.OnClick.Subscribe(this, () => model.Back().Forget());
+    }
+
+    static void Write(Label now, Label max, int free, int owned)
+    {
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        now.Text = free.ToString("#,0", culture);
+        max.Text = string.Format(culture, GetText<DungeonText>("OwnedNumber"), owned.ToString("#,0", culture));
+    }
+}
+
+public sealed class DungeonUnitUsedStatusScene : SceneBase
+{
+    readonly DungeonUnitUsedStatusPresenter presenter;
+    DungeonUnitUsedStatusModel model = null!;
+    IDungeonStatusConfirmationRepository statusConfirmationRepository = null!;
+    DungeonUnitUsedStatusSceneData sceneData = null!;
+
+    public DungeonUnitUsedStatusScene() => BuildScreen(Embed(out presenter));
+
+    public override ISceneModelBase SceneModel => model;
+
+    protected override void InitializeCore(object? data)
+    {
+        if (data is DungeonUnitUsedStatusSceneData opened)
+            sceneData = opened;
+        statusConfirmationRepository = new DungeonStatusConfirmationRepository(RequestFactory.Instance);
+        model = new(statusConfirmationRepository, sceneData?.UsedUnit, sceneData?.DungeonFloorConditionGroupId ?? 0);
+        presenter.Initialize(model);
+    }
+
+    protected override async Task PrepareCore()
+    {
+        await model.Prepare(assetManager);
+        presenter.Prepare();
+        await assetManager.Wait();
+    }
+
+    public override void FromPrevious() => presenter.Run();
+}
