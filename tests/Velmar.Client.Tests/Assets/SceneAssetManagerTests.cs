@@ -68,6 +68,19 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
     }
 
     [Fact]
+    public void A_screen_being_unloaded_takes_the_orders_of_its_clean_up_but_no_wait()
+    {
+        screen.Node.Destroy();
+
+        screen.Load<TextAsset>("own", _ => { });
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(screen.Wait()));
+        Game.Step();
+
+        Assert.True(screen.IsDisposed);
+        Assert.Throws<OperationCanceledException>(() => screen.Load<TextAsset>("own", _ => { }));
+    }
+
+    [Fact]
     public void A_screen_may_outlive_the_shared_manager()
     {
         Game.Run(screen.LoadImmediatelyAsync<TextAsset>("own"));

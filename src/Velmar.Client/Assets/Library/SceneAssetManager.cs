@@ -65,6 +65,7 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     public async Task DownloadImmediatelyAsync(string loadPath)
     {
+        ThrowIfLeft();
         Check(loadPath);
         await manager.DownloadImmediatelyAsync(loadPath);
         ThrowIfLeft();
@@ -147,9 +148,14 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     protected override void OnDestroy() => DisposeCore();
 
+    /// <summary>
+    /// An order is still taken while the screen is being unloaded, as its own clean-up may place one for the screen
+    /// that follows to find; once it has gone, there is nobody to release what would load.
+    /// </summary>
     void Check(string loadPath)
     {
-        ThrowIfLeft();
+        if (IsDisposed)
+            ThrowIfLeft();
         ArgumentNullException.ThrowIfNull(loadPath);
     }
 
@@ -161,6 +167,7 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     async Task<T> LoadAndHold<T>(string loadPath, Func<Task<T>> load)
     {
+        ThrowIfLeft();
         Check(loadPath);
         var loaded = await load();
         Hold([loadPath]);
