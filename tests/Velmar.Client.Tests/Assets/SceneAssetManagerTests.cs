@@ -68,10 +68,14 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
     }
 
     [Fact]
-    public void A_screen_being_unloaded_takes_the_orders_of_its_clean_up_but_no_wait()
+    public void A_screen_being_unloaded_takes_the_orders_of_its_clean_up_but_none_of_its_flows_and_no_wait()
     {
-        screen.Node.Destroy();
+        var scene = Scenes.Load("Screen", screen.Node);
+        Scenes.Unload(scene);
 
+        Assert.Throws<OperationCanceledException>(() =>
+            SceneFlow.Run(scene, () => screen.Load<TextAsset>("other", _ => { }))
+        );
         screen.Load<TextAsset>("own", _ => { });
         Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(screen.Wait()));
         Game.Step();

@@ -149,12 +149,13 @@ public sealed class SceneAssetManager : Component, IAssetManager
     protected override void OnDestroy() => DisposeCore();
 
     /// <summary>
-    /// An order is still taken while the screen is being unloaded, as its own clean-up may place one for the screen
-    /// that follows to find; once it has gone, there is nobody to release what would load.
+    /// While the screen is being unloaded its own clean-up may still place an order, for the screen that follows to find,
+    /// but none of its flows: the next screen's wait would serve it. Once it has gone, there is nobody to release what
+    /// would load.
     /// </summary>
     void Check(string loadPath)
     {
-        if (IsDisposed)
+        if (IsDisposed || SceneFlow.HasLeft)
             ThrowIfLeft();
         ArgumentNullException.ThrowIfNull(loadPath);
     }
