@@ -76,15 +76,11 @@ public sealed class ScreenFlowTests : AppTest
 
     /// <summary>Each thing asked for, and whether the quest screen's flow got it.</summary>
     public static TheoryData<string, bool> Asks =>
-        new()
-        {
-            { "load", false },
-            { "load", true },
-            { "toast", false },
-            { "toast", true },
-            { "move", false },
-            { "move", true },
-        };
+        new(
+            from ask in new[] { "load", "toast", "header", "move" }
+            from hasLeft in new[] { false, true }
+            select (ask, hasLeft)
+        );
 
     [Theory]
     [MemberData(nameof(Asks))]
@@ -99,6 +95,10 @@ public sealed class ScreenFlowTests : AppTest
             {
                 case "load":
                     got = await screen.Assets.LoadImmediatelyAsync<TextAsset>("other") is not null;
+                    break;
+                case "header":
+                    CommonHeaderModel.Instance.UpdateCurrentSceneModel(new Titled());
+                    got = CommonHeaderModel.Instance.HeaderTitle.CurrentValue == Titled.Title;
                     break;
                 case "toast":
                     await TextToastPresenter.Create(new("late", 9));
@@ -148,6 +148,13 @@ public sealed class ScreenFlowTests : AppTest
 
         Assert.Contains("arrived", Texts);
         Assert.Equal([Menu], navigation.HistorySceneDefines);
+    }
+
+    sealed class Titled : SceneModelBase
+    {
+        public const string Title = "Left behind";
+
+        public override string SceneName => Title;
     }
 
     /// <summary>A screen with no view of its own; the quest screen starts the test's flow when it is shown.</summary>
