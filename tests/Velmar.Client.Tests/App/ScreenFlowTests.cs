@@ -74,7 +74,7 @@ public sealed class ScreenFlowTests : AppTest
         AssertOverlayIsDown();
     }
 
-    /// <summary>Each thing asked for, and whether the quest screen's flow got it.</summary>
+    /// <summary>Each thing that the quest screen's flow asks for, and whether the player has left the screen by then.</summary>
     public static TheoryData<string, bool> Asks =>
         new(
             from ask in new[] { "load", "toast", "header", "move" }
