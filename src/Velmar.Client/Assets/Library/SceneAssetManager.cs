@@ -2,8 +2,8 @@ namespace Stowmere;
 
 /// <summary>
 /// The asset manager of one screen or dialog. It hands everything on to the manager it is bound to, and unloads what was
-/// loaded through it when its node is destroyed. Once its screen is left, an order or a wait on it, or one that was in
-/// flight, ends as cancelled: the flow that made it has nothing left to show it on.
+/// loaded through it when its node is destroyed. Once its screen is left, a wait on it, or one that was in flight, and
+/// an order from the screen's flows end as cancelled: the flow has nothing left to show it on.
 /// </summary>
 public sealed class SceneAssetManager : Component, IAssetManager
 {
@@ -155,7 +155,7 @@ public sealed class SceneAssetManager : Component, IAssetManager
     /// </summary>
     void Check(string loadPath)
     {
-        if (IsDisposed || SceneFlow.HasLeft)
+        if (IsDisposed || (IsDestroyPending && SceneFlow.HasLeft))
             ThrowIfLeft();
         ArgumentNullException.ThrowIfNull(loadPath);
     }
