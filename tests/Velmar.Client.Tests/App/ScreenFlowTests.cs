@@ -44,7 +44,8 @@ public sealed class ScreenFlowTests : AppTest
         bool isHistoryReset
     )
     {
-        var release = Server.Hold(slow);
+        // While the load is held, frames go on without waiting for it, as they would for a slow server.
+        var (release, heldFor) = (Server.Hold(slow), Background.HoldsClockFor);
         var wentOn = false;
         flowOf = async screen =>
         {
@@ -54,14 +55,16 @@ public sealed class ScreenFlowTests : AppTest
             await TextToastPresenter.Create(new("loaded", 9));
         };
         game.Run(navigation.LoadScene(QuestTop));
+        Background.HoldsClockFor = TimeSpan.Zero;
         Settle();
         Assert.False(flow!.IsCompleted);
 
-        // The next screen's own loads queue behind the one that is held.
+        // A reset leaves by way of the blank screen; the next screen's own load may queue behind the one that is held.
         var leaving = isHistoryReset ? navigation.LoadScene(Menu, isHistoryReset: true) : Task.CompletedTask;
         if (!isHistoryReset)
             navigation.Back();
         Settle();
+        Background.HoldsClockFor = heldFor;
         release.SetResult();
         game.Run(leaving);
         game.StepUntil(() => flow.IsCompleted);
