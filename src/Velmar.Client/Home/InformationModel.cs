@@ -46,8 +46,7 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
             return;
         require = false;
         await OpenInfoDialog(assetManager, infoRepository);
-        if (!HasLeftScreen(assetManager))
-            await OpenPushInfoDialog(assetManager, [.. infoRepository.GetPushInfoList()]);
+        await OpenPushInfoDialog(assetManager, [.. infoRepository.GetPushInfoList()]);
     }
 
     /// <summary>The news list, fetched afresh each time it opens; its reopen request opens it again once it has closed.</summary>
@@ -56,8 +55,6 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         while (true)
         {
             var list = await infoRepository.InfoList();
-            if (HasLeftScreen(assetManager))
-                return;
             var news = new InfoListDialogModel(assetManager, list, infoRepository.GetInfoVersion());
             var reopen = false;
             using (news.OnReopen.Subscribe(_ => reopen = true))
@@ -71,12 +68,6 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         }
     }
 
-    /// <summary>
-    /// The home greets the player with these while its buttons already work, so the player may have gone on to another
-    /// screen meanwhile, and the assets of this one with it.
-    /// </summary>
-    static bool HasLeftScreen(IAssetManager assetManager) => assetManager is SceneAssetManager { IsDisposed: true };
-
     /// <summary>Following one pop-up's link stops the rest, which then show another time by their own rules.</summary>
     public static async Task OpenPushInfoDialog(IAssetManager assetManager, InfoPushMaster[] pushes)
     {
@@ -86,8 +77,6 @@ public sealed class InformationModel(IAssetManager assetManager, IInfoRepository
         var turnover = DatabaseManager.Instance.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value;
         foreach (var push in pushes.Where(push => IsDue(push, record, now, turnover)).ToList())
         {
-            if (HasLeftScreen(assetManager))
-                return;
             var dialog = new InfoPushDialogModel(push);
             await dialog.Prepare(assetManager);
             var closed = dialog.OnCloseEnd.LastOrDefaultAsync();

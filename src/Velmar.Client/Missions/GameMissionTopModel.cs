@@ -154,12 +154,7 @@ public class GameMissionTopModelBase : SceneModelBase, IDisposable
                 await ReceivePrepare(gameMissionIconData);
                 if (!await gameMissionTopRepository.OpenReceivedDialog(response))
                 {
-                    // The player may have left while the rewards were shown; the screen's assets went with it.
-                    if (gameMissionTopRepository.AssetManager is SceneAssetManager { IsDisposed: true })
-                        return;
                     await ReceiveStart(gameMissionIconData);
-                    if (gameMissionTopRepository.AssetManager is SceneAssetManager { IsDisposed: true })
-                        return;
                     await Prepare();
                     await ReceiveEnd();
                 }

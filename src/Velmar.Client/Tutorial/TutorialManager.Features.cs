@@ -143,9 +143,12 @@ public sealed partial class TutorialManager
 
     /// <summary>
     /// Plays one feature tutorial to its end. However the script ends, failing included, the tutorial lets go of the
-    /// screen.
+    /// screen. It leads the player through screens, and so belongs to none of them.
     /// </summary>
-    public async Task PlayContentsUnlockTutorial(SubTutorialType subTutorialType, TransitionData? transitionData)
+    public Task PlayContentsUnlockTutorial(SubTutorialType subTutorialType, TransitionData? transitionData) =>
+        SceneFlow.Run(null, () => RunContentsUnlockTutorial(subTutorialType, transitionData));
+
+    async Task RunContentsUnlockTutorial(SubTutorialType subTutorialType, TransitionData? transitionData)
     {
         if (
             Array.Find(contentsUnlockTutorialDataArray, data => data.SubTutorialType == subTutorialType) is not { } data

@@ -41,7 +41,8 @@ public sealed partial class TutorialManager
         // A second tap on the title while a step is starting must not start a second driver.
         if (IsEndOpeningTutorial || isPlayOpeningTutorial)
             return;
-        RunOpeningTutorial(isSkipStart).Forget();
+        // The steps take the player through screens that others open and leave, so they belong to none of them.
+        SceneFlow.Run(null, () => RunOpeningTutorial(isSkipStart)).Forget();
     }
 
     async Task RunOpeningTutorial(bool isSkipStart)

@@ -64,9 +64,10 @@ sealed class PointerRouter
 
     static void Send<T>(T[] handlers, Action<T> send)
     {
+        // What a widget sets going works for the widget's scene, and ends with it.
         foreach (var handler in handlers)
-            if (handler is Component { IsDestroyed: false })
-                Log.Guard(() => send(handler));
+            if (handler is Component { IsDestroyed: false } component)
+                SceneFlow.Run(component.Node.Scene, () => Log.Guard(() => send(handler)));
     }
 
     void EndPress()

@@ -7,7 +7,12 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public bool IsLoaded { get; internal set; } = true;
+    readonly CancellationTokenSource unloading = new();
+
+    public bool IsLoaded { get; private set; } = true;
+
+    /// <summary>Cancelled when the scene is unloaded, before its nodes go.</summary>
+    public CancellationToken UnloadToken => unloading.Token;
 
     public ReadOnlyList<Node> Roots => new(RootList);
 
@@ -20,6 +25,12 @@ public sealed class Scene
         ObjectDisposedException.ThrowIf(!IsLoaded, this);
         root.Rehome(null, this, keepWorld: false);
         return root;
+    }
+
+    internal void MarkUnloaded()
+    {
+        IsLoaded = false;
+        Log.Guard(unloading.Cancel);
     }
 
     public override string ToString() => Name;

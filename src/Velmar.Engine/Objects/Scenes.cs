@@ -35,7 +35,7 @@ public static class Scenes
     {
         if (!loaded.Remove(scene))
             return;
-        scene.IsLoaded = false;
+        scene.MarkUnloaded();
         scene.RootList.ForEach(root => root.Destroy());
     }
 

@@ -31,7 +31,9 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
         Leave();
 
         AssertOnlyOthersHold();
-        Assert.Throws<ObjectDisposedException>(() => screen.Unload("own"));
+        Assert.Throws<OperationCanceledException>(() => screen.Load<TextAsset>("own", _ => { }));
+        screen.Unload("common");
+        AssertOnlyOthersHold();
     }
 
     [Fact]
@@ -50,7 +52,7 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
     }
 
     [Fact]
-    public void Loads_that_end_after_the_screen_are_released_too()
+    public void Loads_that_end_after_the_screen_are_released_too_and_end_as_cancelled()
     {
         var blocker = Server.AddText("blocker");
         Game.Run(shared.UpdateVersion("2"));
@@ -60,9 +62,26 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
 
         Leave();
         Assert.False(loads.IsCompleted);
-        Game.Run(loads);
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(loads));
 
         AssertOnlyOthersHold();
+    }
+
+    [Fact]
+    public void A_screen_being_unloaded_takes_the_orders_of_its_clean_up_but_none_of_its_flows_and_no_wait()
+    {
+        var scene = Scenes.Load("Screen", screen.Node);
+        Scenes.Unload(scene);
+
+        Assert.Throws<OperationCanceledException>(() =>
+            SceneFlow.Run(scene, () => screen.Load<TextAsset>("other", _ => { }))
+        );
+        screen.Load<TextAsset>("own", _ => { });
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Run(screen.Wait()));
+        Game.Step();
+
+        Assert.True(screen.IsDisposed);
+        Assert.Throws<OperationCanceledException>(() => screen.Load<TextAsset>("own", _ => { }));
     }
 
     [Fact]

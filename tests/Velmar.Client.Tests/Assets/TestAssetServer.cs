@@ -78,6 +78,18 @@ sealed class TestAssetServer : IDisposable
         };
     }
 
+    /// <summary>Keeps the item's file back until the test lets go of it.</summary>
+    public TaskCompletionSource Hold(CatalogItem item)
+    {
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Faults[item.FileName] = async context =>
+        {
+            await release.Task;
+            await context.Response.Body.WriteAsync(files[item.FileName]);
+        };
+        return release;
+    }
+
     public int RequestsFor(CatalogItem item) => Requests.Count(request => request.Contains(item.FileName));
 
     public void Dispose() => Task.Run(() => host.DisposeAsync().AsTask()).Wait();

@@ -210,8 +210,8 @@ public sealed class HomeTests : IDisposable
         game.Step();
         news.Answer.SetResult(new([], []));
 
-        // Opening the list would use the assets of the screen that is gone.
-        game.Run(opening);
+        // Opening the list would use the assets of the screen that is gone, so the flow ends there, quietly.
+        Assert.ThrowsAny<OperationCanceledException>(() => game.Run(opening));
     }
 
     static BannerEntity Browser(string address) =>

@@ -49,6 +49,9 @@ public sealed class TransitionInstructor
             NotBuilt.Show(nextScene);
             return;
         }
+        // Before any cover: a flow of a screen that has gone moves nobody (see the transition manager).
+        if (!forceTransition)
+            SceneFlow.ThrowIfLeft();
         if (isSceneLoading && loadingType != LoadingType.Transition)
             await UnderSceneLoadingView(tipsType, loadingType, Load, loadingEndAction);
         else
@@ -62,7 +65,7 @@ public sealed class TransitionInstructor
     /// <summary>Does nothing when there is no screen to go back to.</summary>
     public void Back(object? fromData = null, bool forceBack = false, LoadingType loadingType = LoadingType.Transition)
     {
-        if (CanSceneBack)
+        if (CanSceneBack && (forceBack || !SceneFlow.HasLeft))
             Overlay.Cover(() => transitionManager.Back(fromData, forceBack), loadingType).Forget();
     }
 
@@ -128,6 +131,7 @@ public sealed class TransitionInstructor
 
     async Task AfterPause(LoadingType loadingType, Func<Task> transition)
     {
+        SceneFlow.ThrowIfLeft();
         await Overlay.Cover(
             async () =>
             {

@@ -77,12 +77,18 @@ public sealed partial class TransitionManager
     {
         if (IsProcessing && !isForced)
             return;
+        // A flow of a screen that has gone takes the player nowhere; one that moves them goes on as the new screen's.
+        if (!isForced)
+            SceneFlow.ThrowIfLeft();
+        var caller = SceneFlow.Current;
         var own = ++newestFlow;
         IsProcessing = true;
         ClearToast();
         try
         {
-            await flow();
+            await SceneFlow.Run(null, flow);
+            if (caller?.Scene is not null && currentScene.IsAlive && currentScene.Node.Scene is { } arrived)
+                caller.MoveTo(arrived);
         }
         catch (Exception error)
         {
@@ -139,15 +145,15 @@ public sealed partial class TransitionManager
     {
         var flow = newestFlow;
         if (currentScene.IsAlive)
-            await currentScene.ToNext();
+            await Hook(currentScene, currentScene.ToNext);
 
         var scene = Scenes.Active = await LoadSceneAsync(sceneDefine);
         var root = scene.Roots.Select(node => node.Get<SceneBase>()).OfType<SceneBase>().First();
         root.OffScene();
         try
         {
-            root.Initialize(sceneData);
-            await root.Prepare(sceneDefine);
+            Hook(root, () => root.Initialize(sceneData));
+            await Hook(root, () => root.Prepare(sceneDefine));
             if (flow != newestFlow)
                 throw new OperationCanceledException();
         }
@@ -166,10 +172,10 @@ public sealed partial class TransitionManager
             currentScene.OffScene();
         currentScene = root;
         root.SetupAssetManager();
-        root.FromPrevious();
+        Hook(root, root.FromPrevious);
         CurrentSceneDefine = sceneDefine;
         histories.Add(new(sceneDefine, root, sceneData));
-        root.OnScene();
+        Hook(root, root.OnScene);
         if (isHistoryReset)
             await Forget(histories.FindAll(entry => entry.SceneDefine != sceneDefine));
         PublishModel();
@@ -185,12 +191,13 @@ public sealed partial class TransitionManager
         var revealed = Reveal(histories[^2]);
         await Forget(histories[^1..]);
         PublishModel();
-        await (fromData is null ? revealed.FromNext() : revealed.FromNext(fromData));
+        await Hook(revealed, () => fromData is null ? revealed.FromNext() : revealed.FromNext(fromData));
     }
 
     async Task TransitionBackToTop()
     {
-        await Reveal(histories[0]).FromNext();
+        var revealed = Reveal(histories[0]);
+        await Hook(revealed, revealed.FromNext);
         await Forget([.. histories.Skip(1).Reverse()]);
         PublishModel();
     }
@@ -225,9 +232,14 @@ public sealed partial class TransitionManager
         currentScene?.OffScene();
         (CurrentSceneDefine, currentScene, Scenes.Active) = (entry.SceneDefine, entry.Scene, entry.Scene.Node.Scene);
         entry.Scene.SetupAssetManager();
-        entry.Scene.OnScene();
+        Hook(entry.Scene, entry.Scene.OnScene);
         return entry.Scene;
     }
+
+    /// <summary>Runs a screen's hook as that screen's, so that what it sets going ends when the screen is unloaded.</summary>
+    static void Hook(SceneBase screen, Action hook) => SceneFlow.Run(screen.Node.Scene, hook);
+
+    static Task Hook(SceneBase screen, Func<Task> hook) => SceneFlow.Run(screen.Node.Scene, hook);
 
     void PublishModel() => currentSceneModel.Value = currentScene?.SceneModel;
 

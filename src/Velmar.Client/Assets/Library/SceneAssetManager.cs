@@ -2,7 +2,8 @@ namespace Stowmere;
 
 /// <summary>
 /// The asset manager of one screen or dialog. It hands everything on to the manager it is bound to, and unloads what was
-/// loaded through it when its node is destroyed.
+/// loaded through it when its node is destroyed. Once its screen is left, a wait on it, or one that was in flight, and
+/// an order from the screen's flows end as cancelled: the flow has nothing left to show it on.
 /// </summary>
 public sealed class SceneAssetManager : Component, IAssetManager
 {
@@ -15,6 +16,9 @@ public sealed class SceneAssetManager : Component, IAssetManager
     IAssetManager manager = null!;
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Its screen is being unloaded, or has been.</summary>
+    public bool HasLeft => IsDisposed || IsDestroyPending;
 
     public void Initialize(IAssetManager manager) =>
         this.manager = manager ?? throw new ArgumentNullException(nameof(manager));
@@ -61,13 +65,18 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     public async Task DownloadImmediatelyAsync(string loadPath)
     {
+        ThrowIfLeft();
         Check(loadPath);
         await manager.DownloadImmediatelyAsync(loadPath);
+        ThrowIfLeft();
     }
 
+    /// <summary>Once the screen is gone, there is nothing left to release.</summary>
     public void Unload(string loadPath)
     {
-        Check(loadPath);
+        ArgumentNullException.ThrowIfNull(loadPath);
+        if (IsDisposed)
+            return;
         if (counter.Has(loadPath))
             counter.Decrease(loadPath, 1);
         else
@@ -77,11 +86,12 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     public async Task Wait()
     {
-        RuntimeUtility.ThrowIfDisposed(IsDisposed);
+        ThrowIfLeft();
         try
         {
             await manager.Wait();
             Hold(waitTasks);
+            ThrowIfLeft();
         }
         finally
         {
@@ -138,17 +148,31 @@ public sealed class SceneAssetManager : Component, IAssetManager
 
     protected override void OnDestroy() => DisposeCore();
 
+    /// <summary>
+    /// While the screen is being unloaded its own clean-up may still place an order, for the screen that follows to find,
+    /// but none of its flows: the next screen's wait would serve it. Once it has gone, there is nobody to release what
+    /// would load.
+    /// </summary>
     void Check(string loadPath)
     {
-        RuntimeUtility.ThrowIfDisposed(IsDisposed);
+        if (IsDisposed || (IsDestroyPending && SceneFlow.HasLeft))
+            ThrowIfLeft();
         ArgumentNullException.ThrowIfNull(loadPath);
+    }
+
+    void ThrowIfLeft()
+    {
+        if (HasLeft)
+            throw new OperationCanceledException("The screen of these assets has been left.", DestroyToken);
     }
 
     async Task<T> LoadAndHold<T>(string loadPath, Func<Task<T>> load)
     {
+        ThrowIfLeft();
         Check(loadPath);
         var loaded = await load();
         Hold([loadPath]);
+        ThrowIfLeft();
         return loaded;
     }
 

@@ -54,6 +54,9 @@ public abstract class RequestBase(
     )
         where T : ResponseBase
     {
+        // A flow whose screen has gone asks for nothing more; what it asked for before it went still arrives, and is
+        // merged, but the flow ends there.
+        SceneFlow.ThrowIfLeft();
         // Another answer may arrive while the dialog is open; the re-send must still carry the first attempt's token.
         var retryToken = retry_token;
         while (true)
@@ -66,6 +69,7 @@ public abstract class RequestBase(
                 if (reply.IsSuccess && Decode<T>(reply) is { } response && IsComplete(response))
                 {
                     await Apply(response, path);
+                    SceneFlow.ThrowIfLeft();
                     return response;
                 }
             }

@@ -47,7 +47,7 @@ public sealed partial class DialogManager : SingletonComponent<DialogManager>
         if (layer.Count == 0)
             return await Open<T>(path, layer, isInstant: false);
 
-        var presenter = await CreatePresenter<T>(path, layer.Root);
+        var presenter = await CreateFor<T>(path, layer);
         // The layer may have emptied during the load, and then nothing would ever release the dialog.
         if (layer.Count == 0)
             layer.OpenDialog(presenter, isInstant: false);
@@ -91,8 +91,26 @@ public sealed partial class DialogManager : SingletonComponent<DialogManager>
         where T : DialogPresenterBase
     {
         using var place = layer.Reserve();
-        var presenter = await CreatePresenter<T>(path, layer.Root);
+        var presenter = await CreateFor<T>(path, layer);
         layer.OpenDialog(presenter, isInstant);
+        return presenter;
+    }
+
+    /// <summary>
+    /// A screen's flow opens no dialog once the player has left the screen, not even one whose view was still loading
+    /// then: it would stand over the next screen. An error is shown whoever asks.
+    /// </summary>
+    async Task<T> CreateFor<T>(string? path, DialogRoot layer)
+        where T : DialogPresenterBase
+    {
+        if (layer != errorRoot)
+            SceneFlow.ThrowIfLeft();
+        var presenter = await CreatePresenter<T>(path, layer.Root);
+        if (layer != errorRoot && SceneFlow.HasLeft)
+        {
+            presenter.Node.Destroy();
+            SceneFlow.ThrowIfLeft();
+        }
         return presenter;
     }
 }

@@ -54,6 +54,8 @@ public sealed class CommonHeaderModel : HeaderModel
     /// <summary>A screen whose declarations change while it is open calls this again.</summary>
     public void UpdateCurrentSceneModel(ISceneModelBase screen)
     {
+        // Once the player has left, the header is the next screen's.
+        SceneFlow.ThrowIfLeft();
         headerTitle.Value =
             !string.IsNullOrEmpty(screen.SceneName) ? screen.SceneName
             : !string.IsNullOrEmpty(screen.SceneNameKey) ? GetText<SceneNameText>(screen.SceneNameKey)

@@ -48,10 +48,6 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
 
     public virtual async Task Refresh(IAssetManager assetManager)
     {
-        // A refresh that comes after its screen was left, as one that follows a reward the player walked away from,
-        // has no list to fill.
-        if (assetManager is SceneAssetManager { IsDisposed: true })
-            return;
         repository.Refresh();
         await RefreshCore(repository.GetAllIconData(), assetManager);
     }

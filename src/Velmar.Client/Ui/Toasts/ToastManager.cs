@@ -25,7 +25,14 @@ public sealed class ToastManager : SingletonComponent<ToastManager>
     public async Task<T> Create<T>(string? path)
         where T : ToastPresenterBase
     {
+        // A toast of a screen that the player has left would speak over the next one.
+        SceneFlow.ThrowIfLeft();
         var presenter = await views.Instantiate<T>(path, Root);
+        if (SceneFlow.HasLeft)
+        {
+            presenter.Node.Destroy();
+            SceneFlow.ThrowIfLeft();
+        }
         presenter.Node.RebuildLayout();
         presenter.Performer.Initialize();
         presenters.Add(presenter);

@@ -1,0 +1,182 @@
+using System.Text;
+using Stowmere;
+using Velmar.Defines;
+using Velmar.Toast;
+using static Velmar.Defines.SceneDefine;
+
+namespace Velmar.Client.Tests.App;
+
+/// <summary>What becomes of the work that a screen set going, once the player has left the screen.</summary>
+public sealed class ScreenFlowTests : AppTest
+{
+    static readonly SceneDefine[] screens = [Home, QuestTop, Menu];
+
+    /// <summary>What the quest screen sets going when it opens, as its own.</summary>
+    static Func<FlowScreen, Task>? flowOf;
+    static Task? flow;
+
+    readonly CatalogItem slow;
+
+    static TransitionInstructor navigation => TransitionInstructor.Instance;
+
+    public ScreenFlowTests()
+    {
+        GameTypes.Include(GetType().Assembly);
+        foreach (var screen in screens)
+        {
+            var path = TransitionManager.GetScenePaths().Single(path => path.EndsWith($"/{screen}"));
+            Server.Add(
+                path,
+                AssetBundle.Pack(new StoredAsset(path, AssetKinds.View, Encoding.UTF8.GetBytes($"FlowProbes/{screen}")))
+            );
+        }
+        slow = Server.AddText("slow");
+        Server.AddText("other");
+        Connect();
+        (flowOf, flow) = (null, null);
+        game.Run(navigation.LoadScene(Home));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_flow_awaiting_a_load_when_its_screen_is_left_ends_as_cancelled_and_leaves_the_next_screen_alone(
+        bool isHistoryReset
+    )
+    {
+        // While the load is held, frames go on without waiting for it, as they would for a slow server.
+        var (release, heldFor) = (Server.Hold(slow), Background.HoldsClockFor);
+        var wentOn = false;
+        flowOf = async screen =>
+        {
+            screen.Assets.Load<TextAsset>("slow", _ => { });
+            await screen.Assets.Wait();
+            wentOn = true;
+            await TextToastPresenter.Create(new("loaded", 9));
+        };
+        game.Run(navigation.LoadScene(QuestTop));
+        Background.HoldsClockFor = TimeSpan.Zero;
+        Settle();
+        Assert.False(flow!.IsCompleted);
+
+        // A reset leaves by way of the blank screen; the next screen's own load may queue behind the one that is held.
+        var leaving = isHistoryReset ? navigation.LoadScene(Menu, isHistoryReset: true) : Task.CompletedTask;
+        if (!isHistoryReset)
+            navigation.Back();
+        Settle();
+        Background.HoldsClockFor = heldFor;
+        release.SetResult();
+        game.Run(leaving);
+        game.StepUntil(() => flow.IsCompleted);
+        Settle();
+
+        Assert.True(flow.IsCanceled);
+        Assert.False(wentOn);
+        Assert.DoesNotContain("loaded", Texts);
+        Assert.Equal(isHistoryReset ? [Menu] : [Home], navigation.HistorySceneDefines);
+        AssertOverlayIsDown();
+    }
+
+    /// <summary>Each thing that the quest screen's flow asks for, and whether the player has left the screen by then.</summary>
+    public static TheoryData<string, bool> Asks =>
+        new(
+            from ask in new[] { "load", "toast", "header", "move" }
+            from hasLeft in new[] { false, true }
+            select (ask, hasLeft)
+        );
+
+    [Theory]
+    [MemberData(nameof(Asks))]
+    public void What_a_flow_asks_for_once_its_screen_has_gone_is_refused_as_a_cancellation(string ask, bool hasLeft)
+    {
+        var answer = new TaskCompletionSource();
+        var got = false;
+        flowOf = async screen =>
+        {
+            await answer.Task;
+            switch (ask)
+            {
+                case "load":
+                    got = await screen.Assets.LoadImmediatelyAsync<TextAsset>("other") is not null;
+                    break;
+                case "header":
+                    CommonHeaderModel.Instance.UpdateCurrentSceneModel(new Titled());
+                    got = CommonHeaderModel.Instance.HeaderTitle.CurrentValue == Titled.Title;
+                    break;
+                case "toast":
+                    await TextToastPresenter.Create(new("late", 9));
+                    got = Texts.Contains("late");
+                    break;
+                default:
+                    await navigation.LoadScene(Menu);
+                    got = navigation.CurrentSceneDefine == Menu;
+                    break;
+            }
+        };
+        game.Run(navigation.LoadScene(QuestTop));
+        if (hasLeft)
+        {
+            navigation.Back();
+            Settle();
+        }
+
+        answer.SetResult();
+        game.StepUntil(() => flow!.IsCompleted);
+        Settle();
+
+        Assert.Equal(hasLeft, flow!.IsCanceled);
+        Assert.Equal(!hasLeft, got);
+        Assert.Equal(
+            hasLeft ? [Home]
+                : ask == "move" ? [Home, QuestTop, Menu]
+                : [Home, QuestTop],
+            navigation.HistorySceneDefines
+        );
+    }
+
+    [Fact]
+    public void A_flow_that_takes_the_player_on_goes_on_as_the_next_screens()
+    {
+        var tapped = new TaskCompletionSource();
+        flowOf = async _ =>
+        {
+            await tapped.Task;
+            await navigation.LoadScene(Menu, isHistoryReset: true);
+            await TextToastPresenter.Create(new("arrived", 9));
+        };
+        game.Run(navigation.LoadScene(QuestTop));
+        tapped.SetResult();
+        game.Run(flow!);
+        Settle();
+
+        Assert.Contains("arrived", Texts);
+        Assert.Equal([Menu], navigation.HistorySceneDefines);
+    }
+
+    sealed class Titled : SceneModelBase
+    {
+        public const string Title = "Left behind";
+
+        public override string SceneName => Title;
+    }
+
+    /// <summary>A screen with no view of its own; the quest screen starts the test's flow when it is shown.</summary>
+    sealed class FlowScreen(SceneDefine id) : SceneBase
+    {
+        public override ISceneModelBase SceneModel { get; } = new SceneModelBase();
+
+        public SceneAssetManager Assets => assetManager;
+
+        public override void FromPrevious()
+        {
+            if (id == QuestTop && flowOf is { } start)
+                flow = start(this);
+        }
+    }
+
+    sealed class FlowScreenViews : IViewSet
+    {
+        public IEnumerable<ViewBuilder> Views =>
+            screens.Select(screen => ViewBuilder.Scene($"FlowProbes/{screen}", () => new FlowScreen(screen)));
+    }
+}
