@@ -21,7 +21,7 @@ public sealed class TransitionTests : AppTest
         Menu,
         SceneDefine.ArvDetails,
         SceneDefine.ScenecardDetails,
-        SceneDefine.DungeonUnitUsedStatus,
+        SceneDefine.SupportEdit,
     ];
     static readonly List<string> hooks = [];
     static object? lastSceneData;
@@ -218,11 +218,11 @@ public sealed class TransitionTests : AppTest
     [Fact]
     public void A_screen_declared_in_its_own_assembly_alone_reaches_every_table()
     {
-        Scenes.Active = Scenes.Load(nameof(SceneDefine.DungeonUnitUsedStatus));
+        Scenes.Active = Scenes.Load(nameof(SceneDefine.SupportEdit));
 
-        Assert.Contains("Probes/DungeonUnitUsedStatus", TransitionManager.GetScenePaths());
+        Assert.Contains("Probes/SupportEdit", TransitionManager.GetScenePaths());
         Assert.Equal("2D/Probes/background", BackgroundPathResolver.GetBackgroundPath());
-        Assert.Equal("Bgm_M015", SceneDeclaration.Find(SceneDefine.DungeonUnitUsedStatus)?.Bgm.CueName);
+        Assert.Equal("Bgm_M015", SceneDeclaration.Find(SceneDefine.SupportEdit)?.Bgm.CueName);
         Assert.Equal([1, 2, 3, 5], new LoadingTipsRepository().GetTipsMasters().Select(tip => tip.Id).Order());
         Assert.Equal("", BackgroundPathResolver.GetBackgroundPath(SceneDefine.FriendList));
     }
@@ -282,7 +282,7 @@ public sealed class TransitionTests : AppTest
     /// <summary>Probes in place of the screens, and in the catalog one that no feature has built yet.</summary>
     sealed class ProbeViews : IViewSet
     {
-        static readonly SceneDefine[] unbuilt = [SceneDefine.DungeonUnitUsedStatus];
+        static readonly SceneDefine[] unbuilt = [SceneDefine.SupportEdit];
 
         public IEnumerable<ViewBuilder> Views =>
             screens.Select(screen =>
