@@ -431,15 +431,7 @@ public static class GameMissionUtility
 
     /// <summary>A boss-battle event's own missions, daily and otherwise.</summary>
     public static Task OpenSideStoryMissionTop(int eventId) =>
-        Open(
-            SceneDefine.BossBattleEventMission,
-            BossBattleEvent.BossBattleEventMissionSceneData.Create(
-                eventId,
-                MissionType.SideStoryDaily,
-                [MissionType.SideStoryDaily, MissionType.SideStoryNormal],
-                0
-            )
-        );
+        Open(SceneDefine.BossBattleEventMission, BossBattleEvent.BossBattleEventMissionSceneData.Create(eventId));
 
     static Task Open(SceneDefine target, object sceneData) =>
         TransitionInstructor.Instance.LoadScene(
