@@ -1,11 +1,15 @@
 using System.Globalization;
 using Stowmere;
+using Velmar.Apis.Friend;
 using Velmar.Apis.Pvp;
 using Velmar.Apis.Users;
+using Velmar.Apis.Users.Profile;
 using Velmar.Database;
 using Velmar.Dialogs;
+using Velmar.Friends;
 using Velmar.Networks;
 using Velmar.Pvps;
+using Velmar.Saves;
 using Velmar.Scroll;
 using Velmar.Titles;
 using Velmar.Units;
@@ -63,6 +67,7 @@ namespace Velmar.Pvps
         readonly IPvpRankingDialogRepository rankingDialogRepository;
         readonly PvpRankingData rankingData;
         readonly int currentSeasonId;
+        IRequest Request => field ??= RequestFactory.Instance.Create();
         IAssetManager assetManager = null!;
 
         public PvpRankingDialogModel(
@@ -192,13 +197,32 @@ namespace Velmar.Pvps
             (isNextEnabled.Value, isPreviousEnabled.Value) = (!isEmpty.Value, currentPage.Value > 1);
         }
 
-        /// <summary>Every ranked player here is a computer player; their profiles are not there yet.</summary>
-        public Task OnProfileClick(PvpRankingCardModel card)
+        /// <summary>
+        /// A ranked player's profile with their progress, over the ranking; the player's own card asks for their own
+        /// progress, any other for that player's.
+        /// </summary>
+        public async Task OnProfileClick(PvpRankingCardModel card)
         {
-            var entity = CreateProfileEntity(card.PvpRankingUserData.UserProfileData);
+            var profile = card.PvpRankingUserData.UserProfileData;
+            var entity = CreateProfileEntity(profile);
             entity.TitleIconModel.Prepare(assetManager);
-            NotBuilt.Show("Other players' profiles");
-            return Task.CompletedTask;
+            var progress =
+                profile.FriendCode == EnvironmentUserList.Saved.FriendCode
+                    ? (await Request.Send(new UserProgressRequest())).Action.ProgressData
+                    : (await Request.Send(new FriendProgressRequest(profile.FriendCode))).Action.ProgressData;
+            var progressModel = new ProgressModel();
+            progressModel.UpdateContent(progress);
+            var dialog = new FriendProfileDialogModel(
+                profile.ProfileCharacterId,
+                profile.ProfileArvId,
+                new FriendProfileModel(entity),
+                progressModel
+            );
+            dialog.OnFriendRequest.Subscribe(_ => dialog.Close()).AddTo(disposable);
+            dialog.Prepare(assetManager);
+            await assetManager.Wait();
+            await FriendProfileDialogPresenter.Create(dialog);
+            await dialog.OnCloseEnd.FirstAsync();
         }
 
         public static ProfileEntity CreateProfileEntity(ProfileUserData profile) =>
