@@ -150,8 +150,7 @@ public sealed class ExchangedContentIconFactory(IReadOnlyList<ExchangedContentDe
 
     public IconDataBase GetIconData(long id) => icons[id];
 
-    /// <summary>The result dialogs make their rows themselves.</summary>
-    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => throw new NotImplementedException();
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
 
     public IconModelBase CreateIconModel(IconDataBase data)
     {
