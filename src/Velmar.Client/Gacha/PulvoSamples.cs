@@ -139,7 +139,8 @@ sealed class PulvoSamples : ISampleSet
         {
             Open = Open,
             OverScreen = SceneDefine.Home,
-            ReadyWhenShown = skip ? GetText<PulvoText>(PulvoText.PulvoResult) : null,
+            // The gallery reads this before the game has loaded its texts, so it is the title as the player reads it.
+            ReadyWhenShown = skip ? "Recruitment results" : null,
         };
     }
 
