@@ -84,7 +84,8 @@ public abstract class ProfileTextInputDialogPresenter<TPresenter, TModel> : Dial
         Build(
             DialogFrame(
                 DialogSize.Medium,
-                Message(Line(out title, TextLook.Strong), Paragraph(out message), TextField(out inputField, "")),
+                out title,
+                Message(Paragraph(out message), TextField(out inputField, "")),
                 footer: Row(
                     NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
                     PositiveButton(out executeButton, TextOf<CommonText>(CommonText.Ok))
