@@ -37,7 +37,9 @@ public sealed partial class ScenecardDetailsScenePresenter
         var art = Column(
                 Box(Pane(Surface.Well).Fill(), SpriteImage(out scenecardImage, ImageFit.Contain).Fill(new(6, 6, 6, 6)))
                     .Size(height: 280),
-                viewerRoot
+                viewerRoot,
+                // The series sits under the art, where the card's values leave it room.
+                Embed(out setSkillPresenter)
             )
             .Gap(Gap)
             .Size(width: 480);
@@ -63,8 +65,7 @@ public sealed partial class ScenecardDetailsScenePresenter
                 Paragraph(TextOf<UnitsText>("ScenecardRandomReward"), TextLook.Quiet)
                     .Aligned(Anchor.Left)
                     .Hidden()
-                    .As(out rewardRandomTextRoot),
-                Embed(out setSkillPresenter)
+                    .As(out rewardRandomTextRoot)
             )
             .Gap(Gap)
             .Padded(new(Gap * 1.5f, Gap))
