@@ -191,6 +191,8 @@ namespace Velmar.Pvps
             )
             {
                 var node = Row(Line(caption, TextLook.Caption), Spacer(), Line(out value, TextLook.Strong).Named(name))
+                    .Gap(Theme.Unit)
+                    .Size(width: 500)
                     .Aligned(Anchor.Center)
                     .With(out CanvasGroup _);
                 figures[index] = node;
