@@ -83,9 +83,16 @@ public sealed class UnitTopPresenter : RectComponent
             Box(
                     SpriteImage(out background, ImageFit.Cover).Fill(),
                     Row(
-                            HubTile(out deckListButton, Glyphs.Flag, "DeckTitle", "DeckBody").Grow(),
-                            HubTile(out saleButton, Glyphs.Helm, "ListTitle", "ListBody").Grow(),
-                            HubTile(out strengthenButton, Glyphs.ArrowUp, "StrengthenTitle", "StrengthenBody")
+                            PictureTile(out deckListButton, out decksPicture, Glyphs.Flag, "DeckTitle", "DeckBody")
+                                .Grow(),
+                            PictureTile(out saleButton, out listPicture, Glyphs.Helm, "ListTitle", "ListBody").Grow(),
+                            PictureTile(
+                                    out strengthenButton,
+                                    out growthPicture,
+                                    Glyphs.ArrowUp,
+                                    "StrengthenTitle",
+                                    "StrengthenBody"
+                                )
                                 .Holding(
                                     Glyph(Glyphs.Lock, Theme.Dim, 36)
                                         .At(Anchor.TopLeft, 20, -20)
@@ -105,6 +112,13 @@ public sealed class UnitTopPresenter : RectComponent
     /// <summary>Shown on the growth button while growth is locked.</summary>
     readonly RectNode padlock = null!;
 
+    /// <summary>The scene on each button, of what it opens.</summary>
+    public const string PicturePathFormat = "2D/Units/Tops/unit_top_{0}";
+
+    readonly Image decksPicture;
+    readonly Image listPicture;
+    readonly Image growthPicture;
+
     public UnitTopPerformer Performer { get; private set; } = null!;
 
     public LockButtonComponent StrengthenButton => strengthenButton;
@@ -115,6 +129,20 @@ public sealed class UnitTopPresenter : RectComponent
         Performer = new(Node);
         model.UnitTopModel.BackGroundChangeSubject.Subscribe(picture => background.Sprite = picture).AddTo(this);
         model.StrengthenCampaign.IsVisible.Subscribe(strengthenCampaign.Node.SetActive).AddTo(this);
+    }
+
+    /// <summary>Orders the buttons' scenes; until they come, each button stays plain.</summary>
+    public void PreparePictures(IAssetManager assetManager)
+    {
+        foreach (
+            var (picture, name) in new[]
+            {
+                (decksPicture, "decks"),
+                (listPicture, "collection"),
+                (growthPicture, "growth"),
+            }
+        )
+            assetManager.Load<Sprite>(string.Format(PicturePathFormat, name), sprite => picture.Sprite = sprite);
     }
 
     public void Run()
@@ -142,6 +170,38 @@ public sealed class UnitTopPresenter : RectComponent
     protected override void OnDisable() => disposable.Disposable = null;
 
     protected override void OnDestroy() => disposable.Dispose();
+
+    /// <summary>A hub button over a scene of what it opens, its sign in the corner and its name at its foot.</summary>
+    static RectNode PictureTile<T>(
+        out T button,
+        out Image picture,
+        Contour glyph,
+        string titleKey,
+        string bodyKey,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(button))] string name = ""
+    )
+        where T : ButtonComponent, new() =>
+        Box(
+                Pane(
+                        Surface.Card,
+                        SpriteImage(out picture, ImageFit.Cover).Fill(),
+                        Pane(Surface.FootShade).Along(Anchor.Bottom).Size(height: 200)
+                    )
+                    .With(new Mask { ShowsGraphic = false })
+                    .Fill(new(3, 3, 3, 3)),
+                Glyph(glyph, Theme.Amber, 56).At(Anchor.TopLeft, 24, -24),
+                Column(
+                        Line(TextOf<UnitTopText>(titleKey), TextLook.Title),
+                        Line(TextOf<UnitTopText>(bodyKey), TextLook.Caption)
+                            .Set<DefinedText>(text => text.Fit = TextFit.Wrap)
+                    )
+                    .Gap(4)
+                    .Padded(new(24, 20))
+                    .Along(Anchor.Bottom)
+            )
+            .On(Surface.Hud)
+            .Size(height: 300)
+            .Pressable(out button, name: name);
 
     internal static RectNode HubTile<T>(
         out T button,

@@ -49,6 +49,7 @@ public sealed class UnitTopScene : SceneBase
     protected override async Task PrepareCore()
     {
         sceneModel.Prepare(assetManager);
+        scenePresenter.UnitTopPresenter.PreparePictures(assetManager);
         moviePlayer.Prepare(assetManager, MovieDefine.UnitTop, MovieSubId);
         await assetManager.Wait();
     }

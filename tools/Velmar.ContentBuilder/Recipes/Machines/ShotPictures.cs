@@ -5,6 +5,7 @@ using Velmar.ContentBuilder.Modelling;
 using Velmar.Pulvo;
 using Velmar.Quests;
 using Velmar.Stories;
+using Velmar.UnitTop;
 
 namespace Velmar.ContentBuilder;
 
@@ -21,6 +22,7 @@ sealed class ShotPictures : IRecipe
     static readonly Vector2 iconSize = new(128, 128);
     static readonly Vector2 previewSize = new(384, 216);
     static readonly Vector2 questSize = new(800, 450);
+    static readonly Vector2 unitHubSize = new(560, 420);
     static readonly Vector2 seriesSize = new(400, 520);
     static readonly Vector2 episodeSize = new(560, 320);
     static readonly Vector2 bannerSize = new(800, 300);
@@ -46,6 +48,8 @@ sealed class ShotPictures : IRecipe
             select Step.Rendering($"home background {file.Name}", (file.Name, new Shot(sources, file, cast)), Home),
             .. from file in sources.Files($"{Script.Folder}/shots/quests")
             select Step.Rendering($"quest picture {file.Name}", (file.Name, new Shot(sources, file, cast)), Quest),
+            .. from file in sources.Files($"{Script.Folder}/shots/units")
+            select Step.Rendering($"unit hub picture {file.Name}", (file.Name, new Shot(sources, file, cast)), UnitHub),
             .. from file in sources.Files($"{Script.Folder}/shots/series")
             select Step.Rendering(
                 $"story series {file.Name}",
@@ -127,6 +131,17 @@ sealed class ShotPictures : IRecipe
         yield return Asset.Sprite(
             string.Format(QuestTopPictures.PathFormat, quest.Name),
             Art.Crop(still, SKRect.Create(still.Width, still.Height), questSize, density: 1)
+        );
+    }
+
+    /// <summary>A unit hub's button, nearly square: the middle of the shot, at the size the button shows it.</summary>
+    static IEnumerable<Asset> UnitHub((string Name, Shot Shot) hub)
+    {
+        using var still = hub.Shot.Take();
+        var width = still.Height * unitHubSize.X / unitHubSize.Y;
+        yield return Asset.Sprite(
+            string.Format(UnitTopPresenter.PicturePathFormat, hub.Name),
+            Art.Crop(still, SKRect.Create((still.Width - width) / 2, 0, width, still.Height), unitHubSize, density: 1)
         );
     }
 
