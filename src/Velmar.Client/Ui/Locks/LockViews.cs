@@ -16,18 +16,25 @@ sealed class LockViews : IViewSet, ISampleSet
             Sample.OfDialog<ContentsLockDialogPresenter, ContentsLockDialogModel>(() =>
                 UnlockUtility.CreateContentsLockDialogModel((int)MainContentsUnlockIds.Dungeon, isHistoryReset: false)!
             ),
-            Sample.OverBackdrop<ContentsUnlockImageDialogPresenter>(async () =>
+            new(nameof(ContentsUnlockImageDialogPresenter), OpenUnlockImage)
             {
-                var picture = await AssetManagerUtility
-                    .CreateAssetManager()
-                    .LoadImmediatelyAsync<Sprite>("2D/Backgrounds/bg_pvp_duel");
-                DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
-                await ContentsUnlockImageDialogPresenter.Create(
-                    new(100, picture!, "Test your decks against other commanders.", 59, "Go")
-                );
-            }),
+                Open = OpenUnlockImage,
+                OverScreen = SceneDefine.Home,
+            },
             Sample.OfDialog<ContentsUnlockDialogPresenter, ContentsUnlockDialogModel>(() =>
                 new(400, "The Dungeon Unlocked", "Climb as high as your hangar can take you.", 50, "Go")
             ),
         ];
+
+    /// <summary>The arena's opening, as home shows it once the arena unlocks.</summary>
+    static async Task OpenUnlockImage()
+    {
+        var picture = await AssetManagerUtility
+            .CreateAssetManager()
+            .LoadImmediatelyAsync<Sprite>("2D/Backgrounds/bg_pvp_duel");
+        DialogManager.Instance.AddCacheDialog(ContentsUnlockImageDialogPresenter.Prototype);
+        await ContentsUnlockImageDialogPresenter.Create(
+            new(100, picture!, "Test your parties against the drill programs of the arena.", 59, "Go")
+        );
+    }
 }
