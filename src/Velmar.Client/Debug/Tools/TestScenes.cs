@@ -58,7 +58,7 @@ public static class TestScenes
     {
         var declared = Require(name);
         Initializer.BeforeSceneLoad();
-        DebugPanelKey.Install();
+        DebugTools.Install();
         await Sample.SetStage();
         Current = (declared, SceneTemplate.Load(declared.Path, LoadSceneMode.Additive));
         Scenes.Active = Current.Value.Scene;
