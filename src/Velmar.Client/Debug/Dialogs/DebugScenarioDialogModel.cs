@@ -1,6 +1,8 @@
 using Scenario.Scripts.Commands;
 using Velmar.Dialogs;
 using Velmar.Scenarios;
+using Velmar.Sounds;
+using Velmar.Stories;
 using Velmar.StoryTops;
 
 namespace Velmar.Debugs;
@@ -56,9 +58,15 @@ sealed class DebugScenarioDialogModel(
             await Wait.Until(() => playing.IsRelease);
         }
         Close();
+        // As a story does before it plays: what the script names is fetched first, or its stage would stay empty; and
+        // the end of the script leads home.
+        var story = new DebugStoryConstitutionData { AfterStoryScene = SceneDefine.Home };
+        story.AddInfo(partId: 1, chapterId: 1, [new(StoryConstitutionType.Adventure, 0, scriptPath, new())]);
+        await LoadingManager.Instance.Cover(() => story.PreDownload(AssetManagerUtility.CreateAssetManager()));
+        SoundManager.Instance.GetAdvSoundBundle().AddVoice(scriptPath, story.GetCurrentInfo().ChapterId);
         await TransitionInstructor.Instance.LoadScene(
             SceneDefine.Scenario,
-            new ScenarioSceneData { ScriptPath = scriptPath },
+            ScenarioSceneData.Create(scriptPath, story),
             isHistoryReset: true,
             LoadingTipsType.None,
             isSceneLoading: true

@@ -24,15 +24,7 @@ sealed partial class DebugScenarioDialogPresenter
         commandSearchInputField.Value = "";
         commandSearchInputField.EditEnded.Subscribe(_ => SearchCommand()).AddTo(this);
         searchButton.OnClick.Subscribe(this, SearchCommand);
-        commandSearchDropdown
-            .Changed.Subscribe(index =>
-            {
-                if (commandSearchDropdown.Options.ElementAtOrDefault(index) is { } caption)
-                    commandSkipDropdown.Value = commandSkipDropdown.Options.ToList().IndexOf(caption) is >= 0 and var at
-                        ? at
-                        : commandSkipDropdown.Value;
-            })
-            .AddTo(this);
+        commandSearchDropdown.Shown.Subscribe(FollowSearch).AddTo(this);
 
         commandSkipDropdown.Options =
         [
@@ -58,5 +50,16 @@ sealed partial class DebugScenarioDialogPresenter
                 .Select(found => DebugScenarioDialogModel.Label(found.Index, found.Command)),
         ];
         commandSearchDropdown.SetWithoutNotify(0);
+        FollowSearch(0);
+    }
+
+    /// <summary>The skip list chooses the command that the search chose, whose label is the same.</summary>
+    void FollowSearch(int index)
+    {
+        if (
+            commandSearchDropdown.Options.ElementAtOrDefault(index) is { } caption
+            && commandSkipDropdown.Options.ToList().IndexOf(caption) is >= 0 and var at
+        )
+            commandSkipDropdown.Value = at;
     }
 }

@@ -28,7 +28,10 @@ public static class DebugOptionTable
     {
         var type = options.GetType();
         var members = type.GetMembers(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(member => member.MetadataToken)
+            // Declaration order: a property by its getter, which is declared where the property is.
+            .OrderBy(member =>
+                member is PropertyInfo property ? property.GetMethod!.MetadataToken : member.MetadataToken
+            )
             .Select(member => (member, meta: member.GetCustomAttribute<DebugOptionAttribute>()))
             .Where(found => found.meta is not null)
             .Select(found =>

@@ -14,14 +14,17 @@ public sealed partial class DebugPanel
         foreach (var group in DebugOptionTable.Of(options))
         {
             yield return Heading(group.Key);
-            foreach (var entry in group)
-                yield return entry.Action is { } action ? ActionRow(options, entry, action) : ValueRow(options, entry);
+            foreach (var entry in group.Where(entry => entry.Action is null))
+                yield return ValueRow(options, entry);
+            // The actions two to a row, in their order.
+            foreach (var pair in group.Where(entry => entry.Action is not null).Chunk(2))
+                yield return Row([.. pair.Select(entry => ActionButton(options, entry, entry.Action!).Grow())]).Gap(12);
         }
     }
 
-    RectNode ActionRow(object options, DebugOptionEntry entry, MethodInfo action)
+    RectNode ActionButton(object options, DebugOptionEntry entry, MethodInfo action)
     {
-        var row = Row(SmallButton(out Button run, entry.Meta.Label, name: entry.Name)).Aligned(Anchor.Left);
+        var button = SmallButton(out Button run, entry.Meta.Label, name: entry.Name);
         run.Clicked.Subscribe(_ =>
             {
                 // What the action opens or where it leads is seen better without the panel.
@@ -36,7 +39,7 @@ public sealed partial class DebugPanel
                 }
             })
             .AddTo(this);
-        return row;
+        return button;
     }
 
     RectNode ValueRow(object options, DebugOptionEntry entry)
