@@ -22,10 +22,15 @@ public sealed class ServerSwitchingDialogModel : DialogModelBase
     public ServerSwitchingDialogModel()
     {
         data = [.. Handler.GetDebugItems().Select(item => new ServerData { Label = item.Label, Url = item.ServerUrl })];
-        // The handler's own choice is the one in use; the embedded server's real address only stands in for it.
-        currentIndex = Math.Max(0, data.FindIndex(entry => entry.Url == Handler.ServerUrl));
-        currentData =
-            data.ElementAtOrDefault(currentIndex) ?? new() { Label = "—", Url = RequestServerInfo.Instance.ServerUrl };
+        // The handler's own choice is the one in use; the embedded server's real address only stands in for it. A
+        // server that the settings do not list is shown first, and is then the only one to stay with.
+        currentIndex = data.FindIndex(entry => entry.Url == Handler.ServerUrl);
+        if (currentIndex < 0)
+        {
+            data.Insert(0, new() { Label = "現在のサーバー", Url = Handler.ServerUrl });
+            currentIndex = 0;
+        }
+        currentData = data[currentIndex];
         SetIndexCore(currentIndex);
         CheckButtonEnable();
     }
