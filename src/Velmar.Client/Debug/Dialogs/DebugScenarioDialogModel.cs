@@ -1,3 +1,4 @@
+using System.Globalization;
 using Scenario.Scripts.Commands;
 using Velmar.Dialogs;
 using Velmar.Scenarios;
@@ -85,5 +86,6 @@ sealed class DebugScenarioDialogModel(
 
     /// <summary>The index and the tag as written, with no-break spaces, so that a search's label equals the list's.</summary>
     public static string Label(int index, CommandData command) =>
-        $"{index} : {command.OriginalParameters}".Replace(' ', '\u00A0');
+        string.Format(CultureInfo.InvariantCulture, "{0} : {1}", index, command.OriginalParameters)
+            .Replace(' ', '\u00A0');
 }

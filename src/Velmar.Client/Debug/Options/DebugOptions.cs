@@ -190,15 +190,34 @@ public sealed class DebugOptions
     public void StageAllUnlock() => UnlockAllStages().Forget();
 
     [DebugOption("ARVステータスMAX")]
-    public void ArvStatusMax() => StatusMax("所持ARV", () => ExecuteStatusMax(new ArvMaxStatusRequest())).Forget();
+    public void ArvStatusMax() =>
+        StatusMax(
+                "所持ARV強化確認",
+                "所持ARVが最大強化されますがよろしいですか？",
+                "所持ARVが最大強化されました。",
+                () => ExecuteStatusMax(new ArvMaxStatusRequest())
+            )
+            .Forget();
 
     [DebugOption("パイロットステータスMAX")]
     public void PilotStatusMax() =>
-        StatusMax("所持パイロット", () => ExecuteStatusMax(new PilotMaxStatusRequest())).Forget();
+        StatusMax(
+                "所持パイロット強化確認",
+                "所持パイロットが最大強化されますがよろしいですか？",
+                "所持パイロットが最大強化されました。",
+                () => ExecuteStatusMax(new PilotMaxStatusRequest())
+            )
+            .Forget();
 
     [DebugOption("シーンカードステータスMAX")]
     public void SceneCardStatusMax() =>
-        StatusMax("所持シーンカード", () => ExecuteStatusMax(new ScenecardMaxStatusRequest())).Forget();
+        StatusMax(
+                "所持シーンカード強化確認",
+                "所持シーンカードが最大強化されますがよろしいですか？",
+                "所持シーンカードが最大強化されました。",
+                () => ExecuteStatusMax(new ScenecardMaxStatusRequest())
+            )
+            .Forget();
 
     [DebugOption("サブチュートリアルスキップ")]
     public void SkipSubTutorial() => SkipSubTutorials().Forget();
@@ -252,9 +271,9 @@ public sealed class DebugOptions
         await confirm.OnCloseEnd.FirstAsync();
     }
 
-    static async Task StatusMax(string units, Func<Task> send)
+    static async Task StatusMax(string title, string question, string done, Func<Task> send)
     {
-        var confirm = new TwoButtonDialogModel($"{units}強化確認", $"{units}が最大強化されますがよろしいですか？");
+        var confirm = new TwoButtonDialogModel(title, question);
         var flow = new CompositeDisposable();
         confirm.OnExecute.Subscribe(_ => Run().Forget()).AddTo(flow);
         await TwoButtonDialogPresenter.Create(confirm);
@@ -262,13 +281,9 @@ public sealed class DebugOptions
         async Task Run()
         {
             await send();
-            var done = new OneButtonDialogModel(
-                "強化完了",
-                $"{units}が最大強化されました。",
-                buttonType: DialogButtonType.Negative
-            );
+            var report = new OneButtonDialogModel("強化完了", done, buttonType: DialogButtonType.Negative);
             confirm.OnCloseEnd.Subscribe(_ => flow.Dispose()).AddTo(flow);
-            await OneButtonDialogPresenter.Create(done);
+            await OneButtonDialogPresenter.Create(report);
         }
     }
 
