@@ -48,6 +48,7 @@ static class GalleryCommand
                 ))
         );
         Shoot(SampleCatalog.All.Where(sample => !pictures.ContainsKey($"{sample.Name}.png")).Select(SittingFor));
+        Shoot(TestScenes.Registered.Where(test => !pictures.ContainsKey($"{test.Name}.png")).Select(SittingForTest));
         foreach (var (name, file) in pictures)
             File.Copy(file, Path.Combine(gallery.FullName, name), overwrite: true);
         Console.WriteLine($"{pictures.Count} pictures in {gallery.FullName}");
@@ -78,6 +79,17 @@ static class GalleryCommand
                 foreach (var picture in sitting.Pictures)
                     pictures.TryAdd(Path.GetFileName(picture), picture);
             }
+        }
+
+        // A test scene that no play reaches, started by itself with the developer tools on.
+        Sitting SittingForTest(TestSceneDeclaration test)
+        {
+            var script = Path.Combine(scratch.FullName, $"{test.Name}.test");
+            File.WriteAllLines(
+                script,
+                [Script.ToolsOn, $"begin test {test.Name}", "wait idle", $"shot pictures/{test.Name}.png"]
+            );
+            return new(scratch, test.Name, [script], drawing, test.Name);
         }
 
         Sitting SittingFor(Sample sample)

@@ -19,7 +19,8 @@ sealed class ServerRig : IDisposable
 
     /// <summary>On nothing but these table rows.</summary>
     /// <remarks>On the sample world, a new account starts past the opening tutorial, as in the plays about the rest.</remarks>
-    public ServerRig(IEnumerable<object>? rows)
+    /// <param name="settings">In place of the configured ones, such as with the developer tools on.</param>
+    public ServerRig(IEnumerable<object>? rows, Settings? settings = null)
     {
         isPastTutorial = rows is null;
         var pack = rows is null ? content.Value : new(folder.CreateSubdirectory("pack").FullName);
@@ -28,6 +29,7 @@ sealed class ServerRig : IDisposable
             Clock = clock,
             Seed = 1,
             ReportFault = faults.Enqueue,
+            Settings = settings ?? Settings.Current,
         };
         if (rows is not null)
             Publish(rows, "first");

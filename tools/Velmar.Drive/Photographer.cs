@@ -46,7 +46,10 @@ public sealed partial class Photographer(string folder)
         overlay is LoginBonusPresenterBase sheet
         && !sheet.Node.Subtree().Any(node => node.Name == "TapToContinue" && node.IsActiveInHierarchy);
 
-    /// <summary>What lies over a screen and is named in a picture of its own: dialogs, toasts and the login bonus sheets.</summary>
-    [GeneratedRegex("(Dialog|Toast|LoginBonus)Presenter$")]
+    /// <summary>
+    /// What lies over a screen and is named in a picture of its own: dialogs, toasts, the login bonus sheets and the
+    /// debug panel.
+    /// </summary>
+    [GeneratedRegex("(Dialog|Toast|LoginBonus)Presenter$|^DebugPanel$")]
     private static partial Regex Overlay();
 }

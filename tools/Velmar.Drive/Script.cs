@@ -65,6 +65,14 @@ public static partial class Script
                 player.WaitUntil(() => TestScenes.Current?.Declaration.Name == name, $"the test scene {name}");
             },
             [ToolsOn] => _ => { },
+            // Sends the path an empty request through the game's own transport, whose answer or error dialog follows.
+            ["request", var path] => player =>
+                player.Begin(() =>
+                    Networks
+                        .RequestFactory.Instance.Create()
+                        .GetResponse<Apis.CommonResponse.ResponseBase>(path, "{}")
+                        .Forget()
+                ),
             ["key", var name] => With(
                 Enum.TryParse<Key>(name, out var key) ? key : throw new PlayFailure($"There is no key '{name}'."),
                 (player, pressed) => player.Press(pressed)

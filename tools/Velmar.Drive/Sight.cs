@@ -1,4 +1,5 @@
 using System.Text;
+using Velmar.Debugging;
 using Velmar.LoginBonus;
 using static Velmar.Defines.ExternalTextLoader;
 
@@ -14,10 +15,11 @@ static class Sight
 
     /// <summary>The screen that has become current; before there is one, the active scene.</summary>
     public static string ScreenId =>
-        TransitionInstructor.Instance.CurrentSceneDefine is not Defines.SceneDefine.Startup and var current
+        TestScenes.Current is { } test ? test.Declaration.Name
+        : TransitionInstructor.Instance.CurrentSceneDefine is not Defines.SceneDefine.Startup and var current
             ? current.ToString()
-            // A sample's own scene is the first; a battle in it makes its stage the active one.
-            : Scenes.All.FirstOrDefault()?.Name ?? Scenes.Active.Name;
+        // A sample's own scene is the first; a battle in it makes its stage the active one.
+        : Scenes.All.FirstOrDefault()?.Name ?? Scenes.Active.Name;
 
     public static IEnumerable<TextGraphic> Labels =>
         from node in Canvas.ShownNodes()

@@ -11,7 +11,7 @@ public static class Game
     public static void Start()
     {
         Initializer.BeforeSceneLoad();
-        Debugging.DebugPanelKey.Install();
+        Debugging.DebugTools.Install();
         SceneTemplate.Load(nameof(SceneDefine.Startup), LoadSceneMode.Additive);
         PushServiceInitialize.Start();
     }

@@ -91,6 +91,13 @@ public static class Application
         quitting.OnNext(Unit.Default);
     }
 
+    /// <summary>Ends the process at once, as a fatal error would, with no clean-up: the developer tools' crash test.</summary>
+    public static void Crash(string reason)
+    {
+        Log.Error($"Fatal error: {reason}");
+        Environment.FailFast(reason);
+    }
+
     internal static void ReportPause(bool isPaused) => paused.OnNext(isPaused);
 
     /// <summary>Passes the system's notice on; a test may raise it too.</summary>

@@ -106,7 +106,10 @@ sealed class ApiServer(World world)
         var path = request.RoutedPath;
         return
             Handlers.Endpoints.TryGetValue(path, out var endpoint)
-            && (world.Options.Settings.DebugEndpoints || !path.StartsWith("debug/", StringComparison.Ordinal))
+            && (
+                world.Options.Settings is { Debug: true, DebugEndpoints: true }
+                || !path.StartsWith("debug/", StringComparison.Ordinal)
+            )
             ? endpoint
             : throw new Refusal(ErrorCode.UnknownEndpoint) { Status = Status404NotFound };
     }

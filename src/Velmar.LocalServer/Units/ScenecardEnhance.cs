@@ -109,7 +109,7 @@ static class ScenecardEnhance
     }
 
     /// <summary>The main bonus follows the level by itself; the sub bonuses are kept grown, as the preview grows them.</summary>
-    static void GrowSubBonuses(Player player, UserScenecardParameter card, int levels)
+    internal static void GrowSubBonuses(Player player, UserScenecardParameter card, int levels)
     {
         if (levels < 1)
             return;

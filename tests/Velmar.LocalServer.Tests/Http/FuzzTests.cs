@@ -13,7 +13,8 @@ public sealed class FuzzTests : IDisposable
     /// <summary>Records that hold records go no deeper than this, which reaches every request's own parts.</summary>
     const int Deepest = 4;
 
-    readonly ServerRig rig = new();
+    /// <summary>With the developer tools on, so that their endpoints are sent the same.</summary>
+    readonly ServerRig rig = new(rows: null, Settings.Current.Switched(true));
 
     public void Dispose() => rig.Dispose();
 

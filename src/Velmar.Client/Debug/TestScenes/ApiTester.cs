@@ -23,8 +23,8 @@ public sealed partial class ApiTester : RectComponent
 
     async Task Begin()
     {
-        SceneTemplate.Load(nameof(SceneDefine.Dialog), LoadSceneMode.Additive);
-        await Wait.NextFrame();
+        // A second Dialog scene over a game that runs would be a second host of its dialogs.
+        await TesterBase.Ensure(SceneDefine.Dialog);
         var url = RequestServerInfo.Instance.ServerUrl;
         RequestFactory.Instance.SetRootUrl(new(url, url, url, url));
         RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());

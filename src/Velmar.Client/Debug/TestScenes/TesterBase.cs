@@ -34,14 +34,13 @@ public abstract class TesterBase : RectComponent
     }
 
     /// <summary>The resident scene of that id, loaded beside the test scene unless it is loaded already.</summary>
-    static async Task Ensure(SceneDefine id)
+    internal static Task Ensure(SceneDefine id)
     {
         var name = id.ToString();
         for (var index = 0; index < Scenes.All.Count; index++)
             if (Scenes.All[index].Name == name)
-                return;
-        await Wait.NextFrame();
-        if (Scenes.All.All(scene => scene.Name != name))
-            SceneTemplate.Load(name, LoadSceneMode.Additive);
+                return Task.CompletedTask;
+        SceneTemplate.Load(name, LoadSceneMode.Additive);
+        return Wait.NextFrame();
     }
 }

@@ -2,7 +2,7 @@ namespace Velmar.Debugging;
 
 /// <summary>
 /// The developer tools' panel, over any screen and under the dialogs that it opens: the options of
-/// the debug options, grouped by category, and the test scenes that can be opened over the game.
+/// <see cref="DebugOptions"/>, grouped by category, and the test scenes that can be opened over the game.
 /// </summary>
 public sealed partial class DebugPanel : RectComponent
 {
@@ -43,6 +43,8 @@ public sealed partial class DebugPanel : RectComponent
 
     IEnumerable<RectNode> Sections()
     {
+        foreach (var row in OptionSections(DebugOptions.Instance))
+            yield return row;
         var scenes = TestScenes.All;
         if (scenes.Count == 0)
             yield break;

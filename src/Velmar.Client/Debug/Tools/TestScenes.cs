@@ -28,8 +28,11 @@ public static class TestScenes
     public static bool IsOn => Settings.Current.Debug;
 
     /// <summary>By name; empty while the tools are off.</summary>
-    public static IReadOnlyList<TestSceneDeclaration> All =>
-        IsOn ? [.. ViewRegistry.Declared<TestSceneDeclaration>().Values.OrderBy(scene => scene.Name)] : [];
+    public static IReadOnlyList<TestSceneDeclaration> All => IsOn ? Registered : [];
+
+    /// <summary>Every test scene that a feature declares, whether the tools are on or not: for the gallery's list.</summary>
+    public static IReadOnlyList<TestSceneDeclaration> Registered =>
+        [.. ViewRegistry.Declared<TestSceneDeclaration>().Values.OrderBy(scene => scene.Name)];
 
     /// <summary>The test scene that is loaded, with its declaration; null when there is none.</summary>
     public static (TestSceneDeclaration Declaration, Scene Scene)? Current { get; private set; }
@@ -55,7 +58,7 @@ public static class TestScenes
     {
         var declared = Require(name);
         Initializer.BeforeSceneLoad();
-        DebugPanelKey.Install();
+        DebugTools.Install();
         await Sample.SetStage();
         Current = (declared, SceneTemplate.Load(declared.Path, LoadSceneMode.Additive));
         Scenes.Active = Current.Value.Scene;

@@ -21,6 +21,10 @@ public sealed class HeaderDebugInfo : RectComponent
                 .Hidden()
         );
 
+    /// <summary>Shows the line or hides it, as the debug options say.</summary>
+    public static void Show(bool isShown) =>
+        Scenes.Find<HeaderDebugInfo>(includeInactive: true)?.Node.IsActive = isShown;
+
     public static void UpdateEnvironmentUserUserData() =>
         Scenes.Find<HeaderDebugInfo>(includeInactive: true)?.UpdateUserData();
 

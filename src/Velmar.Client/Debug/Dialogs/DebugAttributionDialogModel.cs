@@ -1,0 +1,117 @@
+using Velmar.Dialogs;
+using Velmar.Saves;
+
+namespace Velmar.Debugs;
+
+/// <summary>
+/// Starts the attribution client for the account of this device if it is not running, lists its state, and sends it
+/// test events. On a desktop the client is the local outbox in the data folder, which the dialog says; an answer that
+/// does not come within <see cref="AnswerSeconds"/> is reported as missing, in place of being waited for.
+/// </summary>
+public sealed class DebugAttributionDialogModel : DialogModelBase
+{
+    /// <summary>What the panel and the dialog call the attribution client: here, the stand-in that writes an outbox.</summary>
+    public const string ServiceName = "Attribution (local outbox)";
+
+    public const double AnswerSeconds = 10;
+
+    readonly List<string> settingContent = [];
+    readonly AttributionSettings attributionSettings;
+    string userId = "";
+    string googleAdid = "";
+
+    public DebugAttributionDialogModel()
+    {
+        attributionSettings =
+            PackagedResources.Load<AttributionSettings>(AttributionDefines.AttributionSettingsPath) ?? new();
+        userId = EnvironmentUserList.SavedUuid ?? "";
+        StartAttribution().Forget();
+    }
+
+    public string UserId => userId;
+
+    public IReadOnlyList<string> SettingContent => settingContent;
+
+    static AppAttribution Attribution => AppAttribution.Instance;
+
+    public async Task StartAttribution()
+    {
+        if (userId is "")
+        {
+            await CreateNonInitializeDialog();
+            return;
+        }
+        if (!Attribution.IsEnabled())
+        {
+            Attribution.Initialize();
+            Attribution.SetSessionUserId(userId);
+            await Wait.Seconds(AttributionDefines.DelayStartTime + 2.0);
+        }
+        await GetGoogleAdid();
+    }
+
+    public async Task GetGoogleAdid()
+    {
+        if (!Attribution.IsEnabled())
+            return;
+        var isReceived = false;
+        Attribution.GetGoogleAdid(adid => (googleAdid, isReceived) = (adid, true));
+        await Answered(() => isReceived);
+    }
+
+    public async Task RequestAppTrackingTransparency()
+    {
+        var isReceived = false;
+        Attribution.RequestTrackingAuthorizationWithCompletionHandler(_ => isReceived = true);
+        await Answered(() => isReceived);
+    }
+
+    public Task CreateNonInitializeDialog() =>
+        DebugKit.Report($"{ServiceName} SDK の初期化に失敗", "UserId を設定するために、ゲームにログインしてください");
+
+    public Task CreateTrackTutorialDialog()
+    {
+        Attribution.TrackTutorialCompletedEvent();
+        return DebugKit.Report("チュートリアルトラッキング", "チュートリアルのトラッキングを行いました");
+    }
+
+    public Task CreateTrackPurchaseDialog(double price)
+    {
+        Attribution.TrackPurchaseEvent("test_transaction_id", price);
+        return DebugKit.Report(
+            "課金購入トラッキング",
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                "{0}円の課金購入のトラッキングを行いました",
+                price
+            )
+        );
+    }
+
+    /// <summary>The lines of the dialog. The account's UUID and the signature's numbers are never shown.</summary>
+    public void CreateAttributionInformation()
+    {
+        settingContent.Clear();
+        settingContent.AddRange([
+            $"UserId is {(userId is "" ? "not set" : "set")}",
+            Attribution.IsEnabled() ? "Status Enabled" : "Status Disabled",
+            $"Version is {Attribution.GetSdkVersion()}",
+            $"Environment is {attributionSettings.AttributionEnvironment}",
+            $"LogLevel is {attributionSettings.LogLevel}",
+            $"SDK Signature is {(attributionSettings.AndroidSignature.IsValid ? "complete" : "incomplete")}",
+            $"SDK Adid is {Attribution.GetAdid()}",
+            $"Google Adid is {googleAdid}",
+            "Idfa is ---- (iOS Only)",
+            "ATT Status (iOS Only)",
+        ]);
+    }
+
+    /// <summary>Waits for a callback, but not for ever: a client that never answers is logged, and the flow goes on.</summary>
+    static async Task Answered(Func<bool> isReceived)
+    {
+        var deadline = Time.UnscaledNow + AnswerSeconds;
+        await Wait.Until(() => isReceived() || Time.UnscaledNow >= deadline);
+        if (!isReceived())
+            Log.Warning($"The attribution client did not answer within {AnswerSeconds} s.");
+    }
+}

@@ -1,0 +1,24 @@
+namespace Velmar.Debugs;
+
+public sealed partial class DebugAttributionDialogPresenter
+{
+    public DebugAttributionDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                DebugAttributionDialogModel.ServiceName,
+                body: Column(
+                        Paragraph(out settingText, TextLook.Caption),
+                        Row(
+                                DropdownField(out priceDropdown).Size(width: 200),
+                                SmallButton(out trackPurchaseButton, "課金購入トラッキング"),
+                                SmallButton(out trackTutorialCompletedButton, "チュートリアルトラッキング"),
+                                SmallButton(out requestATTButton, "ATT")
+                            )
+                            .Gap(12)
+                    )
+                    .Gap(16),
+                footer: Row(NegativeButton(out closeButton, "閉じる"))
+            )
+        );
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+using Velmar.Dialogs;
+
+namespace Velmar.Debugs;
+
+public sealed partial class DebugAttributionDialogPresenter
+    : DialogPresenterBase<DebugAttributionDialogPresenter, DebugAttributionDialogModel>
+{
+    static readonly string[] prices = ["120", "610", "1220", "3060"];
+
+    readonly Label settingText;
+    readonly ButtonComponent trackTutorialCompletedButton;
+    readonly ButtonComponent trackPurchaseButton;
+    readonly ButtonComponent requestATTButton;
+    readonly ButtonComponent closeButton;
+    readonly Dropdown priceDropdown;
+
+    protected override void Run()
+    {
+        RefreshDropdownInfo();
+        priceDropdown.Options = prices;
+        trackTutorialCompletedButton.OnClick.Subscribe(this, () => model.CreateTrackTutorialDialog().Forget());
+        trackPurchaseButton.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                if (
+                    double.TryParse(
+                        prices.ElementAtOrDefault(priceDropdown.Value),
+                        NumberStyles.Float,
+                        CultureInfo.InvariantCulture,
+                        out var price
+                    )
+                )
+                    model.CreateTrackPurchaseDialog(price).Forget();
+            }
+        );
+        // The request is the other system's; it stays hidden here.
+        requestATTButton.Node.IsActive = false;
+        requestATTButton.OnClick.Subscribe(this, () => model.RequestAppTrackingTransparency().Forget());
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+
+    public void RefreshDropdownInfo()
+    {
+        model.CreateAttributionInformation();
+        settingText.Text = string.Join("\n", model.SettingContent);
+        Log.Info(settingText.Text);
+    }
+}

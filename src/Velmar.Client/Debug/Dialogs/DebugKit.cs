@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using Velmar.Dialogs;
+
+namespace Velmar.Debugs;
+
+/// <summary>What the debug dialogs share: their rows, and the one-button dialog that reports what was done.</summary>
+static class DebugKit
+{
+    /// <summary>A caption and its field, on one line.</summary>
+    public static RectNode DebugRow(string caption, RectNode field) =>
+        Row(Line(caption, TextLook.Quiet).Size(width: 160), field.Grow()).Gap(16).Aligned(Anchor.Left);
+
+    /// <summary>A drop-down whose list scrolls, for the long lists of the tables: it shows so many rows at a time.</summary>
+    public static RectNode LongDropdownField(
+        out Dropdown dropdown,
+        int shownRows = 7,
+        [CallerArgumentExpression(nameof(dropdown))] string name = ""
+    )
+    {
+        dropdown = new(
+            rows =>
+                Column(
+                        Scrolling(out _, Column(rows))
+                            .Size(height: Math.Min(rows.Length, shownRows) * Theme.SmallestTarget)
+                    )
+                    .Padded(Theme.Unit / 2)
+                    .On(Surface.Well)
+                    .Touchable(),
+            (option, isChosen) =>
+                Row(Line(option, isChosen ? TextLook.Strong with { Color = Theme.Amber } : TextLook.Body).Grow())
+                    .Padded(new(12, 0))
+                    .Size(height: Theme.SmallestTarget)
+                    .Touchable()
+        );
+        var view = Row(Line(out Label caption).Grow(), Glyph(Glyphs.ChevronDown, Theme.Dim, 18)).Padded(new(16, 0));
+        dropdown.Caption.Subscribe(text => caption.Text = text);
+        return view.On(Surface.Well).Touchable().Size(height: Theme.FieldHeight).With(dropdown).NamedAfter(name);
+    }
+
+    /// <summary>Opens a medium dialog with one button, "閉じる", that only closes it.</summary>
+    public static Task Report(string title, string body) =>
+        MediumOneButtonDialogPresenter.Create(
+            new MediumOneButtonDialogModel(title, body, "閉じる", buttonType: DialogButtonType.Negative)
+        );
+}

@@ -1,0 +1,15 @@
+using Velmar.Apis.CommonResponse;
+using Velmar.Dialogs;
+using Velmar.Networks;
+
+namespace Velmar.Debugs;
+
+/// <summary>Shows the error dialog that a response with that code would bring, and what follows it, with no request.</summary>
+public sealed class DebugRequestErrorDialogModel : DialogModelBase
+{
+    public void OpenErrorDialog(int errorCode)
+    {
+        Close();
+        ErrorFactory.Create(new ErrorInfo(errorCode, null)).Process().Forget();
+    }
+}
