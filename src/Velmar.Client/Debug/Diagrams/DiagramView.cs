@@ -26,7 +26,7 @@ public static class DiagramView
             .With(new Shape(new(Contour.Rectangle, Color.Clear)) { TakesTouches = true })
             .Named("DragBar");
         var pane = Pane(
-            Surface.Hud,
+            Surface.Card,
             Row(
                     grip,
                     Row().Gap(8).With(new LineButtonsContent()).Named("LineButtons"),
