@@ -39,8 +39,6 @@ public sealed class TestLockScene : TesterBase
         performer.Played += () => status.Text = "ロック解放演出開始";
     }
 
-    protected override Task StartLoadScene() => Task.WhenAll(LoadSystemScene(), LoadDialogScene());
-
     protected override async Task StartCore()
     {
         await base.StartCore();
