@@ -105,6 +105,12 @@ public static partial class Script
                 (Target: TargetOf(target), By: new Vector2(Number(dx), -Number(dy))),
                 (player, drag) => player.Drag(drag.Target, drag.By)
             ),
+            // The second mouse button, pressed and let go; it touches nothing, and tools read it as a modifier.
+            ["click", "right"] => _ =>
+            {
+                Input.PressSecondary();
+                Input.ReleaseSecondary();
+            },
             ["wheel", var notches] => With(Number(notches), (player, turns) => player.Wheel(turns)),
             ["type", var quoted] => With(Text(quoted), (player, text) => player.Type(text)),
             ["back"] => player => player.Back(),

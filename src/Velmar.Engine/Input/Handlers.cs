@@ -31,6 +31,14 @@ public interface IDragHandler
     void OnEndDrag(PointerEvent pointer) { }
 }
 
+/// <summary>A component told when the pointer comes over its node, or anything under it, and when it leaves.</summary>
+public interface IHoverHandler
+{
+    void OnPointerEnter(PointerEvent pointer);
+
+    void OnPointerExit(PointerEvent pointer);
+}
+
 public interface IWheelHandler
 {
     /// <summary>Positive notches are away from the player, towards the start of a list.</summary>

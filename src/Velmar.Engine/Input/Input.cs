@@ -39,6 +39,7 @@ public static class Input
         {
             fed.Clear();
             (router, Focus, IsPointerHeld, PointerPosition) = (new(), null, false, default);
+            (IsSecondaryHeld, IsControlHeld) = (false, false);
         };
     }
 
@@ -52,6 +53,14 @@ public static class Input
     public static bool WasPointerPressed { get; private set; }
 
     public static bool WasPointerReleased { get; private set; }
+
+    /// <summary>The second mouse button, which touches nothing: tools read it as a modifier.</summary>
+    public static bool IsSecondaryHeld { get; private set; }
+
+    public static bool WasSecondaryReleased { get; private set; }
+
+    /// <summary>The left Control key, held.</summary>
+    public static bool IsControlHeld { get; private set; }
 
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel { get; private set; }
@@ -85,6 +94,17 @@ public static class Input
 
     public static void ReleasePointer() => fed.Enqueue(() => SetHeld(false));
 
+    public static void PressSecondary() => fed.Enqueue(() => IsSecondaryHeld = true);
+
+    public static void ReleaseSecondary() =>
+        fed.Enqueue(() =>
+        {
+            WasSecondaryReleased = IsSecondaryHeld;
+            IsSecondaryHeld = false;
+        });
+
+    public static void HoldControl(bool isHeld) => fed.Enqueue(() => IsControlHeld = isHeld);
+
     public static void TurnWheel(float notches) =>
         fed.Enqueue(() =>
         {
@@ -109,9 +129,10 @@ public static class Input
     static void Process()
     {
         (WasPointerPressed, WasPointerReleased, Wheel, PointerDelta) = (false, false, 0, default);
+        WasSecondaryReleased = false;
         keysThisFrame.Clear();
         // A frame takes one press or release at most, so that code which polls misses neither.
-        while (!WasPointerPressed && !WasPointerReleased && fed.TryDequeue(out var next))
+        while (!WasPointerPressed && !WasPointerReleased && !WasSecondaryReleased && fed.TryDequeue(out var next))
             Log.Guard(next);
     }
 

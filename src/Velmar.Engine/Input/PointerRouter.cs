@@ -12,6 +12,8 @@ sealed class PointerRouter
     IPressHandler[] pressHandlers = [];
     IDragHandler[] dragHandlers = [];
     bool isDragging;
+    Node? hovered;
+    IHoverHandler[] hoverHandlers = [];
 
     public void Press()
     {
@@ -27,6 +29,7 @@ sealed class PointerRouter
     public void Move(Vector2 position)
     {
         pointer = pointer with { Position = position, Delta = position - pointer.Position };
+        Hover();
         if (draggable is null)
             return;
         if (!isDragging && Vector2.Distance(position, pointer.PressPosition) >= DragThreshold * Screen.Height)
@@ -57,6 +60,17 @@ sealed class PointerRouter
     {
         var node = Canvas.HitTest(pointer.Position)?.Node.HandlerOf<IWheelHandler>();
         Send(Handlers<IWheelHandler>(node), handler => handler.OnWheel(notches));
+    }
+
+    void Hover()
+    {
+        var over = Canvas.HitTest(pointer.Position)?.Node.HandlerOf<IHoverHandler>();
+        if (over == hovered)
+            return;
+        (var leaving, hovered) = (hoverHandlers, over);
+        hoverHandlers = Handlers<IHoverHandler>(over);
+        Send(leaving, handler => handler.OnPointerExit(pointer));
+        Send(hoverHandlers, handler => handler.OnPointerEnter(pointer));
     }
 
     static T[] Handlers<T>(Node? node) =>

@@ -140,6 +140,16 @@ public sealed unsafe class GameWindow : IDisposable
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.ReleasePointer();
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                Input.PressSecondary();
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_RIGHT:
+                Input.ReleaseSecondary();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN
+            or SDL_EventType.SDL_EVENT_KEY_UP when next.key.key is SDL_Keycode.SDLK_LCTRL:
+                Input.HoldControl(next.Type == SDL_EventType.SDL_EVENT_KEY_DOWN);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.TurnWheel(next.wheel.y != 0 ? next.wheel.y : -next.wheel.x);
                 break;
@@ -192,5 +202,6 @@ public sealed unsafe class GameWindow : IDisposable
             height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         Screen.NativeSize = (width, height);
+        Screen.Dpi = SDL_GetWindowDisplayScale(window) * Screen.DefaultDpi;
     }
 }

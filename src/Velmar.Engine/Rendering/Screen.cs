@@ -15,7 +15,7 @@ public static class Screen
     {
         GameLoop.Register(FramePhase.Drawing, static () => GameWindow.Current?.Draw());
         GameLoop.Resetting += static () =>
-            (NativeSize, RenderScale, FrameRateLimit, VSync) = (defaultSize, 1, 60, true);
+            (NativeSize, RenderScale, FrameRateLimit, VSync, Dpi) = (defaultSize, 1, 60, true, DefaultDpi);
     }
 
     /// <summary>Raised before the cameras draw the screen: the time for work that only a picture needs.</summary>
@@ -31,6 +31,12 @@ public static class Screen
     public static int FrameRateLimit { get; set; } = 60;
 
     public static bool VSync { get; set; } = true;
+
+    /// <summary>The density of a display at a scale of 1, and of the screen without a window.</summary>
+    public const float DefaultDpi = 96;
+
+    /// <summary>Dots per inch of the display the window is on; 0 where it reports none.</summary>
+    public static float Dpi { get; set; } = DefaultDpi;
 
     public static int Width => Math.Max(1, Maths.RoundToInt(NativeSize.Width * RenderScale));
 

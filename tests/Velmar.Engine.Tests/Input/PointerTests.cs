@@ -85,6 +85,45 @@ public class PointerTests
         Assert.Equal(["True"], clicks);
     }
 
+    [Fact]
+    public void ThePointerEntersAndLeavesTheNearestHoverHandlerAsItMoves()
+    {
+        using var game = new TestGame();
+        var hover = new Hover(clicks);
+        game.Show(Box(Box().Square(40).Touchable()).Square(100).Touchable().With(hover).At(Anchor.Center));
+
+        Input.MovePointer(middle);
+        game.Step();
+        Input.MovePointer(middle + new Vector2(30, 0));
+        game.Step();
+        Input.MovePointer(middle + new Vector2(300, 0));
+        game.Step();
+        Assert.Equal(["enter", "exit"], clicks);
+    }
+
+    [Fact]
+    public void TheSecondButtonAndControlAreHeldAndAReleaseIsSeenForOneFrame()
+    {
+        using var game = new TestGame();
+        Input.PressSecondary();
+        Input.HoldControl(true);
+        game.Step();
+        Assert.True(Input.IsSecondaryHeld && Input.IsControlHeld);
+        Input.ReleaseSecondary();
+        Input.ReleaseSecondary();
+        game.Step();
+        Assert.True(Input.WasSecondaryReleased && !Input.IsSecondaryHeld);
+        game.Step();
+        Assert.False(Input.WasSecondaryReleased);
+    }
+
+    sealed class Hover(List<string> heard) : Component, IHoverHandler
+    {
+        public void OnPointerEnter(PointerEvent pointer) => heard.Add("enter");
+
+        public void OnPointerExit(PointerEvent pointer) => heard.Add("exit");
+    }
+
     RectNode Tappable(string name)
     {
         var node = Box().Square(100).Touchable().With(out Button button);

@@ -161,28 +161,48 @@ sealed class SoundEffects : IRecipe
             new(SoundFilePath.SystemSe("SeBattle"), SoundCategory.SeBattleSystem, battle),
             new(SoundFilePath.SystemSe("SeBattle_StateEffect"), SoundCategory.SeBattleSystem, stateEffect),
             new(SoundFilePath.ArvSe("SeArv"), SoundCategory.SeArv, arv),
-            Scenario("CockpitMeter", Blip(93, 93, 98).Repeated(2, 0.4f)),
+            Scenario(
+                "CockpitMeter",
+                Blip(93, 93, 98).Repeated(2, 0.4f),
+                Tested(Blip(93, 98), Blip(93).Repeated(3, 0.4f))
+            ),
             Scenario("Alarm", Slide(0.45f, 67, 7).Repeated(3, 0.6f)),
             Scenario("Explosion", Blast(1.5f, 54)),
             Scenario("Radio", Whoosh(0.15f, 98, 0) + Blip(88).At(0.15f)),
             Scenario("Footsteps", (Thud(0.25f, 33) + Clang(48, 0.15f).At(0, 0.4f)).Repeated(4, 0.55f)),
+            // The sound tester's sheet of surroundings: a gust once, and wind that loops.
+            new(
+                SoundFilePath.AdvSe("EnvAdv_Gaya"),
+                SoundCategory.SeAdv,
+                Tested(Whoosh(0.6f, 60, 24), Whoosh(1.2f, 52, 6) + Whoosh(1.2f, 58, -6).At(0, 0.5f))
+            ),
         }.Select(sheet => Step.Of(sheet.Path.CueSheetName, sheet, Make));
 
     /// <summary>A script loads each of its effects as a sheet of that one name.</summary>
-    static Sheet Scenario(string name, SoundEffect effect) =>
-        new(SoundFilePath.AdvSe($"SeAdv_{name}"), SoundCategory.SeAdv, [new("", effect)]);
+    static Sheet Scenario(string name, SoundEffect effect, params Entry[] more) =>
+        new(SoundFilePath.AdvSe($"SeAdv_{name}"), SoundCategory.SeAdv, [new("", effect), .. more]);
+
+    /// <summary>The cues that the sound tester plays by their bare names: one shot, and one that loops.</summary>
+    static Entry[] Tested(SoundEffect oneShot, SoundEffect loop) =>
+        [new("OneShot", oneShot, Soft, IsBare: true), new("Loop", loop, Soft, LoopSeconds: 1.2f, IsBare: true)];
 
     static IEnumerable<Asset> Make(Sheet sheet) =>
         Asset.Sheet(
             sheet.Path,
             sheet.Entries.Select(entry => new Cue(
-                $"{sheet.Path.CueSheetName}_{entry.Name}".TrimEnd('_'),
+                entry.IsBare ? entry.Name : $"{sheet.Path.CueSheetName}_{entry.Name}".TrimEnd('_'),
                 sheet.Category,
                 entry.Effect.Record(entry.LoopSeconds).ToClip(entry.Loudness)
             ))
         );
 
-    sealed record Entry(string Name, SoundEffect Effect, float Loudness = Full, float? LoopSeconds = null);
+    sealed record Entry(
+        string Name,
+        SoundEffect Effect,
+        float Loudness = Full,
+        float? LoopSeconds = null,
+        bool IsBare = false
+    );
 
     sealed record Sheet(SoundFilePath Path, string Category, Entry[] Entries);
 }

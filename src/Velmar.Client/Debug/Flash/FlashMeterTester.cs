@@ -1,0 +1,108 @@
+using System.Globalization;
+using Velmar;
+using Velmar.Test;
+
+namespace FPA;
+
+/// <summary>
+/// Measures what the screen shows, frame by frame, plots its luminance and jumps, and lists the failures of the flash
+/// windows. Its buttons flash the screen white or red to set them off.
+/// </summary>
+public sealed class FlashMeterTester : RectComponent
+{
+    const float Step = 0.05f;
+
+    readonly FlashMeter meter;
+    readonly DataDiagram diagram;
+    readonly ButtonComponent flashWhite;
+    readonly ButtonComponent flashRed;
+    readonly ButtonComponent restart;
+    readonly Label values;
+    readonly Label counts;
+    readonly Label failures;
+    readonly Shape flash;
+    RectNode? luminanceLine;
+    RectNode? jumpLine;
+    int flashFrames;
+
+    public FlashMeterTester() =>
+        Build(
+            TesterFrame
+                .Screen(
+                    "Flash meter",
+                    "Each frame's luminance and red share; too many jumps within a second fail a window",
+                    Row(
+                            DiagramView.Build(out diagram, out ButtonComponent _, out DragBar _, 820, 470),
+                            Card(
+                                    Heading("This frame"),
+                                    Line(out values, TextLook.Caption),
+                                    Line(out counts, TextLook.Caption),
+                                    Heading("Failures"),
+                                    Paragraph(out failures, TextLook.Caption),
+                                    Row(
+                                            SmallButton(out flashWhite, "Flash white"),
+                                            SmallButton(out flashRed, "Flash red")
+                                        )
+                                        .Gap(12),
+                                    SmallButton(out restart, "Start again")
+                                )
+                                .Grow()
+                        )
+                        .Gap(24),
+                    Of(flash = new Shape(new(Contour.Rectangle, Color.White))).Fill().Hidden()
+                )
+                .With(meter = new FlashMeter())
+        );
+
+    protected override void OnStart()
+    {
+        luminanceLine = diagram.AddLine("Luminance", Theme.Amber);
+        jumpLine = diagram.AddLine("Jump", Theme.Cyan);
+        meter.Measured += Plot;
+        meter.Failed += _ => ShowFailures();
+        flashWhite.OnClick.Subscribe(this, () => Flash(Color.White));
+        flashRed.OnClick.Subscribe(this, () => Flash(new Color(0.9f, 0.05f, 0.05f)));
+        restart.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                meter.Restart();
+                ShowFailures();
+            }
+        );
+        ShowFailures();
+    }
+
+    void Flash(Color color)
+    {
+        flash.Color = color;
+        flashFrames = 40;
+    }
+
+    protected override void OnUpdate()
+    {
+        // Six frames on, six off: five flashes a second.
+        flash.Node.IsActive = flashFrames > 0 && flashFrames-- % 12 >= 6;
+    }
+
+    void Plot(SceneRendererParam param, AlertState state)
+    {
+        if (luminanceLine is not null)
+            diagram.InputPoint(luminanceLine, new(Step, param.Luminance / 12.5f));
+        if (jumpLine is not null)
+            diagram.InputPoint(jumpLine, new(Step, Math.Abs(param.Luminance - param.PrevLuminance) / 12.5f));
+        var red = float.IsNaN(param.BrightnessR) ? "–" : $"{param.BrightnessR:0}%";
+        values.Text = string.Create(
+            CultureInfo.InvariantCulture,
+            $"Luminance {param.Luminance:0}% · red share {red} · {state}"
+        );
+        counts.Text =
+            $"Warnings counted {param.WarningLuminanceCount} · alerts counted {param.AlertLuminanceCountAlert}";
+    }
+
+    void ShowFailures() =>
+        failures.Text =
+            meter.Records.Count == 0
+                ? "None yet."
+                : string.Concat(meter.Records.TakeLast(4).Select(record => record.GetLog()));
+}

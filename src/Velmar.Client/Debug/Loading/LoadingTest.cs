@@ -1,0 +1,74 @@
+using Velmar.Common;
+
+namespace Velmar.Tests;
+
+/// <summary>
+/// Each kind of loading overlay on a button, until the right mouse button is released. Presses stack up users of the
+/// overlay, and one release ends them all.
+/// </summary>
+public sealed class LoadingTest : Test.TesterBase
+{
+    readonly ButtonComponent loadButton;
+    readonly ButtonComponent serverAccessLoadButton;
+    readonly ButtonComponent sceneLoadingButton;
+    readonly ButtonComponent resourceLoadingButton;
+    readonly Label status;
+
+    public LoadingTest() =>
+        Build(
+            Test.TesterFrame.Screen(
+                "Loading overlay",
+                "Each overlay stays until the right mouse button is released",
+                Column(
+                        Row(
+                                SmallButton(out loadButton, "Transition"),
+                                SmallButton(out serverAccessLoadButton, "Server access"),
+                                SmallButton(out sceneLoadingButton, "Scene loading"),
+                                SmallButton(out resourceLoadingButton, "Download gauge")
+                            )
+                            .Gap(16),
+                        Test.TesterFrame.Status(out status)
+                    )
+                    .Gap(24)
+            )
+        );
+
+    protected override async Task StartCore()
+    {
+        await base.StartCore();
+        await LoadLoadingScene();
+        // The tables, texts and packaged assets that the overlay's views need come with the test scene.
+        loadButton.OnClick.Subscribe(this, () => Load(LoadingType.Transition).Forget());
+        serverAccessLoadButton.OnClick.Subscribe(this, () => Load(LoadingType.ServerAccess).Forget());
+        sceneLoadingButton.OnClick.Subscribe(this, () => SceneLoading().Forget());
+        resourceLoadingButton.OnClick.Subscribe(this, () => ResourceLoading().Forget());
+        status.Text = "Ready.";
+    }
+
+    static Task Released() => Wait.Until(() => Input.WasSecondaryReleased);
+
+    async Task Load(LoadingType loadingType)
+    {
+        LoadingManager.Instance.Show(LoadingTipsType.None, loadingType);
+        await Released();
+        LoadingManager.Instance.Hide(loadingType);
+        status.Text = $"{loadingType} ended.";
+    }
+
+    async Task SceneLoading()
+    {
+        // A plain transition has no scene-loading view; the story's own is the one that any screen may use.
+        await LoadingManager.Instance.ShowSceneLoadingView(LoadingTipsType.None, LoadingType.Brakmere);
+        await Released();
+        await LoadingManager.Instance.HideSceneLoadingView();
+        status.Text = "Scene loading ended.";
+    }
+
+    async Task ResourceLoading()
+    {
+        LoadingManager.Instance.ShowResourceLoadingView();
+        await Released();
+        LoadingManager.Instance.HideResourceLoadingView();
+        status.Text = "Download gauge ended.";
+    }
+}

@@ -1,0 +1,86 @@
+using Stowmere;
+using Velmar.Common;
+using Velmar.Movies;
+
+namespace Velmar.Tests;
+
+/// <summary>
+/// The movie player by itself: one movie file, loaded as bytes while the scene starts, with play, pause, resume and
+/// stop, and its subtitles under it. When it ends, the player is stopped, which frees the movie.
+/// </summary>
+public sealed class MoviePlayerTester : Test.TesterBase
+{
+    public string loadMoviePath = "Movies/Pulvo/pulvo_video_1";
+    readonly ButtonComponent play;
+    readonly ButtonComponent pause;
+    readonly ButtonComponent restart;
+    readonly ButtonComponent stop;
+    readonly MoviePlayerWrapper moviePlayerForUI;
+    readonly Label subtitleTextForUI;
+    readonly Label status;
+    byte[] movieData = [];
+
+    public MoviePlayerTester() =>
+        Build(
+            Test.TesterFrame.Screen(
+                "Movie player",
+                "One movie file: play, pause, resume and stop it",
+                Column(
+                        Box(Embed(out moviePlayerForUI).Fill()).Size(640, 360).On(Surface.Well),
+                        Line(out subtitleTextForUI, TextLook.Body),
+                        Row(
+                                PositiveButton(out play, "Play"),
+                                SmallButton(out pause, "Pause"),
+                                SmallButton(out restart, "Resume"),
+                                NegativeButton(out stop, "Stop")
+                            )
+                            .Gap(16),
+                        Test.TesterFrame.Status(out status)
+                    )
+                    .Gap(16)
+            )
+        );
+
+    protected override async Task StartCore()
+    {
+        await base.StartCore();
+        var assetManager = AssetManagerUtility.CreateAssetManager();
+        assetManager.LoadRaw(loadMoviePath, withData: true, asset => movieData = asset.Data ?? []);
+        await assetManager.Wait();
+        play.OnClick.Subscribe(this, () => Play().Forget());
+        pause.OnClick.Subscribe(this, () => Pause(true));
+        restart.OnClick.Subscribe(this, () => Pause(false));
+        stop.OnClick.Subscribe(this, Stop);
+        moviePlayerForUI.Node.IsActive = true;
+        moviePlayerForUI.Initialize(0);
+        moviePlayerForUI.Subtitle.Subscribe(SetSubTitle).AddTo(this);
+        moviePlayerForUI
+            .IsPlaying.Subscribe(isPlaying =>
+            {
+                if (isPlaying)
+                    status.Text = "Playing.";
+                else
+                {
+                    moviePlayerForUI.StopMovie();
+                    status.Text = $"Stopped. {movieData.Length:N0} bytes are loaded.";
+                }
+            })
+            .AddTo(this);
+    }
+
+    async Task Play()
+    {
+        await moviePlayerForUI.SetFile(movieData, Vector3.Zero);
+        moviePlayerForUI.PlayMovie();
+    }
+
+    public void Pause(bool isPause)
+    {
+        moviePlayerForUI.Pause(isPause);
+        status.Text = isPause ? "Paused." : "Playing.";
+    }
+
+    void Stop() => moviePlayerForUI.StopMovie();
+
+    public void SetSubTitle(string subtitle) => subtitleTextForUI.Text = subtitle;
+}

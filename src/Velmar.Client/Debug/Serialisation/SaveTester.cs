@@ -1,0 +1,86 @@
+using Velmar.Dialogs;
+using Velmar.Saves;
+
+namespace Velmar.Test;
+
+/// <summary>
+/// Writes, reads and deletes the saved list of accounts by server. Writing gives this server's account a new UUID and
+/// deleting forgets every account of this device, so both ask first.
+/// </summary>
+public sealed class SaveTester : RectComponent
+{
+    readonly Button saveButton;
+    readonly Button loadButton;
+    readonly Button deleteButton;
+    readonly Label status;
+    EnvironmentUserSaveData? environmentUserSaveData;
+
+    public SaveTester() =>
+        Build(
+            TesterFrame.Screen(
+                "Saved accounts",
+                "The device's list of accounts by server",
+                Column(
+                        Row(
+                                SmallButton(out saveButton, "Save a new UUID"),
+                                SmallButton(out loadButton, "Read"),
+                                SmallButton(out deleteButton, "Delete the list")
+                            )
+                            .Gap(16),
+                        TesterFrame.Status(out status)
+                    )
+                    .Gap(24)
+            )
+        );
+
+    protected override void OnStart()
+    {
+        environmentUserSaveData = new(SaveData.Instance);
+        saveButton
+            .Clicked.Subscribe(_ =>
+                Confirm(
+                        "This server's account gets a new UUID, and the account it had cannot be logged into from here.",
+                        () =>
+                        {
+                            environmentUserSaveData.SetUuid(UuidGenerator.Generate(), "");
+                            status.Text = "Saved a new UUID.";
+                        }
+                    )
+                    .Forget()
+            )
+            .AddTo(this);
+        loadButton.Clicked.Subscribe(_ => Read()).AddTo(this);
+        deleteButton
+            .Clicked.Subscribe(_ =>
+                Confirm(
+                        "Every account saved on this device is forgotten.",
+                        () =>
+                        {
+                            environmentUserSaveData.Delete();
+                            status.Text = "Deleted the list.";
+                        }
+                    )
+                    .Forget()
+            )
+            .AddTo(this);
+        Read();
+    }
+
+    /// <summary>Says whether there is a UUID and how long it is; the UUID itself is never shown or logged.</summary>
+    void Read()
+    {
+        var uuid = environmentUserSaveData!.Data.Uuid;
+        status.Text = string.IsNullOrEmpty(uuid)
+            ? "No UUID is saved."
+            : $"A UUID of {uuid.Length} characters is saved.";
+        Log.Info(status.Text);
+    }
+
+    static async Task Confirm(string body, Action change)
+    {
+        var question = new TwoButtonDialogModel("Change the saved accounts?", body, "Change", "Cancel");
+        question.OnExecute.Subscribe(_ => change());
+        await TwoButtonDialogPresenter.Create(question);
+        await question.OnCloseEnd.WaitAsync();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Velmar.Test.Sounds;
+
+public sealed partial class SoundTest
+{
+    public SoundTest() =>
+        Build(
+            TesterFrame.Screen(
+                "Sound",
+                "The test sheets: two tunes, two scenario effects and the login bonus's voice",
+                Column(
+                        Card(
+                            Heading("Sheets"),
+                            Row(PositiveButton(out load, "Load"), NegativeButton(out release, "Release")).Gap(16),
+                            Line(out sheets, TextLook.Quiet)
+                        ),
+                        Card(
+                            Heading("Play"),
+                            Row(
+                                    SmallButton(out se_1, "Loop"),
+                                    SmallButton(out se_2, "Cockpit meter"),
+                                    SmallButton(out se_3, "Gust"),
+                                    SmallButton(out voice, "Bonus voice"),
+                                    SmallButton(out bgm, "Music at 1:30"),
+                                    Row(SwitchToggle(out loop), Line("Loop the music", TextLook.Caption)).Gap(8)
+                                )
+                                .Gap(16),
+                            Line(out playing, TextLook.Quiet)
+                        ),
+                        TesterFrame.Status(out status)
+                    )
+                    .Gap(16)
+            )
+        );
+}

@@ -1,0 +1,26 @@
+namespace Velmar.Test;
+
+/// <summary>The look that the testers share: a title and a line of what the tester shows, over its body.</summary>
+public static class TesterFrame
+{
+    /// <summary>The whole scene, on a canvas of its own.</summary>
+    public static RectNode Screen(string title, string summary, RectNode body, RectNode? over = null) =>
+        Box(
+                Pane(
+                        Surface.Backdrop,
+                        Column(Column(Line(title, TextLook.Title), Line(summary, TextLook.Quiet)).Gap(4), body.Grow())
+                            .Gap(24)
+                            .Fill(new Insets(Theme.Margin, Theme.Margin))
+                    )
+                    .Fill(),
+                over ?? Box()
+            )
+            .Fill()
+            .With(new Canvas());
+
+    /// <summary>A line that a tester writes what happened on, which plays wait for.</summary>
+    public static RectNode Status(
+        out Label status,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(status))] string name = ""
+    ) => Line(out status, TextLook.Caption, name);
+}

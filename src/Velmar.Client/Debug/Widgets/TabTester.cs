@@ -1,0 +1,34 @@
+using Velmar.Test;
+
+namespace Velmar;
+
+/// <summary>A tab bar of three tabs, the first chosen one set by <see cref="firstViewIndex"/>.</summary>
+public sealed class TabTester : RectComponent
+{
+    readonly TabListPresenter tabListPresenter;
+    readonly Label status;
+    public int firstViewIndex = 1;
+
+    public TabTester() =>
+        Build(
+            TesterFrame.Screen(
+                "Tabs",
+                "Three tabs, the second open at first",
+                Column(
+                        TabBar(out tabListPresenter, ["Machines", "Pilots", "Scene cards"]),
+                        TesterFrame.Status(out status)
+                    )
+                    .Gap(24)
+            )
+        );
+
+    protected override void OnStart()
+    {
+        TabModel[] tabs = [new(), new(), new()];
+        tabs[0].IsActive.Subscribe(_ => { }).AddTo(this);
+        var list = new TabListModel(tabs, firstViewIndex, isActiveTabReversible: false);
+        tabListPresenter.Initialize(list);
+        tabListPresenter.Run();
+        list.TabIndex.Subscribe(index => status.Text = $"Tab {index + 1} is open.").AddTo(this);
+    }
+}

@@ -1,0 +1,80 @@
+using Velmar.Common;
+using Velmar.Lock;
+
+namespace Velmar.Test;
+
+/// <summary>
+/// A button locked until rank 10: a tap shows the condition; "Unlock" plays the unlock performance, after which the
+/// button is bound again to the unlocked model and clicks.
+/// </summary>
+public sealed class TestLockScene : TesterBase
+{
+    readonly LockButtonComponent lockButtonComponent;
+    readonly ButtonComponent unlock;
+    readonly Label status;
+
+    public TestLockScene()
+    {
+        RectNode mark;
+        TestUnlockPerformer performer;
+        Build(
+            TesterFrame.Screen(
+                "Lock",
+                "A feature that opens at rank 10",
+                Column(
+                        Box(
+                                PositiveButton(out lockButtonComponent, "Link system"),
+                                Pane(Surface.Scrim, Glyph(Glyphs.Lock, Theme.Text, 32).At(Anchor.Center))
+                                    .Fill()
+                                    .As(out mark)
+                            )
+                            .With(performer = new TestUnlockPerformer()),
+                        NegativeButton(out unlock, "Unlock"),
+                        TesterFrame.Status(out status)
+                    )
+                    .Gap(24)
+            )
+        );
+        (lockButtonComponent.LockMark, lockButtonComponent.UnlockPerformer) = (mark, performer);
+        performer.Played += () => status.Text = "ロック解放演出開始";
+    }
+
+    protected override async Task StartCore()
+    {
+        await base.StartCore();
+        var model = new LockDialogModel(false, "ランク10");
+        lockButtonComponent.Initialize(model);
+        unlock.OnClick.Subscribe(this, () => Unlock(model).Forget());
+        lockButtonComponent.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                Log.Info("解放済み");
+                status.Text = "解放済み";
+            }
+        );
+        status.Text = "Locked until rank 10.";
+    }
+
+    async Task Unlock(LockDialogModel model)
+    {
+        model.Unlock();
+        await Wait.Until(() => !lockButtonComponent.PlayingOpen.CurrentValue);
+        // The button keeps the state the model had when it was bound; bound again, it takes the unlock.
+        lockButtonComponent.Initialize(model);
+        status.Text = "Unlocked.";
+    }
+}
+
+/// <summary>The lock test's unlock performance: a second of game time.</summary>
+public sealed class TestUnlockPerformer : UnlockPerformerBase
+{
+    public event Action? Played;
+
+    public override async Task PlayUnlock()
+    {
+        Log.Info("ロック解放演出開始");
+        Played?.Invoke();
+        await Wait.Seconds(1);
+    }
+}

@@ -1,0 +1,43 @@
+using Velmar.Test;
+using Velmar.Toggles;
+
+namespace Velmar.Test;
+
+/// <summary>A list of toggles that may all be off and several on, the first and third on at first (numbered from 1).</summary>
+public sealed class ToggleTester : RectComponent
+{
+    readonly ToggleListPresenter toggleListPresenter;
+    readonly Label status;
+    public bool canAllOff = true;
+    public bool canMultiOn = true;
+    public int[] firstCheckIndex = [1, 3];
+
+    public ToggleTester() =>
+        Build(
+            TesterFrame.Screen(
+                "Toggles",
+                "Any of them may be on, and all may be off",
+                Column(
+                        ToggleChips(
+                            out toggleListPresenter,
+                            ["Short range", "Long range", "Support", "All-rounder"],
+                            columns: 4
+                        ),
+                        TesterFrame.Status(out status)
+                    )
+                    .Gap(24)
+            )
+        );
+
+    protected override void OnStart()
+    {
+        var model = new ToggleListModel(firstCheckIndex, canAllOff, canMultiOn);
+        toggleListPresenter.Initialize(model);
+        toggleListPresenter.Run();
+        model
+            .SelectToggleList.Subscribe(on =>
+                status.Text = on.Count == 0 ? "All are off." : $"On: {string.Join(", ", on.Order())}"
+            )
+            .AddTo(this);
+    }
+}
