@@ -52,8 +52,14 @@ public sealed record Settings
     /// <summary>What the browser opens for a banner that names no address.</summary>
     public string BrowserStartPage { get; init; } = "";
 
-    /// <summary>Whether the local server answers under <c>debug/</c>.</summary>
+    /// <summary>Whether the local server answers under <c>debug/</c>. Off unless <see cref="Debug"/> is on.</summary>
     public bool DebugEndpoints { get; init; }
+
+    /// <summary>The developer tools' switch, in client and server alike: <c>--debug</c>, or <c>VELMAR_DEBUG</c>.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>The tools on or off: the server's debug endpoints follow the switch, whatever the file says.</summary>
+    public Settings Switched(bool debug) => this with { Debug = debug, DebugEndpoints = debug };
 
     /// <exception cref="SettingsException">The file is missing or malformed, or a key has the wrong length.</exception>
     public static Settings Load(string path, IDictionary? variables = null)

@@ -48,6 +48,7 @@ static class DriveCommand
             seed,
             now,
             inWindow,
+            DebugSwitch.Option,
             Gallery,
             ScreenSize,
         };
@@ -58,6 +59,7 @@ static class DriveCommand
     static void Run(ParseResult arguments)
     {
         var steps = Script.Parse(ReadScript(arguments.GetRequiredValue(script)));
+        DebugSwitch.Apply(arguments.GetValue(DebugSwitch.Option) || Script.TurnsOnTools(steps));
         var pack = ContentCommand.Prepare();
         GameLoop.Reset();
         if (arguments.GetValue(ScreenSize) is { } size)

@@ -8,13 +8,23 @@ static class PlayCommand
 {
     public static Command Create()
     {
-        Command command = new("play", "Play the game in a window") { DataFolder.Option, ServerLink.Option };
+        Command command = new("play", "Play the game in a window")
+        {
+            DataFolder.Option,
+            ServerLink.Option,
+            DebugSwitch.Option,
+            DebugSwitch.Scene,
+        };
         command.SetAction(Run);
         return command;
     }
 
     static void Run(ParseResult arguments)
     {
+        DebugSwitch.Apply(arguments);
+        var scene = arguments.GetValue(DebugSwitch.Scene);
+        if (scene is not null && !Settings.Current.Debug)
+            throw new PlatformException("A test scene opens only with the developer tools on: add --debug.");
         GameLoop.Reset();
         using var window = new GameWindow(Game.Title);
         using var data = new DataFolder(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
@@ -34,7 +44,10 @@ static class PlayCommand
         }
         using (server)
         {
-            Game.Start();
+            if (scene is null)
+                Game.Start();
+            else
+                Log.Guard(() => Debugging.TestScenes.Boot(scene).Forget());
             RunUntilClosed(window);
         }
     }

@@ -23,13 +23,20 @@ static class ServeCommand
 
     public static Command Create()
     {
-        Command command = new("serve", "Run the local server alone") { DataFolder.Option, port, seed };
+        Command command = new("serve", "Run the local server alone")
+        {
+            DataFolder.Option,
+            port,
+            seed,
+            DebugSwitch.Option,
+        };
         command.SetAction(Run);
         return command;
     }
 
     static async Task Run(ParseResult arguments, CancellationToken interrupted)
     {
+        DebugSwitch.Apply(arguments);
         if (arguments.GetValue(port) is < IPEndPoint.MinPort or > IPEndPoint.MaxPort)
             throw new ServerStartException($"A port is a number from 0 to {IPEndPoint.MaxPort}.");
         var folder = DataFolder.ServerPart(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);

@@ -120,9 +120,11 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         Frame();
     }
 
-    internal void Back()
+    internal void Back() => Press(Key.Back);
+
+    internal void Press(Key key)
     {
-        Input.PressKey(Key.Back);
+        Input.PressKey(key);
         Frame();
     }
 

@@ -12,7 +12,9 @@ public sealed record Step(int Line, string Source, Action<Player> Run)
 
     /// <summary>Says how the player behaves from then on, and may come before a beginning.</summary>
     public bool IsSetting =>
-        Source.StartsWith("answer", StringComparison.Ordinal) || Source.StartsWith("screen", StringComparison.Ordinal);
+        Source.StartsWith("answer", StringComparison.Ordinal)
+        || Source.StartsWith("screen", StringComparison.Ordinal)
+        || Source == Script.ToolsOn;
 
     public override string ToString() => $"line {Line}: {Source}";
 }
@@ -20,6 +22,12 @@ public sealed record Step(int Line, string Source, Action<Player> Run)
 /// <summary>Reads the language of plays: one step a line, with <c>#</c> starting a comment.</summary>
 public static partial class Script
 {
+    /// <summary>The setting that turns the developer tools on, for the game and the embedded server alike.</summary>
+    public const string ToolsOn = "debug";
+
+    /// <summary>Whether the run needs the developer tools, which are set before the server starts.</summary>
+    public static bool TurnsOnTools(IEnumerable<Step> steps) => steps.Any(step => step.Source == ToolsOn);
+
     /// <exception cref="PlayFailure">A line is wrong; the message names it.</exception>
     public static List<Step> Parse(string text)
     {
@@ -46,6 +54,21 @@ public static partial class Script
         words switch
         {
             ["begin", "home"] => Arrival.AtHome,
+            ["begin", "test", var name] => player =>
+            {
+                player.Begin(() => TestScenes.Boot(name).Forget());
+                player.WaitUntil(() => TestScenes.Current?.Declaration.Name == name, $"the test scene {name}");
+            },
+            ["go", "test", var name] => player =>
+            {
+                player.Begin(() => TestScenes.Open(name).Forget());
+                player.WaitUntil(() => TestScenes.Current?.Declaration.Name == name, $"the test scene {name}");
+            },
+            [ToolsOn] => _ => { },
+            ["key", var name] => With(
+                Enum.TryParse<Key>(name, out var key) ? key : throw new PlayFailure($"There is no key '{name}'."),
+                (player, pressed) => player.Press(pressed)
+            ),
             ["begin", "sample", var name] => player => player.Begin(() => SampleCatalog.Show(name)),
             // A dialog's or a toast's sample over the screen that is shown, as the gallery draws them.
             ["open", "sample", var name] => player => player.Begin(() => SampleCatalog.Open(name)),

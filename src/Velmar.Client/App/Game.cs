@@ -11,6 +11,7 @@ public static class Game
     public static void Start()
     {
         Initializer.BeforeSceneLoad();
+        Debugging.DebugPanelKey.Install();
         SceneTemplate.Load(nameof(SceneDefine.Startup), LoadSceneMode.Additive);
         PushServiceInitialize.Start();
     }

@@ -128,7 +128,7 @@ public sealed class ProfilePresenter : RectComponent
                     Field(
                         "Comment",
                         Row(
-                                Paragraph(out comment).Grow(),
+                                Line(out comment).Set<Label>(text => text.Fit = TextFit.Wrap).Grow(),
                                 SmallButton(out editCommentButton, TextOf<UserProfileText>("Edit"))
                             )
                             .Gap(12)

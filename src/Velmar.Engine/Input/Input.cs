@@ -15,6 +15,9 @@ public enum Key
     Copy,
     Cut,
     Paste,
+
+    /// <summary>Opens the developer tools, where they are switched on.</summary>
+    Tools,
 }
 
 /// <summary>

@@ -21,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
         [SDL_Keycode.SDLK_RIGHT] = Key.Right,
         [SDL_Keycode.SDLK_HOME] = Key.Home,
         [SDL_Keycode.SDLK_END] = Key.End,
+        [SDL_Keycode.SDLK_F12] = Key.Tools,
     };
 
     static readonly Dictionary<SDL_Keycode, Key> shortcuts = new()

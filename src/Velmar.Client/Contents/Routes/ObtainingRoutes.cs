@@ -1,4 +1,8 @@
+using Velmar.BossBattleEvent;
 using Velmar.Database;
+using Velmar.EnhanceQuests;
+using Velmar.Exchange;
+using Velmar.Pulvo;
 using Velmar.Quests;
 using Velmar.Quests.StageSelects;
 using Velmar.Toast;
@@ -40,12 +44,6 @@ public abstract class ObtainingRoute : IObtainingRoute
     public void LockedAction() => TextToastPresenter.Create(new(LockedText)).Forget();
 
     protected static bool IsNow(string from, string to) => ServerInfo.Instance.ValidTime(from, to);
-
-    protected static Task NotBuiltYet(string screen)
-    {
-        NotBuilt.Show(screen);
-        return Task.CompletedTask;
-    }
 }
 
 /// <summary>A draw.</summary>
@@ -66,7 +64,10 @@ public sealed class ObtainingRoutePulvo(int pulvoId) : ObtainingRoute
         : $"Unnamed draw {pulvoId}";
 
     public override Task Transition() =>
-        pulvoId == Any ? TransitionInstructor.Instance.LoadScene(SceneDefine.Pulvo) : NotBuiltYet("The draw");
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.Pulvo,
+            pulvoId == Any ? null : new PulvoTopSceneData { PulvoId = pulvoId }
+        );
 }
 
 /// <summary>An event.</summary>
@@ -82,7 +83,11 @@ public sealed class ObtainingRouteEvent(int eventId) : ObtainingRoute
             ? GetText<ItemListText>(ItemListText.TransitionQuest)
             : GetText<EventNameText>($"EventName_{eventId}");
 
-    public override Task Transition() => NotBuiltYet("The event");
+    public override Task Transition() =>
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.BossBattleEventTop,
+            BossBattleEventTopSceneData.Create(eventId)
+        );
 }
 
 /// <summary>An offer of the exchange.</summary>
@@ -119,7 +124,10 @@ public sealed class ObtainingRouteExchange : ObtainingRoute
         exchangeId == Any ? GetText<ItemListText>(ItemListText.TransitionShop) : categoryName;
 
     public override Task Transition() =>
-        exchangeId == Any ? TransitionInstructor.Instance.LoadScene(SceneDefine.Exchange) : NotBuiltYet("The exchange");
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.Exchange,
+            exchangeId == Any ? null : ExchangeSceneData.CreateByExchangeId(exchangeId)
+        );
 }
 
 /// <inheritdoc cref="IObtainingRouteQuest"/>
@@ -130,8 +138,6 @@ public abstract class ObtainingRouteQuest(string name, bool isReleased) : Obtain
     protected override string LockedText => GetText<ItemListText>("QuestNotOpen");
 
     public override string GetRouteName() => name;
-
-    public override Task Transition() => NotBuiltYet("The quest");
 }
 
 /// <summary>A stage of the main quest, which opens on its map.</summary>
@@ -163,11 +169,36 @@ public sealed class ObtainingRouteMainQuest : IObtainingRouteQuest
     public void LockedAction() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)).Forget();
 }
 
-public sealed class ObtainingRouteEnhanceQuest(int questId, bool isReleased)
-    : ObtainingRouteQuest(
-        GetText<EnhanceQuestQuestText>(Tables.EnhanceQuestQuestMasterTable.FindByQuestId(questId).NameKey),
-        isReleased
-    );
+/// <summary>An enhance quest, which opens on its category's list.</summary>
+public sealed class ObtainingRouteEnhanceQuest : IObtainingRouteQuest
+{
+    readonly EnhanceQuestFactory enhanceQuestFactory = new();
+    readonly EnhanceQuestEntity questEntity;
+
+    /// <summary>The quest is built from the tables alone, without the player's progress.</summary>
+    public ObtainingRouteEnhanceQuest(int questId, bool isReleased)
+    {
+        questEntity = enhanceQuestFactory.CreateEntity(questData: null, questId, playCount: 0, maxPlayCount: 0);
+        IsUnlock = isReleased;
+    }
+
+    public bool IsUnlock { get; }
+
+    public string GetRouteName() => questEntity.DetailedQuestName;
+
+    public Task Transition()
+    {
+        var category = DatabaseManager.Instance.EnhanceQuestCategoryMasterTable.FindByCategoryId(
+            questEntity.CategoryId
+        );
+        return TransitionInstructor.Instance.LoadScene(
+            SceneDefine.EnhanceQuestSelect,
+            EnhanceQuestSelectSceneData.Create(category.TypeId, category.CategoryId, questEntity.QuestId)
+        );
+    }
+
+    public void LockedAction() => TextToastPresenter.Create(new(questEntity.UnlockCondition ?? "", 2)).Forget();
+}
 
 /// <summary>A boss battle, which opens on its category's detail.</summary>
 public sealed class ObtainingRouteBossBattle(int bossBattleId, bool isReleased)

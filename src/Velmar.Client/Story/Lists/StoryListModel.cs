@@ -172,9 +172,12 @@ public sealed class StoryListModel(
     {
         if (bannerId == StoryListEventBannerModel.ShareBannerId && EventBannerModel.ShareStory is { } story)
             return StoryShareDialog.Open(assetManager, story.StoryId, story.IsCompleted);
-        if (bannerId != StoryListEventBannerModel.ShareBannerId)
-            NotBuilt.Show("The event");
-        return Task.CompletedTask;
+        return bannerId != StoryListEventBannerModel.ShareBannerId
+            ? TransitionInstructor.Instance.LoadScene(
+                SceneDefine.BossBattleEventTop,
+                BossBattleEvent.BossBattleEventTopSceneData.Create(bannerId)
+            )
+            : Task.CompletedTask;
     }
 
     /// <summary>The campaign has no page of its own yet.</summary>

@@ -1,0 +1,77 @@
+using Morvik;
+using Velmar.Auth;
+using Velmar.Networks;
+using Velmar.Saves;
+
+namespace Velmar.Test;
+
+/// <summary>
+/// Drives the application-info and login exchanges by hand, through the request factory, error handler and login
+/// repository of the game, against the configured server.
+/// </summary>
+public sealed partial class ApiTester : RectComponent
+{
+    const string UuidKey = "uuid";
+
+    readonly Button appButton;
+    readonly Button deleteButton;
+    readonly Button loginButton;
+    readonly Label status;
+    ILoginRepository? repository;
+
+    protected override void OnStart() => Begin().Forget();
+
+    async Task Begin()
+    {
+        SceneTemplate.Load(nameof(SceneDefine.Dialog), LoadSceneMode.Additive);
+        await Wait.NextFrame();
+        var url = RequestServerInfo.Instance.ServerUrl;
+        RequestFactory.Instance.SetRootUrl(new(url, url, url, url));
+        RequestFactory.Instance.SetErrorHandler(new NetworkErrorHandler());
+        repository = new LoginRepository(RequestFactory.Instance);
+        appButton.Clicked.Subscribe(_ => Report(AppInfo, "App info received")).AddTo(this);
+        deleteButton.Clicked.Subscribe(_ => Delete()).AddTo(this);
+        loginButton.Clicked.Subscribe(_ => Report(LoginTest, "Logged in")).AddTo(this);
+        status.Text = $"Server: {url}";
+    }
+
+    /// <summary>Each press starts an exchange of its own; one that fails ends itself, and the buttons go on working.</summary>
+    void Report(Func<Task> exchange, string done)
+    {
+        Run().Forget();
+
+        async Task Run()
+        {
+            status.Text = "Waiting for the server…";
+            await exchange();
+            status.Text = done;
+        }
+    }
+
+    async Task AppInfo()
+    {
+        var response = await repository!.GetUrlInfo();
+        RequestFactory.Instance.SetRootUrl(response.Action);
+    }
+
+    async Task LoginTest()
+    {
+        await AppInfo();
+        await repository!.AuthLogin(SaveData.Instance, RegulationVersion.None);
+        await repository.Login();
+    }
+
+    void Delete()
+    {
+        if (!Preferences.Has(UuidKey))
+        {
+            Log.Info("UUIDが保存されていません");
+            status.Text = "No UUID is saved.";
+            return;
+        }
+        // The account's UUID itself never goes to the log.
+        Log.Info("The saved UUID is deleted.");
+        Preferences.Delete(UuidKey);
+        status.Text = "The saved UUID was deleted.";
+    }
+}
