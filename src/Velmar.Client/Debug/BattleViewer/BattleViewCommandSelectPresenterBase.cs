@@ -33,6 +33,8 @@ public abstract class BattleViewCommandSelectPresenterBase : RectComponent
     {
         var own = model ?? throw new InvalidOperationException("The panel runs only once it has its model.");
         unitDropdown.Options = [.. own.UnitData.Select(entry => entry.UnitName)];
+        // The sides as they stand now; the loop's first step may have said so before the panel was listening.
+        SetupDropdown();
         unitDropdown.SetWithoutNotify(own.FirstViewUnit);
         unitDropdown.Changed.Subscribe(index => own.SelectUnit(index).Forget()).AddTo(this);
         idle.OnClick.Subscribe(_ => own.PlayIdleMotion()).AddTo(this);

@@ -89,7 +89,7 @@ public sealed class BattleViewEnemyCommandSelectPresenter : BattleViewCommandSel
                 summonSkelk.OnClick.Subscribe(_ => own.SummonSkelk().Forget()).AddTo(this);
                 partsExplosion.OnClick.Subscribe(_ => own.PartsExplosion().Forget()).AddTo(this);
                 down.OnClick.Subscribe(_ => own.PlayDownMotion()).AddTo(this);
-                // The acting list follows the drones that come and go, and starts again from the first entry.
+                // The acting list follows the drones that come and go, and keeps no entry it stood on.
                 own.OnUpdateUnits.Subscribe(_ =>
                         actingUnit.Options = [.. own.EnemyUnits.Select(unit => unit.Position.ToString())]
                     )

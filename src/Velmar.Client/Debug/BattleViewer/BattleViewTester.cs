@@ -112,6 +112,9 @@ public sealed partial class BattleViewTester : BattleScene
         RunEffect();
     }
 
+    /// <summary>Shows the enemy panel in place of the player's, as its button does.</summary>
+    public void ShowEnemyPanel() => ShowPanel(isPlayer: false);
+
     void ShowPanel(bool isPlayer)
     {
         playerCommandSelectPresenter.Node.IsActive = isPlayer;

@@ -26,7 +26,8 @@ public sealed class ModelViewTester : SceneBase
                 .Named("ModelViewUi")
         );
         var content = root.AddChild(new Node("Content3d"));
-        var model = content.AddChild(new Node("ModelRoot"));
+        // The model faces the camera as it first stands.
+        var model = content.AddChild(new Node("ModelRoot") { LocalEulerAngles = new(0, 180, 0) });
         var target = content.AddChild(new Node("CameraTargetPoint") { LocalPosition = new(0, 10, 0) });
         var lens = content.AddChild(new Node("MainCamera") { LocalPosition = ModelViewPresenter.CameraHome });
         var camera = lens.Add(
