@@ -39,9 +39,10 @@ public sealed partial class ModelViewPresenter
                 Line("Drag to orbit · wheel to zoom", TextLook.Quiet).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
                 Box(
                         Column(
-                                Line(out loadingText, TextLook.Strong).Named("loadingText"),
+                                Row(Line(out loadingText, TextLook.Strong).Named("loadingText")).Aligned(Anchor.Center),
                                 Gauge(out loadingGauge, Theme.Amber).Size(width: 420),
-                                Line(out loadingCountText, TextLook.Body).Named("loadingCountText")
+                                Row(Line(out loadingCountText, TextLook.Body).Named("loadingCountText"))
+                                    .Aligned(Anchor.Center)
                             )
                             .Gap(Theme.Unit)
                             .Aligned(Anchor.Center)
