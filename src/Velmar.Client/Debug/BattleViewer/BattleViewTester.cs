@@ -220,13 +220,11 @@ public sealed partial class BattleViewTester : BattleScene
             .AddTo(this);
     }
 
-    /// <summary>Effect 0 changes nothing; 1 to 3 light the acting unit's eyes.</summary>
+    /// <summary>Effect 0 changes nothing; 1 to 3 light the acting unit's eyes. An empty position has none to light.</summary>
     void ShowLimitRelease(int index)
     {
-        var unit =
-            battleLocator.CharacterManager.GetArvAtPosition(actingUnit.Value)
-            ?? throw new InvalidOperationException($"No unit stands at {actingUnit.Value}.");
-        (unit.Controller as ArvBattleController)?.ShowLimitReleaseEffect(index);
+        if (battleLocator.CharacterManager.GetArvAtPosition(actingUnit.Value)?.Controller is ArvBattleController arv)
+            arv.ShowLimitReleaseEffect(index);
     }
 
     /// <summary>The battle is rebuilt in place on the next battle data; the panels and lists stay as they are.</summary>
