@@ -19,7 +19,7 @@ public partial class BattleLoopManager : IDisposable
     readonly ManagedBattleContext battleContext;
     readonly IBattleAi enemyAi;
     readonly AutoPlayerAi playerAi;
-    readonly BattleTurnManager turnManager;
+    BattleTurnManager turnManager;
     readonly CompositeDisposable disposable;
     CancellationTokenSource? currentCancellationTokenSource;
     readonly IBattleManipulator manipulator;
@@ -46,8 +46,24 @@ public partial class BattleLoopManager : IDisposable
         disposable.Add(playerAi);
     }
 
+    /// <summary>What a loop that takes over the steps, as the battle viewer's does, works with.</summary>
+    protected BattleLocator Locator => battleLocator;
+
+    protected IBattleData Data => battleData;
+
+    protected ManagedBattleContext Context => battleContext;
+
+    protected CompositeDisposable Disposables => disposable;
+
+    /// <summary>The turn queue the loop draws from; a derived loop may put its own in place.</summary>
+    protected BattleTurnManager TurnManager
+    {
+        get => turnManager;
+        set => turnManager = value;
+    }
+
     /// <summary>A battle whose script the catalogue holds is steered by it, whatever manipulator was handed in.</summary>
-    static bool HasStory(BattleLocator locator, IBattleData battleData) =>
+    protected static bool HasStory(BattleLocator locator, IBattleData battleData) =>
         battleData.StoryPath != ""
         && locator.AssetManager?.ExistsInCatalog(StoryBase.StoryFullAssetPath(battleData.StoryPath)) == true;
 

@@ -46,9 +46,13 @@ public partial class BattleScene
     /// <summary>
     /// The battle screen: the scene's objects, the 3D view with its camera and lights, and the canvas over it.
     /// </summary>
-    public static BattleScene CreateShown()
+    public static BattleScene CreateShown() => CreateShown(new BattleScene());
+
+    /// <summary>The battle screen under another root, for a screen that runs the battle its own way.</summary>
+    public static T CreateShown<T>(T scene)
+        where T : BattleScene
     {
-        var scene = Create();
+        Create(scene);
         var root = scene.Node;
         var locator = scene.battleLocator;
 

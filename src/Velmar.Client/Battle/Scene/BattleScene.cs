@@ -69,14 +69,15 @@ public partial class BattleScene : SceneBase
     }
 
     /// <summary>The battle's sheets are read on the workers; its first cue may play only once they are registered.</summary>
-    static Task SoundSheetsRead() => SoundManager.IsNotNull ? SoundManager.Instance.SheetsRead() : Task.CompletedTask;
+    protected static Task SoundSheetsRead() =>
+        SoundManager.IsNotNull ? SoundManager.Instance.SheetsRead() : Task.CompletedTask;
 
     /// <summary>
     /// The battle opens on the command camera, with the camera rig on its opening shot until a step asks it for another, and
     /// with the timelines' sound effects heard. The screen's own render scale sets the resolution of every camera, so
     /// none of them carries a converter of its own.
     /// </summary>
-    void UseCommandCameras()
+    protected void UseCommandCameras()
     {
         if (battle3dPresenter?.Layout is { } layout)
             layout.TimelineCamera.Enabled = false;
@@ -85,7 +86,7 @@ public partial class BattleScene : SceneBase
         TimelineContext.Instance.SeMute = false;
     }
 
-    async Task InitializePresenters(bool isReset)
+    protected async Task InitializePresenters(bool isReset)
     {
         if (battle3dPresenter is not null)
             await battle3dPresenter.Initialize(assetManager, isReset);

@@ -9,9 +9,16 @@ namespace Velmar.Battles;
 /// A Qorv calls its drones into the free enemy positions it aimed at. Which kinds come is chosen with the engine's
 /// chance, not the battle's counted stream, so a resumed battle may call others.
 /// </summary>
-public sealed class SummonSkelkSequence(EUnitPosition source, SkillData skillData, EnemyActiveSkillEffectMaster? effect)
+public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, EnemyActiveSkillEffectMaster? effect)
     : BattleSequence
 {
+    /// <summary>The summoning Qorv, its skill and the summon's effect row, for a summon that plays differently.</summary>
+    protected EUnitPosition Source => source;
+
+    protected SkillData Skill => skillData;
+
+    protected EnemyActiveSkillEffectMaster? Effect => effect;
+
     public override async Task Play(BattleLocator locator)
     {
         await Summon(locator);

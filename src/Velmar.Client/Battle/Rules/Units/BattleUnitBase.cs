@@ -308,11 +308,62 @@ public abstract class BattleUnitBase : IBattleUnit
             RestoreData = restore;
     }
 
-    public virtual void SwapPlayerArv(int arvId) { }
+    /// <summary>
+    /// The unit becomes a player's unit of another Arv, flown by the same pilot at the same link level: its model,
+    /// skills, weapons and stats are the new Arv's. The battle viewer asks for it before it rebuilds the position.
+    /// </summary>
+    public virtual void SwapPlayerArv(int arvId)
+    {
+        var growth = new UnitGrowth(LinkSystemLevel: LinkSystemLevel);
+        var arv = new ArvParameterFactory().Create(arvId, growth);
+        var pilot = new PilotParameterFactory().Create(
+            Pilot.characterId >= 1 ? Pilot.characterId : Tables.PilotParamMasterTable.All.First().CharacterId,
+            growth
+        );
+        TakeOver(BattleUnitFactory.PlayerUnit(arv, pilot, default));
+    }
 
-    public virtual void SwapEnemyArv(int enemyId) { }
+    /// <summary>The unit becomes the enemy of the row, as a wave would bring it.</summary>
+    public virtual void SwapEnemyArv(int enemyId) =>
+        TakeOver(BattleSceneDataFactory.GetEnemyBattleUnit(Tables.EnemyMasterTable.FindByEnemyId(enemyId)));
 
-    public virtual void SwapEnemyQorv(int enemyId, int variableParamId) { }
+    /// <summary>The unit becomes the big enemy of the row, with the body of the given variable parameters.</summary>
+    public virtual void SwapEnemyQorv(int enemyId, int variableParamId)
+    {
+        var enemy = Tables.EnemyMasterTable.FindByEnemyId(enemyId);
+        var variable = Tables.QorvVariableParamMasterTable.FindByParamId(variableParamId);
+        TakeOver(
+            BattleSceneDataFactory.GetEnemyBattleUnit(
+                enemy,
+                Tables.EnemyParamMasterTable.FindByParamId(variable.EnemyParamId)
+            )
+        );
+    }
+
+    /// <summary>
+    /// Takes every field of a freshly built unit of the same kind, so that whoever holds this unit (the battle data, a
+    /// wave) holds the new one. Where it stands and what a resumed battle saved of it stay this unit's own.
+    /// </summary>
+    protected void TakeOver(IBattleUnit replacement)
+    {
+        if (replacement.GetType() != GetType())
+            throw new InvalidOperationException(
+                $"A {GetType().Name} cannot become a {replacement.GetType().Name}: swap it for a unit of its own kind."
+            );
+        var (position, restore) = (instantiatedPosition, RestoreData);
+        for (var type = GetType(); type is not null && type != typeof(object); type = type.BaseType)
+            foreach (
+                var field in type.GetFields(
+                    System.Reflection.BindingFlags.Instance
+                        | System.Reflection.BindingFlags.Public
+                        | System.Reflection.BindingFlags.NonPublic
+                        | System.Reflection.BindingFlags.DeclaredOnly
+                )
+            )
+                if (!field.IsInitOnly)
+                    field.SetValue(this, field.GetValue(replacement));
+        (instantiatedPosition, RestoreData) = (position, restore);
+    }
 
     /// <summary>The model's objects that timelines bind to.</summary>
     public sealed class BindingData

@@ -1,0 +1,113 @@
+using static Velmar.Tests.ViewerKit;
+
+namespace Velmar.Tests;
+
+/// <summary>
+/// The enemy panel of the battle viewer: the acting enemy's skills by number; with big enemies their own skills, a
+/// drone's call, the parts blown off and the fall.
+/// </summary>
+public sealed class BattleViewEnemyCommandSelectPresenter : BattleViewCommandSelectPresenterBase
+{
+    const int SkillButtons = 10;
+
+    readonly ButtonComponent[] skills = new ButtonComponent[SkillButtons];
+    readonly ButtonComponent[] qorvSkills = new ButtonComponent[SkillButtons];
+    readonly ButtonComponent summonSkelk;
+    readonly ButtonComponent partsExplosion;
+    readonly ButtonComponent down;
+    readonly RectNode arvActiveRoot;
+    readonly RectNode[] qorvActiveRoots;
+    BattleViewEnemyCommandSelectModel? enemyModel;
+
+    public BattleViewEnemyCommandSelectPresenter()
+    {
+        Build(
+            Column(
+                    Heading("Enemy side"),
+                    Choice("Unit", out unitDropdown),
+                    Choice("Acting", out actingUnit),
+                    Choice("Target", out attackTarget),
+                    Row(
+                            SmallButton(out idle, "Idle"),
+                            SmallButton(out attackStance, "Stance"),
+                            SmallButton(out damage, "Flinch")
+                        )
+                        .Gap(Theme.Unit),
+                    SkillGrid(skills, "skill").As(out arvActiveRoot),
+                    SkillGrid(qorvSkills, "qorvSkill").As(out var qorvGrid),
+                    Row(
+                            SmallButton(out summonSkelk, "Call drone"),
+                            SmallButton(out partsExplosion, "Break parts"),
+                            SmallButton(out down, "Fall")
+                        )
+                        .Gap(Theme.Unit)
+                        .As(out var qorvActions)
+                )
+                .Gap(Theme.Unit)
+        );
+        qorvActiveRoots = [qorvGrid, qorvActions];
+    }
+
+    /// <summary>Ten numbered skill buttons in two rows, named after the kind and the number.</summary>
+    static RectNode SkillGrid(ButtonComponent[] buttons, string kind)
+    {
+        RectNode Button(int index) => SmallButton(out buttons[index], $"{index + 1}", name: $"{kind}{index + 1}");
+        return Column(
+                Row([.. Enumerable.Range(0, SkillButtons / 2).Select(Button)]).Gap(Theme.Unit),
+                Row([.. Enumerable.Range(SkillButtons / 2, SkillButtons / 2).Select(Button)]).Gap(Theme.Unit)
+            )
+            .Gap(Theme.Unit);
+    }
+
+    static BattleViewMode Mode =>
+        BattleViewModeSelect.Instance?.Mode
+        ?? throw new InvalidOperationException("The battle viewer's scene has no mode.");
+
+    protected override void InitializeCore(BattleViewCommandSelectModelBase model) =>
+        enemyModel = model as BattleViewEnemyCommandSelectModel;
+
+    protected override void RunCore()
+    {
+        if (enemyModel is not { } own)
+            return;
+        var mode = Mode;
+        switch (mode)
+        {
+            case BattleViewMode.Arv:
+                for (var i = 0; i < skills.Length; i++)
+                {
+                    var number = i + 1;
+                    skills[i].OnClick.Subscribe(_ => own.PlaySkill(unitDropdown.Value, number)).AddTo(this);
+                }
+                break;
+            case BattleViewMode.Qorv:
+                for (var i = 0; i < qorvSkills.Length; i++)
+                {
+                    var number = i + 1;
+                    qorvSkills[i].OnClick.Subscribe(_ => own.PlayQorvSkill(unitDropdown.Value, number)).AddTo(this);
+                }
+                summonSkelk.OnClick.Subscribe(_ => own.SummonSkelk().Forget()).AddTo(this);
+                partsExplosion.OnClick.Subscribe(_ => own.PartsExplosion().Forget()).AddTo(this);
+                down.OnClick.Subscribe(_ => own.PlayDownMotion()).AddTo(this);
+                // The acting list follows the drones that come and go, and keeps no entry it stood on.
+                own.OnUpdateUnits.Subscribe(_ =>
+                        actingUnit.Options = [.. own.EnemyUnits.Select(unit => unit.Position.ToString())]
+                    )
+                    .AddTo(this);
+                break;
+            default:
+                throw new InvalidOperationException($"The battle viewer has no mode {mode}.");
+        }
+        arvActiveRoot.IsActive = mode == BattleViewMode.Arv;
+        foreach (var root in qorvActiveRoots)
+            root.IsActive = mode == BattleViewMode.Qorv;
+    }
+
+    protected override void SetupDropdown()
+    {
+        if (enemyModel is not { } own)
+            return;
+        Refill(actingUnit, own.EnemyUnits);
+        Refill(attackTarget, own.PlayerUnits);
+    }
+}

@@ -1,0 +1,62 @@
+using Velmar.Debugging;
+
+namespace Velmar.Tests;
+
+/// <summary>
+/// The viewers for the gallery: the battle viewer with its player panel, its enemy panel and its panel against a
+/// Qorv; the model viewer while it loads and once it shows a model.
+/// </summary>
+sealed class ViewerSamples : ISampleSet
+{
+    public IEnumerable<Sample> Samples =>
+        [
+            new("BattleViewPlayerPanel", () => ShowBattle(BattleViewMode.Arv, enemyPanel: false))
+            {
+                ReadyWhenShown = "Limit release: none",
+                BestSeenAfter = 3,
+            },
+            new("BattleViewEnemyPanel", () => ShowBattle(BattleViewMode.Arv, enemyPanel: true))
+            {
+                ReadyWhenShown = "Limit release: none",
+                BestSeenAfter = 3,
+            },
+            new("BattleViewQorvPanel", () => ShowBattle(BattleViewMode.Qorv, enemyPanel: true))
+            {
+                ReadyWhenShown = "Limit release: none",
+                BestSeenAfter = 3,
+            },
+            new("ModelViewLoading", () => ShowModels(run: false)),
+            new("ModelViewModels", () => ShowModels(run: true)) { ReadyWhenShown = "Backdrop", BestSeenAfter = 1 },
+        ];
+
+    static async Task ShowBattle(BattleViewMode mode, bool enemyPanel)
+    {
+        await Sample.SetStage();
+        var tester = BattleViewTester.Create(mode);
+        Scenes.Load(tester.Node.Name, tester.Node);
+        tester.Initialize(null);
+        await tester.Prepare(SceneDefine.Battle);
+        tester.OnScene();
+        if (enemyPanel)
+            tester.ShowEnemyPanel();
+    }
+
+    /// <summary>The catalogue loaded, and then, unless the loading view is the picture, the lists handed over.</summary>
+    static async Task ShowModels(bool run)
+    {
+        await Sample.SetStage();
+        var tester = ModelViewTester.Create();
+        Scenes.Load(tester.Node.Name, tester.Node);
+        tester.Initialize(null);
+        if (!run)
+        {
+            tester.Presenter.Initialize(
+                new ModelViewModel(AssetManagerUtility.CreateAssetManager()),
+                AssetManagerUtility.CreateAssetManager()
+            );
+            return;
+        }
+        await tester.Prepare(SceneDefine.Battle);
+        tester.OnScene();
+    }
+}

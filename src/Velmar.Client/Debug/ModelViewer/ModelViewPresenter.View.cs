@@ -1,0 +1,65 @@
+using Velmar.Touches;
+using static Velmar.Tests.ViewerKit;
+
+namespace Velmar.Tests;
+
+public sealed partial class ModelViewPresenter
+{
+    readonly Dropdown modelDropdown;
+    readonly Dropdown weaponDropdown;
+    readonly Dropdown backgroundDropdown;
+    readonly ButtonComponent viewUiButton;
+    readonly RectNode hideUiRoot;
+    readonly RectNode loading;
+    readonly Shape loadingGauge;
+    readonly Label loadingText;
+    readonly Label loadingCountText;
+    readonly GestureController gestureController = new();
+    readonly ButtonComponent cameraResetButton;
+
+    public ModelViewPresenter() =>
+        Build(
+            Box(
+                Box().Fill().Touchable().With(new ModelViewTouchArea()).With(gestureController).Named("orbitArea"),
+                Column(
+                        Row(SmallButton(out viewUiButton, "Lists"), SmallButton(out cameraResetButton, "Reset camera"))
+                            .Gap(Theme.Unit),
+                        Column(
+                                Choice("Arv", out modelDropdown, width: 340),
+                                Choice("Weapon", out weaponDropdown, width: 340),
+                                Choice("Backdrop", out backgroundDropdown, width: 340)
+                            )
+                            .Gap(Theme.Unit)
+                            .Padded(Theme.Margin)
+                            .On(Surface.Hud)
+                            .As(out hideUiRoot)
+                    )
+                    .Gap(Theme.Unit)
+                    .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
+                Line("Drag to orbit · wheel to zoom", TextLook.Quiet).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin),
+                Box(
+                        Column(
+                                Row(Line(out loadingText, TextLook.Strong).Named("loadingText")).Aligned(Anchor.Center),
+                                Gauge(out loadingGauge, Theme.Amber).Size(width: 420),
+                                Row(Line(out loadingCountText, TextLook.Body).Named("loadingCountText"))
+                                    .Aligned(Anchor.Center)
+                            )
+                            .Gap(Theme.Unit)
+                            .Aligned(Anchor.Center)
+                            .At(Anchor.Center)
+                    )
+                    .Fill()
+                    .On(Surface.Scrim)
+                    .Touchable()
+                    .As(out loading)
+            )
+        );
+
+    protected override void OnCreate() => loadingText.Text = "NOW LOADING";
+}
+
+/// <summary>Takes the drags over the stage, which the gestures read from the pointer itself.</summary>
+sealed class ModelViewTouchArea : Component, IDragHandler
+{
+    public void OnDrag(PointerEvent pointer) { }
+}
