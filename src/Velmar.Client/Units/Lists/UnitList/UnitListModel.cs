@@ -197,7 +197,7 @@ public sealed partial class UnitListModel : SceneModelBase
             [.. Enum.GetValues<ListType>().Select(type => new TabModel(tab => ChangeTab(type, tab)))],
             (int)CurrentSelectListType
         );
-        await ThumbnailListRefresh(CurrentSelectListType, manager);
+        await AllIconListRefresh(manager);
         manager.Load<Sprite>(
             BackgroundPathResolver.GetBackgroundPath(SceneDefine.UnitList),
             sprite => Background = sprite
@@ -411,11 +411,17 @@ public sealed partial class UnitListModel : SceneModelBase
     }
 
     /// <summary>
-    /// A tab's list to browse. The screen opens with the list of its first tab read; every other list is read when its
-    /// tab is first seen in its mode: reading each list of a large collection up front would hold up the opening of the
-    /// screen for tabs that the player may never look at.
+    /// Every tab's list to browse, read again: the current tab's at once, and each other tab's when it is next seen, as a
+    /// convert list is read when its tab is first seen in convert mode. Reading every list of a large collection up
+    /// front would hold up the opening of the screen for tabs that the player may never look at.
     /// </summary>
-    public async Task ThumbnailListRefresh(ListType type, IAssetManager manager)
+    public async Task AllIconListRefresh(IAssetManager manager)
+    {
+        thumbnailListsRead.Clear();
+        await ThumbnailListRefresh(CurrentSelectListType, manager);
+    }
+
+    async Task ThumbnailListRefresh(ListType type, IAssetManager manager)
     {
         if (GetCurrentIconListModel(type).Thumbnails is not { } thumbnails)
             return;
