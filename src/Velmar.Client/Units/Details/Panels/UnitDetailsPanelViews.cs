@@ -231,10 +231,9 @@ public sealed class UnitDetailsProfilePresenter : RectComponent
     public UnitDetailsProfilePresenter() =>
         Build(
             Scrolling(
-                    out _,
-                    Column(Paragraph(out profileText, TextLook.Body).Aligned(Anchor.TopLeft)).Padded(new(0, 4))
-                )
-                .Fill()
+                out _,
+                Column(Paragraph(out profileText, TextLook.Body).Aligned(Anchor.TopLeft)).Padded(new(0, 4))
+            )
         );
 
     public void Initialize(UnitDetailsProfileModel profileModel) => model = profileModel;
