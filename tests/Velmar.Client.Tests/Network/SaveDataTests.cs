@@ -44,6 +44,21 @@ public sealed class SaveDataTests : IDisposable
     }
 
     [Fact]
+    public void A_record_holds_values_only_when_its_file_held_the_same_as_it_was_read()
+    {
+        TitleFilterSelectOptionData Filter(bool on) =>
+            new() { titleFilterSelectOptionDataList = [new(FilterDefine.FilterType.TitleCategory, [new(3, on)])] };
+        Assert.False(new SaveTitleFilterSelectOption(Store).Holds(new()));
+
+        new SaveTitleFilterSelectOption(Store).SaveOption(Filter(on: true));
+        var read = new SaveTitleFilterSelectOption(Store);
+        Assert.Equal((true, false), (read.Holds(Filter(on: true)), read.Holds(Filter(on: false))));
+
+        Store.Delete(SaveDataPath.TitleFilterSelectOptionSavePath);
+        Assert.False(read.Holds(Filter(on: true)));
+    }
+
+    [Fact]
     public void Reminders_survive_a_restart()
     {
         var reminders = new NotificationDataDictionary();

@@ -12,6 +12,9 @@ public abstract class SaveDataBase<T>(IFileDirector fileDirector, string path)
 
     public void Save() => fileDirector.Save(path, data);
 
+    /// <summary>Whether the file held just these values when the record was read.</summary>
+    public bool Holds(T values) => fileDirector.Exists(path) && FieldJson.Write(values) == FieldJson.Write(data);
+
     public void Delete()
     {
         fileDirector.Delete(path);

@@ -1,6 +1,7 @@
 using Velmar.Database;
 using Velmar.Database.Scenecard;
 using Velmar.Database.Skill;
+using Velmar.Defines;
 using Velmar.Dialogs;
 using Velmar.PassiveSkillIcon;
 using Velmar.Scroll;
@@ -55,18 +56,21 @@ public sealed class ScenecardLotPassiveSkillListModel
         itemModels.ForceNotify();
     }
 
+    /// <summary>A grade, and the lottery group that it draws the card's skill from.</summary>
+    public sealed record LotPassiveSkillGroup(EvaluationRank EvaluationRank, int LotPassiveSkillGroupId);
+
     /// <summary>Each skill once, where it is first met, with the chances of every grade that can roll it summed.</summary>
     List<(int Id, float Chance)> Chances()
     {
         var totals = new List<(int Id, float Chance)>();
-        foreach (var grade in Tables.ScenecardEvaluationMasterTable.All)
+        foreach (var group in Groups())
         {
-            var gradeChance = GradeWeight(grade.Evaluation) / Fraction;
-            if (gradeChance == 0 || GroupOf(grade) is not { } group)
+            var gradeChance = GradeWeight((int)group.EvaluationRank) / Fraction;
+            if (gradeChance == 0)
                 continue;
             foreach (
                 var lot in Tables.ScenecardLotPassiveSkillMasterTable.All.Where(lot =>
-                    lot.LotPassiveSkillGroupId == group
+                    lot.LotPassiveSkillGroupId == group.LotPassiveSkillGroupId
                 )
             )
             {
@@ -92,15 +96,19 @@ public sealed class ScenecardLotPassiveSkillListModel
             _ => 0,
         };
 
-    int? GroupOf(ScenecardEvaluationMaster grade) =>
-        (EBattleType)scenecardParamMaster.BattleType switch
+    /// <summary>The group of the card's battle type under each grade, lowest grade first; a card of no such type has none.</summary>
+    IEnumerable<LotPassiveSkillGroup> Groups() =>
+        from grade in Tables.ScenecardEvaluationMasterTable.All
+        let id = (EBattleType)scenecardParamMaster.BattleType switch
         {
             EBattleType.ShortRange => grade.LotPassiveSkillGroupIdShort,
             EBattleType.LongRange => grade.LotPassiveSkillGroupIdLong,
             EBattleType.Support => grade.LotPassiveSkillGroupIdCombo,
             EBattleType.AllRounder => grade.LotPassiveSkillGroupIdBalance,
-            _ => null,
-        };
+            _ => (int?)null,
+        }
+        where id is not null
+        select new LotPassiveSkillGroup((EvaluationRank)grade.Evaluation, id.Value);
 
     static PassiveSkillMaster Skill(int id) =>
         Tables.PassiveSkillMasterTable.FindByPassiveSkillIdAndLevel((id, ScenecardLevel));

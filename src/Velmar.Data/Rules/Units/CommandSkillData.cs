@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Velmar.Database.Skill;
 using static Velmar.Defines.ExternalTextLoader;
 
@@ -30,10 +32,23 @@ public readonly record struct CommandSkillLinkSystemData(
 
 public sealed class CommandSkillDataFactory(UnitSource? source = null)
 {
-    public CommandSkillData Create(int skillId) =>
-        skillId >= 1
-        && (source ?? UnitSource.Current).Master.CommandSkillMasterTable.TryFindBySkillId(skillId, out var row)
-            ? new(row, [new CommandSkillLinkSystemDataFactory(source).Create(row.SkillIdLinkLevel_0)])
+    /// <summary>
+    /// A skill is the same for every unit that has it, and a list of a great many Arvs asks for the same few skills over
+    /// and over: so what is made of each is kept, for as long as its master data is in use.
+    /// </summary>
+    static readonly ConditionalWeakTable<MemoryDatabase, ConcurrentDictionary<int, CommandSkillData>> made = [];
+
+    public CommandSkillData Create(int skillId)
+    {
+        if (skillId < 1)
+            return default;
+        var master = (source ?? UnitSource.Current).Master;
+        return made.GetValue(master, _ => new()).GetOrAdd(skillId, Make, (master, source));
+    }
+
+    static CommandSkillData Make(int skillId, (MemoryDatabase Master, UnitSource? Source) from) =>
+        from.Master.CommandSkillMasterTable.TryFindBySkillId(skillId, out var row)
+            ? new(row, [new CommandSkillLinkSystemDataFactory(from.Source).Create(row.SkillIdLinkLevel_0)])
             : default;
 }
 

@@ -8,7 +8,29 @@ static class Cast
     const string Steel = "#AEB8C6";
 
     public static IEnumerable<PilotArt> Pilots =>
-        [Ilse, Maren, Tobin, Suvi, Pim, Dagny, Bram, Renzo, Noor, Kael, Trooper, Vesper, Osric, Corvane];
+        [
+            Ilse,
+            Maren,
+            Tobin,
+            Suvi,
+            Pim,
+            Dagny,
+            Bram,
+            Renzo,
+            Noor,
+            Kael,
+            Oskar,
+            Wren,
+            Ines,
+            Teo,
+            Hollis,
+            Rook,
+            Marta,
+            Trooper,
+            Vesper,
+            Osric,
+            Corvane,
+        ];
 
     static string AgeLines => Both(Stroke("M36 293Q56 299 74 288M24 320Q36 332 38 350M84 272l8 5", "#5A2A2A", 2, 0.4f));
 
@@ -292,6 +314,243 @@ static class Cast
             Marks =
                 Patch("M62 226Q66 280 52 334Q56 280 62 226Z", "#B8626C")
                 + Stroke("M50 304l14 3M48 316l12 3", "#B8626C", 2),
+        };
+
+    static PilotArt Oskar =>
+        new(
+            1011001,
+            Physique.Man with
+            {
+                Shoulders = 1.08f,
+                Neck = 46,
+                Eyes = 0.6f,
+                Brows = 8,
+            },
+            "#F1CDB0",
+            "#7E8C99",
+            new("#D8B464", "110 204, 100 152, 62 140, 20 136, -20 136, -62 140, -100 152, -110 204")
+            {
+                Crown = "-112 206, -122 146, -106 100, -72 78, -30 70, 0 68, 30 70, 72 78, 106 100, 122 146, 112 206",
+            },
+            Uniforms.Watch("#3E6FB0")
+                + Strap("M-56 446Q-50 520-34 572", "#C9D1DB", 3)
+                + Part("M-46 566H-14L-10 584H-46Z", "#C9D1DB", 2.5f)
+        )
+        {
+            Usual = Face.Resolute with { Smile = 0.1f },
+            EyeTilt = -2,
+            Marks =
+                Stroke("M-2 282Q8 292 0 302", Darker("#F1CDB0", 0.4f), 3)
+                + Stroke("M-20 378l10-6M-4 380l-2-9", "#C99A80", 2.5f),
+        };
+
+    static PilotArt Wren =>
+        new(
+            1012001,
+            Physique.Woman with
+            {
+                Eyes = 1,
+                Brows = 4,
+            },
+            "#E6B48E",
+            "#45A65A",
+            new(
+                "#5A3A26",
+                "114 250, 100 222, 84 200, 62 172, 34 196, 20 160, -10 182, -32 148, -62 190, -88 206, -104 246, -114 280"
+            )
+            {
+                Parting = -20,
+                Back = ["40 96, 110 40, 186 54, 222 150, 214 300, 190 262, 176 346, 156 240, 136 300, 118 150"],
+            },
+            Uniforms.Watch("#E5484D")
+        )
+        {
+            Usual = Face.Smiling with { Lids = 1.05f, Gape = 0.35f },
+            EyeTilt = 3,
+            Marks =
+                Part("M46 308 84 298 88 316 50 326Z", "#F2D6B0", 2)
+                + Stroke("M58 306 62 322M72 302 76 318", "#D9B890", 1.5f),
+            Headgear =
+                Strap("M104 62Q118 80 124 100", "#F2C53D", 9)
+                + Part("M-120 640 -84 600 -60 700 -96 720Z", "#E5484D", 2)
+                + Part("M-96 720 -60 700 -52 730 -90 748Z", "#EEF1F6", 2),
+        };
+
+    static PilotArt Ines =>
+        new(
+            1013001,
+            Physique.Woman with
+            {
+                Neck = 34,
+                Eyes = 0.76f,
+                Brows = 5,
+            },
+            "#8A5A40",
+            "#7A5232",
+            new("#2A2230", "114 250, 104 190, 70 140, 24 124, -24 124, -70 140, -104 190, -114 250")
+            {
+                Back = ["-54 96, -62 46, -30 14, 0 8, 30 14, 62 46, 54 96"],
+            },
+            Uniforms.Scholar("#2B3F66")
+        )
+        {
+            Usual = Face.Calm with { Lids = 0.8f, Frown = 0.3f, Smile = 0.1f },
+            EyeTilt = 2,
+            Marks =
+                Both(Stroke("M84 280l9 3M82 290l9 2", "#5A3424", 2, 0.6f))
+                + Stroke("M-44 366Q0 376 44 366", "#5A3424", 2, 0.3f),
+            Headgear =
+                Stroke("M-80 100Q-50 110-24 126M-44 84Q-24 100-6 120M40 92Q60 110 76 136", "#B8B4C0", 5, 0.85f)
+                + Strap("M-118 186Q0 134 118 186", "#46546A", 8)
+                + Part(Circle(-64, 156, 24), "#46546A", 3)
+                + Part(Circle(-64, 156, 15), "#8FE3F5", 2)
+                + Stroke("M-72 150 -62 144", "#FFFFFF", 4, 0.8f)
+                + Both(Stroke("M104 304V322", "#C9D1DB", 2.5f) + Part(Circle(104, 328, 6), "#4CC9E8", 2)),
+        };
+
+    static PilotArt Teo =>
+        new(
+            1014001,
+            Physique.Man with
+            {
+                Shoulders = 0.9f,
+                Neck = 34,
+                Eyes = 0.92f,
+                Brows = 5,
+            },
+            "#F6DCCB",
+            "#8FA3B0",
+            new(
+                "#8C7356",
+                "100 262, 92 200, 72 224, 52 168, 30 218, 6 172, -20 212, -46 168, -70 216, -92 198, -100 262"
+            )
+            {
+                Parting = 10,
+                Crown =
+                    "-108 262, -134 206, -116 176, -140 132, -100 114, -112 70, -62 82, -40 40, 0 66, 30 34, 62 74, 106 60, 102 106, 142 120, 118 160, 134 212, 108 262",
+            },
+            Uniforms.Scholar("#5B8F5A")
+                + Part("M64 600H118V694H64Z", "#8C5A3A", 2.5f)
+                + Stroke("M70 618H112M70 634H112", "#F1E4C8", 3)
+        )
+        {
+            Usual = Face.Smiling with { Lids = 1.15f, Frown = -0.6f, Smile = 0.5f },
+            EyeTilt = -3,
+            Marks = Patch(Oval(62, 310, 20, 8), "#F0506E", 0.18f),
+            Headgear =
+                Part("M84 226 160 196 166 210 90 240Z", "#F2C53D", 2.5f)
+                + Part("M160 196 182 196 166 210Z", "#F1CDA0", 2)
+                + Part("M84 226 78 236 90 240Z", "#E58AA0", 2),
+        };
+
+    static PilotArt Hollis =>
+        new(
+            1015001,
+            Physique.Man with
+            {
+                Shoulders = 1.08f,
+                Neck = 44,
+                Eyes = 0.66f,
+                Brows = 7,
+            },
+            "#6A412C",
+            "#4A3326",
+            new("#1E1A1E", "106 236, 94 196, 50 186, 0 182, -50 186, -94 196, -106 236")
+            {
+                Back = ["60 170, 150 150, 196 230, 212 380, 190 360, 184 440, 160 380, 150 460, 126 370, 110 250"],
+            },
+            Uniforms.Salvor("#2F6F8F")
+                + Part("M-86 470Q-40 452 0 470Q40 452 86 470L80 514Q40 530 0 510Q-40 530-80 514Z", "#3A3D48", 3)
+                + Both(Part(Oval(40, 490, 30, 16), "#8FD3E0", 2))
+        )
+        {
+            Usual = Face.Wry with { Lids = 0.7f, Frown = 0, Smile = 0.9f },
+            EyeTilt = 1,
+            Marks = Patch("M-88 330Q-60 390 0 398Q60 390 88 330Q96 400 40 414H-40Q-96 400-88 330Z", "#1E1A1E", 0.35f),
+            Headgear =
+                Part("M-124 206C-130 92-72 50 0 50S130 92 124 206Q0 166-124 206Z", "#C8362E")
+                + Patch(
+                    Circle(-60, 110, 5)
+                        + Circle(-20, 84, 5)
+                        + Circle(30, 90, 5)
+                        + Circle(70, 120, 5)
+                        + Circle(-84, 160, 5)
+                        + Circle(0, 140, 5)
+                        + Circle(90, 170, 5),
+                    "#F4E9DA",
+                    0.9f
+                )
+                + Part("M112 150 176 120 168 170 Z", "#C8362E")
+                + Part("M112 170 184 196 150 214Z", "#A82A24")
+                + Strap(Circle(108, 326, 8), "#FFC000", 3),
+        };
+
+    static PilotArt Rook =>
+        new(
+            1016001,
+            Physique.Woman with
+            {
+                Eyes = 0.8f,
+                Brows = 5,
+            },
+            "#C99A70",
+            "#E0A030",
+            new(
+                "#CFC6B0",
+                "112 236, 100 212, 84 190, 56 168, 36 200, 8 156, -18 210, -44 176, -70 262, -84 226, -98 330, -112 260"
+            )
+            {
+                Parting = 40,
+                Back = ["-104 200, -124 340, -60 334, 0 326, 60 334, 124 340, 104 200"],
+            },
+            Uniforms.Ashen("#F08A2C") + Strap("M-136 500Q-20 640 120 830", "#6B4A2E", 16)
+        )
+        {
+            Usual = Face.Wry with { Lids = 0.75f, Smile = 0.6f },
+            EyeTilt = 5,
+            Marks =
+                Stroke("M40 300Q58 310 78 298", "#D9483A", 3)
+                + Part("M52 306 58 322 64 306Z", "#F08A2C", 1.5f)
+                + Part("M68 303 76 316 78 300Z", "#F08A2C", 1.5f),
+            Behind = Graded(
+                "M-126 176Q-170 320-140 440L-176 520-90 490H90L176 520 140 440Q170 320 126 176Z",
+                (200, "#33353F"),
+                (500, "#4B4F5C")
+            ),
+        };
+
+    static PilotArt Marta =>
+        new(
+            1017001,
+            Physique.Woman with
+            {
+                Neck = 34,
+                Eyes = 0.7f,
+                Brows = 4,
+            },
+            "#C68E68",
+            "#4C8FD0",
+            new(
+                "#ECEAE4",
+                "108 250, 98 204, 78 192, 62 208, 40 178, 20 198, 0 174, -20 198, -40 178, -62 208, -78 192, -98 204, -108 250"
+            )
+            {
+                Crown =
+                    "-110 250, -132 206, -120 164, -132 122, -102 98, -92 66, -54 62, -30 40, 0 52, 30 40, 54 62, 92 66, 102 98, 132 122, 120 164, 132 206, 110 250",
+            },
+            Uniforms.Salvor("#8E5A9C") + Part("M-60 420Q0 470 60 420L50 470Q0 500-50 470Z", "#E2B93B", 2.5f)
+        )
+        {
+            Usual = Face.Smiling with { Lids = 0.7f, Smile = 0.8f },
+            EyeTilt = -3,
+            Marks =
+                AgeLines
+                + Both(Stroke("M86 262l12-6M86 272l13 1", "#7A4A34", 2, 0.5f))
+                + Stroke("M-30 376Q0 386 30 376", "#7A4A34", 2, 0.3f),
+            Headgear =
+                Strap("M22 352Q50 362 70 372", "#5A3424", 6)
+                + Part("M64 362H92V392Q92 402 78 402Q64 402 64 392Z", "#7A4A34", 2.5f)
+                + Patch(Oval(78, 364, 12, 3), "#2A1A14"),
         };
 
     static PilotArt Trooper =>

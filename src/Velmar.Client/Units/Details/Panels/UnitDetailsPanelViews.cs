@@ -231,10 +231,9 @@ public sealed class UnitDetailsProfilePresenter : RectComponent
     public UnitDetailsProfilePresenter() =>
         Build(
             Scrolling(
-                    out _,
-                    Column(Paragraph(out profileText, TextLook.Body).Aligned(Anchor.TopLeft)).Padded(new(0, 4))
-                )
-                .Fill()
+                out _,
+                Column(Paragraph(out profileText, TextLook.Body).Aligned(Anchor.TopLeft)).Padded(new(0, 4))
+            )
         );
 
     public void Initialize(UnitDetailsProfileModel profileModel) => model = profileModel;
@@ -246,38 +245,66 @@ public sealed class UnitDetailsProfilePresenter : RectComponent
             .AddTo(this);
 }
 
-/// <summary>One skill button: its icon, its level and the mark of a skill that cannot change.</summary>
-public sealed class UnitDetailsSkillButtonView : RectComponent
+/// <summary>
+/// What makes a skill button one: the number that its taps name, its level and the mark of a skill that cannot change.
+/// It works on parts of the view that it sits on, any of which but the mark may be missing.
+/// </summary>
+public sealed class UnitDetailsSkillButtonView(
+    ButtonComponent? skillButton,
+    AtlasImage? skillImage,
+    Label? levelText,
+    RectNode fixedIcon
+) : RectComponent
 {
     readonly Subject<int> onClick = new();
-    readonly PassiveIcon skillImage;
+
+    public Observable<int> OnClickSkillButton => onClick;
+
+    /// <summary>The skill's picture, for a button that shows one of the atlas.</summary>
+    public AtlasImage? SkillImage => skillImage;
+
+    /// <summary>Every tap names the number given here, whichever place the button takes.</summary>
+    public void Initialize(int buttonNum) => skillButton?.OnClick.Subscribe(_ => onClick.OnNext(buttonNum)).AddTo(this);
+
+    public void SetLevel(int level)
+    {
+        if (levelText is not null)
+            levelText.Text = $"{level}";
+    }
+
+    public void IsFixed(bool value) => fixedIcon.IsActive = value;
+}
+
+/// <summary>A passive skill's button: the skill's icon, which takes the taps, with its level and fixed mark over it.</summary>
+public sealed class UnitDetailsPassiveSkillButtonView : RectComponent
+{
+    readonly PassiveIcon passiveSkillIconPresenter;
+    readonly UnitDetailsSkillButtonView skillButtonView;
     readonly Label levelText;
     readonly RectNode fixedIcon;
 
-    public UnitDetailsSkillButtonView() =>
+    public UnitDetailsPassiveSkillButtonView()
+    {
         Build(
             Box(
-                Embed(out skillImage).Fill(),
+                Embed(out passiveSkillIconPresenter).Fill(),
                 Line(out levelText, TextLook.Overlaid).At(Anchor.BottomRight, -4),
                 Glyph(Glyphs.Lock, Theme.Amber, 16).At(Anchor.TopRight, -2, -2).Hidden().As(out fixedIcon)
             )
         );
-
-    public Observable<int> OnClickSkillButton => onClick;
-
-    /// <summary>Every tap names the number given here, whichever place the button takes.</summary>
-    public void Initialize(int buttonNum)
-    {
-        skillImage.Initialize();
-        skillImage.Button.OnClick.Subscribe(_ => onClick.OnNext(buttonNum)).AddTo(this);
+        Node.With(skillButtonView = new(passiveSkillIconPresenter.Button, null, levelText, fixedIcon));
     }
 
-    public void SetupPassiveSkillIcon(PassiveSkillParameter skill) =>
-        skillImage.UpdateContent(new PassiveSkillIconModel(new PassiveSkillIconData(skill)));
+    public UnitDetailsSkillButtonView SkillButtonView => skillButtonView;
 
-    public void SetLevel(int level) => levelText.Text = $"{level}";
+    public void Initialize(int buttonNum)
+    {
+        skillButtonView.Initialize(buttonNum);
+        passiveSkillIconPresenter.Initialize();
+    }
 
-    public void IsFixed(bool value) => fixedIcon.IsActive = value;
+    public void SetupPassiveSkillIcon(PassiveSkillIconModel passiveSkillIconModel) =>
+        passiveSkillIconPresenter.UpdateContent(passiveSkillIconModel);
 }
 
 /// <summary>A row of up to three skill buttons, all of which open the one dialog of the row.</summary>
@@ -286,7 +313,7 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
     public const int SkillCountMax = 3;
 
     readonly RectNode buttonsRoot;
-    protected readonly Dictionary<int, UnitDetailsSkillButtonView> skillsViewList = [];
+    protected readonly Dictionary<int, UnitDetailsPassiveSkillButtonView> skillsViewList = [];
     protected UnitDetailsSkillsModel unitDetailsSkillsModel = null!;
 
     protected UnitDetailsSkillPanelPresenter(string captionKey) =>
@@ -303,10 +330,10 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
         unitDetailsSkillsModel = model;
         for (var index = 0; index < SkillCountMax; index++)
         {
-            var button = new UnitDetailsSkillButtonView();
+            var button = new UnitDetailsPassiveSkillButtonView();
             buttonsRoot.AddChild(button.Node.Size(Theme.SkillIconSize, Theme.SkillIconSize));
             button.Initialize(0);
-            button.OnClickSkillButton.Subscribe(model.OpenSkillDetails).AddTo(this);
+            button.SkillButtonView.OnClickSkillButton.Subscribe(model.OpenSkillDetails).AddTo(this);
             button.Node.IsActive = false;
             skillsViewList[index] = button;
         }
@@ -323,6 +350,8 @@ public abstract class UnitDetailsSkillPanelPresenter : RectComponent
     }
 
     protected abstract void Fill(IOpenInfoDetailsArgs args);
+
+    protected static PassiveSkillIconModel IconOf(PassiveSkillParameter skill) => new(new PassiveSkillIconData(skill));
 }
 
 /// <summary>The characteristic skills, each with its level, a fixed one marked; a missing one leaves its place empty.</summary>
@@ -346,9 +375,9 @@ public sealed class UnitDetailsCharacteristicSkillPresenter(string captionKey)
             if (!skill.HasData)
                 continue;
             var button = skillsViewList[index];
-            button.SetupPassiveSkillIcon(skill);
-            button.SetLevel(skill.SkillLevel);
-            button.IsFixed(skill.IsFixed);
+            button.SetupPassiveSkillIcon(IconOf(skill));
+            button.SkillButtonView.SetLevel(skill.SkillLevel);
+            button.SkillButtonView.IsFixed(skill.IsFixed);
             button.Node.IsActive = true;
         }
     }
@@ -366,7 +395,7 @@ public sealed class UnitDetailsLinkCharacteristicSkillPresenter() : UnitDetailsS
         )
         {
             var button = skillsViewList[index];
-            button.SetupPassiveSkillIcon(skill);
+            button.SetupPassiveSkillIcon(IconOf(skill));
             button.Node.IsActive = skill.HasData;
         }
     }

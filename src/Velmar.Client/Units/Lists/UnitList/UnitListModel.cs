@@ -49,6 +49,7 @@ public sealed partial class UnitListModel : SceneModelBase
     readonly SortKeySelectorModelBase sceneCardThumbnailSortKeySelectorModelBase = new SceneCardSortKeySelectorModel();
     readonly SortKeySelectorModelBase sceneCardConvertSortKeySelectorModelBase = new SceneCardSortKeySelectorModel();
     readonly CompositeDisposable disposables = [];
+    readonly HashSet<ListType> thumbnailListsRead = [];
     readonly HashSet<ListType> convertListsRead = [];
     readonly ArvListIconListModel arvThumbnailListModel;
     readonly UnitListCharacterIconListModel pilotThumbnailListModel;
@@ -404,20 +405,28 @@ public sealed partial class UnitListModel : SceneModelBase
             )
                 (list.SortComparer, list.ContentFilter) = (key, filter.FilterFunction);
         }
-        await thumbnails.Refresh(manager);
+        await ThumbnailListRefresh(type, manager);
         await convert.Refresh(manager);
         convertListsRead.Add(type);
     }
 
     /// <summary>
-    /// The lists to browse. A convert list is read when its tab is first seen in convert mode, which reads it again in
-    /// any case: reading every list of a large collection up front would hold up the opening of the screen.
+    /// Every tab's list to browse, read again: the current tab's at once, and each other tab's when it is next seen, as a
+    /// convert list is read when its tab is first seen in convert mode. Reading every list of a large collection up
+    /// front would hold up the opening of the screen for tabs that the player may never look at.
     /// </summary>
     public async Task AllIconListRefresh(IAssetManager manager)
     {
-        foreach (var type in Enum.GetValues<ListType>())
-            if (GetCurrentIconListModel(type).Thumbnails is { } thumbnails)
-                await thumbnails.Refresh(manager);
+        thumbnailListsRead.Clear();
+        await ThumbnailListRefresh(CurrentSelectListType, manager);
+    }
+
+    async Task ThumbnailListRefresh(ListType type, IAssetManager manager)
+    {
+        if (GetCurrentIconListModel(type).Thumbnails is not { } thumbnails)
+            return;
+        await thumbnails.Refresh(manager);
+        thumbnailListsRead.Add(type);
     }
 
     public async Task CurrentIconListRefresh()
@@ -502,8 +511,8 @@ public sealed partial class UnitListModel : SceneModelBase
         ArvIconListModel.SelectClear();
         CharacterListPieceMaterialIconListModel.SelectClear();
         SceneCardIconListModel.SelectClear();
-        if (IsConvertMode && !convertListsRead.Contains(type))
-            ReadConvertList(type).Forget();
+        if (!(IsConvertMode ? convertListsRead : thumbnailListsRead).Contains(type))
+            ReadList(type).Forget();
         UpdateCounts(type);
         HasHaveCount.Value = type != ListType.Pilot || !IsConvertMode;
         PointAutoSelectAt(type);
@@ -516,10 +525,13 @@ public sealed partial class UnitListModel : SceneModelBase
         ShowHelpPages();
     }
 
-    /// <summary>A convert list that was not read yet, for a tab first seen in convert mode.</summary>
-    async Task ReadConvertList(ListType type)
+    /// <summary>The list of a tab first seen in this mode. Its pictures arrive with the wait.</summary>
+    async Task ReadList(ListType type)
     {
-        await IconListRefresh(type, assetManager, isReload: false);
+        if (IsConvertMode)
+            await IconListRefresh(type, assetManager, isReload: false);
+        else
+            await ThumbnailListRefresh(type, assetManager);
         if (type == CurrentSelectListType)
             possessionCount.Value = GetListPossession(type);
         await assetManager.Wait();
