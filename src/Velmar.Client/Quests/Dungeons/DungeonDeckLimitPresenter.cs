@@ -7,12 +7,15 @@ public sealed class DungeonDeckLimitPresenter : RectComponent
 {
     readonly ScrollView scrollView;
     readonly RectNode nothing;
+    readonly RectNode listRoot;
     DungeonDeckLimitModel model = null!;
 
     public DungeonDeckLimitPresenter() =>
         Build(
             Box(
-                    ScrollStrip(out scrollView, () => new DungeonDeckLimitIconPresenter(), Theme.FieldHeight).Fill(),
+                    ScrollStrip(out scrollView, () => new DungeonDeckLimitIconPresenter(), Theme.FieldHeight)
+                        .Fill()
+                        .As(out listRoot),
                     Line(TextOf<DeckText>("NoDeckLimit"), TextLook.Caption).At(Anchor.Center).As(out nothing)
                 )
                 .Size(4 * (Theme.FieldHeight + Theme.Unit), Theme.FieldHeight)
@@ -23,7 +26,9 @@ public sealed class DungeonDeckLimitPresenter : RectComponent
     public void Run()
     {
         scrollView.UpdateContents(model.DeckLimitIconModels);
+        // A floor without conditions says so itself, in place of the list's own empty line.
         nothing.IsActive = model.DeckLimitIconModels is [];
+        listRoot.IsActive = !nothing.IsActive;
     }
 }
 

@@ -5,10 +5,12 @@ using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Quests.DungeonBattlePrepares;
 using Velmar.Quests.StageSelects;
 using Velmar.Scroll;
 using Velmar.SubTutorials;
 using Velmar.Toast;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Dungeons;
 
@@ -52,6 +54,12 @@ public sealed class DungeonDetailModel : SceneModelBase
 
     public DungeonData Run => dungeonData!;
 
+    /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
+    public DeckSlot[] CurrentDeck { get; private set; } = [];
+
+    /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
+    public DungeonBattlePrepareSceneData? PreparedSceneData { get; set; }
+
     /// <summary>The free units of each kind against those owned.</summary>
     public ReadOnlyReactiveProperty<string> FreeUnits => freeUnits;
 
@@ -66,6 +74,10 @@ public sealed class DungeonDetailModel : SceneModelBase
     public async Task UpdateDungeon()
     {
         dungeonData = new(await dungeonTopRepository.GetDungeonTopData());
+        CurrentDeck =
+            PreparedSceneData?.UpdateCurrentDeck()
+            ?? [.. Run.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
+        PreparedSceneData = null;
         var floorCount = DatabaseManager.Instance.DungeonFloorMasterTable.FindByDungeonId(Run.DungeonId).Count();
         DungeonFloorItemModel[] rows =
         [
@@ -240,16 +252,19 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
         if (detail.Run.RemainChallengeCount < 1)
             return detail.OnClickChallengeButtonWithoutChallenges();
         var floor = (DungeonFloorEntity)questEntity!;
-        var sceneData = new BattlePrepareSceneData { questId = floor.QuestId };
-        sceneData.SetInfo(
+        var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
+        sceneData.SetDungeonInfo(
             SceneDefine.DungeonDetail,
-            GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare),
+            string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
             floor,
             BattlePointModel.ConsumeBattlePointData,
             new DungeonFloorBattleRepository(RequestFactory.Instance),
-            new DungeonFloorRepository(RequestFactory.Instance)
+            new DungeonFloorRepository(RequestFactory.Instance),
+            detail.Run.Top.UsedUnit,
+            detail.CurrentDeck,
+            detail.Run.Top.DeckHistory
         );
-        sceneData.DeckRepository = new DungeonDeckRepository(detail.Run, floor.ConditionGroupId);
+        detail.PreparedSceneData = sceneData;
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 

@@ -221,18 +221,6 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
         );
 }
 
-/// <summary>The decks of a floor: the player's own, with the run's used units and the floor's conditions barred.</summary>
-public sealed class DungeonDeckRepository(DungeonData run, int conditionGroupId)
-    : DeckRepository(RequestFactory.Instance, SaveData.Instance, enableHistoryDeck: false)
-{
-    public override IChallengeCondition ChallengeCondition { get; } =
-        new DungeonFloorChallengeCondition(conditionGroupId);
-
-    public override UsedUnitData UsedUnits => run.UsedUnit;
-
-    public override int ChallengeConditionGroupId => conditionGroupId;
-}
-
 /// <summary>The dungeon's side of battle preparation: its cost is the day's challenges, its clear deck the last one.</summary>
 public sealed class DungeonFloorRepository(IRequestFactory factory) : IQuestRepository
 {
