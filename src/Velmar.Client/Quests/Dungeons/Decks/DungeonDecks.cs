@@ -57,7 +57,7 @@ public sealed class DungeonDeckDataFactory(DeckSlot[] currentDeckData, string cu
 public sealed class DungeonDeckRepository : IDeckRepository
 {
     readonly DungeonDeckDataFactory dataFactory;
-    readonly IRequest request;
+    readonly IRequestFactory requestFactory;
     readonly DungeonFloorEntity questEntity;
     readonly string deckName;
     readonly DungeonBattleDeckSaveData dungeonBattleDeckSaveData;
@@ -71,7 +71,7 @@ public sealed class DungeonDeckRepository : IDeckRepository
         string deckTopSceneName
     )
     {
-        request = requestFactory.Create();
+        this.requestFactory = requestFactory;
         this.questEntity =
             questEntity as DungeonFloorEntity
             ?? throw new ArgumentException("Not a dungeon floor.", nameof(questEntity));
@@ -89,6 +89,9 @@ public sealed class DungeonDeckRepository : IDeckRepository
     }
 
     public DungeonDeckDataFactory DataFactory => dataFactory;
+
+    /// <summary>Made at the first exchange, so that a repository that only shows a deck needs no connection.</summary>
+    IRequest Request => field ??= requestFactory.Create();
 
     public bool EnableSkillButton => false;
 
@@ -131,7 +134,7 @@ public sealed class DungeonDeckRepository : IDeckRepository
     public string DeckTopSceneName { get; }
 
     public Task SaveDeck(AttributeType type, DeckData deckData, bool isNecessaryShift) =>
-        DungeonDeckSaving.Save(request, dataFactory, dungeonBattleDeckSaveData, deckName, deckData, isNecessaryShift);
+        DungeonDeckSaving.Save(Request, dataFactory, dungeonBattleDeckSaveData, deckName, deckData, isNecessaryShift);
 
     /// <summary>The dungeon deck has no name of its own to change.</summary>
     public Task EditDeckName(int deckIndex, AttributeType deckAttributeType, string deckName) => Task.CompletedTask;
@@ -178,7 +181,7 @@ public sealed class DungeonDeckRepository : IDeckRepository
         bool scenecardEquippedTargetFlg
     )
     {
-        var response = await request.Send(
+        var response = await Request.Send(
             new DungeonDeckRecommendRequest(
                 priorityAttributeType - 1,
                 priorityParamType - 1,

@@ -8,6 +8,7 @@ using Velmar.Quests.BattlePrepares;
 using Velmar.Quests.DungeonBattlePrepares;
 using Velmar.Quests.StageSelects;
 using Velmar.Scroll;
+using Velmar.Stamina;
 using Velmar.SubTutorials;
 using Velmar.Toast;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
@@ -115,39 +116,50 @@ public sealed class DungeonDetailModel : SceneModelBase
         FloorDetailModel.Open().Forget();
     }
 
-    /// <summary>Free once a day, then for stones; the server decides and charges.</summary>
+    /// <summary>
+    /// Free once a day, then for stones; the server decides and charges. Without the stones the shop opens instead,
+    /// and the notice on purchases leads back to the question.
+    /// </summary>
     public async Task ClearStateResetConfirmation()
     {
         var isFree = DungeonFloorRepository.IsPossibleToReset(
             ServerInfo.Instance.NowTime.CurrentValue,
             Run.Top.LastResetDate
         );
-        var price = Define(DungeonDefine.DungeonResetPurchasePointNum);
-        if (!isFree && EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() < price)
+        var question = new DungeonClearStatusResetConfirmationDialogModel(
+            isPaidClearStatusReset: !isFree,
+            isAllFloorCleared: Run.isDungeonCopmpleted,
+            shouldBackgroundClose: true
+        );
+        var (reset, notice) = (false, false);
+        question.OnExecute.Subscribe(_ =>
         {
-            var lack = new StoneLackDialogModel(price);
+            reset = true;
+            question.Close();
+        });
+        question.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+        {
+            notice = true;
+            question.Close();
+        });
+        var closed = question.OnCloseEnd.WaitAsync();
+        await DungeonClearStatusResetConfirmationDialogPresenter.Create(question);
+        await closed;
+        if (notice)
+        {
+            await StaminaCureService.ShowSpecifiedCommercialCode();
+            await ClearStateResetConfirmation();
+            return;
+        }
+        if (!reset)
+            return;
+        if (!question.IsPossibleReset)
+        {
+            var lack = new StoneLackDialogModel(question.ConsumeStoneCount);
             lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
             await StoneLackDialogPresenter.Create(lack);
             return;
         }
-        var question = new TwoButtonDialogModel(
-            GetText<DungeonText>(DungeonText.ClearStatusReset),
-            isFree
-                ? GetText<DungeonText>(DungeonText.ClearStatusResetConfirmationDialogBody)
-                : string.Format(
-                    GetText<DungeonText>(DungeonText.ClearStatusPaidResetConfirmationDialogBody),
-                    $"{price:N0}"
-                ),
-            GetText<CommonText>(CommonText.Ok),
-            GetText<CommonText>(CommonText.Cancel)
-        );
-        var reset = false;
-        question.OnExecute.Subscribe(_ => reset = true);
-        var closed = question.OnCloseEnd.WaitAsync();
-        await TwoButtonDialogPresenter.Create(question);
-        await closed;
-        if (!reset)
-            return;
         await dungeonTopRepository.ResetProgress();
         await UpdateDungeon();
         await ShowMessage(
@@ -160,44 +172,13 @@ public sealed class DungeonDetailModel : SceneModelBase
     public async Task OnClickChallengeButtonWithoutChallenges()
     {
         if (
-            !DungeonFloorRepository.IsPossibleToReset(
-                ServerInfo.Instance.NowTime.CurrentValue,
-                Run.Top.LastFailedCountResetDate
-            )
+            await new DungeonFloorBattleRepository(
+                RequestFactory.Instance,
+                dungeonTopRepository
+            ).ShowBattlePointCureDialog(assetManager)
+            is not null
         )
-        {
-            await ShowMessage(
-                GetText<CommonText>(CommonText.Validate),
-                GetText<DungeonText>(DungeonText.FailureCountOverDialogBody)
-            );
-            return;
-        }
-        var price = Define(DungeonDefine.DungeonFailedCountResetPurchasePointNum);
-        if (EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() < price)
-        {
-            var lack = new StaminaCureStoneLackDialogModel(DungeonFloorRepository.DailyChallenges, price);
-            lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
-            await StaminaCureStoneLackDialogPresenter.Create(lack);
-            return;
-        }
-        var question = new TwoButtonDialogModel(
-            GetText<DungeonText>(DungeonText.ChallengeCount),
-            string.Format(
-                GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
-                $"{price:N0}"
-            ),
-            GetText<CommonText>(CommonText.Ok),
-            GetText<CommonText>(CommonText.Cancel)
-        );
-        var reset = false;
-        question.OnExecute.Subscribe(_ => reset = true);
-        var closed = question.OnCloseEnd.WaitAsync();
-        await TwoButtonDialogPresenter.Create(question);
-        await closed;
-        if (!reset)
-            return;
-        await dungeonTopRepository.ResetFailedCount();
-        await UpdateDungeon();
+            await UpdateDungeon();
     }
 
     /// <summary>The climb's units, with the current floor's conditions marking those it refuses.</summary>
@@ -265,6 +246,8 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
             detail.Run.Top.DeckHistory
         );
         detail.PreparedSceneData = sceneData;
+        var battles = (DungeonFloorBattleRepository)sceneData.BattleRepository!;
+        (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
         return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
     }
 

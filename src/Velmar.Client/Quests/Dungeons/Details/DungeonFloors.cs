@@ -4,15 +4,18 @@ using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Dungeon.Deck;
+using Velmar.Apis.Dungeon.Reset;
 using Velmar.Battles;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Decks;
+using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Rules;
 using Velmar.Saves;
+using Velmar.Stamina;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
 
@@ -274,19 +277,43 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IQuestRepo
 
 /// <summary>
 /// A floor's battle: the deck is saved as the dungeon deck just before the start; a loss and a retirement are both
-/// reported as a loss, which costs a challenge. The result leads back to the dungeon's floors.
+/// reported as a loss, which costs a challenge. The result leads back to the dungeon's floors. With no challenge left,
+/// the day's challenges can be bought back here, once a dungeon day.
 /// </summary>
-public sealed class DungeonFloorBattleRepository(IRequestFactory factory) : BattleRepository(factory)
+public sealed class DungeonFloorBattleRepository(
+    IRequestFactory factory,
+    IDungeonTopRepository? dungeonTopRepository = null
+) : BattleRepository(factory)
 {
+    public enum FailedCountResetConfirmationDialogResult
+    {
+        Cancel,
+        ExecuteReset,
+        ReopenDialog,
+    }
+
+    public IDungeonTopRepository DungeonTopRepository { get; } =
+        dungeonTopRepository ?? new DungeonTopRepository(factory);
+
+    /// <summary>Set by the floors' screen before preparation opens; saved with the battle.</summary>
+    public int dungeonId;
+
+    public int floorNo;
+
     public override QuestType QuestType() => Quests.QuestType.DungeonFloor;
 
     public override SceneDefine AfterResultScene() => SceneDefine.DungeonDetail;
 
     public override object? AfterResultSceneData() => null;
 
+    /// <summary>A dungeon battle never runs as an auto-round.</summary>
     public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
     {
         IsRetire = false;
+        var rounds = new AutoRoundSetting(SaveData.Instance);
+        rounds.SetAutoRound(false);
+        rounds.SetBattleStarted(true);
+        rounds.SaveSetting();
         await SaveDeck(units);
         var response = await request.Send(new DungeonBattleStartRequest());
         return new(response.Action!);
@@ -299,6 +326,21 @@ public sealed class DungeonFloorBattleRepository(IRequestFactory factory) : Batt
                 Enumerable.Range(1, 4).ToDictionary(slot => slot, slot => units.ElementAtOrDefault(slot - 1) ?? new())
             )
         );
+
+    /// <summary>The dungeon deck kept on this device; never the player's quest decks.</summary>
+    public override UserDeck? GetBattleDeck() => new DungeonBattleDeckSaveData(SaveData.Instance).GetUserDeck();
+
+    public override void ShowRetireDialog(BattleLocator locator)
+    {
+        var confirmation = new DungeonConfirmationRetireDialogModel(locator);
+        IDisposable? subscription = null;
+        subscription = confirmation.OnExecute.Subscribe(_ =>
+        {
+            IsRetire = true;
+            subscription?.Dispose();
+        });
+        TwoButtonDialogPresenter.Queue(confirmation).Forget();
+    }
 
     public override async Task<UnifiedBattleWinData> Win(
         int questId,
@@ -338,10 +380,134 @@ public sealed class DungeonFloorBattleRepository(IRequestFactory factory) : Batt
         return new(response);
     }
 
-    /// <summary>The day's challenges are given back on the floors' screen, not here.</summary>
-    public override Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager)
+    /// <summary>
+    /// Buys back the day's challenges: refused once bought today, led to the shop without the stones, and asked again
+    /// after the notice on purchases. The challenges it gives, or nothing when the player did not buy them.
+    /// </summary>
+    public override async Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager)
     {
-        DungeonDetailModel.ShowNoChallengeDialog();
-        return Task.FromResult<ConsumeBattlePointData[]?>(null);
+        var top = await DungeonTopRepository.GetDungeonTopData();
+        if (!IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, top.LastFailedCountResetDate))
+        {
+            await ShowFailureCountOverDialog();
+            return null;
+        }
+        if (!IsEnoughStoneForReset())
+        {
+            await ShowStoneLackDialog();
+            if (!IsEnoughStoneForReset())
+                return null;
+        }
+        FailedCountResetConfirmationDialogResult answer;
+        do answer = await ShowFailedCountResetConfirmationDialog();
+        while (answer == FailedCountResetConfirmationDialogResult.ReopenDialog);
+        if (answer == FailedCountResetConfirmationDialogResult.Cancel)
+            return null;
+        var reset = await DungeonTopRepository.ResetFailedCount();
+        await ShowFailureCountResetDialog();
+        return GetNewBattlePointData(reset);
+    }
+
+    /// <inheritdoc cref="DungeonFloorRepository.IsPossibleToReset"/>
+    public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
+        DungeonFloorRepository.IsPossibleToReset(now, lastReset);
+
+    public static bool IsEnoughStoneForReset() =>
+        EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone()
+        >= Define(Velmar.DungeonDefine.DungeonFailedCountResetPurchasePointNum);
+
+    public static ConsumeBattlePointData[] GetNewBattlePointData(DungeonResetFailedCountData reset) =>
+        [new ConsumeChallengeCountBattleData(DungeonFloorRepository.DailyChallenges - reset.FailedCount, 1)];
+
+    public static async Task<FailedCountResetConfirmationDialogResult> ShowFailedCountResetConfirmationDialog()
+    {
+        var result = FailedCountResetConfirmationDialogResult.Cancel;
+        var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
+        var execute = dialog.OnExecute.Subscribe(_ =>
+        {
+            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
+            dialog.Close();
+        });
+        var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+        {
+            result = FailedCountResetConfirmationDialogResult.ReopenDialog;
+            dialog.Close();
+        });
+        var closing = dialog.OnCloseStart.WaitAsync();
+        await DungeonFailureCountResetConfirmationDialogPresenter.Create(dialog);
+        await closing;
+        execute.Dispose();
+        notice.Dispose();
+        if (result == FailedCountResetConfirmationDialogResult.ReopenDialog)
+            await StaminaCureService.ShowSpecifiedCommercialCode();
+        return result;
+    }
+
+    public static async Task ShowStoneLackDialog()
+    {
+        var lack = new StaminaCureStoneLackDialogModel(
+            DungeonFloorRepository.DailyChallenges,
+            Define(Velmar.DungeonDefine.DungeonFailedCountResetPurchasePointNum)
+        );
+        var shop = false;
+        var subscription = lack.OnShop.Subscribe(_ => shop = true);
+        var closing = lack.OnCloseStart.WaitAsync();
+        await StaminaCureStoneLackDialogPresenter.Create(lack);
+        await closing;
+        subscription.Dispose();
+        if (shop)
+            await Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+    }
+
+    public static async Task ShowFailureCountResetDialog()
+    {
+        var result = DungeonCountResetResultDialogModel.AfterFailedCountReset();
+        var closed = result.OnCloseEnd.WaitAsync();
+        await DungeonCountResetResultDialogPresenter.Create(result);
+        await closed;
+    }
+
+    public static async Task ShowFailureCountOverDialog()
+    {
+        var notice = new MediumOneButtonDialogModel(
+            GetText<CommonText>(CommonText.Validate),
+            GetText<DungeonText>(DungeonText.FailureCountOverDialogBody),
+            GetText<CommonText>(CommonText.Close),
+            buttonType: DialogButtonType.Negative
+        );
+        var closed = notice.OnCloseEnd.WaitAsync();
+        await MediumOneButtonDialogPresenter.Create(notice);
+        await closed;
+    }
+
+    public override string Serialize() =>
+        FieldJson.Write(
+            new SerializedDungeonFloorBattleRepositoryData
+            {
+                baseJson = base.Serialize(),
+                dungeonId = dungeonId,
+                floorNo = floorNo,
+            }
+        );
+
+    public override void Deserialize(string serializedData)
+    {
+        var saved = FieldJson.Read<SerializedDungeonFloorBattleRepositoryData>(serializedData) ?? new();
+        base.Deserialize(saved.baseJson);
+        (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
+    }
+
+    static int Define(string key) =>
+        int.Parse(
+            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    /// <summary>The repository's part of a saved battle, with the base's own beside it.</summary>
+    public sealed class SerializedDungeonFloorBattleRepositoryData
+    {
+        public string baseJson = "";
+        public int dungeonId;
+        public int floorNo;
     }
 }
