@@ -141,6 +141,47 @@ public sealed class DungeonDeckTests
         Assert.Equal((90, 40), (onlyPaid.BeforeStoneCount, onlyPaid.AfterStoneCount));
     }
 
+    [Theory]
+    [InlineData(2, 0, true, false, false, "")]
+    [InlineData(1, 0, false, true, false, "")]
+    [InlineData(1, 3, false, false, true, "3")]
+    [InlineData(3, 0, false, false, true, "0")]
+    [InlineData(4, 12, false, false, true, "12")]
+    public void A_condition_icon_is_crossed_out_marked_only_or_numbered_by_its_operator(
+        int operatorType,
+        int unitLimit,
+        bool unusable,
+        bool only,
+        bool detail,
+        string text
+    )
+    {
+        var icon = new DungeonDeckLimitIconModel(
+            DungeonFloorChallengeConditionData.TargetType.UnitRarity,
+            (DungeonFloorChallengeConditionData.OperatorType)operatorType,
+            5,
+            unitLimit
+        );
+        Assert.Equal(
+            (unusable, only, detail, text),
+            (icon.IsUnusable, icon.IsOnly, icon.IsConditionDetailText, icon.ConditionDetailText)
+        );
+    }
+
+    [Fact]
+    public void A_floor_whose_only_condition_is_its_number_of_units_shows_no_icon_but_says_it_in_words()
+    {
+        using var game = TestContent.StartGame();
+        var second = new DungeonDeckLimitModel(102);
+        Assert.Empty(second.DeckLimitIconModels);
+        Assert.Equal("At most 3 units", second.ConditionText);
+
+        var fifth = new DungeonDeckLimitModel(105);
+        var rarity = Assert.Single(fifth.DeckLimitIconModels);
+        Assert.Equal((2, "4"), (rarity.Value, rarity.ConditionDetailText));
+        Assert.Empty(new DungeonDeckLimitModel(0).DeckLimitIconModels);
+    }
+
     static DungeonBattlePrepareSceneData Prepare(DeckSlot[] current, Dictionary<int, DeckSlot> history)
     {
         var data = DungeonBattlePrepareSceneData.Create(1, 1);

@@ -61,6 +61,12 @@ public sealed class DungeonDeckLimitModel
 
     public DungeonDeckLimitIconModel[] DeckLimitIconModels { get; set; } = [];
 
+    /// <summary>
+    /// The floor's conditions in words, for a floor whose only condition is its number of units, which no icon shows;
+    /// empty when the floor has none.
+    /// </summary>
+    public string ConditionText { get; private set; } = "";
+
     public static DungeonDeckLimitIconModel CreateDungeonDeckLimitIconModel(
         DungeonFloorConditionMaster master,
         int unitLimitNum
@@ -73,5 +79,6 @@ public sealed class DungeonDeckLimitModel
             .ToLookup(row => (TargetType)row.TargetType == TargetType.UnitNum);
         var limit = isUnitCount[true].FirstOrDefault()?.Value ?? 0;
         DeckLimitIconModels = [.. isUnitCount[false].Select(row => CreateDungeonDeckLimitIconModel(row, limit))];
+        ConditionText = DungeonFloorChallengeCondition.Describe(conditionGroupId);
     }
 }
