@@ -21,7 +21,12 @@ namespace Velmar.Dungeons;
 /// </summary>
 public sealed class DungeonDetailModel : SceneModelBase
 {
-    readonly ReactiveProperty<IReadOnlyList<DungeonFloorItemModel>> floors = new([]);
+    readonly Dictionary<int, DungeonFloorEntity> floorEntities = [];
+    readonly DungeonFloorFactory floorfactory = new();
+    readonly ReactiveProperty<bool> isEnableChallengeButton = new();
+    readonly ReactiveProperty<bool> isEnableCurrentFloorBackButton = new();
+    readonly ReactiveProperty<bool> isEnableAllFloorClearButton = new();
+    readonly CompositeDisposable disposable = [];
     readonly ReactiveProperty<int> remainChallengeCount = new();
     readonly ReactiveProperty<bool> isPossibleToReset = new();
     readonly ReactiveProperty<string> freeUnits = new("");
@@ -46,7 +51,22 @@ public sealed class DungeonDetailModel : SceneModelBase
 
     public DungeonFloorDetailModel FloorDetailModel { get; }
 
-    public ReadOnlyReactiveProperty<IReadOnlyList<DungeonFloorItemModel>> Floors => floors;
+    /// <summary>The floors, highest first; made in <see cref="Prepare"/>.</summary>
+    public DungeonFloorIconListModel FloorIconListModel { get; private set; } = null!;
+
+    /// <summary>The floors by number, as the last state made them.</summary>
+    public IReadOnlyDictionary<int, DungeonFloorEntity> Floors => floorEntities;
+
+    /// <summary>Only the current floor of a climb not yet complete is challenged.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableChallengeButton => isEnableChallengeButton;
+
+    /// <summary>Away from the current floor, the way back to it.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableCurrentFloorBackButton => isEnableCurrentFloorBackButton;
+
+    /// <summary>Every floor cleared: the climb can only begin anew.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableAllFloorClearButton => isEnableAllFloorClearButton;
+
+    public ReadOnlyReactiveProperty<bool> IsEnableDungeonResetButton => isPossibleToReset;
 
     public ReadOnlyReactiveProperty<int> RemainChallengeCount => remainChallengeCount;
 
@@ -68,10 +88,22 @@ public sealed class DungeonDetailModel : SceneModelBase
     {
         this.assetManager = assetManager;
         FloorDetailModel.Prepare(assetManager);
+        dungeonData ??= new(await dungeonTopRepository.GetDungeonTopData());
+        var floorList = new DungeonFloorListRepository(assetManager, Run.DungeonId);
+        FloorIconListModel = new(floorList.DungeonFloorIconRepository);
+        await FloorIconListModel.Refresh(assetManager);
         await UpdateDungeon();
+        OnClickCurrentFloorBackButton();
+        FloorIconListModel
+            .SelectedItem.Subscribe(row =>
+            {
+                if (row?.IconModel.IconData.CurrentValue is DungeonFloorIconData floor)
+                    ShowFloorDetail(floor.FloorNo).Forget();
+            })
+            .AddTo(disposable);
     }
 
-    /// <summary>The run afresh from the server, the floors rebuilt, the current floor chosen.</summary>
+    /// <summary>The run afresh from the server, the floors rebuilt and marked, the current floor shown.</summary>
     public async Task UpdateDungeon()
     {
         dungeonData = new(await dungeonTopRepository.GetDungeonTopData());
@@ -79,14 +111,20 @@ public sealed class DungeonDetailModel : SceneModelBase
             PreparedSceneData?.UpdateCurrentDeck()
             ?? [.. Run.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
         PreparedSceneData = null;
-        var floorCount = DatabaseManager.Instance.DungeonFloorMasterTable.FindByDungeonId(Run.DungeonId).Count();
-        DungeonFloorItemModel[] rows =
-        [
-            .. Enumerable
-                .Range(1, floorCount)
-                .Reverse()
-                .Select(floor => new DungeonFloorItemModel(DungeonFloorEntity.Create(Run, floor), this)),
-        ];
+        floorEntities.Clear();
+        foreach (var floor in floorfactory.DungeonFloorEntities(Run))
+            floorEntities[floor.FloorNo] = floor;
+        await ShowFloorDetail(Run.CurrentFloor);
+        foreach (var row in FloorIconListModel.Rows)
+        {
+            var floorNo = row.FloorIconModel.FloorId;
+            if (floorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
+                row.SetViewClear(true);
+            else if (floorNo == Run.CurrentFloor)
+                row.SetViewChallenging(true);
+            else
+                row.ViewHide();
+        }
         remainChallengeCount.Value = Run.RemainChallengeCount;
         var counts = Run.CountUnits(UserDataCache.Instance.UserData);
         freeUnits.Value = string.Format(
@@ -96,19 +134,55 @@ public sealed class DungeonDetailModel : SceneModelBase
             $"{counts.SceneCardUnusedNum:#,0}/{counts.SceneCardNum:#,0}"
         );
         isPossibleToReset.Value = Run.CurrentFloor > 1 || Run.isDungeonCopmpleted;
-        floors.Value = rows;
-        await Select(rows.First(row => row.Entity.FloorNo == Run.CurrentFloor).Entity);
     }
 
-    /// <summary>The panel slides in once the screen stands; before, it only takes the floor.</summary>
-    public async Task Select(DungeonFloorEntity floor)
+    /// <summary>
+    /// One floor in the panel: the current floor of a climb not yet complete offers its challenge, another floor the
+    /// way back to the current one, a complete climb neither. The panel slides in once the screen stands.
+    /// </summary>
+    public async Task ShowFloorDetail(int floorNo)
     {
-        foreach (var row in floors.Value)
-            row.IsSelected = row.Entity.FloorNo == floor.FloorNo;
-        await FloorDetailModel.SetEntity(floor);
+        isEnableAllFloorClearButton.Value = Run.isDungeonCopmpleted;
+        isEnableChallengeButton.Value = !Run.isDungeonCopmpleted && Run.CurrentFloor == floorNo;
+        isEnableCurrentFloorBackButton.Value = !Run.isDungeonCopmpleted && !isEnableChallengeButton.Value;
+        foreach (var row in FloorIconListModel.Rows)
+            row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
+        await FloorDetailModel.SetEntity(floorEntities[floorNo]);
         if (isShown)
             FloorDetailModel.Open().Forget();
     }
+
+    /// <summary>Brings the current floor to the middle of the list; the panel keeps what it shows.</summary>
+    public void OnClickCurrentFloorBackButton() =>
+        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - Run.CurrentFloor);
+
+    /// <summary>With challenges left, preparation; without, the way to buy them back.</summary>
+    public Task OnClickChallengeButton() =>
+        Run.RemainChallengeCount >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
+
+    /// <summary>Preparation for the current floor, with the climb's deck and the units it has used.</summary>
+    public Task ToBattlePrepare()
+    {
+        var floor = floorEntities[Run.CurrentFloor];
+        var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
+        var battles = new DungeonFloorBattleRepository(RequestFactory.Instance, dungeonTopRepository);
+        (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
+        sceneData.SetDungeonInfo(
+            SceneDefine.DungeonDetail,
+            string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
+            floor,
+            [new ConsumeChallengeCountBattleData(Run.RemainChallengeCount, 1)],
+            battles,
+            new DungeonFloorRepository(RequestFactory.Instance),
+            Run.Top.UsedUnit,
+            CurrentDeck,
+            Run.Top.DeckHistory
+        );
+        PreparedSceneData = sceneData;
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
+    }
+
+    public Task OnClickUnitUsedStatusButton() => OpenUnitUsedStatus();
 
     public void Show()
     {
@@ -185,10 +259,7 @@ public sealed class DungeonDetailModel : SceneModelBase
     public Task OpenUnitUsedStatus() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.DungeonUnitUsedStatus,
-            DungeonUnitUsedStatusSceneData.Create(
-                Run.Top.UsedUnit,
-                floors.Value.First(row => row.Entity.FloorNo == Run.CurrentFloor).Entity.ConditionGroupId
-            )
+            DungeonUnitUsedStatusSceneData.Create(Run.Top.UsedUnit, floorEntities[Run.CurrentFloor].ConditionGroupId)
         );
 
     public static void ShowNoChallengeDialog() =>
@@ -227,87 +298,18 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
     /// <summary>Only the current floor is fought; the panel also asks this while it loads, so it opens nothing.</summary>
     public bool Challenge() => questEntity is DungeonFloorEntity { IsCurrent: true };
 
-    /// <summary>With no challenge left, the way to get them back opens in place of battle preparation.</summary>
-    protected override Task ExecuteCore()
-    {
-        if (detail.Run.RemainChallengeCount < 1)
-            return detail.OnClickChallengeButtonWithoutChallenges();
-        var floor = (DungeonFloorEntity)questEntity!;
-        var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
-        sceneData.SetDungeonInfo(
-            SceneDefine.DungeonDetail,
-            string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
-            floor,
-            BattlePointModel.ConsumeBattlePointData,
-            new DungeonFloorBattleRepository(RequestFactory.Instance),
-            new DungeonFloorRepository(RequestFactory.Instance),
-            detail.Run.Top.UsedUnit,
-            detail.CurrentDeck,
-            detail.Run.Top.DeckHistory
-        );
-        detail.PreparedSceneData = sceneData;
-        var battles = (DungeonFloorBattleRepository)sceneData.BattleRepository!;
-        (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
-        return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
-    }
+    /// <summary>The floors' screen decides: preparation, or the way to get challenges back.</summary>
+    protected override Task ExecuteCore() => detail.OnClickChallengeButton();
 
     public void UseChallenge() => CanExecute = Challenge;
 }
 
-/// <summary>A floor's row: its number, whether it is cleared or current, and its conditions.</summary>
-public sealed class DungeonFloorItemModel(DungeonFloorEntity entity, DungeonDetailModel detail) : ScrollItemModelBase
-{
-    public DungeonFloorEntity Entity { get; } = entity;
-
-    public bool IsSelected { get; set; }
-
-    public Task Select() => detail.Select(Entity);
-}
-
-public sealed partial class DungeonFloorItemPresenter : ScrollItemPresenterBase
-{
-    readonly ButtonComponent button;
-    readonly Label floorName;
-    readonly Label conditions;
-    readonly RectNode clearedLabel;
-    readonly RectNode currentLabel;
-    readonly RectNode lockMark;
-    readonly RectNode bossMark;
-    readonly RectNode selectedNode;
-    DungeonFloorItemModel? model;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        button.OnClick.Subscribe(this, () => model?.Select().Forget());
-    }
-
-    public override void UpdateContent(ScrollItemModelBase item)
-    {
-        model = item as DungeonFloorItemModel;
-        if (model is null)
-            return;
-        var floor = model.Entity;
-        floorName.Text = floor.QuestName;
-        conditions.Text = floor.QuestDetail.Length > 0 ? floor.QuestDetail : GetText<DungeonText>("NoCondition");
-        clearedLabel.IsActive = floor.IsCleared;
-        currentLabel.IsActive = floor.IsCurrent;
-        lockMark.IsActive = !floor.IsCleared && !floor.IsCurrent;
-        bossMark.IsActive = floor.IsAppearanceBoss;
-        selectedNode.IsActive = model.IsSelected;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (model is not null && selectedNode.IsActive != model.IsSelected)
-            selectedNode.IsActive = model.IsSelected;
-    }
-}
-
 public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonDetailModel>
 {
-    readonly ScrollView floorList;
+    readonly DungeonFloorIconListPresenter floorIconListPresenter;
     readonly QuestBattleDetailPresenter floorDetail;
+    readonly ButtonComponent currentFloorBackButton;
+    readonly ButtonComponent allFloorClearButton;
     readonly Label remainChallengeCount;
     readonly Label freeUnits;
     readonly ButtonComponent resetButton;
@@ -318,18 +320,23 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         base.Initialize(sceneModel);
         sceneModel.FloorDetailModel.UseChallenge();
         floorDetail.Initialize(sceneModel.FloorDetailModel);
+        floorIconListPresenter.Initialize(sceneModel.FloorIconListModel);
     }
 
     public override void Run()
     {
         base.Run();
         floorDetail.Run();
-        model.Floors.Subscribe(rows => floorList.UpdateContents([.. rows])).AddTo(this);
+        floorIconListPresenter.Run();
+        model.IsEnableCurrentFloorBackButton.Subscribe(currentFloorBackButton.Node.SetActive).AddTo(this);
+        model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
+        currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
+        allFloorClearButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
         model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
         model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
         model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
         resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        usedStatusButton.OnClick.Subscribe(this, () => model.OpenUnitUsedStatus().Forget());
+        usedStatusButton.OnClick.Subscribe(this, () => model.OnClickUnitUsedStatusButton().Forget());
     }
 }
 

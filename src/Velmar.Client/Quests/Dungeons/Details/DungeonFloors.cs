@@ -107,6 +107,9 @@ public sealed class DungeonFloorEntity : IQuestEntity
 
     public bool IsCleared { get; set; }
 
+    /// <summary>Cleared in this run or any before: its first-clear rewards are taken.</summary>
+    public bool IsClearedOnce { get; set; }
+
     public string? UnlockCondition { get; set; }
 
     public int FirstClearRewardContentGroupId { get; set; }
@@ -152,6 +155,7 @@ public sealed class DungeonFloorEntity : IQuestEntity
             MaxBattleCount = DungeonFloorRepository.DailyChallenges,
             RecommendCombatPower = floor.RecommendedCombatPower,
             IsCleared = run.IsCleared(floorNo),
+            IsClearedOnce = floorNo <= run.Top.ClearFloorMax,
             IsCurrent = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             IsUnlocked = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             UnlockCondition = GetText<DungeonText>("FloorLocked"),
@@ -170,6 +174,19 @@ public sealed class DungeonFloorEntity : IQuestEntity
                 .Instance.DungeonRewardGroupMasterTable.FindByRewardGroupId(groupId)
                 .OrderByDescending(row => row.SubId)
                 .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.Quantity)),
+        ];
+}
+
+/// <summary>The floors of a dungeon as entities, in the state of the player's run.</summary>
+public sealed class DungeonFloorFactory
+{
+    /// <summary>Every floor of the run's dungeon, lowest first.</summary>
+    public IReadOnlyList<DungeonFloorEntity> DungeonFloorEntities(DungeonData run) =>
+        [
+            .. DatabaseManager
+                .Instance.DungeonFloorMasterTable.FindByDungeonId(run.DungeonId)
+                .OrderBy(floor => floor.FloorNo)
+                .Select(floor => DungeonFloorEntity.Create(run, floor.FloorNo)),
         ];
 }
 
