@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Apis.Dungeon.Reset;
 using Velmar.Campaigns;
 using Velmar.Database;
 using Velmar.Dialogs;
@@ -191,17 +192,29 @@ public sealed class DungeonDetailModel : SceneModelBase
     }
 
     /// <summary>
-    /// Free once a day, then for stones; the server decides and charges. Without the stones the shop opens instead,
-    /// and the notice on purchases leads back to the question.
+    /// Begins the climb anew: free once a dungeon day, then for stones; without the stones the shop is offered. The
+    /// server decides and charges by the same rule.
     /// </summary>
-    public async Task ClearStateResetConfirmation()
+    public Task ClearStateResetConfirmation() =>
+        DungeonFloorRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, Run.Top.LastResetDate)
+            ? ShowClearStateResetConfirmationDialog()
+        : IsEnoughStoneForStateReset() ? ShowClearStatePaidResetConfirmationDialog()
+        : ShowStoneLackForStateResetDialog();
+
+    public static bool IsEnoughStoneForStateReset() =>
+        EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() >= Define(DungeonDefine.DungeonResetPurchasePointNum);
+
+    public static bool IsEnoughStoneForCountReset() => DungeonFloorBattleRepository.IsEnoughStoneForReset();
+
+    public Task ShowClearStateResetConfirmationDialog() => ConfirmClearReset(isPaid: false);
+
+    public Task ShowClearStatePaidResetConfirmationDialog() => ConfirmClearReset(isPaid: true);
+
+    /// <summary>The notice on purchases leads back to the question.</summary>
+    async Task ConfirmClearReset(bool isPaid)
     {
-        var isFree = DungeonFloorRepository.IsPossibleToReset(
-            ServerInfo.Instance.NowTime.CurrentValue,
-            Run.Top.LastResetDate
-        );
         var question = new DungeonClearStatusResetConfirmationDialogModel(
-            isPaidClearStatusReset: !isFree,
+            isPaidClearStatusReset: isPaid,
             isAllFloorCleared: Run.isDungeonCopmpleted,
             shouldBackgroundClose: true
         );
@@ -222,38 +235,97 @@ public sealed class DungeonDetailModel : SceneModelBase
         if (notice)
         {
             await StaminaCureService.ShowSpecifiedCommercialCode();
-            await ClearStateResetConfirmation();
+            await ConfirmClearReset(isPaid);
             return;
         }
         if (!reset)
             return;
-        if (!question.IsPossibleReset)
-        {
-            var lack = new StoneLackDialogModel(question.ConsumeStoneCount);
-            lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
-            await StoneLackDialogPresenter.Create(lack);
+        await DungeonClearReset(await dungeonTopRepository.ResetProgress());
+        await (isPaid ? ShowClearStatusPaidResetDialog() : ShowClearStatusResetDialog());
+    }
+
+    /// <summary>Short of the price: the shop, and the question once the stones are there.</summary>
+    public async Task ShowStoneLackForStateResetDialog()
+    {
+        var lack = new StoneLackDialogModel(Define(DungeonDefine.DungeonResetPurchasePointNum));
+        var shop = false;
+        lack.OnShop.Subscribe(_ => shop = true);
+        var closing = lack.OnCloseStart.WaitAsync();
+        await StoneLackDialogPresenter.Create(lack);
+        await closing;
+        if (!shop)
             return;
-        }
-        await dungeonTopRepository.ResetProgress();
-        await UpdateDungeon();
-        await ShowMessage(
+        await Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+        if (IsEnoughStoneForStateReset())
+            await ShowClearStatePaidResetConfirmationDialog();
+    }
+
+    /// <summary>The run as the reset left it, from the server, and the screen built on it.</summary>
+    public Task DungeonClearReset(DungeonResetProgressData resetProgressData) => UpdateDungeon();
+
+    public static Task ShowClearStatusResetDialog() =>
+        ShowMessage(
             GetText<DungeonText>(DungeonText.ClearStatusReset),
             GetText<DungeonText>(DungeonText.ClearStatusResetDialogBody)
         );
+
+    public static async Task ShowClearStatusPaidResetDialog()
+    {
+        var result = new StonePurchaseResultDialogModel(
+            GetText<DungeonText>(DungeonText.ClearStatusReset),
+            GetText<DungeonText>(DungeonText.DungeonStateResetCompletedByStone),
+            Define(DungeonDefine.DungeonResetPurchasePointNum),
+            isOnlyPaid: false,
+            shouldBackgroundClose: true
+        );
+        var closed = result.OnCloseEnd.WaitAsync();
+        await StonePurchaseResultDialogPresenter.Create(result);
+        await closed;
     }
 
-    /// <summary>With no challenge left: once a day the failures can be given back for stones.</summary>
+    /// <summary>
+    /// With no challenge left: once a dungeon day the challenges can be bought back for stones, with the shop offered
+    /// when they fall short.
+    /// </summary>
     public async Task OnClickChallengeButtonWithoutChallenges()
     {
         if (
-            await new DungeonFloorBattleRepository(
-                RequestFactory.Instance,
-                dungeonTopRepository
-            ).ShowBattlePointCureDialog(assetManager)
-            is not null
+            !DungeonFloorRepository.IsPossibleToReset(
+                ServerInfo.Instance.NowTime.CurrentValue,
+                Run.Top.LastFailedCountResetDate
+            )
         )
-            await UpdateDungeon();
+        {
+            await DungeonFloorBattleRepository.ShowFailureCountOverDialog();
+            return;
+        }
+        if (IsEnoughStoneForCountReset())
+            await ShowFailedCountResetConfirmationDialog();
+        else
+            await ShowStoneLackForCountResetDialog();
     }
+
+    public async Task ShowFailedCountResetConfirmationDialog()
+    {
+        DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult answer;
+        do answer = await DungeonFloorBattleRepository.ShowFailedCountResetConfirmationDialog();
+        while (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ReopenDialog);
+        if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
+            return;
+        await dungeonTopRepository.ResetFailedCount();
+        DungeonFailedCountReset().Forget();
+        await DungeonFloorBattleRepository.ShowFailureCountResetDialog();
+    }
+
+    public async Task ShowStoneLackForCountResetDialog()
+    {
+        await DungeonFloorBattleRepository.ShowStoneLackDialog();
+        if (IsEnoughStoneForCountReset())
+            await ShowFailedCountResetConfirmationDialog();
+    }
+
+    /// <summary>Runs beside the result dialog: the screen is built again on the run as it now stands.</summary>
+    public Task DungeonFailedCountReset() => UpdateDungeon();
 
     /// <summary>The climb's units, with the current floor's conditions marking those it refuses.</summary>
     public Task OpenUnitUsedStatus() =>

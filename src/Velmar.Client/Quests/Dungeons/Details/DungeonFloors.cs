@@ -118,6 +118,9 @@ public sealed class DungeonFloorEntity : IQuestEntity
 
     public Content[] DropRewards { get; set; } = [];
 
+    /// <summary>Paid by the first clear of each dungeon day.</summary>
+    public Content[] DailyRewards { get; set; } = [];
+
     public IQuestMission[] Missions { get; set; } = [];
 
     public IWaveEntity[] Waves { get; set; } = [];
@@ -139,6 +142,11 @@ public sealed class DungeonFloorEntity : IQuestEntity
         var floor = tables.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((run.DungeonId, floorNo));
         var name = string.Format(GetText<DungeonText>(DungeonText.CurrentFloor), floorNo);
         IBattleFinishConditionFactory finishes = new BattleFinishConditionFactory();
+        var rewards = new DungeonRewardContentFactory();
+        Content[] daily = [.. rewards.CreateDailyRewardContentGroup(floor.DailyRewardGroupId)];
+        IWaveEntity[] waves = [.. new BattleWaveFactory().CreateWaveEntities(floor.WaveGroupId)];
+        var enemies = waves.SelectMany(wave => wave.Enemies).ToList();
+        var leader = enemies.LastOrDefault(enemy => enemy.IsBoss) ?? enemies.LastOrDefault();
         return new()
         {
             DungeonId = run.DungeonId,
@@ -159,20 +167,54 @@ public sealed class DungeonFloorEntity : IQuestEntity
             IsCurrent = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             IsUnlocked = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             UnlockCondition = GetText<DungeonText>("FloorLocked"),
-            FirstClearRewards = Rewards(floor.ClearRewardGroupId),
-            DropRewards = Rewards(floor.DailyRewardGroupId),
-            Waves = [.. new BattleWaveFactory().CreateWaveEntities(floor.WaveGroupId)],
+            FirstClearRewards = [.. rewards.CreateFirstClearContentGroup(floor.ClearRewardGroupId)],
+            DropRewards = daily,
+            DailyRewards = daily,
+            Waves = waves,
+            RecommendAttribute = leader?.Attribute ?? AttributeType.Gray,
             WaveGroupId = floor.WaveGroupId,
             BattleFinishCondition = finishes.Create(floor.BattleFinishConditionId),
             IsAppearanceBoss = floor.AppearanceBossFlg == 1,
         };
     }
+}
 
-    static Content[] Rewards(int groupId) =>
+/// <summary>The rewards of the dungeon's floors, which pay no drops: a group's contents, highest sub id first.</summary>
+public sealed class DungeonRewardContentFactory : IRewardContentFactory
+{
+    /// <summary>The attribute that each attribute is weak against; gray and none have none but gray.</summary>
+    public static readonly IReadOnlyDictionary<AttributeType, AttributeType> WeaknessDictionary = new Dictionary<
+        AttributeType,
+        AttributeType
+    >
+    {
+        [AttributeType.Red] = AttributeType.Blue,
+        [AttributeType.Blue] = AttributeType.Green,
+        [AttributeType.Green] = AttributeType.Red,
+        [AttributeType.Yellow] = AttributeType.Purple,
+        [AttributeType.Purple] = AttributeType.Yellow,
+        [AttributeType.Gray] = AttributeType.Gray,
+        [AttributeType.None] = AttributeType.Gray,
+    };
+
+    public static AttributeType GetWeakness(AttributeType attribute) =>
+        WeaknessDictionary.GetValueOrDefault(attribute, AttributeType.Gray);
+
+    public IEnumerable<Content> CreateFirstClearContentGroup(int rewardGroupId) =>
+        CreateDungeonRewardContentGroup(rewardGroupId);
+
+    public IEnumerable<Content> CreateWaveGroupDrops(int waveGroupId, bool includeRareWave) => [];
+
+    public IEnumerable<Content> CreateDailyRewardContentGroup(int rewardGroupId) =>
+        CreateDungeonRewardContentGroup(rewardGroupId);
+
+    /// <summary>Empty for a group without rows.</summary>
+    public IReadOnlyList<Content> CreateDungeonRewardContentGroup(int rewardGroupId) =>
         [
             .. DatabaseManager
-                .Instance.DungeonRewardGroupMasterTable.FindByRewardGroupId(groupId)
+                .Instance.DungeonRewardGroupMasterTable.FindByRewardGroupId(rewardGroupId)
                 .OrderByDescending(row => row.SubId)
+                .ThenBy(row => row.ContentId)
                 .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.Quantity)),
         ];
 }
@@ -200,9 +242,21 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
 
     static UserDataCache Cache => UserDataCache.Instance;
 
+    /// <summary>The group of a target type: its thousands.</summary>
+    public static ChallengeConditionTargetCategory GetCategory(int targetType) =>
+        (ChallengeConditionTargetCategory)(targetType / 1000);
+
+    /// <summary>Every unit by the unit rules, then the deck by the deck rules.</summary>
     public bool IsUsableDeck(DeckSlot[] deckData) =>
-        DungeonConditions.AllowsDeck(rows, deckData.Count(slot => slot is { ArvUniqueId: not 0, CharacterId: not 0 }))
-        && deckData.All(slot => IsUsableArv(slot.ArvUniqueId) && IsUsablePilotWithEquippedScenecard(slot.CharacterId));
+        deckData.All(IsUsableUnit)
+        && DungeonConditions.AllowsDeck(
+            rows,
+            deckData.Count(slot => slot is { ArvUniqueId: not 0, CharacterId: not 0 })
+        );
+
+    /// <summary>The Arv, and only then the pilot with the cards it wears.</summary>
+    public bool IsUsableUnit(DeckSlot unitData) =>
+        IsUsableArv(unitData.ArvUniqueId) && IsUsablePilotWithEquippedScenecard(unitData.CharacterId);
 
     public bool IsUsableArv(long arvUniqueId) =>
         Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is not { } arv
@@ -242,7 +296,9 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
 }
 
 /// <summary>The dungeon's side of battle preparation: its cost is the day's challenges, its clear deck the last one.</summary>
-public sealed class DungeonFloorRepository(IRequestFactory factory) : IQuestRepository
+public interface IDungeonFloorRepository : IQuestRepository;
+
+public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFloorRepository
 {
     readonly IRequest request = factory.Create();
 
