@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Dungeon.Reset;
 using Velmar.Campaigns;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
@@ -357,13 +358,86 @@ public sealed class DungeonDetailModel : SceneModelBase
         );
 }
 
-/// <summary>The battle panel of a floor: its conditions, waves and rewards; the current floor's challenge.</summary>
+/// <summary>
+/// The battle panel of a floor: its number and conditions, the enemies of each wave, its first-clear reward and up to
+/// three daily ones, drawn as received once the floor has been cleared; and the current floor's challenge.
+/// </summary>
 public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
     : QuestBattleDetailModel(
         new DungeonFloorBattleRepository(RequestFactory.Instance),
         new DungeonFloorRepository(RequestFactory.Instance)
     )
 {
+    public const int MaxDailyReward = 3;
+
+    readonly ReactiveProperty<int> selectFloorNo = new();
+    readonly ReactiveProperty<int> conditionGroupId = new();
+    readonly ReactiveProperty<ContentModel?> firstRewardIconModel = new();
+    readonly ReactiveProperty<IReadOnlyList<ContentModel?>> dailyRewardIconModels = new([]);
+    readonly ContentModelFactory rewardModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+
+    /// <summary>0 until a floor is shown.</summary>
+    public ReadOnlyReactiveProperty<int> SelectFloorNo => selectFloorNo;
+
+    public ReadOnlyReactiveProperty<int> ConditionGroupId => conditionGroupId;
+
+    /// <summary>The first of the floor's first-clear rewards, or none.</summary>
+    public ReadOnlyReactiveProperty<ContentModel?> FirstRewardIconModel => firstRewardIconModel;
+
+    /// <summary>Always <see cref="MaxDailyReward"/> entries once a floor is shown, none where it has fewer.</summary>
+    public ReadOnlyReactiveProperty<IReadOnlyList<ContentModel?>> DailyRewardIconModels => dailyRewardIconModels;
+
+    /// <summary>Cleared at least once: both kinds of reward are drawn as received.</summary>
+    public bool IsClearedOnce { get; private set; }
+
+    public DungeonDeckLimitModel DungeonDeckLimitModel { get; } = new();
+
+    /// <summary>The panel's two pages: the stage and its rewards.</summary>
+    public new TabListModel StageInfoTabListModel { get; } = new(2);
+
+    protected override async Task SetEntityCore(IQuestEntity entity)
+    {
+        await base.SetEntityCore(entity);
+        if (entity is not DungeonFloorEntity floor)
+            return;
+        selectFloorNo.Value = floor.FloorNo;
+        if (conditionGroupId.Value != floor.ConditionGroupId)
+        {
+            DungeonDeckLimitModel.SetConditionGroupId(floor.ConditionGroupId);
+            conditionGroupId.Value = floor.ConditionGroupId;
+        }
+        IsClearedOnce = floor.IsClearedOnce;
+        await SetFirstClearReward(floor.FirstClearRewards);
+        await SetDailyReward(floor.DailyRewards);
+    }
+
+    /// <summary>Only the first reward is shown.</summary>
+    public async Task SetFirstClearReward(Content[] firstClearRewards)
+    {
+        if (firstClearRewards is not [var first, ..])
+        {
+            firstRewardIconModel.Value = null;
+            return;
+        }
+        var icon = rewardModelFactory.Create(first);
+        icon.Prepare(assetManager);
+        await assetManager.Wait();
+        firstRewardIconModel.Value = icon;
+    }
+
+    /// <summary>The first three, in place; the places beyond the floor's rewards stay empty.</summary>
+    public async Task SetDailyReward(Content[] dailyRewards)
+    {
+        var icons = new ContentModel?[MaxDailyReward];
+        for (var index = 0; index < Math.Min(dailyRewards.Length, MaxDailyReward); index++)
+        {
+            icons[index] = rewardModelFactory.Create(dailyRewards[index]);
+            icons[index]!.Prepare(assetManager);
+        }
+        await assetManager.Wait();
+        dailyRewardIconModels.Value = icons;
+    }
+
     public override void SetupBattlePoint() =>
         BattlePointModel.Update([new ConsumeChallengeCountBattleData(questEntity!.RemainBattleCount, 1)]);
 
@@ -379,7 +453,7 @@ public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
 public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonDetailModel>
 {
     readonly DungeonFloorIconListPresenter floorIconListPresenter;
-    readonly QuestBattleDetailPresenter floorDetail;
+    readonly DungeonFloorDetailPresenter floorDetail;
     readonly ButtonComponent currentFloorBackButton;
     readonly ButtonComponent allFloorClearButton;
     readonly Label remainChallengeCount;
