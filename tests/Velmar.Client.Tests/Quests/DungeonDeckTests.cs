@@ -182,6 +182,34 @@ public sealed class DungeonDeckTests
         Assert.Empty(new DungeonDeckLimitModel(0).DeckLimitIconModels);
     }
 
+    [Fact]
+    public void The_floor_icons_go_highest_first_with_their_leading_enemy_and_one_mark_at_a_time()
+    {
+        using var game = TestContent.StartGame();
+        var factory = new DungeonFloorIconFactory(1);
+        factory.Refresh();
+        var icons = factory.GetAllIconData().Cast<DungeonFloorIconData>().ToArray();
+        Assert.Equal([1, 2, 3, 4, 5], icons.Select(icon => icon.FloorNo));
+        Assert.Equal([false, false, false, false, true], icons.Select(icon => icon.IsBoss));
+        Assert.All(icons, icon => Assert.NotEqual("", icon.ArvImagePath));
+
+        var list = new DungeonFloorIconListModel(new IconRepository(factory));
+        game.Run(list.Refresh(AssetManagerUtility.CreateAssetManager()));
+        Assert.Equal([5, 4, 3, 2, 1], list.Rows.Select(row => row.FloorIconModel.FloorId));
+
+        var row = list.Rows.Last();
+        row.SetViewChallenging(true);
+        row.SetViewClear(true);
+        Assert.Equal((false, true), (row.IsViewChallenging.CurrentValue, row.IsViewClear.CurrentValue));
+        row.Select();
+        Assert.Same(row, list.SelectedItem.CurrentValue);
+
+        var gray = new DungeonFloorIconModel(new(1, 1, AttributeType.Gray, 0, "", false, IconType.DungeonFloor));
+        Assert.Equal(Color.Clear, gray.ArvBackGroundColor.CurrentValue);
+        gray.SetEnemyBackGroundColor(AttributeType.Red);
+        Assert.Equal(DungeonFloorIconModel.PowerAttributeColor, gray.ArvBackGroundColor.CurrentValue);
+    }
+
     static DungeonBattlePrepareSceneData Prepare(DeckSlot[] current, Dictionary<int, DeckSlot> history)
     {
         var data = DungeonBattlePrepareSceneData.Create(1, 1);
