@@ -1,3 +1,4 @@
+using Velmar.Dialogs;
 using Velmar.Dungeons;
 using Velmar.Networks;
 
@@ -14,7 +15,31 @@ sealed class DungeonSamples : ISampleSet
                 () => new(new DungeonTopRepository(RequestFactory.Instance), null, Used()),
                 (model, _) => model.Prepare()
             ),
+            Sample.OfDialog<
+                DungeonClearStatusResetConfirmationDialogPresenter,
+                DungeonClearStatusResetConfirmationDialogModel
+            >(() =>
+            {
+                Stones();
+                return new(isPaidClearStatusReset: true, isAllFloorCleared: false, shouldBackgroundClose: true);
+            }),
+            Sample.OfDialog<
+                DungeonFailureCountResetConfirmationDialogPresenter,
+                DungeonFailureCountResetConfirmationDialogModel
+            >(() =>
+            {
+                Stones();
+                return new(shouldBackgroundClose: true);
+            }),
+            Sample.OfDialog<DungeonCountResetResultDialogPresenter, DungeonCountResetResultDialogModel>(() =>
+            {
+                Stones();
+                return DungeonCountResetResultDialogModel.AfterFailedCountReset();
+            }),
         ];
+
+    /// <summary>Paid and free stones, enough for either reset.</summary>
+    static void Stones() => UserDataCache.Instance.UserData.UserPurchase = new(new(free: 1184, product: 100));
 
     /// <summary>A player of four Arvs and four pilots, of whom the climb has used two each.</summary>
     static Apis.Dungeon.DungeonUsedUnit Used()

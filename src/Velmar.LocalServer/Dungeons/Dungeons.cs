@@ -3,6 +3,7 @@ using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Dungeon.Deck;
 using Velmar.Apis.Dungeon.Reset;
+using Velmar.Apis.Dungeon.Scenecard;
 using Velmar.Database.Dungeon;
 using Velmar.Rules;
 using QuestBattle = Velmar.Apis.Quest.Battle;
@@ -66,14 +67,20 @@ static class Dungeons
         run.Deck = [.. slots.Select(slot => new DeckData(slot.ArvUniqueId, slot.CharacterId))];
     }
 
-    /// <summary>The strongest units that this run has not used, by the combat power of the Arv.</summary>
+    /// <summary>
+    /// The strongest units that this run has not used and that the current floor lets in, by the combat power of the
+    /// Arv, as many as the floor allows. A build is kept as the deck; an empty one leaves the deck as it was.
+    /// </summary>
     [Endpoint]
     static DungeonDeckRecommendData Recommend(Player player, DungeonDeckRecommendRequest request)
     {
         var run = Run(player);
+        var rows = FloorRows(player, run);
         var source = player.Units();
         var arvs = player
-            .Arvs.Where(arv => !run.UsedArvs.Contains(arv.ArvUniqueId))
+            .Arvs.Where(arv =>
+                !run.UsedArvs.Contains(arv.ArvUniqueId) && DungeonConditions.AllowsArv(player.Master, rows, arv.ArvId)
+            )
             .Select(owned => (owned.ArvUniqueId, Arv: new Units.ArvParameterFactory(source).Create(owned)))
             .OrderByDescending(unit => (int)unit.Arv.AttributeType == request.PriorityAttributeType + 1)
             .ThenByDescending(unit => unit.Arv.CombatPower)
@@ -81,13 +88,28 @@ static class Dungeons
             .Take(Slots)
             .ToList();
         var pilots = player
-            .Pilots.Where(pilot => !run.UsedPilots.Contains(pilot.CharacterId))
+            .Pilots.Where(pilot =>
+                !run.UsedPilots.Contains(pilot.CharacterId)
+                && DungeonConditions.AllowsPilot(player.Master, rows, pilot.CharacterId)
+                && CardsOf(player, pilot)
+                    .All(card =>
+                        !run.UsedScenecards.Contains(card)
+                        && DungeonConditions.AllowsScenecard(
+                            player.Master,
+                            rows,
+                            player.Scenecards.Require(card).ScenecardId
+                        )
+                    )
+            )
             .OrderByDescending(pilot => pilot.Level)
             .ThenBy(pilot => pilot.CharacterId)
             .Select(pilot => pilot.CharacterId)
             .Take(Slots)
             .ToList();
-        var count = Math.Min(arvs.Count, pilots.Count);
+        var count = Enumerable
+            .Range(1, Math.Min(arvs.Count, pilots.Count))
+            .Reverse()
+            .FirstOrDefault(units => DungeonConditions.AllowsDeck(rows, units));
         var deck = Enumerable
             .Range(0, Slots)
             .Select(slot => slot < count ? new DeckData(arvs[slot], pilots[slot]) : new DeckData())
@@ -95,6 +117,31 @@ static class Dungeons
         if (count > 0)
             run.Deck = deck;
         return new(Deck(deck), arvs.Count == 0, pilots.Count == 0);
+    }
+
+    /// <summary>
+    /// The best cards for a pilot of the dungeon deck, among those the run has not used and the current floor lets in,
+    /// never taken from another pilot; the pilot's cards that the floor refuses or the run has used are taken off.
+    /// </summary>
+    [Endpoint]
+    static void Recommend(Player player, DungeonScenecardRecommendRequest request)
+    {
+        var run = Run(player);
+        var pilot = player.Pilots.Require(request.TargetCharacterId, ErrorCode.UnitNotOwned);
+        var rows = FloorRows(player, run);
+        Refusal.Unless(
+            !run.UsedPilots.Contains(pilot.CharacterId)
+                && DungeonConditions.AllowsPilot(player.Master, rows, pilot.CharacterId),
+            ErrorCode.DeckNotAllowed
+        );
+        Equipment.WearBest(
+            player,
+            pilot,
+            mayTakeFrom: _ => false,
+            mayWear: card =>
+                !run.UsedScenecards.Contains(card.ScenecardUniqueId)
+                && DungeonConditions.AllowsScenecard(player.Master, rows, card.ScenecardId)
+        );
     }
 
     /// <summary>The floor that the run is on, with the deck last saved, which must meet the floor's conditions.</summary>
@@ -110,7 +157,7 @@ static class Dungeons
         var floor = player.Master.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((run.DungeonId, run.CurrentFloor));
         var units = run.Deck.Where(slot => slot.ArvUniqueId != 0).ToList();
         Refusal.Unless(units.Count > 0, ErrorCode.DeckNeedsUnit);
-        var rows = DungeonConditions.Rows(player.Master, floor.ConditionGroupId);
+        var rows = FloorRows(player, run);
         Refusal.Unless(DungeonConditions.AllowsDeck(rows, units.Count), ErrorCode.DeckNotAllowed);
         foreach (var unit in units)
         {
@@ -282,6 +329,15 @@ static class Dungeons
 
     /// <summary>The Monday that begins the week of the day.</summary>
     static string Week(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % 7)).ToString("yyyy-MM-dd");
+
+    /// <summary>The conditions of the floor that the run is on.</summary>
+    static IReadOnlyList<DungeonFloorConditionMaster> FloorRows(Player player, DungeonRun run) =>
+        DungeonConditions.Rows(
+            player.Master,
+            player
+                .Master.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((run.DungeonId, run.CurrentFloor))
+                .ConditionGroupId
+        );
 
     static int Define(Player player, string key) =>
         int.Parse(

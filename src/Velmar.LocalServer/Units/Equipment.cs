@@ -33,16 +33,25 @@ static class Equipment
 
     /// <summary>Never leaves the pilot weaker.</summary>
     /// <param name="mayTakeFrom">Whether the pilot with that id may lose cards to this one.</param>
-    public static void WearBest(Player player, UserPilotParameter owned, Func<long, bool> mayTakeFrom)
+    /// <param name="mayWear">Whether the pilot may wear the card at all; cards it may not wear are taken off.</param>
+    public static void WearBest(
+        Player player,
+        UserPilotParameter owned,
+        Func<long, bool> mayTakeFrom,
+        Func<UserScenecardParameter, bool>? mayWear = null
+    )
     {
+        mayWear ??= _ => true;
         var source = player.Units();
         var pilot = new PilotParameterFactory(source).Create(owned);
         var factory = new ScenecardParameterFactory(source);
         var free = player
             .Scenecards.Where(card =>
-                card.EquippedCharacterId == 0
-                || card.EquippedCharacterId == owned.CharacterId
-                || mayTakeFrom(card.EquippedCharacterId)
+                (
+                    card.EquippedCharacterId == 0
+                    || card.EquippedCharacterId == owned.CharacterId
+                    || mayTakeFrom(card.EquippedCharacterId)
+                ) && mayWear(card)
             )
             .Select(card => factory.Create(card))
             .OrderByDescending(card => PowerWith([card]))
@@ -58,7 +67,11 @@ static class Equipment
             select members.Union(free).Take(Slots).ToList()
         )
             .Prepend([.. free.Take(Slots)])
-            .Append(pilot.EquippedSceneCards)
+            .Concat(
+                pilot.EquippedSceneCards.All(card => player.Scenecards.Find(card.UniqueId) is { } worn && mayWear(worn))
+                    ? [pilot.EquippedSceneCards]
+                    : []
+            )
             .MaxBy(PowerWith)!;
         Wear(player, owned, [.. best.Select(card => card.UniqueId)]);
 

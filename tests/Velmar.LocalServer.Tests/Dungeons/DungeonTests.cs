@@ -4,6 +4,7 @@ using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Dungeon.Deck;
 using Velmar.Apis.Dungeon.Reset;
+using Velmar.Apis.Dungeon.Scenecard;
 
 namespace Velmar.LocalServer.Tests;
 
@@ -109,6 +110,54 @@ public sealed class DungeonTests : IDisposable
     }
 
     [Fact]
+    public void The_built_deck_and_cards_hold_only_what_the_floor_lets_in_and_the_run_has_not_used()
+    {
+        // The build is kept as the deck, and the floor starts with it.
+        var built = client.Send(new DungeonDeckRecommendRequest(-1, -1, false, false)).Action!;
+        var first = built.RecommendDeck.Values.Where(slot => slot.ArvUniqueId != 0).Take(1).ToList();
+        client.Send(new DungeonDeckEditRequest(Slots([.. first])));
+        Assert.NotEqual(0, built.RecommendDeck[1].ArvUniqueId);
+        client.Send(new DungeonBattleStartRequest());
+        client.Send(Win([.. first]));
+
+        // Floor 2 takes three units at most, and the next build leaves the used units out.
+        client.Arrange(player => GiveUnits(player, 8));
+        var second = client.Send(new DungeonDeckRecommendRequest(-1, -1, false, false)).Action!;
+        Assert.Equal(3, second.RecommendDeck.Values.Count(slot => slot.ArvUniqueId != 0));
+        Assert.Equal(
+            second.RecommendDeck.Values.Select(slot => slot.ArvUniqueId),
+            Top().Deck.Values.Select(slot => slot.ArvUniqueId)
+        );
+        Assert.DoesNotContain(
+            second.RecommendDeck.Values,
+            slot => first.Any(used => used.ArvUniqueId == slot.ArvUniqueId && slot.ArvUniqueId != 0)
+        );
+        Assert.DoesNotContain(
+            second.RecommendDeck.Values,
+            slot => first.Any(used => used.CharacterId == slot.CharacterId && slot.CharacterId != 0)
+        );
+
+        // A used card that a free pilot wears comes off when the server chooses that pilot's cards.
+        var used = Top().UsedUnit!.UsedScenecardUniqueIds;
+        var free = second.RecommendDeck.Values.First(slot => slot.CharacterId != 0).CharacterId;
+        if (used.Length > 0)
+        {
+            client.Send(new Apis.Scenecard.EquipRequest(free, used[0], 0, 0, 0));
+            client.Send(new DungeonScenecardRecommendRequest(free));
+            Assert.DoesNotContain(
+                client.Inspect(player => player.Pilots.Find(free)!.GetEquippedScenecards()),
+                card => used.Contains((int)card)
+            );
+        }
+        else
+            client.Send(new DungeonScenecardRecommendRequest(free));
+        Assert.Equal(
+            ErrorCode.DeckNotAllowed,
+            client.Refused(new DungeonScenecardRecommendRequest(first[0].CharacterId))
+        );
+    }
+
+    [Fact]
     public void What_a_run_may_not_do_is_refused_and_changes_nothing()
     {
         var (first, second) = (Units[0], Units[1]);
@@ -143,6 +192,11 @@ public sealed class DungeonTests : IDisposable
                         new DungeonDeckEditRequest(Slots(first, new DeckData(second.ArvUniqueId, first.CharacterId)))
                     ),
                 ErrorCode.UnitTwiceInDeck
+            ),
+            (
+                "cards for a pilot not owned",
+                () => client.Refused(new DungeonScenecardRecommendRequest(999_999)),
+                ErrorCode.UnitNotOwned
             ),
             (
                 "a slot beyond four",

@@ -71,6 +71,20 @@ public static class BattleRestore
     /// </summary>
     static void Abandon(IAssetManager assetManager, IBattleData battle, CompositeDisposable holder)
     {
+        // A dungeon floor asks with its own question, for a retreat costs one of the day's challenges.
+        if (battle.Repository is Dungeons.DungeonFloorBattleRepository)
+        {
+            var retreat = new DungeonConfirmationRetireDialogModel(battle);
+            holder.Add(
+                retreat.OnCancel.Subscribe(_ =>
+                {
+                    holder.Dispose();
+                    CheckRestoreBattle(assetManager).Forget();
+                })
+            );
+            TwoButtonDialogPresenter.Queue(retreat).Forget();
+            return;
+        }
         var confirmation = new BattleConfirmationRetireDialogModel(battle, assetManager);
         holder.Add(
             confirmation.OnCancel.Subscribe(_ =>

@@ -1,12 +1,22 @@
 using Velmar.Database;
 using Velmar.Database.Dungeon;
+using Velmar.Rules;
 using Velmar.Scroll;
 using static Velmar.Dungeons.DungeonFloorChallengeConditionData;
 
 namespace Velmar.Dungeons;
 
-/// <summary>The terms in which a dungeon floor states its entry conditions.</summary>
-public static class DungeonFloorChallengeConditionData
+/// <summary>What a target type tests, by its thousands.</summary>
+public enum ChallengeConditionTargetCategory
+{
+    Deck = 1,
+    Arv,
+    Pilot,
+    Unit,
+}
+
+/// <summary>One entry condition of a floor: a target, an operator and the value it is compared with.</summary>
+public sealed class DungeonFloorChallengeConditionData(DungeonFloorConditionMaster master)
 {
     public enum TargetType
     {
@@ -26,6 +36,40 @@ public static class DungeonFloorChallengeConditionData
         GreaterEqual,
         LessEqual,
     }
+
+    /// <summary>Kept as the row gives it, even when it names no known target.</summary>
+    public TargetType Target { get; } = (TargetType)master.TargetType;
+
+    public OperatorType Operator { get; } = (OperatorType)master.OperatorType;
+
+    public int Value { get; } = master.Value;
+
+    public ChallengeConditionTargetCategory Category => DungeonFloorChallengeCondition.GetCategory((int)Target);
+
+    /// <summary>An operator outside the four never holds.</summary>
+    public bool Compare(int targetValue) => DungeonConditions.Compare((int)Operator, targetValue, Value);
+
+    /// <param name="deckData">The filled slots only.</param>
+    public bool IsUsableDeck(IEnumerable<Apis.Deck.DeckData> deckData) =>
+        DungeonConditions.AllowsDeck(
+            [master],
+            deckData.Count(slot => slot is { ArvUniqueId: not 0, CharacterId: not 0 })
+        );
+
+    public bool IsUsableArv(Database.ARV.ArvParamMaster arvParamMaster) =>
+        DungeonConditions.AllowsArv(DatabaseManager.Instance.Database, [master], arvParamMaster.ArvId);
+
+    public bool IsUsablePilot(
+        Database.Character.CharacterParamMaster characterParamMaster,
+        Database.Character.PilotParamMaster pilotParamMaster
+    ) => DungeonConditions.AllowsPilot(DatabaseManager.Instance.Database, [master], characterParamMaster.CharacterId);
+
+    public bool IsUsableSceneCard(Database.Scenecard.ScenecardParamMaster sceneCardParamMaster) =>
+        DungeonConditions.AllowsScenecard(
+            DatabaseManager.Instance.Database,
+            [master],
+            sceneCardParamMaster.ScenecardId
+        );
 }
 
 /// <summary>One condition, as an icon that is crossed out, marked "only", or numbered.</summary>
@@ -61,6 +105,12 @@ public sealed class DungeonDeckLimitModel
 
     public DungeonDeckLimitIconModel[] DeckLimitIconModels { get; set; } = [];
 
+    /// <summary>
+    /// The floor's conditions in words, for a floor whose only condition is its number of units, which no icon shows;
+    /// empty when the floor has none.
+    /// </summary>
+    public string ConditionText { get; private set; } = "";
+
     public static DungeonDeckLimitIconModel CreateDungeonDeckLimitIconModel(
         DungeonFloorConditionMaster master,
         int unitLimitNum
@@ -73,5 +123,6 @@ public sealed class DungeonDeckLimitModel
             .ToLookup(row => (TargetType)row.TargetType == TargetType.UnitNum);
         var limit = isUnitCount[true].FirstOrDefault()?.Value ?? 0;
         DeckLimitIconModels = [.. isUnitCount[false].Select(row => CreateDungeonDeckLimitIconModel(row, limit))];
+        ConditionText = DungeonFloorChallengeCondition.Describe(conditionGroupId);
     }
 }

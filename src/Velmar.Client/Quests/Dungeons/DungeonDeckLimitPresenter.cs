@@ -7,13 +7,17 @@ public sealed class DungeonDeckLimitPresenter : RectComponent
 {
     readonly ScrollView scrollView;
     readonly RectNode nothing;
+    readonly Label nothingText;
+    readonly RectNode listRoot;
     DungeonDeckLimitModel model = null!;
 
     public DungeonDeckLimitPresenter() =>
         Build(
             Box(
-                    ScrollStrip(out scrollView, () => new DungeonDeckLimitIconPresenter(), Theme.FieldHeight).Fill(),
-                    Line(TextOf<DeckText>("NoDeckLimit"), TextLook.Caption).At(Anchor.Center).As(out nothing)
+                    ScrollStrip(out scrollView, () => new DungeonDeckLimitIconPresenter(), Theme.FieldHeight)
+                        .Fill()
+                        .As(out listRoot),
+                    Line(out nothingText, TextLook.Caption).At(Anchor.Center).As(out nothing)
                 )
                 .Size(4 * (Theme.FieldHeight + Theme.Unit), Theme.FieldHeight)
         );
@@ -23,14 +27,29 @@ public sealed class DungeonDeckLimitPresenter : RectComponent
     public void Run()
     {
         scrollView.UpdateContents(model.DeckLimitIconModels);
+        // A floor without icons says its conditions in words, or that it has none, in place of the list's empty line.
         nothing.IsActive = model.DeckLimitIconModels is [];
+        nothingText.Text = model.ConditionText is "" ? GetText<DeckText>("NoDeckLimit") : model.ConditionText;
+        listRoot.IsActive = !nothing.IsActive;
     }
 }
 
-sealed class DungeonDeckLimitIconPresenter : ScrollItemPresenterBase
+public sealed class DungeonDeckLimitIconPresenter : ScrollItemPresenterBase
 {
+    /// <summary>The kinds of icon, by the sprite table each is drawn from.</summary>
+    public enum ConditionIconType
+    {
+        Attribute,
+        ArvBattleType,
+        ArvFrame,
+        Rarity,
+        Belong,
+        PilotBattleType,
+    }
+
     readonly AtlasImage conditionIcon;
     readonly RectNode cross;
+    readonly RectNode unusable;
     readonly RectNode only;
     readonly Label conditionDetailText;
 
@@ -39,6 +58,7 @@ sealed class DungeonDeckLimitIconPresenter : ScrollItemPresenterBase
             Pane(
                 Surface.Well,
                 AtlasSprite(out conditionIcon).Fill(new(6, 6)),
+                Pane(Surface.Flat(Theme.Ink.WithAlpha(0.45f))).Fill().As(out unusable),
                 Glyph(Glyphs.Cross, Theme.Red, 40).At(Anchor.Center).As(out cross),
                 Line(TextOf<DeckText>("DeckLimitOnly"), TextLook.Overlaid with { Size = 14 })
                     .At(Anchor.Bottom)
@@ -47,26 +67,45 @@ sealed class DungeonDeckLimitIconPresenter : ScrollItemPresenterBase
             )
         );
 
-    public override void UpdateContent(ScrollItemModelBase model)
-    {
-        var icon = (DungeonDeckLimitIconModel)model;
-        SetConditionIcon(icon);
-        (cross.IsActive, only.IsActive) = (icon.IsUnusable, icon.IsOnly);
-        conditionDetailText.Text = icon.ConditionDetailText;
-    }
-
-    void SetConditionIcon(DungeonDeckLimitIconModel icon) =>
-        conditionIcon.Sprite = icon.TargetType switch
+    /// <summary>The icon kind of a condition's target; none for the number of units, which has no icon.</summary>
+    public static ConditionIconType? IconTypeOf(TargetType targetType) =>
+        targetType switch
         {
-            TargetType.ArvAttribute => SpriteTables
-                .Attribute.GetBundleData((AttributeType)icon.Value)
-                .ChallengeConditionAttributeIcon,
-            TargetType.ArvBattleType or TargetType.PilotBattleType => SpriteTables
-                .BattleType.GetBundleData((EBattleType)icon.Value)
-                .BattleTypeIcon,
-            TargetType.ArvFrame => SpriteTables.ArvFrame.GetBundleData((EArvFrameType)icon.Value).FrameIcon,
-            TargetType.UnitRarity => SpriteTables.Rarity.GetBundleData(icon.Value).ChallengeConditionRarityIcon,
-            TargetType.PilotBelong => SpriteTables.Belong.GetBundleData((EBelongType)icon.Value).BelongTypeIcon,
+            TargetType.ArvAttribute => ConditionIconType.Attribute,
+            TargetType.ArvBattleType => ConditionIconType.ArvBattleType,
+            TargetType.ArvFrame => ConditionIconType.ArvFrame,
+            TargetType.UnitRarity => ConditionIconType.Rarity,
+            TargetType.PilotBelong => ConditionIconType.Belong,
+            TargetType.PilotBattleType => ConditionIconType.PilotBattleType,
             _ => null,
         };
+
+    public override void UpdateContent(ScrollItemModelBase content)
+    {
+        var icon = (DungeonDeckLimitIconModel)content;
+        SetConditionIcon(icon);
+        (cross.IsActive, unusable.IsActive, only.IsActive) = (icon.IsUnusable, icon.IsUnusable, icon.IsOnly);
+        conditionDetailText.Node.IsActive = icon.IsConditionDetailText;
+        if (icon.IsConditionDetailText)
+            conditionDetailText.Text = icon.ConditionDetailText;
+    }
+
+    /// <summary>A target without an icon leaves the sprite as it was.</summary>
+    public void SetConditionIcon(DungeonDeckLimitIconModel model)
+    {
+        if (IconTypeOf(model.TargetType) is not { } kind)
+            return;
+        conditionIcon.Sprite = kind switch
+        {
+            ConditionIconType.Attribute => SpriteTables
+                .Attribute.GetBundleData((AttributeType)model.Value)
+                .ChallengeConditionAttributeIcon,
+            ConditionIconType.ArvBattleType or ConditionIconType.PilotBattleType => SpriteTables
+                .BattleType.GetBundleData((EBattleType)model.Value)
+                .BattleTypeIcon,
+            ConditionIconType.ArvFrame => SpriteTables.ArvFrame.GetBundleData((EArvFrameType)model.Value).FrameIcon,
+            ConditionIconType.Rarity => SpriteTables.Rarity.GetBundleData(model.Value).ChallengeConditionRarityIcon,
+            _ => SpriteTables.Belong.GetBundleData((EBelongType)model.Value).BelongTypeIcon,
+        };
+    }
 }

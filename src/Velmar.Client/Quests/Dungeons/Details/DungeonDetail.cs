@@ -1,14 +1,19 @@
 using Stowmere;
+using Velmar.Apis.Dungeon.Reset;
 using Velmar.Campaigns;
+using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
+using Velmar.Quests.DungeonBattlePrepares;
 using Velmar.Quests.StageSelects;
 using Velmar.Scroll;
+using Velmar.Stamina;
 using Velmar.SubTutorials;
 using Velmar.Toast;
+using DeckSlot = Velmar.Apis.Deck.DeckData;
 
 namespace Velmar.Dungeons;
 
@@ -18,7 +23,12 @@ namespace Velmar.Dungeons;
 /// </summary>
 public sealed class DungeonDetailModel : SceneModelBase
 {
-    readonly ReactiveProperty<IReadOnlyList<DungeonFloorItemModel>> floors = new([]);
+    readonly Dictionary<int, DungeonFloorEntity> floorEntities = [];
+    readonly DungeonFloorFactory floorfactory = new();
+    readonly ReactiveProperty<bool> isEnableChallengeButton = new();
+    readonly ReactiveProperty<bool> isEnableCurrentFloorBackButton = new();
+    readonly ReactiveProperty<bool> isEnableAllFloorClearButton = new();
+    readonly CompositeDisposable disposable = [];
     readonly ReactiveProperty<int> remainChallengeCount = new();
     readonly ReactiveProperty<bool> isPossibleToReset = new();
     readonly ReactiveProperty<string> freeUnits = new("");
@@ -43,7 +53,22 @@ public sealed class DungeonDetailModel : SceneModelBase
 
     public DungeonFloorDetailModel FloorDetailModel { get; }
 
-    public ReadOnlyReactiveProperty<IReadOnlyList<DungeonFloorItemModel>> Floors => floors;
+    /// <summary>The floors, highest first; made in <see cref="Prepare"/>.</summary>
+    public DungeonFloorIconListModel FloorIconListModel { get; private set; } = null!;
+
+    /// <summary>The floors by number, as the last state made them.</summary>
+    public IReadOnlyDictionary<int, DungeonFloorEntity> Floors => floorEntities;
+
+    /// <summary>Only the current floor of a climb not yet complete is challenged.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableChallengeButton => isEnableChallengeButton;
+
+    /// <summary>Away from the current floor, the way back to it.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableCurrentFloorBackButton => isEnableCurrentFloorBackButton;
+
+    /// <summary>Every floor cleared: the climb can only begin anew.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableAllFloorClearButton => isEnableAllFloorClearButton;
+
+    public ReadOnlyReactiveProperty<bool> IsEnableDungeonResetButton => isPossibleToReset;
 
     public ReadOnlyReactiveProperty<int> RemainChallengeCount => remainChallengeCount;
 
@@ -52,6 +77,12 @@ public sealed class DungeonDetailModel : SceneModelBase
 
     public DungeonData Run => dungeonData!;
 
+    /// <summary>The climb's deck in four slots: the server's, or as the last preparation left it.</summary>
+    public DeckSlot[] CurrentDeck { get; private set; } = [];
+
+    /// <summary>What the last challenge opened preparation with, read back on the way here.</summary>
+    public DungeonBattlePrepareSceneData? PreparedSceneData { get; set; }
+
     /// <summary>The free units of each kind against those owned.</summary>
     public ReadOnlyReactiveProperty<string> FreeUnits => freeUnits;
 
@@ -59,21 +90,43 @@ public sealed class DungeonDetailModel : SceneModelBase
     {
         this.assetManager = assetManager;
         FloorDetailModel.Prepare(assetManager);
+        dungeonData ??= new(await dungeonTopRepository.GetDungeonTopData());
+        var floorList = new DungeonFloorListRepository(assetManager, Run.DungeonId);
+        FloorIconListModel = new(floorList.DungeonFloorIconRepository);
+        await FloorIconListModel.Refresh(assetManager);
         await UpdateDungeon();
+        OnClickCurrentFloorBackButton();
+        FloorIconListModel
+            .SelectedItem.Subscribe(row =>
+            {
+                if (row?.IconModel.IconData.CurrentValue is DungeonFloorIconData floor)
+                    ShowFloorDetail(floor.FloorNo).Forget();
+            })
+            .AddTo(disposable);
     }
 
-    /// <summary>The run afresh from the server, the floors rebuilt, the current floor chosen.</summary>
+    /// <summary>The run afresh from the server, the floors rebuilt and marked, the current floor shown.</summary>
     public async Task UpdateDungeon()
     {
         dungeonData = new(await dungeonTopRepository.GetDungeonTopData());
-        var floorCount = DatabaseManager.Instance.DungeonFloorMasterTable.FindByDungeonId(Run.DungeonId).Count();
-        DungeonFloorItemModel[] rows =
-        [
-            .. Enumerable
-                .Range(1, floorCount)
-                .Reverse()
-                .Select(floor => new DungeonFloorItemModel(DungeonFloorEntity.Create(Run, floor), this)),
-        ];
+        CurrentDeck =
+            PreparedSceneData?.UpdateCurrentDeck()
+            ?? [.. Run.Top.Deck.OrderBy(slot => slot.Key).Select(slot => slot.Value)];
+        PreparedSceneData = null;
+        floorEntities.Clear();
+        foreach (var floor in floorfactory.DungeonFloorEntities(Run))
+            floorEntities[floor.FloorNo] = floor;
+        await ShowFloorDetail(Run.CurrentFloor);
+        foreach (var row in FloorIconListModel.Rows)
+        {
+            var floorNo = row.FloorIconModel.FloorId;
+            if (floorEntities.GetValueOrDefault(floorNo) is { IsCleared: true })
+                row.SetViewClear(true);
+            else if (floorNo == Run.CurrentFloor)
+                row.SetViewChallenging(true);
+            else
+                row.ViewHide();
+        }
         remainChallengeCount.Value = Run.RemainChallengeCount;
         var counts = Run.CountUnits(UserDataCache.Instance.UserData);
         freeUnits.Value = string.Format(
@@ -83,19 +136,55 @@ public sealed class DungeonDetailModel : SceneModelBase
             $"{counts.SceneCardUnusedNum:#,0}/{counts.SceneCardNum:#,0}"
         );
         isPossibleToReset.Value = Run.CurrentFloor > 1 || Run.isDungeonCopmpleted;
-        floors.Value = rows;
-        await Select(rows.First(row => row.Entity.FloorNo == Run.CurrentFloor).Entity);
     }
 
-    /// <summary>The panel slides in once the screen stands; before, it only takes the floor.</summary>
-    public async Task Select(DungeonFloorEntity floor)
+    /// <summary>
+    /// One floor in the panel: the current floor of a climb not yet complete offers its challenge, another floor the
+    /// way back to the current one, a complete climb neither. The panel slides in once the screen stands.
+    /// </summary>
+    public async Task ShowFloorDetail(int floorNo)
     {
-        foreach (var row in floors.Value)
-            row.IsSelected = row.Entity.FloorNo == floor.FloorNo;
-        await FloorDetailModel.SetEntity(floor);
+        isEnableAllFloorClearButton.Value = Run.isDungeonCopmpleted;
+        isEnableChallengeButton.Value = !Run.isDungeonCopmpleted && Run.CurrentFloor == floorNo;
+        isEnableCurrentFloorBackButton.Value = !Run.isDungeonCopmpleted && !isEnableChallengeButton.Value;
+        foreach (var row in FloorIconListModel.Rows)
+            row.SetViewSelected(row.FloorIconModel.FloorId == floorNo);
+        await FloorDetailModel.SetEntity(floorEntities[floorNo]);
         if (isShown)
             FloorDetailModel.Open().Forget();
     }
+
+    /// <summary>Brings the current floor to the middle of the list; the panel keeps what it shows.</summary>
+    public void OnClickCurrentFloorBackButton() =>
+        FloorIconListModel.ScrollToGroup(FloorIconListModel.Count - Run.CurrentFloor);
+
+    /// <summary>With challenges left, preparation; without, the way to buy them back.</summary>
+    public Task OnClickChallengeButton() =>
+        Run.RemainChallengeCount >= 1 ? ToBattlePrepare() : OnClickChallengeButtonWithoutChallenges();
+
+    /// <summary>Preparation for the current floor, with the climb's deck and the units it has used.</summary>
+    public Task ToBattlePrepare()
+    {
+        var floor = floorEntities[Run.CurrentFloor];
+        var sceneData = DungeonBattlePrepareSceneData.Create(floor.DungeonId, floor.FloorNo);
+        var battles = new DungeonFloorBattleRepository(RequestFactory.Instance, dungeonTopRepository);
+        (battles.dungeonId, battles.floorNo) = (floor.DungeonId, floor.FloorNo);
+        sceneData.SetDungeonInfo(
+            SceneDefine.DungeonDetail,
+            string.Format(GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare), floor.QuestName),
+            floor,
+            [new ConsumeChallengeCountBattleData(Run.RemainChallengeCount, 1)],
+            battles,
+            new DungeonFloorRepository(RequestFactory.Instance),
+            Run.Top.UsedUnit,
+            CurrentDeck,
+            Run.Top.DeckHistory
+        );
+        PreparedSceneData = sceneData;
+        return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
+    }
+
+    public Task OnClickUnitUsedStatusButton() => OpenUnitUsedStatus();
 
     public void Show()
     {
@@ -103,48 +192,102 @@ public sealed class DungeonDetailModel : SceneModelBase
         FloorDetailModel.Open().Forget();
     }
 
-    /// <summary>Free once a day, then for stones; the server decides and charges.</summary>
-    public async Task ClearStateResetConfirmation()
+    /// <summary>
+    /// Begins the climb anew: free once a dungeon day, then for stones; without the stones the shop is offered. The
+    /// server decides and charges by the same rule.
+    /// </summary>
+    public Task ClearStateResetConfirmation() =>
+        DungeonFloorRepository.IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, Run.Top.LastResetDate)
+            ? ShowClearStateResetConfirmationDialog()
+        : IsEnoughStoneForStateReset() ? ShowClearStatePaidResetConfirmationDialog()
+        : ShowStoneLackForStateResetDialog();
+
+    public static bool IsEnoughStoneForStateReset() =>
+        EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() >= Define(DungeonDefine.DungeonResetPurchasePointNum);
+
+    public static bool IsEnoughStoneForCountReset() => DungeonFloorBattleRepository.IsEnoughStoneForReset();
+
+    public Task ShowClearStateResetConfirmationDialog() => ConfirmClearReset(isPaid: false);
+
+    public Task ShowClearStatePaidResetConfirmationDialog() => ConfirmClearReset(isPaid: true);
+
+    /// <summary>The notice on purchases leads back to the question.</summary>
+    async Task ConfirmClearReset(bool isPaid)
     {
-        var isFree = DungeonFloorRepository.IsPossibleToReset(
-            ServerInfo.Instance.NowTime.CurrentValue,
-            Run.Top.LastResetDate
+        var question = new DungeonClearStatusResetConfirmationDialogModel(
+            isPaidClearStatusReset: isPaid,
+            isAllFloorCleared: Run.isDungeonCopmpleted,
+            shouldBackgroundClose: true
         );
-        var price = Define(DungeonDefine.DungeonResetPurchasePointNum);
-        if (!isFree && EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() < price)
+        var (reset, notice) = (false, false);
+        question.OnExecute.Subscribe(_ =>
         {
-            var lack = new StoneLackDialogModel(price);
-            lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
-            await StoneLackDialogPresenter.Create(lack);
+            reset = true;
+            question.Close();
+        });
+        question.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+        {
+            notice = true;
+            question.Close();
+        });
+        var closed = question.OnCloseEnd.WaitAsync();
+        await DungeonClearStatusResetConfirmationDialogPresenter.Create(question);
+        await closed;
+        if (notice)
+        {
+            await StaminaCureService.ShowSpecifiedCommercialCode();
+            await ConfirmClearReset(isPaid);
             return;
         }
-        var question = new TwoButtonDialogModel(
-            GetText<DungeonText>(DungeonText.ClearStatusReset),
-            isFree
-                ? GetText<DungeonText>(DungeonText.ClearStatusResetConfirmationDialogBody)
-                : string.Format(
-                    GetText<DungeonText>(DungeonText.ClearStatusPaidResetConfirmationDialogBody),
-                    $"{price:N0}"
-                ),
-            GetText<CommonText>(CommonText.Ok),
-            GetText<CommonText>(CommonText.Cancel)
-        );
-        var reset = false;
-        question.OnExecute.Subscribe(_ => reset = true);
-        var closed = question.OnCloseEnd.WaitAsync();
-        await TwoButtonDialogPresenter.Create(question);
-        await closed;
         if (!reset)
             return;
-        await dungeonTopRepository.ResetProgress();
-        await UpdateDungeon();
-        await ShowMessage(
+        await DungeonClearReset(await dungeonTopRepository.ResetProgress());
+        await (isPaid ? ShowClearStatusPaidResetDialog() : ShowClearStatusResetDialog());
+    }
+
+    /// <summary>Short of the price: the shop, and the question once the stones are there.</summary>
+    public async Task ShowStoneLackForStateResetDialog()
+    {
+        var lack = new StoneLackDialogModel(Define(DungeonDefine.DungeonResetPurchasePointNum));
+        var shop = false;
+        lack.OnShop.Subscribe(_ => shop = true);
+        var closing = lack.OnCloseStart.WaitAsync();
+        await StoneLackDialogPresenter.Create(lack);
+        await closing;
+        if (!shop)
+            return;
+        await Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+        if (IsEnoughStoneForStateReset())
+            await ShowClearStatePaidResetConfirmationDialog();
+    }
+
+    /// <summary>The run as the reset left it, from the server, and the screen built on it.</summary>
+    public Task DungeonClearReset(DungeonResetProgressData resetProgressData) => UpdateDungeon();
+
+    public static Task ShowClearStatusResetDialog() =>
+        ShowMessage(
             GetText<DungeonText>(DungeonText.ClearStatusReset),
             GetText<DungeonText>(DungeonText.ClearStatusResetDialogBody)
         );
+
+    public static async Task ShowClearStatusPaidResetDialog()
+    {
+        var result = new StonePurchaseResultDialogModel(
+            GetText<DungeonText>(DungeonText.ClearStatusReset),
+            GetText<DungeonText>(DungeonText.DungeonStateResetCompletedByStone),
+            Define(DungeonDefine.DungeonResetPurchasePointNum),
+            isOnlyPaid: false,
+            shouldBackgroundClose: true
+        );
+        var closed = result.OnCloseEnd.WaitAsync();
+        await StonePurchaseResultDialogPresenter.Create(result);
+        await closed;
     }
 
-    /// <summary>With no challenge left: once a day the failures can be given back for stones.</summary>
+    /// <summary>
+    /// With no challenge left: once a dungeon day the challenges can be bought back for stones, with the shop offered
+    /// when they fall short.
+    /// </summary>
     public async Task OnClickChallengeButtonWithoutChallenges()
     {
         if (
@@ -154,48 +297,42 @@ public sealed class DungeonDetailModel : SceneModelBase
             )
         )
         {
-            await ShowMessage(
-                GetText<CommonText>(CommonText.Validate),
-                GetText<DungeonText>(DungeonText.FailureCountOverDialogBody)
-            );
+            await DungeonFloorBattleRepository.ShowFailureCountOverDialog();
             return;
         }
-        var price = Define(DungeonDefine.DungeonFailedCountResetPurchasePointNum);
-        if (EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone() < price)
-        {
-            var lack = new StaminaCureStoneLackDialogModel(DungeonFloorRepository.DailyChallenges, price);
-            lack.OnShop.Subscribe(_ => Purchases.PurchaseDialogHelper.OpenStoneShop().Forget());
-            await StaminaCureStoneLackDialogPresenter.Create(lack);
-            return;
-        }
-        var question = new TwoButtonDialogModel(
-            GetText<DungeonText>(DungeonText.ChallengeCount),
-            string.Format(
-                GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
-                $"{price:N0}"
-            ),
-            GetText<CommonText>(CommonText.Ok),
-            GetText<CommonText>(CommonText.Cancel)
-        );
-        var reset = false;
-        question.OnExecute.Subscribe(_ => reset = true);
-        var closed = question.OnCloseEnd.WaitAsync();
-        await TwoButtonDialogPresenter.Create(question);
-        await closed;
-        if (!reset)
+        if (IsEnoughStoneForCountReset())
+            await ShowFailedCountResetConfirmationDialog();
+        else
+            await ShowStoneLackForCountResetDialog();
+    }
+
+    public async Task ShowFailedCountResetConfirmationDialog()
+    {
+        DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult answer;
+        do answer = await DungeonFloorBattleRepository.ShowFailedCountResetConfirmationDialog();
+        while (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.ReopenDialog);
+        if (answer == DungeonFloorBattleRepository.FailedCountResetConfirmationDialogResult.Cancel)
             return;
         await dungeonTopRepository.ResetFailedCount();
-        await UpdateDungeon();
+        DungeonFailedCountReset().Forget();
+        await DungeonFloorBattleRepository.ShowFailureCountResetDialog();
     }
+
+    public async Task ShowStoneLackForCountResetDialog()
+    {
+        await DungeonFloorBattleRepository.ShowStoneLackDialog();
+        if (IsEnoughStoneForCountReset())
+            await ShowFailedCountResetConfirmationDialog();
+    }
+
+    /// <summary>Runs beside the result dialog: the screen is built again on the run as it now stands.</summary>
+    public Task DungeonFailedCountReset() => UpdateDungeon();
 
     /// <summary>The climb's units, with the current floor's conditions marking those it refuses.</summary>
     public Task OpenUnitUsedStatus() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.DungeonUnitUsedStatus,
-            DungeonUnitUsedStatusSceneData.Create(
-                Run.Top.UsedUnit,
-                floors.Value.First(row => row.Entity.FloorNo == Run.CurrentFloor).Entity.ConditionGroupId
-            )
+            DungeonUnitUsedStatusSceneData.Create(Run.Top.UsedUnit, floorEntities[Run.CurrentFloor].ConditionGroupId)
         );
 
     public static void ShowNoChallengeDialog() =>
@@ -221,95 +358,104 @@ public sealed class DungeonDetailModel : SceneModelBase
         );
 }
 
-/// <summary>The battle panel of a floor: its conditions, waves and rewards; the current floor's challenge.</summary>
+/// <summary>
+/// The battle panel of a floor: its number and conditions, the enemies of each wave, its first-clear reward and up to
+/// three daily ones, drawn as received once the floor has been cleared; and the current floor's challenge.
+/// </summary>
 public sealed class DungeonFloorDetailModel(DungeonDetailModel detail)
     : QuestBattleDetailModel(
         new DungeonFloorBattleRepository(RequestFactory.Instance),
         new DungeonFloorRepository(RequestFactory.Instance)
     )
 {
+    public const int MaxDailyReward = 3;
+
+    readonly ReactiveProperty<int> selectFloorNo = new();
+    readonly ReactiveProperty<int> conditionGroupId = new();
+    readonly ReactiveProperty<ContentModel?> firstRewardIconModel = new();
+    readonly ReactiveProperty<IReadOnlyList<ContentModel?>> dailyRewardIconModels = new([]);
+    readonly ContentModelFactory rewardModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+
+    /// <summary>0 until a floor is shown.</summary>
+    public ReadOnlyReactiveProperty<int> SelectFloorNo => selectFloorNo;
+
+    public ReadOnlyReactiveProperty<int> ConditionGroupId => conditionGroupId;
+
+    /// <summary>The first of the floor's first-clear rewards, or none.</summary>
+    public ReadOnlyReactiveProperty<ContentModel?> FirstRewardIconModel => firstRewardIconModel;
+
+    /// <summary>Always <see cref="MaxDailyReward"/> entries once a floor is shown, none where it has fewer.</summary>
+    public ReadOnlyReactiveProperty<IReadOnlyList<ContentModel?>> DailyRewardIconModels => dailyRewardIconModels;
+
+    /// <summary>Cleared at least once: both kinds of reward are drawn as received.</summary>
+    public bool IsClearedOnce { get; private set; }
+
+    public DungeonDeckLimitModel DungeonDeckLimitModel { get; } = new();
+
+    /// <summary>The panel's two pages: the stage and its rewards.</summary>
+    public new TabListModel StageInfoTabListModel { get; } = new(2);
+
+    protected override async Task SetEntityCore(IQuestEntity entity)
+    {
+        await base.SetEntityCore(entity);
+        if (entity is not DungeonFloorEntity floor)
+            return;
+        selectFloorNo.Value = floor.FloorNo;
+        if (conditionGroupId.Value != floor.ConditionGroupId)
+        {
+            DungeonDeckLimitModel.SetConditionGroupId(floor.ConditionGroupId);
+            conditionGroupId.Value = floor.ConditionGroupId;
+        }
+        IsClearedOnce = floor.IsClearedOnce;
+        await SetFirstClearReward(floor.FirstClearRewards);
+        await SetDailyReward(floor.DailyRewards);
+    }
+
+    /// <summary>Only the first reward is shown.</summary>
+    public async Task SetFirstClearReward(Content[] firstClearRewards)
+    {
+        if (firstClearRewards is not [var first, ..])
+        {
+            firstRewardIconModel.Value = null;
+            return;
+        }
+        var icon = rewardModelFactory.Create(first);
+        icon.Prepare(assetManager);
+        await assetManager.Wait();
+        firstRewardIconModel.Value = icon;
+    }
+
+    /// <summary>The first three, in place; the places beyond the floor's rewards stay empty.</summary>
+    public async Task SetDailyReward(Content[] dailyRewards)
+    {
+        var icons = new ContentModel?[MaxDailyReward];
+        for (var index = 0; index < Math.Min(dailyRewards.Length, MaxDailyReward); index++)
+        {
+            icons[index] = rewardModelFactory.Create(dailyRewards[index]);
+            icons[index]!.Prepare(assetManager);
+        }
+        await assetManager.Wait();
+        dailyRewardIconModels.Value = icons;
+    }
+
     public override void SetupBattlePoint() =>
         BattlePointModel.Update([new ConsumeChallengeCountBattleData(questEntity!.RemainBattleCount, 1)]);
 
     /// <summary>Only the current floor is fought; the panel also asks this while it loads, so it opens nothing.</summary>
     public bool Challenge() => questEntity is DungeonFloorEntity { IsCurrent: true };
 
-    /// <summary>With no challenge left, the way to get them back opens in place of battle preparation.</summary>
-    protected override Task ExecuteCore()
-    {
-        if (detail.Run.RemainChallengeCount < 1)
-            return detail.OnClickChallengeButtonWithoutChallenges();
-        var floor = (DungeonFloorEntity)questEntity!;
-        var sceneData = new BattlePrepareSceneData { questId = floor.QuestId };
-        sceneData.SetInfo(
-            SceneDefine.DungeonDetail,
-            GetText<SceneNameText>(SceneNameText.DungeonBattlePrepare),
-            floor,
-            BattlePointModel.ConsumeBattlePointData,
-            new DungeonFloorBattleRepository(RequestFactory.Instance),
-            new DungeonFloorRepository(RequestFactory.Instance)
-        );
-        sceneData.DeckRepository = new DungeonDeckRepository(detail.Run, floor.ConditionGroupId);
-        return TransitionInstructor.Instance.LoadScene(SceneDefine.BattlePrepare, sceneData);
-    }
+    /// <summary>The floors' screen decides: preparation, or the way to get challenges back.</summary>
+    protected override Task ExecuteCore() => detail.OnClickChallengeButton();
 
     public void UseChallenge() => CanExecute = Challenge;
 }
 
-/// <summary>A floor's row: its number, whether it is cleared or current, and its conditions.</summary>
-public sealed class DungeonFloorItemModel(DungeonFloorEntity entity, DungeonDetailModel detail) : ScrollItemModelBase
-{
-    public DungeonFloorEntity Entity { get; } = entity;
-
-    public bool IsSelected { get; set; }
-
-    public Task Select() => detail.Select(Entity);
-}
-
-public sealed partial class DungeonFloorItemPresenter : ScrollItemPresenterBase
-{
-    readonly ButtonComponent button;
-    readonly Label floorName;
-    readonly Label conditions;
-    readonly RectNode clearedLabel;
-    readonly RectNode currentLabel;
-    readonly RectNode lockMark;
-    readonly RectNode bossMark;
-    readonly RectNode selectedNode;
-    DungeonFloorItemModel? model;
-
-    public override void Initialize()
-    {
-        base.Initialize();
-        button.OnClick.Subscribe(this, () => model?.Select().Forget());
-    }
-
-    public override void UpdateContent(ScrollItemModelBase item)
-    {
-        model = item as DungeonFloorItemModel;
-        if (model is null)
-            return;
-        var floor = model.Entity;
-        floorName.Text = floor.QuestName;
-        conditions.Text = floor.QuestDetail.Length > 0 ? floor.QuestDetail : GetText<DungeonText>("NoCondition");
-        clearedLabel.IsActive = floor.IsCleared;
-        currentLabel.IsActive = floor.IsCurrent;
-        lockMark.IsActive = !floor.IsCleared && !floor.IsCurrent;
-        bossMark.IsActive = floor.IsAppearanceBoss;
-        selectedNode.IsActive = model.IsSelected;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (model is not null && selectedNode.IsActive != model.IsSelected)
-            selectedNode.IsActive = model.IsSelected;
-    }
-}
-
 public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonDetailModel>
 {
-    readonly ScrollView floorList;
-    readonly QuestBattleDetailPresenter floorDetail;
+    readonly DungeonFloorIconListPresenter floorIconListPresenter;
+    readonly DungeonFloorDetailPresenter floorDetail;
+    readonly ButtonComponent currentFloorBackButton;
+    readonly ButtonComponent allFloorClearButton;
     readonly Label remainChallengeCount;
     readonly Label freeUnits;
     readonly ButtonComponent resetButton;
@@ -320,18 +466,23 @@ public sealed partial class DungeonDetailPresenter : ScenePresenterBase<DungeonD
         base.Initialize(sceneModel);
         sceneModel.FloorDetailModel.UseChallenge();
         floorDetail.Initialize(sceneModel.FloorDetailModel);
+        floorIconListPresenter.Initialize(sceneModel.FloorIconListModel);
     }
 
     public override void Run()
     {
         base.Run();
         floorDetail.Run();
-        model.Floors.Subscribe(rows => floorList.UpdateContents([.. rows])).AddTo(this);
+        floorIconListPresenter.Run();
+        model.IsEnableCurrentFloorBackButton.Subscribe(currentFloorBackButton.Node.SetActive).AddTo(this);
+        model.IsEnableAllFloorClearButton.Subscribe(allFloorClearButton.Node.SetActive).AddTo(this);
+        currentFloorBackButton.OnClick.Subscribe(this, model.OnClickCurrentFloorBackButton);
+        allFloorClearButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
         model.RemainChallengeCount.Subscribe(count => remainChallengeCount.Text = $"{count}").AddTo(this);
         model.FreeUnits.Subscribe(text => freeUnits.Text = text).AddTo(this);
         model.IsPossibleToReset.Subscribe(on => resetButton.SetInteractable(on)).AddTo(this);
         resetButton.OnClick.Subscribe(this, () => model.ClearStateResetConfirmation().Forget());
-        usedStatusButton.OnClick.Subscribe(this, () => model.OpenUnitUsedStatus().Forget());
+        usedStatusButton.OnClick.Subscribe(this, () => model.OnClickUnitUsedStatusButton().Forget());
     }
 }
 

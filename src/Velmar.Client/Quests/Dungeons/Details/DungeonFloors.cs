@@ -4,15 +4,18 @@ using Velmar.Apis.Deck;
 using Velmar.Apis.Dungeon;
 using Velmar.Apis.Dungeon.Battle;
 using Velmar.Apis.Dungeon.Deck;
+using Velmar.Apis.Dungeon.Reset;
 using Velmar.Battles;
 using Velmar.Contents;
 using Velmar.Database;
 using Velmar.Decks;
+using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
 using Velmar.Quests.BattlePrepares;
 using Velmar.Rules;
 using Velmar.Saves;
+using Velmar.Stamina;
 using DeckSlot = Velmar.Apis.Deck.DeckData;
 using QorvResultData = Velmar.Apis.Quest.Battle.QorvResultData;
 
@@ -104,6 +107,9 @@ public sealed class DungeonFloorEntity : IQuestEntity
 
     public bool IsCleared { get; set; }
 
+    /// <summary>Cleared in this run or any before: its first-clear rewards are taken.</summary>
+    public bool IsClearedOnce { get; set; }
+
     public string? UnlockCondition { get; set; }
 
     public int FirstClearRewardContentGroupId { get; set; }
@@ -111,6 +117,9 @@ public sealed class DungeonFloorEntity : IQuestEntity
     public Content[] FirstClearRewards { get; set; } = [];
 
     public Content[] DropRewards { get; set; } = [];
+
+    /// <summary>Paid by the first clear of each dungeon day.</summary>
+    public Content[] DailyRewards { get; set; } = [];
 
     public IQuestMission[] Missions { get; set; } = [];
 
@@ -133,6 +142,11 @@ public sealed class DungeonFloorEntity : IQuestEntity
         var floor = tables.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((run.DungeonId, floorNo));
         var name = string.Format(GetText<DungeonText>(DungeonText.CurrentFloor), floorNo);
         IBattleFinishConditionFactory finishes = new BattleFinishConditionFactory();
+        var rewards = new DungeonRewardContentFactory();
+        Content[] daily = [.. rewards.CreateDailyRewardContentGroup(floor.DailyRewardGroupId)];
+        IWaveEntity[] waves = [.. new BattleWaveFactory().CreateWaveEntities(floor.WaveGroupId)];
+        var enemies = waves.SelectMany(wave => wave.Enemies).ToList();
+        var leader = enemies.LastOrDefault(enemy => enemy.IsBoss) ?? enemies.LastOrDefault();
         return new()
         {
             DungeonId = run.DungeonId,
@@ -149,24 +163,72 @@ public sealed class DungeonFloorEntity : IQuestEntity
             MaxBattleCount = DungeonFloorRepository.DailyChallenges,
             RecommendCombatPower = floor.RecommendedCombatPower,
             IsCleared = run.IsCleared(floorNo),
+            IsClearedOnce = floorNo <= run.Top.ClearFloorMax,
             IsCurrent = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             IsUnlocked = floorNo == run.CurrentFloor && !run.isDungeonCopmpleted,
             UnlockCondition = GetText<DungeonText>("FloorLocked"),
-            FirstClearRewards = Rewards(floor.ClearRewardGroupId),
-            DropRewards = Rewards(floor.DailyRewardGroupId),
-            Waves = [.. new BattleWaveFactory().CreateWaveEntities(floor.WaveGroupId)],
+            FirstClearRewards = [.. rewards.CreateFirstClearContentGroup(floor.ClearRewardGroupId)],
+            DropRewards = daily,
+            DailyRewards = daily,
+            Waves = waves,
+            RecommendAttribute = leader?.Attribute ?? AttributeType.Gray,
             WaveGroupId = floor.WaveGroupId,
             BattleFinishCondition = finishes.Create(floor.BattleFinishConditionId),
             IsAppearanceBoss = floor.AppearanceBossFlg == 1,
         };
     }
+}
 
-    static Content[] Rewards(int groupId) =>
+/// <summary>The rewards of the dungeon's floors, which pay no drops: a group's contents, highest sub id first.</summary>
+public sealed class DungeonRewardContentFactory : IRewardContentFactory
+{
+    /// <summary>The attribute that each attribute is weak against; gray and none have none but gray.</summary>
+    public static readonly IReadOnlyDictionary<AttributeType, AttributeType> WeaknessDictionary = new Dictionary<
+        AttributeType,
+        AttributeType
+    >
+    {
+        [AttributeType.Red] = AttributeType.Blue,
+        [AttributeType.Blue] = AttributeType.Green,
+        [AttributeType.Green] = AttributeType.Red,
+        [AttributeType.Yellow] = AttributeType.Purple,
+        [AttributeType.Purple] = AttributeType.Yellow,
+        [AttributeType.Gray] = AttributeType.Gray,
+        [AttributeType.None] = AttributeType.Gray,
+    };
+
+    public static AttributeType GetWeakness(AttributeType attribute) =>
+        WeaknessDictionary.GetValueOrDefault(attribute, AttributeType.Gray);
+
+    public IEnumerable<Content> CreateFirstClearContentGroup(int rewardGroupId) =>
+        CreateDungeonRewardContentGroup(rewardGroupId);
+
+    public IEnumerable<Content> CreateWaveGroupDrops(int waveGroupId, bool includeRareWave) => [];
+
+    public IEnumerable<Content> CreateDailyRewardContentGroup(int rewardGroupId) =>
+        CreateDungeonRewardContentGroup(rewardGroupId);
+
+    /// <summary>Empty for a group without rows.</summary>
+    public IReadOnlyList<Content> CreateDungeonRewardContentGroup(int rewardGroupId) =>
         [
             .. DatabaseManager
-                .Instance.DungeonRewardGroupMasterTable.FindByRewardGroupId(groupId)
+                .Instance.DungeonRewardGroupMasterTable.FindByRewardGroupId(rewardGroupId)
                 .OrderByDescending(row => row.SubId)
+                .ThenBy(row => row.ContentId)
                 .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.Quantity)),
+        ];
+}
+
+/// <summary>The floors of a dungeon as entities, in the state of the player's run.</summary>
+public sealed class DungeonFloorFactory
+{
+    /// <summary>Every floor of the run's dungeon, lowest first.</summary>
+    public IReadOnlyList<DungeonFloorEntity> DungeonFloorEntities(DungeonData run) =>
+        [
+            .. DatabaseManager
+                .Instance.DungeonFloorMasterTable.FindByDungeonId(run.DungeonId)
+                .OrderBy(floor => floor.FloorNo)
+                .Select(floor => DungeonFloorEntity.Create(run, floor.FloorNo)),
         ];
 }
 
@@ -180,9 +242,21 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
 
     static UserDataCache Cache => UserDataCache.Instance;
 
+    /// <summary>The group of a target type: its thousands.</summary>
+    public static ChallengeConditionTargetCategory GetCategory(int targetType) =>
+        (ChallengeConditionTargetCategory)(targetType / 1000);
+
+    /// <summary>Every unit by the unit rules, then the deck by the deck rules.</summary>
     public bool IsUsableDeck(DeckSlot[] deckData) =>
-        DungeonConditions.AllowsDeck(rows, deckData.Count(slot => slot is { ArvUniqueId: not 0, CharacterId: not 0 }))
-        && deckData.All(slot => IsUsableArv(slot.ArvUniqueId) && IsUsablePilotWithEquippedScenecard(slot.CharacterId));
+        deckData.All(IsUsableUnit)
+        && DungeonConditions.AllowsDeck(
+            rows,
+            deckData.Count(slot => slot is { ArvUniqueId: not 0, CharacterId: not 0 })
+        );
+
+    /// <summary>The Arv, and only then the pilot with the cards it wears.</summary>
+    public bool IsUsableUnit(DeckSlot unitData) =>
+        IsUsableArv(unitData.ArvUniqueId) && IsUsablePilotWithEquippedScenecard(unitData.CharacterId);
 
     public bool IsUsableArv(long arvUniqueId) =>
         Cache.UserData.UserArvParameters?.FirstOrDefault(arv => arv.ArvUniqueId == arvUniqueId) is not { } arv
@@ -221,20 +295,10 @@ public sealed class DungeonFloorChallengeCondition(int chllengeConditionGroupId)
         );
 }
 
-/// <summary>The decks of a floor: the player's own, with the run's used units and the floor's conditions barred.</summary>
-public sealed class DungeonDeckRepository(DungeonData run, int conditionGroupId)
-    : DeckRepository(RequestFactory.Instance, SaveData.Instance, enableHistoryDeck: false)
-{
-    public override IChallengeCondition ChallengeCondition { get; } =
-        new DungeonFloorChallengeCondition(conditionGroupId);
-
-    public override UsedUnitData UsedUnits => run.UsedUnit;
-
-    public override int ChallengeConditionGroupId => conditionGroupId;
-}
-
 /// <summary>The dungeon's side of battle preparation: its cost is the day's challenges, its clear deck the last one.</summary>
-public sealed class DungeonFloorRepository(IRequestFactory factory) : IQuestRepository
+public interface IDungeonFloorRepository : IQuestRepository;
+
+public sealed class DungeonFloorRepository(IRequestFactory factory) : IDungeonFloorRepository
 {
     readonly IRequest request = factory.Create();
 
@@ -286,19 +350,43 @@ public sealed class DungeonFloorRepository(IRequestFactory factory) : IQuestRepo
 
 /// <summary>
 /// A floor's battle: the deck is saved as the dungeon deck just before the start; a loss and a retirement are both
-/// reported as a loss, which costs a challenge. The result leads back to the dungeon's floors.
+/// reported as a loss, which costs a challenge. The result leads back to the dungeon's floors. With no challenge left,
+/// the day's challenges can be bought back here, once a dungeon day.
 /// </summary>
-public sealed class DungeonFloorBattleRepository(IRequestFactory factory) : BattleRepository(factory)
+public sealed class DungeonFloorBattleRepository(
+    IRequestFactory factory,
+    IDungeonTopRepository? dungeonTopRepository = null
+) : BattleRepository(factory)
 {
+    public enum FailedCountResetConfirmationDialogResult
+    {
+        Cancel,
+        ExecuteReset,
+        ReopenDialog,
+    }
+
+    public IDungeonTopRepository DungeonTopRepository { get; } =
+        dungeonTopRepository ?? new DungeonTopRepository(factory);
+
+    /// <summary>Set by the floors' screen before preparation opens; saved with the battle.</summary>
+    public int dungeonId;
+
+    public int floorNo;
+
     public override QuestType QuestType() => Quests.QuestType.DungeonFloor;
 
     public override SceneDefine AfterResultScene() => SceneDefine.DungeonDetail;
 
     public override object? AfterResultSceneData() => null;
 
+    /// <summary>A dungeon battle never runs as an auto-round.</summary>
     public override async Task<UnifiedBattleStartData> StartBattle(int questId, DeckSlot[] units, bool isAutoPlay)
     {
         IsRetire = false;
+        var rounds = new AutoRoundSetting(SaveData.Instance);
+        rounds.SetAutoRound(false);
+        rounds.SetBattleStarted(true);
+        rounds.SaveSetting();
         await SaveDeck(units);
         var response = await request.Send(new DungeonBattleStartRequest());
         return new(response.Action!);
@@ -311,6 +399,21 @@ public sealed class DungeonFloorBattleRepository(IRequestFactory factory) : Batt
                 Enumerable.Range(1, 4).ToDictionary(slot => slot, slot => units.ElementAtOrDefault(slot - 1) ?? new())
             )
         );
+
+    /// <summary>The dungeon deck kept on this device; never the player's quest decks.</summary>
+    public override UserDeck? GetBattleDeck() => new DungeonBattleDeckSaveData(SaveData.Instance).GetUserDeck();
+
+    public override void ShowRetireDialog(BattleLocator locator)
+    {
+        var confirmation = new DungeonConfirmationRetireDialogModel(locator);
+        IDisposable? subscription = null;
+        subscription = confirmation.OnExecute.Subscribe(_ =>
+        {
+            IsRetire = true;
+            subscription?.Dispose();
+        });
+        TwoButtonDialogPresenter.Queue(confirmation).Forget();
+    }
 
     public override async Task<UnifiedBattleWinData> Win(
         int questId,
@@ -350,10 +453,134 @@ public sealed class DungeonFloorBattleRepository(IRequestFactory factory) : Batt
         return new(response);
     }
 
-    /// <summary>The day's challenges are given back on the floors' screen, not here.</summary>
-    public override Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager)
+    /// <summary>
+    /// Buys back the day's challenges: refused once bought today, led to the shop without the stones, and asked again
+    /// after the notice on purchases. The challenges it gives, or nothing when the player did not buy them.
+    /// </summary>
+    public override async Task<ConsumeBattlePointData[]?> ShowBattlePointCureDialog(IAssetManager assetManager)
     {
-        DungeonDetailModel.ShowNoChallengeDialog();
-        return Task.FromResult<ConsumeBattlePointData[]?>(null);
+        var top = await DungeonTopRepository.GetDungeonTopData();
+        if (!IsPossibleToReset(ServerInfo.Instance.NowTime.CurrentValue, top.LastFailedCountResetDate))
+        {
+            await ShowFailureCountOverDialog();
+            return null;
+        }
+        if (!IsEnoughStoneForReset())
+        {
+            await ShowStoneLackDialog();
+            if (!IsEnoughStoneForReset())
+                return null;
+        }
+        FailedCountResetConfirmationDialogResult answer;
+        do answer = await ShowFailedCountResetConfirmationDialog();
+        while (answer == FailedCountResetConfirmationDialogResult.ReopenDialog);
+        if (answer == FailedCountResetConfirmationDialogResult.Cancel)
+            return null;
+        var reset = await DungeonTopRepository.ResetFailedCount();
+        await ShowFailureCountResetDialog();
+        return GetNewBattlePointData(reset);
+    }
+
+    /// <inheritdoc cref="DungeonFloorRepository.IsPossibleToReset"/>
+    public static bool IsPossibleToReset(DateTime now, string? lastReset) =>
+        DungeonFloorRepository.IsPossibleToReset(now, lastReset);
+
+    public static bool IsEnoughStoneForReset() =>
+        EnhanceQuests.EnhanceQuestBattleRepository.GetUserStone()
+        >= Define(Velmar.DungeonDefine.DungeonFailedCountResetPurchasePointNum);
+
+    public static ConsumeBattlePointData[] GetNewBattlePointData(DungeonResetFailedCountData reset) =>
+        [new ConsumeChallengeCountBattleData(DungeonFloorRepository.DailyChallenges - reset.FailedCount, 1)];
+
+    public static async Task<FailedCountResetConfirmationDialogResult> ShowFailedCountResetConfirmationDialog()
+    {
+        var result = FailedCountResetConfirmationDialogResult.Cancel;
+        var dialog = new DungeonFailureCountResetConfirmationDialogModel(shouldBackgroundClose: true);
+        var execute = dialog.OnExecute.Subscribe(_ =>
+        {
+            result = FailedCountResetConfirmationDialogResult.ExecuteReset;
+            dialog.Close();
+        });
+        var notice = dialog.OnClickSpecifiedCommercialCodeButton.Subscribe(_ =>
+        {
+            result = FailedCountResetConfirmationDialogResult.ReopenDialog;
+            dialog.Close();
+        });
+        var closing = dialog.OnCloseStart.WaitAsync();
+        await DungeonFailureCountResetConfirmationDialogPresenter.Create(dialog);
+        await closing;
+        execute.Dispose();
+        notice.Dispose();
+        if (result == FailedCountResetConfirmationDialogResult.ReopenDialog)
+            await StaminaCureService.ShowSpecifiedCommercialCode();
+        return result;
+    }
+
+    public static async Task ShowStoneLackDialog()
+    {
+        var lack = new StaminaCureStoneLackDialogModel(
+            DungeonFloorRepository.DailyChallenges,
+            Define(Velmar.DungeonDefine.DungeonFailedCountResetPurchasePointNum)
+        );
+        var shop = false;
+        var subscription = lack.OnShop.Subscribe(_ => shop = true);
+        var closing = lack.OnCloseStart.WaitAsync();
+        await StaminaCureStoneLackDialogPresenter.Create(lack);
+        await closing;
+        subscription.Dispose();
+        if (shop)
+            await Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+    }
+
+    public static async Task ShowFailureCountResetDialog()
+    {
+        var result = DungeonCountResetResultDialogModel.AfterFailedCountReset();
+        var closed = result.OnCloseEnd.WaitAsync();
+        await DungeonCountResetResultDialogPresenter.Create(result);
+        await closed;
+    }
+
+    public static async Task ShowFailureCountOverDialog()
+    {
+        var notice = new MediumOneButtonDialogModel(
+            GetText<CommonText>(CommonText.Validate),
+            GetText<DungeonText>(DungeonText.FailureCountOverDialogBody),
+            GetText<CommonText>(CommonText.Close),
+            buttonType: DialogButtonType.Negative
+        );
+        var closed = notice.OnCloseEnd.WaitAsync();
+        await MediumOneButtonDialogPresenter.Create(notice);
+        await closed;
+    }
+
+    public override string Serialize() =>
+        FieldJson.Write(
+            new SerializedDungeonFloorBattleRepositoryData
+            {
+                baseJson = base.Serialize(),
+                dungeonId = dungeonId,
+                floorNo = floorNo,
+            }
+        );
+
+    public override void Deserialize(string serializedData)
+    {
+        var saved = FieldJson.Read<SerializedDungeonFloorBattleRepositoryData>(serializedData) ?? new();
+        base.Deserialize(saved.baseJson);
+        (dungeonId, floorNo) = (saved.dungeonId, saved.floorNo);
+    }
+
+    static int Define(string key) =>
+        int.Parse(
+            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    /// <summary>The repository's part of a saved battle, with the base's own beside it.</summary>
+    public sealed class SerializedDungeonFloorBattleRepositoryData
+    {
+        public string baseJson = "";
+        public int dungeonId;
+        public int floorNo;
     }
 }

@@ -37,5 +37,12 @@ sealed class DungeonViews : IViewSet
                 Sounds = [SoundBundleNeed.Of<QuestSoundBundle>()],
             },
             DungeonStatusConfirmationDialogPresenter.View("Quests/Dungeons/DungeonStatusConfirmationDialog"),
+            Dialogs.DungeonClearStatusResetConfirmationDialogPresenter.View(
+                "Quests/Dungeons/DungeonClearStatusResetConfirmationDialog"
+            ),
+            Dialogs.DungeonFailureCountResetConfirmationDialogPresenter.View(
+                "Quests/Dungeons/DungeonFailureCountResetConfirmationDialog"
+            ),
+            Dialogs.DungeonCountResetResultDialogPresenter.View("Quests/Dungeons/DungeonCountResetResultDialog"),
         ];
 }

@@ -1,0 +1,36 @@
+using Velmar.Apis.Dungeon.Scenecard;
+using Velmar.Decks;
+using Velmar.Networks;
+using Velmar.ScenecardEquipment;
+
+namespace Velmar.Dungeons;
+
+/// <summary>
+/// A pilot's cards while the dungeon deck is edited: the cards the climb has used and those the floor refuses are
+/// marked, and the server's choice of cards leaves them out.
+/// </summary>
+public sealed class DungeonScenecardEquipmentRepository : ScenecardEquipmentRepository
+{
+    readonly IRequestFactory requestFactory;
+
+    public DungeonScenecardEquipmentRepository(
+        int characterId,
+        DeckUnitData unitData,
+        IRequestFactory requestFactory,
+        UsedUnitData? usedUnits,
+        IChallengeCondition? challengeCondition
+    )
+        : base(characterId, unitData, requestFactory)
+    {
+        this.requestFactory = requestFactory;
+        UsedUnits = usedUnits ?? UsedUnitData.Empty;
+        ChallengeCondition = challengeCondition ?? new UnlimitedChallengeCondition();
+    }
+
+    public override Task AutoEquipmentApi() =>
+        requestFactory.Create().Send(new DungeonScenecardRecommendRequest(CharacterId));
+
+    public override bool EnableDungeonDeckLimit => true;
+
+    public override bool EnableAutoEquip => true;
+}

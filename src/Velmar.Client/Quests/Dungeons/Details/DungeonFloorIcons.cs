@@ -1,0 +1,348 @@
+using Stowmere;
+using Velmar.Database;
+using Velmar.Quests;
+using Velmar.Scroll;
+
+namespace Velmar.Dungeons;
+
+/// <summary>A floor as an icon: its number, its power, and the enemy that leads it.</summary>
+public sealed class DungeonFloorIconData(
+    int dungeonId,
+    int floorNo,
+    AttributeType enemyAttributeType,
+    int recommendCombatPower,
+    string arvImagePath,
+    bool isBoss,
+    IconType type
+) : IconDataBase(type)
+{
+    public int DungeonId => dungeonId;
+
+    public int FloorNo => floorNo;
+
+    public AttributeType EnemyAttributeType => enemyAttributeType;
+
+    public int RecommendCombatPower => recommendCombatPower;
+
+    public string ArvImagePath => arvImagePath;
+
+    public bool IsBoss => isBoss;
+
+    public override long Id => floorNo;
+
+    /// <summary>The icon has no sprite of its own: the enemy's picture is the icon.</summary>
+    public override string? IconSpritePath => null;
+
+    public override string? IconBackgroundSpriteName => null;
+}
+
+/// <summary>The floors of one dungeon as icons, read again from the master data at each refresh.</summary>
+public sealed class DungeonFloorIconFactory(int dungeonId) : IIconFactory
+{
+    readonly Dictionary<long, IconDataBase> icons = [];
+    readonly IBattleWaveFactory waveFactory = new BattleWaveFactory();
+
+    public void Refresh()
+    {
+        icons.Clear();
+        var tables = DatabaseManager.Instance;
+        foreach (var floor in tables.DungeonFloorMasterTable.FindByDungeonId(dungeonId).OrderBy(row => row.FloorNo))
+        {
+            var enemies = waveFactory.CreateWaveEntities(floor.WaveGroupId).SelectMany(wave => wave.Enemies).ToList();
+            var leader = enemies.LastOrDefault(enemy => enemy.IsBoss) ?? enemies.LastOrDefault();
+            icons[floor.FloorNo] = new DungeonFloorIconData(
+                dungeonId,
+                floor.FloorNo,
+                leader?.Attribute ?? AttributeType.None,
+                floor.RecommendedCombatPower,
+                ImagePath(leader),
+                floor.AppearanceBossFlg == 1,
+                IconType.DungeonFloor
+            );
+        }
+    }
+
+    public IconDataBase[] GetAllIconData() => [.. icons.Values];
+
+    public IconDataBase GetIconData(long id) => icons[id];
+
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) =>
+        new DungeonFloorScrollItemModel((DungeonFloorIconModel)CreateIconModel(data));
+
+    public IconModelBase CreateIconModel(IconDataBase data) => new DungeonFloorIconModel((DungeonFloorIconData)data);
+
+    /// <summary>The leading enemy's Arv picture; a Qorv, which has no Arv, shows its own. None without an enemy.</summary>
+    static string ImagePath(IEnemyEntity? leader)
+    {
+        if (leader is null)
+            return "";
+        var enemy = DatabaseManager.Instance.EnemyMasterTable.FindByEnemyId(leader.EnemyId);
+        return enemy.ArvAssetId != 0 ? ResourcePath.GetArvUnitImagePath(enemy.ArvAssetId) : leader.MediumImagePath;
+    }
+}
+
+/// <summary>A floor's icon: its name, power and leading enemy, on the colour of that enemy's attribute.</summary>
+public sealed class DungeonFloorIconModel : IconModelBase
+{
+    public static readonly Color PowerAttributeColor = Rgb(90, 0, 0);
+    public static readonly Color SpeedAttributeColor = Rgb(13, 47, 88);
+    public static readonly Color TechnicalAttributeColor = Rgb(13, 70, 51);
+    public static readonly Color Type4AttributeColor = Rgb(109, 64, 0);
+    public static readonly Color Type5AttributeColor = Rgb(74, 14, 120);
+
+    readonly ReactiveProperty<string> floorName;
+    readonly ReactiveProperty<AttributeType> enemyAttribute;
+    readonly ReactiveProperty<int> recommendCombatPower;
+    readonly ReactiveProperty<bool> isBoss;
+    readonly ReactiveProperty<Color> arvBackGroundColor = new(Color.Clear);
+    readonly ReactiveProperty<Sprite?> arvImage = new();
+    readonly string arvImagePath;
+
+    public DungeonFloorIconModel(DungeonFloorIconData icondata)
+        : base(icondata)
+    {
+        FloorId = icondata.FloorNo;
+        floorName = new(string.Format(GetText<DungeonText>(DungeonText.CurrentFloor), icondata.FloorNo));
+        enemyAttribute = new(icondata.EnemyAttributeType);
+        recommendCombatPower = new(icondata.RecommendCombatPower);
+        isBoss = new(icondata.IsBoss);
+        arvImagePath = icondata.ArvImagePath;
+        SetEnemyBackGroundColor(icondata.EnemyAttributeType);
+        var conditions = DatabaseManager
+            .Instance.DungeonFloorMasterTable.FindByDungeonIdAndFloorNo((icondata.DungeonId, icondata.FloorNo))
+            .ConditionGroupId;
+        ConditionText = DungeonFloorChallengeCondition.Describe(conditions) is { Length: > 0 } text
+            ? text.Replace("\n", " · ")
+            : GetText<DungeonText>("NoCondition");
+    }
+
+    /// <summary>The floor's entry conditions in words, on one line.</summary>
+    public string ConditionText { get; }
+
+    public int FloorId { get; }
+
+    public ReadOnlyReactiveProperty<string> FloorName => floorName;
+
+    public ReadOnlyReactiveProperty<AttributeType> EnemyAttribute => enemyAttribute;
+
+    public ReadOnlyReactiveProperty<int> RecommendCombatPower => recommendCombatPower;
+
+    public ReadOnlyReactiveProperty<bool> IsBoss => isBoss;
+
+    public ReadOnlyReactiveProperty<Color> ArvBackGroundColor => arvBackGroundColor;
+
+    public ReadOnlyReactiveProperty<Sprite?> ArvImage => arvImage;
+
+    /// <summary>An attribute without a colour of its own, gray or none, leaves the colour as it was.</summary>
+    public void SetEnemyBackGroundColor(AttributeType attribute)
+    {
+        Color? colour = attribute switch
+        {
+            AttributeType.Red => PowerAttributeColor,
+            AttributeType.Blue => SpeedAttributeColor,
+            AttributeType.Green => TechnicalAttributeColor,
+            AttributeType.Yellow => Type4AttributeColor,
+            AttributeType.Purple => Type5AttributeColor,
+            _ => null,
+        };
+        if (colour is { } known)
+            arvBackGroundColor.Value = known;
+    }
+
+    public override void Prepare(IAssetManager assetManager)
+    {
+        base.Prepare(assetManager);
+        if (arvImagePath is not "")
+            assetManager.Load<Sprite>(arvImagePath, sprite => arvImage.Value = sprite);
+    }
+
+    static Color Rgb(byte r, byte g, byte b) => new(r / 255f, g / 255f, b / 255f, 1);
+}
+
+/// <summary>A floor's row: its icon, with the mark of the floor being climbed or of a cleared one.</summary>
+public sealed class DungeonFloorScrollItemModel(DungeonFloorIconModel model) : IconScrollItemModel(model)
+{
+    readonly ReactiveProperty<bool> isViewChallenging = new();
+    readonly ReactiveProperty<bool> isViewClear = new();
+    readonly Subject<DungeonFloorScrollItemModel> onSelected = new();
+
+    public DungeonFloorIconModel FloorIconModel => model;
+
+    public ReadOnlyReactiveProperty<bool> IsViewChallenging => isViewChallenging;
+
+    public ReadOnlyReactiveProperty<bool> IsViewClear => isViewClear;
+
+    public Observable<DungeonFloorScrollItemModel> OnSelected => onSelected;
+
+    /// <summary>Only one mark at a time.</summary>
+    public void SetViewClear(bool isView)
+    {
+        ViewHide();
+        isViewClear.Value = isView;
+    }
+
+    public void SetViewChallenging(bool isView)
+    {
+        ViewHide();
+        isViewChallenging.Value = isView;
+    }
+
+    public void ViewHide() => (isViewChallenging.Value, isViewClear.Value) = (false, false);
+
+    public void Select() => onSelected.OnNext(this);
+}
+
+/// <summary>The floors, highest first, one of them selected; the list is asked to bring a row to its centre.</summary>
+public sealed class DungeonFloorIconListModel(
+    IIconRepository iconRepository,
+    Func<IconDataBase, IconScrollItemModel>? createModel = null
+) : IconListModel(iconRepository, createModel)
+{
+    const float GroupScrollDuration = 0.5f;
+
+    readonly ReactiveProperty<int> scrollIndex = new();
+    readonly ReactiveProperty<DungeonFloorScrollItemModel?> selectedItem = new();
+
+    /// <summary>Tells again when asked for the same row, so that the list scrolls again.</summary>
+    public ReadOnlyReactiveProperty<int> ScrollIndex => scrollIndex;
+
+    public ReadOnlyReactiveProperty<DungeonFloorScrollItemModel?> SelectedItem => selectedItem;
+
+    public float ScrollDuration { get; private set; }
+
+    public IEnumerable<DungeonFloorScrollItemModel> Rows => ItemModels.CurrentValue.Cast<DungeonFloorScrollItemModel>();
+
+    public void ScrollToGroup(int index)
+    {
+        ScrollDuration = GroupScrollDuration;
+        scrollIndex.Value = index;
+        scrollIndex.ForceNotify();
+    }
+
+    /// <summary>The highest floor first: floor f of n stands at row n − f.</summary>
+    public override int Compare(IconModelBase a, IconModelBase b) =>
+        a.IconData.CurrentValue.Id == b.IconData.CurrentValue.Id ? 0
+        : a.IconData.CurrentValue.Id > b.IconData.CurrentValue.Id ? -1
+        : 1;
+
+    protected override void ScrollItemInitialize(IconScrollItemModel row)
+    {
+        base.ScrollItemInitialize(row);
+        ((DungeonFloorScrollItemModel)row).OnSelected.Subscribe(item => selectedItem.Value = item).AddTo(disposable);
+    }
+}
+
+public sealed partial class DungeonFloorIconPresenter : IconPresenterBase
+{
+    readonly Label floorName;
+    readonly AtlasImage enemyAttributeIcon;
+    readonly Label recommendCombatPower;
+    readonly Label conditionText;
+    readonly Image enemyBackground;
+    readonly Image enemyArv;
+    readonly RectNode boss;
+
+    public override void UpdateContent(IconModelBase modelBase)
+    {
+        base.UpdateContent(modelBase);
+        var floor = (DungeonFloorIconModel)modelBase;
+        Follow(floor.FloorName, name => floorName.Text = name);
+        conditionText.Text = floor.ConditionText;
+        Follow(
+            floor.EnemyAttribute,
+            attribute => enemyAttributeIcon.Sprite = SpriteTables.Attribute.GetBundleData(attribute).AttributeIconSmall
+        );
+        Follow(
+            floor.RecommendCombatPower,
+            power => recommendCombatPower.Text = power.ToString("N0", System.Globalization.CultureInfo.InvariantCulture)
+        );
+        Follow(floor.ArvBackGroundColor, colour => enemyBackground.Color = colour);
+        Follow(floor.ArvImage, sprite => enemyArv.Sprite = sprite);
+        Follow(floor.IsBoss, boss.SetActive);
+    }
+}
+
+/// <summary>A floor's row, darkened with its distance from the centre of the list.</summary>
+public sealed partial class DungeonFloorScrollItemPresenter : IconScrollItemPresenter, ISelectableItem
+{
+    readonly RectNode challenging;
+    readonly RectNode clear;
+    readonly Graphic[] grayOutImages;
+    DungeonFloorScrollItemModel? model;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        IconPresenter.Button.OnClick.Subscribe(this, OnSelected);
+    }
+
+    public override void UpdateContent(ScrollItemModelBase content)
+    {
+        base.UpdateContent(content);
+        model = content as DungeonFloorScrollItemModel;
+        if (model is null)
+            return;
+        model.IsViewChallenging.Subscribe(challenging.SetActive).AddTo(compositeDisposable);
+        model.IsViewClear.Subscribe(clear.SetActive).AddTo(compositeDisposable);
+    }
+
+    public void OnSelected() => model?.Select();
+
+    /// <summary>1 is fully bright, 0 fully covered.</summary>
+    public void SetBrightness(float brightness)
+    {
+        foreach (var image in grayOutImages)
+            image.Color = image.Color with { A = Math.Clamp(1 - brightness, 0, 1) };
+    }
+}
+
+/// <summary>The floors' list, which also brings to its centre the row its model asks for.</summary>
+public sealed class DungeonFloorIconListPresenter : IconListPresenter
+{
+    readonly SerialDisposable scrolling = new();
+    DungeonFloorIconListModel? floorList;
+
+    public override void Initialize(IconListModel iconList)
+    {
+        base.Initialize(iconList);
+        floorList = iconList as DungeonFloorIconListModel;
+    }
+
+    public override void Run()
+    {
+        base.Run();
+        if (floorList is { } list)
+            scrolling.Disposable = list.ScrollIndex.Subscribe(index =>
+                IconScrollView.ScrollTo(index, list.ScrollDuration, TrevoScrollView.Alignment.Center)
+            );
+    }
+
+    protected override void OnDestroy()
+    {
+        scrolling.Dispose();
+        base.OnDestroy();
+    }
+}
+
+/// <summary>Where the floors' icons come from.</summary>
+public interface IDungeonFloorListRepository
+{
+    IIconRepository DungeonFloorIconRepository { get; }
+}
+
+/// <inheritdoc/>
+public sealed class DungeonFloorListRepository : IDungeonFloorListRepository
+{
+    readonly DungeonFloorIconFactory dungeonFloorIconFactory;
+
+    /// <param name="assetManager">Not needed: the icons load their pictures when they are prepared.</param>
+    public DungeonFloorListRepository(IAssetManager? assetManager, int dungeonId)
+    {
+        dungeonFloorIconFactory = new(dungeonId);
+        DungeonFloorIconRepository = new IconRepository(dungeonFloorIconFactory);
+    }
+
+    public IIconRepository DungeonFloorIconRepository { get; }
+
+    public void Refresh() => dungeonFloorIconFactory.Refresh();
+}

@@ -1,0 +1,364 @@
+using Stowmere;
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Quests;
+
+namespace Velmar.Dialogs;
+
+/// <summary>The dungeon's constants, as whole numbers; a value that is not one is a fault of the content.</summary>
+static class DungeonDefines
+{
+    public static int Get(string key) =>
+        int.Parse(
+            DatabaseManager.Instance.DungeonDefineMasterTable.FindByKey(key).Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    public static string N0(int value) => value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The player's stones, paid and free, as they are held now.</summary>
+    public static (int Product, int Free) Stones()
+    {
+        var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity;
+        return (stones?.Product ?? 0, stones?.Free ?? 0);
+    }
+
+    public static string StoneCountDetail(int product, int free) =>
+        string.Format(GetText<StaminaCureText>(StaminaCureText.StoneCountDetail), N0(product), N0(free));
+}
+
+/// <summary>
+/// Whether to begin the climb anew: free once a dungeon day, else for stones. Its figures are taken once, when it is
+/// made; it only answers, and the opener sends the reset.
+/// </summary>
+public sealed class DungeonClearStatusResetConfirmationDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onExecute = new();
+    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
+
+    public DungeonClearStatusResetConfirmationDialogModel(
+        bool isPaidClearStatusReset,
+        bool isAllFloorCleared,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        (IsPaidClearStatusReset, IsAllFloorCleared) = (isPaidClearStatusReset, isAllFloorCleared);
+        ConsumeStoneCount = isPaidClearStatusReset ? DungeonDefines.Get(DungeonDefine.DungeonResetPurchasePointNum) : 0;
+        var (product, free) = DungeonDefines.Stones();
+        BeforeStoneCount = product + free;
+        AfterStoneCount = BeforeStoneCount - ConsumeStoneCount;
+        IsPossibleReset = AfterStoneCount >= 0;
+        ConfirmMessage = string.Format(
+            GetText<DungeonText>("PaidResetConfirmMessage"),
+            DungeonDefines.N0(ConsumeStoneCount)
+        );
+        StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
+    }
+
+    public string ConfirmMessage { get; }
+
+    public int ConsumeStoneCount { get; }
+
+    public int BeforeStoneCount { get; }
+
+    public int AfterStoneCount { get; }
+
+    public string StoneCountDetail { get; }
+
+    /// <summary>Whether the stones suffice; the dialog itself refuses nothing.</summary>
+    public bool IsPossibleReset { get; }
+
+    public bool IsPaidClearStatusReset { get; }
+
+    public bool IsAllFloorCleared { get; }
+
+    public Observable<Unit> OnExecute => onExecute;
+
+    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
+
+    public void Execute() => onExecute.OnNext(Unit.Default);
+
+    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
+}
+
+/// <summary>Whether to buy back the day's challenges, once a dungeon day, for stones.</summary>
+public sealed class DungeonFailureCountResetConfirmationDialogModel : DialogModelBase
+{
+    readonly Subject<Unit> onExecute = new();
+    readonly Subject<Unit> onClickSpecifiedCommercialCodeButton = new();
+
+    public DungeonFailureCountResetConfirmationDialogModel(bool shouldBackgroundClose)
+        : base(shouldBackgroundClose)
+    {
+        CurePossibleCount = 1;
+        CureValue = DungeonDefines.Get(DungeonDefine.DungeonDailyFailedCountMax);
+        ConsumeStoneCount = DungeonDefines.Get(DungeonDefine.DungeonFailedCountResetPurchasePointNum);
+        (BeforeTodayChallengeCount, AfterTodayChallengeCount) = (0, CureValue);
+        (BeforeTodayCurePossibleCount, AfterTodayCurePossibleCount) = (CurePossibleCount, CurePossibleCount - 1);
+        var (product, free) = DungeonDefines.Stones();
+        BeforeStoneCount = product + free;
+        AfterStoneCount = BeforeStoneCount - ConsumeStoneCount;
+        IsPossibleCure = AfterStoneCount >= 0 && AfterTodayCurePossibleCount >= 0;
+        ConfirmMessage = string.Format(
+            GetText<StaminaCureText>(StaminaCureText.ConfirmCureDungeonChallengeCountMessage),
+            DungeonDefines.N0(ConsumeStoneCount)
+        );
+        StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
+    }
+
+    public string ConfirmMessage { get; }
+
+    public int CurePossibleCount { get; }
+
+    public int CureValue { get; }
+
+    public int ConsumeStoneCount { get; }
+
+    public int BeforeStoneCount { get; }
+
+    public int AfterStoneCount { get; }
+
+    public string StoneCountDetail { get; }
+
+    public int BeforeTodayChallengeCount { get; }
+
+    public int AfterTodayChallengeCount { get; }
+
+    public int BeforeTodayCurePossibleCount { get; }
+
+    public int AfterTodayCurePossibleCount { get; }
+
+    /// <summary>Whether the stones and the day allow it; the caller sends the reset only then.</summary>
+    public bool IsPossibleCure { get; }
+
+    public Observable<Unit> OnExecute => onExecute;
+
+    public Observable<Unit> OnClickSpecifiedCommercialCodeButton => onClickSpecifiedCommercialCodeButton;
+
+    public void Execute() => onExecute.OnNext(Unit.Default);
+
+    public void OnClickSpecifiedCommercialCode() => onClickSpecifiedCommercialCodeButton.OnNext(Unit.Default);
+}
+
+/// <summary>The day's challenges after they were bought back, and the stones before and after.</summary>
+public sealed class DungeonCountResetResultDialogModel : DialogModelBase
+{
+    /// <param name="isOnlyPaid">Counts the paid stones alone.</param>
+    public DungeonCountResetResultDialogModel(
+        int beforeValue,
+        int afterValue,
+        int consumeStoneCount,
+        bool isOnlyPaid,
+        bool shouldBackgroundClose
+    )
+        : base(shouldBackgroundClose)
+    {
+        (BeforeValue, AfterValue, IsOnlyPaid) = (beforeValue, afterValue, isOnlyPaid);
+        (BeforeRemainCureCount, AfterRemainCureCount) = (1, 0);
+        var (product, free) = DungeonDefines.Stones();
+        AfterStoneCount = product + (isOnlyPaid ? 0 : free);
+        BeforeStoneCount = AfterStoneCount + consumeStoneCount;
+        StoneCountDetail = DungeonDefines.StoneCountDetail(product, free);
+    }
+
+    public bool IsOnlyPaid { get; }
+
+    public int BeforeValue { get; }
+
+    public int AfterValue { get; }
+
+    public int BeforeRemainCureCount { get; }
+
+    public int AfterRemainCureCount { get; }
+
+    public int BeforeStoneCount { get; }
+
+    public int AfterStoneCount { get; }
+
+    public string StoneCountDetail { get; }
+
+    /// <summary>After a reset of the failures: none of the day's challenges to all, for the reset's price.</summary>
+    public static DungeonCountResetResultDialogModel AfterFailedCountReset() =>
+        new(
+            0,
+            DungeonDefines.Get(DungeonDefine.DungeonDailyFailedCountMax),
+            DungeonDefines.Get(DungeonDefine.DungeonFailedCountResetPurchasePointNum),
+            isOnlyPaid: false,
+            shouldBackgroundClose: true
+        );
+}
+
+/// <summary>
+/// Giving up a floor's battle, which costs one of the day's challenges. In a battle, a cancel leads back to a fresh
+/// menu; for a saved battle outside one, the retirement is sent and no screen changes.
+/// </summary>
+public sealed class DungeonConfirmationRetireDialogModel : TwoButtonDialogModel
+{
+    readonly CompositeDisposable disposable = [];
+    readonly BattleLocator? locator;
+    readonly IBattleRepository repository;
+    readonly int currentTurn;
+
+    public DungeonConfirmationRetireDialogModel(BattleLocator locator)
+        : this(
+            locator.BattleData ?? throw new InvalidOperationException("The battle has no data yet."),
+            locator.BattleContext?.Turn ?? 0
+        ) => this.locator = locator;
+
+    public DungeonConfirmationRetireDialogModel(IBattleData battleData)
+        : this(battleData, battleData.RestoredFromTurn) { }
+
+    DungeonConfirmationRetireDialogModel(IBattleData battleData, int currentTurn)
+        : base(
+            GetText<DungeonText>("Retire"),
+            GetText<DungeonText>("ChallengeCountDecreaseDialogBody"),
+            GetText<DungeonText>("RetireOkButton"),
+            GetText<CommonText>(CommonText.Cancel),
+            shouldBackgroundClose: true
+        )
+    {
+        repository = battleData.Repository ?? throw new InvalidOperationException("The battle has no repository.");
+        this.currentTurn = currentTurn;
+        OnExecute.Subscribe(_ => Retire().Forget()).AddTo(disposable);
+        OnCancel.Subscribe(_ => Exit()).AddTo(disposable);
+        OnCloseEnd.Subscribe(_ => disposable.Dispose()).AddTo(disposable);
+    }
+
+    public bool IsInBattle => locator is not null;
+
+    /// <summary>Reported as a loss; the saved battle goes once the server has it.</summary>
+    public async Task Retire()
+    {
+        var deck =
+            UserDataCache.Instance.UserData.UserDecks?.FirstOrDefault(deck => deck.DeckNo == 1)
+            ?? throw new InvalidOperationException("The player holds no first deck.");
+        await repository.Retire(0, deck, currentTurn);
+        BattleRestore.ClearSaveData();
+        var notice = new OneButtonDialogModel(
+            GetText<BattleText>("Retire"),
+            GetText<BattleText>("RetireComplete"),
+            "",
+            buttonType: DialogButtonType.Negative
+        );
+        var closed = notice.OnCloseEnd.WaitAsync();
+        await OneButtonDialogPresenter.Create(notice);
+        await closed;
+        if (locator is not null)
+            await repository.LoadAfterResultScene();
+    }
+
+    /// <summary>In a battle the menu comes back.</summary>
+    public void Exit()
+    {
+        if (locator is not null)
+            BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+    }
+
+    public override void AndroidBackKeyCore()
+    {
+        if (locator is not null)
+            BattleMenuDialogPresenter.Queue(new(locator)).Forget();
+        base.AndroidBackKeyCore();
+    }
+}
+
+public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
+    : DialogPresenterBase<
+        DungeonClearStatusResetConfirmationDialogPresenter,
+        DungeonClearStatusResetConfirmationDialogModel
+    >
+{
+    readonly Label confirmMessage;
+    readonly Label consumeStoneCount;
+    readonly Label beforeStoneCount;
+    readonly Label afterStoneCount;
+    readonly Label stoneCountDetail;
+    readonly RectNode FreeNode;
+    readonly RectNode PaidNode;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent decideButton;
+    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
+
+    protected override void Run()
+    {
+        confirmMessage.Text = model.ConfirmMessage;
+        consumeStoneCount.Text = DungeonDefines.N0(model.ConsumeStoneCount);
+        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
+        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
+        stoneCountDetail.Text = model.StoneCountDetail;
+        (FreeNode.IsActive, PaidNode.IsActive) = (!model.IsPaidClearStatusReset, model.IsPaidClearStatusReset);
+        closeButton.OnClick.Subscribe(this, model.Close);
+        decideButton.OnClick.Subscribe(this, model.Execute);
+        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
+    }
+}
+
+public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
+    : DialogPresenterBase<
+        DungeonFailureCountResetConfirmationDialogPresenter,
+        DungeonFailureCountResetConfirmationDialogModel
+    >
+{
+    readonly Label confirmMessage;
+    readonly Label cureValue;
+    readonly Label consumeStoneCount;
+    readonly Label beforeStoneCount;
+    readonly Label afterStoneCount;
+    readonly Label beforeTodayChallengeCount;
+    readonly Label afterTodayChallengeCount;
+    readonly Label beforeTodayCurePossibleCount;
+    readonly Label afterTodayCurePossibleCount;
+    readonly Label stoneCountDetail;
+    readonly ButtonComponent closeButton;
+    readonly ButtonComponent decideButton;
+    readonly ButtonComponent specifiedCommercialTransactionsLawButton;
+
+    protected override void Run()
+    {
+        confirmMessage.Text = model.ConfirmMessage;
+        cureValue.Text = DungeonDefines.N0(model.CureValue);
+        consumeStoneCount.Text = DungeonDefines.N0(model.ConsumeStoneCount);
+        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
+        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
+        beforeTodayChallengeCount.Text = DungeonDefines.N0(model.BeforeTodayChallengeCount);
+        afterTodayChallengeCount.Text = DungeonDefines.N0(model.AfterTodayChallengeCount);
+        beforeTodayCurePossibleCount.Text = DungeonDefines.N0(model.BeforeTodayCurePossibleCount);
+        afterTodayCurePossibleCount.Text = DungeonDefines.N0(model.AfterTodayCurePossibleCount);
+        stoneCountDetail.Text = model.StoneCountDetail;
+        closeButton.OnClick.Subscribe(this, model.Close);
+        decideButton.OnClick.Subscribe(this, model.Execute);
+        specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
+    }
+}
+
+public sealed partial class DungeonCountResetResultDialogPresenter
+    : DialogPresenterBase<DungeonCountResetResultDialogPresenter, DungeonCountResetResultDialogModel>
+{
+    readonly Label message;
+    readonly Label beforeChallengeCount;
+    readonly Label afterChallengeCount;
+    readonly Label beforeRemainCureCount;
+    readonly Label afterRemainCureCount;
+    readonly TextGraphic havingText;
+    readonly Label beforeStoneCount;
+    readonly Label afterStoneCount;
+    readonly Label stoneCountDetail;
+    readonly ButtonComponent closeButton;
+
+    protected override void Run()
+    {
+        message.Text = GetText<DungeonText>(
+            model.IsOnlyPaid ? "DungeonCountResetCompletedByPaidStone" : "DungeonCountResetCompletedByStone"
+        );
+        havingText.Text = GetText<StaminaCureText>(model.IsOnlyPaid ? "PaidStoneHaving" : "Having");
+        beforeChallengeCount.Text = DungeonDefines.N0(model.BeforeValue);
+        afterChallengeCount.Text = DungeonDefines.N0(model.AfterValue);
+        beforeRemainCureCount.Text = DungeonDefines.N0(model.BeforeRemainCureCount);
+        afterRemainCureCount.Text = DungeonDefines.N0(model.AfterRemainCureCount);
+        beforeStoneCount.Text = DungeonDefines.N0(model.BeforeStoneCount);
+        afterStoneCount.Text = DungeonDefines.N0(model.AfterStoneCount);
+        stoneCountDetail.Text = model.StoneCountDetail;
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+}
