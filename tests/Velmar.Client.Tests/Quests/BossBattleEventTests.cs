@@ -78,6 +78,57 @@ public sealed class BossBattleEventTests
         Assert.Equal(isOverflow, BossBattleEventQuestBattleRepository.IsEventCoinOverflow(Coin, win, 0, heldAfter));
     }
 
+    /// <summary>Rare-wave steps at 300 and 600 points: a step exactly reached counts, and the steps add up.</summary>
+    [Theory]
+    [InlineData(299, 0f, new[] { false, false })]
+    [InlineData(300, 5f, new[] { true, false })]
+    [InlineData(1200, 15f, new[] { true, true })]
+    public void The_rare_wave_table_marks_the_steps_reached(int points, float bonus, bool[] reached)
+    {
+        using var game = TestContent.StartGame();
+
+        var dialog = new Dialogs.BossBattleEventRareWaveBonusInfoDialogModel(points);
+
+        Assert.Equal(bonus, dialog.CurrentBonus);
+        Assert.Equal([300, 600], dialog.BonusListItems.Select(row => row.Point));
+        Assert.Equal([5f, 10f], dialog.BonusListItems.Select(row => row.Bonus));
+        Assert.Equal(reached, dialog.BonusListItems.Select(row => row.IsCleared));
+    }
+
+    [Theory]
+    [InlineData(12.5f, "+12.5%")]
+    [InlineData(3f, "+3.0%")]
+    [InlineData(19.96f, "+20.0%")]
+    public void A_ratio_shows_its_whole_part_and_one_tenth(float ratio, string shown)
+    {
+        using var game = TestContent.StartGame();
+
+        Assert.Equal(shown, new BossBattleEventRareWaveBonusModel(ratio).BonusText);
+        Assert.Equal(shown, new BossBattleEventPointRatioModel(ratio, 20).PointRatioText);
+    }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(19.9f, false)]
+    public void The_bonus_at_its_cap_shows_the_cap_s_mark(float ratio, bool isMax)
+    {
+        using var game = TestContent.StartGame();
+
+        Assert.Equal(isMax, new BossBattleEventPointRatioModel(ratio, 20).IsShowMaxRatioObject);
+    }
+
+    /// <summary>The banners of the sample event, all in their window: the soonest to end first, then by priority.</summary>
+    [Fact]
+    public void The_top_s_banners_end_soonest_first_and_then_by_priority()
+    {
+        using var game = TestContent.StartGame();
+
+        var banners = new EventBannerRepository(Event).GetBannerEntities();
+
+        Assert.Equal([2100201, 2100203, 2100202], banners.Select(banner => banner.BannerId));
+        Assert.Equal(Defines.SceneDefine.Exchange, (Defines.SceneDefine)banners[2].TransitionEntity.SceneId);
+    }
+
     /// <summary>Answers a reward request with nothing received, as a server may.</summary>
     sealed class Server : IRequestFactory, IRequest
     {

@@ -6,6 +6,7 @@ using Velmar.Scroll;
 namespace Velmar.BossBattleEvent;
 
 /// <summary>The scene data of an event's missions.</summary>
+[SceneData]
 public sealed class BossBattleEventMissionSceneData
 {
     public int eventId;

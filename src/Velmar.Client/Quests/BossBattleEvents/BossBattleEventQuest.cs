@@ -273,11 +273,18 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
                     return assets.Wait();
                 }
             ),
+            Debugging.Sample.OfDialog<
+                Dialogs.BossBattleEventRareWaveBonusInfoDialogPresenter,
+                Dialogs.BossBattleEventRareWaveBonusInfoDialogModel
+            >(() => new(450)),
         ];
 
     public IEnumerable<ViewBuilder> Views =>
         [
             BossBattleEventPointRatioDialogPresenter.View("Quests/BossBattleEvents/BossBattleEventPointRatioDialog"),
+            Dialogs.BossBattleEventRareWaveBonusInfoDialogPresenter.View(
+                "Quests/BossBattleEvents/BossBattleEventRareWaveBonusInfoDialog"
+            ),
             TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventTop,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventTop",
