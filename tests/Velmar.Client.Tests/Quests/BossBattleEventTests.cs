@@ -14,12 +14,13 @@ public sealed class BossBattleEventTests
 {
     const int Event = 21001;
 
-    /// <summary>Steps at 100, 300 and 600 points, each with a free and a pass reward.</summary>
+    /// <summary>Steps at 100, 300, 600 and 1000 points, each with a free and a pass reward.</summary>
     [Theory]
     [InlineData(0, false, 100)]
     [InlineData(150, false, 300)]
     [InlineData(150, true, 300)]
-    [InlineData(600, true, -1)]
+    [InlineData(600, true, 1000)]
+    [InlineData(1000, true, -1)]
     public void The_next_reward_point_is_the_next_step_above_the_points(int points, bool hasPass, int next)
     {
         using var game = TestContent.StartGame();
@@ -127,6 +128,87 @@ public sealed class BossBattleEventTests
 
         Assert.Equal([2100201, 2100203, 2100202], banners.Select(banner => banner.BannerId));
         Assert.Equal(Defines.SceneDefine.Exchange, (Defines.SceneDefine)banners[2].TransitionEntity.SceneId);
+    }
+
+    [Fact]
+    public void The_pass_dialog_shows_the_paid_stones_before_and_after_and_the_holding_by_kind()
+    {
+        using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 12500, Product = 3000 },
+        };
+
+        var dialog = new Dialogs.BossBattleEventBuyBattlePassDialogModel(3000, 1200, shouldBackgroundClose: true);
+
+        Assert.Equal((3000, 1800), (dialog.BeforeStoneCount, dialog.AfterStoneCount));
+        Assert.Equal("The pass costs 1,200 paid stones.", dialog.DescriptionText);
+        Assert.Contains("3,000", dialog.StoneCountDetail);
+        Assert.Contains("12,500", dialog.StoneCountDetail);
+        dialog.Close();
+        Assert.False(dialog.IsDecide || dialog.IsClickedSpecifiedCommercialCodeButton);
+    }
+
+    /// <summary>The featured rewards in their order, and in the list each content once, whatever its category.</summary>
+    [Fact]
+    public void The_featured_rewards_come_in_their_order_and_list_each_content_once()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new BossBattleEventPointRewardRepository(
+            new Server(),
+            BossBattleEventPointRewardSceneData.Create(Event, 0, false, [])
+        );
+
+        var featured = repository.GetFeatureRewardContent(Event);
+        Assert.Equal([2100107, 2100108, 2100105, 2100106], featured.Select(feature => feature.RewardId));
+
+        var twice = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Arv, 10203, 1);
+        var dialog = new Dialogs.BossBattleEventFeaturePointRewardListDialogModel(
+            [.. featured, new(2100199, twice)],
+            shouldBackgroundClose: true
+        );
+        Assert.Equal([10203, 10103, 0, 802], dialog.ItemModels.Select(row => row.ContentModel.Content.Id));
+        Assert.All(dialog.ItemModels, row => Assert.False(row.ContentModel.IsShowCount.CurrentValue));
+    }
+
+    /// <summary>A quest's row pictures its first boss across the waves, else its first enemy.</summary>
+    [Fact]
+    public void The_boss_of_a_quest_is_its_first_boss_in_wave_order_else_its_first_enemy()
+    {
+        var factory = new BossBattleEventQuestFactory();
+        Velmar.Quests.WaveEntity Wave(params Enemy[] enemies) => new() { Enemies = enemies };
+        var (first, boss, later) = (new Enemy("first", false), new Enemy("boss", true), new Enemy("later", true));
+
+        Assert.Same(boss, factory.GetBossEntity([Wave(first), Wave(boss, later)]));
+        Assert.Same(first, factory.GetBossEntity([Wave(), Wave(first, new Enemy("second", false))]));
+        Assert.Throws<InvalidOperationException>(() => factory.GetBossEntity([Wave()]));
+    }
+
+    sealed record Enemy(string MediumImagePath, bool IsBoss) : Velmar.Quests.IEnemyEntity
+    {
+        public bool IsArv => true;
+
+        public int MachineId => 0;
+
+        public string MachineName => MediumImagePath;
+
+        public string? PilotName => null;
+
+        public string SmallImagePath => "";
+
+        public string HomeImagePath => "";
+
+        public AttributeType Attribute => AttributeType.Red;
+
+        public int FrameType => 0;
+
+        public string? PilotImagePath => null;
+
+        public int EnemyId => 0;
+
+        public int PilotId => 0;
+
+        public bool IsViewProfile => true;
     }
 
     /// <summary>Answers a reward request with nothing received, as a server may.</summary>

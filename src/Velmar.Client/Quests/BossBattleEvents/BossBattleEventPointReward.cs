@@ -90,6 +90,19 @@ public sealed class BossBattleEventPointRewardRepository(
     public int GetBuyBattlePassStone() =>
         DatabaseManager.Instance.EventPurchasePassMasterTable.FindByEventId(data.eventId).ProductPurchaseQuantity;
 
+    /// <summary>The event's featured rewards in their order; those of one place keep the table's order.</summary>
+    public FeatureRewardContent[] GetFeatureRewardContent(int eventId) =>
+        [
+            .. DatabaseManager
+                .Instance.EventPointRewardMasterTable.FindByEventId(eventId)
+                .Where(row => row.FeatureFlg > 0)
+                .OrderBy(row => row.FeatureFlg)
+                .Select(row => new FeatureRewardContent(
+                    row.EventRewardId,
+                    ContentFactory.GetContent(row.ContentCategory, row.ContentId, row.ContentQuantity)
+                )),
+        ];
+
     public static int GetUserPayedStone() =>
         UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity?.Product ?? 0;
 
@@ -164,6 +177,8 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     readonly ReactiveProperty<bool> canAllRewardGet = new();
     readonly ReactiveProperty<bool> isPurchasePass = new();
     readonly CompositeDisposable disposable = [];
+    readonly RewardContentDetail rewardContentDetail = new(UnitDetailType.MaxStatus);
+    readonly FeatureRewardContent[] featureRewardContents;
     IAssetManager assetManager = null!;
 
     public BossBattleEventPointRewardModel(BossBattleEventPointRewardSceneData data)
@@ -175,6 +190,7 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
             DatabaseManager.Instance.EventMasterTable.FindByEventId(data.eventId).EventTopCloseAt
         );
         EventCloseTime = closeAt.ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
+        featureRewardContents = repository.GetFeatureRewardContent(data.eventId);
     }
 
     public override string SceneNameKey => SceneNameText.SideStoryEventReward;
@@ -243,55 +259,112 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     public Task GetAllReward() =>
         repository.GetCanGetRewardIds() is { Count: > 0 } ids ? Receive([.. ids]) : Task.CompletedTask;
 
-    /// <summary>The pass is bought with paid stones alone; the dialog says what the player holds of each kind.</summary>
-    public async Task BuyPurchasePass()
+    /// <summary>The pass is bought with paid stones alone; too few of them offer the shop in place of the purchase.</summary>
+    public void BuyPurchasePass()
     {
-        var price = repository.GetBuyBattlePassStone();
-        var paid = BossBattleEventPointRewardRepository.GetUserPayedStone();
-        var dialog = new TwoButtonDialogModel(
-            GetText<EventPurchasePassNameText>(
-                DatabaseManager.Instance.EventPurchasePassMasterTable.FindByEventId(repository.EventId).NameKey
-            ),
-            string.Format(
-                GetText<QuestText>(QuestText.EventRewardBattlePassNeedStone),
-                price.ToString("N0", CultureInfo.InvariantCulture)
-            )
-                + "\n"
-                + string.Format(
-                    GetText<StaminaCureText>("StoneCountDetail"),
-                    paid.ToString("N0", CultureInfo.InvariantCulture),
-                    BossBattleEventPointRewardRepository.GetUserFreeStone().ToString("N0", CultureInfo.InvariantCulture)
-                ),
-            GetText<QuestText>("EventPassBuy"),
-            GetText<CommonText>(CommonText.Cancel)
-        );
-        var isDecide = false;
-        dialog.OnExecute.Take(1).Subscribe(_ => isDecide = true);
-        var closed = dialog.OnCloseEnd.WaitAsync();
-        await TwoButtonDialogPresenter.Create(dialog);
-        await closed;
-        if (!isDecide)
+        if (repository.IsPurchase)
             return;
-        if (paid < price)
-        {
-            TextToastPresenter.Create(new(GetText<QuestText>("EventPassShortOfStones"), ToastTime)).Forget();
-            await ShowStoneShop();
-            return;
-        }
-        await repository.BuyPurchasePass();
-        RefreshListIcon();
-        var done = new OneButtonDialogModel(
-            GetText<QuestText>(QuestText.EventRewardBattlePassComplete),
-            GetText<QuestText>(QuestText.EventRewardBattlePassCompleteDescription),
-            GetText<CommonText>(CommonText.Close)
-        );
-        var doneClosed = done.OnCloseEnd.WaitAsync();
-        await OneButtonDialogPresenter.Create(done);
-        await doneClosed;
+        if (IsEnoughStoneToPremiumPass())
+            ShowConfirmBuyPremiumPassDialog();
+        else
+            ShowStoneLackDialog();
     }
 
-    /// <summary>The shop on its stone tab, where paid stones are bought.</summary>
-    public static Task ShowStoneShop() => Purchases.PurchaseDialogHelper.OpenStoneShop();
+    public bool IsEnoughStoneToPremiumPass() =>
+        BossBattleEventPointRewardRepository.GetUserPayedStone() >= repository.GetBuyBattlePassStone();
+
+    /// <summary>A fresh question each time, with the stones held now.</summary>
+    public void ShowConfirmBuyPremiumPassDialog()
+    {
+        var dialog = new BossBattleEventBuyBattlePassDialogModel(
+            BossBattleEventPointRewardRepository.GetUserPayedStone(),
+            repository.GetBuyBattlePassStone(),
+            shouldBackgroundClose: true
+        );
+        var closing = new CompositeDisposable();
+        dialog
+            .OnCloseStart.Take(1)
+            .Subscribe(_ =>
+            {
+                closing.Dispose();
+                Answer().Forget();
+            })
+            .AddTo(closing);
+        BossBattleEventBuyBattlePassDialogPresenter.Create(dialog).Forget();
+
+        async Task Answer()
+        {
+            if (dialog.IsDecide)
+            {
+                await repository.BuyPurchasePass();
+                RefreshListIcon();
+                ShowPremiumPassPurchasedDialog();
+            }
+            else if (dialog.IsClickedSpecifiedCommercialCodeButton)
+            {
+                await Stamina.StaminaCureService.ShowSpecifiedCommercialCode();
+                ShowConfirmBuyPremiumPassDialog();
+            }
+        }
+    }
+
+    public void ShowPremiumPassPurchasedDialog() =>
+        StonePurchaseResultDialogPresenter
+            .Create(
+                new(
+                    GetText<QuestText>(QuestText.EventRewardBattlePassComplete),
+                    GetText<QuestText>(QuestText.EventRewardBattlePassCompleteDescription),
+                    repository.GetBuyBattlePassStone(),
+                    isOnlyPaid: true,
+                    shouldBackgroundClose: true
+                )
+            )
+            .Forget();
+
+    /// <summary>After the shop, the question comes only when the paid stones now cover the price.</summary>
+    public void ShowStoneLackDialog()
+    {
+        var dialog = new StoneLackDialogModel(
+            repository.GetBuyBattlePassStone(),
+            isOnlyPaid: true,
+            shouldBackgroundClose: true,
+            isShowConsumeStoneCount: true
+        );
+        var group = new CompositeDisposable();
+        dialog.OnShop.Subscribe(_ => Shop().Forget()).AddTo(group);
+        dialog.OnCloseEnd.Subscribe(_ => group.Dispose()).AddTo(group);
+        StoneLackDialogPresenter.Create(dialog).Forget();
+
+        async Task Shop()
+        {
+            await ShowStoneShop();
+            if (IsEnoughStoneToPremiumPass())
+                ShowConfirmBuyPremiumPassDialog();
+        }
+    }
+
+    /// <summary>The shop on its stone tab, where paid stones are bought; ends when the shop closes.</summary>
+    public static Task ShowStoneShop() => Purchases.PurchaseDialogHelper.OpenStoneShop(isWaitClose: true);
+
+    public bool ExistsFeatureReward() => featureRewardContents.Length > 0;
+
+    /// <summary>One content's details open at once; several are listed, each content once.</summary>
+    public async Task OpenFeatureRewardContentDetail()
+    {
+        var distinct = featureRewardContents.DistinctBy(feature => feature.Content.Id).ToArray();
+        if (distinct.Length == 1)
+        {
+            rewardContentDetail.OpenDetail(new ContentData(distinct[0].Content)).Forget();
+            return;
+        }
+        var dialog = new BossBattleEventFeaturePointRewardListDialogModel(
+            featureRewardContents,
+            shouldBackgroundClose: true
+        );
+        dialog.Prepare(assetManager);
+        await assetManager.Wait();
+        await BossBattleEventFeaturePointRewardListDialogPresenter.Create(dialog);
+    }
 
     public void Release() => disposable.Dispose();
 
@@ -310,8 +383,13 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
         await closed;
     }
 
-    ContentModel Icon(int category, int id, int quantity) =>
-        contentModelFactory.Create(ContentFactory.GetContent(category, id, quantity));
+    /// <summary>A unit's count shows only above one; an item's always.</summary>
+    ContentModel Icon(int category, int id, int quantity)
+    {
+        var icon = contentModelFactory.Create(ContentFactory.GetContent(category, id, quantity));
+        icon.SetShowCount(quantity > 1 || icon.IsItem);
+        return icon;
+    }
 }
 
 /// <summary>A step's row: its points, the free reward, and the pass reward under its lock.</summary>
@@ -431,6 +509,7 @@ public sealed class BossBattleEventPointRewardPresenter : ScenePresenterBase<Bos
     readonly ButtonComponent allGetButton;
     readonly ButtonComponent passButton;
     readonly RectNode passNode;
+    readonly ButtonComponent featureRewardButton;
 
     public BossBattleEventPointRewardPresenter() =>
         Build(
@@ -440,7 +519,14 @@ public sealed class BossBattleEventPointRewardPresenter : ScenePresenterBase<Bos
                         Column(
                                 Pane(Surface.CardHead, SpriteImage(out rewardImage, ImageFit.Cover).Fill())
                                     .With(new Mask { ShowsGraphic = false })
-                                    .Size(height: 240),
+                                    .Size(height: 240)
+                                    .Holding(
+                                        SmallButton(
+                                                out featureRewardButton,
+                                                TextOf<QuestText>("EventFeatureRewardButton")
+                                            )
+                                            .At(Anchor.BottomRight, -12, -12)
+                                    ),
                                 Column(
                                         Line(TextOf<QuestText>("EventPointCaption"), TextLook.SmallCaption),
                                         Line(out pointText, TextLook.KeyNumber),
@@ -493,7 +579,9 @@ public sealed class BossBattleEventPointRewardPresenter : ScenePresenterBase<Bos
             .AddTo(this);
         model.IsPurchasePass.Subscribe(bought => passNode.IsActive = !bought).AddTo(this);
         allGetButton.OnClick.Subscribe(this, () => model.GetAllReward().Forget());
-        passButton.OnClick.Subscribe(this, () => model.BuyPurchasePass().Forget());
+        passButton.OnClick.Subscribe(this, model.BuyPurchasePass);
+        featureRewardButton.Node.IsActive = model.ExistsFeatureReward();
+        featureRewardButton.OnClick.Subscribe(this, () => model.OpenFeatureRewardContentDetail().Forget());
     }
 
     protected override void OnDestroy() => model?.Release();

@@ -21,7 +21,7 @@ public sealed class BossBattleEventQuestMenuItemModel : QuestMenuItemModelBase
 
     public BossBattleEventQuestEntity EventQuestEntity { get; }
 
-    public override string ArvImagePath => EventQuestEntity.BossImagePath;
+    public override string ArvImagePath => EventQuestEntity.ArvImagePath;
 }
 
 /// <summary>
@@ -31,16 +31,23 @@ public sealed class BossBattleEventQuestMenuItemModel : QuestMenuItemModelBase
 public sealed class BossBattleEventQuestModel : SceneModelBase
 {
     const float ToastTime = 2;
+    const float FadeDuration = 0.1f;
+    const Ease FadeEaseType = Ease.Linear;
+    const float QuestTypeButtonFadeDuration = 0.1f;
 
     readonly BossBattleEventQuestSceneData sceneData;
     readonly IBossBattleEventQuestRepository questRepository;
     readonly BossBattleEventQuestBattleRepository battleRepository;
     readonly ReactiveProperty<BossBattleEventQuestType> selectedQuestType = new();
     readonly Subject<Unit> questMenuItemsOnChanged = new();
+    readonly ReactiveProperty<float> questDetailAlpha = new(0);
+    readonly ReactiveProperty<bool> isQuestDetailVisible = new(false);
+    readonly ReactiveProperty<float> questTypeButtonAlpha = new(1);
     IReadOnlyList<BossBattleEventQuestEntity> questEntities = [];
     BossBattleEventQuestMenuItemModel? selectedItem;
     CancellationTokenSource updateCancellation = new();
     IAssetManager assetManager = null!;
+    bool isSwitching;
 
     public BossBattleEventQuestModel(BossBattleEventQuestSceneData sceneData)
     {
@@ -66,6 +73,14 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     public List<ScrollItemModelBase> QuestMenuItems { get; } = [];
 
     public Observable<Unit> QuestMenuItemsOnChanged => questMenuItemsOnChanged;
+
+    /// <summary>The opacity of the stage panel; it takes touches only when whole.</summary>
+    public ReadOnlyReactiveProperty<float> QuestDetailAlpha => questDetailAlpha;
+
+    /// <summary>The panel is hidden on the way in, and shown once the quests' openings have played.</summary>
+    public ReadOnlyReactiveProperty<bool> IsQuestDetailVisible => isQuestDetailVisible;
+
+    public ReadOnlyReactiveProperty<float> QuestTypeButtonAlpha => questTypeButtonAlpha;
 
     public bool CanPlayExQuest =>
         questEntities.Any(quest => quest.ViewQuestType == BossBattleEventQuestType.ExQuset && quest.IsUnlocked);
@@ -95,7 +110,37 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         PlayAllUnlockQuestEffect();
         QuestDetailModel.IsLock = false;
         await QuestDetailModel.Open();
+        questDetailAlpha.Value = 0;
+        isQuestDetailVisible.Value = true;
+        FadeInQuestDetail(CancellationToken.None).Forget();
     }
+
+    /// <summary>The panel steps aside while the list is dragged, and comes back when it is let go.</summary>
+    public void BeginDragMenuList() => FadeOutQuestDetail(CancellationToken.None).Forget();
+
+    public void EndDragMenuList() => FadeInQuestDetail(CancellationToken.None).Forget();
+
+    public Task FadeInQuestDetail(CancellationToken token) => FadeQuestDetail(0, 1, FadeDuration, token);
+
+    public Task FadeOutQuestDetail(CancellationToken token) => FadeQuestDetail(1, 0, FadeDuration, token);
+
+    /// <summary>A cancelled fade stops where it is. Fades of the panel that overlap both write until they end.</summary>
+    public async Task FadeQuestDetail(float from, float to, float duration, CancellationToken token)
+    {
+        var tween = Tween.Between(from, to, duration, alpha => questDetailAlpha.Value = alpha).SetEase(FadeEaseType);
+        using (token.Register(() => tween.Kill()))
+            await tween;
+        token.ThrowIfCancellationRequested();
+    }
+
+    public Task FadeInQuestTypeButtons() => FadeQuestTypeButtons(0, 1);
+
+    public Task FadeOutQuestTypeButtons() => FadeQuestTypeButtons(1, 0);
+
+    async Task FadeQuestTypeButtons(float from, float to) =>
+        await Tween
+            .Between(from, to, QuestTypeButtonFadeDuration, alpha => questTypeButtonAlpha.Value = alpha)
+            .SetEase(FadeEaseType);
 
     public void PlayAllUnlockQuestEffect()
     {
@@ -120,6 +165,28 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     }
 
     async Task SetQuestTypeCore(BossBattleEventQuestType type, int questId)
+    {
+        if (isSwitching)
+            return;
+        isSwitching = true;
+        try
+        {
+            if (isQuestDetailVisible.Value)
+            {
+                FadeOutQuestDetail(CancellationToken.None).Forget();
+                await FadeOutQuestTypeButtons();
+            }
+            await FillQuestType(type, questId);
+        }
+        finally
+        {
+            isSwitching = false;
+        }
+        if (isQuestDetailVisible.Value)
+            await FadeInQuestTypeButtons();
+    }
+
+    async Task FillQuestType(BossBattleEventQuestType type, int questId)
     {
         selectedQuestType.Value = type;
         sceneData.questType = (int)type;
@@ -148,14 +215,14 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
         (selectedItem = row).SetSelected(true);
         try
         {
-            if (QuestDetailModel.QuestEntity is not null)
-                await QuestDetailModel.Cancel(token);
+            if (QuestDetailModel.QuestEntity is not null && questDetailAlpha.Value > 0)
+                await FadeOutQuestDetail(token);
             if (token.IsCancellationRequested)
                 return;
             await QuestDetailModel.SetEntity(row.EventQuestEntity);
             sceneData.questId = row.Entity.QuestId;
-            if (!token.IsCancellationRequested)
-                await QuestDetailModel.Open(token);
+            if (isQuestDetailVisible.Value)
+                await FadeInQuestDetail(token);
         }
         catch (OperationCanceledException) { }
     }
@@ -173,6 +240,8 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
     readonly RectNode exMark;
     readonly ScrollView questMenuList;
     readonly QuestBattleDetailPresenter questDetailPresenter = new();
+    readonly CanvasGroup questDetailCanvasGroup;
+    readonly CanvasGroup questTypeButtonCanvasGroup;
 
     public BossBattleEventQuestPresenter() =>
         Build(
@@ -188,15 +257,24 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
                                 ),
                                 Tab(TextOf<QuestText>("EventExQuestTab"), out exTab, out exMark, "exTab")
                             )
-                            .Gap(Theme.Unit),
+                            .Gap(Theme.Unit)
+                            .With(out questTypeButtonCanvasGroup),
                         ScrollList(out questMenuList, () => new QuestMenuItemPresenter(), 132).Grow()
                     )
                     .Gap(2 * Theme.Unit)
                     .BelowHeader(right: Theme.Margin + PanelWidth + 2 * Theme.Unit),
                 Box(questDetailPresenter.Node.Along(Anchor.Right).Named("Panel"))
                     .Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
+                    .With(out questDetailCanvasGroup)
             )
         );
+
+    /// <summary>A group takes touches only when whole, so that nothing half faded is pressed.</summary>
+    static void Fade(CanvasGroup group, float alpha)
+    {
+        group.Alpha = alpha;
+        group.BlocksTouches = group.IsInteractable = alpha >= 1;
+    }
 
     static RectNode Tab(Wording caption, out ButtonComponent button, out RectNode selected, string name) =>
         Box(
@@ -227,6 +305,11 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
                 exMark.IsActive = type == BossBattleEventQuestType.ExQuset;
             })
             .AddTo(this);
+        model.QuestDetailAlpha.Subscribe(alpha => Fade(questDetailCanvasGroup, alpha)).AddTo(this);
+        model.IsQuestDetailVisible.Subscribe(questDetailCanvasGroup.Node.SetActive).AddTo(this);
+        model.QuestTypeButtonAlpha.Subscribe(alpha => Fade(questTypeButtonCanvasGroup, alpha)).AddTo(this);
+        questMenuList.Scroller.OnBeginDrag.Subscribe(_ => model.BeginDragMenuList()).AddTo(this);
+        questMenuList.Scroller.OnEndDrag.Subscribe(_ => model.EndDragMenuList()).AddTo(this);
         normalTab.OnClick.Subscribe(this, () => model.SetQuestType(BossBattleEventQuestType.NormalQuset).Forget());
         exTab.OnClick.Subscribe(this, () => model.SetQuestType(BossBattleEventQuestType.ExQuset).Forget());
         model.Run().Forget();
@@ -277,6 +360,28 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
                 Dialogs.BossBattleEventRareWaveBonusInfoDialogPresenter,
                 Dialogs.BossBattleEventRareWaveBonusInfoDialogModel
             >(() => new(450)),
+            Debugging.Sample.OfDialog<
+                Dialogs.BossBattleEventBuyBattlePassDialogPresenter,
+                Dialogs.BossBattleEventBuyBattlePassDialogModel
+            >(() => new(3000, 300, shouldBackgroundClose: true)),
+            Debugging.Sample.OfDialog<
+                Dialogs.BossBattleEventFeaturePointRewardListDialogPresenter,
+                Dialogs.BossBattleEventFeaturePointRewardListDialogModel
+            >(
+                () =>
+                    new(
+                        new BossBattleEventPointRewardRepository(
+                            Networks.RequestFactory.Instance,
+                            BossBattleEventPointRewardSceneData.Create(21001, 0, false, [])
+                        ).GetFeatureRewardContent(21001),
+                        shouldBackgroundClose: true
+                    ),
+                (model, assets) =>
+                {
+                    model.Prepare(assets);
+                    return assets.Wait();
+                }
+            ),
         ];
 
     public IEnumerable<ViewBuilder> Views =>
@@ -284,6 +389,12 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             BossBattleEventPointRatioDialogPresenter.View("Quests/BossBattleEvents/BossBattleEventPointRatioDialog"),
             Dialogs.BossBattleEventRareWaveBonusInfoDialogPresenter.View(
                 "Quests/BossBattleEvents/BossBattleEventRareWaveBonusInfoDialog"
+            ),
+            Dialogs.BossBattleEventBuyBattlePassDialogPresenter.View(
+                "Quests/BossBattleEvents/BossBattleEventBuyBattlePassDialog"
+            ),
+            Dialogs.BossBattleEventFeaturePointRewardListDialogPresenter.View(
+                "Quests/BossBattleEvents/BossBattleEventFeaturePointRewardListDialog"
             ),
             TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventTop,
