@@ -342,19 +342,18 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 {
     public IEnumerable<Debugging.Sample> Samples =>
         [
-            Debugging.Sample.OfDialog<BossBattleEventPointRatioDialogPresenter, BossBattleEventPointRatioDialogModel>(
+            Debugging.Sample.OfDialog<
+                Dialogs.BossBattleEventPointRatioDialogPresenter,
+                Dialogs.BossBattleEventPointRatioDialogModel
+            >(
                 () =>
                 {
                     var factory = new Contents.ContentModelFactory();
-                    Contents.ContentModel Arv(int id, int count) =>
-                        factory.Create(Contents.ContentFactory.GetContent(ContentCategory.Arv, id, count));
-                    return new(15, 300, 10, 5, [Arv(10103, 1)], [Arv(10203, 1)]);
+                    BossBattleEventPointRatioUnitIconModel Arv(int id, int count) =>
+                        new(factory.Create(Contents.ContentFactory.GetContent(ContentCategory.Arv, id, count)));
+                    return new(15, 20, 10, 5, [Arv(10103, 1), Arv(10101, 0)], [Arv(10203, 0)]);
                 },
-                (model, assets) =>
-                {
-                    model.Prepare(assets);
-                    return assets.Wait();
-                }
+                (model, _) => model.Initialize()
             ),
             Debugging.Sample.OfDialog<
                 Dialogs.BossBattleEventRareWaveBonusInfoDialogPresenter,
@@ -386,7 +385,9 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 
     public IEnumerable<ViewBuilder> Views =>
         [
-            BossBattleEventPointRatioDialogPresenter.View("Quests/BossBattleEvents/BossBattleEventPointRatioDialog"),
+            Dialogs.BossBattleEventPointRatioDialogPresenter.View(
+                "Quests/BossBattleEvents/BossBattleEventPointRatioDialog"
+            ),
             Dialogs.BossBattleEventRareWaveBonusInfoDialogPresenter.View(
                 "Quests/BossBattleEvents/BossBattleEventRareWaveBonusInfoDialog"
             ),

@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Event.Type2;
 using Velmar.Common;
+using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
@@ -37,6 +38,11 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     IAssetManager assetManager;
     EventTopData eventTopData = null!;
     bool isShowPointRatioDialog;
+    bool isNeedReopenPointRatioDialog;
+    readonly Contents.ContentModelFactory contentModelFactory = new(
+        Contents.UnitDetailType.PulvoPickupStatus,
+        ReferenceType.Master
+    );
 
     public BossBattleEventTopModel(IAssetManager assetManager, int eventId)
     {
@@ -148,6 +154,11 @@ public sealed class BossBattleEventTopModel : SceneModelBase
             SetupRewardButton(eventTopData);
         else if (backSceneData?.BackSceneType == BossBattleEventTopBackSceneData.BackScene.Mission)
             SetupMissionBadge();
+        if (isNeedReopenPointRatioDialog)
+        {
+            isNeedReopenPointRatioDialog = false;
+            ShowPointRatioInfo().Forget();
+        }
         SetEventTopCloseTimer();
     }
 
@@ -287,21 +298,52 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         if (isShowPointRatioDialog)
             return;
         isShowPointRatioDialog = true;
-        var factory = new Contents.ContentModelFactory();
-        var breakdown = eventTopData.EventBonusParamBreakdown;
+        contentModelFactory.Refresh();
         var dialog = new BossBattleEventPointRatioDialogModel(
             eventTopData.EventBonusParam / 100f,
             eventTopRepository.GetMaxPointRatio(),
             eventTopRepository.GetMainPointUpRatio(eventId),
             eventTopRepository.GetSubPointUpRatio(eventId),
-            BossBattleEventPointRatioDialogModel.CreateScrollModels(breakdown.MainParamContents, factory),
-            BossBattleEventPointRatioDialogModel.CreateScrollModels(breakdown.SubParamContents, factory)
+            CreateMainModels(),
+            CreateSubModels()
         );
-        dialog.OnCloseEnd.Take(1).Subscribe(_ => isShowPointRatioDialog = false);
-        dialog.Prepare(assetManager);
-        await assetManager.Wait();
+        dialog
+            .OnCloseEnd.Take(1)
+            .Subscribe(_ =>
+            {
+                isShowPointRatioDialog = false;
+                isNeedReopenPointRatioDialog = dialog.IsNeedReopen;
+            });
+        await dialog.Initialize();
         await BossBattleEventPointRatioDialogPresenter.Create(dialog);
     }
+
+    public BossBattleEventPointRatioUnitIconModel[] CreateMainModels() =>
+        CreateScrollModels(eventTopData.EventBonusParamBreakdown.MainParamContents);
+
+    public BossBattleEventPointRatioUnitIconModel[] CreateSubModels() =>
+        CreateScrollModels(eventTopData.EventBonusParamBreakdown.SubParamContents);
+
+    /// <summary>The units of a bonus, counting how many the player owns: rarest first, then by category and id.</summary>
+    public BossBattleEventPointRatioUnitIconModel[] CreateScrollModels(EventBonusParamContents contents) =>
+        [
+            .. contents
+                .ArvList.Select(arv => ContentFactory.GetContent(ContentCategory.Arv, arv.ArvId, arv.Count))
+                .Concat(
+                    contents.PilotList.Select(pilot =>
+                        ContentFactory.GetContent(ContentCategory.Pilot, pilot.CharacterId, pilot.Count)
+                    )
+                )
+                .Concat(
+                    contents.ScenecardList.Select(card =>
+                        ContentFactory.GetContent(ContentCategory.SceneCard, card.ScenecardId, card.Count)
+                    )
+                )
+                .OrderByDescending(content => content.Rarity)
+                .ThenBy(content => content.ContentCategory)
+                .ThenByDescending(content => content.Id)
+                .Select(content => new BossBattleEventPointRatioUnitIconModel(contentModelFactory.Create(content))),
+        ];
 
     /// <summary>The table of the rare-wave steps, with those that the player's points reach marked.</summary>
     public async Task ShowRareWaveBonusInfo()
