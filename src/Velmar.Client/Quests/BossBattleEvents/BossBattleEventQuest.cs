@@ -34,24 +34,35 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
     const float FadeDuration = 0.1f;
     const Ease FadeEaseType = Ease.Linear;
     const float QuestTypeButtonFadeDuration = 0.1f;
+    const float UnlockLeadSeconds = 0.5f;
+    const float UnlockAfterSeconds = 1.5f;
 
     readonly BossBattleEventQuestSceneData sceneData;
     readonly IBossBattleEventQuestRepository questRepository;
     readonly BossBattleEventQuestBattleRepository battleRepository;
     readonly ReactiveProperty<BossBattleEventQuestType> selectedQuestType = new();
+    readonly ReactiveProperty<bool> canPlayExQuest = new();
     readonly Subject<Unit> questMenuItemsOnChanged = new();
+    readonly Subject<Unit> selectedQuestItemOnChanged = new();
     readonly ReactiveProperty<float> questDetailAlpha = new(0);
     readonly ReactiveProperty<bool> isQuestDetailVisible = new(false);
     readonly ReactiveProperty<float> questTypeButtonAlpha = new(1);
-    IReadOnlyList<BossBattleEventQuestEntity> questEntities = [];
-    BossBattleEventQuestMenuItemModel? selectedItem;
+    readonly CompositeDisposable menuItemDisposable = [];
+    IReadOnlyList<BossBattleEventQuestEntity> allQuestEntities = [];
+    BossBattleEventQuestEntity[] questEntities = [];
+    BossBattleEventQuestMenuItemModel? selectedMenuItem;
+    BossBattleEventQuestEntity? selectedQuestEntity;
+    int selectedQuestId;
     CancellationTokenSource updateCancellation = new();
     IAssetManager assetManager = null!;
-    bool isSwitching;
+    bool isDetailMoving;
+    bool isQuestMenuMoving;
 
     public BossBattleEventQuestModel(BossBattleEventQuestSceneData sceneData)
     {
         this.sceneData = sceneData;
+        selectedQuestType.Value = (BossBattleEventQuestType)sceneData.questType;
+        selectedQuestId = sceneData.questId;
         questRepository = new BossBattleEventQuestRepository(RequestFactory.Instance);
         battleRepository = new(RequestFactory.Instance);
         battleRepository.SetSceneData(sceneData);
@@ -66,13 +77,21 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     public QuestBattleDetailModel QuestDetailModel { get; }
 
+    /// <summary>The window of the quest list, which slides out while a tab changes.</summary>
+    public SlideWindowModel MenuListWindowModel { get; } = new(isOpened: false);
+
     public Sprite? Background { get; private set; }
+
+    public int EventId => sceneData.eventId;
 
     public ReadOnlyReactiveProperty<BossBattleEventQuestType> SelectedQuestType => selectedQuestType;
 
     public List<ScrollItemModelBase> QuestMenuItems { get; } = [];
 
     public Observable<Unit> QuestMenuItemsOnChanged => questMenuItemsOnChanged;
+
+    /// <summary>The list is to scroll to a new selection.</summary>
+    public Observable<Unit> SelectedQuestItemOnChanged => selectedQuestItemOnChanged;
 
     /// <summary>The opacity of the stage panel; it takes touches only when whole.</summary>
     public ReadOnlyReactiveProperty<float> QuestDetailAlpha => questDetailAlpha;
@@ -82,37 +101,218 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<float> QuestTypeButtonAlpha => questTypeButtonAlpha;
 
-    public bool CanPlayExQuest =>
-        questEntities.Any(quest => quest.ViewQuestType == BossBattleEventQuestType.ExQuset && quest.IsUnlocked);
+    /// <summary>Some EX quest is open, or has just opened.</summary>
+    public ReadOnlyReactiveProperty<bool> CanPlayExQuest => canPlayExQuest;
 
+    /// <summary>Some EX quest has just opened, and has its opening still to show.</summary>
     public bool IsUnlockExQuest =>
-        questEntities.Any(quest =>
-            quest.ViewQuestType == BossBattleEventQuestType.ExQuset && (quest.IsUnlocked || quest.IsUnlock)
-        );
+        allQuestEntities.Any(quest => quest.ViewQuestType == BossBattleEventQuestType.ExQuset && quest.IsUnlock);
+
+    /// <summary>Where the quest chosen stands in the tab's list; -1 for none.</summary>
+    public int SelectedQuestIndex => Array.FindLastIndex(questEntities, quest => quest.QuestId == selectedQuestId);
 
     public async Task Prepare(IAssetManager sceneAssets)
     {
         assetManager = sceneAssets;
         QuestDetailModel.Prepare(sceneAssets);
+        allQuestEntities = await questRepository.GetQuestEntities(sceneData.eventId);
         sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        questEntities = await questRepository.GetQuestEntities(sceneData.eventId);
-        var type = (BossBattleEventQuestType)sceneData.questType;
-        await SetQuestTypeCore(
-            type == BossBattleEventQuestType.ExQuset && !IsUnlockExQuest ? BossBattleEventQuestType.NormalQuset : type,
-            sceneData.questId
+        sceneData.pointBonusRate = questRepository.EventBonusParam;
+        canPlayExQuest.Value = allQuestEntities.Any(quest =>
+            quest.ViewQuestType == BossBattleEventQuestType.ExQuset && (quest.IsUnlocked || quest.IsUnlock)
         );
+        // The EX tab opens only once an EX quest has.
+        if (selectedQuestType.Value == BossBattleEventQuestType.ExQuset && !canPlayExQuest.Value)
+            selectedQuestType.Value = BossBattleEventQuestType.NormalQuset;
+        await UpdateMenuList(selectedQuestType.Value);
+        await UpdateDetail();
     }
 
-    /// <summary>Plays the openings of the quests just opened, then lets the panel in.</summary>
+    /// <summary>The list slides in; then the openings of the quests just opened play, and the panel comes in.</summary>
     public async Task Run()
     {
+        (isDetailMoving, isQuestMenuMoving) = (true, true);
+        await MenuListWindowModel.FrameIn(CancellationToken.None);
+        (isDetailMoving, isQuestMenuMoving) = (false, false);
         await Wait.NextFrame();
-        PlayAllUnlockQuestEffect();
+        await PlayAllUnlockQuestEffect();
         QuestDetailModel.IsLock = false;
         await QuestDetailModel.Open();
+    }
+
+    public async Task PlayAllUnlockQuestEffect()
+    {
+        await Wait.While(() => isQuestMenuMoving);
+        var played = await PlayUnlockQuestEffect();
+        if (IsUnlockExQuest && selectedQuestType.Value == BossBattleEventQuestType.NormalQuset)
+        {
+            if (SoundManager.IsNotNull)
+                SoundManager.Instance.GetSeSound().Play("SeCommon_Button_Decide");
+            await SetQuestType(BossBattleEventQuestType.ExQuset);
+            played = await PlayUnlockQuestEffect();
+        }
+        if (played)
+            await UpdateDetail();
         questDetailAlpha.Value = 0;
         isQuestDetailVisible.Value = true;
         FadeInQuestDetail(CancellationToken.None).Forget();
+    }
+
+    /// <summary>The quests of the tab that have just opened show their opening, the last of them chosen.</summary>
+    public async Task<bool> PlayUnlockQuestEffect()
+    {
+        var opened = QuestMenuItems
+            .Cast<BossBattleEventQuestMenuItemModel>()
+            .Where(row => row.EventQuestEntity.IsUnlock)
+            .ToList();
+        if (opened.Count == 0)
+            return false;
+        SetSelectedMenuItem(opened[^1]);
+        selectedQuestItemOnChanged.OnNext(Unit.Default);
+        await Wait.Seconds(UnlockLeadSeconds);
+        foreach (var row in opened)
+            row.PlayUnlock();
+        await Wait.Seconds(UnlockAfterSeconds);
+        return true;
+    }
+
+    /// <summary>The EX tab opens only once an EX quest has; a tap while a tab or the panel moves is ignored.</summary>
+    public Task SetQuestType(BossBattleEventQuestType type)
+    {
+        if (type == selectedQuestType.Value)
+            return Task.CompletedTask;
+        if (type == BossBattleEventQuestType.ExQuset && !canPlayExQuest.Value)
+        {
+            TextToastPresenter
+                .Create(new(GetText<QuestText>(QuestText.EventExQuestLockedToastText), ToastTime))
+                .Forget();
+            return Task.CompletedTask;
+        }
+        selectedQuestId = -1;
+        return SetQuestTypeCore(type);
+    }
+
+    async Task SetQuestTypeCore(BossBattleEventQuestType type)
+    {
+        if (isQuestMenuMoving || isDetailMoving)
+            return;
+        (isQuestMenuMoving, isDetailMoving) = (true, true);
+        try
+        {
+            FadeOutQuestDetail(CancellationToken.None).Forget();
+            FadeOutQuestTypeButtons().Forget();
+            await MenuListWindowModel.FrameOut(CancellationToken.None);
+            selectedQuestType.Value = type;
+            await UpdateMenuList(type);
+            await UpdateDetail();
+            if (isQuestDetailVisible.Value)
+                FadeInQuestDetail(CancellationToken.None).Forget();
+            FadeInQuestTypeButtons().Forget();
+            await MenuListWindowModel.FrameIn(CancellationToken.None);
+        }
+        finally
+        {
+            (isQuestMenuMoving, isDetailMoving) = (false, false);
+        }
+    }
+
+    /// <summary>
+    /// The tab's rows, with the quest to choose: the last open one when a quest has just opened or none was asked
+    /// for, else the one asked for; the first row when the rule finds none.
+    /// </summary>
+    public async Task UpdateMenuList(BossBattleEventQuestType type)
+    {
+        menuItemDisposable.Clear();
+        QuestMenuItems.Clear();
+        sceneData.questType = (int)type;
+        questEntities = [.. allQuestEntities.Where(quest => quest.ViewQuestType == type)];
+        List<BossBattleEventQuestMenuItemModel> rows = [];
+        foreach (var quest in questEntities)
+        {
+            var row = new BossBattleEventQuestMenuItemModel(quest);
+            row.Prepare(assetManager);
+            row.OnClick.Subscribe(item => MenuItemOnClick((BossBattleEventQuestMenuItemModel)item).Forget())
+                .AddTo(menuItemDisposable);
+            rows.Add(row);
+        }
+        QuestMenuItems.AddRange(rows);
+        await assetManager.Wait();
+        var chosen =
+            rows.Any(row => row.EventQuestEntity.IsUnlock) || selectedQuestId < 0
+                ? rows.FindLast(row => row.EventQuestEntity.IsUnlocked)
+                : rows.Find(row => row.EventQuestEntity.QuestId == selectedQuestId);
+        SetSelectedMenuItem(chosen ?? rows.FirstOrDefault());
+        questMenuItemsOnChanged.OnNext(Unit.Default);
+    }
+
+    public void SetSelectedMenuItem(BossBattleEventQuestMenuItemModel? entry)
+    {
+        selectedMenuItem?.SetSelected(false);
+        selectedMenuItem = entry;
+        entry?.SetSelected(true);
+        selectedQuestEntity = entry?.EventQuestEntity;
+        selectedQuestId = entry?.EventQuestEntity.QuestId ?? -1;
+    }
+
+    /// <summary>The panel shows the quest chosen, and the scene data remembers it for the way back.</summary>
+    public async Task UpdateDetail()
+    {
+        if (selectedQuestEntity is not { } quest)
+            return;
+        await QuestDetailModel.SetEntity(quest);
+        WriteSelection(quest);
+    }
+
+    /// <summary>A newer choice cancels the change of the panel that an older one began.</summary>
+    public async Task MenuItemOnClick(BossBattleEventQuestMenuItemModel entry)
+    {
+        if (entry == selectedMenuItem)
+            return;
+        selectedMenuItem?.SetSelected(false);
+        (selectedMenuItem = entry).SetSelected(true);
+        updateCancellation.Cancel();
+        updateCancellation = new();
+        try
+        {
+            await SetDetailView(entry.EventQuestEntity, updateCancellation.Token);
+        }
+        catch (OperationCanceledException) { }
+    }
+
+    public async Task SetDetailView(BossBattleEventQuestEntity entity, CancellationToken token)
+    {
+        if (entity == selectedQuestEntity)
+            return;
+        isDetailMoving = true;
+        await CloseDetail(token);
+        if (token.IsCancellationRequested)
+            return;
+        await OpenDetail(entity, token);
+        isDetailMoving = false;
+    }
+
+    async Task CloseDetail(CancellationToken token)
+    {
+        if (selectedQuestEntity is null)
+            return;
+        selectedQuestEntity = null;
+        if (questDetailAlpha.Value > 0)
+            await FadeOutQuestDetail(token);
+    }
+
+    async Task OpenDetail(BossBattleEventQuestEntity entity, CancellationToken token)
+    {
+        await QuestDetailModel.SetEntity(entity);
+        (selectedQuestEntity, selectedQuestId) = (entity, entity.QuestId);
+        WriteSelection(entity);
+        if (!token.IsCancellationRequested && isQuestDetailVisible.Value)
+            await FadeInQuestDetail(token);
+    }
+
+    void WriteSelection(BossBattleEventQuestEntity quest)
+    {
+        sceneData.questType = (int)selectedQuestType.Value;
+        sceneData.questId = quest.QuestId;
     }
 
     /// <summary>The panel steps aside while the list is dragged, and comes back when it is let go.</summary>
@@ -142,90 +342,7 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
             .Between(from, to, QuestTypeButtonFadeDuration, alpha => questTypeButtonAlpha.Value = alpha)
             .SetEase(FadeEaseType);
 
-    public void PlayAllUnlockQuestEffect()
-    {
-        foreach (var row in QuestMenuItems.Cast<BossBattleEventQuestMenuItemModel>())
-            if (row.EventQuestEntity is { IsUnlock: true, IsUnlocked: false })
-                row.PlayUnlock();
-    }
-
-    /// <summary>The EX tab opens only once an EX quest has.</summary>
-    public Task SetQuestType(BossBattleEventQuestType type)
-    {
-        if (type == selectedQuestType.Value)
-            return Task.CompletedTask;
-        if (type == BossBattleEventQuestType.ExQuset && !IsUnlockExQuest)
-        {
-            TextToastPresenter
-                .Create(new(GetText<QuestText>(QuestText.EventExQuestLockedToastText), ToastTime))
-                .Forget();
-            return Task.CompletedTask;
-        }
-        return SetQuestTypeCore(type, -1);
-    }
-
-    async Task SetQuestTypeCore(BossBattleEventQuestType type, int questId)
-    {
-        if (isSwitching)
-            return;
-        isSwitching = true;
-        try
-        {
-            if (isQuestDetailVisible.Value)
-            {
-                FadeOutQuestDetail(CancellationToken.None).Forget();
-                await FadeOutQuestTypeButtons();
-            }
-            await FillQuestType(type, questId);
-        }
-        finally
-        {
-            isSwitching = false;
-        }
-        if (isQuestDetailVisible.Value)
-            await FadeInQuestTypeButtons();
-    }
-
-    async Task FillQuestType(BossBattleEventQuestType type, int questId)
-    {
-        selectedQuestType.Value = type;
-        sceneData.questType = (int)type;
-        QuestMenuItems.Clear();
-        foreach (var quest in questEntities.Where(quest => quest.ViewQuestType == type))
-        {
-            var row = new BossBattleEventQuestMenuItemModel(quest);
-            row.Prepare(assetManager);
-            row.OnClick.Subscribe(item => MenuItemOnClick((BossBattleEventQuestMenuItemModel)item).Forget());
-            QuestMenuItems.Add(row);
-        }
-        await assetManager.Wait();
-        questMenuItemsOnChanged.OnNext(Unit.Default);
-        var rows = QuestMenuItems.Cast<BossBattleEventQuestMenuItemModel>().ToList();
-        var first = rows.Find(row => row.Entity.QuestId == questId) ?? rows.FirstOrDefault();
-        if (first is not null)
-            await MenuItemOnClick(first);
-    }
-
-    public async Task MenuItemOnClick(BossBattleEventQuestMenuItemModel row)
-    {
-        updateCancellation.Cancel();
-        updateCancellation = new();
-        var token = updateCancellation.Token;
-        selectedItem?.SetSelected(false);
-        (selectedItem = row).SetSelected(true);
-        try
-        {
-            if (QuestDetailModel.QuestEntity is not null && questDetailAlpha.Value > 0)
-                await FadeOutQuestDetail(token);
-            if (token.IsCancellationRequested)
-                return;
-            await QuestDetailModel.SetEntity(row.EventQuestEntity);
-            sceneData.questId = row.Entity.QuestId;
-            if (isQuestDetailVisible.Value)
-                await FadeInQuestDetail(token);
-        }
-        catch (OperationCanceledException) { }
-    }
+    public void Release() => menuItemDisposable.Dispose();
 }
 
 /// <summary>The tabs and the quests at the left, the stage panel at the right.</summary>
@@ -242,26 +359,36 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
     readonly QuestBattleDetailPresenter questDetailPresenter = new();
     readonly CanvasGroup questDetailCanvasGroup;
     readonly CanvasGroup questTypeButtonCanvasGroup;
+    readonly RectNode exQuestNew;
+    readonly SlideWindowPresenter menuListWindowPresenter = new() { outPositionX = -760 };
 
     public BossBattleEventQuestPresenter() =>
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
-                Column(
-                        Row(
-                                Tab(
-                                    TextOf<QuestText>("EventNormalQuestTab"),
-                                    out normalTab,
-                                    out normalMark,
-                                    "normalTab"
-                                ),
-                                Tab(TextOf<QuestText>("EventExQuestTab"), out exTab, out exMark, "exTab")
+                Box(
+                        Column(
+                                Row(
+                                        Tab(
+                                            TextOf<QuestText>("EventNormalQuestTab"),
+                                            out normalTab,
+                                            out normalMark,
+                                            "normalTab"
+                                        ),
+                                        Tab(TextOf<QuestText>("EventExQuestTab"), out exTab, out exMark, "exTab")
+                                            .Holding(
+                                                BadgeDot().At(Anchor.TopRight, -6, -6).As(out exQuestNew, "exQuestNew")
+                                            )
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .With(out questTypeButtonCanvasGroup),
+                                ScrollList(out questMenuList, () => new QuestMenuItemPresenter(), 132).Grow()
                             )
-                            .Gap(Theme.Unit)
-                            .With(out questTypeButtonCanvasGroup),
-                        ScrollList(out questMenuList, () => new QuestMenuItemPresenter(), 132).Grow()
+                            .Gap(2 * Theme.Unit)
+                            .Fill()
+                            .With(menuListWindowPresenter)
+                            .Named("menuListWindow")
                     )
-                    .Gap(2 * Theme.Unit)
                     .BelowHeader(right: Theme.Margin + PanelWidth + 2 * Theme.Unit),
                 Box(questDetailPresenter.Node.Along(Anchor.Right).Named("Panel"))
                     .Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
@@ -290,21 +417,38 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
     {
         base.Initialize(sceneModel);
         questDetailPresenter.Initialize(model.QuestDetailModel);
+        menuListWindowPresenter.Initialize(model.MenuListWindowModel);
+    }
+
+    /// <summary>The rows afresh, at once on the quest chosen.</summary>
+    public void UpdateMenu()
+    {
+        questMenuList.UpdateContents(model.QuestMenuItems);
+        if (model.SelectedQuestIndex >= 0)
+            questMenuList.ScrollTo(model.SelectedQuestIndex, 0);
+    }
+
+    public void ScrollTo()
+    {
+        if (model.SelectedQuestIndex >= 0)
+            questMenuList.ScrollTo(model.SelectedQuestIndex, 0.5f);
+    }
+
+    public void SelectedQuestTypeOnChanged(BossBattleEventQuestType questType)
+    {
+        normalMark.IsActive = questType == BossBattleEventQuestType.NormalQuset;
+        exMark.IsActive = questType == BossBattleEventQuestType.ExQuset;
     }
 
     public override void Run()
     {
         background.Sprite = model.Background;
         questDetailPresenter.Run();
-        questMenuList.UpdateContents(model.QuestMenuItems);
-        model.QuestMenuItemsOnChanged.Subscribe(_ => questMenuList.UpdateContents(model.QuestMenuItems)).AddTo(this);
-        model
-            .SelectedQuestType.Subscribe(type =>
-            {
-                normalMark.IsActive = type == BossBattleEventQuestType.NormalQuset;
-                exMark.IsActive = type == BossBattleEventQuestType.ExQuset;
-            })
-            .AddTo(this);
+        UpdateMenu();
+        model.SelectedQuestType.Subscribe(SelectedQuestTypeOnChanged).AddTo(this);
+        model.QuestMenuItemsOnChanged.Subscribe(_ => UpdateMenu()).AddTo(this);
+        model.SelectedQuestItemOnChanged.Subscribe(_ => ScrollTo()).AddTo(this);
+        model.CanPlayExQuest.Subscribe(exQuestNew.SetActive).AddTo(this);
         model.QuestDetailAlpha.Subscribe(alpha => Fade(questDetailCanvasGroup, alpha)).AddTo(this);
         model.IsQuestDetailVisible.Subscribe(questDetailCanvasGroup.Node.SetActive).AddTo(this);
         model.QuestTypeButtonAlpha.Subscribe(alpha => Fade(questTypeButtonCanvasGroup, alpha)).AddTo(this);
@@ -314,6 +458,8 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
         exTab.OnClick.Subscribe(this, () => model.SetQuestType(BossBattleEventQuestType.ExQuset).Forget());
         model.Run().Forget();
     }
+
+    protected override void OnDestroy() => model?.Release();
 }
 
 /// <summary>The event's quest screen.</summary>

@@ -165,14 +165,19 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory) : IB
     {
         var list = (await request.Send(new ListRequest(eventId))).Action!;
         (UserEventPoint, EventBonusParam) = (list.UserEventPoint, list.EventBonusParam);
-        return
+        List<BossBattleEventQuestEntity> quests =
         [
             .. DatabaseManager
                 .Instance.EventQuestQuestMasterTable.FindByEventId(eventId)
+                .OrderBy(quest => quest.QuestId)
                 .Select(quest =>
                     questFactory.CreateEntity(quest, Array.Find(list.QuestLists, data => data.QuestId == quest.QuestId))
                 ),
         ];
+        // The event's first quest is open from the start, whatever the server says, and has no opening to show.
+        if (quests.Count > 0)
+            (quests[0].IsUnlock, quests[0].IsUnlocked) = (false, true);
+        return quests;
     }
 
     public async Task<DeckData[]> GetClearDeck(int questId) =>
