@@ -40,20 +40,20 @@ public sealed class BossBattleEventTests
         Assert.Equal(15f, BossBattleEventUtility.GetEventRareWaveBonus(Event, 600));
     }
 
-    /// <summary>A reward the answer does not name is still taken: a second tap would send it again.</summary>
+    /// <summary>A reward the states do not name is still taken: a second tap would send it again.</summary>
     [Fact]
-    public async Task Every_reward_sent_is_received_once_the_server_takes_the_request()
+    public void Every_reward_sent_is_received_once_the_server_takes_the_request()
     {
         using var game = TestContent.StartGame();
-        var repository = new BossBattleEventPointRewardRepository(
-            new Server(),
-            BossBattleEventPointRewardSceneData.Create(Event, 350, true, [])
+        List<EventPointRewardData> states = [new(2100101, false), new(2100102, false)];
+
+        BossBattleEventPointRewardModel.MarkReceived(states, [2100101, 2100104]);
+
+        Assert.Equal(
+            [(2100101, true), (2100102, false), (2100104, true)],
+            states.Select(state => (state.EventRewardId, state.AcceptFlg))
         );
-
-        await repository.GetAllReward([2100101, 2100104]);
-
-        Assert.True(repository.IsReceived(2100101) && repository.IsReceived(2100104));
-        Assert.Equal([2100102, 2100103], repository.GetCanGetRewardIds());
+        Assert.Equal([2100102, 2100103], BossBattleEventUtility.GetCanGetRewardIds(Event, 350, true, states));
     }
 
     [Theory]
@@ -154,10 +154,7 @@ public sealed class BossBattleEventTests
     public void The_featured_rewards_come_in_their_order_and_list_each_content_once()
     {
         using var game = TestContent.StartGame();
-        var repository = new BossBattleEventPointRewardRepository(
-            new Server(),
-            BossBattleEventPointRewardSceneData.Create(Event, 0, false, [])
-        );
+        var repository = new BossBattleEventPointRewardRepository(new Server());
 
         var featured = repository.GetFeatureRewardContent(Event);
         Assert.Equal([2100107, 2100108, 2100105, 2100106], featured.Select(feature => feature.RewardId));

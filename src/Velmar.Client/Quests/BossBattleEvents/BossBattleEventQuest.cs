@@ -515,10 +515,7 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
             >(
                 () =>
                     new(
-                        new BossBattleEventPointRewardRepository(
-                            Networks.RequestFactory.Instance,
-                            BossBattleEventPointRewardSceneData.Create(21001, 0, false, [])
-                        ).GetFeatureRewardContent(21001),
+                        new BossBattleEventPointRewardRepository().GetFeatureRewardContent(21001),
                         shouldBackgroundClose: true
                     ),
                 (model, assets) =>
