@@ -208,6 +208,32 @@ public sealed class BossBattleEventTests
         public bool IsViewProfile => true;
     }
 
+    /// <summary>The event's tabs come from its own side-story groups alone, never from another event's.</summary>
+    [Fact]
+    public void The_mission_tabs_are_the_event_s_own_side_story_groups()
+    {
+        using var game = TestContent.StartGame();
+        var factory = new BossBattleEventMissionGroupFactory(Event);
+
+        factory.Refresh();
+
+        var groups = factory.GetAllIconData().Cast<GameMissions.GameMissionGroupData>().ToList();
+        Assert.NotEmpty(groups);
+        Assert.All(
+            groups,
+            group =>
+                Assert.True(
+                    group.GameMissionGroupMaster.EventId == Event
+                        && (GameMissions.MissionType)group.GameMissionGroupMaster.MissionType
+                            is GameMissions.MissionType.SideStoryDaily
+                                or GameMissions.MissionType.SideStoryNormal
+                )
+        );
+        factory = new BossBattleEventMissionGroupFactory(31001);
+        factory.Refresh();
+        Assert.Empty(factory.GetAllIconData());
+    }
+
     /// <summary>Answers a reward request with nothing received, as a server may.</summary>
     sealed class Server : IRequestFactory, IRequest
     {
