@@ -78,7 +78,8 @@ public interface IBossBattleEventPointRewardRepository
 public sealed class BossBattleEventPointRewardRepository(IRequestFactory? factory = null)
     : IBossBattleEventPointRewardRepository
 {
-    readonly IRequest request = (factory ?? RequestFactory.Instance).Create();
+    // Made at the first request, so that the tables can be read where no server is set up, as in the gallery.
+    IRequest Request => field ??= (factory ?? RequestFactory.Instance).Create();
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
@@ -103,10 +104,10 @@ public sealed class BossBattleEventPointRewardRepository(IRequestFactory? factor
         Tables.EventPurchasePassMasterTable.FindByEventId(eventId).ProductPurchaseQuantity;
 
     public Task<EventPointRewardReceiveResponse> GetRewards(int eventId, int[] requestIds) =>
-        request.Send(new EventPointRewardReceiveRequest(eventId, requestIds));
+        Request.Send(new EventPointRewardReceiveRequest(eventId, requestIds));
 
     public Task<EventPurchasePassBuyResponse> BuyPurchasePass(int eventId) =>
-        request.Send(new EventPurchasePassBuyRequest(eventId));
+        Request.Send(new EventPurchasePassBuyRequest(eventId));
 
     /// <summary>The event's featured rewards in their order; those of one place keep the table's order.</summary>
     public FeatureRewardContent[] GetFeatureRewardContent(int eventId) =>
