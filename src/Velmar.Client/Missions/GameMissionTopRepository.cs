@@ -40,13 +40,15 @@ public class GameMissionTopRepository : IGameMissionTopRepository
     readonly GameMissionGroupFactory gameMissionGroupFactory;
     readonly GameMissionIconFactory gameMissionIconFactory;
 
+    /// <param name="groupFactory">Which groups may be tabs; with none, every group of the tables.</param>
     public GameMissionTopRepository(
         IAssetManager assetManager,
         IRequestFactory requestFactory,
-        GameMissionTopSceneData gameMissionTopSceneData
+        GameMissionTopSceneData gameMissionTopSceneData,
+        GameMissionGroupFactory? groupFactory = null
     )
     {
-        gameMissionGroupFactory = new();
+        gameMissionGroupFactory = groupFactory ?? new();
         AssetManager = assetManager;
         request = requestFactory.Create();
         this.gameMissionTopSceneData = gameMissionTopSceneData;

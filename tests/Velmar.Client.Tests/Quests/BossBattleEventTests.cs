@@ -14,12 +14,13 @@ public sealed class BossBattleEventTests
 {
     const int Event = 21001;
 
-    /// <summary>Steps at 100, 300 and 600 points, each with a free and a pass reward.</summary>
+    /// <summary>Steps at 100, 300, 600 and 1000 points, each with a free and a pass reward.</summary>
     [Theory]
     [InlineData(0, false, 100)]
     [InlineData(150, false, 300)]
     [InlineData(150, true, 300)]
-    [InlineData(600, true, -1)]
+    [InlineData(600, true, 1000)]
+    [InlineData(1000, true, -1)]
     public void The_next_reward_point_is_the_next_step_above_the_points(int points, bool hasPass, int next)
     {
         using var game = TestContent.StartGame();
@@ -39,20 +40,20 @@ public sealed class BossBattleEventTests
         Assert.Equal(15f, BossBattleEventUtility.GetEventRareWaveBonus(Event, 600));
     }
 
-    /// <summary>A reward the answer does not name is still taken: a second tap would send it again.</summary>
+    /// <summary>A reward the states do not name is still taken: a second tap would send it again.</summary>
     [Fact]
-    public async Task Every_reward_sent_is_received_once_the_server_takes_the_request()
+    public void Every_reward_sent_is_received_once_the_server_takes_the_request()
     {
         using var game = TestContent.StartGame();
-        var repository = new BossBattleEventPointRewardRepository(
-            new Server(),
-            BossBattleEventPointRewardSceneData.Create(Event, 350, true, [])
+        List<EventPointRewardData> states = [new(2100101, false), new(2100102, false)];
+
+        BossBattleEventPointRewardModel.MarkReceived(states, [2100101, 2100104]);
+
+        Assert.Equal(
+            [(2100101, true), (2100102, false), (2100104, true)],
+            states.Select(state => (state.EventRewardId, state.AcceptFlg))
         );
-
-        await repository.GetAllReward([2100101, 2100104]);
-
-        Assert.True(repository.IsReceived(2100101) && repository.IsReceived(2100104));
-        Assert.Equal([2100102, 2100103], repository.GetCanGetRewardIds());
+        Assert.Equal([2100102, 2100103], BossBattleEventUtility.GetCanGetRewardIds(Event, 350, true, states));
     }
 
     [Theory]
@@ -76,6 +77,161 @@ public sealed class BossBattleEventTests
         };
 
         Assert.Equal(isOverflow, BossBattleEventQuestBattleRepository.IsEventCoinOverflow(Coin, win, 0, heldAfter));
+    }
+
+    /// <summary>Rare-wave steps at 300 and 600 points: a step exactly reached counts, and the steps add up.</summary>
+    [Theory]
+    [InlineData(299, 0f, new[] { false, false })]
+    [InlineData(300, 5f, new[] { true, false })]
+    [InlineData(1200, 15f, new[] { true, true })]
+    public void The_rare_wave_table_marks_the_steps_reached(int points, float bonus, bool[] reached)
+    {
+        using var game = TestContent.StartGame();
+
+        var dialog = new Dialogs.BossBattleEventRareWaveBonusInfoDialogModel(points);
+
+        Assert.Equal(bonus, dialog.CurrentBonus);
+        Assert.Equal([300, 600], dialog.BonusListItems.Select(row => row.Point));
+        Assert.Equal([5f, 10f], dialog.BonusListItems.Select(row => row.Bonus));
+        Assert.Equal(reached, dialog.BonusListItems.Select(row => row.IsCleared));
+    }
+
+    [Theory]
+    [InlineData(12.5f, "+12.5%")]
+    [InlineData(3f, "+3.0%")]
+    [InlineData(19.96f, "+20.0%")]
+    public void A_ratio_shows_its_whole_part_and_one_tenth(float ratio, string shown)
+    {
+        using var game = TestContent.StartGame();
+
+        Assert.Equal(shown, new BossBattleEventRareWaveBonusModel(ratio).BonusText);
+        Assert.Equal(shown, new BossBattleEventPointRatioModel(ratio, 20).PointRatioText);
+    }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(19.9f, false)]
+    public void The_bonus_at_its_cap_shows_the_cap_s_mark(float ratio, bool isMax)
+    {
+        using var game = TestContent.StartGame();
+
+        Assert.Equal(isMax, new BossBattleEventPointRatioModel(ratio, 20).IsShowMaxRatioObject);
+    }
+
+    /// <summary>The banners of the sample event, all in their window: the soonest to end first, then by priority.</summary>
+    [Fact]
+    public void The_top_s_banners_end_soonest_first_and_then_by_priority()
+    {
+        using var game = TestContent.StartGame();
+
+        var banners = new EventBannerRepository(Event).GetBannerEntities();
+
+        Assert.Equal([2100201, 2100203, 2100202], banners.Select(banner => banner.BannerId));
+        Assert.Equal(Defines.SceneDefine.Exchange, (Defines.SceneDefine)banners[2].TransitionEntity.SceneId);
+    }
+
+    [Fact]
+    public void The_pass_dialog_shows_the_paid_stones_before_and_after_and_the_holding_by_kind()
+    {
+        using var game = TestContent.StartGame();
+        UserDataCache.Instance.UserData.UserPurchase = new()
+        {
+            UserPurchasePointQuantity = new() { Free = 12500, Product = 3000 },
+        };
+
+        var dialog = new Dialogs.BossBattleEventBuyBattlePassDialogModel(3000, 1200, shouldBackgroundClose: true);
+
+        Assert.Equal((3000, 1800), (dialog.BeforeStoneCount, dialog.AfterStoneCount));
+        Assert.Equal("The pass costs 1,200 paid stones.", dialog.DescriptionText);
+        Assert.Contains("3,000", dialog.StoneCountDetail);
+        Assert.Contains("12,500", dialog.StoneCountDetail);
+        dialog.Close();
+        Assert.False(dialog.IsDecide || dialog.IsClickedSpecifiedCommercialCodeButton);
+    }
+
+    /// <summary>The featured rewards in their order, and in the list each content once, whatever its category.</summary>
+    [Fact]
+    public void The_featured_rewards_come_in_their_order_and_list_each_content_once()
+    {
+        using var game = TestContent.StartGame();
+        var repository = new BossBattleEventPointRewardRepository(new Server());
+
+        var featured = repository.GetFeatureRewardContent(Event);
+        Assert.Equal([2100107, 2100108, 2100105, 2100106], featured.Select(feature => feature.RewardId));
+
+        var twice = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Arv, 10203, 1);
+        var dialog = new Dialogs.BossBattleEventFeaturePointRewardListDialogModel(
+            [.. featured, new(2100199, twice)],
+            shouldBackgroundClose: true
+        );
+        Assert.Equal([10203, 10103, 0, 802], dialog.ItemModels.Select(row => row.ContentModel.Content.Id));
+        Assert.All(dialog.ItemModels, row => Assert.False(row.ContentModel.IsShowCount.CurrentValue));
+    }
+
+    /// <summary>A quest's row pictures its first boss across the waves, else its first enemy.</summary>
+    [Fact]
+    public void The_boss_of_a_quest_is_its_first_boss_in_wave_order_else_its_first_enemy()
+    {
+        var factory = new BossBattleEventQuestFactory();
+        Velmar.Quests.WaveEntity Wave(params Enemy[] enemies) => new() { Enemies = enemies };
+        var (first, boss, later) = (new Enemy("first", false), new Enemy("boss", true), new Enemy("later", true));
+
+        Assert.Same(boss, factory.GetBossEntity([Wave(first), Wave(boss, later)]));
+        Assert.Same(first, factory.GetBossEntity([Wave(), Wave(first, new Enemy("second", false))]));
+        Assert.Throws<InvalidOperationException>(() => factory.GetBossEntity([Wave()]));
+    }
+
+    sealed record Enemy(string MediumImagePath, bool IsBoss) : Velmar.Quests.IEnemyEntity
+    {
+        public bool IsArv => true;
+
+        public int MachineId => 0;
+
+        public string MachineName => MediumImagePath;
+
+        public string? PilotName => null;
+
+        public string SmallImagePath => "";
+
+        public string HomeImagePath => "";
+
+        public AttributeType Attribute => AttributeType.Red;
+
+        public int FrameType => 0;
+
+        public string? PilotImagePath => null;
+
+        public int EnemyId => 0;
+
+        public int PilotId => 0;
+
+        public bool IsViewProfile => true;
+    }
+
+    /// <summary>The event's tabs come from its own side-story groups alone, never from another event's.</summary>
+    [Fact]
+    public void The_mission_tabs_are_the_event_s_own_side_story_groups()
+    {
+        using var game = TestContent.StartGame();
+        var factory = new BossBattleEventMissionGroupFactory(Event);
+
+        factory.Refresh();
+
+        var groups = factory.GetAllIconData().Cast<GameMissions.GameMissionGroupData>().ToList();
+        Assert.NotEmpty(groups);
+        Assert.All(
+            groups,
+            group =>
+                Assert.True(
+                    group.GameMissionGroupMaster.EventId == Event
+                        && (GameMissions.MissionType)group.GameMissionGroupMaster.MissionType
+                            is GameMissions.MissionType.SideStoryDaily
+                                or GameMissions.MissionType.SideStoryNormal
+                )
+        );
+        factory = new BossBattleEventMissionGroupFactory(31001);
+        factory.Refresh();
+        Assert.Empty(factory.GetAllIconData());
     }
 
     /// <summary>Answers a reward request with nothing received, as a server may.</summary>

@@ -40,7 +40,7 @@ public sealed class BossBattleEventTests : IDisposable
         var top = client.Send(new EventTopRequest(Event)).Action!;
 
         Assert.Equal((0, 1000, false), (top.UserEventPoint, top.EventBonusParam, top.IsEventPurchasePassFlg));
-        Assert.Equal([(1, false), (2, false), (3, false)], top.UserEventPointReward.Select(Reward));
+        Assert.Equal([(1, false), (2, false), (3, false), (4, false)], top.UserEventPointReward.Select(Reward));
         Assert.Equal(
             [(SmallWorld.Arv, 1)],
             top.EventBonusParamBreakdown.MainParamContents.ArvList.Select(arv => (arv.ArvId, arv.Count))
@@ -119,7 +119,7 @@ public sealed class BossBattleEventTests : IDisposable
         client.Arrange(player => player.Stones.Product = 300);
         var bought = client.Send(new EventPurchasePassBuyRequest(Event)).Action!;
 
-        Assert.Equal([(1, true), (2, false), (3, false)], bought.UserEventPointReward.Select(Reward));
+        Assert.Equal([(1, true), (2, false), (3, false), (4, false)], bought.UserEventPointReward.Select(Reward));
         Assert.Equal((1000, 0), client.Inspect(player => (player.Stones.Free, player.Stones.Product)));
         Assert.Equal(ErrorCode.EventPassOwned, client.Refused(new EventPurchasePassBuyRequest(Event)));
         client.Send(new EventPointRewardReceiveRequest(Event, [2]));
@@ -128,7 +128,22 @@ public sealed class BossBattleEventTests : IDisposable
         client.Authenticate();
         var top = client.Send(new EventTopRequest(Event)).Action!;
         Assert.True(top.IsEventPurchasePassFlg);
-        Assert.Equal([(1, true), (2, true), (3, false)], top.UserEventPointReward.Select(Reward));
+        Assert.Equal([(1, true), (2, true), (3, false), (4, false)], top.UserEventPointReward.Select(Reward));
+    }
+
+    /// <summary>A featured Arv is one more Arv of the player's once taken, like any reward.</summary>
+    [Fact]
+    public void A_featured_unit_reward_is_paid_as_the_unit()
+    {
+        client.Arrange(player => player.Grant(ContentCategory.EventPoint, Event, 300));
+
+        var got = client.Send(new EventPointRewardReceiveRequest(Event, [4])).Action!;
+
+        Assert.Equal(
+            [((int)ContentCategory.Arv, SmallWorld.Arv)],
+            got.ReceiveContentList.Select(c => (c.ContentCategory, c.ContentId))
+        );
+        Assert.True(client.Inspect(player => player.Arvs.Count(arv => arv.ArvId == SmallWorld.Arv) == 2));
     }
 
     [Fact]
@@ -208,6 +223,7 @@ public sealed class BossBattleEventTests : IDisposable
             new EventPointRewardMaster(1, Event, 0, 100, (int)ContentCategory.GameCoin, 0, 100, 0),
             new EventPointRewardMaster(2, Event, 1, 100, (int)ContentCategory.FreeStoreCoin, 0, 10, 0),
             new EventPointRewardMaster(3, Event, 0, 200, (int)ContentCategory.GameCoin, 0, 200, 1),
+            new EventPointRewardMaster(4, Event, 0, 300, (int)ContentCategory.Arv, SmallWorld.Arv, 1, 2),
             new EventPurchasePassMaster(Event, 300, "", ""),
             new EventBonusContentMaster(Event, (int)ContentCategory.Arv, SmallWorld.Arv, 1),
             new EventBonusContentMaster(Event, (int)ContentCategory.Arv, 77, 2),

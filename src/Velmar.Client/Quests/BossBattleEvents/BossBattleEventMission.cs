@@ -6,12 +6,29 @@ using Velmar.Scroll;
 namespace Velmar.BossBattleEvent;
 
 /// <summary>The scene data of an event's missions.</summary>
+[SceneData]
 public sealed class BossBattleEventMissionSceneData
 {
     public int eventId;
 
     public static BossBattleEventMissionSceneData Create(int eventId) => new() { eventId = eventId };
 }
+
+/// <summary>The mission groups of one event that may be its tabs: its daily and its other side-story groups.</summary>
+public sealed class BossBattleEventMissionGroupFactory(int eventId) : GameMissionGroupFactory
+{
+    public override bool GameMissionGroupMasterFilter(Database.GameMission.GameMissionGroupMaster master) =>
+        master.EventId == eventId
+        && (MissionType)master.MissionType is MissionType.SideStoryNormal or MissionType.SideStoryDaily;
+}
+
+/// <summary>The game's missions as the server keeps them, with the tabs of one event's groups alone.</summary>
+public sealed class BossBattleEventMissionRepository(
+    IAssetManager assetManager,
+    IRequestFactory requestFactory,
+    GameMissionTopSceneData sceneData,
+    int eventId
+) : GameMissionTopRepository(assetManager, requestFactory, sceneData, new BossBattleEventMissionGroupFactory(eventId));
 
 /// <summary>
 /// An event's missions under two tabs, the daily ones and the others, received through the game's mission requests.
@@ -63,7 +80,9 @@ public sealed class BossBattleEventMissionModel(IGameMissionTopRepository reposi
 public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBase
 {
     readonly ButtonComponent[] tabs = new ButtonComponent[2];
-    readonly RectNode[] tabNodes = new RectNode[2];
+
+    /// <summary>The tabs themselves, one a kind, shown only while a group of that kind of the event runs.</summary>
+    public RectNode[] TabNodes { get; } = new RectNode[2];
     readonly RectNode[] selected = new RectNode[2];
     readonly ScrollView missionList;
     readonly ButtonComponent allGetButton;
@@ -126,7 +145,7 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
             .Size(height: Theme.FieldHeight)
             .Grow()
             .Pressable(out tabs[index], name: name)
-            .As(out tabNodes[index], name);
+            .As(out TabNodes[index], name);
 
     public override void Initialize(GameMissionTopModelBase model)
     {
@@ -143,7 +162,7 @@ public sealed class BossBattleEventMissionPresenter : GameMissionTopPresenterBas
         for (var tab = 0; tab < tabs.Length; tab++)
         {
             var type = BossBattleEventMissionModel.TabTypes[tab];
-            tabNodes[tab].IsActive = shown[tab];
+            TabNodes[tab].IsActive = shown[tab];
             tabs[tab].OnClick.Subscribe(this, () => model.SetTab(type).Forget());
         }
         model
@@ -182,7 +201,10 @@ public sealed class BossBattleEventMissionScene : SceneBase
     {
         var eventId = (sceneData as BossBattleEventMissionSceneData)?.eventId ?? 0;
         var data = GameMissionTopSceneData.Create(MissionType.SideStoryDaily, BossBattleEventMissionModel.TabTypes, 0);
-        model = new(new GameMissionTopRepository(assetManager, RequestFactory.Instance, data), eventId);
+        model = new(
+            new BossBattleEventMissionRepository(assetManager, RequestFactory.Instance, data, eventId),
+            eventId
+        );
         presenter.Initialize(model);
     }
 

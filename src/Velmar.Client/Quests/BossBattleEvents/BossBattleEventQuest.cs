@@ -21,7 +21,7 @@ public sealed class BossBattleEventQuestMenuItemModel : QuestMenuItemModelBase
 
     public BossBattleEventQuestEntity EventQuestEntity { get; }
 
-    public override string ArvImagePath => EventQuestEntity.BossImagePath;
+    public override string ArvImagePath => EventQuestEntity.ArvImagePath;
 }
 
 /// <summary>
@@ -31,20 +31,38 @@ public sealed class BossBattleEventQuestMenuItemModel : QuestMenuItemModelBase
 public sealed class BossBattleEventQuestModel : SceneModelBase
 {
     const float ToastTime = 2;
+    const float FadeDuration = 0.1f;
+    const Ease FadeEaseType = Ease.Linear;
+    const float QuestTypeButtonFadeDuration = 0.1f;
+    const float UnlockLeadSeconds = 0.5f;
+    const float UnlockAfterSeconds = 1.5f;
 
     readonly BossBattleEventQuestSceneData sceneData;
     readonly IBossBattleEventQuestRepository questRepository;
     readonly BossBattleEventQuestBattleRepository battleRepository;
     readonly ReactiveProperty<BossBattleEventQuestType> selectedQuestType = new();
+    readonly ReactiveProperty<bool> canPlayExQuest = new();
     readonly Subject<Unit> questMenuItemsOnChanged = new();
-    IReadOnlyList<BossBattleEventQuestEntity> questEntities = [];
-    BossBattleEventQuestMenuItemModel? selectedItem;
+    readonly Subject<Unit> selectedQuestItemOnChanged = new();
+    readonly ReactiveProperty<float> questDetailAlpha = new(0);
+    readonly ReactiveProperty<bool> isQuestDetailVisible = new(false);
+    readonly ReactiveProperty<float> questTypeButtonAlpha = new(1);
+    readonly CompositeDisposable menuItemDisposable = [];
+    IReadOnlyList<BossBattleEventQuestEntity> allQuestEntities = [];
+    BossBattleEventQuestEntity[] questEntities = [];
+    BossBattleEventQuestMenuItemModel? selectedMenuItem;
+    BossBattleEventQuestEntity? selectedQuestEntity;
+    int selectedQuestId;
     CancellationTokenSource updateCancellation = new();
     IAssetManager assetManager = null!;
+    bool isDetailMoving;
+    bool isQuestMenuMoving;
 
     public BossBattleEventQuestModel(BossBattleEventQuestSceneData sceneData)
     {
         this.sceneData = sceneData;
+        selectedQuestType.Value = (BossBattleEventQuestType)sceneData.questType;
+        selectedQuestId = sceneData.questId;
         questRepository = new BossBattleEventQuestRepository(RequestFactory.Instance);
         battleRepository = new(RequestFactory.Instance);
         battleRepository.SetSceneData(sceneData);
@@ -59,7 +77,12 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     public QuestBattleDetailModel QuestDetailModel { get; }
 
+    /// <summary>The window of the quest list, which slides out while a tab changes.</summary>
+    public SlideWindowModel MenuListWindowModel { get; } = new(isOpened: false);
+
     public Sprite? Background { get; private set; }
+
+    public int EventId => sceneData.eventId;
 
     public ReadOnlyReactiveProperty<BossBattleEventQuestType> SelectedQuestType => selectedQuestType;
 
@@ -67,98 +90,259 @@ public sealed class BossBattleEventQuestModel : SceneModelBase
 
     public Observable<Unit> QuestMenuItemsOnChanged => questMenuItemsOnChanged;
 
-    public bool CanPlayExQuest =>
-        questEntities.Any(quest => quest.ViewQuestType == BossBattleEventQuestType.ExQuset && quest.IsUnlocked);
+    /// <summary>The list is to scroll to a new selection.</summary>
+    public Observable<Unit> SelectedQuestItemOnChanged => selectedQuestItemOnChanged;
 
+    /// <summary>The opacity of the stage panel; it takes touches only when whole.</summary>
+    public ReadOnlyReactiveProperty<float> QuestDetailAlpha => questDetailAlpha;
+
+    /// <summary>The panel is hidden on the way in, and shown once the quests' openings have played.</summary>
+    public ReadOnlyReactiveProperty<bool> IsQuestDetailVisible => isQuestDetailVisible;
+
+    public ReadOnlyReactiveProperty<float> QuestTypeButtonAlpha => questTypeButtonAlpha;
+
+    /// <summary>Some EX quest is open, or has just opened.</summary>
+    public ReadOnlyReactiveProperty<bool> CanPlayExQuest => canPlayExQuest;
+
+    /// <summary>Some EX quest has just opened, and has its opening still to show.</summary>
     public bool IsUnlockExQuest =>
-        questEntities.Any(quest =>
-            quest.ViewQuestType == BossBattleEventQuestType.ExQuset && (quest.IsUnlocked || quest.IsUnlock)
-        );
+        allQuestEntities.Any(quest => quest.ViewQuestType == BossBattleEventQuestType.ExQuset && quest.IsUnlock);
+
+    /// <summary>Where the quest chosen stands in the tab's list; -1 for none.</summary>
+    public int SelectedQuestIndex => Array.FindLastIndex(questEntities, quest => quest.QuestId == selectedQuestId);
 
     public async Task Prepare(IAssetManager sceneAssets)
     {
         assetManager = sceneAssets;
         QuestDetailModel.Prepare(sceneAssets);
+        allQuestEntities = await questRepository.GetQuestEntities(sceneData.eventId);
         sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
-        questEntities = await questRepository.GetQuestEntities(sceneData.eventId);
-        var type = (BossBattleEventQuestType)sceneData.questType;
-        await SetQuestTypeCore(
-            type == BossBattleEventQuestType.ExQuset && !IsUnlockExQuest ? BossBattleEventQuestType.NormalQuset : type,
-            sceneData.questId
+        sceneData.pointBonusRate = questRepository.EventBonusParam;
+        canPlayExQuest.Value = allQuestEntities.Any(quest =>
+            quest.ViewQuestType == BossBattleEventQuestType.ExQuset && (quest.IsUnlocked || quest.IsUnlock)
         );
+        // The EX tab opens only once an EX quest has.
+        if (selectedQuestType.Value == BossBattleEventQuestType.ExQuset && !canPlayExQuest.Value)
+            selectedQuestType.Value = BossBattleEventQuestType.NormalQuset;
+        await UpdateMenuList(selectedQuestType.Value);
+        await UpdateDetail();
     }
 
-    /// <summary>Plays the openings of the quests just opened, then lets the panel in.</summary>
+    /// <summary>The list slides in; then the openings of the quests just opened play, and the panel comes in.</summary>
     public async Task Run()
     {
+        (isDetailMoving, isQuestMenuMoving) = (true, true);
+        await MenuListWindowModel.FrameIn(CancellationToken.None);
+        (isDetailMoving, isQuestMenuMoving) = (false, false);
         await Wait.NextFrame();
-        PlayAllUnlockQuestEffect();
+        await PlayAllUnlockQuestEffect();
         QuestDetailModel.IsLock = false;
         await QuestDetailModel.Open();
     }
 
-    public void PlayAllUnlockQuestEffect()
+    public async Task PlayAllUnlockQuestEffect()
     {
-        foreach (var row in QuestMenuItems.Cast<BossBattleEventQuestMenuItemModel>())
-            if (row.EventQuestEntity is { IsUnlock: true, IsUnlocked: false })
-                row.PlayUnlock();
+        await Wait.While(() => isQuestMenuMoving);
+        var played = await PlayUnlockQuestEffect();
+        if (IsUnlockExQuest && selectedQuestType.Value == BossBattleEventQuestType.NormalQuset)
+        {
+            if (SoundManager.IsNotNull)
+                SoundManager.Instance.GetSeSound().Play("SeCommon_Button_Decide");
+            await SetQuestType(BossBattleEventQuestType.ExQuset);
+            played = await PlayUnlockQuestEffect();
+        }
+        if (played)
+            await UpdateDetail();
+        questDetailAlpha.Value = 0;
+        isQuestDetailVisible.Value = true;
+        FadeInQuestDetail(CancellationToken.None).Forget();
     }
 
-    /// <summary>The EX tab opens only once an EX quest has.</summary>
+    /// <summary>The quests of the tab that have just opened show their opening, the last of them chosen.</summary>
+    public async Task<bool> PlayUnlockQuestEffect()
+    {
+        var opened = QuestMenuItems
+            .Cast<BossBattleEventQuestMenuItemModel>()
+            .Where(row => row.EventQuestEntity.IsUnlock)
+            .ToList();
+        if (opened.Count == 0)
+            return false;
+        SetSelectedMenuItem(opened[^1]);
+        selectedQuestItemOnChanged.OnNext(Unit.Default);
+        await Wait.Seconds(UnlockLeadSeconds);
+        foreach (var row in opened)
+            row.PlayUnlock();
+        await Wait.Seconds(UnlockAfterSeconds);
+        return true;
+    }
+
+    /// <summary>The EX tab opens only once an EX quest has; a tap while a tab or the panel moves is ignored.</summary>
     public Task SetQuestType(BossBattleEventQuestType type)
     {
         if (type == selectedQuestType.Value)
             return Task.CompletedTask;
-        if (type == BossBattleEventQuestType.ExQuset && !IsUnlockExQuest)
+        if (type == BossBattleEventQuestType.ExQuset && !canPlayExQuest.Value)
         {
             TextToastPresenter
                 .Create(new(GetText<QuestText>(QuestText.EventExQuestLockedToastText), ToastTime))
                 .Forget();
             return Task.CompletedTask;
         }
-        return SetQuestTypeCore(type, -1);
+        selectedQuestId = -1;
+        return SetQuestTypeCore(type);
     }
 
-    async Task SetQuestTypeCore(BossBattleEventQuestType type, int questId)
+    async Task SetQuestTypeCore(BossBattleEventQuestType type)
     {
-        selectedQuestType.Value = type;
-        sceneData.questType = (int)type;
+        if (isQuestMenuMoving || isDetailMoving)
+            return;
+        (isQuestMenuMoving, isDetailMoving) = (true, true);
+        try
+        {
+            FadeOutQuestDetail(CancellationToken.None).Forget();
+            FadeOutQuestTypeButtons().Forget();
+            await MenuListWindowModel.FrameOut(CancellationToken.None);
+            selectedQuestType.Value = type;
+            await UpdateMenuList(type);
+            await UpdateDetail();
+            if (isQuestDetailVisible.Value)
+                FadeInQuestDetail(CancellationToken.None).Forget();
+            FadeInQuestTypeButtons().Forget();
+            await MenuListWindowModel.FrameIn(CancellationToken.None);
+        }
+        finally
+        {
+            (isQuestMenuMoving, isDetailMoving) = (false, false);
+        }
+    }
+
+    /// <summary>
+    /// The tab's rows, with the quest to choose: the last open one when a quest has just opened or none was asked
+    /// for, else the one asked for; the first row when the rule finds none.
+    /// </summary>
+    public async Task UpdateMenuList(BossBattleEventQuestType type)
+    {
+        menuItemDisposable.Clear();
         QuestMenuItems.Clear();
-        foreach (var quest in questEntities.Where(quest => quest.ViewQuestType == type))
+        sceneData.questType = (int)type;
+        questEntities = [.. allQuestEntities.Where(quest => quest.ViewQuestType == type)];
+        List<BossBattleEventQuestMenuItemModel> rows = [];
+        foreach (var quest in questEntities)
         {
             var row = new BossBattleEventQuestMenuItemModel(quest);
             row.Prepare(assetManager);
-            row.OnClick.Subscribe(item => MenuItemOnClick((BossBattleEventQuestMenuItemModel)item).Forget());
-            QuestMenuItems.Add(row);
+            row.OnClick.Subscribe(item => MenuItemOnClick((BossBattleEventQuestMenuItemModel)item).Forget())
+                .AddTo(menuItemDisposable);
+            rows.Add(row);
         }
+        QuestMenuItems.AddRange(rows);
         await assetManager.Wait();
+        var chosen =
+            rows.Any(row => row.EventQuestEntity.IsUnlock) || selectedQuestId < 0
+                ? rows.FindLast(row => row.EventQuestEntity.IsUnlocked)
+                : rows.Find(row => row.EventQuestEntity.QuestId == selectedQuestId);
+        SetSelectedMenuItem(chosen ?? rows.FirstOrDefault());
         questMenuItemsOnChanged.OnNext(Unit.Default);
-        var rows = QuestMenuItems.Cast<BossBattleEventQuestMenuItemModel>().ToList();
-        var first = rows.Find(row => row.Entity.QuestId == questId) ?? rows.FirstOrDefault();
-        if (first is not null)
-            await MenuItemOnClick(first);
     }
 
-    public async Task MenuItemOnClick(BossBattleEventQuestMenuItemModel row)
+    public void SetSelectedMenuItem(BossBattleEventQuestMenuItemModel? entry)
     {
+        selectedMenuItem?.SetSelected(false);
+        selectedMenuItem = entry;
+        entry?.SetSelected(true);
+        selectedQuestEntity = entry?.EventQuestEntity;
+        selectedQuestId = entry?.EventQuestEntity.QuestId ?? -1;
+    }
+
+    /// <summary>The panel shows the quest chosen, and the scene data remembers it for the way back.</summary>
+    public async Task UpdateDetail()
+    {
+        if (selectedQuestEntity is not { } quest)
+            return;
+        await QuestDetailModel.SetEntity(quest);
+        WriteSelection(quest);
+    }
+
+    /// <summary>A newer choice cancels the change of the panel that an older one began.</summary>
+    public async Task MenuItemOnClick(BossBattleEventQuestMenuItemModel entry)
+    {
+        if (entry == selectedMenuItem)
+            return;
+        selectedMenuItem?.SetSelected(false);
+        (selectedMenuItem = entry).SetSelected(true);
         updateCancellation.Cancel();
         updateCancellation = new();
-        var token = updateCancellation.Token;
-        selectedItem?.SetSelected(false);
-        (selectedItem = row).SetSelected(true);
         try
         {
-            if (QuestDetailModel.QuestEntity is not null)
-                await QuestDetailModel.Cancel(token);
-            if (token.IsCancellationRequested)
-                return;
-            await QuestDetailModel.SetEntity(row.EventQuestEntity);
-            sceneData.questId = row.Entity.QuestId;
-            if (!token.IsCancellationRequested)
-                await QuestDetailModel.Open(token);
+            await SetDetailView(entry.EventQuestEntity, updateCancellation.Token);
         }
         catch (OperationCanceledException) { }
     }
+
+    public async Task SetDetailView(BossBattleEventQuestEntity entity, CancellationToken token)
+    {
+        if (entity == selectedQuestEntity)
+            return;
+        isDetailMoving = true;
+        await CloseDetail(token);
+        if (token.IsCancellationRequested)
+            return;
+        await OpenDetail(entity, token);
+        isDetailMoving = false;
+    }
+
+    async Task CloseDetail(CancellationToken token)
+    {
+        if (selectedQuestEntity is null)
+            return;
+        selectedQuestEntity = null;
+        if (questDetailAlpha.Value > 0)
+            await FadeOutQuestDetail(token);
+    }
+
+    async Task OpenDetail(BossBattleEventQuestEntity entity, CancellationToken token)
+    {
+        await QuestDetailModel.SetEntity(entity);
+        (selectedQuestEntity, selectedQuestId) = (entity, entity.QuestId);
+        WriteSelection(entity);
+        if (!token.IsCancellationRequested && isQuestDetailVisible.Value)
+            await FadeInQuestDetail(token);
+    }
+
+    void WriteSelection(BossBattleEventQuestEntity quest)
+    {
+        sceneData.questType = (int)selectedQuestType.Value;
+        sceneData.questId = quest.QuestId;
+    }
+
+    /// <summary>The panel steps aside while the list is dragged, and comes back when it is let go.</summary>
+    public void BeginDragMenuList() => FadeOutQuestDetail(CancellationToken.None).Forget();
+
+    public void EndDragMenuList() => FadeInQuestDetail(CancellationToken.None).Forget();
+
+    public Task FadeInQuestDetail(CancellationToken token) => FadeQuestDetail(0, 1, FadeDuration, token);
+
+    public Task FadeOutQuestDetail(CancellationToken token) => FadeQuestDetail(1, 0, FadeDuration, token);
+
+    /// <summary>A cancelled fade stops where it is. Fades of the panel that overlap both write until they end.</summary>
+    public async Task FadeQuestDetail(float from, float to, float duration, CancellationToken token)
+    {
+        var tween = Tween.Between(from, to, duration, alpha => questDetailAlpha.Value = alpha).SetEase(FadeEaseType);
+        using (token.Register(() => tween.Kill()))
+            await tween;
+        token.ThrowIfCancellationRequested();
+    }
+
+    public Task FadeInQuestTypeButtons() => FadeQuestTypeButtons(0, 1);
+
+    public Task FadeOutQuestTypeButtons() => FadeQuestTypeButtons(1, 0);
+
+    async Task FadeQuestTypeButtons(float from, float to) =>
+        await Tween
+            .Between(from, to, QuestTypeButtonFadeDuration, alpha => questTypeButtonAlpha.Value = alpha)
+            .SetEase(FadeEaseType);
+
+    public void Release() => menuItemDisposable.Dispose();
 }
 
 /// <summary>The tabs and the quests at the left, the stage panel at the right.</summary>
@@ -173,30 +357,51 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
     readonly RectNode exMark;
     readonly ScrollView questMenuList;
     readonly QuestBattleDetailPresenter questDetailPresenter = new();
+    readonly CanvasGroup questDetailCanvasGroup;
+    readonly CanvasGroup questTypeButtonCanvasGroup;
+    readonly RectNode exQuestNew;
+    readonly SlideWindowPresenter menuListWindowPresenter = new() { outPositionX = -760 };
 
     public BossBattleEventQuestPresenter() =>
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
-                Column(
-                        Row(
-                                Tab(
-                                    TextOf<QuestText>("EventNormalQuestTab"),
-                                    out normalTab,
-                                    out normalMark,
-                                    "normalTab"
-                                ),
-                                Tab(TextOf<QuestText>("EventExQuestTab"), out exTab, out exMark, "exTab")
+                Box(
+                        Column(
+                                Row(
+                                        Tab(
+                                            TextOf<QuestText>("EventNormalQuestTab"),
+                                            out normalTab,
+                                            out normalMark,
+                                            "normalTab"
+                                        ),
+                                        Tab(TextOf<QuestText>("EventExQuestTab"), out exTab, out exMark, "exTab")
+                                            .Holding(
+                                                BadgeDot().At(Anchor.TopRight, -6, -6).As(out exQuestNew, "exQuestNew")
+                                            )
+                                    )
+                                    .Gap(Theme.Unit)
+                                    .With(out questTypeButtonCanvasGroup),
+                                ScrollList(out questMenuList, () => new QuestMenuItemPresenter(), 132).Grow()
                             )
-                            .Gap(Theme.Unit),
-                        ScrollList(out questMenuList, () => new QuestMenuItemPresenter(), 132).Grow()
+                            .Gap(2 * Theme.Unit)
+                            .Fill()
+                            .With(menuListWindowPresenter)
+                            .Named("menuListWindow")
                     )
-                    .Gap(2 * Theme.Unit)
                     .BelowHeader(right: Theme.Margin + PanelWidth + 2 * Theme.Unit),
                 Box(questDetailPresenter.Node.Along(Anchor.Right).Named("Panel"))
                     .Fill(new(0, Theme.HeaderHeight + 8, 0, 16))
+                    .With(out questDetailCanvasGroup)
             )
         );
+
+    /// <summary>A group takes touches only when whole, so that nothing half faded is pressed.</summary>
+    static void Fade(CanvasGroup group, float alpha)
+    {
+        group.Alpha = alpha;
+        group.BlocksTouches = group.IsInteractable = alpha >= 1;
+    }
 
     static RectNode Tab(Wording caption, out ButtonComponent button, out RectNode selected, string name) =>
         Box(
@@ -212,25 +417,49 @@ public sealed class BossBattleEventQuestPresenter : ScenePresenterBase<BossBattl
     {
         base.Initialize(sceneModel);
         questDetailPresenter.Initialize(model.QuestDetailModel);
+        menuListWindowPresenter.Initialize(model.MenuListWindowModel);
+    }
+
+    /// <summary>The rows afresh, at once on the quest chosen.</summary>
+    public void UpdateMenu()
+    {
+        questMenuList.UpdateContents(model.QuestMenuItems);
+        if (model.SelectedQuestIndex >= 0)
+            questMenuList.ScrollTo(model.SelectedQuestIndex, 0);
+    }
+
+    public void ScrollTo()
+    {
+        if (model.SelectedQuestIndex >= 0)
+            questMenuList.ScrollTo(model.SelectedQuestIndex, 0.5f);
+    }
+
+    public void SelectedQuestTypeOnChanged(BossBattleEventQuestType questType)
+    {
+        normalMark.IsActive = questType == BossBattleEventQuestType.NormalQuset;
+        exMark.IsActive = questType == BossBattleEventQuestType.ExQuset;
     }
 
     public override void Run()
     {
         background.Sprite = model.Background;
         questDetailPresenter.Run();
-        questMenuList.UpdateContents(model.QuestMenuItems);
-        model.QuestMenuItemsOnChanged.Subscribe(_ => questMenuList.UpdateContents(model.QuestMenuItems)).AddTo(this);
-        model
-            .SelectedQuestType.Subscribe(type =>
-            {
-                normalMark.IsActive = type == BossBattleEventQuestType.NormalQuset;
-                exMark.IsActive = type == BossBattleEventQuestType.ExQuset;
-            })
-            .AddTo(this);
+        UpdateMenu();
+        model.SelectedQuestType.Subscribe(SelectedQuestTypeOnChanged).AddTo(this);
+        model.QuestMenuItemsOnChanged.Subscribe(_ => UpdateMenu()).AddTo(this);
+        model.SelectedQuestItemOnChanged.Subscribe(_ => ScrollTo()).AddTo(this);
+        model.CanPlayExQuest.Subscribe(exQuestNew.SetActive).AddTo(this);
+        model.QuestDetailAlpha.Subscribe(alpha => Fade(questDetailCanvasGroup, alpha)).AddTo(this);
+        model.IsQuestDetailVisible.Subscribe(questDetailCanvasGroup.Node.SetActive).AddTo(this);
+        model.QuestTypeButtonAlpha.Subscribe(alpha => Fade(questTypeButtonCanvasGroup, alpha)).AddTo(this);
+        questMenuList.Scroller.OnBeginDrag.Subscribe(_ => model.BeginDragMenuList()).AddTo(this);
+        questMenuList.Scroller.OnEndDrag.Subscribe(_ => model.EndDragMenuList()).AddTo(this);
         normalTab.OnClick.Subscribe(this, () => model.SetQuestType(BossBattleEventQuestType.NormalQuset).Forget());
         exTab.OnClick.Subscribe(this, () => model.SetQuestType(BossBattleEventQuestType.ExQuset).Forget());
         model.Run().Forget();
     }
+
+    protected override void OnDestroy() => model?.Release();
 }
 
 /// <summary>The event's quest screen.</summary>
@@ -259,14 +488,36 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 {
     public IEnumerable<Debugging.Sample> Samples =>
         [
-            Debugging.Sample.OfDialog<BossBattleEventPointRatioDialogPresenter, BossBattleEventPointRatioDialogModel>(
+            Debugging.Sample.OfDialog<
+                Dialogs.BossBattleEventPointRatioDialogPresenter,
+                Dialogs.BossBattleEventPointRatioDialogModel
+            >(
                 () =>
                 {
                     var factory = new Contents.ContentModelFactory();
-                    Contents.ContentModel Arv(int id, int count) =>
-                        factory.Create(Contents.ContentFactory.GetContent(ContentCategory.Arv, id, count));
-                    return new(15, 300, 10, 5, [Arv(10103, 1)], [Arv(10203, 1)]);
+                    BossBattleEventPointRatioUnitIconModel Arv(int id, int count) =>
+                        new(factory.Create(Contents.ContentFactory.GetContent(ContentCategory.Arv, id, count)));
+                    return new(15, 20, 10, 5, [Arv(10103, 1), Arv(10101, 0)], [Arv(10203, 0)]);
                 },
+                (model, _) => model.Initialize()
+            ),
+            Debugging.Sample.OfDialog<
+                Dialogs.BossBattleEventRareWaveBonusInfoDialogPresenter,
+                Dialogs.BossBattleEventRareWaveBonusInfoDialogModel
+            >(() => new(450)),
+            Debugging.Sample.OfDialog<
+                Dialogs.BossBattleEventBuyBattlePassDialogPresenter,
+                Dialogs.BossBattleEventBuyBattlePassDialogModel
+            >(() => new(3000, 300, shouldBackgroundClose: true)),
+            Debugging.Sample.OfDialog<
+                Dialogs.BossBattleEventFeaturePointRewardListDialogPresenter,
+                Dialogs.BossBattleEventFeaturePointRewardListDialogModel
+            >(
+                () =>
+                    new(
+                        new BossBattleEventPointRewardRepository().GetFeatureRewardContent(21001),
+                        shouldBackgroundClose: true
+                    ),
                 (model, assets) =>
                 {
                     model.Prepare(assets);
@@ -277,7 +528,18 @@ sealed class BossBattleEventViews : IViewSet, Debugging.ISampleSet
 
     public IEnumerable<ViewBuilder> Views =>
         [
-            BossBattleEventPointRatioDialogPresenter.View("Quests/BossBattleEvents/BossBattleEventPointRatioDialog"),
+            Dialogs.BossBattleEventPointRatioDialogPresenter.View(
+                "Quests/BossBattleEvents/BossBattleEventPointRatioDialog"
+            ),
+            Dialogs.BossBattleEventRareWaveBonusInfoDialogPresenter.View(
+                "Quests/BossBattleEvents/BossBattleEventRareWaveBonusInfoDialog"
+            ),
+            Dialogs.BossBattleEventBuyBattlePassDialogPresenter.View(
+                "Quests/BossBattleEvents/BossBattleEventBuyBattlePassDialog"
+            ),
+            Dialogs.BossBattleEventFeaturePointRewardListDialogPresenter.View(
+                "Quests/BossBattleEvents/BossBattleEventFeaturePointRewardListDialog"
+            ),
             TransitionManager.SceneOf(
                 SceneDefine.BossBattleEventTop,
                 "Scenes/Quests/BossBattleEvents/BossBattleEventTop",

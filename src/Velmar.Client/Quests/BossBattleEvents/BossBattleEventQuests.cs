@@ -75,8 +75,8 @@ public sealed class BossBattleEventQuestEntity : IQuestEntity
 
     public int DayLimitCount { get; set; }
 
-    /// <summary>The picture of the quest's last enemy, for its row.</summary>
-    public string BossImagePath { get; set; } = "";
+    /// <summary>The medium picture of the quest's boss, for its row.</summary>
+    public string ArvImagePath { get; set; } = "";
 
     /// <summary>An EX quest with no play left today.</summary>
     public bool IsDayLimitOver => ViewQuestType == BossBattleEventQuestType.ExQuset && RemainBattleCount <= 0;
@@ -123,8 +123,20 @@ public sealed class BossBattleEventQuestFactory
             EventId = quest.EventId,
             ViewQuestType = (BossBattleEventQuestType)quest.QuestType,
             DayLimitCount = quest.DayLimitCount,
-            BossImagePath = waves.LastOrDefault(wave => !wave.IsRare)?.Enemies.LastOrDefault()?.MediumImagePath ?? "",
+            ArvImagePath = GetBossEntity(waves).MediumImagePath,
         };
+    }
+
+    /// <summary>
+    /// The first boss among the enemies of all waves in their order, else the first enemy. A quest with no enemy is
+    /// a fault of its tables.
+    /// </summary>
+    public IEnemyEntity GetBossEntity(IWaveEntity[] waves)
+    {
+        var enemies = waves.SelectMany(wave => wave.Enemies).ToList();
+        if (enemies.Count == 0)
+            throw new InvalidOperationException("An event quest's waves hold no enemy.");
+        return enemies.Find(enemy => enemy.IsBoss) ?? enemies[0];
     }
 }
 
@@ -153,14 +165,19 @@ public sealed class BossBattleEventQuestRepository(IRequestFactory factory) : IB
     {
         var list = (await request.Send(new ListRequest(eventId))).Action!;
         (UserEventPoint, EventBonusParam) = (list.UserEventPoint, list.EventBonusParam);
-        return
+        List<BossBattleEventQuestEntity> quests =
         [
             .. DatabaseManager
                 .Instance.EventQuestQuestMasterTable.FindByEventId(eventId)
+                .OrderBy(quest => quest.QuestId)
                 .Select(quest =>
                     questFactory.CreateEntity(quest, Array.Find(list.QuestLists, data => data.QuestId == quest.QuestId))
                 ),
         ];
+        // The event's first quest is open from the start, whatever the server says, and has no opening to show.
+        if (quests.Count > 0)
+            (quests[0].IsUnlock, quests[0].IsUnlocked) = (false, true);
+        return quests;
     }
 
     public async Task<DeckData[]> GetClearDeck(int questId) =>

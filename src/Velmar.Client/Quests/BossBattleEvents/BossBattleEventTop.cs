@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Event.Type2;
 using Velmar.Common;
+using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Quests;
@@ -8,36 +9,6 @@ using Velmar.SubTutorials;
 using Velmar.Toast;
 
 namespace Velmar.BossBattleEvent;
-
-/// <summary>A button of the top with the points still missing to its next step, a badge, and a completed state.</summary>
-public sealed class BossBattleEventButtonAndPointModel(bool isRewardCompleted, int point, bool isShowBadge)
-{
-    readonly ReactiveProperty<bool> isRewardCompleted = new(isRewardCompleted);
-    readonly ReactiveProperty<int> needEventPoint = new(point);
-    readonly ReactiveProperty<bool> isShowBadge = new(isShowBadge);
-    readonly ReactiveProperty<bool> isShowLabel = new(true);
-    readonly Subject<Unit> onClick = new();
-
-    public ReadOnlyReactiveProperty<bool> IsRewardCompleted => isRewardCompleted;
-
-    public ReadOnlyReactiveProperty<int> NeedEventPoint => needEventPoint;
-
-    public ReadOnlyReactiveProperty<bool> IsShowBadge => isShowBadge;
-
-    public ReadOnlyReactiveProperty<bool> IsShowLabel => isShowLabel;
-
-    public Observable<Unit> OnClick => onClick;
-
-    public void SetRewardCompleted(bool completed) => isRewardCompleted.Value = completed;
-
-    public void SetPoint(int point) => needEventPoint.Value = point;
-
-    public void SetShowBadge(bool shown) => isShowBadge.Value = shown;
-
-    public void SetShowLabel(bool shown) => isShowLabel.Value = shown;
-
-    public void Click() => onClick.OnNext(Unit.Default);
-}
 
 /// <summary>
 /// The hub of one boss-battle event: its points, its time, the bonus of the player's event units and the rare-wave
@@ -47,6 +18,7 @@ public sealed class BossBattleEventButtonAndPointModel(bool isRewardCompleted, i
 public sealed class BossBattleEventTopModel : SceneModelBase
 {
     const float ToastTime = 2;
+    const int PointFontSize = 24;
 
     readonly CompositeDisposable disposable = [];
     readonly CompositeDisposable eventRemainTimeDisposable = [];
@@ -55,9 +27,6 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     readonly ReactiveProperty<bool> isFinishEvent = new();
     readonly ReactiveProperty<string> eventPoint = new("");
     readonly ReactiveProperty<string> eventFinishedLimitedTime = new("");
-    readonly ReactiveProperty<string> pointRatio = new("");
-    readonly ReactiveProperty<bool> isMaxPointRatio = new();
-    readonly ReactiveProperty<string> rareWaveBonus = new("");
     readonly ReactiveProperty<bool> isShowEventMissionBadge = new();
     readonly ReactiveProperty<int> eventCoin = new();
     readonly IBossBattleEventTopRepository eventTopRepository;
@@ -69,11 +38,19 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     IAssetManager assetManager;
     EventTopData eventTopData = null!;
     bool isShowPointRatioDialog;
+    bool isNeedReopenPointRatioDialog;
+    readonly Contents.ContentModelFactory contentModelFactory = new(
+        Contents.UnitDetailType.PulvoPickupStatus,
+        ReferenceType.Master
+    );
 
     public BossBattleEventTopModel(IAssetManager assetManager, int eventId)
     {
         (this.assetManager, this.eventId) = (assetManager, eventId);
         eventTopRepository = new BossBattleEventTopRepository(RequestFactory.Instance);
+        // The real bonus replaces the stand-in once the server has told it.
+        PointRatioModel = new(99999, eventTopRepository.GetMaxPointRatio());
+        BannerModel = new(new EventBannerRepository(eventId));
         SubtutorialId = new SubtutorialId((int)SubTutorialType.Event, eventId);
     }
 
@@ -102,16 +79,17 @@ public sealed class BossBattleEventTopModel : SceneModelBase
 
     public ReadOnlyReactiveProperty<string> EventFinishedLimitedTime => eventFinishedLimitedTime;
 
-    /// <summary>The bonus of the player's event units, as the player reads it.</summary>
-    public ReadOnlyReactiveProperty<string> PointRatio => pointRatio;
+    /// <summary>The bonus of the player's event units, as the server reports it.</summary>
+    public BossBattleEventPointRatioModel PointRatioModel { get; }
 
-    public ReadOnlyReactiveProperty<bool> IsMaxPointRatio => isMaxPointRatio;
+    public BossBattleEventRareWaveBonusModel RareWaveBonusModel { get; } = new(0);
 
-    public ReadOnlyReactiveProperty<string> RareWaveBonus => rareWaveBonus;
+    public BossBattleEventButtonAndPointModel RewardButtonModel { get; } = new(false, 0, true, PointFontSize);
 
-    public BossBattleEventButtonAndPointModel RewardButtonModel { get; } = new(false, 0, true);
+    public BossBattleEventButtonAndPointModel ScenarioButtonModel { get; } = new(false, 0, false, PointFontSize);
 
-    public BossBattleEventButtonAndPointModel ScenarioButtonModel { get; } = new(false, 0, false);
+    /// <summary>The event's banners, which lead on to what the event offers besides its top.</summary>
+    public Homes.HomeBannerModel BannerModel { get; }
 
     /// <summary>The event has a story, whose parts its points release.</summary>
     public bool HasStory { get; private set; }
@@ -125,13 +103,8 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     {
         assetManager = sceneAssets;
         eventTopData = await eventTopRepository.EventTop(eventId);
-        var point = eventTopData.EventBonusParam / 100f;
-        isMaxPointRatio.Value = eventTopRepository.GetMaxPointRatio() <= point;
-        pointRatio.Value = FormatTenths(GetText<QuestText>(QuestText.EventPointBonusFormat), point);
-        rareWaveBonus.Value = FormatTenths(
-            GetText<QuestText>(QuestText.EventRareWaveBonusFormat),
-            BossBattleEventUtility.GetEventRareWaveBonus(eventId, eventTopData.UserEventPoint)
-        );
+        PointRatioModel.SetText(eventTopData.EventBonusParam / 100f);
+        RareWaveBonusModel.SetText(BossBattleEventUtility.GetEventRareWaveBonus(eventId, eventTopData.UserEventPoint));
         eventPoint.Value = string.Format(pointFormat, eventTopData.UserEventPoint);
         eventCoin.Value = BossBattleEventUtility.GetUserEventCoin(eventId);
         SetupRewardButton(eventTopData);
@@ -144,6 +117,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
                 + string.Format("event_bossbattle_title_{0}", eventId),
             sprite => TitleSprite = sprite
         );
+        BannerModel.Prepare(sceneAssets);
     }
 
     public async Task Run()
@@ -151,6 +125,8 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         disposable.Clear();
         disposable.Add(RewardButtonModel.OnClick.Subscribe(_ => GotoPointReward().Forget()));
         disposable.Add(ScenarioButtonModel.OnClick.Subscribe(_ => GotoStory().Forget()));
+        disposable.Add(PointRatioModel.OnClick.Subscribe(_ => ShowPointRatioInfo().Forget()));
+        disposable.Add(RareWaveBonusModel.OnClick.Subscribe(_ => ShowRareWaveBonusInfo().Forget()));
         var closeAt = Tables.EventMasterTable.FindByEventId(eventId).CloseAt;
         if (ServerInfo.Instance.NowTime.CurrentValue < Timestamps.Parse(closeAt))
         {
@@ -178,6 +154,11 @@ public sealed class BossBattleEventTopModel : SceneModelBase
             SetupRewardButton(eventTopData);
         else if (backSceneData?.BackSceneType == BossBattleEventTopBackSceneData.BackScene.Mission)
             SetupMissionBadge();
+        if (isNeedReopenPointRatioDialog)
+        {
+            isNeedReopenPointRatioDialog = false;
+            ShowPointRatioInfo().Forget();
+        }
         SetEventTopCloseTimer();
     }
 
@@ -192,17 +173,20 @@ public sealed class BossBattleEventTopModel : SceneModelBase
             data.UserEventPointReward
         );
         RewardButtonModel.SetShowBadge(badge);
-        RewardButtonModel.SetRewardCompleted(next < 0);
-        RewardButtonModel.SetShowLabel(next >= 0 || !badge);
-        if (next >= 0)
-            RewardButtonModel.SetPoint(next - data.UserEventPoint);
+        if (next < 0)
+        {
+            RewardButtonModel.SetRewardCompleted(true, isShowLabel: !badge);
+            return;
+        }
+        RewardButtonModel.SetRewardCompleted(false, isShowLabel: true);
+        RewardButtonModel.SetPoint(next - data.UserEventPoint);
     }
 
     /// <summary>The points still missing to the next part of the story; completed once every part is released.</summary>
     public void SetupScenarioButton(EventTopData data)
     {
         var next = BossBattleEventUtility.GetNextStoryPoint(eventId, data.UserEventPoint);
-        ScenarioButtonModel.SetRewardCompleted(next < 0);
+        ScenarioButtonModel.SetRewardCompleted(next < 0, isShowLabel: true);
         if (next >= 0)
             ScenarioButtonModel.SetPoint(next - data.UserEventPoint);
     }
@@ -314,20 +298,60 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         if (isShowPointRatioDialog)
             return;
         isShowPointRatioDialog = true;
-        var factory = new Contents.ContentModelFactory();
-        var breakdown = eventTopData.EventBonusParamBreakdown;
+        contentModelFactory.Refresh();
         var dialog = new BossBattleEventPointRatioDialogModel(
             eventTopData.EventBonusParam / 100f,
             eventTopRepository.GetMaxPointRatio(),
             eventTopRepository.GetMainPointUpRatio(eventId),
             eventTopRepository.GetSubPointUpRatio(eventId),
-            BossBattleEventPointRatioDialogModel.CreateScrollModels(breakdown.MainParamContents, factory),
-            BossBattleEventPointRatioDialogModel.CreateScrollModels(breakdown.SubParamContents, factory)
+            CreateMainModels(),
+            CreateSubModels()
         );
-        dialog.OnCloseEnd.Take(1).Subscribe(_ => isShowPointRatioDialog = false);
-        dialog.Prepare(assetManager);
-        await assetManager.Wait();
+        dialog
+            .OnCloseEnd.Take(1)
+            .Subscribe(_ =>
+            {
+                isShowPointRatioDialog = false;
+                isNeedReopenPointRatioDialog = dialog.IsNeedReopen;
+            });
+        await dialog.Initialize();
         await BossBattleEventPointRatioDialogPresenter.Create(dialog);
+    }
+
+    public BossBattleEventPointRatioUnitIconModel[] CreateMainModels() =>
+        CreateScrollModels(eventTopData.EventBonusParamBreakdown.MainParamContents);
+
+    public BossBattleEventPointRatioUnitIconModel[] CreateSubModels() =>
+        CreateScrollModels(eventTopData.EventBonusParamBreakdown.SubParamContents);
+
+    /// <summary>The units of a bonus, counting how many the player owns: rarest first, then by category and id.</summary>
+    public BossBattleEventPointRatioUnitIconModel[] CreateScrollModels(EventBonusParamContents contents) =>
+        [
+            .. contents
+                .ArvList.Select(arv => ContentFactory.GetContent(ContentCategory.Arv, arv.ArvId, arv.Count))
+                .Concat(
+                    contents.PilotList.Select(pilot =>
+                        ContentFactory.GetContent(ContentCategory.Pilot, pilot.CharacterId, pilot.Count)
+                    )
+                )
+                .Concat(
+                    contents.ScenecardList.Select(card =>
+                        ContentFactory.GetContent(ContentCategory.SceneCard, card.ScenecardId, card.Count)
+                    )
+                )
+                .OrderByDescending(content => content.Rarity)
+                .ThenBy(content => content.ContentCategory)
+                .ThenByDescending(content => content.Id)
+                .Select(content => new BossBattleEventPointRatioUnitIconModel(contentModelFactory.Create(content))),
+        ];
+
+    /// <summary>The table of the rare-wave steps, with those that the player's points reach marked.</summary>
+    public async Task ShowRareWaveBonusInfo()
+    {
+        var dialog = new BossBattleEventRareWaveBonusInfoDialogModel(eventTopData.UserEventPoint);
+        var closed = dialog.OnCloseEnd.WaitAsync();
+        await BossBattleEventRareWaveBonusInfoDialogPresenter.Create(dialog);
+        await closed;
     }
 
     public Task GotoHome() => TransitionInstructor.Instance.LoadScene(SceneDefine.Home);
@@ -337,13 +361,6 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         disposable.Dispose();
         eventRemainTimeDisposable.Dispose();
         rewardRemainTimeDisposable.Dispose();
-    }
-
-    /// <summary>The formats take the whole part and the tenths apart, split in the invariant culture.</summary>
-    static string FormatTenths(string format, float value)
-    {
-        var parts = value.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture).Split('.');
-        return string.Format(format, parts[0], parts[1]);
     }
 
     static Task Load(SceneDefine screen, object data) =>
@@ -359,33 +376,35 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         );
 }
 
-/// <summary>The event's title over its standing at the left, its ways on at the right, the quests the main one.</summary>
+/// <summary>
+/// The event's title over its standing and its banners at the left, its ways on at the right, the quests the main one.
+/// </summary>
 public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleEventTopModel>
 {
+    const float BonusCardHeight = 96;
+
     readonly Image background;
     readonly Image titleImage;
     readonly Label eventDurationText;
+    readonly RectNode eventPointNode1;
     readonly Label getEventPointText1;
-    readonly RectNode pointRatioPresenter;
-    readonly Label pointRatioText;
-    readonly RectNode maxRatioObject;
-    readonly RectNode rareWaveBonusPresenter;
-    readonly Label rareWaveBonusText;
+    readonly RectNode eventPointNode2;
+    readonly Label getEventPointText2;
+    readonly BossBattleEventPointRatioPresenter pointRatioPresenter;
+    readonly BossBattleEventRareWaveBonusPresenter rareWaveBonusPresenter;
     readonly RectNode limitedTimeRoot;
     readonly Label limitedTimeText;
     readonly ButtonComponent goToQuestButton;
-    readonly ButtonComponent rewardButton;
-    readonly Label rewardPointText;
-    readonly RectNode rewardBadge;
+    readonly RectNode goToQuestMask;
+    readonly BossBattleEventButtonAndPointPresenter rewardButtonPresenter;
+    readonly BossBattleEventButtonAndPointPresenter storyButtonPresenter;
     readonly ButtonComponent helpButton;
     readonly ButtonComponent eventMissionButton;
-    readonly ButtonComponent storyButton;
-    readonly RectNode storyNode;
-    readonly Label storyPointText;
-    readonly Label getCoinText;
-    readonly ButtonComponent pointRatioButton;
-    readonly ButtonComponent shopButton;
     readonly RectNode eventMissionInfoBadge;
+    readonly Label getCoinText;
+    readonly ButtonComponent shopButton;
+    readonly RectNode bannerNode;
+    readonly Homes.HomeBannerPresenter bannerPresenter;
 
     public BossBattleEventTopPresenter() =>
         Build(
@@ -395,9 +414,14 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                         Column(
                                 Pane(Surface.CardHead, SpriteImage(out titleImage, ImageFit.Cover).Fill())
                                     .With(new Mask { ShowsGraphic = false })
-                                    .Size(height: 220),
+                                    .Size(height: 200),
                                 Row(
-                                        Stat(TextOf<QuestText>("EventPointCaption"), out getEventPointText1).Grow(),
+                                        Stat(TextOf<QuestText>("EventPointCaption"), out getEventPointText1)
+                                            .As(out eventPointNode1, "eventPointNode1")
+                                            .Grow(),
+                                        Stat(TextOf<QuestText>("EventFinalPointCaption"), out getEventPointText2)
+                                            .As(out eventPointNode2, "eventPointNode2")
+                                            .Grow(),
                                         Stat(TextOf<QuestText>("EventTimeCaption"), out eventDurationText).Grow(),
                                         Stat(TextOf<QuestText>("EventCoinCaption"), out getCoinText)
                                             .Pressable(out shopButton, name: "shopButton")
@@ -405,77 +429,52 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                     )
                                     .Gap(2 * Theme.Unit),
                                 Row(
+                                        Box(Embed(out bannerPresenter).At(Anchor.TopLeft))
+                                            .Size(
+                                                Homes.HomeBannerPresenter.Width,
+                                                Homes.HomeBannerPresenter.Height + 24
+                                            )
+                                            .As(out bannerNode, "bannerNode"),
                                         Column(
-                                                Line(
-                                                    TextOf<QuestText>("EventPointBonusCaption"),
-                                                    TextLook.SmallCaption
-                                                ),
-                                                Row(
-                                                        Line(out pointRatioText, TextLook.KeyNumber),
-                                                        Tag(TextOf<QuestText>("EventPointRatioMax"), Theme.Amber)
-                                                            .As(out maxRatioObject)
+                                                (pointRatioPresenter = new()).Node.Named("pointRatioButton"),
+                                                (rareWaveBonusPresenter = new()).Node.Named("rareWaveBonusButton"),
+                                                Column(
+                                                        Line(
+                                                            TextOf<QuestText>("EventRewardTimeCaption"),
+                                                            TextLook.SmallCaption
+                                                        ),
+                                                        Line(out limitedTimeText, TextLook.Strong)
                                                     )
-                                                    .Gap(Theme.Unit)
+                                                    .Gap(4)
+                                                    .Padded(new(20, 14))
+                                                    .On(Surface.Card)
+                                                    .As(out limitedTimeRoot)
                                             )
-                                            .Gap(4)
-                                            .Padded(new(20, 14))
-                                            .On(Surface.Card)
+                                            .Gap(2 * Theme.Unit)
                                             .Grow()
-                                            .Pressable(out pointRatioButton, name: "pointRatioButton")
-                                            .As(out pointRatioPresenter, "pointRatioButton"),
-                                        Column(
-                                                Line(TextOf<QuestText>("EventRareWaveCaption"), TextLook.SmallCaption),
-                                                Line(out rareWaveBonusText, TextLook.KeyNumber)
-                                            )
-                                            .Gap(4)
-                                            .Padded(new(20, 14))
-                                            .On(Surface.Card)
-                                            .Grow()
-                                            .As(out rareWaveBonusPresenter),
-                                        Column(
-                                                Line(
-                                                    TextOf<QuestText>("EventRewardTimeCaption"),
-                                                    TextLook.SmallCaption
-                                                ),
-                                                Line(out limitedTimeText, TextLook.Strong)
-                                            )
-                                            .Gap(4)
-                                            .Padded(new(20, 14))
-                                            .On(Surface.Card)
-                                            .Grow()
-                                            .As(out limitedTimeRoot)
                                     )
                                     .Gap(2 * Theme.Unit)
+                                    .Size(height: 2 * BonusCardHeight + 2 * Theme.Unit)
                             )
                             .Gap(2 * Theme.Unit)
                             .Grow(),
                         Column(
-                                Row(
-                                        Glyph(Glyphs.Star, Theme.Amber, 36),
-                                        Column(
-                                                Line(TextOf<QuestText>("EventPointRewardButton"), TextLook.Title),
-                                                Line(out rewardPointText, TextLook.Caption)
-                                            )
-                                            .Gap(4)
+                                (
+                                    rewardButtonPresenter = new(
+                                        TextOf<QuestText>("EventPointRewardButton"),
+                                        Glyphs.Star,
+                                        TextOf<QuestText>("EventRewardCompleted"),
+                                        "rewardButton"
                                     )
-                                    .Gap(12)
-                                    .Padded(new(20, 16))
-                                    .On(Surface.Card)
-                                    .Holding(BadgeDot().At(Anchor.TopRight, -8, -8).As(out rewardBadge))
-                                    .Pressable(out rewardButton, name: "rewardButton"),
-                                Row(
-                                        Glyph(Glyphs.Book, Theme.Amber, 36),
-                                        Column(
-                                                Line(TextOf<QuestText>("EventStoryButton"), TextLook.Title),
-                                                Line(out storyPointText, TextLook.Caption)
-                                            )
-                                            .Gap(4)
+                                ).Node.Named("rewardButton"),
+                                (
+                                    storyButtonPresenter = new(
+                                        TextOf<QuestText>("EventStoryButton"),
+                                        Glyphs.Book,
+                                        TextOf<QuestText>("EventStoryCompleted"),
+                                        "storyButton"
                                     )
-                                    .Gap(12)
-                                    .Padded(new(20, 16))
-                                    .On(Surface.Card)
-                                    .Pressable(out storyButton, name: "storyButton")
-                                    .As(out storyNode, "storyButton"),
+                                ).Node.Named("storyButton"),
                                 Row(
                                         Glyph(Glyphs.Check, Theme.Amber, 36),
                                         Line(TextOf<QuestText>("EventMissionButton"), TextLook.Title)
@@ -495,6 +494,7 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                     .Pressable(out helpButton, name: "helpButton"),
                                 Spacer(),
                                 PositiveButton(out goToQuestButton, TextOf<QuestText>("EventQuestButton"))
+                                    .Holding(Pane(Surface.Scrim).Fill().As(out goToQuestMask, "goToQuestMask"))
                             )
                             .Gap(2 * Theme.Unit)
                             .Size(width: 400)
@@ -514,52 +514,52 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
     {
         background.Sprite = model.Background;
         titleImage.Sprite = model.TitleSprite;
-        model.EventDuration.Subscribe(text => eventDurationText.Text = text).AddTo(this);
-        model.EventPoint.Subscribe(text => getEventPointText1.Text = text).AddTo(this);
-        model.PointRatio.Subscribe(text => pointRatioText.Text = text).AddTo(this);
-        model.IsMaxPointRatio.Subscribe(shown => maxRatioObject.IsActive = shown).AddTo(this);
-        model.RareWaveBonus.Subscribe(text => rareWaveBonusText.Text = text).AddTo(this);
-        model.EventFinishedLimitedTime.Subscribe(text => limitedTimeText.Text = text).AddTo(this);
+        pointRatioPresenter.Initialize(model.PointRatioModel);
+        pointRatioPresenter.Run();
+        rareWaveBonusPresenter.Initialize(model.RareWaveBonusModel);
+        rareWaveBonusPresenter.Run();
+        rewardButtonPresenter.Initialize(model.RewardButtonModel);
+        rewardButtonPresenter.Run();
+        storyButtonPresenter.Initialize(model.ScenarioButtonModel);
+        storyButtonPresenter.Run();
+        storyButtonPresenter.Node.IsActive = model.HasStory;
+        bannerPresenter.Initialize(model.BannerModel);
         model
-            .IsFinishEvent.Subscribe(finished =>
+            .BannerModel.IsViewBanner.Subscribe(shown =>
             {
-                pointRatioPresenter.IsActive = rareWaveBonusPresenter.IsActive = !finished;
-                limitedTimeRoot.IsActive = finished;
+                bannerNode.IsActive = shown;
+                if (shown)
+                    bannerPresenter.Run();
             })
             .AddTo(this);
-        var reward = model.RewardButtonModel;
-        reward.IsShowBadge.Subscribe(shown => rewardBadge.IsActive = shown).AddTo(this);
-        reward.NeedEventPoint.Subscribe(_ => ShowRewardPoint()).AddTo(this);
-        reward.IsRewardCompleted.Subscribe(_ => ShowRewardPoint()).AddTo(this);
-        reward.IsShowLabel.Subscribe(shown => rewardPointText.Node.IsActive = shown).AddTo(this);
-        rewardButton.OnClick.Subscribe(this, reward.Click);
-        storyNode.IsActive = model.HasStory;
-        var story = model.ScenarioButtonModel;
-        storyButton.OnClick.Subscribe(this, story.Click);
-        story.NeedEventPoint.Subscribe(_ => ShowStoryPoint()).AddTo(this);
-        story.IsRewardCompleted.Subscribe(_ => ShowStoryPoint()).AddTo(this);
-        goToQuestButton.OnClick.Subscribe(this, () => model.GotoQuest().Forget());
-        helpButton.OnClick.Subscribe(this, () => model.ShowHelp().Forget());
-        eventMissionButton.OnClick.Subscribe(this, () => model.ShowEventMission().Forget());
-        shopButton.OnClick.Subscribe(this, () => model.ShowShop().Forget());
-        pointRatioButton.OnClick.Subscribe(this, () => model.ShowPointRatioInfo().Forget());
+        model.EventDuration.Subscribe(text => eventDurationText.Text = text).AddTo(this);
         model
             .EventCoin.Subscribe(coins =>
                 getCoinText.Text = coins.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture)
             )
             .AddTo(this);
+        model
+            .EventPoint.Subscribe(text =>
+            {
+                getEventPointText1.Text = text;
+                getEventPointText2.Text = text;
+            })
+            .AddTo(this);
         model.IsShowEventMissionBadge.Subscribe(shown => eventMissionInfoBadge.IsActive = shown).AddTo(this);
+        model.EventFinishedLimitedTime.Subscribe(text => limitedTimeText.Text = text).AddTo(this);
+        model
+            .IsFinishEvent.Subscribe(finished =>
+            {
+                pointRatioPresenter.Node.IsActive = rareWaveBonusPresenter.Node.IsActive = !finished;
+                eventPointNode1.IsActive = !finished;
+                goToQuestMask.IsActive = limitedTimeRoot.IsActive = eventPointNode2.IsActive = finished;
+            })
+            .AddTo(this);
+        goToQuestButton.OnClick.Subscribe(this, () => model.GotoQuest().Forget());
+        shopButton.OnClick.Subscribe(this, () => model.ShowShop().Forget());
+        eventMissionButton.OnClick.Subscribe(this, () => model.ShowEventMission().Forget());
+        helpButton.OnClick.Subscribe(this, () => model.ShowHelp().Forget());
         model.Run().Forget();
-
-        void ShowStoryPoint() =>
-            storyPointText.Text = story.IsRewardCompleted.CurrentValue
-                ? GetText<QuestText>("EventStoryAllReleased")
-                : string.Format(GetText<QuestText>("EventStoryNextFormat"), story.NeedEventPoint.CurrentValue);
-
-        void ShowRewardPoint() =>
-            rewardPointText.Text = reward.IsRewardCompleted.CurrentValue
-                ? GetText<QuestText>("EventRewardAllReached")
-                : string.Format(GetText<QuestText>("EventRewardNextFormat"), reward.NeedEventPoint.CurrentValue);
     }
 
     protected override void OnDestroy() => model?.Release();

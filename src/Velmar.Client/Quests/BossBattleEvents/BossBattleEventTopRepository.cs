@@ -79,3 +79,34 @@ public sealed class BossBattleEventTopRepository(IRequestFactory factory) : IBos
             .DefaultIfEmpty(0)
             .Min();
 }
+
+/// <summary>
+/// The banners of an event's top that are in their window by the server's clock, soonest to end first and, among
+/// those that end together, the highest priority first.
+/// </summary>
+public sealed class EventBannerRepository(int eventId) : Banners.IBannerRepository
+{
+    public Banners.BannerEntity[] GetBannerEntities()
+    {
+        var now = ServerInfo.Instance.NowTime.CurrentValue;
+        return
+        [
+            .. Tables
+                .EventBannerMasterTable.FindByEventId(eventId)
+                .Where(row => now.IsWithin(row.StartTime, row.EndTime))
+                .OrderBy(row => Timestamps.Parse(row.EndTime))
+                .ThenByDescending(row => row.Priority)
+                .Select(row =>
+                {
+                    var transition = Tables.TransitionMasterTable.FindByTransitionId(row.TransitionId);
+                    return new Banners.BannerEntity(
+                        row.BannerId,
+                        row.BannerPath,
+                        new(transition.SceneId, transition.SceneClass, transition.SceneParam)
+                    );
+                }),
+        ];
+    }
+
+    static DatabaseManager Tables => DatabaseManager.Instance;
+}

@@ -1,0 +1,282 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.BossBattleEvent;
+using Velmar.Contents;
+using Velmar.Scroll;
+
+namespace Velmar.BossBattleEvent
+{
+    /// <summary>A featured reward of an event's point ladder: the reward's id and what it gives.</summary>
+    public sealed class FeatureRewardContent(int rewardId, Content content)
+    {
+        public int RewardId => rewardId;
+
+        public Content Content => content;
+    }
+
+    /// <summary>A row of the featured rewards: the content's icon, which opens its details.</summary>
+    public sealed class FeaturePointRewardScrollItemModel(ContentModel contentModel) : ScrollItemModelBase
+    {
+        public ContentModel ContentModel => contentModel;
+
+        public void Prepare(IAssetManager assetManager) => contentModel.Prepare(assetManager);
+    }
+
+    /// <summary>A featured reward's icon beside its name.</summary>
+    public sealed class FeaturePointRewardScrollItemPresenter : ScrollItemPresenterBase
+    {
+        readonly ContentPresenter contentPresenter;
+        readonly Label contentName;
+        readonly ButtonComponent detailButton;
+        readonly CompositeDisposable disposable = [];
+
+        public FeaturePointRewardScrollItemPresenter() =>
+            Build(
+                Row(Embed(out contentPresenter), Line(out contentName, TextLook.Strong).Grow())
+                    .Gap(2 * Theme.Unit)
+                    .Padded(new(16, 8))
+                    .On(Surface.Card)
+                    .Pressable(out detailButton, KitSounds.Decide)
+            );
+
+        public override void UpdateContent(ScrollItemModelBase item)
+        {
+            disposable.Clear();
+            if (item is not FeaturePointRewardScrollItemModel row)
+                return;
+            contentPresenter.UpdateContent(row.ContentModel);
+            contentName.HasMarkup = false;
+            contentName.Text = row.ContentModel.Content.Name;
+            detailButton.OnClick.Subscribe(_ => row.ContentModel.ShowDetail().Forget()).AddTo(disposable);
+        }
+
+        protected override void OnDestroy() => disposable.Dispose();
+    }
+}
+
+namespace Velmar.Dialogs
+{
+    /// <summary>
+    /// The last question before the event's pass is bought with paid stones: its price, the stones before and after,
+    /// and the holding by kind; with a way to the notice on commercial transactions.
+    /// </summary>
+    public sealed class BossBattleEventBuyBattlePassDialogModel : DialogModelBase
+    {
+        public BossBattleEventBuyBattlePassDialogModel(int haveStone, int consumeStoneCount, bool shouldBackgroundClose)
+            : base(shouldBackgroundClose)
+        {
+            BeforeStoneCount = haveStone;
+            AfterStoneCount = haveStone - consumeStoneCount;
+            var stones = UserDataCache.Instance.UserData.UserPurchase?.UserPurchasePointQuantity;
+            StoneCountDetail = string.Format(
+                CultureInfo.InvariantCulture,
+                GetText<StaminaCureText>(StaminaCureText.StoneCountDetail),
+                (stones?.Product ?? 0).ToString("N0", CultureInfo.InvariantCulture),
+                (stones?.Free ?? 0).ToString("N0", CultureInfo.InvariantCulture)
+            );
+            DescriptionText = string.Format(
+                CultureInfo.InvariantCulture,
+                GetText<QuestText>(QuestText.EventRewardBattlePassNeedStone),
+                consumeStoneCount.ToString("N0", CultureInfo.InvariantCulture)
+            );
+        }
+
+        public int BeforeStoneCount { get; }
+
+        public int AfterStoneCount { get; }
+
+        public string StoneCountDetail { get; }
+
+        public string DescriptionText { get; }
+
+        /// <summary>The player chose to buy.</summary>
+        public bool IsDecide { get; private set; }
+
+        /// <summary>The player asked for the notice on commercial transactions.</summary>
+        public bool IsClickedSpecifiedCommercialCodeButton { get; private set; }
+
+        public void Decide()
+        {
+            IsDecide = true;
+            Close();
+        }
+
+        public void OnClickSpecifiedCommercialCode()
+        {
+            IsClickedSpecifiedCommercialCodeButton = true;
+            Close();
+        }
+    }
+
+    /// <summary>The price over the paid stones before and after, the buy at the bottom right.</summary>
+    public sealed class BossBattleEventBuyBattlePassDialogPresenter
+        : DialogPresenterBase<BossBattleEventBuyBattlePassDialogPresenter, BossBattleEventBuyBattlePassDialogModel>
+    {
+        readonly Label description;
+        readonly Label beforeStoneCount;
+        readonly Label afterStoneCount;
+        readonly Label stoneCountDetail;
+        readonly ButtonComponent cancelButton;
+        readonly ButtonComponent decideButton;
+        readonly ButtonComponent specifiedCommercialTransactionsLawButton;
+
+        public BossBattleEventBuyBattlePassDialogPresenter() =>
+            Build(
+                DialogFrame(
+                    DialogSize.Medium,
+                    TextOf<QuestText>("EventPassDialogTitle"),
+                    body: Message(
+                        Paragraph(out description),
+                        Column(
+                                BeforeAfterRow(
+                                    TextOf<StaminaCureText>(StaminaCureText.PaidStoneHaving),
+                                    out beforeStoneCount,
+                                    out afterStoneCount
+                                ),
+                                Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right)
+                            )
+                            .Gap(4),
+                        Row(
+                                SmallButton(
+                                    out specifiedCommercialTransactionsLawButton,
+                                    TextOf<StaminaCureText>("PurchaseNotice")
+                                )
+                            )
+                            .Aligned(Anchor.Center)
+                    ),
+                    footer: Row(
+                        NegativeButton(out cancelButton, TextOf<CommonText>(CommonText.Cancel)),
+                        PositiveButton(out decideButton, TextOf<QuestText>("EventPassBuy"))
+                    )
+                )
+            );
+
+        protected override void Run()
+        {
+            description.Text = model.DescriptionText;
+            beforeStoneCount.Text = model.BeforeStoneCount.ToString(CultureInfo.InvariantCulture);
+            afterStoneCount.Text = model.AfterStoneCount.ToString(CultureInfo.InvariantCulture);
+            stoneCountDetail.Text = model.StoneCountDetail;
+            cancelButton.OnClick.Subscribe(this, model.Close);
+            decideButton.OnClick.Subscribe(this, model.Decide);
+            specifiedCommercialTransactionsLawButton.OnClick.Subscribe(this, model.OnClickSpecifiedCommercialCode);
+        }
+    }
+
+    /// <summary>
+    /// The distinct contents among an event's featured rewards. A detail steps it aside, and it comes back once the
+    /// detail is left: at once over a unit's screen, and after the detail dialog of anything else.
+    /// </summary>
+    public sealed class BossBattleEventFeaturePointRewardListDialogModel : DialogModelBase
+    {
+        readonly FeatureRewardContent[] contents;
+        readonly List<FeaturePointRewardScrollItemModel> scrollItemModels = [];
+        readonly CompositeDisposable disposable = [];
+
+        // The screen that opened the list: a unit's screen, which the list stepped aside for, ends the flows of its
+        // own visit, and the list comes back on behalf of the screen it belongs to.
+        readonly Engine.Scene? owner = SceneFlow.Scene;
+
+        public BossBattleEventFeaturePointRewardListDialogModel(
+            FeatureRewardContent[] contents,
+            bool shouldBackgroundClose
+        )
+            : base(shouldBackgroundClose)
+        {
+            this.contents = contents;
+            var factory = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
+            factory.Refresh();
+            HashSet<int> seen = [];
+            foreach (var feature in contents)
+            {
+                if (!seen.Add(feature.Content.Id))
+                    continue;
+                var contentModel = factory.Create(feature.Content);
+                contentModel.SetShowCount(false);
+                if (contentModel.IconModel is Units.UnitIconModelBase unit)
+                    unit.SetHideFlags(unit.HideFlags | HiddenDecorations(unit));
+                contentModel.SetDetailFactory(new RewardContentDetail(UnitDetailType.RewardStatus));
+                var isUnit = contentModel.IsUnit;
+                contentModel
+                    .OnOpenDetail.Subscribe(_ =>
+                    {
+                        if (isUnit)
+                            CloseInstant();
+                        else
+                            Close();
+                    })
+                    .AddTo(disposable);
+                contentModel.OnCloseDetail.Subscribe(_ => ReOpen(isUnit)).AddTo(disposable);
+                scrollItemModels.Add(new(contentModel));
+            }
+        }
+
+        public IReadOnlyList<FeaturePointRewardScrollItemModel> ItemModels => scrollItemModels;
+
+        public void Prepare(IAssetManager assetManager)
+        {
+            AssetManager = assetManager;
+            foreach (var row in scrollItemModels)
+                row.Prepare(assetManager);
+        }
+
+        /// <summary>A fresh copy over the same contents, with the asset manager of this one, which has closed.</summary>
+        public void ReOpen(bool isInstance)
+        {
+            disposable.Dispose();
+            SceneFlow.Run(owner, () => Again().Forget());
+
+            async Task Again()
+            {
+                var next = new BossBattleEventFeaturePointRewardListDialogModel(contents, shouldBackgroundClose: true);
+                next.Prepare(AssetManager);
+                await AssetManager.Wait();
+                if (isInstance)
+                    await BossBattleEventFeaturePointRewardListDialogPresenter.CreateInstant(next);
+                else
+                    await BossBattleEventFeaturePointRewardListDialogPresenter.Queue(next);
+            }
+        }
+
+        /// <summary>A scene card shows neither its value nor its type icons; an Arv shows no type icons either.</summary>
+        static Units.UnitIconModelBase.IconDecorHideFlags HiddenDecorations(Units.UnitIconModelBase unit) =>
+            (Units.UnitIconModelBase.IconDecorHideFlags)(
+                unit is Units.SceneCardIconModel ? 388
+                : unit is Units.ArvIconModel ? 396
+                : 0
+            );
+    }
+
+    /// <summary>The featured rewards, one row each; a tap on one opens its details.</summary>
+    public sealed class BossBattleEventFeaturePointRewardListDialogPresenter
+        : DialogPresenterBase<
+            BossBattleEventFeaturePointRewardListDialogPresenter,
+            BossBattleEventFeaturePointRewardListDialogModel
+        >
+    {
+        readonly ScrollView scrollView;
+        readonly ButtonComponent close;
+
+        public BossBattleEventFeaturePointRewardListDialogPresenter() =>
+            Build(
+                DialogFrame(
+                    DialogSize.Medium,
+                    TextOf<QuestText>("EventFeatureRewardTitle"),
+                    body: ScrollGrid(
+                            out scrollView,
+                            () => new FeaturePointRewardScrollItemPresenter(),
+                            new(0, Theme.IconSize + 16),
+                            columns: 2
+                        )
+                        .Size(height: 2 * (Theme.IconSize + 16) + Theme.Unit),
+                    footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+                )
+            );
+
+        protected override void Run()
+        {
+            scrollView.UpdateContents([.. model.ItemModels]);
+            close.OnClick.Subscribe(this, model.Close);
+        }
+    }
+}
