@@ -35,6 +35,8 @@ public abstract class GrowingScreenModel : SceneModelBase
     const float RefusalSeconds = 2;
 
     readonly ReactiveProperty<bool> isRaycastBlock = new();
+    readonly ReactiveProperty<bool> isShowArvEnhanceResultToast = new();
+    readonly ReactiveProperty<bool> isShowResultToast = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
     readonly CompositeDisposable disposables = [];
@@ -97,6 +99,19 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     /// <summary>True while a growth is under way: the screen catches every touch.</summary>
     public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
+
+    /// <summary>True while the result toast of a level-up is open.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => isShowArvEnhanceResultToast;
+
+    /// <summary>True while the result toast of a limit break is open.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowResultToast => isShowResultToast;
+
+    /// <summary>
+    /// The lesson that plays on the screen, if it grows the Arv: its row is the one growth that the screen lets the player
+    /// choose, since it is the one that the server makes.
+    /// </summary>
+    public Database.Subtutorial.SubtutorialGrowthMaster? Lesson =>
+        Unit.IsArv ? TutorialArvGrowingRepository.PlayingLesson : null;
 
     /// <summary>The unit has been read again from the cache.</summary>
     public Observable<Unit> Refreshed => refreshed;
@@ -179,8 +194,20 @@ public abstract class GrowingScreenModel : SceneModelBase
         refreshed.OnNext(default);
     }
 
-    public bool AddItem(int itemId) =>
-        LevelPlan.Add(itemId) || Refuse(LevelPlan.IsCapReached ? "IsSelectOver" : "InvalidAddItem");
+    public bool AddItem(int itemId)
+    {
+        if (
+            Lesson is { ItemQuantity: > 0 } lesson
+            && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
+        )
+            return Refuse("InvalidAddItem");
+        return LevelPlan.Add(itemId) || Refuse(LevelPlan.IsCapReached ? "IsSelectOver" : "InvalidAddItem");
+    }
+
+    /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
+    bool IsLessonChoice =>
+        Lesson is not { ItemQuantity: > 0 } lesson
+        || LevelPlan.Chosen.SequenceEqual([(lesson.ItemId, lesson.ItemQuantity)]);
 
     public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || Refuse("InvalidSubItem");
 
@@ -189,7 +216,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     {
         if (LevelPlan.IsStoredAtCap)
             return Refused("IsSelectOver");
-        if (LevelPlan.IsEmpty)
+        if (LevelPlan.IsEmpty || !IsLessonChoice)
             return Refused("NoneSelectITem");
         if (LevelPlan.IsOverCost)
             return Refused("NotEnoughGameCoinToastText");
@@ -258,7 +285,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             Refuse("OverLimitFinishToastText");
             return;
         }
-        if (OverLimit.Count < 1)
+        if (OverLimit.Count < 1 || Lesson is { OverlimitCount: > 0 } lesson && OverLimit.Count != lesson.OverlimitCount)
         {
             Refuse("SelectOverLimitNode");
             return;
@@ -484,7 +511,21 @@ public abstract class GrowingScreenModel : SceneModelBase
             var growth = show(flag);
             presentation.OnNext(growth);
             await growth.Ended;
-            await growth.ShowToast();
+            var shown = growth.Type switch
+            {
+                GrowthShow.Kind.OverLimit => isShowResultToast,
+                GrowthShow.Kind.Success or GrowthShow.Kind.GreatSuccess => isShowArvEnhanceResultToast,
+                _ => null,
+            };
+            shown?.Value = true;
+            try
+            {
+                await growth.ShowToast();
+            }
+            finally
+            {
+                shown?.Value = false;
+            }
         }
         catch (RequestFailedException)
         {

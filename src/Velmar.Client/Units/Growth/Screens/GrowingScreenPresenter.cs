@@ -223,6 +223,26 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         ) = ([levelPage], [overLimitPage], [linkPage], [optionPage]);
     }
 
+    /// <summary>The level tab's rows of experience items.</summary>
+    public IEnumerable<GrowingItemRow> ItemRows =>
+        itemRows.Children.OfType<RectNode>().Select(row => row.Get<GrowingItemRow>()).OfType<GrowingItemRow>();
+
+    public ButtonComponent EnhanceButton => enhance;
+
+    public ButtonComponent OverLimitButton => breakLimit;
+
+    /// <summary>The button of a tab of the bar.</summary>
+    public ButtonComponent TabButton(GrowingTab tab) => tabs.Presenters[(int)tab].TabButton;
+
+    /// <summary>The node strip of the limit tab, which a drag scrolls.</summary>
+    public ScrollArea OverLimitScrollRect => nodeScroll;
+
+    /// <summary>The node of a step on the strip, which a tap chooses the steps up to.</summary>
+    public ButtonComponent? OverLimitNode(int step) =>
+        nodeStrip.FindAllInChildren<ButtonComponent>().FirstOrDefault(button => button.Node.Name == $"Step{step}");
+
+    public OptionPresenter OptionPresenter => optionPresenter;
+
     public void Prepare(IAssetManager assets)
     {
         planCostColor = planCost.Color;
