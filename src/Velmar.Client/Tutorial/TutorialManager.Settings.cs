@@ -69,6 +69,7 @@ public sealed partial class TutorialManager
     [
         new(SubTutorialType.UnitEnhance, "Scripts/tutorial/unit_enhance"),
         new(SubTutorialType.ArvLimitBreak, "Scripts/tutorial/arv_limit_break"),
+        new(SubTutorialType.UnitOptionEffect, "Scripts/tutorial/unit_option_effect"),
         new(SubTutorialType.PvP, "Scripts/tutorial/pvp"),
     ];
 

@@ -26,7 +26,46 @@ public sealed class TutorialArvGrowing
         tutorial.AddCommand(ArvGrowingOverLimit, OverLimit);
         tutorial.AddCommand(ArvGrowingOverLimitSubTutorial, () => HelpPages(SubTutorialType.ArvLimitBreak));
         tutorial.AddCommand(ArvGrowingChangeOption, () => PointAt(presenter.TabButton(GrowingTab.OptionEffect)));
+        tutorial.AddCommand(ArvGrowingOptionSelectItem, OptionSelectItem);
+        tutorial.AddCommand(ArvGrowingOption, Option);
         tutorial.AddCommand(ArvGrowingOptionSubTutorial, () => HelpPages(SubTutorialType.UnitOptionEffect));
+    }
+
+    /// <summary>The first cost of a draw, then the cost dialog's own step, until the draw's confirmation has opened.</summary>
+    async Task OptionSelectItem()
+    {
+        var options = model.OptionModel.OptionEffectModel;
+        if (presenter.OptionPresenter.OptionEffectPresenter.FirstCostButton is not { } cost)
+            return;
+        var costDialog = options.OnShowSelectItemDialog.FirstAsync();
+        var decision = options.OnShowDecisionDialog.FirstAsync();
+        await PointAt(cost);
+        await costDialog;
+        await TutorialManager.Instance.ExecuteCommand(ArvGrowingOptionSelectItemDialog);
+        await decision;
+    }
+
+    /// <summary>
+    /// The draw's confirmation; the presentation plays over an undarkened screen, and the dark comes back with the
+    /// question whether to keep what was drawn.
+    /// </summary>
+    async Task Option()
+    {
+        var options = model.OptionModel.OptionEffectModel;
+        var started = options.StartEffect.FirstAsync();
+        var asked = options.OnShowOverrideDialog.FirstAsync();
+        await TutorialManager.Instance.ExecuteCommand(ArvGrowingOptionExecute);
+        var tutorial = TutorialManager.Instance;
+        tutorial.SetActiveUnmaskUnmaskBackground(false);
+        try
+        {
+            await started;
+            await asked;
+        }
+        finally
+        {
+            tutorial.SetActiveUnmaskUnmaskBackground(true);
+        }
     }
 
     /// <summary>Points at the add button of the lesson's item, until one is chosen; without that item, ends at once.</summary>
