@@ -123,6 +123,7 @@ namespace Velmar.Enhance
                 ArvEvolveDecisionDialogPresenter.View("Units/ArvGrowing/ArvEvolveDecisionDialog"),
                 ArvEvolveSelectUseArvDialogPresenter.View("Units/ArvGrowing/ArvEvolveSelectUseArvDialog"),
                 ArvEvolveNeedItemDialogPresenter.View("Units/ArvGrowing/ArvEvolveNeedItemDialog"),
+                ArvAwakeningResultDialogPresenter.View("Units/ArvGrowing/ArvAwakeningResultDialog"),
             ];
     }
 }
@@ -143,7 +144,9 @@ namespace Velmar.ArvGrowing
                 : new ArvGrowingRepository();
             return new ArvGrowingModel(
                 new ArvGrowingUnit(data.Id, repository: repository),
-                GrowingEntry.TabOf(data.Type)
+                GrowingEntry.TabOf(data.Type),
+                data,
+                repository
             );
         }
 

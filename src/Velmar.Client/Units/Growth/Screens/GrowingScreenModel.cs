@@ -135,7 +135,17 @@ public abstract class GrowingScreenModel : SceneModelBase
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
+        PrepareCore(assetManager);
     }
+
+    /// <summary>What a kind of screen prepares besides the tabs.</summary>
+    protected virtual void PrepareCore(IAssetManager assetManager) { }
+
+    /// <summary>What a kind of screen runs besides the tabs.</summary>
+    protected virtual void RunCore() { }
+
+    /// <summary>What a kind of screen reads again besides the tabs, when the unit has changed.</summary>
+    protected virtual void RefreshCore() { }
 
     /// <summary>Follows what the option tab does: its growth refreshes the screen, and it may name another unit.</summary>
     public void Run()
@@ -151,6 +161,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
         options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
         OptionModel.Run();
+        RunCore();
     }
 
     /// <summary>
@@ -191,6 +202,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
             OptionModel.OptionEffectModel.Refresh().Forget();
+        RefreshCore();
         refreshed.OnNext(default);
     }
 
@@ -662,9 +674,50 @@ public sealed class GrowthShow(GrowthShow.Kind kind, int reached, Func<Task> sho
     public Task ShowToast() => showToast();
 }
 
-/// <summary>The Arv growth screen's model.</summary>
-public sealed class ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab) : GrowingScreenModel(unit, firstTab)
+/// <summary>The Arv growth screen's model, with the awakening panel that the screen carries besides its tabs.</summary>
+public sealed class ArvGrowingModel : GrowingScreenModel
 {
+    readonly IIconRepository arvIcons = new IconRepository(new ArvIconFactory(ReferenceType.User));
+    bool isAwakeningPrepared;
+
+    public ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab)
+        : this(unit, firstTab, ArvGrowingSceneData.Create(unit.UniqueId, default), new ArvGrowingRepository()) { }
+
+    public ArvGrowingModel(
+        ArvGrowingUnit unit,
+        GrowingTab firstTab,
+        ArvGrowingSceneData sceneData,
+        ArvGrowingRepository repository
+    )
+        : base(unit, firstTab)
+    {
+        arvIcons.Refresh();
+        AwakeningModel = new(sceneData, repository, arvIcons);
+        AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
+    }
+
+    public ArvAwakeningModel AwakeningModel { get; }
+
+    protected override void PrepareCore(IAssetManager assetManager)
+    {
+        AwakeningModel.Prepare(assetManager);
+        isAwakeningPrepared = true;
+    }
+
+    protected override void RunCore()
+    {
+        AwakeningModel.OnRefresh.Subscribe(_ => Refresh());
+        AwakeningModel.Run();
+    }
+
+    protected override void RefreshCore()
+    {
+        if (!isAwakeningPrepared)
+            return;
+        arvIcons.Refresh();
+        AwakeningModel.SetArvData((ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId));
+    }
+
     /// <summary>The colour of a value that the plan raises.</summary>
     public static readonly Color UpValueColor = UnitLevelModel.UpValueColor;
 

@@ -34,6 +34,9 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly OptionPresenter optionPresenter;
     readonly RectNode campaignLabel;
     readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
+    readonly ArvGrowing.ArvAwakeningPresenter awakening;
+    readonly RectNode awakeningPage;
+    readonly ButtonComponent awakeningOpen;
 
     // The level tab.
     readonly RectNode itemRows;
@@ -94,7 +97,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                     .Gap(6),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimit),
                 StatRow(TextOf<UnitsText>("LinkSkills"), out link),
-                StatRow(TextOf<UnitsText>("CombatPower"), out combat)
+                StatRow(TextOf<UnitsText>("CombatPower"), out combat),
+                SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )
             .Gap(Theme.Unit)
             .Padded(new(Theme.Margin / 2, Theme.Margin / 2))
@@ -200,7 +204,13 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                                         levelTab.As(out levelPage),
                                         overLimitTab.As(out overLimitPage),
                                         linkTab.As(out linkPage),
-                                        Embed(out optionPresenter).Fill().As(out optionPage)
+                                        Embed(out optionPresenter).Fill().As(out optionPage),
+                                        // An Arv's awakening covers the tabs while it is open; no tab opens it.
+                                        Box(Embed(out awakening))
+                                            .Fill()
+                                            .On(Surface.Card)
+                                            .Hidden()
+                                            .As(out awakeningPage)
                                     )
                                     .Grow()
                             )
@@ -258,6 +268,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         optionPresenter.InitializeCombatParameter();
         if (screen is CharacterGrowingModel pilot)
             talentAwakening.Initialize(pilot.TalentAwakeningModel);
+        if (screen is ArvGrowingModel arv)
+            awakening.Initialize(arv.AwakeningModel);
     }
 
     public override void Run()
@@ -267,6 +279,13 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         model.Run();
         if (model is CharacterGrowingModel)
             talentAwakening.Run();
+        if (model is ArvGrowingModel)
+        {
+            awakening.Run();
+            awakeningOpen.OnClick.Subscribe(this, () => awakeningPage.IsActive = true);
+            awakening.CloseButton.OnClick.Subscribe(this, () => awakeningPage.IsActive = false);
+            model.TabListModel.TabIndex.Subscribe(_ => awakeningPage.IsActive = false).AddTo(this);
+        }
         model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         tabs.Initialize(model.TabListModel);
         foreach (var (index, tab) in tabs.Presenters.Index())
@@ -307,6 +326,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         overLimit.Text = $"{unit.OverLimitLevel} / {unit.MaxOverLimit}";
         link.Text = $"{unit.LinkLevel} / {unit.Rules.LinkLevelMax}";
         combat.Text = $"{unit.CombatPower:N0}";
+        awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
         planCostRow.IsActive = unit.Rules.CoinsPerExp > 0;
         BuildItemRows();
         ShowPlan();
