@@ -58,6 +58,9 @@ public abstract class GrowingScreenModel : SceneModelBase
             (int)firstTab
         );
         LevelPlan.Reset(unit);
+        if (unit is ArvGrowingUnit arv)
+            ArvMaterials = new(arv.UniqueId);
+        MaterialTabListModel = new([new TabModel(), new TabModel(isLock: ArvMaterials is null)], 0);
         unitIcons = unit.CreateUnitIcons();
         OptionModel = new(
             new Units.OptionEffect.OptionEffectModel(
@@ -86,6 +89,24 @@ public abstract class GrowingScreenModel : SceneModelBase
     public GrowingUnit Unit { get; }
 
     public GrowingLevelPlan LevelPlan { get; } = new();
+
+    /// <summary>The level tab's other Arvs as material; none for a pilot, whose tab has items alone.</summary>
+    public GrowingArvMaterials? ArvMaterials { get; }
+
+    /// <summary>The level tab's two lists: items, and other Arvs.</summary>
+    public TabListModel MaterialTabListModel { get; }
+
+    public bool IsArvMaterialTab => MaterialTabListModel.TabIndex.CurrentValue == 1;
+
+    /// <summary>Switches the level tab's list; what either list had chosen is put back.</summary>
+    public void SelectMaterialTab(int index)
+    {
+        if (index == 1 && ArvMaterials is null)
+            return;
+        MaterialTabListModel.SetTabIndex(index);
+        LevelPlan.Clear();
+        ArvMaterials?.SelectClear();
+    }
 
     public GrowingOverLimitPlan OverLimit { get; }
 
@@ -226,6 +247,10 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// <summary>Feeds the chosen items, after the checks that the server would make too.</summary>
     public Task Enhance()
     {
+        if (IsArvMaterialTab && ArvMaterials is { } arvs && Unit is ArvGrowingUnit arv)
+            return arvs.HasChoice
+                ? arvs.ShowDecisionDialogByArv(arv.UniqueId, (int)Unit.Coins)
+                : Refused("NoneSelectITem");
         if (LevelPlan.IsStoredAtCap)
             return Refused("IsSelectOver");
         if (LevelPlan.IsEmpty || !IsLessonChoice)

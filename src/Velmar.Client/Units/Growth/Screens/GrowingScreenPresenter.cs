@@ -38,7 +38,12 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly RectNode awakeningPage;
     readonly ButtonComponent awakeningOpen;
 
-    // The level tab.
+    // The level tab, with its two lists.
+    const int ArvColumns = 4;
+    readonly TabListPresenter materialTabs;
+    readonly RectNode itemPage;
+    readonly RectNode arvPage;
+    readonly IconListPresenter arvMaterialList;
     readonly RectNode itemRows;
     readonly Label planLevel;
     readonly Label planMax;
@@ -107,8 +112,25 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 
         var levelTab = Row(
                 Column(
-                        Heading(TextOf<UnitsText>("MaterialList")),
-                        Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items").Grow(),
+                        TabBar(out materialTabs, [TextOf<UnitsText>("GrowItemsTab"), TextOf<UnitsText>("GrowArvsTab")]),
+                        Box(
+                                Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items")
+                                    .Fill()
+                                    .As(out itemPage),
+                                ScrollGrid(
+                                        out _,
+                                        () => new ArvMaterialIconScrollItemPresenter(),
+                                        new(Theme.IconSize),
+                                        ArvColumns,
+                                        empty: TextOf<UnitsText>("NoArvs")
+                                    )
+                                    .With(out arvMaterialList)
+                                    .Named("arvMaterials")
+                                    .Fill()
+                                    .Hidden()
+                                    .As(out arvPage)
+                            )
+                            .Grow(),
                         Row(
                                 SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
                                 SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
@@ -225,6 +247,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
         );
+        (materialTabs.Presenters[0].ActiveObjects, materialTabs.Presenters[1].ActiveObjects) = ([itemPage], [arvPage]);
         (
             tabs.Presenters[0].ActiveObjects,
             tabs.Presenters[1].ActiveObjects,
@@ -299,7 +322,26 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         model.LevelPlan.Changed.Subscribe(_ => ShowPlan()).AddTo(this);
         model.Presentation.Subscribe(show => performer.Play(show, model.UnitImage)).AddTo(this);
         autoSelect.OnClick.Subscribe(this, model.LevelPlan.AutoSelect);
-        clear.OnClick.Subscribe(this, model.LevelPlan.Clear);
+        clear.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.LevelPlan.Clear();
+                model.ArvMaterials?.SelectClear();
+            }
+        );
+        materialTabs.Initialize(model.MaterialTabListModel);
+        foreach (var (index, tab) in materialTabs.Presenters.Index())
+            tab.TabButton.OnClick.Subscribe(this, () => model.SelectMaterialTab(index));
+        materialTabs.Run();
+        // An Arv given as material raises nothing, so only the items are chosen for the player.
+        model.MaterialTabListModel.TabIndex.Subscribe(index => autoSelect.Node.IsActive = index == 0).AddTo(this);
+        materialTabs.Node.IsActive = model.ArvMaterials is not null;
+        if (model.ArvMaterials is { } arvs)
+        {
+            arvMaterialList.Initialize(arvs.ArvMaterialIconListModel);
+            arvMaterialList.Run();
+        }
         enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
         breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
         raiseLink.OnClick.Subscribe(this, () => model.RaiseLink().Forget());
@@ -329,6 +371,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
         planCostRow.IsActive = unit.Rules.CoinsPerExp > 0;
         BuildItemRows();
+        if (model.ArvMaterials is { } arvs)
+            arvs.Refresh(assetManager).Forget();
         ShowPlan();
         BuildNodeStrip();
         CentreNextNode();
