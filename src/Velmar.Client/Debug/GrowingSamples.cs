@@ -46,6 +46,8 @@ sealed class GrowingSamples : ISampleSet
                 return new(new ArvGrowingUnit(1), null);
             }),
             Sample.OfDialog<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(RareArvConfirmation),
+            Sample.OfView("ArvAwakening", AwakeningPanel),
+            Sample.OfDialog<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>(AwakeningResult),
             Sample.OfView("CharacterTalentAwakening", TalentAwakeningPanel),
             Sample.Playing(
                 () => new CharacterGrowing.TalentAwakeningPerformer(),
@@ -85,6 +87,34 @@ sealed class GrowingSamples : ISampleSet
         model.Prepare((PilotIconData)pilots.GetIconData(Pilot), AssetManagerUtility.CreateAssetManager()).Forget();
         view.Run();
         return view.Node.Size(width: 420);
+    }
+
+    /// <summary>The Mule's points, the first reached, with the copies and coins of the second.</summary>
+    static RectNode AwakeningPanel()
+    {
+        Stock();
+        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
+        var model = new ArvAwakeningModel(
+            ArvGrowingSceneData.Create(1, default),
+            new ArvGrowingRepository(Offline),
+            Owned()
+        );
+        var view = new ArvAwakeningPresenter();
+        view.Initialize(model);
+        model.Prepare(AssetManagerUtility.CreateAssetManager());
+        model.Run();
+        view.Run();
+        return Box(view.Node).Size(820, 560).On(Surface.Card);
+    }
+
+    /// <summary>The Mule at its first point.</summary>
+    static ArvAwakeningResultDialogModel AwakeningResult()
+    {
+        Stock();
+        UserDataCache.Instance.UserData.UserArvParameters![0].AwakeningLevel = 1;
+        var arvs = Owned();
+        var icon = (ArvIconModel)arvs.CreateIconModel(arvs.GetIconData(1));
+        return new(icon, new ArvGrowingRepository(Offline), false, 0, 1);
     }
 
     static IIconRepository Owned()

@@ -65,14 +65,25 @@ public sealed partial class TutorialManager
     ];
 
     /// <summary>The growth and PvP tutorials come with their screens.</summary>
-    readonly TutorialData[] contentsUnlockTutorialDataArray = [new(SubTutorialType.PvP, "Scripts/tutorial/pvp")];
+    readonly TutorialData[] contentsUnlockTutorialDataArray =
+    [
+        new(SubTutorialType.UnitEnhance, "Scripts/tutorial/unit_enhance"),
+        new(SubTutorialType.ArvLimitBreak, "Scripts/tutorial/arv_limit_break"),
+        new(SubTutorialType.UnitOptionEffect, "Scripts/tutorial/unit_option_effect"),
+        new(SubTutorialType.PvP, "Scripts/tutorial/pvp"),
+    ];
 
     readonly TutorialProgress[] disenableSkipTutorialProgresses = [TutorialProgress.Tutorial6_UserName];
 
     public int FixedDeckId0 => fixedDeckId0;
     public int FixedDeckId1 => fixedDeckId1;
     public int FixedDeckId2 => fixedDeckId2;
-    public int ArvEnhanceItemId => arvEnhanceItemId;
+
+    /// <summary>The item of the level-up lesson: the one its row names, or else the setting.</summary>
+    public int ArvEnhanceItemId =>
+        Velmar.Enhance.TutorialArvGrowingRepository.Lesson(SubTutorialType.UnitEnhance) is { ItemId: > 0 } lesson
+            ? lesson.ItemId
+            : arvEnhanceItemId;
 
     static TutorialBattleResultDropContentData Drop(
         int rarity,

@@ -46,6 +46,9 @@ public sealed partial class TutorialManager : SingletonComponent<TutorialManager
 
     public bool IsPlayContentsUnlockTutorial => playContentsUnlockId != SubTutorialType.None;
 
+    /// <summary>The feature tutorial that is playing, or none.</summary>
+    public SubTutorialType PlayContentsUnlockId => playContentsUnlockId;
+
     /// <summary>Whether the tutorial is only being tried out, and so tells the server nothing. Never, in this build.</summary>
     public bool IsDebug => false;
 

@@ -30,6 +30,7 @@ enum ErrorCode
     ArvMaxLevel = 12006,
     ArvMaxOverLimit = 12010,
     ArvMaxLinkLevel = 12014,
+    ArvMaxAwakening = 12016,
     PilotMaxLevel = 13004,
     PilotMaxOverLimit = 13012,
     PilotMaxLinkLevel = 13014,

@@ -84,7 +84,11 @@ static class Tutorials
                 : player.Arvs.Require(request.TargetArvUniqueId, ErrorCode.UnitNotOwned);
         var completed = player.Tutorial.SubtutorialCompleteData ?? [];
         if (completed.Contains(request.SubtutorialNo))
+        {
+            // A lesson's growth is made once; pages that are only read may be closed again.
+            Refusal.Unless(!GrowthLessons.Grows(player, type), ErrorCode.TutorialOutOfStep);
             return;
+        }
         player.Tutorial.SubtutorialCompleteData = [.. completed, request.SubtutorialNo];
         player.Raise(new SubtutorialCompleted(type, eventId, target));
     }

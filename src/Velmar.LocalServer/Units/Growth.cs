@@ -168,7 +168,7 @@ static class Growth
         materials.Where(entry => entry.Category == (int)ContentCategory.Arv).Sum(entry => entry.Quantity);
 
     /// <summary>Exactly the copies that the steps ask for, each of them free to go.</summary>
-    static List<UserArvParameter> TakeCopies(Player player, UserArvParameter grown, long[] named, int asked)
+    internal static List<UserArvParameter> TakeCopies(Player player, UserArvParameter grown, long[] named, int asked)
     {
         Refusal.Unless(named.Length == asked && named.Distinct().Count() == named.Length);
         List<UserArvParameter> copies = [];

@@ -62,7 +62,10 @@ public sealed class ConversionTests : IDisposable
         var started = 0;
         dialog.StartConvertSubject.Subscribe(_ => started++);
 
-        Assert.Equal((showsSr, false, showsGrown), (boxes.IsShowSr, boxes.IsShowSsr, boxes.IsShowUseUnit));
+        Assert.Equal(
+            (showsSr, false, showsGrown),
+            (boxes.IsShowSrCheckBox, boxes.IsShowSsrCheckBox, boxes.IsShowCheckBox)
+        );
         Assert.Equal(canStart, dialog.CanStart.CurrentValue);
 
         boxes.SrCheckBoxModel.Click();

@@ -208,7 +208,7 @@ public sealed class GrowingScreenTests : IDisposable
         var plainOnes = new Dialogs.ArvEnhanceDecisionDialogModel([Material(10103)], 0, 0, 0, arvs, null);
         var boxes = dialog.ArvEnhanceCheckBoxModel;
 
-        Assert.True((boxes.IsShowSr, boxes.IsShowSsr, boxes.IsShowUseUnit) == (true, true, false));
+        Assert.True((boxes.IsShowSrCheckBox, boxes.IsShowSsrCheckBox, boxes.IsShowCheckBox) == (true, true, false));
         Assert.False(dialog.CanStart.CurrentValue);
         boxes.SrCheckBoxModel.SetState(true);
         Assert.False(dialog.CanStart.CurrentValue);

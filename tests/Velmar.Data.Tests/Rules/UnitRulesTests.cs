@@ -154,6 +154,8 @@ public class UnitRulesTests
 
     static IEnumerable<object> Rows() =>
         [
+            new ArvAwakeningMaster(1, 1, 1, 100, 10, 0),
+            new ArvAwakeningMaster(1, 2, 2, 300, 20, 5),
             new ArvParamMaster
             {
                 ArvId = 1,
@@ -316,6 +318,22 @@ public class UnitRulesTests
                 SkillLevel = level,
             }),
         ];
+
+    [Fact]
+    public void AwakeningAddsThePointsReachedToTheStatsAndThePower()
+    {
+        var arvs = new ArvParameterFactory(source);
+        var (asleep, once, twice) = (
+            arvs.Create(1, new()),
+            arvs.Create(1, new(AwakeningLevel: 1)),
+            arvs.Create(1, new(AwakeningLevel: 2))
+        );
+
+        Assert.Equal((asleep.Hp + 10, asleep.Attack), (once.Hp, once.Attack));
+        Assert.Equal((asleep.Hp + 30, asleep.Attack + 5), (twice.Hp, twice.Attack));
+        Assert.True(twice.CombatPower > once.CombatPower && once.CombatPower > asleep.CombatPower);
+        Assert.Equal(1, twice.AwakeningEffectId);
+    }
 
     ArvParameter Arv(int linkLevel) =>
         new ArvParameterFactory(source).Create(1, new(LinkSystemLevel: linkLevel, OptionEffectIds: [1, 1, 1, 1]));

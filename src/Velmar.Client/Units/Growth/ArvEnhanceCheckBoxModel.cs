@@ -28,35 +28,47 @@ public sealed class ArvEnhanceCheckBoxModel : IDisposable
         ConvertConfirmAllowFlags convertConfirmAllowFlags
     )
     {
-        (IsShowUseUnit, IsShowSr, IsShowSsr) = (isShowUseUnit, isShowSr, isShowSsr);
-        var format = GetText<UnitsText>(isEnhanceMode ? "EnhanceCheckFormat" : "ConvertCheckFormat");
-        SrText = string.Format(format, GetText<UnitsText>("Sr"), unitTypeName);
-        SsrText = string.Format(format, GetText<UnitsText>("SSr"), unitTypeName);
-        UseText = string.Format(format, GetText<UnitsText>("Enhanced"), unitTypeName);
+        (IsShowCheckBox, IsShowSrCheckBox, IsShowSsrCheckBox) = (isShowUseUnit, isShowSr, isShowSsr);
+        var format = isEnhanceMode ? EnhanceFormat : ConvertFormat;
+        SrConfirmText = string.Format(format, RaritySrText, unitTypeName);
+        SsrConfirmText = string.Format(format, RaritySsrText, unitTypeName);
+        UseConfirmText = string.Format(format, EnhancedText, unitTypeName);
         SrCheckBoxModel.SetState(convertConfirmAllowFlags.IsSrAllowed);
         SsrCheckBoxModel.SetState(convertConfirmAllowFlags.IsSsrAllowed);
         UseChackBoxModel.SetState(convertConfirmAllowFlags.IsGrownAllowed);
         Observable
             .CombineLatest(SrCheckBoxModel.IsOn, SsrCheckBoxModel.IsOn, UseChackBoxModel.IsOn, ValueTuple.Create)
-            .Subscribe(ticks =>
-                isAllowEnhance.Value =
-                    (ticks.Item1 || !IsShowSr) && (ticks.Item2 || !IsShowSsr) && (ticks.Item3 || !IsShowUseUnit)
-            )
+            .Subscribe(ticks => UpdateAllowEnhance(ticks.Item1, ticks.Item2, ticks.Item3))
             .AddTo(disposables);
     }
 
-    public bool IsShowSr { get; }
+    static string EnhanceFormat => GetText<UnitsText>("EnhanceCheckFormat");
 
-    public bool IsShowSsr { get; }
+    static string ConvertFormat => GetText<UnitsText>("ConvertCheckFormat");
+
+    static string RaritySrText => GetText<UnitsText>("Sr");
+
+    static string RaritySsrText => GetText<UnitsText>("SSr");
+
+    static string EnhancedText => GetText<UnitsText>("Enhanced");
+
+    /// <summary>A box that is not shown counts as ticked.</summary>
+    void UpdateAllowEnhance(bool isSrOn, bool isSsrOn, bool isUseOn) =>
+        isAllowEnhance.Value =
+            (isSrOn || !IsShowSrCheckBox) && (isSsrOn || !IsShowSsrCheckBox) && (isUseOn || !IsShowCheckBox);
+
+    public bool IsShowSrCheckBox { get; }
+
+    public bool IsShowSsrCheckBox { get; }
 
     /// <summary>The box for units that were levelled, linked or awakened.</summary>
-    public bool IsShowUseUnit { get; }
+    public bool IsShowCheckBox { get; }
 
-    public string SrText { get; }
+    public string SrConfirmText { get; }
 
-    public string SsrText { get; }
+    public string SsrConfirmText { get; }
 
-    public string UseText { get; }
+    public string UseConfirmText { get; }
 
     public CheckBoxModel SrCheckBoxModel { get; } = new();
 
@@ -90,10 +102,10 @@ public sealed class ArvEnhanceCheckBoxPresenter : RectComponent
 
     public void Run()
     {
-        Show(srCheckBox, model.IsShowSr, model.SrText, model.SrCheckBoxModel);
-        Show(ssrCheckBox, model.IsShowSsr, model.SsrText, model.SsrCheckBoxModel);
-        Show(useCheckBox, model.IsShowUseUnit, model.UseText, model.UseChackBoxModel);
-        Node.IsActive = model.IsShowSr || model.IsShowSsr || model.IsShowUseUnit;
+        Show(srCheckBox, model.IsShowSrCheckBox, model.SrConfirmText, model.SrCheckBoxModel);
+        Show(ssrCheckBox, model.IsShowSsrCheckBox, model.SsrConfirmText, model.SsrCheckBoxModel);
+        Show(useCheckBox, model.IsShowCheckBox, model.UseConfirmText, model.UseChackBoxModel);
+        Node.IsActive = model.IsShowSrCheckBox || model.IsShowSsrCheckBox || model.IsShowCheckBox;
     }
 
     static void Show(CheckBoxPresenter view, bool isShown, string caption, CheckBoxModel box)

@@ -242,6 +242,8 @@ public sealed class ArvEnhanceDecisionDialogPresenter
         (beforeCoin.Text, afterCoin.Text) = ($"{model.BeforeCoin:N0}", $"{model.AfterCoin:N0}");
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
+        if (Tutorials.TutorialManager.Instance is { IsPlaying: true })
+            ArvGrowing.TutorialArvEnhanceDecision.Initialize(decision, Performer);
         model
             .CanStart.Subscribe(canStart =>
                 decision.SetEnabledColor(canStart ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)

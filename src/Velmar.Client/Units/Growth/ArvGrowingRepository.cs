@@ -14,7 +14,7 @@ namespace Velmar.Enhance;
 /// The growth rules of Arvs as the cache and the tables answer them, and the three growth requests. Prices and steps come
 /// from <see cref="ArvGrowthRules"/>, which the server charges by.
 /// </summary>
-public class ArvGrowingRepository(IRequestFactory? requestFactory = null) : IArvGrowingRepository
+public partial class ArvGrowingRepository(IRequestFactory? requestFactory = null) : IArvGrowingRepository
 {
     static DatabaseManager Tables => DatabaseManager.Instance;
 

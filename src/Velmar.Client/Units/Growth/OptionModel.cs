@@ -50,6 +50,8 @@ public sealed class OptionPresenter : RectComponent
 
     public void Run() => optionEffectPresenter.Run();
 
+    public OptionEffectPresenter OptionEffectPresenter => optionEffectPresenter;
+
     public void InitializeCombatParameter() => combatParameterPresenter.Initialize(model!.CombatParameterModel);
 
     protected override void OnDestroy() => model?.Dispose();

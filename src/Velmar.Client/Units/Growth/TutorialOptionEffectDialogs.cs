@@ -10,6 +10,25 @@ static class TutorialDialogStep
 {
     const int OverDialogsDepth = 81;
 
+    /// <summary>How often a dialog registered each command, so that a step can tell its own dialog from an older one.</summary>
+    static readonly Dictionary<TutorialCommandKey, int> registrations = [];
+
+    public static int Opened(TutorialCommandKey key) => registrations.GetValueOrDefault(key);
+
+    /// <summary>A dialog's command; the newest dialog's replaces an older one's.</summary>
+    public static void Register(TutorialCommandKey key, Func<Task> command)
+    {
+        registrations[key] = Opened(key) + 1;
+        TutorialManager.Instance.AddCommand(key, command);
+    }
+
+    /// <summary>Waits until a dialog newer than <paramref name="before"/> has registered the command, and runs it.</summary>
+    public static async Task Execute(TutorialCommandKey key, int before)
+    {
+        await Wait.Until(() => Opened(key) > before);
+        await TutorialManager.Instance.ExecuteCommand(key);
+    }
+
     public static async Task PointAt(ButtonComponent button)
     {
         var tutorial = TutorialManager.Instance;
@@ -54,4 +73,36 @@ sealed class TutorialOptionEffectDecision(ButtonComponent decision)
         await Wait.Until(() => isOpened);
         await TutorialDialogStep.PointAt(decision);
     }
+}
+
+/// <summary>A growth confirmation during a lesson: once it has opened, its button is pointed at.</summary>
+public sealed class TutorialDialogDecision(TutorialCommandKey key, ButtonComponent decision)
+{
+    bool isOpened;
+
+    public void Initialize(DialogPerformerBase performer)
+    {
+        performer.OnStartComplete.Take(1).Subscribe(_ => isOpened = true);
+        TutorialDialogStep.Register(key, Execute);
+    }
+
+    async Task Execute()
+    {
+        await Wait.Until(() => isOpened);
+        await TutorialDialogStep.PointAt(decision);
+    }
+}
+
+/// <summary>The level-up confirmation during a lesson.</summary>
+public static class TutorialArvEnhanceDecision
+{
+    public static void Initialize(ButtonComponent decision, DialogPerformerBase performer) =>
+        new TutorialDialogDecision(ArvGrowingEnhanceExecute, decision).Initialize(performer);
+}
+
+/// <summary>The limit-break confirmation during a lesson.</summary>
+public static class TutorialArvEvolveDecision
+{
+    public static void Initialize(ButtonComponent decision, DialogPerformerBase performer) =>
+        new TutorialDialogDecision(ArvGrowingOverLimitExecute, decision).Initialize(performer);
 }

@@ -29,6 +29,13 @@ public sealed class OptionEffectPresenter : RectComponent
 
     public void Initialize(OptionEffectModel tab) => model = tab;
 
+    /// <summary>The button of the first cost of a draw, which opens the cost dialog.</summary>
+    public ButtonComponent? FirstCostButton =>
+        iconListPresenter
+            .Node.FindAllInChildren<ButtonComponent>()
+            .OrderBy(button => ((RectNode)button.Node).Rect.X)
+            .FirstOrDefault();
+
     public void Run()
     {
         iconListPresenter.Initialize(model.IconListModel);

@@ -5,6 +5,7 @@ namespace Velmar.Apis.Users;
 /// <summary>An Arv that the player owns.</summary>
 /// <param name="expTotal">All experience since level 1.</param>
 /// <param name="optionEffectSlot_1">A passive skill effect; below 1, the slot is empty.</param>
+/// <param name="awakeningLevel">The awakening points reached, in order; 0 for none.</param>
 [ApiRecord]
 public sealed partial class UserArvParameter(
     long arvUniqueId,
@@ -23,7 +24,8 @@ public sealed partial class UserArvParameter(
     int optionEffectSlot_4,
     string? createdAt,
     string? updatedAt,
-    string? deletedAt
+    string? deletedAt,
+    int awakeningLevel
 ) : IDeletable, IGrownUnit;
 
 /// <summary>A pilot that the player owns; there is at most one of each character.</summary>

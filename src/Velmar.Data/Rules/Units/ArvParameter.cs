@@ -48,6 +48,13 @@ public sealed class ArvParameter
         Defence = Grown(master.DefenceMin, master.DefenceMiddle, master.DefenceMax);
         Agility = Grown(master.AgilityMin, master.AgilityMiddle, master.AgilityMax);
         (CriticalDamageRatio, DifficultyRank) = (master.CriticalDamageRatioBase, master.DifficultyRank);
+        var awakening = new ArvAwakening(tables);
+        if (awakening.CanAwaken(arvId))
+        {
+            AwakeningEffectId = arvId;
+            var (hp, attack) = awakening.Bonus(arvId, growth.AwakeningLevel);
+            (Hp, Attack) = (Hp + hp, Attack + attack);
+        }
         CombatPower = CombatPowerCalculator.CalcArv(this);
 
         int Grown(int min, int middle, int max) =>
@@ -74,7 +81,7 @@ public sealed class ArvParameter
     /// <summary>Weapon types opened to the Arv beyond those of its row. Nothing opens any yet, so it is 0.</summary>
     public int WeaponTypeRelease { get; init; }
 
-    /// <summary>The effect of the awakening point the Arv has reached. Arvs are not awakened yet, so it is 0.</summary>
+    /// <summary>Whose awakening points the Arv follows: its own id when it can awaken, else 0.</summary>
     public int AwakeningEffectId { get; init; }
 
     public int FrameType => master.FrameId;

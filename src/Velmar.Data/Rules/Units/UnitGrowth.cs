@@ -42,7 +42,11 @@ public sealed record UnitGrowth(
             CreatedAt: createdAt
         );
 
-    public static UnitGrowth Of(UserArvParameter unit) => Of(unit, unit.CreatedAt);
+    public static UnitGrowth Of(UserArvParameter unit) =>
+        Of(unit, unit.CreatedAt) with
+        {
+            AwakeningLevel = unit.AwakeningLevel,
+        };
 
     public static UnitGrowth Of(UserPilotParameter unit) => Of(unit, unit.CreatedAt);
 }

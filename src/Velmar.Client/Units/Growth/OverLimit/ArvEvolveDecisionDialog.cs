@@ -306,6 +306,8 @@ public sealed class ArvEvolveDecisionDialogPresenter
     {
         cancel.OnClick.Subscribe(this, model.Close);
         decision.OnClick.Subscribe(this, model.Decision);
+        if (Tutorials.TutorialManager.Instance is { IsPlaying: true })
+            ArvGrowing.TutorialArvEvolveDecision.Initialize(decision, Performer);
         title.Text = GetText<UnitsText>(model.TitleKey);
         body.Text = GetText<UnitsText>(model.IsEvolve ? "OverLimitConfirmBody" : "LinkLevelConfirmBody");
         decisionText.ApplyRichTag(GetText<UnitsText>(model.DecideButtonTextKey));

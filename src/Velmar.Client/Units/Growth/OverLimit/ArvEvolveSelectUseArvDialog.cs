@@ -27,9 +27,11 @@ public sealed class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         int needSelectArvCount,
         IEnumerable<long> deckArvIds,
         IEnumerable<long> pvpDeckArvIds,
-        IIconRepository arvIconRepository
+        IIconRepository arvIconRepository,
+        string bodyKey = "OverLimitSelectArvBody"
     )
     {
+        BodyKey = bodyKey;
         (this.deckArvIds, this.pvpDeckArvIds, iconRepository) = (
             [.. deckArvIds],
             [.. pvpDeckArvIds],
@@ -44,6 +46,9 @@ public sealed class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         ArvMaterialIconListModel.SetDescending(true);
         NeedSelectArvCount = needSelectArvCount;
     }
+
+    /// <summary>The text that says what the copies are spent on.</summary>
+    public string BodyKey { get; }
 
     public int NeedSelectArvCount { get; }
 
@@ -114,6 +119,7 @@ public sealed class ArvEvolveSelectUseArvDialogPresenter
     const int Columns = 5;
 
     readonly IconListPresenter list;
+    readonly Label body;
     readonly Label selectCount;
     readonly Label needCount;
     readonly ButtonComponent cancel;
@@ -125,7 +131,7 @@ public sealed class ArvEvolveSelectUseArvDialogPresenter
                 DialogSize.Large,
                 TextOf<UnitsText>("OverLimitSelectArvTitle"),
                 body: Column(
-                        Paragraph(TextOf<UnitsText>("OverLimitSelectArvBody")),
+                        Paragraph(out body),
                         ScrollGrid(
                                 out _,
                                 () => new ArvMaterialIconScrollItemPresenter(),
@@ -157,6 +163,7 @@ public sealed class ArvEvolveSelectUseArvDialogPresenter
 
     protected override void Run()
     {
+        body.Text = GetText<UnitsText>(model.BodyKey);
         needCount.Text = $"{model.NeedSelectArvCount}";
         model.SelectArvCount.Subscribe(count => selectCount.Text = $"{count}").AddTo(this);
         model.IsCanEvolve.Subscribe(isCan => decision.SetInteractable(isCan)).AddTo(this);

@@ -3,6 +3,7 @@ using Velmar.CharacterGrowing;
 using Velmar.Dialogs;
 using Velmar.Enhance;
 using Velmar.Sounds;
+using Velmar.Tutorials;
 using Velmar.UnitGrowingList;
 using Velmar.Units;
 
@@ -20,8 +21,16 @@ namespace Velmar.Enhance
 
         protected abstract GrowingScreenModel CreateModel(object? sceneData);
 
-        protected override void InitializeCore(object? sceneData) =>
+        protected GrowingScreenPresenter Presenter => presenter;
+
+        protected override void InitializeCore(object? sceneData)
+        {
             presenter.Initialize(model = CreateModel(sceneData));
+            Initialized(model);
+        }
+
+        /// <summary>The screen's model and view are bound.</summary>
+        protected virtual void Initialized(GrowingScreenModel model) { }
 
         protected override async Task PrepareCore()
         {
@@ -114,6 +123,7 @@ namespace Velmar.Enhance
                 ArvEvolveDecisionDialogPresenter.View("Units/ArvGrowing/ArvEvolveDecisionDialog"),
                 ArvEvolveSelectUseArvDialogPresenter.View("Units/ArvGrowing/ArvEvolveSelectUseArvDialog"),
                 ArvEvolveNeedItemDialogPresenter.View("Units/ArvGrowing/ArvEvolveNeedItemDialog"),
+                ArvAwakeningResultDialogPresenter.View("Units/ArvGrowing/ArvAwakeningResultDialog"),
             ];
     }
 }
@@ -123,10 +133,28 @@ namespace Velmar.ArvGrowing
     /// <summary>The screen on which an owned Arv is levelled, taken over its limits and linked.</summary>
     public sealed class ArvGrowingScene : GrowingSceneBase
     {
+        readonly TutorialArvGrowing tutorialArvGrowing = new();
+        ArvGrowingRepository repository = null!;
+
         protected override GrowingScreenModel CreateModel(object? sceneData)
         {
             var data = (ArvGrowingSceneData)sceneData!;
-            return new ArvGrowingModel(new ArvGrowingUnit(data.Id), GrowingEntry.TabOf(data.Type));
+            repository = TutorialManager.Instance is { IsPlaying: true }
+                ? new TutorialArvGrowingRepository()
+                : new ArvGrowingRepository();
+            return new ArvGrowingModel(
+                new ArvGrowingUnit(data.Id, repository: repository),
+                GrowingEntry.TabOf(data.Type),
+                data,
+                repository
+            );
+        }
+
+        /// <summary>During a lesson the screen carries its commands.</summary>
+        protected override void Initialized(GrowingScreenModel model)
+        {
+            if (repository is TutorialArvGrowingRepository)
+                tutorialArvGrowing.Initialize(Presenter, (ArvGrowingModel)model);
         }
     }
 }

@@ -35,6 +35,8 @@ public abstract class GrowingScreenModel : SceneModelBase
     const float RefusalSeconds = 2;
 
     readonly ReactiveProperty<bool> isRaycastBlock = new();
+    readonly ReactiveProperty<bool> isShowArvEnhanceResultToast = new();
+    readonly ReactiveProperty<bool> isShowResultToast = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
     readonly CompositeDisposable disposables = [];
@@ -56,6 +58,9 @@ public abstract class GrowingScreenModel : SceneModelBase
             (int)firstTab
         );
         LevelPlan.Reset(unit);
+        if (unit is ArvGrowingUnit arv)
+            ArvMaterials = new(arv.UniqueId);
+        MaterialTabListModel = new([new TabModel(), new TabModel(isLock: ArvMaterials is null)], 0);
         unitIcons = unit.CreateUnitIcons();
         OptionModel = new(
             new Units.OptionEffect.OptionEffectModel(
@@ -85,6 +90,24 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     public GrowingLevelPlan LevelPlan { get; } = new();
 
+    /// <summary>The level tab's other Arvs as material; none for a pilot, whose tab has items alone.</summary>
+    public GrowingArvMaterials? ArvMaterials { get; }
+
+    /// <summary>The level tab's two lists: items, and other Arvs.</summary>
+    public TabListModel MaterialTabListModel { get; }
+
+    public bool IsArvMaterialTab => MaterialTabListModel.TabIndex.CurrentValue == 1;
+
+    /// <summary>Switches the level tab's list; what either list had chosen is put back.</summary>
+    public void SelectMaterialTab(int index)
+    {
+        if (index == 1 && ArvMaterials is null)
+            return;
+        MaterialTabListModel.SetTabIndex(index);
+        LevelPlan.Clear();
+        ArvMaterials?.SelectClear();
+    }
+
     public GrowingOverLimitPlan OverLimit { get; }
 
     public TabListModel TabListModel { get; }
@@ -97,6 +120,19 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     /// <summary>True while a growth is under way: the screen catches every touch.</summary>
     public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
+
+    /// <summary>True while the result toast of a level-up is open.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => isShowArvEnhanceResultToast;
+
+    /// <summary>True while the result toast of a limit break is open.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowResultToast => isShowResultToast;
+
+    /// <summary>
+    /// The lesson that plays on the screen, if it grows the Arv: its row is the one growth that the screen lets the player
+    /// choose, since it is the one that the server makes.
+    /// </summary>
+    public Database.Subtutorial.SubtutorialGrowthMaster? Lesson =>
+        Unit.IsArv ? TutorialArvGrowingRepository.PlayingLesson : null;
 
     /// <summary>The unit has been read again from the cache.</summary>
     public Observable<Unit> Refreshed => refreshed;
@@ -120,7 +156,17 @@ public abstract class GrowingScreenModel : SceneModelBase
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
+        PrepareCore(assetManager);
     }
+
+    /// <summary>What a kind of screen prepares besides the tabs.</summary>
+    protected virtual void PrepareCore(IAssetManager assetManager) { }
+
+    /// <summary>What a kind of screen runs besides the tabs.</summary>
+    protected virtual void RunCore() { }
+
+    /// <summary>What a kind of screen reads again besides the tabs, when the unit has changed.</summary>
+    protected virtual void RefreshCore() { }
 
     /// <summary>Follows what the option tab does: its growth refreshes the screen, and it may name another unit.</summary>
     public void Run()
@@ -136,6 +182,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
         options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
         OptionModel.Run();
+        RunCore();
     }
 
     /// <summary>
@@ -176,20 +223,37 @@ public abstract class GrowingScreenModel : SceneModelBase
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
         if (isOptionPrepared)
             OptionModel.OptionEffectModel.Refresh().Forget();
+        RefreshCore();
         refreshed.OnNext(default);
     }
 
-    public bool AddItem(int itemId) =>
-        LevelPlan.Add(itemId) || Refuse(LevelPlan.IsCapReached ? "IsSelectOver" : "InvalidAddItem");
+    public bool AddItem(int itemId)
+    {
+        if (
+            Lesson is { ItemQuantity: > 0 } lesson
+            && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
+        )
+            return Refuse("InvalidAddItem");
+        return LevelPlan.Add(itemId) || Refuse(LevelPlan.IsCapReached ? "IsSelectOver" : "InvalidAddItem");
+    }
+
+    /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
+    bool IsLessonChoice =>
+        Lesson is not { ItemQuantity: > 0 } lesson
+        || LevelPlan.Chosen.SequenceEqual([(lesson.ItemId, lesson.ItemQuantity)]);
 
     public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || Refuse("InvalidSubItem");
 
     /// <summary>Feeds the chosen items, after the checks that the server would make too.</summary>
     public Task Enhance()
     {
+        if (IsArvMaterialTab && ArvMaterials is { } arvs && Unit is ArvGrowingUnit arv)
+            return arvs.HasChoice
+                ? arvs.ShowDecisionDialogByArv(arv.UniqueId, (int)Unit.Coins)
+                : Refused("NoneSelectITem");
         if (LevelPlan.IsStoredAtCap)
             return Refused("IsSelectOver");
-        if (LevelPlan.IsEmpty)
+        if (LevelPlan.IsEmpty || !IsLessonChoice)
             return Refused("NoneSelectITem");
         if (LevelPlan.IsOverCost)
             return Refused("NotEnoughGameCoinToastText");
@@ -258,7 +322,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             Refuse("OverLimitFinishToastText");
             return;
         }
-        if (OverLimit.Count < 1)
+        if (OverLimit.Count < 1 || Lesson is { OverlimitCount: > 0 } lesson && OverLimit.Count != lesson.OverlimitCount)
         {
             Refuse("SelectOverLimitNode");
             return;
@@ -484,7 +548,21 @@ public abstract class GrowingScreenModel : SceneModelBase
             var growth = show(flag);
             presentation.OnNext(growth);
             await growth.Ended;
-            await growth.ShowToast();
+            var shown = growth.Type switch
+            {
+                GrowthShow.Kind.OverLimit => isShowResultToast,
+                GrowthShow.Kind.Success or GrowthShow.Kind.GreatSuccess => isShowArvEnhanceResultToast,
+                _ => null,
+            };
+            shown?.Value = true;
+            try
+            {
+                await growth.ShowToast();
+            }
+            finally
+            {
+                shown?.Value = false;
+            }
         }
         catch (RequestFailedException)
         {
@@ -621,9 +699,50 @@ public sealed class GrowthShow(GrowthShow.Kind kind, int reached, Func<Task> sho
     public Task ShowToast() => showToast();
 }
 
-/// <summary>The Arv growth screen's model.</summary>
-public sealed class ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab) : GrowingScreenModel(unit, firstTab)
+/// <summary>The Arv growth screen's model, with the awakening panel that the screen carries besides its tabs.</summary>
+public sealed class ArvGrowingModel : GrowingScreenModel
 {
+    readonly IIconRepository arvIcons = new IconRepository(new ArvIconFactory(ReferenceType.User));
+    bool isAwakeningPrepared;
+
+    public ArvGrowingModel(ArvGrowingUnit unit, GrowingTab firstTab)
+        : this(unit, firstTab, ArvGrowingSceneData.Create(unit.UniqueId, default), new ArvGrowingRepository()) { }
+
+    public ArvGrowingModel(
+        ArvGrowingUnit unit,
+        GrowingTab firstTab,
+        ArvGrowingSceneData sceneData,
+        ArvGrowingRepository repository
+    )
+        : base(unit, firstTab)
+    {
+        arvIcons.Refresh();
+        AwakeningModel = new(sceneData, repository, arvIcons);
+        AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
+    }
+
+    public ArvAwakeningModel AwakeningModel { get; }
+
+    protected override void PrepareCore(IAssetManager assetManager)
+    {
+        AwakeningModel.Prepare(assetManager);
+        isAwakeningPrepared = true;
+    }
+
+    protected override void RunCore()
+    {
+        AwakeningModel.OnRefresh.Subscribe(_ => Refresh());
+        AwakeningModel.Run();
+    }
+
+    protected override void RefreshCore()
+    {
+        if (!isAwakeningPrepared)
+            return;
+        arvIcons.Refresh();
+        AwakeningModel.SetArvData((ArvIconData)arvIcons.GetIconData(((ArvGrowingUnit)Unit).UniqueId));
+    }
+
     /// <summary>The colour of a value that the plan raises.</summary>
     public static readonly Color UpValueColor = UnitLevelModel.UpValueColor;
 

@@ -34,8 +34,16 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly OptionPresenter optionPresenter;
     readonly RectNode campaignLabel;
     readonly CharacterGrowing.CharacterTalentAwakeningPresenter talentAwakening;
+    readonly ArvGrowing.ArvAwakeningPresenter awakening;
+    readonly RectNode awakeningPage;
+    readonly ButtonComponent awakeningOpen;
 
-    // The level tab.
+    // The level tab, with its two lists.
+    const int ArvColumns = 4;
+    readonly TabListPresenter materialTabs;
+    readonly RectNode itemPage;
+    readonly RectNode arvPage;
+    readonly IconListPresenter arvMaterialList;
     readonly RectNode itemRows;
     readonly Label planLevel;
     readonly Label planMax;
@@ -94,7 +102,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                     .Gap(6),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimit),
                 StatRow(TextOf<UnitsText>("LinkSkills"), out link),
-                StatRow(TextOf<UnitsText>("CombatPower"), out combat)
+                StatRow(TextOf<UnitsText>("CombatPower"), out combat),
+                SmallButton(out awakeningOpen, TextOf<UnitsText>("AwakeningOpen")).Hidden()
             )
             .Gap(Theme.Unit)
             .Padded(new(Theme.Margin / 2, Theme.Margin / 2))
@@ -103,8 +112,25 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 
         var levelTab = Row(
                 Column(
-                        Heading(TextOf<UnitsText>("MaterialList")),
-                        Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items").Grow(),
+                        TabBar(out materialTabs, [TextOf<UnitsText>("GrowItemsTab"), TextOf<UnitsText>("GrowArvsTab")]),
+                        Box(
+                                Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items")
+                                    .Fill()
+                                    .As(out itemPage),
+                                ScrollGrid(
+                                        out _,
+                                        () => new ArvMaterialIconScrollItemPresenter(),
+                                        new(Theme.IconSize),
+                                        ArvColumns,
+                                        empty: TextOf<UnitsText>("NoArvs")
+                                    )
+                                    .With(out arvMaterialList)
+                                    .Named("arvMaterials")
+                                    .Fill()
+                                    .Hidden()
+                                    .As(out arvPage)
+                            )
+                            .Grow(),
                         Row(
                                 SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
                                 SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
@@ -200,7 +226,13 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                                         levelTab.As(out levelPage),
                                         overLimitTab.As(out overLimitPage),
                                         linkTab.As(out linkPage),
-                                        Embed(out optionPresenter).Fill().As(out optionPage)
+                                        Embed(out optionPresenter).Fill().As(out optionPage),
+                                        // An Arv's awakening covers the tabs while it is open; no tab opens it.
+                                        Box(Embed(out awakening))
+                                            .Fill()
+                                            .On(Surface.Card)
+                                            .Hidden()
+                                            .As(out awakeningPage)
                                     )
                                     .Grow()
                             )
@@ -215,6 +247,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
         );
+        (materialTabs.Presenters[0].ActiveObjects, materialTabs.Presenters[1].ActiveObjects) = ([itemPage], [arvPage]);
         (
             tabs.Presenters[0].ActiveObjects,
             tabs.Presenters[1].ActiveObjects,
@@ -222,6 +255,26 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             tabs.Presenters[3].ActiveObjects
         ) = ([levelPage], [overLimitPage], [linkPage], [optionPage]);
     }
+
+    /// <summary>The level tab's rows of experience items.</summary>
+    public IEnumerable<GrowingItemRow> ItemRows =>
+        itemRows.Children.OfType<RectNode>().Select(row => row.Get<GrowingItemRow>()).OfType<GrowingItemRow>();
+
+    public ButtonComponent EnhanceButton => enhance;
+
+    public ButtonComponent OverLimitButton => breakLimit;
+
+    /// <summary>The button of a tab of the bar.</summary>
+    public ButtonComponent TabButton(GrowingTab tab) => tabs.Presenters[(int)tab].TabButton;
+
+    /// <summary>The node strip of the limit tab, which a drag scrolls.</summary>
+    public ScrollArea OverLimitScrollRect => nodeScroll;
+
+    /// <summary>The node of a step on the strip, which a tap chooses the steps up to.</summary>
+    public ButtonComponent? OverLimitNode(int step) =>
+        nodeStrip.FindAllInChildren<ButtonComponent>().FirstOrDefault(button => button.Node.Name == $"Step{step}");
+
+    public OptionPresenter OptionPresenter => optionPresenter;
 
     public void Prepare(IAssetManager assets)
     {
@@ -238,6 +291,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         optionPresenter.InitializeCombatParameter();
         if (screen is CharacterGrowingModel pilot)
             talentAwakening.Initialize(pilot.TalentAwakeningModel);
+        if (screen is ArvGrowingModel arv)
+            awakening.Initialize(arv.AwakeningModel);
     }
 
     public override void Run()
@@ -247,6 +302,13 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         model.Run();
         if (model is CharacterGrowingModel)
             talentAwakening.Run();
+        if (model is ArvGrowingModel)
+        {
+            awakening.Run();
+            awakeningOpen.OnClick.Subscribe(this, () => awakeningPage.IsActive = true);
+            awakening.CloseButton.OnClick.Subscribe(this, () => awakeningPage.IsActive = false);
+            model.TabListModel.TabIndex.Subscribe(_ => awakeningPage.IsActive = false).AddTo(this);
+        }
         model.EnhanceCampaignBadge.IsVisible.Subscribe(campaignLabel.SetActive).AddTo(this);
         tabs.Initialize(model.TabListModel);
         foreach (var (index, tab) in tabs.Presenters.Index())
@@ -260,7 +322,26 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         model.LevelPlan.Changed.Subscribe(_ => ShowPlan()).AddTo(this);
         model.Presentation.Subscribe(show => performer.Play(show, model.UnitImage)).AddTo(this);
         autoSelect.OnClick.Subscribe(this, model.LevelPlan.AutoSelect);
-        clear.OnClick.Subscribe(this, model.LevelPlan.Clear);
+        clear.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.LevelPlan.Clear();
+                model.ArvMaterials?.SelectClear();
+            }
+        );
+        materialTabs.Initialize(model.MaterialTabListModel);
+        foreach (var (index, tab) in materialTabs.Presenters.Index())
+            tab.TabButton.OnClick.Subscribe(this, () => model.SelectMaterialTab(index));
+        materialTabs.Run();
+        // An Arv given as material raises nothing, so only the items are chosen for the player.
+        model.MaterialTabListModel.TabIndex.Subscribe(index => autoSelect.Node.IsActive = index == 0).AddTo(this);
+        materialTabs.Node.IsActive = model.ArvMaterials is not null;
+        if (model.ArvMaterials is { } arvs)
+        {
+            arvMaterialList.Initialize(arvs.ArvMaterialIconListModel);
+            arvMaterialList.Run();
+        }
         enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
         breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
         raiseLink.OnClick.Subscribe(this, () => model.RaiseLink().Forget());
@@ -287,8 +368,11 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         overLimit.Text = $"{unit.OverLimitLevel} / {unit.MaxOverLimit}";
         link.Text = $"{unit.LinkLevel} / {unit.Rules.LinkLevelMax}";
         combat.Text = $"{unit.CombatPower:N0}";
+        awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
         planCostRow.IsActive = unit.Rules.CoinsPerExp > 0;
         BuildItemRows();
+        if (model.ArvMaterials is { } arvs)
+            arvs.Refresh(assetManager).Forget();
         ShowPlan();
         BuildNodeStrip();
         CentreNextNode();

@@ -119,10 +119,15 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
     public bool IsArv => this is ArvGrowingUnit;
 }
 
-/// <summary>An owned Arv, by its unique id.</summary>
-public sealed class ArvGrowingUnit(long uniqueId, IRequestFactory? requestFactory = null)
-    : GrowingUnit(new ArvGrowthRules(DatabaseManager.Instance.Database), requestFactory)
+/// <summary>An owned Arv, by its unique id, grown through its repository (a lesson's, while one plays).</summary>
+public sealed class ArvGrowingUnit(
+    long uniqueId,
+    IRequestFactory? requestFactory = null,
+    ArvGrowingRepository? repository = null
+) : GrowingUnit(new ArvGrowthRules(DatabaseManager.Instance.Database), requestFactory)
 {
+    readonly ArvGrowingRepository repository = repository ?? new(requestFactory);
+
     public long UniqueId => uniqueId;
 
     UserArvParameter Owned =>
@@ -175,19 +180,16 @@ public sealed class ArvGrowingUnit(long uniqueId, IRequestFactory? requestFactor
 
     public override async Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items)
     {
-        var response = await Request.Send(
-            new ArvLevel.ByItemRequest(
-                uniqueId,
-                [.. items.Select(item => new ArvEnhanceItem(item.ItemId, item.Quantity))]
-            )
+        var response = await repository.EnhanceByItem(
+            uniqueId,
+            [.. items.Select(item => new ArvEnhanceItem(item.ItemId, item.Quantity))]
         );
         return response.Action.IsGreatSuccess;
     }
 
-    public override async Task OverLimit(int count, long[] copies) =>
-        await Request.Send(new ArvOverlimit.ByMaterialRequest(uniqueId, count, copies));
+    public override Task OverLimit(int count, long[] copies) => repository.OverLimit(uniqueId, count, copies);
 
-    public override async Task RaiseLink() => await Request.Send(new ArvLink.ByItemRequest(uniqueId));
+    public override Task RaiseLink() => repository.LinkLevelEnhance(uniqueId, Rules.LinkMaterialId);
 
     public override IIconRepository CreateUnitIcons()
     {

@@ -1,0 +1,357 @@
+using Velmar.Dialogs;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+/// <summary>The awakening panel: the row of points, the chosen point's details, its cost and the button.</summary>
+public sealed class ArvAwakeningPresenter : RectComponent
+{
+    readonly ArvAwakeningDetailsPresenter detailsPresenter;
+    readonly ArvAwakeningTreeViewPresenter treeViewPresenter;
+    readonly ButtonComponent awakeningButton;
+    readonly Label cost;
+    readonly ButtonComponent closeButton;
+    ArvAwakeningModel model = null!;
+
+    public ArvAwakeningPresenter() =>
+        Build(
+            Column(
+                    Row(Heading(TextOf<UnitsText>("AwakeningTitle")).Grow(), IconButton(out closeButton, Glyphs.Cross))
+                        .Gap(Theme.Unit * 2),
+                    Embed(out treeViewPresenter).Size(height: 144),
+                    Embed(out detailsPresenter),
+                    Spacer().Grow(),
+                    Row(
+                            Row(
+                                    Line(TextOf<UnitsText>("GameCoin"), TextLook.Caption).Grow(),
+                                    Line(out cost, TextLook.Strong)
+                                )
+                                .Gap(Theme.Unit)
+                                .Padded(new(16, 0))
+                                .On(Surface.Chip)
+                                .Size(height: Theme.FieldHeight)
+                                .Grow(),
+                            PositiveButton(out awakeningButton, TextOf<UnitsText>("Awaken"))
+                        )
+                        .Gap(Theme.Unit * 2)
+                )
+                .Gap(Theme.Unit * 2)
+                .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
+        );
+
+    /// <summary>Puts the panel away; the screen decides what that shows.</summary>
+    public ButtonComponent CloseButton => closeButton;
+
+    public void Initialize(ArvAwakeningModel panel)
+    {
+        model = panel;
+        detailsPresenter.Initialize(panel.DetailsModel);
+        treeViewPresenter.Initialize(panel.TreeViewModel);
+    }
+
+    public void Run()
+    {
+        awakeningButton.OnClick.Subscribe(this, model.OnAwakening);
+        model.AwakeningButtonColor.Subscribe(awakeningButton.SetEnabledColor).AddTo(this);
+        model.Cost.Subscribe(coins => cost.Text = $"{coins:N0}").AddTo(this);
+        model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : Theme.Text).AddTo(this);
+        detailsPresenter.Run();
+        treeViewPresenter.Run();
+    }
+}
+
+/// <summary>The points side by side, the first on the left.</summary>
+public sealed class ArvAwakeningTreeViewPresenter : RectComponent
+{
+    const float PointWidth = 128;
+
+    readonly ScrollView scrollView;
+    ArvAwakeningTreeViewModel model = null!;
+
+    public ArvAwakeningTreeViewPresenter() =>
+        Build(ScrollStrip(out scrollView, () => new ArvAwakeningPointPresenter(), PointWidth, gap: 0));
+
+    public void Initialize(ArvAwakeningTreeViewModel tree) => model = tree;
+
+    public void Run() => model.AwakeningPointModels.Subscribe(scrollView.UpdateContents).AddTo(this);
+}
+
+/// <summary>
+/// One point: its numeral on a node, a line on to the next point, and a mark of what it is to the Arv: reached, the
+/// next (which bobs), or out of reach.
+/// </summary>
+public sealed class ArvAwakeningPointPresenter : ScrollItemPresenterBase
+{
+    readonly ButtonComponent awakening;
+    readonly Label rarity;
+    readonly RectNode selecting;
+    readonly RectNode endIcon;
+    readonly RectNode lockIcon;
+    readonly RectNode currentIcon;
+    readonly RectNode beforeLine;
+    readonly RectNode nextLine;
+    readonly RectNode nextLinePoint;
+    readonly CompositeDisposable bindings = [];
+    Tween? bob;
+    Tween? flow;
+
+    public ArvAwakeningPointPresenter() =>
+        Build(
+            Box(
+                Pane(Surface.Flat(Theme.Line)).Size(PointLine, 4).At(Anchor.Left, x: 0).As(out beforeLine),
+                Box(Pane(Surface.Flat(Theme.Amber)).Size(16, 4).At(Anchor.Left, x: 0).As(out nextLinePoint))
+                    .Size(PointLine, 4)
+                    .Clipped()
+                    .On(Surface.Flat(Theme.Amber.WithAlpha(0.35f)))
+                    .At(Anchor.Right, x: 0)
+                    .As(out nextLine),
+                Pane(Surface.Selection).Square(92).At(Anchor.Center).As(out selecting),
+                Pane(
+                        Surface.Tag(Theme.Raised),
+                        Column(Glyph(Glyphs.Diamond, Theme.Cyan, 26), Line(out rarity, TextLook.Strong))
+                            .Gap(2)
+                            .Aligned(Anchor.Center)
+                    )
+                    .Square(76)
+                    .At(Anchor.Center)
+                    .Pressable(out awakening),
+                Glyph(Glyphs.Check, Theme.Amber, 22).At(Anchor.Center, x: 30, y: -30).As(out endIcon),
+                Glyph(Glyphs.Lock, Theme.Dim, 22).At(Anchor.Center, x: 30, y: -30).As(out lockIcon),
+                Glyph(Glyphs.ChevronDown, Theme.Amber, 28).At(Anchor.Center, y: 62).As(out currentIcon)
+            )
+        );
+
+    const float PointLine = 26;
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        bindings.Clear();
+        var point = (ArvAwakeningPointModel)model;
+        rarity.Text = NumberToRoman(point.Number);
+        point.IsSelect.Subscribe(selecting.SetActive).AddTo(bindings);
+        awakening.OnClick.Subscribe(_ => point.Select()).AddTo(bindings);
+        point
+            .IsEnd.Subscribe(isEnd =>
+            {
+                endIcon.IsActive = isEnd;
+                nextLine.IsActive = !point.IsLast && isEnd;
+                flow?.Kill();
+                if (isEnd && !point.IsLast)
+                    flow = nextLinePoint.SlideXTo(PointLine, 1).SetLoops(Tween.Forever);
+            })
+            .AddTo(bindings);
+        point
+            .IsLock.Subscribe(isLock =>
+            {
+                lockIcon.IsActive = isLock;
+                beforeLine.IsActive = isLock;
+            })
+            .AddTo(bindings);
+        point
+            .IsCurrentAwakening.Subscribe(isCurrent =>
+            {
+                currentIcon.IsActive = isCurrent;
+                bob?.Kill();
+                if (isCurrent)
+                    bob = currentIcon.SlideYTo(42, 0.8f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever, LoopKind.Yoyo);
+            })
+            .AddTo(bindings);
+    }
+
+    static string NumberToRoman(int number) => Enhance.NumberToRoman.GetRoman(number);
+
+    protected override void OnDestroy()
+    {
+        bindings.Dispose();
+        (bob, flow) = (null, null);
+    }
+}
+
+/// <summary>The chosen point: levels now, next and highest, the copies used and held, and what the point adds.</summary>
+public sealed class ArvAwakeningDetailsPresenter : RectComponent
+{
+    readonly ArvAwakeningParameterPresenter ParameterPresenter_1;
+    readonly ArvAwakeningParameterPresenter ParameterPresenter_2;
+    readonly Label currentAwakeningLevel;
+    readonly Label nextAwakeningLevel;
+    readonly Label maxAwakeningLevel;
+    readonly Label useArvCount;
+    readonly Label haveArvCount;
+    readonly UnitIconPresenter materialArvIconPresenter;
+    readonly RectNode awakeningCompleted;
+    ArvAwakeningDetailsModel model = null!;
+
+    public ArvAwakeningDetailsPresenter() =>
+        Build(
+            Row(
+                    Column(
+                            Row(
+                                    LevelCell(TextOf<UnitsText>("AwakeningNow"), out currentAwakeningLevel),
+                                    Glyph(Glyphs.ChevronRight, Theme.Dim, 18),
+                                    LevelCell(TextOf<UnitsText>("AwakeningNext"), out nextAwakeningLevel),
+                                    Spacer().Grow(),
+                                    LevelCell(TextOf<UnitsText>("AwakeningMax"), out maxAwakeningLevel)
+                                )
+                                .Gap(Theme.Unit * 2),
+                            Tag(TextOf<UnitsText>("AwakeningCompleted"), Theme.Amber).As(out awakeningCompleted),
+                            Embed(out ParameterPresenter_1),
+                            Embed(out ParameterPresenter_2)
+                        )
+                        .Gap(Theme.Unit)
+                        .Grow(),
+                    Column(
+                            Embed(out materialArvIconPresenter).Square(Theme.IconSize),
+                            Row(
+                                    Line(TextOf<UnitsText>("AwakeningCopiesUsed"), TextLook.Caption).Grow(),
+                                    Line(out useArvCount, TextLook.Strong)
+                                )
+                                .Gap(Theme.Unit),
+                            Row(
+                                    Line(TextOf<UnitsText>("AwakeningCopiesHeld"), TextLook.Caption).Grow(),
+                                    Line(out haveArvCount, TextLook.Strong)
+                                )
+                                .Gap(Theme.Unit)
+                        )
+                        .Gap(Theme.Unit)
+                        .Size(width: 160)
+                )
+                .Gap(Theme.Unit * 2)
+        );
+
+    static RectNode LevelCell(
+        Wording caption,
+        out Label level,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(level))] string name = ""
+    ) => Column(Line(caption, TextLook.Caption), Line(out level, TextLook.KeyNumber, name)).Gap(2);
+
+    public void Initialize(ArvAwakeningDetailsModel details)
+    {
+        model = details;
+        ParameterPresenter_1.Initialize(details.ParameterModel_1);
+        ParameterPresenter_2.Initialize(details.ParameterModel_2);
+    }
+
+    public void Run()
+    {
+        model.IsActiveParameter_2.Subscribe(ParameterPresenter_2.Node.SetActive).AddTo(this);
+        model.CurrentAwakeningLevel.Subscribe(text => currentAwakeningLevel.Text = text).AddTo(this);
+        model.NextAwakeningLevel.Subscribe(text => nextAwakeningLevel.Text = text).AddTo(this);
+        model.MaxAwakeningLevel.Subscribe(text => maxAwakeningLevel.Text = text).AddTo(this);
+        model.AwakeningCompleted.Subscribe(awakeningCompleted.SetActive).AddTo(this);
+        model.UseArvCount.Subscribe(count => useArvCount.Text = $"{count}").AddTo(this);
+        model.HaveArvCount.Subscribe(count => haveArvCount.Text = $"{count}").AddTo(this);
+        ParameterPresenter_1.Run();
+        ParameterPresenter_2.Run();
+        ShowMaterialIcon().Forget();
+    }
+
+    async Task ShowMaterialIcon()
+    {
+        if (await model.LoadMaterialArvIcon() is { } icon)
+            materialArvIconPresenter.UpdateContent(icon);
+    }
+}
+
+/// <summary>One line of what a point adds.</summary>
+public sealed class ArvAwakeningParameterPresenter : RectComponent
+{
+    readonly Label name;
+    readonly Label value;
+    ArvAwakeningParameterModel model = null!;
+
+    public ArvAwakeningParameterPresenter() =>
+        Build(
+            Row(Line(out name, TextLook.Body).Grow(), Line(out value, TextLook.Strong with { Color = Theme.Rise }))
+                .Gap(Theme.Unit)
+                .Padded(new(16, 0))
+                .On(Surface.Chip)
+                .Size(height: Theme.FieldHeight)
+        );
+
+    public void Initialize(ArvAwakeningParameterModel line) => model = line;
+
+    public void Run()
+    {
+        model.Name.Subscribe(text => name.Text = text).AddTo(this);
+        model.Value.Subscribe(text => value.Text = text).AddTo(this);
+    }
+}
+
+/// <summary>The Arv that awakened, the level before and after, the highest, and what the point added.</summary>
+public sealed class ArvAwakeningResultDialogPresenter
+    : DialogPresenterBase<ArvAwakeningResultDialogPresenter, ArvAwakeningResultDialogModel>
+{
+    readonly Label arvName;
+    readonly Label upParameterName_1;
+    readonly Label upParameterValue_1;
+    readonly Label upParameterName_2;
+    readonly Label upParameterValue_2;
+    readonly Label beforeLevel;
+    readonly Label afterLevel;
+    readonly Label maxLevel;
+    readonly ButtonComponent closeButton;
+    readonly UnitIconPresenter iconPresenter;
+    readonly RectNode secondLine;
+
+    public ArvAwakeningResultDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<UnitsText>("AwakeningResultTitle"),
+                body: Row(
+                        Embed(out iconPresenter).Square(Theme.IconSize),
+                        Column(
+                                Line(out arvName, TextLook.Title),
+                                Row(
+                                        Line(out beforeLevel, TextLook.KeyNumber with { Color = Theme.Text }),
+                                        Glyph(Glyphs.ChevronRight, Theme.Dim, 24),
+                                        Line(out afterLevel, TextLook.KeyNumber),
+                                        Spacer().Grow(),
+                                        Line(TextOf<UnitsText>("AwakeningMax"), TextLook.Caption),
+                                        Line(out maxLevel, TextLook.Strong)
+                                    )
+                                    .Gap(Theme.Unit * 2),
+                                Row(
+                                        Line(out upParameterName_1, TextLook.Body).Grow(),
+                                        Line(out upParameterValue_1, TextLook.Strong with { Color = Theme.Rise })
+                                    )
+                                    .Padded(new(16, 0))
+                                    .On(Surface.Chip)
+                                    .Size(height: Theme.FieldHeight),
+                                Row(
+                                        Line(out upParameterName_2, TextLook.Body).Grow(),
+                                        Line(out upParameterValue_2, TextLook.Strong with { Color = Theme.Rise })
+                                    )
+                                    .Padded(new(16, 0))
+                                    .On(Surface.Chip)
+                                    .Size(height: Theme.FieldHeight)
+                                    .As(out secondLine)
+                            )
+                            .Gap(Theme.Unit)
+                            .Grow()
+                    )
+                    .Gap(Theme.Unit * 3),
+                footer: Row(PositiveButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        arvName.Text = model.Name;
+        (upParameterName_1.Text, upParameterValue_1.Text) = (model.ParameterName_1, model.ParameterValue_1);
+        (upParameterName_2.Text, upParameterValue_2.Text) = (model.ParameterName_2, model.ParameterValue_2);
+        secondLine.IsActive = model.IsActiveParameter_2;
+        (beforeLevel.Text, afterLevel.Text, maxLevel.Text) = (model.BeforeLevel, model.AfterLevel, model.MaxLevel);
+        closeButton.OnClick.Subscribe(this, model.Close);
+        ShowIcon().Forget();
+    }
+
+    /// <summary>The icon's picture, which the opener has usually loaded already.</summary>
+    async Task ShowIcon()
+    {
+        model.IconModel.Prepare(model.AssetManager);
+        await model.AssetManager.Wait();
+        iconPresenter.UpdateContent(model.IconModel);
+    }
+}

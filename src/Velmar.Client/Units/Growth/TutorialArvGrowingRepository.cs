@@ -1,0 +1,120 @@
+using Velmar.Apis.Arv.Enhance;
+using Velmar.Apis.Users;
+using Velmar.Database;
+using Velmar.Database.Subtutorial;
+using Velmar.Networks;
+using Velmar.SubTutorials;
+using Velmar.Tutorials;
+using Velmar.Units;
+using ArvLevel = Velmar.Apis.Arv.Enhance.Parameter;
+
+namespace Velmar.Enhance;
+
+/// <summary>
+/// The Arv growth of a lesson. While a lesson plays, a level-up or a limit break sends no growth request: the cache takes
+/// the growth that the lesson's row names (whatever was chosen, which the screen keeps to the row anyway), spends what the
+/// lesson handed out for it, and the lesson is completed for the Arv, which the server grows by the same row.
+/// </summary>
+public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory = null)
+    : ArvGrowingRepository(requestFactory)
+{
+    const int MaterialCategory = (int)ContentCategory.Material;
+
+    readonly SubTutorialRepository subTutorialRepository = new(requestFactory ?? RequestFactory.Instance);
+
+    static Apis.CommonResponse.UserData Cache => UserDataCache.Instance.UserData;
+
+    static ArvGrowthRules Rules => new(DatabaseManager.Instance.Database);
+
+    /// <summary>The growth that the lesson of a help topic makes, if it makes one.</summary>
+    public static SubtutorialGrowthMaster? Lesson(SubTutorialType type) =>
+        DatabaseManager.Instance.SubtutorialGrowthMasterTable.TryFindBySubtutorialType((int)type, out var row)
+            ? row
+            : null;
+
+    /// <summary>The lesson that is playing now, if it grows an Arv.</summary>
+    public static SubtutorialGrowthMaster? PlayingLesson =>
+        TutorialManager.Instance is { IsPlayContentsUnlockTutorial: true } tutorial
+            ? Lesson(tutorial.PlayContentsUnlockId)
+            : null;
+
+    public override async Task<ArvLevel.ByItemResponse> EnhanceByItem(long uniqueId, ArvEnhanceItem[] items)
+    {
+        if (
+            !TutorialManager.Instance.IsPlaying
+            || Lesson(SubTutorialType.UnitEnhance) is not { ItemQuantity: > 0 } lesson
+        )
+            return await base.EnhanceByItem(uniqueId, items);
+        await Grow(
+            uniqueId,
+            SubTutorialType.UnitEnhance,
+            lesson,
+            () =>
+            {
+                var rules = Rules;
+                Cache.ShardUserParameter.Gamecoin -= checked(
+                    (int)(LessonGrowth.Exp(rules, lesson) * rules.CoinsPerExp)
+                );
+                Cache
+                    .UserItemParameters?.FirstOrDefault(stack => stack.ItemId == lesson.ItemId)
+                    ?.Quantity -= lesson.ItemQuantity;
+            }
+        );
+        return new() { Action = new(false) };
+    }
+
+    public override async Task OverLimit(long uniqueId, int count, long[] consumedUniqueIds)
+    {
+        if (
+            !TutorialManager.Instance.IsPlaying
+            || Lesson(SubTutorialType.ArvLimitBreak) is not { OverlimitCount: > 0 } lesson
+        )
+        {
+            await base.OverLimit(uniqueId, count, consumedUniqueIds);
+            return;
+        }
+        await Grow(
+            uniqueId,
+            SubTutorialType.ArvLimitBreak,
+            lesson,
+            () =>
+            {
+                var arv = Owned(uniqueId);
+                var (current, target) = (arv.OverlimitLevel, arv.OverlimitLevel + lesson.OverlimitCount);
+                var rarity = Rules.Rarity(arv.ArvId);
+                Cache.ShardUserParameter.Gamecoin -= GetOverLimitCost(rarity, current, target);
+                foreach (var entry in GetOverLimitMaterials(arv.ArvId, current, target) ?? [])
+                    if (entry.Category == MaterialCategory)
+                        Cache
+                            .UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == entry.Id)
+                            ?.Quantity -= entry.Quantity;
+            }
+        );
+    }
+
+    /// <summary>
+    /// Spends, grows and completes the lesson; a completion that fails leaves the Arv as it was, so that the screen shows
+    /// what the server has.
+    /// </summary>
+    async Task Grow(long uniqueId, SubTutorialType type, SubtutorialGrowthMaster lesson, Action spend)
+    {
+        var arv = Owned(uniqueId);
+        var before = Records.RecordCodec.Clone(arv);
+        spend();
+        LessonGrowth.Apply(Rules, lesson, arv);
+        if (TutorialManager.Instance.IsDebug)
+            return;
+        try
+        {
+            await subTutorialRepository.Complete(type, uniqueId);
+        }
+        catch
+        {
+            arv.OverwriteFrom(before);
+            throw;
+        }
+    }
+
+    static UserArvParameter Owned(long uniqueId) =>
+        (Cache.UserArvParameters ?? []).First(arv => arv.ArvUniqueId == uniqueId);
+}

@@ -1,0 +1,27 @@
+using Velmar.Database.Item;
+
+namespace Velmar.Database.Subtutorial;
+
+/// <summary>
+/// The growth that a feature lesson makes on the Arv the player picks: the world decides it, so that the lesson shows
+/// and the server keeps the same result, however the player tapped.
+/// </summary>
+/// <param name="subtutorialType">The lesson's help topic, whose completion applies the row.</param>
+/// <param name="itemId">The experience item that the lesson feeds, or 0.</param>
+/// <param name="itemQuantity">How many of it.</param>
+/// <param name="overlimitCount">The overlimit steps that the lesson takes, or 0.</param>
+[Master]
+public sealed partial class SubtutorialGrowthMaster(
+    [Key] int subtutorialType,
+    [References<ItemParamMaster>(None = NoRow.Zero)] int itemId,
+    int itemQuantity,
+    int overlimitCount
+)
+{
+    public void Validate(RecordValidator validator)
+    {
+        validator.CheckCondition(ItemQuantity >= 0 && OverlimitCount >= 0);
+        validator.CheckCondition((ItemId > 0) == (ItemQuantity > 0));
+        validator.CheckCondition(ItemQuantity > 0 || OverlimitCount > 0);
+    }
+}
