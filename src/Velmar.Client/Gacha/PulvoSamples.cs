@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Debugging;
@@ -44,12 +45,22 @@ sealed class PulvoSamples : ISampleSet
                     await assets.Wait();
                 }
             ),
-            Sample.OverBackdrop<PulvoRateDialogPresenter>(() => Rates(pickupOnly: false), isOverlay: true),
-            Sample.OverBackdrop<PulvoRateDialogPresenter>(() => Rates(pickupOnly: true), isOverlay: true) with
-            {
-                Name = "PulvoRateDialogFeatured",
-            },
+            Sample.OverBackdrop<PulvoLotteryDetailsDialogPresenter>(Rates, isOverlay: true),
+            Sample.OverBackdrop<PulvoPickupListDialogPresenter>(Pickups, isOverlay: true),
+            Sample.OverBackdrop<PulvoProvidingRatioPresenter>(ProvidingRatio, isOverlay: true),
             Sample.OverBackdrop<PulvoPointExchangeDialogPresenter>(PointExchange, isOverlay: true),
+            Sample.OfDialog<PulvoPointExchangeConfirmDialogPresenter, PulvoPointExchangeConfirmDialogModel>(
+                () => new(ExchangeRow(), 1_250, 950),
+                PrepareIcon
+            ),
+            Sample.OfDialog<PulvoPointExchangeResultDialogPresenter, PulvoPointExchangeResultDialogModel>(
+                () => new(ExchangeRow(), 1_250, 950),
+                PrepareIcon
+            ),
+            Sample.OfDialog<
+                PulvoPointExchangePeriodEndNotificationDialogPresenter,
+                PulvoPointExchangePeriodEndNotificationDialogModel
+            >(() => new(new PulvoTopRepository(RequestFactory.Instance).GetPulvoName(PilotsAndCards), 1_240, 0)),
             Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(() =>
                 PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!
             ),
@@ -107,21 +118,78 @@ sealed class PulvoSamples : ISampleSet
     }
 
     /// <summary>The rates as the server answers them, over the screen that asked.</summary>
-    static async Task Rates(bool pickupOnly)
+    static async Task Rates()
     {
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var info = await repository.GetPulvoInfo(PilotsAndCards);
-        await PulvoRateDialogPresenter.Create(new PulvoRateDialogModel(repository, PilotsAndCards, info, pickupOnly));
+        await PulvoLotteryDetailsDialogPresenter.Create(
+            new PulvoLotteryDetailsDialogModel(PilotsAndCards, info, repository)
+        );
     }
 
     static async Task PointExchange()
     {
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var pulvo = (await repository.GetPulvoTopInfo()).Find(PilotsAndCards)!;
-        var assets = AssetManagerUtility.CreateAssetManager();
-        var dialog = new PulvoPointExchangeDialogModel(repository, pulvo, assets);
-        await dialog.Prepare();
+        var dialog = new PulvoPointExchangeDialogModel(pulvo, repository);
+        await dialog.AssetManager.Wait();
         await PulvoPointExchangeDialogPresenter.Create(dialog);
+    }
+
+    /// <summary>The featured units of the pilots' gacha, as its rates mark them.</summary>
+    static async Task Pickups()
+    {
+        var info = await new PulvoTopRepository(RequestFactory.Instance).GetPulvoInfo(PilotsAndCards);
+        var dialog = new PulvoPickupListDialogModel([
+            .. info
+                .LotteryPackage.ContentLotteryRatioList.Where(row => row.IsPickup)
+                .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0)),
+        ]);
+        await dialog.Prepare();
+        await dialog.AssetManager.Wait();
+        await PulvoPickupListDialogPresenter.Create(dialog);
+    }
+
+    /// <summary>The rates of the Arvs' gacha as rows of text, its featured Arvs marked.</summary>
+    static async Task ProvidingRatio()
+    {
+        var repository = new PulvoTopRepository(RequestFactory.Instance);
+        var package = (await repository.GetPulvoInfo(Arvs)).LotteryPackage;
+        int[] pickups = [.. package.ContentLotteryRatioList.Where(row => row.IsPickup).Select(row => row.ContentId)];
+        var presenter = new PulvoProvidingRatioPresenter();
+        presenter.Initialize(new PulvoProvidingRatioModel(pickups, package, repository));
+        presenter.Run();
+        Scenes.Load(
+            nameof(PulvoProvidingRatioPresenter),
+            Pane(Surface.Backdrop, presenter.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
+        );
+    }
+
+    /// <summary>A ticket for 300 points, as the pilots' gacha offers it.</summary>
+    static PulvoPointExchangeScrollItemModel ExchangeRow() =>
+        new(
+            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, Ticket, 0)),
+            3,
+            1,
+            9,
+            300,
+            hideContent: false,
+            alreadyExchanged: false,
+            exchangeable: true,
+            isPilotAcquired: false,
+            canExchangedByAcquiringPilot: false
+        );
+
+    static async Task PrepareIcon(PulvoPointExchangeConfirmDialogModel model, IAssetManager assets)
+    {
+        model.ContentModel.Prepare(assets);
+        await assets.Wait();
+    }
+
+    static async Task PrepareIcon(PulvoPointExchangeResultDialogModel model, IAssetManager assets)
+    {
+        model.ContentModel.Prepare(assets);
+        await assets.Wait();
     }
 
     /// <summary>The result screen, opened from home: its draw again asks the server, as the one after a real draw does.</summary>
