@@ -48,6 +48,10 @@ sealed class PulvoSamples : ISampleSet
             Sample.OverBackdrop<PulvoLotteryDetailsDialogPresenter>(Rates, isOverlay: true),
             Sample.OverBackdrop<PulvoPickupListDialogPresenter>(Pickups, isOverlay: true),
             Sample.OverBackdrop<PulvoProvidingRatioPresenter>(ProvidingRatio, isOverlay: true),
+            Sample.OverBackdrop<PulvoTopSceneCardShowcase>(Showcase, isOverlay: true) with
+            {
+                BestSeenAfter = 1.5f,
+            },
             Sample.OverBackdrop<PulvoPointExchangeDialogPresenter>(PointExchange, isOverlay: true),
             Sample.OfDialog<PulvoPointExchangeConfirmDialogPresenter, PulvoPointExchangeConfirmDialogModel>(
                 () => new(ExchangeRow(), 1_250, 950),
@@ -163,6 +167,24 @@ sealed class PulvoSamples : ISampleSet
             nameof(PulvoProvidingRatioPresenter),
             Pane(Surface.Backdrop, presenter.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
         );
+    }
+
+    /// <summary>Four of the sample world's cards, the first for a time only, moved on by one.</summary>
+    static async Task Showcase()
+    {
+        var showcase = new PulvoTopSceneCardShowcase();
+        Scenes.Load(
+            nameof(PulvoTopSceneCardShowcase),
+            Pane(Surface.Backdrop, showcase.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
+        );
+        var assets = AssetManagerUtility.CreateAssetManager();
+        showcase.Initialize(
+            [(50101, true), (50201, false), (50301, false), (50102, false)],
+            new PulvoTopRepository(RequestFactory.Instance),
+            assets
+        );
+        await assets.Wait();
+        showcase.ShowNext();
     }
 
     /// <summary>A ticket for 300 points, as the pilots' gacha offers it.</summary>

@@ -197,4 +197,20 @@ public sealed class PulvoTopDialogTests : IDisposable
         Assert.Equal([10101L, Renzo, 50201L], factory.GetAllIconData().Select(data => data.Id));
         Assert.ThrowsAny<KeyNotFoundException>(() => factory.GetIconData(Ticket));
     }
+
+    [Fact]
+    public void A_showcase_card_tells_its_place_again_and_the_centre_each_time()
+    {
+        var card = new PulvoTopSceneCardModel();
+        var (places, centres) = (new List<string>(), 0);
+        card.StartPosition.Subscribe(places.Add);
+        card.Center.Subscribe(_ => centres++);
+
+        card.SetStartPosition(PulvoTopSceneCardModel.Position.Center);
+        card.SetStartPosition(PulvoTopSceneCardModel.Position.Center);
+
+        Assert.Equal(["Wait", "Center", "Center"], places);
+        Assert.Equal(2, centres);
+        Assert.Throws<ArgumentOutOfRangeException>(() => card.SetStartPosition((PulvoTopSceneCardModel.Position)7));
+    }
 }
