@@ -17,7 +17,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     readonly Image background;
     readonly PulvoResultMovieManager movieManager;
     readonly PulvoIntroMoviePerformer introPerformer;
-    readonly EffectBallAnimation ballAnimation = new(Theme.Cyan);
+    readonly PulvoResultPerformer performer;
     readonly ReceiveArvPerformer arvPerformer;
     readonly ReceivePilotPerformer pilotPerformer;
     readonly ReceiveScenecardPerformer sceneCardPerformer;
@@ -45,7 +45,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                     SpriteImage(out background, ImageFit.Cover).Fill(),
                     Embed(out movieManager).Fill().Hidden(),
                     Embed(out introPerformer).Fill(),
-                    ballAnimation.Node.Fill().Hidden(),
+                    Embed(out performer).Fill(),
                     Embed(out sceneCardPerformer).Fill(),
                     Embed(out pilotPerformer).Fill(),
                     Embed(out arvPerformer).Fill(),
@@ -97,6 +97,9 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 
     public PlayingStatus Status { get; private set; }
 
+    /// <summary>The openings, which the screen prepares with the drawn icons.</summary>
+    public PulvoResultPerformer Performer => performer;
+
     public override void Initialize(PulvoResultModel sceneModel)
     {
         base.Initialize(sceneModel);
@@ -106,7 +109,6 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         sceneCardPerformer.Initialize();
         transitionPerformer.Initialize();
         movieManager.Initialize(model.Results);
-        ballAnimation.Initialize();
         fullScreenButton.OnClick.Subscribe(this, () => tapped.OnNext(Unit.Default));
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
@@ -127,6 +129,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
         movieManager.Prepare(assets, model.PulvoData, [.. model.Items.Select(item => item.Rarity)]);
+        // Each draw, the first and every draw again, gives the opening its own cards.
+        performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
         UpdatePulvoResultIcon(assets);
         await pilotPerformer.Prepare(assets);
         sceneCardPerformer.Prepare(assets);
@@ -170,7 +174,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         else
         {
             Status = PlayingStatus.SceneCardAndPilotIntro;
-            await PlayBall(token);
+            await PlaySceneCardPilotOpening(token);
         }
         await Ring(token);
 
@@ -210,13 +214,14 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         fullScreenButton.Node.IsActive = true;
     }
 
-    async Task PlayBall(CancellationToken token)
+    /// <summary>The gathering of light, which a tap, skip all or the back key ends with its flash.</summary>
+    async Task PlaySceneCardPilotOpening(CancellationToken token)
     {
-        ballAnimation.Node.IsActive = true;
-        ballAnimation.Run();
-        PulvoSe.Play(PulvoSeType.Photosphere);
-        await TapOr(() => !ballAnimation.Node.IsActive, token);
-        ballAnimation.Reset();
+        var ended = performer.PulvoIntroEnd.FirstAsync(token);
+        performer.PlaySceneCardPilotPulvoBeginAnimation(model.PulvoData);
+        if (await TapOr(() => ended.IsCompleted, token))
+            performer.EndFadeOutEndEffect();
+        await ended;
     }
 
     async Task Ring(CancellationToken token)

@@ -11,18 +11,45 @@ namespace Velmar.Pulvo;
 public sealed class PulvoResultScene : SceneBase
 {
     readonly PulvoResultPresenter presenter;
+    readonly PulvoResultPerformer performer;
+    readonly TutorialPulvoResult tutorialPulvoResult = new();
     PulvoResultModel model = null!;
 
-    public PulvoResultScene() => BuildScreen(Embed(out presenter));
+    /// <summary>Entered forward and not left since: coming back from a unit's details plays nothing again.</summary>
+    bool fromPreviouse;
+
+    public PulvoResultScene()
+    {
+        BuildScreen(Embed(out presenter));
+        performer = presenter.Performer;
+        Node.Add(tutorialPulvoResult);
+    }
 
     public override ISceneModelBase SceneModel => model;
 
-    public override void FromPrevious() => presenter.Run();
+    public override void FromPrevious()
+    {
+        presenter.Run();
+        fromPreviouse = true;
+    }
 
     protected override void OnSceneCore()
     {
         base.OnSceneCore();
-        presenter.OnScene();
+        if (fromPreviouse)
+            presenter.OnScene();
+    }
+
+    public override void OffScene()
+    {
+        base.OffScene();
+        fromPreviouse = false;
+    }
+
+    public override Task ToNext()
+    {
+        Assets.SimpleDownloader.IsConfirm = true;
+        return base.ToNext();
     }
 
     protected override void InitializeCore(object? sceneData)
@@ -34,10 +61,15 @@ public sealed class PulvoResultScene : SceneBase
             : new PulvoResultRepository();
         model = new(new PulvoTopRepository(RequestFactory.Instance), results, assetManager, data);
         presenter.Initialize(model);
+        performer.Initialize(results);
+        if (TutorialManager.Instance.IsPlaying)
+            tutorialPulvoResult.Initialize(model);
     }
 
+    /// <summary>What the result downloads while the loading screen is up is not asked about.</summary>
     protected override async Task PrepareCore()
     {
+        Assets.SimpleDownloader.IsConfirm = false;
         await presenter.Prepare(assetManager);
         await assetManager.Wait();
     }
