@@ -48,6 +48,15 @@ sealed class PulvoSamples : ISampleSet
             Sample.OverBackdrop<PulvoLotteryDetailsDialogPresenter>(Rates, isOverlay: true),
             Sample.OverBackdrop<PulvoPickupListDialogPresenter>(Pickups, isOverlay: true),
             Sample.OverBackdrop<PulvoProvidingRatioPresenter>(ProvidingRatio, isOverlay: true),
+            Sample.OverBackdrop<PulvoWeaponResultPerformer>(() => Weapon(rising: false), isOverlay: true) with
+            {
+                BestSeenAfter = 3.5f,
+            },
+            Sample.OverBackdrop<PulvoWeaponResultPerformer>(() => Weapon(rising: true), isOverlay: true) with
+            {
+                Name = "PulvoWeaponResultRising",
+                BestSeenAfter = 4.4f,
+            },
             Sample.OverBackdrop<PulvoTopSceneCardShowcase>(Showcase, isOverlay: true) with
             {
                 BestSeenAfter = 1.5f,
@@ -167,6 +176,36 @@ sealed class PulvoSamples : ISampleSet
             nameof(PulvoProvidingRatioPresenter),
             Pane(Surface.Backdrop, presenter.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
         );
+    }
+
+    /// <summary>
+    /// A top Arv as the weapon that a draw gave: shown in full, or caught in its charge as it rises from blue to gold.
+    /// </summary>
+    static async Task Weapon(bool rising)
+    {
+        const int arvId = 10501;
+        var performer = new PulvoWeaponResultPerformer();
+        Scenes.Load(nameof(PulvoWeaponResultPerformer), Box(performer.Node.Fill()).With(new Canvas()).Named("Sample"));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var arv = ContentFactory.GetContent(ContentCategory.Arv, arvId, 1);
+        var row = Database.DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
+        Sprite? picture = null;
+        assets.Load<Sprite>(ResourcePath.GetArvDetailImagePath(row.AssetId), sprite => picture = sprite);
+        performer.Initialize();
+        performer.Prepare(assets);
+        await assets.Wait();
+        performer.SetData(
+            picture,
+            arv.Name,
+            row.Rarity,
+            row.AttributeType,
+            isNew: true,
+            isUseFirstTransitionAnimation: rising,
+            isRisingPerformance: rising,
+            rarityBeforeRising: rising ? 3 : -1,
+            evolvePieceSprite: null
+        );
+        performer.Run();
     }
 
     /// <summary>Four of the sample world's cards, the first for a time only, moved on by one.</summary>
