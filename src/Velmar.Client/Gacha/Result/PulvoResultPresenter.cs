@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Movies;
+using Velmar.Timelines;
 using Velmar.Units;
 
 namespace Velmar.Pulvo;
@@ -13,12 +14,23 @@ namespace Velmar.Pulvo;
 public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 {
     const int TopRarity = 4;
+    const float RimPower = 3;
 
     readonly Image background;
     readonly PulvoResultMovieManager movieManager;
     readonly PulvoIntroMoviePerformer introPerformer;
     readonly PulvoResultPerformer performer;
-    readonly ReceiveArvPerformer arvPerformer;
+    readonly RectNode arvCutRoot;
+    readonly Image arvBackground;
+    readonly RawImage arvOnlyObject = new();
+    readonly ArvIndividualCutIntroductionPerformer arvIndividualCutIntroductionPerformer;
+    readonly ArvIndividualCutPerformer arvIndividualCutPerformerFront;
+    readonly SingleTimelineManager timelineManager = new();
+    readonly Shape white = new() { Color = Color.White.WithAlpha(0) };
+    readonly Subject<Unit> superSkipped = new();
+    bool isPlayingArvCutFlow;
+    bool skipThisAction;
+    bool skipCardMovie;
     readonly ReceivePilotPerformer pilotPerformer;
     readonly ReceiveScenecardPerformer sceneCardPerformer;
     readonly PulvoTransitionPerformer transitionPerformer;
@@ -43,12 +55,23 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         Build(
             Box(
                     SpriteImage(out background, ImageFit.Cover).Fill(),
-                    Embed(out movieManager).Fill().Hidden(),
                     Embed(out introPerformer).Fill(),
                     Embed(out performer).Fill(),
                     Embed(out sceneCardPerformer).Fill(),
                     Embed(out pilotPerformer).Fill(),
-                    Embed(out arvPerformer).Fill(),
+                    Box(
+                            Pane(Surface.Flat(Color.Black)).Fill(),
+                            SpriteImage(out arvBackground, ImageFit.Cover).Fill(),
+                            Of(arvOnlyObject).Fill().Hidden(),
+                            Embed(out arvIndividualCutIntroductionPerformer).Hidden(),
+                            Embed(out arvIndividualCutPerformerFront).Hidden()
+                        )
+                        .Fill()
+                        .Hidden()
+                        .As(out arvCutRoot),
+                    // The card movies play over the Arv's cut, and the opening movie before the ring.
+                    Embed(out movieManager).Fill().Hidden(),
+                    Of(white).Fill(),
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
@@ -104,7 +127,9 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     {
         base.Initialize(sceneModel);
         buttonGroupPresenter.Initialize(model.ButtonGroupModel);
-        arvPerformer.Initialize();
+        arvIndividualCutIntroductionPerformer.Initialize();
+        arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
+        movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
         pilotPerformer.Initialize();
         sceneCardPerformer.Initialize();
         transitionPerformer.Initialize();
@@ -149,6 +174,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     public void SkipResultPerformances()
     {
         superSkip = true;
+        (skipThisAction, skipCardMovie) = (true, true);
+        superSkipped.OnNext(Unit.Default);
         tapped.OnNext(Unit.Default);
     }
 
@@ -234,34 +261,193 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         await closed;
     }
 
-    async Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token)
-    {
-        switch (item.Content.ContentCategory)
+    Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token) =>
+        item.Content.ContentCategory switch
         {
-            case ContentCategory.Arv:
-                Status = PlayingStatus.ArvCut;
-                var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
-                arv.Prepare(assetManager);
-                await assetManager.Wait();
-                await Uncover(token);
-                await arvPerformer.Play(assetManager, arv);
-                break;
-            case ContentCategory.Pilot:
-                Status = PlayingStatus.PilotCut;
-                await Uncover(token);
-                await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
-                break;
-            default:
-                Status = PlayingStatus.SceneCardCut;
-                await Uncover(token);
-                // The drawn copy's own rolled rating, which the cut-in shows.
-                var rating = model.PulvoData.UniqueIds[item.Index] is > 0 and var uniqueId
-                    ? new ScenecardParameterFactory().Create(uniqueId).EvaluationRank
-                    : 1;
-                await sceneCardPerformer.PerformScenecard(new(item.Content.Id, Math.Max(1, rating), item.IsNew));
-                break;
+            ContentCategory.Arv => ArvIndividualCutFlow(item.Index),
+            ContentCategory.Pilot => PilotIndividualCutFlow(item.Index, token),
+            _ => SceneCardIndividualCutFlow(item.Index, token),
+        };
+
+    /// <summary>One drawn pilot: the cover clears on their cut-in, which ends at a tap or with its voice.</summary>
+    async Task PilotIndividualCutFlow(int cardIndex, CancellationToken token)
+    {
+        var item = model.Items[cardIndex];
+        Status = PlayingStatus.PilotCut;
+        await Uncover(token);
+        await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
+    }
+
+    /// <summary>One drawn scene card, with the rating that the drawn copy rolled.</summary>
+    async Task SceneCardIndividualCutFlow(int cardIndex, CancellationToken token)
+    {
+        var item = model.Items[cardIndex];
+        Status = PlayingStatus.SceneCardCut;
+        await Uncover(token);
+        var rating = model.PulvoData.UniqueIds[item.Index] is > 0 and var uniqueId
+            ? new ScenecardParameterFactory().Create(uniqueId).EvaluationRank
+            : 1;
+        await sceneCardPerformer.PerformScenecard(new(item.Content.Id, Math.Max(1, rating), item.IsNew));
+    }
+
+    /// <summary>
+    /// One drawn Arv: for a top one its analysis and, when new, its card movie; then the machine under its name plate,
+    /// until a tap or six seconds, and a black cover to the next card. Skip all ends it where it waits.
+    /// </summary>
+    async Task ArvIndividualCutFlow(int cardIndex)
+    {
+        white.Color = Color.White;
+        await Wait.Until(() => !isPlayingArvCutFlow, playing.Token);
+        isPlayingArvCutFlow = true;
+        using var flow = CancellationTokenSource.CreateLinkedTokenSource(playing.Token);
+        var flowSubscriptions = new CompositeDisposable();
+        // A flow that starts while all is being skipped runs to its end: it is a top Arv's.
+        var skipSubscriptions = new CompositeDisposable(superSkipped.Subscribe(_ => flow.Cancel()));
+        Sequence? sequence = null;
+        try
+        {
+            var token = flow.Token;
+            fullScreenButton.Node.IsActive = true;
+            var item = model.Items[cardIndex];
+            var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
+            arv.Prepare(assetManager);
+            var onEnd = new Subject<Unit>();
+            var timelinePrepared = false;
+            onEnd.Subscribe(_ => timelinePrepared = true).AddTo(flowSubscriptions);
+            await TimelinePrepare(cardIndex, onEnd);
+            Status = PlayingStatus.ArvCut;
+            arvBackground.Sprite = background.Sprite;
+            (arvCutRoot.IsActive, arvIndividualCutIntroductionPerformer.Node.IsActive) = (true, true);
+            arvIndividualCutIntroductionPerformer.Reset();
+            if (item.Rarity == TopRarity)
+            {
+                var introductionFinished = false;
+                arvIndividualCutIntroductionPerformer
+                    .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
+                    .AddTo(flowSubscriptions);
+                arvIndividualCutIntroductionPerformer.SetData(arv.FrameType, arv.Figure);
+                await Wait.NextFrame(token);
+                arvIndividualCutIntroductionPerformer.Run();
+                await Wait.Seconds(0.4, token);
+                sequence = FadeWhite(0);
+                await Wait.Seconds(0.5, token);
+                sequence.Kill(complete: true);
+                skipThisAction = false;
+                await WaitTapped(() => introductionFinished || skipThisAction, token);
+                var movieFinished = false;
+                flowSubscriptions.Clear();
+                movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
+                fullScreenButton.Node.IsActive = false;
+                if (item.IsNew)
+                {
+                    movieManager.Node.IsActive = true;
+                    movieManager.PlayCardMovie(cardIndex);
+                    for (var frame = 0; frame < 10; frame++)
+                        await Wait.NextFrame(token);
+                    arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+                    skipCardMovie = false;
+                    while (!movieFinished && !skipCardMovie)
+                    {
+                        // A movie whose end went unreported is over once its frames have run out.
+                        var total = movieManager.GetTotalFramePerFile();
+                        if (total >= 1 && total < movieManager.GetDisplayedFrameNo - 15)
+                            movieFinished = true;
+                        await Wait.NextFrame(token);
+                    }
+                    fullScreenButton.Node.IsActive = true;
+                }
+                sequence = FadeWhite(1);
+                await Wait.Seconds(0.5, token);
+                sequence.Kill(complete: true);
+            }
+            await Wait.Until(() => timelinePrepared, token);
+            movieManager.Node.IsActive = false;
+            arvIndividualCutPerformerFront.Node.IsActive = true;
+            arvIndividualCutPerformerFront.Reset();
+            arvIndividualCutIntroductionPerformer.Reset();
+            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+            arvIndividualCutPerformerFront.SetData(
+                item.Rarity,
+                arv.Attribute,
+                arv.WeaponAttribute,
+                arv.Name,
+                arv.SubName,
+                arv.BgSprite,
+                item.IsNew
+            );
+            arvIndividualCutPerformerFront.Run();
+            arvIndividualCutPerformerFront
+                .OnStartArvAnimation.Subscribe(_ => StartArvAnimation(item.Rarity, token).Forget())
+                .AddTo(flowSubscriptions);
+            if (Status == PlayingStatus.End)
+            {
+                fullScreenButton.Node.IsActive = false;
+                return;
+            }
+            fullScreenButton.Node.IsActive = true;
+            await TapOr(Wait.Seconds(6, token), token);
+            arvIndividualCutPerformerFront.PlayEndAnimation();
+            transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0);
+            await Wait.Seconds(0.5, token);
+        }
+        catch (OperationCanceledException) when (flow.IsCancellationRequested && !playing.IsCancellationRequested)
+        {
+            Log.Warning("An Arv's cut-in was skipped.");
+        }
+        finally
+        {
+            flowSubscriptions.Dispose();
+            skipSubscriptions.Dispose();
+            sequence?.Kill(complete: true);
+            white.Color = Color.White.WithAlpha(0);
+            timelineManager.DestroyModel();
+            arvOnlyObject.Node.IsActive = false;
+            arvIndividualCutPerformerFront.Reset();
+            arvIndividualCutPerformerFront.Node.IsActive = false;
+            arvIndividualCutIntroductionPerformer.Reset();
+            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+            arvIndividualCutIntroductionPerformer.StopSe();
+            arvCutRoot.IsActive = false;
+            isPlayingArvCutFlow = false;
         }
     }
+
+    /// <summary>The Arv and its weapon, stood on the stage for the timeline; the previous card's model goes.</summary>
+    async Task TimelinePrepare(int cardIndex, Subject<Unit> onEnd)
+    {
+        var arv = model.Results.GetArvPram(model.Items[cardIndex].Content.Id);
+        // The stage stands beside the canvas, whose scale it must not take on.
+        if (timelineManager.Node.Scene is null)
+            Node.Scene!.Add(timelineManager.Node);
+        timelineManager.Prepare(assetManager, arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Pulvo);
+        await assetManager.Wait();
+        timelineManager.DestroyModel();
+        await timelineManager.InstantiateArv(isPlayer: true, 0, 0);
+        timelineManager.SetArvMaterialProperties(Theme.Cyan, RimPower, matcap: null);
+        timelineManager.BindAndEffectInstantiate(ignoreEffects: false);
+        await timelineManager.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0);
+        onEnd.OnNext(Unit.Default);
+    }
+
+    /// <summary>The machine starts to move as its plate says: its sound, the white clears, and the stage shows.</summary>
+    async Task StartArvAnimation(int rarity, CancellationToken token)
+    {
+        PulvoSe.Play(rarity == TopRarity ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv);
+        _ = FadeWhite(0);
+        timelineManager.Play();
+        await Wait.NextFrame(token);
+        (arvOnlyObject.Texture, arvOnlyObject.Node.IsActive) = (timelineManager.Picture, true);
+    }
+
+    Sequence FadeWhite(float alpha) => new Sequence().Append(white.FadeTo(alpha, 0.5f)).SetLink(this);
+
+    async Task WaitTapped(Func<bool> condition, CancellationToken token)
+    {
+        using (tapped.Subscribe(_ => skipThisAction = true))
+            await Wait.Until(condition, token);
+    }
+
+    async Task TapOr(Task other, CancellationToken token) => await TapOr(() => other.IsCompleted, token);
 
     Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token)
     {
@@ -387,6 +573,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     protected override void OnDestroy()
     {
         playing.Cancel();
+        timelineManager.Node.Destroy();
         // The screen that follows may have set its own by now.
         if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
             AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
