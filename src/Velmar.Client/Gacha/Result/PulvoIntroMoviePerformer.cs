@@ -36,7 +36,10 @@ public sealed class PulvoIntroMoviePerformer : Performer
         {
             ring[index] = Pane(
                     new ShapeStyle(new Contour.CutCorners(10, 10, 10, 10), Theme.Raised, Theme.Steel, Theme.Amber, 3),
-                    Glyph(Glyphs.Diamond, Theme.Amber.WithAlpha(0.8f), 36).At(Anchor.Center)
+                    // The emblem of each face-down card turns slowly while the ring waits.
+                    Glyph(Glyphs.Diamond, Theme.Amber.WithAlpha(0.8f), 36)
+                        .At(Anchor.Center)
+                        .With(new CardPulvoRotation { RotationSpeed = 24 })
                 )
                 .Size(96, 136)
                 .At(Anchor.Center, places[index].X, places[index].Y)
@@ -59,10 +62,11 @@ public sealed class PulvoIntroMoviePerformer : Performer
                                         Theme.Amber,
                                         4
                                     ),
-                                    Glyph(Glyphs.Diamond, Theme.Amber, 72).At(Anchor.Center)
+                                    Glyph(Glyphs.Diamond, Theme.Amber, 72).At(Anchor.Center).As(out var turnEmblem)
                                 )
                                 .Fill()
-                                .As(out turnBack),
+                                .As(out turnBack)
+                                .With(new CardPulvoFlip(turnEmblem)),
                             Pane(
                                     new ShapeStyle(
                                         new Contour.CutCorners(16, 16, 16, 16),
