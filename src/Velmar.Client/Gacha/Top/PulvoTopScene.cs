@@ -14,7 +14,21 @@ namespace Velmar.Pulvo;
 [SceneData]
 public sealed class PulvoTopSceneData
 {
-    public int PulvoId { get; set; }
+    /// <summary>0 for the gacha of the highest sort.</summary>
+    public int FirstViewId { get; set; }
+
+    /// <summary>What another feature gives to open the screen on a gacha of its choice.</summary>
+    public static PulvoTopSceneData Create(int firstViewId) => new() { FirstViewId = firstViewId };
+
+    public static PulvoTopSceneData DefaultDataCreate() => Create(0);
+}
+
+/// <summary>What the tutorial keeps of the gacha screen while it plays.</summary>
+public sealed class TutorialPulvoTop : Component
+{
+    public PulvoTopModel? PulvoTopModel { get; private set; }
+
+    public void Initialize(PulvoTopModel model) => PulvoTopModel = model;
 }
 
 /// <summary>The gacha screen: the running gachas, one shown with its banner, its draw buttons and its point exchange.</summary>
@@ -59,7 +73,11 @@ public sealed class PulvoTopScene : SceneBase
         IPulvoTopRepository repository = TutorialManager.Instance.IsPlaying
             ? new TutorialPulvoTopRepository(RequestFactory.Instance)
             : new PulvoTopRepository(RequestFactory.Instance);
-        model = new(repository, assetManager, (sceneData as PulvoTopSceneData)?.PulvoId ?? 0);
+        // Scene data of any other kind opens the screen as none does.
+        var data = sceneData as PulvoTopSceneData ?? PulvoTopSceneData.DefaultDataCreate();
+        model = new(repository, assetManager, data.FirstViewId);
+        if (TutorialManager.Instance.IsPlaying)
+            Node.GetOrAdd<TutorialPulvoTop>().Initialize(model);
         presenter.Initialize(model);
     }
 
@@ -151,7 +169,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         var wanted = Current?.PulvoId ?? firstPulvoId;
         var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault();
         SetScrollModels(shown?.PulvoId ?? 0);
-        Select(shown);
+        SetupPulvoTop(shown).Forget();
         if (isShowExchangeContentDetail)
         {
             isShowExchangeContentDetail = false;
@@ -169,12 +187,14 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         scrollDisposables.Clear();
         ScrollModels =
         [
-            .. Pulvos.Select(pulvo => new PulvoScrollItemModel(
-                pulvo.PulvoId,
-                pulvo.PulvoId == shownId,
-                assetManager,
-                repository.GetSort(pulvo.PulvoId)
-            )),
+            .. Pulvos
+                .Select(pulvo => new PulvoScrollItemModel(
+                    pulvo.PulvoId,
+                    pulvo.PulvoId == shownId,
+                    assetManager,
+                    repository.GetSort(pulvo.PulvoId)
+                ))
+                .Order(Comparer<PulvoScrollItemModel>.Create(PulvoSort)),
         ];
         foreach (var item in ScrollModels)
             item.IsSelect.Skip(1)
@@ -187,10 +207,14 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
                     }
                     foreach (var other in ScrollModels.Where(other => other != item && other.IsSelect.CurrentValue))
                         other.Deselection();
-                    Select(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId));
+                    ChangePulvo(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId)).Forget();
                 })
                 .AddTo(scrollDisposables);
     }
+
+    /// <summary>The banners by their gacha's tab order, highest first.</summary>
+    public static int PulvoSort(PulvoScrollItemModel a, PulvoScrollItemModel b) =>
+        b.OrderNumber.CompareTo(a.OrderNumber);
 
     /// <summary>The gacha whose movie plays; 0 for none.</summary>
     public ReadOnlyReactiveProperty<int> DisplayPulvoId => displayPulvoId;
@@ -211,7 +235,10 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         return movies[pulvoId] = loaded;
     }
 
-    public void Select(ApiPulvo? pulvo)
+    public Task ChangePulvo(ApiPulvo? pulvo) => SetupPulvoTop(pulvo);
+
+    /// <summary>Shows a gacha: its details, buttons and points at once, and its pickup button once its rates come.</summary>
+    public async Task SetupPulvoTop(ApiPulvo? pulvo)
     {
         Current = pulvo;
         displayPulvoId.Value = pulvo?.PulvoId ?? 0;
@@ -240,9 +267,9 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             ButtonGroupModel.UpdateButton(false, [], 0, [], [], 0, false);
         hasPulvoPoint.Value = pulvo?.PulvoPoint ?? 0;
         isShowPulvoPoint.Value = pulvo is not null && repository.GetIsShowPulvoPoint(pulvo.PulvoId);
-        if (pulvo is not null)
-            UpdatePickUpButton().Forget();
         onChanged.OnNext(Unit.Default);
+        if (pulvo is not null)
+            await UpdatePickUpButton();
     }
 
     /// <summary>The rates come once a gacha, and the button then follows the gacha shown at that moment.</summary>
