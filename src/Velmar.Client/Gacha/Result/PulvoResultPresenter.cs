@@ -134,7 +134,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         sceneCardPerformer.Initialize();
         transitionPerformer.Initialize();
         movieManager.Initialize(model.Results);
-        fullScreenButton.OnClick.Subscribe(this, () => tapped.OnNext(Unit.Default));
+        fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
         bonusButton.OnClick.Subscribe(this, () => model.ShowBonusDialog().Forget());
@@ -168,6 +168,13 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     {
         AndroidBackKeyManager.Instance.SetBackKeyAction(backKeyAction = OnBackKey);
         Play(playing.Token).Forget();
+    }
+
+    /// <summary>A tap on the screen ends or shortens the step that plays.</summary>
+    public void OnTapFullScreenButton()
+    {
+        skipThisAction = true;
+        tapped.OnNext(Unit.Default);
     }
 
     /// <summary>Skip all: what is playing ends, and only the top rarity is still shown.</summary>
@@ -333,7 +340,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                 await Wait.Seconds(0.5, token);
                 sequence.Kill(complete: true);
                 skipThisAction = false;
-                await WaitTapped(() => introductionFinished || skipThisAction, token);
+                await Wait.Until(() => introductionFinished || skipThisAction, token);
                 var movieFinished = false;
                 flowSubscriptions.Clear();
                 movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
@@ -441,12 +448,6 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 
     Sequence FadeWhite(float alpha) => new Sequence().Append(white.FadeTo(alpha, 0.5f)).SetLink(this);
 
-    async Task WaitTapped(Func<bool> condition, CancellationToken token)
-    {
-        using (tapped.Subscribe(_ => skipThisAction = true))
-            await Wait.Until(condition, token);
-    }
-
     async Task TapOr(Task other, CancellationToken token) => await TapOr(() => other.IsCompleted, token);
 
     Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token)
@@ -461,6 +462,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     void ShowList()
     {
         Status = PlayingStatus.End;
+        model.PulvoResultSequenceEnd();
         skipButton.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
         introPerformer.Reset();

@@ -112,6 +112,21 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
 
+    public bool IsPilotAndSceneCard => !IsArv;
+
+    readonly Subject<Unit> onPulvoResultSequenceEnd = new();
+
+    /// <summary>The presentation has reached the list.</summary>
+    public Observable<Unit> OnPulvoResultSequenceEnd => onPulvoResultSequenceEnd;
+
+    /// <summary>The end of the presentation: the draw's own sounds and voices are let go.</summary>
+    public void PulvoResultSequenceEnd()
+    {
+        onPulvoResultSequenceEnd.OnNext(Unit.Default);
+        if (!SoundManager.IsNull)
+            SoundManager.Instance.ReleasePulvoDrawSoundBundle(assetManager);
+    }
+
     public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
 
     public IReadOnlyList<PulvoResultCardData> PulvoResultCardData { get; private set; } = [];
