@@ -57,6 +57,10 @@ sealed class PulvoSamples : ISampleSet
                 Name = "PulvoWeaponResultRising",
                 BestSeenAfter = 4.4f,
             },
+            Sample.OverBackdrop<DarkeningTransitionPerformer>(Darkening, isOverlay: true) with
+            {
+                BestSeenAfter = 0.6f,
+            },
             Sample.OverBackdrop<PulvoTopSceneCardShowcase>(Showcase, isOverlay: true) with
             {
                 BestSeenAfter = 1.5f,
@@ -206,6 +210,19 @@ sealed class PulvoSamples : ISampleSet
             evolvePieceSprite: null
         );
         performer.Run();
+    }
+
+    /// <summary>The darkening over the recruitment screen, caught while it is dark.</summary>
+    static Task Darkening()
+    {
+        var darkening = new DarkeningTransitionPerformer();
+        Scenes.Load(
+            nameof(DarkeningTransitionPerformer),
+            Box(darkening.Node.Fill()).With(new Canvas()).Named("Sample")
+        );
+        darkening.Initialize();
+        darkening.Run();
+        return Task.CompletedTask;
     }
 
     /// <summary>Four of the sample world's cards, the first for a time only, moved on by one.</summary>

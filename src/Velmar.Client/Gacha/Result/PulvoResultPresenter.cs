@@ -147,7 +147,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         assetManager = assets;
         await model.Prepare();
         introPerformer.Initialize(model.PulvoResultCardData);
-        introPerformer.CardFloorEffect.IsActive = model.IsArv;
+        introPerformer.SetBg(model.IsArv ? PulvoIntroMovieType.Arv : PulvoIntroMovieType.PilotAndSceneCard);
         var path = model.IsArv
             ? "2D/Pulvos/Backgrounds/arv_pulvo_result"
             : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
@@ -219,7 +219,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                 continue;
             Status = PlayingStatus.TurnCard;
             var turned = introPerformer.OnNextSceneTimingAsObservable.FirstAsync(token);
-            introPerformer.Turn(index, model.PulvoResultCardData[index]);
+            introPerformer.PlayCardOpen(index);
             PulvoSe.Play(item.Rarity >= TopRarity ? PulvoSeType.CardTurningGold : PulvoSeType.CardTurning);
             await turned;
             Status = PlayingStatus.BeforeSinglePerformance;
@@ -264,7 +264,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         introPerformer.Run();
         PulvoSe.Play(PulvoSeType.PlaceCard);
         if (await TapOr(() => closed.IsCompleted, token))
-            introPerformer.Skip();
+            introPerformer.SkipAnimation();
         await closed;
     }
 
