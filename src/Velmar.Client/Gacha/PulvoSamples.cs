@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Apis.Users;
 using Velmar.Contents;
 using Velmar.Debugging;
@@ -44,12 +45,39 @@ sealed class PulvoSamples : ISampleSet
                     await assets.Wait();
                 }
             ),
-            Sample.OverBackdrop<PulvoRateDialogPresenter>(() => Rates(pickupOnly: false), isOverlay: true),
-            Sample.OverBackdrop<PulvoRateDialogPresenter>(() => Rates(pickupOnly: true), isOverlay: true) with
+            Sample.OverBackdrop<PulvoLotteryDetailsDialogPresenter>(Rates, isOverlay: true),
+            Sample.OverBackdrop<PulvoPickupListDialogPresenter>(Pickups, isOverlay: true),
+            Sample.OverBackdrop<PulvoProvidingRatioPresenter>(ProvidingRatio, isOverlay: true),
+            Sample.OverBackdrop<PulvoWeaponResultPerformer>(() => Weapon(rising: false), isOverlay: true) with
             {
-                Name = "PulvoRateDialogFeatured",
+                BestSeenAfter = 3.5f,
+            },
+            Sample.OverBackdrop<PulvoWeaponResultPerformer>(() => Weapon(rising: true), isOverlay: true) with
+            {
+                Name = "PulvoWeaponResultRising",
+                BestSeenAfter = 4.4f,
+            },
+            Sample.OverBackdrop<DarkeningTransitionPerformer>(Darkening, isOverlay: true) with
+            {
+                BestSeenAfter = 0.6f,
+            },
+            Sample.OverBackdrop<PulvoTopSceneCardShowcase>(Showcase, isOverlay: true) with
+            {
+                BestSeenAfter = 1.5f,
             },
             Sample.OverBackdrop<PulvoPointExchangeDialogPresenter>(PointExchange, isOverlay: true),
+            Sample.OfDialog<PulvoPointExchangeConfirmDialogPresenter, PulvoPointExchangeConfirmDialogModel>(
+                () => new(ExchangeRow(), 1_250, 950),
+                PrepareIcon
+            ),
+            Sample.OfDialog<PulvoPointExchangeResultDialogPresenter, PulvoPointExchangeResultDialogModel>(
+                () => new(ExchangeRow(), 1_250, 950),
+                PrepareIcon
+            ),
+            Sample.OfDialog<
+                PulvoPointExchangePeriodEndNotificationDialogPresenter,
+                PulvoPointExchangePeriodEndNotificationDialogModel
+            >(() => new(new PulvoTopRepository(RequestFactory.Instance).GetPulvoName(PilotsAndCards), 1_240, 0)),
             Sample.OfDialog<PulvoBonusLotteryDialogPresenter, PulvoBonusLotteryDialogModel>(() =>
                 PulvoBonusLotteryDialogModel.Of(new PulvoResultRepository(), Arvs, StepUp)!
             ),
@@ -107,21 +135,139 @@ sealed class PulvoSamples : ISampleSet
     }
 
     /// <summary>The rates as the server answers them, over the screen that asked.</summary>
-    static async Task Rates(bool pickupOnly)
+    static async Task Rates()
     {
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var info = await repository.GetPulvoInfo(PilotsAndCards);
-        await PulvoRateDialogPresenter.Create(new PulvoRateDialogModel(repository, PilotsAndCards, info, pickupOnly));
+        await PulvoLotteryDetailsDialogPresenter.Create(
+            new PulvoLotteryDetailsDialogModel(PilotsAndCards, info, repository)
+        );
     }
 
     static async Task PointExchange()
     {
         var repository = new PulvoTopRepository(RequestFactory.Instance);
         var pulvo = (await repository.GetPulvoTopInfo()).Find(PilotsAndCards)!;
-        var assets = AssetManagerUtility.CreateAssetManager();
-        var dialog = new PulvoPointExchangeDialogModel(repository, pulvo, assets);
-        await dialog.Prepare();
+        var dialog = new PulvoPointExchangeDialogModel(pulvo, repository);
+        await dialog.AssetManager.Wait();
         await PulvoPointExchangeDialogPresenter.Create(dialog);
+    }
+
+    /// <summary>The featured units of the pilots' gacha, as its rates mark them.</summary>
+    static async Task Pickups()
+    {
+        var info = await new PulvoTopRepository(RequestFactory.Instance).GetPulvoInfo(PilotsAndCards);
+        var dialog = new PulvoPickupListDialogModel([
+            .. info
+                .LotteryPackage.ContentLotteryRatioList.Where(row => row.IsPickup)
+                .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0)),
+        ]);
+        await dialog.Prepare();
+        await dialog.AssetManager.Wait();
+        await PulvoPickupListDialogPresenter.Create(dialog);
+    }
+
+    /// <summary>The rates of the Arvs' gacha as rows of text, its featured Arvs marked.</summary>
+    static async Task ProvidingRatio()
+    {
+        var repository = new PulvoTopRepository(RequestFactory.Instance);
+        var package = (await repository.GetPulvoInfo(Arvs)).LotteryPackage;
+        int[] pickups = [.. package.ContentLotteryRatioList.Where(row => row.IsPickup).Select(row => row.ContentId)];
+        var presenter = new PulvoProvidingRatioPresenter();
+        presenter.Initialize(new PulvoProvidingRatioModel(pickups, package, repository));
+        presenter.Run();
+        Scenes.Load(
+            nameof(PulvoProvidingRatioPresenter),
+            Pane(Surface.Backdrop, presenter.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
+        );
+    }
+
+    /// <summary>
+    /// A top Arv as the weapon that a draw gave: shown in full, or caught in its charge as it rises from blue to gold.
+    /// </summary>
+    static async Task Weapon(bool rising)
+    {
+        const int arvId = 10501;
+        var performer = new PulvoWeaponResultPerformer();
+        Scenes.Load(nameof(PulvoWeaponResultPerformer), Box(performer.Node.Fill()).With(new Canvas()).Named("Sample"));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        var arv = ContentFactory.GetContent(ContentCategory.Arv, arvId, 1);
+        var row = Database.DatabaseManager.Instance.ArvParamMasterTable.FindByArvId(arvId);
+        Sprite? picture = null;
+        assets.Load<Sprite>(ResourcePath.GetArvDetailImagePath(row.AssetId), sprite => picture = sprite);
+        performer.Initialize();
+        performer.Prepare(assets);
+        await assets.Wait();
+        performer.SetData(
+            picture,
+            arv.Name,
+            row.Rarity,
+            row.AttributeType,
+            isNew: true,
+            isUseFirstTransitionAnimation: rising,
+            isRisingPerformance: rising,
+            rarityBeforeRising: rising ? 3 : -1,
+            evolvePieceSprite: null
+        );
+        performer.Run();
+    }
+
+    /// <summary>The darkening over the recruitment screen, caught while it is dark.</summary>
+    static Task Darkening()
+    {
+        var darkening = new DarkeningTransitionPerformer();
+        Scenes.Load(
+            nameof(DarkeningTransitionPerformer),
+            Box(darkening.Node.Fill()).With(new Canvas()).Named("Sample")
+        );
+        darkening.Initialize();
+        darkening.Run();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Four of the sample world's cards, the first for a time only, moved on by one.</summary>
+    static async Task Showcase()
+    {
+        var showcase = new PulvoTopSceneCardShowcase();
+        Scenes.Load(
+            nameof(PulvoTopSceneCardShowcase),
+            Pane(Surface.Backdrop, showcase.Node.At(Anchor.Center)).With(new Canvas()).Named("Sample")
+        );
+        var assets = AssetManagerUtility.CreateAssetManager();
+        showcase.Initialize(
+            [(50101, true), (50201, false), (50301, false), (50102, false)],
+            new PulvoTopRepository(RequestFactory.Instance),
+            assets
+        );
+        await assets.Wait();
+        showcase.ShowNext();
+    }
+
+    /// <summary>A ticket for 300 points, as the pilots' gacha offers it.</summary>
+    static PulvoPointExchangeScrollItemModel ExchangeRow() =>
+        new(
+            new ContentModelFactory().Create(ContentFactory.GetContent(ContentCategory.Item, Ticket, 0)),
+            3,
+            1,
+            9,
+            300,
+            hideContent: false,
+            alreadyExchanged: false,
+            exchangeable: true,
+            isPilotAcquired: false,
+            canExchangedByAcquiringPilot: false
+        );
+
+    static async Task PrepareIcon(PulvoPointExchangeConfirmDialogModel model, IAssetManager assets)
+    {
+        model.ContentModel.Prepare(assets);
+        await assets.Wait();
+    }
+
+    static async Task PrepareIcon(PulvoPointExchangeResultDialogModel model, IAssetManager assets)
+    {
+        model.ContentModel.Prepare(assets);
+        await assets.Wait();
     }
 
     /// <summary>The result screen, opened from home: its draw again asks the server, as the one after a real draw does.</summary>

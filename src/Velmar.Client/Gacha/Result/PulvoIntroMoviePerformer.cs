@@ -5,6 +5,13 @@ namespace Velmar.Pulvo;
 /// <summary>One face-down card of the opening, with what its face will show.</summary>
 public sealed record PulvoResultCardData(int Rank, Sprite? Face, bool IsRankUp, string Name);
 
+/// <summary>Which opening the result screen plays: the ring of an Arv draw, or the cards of a pilot and card draw.</summary>
+public enum PulvoIntroMovieType
+{
+    Arv = 0,
+    PilotAndSceneCard = 1,
+}
+
 /// <summary>
 /// The opening of a draw's result: the drawn cards sweep in and close into a ring, then each is brought forward and turned.
 /// Its clips say when the ring has closed and when a turned card has shown its face; nothing here waits on a clock.
@@ -36,7 +43,10 @@ public sealed class PulvoIntroMoviePerformer : Performer
         {
             ring[index] = Pane(
                     new ShapeStyle(new Contour.CutCorners(10, 10, 10, 10), Theme.Raised, Theme.Steel, Theme.Amber, 3),
-                    Glyph(Glyphs.Diamond, Theme.Amber.WithAlpha(0.8f), 36).At(Anchor.Center)
+                    // The emblem of each face-down card turns slowly while the ring waits.
+                    Glyph(Glyphs.Diamond, Theme.Amber.WithAlpha(0.8f), 36)
+                        .At(Anchor.Center)
+                        .With(new CardPulvoRotation { RotationSpeed = 24 })
                 )
                 .Size(96, 136)
                 .At(Anchor.Center, places[index].X, places[index].Y)
@@ -59,10 +69,11 @@ public sealed class PulvoIntroMoviePerformer : Performer
                                         Theme.Amber,
                                         4
                                     ),
-                                    Glyph(Glyphs.Diamond, Theme.Amber, 72).At(Anchor.Center)
+                                    Glyph(Glyphs.Diamond, Theme.Amber, 72).At(Anchor.Center).As(out var turnEmblem)
                                 )
                                 .Fill()
-                                .As(out turnBack),
+                                .As(out turnBack)
+                                .With(new CardPulvoFlip(turnEmblem)),
                             Pane(
                                     new ShapeStyle(
                                         new Contour.CutCorners(16, 16, 16, 16),
@@ -142,12 +153,13 @@ public sealed class PulvoIntroMoviePerformer : Performer
 
     public Observable<Unit> OnStartReverseCardAsObservable => startReverseCard;
 
-    public RectNode CardFloorEffect => cardFloorEffect;
-
     RectNode TurnCard { get; }
+
+    IReadOnlyList<PulvoResultCardData> cards = [];
 
     public void Initialize(IReadOnlyList<PulvoResultCardData> cards)
     {
+        this.cards = cards;
         shown = Math.Min(cards.Count, MostCards);
         for (var index = 0; index < MostCards; index++)
         {
@@ -167,13 +179,18 @@ public sealed class PulvoIntroMoviePerformer : Performer
         Anim.SetTrigger("Reset");
     }
 
+    /// <summary>The floor under the ring belongs to an Arv draw alone.</summary>
+    public void SetBg(PulvoIntroMovieType pulvoIntroMovieType) =>
+        cardFloorEffect.IsActive = pulvoIntroMovieType == PulvoIntroMovieType.Arv;
+
     public void Run() => Anim.SetTrigger("PlayStart");
 
-    public void Skip() => Anim.SetTrigger("SkipIntro");
+    public void SkipAnimation() => Anim.SetTrigger("SkipIntro");
 
     /// <summary>Brings a card forward and turns it; it leaves the ring.</summary>
-    public void Turn(int index, PulvoResultCardData card)
+    public void PlayCardOpen(int displayCardIndex)
     {
+        var (index, card) = (displayCardIndex, cards[displayCardIndex]);
         if (index < shown)
             ringCards[index].IsActive = false;
         (turnPicture.Sprite, turnName.Text) = (card.Face, card.Name);

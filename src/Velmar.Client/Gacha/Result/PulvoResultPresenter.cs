@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Contents;
 using Velmar.Movies;
+using Velmar.Timelines;
 using Velmar.Units;
 
 namespace Velmar.Pulvo;
@@ -13,12 +14,23 @@ namespace Velmar.Pulvo;
 public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 {
     const int TopRarity = 4;
+    const float RimPower = 3;
 
     readonly Image background;
     readonly PulvoResultMovieManager movieManager;
     readonly PulvoIntroMoviePerformer introPerformer;
-    readonly EffectBallAnimation ballAnimation = new(Theme.Cyan);
-    readonly ReceiveArvPerformer arvPerformer;
+    readonly PulvoResultPerformer performer;
+    readonly RectNode arvCutRoot;
+    readonly Image arvBackground;
+    readonly RawImage arvOnlyObject = new();
+    readonly ArvIndividualCutIntroductionPerformer arvIndividualCutIntroductionPerformer;
+    readonly ArvIndividualCutPerformer arvIndividualCutPerformerFront;
+    readonly SingleTimelineManager timelineManager = new();
+    readonly Shape white = new() { Color = Color.White.WithAlpha(0) };
+    readonly Subject<Unit> superSkipped = new();
+    bool isPlayingArvCutFlow;
+    bool skipThisAction;
+    bool skipCardMovie;
     readonly ReceivePilotPerformer pilotPerformer;
     readonly ReceiveScenecardPerformer sceneCardPerformer;
     readonly PulvoTransitionPerformer transitionPerformer;
@@ -43,12 +55,23 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         Build(
             Box(
                     SpriteImage(out background, ImageFit.Cover).Fill(),
-                    Embed(out movieManager).Fill().Hidden(),
                     Embed(out introPerformer).Fill(),
-                    ballAnimation.Node.Fill().Hidden(),
+                    Embed(out performer).Fill(),
                     Embed(out sceneCardPerformer).Fill(),
                     Embed(out pilotPerformer).Fill(),
-                    Embed(out arvPerformer).Fill(),
+                    Box(
+                            Pane(Surface.Flat(Color.Black)).Fill(),
+                            SpriteImage(out arvBackground, ImageFit.Cover).Fill(),
+                            Of(arvOnlyObject).Fill().Hidden(),
+                            Embed(out arvIndividualCutIntroductionPerformer).Hidden(),
+                            Embed(out arvIndividualCutPerformerFront).Hidden()
+                        )
+                        .Fill()
+                        .Hidden()
+                        .As(out arvCutRoot),
+                    // The card movies play over the Arv's cut, and the opening movie before the ring.
+                    Embed(out movieManager).Fill().Hidden(),
+                    Of(white).Fill(),
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
@@ -97,17 +120,21 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
 
     public PlayingStatus Status { get; private set; }
 
+    /// <summary>The openings, which the screen prepares with the drawn icons.</summary>
+    public PulvoResultPerformer Performer => performer;
+
     public override void Initialize(PulvoResultModel sceneModel)
     {
         base.Initialize(sceneModel);
         buttonGroupPresenter.Initialize(model.ButtonGroupModel);
-        arvPerformer.Initialize();
+        arvIndividualCutIntroductionPerformer.Initialize();
+        arvIndividualCutPerformerFront.Initialize(ArvIndividualCutPerformer.PerformerType.ForeGround);
+        movieManager.OnSkipCardMovie.Subscribe(this, () => skipCardMovie = true);
         pilotPerformer.Initialize();
         sceneCardPerformer.Initialize();
         transitionPerformer.Initialize();
         movieManager.Initialize(model.Results);
-        ballAnimation.Initialize();
-        fullScreenButton.OnClick.Subscribe(this, () => tapped.OnNext(Unit.Default));
+        fullScreenButton.OnClick.Subscribe(this, OnTapFullScreenButton);
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
         bonusButton.OnClick.Subscribe(this, () => model.ShowBonusDialog().Forget());
@@ -120,13 +147,15 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         assetManager = assets;
         await model.Prepare();
         introPerformer.Initialize(model.PulvoResultCardData);
-        introPerformer.CardFloorEffect.IsActive = model.IsArv;
+        introPerformer.SetBg(model.IsArv ? PulvoIntroMovieType.Arv : PulvoIntroMovieType.PilotAndSceneCard);
         var path = model.IsArv
             ? "2D/Pulvos/Backgrounds/arv_pulvo_result"
             : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
         movieManager.Prepare(assets, model.PulvoData, [.. model.Items.Select(item => item.Rarity)]);
+        // Each draw, the first and every draw again, gives the opening its own cards.
+        performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
         UpdatePulvoResultIcon(assets);
         await pilotPerformer.Prepare(assets);
         sceneCardPerformer.Prepare(assets);
@@ -141,10 +170,19 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         Play(playing.Token).Forget();
     }
 
+    /// <summary>A tap on the screen ends or shortens the step that plays.</summary>
+    public void OnTapFullScreenButton()
+    {
+        skipThisAction = true;
+        tapped.OnNext(Unit.Default);
+    }
+
     /// <summary>Skip all: what is playing ends, and only the top rarity is still shown.</summary>
     public void SkipResultPerformances()
     {
         superSkip = true;
+        (skipThisAction, skipCardMovie) = (true, true);
+        superSkipped.OnNext(Unit.Default);
         tapped.OnNext(Unit.Default);
     }
 
@@ -170,7 +208,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         else
         {
             Status = PlayingStatus.SceneCardAndPilotIntro;
-            await PlayBall(token);
+            await PlaySceneCardPilotOpening(token);
         }
         await Ring(token);
 
@@ -181,7 +219,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                 continue;
             Status = PlayingStatus.TurnCard;
             var turned = introPerformer.OnNextSceneTimingAsObservable.FirstAsync(token);
-            introPerformer.Turn(index, model.PulvoResultCardData[index]);
+            introPerformer.PlayCardOpen(index);
             PulvoSe.Play(item.Rarity >= TopRarity ? PulvoSeType.CardTurningGold : PulvoSeType.CardTurning);
             await turned;
             Status = PlayingStatus.BeforeSinglePerformance;
@@ -210,13 +248,14 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         fullScreenButton.Node.IsActive = true;
     }
 
-    async Task PlayBall(CancellationToken token)
+    /// <summary>The gathering of light, which a tap, skip all or the back key ends with its flash.</summary>
+    async Task PlaySceneCardPilotOpening(CancellationToken token)
     {
-        ballAnimation.Node.IsActive = true;
-        ballAnimation.Run();
-        PulvoSe.Play(PulvoSeType.Photosphere);
-        await TapOr(() => !ballAnimation.Node.IsActive, token);
-        ballAnimation.Reset();
+        var ended = performer.PulvoIntroEnd.FirstAsync(token);
+        performer.PlaySceneCardPilotPulvoBeginAnimation(model.PulvoData);
+        if (await TapOr(() => ended.IsCompleted, token))
+            performer.EndFadeOutEndEffect();
+        await ended;
     }
 
     async Task Ring(CancellationToken token)
@@ -225,38 +264,191 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         introPerformer.Run();
         PulvoSe.Play(PulvoSeType.PlaceCard);
         if (await TapOr(() => closed.IsCompleted, token))
-            introPerformer.Skip();
+            introPerformer.SkipAnimation();
         await closed;
     }
 
-    async Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token)
-    {
-        switch (item.Content.ContentCategory)
+    Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token) =>
+        item.Content.ContentCategory switch
         {
-            case ContentCategory.Arv:
-                Status = PlayingStatus.ArvCut;
-                var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
-                arv.Prepare(assetManager);
-                await assetManager.Wait();
-                await Uncover(token);
-                await arvPerformer.Play(assetManager, arv);
-                break;
-            case ContentCategory.Pilot:
-                Status = PlayingStatus.PilotCut;
-                await Uncover(token);
-                await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
-                break;
-            default:
-                Status = PlayingStatus.SceneCardCut;
-                await Uncover(token);
-                // The drawn copy's own rolled rating, which the cut-in shows.
-                var rating = model.PulvoData.UniqueIds[item.Index] is > 0 and var uniqueId
-                    ? new ScenecardParameterFactory().Create(uniqueId).EvaluationRank
-                    : 1;
-                await sceneCardPerformer.PerformScenecard(new(item.Content.Id, Math.Max(1, rating), item.IsNew));
-                break;
+            ContentCategory.Arv => ArvIndividualCutFlow(item.Index),
+            ContentCategory.Pilot => PilotIndividualCutFlow(item.Index, token),
+            _ => SceneCardIndividualCutFlow(item.Index, token),
+        };
+
+    /// <summary>One drawn pilot: the cover clears on their cut-in, which ends at a tap or with its voice.</summary>
+    async Task PilotIndividualCutFlow(int cardIndex, CancellationToken token)
+    {
+        var item = model.Items[cardIndex];
+        Status = PlayingStatus.PilotCut;
+        await Uncover(token);
+        await pilotPerformer.PerformPilot(new(CharacterId.FromFullID(item.Content.Id), item.IsNew));
+    }
+
+    /// <summary>One drawn scene card, with the rating that the drawn copy rolled.</summary>
+    async Task SceneCardIndividualCutFlow(int cardIndex, CancellationToken token)
+    {
+        var item = model.Items[cardIndex];
+        Status = PlayingStatus.SceneCardCut;
+        await Uncover(token);
+        var rating = model.PulvoData.UniqueIds[item.Index] is > 0 and var uniqueId
+            ? new ScenecardParameterFactory().Create(uniqueId).EvaluationRank
+            : 1;
+        await sceneCardPerformer.PerformScenecard(new(item.Content.Id, Math.Max(1, rating), item.IsNew));
+    }
+
+    /// <summary>
+    /// One drawn Arv: for a top one its analysis and, when new, its card movie; then the machine under its name plate,
+    /// until a tap or six seconds, and a black cover to the next card. Skip all ends it where it waits.
+    /// </summary>
+    async Task ArvIndividualCutFlow(int cardIndex)
+    {
+        white.Color = Color.White;
+        await Wait.Until(() => !isPlayingArvCutFlow, playing.Token);
+        isPlayingArvCutFlow = true;
+        using var flow = CancellationTokenSource.CreateLinkedTokenSource(playing.Token);
+        var flowSubscriptions = new CompositeDisposable();
+        // A flow that starts while all is being skipped runs to its end: it is a top Arv's.
+        var skipSubscriptions = new CompositeDisposable(superSkipped.Subscribe(_ => flow.Cancel()));
+        Sequence? sequence = null;
+        try
+        {
+            var token = flow.Token;
+            fullScreenButton.Node.IsActive = true;
+            var item = model.Items[cardIndex];
+            var arv = new ReceiveArvPerformData(item.Content.Id, item.IsNew);
+            arv.Prepare(assetManager);
+            var onEnd = new Subject<Unit>();
+            var timelinePrepared = false;
+            onEnd.Subscribe(_ => timelinePrepared = true).AddTo(flowSubscriptions);
+            await TimelinePrepare(cardIndex, onEnd);
+            Status = PlayingStatus.ArvCut;
+            arvBackground.Sprite = background.Sprite;
+            (arvCutRoot.IsActive, arvIndividualCutIntroductionPerformer.Node.IsActive) = (true, true);
+            arvIndividualCutIntroductionPerformer.Reset();
+            if (item.Rarity == TopRarity)
+            {
+                var introductionFinished = false;
+                arvIndividualCutIntroductionPerformer
+                    .OnNextActionTiming.Subscribe(_ => introductionFinished = true)
+                    .AddTo(flowSubscriptions);
+                arvIndividualCutIntroductionPerformer.SetData(arv.FrameType, arv.Figure);
+                await Wait.NextFrame(token);
+                arvIndividualCutIntroductionPerformer.Run();
+                await Wait.Seconds(0.4, token);
+                sequence = FadeWhite(0);
+                await Wait.Seconds(0.5, token);
+                sequence.Kill(complete: true);
+                skipThisAction = false;
+                await Wait.Until(() => introductionFinished || skipThisAction, token);
+                var movieFinished = false;
+                flowSubscriptions.Clear();
+                movieManager.OnCardMovieFinish.Subscribe(_ => movieFinished = true).AddTo(flowSubscriptions);
+                fullScreenButton.Node.IsActive = false;
+                if (item.IsNew)
+                {
+                    movieManager.Node.IsActive = true;
+                    movieManager.PlayCardMovie(cardIndex);
+                    for (var frame = 0; frame < 10; frame++)
+                        await Wait.NextFrame(token);
+                    arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+                    skipCardMovie = false;
+                    while (!movieFinished && !skipCardMovie)
+                    {
+                        // A movie whose end went unreported is over once its frames have run out.
+                        var total = movieManager.GetTotalFramePerFile();
+                        if (total >= 1 && total < movieManager.GetDisplayedFrameNo - 15)
+                            movieFinished = true;
+                        await Wait.NextFrame(token);
+                    }
+                    fullScreenButton.Node.IsActive = true;
+                }
+                sequence = FadeWhite(1);
+                await Wait.Seconds(0.5, token);
+                sequence.Kill(complete: true);
+            }
+            await Wait.Until(() => timelinePrepared, token);
+            movieManager.Node.IsActive = false;
+            arvIndividualCutPerformerFront.Node.IsActive = true;
+            arvIndividualCutPerformerFront.Reset();
+            arvIndividualCutIntroductionPerformer.Reset();
+            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+            arvIndividualCutPerformerFront.SetData(
+                item.Rarity,
+                arv.Attribute,
+                arv.WeaponAttribute,
+                arv.Name,
+                arv.SubName,
+                arv.BgSprite,
+                item.IsNew
+            );
+            arvIndividualCutPerformerFront.Run();
+            arvIndividualCutPerformerFront
+                .OnStartArvAnimation.Subscribe(_ => StartArvAnimation(item.Rarity, token).Forget())
+                .AddTo(flowSubscriptions);
+            if (Status == PlayingStatus.End)
+            {
+                fullScreenButton.Node.IsActive = false;
+                return;
+            }
+            fullScreenButton.Node.IsActive = true;
+            await TapOr(Wait.Seconds(6, token), token);
+            arvIndividualCutPerformerFront.PlayEndAnimation();
+            transitionPerformer.Run(0.5f, PulvoTransitionPerformer.TransitionType.Black, false, 0);
+            await Wait.Seconds(0.5, token);
+        }
+        catch (OperationCanceledException) when (flow.IsCancellationRequested && !playing.IsCancellationRequested)
+        {
+            Log.Warning("An Arv's cut-in was skipped.");
+        }
+        finally
+        {
+            flowSubscriptions.Dispose();
+            skipSubscriptions.Dispose();
+            sequence?.Kill(complete: true);
+            white.Color = Color.White.WithAlpha(0);
+            timelineManager.DestroyModel();
+            arvOnlyObject.Node.IsActive = false;
+            arvIndividualCutPerformerFront.Reset();
+            arvIndividualCutPerformerFront.Node.IsActive = false;
+            arvIndividualCutIntroductionPerformer.Reset();
+            arvIndividualCutIntroductionPerformer.Node.IsActive = false;
+            arvIndividualCutIntroductionPerformer.StopSe();
+            arvCutRoot.IsActive = false;
+            isPlayingArvCutFlow = false;
         }
     }
+
+    /// <summary>The Arv and its weapon, stood on the stage for the timeline; the previous card's model goes.</summary>
+    async Task TimelinePrepare(int cardIndex, Subject<Unit> onEnd)
+    {
+        var arv = model.Results.GetArvPram(model.Items[cardIndex].Content.Id);
+        // The stage stands beside the canvas, whose scale it must not take on.
+        if (timelineManager.Node.Scene is null)
+            Node.Scene!.Add(timelineManager.Node);
+        timelineManager.Prepare(assetManager, arv.ArvCategory, arv.ArvNo, arv.OriginalWeapon, TimelineType.Pulvo);
+        await assetManager.Wait();
+        timelineManager.DestroyModel();
+        await timelineManager.InstantiateArv(isPlayer: true, 0, 0);
+        timelineManager.SetArvMaterialProperties(Theme.Cyan, RimPower, matcap: null);
+        timelineManager.BindAndEffectInstantiate(ignoreEffects: false);
+        await timelineManager.InstantiateWeapon(EWeaponPosition.R1, isPlayer: true, 0);
+        onEnd.OnNext(Unit.Default);
+    }
+
+    /// <summary>The machine starts to move as its plate says: its sound, the white clears, and the stage shows.</summary>
+    async Task StartArvAnimation(int rarity, CancellationToken token)
+    {
+        PulvoSe.Play(rarity == TopRarity ? PulvoSeType.AcquisitionArvSsr : PulvoSeType.AcquisitionArv);
+        _ = FadeWhite(0);
+        timelineManager.Play();
+        await Wait.NextFrame(token);
+        (arvOnlyObject.Texture, arvOnlyObject.Node.IsActive) = (timelineManager.Picture, true);
+    }
+
+    Sequence FadeWhite(float alpha) => new Sequence().Append(white.FadeTo(alpha, 0.5f)).SetLink(this);
+
+    async Task TapOr(Task other, CancellationToken token) => await TapOr(() => other.IsCompleted, token);
 
     Task Cover(PulvoTransitionPerformer.TransitionType type, CancellationToken token)
     {
@@ -270,6 +462,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     void ShowList()
     {
         Status = PlayingStatus.End;
+        model.PulvoResultSequenceEnd();
         skipButton.Node.IsActive = false;
         fullScreenButton.Node.IsActive = false;
         introPerformer.Reset();
@@ -382,6 +575,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     protected override void OnDestroy()
     {
         playing.Cancel();
+        timelineManager.Node.Destroy();
         // The screen that follows may have set its own by now.
         if (backKeyAction is not null && AndroidBackKeyManager.IsNotNull)
             AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);

@@ -11,18 +11,45 @@ namespace Velmar.Pulvo;
 public sealed class PulvoResultScene : SceneBase
 {
     readonly PulvoResultPresenter presenter;
+    readonly PulvoResultPerformer performer;
+    readonly TutorialPulvoResult tutorialPulvoResult = new();
     PulvoResultModel model = null!;
 
-    public PulvoResultScene() => BuildScreen(Embed(out presenter));
+    /// <summary>Entered forward and not left since: coming back from a unit's details plays nothing again.</summary>
+    bool fromPreviouse;
+
+    public PulvoResultScene()
+    {
+        BuildScreen(Embed(out presenter));
+        performer = presenter.Performer;
+        Node.Add(tutorialPulvoResult);
+    }
 
     public override ISceneModelBase SceneModel => model;
 
-    public override void FromPrevious() => presenter.Run();
+    public override void FromPrevious()
+    {
+        presenter.Run();
+        fromPreviouse = true;
+    }
 
     protected override void OnSceneCore()
     {
         base.OnSceneCore();
-        presenter.OnScene();
+        if (fromPreviouse)
+            presenter.OnScene();
+    }
+
+    public override void OffScene()
+    {
+        base.OffScene();
+        fromPreviouse = false;
+    }
+
+    public override Task ToNext()
+    {
+        Assets.SimpleDownloader.IsConfirm = true;
+        return base.ToNext();
     }
 
     protected override void InitializeCore(object? sceneData)
@@ -34,10 +61,15 @@ public sealed class PulvoResultScene : SceneBase
             : new PulvoResultRepository();
         model = new(new PulvoTopRepository(RequestFactory.Instance), results, assetManager, data);
         presenter.Initialize(model);
+        performer.Initialize(results);
+        if (TutorialManager.Instance.IsPlaying)
+            tutorialPulvoResult.Initialize(model);
     }
 
+    /// <summary>What the result downloads while the loading screen is up is not asked about.</summary>
     protected override async Task PrepareCore()
     {
+        Assets.SimpleDownloader.IsConfirm = false;
         await presenter.Prepare(assetManager);
         await assetManager.Wait();
     }
@@ -79,6 +111,21 @@ public sealed class PulvoResultModel : SceneModelBase
     public Observable<PulvoResultSceneData> OnDrawAgain => onDrawAgain;
 
     public bool IsArv => PulvoData.Categories.FirstOrDefault() == ContentCategory.Arv;
+
+    public bool IsPilotAndSceneCard => !IsArv;
+
+    readonly Subject<Unit> onPulvoResultSequenceEnd = new();
+
+    /// <summary>The presentation has reached the list.</summary>
+    public Observable<Unit> OnPulvoResultSequenceEnd => onPulvoResultSequenceEnd;
+
+    /// <summary>The end of the presentation: the draw's own sounds and voices are let go.</summary>
+    public void PulvoResultSequenceEnd()
+    {
+        onPulvoResultSequenceEnd.OnNext(Unit.Default);
+        if (!SoundManager.IsNull)
+            SoundManager.Instance.ReleasePulvoDrawSoundBundle(assetManager);
+    }
 
     public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
 

@@ -74,7 +74,7 @@ public sealed class PulvoDetailsModel(IPulvoTopRepository repository, IRegulatio
     public async Task OnLotteryDetails()
     {
         var info = await repository.GetPulvoInfo(pulvoId);
-        await PulvoRateDialogPresenter.Create(new PulvoRateDialogModel(repository, pulvoId, info, pickupOnly: false));
+        await PulvoLotteryDetailsDialogPresenter.Create(new PulvoLotteryDetailsDialogModel(pulvoId, info, repository));
     }
 
     void Arrived(int id, Sprite? loaded)

@@ -95,10 +95,13 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         pulvoInfoDetailsPresenter.MovieManager.Initialize();
         ratesButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnLotteryDetails().Forget());
         infoButton.OnClick.Subscribe(this, () => model.PulvoDetailsModel.OnSpecialCommercialCode().Forget());
-        pickupButton.OnClick.Subscribe(this, () => model.OpenPickup().Forget());
+        pickupButton.OnClick.Subscribe(this, () => model.OpenPickUpDetailsDialog().Forget());
         precautionsButton.OnClick.Subscribe(this, () => model.OpenPrecautions().Forget());
-        exchangeButton.OnClick.Subscribe(this, () => model.OpenPointExchange().Forget());
+        exchangeButton.OnClick.Subscribe(this, model.OpenPulvoPointExchangeDialog);
         model.OnChanged.Subscribe(this, Show);
+        model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
+        model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
+        model.HasPulvoPoint.Follow(this, held => points.Text = string.Format(GetText<PulvoText>("Pt"), $"{held:N0}"));
     }
 
     public override void Run()
@@ -136,7 +139,5 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
             return;
         banner.Sprite = model.BannerOf(current.PulvoId);
         pulvoName.Text = model.Name;
-        pointRoot.IsActive = model.IsShowPoint;
-        points.Text = string.Format(GetText<PulvoText>("Pt"), $"{current.PulvoPoint:N0}");
     }
 }

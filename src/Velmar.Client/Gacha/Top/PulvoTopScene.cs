@@ -1,6 +1,7 @@
 using Stowmere;
 using Velmar.Apis.Pulvo;
 using Velmar.Auth;
+using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Networks;
 using Velmar.Sounds;
@@ -13,7 +14,21 @@ namespace Velmar.Pulvo;
 [SceneData]
 public sealed class PulvoTopSceneData
 {
-    public int PulvoId { get; set; }
+    /// <summary>0 for the gacha of the highest sort.</summary>
+    public int FirstViewId { get; set; }
+
+    /// <summary>What another feature gives to open the screen on a gacha of its choice.</summary>
+    public static PulvoTopSceneData Create(int firstViewId) => new() { FirstViewId = firstViewId };
+
+    public static PulvoTopSceneData DefaultDataCreate() => Create(0);
+}
+
+/// <summary>What the tutorial keeps of the gacha screen while it plays.</summary>
+public sealed class TutorialPulvoTop : Component
+{
+    public PulvoTopModel? PulvoTopModel { get; private set; }
+
+    public void Initialize(PulvoTopModel model) => PulvoTopModel = model;
 }
 
 /// <summary>The gacha screen: the running gachas, one shown with its banner, its draw buttons and its point exchange.</summary>
@@ -26,7 +41,17 @@ public sealed class PulvoTopScene : SceneBase
 
     public override ISceneModelBase SceneModel => model;
 
-    public override void FromPrevious() => presenter.Run();
+    public override void FromPrevious()
+    {
+        model.TryOpenAllPeriodEndNotificationDialog().Forget();
+        presenter.Run();
+    }
+
+    protected override void OnSceneCore()
+    {
+        base.OnSceneCore();
+        model.OnSceneCore();
+    }
 
     /// <summary>Back from a result: the gachas have moved on, so they are asked for again.</summary>
     public override async Task FromNext()
@@ -48,7 +73,11 @@ public sealed class PulvoTopScene : SceneBase
         IPulvoTopRepository repository = TutorialManager.Instance.IsPlaying
             ? new TutorialPulvoTopRepository(RequestFactory.Instance)
             : new PulvoTopRepository(RequestFactory.Instance);
-        model = new(repository, assetManager, (sceneData as PulvoTopSceneData)?.PulvoId ?? 0);
+        // Scene data of any other kind opens the screen as none does.
+        var data = sceneData as PulvoTopSceneData ?? PulvoTopSceneData.DefaultDataCreate();
+        model = new(repository, assetManager, data.FirstViewId);
+        if (TutorialManager.Instance.IsPlaying)
+            Node.GetOrAdd<TutorialPulvoTop>().Initialize(model);
         presenter.Initialize(model);
     }
 
@@ -94,7 +123,24 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     public string Name => Current is null ? "" : repository.GetPulvoName(Current.PulvoId);
 
-    public bool IsShowPoint => Current is not null && repository.GetIsShowPulvoPoint(Current.PulvoId);
+    /// <summary>The last list of the server, with the gachas that ended while their points were held.</summary>
+    TopData? pulvoTopData;
+
+    readonly ReactiveProperty<int> hasPulvoPoint = new(0);
+    readonly ReactiveProperty<bool> isShowPulvoPoint = new(false);
+    readonly ReactiveProperty<bool> isActivePickUpButton = new(false);
+    DialogModelBase? suspendingDialogModel;
+    bool isShowExchangeContentDetail;
+
+    /// <summary>What the open point exchange asks of the screen, kept past its closing until the next one opens.</summary>
+    public CompositeDisposable ExchangeDialogDisposables { get; } = [];
+
+    public ReadOnlyReactiveProperty<int> HasPulvoPoint => hasPulvoPoint;
+
+    public ReadOnlyReactiveProperty<bool> IsShowPulvoPoint => isShowPulvoPoint;
+
+    /// <summary>Whether the shown gacha's rates feature anything, once they have come.</summary>
+    public ReadOnlyReactiveProperty<bool> IsActivePickUpButton => isActivePickUpButton;
 
     public async Task Prepare()
     {
@@ -110,7 +156,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
 
     public async Task Reload()
     {
-        var top = await repository.GetPulvoTopInfo();
+        var top = pulvoTopData = await repository.GetPulvoTopInfo();
         Pulvos = [.. top.PulvoList.OrderByDescending(pulvo => repository.GetSort(pulvo.PulvoId))];
         foreach (var pulvo in Pulvos.Where(pulvo => !banners.ContainsKey(pulvo.PulvoId)))
         {
@@ -123,9 +169,12 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         var wanted = Current?.PulvoId ?? firstPulvoId;
         var shown = Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == wanted) ?? Pulvos.FirstOrDefault();
         SetScrollModels(shown?.PulvoId ?? 0);
-        Select(shown);
-        foreach (var expired in top.ExpiredPulvoList)
-            await PeriodEnd(expired);
+        SetupPulvoTop(shown).Forget();
+        if (isShowExchangeContentDetail)
+        {
+            isShowExchangeContentDetail = false;
+            OpenPulvoPointExchangeDialog();
+        }
     }
 
     /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
@@ -138,12 +187,14 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         scrollDisposables.Clear();
         ScrollModels =
         [
-            .. Pulvos.Select(pulvo => new PulvoScrollItemModel(
-                pulvo.PulvoId,
-                pulvo.PulvoId == shownId,
-                assetManager,
-                repository.GetSort(pulvo.PulvoId)
-            )),
+            .. Pulvos
+                .Select(pulvo => new PulvoScrollItemModel(
+                    pulvo.PulvoId,
+                    pulvo.PulvoId == shownId,
+                    assetManager,
+                    repository.GetSort(pulvo.PulvoId)
+                ))
+                .Order(Comparer<PulvoScrollItemModel>.Create(PulvoSort)),
         ];
         foreach (var item in ScrollModels)
             item.IsSelect.Skip(1)
@@ -156,10 +207,14 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
                     }
                     foreach (var other in ScrollModels.Where(other => other != item && other.IsSelect.CurrentValue))
                         other.Deselection();
-                    Select(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId));
+                    ChangePulvo(Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == item.PulvoId)).Forget();
                 })
                 .AddTo(scrollDisposables);
     }
+
+    /// <summary>The banners by their gacha's tab order, highest first.</summary>
+    public static int PulvoSort(PulvoScrollItemModel a, PulvoScrollItemModel b) =>
+        b.OrderNumber.CompareTo(a.OrderNumber);
 
     /// <summary>The gacha whose movie plays; 0 for none.</summary>
     public ReadOnlyReactiveProperty<int> DisplayPulvoId => displayPulvoId;
@@ -180,7 +235,10 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
         return movies[pulvoId] = loaded;
     }
 
-    public void Select(ApiPulvo? pulvo)
+    public Task ChangePulvo(ApiPulvo? pulvo) => SetupPulvoTop(pulvo);
+
+    /// <summary>Shows a gacha: its details, buttons and points at once, and its pickup button once its rates come.</summary>
+    public async Task SetupPulvoTop(ApiPulvo? pulvo)
     {
         Current = pulvo;
         displayPulvoId.Value = pulvo?.PulvoId ?? 0;
@@ -207,17 +265,49 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
             );
         else
             ButtonGroupModel.UpdateButton(false, [], 0, [], [], 0, false);
+        hasPulvoPoint.Value = pulvo?.PulvoPoint ?? 0;
+        isShowPulvoPoint.Value = pulvo is not null && repository.GetIsShowPulvoPoint(pulvo.PulvoId);
         onChanged.OnNext(Unit.Default);
+        if (pulvo is not null)
+            await UpdatePickUpButton();
     }
 
-    public async Task OpenPickup()
+    /// <summary>The rates come once a gacha, and the button then follows the gacha shown at that moment.</summary>
+    async Task UpdatePickUpButton()
+    {
+        var info = await repository.GetPulvoInfo(displayPulvoId.Value);
+        isActivePickUpButton.Value = info.LotteryPackage.ContentLotteryRatioList?.Any(row => row.IsPickup) ?? false;
+    }
+
+    /// <summary>The shown gacha's featured units, whose list the screen opens again after a unit's details.</summary>
+    public async Task OpenPickUpDetailsDialog()
     {
         if (Current is not { } pulvo)
             return;
         var info = await repository.GetPulvoInfo(pulvo.PulvoId);
-        await PulvoRateDialogPresenter.Create(
-            new PulvoRateDialogModel(repository, pulvo.PulvoId, info, pickupOnly: true)
-        );
+        Content[] pickups =
+        [
+            .. (info.LotteryPackage.ContentLotteryRatioList ?? [])
+                .Where(row => row.IsPickup)
+                .Select(row => ContentFactory.GetContent(row.ContentCategory, row.ContentId, 0)),
+        ];
+        var dialog = new PulvoPickupListDialogModel(pickups);
+        await dialog.Prepare();
+        var watching = new CompositeDisposable();
+        dialog.OnCloseEnd.Subscribe(_ => watching.Clear()).AddTo(watching);
+        dialog.OnSuspend.Subscribe(_ => suspendingDialogModel = dialog).AddTo(watching);
+        dialog.OnResume.Subscribe(_ => suspendingDialogModel = null).AddTo(watching);
+        await PulvoPickupListDialogPresenter.Create(dialog);
+    }
+
+    /// <summary>Back on the screen: a featured list left for a unit's details comes back at once, up to date.</summary>
+    public void OnSceneCore()
+    {
+        if (suspendingDialogModel is not PulvoPickupListDialogModel pickup)
+            return;
+        pickup.Resume();
+        pickup.Refresh();
+        PulvoPickupListDialogPresenter.CreateInstant(pickup).Forget();
     }
 
     public Task OpenPrecautions() =>
@@ -227,30 +317,67 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
                 new OneButtonDialogModel(GetText<PulvoText>("Precaution"), repository.GetPrecautionsBody(pulvo.PulvoId))
             );
 
-    public async Task OpenPointExchange()
+    /// <summary>
+    /// The shown gacha's point exchange, over the record the screen holds. It follows the exchange's points while it
+    /// is open, and opens anew when the exchange asks: at once, or for a unit's details when the screen comes back.
+    /// </summary>
+    public void OpenPulvoPointExchangeDialog()
     {
-        if (Current is not { } pulvo)
+        ExchangeDialogDisposables.Clear();
+        if (Pulvos.FirstOrDefault(pulvo => pulvo.PulvoId == displayPulvoId.Value) is not { } shown)
             return;
-        var dialog = new PulvoPointExchangeDialogModel(repository, pulvo, assetManager);
-        dialog.RequestPulvoPointExchangeContentUpdateSubject.Subscribe(changed =>
-        {
-            ButtonGroupModel.UpdatePulvoPointInfo(changed.PulvoPoint);
-            onChanged.OnNext(Unit.Default);
-        });
-        await dialog.Prepare();
-        await PulvoPointExchangeDialogPresenter.Create(dialog);
+        var dialog = new PulvoPointExchangeDialogModel(shown, repository);
+        var whileOpen = new CompositeDisposable();
+        dialog
+            .CurrentPulvoPoint.Subscribe(points =>
+            {
+                hasPulvoPoint.Value = points;
+                ButtonGroupModel.UpdatePulvoPointInfo(points);
+            })
+            .AddTo(whileOpen);
+        dialog.RequestPulvoPointExchangeContentUpdateSubject.Subscribe(UpdatePulvoInfo).AddTo(whileOpen);
+        dialog.OnCloseStart.Merge(dialog.OnCloseStartInstant).Subscribe(_ => whileOpen.Dispose()).AddTo(whileOpen);
+        dialog
+            .EndDetail.Subscribe(category =>
+            {
+                if (category is ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard)
+                    isShowExchangeContentDetail = true;
+                else
+                    OpenPulvoPointExchangeDialog();
+            })
+            .AddTo(ExchangeDialogDisposables);
+        dialog.ReOpenDialog.Subscribe(_ => OpenPulvoPointExchangeDialog()).AddTo(ExchangeDialogDisposables);
+        PulvoPointExchangeDialogPresenter.Create(dialog).Forget();
     }
 
-    Task PeriodEnd(ExpiredPulvo expired) =>
-        OneButtonDialogPresenter.Create(
-            new OneButtonDialogModel(
-                GetText<PulvoText>("PointExchange"),
-                string.Format(
-                    GetText<PulvoText>(PulvoText.PulvoPointExchangePeriodEndNotification),
-                    repository.GetPulvoName(expired.PulvoId)
-                )
-            )
-        );
+    /// <summary>The held record takes the new one's values and stays the same object.</summary>
+    public void UpdatePulvoInfo(ApiPulvo pulvo)
+    {
+        if (Pulvos.FirstOrDefault(held => held.PulvoId == pulvo.PulvoId) is { } held)
+        {
+            if (held != pulvo)
+                held.OverwriteFrom(pulvo);
+        }
+        else
+            Pulvos = [.. Pulvos, pulvo];
+        onChanged.OnNext(Unit.Default);
+    }
+
+    /// <summary>One notice for each gacha that ended with points held, each after the one before has closed.</summary>
+    public async Task TryOpenAllPeriodEndNotificationDialog()
+    {
+        foreach (var expired in pulvoTopData?.ExpiredPulvoList ?? [])
+        {
+            var notice = new PulvoPointExchangePeriodEndNotificationDialogModel(
+                repository.GetPulvoName(expired.PulvoId),
+                expired.PulvoPoint,
+                0
+            );
+            var closed = notice.OnCloseEnd.FirstAsync();
+            await PulvoPointExchangePeriodEndNotificationDialogPresenter.Create(notice);
+            await closed;
+        }
+    }
 }
 
 sealed class PulvoViews : IViewSet
@@ -265,7 +392,13 @@ sealed class PulvoViews : IViewSet
             },
             PulvoExecuteDialogPresenter.View("Pulvos/PulvoExecuteDialog"),
             TicketCountSelectExecuteDialogPresenter.View("Pulvos/TicketCountSelectExecuteDialog"),
-            PulvoRateDialogPresenter.View("Pulvos/PulvoRateDialog"),
+            PulvoLotteryDetailsDialogPresenter.View("Pulvos/PulvoLotteryDetailsDialog"),
             PulvoPointExchangeDialogPresenter.View("Pulvos/PulvoPointExchangeDialog"),
+            PulvoPointExchangeConfirmDialogPresenter.View("Pulvos/PulvoPointExchangeConfirmDialog"),
+            PulvoPointExchangeResultDialogPresenter.View("Pulvos/PulvoPointExchangeResultDialog"),
+            PulvoPointExchangePeriodEndNotificationDialogPresenter.View(
+                "Pulvos/PulvoPointExchangePeriodEndNotificationDialog"
+            ),
+            PulvoPickupListDialogPresenter.View("Pulvos/PulvoPickupListDialog"),
         ];
 }

@@ -5,7 +5,7 @@ namespace Velmar.Sounds;
 
 /// <summary>The sounds of the gacha screens.</summary>
 public sealed class PulvoSoundBundle()
-    : SoundBundleBase([Bgm("Bgm_M048"), Bgm("Bgm_M124"), Bgm("Bgm_M046")], [SystemSe("SePulvo")]);
+    : SoundBundleBase([Bgm("Bgm_M048"), Bgm("Bgm_M124"), Bgm("Bgm_M046")], [SystemSe("SePulvo"), SystemSe("se")]);
 
 /// <summary>The sounds of the quest screens.</summary>
 public sealed class QuestSoundBundle()

@@ -76,6 +76,20 @@ sealed class SoundEffects : IRecipe
         new("WordsEffect", Whoosh(0.4f, 104, 8).At(0, 0.4f) + Sparkle(6, 91), Soft),
     ];
 
+    /// <summary>A weapon's presentation, whose cues go by their own names.</summary>
+    static readonly Entry[] weaponPulvo =
+    [
+        new("WEPulvo_transition", Whoosh(0.9f, 60, 24) + Slide(0.8f, 40, 12).At(0.2f, 0.6f), Soft),
+        new("WEPulvo_photosphere", Whoosh(0.6f, 80, 20) + Chime(72, 79).At(0.3f)),
+        new("WEPulvo_charge_rarity-3orLess", Slide(0.9f, 48, 19) + Blip(84).At(0.9f)),
+        new("WEPulvo_charge_rarity-4orMore", Slide(1.1f, 48, 31) + Sparkle(8).At(1.0f)),
+        new("WEPulvo_charge_rarityUp", Slide(1.4f, 43, 36) + (Blast(0.3f, 84) + Sparkle(12)).At(1.3f)),
+        new("pulvo_nameInsert_rarity-3orLess", Whoosh(0.2f, 92, 16) + Chime(79, 84).At(0.15f), Soft),
+        new("pulvo_nameInsert_rarity-4orMore", Whoosh(0.2f, 92, 16) + Fanfare(79, 84, 88).At(0.15f)),
+        new("pulvo_result", Chime(84, 88, 91) + Sparkle(6).At(0.2f)),
+        new("battle_start", Whoosh(0.3f, 76, 24) + Thud(0.3f).At(0.25f), Soft),
+    ];
+
     static readonly Entry[] pvp =
     [
         new("VS", Whoosh(0.3f, 76, 26) + (Clang(52, 0.9f) + Blast(0.8f)).At(0.28f), Loud),
@@ -155,6 +169,7 @@ sealed class SoundEffects : IRecipe
             new(SoundFilePath.SystemSe("SeQuest"), SoundCategory.SeSystem, quest),
             new(SoundFilePath.SystemSe("SeUnit"), SoundCategory.SeSystem, unit),
             new(SoundFilePath.SystemSe("SePulvo"), SoundCategory.SeSystem, pulvo),
+            new(SoundFilePath.SystemSe("se"), SoundCategory.SeSystem, weaponPulvo),
             new(SoundFilePath.SystemSe("SePvp"), SoundCategory.SeSystem, pvp),
             new(SoundFilePath.SystemSe("SeExchange"), SoundCategory.SeSystem, exchange),
             new(SoundFilePath.SystemSe("SeBattleResult"), SoundCategory.SeSystem, battleResult),

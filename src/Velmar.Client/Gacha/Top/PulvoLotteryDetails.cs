@@ -1,0 +1,447 @@
+using Velmar.Apis.Pulvo;
+using Velmar.Contents;
+using Velmar.Database;
+using Velmar.Dialogs;
+
+namespace Velmar.Pulvo;
+
+/// <summary>One rarity's chance, summed over the categories that it covers.</summary>
+public sealed class RarityLotteryContentModel
+{
+    public RarityLotteryContentModel(int rarity, ContentCategory category, double ratio)
+    {
+        RarityModel = new(rarity, 5, 0);
+        RarityModel.SetShowRarityTextIcon(true);
+        (Category, Ratio) = (category, ratio);
+    }
+
+    public RarityModel RarityModel { get; }
+    public ContentCategory Category { get; }
+    public double Ratio { get; }
+
+    /// <summary>Rounded at the third place, away from zero, and written with two.</summary>
+    public string RatioText => Math.Round(Ratio, 3, MidpointRounding.AwayFromZero).ToString("F2");
+}
+
+/// <summary>The block of the chances by rarity, highest first, under the names of the categories they cover.</summary>
+public sealed class RarityLotteryModel(string contentName, RarityLotteryContentModel[] lotteryContentModels)
+{
+    public const float DefaultSize = 43;
+    public const float ContentSize = 48;
+
+    public string ContentName => contentName;
+    public RarityLotteryContentModel[] LotteryContentModels => lotteryContentModels;
+    public float Size => DefaultSize + ContentSize * lotteryContentModels.Length;
+}
+
+/// <summary>One content that a gacha can give, with its chance.</summary>
+public sealed class UnitLotteryContentModel(int contentId, LotteryContentData data, bool isPickUp, double ratio)
+{
+    public const string SceneCardAtlasNameTemplate = "equip_rank_{0}_m";
+    public const string AttributeAtlasNameTemplate = "attribute_{0}_m";
+    public const string WeaponAtlasNameTemplate = "weapon_attribute_{0}_m";
+
+    public int ContentId => contentId;
+
+    public string LeftSpriteName =>
+        string.Format(
+            data.Category == ContentCategory.SceneCard ? SceneCardAtlasNameTemplate : AttributeAtlasNameTemplate,
+            data.LeftSpriteId
+        );
+
+    public string RightSpriteName => string.Format(WeaponAtlasNameTemplate, data.RightSpriteId);
+    public string UnitName => data.Name;
+    public bool IsPickUp => isPickUp;
+    public double Ratio => ratio;
+    public bool ActiveLeftSprite => data.LeftSpriteId != 0;
+    public bool ActiveRightSprite => data.RightSpriteId != 0;
+    public ContentCategory Category => data.Category;
+    public string SubNameText => data.SubName;
+    public int Rarity => data.Rarity;
+
+    /// <summary>Rounded at the third place, away from zero, and written with three.</summary>
+    public string RatioText => Math.Round(Ratio, 3, MidpointRounding.AwayFromZero).ToString("F3");
+}
+
+/// <summary>The contents of one rarity, under that rarity's total.</summary>
+public sealed class UnitLotteryModel(
+    RarityLotteryContentModel rarityModel,
+    UnitLotteryContentModel[] unitLotteryContentModels
+)
+{
+    public const float DefaultSize = 75;
+    public const float UnitSize = 80;
+
+    public RarityLotteryContentModel RarityModel => rarityModel;
+    public UnitLotteryContentModel[] UnitLotteryContentModels => unitLotteryContentModels;
+    public float Size => DefaultSize + UnitSize * unitLotteryContentModels.Length;
+}
+
+/// <summary>One tab of the rates: by rarity, then each content by rarity, then the gacha's precautions.</summary>
+public sealed class LotteryScrollModel
+{
+    public const float UnitLotteryDefaultSize = 43;
+    public const float WarningContentDefaultSize = 56;
+    public const float WarningDefaultSize = 46;
+    public const float Margin = 20;
+
+    public LotteryScrollModel(int pulvoId, LotteryPackage? data, IPulvoTopRepository repository)
+    {
+        HaveData = data is not null;
+        if (data is null)
+            return;
+        // Each rarity sums its entries over every category, and keeps the category of the last.
+        var rarities = new Dictionary<int, RarityLotteryContentModel>();
+        var categories = new List<ContentCategory>();
+        foreach (var entry in data.RarityLotteryRatioList ?? [])
+        {
+            var category = (ContentCategory)entry.ContentCategory;
+            var sum = entry.Ratio + (rarities.TryGetValue(entry.Rarity, out var known) ? known.Ratio : 0);
+            rarities[entry.Rarity] = new(entry.Rarity, category, sum);
+            if (!categories.Contains(category))
+                categories.Add(category);
+        }
+        IsBigRarityLottery = rarities.Count > 0;
+        BigRarityLotteryModel = new(
+            string.Join("&", categories.Order().Select(GetContentName)),
+            [.. rarities.Values.OrderByDescending(row => row.RarityModel.Rarity)]
+        );
+        UnitLotteryModels =
+        [
+            .. (data.ContentLotteryRatioList ?? [])
+                .Select(entry => new UnitLotteryContentModel(
+                    entry.ContentId,
+                    repository.GetContentData((ContentCategory)entry.ContentCategory, entry.ContentId),
+                    entry.IsPickup,
+                    entry.Ratio
+                ))
+                .GroupBy(row => row.Rarity)
+                .Select(group => new UnitLotteryModel(
+                    rarities[group.Key],
+                    [.. group.Order(Comparer<UnitLotteryContentModel>.Create(ContentCompare))]
+                ))
+                .OrderByDescending(block => block.RarityModel.RarityModel.Rarity),
+        ];
+        Warning = repository.GetPrecautionsBody(pulvoId);
+        UnitLotteryPositionY = BigRarityLotteryModel.Size;
+        WarningPositionY = UnitLotteryPositionY + UnitLotteryDefaultSize + UnitLotteryModels.Sum(block => block.Size);
+    }
+
+    public RarityLotteryModel BigRarityLotteryModel { get; } = new("", []);
+    public UnitLotteryModel[] UnitLotteryModels { get; } = [];
+    public string Warning { get; } = "";
+    public float UnitLotteryPositionY { get; }
+    public float WarningPositionY { get; }
+    public bool HaveData { get; }
+    public bool IsBigRarityLottery { get; }
+
+    /// <summary>Featured first, then Arvs, pilots and cards, then by battle type, then by id.</summary>
+    public static int ContentCompare(UnitLotteryContentModel a, UnitLotteryContentModel b)
+    {
+        if (a.IsPickUp != b.IsPickUp)
+            return a.IsPickUp ? -1 : 1;
+        if (a.Category != b.Category)
+            return a.Category.CompareTo(b.Category);
+        var byType = BattleType(a).CompareTo(BattleType(b));
+        return byType != 0 ? byType : a.ContentId.CompareTo(b.ContentId);
+
+        static int BattleType(UnitLotteryContentModel row) =>
+            row.Category switch
+            {
+                ContentCategory.Arv => DatabaseManager
+                    .Instance.ArvParamMasterTable.FindByArvId(row.ContentId)
+                    .BattleType,
+                ContentCategory.Pilot => DatabaseManager
+                    .Instance.PilotParamMasterTable.FindByCharacterId(row.ContentId)
+                    .BattleType,
+                ContentCategory.SceneCard => DatabaseManager
+                    .Instance.ScenecardParamMasterTable.FindByScenecardId(row.ContentId)
+                    .BattleType,
+                _ => 0,
+            };
+    }
+
+    public static string GetContentName(ContentCategory contentCategory) =>
+        contentCategory switch
+        {
+            ContentCategory.Arv => GetText<CommonText>("Arv"),
+            ContentCategory.Pilot => GetText<CommonText>("Pilot"),
+            ContentCategory.SceneCard => GetText<UnitsText>("SceneCard"),
+            _ => contentCategory.ToString(),
+        };
+}
+
+/// <summary>A gacha's rates as the server draws them, with a second tab for an additional lottery.</summary>
+public sealed class PulvoLotteryDetailsDialogModel : DialogModelBase
+{
+    public PulvoLotteryDetailsDialogModel(int pulvoId, InfoData data, IPulvoTopRepository repository)
+        : base(shouldBackgroundClose: true)
+    {
+        PulvoName = repository.GetPulvoName(pulvoId);
+        TabListModel = new([new(), new()], firstViewIndex: 0, isActiveTabReversible: false);
+        NormalScrollModel = new(pulvoId, data.LotteryPackage, repository);
+        AdditiveScrollModel = new(pulvoId, data.AdditionalLotteryPackage, repository);
+        HaveAdditive = data.AdditionalLotteryPackage is not null;
+    }
+
+    public string PulvoName { get; }
+    public TabListModel TabListModel { get; }
+    public LotteryScrollModel NormalScrollModel { get; }
+    public LotteryScrollModel AdditiveScrollModel { get; }
+    public bool HaveAdditive { get; }
+}
+
+public sealed class RarityLotteryContentPresenter : RectComponent
+{
+    readonly Label ratio;
+    readonly RarityPresenter rarity;
+    readonly Label category;
+
+    public RarityLotteryContentPresenter()
+        : this(isHead: false) { }
+
+    public RarityLotteryContentPresenter(bool isHead) =>
+        Build(
+            Pane(
+                    isHead ? Surface.Plate : Surface.BandRow,
+                    Row(
+                            (rarity = new RarityPresenter(starSize: 22)).Node.Named(nameof(rarity)),
+                            Line(out category, isHead ? TextLook.PlateCaption : TextLook.Caption),
+                            Spacer(),
+                            Line(out ratio, isHead ? TextLook.PlateValue : TextLook.Title)
+                        )
+                        .Gap(12)
+                        .Fill(new(16, 4))
+                )
+                .Size(height: RarityLotteryModel.ContentSize - Theme.Unit)
+        );
+
+    public void Initialize(RarityLotteryContentModel model, string caption)
+    {
+        rarity.Initialize(model.RarityModel);
+        rarity.Run();
+        category.Text = caption;
+        ratio.Text = $"{model.RatioText}%";
+    }
+}
+
+public sealed class RarityLotteryPresenter : RectComponent
+{
+    readonly Label contentName;
+    readonly RectNode rarityParent;
+
+    public RarityLotteryPresenter() =>
+        Build(
+            Column(
+                    Row(
+                            Pane(Surface.Flat(Theme.Amber)).Size(4, 18),
+                            Line(out contentName, TextLook.SmallButton),
+                            Divider().Grow()
+                        )
+                        .Gap(10)
+                        .Size(height: RarityLotteryModel.DefaultSize - Theme.Unit),
+                    Column().Gap(Theme.Unit).As(out rarityParent)
+                )
+                .Gap(Theme.Unit)
+        );
+
+    public void Run(RarityLotteryModel model)
+    {
+        contentName.Text =
+            $"{GetText<PulvoText>(PulvoText.RarityOfferRatio)} · {model.ContentName.Replace("&", " & ")}";
+        foreach (var row in model.LotteryContentModels)
+        {
+            rarityParent.AddChild(Embed(out RarityLotteryContentPresenter view));
+            view.Initialize(row, "");
+        }
+    }
+}
+
+public sealed class UnitLotteryContentPresenter : RectComponent
+{
+    readonly AtlasImage leftSprite;
+    readonly AtlasImage rightSprite;
+    readonly RectNode rightSpriteObject;
+    readonly Label nameText;
+    readonly Label subNameText;
+    readonly RectNode pickUp;
+    readonly Label ratio;
+
+    public UnitLotteryContentPresenter() =>
+        Build(
+            Pane(
+                    Surface.BandRow,
+                    Row(
+                            AtlasSprite(out leftSprite).Square(36),
+                            Box(AtlasSprite(out rightSprite).Fill()).Square(32).As(out rightSpriteObject),
+                            Column(Line(out nameText, TextLook.Body), Line(out subNameText, TextLook.Caption))
+                                .Gap(2)
+                                .Grow(),
+                            Tag(TextOf<PulvoText>(PulvoText.ProbabilityUp), Theme.Red).As(out pickUp),
+                            Line(out ratio, TextLook.Title).Aligned(Anchor.Right).Size(width: 120)
+                        )
+                        .Gap(12)
+                        .Fill(new(16, 6))
+                )
+                .Size(height: UnitLotteryModel.UnitSize - Theme.Unit)
+        );
+
+    public void Run(UnitLotteryContentModel model)
+    {
+        leftSprite.Node.IsActive = model.ActiveLeftSprite;
+        if (model.ActiveLeftSprite)
+            leftSprite.SetSprite(model.LeftSpriteName);
+        rightSpriteObject.IsActive = model.ActiveRightSprite;
+        if (model.ActiveRightSprite)
+            rightSprite.SetSprite(model.RightSpriteName);
+        nameText.Text = model.UnitName;
+        subNameText.Text = model.SubNameText;
+        subNameText.Node.IsActive = model.SubNameText != "";
+        pickUp.IsActive = model.IsPickUp;
+        ratio.Text = $"{model.RatioText}%";
+    }
+}
+
+public sealed class UnitLotteryPresenter : RectComponent
+{
+    readonly RarityLotteryContentPresenter rarityPresenter;
+    readonly RectNode unitLotteryContent;
+
+    public UnitLotteryPresenter() =>
+        Build(
+            Column(
+                    (rarityPresenter = new RarityLotteryContentPresenter(isHead: true)).Node.Named(
+                        nameof(rarityPresenter)
+                    ),
+                    Column().Gap(Theme.Unit).As(out unitLotteryContent)
+                )
+                .Gap(Theme.Unit)
+        );
+
+    public void Run(UnitLotteryModel model)
+    {
+        rarityPresenter.Initialize(model.RarityModel, "");
+        foreach (var row in model.UnitLotteryContentModels)
+        {
+            unitLotteryContent.AddChild(Embed(out UnitLotteryContentPresenter view));
+            view.Run(row);
+        }
+    }
+}
+
+/// <summary>One tab: its list of blocks, filled once, and the precautions under them.</summary>
+public sealed class LotteryScrollPresenter : RectComponent
+{
+    readonly ScrollArea scrollRect;
+    readonly RarityLotteryPresenter bigRarityLotteryPresenter;
+    readonly RectNode unitLotteriesRootTrans;
+    readonly Label warning;
+    readonly RectNode warningObject;
+    LotteryScrollModel model = null!;
+
+    public LotteryScrollPresenter() =>
+        Build(
+            Scrolling(
+                    out scrollRect,
+                    Column(
+                            Embed(out bigRarityLotteryPresenter),
+                            Column().Gap(2 * Theme.Unit).As(out unitLotteriesRootTrans),
+                            Column(
+                                    Heading(TextOf<PulvoText>(PulvoText.Precautions)),
+                                    Paragraph(out warning, TextLook.Caption)
+                                )
+                                .Gap(Theme.Unit)
+                                .As(out warningObject)
+                        )
+                        .Gap(2 * Theme.Unit)
+                )
+                .Fill()
+        );
+
+    public void Initialize(LotteryScrollModel model)
+    {
+        this.model = model;
+        warning.Text = model.Warning;
+    }
+
+    public void Run()
+    {
+        Node.IsActive = model.HaveData;
+        if (!model.HaveData)
+            return;
+        foreach (var block in model.UnitLotteryModels)
+        {
+            unitLotteriesRootTrans.AddChild(Embed(out UnitLotteryPresenter view));
+            view.Run(block);
+        }
+        bigRarityLotteryPresenter.Run(model.BigRarityLotteryModel);
+        bigRarityLotteryPresenter.Node.IsActive = model.IsBigRarityLottery;
+        warningObject.IsActive = model.Warning != "";
+    }
+
+    /// <summary>The list starts at its top once the dialog stands open.</summary>
+    public void OnOpenAnimationEnd() => scrollRect.Offset = 0;
+}
+
+public sealed class PulvoLotteryDetailsDialogPresenter
+    : DialogPresenterBase<PulvoLotteryDetailsDialogPresenter, PulvoLotteryDetailsDialogModel>
+{
+    readonly Label pulvoName;
+    readonly TabListPresenter tabListPresenter;
+    readonly RectNode tabBar;
+    readonly LotteryScrollPresenter normalLotteryScrollPresenter;
+    readonly LotteryScrollPresenter additiveScrollPresenter;
+    readonly ButtonComponent close;
+
+    public PulvoLotteryDetailsDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Large,
+                TextOf<PulvoText>("Rates"),
+                body: Column(
+                        Line(out pulvoName, TextLook.Title),
+                        TabBar(
+                                out tabListPresenter,
+                                [TextOf<PulvoText>("NormalLottery"), TextOf<PulvoText>("AdditiveLottery")]
+                            )
+                            .Size(height: 48)
+                            .As(out tabBar),
+                        Box(Embed(out normalLotteryScrollPresenter).Fill(), Embed(out additiveScrollPresenter).Fill())
+                            .Grow()
+                    )
+                    .Gap(10)
+                    .Size(height: 480),
+                footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        pulvoName.Text = model.PulvoName;
+        tabListPresenter.Initialize(model.TabListModel);
+        tabListPresenter.Run();
+        normalLotteryScrollPresenter.Initialize(model.NormalScrollModel);
+        additiveScrollPresenter.Initialize(model.AdditiveScrollModel);
+        normalLotteryScrollPresenter.Run();
+        additiveScrollPresenter.Run();
+        // Both tabs are filled at once; a tab only shows its own.
+        model.TabListModel.TabIndex.Follow(
+            this,
+            index =>
+            {
+                normalLotteryScrollPresenter.Node.IsActive = index == 0 && model.NormalScrollModel.HaveData;
+                additiveScrollPresenter.Node.IsActive = index == 1 && model.AdditiveScrollModel.HaveData;
+            }
+        );
+        tabBar.IsActive = model.HaveAdditive;
+        Performer.OnStartComplete.Subscribe(
+            this,
+            () =>
+            {
+                normalLotteryScrollPresenter.OnOpenAnimationEnd();
+                additiveScrollPresenter.OnOpenAnimationEnd();
+            }
+        );
+        close.OnClick.Subscribe(this, model.Close);
+    }
+}

@@ -1,0 +1,153 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Units;
+
+namespace Velmar.Pulvo;
+
+/// <summary>The icons of a gacha's featured Arvs, pilots and scene cards, from the master data; other contents are left out.</summary>
+public sealed class PulvoPickupUnitIconFactory(Content[] contents) : IIconFactory
+{
+    /// <summary>The lock, the upper and right type marks, the awakening count, the link level and the value.</summary>
+    const UnitIconModelBase.IconDecorHideFlags Hidden = (UnitIconModelBase.IconDecorHideFlags)222;
+
+    readonly ArvIconFactory arvs = new(ReferenceType.Master, isSmallSize: false);
+    readonly PilotIconFactory pilots = new(ReferenceType.Master, isSmallSize: false, isEnemy: false);
+    readonly SceneCardIconFactory sceneCards = new(ReferenceType.Master, IconSize.Medium);
+    readonly OrderedDictionary<long, IconDataBase> icons = [];
+
+    public void Refresh()
+    {
+        arvs.Refresh();
+        pilots.Refresh();
+        sceneCards.Refresh();
+        icons.Clear();
+        foreach (var content in contents)
+        {
+            IIconFactory? factory = content.ContentCategory switch
+            {
+                ContentCategory.SceneCard => sceneCards,
+                ContentCategory.Pilot => pilots,
+                ContentCategory.Arv => arvs,
+                _ => null,
+            };
+            if (factory is not null)
+                icons[content.Id] = factory.GetIconData(content.Id);
+        }
+    }
+
+    public IconDataBase[] GetAllIconData() => [.. icons.Values];
+
+    public IconDataBase GetIconData(long id) => icons[id];
+
+    public IconScrollItemModel CreateScrollItemModel(IconDataBase data) => new(CreateIconModel(data));
+
+    public IconModelBase CreateIconModel(IconDataBase data)
+    {
+        IconModelBase? icon = data switch
+        {
+            ArvIconData => arvs.CreateIconModel(data),
+            PilotIconData => pilots.CreateIconModel(data),
+            SceneCardIconData => sceneCards.CreateIconModel(data),
+            _ => null,
+        };
+        if (icon is not UnitIconModelBase unit)
+            throw new ArgumentOutOfRangeException(nameof(data), data?.GetType().Name, "not a featured unit");
+        unit.SetHideFlags(Hidden);
+        return unit;
+    }
+}
+
+/// <summary>
+/// A gacha's featured units. A tap opens the unit's details at its highest status; the dialog is suspended meanwhile,
+/// and the gacha screen opens it again when the player comes back.
+/// </summary>
+public sealed class PulvoPickupListDialogModel : DialogModelBase
+{
+    readonly ReactiveProperty<IconListModel?> iconListModel = new();
+    readonly UnitPulvoPickupStatusFacade facade = new();
+    readonly IconRepository iconRepository;
+
+    public PulvoPickupListDialogModel(Content[] contents)
+        : base(shouldBackgroundClose: true)
+    {
+        AssetManager = CreateAssetManager();
+        iconRepository = new(new PulvoPickupUnitIconFactory(contents));
+    }
+
+    public ReadOnlyReactiveProperty<IconListModel?> IconListModel => iconListModel;
+
+    public async Task Prepare()
+    {
+        var list = new IconListModel(iconRepository);
+        await list.Refresh(AssetManager);
+        AssetManager.Wait().Forget();
+        iconListModel.Value = list;
+    }
+
+    public Task OpenUnitDetailsScene(IconDataBase? data) =>
+        data switch
+        {
+            ArvIconData arv => facade.OpenArv(arv.ArvId),
+            PilotIconData pilot => facade.OpenPilot(pilot.Id),
+            SceneCardIconData card => facade.OpenScenecard(card.SceneCardId),
+            _ => Task.CompletedTask,
+        };
+
+    public void Refresh()
+    {
+        iconListModel.Value?.Refresh(AssetManager).Forget();
+        AssetManager.Wait().Forget();
+    }
+}
+
+public sealed class PulvoPickupListDialogPresenter
+    : DialogPresenterBase<PulvoPickupListDialogPresenter, PulvoPickupListDialogModel>
+{
+    const int Columns = 4;
+    const float Gap = 2 * Theme.Unit;
+
+    readonly IconListPresenter iconListPresenter;
+    readonly ButtonComponent closeButton;
+
+    public PulvoPickupListDialogPresenter() =>
+        Build(
+            DialogFrame(
+                DialogSize.Medium,
+                TextOf<PulvoText>("Pickup"),
+                body: Column(
+                        Paragraph(TextOf<PulvoText>("PickupCaption"), TextLook.Caption),
+                        ScrollGrid(
+                                out _,
+                                () => new IconScrollItemPresenter(new UnitIconPresenter()),
+                                new(Theme.IconSize, Theme.IconSize),
+                                columns: Columns,
+                                gap: Gap
+                            )
+                            .With(out iconListPresenter)
+                    )
+                    .Gap(Theme.Margin),
+                footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
+            )
+        );
+
+    protected override void Run()
+    {
+        if (model.IconListModel.CurrentValue is { } list)
+        {
+            // As many rows as the units take, up to two, and the rest scrolls.
+            var rows = Math.Clamp((list.Count + Columns - 1) / Columns, 1, 2);
+            iconListPresenter.Node.Height = rows * (Theme.IconSize + Gap) - Gap;
+            iconListPresenter.Initialize(list);
+            iconListPresenter.Run();
+            list.OnIconClick.Subscribe(data => OpenDetails(data).Forget()).AddTo(this);
+        }
+        closeButton.OnClick.Subscribe(this, model.Close);
+    }
+
+    async Task OpenDetails(IconDataBase data)
+    {
+        model.Suspend();
+        await model.OpenUnitDetailsScene(data);
+    }
+}

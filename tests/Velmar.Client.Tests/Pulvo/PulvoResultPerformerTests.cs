@@ -1,0 +1,81 @@
+using Velmar.Contents;
+using Velmar.Pulvo;
+using Velmar.Units;
+
+namespace Velmar.Client.Tests.Pulvo;
+
+/// <summary>The colours of the pilots' and cards' opening, over the sample world's gacha 102.</summary>
+public sealed class PulvoResultPerformerTests : IDisposable
+{
+    const int Renzo = 1008001;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Answers each draw with the next of the given numbers.</summary>
+    sealed class Rolls(params int[] rolls) : Random
+    {
+        int next;
+
+        public override int Next(int minValue, int maxValue) => rolls[next++ % rolls.Length];
+    }
+
+    static SceneCardIntroMoviePerformerData Opening(int[] pilots, Random random)
+    {
+        var performer = new PulvoResultPerformer();
+        var results = new PulvoResultRepository();
+        performer.Initialize(results);
+        var icons = new ContentModelFactory();
+        performer.Prepare([
+            .. pilots.Select(id =>
+                (UnitIconModelBase)icons.Create(ContentFactory.GetContent(ContentCategory.Pilot, id, 1)).IconModel
+            ),
+        ]);
+        var data = PulvoResultSceneData.Create(
+            102,
+            true,
+            2,
+            [1, 2],
+            [1, 1],
+            [.. pilots.Select(_ => ContentCategory.Pilot)],
+            [.. pilots.Select(_ => 0L)],
+            pilots,
+            [.. pilots.Select(_ => true)],
+            [.. pilots.Select(_ => 1)],
+            [],
+            0,
+            0,
+            [],
+            []
+        );
+        return performer.IntroData(data, random);
+    }
+
+    [Fact]
+    public void A_draw_below_the_top_rarity_flies_low_and_draws_no_number_for_it()
+    {
+        var opening = Opening([1002001, 1005001], new Rolls(99));
+
+        Assert.Equal(
+            (SceneCardPulvoRankType.Low, SceneCardPulvoRankType.Low, false),
+            (opening.CardFlyingEffectRank, opening.CardEvolutionEffectRank, opening.Evolves)
+        );
+        Assert.Equal([SceneCardPulvoRankType.Medium, SceneCardPulvoRankType.Low], opening.FlyingBallColors);
+    }
+
+    [Theory]
+    // A featured top pilot rises late above 50, another above 30.
+    [InlineData(Renzo, 50, false)]
+    [InlineData(Renzo, 51, true)]
+    [InlineData(1001001, 30, false)]
+    [InlineData(1001001, 31, true)]
+    public void A_top_draw_may_fly_in_one_rank_lower_and_rise(int pilot, int roll, bool rises)
+    {
+        var opening = Opening([pilot], new Rolls(roll, 4));
+
+        Assert.Equal(SceneCardPulvoRankType.Medium, opening.CardEvolutionEffectRank);
+        Assert.Equal(rises, opening.Evolves);
+        Assert.Equal([SceneCardPulvoRankType.High], opening.FlyingBallColors);
+    }
+}
