@@ -66,7 +66,7 @@ public sealed class ObtainingRoutePulvo(int pulvoId) : ObtainingRoute
     public override Task Transition() =>
         TransitionInstructor.Instance.LoadScene(
             SceneDefine.Pulvo,
-            pulvoId == Any ? null : new PulvoTopSceneData { PulvoId = pulvoId }
+            pulvoId == Any ? null : PulvoTopSceneData.Create(pulvoId)
         );
 }
 
