@@ -45,7 +45,7 @@ public static partial class BattleDebugCommandInterpreter
                         .SceneReset!.Reset(
                             locator.BattleData!,
                             locator.AssetManager!.BaseAssetManager,
-                            LoadingType.Transition
+                            LoadingType.BattleTransition
                         )
                         .Forget();
                     return Task.FromResult(true);
