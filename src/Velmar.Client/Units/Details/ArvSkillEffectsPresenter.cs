@@ -36,15 +36,47 @@ public sealed class ArvSkillEffectsPresenter : RectComponent
         model.ChangeView.Subscribe(isShown => canvasGroup.Alpha = isShown ? 1 : 0).AddTo(this);
         model.SkillIcon.Subscribe(icon => skillIcon.Sprite = icon).AddTo(this);
         model.SkillData.Subscribe(skill => skillName.Text = skill.Name).AddTo(this);
-        model.InstantiateLevelDetailText.Subscribe(line => right.Holding(LevelLine(line))).AddTo(this);
+        model.InstantiateLevelDetailText.Subscribe(AddLevelLine).AddTo(this);
         model.ChangeSize.Subscribe(size => Node.Size(size.X, size.Y)).AddTo(this);
         model.Detail.Subscribe(detail => detailText.Text = detail ?? "").AddTo(this);
         model.IsDisplaySkill.Subscribe(isWide => right.IsActive = isWide).AddTo(this);
     }
 
-    static RectNode LevelLine(SkillLevelDetailsModel line)
+    void AddLevelLine(SkillLevelDetailsModel line)
     {
-        var look = line.Got ? TextLook.Body : TextLook.Quiet;
-        return Row(Line(line.Level, look with { IsBold = true }), Paragraph(line.Details, look).Grow()).Gap(Theme.Unit);
+        var skillLevelDetailsPresenter = new SkillLevelDetailsPresenter();
+        right.Holding(skillLevelDetailsPresenter.Node);
+        skillLevelDetailsPresenter.Initialize(line);
+        skillLevelDetailsPresenter.Run();
+    }
+}
+
+/// <summary>What a skill does at one level: bright once the level is reached, greyed until then.</summary>
+public sealed class SkillLevelDetailsPresenter : RectComponent
+{
+    readonly CanvasMaterial grayMaterial = new(CanvasShader.BuiltIn("Grayscale"));
+    readonly Label level;
+    readonly Label details;
+    readonly Graphic[] graphics;
+    SkillLevelDetailsModel model = null!;
+
+    public SkillLevelDetailsPresenter()
+    {
+        Build(
+            Row(Line(out level, TextLook.Body with { IsBold = true }), Paragraph(out details, TextLook.Body).Grow())
+                .Gap(Theme.Unit)
+        );
+        graphics = [level, details];
+    }
+
+    public void Initialize(SkillLevelDetailsModel line) => model = line;
+
+    public void Run()
+    {
+        (level.Text, details.Text) = (model.Level, model.Details);
+        var color = model.Got ? Theme.Text : Theme.Dim;
+        (level.Color, details.Color) = (color, color);
+        foreach (var graphic in graphics)
+            graphic.Material = model.Got ? null : grayMaterial.Copy();
     }
 }

@@ -1,0 +1,33 @@
+using Velmar.ArvDetails;
+using Velmar.Database;
+
+namespace Velmar.Debugging;
+
+/// <summary>A skill's level lines, as a growth panel lists them: the levels reached bright, those to come greyed.</summary>
+sealed class SkillLevelSamples : ISampleSet
+{
+    const int Skill = 1001001;
+    const int Reached = 2;
+
+    public IEnumerable<Sample> Samples => [Sample.OfView(nameof(SkillLevelDetailsPresenter), Lines)];
+
+    static RectNode Lines()
+    {
+        var lines = Column().Gap(Theme.Unit);
+        foreach (
+            var row in DatabaseManager.Instance.PassiveSkillMasterTable.FindRangeByPassiveSkillIdAndLevel(
+                (Skill, 1),
+                (Skill, int.MaxValue)
+            )
+        )
+        {
+            var line = new SkillLevelDetailsPresenter();
+            lines.Holding(line.Node);
+            line.Initialize(
+                new(row.Level, GetText<PassiveSkillCommentText>(row.SkillCommentKey), Got: row.Level <= Reached)
+            );
+            line.Run();
+        }
+        return lines.Padded(new(24, 24)).On(Surface.Dialog).Size(width: 640).At(Anchor.Center);
+    }
+}
