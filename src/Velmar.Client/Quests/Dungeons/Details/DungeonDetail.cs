@@ -335,9 +335,6 @@ public sealed class DungeonDetailModel : SceneModelBase
             DungeonUnitUsedStatusSceneData.Create(Run.Top.UsedUnit, floorEntities[Run.CurrentFloor].ConditionGroupId)
         );
 
-    public static void ShowNoChallengeDialog() =>
-        ShowMessage(GetText<CommonText>(CommonText.Validate), GetText<DungeonText>("NoChallengeLeft")).Forget();
-
     static async Task ShowMessage(string title, string body)
     {
         var notice = new MediumOneButtonDialogModel(
