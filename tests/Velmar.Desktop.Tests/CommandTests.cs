@@ -120,6 +120,13 @@ public class CommandTests
     }
 
     [Fact]
+    public async Task A_test_scene_opens_only_with_the_developer_tools_on() =>
+        Assert.Equal(
+            new(1, "A test scene opens only with the developer tools on: add --debug.\n"),
+            await new Sandbox("test-scene-off").Velmar("play", "--data", "data", "--scene", "ApiTester")
+        );
+
+    [Fact]
     public async Task ARealWindowTakesRealInputAndShowsTheHeadlessPicture()
     {
         Assert.SkipUnless(

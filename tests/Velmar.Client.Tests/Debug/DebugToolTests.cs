@@ -164,4 +164,37 @@ public sealed class DebugToolTests : IDisposable
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void The_server_switch_opens_on_the_server_in_use_and_allows_only_another()
+    {
+        var servers = new Morvik.DebugServerSettingsHandler(
+            new(new("Release", "release"), [new("A", "http://a"), new("B", "http://b")])
+        );
+        servers.SwitchDebugServerUrl(1);
+        Morvik.RequestServerInfo.Instance.SettingsHandler = servers;
+
+        var model = new ServerSwitchingDialogModel();
+        var opened = (model.CurrentServerName, model.NextIndex.CurrentValue, model.CanSwitch.CurrentValue);
+        model.SetIndex(0);
+        var chosen = (model.NextServerName.CurrentValue, model.CanSwitch.CurrentValue);
+        model.SetIndex(5);
+
+        Assert.Equal(("B", 1, false), opened);
+        Assert.Equal(("A", true), chosen);
+        Assert.Equal(0, model.NextIndex.CurrentValue);
+    }
+
+    [Fact]
+    public void The_server_switch_shows_a_server_that_the_settings_do_not_list_and_stays_there()
+    {
+        Morvik.RequestServerInfo.Instance.SettingsHandler = new Morvik.ReleaseServerSettingsHandler(
+            new(new("Release", "http://elsewhere"), [])
+        );
+
+        var model = new ServerSwitchingDialogModel();
+
+        Assert.Equal(["http://elsewhere"], model.Urls);
+        Assert.False(model.CanSwitch.CurrentValue);
+    }
 }
