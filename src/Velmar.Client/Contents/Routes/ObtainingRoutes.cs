@@ -66,7 +66,10 @@ public sealed class ObtainingRoutePulvo(int pulvoId) : ObtainingRoute
         : $"Unnamed draw {pulvoId}";
 
     public override Task Transition() =>
-        pulvoId == Any ? TransitionInstructor.Instance.LoadScene(SceneDefine.Pulvo) : NotBuiltYet("The draw");
+        TransitionInstructor.Instance.LoadScene(
+            SceneDefine.Pulvo,
+            pulvoId == Any ? null : Velmar.Pulvo.PulvoTopSceneData.Create(pulvoId)
+        );
 }
 
 /// <summary>An event.</summary>
