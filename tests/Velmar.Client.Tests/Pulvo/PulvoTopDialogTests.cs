@@ -213,4 +213,19 @@ public sealed class PulvoTopDialogTests : IDisposable
         Assert.Equal(2, centres);
         Assert.Throws<ArgumentOutOfRangeException>(() => card.SetStartPosition((PulvoTopSceneCardModel.Position)7));
     }
+
+    [Theory]
+    [InlineData(true, 3, 213f)]
+    [InlineData(false, 4, 279f)]
+    public void A_bonus_page_is_as_high_as_its_heading_and_rows(bool isNormal, int rows, float height)
+    {
+        var dialog = new PulvoBonusLotteryDialogModel(
+            [7, 8],
+            (id, _) => [.. Enumerable.Range(0, id == 7 ? rows : 0).Select(row => ($"Bonus {row}", "10%"))],
+            isNormal
+        );
+
+        Assert.Equal(height, dialog.Size[0]);
+        Assert.Equal(isNormal ? 63f : 115f, dialog.Size[1]);
+    }
 }

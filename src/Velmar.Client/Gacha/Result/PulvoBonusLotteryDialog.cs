@@ -15,7 +15,22 @@ public sealed class PulvoBonusLotteryDialogModel : DialogModelBase
         IsNormal = isNormal;
         IsDisplayStep = ids.Length > 1;
         BonusData = [.. ids.Select(id => rowsOf(id, isNormal))];
+        Size =
+        [
+            .. BonusData.Select(rows =>
+                (isNormal ? NormalDefaultSize : LotteryDefaultSize)
+                + rows.Length * (isNormal ? NormalContentSize : LotteryContentSize)
+            ),
+        ];
     }
+
+    public const float LotteryDefaultSize = 115;
+    public const float NormalDefaultSize = 63;
+    public const float LotteryContentSize = 41;
+    public const float NormalContentSize = 50;
+
+    /// <summary>The height of each page: its heading and its rows.</summary>
+    public IReadOnlyList<float> Size { get; }
 
     public bool IsNormal { get; }
     public bool IsDisplayStep { get; }
@@ -62,6 +77,8 @@ public sealed class PulvoBonusLotteryDialogPresenter
     readonly RectNode parent;
     readonly List<RectNode> stepContents = [];
 
+    const float RowGap = 6;
+
     public PulvoBonusLotteryDialogPresenter() =>
         Build(
             DialogFrame(
@@ -76,7 +93,7 @@ public sealed class PulvoBonusLotteryDialogPresenter
                             .Gap(12)
                             .Aligned(Anchor.Center)
                             .As(out step),
-                        Box().Size(height: 260).As(out parent)
+                        Scrolling(out _, Box().As(out parent)).Size(height: 300)
                     )
                     .Gap(12),
                 footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
@@ -88,7 +105,22 @@ public sealed class PulvoBonusLotteryDialogPresenter
         step.IsActive = model.IsDisplayStep;
         foreach (var rows in model.BonusData)
         {
-            var page = Column().Gap(6).Fill();
+            var (heading, rowSize, defaultSize) = model.IsNormal
+                ? (
+                    "BonusFixed",
+                    PulvoBonusLotteryDialogModel.NormalContentSize,
+                    PulvoBonusLotteryDialogModel.NormalDefaultSize
+                )
+                : (
+                    "BonusLottery",
+                    PulvoBonusLotteryDialogModel.LotteryContentSize,
+                    PulvoBonusLotteryDialogModel.LotteryDefaultSize
+                );
+            var page = Column(
+                    Paragraph(TextOf<PulvoText>(heading), TextLook.Caption).Size(height: defaultSize - RowGap)
+                )
+                .Gap(RowGap)
+                .Fill();
             foreach (var (text, rate) in rows)
             {
                 var row = Pane(
@@ -96,7 +128,7 @@ public sealed class PulvoBonusLotteryDialogPresenter
                         Row(Line(out Label name, TextLook.Body), Spacer(), Line(out Label chance, TextLook.Title))
                             .Fill(new(12, 0))
                     )
-                    .Size(height: 44);
+                    .Size(height: rowSize - RowGap);
                 (name.Text, chance.Text, chance.Node.IsActive) = (text, rate, !model.IsNormal);
                 page.AddChild(row);
             }
@@ -114,6 +146,8 @@ public sealed class PulvoBonusLotteryDialogPresenter
                 stepText.Text = string.Format(GetText<PulvoText>("StepOf"), current);
                 for (var index = 0; index < stepContents.Count; index++)
                     stepContents[index].IsActive = index == current - 1;
+                // The page's own height, which the list scrolls through when it is the taller.
+                parent.Height = model.Size[current - 1];
             }
         );
         close.OnClick.Subscribe(this, model.Close);

@@ -138,7 +138,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         skipButton.OnClick.Subscribe(this, SkipResultPerformances);
         transitionPulvoTop.OnClick.Subscribe(this, () => model.TransitionPulvoTop().Forget());
         bonusButton.OnClick.Subscribe(this, () => model.ShowBonusDialog().Forget());
-        bonusItemsButton.OnClick.Subscribe(this, () => model.ShowBonusItemsDialog().Forget());
+        bonusItemsButton.OnClick.Subscribe(this, () => model.CheckBonusDialog().Forget());
         model.OnDrawAgain.Subscribe(data => DrawAgain(data).Forget()).AddTo(this);
     }
 

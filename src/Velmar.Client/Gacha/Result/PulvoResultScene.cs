@@ -218,7 +218,7 @@ public sealed class PulvoResultModel : SceneModelBase
             : Task.CompletedTask;
 
     /// <summary>The bonuses that the draw gave besides its units, each with its name.</summary>
-    public Task ShowBonusItemsDialog() =>
+    public Task CheckBonusDialog() =>
         PulvoData.BonusItemIconModel.Length == 0
             ? Task.CompletedTask
             : PulvoBonusDialogPresenter.Create(new PulvoBonusDialogModel(PulvoData.BonusItemIconModel));

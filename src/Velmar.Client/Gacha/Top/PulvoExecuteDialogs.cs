@@ -1,5 +1,6 @@
 using Velmar.Contents;
 using Velmar.Dialogs;
+using Velmar.Tutorials;
 
 namespace Velmar.Pulvo;
 
@@ -92,6 +93,14 @@ public sealed class PulvoExecuteDialogModel : DialogModelBase
     }
 }
 
+/// <summary>What the tutorial keeps of the draw's confirmation while it plays.</summary>
+public sealed class TutorialPulvoExecute : Component
+{
+    public PulvoExecuteDialogModel? PulvoExecuteDialogModel { get; private set; }
+
+    public void Initialize(PulvoExecuteDialogModel model) => PulvoExecuteDialogModel = model;
+}
+
 public sealed class PulvoExecuteDialogPresenter
     : DialogPresenterBase<PulvoExecuteDialogPresenter, PulvoExecuteDialogModel>
 {
@@ -148,6 +157,8 @@ public sealed class PulvoExecuteDialogPresenter
 
     protected override void Run()
     {
+        if (TutorialManager.Instance.IsPlaying)
+            Node.GetOrAdd<TutorialPulvoExecute>().Initialize(model);
         explainText.Text = model.ExplainText;
         explainText.Node.IsActive = !model.IsActiveStoreCoinWarning;
         haveCaption.Text = GetText<PulvoText>(model.IsPaidStoneOnly ? "PaidHolding" : "Holding");
