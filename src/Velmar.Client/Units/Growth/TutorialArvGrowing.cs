@@ -98,7 +98,9 @@ public sealed class TutorialArvGrowing
         presenter.OverLimitScrollRect.Enabled = false;
         try
         {
-            await PointAt(node);
+            // The light falls on the node's picture; a tap anywhere on the node chooses it.
+            var image = node.Node.Find(GrowingScreenPresenter.OverLimitImage) as RectNode ?? (RectNode)node.Node;
+            await TutorialManager.Instance.Spotlight(image, () => node.OnClick.FirstAsync());
         }
         finally
         {

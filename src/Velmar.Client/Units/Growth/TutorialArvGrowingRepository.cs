@@ -41,7 +41,7 @@ public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory
     public override async Task<ArvLevel.ByItemResponse> EnhanceByItem(long uniqueId, ArvEnhanceItem[] items)
     {
         if (
-            !TutorialManager.Instance.IsPlaying
+            !IsPlaying(SubTutorialType.UnitEnhance)
             || Lesson(SubTutorialType.UnitEnhance) is not { ItemQuantity: > 0 } lesson
         )
             return await base.EnhanceByItem(uniqueId, items);
@@ -66,7 +66,7 @@ public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory
     public override async Task OverLimit(long uniqueId, int count, long[] consumedUniqueIds)
     {
         if (
-            !TutorialManager.Instance.IsPlaying
+            !IsPlaying(SubTutorialType.ArvLimitBreak)
             || Lesson(SubTutorialType.ArvLimitBreak) is not { OverlimitCount: > 0 } lesson
         )
         {
@@ -114,6 +114,9 @@ public sealed class TutorialArvGrowingRepository(IRequestFactory? requestFactory
             throw;
         }
     }
+
+    /// <summary>Only the lesson of the growth grows the Arv its own way; any other time the server is asked.</summary>
+    static bool IsPlaying(SubTutorialType type) => TutorialManager.Instance.PlayContentsUnlockId == type;
 
     static UserArvParameter Owned(long uniqueId) =>
         (Cache.UserArvParameters ?? []).First(arv => arv.ArvUniqueId == uniqueId);

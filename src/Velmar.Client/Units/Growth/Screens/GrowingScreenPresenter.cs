@@ -270,6 +270,9 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     /// <summary>The node strip of the limit tab, which a drag scrolls.</summary>
     public ScrollArea OverLimitScrollRect => nodeScroll;
 
+    /// <summary>The picture of a node, which a lesson points at.</summary>
+    public const string OverLimitImage = "OverLimitImage";
+
     /// <summary>The node of a step on the strip, which a tap chooses the steps up to.</summary>
     public ButtonComponent? OverLimitNode(int step) =>
         nodeStrip.FindAllInChildren<ButtonComponent>().FirstOrDefault(button => button.Node.Name == $"Step{step}");
@@ -465,7 +468,8 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                             )
                         )
                         .Square(chosen ? 64 : 56)
-                        .At(Anchor.Left, x: chosen ? 16 : 20),
+                        .At(Anchor.Left, x: chosen ? 16 : 20)
+                        .Named(OverLimitImage),
                     Line(
                             string.Format(GetText<UnitsText>("GrowNextStep"), step),
                             reached || chosen ? TextLook.Strong : TextLook.Caption
