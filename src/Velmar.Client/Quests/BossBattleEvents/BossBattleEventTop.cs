@@ -500,8 +500,11 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                     .On(Surface.Card)
                                     .Pressable(out helpButton, name: "helpButton"),
                                 Spacer(),
-                                PositiveButton(out goToQuestButton, TextOf<QuestText>("EventQuestButton"))
-                                    .Holding(Pane(Surface.Scrim).Fill().As(out goToQuestMask, "goToQuestMask"))
+                                Row(
+                                    Spacer(),
+                                    PositiveButton(out goToQuestButton, TextOf<QuestText>("EventQuestButton"))
+                                        .Holding(Pane(Surface.Scrim).Fill().As(out goToQuestMask, "goToQuestMask"))
+                                )
                             )
                             .Gap(2 * Theme.Unit)
                             .Size(width: 400)
