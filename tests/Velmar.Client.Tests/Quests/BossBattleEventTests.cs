@@ -160,11 +160,21 @@ public sealed class BossBattleEventTests
         Assert.Equal([2100107, 2100108, 2100105, 2100106], featured.Select(feature => feature.RewardId));
 
         var twice = Velmar.Contents.ContentFactory.GetContent(ContentCategory.Arv, 10203, 1);
+        var coins = Velmar.Contents.ContentFactory.GetContent(ContentCategory.GameCoin, 0, 100);
         var dialog = new Dialogs.BossBattleEventFeaturePointRewardListDialogModel(
-            [.. featured, new(2100199, twice)],
+            [.. featured, new(2100198, twice), new(2100199, coins)],
             shouldBackgroundClose: true
         );
-        Assert.Equal([10203, 10103, 0, 802], dialog.ItemModels.Select(row => row.ContentModel.Content.Id));
+        Assert.Equal(
+            [
+                (ContentCategory.Arv, 10203),
+                (ContentCategory.Arv, 10103),
+                (ContentCategory.FreeStoreCoin, 0),
+                (ContentCategory.Item, 802),
+                (ContentCategory.GameCoin, 0),
+            ],
+            dialog.ItemModels.Select(row => (row.ContentModel.Content.ContentCategory, row.ContentModel.Content.Id))
+        );
         Assert.All(dialog.ItemModels, row => Assert.False(row.ContentModel.IsShowCount.CurrentValue));
     }
 

@@ -186,10 +186,11 @@ namespace Velmar.Dialogs
             this.contents = contents;
             var factory = new ContentModelFactory(UnitDetailType.InitialStatus, ReferenceType.Master);
             factory.Refresh();
-            HashSet<int> seen = [];
+            // Ids are only unique within a category: stones and coins share the id 0.
+            HashSet<(ContentCategory, int)> seen = [];
             foreach (var feature in contents)
             {
-                if (!seen.Add(feature.Content.Id))
+                if (!seen.Add((feature.Content.ContentCategory, feature.Content.Id)))
                     continue;
                 var contentModel = factory.Create(feature.Content);
                 contentModel.SetShowCount(false);

@@ -805,7 +805,9 @@ public sealed class BossBattleEventPointRewardModel : SceneModelBase
     /// <summary>One content's details open at once; several are listed, each content once.</summary>
     public async Task OpenFeatureRewardContentDetail()
     {
-        var distinct = featureRewardContents.DistinctBy(feature => feature.Content.Id).ToArray();
+        var distinct = featureRewardContents
+            .DistinctBy(feature => (feature.Content.ContentCategory, feature.Content.Id))
+            .ToArray();
         if (distinct.Length == 1)
         {
             rewardContentDetail.OpenDetail(new ContentData(distinct[0].Content)).Forget();

@@ -39,6 +39,7 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     EventTopData eventTopData = null!;
     bool isShowPointRatioDialog;
     bool isNeedReopenPointRatioDialog;
+    Scenarios.StoryEntity? storyEntity;
     readonly Contents.ContentModelFactory contentModelFactory = new(
         Contents.UnitDetailType.PulvoPickupStatus,
         ReferenceType.Master
@@ -109,6 +110,8 @@ public sealed class BossBattleEventTopModel : SceneModelBase
         eventCoin.Value = BossBattleEventUtility.GetUserEventCoin(eventId);
         SetupRewardButton(eventTopData);
         HasStory = eventTopRepository.GetEventStoryMaster(eventId) is not null;
+        if (HasStory)
+            storyEntity = await eventTopRepository.GetStoryList(eventId);
         SetupScenarioButton(eventTopData);
         SetupMissionBadge();
         sceneAssets.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
@@ -186,15 +189,19 @@ public sealed class BossBattleEventTopModel : SceneModelBase
     public void SetupScenarioButton(EventTopData data)
     {
         var next = BossBattleEventUtility.GetNextStoryPoint(eventId, data.UserEventPoint);
+        ScenarioButtonModel.SetShowBadge(storyEntity is { IsNew: true });
         ScenarioButtonModel.SetRewardCompleted(next < 0, isShowLabel: true);
         if (next >= 0)
             ScenarioButtonModel.SetPoint(next - data.UserEventPoint);
     }
 
-    /// <summary>The list of the story's series: the one in the history when there is one, else a new one.</summary>
+    /// <summary>
+    /// The list of the story's series: the one in the history when there is one, else a new one. Without a story open
+    /// now the button does nothing.
+    /// </summary>
     public Task GotoStory()
     {
-        if (eventTopRepository.GetEventStoryMaster(eventId) is not { } story)
+        if (storyEntity is not { } story)
             return Task.CompletedTask;
         var data = StoryLists.StoryListSceneData.Create(story.SeriesId, isDebug: false, isShared: false);
         return TransitionInstructor.Instance.HistorySceneDefines.Contains(SceneDefine.StoryList)
@@ -493,8 +500,11 @@ public sealed class BossBattleEventTopPresenter : ScenePresenterBase<BossBattleE
                                     .On(Surface.Card)
                                     .Pressable(out helpButton, name: "helpButton"),
                                 Spacer(),
-                                PositiveButton(out goToQuestButton, TextOf<QuestText>("EventQuestButton"))
-                                    .Holding(Pane(Surface.Scrim).Fill().As(out goToQuestMask, "goToQuestMask"))
+                                Row(
+                                    Spacer(),
+                                    PositiveButton(out goToQuestButton, TextOf<QuestText>("EventQuestButton"))
+                                        .Holding(Pane(Surface.Scrim).Fill().As(out goToQuestMask, "goToQuestMask"))
+                                )
                             )
                             .Gap(2 * Theme.Unit)
                             .Size(width: 400)

@@ -1,5 +1,6 @@
 using Velmar.Apis.Event;
 using Velmar.Apis.Event.Type2;
+using Velmar.Apis.Story;
 using Velmar.Database;
 using Velmar.Database.Story;
 using Velmar.GameMissions;
@@ -11,6 +12,9 @@ namespace Velmar.BossBattleEvent;
 public interface IBossBattleEventTopRepository
 {
     Task<EventTopData> EventTop(int eventId);
+
+    /// <summary>The event's story now open, as the server lists its series; null when there is none.</summary>
+    Task<Scenarios.StoryEntity?> GetStoryList(int eventId);
 
     /// <summary>The largest bonus there can be, in percent: the main cap and the sub cap.</summary>
     float GetMaxPointRatio();
@@ -38,12 +42,31 @@ public sealed class BossBattleEventTopRepository(IRequestFactory factory) : IBos
     const int SubBonus = 2;
 
     readonly IRequest request = factory.Create();
+    readonly Scenarios.StoryEntityFactory storyEntityFactory = new();
     EventTopData? eventTopData;
 
     static DatabaseManager Tables => DatabaseManager.Instance;
 
     public async Task<EventTopData> EventTop(int eventId) =>
         eventTopData = (await request.Send(new EventTopRequest(eventId))).Action!;
+
+    /// <summary>Only for an event that has a story: its series is that of the event's first story.</summary>
+    public async Task<Scenarios.StoryEntity?> GetStoryList(int eventId)
+    {
+        var seriesId = GetEventStoryMaster(eventId)!.SeriesId;
+        StoryListResponse answer = await request.Send(new StoryListRequest(seriesId));
+        var released = answer.Action?.ReleaseStories ?? [];
+        return Tables
+            .StoryMasterTable.FindBySeriesId(seriesId)
+            .Select(story =>
+                storyEntityFactory.CreateEntity(
+                    story.StoryId,
+                    Array.Find(released, data => data.StoryId == story.StoryId)
+                )
+            )
+            .Where(entity => entity.Enable)
+            .FirstOrDefault(entity => entity.EventId == eventId);
+    }
 
     public float GetMaxPointRatio() =>
         Tables.EventDefineMasterTable.FindByDefineKey("EVENT_BONUS_PARAM_MAIN_MAX").Value / 100f
