@@ -10,5 +10,9 @@ sealed class SkeletonTestViews : IViewSet
             {
                 Summary = "A pilot cross-fading through eight poses",
             },
+            TestSceneOf("SkeletonTester", "Scenes/Debug/SkeletonTester", () => new SkeletonTester()) with
+            {
+                Summary = "Home pilots side by side, and their animations",
+            },
         ];
 }
