@@ -38,22 +38,22 @@ public sealed class FlashWindowTests : IDisposable
     public void Five_alert_frames_in_a_second_fail_once_and_for_good()
     {
         Frames(AlertState.None, 3);
-        Assert.Equal((0, 0), (param.WarningLuminanceCount, param.AlertLuminanceCountAlert));
+        Assert.Equal((0, 0), (param.LuminanceCountWarm, param.LuminanceCountAlert));
 
         Frames(AlertState.Alert, 6);
 
         var failure = Assert.Single(failures);
         Assert.Equal(AlertState.Alert, failure.alert);
-        Assert.Equal(0, param.WarningLuminanceCount);
+        Assert.Equal(0, param.LuminanceCountWarm);
     }
 
     [Fact]
     public void A_window_that_closes_without_failing_starts_its_count_again()
     {
         Frames(AlertState.Alert, 3);
-        Assert.Equal(2, param.AlertLuminanceCountAlert);
+        Assert.Equal(2, param.LuminanceCountAlert);
         game.StepSeconds(1.1f);
-        Assert.Equal(0, param.AlertLuminanceCountAlert);
+        Assert.Equal(0, param.LuminanceCountAlert);
         Assert.False(param.Alert!.IsMeasurement);
     }
 
@@ -67,7 +67,7 @@ public sealed class FlashWindowTests : IDisposable
         Frames(AlertState.Warning, 4);
 
         Assert.Empty(failures);
-        Assert.Equal(3, param.WarningLuminanceCount);
+        Assert.Equal(3, param.LuminanceCountWarm);
     }
 
     [Fact]

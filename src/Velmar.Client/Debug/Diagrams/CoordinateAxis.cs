@@ -247,9 +247,14 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
     {
         if (coordinateRectTransform is null)
             return;
-        var rect = PlottingRect();
-        DrawRect(triangles, rect);
-        DrawHorizontalMark(triangles, rect);
+        DrawRectCoordinate(triangles, PlottingRect());
+    }
+
+    /// <summary>The plotting area's background, and its mark lines at round values.</summary>
+    void DrawRectCoordinate(List<CanvasVertex> mesh, Rect rect)
+    {
+        DrawRect(mesh, rect);
+        DrawHorizontalMark(mesh, rect);
     }
 
     void DrawRect(List<CanvasVertex> mesh, Rect r) =>
@@ -353,6 +358,11 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
 
     void ResetAllMarkText()
     {
+        if (m_MarkHorizontalTexts is null)
+        {
+            Log.Warning("DisableAllMarkText Error : null == markTexts");
+            return;
+        }
         var area = coordinateRectTransform!.Rect;
         foreach (var label in m_MarkHorizontalTexts)
             ResetMarkText(label, new(0, area.Y, area.X, m_MinMarkTextHeight));
@@ -373,6 +383,11 @@ public sealed partial class CoordinateAxis : DiagramDrawGraphic
         if (label is null)
         {
             Log.Warning("SetMarkText Error : null == markText");
+            return;
+        }
+        if (label.Parent is not RectNode)
+        {
+            Log.Warning("SetMarkText Error : null == rectTransform");
             return;
         }
         if (label.Get<Label>() is not { } graphic)

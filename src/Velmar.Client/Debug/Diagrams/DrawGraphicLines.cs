@@ -54,7 +54,9 @@ public sealed class DrawGraphicLines : DiagramDrawGraphic
         coordinate = Node.FindInParents<CoordinateAxis>();
         if (coordinate is null)
             Log.Warning($"{this}null == m_Coordinate");
-        if (Node.Parent is not RectNode)
+        if (Node.Parent is null)
+            Log.Warning($"{this}null == parent");
+        else if (Node.Parent is not RectNode)
             Log.Warning($"{this}null == localrt || parentrt");
         var own = Node;
         (own.AnchorMin, own.AnchorMax, own.Pivot) = (Vector2.Zero, Vector2.One, Vector2.Zero);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FPA;
 
 /// <summary>
@@ -26,7 +28,7 @@ public sealed class LineButton : RectComponent, IHoverHandler, IPressHandler
 
     public void SetLineButton(DrawGraphicLines lines)
     {
-        Node.Name = $"Button{lines.Node.Name}";
+        Node.Name = string.Format(CultureInfo.InvariantCulture, "Button{0}", lines.Node.Name);
         if (Node.Get<Shape>() is { } image)
             image.Color = lines.LineColor;
         SetLabel(lines);

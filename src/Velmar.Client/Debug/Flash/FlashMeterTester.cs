@@ -96,8 +96,7 @@ public sealed class FlashMeterTester : RectComponent
             CultureInfo.InvariantCulture,
             $"Luminance {param.Luminance:0}% · red share {red} · {state}"
         );
-        counts.Text =
-            $"Warnings counted {param.WarningLuminanceCount} · alerts counted {param.AlertLuminanceCountAlert}";
+        counts.Text = $"Warnings counted {param.LuminanceCountWarm} · alerts counted {param.LuminanceCountAlert}";
     }
 
     void ShowFailures() =>

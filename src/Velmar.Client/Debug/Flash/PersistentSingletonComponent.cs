@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FPA;
 
 /// <summary>
@@ -23,13 +25,15 @@ public abstract class PersistentSingletonComponent<T> : Component
             var preloaded = Scenes.FindAll<T>();
             if (preloaded.Count > 0)
             {
-                Log.Warning($"You cannot have {name} preloaded in the scene!");
+                Log.Warning(
+                    string.Format(CultureInfo.InvariantCulture, "You cannot have {0} preloaded in the scene!", name)
+                );
                 foreach (var stray in preloaded)
                     stray.Node.Destroy();
             }
             if (Templates.GetValueOrDefault(ResourceFolder + name) is { } template)
             {
-                Log.Info($"Loading prefab for {name}");
+                Log.Info(string.Format(CultureInfo.InvariantCulture, "Loading prefab for {0}", name));
                 var node = template();
                 node.Name = name;
                 instance = Scenes.Add(node).Require<T>();

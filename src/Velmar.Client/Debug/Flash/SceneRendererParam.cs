@@ -27,8 +27,8 @@ public sealed class SceneRendererParam : IDisposable
     public SceneRendererImpl? Warning => warmImplementation;
     public SceneRendererImpl? Alert => alertImplementation;
 
-    public int WarningLuminanceCount => warmImplementation?.LuminanceCount ?? 0;
-    public int AlertLuminanceCountAlert => alertImplementation?.LuminanceCount ?? 0;
+    public int LuminanceCountWarm => warmImplementation?.LuminanceCount ?? 0;
+    public int LuminanceCountAlert => alertImplementation?.LuminanceCount ?? 0;
 
     /// <summary>How much the luminance rose since the previous frame, from 0 to 100; a fall is 0.</summary>
     public float LuminanceChange => Math.Clamp(luminance - prevLuminance, 0, 100);

@@ -4,10 +4,17 @@ namespace Velmar.Test;
 public static class TesterFrame
 {
     /// <summary>The whole scene, on a canvas of its own.</summary>
-    public static RectNode Screen(string title, string summary, RectNode body, RectNode? over = null) =>
+    /// <param name="overWorld">The scene's cameras draw behind it, and it has no backdrop of its own.</param>
+    public static RectNode Screen(
+        string title,
+        string summary,
+        RectNode body,
+        RectNode? over = null,
+        bool overWorld = false
+    ) =>
         Box(
                 Pane(
-                        Surface.Backdrop,
+                        overWorld ? new(Contour.Rectangle, Color.Clear) : Surface.Backdrop,
                         Column(Column(Line(title, TextLook.Title), Line(summary, TextLook.Quiet)).Gap(4), body.Grow())
                             .Gap(24)
                             .Fill(new Insets(Theme.Margin, Theme.Margin))

@@ -1,0 +1,56 @@
+using Stowmere;
+using Velmar.Common;
+using Velmar.Skeletons;
+
+namespace Velmar.Tests;
+
+/// <summary>One pilot in the cross-fade view, fading to the next of the poses 101 to 108 at each press.</summary>
+public sealed class SkeletonFadeTester : RectComponent
+{
+    readonly SkeletonFadePresenter skeletonFade;
+    readonly ButtonComponent button;
+    readonly Label status;
+    IAssetManager? assetManager;
+    public int characterId = 1006001;
+    public int motionId = 101;
+
+    public SkeletonFadeTester() =>
+        Build(
+            Test.TesterFrame.Screen(
+                "Pose cross-fade",
+                "Each press fades the pilot to the next of eight poses",
+                Box(
+                        Embed(out skeletonFade).Fill(),
+                        Column(PositiveButton(out button, "Next pose"), Test.TesterFrame.Status(out status))
+                            .Gap(12)
+                            .At(Anchor.BottomRight)
+                    )
+                    .Fill()
+            )
+        );
+
+    protected override void OnStart() => Begin().Forget();
+
+    async Task Begin()
+    {
+        assetManager = AssetManagerUtility.CreateAssetManager();
+        var model = new SkeletonFadeModel(assetManager);
+        skeletonFade.Initialize(model);
+        model.Load(characterId);
+        foreach (var render in (SkeletonRenderModel[])[model.FrontSkeletonRenderModel, model.BackSkeletonRenderModel])
+            render.SkeletonModel.SetPosition(0, -80);
+        await assetManager.Wait();
+        model.Play($"{motionId}", isLoop: true);
+        button.OnClick.Subscribe(
+            button,
+            () =>
+            {
+                motionId = motionId + 1 > 108 ? 101 : motionId + 1;
+                model.Play($"{motionId}", isLoop: true);
+                status.Text = $"Pose {motionId}";
+            }
+        );
+        skeletonFade.Run();
+        status.Text = $"Pose {motionId}";
+    }
+}

@@ -1,0 +1,158 @@
+using System.Text.RegularExpressions;
+using Stowmere;
+using Velmar.Defines;
+using Velmar.Homes;
+
+namespace Velmar.Tests;
+
+/// <summary>
+/// Home-screen pilots side by side over the home backdrop: per slot, a list chooses the pilot and then one of its
+/// animations; another list shows an Arv's battle picture, and a switch shows or hides the home UI of every slot. The
+/// pilots and Arvs are those of the catalog.
+/// </summary>
+public sealed partial class SkeletonTester : RectComponent
+{
+    public const string BackgroundImageRootPath = "2D/Homes/bg_home";
+
+    /// <summary>One slot: the pilot's view, and the lists that choose the pilot and its animation.</summary>
+    public sealed record Character(
+        HomeSkeletonPresenter homeSkeletonPresenter,
+        Dropdown characterDropdown,
+        Dropdown animationDropdown
+    );
+
+    IAssetManager? assetManager;
+    readonly Character[] characters;
+    public int backgroundId;
+    readonly Dropdown arvDropdown;
+    readonly Image arvImage;
+    readonly Image background;
+    readonly Toggle uiToggle;
+    readonly Label status;
+    int[] skeletonList = [];
+    int[] arvList = [];
+    readonly List<HomeSkeletonModel> homeSkeletonModelList = [];
+
+    public SkeletonTester()
+    {
+        HomeSkeletonPresenter left,
+            right;
+        Dropdown leftCharacter,
+            leftAnimation,
+            rightCharacter,
+            rightAnimation;
+        Build(
+            Test.TesterFrame.Screen(
+                "Home pilots",
+                "Choose a pilot for each place, then one of its animations",
+                Box(
+                        SpriteImage(out background, ImageFit.Cover).Fill(),
+                        Row(Embed(out left).Size(380, 540), Embed(out right).Size(380, 540)).Gap(40).At(Anchor.Bottom),
+                        Column(
+                                Row(
+                                        DropdownField(out leftCharacter).Size(200),
+                                        DropdownField(out leftAnimation).Size(240)
+                                    )
+                                    .Gap(8),
+                                Row(
+                                        DropdownField(out rightCharacter).Size(200),
+                                        DropdownField(out rightAnimation).Size(240)
+                                    )
+                                    .Gap(8),
+                                Row(DropdownField(out arvDropdown).Size(200), SpriteImage(out arvImage).Size(240, 120))
+                                    .Gap(8),
+                                Row(SwitchToggle(out uiToggle), Line("Home UI", TextLook.Caption)).Gap(8),
+                                Test.TesterFrame.Status(out status)
+                            )
+                            .Gap(8)
+                            .Padded(16)
+                            .On(Surface.Hud)
+                            .At(Anchor.TopRight, -16, -16)
+                    )
+                    .Fill()
+                    .Clipped()
+            )
+        );
+        characters = [new(left, leftCharacter, leftAnimation), new(right, rightCharacter, rightAnimation)];
+    }
+
+    protected override void OnStart() => Begin().Forget();
+
+    async Task Begin()
+    {
+        assetManager = AssetManagerUtility.CreateAssetManager();
+        // The backdrop's path has no place for an id, so every id shows the one home backdrop.
+        var backdrop = string.Format(BackgroundImageRootPath, backgroundId);
+        // A world without its own home backdrop shows the one that most screens share.
+        if (!assetManager.ExistsInCatalog(backdrop))
+            backdrop = BackgroundPathResolver.Common;
+        assetManager.Load<Sprite>(backdrop, sprite => background.Sprite = sprite);
+        await assetManager.Wait();
+        // Listed from the catalog, where the pilots and Arvs of any build are, not from folders of the sources.
+        skeletonList = IdsOf(SkeletonPath());
+        arvList = IdsOf(ArvPath());
+        uiToggle.SetWithoutNotify(true);
+        foreach (var character in characters)
+        {
+            var model = new HomeSkeletonModel();
+            model.SetActiveViewUI(uiToggle.Value);
+            homeSkeletonModelList.Add(model);
+            character.homeSkeletonPresenter.Initialize(model);
+            character.characterDropdown.Options = [.. skeletonList.Select(id => $"{id}")];
+            character
+                .characterDropdown.Changed.Subscribe(index => Choose(model, character, index).Forget())
+                .AddTo(this);
+            character
+                .animationDropdown.Changed.Subscribe(index =>
+                {
+                    if (model.SkeletonModel.CurrentValue is not { } skeleton)
+                        return;
+                    var name = character.animationDropdown.Options[index];
+                    skeleton.PlayAnimation(name, false);
+                    status.Text = $"Playing {name}";
+                })
+                .AddTo(this);
+        }
+        arvDropdown.Options = [.. arvList.Select(id => $"{id}")];
+        arvDropdown
+            .Changed.Subscribe(index =>
+            {
+                assetManager.Load<Sprite>(
+                    ResourcePath.GetArvBattleDetailImagePath(arvList[index]),
+                    sprite => arvImage.Sprite = sprite
+                );
+                assetManager.Wait().Forget();
+            })
+            .AddTo(this);
+        uiToggle
+            .Changed.Subscribe(isOn => homeSkeletonModelList.ForEach(model => model.SetActiveViewUI(isOn)))
+            .AddTo(this);
+        status.Text = $"{skeletonList.Length} pilots, {arvList.Length} Arvs";
+    }
+
+    async Task Choose(HomeSkeletonModel model, Character character, int index)
+    {
+        await model.Prepare(assetManager!, skeletonList[index]);
+        await assetManager!.Wait();
+        if (model.SkeletonModel.CurrentValue?.Skeleton.CurrentValue is { } skeleton)
+            character.animationDropdown.Options = [.. skeleton.Data.Animations.Select(animation => animation.Name)];
+        status.Text = $"Pilot {skeletonList[index]}";
+    }
+
+    int[] IdsOf(Regex path) =>
+        [
+            .. assetManager!
+                .EnumerateCatalogItems()
+                .Select(item => path.Match(item.LoadPath))
+                .Where(match => match.Success)
+                .Select(match => int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))
+                .Distinct()
+                .Order(),
+        ];
+
+    [GeneratedRegex(@"^2D/Skeletons/(\d+)/Skeleton_\1$")]
+    private static partial Regex SkeletonPath();
+
+    [GeneratedRegex(@"^2D/ARV/(\d+)/arv_\1_battle_detail$")]
+    private static partial Regex ArvPath();
+}
