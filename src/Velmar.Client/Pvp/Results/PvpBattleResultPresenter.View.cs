@@ -2,6 +2,14 @@ namespace Velmar.Pvps;
 
 public sealed partial class PvpBattleResultPresenter
 {
+    /// <summary>How far down the battle's result band reaches, from the top of the canvas.</summary>
+    const float BandBottom = 176;
+
+    /// <summary>The list's height before it doubles, which then reaches the bottom margin.</summary>
+    const float ListHeight = 180;
+
+    internal const float ListRowHeight = 216;
+
     public PvpBattleResultPresenter()
     {
         battles = new RectNode[3];
@@ -16,33 +24,32 @@ public sealed partial class PvpBattleResultPresenter
             )
             .Gap(16)
             .Aligned(Anchor.Center);
-        var earnings = Row(
+        // The three figures share one line, a caption over each number, so that the list below has the room to
+        // double its height under the result band.
+        var earnings = Column(
                 Line(TextOf<PvpText>("MatchCoins"), TextLook.Caption),
-                Spacer(),
                 Line(out earningsAmount, TextLook.KeyNumber)
             )
-            .Aligned(Anchor.Center);
-        var coins = Row(
+            .Aligned(Anchor.TopRight)
+            .Grow();
+        var coins = Column(
                 Line(TextOf<PvpText>("MatchMedals"), TextLook.Caption),
-                Spacer(),
                 Line(out coinsAmount, TextLook.KeyNumber)
             )
-            .Aligned(Anchor.Center);
-        var scoreLine = Row(
+            .Aligned(Anchor.TopRight)
+            .Grow();
+        var scoreLine = Column(
                 Line(TextOf<PvpText>("ScoreBattle"), TextLook.Caption),
-                Spacer(),
                 Line(out score, TextLook.KeyNumber)
             )
-            .Aligned(Anchor.Center);
-        var unitsButton = Row(
-                Row(Line(out unitResultsText, TextLook.SmallButton))
-                    .Aligned(Anchor.Center)
-                    .Padded(new(20, 0))
-                    .On(Surface.SmallButton)
-                    .Size(height: Theme.SmallestTarget)
-                    .Pressable(out unitResults)
-            )
-            .Aligned(Anchor.Center);
+            .Aligned(Anchor.TopRight)
+            .Grow();
+        var unitsButton = Row(Line(out unitResultsText, TextLook.SmallButton))
+            .Aligned(Anchor.Center)
+            .Padded(new(20, 0))
+            .On(Surface.SmallButton)
+            .Size(height: Theme.SmallestTarget)
+            .Pressable(out unitResults);
         unitResultsText.Text = GetText<PvpText>("UnitResults");
         var streak = Row(
                 Line(out wins, TextLook.KeyNumber),
@@ -55,21 +62,19 @@ public sealed partial class PvpBattleResultPresenter
             .On(Surface.Chip)
             .As(out winsGroup)
             .With(out CanvasGroup slideRightWins);
+        // The panel hangs from below the result band, so that the list grows downwards, to the bottom margin.
         var panel = Column(
-                title,
-                earnings,
-                coins,
-                scoreLine,
-                unitsButton,
-                ScrollList(out resultsScrollView, () => new PvpResultScrollItemPresenter(), 240)
-                    .Size(560, 250)
+                Row(title, Spacer(), unitsButton).Aligned(Anchor.Center),
+                Row(earnings, coins, scoreLine).Gap(3 * Theme.Unit),
+                ScrollList(out resultsScrollView, () => new PvpResultScrollItemPresenter(), ListRowHeight)
+                    .Size(height: ListHeight)
                     .As(out resultsScroll)
             )
             .Gap(12)
             .Padded(24)
             .On(Surface.Dialog)
             .Size(width: 620)
-            .At(Anchor.Left, Theme.Margin, 0);
+            .At(Anchor.TopLeft, Theme.Margin, -BandBottom);
         var okGroup = new CanvasGroup();
         var ok = PositiveButton(out OKButton, TextOf<CommonText>("Ok"))
             .Size(width: 240)

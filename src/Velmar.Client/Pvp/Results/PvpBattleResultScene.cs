@@ -337,12 +337,12 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
     readonly RectNode resultsScroll;
     readonly PvpBattleResultPerformer performer;
     PvpBattleResultModel model = null!;
-    Vector2 originalDimension;
+    float originalHeight;
 
     public void Initialize(PvpBattleResultModel result)
     {
         model = result;
-        originalDimension = resultsScroll.SizeDelta;
+        originalHeight = resultsScroll.Height ?? resultsScroll.SizeDelta.Y;
         performer.Initialize();
         SetEmptyTexts();
     }
@@ -399,18 +399,19 @@ public sealed partial class PvpBattleResultPresenter : RectComponent
     {
         const float timeIncrement = 1 / 60f;
         var (timeElapsed, lastIncrementHeight) = (0f, 0f);
-        var initial = originalDimension.Y;
+        var initial = originalHeight;
         while (true)
         {
             var expanding = model.IsScrollViewExpand.CurrentValue;
-            var height = resultsScroll.SizeDelta.Y;
+            var height = resultsScroll.Height ?? initial;
             if (!(expanding ? height < 2 * initial : height > initial))
                 yield break;
             var t = 2 * timeElapsed;
             var target = initial * t * t * (3 - 2 * t);
             var increment = Math.Abs(target - lastIncrementHeight);
             var next = expanding ? Math.Min(2 * initial, height + increment) : Math.Max(initial, height - increment);
-            resultsScroll.SizeDelta = new(originalDimension.X, next);
+            // Its own height, which the panel's column lays out; the panel grows with it.
+            resultsScroll.Height = next;
             timeElapsed += 2 * timeIncrement;
             lastIncrementHeight = Math.Abs(Math.Abs(next - (expanding ? 0 : initial)) - initial);
             yield return Routine.Seconds(timeIncrement);

@@ -84,7 +84,6 @@ namespace Velmar.Pvps
     public sealed partial class PvpResultScrollItemPresenter : ScrollItemPresenterBase
     {
         readonly PvpResultScrollItemPerformer performer;
-        readonly RectNode root;
         readonly RectNode unitObject;
         readonly RectNode generalBreakdown;
         readonly PvpResultUnitCardPresenter.UnitRewardData unitBreakdown;
@@ -120,10 +119,7 @@ namespace Velmar.Pvps
                 row.SetHasRun();
             }
             else
-            {
-                ResizeForUnit();
                 SetUnitScore();
-            }
         }
 
         void SetVisibility()
@@ -169,8 +165,6 @@ namespace Velmar.Pvps
             performer.ScoreSlideInAnimation(0.1f);
         }
 
-        void ResizeForUnit() => root.SizeDelta = new(550, 203);
-
         void SetUnitScore() => unitBreakdown.Fill(model!.UnitBreakdown!);
 
         public static string GetArvName(int arvId) => PvpResultUnitCardPresenter.GetArvName(arvId);
@@ -207,11 +201,15 @@ namespace Velmar.Pvps
                     Figure(5, TextOf<PvpText>("ScoreSpecial"), out eventBonus).As(out eventBonusRoot),
                     Figure(6, TextOf<PvpText>("ScoreBattle"), out totalScore)
                 )
-                .Gap(4)
+                .Gap(2)
                 .As(out generalBreakdown);
             var unit = PvpResultUnitCardPresenter.UnitHalf(out unitBreakdown).As(out unitObject);
             performer = new() { slideInGroup = figures };
-            Build(Box(general.Padded(12), unit.Padded(12)).On(Surface.Card).As(out root).With(performer));
+            Build(
+                Box(general.Padded(12), unit.Padded(new(24, 16)).Aligned(Anchor.TopLeft).Fill())
+                    .On(Surface.Card)
+                    .With(performer)
+            );
         }
     }
 }

@@ -22,8 +22,11 @@ public sealed class TutorialRewardDialogPresenter
                     SpriteImage(out rewardImage, ImageFit.Contain).Pressable(out rewardImageButtonComponent),
                     PositiveButton(out closeButtonComponent, TextOf<CommonText>(CommonText.Close))
                 )
-                .Gap(Theme.Unit * 8)
+                .Gap(Theme.Unit * 3)
                 .Aligned(Anchor.Center)
+                // One panel holds the picture and its button, so that the frame closes round both.
+                .Padded(Theme.Unit * 3)
+                .On(Surface.Dialog)
                 .At(Anchor.Center)
         );
 

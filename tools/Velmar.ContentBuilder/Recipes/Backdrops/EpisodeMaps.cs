@@ -29,6 +29,7 @@ sealed class EpisodeMaps : IRecipe
             where quest.PartId != 0
             let part = sources.Master.StoryPartMasterTable.FindByPartId(quest.PartId)
             let story = sources.Master.StoryMasterTable.FindByStoryId(part.StoryId)
+            where !sources.Files(ShotPictures.StoryFolder).Any(file => file.Name == $"{story.StoryId}")
             select Step.Of(
                 ScenePhotoPath(story.SeriesId, story.StoryId),
                 (story.SeriesId, story.StoryId, quest.EpisodeId),
@@ -36,7 +37,7 @@ sealed class EpisodeMaps : IRecipe
             ),
         ];
 
-    /// <summary>The picture of a story stage's scene, in the light of its episode.</summary>
+    /// <summary>The picture of a story stage's scene, in the light of its episode, where no shot of its people is.</summary>
     static IEnumerable<Asset> PaintScene((int SeriesId, int StoryId, int EpisodeId) story)
     {
         var path = ScenePhotoPath(story.SeriesId, story.StoryId);

@@ -3,7 +3,8 @@ using Velmar.Ui;
 namespace Velmar.ContentBuilder.Backdrops;
 
 /// <summary>
-/// A scene for each story of the story screens that no main-quest stage paints already, in the light of its series.
+/// A scene for each story of the story screens that no main-quest stage paints already and no shot of its people
+/// pictures, in the light of its series.
 /// </summary>
 sealed class StoryPictures : IRecipe
 {
@@ -23,8 +24,12 @@ sealed class StoryPictures : IRecipe
             where quest.PartId != 0
             select sources.Master.StoryPartMasterTable.FindByPartId(quest.PartId).StoryId
         ).ToHashSet();
+        var shot = sources.Files(ShotPictures.StoryFolder).Select(file => file.Name).ToHashSet();
         return from story in sources.Master.StoryMasterTable.All
-            where palettes.ContainsKey(story.SeriesId) && !questStories.Contains(story.StoryId)
+            where
+                palettes.ContainsKey(story.SeriesId)
+                && !questStories.Contains(story.StoryId)
+                && !shot.Contains($"{story.StoryId}")
             select Step.Of(ScenePath(story.SeriesId, story.StoryId), (story.SeriesId, story.StoryId), PaintScene);
     }
 
@@ -47,6 +52,6 @@ sealed class StoryPictures : IRecipe
     public static string ButtonPath(int seriesId) =>
         string.Format("2D/Stories/Series_{0:D2}/button_storytop_{0:D2}", seriesId);
 
-    static string ScenePath(int seriesId, int storyId) =>
+    public static string ScenePath(int seriesId, int storyId) =>
         string.Format("2D/Stories/Series_{0:D2}/{1}/story_detail_{2:D2}_{3}", seriesId, storyId, seriesId, storyId);
 }

@@ -59,6 +59,15 @@ sealed class ShotPictures : IRecipe
                 ),
                 Series
             ),
+            .. from file in sources.Files(StoryFolder)
+            let story = sources.Master.StoryMasterTable.FindByStoryId(
+                int.Parse(file.Name, CultureInfo.InvariantCulture)
+            )
+            select Step.Rendering(
+                $"story {file.Name}",
+                (StoryPictures.ScenePath(story.SeriesId, story.StoryId), new Shot(sources, file, cast)),
+                Story
+            ),
             .. from file in sources.Files($"{Script.Folder}/shots/episodes")
             select Step.Rendering(
                 $"episode {file.Name}",
@@ -156,6 +165,19 @@ sealed class ShotPictures : IRecipe
             Art.Crop(still, SKRect.Create(left, 0, width, still.Height), seriesSize, density: 1)
         );
     }
+
+    /// <summary>A story's picture fills its detail screen as a painted scene would, and its list cuts a strip of it.</summary>
+    static IEnumerable<Asset> Story((string Path, Shot Shot) story)
+    {
+        using var still = story.Shot.Take();
+        yield return Asset.Sprite(
+            story.Path,
+            Art.Crop(still, SKRect.Create(still.Width, still.Height), Easel.Size, density: 0.5f)
+        );
+    }
+
+    /// <summary>A shot of a story's people, named by the story, in place of its painted scene.</summary>
+    public const string StoryFolder = $"{Script.Folder}/shots/stories";
 
     /// <summary>An episode's card, a little wider than the shot, loses a strip at the top and the bottom.</summary>
     static IEnumerable<Asset> Episode((string Path, Shot Shot) episode)

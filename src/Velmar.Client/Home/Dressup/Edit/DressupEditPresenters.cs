@@ -174,17 +174,22 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
     /// As wide as its columns and at the left, under the tabs: a grid centres its columns, which a wide screen would
     /// leave standing apart from everything else on the page.
     /// </summary>
-    protected static RectNode Grid(out IconListPresenter list, Func<IconPresenterBase> icon, string emptyKey) =>
+    protected static RectNode Grid(
+        out IconListPresenter list,
+        Func<IconPresenterBase> icon,
+        string emptyKey,
+        int columns = GridColumns
+    ) =>
         ScrollGrid(
                 out _,
                 () => new DressupEditIconScrollItemPresenter(icon()),
                 new(Theme.IconSize, Theme.IconSize),
-                columns: GridColumns,
+                columns: columns,
                 empty: TextOf<DressupText>(emptyKey)
             )
             .With(out list)
             .Along(Anchor.Left)
-            .Size(width: GridColumns * Theme.IconSize + (GridColumns - 1) * Theme.Unit);
+            .Size(width: columns * Theme.IconSize + (columns - 1) * Theme.Unit);
 
     protected static RectNode TuneList(out IconListPresenter list) =>
         ScrollGrid(
@@ -208,11 +213,15 @@ public abstract class EditContentPresenterBase<TModel> : RectComponent
 /// <summary>The page of the Arv, the pilot, the background and the tune.</summary>
 public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEditModel>
 {
+    /// <summary>The lists leave the page's right side to the preview of the home.</summary>
+    const int ListColumns = 6;
+
     readonly IconListPresenter arvListPresenter;
     readonly IconListPresenter characterListPresenter;
     readonly IconListPresenter backGroundListPresenter;
     readonly SortAndFilterPanelPresenter arvSortAndFilterPanelPresenter;
     readonly SortAndFilterPanelPresenter pilotSortAndFilterPanelPresenter;
+    readonly DressupLookPreviewPresenter lookPreviewPresenter;
 
     public ArvPilotEditPresenter()
     {
@@ -238,12 +247,21 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
                             .Size(420, Theme.FieldHeight)
                     ),
                     Box(
-                            Grid(out arvListPresenter, () => new UnitIconPresenter(), "NoArv").As(out var arvs),
-                            Grid(out characterListPresenter, () => new UnitIconPresenter(), "NoPilot")
+                            Grid(out arvListPresenter, () => new UnitIconPresenter(), "NoArv", ListColumns)
+                                .As(out var arvs),
+                            Grid(out characterListPresenter, () => new UnitIconPresenter(), "NoPilot", ListColumns)
                                 .As(out var pilots),
-                            Grid(out backGroundListPresenter, () => new BackGroundIconPresenter(), "NoBackground")
+                            Grid(
+                                    out backGroundListPresenter,
+                                    () => new BackGroundIconPresenter(),
+                                    "NoBackground",
+                                    ListColumns
+                                )
                                 .As(out var backgrounds),
-                            TuneList(out bgmListPresenter).As(out var tunes)
+                            TuneList(out bgmListPresenter).As(out var tunes),
+                            Embed(out lookPreviewPresenter)
+                                .Fill(new(ListColumns * (Theme.IconSize + Theme.Unit) + 3 * Theme.Unit, 0, 0, 0))
+                                .As(out var preview)
                         )
                         .Grow()
                 )
@@ -257,6 +275,8 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
             [backgrounds],
             [tunes, bgmPanel]
         );
+        // The tunes take the whole page.
+        tabs[3].InactiveObjects = [preview];
     }
 
     public override void Prepare()
@@ -270,6 +290,7 @@ public sealed class ArvPilotEditPresenter : EditContentPresenterBase<ArvPilotEdi
         Mark(model.ArvListModel, model.ConfiguredArvIconData, model.SelectedArvIconData);
         Mark(model.CharacterListModel, model.ConfiguredPilotIconData, model.SelectedPilotIconData);
         Mark(model.BackgroundListModel, model.ConfiguredBackGroundIconData, model.SelectedBackGroundIconData);
+        lookPreviewPresenter.Bind(model);
     }
 
     public override void Run()

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Stowmere;
+using Velmar.Units;
+
+namespace Velmar.DressupEdit;
+
+/// <summary>
+/// The home as the page's choices would show it: the backdrop, the Arv standing on it and the pilot before it. Each
+/// shows the one chosen, or the stored one while nothing else is chosen.
+/// </summary>
+public sealed class DressupLookPreviewPresenter : RectComponent
+{
+    readonly Image backdrop;
+    readonly Image arv;
+    readonly Image pilot;
+    readonly Dictionary<Image, string> requested = [];
+    readonly Dictionary<Image, string> shown = [];
+    readonly CompositeDisposable links = new();
+    IAssetManager assets = new NullAssetManager();
+    bool isDestroyed;
+
+    public DressupLookPreviewPresenter() =>
+        Build(
+            Box(
+                    SpriteImage(out backdrop, ImageFit.Cover).Fill(),
+                    SpriteImage(out arv, ImageFit.Contain).Spanning(0.32f, 0.02f, 1, 0.98f),
+                    SpriteImage(out pilot, ImageFit.Contain).Spanning(0, 0, 0.56f, 0.8f)
+                )
+                .On(Surface.Well)
+                .Clipped()
+        );
+
+    public void Bind(ArvPilotEditModel page)
+    {
+        assets = page.AssetManager;
+        Follow(
+            page.SelectedArvIconData,
+            page.ConfiguredArvIconData,
+            arv,
+            data => Path("2D/ARV/{0}/detail_arv_{0}", data.Parameter.AssetId)
+        );
+        Follow(
+            page.SelectedPilotIconData,
+            page.ConfiguredPilotIconData,
+            pilot,
+            data => Path("2D/Characters/{0}/character_{0}_l", data.Id)
+        );
+        Follow(
+            page.SelectedBackGroundIconData,
+            page.ConfiguredBackGroundIconData,
+            backdrop,
+            data => data.IconSpritePath
+        );
+    }
+
+    static string Path(string format, long id) => string.Format(CultureInfo.InvariantCulture, format, id);
+
+    void Follow<TData>(
+        Observable<TData?> selected,
+        Observable<TData?> configured,
+        Image image,
+        Func<TData, string> path
+    )
+        where TData : class =>
+        selected
+            .CombineLatest(configured, (chosen, stored) => chosen ?? stored)
+            .Subscribe(data => Show(image, data is null ? null : path(data)))
+            .AddTo(links);
+
+    /// <summary>Loads the new picture before it lets go of the old one, so that the preview never blinks empty.</summary>
+    void Show(Image image, string? path)
+    {
+        if (requested.GetValueOrDefault(image) == path)
+            return;
+        if (path is null)
+        {
+            requested.Remove(image);
+            (image.Sprite, image.Node.IsActive) = (null, false);
+            Release(image);
+            return;
+        }
+        requested[image] = path;
+        Load(image, path).Forget();
+    }
+
+    async Task Load(Image image, string path)
+    {
+        var sprite = await assets.LoadImmediatelyAsync<Sprite>(path);
+        // A later choice has overtaken this one.
+        if (requested.GetValueOrDefault(image) != path || isDestroyed)
+        {
+            assets.Unload(path);
+            return;
+        }
+        Release(image);
+        shown[image] = path;
+        (image.Sprite, image.Node.IsActive) = (sprite, sprite is not null);
+    }
+
+    void Release(Image image)
+    {
+        if (shown.Remove(image, out var path))
+            assets.Unload(path);
+    }
+
+    protected override void OnDestroy()
+    {
+        isDestroyed = true;
+        links.Dispose();
+        foreach (var image in shown.Keys.ToArray())
+            Release(image);
+        base.OnDestroy();
+    }
+}
