@@ -61,6 +61,26 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal((0, 0), plan.Progress);
     }
 
+    [Fact]
+    public void The_plans_gauge_starts_where_the_unit_is_stored_and_stands_where_the_plan_ends()
+    {
+        var plan = Plan(storedExp: 50, items: [(1, 10, 60)]);
+        var gauge = plan.Gauge.Performer;
+
+        plan.Add(1);
+        game.Step();
+
+        // 50 is halfway through level 1; 110 is 10 of level 2's 200.
+        Assert.Equal((0.5f, 1.05f), (gauge.StartRatio.CurrentValue, gauge.ViewRatio.CurrentValue));
+        Assert.False(plan.IsCapReachedChanges.CurrentValue);
+
+        plan.AutoSelect();
+        game.Step();
+
+        Assert.Equal(plan.Gauge.TotalMaxRatio, gauge.ViewRatio.CurrentValue);
+        Assert.True(plan.IsCapReachedChanges.CurrentValue);
+    }
+
     [Theory]
     [InlineData(1000, false)]
     [InlineData(199, true)]

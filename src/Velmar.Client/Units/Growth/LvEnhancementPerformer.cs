@@ -3,28 +3,23 @@ using Velmar.Sounds;
 namespace Velmar.Enhance;
 
 /// <summary>
-/// The presentation of a level-up: the unit's picture gathers light, its gauge runs from the level before to the level
-/// reached, and a burst marks a new level. The caller joins the three parts, and a tap may cut them short by
-/// <see cref="Reset"/>.
+/// The presentation of a level-up: the unit's picture gathers light, the level gauge that it holds plays the growth, and
+/// a burst marks a new level. The caller joins the parts (the gauge plays from its own model), and a tap may cut them
+/// short by <see cref="Reset"/>.
 /// </summary>
 public sealed class LvEnhancementPerformer : RectComponent
 {
-    const float GaugeSecondsPerLevel = 0.35f;
-    const float MostGaugeSeconds = 1.6f;
-    const float GaugeWidth = 520;
-
     readonly RectNode root;
     readonly CanvasGroup rootGroup = new();
     readonly Image picture;
     readonly RectNode pictureRoot;
     readonly RectNode burst;
-    readonly RectNode gaugeFill;
-    readonly Label level;
+    readonly EnhanceEffectGaugePresenter gaugePresenter = new();
     readonly Label title;
     readonly Subject<Unit> onCompleteFirstAnimation = new();
     readonly Subject<Unit> onCompleteAnimation = new();
     Sequence? sequence;
-    (int From, int To, int Max, bool IsGreatSuccess) levels = (1, 1, 1, false);
+    bool isGreatSuccess;
 
     public LvEnhancementPerformer() =>
         Build(
@@ -40,12 +35,7 @@ public sealed class LvEnhancementPerformer : RectComponent
                                 .Size(560, 440)
                                 .As(out pictureRoot),
                             Line(out title, TextLook.Headline, "").Aligned(Anchor.Center),
-                            Row(Line(out level, TextLook.Title, "").Aligned(Anchor.Center)).Aligned(Anchor.Center),
-                            Box(
-                                    Pane(Surface.Track).Fill(),
-                                    Pane(Surface.Flat(Theme.Amber)).Along(Anchor.Left).As(out gaugeFill)
-                                )
-                                .Size(GaugeWidth, 12)
+                            gaugePresenter.Node
                         )
                         .Gap(14)
                         .At(Anchor.Center)
@@ -64,6 +54,9 @@ public sealed class LvEnhancementPerformer : RectComponent
 
     public bool IsPlaying => root.IsActive;
 
+    /// <summary>The level gauge shown under the picture; its owner binds it to the growth's gauge model.</summary>
+    public EnhanceEffectGaugePresenter GaugePresenter => gaugePresenter;
+
     public void Initialize(Sprite? sprite, bool isApplySize)
     {
         picture.Sprite = sprite;
@@ -71,48 +64,25 @@ public sealed class LvEnhancementPerformer : RectComponent
             picture.Node.Width = 420 * sprite.Size.X / Math.Max(1, sprite.Size.Y);
     }
 
-    /// <summary>From which level to which the gauge runs, and whether the server called it a great success.</summary>
-    public void SetLevels(int from, int to, int max, bool isGreatSuccess) => levels = (from, to, max, isGreatSuccess);
+    /// <summary>Whether the server called the growth a great success, for the title.</summary>
+    public void SetIsGreatSuccess(bool isGreat) => isGreatSuccess = isGreat;
 
     public void Run()
     {
         Stop();
         (root.IsActive, burst.IsActive, rootGroup.Alpha) = (true, false, 0);
-        title.Text = GetText<UnitsText>(levels.IsGreatSuccess ? "GreatSuccess" : "Success");
-        title.Color = levels.IsGreatSuccess ? Theme.LevelUp : Theme.Text;
-        ShowLevel(levels.From);
-        new SeComponent("SeUnit_Strengthening_Convergence").Play();
+        title.Text = GetText<UnitsText>(isGreatSuccess ? "GreatSuccess" : "Success");
+        title.Color = isGreatSuccess ? Theme.LevelUp : Theme.Text;
+        new SeComponent("SeUnit_Strengthening_Increase").Play();
         sequence = new Sequence()
             .Append(rootGroup.FadeTo(1, 0.25f))
             .Join(pictureRoot.ScaleTo(1, 0.6f).From(new(0.7f)).SetEase(Ease.OutCubic));
         sequence.Completed = () => onCompleteFirstAnimation.OnNext(Unit.Default);
     }
 
-    /// <summary>Runs the gauge up to the level reached, then calls <paramref name="onEnd"/>.</summary>
-    public void StartGaugeAnimation(Action onEnd)
-    {
-        var span = Math.Max(0, levels.To - levels.From);
-        var shown = (float)levels.From;
-        new SeComponent("SeUnit_Strengthening_Increase").Play();
-        sequence = new Sequence().Append(
-            Tween.To(
-                () => shown,
-                value =>
-                {
-                    shown = value;
-                    ShowLevel(value);
-                },
-                levels.To,
-                Math.Clamp(span * GaugeSecondsPerLevel, 0.3f, MostGaugeSeconds)
-            )
-        );
-        sequence.Completed = onEnd;
-    }
-
     /// <summary>Holds the result a moment, with a burst when a level was gained, and ends.</summary>
     public void PlayEndAnimaiton(bool isPlayLevelUpEffect)
     {
-        ShowLevel(levels.To);
         sequence = new Sequence();
         if (isPlayLevelUpEffect)
         {
@@ -141,12 +111,5 @@ public sealed class LvEnhancementPerformer : RectComponent
     {
         sequence?.Kill();
         sequence = null;
-    }
-
-    void ShowLevel(float value)
-    {
-        var whole = Math.Min((int)value, levels.Max);
-        level.Text = $"Lv {whole} / {levels.Max}";
-        gaugeFill.Width = GaugeWidth * (levels.Max <= 1 ? 1 : Math.Clamp((value - 1) / (levels.Max - 1), 0, 1));
     }
 }

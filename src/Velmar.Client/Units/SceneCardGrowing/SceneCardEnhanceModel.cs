@@ -101,8 +101,6 @@ public sealed class SceneCardEnhanceModel
     /// <summary>The level reached, for the presentation.</summary>
     public int NextLevel => nextLevel;
 
-    public int LevelBefore => levelBefore;
-
     public bool IsGreatSuccess => isGrateSuccess;
 
     int MaterialTab => TabListModel.TabIndex.CurrentValue;

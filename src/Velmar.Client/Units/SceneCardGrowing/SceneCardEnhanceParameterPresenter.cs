@@ -1,3 +1,4 @@
+using Velmar.Enhance;
 using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
@@ -5,7 +6,7 @@ namespace Velmar.SceneCardGrowing;
 /// <summary>The level, experience and cost of the plan, and the card's power and bonuses with their change.</summary>
 public sealed class SceneCardEnhanceParameterPresenter : RectComponent
 {
-    readonly GaugePresenter expGauge;
+    readonly EnhanceGaugePresenter expGauge = new();
     readonly Label upExp;
     readonly Label nextExp;
     readonly Label nextLevel;
@@ -35,7 +36,7 @@ public sealed class SceneCardEnhanceParameterPresenter : RectComponent
                             Line(out nextExp, TextLook.Caption)
                         )
                         .Gap(6),
-                    GaugeBar(out expGauge, Theme.Amber),
+                    expGauge.Node,
                     Row(
                             Line(TextOf<UnitsText>("GameCoinCost"), TextLook.Caption).Grow(),
                             Line(out costCurrency, TextLook.Strong)
@@ -57,7 +58,7 @@ public sealed class SceneCardEnhanceParameterPresenter : RectComponent
     {
         model.Run();
         var level = model.UnitLevelModel;
-        expGauge.Initialize(level.GaugeModel);
+        expGauge.Initialize(level.GaugeModel, level.IsLevelMax);
         level.NextLevel.Subscribe(value => nextLevel.Text = $"{value:D2}").AddTo(this);
         level.MaxLevel.Subscribe(value => rightMaxLevel.Text = $"{value:D2}").AddTo(this);
         level.SumCost.Subscribe(value => costCurrency.Text = $"{value:#,0}").AddTo(this);

@@ -151,10 +151,12 @@ public sealed class SceneCardEnhancePresenter : RectComponent
         sortAndFilterPanelPresenter.Run();
         model.IsStartEffect.Where(isStart => isStart).Subscribe(_ => StartEffect()).AddTo(this);
         model.EffectImage.Subscribe(sprite => enhancePerformer.Initialize(sprite, isApplySize: true)).AddTo(this);
+        var level = model.ParameterModel.UnitLevelModel;
+        enhancePerformer.GaugePresenter.Initialize(level.EnhanceEffectGaugeModel);
         enhancePerformer
             .OnCompleteFirstAnimation.Subscribe(_ =>
-                enhancePerformer.StartGaugeAnimation(() =>
-                    enhancePerformer.PlayEndAnimaiton(model.ParameterModel.UnitLevelModel.IsUpLevel.CurrentValue)
+                level.EnhanceEffectGaugeModel.StartGaugeAnimation(() =>
+                    enhancePerformer.PlayEndAnimaiton(level.IsUpLevel.CurrentValue)
                 )
             )
             .AddTo(this);
@@ -174,6 +176,7 @@ public sealed class SceneCardEnhancePresenter : RectComponent
         if (!isAnimation || !Input.WasPointerPressed)
             return;
         enhancePerformer.Reset();
+        model.ParameterModel.UnitLevelModel.EnhanceEffectGaugeModel.Skip();
         EndEffect();
     }
 
@@ -182,12 +185,8 @@ public sealed class SceneCardEnhancePresenter : RectComponent
     void StartEffect()
     {
         isAnimation = true;
-        enhancePerformer.SetLevels(
-            model.LevelBefore,
-            model.NextLevel,
-            model.ParameterModel.MaxLevel,
-            model.IsGreatSuccess
-        );
+        model.ParameterModel.UnitLevelModel.UpdateEnhanceEffectGaugeModel();
+        enhancePerformer.SetIsGreatSuccess(model.IsGreatSuccess);
         enhancePerformer.Run();
     }
 

@@ -90,7 +90,8 @@ public sealed class SceneCardGrowingModel : SceneModelBase
     public Observable<int> RefreshCombatParameter => refreshCombatParameter;
 
     /// <summary>The card's battle type, as its icon names it.</summary>
-    public int BattleType { get; private set; }
+    /// <summary>The card's battle type, its mark and its name.</summary>
+    public UnitDetailsBattleTypeModel BattleTypeModel { get; } = new();
 
     public async Task Prepare(IAssetManager assets)
     {
@@ -113,7 +114,8 @@ public sealed class SceneCardGrowingModel : SceneModelBase
         Name = data.Parameter.Name;
         rarityName.Value = string.Format(RarityPath, data.Rarity);
         evaluationName.Value = data.EvaluationRank >= 1 ? string.Format(EvaluationPath, data.EvaluationRank) : "";
-        BattleType = data.Parameter.BattleType;
+        if (data.Parameter.BattleType != 0)
+            BattleTypeModel.SetData(data.Parameter.BattleType);
     }
 
     public void Run()

@@ -1,4 +1,5 @@
 using Velmar.Enhance;
+using Velmar.Units;
 
 namespace Velmar.SceneCardGrowing;
 
@@ -12,7 +13,7 @@ public sealed partial class SceneCardGrowingPresenter
     readonly RectNode enhanceCampaignLabel;
     readonly AtlasImage rarityImage;
     readonly AtlasImage evaluationImage;
-    readonly AtlasImage battleType;
+    readonly UnitDetailsBattleTypePresenter battleType = new();
     readonly Image sceneCardImage;
     readonly Image sceneCardBackgroundImage;
     readonly RectNode raycastBlock;
@@ -32,7 +33,7 @@ public sealed partial class SceneCardGrowingPresenter
                 Row(
                         AtlasSprite(out rarityImage).Size(height: 32),
                         Spacer().Grow(),
-                        AtlasSprite(out battleType).Square(36),
+                        battleType.Node,
                         AtlasSprite(out evaluationImage).Square(40)
                     )
                     .Gap(Theme.Unit)

@@ -37,7 +37,8 @@ public sealed partial class SceneCardGrowingPresenter : ScenePresenterBase<Scene
                     evaluationImage.SetSprite(name);
             })
             .AddTo(this);
-        battleType.SetSprite(model.BattleType == 0 ? "" : $"weapon_attribute_{model.BattleType}_s");
+        battleType.Initialize(model.BattleTypeModel);
+        battleType.Run();
         model.EnhanceCampaignBadge.IsVisible.Subscribe(enhanceCampaignLabel.SetActive).AddTo(this);
         model
             .TabListModel.TabIndex.Subscribe(index =>

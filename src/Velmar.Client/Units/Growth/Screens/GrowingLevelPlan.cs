@@ -10,6 +10,7 @@ public sealed class GrowingLevelPlan
 {
     readonly Dictionary<int, int> chosen = [];
     readonly Subject<Unit> changed = new();
+    readonly ReactiveProperty<bool> isCapReached = new();
     IReadOnlyList<(int ItemId, int Held, int Exp)> items = [];
     LevelCurve curve = new([]);
     int expTotal;
@@ -21,6 +22,12 @@ public sealed class GrowingLevelPlan
     public Observable<Unit> Changed => changed;
 
     public IReadOnlyList<(int ItemId, int Held, int Exp)> Items => items;
+
+    /// <summary>The experience over all levels: it starts where the unit is stored and stands where the plan ends.</summary>
+    public GaugeModel Gauge { get; } = new();
+
+    /// <summary>Whether the plan reaches the level cap, told on each change.</summary>
+    public ReadOnlyReactiveProperty<bool> IsCapReachedChanges => isCapReached;
 
     /// <summary>Starts again from the unit as it is stored.</summary>
     public void Reset(GrowingUnit unit) =>
@@ -44,7 +51,9 @@ public sealed class GrowingLevelPlan
             [.. expItems.Where(item => item.Exp > 0)]
         );
         chosen.Clear();
-        changed.OnNext(Unit.Default);
+        Gauge.Initialize(expTotal, [.. Enumerable.Range(1, Math.Max(2, maxLevel)).Select(curve.ExpFor)]);
+        Gauge.SetBaseDuration(0);
+        Publish();
     }
 
     public int Count(int itemId) => chosen.GetValueOrDefault(itemId);
@@ -92,7 +101,7 @@ public sealed class GrowingLevelPlan
         if (n < 1 || room < 1 || IsCapReached)
             return false;
         chosen[itemId] = Count(itemId) + Math.Min(n, room);
-        changed.OnNext(Unit.Default);
+        Publish();
         return true;
     }
 
@@ -106,14 +115,14 @@ public sealed class GrowingLevelPlan
             chosen.Remove(itemId);
         else
             chosen[itemId] = count - n;
-        changed.OnNext(Unit.Default);
+        Publish();
         return true;
     }
 
     public void Clear()
     {
         chosen.Clear();
-        changed.OnNext(Unit.Default);
+        Publish();
     }
 
     /// <summary>
@@ -126,12 +135,19 @@ public sealed class GrowingLevelPlan
         foreach (var (itemId, held, _) in items)
             while (Count(itemId) < held && !IsCapReached)
                 chosen[itemId] = Count(itemId) + 1;
-        changed.OnNext(Unit.Default);
+        Publish();
     }
 
     /// <summary>The choice as the request names it.</summary>
     public IReadOnlyList<(int ItemId, int Quantity)> Chosen =>
         [.. chosen.OrderBy(entry => entry.Key).Select(entry => (entry.Key, entry.Value))];
+
+    void Publish()
+    {
+        Gauge.SetValue(Reached.ExpTotal);
+        isCapReached.Value = IsCapReached;
+        changed.OnNext(Unit.Default);
+    }
 
     int Exp(int itemId) => items.FirstOrDefault(item => item.ItemId == itemId).Exp;
 }

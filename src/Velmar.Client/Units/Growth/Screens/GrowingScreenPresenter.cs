@@ -48,7 +48,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly Label planLevel;
     readonly Label planMax;
     readonly Label planExp;
-    readonly Shape planGauge;
+    readonly EnhanceGaugePresenter planGauge = new();
     readonly Label planCost;
     readonly RectNode planCostRow;
     readonly RectNode statRows;
@@ -147,7 +147,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                                 Line(out planExp, TextLook.Caption)
                             )
                             .Gap(6),
-                        Gauge(out planGauge, Theme.Amber),
+                        planGauge.Node,
                         Column().Gap(4).As(out statRows),
                         StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow),
                         Spacer().Grow(),
@@ -322,6 +322,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             .AddTo(this);
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
+        planGauge.Initialize(model.LevelPlan.Gauge, model.LevelPlan.IsCapReachedChanges);
         model.LevelPlan.Changed.Subscribe(_ => ShowPlan()).AddTo(this);
         model.Presentation.Subscribe(show => performer.Play(show, model.UnitImage)).AddTo(this);
         autoSelect.OnClick.Subscribe(this, model.LevelPlan.AutoSelect);
@@ -413,7 +414,6 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         planLevel.Color = reached > plan.StoredLevel ? ArvGrowingModel.UpValueColor : Theme.Text;
         var (into, span) = plan.Progress;
         planExp.Text = span > 0 ? $"{into:N0} / {span:N0}" : "MAX";
-        planGauge.FillAmount = span > 0 ? (float)into / span : 1;
         planCost.Text = $"{plan.Cost:N0}";
         planCost.Color = plan.IsOverCost ? Theme.Red : planCostColor;
         foreach (var row in itemRows.Children.OfType<RectNode>())
