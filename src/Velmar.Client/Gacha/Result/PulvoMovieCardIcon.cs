@@ -37,8 +37,28 @@ public sealed class PulvoMovieCardIcon : Performer
     readonly Shape faceFrame;
     readonly Image picture;
     readonly Label nameLine;
+    readonly Shape cardBackMaxRankSprite;
+    readonly Shape glowShape;
+    readonly List<CardTypeObject> cardTypeObjects;
+    readonly List<RankObject> arvRankObjects = RankObjectsOf(Theme.Cyan);
+    readonly List<RankObject> pilotRankObjects = RankObjectsOf(Theme.Amber);
+    readonly List<RankObject> sceneCardRankObjects = RankObjectsOf(Theme.Purple);
     int rank = -1;
     bool isRankUp;
+
+    /// <summary>The colours of a rank's back, and of the glow that its turn-over sets off.</summary>
+    public sealed record RankObject(int Rank, Color CardBack, Color ReverseEffect);
+
+    /// <summary>The light around the face that tells what kind of unit the card holds.</summary>
+    public sealed record CardTypeObject(PulvoCardType PulvoCardType, RectNode IconHilightEffect);
+
+    /// <summary>Copper, silver and gold backs; the glow of the two lower ranks takes the tint of the card's kind.</summary>
+    static List<RankObject> RankObjectsOf(Color tint) =>
+        [
+            new(2, Theme.Rarity(2), tint.WithAlpha(0.18f)),
+            new(3, Theme.Rarity(3), Color.Lerp(tint, Theme.Purple, 0.5f).WithAlpha(0.24f)),
+            new(4, Theme.Rarity(4), Theme.Amber.WithAlpha(0.3f)),
+        ];
 
     public PulvoMovieCardIcon()
     {
@@ -47,6 +67,9 @@ public sealed class PulvoMovieCardIcon : Performer
                     Pane(new ShapeStyle(Contour.Ellipse, Theme.Amber.WithAlpha(0.28f), Theme.Amber.WithAlpha(0.02f)))
                         .Fill(new(-70, -70, -70, -70))
                         .As(out glow),
+                    Hilight(Theme.Cyan).As(out var arvHilight),
+                    Hilight(Theme.Amber).As(out var pilotHilight),
+                    Hilight(Theme.Purple).As(out var sceneCardHilight),
                     Back(Theme.Amber, out var maxRankEmblem).Fill().As(out cardBackMaxRank),
                     Back(Theme.Rarity(PromotedRank), out var emblem).Fill().As(out cardBack),
                     Pane(
@@ -67,10 +90,19 @@ public sealed class PulvoMovieCardIcon : Performer
         cardBack.Add(new CardPulvoFlip(emblem));
         cardBackMaxRank.Add(new CardPulvoFlip(maxRankEmblem));
         cardBackSprite = cardBack.Get<Shape>()!;
+        cardBackMaxRankSprite = cardBackMaxRank.Get<Shape>()!;
+        glowShape = glow.Get<Shape>()!;
+        cardTypeObjects =
+        [
+            new(PulvoCardType.Arv, arvHilight),
+            new(PulvoCardType.Pilot, pilotHilight),
+            new(PulvoCardType.SceneCard, sceneCardHilight),
+        ];
         faceFrame = face.Get<Shape>()!;
 
         var open = new AnimationClip(PlayOpen)
             .Pop(Node)
+            .Fire(glow, 0.3f, 0.9f)
             .FadeOut(cardBack, 0.35f, 0.2f)
             .Stamp(face, 0.45f)
             .Raise(1.3f, nameof(OnNextSceneTiming));
@@ -111,6 +143,17 @@ public sealed class PulvoMovieCardIcon : Performer
         );
     }
 
+    static RectNode Hilight(Color color) =>
+        Pane(
+                new ShapeStyle(
+                    new Contour.CutCorners(22, 22, 22, 22),
+                    Color.Clear,
+                    Border: color.WithAlpha(0.55f),
+                    BorderWidth: 6
+                )
+            )
+            .Fill(new(-9, -9, -9, -9));
+
     static RectNode Back(Color border, out RectNode emblem) =>
         Pane(
             new ShapeStyle(new Contour.CutCorners(16, 16, 16, 16), Theme.Raised, Theme.Ink, border, 4),
@@ -134,20 +177,45 @@ public sealed class PulvoMovieCardIcon : Performer
         this.isRankUp = isRankUp;
         (picture.Sprite, nameLine.Text) = (face, name);
         SetRankObjects(pulvoCardType, rank, isRankUp);
+        SetCardTypeObject(pulvoCardType);
     }
 
     /// <summary>Gives the back the colours of its rank; a promoted card shows silver over the gold it turns into.</summary>
     public void SetRankObjects(PulvoCardType pulvoCardType, int rank, bool isRankUp)
     {
         Reset();
-        var shown = isRankUp ? PromotedRank : Math.Clamp(rank, LowestRank, MaxRank);
-        cardBackSprite.Style = cardBackSprite.Style with { Border = Theme.Rarity(shown) };
-        faceFrame.Style = faceFrame.Style with
+        var shown = isRankUp ? PromotedRank : rank;
+        var rankObjects = pulvoCardType switch
         {
-            Border = Theme.Rarity(isRankUp ? MaxRank : shown),
-            Fill = pulvoCardType == PulvoCardType.Arv ? Theme.Steel : Theme.Raised,
+            PulvoCardType.SceneCard => sceneCardRankObjects,
+            PulvoCardType.Pilot => pilotRankObjects,
+            _ => arvRankObjects,
         };
+        var shownObject = rankObjects.Find(candidate => candidate.Rank == Math.Clamp(shown, LowestRank, MaxRank));
+        var maxRankObject = rankObjects.Find(candidate => candidate.Rank == MaxRank);
+        if (shownObject is null || maxRankObject is null)
+            throw new InvalidOperationException("該当するランクオブジェクトが設定されていません。");
+        cardBackSprite.Style = cardBackSprite.Style with { Border = shownObject.CardBack };
+        cardBackMaxRankSprite.Style = cardBackMaxRankSprite.Style with { Border = maxRankObject.CardBack };
         cardBackMaxRank.IsActive = isRankUp;
+        var reverse = isRankUp ? maxRankObject : shownObject;
+        glowShape.Style = glowShape.Style with
+        {
+            Fill = reverse.ReverseEffect,
+            FillBottom = reverse.ReverseEffect.WithAlpha(0.02f),
+        };
+        faceFrame.Style = faceFrame.Style with { Border = Theme.Rarity(isRankUp ? MaxRank : shownObject.Rank) };
+    }
+
+    /// <summary>Lights the face's edge in the colour of the card's kind.</summary>
+    public void SetCardTypeObject(PulvoCardType pulvoCardType)
+    {
+        var found =
+            cardTypeObjects.Find(candidate => candidate.PulvoCardType == pulvoCardType)
+            ?? throw new InvalidOperationException("該当するカードタイプオブジェクトが設定されていません。");
+        foreach (var typeObject in cardTypeObjects)
+            typeObject.IconHilightEffect.IsActive = false;
+        found.IconHilightEffect.IsActive = true;
     }
 
     /// <summary>The turn-over, by rank: its clip, and its sound on the first free channel.</summary>
