@@ -21,6 +21,7 @@ public sealed class PulvoIntroMoviePerformer : Performer
     const int MostCards = 10;
     const float RingX = 470;
     const float RingY = 150;
+    const string CardUp = "CardUp";
 
     readonly Subject<Unit> introEnd = new();
     readonly RectNode[] ringCards = new RectNode[MostCards];
@@ -28,6 +29,7 @@ public sealed class PulvoIntroMoviePerformer : Performer
     readonly PulvoMovieCardIcon turnCard;
     readonly RectNode cardFloorEffect;
     int shown;
+    bool isCardUp;
 
     public PulvoIntroMoviePerformer()
     {
@@ -53,21 +55,31 @@ public sealed class PulvoIntroMoviePerformer : Performer
                         .Size(1100, 360)
                         .At(Anchor.Center, 0, 40)
                         .As(out cardFloorEffect),
-                    Box(ring).Fill(),
+                    Box(ring).Fill().As(out var ringBox),
                     Embed(out turnCard).Size(260, 360).At(Anchor.Center)
                 )
                 .Fill()
         );
 
-        var sweep = new AnimationClip("PlayStart");
+        var sweep = new AnimationClip("PlayStart").Animate(ringBox, Property.Opacity, (0, 1f));
         for (var index = 0; index < MostCards; index++)
             sweep = sweep.SlideIn(ringCards[index], 0.12f * index, x: index % 2 == 0 ? -900 : 900);
         sweep = sweep.Raise(0.12f * MostCards + 0.5f, nameof(OnIntroEndAtAnimator));
-        var skipped = new AnimationClip("SkipIntro").Raise(0, nameof(OnIntroEndAtAnimator));
+        var skipped = new AnimationClip("SkipIntro")
+            .Animate(ringBox, Property.Opacity, (0, 1f))
+            .Raise(0, nameof(OnIntroEndAtAnimator));
+        // The ring steps back while its cards are brought forward one by one.
+        var cardUp = new AnimationClip(CardUp).Animate(
+            ringBox,
+            Property.Opacity,
+            (0, 1f),
+            (0.25f, 0.45f, Ease.OutQuad)
+        );
         Animate(
             sweep.Before("Stay").When(Condition.Trigger("Reset")),
             new AnimatorState(sweep).When(Condition.Trigger("PlayStart")),
-            new AnimatorState(skipped).When(Condition.Trigger("SkipIntro"))
+            new AnimatorState(skipped).When(Condition.Trigger("SkipIntro")),
+            new AnimatorState(cardUp).When(Condition.Trigger(CardUp))
         );
         turnCard.Node.IsActive = false;
     }
@@ -131,6 +143,7 @@ public sealed class PulvoIntroMoviePerformer : Performer
     {
         turnCard.Node.IsActive = false;
         turnCard.Reset();
+        isCardUp = false;
         Anim.SetTrigger("Reset");
     }
 
@@ -156,6 +169,9 @@ public sealed class PulvoIntroMoviePerformer : Performer
 
     void TurnOver(PulvoCardType pulvoCardType, PulvoResultCardData card)
     {
+        if (!isCardUp)
+            Anim.SetTrigger(CardUp);
+        isCardUp = true;
         turnCard.SetData(pulvoCardType, card.Rank, card.Face, card.Name, card.IsRankUp);
         turnCard.Node.IsActive = true;
         turnCard.PlayReverseAnimation();
