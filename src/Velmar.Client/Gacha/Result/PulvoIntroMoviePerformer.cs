@@ -21,19 +21,15 @@ public sealed class PulvoIntroMoviePerformer : Performer
     const int MostCards = 10;
     const float RingX = 470;
     const float RingY = 150;
+    const string CardUp = "CardUp";
 
     readonly Subject<Unit> introEnd = new();
-    readonly Subject<Unit> nextSceneTiming = new();
-    readonly Subject<Unit> startReverseCard = new();
     readonly RectNode[] ringCards = new RectNode[MostCards];
     readonly Shape[] ringBacks = new Shape[MostCards];
-    readonly RectNode turnBack;
-    readonly RectNode turnFace;
-    readonly Shape turnFrame;
-    readonly Image turnPicture;
-    readonly Label turnName;
+    readonly PulvoMovieCardIcon turnCard;
     readonly RectNode cardFloorEffect;
     int shown;
+    bool isCardUp;
 
     public PulvoIntroMoviePerformer()
     {
@@ -59,61 +55,33 @@ public sealed class PulvoIntroMoviePerformer : Performer
                         .Size(1100, 360)
                         .At(Anchor.Center, 0, 40)
                         .As(out cardFloorEffect),
-                    Box(ring).Fill(),
-                    Box(
-                            Pane(
-                                    new ShapeStyle(
-                                        new Contour.CutCorners(16, 16, 16, 16),
-                                        Theme.Raised,
-                                        Theme.Ink,
-                                        Theme.Amber,
-                                        4
-                                    ),
-                                    Glyph(Glyphs.Diamond, Theme.Amber, 72).At(Anchor.Center).As(out var turnEmblem)
-                                )
-                                .Fill()
-                                .As(out turnBack)
-                                .With(new CardPulvoFlip(turnEmblem)),
-                            Pane(
-                                    new ShapeStyle(
-                                        new Contour.CutCorners(16, 16, 16, 16),
-                                        Theme.Steel,
-                                        Border: Theme.Amber,
-                                        BorderWidth: 5
-                                    ),
-                                    SpriteImage(out turnPicture, ImageFit.Cover).Fill(new(10, 10, 10, 56)),
-                                    Line(out turnName, TextLook.Title).At(Anchor.Bottom, 0, 14)
-                                )
-                                .Fill()
-                                .As(out turnFace)
-                        )
-                        .Size(260, 360)
-                        .At(Anchor.Center)
-                        .As(out var turnCard)
+                    Box(ring).Fill().As(out var ringBox),
+                    Embed(out turnCard).Size(260, 360).At(Anchor.Center)
                 )
                 .Fill()
         );
-        turnFrame = turnFace.Get<Shape>()!;
 
-        var sweep = new AnimationClip("PlayStart");
+        var sweep = new AnimationClip("PlayStart").Animate(ringBox, Property.Opacity, (0, 1f));
         for (var index = 0; index < MostCards; index++)
             sweep = sweep.SlideIn(ringCards[index], 0.12f * index, x: index % 2 == 0 ? -900 : 900);
         sweep = sweep.Raise(0.12f * MostCards + 0.5f, nameof(OnIntroEndAtAnimator));
-        var turn = new AnimationClip("TurnCard")
-            .Raise(0, nameof(OnStartReverseCardAtAnimator))
-            .Pop(turnCard)
-            .FadeOut(turnBack, 0.35f, 0.2f)
-            .Stamp(turnFace, 0.45f)
-            .Raise(1.3f, nameof(OnNextSceneTimingAtAnimator));
-        var skipped = new AnimationClip("SkipIntro").Raise(0, nameof(OnIntroEndAtAnimator));
+        var skipped = new AnimationClip("SkipIntro")
+            .Animate(ringBox, Property.Opacity, (0, 1f))
+            .Raise(0, nameof(OnIntroEndAtAnimator));
+        // The ring steps back while its cards are brought forward one by one.
+        var cardUp = new AnimationClip(CardUp).Animate(
+            ringBox,
+            Property.Opacity,
+            (0, 1f),
+            (0.25f, 0.45f, Ease.OutQuad)
+        );
         Animate(
             sweep.Before("Stay").When(Condition.Trigger("Reset")),
             new AnimatorState(sweep).When(Condition.Trigger("PlayStart")),
             new AnimatorState(skipped).When(Condition.Trigger("SkipIntro")),
-            new AnimatorState(turn).When(Condition.Trigger("TurnCard"))
+            new AnimatorState(cardUp).When(Condition.Trigger(CardUp))
         );
-        turnCard.IsActive = false;
-        TurnCard = turnCard;
+        turnCard.Node.IsActive = false;
     }
 
     /// <summary>
@@ -149,11 +117,9 @@ public sealed class PulvoIntroMoviePerformer : Performer
     public Observable<Unit> IntroEnd => introEnd;
 
     /// <summary>A turned card has shown its face.</summary>
-    public Observable<Unit> OnNextSceneTimingAsObservable => nextSceneTiming;
+    public Observable<Unit> OnNextSceneTimingAsObservable => turnCard.OnNextSceneTimingAsObservable;
 
-    public Observable<Unit> OnStartReverseCardAsObservable => startReverseCard;
-
-    RectNode TurnCard { get; }
+    public Observable<Unit> OnStartReverseCardAsObservable => turnCard.OnStartReverseCardAsObservable;
 
     IReadOnlyList<PulvoResultCardData> cards = [];
 
@@ -175,7 +141,9 @@ public sealed class PulvoIntroMoviePerformer : Performer
 
     public void Reset()
     {
-        TurnCard.IsActive = false;
+        turnCard.Node.IsActive = false;
+        turnCard.Reset();
+        isCardUp = false;
         Anim.SetTrigger("Reset");
     }
 
@@ -187,24 +155,29 @@ public sealed class PulvoIntroMoviePerformer : Performer
 
     public void SkipAnimation() => Anim.SetTrigger("SkipIntro");
 
-    /// <summary>Brings a card forward and turns it; it leaves the ring.</summary>
+    /// <summary>Brings an Arv's card forward out of the ring and turns it over.</summary>
     public void PlayCardOpen(int displayCardIndex)
     {
-        var (index, card) = (displayCardIndex, cards[displayCardIndex]);
-        if (index < shown)
-            ringCards[index].IsActive = false;
-        (turnPicture.Sprite, turnName.Text) = (card.Face, card.Name);
-        turnFrame.Style = turnFrame.Style with { Border = Theme.Rarity(card.Rank) };
-        turnBack.Get<Shape>()!.Alpha = 1;
-        TurnCard.IsActive = true;
-        Anim.SetTrigger("TurnCard");
+        if (displayCardIndex < shown)
+            ringCards[displayCardIndex].IsActive = false;
+        TurnOver(PulvoCardType.Arv, cards[displayCardIndex]);
     }
 
-    public void HideTurnedCard() => TurnCard.IsActive = false;
+    /// <summary>A pilot's or a scene card's card, alone: shown by its back, then turned over.</summary>
+    public void PlayOneShotAnimation(PulvoCardType pulvoCardType, PulvoResultCardData pulvoResultCardData) =>
+        TurnOver(pulvoCardType, pulvoResultCardData);
+
+    void TurnOver(PulvoCardType pulvoCardType, PulvoResultCardData card)
+    {
+        if (!isCardUp)
+            Anim.SetTrigger(CardUp);
+        isCardUp = true;
+        turnCard.SetData(pulvoCardType, card.Rank, card.Face, card.Name, card.IsRankUp);
+        turnCard.Node.IsActive = true;
+        turnCard.PlayReverseAnimation();
+    }
+
+    public void HideTurnedCard() => turnCard.Node.IsActive = false;
 
     public void OnIntroEndAtAnimator() => introEnd.OnNext(Unit.Default);
-
-    public void OnNextSceneTimingAtAnimator() => nextSceneTiming.OnNext(Unit.Default);
-
-    public void OnStartReverseCardAtAnimator() => startReverseCard.OnNext(Unit.Default);
 }

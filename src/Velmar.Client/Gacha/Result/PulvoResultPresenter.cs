@@ -219,8 +219,15 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                 continue;
             Status = PlayingStatus.TurnCard;
             var turned = introPerformer.OnNextSceneTimingAsObservable.FirstAsync(token);
-            introPerformer.PlayCardOpen(index);
-            PulvoSe.Play(item.Rarity >= TopRarity ? PulvoSeType.CardTurningGold : PulvoSeType.CardTurning);
+            if (model.IsArv)
+                introPerformer.PlayCardOpen(index);
+            else
+                introPerformer.PlayOneShotAnimation(
+                    item.Content.ContentCategory == ContentCategory.SceneCard
+                        ? PulvoCardType.SceneCard
+                        : PulvoCardType.Pilot,
+                    model.PulvoResultCardData[index]
+                );
             await turned;
             Status = PlayingStatus.BeforeSinglePerformance;
             await Cover(PulvoTransitionPerformer.TransitionType.White, token);

@@ -129,7 +129,7 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public IReadOnlyList<PulvoResultItem> Items { get; private set; } = [];
 
-    public IReadOnlyList<PulvoResultCardData> PulvoResultCardData { get; private set; } = [];
+    public IReadOnlyList<PulvoResultCardData> PulvoResultCardData => pulvoResultCardData;
 
     public bool IsDisplayPoints => repository.GetIsShowPulvoPoint(PulvoData.PulvoId);
 
@@ -193,11 +193,17 @@ public sealed class PulvoResultModel : SceneModelBase
                 assetManager.Load<Sprite>(path, sprite => faces[index] = sprite);
         }
         await assetManager.Wait();
-        PulvoResultCardData =
-        [
-            .. Items.Select(item => new PulvoResultCardData(item.Rarity, faces[item.Index], false, item.Content.Name)),
-        ];
+        // A new list each draw, so that the opening of the draw before keeps its own cards.
+        pulvoResultCardData = [];
+        foreach (var item in Items)
+            UpdatePulvoResultCardData(item, faces[item.Index], isPromotionEffect: false);
     }
+
+    List<PulvoResultCardData> pulvoResultCardData = [];
+
+    /// <summary>Records what the opening's card of one drawn content shows: its rank, its face and its promotion.</summary>
+    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, Sprite? face, bool isPromotionEffect) =>
+        pulvoResultCardData.Add(new(pulvoResultItem.Rarity, face, isPromotionEffect, pulvoResultItem.Content.Name));
 
     /// <summary>
     /// The opening movies of an Arv draw, chosen by the best rarity drawn and whether a featured unit came, with the

@@ -1,0 +1,240 @@
+using Performances;
+
+namespace Velmar.Pulvo;
+
+/// <summary>What a card of the opening stands for.</summary>
+public enum PulvoCardType
+{
+    Arv = 0,
+    Pilot = 1,
+    SceneCard = 2,
+}
+
+/// <summary>
+/// A drawn card of the opening: its back by rank (a silver card promoted to gold keeps the gold back behind the silver
+/// one), its face, and its turn-over with the sound of its rank. Its clips say when the face has shown.
+/// </summary>
+public sealed class PulvoMovieCardIcon : Performer
+{
+    const int LowestRank = 2;
+    const int MaxRank = 4;
+    const int PromotedRank = 3;
+
+    const string PlayOpenRank4 = "PlayOpenRank4";
+    const string PlayOpen = "PlayOpen";
+    const string Reset1 = "Reset";
+    const string BackSide = "BackSide";
+    const string FaceSide = "FaceSide";
+    const string PlayEvolveOpen = "PlayEvolveOpen";
+
+    readonly Subject<Unit> nextSceneTimingSubject = new();
+    readonly Subject<Unit> startReverseCardSubject = new();
+    readonly RectNode cardBack;
+    readonly RectNode cardBackMaxRank;
+    readonly RectNode face;
+    readonly RectNode glow;
+    readonly Shape cardBackSprite;
+    readonly Shape faceFrame;
+    readonly Image picture;
+    readonly Label nameLine;
+    readonly Shape cardBackMaxRankSprite;
+    readonly Shape glowShape;
+    readonly List<CardTypeObject> cardTypeObjects;
+    readonly List<RankObject> arvRankObjects = RankObjectsOf(Theme.Cyan);
+    readonly List<RankObject> pilotRankObjects = RankObjectsOf(Theme.Amber);
+    readonly List<RankObject> sceneCardRankObjects = RankObjectsOf(Theme.Purple);
+    int rank = -1;
+    bool isRankUp;
+
+    /// <summary>The colours of a rank's back, and of the glow that its turn-over sets off.</summary>
+    public sealed record RankObject(int Rank, Color CardBack, Color ReverseEffect);
+
+    /// <summary>The light around the face that tells what kind of unit the card holds.</summary>
+    public sealed record CardTypeObject(PulvoCardType PulvoCardType, RectNode IconHilightEffect);
+
+    /// <summary>Copper, silver and gold backs; the glow of the two lower ranks takes the tint of the card's kind.</summary>
+    static List<RankObject> RankObjectsOf(Color tint) =>
+        [
+            new(2, Theme.Rarity(2), tint.WithAlpha(0.18f)),
+            new(3, Theme.Rarity(3), Color.Lerp(tint, Theme.Purple, 0.5f).WithAlpha(0.24f)),
+            new(4, Theme.Rarity(4), Theme.Amber.WithAlpha(0.3f)),
+        ];
+
+    public PulvoMovieCardIcon()
+    {
+        Build(
+            Box(
+                    Pane(new ShapeStyle(Contour.Ellipse, Theme.Amber.WithAlpha(0.28f), Theme.Amber.WithAlpha(0.02f)))
+                        .Fill(new(-70, -70, -70, -70))
+                        .As(out glow),
+                    Hilight(Theme.Cyan).As(out var arvHilight),
+                    Hilight(Theme.Amber).As(out var pilotHilight),
+                    Hilight(Theme.Purple).As(out var sceneCardHilight),
+                    Back(Theme.Amber, out var maxRankEmblem).Fill().As(out cardBackMaxRank),
+                    Back(Theme.Rarity(PromotedRank), out var emblem).Fill().As(out cardBack),
+                    Pane(
+                            new ShapeStyle(
+                                new Contour.CutCorners(16, 16, 16, 16),
+                                Theme.Steel,
+                                Border: Theme.Amber,
+                                BorderWidth: 5
+                            ),
+                            SpriteImage(out picture, ImageFit.Cover).Fill(new(10, 10, 10, 56)),
+                            Line(out nameLine, TextLook.Title).At(Anchor.Bottom, 0, 14)
+                        )
+                        .Fill()
+                        .As(out face)
+                )
+                .Fill()
+        );
+        cardBack.Add(new CardPulvoFlip(emblem));
+        cardBackMaxRank.Add(new CardPulvoFlip(maxRankEmblem));
+        cardBackSprite = cardBack.Get<Shape>()!;
+        cardBackMaxRankSprite = cardBackMaxRank.Get<Shape>()!;
+        glowShape = glow.Get<Shape>()!;
+        cardTypeObjects =
+        [
+            new(PulvoCardType.Arv, arvHilight),
+            new(PulvoCardType.Pilot, pilotHilight),
+            new(PulvoCardType.SceneCard, sceneCardHilight),
+        ];
+        faceFrame = face.Get<Shape>()!;
+
+        var open = new AnimationClip(PlayOpen)
+            .Pop(Node)
+            .Fire(glow, 0.3f, 0.9f)
+            .FadeOut(cardBack, 0.35f, 0.2f)
+            .Stamp(face, 0.45f)
+            .Raise(1.3f, nameof(OnNextSceneTiming));
+        var openRank4 = new AnimationClip(PlayOpenRank4)
+            .Pop(Node)
+            .Fire(glow, 0.3f, 1.2f)
+            .FadeOut(cardBack, 0.45f, 0.2f)
+            .Stamp(face, 0.6f)
+            .Raise(1.5f, nameof(OnNextSceneTiming));
+        // The silver back falls away first, and the gold one behind it turns.
+        var evolveOpen = new AnimationClip(PlayEvolveOpen)
+            .Pop(Node)
+            .FadeOut(cardBack, 0.3f, 0.3f)
+            .Fire(glow, 0.5f, 1.2f)
+            .FadeOut(cardBackMaxRank, 0.8f, 0.2f)
+            .Stamp(face, 0.9f)
+            .Raise(1.8f, nameof(OnNextSceneTiming));
+        var backSide = new AnimationClip(BackSide).Animate(face, Property.Opacity, (0, 0f));
+        var faceSide = new AnimationClip(FaceSide)
+            .Animate(face, Property.Opacity, (0, 1f))
+            .Animate(cardBack, Property.Opacity, (0, 0f))
+            .Animate(cardBackMaxRank, Property.Opacity, (0, 0f));
+        // At rest the card shows its back, both backs whole, without its glow.
+        var rest = new AnimationClip("Rest")
+            .Animate(Node, Property.Opacity, (0, 1f))
+            .Animate(Node, Property.Zoom, (0, 1f))
+            .Animate(face, Property.Opacity, (0, 0f))
+            .Animate(cardBack, Property.Opacity, (0, 1f))
+            .Animate(cardBackMaxRank, Property.Opacity, (0, 1f))
+            .Animate(glow, Property.IsActive, (0, false));
+        Animate(
+            rest.Before("Stay").When(Condition.Trigger(Reset1)),
+            new AnimatorState(open).When(Condition.Trigger(PlayOpen)),
+            new AnimatorState(openRank4).When(Condition.Trigger(PlayOpenRank4)),
+            new AnimatorState(evolveOpen).When(Condition.Trigger(PlayEvolveOpen)),
+            new AnimatorState(backSide).When(Condition.Trigger(BackSide)),
+            new AnimatorState(faceSide).When(Condition.Trigger(FaceSide))
+        );
+    }
+
+    static RectNode Hilight(Color color) =>
+        Pane(
+                new ShapeStyle(
+                    new Contour.CutCorners(22, 22, 22, 22),
+                    Color.Clear,
+                    Border: color.WithAlpha(0.55f),
+                    BorderWidth: 6
+                )
+            )
+            .Fill(new(-9, -9, -9, -9));
+
+    static RectNode Back(Color border, out RectNode emblem) =>
+        Pane(
+            new ShapeStyle(new Contour.CutCorners(16, 16, 16, 16), Theme.Raised, Theme.Ink, border, 4),
+            Glyph(Glyphs.Diamond, border, 72).At(Anchor.Center).As(out emblem)
+        );
+
+    /// <summary>The card's face came up: the next step may start. Called by its clips.</summary>
+    public Observable<Unit> OnNextSceneTimingAsObservable => nextSceneTimingSubject;
+
+    /// <summary>The card starts turning over.</summary>
+    public Observable<Unit> OnStartReverseCardAsObservable => startReverseCardSubject;
+
+    /// <summary>The shown rank, held between 2 and 4; -1 until set.</summary>
+    public int Rank => rank;
+
+    public bool IsRankUp => isRankUp;
+
+    public void SetData(PulvoCardType pulvoCardType, int rank, Sprite? face, string name, bool isRankUp)
+    {
+        this.rank = Math.Clamp(rank, LowestRank, MaxRank);
+        this.isRankUp = isRankUp;
+        (picture.Sprite, nameLine.Text) = (face, name);
+        SetRankObjects(pulvoCardType, rank, isRankUp);
+        SetCardTypeObject(pulvoCardType);
+    }
+
+    /// <summary>Gives the back the colours of its rank; a promoted card shows silver over the gold it turns into.</summary>
+    public void SetRankObjects(PulvoCardType pulvoCardType, int rank, bool isRankUp)
+    {
+        Reset();
+        var shown = isRankUp ? PromotedRank : rank;
+        var rankObjects = pulvoCardType switch
+        {
+            PulvoCardType.SceneCard => sceneCardRankObjects,
+            PulvoCardType.Pilot => pilotRankObjects,
+            _ => arvRankObjects,
+        };
+        var shownObject = rankObjects.Find(candidate => candidate.Rank == Math.Clamp(shown, LowestRank, MaxRank));
+        var maxRankObject = rankObjects.Find(candidate => candidate.Rank == MaxRank);
+        if (shownObject is null || maxRankObject is null)
+            throw new InvalidOperationException("該当するランクオブジェクトが設定されていません。");
+        cardBackSprite.Style = cardBackSprite.Style with { Border = shownObject.CardBack };
+        cardBackMaxRankSprite.Style = cardBackMaxRankSprite.Style with { Border = maxRankObject.CardBack };
+        cardBackMaxRank.IsActive = isRankUp;
+        var reverse = isRankUp ? maxRankObject : shownObject;
+        glowShape.Style = glowShape.Style with
+        {
+            Fill = reverse.ReverseEffect,
+            FillBottom = reverse.ReverseEffect.WithAlpha(0.02f),
+        };
+        faceFrame.Style = faceFrame.Style with { Border = Theme.Rarity(isRankUp ? MaxRank : shownObject.Rank) };
+    }
+
+    /// <summary>Lights the face's edge in the colour of the card's kind.</summary>
+    public void SetCardTypeObject(PulvoCardType pulvoCardType)
+    {
+        var found =
+            cardTypeObjects.Find(candidate => candidate.PulvoCardType == pulvoCardType)
+            ?? throw new InvalidOperationException("該当するカードタイプオブジェクトが設定されていません。");
+        foreach (var typeObject in cardTypeObjects)
+            typeObject.IconHilightEffect.IsActive = false;
+        found.IconHilightEffect.IsActive = true;
+    }
+
+    /// <summary>The turn-over, by rank: its clip, and its sound on the first free channel.</summary>
+    public void PlayReverseAnimation()
+    {
+        startReverseCardSubject.OnNext(Unit.Default);
+        var (trigger, sound) =
+            isRankUp ? (PlayEvolveOpen, PulvoSeType.CardTurningPromotedToGold)
+            : rank > PromotedRank ? (PlayOpenRank4, PulvoSeType.CardTurningGold)
+            : (PlayOpen, PulvoSeType.CardTurningCopperAndSilver);
+        Anim.SetTrigger(trigger);
+        PulvoSe.Play(sound);
+    }
+
+    public void Reset() => Anim.SetTrigger(Reset1);
+
+    public void SetBackSide() => Anim.SetTrigger(BackSide);
+
+    public void SetFaceSide() => Anim.SetTrigger(FaceSide);
+
+    public void OnNextSceneTiming() => nextSceneTimingSubject.OnNext(Unit.Default);
+}

@@ -1,0 +1,40 @@
+using Velmar.Pulvo;
+
+namespace Velmar.Client.Tests.Pulvo;
+
+/// <summary>A card of the opening turns over the way its rank says, and tells once its face has come up.</summary>
+public sealed class PulvoMovieCardTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, false, 2, "PlayOpen")]
+    [InlineData(3, false, 3, "PlayOpen")]
+    [InlineData(4, false, 4, "PlayOpenRank4")]
+    [InlineData(6, false, 4, "PlayOpenRank4")]
+    [InlineData(3, true, 3, "PlayEvolveOpen")]
+    public void A_card_turns_by_its_held_rank_and_a_promoted_one_by_its_promotion(
+        int rank,
+        bool isRankUp,
+        int heldRank,
+        string turn
+    )
+    {
+        var card = game.Spawn(new PulvoMovieCardIcon());
+        var turned = 0;
+        card.OnNextSceneTimingAsObservable.Subscribe(_ => turned++);
+        card.SetData(PulvoCardType.Arv, rank, null, "Halcyon", isRankUp);
+        game.Step();
+
+        card.PlayReverseAnimation();
+        game.Step();
+
+        Assert.Equal(heldRank, card.Rank);
+        Assert.Equal(turn, card.Node.Get<Animator>()!.GetState().Name);
+        Assert.Equal(0, turned);
+        game.StepSeconds(2);
+        Assert.Equal(1, turned);
+    }
+}
