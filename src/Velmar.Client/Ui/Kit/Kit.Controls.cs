@@ -39,13 +39,23 @@ public static partial class Kit
         return view;
     }
 
+    /// <summary>The most rows that a dropdown's open list shows at once.</summary>
+    const int DropdownRowsShown = 8;
+
     public static RectNode DropdownField(
         out Dropdown dropdown,
         [CallerArgumentExpression(nameof(dropdown))] string name = ""
     )
     {
         dropdown = new(
-            rows => Column(rows).Padded(Theme.Unit / 2).On(Surface.Well).Touchable(),
+            rows =>
+                rows.Length <= DropdownRowsShown
+                    ? Column(rows).Padded(Theme.Unit / 2).On(Surface.Well).Touchable()
+                    // A long list scrolls, so that the screen holds it above or below its field.
+                    : Column(Scrolling(out _, Column(rows), "options").Grow())
+                        .Padded(Theme.Unit / 2)
+                        .On(Surface.Well)
+                        .Size(height: DropdownRowsShown * Theme.SmallestTarget + Theme.Unit),
             (option, isChosen) =>
                 Row(Line(option, isChosen ? TextLook.Strong with { Color = Theme.Amber } : TextLook.Body).Grow())
                     .Padded(new(12, 0))
