@@ -10,6 +10,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     const float LongestWait = 600;
     const float LongestStall = 60;
     const float HoldSeconds = 1;
+    const float RestSeconds = 0.5f;
     const int DragFrames = 12;
 
     /// <summary>The game is idle once nothing has changed for this many frames.</summary>
@@ -100,6 +101,9 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     internal void Hold(Target target) => Touch(Reach<IPressHandler>(target), seconds: HoldSeconds);
 
     internal void Drag(Target target, Vector2 by) => Touch(Reach<IDragHandler>(target), by);
+
+    /// <summary>A drag held still at its end for a moment, so that what it moved loses its speed before the release.</summary>
+    internal void Scroll(Target target, Vector2 by) => Touch(Reach<IDragHandler>(target), by, seconds: RestSeconds);
 
     /// <summary>Turns the wheel where the pointer is, a notch a frame, and lets what it started settle.</summary>
     internal void Wheel(float notches)

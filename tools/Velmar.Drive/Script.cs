@@ -105,6 +105,11 @@ public static partial class Script
                 (Target: TargetOf(target), By: new Vector2(Number(dx), -Number(dy))),
                 (player, drag) => player.Drag(drag.Target, drag.By)
             ),
+            // A drag that comes to rest before it lets go, so that a list stops where it was taken to.
+            ["scroll", .. var target, var dx, var dy] => With(
+                (Target: TargetOf(target), By: new Vector2(Number(dx), -Number(dy))),
+                (player, drag) => player.Scroll(drag.Target, drag.By)
+            ),
             // The second mouse button, pressed and let go; it touches nothing, and tools read it as a modifier.
             ["click", "right"] => _ =>
             {
