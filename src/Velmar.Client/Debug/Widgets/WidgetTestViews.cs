@@ -46,5 +46,13 @@ sealed class WidgetTestViews : IViewSet
             {
                 Summary = "A locked button, its condition and its unlock",
             },
+            TestSceneOf(
+                "StatusEffectIconTester",
+                "Scenes/Debug/StatusEffectIconTester",
+                () => new Velmar.Tests.StatusEffectIconTester()
+            ) with
+            {
+                Summary = "A unit's row of statuses, added and removed",
+            },
         ];
 }
