@@ -54,5 +54,13 @@ sealed class WidgetTestViews : IViewSet
             {
                 Summary = "A unit's row of statuses, added and removed",
             },
+            TestSceneOf(
+                "BattleResultTipsTestScene",
+                "Scenes/Debug/BattleResultTipsTestScene",
+                () => new BattleResultTipsTestScene()
+            ) with
+            {
+                Summary = "A battle-result tip, prepared and shown",
+            },
         ];
 }
