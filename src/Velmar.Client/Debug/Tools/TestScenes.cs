@@ -20,9 +20,17 @@ public static class TestScenes
     ];
 
     static readonly List<Node> hidden = [];
+
+    /// <summary>The test scenes that the one loaded was gone on to from, oldest first; each is loaded and hidden.</summary>
+    static readonly List<(TestSceneDeclaration Declaration, Scene Scene)> history = [];
     static Scene? previousActive;
 
-    static TestScenes() => GameLoop.Resetting += () => (Current, previousActive) = (null, null);
+    static TestScenes() =>
+        GameLoop.Resetting += () =>
+        {
+            (Current, previousActive) = (null, null);
+            history.Clear();
+        };
 
     /// <summary>The switch of the developer tools.</summary>
     public static bool IsOn => Settings.Current.Debug;
@@ -62,14 +70,77 @@ public static class TestScenes
         await Sample.SetStage();
         Current = (declared, SceneTemplate.Load(declared.Path, LoadSceneMode.Additive));
         Scenes.Active = Current.Value.Scene;
+        await Arrive(Current.Value.Scene, sceneData: null);
     }
 
     /// <summary>Opens a test scene over the game, which is hidden and keeps its state; it closes the one before.</summary>
     public static async Task Open(string name)
     {
-        var declared = Require(name);
+        Require(name);
         if (IsOverGame)
             Close();
+        // A scene booted in place of the start-up, with what it went on to, is hidden with the game.
+        Current = null;
+        history.Clear();
+        await Go(name);
+    }
+
+    /// <summary>
+    /// Goes on from the test scene that is loaded to another, as the game goes from screen to screen: the one left
+    /// is hidden and kept in the history, to which <see cref="Back"/> returns; a reset of the history unloads it. A
+    /// scene whose root is a <see cref="SceneBase"/> is handed the data, prepared under the loading overlay, and then
+    /// shown and started. Over the game, the game is hidden first; closing unloads the whole history.
+    /// </summary>
+    public static async Task Go(string name, object? sceneData = null, bool isHistoryReset = false)
+    {
+        var declared = Require(name);
+        if (Current is { } left)
+        {
+            foreach (var root in left.Scene.Roots)
+                root.IsActive = false;
+            history.Add(left);
+        }
+        else
+            HideGame();
+        if (isHistoryReset)
+            Forget(history);
+        await Wait.NextFrame();
+        var loaded = SceneTemplate.Load(declared.Path, LoadSceneMode.Additive);
+        if (previousActive is not null)
+            loaded.Add(new TestSceneExit().Node);
+        Current = (declared, loaded);
+        Scenes.Active = loaded;
+        await Arrive(loaded, sceneData);
+    }
+
+    /// <summary>Whether there is a test scene in the history to go back to.</summary>
+    public static bool CanBack => history.Count > 0;
+
+    /// <summary>Unloads the test scene that is loaded and shows again the one it was opened from, as it was left.</summary>
+    public static async Task Back()
+    {
+        if (Current is not { } left || history.Count == 0)
+            return;
+        var revealed = history[^1];
+        history.RemoveAt(history.Count - 1);
+        Scenes.Unload(left.Scene);
+        foreach (var root in revealed.Scene.Roots)
+            root.IsActive = true;
+        Current = revealed;
+        Scenes.Active = revealed.Scene;
+        if (Screen(revealed.Scene) is { } screen)
+        {
+            screen.SetupAssetManager();
+            await screen.FromNext();
+        }
+    }
+
+    /// <summary>The names of the test scenes in the history, oldest first, and the one that is loaded last.</summary>
+    public static IReadOnlyList<string> History =>
+        [.. history.Append(Current ?? default).Where(entry => entry.Scene is not null).Select(e => e.Declaration.Name)];
+
+    static void HideGame()
+    {
         previousActive = Scenes.Active;
         hidden.AddRange(
             from scene in Scenes.All
@@ -80,11 +151,30 @@ public static class TestScenes
         );
         foreach (var root in hidden)
             root.IsActive = false;
-        await Wait.NextFrame();
-        var loaded = SceneTemplate.Load(declared.Path, LoadSceneMode.Additive);
-        loaded.Add(new TestSceneExit().Node);
-        Current = (declared, loaded);
-        Scenes.Active = loaded;
+    }
+
+    /// <summary>Drives a scene whose root is a screen through what the navigation does for a screen it opens.</summary>
+    static async Task Arrive(Scene scene, object? sceneData)
+    {
+        if (Screen(scene) is not { } screen)
+            return;
+        screen.OffScene();
+        screen.Initialize(sceneData);
+        // The sounds of the game's own screen, which lies under it, are loaded already.
+        await LoadingManager.Instance.Cover(() => screen.Prepare(TransitionInstructor.Instance.CurrentSceneDefine));
+        screen.SetupAssetManager();
+        screen.FromPrevious();
+        screen.Node.IsActive = true;
+    }
+
+    static SceneBase? Screen(Scene scene) =>
+        scene.Roots.Select(root => root.Get<SceneBase>()).OfType<SceneBase>().FirstOrDefault();
+
+    static void Forget(List<(TestSceneDeclaration Declaration, Scene Scene)> entries)
+    {
+        foreach (var entry in entries)
+            Scenes.Unload(entry.Scene);
+        entries.Clear();
     }
 
     /// <summary>Unloads the test scene that was opened over the game, and shows the game as it was left.</summary>
@@ -93,6 +183,7 @@ public static class TestScenes
         if (!IsOverGame)
             return;
         Scenes.Unload(Current!.Value.Scene);
+        Forget(history);
         foreach (var root in hidden.Where(root => root.IsAlive))
             root.IsActive = true;
         hidden.Clear();

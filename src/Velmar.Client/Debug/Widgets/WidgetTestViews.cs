@@ -46,5 +46,21 @@ sealed class WidgetTestViews : IViewSet
             {
                 Summary = "A locked button, its condition and its unlock",
             },
+            TestSceneOf(
+                "StatusEffectIconTester",
+                "Scenes/Debug/StatusEffectIconTester",
+                () => new Velmar.Tests.StatusEffectIconTester()
+            ) with
+            {
+                Summary = "A unit's row of statuses, added and removed",
+            },
+            TestSceneOf(
+                "BattleResultTipsTestScene",
+                "Scenes/Debug/BattleResultTipsTestScene",
+                () => new BattleResultTipsTestScene()
+            ) with
+            {
+                Summary = "A battle-result tip, prepared and shown",
+            },
         ];
 }

@@ -1,0 +1,103 @@
+using Velmar.Battles;
+using Velmar.Database;
+using Velmar.Test;
+
+namespace Velmar.Tests;
+
+/// <summary>
+/// A unit's row of status-effect icons on its own: "Add" puts on the next status of the tables, "Remove" takes off
+/// the one numbered <see cref="removeId"/> (the oldest shown when there is none such), "Reset" clears the row. Past
+/// five the icons go on a second page, and the pages take turns.
+/// </summary>
+public sealed class StatusEffectIconTester : TesterBase
+{
+    readonly ButtonComponent addButton;
+    readonly ButtonComponent removeButton;
+    readonly ButtonComponent resetButton;
+    readonly BattleStatusEffectPresenter presenter;
+    readonly Label status;
+
+    /// <summary>The table id of the status that "Remove" takes off; 0 takes off the oldest.</summary>
+    public int removeId;
+
+    /// <summary>How many statuses "Add" has put on, which picks the next one.</summary>
+    public int count;
+
+    public StatusEffectIconTester()
+    {
+        Build(
+            TesterFrame.Screen(
+                "Status effects",
+                "A unit's row of statuses, in pages that take turns",
+                Column(
+                        Column(Embed(out presenter).Size(260, 48)).Padded(Theme.Margin).On(Surface.Card),
+                        Row(
+                                SmallButton(out addButton, "Add"),
+                                SmallButton(out removeButton, "Remove"),
+                                SmallButton(out resetButton, "Reset")
+                            )
+                            .Gap(16),
+                        TesterFrame.Status(out status)
+                    )
+                    .Gap(24)
+            )
+        );
+        // The pages take turns on the battle clock.
+        Node.Add(new BattleTime());
+    }
+
+    protected override async Task StartCore()
+    {
+        await base.StartCore();
+        addButton.OnClick.Subscribe(this, Add);
+        removeButton.OnClick.Subscribe(this, () => Remove().Forget());
+        resetButton.OnClick.Subscribe(this, Reset);
+        Show();
+    }
+
+    /// <summary>The statuses that a row can show: all but the beacon, whose count the unit's state keeps.</summary>
+    static int[] Kinds =>
+        [
+            .. DatabaseManager
+                .Instance.StatusEffectMasterTable.All.Select(row => row.StatusEffectId)
+                .Where(id =>
+                    StatusEffect.Create(id, 3, EUnitPosition.Player1, EUnitPosition.Player1)
+                        is { SkillType: not ESkillType.Beacon }
+                ),
+        ];
+
+    void Add()
+    {
+        var kinds = Kinds;
+        if (kinds.Length == 0)
+            return;
+        var effect = StatusEffect.Create(kinds[count % kinds.Length], 3, EUnitPosition.Player1, EUnitPosition.Player1)!;
+        count++;
+        presenter.AddStatus(effect);
+        Show();
+    }
+
+    async Task Remove()
+    {
+        var effects = presenter.Effects;
+        var effect =
+            effects.FirstOrDefault(shown => shown.StatusEffectMasterId == removeId) ?? effects.FirstOrDefault();
+        if (effect is null)
+            return;
+        await presenter.RemoveStatus(effect);
+        Show();
+    }
+
+    void Reset()
+    {
+        presenter.ResetStatus();
+        count = 0;
+        Show();
+    }
+
+    void Show() =>
+        status.Text =
+            presenter.Effects.Count == 0
+                ? "No status."
+                : $"{presenter.Effects.Count} statuses on {presenter.PageCount} pages";
+}
