@@ -7,6 +7,10 @@ public sealed class OceanReflection : Component
     const string REFLECTION_TEX_ID = "_gReflectionTex";
     const string ReflectKeyword = "G_REFLECT_ENABLE";
 
+    // Two surfaces in view would each draw the other's mirror image inside their own, for ever: while one draws its
+    // reflection, the others keep the one they drew last.
+    static OceanReflection? reflecting;
+
     RenderTexture? texture;
     Camera? reflectionCamera;
     Camera? targetCamera;
@@ -52,7 +56,7 @@ public sealed class OceanReflection : Component
 
     void Reflect(Camera camera)
     {
-        if (!IsActiveAndEnabled || camera == reflectionCamera)
+        if (!IsActiveAndEnabled || camera == reflectionCamera || reflecting is not null)
             return;
         camera.DepthTextureMode |= DepthTextureMode.Depth;
         if (!targetCamera.IsAlive)
@@ -60,14 +64,14 @@ public sealed class OceanReflection : Component
         if (!SetReflectionCamera(reflectionCamera!, targetCamera!))
             return;
 
-        GraphicsDevice.InvertsWinding = true;
+        (GraphicsDevice.InvertsWinding, reflecting) = (true, this);
         try
         {
             reflectionCamera!.Render();
         }
         finally
         {
-            GraphicsDevice.InvertsWinding = false;
+            (GraphicsDevice.InvertsWinding, reflecting) = (false, null);
         }
         Shader.Globals.Set(REFLECTION_TEX_ID, texture);
         Shader.GlobalKeywords.Add(ReflectKeyword);
