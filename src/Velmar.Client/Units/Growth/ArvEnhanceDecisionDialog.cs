@@ -1,6 +1,7 @@
 using Velmar.Contents;
 using Velmar.Enhance;
 using Velmar.Items;
+using Velmar.ScenecardDetails;
 using Velmar.Toast;
 using Velmar.Units;
 
@@ -145,6 +146,8 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
         await AssetManager.Wait();
         MaterialListModel
             .OnIconClick.Merge(MaterialListModel.OnIconLongTap)
+            // An Arv taken as material has no tap of its own here.
+            .Where(data => data is not ArvIconData)
             .Take(1)
             .Subscribe(data => ShowDetail(data).Forget());
     }
@@ -185,17 +188,22 @@ public sealed class ArvEnhanceDecisionDialogModel : DialogModelBase
 
     async Task ShowDetail(IconDataBase data)
     {
-        Close();
         if (data is ItemIconDataBase item)
         {
+            Close();
             await new ContentDetail(showObtainableRoot: false).OpenDetail(
                 new(ContentFactory.GetContent(ContentCategory.Item, (int)item.Id, item.Quantity))
             );
             onCloseDetail?.Invoke();
             return;
         }
-        IsReopenDialog = data is SceneCardIconData;
-        NotBuilt.Show("The screen of a unit's details");
+        // The caller reads this when the dialog has closed, and opens it again on its way back from the card.
+        IsReopenDialog = true;
+        Close();
+        await UnitNormalStatusFacade.OpenScenecard(
+            ((SceneCardIconData)data).UniqueId,
+            ScenecardDetailsSceneData.ScenecardDetailsSceneType.NormalWithoutEnhanceLock
+        );
     }
 }
 
