@@ -19,11 +19,11 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
                         )
                         .At(Anchor.Center, y: 56)
                         .As(out var scope),
-                    Row(
-                            Box([.. frameTypeObject.Select(entry => entry.ArvFrameImage)]),
-                            Box([.. frameTypeObject.Select(entry => entry.ArvFrameNameImage)])
-                        )
-                        .Gap(16)
+                    Box([
+                            .. frameTypeObject.Select(entry =>
+                                Row(entry.ArvFrameImage, entry.ArvFrameNameImage).Gap(16).At(Anchor.Center)
+                            ),
+                        ])
                         .At(Anchor.Center, y: -192)
                         .As(out var origin),
                     Gauge(out var progress, Theme.Cyan).At(Anchor.Center, y: -244).Size(width: 480),

@@ -239,8 +239,8 @@ public sealed class PulvoIntroMoviePerformer : Performer
             pulvoResultCardData.IsRankUp
         );
         Anim.SetTrigger(CardUp);
+        // Its rest shows its back: a back side asked for now would only follow the turn.
         turnCard.Node.IsActive = true;
-        turnCard.SetBackSide();
         turnCard.PlayReverseAnimation();
     }
 
