@@ -22,7 +22,7 @@ public sealed class PulvoIntroMoviePerformer : Performer
     const int MostCards = 10;
     const float ANGLE_BETWEEN_CARDS = 36;
     const float RingX = 470;
-    const float RingY = 150;
+    const float RingY = 185;
     const float BackScale = 0.78f;
     const float FrontScale = 1.06f;
 

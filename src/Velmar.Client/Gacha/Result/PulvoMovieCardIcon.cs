@@ -40,6 +40,7 @@ public sealed class PulvoMovieCardIcon : Performer
     readonly Shape faceFrame;
     readonly UnitIconPresenter unitIconPresenter;
     readonly Shape cardBackMaxRankSprite;
+    readonly Shape cardBackEmblem;
     readonly Shape glowShape;
     readonly List<CardTypeObject> cardTypeObjects;
     readonly List<RankObject> arvRankObjects = RankObjectsOf(Theme.Cyan);
@@ -99,6 +100,7 @@ public sealed class PulvoMovieCardIcon : Performer
         cardBackMaxRank.Add(new CardPulvoFlip(maxRankEmblem));
         cardBackSprite = cardBack.Get<Shape>()!;
         cardBackMaxRankSprite = cardBackMaxRank.Get<Shape>()!;
+        cardBackEmblem = emblem.Get<Shape>()!;
         glowShape = glow.Get<Shape>()!;
         cardTypeObjects =
         [
@@ -218,6 +220,7 @@ public sealed class PulvoMovieCardIcon : Performer
         if (shownObject is null || maxRankObject is null)
             throw new InvalidOperationException("該当するランクオブジェクトが設定されていません。");
         cardBackSprite.Style = cardBackSprite.Style with { Border = shownObject.CardBack };
+        cardBackEmblem.Style = cardBackEmblem.Style with { Fill = shownObject.CardBack };
         cardBackMaxRankSprite.Style = cardBackMaxRankSprite.Style with { Border = maxRankObject.CardBack };
         cardBackMaxRank.IsActive = isRankUp;
         var reverse = isRankUp ? maxRankObject : shownObject;
