@@ -27,14 +27,17 @@ public sealed class RecordGenerator : IIncrementalGenerator
 
         var dataTables = masters
             .Where(master => master.Faults.Count == 0)
-            .Select((master, _) => new TableModel(master.Type, master.Keys.Length));
-        var textTables = texts.Select((text, _) => new TableModel(text.Record, KeyCount: 1));
+            .Select((master, _) => new TableModel(master.Type, master.Keys.Length, KeyLabel(master.Keys)));
+        var textTables = texts.Select((text, _) => new TableModel(text.Record, KeyCount: 1, KeyLabel: "Key"));
         context.RegisterSourceOutput(
             dataTables.Collect().Combine(textTables.Collect()),
             (output, tables) =>
                 output.AddSource("MemoryDatabase.g.cs", TableSource.Database([.. tables.Left, .. tables.Right]))
         );
     }
+
+    static string KeyLabel(MemberModel[] keys) =>
+        keys.Length == 1 ? keys[0].Property : $"({string.Join(", ", keys.Select(key => key.Property))})";
 
     static IncrementalValuesProvider<RecordModel> Records(
         IncrementalGeneratorInitializationContext context,

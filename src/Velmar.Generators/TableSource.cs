@@ -2,8 +2,8 @@ using static Velmar.Generators.Source;
 
 namespace Velmar.Generators;
 
-/// <summary>An entry of the master catalogue.</summary>
-sealed record TableModel(TypeName Record, int KeyCount)
+/// <summary>An entry of the master catalogue, with its primary key as messages name it: <c>Id</c> or <c>(GroupId, SubId)</c>.</summary>
+sealed record TableModel(TypeName Record, int KeyCount, string KeyLabel)
 {
     public string Name => Record.Name + "Table";
     public string Full => "global::Velmar.Database.Tables." + Name;
@@ -76,7 +76,7 @@ static class TableSource
             {
                 private static partial TableSchema[] Describe() =>
                 [
-                    {{Lines(2, tables, t => $"new(typeof({t.Record.Full}), {t.KeyCount}),")}}
+                    {{Lines(2, tables, t => $"new(typeof({t.Record.Full}), {t.KeyCount}, \"{t.KeyLabel}\"),")}}
                 ];
             }
 

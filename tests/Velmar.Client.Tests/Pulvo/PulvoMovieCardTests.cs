@@ -25,7 +25,7 @@ public sealed class PulvoMovieCardTests : IDisposable
         var card = game.Spawn(new PulvoMovieCardIcon());
         var turned = 0;
         card.OnNextSceneTimingAsObservable.Subscribe(_ => turned++);
-        card.SetData(PulvoCardType.Arv, rank, null, "Halcyon", isRankUp);
+        card.SetData(PulvoCardType.Arv, rank, null, isRankUp);
         game.Step();
 
         card.PlayReverseAnimation();

@@ -4,18 +4,28 @@ namespace Velmar.Client.Tests.Pulvo;
 
 public sealed class PulvoRingTests
 {
-    /// <summary>A card of the ring is 96 by 136; its neighbours, even at the ring's narrow ends, must not touch it.</summary>
-    [Fact]
-    public void No_two_cards_of_the_ring_overlap()
+    /// <summary>
+    /// Turning the ring by 36 degrees a card brings the next card to the front, the nearest and largest of all, and
+    /// the card opposite it to the back; at two whole turns the first card is in front again.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0, 5)]
+    [InlineData(36f, 1, 6)]
+    [InlineData(108f, 3, 8)]
+    [InlineData(324f, 9, 4)]
+    [InlineData(720f, 0, 5)]
+    public void The_ring_turned_to_a_card_stands_it_in_front(float rotation, int front, int back)
     {
-        var places = PulvoIntroMoviePerformer.RingPlaces(10);
+        var places = Enumerable
+            .Range(0, 10)
+            .Select(index => PulvoIntroMoviePerformer.RingPlace(index, rotation))
+            .ToArray();
 
-        for (var first = 0; first < places.Length; first++)
-        for (var second = first + 1; second < places.Length; second++)
-            Assert.True(
-                MathF.Abs(places[first].X - places[second].X) > 96
-                    || MathF.Abs(places[first].Y - places[second].Y) > 136,
-                $"Cards {first} and {second} overlap at {places[first]} and {places[second]}."
-            );
+        Assert.Equal(front, Array.IndexOf(places, places.MaxBy(place => place.Depth)));
+        Assert.Equal(back, Array.IndexOf(places, places.MinBy(place => place.Depth)));
+        Assert.Equal(places.Max(place => place.Scale), places[front].Scale);
+        Assert.Equal(0, places[front].Place.X, 3);
+        // The front stands below the ring's middle and the back above it, as on a drum seen from a little above.
+        Assert.True(places[front].Place.Y < 0 && places[back].Place.Y > 0);
     }
 }

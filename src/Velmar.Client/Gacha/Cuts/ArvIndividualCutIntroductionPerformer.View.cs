@@ -19,7 +19,11 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
                         )
                         .At(Anchor.Center, y: 56)
                         .As(out var scope),
-                    Box([.. frameTypeObject.Select(entry => entry.ArvFrameNameImage)])
+                    Box([
+                            .. frameTypeObject.Select(entry =>
+                                Row(entry.ArvFrameImage, entry.ArvFrameNameImage).Gap(16).At(Anchor.Center)
+                            ),
+                        ])
                         .At(Anchor.Center, y: -192)
                         .As(out var origin),
                     Gauge(out var progress, Theme.Cyan).At(Anchor.Center, y: -244).Size(width: 480),
@@ -53,7 +57,15 @@ public sealed partial class ArvIndividualCutIntroductionPerformer
     }
 
     static FrameTypeObject Decorate(EArvOriginalFrameType origin) =>
-        new(origin, Line($"{origin}".ToUpperInvariant(), TextLook.Headline));
+        new(origin, Emblem(origin), Line($"{origin}".ToUpperInvariant(), TextLook.Headline));
+
+    /// <summary>Each origin's emblem is a ring of its own number of points around a diamond.</summary>
+    static RectNode Emblem(EArvOriginalFrameType origin) =>
+        Box(
+                Glyph(new Contour.Path(Star(2 + (int)origin, 12, 7)), Theme.Cyan.WithAlpha(0.85f), 56),
+                Glyph(Glyphs.Diamond, Theme.Ink, 22).At(Anchor.Center)
+            )
+            .Square(56);
 
     static RectNode Dial(float size, int teeth) =>
         Glyph(new Contour.Path(Star(teeth, 12, 11.5f) + Star(48, 11.3f, 11.3f)), Theme.Cyan.WithAlpha(0.5f), size);

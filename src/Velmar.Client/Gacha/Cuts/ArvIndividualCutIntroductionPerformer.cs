@@ -75,8 +75,13 @@ public sealed partial class ArvIndividualCutIntroductionPerformer : CutPerformer
     void ShowOrigin(EArvOriginalFrameType? origin)
     {
         foreach (var entry in frameTypeObject)
-            entry.ArvFrameNameImage.IsActive = entry.ArvFrameType == origin;
+            entry.ArvFrameImage.IsActive = entry.ArvFrameNameImage.IsActive = entry.ArvFrameType == origin;
     }
 
-    sealed record FrameTypeObject(EArvOriginalFrameType ArvFrameType, RectNode ArvFrameNameImage);
+    /// <summary>The emblem of a frame's origin, and the plate with its name.</summary>
+    sealed record FrameTypeObject(
+        EArvOriginalFrameType ArvFrameType,
+        RectNode ArvFrameImage,
+        RectNode ArvFrameNameImage
+    );
 }

@@ -2,8 +2,8 @@ using Performances;
 
 namespace Velmar.Pulvo;
 
-/// <summary>One face-down card of the opening, with what its face will show.</summary>
-public sealed record PulvoResultCardData(int Rank, Sprite? Face, bool IsRankUp, string Name);
+/// <summary>One face-down card of the opening: its rarity, the unit's icon on its face, and its promotion.</summary>
+public sealed record PulvoResultCardData(int Rank, IconModelBase ModelBase, bool IsRankUp);
 
 /// <summary>Which opening the result screen plays: the ring of an Arv draw, or the cards of a pilot and card draw.</summary>
 public enum PulvoIntroMovieType
@@ -13,107 +13,90 @@ public enum PulvoIntroMovieType
 }
 
 /// <summary>
-/// The opening of a draw's result: the drawn cards sweep in and close into a ring, then each is brought forward and turned.
-/// Its clips say when the ring has closed and when a turned card has shown its face; nothing here waits on a clock.
+/// The opening of a draw's result: the drawn cards come face down into a ring that spins to rest, then the ring turns
+/// each card in turn to the front, where it is brought forward and turned over. The ring is a drum seen from a little
+/// above, whose cards grow as they come round to the front; what turns it is a tween, what the cards do their clips.
 /// </summary>
 public sealed class PulvoIntroMoviePerformer : Performer
 {
     const int MostCards = 10;
+    const float ANGLE_BETWEEN_CARDS = 36;
     const float RingX = 470;
-    const float RingY = 150;
+    const float RingY = 185;
+    const float BackScale = 0.78f;
+    const float FrontScale = 1.06f;
+
+    /// <summary>How far the ring stands above its place while it is out of view.</summary>
+    const float OutOfViewHeight = 1200;
+
+    const string PlayIn = "PlayIn";
+    const string Reset1 = "Reset";
     const string CardUp = "CardUp";
 
+    /// <summary>The ring's turn at the end of its spin: two whole turns, card 0 at the front.</summary>
+    const float endRotate = 720;
+
     readonly Subject<Unit> introEnd = new();
-    readonly RectNode[] ringCards = new RectNode[MostCards];
-    readonly Shape[] ringBacks = new Shape[MostCards];
+    readonly PulvoMovieCardIcon[] pulvoMovieCardIcons = new PulvoMovieCardIcon[MostCards];
+    readonly RectNode[] slots = new RectNode[MostCards];
+    readonly int[] depthOrder = new int[MostCards];
+    readonly RectNode cardParent;
     readonly PulvoMovieCardIcon turnCard;
     readonly RectNode cardFloorEffect;
-    int shown;
-    bool isCardUp;
+    int resultCount;
+    float cardParentRotation = endRotate;
+    float placedRotation = float.NaN;
+    Sequence? mainAnimationSequence;
+    IReadOnlyList<PulvoResultCardData> cards = [];
 
     public PulvoIntroMoviePerformer()
     {
-        var ring = new RectNode[MostCards];
-        var places = RingPlaces(MostCards);
         for (var index = 0; index < MostCards; index++)
-        {
-            ring[index] = Pane(
-                    new ShapeStyle(new Contour.CutCorners(10, 10, 10, 10), Theme.Raised, Theme.Steel, Theme.Amber, 3),
-                    // The emblem of each face-down card turns slowly while the ring waits.
-                    Glyph(Glyphs.Diamond, Theme.Amber.WithAlpha(0.8f), 36)
-                        .At(Anchor.Center)
-                        .With(new CardPulvoRotation { RotationSpeed = 24 })
-                )
+            slots[index] = Box(Embed(out pulvoMovieCardIcons[index], name: $"PulvoMovieCardIcon{index}").Fill())
                 .Size(96, 136)
-                .At(Anchor.Center, places[index].X, places[index].Y)
-                .As(out ringCards[index]);
-            ringBacks[index] = ringCards[index].Get<Shape>()!;
-        }
+                .At(Anchor.Center);
         Build(
             Box(
                     Pane(new ShapeStyle(Contour.Ellipse, Theme.Cyan.WithAlpha(0.16f), Theme.Purple.WithAlpha(0.04f)))
                         .Size(1100, 360)
                         .At(Anchor.Center, 0, 40)
                         .As(out cardFloorEffect),
-                    Box(ring).Fill().As(out var ringBox),
+                    Box(slots).Fill().As(out cardParent),
                     Embed(out turnCard).Size(260, 360).At(Anchor.Center)
                 )
                 .Fill()
         );
+        turnCard.FaceSize = 236;
 
-        var sweep = new AnimationClip("PlayStart").Animate(ringBox, Property.Opacity, (0, 1f));
-        for (var index = 0; index < MostCards; index++)
-            sweep = sweep.SlideIn(ringCards[index], 0.12f * index, x: index % 2 == 0 ? -900 : 900);
-        sweep = sweep.Raise(0.12f * MostCards + 0.5f, nameof(OnIntroEndAtAnimator));
-        var skipped = new AnimationClip("SkipIntro")
-            .Animate(ringBox, Property.Opacity, (0, 1f))
-            .Raise(0, nameof(OnIntroEndAtAnimator));
+        var playIn = new AnimationClip(PlayIn).Animate(cardParent, Property.Opacity, (0, 1f));
         // The ring steps back while its cards are brought forward one by one.
         var cardUp = new AnimationClip(CardUp).Animate(
-            ringBox,
+            cardParent,
             Property.Opacity,
             (0, 1f),
             (0.25f, 0.45f, Ease.OutQuad)
         );
         Animate(
-            sweep.Before("Stay").When(Condition.Trigger("Reset")),
-            new AnimatorState(sweep).When(Condition.Trigger("PlayStart")),
-            new AnimatorState(skipped).When(Condition.Trigger("SkipIntro")),
+            playIn.Before("Stay").When(Condition.Trigger(Reset1)),
+            new AnimatorState(playIn).When(Condition.Trigger(PlayIn)),
             new AnimatorState(cardUp).When(Condition.Trigger(CardUp))
         );
         turnCard.Node.IsActive = false;
     }
 
-    /// <summary>
-    /// Even steps along the ring's ellipse, by length rather than by angle, half a step either side of its top: so
-    /// that the cards at its narrow ends stand as far apart as those along its long sides.
-    /// </summary>
-    internal static Vector2[] RingPlaces(int count)
+    /// <summary>Where a card of the ring stands, and how large, when the ring has turned by the given degrees.</summary>
+    internal static (Vector2 Place, float Scale, float Depth) RingPlace(int index, float rotation)
     {
-        const int Segments = 720;
-        var points = new Vector2[Segments + 1];
-        var lengths = new float[Segments + 1];
-        for (var segment = 0; segment <= Segments; segment++)
-        {
-            var angle = MathF.Tau * segment / Segments - MathF.PI / 2;
-            points[segment] = new(RingX * MathF.Cos(angle), RingY * MathF.Sin(angle));
-            if (segment > 0)
-                lengths[segment] = lengths[segment - 1] + Vector2.Distance(points[segment - 1], points[segment]);
-        }
-        var places = new Vector2[count];
-        var at = 0;
-        for (var index = 0; index < count; index++)
-        {
-            var wanted = (index + 0.5f) * lengths[Segments] / count;
-            while (lengths[at + 1] < wanted)
-                at++;
-            var share = (wanted - lengths[at]) / (lengths[at + 1] - lengths[at]);
-            places[index] = Vector2.Lerp(points[at], points[at + 1], share);
-        }
-        return places;
+        var angle = float.DegreesToRadians(ANGLE_BETWEEN_CARDS * index - rotation);
+        var depth = MathF.Cos(angle);
+        return (
+            new(RingX * MathF.Sin(angle), -RingY * depth),
+            BackScale + (FrontScale - BackScale) * (depth + 1) / 2,
+            depth
+        );
     }
 
-    /// <summary>The ring has closed.</summary>
+    /// <summary>The spin has ended.</summary>
     public Observable<Unit> IntroEnd => introEnd;
 
     /// <summary>A turned card has shown its face.</summary>
@@ -121,63 +104,194 @@ public sealed class PulvoIntroMoviePerformer : Performer
 
     public Observable<Unit> OnStartReverseCardAsObservable => turnCard.OnStartReverseCardAsObservable;
 
-    IReadOnlyList<PulvoResultCardData> cards = [];
-
-    public void Initialize(IReadOnlyList<PulvoResultCardData> cards)
+    /// <summary>The ring of an Arv draw: a card for each drawn content, the rest hidden.</summary>
+    public void Initialize(IReadOnlyList<PulvoResultCardData> pulvoResultCardData)
     {
-        this.cards = cards;
-        shown = Math.Min(cards.Count, MostCards);
+        cards = pulvoResultCardData;
+        resultCount = Math.Min(cards.Count, MostCards);
         for (var index = 0; index < MostCards; index++)
         {
-            ringCards[index].IsActive = index < shown;
-            if (index < shown)
-                ringBacks[index].Style = ringBacks[index].Style with
-                {
-                    Border = Theme.Rarity(cards[index].IsRankUp ? 3 : cards[index].Rank),
-                };
+            slots[index].IsActive = index < resultCount;
+            if (index < resultCount)
+                pulvoMovieCardIcons[index]
+                    .SetData(PulvoCardType.Arv, cards[index].Rank, cards[index].ModelBase, cards[index].IsRankUp);
         }
+        cardFloorEffect.IsActive = true;
         Reset();
     }
 
-    public void Reset()
+    public void Initialize(PulvoIntroMovieType pulvoIntroMovieType)
     {
-        turnCard.Node.IsActive = false;
-        turnCard.Reset();
-        isCardUp = false;
-        Anim.SetTrigger("Reset");
+        SetBg(pulvoIntroMovieType);
+        Reset();
     }
 
     /// <summary>The floor under the ring belongs to an Arv draw alone.</summary>
     public void SetBg(PulvoIntroMovieType pulvoIntroMovieType) =>
         cardFloorEffect.IsActive = pulvoIntroMovieType == PulvoIntroMovieType.Arv;
 
-    public void Run() => Anim.SetTrigger("PlayStart");
+    /// <summary>The ring out of view, still, its cards waiting.</summary>
+    public void Reset()
+    {
+        IsCardsActive(false);
+        mainAnimationSequence?.Kill();
+        Anim.SetTrigger(Reset1);
+        foreach (var card in pulvoMovieCardIcons)
+            card.Reset();
+        turnCard.Node.IsActive = false;
+        turnCard.Reset();
+        Anim.Speed = 1;
+    }
 
-    public void SkipAnimation() => Anim.SetTrigger("SkipIntro");
+    /// <summary>The ring in its place, or out of view above it.</summary>
+    public void IsCardsActive(bool isActive)
+    {
+        cardParent.AnchoredPosition = new(0, isActive ? 0 : OutOfViewHeight);
+        cardParent.IsActive = isActive;
+    }
 
-    /// <summary>Brings an Arv's card forward out of the ring and turns it over.</summary>
+    /// <summary>
+    /// The spin: the ring turns from 250 to 720 degrees, easing out, while its cards come in one after another; half
+    /// a second after it rests, the first card is brought forward.
+    /// </summary>
+    public void Run()
+    {
+        Resume();
+        IsCardsActive(true);
+        mainAnimationSequence?.Kill();
+        var sequence = new Sequence()
+            .OnStart(() =>
+            {
+                cardParentRotation = 250;
+                Anim.SetTrigger(PlayIn);
+            })
+            .Append(
+                Tween.Between(250f, endRotate, 2.5f, rotation => cardParentRotation = rotation).SetEase(Ease.OutQuart)
+            );
+        for (var index = 0; index < resultCount; index++)
+        {
+            var card = pulvoMovieCardIcons[index];
+            sequence.InsertCallback(0.05f + 0.08f * index, () => card.RunAsync().Forget());
+        }
+        mainAnimationSequence = sequence
+            .AppendInterval(0.5f)
+            .AppendCallback(() =>
+            {
+                introEnd.OnNext(Unit.Default);
+                TurnOver(0);
+            })
+            .OnComplete(() => cardParentRotation = endRotate)
+            .SetLink(this);
+    }
+
+    /// <summary>The spin at its end at once: the ring at rest, every card face down, the first one brought forward.</summary>
+    public void SkipAnimation()
+    {
+        Resume();
+        IsCardsActive(true);
+        Anim.Play(Anim.GetState().Name, normalizedTime: 1);
+        cardParentRotation = endRotate;
+        // What the spin had still to do is done anew: the cards are shown face down and the first brought forward.
+        mainAnimationSequence?.Complete(withMemberCallbacks: false);
+        foreach (var card in pulvoMovieCardIcons)
+            card.SetBackSide();
+        mainAnimationSequence = new Sequence()
+            .AppendCallback(() => TurnOver(0))
+            .OnComplete(() => cardParentRotation = endRotate)
+            .SetLink(this);
+    }
+
+    /// <summary>
+    /// Turns the ring the short way to a card, those before it face up and the rest face down, and turns it over.
+    /// </summary>
     public void PlayCardOpen(int displayCardIndex)
     {
-        if (displayCardIndex < shown)
-            ringCards[displayCardIndex].IsActive = false;
-        TurnOver(PulvoCardType.Arv, cards[displayCardIndex]);
+        Resume();
+        IsCardsActive(true);
+        Anim.SetTrigger(CardUp);
+        mainAnimationSequence?.Complete(withMemberCallbacks: false);
+        pulvoMovieCardIcons[displayCardIndex].Nexted();
+        for (var index = 0; index < resultCount; index++)
+        {
+            slots[index].IsActive = true;
+            if (index < displayCardIndex)
+                pulvoMovieCardIcons[index].SetFaceSide();
+            else
+                pulvoMovieCardIcons[index].SetBackSide();
+        }
+        var target = ANGLE_BETWEEN_CARDS * displayCardIndex;
+        mainAnimationSequence = new Sequence()
+            .OnStart(() => cardParentRotation = target - ANGLE_BETWEEN_CARDS)
+            .Append(Tween.To(() => cardParentRotation, rotation => cardParentRotation = rotation, target, 0.25f))
+            .AppendCallback(() => TurnOver(displayCardIndex))
+            .OnComplete(() => cardParentRotation = target)
+            .SetLink(this);
     }
 
     /// <summary>A pilot's or a scene card's card, alone: shown by its back, then turned over.</summary>
-    public void PlayOneShotAnimation(PulvoCardType pulvoCardType, PulvoResultCardData pulvoResultCardData) =>
-        TurnOver(pulvoCardType, pulvoResultCardData);
-
-    void TurnOver(PulvoCardType pulvoCardType, PulvoResultCardData card)
+    public void PlayOneShotAnimation(PulvoCardType pulvoCardType, PulvoResultCardData pulvoResultCardData)
     {
-        if (!isCardUp)
-            Anim.SetTrigger(CardUp);
-        isCardUp = true;
-        turnCard.SetData(pulvoCardType, card.Rank, card.Face, card.Name, card.IsRankUp);
+        Reset();
+        turnCard.SetData(
+            pulvoCardType,
+            pulvoResultCardData.Rank,
+            pulvoResultCardData.ModelBase,
+            pulvoResultCardData.IsRankUp
+        );
+        Anim.SetTrigger(CardUp);
+        // Its rest shows its back: a back side asked for now would only follow the turn.
         turnCard.Node.IsActive = true;
         turnCard.PlayReverseAnimation();
     }
 
+    /// <summary>The ring and its clips hold still while a cut-in plays over them.</summary>
+    public void Pause()
+    {
+        Anim.Speed = 0;
+        mainAnimationSequence?.Pause();
+    }
+
+    public void Resume()
+    {
+        Anim.Speed = 1;
+        mainAnimationSequence?.Play();
+    }
+
     public void HideTurnedCard() => turnCard.Node.IsActive = false;
 
-    public void OnIntroEndAtAnimator() => introEnd.OnNext(Unit.Default);
+    /// <summary>The card at the front is brought forward out of the ring, and turns over there.</summary>
+    void TurnOver(int displayCardIndex)
+    {
+        if (displayCardIndex >= resultCount)
+            return;
+        var card = cards[displayCardIndex];
+        Anim.SetTrigger(CardUp);
+        slots[displayCardIndex].IsActive = false;
+        turnCard.SetData(PulvoCardType.Arv, card.Rank, card.ModelBase, card.IsRankUp);
+        turnCard.Node.IsActive = true;
+        turnCard.PlayReverseAnimation();
+    }
+
+    /// <summary>Stands the cards around the ring as it has turned, the nearer over the farther.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (cardParentRotation == placedRotation)
+            return;
+        placedRotation = cardParentRotation;
+        for (var index = 0; index < MostCards; index++)
+        {
+            var (place, scale, _) = RingPlace(index, cardParentRotation);
+            slots[index].AnchoredPosition = place;
+            slots[index].LocalScale = new(scale, scale, 1);
+            depthOrder[index] = index;
+        }
+        // Few cards: an insertion sort, which allocates nothing.
+        for (var next = 1; next < MostCards; next++)
+        for (var at = next; at > 0 && Depth(depthOrder[at]) < Depth(depthOrder[at - 1]); at--)
+            (depthOrder[at], depthOrder[at - 1]) = (depthOrder[at - 1], depthOrder[at]);
+        for (var order = 0; order < MostCards; order++)
+            slots[depthOrder[order]].SiblingIndex = order;
+    }
+
+    float Depth(int index) => RingPlace(index, cardParentRotation).Depth;
 }

@@ -1,4 +1,5 @@
 using Performances;
+using Velmar.Units;
 
 namespace Velmar.Pulvo;
 
@@ -12,7 +13,8 @@ public enum PulvoCardType
 
 /// <summary>
 /// A drawn card of the opening: its back by rank (a silver card promoted to gold keeps the gold back behind the silver
-/// one), its face, and its turn-over with the sound of its rank. Its clips say when the face has shown.
+/// one), its face (the drawn unit's icon), its arrival, and its turn-over with the sound of its rank. Its clips say
+/// when the face has shown.
 /// </summary>
 public sealed class PulvoMovieCardIcon : Performer
 {
@@ -20,6 +22,7 @@ public sealed class PulvoMovieCardIcon : Performer
     const int MaxRank = 4;
     const int PromotedRank = 3;
 
+    const string PlayStart = "PlayStart";
     const string PlayOpenRank4 = "PlayOpenRank4";
     const string PlayOpen = "PlayOpen";
     const string Reset1 = "Reset";
@@ -35,9 +38,9 @@ public sealed class PulvoMovieCardIcon : Performer
     readonly RectNode glow;
     readonly Shape cardBackSprite;
     readonly Shape faceFrame;
-    readonly Image picture;
-    readonly Label nameLine;
+    readonly UnitIconPresenter unitIconPresenter;
     readonly Shape cardBackMaxRankSprite;
+    readonly Shape cardBackEmblem;
     readonly Shape glowShape;
     readonly List<CardTypeObject> cardTypeObjects;
     readonly List<RankObject> arvRankObjects = RankObjectsOf(Theme.Cyan);
@@ -60,6 +63,13 @@ public sealed class PulvoMovieCardIcon : Performer
             new(4, Theme.Rarity(4), Theme.Amber.WithAlpha(0.3f)),
         ];
 
+    /// <summary>The side of the unit's icon on the face: a little less than the card's width.</summary>
+    public float FaceSize
+    {
+        get => unitIconPresenter.Node.Width ?? 0;
+        set => unitIconPresenter.Node.SizeDelta = new(value, value);
+    }
+
     public PulvoMovieCardIcon()
     {
         Build(
@@ -79,8 +89,7 @@ public sealed class PulvoMovieCardIcon : Performer
                                 Border: Theme.Amber,
                                 BorderWidth: 5
                             ),
-                            SpriteImage(out picture, ImageFit.Cover).Fill(new(10, 10, 10, 56)),
-                            Line(out nameLine, TextLook.Title).At(Anchor.Bottom, 0, 14)
+                            Embed(out unitIconPresenter).Square(84).At(Anchor.Center)
                         )
                         .Fill()
                         .As(out face)
@@ -91,6 +100,7 @@ public sealed class PulvoMovieCardIcon : Performer
         cardBackMaxRank.Add(new CardPulvoFlip(maxRankEmblem));
         cardBackSprite = cardBack.Get<Shape>()!;
         cardBackMaxRankSprite = cardBackMaxRank.Get<Shape>()!;
+        cardBackEmblem = emblem.Get<Shape>()!;
         glowShape = glow.Get<Shape>()!;
         cardTypeObjects =
         [
@@ -99,6 +109,12 @@ public sealed class PulvoMovieCardIcon : Performer
             new(PulvoCardType.SceneCard, sceneCardHilight),
         ];
         faceFrame = face.Get<Shape>()!;
+
+        // It comes to its place in the ring face down.
+        var start = new AnimationClip(PlayStart)
+            .Animate(face, Property.Opacity, (0, 0f))
+            .Animate(cardBack, Property.Opacity, (0, 1f))
+            .Pop(Node);
 
         var open = new AnimationClip(PlayOpen)
             .Pop(Node)
@@ -120,14 +136,20 @@ public sealed class PulvoMovieCardIcon : Performer
             .FadeOut(cardBackMaxRank, 0.8f, 0.2f)
             .Stamp(face, 0.9f)
             .Raise(1.8f, nameof(OnNextSceneTiming));
-        var backSide = new AnimationClip(BackSide).Animate(face, Property.Opacity, (0, 0f));
+        var backSide = new AnimationClip(BackSide)
+            .Animate(Node, Property.Opacity, (0, 1f))
+            .Animate(Node, Property.Zoom, (0, 1f))
+            .Animate(face, Property.Opacity, (0, 0f))
+            .Animate(cardBack, Property.Opacity, (0, 1f));
         var faceSide = new AnimationClip(FaceSide)
+            .Animate(Node, Property.Opacity, (0, 1f))
+            .Animate(Node, Property.Zoom, (0, 1f))
             .Animate(face, Property.Opacity, (0, 1f))
             .Animate(cardBack, Property.Opacity, (0, 0f))
             .Animate(cardBackMaxRank, Property.Opacity, (0, 0f));
-        // At rest the card shows its back, both backs whole, without its glow.
+        // At rest the card waits unseen for its start, its back whole, without its glow.
         var rest = new AnimationClip("Rest")
-            .Animate(Node, Property.Opacity, (0, 1f))
+            .Animate(Node, Property.Opacity, (0, 0f))
             .Animate(Node, Property.Zoom, (0, 1f))
             .Animate(face, Property.Opacity, (0, 0f))
             .Animate(cardBack, Property.Opacity, (0, 1f))
@@ -135,6 +157,7 @@ public sealed class PulvoMovieCardIcon : Performer
             .Animate(glow, Property.IsActive, (0, false));
         Animate(
             rest.Before("Stay").When(Condition.Trigger(Reset1)),
+            new AnimatorState(start).When(Condition.Trigger(PlayStart)),
             new AnimatorState(open).When(Condition.Trigger(PlayOpen)),
             new AnimatorState(openRank4).When(Condition.Trigger(PlayOpenRank4)),
             new AnimatorState(evolveOpen).When(Condition.Trigger(PlayEvolveOpen)),
@@ -171,11 +194,12 @@ public sealed class PulvoMovieCardIcon : Performer
 
     public bool IsRankUp => isRankUp;
 
-    public void SetData(PulvoCardType pulvoCardType, int rank, Sprite? face, string name, bool isRankUp)
+    public void SetData(PulvoCardType pulvoCardType, int rank, IconModelBase? modelBase, bool isRankUp)
     {
         this.rank = Math.Clamp(rank, LowestRank, MaxRank);
         this.isRankUp = isRankUp;
-        (picture.Sprite, nameLine.Text) = (face, name);
+        if (modelBase is not null)
+            unitIconPresenter.UpdateContent(modelBase);
         SetRankObjects(pulvoCardType, rank, isRankUp);
         SetCardTypeObject(pulvoCardType);
     }
@@ -196,6 +220,7 @@ public sealed class PulvoMovieCardIcon : Performer
         if (shownObject is null || maxRankObject is null)
             throw new InvalidOperationException("該当するランクオブジェクトが設定されていません。");
         cardBackSprite.Style = cardBackSprite.Style with { Border = shownObject.CardBack };
+        cardBackEmblem.Style = cardBackEmblem.Style with { Fill = shownObject.CardBack };
         cardBackMaxRankSprite.Style = cardBackMaxRankSprite.Style with { Border = maxRankObject.CardBack };
         cardBackMaxRank.IsActive = isRankUp;
         var reverse = isRankUp ? maxRankObject : shownObject;
@@ -230,11 +255,26 @@ public sealed class PulvoMovieCardIcon : Performer
         PulvoSe.Play(sound);
     }
 
+    /// <summary>Comes into its place once it is shown: a card of a ring that is not yet shown waits for it.</summary>
+    public async Task RunAsync()
+    {
+        Log.Info(string.Format("Run() name: {0}, active : {1}", Node.Name, Node.IsActiveInHierarchy));
+        await Wait.Until(() => Node.IsActiveInHierarchy, DestroyToken);
+        Anim.SetTrigger(PlayStart);
+    }
+
+    /// <summary>The face stands upright, however the ring that holds the card has turned.</summary>
+    public void Nexted() => unitIconPresenter.Node.Rotation = Quaternion.Identity;
+
     public void Reset() => Anim.SetTrigger(Reset1);
 
     public void SetBackSide() => Anim.SetTrigger(BackSide);
 
-    public void SetFaceSide() => Anim.SetTrigger(FaceSide);
+    public void SetFaceSide()
+    {
+        Anim.SetTrigger(FaceSide);
+        Nexted();
+    }
 
     public void OnNextSceneTiming() => nextSceneTimingSubject.OnNext(Unit.Default);
 }

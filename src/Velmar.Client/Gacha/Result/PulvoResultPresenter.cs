@@ -146,14 +146,20 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
     {
         assetManager = assets;
         await model.Prepare();
-        introPerformer.Initialize(model.PulvoResultCardData);
-        introPerformer.SetBg(model.IsArv ? PulvoIntroMovieType.Arv : PulvoIntroMovieType.PilotAndSceneCard);
+        if (model.IsArv)
+            introPerformer.Initialize(model.PulvoResultCardData);
+        else
+            introPerformer.Initialize(PulvoIntroMovieType.PilotAndSceneCard);
         var path = model.IsArv
             ? "2D/Pulvos/Backgrounds/arv_pulvo_result"
             : "2D/Pulvos/Backgrounds/pilot_and_scenecard_pulvo_result";
         if (assets.ExistsInCatalog(path))
             assets.Load<Sprite>(path, sprite => background.Sprite = sprite);
-        movieManager.Prepare(assets, model.PulvoData, [.. model.Items.Select(item => item.Rarity)]);
+        // The movies are kept by the place of their content in the draw, which items and materials take too.
+        var rarities = new int[model.PulvoData.Count];
+        foreach (var item in model.Items)
+            rarities[item.Index] = item.Rarity;
+        movieManager.Prepare(assets, model.PulvoData, rarities);
         // Each draw, the first and every draw again, gives the opening its own cards.
         performer.Prepare([.. model.Items.Select(item => item.Icon.IconModel).OfType<UnitIconModelBase>()]);
         UpdatePulvoResultIcon(assets);
@@ -210,7 +216,8 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             Status = PlayingStatus.SceneCardAndPilotIntro;
             await PlaySceneCardPilotOpening(token);
         }
-        await Ring(token);
+        if (model.IsArv)
+            await Ring(token);
 
         for (var index = 0; index < model.Items.Count; index++)
         {
@@ -219,15 +226,16 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                 continue;
             Status = PlayingStatus.TurnCard;
             var turned = introPerformer.OnNextSceneTimingAsObservable.FirstAsync(token);
-            if (model.IsArv)
-                introPerformer.PlayCardOpen(index);
-            else
+            if (!model.IsArv)
                 introPerformer.PlayOneShotAnimation(
                     item.Content.ContentCategory == ContentCategory.SceneCard
                         ? PulvoCardType.SceneCard
                         : PulvoCardType.Pilot,
                     model.PulvoResultCardData[index]
                 );
+            // The ring has brought its first card forward as it came to rest.
+            else if (index > 0)
+                introPerformer.PlayCardOpen(index);
             await turned;
             Status = PlayingStatus.BeforeSinglePerformance;
             await Cover(PulvoTransitionPerformer.TransitionType.White, token);
@@ -265,6 +273,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         await ended;
     }
 
+    /// <summary>The ring's spin, which a tap ends at once; either way the first card is then brought forward.</summary>
     async Task Ring(CancellationToken token)
     {
         var closed = introPerformer.IntroEnd.FirstAsync(token);
@@ -272,7 +281,6 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         PulvoSe.Play(PulvoSeType.PlaceCard);
         if (await TapOr(() => closed.IsCompleted, token))
             introPerformer.SkipAnimation();
-        await closed;
     }
 
     Task PlayCut(PulvoResultModel.PulvoResultItem item, CancellationToken token) =>
@@ -550,6 +558,19 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             pickup.IsActive = item.IsPickup;
             name.Text = item.Content.Name;
             cards.Add(card);
+            resultGrid.AddChild(cell);
+        }
+        // Drawn items and materials follow the cards as plain icons, with their counts.
+        foreach (var itemIconModel in model.ItemIconModels.OfType<ContentModel>())
+        {
+            var cell = Column(
+                    Box(Embed(out ContentPresenter icon).At(Anchor.Center)).Size(132, 154),
+                    Fitted(Line(out Label name, TextLook.Caption))
+                )
+                .Gap(0)
+                .Aligned(Anchor.Center);
+            icon.UpdateContent(itemIconModel);
+            name.Text = itemIconModel.Content.Name;
             resultGrid.AddChild(cell);
         }
     }

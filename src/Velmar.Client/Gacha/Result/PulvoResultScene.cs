@@ -78,6 +78,8 @@ public sealed class PulvoResultScene : SceneBase
 /// <summary>The drawn contents as the screen shows them, the opening movie, and the draw again.</summary>
 public sealed class PulvoResultModel : SceneModelBase
 {
+    const int TopRarity = 4;
+
     readonly IPulvoTopRepository repository;
     readonly IPulvoResultRepository results;
     readonly IAssetManager assetManager;
@@ -141,33 +143,63 @@ public sealed class PulvoResultModel : SceneModelBase
 
     public IPulvoResultRepository Results => results;
 
+    /// <summary>The drawn items and materials, which are no cards but icons of the list, in draw order.</summary>
+    public IReadOnlyList<IconModelBase> ItemIconModels { get; private set; } = [];
+
+    /// <summary>Holdings when the result was prepared: paid stones, free stones and the drawn gacha's tickets.</summary>
+    public int HavePaidStoreQuantity { get; private set; }
+
+    public int HaveFreeStoreQuantity { get; private set; }
+
+    public int HaveTicketQuantity { get; private set; }
+
+    /// <summary>Units become cards, items and materials icons of the list; nothing else can be drawn.</summary>
     public void Reset(PulvoResultSceneData data)
     {
         PulvoData = data;
-        Items =
-        [
-            .. Enumerable
-                .Range(0, data.Count)
-                .Select(index =>
-                {
-                    var content = ContentFactory.GetContent(data.Categories[index], data.ContentIds[index], 1);
-                    var icon = icons.Create(content, disableContentDetail: false);
-                    return new PulvoResultItem(
-                        index,
-                        content,
-                        icon,
-                        data.IsNew[index],
-                        results.IsPickUp(data.PulvoId, data.DrawPackageId, data.DrawnStep, data.ContentIds[index]),
-                        data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
-                            ? ContentFactory.GetContent(
-                                conversion.ContentCategory,
-                                conversion.ContentId,
-                                conversion.ContentQuantity
-                            )
-                            : null
+        List<PulvoResultItem> cards = [];
+        List<IconModelBase> items = [];
+        for (var index = 0; index < data.Count; index++)
+        {
+            var category = data.Categories[index];
+            var isItem = category is ContentCategory.Item or ContentCategory.Material;
+            var content = ContentFactory.GetContent(
+                category,
+                data.ContentIds[index],
+                isItem ? data.ContentQuantity.ElementAtOrDefault(index) : 1
+            );
+            switch (category)
+            {
+                case ContentCategory.Item or ContentCategory.Material:
+                    items.Add(icons.Create(content, disableContentDetail: false));
+                    break;
+                case ContentCategory.Arv or ContentCategory.Pilot or ContentCategory.SceneCard:
+                    cards.Add(
+                        new(
+                            index,
+                            content,
+                            icons.Create(content, disableContentDetail: false),
+                            data.IsNew[index],
+                            results.IsPickUp(data.PulvoId, data.DrawPackageId, data.DrawnStep, data.ContentIds[index]),
+                            data.ConversionContentPackages.ElementAtOrDefault(index) is { } conversion
+                                ? ContentFactory.GetContent(
+                                    conversion.ContentCategory,
+                                    conversion.ContentId,
+                                    conversion.ContentQuantity
+                                )
+                                : null
+                        )
                     );
-                }),
-        ];
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(
+                        nameof(data),
+                        category,
+                        "a drawn content of no drawable kind"
+                    );
+            }
+        }
+        (Items, ItemIconModels) = (cards, items);
         // Draw again shows the step that the server will charge next, and offers only a package that is not spent.
         ButtonGroupModel.UpdateButton(
             data.CanContinuDraw,
@@ -184,26 +216,23 @@ public sealed class PulvoResultModel : SceneModelBase
     {
         foreach (var item in Items)
             item.Icon.Prepare(assetManager);
-        var faces = new Sprite?[Items.Count];
-        foreach (var item in Items)
-        {
-            var index = item.Index;
-            var path = FacePath(item.Content);
-            if (assetManager.ExistsInCatalog(path))
-                assetManager.Load<Sprite>(path, sprite => faces[index] = sprite);
-        }
+        foreach (var item in ItemIconModels.OfType<ContentModel>())
+            item.Prepare(assetManager);
+        HaveTicketQuantity = results.GetHaveTicketQuantity(PulvoData.PulvoId);
+        HavePaidStoreQuantity = results.GetHavePaidStoreQuantity();
+        HaveFreeStoreQuantity = results.GetHaveFreeStoreQuantity();
         await assetManager.Wait();
         // A new list each draw, so that the opening of the draw before keeps its own cards.
         pulvoResultCardData = [];
         foreach (var item in Items)
-            UpdatePulvoResultCardData(item, faces[item.Index], isPromotionEffect: false);
+            UpdatePulvoResultCardData(item, isPromotionEffect: false);
     }
 
     List<PulvoResultCardData> pulvoResultCardData = [];
 
-    /// <summary>Records what the opening's card of one drawn content shows: its rank, its face and its promotion.</summary>
-    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, Sprite? face, bool isPromotionEffect) =>
-        pulvoResultCardData.Add(new(pulvoResultItem.Rarity, face, isPromotionEffect, pulvoResultItem.Content.Name));
+    /// <summary>Records what the opening's card of one drawn content shows: its rank, its unit and its promotion.</summary>
+    void UpdatePulvoResultCardData(PulvoResultItem pulvoResultItem, bool isPromotionEffect) =>
+        pulvoResultCardData.Add(new(pulvoResultItem.Rarity, pulvoResultItem.Icon.IconModel, isPromotionEffect));
 
     /// <summary>
     /// The opening movies of an Arv draw, chosen by the best rarity drawn and whether a featured unit came, with the
@@ -229,10 +258,6 @@ public sealed class PulvoResultModel : SceneModelBase
             ? Task.CompletedTask
             : PulvoBonusDialogPresenter.Create(new PulvoBonusDialogModel(PulvoData.BonusItemIconModel));
 
-    /// <summary>The portrait beside the icon, for the card's face.</summary>
-    static string FacePath(Content content) =>
-        content.ImagePath.EndsWith("_s", StringComparison.Ordinal) ? content.ImagePath[..^2] + "_m" : content.ImagePath;
-
     /// <summary>One drawn content in the result list.</summary>
     public sealed record PulvoResultItem(
         int Index,
@@ -244,6 +269,9 @@ public sealed class PulvoResultModel : SceneModelBase
     )
     {
         public int Rarity => Content.Rarity;
+
+        /// <summary>New, or of the top rarity: the content has its own cut-in whatever is skipped.</summary>
+        public bool IsIndivisualShow => IsNew || Rarity >= TopRarity;
     }
 }
 

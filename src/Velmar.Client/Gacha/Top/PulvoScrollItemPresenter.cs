@@ -49,6 +49,9 @@ public sealed class PulvoScrollItemPresenter : RectComponent
 {
     const float ReadySeconds = 0.3f;
 
+    /// <summary>A row of the list, less the gap under it.</summary>
+    const float Height = PulvoTopModel.OneScrollSize - PulvoTopModel.DefaultScrollSize;
+
     readonly Image banner;
     readonly RectNode selectObject;
     readonly ButtonComponent button;
@@ -64,7 +67,7 @@ public sealed class PulvoScrollItemPresenter : RectComponent
                         .Fill()
                         .As(out selectObject)
                 )
-                .Size(260, 96)
+                .Size(260, Height)
                 .Pressable(out button)
         );
 

@@ -3,7 +3,8 @@ namespace Velmar.Pulvo;
 /// <summary>The gacha list down the side, and the shown gacha's banner, period, points, links and draw buttons.</summary>
 public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
 {
-    const int MostTabs = 4;
+    /// <summary>The gap under each banner, which with it makes up a row of the model's height.</summary>
+    const float TabGap = PulvoTopModel.DefaultScrollSize;
 
     readonly Image background;
     readonly Image banner;
@@ -19,14 +20,18 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     readonly ButtonComponent infoButton;
     readonly PulvoDetailsPresenter pulvoInfoDetailsPresenter;
     readonly PulvoButtonGroupPresenter buttonGroup;
-    readonly PulvoScrollItemPresenter[] tabs = new PulvoScrollItemPresenter[MostTabs];
+    readonly RectNode scrollRoot;
+
+    /// <summary>The banners made so far, kept by their place in the list and shown again as long as it is.</summary>
+    readonly List<PulvoScrollItemPresenter> instantiatedPresenters = [];
 
     public PulvoTopPresenter()
     {
-        var tabNodes = new RectNode[MostTabs];
-        for (var index = 0; index < MostTabs; index++)
-            tabNodes[index] = Embed(out tabs[index], name: $"PulvoTab{index}");
-        var tabColumn = Column(tabNodes).Gap(Theme.Unit).Size(width: 260);
+        var tabColumn = Scrolling(
+                out _,
+                Column().Gap(TabGap).Padded(new Insets(0, TabGap, 0, 0)).Size(width: 260).As(out scrollRoot)
+            )
+            .Size(width: 260);
         Build(
             UnderHeader(
                 out background,
@@ -102,6 +107,11 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
         model.IsActivePickUpButton.Follow(this, pickupButton.Node.SetActive);
         model.IsShowPulvoPoint.Follow(this, pointRoot.SetActive);
         model.HasPulvoPoint.Follow(this, held => points.Text = string.Format(GetText<PulvoText>("Pt"), $"{held:N0}"));
+        model.ScrollSize.Follow(this, size => scrollRoot.Height = size);
+        model.ScrollPositionY.Follow(
+            this,
+            y => scrollRoot.AnchoredPosition = scrollRoot.AnchoredPosition with { Y = y }
+        );
     }
 
     public override void Run()
@@ -124,15 +134,21 @@ public sealed class PulvoTopPresenter : ScenePresenterBase<PulvoTopModel>
     {
         var current = model.Current;
         (body.IsActive, empty.IsActive) = (current is not null, current is null);
-        for (var index = 0; index < tabs.Length; index++)
+        for (var index = instantiatedPresenters.Count; index < model.ScrollModels.Count; index++)
         {
+            scrollRoot.AddChild(Embed(out PulvoScrollItemPresenter tab, name: $"PulvoTab{index}"));
+            instantiatedPresenters.Add(tab);
+        }
+        for (var index = 0; index < instantiatedPresenters.Count; index++)
+        {
+            var tab = instantiatedPresenters[index];
             var item = model.ScrollModels.ElementAtOrDefault(index);
-            tabs[index].Node.IsActive = item is not null;
+            tab.Node.IsActive = item is not null;
             // A banner is bound again only when the list was made anew, as on coming back from a draw.
-            if (item is not null && tabs[index].Model != item)
+            if (item is not null && tab.Model != item)
             {
-                tabs[index].Initialize(item);
-                tabs[index].Run();
+                tab.Initialize(item);
+                tab.Run();
             }
         }
         if (current is null)

@@ -95,6 +95,12 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     public const string BannerPath = "2D/Pulvos/Banners/bnr_pulvo_top_{0:D7}";
     public const string MoviePathBase = "Movies/Pulvo/";
 
+    /// <summary>The height of one row of the gacha list.</summary>
+    public const float OneScrollSize = 85.0f;
+
+    /// <summary>The height that the list's content has besides its rows.</summary>
+    public const float DefaultScrollSize = 5.0f;
+
     readonly Subject<Unit> onChanged = new();
     readonly ReactiveProperty<int> displayPulvoId = new(0);
     readonly Dictionary<int, byte[]?> movies = [];
@@ -180,6 +186,30 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
     /// <summary>The banners of the list, in tab order; choosing one shows its gacha and lets the others go.</summary>
     public IReadOnlyList<PulvoScrollItemModel> ScrollModels { get; private set; } = [];
 
+    readonly ReactiveProperty<float> scrollSize = new(0);
+    readonly ReactiveProperty<int> scrollCount = new(0);
+    readonly ReactiveProperty<float> scrollPositionY = new(0);
+
+    /// <summary>The height of the list's content: its rows and the room around them.</summary>
+    public ReadOnlyReactiveProperty<float> ScrollSize => scrollSize;
+
+    /// <summary>The row that the list is scrolled to.</summary>
+    public ReadOnlyReactiveProperty<int> ScrollCount => scrollCount;
+
+    /// <summary>How far the list's content is scrolled up.</summary>
+    public ReadOnlyReactiveProperty<float> ScrollPositionY => scrollPositionY;
+
+    /// <summary>Scrolls the list to a row; the position is told again even where it has not changed.</summary>
+    public void SetScrollCount(int count)
+    {
+        scrollCount.Value = count;
+        var position = OneScrollSize * count;
+        if (scrollPositionY.Value == position)
+            scrollPositionY.ForceNotify();
+        else
+            scrollPositionY.Value = position;
+    }
+
     readonly CompositeDisposable scrollDisposables = new();
 
     void SetScrollModels(int shownId)
@@ -196,6 +226,7 @@ public sealed class PulvoTopModel(IPulvoTopRepository repository, IAssetManager 
                 ))
                 .Order(Comparer<PulvoScrollItemModel>.Create(PulvoSort)),
         ];
+        scrollSize.Value = DefaultScrollSize + OneScrollSize * ScrollModels.Count;
         foreach (var item in ScrollModels)
             item.IsSelect.Skip(1)
                 .Subscribe(isSelected =>

@@ -92,17 +92,15 @@ public sealed class EnhanceQuestBattleDetailModel : QuestBattleDetailModel
 
     public void ShowCureChallengeDialog() => cureService.ShowCureChallengeDialog(enhanceQuestEntity!);
 
-    public void ShowStoneLackDialog(int categoryId)
-    {
-        var dialog = new StaminaCureStoneLackDialogModel(
-            enhanceQuestRepository!.GetDayLimitPlayCount(categoryId),
-            enhanceQuestRepository.PurchasePoint,
-            isOnlyPaid: false,
-            shouldBackgroundClose: true
-        );
-        dialog.OnShop.Subscribe(_ => OpenShop().Forget());
-        StaminaCureStoneLackDialogPresenter.Create(dialog).Forget();
-    }
+    public void ShowStoneLackDialog(int categoryId) =>
+        StaminaCureStoneLackDialogPresenter
+            .Create(
+                new EnhanceQuestCureStoneLackDialogModel(
+                    enhanceQuestRepository!.GetDayLimitPlayCount(categoryId),
+                    enhanceQuestRepository.PurchasePoint
+                )
+            )
+            .Forget();
 
     public static Task OpenShop() =>
         new PurchaseDialogHelper(new RegulationRepository(RequestFactory.Instance)).Show(

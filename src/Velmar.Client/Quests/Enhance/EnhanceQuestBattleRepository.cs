@@ -141,23 +141,16 @@ public sealed class EnhanceQuestBattleRepository(IRequestFactory factory) : Batt
         return await ShowCureChallengeDialog();
     }
 
+    /// <summary>Ends once the shortage has closed; its shop button has by then opened the shop.</summary>
     public async Task ShowStoneLackDialog(int categoryId)
     {
-        var dialog = new StaminaCureStoneLackDialogModel(
+        var dialog = new EnhanceQuestCureStoneLackDialogModel(
             EnhanceQuestRepository!.GetDayLimitPlayCount(categoryId),
-            EnhanceQuestRepository.PurchasePoint,
-            isOnlyPaid: false,
-            shouldBackgroundClose: true
+            EnhanceQuestRepository.PurchasePoint
         );
-        var toShop = false;
-        dialog.OnShop.Subscribe(_ => toShop = true);
         var closing = dialog.OnCloseStart.WaitAsync();
         await StaminaCureStoneLackDialogPresenter.Create(dialog);
         await closing;
-        // The shop's signal follows the start of the closing.
-        await Wait.NextFrame();
-        if (toShop)
-            await OpenShop();
     }
 
     public Task OpenShop() =>

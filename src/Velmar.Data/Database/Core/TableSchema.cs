@@ -5,12 +5,12 @@ namespace Velmar.Database;
 /// <summary>A master table as tools see it: its name, its columns and its primary key.</summary>
 public sealed class TableSchema
 {
-    internal TableSchema(Type recordType, int keyCount)
+    internal TableSchema(Type recordType, int keyCount, string keyLabel)
     {
         RecordType = recordType;
         Record = RecordSchema.Of(recordType)!;
         KeyMembers = [.. Members.Take(keyCount)];
-        KeyLabel = Tuple(KeyMembers.Select(member => member.Name));
+        KeyLabel = keyLabel;
     }
 
     /// <summary>The name under which the master file holds the table.</summary>

@@ -42,7 +42,7 @@ public class StoneLackDialogModel(
     /// <summary>The dialog is closing, and the opener is to open the shop.</summary>
     public Observable<Unit> OnShop => onShop;
 
-    public void OpenShop()
+    public virtual void OpenShop()
     {
         Close();
         onShop.OnNext(Unit.Default);
@@ -50,7 +50,7 @@ public class StoneLackDialogModel(
 }
 
 /// <summary>The player has too few stones for a cure of this size.</summary>
-public sealed class StaminaCureStoneLackDialogModel(
+public class StaminaCureStoneLackDialogModel(
     int cureValue,
     int consumeStoneCount,
     bool isOnlyPaid = false,

@@ -1,0 +1,73 @@
+using Velmar.Contents;
+using Velmar.Networks;
+using Velmar.Pulvo;
+
+namespace Velmar.Client.Tests.Pulvo;
+
+/// <summary>What the result screen makes of a draw over the sample world: cards for units, icons for the rest.</summary>
+public sealed class PulvoResultModelTests : IDisposable
+{
+    const int Renzo = 1008001;
+    const int Ticket = 502;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    static PulvoResultModel Result(params (ContentCategory Category, int Id, bool IsNew)[] drawn)
+    {
+        var data = PulvoResultSceneData.Create(
+            102,
+            true,
+            2,
+            [1, 2],
+            [1, 1],
+            [.. drawn.Select(content => content.Category)],
+            [.. drawn.Select(_ => 0L)],
+            [.. drawn.Select(content => content.Id)],
+            [.. drawn.Select(content => content.IsNew)],
+            [.. drawn.Select(_ => 3)],
+            [],
+            0,
+            0,
+            [],
+            []
+        );
+        (data.DrawnStep, data.NextStep) = (1, 1);
+        return new(
+            new PulvoTopRepository(new Offline()),
+            new PulvoResultRepository(),
+            AssetManagerUtility.CreateAssetManager(),
+            data
+        );
+    }
+
+    [Fact]
+    public void Units_become_cards_in_draw_order_and_items_icons_of_the_list_with_their_counts()
+    {
+        var model = Result(
+            (ContentCategory.Item, Ticket, false),
+            (ContentCategory.Pilot, Renzo, false),
+            (ContentCategory.Pilot, 1002001, true),
+            (ContentCategory.Pilot, 1005001, false)
+        );
+        game.Run(model.Prepare());
+
+        Assert.Equal([1, 2, 3], model.Items.Select(card => card.Index));
+        var ticket = Assert.IsType<ContentModel>(Assert.Single(model.ItemIconModels));
+        Assert.Equal((Ticket, 3), (ticket.Content.Id, ticket.Content.Quantity));
+        // The opening's cards show the units' own icons, one card a drawn unit.
+        Assert.Equal(
+            model.Items.Select(card => card.Icon.IconModel),
+            model.PulvoResultCardData.Select(card => card.ModelBase)
+        );
+        // A top-rarity unit and a new one are shown on their own; an old one below the top is not.
+        Assert.Equal([true, true, false], model.Items.Select(card => card.IsIndivisualShow));
+    }
+
+    [Fact]
+    public void A_draw_of_a_kind_that_cannot_be_drawn_is_refused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Result((ContentCategory.FreeStoreCoin, 0, false)));
+    }
+}
