@@ -35,7 +35,6 @@ public abstract class GrowingScreenModel : SceneModelBase
     const float RefusalSeconds = 2;
 
     readonly ReactiveProperty<bool> isRaycastBlock = new();
-    readonly ReactiveProperty<bool> isShowArvEnhanceResultToast = new();
     readonly ReactiveProperty<bool> isShowResultToast = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
@@ -57,10 +56,6 @@ public abstract class GrowingScreenModel : SceneModelBase
             ],
             (int)firstTab
         );
-        LevelPlan.Reset(unit);
-        if (unit is ArvGrowingUnit arv)
-            ArvMaterials = new(arv.UniqueId);
-        MaterialTabListModel = new([new TabModel(), new TabModel(isLock: ArvMaterials is null)], 0);
         unitIcons = unit.CreateUnitIcons();
         OptionModel = new(
             new Units.OptionEffect.OptionEffectModel(
@@ -88,25 +83,8 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     public GrowingUnit Unit { get; }
 
-    public GrowingLevelPlan LevelPlan { get; } = new();
-
-    /// <summary>The level tab's other Arvs as material; none for a pilot, whose tab has items alone.</summary>
-    public GrowingArvMaterials? ArvMaterials { get; }
-
-    /// <summary>The level tab's two lists: items, and other Arvs.</summary>
-    public TabListModel MaterialTabListModel { get; }
-
-    public bool IsArvMaterialTab => MaterialTabListModel.TabIndex.CurrentValue == 1;
-
-    /// <summary>Switches the level tab's list; what either list had chosen is put back.</summary>
-    public void SelectMaterialTab(int index)
-    {
-        if (index == 1 && ArvMaterials is null)
-            return;
-        MaterialTabListModel.SetTabIndex(index);
-        LevelPlan.Clear();
-        ArvMaterials?.SelectClear();
-    }
+    /// <summary>The level tab.</summary>
+    public abstract GrowingEnhanceModel EnhanceModel { get; }
 
     public GrowingOverLimitPlan OverLimit { get; }
 
@@ -120,9 +98,6 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     /// <summary>True while a growth is under way: the screen catches every touch.</summary>
     public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
-
-    /// <summary>True while the result toast of a level-up is open.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => isShowArvEnhanceResultToast;
 
     /// <summary>True while the result toast of a limit break is open.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowResultToast => isShowResultToast;
@@ -181,6 +156,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             .AddTo(disposables);
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
         options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        EnhanceModel.Run();
         OptionModel.Run();
         RunCore();
     }
@@ -206,17 +182,23 @@ public abstract class GrowingScreenModel : SceneModelBase
     public void Dispose()
     {
         disposables.Dispose();
+        EnhanceModel.OnDestroy();
         EnhanceCampaignBadge.Dispose();
     }
 
-    public void SelectTab(GrowingTab tab) => TabListModel.SetTabIndex((int)tab);
+    /// <summary>Chooses a tab; the level tab drops its choice, so that it opens on the unit as it is.</summary>
+    public void SelectTab(GrowingTab tab)
+    {
+        TabListModel.SetTabIndex((int)tab);
+        EnhanceModel.Reset();
+    }
 
     protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
 
     /// <summary>Reads the unit again and clears the plans.</summary>
     public void Refresh()
     {
-        LevelPlan.Reset(Unit);
+        EnhanceModel.Reset();
         OverLimit.Reset();
         unitIcons.Refresh();
         OptionModel.SetIconData(UnitIconData);
@@ -225,90 +207,6 @@ public abstract class GrowingScreenModel : SceneModelBase
             OptionModel.OptionEffectModel.Refresh().Forget();
         RefreshCore();
         refreshed.OnNext(default);
-    }
-
-    public bool AddItem(int itemId)
-    {
-        if (
-            Lesson is { ItemQuantity: > 0 } lesson
-            && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
-        )
-            return Refuse("InvalidAddItem");
-        return LevelPlan.Add(itemId) || Refuse(LevelPlan.IsCapReached ? "IsSelectOver" : "InvalidAddItem");
-    }
-
-    /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
-    bool IsLessonChoice =>
-        Lesson is not { ItemQuantity: > 0 } lesson
-        || LevelPlan.Chosen.SequenceEqual([(lesson.ItemId, lesson.ItemQuantity)]);
-
-    public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || Refuse("InvalidSubItem");
-
-    /// <summary>Feeds the chosen items, after the checks that the server would make too.</summary>
-    public Task Enhance()
-    {
-        if (IsArvMaterialTab && ArvMaterials is { } arvs && Unit is ArvGrowingUnit arv)
-            return arvs.HasChoice
-                ? arvs.ShowDecisionDialogByArv(arv.UniqueId, (int)Unit.Coins)
-                : Refused("NoneSelectITem");
-        if (LevelPlan.IsStoredAtCap)
-            return Refused("IsSelectOver");
-        if (LevelPlan.IsEmpty || !IsLessonChoice)
-            return Refused("NoneSelectITem");
-        if (LevelPlan.IsOverCost)
-            return Refused("NotEnoughGameCoinToastText");
-        return ConfirmThenEnhance();
-    }
-
-    /// <summary>
-    /// A level-up is confirmed first, with the items that it uses up and the experience that it gives, and for an Arv the
-    /// coins before and after. The details of an item, opened in the dialog's place, bring it back when they close.
-    /// </summary>
-    async Task ConfirmThenEnhance()
-    {
-        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
-        icons.Refresh();
-        var chosen = LevelPlan
-            .Chosen.Select(item => ((Items.ItemIconModel)icons.CreateIconModel(item.ItemId), item.Quantity))
-            .ToList();
-        Action reopen = () => ConfirmThenEnhance().Forget();
-        var gain = checked((int)LevelPlan.Gain);
-        if (Unit is PilotGrowingUnit)
-        {
-            var dialog = new Dialogs.CharacterEnhanceDecisionDialogModel(chosen.ToDictionary(), gain, icons, reopen);
-            await Dialogs.CharacterEnhanceDecisionDialogPresenter.Create(dialog);
-            await dialog.OnCloseEnd.WaitAsync();
-            if (dialog.IsStart)
-                await EnhanceChosen();
-            return;
-        }
-        var confirm = new Dialogs.ArvEnhanceDecisionDialogModel(
-            chosen,
-            (int)Unit.Coins,
-            (int)(Unit.Coins - LevelPlan.Cost),
-            gain,
-            icons,
-            reopen
-        );
-        await Dialogs.ArvEnhanceDecisionDialogPresenter.Create(confirm);
-        await confirm.OnCloseEnd.WaitAsync();
-        if (confirm.IsStart)
-            await EnhanceChosen();
-    }
-
-    Task EnhanceChosen()
-    {
-        var (before, maxLevel, power) = (Unit.Level, Unit.MaxLevel, Unit.CombatPower);
-        var stats = Unit.StatsAt(before);
-        var items = LevelPlan.Chosen;
-        return Grow(
-            async () => await Unit.EnhanceByItems(items),
-            isGreat => new GrowthShow(
-                isGreat ? GrowthShow.Kind.GreatSuccess : GrowthShow.Kind.Success,
-                Unit.Level,
-                () => ShowLevelToast(isGreat, before, maxLevel, power, stats)
-            )
-        );
     }
 
     /// <summary>
@@ -537,7 +435,12 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// The one road of every growth: block, ask, read the unit again, play the presentation until it ends or is tapped,
     /// show the result toast until it closes, and let go. A refusal of the server (shown by the transport) lets go too.
     /// </summary>
-    async Task Grow(Func<Task<bool>> request, Func<bool, GrowthShow> show)
+    /// <param name="shown">True while the growth's toast is open; a limit break's by default.</param>
+    internal async Task Grow(
+        Func<Task<bool>> request,
+        Func<bool, GrowthShow> show,
+        ReactiveProperty<bool>? shown = null
+    )
     {
         isRaycastBlock.Value = true;
         try
@@ -548,12 +451,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             var growth = show(flag);
             presentation.OnNext(growth);
             await growth.Ended;
-            var shown = growth.Type switch
-            {
-                GrowthShow.Kind.OverLimit => isShowResultToast,
-                GrowthShow.Kind.Success or GrowthShow.Kind.GreatSuccess => isShowArvEnhanceResultToast,
-                _ => null,
-            };
+            shown ??= growth.Type == GrowthShow.Kind.OverLimit ? isShowResultToast : null;
             shown?.Value = true;
             try
             {
@@ -575,65 +473,8 @@ public abstract class GrowingScreenModel : SceneModelBase
         }
     }
 
-    async Task ShowLevelToast(bool isGreat, int before, int maxLevel, int power, IReadOnlyList<GrowingStat> stats)
-    {
-        var after = Unit.StatsAt(Unit.Level);
-        var subject = await Subject();
-        await (
-            Unit switch
-            {
-                ArvGrowingUnit => Toast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
-                    new(
-                        isGreat,
-                        before,
-                        Unit.Level,
-                        maxLevel,
-                        power,
-                        Unit.CombatPower,
-                        stats[0].Value,
-                        after[0].Value,
-                        stats[1].Value,
-                        after[1].Value,
-                        stats[2].Value,
-                        after[2].Value
-                    )
-                    {
-                        Unit = subject,
-                    }
-                ),
-                _ => Toast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(
-                    new(
-                        isGreat,
-                        before,
-                        Unit.Level,
-                        maxLevel,
-                        power,
-                        Unit.CombatPower,
-                        stats[0].Value,
-                        after[0].Value,
-                        stats[1].Value,
-                        after[1].Value,
-                        stats[2].Value,
-                        after[2].Value,
-                        stats[3].Value,
-                        after[3].Value,
-                        stats[4].Value,
-                        after[4].Value,
-                        stats[5].Value,
-                        after[5].Value,
-                        stats[6].Value,
-                        after[6].Value
-                    )
-                    {
-                        Unit = subject,
-                    }
-                ),
-            }
-        );
-    }
-
     /// <summary>The unit as it now stands, its picture loaded, for a result toast to show beside its figures.</summary>
-    async Task<UnitIconModelBase?> Subject()
+    internal async Task<UnitIconModelBase?> Subject()
     {
         if (assets is null)
             return null;
@@ -645,7 +486,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     }
 
     /// <summary>Shows a result toast and waits until the player has closed it.</summary>
-    static async Task Toast<TPresenter, TModel>(TModel toast)
+    internal static async Task Toast<TPresenter, TModel>(TModel toast)
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
         where TModel : ToastModelBase
     {
@@ -653,7 +494,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         await toast.OnCloseEnd.WaitAsync();
     }
 
-    static bool Refuse(string key)
+    internal static bool Refuse(string key)
     {
         TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)).Forget();
         return false;
@@ -716,12 +557,18 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     )
         : base(unit, firstTab)
     {
+        EnhanceModel = new(this, unit);
         arvIcons.Refresh();
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
     }
 
     public ArvAwakeningModel AwakeningModel { get; }
+
+    public override ArvEnhanceModel EnhanceModel { get; }
+
+    /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
 
     protected override void PrepareCore(IAssetManager assetManager)
     {
@@ -764,6 +611,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     public CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
         : base(unit, firstTab)
     {
+        EnhanceModel = new(this, unit);
         TalentAwakeningModel = new(
             unit.CharacterId,
             new CharacterGrowingRepository(unit.Requests),
@@ -774,6 +622,8 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
 
     /// <summary>The talent awakening panel, which the screen carries and no tab shows.</summary>
     public CharacterGrowing.CharacterTalentAwakeningModel TalentAwakeningModel { get; }
+
+    public override CharacterGrowing.CharacterEnhanceModel EnhanceModel { get; }
 
     public override string SceneName =>
         Tab switch

@@ -8,7 +8,7 @@ namespace Velmar.Enhance;
 /// The growth screen of an Arv or a pilot: the unit on the left, and the tab bar with the level, limit and link tabs on
 /// the right. The presentation of a growth covers the screen until it ends or is tapped.
 /// </summary>
-public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenModel>
+public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenModel>
 {
     const float PanelWidth = 420;
 
@@ -38,24 +38,6 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly RectNode awakeningPage;
     readonly ButtonComponent awakeningOpen;
 
-    // The level tab, with its two lists.
-    const int ArvColumns = 4;
-    readonly TabListPresenter materialTabs;
-    readonly RectNode itemPage;
-    readonly RectNode arvPage;
-    readonly IconListPresenter arvMaterialList;
-    readonly RectNode itemRows;
-    readonly Label planLevel;
-    readonly Label planMax;
-    readonly Label planExp;
-    readonly EnhanceGaugePresenter planGauge = new();
-    readonly Label planCost;
-    readonly RectNode planCostRow;
-    readonly RectNode statRows;
-    readonly ButtonComponent autoSelect;
-    readonly ButtonComponent clear;
-    readonly ButtonComponent enhance;
-
     // The limit tab.
     readonly RectNode nodeStrip;
     readonly ScrollArea nodeScroll;
@@ -74,17 +56,18 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 
     readonly RectNode blocker;
     readonly GrowthPerformer performer;
+    readonly GrowingEnhancePresenter enhancePresenter;
     readonly CompositeDisposable rows = [];
-    readonly IIconRepository items = new IconRepository(new ItemIconFactory(ReferenceType.MasterAndUser, true));
     readonly IIconRepository materials = new IconRepository(
         new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: true)
     );
     IAssetManager assetManager = null!;
-    Color planCostColor;
     int? pendingCentre;
 
-    public GrowingScreenPresenter()
+    /// <param name="enhance">The level tab of the kind of unit.</param>
+    protected GrowingScreenPresenter(GrowingEnhancePresenter enhance)
     {
+        enhancePresenter = enhance;
         var unit = Column(
                 Box(
                         SpriteImage(out unitImage, ImageFit.Contain).Fill(),
@@ -109,55 +92,6 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             .Padded(new(Theme.Margin / 2, Theme.Margin / 2))
             .On(Surface.Hud)
             .Size(width: PanelWidth);
-
-        var levelTab = Row(
-                Column(
-                        TabBar(out materialTabs, [TextOf<UnitsText>("GrowItemsTab"), TextOf<UnitsText>("GrowArvsTab")]),
-                        Box(
-                                Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items")
-                                    .Fill()
-                                    .As(out itemPage),
-                                ScrollGrid(
-                                        out _,
-                                        () => new ArvMaterialIconScrollItemPresenter(),
-                                        new(Theme.IconSize),
-                                        ArvColumns,
-                                        empty: TextOf<UnitsText>("NoArvs")
-                                    )
-                                    .With(out arvMaterialList)
-                                    .Named("arvMaterials")
-                                    .Fill()
-                                    .Hidden()
-                                    .As(out arvPage)
-                            )
-                            .Grow(),
-                        Row(
-                                SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
-                                SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
-                            )
-                            .Gap(Theme.Unit)
-                    )
-                    .Gap(Theme.Unit)
-                    .Grow(),
-                Column(
-                        Row(
-                                Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                                LevelOfMax(out planLevel, out planMax, TextLook.Headline),
-                                Spacer().Grow(),
-                                Line(out planExp, TextLook.Caption)
-                            )
-                            .Gap(6),
-                        planGauge.Node,
-                        Column().Gap(4).As(out statRows),
-                        StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow),
-                        Spacer().Grow(),
-                        PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
-                    )
-                    .Gap(Theme.Unit * 1.5f)
-                    .Size(width: 320)
-            )
-            .Gap(Theme.Margin)
-            .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
 
         var strip = Column().As(out nodeStrip).Padded(new(0, StripPadding));
         var overLimitTab = Row(
@@ -223,7 +157,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                                 ),
                                 Pane(
                                         Surface.Hud,
-                                        levelTab.As(out levelPage),
+                                        enhance.Node.Named("levelTab").As(out levelPage),
                                         overLimitTab.As(out overLimitPage),
                                         linkTab.As(out linkPage),
                                         Embed(out optionPresenter).Fill().As(out optionPage),
@@ -247,7 +181,6 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
         );
-        (materialTabs.Presenters[0].ActiveObjects, materialTabs.Presenters[1].ActiveObjects) = ([itemPage], [arvPage]);
         (
             tabs.Presenters[0].ActiveObjects,
             tabs.Presenters[1].ActiveObjects,
@@ -257,10 +190,12 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     }
 
     /// <summary>The level tab's rows of experience items.</summary>
-    public IEnumerable<GrowingItemRow> ItemRows =>
-        itemRows.Children.OfType<RectNode>().Select(row => row.Get<GrowingItemRow>()).OfType<GrowingItemRow>();
+    public IEnumerable<GrowingItemRow> ItemRows => enhancePresenter.ItemRows;
 
-    public ButtonComponent EnhanceButton => enhance;
+    public ButtonComponent EnhanceButton => enhancePresenter.EnhanceButton;
+
+    /// <summary>The level tab.</summary>
+    public GrowingEnhancePresenter EnhancePresenter => enhancePresenter;
 
     public ButtonComponent OverLimitButton => breakLimit;
 
@@ -281,15 +216,15 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 
     public void Prepare(IAssetManager assets)
     {
-        planCostColor = planCost.Color;
         assetManager = assets;
-        items.Refresh();
+        enhancePresenter.Prepare(assets);
         materials.Refresh();
     }
 
     public override void Initialize(GrowingScreenModel screen)
     {
         base.Initialize(screen);
+        enhancePresenter.Initialize(screen.EnhanceModel);
         optionPresenter.Initialize(screen.OptionModel);
         optionPresenter.InitializeCombatParameter();
         if (screen is CharacterGrowingModel pilot)
@@ -303,6 +238,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
         optionPresenter.Run();
         model.Run();
+        enhancePresenter.Run();
         if (model is CharacterGrowingModel)
             talentAwakening.Run();
         if (model is ArvGrowingModel)
@@ -322,31 +258,7 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             .AddTo(this);
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
-        planGauge.Initialize(model.LevelPlan.Gauge, model.LevelPlan.IsCapReachedChanges);
-        model.LevelPlan.Changed.Subscribe(_ => ShowPlan()).AddTo(this);
         model.Presentation.Subscribe(show => performer.Play(show, model.UnitImage)).AddTo(this);
-        autoSelect.OnClick.Subscribe(this, model.LevelPlan.AutoSelect);
-        clear.OnClick.Subscribe(
-            this,
-            () =>
-            {
-                model.LevelPlan.Clear();
-                model.ArvMaterials?.SelectClear();
-            }
-        );
-        materialTabs.Initialize(model.MaterialTabListModel);
-        foreach (var (index, tab) in materialTabs.Presenters.Index())
-            tab.TabButton.OnClick.Subscribe(this, () => model.SelectMaterialTab(index));
-        materialTabs.Run();
-        // An Arv given as material raises nothing, so only the items are chosen for the player.
-        model.MaterialTabListModel.TabIndex.Subscribe(index => autoSelect.Node.IsActive = index == 0).AddTo(this);
-        materialTabs.Node.IsActive = model.ArvMaterials is not null;
-        if (model.ArvMaterials is { } arvs)
-        {
-            arvMaterialList.Initialize(arvs.ArvMaterialIconListModel);
-            arvMaterialList.Run();
-        }
-        enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
         breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
         raiseLink.OnClick.Subscribe(this, () => model.RaiseLink().Forget());
         needItems.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
@@ -373,69 +285,12 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         link.Text = $"{unit.LinkLevel} / {unit.Rules.LinkLevelMax}";
         combat.Text = $"{unit.CombatPower:N0}";
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
-        planCostRow.IsActive = unit.Rules.CoinsPerExp > 0;
-        BuildItemRows();
-        if (model.ArvMaterials is { } arvs)
-            arvs.Refresh(assetManager).Forget();
-        ShowPlan();
+        enhancePresenter.Refresh();
         BuildNodeStrip();
         CentreNextNode();
         ShowStep();
         ShowLink();
     }
-
-    void BuildItemRows()
-    {
-        rows.Clear();
-        itemRows.DestroyChildren();
-        foreach (var (itemId, held, exp) in model.LevelPlan.Items)
-        {
-            var icon = items.CreateIconModel(itemId);
-            icon.Prepare(assetManager);
-            var row = new GrowingItemRow(itemId, held, exp);
-            itemRows.Holding(row.Node);
-            ShowWhenLoaded(row, icon).Forget();
-            row.Add.OnClick.Subscribe(_ => model.AddItem(itemId)).AddTo(rows);
-            row.Subtract.OnClick.Subscribe(_ => model.SubtractItem(itemId)).AddTo(rows);
-        }
-    }
-
-    async Task ShowWhenLoaded(GrowingItemRow row, IconModelBase icon)
-    {
-        await assetManager.Wait();
-        row.Show(icon);
-    }
-
-    void ShowPlan()
-    {
-        var plan = model.LevelPlan;
-        var (_, reached) = plan.Reached;
-        (planLevel.Text, planMax.Text) = ($"{reached}", $"{plan.MaxLevel}");
-        planLevel.Color = reached > plan.StoredLevel ? ArvGrowingModel.UpValueColor : Theme.Text;
-        var (into, span) = plan.Progress;
-        planExp.Text = span > 0 ? $"{into:N0} / {span:N0}" : "MAX";
-        planCost.Text = $"{plan.Cost:N0}";
-        planCost.Color = plan.IsOverCost ? Theme.Red : planCostColor;
-        foreach (var row in itemRows.Children.OfType<RectNode>())
-            row.Get<GrowingItemRow>()?.SetCount(plan.Count(row.Get<GrowingItemRow>()!.ItemId));
-        statRows.DestroyChildren();
-        var unit = model.Unit;
-        var (before, after) = (unit.StatsAt(unit.Level), unit.StatsAt(reached));
-        var power = GetText<UnitsText>("CombatPower");
-        statRows.Holding(ChangeLine(new(power, unit.CombatPower), new(power, unit.CombatPowerAt(reached))));
-        foreach (var (from, to) in before.Zip(after))
-            statRows.Holding(ChangeLine(from, to));
-    }
-
-    static RectNode ChangeLine(GrowingStat from, GrowingStat to) =>
-        Row(
-                Line(from.Caption, TextLook.Caption).Grow(),
-                Line(from.Text, TextLook.Body),
-                Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
-                Line(to.Text, to.Value > from.Value ? TextLook.Strong with { Color = Theme.Rise } : TextLook.Body)
-                    .Size(width: 110)
-            )
-            .Gap(Theme.Unit);
 
     /// <summary>
     /// One node a step, the last at the top and the first at the bottom, joined by a line that is lit up to the unit's own
@@ -612,50 +467,5 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     {
         rows.Dispose();
         model?.Dispose();
-    }
-}
-
-/// <summary>An experience item of the level tab: its icon, what it gives, how many are held and chosen.</summary>
-public sealed class GrowingItemRow : RectComponent
-{
-    readonly ItemIconPresenter icon;
-    readonly Label chosen;
-
-    public GrowingItemRow(int itemId, int held, int exp)
-    {
-        ItemId = itemId;
-        Build(
-            Row(
-                    Embed(out icon).Square(64),
-                    Column(
-                            Line($"+{exp:N0}", TextLook.Strong),
-                            Line(string.Format(GetText<UnitsText>("GrowHeld"), held), TextLook.Caption)
-                        )
-                        .Gap(2)
-                        .Grow(),
-                    IconButton(out ButtonComponent subtract, Glyphs.Minus, name: $"Sub{itemId}"),
-                    Line(out chosen, TextLook.Title).Size(width: 48).Aligned(Anchor.Center),
-                    IconButton(out ButtonComponent add, Glyphs.Plus, name: $"Add{itemId}")
-                )
-                .Gap(Theme.Unit)
-                .Padded(new(12, 6))
-                .On(Surface.Chip)
-                .Named($"Item{itemId}")
-        );
-        (Add, Subtract) = (add, subtract);
-    }
-
-    public int ItemId { get; }
-
-    public ButtonComponent Add { get; }
-
-    public ButtonComponent Subtract { get; }
-
-    public void Show(IconModelBase model) => icon.UpdateContent(model);
-
-    public void SetCount(int count)
-    {
-        chosen.Text = $"{count}";
-        chosen.Color = count > 0 ? Theme.Rise : Theme.Dim;
     }
 }

@@ -152,10 +152,12 @@ public sealed class ArvGrowingUnit(
 
     public override int CombatPower => Parameter.CombatPower;
 
-    ArvParameter At(int level) => new ArvParameterFactory().Create(UnitId, Parameter.Growth with { Level = level });
+    /// <summary>The Arv as it would stand at another level.</summary>
+    public ArvParameter ParameterAt(int level) =>
+        new ArvParameterFactory().Create(UnitId, Parameter.Growth with { Level = level });
 
     public override IReadOnlyList<GrowingStat> StatsAt(int level) =>
-        At(level) is var arv
+        ParameterAt(level) is var arv
             ?
             [
                 new(GetText<UnitsText>("ResultHp"), arv.Hp),
@@ -164,7 +166,7 @@ public sealed class ArvGrowingUnit(
             ]
             : [];
 
-    public override int CombatPowerAt(int level) => At(level).CombatPower;
+    public override int CombatPowerAt(int level) => ParameterAt(level).CombatPower;
 
     public override IReadOnlyList<GrowingCopy> Copies()
     {

@@ -1,0 +1,14 @@
+using Velmar.CharacterGrowing;
+using Velmar.Enhance;
+
+namespace Velmar.ArvGrowing
+{
+    /// <summary>The Arv growth screen's view: the growth screen with the Arv's tabs.</summary>
+    public sealed class ArvGrowingPresenter() : GrowingScreenPresenter(new ArvEnhancePresenter());
+}
+
+namespace Velmar.CharacterGrowing
+{
+    /// <summary>The pilot growth screen's view: the growth screen with the pilot's tabs.</summary>
+    public sealed class CharacterGrowingPresenter() : GrowingScreenPresenter(new CharacterEnhancePresenter());
+}
