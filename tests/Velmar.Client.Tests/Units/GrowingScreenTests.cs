@@ -350,7 +350,7 @@ public sealed class GrowingScreenTests : IDisposable
         List<bool> blocks = [];
         model.IsRaycastBlock.Subscribe(blocks.Add);
 
-        await model.LinkLevelEnhance();
+        await model.LinkLevelModel.LinkLevelEnhance();
 
         Assert.Equal([false, true, false], blocks);
         Assert.Equal(0, model.Unit.LinkLevel);

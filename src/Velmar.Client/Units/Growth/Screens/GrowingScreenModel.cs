@@ -86,6 +86,9 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// <summary>The level tab.</summary>
     public abstract GrowingEnhanceModel EnhanceModel { get; }
 
+    /// <summary>The link tab.</summary>
+    public abstract GrowingLinkLevelModel LinkLevelModel { get; }
+
     public GrowingOverLimitPlan OverLimit { get; }
 
     public TabListModel TabListModel { get; }
@@ -129,6 +132,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         assets = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+        LinkLevelModel.Prepare(assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
         PrepareCore(assetManager);
@@ -157,6 +161,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
         options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
         EnhanceModel.Run();
+        LinkLevelModel.Run();
         OptionModel.Run();
         RunCore();
     }
@@ -183,6 +188,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     {
         disposables.Dispose();
         EnhanceModel.OnDestroy();
+        LinkLevelModel.OnDestroy();
         EnhanceCampaignBadge.Dispose();
     }
 
@@ -199,6 +205,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     public void Refresh()
     {
         EnhanceModel.Reset();
+        LinkLevelModel.Refresh();
         OverLimit.Reset();
         unitIcons.Refresh();
         OptionModel.SetIconData(UnitIconData);
@@ -362,75 +369,6 @@ public abstract class GrowingScreenModel : SceneModelBase
         );
     }
 
-    public bool IsLinkMax => Unit.LinkLevel >= Unit.Rules.LinkLevelMax;
-
-    public bool IsLinkAffordable =>
-        Unit.MaterialHeld(Unit.Rules.LinkMaterialId) >= Unit.Rules.LinkMaterialQuantity
-        && Unit.Coins >= Unit.Rules.LinkCoins;
-
-    /// <summary>Raises the link level by one, once the player has confirmed what it spends.</summary>
-    public async Task RaiseLink()
-    {
-        if (IsLinkMax)
-        {
-            Refuse("LinkLevelStrengthMaxToastText");
-            return;
-        }
-        if (!IsLinkAffordable)
-        {
-            Refuse("NotEnoughMaterialToastText");
-            return;
-        }
-        var before = Unit.LinkLevel;
-        IReadOnlyList<(Content, int)> rows =
-        [
-            (
-                ContentFactory.GetContent(
-                    ContentCategory.Material,
-                    Unit.Rules.LinkMaterialId,
-                    Unit.Rules.LinkMaterialQuantity
-                ),
-                Unit.Rules.LinkMaterialQuantity
-            ),
-        ];
-        Action reopen = () => RaiseLink().Forget();
-        var dialog = Unit.PaysCoins
-            ? new ArvEvolveDecisionDialogModel(
-                rows,
-                (int)Unit.Coins,
-                (int)(Unit.Coins - Unit.Rules.LinkCoins),
-                before,
-                before + 1,
-                reopen
-            )
-            : new ArvEvolveDecisionDialogModel(rows, before, before + 1, reopen, isEvolve: false);
-        await ArvEvolveDecisionDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        if (dialog.IsStart)
-            await LinkLevelEnhance();
-    }
-
-    /// <summary>Sends the confirmed link level, and presents what it reached.</summary>
-    public Task LinkLevelEnhance()
-    {
-        var before = Unit.LinkLevel;
-        return Grow(
-            async () =>
-            {
-                await Unit.RaiseLink();
-                return false;
-            },
-            _ => new GrowthShow(
-                GrowthShow.Kind.Link,
-                Unit.LinkLevel,
-                async () =>
-                    await Toast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(
-                        new(before, Unit.LinkLevel) { Unit = await Subject() }
-                    )
-            )
-        );
-    }
-
     /// <summary>
     /// The one road of every growth: block, ask, read the unit again, play the presentation until it ends or is tapped,
     /// show the result toast until it closes, and let go. A refusal of the server (shown by the transport) lets go too.
@@ -558,6 +496,7 @@ public sealed class ArvGrowingModel : GrowingScreenModel
         : base(unit, firstTab)
     {
         EnhanceModel = new(this, unit);
+        LinkLevelModel = new(this, unit);
         arvIcons.Refresh();
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
@@ -566,6 +505,8 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     public ArvAwakeningModel AwakeningModel { get; }
 
     public override ArvEnhanceModel EnhanceModel { get; }
+
+    public override ArvLinkLevelModel LinkLevelModel { get; }
 
     /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
@@ -612,6 +553,7 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
         : base(unit, firstTab)
     {
         EnhanceModel = new(this, unit);
+        LinkLevelModel = new(this, unit);
         TalentAwakeningModel = new(
             unit.CharacterId,
             new CharacterGrowingRepository(unit.Requests),
@@ -624,6 +566,8 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     public CharacterGrowing.CharacterTalentAwakeningModel TalentAwakeningModel { get; }
 
     public override CharacterGrowing.CharacterEnhanceModel EnhanceModel { get; }
+
+    public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }
 
     public override string SceneName =>
         Tab switch

@@ -48,15 +48,10 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     readonly ButtonComponent needItems;
     readonly ButtonComponent selectMax;
 
-    // The link tab.
-    readonly Label linkLevel;
-    readonly Label linkCost;
-    readonly Label linkHeld;
-    readonly ButtonComponent raiseLink;
-
     readonly RectNode blocker;
     readonly GrowthPerformer performer;
     readonly GrowingEnhancePresenter enhancePresenter;
+    readonly GrowingLinkLevelPresenter linkPresenter;
     readonly CompositeDisposable rows = [];
     readonly IIconRepository materials = new IconRepository(
         new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: true)
@@ -65,9 +60,10 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     int? pendingCentre;
 
     /// <param name="enhance">The level tab of the kind of unit.</param>
-    protected GrowingScreenPresenter(GrowingEnhancePresenter enhance)
+    /// <param name="linkLevel">The link tab of the kind of unit.</param>
+    protected GrowingScreenPresenter(GrowingEnhancePresenter enhance, GrowingLinkLevelPresenter linkLevel)
     {
-        enhancePresenter = enhance;
+        (enhancePresenter, linkPresenter) = (enhance, linkLevel);
         var unit = Column(
                 Box(
                         SpriteImage(out unitImage, ImageFit.Contain).Fill(),
@@ -130,16 +126,6 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
             .Gap(Theme.Margin / 2)
             .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
 
-        var linkTab = Column(
-                Line(out linkLevel, TextLook.Headline),
-                StatRow(TextOf<UnitsText>("MaterialList"), out linkHeld),
-                StatRow(TextOf<UnitsText>("GrowCost"), out linkCost),
-                Spacer().Grow(),
-                Row(Spacer().Grow(), PositiveButton(out raiseLink, TextOf<UnitsText>("GrowRaiseLink")).Size(width: 360))
-            )
-            .Gap(Theme.Unit * 2)
-            .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
-
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
@@ -159,7 +145,7 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
                                         Surface.Hud,
                                         enhance.Node.Named("levelTab").As(out levelPage),
                                         overLimitTab.As(out overLimitPage),
-                                        linkTab.As(out linkPage),
+                                        linkLevel.Node.Named("linkTab").As(out linkPage),
                                         Embed(out optionPresenter).Fill().As(out optionPage),
                                         // An Arv's awakening covers the tabs while it is open; no tab opens it.
                                         Box(Embed(out awakening))
@@ -178,6 +164,7 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
                 // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
                 Embed(out talentAwakening).Size(width: 420).At(Anchor.Center).Hidden(),
                 Embed(out performer).Fill(),
+                linkLevel.LinkLevelEffect.Node.Named("linkLevelEffect").Fill(),
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
         );
@@ -225,6 +212,7 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     {
         base.Initialize(screen);
         enhancePresenter.Initialize(screen.EnhanceModel);
+        linkPresenter.Initlialize(screen.LinkLevelModel);
         optionPresenter.Initialize(screen.OptionModel);
         optionPresenter.InitializeCombatParameter();
         if (screen is CharacterGrowingModel pilot)
@@ -239,6 +227,9 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
         optionPresenter.Run();
         model.Run();
         enhancePresenter.Run();
+        linkPresenter.Run();
+        model.EnhanceModel.SetEffectImage(model.UnitImage);
+        model.LinkLevelModel.SetEffectImage(model.UnitImage);
         if (model is CharacterGrowingModel)
             talentAwakening.Run();
         if (model is ArvGrowingModel)
@@ -258,9 +249,11 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
             .AddTo(this);
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
-        model.Presentation.Subscribe(show => performer.Play(show, model.UnitImage)).AddTo(this);
+        model
+            .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
+            .Subscribe(show => performer.Play(show, model.UnitImage))
+            .AddTo(this);
         breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
-        raiseLink.OnClick.Subscribe(this, () => model.RaiseLink().Forget());
         needItems.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
         selectMax.OnClick.Subscribe(
             this,
@@ -289,7 +282,6 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
         BuildNodeStrip();
         CentreNextNode();
         ShowStep();
-        ShowLink();
     }
 
     /// <summary>
@@ -451,16 +443,6 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     {
         await assetManager.Wait();
         presenter.UpdateContent(icon);
-    }
-
-    void ShowLink()
-    {
-        var (unit, rules) = (model.Unit, model.Unit.Rules);
-        linkLevel.Text = string.Format(GetText<UnitsText>("GrowLinkLevel"), unit.LinkLevel, rules.LinkLevelMax);
-        linkHeld.Text = $"{unit.MaterialHeld(rules.LinkMaterialId):N0} / {rules.LinkMaterialQuantity:N0}";
-        linkCost.Text = $"{rules.LinkCoins:N0}";
-        linkCost.Node.Parent!.IsActive = rules.LinkCoins > 0;
-        raiseLink.SetInteractable(!model.IsLinkMax);
     }
 
     protected override void OnDestroy()

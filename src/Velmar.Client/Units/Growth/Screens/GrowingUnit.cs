@@ -80,6 +80,9 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
     /// <summary>The combat power at another level.</summary>
     public abstract int CombatPowerAt(int level);
 
+    /// <summary>The combat power at another link level, all else as it stands.</summary>
+    public abstract int CombatPowerAtLink(int linkLevel);
+
     /// <summary>The items that give this kind of unit experience and that the player holds, by id.</summary>
     public IReadOnlyList<(int ItemId, int Held, int Exp)> ExpItems() =>
         [
@@ -167,6 +170,11 @@ public sealed class ArvGrowingUnit(
             : [];
 
     public override int CombatPowerAt(int level) => ParameterAt(level).CombatPower;
+
+    public override int CombatPowerAtLink(int linkLevel) =>
+        repository
+            .GetTargetArvParameter(Parameter, Owned.PassiveSkillLevel_1, Owned.PassiveSkillLevel_2, linkLevel)
+            .CombatPower;
 
     public override IReadOnlyList<GrowingCopy> Copies()
     {
@@ -260,6 +268,11 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
             : [];
 
     public override int CombatPowerAt(int level) => At(level).CombatPower;
+
+    public override int CombatPowerAtLink(int linkLevel) =>
+        repository
+            .GetTargetPilotParameter(Parameter, Owned.PassiveSkillLevel_1, Owned.PassiveSkillLevel_2, linkLevel)
+            .CombatPower;
 
     public override async Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items)
     {
