@@ -46,6 +46,12 @@ public sealed class ArvEnhanceModel : GrowingEnhanceModel
     /// <summary>The presentation is over.</summary>
     public void ResetEnhanceEffect() => ResetEffectStart();
 
+    /// <summary>The other Arvs are chosen in a dialog of their own, within a rarity and a level.</summary>
+    protected override void AutoSelectArvs(int needExp) =>
+        ItemMaterialAutoDialogPresenter
+            .Create(new ItemMaterialAutoDialogModel(arvMaterials.ArvMaterialIconListModel, needExp))
+            .Forget();
+
     protected override Task ShowDecisionDialogByArv() =>
         arvMaterials.ShowDecisionDialogByArv(((ArvGrowingUnit)Unit).UniqueId, (int)Unit.Coins);
 

@@ -122,8 +122,17 @@ public abstract class GrowingEnhanceModel
 
     public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || GrowingScreenModel.Refuse("InvalidSubItem");
 
-    /// <summary>Chooses items up to the cap; the Arvs of the second list are chosen by the player alone.</summary>
-    public void AutoSelect() => LevelPlan.AutoSelect();
+    /// <summary>Chooses items up to the cap; a tab with a second list chooses there in its own way.</summary>
+    public void AutoSelect()
+    {
+        if (IsArvMaterialTab)
+            AutoSelectArvs(Math.Max(0, Unit.Curve.ExpFor(Unit.MaxLevel) - Unit.ExpTotal));
+        else
+            LevelPlan.AutoSelect();
+    }
+
+    /// <summary>Chooses other units as material for the experience still missing.</summary>
+    protected virtual void AutoSelectArvs(int needExp) { }
 
     /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
     bool IsLessonChoice =>

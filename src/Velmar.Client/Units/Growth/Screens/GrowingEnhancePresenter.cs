@@ -118,8 +118,6 @@ public abstract class GrowingEnhancePresenter : RectComponent
         foreach (var (index, tab) in materialTabs.Presenters.Index())
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectMaterialTab(index));
         materialTabs.Run();
-        // An Arv given as material raises nothing, so only the items are chosen for the player.
-        model.MaterialTabListModel.TabIndex.Subscribe(index => autoSelect.Node.IsActive = index == 0).AddTo(this);
         materialTabs.Node.IsActive = model.ArvMaterials is not null;
         if (model.ArvMaterials is { } arvs)
         {

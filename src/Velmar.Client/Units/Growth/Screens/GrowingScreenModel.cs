@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
@@ -34,7 +35,22 @@ public abstract class GrowingScreenModel : SceneModelBase
 {
     const float RefusalSeconds = 2;
 
+    /// <summary>The sprite names of a unit's attribute, rarity and fitness type.</summary>
+    public const string AttributeImagePath = "attribute_{0}_s";
+    public const string RarityImagePath = "rarity_{0}_s";
+    public const string FitnessTypeImagePath = "weapon_attribute_{0}_s";
+
+    /// <summary>The text of a fitness type, "BattleType_1" to "BattleType_4".</summary>
+    public const string BattleTypeTextKey = "BattleType_{0}";
+
     readonly ReactiveProperty<bool> isRaycastBlock = new();
+    readonly ReactiveProperty<bool> isOptionEffect = new();
+    readonly ReactiveProperty<bool> isTabViewBackGroundActive = new(true);
+    readonly ReactiveProperty<string> fitnessTypeImage = new("");
+    readonly ReactiveProperty<string> fitnessTypeName = new("");
+    readonly ReactiveProperty<string> overLimitPhaseImage = new("");
+    readonly Subject<int> refreshCombatParameter = new();
+    SubTutorials.SubTutorialType subTutorialType;
     readonly ReactiveProperty<bool> isShowResultToast = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
@@ -56,6 +72,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             ],
             (int)firstTab
         );
+        ChangeSubTutorialType((int)firstTab);
         unitIcons = unit.CreateUnitIcons();
         OptionModel = new(
             new Units.OptionEffect.OptionEffectModel(
@@ -94,6 +111,78 @@ public abstract class GrowingScreenModel : SceneModelBase
     public TabListModel TabListModel { get; }
 
     public GrowingTab Tab => (GrowingTab)TabListModel.TabIndex.CurrentValue;
+
+    /// <summary>The option tab is chosen: the level and limit panels make room for it.</summary>
+    public ReadOnlyReactiveProperty<bool> IsOptionEffect => isOptionEffect;
+
+    /// <summary>The tabs' backdrop shows, but behind the limit and option tabs, which bring their own.</summary>
+    public ReadOnlyReactiveProperty<bool> IsTabViewBackGroundActive => isTabViewBackGroundActive;
+
+    /// <summary>The sprite of the unit's fitness type, and its name; an unknown type has no name.</summary>
+    public ReadOnlyReactiveProperty<string> FitnessTypeImage => fitnessTypeImage;
+
+    public ReadOnlyReactiveProperty<string> FitnessTypeName => fitnessTypeName;
+
+    /// <summary>The sprite of the phase that the unit's limit steps have reached.</summary>
+    public ReadOnlyReactiveProperty<string> OverLimitPhaseImage => overLimitPhaseImage;
+
+    /// <summary>The tab whose combat power the screen's panel shows now.</summary>
+    public Observable<int> RefreshCombatParameter => refreshCombatParameter;
+
+    /// <summary>The help pages that the header's help button opens: the chosen tab's.</summary>
+    public override SubTutorials.SubtutorialId SubtutorialId => new((int)subTutorialType, 0);
+
+    /// <summary>The header title of a tab.</summary>
+    public abstract string ChangeTitle(int tabIndex);
+
+    public override string SceneName => ChangeTitle((int)Tab);
+
+    /// <summary>Each tab has its help pages, 10 on from the tab's index.</summary>
+    public void ChangeSubTutorialType(int tabIndex)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(tabIndex);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(tabIndex, (int)GrowingTab.OptionEffect);
+        subTutorialType = (SubTutorials.SubTutorialType)((int)SubTutorials.SubTutorialType.UnitEnhance + tabIndex);
+    }
+
+    /// <summary>The name of a fitness type from 1 to 4; none for any other.</summary>
+    public void SetFitnessTypeName(int battleType) =>
+        fitnessTypeName.Value = battleType is >= 1 and <= 4
+            ? GetText<UnitsBattleTypeText>(string.Format(CultureInfo.InvariantCulture, BattleTypeTextKey, battleType))
+            : "";
+
+    /// <summary>The combat panel follows a tab.</summary>
+    public void UpdateStrengthParameter(int tabIndex) => refreshCombatParameter.OnNext(tabIndex);
+
+    /// <summary>A tab is chosen: the header, the help, the panels and the level tab's choice follow it.</summary>
+    void OnTabChanged(int index)
+    {
+        isOptionEffect.Value = index == (int)GrowingTab.OptionEffect;
+        isTabViewBackGroundActive.Value = index is not ((int)GrowingTab.OverLimit or (int)GrowingTab.OptionEffect);
+        ChangeSubTutorialType(index);
+        if (CommonHeaderModel.Instance is { } header)
+        {
+            header.UpdateCurrentSceneModel(this);
+            header.SetHeaderTitle(ChangeTitle(index));
+        }
+        EnhanceModel.Reset();
+        UpdateStrengthParameter(index);
+    }
+
+    /// <summary>What the screen reads of the unit's kind, rarity and limit steps, once and after each growth.</summary>
+    protected void ShowUnitFacts(int battleType, int overLimitLevel)
+    {
+        fitnessTypeImage.Value = string.Format(CultureInfo.InvariantCulture, FitnessTypeImagePath, battleType);
+        SetFitnessTypeName(battleType);
+        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(overLimitLevel);
+    }
+
+    /// <summary>Back from a later screen: the unit may have changed there.</summary>
+    public Task FromNextCommon()
+    {
+        Refresh();
+        return Task.CompletedTask;
+    }
 
     public Sprite? Background { get; private set; }
 
@@ -135,6 +224,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         LinkLevelModel.Prepare(assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
+        ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
         PrepareCore(assetManager);
     }
 
@@ -162,6 +252,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
         EnhanceModel.Run();
         LinkLevelModel.Run();
+        TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
         OptionModel.Run();
         RunCore();
     }
@@ -193,17 +284,14 @@ public abstract class GrowingScreenModel : SceneModelBase
     }
 
     /// <summary>Chooses a tab; the level tab drops its choice, so that it opens on the unit as it is.</summary>
-    public void SelectTab(GrowingTab tab)
-    {
-        TabListModel.SetTabIndex((int)tab);
-        EnhanceModel.Reset();
-    }
+    public void SelectTab(GrowingTab tab) => TabListModel.SetTabIndex((int)tab);
 
     protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
 
     /// <summary>Reads the unit again and clears the plans.</summary>
     public void Refresh()
     {
+        ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
         EnhanceModel.Reset();
         LinkLevelModel.Refresh();
         OverLimit.Reset();
@@ -534,13 +622,14 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     /// <summary>The colour of a value that the plan raises.</summary>
     public static readonly Color UpValueColor = UnitLevelModel.UpValueColor;
 
-    public override string SceneName =>
-        Tab switch
+    public override string ChangeTitle(int tabIndex) =>
+        tabIndex switch
         {
-            GrowingTab.Level => GetText<SceneNameText>("ArvEnhance"),
-            GrowingTab.OverLimit => GetText<SceneNameText>("ArvEvolve"),
-            GrowingTab.OptionEffect => GetText<SceneNameText>("OptionEffect"),
-            _ => GetText<SceneNameText>("LinkEnhance"),
+            0 => GetText<ArvSceneText>(ArvSceneText.ArvEnhance),
+            1 => GetText<ArvSceneText>(ArvSceneText.ArvOverLimit),
+            2 => GetText<SceneNameText>("LinkEnhance"),
+            3 => GetText<SceneNameText>("OptionEffect"),
+            _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
     protected override object BackData(bool needRefresh) => new ArvGrowingBackSceneData(needRefresh);
@@ -569,13 +658,13 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }
 
-    public override string SceneName =>
-        Tab switch
+    public override string ChangeTitle(int tabIndex) =>
+        tabIndex switch
         {
-            GrowingTab.Level => GetText<SceneNameText>("CharacterEnhance"),
-            GrowingTab.OverLimit => GetText<SceneNameText>("CharacterEnhance"),
-            GrowingTab.OptionEffect => GetText<SceneNameText>("OptionEffect"),
-            _ => GetText<SceneNameText>("LinkEnhance"),
+            0 or 1 => GetText<SceneNameText>("CharacterEnhance"),
+            2 => GetText<SceneNameText>("LinkEnhance"),
+            3 => GetText<SceneNameText>("OptionEffect"),
+            _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
     protected override object BackData(bool needRefresh) => new CharacterGrowingBackSceneData(needRefresh);

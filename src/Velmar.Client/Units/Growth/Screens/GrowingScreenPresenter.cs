@@ -26,6 +26,8 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     readonly Label overLimit;
     readonly Label link;
     readonly Label combat;
+    readonly AtlasImage fitnessTypeIcon;
+    readonly Label fitnessTypeName;
     readonly TabListPresenter tabs;
     readonly RectNode levelPage;
     readonly RectNode overLimitPage;
@@ -76,7 +78,10 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
                 Line(out unitName, TextLook.Title),
                 Row(
                         Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                        LevelOfMax(out level, out maxLevel, TextLook.Strong)
+                        LevelOfMax(out level, out maxLevel, TextLook.Strong),
+                        Spacer().Grow(),
+                        AtlasSprite(out fitnessTypeIcon).Square(28),
+                        Line(out fitnessTypeName, TextLook.Caption)
                     )
                     .Gap(6),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimit),
@@ -244,10 +249,10 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
         foreach (var (index, tab) in tabs.Presenters.Index())
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
         tabs.Run();
-        model
-            .TabListModel.TabIndex.Subscribe(_ => CommonHeaderModel.Instance?.SetHeaderTitle(model.SceneName))
-            .AddTo(this);
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
+        model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
+        model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
+        model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
         model
             .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
@@ -267,6 +272,23 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
         );
         nodeScroll.DragEnded.Subscribe(_ => SnapToNearestNode()).AddTo(this);
         ShowAll();
+    }
+
+    /// <summary>Lays out again the combat panel of the tab chosen.</summary>
+    public void RefreshCombatParameter(int tabIndex)
+    {
+        switch ((GrowingTab)tabIndex)
+        {
+            case GrowingTab.Level:
+                enhancePresenter.InitializeCombatParameter();
+                break;
+            case GrowingTab.LinkLevel:
+                linkPresenter.InitializeCombatParameter();
+                break;
+            case GrowingTab.OptionEffect:
+                optionPresenter.InitializeCombatParameter();
+                break;
+        }
     }
 
     void ShowAll()

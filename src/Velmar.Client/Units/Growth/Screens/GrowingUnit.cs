@@ -63,6 +63,9 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
 
     public abstract int CombatPower { get; }
 
+    /// <summary>The unit's fitness type, 1 to 4.</summary>
+    public abstract int BattleType { get; }
+
     /// <summary>Whether levels, limits and links cost coins as well.</summary>
     public bool PaysCoins => rules.CoinsPerExp > 0 || rules.LinkCoins > 0;
 
@@ -155,6 +158,8 @@ public sealed class ArvGrowingUnit(
 
     public override int CombatPower => Parameter.CombatPower;
 
+    public override int BattleType => Parameter.BattleType;
+
     /// <summary>The Arv as it would stand at another level.</summary>
     public ArvParameter ParameterAt(int level) =>
         new ArvParameterFactory().Create(UnitId, Parameter.Growth with { Level = level });
@@ -238,6 +243,8 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
     public override int LinkLevel => Owned.LinkSystemLevel;
 
     public override int CombatPower => Parameter.CombatPower;
+
+    public override int BattleType => Parameter.BattleType;
 
     PilotParameter At(int level)
     {
