@@ -400,4 +400,75 @@ public sealed class GrowingScreenTests : IDisposable
 
     static int DatabaseManagerPiece(int pilot) =>
         Database.DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(pilot).CharacterPieceId;
+
+    [Theory]
+    [InlineData(0, 0, "NoneSelectITem")]
+    [InlineData(1, 1_000_000, null)]
+    [InlineData(1, 0, "NotEnoughGameCoinToastText")]
+    public void The_level_tab_refuses_coins_first_and_an_empty_choice_last(int tuningKits, int coins, string? refusal)
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 5 }];
+        Cache.ShardUserParameter = new() { Gamecoin = coins };
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+
+        for (var index = 0; index < tuningKits; index++)
+            tab.LevelPlan.Add(TuningKit);
+
+        Assert.Equal(refusal, tab.Refusal());
+        Assert.Equal(tuningKits > 0, tab.IsEnableEnhance.CurrentValue);
+        Assert.Equal(tuningKits > 0 && coins == 0, tab.OverCost.CurrentValue);
+    }
+
+    [Fact]
+    public void The_plan_panel_stops_at_the_cap_and_rates_every_row_against_the_stored_unit()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 200 }];
+        Cache.ShardUserParameter = new() { Gamecoin = 100_000_000 };
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+        var panel = tab.ParameterModel;
+        Assert.Equal(
+            (1, false, false),
+            (panel.NextLevel.CurrentValue, panel.IsUpLevel.CurrentValue, panel.IsLevelMax.CurrentValue)
+        );
+        Assert.Equal(0, panel.HpModel.Parameter.CurrentValue - tab.Unit.StatsAt(1)[0].Value);
+
+        tab.LevelPlan.Add(TuningKit);
+        Assert.True(panel.IsUpLevel.CurrentValue);
+        Assert.True(panel.HpModel.IsShowArrow.CurrentValue);
+        Assert.Equal(tab.LevelPlan.Cost, panel.SumCost.CurrentValue);
+
+        tab.LevelPlan.AutoSelect();
+        Assert.Equal(tab.Unit.MaxLevel, panel.NextLevel.CurrentValue);
+        Assert.True(panel.IsLevelMax.CurrentValue);
+        Assert.Equal((0, 0), (panel.CurrentExp.CurrentValue, panel.NextExp.CurrentValue));
+        Assert.Equal(tab.Unit.CombatPowerAt(tab.Unit.MaxLevel), panel.WarPotentialModel.Parameter.CurrentValue);
+
+        // A change of tab puts the plan back to the unit as it is.
+        tab.Reset();
+        Assert.Equal((1, false), (panel.NextLevel.CurrentValue, tab.IsEnableEnhance.CurrentValue));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void A_tab_outside_the_bar_has_no_title_and_no_help(int tabIndex)
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.LinkLevel);
+
+        Assert.Equal(
+            Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("LinkEnhance"),
+            screen.SceneName
+        );
+        Assert.Equal(12, screen.SubtutorialId.TypeNo);
+        Assert.Throws<ArgumentOutOfRangeException>(() => screen.ChangeTitle(tabIndex));
+        Assert.Throws<ArgumentOutOfRangeException>(() => screen.ChangeSubTutorialType(tabIndex));
+    }
+
+    /// <summary>An Arv experience item that gives 500.</summary>
+    const int TuningKit = 101;
 }

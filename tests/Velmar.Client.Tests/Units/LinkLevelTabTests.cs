@@ -37,6 +37,21 @@ public sealed class LinkLevelTabTests : IDisposable
         Assert.Equal(2, ends);
     }
 
+    [Fact]
+    public void The_release_of_a_higher_cap_ends_once_by_its_clip_and_rests_after()
+    {
+        var performer = new ArvGrowing.LvUpperLimitReleasePerformer();
+        game.Show(((RectNode)performer.Node).Fill());
+        var ends = 0;
+        performer.OnCompleteAnimationAsObservable.Subscribe(_ => ends++);
+        performer.Initialize();
+        performer.Run();
+        game.StepSeconds(3);
+        Assert.Equal(1, ends);
+        game.StepSeconds(3);
+        Assert.Equal(1, ends);
+    }
+
     [Theory]
     [InlineData(true, true, true, "LinkLevelStrengthMaxToastText")]
     [InlineData(false, true, true, "NotEnoughGameCoinToastText")]

@@ -142,16 +142,18 @@ public abstract class GrowingEnhanceModel
     /// <summary>The checks that the server would make too, in the order in which the player is told of them.</summary>
     public Task Decision()
     {
-        if (LevelPlan.IsOverCost)
-            return Refused("NotEnoughGameCoinToastText");
-        if (LevelPlan.IsStoredAtCap)
-            return Refused("IsLevelMaxSelect");
-        if (IsArvMaterialTab)
-            return ArvMaterials is { HasChoice: true } ? ShowDecisionDialogByArv() : Refused("NoneSelectITem");
-        if (LevelPlan.IsEmpty || !IsLessonChoice)
-            return Refused("NoneSelectITem");
-        return ShowDecisionDialog();
+        if (Refusal() is { } key)
+            return Refused(key);
+        return IsArvMaterialTab ? ShowDecisionDialogByArv() : ShowDecisionDialog();
     }
+
+    /// <summary>Why the choice cannot be confirmed: coins first, then a unit at its cap, then nothing chosen.</summary>
+    public string? Refusal() =>
+        LevelPlan.IsOverCost ? "NotEnoughGameCoinToastText"
+        : LevelPlan.IsStoredAtCap ? "IsLevelMaxSelect"
+        : IsArvMaterialTab ? (ArvMaterials is { HasChoice: true } ? null : "NoneSelectITem")
+        : LevelPlan.IsEmpty || !IsLessonChoice ? "NoneSelectITem"
+        : null;
 
     /// <summary>Confirms the other Arvs chosen; only an Arv's tab has them.</summary>
     protected virtual Task ShowDecisionDialogByArv() => Task.CompletedTask;

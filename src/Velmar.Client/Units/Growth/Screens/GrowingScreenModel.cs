@@ -5,6 +5,7 @@ using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Lock;
 using Velmar.Networks;
+using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Units;
 using static Velmar.MainContentsUnlockIds;
@@ -125,6 +126,9 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     /// <summary>The sprite of the phase that the unit's limit steps have reached.</summary>
     public ReadOnlyReactiveProperty<string> OverLimitPhaseImage => overLimitPhaseImage;
+
+    /// <summary>Another unit of the same kind that the option tab asks the screen to switch to.</summary>
+    protected Observable<long> ChangeUnitView => OptionModel.OptionEffectModel.ChangeUnitView;
 
     /// <summary>The tab whose combat power the screen's panel shows now.</summary>
     public Observable<int> RefreshCombatParameter => refreshCombatParameter;
@@ -249,7 +253,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             })
             .AddTo(disposables);
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
-        options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
         EnhanceModel.Run();
         LinkLevelModel.Run();
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
@@ -261,7 +265,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// The option tab found an undecided draw on another unit: the screen opens again on that unit, on the same tab, so
     /// that the draw can be settled there.
     /// </summary>
-    async Task ChangeUnit(long id)
+    protected async Task ChangeUnit(long id)
     {
         isRaycastBlock.Value = true;
         await TransitionInstructor.Instance.LoadScene(
@@ -592,6 +596,12 @@ public sealed class ArvGrowingModel : GrowingScreenModel
 
     public ArvAwakeningModel AwakeningModel { get; }
 
+    /// <summary>An Arv that the option tab names, holding a draw that waits to be settled.</summary>
+    public Observable<long> ChangeArvView => ChangeUnitView;
+
+    /// <summary>Switches the screen to another owned Arv, on the same tab.</summary>
+    public Task ChangeArv(long uniqueId) => ChangeUnit(uniqueId);
+
     public override ArvEnhanceModel EnhanceModel { get; }
 
     public override ArvLinkLevelModel LinkLevelModel { get; }
@@ -655,6 +665,29 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     public CharacterGrowing.CharacterTalentAwakeningModel TalentAwakeningModel { get; }
 
     public override CharacterGrowing.CharacterEnhanceModel EnhanceModel { get; }
+
+    /// <summary>The sprite of a pilot's affiliation, by its id.</summary>
+    public const string OrganizationImagePath = "organization_{0:D2}";
+
+    /// <summary>The sprite of the pilot's affiliation.</summary>
+    public string OrganizationName =>
+        string.Format(CultureInfo.InvariantCulture, OrganizationImagePath, ((PilotGrowingUnit)Unit).Parameter.BelongId);
+
+    /// <summary>A pilot that the option tab names, holding a draw that waits to be settled.</summary>
+    public Observable<long> ChangePilotView => ChangeUnitView;
+
+    /// <summary>Switches the screen to another owned pilot, on the same tab.</summary>
+    public Task ChangePilot(long changeId) => ChangeUnit(changeId);
+
+    /// <summary>The pilot's growth lines, loaded with the screen; none for no pilot.</summary>
+    public void DownLoadSound(int characterId, IAssetManager assetManager)
+    {
+        if (characterId != 0 && !SoundManager.IsNull)
+            SoundManager.Instance.GetCharacterGrowingSoundBundle()?.RegisterCharacter(assetManager, characterId);
+    }
+
+    protected override void PrepareCore(IAssetManager assetManager) =>
+        DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }
 

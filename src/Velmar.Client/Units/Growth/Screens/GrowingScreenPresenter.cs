@@ -27,6 +27,7 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     readonly Label link;
     readonly Label combat;
     readonly AtlasImage fitnessTypeIcon;
+    readonly AtlasImage organizationIcon;
     readonly Label fitnessTypeName;
     readonly TabListPresenter tabs;
     readonly RectNode levelPage;
@@ -80,6 +81,7 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
                         Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
                         LevelOfMax(out level, out maxLevel, TextLook.Strong),
                         Spacer().Grow(),
+                        AtlasSprite(out organizationIcon).Square(28).Hidden(),
                         AtlasSprite(out fitnessTypeIcon).Square(28),
                         Line(out fitnessTypeName, TextLook.Caption)
                     )
@@ -294,6 +296,11 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     void ShowAll()
     {
         var unit = model.Unit;
+        if (model is CharacterGrowingModel pilot)
+        {
+            organizationIcon.SetSprite(pilot.OrganizationName);
+            organizationIcon.Node.IsActive = true;
+        }
         unitName.Text = unit.Name;
         (level.Text, maxLevel.Text) = ($"{unit.Level}", $"{unit.MaxLevel}");
         overLimit.Text = $"{unit.OverLimitLevel} / {unit.MaxOverLimit}";
