@@ -691,12 +691,21 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
 
     public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }
 
+    /// <summary>The pilot screen's tabs, as its opening data numbers them.</summary>
+    public enum TabType
+    {
+        Enhance,
+        Evolve,
+        Link,
+        Option,
+    }
+
     public override string ChangeTitle(int tabIndex) =>
-        tabIndex switch
+        (TabType)tabIndex switch
         {
-            0 or 1 => GetText<SceneNameText>("CharacterEnhance"),
-            2 => GetText<SceneNameText>("LinkEnhance"),
-            3 => GetText<SceneNameText>("OptionEffect"),
+            TabType.Enhance or TabType.Evolve => GetText<SceneNameText>("CharacterEnhance"),
+            TabType.Link => GetText<SceneNameText>("LinkEnhance"),
+            TabType.Option => GetText<SceneNameText>("OptionEffect"),
             _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
