@@ -15,11 +15,11 @@ public sealed class GrowingScreenTests : IDisposable
 
     static Apis.CommonResponse.UserData Cache => UserDataCache.Instance.UserData;
 
-    /// <summary>Levels begin at 0, 100, 300 and 600; the cap is level 4.</summary>
+    /// <summary>Levels begin at 0, 100, 300 and 600; the cap is level 4. An item's id is its rarity.</summary>
     static GrowingLevelPlan Plan(int storedExp = 0, long coins = 1000, params (int, int, int)[] items)
     {
         var plan = new GrowingLevelPlan();
-        plan.Reset(new([(1, 100), (2, 300), (3, 600), (4, 1000)]), storedExp, 4, 2, coins, items);
+        plan.Reset(new([(1, 100), (2, 300), (3, 600), (4, 1000)]), storedExp, 4, 2, coins, items, id => id);
         return plan;
     }
 
@@ -59,6 +59,27 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(240, plan.Cost);
         Assert.False(plan.Add(1));
         Assert.Equal((0, 0), plan.Progress);
+    }
+
+    [Theory]
+    // Need 600 from 0: three of the rarer 200s meet it exactly.
+    [InlineData(0, new[] { 3, 0 })]
+    // Need 350: one 200 and one 100 leave 50, and one more 100 covers it.
+    [InlineData(250, new[] { 1, 2 })]
+    // Need 500 with only two 200s held: both, then one 100 for the rest.
+    [InlineData(100, new[] { 2, 1 }, 2)]
+    public void The_automatic_choice_takes_the_rarer_items_first_and_tops_up_with_the_smallest(
+        int stored,
+        int[] counts,
+        int rareHeld = 3
+    )
+    {
+        var plan = Plan(storedExp: stored, coins: 100_000, items: [(1, 5, 100), (2, rareHeld, 200)]);
+
+        plan.AutoSelect();
+
+        Assert.Equal(counts, new[] { plan.Count(2), plan.Count(1) });
+        Assert.True(plan.IsCapReached);
     }
 
     [Fact]
