@@ -184,7 +184,11 @@ sealed class GrowingSamples : ISampleSet
             {
                 await Sample.SetStage();
                 Stock();
-                var (model, presenter) = (create(), new GrowingScreenPresenter());
+                var model = create();
+                GrowingScreenPresenter presenter =
+                    model is ArvGrowingModel
+                        ? new ArvGrowing.ArvGrowingPresenter()
+                        : new CharacterGrowing.CharacterGrowingPresenter();
                 presenter.Initialize(model);
                 // The screen's background is looked up by the name of the scene that shows it.
                 var scene =
@@ -197,7 +201,7 @@ sealed class GrowingSamples : ISampleSet
                 presenter.Run();
                 ShowHeader(model, assets);
                 if (item > 0)
-                    model.LevelPlan.Add(item, 3);
+                    model.EnhanceModel.LevelPlan.Add(item, 3);
             }
         );
 

@@ -15,11 +15,11 @@ public sealed class GrowingScreenTests : IDisposable
 
     static Apis.CommonResponse.UserData Cache => UserDataCache.Instance.UserData;
 
-    /// <summary>Levels begin at 0, 100, 300 and 600; the cap is level 4.</summary>
+    /// <summary>Levels begin at 0, 100, 300 and 600; the cap is level 4. An item's id is its rarity.</summary>
     static GrowingLevelPlan Plan(int storedExp = 0, long coins = 1000, params (int, int, int)[] items)
     {
         var plan = new GrowingLevelPlan();
-        plan.Reset(new([(1, 100), (2, 300), (3, 600), (4, 1000)]), storedExp, 4, 2, coins, items);
+        plan.Reset(new([(1, 100), (2, 300), (3, 600), (4, 1000)]), storedExp, 4, 2, coins, items, id => id);
         return plan;
     }
 
@@ -59,6 +59,27 @@ public sealed class GrowingScreenTests : IDisposable
         Assert.Equal(240, plan.Cost);
         Assert.False(plan.Add(1));
         Assert.Equal((0, 0), plan.Progress);
+    }
+
+    [Theory]
+    // Need 600 from 0: three of the rarer 200s meet it exactly.
+    [InlineData(0, new[] { 3, 0 })]
+    // Need 350: one 200 and one 100 leave 50, and one more 100 covers it.
+    [InlineData(250, new[] { 1, 2 })]
+    // Need 500 with only two 200s held: both, then one 100 for the rest.
+    [InlineData(100, new[] { 2, 1 }, 2)]
+    public void The_automatic_choice_takes_the_rarer_items_first_and_tops_up_with_the_smallest(
+        int stored,
+        int[] counts,
+        int rareHeld = 3
+    )
+    {
+        var plan = Plan(storedExp: stored, coins: 100_000, items: [(1, 5, 100), (2, rareHeld, 200)]);
+
+        plan.AutoSelect();
+
+        Assert.Equal(counts, new[] { plan.Count(2), plan.Count(1) });
+        Assert.True(plan.IsCapReached);
     }
 
     [Fact]
@@ -350,7 +371,7 @@ public sealed class GrowingScreenTests : IDisposable
         List<bool> blocks = [];
         model.IsRaycastBlock.Subscribe(blocks.Add);
 
-        await model.LinkLevelEnhance();
+        await model.LinkLevelModel.LinkLevelEnhance();
 
         Assert.Equal([false, true, false], blocks);
         Assert.Equal(0, model.Unit.LinkLevel);
@@ -400,4 +421,75 @@ public sealed class GrowingScreenTests : IDisposable
 
     static int DatabaseManagerPiece(int pilot) =>
         Database.DatabaseManager.Instance.CharacterParamMasterTable.FindByCharacterId(pilot).CharacterPieceId;
+
+    [Theory]
+    [InlineData(0, 0, "NoneSelectITem")]
+    [InlineData(1, 1_000_000, null)]
+    [InlineData(1, 0, "NotEnoughGameCoinToastText")]
+    public void The_level_tab_refuses_coins_first_and_an_empty_choice_last(int tuningKits, int coins, string? refusal)
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 5 }];
+        Cache.ShardUserParameter = new() { Gamecoin = coins };
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+
+        for (var index = 0; index < tuningKits; index++)
+            tab.LevelPlan.Add(TuningKit);
+
+        Assert.Equal(refusal, tab.Refusal());
+        Assert.Equal(tuningKits > 0, tab.IsEnableEnhance.CurrentValue);
+        Assert.Equal(tuningKits > 0 && coins == 0, tab.OverCost.CurrentValue);
+    }
+
+    [Fact]
+    public void The_plan_panel_stops_at_the_cap_and_rates_every_row_against_the_stored_unit()
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        Cache.UserItemParameters = [new() { ItemId = TuningKit, Quantity = 200 }];
+        Cache.ShardUserParameter = new() { Gamecoin = 100_000_000 };
+        var tab = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.Level).EnhanceModel;
+        tab.Run();
+        var panel = tab.ParameterModel;
+        Assert.Equal(
+            (1, false, false),
+            (panel.NextLevel.CurrentValue, panel.IsUpLevel.CurrentValue, panel.IsLevelMax.CurrentValue)
+        );
+        Assert.Equal(0, panel.HpModel.Parameter.CurrentValue - tab.Unit.StatsAt(1)[0].Value);
+
+        tab.LevelPlan.Add(TuningKit);
+        Assert.True(panel.IsUpLevel.CurrentValue);
+        Assert.True(panel.HpModel.IsShowArrow.CurrentValue);
+        Assert.Equal(tab.LevelPlan.Cost, panel.SumCost.CurrentValue);
+
+        tab.LevelPlan.AutoSelect();
+        Assert.Equal(tab.Unit.MaxLevel, panel.NextLevel.CurrentValue);
+        Assert.True(panel.IsLevelMax.CurrentValue);
+        Assert.Equal((0, 0), (panel.CurrentExp.CurrentValue, panel.NextExp.CurrentValue));
+        Assert.Equal(tab.Unit.CombatPowerAt(tab.Unit.MaxLevel), panel.WarPotentialModel.Parameter.CurrentValue);
+
+        // A change of tab puts the plan back to the unit as it is.
+        tab.Reset();
+        Assert.Equal((1, false), (panel.NextLevel.CurrentValue, tab.IsEnableEnhance.CurrentValue));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void A_tab_outside_the_bar_has_no_title_and_no_help(int tabIndex)
+    {
+        Cache.UserArvParameters = [Owned(1)];
+        var screen = new ArvGrowingModel(new ArvGrowingUnit(1, new Refusing()), GrowingTab.LinkLevel);
+
+        Assert.Equal(
+            Defines.ExternalTextLoader.GetText<Defines.ExternalTextLoader.SceneNameText>("LinkEnhance"),
+            screen.SceneName
+        );
+        Assert.Equal(12, screen.SubtutorialId.TypeNo);
+        Assert.Throws<ArgumentOutOfRangeException>(() => screen.ChangeTitle(tabIndex));
+        Assert.Throws<ArgumentOutOfRangeException>(() => screen.ChangeSubTutorialType(tabIndex));
+    }
+
+    /// <summary>An Arv experience item that gives 500.</summary>
+    const int TuningKit = 101;
 }

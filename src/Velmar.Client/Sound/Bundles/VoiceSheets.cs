@@ -8,7 +8,11 @@ public static class VoiceSheets
 
     public static string Title(int personId) => $"VoiceTitle_{personId:D4}";
 
-    public static string Unit(int personId) => $"VoiceUnit_{personId:D4}";
+    /// <summary>The sheet of a person's lines on the unit screens, growth among them.</summary>
+    public const string UnitSheetFormat = "VoiceUnit_{0:D4}";
+
+    public static string Unit(int personId) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, UnitSheetFormat, personId);
 
     public static string Battle(int personId) => $"VoiceBattle_{personId:D4}";
 

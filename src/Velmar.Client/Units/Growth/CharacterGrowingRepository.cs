@@ -76,9 +76,39 @@ public class CharacterGrowingRepository(IRequestFactory? requestFactory = null) 
 
     public int GetMaxOverLimit(int rarity) => Rules.MaxOverLimit(rarity);
 
+    /// <summary>Whether the player holds every material of the steps; every cost of a pilot is a material.</summary>
     public bool IsEnoughMaterial(int current, int target, int pilotId) =>
         GetOverLimitMaterials(current, target, pilotId) is { } materials
-        && materials.All(entry => OverLimitCosts.IsHeld(entry, GetUserMaterialQuantity, _ => 0));
+        && materials.All(entry => IsEnoughOverLimitMaterial(entry.Id, entry.Quantity));
+
+    /// <summary>Whether the player holds that many of a material; an empty slot, below 1, always is.</summary>
+    public bool IsEnoughOverLimitMaterial(int id, int quantity) =>
+        id < 1
+        || User.UserMaterialParameters?.FirstOrDefault(stack => stack.MaterialId == id) is { } stack
+            && stack.Quantity >= quantity;
+
+    /// <summary>The owned pilot one limit step higher, at the same level and with no cards worn; none at the top.</summary>
+    public PilotParameter? GetNextPilotData(int characterId)
+    {
+        var owned = Owned(characterId);
+        if (owned.OverlimitLevel >= GetMaxOverLimit(Rules.Rarity(characterId)))
+            return null;
+        return new PilotParameterFactory().Create(
+            characterId,
+            UnitGrowth.Of(owned) with
+            {
+                OverLimitLevel = owned.OverlimitLevel + 1,
+                AwakeningLevel = 0,
+            },
+            [null, null, null, null]
+        );
+    }
+
+    /// <summary>The scale of a pilot's resistances: they are stored in hundredths.</summary>
+    public static float GetResistParameterRatio() => 100f;
+
+    /// <summary>The highest level of a pilot's skills, the same for every pilot.</summary>
+    public static int GetSkillLevelMax(int arvId) => 5;
 
     public bool IsPassiveLevelUp(int rarity, int targetLevel) => Rules.IsPassiveLevelUp(rarity, targetLevel);
 

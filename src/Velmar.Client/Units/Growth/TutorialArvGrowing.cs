@@ -76,7 +76,7 @@ public sealed class TutorialArvGrowing
             return Task.CompletedTask;
         return TutorialManager.Instance.Spotlight(
             (RectNode)row.Add.Node,
-            () => Wait.Until(() => model.LevelPlan.Count(itemId) > 0)
+            () => Wait.Until(() => model.EnhanceModel.LevelPlan.Count(itemId) > 0)
         );
     }
 

@@ -12,6 +12,7 @@ public sealed class GrowingLevelPlan
     readonly Subject<Unit> changed = new();
     readonly ReactiveProperty<bool> isCapReached = new();
     IReadOnlyList<(int ItemId, int Held, int Exp)> items = [];
+    Func<int, int> rarityOf = _ => 0;
     LevelCurve curve = new([]);
     int expTotal;
     int maxLevel = 1;
@@ -31,7 +32,15 @@ public sealed class GrowingLevelPlan
 
     /// <summary>Starts again from the unit as it is stored.</summary>
     public void Reset(GrowingUnit unit) =>
-        Reset(unit.Curve, unit.ExpTotal, unit.MaxLevel, unit.Rules.CoinsPerExp, unit.Coins, unit.ExpItems());
+        Reset(
+            unit.Curve,
+            unit.ExpTotal,
+            unit.MaxLevel,
+            unit.Rules.CoinsPerExp,
+            unit.Coins,
+            unit.ExpItems(),
+            itemId => Database.DatabaseManager.Instance.ItemParamMasterTable.FindByItemId(itemId).Rarity
+        );
 
     public void Reset(
         LevelCurve levelCurve,
@@ -39,9 +48,11 @@ public sealed class GrowingLevelPlan
         int cap,
         int ratio,
         long heldCoins,
-        IReadOnlyList<(int ItemId, int Held, int Exp)> expItems
+        IReadOnlyList<(int ItemId, int Held, int Exp)> expItems,
+        Func<int, int>? rarity = null
     )
     {
+        rarityOf = rarity ?? (_ => 0);
         (curve, expTotal, maxLevel, coinsPerExp, coins, items) = (
             levelCurve,
             storedExp,
@@ -125,17 +136,70 @@ public sealed class GrowingLevelPlan
         Publish();
     }
 
+    /// <summary>What the automatic choice has left of an item: copies still free, and the experience of one.</summary>
+    public readonly record struct RemnantItem(int ItemId, int Quantity, int AddExp);
+
+    /// <summary>The order of the automatic choice: rarer items first, and items of one rarity as they are listed.</summary>
+    public static int RarityComparison(int rarity, int otherRarity) => otherRarity.CompareTo(rarity);
+
     /// <summary>
-    /// Chooses items up to the cap, the weakest first, so that little is wasted: each item is added while the cap is
-    /// not reached, and what the last one would waste is accepted.
+    /// Chooses again from nothing, for the experience that the cap still takes: as many of each item as fit, the rarest
+    /// first; then one more of the smallest item left, and of the items after it as many back as that overshoots by.
+    /// The choice reaches the cap and wastes less than one of the smallest item that still had copies.
     /// </summary>
     public void AutoSelect()
     {
         chosen.Clear();
-        foreach (var (itemId, held, _) in items)
-            while (Count(itemId) < held && !IsCapReached)
-                chosen[itemId] = Count(itemId) + 1;
+        var need = (long)curve.ExpFor(maxLevel) - expTotal;
+        if (need > 0)
+            Select(need);
         Publish();
+    }
+
+    void Select(long need)
+    {
+        var ranked = items
+            .Select((item, index) => (Item: item, Index: index))
+            .OrderBy(entry => entry, Comparer<((int ItemId, int Held, int Exp) Item, int Index)>.Create(Ranked))
+            .Select(entry => entry.Item);
+        long sum = 0;
+        List<RemnantItem> remnants = [];
+        foreach (var (itemId, held, exp) in ranked)
+        {
+            if (held < 1)
+                continue;
+            var n = (int)Math.Min(held, (need - sum) / exp);
+            if (n > 0)
+                chosen[itemId] = n;
+            sum += (long)n * exp;
+            remnants.Add(new(itemId, held - n, exp));
+            if (sum >= need)
+                return;
+        }
+        if (remnants.All(remnant => remnant.Quantity == 0))
+            return;
+        var top = remnants.Index().Where(entry => entry.Item.Quantity > 0).MinBy(entry => entry.Item.AddExp);
+        chosen[top.Item.ItemId] = Count(top.Item.ItemId) + 1;
+        sum += top.Item.AddExp;
+        foreach (var remnant in remnants.Skip(top.Index + 1))
+        {
+            var back = (int)Math.Min((sum - need) / remnant.AddExp, Count(remnant.ItemId));
+            if (back < 1)
+                continue;
+            if (Count(remnant.ItemId) == back)
+                chosen.Remove(remnant.ItemId);
+            else
+                chosen[remnant.ItemId] = Count(remnant.ItemId) - back;
+            sum -= (long)back * remnant.AddExp;
+        }
+
+        int Ranked(
+            ((int ItemId, int Held, int Exp) Item, int Index) a,
+            ((int ItemId, int Held, int Exp) Item, int Index) b
+        ) =>
+            RarityComparison(rarityOf(a.Item.ItemId), rarityOf(b.Item.ItemId)) is var byRarity and not 0
+                ? byRarity
+                : a.Index.CompareTo(b.Index);
     }
 
     /// <summary>The choice as the request names it.</summary>

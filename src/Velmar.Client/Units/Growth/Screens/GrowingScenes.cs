@@ -15,7 +15,8 @@ namespace Velmar.Enhance
         readonly GrowingScreenPresenter presenter;
         GrowingScreenModel model = null!;
 
-        protected GrowingSceneBase() => BuildScreen(Embed(out presenter));
+        protected GrowingSceneBase(GrowingScreenPresenter view) =>
+            BuildScreen((presenter = view).Node.Named("presenter"));
 
         public override ISceneModelBase SceneModel => model;
 
@@ -124,6 +125,7 @@ namespace Velmar.Enhance
                 ArvEvolveSelectUseArvDialogPresenter.View("Units/ArvGrowing/ArvEvolveSelectUseArvDialog"),
                 ArvEvolveNeedItemDialogPresenter.View("Units/ArvGrowing/ArvEvolveNeedItemDialog"),
                 ArvAwakeningResultDialogPresenter.View("Units/ArvGrowing/ArvAwakeningResultDialog"),
+                ItemMaterialAutoDialogPresenter.View("Units/ArvGrowing/ItemMaterialAutoDialog"),
             ];
     }
 }
@@ -131,7 +133,7 @@ namespace Velmar.Enhance
 namespace Velmar.ArvGrowing
 {
     /// <summary>The screen on which an owned Arv is levelled, taken over its limits and linked.</summary>
-    public sealed class ArvGrowingScene : GrowingSceneBase
+    public sealed class ArvGrowingScene() : GrowingSceneBase(new ArvGrowingPresenter())
     {
         readonly TutorialArvGrowing tutorialArvGrowing = new();
         ArvGrowingRepository repository = null!;
@@ -162,7 +164,7 @@ namespace Velmar.ArvGrowing
 namespace Velmar.CharacterGrowing
 {
     /// <summary>The screen on which an owned pilot is levelled, taken over its limits and linked.</summary>
-    public sealed class CharacterGrowingScene : GrowingSceneBase
+    public sealed class CharacterGrowingScene() : GrowingSceneBase(new CharacterGrowingPresenter())
     {
         protected override GrowingScreenModel CreateModel(object? sceneData)
         {

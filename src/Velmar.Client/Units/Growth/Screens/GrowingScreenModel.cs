@@ -1,9 +1,11 @@
+using System.Globalization;
 using Stowmere;
 using Velmar.ArvGrowing;
 using Velmar.Campaigns;
 using Velmar.Contents;
 using Velmar.Lock;
 using Velmar.Networks;
+using Velmar.Sounds;
 using Velmar.Toast;
 using Velmar.Units;
 using static Velmar.MainContentsUnlockIds;
@@ -34,8 +36,22 @@ public abstract class GrowingScreenModel : SceneModelBase
 {
     const float RefusalSeconds = 2;
 
+    /// <summary>The sprite names of a unit's attribute, rarity and fitness type.</summary>
+    public const string AttributeImagePath = "attribute_{0}_s";
+    public const string RarityImagePath = "rarity_{0}_s";
+    public const string FitnessTypeImagePath = "weapon_attribute_{0}_s";
+
+    /// <summary>The text of a fitness type, "BattleType_1" to "BattleType_4".</summary>
+    public const string BattleTypeTextKey = "BattleType_{0}";
+
     readonly ReactiveProperty<bool> isRaycastBlock = new();
-    readonly ReactiveProperty<bool> isShowArvEnhanceResultToast = new();
+    readonly ReactiveProperty<bool> isOptionEffect = new();
+    readonly ReactiveProperty<bool> isTabViewBackGroundActive = new(true);
+    readonly ReactiveProperty<string> fitnessTypeImage = new("");
+    readonly ReactiveProperty<string> fitnessTypeName = new("");
+    readonly ReactiveProperty<string> overLimitPhaseImage = new("");
+    readonly Subject<int> refreshCombatParameter = new();
+    SubTutorials.SubTutorialType subTutorialType;
     readonly ReactiveProperty<bool> isShowResultToast = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
@@ -57,10 +73,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             ],
             (int)firstTab
         );
-        LevelPlan.Reset(unit);
-        if (unit is ArvGrowingUnit arv)
-            ArvMaterials = new(arv.UniqueId);
-        MaterialTabListModel = new([new TabModel(), new TabModel(isLock: ArvMaterials is null)], 0);
+        ChangeSubTutorialType((int)firstTab);
         unitIcons = unit.CreateUnitIcons();
         OptionModel = new(
             new Units.OptionEffect.OptionEffectModel(
@@ -88,25 +101,11 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     public GrowingUnit Unit { get; }
 
-    public GrowingLevelPlan LevelPlan { get; } = new();
+    /// <summary>The level tab.</summary>
+    public abstract GrowingEnhanceModel EnhanceModel { get; }
 
-    /// <summary>The level tab's other Arvs as material; none for a pilot, whose tab has items alone.</summary>
-    public GrowingArvMaterials? ArvMaterials { get; }
-
-    /// <summary>The level tab's two lists: items, and other Arvs.</summary>
-    public TabListModel MaterialTabListModel { get; }
-
-    public bool IsArvMaterialTab => MaterialTabListModel.TabIndex.CurrentValue == 1;
-
-    /// <summary>Switches the level tab's list; what either list had chosen is put back.</summary>
-    public void SelectMaterialTab(int index)
-    {
-        if (index == 1 && ArvMaterials is null)
-            return;
-        MaterialTabListModel.SetTabIndex(index);
-        LevelPlan.Clear();
-        ArvMaterials?.SelectClear();
-    }
+    /// <summary>The link tab.</summary>
+    public abstract GrowingLinkLevelModel LinkLevelModel { get; }
 
     public GrowingOverLimitPlan OverLimit { get; }
 
@@ -114,15 +113,87 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     public GrowingTab Tab => (GrowingTab)TabListModel.TabIndex.CurrentValue;
 
+    /// <summary>The option tab is chosen: the level and limit panels make room for it.</summary>
+    public ReadOnlyReactiveProperty<bool> IsOptionEffect => isOptionEffect;
+
+    /// <summary>The tabs' backdrop shows, but behind the limit and option tabs, which bring their own.</summary>
+    public ReadOnlyReactiveProperty<bool> IsTabViewBackGroundActive => isTabViewBackGroundActive;
+
+    /// <summary>The sprite of the unit's fitness type, and its name; an unknown type has no name.</summary>
+    public ReadOnlyReactiveProperty<string> FitnessTypeImage => fitnessTypeImage;
+
+    public ReadOnlyReactiveProperty<string> FitnessTypeName => fitnessTypeName;
+
+    /// <summary>The sprite of the phase that the unit's limit steps have reached.</summary>
+    public ReadOnlyReactiveProperty<string> OverLimitPhaseImage => overLimitPhaseImage;
+
+    /// <summary>Another unit of the same kind that the option tab asks the screen to switch to.</summary>
+    protected Observable<long> ChangeUnitView => OptionModel.OptionEffectModel.ChangeUnitView;
+
+    /// <summary>The tab whose combat power the screen's panel shows now.</summary>
+    public Observable<int> RefreshCombatParameter => refreshCombatParameter;
+
+    /// <summary>The help pages that the header's help button opens: the chosen tab's.</summary>
+    public override SubTutorials.SubtutorialId SubtutorialId => new((int)subTutorialType, 0);
+
+    /// <summary>The header title of a tab.</summary>
+    public abstract string ChangeTitle(int tabIndex);
+
+    public override string SceneName => ChangeTitle((int)Tab);
+
+    /// <summary>Each tab has its help pages, 10 on from the tab's index.</summary>
+    public void ChangeSubTutorialType(int tabIndex)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(tabIndex);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(tabIndex, (int)GrowingTab.OptionEffect);
+        subTutorialType = (SubTutorials.SubTutorialType)((int)SubTutorials.SubTutorialType.UnitEnhance + tabIndex);
+    }
+
+    /// <summary>The name of a fitness type from 1 to 4; none for any other.</summary>
+    public void SetFitnessTypeName(int battleType) =>
+        fitnessTypeName.Value = battleType is >= 1 and <= 4
+            ? GetText<UnitsBattleTypeText>(string.Format(CultureInfo.InvariantCulture, BattleTypeTextKey, battleType))
+            : "";
+
+    /// <summary>The combat panel follows a tab.</summary>
+    public void UpdateStrengthParameter(int tabIndex) => refreshCombatParameter.OnNext(tabIndex);
+
+    /// <summary>A tab is chosen: the header, the help, the panels and the level tab's choice follow it.</summary>
+    void OnTabChanged(int index)
+    {
+        isOptionEffect.Value = index == (int)GrowingTab.OptionEffect;
+        isTabViewBackGroundActive.Value = index is not ((int)GrowingTab.OverLimit or (int)GrowingTab.OptionEffect);
+        ChangeSubTutorialType(index);
+        if (CommonHeaderModel.Instance is { } header)
+        {
+            header.UpdateCurrentSceneModel(this);
+            header.SetHeaderTitle(ChangeTitle(index));
+        }
+        EnhanceModel.Reset();
+        UpdateStrengthParameter(index);
+    }
+
+    /// <summary>What the screen reads of the unit's kind, rarity and limit steps, once and after each growth.</summary>
+    protected void ShowUnitFacts(int battleType, int overLimitLevel)
+    {
+        fitnessTypeImage.Value = string.Format(CultureInfo.InvariantCulture, FitnessTypeImagePath, battleType);
+        SetFitnessTypeName(battleType);
+        overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(overLimitLevel);
+    }
+
+    /// <summary>Back from a later screen: the unit may have changed there.</summary>
+    public Task FromNextCommon()
+    {
+        Refresh();
+        return Task.CompletedTask;
+    }
+
     public Sprite? Background { get; private set; }
 
     public Sprite? UnitImage { get; private set; }
 
     /// <summary>True while a growth is under way: the screen catches every touch.</summary>
     public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
-
-    /// <summary>True while the result toast of a level-up is open.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => isShowArvEnhanceResultToast;
 
     /// <summary>True while the result toast of a limit break is open.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowResultToast => isShowResultToast;
@@ -154,8 +225,10 @@ public abstract class GrowingScreenModel : SceneModelBase
         assets = assetManager;
         assetManager.Load<Sprite>(BackgroundPathResolver.GetBackgroundPath(), sprite => Background = sprite);
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+        LinkLevelModel.Prepare(assetManager);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
+        ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
         PrepareCore(assetManager);
     }
 
@@ -180,7 +253,10 @@ public abstract class GrowingScreenModel : SceneModelBase
             })
             .AddTo(disposables);
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
-        options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
+        EnhanceModel.Run();
+        LinkLevelModel.Run();
+        TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
         OptionModel.Run();
         RunCore();
     }
@@ -189,7 +265,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// The option tab found an undecided draw on another unit: the screen opens again on that unit, on the same tab, so
     /// that the draw can be settled there.
     /// </summary>
-    async Task ChangeUnit(long id)
+    protected async Task ChangeUnit(long id)
     {
         isRaycastBlock.Value = true;
         await TransitionInstructor.Instance.LoadScene(
@@ -206,9 +282,12 @@ public abstract class GrowingScreenModel : SceneModelBase
     public void Dispose()
     {
         disposables.Dispose();
+        EnhanceModel.OnDestroy();
+        LinkLevelModel.OnDestroy();
         EnhanceCampaignBadge.Dispose();
     }
 
+    /// <summary>Chooses a tab; the level tab drops its choice, so that it opens on the unit as it is.</summary>
     public void SelectTab(GrowingTab tab) => TabListModel.SetTabIndex((int)tab);
 
     protected void SetRaycastBlock(bool isBlocked) => isRaycastBlock.Value = isBlocked;
@@ -216,7 +295,9 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// <summary>Reads the unit again and clears the plans.</summary>
     public void Refresh()
     {
-        LevelPlan.Reset(Unit);
+        ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
+        EnhanceModel.Reset();
+        LinkLevelModel.Refresh();
         OverLimit.Reset();
         unitIcons.Refresh();
         OptionModel.SetIconData(UnitIconData);
@@ -225,90 +306,6 @@ public abstract class GrowingScreenModel : SceneModelBase
             OptionModel.OptionEffectModel.Refresh().Forget();
         RefreshCore();
         refreshed.OnNext(default);
-    }
-
-    public bool AddItem(int itemId)
-    {
-        if (
-            Lesson is { ItemQuantity: > 0 } lesson
-            && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
-        )
-            return Refuse("InvalidAddItem");
-        return LevelPlan.Add(itemId) || Refuse(LevelPlan.IsCapReached ? "IsSelectOver" : "InvalidAddItem");
-    }
-
-    /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
-    bool IsLessonChoice =>
-        Lesson is not { ItemQuantity: > 0 } lesson
-        || LevelPlan.Chosen.SequenceEqual([(lesson.ItemId, lesson.ItemQuantity)]);
-
-    public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || Refuse("InvalidSubItem");
-
-    /// <summary>Feeds the chosen items, after the checks that the server would make too.</summary>
-    public Task Enhance()
-    {
-        if (IsArvMaterialTab && ArvMaterials is { } arvs && Unit is ArvGrowingUnit arv)
-            return arvs.HasChoice
-                ? arvs.ShowDecisionDialogByArv(arv.UniqueId, (int)Unit.Coins)
-                : Refused("NoneSelectITem");
-        if (LevelPlan.IsStoredAtCap)
-            return Refused("IsSelectOver");
-        if (LevelPlan.IsEmpty || !IsLessonChoice)
-            return Refused("NoneSelectITem");
-        if (LevelPlan.IsOverCost)
-            return Refused("NotEnoughGameCoinToastText");
-        return ConfirmThenEnhance();
-    }
-
-    /// <summary>
-    /// A level-up is confirmed first, with the items that it uses up and the experience that it gives, and for an Arv the
-    /// coins before and after. The details of an item, opened in the dialog's place, bring it back when they close.
-    /// </summary>
-    async Task ConfirmThenEnhance()
-    {
-        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
-        icons.Refresh();
-        var chosen = LevelPlan
-            .Chosen.Select(item => ((Items.ItemIconModel)icons.CreateIconModel(item.ItemId), item.Quantity))
-            .ToList();
-        Action reopen = () => ConfirmThenEnhance().Forget();
-        var gain = checked((int)LevelPlan.Gain);
-        if (Unit is PilotGrowingUnit)
-        {
-            var dialog = new Dialogs.CharacterEnhanceDecisionDialogModel(chosen.ToDictionary(), gain, icons, reopen);
-            await Dialogs.CharacterEnhanceDecisionDialogPresenter.Create(dialog);
-            await dialog.OnCloseEnd.WaitAsync();
-            if (dialog.IsStart)
-                await EnhanceChosen();
-            return;
-        }
-        var confirm = new Dialogs.ArvEnhanceDecisionDialogModel(
-            chosen,
-            (int)Unit.Coins,
-            (int)(Unit.Coins - LevelPlan.Cost),
-            gain,
-            icons,
-            reopen
-        );
-        await Dialogs.ArvEnhanceDecisionDialogPresenter.Create(confirm);
-        await confirm.OnCloseEnd.WaitAsync();
-        if (confirm.IsStart)
-            await EnhanceChosen();
-    }
-
-    Task EnhanceChosen()
-    {
-        var (before, maxLevel, power) = (Unit.Level, Unit.MaxLevel, Unit.CombatPower);
-        var stats = Unit.StatsAt(before);
-        var items = LevelPlan.Chosen;
-        return Grow(
-            async () => await Unit.EnhanceByItems(items),
-            isGreat => new GrowthShow(
-                isGreat ? GrowthShow.Kind.GreatSuccess : GrowthShow.Kind.Success,
-                Unit.Level,
-                () => ShowLevelToast(isGreat, before, maxLevel, power, stats)
-            )
-        );
     }
 
     /// <summary>
@@ -464,80 +461,16 @@ public abstract class GrowingScreenModel : SceneModelBase
         );
     }
 
-    public bool IsLinkMax => Unit.LinkLevel >= Unit.Rules.LinkLevelMax;
-
-    public bool IsLinkAffordable =>
-        Unit.MaterialHeld(Unit.Rules.LinkMaterialId) >= Unit.Rules.LinkMaterialQuantity
-        && Unit.Coins >= Unit.Rules.LinkCoins;
-
-    /// <summary>Raises the link level by one, once the player has confirmed what it spends.</summary>
-    public async Task RaiseLink()
-    {
-        if (IsLinkMax)
-        {
-            Refuse("LinkLevelStrengthMaxToastText");
-            return;
-        }
-        if (!IsLinkAffordable)
-        {
-            Refuse("NotEnoughMaterialToastText");
-            return;
-        }
-        var before = Unit.LinkLevel;
-        IReadOnlyList<(Content, int)> rows =
-        [
-            (
-                ContentFactory.GetContent(
-                    ContentCategory.Material,
-                    Unit.Rules.LinkMaterialId,
-                    Unit.Rules.LinkMaterialQuantity
-                ),
-                Unit.Rules.LinkMaterialQuantity
-            ),
-        ];
-        Action reopen = () => RaiseLink().Forget();
-        var dialog = Unit.PaysCoins
-            ? new ArvEvolveDecisionDialogModel(
-                rows,
-                (int)Unit.Coins,
-                (int)(Unit.Coins - Unit.Rules.LinkCoins),
-                before,
-                before + 1,
-                reopen
-            )
-            : new ArvEvolveDecisionDialogModel(rows, before, before + 1, reopen, isEvolve: false);
-        await ArvEvolveDecisionDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        if (dialog.IsStart)
-            await LinkLevelEnhance();
-    }
-
-    /// <summary>Sends the confirmed link level, and presents what it reached.</summary>
-    public Task LinkLevelEnhance()
-    {
-        var before = Unit.LinkLevel;
-        return Grow(
-            async () =>
-            {
-                await Unit.RaiseLink();
-                return false;
-            },
-            _ => new GrowthShow(
-                GrowthShow.Kind.Link,
-                Unit.LinkLevel,
-                async () =>
-                    await Toast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(
-                        new(before, Unit.LinkLevel) { Unit = await Subject() }
-                    )
-            )
-        );
-    }
-
     /// <summary>
     /// The one road of every growth: block, ask, read the unit again, play the presentation until it ends or is tapped,
     /// show the result toast until it closes, and let go. A refusal of the server (shown by the transport) lets go too.
     /// </summary>
-    async Task Grow(Func<Task<bool>> request, Func<bool, GrowthShow> show)
+    /// <param name="shown">True while the growth's toast is open; a limit break's by default.</param>
+    internal async Task Grow(
+        Func<Task<bool>> request,
+        Func<bool, GrowthShow> show,
+        ReactiveProperty<bool>? shown = null
+    )
     {
         isRaycastBlock.Value = true;
         try
@@ -548,12 +481,7 @@ public abstract class GrowingScreenModel : SceneModelBase
             var growth = show(flag);
             presentation.OnNext(growth);
             await growth.Ended;
-            var shown = growth.Type switch
-            {
-                GrowthShow.Kind.OverLimit => isShowResultToast,
-                GrowthShow.Kind.Success or GrowthShow.Kind.GreatSuccess => isShowArvEnhanceResultToast,
-                _ => null,
-            };
+            shown ??= growth.Type == GrowthShow.Kind.OverLimit ? isShowResultToast : null;
             shown?.Value = true;
             try
             {
@@ -575,65 +503,8 @@ public abstract class GrowingScreenModel : SceneModelBase
         }
     }
 
-    async Task ShowLevelToast(bool isGreat, int before, int maxLevel, int power, IReadOnlyList<GrowingStat> stats)
-    {
-        var after = Unit.StatsAt(Unit.Level);
-        var subject = await Subject();
-        await (
-            Unit switch
-            {
-                ArvGrowingUnit => Toast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
-                    new(
-                        isGreat,
-                        before,
-                        Unit.Level,
-                        maxLevel,
-                        power,
-                        Unit.CombatPower,
-                        stats[0].Value,
-                        after[0].Value,
-                        stats[1].Value,
-                        after[1].Value,
-                        stats[2].Value,
-                        after[2].Value
-                    )
-                    {
-                        Unit = subject,
-                    }
-                ),
-                _ => Toast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(
-                    new(
-                        isGreat,
-                        before,
-                        Unit.Level,
-                        maxLevel,
-                        power,
-                        Unit.CombatPower,
-                        stats[0].Value,
-                        after[0].Value,
-                        stats[1].Value,
-                        after[1].Value,
-                        stats[2].Value,
-                        after[2].Value,
-                        stats[3].Value,
-                        after[3].Value,
-                        stats[4].Value,
-                        after[4].Value,
-                        stats[5].Value,
-                        after[5].Value,
-                        stats[6].Value,
-                        after[6].Value
-                    )
-                    {
-                        Unit = subject,
-                    }
-                ),
-            }
-        );
-    }
-
     /// <summary>The unit as it now stands, its picture loaded, for a result toast to show beside its figures.</summary>
-    async Task<UnitIconModelBase?> Subject()
+    internal async Task<UnitIconModelBase?> Subject()
     {
         if (assets is null)
             return null;
@@ -645,7 +516,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     }
 
     /// <summary>Shows a result toast and waits until the player has closed it.</summary>
-    static async Task Toast<TPresenter, TModel>(TModel toast)
+    internal static async Task Toast<TPresenter, TModel>(TModel toast)
         where TPresenter : ToastPresenterBase<TPresenter, TModel>
         where TModel : ToastModelBase
     {
@@ -653,7 +524,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         await toast.OnCloseEnd.WaitAsync();
     }
 
-    static bool Refuse(string key)
+    internal static bool Refuse(string key)
     {
         TextToastPresenter.Create(new(GetText<UnitsText>(key), RefusalSeconds)).Forget();
         return false;
@@ -716,12 +587,27 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     )
         : base(unit, firstTab)
     {
+        EnhanceModel = new(this, unit);
+        LinkLevelModel = new(this, unit);
         arvIcons.Refresh();
         AwakeningModel = new(sceneData, repository, arvIcons);
         AwakeningModel.IsRaycastBlock.Subscribe(SetRaycastBlock);
     }
 
     public ArvAwakeningModel AwakeningModel { get; }
+
+    /// <summary>An Arv that the option tab names, holding a draw that waits to be settled.</summary>
+    public Observable<long> ChangeArvView => ChangeUnitView;
+
+    /// <summary>Switches the screen to another owned Arv, on the same tab.</summary>
+    public Task ChangeArv(long uniqueId) => ChangeUnit(uniqueId);
+
+    public override ArvEnhanceModel EnhanceModel { get; }
+
+    public override ArvLinkLevelModel LinkLevelModel { get; }
+
+    /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => EnhanceModel.IsShowArvEnhanceResultToast;
 
     protected override void PrepareCore(IAssetManager assetManager)
     {
@@ -746,13 +632,14 @@ public sealed class ArvGrowingModel : GrowingScreenModel
     /// <summary>The colour of a value that the plan raises.</summary>
     public static readonly Color UpValueColor = UnitLevelModel.UpValueColor;
 
-    public override string SceneName =>
-        Tab switch
+    public override string ChangeTitle(int tabIndex) =>
+        tabIndex switch
         {
-            GrowingTab.Level => GetText<SceneNameText>("ArvEnhance"),
-            GrowingTab.OverLimit => GetText<SceneNameText>("ArvEvolve"),
-            GrowingTab.OptionEffect => GetText<SceneNameText>("OptionEffect"),
-            _ => GetText<SceneNameText>("LinkEnhance"),
+            0 => GetText<ArvSceneText>(ArvSceneText.ArvEnhance),
+            1 => GetText<ArvSceneText>(ArvSceneText.ArvOverLimit),
+            2 => GetText<SceneNameText>("LinkEnhance"),
+            3 => GetText<SceneNameText>("OptionEffect"),
+            _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
     protected override object BackData(bool needRefresh) => new ArvGrowingBackSceneData(needRefresh);
@@ -764,6 +651,8 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     public CharacterGrowingModel(PilotGrowingUnit unit, GrowingTab firstTab)
         : base(unit, firstTab)
     {
+        EnhanceModel = new(this, unit);
+        LinkLevelModel = new(this, unit);
         TalentAwakeningModel = new(
             unit.CharacterId,
             new CharacterGrowingRepository(unit.Requests),
@@ -775,13 +664,49 @@ public sealed class CharacterGrowingModel : GrowingScreenModel
     /// <summary>The talent awakening panel, which the screen carries and no tab shows.</summary>
     public CharacterGrowing.CharacterTalentAwakeningModel TalentAwakeningModel { get; }
 
-    public override string SceneName =>
-        Tab switch
+    public override CharacterGrowing.CharacterEnhanceModel EnhanceModel { get; }
+
+    /// <summary>The sprite of a pilot's affiliation, by its id.</summary>
+    public const string OrganizationImagePath = "organization_{0:D2}";
+
+    /// <summary>The sprite of the pilot's affiliation.</summary>
+    public string OrganizationName =>
+        string.Format(CultureInfo.InvariantCulture, OrganizationImagePath, ((PilotGrowingUnit)Unit).Parameter.BelongId);
+
+    /// <summary>A pilot that the option tab names, holding a draw that waits to be settled.</summary>
+    public Observable<long> ChangePilotView => ChangeUnitView;
+
+    /// <summary>Switches the screen to another owned pilot, on the same tab.</summary>
+    public Task ChangePilot(long changeId) => ChangeUnit(changeId);
+
+    /// <summary>The pilot's growth lines, loaded with the screen; none for no pilot.</summary>
+    public void DownLoadSound(int characterId, IAssetManager assetManager)
+    {
+        if (characterId != 0 && !SoundManager.IsNull)
+            SoundManager.Instance.GetCharacterGrowingSoundBundle()?.RegisterCharacter(assetManager, characterId);
+    }
+
+    protected override void PrepareCore(IAssetManager assetManager) =>
+        DownLoadSound(((PilotGrowingUnit)Unit).CharacterId, assetManager);
+
+    public override CharacterGrowing.CharacterLinkLevelModel LinkLevelModel { get; }
+
+    /// <summary>The pilot screen's tabs, as its opening data numbers them.</summary>
+    public enum TabType
+    {
+        Enhance,
+        Evolve,
+        Link,
+        Option,
+    }
+
+    public override string ChangeTitle(int tabIndex) =>
+        (TabType)tabIndex switch
         {
-            GrowingTab.Level => GetText<SceneNameText>("CharacterEnhance"),
-            GrowingTab.OverLimit => GetText<SceneNameText>("CharacterEnhance"),
-            GrowingTab.OptionEffect => GetText<SceneNameText>("OptionEffect"),
-            _ => GetText<SceneNameText>("LinkEnhance"),
+            TabType.Enhance or TabType.Evolve => GetText<SceneNameText>("CharacterEnhance"),
+            TabType.Link => GetText<SceneNameText>("LinkEnhance"),
+            TabType.Option => GetText<SceneNameText>("OptionEffect"),
+            _ => throw new ArgumentOutOfRangeException(nameof(tabIndex), tabIndex, null),
         };
 
     protected override object BackData(bool needRefresh) => new CharacterGrowingBackSceneData(needRefresh);

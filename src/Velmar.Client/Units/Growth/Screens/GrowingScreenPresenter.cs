@@ -8,7 +8,7 @@ namespace Velmar.Enhance;
 /// The growth screen of an Arv or a pilot: the unit on the left, and the tab bar with the level, limit and link tabs on
 /// the right. The presentation of a growth covers the screen until it ends or is tapped.
 /// </summary>
-public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenModel>
+public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenModel>
 {
     const float PanelWidth = 420;
 
@@ -26,6 +26,9 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly Label overLimit;
     readonly Label link;
     readonly Label combat;
+    readonly AtlasImage fitnessTypeIcon;
+    readonly AtlasImage organizationIcon;
+    readonly Label fitnessTypeName;
     readonly TabListPresenter tabs;
     readonly RectNode levelPage;
     readonly RectNode overLimitPage;
@@ -38,24 +41,6 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly RectNode awakeningPage;
     readonly ButtonComponent awakeningOpen;
 
-    // The level tab, with its two lists.
-    const int ArvColumns = 4;
-    readonly TabListPresenter materialTabs;
-    readonly RectNode itemPage;
-    readonly RectNode arvPage;
-    readonly IconListPresenter arvMaterialList;
-    readonly RectNode itemRows;
-    readonly Label planLevel;
-    readonly Label planMax;
-    readonly Label planExp;
-    readonly EnhanceGaugePresenter planGauge = new();
-    readonly Label planCost;
-    readonly RectNode planCostRow;
-    readonly RectNode statRows;
-    readonly ButtonComponent autoSelect;
-    readonly ButtonComponent clear;
-    readonly ButtonComponent enhance;
-
     // The limit tab.
     readonly RectNode nodeStrip;
     readonly ScrollArea nodeScroll;
@@ -66,25 +51,22 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     readonly ButtonComponent needItems;
     readonly ButtonComponent selectMax;
 
-    // The link tab.
-    readonly Label linkLevel;
-    readonly Label linkCost;
-    readonly Label linkHeld;
-    readonly ButtonComponent raiseLink;
-
     readonly RectNode blocker;
     readonly GrowthPerformer performer;
+    readonly GrowingEnhancePresenter enhancePresenter;
+    readonly GrowingLinkLevelPresenter linkPresenter;
     readonly CompositeDisposable rows = [];
-    readonly IIconRepository items = new IconRepository(new ItemIconFactory(ReferenceType.MasterAndUser, true));
     readonly IIconRepository materials = new IconRepository(
         new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: true)
     );
     IAssetManager assetManager = null!;
-    Color planCostColor;
     int? pendingCentre;
 
-    public GrowingScreenPresenter()
+    /// <param name="enhance">The level tab of the kind of unit.</param>
+    /// <param name="linkLevel">The link tab of the kind of unit.</param>
+    protected GrowingScreenPresenter(GrowingEnhancePresenter enhance, GrowingLinkLevelPresenter linkLevel)
     {
+        (enhancePresenter, linkPresenter) = (enhance, linkLevel);
         var unit = Column(
                 Box(
                         SpriteImage(out unitImage, ImageFit.Contain).Fill(),
@@ -97,7 +79,11 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                 Line(out unitName, TextLook.Title),
                 Row(
                         Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                        LevelOfMax(out level, out maxLevel, TextLook.Strong)
+                        LevelOfMax(out level, out maxLevel, TextLook.Strong),
+                        Spacer().Grow(),
+                        AtlasSprite(out organizationIcon).Square(28).Hidden(),
+                        AtlasSprite(out fitnessTypeIcon).Square(28),
+                        Line(out fitnessTypeName, TextLook.Caption)
                     )
                     .Gap(6),
                 StatRow(TextOf<UnitsText>("Overlimit"), out overLimit),
@@ -109,55 +95,6 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             .Padded(new(Theme.Margin / 2, Theme.Margin / 2))
             .On(Surface.Hud)
             .Size(width: PanelWidth);
-
-        var levelTab = Row(
-                Column(
-                        TabBar(out materialTabs, [TextOf<UnitsText>("GrowItemsTab"), TextOf<UnitsText>("GrowArvsTab")]),
-                        Box(
-                                Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items")
-                                    .Fill()
-                                    .As(out itemPage),
-                                ScrollGrid(
-                                        out _,
-                                        () => new ArvMaterialIconScrollItemPresenter(),
-                                        new(Theme.IconSize),
-                                        ArvColumns,
-                                        empty: TextOf<UnitsText>("NoArvs")
-                                    )
-                                    .With(out arvMaterialList)
-                                    .Named("arvMaterials")
-                                    .Fill()
-                                    .Hidden()
-                                    .As(out arvPage)
-                            )
-                            .Grow(),
-                        Row(
-                                SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
-                                SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
-                            )
-                            .Gap(Theme.Unit)
-                    )
-                    .Gap(Theme.Unit)
-                    .Grow(),
-                Column(
-                        Row(
-                                Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
-                                LevelOfMax(out planLevel, out planMax, TextLook.Headline),
-                                Spacer().Grow(),
-                                Line(out planExp, TextLook.Caption)
-                            )
-                            .Gap(6),
-                        planGauge.Node,
-                        Column().Gap(4).As(out statRows),
-                        StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow),
-                        Spacer().Grow(),
-                        PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
-                    )
-                    .Gap(Theme.Unit * 1.5f)
-                    .Size(width: 320)
-            )
-            .Gap(Theme.Margin)
-            .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
 
         var strip = Column().As(out nodeStrip).Padded(new(0, StripPadding));
         var overLimitTab = Row(
@@ -196,16 +133,6 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
             .Gap(Theme.Margin / 2)
             .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
 
-        var linkTab = Column(
-                Line(out linkLevel, TextLook.Headline),
-                StatRow(TextOf<UnitsText>("MaterialList"), out linkHeld),
-                StatRow(TextOf<UnitsText>("GrowCost"), out linkCost),
-                Spacer().Grow(),
-                Row(Spacer().Grow(), PositiveButton(out raiseLink, TextOf<UnitsText>("GrowRaiseLink")).Size(width: 360))
-            )
-            .Gap(Theme.Unit * 2)
-            .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
-
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
@@ -223,9 +150,9 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                                 ),
                                 Pane(
                                         Surface.Hud,
-                                        levelTab.As(out levelPage),
+                                        enhance.Node.Named("levelTab").As(out levelPage),
                                         overLimitTab.As(out overLimitPage),
-                                        linkTab.As(out linkPage),
+                                        linkLevel.Node.Named("linkTab").As(out linkPage),
                                         Embed(out optionPresenter).Fill().As(out optionPage),
                                         // An Arv's awakening covers the tabs while it is open; no tab opens it.
                                         Box(Embed(out awakening))
@@ -244,10 +171,10 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
                 // A pilot's talent awakening is carried by the screen, and shown by none of its tabs.
                 Embed(out talentAwakening).Size(width: 420).At(Anchor.Center).Hidden(),
                 Embed(out performer).Fill(),
+                linkLevel.LinkLevelEffect.Node.Named("linkLevelEffect").Fill(),
                 Box().Fill().Touchable().Hidden().As(out blocker, "blocker")
             )
         );
-        (materialTabs.Presenters[0].ActiveObjects, materialTabs.Presenters[1].ActiveObjects) = ([itemPage], [arvPage]);
         (
             tabs.Presenters[0].ActiveObjects,
             tabs.Presenters[1].ActiveObjects,
@@ -257,10 +184,12 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
     }
 
     /// <summary>The level tab's rows of experience items.</summary>
-    public IEnumerable<GrowingItemRow> ItemRows =>
-        itemRows.Children.OfType<RectNode>().Select(row => row.Get<GrowingItemRow>()).OfType<GrowingItemRow>();
+    public IEnumerable<GrowingItemRow> ItemRows => enhancePresenter.ItemRows;
 
-    public ButtonComponent EnhanceButton => enhance;
+    public ButtonComponent EnhanceButton => enhancePresenter.EnhanceButton;
+
+    /// <summary>The level tab.</summary>
+    public GrowingEnhancePresenter EnhancePresenter => enhancePresenter;
 
     public ButtonComponent OverLimitButton => breakLimit;
 
@@ -281,15 +210,16 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
 
     public void Prepare(IAssetManager assets)
     {
-        planCostColor = planCost.Color;
         assetManager = assets;
-        items.Refresh();
+        enhancePresenter.Prepare(assets);
         materials.Refresh();
     }
 
     public override void Initialize(GrowingScreenModel screen)
     {
         base.Initialize(screen);
+        enhancePresenter.Initialize(screen.EnhanceModel);
+        linkPresenter.Initlialize(screen.LinkLevelModel);
         optionPresenter.Initialize(screen.OptionModel);
         optionPresenter.InitializeCombatParameter();
         if (screen is CharacterGrowingModel pilot)
@@ -303,6 +233,10 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
         optionPresenter.Run();
         model.Run();
+        enhancePresenter.Run();
+        linkPresenter.Run();
+        model.EnhanceModel.SetEffectImage(model.UnitImage);
+        model.LinkLevelModel.SetEffectImage(model.UnitImage);
         if (model is CharacterGrowingModel)
             talentAwakening.Run();
         if (model is ArvGrowingModel)
@@ -317,38 +251,16 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         foreach (var (index, tab) in tabs.Presenters.Index())
             tab.TabButton.OnClick.Subscribe(this, () => model.SelectTab((GrowingTab)index));
         tabs.Run();
-        model
-            .TabListModel.TabIndex.Subscribe(_ => CommonHeaderModel.Instance?.SetHeaderTitle(model.SceneName))
-            .AddTo(this);
         model.IsRaycastBlock.Subscribe(blocker.SetActive).AddTo(this);
+        model.FitnessTypeImage.Subscribe(fitnessTypeIcon.SetSprite).AddTo(this);
+        model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
+        model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
-        planGauge.Initialize(model.LevelPlan.Gauge, model.LevelPlan.IsCapReachedChanges);
-        model.LevelPlan.Changed.Subscribe(_ => ShowPlan()).AddTo(this);
-        model.Presentation.Subscribe(show => performer.Play(show, model.UnitImage)).AddTo(this);
-        autoSelect.OnClick.Subscribe(this, model.LevelPlan.AutoSelect);
-        clear.OnClick.Subscribe(
-            this,
-            () =>
-            {
-                model.LevelPlan.Clear();
-                model.ArvMaterials?.SelectClear();
-            }
-        );
-        materialTabs.Initialize(model.MaterialTabListModel);
-        foreach (var (index, tab) in materialTabs.Presenters.Index())
-            tab.TabButton.OnClick.Subscribe(this, () => model.SelectMaterialTab(index));
-        materialTabs.Run();
-        // An Arv given as material raises nothing, so only the items are chosen for the player.
-        model.MaterialTabListModel.TabIndex.Subscribe(index => autoSelect.Node.IsActive = index == 0).AddTo(this);
-        materialTabs.Node.IsActive = model.ArvMaterials is not null;
-        if (model.ArvMaterials is { } arvs)
-        {
-            arvMaterialList.Initialize(arvs.ArvMaterialIconListModel);
-            arvMaterialList.Run();
-        }
-        enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
+        model
+            .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
+            .Subscribe(show => performer.Play(show, model.UnitImage))
+            .AddTo(this);
         breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
-        raiseLink.OnClick.Subscribe(this, () => model.RaiseLink().Forget());
         needItems.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
         selectMax.OnClick.Subscribe(
             this,
@@ -364,78 +276,42 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         ShowAll();
     }
 
+    /// <summary>Lays out again the combat panel of the tab chosen.</summary>
+    public void RefreshCombatParameter(int tabIndex)
+    {
+        switch ((GrowingTab)tabIndex)
+        {
+            case GrowingTab.Level:
+                enhancePresenter.InitializeCombatParameter();
+                break;
+            case GrowingTab.LinkLevel:
+                linkPresenter.InitializeCombatParameter();
+                break;
+            case GrowingTab.OptionEffect:
+                optionPresenter.InitializeCombatParameter();
+                break;
+        }
+    }
+
     void ShowAll()
     {
         var unit = model.Unit;
+        if (model is CharacterGrowingModel pilot)
+        {
+            organizationIcon.SetSprite(pilot.OrganizationName);
+            organizationIcon.Node.IsActive = true;
+        }
         unitName.Text = unit.Name;
         (level.Text, maxLevel.Text) = ($"{unit.Level}", $"{unit.MaxLevel}");
         overLimit.Text = $"{unit.OverLimitLevel} / {unit.MaxOverLimit}";
         link.Text = $"{unit.LinkLevel} / {unit.Rules.LinkLevelMax}";
         combat.Text = $"{unit.CombatPower:N0}";
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
-        planCostRow.IsActive = unit.Rules.CoinsPerExp > 0;
-        BuildItemRows();
-        if (model.ArvMaterials is { } arvs)
-            arvs.Refresh(assetManager).Forget();
-        ShowPlan();
+        enhancePresenter.Refresh();
         BuildNodeStrip();
         CentreNextNode();
         ShowStep();
-        ShowLink();
     }
-
-    void BuildItemRows()
-    {
-        rows.Clear();
-        itemRows.DestroyChildren();
-        foreach (var (itemId, held, exp) in model.LevelPlan.Items)
-        {
-            var icon = items.CreateIconModel(itemId);
-            icon.Prepare(assetManager);
-            var row = new GrowingItemRow(itemId, held, exp);
-            itemRows.Holding(row.Node);
-            ShowWhenLoaded(row, icon).Forget();
-            row.Add.OnClick.Subscribe(_ => model.AddItem(itemId)).AddTo(rows);
-            row.Subtract.OnClick.Subscribe(_ => model.SubtractItem(itemId)).AddTo(rows);
-        }
-    }
-
-    async Task ShowWhenLoaded(GrowingItemRow row, IconModelBase icon)
-    {
-        await assetManager.Wait();
-        row.Show(icon);
-    }
-
-    void ShowPlan()
-    {
-        var plan = model.LevelPlan;
-        var (_, reached) = plan.Reached;
-        (planLevel.Text, planMax.Text) = ($"{reached}", $"{plan.MaxLevel}");
-        planLevel.Color = reached > plan.StoredLevel ? ArvGrowingModel.UpValueColor : Theme.Text;
-        var (into, span) = plan.Progress;
-        planExp.Text = span > 0 ? $"{into:N0} / {span:N0}" : "MAX";
-        planCost.Text = $"{plan.Cost:N0}";
-        planCost.Color = plan.IsOverCost ? Theme.Red : planCostColor;
-        foreach (var row in itemRows.Children.OfType<RectNode>())
-            row.Get<GrowingItemRow>()?.SetCount(plan.Count(row.Get<GrowingItemRow>()!.ItemId));
-        statRows.DestroyChildren();
-        var unit = model.Unit;
-        var (before, after) = (unit.StatsAt(unit.Level), unit.StatsAt(reached));
-        var power = GetText<UnitsText>("CombatPower");
-        statRows.Holding(ChangeLine(new(power, unit.CombatPower), new(power, unit.CombatPowerAt(reached))));
-        foreach (var (from, to) in before.Zip(after))
-            statRows.Holding(ChangeLine(from, to));
-    }
-
-    static RectNode ChangeLine(GrowingStat from, GrowingStat to) =>
-        Row(
-                Line(from.Caption, TextLook.Caption).Grow(),
-                Line(from.Text, TextLook.Body),
-                Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
-                Line(to.Text, to.Value > from.Value ? TextLook.Strong with { Color = Theme.Rise } : TextLook.Body)
-                    .Size(width: 110)
-            )
-            .Gap(Theme.Unit);
 
     /// <summary>
     /// One node a step, the last at the top and the first at the bottom, joined by a line that is lit up to the unit's own
@@ -598,64 +474,9 @@ public sealed class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenMod
         presenter.UpdateContent(icon);
     }
 
-    void ShowLink()
-    {
-        var (unit, rules) = (model.Unit, model.Unit.Rules);
-        linkLevel.Text = string.Format(GetText<UnitsText>("GrowLinkLevel"), unit.LinkLevel, rules.LinkLevelMax);
-        linkHeld.Text = $"{unit.MaterialHeld(rules.LinkMaterialId):N0} / {rules.LinkMaterialQuantity:N0}";
-        linkCost.Text = $"{rules.LinkCoins:N0}";
-        linkCost.Node.Parent!.IsActive = rules.LinkCoins > 0;
-        raiseLink.SetInteractable(!model.IsLinkMax);
-    }
-
     protected override void OnDestroy()
     {
         rows.Dispose();
         model?.Dispose();
-    }
-}
-
-/// <summary>An experience item of the level tab: its icon, what it gives, how many are held and chosen.</summary>
-public sealed class GrowingItemRow : RectComponent
-{
-    readonly ItemIconPresenter icon;
-    readonly Label chosen;
-
-    public GrowingItemRow(int itemId, int held, int exp)
-    {
-        ItemId = itemId;
-        Build(
-            Row(
-                    Embed(out icon).Square(64),
-                    Column(
-                            Line($"+{exp:N0}", TextLook.Strong),
-                            Line(string.Format(GetText<UnitsText>("GrowHeld"), held), TextLook.Caption)
-                        )
-                        .Gap(2)
-                        .Grow(),
-                    IconButton(out ButtonComponent subtract, Glyphs.Minus, name: $"Sub{itemId}"),
-                    Line(out chosen, TextLook.Title).Size(width: 48).Aligned(Anchor.Center),
-                    IconButton(out ButtonComponent add, Glyphs.Plus, name: $"Add{itemId}")
-                )
-                .Gap(Theme.Unit)
-                .Padded(new(12, 6))
-                .On(Surface.Chip)
-                .Named($"Item{itemId}")
-        );
-        (Add, Subtract) = (add, subtract);
-    }
-
-    public int ItemId { get; }
-
-    public ButtonComponent Add { get; }
-
-    public ButtonComponent Subtract { get; }
-
-    public void Show(IconModelBase model) => icon.UpdateContent(model);
-
-    public void SetCount(int count)
-    {
-        chosen.Text = $"{count}";
-        chosen.Color = count > 0 ? Theme.Rise : Theme.Dim;
     }
 }

@@ -63,6 +63,9 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
 
     public abstract int CombatPower { get; }
 
+    /// <summary>The unit's fitness type, 1 to 4.</summary>
+    public abstract int BattleType { get; }
+
     /// <summary>Whether levels, limits and links cost coins as well.</summary>
     public bool PaysCoins => rules.CoinsPerExp > 0 || rules.LinkCoins > 0;
 
@@ -79,6 +82,9 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
 
     /// <summary>The combat power at another level.</summary>
     public abstract int CombatPowerAt(int level);
+
+    /// <summary>The combat power at another link level, all else as it stands.</summary>
+    public abstract int CombatPowerAtLink(int linkLevel);
 
     /// <summary>The items that give this kind of unit experience and that the player holds, by id.</summary>
     public IReadOnlyList<(int ItemId, int Held, int Exp)> ExpItems() =>
@@ -152,10 +158,14 @@ public sealed class ArvGrowingUnit(
 
     public override int CombatPower => Parameter.CombatPower;
 
-    ArvParameter At(int level) => new ArvParameterFactory().Create(UnitId, Parameter.Growth with { Level = level });
+    public override int BattleType => Parameter.BattleType;
+
+    /// <summary>The Arv as it would stand at another level.</summary>
+    public ArvParameter ParameterAt(int level) =>
+        new ArvParameterFactory().Create(UnitId, Parameter.Growth with { Level = level });
 
     public override IReadOnlyList<GrowingStat> StatsAt(int level) =>
-        At(level) is var arv
+        ParameterAt(level) is var arv
             ?
             [
                 new(GetText<UnitsText>("ResultHp"), arv.Hp),
@@ -164,7 +174,12 @@ public sealed class ArvGrowingUnit(
             ]
             : [];
 
-    public override int CombatPowerAt(int level) => At(level).CombatPower;
+    public override int CombatPowerAt(int level) => ParameterAt(level).CombatPower;
+
+    public override int CombatPowerAtLink(int linkLevel) =>
+        repository
+            .GetTargetArvParameter(Parameter, Owned.PassiveSkillLevel_1, Owned.PassiveSkillLevel_2, linkLevel)
+            .CombatPower;
 
     public override IReadOnlyList<GrowingCopy> Copies()
     {
@@ -229,6 +244,8 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
 
     public override int CombatPower => Parameter.CombatPower;
 
+    public override int BattleType => Parameter.BattleType;
+
     PilotParameter At(int level)
     {
         var owned = Owned;
@@ -258,6 +275,11 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
             : [];
 
     public override int CombatPowerAt(int level) => At(level).CombatPower;
+
+    public override int CombatPowerAtLink(int linkLevel) =>
+        repository
+            .GetTargetPilotParameter(Parameter, Owned.PassiveSkillLevel_1, Owned.PassiveSkillLevel_2, linkLevel)
+            .CombatPower;
 
     public override async Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items)
     {

@@ -1,0 +1,125 @@
+using Velmar.Dialogs;
+using Velmar.Enhance;
+using Velmar.Toast;
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+/// <summary>
+/// The Arv's level tab: its items cost coins, its second list offers other Arvs, it is confirmed with the coins before
+/// and after, and its toast compares HP, attack and speed.
+/// </summary>
+public sealed class ArvEnhanceModel : GrowingEnhanceModel
+{
+    readonly GrowingArvMaterials arvMaterials;
+
+    public ArvEnhanceModel(GrowingScreenModel screen, ArvGrowingUnit unit)
+        : base(screen)
+    {
+        arvMaterials = new(unit.UniqueId);
+        ParameterModel = new(unit, LevelPlan);
+        baseParameterModel = new(unit, null);
+    }
+
+    readonly EnhanceArvParameterModel baseParameterModel;
+
+    /// <summary>The Arv with the chosen items; the panel shown.</summary>
+    public EnhanceArvParameterModel ParameterModel { get; }
+
+    public override EnhanceParameterModel PlanParameterModel => ParameterModel;
+
+    protected override EnhanceParameterModel BaseParameterModel => baseParameterModel;
+
+    protected override bool HasArvMaterials => true;
+
+    public override GrowingArvMaterials ArvMaterials => arvMaterials;
+
+    /// <summary>True while the result toast of a level-up is open; a lesson waits on it.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => IsShowResultToast;
+
+    /// <summary>The Arv's picture, for the presentation.</summary>
+    public void SetArvEffectImage(Sprite? image) => SetEffectImage(image);
+
+    /// <summary>The presentation is to play; the header holds still meanwhile.</summary>
+    public void ShowEnhanceEffect() => ShowEffectStart();
+
+    /// <summary>The presentation is over.</summary>
+    public void ResetEnhanceEffect() => ResetEffectStart();
+
+    /// <summary>The other Arvs are chosen in a dialog of their own, within a rarity and a level.</summary>
+    protected override void AutoSelectArvs(int needExp) =>
+        ItemMaterialAutoDialogPresenter
+            .Create(new ItemMaterialAutoDialogModel(arvMaterials.ArvMaterialIconListModel, needExp))
+            .Forget();
+
+    protected override Task ShowDecisionDialogByArv() =>
+        arvMaterials.ShowDecisionDialogByArv(((ArvGrowingUnit)Unit).UniqueId, (int)Unit.Coins);
+
+    protected override async Task<bool> Confirm(IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen, int gain)
+    {
+        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
+        icons.Refresh();
+        var dialog = new ArvEnhanceDecisionDialogModel(
+            [.. chosen],
+            (int)Unit.Coins,
+            (int)(Unit.Coins - LevelPlan.Cost),
+            gain,
+            icons,
+            () => Decision().Forget()
+        );
+        await ArvEnhanceDecisionDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        return dialog.IsStart;
+    }
+
+    protected override async Task ShowEnhanceResultToast(
+        bool isGreat,
+        PanelValues before,
+        int maxLevel,
+        PanelValues after
+    ) =>
+        await GrowingScreenModel.Toast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
+            new(
+                isGreat,
+                before.Level,
+                after.Level,
+                maxLevel,
+                (int)before.CombatPower,
+                (int)after.CombatPower,
+                before.Stats[0],
+                after.Stats[0],
+                before.Stats[1],
+                after.Stats[1],
+                before.Stats[2],
+                after.Stats[2]
+            )
+            {
+                Unit = await Screen.Subject(),
+            }
+        );
+}
+
+/// <summary>The Arv's level panel: combat power, HP, attack and speed, and the defence that no row shows.</summary>
+public sealed class EnhanceArvParameterModel(ArvGrowingUnit unit, GrowingLevelPlan? plan)
+    : EnhanceParameterModel(unit, plan)
+{
+    public StrengthParameterModel WarPotentialModel { get; } = new(Color.White);
+
+    public StrengthParameterModel HpModel { get; } = new(Color.White);
+
+    public StrengthParameterModel AttackModel { get; } = new(Color.White);
+
+    public StrengthParameterModel DefenceModel { get; } = new(Color.White);
+
+    public StrengthParameterModel SpeedModel { get; } = new(Color.White);
+
+    public override StrengthParameterModel CombatPowerModel => WarPotentialModel;
+
+    public override IReadOnlyList<StrengthParameterModel> StatModels => [HpModel, AttackModel, SpeedModel];
+
+    protected override void UpdateParameterCore(int level)
+    {
+        var (stored, reached) = (unit.ParameterAt(unit.Level), unit.ParameterAt(level));
+        DefenceModel.Refresh(reached.Defence, reached.Defence - stored.Defence);
+    }
+}

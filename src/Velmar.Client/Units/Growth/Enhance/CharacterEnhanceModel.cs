@@ -1,0 +1,134 @@
+using Velmar.Dialogs;
+using Velmar.Enhance;
+using Velmar.Sounds;
+using Velmar.Toast;
+using Velmar.Units;
+
+namespace Velmar.CharacterGrowing;
+
+/// <summary>
+/// The pilot's level tab: its items cost nothing, it has no second list, and the pilot speaks when its level rose. Its
+/// toast compares strength, agility and the five aptitudes.
+/// </summary>
+public sealed class CharacterEnhanceModel : GrowingEnhanceModel
+{
+    readonly CharacterEnhanceParameterModel baseParameterModel;
+
+    public CharacterEnhanceModel(GrowingScreenModel screen, PilotGrowingUnit unit)
+        : base(screen)
+    {
+        ParameterModel = new(unit, LevelPlan);
+        baseParameterModel = new(unit, null);
+    }
+
+    /// <summary>The pilot with the chosen items; the panel shown.</summary>
+    public CharacterEnhanceParameterModel ParameterModel { get; }
+
+    public override EnhanceParameterModel PlanParameterModel => ParameterModel;
+
+    protected override EnhanceParameterModel BaseParameterModel => baseParameterModel;
+
+    int CharacterId => ((PilotGrowingUnit)Unit).CharacterId;
+
+    protected override async Task<bool> Confirm(IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen, int gain)
+    {
+        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
+        icons.Refresh();
+        var dialog = new CharacterEnhanceDecisionDialogModel(
+            chosen.ToDictionary(),
+            gain,
+            icons,
+            () => Decision().Forget()
+        );
+        await CharacterEnhanceDecisionDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        return dialog.IsStart;
+    }
+
+    /// <summary>The pilot's level-up line, once someone speaking has been stopped.</summary>
+    protected override void PlayVoice(bool isLevelUp)
+    {
+        if (!isLevelUp || SoundManager.IsNull)
+            return;
+        var (sheet, cue) = CharacterGrowingSoundBundle.GetLevelUpCueSheetCueName(CharacterId);
+        var voice = SoundManager.Instance.GetVoiceSound();
+        if (voice.IsPlaying())
+            voice.Stop();
+        voice.Play(cue, cueSheet: sheet);
+    }
+
+    protected override async Task ShowEnhanceResultToast(
+        bool isGreat,
+        PanelValues before,
+        int maxLevel,
+        PanelValues after
+    ) =>
+        await GrowingScreenModel.Toast<
+            CharacterEnhanceStrengthResultToastPresenter,
+            CharacterEnhanceStrengthResultToastModel
+        >(
+            new(
+                isGreat,
+                before.Level,
+                after.Level,
+                maxLevel,
+                (int)before.CombatPower,
+                (int)after.CombatPower,
+                before.Stats[0],
+                after.Stats[0],
+                before.Stats[1],
+                after.Stats[1],
+                before.Stats[2],
+                after.Stats[2],
+                before.Stats[3],
+                after.Stats[3],
+                before.Stats[4],
+                after.Stats[4],
+                before.Stats[5],
+                after.Stats[5],
+                before.Stats[6],
+                after.Stats[6]
+            )
+            {
+                Unit = await Screen.Subject(),
+            }
+        );
+}
+
+/// <summary>
+/// The pilot's level panel: combat power, strength, agility and the five aptitudes. The critical rate is refreshed like
+/// every other row, so that the result toast compares its true values.
+/// </summary>
+public sealed class CharacterEnhanceParameterModel(PilotGrowingUnit unit, GrowingLevelPlan? plan)
+    : EnhanceParameterModel(unit, plan)
+{
+    public StrengthParameterModel CombatModel { get; } = new(Color.White);
+
+    public StrengthParameterModel StrengthModel { get; } = new(Color.White);
+
+    public StrengthParameterModel AgilityModel { get; } = new(Color.White);
+
+    public StrengthParameterModel BlowModel { get; } = new(Color.White);
+
+    public StrengthParameterModel SlashModel { get; } = new(Color.White);
+
+    public StrengthParameterModel ShootModel { get; } = new(Color.White);
+
+    public StrengthParameterModel BombModel { get; } = new(Color.White);
+
+    public StrengthParameterModel CriticalModel { get; } = new(Color.White);
+
+    public override StrengthParameterModel CombatPowerModel => CombatModel;
+
+    public override IReadOnlyList<StrengthParameterModel> StatModels =>
+        [StrengthModel, AgilityModel, BlowModel, SlashModel, ShootModel, BombModel, CriticalModel];
+
+    /// <summary>The cap as the pilot now stands, after its limit has been broken.</summary>
+    public void RefreshMaxLevel() => Refresh();
+
+    /// <summary>The rows at the level shown.</summary>
+    public void RefreshParameter() => UpdateParameter(NextLevel.CurrentValue);
+
+    /// <summary>The panel's campaign button has nothing to show.</summary>
+    public static void ShowCampaignDialog() { }
+}

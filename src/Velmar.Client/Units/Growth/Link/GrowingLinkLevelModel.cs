@@ -1,0 +1,216 @@
+using Stowmere;
+using Velmar.ArvGrowing;
+using Velmar.Contents;
+using Velmar.Items;
+using Velmar.Toast;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+/// <summary>
+/// The link tab of a growth screen: one step of the link level at a time, paid in a fixed material (and, for an Arv,
+/// coins), confirmed, sent through the screen's one growth road, presented by the ring presentation and told by its
+/// toast. The twins say only which panel they show and whether the unit speaks afterwards.
+/// </summary>
+public abstract class GrowingLinkLevelModel
+{
+    readonly ReactiveProperty<bool> isEnableEnhance = new();
+    readonly ReactiveProperty<bool> isOverCost = new();
+    readonly ReactiveProperty<Sprite?> effectImage = new();
+    readonly IIconRepository materialIconRepository = new IconRepository(
+        new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: true)
+    );
+    readonly ReactiveProperty<LinkLevelMaterialScrollItemIconModel?> material = new();
+    readonly CompositeDisposable disposables = [];
+    IAssetManager? assetManager;
+    bool isEnoughItem = true;
+    bool isLevelMax;
+    bool isShowDialog;
+
+    protected GrowingLinkLevelModel(GrowingScreenModel screen) => Screen = screen;
+
+    public GrowingScreenModel Screen { get; }
+
+    public GrowingUnit Unit => Screen.Unit;
+
+    /// <summary>The panel of the link level and the combat power one level up.</summary>
+    public abstract LinkLevelParameterModel LinkParameterModel { get; }
+
+    /// <summary>The material that a step takes, with how many it uses and how many are held.</summary>
+    public ReadOnlyReactiveProperty<LinkLevelMaterialScrollItemIconModel?> MaterialModel => material;
+
+    /// <summary>Enough material and coins, and the link level below its highest.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableEnhance => isEnableEnhance;
+
+    public ReadOnlyReactiveProperty<bool> IsOverCost => isOverCost;
+
+    /// <summary>A step to present: the view plays it and ends it when it is over or tapped.</summary>
+    public Observable<GrowthShow> EffectStart => Screen.Presentation.Where(show => show.Type == GrowthShow.Kind.Link);
+
+    /// <summary>The unit's picture, for the presentation.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
+
+    public void Prepare(IAssetManager assets)
+    {
+        assetManager = assets;
+        Refresh();
+    }
+
+    public void Run()
+    {
+        LinkParameterModel
+            .Cost.Subscribe(cost =>
+            {
+                isOverCost.Value = Unit.Coins < cost;
+                UpdateEnableEnhance();
+            })
+            .AddTo(disposables);
+        LinkParameterModel
+            .IsLinkLevelMax.Subscribe(isMax =>
+            {
+                isLevelMax = isMax;
+                UpdateEnableEnhance();
+            })
+            .AddTo(disposables);
+    }
+
+    /// <summary>Reads the unit and the material held again.</summary>
+    public void Refresh()
+    {
+        materialIconRepository.Refresh();
+        isEnoughItem = true;
+        var rules = Unit.Rules;
+        var icon = (ItemIconModel)materialIconRepository.CreateIconModel(rules.LinkMaterialId);
+        if (assetManager is not null)
+            icon.Prepare(assetManager);
+        var row = new LinkLevelMaterialScrollItemIconModel(icon);
+        row.SetUseCount(rules.LinkMaterialQuantity);
+        isEnoughItem = row.IsEnoughItem;
+        material.Value = row;
+        LinkParameterModel.Refresh();
+        UpdateEnableEnhance();
+    }
+
+    public void SetEffectImage(Sprite? image)
+    {
+        if (image is not null)
+            effectImage.Value = image;
+    }
+
+    public void UpdateEnableEnhance() => isEnableEnhance.Value = isEnoughItem && !isLevelMax && !isOverCost.Value;
+
+    /// <summary>Tells why a step cannot be made, or confirms it; a second tap while confirming does nothing.</summary>
+    public async Task Decision()
+    {
+        if (!isEnableEnhance.Value)
+        {
+            if (RefusalOf(isLevelMax, isEnoughItem, isOverCost.Value) is { } key)
+                GrowingScreenModel.Refuse(key);
+            return;
+        }
+        if (isShowDialog)
+            return;
+        isShowDialog = true;
+        bool isStart;
+        try
+        {
+            isStart = await OpenArvEvolveDecisionDialog();
+        }
+        finally
+        {
+            isShowDialog = false;
+        }
+        if (isStart)
+            await LinkLevelEnhance();
+    }
+
+    /// <summary>Why a step is refused, the highest level first; none when nothing stands in the way.</summary>
+    public static string? RefusalOf(bool isMax, bool isEnoughItem, bool isOverCost) =>
+        (isMax, isEnoughItem, isOverCost) switch
+        {
+            (true, _, _) => "LinkLevelStrengthMaxToastText",
+            (_, true, true) => "NotEnoughGameCoinToastText",
+            (_, false, true) => "OverLimitNoneCoinAndItem",
+            (_, false, false) => "NotEnoughMaterialToastText",
+            _ => null,
+        };
+
+    /// <summary>
+    /// The confirmation with the material and its count, and the coins before and after where a step costs any; a
+    /// material's details in its place bring it back when they close. True when the player went on.
+    /// </summary>
+    public async Task<bool> OpenArvEvolveDecisionDialog()
+    {
+        var (rules, before) = (Unit.Rules, Unit.LinkLevel);
+        IReadOnlyList<(Content, int)> rows =
+        [
+            (
+                ContentFactory.GetContent(
+                    ContentCategory.Material,
+                    rules.LinkMaterialId,
+                    (int)Unit.MaterialHeld(rules.LinkMaterialId)
+                ),
+                rules.LinkMaterialQuantity
+            ),
+        ];
+        Action reopen = () => Decision().Forget();
+        var dialog = Unit.PaysCoins
+            ? new ArvEvolveDecisionDialogModel(
+                rows,
+                (int)Unit.Coins,
+                (int)(Unit.Coins - LinkParameterModel.Cost.CurrentValue),
+                before,
+                before + 1,
+                reopen
+            )
+            : new ArvEvolveDecisionDialogModel(rows, before, before + 1, reopen, isEvolve: false);
+        await ArvEvolveDecisionDialogPresenter.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        return dialog.IsStart;
+    }
+
+    /// <summary>Sends the confirmed step, and presents the level that it reached.</summary>
+    public Task LinkLevelEnhance()
+    {
+        var before = Unit.LinkLevel;
+        return Screen.Grow(
+            async () =>
+            {
+                await Unit.RaiseLink();
+                return false;
+            },
+            _ =>
+            {
+                ShowEffectStart();
+                return new GrowthShow(GrowthShow.Kind.Link, Unit.LinkLevel, () => ShowResultToast(before));
+            }
+        );
+    }
+
+    /// <summary>The presentation is to play over the whole screen, header and all.</summary>
+    public static void ShowEffectStart() => CommonHeaderModel.Instance?.SetActive(false);
+
+    /// <summary>The level before and after, until the player closes it; the header takes touches again after.</summary>
+    public async Task ShowResultToast(int before)
+    {
+        var header = CommonHeaderModel.Instance;
+        header?.SetActive(true);
+        header?.SetInteractable(false);
+        PlayVoice();
+        try
+        {
+            await GrowingScreenModel.Toast<ArvLinkLevelResultToastPresenter, ArvLinkLevelResultToastModel>(
+                new(before, Unit.LinkLevel) { Unit = await Screen.Subject() }
+            );
+        }
+        finally
+        {
+            header?.SetInteractable(true);
+        }
+    }
+
+    /// <summary>The unit's line when its link rose; units without a voice say nothing.</summary>
+    public virtual void PlayVoice() { }
+
+    public void OnDestroy() => disposables.Dispose();
+}

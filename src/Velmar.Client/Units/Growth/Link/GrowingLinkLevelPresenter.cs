@@ -1,0 +1,145 @@
+using Velmar.ArvGrowing;
+using Velmar.CharacterGrowing;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+/// <summary>
+/// The link tab of a growth screen: the link level now and next, the combat power one level up, the material with use
+/// and held counts (or, at the highest level, a mark that the link is finished), the coins where a step costs any, and
+/// the button that raises it. A refused step is only tinted: a tap tells why.
+/// </summary>
+public abstract class GrowingLinkLevelPresenter : RectComponent
+{
+    readonly LinkLevelParameterPresenter parameterPresenter;
+    readonly LinkLevelMaterialScrollItemIconPresenter materialPresenter;
+    readonly RectNode scrollViewRoot;
+    readonly RectNode finishLinkLevelRoot;
+    readonly Label cost;
+    readonly RectNode costRow;
+    readonly ButtonComponent decision;
+    GrowingLinkLevelModel model = null!;
+    GrowthShow? playing;
+    Color costColor;
+
+    protected GrowingLinkLevelPresenter(LinkLevelParameterPresenter parameter)
+    {
+        parameterPresenter = parameter;
+        Build(
+            Column(
+                    parameter.Node,
+                    Embed(out materialPresenter).As(out scrollViewRoot),
+                    Row(Line(TextOf<UnitsText>("LinkLevelStrengthMaxToastText"), TextLook.Strong))
+                        .Padded(new(20, 16))
+                        .On(Surface.Well)
+                        .Hidden()
+                        .As(out finishLinkLevelRoot),
+                    StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow),
+                    Spacer().Grow(),
+                    Row(
+                        Spacer().Grow(),
+                        PositiveButton(out decision, TextOf<UnitsText>("GrowRaiseLink"), name: "raiseLink")
+                            .Size(width: 360)
+                    )
+                )
+                .Gap(Theme.Unit * 2)
+                .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
+        );
+    }
+
+    /// <summary>The presentation, which the screen lays over everything.</summary>
+    public LinkLvGrowingPerformer LinkLevelEffect { get; } = new();
+
+    public ButtonComponent DecisionButton => decision;
+
+    public void Initlialize(GrowingLinkLevelModel tab)
+    {
+        model = tab;
+        costColor = cost.Color;
+        parameterPresenter.Initialize(tab.LinkParameterModel);
+    }
+
+    public void Run()
+    {
+        parameterPresenter.Run();
+        model
+            .MaterialModel.Subscribe(row =>
+            {
+                if (row is not null)
+                    materialPresenter.UpdateContent(row);
+            })
+            .AddTo(this);
+        model
+            .IsEnableEnhance.Subscribe(isEnabled =>
+                decision.SetEnabledColor(isEnabled ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
+            .AddTo(this);
+        model
+            .LinkParameterModel.IsLinkLevelMax.Subscribe(isMax =>
+                (finishLinkLevelRoot.IsActive, scrollViewRoot.IsActive) = (isMax, !isMax)
+            )
+            .AddTo(this);
+        model
+            .LinkParameterModel.Cost.Subscribe(coins =>
+            {
+                cost.Text = $"{coins:N0}";
+                costRow.IsActive = model.Unit.Rules.LinkCoins > 0;
+            })
+            .AddTo(this);
+        model.IsOverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : costColor).AddTo(this);
+        decision.OnClick.Subscribe(this, () => model.Decision().Forget());
+        LinkLevelEffect.Initialize();
+        model.EffectImage.Subscribe(LinkLevelEffect.SetData).AddTo(this);
+        model.EffectStart.Subscribe(Play).AddTo(this);
+        LinkLevelEffect.OnCompleteAnimationAsObservable.Subscribe(_ => Finish()).AddTo(this);
+    }
+
+    /// <summary>The combat power one link level up, which the screen shows while this tab is chosen.</summary>
+    public void InitializeCombatParameter() => parameterPresenter.InitializeCombatParameter();
+
+    void Play(GrowthShow show)
+    {
+        playing = show;
+        LinkLevelEffect.SetLevel(show.Reached);
+        LinkLevelEffect.Run();
+    }
+
+    /// <summary>The presentation ran out or was tapped: the growth goes on to its toast.</summary>
+    void Finish()
+    {
+        var ended = playing;
+        playing = null;
+        ended?.End(skipped: false);
+    }
+
+    protected override void OnDestroy() => model?.OnDestroy();
+}
+
+/// <summary>The link panel of a link tab: the link level now and next, and the combat power one level up.</summary>
+public abstract class LinkLevelParameterPresenter : RectComponent
+{
+    readonly LinkLevelStatusPresenter linkLevelStatusPresenter;
+    readonly StrengthParameterPresenter combatParameterPresenter;
+    LinkLevelParameterModel model = null!;
+
+    protected LinkLevelParameterPresenter() =>
+        Build(
+            Column(
+                    Embed(out linkLevelStatusPresenter),
+                    (combatParameterPresenter = new(TextOf<UnitsText>("CombatPower"), isCombat: true)).Node.Named(
+                        "combatPower"
+                    )
+                )
+                .Gap(Theme.Unit * 2)
+        );
+
+    public void Initialize(LinkLevelParameterModel panel) => model = panel;
+
+    public void Run()
+    {
+        linkLevelStatusPresenter.Run(model.LinkLevelStatusModel);
+        InitializeCombatParameter();
+    }
+
+    public void InitializeCombatParameter() => combatParameterPresenter.Initialize(model.CombatParameterModel);
+}

@@ -1,0 +1,44 @@
+using Velmar.Enhance;
+using Velmar.Sounds;
+
+namespace Velmar.ArvGrowing
+{
+    /// <summary>The Arv's link tab: its steps cost coins besides the material.</summary>
+    public sealed class ArvLinkLevelModel : GrowingLinkLevelModel
+    {
+        public ArvLinkLevelModel(GrowingScreenModel screen, ArvGrowingUnit unit)
+            : base(screen) => ArvLinkLevelParameterModel = new(unit);
+
+        public ArvLinkLevelParameterModel ArvLinkLevelParameterModel { get; }
+
+        public override LinkLevelParameterModel LinkParameterModel => ArvLinkLevelParameterModel;
+    }
+}
+
+namespace Velmar.CharacterGrowing
+{
+    /// <summary>The pilot's link tab: material alone, and the pilot speaks once its link has risen.</summary>
+    public sealed class CharacterLinkLevelModel : GrowingLinkLevelModel
+    {
+        public CharacterLinkLevelModel(GrowingScreenModel screen, PilotGrowingUnit unit)
+            : base(screen) => PilotLinkLevelParameterModel = new(unit);
+
+        public CharacterLinkLevelParameterModel PilotLinkLevelParameterModel { get; }
+
+        public override LinkLevelParameterModel LinkParameterModel => PilotLinkLevelParameterModel;
+
+        /// <summary>The pilot's link line, once someone speaking has been stopped. It names the pilot shown now.</summary>
+        public override void PlayVoice()
+        {
+            if (SoundManager.IsNull)
+                return;
+            var (sheet, cue) = CharacterGrowingSoundBundle.GetLinkLevelCueSheetCueName(
+                ((PilotGrowingUnit)Unit).CharacterId
+            );
+            var voice = SoundManager.Instance.GetVoiceSound();
+            if (voice.IsPlaying())
+                voice.Stop();
+            voice.Play(cue, cueSheet: sheet);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+/// <summary>
+/// The level panel of a level tab: the level reached of the cap, the experience inside it, the gauge, each figure as
+/// stored and as reached, and, where growth costs coins, what the choice costs, in red when the coins fall short.
+/// </summary>
+public abstract class EnhanceParameterPresenter : RectComponent
+{
+    readonly Label planLevel;
+    readonly Label planMax;
+    readonly Label planExp;
+    readonly EnhanceGaugePresenter planGauge = new();
+    readonly Label planCost;
+    readonly RectNode planCostRow;
+    readonly RectNode statRows;
+    readonly CompositeDisposable binding = [];
+    EnhanceParameterModel model = null!;
+    Color planCostColor;
+
+    protected EnhanceParameterPresenter() =>
+        Build(
+            Column(
+                    Row(
+                            Line(TextOf<CommonText>("LevelDot"), TextLook.Caption),
+                            LevelOfMax(out planLevel, out planMax, TextLook.Headline),
+                            Spacer().Grow(),
+                            Line(out planExp, TextLook.Caption)
+                        )
+                        .Gap(6),
+                    planGauge.Node,
+                    Column().Gap(4).As(out statRows),
+                    StatRow(TextOf<UnitsText>("GrowCost"), out planCost).As(out planCostRow)
+                )
+                .Gap(Theme.Unit * 1.5f)
+        );
+
+    public void Initialize(EnhanceParameterModel panel, GaugeModel gauge, Observable<bool> isCapReached, bool paysCoins)
+    {
+        model = panel;
+        planCostColor = planCost.Color;
+        planCostRow.IsActive = paysCoins;
+        planGauge.Initialize(gauge, isCapReached);
+    }
+
+    public void Run()
+    {
+        binding.Clear();
+        model.NextLevel.Subscribe(level => planLevel.Text = $"{level}").AddTo(binding);
+        model.MaxLevel.Subscribe(level => planMax.Text = $"{level}").AddTo(binding);
+        model
+            .IsUpLevel.Subscribe(isUp => planLevel.Color = isUp ? ArvGrowingModel.UpValueColor : Theme.Text)
+            .AddTo(binding);
+        model
+            .CurrentExp.CombineLatest(model.NextExp, (into, span) => span > 0 ? $"{into:N0} / {span:N0}" : "MAX")
+            .Subscribe(text => planExp.Text = text)
+            .AddTo(binding);
+        model
+            .SumCost.CombineLatest(model.UserGameCoin, (cost, coins) => (cost, coins))
+            .Subscribe(value =>
+            {
+                planCost.Text = $"{value.cost:N0}";
+                planCost.Color = value.cost > value.coins ? Theme.Red : planCostColor;
+            })
+            .AddTo(binding);
+        model.Updated.Subscribe(_ => InitializeCombatParameter()).AddTo(binding);
+        InitializeCombatParameter();
+    }
+
+    /// <summary>Lays out the rows again: combat power first, then each figure, as stored and as reached.</summary>
+    public void InitializeCombatParameter()
+    {
+        statRows.DestroyChildren();
+        foreach (var (from, to) in model.Changes)
+            statRows.Holding(ChangeLine(from, to));
+    }
+
+    static RectNode ChangeLine(GrowingStat from, GrowingStat to) =>
+        Row(
+                Line(from.Caption, TextLook.Caption).Grow(),
+                Line(from.Text, TextLook.Body),
+                Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
+                Line(to.Text, to.Value > from.Value ? TextLook.Strong with { Color = Theme.Rise } : TextLook.Body)
+                    .Size(width: 110)
+            )
+            .Gap(Theme.Unit);
+
+    protected override void OnDestroy() => binding.Dispose();
+}

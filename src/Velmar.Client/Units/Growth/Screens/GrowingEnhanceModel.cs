@@ -1,0 +1,247 @@
+using Stowmere;
+using Velmar.Toast;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+/// <summary>
+/// The level tab of a growth screen: experience items are chosen, the plan panel shows where they take the unit, the
+/// choice is confirmed, and the screen's one growth road sends it, presents it and shows its result. The twins say
+/// only which dialog confirms it, which toast tells the result and whether a voice follows.
+/// </summary>
+public abstract class GrowingEnhanceModel
+{
+    readonly ReactiveProperty<bool> isEnableEnhance = new();
+    readonly ReactiveProperty<bool> overCost = new();
+    readonly ReactiveProperty<bool> isEffectStart = new();
+    readonly ReactiveProperty<bool> isShowResultToast = new();
+    readonly ReactiveProperty<Sprite?> effectImage = new();
+    readonly Subject<Unit> onRefresh = new();
+    readonly CompositeDisposable disposables = [];
+
+    protected GrowingEnhanceModel(GrowingScreenModel screen)
+    {
+        Screen = screen;
+        LevelPlan.Reset(screen.Unit);
+        MaterialTabListModel = new([new TabModel(), new TabModel(isLock: !HasArvMaterials)], 0);
+    }
+
+    public GrowingScreenModel Screen { get; }
+
+    public GrowingUnit Unit => Screen.Unit;
+
+    /// <summary>The items chosen, and where they take the unit.</summary>
+    public GrowingLevelPlan LevelPlan { get; } = new();
+
+    /// <summary>The plan panel, which the view shows.</summary>
+    public abstract EnhanceParameterModel PlanParameterModel { get; }
+
+    /// <summary>The unit as it is stored: what the plan's changes and the result toast compare with.</summary>
+    protected abstract EnhanceParameterModel BaseParameterModel { get; }
+
+    /// <summary>The level tab's two lists: items, and, for an Arv, other Arvs.</summary>
+    public TabListModel MaterialTabListModel { get; }
+
+    /// <summary>Whether the tab offers other units as material besides the items.</summary>
+    protected virtual bool HasArvMaterials => false;
+
+    /// <summary>The other Arvs as material; none where the tab has items alone.</summary>
+    public virtual GrowingArvMaterials? ArvMaterials => null;
+
+    public bool IsArvMaterialTab => MaterialTabListModel.TabIndex.CurrentValue == 1;
+
+    /// <summary>True while something is chosen.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEnableEnhance => isEnableEnhance;
+
+    /// <summary>True while the chosen items cost more coins than the player holds.</summary>
+    public ReadOnlyReactiveProperty<bool> OverCost => overCost;
+
+    /// <summary>True while the level-up presentation plays.</summary>
+    public ReadOnlyReactiveProperty<bool> IsEffectStart => isEffectStart;
+
+    /// <summary>True from the moment the result toast opens until it has closed.</summary>
+    public ReadOnlyReactiveProperty<bool> IsShowResultToast => isShowResultToast;
+
+    /// <summary>The unit's picture for the presentation.</summary>
+    public ReadOnlyReactiveProperty<Sprite?> EffectImage => effectImage;
+
+    /// <summary>Once for each level-up that the server has answered.</summary>
+    public Observable<Unit> OnRefresh => onRefresh;
+
+    public void Run()
+    {
+        LevelPlan
+            .Changed.Subscribe(_ =>
+            {
+                PlanParameterModel.Refresh();
+                isEnableEnhance.Value = !LevelPlan.IsEmpty || ArvMaterials is { HasChoice: true };
+                overCost.Value = LevelPlan.IsOverCost;
+            })
+            .AddTo(disposables);
+        ArvMaterials
+            ?.ArvMaterialIconListModel.HasSelectIcon.Subscribe(has => isEnableEnhance.Value = has || !LevelPlan.IsEmpty)
+            .AddTo(disposables);
+        Reset();
+    }
+
+    public void SetEffectImage(Sprite? image)
+    {
+        if (image is not null)
+            effectImage.Value = image;
+    }
+
+    /// <summary>Drops the choice of both lists and reads the unit again, as after a growth or a change of tab.</summary>
+    public void Reset()
+    {
+        LevelPlan.Reset(Unit);
+        ArvMaterials?.SelectClear();
+        BaseParameterModel.Refresh();
+        PlanParameterModel.Refresh();
+    }
+
+    /// <summary>Switches the level tab's list; what either list had chosen is put back.</summary>
+    public void SelectMaterialTab(int index)
+    {
+        if (index == 1 && !HasArvMaterials)
+            return;
+        MaterialTabListModel.SetTabIndex(index);
+        LevelPlan.Clear();
+        ArvMaterials?.SelectClear();
+    }
+
+    public bool AddItem(int itemId)
+    {
+        if (
+            Screen.Lesson is { ItemQuantity: > 0 } lesson
+            && (itemId != lesson.ItemId || LevelPlan.Count(itemId) >= lesson.ItemQuantity)
+        )
+            return GrowingScreenModel.Refuse("InvalidAddItem");
+        return LevelPlan.Add(itemId)
+            || GrowingScreenModel.Refuse(LevelPlan.IsCapReached ? "IsSelectOver" : "InvalidAddItem");
+    }
+
+    public bool SubtractItem(int itemId) => LevelPlan.Subtract(itemId) || GrowingScreenModel.Refuse("InvalidSubItem");
+
+    /// <summary>Chooses items up to the cap; a tab with a second list chooses there in its own way.</summary>
+    public void AutoSelect()
+    {
+        if (IsArvMaterialTab)
+            AutoSelectArvs(Math.Max(0, Unit.Curve.ExpFor(Unit.MaxLevel) - Unit.ExpTotal));
+        else
+            LevelPlan.AutoSelect();
+    }
+
+    /// <summary>Chooses other units as material for the experience still missing.</summary>
+    protected virtual void AutoSelectArvs(int needExp) { }
+
+    /// <summary>During a lesson, only the lesson's own choice may be confirmed.</summary>
+    bool IsLessonChoice =>
+        Screen.Lesson is not { ItemQuantity: > 0 } lesson
+        || LevelPlan.Chosen.SequenceEqual([(lesson.ItemId, lesson.ItemQuantity)]);
+
+    /// <summary>The checks that the server would make too, in the order in which the player is told of them.</summary>
+    public Task Decision()
+    {
+        if (Refusal() is { } key)
+            return Refused(key);
+        return IsArvMaterialTab ? ShowDecisionDialogByArv() : ShowDecisionDialog();
+    }
+
+    /// <summary>Why the choice cannot be confirmed: coins first, then a unit at its cap, then nothing chosen.</summary>
+    public string? Refusal() =>
+        LevelPlan.IsOverCost ? "NotEnoughGameCoinToastText"
+        : LevelPlan.IsStoredAtCap ? "IsLevelMaxSelect"
+        : IsArvMaterialTab ? (ArvMaterials is { HasChoice: true } ? null : "NoneSelectITem")
+        : LevelPlan.IsEmpty || !IsLessonChoice ? "NoneSelectITem"
+        : null;
+
+    /// <summary>Confirms the other Arvs chosen; only an Arv's tab has them.</summary>
+    protected virtual Task ShowDecisionDialogByArv() => Task.CompletedTask;
+
+    /// <summary>
+    /// Confirms the chosen items; the details of an item, opened in the dialog's place, bring it back when they close.
+    /// True when the player went on.
+    /// </summary>
+    protected abstract Task<bool> Confirm(IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen, int gain);
+
+    async Task ShowDecisionDialog()
+    {
+        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
+        icons.Refresh();
+        var chosen = LevelPlan
+            .Chosen.Select(item => ((Items.ItemIconModel)icons.CreateIconModel(item.ItemId), item.Quantity))
+            .ToList();
+        if (await Confirm(chosen, checked((int)LevelPlan.Gain)))
+            await DoneEnhance(LevelPlan.Chosen);
+    }
+
+    /// <summary>Sends the items, and presents what they reached; the result toast compares with the unit before.</summary>
+    protected Task DoneEnhance(IReadOnlyList<(int ItemId, int Quantity)> items)
+    {
+        var before = Snapshot(BaseParameterModel);
+        var maxLevel = Unit.MaxLevel;
+        return Screen.Grow(
+            async () => await Unit.EnhanceByItems(items),
+            isGreat =>
+            {
+                onRefresh.OnNext(default);
+                ShowEffectStart();
+                return new GrowthShow(
+                    isGreat ? GrowthShow.Kind.GreatSuccess : GrowthShow.Kind.Success,
+                    Unit.Level,
+                    async () =>
+                    {
+                        isEffectStart.Value = false;
+                        PlayVoice(Unit.Level > before.Level);
+                        try
+                        {
+                            await ShowEnhanceResultToast(isGreat, before, maxLevel, Snapshot(PlanParameterModel));
+                        }
+                        finally
+                        {
+                            ResetEffectStart();
+                        }
+                    }
+                );
+            },
+            isShowResultToast
+        );
+    }
+
+    /// <summary>The level and the rows of a panel as they stand, for a toast to compare.</summary>
+    protected readonly record struct PanelValues(int Level, float CombatPower, float[] Stats);
+
+    static PanelValues Snapshot(EnhanceParameterModel panel) =>
+        new(
+            panel.NextLevel.CurrentValue,
+            panel.CombatPowerModel.Parameter.CurrentValue,
+            [.. panel.StatModels.Select(row => row.Parameter.CurrentValue)]
+        );
+
+    public void ShowEffectStart()
+    {
+        isEffectStart.Value = true;
+        CommonHeaderModel.Instance?.SetInteractable(false);
+    }
+
+    /// <summary>The presentation and its toast are over: the header takes touches again.</summary>
+    public void ResetEffectStart()
+    {
+        isEffectStart.Value = false;
+        CommonHeaderModel.Instance?.SetInteractable(true);
+    }
+
+    /// <summary>The unit's line when the level rose; units without a voice say nothing.</summary>
+    protected virtual void PlayVoice(bool isLevelUp) { }
+
+    /// <summary>Shows the result toast, and waits until the player has closed it.</summary>
+    protected abstract Task ShowEnhanceResultToast(bool isGreat, PanelValues before, int maxLevel, PanelValues after);
+
+    public void OnDestroy() => disposables.Dispose();
+
+    static Task Refused(string key)
+    {
+        GrowingScreenModel.Refuse(key);
+        return Task.CompletedTask;
+    }
+}

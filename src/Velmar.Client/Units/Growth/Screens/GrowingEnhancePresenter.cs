@@ -1,0 +1,217 @@
+using Stowmere;
+using Velmar.Items;
+using Velmar.Units;
+
+namespace Velmar.Enhance;
+
+/// <summary>
+/// The level tab of a growth screen: the list of experience items (and, for an Arv, a second list of other Arvs) with
+/// auto select and clear on the left, the level panel and the level-up button on the right.
+/// </summary>
+public abstract class GrowingEnhancePresenter : RectComponent
+{
+    const int ArvColumns = 4;
+
+    readonly TabListPresenter materialTabs;
+    readonly RectNode itemPage;
+    readonly RectNode arvPage;
+    readonly IconListPresenter arvMaterialList;
+    readonly RectNode itemRows;
+    readonly ButtonComponent autoSelect;
+    readonly ButtonComponent clear;
+    readonly ButtonComponent enhance;
+    readonly CompositeDisposable rows = [];
+    readonly IIconRepository items = new IconRepository(new ItemIconFactory(ReferenceType.MasterAndUser, true));
+    GrowingEnhanceModel model = null!;
+    IAssetManager assetManager = null!;
+
+    protected GrowingEnhancePresenter(EnhanceParameterPresenter parameterPresenter)
+    {
+        ParameterPresenter = parameterPresenter;
+        Build(
+            Row(
+                    Column(
+                            TabBar(
+                                out materialTabs,
+                                [TextOf<UnitsText>("GrowItemsTab"), TextOf<UnitsText>("GrowArvsTab")]
+                            ),
+                            Box(
+                                    Scrolling(out _, Column().Gap(Theme.Unit).As(out itemRows), name: "items")
+                                        .Fill()
+                                        .As(out itemPage),
+                                    ScrollGrid(
+                                            out _,
+                                            () => new ArvMaterialIconScrollItemPresenter(),
+                                            new(Theme.IconSize),
+                                            ArvColumns,
+                                            empty: TextOf<UnitsText>("NoArvs")
+                                        )
+                                        .With(out arvMaterialList)
+                                        .Named("arvMaterials")
+                                        .Fill()
+                                        .Hidden()
+                                        .As(out arvPage)
+                                )
+                                .Grow(),
+                            Row(
+                                    SmallButton(out autoSelect, TextOf<UnitsText>("GrowAutoSelect")).Grow(),
+                                    SmallButton(out clear, TextOf<UnitsText>("GrowClear")).Grow()
+                                )
+                                .Gap(Theme.Unit)
+                        )
+                        .Gap(Theme.Unit)
+                        .Grow(),
+                    Column(
+                            parameterPresenter.Node,
+                            Spacer().Grow(),
+                            PositiveButton(out enhance, TextOf<UnitsText>("Enhance"))
+                        )
+                        .Gap(Theme.Unit * 1.5f)
+                        .Size(width: 320)
+                )
+                .Gap(Theme.Margin)
+                .Fill(new(Theme.Margin / 2, Theme.Margin / 2))
+        );
+        (materialTabs.Presenters[0].ActiveObjects, materialTabs.Presenters[1].ActiveObjects) = ([itemPage], [arvPage]);
+    }
+
+    /// <summary>The level panel.</summary>
+    public EnhanceParameterPresenter ParameterPresenter { get; }
+
+    /// <summary>The rows of experience items.</summary>
+    public IEnumerable<GrowingItemRow> ItemRows =>
+        itemRows.Children.OfType<RectNode>().Select(row => row.Get<GrowingItemRow>()).OfType<GrowingItemRow>();
+
+    public ButtonComponent EnhanceButton => enhance;
+
+    public void Initialize(GrowingEnhanceModel tab)
+    {
+        model = tab;
+        ParameterPresenter.Initialize(
+            tab.PlanParameterModel,
+            tab.LevelPlan.Gauge,
+            tab.LevelPlan.IsCapReachedChanges,
+            tab.Unit.Rules.CoinsPerExp > 0
+        );
+    }
+
+    public void Prepare(IAssetManager assets)
+    {
+        assetManager = assets;
+        items.Refresh();
+    }
+
+    public void Run()
+    {
+        ParameterPresenter.Run();
+        model.LevelPlan.Changed.Subscribe(_ => ShowCounts()).AddTo(this);
+        autoSelect.OnClick.Subscribe(this, model.AutoSelect);
+        clear.OnClick.Subscribe(
+            this,
+            () =>
+            {
+                model.LevelPlan.Clear();
+                model.ArvMaterials?.SelectClear();
+            }
+        );
+        materialTabs.Initialize(model.MaterialTabListModel);
+        foreach (var (index, tab) in materialTabs.Presenters.Index())
+            tab.TabButton.OnClick.Subscribe(this, () => model.SelectMaterialTab(index));
+        materialTabs.Run();
+        materialTabs.Node.IsActive = model.ArvMaterials is not null;
+        if (model.ArvMaterials is { } arvs)
+        {
+            arvMaterialList.Initialize(arvs.ArvMaterialIconListModel);
+            arvMaterialList.Run();
+        }
+        enhance.OnClick.Subscribe(this, () => model.Decision().Forget());
+        Refresh();
+    }
+
+    /// <summary>Builds the lists again from what the player now holds.</summary>
+    public void Refresh()
+    {
+        BuildItemRows();
+        if (model.ArvMaterials is { } arvs)
+            arvs.Refresh(assetManager).Forget();
+        ShowCounts();
+    }
+
+    /// <summary>The level panel's combat power, which the screen shows while this tab is chosen.</summary>
+    public void InitializeCombatParameter() => ParameterPresenter.InitializeCombatParameter();
+
+    void BuildItemRows()
+    {
+        rows.Clear();
+        itemRows.DestroyChildren();
+        foreach (var (itemId, held, exp) in model.LevelPlan.Items)
+        {
+            var icon = items.CreateIconModel(itemId);
+            icon.Prepare(assetManager);
+            var row = new GrowingItemRow(itemId, held, exp);
+            itemRows.Holding(row.Node);
+            ShowWhenLoaded(row, icon).Forget();
+            row.Add.OnClick.Subscribe(_ => model.AddItem(itemId)).AddTo(rows);
+            row.Subtract.OnClick.Subscribe(_ => model.SubtractItem(itemId)).AddTo(rows);
+        }
+    }
+
+    async Task ShowWhenLoaded(GrowingItemRow row, IconModelBase icon)
+    {
+        await assetManager.Wait();
+        row.Show(icon);
+    }
+
+    void ShowCounts()
+    {
+        foreach (var row in ItemRows)
+            row.SetCount(model.LevelPlan.Count(row.ItemId));
+    }
+
+    protected override void OnDestroy() => rows.Dispose();
+}
+
+/// <summary>An experience item of the level tab: its icon, what it gives, how many are held and chosen.</summary>
+public sealed class GrowingItemRow : RectComponent
+{
+    readonly ItemIconPresenter icon;
+    readonly Label chosen;
+
+    public GrowingItemRow(int itemId, int held, int exp)
+    {
+        ItemId = itemId;
+        Build(
+            Row(
+                    Embed(out icon).Square(64),
+                    Column(
+                            Line($"+{exp:N0}", TextLook.Strong),
+                            Line(string.Format(GetText<UnitsText>("GrowHeld"), held), TextLook.Caption)
+                        )
+                        .Gap(2)
+                        .Grow(),
+                    IconButton(out ButtonComponent subtract, Glyphs.Minus, name: $"Sub{itemId}"),
+                    Line(out chosen, TextLook.Title).Size(width: 48).Aligned(Anchor.Center),
+                    IconButton(out ButtonComponent add, Glyphs.Plus, name: $"Add{itemId}")
+                )
+                .Gap(Theme.Unit)
+                .Padded(new(12, 6))
+                .On(Surface.Chip)
+                .Named($"Item{itemId}")
+        );
+        (Add, Subtract) = (add, subtract);
+    }
+
+    public int ItemId { get; }
+
+    public ButtonComponent Add { get; }
+
+    public ButtonComponent Subtract { get; }
+
+    public void Show(IconModelBase model) => icon.UpdateContent(model);
+
+    public void SetCount(int count)
+    {
+        chosen.Text = $"{count}";
+        chosen.Color = count > 0 ? Theme.Rise : Theme.Dim;
+    }
+}

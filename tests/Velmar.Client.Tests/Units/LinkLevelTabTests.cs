@@ -1,0 +1,67 @@
+using Velmar.CharacterGrowing;
+using Velmar.Enhance;
+using Velmar.Extensions;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class LinkLevelTabTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_link_presentation_ends_once_by_its_clip_or_by_a_skip_and_a_reset_raises_nothing()
+    {
+        var performer = new LinkLvGrowingPerformer();
+        game.Show(((RectNode)performer.Node).Fill());
+        var ends = 0;
+        performer.OnCompleteAnimationAsObservable.Subscribe(_ => ends++);
+        performer.Initialize();
+        game.StepSeconds(1);
+        Assert.Equal(0, ends);
+
+        performer.Run();
+        game.StepSeconds(1);
+        Assert.True(performer.Node.DeepFind("linkSkip")!.IsActiveInHierarchy);
+        Assert.Equal(0, ends);
+        game.StepSeconds(4);
+        Assert.Equal(1, ends);
+        Assert.False(performer.Node.DeepFind("linkSkip")!.IsActiveInHierarchy);
+
+        performer.Run();
+        game.StepSeconds(0.5f);
+        performer.Skip();
+        performer.Skip();
+        game.StepSeconds(5);
+        Assert.Equal(2, ends);
+    }
+
+    [Fact]
+    public void The_release_of_a_higher_cap_ends_once_by_its_clip_and_rests_after()
+    {
+        var performer = new ArvGrowing.LvUpperLimitReleasePerformer();
+        game.Show(((RectNode)performer.Node).Fill());
+        var ends = 0;
+        performer.OnCompleteAnimationAsObservable.Subscribe(_ => ends++);
+        performer.Initialize();
+        performer.Run();
+        game.StepSeconds(3);
+        Assert.Equal(1, ends);
+        game.StepSeconds(3);
+        Assert.Equal(1, ends);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, "LinkLevelStrengthMaxToastText")]
+    [InlineData(false, true, true, "NotEnoughGameCoinToastText")]
+    [InlineData(false, false, true, "OverLimitNoneCoinAndItem")]
+    [InlineData(false, false, false, "NotEnoughMaterialToastText")]
+    [InlineData(false, true, false, null)]
+    public void A_refused_step_names_its_reason_the_highest_level_first(
+        bool isMax,
+        bool isEnoughItem,
+        bool isOverCost,
+        string? key
+    ) => Assert.Equal(key, GrowingLinkLevelModel.RefusalOf(isMax, isEnoughItem, isOverCost));
+}
