@@ -2,16 +2,20 @@ using SkiaSharp;
 
 namespace Velmar.Engine;
 
-/// <summary>Walks a canvas and draws it, with its groups and masks.</summary>
+/// <summary>Walks a canvas and draws it, with its groups, masks and cached layers.</summary>
 sealed class CanvasPainter
 {
     static readonly SKPaint keepCovered = new() { BlendMode = SKBlendMode.DstIn };
     static readonly SKPaint eraseCovered = new() { BlendMode = SKBlendMode.DstOut };
+    static readonly SKSamplingOptions wholePixels = new(SKFilterMode.Nearest);
 
     readonly List<Graphic> holes = [];
     SKCanvas surface = null!;
     Matrix4x4 worldToSurface;
     Canvas? painting;
+
+    /// <summary>The cached layer whose picture is being drawn, which must not show itself.</summary>
+    LayerCache? filling;
 
     public void Paint(Canvas canvas, RenderTexture target)
     {
@@ -37,7 +41,8 @@ sealed class CanvasPainter
     {
         Mask? mask = null;
         RectMask? clip = null;
-        var isHole = false;
+        LayerCache? cache = null;
+        var (isHole, inherited) = (false, alpha);
         foreach (var component in node.Components)
         {
             if (component is Canvas canvas && canvas != painting)
@@ -47,9 +52,12 @@ sealed class CanvasPainter
             alpha *= (component as CanvasGroup)?.Alpha ?? 1;
             mask ??= component as Mask;
             clip ??= component as RectMask;
+            cache ??= component as LayerCache;
             isHole |= component is MaskHole;
         }
         if (alpha <= 0)
+            return;
+        if (cache is not null && cache != filling && PaintCached(cache, inherited))
             return;
 
         foreach (var component in node.Components)
@@ -109,10 +117,101 @@ sealed class CanvasPainter
         surface.Restore();
     }
 
+    /// <summary>
+    /// Shows the cached layer's picture in place of its subtree, drawing the picture afresh first if the subtree has
+    /// changed since. False when the subtree must be drawn as it is.
+    /// </summary>
+    bool PaintCached(LayerCache cache, float alpha)
+    {
+        var node = cache.Node;
+        var place = ToSurface(node);
+        if (place is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 })
+            return false;
+        if (LayerCache.StampOf(node, alpha, new(place.ScaleX, place.ScaleY)) is not { } look)
+        {
+            cache.Release();
+            return false;
+        }
+        var corner = (X: (int)MathF.Round(place.TransX), Y: (int)MathF.Round(place.TransY));
+        if (
+            !cache.Holds(look)
+            && !Fill(cache, alpha, look, corner, new(corner.X - place.TransX, corner.Y - place.TransY))
+        )
+            return false;
+        surface.Save();
+        surface.ResetMatrix();
+        surface.DrawImage(cache.Picture, corner.X + cache.Offset.X, corner.Y + cache.Offset.Y, wholePixels);
+        surface.Restore();
+        return true;
+    }
+
+    /// <summary>Draws a cached layer's subtree into its picture, with the node's corner moved onto a whole pixel.</summary>
+    bool Fill(LayerCache cache, float alpha, ulong look, (int X, int Y) corner, Vector2 snap)
+    {
+        var (outerSurface, outerMatrix, outerFilling) = (surface, worldToSurface, filling);
+        worldToSurface *= Matrix4x4.CreateTranslation(snap.X, snap.Y, 0);
+        var box = Reach(cache.Node);
+        if (cache.Begin(box) is not { } picture)
+        {
+            worldToSurface = outerMatrix;
+            return false;
+        }
+        (surface, filling) = (picture, cache);
+        worldToSurface *= Matrix4x4.CreateTranslation(-box.Left, -box.Top, 0);
+        try
+        {
+            Paint(cache.Node, alpha);
+        }
+        finally
+        {
+            (surface, worldToSurface, filling) = (outerSurface, outerMatrix, outerFilling);
+        }
+        cache.End(look, (box.Left - corner.X, box.Top - corner.Y));
+        return true;
+    }
+
+    /// <summary>The whole pixels of the surface that the graphics of a subtree may touch.</summary>
+    SKRectI Reach(Node node)
+    {
+        var box = SKRect.Empty;
+        AddReach(node, ref box);
+        return box.IsEmpty ? SKRectI.Empty : SKRectI.Inflate(SKRectI.Round(box), 1, 1);
+    }
+
+    void AddReach(Node node, ref SKRect box)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Canvas canvas && canvas != painting)
+                return;
+            if (component is not Graphic { Enabled: true } graphic)
+                continue;
+            var (reach, own) = (graphic.Bounds, graphic.Bounds);
+            own.Inflate(graphic.Overhang, graphic.Overhang);
+            reach = own;
+            foreach (var other in node.Components)
+                if (other is GraphicEcho { Enabled: true } echo)
+                    for (var index = 0; index < echo.Count; index++)
+                    {
+                        var (echoed, offset) = (own, echo.OffsetOf(index));
+                        echoed.Offset(offset.X, -offset.Y);
+                        reach.Union(echoed);
+                    }
+            var onSurface = ToSurface(graphic.Node).MapRect(reach);
+            box = box.IsEmpty ? onSurface : SKRect.Union(box, onSurface);
+        }
+        foreach (var child in node.Children)
+            if (child.IsActive)
+                AddReach(child, ref box);
+    }
+
     /// <summary>Sets the surface up for drawing a node: the origin at its top-left corner, and Y pointing down.</summary>
     SKCanvas Enter(RectNode node)
     {
-        surface.SetMatrix((FlipY(node.Rect.Left, node.Rect.Top) * node.WorldMatrix * worldToSurface).Flatten());
+        surface.SetMatrix(ToSurface(node));
         return surface;
     }
+
+    SKMatrix ToSurface(RectNode node) =>
+        (FlipY(node.Rect.Left, node.Rect.Top) * node.WorldMatrix * worldToSurface).Flatten();
 }
