@@ -17,10 +17,15 @@ sealed class CanvasPainter
     /// <summary>The cached layer whose picture is being drawn, which must not show itself.</summary>
     LayerCache? filling;
 
+    /// <summary>Counts the canvases painted, so that a cached layer is looked at once in each.</summary>
+    static int pass;
+
     public void Paint(Canvas canvas, RenderTexture target)
     {
         (painting, surface) = (canvas, target.Canvas);
         worldToSurface = canvas.WorldToPixels * FlipY(0, target.Height);
+        pass++;
+        RefreshCaches(canvas);
         var saved = surface.Save();
         try
         {
@@ -118,32 +123,86 @@ sealed class CanvasPainter
     }
 
     /// <summary>
+    /// Draws afresh, before the canvas itself, the pictures of the canvas's cached layers that have changed: going from
+    /// one target to another and back in the midst of the canvas would cost the GPU more than the drawing does.
+    /// </summary>
+    void RefreshCaches(Canvas canvas)
+    {
+        var caches = LayerCache.Shown;
+        for (var index = 0; index < caches.Count; index++)
+            if (AlphaAbove(caches[index], canvas) is > 0 and var alpha)
+                Refresh(caches[index], alpha, ToSurface(caches[index].Node));
+    }
+
+    /// <summary>
+    /// The alpha that painting the canvas brings to a cached layer; null if it does not reach the layer itself, which
+    /// lies on another canvas or inside another cached layer.
+    /// </summary>
+    static float? AlphaAbove(LayerCache cache, Canvas canvas)
+    {
+        if (cache.Node.Get<Canvas>() is { } own && own != canvas)
+            return null;
+        var alpha = CanvasGroup.AlphaAt(canvas.Node.Parent);
+        for (var node = cache.Node.Parent; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is Canvas other && other != canvas)
+                    return null;
+                if (!component.Enabled)
+                    continue;
+                if (component is LayerCache)
+                    return null;
+                alpha *= (component as CanvasGroup)?.Alpha ?? 1;
+            }
+            if (node == canvas.Node)
+                return alpha;
+        }
+        return null;
+    }
+
+    /// <summary>
     /// Shows the cached layer's picture in place of its subtree, drawing the picture afresh first if the subtree has
     /// changed since. False when the subtree must be drawn as it is.
     /// </summary>
     bool PaintCached(LayerCache cache, float alpha)
     {
-        var node = cache.Node;
-        var place = ToSurface(node);
-        if (place is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 })
+        var place = ToSurface(cache.Node);
+        if (!Refresh(cache, alpha, place))
             return false;
-        if (LayerCache.StampOf(node, alpha, new(place.ScaleX, place.ScaleY)) is not { } look)
-        {
-            cache.Release();
-            return false;
-        }
-        var corner = (X: (int)MathF.Round(place.TransX), Y: (int)MathF.Round(place.TransY));
-        if (
-            !cache.Holds(look)
-            && !Fill(cache, alpha, look, corner, new(corner.X - place.TransX, corner.Y - place.TransY))
-        )
-            return false;
+        var corner = Corner(place);
         surface.Save();
         surface.ResetMatrix();
         surface.DrawImage(cache.Picture, corner.X + cache.Offset.X, corner.Y + cache.Offset.Y, wholePixels);
         surface.Restore();
         return true;
     }
+
+    /// <summary>Makes the cached layer's picture show its subtree as it is now; false when it cannot.</summary>
+    bool Refresh(LayerCache cache, float alpha, SKMatrix place)
+    {
+        if (cache.LastCheck is { } last && last.Check == (pass, place, alpha))
+            return last.IsReady;
+        var isReady = false;
+        if (place is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 })
+        {
+            if (LayerCache.StampOf(cache.Node, alpha, new(place.ScaleX, place.ScaleY)) is { } look)
+            {
+                var corner = Corner(place);
+                isReady =
+                    cache.Holds(look)
+                    || Fill(cache, alpha, look, corner, new(corner.X - place.TransX, corner.Y - place.TransY));
+            }
+            else
+            {
+                cache.Release();
+            }
+        }
+        cache.LastCheck = ((pass, place, alpha), isReady);
+        return isReady;
+    }
+
+    static (int X, int Y) Corner(SKMatrix place) => ((int)MathF.Round(place.TransX), (int)MathF.Round(place.TransY));
 
     /// <summary>Draws a cached layer's subtree into its picture, with the node's corner moved onto a whole pixel.</summary>
     bool Fill(LayerCache cache, float alpha, ulong look, (int X, int Y) corner, Vector2 snap)

@@ -16,9 +16,17 @@ public sealed class LayerCache : RectComponent
     /// <summary>In pixels: a larger picture is not worth its memory.</summary>
     const int LargestSide = 2048;
 
+    static readonly List<LayerCache> shown = [];
+
     SKSurface? target;
     SKImage? picture;
     ulong stamp;
+
+    /// <summary>Those that are shown, for the painter to bring up to date before it draws.</summary>
+    internal static ReadOnlyList<LayerCache> Shown => new(shown);
+
+    /// <summary>When the painter last looked at the layer, and whether it could show the picture then.</summary>
+    internal ((int Pass, SKMatrix Place, float Alpha) Check, bool IsReady)? LastCheck { get; set; }
 
     /// <summary>How many times the subtree has been drawn afresh into the picture.</summary>
     public int Redraws { get; private set; }
@@ -72,10 +80,16 @@ public sealed class LayerCache : RectComponent
     {
         picture?.Dispose();
         target?.Dispose();
-        (picture, target) = (null, null);
+        (picture, target, LastCheck) = (null, null, null);
     }
 
-    protected override void OnDisable() => Release();
+    protected override void OnEnable() => shown.Add(this);
+
+    protected override void OnDisable()
+    {
+        shown.Remove(this);
+        Release();
+    }
 
     protected override void OnDestroy() => Release();
 
