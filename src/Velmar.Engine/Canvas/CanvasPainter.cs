@@ -7,7 +7,6 @@ sealed class CanvasPainter
 {
     static readonly SKPaint keepCovered = new() { BlendMode = SKBlendMode.DstIn };
     static readonly SKPaint eraseCovered = new() { BlendMode = SKBlendMode.DstOut };
-    static readonly SKSamplingOptions wholePixels = new(SKFilterMode.Nearest);
 
     readonly List<Graphic> holes = [];
     SKCanvas surface = null!;
@@ -170,11 +169,7 @@ sealed class CanvasPainter
         var place = ToSurface(cache.Node);
         if (!Refresh(cache, alpha, place))
             return false;
-        var corner = Corner(place);
-        surface.Save();
-        surface.ResetMatrix();
-        surface.DrawImage(cache.Picture, corner.X + cache.Offset.X, corner.Y + cache.Offset.Y, wholePixels);
-        surface.Restore();
+        cache.Show(surface, Corner(place));
         return true;
     }
 
@@ -210,22 +205,24 @@ sealed class CanvasPainter
         var (outerSurface, outerMatrix, outerFilling) = (surface, worldToSurface, filling);
         worldToSurface *= Matrix4x4.CreateTranslation(snap.X, snap.Y, 0);
         var box = Reach(cache.Node);
-        if (cache.Begin(box) is not { } picture)
+        if (cache.Begin(box) is not var (picture, at, saved))
         {
             worldToSurface = outerMatrix;
             return false;
         }
         (surface, filling) = (picture, cache);
-        worldToSurface *= Matrix4x4.CreateTranslation(-box.Left, -box.Top, 0);
+        worldToSurface *= Matrix4x4.CreateTranslation(at.X - box.Left, at.Y - box.Top, 0);
+        var isWhole = false;
         try
         {
             Paint(cache.Node, alpha);
+            isWhole = true;
         }
         finally
         {
             (surface, worldToSurface, filling) = (outerSurface, outerMatrix, outerFilling);
+            cache.End(saved, look, (box.Left - corner.X, box.Top - corner.Y), isWhole);
         }
-        cache.End(look, (box.Left - corner.X, box.Top - corner.Y));
         return true;
     }
 

@@ -88,6 +88,22 @@ public class LayerCacheTests
         Assert.Equal(0, cell.Cache.Redraws);
     }
 
+    [Fact]
+    public void HidingTheNodeGivesItsPictureBackAndShowingItDrawsItAgain()
+    {
+        using var game = new TestGame();
+        var pages = LayerAtlas.PageCount;
+        var (cell, twin) = Cell.ShowTwins(game);
+        AssertDrawnAlike(cell, twin);
+        Assert.Equal(pages + 1, LayerAtlas.PageCount);
+
+        cell.Root.IsActive = twin.Root.IsActive = false;
+        Assert.Equal(pages, LayerAtlas.PageCount);
+        cell.Root.IsActive = twin.Root.IsActive = true;
+        AssertDrawnAlike(cell, twin);
+        Assert.Equal(2, cell.Cache.Redraws);
+    }
+
     /// <summary>Finds the same pixels around the cached cell as around its twin.</summary>
     static void AssertDrawnAlike(Cell cell, Cell twin)
     {

@@ -13,56 +13,67 @@ namespace Velmar.Engine;
 /// </summary>
 public sealed class LayerCache : RectComponent
 {
-    /// <summary>In pixels: a larger picture is not worth its memory.</summary>
-    const int LargestSide = 2048;
-
     static readonly List<LayerCache> shown = [];
+    static readonly SKSamplingOptions wholePixels = new(SKFilterMode.Nearest);
 
-    SKSurface? target;
-    SKImage? picture;
+    LayerAtlas.Slot? slot;
+    SKSizeI size;
     ulong stamp;
+    bool isDrawn;
 
     /// <summary>Those that are shown, for the painter to bring up to date before it draws.</summary>
     internal static ReadOnlyList<LayerCache> Shown => new(shown);
 
-    /// <summary>When the painter last looked at the layer, and whether it could show the picture then.</summary>
-    internal ((int Pass, SKMatrix Place, float Alpha) Check, bool IsReady)? LastCheck { get; set; }
-
     /// <summary>How many times the subtree has been drawn afresh into the picture.</summary>
     public int Redraws { get; private set; }
 
+    /// <summary>When the painter last looked at the layer, and whether it could show the picture then.</summary>
+    internal ((int Pass, SKMatrix Place, float Alpha) Check, bool IsReady)? LastCheck { get; set; }
+
     /// <summary>Where the picture's top-left corner lies from the node's, in pixels.</summary>
-    internal (int X, int Y) Offset { get; private set; }
+    (int X, int Y) offset;
 
-    internal SKImage? Picture => picture;
+    internal bool Holds(ulong look) => isDrawn && stamp == look;
 
-    internal bool Holds(ulong look) => picture is not null && stamp == look;
-
-    /// <summary>A clear canvas of the given size in pixels to draw the subtree on; null if it would be too large.</summary>
-    internal SKCanvas? Begin(SKRectI box)
+    /// <summary>
+    /// A clear canvas to draw the subtree on, and the device pixel where the box's top-left corner goes; null if the box
+    /// is too large to keep.
+    /// </summary>
+    internal (SKCanvas Canvas, SKPointI Corner, int Saved)? Begin(SKRectI box)
     {
-        if (box.Width <= 0 || box.Height <= 0 || box.Width > LargestSide || box.Height > LargestSide)
-            return null;
-        picture?.Dispose();
-        picture = null;
-        if (target is null || target.Canvas.DeviceClipBounds.Size != box.Size)
+        isDrawn = false;
+        if (slot is not null && !slot.Holds(box.Size))
         {
-            target?.Dispose();
-            var info = new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            target = SKSurface.Create(Gpu.Skia, budgeted: true, info);
-            if (target is null)
-                return null;
+            slot.Give();
+            slot = null;
         }
-        target.Canvas.RestoreToCount(1);
-        target.Canvas.ResetMatrix();
-        target.Canvas.Clear(SKColors.Transparent);
-        return target.Canvas;
+        slot ??= LayerAtlas.Take(box.Size);
+        if (slot is null)
+            return null;
+        size = box.Size;
+        var (canvas, saved) = slot.Begin();
+        return (canvas, slot.Corner, saved);
     }
 
-    internal void End(ulong look, (int X, int Y) offset)
+    /// <summary>Ends the drawing that <see cref="Begin"/> started; the picture holds the look only if it was drawn whole.</summary>
+    internal void End(int saved, ulong look, (int X, int Y) at, bool isWhole)
     {
-        (picture, stamp, Offset) = (target!.Snapshot(), look, offset);
+        slot!.End(saved);
+        if (!isWhole)
+            return;
+        (stamp, offset, isDrawn) = (look, at, true);
         Redraws++;
+    }
+
+    /// <summary>Puts the picture down with the node's top-left corner on a pixel of the surface.</summary>
+    internal void Show(SKCanvas surface, (int X, int Y) corner)
+    {
+        var from = SKRect.Create(slot!.Corner, size);
+        var to = SKRect.Create(corner.X + offset.X, corner.Y + offset.Y, size.Width, size.Height);
+        surface.Save();
+        surface.ResetMatrix();
+        surface.DrawImage(slot.Page.Image, from, to, wholePixels);
+        surface.Restore();
     }
 
     /// <summary>The stamp of all that decides how the subtree looks; null when it cannot be kept as a picture.</summary>
@@ -78,9 +89,8 @@ public sealed class LayerCache : RectComponent
     /// <summary>Frees the picture; the next frame draws the subtree again.</summary>
     internal void Release()
     {
-        picture?.Dispose();
-        target?.Dispose();
-        (picture, target, LastCheck) = (null, null, null);
+        slot?.Give();
+        (slot, isDrawn, LastCheck) = (null, false, null);
     }
 
     protected override void OnEnable() => shown.Add(this);
