@@ -169,7 +169,7 @@ sealed class CanvasPainter
         var place = ToSurface(cache.Node);
         if (!Refresh(cache, alpha, place))
             return false;
-        cache.Show(surface, Corner(place));
+        cache.Show(surface, new(place.TransX, place.TransY));
         return true;
     }
 
@@ -181,37 +181,25 @@ sealed class CanvasPainter
         var isReady = false;
         if (place is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 })
         {
+            var at = new Vector2(place.TransX, place.TransY);
             if (LayerCache.StampOf(cache.Node, alpha, new(place.ScaleX, place.ScaleY)) is { } look)
-            {
-                var corner = Corner(place);
-                isReady =
-                    cache.Holds(look)
-                    || Fill(cache, alpha, look, corner, new(corner.X - place.TransX, corner.Y - place.TransY));
-            }
+                isReady = cache.Holds(look, at) || Fill(cache, alpha, look, at);
             else
-            {
                 cache.Release();
-            }
         }
         cache.LastCheck = ((pass, place, alpha), isReady);
         return isReady;
     }
 
-    static (int X, int Y) Corner(SKMatrix place) => ((int)MathF.Round(place.TransX), (int)MathF.Round(place.TransY));
-
-    /// <summary>Draws a cached layer's subtree into its picture, with the node's corner moved onto a whole pixel.</summary>
-    bool Fill(LayerCache cache, float alpha, ulong look, (int X, int Y) corner, Vector2 snap)
+    /// <summary>Draws a cached layer's subtree into its picture, where its node's corner lies on the surface now.</summary>
+    bool Fill(LayerCache cache, float alpha, ulong look, Vector2 at)
     {
-        var (outerSurface, outerMatrix, outerFilling) = (surface, worldToSurface, filling);
-        worldToSurface *= Matrix4x4.CreateTranslation(snap.X, snap.Y, 0);
         var box = Reach(cache.Node);
-        if (cache.Begin(box) is not var (picture, at, saved))
-        {
-            worldToSurface = outerMatrix;
+        if (cache.Begin(box) is not var (picture, slotCorner, saved))
             return false;
-        }
+        var (outerSurface, outerMatrix, outerFilling) = (surface, worldToSurface, filling);
         (surface, filling) = (picture, cache);
-        worldToSurface *= Matrix4x4.CreateTranslation(at.X - box.Left, at.Y - box.Top, 0);
+        worldToSurface *= Matrix4x4.CreateTranslation(slotCorner.X - box.Left, slotCorner.Y - box.Top, 0);
         var isWhole = false;
         try
         {
@@ -221,7 +209,7 @@ sealed class CanvasPainter
         finally
         {
             (surface, worldToSurface, filling) = (outerSurface, outerMatrix, outerFilling);
-            cache.End(saved, look, (box.Left - corner.X, box.Top - corner.Y), isWhole);
+            cache.End(saved, look, box.Location, at, isWhole);
         }
         return true;
     }

@@ -51,7 +51,7 @@ public class LayerCacheTests
     }
 
     [Fact]
-    public void AStillNodeIsDrawnOnceAndMovingItDrawsNothingAgain()
+    public void AStillNodeIsDrawnOnceAndAMovingOneOnlyWhenItComesToRest()
     {
         using var game = new TestGame();
         var (cell, twin) = Cell.ShowTwins(game);
@@ -63,14 +63,21 @@ public class LayerCacheTests
         foreach (var each in new[] { cell, twin })
             each.Root.AnchoredPosition += new Vector2(33, 21);
         AssertDrawnAlike(cell, twin);
-        // Between whole pixels the picture is put on the nearest one, where the subtree itself would show a hair off.
-        cell.Root.AnchoredPosition += new Vector2(0.25f, 0);
+        Assert.Equal(1, cell.Cache.Redraws);
+
+        // While it moves between whole pixels, the picture is put on the nearest ones; at rest it is drawn in its place.
+        foreach (var each in new[] { cell, twin })
+            each.Root.AnchoredPosition += new Vector2(0.4f, 0);
         using (var picture = Screen.Capture())
         {
             var corner = cell.Root.ScreenRect.Min;
             Assert.Equal("808080", picture[(int)corner.X + 10, (int)corner.Y + 10].ToHex());
         }
         Assert.Equal(1, cell.Cache.Redraws);
+        AssertDrawnAlike(cell, twin);
+        Assert.Equal(2, cell.Cache.Redraws);
+        AssertDrawnAlike(cell, twin);
+        Assert.Equal(2, cell.Cache.Redraws);
     }
 
     [Fact]

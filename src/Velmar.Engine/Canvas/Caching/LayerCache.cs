@@ -7,7 +7,9 @@ namespace Velmar.Engine;
 /// them changes: a still cell of a list then costs one image a frame, however many layers it has, while the list
 /// scrolls it along. Each frame it takes a stamp of all that decides the look (what is shown, where, at what size and
 /// alpha, every graphic's look, colour and material) and draws the subtree afresh when the stamp differs, so it needs
-/// no telling. Moving the node, by whole pixels of the screen, changes nothing; the picture is put down on whole pixels.
+/// no telling. Moving the node draws nothing afresh: while it moves, the picture is put down on the nearest whole
+/// pixels, and once it comes to rest between pixels it is drawn there afresh, so that a still layer looks exactly as
+/// its subtree would.
 /// A subtree with something that changes by itself (a movie, particles, a figure, a camera's texture, a shader on the
 /// clock), an additive graphic or a mask hole is drawn directly, as is a node that is turned or skewed on the screen.
 /// </summary>
@@ -30,10 +32,23 @@ public sealed class LayerCache : RectComponent
     /// <summary>When the painter last looked at the layer, and whether it could show the picture then.</summary>
     internal ((int Pass, SKMatrix Place, float Alpha) Check, bool IsReady)? LastCheck { get; set; }
 
-    /// <summary>Where the picture's top-left corner lies from the node's, in pixels.</summary>
-    (int X, int Y) offset;
+    /// <summary>The surface's pixel where the picture's top-left corner went, and where the node's corner lay then.</summary>
+    (SKPointI Box, Vector2 Node) drawnAt;
 
-    internal bool Holds(ulong look) => isDrawn && stamp == look;
+    /// <summary>Where the node's corner lay on the surface when the painter last looked.</summary>
+    Vector2? seenAt;
+
+    /// <summary>
+    /// Whether the picture shows the look, drawn where the node now lies. One drawn before the node moved is put down
+    /// on the nearest whole pixel while it goes on moving, and drawn afresh once it comes to rest between pixels.
+    /// </summary>
+    internal bool Holds(ulong look, Vector2 at)
+    {
+        var isMoving = seenAt != at;
+        seenAt = at;
+        var off = Vector2.Abs(Fraction(at - drawnAt.Node));
+        return isDrawn && stamp == look && (isMoving || MathF.Max(off.X, off.Y) < Unseen);
+    }
 
     /// <summary>
     /// A clear canvas to draw the subtree on, and the device pixel where the box's top-left corner goes; null if the box
@@ -55,21 +70,26 @@ public sealed class LayerCache : RectComponent
         return (canvas, slot.Corner, saved);
     }
 
-    /// <summary>Ends the drawing that <see cref="Begin"/> started; the picture holds the look only if it was drawn whole.</summary>
-    internal void End(int saved, ulong look, (int X, int Y) at, bool isWhole)
+    /// <summary>
+    /// Ends the drawing that <see cref="Begin"/> started, of a box whose top-left pixel was there, with the node's
+    /// corner at that point of the surface. The picture holds the look only if it was drawn whole.
+    /// </summary>
+    internal void End(int saved, ulong look, SKPointI box, Vector2 at, bool isWhole)
     {
         slot!.End(saved);
         if (!isWhole)
             return;
-        (stamp, offset, isDrawn) = (look, at, true);
+        (stamp, drawnAt, isDrawn) = (look, (box, at), true);
         Redraws++;
     }
 
-    /// <summary>Puts the picture down with the node's top-left corner on a pixel of the surface.</summary>
-    internal void Show(SKCanvas surface, (int X, int Y) corner)
+    /// <summary>Puts the picture down on the whole pixels nearest to where the node's corner lies.</summary>
+    internal void Show(SKCanvas surface, Vector2 at)
     {
+        var shift = at - drawnAt.Node;
+        var corner = new Vector2(drawnAt.Box.X + MathF.Round(shift.X), drawnAt.Box.Y + MathF.Round(shift.Y));
         var from = SKRect.Create(slot!.Corner, size);
-        var to = SKRect.Create(corner.X + offset.X, corner.Y + offset.Y, size.Width, size.Height);
+        var to = SKRect.Create(corner.X, corner.Y, size.Width, size.Height);
         surface.Save();
         surface.ResetMatrix();
         surface.DrawImage(slot.Page.Image, from, to, wholePixels);
@@ -90,10 +110,15 @@ public sealed class LayerCache : RectComponent
     internal void Release()
     {
         slot?.Give();
-        (slot, isDrawn, LastCheck) = (null, false, null);
+        (slot, isDrawn, LastCheck, seenAt) = (null, false, null, null);
     }
 
     protected override void OnEnable() => shown.Add(this);
+
+    /// <summary>In pixels: a picture this far off its place looks the same.</summary>
+    const float Unseen = 1 / 64f;
+
+    static Vector2 Fraction(Vector2 point) => point - new Vector2(MathF.Round(point.X), MathF.Round(point.Y));
 
     protected override void OnDisable()
     {
