@@ -80,6 +80,27 @@ public class LayerCacheTests
         Assert.Equal(2, cell.Cache.Redraws);
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.75f)]
+    [InlineData(0.37f)]
+    public void AClipAcrossANodeAtRestBetweenPixelsCutsItAsItWould(float fraction)
+    {
+        using var game = new TestGame();
+        var (cell, twin) = Cell.ShowTwins(game);
+        foreach (var each in new[] { cell, twin })
+        {
+            var holder = each.Root.Parent as RectNode;
+            var clip = Box().Size(300, 100.5f).At(Anchor.BottomLeft, 0, 70.25f).With(new RectMask());
+            holder!.AddChild(clip);
+            each.Root.SetParent(clip);
+            each.Root.AnchoredPosition = new(40 + fraction, fraction - 40);
+        }
+        AssertDrawnAlike(cell, twin);
+        AssertDrawnAlike(cell, twin);
+    }
+
     [Fact]
     public void ANodeThatChangesByItselfOrAddsItsLightIsDrawnDirectly()
     {
