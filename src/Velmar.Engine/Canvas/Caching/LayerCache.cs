@@ -15,6 +15,9 @@ namespace Velmar.Engine;
 /// </summary>
 public sealed class LayerCache : RectComponent
 {
+    /// <summary>In pixels: a picture this far off its place looks the same.</summary>
+    const float Unseen = 1 / 64f;
+
     static readonly List<LayerCache> shown = [];
     static readonly SKSamplingOptions wholePixels = new(SKFilterMode.Nearest);
 
@@ -27,7 +30,7 @@ public sealed class LayerCache : RectComponent
     internal static ReadOnlyList<LayerCache> Shown => new(shown);
 
     /// <summary>How many times the subtree has been drawn afresh into the picture.</summary>
-    public int Redraws { get; private set; }
+    internal int Redraws { get; private set; }
 
     /// <summary>When the painter last looked at the layer, and whether it could show the picture then.</summary>
     internal ((int Pass, SKMatrix Place, float Alpha) Check, bool IsReady)? LastCheck { get; set; }
@@ -49,6 +52,9 @@ public sealed class LayerCache : RectComponent
         var off = Vector2.Abs(Fraction(at - drawnAt.Node));
         return isDrawn && stamp == look && (isMoving || MathF.Max(off.X, off.Y) < Unseen);
     }
+
+    /// <summary>How far each coordinate lies from the nearest whole number.</summary>
+    static Vector2 Fraction(Vector2 point) => point - new Vector2(MathF.Round(point.X), MathF.Round(point.Y));
 
     /// <summary>
     /// A clear canvas to draw the subtree on, and the device pixel where the box's top-left corner goes; null if the box
@@ -114,11 +120,6 @@ public sealed class LayerCache : RectComponent
     }
 
     protected override void OnEnable() => shown.Add(this);
-
-    /// <summary>In pixels: a picture this far off its place looks the same.</summary>
-    const float Unseen = 1 / 64f;
-
-    static Vector2 Fraction(Vector2 point) => point - new Vector2(MathF.Round(point.X), MathF.Round(point.Y));
 
     protected override void OnDisable()
     {
