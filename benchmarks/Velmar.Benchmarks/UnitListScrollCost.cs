@@ -8,6 +8,7 @@ namespace Velmar.Benchmarks;
 /// <summary>
 /// What a frame of the unit list costs while the player scrolls it: the screen of a player who holds 2,000 Arvs, with
 /// its pictures served as the asset server would, drawn at 1334 x 750 while its list of Arvs runs from top to bottom.
+/// Every other frame brings a new row of cells in, whose pictures are drawn afresh.
 /// </summary>
 sealed class UnitListScrollCost : IMeasurement
 {
@@ -39,6 +40,7 @@ sealed class UnitListScrollCost : IMeasurement
             .Select(icons => icons.IconScrollView)
             .First(view => view.Node.IsActiveInHierarchy && view.DataCount > 0);
         var rows = list.DataCount / list.ColumnCount;
+        var idle = Sample.Allocation(Frame);
         // Down the whole list and back up: each frame moves every cell on, and rebinds those that change rows.
         var (frames, updates) = (new List<double>(), new List<double>());
         for (var position = 0f; position < rows; position += RowsPerFrame)
@@ -51,6 +53,7 @@ sealed class UnitListScrollCost : IMeasurement
         yield return new($"Units: a frame of scrolling through {list.DataCount:N0} Arvs, median", Median(frames), "ms");
         yield return new("Units: that frame, 95th percentile", Percentile(frames, 95), "ms", AtMost: 16.7);
         yield return new("Units: that frame's update, without drawing, median", Median(updates), "ms");
+        yield return new("Units: allocation in an idle frame of the list, drawn", idle, "B", AtMost: 0);
 
         void ScrollTo(float position)
         {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmar.Engine;
 
-/// <summary>Walks a canvas and draws it, with its groups and masks.</summary>
+/// <summary>Walks a canvas and draws it, with its groups, masks and cached layers.</summary>
 sealed class CanvasPainter
 {
     static readonly SKPaint keepCovered = new() { BlendMode = SKBlendMode.DstIn };
@@ -13,10 +13,18 @@ sealed class CanvasPainter
     Matrix4x4 worldToSurface;
     Canvas? painting;
 
+    /// <summary>The cached layer whose picture is being drawn, which must not show itself.</summary>
+    LayerCache? filling;
+
+    /// <summary>Counts the canvases painted, so that a cached layer is looked at once in each.</summary>
+    static int pass;
+
     public void Paint(Canvas canvas, RenderTexture target)
     {
         (painting, surface) = (canvas, target.Canvas);
         worldToSurface = canvas.WorldToPixels * FlipY(0, target.Height);
+        pass++;
+        RefreshCaches(canvas);
         var saved = surface.Save();
         try
         {
@@ -37,7 +45,8 @@ sealed class CanvasPainter
     {
         Mask? mask = null;
         RectMask? clip = null;
-        var isHole = false;
+        LayerCache? cache = null;
+        var (isHole, inherited) = (false, alpha);
         foreach (var component in node.Components)
         {
             if (component is Canvas canvas && canvas != painting)
@@ -47,9 +56,12 @@ sealed class CanvasPainter
             alpha *= (component as CanvasGroup)?.Alpha ?? 1;
             mask ??= component as Mask;
             clip ??= component as RectMask;
+            cache ??= component as LayerCache;
             isHole |= component is MaskHole;
         }
         if (alpha <= 0)
+            return;
+        if (cache is not null && cache != filling && PaintCached(cache, inherited))
             return;
 
         foreach (var component in node.Components)
@@ -109,10 +121,141 @@ sealed class CanvasPainter
         surface.Restore();
     }
 
+    /// <summary>
+    /// Draws afresh, before the canvas itself, the pictures of the canvas's cached layers that have changed: going from
+    /// one target to another and back in the midst of the canvas would cost the GPU more than the drawing does.
+    /// </summary>
+    void RefreshCaches(Canvas canvas)
+    {
+        var caches = LayerCache.Shown;
+        for (var index = 0; index < caches.Count; index++)
+            if (AlphaAbove(caches[index], canvas) is > 0 and var alpha)
+                Refresh(caches[index], alpha, ToSurface(caches[index].Node));
+    }
+
+    /// <summary>
+    /// The alpha that painting the canvas brings to a cached layer; null if it does not reach the layer itself, which
+    /// lies on another canvas or inside another cached layer.
+    /// </summary>
+    static float? AlphaAbove(LayerCache cache, Canvas canvas)
+    {
+        if (cache.Node.Get<Canvas>() is { } own && own != canvas)
+            return null;
+        var alpha = CanvasGroup.AlphaAt(canvas.Node.Parent);
+        for (var node = cache.Node.Parent; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is Canvas other && other != canvas)
+                    return null;
+                if (!component.Enabled)
+                    continue;
+                if (component is LayerCache)
+                    return null;
+                alpha *= (component as CanvasGroup)?.Alpha ?? 1;
+            }
+            if (node == canvas.Node)
+                return alpha;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Shows the cached layer's picture in place of its subtree, drawing the picture afresh first if the subtree has
+    /// changed since. False when the subtree must be drawn as it is.
+    /// </summary>
+    bool PaintCached(LayerCache cache, float alpha)
+    {
+        var place = ToSurface(cache.Node);
+        if (!Refresh(cache, alpha, place))
+            return false;
+        cache.Show(surface, new(place.TransX, place.TransY));
+        return true;
+    }
+
+    /// <summary>Makes the cached layer's picture show its subtree as it is now; false when it cannot.</summary>
+    bool Refresh(LayerCache cache, float alpha, SKMatrix place)
+    {
+        if (cache.LastCheck is { } last && last.Check == (pass, place, alpha))
+            return last.IsReady;
+        var isReady = false;
+        if (place is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, ScaleX: > 0, ScaleY: > 0 })
+        {
+            var at = new Vector2(place.TransX, place.TransY);
+            if (LayerCache.StampOf(cache.Node, alpha, new(place.ScaleX, place.ScaleY)) is { } look)
+                isReady = cache.Holds(look, at) || Fill(cache, alpha, look, at);
+            else
+                cache.Release();
+        }
+        cache.LastCheck = ((pass, place, alpha), isReady);
+        return isReady;
+    }
+
+    /// <summary>Draws a cached layer's subtree into its picture, where its node's corner lies on the surface now.</summary>
+    bool Fill(LayerCache cache, float alpha, ulong look, Vector2 at)
+    {
+        var box = Reach(cache.Node);
+        if (cache.Begin(box) is not var (picture, slotCorner, saved))
+            return false;
+        var (outerSurface, outerMatrix, outerFilling) = (surface, worldToSurface, filling);
+        (surface, filling) = (picture, cache);
+        worldToSurface *= Matrix4x4.CreateTranslation(slotCorner.X - box.Left, slotCorner.Y - box.Top, 0);
+        var isWhole = false;
+        try
+        {
+            Paint(cache.Node, alpha);
+            isWhole = true;
+        }
+        finally
+        {
+            (surface, worldToSurface, filling) = (outerSurface, outerMatrix, outerFilling);
+            cache.End(saved, look, box.Location, at, isWhole);
+        }
+        return true;
+    }
+
+    /// <summary>The whole pixels of the surface that the graphics of a subtree may touch.</summary>
+    SKRectI Reach(Node node)
+    {
+        var box = SKRect.Empty;
+        AddReach(node, ref box);
+        return box.IsEmpty ? SKRectI.Empty : SKRectI.Inflate(SKRectI.Round(box), 1, 1);
+    }
+
+    void AddReach(Node node, ref SKRect box)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Canvas canvas && canvas != painting)
+                return;
+            if (component is not Graphic { Enabled: true } graphic)
+                continue;
+            var (reach, own) = (graphic.Bounds, graphic.Bounds);
+            own.Inflate(graphic.Overhang, graphic.Overhang);
+            reach = own;
+            foreach (var other in node.Components)
+                if (other is GraphicEcho { Enabled: true } echo)
+                    for (var index = 0; index < echo.Count; index++)
+                    {
+                        var (echoed, offset) = (own, echo.OffsetOf(index));
+                        echoed.Offset(offset.X, -offset.Y);
+                        reach.Union(echoed);
+                    }
+            var onSurface = ToSurface(graphic.Node).MapRect(reach);
+            box = box.IsEmpty ? onSurface : SKRect.Union(box, onSurface);
+        }
+        foreach (var child in node.Children)
+            if (child.IsActive)
+                AddReach(child, ref box);
+    }
+
     /// <summary>Sets the surface up for drawing a node: the origin at its top-left corner, and Y pointing down.</summary>
     SKCanvas Enter(RectNode node)
     {
-        surface.SetMatrix((FlipY(node.Rect.Left, node.Rect.Top) * node.WorldMatrix * worldToSurface).Flatten());
+        surface.SetMatrix(ToSurface(node));
         return surface;
     }
+
+    SKMatrix ToSurface(RectNode node) =>
+        (FlipY(node.Rect.Left, node.Rect.Top) * node.WorldMatrix * worldToSurface).Flatten();
 }

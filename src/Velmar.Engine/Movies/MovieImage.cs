@@ -40,6 +40,9 @@ public sealed class MovieImage(MoviePlayer player) : Graphic
         DropAhead();
     }
 
+    /// <summary>It moves from frame to frame.</summary>
+    internal override bool AddLook(ref LookStamp stamp) => false;
+
     private protected override void Draw(SKCanvas surface, Color tint)
     {
         if (Decode() is not { } frame)

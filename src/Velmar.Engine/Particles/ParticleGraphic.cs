@@ -8,6 +8,9 @@ public sealed class ParticleGraphic : Graphic
     static readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
     static readonly SKRect unitSquare = new(-0.5f, -0.5f, 0.5f, 0.5f);
 
+    /// <summary>It moves from frame to frame.</summary>
+    internal override bool AddLook(ref LookStamp stamp) => false;
+
     private protected override void Draw(SKCanvas surface, Color tint)
     {
         var toSurface = new Matrix3x2(1, 0, 0, -1, -Node.Rect.Left, Node.Rect.Top);

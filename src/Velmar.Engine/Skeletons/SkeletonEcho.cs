@@ -29,6 +29,9 @@ public sealed class SkeletonEcho : Graphic
             InvalidateLook();
     }
 
+    /// <summary>It moves from frame to frame.</summary>
+    internal override bool AddLook(ref LookStamp stamp) => false;
+
     private protected override void Draw(SKCanvas surface, Color tint)
     {
         if (Source is not { Skeleton: { } skeleton, IsDestroyed: false } source)

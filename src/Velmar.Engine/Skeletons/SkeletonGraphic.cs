@@ -105,6 +105,9 @@ public sealed class SkeletonGraphic : Graphic
     /// <summary>The pose shown now, for another graphic to draw the same figure.</summary>
     internal SkeletonPose CurrentPose() => Pose();
 
+    /// <summary>It moves from frame to frame.</summary>
+    internal override bool AddLook(ref LookStamp stamp) => false;
+
     private protected override void Draw(SKCanvas surface, Color tint)
     {
         if (Skeleton is null)

@@ -155,6 +155,16 @@ public abstract class TextGraphic : Graphic, ILayoutContent
         return new(Node.Rect.Left + corner.X, Node.Rect.Top - corner.Y, width * Scale, line.Height * Scale);
     }
 
+    /// <summary>Glyphs reach past their advances and lines, and text that does not fit runs over the rectangle.</summary>
+    internal override float Overhang
+    {
+        get
+        {
+            var beyond = Text == "" ? Vector2.Zero : Vector2.Max(Lines.Size * Scale - Size, Vector2.Zero);
+            return base.Overhang + MathF.Max(beyond.X, beyond.Y) + OutlineWidth + FontSize / 4;
+        }
+    }
+
     protected override void OnEnable() => Node.InvalidateLayout();
 
     protected override void OnDestroy()

@@ -19,6 +19,8 @@ public static partial class Kit
     /// <summary>Rows of cells. With a cell width of 0, the columns share the width of the list.</summary>
     /// <param name="widens">With cells of a fixed width: more columns than asked for where the list has room, so that
     /// a wide screen shows more cells and not wider gaps.</param>
+    /// <param name="cachesCells">Draws each cell once and keeps its picture until it changes: for long lists of cells
+    /// with many layers (<see cref="ScrollView.CachesCells"/>).</param>
     public static RectNode ScrollGrid(
         out ScrollView list,
         Func<ScrollItemPresenterBase> cell,
@@ -27,11 +29,18 @@ public static partial class Kit
         float gap = Theme.Unit,
         Wording? empty = null,
         bool widens = false,
+        bool cachesCells = false,
         [CallerArgumentExpression(nameof(list))] string name = ""
     )
     {
         var grid = new TrevoGridViewContext(ScrollDirection.Vertical, cellSize, columns, gap, widens);
-        return ScrollGrid(out list, (scroller, cells) => new(scroller, cells, grid, cell), gap, empty, name);
+        return ScrollGrid(
+            out list,
+            (scroller, cells) => new(scroller, cells, grid, cell) { CachesCells = cachesCells },
+            gap,
+            empty,
+            name
+        );
     }
 
     /// <summary>Rows of cells, in a list of a kind that brings its own cells and columns.</summary>

@@ -20,6 +20,12 @@ public class ScrollView(
 
     public float PageDuration { get; set; } = 0.5f;
 
+    /// <summary>
+    /// Keeps a picture of each cell, drawn again only when the cell changes, so that scrolling costs one image a cell.
+    /// Set it before the first cells are made.
+    /// </summary>
+    public bool CachesCells { get; set; }
+
     public void NextPage() => TurnPage(1);
 
     public void PreviousPage() => TurnPage(-1);
@@ -39,8 +45,15 @@ public class ScrollView(
             onPositionChanged.OnNext(CurrentPosition);
     }
 
-    protected override ScrollCellGroup CreateCell() =>
-        new([.. Enumerable.Range(0, ColumnCount).Select(_ => new ScrollItemCell(cellTemplate()))]);
+    protected override ScrollCellGroup CreateCell() => new([.. Enumerable.Range(0, ColumnCount).Select(_ => Cell())]);
+
+    ScrollItemCell Cell()
+    {
+        var cell = new ScrollItemCell(cellTemplate());
+        if (CachesCells)
+            cell.Node.Add(new LayerCache());
+        return cell;
+    }
 
     void TurnPage(int direction)
     {

@@ -14,6 +14,9 @@ public sealed class CanvasMaterial(CanvasShader shader)
 
     internal int Version { get; private set; }
 
+    /// <summary>Whether it looks different from frame to frame: it follows the clock, or shows a texture that is drawn into.</summary>
+    internal bool IsLive => shader.IsAnimated || textures.Values.Any(static texture => texture is not Picture);
+
     public bool Has(string name) => shader.Effect.Uniforms.Contains(name) || shader.Effect.Children.Contains(name);
 
     public float GetFloat(string name) => values.GetValueOrDefault(name).X;

@@ -60,6 +60,26 @@ public abstract class Graphic : RectComponent
             surface.Restore();
     }
 
+    /// <summary>
+    /// Adds to the stamp all that decides how the graphic looks in its rectangle. False for one that changes by itself
+    /// from frame to frame, or that must be drawn straight onto what lies behind it, so that no picture of it can be
+    /// kept.
+    /// </summary>
+    internal virtual bool AddLook(ref LookStamp stamp)
+    {
+        if (IsAdditive || Material is { IsLive: true })
+            return false;
+        stamp.Add(version);
+        stamp.Add(Color);
+        stamp.Add(Blur);
+        stamp.AddIdentity(Material);
+        stamp.Add(Material?.Version ?? 0);
+        return true;
+    }
+
+    /// <summary>How far beyond its rectangle, at most, the graphic draws, in canvas units: the reach of its blur.</summary>
+    internal virtual float Overhang => 3 * Blur;
+
     /// <summary>Draws only the graphic's own shape, for a mask.</summary>
     internal void PaintCoverage(SKCanvas surface) => Draw(surface, Color.White);
 

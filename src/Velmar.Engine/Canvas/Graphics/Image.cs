@@ -73,6 +73,12 @@ public class Image : FillableGraphic, ILayoutContent
 
     protected override void OnEnable() => Node.InvalidateLayout();
 
+    internal override bool AddLook(ref LookStamp stamp)
+    {
+        stamp.Add(Sprite?.Texture.IsDisposed ?? false);
+        return Sprite?.Texture is not RenderTexture && base.AddLook(ref stamp);
+    }
+
     private protected override void DrawWhole(SKCanvas surface, Color tint)
     {
         if (Sprite is not { Texture: { IsDisposed: false } texture } sprite)

@@ -30,6 +30,12 @@ public abstract class MeshGraphic : Graphic
     /// <summary>Adds three vertices for each triangle.</summary>
     protected abstract void BuildMesh(List<CanvasVertex> triangles);
 
+    internal override bool AddLook(ref LookStamp stamp)
+    {
+        stamp.Add(Texture?.IsDisposed ?? false);
+        return Texture is not RenderTexture && base.AddLook(ref stamp);
+    }
+
     private protected override void Draw(SKCanvas surface, Color tint)
     {
         if (Texture is { IsDisposed: true })

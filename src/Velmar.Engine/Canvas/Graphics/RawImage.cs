@@ -22,6 +22,12 @@ public class RawImage : Graphic
         set => SetLook(ref field, value);
     } = whole;
 
+    internal override bool AddLook(ref LookStamp stamp)
+    {
+        stamp.Add(Texture?.IsDisposed ?? false);
+        return Texture is not RenderTexture && base.AddLook(ref stamp);
+    }
+
     private protected override void Draw(SKCanvas surface, Color tint)
     {
         if (Texture is { IsDisposed: false })

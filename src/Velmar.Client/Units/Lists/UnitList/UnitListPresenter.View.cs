@@ -151,7 +151,15 @@ public sealed partial class UnitListPresenter
         int columns,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(list))] string name = ""
     ) =>
-        ScrollGrid(out _, cell, cellSize, columns, empty: TextOf<UnitsText>(emptyKey), widens: columns == NormalColumns)
+        ScrollGrid(
+                out _,
+                cell,
+                cellSize,
+                columns,
+                empty: TextOf<UnitsText>(emptyKey),
+                widens: columns == NormalColumns,
+                cachesCells: true
+            )
             .Fill()
             .With(out list)
             .Named(name);
