@@ -43,6 +43,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
             );
             row.IsItemIconClick.Subscribe(content => ShowDetail(content, onCloseItemDetail).Forget())
                 .AddTo(disposables);
+            row.IsArvIconClick.Subscribe(content => ShowArvDetails(content).Forget()).AddTo(disposables);
             rows.Add(new(row));
         }
         OverLimitNeedItemListModel = new(rows);
@@ -54,6 +55,9 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     public int CurrentOverLimit { get; }
 
     public OverLimitNeedItemListModel OverLimitNeedItemListModel { get; }
+
+    /// <summary>The dialog closed to show an Arv's details, and opens again when the player comes back.</summary>
+    public bool IsReopenDialog { get; private set; }
 
     /// <summary>A row asks for the dialog to close.</summary>
     public Observable<Unit> IsDialogClose => isDialogClose;
@@ -72,6 +76,16 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
         GrowingOverLimitPlan.IsCopy(entry)
             ? ContentFactory.GetContent(ContentCategory.Arv, unit.UnitId, entry.Quantity)
             : ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity);
+
+    async Task ShowArvDetails(Content content)
+    {
+        IsReopenDialog = true;
+        isDialogClose.OnNext(default);
+        await TransitionInstructor.Instance.LoadScene(
+            SceneDefine.ArvDetails,
+            new ArvDetailsSceneData(content.Id, ArvDetailsSceneData.ArvDetailsSceneType.FixedInitialStatus, content.Id)
+        );
+    }
 
     async Task ShowDetail(Content content, Action? onCloseItemDetail)
     {
@@ -101,6 +115,7 @@ public sealed class OverLimitNeedItemScrollModel(OverLimitNeedItemModel model)
 public sealed class OverLimitNeedItemModel
 {
     readonly Subject<Content> isItemIconClick = new();
+    readonly Subject<Content> isArvIconClick = new();
     readonly IReadOnlyList<Content> materials;
 
     public OverLimitNeedItemModel(
@@ -156,6 +171,9 @@ public sealed class OverLimitNeedItemModel
     /// <summary>A material of the row was tapped for its details.</summary>
     public Observable<Content> IsItemIconClick => isItemIconClick;
 
+    /// <summary>A copy of the Arv was tapped, for the Arv's details.</summary>
+    public Observable<Content> IsArvIconClick => isArvIconClick;
+
     public bool HasMaterials => materials.Count > 0;
 
     public Task Initialize(IAssetManager assetManager) => IconListModel.Refresh(assetManager);
@@ -164,7 +182,8 @@ public sealed class OverLimitNeedItemModel
     {
         var model = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
         var content = model.Content;
-        model.OnClick.Merge(model.OnLongTap).Subscribe(_ => isItemIconClick.OnNext(content));
+        var clicked = content.ContentCategory == ContentCategory.Arv ? isArvIconClick : isItemIconClick;
+        model.OnClick.Merge(model.OnLongTap).Subscribe(_ => clicked.OnNext(content));
         return new(model);
     }
 }

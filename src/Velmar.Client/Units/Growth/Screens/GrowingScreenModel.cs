@@ -36,7 +36,6 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     readonly ReactiveProperty<bool> isRaycastBlock = new();
     readonly ReactiveProperty<bool> isShowArvEnhanceResultToast = new();
-    readonly ReactiveProperty<bool> isShowResultToast = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
     readonly CompositeDisposable disposables = [];
@@ -47,7 +46,20 @@ public abstract class GrowingScreenModel : SceneModelBase
     protected GrowingScreenModel(GrowingUnit unit, GrowingTab firstTab)
     {
         Unit = unit;
-        OverLimit = new(unit);
+        OverLimitTab = unit switch
+        {
+            ArvGrowingUnit arvUnit => new ArvEvolveModel(
+                arvUnit,
+                OverLimitSettingBundle.Default,
+                MaterialIcons(),
+                ArvIcons()
+            ),
+            _ => new CharacterGrowing.CharacterOverlimitModel(
+                (PilotGrowingUnit)unit,
+                OverLimitSettingBundle.Default,
+                MaterialIcons()
+            ),
+        };
         TabListModel = new(
             [
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
@@ -108,7 +120,8 @@ public abstract class GrowingScreenModel : SceneModelBase
         ArvMaterials?.SelectClear();
     }
 
-    public GrowingOverLimitPlan OverLimit { get; }
+    /// <summary>The overlimit tab.</summary>
+    public GrowingOverLimitModel OverLimitTab { get; }
 
     public TabListModel TabListModel { get; }
 
@@ -123,9 +136,6 @@ public abstract class GrowingScreenModel : SceneModelBase
 
     /// <summary>True while the result toast of a level-up is open.</summary>
     public ReadOnlyReactiveProperty<bool> IsShowArvEnhanceResultToast => isShowArvEnhanceResultToast;
-
-    /// <summary>True while the result toast of a limit break is open.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShowResultToast => isShowResultToast;
 
     /// <summary>
     /// The lesson that plays on the screen, if it grows the Arv: its row is the one growth that the screen lets the player
@@ -156,6 +166,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
+        OverLimitTab.Prepare(assetManager);
         PrepareCore(assetManager);
     }
 
@@ -182,6 +193,20 @@ public abstract class GrowingScreenModel : SceneModelBase
         options.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
         options.ChangeUnitView.Subscribe(id => ChangeUnit(id).Forget()).AddTo(disposables);
         OptionModel.Run();
+        OverLimitTab
+            .OnRefresh.Subscribe(_ =>
+            {
+                needBackSceneRefresh = true;
+                Refresh();
+            })
+            .AddTo(disposables);
+        OverLimitTab.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
+        TabListModel
+            .TabIndex.Subscribe(tab =>
+                OverLimitTab.NoticeChangeTabIndex(tab == (int)GrowingTab.OverLimit, tab == (int)GrowingTab.OptionEffect)
+            )
+            .AddTo(disposables);
+        OverLimitTab.Run();
         RunCore();
     }
 
@@ -217,7 +242,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     public void Refresh()
     {
         LevelPlan.Reset(Unit);
-        OverLimit.Reset();
+        OverLimitTab.SetData();
         unitIcons.Refresh();
         OptionModel.SetIconData(UnitIconData);
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
@@ -311,112 +336,6 @@ public abstract class GrowingScreenModel : SceneModelBase
         );
     }
 
-    /// <summary>
-    /// Breaks the limit up to the node chosen, after the checks that the server would make too: the copies that it spends
-    /// are chosen first, where it spends any, and then the step is confirmed.
-    /// </summary>
-    public async Task BreakLimit()
-    {
-        if (OverLimit.IsMax)
-        {
-            Refuse("OverLimitFinishToastText");
-            return;
-        }
-        if (OverLimit.Count < 1 || Lesson is { OverlimitCount: > 0 } lesson && OverLimit.Count != lesson.OverlimitCount)
-        {
-            Refuse("SelectOverLimitNode");
-            return;
-        }
-        var (isOverCost, isShort) = (OverLimit.Coins > Unit.Coins, !OverLimit.IsMaterialEnough);
-        if (isOverCost || isShort)
-        {
-            Refuse(
-                isOverCost && isShort ? "OverLimitNoneCoinAndItem"
-                : isOverCost ? "NotEnoughGameCoinToastText"
-                : "NotEnoughMaterialToastText"
-            );
-            return;
-        }
-        long[] copies = [];
-        if (OverLimit.CopiesAsked > 0)
-        {
-            var choice = new ArvEvolveSelectUseArvDialogModel(
-                [.. Unit.Copies().Select(copy => copy.UniqueId)],
-                OverLimit.CopiesAsked,
-                new ArvGrowingRepository().GetDeckArvIds(),
-                new ArvGrowingRepository().GetPvpDeckArvIds(),
-                ArvIcons()
-            );
-            await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
-            await choice.OnCloseEnd.WaitAsync();
-            // A full choice goes on even when the dialog was closed by the back key or a touch beside it.
-            if (!choice.IsCanEvolve.CurrentValue)
-                return;
-            copies = choice.ArvMaterialIconListModel.GetSelectIconModelIds();
-        }
-        await ConfirmOverLimit(copies);
-    }
-
-    /// <summary>The confirmation of the limit break; a material's details in its place bring it back when they close.</summary>
-    async Task ConfirmOverLimit(long[] copies)
-    {
-        var (current, target) = (OverLimit.Current, OverLimit.Target);
-        var (before, after) = (
-            Unit.Rules.PassiveLevels(Unit.Rarity, current),
-            Unit.Rules.PassiveLevels(Unit.Rarity, target)
-        );
-        var rows = OverLimitRows();
-        Action reopen = () => ConfirmOverLimit(copies).Forget();
-        var dialog = Unit.PaysCoins
-            ? new ArvEvolveDecisionDialogModel(
-                rows,
-                (int)Unit.Coins,
-                (int)(Unit.Coins - OverLimit.Coins),
-                Unit.MaxLevel,
-                OverLimit.MaxLevelAt(target),
-                after.First > before.First,
-                before.First,
-                after.First,
-                after.Second > before.Second,
-                before.Second,
-                after.Second,
-                new ArvGrowingRepository().HasEnhancedArv(copies),
-                ArvIcons(),
-                copies,
-                reopen
-            )
-            : new ArvEvolveDecisionDialogModel(
-                rows,
-                Unit.MaxLevel,
-                OverLimit.MaxLevelAt(target),
-                after.First > before.First,
-                before.First,
-                after.First,
-                after.Second > before.Second,
-                before.Second,
-                after.Second,
-                reopen,
-                isEvolve: true
-            );
-        await ArvEvolveDecisionDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        if (dialog.IsStart)
-            await OverLimitChosen(copies);
-    }
-
-    /// <summary>What the steps spend, for the confirmation: each copy of the Arv is a row of its own.</summary>
-    IReadOnlyList<(Content Content, int Count)> OverLimitRows() =>
-        [
-            .. OverLimit.Materials.SelectMany(entry =>
-                GrowingOverLimitPlan.IsCopy(entry)
-                    ? Enumerable.Repeat(
-                        (ContentFactory.GetContent(ContentCategory.Arv, Unit.UnitId, 0), 0),
-                        entry.Quantity
-                    )
-                    : [(ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity), entry.Quantity)]
-            ),
-        ];
-
     static IIconRepository ArvIcons()
     {
         var icons = new IconRepository(new ArvIconFactory(ReferenceType.User));
@@ -424,44 +343,13 @@ public abstract class GrowingScreenModel : SceneModelBase
         return icons;
     }
 
-    /// <summary>Every limit step of the unit with what it takes; a material's details in its place bring it back.</summary>
-    public async Task ShowNeedItemDialog()
+    static IIconRepository MaterialIcons()
     {
-        var dialog = new ArvEvolveNeedItemDialogModel(Unit, () => ShowNeedItemDialog().Forget());
-        await ArvEvolveNeedItemDialogPresenter.Queue(dialog);
-    }
-
-    /// <summary>Chooses the furthest step that the player can pay for now.</summary>
-    public void SelectMaxOverLimit()
-    {
-        if (!OverLimit.SelectMaxOverLimit())
-            Refuse("NoneOverLimitReleasePoint");
-    }
-
-    Task OverLimitChosen(long[] copies)
-    {
-        var (count, level, before, beforeMax, power) = (
-            OverLimit.Count,
-            Unit.Level,
-            Unit.OverLimitLevel,
-            Unit.MaxLevel,
-            Unit.CombatPower
+        var icons = new IconRepository(
+            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, isDisplay: true)
         );
-        return Grow(
-            async () =>
-            {
-                await Unit.OverLimit(count, copies);
-                return false;
-            },
-            _ => new GrowthShow(
-                GrowthShow.Kind.OverLimit,
-                Unit.OverLimitLevel,
-                async () =>
-                    await Toast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(
-                        new(level, beforeMax, Unit.MaxLevel, before, Unit.OverLimitLevel) { Unit = await Subject() }
-                    )
-            )
-        );
+        icons.Refresh();
+        return icons;
     }
 
     public bool IsLinkMax => Unit.LinkLevel >= Unit.Rules.LinkLevelMax;
@@ -550,7 +438,6 @@ public abstract class GrowingScreenModel : SceneModelBase
             await growth.Ended;
             var shown = growth.Type switch
             {
-                GrowthShow.Kind.OverLimit => isShowResultToast,
                 GrowthShow.Kind.Success or GrowthShow.Kind.GreatSuccess => isShowArvEnhanceResultToast,
                 _ => null,
             };
