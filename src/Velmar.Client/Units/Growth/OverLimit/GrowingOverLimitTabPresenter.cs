@@ -24,13 +24,12 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
     readonly Label tapDescription;
     readonly Label cost;
     readonly RectNode costRow;
-    readonly Label decisionText;
     readonly ButtonComponent decision;
     readonly ButtonComponent selectMaxOverLimit;
     readonly ButtonComponent needItemListButton;
     readonly RectNode overLimitOverlay;
     GrowingOverLimitModel model = null!;
-    Color decisionTextBaseColor;
+    Color costColor;
     bool isAnimation;
 
     protected GrowingOverLimitTabPresenter(OverLimitParameterPresenter parameterPresenter)
@@ -41,7 +40,7 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
                 Row(
                         Column(
                                 Box(overLimitGroupPresenter.Node).On(Surface.Well).Size(StripWidth, StripHeight),
-                                Embed(out overLimitProgressPresenter)
+                                Embed(out overLimitProgressPresenter).Size(width: StripWidth)
                             )
                             .Gap(Theme.Unit),
                         Column(
@@ -64,7 +63,7 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
                                         ScrollList(
                                                 out _,
                                                 () => new OverLimitMaterialScrollItemIconPresenter(),
-                                                Theme.IconSize + 8,
+                                                76,
                                                 name: "stepCosts"
                                             )
                                             .With(out overLimitNeedItemsIconListPresenter)
@@ -90,7 +89,6 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
                 Box().Fill().Touchable().Hidden().As(out overLimitOverlay, "overLimitOverlay")
             )
         );
-        decisionText = decision.Node.FindAllInChildren<Label>().First();
     }
 
     protected OverLimitParameterPresenter ParameterPresenter { get; }
@@ -105,7 +103,7 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
     protected void Initialize(GrowingOverLimitModel tab)
     {
         model = tab;
-        decisionTextBaseColor = decisionText.Color;
+        costColor = cost.Color;
         overLimitNeedItemsIconListPresenter.Initialize(model.OverLimitMaterialIconListModel);
     }
 
@@ -118,17 +116,15 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
     {
         decision.OnClick.Subscribe(this, () => model.Decision().Forget());
         model
-            .IsEnableEvolve.Subscribe(isEnable =>
-            {
-                decision.SetEnabledColor(isEnable ? ButtonComponent.EnableColor : ButtonComponent.DisableColor);
-                decisionText.Color = isEnable
-                    ? decisionTextBaseColor
-                    : decisionTextBaseColor * ButtonComponent.DisableColor;
-            })
+            .IsEnableEvolve.CombineLatest(model.IsFinishOverLimit, (isEnable, isFinish) => isEnable && !isFinish)
+            .Subscribe(isEnable =>
+                // The button stays tappable, so that a tap says why nothing can be broken yet.
+                decision.SetEnabledColor(isEnable ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
             .AddTo(this);
         costRow.IsActive = model.Unit.PaysCoins;
         model.Cost.Subscribe(value => cost.Text = $"{value:N0}").AddTo(this);
-        model.OverCost.Subscribe(isOver => cost.Color = isOver ? new Color(1, 0, 0, 1) : Color.White).AddTo(this);
+        model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : costColor).AddTo(this);
         ParameterPresenter.Run();
         overLimitProgressPresenter.Initialize(model.OverLimitProgressModel);
         overLimitProgressPresenter.Run();
@@ -143,15 +139,7 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
             )
             .AddTo(this);
         model.TapDescriptionText.Subscribe(text => tapDescription.Text = text).AddTo(this);
-        model
-            .IsFinishOverLimit.Subscribe(isFinish =>
-            {
-                decisionText.Color = isFinish
-                    ? decisionTextBaseColor * ButtonComponent.DisableColor
-                    : decisionTextBaseColor;
-                selectMaxOverLimit.SetInteractable(!isFinish);
-            })
-            .AddTo(this);
+        model.IsFinishOverLimit.Subscribe(isFinish => selectMaxOverLimit.SetInteractable(!isFinish)).AddTo(this);
         selectMaxOverLimit.OnClick.Subscribe(this, model.SelectMaxOverLimit);
         needItemListButton.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
         model

@@ -125,6 +125,7 @@ public sealed class OverLimitMaterialScrollItemIconModel : IconScrollItemModel
 public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresenterBase
 {
     static readonly Color notEnoughItemFontColor = new(1, 0.2313726f, 0.2313726f, 1);
+    const float IconSide = 64;
 
     readonly ContentPresenter icon;
     readonly Label name;
@@ -136,7 +137,7 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
     public OverLimitMaterialScrollItemIconPresenter() =>
         Build(
             Row(
-                    Embed(out icon).Square(Theme.IconSize),
+                    Box(Embed(out icon).At(Anchor.Center)).Square(IconSide),
                     Line(out name, TextLook.Body).Grow(),
                     Line(out haveCount, TextLook.Strong),
                     Line(out symbol, TextLook.Quiet),
@@ -146,6 +147,8 @@ public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresent
                 .Padded(new(12, 4))
                 .On(Surface.Chip)
         );
+
+    protected override void OnCreate() => icon.Node.LocalScale = new(IconSide / Theme.IconSize);
 
     public override void UpdateContent(ScrollItemModelBase model)
     {

@@ -42,9 +42,7 @@ public sealed class OverLimitProgressPresenter : RectComponent
                         )
                         .Gap(6)
                         .As(out currentGroup),
-                    Line(TextOf<UnitsText>("MaxOverLimitText"), TextLook.Strong with { Color = Theme.MaxLevel })
-                        .Hidden()
-                        .As(out maxGroup)
+                    Line("MAX", TextLook.Strong with { Color = Theme.MaxLevel }).Hidden().As(out maxGroup)
                 )
                 .Gap(Theme.Unit)
                 .Padded(new(16, 6))
@@ -112,8 +110,9 @@ public sealed class OverLimitNodeDescriptionPresenter : RectComponent
         Build(
             Box(
                     Row(
-                            Pane(Surface.Tag(Theme.Rise), Line(TextOf<UnitsText>("CanOverLimit"), TextLook.Tag))
+                            Row(Line(TextOf<UnitsText>("CanOverLimit"), TextLook.Tag))
                                 .Padded(new(12, 4))
+                                .On(Surface.Tag(Theme.Rise))
                         )
                         .With(out performer)
                         .As(out releasable),

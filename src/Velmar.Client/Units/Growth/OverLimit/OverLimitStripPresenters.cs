@@ -22,19 +22,23 @@ public sealed class OverLimitGroupPresenter : RectComponent
     bool isMovedLastFrame;
     float position;
     float previousPosition;
+    (float Position, float Duration)? pendingScroll;
 
     public OverLimitGroupPresenter(float width, float height)
     {
         (Width, Height) = (width, height);
         content = Box().Along(Anchor.Top);
         Build(
-            Box(content)
+            Box(
+                    Box(content)
+                        .Fill()
+                        .Touchable()
+                        .Clipped()
+                        .With(scrollArea = new(content))
+                        .With(scrollRect = new(scrollArea))
+                        .Named("nodeStrip")
+                )
                 .Size(width, height)
-                .Touchable()
-                .Clipped()
-                .With(scrollArea = new(content))
-                .With(scrollRect = new(scrollArea))
-                .Named("nodeStrip")
         );
     }
 
@@ -61,13 +65,11 @@ public sealed class OverLimitGroupPresenter : RectComponent
     {
         CreateList();
         model
-            .ScrollBarPosition.Skip(1)
-            .Subscribe(target =>
+            .ScrollBarPosition.Subscribe(target =>
             {
+                // The strip is moving for itself from here on: the move does not close the node that it centres.
                 scrollTween?.Kill();
-                isScrollAnimating = true;
-                var tween = scrollTween = scrollArea.ScrollTo(new(0, target.Position), target.Duration);
-                tween.Completed = () => isScrollAnimating = false;
+                (pendingScroll, isScrollAnimating) = (target, true);
             })
             .AddTo(this);
         scrollArea.Scrolled.Subscribe(normalized => OnScrolled(normalized.Y)).AddTo(this);
@@ -120,6 +122,13 @@ public sealed class OverLimitGroupPresenter : RectComponent
 
     protected override void OnLateUpdate()
     {
+        // A strip on a hidden tab has no length yet: it scrolls once it has been laid out.
+        if (pendingScroll is { } target && scrollArea.MaxOffset > 0)
+        {
+            pendingScroll = null;
+            var tween = scrollTween = scrollArea.ScrollTo(new(0, target.Position), target.Duration);
+            tween.Completed = () => isScrollAnimating = false;
+        }
         (isMovedLastFrame, isMovedThisFrame) = (isMovedThisFrame, false);
         previousPosition = position;
     }
