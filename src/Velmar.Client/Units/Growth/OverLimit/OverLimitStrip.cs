@@ -72,43 +72,48 @@ public sealed class OverLimitGroupModel
         SetScrollBarPos(Math.Max(current.OverLimitLevel - 1, 0), 0.5f);
     }
 
-    void ArvInitialize() => Initialize(CreateArvOverLimitData);
+    void ArvInitialize() => Initialize((start, count, rarity) => (CreateArvOverLimitData(start, count, rarity), []));
 
-    void PilotInitialize() => Initialize(CreatePilotOverLimitData);
+    void PilotInitialize() =>
+        Initialize((start, count, rarity) => ([], CreatePilotOverLimitData(start, count, rarity)));
 
-    /// <summary>The steps of an Arv's rarity, a list's worth, by the level each node stands for.</summary>
-    static int?[] CreateArvOverLimitData(int startIndex, int count, int rarity) =>
+    /// <summary>The master row of each level of a list, where the rarity has one.</summary>
+    static ArvOverlimitMaster?[] CreateArvOverLimitData(int startIndex, int count, int rarity) =>
         Slots(
-            DatabaseManager
-                .Instance.Database.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
-                    (rarity, 0),
-                    (rarity, int.MaxValue)
-                )
-                .Select(row => row.OverlimitLevel),
+            DatabaseManager.Instance.Database.ArvOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
+                (rarity, 0),
+                (rarity, int.MaxValue)
+            ),
+            row => row.OverlimitLevel,
             startIndex,
             count
         );
 
-    static int?[] CreatePilotOverLimitData(int startIndex, int count, int rarity) =>
+    static CharacterOverlimitMaster?[] CreatePilotOverLimitData(int startIndex, int count, int rarity) =>
         Slots(
-            DatabaseManager
-                .Instance.Database.CharacterOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
-                    (rarity, 0),
-                    (rarity, int.MaxValue)
-                )
-                .Select(row => row.OverlimitLevel),
+            DatabaseManager.Instance.Database.CharacterOverlimitMasterTable.FindRangeByRarityAndOverlimitLevel(
+                (rarity, 0),
+                (rarity, int.MaxValue)
+            ),
+            row => row.OverlimitLevel,
             startIndex,
             count
         );
 
-    /// <summary>A level without a row leaves its node without one.</summary>
-    static int?[] Slots(IEnumerable<int> levels, int startIndex, int count)
+    /// <summary>The first row of each level in turn; a level without a row leaves its slot empty.</summary>
+    static T?[] Slots<T>(IEnumerable<T> rows, Func<T, int> levelOf, int startIndex, int count)
+        where T : class
     {
-        var known = levels.ToHashSet();
-        return [.. Enumerable.Range(startIndex + 1, count).Select(level => known.Contains(level) ? level : (int?)null)];
+        var all = rows.ToList();
+        return
+        [
+            .. Enumerable
+                .Range(startIndex + 1, count)
+                .Select(level => all.FirstOrDefault(row => levelOf(row) == level)),
+        ];
     }
 
-    void Initialize(Func<int, int, int, int?[]> rows)
+    void Initialize(Func<int, int, int, (ArvOverlimitMaster?[] Arv, CharacterOverlimitMaster?[] Pilot)> rows)
     {
         var max = current.MaxOverLimit;
         var lists = (max + ListInOverLimitNum - 1) / ListInOverLimitNum;
@@ -121,13 +126,15 @@ public sealed class OverLimitGroupModel
                 {
                     var count = i < lists - 1 || max % ListInOverLimitNum == 0 ? ListInOverLimitNum : max % 10;
                     var start = ListInOverLimitNum * i;
+                    var (arv, pilot) = rows(start, count, current.Rarity);
                     return new OverLimitListModel(
                         current,
                         start,
                         current.OverLimitLevel,
                         max,
                         Bundle.GetOverLimitSettingBundleData(i % entries)!,
-                        rows(start, count, current.Rarity)
+                        arv,
+                        pilot
                     );
                 }),
         ];
@@ -266,10 +273,20 @@ public sealed class OverLimitListModel
         int overLimitLevel,
         int maxOverLimit,
         OverLimitSettingBundleData settings,
-        int?[] levels
+        ArvOverlimitMaster?[] arvOverLimitData,
+        CharacterOverlimitMaster?[] pilotOverLimitData
     )
     {
-        (OverLimitSettingBundleData, StartIndex, Levels) = (settings, startIndex, levels);
+        (OverLimitSettingBundleData, StartIndex, ArvOverLimitData, PilotOverLimitData) = (
+            settings,
+            startIndex,
+            arvOverLimitData,
+            pilotOverLimitData
+        );
+        int?[] levels = unit.IsArv
+            ? [.. arvOverLimitData.Select(row => row?.OverlimitLevel)]
+            : [.. pilotOverLimitData.Select(row => row?.OverlimitLevel)];
+        Levels = levels;
         OverLimitNodeModels =
         [
             .. settings.Points.Select(
@@ -294,6 +311,12 @@ public sealed class OverLimitListModel
     }
 
     public OverLimitSettingBundleData OverLimitSettingBundleData { get; }
+
+    /// <summary>The rows of an Arv's levels, in level order; empty for a pilot.</summary>
+    public ArvOverlimitMaster?[] ArvOverLimitData { get; }
+
+    /// <summary>The rows of a pilot's levels, in level order; empty for an Arv.</summary>
+    public CharacterOverlimitMaster?[] PilotOverLimitData { get; }
 
     /// <summary>The level of each slot, where the unit's rarity has one.</summary>
     public IReadOnlyList<int?> Levels { get; }

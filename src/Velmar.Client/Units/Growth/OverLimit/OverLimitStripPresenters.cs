@@ -238,26 +238,32 @@ public sealed class OverLimitNodePresenter : RectComponent
     public OverLimitNodePresenter() =>
         Build(
             Box(
-                    Box(Pane(Surface.Halo).Square(OpenSize + 10).At(Anchor.Center))
-                        .Square(OpenSize)
-                        .At(Anchor.Center)
-                        .With(out pulse),
-                    Pane(Surface.Socket, Line(out standardLevel, TextLook.Strong).Aligned(Anchor.Center))
-                        .Square(ClosedSize)
-                        .At(Anchor.Center)
-                        .As(out standard),
-                    Pane(Surface.Lamp(Theme.Rise), Line(out selectedLevel, TextLook.Title).Aligned(Anchor.Center))
-                        .Square(OpenSize)
-                        .At(Anchor.Center)
-                        .Hidden()
-                        .As(out selected),
-                    Pane(Surface.Badge).Square(14).At(Anchor.TopRight).Hidden().As(out badge),
+                    Box(
+                            Box(Pane(Surface.Halo).Square(OpenSize + 10).At(Anchor.Center))
+                                .Square(OpenSize)
+                                .At(Anchor.Center)
+                                .With(out pulse),
+                            Pane(Surface.Socket, Line(out standardLevel, TextLook.Strong).Aligned(Anchor.Center))
+                                .Square(ClosedSize)
+                                .At(Anchor.Center)
+                                .As(out standard),
+                            Pane(
+                                    Surface.Lamp(Theme.Rise),
+                                    Line(out selectedLevel, TextLook.Title).Aligned(Anchor.Center)
+                                )
+                                .Square(OpenSize)
+                                .At(Anchor.Center)
+                                .Hidden()
+                                .As(out selected),
+                            Pane(Surface.Badge).Square(14).At(Anchor.TopRight).Hidden().As(out badge)
+                        )
+                        .Fill()
+                        .Named(GrowingOverLimitTabPresenter.OverLimitImage),
                     Embed(out startEffect).At(Anchor.Center),
                     Embed(out smallEffect).At(Anchor.Center)
                 )
                 .Square(OpenSize)
                 .Pressable(out button)
-                .Named(GrowingOverLimitTabPresenter.OverLimitImage)
         );
 
     public OverLimitNodeModel? Model { get; private set; }
