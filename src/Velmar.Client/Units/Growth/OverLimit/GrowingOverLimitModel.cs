@@ -370,7 +370,7 @@ public abstract class GrowingOverLimitModel
     /// Sends the jump and starts the walk. The strip keeps the old level until the walk has ended; a refusal lets the
     /// screen and the strip go at once.
     /// </summary>
-    async Task Commit(long[] copies)
+    internal async Task Commit(long[] copies)
     {
         isRaycastBlock.Value = true;
         OverLimitGroupModel.IsAllNodeRefresh = false;

@@ -178,8 +178,7 @@ public sealed class OverLimitPassiveSkillModel
     public void Refresh(PassiveSkillIconData? data, int level, bool isShowArrow)
     {
         PassiveSkillIconModel.SetData(data);
-        isShow.Value = data is not null;
-        isShow.ForceNotify();
+        isShow.Publish(data is not null);
         (this.level.Value, this.isShowArrow.Value, isStartPerform.Value) = (level, isShowArrow, false);
     }
 

@@ -159,8 +159,7 @@ public abstract class OverLimitParameterModel
 
     void SetOverLimitLevel(int level)
     {
-        overLimitLevel.Value = level;
-        overLimitLevel.ForceNotify();
+        overLimitLevel.Publish(level);
         overLimitPhaseImage.Value = OverLimitBenefit.GetOverLimitBenefitMImage(level);
     }
 

@@ -146,8 +146,7 @@ public sealed class OverLimitGroupModel
             list.OnClickNodeNotice(index);
         SelectIndex = isOpen ? index : -1;
         SetScrollBarPos(index, 0.5f);
-        onClickNodeNotice.Value = (index, isOpen);
-        onClickNodeNotice.ForceNotify();
+        onClickNodeNotice.Publish((index, isOpen));
     }
 
     /// <summary>Shows every node for the unit's level; the node named keeps its look, −1 closes them all.</summary>
@@ -178,8 +177,7 @@ public sealed class OverLimitGroupModel
 
     public void SetScrollBarPos(int index, float time)
     {
-        scrollBarPosition.Value = (PositionOf(index), time);
-        scrollBarPosition.ForceNotify();
+        scrollBarPosition.Publish((PositionOf(index), time));
     }
 
     IReadOnlyList<Vector2> Points(int list) =>
@@ -204,8 +202,7 @@ public sealed class OverLimitGroupModel
         SelectIndex = -1;
         foreach (var list in OverLimitListModels)
             list.OnClickNodeNotice(-1);
-        onClickNodeNotice.Value = (0, false);
-        onClickNodeNotice.ForceNotify();
+        onClickNodeNotice.Publish((0, false));
     }
 
     /// <summary>Opens the node nearest to a resting position of the strip.</summary>
@@ -302,8 +299,7 @@ public sealed class OverLimitListModel
         foreach (var node in OverLimitNodeModels)
             node.OnClick.Subscribe(click =>
                 {
-                    onNodeClick.Value = click;
-                    onNodeClick.ForceNotify();
+                    onNodeClick.Publish(click);
                 })
                 .AddTo(disposables);
         SetBaseLineMaskLength(maxOverLimit, levels.Length);
@@ -441,8 +437,7 @@ public sealed class OverLimitNodeModel
     public void Click(bool isOpen)
     {
         onClick.OnNext((Index, isOpen));
-        isSelect.Value = isOpen;
-        isSelect.ForceNotify();
+        isSelect.Publish(isOpen);
     }
 
     public void Refresh(int overLimitLevel, bool isResetButton)
@@ -478,4 +473,17 @@ public sealed class OverLimitNodeModel
     public void PlaySmallEffect() => OnPlaySmallEffect.OnNext(default);
 
     public void PlayReleaseEffect() => PlayReleaseEffectSubject.OnNext(default);
+}
+
+/// <summary>Values that are news whenever they are set.</summary>
+static class Notices
+{
+    /// <summary>Sets the value and tells the subscribers once, also when it is unchanged.</summary>
+    public static void Publish<T>(this ReactiveProperty<T> property, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(property.Value, value))
+            property.ForceNotify();
+        else
+            property.Value = value;
+    }
 }
