@@ -77,9 +77,9 @@ public abstract class GrowingOverLimitTabPresenter : RectComponent
                                         Spacer().Grow(),
                                         StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow),
                                         PositiveButton(out decision, TextOf<UnitsText>("Overlimit"), "breakLimit")
-                                            .Size(width: 300)
+                                            .Size(width: 250)
                                     )
-                                    .Gap(Theme.Unit * 2)
+                                    .Gap(Theme.Unit)
                             )
                             .Gap(Theme.Unit * 1.5f)
                             .Grow()

@@ -108,7 +108,7 @@ public sealed class OverLimitNodeDescriptionPresenter : RectComponent
 
     public OverLimitNodeDescriptionPresenter() =>
         Build(
-            Box(
+            Row(
                     Row(
                             Row(Line(TextOf<UnitsText>("CanOverLimit"), TextLook.Tag))
                                 .Padded(new(12, 4))
@@ -116,7 +116,7 @@ public sealed class OverLimitNodeDescriptionPresenter : RectComponent
                         )
                         .With(out performer)
                         .As(out releasable),
-                    Line(out description, TextLook.Caption).As(out general)
+                    Row(Line(out description, TextLook.Caption)).Padded(new(12, 4)).On(Surface.Chip).As(out general)
                 )
                 .Size(height: 32)
                 .As(out root)

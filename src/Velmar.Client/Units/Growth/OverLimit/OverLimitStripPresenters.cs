@@ -220,8 +220,8 @@ public sealed class OverLimitListPresenter : RectComponent
 /// </summary>
 public sealed class OverLimitNodePresenter : RectComponent
 {
-    const float ClosedSize = 46;
-    const float OpenSize = 58;
+    const float ClosedSize = 40;
+    const float OpenSize = 50;
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
     readonly RectNode standard;
@@ -249,7 +249,7 @@ public sealed class OverLimitNodePresenter : RectComponent
                                 .As(out standard),
                             Pane(
                                     Surface.Lamp(Theme.Rise),
-                                    Line(out selectedLevel, TextLook.Title).Aligned(Anchor.Center)
+                                    Line(out selectedLevel, TextLook.Strong).Aligned(Anchor.Center)
                                 )
                                 .Square(OpenSize)
                                 .At(Anchor.Center)
