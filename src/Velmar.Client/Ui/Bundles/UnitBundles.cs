@@ -60,15 +60,16 @@ public sealed class WeaponAttributeBundle(params IEnumerable<WeaponAttributeBund
 }
 
 /// <summary>One constellation of the over-limit screen: its lines, and where its points lie.</summary>
+/// <param name="Points">Ten node positions, bottom first, rising, in the strip's units from the list's foot.</param>
 public sealed record OverLimitSettingBundleData(
-    Sprite BaseLineImage,
-    Sprite EffectLineImage,
+    Sprite? BaseLineImage,
+    Sprite? EffectLineImage,
     IReadOnlyList<Vector2> Points
 )
 {
-    public string BaseLineImageName => BaseLineImage.Name;
+    public string BaseLineImageName => BaseLineImage?.Name ?? "";
 
-    public string EffectLineImageName => EffectLineImage.Name;
+    public string EffectLineImageName => EffectLineImage?.Name ?? "";
 }
 
 public sealed class OverLimitSettingBundle(
@@ -81,6 +82,25 @@ public sealed class OverLimitSettingBundle(
     public int GetOverLimitSettingCount() => data.Count;
 
     public Template GetOverLimitListPresenterView() => overLimitListPresenterView;
+
+    /// <summary>
+    /// The strip of the growth screens: its nodes one above the other, evenly spaced through each list, and drawn lines
+    /// in place of pictures. There is an entry for each list that the longest strip (30 levels) has.
+    /// </summary>
+    public static OverLimitSettingBundle Default { get; } =
+        new(
+            new("OverLimitList", () => new ArvGrowing.OverLimitListPresenter().Node),
+            [
+                .. Enumerable.Repeat(
+                    new OverLimitSettingBundleData(
+                        null,
+                        null,
+                        [.. Enumerable.Range(0, 10).Select(j => new Vector2(0, 84 * j))]
+                    ),
+                    3
+                ),
+            ]
+        );
 }
 
 public sealed record WeaponTypeAndEffect(WeaponType WeaponType, Template EffectView);

@@ -66,11 +66,15 @@ public class IconListModel(IIconRepository repository, Func<IconDataBase, IconSc
             rows.Add(row);
         }
         rows.RemoveAll(row => !Contents(row.IconModel));
-        rows.Sort((a, b) => Compare(a.IconModel, b.IconModel));
+        Sort(rows);
         itemModels.ForceNotify();
         UpdateIconModelViewStatus(rows);
         return Task.CompletedTask;
     }
+
+    /// <summary>Orders the rows by <see cref="Compare"/>.</summary>
+    protected virtual void Sort(List<IconScrollItemModel> rows) =>
+        rows.Sort((a, b) => Compare(a.IconModel, b.IconModel));
 
     public virtual int Compare(IconModelBase a, IconModelBase b) =>
         SortComparer is null ? a.IconData.CurrentValue.Id.CompareTo(b.IconData.CurrentValue.Id)

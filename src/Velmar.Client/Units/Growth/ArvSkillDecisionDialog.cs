@@ -137,9 +137,9 @@ public sealed class ArvSkillDecisionDialogPresenter
     readonly IconListPresenter itemMaterialIconListPresenter;
     readonly IconListPresenter sceneCardMaterialIconListPresenter;
     readonly Label skillTitle;
-    readonly ArvSkillStrengthPresenter skill1StrengthPresenter;
-    readonly ArvSkillStrengthPresenter skill2StrengthPresenter;
-    readonly ArvSkillStrengthPresenter skill3StrengthPresenter;
+    readonly SceneCardGrowing.SceneCardPassiveSkillStrengthPresenter skill1StrengthPresenter;
+    readonly SceneCardGrowing.SceneCardPassiveSkillStrengthPresenter skill2StrengthPresenter;
+    readonly SceneCardGrowing.SceneCardPassiveSkillStrengthPresenter skill3StrengthPresenter;
     readonly Label beforeCurrency;
     readonly Label nextCurrency;
     readonly RectNode useUnitCheckboxRoot;
@@ -162,11 +162,11 @@ public sealed class ArvSkillDecisionDialogPresenter
                                 Column(
                                         Line(out skillTitle, TextLook.Strong),
                                         Row(
-                                                Embed(out skill1StrengthPresenter).Grow(),
-                                                Embed(out skill2StrengthPresenter).Grow(),
-                                                Embed(out skill3StrengthPresenter).Grow()
+                                                Embed(out skill1StrengthPresenter),
+                                                Embed(out skill2StrengthPresenter),
+                                                Embed(out skill3StrengthPresenter)
                                             )
-                                            .Gap(Theme.Unit)
+                                            .Gap(Theme.Margin / 2)
                                     )
                                     .Gap(8)
                                     .Grow()

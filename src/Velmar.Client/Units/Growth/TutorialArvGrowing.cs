@@ -93,18 +93,20 @@ public sealed class TutorialArvGrowing
     /// <summary>The node of the next step; the strip holds still meanwhile, so that the node stays under the light.</summary>
     async Task OverLimitPointSelect()
     {
-        if (presenter.OverLimitNode(model.OverLimit.Current + 1) is not { } node)
+        if (presenter.OverLimitPresenter.OverLimitNode(model.Unit.OverLimitLevel + 1) is not { } node)
             return;
-        presenter.OverLimitScrollRect.Enabled = false;
+        presenter.OverLimitPresenter.OverLimitGroupPresenter.ScrollArea.Enabled = false;
         try
         {
             // The light falls on the node's picture; a tap anywhere on the node chooses it.
-            var image = node.Node.Find(GrowingScreenPresenter.OverLimitImage) as RectNode ?? (RectNode)node.Node;
+            var image =
+                node.Node.Find(ArvGrowing.GrowingOverLimitTabPresenter.OverLimitImage) as RectNode
+                ?? (RectNode)node.Node;
             await TutorialManager.Instance.Spotlight(image, () => node.OnClick.FirstAsync());
         }
         finally
         {
-            presenter.OverLimitScrollRect.Enabled = true;
+            presenter.OverLimitPresenter.OverLimitGroupPresenter.ScrollArea.Enabled = true;
         }
     }
 
@@ -112,10 +114,10 @@ public sealed class TutorialArvGrowing
     async Task OverLimit()
     {
         var opened = TutorialDialogStep.Opened(ArvGrowingOverLimitExecute);
-        await PointAt(presenter.OverLimitButton);
+        await PointAt(presenter.OverLimitPresenter.Decision);
         await TutorialDialogStep.Execute(ArvGrowingOverLimitExecute, opened);
-        await Wait.Until(() => model.IsShowResultToast.CurrentValue);
-        await Wait.Until(() => !model.IsShowResultToast.CurrentValue);
+        await Wait.Until(() => model.OverLimitTab.IsShowResultToast);
+        await Wait.Until(() => !model.OverLimitTab.IsShowResultToast);
     }
 
     /// <summary>The lesson's help pages, which the lesson itself completes with its growth.</summary>

@@ -61,6 +61,6 @@ sealed class SceneCardGrowingViews : IViewSet
                 Sample = Debugging.SceneCardGrowingSamples.Screen,
             },
             ArvEnhanceDecisionDialogPresenter.View("Units/Growth/ArvEnhanceDecisionDialog"),
-            ArvSkillDecisionDialogPresenter.View("Units/Growth/ArvSkillDecisionDialog"),
+            ArvSkillDecisionDialogPresenter.View("Units/ArvGrowing/ArvSkillDecisionDialog"),
         ];
 }

@@ -32,6 +32,7 @@ public sealed class SceneCardPassiveSkillModel
     IAssetManager assetManager = null!;
     bool isShowDecisionDialog;
     bool isMightReopenDecisionDialog;
+    bool isCloseSKillDetailReopenDecisionDialog;
     int grownLevel;
 
     public SceneCardPassiveSkillModel(
@@ -46,7 +47,7 @@ public sealed class SceneCardPassiveSkillModel
             itemIconRepository,
             sceneCardIconRepository
         );
-        ParameterModel = new(sceneCardGrowingRepository, data.Id);
+        ParameterModel = new(sceneCardGrowingRepository, data.Id, CloseSKillDetailReopenDecisionDialog);
         SkillMaterialIconListModel = new(MakeRow);
     }
 
@@ -150,6 +151,15 @@ public sealed class SceneCardPassiveSkillModel
         ShowDecisionDialog();
     }
 
+    /// <summary>A skill's details, opened from the confirmation, have closed: the confirmation opens again.</summary>
+    public void CloseSKillDetailReopenDecisionDialog()
+    {
+        if (!isCloseSKillDetailReopenDecisionDialog)
+            return;
+        isCloseSKillDetailReopenDecisionDialog = false;
+        ShowDecisionDialog();
+    }
+
     public void ShowDecisionDialog()
     {
         if (isShowDecisionDialog || SkillMaterialIconListModel.SelectItem.CurrentValue is not { } material)
@@ -187,12 +197,22 @@ public sealed class SceneCardPassiveSkillModel
                 ),
                 sceneCardIconRepository
             );
+        // A skill's details take the confirmation's place, and bring it back when they close.
+        foreach (var row in rows)
+            row.OnClickSkillIcon.Take(1)
+                .Subscribe(_ =>
+                {
+                    isCloseSKillDetailReopenDecisionDialog = true;
+                    dialog.Close();
+                });
         dialog
             .OnCloseEnd.Take(1)
             .Subscribe(_ =>
             {
                 isShowDecisionDialog = false;
                 isMightReopenDecisionDialog = dialog.IsReopenDialog;
+                if (dialog.IsCancel || dialog.IsStart)
+                    isCloseSKillDetailReopenDecisionDialog = false;
                 if (dialog.IsStart)
                     DoneEnhance(SceneCardData.UniqueId, material.Id, material is ConsumptionItemIconData).Forget();
             });

@@ -18,14 +18,18 @@ public sealed class SceneCardPassiveSkillParameterModel
     readonly ReactiveProperty<int> currentLevel = new();
     readonly ReactiveProperty<int> targetLevel = new();
 
-    /// <remarks>Its skill rows open no details, so none has anything to run when they close.</remarks>
-    public SceneCardPassiveSkillParameterModel(ISceneCardGrowingRepository repository, long selectId)
+    /// <param name="onCloseSkillDetail">Runs when the details of a skill, opened from a row, have closed.</param>
+    public SceneCardPassiveSkillParameterModel(
+        ISceneCardGrowingRepository repository,
+        long selectId,
+        Action? onCloseSkillDetail = null
+    )
     {
         this.repository = repository;
         UnitLevelModel = new(repository, null, selectId);
-        PassiveSkill1Model = new(1);
-        PassiveSkill2Model = new(2);
-        PassiveSkill3Model = new(3);
+        PassiveSkill1Model = new(1, onCloseSkillDetail);
+        PassiveSkill2Model = new(2, onCloseSkillDetail);
+        PassiveSkill3Model = new(3, onCloseSkillDetail);
     }
 
     public UnitLevelModel UnitLevelModel { get; }

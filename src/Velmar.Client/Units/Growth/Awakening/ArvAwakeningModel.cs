@@ -26,12 +26,13 @@ public sealed class ArvAwakeningModel
         PreviousPoint = 4,
     }
 
-    static readonly IReadOnlyDictionary<ToastType, string> ToastKeys = new Dictionary<ToastType, string>
+    /// <summary>The refusals, in the words that the awakening itself uses.</summary>
+    static readonly IReadOnlyDictionary<ToastType, string> ToastTexts = new Dictionary<ToastType, string>
     {
-        [ToastType.Rarity] = "AwakeningRarityShort",
-        [ToastType.Item] = "AwakeningCopiesShort",
-        [ToastType.NextPoint] = "AwakeningEarlierFirst",
-        [ToastType.PreviousPoint] = "AwakeningAlreadyDone",
+        [ToastType.Rarity] = "レアリティ不足です",
+        [ToastType.Item] = "アイテム不足です",
+        [ToastType.NextPoint] = "前の段階を覚醒させる必要があります",
+        [ToastType.PreviousPoint] = "覚醒済みの内容です",
     };
 
     readonly ArvGrowingRepository repository;
@@ -155,7 +156,7 @@ public sealed class ArvAwakeningModel
         if (toastType == ToastType.GameCoin)
             ShowLackGameCoinDialog().Forget();
         else
-            TextToastPresenter.Create(new(GetText<UnitsText>(ToastKeys[toastType]), ToastSeconds)).Forget();
+            TextToastPresenter.Create(new(ToastTexts[toastType], ToastSeconds)).Forget();
     }
 
     /// <summary>Chooses the copies that the point consumes, asks the server, and shows what was reached.</summary>

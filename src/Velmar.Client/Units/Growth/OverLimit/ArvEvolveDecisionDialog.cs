@@ -222,11 +222,45 @@ public sealed class ArvEvolveDecisionDialogModel : DialogModelBase
     }
 }
 
-/// <summary>The rows of what a step spends, in the order that the opener gave.</summary>
+/// <summary>
+/// The rows of what a step spends, in the order that the opener gave: items and materials by their position, and a copy
+/// of the Arv level with every row, so that the copies stay where they were put.
+/// </summary>
 public sealed class OverLimitArvDecisionListModel(
     IIconRepository repository,
     Func<IconDataBase, IconScrollItemModel> createModel
-) : IconListModel(repository, createModel);
+) : IconListModel(repository, createModel)
+{
+    public override int Compare(IconModelBase a, IconModelBase b)
+    {
+        if (a.IconData.CurrentValue is not ContentData first)
+            return b.IconData.CurrentValue is ContentData ? -1 : 0;
+        if (b.IconData.CurrentValue is not ContentData second)
+            return 1;
+        if (
+            first.Content.ContentCategory == ContentCategory.Arv
+            || second.Content.ContentCategory == ContentCategory.Arv
+        )
+            return 0;
+        return first.Id.CompareTo(second.Id);
+    }
+
+    /// <summary>
+    /// The order is not transitive (a copy equals every row), so only a stable insertion keeps it well defined: a row
+    /// moves back only past rows that it strictly precedes.
+    /// </summary>
+    protected override void Sort(List<IconScrollItemModel> rows)
+    {
+        for (var i = 1; i < rows.Count; i++)
+        {
+            var row = rows[i];
+            var j = i - 1;
+            for (; j >= 0 && Compare(row.IconModel, rows[j].IconModel) < 0; j--)
+                rows[j + 1] = rows[j];
+            rows[j + 1] = row;
+        }
+    }
+}
 
 public sealed class ArvEvolveDecisionDialogPresenter
     : DialogPresenterBase<ArvEvolveDecisionDialogPresenter, ArvEvolveDecisionDialogModel>

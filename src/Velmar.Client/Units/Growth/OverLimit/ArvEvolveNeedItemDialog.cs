@@ -2,6 +2,8 @@ using Stowmere;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Enhance;
+using Velmar.Scroll;
+using Velmar.TrevoScrollView;
 using Velmar.Units;
 
 namespace Velmar.ArvGrowing;
@@ -43,6 +45,7 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
             );
             row.IsItemIconClick.Subscribe(content => ShowDetail(content, onCloseItemDetail).Forget())
                 .AddTo(disposables);
+            row.IsArvIconClick.Subscribe(content => ShowArvDetails(content).Forget()).AddTo(disposables);
             rows.Add(new(row));
         }
         OverLimitNeedItemListModel = new(rows);
@@ -54,6 +57,9 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     public int CurrentOverLimit { get; }
 
     public OverLimitNeedItemListModel OverLimitNeedItemListModel { get; }
+
+    /// <summary>The dialog closed to show an Arv's details, and opens again when the player comes back.</summary>
+    public bool IsReopenDialog { get; private set; }
 
     /// <summary>A row asks for the dialog to close.</summary>
     public Observable<Unit> IsDialogClose => isDialogClose;
@@ -73,6 +79,16 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
             ? ContentFactory.GetContent(ContentCategory.Arv, unit.UnitId, entry.Quantity)
             : ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity);
 
+    async Task ShowArvDetails(Content content)
+    {
+        IsReopenDialog = true;
+        isDialogClose.OnNext(default);
+        await TransitionInstructor.Instance.LoadScene(
+            SceneDefine.ArvDetails,
+            new ArvDetailsSceneData(content.Id, ArvDetailsSceneData.ArvDetailsSceneType.FixedInitialStatus, content.Id)
+        );
+    }
+
     async Task ShowDetail(Content content, Action? onCloseItemDetail)
     {
         isDialogClose.OnNext(default);
@@ -81,18 +97,24 @@ public sealed class ArvEvolveNeedItemDialogModel : DialogModelBase
     }
 }
 
-/// <summary>The rows of every limit step, and the row that the list opens at.</summary>
+/// <summary>The rows of every limit step, and the row that the list is centred on.</summary>
 public sealed class OverLimitNeedItemListModel(IReadOnlyList<OverLimitNeedItemScrollModel> rows)
 {
-    public IReadOnlyList<OverLimitNeedItemScrollModel> Rows => rows;
+    readonly ReactiveProperty<IReadOnlyList<OverLimitNeedItemScrollModel>> overLimitNeedItemScrollModels = new(rows);
+    readonly ReactiveProperty<int> scrollTo = new();
 
-    public int ScrollToIndex { get; private set; }
+    public ReadOnlyReactiveProperty<IReadOnlyList<OverLimitNeedItemScrollModel>> OverLimitNeedItemScrollModels =>
+        overLimitNeedItemScrollModels;
 
-    public void SetScrollTo(int index) => ScrollToIndex = Math.Clamp(index, 0, Math.Max(rows.Count - 1, 0));
+    public IReadOnlyList<OverLimitNeedItemScrollModel> Rows => overLimitNeedItemScrollModels.Value;
+
+    public ReadOnlyReactiveProperty<int> ScrollTo => scrollTo;
+
+    public void SetScrollTo(int index) => scrollTo.Value = Math.Clamp(index, 0, Math.Max(rows.Count - 1, 0));
 }
 
 /// <summary>A row of the list of limit steps.</summary>
-public sealed class OverLimitNeedItemScrollModel(OverLimitNeedItemModel model)
+public sealed class OverLimitNeedItemScrollModel(OverLimitNeedItemModel model) : ScrollItemModelBase
 {
     public OverLimitNeedItemModel Model => model;
 }
@@ -100,7 +122,10 @@ public sealed class OverLimitNeedItemScrollModel(OverLimitNeedItemModel model)
 /// <summary>One limit step: what it takes, and what it gives.</summary>
 public sealed class OverLimitNeedItemModel
 {
+    static readonly Color StatusUpColor = new(0.5607843f, 0.8509804f, 0.4156863f, 1);
+
     readonly Subject<Content> isItemIconClick = new();
+    readonly Subject<Content> isArvIconClick = new();
     readonly IReadOnlyList<Content> materials;
 
     public OverLimitNeedItemModel(
@@ -127,7 +152,18 @@ public sealed class OverLimitNeedItemModel
         var caption = GetText<UnitsText>(isArv ? "ArvPassiveSkillLevel" : "PilotPassiveSkillLevelFormat");
         (PassiveSkill1Description, PassiveSkill2Description) = (string.Format(caption, 1), string.Format(caption, 2));
         IconListModel = new(new IconRepository(new ContentIconFactory(materials)), CreateModel);
+        (StatusDescription, StatusColor) = isRelease
+            ? (GetText<UnitsText>("DoneOverLimitNodeDescription"), StatusUpColor)
+            : (GetText<UnitsText>("NoReleaseOverLimit"), Color.White);
     }
+
+    /// <summary>The level cap after the step is shown.</summary>
+    public bool IsShowMaxLevel => true;
+
+    /// <summary>Whether the unit has reached the step, in words and in colour.</summary>
+    public string StatusDescription { get; }
+
+    public Color StatusColor { get; }
 
     public int Level { get; }
 
@@ -156,6 +192,9 @@ public sealed class OverLimitNeedItemModel
     /// <summary>A material of the row was tapped for its details.</summary>
     public Observable<Content> IsItemIconClick => isItemIconClick;
 
+    /// <summary>A copy of the Arv was tapped, for the Arv's details.</summary>
+    public Observable<Content> IsArvIconClick => isArvIconClick;
+
     public bool HasMaterials => materials.Count > 0;
 
     public Task Initialize(IAssetManager assetManager) => IconListModel.Refresh(assetManager);
@@ -164,7 +203,8 @@ public sealed class OverLimitNeedItemModel
     {
         var model = new ContentModelFactory().Create((ContentData)data, disableContentDetail: true);
         var content = model.Content;
-        model.OnClick.Merge(model.OnLongTap).Subscribe(_ => isItemIconClick.OnNext(content));
+        var clicked = content.ContentCategory == ContentCategory.Arv ? isArvIconClick : isItemIconClick;
+        model.OnClick.Merge(model.OnLongTap).Subscribe(_ => clicked.OnNext(content));
         return new(model);
     }
 }
@@ -172,12 +212,9 @@ public sealed class OverLimitNeedItemModel
 public sealed class ArvEvolveNeedItemDialogPresenter
     : DialogPresenterBase<ArvEvolveNeedItemDialogPresenter, ArvEvolveNeedItemDialogModel>
 {
-    const float RowHeight = 164;
-
     readonly Label currentOverLimit;
     readonly Label maxOverLimit;
-    readonly ScrollArea area;
-    readonly RectNode rows;
+    readonly OverLimitNeedItemListPresenter steps = new();
     readonly ButtonComponent close;
 
     public ArvEvolveNeedItemDialogPresenter() =>
@@ -196,7 +233,7 @@ public sealed class ArvEvolveNeedItemDialogPresenter
                             .Padded(new(20, 0))
                             .On(Surface.Chip)
                             .Size(height: 48),
-                        Scrolling(out area, Column().Gap(Theme.Unit).As(out rows), name: "steps").Size(height: 380)
+                        steps.Node.Size(height: 380)
                     )
                     .Gap(12),
                 footer: Row(NegativeButton(out close, TextOf<CommonText>(CommonText.Close)))
@@ -214,15 +251,71 @@ public sealed class ArvEvolveNeedItemDialogPresenter
     async Task FillWhenLoaded()
     {
         await model.InitializeIcon();
-        foreach (var row in model.OverLimitNeedItemListModel.Rows)
-            rows.Holding(StepRow(row.Model));
-        area.Offset = model.OverLimitNeedItemListModel.ScrollToIndex * (RowHeight + Theme.Unit);
+        steps.Initialize(model.OverLimitNeedItemListModel);
+        steps.Run();
+    }
+
+    protected override void OnDestroy() => model.OnDestroy();
+}
+
+/// <summary>The steps, a row each, centred on the row that the list names.</summary>
+public sealed class OverLimitNeedItemListPresenter : RectComponent
+{
+    public const float RowHeight = 164;
+
+    readonly ScrollView list;
+    OverLimitNeedItemListModel model = null!;
+
+    public OverLimitNeedItemListPresenter() =>
+        Build(ScrollList(out list, () => new OverLimitNeedItemScrollPresenter(), RowHeight, name: "steps"));
+
+    public void Initialize(OverLimitNeedItemListModel steps) => model = steps;
+
+    public void Run()
+    {
+        model.OverLimitNeedItemScrollModels.Subscribe(rows => list.UpdateContents(rows)).AddTo(this);
+        model.ScrollTo.Subscribe(index => list.JumpTo(index, Alignment.Center)).AddTo(this);
+    }
+}
+
+/// <summary>The list's cell of a step.</summary>
+public sealed class OverLimitNeedItemScrollPresenter : ScrollItemPresenterBase
+{
+    readonly OverLimitNeedItemPresenter row;
+
+    public OverLimitNeedItemScrollPresenter() => Build(Box(Embed(out row).Fill()));
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (model is OverLimitNeedItemScrollModel step)
+            row.UpdateContent(step.Model);
+    }
+
+    public override void SetVisible(bool visible) => Node.IsActive = visible;
+}
+
+/// <summary>One step: its level, whether it is reached, what it takes, and the level cap and skills that it gives.</summary>
+public sealed class OverLimitNeedItemPresenter : RectComponent
+{
+    OverLimitNeedItemModel? shown;
+
+    public OverLimitNeedItemPresenter() => Build(Box());
+
+    public void UpdateContent(OverLimitNeedItemModel step)
+    {
+        if (ReferenceEquals(shown, step))
+            return;
+        shown = step;
+        Node.DestroyChildren();
+        Node.Holding(StepRow(step).Fill());
     }
 
     static RectNode StepRow(OverLimitNeedItemModel step)
     {
         var gives = Column(
-                Line(string.Format(GetText<UnitsText>("GrowMaxLevel"), step.MaxLevel), TextLook.Body),
+                step.IsShowMaxLevel
+                    ? Line(string.Format(GetText<UnitsText>("GrowMaxLevel"), step.MaxLevel), TextLook.Body)
+                    : Spacer(),
                 PassiveLine(step.IsShowPassiveSkill1, step.PassiveSkill1Description, step.PassiveSkill1Level),
                 PassiveLine(step.IsShowPassiveSkill2, step.PassiveSkill2Description, step.PassiveSkill2Level),
                 step.Coins > 0
@@ -236,14 +329,12 @@ public sealed class ArvEvolveNeedItemDialogPresenter
                         Line(string.Format(GetText<UnitsText>("GrowNextStep"), step.Level), TextLook.Title),
                         Row(
                                 Line(
-                                    TextOf<UnitsText>(
-                                        step.IsRelease ? "DoneOverLimitNodeDescription" : "UnReleaseOverLimit"
-                                    ),
+                                    step.StatusDescription,
                                     step.IsRelease ? TextLook.Caption with { Color = Theme.Ink } : TextLook.Caption
                                 )
                             )
                             .Padded(new(12, 4))
-                            .On(Surface.Tag(step.IsRelease ? Theme.Amber : Theme.Raised))
+                            .On(Surface.Tag(step.IsRelease ? step.StatusColor : Theme.Raised))
                     )
                     .Gap(8)
                     .Size(width: 150),
@@ -255,7 +346,7 @@ public sealed class ArvEvolveNeedItemDialogPresenter
             .Gap(Theme.Unit * 2)
             .Padded(new(16, 8))
             .On(Surface.Chip)
-            .Size(height: RowHeight)
+            .Size(height: OverLimitNeedItemListPresenter.RowHeight - Theme.Unit)
             .Named($"Step{step.Level}");
         icons.Initialize(step.IconListModel);
         icons.Run();
@@ -264,6 +355,4 @@ public sealed class ArvEvolveNeedItemDialogPresenter
 
     static RectNode PassiveLine(bool isShown, string caption, int level) =>
         isShown ? Line($"{caption} {level}", TextLook.Strong with { Color = Theme.Rise }) : Spacer();
-
-    protected override void OnDestroy() => model.OnDestroy();
 }

@@ -52,7 +52,6 @@ public abstract class GrowingScreenModel : SceneModelBase
     readonly ReactiveProperty<string> overLimitPhaseImage = new("");
     readonly Subject<int> refreshCombatParameter = new();
     SubTutorials.SubTutorialType subTutorialType;
-    readonly ReactiveProperty<bool> isShowResultToast = new();
     readonly Subject<Unit> refreshed = new();
     readonly Subject<GrowthShow> presentation = new();
     readonly CompositeDisposable disposables = [];
@@ -63,7 +62,20 @@ public abstract class GrowingScreenModel : SceneModelBase
     protected GrowingScreenModel(GrowingUnit unit, GrowingTab firstTab)
     {
         Unit = unit;
-        OverLimit = new(unit);
+        OverLimitTab = unit switch
+        {
+            ArvGrowingUnit arvUnit => new ArvEvolveModel(
+                arvUnit,
+                OverLimitSettingBundle.Default,
+                MaterialIcons(),
+                ArvIcons()
+            ),
+            _ => new CharacterGrowing.CharacterOverlimitModel(
+                (PilotGrowingUnit)unit,
+                OverLimitSettingBundle.Default,
+                MaterialIcons()
+            ),
+        };
         TabListModel = new(
             [
                 new TabModel(lockModel: UnlockUtility.CreateLockPopupModel(UnitEnhance)),
@@ -107,7 +119,8 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// <summary>The link tab.</summary>
     public abstract GrowingLinkLevelModel LinkLevelModel { get; }
 
-    public GrowingOverLimitPlan OverLimit { get; }
+    /// <summary>The overlimit tab.</summary>
+    public GrowingOverLimitModel OverLimitTab { get; }
 
     public TabListModel TabListModel { get; }
 
@@ -195,9 +208,6 @@ public abstract class GrowingScreenModel : SceneModelBase
     /// <summary>True while a growth is under way: the screen catches every touch.</summary>
     public ReadOnlyReactiveProperty<bool> IsRaycastBlock => isRaycastBlock;
 
-    /// <summary>True while the result toast of a limit break is open.</summary>
-    public ReadOnlyReactiveProperty<bool> IsShowResultToast => isShowResultToast;
-
     /// <summary>
     /// The lesson that plays on the screen, if it grows the Arv: its row is the one growth that the screen lets the player
     /// choose, since it is the one that the server makes.
@@ -229,6 +239,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
+        OverLimitTab.Prepare(assetManager);
         PrepareCore(assetManager);
     }
 
@@ -258,6 +269,20 @@ public abstract class GrowingScreenModel : SceneModelBase
         LinkLevelModel.Run();
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
         OptionModel.Run();
+        OverLimitTab
+            .OnRefresh.Subscribe(_ =>
+            {
+                needBackSceneRefresh = true;
+                Refresh();
+            })
+            .AddTo(disposables);
+        OverLimitTab.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
+        TabListModel
+            .TabIndex.Subscribe(tab =>
+                OverLimitTab.NoticeChangeTabIndex(tab == (int)GrowingTab.OverLimit, tab == (int)GrowingTab.OptionEffect)
+            )
+            .AddTo(disposables);
+        OverLimitTab.Run();
         RunCore();
     }
 
@@ -298,7 +323,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
         EnhanceModel.Reset();
         LinkLevelModel.Refresh();
-        OverLimit.Reset();
+        OverLimitTab.SetData();
         unitIcons.Refresh();
         OptionModel.SetIconData(UnitIconData);
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.
@@ -308,112 +333,6 @@ public abstract class GrowingScreenModel : SceneModelBase
         refreshed.OnNext(default);
     }
 
-    /// <summary>
-    /// Breaks the limit up to the node chosen, after the checks that the server would make too: the copies that it spends
-    /// are chosen first, where it spends any, and then the step is confirmed.
-    /// </summary>
-    public async Task BreakLimit()
-    {
-        if (OverLimit.IsMax)
-        {
-            Refuse("OverLimitFinishToastText");
-            return;
-        }
-        if (OverLimit.Count < 1 || Lesson is { OverlimitCount: > 0 } lesson && OverLimit.Count != lesson.OverlimitCount)
-        {
-            Refuse("SelectOverLimitNode");
-            return;
-        }
-        var (isOverCost, isShort) = (OverLimit.Coins > Unit.Coins, !OverLimit.IsMaterialEnough);
-        if (isOverCost || isShort)
-        {
-            Refuse(
-                isOverCost && isShort ? "OverLimitNoneCoinAndItem"
-                : isOverCost ? "NotEnoughGameCoinToastText"
-                : "NotEnoughMaterialToastText"
-            );
-            return;
-        }
-        long[] copies = [];
-        if (OverLimit.CopiesAsked > 0)
-        {
-            var choice = new ArvEvolveSelectUseArvDialogModel(
-                [.. Unit.Copies().Select(copy => copy.UniqueId)],
-                OverLimit.CopiesAsked,
-                new ArvGrowingRepository().GetDeckArvIds(),
-                new ArvGrowingRepository().GetPvpDeckArvIds(),
-                ArvIcons()
-            );
-            await ArvEvolveSelectUseArvDialogPresenter.Create(choice);
-            await choice.OnCloseEnd.WaitAsync();
-            // A full choice goes on even when the dialog was closed by the back key or a touch beside it.
-            if (!choice.IsCanEvolve.CurrentValue)
-                return;
-            copies = choice.ArvMaterialIconListModel.GetSelectIconModelIds();
-        }
-        await ConfirmOverLimit(copies);
-    }
-
-    /// <summary>The confirmation of the limit break; a material's details in its place bring it back when they close.</summary>
-    async Task ConfirmOverLimit(long[] copies)
-    {
-        var (current, target) = (OverLimit.Current, OverLimit.Target);
-        var (before, after) = (
-            Unit.Rules.PassiveLevels(Unit.Rarity, current),
-            Unit.Rules.PassiveLevels(Unit.Rarity, target)
-        );
-        var rows = OverLimitRows();
-        Action reopen = () => ConfirmOverLimit(copies).Forget();
-        var dialog = Unit.PaysCoins
-            ? new ArvEvolveDecisionDialogModel(
-                rows,
-                (int)Unit.Coins,
-                (int)(Unit.Coins - OverLimit.Coins),
-                Unit.MaxLevel,
-                OverLimit.MaxLevelAt(target),
-                after.First > before.First,
-                before.First,
-                after.First,
-                after.Second > before.Second,
-                before.Second,
-                after.Second,
-                new ArvGrowingRepository().HasEnhancedArv(copies),
-                ArvIcons(),
-                copies,
-                reopen
-            )
-            : new ArvEvolveDecisionDialogModel(
-                rows,
-                Unit.MaxLevel,
-                OverLimit.MaxLevelAt(target),
-                after.First > before.First,
-                before.First,
-                after.First,
-                after.Second > before.Second,
-                before.Second,
-                after.Second,
-                reopen,
-                isEvolve: true
-            );
-        await ArvEvolveDecisionDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        if (dialog.IsStart)
-            await OverLimitChosen(copies);
-    }
-
-    /// <summary>What the steps spend, for the confirmation: each copy of the Arv is a row of its own.</summary>
-    IReadOnlyList<(Content Content, int Count)> OverLimitRows() =>
-        [
-            .. OverLimit.Materials.SelectMany(entry =>
-                GrowingOverLimitPlan.IsCopy(entry)
-                    ? Enumerable.Repeat(
-                        (ContentFactory.GetContent(ContentCategory.Arv, Unit.UnitId, 0), 0),
-                        entry.Quantity
-                    )
-                    : [(ContentFactory.GetContent(ContentCategory.Material, entry.Id, entry.Quantity), entry.Quantity)]
-            ),
-        ];
-
     static IIconRepository ArvIcons()
     {
         var icons = new IconRepository(new ArvIconFactory(ReferenceType.User));
@@ -421,51 +340,20 @@ public abstract class GrowingScreenModel : SceneModelBase
         return icons;
     }
 
-    /// <summary>Every limit step of the unit with what it takes; a material's details in its place bring it back.</summary>
-    public async Task ShowNeedItemDialog()
+    static IIconRepository MaterialIcons()
     {
-        var dialog = new ArvEvolveNeedItemDialogModel(Unit, () => ShowNeedItemDialog().Forget());
-        await ArvEvolveNeedItemDialogPresenter.Queue(dialog);
-    }
-
-    /// <summary>Chooses the furthest step that the player can pay for now.</summary>
-    public void SelectMaxOverLimit()
-    {
-        if (!OverLimit.SelectMaxOverLimit())
-            Refuse("NoneOverLimitReleasePoint");
-    }
-
-    Task OverLimitChosen(long[] copies)
-    {
-        var (count, level, before, beforeMax, power) = (
-            OverLimit.Count,
-            Unit.Level,
-            Unit.OverLimitLevel,
-            Unit.MaxLevel,
-            Unit.CombatPower
+        var icons = new IconRepository(
+            new Items.MaterialIconFactory(ReferenceType.MasterAndUser, Items.MaterialCategory.None, isDisplay: true)
         );
-        return Grow(
-            async () =>
-            {
-                await Unit.OverLimit(count, copies);
-                return false;
-            },
-            _ => new GrowthShow(
-                GrowthShow.Kind.OverLimit,
-                Unit.OverLimitLevel,
-                async () =>
-                    await Toast<ArvEvolveResultToastPresenter, ArvEvolveResultToastModel>(
-                        new(level, beforeMax, Unit.MaxLevel, before, Unit.OverLimitLevel) { Unit = await Subject() }
-                    )
-            )
-        );
+        icons.Refresh();
+        return icons;
     }
 
     /// <summary>
     /// The one road of every growth: block, ask, read the unit again, play the presentation until it ends or is tapped,
     /// show the result toast until it closes, and let go. A refusal of the server (shown by the transport) lets go too.
     /// </summary>
-    /// <param name="shown">True while the growth's toast is open; a limit break's by default.</param>
+    /// <param name="shown">True while the growth's toast is open.</param>
     internal async Task Grow(
         Func<Task<bool>> request,
         Func<bool, GrowthShow> show,
@@ -481,7 +369,6 @@ public abstract class GrowingScreenModel : SceneModelBase
             var growth = show(flag);
             presentation.OnNext(growth);
             await growth.Ended;
-            shown ??= growth.Type == GrowthShow.Kind.OverLimit ? isShowResultToast : null;
             shown?.Value = true;
             try
             {

@@ -12,12 +12,6 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
 {
     const float PanelWidth = 420;
 
-    // The node strip: one node a step, the highest at the top, in a view that centres any node it snaps to.
-    const float NodeSpacing = 112;
-    const float StripHeight = 448;
-    const float StripPadding = (StripHeight - NodeSpacing) / 2;
-    const float SnapSeconds = 0.2f;
-
     readonly Image background;
     readonly Image unitImage;
     readonly Label unitName;
@@ -41,26 +35,13 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     readonly RectNode awakeningPage;
     readonly ButtonComponent awakeningOpen;
 
-    // The limit tab.
-    readonly RectNode nodeStrip;
-    readonly ScrollArea nodeScroll;
-    readonly Label stepCaption;
-    readonly Label stepMaxLevel;
-    readonly RectNode stepCosts;
-    readonly ButtonComponent breakLimit;
-    readonly ButtonComponent needItems;
-    readonly ButtonComponent selectMax;
-
     readonly RectNode blocker;
     readonly GrowthPerformer performer;
     readonly GrowingEnhancePresenter enhancePresenter;
     readonly GrowingLinkLevelPresenter linkPresenter;
     readonly CompositeDisposable rows = [];
-    readonly IIconRepository materials = new IconRepository(
-        new MaterialIconFactory(ReferenceType.MasterAndUser, MaterialCategory.None, isDisplay: true)
-    );
     IAssetManager assetManager = null!;
-    int? pendingCentre;
+    ArvGrowing.GrowingOverLimitTabPresenter overLimitPresenter = null!;
 
     /// <param name="enhance">The level tab of the kind of unit.</param>
     /// <param name="linkLevel">The link tab of the kind of unit.</param>
@@ -96,43 +77,6 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
             .On(Surface.Hud)
             .Size(width: PanelWidth);
 
-        var strip = Column().As(out nodeStrip).Padded(new(0, StripPadding));
-        var overLimitTab = Row(
-                Box(
-                        Box(strip.Along(Anchor.Top))
-                            .Fill()
-                            .Touchable()
-                            .Clipped()
-                            .With(nodeScroll = new(strip))
-                            .Named("nodeStrip")
-                    )
-                    .On(Surface.Well)
-                    .Size(width: 180, height: StripHeight),
-                Column(
-                        Line(TextOf<UnitsText>("SelectOverLimitNode"), TextLook.Caption),
-                        Row(
-                            Line(out stepCaption, TextLook.Title),
-                            Spacer().Grow(),
-                            Line(out stepMaxLevel, TextLook.Strong)
-                        ),
-                        Row(
-                                Heading(TextOf<UnitsText>("MaterialList")).Grow(),
-                                SmallButton(out needItems, TextOf<UnitsText>("GrowNeedItems")),
-                                SmallButton(out selectMax, TextOf<UnitsText>("GrowSelectMax"))
-                            )
-                            .Gap(Theme.Unit),
-                        Scrolling(out _, Column().Gap(4).As(out stepCosts), name: "stepCosts").Grow(),
-                        Row(
-                            Spacer().Grow(),
-                            PositiveButton(out breakLimit, TextOf<UnitsText>("Overlimit")).Size(width: 360)
-                        )
-                    )
-                    .Gap(Theme.Unit * 1.5f)
-                    .Grow()
-            )
-            .Gap(Theme.Margin / 2)
-            .Fill(new(Theme.Margin / 2, Theme.Margin / 2));
-
         Build(
             Box(
                 SpriteImage(out background, ImageFit.Cover).Fill(),
@@ -151,7 +95,7 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
                                 Pane(
                                         Surface.Hud,
                                         enhance.Node.Named("levelTab").As(out levelPage),
-                                        overLimitTab.As(out overLimitPage),
+                                        Box().Fill().As(out overLimitPage),
                                         linkLevel.Node.Named("linkTab").As(out linkPage),
                                         Embed(out optionPresenter).Fill().As(out optionPage),
                                         // An Arv's awakening covers the tabs while it is open; no tab opens it.
@@ -191,28 +135,18 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
     /// <summary>The level tab.</summary>
     public GrowingEnhancePresenter EnhancePresenter => enhancePresenter;
 
-    public ButtonComponent OverLimitButton => breakLimit;
-
     /// <summary>The button of a tab of the bar.</summary>
     public ButtonComponent TabButton(GrowingTab tab) => tabs.Presenters[(int)tab].TabButton;
 
-    /// <summary>The node strip of the limit tab, which a drag scrolls.</summary>
-    public ScrollArea OverLimitScrollRect => nodeScroll;
-
-    /// <summary>The picture of a node, which a lesson points at.</summary>
-    public const string OverLimitImage = "OverLimitImage";
-
-    /// <summary>The node of a step on the strip, which a tap chooses the steps up to.</summary>
-    public ButtonComponent? OverLimitNode(int step) =>
-        nodeStrip.FindAllInChildren<ButtonComponent>().FirstOrDefault(button => button.Node.Name == $"Step{step}");
-
     public OptionPresenter OptionPresenter => optionPresenter;
+
+    /// <summary>The overlimit tab.</summary>
+    public ArvGrowing.GrowingOverLimitTabPresenter OverLimitPresenter => overLimitPresenter;
 
     public void Prepare(IAssetManager assets)
     {
         assetManager = assets;
         enhancePresenter.Prepare(assets);
-        materials.Refresh();
     }
 
     public override void Initialize(GrowingScreenModel screen)
@@ -222,16 +156,35 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
         linkPresenter.Initlialize(screen.LinkLevelModel);
         optionPresenter.Initialize(screen.OptionModel);
         optionPresenter.InitializeCombatParameter();
+        overLimitPresenter = CreateOverLimitPresenter(screen.OverLimitTab);
+        overLimitPage.Holding(overLimitPresenter.Node.Fill());
+        overLimitPresenter.InitializeCombatParameter();
         if (screen is CharacterGrowingModel pilot)
             talentAwakening.Initialize(pilot.TalentAwakeningModel);
         if (screen is ArvGrowingModel arv)
             awakening.Initialize(arv.AwakeningModel);
     }
 
+    static ArvGrowing.GrowingOverLimitTabPresenter CreateOverLimitPresenter(ArvGrowing.GrowingOverLimitModel tab)
+    {
+        switch (tab)
+        {
+            case ArvGrowing.ArvEvolveModel arv:
+                var arvView = new ArvGrowing.ArvEvolvePresenter();
+                arvView.Initialize(arv);
+                return arvView;
+            default:
+                var pilotView = new ArvGrowing.CharacterOverlimitPresenter();
+                pilotView.Initialize((CharacterGrowing.CharacterOverlimitModel)tab);
+                return pilotView;
+        }
+    }
+
     public override void Run()
     {
         (background.Sprite, unitImage.Sprite) = (model.Background, model.UnitImage);
         optionPresenter.Run();
+        overLimitPresenter.Run();
         model.Run();
         enhancePresenter.Run();
         linkPresenter.Run();
@@ -260,19 +213,6 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
             .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
             .Subscribe(show => performer.Play(show, model.UnitImage))
             .AddTo(this);
-        breakLimit.OnClick.Subscribe(this, () => model.BreakLimit().Forget());
-        needItems.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
-        selectMax.OnClick.Subscribe(
-            this,
-            () =>
-            {
-                model.SelectMaxOverLimit();
-                BuildNodeStrip();
-                ShowStep();
-                CentreNode(model.OverLimit.Target, SnapSeconds);
-            }
-        );
-        nodeScroll.DragEnded.Subscribe(_ => SnapToNearestNode()).AddTo(this);
         ShowAll();
     }
 
@@ -308,170 +248,6 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
         combat.Text = $"{unit.CombatPower:N0}";
         awakeningOpen.Node.IsActive = model is ArvGrowingModel { AwakeningModel.IsAwakenable: true };
         enhancePresenter.Refresh();
-        BuildNodeStrip();
-        CentreNextNode();
-        ShowStep();
-    }
-
-    /// <summary>
-    /// One node a step, the last at the top and the first at the bottom, joined by a line that is lit up to the unit's own
-    /// step. Reached nodes glow, the chosen ones are marked, and a tap chooses the steps up to a node.
-    /// </summary>
-    void BuildNodeStrip()
-    {
-        nodeStrip.DestroyChildren();
-        var plan = model.OverLimit;
-        for (var step = plan.Max; step >= 1; step--)
-        {
-            var reached = step <= plan.Current;
-            var chosen = step > plan.Current && step <= plan.Target;
-            var passiveUp = model.Unit.Rules.IsPassiveLevelUp(model.Unit.Rarity, step);
-            var target = step;
-            var node = Box(
-                    Pane(Surface.Flat(step <= plan.Current ? Theme.Amber : Theme.Line))
-                        .Size(4, step > 1 ? NodeSpacing : 0)
-                        .At(Anchor.Left, x: 46, y: -NodeSpacing / 2),
-                    Pane(
-                            Surface.Tag(
-                                reached ? Theme.Amber
-                                : chosen ? Theme.Rise
-                                : Theme.Raised
-                            ),
-                            Glyph(
-                                passiveUp ? Glyphs.Star : Glyphs.Diamond,
-                                reached || chosen ? Theme.Ink : Theme.Dim,
-                                28
-                            )
-                        )
-                        .Square(chosen ? 64 : 56)
-                        .At(Anchor.Left, x: chosen ? 16 : 20)
-                        .Named(OverLimitImage),
-                    Line(
-                            string.Format(GetText<UnitsText>("GrowNextStep"), step),
-                            reached || chosen ? TextLook.Strong : TextLook.Caption
-                        )
-                        .At(Anchor.Left, x: 92)
-                )
-                .Size(height: NodeSpacing)
-                .Pressable(out ButtonComponent button, name: $"Step{step}");
-            nodeStrip.Holding(node);
-            button
-                .OnClick.Subscribe(_ =>
-                {
-                    if (model.OverLimit.Choose(target))
-                    {
-                        BuildNodeStrip();
-                        ShowStep();
-                        CentreNode(target, SnapSeconds);
-                    }
-                })
-                .AddTo(rows);
-        }
-    }
-
-    /// <summary>Where the strip stands when a node is in its middle.</summary>
-    float OffsetOf(int step) => (model.OverLimit.Max - step) * NodeSpacing;
-
-    /// <summary>
-    /// Brings the node after the unit's own step into the middle, once the strip has been laid out: a strip on a hidden
-    /// tab has no length yet.
-    /// </summary>
-    void CentreNextNode() => pendingCentre = Math.Min(model.OverLimit.Target + 1, model.OverLimit.Max);
-
-    protected override void OnLateUpdate()
-    {
-        if (pendingCentre is not { } step || nodeScroll.MaxOffset <= 0)
-            return;
-        pendingCentre = null;
-        CentreNode(step, SnapSeconds);
-    }
-
-    void CentreNode(int step, float seconds)
-    {
-        var offset = Math.Clamp(OffsetOf(Math.Max(step, 1)), 0, Math.Max(0, (model.OverLimit.Max - 1) * NodeSpacing));
-        if (seconds <= 0)
-            nodeScroll.Offset = offset;
-        else
-            Tween
-                .To(() => nodeScroll.Offset, value => nodeScroll.Offset = value, offset, seconds)
-                .SetEase(Ease.OutCubic);
-    }
-
-    /// <summary>A drag that ends between two nodes settles on the nearer one.</summary>
-    void SnapToNearestNode()
-    {
-        var nearest = model.OverLimit.Max - (int)MathF.Round(nodeScroll.Offset / NodeSpacing);
-        CentreNode(Math.Clamp(nearest, 1, Math.Max(model.OverLimit.Max, 1)), SnapSeconds);
-    }
-
-    void ShowStep()
-    {
-        var plan = model.OverLimit;
-        stepCosts.DestroyChildren();
-        if (plan.IsMax)
-        {
-            stepCaption.Text = GetText<UnitsText>("MaxOverLimitText");
-            stepMaxLevel.Text = "";
-            return;
-        }
-        stepCaption.Text =
-            plan.Count > 0
-                ? string.Format(GetText<UnitsText>("GrowNextStep"), plan.Target)
-                : GetText<UnitsText>("NoneOverLimitReleasePoint");
-        stepMaxLevel.Text =
-            plan.Count > 0
-                ? string.Format(
-                    GetText<UnitsText>("GrowMaxLevel"),
-                    $"{model.Unit.MaxLevel} → {plan.MaxLevelAt(plan.Target)}"
-                )
-                : "";
-        foreach (var entry in plan.Materials)
-            stepCosts.Holding(CostLine(entry));
-        if (plan.Coins > 0)
-            stepCosts.Holding(
-                HeldLine(GetText<CommonText>("GameCoinName"), plan.Coins, model.Unit.Coins, "coins", null)
-            );
-    }
-
-    RectNode CostLine(OverLimitMaterialData entry)
-    {
-        if (GrowingOverLimitPlan.IsCopy(entry))
-            return HeldLine(
-                GetText<UnitsText>("GrowCopies"),
-                entry.Quantity,
-                model.Unit.Copies().Count(copy => copy.IsFree),
-                $"copy{entry.Id}",
-                null
-            );
-        var icon = materials.CreateIconModel(entry.Id);
-        icon.Prepare(assetManager);
-        var name = ((ItemIconDataBase)icon.IconData.CurrentValue).Name;
-        return HeldLine(name, entry.Quantity, model.Unit.MaterialHeld(entry.Id), $"material{entry.Id}", icon);
-    }
-
-    RectNode HeldLine(string caption, long needed, long held, string name, IconModelBase? icon)
-    {
-        var line = Row(
-                Line(caption, TextLook.Body).Grow(),
-                Line($"{held:N0}", held >= needed ? TextLook.Strong : TextLook.Alert),
-                Line("/", TextLook.Quiet),
-                Line($"{needed:N0}", TextLook.Body)
-            )
-            .Gap(Theme.Unit)
-            .Padded(new(12, 6))
-            .On(Surface.Chip);
-        if (icon is not null)
-        {
-            line = Row(Embed(out ItemIconPresenter presenter).Square(64), line.Grow()).Gap(Theme.Unit);
-            ShowWhenLoaded(presenter, icon).Forget();
-        }
-        return line.Named(name);
-    }
-
-    async Task ShowWhenLoaded(IconPresenterBase presenter, IconModelBase icon)
-    {
-        await assetManager.Wait();
-        presenter.UpdateContent(icon);
     }
 
     protected override void OnDestroy()

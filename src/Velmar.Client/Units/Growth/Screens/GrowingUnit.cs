@@ -4,6 +4,7 @@ using Velmar.Apis.Character.LinkSystem;
 using Velmar.Apis.CommonResponse;
 using Velmar.Apis.Users;
 using Velmar.Database;
+using Velmar.Database.Skill;
 using Velmar.Decks;
 using Velmar.Dialogs;
 using Velmar.Networks;
@@ -85,6 +86,12 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
 
     /// <summary>The combat power at another link level, all else as it stands.</summary>
     public abstract int CombatPowerAtLink(int linkLevel);
+
+    /// <summary>The unit's two passive skills at their levels.</summary>
+    public abstract (PassiveSkillMaster First, PassiveSkillMaster Second) PassiveSkills { get; }
+
+    /// <summary>The combat power with the passive skills at other levels, as an overlimit step leaves them.</summary>
+    public abstract int CombatPowerWithPassives(int level1, int level2);
 
     /// <summary>The items that give this kind of unit experience and that the player holds, by id.</summary>
     public IReadOnlyList<(int ItemId, int Held, int Exp)> ExpItems() =>
@@ -181,6 +188,14 @@ public sealed class ArvGrowingUnit(
             .GetTargetArvParameter(Parameter, Owned.PassiveSkillLevel_1, Owned.PassiveSkillLevel_2, linkLevel)
             .CombatPower;
 
+    public override (PassiveSkillMaster First, PassiveSkillMaster Second) PassiveSkills =>
+        Parameter is var arv ? (arv.PassiveSkill_1, arv.PassiveSkill_2) : default;
+
+    public override int CombatPowerWithPassives(int level1, int level2) =>
+        new ArvParameterFactory()
+            .Create(UnitId, Parameter.Growth with { PassiveSkillLevel_1 = level1, PassiveSkillLevel_2 = level2 })
+            .CombatPower;
+
     public override IReadOnlyList<GrowingCopy> Copies()
     {
         var decked = new ArvGrowingRepository().GetDeckArvIds().Concat(new ArvGrowingRepository().GetPvpDeckArvIds());
@@ -246,17 +261,15 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
 
     public override int BattleType => Parameter.BattleType;
 
-    PilotParameter At(int level)
+    PilotParameter At(int level) => With(UnitGrowth.Of(Owned) with { Level = level });
+
+    PilotParameter With(UnitGrowth growth)
     {
-        var owned = Owned;
         var cards = new ScenecardParameterFactory();
         return new PilotParameterFactory().Create(
             characterId,
-            UnitGrowth.Of(owned) with
-            {
-                Level = level,
-            },
-            [.. owned.GetEquippedScenecards().Select(id => id > 0 ? cards.Create(id) : null)]
+            growth,
+            [.. Owned.GetEquippedScenecards().Select(id => id > 0 ? cards.Create(id) : null)]
         );
     }
 
@@ -280,6 +293,12 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
         repository
             .GetTargetPilotParameter(Parameter, Owned.PassiveSkillLevel_1, Owned.PassiveSkillLevel_2, linkLevel)
             .CombatPower;
+
+    public override (PassiveSkillMaster First, PassiveSkillMaster Second) PassiveSkills =>
+        Parameter is var pilot ? (pilot.PassiveSkill_1, pilot.PassiveSkill_2) : default;
+
+    public override int CombatPowerWithPassives(int level1, int level2) =>
+        With(UnitGrowth.Of(Owned) with { PassiveSkillLevel_1 = level1, PassiveSkillLevel_2 = level2 }).CombatPower;
 
     public override async Task<bool> EnhanceByItems(IReadOnlyList<(int ItemId, int Quantity)> items)
     {

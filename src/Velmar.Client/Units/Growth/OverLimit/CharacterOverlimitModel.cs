@@ -1,0 +1,70 @@
+using Velmar.ArvGrowing;
+using Velmar.Contents;
+using Velmar.Dialogs;
+using Velmar.Enhance;
+using Velmar.Sounds;
+using Velmar.Units;
+
+namespace Velmar.CharacterGrowing;
+
+/// <summary>
+/// The pilot's overlimit tab. A pilot pays its steps in materials and its own pieces alone, and speaks its line when the
+/// walk of the strip ends.
+/// </summary>
+public sealed class CharacterOverlimitModel(
+    PilotGrowingUnit unit,
+    OverLimitSettingBundle bundle,
+    IIconRepository materialIconRepository
+) : GrowingOverLimitModel<CharacterOverlimitParameterModel>(unit, bundle, materialIconRepository, new(unit))
+{
+    public void SetPilotData() => SetData();
+
+    protected override ArvEvolveDecisionDialogModel CreateDecisionDialog(
+        IReadOnlyList<(Content Content, int Count)> rows,
+        long[] copies,
+        (bool IsShow, int Current, int Next) passive1,
+        (bool IsShow, int Current, int Next) passive2,
+        Action reopen
+    ) => OpenPilotEvolveDecisionDialog(rows, passive1, passive2, reopen);
+
+    /// <summary>The pilot's confirmation, without coins or copies.</summary>
+    ArvEvolveDecisionDialogModel OpenPilotEvolveDecisionDialog(
+        IReadOnlyList<(Content Content, int Count)> rows,
+        (bool IsShow, int Current, int Next) passive1,
+        (bool IsShow, int Current, int Next) passive2,
+        Action reopen
+    ) =>
+        new(
+            rows,
+            ParameterModel.CurrentMaxLevel,
+            ParameterModel.NextMaxLevel.CurrentValue,
+            passive1.IsShow,
+            passive1.Current,
+            passive1.Next,
+            passive2.IsShow,
+            passive2.Current,
+            passive2.Next,
+            reopen,
+            isEvolve: true
+        );
+
+    /// <summary>The pilot's line for a broken limit, over whatever it was saying.</summary>
+    public void PlayVoice()
+    {
+        if (SoundManager.IsNull)
+            return;
+        var (sheet, cue) = CharacterGrowingSoundBundle.GetOverLimitCueSheetCueName(unit.CharacterId);
+        var voice = SoundManager.Instance.GetVoiceSound();
+        if (voice.IsPlaying())
+            voice.Stop(-1, 0);
+        voice.Play(cue, cueSheet: sheet);
+    }
+}
+
+/// <summary>The pilot's panel of the overlimit tab.</summary>
+public sealed class CharacterOverlimitParameterModel(PilotGrowingUnit unit) : OverLimitParameterModel(unit)
+{
+    public string BaseOverLimitImage => BaseOverLimitPhaseImage;
+
+    public void SetPilotData() => SetData();
+}

@@ -1,0 +1,200 @@
+using Stowmere;
+using Velmar.Enhance;
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+/// <summary>
+/// The overlimit tab: the node strip on the left, and beside it the panel, the open node's materials and the decision.
+/// While the strip walks up after an overlimit, the first press anywhere skips to the result.
+/// </summary>
+public abstract class GrowingOverLimitTabPresenter : RectComponent
+{
+    /// <summary>The picture of a node, which a lesson points at.</summary>
+    public const string OverLimitImage = "OverLimitImage";
+
+    const float StripWidth = 180;
+    const float StripHeight = 448;
+
+    readonly OverLimitGroupPresenter overLimitGroupPresenter = new(StripWidth, StripHeight);
+    readonly OverLimitProgressPresenter overLimitProgressPresenter;
+    readonly OverLimitNodeDescriptionPresenter overLimitNodeDescriptionPresenter;
+    readonly IconListPresenter overLimitNeedItemsIconListPresenter;
+    readonly RectNode needItemsList;
+    readonly Label tapDescription;
+    readonly Label cost;
+    readonly RectNode costRow;
+    readonly ButtonComponent decision;
+    readonly ButtonComponent selectMaxOverLimit;
+    readonly ButtonComponent needItemListButton;
+    readonly RectNode overLimitOverlay;
+    GrowingOverLimitModel model = null!;
+    Color costColor;
+    bool isAnimation;
+
+    protected GrowingOverLimitTabPresenter(OverLimitParameterPresenter parameterPresenter)
+    {
+        ParameterPresenter = parameterPresenter;
+        Build(
+            Box(
+                Row(
+                        Column(
+                                Box(overLimitGroupPresenter.Node).On(Surface.Well).Size(StripWidth, StripHeight),
+                                Embed(out overLimitProgressPresenter).Size(width: StripWidth)
+                            )
+                            .Gap(Theme.Unit),
+                        Column(
+                                parameterPresenter.Node,
+                                Row(
+                                        Heading(TextOf<UnitsText>("MaterialList")).Grow(),
+                                        SmallButton(
+                                            out needItemListButton,
+                                            TextOf<UnitsText>("GrowNeedItems"),
+                                            "needItems"
+                                        ),
+                                        SmallButton(
+                                            out selectMaxOverLimit,
+                                            TextOf<UnitsText>("GrowSelectMax"),
+                                            "selectMax"
+                                        )
+                                    )
+                                    .Gap(Theme.Unit),
+                                Box(
+                                        ScrollList(
+                                                out _,
+                                                () => new OverLimitMaterialScrollItemIconPresenter(),
+                                                76,
+                                                name: "stepCosts"
+                                            )
+                                            .With(out overLimitNeedItemsIconListPresenter)
+                                            .Fill()
+                                            .As(out needItemsList),
+                                        Line(out tapDescription, TextLook.Caption).At(Anchor.TopLeft, 0, -8)
+                                    )
+                                    .Grow(),
+                                Row(
+                                        Embed(out overLimitNodeDescriptionPresenter),
+                                        Spacer().Grow(),
+                                        StatRow(TextOf<UnitsText>("GrowCost"), out cost).As(out costRow),
+                                        PositiveButton(out decision, TextOf<UnitsText>("Overlimit"), "breakLimit")
+                                            .Size(width: 250)
+                                    )
+                                    .Gap(Theme.Unit)
+                            )
+                            .Gap(Theme.Unit * 1.5f)
+                            .Grow()
+                    )
+                    .Gap(Theme.Margin / 2)
+                    .Fill(new(Theme.Margin / 2, Theme.Margin / 2)),
+                Box().Fill().Touchable().Hidden().As(out overLimitOverlay, "overLimitOverlay")
+            )
+        );
+    }
+
+    protected OverLimitParameterPresenter ParameterPresenter { get; }
+
+    public ButtonComponent Decision => decision;
+
+    public OverLimitGroupPresenter OverLimitGroupPresenter => overLimitGroupPresenter;
+
+    /// <summary>The node of a level, which a tap opens or closes.</summary>
+    public ButtonComponent? OverLimitNode(int level) => overLimitGroupPresenter.NodeOf(level)?.Button;
+
+    protected void Initialize(GrowingOverLimitModel tab)
+    {
+        model = tab;
+        costColor = cost.Color;
+        overLimitNeedItemsIconListPresenter.Initialize(model.OverLimitMaterialIconListModel);
+    }
+
+    public void InitializeCombatParameter() => ParameterPresenter.InitializeCombatParameter();
+
+    /// <summary>The strip again, for another unit.</summary>
+    public void ReCreateOverLimitGroup() => overLimitGroupPresenter.CreateList();
+
+    public void Run()
+    {
+        decision.OnClick.Subscribe(this, () => model.Decision().Forget());
+        model
+            .IsEnableEvolve.CombineLatest(model.IsFinishOverLimit, (isEnable, isFinish) => isEnable && !isFinish)
+            .Subscribe(isEnable =>
+                // The button stays tappable, so that a tap says why nothing can be broken yet.
+                decision.SetEnabledColor(isEnable ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
+            .AddTo(this);
+        costRow.IsActive = model.Unit.PaysCoins;
+        model.Cost.Subscribe(value => cost.Text = $"{value:N0}").AddTo(this);
+        model.OverCost.Subscribe(isOver => cost.Color = isOver ? Theme.Red : costColor).AddTo(this);
+        ParameterPresenter.Run();
+        overLimitProgressPresenter.Initialize(model.OverLimitProgressModel);
+        overLimitProgressPresenter.Run();
+        overLimitGroupPresenter.Initialize(model.OverLimitGroupModel);
+        overLimitGroupPresenter.Run();
+        overLimitNodeDescriptionPresenter.Initialize(model.OverLimitNodeDescriptionModel);
+        overLimitNodeDescriptionPresenter.Run();
+        overLimitNeedItemsIconListPresenter.Run();
+        model
+            .IsShowNeedItems.Subscribe(isShow =>
+                (needItemsList.IsActive, tapDescription.Node.IsActive) = (isShow, !isShow)
+            )
+            .AddTo(this);
+        model.TapDescriptionText.Subscribe(text => tapDescription.Text = text).AddTo(this);
+        model.IsFinishOverLimit.Subscribe(isFinish => selectMaxOverLimit.SetInteractable(!isFinish)).AddTo(this);
+        selectMaxOverLimit.OnClick.Subscribe(this, model.SelectMaxOverLimit);
+        needItemListButton.OnClick.Subscribe(this, () => model.ShowNeedItemDialog().Forget());
+        model
+            .EffectStart.Subscribe(_ =>
+            {
+                isAnimation = true;
+                overLimitOverlay.IsActive = true;
+            })
+            .AddTo(this);
+        model
+            .EffectEnd.Subscribe(_ =>
+            {
+                isAnimation = false;
+                overLimitOverlay.IsActive = false;
+                OnEffectEnd();
+            })
+            .AddTo(this);
+    }
+
+    /// <summary>What a twin does when the walk has ended.</summary>
+    protected virtual void OnEffectEnd() { }
+
+    /// <summary>The press is read from the pointer itself: the screen blocks touches while the strip walks.</summary>
+    protected override void OnUpdate()
+    {
+        if (!isAnimation || !Input.WasPointerPressed)
+            return;
+        isAnimation = false;
+        model.StopEffect();
+    }
+
+    protected override void OnDestroy() => model?.OnDestroy();
+}
+
+public sealed class ArvEvolvePresenter() : GrowingOverLimitTabPresenter(new EvolveArvParameterPresenter())
+{
+    public void Initialize(ArvEvolveModel tab)
+    {
+        base.Initialize(tab);
+        ((EvolveArvParameterPresenter)ParameterPresenter).Initialize(tab.ParameterModel);
+    }
+}
+
+public sealed class CharacterOverlimitPresenter()
+    : GrowingOverLimitTabPresenter(new CharacterOverlimitParameterPresenter())
+{
+    CharacterGrowing.CharacterOverlimitModel model = null!;
+
+    public void Initialize(CharacterGrowing.CharacterOverlimitModel tab)
+    {
+        model = tab;
+        base.Initialize(tab);
+        ((CharacterOverlimitParameterPresenter)ParameterPresenter).Initialize(tab.ParameterModel);
+    }
+
+    /// <summary>The pilot speaks when the walk has ended, or been skipped.</summary>
+    protected override void OnEffectEnd() => model.PlayVoice();
+}

@@ -1,0 +1,184 @@
+using Stowmere;
+using Velmar.Contents;
+using Velmar.Items;
+using Velmar.Scroll;
+using Velmar.Units;
+
+namespace Velmar.ArvGrowing;
+
+/// <summary>
+/// The materials of one overlimit step, a cell each: its icon data ids are the positions of the materials, so that a
+/// cell finds its entry in <see cref="MaterialQuantities"/>. A unit at the highest level lists nothing.
+/// </summary>
+public sealed class OverLimitMaterialIconListModel(
+    IIconRepository? iconRepository,
+    int maxOverLimit,
+    Func<IconDataBase, IconScrollItemModel> createModel
+) : IconListModel(iconRepository ?? new IconRepository(new ContentIconFactory(Array.Empty<Content>())), createModel)
+{
+    readonly Dictionary<int, OverLimitMaterialData> materialQuantities = [];
+    IIconRepository repository = iconRepository ?? new IconRepository(new ContentIconFactory(Array.Empty<Content>()));
+    OverLimitMaterialData[] materials = [];
+    int overLimitLevel;
+
+    public IReadOnlyDictionary<int, OverLimitMaterialData> MaterialQuantities => materialQuantities;
+
+    /// <summary>The unit whose steps are listed, by its overlimit level.</summary>
+    public void Prepare(IconDataBase unitIconData) =>
+        overLimitLevel = unitIconData is UnitIconData unit ? unit.OverLimit : 0;
+
+    public void SetMaterials(OverLimitMaterialData[]? entries) => materials = entries ?? [];
+
+    public void UpdateIconRepository(IIconRepository icons) => repository = icons;
+
+    public override async Task Refresh(IAssetManager assetManager)
+    {
+        repository.Refresh();
+        materialQuantities.Clear();
+        List<IconDataBase> icons = [];
+        if (overLimitLevel < maxOverLimit)
+            foreach (var (i, entry) in materials.Index())
+            {
+                materialQuantities[i] = entry;
+                icons.Add(repository.GetIconData(i));
+            }
+        await RefreshCore(icons, assetManager);
+    }
+}
+
+/// <summary>A material of a step: how many the step uses, and where wanted how many the player holds.</summary>
+public sealed class OverLimitMaterialScrollItemIconModel : IconScrollItemModel
+{
+    readonly Subject<Unit> isMaterialClick = new();
+    readonly Subject<Unit> onOpenDetail = new();
+    IAssetManager? assetManager;
+
+    public OverLimitMaterialScrollItemIconModel(
+        int useCount,
+        int haveCount,
+        IIconRepository materialIconRepository,
+        ContentModel iconModel,
+        bool isShowHaveCount
+    )
+        : base(iconModel)
+    {
+        (UseCount, HaveCount, IsShowHaveCount, MaterialIconRepository, ContentModel) = (
+            useCount,
+            haveCount,
+            isShowHaveCount,
+            materialIconRepository,
+            iconModel
+        );
+        if (iconModel.IconModel is UnitIconModelBase unit)
+            unit.SetHideFlags(
+                UnitIconModelBase.IconDecorHideFlags.LinkLevel | UnitIconModelBase.IconDecorHideFlags.ValueText
+            );
+    }
+
+    public int UseCount { get; }
+
+    public int HaveCount { get; }
+
+    public bool IsShowHaveCount { get; }
+
+    public IIconRepository MaterialIconRepository { get; }
+
+    public ContentModel ContentModel { get; }
+
+    public bool IsShort => HaveCount < UseCount;
+
+    /// <summary>An Arv cell opens the Arv's details screen.</summary>
+    public Observable<Unit> IsMaterialClick => isMaterialClick;
+
+    /// <summary>Another cell opens its details dialog.</summary>
+    public Observable<Unit> OnOpenDetail => onOpenDetail;
+
+    /// <summary>Runs once the details dialog has closed.</summary>
+    public Action? OnCloseDetail { get; set; }
+
+    public void Prepare(IAssetManager assets) => assetManager = assets;
+
+    public async Task ShowDetail()
+    {
+        var content = ContentModel.Content;
+        if (content.ContentCategory == ContentCategory.Arv)
+        {
+            var scene = new ArvDetailsSceneData(
+                content.Id,
+                ArvDetailsSceneData.ArvDetailsSceneType.FixedInitialStatus,
+                content.Id
+            );
+            isMaterialClick.OnNext(default);
+            await TransitionInstructor.Instance.LoadScene(SceneDefine.ArvDetails, scene);
+            return;
+        }
+        onOpenDetail.OnNext(default);
+        await ContentModel.ShowDetail();
+        OnCloseDetail?.Invoke();
+    }
+}
+
+/// <summary>
+/// A material cell: its icon and name, and "held / used" with the use in red where the player holds too few; without the
+/// held count, "× used".
+/// </summary>
+public sealed class OverLimitMaterialScrollItemIconPresenter : ScrollItemPresenterBase
+{
+    static readonly Color notEnoughItemFontColor = new(1, 0.2313726f, 0.2313726f, 1);
+    const float IconSide = 64;
+
+    readonly ContentPresenter icon;
+    readonly Label name;
+    readonly Label useCount;
+    readonly Label haveCount;
+    readonly Label symbol;
+    readonly CompositeDisposable subscriptions = [];
+
+    public OverLimitMaterialScrollItemIconPresenter() =>
+        Build(
+            Row(
+                    Box(Embed(out icon).At(Anchor.Center)).Square(IconSide),
+                    Line(out name, TextLook.Body).Grow(),
+                    Line(out haveCount, TextLook.Strong),
+                    Line(out symbol, TextLook.Quiet),
+                    Line(out useCount, TextLook.Body)
+                )
+                .Gap(Theme.Unit)
+                .Padded(new(12, 4))
+                .On(Surface.Chip)
+        );
+
+    protected override void OnCreate() => icon.Node.LocalScale = new(IconSide / Theme.IconSize);
+
+    public override void UpdateContent(ScrollItemModelBase model)
+    {
+        if (model is not OverLimitMaterialScrollItemIconModel cell)
+            return;
+        subscriptions.Clear();
+        icon.UpdateContent(cell.ContentModel);
+        Node.Name =
+            cell.ContentModel.Content.ContentCategory == ContentCategory.Arv
+                ? $"copy{cell.ContentModel.Content.Id}"
+                : $"material{cell.ContentModel.Content.Id}";
+        name.Text =
+            cell.ContentModel.Content.ContentCategory == ContentCategory.Arv
+                ? GetText<UnitsText>("GrowCopies")
+                : (cell.ContentModel.IconModel.IconData.CurrentValue as ItemIconDataBase)?.Name ?? "";
+        cell.ContentModel.OnClick.Subscribe(_ => cell.ShowDetail().Forget()).AddTo(subscriptions);
+        useCount.Text = $"{cell.UseCount:N0}";
+        if (cell.IsShowHaveCount)
+        {
+            haveCount.Text = $"{cell.HaveCount:N0}";
+            useCount.Color = cell.IsShort ? notEnoughItemFontColor : Color.White;
+            symbol.Text = "/";
+        }
+        else
+        {
+            symbol.Text = "×";
+            haveCount.Text = $"{cell.UseCount:N0}";
+        }
+        useCount.Node.IsActive = cell.IsShowHaveCount;
+    }
+
+    protected override void OnDestroy() => subscriptions.Dispose();
+}

@@ -1,0 +1,242 @@
+using Velmar.Apis.Users;
+using Velmar.ArvGrowing;
+using Velmar.Defines;
+using Velmar.Enhance;
+using Velmar.Units;
+using static Velmar.Defines.ExternalTextLoader;
+
+namespace Velmar.Client.Tests.Units;
+
+public sealed class OverLimitTabTests : IDisposable
+{
+    /// <summary>Of a rarity whose limit has four steps.</summary>
+    const int Lancer = 10103;
+
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    static Apis.CommonResponse.UserData Cache => UserDataCache.Instance.UserData;
+
+    static UserArvParameter Owned(long uniqueId, int overLimit = 0) =>
+        new()
+        {
+            ArvUniqueId = uniqueId,
+            ArvId = Lancer,
+            Level = 1,
+            OverlimitLevel = overLimit,
+            PassiveSkillLevel_1 = 1,
+            PassiveSkillLevel_2 = 1,
+        };
+
+    static ArvGrowingUnit Arv(int overLimit = 0, Networks.IRequestFactory? requests = null)
+    {
+        Cache.UserArvParameters = [Owned(1, overLimit)];
+        return new(1, requests);
+    }
+
+    [Fact]
+    public void Four_steps_make_one_list_whose_nodes_sit_where_the_strip_centres_them()
+    {
+        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+
+        var list = Assert.Single(strip.OverLimitListModels);
+        Assert.Equal(1680, strip.ScrollContentSize);
+        Assert.Equal([1, 2, 3, 4], list.OverLimitNodeModels.Where(node => node.IsActive).Select(node => node.Level));
+        Assert.Equal(6, list.OverLimitNodeModels.Count(node => !node.IsActive));
+        // 40 + 84 x 2 + 45 of the 930 that the strip scrolls through.
+        Assert.Equal(253f / 930, strip.PositionOf(2), 5);
+        // Opened on the node of the unit's own level.
+        Assert.Equal(strip.PositionOf(0), strip.ScrollBarPosition.CurrentValue.Position, 5);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(45f / 930, 0)]
+    // 40 + 45 + 84 + 10: nearer the second node than the third.
+    [InlineData(179f / 930, 1)]
+    // At or above the last node's height, without the 40, the last opens.
+    [InlineData(297f / 930, 3)]
+    [InlineData(1f, 3)]
+    public void A_strip_at_rest_opens_its_nearest_node(float position, int opened)
+    {
+        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        List<(int Index, bool IsOpen)> notices = [];
+        strip.OnClickNodeNotice.Skip(1).Subscribe(notices.Add);
+
+        strip.SelectNodeFromPosition(position);
+
+        Assert.Equal([(opened, true)], notices);
+        Assert.Equal(opened, strip.SelectIndex);
+        Assert.Equal(strip.PositionOf(opened), strip.ScrollBarPosition.CurrentValue.Position, 5);
+    }
+
+    [Fact]
+    public void Closing_the_open_node_tells_the_tab_and_the_strip_forgets_it()
+    {
+        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var node = strip.OverLimitListModels[0].OverLimitNodeModels[1];
+        node.Click(true);
+
+        node.Click(false);
+
+        Assert.Equal(-1, strip.SelectIndex);
+        Assert.Equal((1, false), strip.OnClickNodeNotice.CurrentValue);
+    }
+
+    [Fact]
+    public void The_furthest_node_that_the_holdings_reach_is_opened_and_none_without_them()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        Cache.UserMaterialParameters = [];
+        var strip = new OverLimitGroupModel(Arv(overLimit: 1), OverLimitSettingBundle.Default);
+
+        Assert.False(strip.SelectMaxOverLimit());
+        Assert.Equal(-1, strip.SelectIndex);
+
+        Cache.UserMaterialParameters =
+        [
+            new() { MaterialId = 2304, Quantity = 99 },
+            new() { MaterialId = 2311, Quantity = 99 },
+        ];
+        strip.Refresh(1, -1);
+
+        Assert.True(strip.SelectMaxOverLimit());
+        // The last step also takes a copy, which the player lacks: the one before it is the furthest.
+        Assert.Equal(2, strip.SelectIndex);
+        Assert.True(strip.OverLimitListModels[0].OverLimitNodeModels[0].IsRelease.CurrentValue);
+    }
+
+    [Fact]
+    public void A_strip_held_still_keeps_the_old_level_until_it_is_let_go()
+    {
+        var strip = new OverLimitGroupModel(Arv(), OverLimitSettingBundle.Default);
+        var first = strip.OverLimitListModels[0].OverLimitNodeModels[0];
+
+        strip.IsAllNodeRefresh = false;
+        strip.Refresh(2, -1);
+        Assert.False(first.IsRelease.CurrentValue);
+
+        strip.IsAllNodeRefresh = true;
+        strip.Refresh(2, -1);
+        Assert.True(first.IsRelease.CurrentValue);
+    }
+
+    /// <summary>Nodes 84 apart from the list's foot; the lists of a 25-level strip.</summary>
+    [Theory]
+    [InlineData(0, 0, 10, 0, 840)]
+    [InlineData(0, 10, 10, 756, 840)]
+    [InlineData(0, 11, 10, 840, 840)]
+    [InlineData(10, 10, 10, 0, 840)]
+    [InlineData(10, 12, 10, 84, 840)]
+    [InlineData(20, 25, 5, 336, 336)]
+    public void A_lists_lines_run_to_the_reached_node_and_to_its_last_level(
+        int startIndex,
+        int level,
+        int count,
+        float reached,
+        float baseLine
+    )
+    {
+        var list = new OverLimitListModel(
+            Arv(),
+            startIndex,
+            level,
+            25,
+            OverLimitSettingBundle.Default.GetOverLimitSettingBundleData(0)!,
+            new Database.ARV.ArvOverlimitMaster?[count],
+            []
+        );
+
+        Assert.Equal(reached, list.MaskLength.CurrentValue.Length);
+        Assert.Equal(baseLine, list.BaseLineMaskLength.CurrentValue);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1.0f)]
+    [InlineData(1, 3, 0.5f)]
+    [InlineData(2, 3, 0.5f)]
+    [InlineData(5, 12, 0.1f)]
+    [InlineData(10, 12, 0.2f)]
+    [InlineData(11, 12, 0.5f)]
+    public void The_walk_is_slow_at_both_ends_and_quick_between(int number, int length, float ratio) =>
+        Assert.Equal(ratio, OverLimitUpEffectPerformer.GetSpeedRatio(number, length));
+
+    [Theory]
+    [InlineData(true, false, false, "UnReleaseOverLimit")]
+    [InlineData(true, false, true, "DoneOverLimitNodeDescription")]
+    [InlineData(true, true, true, "MaxOverLimitText")]
+    public void The_open_node_says_whether_it_is_reached(bool isShow, bool isMax, bool isReleased, string key)
+    {
+        var description = new OverLimitNodeDescriptionModel();
+
+        description.SetStatus(isShow, isMax, isReleased, isCanEvolve: false);
+
+        Assert.Equal(GetText<UnitsText>(key), description.NodeDescription.CurrentValue);
+        Assert.False(description.IsCaneRelease.CurrentValue);
+    }
+
+    [Fact]
+    public async Task A_node_above_the_unit_previews_the_whole_jump_and_one_below_shows_the_unit()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        var model = new ArvGrowingModel(Arv(overLimit: 1, new Refusing()), GrowingTab.OverLimit);
+        var tab = model.OverLimitTab;
+
+        await tab.OnClickNodeNotice((2, true));
+
+        Assert.True(tab.IsShowNeedItems.CurrentValue);
+        Assert.Equal(3, tab.Parameter.OverLimitLevel.CurrentValue);
+        Assert.Equal(model.Unit.Rules.OverLimitCoins(model.Unit.Rarity, 1, 3), tab.Cost.CurrentValue);
+        Assert.True(tab.Parameter.PassiveSkill1Model.IsShowArrow.CurrentValue);
+
+        await tab.OnClickNodeNotice((0, true));
+
+        Assert.False(tab.IsShowNeedItems.CurrentValue);
+        Assert.Equal(1, tab.Parameter.OverLimitLevel.CurrentValue);
+        Assert.Equal(0, tab.Cost.CurrentValue);
+        Assert.False(tab.IsEnableEvolve.CurrentValue);
+    }
+
+    [Fact]
+    public async Task A_refused_overlimit_lets_the_screen_and_the_strip_go_and_changes_nothing()
+    {
+        Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
+        Cache.UserMaterialParameters =
+        [
+            new() { MaterialId = 2304, Quantity = 99 },
+            new() { MaterialId = 2311, Quantity = 99 },
+        ];
+        var model = new ArvGrowingModel(Arv(requests: new Refusing()), GrowingTab.OverLimit);
+        var tab = model.OverLimitTab;
+        model.Run();
+        List<bool> blocks = [];
+        model.IsRaycastBlock.Subscribe(blocks.Add);
+        await tab.OnClickNodeNotice((0, true));
+
+        await tab.Commit([]);
+
+        Assert.Equal([false, true, false], blocks);
+        Assert.True(tab.OverLimitGroupModel.IsAllNodeRefresh);
+        Assert.Equal(0, model.Unit.OverLimitLevel);
+        Assert.False(tab.IsShowNeedItems.CurrentValue);
+    }
+
+    /// <summary>A server that refuses, as the transport reports it once it has told the player.</summary>
+    sealed class Refusing : Networks.IRequestFactory, Networks.IRequest
+    {
+        public Observable<Unit> OnCloseErrorDialog => Observable.Empty<Unit>();
+
+        public Func<int, Task>? PostErrorDialogTask { get; set; }
+
+        public Networks.IRequest Create() => this;
+
+        public Task<T> GetResponse<T>(
+            string path,
+            string body,
+            bool isPostConnect = true,
+            CancellationToken cancellationToken = default
+        )
+            where T : Apis.CommonResponse.ResponseBase => Task.FromException<T>(new Networks.RequestFailedException());
+    }
+}
