@@ -181,7 +181,7 @@ public sealed class OverLimitTabTests : IDisposable
     {
         Cache.ShardUserParameter = new() { Gamecoin = 10_000_000 };
         var model = new ArvGrowingModel(Arv(overLimit: 1, new Refusing()), GrowingTab.OverLimit);
-        var tab = model.OverLimitTab;
+        var tab = model.EvolveModel;
 
         await tab.OnClickNodeNotice((2, true));
 
@@ -208,7 +208,7 @@ public sealed class OverLimitTabTests : IDisposable
             new() { MaterialId = 2311, Quantity = 99 },
         ];
         var model = new ArvGrowingModel(Arv(requests: new Refusing()), GrowingTab.OverLimit);
-        var tab = model.OverLimitTab;
+        var tab = model.EvolveModel;
         model.Run();
         List<bool> blocks = [];
         model.IsRaycastBlock.Subscribe(blocks.Add);

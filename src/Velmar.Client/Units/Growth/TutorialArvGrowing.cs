@@ -116,8 +116,8 @@ public sealed class TutorialArvGrowing
         var opened = TutorialDialogStep.Opened(ArvGrowingOverLimitExecute);
         await PointAt(presenter.OverLimitPresenter.Decision);
         await TutorialDialogStep.Execute(ArvGrowingOverLimitExecute, opened);
-        await Wait.Until(() => model.OverLimitTab.IsShowResultToast);
-        await Wait.Until(() => !model.OverLimitTab.IsShowResultToast);
+        await Wait.Until(() => model.EvolveModel.IsShowResultToast);
+        await Wait.Until(() => !model.EvolveModel.IsShowResultToast);
     }
 
     /// <summary>The lesson's help pages, which the lesson itself completes with its growth.</summary>

@@ -62,7 +62,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     protected GrowingScreenModel(GrowingUnit unit, GrowingTab firstTab)
     {
         Unit = unit;
-        OverLimitTab = unit switch
+        EvolveModel = unit switch
         {
             ArvGrowingUnit arvUnit => new ArvEvolveModel(
                 arvUnit,
@@ -120,7 +120,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     public abstract GrowingLinkLevelModel LinkLevelModel { get; }
 
     /// <summary>The overlimit tab.</summary>
-    public GrowingOverLimitModel OverLimitTab { get; }
+    public GrowingOverLimitModel EvolveModel { get; }
 
     public TabListModel TabListModel { get; }
 
@@ -239,7 +239,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         await OptionModel.Prepare(UnitIconData, assetManager);
         isOptionPrepared = true;
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
-        OverLimitTab.Prepare(assetManager);
+        EvolveModel.Prepare(assetManager);
         PrepareCore(assetManager);
     }
 
@@ -269,20 +269,20 @@ public abstract class GrowingScreenModel : SceneModelBase
         LinkLevelModel.Run();
         TabListModel.TabIndex.Subscribe(OnTabChanged).AddTo(disposables);
         OptionModel.Run();
-        OverLimitTab
+        EvolveModel
             .OnRefresh.Subscribe(_ =>
             {
                 needBackSceneRefresh = true;
                 Refresh();
             })
             .AddTo(disposables);
-        OverLimitTab.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
+        EvolveModel.IsRaycastBlock.Subscribe(isBlocked => isRaycastBlock.Value = isBlocked).AddTo(disposables);
         TabListModel
             .TabIndex.Subscribe(tab =>
-                OverLimitTab.NoticeChangeTabIndex(tab == (int)GrowingTab.OverLimit, tab == (int)GrowingTab.OptionEffect)
+                EvolveModel.NoticeChangeTabIndex(tab == (int)GrowingTab.OverLimit, tab == (int)GrowingTab.OptionEffect)
             )
             .AddTo(disposables);
-        OverLimitTab.Run();
+        EvolveModel.Run();
         RunCore();
     }
 
@@ -323,7 +323,7 @@ public abstract class GrowingScreenModel : SceneModelBase
         ShowUnitFacts(Unit.BattleType, Unit.OverLimitLevel);
         EnhanceModel.Reset();
         LinkLevelModel.Refresh();
-        OverLimitTab.SetData();
+        EvolveModel.SetData();
         unitIcons.Refresh();
         OptionModel.SetIconData(UnitIconData);
         // The option tab's combat power is read from the unit as it now stands, once the tab has its assets.

@@ -156,7 +156,7 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
         linkPresenter.Initlialize(screen.LinkLevelModel);
         optionPresenter.Initialize(screen.OptionModel);
         optionPresenter.InitializeCombatParameter();
-        overLimitPresenter = CreateOverLimitPresenter(screen.OverLimitTab);
+        overLimitPresenter = CreateOverLimitPresenter(screen.EvolveModel);
         overLimitPage.Holding(overLimitPresenter.Node.Fill());
         overLimitPresenter.InitializeCombatParameter();
         if (screen is CharacterGrowingModel pilot)
