@@ -75,6 +75,47 @@ public sealed class OptionEffectTests
         }
     }
 
+    [Fact]
+    public void A_draw_left_on_another_arv_switches_the_growth_screen_to_it_in_place()
+    {
+        using var online = new OnlineGame();
+        var game = online.Game;
+        online.LogIn();
+        game.Spawn(new AndroidBackKeyManager());
+        game.Run(AssetManagerUtility.ServeFrom(TestContent.Pack));
+        var assets = AssetManagerUtility.CreateAssetManager();
+        DialogManager.Instance.SetAsset(assets);
+        var arvs = new IconRepository(new ArvIconFactory(ReferenceType.User, true));
+        arvs.Refresh();
+        var (first, second) = (arvs.GetAllIconData()[0], arvs.GetAllIconData()[1]);
+        game.Run(new OptionEffectRepository(Networks.RequestFactory.Instance).EnhanceArv(first.Id, costId: 13));
+
+        var unit = new Enhance.ArvGrowingUnit(second.Id);
+        var screen = new Enhance.ArvGrowingModel(unit, Enhance.GrowingTab.OptionEffect);
+        var (enhance, evolve, options) = (screen.EnhanceModel, screen.EvolveModel, screen.OptionModel);
+        Scenes.Active = Scenes.Load(nameof(Defines.SceneDefine.ArvGrowing), new Node());
+        game.Run(screen.Prepare(assets));
+        screen.Run();
+        var switched = 0;
+        screen.UnitChanged.Subscribe(_ => switched++);
+        game.Run(options.OptionEffectModel.OnClickOptionEffectItem(isItem: true));
+        online.Tap("Next");
+        online.Tap("Take new");
+        game.StepUntil(() => options.OptionEffectModel.BaseOptionEffectParameterModel.HasOption, limitSeconds: 5);
+
+        // The same tab models now serve the other Arv, on the same tab.
+        Assert.Same(unit, screen.Unit);
+        Assert.Equal(first.Id, unit.UniqueId);
+        Assert.Equal(
+            (enhance, evolve, options, Enhance.GrowingTab.OptionEffect),
+            (screen.EnhanceModel, screen.EvolveModel, screen.OptionModel, screen.Tab)
+        );
+        var arv = ((ArvIconData)first).Parameter;
+        Assert.Equal(arv.Level, enhance.ParameterModel.NextLevel.CurrentValue);
+        Assert.Equal(first.Id, screen.AwakeningModel.EnhanceArvData?.Id);
+        Assert.Equal((1, false), (switched, screen.IsRaycastBlock.CurrentValue));
+    }
+
     [Theory]
     [InlineData(20, 500, 20, 0, 500, 470)]
     [InlineData(80, 500, 80, 30, 500, 500)]

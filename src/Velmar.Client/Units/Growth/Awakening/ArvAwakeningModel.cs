@@ -106,6 +106,7 @@ public sealed class ArvAwakeningModel
     public void SetArvData(ArvIconData arv)
     {
         EnhanceArvData = arv;
+        TreeViewModel.ChangeArv(arv.Id, arv.Parameter.AwakeningEffectId);
         DetailsModel.SetArvData(arv);
         Refresh();
     }
@@ -258,6 +259,18 @@ public sealed class ArvAwakeningTreeViewModel(ArvGrowingRepository repository, l
     public ArvAwakeningPointModel? SelectModel { get; private set; }
 
     public void Prepare(int effectId) => awakeningEffectId = effectId;
+
+    /// <summary>Points the row at another Arv: its points are built again from its own awakening.</summary>
+    public void ChangeArv(long otherUniqueId, int effectId)
+    {
+        if (otherUniqueId == uniqueId)
+            return;
+        (uniqueId, awakeningEffectId) = (otherUniqueId, effectId);
+        foreach (var point in awakeningPointModels.Value)
+            point.Disposables.Dispose();
+        SelectModel = null;
+        Run();
+    }
 
     public void Run()
     {

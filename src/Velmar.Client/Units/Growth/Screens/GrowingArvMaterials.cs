@@ -39,6 +39,13 @@ public sealed class GrowingArvMaterials
 
     public void SelectClear() => ArvMaterialIconListModel.SelectClear();
 
+    /// <summary>The list serves another Arv: that one is left out, and the one grown before may be fed.</summary>
+    public void ChangeArv(long grownUniqueId)
+    {
+        ArvMaterialIconListModel.SelectClear();
+        ArvMaterialIconListModel.SetIgnoreUnitIds([grownUniqueId]);
+    }
+
     public bool HasChoice => ArvMaterialIconListModel.GetSelectIconModelIds().Length > 0;
 
     /// <summary>Confirms the chosen Arvs, in the level-up dialog's Arv form; its Arv's details bring it back.</summary>

@@ -53,6 +53,7 @@ public abstract class GrowingScreenModel : SceneModelBase
     readonly Subject<int> refreshCombatParameter = new();
     SubTutorials.SubTutorialType subTutorialType;
     readonly Subject<Unit> refreshed = new();
+    readonly Subject<Unit> unitChanged = new();
     readonly Subject<GrowthShow> presentation = new();
     readonly CompositeDisposable disposables = [];
     bool needBackSceneRefresh;
@@ -287,22 +288,42 @@ public abstract class GrowingScreenModel : SceneModelBase
     }
 
     /// <summary>
-    /// The option tab found an undecided draw on another unit: the screen opens again on that unit, on the same tab, so
-    /// that the draw can be settled there.
+    /// The option tab found an undecided draw on another unit of the same kind: the screen switches to that unit in place.
+    /// The tabs are pointed at it, not built again, the chosen tab stays, and the draw is offered for settling there.
     /// </summary>
     protected async Task ChangeUnit(long id)
     {
         isRaycastBlock.Value = true;
-        await TransitionInstructor.Instance.LoadScene(
-            Unit.IsArv ? SceneDefine.ArvGrowing : SceneDefine.CharacterGrowing,
-            Unit.IsArv
-                ? ArvGrowingSceneData.Create(id, ArvGrowingSceneData.TabType.OptionEffect)
-                : CharacterGrowing.CharacterGrowingSceneData.Create(
-                    id,
-                    CharacterGrowing.CharacterGrowingSceneData.TabType.OptionEffect
-                )
-        );
+        var loading = LoadingManager.Instance;
+        loading.Show(LoadingTipsType.None, LoadingType.Transition);
+        try
+        {
+            Unit.PointAt(id);
+            EnhanceModel.ArvMaterials?.ChangeArv(id);
+            EvolveModel.OverLimitGroupModel.ReCreate(Unit);
+            unitIcons.Refresh();
+            if (assets is { } assetManager)
+            {
+                assetManager.Load<Sprite>(Unit.ImagePath, sprite => UnitImage = sprite);
+                await OptionModel.Prepare(UnitIconData, assetManager);
+                await assetManager.Wait();
+            }
+            EvolveModel.OverLimitGroupModel.SetMaskLength(Unit.OverLimitLevel);
+            needBackSceneRefresh = true;
+            Refresh();
+            unitChanged.OnNext(default);
+        }
+        finally
+        {
+            loading.Hide(LoadingType.Transition);
+            isRaycastBlock.Value = false;
+        }
+        // The overlay is down before the draw is offered: the dialog must take the player's taps.
+        await OptionModel.OptionEffectModel.ShowOverrideDialog();
     }
+
+    /// <summary>The screen now shows another unit: the view lays out its limit strip again.</summary>
+    public Observable<Unit> UnitChanged => unitChanged;
 
     public void Dispose()
     {

@@ -209,6 +209,7 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
         model.FitnessTypeName.Subscribe(name => fitnessTypeName.Text = name).AddTo(this);
         model.RefreshCombatParameter.Subscribe(RefreshCombatParameter).AddTo(this);
         model.Refreshed.Subscribe(_ => ShowAll()).AddTo(this);
+        model.UnitChanged.Subscribe(_ => OnUnitChanged()).AddTo(this);
         model
             .Presentation.Where(show => show.Type != GrowthShow.Kind.Link)
             .Subscribe(show => performer.Play(show, model.UnitImage))
@@ -231,6 +232,15 @@ public abstract class GrowingScreenPresenter : ScenePresenterBase<GrowingScreenM
                 optionPresenter.InitializeCombatParameter();
                 break;
         }
+    }
+
+    /// <summary>Another unit: its picture, in the header and in the presentations, and its limit strip.</summary>
+    void OnUnitChanged()
+    {
+        unitImage.Sprite = model.UnitImage;
+        model.EnhanceModel.SetEffectImage(model.UnitImage);
+        model.LinkLevelModel.SetEffectImage(model.UnitImage);
+        overLimitPresenter.ReCreateOverLimitGroup();
     }
 
     void ShowAll()

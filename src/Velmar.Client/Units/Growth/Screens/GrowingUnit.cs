@@ -130,6 +130,12 @@ public abstract class GrowingUnit(GrowthRules rules, IRequestFactory? requestFac
     public abstract int OptionTargetId { get; }
 
     public bool IsArv => this is ArvGrowingUnit;
+
+    /// <summary>
+    /// Points the unit at another owned unit of the same kind, by the id that the option effects know it by: everything
+    /// that holds the unit reads the other one from now on.
+    /// </summary>
+    public abstract void PointAt(long id);
 }
 
 /// <summary>An owned Arv, by its unique id, grown through its repository (a lesson's, while one plays).</summary>
@@ -229,6 +235,8 @@ public sealed class ArvGrowingUnit(
     }
 
     public override int OptionTargetId => checked((int)uniqueId);
+
+    public override void PointAt(long id) => uniqueId = id;
 }
 
 /// <summary>An owned pilot, by its character id. Pilots grow without coins, and pay their steps in their own pieces.</summary>
@@ -321,4 +329,6 @@ public sealed class PilotGrowingUnit(int characterId, IRequestFactory? requestFa
     }
 
     public override int OptionTargetId => characterId;
+
+    public override void PointAt(long id) => characterId = checked((int)id);
 }

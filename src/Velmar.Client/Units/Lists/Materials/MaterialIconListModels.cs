@@ -15,6 +15,13 @@ public abstract class MaterialIconListModelBase(
     public override bool Contents(IconModelBase model) =>
         !ignoreUnitIds.Contains(model.IconData.CurrentValue.Id) && base.Contents(model);
 
+    /// <summary>Ignores other units from the next refresh on, as when the list serves another unit.</summary>
+    public void SetIgnoreUnitIds(IEnumerable<long> ids)
+    {
+        ignoreUnitIds.Clear();
+        ignoreUnitIds.UnionWith(ids);
+    }
+
     /// <summary>How many rows are shown.</summary>
     public int GetFilteredItemCount() => Count;
 
