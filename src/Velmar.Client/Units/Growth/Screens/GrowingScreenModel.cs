@@ -7,6 +7,7 @@ using Velmar.Lock;
 using Velmar.Networks;
 using Velmar.Sounds;
 using Velmar.Toast;
+using Velmar.Tutorials;
 using Velmar.Units;
 using static Velmar.MainContentsUnlockIds;
 
@@ -185,6 +186,30 @@ public abstract class GrowingScreenModel : SceneModelBase
         }
         EnhanceModel.Reset();
         UpdateStrengthParameter(index);
+        OfferSubTutorial().Forget();
+    }
+
+    /// <summary>
+    /// The chosen tab's tutorial, once: the level, limit and option tabs ask to play theirs while it is due (the feature
+    /// open and its tutorial not done); the link tab shows its help pages on the first visit and keeps them as seen.
+    /// </summary>
+    async Task OfferSubTutorial()
+    {
+        // Where no tutorial runs at all, as in the gallery, there is no help to offer.
+        if (TutorialManager.IsNull || assets is null)
+            return;
+        var tutorials = TutorialManager.Instance;
+        _ = subTutorialType switch
+        {
+            SubTutorials.SubTutorialType.UnitEnhance => await tutorials.PlayUnitEnhanceSubTutorialADV(true),
+            SubTutorials.SubTutorialType.ArvLimitBreak => await tutorials.PlayUnitOverLimitSubTutorialADV(true),
+            SubTutorials.SubTutorialType.UnitOptionEffect => await tutorials.PlayUnitOptionEffectSubTutorialADV(true),
+            _ => await SubTutorials.SubTutorialUtility.TryFirstOpen(
+                assets,
+                new SubTutorials.SubTutorialRepository(RequestFactory.Instance),
+                SubtutorialId
+            ),
+        };
     }
 
     /// <summary>What the screen reads of the unit's kind, rarity and limit steps, once and after each growth.</summary>
