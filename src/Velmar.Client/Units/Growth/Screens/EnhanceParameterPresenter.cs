@@ -44,6 +44,10 @@ public abstract class EnhanceParameterPresenter : RectComponent
         planGauge.Initialize(gauge, isCapReached);
     }
 
+    /// <summary>Shows or hides the experience: the gauge and the experience inside the level.</summary>
+    public void SetExpVisible(bool isVisible) =>
+        (planGauge.Node.IsActive, planExp.Node.IsActive) = (isVisible, isVisible);
+
     public void Run()
     {
         binding.Clear();

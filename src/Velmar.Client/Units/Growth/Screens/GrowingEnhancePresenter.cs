@@ -17,6 +17,8 @@ public abstract class GrowingEnhancePresenter : RectComponent
     readonly RectNode arvPage;
     readonly IconListPresenter arvMaterialList;
     readonly RectNode itemRows;
+    readonly RectNode materialColumn;
+    readonly RectNode finishedPanel;
     readonly ButtonComponent autoSelect;
     readonly ButtonComponent clear;
     readonly ButtonComponent enhance;
@@ -60,7 +62,19 @@ public abstract class GrowingEnhancePresenter : RectComponent
                                 .Gap(Theme.Unit)
                         )
                         .Gap(Theme.Unit)
-                        .Grow(),
+                        .Grow()
+                        .As(out materialColumn),
+                    Column(
+                            Spacer().Grow(),
+                            Line(TextOf<UnitsText>("GrowFinishLevel"), TextLook.Strong),
+                            Spacer().Grow()
+                        )
+                        .Padded(new(20, 16))
+                        .On(Surface.Well)
+                        .Grow()
+                        .Named("finishedLevel")
+                        .Hidden()
+                        .As(out finishedPanel),
                     Column(
                             parameterPresenter.Node,
                             Spacer().Grow(),
@@ -125,6 +139,15 @@ public abstract class GrowingEnhancePresenter : RectComponent
             arvMaterialList.Run();
         }
         enhance.OnClick.Subscribe(this, () => model.Decision().Forget());
+        // At the cap with nothing chosen there is nothing to feed: a finished panel takes the lists' place.
+        model
+            .PlanParameterModel.IsLevelMax.CombineLatest(model.IsEnableEnhance, (isMax, isChosen) => isMax && !isChosen)
+            .Subscribe(isFinished =>
+            {
+                (finishedPanel.IsActive, materialColumn.IsActive) = (isFinished, !isFinished);
+                ParameterPresenter.SetExpVisible(!isFinished);
+            })
+            .AddTo(this);
         Refresh();
     }
 
