@@ -62,16 +62,19 @@ public sealed class HeaderTester : RectComponent
 /// <summary>The header that <see cref="HeaderTester"/> shows: the rank badge and combat power beside the purses.</summary>
 public sealed class TesterHeaderPresenter : HeaderPresenter
 {
+    const float BadgeScale = Theme.HeaderHeight / Theme.IconSize;
+
     readonly RankPresenter rankPresenter;
     readonly Label rankText;
     readonly Label combatPower;
     HeaderModel header = null!;
     HeaderRankModel? rankModel;
 
-    public TesterHeaderPresenter() =>
+    public TesterHeaderPresenter()
+    {
         Build(
             Row(
-                    Embed(out rankPresenter).Square(56),
+                    Box(Embed(out rankPresenter).Square(Theme.IconSize).At(Anchor.Center)).Square(Theme.HeaderHeight),
                     Column(Line(out rankText, TextLook.Strong), Line(out combatPower, TextLook.Caption)),
                     Spacer(),
                     CoinPurse(),
@@ -83,6 +86,9 @@ public sealed class TesterHeaderPresenter : HeaderPresenter
                 .On(Surface.Hud)
                 .Fill()
         );
+        // The badge is drawn for the rank list's size; in the strip it stands at the strip's height.
+        rankPresenter.Node.LocalScale = new(BadgeScale, BadgeScale, 1);
+    }
 
     public override void Initialize(HeaderModel header)
     {
