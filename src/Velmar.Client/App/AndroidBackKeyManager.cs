@@ -19,6 +19,8 @@ public sealed class AndroidBackKeyManager : SingletonComponent<AndroidBackKeyMan
     Func<Task<bool>>? onSecondBackAction;
 
     /// <summary>It stays until it is replaced, or cleared with null.</summary>
+    public Func<Task<bool>>? BackKeyAction => onBackAction;
+
     public void SetBackKeyAction(Func<Task<bool>>? action) => onBackAction = action;
 
     public void SetSecondBackKeyAction(Func<Task<bool>>? action) => onSecondBackAction = action;

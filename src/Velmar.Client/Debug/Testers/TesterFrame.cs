@@ -15,7 +15,7 @@ public static class TesterFrame
         Box(
                 Pane(
                         overWorld ? new(Contour.Rectangle, Color.Clear) : Surface.Backdrop,
-                        Column(Column(Line(title, TextLook.Title), Line(summary, TextLook.Quiet)).Gap(4), body.Grow())
+                        Column(Heading(title, summary, overWorld), body.Grow())
                             .Gap(24)
                             .Fill(new Insets(Theme.Margin, Theme.Margin))
                     )
@@ -24,6 +24,13 @@ public static class TesterFrame
             )
             .Fill()
             .With(new Canvas());
+
+    /// <summary>Over a world, on a plate of its own, so that a bright sky does not wash it out.</summary>
+    static RectNode Heading(string title, string summary, bool overWorld)
+    {
+        var heading = Column(Line(title, TextLook.Title), Line(summary, TextLook.Quiet)).Gap(4);
+        return overWorld ? Row(heading.Padded(new Insets(16, 12)).On(Surface.Hud), Spacer()) : heading;
+    }
 
     /// <summary>A line that a tester writes what happened on, which plays wait for.</summary>
     public static RectNode Status(

@@ -18,6 +18,14 @@ sealed class WidgetTestViews : IViewSet
             {
                 Summary = "A tab bar of three tabs",
             },
+            TestSceneOf("HeaderTester", "Scenes/Debug/HeaderTester", () => new HeaderTester()) with
+            {
+                Summary = "A header of its own at fixed values",
+            },
+            TestSceneOf("MainMenuTester", "Scenes/Debug/MainMenuTester", () => new MainMenuTester()) with
+            {
+                Summary = "The main menu's bar on a model of its own",
+            },
             TestSceneOf("GaugeTester", "Scenes/Debug/GaugeTester", () => new GaugeTester()) with
             {
                 Summary = "A gauge of segments that its buttons fill",

@@ -9,7 +9,7 @@ public interface IPagedSceneModel
 }
 
 /// <summary>The bar that leads to the main features from any screen.</summary>
-public sealed class MainMenuModel
+public sealed class MainMenuModel : IDisposable
 {
     /// <summary>The buttons take taps only once they have all arrived.</summary>
     public const float OpeningSeconds = 0.8333333f;
@@ -34,8 +34,21 @@ public sealed class MainMenuModel
     readonly Subject<Unit> onStatusCheck = new();
     readonly Subject<Unit> onAfterBackKeySceneTransition = new();
     readonly SerialDisposable openingTimer = new();
+    readonly IDisposable userDataUpdates;
+    readonly Func<MainMenuCategory, Task>? choose;
 
-    public MainMenuModel() => UserDataCache.Instance.UserData.OnUpdateUserData.Subscribe(_ => UpdateStatus());
+    public MainMenuModel()
+        : this(choose: null) { }
+
+    /// <param name="choose">
+    /// What a tap on a feature does in place of going to its screen, after the bar has closed: a bar that is not the
+    /// header's leaves the navigation alone.
+    /// </param>
+    public MainMenuModel(Func<MainMenuCategory, Task>? choose)
+    {
+        this.choose = choose;
+        userDataUpdates = UserDataCache.Instance.UserData.OnUpdateUserData.Subscribe(_ => UpdateStatus());
+    }
 
     public ReadOnlyReactiveProperty<bool> IsActive => isActive;
 
@@ -81,6 +94,11 @@ public sealed class MainMenuModel
     public async Task Transition(MainMenuCategory category, object? sceneData = null)
     {
         SetView(false);
+        if (choose is not null)
+        {
+            await choose(category);
+            return;
+        }
         var (screen, loading) = TargetOf(category);
         var navigation = TransitionInstructor.Instance;
         if (category == MainMenuCategory.BaseCamp)
@@ -98,6 +116,12 @@ public sealed class MainMenuModel
                 UpdateStatus,
                 loading
             );
+    }
+
+    public void Dispose()
+    {
+        userDataUpdates.Dispose();
+        openingTimer.Dispose();
     }
 
     static (SceneDefine Screen, LoadingType Loading) TargetOf(MainMenuCategory category) =>

@@ -21,7 +21,15 @@ public sealed partial class MainMenuPresenter
     ];
 
     public MainMenuPresenter()
+        : this(isStandIn: false) { }
+
+    /// <param name="isStandIn">
+    /// A bar of its own beside the header's, as a tester shows one: it is not the instance that the game finds, does
+    /// not follow the game's screens, and gives the back key back as it found it.
+    /// </param>
+    public MainMenuPresenter(bool isStandIn)
     {
+        this.isStandIn = isStandIn;
         buttonMap = features.ToDictionary(
             feature => feature.Category,
             feature => new MainMenuButton(feature.Category, feature.Glyph)

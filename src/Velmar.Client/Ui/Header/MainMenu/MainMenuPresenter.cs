@@ -17,7 +17,11 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
     readonly Animator anim;
     readonly Dictionary<MainMenuCategory, MainMenuButton> buttonMap;
     readonly CompositeDisposable disposable = [];
+    readonly bool isStandIn;
     MainMenuModel model = null!;
+
+    /// <summary>The back-key action that a stand-in found when it opened, which it puts back when it closes.</summary>
+    Func<Task<bool>>? coveredBackKeyAction;
 
     /// <summary>The home screen fades this in.</summary>
     public CanvasGroup Root => root;
@@ -43,7 +47,8 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
             Follow(feature.Button.OnClick, _ => Transition(category, SceneDataOf(category)).Forget());
         Follow(model.OnAfterBackKeySceneTransition, _ => ReleaseAndroidBackKey());
         Follow(model.InteractableContentButton, isOn => ContentButtons.Foreach(button => button.SetInteractable(isOn)));
-        Follow(TransitionInstructor.Instance.CurrentSceneModel.WhereNotNull(), FollowScreen);
+        if (!isStandIn)
+            Follow(TransitionInstructor.Instance.CurrentSceneModel.WhereNotNull(), FollowScreen);
     }
 
     public Task Transition(MainMenuCategory category, object? sceneData) => model.Transition(category, sceneData);
@@ -57,16 +62,36 @@ public sealed partial class MainMenuPresenter : SingletonComponent<MainMenuPrese
 
     public void UpdateStatus() => UpdateMenuButtonState();
 
-    public void RegisterAndroidBackKey() => AndroidBackKeyManager.Instance.SetBackKeyAction(OnBackKey);
+    public void RegisterAndroidBackKey()
+    {
+        var keys = AndroidBackKeyManager.Instance;
+        if (isStandIn && keys.BackKeyAction != (Func<Task<bool>>)OnBackKey)
+            coveredBackKeyAction = keys.BackKeyAction;
+        keys.SetBackKeyAction(OnBackKey);
+    }
 
     public void ReleaseAndroidBackKey()
     {
-        if (AndroidBackKeyManager.IsNotNull)
-            AndroidBackKeyManager.Instance.ClearBackKeyAction(OnBackKey);
+        if (AndroidBackKeyManager.IsNull)
+            return;
+        var keys = AndroidBackKeyManager.Instance;
+        if (isStandIn && keys.BackKeyAction == (Func<Task<bool>>)OnBackKey)
+            keys.SetBackKeyAction(coveredBackKeyAction);
+        else
+            keys.ClearBackKeyAction(OnBackKey);
+        coveredBackKeyAction = null;
     }
 
+    protected override void OnCreate()
+    {
+        if (!isStandIn)
+            base.OnCreate();
+    }
+
+    /// <summary>A bar destroyed while open leaves no back-key action behind that leads to it.</summary>
     protected override void OnDestroy()
     {
+        ReleaseAndroidBackKey();
         disposable.Dispose();
         base.OnDestroy();
     }

@@ -1,0 +1,46 @@
+namespace Velmar.Client.Tests.Debug;
+
+public sealed class WidgetTesterTests : IDisposable
+{
+    readonly TestGame game = TestContent.StartGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_main_menu_of_a_testers_own_leaves_the_games_bar_its_back_key_and_the_navigation_alone()
+    {
+        var keys = game.Spawn(new AndroidBackKeyManager());
+        var header = new MainMenuPresenter();
+        game.Show(((RectNode)header.Node).Fill());
+        Func<Task<bool>> screensOwn = () => Task.FromResult(true);
+        keys.SetBackKeyAction(screensOwn);
+        var chosen = new List<MainMenuCategory>();
+        using var model = new MainMenuModel(category =>
+        {
+            chosen.Add(category);
+            return Task.CompletedTask;
+        });
+        var tester = new MainMenuPresenter(isStandIn: true);
+        game.Show(((RectNode)tester.Node).Fill());
+        tester.Initialize(model);
+        tester.Run();
+        game.Step();
+        Assert.Same(header, MainMenuPresenter.Instance);
+        Assert.False(tester.Node.IsDestroyed);
+
+        model.SetView(true);
+        Assert.NotEqual(screensOwn, keys.BackKeyAction);
+        var screen = TransitionInstructor.Instance.CurrentSceneDefine;
+        Assert.True(model.Transition(MainMenuCategory.Quest).IsCompletedSuccessfully);
+        Assert.Equal([MainMenuCategory.Quest], chosen);
+        Assert.Equal(screen, TransitionInstructor.Instance.CurrentSceneDefine);
+        Assert.Equal(screensOwn, keys.BackKeyAction);
+
+        // Destroyed while open, it still hands the key back.
+        model.SetView(true);
+        tester.Node.Destroy();
+        game.Step();
+        Assert.Equal(screensOwn, keys.BackKeyAction);
+        Assert.Same(header, MainMenuPresenter.Instance);
+    }
+}
