@@ -1,17 +1,57 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Velmar.Apis;
+using Velmar.Apis.Debug.Inventory;
+using Velmar.Apis.Exchange;
+using Velmar.Apis.Pulvo;
+using Velmar.Apis.Users;
 using Velmar.Records;
 
 namespace Velmar.LocalServer.Tests;
 
 /// <summary>
-/// Every endpoint, sent a well-formed request with one part of it spoiled: a null, a list or map with a null in it, or a
-/// value of the wrong type. Each is answered, or refused cleanly with nothing changed; none is a fault.
+/// Every endpoint, sent a well-formed request with one part of it spoiled: a null, a list or map with a null in it, a
+/// value of the wrong type, or a number at the edge of its type. Each is answered, or refused cleanly with nothing changed;
+/// none is a fault, and none leaves an account value below zero or at the end of its range.
 /// </summary>
 public sealed class FuzzTests : IDisposable
 {
     /// <summary>Records that hold records go no deeper than this, which reaches every request's own parts.</summary>
     const int Deepest = 4;
+
+    /// <summary>Zero, minus one and the ends of an int's range and a long's, which a smaller type refuses.</summary>
+    static readonly JsonNode?[] IntegerEdges = [0, -1, int.MinValue, int.MaxValue, long.MaxValue];
+
+    /// <summary>
+    /// Each spoiler, the parts it takes (by the type that the handler reads there and the sample node) and what it puts in
+    /// their place, each in turn.
+    /// </summary>
+    static readonly (string Name, Func<Type, JsonNode, bool> Takes, JsonNode?[] With)[] Spoilers =
+    [
+        ("null", (_, _) => true, [null]),
+        ("list holding a null", (_, node) => node is JsonArray, [new JsonArray((JsonNode?)null)]),
+        ("map for a list", (_, node) => node is JsonArray, [new JsonObject()]),
+        ("map holding a null", (_, node) => node is JsonObject, [new JsonObject { ["1"] = null }]),
+        ("list for a map", (_, node) => node is JsonObject, [new JsonArray()]),
+        ("number for a text", (type, _) => type == typeof(string), [7]),
+        ("text for a number", (type, _) => IsNumber(type), ["x"]),
+        ("number or text for a flag", (type, _) => type == typeof(bool), [1, "x"]),
+        ("edge of an integer", (type, _) => IsInteger(type), IntegerEdges),
+        ("huge float", (type, _) => type == typeof(float), [float.MaxValue, -float.MaxValue]),
+        ("huge double", (type, _) => type == typeof(double) || type == typeof(decimal), [1e300, -1e300]),
+    ];
+
+    /// <summary>
+    /// Requests that the sample world grants, sent in place of the plain sample, so that their numbers reach what they pay
+    /// and grant.
+    /// </summary>
+    static readonly Dictionary<string, string> Granted = new IApiRequest<ResponseBase>[]
+    {
+        new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
+        new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50),
+        new DrawRequest(101, 3, 1),
+        new ExchangeExecutionRequest(1013, 1013001, 1),
+    }.ToDictionary(request => request.Path, RecordCodec.ToJson);
 
     /// <summary>With the developer tools on, so that their endpoints are sent the same.</summary>
     readonly ServerRig rig = new(rows: null, Settings.Current.Switched(true));
@@ -22,20 +62,36 @@ public sealed class FuzzTests : IDisposable
     public void No_spoiled_request_faults_or_changes_anything_when_it_is_refused()
     {
         var client = rig.NewPlayer();
-        List<string> faults = [];
-        foreach (var (path, endpoint) in Handlers.Endpoints.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        client.Arrange(player =>
         {
-            if (RequestType(endpoint) is not { } type || SampleOf(type, 0) is not JsonObject sample)
+            player.Stones.OverwriteFrom(new(5000, 5000));
+            player.Pay(ContentCategory.Stamina, 0, 50);
+            player.Grant(ContentCategory.FreeStoreCoin, 0, 1000);
+        });
+        List<string> faults = [];
+        // The developer tools fill the account to its caps, which would leave nothing for the game's own requests to grant.
+        foreach (
+            var (path, endpoint) in Handlers
+                .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))
+                .ThenBy(pair => pair.Key, StringComparer.Ordinal)
+        )
+        {
+            var types = new Dictionary<JsonNode, Type>(ReferenceEqualityComparer.Instance);
+            if (RequestType(endpoint) is not { } type || SampleOf(type, 0, types) is not JsonObject sample)
                 continue;
-            foreach (var json in Spoilt(sample))
+            if (Granted.TryGetValue(path, out var granted))
+                (sample, types) = Retyped(JsonNode.Parse(granted)!.AsObject(), types);
+            foreach (var json in Spoilt(sample, types))
             {
                 var before = rig.Server.StateOf(client.FriendCode);
                 var (status, answer) = client.Post<ResponseBase>(path, json);
+                var after = rig.Server.StateOf(client.FriendCode);
                 var code = (ErrorCode?)answer?.ErrorInfo?.ErrorCode;
                 if (status == HttpStatusCode.InternalServerError || code == ErrorCode.ServerFault)
                     faults.Add($"{path} {json}: {status} {code}\n");
-                else if (status != HttpStatusCode.OK && !before.SequenceEqual(rig.Server.StateOf(client.FriendCode)))
+                else if (status != HttpStatusCode.OK && !before.SequenceEqual(after))
                     faults.Add($"{path} {json}: refused ({code}), and yet changed the account");
+                faults.AddRange(OutOfRange(before, after).Select(value => $"{path} {json}: left {value}"));
                 if (code == ErrorCode.SessionExpired)
                     client.Authenticate();
             }
@@ -43,24 +99,114 @@ public sealed class FuzzTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// A retry token is remembered with the request that carried it: the same request sent again is its first answer again,
+    /// and the account changes once; a different request that carries an old token is answered afresh.
+    /// </summary>
+    [Fact]
+    public void An_old_retry_token_repeats_only_its_own_request()
+    {
+        var client = rig.NewPlayer();
+        var oldToken = client.RetryToken;
+        List<string> faults = [];
+        HashSet<string> answered = [];
+        foreach (var (path, endpoint) in Handlers.Endpoints.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            if (RequestType(endpoint) is not { } type || SampleOf(type, 0, []) is not JsonObject sample)
+                continue;
+            var json = sample.ToJsonString();
+            client.RetryToken = oldToken;
+            var (status, first) = client.Post<ResponseBase>(path, json);
+            if (status != HttpStatusCode.OK)
+            {
+                if ((ErrorCode?)first?.ErrorInfo?.ErrorCode == ErrorCode.SessionExpired)
+                    client.Authenticate();
+                continue;
+            }
+            if (!answered.Add(first!.ServerInfo.RetryToken))
+                faults.Add($"{path}: answered with an earlier request's answer");
+            var once = rig.Server.StateOf(client.FriendCode);
+            client.RetryToken = oldToken;
+            var (again, second) = client.Post<ResponseBase>(path, json);
+            if (again == HttpStatusCode.OK && second!.ServerInfo.RetryToken != first.ServerInfo.RetryToken)
+                faults.Add($"{path}: sent again, answered afresh");
+            else if (
+                again == HttpStatusCode.InternalServerError
+                || (ErrorCode?)second?.ErrorInfo?.ErrorCode == ErrorCode.ServerFault
+            )
+                faults.Add($"{path}: sent again, {again}");
+            if (!once.SequenceEqual(rig.Server.StateOf(client.FriendCode)))
+                faults.Add($"{path}: sent again, changed the account twice");
+        }
+        Assert.True(answered.Count > 10, $"only {answered.Count} samples were answered");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>A sample of the same shape as a plain one, its nodes filed with the types that the plain one's have.</summary>
+    static (JsonObject, Dictionary<JsonNode, Type>) Retyped(JsonObject sample, Dictionary<JsonNode, Type> plain)
+    {
+        var byPlace = plain.ToDictionary(pair => pair.Key.GetPath(), pair => pair.Value);
+        var types = new Dictionary<JsonNode, Type>(ReferenceEqualityComparer.Instance);
+        foreach (var node in Nodes(sample))
+            if (byPlace.TryGetValue(node.GetPath(), out var type))
+                types[node] = type;
+        return (sample, types);
+    }
+
     static Type? RequestType(Endpoint endpoint) =>
         endpoint.GetType() is { IsGenericType: true } typed ? typed.GetGenericArguments()[0] : null;
 
     /// <summary>The sample, and then each copy of it with one node spoiled.</summary>
-    static IEnumerable<string> Spoilt(JsonObject sample)
+    static IEnumerable<string> Spoilt(JsonObject sample, Dictionary<JsonNode, Type> types)
     {
         yield return sample.ToJsonString();
-        var paths = new List<JsonNode>();
-        Collect(sample, paths);
-        foreach (var index in Enumerable.Range(0, paths.Count))
-        foreach (var spoilt in Spoils(paths[index]))
+        var nodes = Nodes(sample);
+        foreach (var index in Enumerable.Range(0, nodes.Count))
         {
-            var copy = sample.DeepClone().AsObject();
-            var target = Nodes(copy)[index];
-            Replace(target, spoilt);
-            yield return copy.ToJsonString();
+            var type = types.GetValueOrDefault(nodes[index], typeof(object));
+            foreach (var (_, takes, with) in Spoilers)
+            foreach (var spoilt in takes(type, nodes[index]) ? with : [])
+            {
+                var copy = sample.DeepClone().AsObject();
+                Replace(Nodes(copy)[index], spoilt?.DeepClone());
+                yield return copy.ToJsonString();
+            }
         }
     }
+
+    static bool IsInteger(Type type) =>
+        type.IsEnum
+        || Type.GetTypeCode(type)
+            is TypeCode.Byte
+                or TypeCode.SByte
+                or TypeCode.Int16
+                or TypeCode.UInt16
+                or TypeCode.Int32
+                or TypeCode.UInt32
+                or TypeCode.Int64
+                or TypeCode.UInt64;
+
+    static bool IsNumber(Type type) =>
+        IsInteger(type) || type == typeof(float) || type == typeof(double) || type == typeof(decimal);
+
+    /// <summary>Each number of the account that a request left below zero or at the end of an int, which it was not.</summary>
+    static IEnumerable<string> OutOfRange(List<StoredRecord> before, List<StoredRecord> after)
+    {
+        var earlier = before
+            .SelectMany(record => Numbers(record))
+            .ToDictionary(pair => pair.Place, pair => pair.Value, StringComparer.Ordinal);
+        foreach (var (place, value) in after.SelectMany(record => Numbers(record)))
+            if (Wild(value) && !(earlier.TryGetValue(place, out var was) && Wild(was)))
+                yield return $"{place} = {value}";
+    }
+
+    static bool Wild(double value) => value < 0 || Math.Abs(value) >= int.MaxValue;
+
+    static IEnumerable<(string Place, double Value)> Numbers(StoredRecord record) =>
+        Nodes(JsonNode.Parse(record.Json)!)
+            .OfType<JsonValue>()
+            .Where(value => value.GetValueKind() == System.Text.Json.JsonValueKind.Number)
+            .Select(value => ($"{record.Kind}/{record.Key}{value.GetPath()[1..]}", value.GetValue<double>()));
 
     static List<JsonNode> Nodes(JsonNode root)
     {
@@ -85,15 +231,6 @@ public sealed class FuzzTests : IDisposable
         }
     }
 
-    static IEnumerable<JsonNode?> Spoils(JsonNode node) =>
-        node switch
-        {
-            JsonArray => [null, new JsonArray((JsonNode?)null), new JsonObject()],
-            JsonObject => [null, new JsonObject { ["1"] = null }, new JsonArray()],
-            JsonValue value when value.TryGetValue<string>(out _) => [null, 7],
-            _ => [null, "x", -1, long.MaxValue],
-        };
-
     static void Replace(JsonNode target, JsonNode? with)
     {
         switch (target.Parent)
@@ -107,13 +244,24 @@ public sealed class FuzzTests : IDisposable
         }
     }
 
-    /// <summary>A value of the type that a handler would take: a 1 for a number, one entry in a list or map.</summary>
-    static JsonNode? SampleOf(Type type, int depth)
+    /// <summary>
+    /// A value of the type that a handler would take: a 1 for a number, one entry in a list or map. Each node made is filed
+    /// with its type.
+    /// </summary>
+    static JsonNode? SampleOf(Type type, int depth, Dictionary<JsonNode, Type> types)
     {
         if (depth > Deepest)
             return null;
         if (Nullable.GetUnderlyingType(type) is { } inner)
             type = inner;
+        var node = Made(type, depth, types);
+        if (node is not null)
+            types[node] = type;
+        return node;
+    }
+
+    static JsonNode? Made(Type type, int depth, Dictionary<JsonNode, Type> types)
+    {
         if (type == typeof(string))
             return "1";
         if (type == typeof(bool))
@@ -121,16 +269,16 @@ public sealed class FuzzTests : IDisposable
         if (type.IsPrimitive || type.IsEnum || type == typeof(decimal))
             return 1;
         if (type.IsArray)
-            return new JsonArray(SampleOf(type.GetElementType()!, depth + 1));
+            return new JsonArray(SampleOf(type.GetElementType()!, depth + 1, types));
         if (Generic(type, typeof(IDictionary<,>)) is [_, var value])
-            return new JsonObject { ["1"] = SampleOf(value, depth + 1) };
+            return new JsonObject { ["1"] = SampleOf(value, depth + 1, types) };
         if (Generic(type, typeof(IEnumerable<>)) is [var element])
-            return new JsonArray(SampleOf(element, depth + 1));
+            return new JsonArray(SampleOf(element, depth + 1, types));
         if (RecordSchema.Of(type) is not { } schema)
             return null;
         var record = new JsonObject();
         foreach (var member in schema.Members)
-            record[member.WireKey] = SampleOf(member.Type, depth + 1);
+            record[member.WireKey] = SampleOf(member.Type, depth + 1, types);
         return record;
     }
 
