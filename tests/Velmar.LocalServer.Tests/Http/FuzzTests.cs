@@ -1,11 +1,15 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Velmar.Apis;
+using Velmar.Apis.Contents;
 using Velmar.Apis.Debug.Inventory;
 using Velmar.Apis.Exchange;
 using Velmar.Apis.Pulvo;
 using Velmar.Apis.Users;
+using Velmar.Items;
 using Velmar.Records;
+using Velmar.Units;
+using Level = Velmar.Apis.Scenecard.Enhance.Parameter;
 
 namespace Velmar.LocalServer.Tests;
 
@@ -45,13 +49,18 @@ public sealed class FuzzTests : IDisposable
     /// Requests that the sample world grants, sent in place of the plain sample, so that their numbers reach what they pay
     /// and grant.
     /// </summary>
-    static readonly Dictionary<string, string> Granted = new IApiRequest<ResponseBase>[]
-    {
-        new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
-        new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50),
-        new DrawRequest(101, 3, 1),
-        new ExchangeExecutionRequest(1013, 1013001, 1),
-    }.ToDictionary(request => request.Path, RecordCodec.ToJson);
+    static Dictionary<string, string> Granted(long card) =>
+        new IApiRequest<ResponseBase>[]
+        {
+            new InventoryAddRequest([new((int)ContentCategory.GameCoin, 0, 1)]),
+            new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50),
+            new DrawRequest(101, 3, 1),
+            new ExchangeExecutionRequest(1013, 1013001, 1),
+            new Level.ByItemRequest(card, [new(ExpItem, 1)]),
+        }.ToDictionary(request => request.Path, RecordCodec.ToJson);
+
+    /// <summary>A scene card's experience item in the sample world.</summary>
+    const int ExpItem = 1001;
 
     /// <summary>With the developer tools on, so that their endpoints are sent the same.</summary>
     readonly ServerRig rig = new(rows: null, Settings.Current.Switched(true));
@@ -62,12 +71,16 @@ public sealed class FuzzTests : IDisposable
     public void No_spoiled_request_faults_or_changes_anything_when_it_is_refused()
     {
         var client = rig.NewPlayer();
+        long card = 0;
         client.Arrange(player =>
         {
+            card = NewUnits.AddScenecard(player, 50104).ScenecardUniqueId;
+            player.Grant(new Content((int)ContentCategory.Item, ExpItem, 20));
             player.Stones.OverwriteFrom(new(5000, 5000));
             player.Pay(ContentCategory.Stamina, 0, 50);
             player.Grant(ContentCategory.FreeStoreCoin, 0, 1000);
         });
+        var granted = Granted(card);
         List<string> faults = [];
         // The developer tools fill the account to its caps, which would leave nothing for the game's own requests to grant.
         foreach (
@@ -79,8 +92,8 @@ public sealed class FuzzTests : IDisposable
             var types = new Dictionary<JsonNode, Type>(ReferenceEqualityComparer.Instance);
             if (RequestType(endpoint) is not { } type || SampleOf(type, 0, types) is not JsonObject sample)
                 continue;
-            if (Granted.TryGetValue(path, out var granted))
-                (sample, types) = Retyped(JsonNode.Parse(granted)!.AsObject(), types);
+            if (granted.TryGetValue(path, out var grantable))
+                (sample, types) = Retyped(JsonNode.Parse(grantable)!.AsObject(), types);
             foreach (var json in Spoilt(sample, types))
             {
                 var before = rig.Server.StateOf(client.FriendCode);
