@@ -71,29 +71,9 @@ public sealed class FuzzTests : IDisposable
     public void No_spoiled_request_faults_or_changes_anything_when_it_is_refused()
     {
         var client = rig.NewPlayer();
-        long card = 0;
-        client.Arrange(player =>
-        {
-            card = NewUnits.AddScenecard(player, 50104).ScenecardUniqueId;
-            player.Grant(new Content((int)ContentCategory.Item, ExpItem, 20));
-            player.Stones.OverwriteFrom(new(5000, 5000));
-            player.Pay(ContentCategory.Stamina, 0, 50);
-            player.Grant(ContentCategory.FreeStoreCoin, 0, 1000);
-        });
-        var granted = Granted(card);
         List<string> faults = [];
-        // The developer tools fill the account to its caps, which would leave nothing for the game's own requests to grant.
-        foreach (
-            var (path, endpoint) in Handlers
-                .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))
-                .ThenBy(pair => pair.Key, StringComparer.Ordinal)
-        )
+        foreach (var (path, sample, types) in Samples(client))
         {
-            var types = new Dictionary<JsonNode, Type>(ReferenceEqualityComparer.Instance);
-            if (RequestType(endpoint) is not { } type || SampleOf(type, 0, types) is not JsonObject sample)
-                continue;
-            if (granted.TryGetValue(path, out var grantable))
-                (sample, types) = Retyped(JsonNode.Parse(grantable)!.AsObject(), types);
             foreach (var json in Spoilt(sample, types))
             {
                 var before = rig.Server.StateOf(client.FriendCode);
@@ -123,10 +103,8 @@ public sealed class FuzzTests : IDisposable
         var oldToken = client.RetryToken;
         List<string> faults = [];
         HashSet<string> answered = [];
-        foreach (var (path, endpoint) in Handlers.Endpoints.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        foreach (var (path, sample, _) in Samples(client))
         {
-            if (RequestType(endpoint) is not { } type || SampleOf(type, 0, []) is not JsonObject sample)
-                continue;
             var json = sample.ToJsonString();
             client.RetryToken = oldToken;
             var (status, first) = client.Post<ResponseBase>(path, json);
@@ -151,8 +129,39 @@ public sealed class FuzzTests : IDisposable
             if (!once.SequenceEqual(rig.Server.StateOf(client.FriendCode)))
                 faults.Add($"{path}: sent again, changed the account twice");
         }
-        Assert.True(answered.Count > 10, $"only {answered.Count} samples were answered");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(answered.Count > 10, $"only {answered.Count} samples were answered");
+    }
+
+    /// <summary>
+    /// Each endpoint's sample, with its nodes' types, for a player given what the granted samples spend. The developer
+    /// tools come last, for they fill the account to its caps and would leave nothing for the game's own requests to grant.
+    /// </summary>
+    static IEnumerable<(string Path, JsonObject Sample, Dictionary<JsonNode, Type> Types)> Samples(TestClient client)
+    {
+        long card = 0;
+        client.Arrange(player =>
+        {
+            card = NewUnits.AddScenecard(player, 50104).ScenecardUniqueId;
+            player.Grant(new Content((int)ContentCategory.Item, ExpItem, 20));
+            player.Stones.OverwriteFrom(new(5000, 5000));
+            player.Pay(ContentCategory.Stamina, 0, 50);
+            player.Grant(ContentCategory.FreeStoreCoin, 0, 1000);
+        });
+        var granted = Granted(card);
+        foreach (
+            var (path, endpoint) in Handlers
+                .Endpoints.OrderBy(pair => pair.Key.StartsWith("debug/", StringComparison.Ordinal))
+                .ThenBy(pair => pair.Key, StringComparer.Ordinal)
+        )
+        {
+            var types = new Dictionary<JsonNode, Type>(ReferenceEqualityComparer.Instance);
+            if (RequestType(endpoint) is not { } type || SampleOf(type, 0, types) is not JsonObject sample)
+                continue;
+            if (granted.TryGetValue(path, out var grantable))
+                (sample, types) = Retyped(JsonNode.Parse(grantable)!.AsObject(), types);
+            yield return (path, sample, types);
+        }
     }
 
     /// <summary>A sample of the same shape as a plain one, its nodes filed with the types that the plain one's have.</summary>
