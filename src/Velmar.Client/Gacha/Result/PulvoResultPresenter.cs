@@ -75,7 +75,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                     Box().Fill().Pressable(out fullScreenButton),
                     Column(
                             Line(TextOf<PulvoText>(PulvoText.PulvoResult), TextLook.Headline).Aligned(Anchor.Center),
-                            Grid(new(132, 176), 5).As(out resultGrid).Aligned(Anchor.Center),
+                            Grid(new(132, 196), 5).As(out resultGrid).Aligned(Anchor.Center),
                             Row(Line(TextOf<PulvoText>("Bonus"), TextLook.Caption))
                                 .Gap(8)
                                 .As(out bonusRow)
@@ -95,7 +95,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                                 )
                                 .Gap(Theme.Margin)
                         )
-                        .Gap(Theme.Margin)
+                        .Gap(Theme.Margin / 2)
                         .Fill(new(Theme.Margin, 24))
                         .Hidden()
                         .As(out resultList),
@@ -531,7 +531,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                     Fitted(Line(out Label name, TextLook.Caption))
                 )
                 .Gap(0)
-                .Aligned(Anchor.Center);
+                .Aligned(Anchor.Top);
             card.Initialize();
             var index = item.Index;
             PulvoResultLergeIcon.PilotPieceData? pieces = null;
@@ -568,7 +568,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
                     Fitted(Line(out Label name, TextLook.Caption))
                 )
                 .Gap(0)
-                .Aligned(Anchor.Center);
+                .Aligned(Anchor.Top);
             icon.UpdateContent(itemIconModel);
             name.Text = itemIconModel.Content.Name;
             resultGrid.AddChild(cell);
@@ -609,7 +609,10 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
             AndroidBackKeyManager.Instance.ClearBackKeyAction(backKeyAction);
     }
 
-    /// <summary>A name under its cell's icon, centred and made smaller where it is wider than the cell.</summary>
+    /// <summary>
+    /// A name under its cell's icon, centred. The longest names of units and items are too wide for one line even
+    /// made smaller, so a name wraps onto a second line, for which the grid's cells leave room.
+    /// </summary>
     static RectNode Fitted(RectNode line) =>
-        line.Size(width: 124).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Shrink);
+        line.Size(width: 128).Aligned(Anchor.Center).Set<Label>(text => text.Fit = TextFit.Wrap);
 }
