@@ -72,12 +72,6 @@ public sealed class BattleResultTipsModel(IAssetManager assetManager, IBattleRes
             _ => throw new ArgumentOutOfRangeException(nameof(transitionScene)),
         };
 
-    /// <summary>Whether the button leads to a screen of this version.</summary>
-    public bool IsMissing =>
-        Screen == SceneDefine.UnitGrowingList
-            ? NotBuilt.IsMissing(SceneDefine.UnitGrowingList) && NotBuilt.IsMissing(SceneDefine.ArvGrowing)
-            : NotBuilt.IsMissing(Screen);
-
     /// <summary>The Arv tips open the growth of an Arv on the tab that they speak of.</summary>
     public void OnButtonClick()
     {

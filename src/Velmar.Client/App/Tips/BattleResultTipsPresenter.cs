@@ -26,7 +26,6 @@ public sealed class BattleResultTipsPresenter : RectComponent
     public void Run()
     {
         (image.Sprite, buttonText.Text, title.Text) = (model.Sprite, model.ButtonText, model.Title);
-        NotBuilt.Mark(button, model.IsMissing);
         button.OnClick.Subscribe(this, model.OnButtonClick);
     }
 }

@@ -41,7 +41,6 @@ public sealed class ItemDetailExchangeItemDialogPresenter
     {
         base.Run();
         shop.Node.IsActive = model.IsDisplayShop;
-        NotBuilt.Mark(shop, SceneDefine.Exchange);
         shop.OnClick.Subscribe(this, () => model.OpenShop().Forget());
     }
 }

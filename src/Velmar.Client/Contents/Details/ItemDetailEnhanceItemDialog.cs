@@ -73,11 +73,6 @@ public sealed class ItemDetailEnhanceItemDialogModel : ItemDetailDialogModel
     /// <summary>Opens the list of units that the content grows, on the tab that uses it.</summary>
     public Task TransitionToUnitListScene() => GrowingEntry.Open(SceneData);
 
-    /// <summary>Whether the way to grow with it is not in this version.</summary>
-    public bool IsEnhanceMissing =>
-        NotBuilt.IsMissing(SceneDefine.UnitGrowingList)
-        && SceneData.Type == UnitGrowingListSceneData.ListType.SceneCard;
-
     /// <summary>Gives way to the list of quests that drop the content, and comes back after it.</summary>
     public Task OpenQuestList() => OpenObtainingQuest();
 
@@ -98,7 +93,6 @@ public sealed class ItemDetailEnhanceItemDialogPresenter
     protected override void Run()
     {
         base.Run();
-        NotBuilt.Mark(enhance, model.IsEnhanceMissing);
         enhance.OnClick.Subscribe(this, () => model.Enhance().Forget());
     }
 

@@ -23,7 +23,6 @@ public sealed class ItemDetailPulvoTicketDialogPresenter
     protected override void Run()
     {
         base.Run();
-        NotBuilt.Mark(positive, SceneDefine.Pulvo);
         positive.OnClick.Subscribe(this, () => model.OpenPulvo().Forget());
     }
 }

@@ -57,7 +57,6 @@ public sealed class CharacterReleaseCompleteDialogPresenter
     {
         model.IconModelBase.WhereNotNull().Subscribe(unitIconPresenter.UpdateContent).AddTo(this);
         model.PilotName.Subscribe(text => pilotNameText.Text = text).AddTo(this);
-        NotBuilt.Mark(gotoTopButton, SceneDefine.UnitTop);
         gotoTopButton.OnClick.Subscribe(this, model.GotoUnitTop);
         closeButton.OnClick.Subscribe(this, model.Close);
     }

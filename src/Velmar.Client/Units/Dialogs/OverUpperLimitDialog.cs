@@ -95,7 +95,6 @@ public sealed class OverUpperLimitDialogPresenter
     protected override void Run()
     {
         (description.Text, listButton.Node.IsActive) = (model.DescriptionMessage, model.IsActiveTwoButton);
-        NotBuilt.Mark(listButton, SceneDefine.UnitList);
         closeButton.OnClick.Subscribe(this, model.Close);
         listButton.OnClick.Subscribe(this, () => model.LoadSceneUnitList().Forget());
     }
