@@ -171,8 +171,6 @@ public sealed class HomeMenuPresenter : RectComponent
         Bind(unitButton, model.UnitTop);
         Bind(pulvoButton, model.Pulvo);
         Bind(menuButton, model.Menu);
-        foreach (var (button, screen) in Destinations())
-            NotBuilt.Mark(button, screen);
         model.UpdateBadges.Subscribe(_ => InitializeCountBadges()).AddTo(this);
     }
 
@@ -181,17 +179,6 @@ public sealed class HomeMenuPresenter : RectComponent
         model.UnitCampaignBadgeModel.Update();
         model.QuestCampaignBadgeModel.Update();
     }
-
-    /// <summary>The tiles that lead to a screen of their own, which may not be in this version.</summary>
-    IEnumerable<(ButtonComponent, SceneDefine)> Destinations() =>
-        [
-            (begennerMissionButton, SceneDefine.BeginnerMissionTop),
-            (missionButton, SceneDefine.GameMissionTop),
-            (shopButton, SceneDefine.Exchange),
-            (pulvoButton, SceneDefine.Pulvo),
-            (storyButton, SceneDefine.StoryTop),
-            (unitButton, SceneDefine.UnitTop),
-        ];
 
     void Bind(ButtonComponent button, Func<Task> operation) =>
         button.OnClick.Subscribe(this, () => operation().Forget());

@@ -44,11 +44,6 @@ public sealed class TransitionInstructor
         bool isHideScenes = true
     )
     {
-        if (!TransitionManager.HasScene(nextScene))
-        {
-            NotBuilt.Show(nextScene);
-            return;
-        }
         // Before any cover: a flow of a screen that has gone moves nobody (see the transition manager).
         if (!forceTransition)
             SceneFlow.ThrowIfLeft();

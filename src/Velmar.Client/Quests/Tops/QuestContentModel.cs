@@ -33,12 +33,6 @@ public class QuestContentModel
 
     public LockModelBase LockModel { get; }
 
-    /// <summary>The mode's own screen, where the button leads.</summary>
-    public SceneDefine? Screen { get; init; }
-
-    /// <summary>The mode is not in this version: its button says so in place of any lock.</summary>
-    public bool IsMissing => Screen is { } screen && NotBuilt.IsMissing(screen);
-
     public string ContentUnlockConditionText { get; }
 
     public ReadOnlyReactiveProperty<bool> HasNewQuest => hasNewQuest;

@@ -90,12 +90,10 @@ public class QuestContentPresenter : RectComponent
 
     public virtual void Run()
     {
-        // A lock that could never open would mislead: a tap on a missing mode says that it is not in this version.
-        buttonComponent.Initialize(model.IsMissing ? new LockPopupModel(isUnlocked: true, "") : model.LockModel);
-        NotBuilt.Mark(buttonComponent, model.IsMissing);
+        buttonComponent.Initialize(model.LockModel);
         buttonComponent.OnClick.Subscribe(this, model.Click);
         foreach (var image in contentImages)
-            image.Color = model.IsLock || model.IsNextUnlock || model.IsMissing ? LockedTint : Color.White;
+            image.Color = model.IsLock || model.IsNextUnlock ? LockedTint : Color.White;
         buttonComponent.ResetButton();
         if (HasCampaignMark)
             model.CampaignBadgeModel.IsVisible.Subscribe(visible => campaignRoot.IsActive = visible).AddTo(this);

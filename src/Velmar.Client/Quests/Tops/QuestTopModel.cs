@@ -19,46 +19,31 @@ public sealed class QuestTopModel : SceneModelBase, IDisposable
             GetText<QuestText>("MainQuestCondition"),
             BadgeType.NewMainQuest,
             CampaignType.MainQuest
-        )
-        {
-            Screen = SceneDefine.EpisodeSelect,
-        };
+        );
         EnhanceQuestModel = new(
             repository.GetEnhanceQuestUnlockStatus(),
             ConditionOf(MainContentsUnlockIds.EnhanceItemQuest),
             BadgeType.NewEnhanceQuest,
             CampaignType.EnhanceQuest
-        )
-        {
-            Screen = SceneDefine.EnhanceQuestTop,
-        };
+        );
         ArenaModel = new(
             repository.GetArenaUnlockStatus(),
             ConditionOf(MainContentsUnlockIds.PvPBattle),
             BadgeType.None,
             CampaignType.None
-        )
-        {
-            Screen = SceneDefine.PvpTop,
-        };
+        );
         DungeonModel = new(
             repository.GetDungeonQuestUnlockStatus(),
             ConditionOf(MainContentsUnlockIds.Dungeon),
             BadgeType.NewDungeon,
             CampaignType.Dungeon
-        )
-        {
-            Screen = SceneDefine.DungeonTop,
-        };
+        );
         BossBattleModel = new(
             repository.GetBossBattleUnlockStatus(),
             ConditionOf(MainContentsUnlockIds.BossBattleQuest),
             BadgeType.NewBossBattle,
             CampaignType.BossQuest
-        )
-        {
-            Screen = SceneDefine.BossBattleQuestTop,
-        };
+        );
         disposable.Add(MainQuestModel.OnClick.Subscribe(_ => GoToMainQuest().Forget()));
         disposable.Add(EnhanceQuestModel.OnClick.Subscribe(_ => GoToEnhanceQuest().Forget()));
         disposable.Add(ArenaModel.OnClick.Subscribe(_ => GoToArenaQuest().Forget()));

@@ -67,20 +67,6 @@ public static partial class Kit
             .Captioned(label);
     }
 
-    /// <summary>
-    /// The mark of a button whose feature is not in this version: a plate pinned on the middle of the button's top edge,
-    /// the same on a 112 px tile and on a full-size button. It takes no touches, so a tap still reaches the button and
-    /// says why.
-    /// </summary>
-    public static RectNode NotBuiltMark() =>
-        Pane(Surface.HollowTag, Paragraph(NotBuilt.Tag, TextLook.Mark).Fill(new(6, 2)))
-            .Size(NotBuiltMarkSize.X, NotBuiltMarkSize.Y)
-            .At(Anchor.Top, 0, NotBuiltMarkSize.Y - 14)
-            .Named(NotBuilt.MarkName);
-
-    /// <summary>Two lines of <see cref="TextLook.Mark"/>, within the smallest tile less its cut corners.</summary>
-    static readonly Vector2 NotBuiltMarkSize = new(104, 42);
-
     /// <summary>Makes any piece a button, with the usual sounds unless it is given one.</summary>
     public static RectNode Pressable<T>(
         this RectNode face,

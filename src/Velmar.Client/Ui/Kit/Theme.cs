@@ -75,9 +75,6 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
 
     public static readonly TextLook Tag = new(16, Theme.Text, IsBold: true);
 
-    /// <summary>A few words pinned on a piece, such as the mark of a feature that is not in this version.</summary>
-    public static readonly TextLook Mark = new(14, Theme.Text, IsBold: true);
-
     public static readonly TextLook PlateCaption = new(20, Theme.Line);
     public static readonly TextLook PlateValue = Strong with { Color = Theme.Ink };
     public static readonly TextLook PlateChange = Strong with { Color = Theme.Crimson };

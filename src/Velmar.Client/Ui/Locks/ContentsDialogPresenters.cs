@@ -20,11 +20,11 @@ public abstract class ContentsDialogPresenter<TPresenter, TModel> : DialogPresen
             CaptionButton(ButtonLook.Positive, out transition, out transitionButtonLabel, "")
         );
 
-    /// <param name="screen">Where the button leads, if anywhere.</param>
+    /// <param name="screen">Where the button leads, if anywhere: a screen that is not in the game gets no button.</param>
     protected void BindButtons(string? caption, SceneDefine? screen, Func<Task> moveOn)
     {
-        transition.Node.IsActive = !string.IsNullOrEmpty(caption);
-        NotBuilt.Mark(transition, screen is { } target && NotBuilt.IsMissing(target));
+        transition.Node.IsActive =
+            !string.IsNullOrEmpty(caption) && (screen is not { } target || TransitionManager.HasScene(target));
         transitionButtonLabel.ApplyRichTag(caption);
         transition.OnClick.Subscribe(this, () => moveOn().Forget());
         close.OnClick.Subscribe(this, model.Close);

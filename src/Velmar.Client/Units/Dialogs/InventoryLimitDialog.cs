@@ -60,9 +60,6 @@ static class InventoryLimitActions
                 new UnitListSceneData(UnitListSceneData.ListType.ARV)
             ),
         };
-
-    /// <summary>The server takes no request that raises a holding limit.</summary>
-    public static void Extention() => NotBuilt.Show("Raising the holding limit");
 }
 
 /// <summary>Holdings against their limit.</summary>
@@ -89,7 +86,8 @@ public sealed class InventoryLimitDialogModel(
         await InventoryLimitActions.AdjustMent(contentCategory);
     }
 
-    public void Extention() => InventoryLimitActions.Extention();
+    /// <summary>Does nothing: no holding limit is raised in this game.</summary>
+    public void Extention() { }
 }
 
 public sealed class InventoryLimitDialogPresenter
@@ -152,7 +150,8 @@ public sealed record InventoryLimitContentModel(
 {
     public Task AdjustMent() => InventoryLimitActions.AdjustMent(ContentCategory);
 
-    public void Extention() => InventoryLimitActions.Extention();
+    /// <inheritdoc cref="InventoryLimitDialogModel.Extention"/>
+    public void Extention() { }
 }
 
 public sealed class InventoryLimitContentPresenter : RectComponent
