@@ -1,0 +1,68 @@
+namespace Velmar.BossBattleEvent;
+
+public sealed partial class BossBattleEventPointRewardPresenter
+{
+    public BossBattleEventPointRewardPresenter() =>
+        Build(
+            Box(
+                SpriteImage(out background, ImageFit.Cover).Fill(),
+                Row(
+                        Column(
+                                Pane(
+                                        Surface.CardHead,
+                                        SpriteImage(out rewardItemImage, ImageFit.Cover).Fill(),
+                                        SpriteImage(out eventImage, ImageFit.Contain)
+                                            .Size(200, 72)
+                                            .At(Anchor.TopLeft, 8, -8)
+                                    )
+                                    .With(new Mask { ShowsGraphic = false })
+                                    .Size(height: 200)
+                                    .Holding(
+                                        SmallButton(
+                                                out featureRewardButton,
+                                                TextOf<QuestText>("EventFeatureRewardButton")
+                                            )
+                                            .At(Anchor.BottomRight, -12, 12)
+                                    ),
+                                Embed(out bossBattleEventPointGetPresenter),
+                                Line(out eventCloseTime, TextLook.Caption),
+                                Spacer(),
+                                Row(NegativeButton(out premiumButton, TextOf<QuestText>("EventPassButton"))),
+                                PositiveButton(out allGetButton, TextOf<QuestText>("EventRewardAllGet"))
+                            )
+                            .Gap(2 * Theme.Unit)
+                            .Size(width: 400),
+                        Column(
+                                Row(
+                                        Spacer().Size(width: 150),
+                                        Line(TextOf<QuestText>("EventRewardFreeColumn"), TextLook.Strong).Grow(),
+                                        Row(
+                                                Line(TextOf<QuestText>("EventRewardPassColumn"), TextLook.Strong),
+                                                Glyph(Glyphs.Lock, Theme.Dim, 22).As(out premiumMask, "premiumMask")
+                                            )
+                                            .Gap(Theme.Unit)
+                                            .Grow(),
+                                        Spacer().Size(width: 150)
+                                    )
+                                    .Gap(2 * Theme.Unit)
+                                    .Padded(new(20, 0)),
+                                Box(
+                                        ScrollList(
+                                                out _,
+                                                () => new BossBattleEventPointRewardScrollIconPresenter(),
+                                                136,
+                                                name: "rewardList"
+                                            )
+                                            .Fill()
+                                    )
+                                    .With(out iconListPresenter)
+                                    .Grow()
+                            )
+                            .Gap(Theme.Unit)
+                            .Grow()
+                    )
+                    .Gap(2 * Theme.Unit)
+                    .BelowHeader()
+            )
+        );
+}

@@ -1,0 +1,51 @@
+namespace Velmar.BossBattleEvent;
+
+/// <summary>The event's pictures and the player's points at the left, the steps at the right.</summary>
+public sealed partial class BossBattleEventPointRewardPresenter : ScenePresenterBase<BossBattleEventPointRewardModel>
+{
+    readonly Image background;
+    readonly Image eventImage;
+    readonly Image rewardItemImage;
+    readonly Label eventCloseTime;
+    readonly BossBattleEventPointGetPresenter bossBattleEventPointGetPresenter;
+    readonly IconListPresenter iconListPresenter;
+    readonly RectNode premiumMask;
+    readonly ButtonComponent featureRewardButton;
+    readonly ButtonComponent premiumButton;
+    readonly ButtonComponent allGetButton;
+
+    public override void Initialize(BossBattleEventPointRewardModel sceneModel)
+    {
+        base.Initialize(sceneModel);
+        iconListPresenter.Initialize(model.BossBattleEventPointRewardIconListModel);
+        bossBattleEventPointGetPresenter.Initialize(model.BossBattleEventPointGetModel);
+    }
+
+    public override void Run()
+    {
+        iconListPresenter.Run();
+        bossBattleEventPointGetPresenter.Run();
+        background.Sprite = model.Background;
+        eventImage.Sprite = model.EventTitleImage;
+        rewardItemImage.Sprite = model.EventRewardImage;
+        featureRewardButton.Node.IsActive = model.ExistsFeatureReward();
+        featureRewardButton.OnClick.Subscribe(this, () => model.OpenFeatureRewardContentDetail().Forget());
+        model.EventCloseTime.Subscribe(text => eventCloseTime.Text = text).AddTo(this);
+        model
+            .IsPurchasePass.Subscribe(bought =>
+            {
+                premiumButton.Node.Parent!.IsActive = !bought;
+                premiumMask.IsActive = !bought;
+            })
+            .AddTo(this);
+        model
+            .CanAllRewardGet.Subscribe(can =>
+                allGetButton.SetEnabledColor(can ? ButtonComponent.EnableColor : ButtonComponent.DisableColor)
+            )
+            .AddTo(this);
+        premiumButton.OnClick.Subscribe(this, model.BuyPurchasePass);
+        allGetButton.OnClick.Subscribe(this, () => model.GetAllReward().Forget());
+    }
+
+    protected override void OnDestroy() => model?.Release();
+}

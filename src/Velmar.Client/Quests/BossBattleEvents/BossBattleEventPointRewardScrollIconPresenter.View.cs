@@ -1,0 +1,42 @@
+using Velmar.Contents;
+
+namespace Velmar.BossBattleEvent;
+
+public sealed partial class BossBattleEventPointRewardScrollIconPresenter
+{
+    public BossBattleEventPointRewardScrollIconPresenter() =>
+        Build(
+            Row(
+                    Line(out needPoint, TextLook.Title).Size(width: 150),
+                    Cell(normalContentData).Grow(),
+                    Cell(premiumContentData).Grow(),
+                    Box(
+                            SmallButton(out getButton, TextOf<QuestText>("EventRewardGet"))
+                                .At(Anchor.Center)
+                                .As(out getObject, "getObject"),
+                            Tag(TextOf<QuestText>("EventRewardReceived"), Theme.Raised)
+                                .At(Anchor.Center)
+                                .As(out completeObject, "completeObject"),
+                            Line(TextOf<QuestText>("EventRewardNotReached"), TextLook.Caption)
+                                .At(Anchor.Center)
+                                .As(out noneReleaseObject, "noneReleaseObject")
+                        )
+                        .Size(width: 150)
+                )
+                .Gap(2 * Theme.Unit)
+                .Padded(new(20, 8))
+                .On(Surface.Card)
+        );
+
+    /// <summary>The cover of a pass reward carries the pass's lock; a free one is only dimmed.</summary>
+    static RectNode Cell(RewardContentData data) =>
+        Box(
+            Pane(Surface.Highlight).Square(Theme.IconSize + 12).At(Anchor.Center).As(out data.Effect, "Effect"),
+            Embed(out data.ContentPresenter).At(Anchor.Center),
+            Pane(Surface.Scrim, Glyph(Glyphs.Lock, Theme.Text, 28).At(Anchor.Center).As(out data.Lock, "Lock"))
+                .Square(Theme.IconSize)
+                .At(Anchor.Center)
+                .As(out data.MaskImage, "MaskImage"),
+            Glyph(Glyphs.Check, Theme.Amber, 36).At(Anchor.TopRight, -8, -4).As(out data.CompleteCheck, "CompleteCheck")
+        );
+}
