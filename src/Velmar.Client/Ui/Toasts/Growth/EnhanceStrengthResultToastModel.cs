@@ -13,7 +13,7 @@ public abstract class EnhanceStrengthResultToastModel(
 ) : ToastModelBase(UntilClosed)
 {
     /// <summary>The unit that grew, shown beside the figures; with none the band shows its figures alone.</summary>
-    public UnitIconModelBase? Unit { get; init; }
+    public UnitIconModelBase? Unit { get; set; }
 
     public static Color StatusUpColor => Growth.UpColor;
 

@@ -55,30 +55,25 @@ public sealed class ArvEnhanceModel : GrowingEnhanceModel
     protected override Task ShowDecisionDialogByArv() =>
         arvMaterials.ShowDecisionDialogByArv(((ArvGrowingUnit)Unit).UniqueId, (int)Unit.Coins);
 
-    protected override async Task<bool> Confirm(IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen, int gain)
-    {
-        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
-        icons.Refresh();
-        var dialog = new ArvEnhanceDecisionDialogModel(
-            [.. chosen],
-            (int)Unit.Coins,
-            (int)(Unit.Coins - LevelPlan.Cost),
-            gain,
-            icons,
-            () => Decision().Forget()
-        );
-        await ArvEnhanceDecisionDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        return dialog.IsStart;
-    }
-
-    protected override async Task ShowEnhanceResultToast(
-        bool isGreat,
-        PanelValues before,
-        int maxLevel,
-        PanelValues after
+    protected override Task<bool> Confirm(
+        IconRepository icons,
+        IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen,
+        int gain
     ) =>
-        await GrowingScreenModel.Toast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
+        Confirmed<ArvEnhanceDecisionDialogPresenter, ArvEnhanceDecisionDialogModel>(
+            new(
+                [.. chosen],
+                (int)Unit.Coins,
+                (int)(Unit.Coins - LevelPlan.Cost),
+                gain,
+                icons,
+                () => Decision().Forget()
+            ),
+            dialog => dialog.IsStart
+        );
+
+    protected override Task ShowEnhanceResultToast(bool isGreat, PanelValues before, int maxLevel, PanelValues after) =>
+        ShowResultToast<ArvEnhanceStrengthResultToastPresenter, ArvEnhanceStrengthResultToastModel>(
             new(
                 isGreat,
                 before.Level,
@@ -93,9 +88,6 @@ public sealed class ArvEnhanceModel : GrowingEnhanceModel
                 before.Stats[2],
                 after.Stats[2]
             )
-            {
-                Unit = await Screen.Subject(),
-            }
         );
 }
 

@@ -30,20 +30,15 @@ public sealed class CharacterEnhanceModel : GrowingEnhanceModel
 
     int CharacterId => ((PilotGrowingUnit)Unit).CharacterId;
 
-    protected override async Task<bool> Confirm(IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen, int gain)
-    {
-        var icons = new IconRepository(new Items.ItemIconFactory(ReferenceType.MasterAndUser, true));
-        icons.Refresh();
-        var dialog = new CharacterEnhanceDecisionDialogModel(
-            chosen.ToDictionary(),
-            gain,
-            icons,
-            () => Decision().Forget()
+    protected override Task<bool> Confirm(
+        IconRepository icons,
+        IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen,
+        int gain
+    ) =>
+        Confirmed<CharacterEnhanceDecisionDialogPresenter, CharacterEnhanceDecisionDialogModel>(
+            new(chosen.ToDictionary(), gain, icons, () => Decision().Forget()),
+            dialog => dialog.IsStart
         );
-        await CharacterEnhanceDecisionDialogPresenter.Create(dialog);
-        await dialog.OnCloseEnd.WaitAsync();
-        return dialog.IsStart;
-    }
 
     /// <summary>The pilot's level-up line, once someone speaking has been stopped.</summary>
     protected override void PlayVoice(bool isLevelUp)
@@ -57,16 +52,8 @@ public sealed class CharacterEnhanceModel : GrowingEnhanceModel
         voice.Play(cue, cueSheet: sheet);
     }
 
-    protected override async Task ShowEnhanceResultToast(
-        bool isGreat,
-        PanelValues before,
-        int maxLevel,
-        PanelValues after
-    ) =>
-        await GrowingScreenModel.Toast<
-            CharacterEnhanceStrengthResultToastPresenter,
-            CharacterEnhanceStrengthResultToastModel
-        >(
+    protected override Task ShowEnhanceResultToast(bool isGreat, PanelValues before, int maxLevel, PanelValues after) =>
+        ShowResultToast<CharacterEnhanceStrengthResultToastPresenter, CharacterEnhanceStrengthResultToastModel>(
             new(
                 isGreat,
                 before.Level,
@@ -89,9 +76,6 @@ public sealed class CharacterEnhanceModel : GrowingEnhanceModel
                 before.Stats[6],
                 after.Stats[6]
             )
-            {
-                Unit = await Screen.Subject(),
-            }
         );
 }
 

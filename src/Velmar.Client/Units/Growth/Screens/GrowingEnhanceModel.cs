@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Dialogs;
 using Velmar.Toast;
 using Velmar.Units;
 
@@ -162,7 +163,21 @@ public abstract class GrowingEnhanceModel
     /// Confirms the chosen items; the details of an item, opened in the dialog's place, bring it back when they close.
     /// True when the player went on.
     /// </summary>
-    protected abstract Task<bool> Confirm(IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen, int gain);
+    protected abstract Task<bool> Confirm(
+        IconRepository icons,
+        IReadOnlyList<(Items.ItemIconModel Item, int Count)> chosen,
+        int gain
+    );
+
+    /// <summary>Opens a confirmation and waits until it has closed; true when the player went on.</summary>
+    protected static async Task<bool> Confirmed<TPresenter, TModel>(TModel dialog, Func<TModel, bool> isStart)
+        where TPresenter : DialogPresenterBase<TPresenter, TModel>
+        where TModel : DialogModelBase
+    {
+        await DialogPresenterBase<TPresenter, TModel>.Create(dialog);
+        await dialog.OnCloseEnd.WaitAsync();
+        return isStart(dialog);
+    }
 
     async Task ShowDecisionDialog()
     {
@@ -171,7 +186,7 @@ public abstract class GrowingEnhanceModel
         var chosen = LevelPlan
             .Chosen.Select(item => ((Items.ItemIconModel)icons.CreateIconModel(item.ItemId), item.Quantity))
             .ToList();
-        if (await Confirm(chosen, checked((int)LevelPlan.Gain)))
+        if (await Confirm(icons, chosen, checked((int)LevelPlan.Gain)))
             await DoneEnhance(LevelPlan.Chosen);
     }
 
@@ -236,6 +251,15 @@ public abstract class GrowingEnhanceModel
 
     /// <summary>Shows the result toast, and waits until the player has closed it.</summary>
     protected abstract Task ShowEnhanceResultToast(bool isGreat, PanelValues before, int maxLevel, PanelValues after);
+
+    /// <summary>Shows a result toast beside the unit's icon, and waits until the player has closed it.</summary>
+    protected async Task ShowResultToast<TPresenter, TModel>(TModel toast)
+        where TPresenter : ToastPresenterBase<TPresenter, TModel>
+        where TModel : EnhanceStrengthResultToastModel
+    {
+        toast.Unit = await Screen.Subject();
+        await GrowingScreenModel.Toast<TPresenter, TModel>(toast);
+    }
 
     public void OnDestroy() => disposables.Dispose();
 
