@@ -116,6 +116,33 @@ public class PlayerTests
         Assert.NotEqual(Quit(runSeed: 1, "monkey 200"), Quit(runSeed: 2, "monkey 200"));
     }
 
+    [Fact]
+    public void AFrameThatNeverEndsFailsTheRunFromBesideIt()
+    {
+        using var game = new TestGame();
+        using var release = new ManualResetEventSlim();
+        // Only the watch can let this frame go; if it did not see it, the tap would hang for the half minute.
+        game.Show(Action("hang", () => release.Wait(TimeSpan.FromSeconds(30))));
+        string? told = null;
+        var player = new Player(() => game.Step(), kill: () => { }, TextWriter.Null, seed: 1)
+        {
+            FrameLimit = TimeSpan.FromMilliseconds(300),
+            OnStuck = reason =>
+            {
+                told = reason;
+                release.Set();
+            },
+        };
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var failure = Assert.Throws<PlayFailure>(() =>
+            player.Play(() => { }, Script.Parse("wait 1\ntap hang\nwait 1"))
+        );
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), $"The run took {clock.Elapsed}.");
+        Assert.StartsWith("line 2: tap hang\nA frame has not ended for", told);
+        Assert.StartsWith("line 2: tap hang\nA frame has not ended for", failure.Message);
+        Assert.Contains("No screenshot", failure.Message);
+    }
+
     static RectNode Action(string name, Action onClick) =>
         Box()
             .Square(50)

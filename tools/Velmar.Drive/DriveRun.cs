@@ -31,10 +31,12 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
     {
         try
         {
-            new Player(RunFrame, Kill, Console.Out, Seed) { EmbeddedServer = server, Photographer = Photographer }.Play(
-                startGame,
-                steps
-            );
+            new Player(RunFrame, Kill, Console.Out, Seed)
+            {
+                EmbeddedServer = server,
+                Photographer = Photographer,
+                OnStuck = FailStuck,
+            }.Play(startGame, steps);
         }
         catch (PlayFailure failure)
         {
@@ -59,6 +61,16 @@ public sealed record DriveRun(string DataFolder, int Seed, DateTime? Now, GameWi
             throw new PlayFailure("The window was closed.");
         else
             Window.RunFrame(FrameTime);
+    }
+
+    /// <summary>The main thread is caught in a frame, so the run ends from the watch's thread, as a failure.</summary>
+    static void FailStuck(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        Console.Error.Flush();
+        if (!OperatingSystem.IsWindows())
+            ExitAtOnce(1);
+        Environment.Exit(1);
     }
 
     void Kill()

@@ -32,6 +32,17 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     internal int FaultsAnswered { get; private set; }
 
     bool isAnswering;
+    StallWatch? watch;
+    volatile string? stuckReason;
+
+    /// <summary>How long one frame may take by the wall clock before the run fails.</summary>
+    public TimeSpan FrameLimit { get; init; } = TimeSpan.FromSeconds(LongestStall);
+
+    /// <summary>
+    /// Told, on the watch's own thread, of a frame that did not end within <see cref="FrameLimit"/>: the step and the
+    /// reason. Without it, the reason fails the step if the frame ends after all.
+    /// </summary>
+    public Action<string>? OnStuck { get; init; }
 
     public Photographer? Photographer { get; init; }
 
@@ -44,6 +55,14 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
     public void Play(Action startGame, IReadOnlyList<Step> steps)
     {
         Log.Written += NoteError;
+        using var stallWatch = watch = new StallWatch(
+            FrameLimit,
+            reason =>
+            {
+                stuckReason = reason[(reason.IndexOf('\n') + 1)..];
+                OnStuck?.Invoke(reason);
+            }
+        );
         try
         {
             var settings = steps.TakeWhile(step => step.IsSetting).Count();
@@ -57,6 +76,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
         finally
         {
             Log.Written -= NoteError;
+            watch = null;
         }
     }
 
@@ -191,6 +211,7 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     void Run(Step step)
     {
+        watch?.Step = step;
         try
         {
             step.Run(this);
@@ -231,7 +252,11 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
 
     void Frame()
     {
+        watch?.Beat();
         runFrame();
+        watch?.Beat();
+        if (stuckReason is { } reason)
+            throw new PlayFailure(reason);
         CheckLog();
         Photographer?.Follow();
         if (Time.FrameCount % 60 == 0)
