@@ -13,8 +13,6 @@ namespace Velmar.ArvGrowing;
 /// </summary>
 public sealed class ArvEvolveSelectUseArvDialogModel : DialogModelBase
 {
-    const float ToastSeconds = 2;
-
     readonly ReactiveProperty<int> selectArvCount = new();
     readonly ReactiveProperty<bool> isCanEvolve = new();
     readonly HashSet<long> deckArvIds;
@@ -78,33 +76,13 @@ public sealed class ArvEvolveSelectUseArvDialogModel : DialogModelBase
         Close();
     }
 
-    IconScrollItemModel CreateArvMaterialModel(IconDataBase data)
-    {
-        var arv = (ArvIconData)iconRepository.GetIconData(data.Id);
-        var icon = new ArvMaterialIconModel(
-            arv,
-            deckArvIds.Contains(arv.Id),
-            isSkillUp: false,
-            pvpDeckArvIds.Contains(arv.Id)
+    IconScrollItemModel CreateArvMaterialModel(IconDataBase data) =>
+        ArvMaterialIconListModel.CreateChoosableModel(
+            (ArvIconData)iconRepository.GetIconData(data.Id),
+            deckArvIds,
+            pvpDeckArvIds,
+            SetSelectStatus
         );
-        icon.OnAdd.Subscribe(_ =>
-        {
-            Chose(icon);
-            if (!ArvMaterialIconListModel.IsSelectOver())
-                return;
-            TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), ToastSeconds)).Forget();
-            icon.Click();
-        });
-        icon.OnSubtract.Subscribe(_ => Chose(icon));
-        return new(icon);
-    }
-
-    void Chose(ArvMaterialIconModel icon)
-    {
-        ArvMaterialIconListModel.SetSelectMaterialIconModel(icon);
-        ArvMaterialIconListModel.ApplySelectNumber();
-        SetSelectStatus();
-    }
 
     void SetSelectStatus()
     {

@@ -12,8 +12,6 @@ namespace Velmar.Enhance;
 /// </summary>
 public sealed class GrowingArvMaterials
 {
-    const float ToastSeconds = 2;
-
     readonly IIconRepository icons = new IconRepository(new ArvIconFactory(ReferenceType.User));
     readonly HashSet<long> deckArvIds;
     readonly HashSet<long> pvpDeckArvIds;
@@ -69,30 +67,10 @@ public sealed class GrowingArvMaterials
     /// <summary>Arvs raise no level, so there is nothing to ask of the server.</summary>
     public static Task DoneEnhanceByArv(long uniqueId, long[] materialUniqueIds) => Task.CompletedTask;
 
-    IconScrollItemModel CreateArvMaterialModel(IconDataBase data)
-    {
-        var arv = (ArvIconData)icons.GetIconData(data.Id);
-        var icon = new ArvMaterialIconModel(
-            arv,
-            deckArvIds.Contains(arv.Id),
-            isSkillUp: false,
-            pvpDeckArvIds.Contains(arv.Id)
+    IconScrollItemModel CreateArvMaterialModel(IconDataBase data) =>
+        ArvMaterialIconListModel.CreateChoosableModel(
+            (ArvIconData)icons.GetIconData(data.Id),
+            deckArvIds,
+            pvpDeckArvIds
         );
-        icon.OnAdd.Subscribe(_ =>
-        {
-            Chose(icon);
-            if (!ArvMaterialIconListModel.IsSelectOver())
-                return;
-            TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), ToastSeconds)).Forget();
-            icon.Click();
-        });
-        icon.OnSubtract.Subscribe(_ => Chose(icon));
-        return new(icon);
-    }
-
-    void Chose(ArvMaterialIconModel icon)
-    {
-        ArvMaterialIconListModel.SetSelectMaterialIconModel(icon);
-        ArvMaterialIconListModel.ApplySelectNumber();
-    }
 }

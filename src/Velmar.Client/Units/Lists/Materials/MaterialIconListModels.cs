@@ -1,4 +1,5 @@
 using Stowmere;
+using Velmar.Toast;
 using Velmar.Units;
 
 namespace Velmar.SortAndFilters;
@@ -169,6 +170,8 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
 {
     public const int DefaultMaxSelectCount = 99;
 
+    const float OverToastSeconds = 2;
+
     public ArvMaterialIconListModel(
         IIconRepository iconRepository,
         Func<IconDataBase, IconScrollItemModel>? createModel,
@@ -196,6 +199,43 @@ public sealed class ArvMaterialIconListModel : SelectableMaterialIconListModel<A
     }
 
     public int GetAutoSelectItemModelCount(int rarity, int level) => Candidates(rarity, level).Count();
+
+    /// <summary>
+    /// The row of one Arv that the player may choose: marked if it is in a deck, numbered in the order of choosing,
+    /// and taken back with a word when it would go past the cap.
+    /// </summary>
+    /// <param name="chose">Runs after every change of the choice.</param>
+    public IconScrollItemModel CreateChoosableModel(
+        ArvIconData arv,
+        IReadOnlySet<long> deckArvIds,
+        IReadOnlySet<long> pvpDeckArvIds,
+        Action? chose = null
+    )
+    {
+        var icon = new ArvMaterialIconModel(
+            arv,
+            deckArvIds.Contains(arv.Id),
+            isSkillUp: false,
+            pvpDeckArvIds.Contains(arv.Id)
+        );
+        icon.OnAdd.Subscribe(_ =>
+        {
+            Chose();
+            if (!IsSelectOver())
+                return;
+            TextToastPresenter.Create(new(GetText<UnitsText>("IsSelectOver"), OverToastSeconds)).Forget();
+            icon.Click();
+        });
+        icon.OnSubtract.Subscribe(_ => Chose());
+        return new(icon);
+
+        void Chose()
+        {
+            SetSelectMaterialIconModel(icon);
+            ApplySelectNumber();
+            chose?.Invoke();
+        }
+    }
 
     protected override void ShowSortValues(List<IconScrollItemModel> rows)
     {
