@@ -13,56 +13,16 @@ public class QuestBattleDetailPresenter : QuestDetailPresenterBase
     readonly AtlasImage attribute;
     readonly Label questCode;
     readonly Label questDetail;
-    readonly Label recommendCombatPower;
+    readonly BattleStagePage stagePage = new();
     readonly QuestRewardInfoPresenter questRewardInfoPresenter;
-    readonly EnemyUnitInfoPresenter[] enemyUnitInfoPresenters = new EnemyUnitInfoPresenter[
-        QuestBattleDetailModel.MaxEnemyUnit
-    ];
-    readonly TabListPresenter waveToggles;
-    readonly Label winCondition;
     readonly QuestMissionConditionPresenter[] conditionPresenters = new QuestMissionConditionPresenter[3];
     readonly ConsumeBattlePointPresenter battlePointPresenter;
     readonly RectNode missionComplete;
     readonly RectNode[] pages;
-    readonly TabListModel waveTabs = new(4);
     QuestBattleDetailModel questBattleDetailModel = null!;
 
     public QuestBattleDetailPresenter()
     {
-        var stagePage = Column(
-                Paragraph(out questDetail, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 56),
-                Row(
-                        Column(
-                                Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
-                                Line(out recommendCombatPower, TextLook.KeyNumber)
-                            )
-                            .Gap(2)
-                            .Grow(),
-                        Column(
-                                Line(TextOf<QuestText>("WinCondition"), TextLook.SmallCaption),
-                                Line(out winCondition, TextLook.Strong)
-                            )
-                            .Gap(2)
-                            .Grow(2)
-                    )
-                    .Gap(2 * Theme.Unit),
-                TabGroup(
-                    out waveToggles,
-                    Row([
-                        .. Enumerable
-                            .Range(1, 4)
-                            .Select(wave => Tab(string.Format(GetText<QuestText>("WaveNumber"), wave)).Grow()),
-                    ])
-                ),
-                Row([
-                        .. enemyUnitInfoPresenters.Select(
-                            (_, slot) => Embed(out enemyUnitInfoPresenters[slot], $"enemy{slot + 1}")
-                        ),
-                    ])
-                    .Gap(Theme.Unit)
-                    .Aligned(Anchor.Center)
-            )
-            .Gap(12);
         var missionPage = Column([
                 .. conditionPresenters.Select((_, row) => Embed(out conditionPresenters[row], $"mission{row + 1}")),
                 Row(Glyph(Glyphs.Star, Theme.Amber, 24), Line(TextOf<QuestText>("MissionAllComplete"), TextLook.Strong))
@@ -71,33 +31,25 @@ public class QuestBattleDetailPresenter : QuestDetailPresenterBase
             ])
             .Gap(Theme.Unit);
         var content = Column(
-                Row(
-                        Pane(new(Glyphs.Diamond, Theme.Raised))
-                            .Square(48)
-                            .As(out var attributePlate)
-                            .Holding(AtlasSprite(out attribute).Square(28).At(Anchor.Center)),
-                        Line(out questCode, TextLook.Headline)
-                    )
-                    .Gap(12),
+                Heading(out attribute, out questCode, out var attributePlate),
                 TabBar(
                     out stageInfoTab,
                     [TextOf<QuestText>("TabStage"), TextOf<QuestText>("TabReward"), TextOf<QuestText>("QuestMission")]
                 ),
                 Box(
-                        stagePage.Along(Anchor.Top).As(out var stage),
+                        stagePage
+                            .Build(
+                                Paragraph(out questDetail, TextLook.Caption).Aligned(Anchor.TopLeft).Size(height: 56)
+                            )
+                            .Along(Anchor.Top)
+                            .As(out var stage),
                         Embed(out questRewardInfoPresenter).Fill().As(out var rewards),
                         missionPage.Along(Anchor.Top).As(out var missions)
                     )
                     .Grow()
             )
             .Gap(12);
-        var footer = Row(
-                Embed(out battlePointPresenter).Grow(),
-                PositiveButton(out execute, TextOf<QuestText>("Sortie"))
-            )
-            .Gap(2 * Theme.Unit)
-            .Aligned(Anchor.Center);
-        Build(Panel(content, footer, out windowPresenter).Size(600));
+        Build(SortiePanel(content, out battlePointPresenter));
         attributeBackground = attributePlate.Get<Shape>()!;
         pages = [stage, rewards, missions];
     }
@@ -110,9 +62,7 @@ public class QuestBattleDetailPresenter : QuestDetailPresenterBase
         questBattleDetailModel = battle;
         stageInfoTab.Initialize(battle.StageInfoTabListModel);
         questRewardInfoPresenter.Initialize(battle.QuestRewardInfoModel);
-        waveToggles.Initialize(waveTabs);
-        for (var slot = 0; slot < enemyUnitInfoPresenters.Length; slot++)
-            enemyUnitInfoPresenters[slot].Initialize(battle.EnemyUnitInfoModels[slot]);
+        stagePage.Initialize(battle);
         battlePointPresenter.Initialize(battle.BattlePointModel);
     }
 
@@ -121,18 +71,10 @@ public class QuestBattleDetailPresenter : QuestDetailPresenterBase
         base.Run();
         stageInfoTab.Run();
         questRewardInfoPresenter.Run();
-        waveToggles.Run();
         battlePointPresenter.Run();
-        foreach (var enemy in enemyUnitInfoPresenters)
-            enemy.Run();
         var panel = questBattleDetailModel;
-        panel
-            .StageInfoTabListModel.TabIndex.Subscribe(index =>
-            {
-                for (var page = 0; page < pages.Length; page++)
-                    pages[page].IsActive = page == index;
-            })
-            .AddTo(this);
+        stagePage.Run(panel, this);
+        ShowPages(panel.StageInfoTabListModel, pages);
         panel.AttributeBackGroundColor.Subscribe(color => attributeBackground.Color = color).AddTo(this);
         panel
             .EnemyAttribute.Subscribe(type =>
@@ -141,17 +83,6 @@ public class QuestBattleDetailPresenter : QuestDetailPresenterBase
             .AddTo(this);
         panel.QuestCode.Subscribe(code => questCode.Text = code).AddTo(this);
         panel.QuestDetail.Subscribe(detail => questDetail.Text = detail).AddTo(this);
-        panel.WinCondition.Subscribe(text => winCondition.Text = text).AddTo(this);
-        panel.RecommendCombatPower.Subscribe(power => recommendCombatPower.Text = power.ToString("N0")).AddTo(this);
-        panel
-            .WaveCount.Subscribe(count =>
-            {
-                for (var wave = 0; wave < waveToggles.Presenters.Count; wave++)
-                    waveToggles.Presenters[wave].Node.IsActive = wave < count;
-            })
-            .AddTo(this);
-        panel.SelectedWaveIndex.Where(index => index >= 0).Subscribe(index => waveTabs.SetTabIndex(index)).AddTo(this);
-        waveTabs.TabIndex.Subscribe(index => panel.SetWaveIndex(index).Forget()).AddTo(this);
         panel.ConditionModels.Subscribe(ShowMissions).AddTo(this);
         panel.MissionComplete.Subscribe(missionComplete.SetActive).AddTo(this);
         panel.BattlePointModel.StaminaShortfall.Subscribe(_ => ShowExecutable()).AddTo(this);

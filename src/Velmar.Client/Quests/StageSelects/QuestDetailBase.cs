@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
 using Stowmere;
+using Velmar.Dungeons;
+using Velmar.Quests.BattlePrepares;
 
 namespace Velmar.Quests.StageSelects;
 
@@ -211,4 +214,120 @@ public abstract class QuestDetailPresenterBase : RectComponent
             .On(Surface.Dialog)
             .Touchable()
             .With(out window);
+
+    /// <summary>A battle's panel: its content above the sortie's cost and button.</summary>
+    protected RectNode SortiePanel(RectNode content, out ConsumeBattlePointPresenter battlePointPresenter) =>
+        Panel(
+                content,
+                Row(Embed(out battlePointPresenter).Grow(), PositiveButton(out execute, TextOf<QuestText>("Sortie")))
+                    .Gap(2 * Theme.Unit)
+                    .Aligned(Anchor.Center),
+                out windowPresenter
+            )
+            .Size(600);
+
+    /// <summary>The enemy's attribute on its plate, beside the panel's title; each node is named after its field.</summary>
+    protected static RectNode Heading(
+        out AtlasImage attribute,
+        out Label title,
+        out RectNode plate,
+        [CallerArgumentExpression(nameof(attribute))] string attributeName = "",
+        [CallerArgumentExpression(nameof(title))] string titleName = "",
+        [CallerArgumentExpression(nameof(plate))] string plateName = ""
+    ) =>
+        Row(
+                Pane(new(Glyphs.Diamond, Theme.Raised))
+                    .Square(48)
+                    .As(out plate, plateName)
+                    .Holding(AtlasSprite(out attribute, name: attributeName).Square(28).At(Anchor.Center)),
+                Line(out title, TextLook.Headline, titleName)
+            )
+            .Gap(12);
+
+    /// <summary>Shows the page of the tab chosen, and hides the others.</summary>
+    protected void ShowPages(TabListModel tabs, RectNode[] pages) =>
+        tabs
+            .TabIndex.Subscribe(index =>
+            {
+                for (var page = 0; page < pages.Length; page++)
+                    pages[page].IsActive = page == index;
+            })
+            .AddTo(this);
+}
+
+/// <summary>
+/// A battle's stage page: what stands at its top, the recommended combat power beside the win condition, a tab for each
+/// wave there is, and the enemies of the wave chosen.
+/// </summary>
+public sealed class BattleStagePage
+{
+    readonly EnemyUnitInfoPresenter[] enemyUnitInfoPresenters = new EnemyUnitInfoPresenter[
+        QuestBattleDetailModel.MaxEnemyUnit
+    ];
+    readonly TabListModel waveTabs = new(4);
+    Label recommendCombatPower = null!;
+    Label winCondition = null!;
+    TabListPresenter waveToggles = null!;
+
+    public RectNode Build(RectNode top) =>
+        Column(
+                top,
+                Row(
+                        Column(
+                                Line(TextOf<QuestText>("RecommendedPower"), TextLook.SmallCaption),
+                                Line(out recommendCombatPower, TextLook.KeyNumber)
+                            )
+                            .Gap(2)
+                            .Grow(),
+                        Column(
+                                Line(TextOf<QuestText>("WinCondition"), TextLook.SmallCaption),
+                                Line(out winCondition, TextLook.Strong)
+                            )
+                            .Gap(2)
+                            .Grow(2)
+                    )
+                    .Gap(2 * Theme.Unit),
+                TabGroup(
+                    out waveToggles,
+                    Row([
+                        .. Enumerable
+                            .Range(1, 4)
+                            .Select(wave => Tab(string.Format(GetText<QuestText>("WaveNumber"), wave)).Grow()),
+                    ])
+                ),
+                Row([
+                        .. enemyUnitInfoPresenters.Select(
+                            (_, slot) => Embed(out enemyUnitInfoPresenters[slot], $"enemy{slot + 1}")
+                        ),
+                    ])
+                    .Gap(Theme.Unit)
+                    .Aligned(Anchor.Center)
+            )
+            .Gap(12);
+
+    public void Initialize(QuestBattleDetailModel panel)
+    {
+        waveToggles.Initialize(waveTabs);
+        for (var slot = 0; slot < enemyUnitInfoPresenters.Length; slot++)
+            enemyUnitInfoPresenters[slot].Initialize(panel.EnemyUnitInfoModels[slot]);
+    }
+
+    /// <param name="owner">The panel, which holds the subscriptions.</param>
+    public void Run(QuestBattleDetailModel panel, Component owner)
+    {
+        waveToggles.Run();
+        foreach (var enemy in enemyUnitInfoPresenters)
+            enemy.Run();
+        panel.RecommendCombatPower.Subscribe(power => recommendCombatPower.Text = power.ToString("N0")).AddTo(owner);
+        panel.WinCondition.Subscribe(text => winCondition.Text = text).AddTo(owner);
+        panel
+            .WaveCount.Subscribe(count =>
+            {
+                for (var wave = 0; wave < waveToggles.Presenters.Count; wave++)
+                    waveToggles.Presenters[wave].Node.IsActive = wave < count;
+            })
+            .AddTo(owner);
+        panel.SelectedWaveIndex.Where(index => index >= 0).Subscribe(index => waveTabs.SetTabIndex(index)).AddTo(owner);
+        waveTabs.TabIndex.Subscribe(index => panel.SetWaveIndex(index).Forget()).AddTo(owner);
+    }
 }

@@ -19,16 +19,10 @@ public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBa
     readonly AcquiredRewardIconContentPerformer firstClearAcquiredRewardIconContent;
     readonly AcquiredRewardIconContentPerformer[] dailyAcquiredRewardIconContents =
         new AcquiredRewardIconContentPerformer[DungeonFloorDetailModel.MaxDailyReward];
-    readonly EnemyUnitInfoPresenter[] enemyUnitInfoPresenters = new EnemyUnitInfoPresenter[
-        QuestBattleDetailModel.MaxEnemyUnit
-    ];
-    readonly TabListPresenter waveToggles;
-    readonly Label recommendCombatPower;
-    readonly Label winCondition;
+    readonly BattleStagePage stagePage = new();
     readonly RectNode noDailyReward;
     readonly RectNode[] pages;
     readonly ConsumeBattlePointPresenter battlePointPresenter;
-    readonly TabListModel waveTabs = new(4);
     DungeonFloorDetailModel floorModel = null!;
 
     public override void Initialize(QuestDetailModelBase detailModel)
@@ -37,9 +31,7 @@ public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBa
         floorModel = (DungeonFloorDetailModel)detailModel;
         stageInfoTab.Initialize(floorModel.StageInfoTabListModel);
         dungeonDeckLimitPresenter.Initialize(floorModel.DungeonDeckLimitModel);
-        waveToggles.Initialize(waveTabs);
-        for (var slot = 0; slot < enemyUnitInfoPresenters.Length; slot++)
-            enemyUnitInfoPresenters[slot].Initialize(floorModel.EnemyUnitInfoModels[slot]);
+        stagePage.Initialize(floorModel);
         battlePointPresenter.Initialize(floorModel.BattlePointModel);
     }
 
@@ -53,33 +45,14 @@ public sealed partial class DungeonFloorDetailPresenter : QuestDetailPresenterBa
             )
             .AddTo(this);
         stageInfoTab.Run();
-        panel
-            .StageInfoTabListModel.TabIndex.Subscribe(index =>
-            {
-                for (var page = 0; page < pages.Length; page++)
-                    pages[page].IsActive = page == index;
-            })
-            .AddTo(this);
+        ShowPages(panel.StageInfoTabListModel, pages);
         panel.ConditionGroupId.Subscribe(_ => dungeonDeckLimitPresenter.Run()).AddTo(this);
-        waveToggles.Run();
-        panel
-            .WaveCount.Subscribe(count =>
-            {
-                for (var wave = 0; wave < waveToggles.Presenters.Count; wave++)
-                    waveToggles.Presenters[wave].Node.IsActive = wave < count;
-            })
-            .AddTo(this);
-        panel.SelectedWaveIndex.Where(index => index >= 0).Subscribe(index => waveTabs.SetTabIndex(index)).AddTo(this);
-        waveTabs.TabIndex.Subscribe(index => panel.SetWaveIndex(index).Forget()).AddTo(this);
-        foreach (var enemy in enemyUnitInfoPresenters)
-            enemy.Run();
+        stagePage.Run(panel, this);
         panel
             .EnemyAttribute.Subscribe(type =>
                 enemyAttribute.Sprite = SpriteTables.Attribute.GetBundleData(type).AttributeIconSmall
             )
             .AddTo(this);
-        panel.RecommendCombatPower.Subscribe(power => recommendCombatPower.Text = power.ToString("N0")).AddTo(this);
-        panel.WinCondition.Subscribe(text => winCondition.Text = text).AddTo(this);
         panel.FirstRewardIconModel.Subscribe(icon => ShowReward(firstClearAcquiredRewardIconContent, icon)).AddTo(this);
         panel
             .DailyRewardIconModels.Subscribe(icons =>
