@@ -7,14 +7,9 @@ public sealed partial class EnhanceQuestCureChallengeDialogPresenter
             DialogFrame(
                 DialogSize.Medium,
                 TextOf<EnhanceQuestText>(EnhanceQuestText.CureChallengeTitle),
-                body: Column(
+                body: Column([
                         Paragraph(out confirmMessage, TextLook.Body),
-                        Row(
-                                Line(TextOf<StaminaCureText>(StaminaCureText.StoneConsumption), TextLook.Caption)
-                                    .Grow(),
-                                Line(out consumeCount, TextLook.Strong)
-                            )
-                            .Gap(Theme.Unit),
+                        StoneConsumptionRow(out consumeCount),
                         Row(
                                 Line(TextOf<EnhanceQuestText>(EnhanceQuestText.ChallengeCount), TextLook.Caption)
                                     .Grow(),
@@ -32,20 +27,13 @@ public sealed partial class EnhanceQuestCureChallengeDialogPresenter
                             out beforeCurableCount,
                             out afterCurableCount
                         ),
-                        BeforeAfterRow(
-                            TextOf<StaminaCureText>(StaminaCureText.Having),
+                        .. StonesHeldRows(
                             out beforeStoneCount,
-                            out afterStoneCount
+                            out afterStoneCount,
+                            out stoneCountDetail,
+                            out specifiedCommercialTransactionsLawButton
                         ),
-                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
-                        Row(
-                                SmallButton(
-                                    out specifiedCommercialTransactionsLawButton,
-                                    TextOf<StaminaCureText>("PurchaseNotice")
-                                )
-                            )
-                            .Aligned(Anchor.Center)
-                    )
+                    ])
                     .Gap(12),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),

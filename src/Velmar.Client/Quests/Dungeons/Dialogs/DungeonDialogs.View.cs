@@ -15,31 +15,16 @@ public sealed partial class DungeonClearStatusResetConfirmationDialogPresenter
                                 )
                             )
                             .As(out FreeNode),
-                        Column(
+                        Column([
                                 Paragraph(out confirmMessage, TextLook.Body),
-                                Row(
-                                        Line(
-                                                TextOf<StaminaCureText>(StaminaCureText.StoneConsumption),
-                                                TextLook.Caption
-                                            )
-                                            .Grow(),
-                                        Line(out consumeStoneCount, TextLook.Strong)
-                                    )
-                                    .Gap(Theme.Unit),
-                                BeforeAfterRow(
-                                    TextOf<StaminaCureText>(StaminaCureText.Having),
+                                StoneConsumptionRow(out consumeStoneCount),
+                                .. StonesHeldRows(
                                     out beforeStoneCount,
-                                    out afterStoneCount
+                                    out afterStoneCount,
+                                    out stoneCountDetail,
+                                    out specifiedCommercialTransactionsLawButton
                                 ),
-                                Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
-                                Row(
-                                        SmallButton(
-                                            out specifiedCommercialTransactionsLawButton,
-                                            TextOf<StaminaCureText>("PurchaseNotice")
-                                        )
-                                    )
-                                    .Aligned(Anchor.Center)
-                            )
+                            ])
                             .Gap(12)
                             .As(out PaidNode)
                     )
@@ -59,14 +44,9 @@ public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
             DialogFrame(
                 DialogSize.Medium,
                 TextOf<DungeonText>(DungeonText.ChallengeCount),
-                body: Column(
+                body: Column([
                         Paragraph(out confirmMessage, TextLook.Body),
-                        Row(
-                                Line(TextOf<StaminaCureText>(StaminaCureText.StoneConsumption), TextLook.Caption)
-                                    .Grow(),
-                                Line(out consumeStoneCount, TextLook.Strong)
-                            )
-                            .Gap(Theme.Unit),
+                        StoneConsumptionRow(out consumeStoneCount),
                         Row(
                                 Line(TextOf<DungeonText>(DungeonText.ChallengeCount), TextLook.Caption).Grow(),
                                 Line(out cureValue, TextLook.Strong)
@@ -83,20 +63,13 @@ public sealed partial class DungeonFailureCountResetConfirmationDialogPresenter
                             out beforeTodayCurePossibleCount,
                             out afterTodayCurePossibleCount
                         ),
-                        BeforeAfterRow(
-                            TextOf<StaminaCureText>(StaminaCureText.Having),
+                        .. StonesHeldRows(
                             out beforeStoneCount,
-                            out afterStoneCount
+                            out afterStoneCount,
+                            out stoneCountDetail,
+                            out specifiedCommercialTransactionsLawButton
                         ),
-                        Line(out stoneCountDetail, TextLook.Caption).Aligned(Anchor.Right),
-                        Row(
-                                SmallButton(
-                                    out specifiedCommercialTransactionsLawButton,
-                                    TextOf<StaminaCureText>("PurchaseNotice")
-                                )
-                            )
-                            .Aligned(Anchor.Center)
-                    )
+                    ])
                     .Gap(12),
                 footer: Row(
                     NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Cancel)),
