@@ -12,13 +12,6 @@ namespace Velmar.Battles;
 public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, EnemyActiveSkillEffectMaster? effect)
     : BattleSequence
 {
-    /// <summary>The summoning Qorv, its skill and the summon's effect row, for a summon that plays differently.</summary>
-    protected EUnitPosition Source => source;
-
-    protected SkillData Skill => skillData;
-
-    protected EnemyActiveSkillEffectMaster? Effect => effect;
-
     public override async Task Play(BattleLocator locator)
     {
         await Summon(locator);
@@ -30,59 +23,19 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
 
     async Task Summon(BattleLocator locator)
     {
-        var context = locator.BattleContext!;
-        var roster = locator.CharacterManager;
-        var tables = DatabaseManager.Instance;
-        var targets = context.TargetArv.Where(position => position.IsEnemy()).ToList();
-        if (targets.Count == 0 || effect is null)
-            return;
-        var members = tables
-            .QorvSkelkGroupMasterTable.All.Where(row => row.SkelkGroupId == effect.CustomizeValue_1)
-            .ToList();
-        var repeatAllowed = effect.CustomizeValue_3 == 1;
-        var onField = roster
-            .AllValidArv()
-            .Count(unit => unit.Position.IsEnemy() && unit.Data is QorvBattleUnit { IsSkelk: true });
-        int toSummon;
-        if ((EActiveSkillType)effect.ActiveSkillEffectId != EActiveSkillType.FixedSummonSkelk)
-        {
-            if (onField >= effect.CustomizeValue_2)
-                return;
-            toSummon = effect.CustomizeValue_2 - onField;
-        }
-        else
-            toSummon = effect.CustomizeValue_2;
-        if (toSummon < 1 || members.Count == 0)
-            return;
-        locator.Presenter2d?.HideHud();
-
-        var candidates = new List<int>();
-        while (candidates.Count < members.Count)
-            if (Chance.Range(0, members.Count) is var index && !candidates.Contains(index))
-                candidates.Add(index);
-
-        // Every free position the Qorv aimed at gets a drone, however many it meant to call.
         var entries = new List<IBattleCommonLogData>();
-        var filled = new List<EUnitPosition>();
-        foreach (var position in targets)
-        {
-            if (roster.GetArvAtPosition(position) is not null)
-                roster.CleanupPosition(position);
-            var member = repeatAllowed
-                ? members[Chance.Range(0, members.Count)]
-                : TakeCandidate(members, candidates, roster, tables);
-            var enemy = tables.EnemyMasterTable.FindByEnemyId(member.EnemyId);
-            var variable = tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId);
-            var parameters = tables.EnemyParamMasterTable.FindByParamId(variable.EnemyParamId);
-            var unit = BattleSceneDataFactory.GetEnemyBattleUnit(enemy, parameters);
-            await roster.CreateEnemy(position, unit);
-            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
-            entries.Add(new BattleSkillActiveSkillLog(locator, source, position, effect.SkillEffectId, 0, ""));
-            filled.Add(position);
-            toSummon--;
-        }
+        if (
+            await CallDrones(
+                locator,
+                position =>
+                    entries.Add(new BattleSkillActiveSkillLog(locator, source, position, effect!.SkillEffectId, 0, ""))
+            )
+            is not { } filled
+        )
+            return;
         // Fewer free positions than drones to call: those that came are shown and logged all the same, so that the
         // step ends as every summon does.
+        var context = locator.BattleContext!;
         context.AddBattleLog(
             locator,
             new BattleActionLog(
@@ -95,36 +48,93 @@ public class SummonSkelkSequence(EUnitPosition source, SkillData skillData, Enem
                 0
             )
         );
-        await PlaySummonTimeline(locator, filled);
+        await PlaySummonTimeline(locator, [.. filled.Take(3)]);
+        foreach (var position in filled)
+            locator.CharacterManager.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0).Forget();
         locator.Presenter2d?.SortEnemyUiPresenter();
     }
 
-    /// <summary>The Qorv plays the first player slot and its drones the next ones; then they take their stance.</summary>
-    async Task PlaySummonTimeline(BattleLocator locator, List<EUnitPosition> filled)
+    /// <summary>
+    /// Calls the drones into every free enemy position the Qorv aimed at, however many it meant to call, and hides the
+    /// HUD meanwhile. Null when none comes: no target, no effect, enough drones on the field already, or an empty group.
+    /// </summary>
+    /// <param name="called">Told of each position once its drone stands there.</param>
+    protected async Task<List<EUnitPosition>?> CallDrones(BattleLocator locator, Action<EUnitPosition>? called = null)
     {
-        if (await SetupDirector(locator, source, TimelineType.SummonSkelk, ESkillMotionType.Default) is { } director)
+        var context = locator.BattleContext!;
+        var roster = locator.CharacterManager;
+        var tables = DatabaseManager.Instance;
+        var targets = context.TargetArv.Where(position => position.IsEnemy()).ToList();
+        if (targets.Count == 0 || effect is null)
+            return null;
+        var members = tables
+            .QorvSkelkGroupMasterTable.All.Where(row => row.SkelkGroupId == effect.CustomizeValue_1)
+            .ToList();
+        var repeatAllowed = effect.CustomizeValue_3 == 1;
+        var onField = roster
+            .AllValidArv()
+            .Count(unit => unit.Position.IsEnemy() && unit.Data is QorvBattleUnit { IsSkelk: true });
+        int toSummon;
+        if ((EActiveSkillType)effect.ActiveSkillEffectId != EActiveSkillType.FixedSummonSkelk)
         {
-            var binder = CreateBinder(locator, isFreeCamera: false);
-            var slots = filled
-                .Take(3)
-                .Select((position, index) => new TimelineTargetPosition(position, (EUnitPosition)(index + 1)))
-                .ToArray();
-            PrepareArvForTimelineAtPosition(
-                TimelinePositionAdjustment.SourceAndTargets(source, slots),
-                binder,
-                locator,
-                allowRepose: true
-            );
-            binder.BindAll(locator.Presenter3d!.Layout!.Director);
-            await BeginTimelineView(locator, clearFreeCameraState: true);
-            director.RebuildGraph();
-            director.Time = 0;
-            director.Play();
-            await WaitUntilStop(director);
-            EndTimelineView(locator);
+            if (onField >= effect.CustomizeValue_2)
+                return null;
+            toSummon = effect.CustomizeValue_2 - onField;
         }
-        foreach (var position in filled)
-            locator.CharacterManager.GetArvAtPosition(position)?.Controller?.PlayReadyStanceMotion(0).Forget();
+        else
+            toSummon = effect.CustomizeValue_2;
+        if (toSummon < 1 || members.Count == 0)
+            return null;
+        locator.Presenter2d?.HideHud();
+
+        var candidates = new List<int>();
+        while (candidates.Count < members.Count)
+            if (Chance.Range(0, members.Count) is var index && !candidates.Contains(index))
+                candidates.Add(index);
+
+        var filled = new List<EUnitPosition>();
+        foreach (var position in targets)
+        {
+            if (roster.GetArvAtPosition(position) is not null)
+                roster.CleanupPosition(position);
+            var member = repeatAllowed
+                ? members[Chance.Range(0, members.Count)]
+                : TakeCandidate(members, candidates, roster, tables);
+            var enemy = tables.EnemyMasterTable.FindByEnemyId(member.EnemyId);
+            var variable = tables.QorvVariableParamMasterTable.FindByParamId(enemy.QorvVariableParamId);
+            var parameters = tables.EnemyParamMasterTable.FindByParamId(variable.EnemyParamId);
+            await roster.CreateEnemy(position, BattleSceneDataFactory.GetEnemyBattleUnit(enemy, parameters));
+            locator.Presenter2d?.ArvUiPresenterSetDisplay(position, true);
+            called?.Invoke(position);
+            filled.Add(position);
+        }
+        return filled;
+    }
+
+    /// <summary>The Qorv plays the first player slot and the drones given the next ones.</summary>
+    protected async Task PlaySummonTimeline(BattleLocator locator, IReadOnlyList<EUnitPosition> slotted)
+    {
+        if (
+            await SetupDirector(locator, source, TimelineType.SummonSkelk, ESkillMotionType.Default) is not { } director
+        )
+            return;
+        var binder = CreateBinder(locator, isFreeCamera: false);
+        var slots = slotted
+            .Select((position, index) => new TimelineTargetPosition(position, (EUnitPosition)(index + 1)))
+            .ToArray();
+        PrepareArvForTimelineAtPosition(
+            TimelinePositionAdjustment.SourceAndTargets(source, slots),
+            binder,
+            locator,
+            allowRepose: true
+        );
+        binder.BindAll(locator.Presenter3d!.Layout!.Director);
+        await BeginTimelineView(locator, clearFreeCameraState: true);
+        director.RebuildGraph();
+        director.Time = 0;
+        director.Play();
+        await WaitUntilStop(director);
+        EndTimelineView(locator);
     }
 
     /// <summary>The first candidate whose kind is not on the field yet, else the group's first member.</summary>

@@ -196,18 +196,13 @@ public sealed class DummyQorvBattleData : DummyBattleDataBase
 /// The manipulator of a hand-made battle: it may fill the players' gauges at the start, skip the opening, and play one
 /// command chosen in advance. It never saves the battle, so such a battle is never offered for resumption.
 /// </summary>
-public abstract class DummyBattleManipulator(DummyBattleDataBase data) : IBattleManipulator
+public abstract class DummyBattleManipulator(DummyBattleDataBase data) : NeutralBattleManipulator
 {
     const float FullRage = 100;
-    static readonly Task<bool> No = Task.FromResult(false);
 
     CommandInput? overrideCommand;
 
-    public bool IsAwait { get; set; }
-
-    public Observable<Unit> OnAdvanceBattle => Observable.Never<Unit>();
-
-    public Task OnInit(BattleLocator locator)
+    public override Task OnInit(BattleLocator locator)
     {
         if (data.StartWithMaxRage)
             foreach (var unit in locator.CharacterManager.AllValidArv().Where(unit => unit.Position.IsPlayer()))
@@ -215,72 +210,18 @@ public abstract class DummyBattleManipulator(DummyBattleDataBase data) : IBattle
         return Task.CompletedTask;
     }
 
-    public void HandleReset(BattleLocator locator) { }
-
-    public bool ShouldSkipAnimation(ESkippableAnimation skippableAnimation, BattleLocator locator) =>
+    public override bool ShouldSkipAnimation(ESkippableAnimation skippableAnimation, BattleLocator locator) =>
         skippableAnimation == ESkippableAnimation.Start && data.SkipStartAnimation;
-
-    public bool ShouldSkipResult(BattleLocator locator) => false;
 
     /// <summary>The command the next acting unit plays, once.</summary>
     public void OverrideNextCommand(CommandInput command) => overrideCommand = command;
 
-    public Task<CommandInput?> OnArvTurn(BattleLocator locator)
+    public override Task<CommandInput?> OnArvTurn(BattleLocator locator)
     {
         var command = overrideCommand;
         overrideCommand = null;
         return Task.FromResult(command);
     }
 
-    public EUnitPosition[]? NextCommandTargets(BattleLocator locator) => overrideCommand?.TargetPositions;
-
-    public Task<bool> OnChangeActiveArv(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeCommandSelect(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterCommandSelect(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeStart(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeWaveAnimation(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterWaveAnimation(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterStart(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterBattleLoop(BattleLocator locator) => No;
-
-    public Task<bool> OnNewTurn(BattleLocator locator) => No;
-
-    public Task<bool> OnClearedWave(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeBattleWin(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterBattleWin(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeBattleLose(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterBattleLose(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeArvDefeated(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterArvDefeated(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeDamagePerformer(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterDamagePerformer(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeFinishEffect(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterFinishEffect(BattleLocator locator) => No;
-
-    public bool Check(EStoryEventTiming timing, BattleLocator locator) => false;
-
-    public void Restore(BattleLocator locator, string savedAiState) { }
-
-    public void UpdateSaveData(BattleLocator locator) { }
-
-    public Task RestoreSummonedUnits(BattleLocator locator) => Task.CompletedTask;
-
-    public Task OnAfterExtraTurnAnimation(BattleLocator locator) => Task.CompletedTask;
+    public override EUnitPosition[]? NextCommandTargets(BattleLocator locator) => overrideCommand?.TargetPositions;
 }

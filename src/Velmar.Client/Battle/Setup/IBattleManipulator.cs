@@ -106,77 +106,17 @@ public enum EStoryEventTiming
 /// The manipulator of a battle that no script steers: no hook stops anything, and the AI's saved state is given back
 /// on resume, and the battle is saved at each save point.
 /// </summary>
-public class EmptyManipulator : IBattleManipulator
+public class EmptyManipulator : NeutralBattleManipulator
 {
-    static readonly Task<bool> No = Task.FromResult(false);
+    /// <summary>Asks for no step, and is done at once.</summary>
+    public override Observable<Unit> OnAdvanceBattle => Observable.Empty<Unit>();
 
-    public Task<bool> OnBeforeStart(BattleLocator locator) => No;
-
-    public Task<bool> OnClearedWave(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterBattleLoop(BattleLocator locator) => No;
-
-    public Task<bool> OnNewTurn(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeCommandSelect(BattleLocator locator) => No;
-
-    public Task<bool> OnChangeActiveArv(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterCommandSelect(BattleLocator locator) => No;
-
-    public Task<CommandInput?> OnArvTurn(BattleLocator locator) => Task.FromResult<CommandInput?>(null);
-
-    public EUnitPosition[]? NextCommandTargets(BattleLocator locator) => null;
-
-    public Task OnInit(BattleLocator locator) => Task.CompletedTask;
-
-    public Task RestoreSummonedUnits(BattleLocator locator) => BattleRestoreHelper.RestoreSummonedUnits(locator);
-
-    public void HandleReset(BattleLocator locator) { }
+    public override Task RestoreSummonedUnits(BattleLocator locator) =>
+        BattleRestoreHelper.RestoreSummonedUnits(locator);
 
     /// <summary>Hands each AI the state saved under its name.</summary>
-    public void Restore(BattleLocator locator, string savedAiState) =>
+    public override void Restore(BattleLocator locator, string savedAiState) =>
         BattleAiSerializer.Restore(locator, savedAiState);
 
-    public virtual void UpdateSaveData(BattleLocator locator) => BattleRestore.UpdateSaveData(locator);
-
-    public Observable<Unit> OnAdvanceBattle => Observable.Empty<Unit>();
-
-    public Task<bool> OnAfterStart(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeWaveAnimation(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterWaveAnimation(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeArvDefeated(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterArvDefeated(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeBattleWin(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterBattleWin(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeBattleLose(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterBattleLose(BattleLocator locator) => No;
-
-    public bool ShouldSkipResult(BattleLocator locator) => false;
-
-    /// <summary>Nothing sets it: no script ever runs.</summary>
-    public bool IsAwait { get; set; }
-
-    public bool ShouldSkipAnimation(ESkippableAnimation skippableAnimation, BattleLocator locator) => false;
-
-    public Task<bool> OnBeforeDamagePerformer(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterDamagePerformer(BattleLocator locator) => No;
-
-    public Task<bool> OnBeforeFinishEffect(BattleLocator locator) => No;
-
-    public Task<bool> OnAfterFinishEffect(BattleLocator locator) => No;
-
-    public bool Check(EStoryEventTiming timing, BattleLocator locator) => false;
-
-    /// <summary>Completes at once.</summary>
-    public Task OnAfterExtraTurnAnimation(BattleLocator locator) => Task.CompletedTask;
+    public override void UpdateSaveData(BattleLocator locator) => BattleRestore.UpdateSaveData(locator);
 }
