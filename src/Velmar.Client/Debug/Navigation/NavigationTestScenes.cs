@@ -3,56 +3,36 @@ using Velmar.SceneData;
 namespace Velmar.Test;
 
 /// <summary>
-/// The screens of the navigation test, A, B and C: each is handed its data, prepares for a second under the loading
-/// overlay, and starts its presenter once it is the current one. A goes on to B, B to C (or to C with the history
-/// reset), and B and C go back the way they came.
+/// A screen of the navigation test: it is handed its data, prepares for a second under the loading overlay, and starts
+/// its presenter once it is the current one. A goes on to B, B to C (or to C with the history reset), and B and C go
+/// back the way they came; each says only which data, model and presenter are its own.
 /// </summary>
-public sealed class TestSceneA : SceneBase
+public abstract class NavigationTestScene<TData, TModel, TPresenter> : SceneBase
+    where TData : class
+    where TModel : NavigationTestModel
+    where TPresenter : ScenePresenterBase<TModel>, new()
 {
-    readonly TestSceneAPresenter presenter;
-    TestSceneAModel model = null!;
-    SceneAData? sceneData;
+    readonly TPresenter presenter;
+    readonly Func<TData?, TModel> newModel;
+    TModel model = null!;
 
-    public TestSceneA() => BuildScreen(Embed(out presenter));
-
-    public override ISceneModelBase? SceneModel => model;
-
-    protected override void InitializeCore(object? sceneData)
+    /// <param name="newModel">The model, made from the data the screen was opened with when it is of its own kind.</param>
+    protected NavigationTestScene(Func<TData?, TModel> newModel)
     {
-        base.InitializeCore(sceneData);
-        this.sceneData = sceneData as SceneAData;
-        model = new TestSceneAModel(this.sceneData);
-        presenter.Initialize(model);
+        this.newModel = newModel;
+        BuildScreen(Embed(out presenter));
     }
-
-    protected override Task PrepareCore() => Wait.Seconds(1);
-
-    public override void FromPrevious()
-    {
-        base.FromPrevious();
-        presenter.Run();
-    }
-}
-
-public sealed class TestSceneB : SceneBase
-{
-    readonly TestSceneBPresenter presenter;
-    TestSceneBModel model = null!;
-    SceneBData? sceneData;
-
-    public TestSceneB() => BuildScreen(Embed(out presenter));
 
     public override ISceneModelBase? SceneModel => model;
 
     /// <summary>What it was opened with, when that was data of its own kind.</summary>
-    public SceneBData? SceneData => sceneData;
+    public TData? SceneData { get; private set; }
 
     protected override void InitializeCore(object? sceneData)
     {
         base.InitializeCore(sceneData);
-        this.sceneData = sceneData as SceneBData;
-        model = new TestSceneBModel(this.sceneData);
-        presenter.Initialize(model);
+        SceneData = sceneData as TData;
+        presenter.Initialize(model = newModel(SceneData));
     }
 
     protected override Task PrepareCore() => Wait.Seconds(1);
@@ -64,29 +44,11 @@ public sealed class TestSceneB : SceneBase
     }
 }
 
-public sealed class TestSceneC : SceneBase
-{
-    readonly TestSceneCPresenter presenter;
-    TestSceneCModel model = null!;
-    SceneCData? sceneData;
+public sealed class TestSceneA()
+    : NavigationTestScene<SceneAData, TestSceneAModel, TestSceneAPresenter>(data => new(data));
 
-    public TestSceneC() => BuildScreen(Embed(out presenter));
+public sealed class TestSceneB()
+    : NavigationTestScene<SceneBData, TestSceneBModel, TestSceneBPresenter>(data => new(data));
 
-    public override ISceneModelBase? SceneModel => model;
-
-    protected override void InitializeCore(object? sceneData)
-    {
-        base.InitializeCore(sceneData);
-        this.sceneData = sceneData as SceneCData;
-        model = new TestSceneCModel(this.sceneData);
-        presenter.Initialize(model);
-    }
-
-    protected override Task PrepareCore() => Wait.Seconds(1);
-
-    public override void FromPrevious()
-    {
-        base.FromPrevious();
-        presenter.Run();
-    }
-}
+public sealed class TestSceneC()
+    : NavigationTestScene<SceneCData, TestSceneCModel, TestSceneCPresenter>(data => new(data));
