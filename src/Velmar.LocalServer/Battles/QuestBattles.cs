@@ -55,35 +55,20 @@ static class QuestBattles
         var battle = RequireOpen(player);
         var quest = player.Master.MainQuestQuestMasterTable.FindByQuestId(battle.QuestId);
         var fighters = Fighters(player, battle, request.ArvData);
-        var achieved = player.AchievedMissions(quest.QuestId);
-        var missions = player.Master.QuestMissionMasterTable.FindByMissionGroupId(quest.MissionGroupId).ToList();
-        var clearedBefore = missions.Where(mission => achieved.Contains(mission.MissionId)).ToList();
-        var clearedNow = missions
-            .Except(clearedBefore)
-            .Where(mission => StageMissions.IsMet(player.Master, mission, fighters, request))
-            .ToList();
-        var isFirstClear = player.RecordWin(quest.QuestId, [.. clearedNow.Select(mission => mission.MissionId)]);
+        var missions = StageMissions.Judge(
+            player,
+            quest.MissionGroupId,
+            player.AchievedMissions(quest.QuestId),
+            fighters,
+            request
+        );
+        var isFirstClear = player.RecordWin(quest.QuestId, missions.NowIds);
         player.RecordClearDeck(quest.QuestId, [.. battle.Units]);
         player.Raise(new QuestBattleWon(quest.QuestId));
-        foreach (var mission in clearedNow)
-        {
-            player.Grant(
-                player
-                    .Master.QuestMissionRewardMasterTable.FindByRewardGroupId(mission.RewardGroupId)
-                    .OrderBy(reward => reward.SubId)
-                    .Select(reward => new Content(reward.ContentCategory, reward.ItemId, reward.ItemQuantity))
-            );
-        }
+        StageMissions.GrantRewards(player, missions);
 
-        var dropped = battle.Drops.Select(drop => (drop.Rarity, Receipt: player.Grant(drop.Content))).ToList();
-        var firstClear = isFirstClear
-            ? player.Grant(
-                player
-                    .Master.QuestRewardGroupMasterTable.FindByRewardGroupId(quest.RewardGroupId)
-                    .OrderByDescending(reward => reward.SubId)
-                    .Select(reward => new Content(reward.ContentCategory, reward.ContentId, reward.ContentQuantity))
-            )
-            : new Receipt();
+        var dropped = GrantDrops(player, battle.Drops);
+        var firstClear = isFirstClear ? GrantRewardGroup(player, quest.RewardGroupId) : new Receipt();
         player.Grant(ContentCategory.GameCoin, 0, quest.GetGamecoin);
         var pilotExp = fighters.Select(fighter => GivePilotExp(player, fighter.Pilot.CharacterId, quest.GetPilotExp));
 
@@ -92,23 +77,11 @@ static class QuestBattles
 
         var sentToBox = dropped.Any(drop => drop.Receipt.SentToBox.Count > 0);
         return new(
-            [
-                .. from drop in dropped
-                group drop by drop.Rarity into boxes
-                orderby boxes.Key
-                select new DropContentData(
-                    boxes.Key,
-                    [.. boxes.SelectMany(box => box.Receipt.Received.Concat(box.Receipt.SentToBox))]
-                ),
-            ],
+            DropBoxes(dropped),
             quest.GetGamecoin,
-            new(
-                missions.Count > 0 ? quest.MissionGroupId : 0,
-                [.. clearedNow.Select(mission => mission.MissionId)],
-                [.. clearedBefore.Select(mission => mission.MissionId)]
-            ),
+            new(missions.ShownGroupId, missions.NowIds, missions.BeforeIds),
             [.. pilotExp],
-            [.. firstClear.Received.Concat(firstClear.SentToBox)],
+            AllOf(firstClear),
             sentToBox,
             isDropContentDelete: false
         );
@@ -221,6 +194,31 @@ static class QuestBattles
             ),
         ];
     }
+
+    /// <summary>Grants the battle's drops, each with the rarity of its box.</summary>
+    internal static List<(int Rarity, Receipt Receipt)> GrantDrops(Player player, IEnumerable<OpenBattle.Drop> drops) =>
+        [.. drops.Select(drop => (drop.Rarity, player.Grant(drop.Content)))];
+
+    /// <summary>The drops as the result shows them: a box a rarity, the lowest first, present box included.</summary>
+    internal static DropContentData[] DropBoxes(IEnumerable<(int Rarity, Receipt Receipt)> dropped) =>
+        [
+            .. from drop in dropped
+            group drop by drop.Rarity into boxes
+            orderby boxes.Key
+            select new DropContentData(boxes.Key, [.. boxes.SelectMany(box => AllOf(box.Receipt))]),
+        ];
+
+    /// <summary>Grants a stage's reward group, its last row first.</summary>
+    internal static Receipt GrantRewardGroup(Player player, int rewardGroupId) =>
+        player.Grant(
+            player
+                .Master.QuestRewardGroupMasterTable.FindByRewardGroupId(rewardGroupId)
+                .OrderByDescending(reward => reward.SubId)
+                .Select(reward => new Content(reward.ContentCategory, reward.ContentId, reward.ContentQuantity))
+        );
+
+    /// <summary>What a grant gave, in hand and in the present box.</summary>
+    internal static Content[] AllOf(Receipt receipt) => [.. receipt.Received.Concat(receipt.SentToBox)];
 
     internal static PilotExpResult GivePilotExp(Player player, int characterId, int gain)
     {

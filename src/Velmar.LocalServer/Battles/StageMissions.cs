@@ -17,6 +17,49 @@ static class StageMissions
         public bool IsDown => Hp <= 0;
     }
 
+    /// <summary>A stage's missions after a win: all of them, those cleared before it, and those that it cleared.</summary>
+    public sealed record Outcome(
+        int MissionGroupId,
+        List<QuestMissionMaster> All,
+        List<QuestMissionMaster> Before,
+        List<QuestMissionMaster> Now
+    )
+    {
+        /// <summary>The group as the result names it: none for a stage without missions.</summary>
+        public int ShownGroupId => All.Count > 0 ? MissionGroupId : 0;
+
+        public int[] NowIds => [.. Now.Select(mission => mission.MissionId)];
+
+        public int[] BeforeIds => [.. Before.Select(mission => mission.MissionId)];
+    }
+
+    /// <param name="achieved">The missions of the stage that the player had cleared before.</param>
+    public static Outcome Judge(
+        Player player,
+        int missionGroupId,
+        IEnumerable<int> achieved,
+        IReadOnlyList<Fighter> fighters,
+        IBattleWinRequest report
+    )
+    {
+        var missions = player.Master.QuestMissionMasterTable.FindByMissionGroupId(missionGroupId).ToList();
+        var before = missions.Where(mission => achieved.Contains(mission.MissionId)).ToList();
+        var now = missions.Except(before).Where(mission => IsMet(player.Master, mission, fighters, report)).ToList();
+        return new(missionGroupId, missions, before, now);
+    }
+
+    /// <summary>Grants the rewards of the missions that the win cleared, each in its rows' order.</summary>
+    public static void GrantRewards(Player player, Outcome outcome)
+    {
+        foreach (var mission in outcome.Now)
+            player.Grant(
+                player
+                    .Master.QuestMissionRewardMasterTable.FindByRewardGroupId(mission.RewardGroupId)
+                    .OrderBy(reward => reward.SubId)
+                    .Select(reward => new Content(reward.ContentCategory, reward.ItemId, reward.ItemQuantity))
+            );
+    }
+
     public static bool IsMet(
         MemoryDatabase master,
         QuestMissionMaster mission,

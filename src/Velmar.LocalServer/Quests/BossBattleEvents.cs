@@ -136,25 +136,13 @@ static class BossBattleEvents
         var quest = player.Master.EventQuestQuestMasterTable.FindByQuestId(battle.QuestId);
         var fighters = QuestBattles.Fighters(player, battle, request.ArvData);
         var progress = Progress(player).FindOrAdd(new() { QuestId = quest.QuestId });
-        var missions = player.Master.QuestMissionMasterTable.FindByMissionGroupId(quest.MissionGroupId).ToList();
-        var clearedBefore = missions.Where(mission => progress.Missions.Contains(mission.MissionId)).ToList();
-        var clearedNow = missions
-            .Except(clearedBefore)
-            .Where(mission => StageMissions.IsMet(player.Master, mission, fighters, request))
-            .ToList();
+        var missions = StageMissions.Judge(player, quest.MissionGroupId, progress.Missions, fighters, request);
         var isFirstClear = progress.Status != QuestState.Cleared;
         progress.Status = QuestState.Cleared;
         progress.ClearDeck = [.. battle.Units];
-        foreach (var mission in clearedNow)
-        {
-            progress.Missions.Add(mission.MissionId);
-            player.Grant(
-                player
-                    .Master.QuestMissionRewardMasterTable.FindByRewardGroupId(mission.RewardGroupId)
-                    .OrderBy(reward => reward.SubId)
-                    .Select(reward => new Content(reward.ContentCategory, reward.ItemId, reward.ItemQuantity))
-            );
-        }
+        foreach (var id in missions.NowIds)
+            progress.Missions.Add(id);
+        StageMissions.GrantRewards(player, missions);
 
         var before = Points(player, quest.EventId);
         var gained = (int)((long)quest.GetEventPoint * (Whole + Bonus(player, quest.EventId).Rate) / Whole);
@@ -165,15 +153,8 @@ static class BossBattleEvents
         player.CheckUnlocks(UnlockTiming.EventQuestWin, quest.QuestId);
         player.Raise(new QuestBattleWon(quest.QuestId));
 
-        var dropped = battle.Drops.Select(drop => (drop.Rarity, Receipt: player.Grant(drop.Content))).ToList();
-        var firstClear = isFirstClear
-            ? player.Grant(
-                player
-                    .Master.QuestRewardGroupMasterTable.FindByRewardGroupId(quest.RewardGroupId)
-                    .OrderByDescending(reward => reward.SubId)
-                    .Select(reward => new Content(reward.ContentCategory, reward.ContentId, reward.ContentQuantity))
-            )
-            : new Receipt();
+        var dropped = QuestBattles.GrantDrops(player, battle.Drops);
+        var firstClear = isFirstClear ? QuestBattles.GrantRewardGroup(player, quest.RewardGroupId) : new Receipt();
         player.Grant(ContentCategory.GameCoin, 0, quest.GetGamecoin);
         var pilotExp = fighters
             .Select(fighter => QuestBattles.GivePilotExp(player, fighter.Pilot.CharacterId, quest.GetPilotExp))
@@ -183,25 +164,13 @@ static class BossBattleEvents
         var reached = RewardRows(player, quest.EventId, Standing(player, quest.EventId).HasPass)
             .Any(row => row.NeedEventPoint > before && row.NeedEventPoint <= total);
         return new(
-            [
-                .. from drop in dropped
-                group drop by drop.Rarity into boxes
-                orderby boxes.Key
-                select new DropContentData(
-                    boxes.Key,
-                    [.. boxes.SelectMany(box => box.Receipt.Received.Concat(box.Receipt.SentToBox))]
-                ),
-            ],
+            QuestBattles.DropBoxes(dropped),
             quest.GetGamecoin,
             total - before,
             total,
-            new(
-                missions.Count > 0 ? quest.MissionGroupId : 0,
-                [.. clearedNow.Select(mission => mission.MissionId)],
-                [.. clearedBefore.Select(mission => mission.MissionId)]
-            ),
+            new(missions.ShownGroupId, missions.NowIds, missions.BeforeIds),
             [.. pilotExp],
-            [.. firstClear.Received.Concat(firstClear.SentToBox)],
+            QuestBattles.AllOf(firstClear),
             dropped.Any(drop => drop.Receipt.SentToBox.Count > 0),
             isDropContentDelete: false,
             isEventPointReward: reached,

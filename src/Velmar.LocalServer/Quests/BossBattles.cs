@@ -129,35 +129,26 @@ static class BossBattles
         var boss = player.Master.BossBattleMasterTable.FindByBossBattleId(battle.QuestId);
         var fighters = QuestBattles.Fighters(player, battle, request.ArvData);
         var progress = Progress(player).FindOrAdd(new() { BossBattleId = boss.BossBattleId });
-        var missions = player.Master.QuestMissionMasterTable.FindByMissionGroupId(boss.MissionGroupId).ToList();
-        var clearedBefore = missions.Where(mission => progress.Missions.Contains(mission.MissionId)).ToList();
-        var clearedNow = missions
-            .Except(clearedBefore)
-            .Where(mission => StageMissions.IsMet(player.Master, mission, fighters, request))
-            .ToList();
+        var missions = StageMissions.Judge(player, boss.MissionGroupId, progress.Missions, fighters, request);
         var isFirstClear = progress.Status != BossState.Cleared;
         progress.Status = BossState.Cleared;
         progress.ClearDeck = [.. battle.Units];
-        foreach (var mission in clearedNow)
-        {
-            progress.Missions.Add(mission.MissionId);
-            player.Grant(
-                player
-                    .Master.QuestMissionRewardMasterTable.FindByRewardGroupId(mission.RewardGroupId)
-                    .OrderBy(reward => reward.SubId)
-                    .Select(reward => new Content(reward.ContentCategory, reward.ItemId, reward.ItemQuantity))
-            );
-        }
+        foreach (var id in missions.NowIds)
+            progress.Missions.Add(id);
+        StageMissions.GrantRewards(player, missions);
         player.Achieve(UnlockCondition.BossBattleQuestClear, boss.BossBattleId);
         player.CheckUnlocks(UnlockTiming.BossBattleQuestWin, boss.BossBattleId);
 
-        var dropped = battle.Drops.Select(drop => (drop.Rarity, Receipt: player.Grant(drop.Content))).ToList();
-        var firstClear = isFirstClear ? GrantGroup(player, boss.RewardGroupId) : new Receipt();
+        var dropped = QuestBattles.GrantDrops(player, battle.Drops);
+        var firstClear = isFirstClear ? QuestBattles.GrantRewardGroup(player, boss.RewardGroupId) : new Receipt();
         var today = GameDay.Of(
             player.Now,
             player.Master.UserDefineMasterTable.FindByDefineKey(UserDefine.DayUpdateTime).Value
         );
-        var daily = progress.LastDailyClear != today ? GrantGroup(player, boss.DailyClearRewardGroupId) : new Receipt();
+        var daily =
+            progress.LastDailyClear != today
+                ? QuestBattles.GrantRewardGroup(player, boss.DailyClearRewardGroupId)
+                : new Receipt();
         progress.LastDailyClear = today;
         player.Grant(ContentCategory.GameCoin, 0, boss.GetGamecoin);
         var pilotExp = fighters
@@ -167,24 +158,12 @@ static class BossBattles
         Close(battle);
         UpdateBadge(player);
         return new(
-            [
-                .. from drop in dropped
-                group drop by drop.Rarity into boxes
-                orderby boxes.Key
-                select new DropContentData(
-                    boxes.Key,
-                    [.. boxes.SelectMany(box => box.Receipt.Received.Concat(box.Receipt.SentToBox))]
-                ),
-            ],
+            QuestBattles.DropBoxes(dropped),
             boss.GetGamecoin,
-            new(
-                missions.Count > 0 ? boss.MissionGroupId : 0,
-                [.. clearedNow.Select(mission => mission.MissionId)],
-                [.. clearedBefore.Select(mission => mission.MissionId)]
-            ),
+            new(missions.ShownGroupId, missions.NowIds, missions.BeforeIds),
             [.. pilotExp],
-            [.. firstClear.Received.Concat(firstClear.SentToBox)],
-            [.. daily.Received.Concat(daily.SentToBox)],
+            QuestBattles.AllOf(firstClear),
+            QuestBattles.AllOf(daily),
             dropped.Any(drop => drop.Receipt.SentToBox.Count > 0),
             isDropContentDelete: false
         );
@@ -216,14 +195,6 @@ static class BossBattles
         (battle.QuestId, battle.AutoPlay) = (0, false);
         (battle.Units, battle.WaveIds, battle.Drops) = ([], [], []);
     }
-
-    static Receipt GrantGroup(Player player, int rewardGroupId) =>
-        player.Grant(
-            player
-                .Master.QuestRewardGroupMasterTable.FindByRewardGroupId(rewardGroupId)
-                .OrderByDescending(reward => reward.SubId)
-                .Select(reward => new Content(reward.ContentCategory, reward.ContentId, reward.ContentQuantity))
-        );
 
     static IEnumerable<BossBattleMaster> OpenBosses(Player player) =>
         player.UnlockIds.Contains((int)MainContentsUnlockIds.BossBattleQuest)
