@@ -20,28 +20,6 @@ public static class SampleBattles
 
     static int LevelOf(EnemyMaster enemy) => enemy.EnemyId % 100;
 
-    /// <summary>
-    /// The pilots that the sample decks are drawn from, in this order: a fixed list and not the table, so that a pilot
-    /// added to the world leaves each seed's deck, and so the plays and the benchmark that fight it, as they were.
-    /// </summary>
-    static readonly int[] roster =
-    [
-        1001001,
-        1002001,
-        1003001,
-        1004001,
-        1005001,
-        1006001,
-        1007001,
-        1008001,
-        1009001,
-        1010001,
-        2001001,
-        2002001,
-        2003001,
-        2004001,
-    ];
-
     public static RuntimeBattleSceneData Create(int seed)
     {
         var featured = Featured[seed % Featured.Length];
@@ -72,7 +50,7 @@ public static class SampleBattles
     internal static IBattleUnit?[] Deck(int seed, int level)
     {
         var arvs = Tables.ArvParamMasterTable.All.ToArray();
-        var pilots = roster;
+        var pilots = SamplePilots.Ids;
         var deck = Enumerable
             .Range(0, 2 + seed % 3)
             .Select(slot =>
@@ -82,7 +60,7 @@ public static class SampleBattles
                         new UnitGrowth(Level: level)
                     ),
                     Pilot: new PilotParameterFactory().Create(
-                        pilots[(seed + slot * 5) % pilots.Length],
+                        pilots[(seed + slot * 5) % pilots.Count],
                         new UnitGrowth(Level: level)
                     )
                 )

@@ -69,28 +69,6 @@ static class PvpRoster
         "Heron",
     ];
 
-    /// <summary>
-    /// The pilots that the programs field, shuffled from this order: a fixed list and not the table, so that a pilot
-    /// added to the world leaves every program's decks as they were. One that the master lacks is passed over.
-    /// </summary>
-    static readonly int[] pilots =
-    [
-        1001001,
-        1002001,
-        1003001,
-        1004001,
-        1005001,
-        1006001,
-        1007001,
-        1008001,
-        1009001,
-        1010001,
-        2001001,
-        2002001,
-        2003001,
-        2004001,
-    ];
-
     /// <summary>The level that the units of a class's programs are raised to, from class 1.</summary>
     static readonly int[] levels = [8, 16, 24, 32, 40, 50, 60];
 
@@ -146,7 +124,9 @@ static class PvpRoster
         var owned = player.Arvs.Select(arv => arv.ArvUniqueId).ToHashSet();
         var lastId = 0;
         var level = levels[Math.Clamp(strengthClass, 1, Classes) - 1];
-        var roster = pilots.Where(id => master.PilotParamMasterTable.TryFindByCharacterId(id, out _)).ToArray();
+        var roster = SamplePilots
+            .Ids.Where(id => master.PilotParamMasterTable.TryFindByCharacterId(id, out _))
+            .ToArray();
         return
         [
             .. Enumerable
