@@ -36,13 +36,13 @@ sealed class BattleCost : IMeasurement
         for (var seed = Battles + 1; seed <= Battles + WarmUps; seed++)
             Play(seed);
         var (frames, preparing) = (0L, TimeSpan.Zero);
-        var clock = Stopwatch.StartNew();
+        var (clock, cpu) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
         for (var seed = 1; seed <= Battles; seed++)
         {
             var (played, prepared) = Play(seed);
             (frames, preparing) = (frames + played, preparing + prepared);
         }
-        var spent = clock.Elapsed.TotalSeconds;
+        var (spent, cpuSpent) = (clock.Elapsed.TotalSeconds, (Environment.CpuUsage.TotalTime - cpu).TotalSeconds);
         saves.Delete(recursive: true);
         if (errors is [var first, ..])
             throw new InvalidOperationException($"The battles logged {errors.Count} errors, the first: {first}");
@@ -56,7 +56,12 @@ sealed class BattleCost : IMeasurement
             "Battles: battle time played against the clock",
             frames * FrameTime / spent,
             "x",
-            AtLeast: 100
+            AtLeast: 300
+        );
+        yield return new(
+            "Battles: battle time played against the CPU time, all threads",
+            frames * FrameTime / cpuSpent,
+            "x"
         );
     }
 

@@ -41,7 +41,7 @@ sealed class BattleSceneCost : IMeasurement
             "Battle screen: four against four drawn at 1334 x 750",
             1000 / frames.Median,
             "fps",
-            AtLeast: 30
+            AtLeast: 45
         );
         yield return new(
             "Battle screen: the slowest 5 % of those frames",
@@ -49,6 +49,8 @@ sealed class BattleSceneCost : IMeasurement
             "fps",
             AtLeast: 30
         );
+        yield return new("Battle screen: CPU time of those frames, all threads", frames.CpuPerRun, "ms");
+        yield return new("Battle screen: allocation a frame", Sample.Allocation(Frame, runs: 40), "B", AtMost: 512);
         scene.Node.Destroy();
         Update();
         saves.Delete(recursive: true);

@@ -10,6 +10,7 @@ var measurements = typeof(IMeasurement)
     .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IMeasurement)))
     .OrderBy(type => type.Name, StringComparer.Ordinal)
     .ToArray();
+const string SoftwareGlThreads = "LP_NUM_THREADS";
 
 if (args is [MasterLoadCost.ColdLoad, var masterFile])
 {
@@ -49,6 +50,9 @@ static Figure[] Run(Type type)
     {
         RedirectStandardOutput = true,
     };
+    // Software GL takes every core it finds; the figures are of the smallest machine the game is tried on.
+    if (Environment.GetEnvironmentVariable(SoftwareGlThreads) is null)
+        start.Environment[SoftwareGlThreads] = "8";
     using var child = Process.Start(start)!;
     var lastLine = child.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
     child.WaitForExit();

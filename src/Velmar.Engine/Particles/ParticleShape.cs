@@ -32,12 +32,15 @@ static class ParticleShapes
     static readonly Dictionary<ParticleShape, SKImage> masks = [];
     static readonly Dictionary<ParticleShape, Sprite> sprites = [];
 
+    /// <remarks>
+    /// The picture is made apart: a lambda that captured the shape here would cost an allocation on every call, made
+    /// for every emitter in every frame.
+    /// </remarks>
     public static Sprite SpriteOf(ParticleShape shape) =>
-        sprites.TryGetValue(shape, out var sprite)
-            ? sprite
-            : sprites[shape] = new(
-                Picture.Generate($"{shape}", Side, Side, (x, y) => Color.White.WithAlpha(CoverageAt(shape, x, y)))
-            );
+        sprites.TryGetValue(shape, out var sprite) ? sprite : sprites[shape] = MakeSprite(shape);
+
+    static Sprite MakeSprite(ParticleShape shape) =>
+        new(Picture.Generate($"{shape}", Side, Side, (x, y) => Color.White.WithAlpha(CoverageAt(shape, x, y))));
 
     /// <summary>Only alpha, which Skia paints in the brush's colour.</summary>
     public static SKImage MaskOf(ParticleShape shape)

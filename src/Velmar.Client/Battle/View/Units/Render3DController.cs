@@ -15,8 +15,10 @@ public sealed class Render3DController : Component
     protected override void OnLateUpdate()
     {
         var slot = 0;
-        foreach (var light in assistanceLightsList.Take(Slots))
+        // A plain loop: this runs every frame, and a sequence operator would allocate each time.
+        for (var index = 0; index < Math.Min(Slots, assistanceLightsList.Count); index++)
         {
+            var light = assistanceLightsList[index];
             if (light is null || !light.Node.IsActiveInHierarchy)
                 continue;
             var toward = -light.Node.Forward;
