@@ -70,6 +70,9 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
     public static readonly TextLook Caption = new(18, Theme.Dim);
     public static readonly TextLook SmallCaption = new(14, Theme.Dim);
     public static readonly TextLook KeyNumber = new(36, Theme.Amber, IsBold: true);
+
+    /// <summary>A figure on a dark surface that has grown: a key number, as the growth bands mark it.</summary>
+    public static readonly TextLook Risen = Strong with { Color = Theme.Amber };
     public static readonly TextLook Button = new(24, Theme.Text, IsBold: true);
     public static readonly TextLook SmallButton = Button with { Size = 20 };
 
