@@ -18,10 +18,16 @@ static class GalleryCommand
         HelpName = "WIDTHxHEIGHT",
         CustomParser = result => DriveCommand.ParseSize(result.Tokens.Single().Value, result),
     };
+    static readonly Option<string[]> only = new("--only")
+    {
+        Description = "Draw only the samples of these names, and none of the plays",
+        HelpName = "NAME",
+        AllowMultipleArgumentsPerToken = true,
+    };
 
     public static Command Create()
     {
-        Command command = new("gallery", "Take a picture of every screen, dialog and toast") { target, screen };
+        Command command = new("gallery", "Take a picture of every screen, dialog and toast") { target, screen, only };
         command.SetAction(Run);
         return command;
     }
@@ -38,8 +44,11 @@ static class GalleryCommand
             ? [DriveCommand.ScreenSize.Name, $"{size.Width}x{size.Height}"]
             : [];
 
+        string[] named = arguments.GetValue(only) ?? [];
+
         Shoot(
             Plays()
+                .Where(_ => named.Length == 0)
                 .Select(play => new Sitting(
                     scratch,
                     Path.GetFileName(play),
@@ -47,8 +56,18 @@ static class GalleryCommand
                     [.. drawing, .. SeedOf(play)]
                 ))
         );
-        Shoot(SampleCatalog.All.Where(sample => !pictures.ContainsKey($"{sample.Name}.png")).Select(SittingFor));
-        Shoot(TestScenes.Registered.Where(test => !pictures.ContainsKey($"{test.Name}.png")).Select(SittingForTest));
+        Shoot(
+            SampleCatalog
+                .All.Where(sample => !pictures.ContainsKey($"{sample.Name}.png"))
+                .Where(sample => named.Length == 0 || named.Contains(sample.Name))
+                .Select(SittingFor)
+        );
+        Shoot(
+            TestScenes
+                .Registered.Where(test => !pictures.ContainsKey($"{test.Name}.png"))
+                .Where(test => named.Length == 0 || named.Contains(test.Name))
+                .Select(SittingForTest)
+        );
         foreach (var (name, file) in pictures)
             File.Copy(file, Path.Combine(gallery.FullName, name), overwrite: true);
         Console.WriteLine($"{pictures.Count} pictures in {gallery.FullName}");
@@ -57,7 +76,7 @@ static class GalleryCommand
                 .All.Where(view => view.Type.IsAssignableTo(typeof(Component)))
                 .OrderBy(view => view.Path)
         )
-            if (!seen.Contains(view.Type.Name))
+            if (named.Length == 0 && !seen.Contains(view.Type.Name))
                 Console.WriteLine($"not shown: {view.Path}");
         // A run that failed leaves its folder, for the log and the screenshot.
         if (!hasFailed)

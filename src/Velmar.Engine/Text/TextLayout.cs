@@ -58,7 +58,8 @@ sealed class TextLayout
             return this;
         (wrapWidth, Size) = (width, Vector2.Zero);
         lines.Clear();
-        var (start, lastBreak, used) = (0, 0, 0f);
+        var (start, lastBreak, indent, hang) = (0, 0, 0f, HangOf(0));
+        var used = indent;
         for (var index = 0; index < Cells.Length; index++)
         {
             if (index > start && MayBreakBefore(index))
@@ -72,12 +73,23 @@ sealed class TextLayout
                 !isFull ? index + 1
                 : lastBreak > start ? lastBreak
                 : index;
-            AddLine(start, end);
-            (start, index, used) = (end, end - 1, 0);
+            AddLine(start, end, indent);
+            // A line that was full goes on with its paragraph, under the bullet's text; a break starts a paragraph.
+            (indent, hang) = isFull ? (hang, hang) : (0, HangOf(end));
+            (start, index, used) = (end, end - 1, indent);
         }
-        AddLine(start, Cells.Length);
+        AddLine(start, Cells.Length, indent);
         return this;
     }
+
+    /// <summary>
+    /// How far the wrapped lines of a paragraph that begins at a cell stand in: past the bullet and its space, for a
+    /// paragraph that is an item of a list, so that the bullet hangs out to the left of them.
+    /// </summary>
+    float HangOf(int start) =>
+        start + 1 < Cells.Length && Cells[start].Character.Value == '•' && Cells[start + 1].Character.Value == ' '
+            ? Cells[start].Advance + Cells[start + 1].Advance
+            : 0;
 
     static bool IsIdeographic(Rune character) => character.Value >= 0x2E80;
 
@@ -103,9 +115,9 @@ sealed class TextLayout
         return before.Value is ' ' or '-' || IsIdeographic(before) || IsIdeographic(after);
     }
 
-    void AddLine(int start, int end)
+    void AddLine(int start, int end, float indent)
     {
-        var (x, width, size) = (0f, 0f, start == end ? Source.Size : 0);
+        var (x, width, size) = (indent, 0f, start == end ? Source.Size : 0);
         foreach (ref var cell in Cells.AsSpan(start..end))
         {
             (cell.X, x, size) = (x, x + cell.Advance, MathF.Max(size, cell.Style.Size));

@@ -29,6 +29,21 @@ public class TextTests
     }
 
     [Fact]
+    public void AWrappedItemOfAListHangsUnderItsTextAndTheNextItemStartsAtTheEdge()
+    {
+        const string Text = "• aaa bbb\n• ccc";
+        var layout = new TextLayout(new(Text, 20, false, false, 0, 1));
+        var bullet = layout.Cells[0].Advance + layout.Cells[1].Advance;
+        layout.Wrap(layout.NaturalWidth - 1);
+        Assert.Equal(["• aaa ", "bbb\n", "• ccc"], layout.Lines.Select(line => Text[line.Start..line.End]));
+        Assert.Equal(
+            [0, bullet, 0],
+            layout.Lines.Select(line => layout.Cells[line.Start].X),
+            (expected, actual) => MathF.Abs(expected - actual) < 0.01f
+        );
+    }
+
+    [Fact]
     public void ALabelShrinksBeforeItOverflowsAndReportsGlyphsThatNoFontHas()
     {
         using var game = new TestGame();

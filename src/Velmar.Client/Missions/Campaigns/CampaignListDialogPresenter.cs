@@ -8,7 +8,9 @@ public sealed class CampaignListDialogPresenter
     : DialogPresenterBase<CampaignListDialogPresenter, CampaignListDialogModel>
 {
     const float RowHeight = 132;
+    const float TallestList = 420;
 
+    readonly RectNode campaigns;
     readonly ScrollView scrollView;
     readonly ButtonComponent closeButton;
 
@@ -23,7 +25,8 @@ public sealed class CampaignListDialogPresenter
                         RowHeight,
                         empty: TextOf<CampaignText>("NoCampaign")
                     )
-                    .Size(height: 420),
+                    .Size(height: TallestList)
+                    .As(out campaigns),
                 footer: Row(NegativeButton(out closeButton, TextOf<CommonText>(CommonText.Close)))
             )
         );
@@ -31,6 +34,7 @@ public sealed class CampaignListDialogPresenter
     protected override void Run()
     {
         scrollView.UpdateContents([.. model.ContentList]);
+        FitToRows(campaigns, model.ContentList.Count, RowHeight, TallestList);
         closeButton.OnClick.Subscribe(this, model.Close);
     }
 

@@ -49,14 +49,18 @@ public sealed class ConsumeBattlePointPresenter : RectComponent
             flag.Subscribe(group.SetActive).AddTo(bindings);
     }
 
-    /// <summary>A shortfall is told as what is missing, never as a balance below zero.</summary>
-    void ShowStamina() =>
-        (staminaCurrent.Text, staminaAfter.Text) = (
+    /// <summary>A shortfall is told as what is missing, never as a balance below zero, and as a warning.</summary>
+    void ShowStamina()
+    {
+        var isShort = model.CurrentStaminaShortfall > 0;
+        (staminaCurrent.Text, staminaAfter.Text, staminaAfter.Color) = (
             $"{model.Stamina.CurrentValue:N0}",
-            model.CurrentStaminaShortfall is > 0 and var shortfall
-                ? string.Format(GetText<QuestText>("BattlePointStaminaShort"), shortfall)
-                : $"{model.AfterStamina:N0}"
+            isShort
+                ? string.Format(GetText<QuestText>("BattlePointStaminaShort"), model.CurrentStaminaShortfall)
+                : $"{model.AfterStamina:N0}",
+            (isShort ? TextLook.PlateWarning : TextLook.PlateChange).Color
         );
+    }
 
     void ShowCounts()
     {

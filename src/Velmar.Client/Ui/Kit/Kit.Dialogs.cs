@@ -42,12 +42,11 @@ public static partial class Kit
     public static RectNode PagingFooter(out PagingButtons buttons)
     {
         var row = Row(
-            Box().Size(width: ButtonWidth, height: Theme.SmallestTarget).As(out var blank, "blank"),
             NegativeButton(out ButtonComponent previous, TextOf<CommonText>(CommonText.Back), "previousButton"),
             PositiveButton(out ButtonComponent next, TextOf<CommonText>(CommonText.Next), "nextButton"),
             PositiveButton(out ButtonComponent close, TextOf<CommonText>(CommonText.Close), "close")
         );
-        buttons = new(blank, previous, next, close);
+        buttons = new(previous, next, close);
         return row;
     }
 

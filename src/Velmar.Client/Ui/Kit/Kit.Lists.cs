@@ -7,6 +7,13 @@ namespace Velmar.Ui;
 // Lists make a view only for the items in sight. They have no size of their own: give them one, or let them grow.
 public static partial class Kit
 {
+    /// <summary>
+    /// Makes a list of rows as tall as the rows it holds, and no taller than the height past which it scrolls, so that
+    /// a dialog with a row or two does not stand half empty. An empty list keeps a row's height for its notice.
+    /// </summary>
+    public static void FitToRows(RectNode list, int rows, float rowHeight, float tallest, float gap = Theme.Unit) =>
+        list.Height = MathF.Min(tallest, MathF.Max(rows, 1) * (rowHeight + gap) - gap);
+
     /// <summary>Rows of full width.</summary>
     public static RectNode ScrollList(
         out ScrollView list,

@@ -33,6 +33,9 @@ public static class Theme
     public static readonly Color Cyan = Color.FromRgb(0x4CC9E8);
 
     public static readonly Color Rise = Color.FromRgb(0xF05010);
+
+    /// <summary>Amber darkened until it reads on <see cref="Plate"/>: a value there that has grown or changed.</summary>
+    public static readonly Color PlateRise = Color.Lerp(Amber, Ink, 0.45f);
     public static readonly Color Fall = Color.FromRgb(0x017DE5);
     public static readonly Color MaxLevel = Color.FromRgb(0xE55820);
     public static readonly Color LevelUp = Color.FromRgb(0xF9DA4A);
@@ -67,6 +70,9 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
     public static readonly TextLook Caption = new(18, Theme.Dim);
     public static readonly TextLook SmallCaption = new(14, Theme.Dim);
     public static readonly TextLook KeyNumber = new(36, Theme.Amber, IsBold: true);
+
+    /// <summary>A figure on a dark surface that has grown: a key number, as the growth bands mark it.</summary>
+    public static readonly TextLook Risen = Strong with { Color = Theme.Amber };
     public static readonly TextLook Button = new(24, Theme.Text, IsBold: true);
     public static readonly TextLook SmallButton = Button with { Size = 20 };
 
@@ -77,7 +83,12 @@ public sealed record TextLook(float Size, Color Color, bool IsBold = false, floa
 
     public static readonly TextLook PlateCaption = new(20, Theme.Line);
     public static readonly TextLook PlateValue = Strong with { Color = Theme.Ink };
-    public static readonly TextLook PlateChange = Strong with { Color = Theme.Crimson };
+
+    /// <summary>What a value on a plate will become. Crimson is kept for a warning: see <see cref="PlateWarning"/>.</summary>
+    public static readonly TextLook PlateChange = Strong with { Color = Theme.PlateRise };
+
+    /// <summary>A value on a plate that falls short, such as stamina that would go below nothing.</summary>
+    public static readonly TextLook PlateWarning = Strong with { Color = Theme.Crimson };
 }
 
 /// <summary>The shapes that things stand on. Panels and buttons have their top-left and bottom-right corners cut.</summary>

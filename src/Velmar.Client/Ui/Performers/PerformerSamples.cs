@@ -20,7 +20,12 @@ sealed class PerformerSamples : ISampleSet
                         Row(NegativeButton(out Button _, "Again"), PositiveButton(out Button _, "Next")).Gap(16)
                     ),
                 ShowRewards
-            ),
+            ) with
+            {
+                // The page rests before it begins, while its icons load: its picture is taken once it has come in.
+                ReadyWhenShown = "Rewards",
+                BestSeenAfter = 4,
+            },
             Sample.Playing(() => new BattleLoseTipsPerformer(), ShowTips),
             Sample.Playing(() => new StoryReleasePerformer(), ShowStory) with
             {

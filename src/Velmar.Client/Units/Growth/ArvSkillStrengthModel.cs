@@ -171,7 +171,7 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
             Column(
                     Row(
                             Line(out number, TextLook.Caption).Grow(),
-                            Glyph(Glyphs.ArrowUp, Theme.Rise, 16).As(out upArrow),
+                            Glyph(Glyphs.ArrowUp, TextLook.Risen.Color, 16).As(out upArrow),
                             Line(out afterSkillLevel, TextLook.Strong)
                         )
                         .Gap(4),
@@ -203,7 +203,7 @@ public sealed class ArvSkillStrengthPresenter : RectComponent
     {
         var raised = !isMax && isUp;
         afterSkillLevel.Text = $"{GetText<CommonText>("LevelDot")}{(raised ? current + 1 : current)}";
-        afterSkillLevel.Color = raised ? Theme.Rise : Theme.Text;
+        afterSkillLevel.Color = raised ? TextLook.Risen.Color : Theme.Text;
         upArrow.IsActive = raised;
     }
 

@@ -3,7 +3,8 @@ namespace Velmar.Units;
 /// <summary>One stat of a unit that is being grown, and which way it has moved.</summary>
 public sealed class StrengthParameterModel(Color defaultColor)
 {
-    public static readonly Color UpColor = Color.FromBytes(240, 80, 16);
+    /// <summary>A stat that rose, on the light plate that such stats stand on.</summary>
+    public static readonly Color UpColor = Theme.PlateRise;
     public static readonly Color DownColor = Color.FromBytes(1, 125, 229);
 
     readonly ReactiveProperty<float> parameter = new();

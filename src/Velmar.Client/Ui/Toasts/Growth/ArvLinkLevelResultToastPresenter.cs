@@ -14,7 +14,7 @@ public sealed partial class ArvLinkLevelResultToastPresenter
     protected override void Run()
     {
         Growth.ShowSubject(subject, model.Unit);
-        (currentLevelText.Text, nextLevelText.Text) = ($"{model.CurrentLevel}", $"{model.NextLevel}");
+        Growth.Show(currentLevelText, nextLevelText, model.CurrentLevel, model.NextLevel);
         windowButton.OnClick.Subscribe(this, model.Close);
     }
 }

@@ -23,7 +23,8 @@ public abstract partial class EvolveResultToastPresenter<TPresenter>
     {
         Growth.ShowSubject(subject, model.Unit);
         currentLevelText.Text = nextLevelText.Text = $"{model.CurrentLevel}";
-        (currentMaxLevelText.Text, nextMaxLevelText.Text) = ($"{model.CurrentMaxLevel}", $"{model.NextMaxLevel}");
+        // The cap is what a broken limit raises, so it is the figure that is marked.
+        Growth.Show(currentMaxLevelText, nextMaxLevelText, model.CurrentMaxLevel, model.NextMaxLevel);
         (currentOverLimitLevel.Text, nextOverLimitLevel.Text) = ($"{model.CurrentOverLimit}", $"{model.NextOverLimit}");
         windowButton.OnClick.Subscribe(this, model.Close);
         Performer.OnStartComplete.Subscribe(this, effectPerformer.Begin);

@@ -12,7 +12,6 @@ public sealed partial class PvpBattleFinalResultToastPresenter
     const float BattleScoreIncrementTotalTime = 2;
     const float CountUpSoundTime = 1.4f;
 
-    static readonly Color red = Color.FromBytes(226, 0, 0);
     static readonly SeComponent countUpSe = new("SeCommon_CountUp");
 
     readonly PvpBattleFinalResultToastPerformer performer;
@@ -64,7 +63,8 @@ public sealed partial class PvpBattleFinalResultToastPresenter
     /// <summary>Goes by the time since the start: a frame may be too short for even one point.</summary>
     IEnumerator CountScore()
     {
-        scoreText.Color = red;
+        // The score counts up as a key number of the band, on the light plate that it stands on.
+        scoreText.Color = TextLook.PlateChange.Color;
         var (start, battleScoreIncrement) = (Time.Now, 0);
         while (battleScoreIncrement < model.BattleScore)
         {

@@ -354,5 +354,5 @@ public sealed class OverLimitNeedItemPresenter : RectComponent
     }
 
     static RectNode PassiveLine(bool isShown, string caption, int level) =>
-        isShown ? Line($"{caption} {level}", TextLook.Strong with { Color = Theme.Rise }) : Spacer();
+        isShown ? Line($"{caption} {level}", TextLook.Risen) : Spacer();
 }

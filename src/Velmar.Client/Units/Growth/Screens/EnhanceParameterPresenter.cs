@@ -85,8 +85,7 @@ public abstract class EnhanceParameterPresenter : RectComponent
                 Line(from.Caption, TextLook.Caption).Grow(),
                 Line(from.Text, TextLook.Body),
                 Glyph(Glyphs.ChevronRight, Theme.Dim, 16),
-                Line(to.Text, to.Value > from.Value ? TextLook.Strong with { Color = Theme.Rise } : TextLook.Body)
-                    .Size(width: 110)
+                Line(to.Text, to.Value > from.Value ? TextLook.Risen : TextLook.Body).Size(width: 110)
             )
             .Gap(Theme.Unit);
 

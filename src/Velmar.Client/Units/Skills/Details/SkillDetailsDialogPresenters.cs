@@ -98,6 +98,7 @@ public sealed class SetEffectSkillDetailsDialogPresenter
 public sealed class PassiveSkillScrollDialogPresenter
     : SkillDetailsDialogPresenterBase<PassiveSkillScrollDialogPresenter, IOpenInfoDetailsArgs>
 {
+    readonly RectNode skills;
     readonly ScrollView scrollView;
 
     public PassiveSkillScrollDialogPresenter() =>
@@ -108,6 +109,7 @@ public sealed class PassiveSkillScrollDialogPresenter
                     PassiveSkillDetailsCellPresenter.Height
                 )
                 .Size(height: TallestBody)
+                .As(out skills)
         );
 
     protected override void ApplyData(IOpenInfoDetailsArgs args)
@@ -144,6 +146,8 @@ public sealed class PassiveSkillScrollDialogPresenter
     void Show(string header, IEnumerable<PassiveSkillDetailsCellModel> cells)
     {
         SetHeader(header);
-        scrollView.UpdateContents(cells);
+        PassiveSkillDetailsCellModel[] rows = [.. cells];
+        scrollView.UpdateContents(rows);
+        FitToRows(skills, rows.Length, PassiveSkillDetailsCellPresenter.Height, TallestBody);
     }
 }
