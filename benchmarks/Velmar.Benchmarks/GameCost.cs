@@ -69,7 +69,7 @@ sealed class GameCost : IMeasurement
     /// <summary>The longest frame so far while the stage panel opens; null at other times.</summary>
     double? stagePanelFrame;
     bool isDrawing = true;
-    long peakMemory;
+    PeakMemory? peakMemory;
     Player player = null!;
 
     public IEnumerable<Figure> Measure()
@@ -124,6 +124,8 @@ sealed class GameCost : IMeasurement
         foreach (var (before, tap, screen) in walk)
             Change(before, tap, screen);
         Play(toBattlePrepare + "wait screen BattlePrepare\nwait idle");
+        // The battle's peak comes while it loads as often as while it plays, so the mark is set before the tap.
+        peakMemory = PeakMemory.Start();
         Change("", "tap startButton", "Battle", atRest: false);
         MeasureBattle();
         Play("wait screen BattleResult");
@@ -178,21 +180,16 @@ sealed class GameCost : IMeasurement
         Play("tap \"AUTO\"");
         var fullCollections = GC.CollectionCount(2);
         isDrawing = true;
-        var drawn = Sample.Of(
-            () =>
-            {
-                RunFrame();
-                if (Time.FrameCount % 10 == 0)
-                    peakMemory = Math.Max(peakMemory, Environment.WorkingSet);
-            },
-            BattleFrames
-        );
+        var drawn = Sample.Of(RunFrame, BattleFrames);
         isDrawing = false;
         var updated = Sample.Of(RunFrame, MeasuredFrames);
         fullCollections = GC.CollectionCount(2) - fullCollections;
         figures.Add(new("Game: battle frame, 95th percentile", drawn.Percentile(95), "ms", AtMost: 33));
         figures.Add(new("Game: battle update without drawing, median", updated.Median, "ms", AtMost: 1));
-        figures.Add(new("Game: peak memory in battle", peakMemory / 1e6, "MB", AtMost: 700));
+        using (peakMemory)
+            figures.Add(
+                new("Game: peak memory over a battle and its loading", peakMemory!.Bytes / 1e6, "MB", AtMost: 450)
+            );
         figures.Add(new("Game: full garbage collections while the battle is measured", fullCollections, "", AtMost: 0));
     }
 

@@ -29,7 +29,7 @@ public sealed class ParticleGraphic : Graphic
                     surface.DrawImage(ParticleShapes.MaskOf(emitter.Shape), unitSquare, sampling, paint);
                 else
                     surface.DrawImage(
-                        sprite.Texture.Image,
+                        sprite.Texture.Drawn,
                         sprite.Rect.ToSkia(sprite.Texture.Height),
                         unitSquare,
                         sampling,

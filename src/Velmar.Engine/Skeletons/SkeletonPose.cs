@@ -95,7 +95,7 @@ sealed class SkeletonPose
             surface.Save();
             surface.Concat((flip * TransformOf(skeleton.Data.Slots[index].Bone) * flip).ToSkia());
             surface.DrawImage(
-                sprite.Texture.Image,
+                sprite.Texture.Drawn,
                 sprite.Rect.ToSkia(sprite.Texture.Height),
                 new Rect(corner, sprite.Size).ToSkia(skeleton.Data.Size.Y),
                 sampling,

@@ -94,7 +94,7 @@ public class Image : FillableGraphic, ILayoutContent
             target = target.AspectFit(source.Size);
         else if (Fit == ImageFit.Cover)
             source = source.AspectFit(target.Size);
-        surface.DrawImage(texture.Image, source, target, texture.Sampling, paint);
+        surface.DrawImage(texture.Drawn, source, target, texture.Sampling, paint);
     }
 
     private protected override SKShader? CreateSource() =>
@@ -117,7 +117,7 @@ public class Image : FillableGraphic, ILayoutContent
         {
             var (y, x) = Math.DivRem(slice, 3);
             surface.DrawImage(
-                sprite.Texture.Image,
+                sprite.Texture.Drawn,
                 new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
                 new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]),
                 new SKSamplingOptions(SKFilterMode.Linear),

@@ -3,12 +3,18 @@ using SkiaSharp;
 
 namespace Velmar.Engine;
 
-/// <summary>A texture whose pixels are in memory. It needs no GL until it is drawn, and can be decoded on any thread.</summary>
+/// <summary>
+/// A texture whose pixels start in memory. It needs no GL until it is drawn, and can be decoded on any thread. Once it
+/// is on the GPU its pixels are let go, so that a sheet is held once and not twice; they are read back only for code
+/// that asks for them, never while a draw is being set up.
+/// </summary>
 public sealed class Picture : Texture
 {
     const long MostPixels = 8192 * 8192;
 
-    readonly SKBitmap pixels;
+    SKBitmap? pixels;
+    SKImage? raster;
+    SKImage? drawn;
     uint handle;
 
     /// <summary>Takes over the bitmap.</summary>
@@ -17,7 +23,6 @@ public sealed class Picture : Texture
     {
         pixels.SetImmutable();
         this.pixels = pixels;
-        Image = SKImage.FromBitmap(pixels);
     }
 
     public static Picture White { get; } = Generate("white", 1, 1, (_, _) => Color.White);
@@ -29,7 +34,28 @@ public sealed class Picture : Texture
 
     internal override bool HasMipmaps => true;
 
-    internal override SKImage Image { get; }
+    /// <summary>The pixels in memory, for canvases that draw without the GPU.</summary>
+    internal override SKImage Image => raster ??= SKImage.FromBitmap(Pixels);
+
+    /// <summary>
+    /// The GL texture that 3D drawing reads, with its levels of detail, so that the canvas and the shaders share one
+    /// copy. Skia is never given the pixels themselves: it would keep a texture of its own beside them.
+    /// </summary>
+    internal override SKImage Drawn
+    {
+        get
+        {
+            if (drawn is not null)
+                return drawn;
+            using var texture = new GRBackendTexture(
+                Width,
+                Height,
+                mipmapped: true,
+                new GRGlTextureInfo((uint)TextureTarget.Texture2D, Handle, (uint)InternalFormat.Rgba8)
+            );
+            return drawn = SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+    }
 
     internal override SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -37,8 +63,27 @@ public sealed class Picture : Texture
     {
         get
         {
-            var pixel = pixels.GetPixel(x, Height - 1 - y);
+            var pixel = Pixels.GetPixel(x, Height - 1 - y);
             return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+        }
+    }
+
+    /// <summary>The bitmap, read back from the GPU if it was let go. Only <see cref="Handle"/> lets it go.</summary>
+    SKBitmap Pixels
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(IsDisposed, this);
+            if (pixels is not null)
+                return pixels;
+            var bitmap = Allocate(Width, Height);
+            if (!Drawn.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
+            {
+                bitmap.Dispose();
+                throw new InvalidOperationException($"The GPU would not give back the pixels of '{Name}'.");
+            }
+            bitmap.SetImmutable();
+            return pixels = bitmap;
         }
     }
 
@@ -72,7 +117,7 @@ public sealed class Picture : Texture
 
     public byte[] ToPng()
     {
-        using var pixmap = pixels.PeekPixels();
+        using var pixmap = Pixels.PeekPixels();
         using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         return data.ToArray();
     }
@@ -82,12 +127,24 @@ public sealed class Picture : Texture
 
     private protected override void Release()
     {
-        Image.Dispose();
-        pixels.Dispose();
+        if (drawn is not null)
+        {
+            // Skia may still hold draws that read the texture.
+            Gpu.Skia.Flush();
+            drawn.Dispose();
+        }
+        LetGoOfPixels();
         if (handle == 0)
             return;
         Gpu.Gl.DeleteTexture(handle);
         Gpu.LiveObjects--;
+    }
+
+    void LetGoOfPixels()
+    {
+        raster?.Dispose();
+        pixels?.Dispose();
+        (raster, pixels) = (null, null);
     }
 
     /// <summary>
@@ -97,6 +154,7 @@ public sealed class Picture : Texture
     /// </summary>
     unsafe uint Upload()
     {
+        var source = Pixels;
         var (gl, texture) = (Gpu.Gl, Gpu.Gl.GenTexture());
         Gpu.LiveObjects++;
         gl.BindTexture(TextureTarget.Texture2D, texture);
@@ -111,7 +169,7 @@ public sealed class Picture : Texture
             PixelType.UnsignedByte,
             null
         );
-        var top = (byte*)pixels.GetPixels();
+        var top = (byte*)source.GetPixels();
         for (var row = 0; row < Height; row++)
             gl.TexSubImage2D(
                 TextureTarget.Texture2D,
@@ -122,9 +180,10 @@ public sealed class Picture : Texture
                 1,
                 PixelFormat.Rgba,
                 PixelType.UnsignedByte,
-                top + row * pixels.RowBytes
+                top + row * source.RowBytes
             );
         gl.GenerateMipmap(TextureTarget.Texture2D);
+        LetGoOfPixels();
         return texture;
     }
 }

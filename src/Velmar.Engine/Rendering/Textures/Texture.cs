@@ -29,6 +29,9 @@ public abstract class Texture(string name, int width, int height) : IDisposable
 
     internal abstract SKImage Image { get; }
 
+    /// <summary>What a canvas on the GL context draws: for most textures the same as <see cref="Image"/>.</summary>
+    internal virtual SKImage Drawn => Image;
+
     internal abstract SKSamplingOptions Sampling { get; }
 
     public void Dispose()
@@ -49,7 +52,7 @@ public abstract class Texture(string name, int width, int height) : IDisposable
             -part.Left * scale.X,
             (part.Top - height) * scale.Y
         );
-        return Image.ToShader(tiling, tiling, Sampling, placement);
+        return Drawn.ToShader(tiling, tiling, Sampling, placement);
     }
 
     private protected abstract void Release();
