@@ -162,6 +162,39 @@ public class LayerCacheTests
         }
     }
 
+    /// <summary>
+    /// A glyph's picture is put down on whole pixels, a half rounding to even; the cached one must land on the same ones
+    /// wherever the cell's picture lies in its atlas.
+    /// </summary>
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(41f)]
+    [InlineData(40.5f)]
+    [InlineData(41.5f)]
+    public void AGlyphAtAHalfPixelLandsWhereItWouldUncached(float x)
+    {
+        using var game = new TestGame();
+        var (cell, twin) = (GlyphCell(x), GlyphCell(x + 360));
+        twin.Get<LayerCache>()!.Enabled = false;
+        game.Show(Box(Pane(new(Contour.Rectangle, Color.Blue)).Fill(), cell, twin));
+        AssertDrawnAlike(cell, twin);
+        AssertDrawnAlike(cell, twin);
+
+        static RectNode GlyphCell(float x) =>
+            Box(
+                    Pane(plate).Fill(),
+                    Pane(new(new Contour.Path("M12 2 L22 22 L2 22 Z"), Color.Yellow))
+                        .Square(20)
+                        .At(Anchor.TopLeft, 7.5f, -9.5f),
+                    Pane(new(new Contour.Path("M2 2 H22 V22 H2 Z M8 8 V16 H16 V8 Z"), Color.White))
+                        .Square(16)
+                        .At(Anchor.BottomRight, -5.5f, 6.5f)
+                )
+                .Size(61, 45)
+                .At(Anchor.BottomLeft, x, 41)
+                .With(new LayerCache());
+    }
+
     [Fact]
     public void HidingTheNodeGivesItsPictureBackAndShowingItDrawsItAgain()
     {
