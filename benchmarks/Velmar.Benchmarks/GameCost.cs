@@ -32,6 +32,15 @@ sealed class GameCost : IMeasurement
     static readonly string openStagePanel = "tap Stage1\nwait idle";
     static readonly string toBattlePrepare = toStageSelect + openStagePanel + "\nwait 1\ntap \"Sortie\"\n";
 
+    /// <summary>
+    /// The arena and the dungeon open to the account, which the game learns at its next login: back to the title and
+    /// in again, past the news.
+    /// </summary>
+    static readonly string unlockArenaAndDungeon =
+        "server unlock 100\nserver unlock 400\ntap menuButton\nwait screen Menu\nwait idle\ntap \"To Title\"\n"
+        + "wait \"Return to the title screen?\"\ntap \"OK\"\nwait screen Top\nwait idle\ntap start\nwait screen Home\n"
+        + "wait dialog InfoList\ntap \"Close\"\nwait idle\n";
+
     /// <summary>The walk: what leads up to a change, the tap that makes it, and the screen it reaches.</summary>
     static readonly (string Before, string Tap, string Screen)[] walk =
     [
@@ -54,6 +63,29 @@ sealed class GameCost : IMeasurement
         (openBar, "tap \"Story\"", "StoryTop"),
         ("", "tap \"The Salvors of Brakmere\"", "StoryList"),
         ("", "tap \"Finder's Fee\"", "StoryDetail"),
+        ("", toHome, "Home"),
+        (openBar, "tap \"Units\"", "UnitTop"),
+        ("", "tap saleButton", "UnitList"),
+        ("", "back", "UnitTop"),
+        ("tap strengthenButton\nwait \"Grow Arvs\"\nwait idle", "tap arvStrengthButton", "UnitGrowingList"),
+        ("", "tap 104 212", "ArvGrowing"),
+        ("", toHome, "Home"),
+        ("", "tap \"Recruit\"", "Pulvo"),
+        ("", toHome, "Home"),
+        ("", "tap \"Exchange\"", "Exchange"),
+        ("", toHome, "Home"),
+        ("", "tap \"Missions\"", "GameMissionTop"),
+        ("", toHome, "Home"),
+        (openBar, "tap \"Quest\"", "QuestTop"),
+        ("", "tap EventBanner", "BossBattleEventTop"),
+        ("", toHome, "Home"),
+        (
+            unlockArenaAndDungeon + openBar + "tap \"Quest\"\nwait screen QuestTop\nwait idle",
+            "tap Dungeon",
+            "DungeonTop"
+        ),
+        ("", toHome, "Home"),
+        (openBar + "tap \"Quest\"\nwait screen QuestTop\nwait idle", "tap Arena", "PvpTop"),
         ("", toHome, "Home"),
     ];
 
@@ -152,18 +184,42 @@ sealed class GameCost : IMeasurement
             (stagePanelLongestFrame, stagePanelFrame) = (stagePanelFrame, null);
         }
         else if (before is not "")
+        {
             Play(before);
+            CloseNotices();
+        }
         var (start, compiling) = (Stopwatch.GetTimestamp(), JitInfo.GetCompilationTime(currentThread: true));
         Play($"{tap}\nwait screen {screen}" + (atRest ? "\nwait idle" : ""));
+        var work = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        // What the player waits for ends with the screen on the display: the drawing that the walk leaves out until
+        // now uploads its pictures and lays out its text.
+        isDrawing = true;
+        var firstFrame = Sample.Once(RunFrame);
+        isDrawing = false;
         changes.Add(
-            (
-                screen,
-                Stopwatch.GetElapsedTime(start).TotalMilliseconds,
-                (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds
-            )
+            (screen, work + firstFrame, (JitInfo.GetCompilationTime(currentThread: true) - compiling).TotalMilliseconds)
         );
+        if (atRest)
+            CloseNotices();
         if (atRest && !screens.ContainsKey(screen))
             MeasureScreen(screen);
+    }
+
+    /// <summary>
+    /// A won battle may bring the wandering trader, whose notice opens over the next screen and holds it until it is
+    /// closed: a player closes it, and so does the walk, as it does any other notice that comes.
+    /// </summary>
+    void CloseNotices()
+    {
+        for (var count = 0; count < 5 && HasDialog(); count++)
+            Play("tap \"Close\"\nwait idle");
+
+        static bool HasDialog() =>
+            Canvas
+                .ShownNodes()
+                .Any(node =>
+                    node.Components.Any(c => c.GetType().Name.EndsWith("DialogPresenter", StringComparison.Ordinal))
+                );
     }
 
     void MeasureScreen(string screen)
@@ -200,7 +256,7 @@ sealed class GameCost : IMeasurement
                 .GroupBy(change => change.Screen)
                 .Select(group => group.MaxBy(c => c.Change))
         )
-            figures.Add(new($"Game: change to {screen}, without its animations", change, "ms", AtMost: 100));
+            figures.Add(new($"Game: change to {screen}, with its first drawn frame", change, "ms", AtMost: 100));
         figures.Add(
             new(
                 "Game: the stage panel's opening, with the battle's files fetched behind it",
@@ -225,8 +281,7 @@ sealed class GameCost : IMeasurement
         );
         foreach (var (screen, (drawn, updated, allocated)) in screens)
         {
-            var bound = screen is "Home" ? 33 : 16.7;
-            figures.Add(new($"Game: {screen} frame, 95th percentile", drawn.Percentile(95), "ms", AtMost: bound));
+            figures.Add(new($"Game: {screen} frame, 95th percentile", drawn.Percentile(95), "ms", AtMost: 12));
             figures.Add(new($"Game: {screen} update without drawing, median", updated.Median, "ms", AtMost: 1));
             figures.Add(new($"Game: {screen} allocation in an idle frame", allocated, "B", AtMost: 1024));
         }
@@ -235,17 +290,18 @@ sealed class GameCost : IMeasurement
     /// <summary>Home, a battle on auto to its result, and home again, over and over: what is left behind each time.</summary>
     void MeasureTrips()
     {
-        var trip =
+        var toResult = Script.Parse(
             toBattlePrepare
-            + "wait screen BattlePrepare\nwait idle\ntap startButton\nwait screen Battle\nwait screen BattleResult\n"
-            + "wait idle\ntap nextButton\nwait idle\ntap nextScene\nwait screen StageSelect\nwait idle\n"
-            + toHome
-            + "\nwait screen Home\nwait idle";
-        var steps = Script.Parse(trip);
+                + "wait screen BattlePrepare\nwait idle\ntap startButton\nwait screen Battle\nwait screen BattleResult\n"
+                + "wait idle\ntap nextButton\nwait idle\ntap nextScene\nwait screen StageSelect\nwait idle"
+        );
+        var backHome = Script.Parse(toHome + "\nwait screen Home\nwait idle");
         var after = new List<(double Managed, double WorkingSet, double SkiaCache, int Nodes, int GlObjects)>();
         for (var count = 1; count <= Trips; count++)
         {
-            player.Play(() => { }, steps);
+            player.Play(() => { }, toResult);
+            CloseNotices();
+            player.Play(() => { }, backHome);
             // The holes that large arrays leave between them otherwise keep a varying part of the managed heap
             // committed, which moved the process's memory by several megabytes from one trip to the next. So does the
             // room that the collector keeps free for what comes next, sized by how the trip's allocations fell: with

@@ -368,7 +368,8 @@ public sealed class ExchangeCategoryListPresenter : RectComponent
                     out scrollView,
                     () => new ExchangeCategoryScrollItemPresenter(),
                     RowHeight,
-                    TextOf<ExchangeText>("NoCategories")
+                    TextOf<ExchangeText>("NoCategories"),
+                    cachesCells: true
                 )
                 .Fill()
         );
@@ -400,7 +401,8 @@ public sealed class ExchangeSubCategoryListPresenter : RectComponent
                     out scrollView,
                     () => new ExchangeCategoryScrollItemPresenter(),
                     ExchangeCategoryListPresenter.RowHeight,
-                    TextOf<ExchangeText>("NoCategories")
+                    TextOf<ExchangeText>("NoCategories"),
+                    cachesCells: true
                 )
                 .Fill()
         );

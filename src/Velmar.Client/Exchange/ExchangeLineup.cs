@@ -129,7 +129,8 @@ public sealed class ExchangeContentGroupTabPresenter : RectComponent
                                     out exchangeItemScrollView,
                                     () => new ExchangeScrollItemPresenter(),
                                     120,
-                                    TextOf<ExchangeText>("NoOffers")
+                                    TextOf<ExchangeText>("NoOffers"),
+                                    cachesCells: true
                                 )
                                 .Fill(new(24, 20))
                         )

@@ -98,6 +98,8 @@ public sealed class HomeMenuPresenter : RectComponent
                     .Gap(Theme.Unit)
                     .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
                     .Named("MenuRow")
+                    // Both groups stand still over the moving stage: each is kept as one picture.
+                    .With(new LayerCache())
                     .As(out menuRow),
                 Column(
                         MenuTile(out informationButton, Glyphs.Info, TextOf<HomeText>("News")).Square(96),
@@ -107,6 +109,7 @@ public sealed class HomeMenuPresenter : RectComponent
                     .Gap(Theme.Unit)
                     .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin + TileSize + 2 * Theme.Unit)
                     .Named("SideMenu")
+                    .With(new LayerCache())
                     .As(out sideMenu),
                 // The guild and the base camp have no screens; their buttons stay out of sight.
                 Row(

@@ -74,7 +74,8 @@ public sealed partial class GameMissionTopPresenter
                                                 ScrollList(
                                                         out var rows,
                                                         () => new GameMissionScrollItemPresenter(),
-                                                        GameMissionScrollItemPresenter.RowHeight
+                                                        GameMissionScrollItemPresenter.RowHeight,
+                                                        cachesCells: true
                                                     )
                                                     .Fill(),
                                                 Line(TextOf<GameMissionText>("EMPTY"), TextLook.Quiet)
@@ -209,7 +210,8 @@ public sealed partial class GameMissionTopPresenter
                         ScrollList(
                                 out var rows,
                                 () => new GameMissionScrollItemPresenter(),
-                                GameMissionScrollItemPresenter.RowHeight
+                                GameMissionScrollItemPresenter.RowHeight,
+                                cachesCells: true
                             )
                             .Grow()
                     )

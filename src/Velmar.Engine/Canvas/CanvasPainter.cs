@@ -194,7 +194,11 @@ sealed class CanvasPainter
     /// <summary>Draws a cached layer's subtree into its picture, where its node's corner lies on the surface now.</summary>
     bool Fill(LayerCache cache, float alpha, ulong look, Vector2 at)
     {
+        // Slot corners are even, and so is the box's corner: what the subtree rounds to whole pixels (the pictures of
+        // glyphs, halves to even) then lands where it would on the surface.
         var box = Reach(cache.Node);
+        box.Left -= box.Left & 1;
+        box.Top -= box.Top & 1;
         if (cache.Begin(box) is not var (picture, slotCorner, saved))
             return false;
         var (outerSurface, outerMatrix, outerFilling) = (surface, worldToSurface, filling);

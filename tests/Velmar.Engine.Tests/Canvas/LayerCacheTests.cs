@@ -117,6 +117,85 @@ public class LayerCacheTests
     }
 
     [Fact]
+    public void AStillMaskedCardOverAChangingBackdropIsDrawnOnce()
+    {
+        using var game = new TestGame();
+        var backdrop = new Shape(new(Contour.Rectangle, Color.Red));
+        var (card, twin) = (MaskedCard(40), MaskedCard(400));
+        twin.Cache.Enabled = false;
+        game.Show(Box(Of(backdrop).Fill(), card.Root, twin.Root));
+        var shades = new[] { Color.Red, Color.Green, Color.Blue.WithAlpha(0.5f) };
+        for (var frame = 0; frame < 6; frame++)
+        {
+            backdrop.Color = shades[frame % shades.Length];
+            AssertDrawnAlike(card.Root, twin.Root);
+        }
+        Assert.Equal(1, card.Cache.Redraws);
+
+        // A press scales the card, as buttons do: drawn again at its new size, and again once it is back.
+        card.Root.LocalScale = twin.Root.LocalScale = new(0.9f, 0.9f, 1);
+        AssertDrawnAlike(card.Root, twin.Root);
+        card.Root.LocalScale = twin.Root.LocalScale = Vector3.One;
+        AssertDrawnAlike(card.Root, twin.Root);
+        Assert.Equal(3, card.Cache.Redraws);
+
+        static (RectNode Root, LayerCache Cache) MaskedCard(float x)
+        {
+            var label = new Label { Text = "Main Quest", FontSize = 22 };
+            var root = Box(
+                    Pane(plate).Fill(),
+                    Pane(
+                            new(new Contour.CutCorners(12, 0, 12, 0), Color.White),
+                            Of(new Image { Sprite = quarters }).Fill(),
+                            Pane(new(Contour.Rectangle, Color.Black.WithAlpha(0.1f), Color.Black))
+                                .Along(Anchor.Bottom)
+                                .Size(height: 60)
+                        )
+                        .With(new Mask { ShowsGraphic = false })
+                        .Fill(new(3, 3, 3, 3)),
+                    Of(label).Size(160, 30).At(Anchor.BottomLeft, 12, 12)
+                )
+                .Size(220, 180)
+                .At(Anchor.BottomLeft, x, 40)
+                .With(out LayerCache cache);
+            return (root, cache);
+        }
+    }
+
+    /// <summary>
+    /// A glyph's picture is put down on whole pixels, a half rounding to even; the cached one must land on the same ones
+    /// wherever the cell's picture lies in its atlas.
+    /// </summary>
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(41f)]
+    [InlineData(40.5f)]
+    [InlineData(41.5f)]
+    public void AGlyphAtAHalfPixelLandsWhereItWouldUncached(float x)
+    {
+        using var game = new TestGame();
+        var (cell, twin) = (GlyphCell(x), GlyphCell(x + 360));
+        twin.Get<LayerCache>()!.Enabled = false;
+        game.Show(Box(Pane(new(Contour.Rectangle, Color.Blue)).Fill(), cell, twin));
+        AssertDrawnAlike(cell, twin);
+        AssertDrawnAlike(cell, twin);
+
+        static RectNode GlyphCell(float x) =>
+            Box(
+                    Pane(plate).Fill(),
+                    Pane(new(new Contour.Path("M12 2 L22 22 L2 22 Z"), Color.Yellow))
+                        .Square(20)
+                        .At(Anchor.TopLeft, 7.5f, -9.5f),
+                    Pane(new(new Contour.Path("M2 2 H22 V22 H2 Z M8 8 V16 H16 V8 Z"), Color.White))
+                        .Square(16)
+                        .At(Anchor.BottomRight, -5.5f, 6.5f)
+                )
+                .Size(61, 45)
+                .At(Anchor.BottomLeft, x, 41)
+                .With(new LayerCache());
+    }
+
+    [Fact]
     public void HidingTheNodeGivesItsPictureBackAndShowingItDrawsItAgain()
     {
         using var game = new TestGame();
@@ -133,10 +212,12 @@ public class LayerCacheTests
     }
 
     /// <summary>Finds the same pixels around the cached cell as around its twin.</summary>
-    static void AssertDrawnAlike(Cell cell, Cell twin)
+    static void AssertDrawnAlike(Cell cell, Cell twin) => AssertDrawnAlike(cell.Root, twin.Root);
+
+    static void AssertDrawnAlike(RectNode cell, RectNode twin)
     {
         using var picture = Screen.Capture();
-        var (box, other) = (cell.Root.ScreenRect, twin.Root.ScreenRect);
+        var (box, other) = (cell.ScreenRect, twin.ScreenRect);
         var (left, bottom, shift) = ((int)box.Left - 12, (int)box.Bottom - 12, (int)(other.Left - box.Left));
         var wrong = new List<string>();
         for (var y = Math.Max(0, bottom); y < bottom + (int)box.Height + 24; y++)

@@ -43,7 +43,8 @@ sealed partial class ItemListPresenter
                     X = 0,
                 },
                 columns: 8,
-                empty: TextOf<ItemListText>(emptyKey)
+                empty: TextOf<ItemListText>(emptyKey),
+                cachesCells: true
             )
             .Fill(new(24, 20));
 }

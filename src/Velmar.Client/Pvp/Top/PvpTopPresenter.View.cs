@@ -75,7 +75,9 @@ public sealed partial class PvpTopPresenter
             .Padded(24)
             .Aligned(Anchor.Center)
             .On(Surface.Card)
-            .Size(width: 420);
+            .Size(width: 420)
+            // The cards stand still over the movie: each is kept as one picture.
+            .With(new LayerCache());
 
         var target = Column(
                 Line(
@@ -133,7 +135,8 @@ public sealed partial class PvpTopPresenter
             .Gap(16)
             .Padded(24)
             .On(Surface.Card)
-            .Grow();
+            .Grow()
+            .With(new LayerCache());
 
         var purse = Row(
                 Row(AtlasSprite("icon_coin").Square(28), Line(out coinAmount, TextLook.Strong))

@@ -76,7 +76,9 @@ public sealed class EpisodeSelectItemPresenter : ScrollItemPresenterBase
             )
             .On(Surface.Card)
             .Size(340, 340)
-            .Pressable(out button, name: "button");
+            .Pressable(out button, name: "button")
+            // A masked map under a card's layers, still while the strip is at rest: kept as one picture.
+            .With(new LayerCache());
         button.LockMark = padlock;
         performer = new EpisodeItemPerformer(card);
         Build(Box(performer.Node.At(Anchor.Center)));

@@ -137,7 +137,9 @@ public sealed class MainQuestIconPresenter : RectComponent
                 Glyph(Glyphs.Star, Theme.Amber, 26).At(Anchor.TopRight, -6, -6).As(out complete)
             )
             .Size(120, 120)
-            .Pressable(out stageImage, name: "stageImage");
+            .Pressable(out stageImage, name: "stageImage")
+            // Still over the map while it is at rest, and put down on whole pixels while it scrolls.
+            .With(new LayerCache());
         performer = new StageIconPerformer(face);
         Build(Box(performer.Node.At(Anchor.Center), Embed(out missionIcon).At(Anchor.Bottom, y: -30)).Size(150, 150));
         Node.Pivot = Anchor.Center;

@@ -64,6 +64,9 @@ public class QuestContentPresenter : RectComponent
                 )
                 .Pressable(out buttonComponent, name: "Button")
                 .With(out QuestButtonUnlockPerformer performer)
+                // Still over the screen's movie: kept as a picture, in place of its masked scene and its layers
+                // drawn again each frame.
+                .With(new LayerCache())
         );
         buttonComponent.UnlockPerformer = performer;
         buttonComponent.LockMark = padlock;

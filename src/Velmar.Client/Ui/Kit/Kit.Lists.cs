@@ -15,13 +15,15 @@ public static partial class Kit
         list.Height = MathF.Min(tallest, MathF.Max(rows, 1) * (rowHeight + gap) - gap);
 
     /// <summary>Rows of full width.</summary>
+    /// <param name="cachesCells">As <see cref="ScrollGrid(out ScrollView, Func{ScrollItemPresenterBase}, Vector2, int, float, Wording?, bool, bool, string)"/>'s.</param>
     public static RectNode ScrollList(
         out ScrollView list,
         Func<ScrollItemPresenterBase> row,
         float rowHeight,
         Wording? empty = null,
+        bool cachesCells = false,
         [CallerArgumentExpression(nameof(list))] string name = ""
-    ) => ScrollGrid(out list, row, new(0, rowHeight), columns: 1, empty: empty, name: name);
+    ) => ScrollGrid(out list, row, new(0, rowHeight), columns: 1, empty: empty, cachesCells: cachesCells, name: name);
 
     /// <summary>Rows of cells. With a cell width of 0, the columns share the width of the list.</summary>
     /// <param name="widens">With cells of a fixed width: more columns than asked for where the list has room, so that

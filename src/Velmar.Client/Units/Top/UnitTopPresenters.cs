@@ -201,7 +201,9 @@ public sealed class UnitTopPresenter : RectComponent
             )
             .On(Surface.Hud)
             .Size(height: 300)
-            .Pressable(out button, name: name);
+            .Pressable(out button, name: name)
+            // A still tile, its scene masked: kept as one picture in place of its layers drawn again each frame.
+            .With(new LayerCache());
 
     internal static RectNode HubTile<T>(
         out T button,
@@ -220,7 +222,9 @@ public sealed class UnitTopPresenter : RectComponent
             .Padded(new(24, 32))
             .On(Surface.Hud)
             .Size(height: 300)
-            .Pressable(out button, name: name);
+            .Pressable(out button, name: name)
+            // Still over the film of the machines.
+            .With(new LayerCache());
 }
 
 /// <summary>The strengthen page: a growing list for each kind of unit, over a film of the machines.</summary>

@@ -16,7 +16,9 @@ public sealed partial class DungeonTopPresenter
                         Line(out eventData, TextLook.Caption).Aligned(Anchor.Center)
                     )
                     .Gap(12)
-                    .At(Anchor.Left, Theme.Margin + 24, -20),
+                    .At(Anchor.Left, Theme.Margin + 24, -20)
+                    // The panels stand still over the movie: each is kept as one picture.
+                    .With(new LayerCache()),
                 Column(
                         StatRow(TextOf<DungeonText>(DungeonText.TopCurrentFloor), out currentFloor),
                         StatRow(TextOf<DungeonText>(DungeonText.FirsrClear), out clearFloorMax),
@@ -37,6 +39,7 @@ public sealed partial class DungeonTopPresenter
                     .On(Surface.Dialog)
                     .Size(width: 520)
                     .At(Anchor.Right, -Theme.Margin - 24, -20)
+                    .With(new LayerCache())
             )
         );
         MoviePlayer = movie;

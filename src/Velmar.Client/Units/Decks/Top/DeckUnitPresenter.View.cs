@@ -62,33 +62,35 @@ public sealed partial class DeckUnitPresenter
 
         Build(
             Pane(
-                Surface.Card,
-                Box().Fill().Pressable(out editUnitButton, name: "EditButton"),
-                Column(Glyph(Glyphs.Plus, Theme.Dim, 48), Line(TextOf<DeckText>("EmptySlot"), TextLook.Quiet))
-                    .Gap(2 * Theme.Unit)
-                    .Aligned(Anchor.Center)
-                    .At(Anchor.Center)
-                    .As(out noUnitRoot),
-                Box(
-                        AtlasSprite(out backgorund, "deck_card", ImageFit.Stretch).Fill(new(2, 2, 2, 148)),
-                        ArvMask,
-                        Column(
-                                marks,
-                                labels.Grow(),
-                                Row(
-                                        Line(out arvName, TextLook.Button with { Outline = 2 }).Grow(),
-                                        Line(out arvLevel, TextLook.Overlaid with { Color = Theme.Amber })
-                                    )
-                                    .Aligned(Anchor.Center),
-                                crew,
-                                StatRow(TextOf<DeckText>("SlotPower"), out combatPower)
-                            )
-                            .Gap(10)
-                            .Fill(new(Inset, 12, Inset, Inset))
-                    )
-                    .Fill()
-                    .As(out unitRoot)
-            )
+                    Surface.Card,
+                    Box().Fill().Pressable(out editUnitButton, name: "EditButton"),
+                    Column(Glyph(Glyphs.Plus, Theme.Dim, 48), Line(TextOf<DeckText>("EmptySlot"), TextLook.Quiet))
+                        .Gap(2 * Theme.Unit)
+                        .Aligned(Anchor.Center)
+                        .At(Anchor.Center)
+                        .As(out noUnitRoot),
+                    Box(
+                            AtlasSprite(out backgorund, "deck_card", ImageFit.Stretch).Fill(new(2, 2, 2, 148)),
+                            ArvMask,
+                            Column(
+                                    marks,
+                                    labels.Grow(),
+                                    Row(
+                                            Line(out arvName, TextLook.Button with { Outline = 2 }).Grow(),
+                                            Line(out arvLevel, TextLook.Overlaid with { Color = Theme.Amber })
+                                        )
+                                        .Aligned(Anchor.Center),
+                                    crew,
+                                    StatRow(TextOf<DeckText>("SlotPower"), out combatPower)
+                                )
+                                .Gap(10)
+                                .Fill(new(Inset, 12, Inset, Inset))
+                        )
+                        .Fill()
+                        .As(out unitRoot)
+                )
+                // Many layers that seldom change: kept as one picture until one does.
+                .With(new LayerCache())
         );
     }
 

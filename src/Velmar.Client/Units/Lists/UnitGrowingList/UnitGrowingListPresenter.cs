@@ -112,7 +112,8 @@ public sealed class UnitGrowingListPresenter : ScenePresenterBase<UnitGrowingLis
                 new(Theme.IconSize, Theme.IconSize),
                 Columns,
                 empty: TextOf<UnitsText>(emptyKey),
-                widens: true
+                widens: true,
+                cachesCells: true
             )
             .Fill()
             .With(out list)
