@@ -51,10 +51,10 @@ public sealed unsafe class GameWindow : IDisposable
             throw new PlatformException("There is no display to open a window on.");
         window = Gpu.OpenWindow(
             title,
-            FitToDisplay(Screen.NativeSize),
+            fillsScreen ? DisplaySize() ?? Screen.NativeSize : FitToDisplay(Screen.NativeSize),
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE
                 | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-                | (fillsScreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0)
+                | (fillsScreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_BORDERLESS : 0)
         );
         SDL_SetWindowMinimumSize(window, 480, 270);
         audio = AudioDevice.Open();
@@ -207,6 +207,15 @@ public sealed unsafe class GameWindow : IDisposable
             return size;
         var scale = MathF.Min(1, MathF.Min((float)usable.w / size.Width, (float)usable.h / size.Height));
         return scale > 0 ? ((int)(size.Width * scale), (int)(size.Height * scale)) : size;
+    }
+
+    /// <summary>Asked for too, since a desktop with no window manager leaves a full-screen window at the size it opened.</summary>
+    static (int Width, int Height)? DisplaySize()
+    {
+        SDL_Rect bounds;
+        return SDL_GetPrimaryDisplay() is var display && display != 0 && SDL_GetDisplayBounds(display, &bounds)
+            ? (bounds.w, bounds.h)
+            : null;
     }
 
     void ReadSize()
