@@ -64,6 +64,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal static GameWindow? Current { get; private set; }
 
+    /// <summary>Raised when the window takes another size in pixels, after <see cref="Screen.NativeSize"/> has it.</summary>
+    public static event Action? Resized;
+
     internal string ClipboardText
     {
         get => SDL_GetClipboardText() ?? "";
@@ -126,6 +129,7 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 ReadSize();
+                Log.Guard(Resized);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 Application.ReportPause(isMinimized = true);
