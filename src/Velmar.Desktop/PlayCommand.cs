@@ -6,10 +6,16 @@ namespace Velmar.Desktop;
 /// <summary><c>play</c>: the game in a window.</summary>
 static class PlayCommand
 {
+    static readonly Option<bool> fillsScreen = new("--full-screen")
+    {
+        Description = "Cover the whole screen, in place of a window",
+    };
+
     public static Command Create()
     {
         Command command = new("play", "Play the game in a window")
         {
+            fillsScreen,
             DataFolder.Option,
             ServerLink.Option,
             DebugSwitch.Option,
@@ -26,7 +32,7 @@ static class PlayCommand
         if (scene is not null && !Settings.Current.Debug)
             throw new PlatformException("A test scene opens only with the developer tools on: add --debug.");
         GameLoop.Reset();
-        using var window = new GameWindow(Game.Title);
+        using var window = new GameWindow(Game.Title, arguments.GetValue(fillsScreen));
         using var data = new DataFolder(arguments.GetValue(DataFolder.Option) ?? DataFolder.Default);
         Log.Written += ReportError;
         if (ContentCommand.PrepareShowing(window) is not { } pack)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Velmar.Database;
@@ -18,11 +19,22 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
     /// <summary>May be called on any thread, but on one at a time.</summary>
     public Action<BuildProgress>? OnProgress { get; init; }
 
+    /// <summary>
+    /// Starts another process of this program that calls <see cref="RenderShare"/> with the folder given, to render
+    /// beside this one. Null: this process renders alone.
+    /// </summary>
+    public Func<string, Process>? StartRenderer { get; init; }
+
+    /// <summary>How many processes <see cref="StartRenderer"/> starts, when there is enough to render for them.</summary>
+    public int Renderers { get; init; } = Math.Clamp(Environment.ProcessorCount / 3, 1, 4);
+
     internal IEnumerable<IRecipe> Recipes { get; init; } = FindAll<IRecipe>();
 
     internal IEnumerable<IPackCheck> Checks { get; init; } = FindAll<IPackCheck>();
 
     string StampFile => Path.Combine(Pack.Root, "stamp");
+
+    string ClaimFolder => Path.Combine(Pack.Root, "claims");
 
     /// <summary>The folder of the solution that this program was built from.</summary>
     public static string WorkingCopy
@@ -68,7 +80,13 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
 
         var sources = new Sources(SourceFolder);
         var runner = new StepRunner(new(CacheFolder), OnProgress);
-        var draft = new PackDraft(sources, runner.Run(Plan(sources)));
+        var steps = Plan(sources);
+        // A helper costs a few seconds to start, which a handful of pictures does not repay.
+        using var crew =
+            StartRenderer is { } start && runner.RenderingToDo(steps) >= 4 * Renderers
+                ? RenderCrew.Start(ClaimFolder, Renderers, start)
+                : null;
+        var draft = new PackDraft(sources, runner.Run(steps, crew));
         ContentException.ThrowIfAny(Checks.SelectMany(check => Guarded(check, () => check.Check(draft))));
 
         File.Delete(StampFile);
@@ -76,6 +94,11 @@ public sealed record ContentBuild(string SourceFolder, PackLayout Pack, string C
         File.WriteAllText(StampFile, stamp);
         return new(Pack, version, runner.StepsRun);
     }
+
+    /// <summary>A helper's part of a build that another process of the same working copy runs.</summary>
+    /// <param name="claims">The folder that the build named.</param>
+    public void RenderShare(string claims) =>
+        new StepRunner(new(CacheFolder), onProgress: null).RenderClaimed(Plan(new(SourceFolder)), claims);
 
     static IEnumerable<T> FindAll<T>() => GameTypes.CreateAll<T>(typeof(ContentBuild).Assembly.GetTypes());
 

@@ -39,8 +39,9 @@ public sealed unsafe class GameWindow : IDisposable
     Rect? appliedTextArea;
     bool isMinimized;
 
+    /// <param name="fillsScreen">Whether the window covers the whole display, with no frame.</param>
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow(string title)
+    public GameWindow(string title, bool fillsScreen = false)
     {
         // Left to itself, SDL falls back to a driver that shows nothing.
         if (OperatingSystem.IsLinux())
@@ -50,8 +51,10 @@ public sealed unsafe class GameWindow : IDisposable
             throw new PlatformException("There is no display to open a window on.");
         window = Gpu.OpenWindow(
             title,
-            Screen.NativeSize,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            fillsScreen ? DisplaySize() ?? Screen.NativeSize : FitToDisplay(Screen.NativeSize),
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                | (fillsScreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_BORDERLESS : 0)
         );
         SDL_SetWindowMinimumSize(window, 480, 270);
         audio = AudioDevice.Open();
@@ -60,6 +63,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     internal static GameWindow? Current { get; private set; }
+
+    /// <summary>Raised when the window takes another size in pixels, after <see cref="Screen.NativeSize"/> has it.</summary>
+    public static event Action? Resized;
 
     internal string ClipboardText
     {
@@ -123,6 +129,7 @@ public sealed unsafe class GameWindow : IDisposable
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 ReadSize();
+                Log.Guard(Resized);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 Application.ReportPause(isMinimized = true);
@@ -195,6 +202,25 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     Vector2 ToScreen(float x, float y) => new(x * PixelsPerPoint, Screen.Height - y * PixelsPerPoint);
+
+    /// <summary>A display with no room for the whole size gets a smaller window of the same shape, and not one cut off.</summary>
+    static (int Width, int Height) FitToDisplay((int Width, int Height) size)
+    {
+        SDL_Rect usable;
+        if (SDL_GetPrimaryDisplay() is var display && (display == 0 || !SDL_GetDisplayUsableBounds(display, &usable)))
+            return size;
+        var scale = MathF.Min(1, MathF.Min((float)usable.w / size.Width, (float)usable.h / size.Height));
+        return scale > 0 ? ((int)(size.Width * scale), (int)(size.Height * scale)) : size;
+    }
+
+    /// <summary>Asked for too, since a desktop with no window manager leaves a full-screen window at the size it opened.</summary>
+    static (int Width, int Height)? DisplaySize()
+    {
+        SDL_Rect bounds;
+        return SDL_GetPrimaryDisplay() is var display && display != 0 && SDL_GetDisplayBounds(display, &bounds)
+            ? (bounds.w, bounds.h)
+            : null;
+    }
 
     void ReadSize()
     {

@@ -31,6 +31,8 @@ sealed class StepCache(string folder)
         }
     }
 
+    public bool Has(string key) => File.Exists(FileOf(key));
+
     public void Keep(string key, Asset[] assets)
     {
         var temporary = FileOf(Path.GetRandomFileName());

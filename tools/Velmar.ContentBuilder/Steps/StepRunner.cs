@@ -10,8 +10,12 @@ sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
 
     public int StepsRun { get; private set; }
 
+    /// <summary>How many of the steps that render have no result in the cache.</summary>
+    public int RenderingToDo(List<Step> steps) => steps.Count(step => step.Renders && !cache.Has(KeyOf(step)));
+
     /// <summary>The assets of all the steps, in the steps' order.</summary>
-    public List<Asset> Run(List<Step> steps)
+    /// <param name="crew">Other processes that render the steps they claim.</param>
+    public List<Asset> Run(List<Step> steps, RenderCrew? crew = null)
     {
         var made = new Asset[steps.Count][];
         var faults = new ContentFault?[steps.Count];
@@ -21,21 +25,44 @@ sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
         // Steps differ widely in length, so they are handed out one by one.
         var queue = Partitioner.Create(byThread[false], EnumerablePartitionerOptions.NoBuffering);
         var workers = Task.Run(() =>
-            Parallel.ForEach(queue, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, Complete)
+            Parallel.ForEach(
+                queue,
+                new() { MaxDegreeOfParallelism = Environment.ProcessorCount },
+                index => Complete(index)
+            )
         );
+        List<(int Index, string Key)> claimedElsewhere = [];
         foreach (var index in byThread[true])
-            Complete(index);
+        {
+            var key = KeyOf(steps[index]);
+            if (crew is null || crew.Claim(key))
+                Complete(index);
+            else
+                claimedElsewhere.Add((index, key));
+        }
+        // A helper that ended without a result leaves its steps to this process.
+        while (claimedElsewhere.Count > 0)
+        {
+            var hasEnded = crew!.HasEnded;
+            foreach (var step in claimedElsewhere.Where(step => hasEnded || cache.Has(step.Key)).ToList())
+            {
+                Complete(step.Index, ranElsewhere: true);
+                claimedElsewhere.Remove(step);
+            }
+            if (claimedElsewhere.Count > 0)
+                Thread.Sleep(20);
+        }
         workers.GetAwaiter().GetResult();
 
         ContentException.ThrowIfAny(faults.OfType<ContentFault>());
         cache.Trim();
         return [.. steps.SelectMany((step, index) => made[index].Select(asset => asset with { Origin = step.Name }))];
 
-        void Complete(int index)
+        void Complete(int index, bool ranElsewhere = false)
         {
             try
             {
-                made[index] = Produce(steps[index]);
+                made[index] = Produce(steps[index], ranElsewhere);
             }
             catch (Exception error)
             {
@@ -48,11 +75,38 @@ sealed class StepRunner(StepCache cache, Action<BuildProgress>? onProgress)
         }
     }
 
-    Asset[] Produce(Step step)
+    /// <summary>A helper's part: the steps that render and that it claims first. A step that fails is left to the build.</summary>
+    public void RenderClaimed(List<Step> steps, string claims)
     {
-        var key = InputDigest.Of(step.Make, code);
+        foreach (var step in steps.Where(step => step.Renders))
+        {
+            var key = KeyOf(step);
+            if (cache.Has(key) || !RenderCrew.Claim(claims, key))
+                continue;
+            try
+            {
+                cache.Keep(key, Render(step));
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                // The build renders it again, and reports the fault with the rest.
+            }
+        }
+    }
+
+    string KeyOf(Step step) => InputDigest.Of(step.Make, code);
+
+    /// <param name="ranElsewhere">Whether another process made the result, which then counts as a step run.</param>
+    Asset[] Produce(Step step, bool ranElsewhere = false)
+    {
+        var key = KeyOf(step);
         if (cache.Find(key) is { } cached)
+        {
+            if (ranElsewhere)
+                lock (gate)
+                    StepsRun++;
             return cached;
+        }
         var assets = step.Renders ? Render(step) : [.. step.Make()];
         cache.Keep(key, assets);
         lock (gate)

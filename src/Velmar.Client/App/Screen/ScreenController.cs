@@ -47,6 +47,14 @@ public static class ScreenController
         x8 = 8,
     }
 
+    // The resolution is a share of the window, so a window that grows or shrinks is measured again.
+    static ScreenController() =>
+        GameWindow.Resized += () =>
+        {
+            if (IsInitialized)
+                ApplyScreenSizeSetting(CurrentScreenSizeSetting);
+        };
+
     public static bool IsInitialized { get; set; }
 
     /// <summary>The rate that the player chose, which downloads and battles return to.</summary>

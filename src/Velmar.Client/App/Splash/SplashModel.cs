@@ -12,6 +12,8 @@ public sealed class SplashModel : SceneModelBase
 
     public override bool IsViewMainMenu => false;
 
+    Task? reachingServer;
+
     /// <summary>A battle that was saved before the assets changed cannot be resumed.</summary>
     public static void CheckBattleDataDelete()
     {
@@ -22,9 +24,15 @@ public sealed class SplashModel : SceneModelBase
             );
     }
 
+    /// <summary>Asks the server where everything is while the logos play, since the title needs the answer next.</summary>
+    public void ReachServer() => reachingServer ??= new LoginRepository(RequestFactory.Instance).GetUrlInfo();
+
     public async Task LoadTopScene()
     {
-        await new LoginRepository(RequestFactory.Instance).GetUrlInfo();
+        // Another try asks again.
+        var reaching = reachingServer ?? new LoginRepository(RequestFactory.Instance).GetUrlInfo();
+        reachingServer = null;
+        await reaching;
         await LoadingManager.Instance.Cover(Initializer.InitializerSplash);
         CheckBattleDataDelete();
         await TransitionInstructor.Instance.LoadScene(SceneDefine.Top, isHistoryReset: true);

@@ -11,6 +11,7 @@ public sealed partial class SplashPresenter : ScenePresenterBase<SplashModel>
     public override void Run()
     {
         performer.OnComplete.Merge(retry.OnClick).Subscribe(this, () => Proceed().Forget());
+        model.ReachServer();
         performer.Run();
     }
 

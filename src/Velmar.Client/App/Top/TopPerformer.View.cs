@@ -35,7 +35,7 @@ public sealed partial class TopPerformer
                     Drift(new(1)).Fill(),
                     night,
                     logo,
-                    Box(tapArea.Fill(), header, footer).Fill().As(out uiGroup)
+                    Box(tapArea.Fill(), header, footer).Fill()
                 )
                 .With(topPerformerAnimatorController)
         );

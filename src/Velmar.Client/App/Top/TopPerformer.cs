@@ -1,6 +1,9 @@
 namespace Velmar.Tops;
 
-/// <summary>The title's entrance: the picture and the logo, and then the controls from above and below.</summary>
+/// <summary>
+/// The title's entrance: the picture and the logo, and then the controls from above and below. The screen takes the tap
+/// that starts the game from the first frame of the entrance, which a returning player need not sit through.
+/// </summary>
 public sealed partial class TopPerformer : RectComponent
 {
     const string PlayIn = "PlayIn";
@@ -9,17 +12,14 @@ public sealed partial class TopPerformer : RectComponent
     const float SlideSeconds = 0.5f;
 
     readonly Animator topPerformerAnimatorController;
-    readonly RectNode uiGroup;
     readonly RectNode headerGroup;
     readonly RectNode footerGroup;
     readonly RectNode tapStartTextImage;
     readonly Image backgroundImage;
 
-    public void Initialize()
-    {
+    /// <summary>The controls wait out of sight, above and below the screen.</summary>
+    public void Initialize() =>
         (headerGroup.AnchoredPosition, footerGroup.AnchoredPosition) = (new(0, SlideDistance), new(0, -SlideDistance));
-        uiGroup.IsActive = false;
-    }
 
     public void SetBgSprite(Sprite? sprite) => backgroundImage.Sprite = sprite;
 
@@ -35,13 +35,10 @@ public sealed partial class TopPerformer : RectComponent
             .SetLoops(Tween.Forever, LoopKind.Yoyo);
     }
 
-    public Task OpenMenuAsync()
-    {
-        uiGroup.IsActive = true;
-        return new Sequence()
+    public Task OpenMenuAsync() =>
+        new Sequence()
             .Join(headerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
             .Join(footerGroup.SlideYTo(0, SlideSeconds).SetEase(Ease.OutCubic))
             .SetLink(this)
             .Ended;
-    }
 }
