@@ -37,8 +37,11 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
     }
 
     [Fact]
-    public void Orders_that_failed_or_were_cleared_release_nothing_of_others()
+    public void Orders_that_failed_or_were_cleared_and_what_others_hold_release_nothing_of_others()
     {
+        // A sound that one screen loaded may be released by the next: only the screen that holds it lets it go.
+        screen.Unload("common");
+        AssertOnlyOthersHold();
         screen.Load<TextAsset>("common", _ => { });
         screen.Download("unknown");
         Assert.Throws<NullAssetException>(() => Game.Run(screen.Wait()));

@@ -71,7 +71,10 @@ public sealed class SceneAssetManager : Component, IAssetManager
         ThrowIfLeft();
     }
 
-    /// <summary>Once the screen is gone, there is nothing left to release.</summary>
+    /// <summary>
+    /// Releases only what was loaded or ordered through this: what another screen holds, that screen releases when it
+    /// goes. Once the screen is gone, there is nothing left to release.
+    /// </summary>
     public void Unload(string loadPath)
     {
         ArgumentNullException.ThrowIfNull(loadPath);
@@ -79,8 +82,8 @@ public sealed class SceneAssetManager : Component, IAssetManager
             return;
         if (counter.Has(loadPath))
             counter.Decrease(loadPath, 1);
-        else
-            waitTasks.Remove(loadPath);
+        else if (!waitTasks.Remove(loadPath))
+            return;
         manager.Unload(loadPath);
     }
 
