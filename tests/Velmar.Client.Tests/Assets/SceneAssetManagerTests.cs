@@ -28,6 +28,14 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
         screen.Unload("common");
         Assert.Equal(2, References.Counter["common"]);
 
+        // An order unloaded before its wait is still delivered, and let go once it is in.
+        TextAsset? late = null;
+        screen.Load<TextAsset>("common", asset => late = asset);
+        screen.Unload("common");
+        Game.Run(screen.Wait());
+        Assert.NotNull(late);
+        Assert.Equal(2, References.Counter["common"]);
+
         Leave();
 
         AssertOnlyOthersHold();
