@@ -32,7 +32,7 @@ public sealed class ExchangeScene : SceneBase
     protected override async Task PrepareCore()
     {
         await model.Prepare();
-        await assetManager.Wait();
+        await presenter.PreparePerformers(assetManager);
     }
 
     protected override void OnDestroy()
