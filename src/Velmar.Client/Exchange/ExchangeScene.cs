@@ -493,7 +493,8 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     async Task Perform(Action request)
     {
         CommonHeaderModel.Instance.SetActive(false);
-        var ended = onCompleteExchangePerform.FirstAsync();
+        // A screen left meanwhile ends the presentation without a word from the view.
+        var ended = onCompleteExchangePerform.FirstOrDefaultAsync();
         request();
         await ended;
         CommonHeaderModel.Instance.SetActive(true);
