@@ -500,7 +500,12 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
         CommonHeaderModel.Instance.SetActive(true);
     }
 
-    public void CompleteExchangePerformer() => onCompleteExchangePerform.OnNext(Unit.Default);
+    /// <summary>A presentation that ends after the screen has gone tells nobody.</summary>
+    public void CompleteExchangePerformer()
+    {
+        if (!onCompleteExchangePerform.IsDisposed)
+            onCompleteExchangePerform.OnNext(Unit.Default);
+    }
 
     Task ShowNotification() => NoticeQueue.Instance.DelayedShowNotice(assetManager, Notices.NoticeType.Favorite);
 
