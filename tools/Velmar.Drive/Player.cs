@@ -197,6 +197,8 @@ public sealed class Player(Action runFrame, Action kill, TextWriter output, int 
             };
             act();
             Wait(monkeyChance.NextSingle() / 2);
+            // As after a step: what the end of the last frame showed is laid out before the next frame draws it.
+            Canvas.UpdateLayout();
             CheckLabels();
         }
         if (action < actions)

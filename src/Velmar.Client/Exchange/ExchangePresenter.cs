@@ -1,3 +1,4 @@
+using Stowmere;
 using Velmar.Contents;
 using Velmar.Dialogs;
 using Velmar.Homes;
@@ -99,6 +100,9 @@ public sealed class ExchangePresenter : ScenePresenterBase<ExchangeSceneModel>
             .AddTo(this);
         model.Run();
     }
+
+    /// <summary>The pilot's presentation loads its cut ahead, as a draw's does; this ends with the screen's wait.</summary>
+    public Task PreparePerformers(IAssetManager assets) => receivePilotPerformer.Prepare(assets);
 
     async Task Perform(RectNode performer, Func<Task> play)
     {

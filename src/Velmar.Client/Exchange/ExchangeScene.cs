@@ -32,7 +32,7 @@ public sealed class ExchangeScene : SceneBase
     protected override async Task PrepareCore()
     {
         await model.Prepare();
-        await assetManager.Wait();
+        await presenter.PreparePerformers(assetManager);
     }
 
     protected override void OnDestroy()
@@ -493,13 +493,19 @@ public sealed class ExchangeSceneModel : SceneModelBase, IDisposable
     async Task Perform(Action request)
     {
         CommonHeaderModel.Instance.SetActive(false);
-        var ended = onCompleteExchangePerform.FirstAsync();
+        // A screen left meanwhile ends the presentation without a word from the view.
+        var ended = onCompleteExchangePerform.FirstOrDefaultAsync();
         request();
         await ended;
         CommonHeaderModel.Instance.SetActive(true);
     }
 
-    public void CompleteExchangePerformer() => onCompleteExchangePerform.OnNext(Unit.Default);
+    /// <summary>A presentation that ends after the screen has gone tells nobody.</summary>
+    public void CompleteExchangePerformer()
+    {
+        if (!onCompleteExchangePerform.IsDisposed)
+            onCompleteExchangePerform.OnNext(Unit.Default);
+    }
 
     Task ShowNotification() => NoticeQueue.Instance.DelayedShowNotice(assetManager, Notices.NoticeType.Favorite);
 

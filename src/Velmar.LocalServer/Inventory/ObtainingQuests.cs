@@ -2,7 +2,7 @@ using Velmar.Apis.Inventory;
 
 namespace Velmar.LocalServer;
 
-/// <summary>The quests that drop a content.</summary>
+/// <summary>The quests that drop a content; a route is open only where the player may fight now.</summary>
 static class ObtainingQuests
 {
     [Endpoint]
@@ -23,9 +23,9 @@ static class ObtainingQuests
         type switch
         {
             ObtainableQuestType.MainQuest => player.IsQuestOpen(id),
-            ObtainableQuestType.BossBattle => Timestamps.Parse(
-                player.Master.BossBattleMasterTable.FindByBossBattleId(id).OpenAt
-            ) <= player.Now,
+            ObtainableQuestType.BossBattle => player.IsBossBattleOpen(
+                player.Master.BossBattleMasterTable.FindByBossBattleId(id)
+            ),
             _ => player.Master.EnhanceQuestQuestMasterTable.TryFindByQuestId(id, out _),
         };
 }

@@ -28,6 +28,14 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
         screen.Unload("common");
         Assert.Equal(2, References.Counter["common"]);
 
+        // An order unloaded before its wait is still delivered, and let go once it is in.
+        TextAsset? late = null;
+        screen.Load<TextAsset>("common", asset => late = asset);
+        screen.Unload("common");
+        Game.Run(screen.Wait());
+        Assert.NotNull(late);
+        Assert.Equal(2, References.Counter["common"]);
+
         Leave();
 
         AssertOnlyOthersHold();
@@ -37,8 +45,11 @@ public sealed class SceneAssetManagerTests : AssetLibraryTest
     }
 
     [Fact]
-    public void Orders_that_failed_or_were_cleared_release_nothing_of_others()
+    public void Orders_that_failed_or_were_cleared_and_what_others_hold_release_nothing_of_others()
     {
+        // A sound that one screen loaded may be released by the next: only the screen that holds it lets it go.
+        screen.Unload("common");
+        AssertOnlyOthersHold();
         screen.Load<TextAsset>("common", _ => { });
         screen.Download("unknown");
         Assert.Throws<NullAssetException>(() => Game.Run(screen.Wait()));

@@ -2,9 +2,12 @@ using Velmar.Apis;
 using Velmar.Apis.BossBattle;
 using Velmar.Apis.BossBattle.Battle;
 using Velmar.Apis.Deck;
+using Velmar.Apis.Inventory;
+using Velmar.Database;
 using Velmar.Database.Battles;
 using Velmar.Database.BossBattle;
 using Velmar.Database.Drop;
+using Velmar.Database.Item;
 using Velmar.Database.Quest;
 using Velmar.Database.Unlock;
 using Velmar.Database.User;
@@ -19,6 +22,7 @@ public sealed class BossBattleTests : IDisposable
     const int Later = 102;
     const int Cost = 12;
     const int Coins = 40;
+    const int Drop = 901;
 
     readonly ServerRig rig;
     readonly TestClient client;
@@ -145,6 +149,22 @@ public sealed class BossBattleTests : IDisposable
         Assert.Equal(ErrorCode.FeatureLocked, client.Refused(new BossBattleListRequest()));
     }
 
+    [Fact]
+    public void A_route_to_a_boss_battle_is_open_only_while_the_player_may_fight_it()
+    {
+        bool[] Routes() =>
+            [
+                .. client
+                    .Send(new ObtainableQuestListRequest((int)ContentCategory.Item, Drop))
+                    .Action!.ObtainableQuestData.Select(quest => quest.IsReleased),
+            ];
+
+        // The first is open; the second waits for the first's win, the later one for its time.
+        Assert.Equal([true, false, false], Routes());
+        client.Arrange(player => player.UnlockIds.Remove((int)MainContentsUnlockIds.BossBattleQuest));
+        Assert.Equal([false, false, false], Routes());
+    }
+
     BattleWinRequest Win(int turns, long? arvUniqueId = null) =>
         new(
             new() { [arvUniqueId ?? Unit.ArvUniqueId] = new(100, 100) },
@@ -168,6 +188,18 @@ public sealed class BossBattleTests : IDisposable
     static IEnumerable<object> Bosses() =>
         [
             new UserDefineMaster(UserDefine.DayUpdateTime, "04:00:00"),
+            new ItemParamMaster
+            {
+                ItemId = Drop,
+                ItemCategory = 6,
+                ItemEffectId = 1,
+                ObtainableQuestType_1 = (int)ObtainableQuestType.BossBattle,
+                ObtainableQuestId_1 = First,
+                ObtainableQuestType_2 = (int)ObtainableQuestType.BossBattle,
+                ObtainableQuestId_2 = Second,
+                ObtainableQuestType_3 = (int)ObtainableQuestType.BossBattle,
+                ObtainableQuestId_3 = Later,
+            },
             new BossBattleCategoryMaster(1, 1, "BossBattleCategory_1", 0, 2, 1, 1),
             new BossBattleCategoryMaster(2, 2, "BossBattleCategory_2", 0, 4, 1, 1),
             Boss(First, 1, "2020-01-01 00:00:00"),

@@ -13,6 +13,12 @@ public sealed class SceneAssetManager : Component, IAssetManager
     /// <summary>The ordered loads that no <see cref="Wait"/> has settled yet.</summary>
     readonly List<string> waitTasks = [];
 
+    /// <summary>
+    /// Orders unloaded before a <see cref="Wait"/> settled them. Their batch may be in flight, so they are released once
+    /// it is in: sooner would evict what the batch is about to deliver.
+    /// </summary>
+    readonly List<string> unloadsAfterWait = [];
+
     IAssetManager manager = null!;
 
     public bool IsDisposed { get; private set; }
@@ -71,17 +77,22 @@ public sealed class SceneAssetManager : Component, IAssetManager
         ThrowIfLeft();
     }
 
-    /// <summary>Once the screen is gone, there is nothing left to release.</summary>
+    /// <summary>
+    /// Releases only what was loaded or ordered through this: what another screen holds, that screen releases when it
+    /// goes. Once the screen is gone, there is nothing left to release.
+    /// </summary>
     public void Unload(string loadPath)
     {
         ArgumentNullException.ThrowIfNull(loadPath);
         if (IsDisposed)
             return;
         if (counter.Has(loadPath))
+        {
             counter.Decrease(loadPath, 1);
-        else
-            waitTasks.Remove(loadPath);
-        manager.Unload(loadPath);
+            manager.Unload(loadPath);
+        }
+        else if (waitTasks.Remove(loadPath))
+            unloadsAfterWait.Add(loadPath);
     }
 
     public async Task Wait()
@@ -91,11 +102,13 @@ public sealed class SceneAssetManager : Component, IAssetManager
         {
             await manager.Wait();
             Hold(waitTasks);
+            ReleaseUnloadedOrders();
             ThrowIfLeft();
         }
         finally
         {
             waitTasks.Clear();
+            unloadsAfterWait.Clear();
         }
     }
 
@@ -136,6 +149,7 @@ public sealed class SceneAssetManager : Component, IAssetManager
     public void ClearOrder()
     {
         waitTasks.Clear();
+        unloadsAfterWait.Clear();
         manager.ClearOrder();
     }
 
@@ -184,6 +198,12 @@ public sealed class SceneAssetManager : Component, IAssetManager
             DisposeCore();
     }
 
+    void ReleaseUnloadedOrders()
+    {
+        unloadsAfterWait.ForEach(manager.Unload);
+        unloadsAfterWait.Clear();
+    }
+
     void DisposeCore()
     {
         try
@@ -191,6 +211,7 @@ public sealed class SceneAssetManager : Component, IAssetManager
             foreach (var (loadPath, count) in counter.Counter)
                 for (var hold = 0; hold < count; hold++)
                     manager.Unload(loadPath);
+            ReleaseUnloadedOrders();
         }
         catch (ObjectDisposedException)
         {

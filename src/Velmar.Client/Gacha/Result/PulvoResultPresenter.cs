@@ -414,7 +414,7 @@ public sealed class PulvoResultPresenter : ScenePresenterBase<PulvoResultModel>
         }
         catch (OperationCanceledException) when (flow.IsCancellationRequested && !playing.IsCancellationRequested)
         {
-            Log.Warning("An Arv's cut-in was skipped.");
+            Log.Info("An Arv's cut-in was skipped.");
         }
         finally
         {

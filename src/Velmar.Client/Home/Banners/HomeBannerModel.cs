@@ -1,7 +1,5 @@
 using Velmar.Banners;
 using Velmar.Common;
-using Velmar.Database;
-using Velmar.EnhanceQuests;
 
 namespace Velmar.Homes;
 
@@ -37,10 +35,9 @@ public sealed class HomeBannerModel : BannerModelBase
     {
         var target = entity.TransitionEntity;
         var sceneData = target.CreateSceneData();
-        var unlockId = MainContentsUnlockIds.None;
-        if (!ConvertInfoUnLockIds(ref unlockId, (SceneDefine)target.SceneId, sceneData))
+        if (UnlockUtility.LockedFeatureOf((SceneDefine)target.SceneId, () => sceneData) is { } locked)
         {
-            OpenContentsLockDialog(unlockId);
+            OpenContentsLockDialog(locked);
             return;
         }
         switch (target.SceneId)
@@ -57,25 +54,12 @@ public sealed class HomeBannerModel : BannerModelBase
         }
     }
 
-    /// <summary>Only an enhance quest can be locked; its lock is that of its quest type.</summary>
-    public static bool ConvertInfoUnLockIds(
-        ref MainContentsUnlockIds unlockIds,
-        SceneDefine sceneDefine,
-        object? sceneData
-    )
+    /// <summary>A feature without a lock notice names its condition in a toast.</summary>
+    public static void OpenContentsLockDialog(MainContentsUnlockIds unlockIds)
     {
-        if (sceneDefine != SceneDefine.EnhanceQuestSelect)
-            return true;
-        if (sceneData is null)
-            return false;
-        var questType = ((EnhanceQuestSelectSceneData)sceneData).questType;
-        if (DatabaseManager.Instance.EnhanceQuestTypeMasterTable.TryFindByTypeId(questType, out var type))
-            unlockIds = (MainContentsUnlockIds)(type.TypeId + 200);
-        return UserDataCache.Instance.UserData.IsUnlockContents((int)unlockIds);
+        if (UnlockUtility.OpenContentsLockDialog((int)unlockIds, isHistoryReset: false) is null)
+            UnlockUtility.CreateLockPopupModel(unlockIds).PerformanceLockCondition().Forget();
     }
-
-    public static void OpenContentsLockDialog(MainContentsUnlockIds unlockIds) =>
-        UnlockUtility.OpenContentsLockDialog((int)unlockIds, isHistoryReset: false);
 
     protected override List<BannerScrollItemModel> CreateBannerItemModels()
     {

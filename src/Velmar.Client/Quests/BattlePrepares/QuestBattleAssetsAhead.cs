@@ -101,9 +101,12 @@ public sealed class QuestBattleAssetsAhead(IAssetManager assets)
                         or AggregateFileBrokenException
             )
         {
-            Log.Warning(
-                $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}"
-            );
+            // A screen left meanwhile is the player's doing; only a download that failed is worth a warning.
+            var note = $"The battle's files were not all fetched ahead; the start fetches them again. {error.Message}";
+            if (error is OperationCanceledException or ObjectDisposedException)
+                Log.Info(note);
+            else
+                Log.Warning(note);
             return false;
         }
     }

@@ -37,6 +37,7 @@ public class QuestBattleDetailModel : QuestDetailModelBase
     readonly IIconRepository arvIconRepository;
     readonly IIconRepository pilotIconRepository;
     readonly ContentModelFactory contentModelFactory = new(UnitDetailType.InitialStatus, ReferenceType.Master);
+    IWaveEntity[]? iconWaves;
     readonly IBattleRepository battleRepository;
     readonly IQuestRepository questRepository;
     QuestBattleAssetsAhead? battleAssetsAhead;
@@ -170,16 +171,26 @@ public class QuestBattleDetailModel : QuestDetailModelBase
 
     public async Task SetWaveInfo(IWaveEntity[] waves)
     {
+        UseWaves(waves);
+        await SetWaveIndex(0);
+    }
+
+    /// <summary>The icons are those of the quest shown now, even while its panel still fills after a quick change.</summary>
+    void UseWaves(IWaveEntity[] waves)
+    {
+        if (ReferenceEquals(waves, iconWaves))
+            return;
+        iconWaves = waves;
         waveCount.Value = waves.Count(wave => !wave.IsRare);
         enemyIconFactory.SetEntities(waves.SelectMany(wave => wave.Enemies));
         arvIconRepository.Refresh();
-        await SetWaveIndex(0);
     }
 
     public async Task SetWaveIndex(int index)
     {
         if (questEntity is null)
             return;
+        UseWaves(questEntity.Waves);
         selectedWaveIndex.Value = index;
         if (index < questEntity.Waves.Length)
             await SetEnemyInfo(questEntity.Waves[index]);

@@ -115,7 +115,12 @@ public static class UnlockUtility
 
     /// <summary>The features that the row's screen offers. Any one of them opens it.</summary>
     public static MainContentsUnlockIds[] ConvertMainContentsUnlockIds(TransitionMaster transitionMaster) =>
-        (SceneDefine)transitionMaster.SceneId switch
+        FeaturesOf((SceneDefine)transitionMaster.SceneId, () => SceneDataOf(transitionMaster));
+
+    /// <summary>The features that a screen offers, none for a screen that is always open. Any one of them opens it.</summary>
+    /// <param name="sceneData">Read only for a screen whose lock depends on what it is opened on.</param>
+    public static MainContentsUnlockIds[] FeaturesOf(SceneDefine screen, Func<object?> sceneData) =>
+        screen switch
         {
             SceneDefine.EnhanceQuestTop =>
             [
@@ -123,9 +128,7 @@ public static class UnlockUtility
             ],
             SceneDefine.EnhanceQuestSelect =>
             [
-                SceneDataOf(transitionMaster) is EnhanceQuestSelectSceneData data
-                    ? UnlockOfQuestType(data.questType)
-                    : EnhanceItemQuest,
+                sceneData() is EnhanceQuestSelectSceneData data ? UnlockOfQuestType(data.questType) : EnhanceItemQuest,
             ],
             SceneDefine.UnitGrowingList => [UnitEnhance, UnitOverLimit, UnitOption, UnitLinkEnhance],
             SceneDefine.BossBattleQuestTop or SceneDefine.BossBattleQuestDetail => [BossBattleQuest],
@@ -133,6 +136,15 @@ public static class UnlockUtility
             >= SceneDefine.PvpBattleResult and <= SceneDefine.PvpTop => [PvPBattle],
             _ => [],
         };
+
+    /// <summary>The first feature of the screen that is still locked, while none of them is open; else none.</summary>
+    public static MainContentsUnlockIds? LockedFeatureOf(SceneDefine screen, Func<object?> sceneData)
+    {
+        var features = FeaturesOf(screen, sceneData);
+        if (features is [] || features.Any(feature => UserDataCache.Instance.UserData.IsUnlockContents((int)feature)))
+            return null;
+        return features[0];
+    }
 
     public static LockPopupModel CreateLockPopupModelForTransitionMaster(TransitionMaster transitionMaster)
     {

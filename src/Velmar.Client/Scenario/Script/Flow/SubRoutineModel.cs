@@ -1,4 +1,5 @@
 using System.Collections;
+using Velmar.Scenarios;
 
 namespace Scenario.Scripts.Commands;
 
@@ -49,7 +50,11 @@ sealed class SubRoutineModel(IScriptCommandManager commandManager, ICommandContr
             PassArguments(call, command);
             running = commandManager.GetCommand(command.Name);
             if (running is null)
-                Log.Warning("未対応コマンド " + command.Name);
+            {
+                // A "skip" line only marks where the menu's skip stops.
+                if (command.Name != MenuSkipModel.SkipCommand)
+                    Log.Warning("未対応コマンド " + command.Name);
+            }
             else if (Start(command, running) is { } routine)
                 yield return routine;
             else

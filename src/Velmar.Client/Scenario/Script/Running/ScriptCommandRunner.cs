@@ -1,5 +1,6 @@
 using System.Collections;
 using Scenario.Scripts.Commands;
+using Velmar.Scenarios;
 
 namespace Scenario.Scripts;
 
@@ -90,7 +91,11 @@ sealed class ScriptCommandRunner : RuntimeScriptCommandRunner.IScriptCommandRunn
             var command = controller.Current;
             currentCommand = manager.GetCommand(command.Name);
             if (currentCommand is null)
-                Log.Warning("未対応コマンド " + command.Name);
+            {
+                // A "skip" line only marks where the menu's skip stops.
+                if (command.Name != MenuSkipModel.SkipCommand)
+                    Log.Warning("未対応コマンド " + command.Name);
+            }
             else if (Start(command, currentCommand) is { } routine)
                 yield return Guarded(routine);
             else
