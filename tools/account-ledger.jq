@@ -11,6 +11,8 @@ def held: test("PurchasePointQuantity|ShardUserParameter|CommonUserParameter|Use
     holds: [.State[]
         | select(.Kind | held)
         | {kind: .Kind, key: .Key, value: (.Json | fromjson | plain | del(.Stamina))}
+        # A purchase is named after the time at which the store made it.
+        | if .kind | endswith("PurchaseRecord") then .key = "" | .value |= del(.StoreTransactionId) else . end
         # A stage that has only been listed is as good as one not yet listed: neither is progress.
         | select((.kind | endswith("QuestProgress") | not) or .value.Status >= 2)]
 }
