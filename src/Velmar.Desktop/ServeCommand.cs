@@ -21,6 +21,13 @@ static class ServeCommand
         HelpName = "N",
     };
 
+    static readonly Option<DateTime?> now = new("--now")
+    {
+        Description =
+            "The date and time, in UTC, that the server's clock starts at and runs on from; the system's clock by default",
+        HelpName = "TIME",
+    };
+
     public static Command Create()
     {
         Command command = new("serve", "Run the local server alone")
@@ -28,6 +35,7 @@ static class ServeCommand
             DataFolder.Option,
             port,
             seed,
+            now,
             DebugSwitch.Option,
         };
         command.SetAction(Run);
@@ -45,11 +53,23 @@ static class ServeCommand
             {
                 Port = arguments.GetValue(port),
                 Seed = arguments.GetValue(seed),
+                Clock = arguments.GetValue(now) is { } start ? new SetClock(start) : TimeProvider.System,
                 Log = Console.WriteLine,
                 ReportFault = Console.Error.WriteLine,
             }
         );
         Console.WriteLine($"listening on {server.Url}");
         await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    /// <summary>A clock set to a date, in UTC, which runs on in real time from there.</summary>
+    sealed class SetClock(DateTime start) : TimeProvider
+    {
+        readonly long setAt = System.GetTimestamp();
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() =>
+            new DateTimeOffset(start.Ticks, TimeSpan.Zero) + System.GetElapsedTime(setAt);
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using Velmar.Apis;
 using Velmar.Apis.Contents;
 using Velmar.Apis.Debug.Inventory;
+using Velmar.Apis.Event;
 using Velmar.Apis.Exchange;
 using Velmar.Apis.Pulvo;
 using Velmar.Apis.Users;
@@ -56,11 +57,15 @@ public sealed class FuzzTests : IDisposable
             new StaminaCureRequest(0, (int)ContentCategory.MixStoreCoin, 50),
             new DrawRequest(101, 3, 1),
             new ExchangeExecutionRequest(1013, 1013001, 1),
+            new EventPurchasePassBuyRequest(SampleEvent),
             new Level.ByItemRequest(card, [new(ExpItem, 1)]),
         }.ToDictionary(request => request.Path, RecordCodec.ToJson);
 
     /// <summary>A scene card's experience item in the sample world.</summary>
     const int ExpItem = 1001;
+
+    /// <summary>The sample world's running event, whose pass is paid for with paid stones.</summary>
+    const int SampleEvent = 21001;
 
     /// <summary>With the developer tools on, so that their endpoints are sent the same.</summary>
     readonly ServerRig rig = new(rows: null, Settings.Current.Switched(true));
@@ -147,6 +152,8 @@ public sealed class FuzzTests : IDisposable
             player.Stones.OverwriteFrom(new(5000, 5000));
             player.Pay(ContentCategory.Stamina, 0, 50);
             player.Grant(ContentCategory.FreeStoreCoin, 0, 1000);
+            // The Deep opens further on in the story; opened, its requests reach past the lock.
+            player.UnlockIds.Add((int)MainContentsUnlockIds.Dungeon);
         });
         var granted = Granted(card);
         foreach (
