@@ -24,8 +24,15 @@ public sealed class SplashModel : SceneModelBase
             );
     }
 
-    /// <summary>Asks the server where everything is while the logos play, since the title needs the answer next.</summary>
-    public void ReachServer() => reachingServer ??= new LoginRepository(RequestFactory.Instance).GetUrlInfo();
+    /// <summary>
+    /// Asks the server where everything is while the logos play, since the title needs the answer next. Before start-up
+    /// has given requests their way, the question waits for the logos' end.
+    /// </summary>
+    public void ReachServer()
+    {
+        if (RequestFactory.Instance.CanCreate)
+            reachingServer ??= new LoginRepository(RequestFactory.Instance).GetUrlInfo();
+    }
 
     public async Task LoadTopScene()
     {

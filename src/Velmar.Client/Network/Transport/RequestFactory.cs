@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Stowmere;
 using Velmar.Apis.App.Info;
 using Velmar.Encryption;
@@ -42,8 +43,12 @@ public sealed class RequestFactory : IRequestFactory
 
     public void SetAssetManager(IAssetManager assetManager) => this.assetManager = assetManager;
 
+    /// <summary>Whether start-up has given the root address and the error handler that every request needs.</summary>
+    [MemberNotNullWhen(true, nameof(rootUrl), nameof(handler))]
+    public bool CanCreate => rootUrl is not null && handler is not null;
+
     public IRequest Create() =>
-        rootUrl is null || handler is null
+        !CanCreate
             ? throw new InvalidOperationException(
                 "A request needs the root address and the error handler that start-up sets."
             )
