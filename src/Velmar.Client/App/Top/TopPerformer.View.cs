@@ -4,6 +4,9 @@ public sealed partial class TopPerformer
 {
     const int Embers = 28;
 
+    /// <summary>How far left of the middle the logo stands, clear of the machine on the right of the picture.</summary>
+    public const float LogoShift = 230;
+
     /// <param name="tapArea">Lies under the header and the footer, and comes with them.</param>
     /// <param name="invitation">The part of the footer that pulses.</param>
     public TopPerformer(RectNode tapArea, RectNode header, RectNode footer, RectNode invitation)
@@ -14,7 +17,7 @@ public sealed partial class TopPerformer
             invitation
         );
         var picture = SpriteImage(out backgroundImage, ImageFit.Cover).Fill();
-        var logo = Logos.Show(Logos.Title).At(Anchor.Center, -230, 150);
+        var logo = Logos.Show(Logos.Title).At(Anchor.Center, -LogoShift, 150);
         var night = Pane(Surface.Flat(Theme.Ink)).Fill();
         var dark = new AnimationClip("Dark")
             .Animate(night, Property.Opacity, (0, 1))
@@ -23,7 +26,7 @@ public sealed partial class TopPerformer
             .Animate(night, Property.Opacity, (0, 1), (1, 0, Ease.OutQuad))
             .Animate(picture, Property.Zoom, (0, 1.08f), (1.8f, 1, Ease.OutCubic))
             .Animate(logo, Property.Opacity, (0.5f, 0), (1.2f, 1))
-            .Animate(logo, Property.X, (0.5f, -290), (1.4f, -230, Ease.OutCubic))
+            .Animate(logo, Property.X, (0.5f, -LogoShift - 60), (1.4f, -LogoShift, Ease.OutCubic))
             .Raise(1.3f, EndAnimation);
         topPerformerAnimatorController = new(
             new(new AnimatorState(dark), new AnimatorState(entrance).When(Condition.Trigger(PlayIn)))

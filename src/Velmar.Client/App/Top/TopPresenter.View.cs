@@ -20,6 +20,8 @@ public sealed partial class TopPresenter
                 Glyph(Glyphs.Diamond, Theme.Amber, 12)
             )
             .Gap(20)
+            // Under the logo: on a wide screen the picture grows, and the machine's sword reaches the middle.
+            .Padded(new Insets(0, 0, 2 * TopPerformer.LogoShift, 0))
             .Aligned(Anchor.Center);
         var footer = Column(
                 invitation,

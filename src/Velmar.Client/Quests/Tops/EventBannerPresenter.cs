@@ -19,19 +19,14 @@ public sealed class EventBannerPresenter : RectComponent
         Build(
             Box(
                 Carousel(out scrollView, () => new EventBannerScrollItem(), loops: true).Fill(),
-                Box(
-                        Row(Line(out remainText, TextLook.Overlaid))
-                            .Padded(new(12, 4))
-                            .On(Surface.Hud)
-                            .As(out availableNode),
-                        Row(Line(TextOf<QuestText>(QuestText.EventFinishedText), TextLook.Overlaid))
-                            .Padded(new(12, 4))
-                            .On(Surface.Hud)
-                            .As(out finishedNode)
-                    )
-                    .At(Anchor.BottomRight, -Theme.Unit, Theme.Unit)
+                Badge(Line(out remainText, TextLook.Overlaid)).As(out availableNode),
+                Badge(Line(TextOf<QuestText>(QuestText.EventFinishedText), TextLook.Overlaid)).As(out finishedNode)
             )
         );
+
+    /// <summary>A plate in the banner's corner, as wide as its words.</summary>
+    static RectNode Badge(RectNode words) =>
+        Row(words).Padded(new(12, 4)).On(Surface.Hud).At(Anchor.BottomRight, -Theme.Unit, Theme.Unit);
 
     public void Initialize(EventBannerModel bannerModel) => model = bannerModel;
 

@@ -37,7 +37,7 @@ public sealed class InfoListDialogPresenter : DialogPresenterBase<InfoListDialog
                                 TextOf<InfoText>("InfoEmpty"),
                                 name: "news"
                             )
-                            .Size(height: 404)
+                            .Size(height: 308)
                             .With(out iconListPresenter)
                     )
                     .Gap(16),
