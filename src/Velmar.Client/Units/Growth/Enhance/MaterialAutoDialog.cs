@@ -9,7 +9,7 @@ namespace Velmar.Dialogs;
 public abstract class MaterialAutoDialogModel() : DialogModelBase(shouldBackgroundClose: true)
 {
     /// <summary>The colour of a count of units that can be chosen.</summary>
-    public static readonly Color HaveSelectItemColor = Color.FromBytes(178, 7, 20);
+    public static readonly Color HaveSelectItemColor = TextLook.PlateChange.Color;
 
     readonly ReactiveProperty<int> selectItemCount = new();
     readonly ReactiveProperty<int> haveItemCount = new();
@@ -36,7 +36,7 @@ public abstract class MaterialAutoDialogModel() : DialogModelBase(shouldBackgrou
     void UpdateSelectItemCount()
     {
         var count = CountWithinBounds();
-        SelectItemColor = count != 0 ? HaveSelectItemColor : Color.Black;
+        SelectItemColor = count != 0 ? HaveSelectItemColor : Theme.Ink;
         // The colour follows the count even when the count itself stays.
         if (selectItemCount.Value == count)
             selectItemCount.ForceNotify();
